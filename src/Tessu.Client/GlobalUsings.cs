@@ -1,0 +1,3 @@
+global using Tessu.Core;
+global using Tessu.Engine.Input;
+global using Tessu.Engine.Platform;

@@ -1,0 +1,2 @@
+// PENDING DesktopHost.Run: open the window and run the game
+return 0;

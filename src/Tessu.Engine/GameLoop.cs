@@ -1,0 +1,90 @@
+using Tessu.Engine.Input;
+using Tessu.Engine.Platform;
+
+namespace Tessu.Engine;
+
+/// <summary>The order of a frame. A host starts it, calls <see cref="Step"/> once a frame and stops it.</summary>
+public static class GameLoop
+{
+    /// <summary>Frames a second that the host should not exceed; zero or less leaves it to the display.</summary>
+    public static int TargetFrameRate { get; set; }
+
+    /// <summary>Raised once before the scene is torn down for good.</summary>
+    public static Signal Quitting { get; } = new();
+
+    public static bool IsRunning { get; private set; }
+
+    /// <summary>Makes the calling thread the main thread of an empty world.</summary>
+    public static void Start(IHost host)
+    {
+        if (IsRunning)
+        {
+            throw new InvalidOperationException("The engine is already running.");
+        }
+
+        IsRunning = true;
+        Host.Current = host;
+        Clock.Reset(host.Time);
+        MainThread.Claim();
+    }
+
+    /// <summary>Runs one frame. <paramref name="draw"/> is called at the point where the frame is complete.</summary>
+    public static void Step(Action? draw = null)
+    {
+        Clock.BeginFrame();
+        InputFeed.BeginFrame();
+        Scene.LoadRequested();
+        Lifecycle.RunStarts();
+
+        while (Clock.BeginFixedStep())
+        {
+            Lifecycle.RunFixedUpdates();
+            // PENDING Physics2D.Step: move bodies and report contacts
+            RoutineRunner.Resume(ResumePoint.FixedStep);
+            Clock.EndFixedStep();
+        }
+
+        // PENDING PointerRouter.Update: deliver pointer and key events to widgets
+
+        Lifecycle.RunUpdates();
+        MainThread.RunPosted();
+        RoutineRunner.Resume(ResumePoint.Update);
+
+        // PENDING Tween.UpdateAll: advance tweens
+
+        Lifecycle.RunStarts();
+
+        // PENDING StateMachine.UpdateAll: advance animation
+
+        Lifecycle.RunLateUpdates();
+
+        // PENDING AudioMixer.Update: advance sound
+
+        Lifecycle.RunStarts();
+
+        // PENDING Canvas.UpdateLayout: lay out what changed
+
+        draw?.Invoke();
+        RoutineRunner.Resume(ResumePoint.EndOfFrame);
+        Lifecycle.RunDestruction();
+    }
+
+    /// <summary>Destroys every object and returns each system to its first state.</summary>
+    public static void Stop()
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        Log.Guard(Quitting.Invoke);
+        Quitting.Clear();
+        Scene.Reset();
+        Lifecycle.Reset();
+        RoutineRunner.Reset();
+        InputFeed.Reset();
+        MainThread.Release();
+        TargetFrameRate = 0;
+        IsRunning = false;
+    }
+}

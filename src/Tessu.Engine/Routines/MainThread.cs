@@ -1,0 +1,87 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Tessu.Engine.Routines;
+
+/// <summary>The thread that runs the game. An <c>await</c> begun on it resumes on it, after the frame's updates.</summary>
+public static class MainThread
+{
+    private static Context context = new();
+    private static SynchronizationContext? displaced;
+    private static int threadId;
+
+    public static bool IsCurrent => Environment.CurrentManagedThreadId == threadId;
+
+    /// <summary>Queues work from any thread.</summary>
+    public static void Post(Action work) => context.Work.Enqueue(work);
+
+    /// <summary>Completes after real seconds of the engine's clock.</summary>
+    public static Task Delay(float seconds)
+    {
+        var done = new TaskCompletionSource();
+        var due = Clock.Monotonic + seconds;
+        Post(Check);
+        return done.Task;
+
+        void Check()
+        {
+            if (Clock.Monotonic >= due)
+            {
+                done.SetResult();
+            }
+            else
+            {
+                Post(Check);
+            }
+        }
+    }
+
+    /// <summary>Lets a task run on unawaited; its failure is logged.</summary>
+    public static async void Forget(this Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (OperationCanceledException)
+        {
+            // Whoever cancelled it knows.
+        }
+        catch (Exception failure)
+        {
+            Log.Error(failure);
+        }
+    }
+
+    internal static void Claim()
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        threadId = Environment.CurrentManagedThreadId;
+        displaced = SynchronizationContext.Current;
+        context = new Context();
+        SynchronizationContext.SetSynchronizationContext(context);
+    }
+
+    internal static void Release()
+    {
+        SynchronizationContext.SetSynchronizationContext(displaced);
+        context.Work.Clear();
+    }
+
+    internal static void RunPosted()
+    {
+        for (var left = context.Work.Count; left > 0 && context.Work.TryDequeue(out var work); left--)
+        {
+            Log.Guard(work);
+        }
+    }
+
+    private sealed class Context : SynchronizationContext
+    {
+        public ConcurrentQueue<Action> Work { get; } = [];
+
+        public override void Post(SendOrPostCallback callback, object? state) => Work.Enqueue(() => callback(state));
+
+        public override SynchronizationContext CreateCopy() => this;
+    }
+}

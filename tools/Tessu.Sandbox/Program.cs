@@ -1,0 +1,2 @@
+// PENDING SandboxHost.Start: build the content, start the servers and open the game
+return 0;
