@@ -1,5 +1,6 @@
 using Tessu.Engine.Input;
 using Tessu.Engine.Platform;
+using Tessu.Engine.Rendering;
 
 namespace Tessu.Engine;
 
@@ -83,6 +84,7 @@ public static class GameLoop
         Lifecycle.Reset();
         RoutineRunner.Reset();
         InputFeed.Reset();
+        RenderPipeline.Reset();
         MainThread.Release();
         TargetFrameRate = 0;
         IsRunning = false;

@@ -29,6 +29,19 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect FromCenter(Vector2 center, Vector2 size) => new(center - (size / 2), size);
 
+    /// <summary>The smallest rectangle that holds the points; empty without any.</summary>
+    public static Rect Around(ReadOnlySpan<Vector2> points)
+    {
+        var min = points.IsEmpty ? default : points[0];
+        var max = min;
+        foreach (var point in points)
+        {
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return FromMinMax(min, max);
+    }
+
     /// <summary>The left and bottom edges are inside, the right and top ones outside.</summary>
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Top;
 

@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Tessu.Engine.Rendering;
+
+/// <summary>A surface that holds many small textures, on shelves of similar height.</summary>
+internal sealed class AtlasPage
+{
+    public const int Size = 2048;
+
+    private const int WhiteSize = 4;
+
+    private readonly RangeAllocator rows = new(Size);
+    private readonly List<Shelf> shelves = [];
+
+    public AtlasPage(RenderSurface surface)
+    {
+        Surface = surface;
+
+        // Every page has a white patch, so that plain colour never ends a batch.
+        rows.TryTake(WhiteSize, out _);
+        using var paint = new SKPaint { Color = SKColors.White };
+        surface.Edit().DrawRect(0, 0, WhiteSize, WhiteSize, paint);
+        White = new TextureRegion(surface, new Vector2(WhiteSize / 2), Vector2.Zero, this);
+    }
+
+    public RenderSurface Surface { get; }
+
+    public TextureRegion White { get; }
+
+    public bool IsEmpty => shelves.Count == 0;
+
+    /// <summary>Copies in a block that has a rim of one pixel; null when there is no room.</summary>
+    public TextureRegion? TryAdd(PixelBlock block)
+    {
+        if (!TryTake(block.Width, ShelfHeight(block.Height), out int x, out int y))
+        {
+            return null;
+        }
+
+        using var image = block.ToImage();
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        Surface.Edit().DrawImage(image, x, y, SKSamplingOptions.Default, paint);
+        return new TextureRegion(Surface, new Vector2(x + 1, y + 1), new Vector2(block.Width - 2, block.Height - 2), this);
+    }
+
+    public void Remove(TextureRegion region)
+    {
+        var shelf = shelves.First(shelf => shelf.Y == (int)region.Origin.Y - 1);
+        shelf.Columns.Return((int)region.Origin.X - 1, (int)region.Size.X + 2);
+        if (shelf.Columns.IsUnused)
+        {
+            shelves.Remove(shelf);
+            rows.Return(shelf.Y, shelf.Height);
+        }
+    }
+
+    private static int ShelfHeight(int height)
+    {
+        int step = Math.Max(8, (int)BitOperations.RoundUpToPowerOf2((uint)height) / 8);
+        return (height + step - 1) / step * step;
+    }
+
+    private bool TryTake(int width, int height, out int x, out int y)
+    {
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height == height && shelf.Columns.TryTake(width, out x))
+            {
+                y = shelf.Y;
+                return true;
+            }
+        }
+
+        if (!rows.TryTake(height, out y))
+        {
+            x = 0;
+            return false;
+        }
+
+        shelves.Add(new Shelf(y, height, new RangeAllocator(Size)));
+        return shelves[^1].Columns.TryTake(width, out x);
+    }
+
+    private sealed record Shelf(int Y, int Height, RangeAllocator Columns);
+}

@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Tessu.Engine.Rendering;
+
+/// <summary>Draws what one camera sees onto a canvas.</summary>
+internal sealed class CameraPass(RenderDevice device, DrawList list, RendererSet renderers, List<SpriteMask> masks)
+{
+    /// <summary>Light is soft, so its picture is drawn at half size and stretched.</summary>
+    private const int LightReduction = 2;
+
+    private readonly SKPaint lightPaint = new() { BlendMode = SKBlendMode.Modulate };
+    private readonly List<SpriteMask> covering = [];
+
+    public void Draw(Camera camera, SKCanvas canvas, Vector2 size)
+    {
+        if (camera.ClearsBackground)
+        {
+            canvas.Clear(camera.BackgroundColor.ToSkia());
+        }
+
+        list.Begin(canvas, size, camera.WorldToPixels(size));
+        DrawRenderers(camera, renderers.Pick(camera, camera.ViewBounds(size)));
+        if (camera.LightCamera is { IsActiveAndEnabled: true } light)
+        {
+            ApplyLight(light, canvas, size);
+        }
+    }
+
+    private void ApplyLight(Camera light, SKCanvas canvas, Vector2 size)
+    {
+        var ambient = light.BackgroundColor.WithAlpha(1).ToSkia();
+        var lights = renderers.Pick(light, light.ViewBounds(size));
+        if (lights.IsEmpty)
+        {
+            if (ambient != SKColors.White)
+            {
+                canvas.DrawColor(ambient, SKBlendMode.Modulate);
+            }
+
+            return;
+        }
+
+        var surface = device.Scratch(((int)size.X / LightReduction) + 1, ((int)size.Y / LightReduction) + 1);
+        surface.Edit().Clear(ambient);
+        list.Begin(surface.Edit(), surface.Size, light.WorldToPixels(size) * Matrix3x2.CreateScale(1f / LightReduction));
+        DrawRenderers(light, lights);
+
+        lightPaint.Shader = surface.GetShader(TextureFilter.Smooth, TextureWrap.Clamp);
+        canvas.Save();
+        canvas.Scale(LightReduction);
+        canvas.DrawPaint(lightPaint);
+        canvas.Restore();
+        lightPaint.Shader = null;
+    }
+
+    private void DrawRenderers(Camera camera, ReadOnlySpan<RendererSet.Entry> entries)
+    {
+        foreach (ref readonly var entry in entries)
+        {
+            var renderer = entry.Renderer;
+            try
+            {
+                list.Transform = renderer.SceneObject.LocalToWorld2D;
+                if (renderer.MaskInteraction == MaskInteraction.None)
+                {
+                    renderer.Draw(list);
+                }
+                else
+                {
+                    DrawMasked(camera, renderer);
+                }
+            }
+            catch (Exception failure)
+            {
+                list.Unwind();
+                Log.Error($"{renderer} failed to draw: {failure}");
+            }
+        }
+
+        list.End();
+    }
+
+    private void DrawMasked(Camera camera, Renderer renderer)
+    {
+        covering.Clear();
+        foreach (var mask in masks)
+        {
+            if (mask.Sprite != null && camera.SeesLayer(mask.SceneObject.Layer) && mask.Covers(renderer))
+            {
+                covering.Add(mask);
+            }
+        }
+
+        var inside = renderer.MaskInteraction == MaskInteraction.VisibleInside;
+        if (covering.Count == 0)
+        {
+            if (!inside)
+            {
+                renderer.Draw(list);
+            }
+
+            return;
+        }
+
+        list.PushMasked(renderer.LocalBounds);
+        renderer.Draw(list);
+        list.BeginMask(inside);
+        foreach (var mask in covering)
+        {
+            list.Transform = mask.SceneObject.LocalToWorld2D;
+            list.AddSprite(mask.Sprite!, mask.Sprite!.Bounds, Color32.White);
+        }
+
+        list.PopMasked();
+    }
+}

@@ -1,0 +1,62 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Tessu.Engine.Rendering;
+
+/// <summary>Premultiplied pixels on their way to the drawing device, kept outside the managed heap.</summary>
+internal sealed unsafe class PixelBlock(int width, int height) : IDisposable
+{
+    private readonly SKBitmap bitmap = new(ImageCodec.Premultiplied(width, height));
+
+    public int Width => width;
+
+    public int Height => height;
+
+    private Span<Color32> Pixels => MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
+
+    /// <summary>The texture's pixels, halved in size a number of times.</summary>
+    public static PixelBlock From(Texture texture, int halvings)
+    {
+        var block = new PixelBlock(texture.Width, texture.Height);
+        fixed (Color32* address = texture.ReadPixels())
+        {
+            using var straight = new SKPixmap(ImageCodec.Straight(texture.Width, texture.Height), (nint)address);
+            straight.ReadPixels(block.bitmap.Info, block.bitmap.GetPixels(), block.bitmap.RowBytes);
+        }
+
+        for (var i = 0; i < halvings; i++)
+        {
+            using var larger = block;
+            block = new PixelBlock((larger.Width + 1) / 2, (larger.Height + 1) / 2);
+            larger.bitmap.ScalePixels(block.bitmap, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        return block;
+    }
+
+    /// <summary>A copy whose edge pixels are repeated once all round, so that smoothing never reaches a neighbour in the atlas.</summary>
+    public PixelBlock WithRim()
+    {
+        var padded = new PixelBlock(width + 2, height + 2);
+        Span<Color32> source = Pixels, target = padded.Pixels;
+        for (var y = 0; y < padded.Height; y++)
+        {
+            var from = source.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
+            var to = target.Slice(y * padded.Width, padded.Width);
+            from.CopyTo(to[1..]);
+            to[0] = from[0];
+            to[^1] = from[^1];
+        }
+
+        return padded;
+    }
+
+    /// <summary>An image that shares these pixels and may outlive the block.</summary>
+    public SKImage ToImage()
+    {
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    public void Dispose() => bitmap.Dispose();
+}

@@ -1,0 +1,163 @@
+using SkiaSharp;
+
+namespace Tessu.Engine.Rendering;
+
+/// <summary>Owns the surfaces, atlas pages and texture copies, in video memory when it has a context and in main memory otherwise.</summary>
+internal sealed class RenderDevice(GRContext? context) : IDisposable
+{
+    private const int LargestPacked = 512;
+
+    private readonly List<AtlasPage> pages = [];
+    private readonly HashSet<TextureCopies> copies = [];
+    private readonly HashSet<RenderTexture> targets = [];
+    private readonly List<TextureRegion> retired = [];
+    private RenderSurface? scratch;
+    private TextureRegion? whiteAlone;
+
+    public int PageCount => pages.Count;
+
+    public TextureRegion White => (pages.Count > 0 ? pages[0] : AddPage()).White;
+
+    /// <summary>A white image of its own, for shaders that need real texture coordinates but no texture.</summary>
+    public TextureRegion WhiteAlone
+    {
+        get
+        {
+            if (whiteAlone == null)
+            {
+                var surface = CreateSurface(1, 1);
+                surface.Edit().Clear(SKColors.White);
+                whiteAlone = new TextureRegion(surface, Vector2.Zero, Vector2.One);
+            }
+
+            return whiteAlone;
+        }
+    }
+
+    public RenderSurface CreateSurface(int width, int height)
+    {
+        var info = ImageCodec.Premultiplied(width, height);
+        var surface = context == null ? SKSurface.Create(info) : SKSurface.Create(context, true, info, 0, GRSurfaceOrigin.TopLeft);
+        return new RenderSurface(surface ?? throw new InvalidOperationException($"No memory for a {width} by {height} surface."), width, height);
+    }
+
+    /// <summary>A surface for passing use, valid until the next call.</summary>
+    public RenderSurface Scratch(int width, int height)
+    {
+        if (scratch == null || scratch.Width != width || scratch.Height != height)
+        {
+            scratch?.Dispose();
+            scratch = CreateSurface(width, height);
+        }
+
+        return scratch;
+    }
+
+    public RenderSurface SurfaceOf(RenderTexture texture)
+    {
+        if (texture.Surface == null)
+        {
+            texture.Surface = CreateSurface(texture.Width, texture.Height);
+            texture.Surface.Edit().Clear();
+            targets.Add(texture);
+        }
+
+        return texture.Surface;
+    }
+
+    public void ReleaseSurface(RenderTexture texture)
+    {
+        texture.Surface?.Dispose();
+        texture.Surface = null;
+        targets.Remove(texture);
+    }
+
+    /// <summary>Finds a texture on the device, sending it there first if it is missing or stale.</summary>
+    public TextureRegion Locate(Texture texture, int halvings, bool alone)
+    {
+        if (texture.Copies?.Version != texture.Version)
+        {
+            texture.Copies?.Release();
+            texture.Copies = new TextureCopies(this, texture);
+            copies.Add(texture.Copies);
+        }
+
+        return texture.Copies.Get(halvings, alone);
+    }
+
+    public TextureRegion Upload(Texture texture, int halvings, bool alone)
+    {
+        if (texture is RenderTexture target)
+        {
+            return new TextureRegion(SurfaceOf(target), Vector2.Zero, target.Size);
+        }
+
+        using var block = PixelBlock.From(texture, halvings);
+        return alone || block.Width > LargestPacked || block.Height > LargestPacked ? UploadAlone(block) : Pack(block);
+    }
+
+    /// <summary>Gives regions up. They stay valid until <see cref="FreeRetired"/>, as a batch in the making may still use them.</summary>
+    public void Release(TextureCopies owner, IEnumerable<TextureRegion> regions)
+    {
+        copies.Remove(owner);
+        retired.AddRange(regions);
+    }
+
+    public void FreeRetired()
+    {
+        foreach (var region in retired)
+        {
+            (region.Source as StillImage)?.Dispose();
+            region.Page?.Remove(region);
+            if (region.Page is { IsEmpty: true } page)
+            {
+                pages.Remove(page);
+                page.Surface.Dispose();
+            }
+        }
+
+        retired.Clear();
+    }
+
+    public void Dispose()
+    {
+        copies.ToList().ForEach(owner => owner.Release());
+        targets.ToList().ForEach(ReleaseSurface);
+        FreeRetired();
+        pages.ForEach(page => page.Surface.Dispose());
+        scratch?.Dispose();
+        whiteAlone?.Source.Dispose();
+    }
+
+    private TextureRegion UploadAlone(PixelBlock block)
+    {
+        var image = block.ToImage();
+        if (context != null && image.ToTextureImage(context) is { } uploaded)
+        {
+            image.Dispose();
+            image = uploaded;
+        }
+
+        return new TextureRegion(new StillImage(image), Vector2.Zero, new Vector2(block.Width, block.Height));
+    }
+
+    private TextureRegion Pack(PixelBlock block)
+    {
+        using var padded = block.WithRim();
+        foreach (var page in pages)
+        {
+            if (page.TryAdd(padded) is { } region)
+            {
+                return region;
+            }
+        }
+
+        return AddPage().TryAdd(padded)!;
+    }
+
+    private AtlasPage AddPage()
+    {
+        pages.Add(new AtlasPage(CreateSurface(AtlasPage.Size, AtlasPage.Size)));
+        return pages[^1];
+    }
+}

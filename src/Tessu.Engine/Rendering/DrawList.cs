@@ -1,0 +1,200 @@
+using SkiaSharp;
+
+namespace Tessu.Engine.Rendering;
+
+/// <summary>
+/// Takes everything that is drawn, as tinted and textured triangles, in back-to-front order. Small textures are packed into
+/// atlas pages on first use, so consecutive shapes become one draw whatever their textures. A null texture is plain white.
+/// </summary>
+public sealed partial class DrawList
+{
+    /// <summary>Smoothing alone looks right down to about half size; below that a reduced copy of the texture is drawn.</summary>
+    private const float SmallestSmoothScale = 0.49f;
+
+    private const float UvSlack = 0.001f;
+
+    private readonly RenderDevice device;
+    private readonly TriangleBatch batch = new();
+    private SKCanvas canvas = null!;
+    private Matrix3x2 view;
+    private Matrix3x2 toPixels;
+    private AtlasPage? lastPage;
+
+    internal DrawList(RenderDevice device) => this.device = device;
+
+    /// <summary>Takes the points given to the world, or to screen pixels in an overlay. A renderer starts with its object's.</summary>
+    public Matrix3x2 Transform
+    {
+        get;
+        set
+        {
+            field = value;
+            toPixels = value * view;
+        }
+    }
+
+    /// <summary>How many pixels of the target one unit covers under the current transform.</summary>
+    public float PixelScale => MathF.Sqrt(MathF.Abs(toPixels.GetDeterminant()));
+
+    internal int DrawCount => batch.DrawCount;
+
+    private static ReadOnlySpan<ushort> QuadIndices => [0, 1, 2, 0, 2, 3];
+
+    public void AddRect(Rect rect, Color32 color, Material? material = null) => AddQuad(null, rect, new Rect(0, 0, 1, 1), color, material);
+
+    /// <summary>Draws the part <paramref name="uv"/> of a texture over a rectangle.</summary>
+    public void AddQuad(Texture? texture, Rect rect, Rect uv, Color32 color, Material? material = null)
+    {
+        if (color.A == 0)
+        {
+            return;
+        }
+
+        ReadOnlySpan<Vertex> corners =
+        [
+            new(new(rect.X, rect.Y), new(uv.X, uv.Y), color),
+            new(new(rect.Right, rect.Y), new(uv.Right, uv.Y), color),
+            new(new(rect.Right, rect.Top), new(uv.Right, uv.Top), color),
+            new(new(rect.X, rect.Top), new(uv.X, uv.Top), color),
+        ];
+        AddTriangles(texture, corners, QuadIndices, material);
+    }
+
+    /// <summary>Draws quads of four vertices each, given in order round the edge.</summary>
+    public void AddQuads(Texture? texture, ReadOnlySpan<Vertex> corners, Material? material = null)
+    {
+        for (var i = 0; i + 4 <= corners.Length; i += 4)
+        {
+            AddTriangles(texture, corners.Slice(i, 4), QuadIndices, material);
+        }
+    }
+
+    public void AddSprite(Sprite sprite, Rect rect, Color32 color, Material? material = null) =>
+        AddQuad(sprite.Texture, rect, sprite.Uv, color, material);
+
+    /// <summary>Stretches a sprite's middle while its borders keep their size, or shrink together where they do not fit.</summary>
+    public void AddSliced(Sprite sprite, Rect rect, Color32 color, Material? material = null, float borderScale = 1, bool fillCenter = true)
+    {
+        var (left, bottom, right, top) = sprite.Border;
+        var scale = borderScale / sprite.PixelsPerUnit;
+        if (left + right > 0)
+        {
+            scale = Math.Clamp(rect.Width / (left + right), 0, scale);
+        }
+
+        if (bottom + top > 0)
+        {
+            scale = Math.Clamp(rect.Height / (bottom + top), 0, scale);
+        }
+
+        var (uv, texel) = (sprite.Uv, Vector2.One / sprite.Texture.Size);
+        ReadOnlySpan<float> x = [rect.Left, rect.Left + left * scale, rect.Right - right * scale, rect.Right];
+        ReadOnlySpan<float> y = [rect.Bottom, rect.Bottom + bottom * scale, rect.Top - top * scale, rect.Top];
+        ReadOnlySpan<float> u = [uv.Left, uv.Left + left * texel.X, uv.Right - right * texel.X, uv.Right];
+        ReadOnlySpan<float> v = [uv.Bottom, uv.Bottom + bottom * texel.Y, uv.Top - top * texel.Y, uv.Top];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var cell = new Rect(x[column], y[row], x[column + 1] - x[column], y[row + 1] - y[row]);
+                if (cell.Width > 0 && cell.Height > 0 && (fillCenter || row != 1 || column != 1))
+                {
+                    AddQuad(sprite.Texture, cell, new Rect(u[column], v[row], u[column + 1] - u[column], v[row + 1] - v[row]), color, material);
+                }
+            }
+        }
+    }
+
+    /// <summary>Draws triangles, three indices each, from at most 65,535 vertices. Both sides of a triangle show.</summary>
+    public void AddTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, Material? material = null)
+    {
+        texture ??= material?.Texture;
+        if (indices.Length < 3 || texture is { IsDestroyed: true } || !ReachesClip(vertices, out var uvMin, out var uvMax))
+        {
+            return;
+        }
+
+        Vector2 tiling = material?.Tiling ?? Vector2.One, offset = material?.Offset ?? Vector2.Zero;
+        var shaded = material?.Shader != null ? material : null;
+        var spills = !IsInsideTexture(uvMin * tiling + offset) || !IsInsideTexture(uvMax * tiling + offset);
+        var region = texture == null
+            ? PlainRegion(shaded != null)
+            : device.Locate(texture, CountHalvings(texture, tiling, vertices, indices), alone: spills || shaded != null);
+        lastPage = region.Page ?? lastPage;
+
+        var wrap = spills && texture != null ? texture.Wrap : TextureWrap.Clamp;
+        var fill = new TriangleBatch.Fill(region.Source, texture?.Filter ?? default, wrap, material?.Blend ?? default, shaded);
+        batch.Begin(fill, vertices.Length, indices);
+
+        Vector2 texelScale = tiling * region.Size, texelOrigin = region.Origin + offset * region.Size;
+        var tinted = material != null && material.Color != Color.White;
+        foreach (ref readonly var vertex in vertices)
+        {
+            var color = tinted ? (Color32)((Color)vertex.Color * material!.Color) : vertex.Color;
+            batch.Add(Vector2.Transform(vertex.Position, toPixels), vertex.Uv * texelScale + texelOrigin, color);
+        }
+    }
+
+    /// <summary>Starts a picture on a canvas whose row 0 is the bottom; the view takes the world to its pixels.</summary>
+    internal void Begin(SKCanvas target, Vector2 size, Matrix3x2 worldToPixels)
+    {
+        batch.Canvas = canvas = target;
+        view = worldToPixels;
+        Transform = Matrix3x2.Identity;
+        (clipMin, clipMax) = (Vector2.Zero, size);
+        lastPage = null;
+    }
+
+    internal void End()
+    {
+        Unwind();
+        batch.Flush();
+    }
+
+    private static bool IsInsideTexture(Vector2 uv) => uv.X is >= -UvSlack and <= 1 + UvSlack && uv.Y is >= -UvSlack and <= 1 + UvSlack;
+
+    private TextureRegion PlainRegion(bool keepsCoordinates) => keepsCoordinates ? device.WhiteAlone : lastPage?.White ?? device.White;
+
+    private bool ReachesClip(ReadOnlySpan<Vertex> vertices, out Vector2 uvMin, out Vector2 uvMax)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        (uvMin, uvMax) = (min, max);
+        foreach (ref readonly var vertex in vertices)
+        {
+            var point = Vector2.Transform(vertex.Position, toPixels);
+            min = Vector2.MinNative(min, point);
+            max = Vector2.MaxNative(max, point);
+            uvMin = Vector2.MinNative(uvMin, vertex.Uv);
+            uvMax = Vector2.MaxNative(uvMax, vertex.Uv);
+        }
+
+        return max.X > clipMin.X && min.X < clipMax.X && max.Y > clipMin.Y && min.Y < clipMax.Y;
+    }
+
+    /// <summary>Judges by the least shrunken edge of the first triangle, so that a squashed shape is never blurred.</summary>
+    private int CountHalvings(Texture texture, Vector2 tiling, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices)
+    {
+        const float Limit = SmallestSmoothScale * SmallestSmoothScale;
+        if (texture.Filter == TextureFilter.Nearest || texture is RenderTexture)
+        {
+            return 0;
+        }
+
+        float squaredScale = 0;
+        for (int edge = 0; edge < 3 && squaredScale < Limit; edge++)
+        {
+            Vertex from = vertices[indices[edge]], to = vertices[indices[(edge + 1) % 3]];
+            float pixels = Vector2.TransformNormal(to.Position - from.Position, toPixels).LengthSquared();
+            var texels = ((to.Uv - from.Uv) * tiling * texture.Size).LengthSquared();
+            squaredScale = texels > 0 ? MathF.Max(squaredScale, pixels / texels) : 1;
+        }
+
+        var halvings = 0;
+        for (; squaredScale is > 0 and < Limit && halvings < TextureCopies.MaxHalvings; squaredScale *= 4)
+        {
+            halvings++;
+        }
+
+        return halvings;
+    }
+}

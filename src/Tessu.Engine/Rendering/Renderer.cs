@@ -1,0 +1,42 @@
+namespace Tessu.Engine.Rendering;
+
+/// <summary>
+/// Something that cameras draw. All kinds share one order: by sorting layer, then sorting order, then the larger z first,
+/// then the older first. Overrides of <see cref="OnEnabled"/> and <see cref="OnDisabled"/> must call the base.
+/// </summary>
+public abstract class Renderer : Component
+{
+    private static long madeCount;
+
+    /// <summary>Higher layers are drawn over lower ones; the default layer is 0.</summary>
+    public int SortingLayer { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    /// <summary>Shared with other renderers, and with copies of this one. Without one, drawing is plain.</summary>
+    public Material? Material { get; set; }
+
+    public MaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>A box around all that <see cref="Draw"/> draws, in the object's space. Outside every view, it is not called.</summary>
+    public abstract Rect LocalBounds { get; }
+
+    /// <summary>The box in the world.</summary>
+    public Rect Bounds => LocalBounds.Transformed(SceneObject.LocalToWorld2D);
+
+    /// <summary>Whether any camera has it in view now. It is true in the same cases with and without a window.</summary>
+    public bool IsVisible => IsActiveAndEnabled && RenderPipeline.IsInAnyView(this);
+
+    [field: NotCopied]
+    internal long Age { get; } = madeCount++;
+
+    [field: NotCopied]
+    internal int ListIndex { get; set; } = -1;
+
+    /// <summary>Adds the shapes, in the object's space. Without a window it is seldom called, so it must not advance anything.</summary>
+    public abstract void Draw(DrawList list);
+
+    protected override void OnEnabled() => RenderPipeline.Renderers.Add(this);
+
+    protected override void OnDisabled() => RenderPipeline.Renderers.Remove(this);
+}
