@@ -18,4 +18,4 @@ foreach (var benchmark in benchmarks.Where(benchmark => args.Length == 0 || args
     benchmark.Run();
 }
 
-return 0;
+return Environment.ExitCode;

@@ -1,2 +1,1 @@
-// PENDING DesktopHost.Run: open the window and run the game
-return 0;
+return Tessu.Desktop.DesktopApp.Run(args);

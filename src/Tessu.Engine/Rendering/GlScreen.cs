@@ -13,9 +13,7 @@ public sealed class GlScreen : IDisposable
 
     private readonly GRGlInterface functions;
     private readonly GRContext context;
-    private SKSurface? surface;
-    private SKCanvas? canvas;
-    private Vector2Int canvasSize;
+    private RenderSurface? surface;
 
     /// <exception cref="NotSupportedException">The context cannot be drawn with.</exception>
     public GlScreen(Func<string, nint> findFunction)
@@ -31,9 +29,12 @@ public sealed class GlScreen : IDisposable
     /// <summary>Draws the scene. The host then swaps the window's buffers.</summary>
     public void Draw(Vector2Int size)
     {
-        RenderPipeline.DrawScreen(CanvasOf(size), new Vector2(size.X, size.Y));
+        RenderPipeline.DrawScreen(SurfaceOf(size).Edit(), new Vector2(size.X, size.Y));
         Flush();
     }
+
+    /// <summary>Sends off what was drawn into textures, for frames in which the window itself is not drawn.</summary>
+    public void Flush() => context.Flush();
 
     public void Dispose()
     {
@@ -43,21 +44,19 @@ public sealed class GlScreen : IDisposable
         functions.Dispose();
     }
 
-    internal SKCanvas CanvasOf(Vector2Int size)
+    internal RenderSurface SurfaceOf(Vector2Int size)
     {
-        if (canvas == null || size != canvasSize)
+        if (surface == null || size != new Vector2Int(surface.Width, surface.Height))
         {
             surface?.Dispose();
             using var window = new GRBackendRenderTarget(size.X, size.Y, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
 
             // OpenGL's first row is the bottom one. Calling it the top gives a canvas on which y runs up, like the world.
-            surface = SKSurface.Create(context, window, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888)
+            var pixels = SKSurface.Create(context, window, GRSurfaceOrigin.TopLeft, SKColorType.Rgba8888)
                 ?? throw new NotSupportedException("The window cannot be drawn into.");
-            (canvas, canvasSize) = (surface.Canvas, size);
+            surface = new RenderSurface(pixels, size.X, size.Y);
         }
 
-        return canvas;
+        return surface;
     }
-
-    internal void Flush() => context.Flush();
 }

@@ -1,0 +1,42 @@
+using Tessu.Engine.Platform;
+
+namespace Tessu.Desktop;
+
+/// <summary>The program: reads the start arguments, opens the window and plays until it is closed.</summary>
+public static class DesktopApp
+{
+    private const string SettingsOption = "--settings";
+    private const string DataFolderOption = "--data-dir";
+    private const int Failed = 1;
+
+    /// <summary>Runs on the calling thread, which must be the process's first, and gives the exit code.</summary>
+    public static int Run(string[] arguments)
+    {
+        try
+        {
+            var settingsFile = Option(arguments, SettingsOption);
+            using var host = new DesktopHost(new DesktopOptions { DataFolder = Option(arguments, DataFolderOption), Arguments = arguments });
+            // PENDING GameApp.Start: start the game with settingsFile
+            host.Run();
+            return 0;
+        }
+        catch (Exception failure) when (failure is StartupException || SafeFile.IsFileFailure(failure))
+        {
+            Console.Error.WriteLine($"{GameWindow.Title} cannot run: {failure.Message}");
+            return Failed;
+        }
+    }
+
+    private static string? Option(string[] arguments, string name)
+    {
+        var index = Array.LastIndexOf(arguments, name);
+        if (index < 0)
+        {
+            return null;
+        }
+
+        return arguments.ElementAtOrDefault(index + 1) is { Length: > 0 } path
+            ? Path.GetFullPath(path)
+            : throw new StartupException($"{name} needs a path.");
+    }
+}

@@ -1,0 +1,85 @@
+using Tessu.Engine.Platform;
+using static SDL.SDL3;
+
+namespace Tessu.Desktop;
+
+/// <summary>Runs the engine in a window, from construction until disposal.</summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    private const ulong NanosecondsPerSecond = 1_000_000_000;
+
+    private readonly EventPump events;
+    private readonly LogFile log;
+    private readonly Action present;
+    private ulong nextFrameAt;
+    private bool hasQuit;
+
+    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
+    public DesktopHost(DesktopOptions options)
+    {
+        var dataFolder = Directory.CreateDirectory(options.DataFolder ?? DesktopDevice.DefaultDataFolder).FullName;
+        Arguments = options.Arguments;
+        Window = new GameWindow(options.WindowSize, options.VSync);
+        Device = new DesktopDevice(dataFolder, Window);
+        TextEntry = new DesktopTextEntry(Window);
+        events = new EventPump(Window, Quit);
+        present = Window.Present;
+        log = new LogFile(dataFolder);
+        GameLoop.Start(this);
+    }
+
+    public GameWindow Window { get; }
+
+    public TimeProvider Time => TimeProvider.System;
+
+    public IDisplay Display => Window;
+
+    public IDevice Device { get; }
+
+    public ITextEntry TextEntry { get; }
+
+    public bool IsDebugBuild =>
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
+    public IReadOnlyList<string> Arguments { get; }
+
+    /// <summary>Runs frames until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        while (!hasQuit)
+        {
+            Step();
+            WaitForNextFrame();
+        }
+    }
+
+    /// <summary>Takes input, runs one frame and shows it.</summary>
+    public void Step()
+    {
+        events.Pump();
+        GameLoop.Step(present);
+    }
+
+    public void Quit() => hasQuit = true;
+
+    public void Dispose()
+    {
+        GameLoop.Stop();
+        log.Dispose();
+        Window.Dispose();
+    }
+
+    private void WaitForNextFrame()
+    {
+        // Vsync may be missing, so there is always a cap; just above the monitor's rate, it never fights a working vsync.
+        var target = GameLoop.TargetFrameRate;
+        var rate = target > 0 && target < Window.RefreshRate ? target : Window.RefreshRate + 1;
+        var now = SDL_GetTicksNS();
+        nextFrameAt = Math.Max(now, nextFrameAt + (NanosecondsPerSecond / (ulong)rate));
+        SDL_DelayNS(nextFrameAt - now);
+    }
+}
