@@ -1,6 +1,8 @@
 using Tessu.Engine.Input;
 using Tessu.Engine.Platform;
 using Tessu.Engine.Rendering;
+using Tessu.Engine.Text;
+using Tessu.Engine.Tweens;
 
 namespace Tessu.Engine;
 
@@ -51,7 +53,7 @@ public static class GameLoop
         MainThread.RunPosted();
         RoutineRunner.Resume(ResumePoint.Update);
 
-        // PENDING Tween.UpdateAll: advance tweens
+        Tween.UpdateAll();
 
         Lifecycle.RunStarts();
 
@@ -84,6 +86,9 @@ public static class GameLoop
         Lifecycle.Reset();
         RoutineRunner.Reset();
         InputFeed.Reset();
+        Tween.Reset();
+        GlyphCache.Reset();
+        SpriteSheet.Reset();
         RenderPipeline.Reset();
         MainThread.Release();
         TargetFrameRate = 0;

@@ -48,6 +48,9 @@ public sealed partial class DrawList
 
     public void PopMasked() => PopClip();
 
+    /// <summary>Whether any of a rectangle, under the current transform, lies inside the clip.</summary>
+    internal bool Shows(Rect rect) => rect.Transformed(toPixels).Overlaps(Rect.FromMinMax(clipMin, clipMax));
+
     /// <summary>Closes whatever a failed drawing left open.</summary>
     internal void Unwind()
     {

@@ -36,6 +36,8 @@ public sealed partial class DrawList
     /// <summary>How many pixels of the target one unit covers under the current transform.</summary>
     public float PixelScale => MathF.Sqrt(MathF.Abs(toPixels.GetDeterminant()));
 
+    internal Matrix3x2 ToPixels => toPixels;
+
     internal int DrawCount => batch.DrawCount;
 
     private static ReadOnlySpan<ushort> QuadIndices => [0, 1, 2, 0, 2, 3];

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tessu.Engine.Text;
 
 namespace Tessu.Engine.Rendering;
 
@@ -66,6 +67,9 @@ public sealed class Painter : IDisposable
     /// <summary>A path in SVG's notation, such as "M 0 0 L 8 0 Q 8 8 0 8 Z", but with y up.</summary>
     public Painter Path(string data, Brush brush) =>
         Draw(SKPath.ParseSvgPathData(data) ?? throw new FormatException($"Not a path: {data}"), brush);
+
+    /// <summary>An icon of the <see cref="IconFont"/>, such as "coins", filling a rectangle.</summary>
+    public Painter Icon(string name, Rect rect, Brush brush) => Draw(IconFont.Outline(name, rect), brush);
 
     public Painter Image(Texture texture, Rect rect)
     {

@@ -44,6 +44,7 @@ internal sealed class TreeCopier
         !field.IsDefined(typeof(NotCopiedAttribute))
         && !field.FieldType.IsAssignableTo(typeof(Delegate))
         && field.FieldType != typeof(Routine)
+        && !field.FieldType.IsAssignableTo(typeof(Tweens.Tween))
         && (!field.IsInitOnly || field.FieldType.IsValueType || field.FieldType.IsAssignableTo(typeof(IList)));
 
     private SceneObject CopyObject(SceneObject source, SceneObject? parent, bool active)

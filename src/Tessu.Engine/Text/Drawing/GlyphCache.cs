@@ -1,0 +1,124 @@
+using SkiaSharp;
+using Tessu.Engine.Rendering;
+
+namespace Tessu.Engine.Text;
+
+/// <summary>One look of a glyph. Size and outline are in pixels; the shift is the part of a pixel its pen lies to the right.</summary>
+internal readonly record struct GlyphKey(FontFace Face, ushort Id, float Size, float Outline, float Shift, bool Italic);
+
+/// <summary>A white picture of a glyph, and where it lies around the pen in pixels. A blank has no texture.</summary>
+internal sealed class GlyphPicture(Texture? texture, Rect bounds)
+{
+    public Texture? Texture => texture;
+
+    public Rect Bounds => bounds;
+
+    public int Pixels => (int)(bounds.Width * bounds.Height);
+
+    public int LastUsed { get; set; }
+}
+
+/// <summary>Glyphs rasterised at the sizes they are shown. Past its budget, those longest unused are dropped.</summary>
+internal static class GlyphCache
+{
+    public const int PixelBudget = 3_000_000;
+
+    private const float ItalicSkew = -0.2f;
+
+    private static readonly Dictionary<GlyphKey, GlyphPicture> Pictures = [];
+    private static int frame;
+
+    public static int PixelCount { get; private set; }
+
+    public static GlyphPicture Get(in GlyphKey key)
+    {
+        // Trimming waits for a new frame, so nothing is freed that a batch still means to draw.
+        if (frame != Clock.FrameCount)
+        {
+            Trim();
+            frame = Clock.FrameCount;
+        }
+
+        if (!Pictures.TryGetValue(key, out var picture))
+        {
+            Pictures[key] = picture = Rasterise(key);
+            PixelCount += picture.Pixels;
+        }
+
+        picture.LastUsed = frame;
+        return picture;
+    }
+
+    public static void Reset()
+    {
+        foreach (var picture in Pictures.Values)
+        {
+            picture.Texture?.Destroy();
+        }
+
+        Pictures.Clear();
+        PixelCount = 0;
+    }
+
+    private static void Trim()
+    {
+        if (PixelCount <= PixelBudget)
+        {
+            return;
+        }
+
+        foreach (var (key, picture) in Pictures.Where(entry => entry.Value.LastUsed != frame).OrderBy(entry => entry.Value.LastUsed))
+        {
+            Pictures.Remove(key);
+            picture.Texture?.Destroy();
+            PixelCount -= picture.Pixels;
+            if (PixelCount <= PixelBudget / 2)
+            {
+                break;
+            }
+        }
+    }
+
+    private static GlyphPicture Rasterise(in GlyphKey key)
+    {
+        using var font = new SKFont(key.Face.Typeface, key.Size, 1, key.Italic ? ItalicSkew : 0) { Hinting = SKFontHinting.None };
+        using var path = font.GetGlyphPath(key.Id);
+        if (path is null || path.IsEmpty)
+        {
+            return new GlyphPicture(null, default);
+        }
+
+        // A clear rim keeps the edges soft when the picture is turned or stretched. Skia's Y runs down.
+        var ink = path.Bounds;
+        ink.Offset(key.Shift, 0);
+        ink.Inflate(key.Outline + 1, key.Outline + 1);
+        var box = SKRectI.Ceiling(ink, outwards: true);
+        using var coverage = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Alpha8, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(coverage);
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * key.Outline };
+        canvas.Clear();
+        canvas.Scale(1, -1);
+        canvas.Translate(key.Shift - box.Left, -box.Bottom);
+        canvas.DrawPath(path, paint);
+        if (key.Outline > 0)
+        {
+            paint.Style = SKPaintStyle.Stroke;
+            canvas.DrawPath(path, paint);
+        }
+
+        return new GlyphPicture(ToTexture(coverage), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+    }
+
+    private static Texture ToTexture(SKBitmap coverage)
+    {
+        var (width, height, stride) = (coverage.Width, coverage.Height, coverage.RowBytes);
+        var alphas = coverage.GetPixelSpan();
+        var pixels = new Color32[width * height];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = Color32.White with { A = alphas[i / width * stride + i % width] };
+        }
+
+        return new Texture(width, height, pixels) { Name = "Glyph" };
+    }
+}

@@ -1,0 +1,87 @@
+namespace Tessu.Engine.Text;
+
+/// <summary>Says where a line may end, between two clusters of Latin, Thai or Japanese text.</summary>
+internal static class LineBreaks
+{
+    private const string NeverFirst = "!),.:;?]}%’”‥…、。，．・：；？！）］｝〉》」』】〕〟ー～〜ゝゞヽヾ々％"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ｡､｣ｰ" + "ะาำๅๆฯ";
+
+    private const string NeverLast = "([{‘“（［｛〈《「『【〔〝｢￥";
+
+    // Vowel signs that show their consonant to be the start of a syllable.
+    private const string ThaiVowelSigns = "\u0E30\u0E31\u0E32\u0E33\u0E34\u0E35\u0E36\u0E37\u0E38\u0E39\u0E47";
+    private const string ThaiTones = "\u0E48\u0E49\u0E4A\u0E4B";
+    private const string ThaiSyllableEnds = "\u0E30\u0E33\u0E46\u0E4C";
+    private const char ThaiSilencer = '\u0E4C';
+    private const char ZeroWidthSpace = '\u200B';
+
+    public static bool IsThai(int codePoint) => codePoint is >= 0x0E01 and <= 0x0E5B;
+
+    public static bool IsSpace(char character) => character is ' ' or '\t' or '\u3000' or ZeroWidthSpace;
+
+    /// <summary>Whether two clusters may be parted at all, when a word is wider than its line.</summary>
+    public static bool MayCut(ReadOnlySpan<char> before, ReadOnlySpan<char> after) =>
+        !IsLeadingVowel(before[0]) && after[0] is not ('ะ' or 'า' or 'ๅ');
+
+    /// <summary>Whether a line reads well ending before <paramref name="after"/>; <paramref name="rest"/> follows that cluster.</summary>
+    public static bool MayBreak(ReadOnlySpan<char> before, ReadOnlySpan<char> after, ReadOnlySpan<char> rest)
+    {
+        char left = before[0];
+        char right = after[0];
+        if (IsSpace(right) || IsLeadingVowel(left))
+        {
+            return false;
+        }
+
+        if (IsSpace(left))
+        {
+            return true;
+        }
+
+        if (NeverFirst.Contains(right) || NeverLast.Contains(left))
+        {
+            return false;
+        }
+
+        if (IsThai(left) && IsThai(right))
+        {
+            return StartsThaiSyllable(before, after, rest);
+        }
+
+        return IsIdeographic(left) || IsIdeographic(right) || IsThai(left) != IsThai(right) || (left == '-' && char.IsLetter(right));
+    }
+
+    private static bool IsLeadingVowel(char character) => character is >= '\u0E40' and <= '\u0E44';
+
+    private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+
+    // Thai has no spaces between words. Without a dictionary, break only where the spelling shows a new syllable.
+    private static bool StartsThaiSyllable(ReadOnlySpan<char> before, ReadOnlySpan<char> after, ReadOnlySpan<char> rest)
+    {
+        if (after.Contains(ThaiSilencer))
+        {
+            return false;
+        }
+
+        if (IsLeadingVowel(after[0]) || ThaiSyllableEnds.Contains(before[^1]))
+        {
+            return true;
+        }
+
+        // The vowel of a syllable that opens with a pair of consonants is written on the second.
+        if (after.Length == 1 && rest.Length > 1 && IsConsonantPair(after[0], rest[0]))
+        {
+            return ThaiVowelSigns.Contains(rest[1]) || ThaiTones.Contains(rest[1]);
+        }
+
+        bool hasVowel = after.ContainsAny(ThaiVowelSigns) || rest is ['า' or 'ะ', ..];
+        return hasVowel && !(before.Length == 1 && IsConsonantPair(before[0], after[0]));
+    }
+
+    private static bool IsConsonantPair(char first, char second) => first switch
+    {
+        'ห' => "งญนมยรลว".Contains(second),
+        'อ' => second == 'ย',
+        _ => "กขคตปผพทบฟ".Contains(first) && "รลว".Contains(second),
+    };
+}

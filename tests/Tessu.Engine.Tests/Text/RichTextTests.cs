@@ -1,0 +1,163 @@
+using CsCheck;
+using Tessu.Engine.Platform;
+using Tessu.Engine.Rendering;
+using Tessu.Engine.Text;
+
+namespace Tessu.Engine.Tests.Text;
+
+public sealed class RichTextTests : IDisposable
+{
+    private readonly HeadlessHost host = new(320, 200);
+
+    public RichTextTests()
+    {
+        var coin = new Sprite(new Texture(8, 8));
+        SpriteSheet.Register(new SpriteSheet("iconA", name => name is "GoldCoin" or "iconA_7" ? coin : null));
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData("<b>a</B><br>b</color>", "a\nb")]
+    [InlineData("1 < 2 > 0 <3 <bold> <>", "1 < 2 > 0 <3 <bold> <>")]
+    [InlineData("<color=#12>a<size=big>b<size=NaN><font=\"Nope\">", "<color=#12>a<size=big>b<size=NaN><font=\"Nope\">")]
+    [InlineData("<<b>a<b", "<a<b")]
+    [InlineData("<mark=#2B80FF><font=\"Headline\"><align=\"center\"><margin=5em><color=green>a", "a")]
+    [InlineData("<sprite=\"iconA\" name=GoldCoin><sprite=ICONA index=7 color=#FF0000FF>", "\uFFFC\uFFFC")]
+    [InlineData("a<sprite=\"iconA\" index=8><sprite=\"other\" name=\"x\">b<sprite>", "ab<sprite>")]
+    public void Sound_tags_vanish_and_broken_ones_stay_as_text(string markup, string shown) =>
+        Assert.Equal(shown, Parse(markup).Characters.ToString());
+
+    [Fact]
+    public void Tags_nest_and_may_close_out_of_order()
+    {
+        var text = Parse("<color=red><b>a<color=#00FF0080>b</b>c</color>d</color>e");
+        var styles = text.Clusters.ToArray().Select(cluster => text.StyleOf(cluster)).ToArray();
+        Color32 red = new(255, 0, 0), green = new(0, 255, 0, 128);
+        Assert.Equal([red, green, green, red, null], styles.Select(style => style.Color));
+        Assert.Equal([true, true, false, false, false], styles.Select(style => style.Flags == FontStyle.Bold));
+    }
+
+    [Fact]
+    public void Thai_tone_marks_stack_above_vowels()
+    {
+        float ToneHeight(string syllable)
+        {
+            var text = Parse(syllable);
+            Assert.Equal(1, text.Clusters.Length);
+            var tone = text.GlyphsOf(text.Clusters[0])[^1];
+            return tone.Offset.Y * 100 + GlyphCache.Get(new GlyphKey(FontFace.Thai, tone.Id, 100, 0, 0, false)).Bounds.Bottom;
+        }
+
+        Assert.True(ToneHeight("ที่") > ToneHeight("ท่") + 10);
+    }
+
+    [Theory]
+    [InlineData("one two three", 130, "one two |three")]
+    [InlineData("abcdefgh", 70, "abcd|efgh")]
+    [InlineData("ไปตกปลากันไหม", 100, "ไปตก|ปลากัน|ไหม")]
+    [InlineData("เกเกเก", 5, "เก|เก|เก")]
+    [InlineData("あいう。えお", 90, "あい|う。え|お")]
+    [InlineData("あい「うえ」", 90, "あい|「う|え」")]
+    public void Lines_break_by_the_rules_of_their_script(string text, float width, string expected)
+    {
+        var info = Arrange(text, new LayoutOptions(), width, 500);
+        var starts = info.Lines.Select(line => info.Characters[line.FirstCharacter].SourceIndex).Append(text.Length).ToArray();
+        Assert.Equal(expected, string.Join('|', starts.Zip(starts[1..], (from, to) => text[from..to])));
+    }
+
+    [Fact]
+    public void A_line_height_of_zero_makes_two_columns()
+    {
+        var info = Arrange("<align=left>HP<line-height=0><br><align=right>40<line-height=1em>\nnext", new LayoutOptions(), 300, 200);
+        Assert.Equal(info.Lines[0].Baseline, info.Lines[1].Baseline);
+        Assert.Equal(0, info.Lines[0].Bounds.Left);
+        Assert.Equal(300, info.Lines[1].Bounds.Right, 0.01f);
+        Assert.Equal(info.Lines[1].Bounds.Bottom, info.Lines[2].Bounds.Top, 0.01f);
+    }
+
+    [Fact]
+    public void Links_are_listed_and_hit_across_a_line_break()
+    {
+        var info = Arrange("Get <link=\"item:5\"><u>rye bread</u></link> at <link=\"map:2\">home</link>", new LayoutOptions(), 125, 200);
+        Assert.Equal([("item:5", "rye bread"), ("map:2", "home")], info.Links.Select(link => (link.Id, link.Text)));
+        Assert.Equal([-1, 0, 0, -1, 1], new[] { 0, 4, 9, 14, 18 }.Select(index => info.LinkAt(info.Characters[index].Bounds.Center)));
+        Assert.Equal(1, info.Characters[9].Line);
+    }
+
+    [Fact]
+    public void Text_shrinks_to_fit_and_is_cut_only_at_its_smallest_size()
+    {
+        var options = new LayoutOptions { AutoSize = true, Overflow = TextOverflow.Ellipsis };
+        var shrunk = Arrange("Equipment", options, 120, 40);
+        Assert.InRange(shrunk.FontSize, 20.5f, 27.5f);
+        Assert.False(shrunk.WasCut);
+
+        var cut = Arrange("Equipment and materials", options, 120, 40);
+        Assert.Equal((20, true, 1), (cut.FontSize, cut.WasCut, cut.Lines.Count));
+        Assert.InRange(cut.Bounds.Right, 90, 120.05f);
+    }
+
+    [Fact]
+    public void A_text_fits_its_own_measure_and_is_shaped_once()
+    {
+        var block = new TextBlock();
+        var content = new TextContent { Text = "Fresh bread ขนมปัง\tパン" };
+        var options = new LayoutOptions { Overflow = TextOverflow.Ellipsis, Margin = new TextMargin(4) };
+        int before = TextBlock.ShapeCount;
+        var size = block.Measure(content, options, float.PositiveInfinity);
+        Assert.False(block.Arrange(content, options, new Rect(Vector2.Zero, size)).WasCut);
+        Assert.True(block.Measure(content, options with { FontSize = 40 }, size.X).Y > 2 * size.Y);
+        Assert.Equal(before + 1, TextBlock.ShapeCount);
+    }
+
+    [Fact]
+    public void No_markup_breaks_layout_or_drawing()
+    {
+        string[] pieces =
+        [
+            "<", ">", "</", "=", "\"", " ", "\n", "\r\n", "\t", "\0", "#", "%", "em", "-", "1e38", "99999999999999999999999999999999999999999", "0",
+            "<size=", "<margin=", "<line-height=", "<color=", "<link=", "<sprite=", "<b>", "<i>", "<u>", "<s>", "</link>", "<link=a>", "<br>",
+            "<size=0>", "<size=9999%>", "<margin=99em>", "<line-height=0>", "<mark=red>", "<align=right>", "<sprite=iconA index=7>", " name=",
+            "word", "เ", "น้ำ", "\u0E48", "あ", "。", "😀", "\uD83D", "\uDE00", "\u200D", "\uFFFC", "שלום", "\uE000",
+        ];
+        SceneObject.Create<Camera>();
+        var shown = SceneObject.Create<WorldText>();
+        shown.OutlineWidth = 2;
+        var markup = Gen.Int[0, pieces.Length - 1].Select(index => pieces[index]).Array[0, 40].Select(parts => string.Concat(parts));
+        Gen.Select(markup, Gen.Float[0, 300], Gen.Enum<TextOverflow>(), Gen.Bool).Sample(Check, iter: 500, threads: 1);
+        Check(string.Concat(Enumerable.Repeat("<b><size=400%><link=a>ก้้้้้้้้", 20_000)), 100, TextOverflow.Overflow, true);
+        Check(new string('<', 1_000_000), 100, TextOverflow.Ellipsis, true);
+
+        void Check(string text, float width, TextOverflow overflow, bool autoSize)
+        {
+            var info = Arrange(text, new LayoutOptions { Overflow = overflow, AutoSize = autoSize }, width, 100);
+            Assert.All(info.Characters, character => Assert.InRange(character.Bounds.Height, 1, MarkupParser.MaxFontSize * 2));
+            Assert.True(float.IsFinite(info.Bounds.Width + info.Bounds.Height));
+            shown.Text = text;
+            host.Capture().Destroy();
+            Assert.Empty(host.Errors);
+        }
+    }
+
+    [Fact]
+    public void The_glyph_cache_stays_within_its_budget()
+    {
+        for (ushort glyph = 1000; glyph < 1300; glyph++)
+        {
+            host.Step();
+            GlyphCache.Get(new GlyphKey(FontFace.Rounded, glyph, 256, 0, 0, false));
+            Assert.InRange(GlyphCache.PixelCount, 0, GlyphCache.PixelBudget + 300 * 300);
+        }
+    }
+
+    private static ShapedText Parse(string markup)
+    {
+        var text = new ShapedText();
+        text.Shape(markup, richText: true, new RunStyle(Font.Default, FontStyle.Normal));
+        return text;
+    }
+
+    private static TextInfo Arrange(string markup, LayoutOptions options, float width, float height) =>
+        new TextBlock().Arrange(new TextContent { Text = markup }, options, new Rect(0, 0, width, height));
+}
