@@ -1,0 +1,10 @@
+namespace Tessu.Content;
+
+/// <summary>The game's components that an object tree in a package may carry, beside the engine's own.</summary>
+internal static class ContentComponents
+{
+    public static void Allow()
+    {
+        // PENDING MyIsometricTransform: a PackageComponents.Allow line for each component that packages carry
+    }
+}
