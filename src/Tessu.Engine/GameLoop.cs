@@ -1,3 +1,4 @@
+using Tessu.Engine.Animation;
 using Tessu.Engine.Input;
 using Tessu.Engine.Platform;
 using Tessu.Engine.Rendering;
@@ -57,7 +58,7 @@ public static class GameLoop
 
         Lifecycle.RunStarts();
 
-        // PENDING StateMachine.UpdateAll: advance animation
+        Animator.UpdateAll();
 
         Lifecycle.RunLateUpdates();
 
@@ -84,6 +85,7 @@ public static class GameLoop
         Quitting.Clear();
         Scene.Reset();
         Lifecycle.Reset();
+        Animator.ResetAll();
         RoutineRunner.Reset();
         InputFeed.Reset();
         Tween.Reset();

@@ -10,6 +10,9 @@ public sealed class Curve(params CurveKey[] keys)
 
     public float Duration => keys.Length == 0 ? 0 : keys[^1].Time;
 
+    /// <summary>A number is a curve that never changes.</summary>
+    public static implicit operator Curve(float value) => new(new CurveKey(0, value));
+
     /// <summary>Straight lines from point to point.</summary>
     public static Curve Linear(params (float Time, float Value)[] points)
     {

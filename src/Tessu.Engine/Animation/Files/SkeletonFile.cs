@@ -1,0 +1,126 @@
+using Tessu.Engine.Rendering;
+
+namespace Tessu.Engine.Animation;
+
+/// <summary>The binary form of a skeleton. The package that holds it stores the textures.</summary>
+internal static class SkeletonFile
+{
+    public static void Write(BinaryWriter writer, SkeletonData data, Action<Texture> writeTexture)
+    {
+        writer.Write(data.Name);
+        WriteAtlas(writer, data.Atlas, writeTexture);
+        writer.WriteList(data.Bones, bone =>
+        {
+            writer.Write(bone.Name);
+            writer.Write7BitEncodedInt(bone.Parent + 1);
+            writer.WriteNumbers(bone.Position.X, bone.Position.Y, bone.Rotation, bone.Scale.X, bone.Scale.Y);
+        });
+        writer.WriteList(data.Slots, slot =>
+        {
+            writer.Write(slot.Name);
+            writer.Write7BitEncodedInt(slot.Bone);
+            writer.WriteOptional(slot.SetupAttachment);
+            writer.WriteNumbers(slot.Color.R, slot.Color.G, slot.Color.B, slot.Color.A);
+        });
+        writer.WriteList(data.Skins, skin => WriteSkin(writer, skin));
+        writer.WriteList(data.Clips, clip => WriteClip(writer, clip));
+        writer.WriteOptional(data.InitialSkin);
+    }
+
+    public static SkeletonData Read(BinaryReader reader, Func<Texture> readTexture)
+    {
+        string name = reader.ReadString();
+        var atlas = ReadAtlas(reader, readTexture);
+        int bonesRead = 0;
+        var bones = reader.ReadList(() =>
+            new BoneData(reader.ReadString(), reader.ReadIndex(++bonesRead) - 1, reader.ReadPoint(), reader.ReadSingle(), reader.ReadPoint()));
+        var slots = reader.ReadList(() => new SlotData(
+            reader.ReadString(), reader.ReadIndex(bones.Length), reader.ReadOptional(),
+            new Color(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle())));
+        var skins = reader.ReadList(() => ReadSkin(reader, atlas, slots.Length));
+        var clips = reader.ReadList(() => ReadClip(reader, bones.Length, slots.Length));
+        return new SkeletonData(name, atlas, bones, slots, skins, clips, reader.ReadOptional());
+    }
+
+    private static void WriteAtlas(BinaryWriter writer, SkeletonAtlas atlas, Action<Texture> writeTexture)
+    {
+        writer.WriteList(atlas.Pages, page =>
+        {
+            writer.Write(page.Name);
+            writer.Write((byte)page.Blend);
+            writeTexture(page.Texture!);
+        });
+        writer.WriteList(atlas.Regions, region =>
+        {
+            writer.Write(region.Name);
+            Array.ForEach([region.X, region.Y, region.Width, region.Height, region.Page], writer.Write7BitEncodedInt);
+        });
+    }
+
+    private static SkeletonAtlas ReadAtlas(BinaryReader reader, Func<Texture> readTexture)
+    {
+        var pages = reader.ReadList(() => new Material { Name = reader.ReadString(), Blend = (BlendMode)reader.ReadByte(), Texture = readTexture() });
+        var regions = reader.ReadList(() => new AtlasRegion(reader.ReadString(), Pixels(), Pixels(), Pixels(), Pixels(), reader.ReadIndex(pages.Length)));
+        return new SkeletonAtlas(pages, regions);
+
+        int Pixels() => reader.ReadIndex(Texture.MaxSize + 1);
+    }
+
+    private static void WriteSkin(BinaryWriter writer, Skin skin)
+    {
+        writer.Write(skin.Name);
+        writer.WriteList(skin.Attachments, entry =>
+        {
+            writer.Write7BitEncodedInt(entry.Key.Slot);
+            writer.Write(entry.Key.Name);
+            writer.Write(entry.Value is QuadAttachment);
+            if (entry.Value is QuadAttachment quad)
+            {
+                writer.Write(quad.Region.Name);
+                writer.WriteNumbers(quad.Centre.X, quad.Centre.Y, quad.Size.X, quad.Size.Y, quad.Rotation);
+            }
+            else
+            {
+                writer.WriteList(((ClippingAttachment)entry.Value).Polygon, point => writer.WriteNumbers(point.X, point.Y));
+            }
+        });
+    }
+
+    private static Skin ReadSkin(BinaryReader reader, SkeletonAtlas atlas, int slotCount)
+    {
+        var skin = new Skin(reader.ReadString());
+        reader.ReadEach(() =>
+        {
+            var (slot, name) = (reader.ReadIndex(slotCount), reader.ReadString());
+            skin.Attachments[(slot, name)] = reader.ReadBoolean()
+                ? new QuadAttachment(name, Region(reader.ReadString()), reader.ReadPoint(), reader.ReadPoint(), reader.ReadSingle())
+                : new ClippingAttachment(name, reader.ReadList(reader.ReadPoint));
+        });
+        return skin;
+
+        AtlasRegion Region(string name) => atlas.FindRegion(name) ?? throw new InvalidDataException($"The atlas has no region '{name}'.");
+    }
+
+    private static void WriteClip(BinaryWriter writer, SkeletonClip clip)
+    {
+        writer.Write(clip.Name);
+        writer.Write(clip.Duration);
+        writer.Write(clip.Loops);
+        writer.WriteList(clip.Curves, keyed =>
+        {
+            writer.Write7BitEncodedInt(keyed.Channel);
+            writer.WriteCurve(keyed.Curve);
+        });
+        writer.WriteList(clip.Switches, change =>
+        {
+            writer.Write7BitEncodedInt(change.Slot);
+            writer.Write(change.At);
+            writer.WriteOptional(change.Attachment);
+        });
+    }
+
+    private static SkeletonClip ReadClip(BinaryReader reader, int boneCount, int slotCount) => new(
+        reader.ReadString(), reader.ReadSingle(), reader.ReadBoolean(),
+        reader.ReadList(() => new PoseCurve(reader.ReadIndex(PoseLayout.OfSlot(boneCount, slotCount)), reader.ReadCurve())),
+        reader.ReadList(() => new AttachmentSwitch(reader.ReadIndex(slotCount), reader.ReadSingle(), reader.ReadOptional())));
+}

@@ -1,0 +1,44 @@
+namespace Tessu.Engine.Animation;
+
+/// <summary>A rig with its pictures and clips, shared by every skeleton made from it.</summary>
+public sealed class SkeletonData
+{
+    private readonly OrderedDictionary<string, Skin> skins;
+    private readonly OrderedDictionary<string, SkeletonClip> clips;
+
+    internal SkeletonData(
+        string name, SkeletonAtlas atlas, BoneData[] bones, SlotData[] slots, IEnumerable<Skin> skins, IEnumerable<SkeletonClip> clips,
+        string? initialSkin)
+    {
+        Name = name;
+        Atlas = atlas;
+        Bones = bones;
+        Slots = slots;
+        InitialSkin = initialSkin;
+        this.skins = new(skins.Select(skin => KeyValuePair.Create(skin.Name, skin)));
+        this.clips = new(clips.Select(clip => KeyValuePair.Create(clip.Name, clip)));
+        NeutralPose = PoseLayout.Neutral(bones.Length, slots.Length);
+    }
+
+    public string Name { get; }
+
+    public SkeletonAtlas Atlas { get; }
+
+    /// <summary>Parents come before their children.</summary>
+    public IReadOnlyList<BoneData> Bones { get; }
+
+    /// <summary>In drawing order.</summary>
+    public IReadOnlyList<SlotData> Slots { get; }
+
+    public IReadOnlyList<Skin> Skins => skins.Values;
+
+    public IReadOnlyList<SkeletonClip> Clips => clips.Values;
+
+    public string? InitialSkin { get; }
+
+    internal float[] NeutralPose { get; }
+
+    public Skin? FindSkin(string name) => skins.GetValueOrDefault(name);
+
+    public SkeletonClip? FindClip(string name) => clips.TryGetValue(name, out var clip) ? clip : null;
+}
