@@ -1,5 +1,4 @@
 using Tessu.Engine.Rendering;
-using Tessu.Engine.UI;
 
 namespace Tessu.Engine.Animation;
 
@@ -32,7 +31,7 @@ public sealed class AnimatedProperty
     public static AnimatedProperty Active { get; } = Define("active", o => o.IsActiveSelf ? 1 : 0, (o, value) => o.SetActive(value >= 0.5f));
 
     /// <summary>The alpha of the object's canvas group, or else of its graphic or sprite renderer.</summary>
-    public static AnimatedProperty Alpha { get; } = Define("alpha", o => o.GetComponent<CanvasGroup>()?.Alpha ?? ColorOf(o).A, SetAlpha);
+    public static AnimatedProperty Alpha { get; } = Define("alpha", o => ColorOf(o).A, SetAlpha);
 
     public static AnimatedProperty Red { get; } = Define("red", o => ColorOf(o).R, (o, value) => Paint(o, ColorOf(o) with { R = value }));
 
@@ -61,38 +60,24 @@ public sealed class AnimatedProperty
     private static AnimatedProperty Define(string name, Func<SceneObject, float> get, Action<SceneObject, float> set) =>
         BuiltIn[name] = new AnimatedProperty(name, get, set);
 
-    private static Vector2 PlaceOf(SceneObject target) => target is RectObject rect ? rect.AnchoredPosition : target.LocalPosition.XY;
+    private static Vector2 PlaceOf(SceneObject target) => target.LocalPosition.XY;
 
     private static void Place(SceneObject target, Vector2 place)
     {
-        if (target is RectObject rect)
-        {
-            rect.AnchoredPosition = place;
-        }
-        else
-        {
-            target.LocalPosition = new Vector3(place, target.LocalPosition.Z);
-        }
+        target.LocalPosition = new Vector3(place, target.LocalPosition.Z);
     }
 
     private static Color ColorOf(SceneObject target) =>
-        target.GetComponent<Graphic>()?.Color ?? target.GetComponent<SpriteRenderer>()?.Color ?? Color.White;
+        target.GetComponent<SpriteRenderer>()?.Color ?? Color.White;
 
     private static void Paint(SceneObject target, Color color)
     {
-        target.GetComponent<Graphic>()?.Color = color;
+        // PENDING Graphic.Color: drive widgets too
         target.GetComponent<SpriteRenderer>()?.Color = color;
     }
 
     private static void SetAlpha(SceneObject target, float alpha)
     {
-        if (target.GetComponent<CanvasGroup>() is { } group)
-        {
-            group.Alpha = alpha;
-        }
-        else
-        {
-            Paint(target, ColorOf(target).WithAlpha(alpha));
-        }
+        Paint(target, ColorOf(target).WithAlpha(alpha));
     }
 }

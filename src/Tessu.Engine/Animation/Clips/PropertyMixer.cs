@@ -1,5 +1,4 @@
 using Tessu.Engine.Rendering;
-using Tessu.Engine.UI;
 
 namespace Tessu.Engine.Animation;
 
@@ -131,10 +130,9 @@ internal sealed class PropertyMixer(SceneObject root)
                 return;
             }
 
-            var (renderer, image) = (target.GetComponent<SpriteRenderer>(), target.GetComponent<Image>());
-            rest = wasDriven ? rest : renderer?.Sprite ?? image?.Sprite;
+            var renderer = target.GetComponent<SpriteRenderer>();
+            rest = wasDriven ? rest : renderer?.Sprite;
             renderer?.Sprite = Wanted ?? rest;
-            image?.Sprite = Wanted ?? rest;
             (wasDriven, Wanted) = (Wanted is not null, null);
         }
     }

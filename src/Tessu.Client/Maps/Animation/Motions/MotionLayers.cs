@@ -14,8 +14,7 @@ public static class MotionLayers
         string timeScale = name + MotionController.TimeScaleSuffix;
         var layer = machine.Bool(loop).Float(timeScale, 1).Layer(name, weight: 0);
 
-        // The resting state reports too, so that a stop is carried out even when the play named no known state.
-        layer.State(RestState).With<MotionCallback>();
+        layer.State(RestState);
         foreach (var (state, motion) in states)
         {
             layer.State(state, motion).AtSpeed(1, timeScale).With<MotionCallback>().Then(state, When.On(loop)).Then(RestState);
