@@ -1,0 +1,240 @@
+namespace Tessu.Engine.UI;
+
+public sealed partial class RectObject
+{
+    private Hints hints = new() { MaxWidth = float.PositiveInfinity, MaxHeight = float.PositiveInfinity };
+    private Extent? measuredWidth;
+    private (float Width, Extent Height)? measuredHeight;
+    private bool needsArrange;
+    private bool isArranging;
+
+    /// <summary>The width that a layout gives where there is room, in place of the content's own.</summary>
+    public float? PreferredWidth { get => hints.PreferredWidth; set => Hint(hints with { PreferredWidth = value }); }
+
+    public float? PreferredHeight { get => hints.PreferredHeight; set => Hint(hints with { PreferredHeight = value }); }
+
+    /// <summary>The width below which a layout never squeezes it, in place of the content's own.</summary>
+    public float? MinWidth { get => hints.MinWidth; set => Hint(hints with { MinWidth = value }); }
+
+    public float? MinHeight { get => hints.MinHeight; set => Hint(hints with { MinHeight = value }); }
+
+    public float MaxWidth { get => hints.MaxWidth; set => Hint(hints with { MaxWidth = value }); }
+
+    public float MaxHeight { get => hints.MaxHeight; set => Hint(hints with { MaxHeight = value }); }
+
+    /// <summary>Its share of what the children that do not grow leave of a row's width or a column's height.</summary>
+    public float Growth { get => hints.Growth; set => Hint(hints with { Growth = value }); }
+
+    /// <summary>Its place across a row or column, where that differs from its siblings'.</summary>
+    public Align? AlignSelf { get => hints.AlignSelf; set => Hint(hints with { AlignSelf = value }); }
+
+    /// <summary>Placed by its own anchors even inside a layout.</summary>
+    public bool IgnoresLayout
+    {
+        get => hints.IgnoresLayout;
+        set
+        {
+            Hint(hints with { IgnoresLayout = value });
+            ParentLayout?.InvalidateLayout();
+        }
+    }
+
+    /// <summary>Takes its preferred width, unless a layout or spread anchors decide its width.</summary>
+    public bool FitsWidth { get => hints.FitsWidth; set => Hint(hints with { FitsWidth = value }); }
+
+    public bool FitsHeight { get => hints.FitsHeight; set => Hint(hints with { FitsHeight = value }); }
+
+    /// <summary>When set, fitting stops this far inside each edge of the parent, which keeps a window on the screen.</summary>
+    public float? ParentMargin { get => hints.ParentMargin; set => Hint(hints with { ParentMargin = value }); }
+
+    /// <summary>Whether a layout on the parent, if there is one, places this rectangle.</summary>
+    public bool TakesPartInLayout => IsActiveSelf && !IsDoomed && !IgnoresLayout;
+
+    internal bool IsQueued { get; set; }
+
+    private LayoutGroup? Group => GetComponent<LayoutGroup>() is { Enabled: true } group ? group : null;
+
+    private RectObject? ParentLayout => Parent is RectObject { Group: not null } parent ? parent : null;
+
+    private bool IsDriven => !IgnoresLayout && ParentLayout is not null;
+
+    public Extent MeasureWidth() => measuredWidth ??= Measure(null, MinWidth, PreferredWidth, MaxWidth);
+
+    public Extent MeasureHeight(float width)
+    {
+        if (measuredHeight?.Width != width)
+        {
+            measuredHeight = (width, Measure(width, MinHeight, PreferredHeight, MaxHeight));
+        }
+
+        return measuredHeight.Value.Height;
+    }
+
+    /// <summary>The content's size may have changed: this and the layouts that depend on it are redone before the next drawing.</summary>
+    public void InvalidateLayout()
+    {
+        (measuredWidth, measuredHeight) = (null, null);
+        RequestArrange();
+        if (IsActiveSelf && !IgnoresLayout)
+        {
+            ParentLayout?.InvalidateLayout();
+        }
+    }
+
+    /// <summary>Brings positions and sizes up to date inside this call, even when the object is switched off.</summary>
+    public void RebuildLayout()
+    {
+        var top = this;
+        while (top.IsDriven && top.IsActiveSelf)
+        {
+            top = (RectObject)top.Parent!;
+        }
+
+        top.ArrangeTree();
+        LayoutQueue.Flush();
+    }
+
+    /// <summary>Has the children placed again without measuring anything anew.</summary>
+    internal void RequestArrange()
+    {
+        if (!isArranging)
+        {
+            needsArrange = true;
+            LayoutQueue.Add(this);
+        }
+    }
+
+    internal void ArrangeIfNeeded()
+    {
+        if (!needsArrange)
+        {
+            return;
+        }
+
+        (needsArrange, isArranging) = (false, true);
+        try
+        {
+            FitToContent();
+        }
+        finally
+        {
+            isArranging = false;
+        }
+
+        if (Group is { } group)
+        {
+            LayoutQueue.ArrangeCount++;
+            group.Arrange();
+            for (var i = 0; i < Children.Count; i++)
+            {
+                if (Children[i] is RectObject { IsActiveSelf: true } child)
+                {
+                    child.ArrangeIfNeeded();
+                }
+            }
+        }
+    }
+
+    protected override void OnChildrenChanged()
+    {
+        if (Group is not null)
+        {
+            InvalidateLayout();
+        }
+    }
+
+    protected override void OnActiveSelfChanged()
+    {
+        if (!IgnoresLayout)
+        {
+            ParentLayout?.InvalidateLayout();
+        }
+    }
+
+    protected override void OnActiveChanged()
+    {
+        if (needsArrange)
+        {
+            LayoutQueue.Add(this);
+        }
+    }
+
+    private void ArrangeTree()
+    {
+        ArrangeIfNeeded();
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is RectObject { IsActiveSelf: true } child)
+            {
+                child.ArrangeTree();
+            }
+        }
+    }
+
+    private void Hint(Hints value)
+    {
+        if (hints != value)
+        {
+            hints = value;
+            InvalidateLayout();
+        }
+    }
+
+    private void FitToContent()
+    {
+        if (!(FitsWidth || FitsHeight) || IsDriven)
+        {
+            return;
+        }
+
+        var room = ParentMargin is { } margin && !ParentRect.IsEmpty
+            ? Vector2.Max(ParentRect.Size - new Vector2(2 * margin), Vector2.Zero)
+            : Vector2.PositiveInfinity;
+        var width = Width;
+        if (FitsWidth && anchorMin.X == anchorMax.X)
+        {
+            sizeDelta.X = width = MathF.Min(MeasureWidth().Preferred, room.X);
+        }
+
+        if (FitsHeight && anchorMin.Y == anchorMax.Y)
+        {
+            sizeDelta.Y = MathF.Min(MeasureHeight(width).Preferred, room.Y);
+        }
+
+        Resolve();
+    }
+
+    /// <summary>Measures the height at <paramref name="forWidth"/>, or the width when there is none.</summary>
+    private Extent Measure(float? forWidth, float? min, float? preferred, float max)
+    {
+        var content = min is null || preferred is null ? MeasureContent(forWidth) : default;
+        var least = min ?? MathF.Min(content.Min, MathF.Min(preferred ?? max, max));
+        return new Extent(least, MathF.Max(least, MathF.Min(preferred ?? content.Preferred, max)));
+    }
+
+    /// <summary>A layout speaks for the whole object; without one the largest of its components does.</summary>
+    private Extent MeasureContent(float? forWidth)
+    {
+        if (Group is { } group)
+        {
+            return Ask(group);
+        }
+
+        var largest = default(Extent);
+        foreach (var component in Components)
+        {
+            if (component is ILayoutSource source && component.Enabled)
+            {
+                largest = Extent.Max(largest, Ask(source));
+            }
+        }
+
+        return largest;
+
+        Extent Ask(ILayoutSource source) => forWidth is { } width ? source.MeasureHeight(width) : source.MeasureWidth();
+    }
+
+    private record struct Hints(
+        float? PreferredWidth, float? PreferredHeight, float? MinWidth, float? MinHeight, float MaxWidth, float MaxHeight,
+        float Growth, Align? AlignSelf, bool IgnoresLayout, bool FitsWidth, bool FitsHeight, float? ParentMargin);
+}
