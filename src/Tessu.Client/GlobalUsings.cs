@@ -6,3 +6,4 @@ global using Tessu.Content;
 global using Tessu.Engine.Assets;
 global using Tessu.Engine.Rendering;
 global using Tessu.Maps;
+global using Tessu.Engine.UI;

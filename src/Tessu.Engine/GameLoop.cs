@@ -4,6 +4,7 @@ using Tessu.Engine.Platform;
 using Tessu.Engine.Rendering;
 using Tessu.Engine.Text;
 using Tessu.Engine.Tweens;
+using Tessu.Engine.UI;
 
 namespace Tessu.Engine;
 
@@ -48,8 +49,7 @@ public static class GameLoop
             Clock.EndFixedStep();
         }
 
-        // PENDING PointerRouter.Update: deliver pointer and key events to widgets
-
+        PointerRouter.Update();
         Lifecycle.RunUpdates();
         MainThread.RunPosted();
         RoutineRunner.Resume(ResumePoint.Update);
@@ -66,8 +66,7 @@ public static class GameLoop
 
         Lifecycle.RunStarts();
 
-        // PENDING Canvas.UpdateLayout: lay out what changed
-
+        Canvas.UpdateLayout();
         draw?.Invoke();
         RoutineRunner.Resume(ResumePoint.EndOfFrame);
         Lifecycle.RunDestruction();
@@ -87,6 +86,7 @@ public static class GameLoop
         Lifecycle.Reset();
         Animator.ResetAll();
         RoutineRunner.Reset();
+        Canvas.Reset();
         InputFeed.Reset();
         Tween.Reset();
         GlyphCache.Reset();

@@ -81,6 +81,7 @@ public partial class SceneObject : IDestroyable
         if (IsActiveSelf != active && !isTearingDown)
         {
             IsActiveSelf = active;
+            OnActiveSelfChanged();
             RefreshActive();
         }
     }
@@ -215,6 +216,11 @@ public partial class SceneObject : IDestroyable
 
     /// <summary>A child was added, removed or moved. May run before the child's constructor has finished.</summary>
     protected virtual void OnChildrenChanged()
+    {
+    }
+
+    /// <summary><see cref="IsActiveSelf"/> changed, even if a parent keeps the object switched off.</summary>
+    protected virtual void OnActiveSelfChanged()
     {
     }
 
