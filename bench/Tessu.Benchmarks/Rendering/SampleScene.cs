@@ -99,6 +99,7 @@ public static class SampleScene
             list.AddRect(new Rect(0, 0, 600, 600), Color.Hex(0xF4B73F));
             list.AddQuad(portrait, new Rect(250, 20, 240, 240), new Rect(0, 0, 1, 1), Color.White);
             list.PopClip();
+            list.AddQuad(portrait, new Rect(244, 70, 40, 40), new Rect(0, 0, 1, 1), Color.White);
         }
     }
 }

@@ -177,7 +177,7 @@ public sealed partial class DrawList
     private int CountHalvings(Texture texture, Vector2 tiling, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices)
     {
         const float Limit = SmallestSmoothScale * SmallestSmoothScale;
-        if (texture.Filter == TextureFilter.Nearest || texture is RenderTexture)
+        if (texture.Filter == TextureFilter.Nearest)
         {
             return 0;
         }

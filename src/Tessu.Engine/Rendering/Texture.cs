@@ -53,10 +53,18 @@ public class Texture : IDestroyable
 
     internal TextureCopies? Copies { get; set; }
 
+    /// <summary>The file that the texture was read from, until its pixels are changed.</summary>
+    internal byte[]? Encoded => encoded;
+
     private Color32[] EditablePixels
     {
         get
         {
+            if (this is RenderTexture)
+            {
+                throw new InvalidOperationException("Only cameras draw into a render texture; edit a copy of it.");
+            }
+
             pixels ??= GetPixels();
             encoded = null;
             Version++;
@@ -86,7 +94,13 @@ public class Texture : IDestroyable
             return [.. pixels];
         }
 
-        return encoded != null ? ImageCodec.Decode(encoded, Width, Height) : new Color32[Width * Height];
+        var unpacked = new Color32[Width * Height];
+        if (encoded != null)
+        {
+            ImageCodec.Decode(encoded, ImageCodec.Straight(Width, Height), unpacked);
+        }
+
+        return unpacked;
     }
 
     /// <summary>A copy of a block of pixels, which must lie inside the texture.</summary>

@@ -15,7 +15,8 @@ internal sealed class CameraPass(RenderDevice device, DrawList list, RendererSet
     {
         if (camera.ClearsBackground)
         {
-            canvas.Clear(camera.BackgroundColor.ToSkia());
+            // The screen has nothing behind it to show through.
+            canvas.Clear((camera.Target == null ? camera.BackgroundColor.WithAlpha(1) : camera.BackgroundColor).ToSkia());
         }
 
         list.Begin(canvas, size, camera.WorldToPixels(size));

@@ -23,21 +23,20 @@ internal static unsafe class ImageCodec
     }
 
     /// <summary>Unpacks a file that was measured before. Rows that a damaged file lacks stay transparent.</summary>
-    public static Color32[] Decode(byte[] file, int width, int height)
+    public static void Decode(byte[] file, SKImageInfo format, Span<Color32> pixels)
     {
-        var pixels = new Color32[width * height];
+        pixels.Clear();
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
         fixed (Color32* address = pixels)
         {
-            if (codec?.GetPixels(Straight(width, height), (nint)address) != SKCodecResult.Success)
+            if (codec?.GetPixels(format, (nint)address) != SKCodecResult.Success)
             {
-                Log.Warning($"A picture of {width} by {height} pixels is damaged.");
+                Log.Warning($"A picture of {format.Width} by {format.Height} pixels is damaged.");
             }
         }
 
-        FlipRows(pixels, width);
-        return pixels;
+        FlipRows(pixels, format.Width);
     }
 
     public static byte[] EncodePng(ReadOnlySpan<Color32> pixels, int width, int height) =>

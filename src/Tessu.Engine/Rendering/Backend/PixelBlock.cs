@@ -18,12 +18,7 @@ internal sealed unsafe class PixelBlock(int width, int height) : IDisposable
     public static PixelBlock From(Texture texture, int halvings)
     {
         var block = new PixelBlock(texture.Width, texture.Height);
-        fixed (Color32* address = texture.ReadPixels())
-        {
-            using var straight = new SKPixmap(ImageCodec.Straight(texture.Width, texture.Height), (nint)address);
-            straight.ReadPixels(block.bitmap.Info, block.bitmap.GetPixels(), block.bitmap.RowBytes);
-        }
-
+        block.Load(texture);
         for (var i = 0; i < halvings; i++)
         {
             using var larger = block;
@@ -59,4 +54,19 @@ internal sealed unsafe class PixelBlock(int width, int height) : IDisposable
     }
 
     public void Dispose() => bitmap.Dispose();
+
+    private void Load(Texture texture)
+    {
+        if (texture.Encoded is { } file)
+        {
+            ImageCodec.Decode(file, bitmap.Info, Pixels);
+            return;
+        }
+
+        fixed (Color32* address = texture.ReadPixels())
+        {
+            using var straight = new SKPixmap(ImageCodec.Straight(width, height), (nint)address);
+            straight.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
+        }
+    }
 }

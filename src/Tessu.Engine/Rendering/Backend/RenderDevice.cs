@@ -12,7 +12,7 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     private readonly HashSet<RenderTexture> targets = [];
     private readonly List<TextureRegion> retired = [];
     private RenderSurface? scratch;
-    private TextureRegion? whiteAlone;
+    private RenderSurface? whiteAlone;
 
     public int PageCount => pages.Count;
 
@@ -25,12 +25,11 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         {
             if (whiteAlone == null)
             {
-                var surface = CreateSurface(1, 1);
-                surface.Edit().Clear(SKColors.White);
-                whiteAlone = new TextureRegion(surface, Vector2.Zero, Vector2.One);
+                whiteAlone = CreateSurface(1, 1);
+                whiteAlone.Edit().Clear(SKColors.White);
             }
 
-            return whiteAlone;
+            return whiteAlone.Whole;
         }
     }
 
@@ -38,7 +37,9 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     {
         var info = ImageCodec.Premultiplied(width, height);
         var surface = context == null ? SKSurface.Create(info) : SKSurface.Create(context, true, info, 0, GRSurfaceOrigin.TopLeft);
-        return new RenderSurface(surface ?? throw new InvalidOperationException($"No memory for a {width} by {height} surface."), width, height);
+        return surface != null
+            ? new RenderSurface(surface, width, height)
+            : throw new InvalidOperationException($"No memory for a {width} by {height} surface.");
     }
 
     /// <summary>A surface for passing use, valid until the next call.</summary>
@@ -75,6 +76,11 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     /// <summary>Finds a texture on the device, sending it there first if it is missing or stale.</summary>
     public TextureRegion Locate(Texture texture, int halvings, bool alone)
     {
+        if (texture is RenderTexture target)
+        {
+            return SurfaceOf(target).Reduced(halvings, this).Whole;
+        }
+
         if (texture.Copies?.Version != texture.Version)
         {
             texture.Copies?.Release();
@@ -87,11 +93,6 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
 
     public TextureRegion Upload(Texture texture, int halvings, bool alone)
     {
-        if (texture is RenderTexture target)
-        {
-            return new TextureRegion(SurfaceOf(target), Vector2.Zero, target.Size);
-        }
-
         using var block = PixelBlock.From(texture, halvings);
         return alone || block.Width > LargestPacked || block.Height > LargestPacked ? UploadAlone(block) : Pack(block);
     }
@@ -126,7 +127,7 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         FreeRetired();
         pages.ForEach(page => page.Surface.Dispose());
         scratch?.Dispose();
-        whiteAlone?.Source.Dispose();
+        whiteAlone?.Dispose();
     }
 
     private TextureRegion UploadAlone(PixelBlock block)

@@ -7,6 +7,8 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height) : 
 {
     private readonly SKCanvas canvas = surface.Canvas;
     private SKImage? snapshot;
+    private RenderSurface? half;
+    private bool isHalfStale = true;
 
     protected override SKImage Image => snapshot ??= surface.Snapshot();
 
@@ -14,8 +16,31 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height) : 
     public SKCanvas Edit()
     {
         DropSnapshot();
+        isHalfStale = true;
         return canvas;
     }
+
+    /// <summary>The present picture, halved in size a number of times.</summary>
+    public RenderSurface Reduced(int halvings, RenderDevice device)
+    {
+        if (halvings == 0)
+        {
+            return this;
+        }
+
+        half ??= device.CreateSurface((Width + 1) / 2, (Height + 1) / 2);
+        if (isHalfStale)
+        {
+            half.Edit().Clear();
+            half.Edit().DrawImage(Image, SKRect.Create(half.Width, half.Height), new SKSamplingOptions(SKFilterMode.Linear));
+            isHalfStale = false;
+        }
+
+        return half.Reduced(halvings - 1, device);
+    }
+
+    /// <summary>All of the surface, as a place to sample.</summary>
+    public TextureRegion Whole => field ??= new TextureRegion(this, Vector2.Zero, Size);
 
     public unsafe Color32[] ReadPixels()
     {
@@ -32,6 +57,7 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height) : 
     public override void Dispose()
     {
         DropSnapshot();
+        half?.Dispose();
         surface.Dispose();
     }
 

@@ -1,0 +1,139 @@
+using Tessu.Engine.Rendering;
+
+namespace Tessu.Engine.Tests.Rendering;
+
+public class DrawingTests : PixelTest
+{
+    [Fact]
+    public void All_kinds_are_ordered_by_layer_then_order_then_depth_then_age()
+    {
+        Put("W", order: -32768).SortingLayer = 1;
+        var mesh = SceneObject.Create<MeshRenderer>();
+        (mesh.Mesh, mesh.Material, mesh.SortingOrder) = (Mesh.Quad(new(0, 0, 2, 1), default), new Material { Color = Color.Red }, 32767);
+        Put("GGG").SceneObject.LocalPosition = new(0, 0, -1);
+        var older = Put("YYYYY");
+        var line = new SceneObject().AddComponent(new LineRenderer { Color = Color.Blue });
+        line.Points.AddRange([new(0, 0.5f), new(4, 0.5f)]);
+        Put("WWWWWW", order: 32767).SortingLayer = -1;
+        Assert.Equal("WRGBYW..", Screen());
+
+        older.Enabled = false;
+        Assert.Equal("WRGBWW..", Screen());
+        older.Enabled = true;
+        Assert.Equal("WRGBYW..", Screen());
+    }
+
+    [Fact]
+    public void Sprites_flip_about_their_pivot_and_keep_their_borders_when_sliced()
+    {
+        var sprite = Put("RGB", x: 3);
+        sprite.FlipX = true;
+        Assert.Equal("BGR.....", Screen());
+
+        sprite.FlipX = false;
+        sprite.Sprite = new Sprite(Strip("RGGGB"), new Rect(0, 0, 5, 1), Vector2.Zero, border: new(2, 0, 2, 0));
+        (sprite.SceneObject.LocalPosition, sprite.SlicedSize) = (default, new Vector2(8, 1));
+        Assert.Equal("RGGGGGGB", Screen());
+        Assert.Equal("........", Screen(row: 1));
+    }
+
+    [Theory]
+    [InlineData(BlendMode.Normal, "GGY.....")]
+    [InlineData(BlendMode.Additive, "YYY.....")]
+    [InlineData(BlendMode.Multiply, ".GY.....")]
+    public void Materials_blend_and_leave_transparent_pixels_alone(BlendMode blend, string expected)
+    {
+        Put("RYY");
+        Put("WW_").Material = new Material { Blend = blend, Color = Color.Green };
+        Assert.Equal(expected, Screen());
+    }
+
+    [Theory]
+    [InlineData(TextureWrap.Repeat, 2, 0.25f, "GBYRGBYR")]
+    [InlineData(TextureWrap.Clamp, 2, 0.25f, "GBYYYYYY")]
+    [InlineData(TextureWrap.Clamp, 0.5f, 0.5f, "BBBBYYYY")]
+    public void Tiling_and_offset_never_reach_into_other_textures(TextureWrap wrap, float tiling, float offset, string expected)
+    {
+        var texture = Strip("RGBY");
+        (texture.Wrap, texture.Filter) = (wrap, TextureFilter.Nearest);
+        var mesh = SceneObject.Create<MeshRenderer>();
+        mesh.Mesh = Mesh.Quad(new(0, 0, 8, 1), new(0, 0, 1, 1));
+        mesh.Material = new Material { Texture = texture, Tiling = new(tiling, 1), Offset = new(offset, 0) };
+        Assert.Equal(expected, Screen());
+    }
+
+    [Fact]
+    public void A_shader_gets_the_texture_unit_coordinates_and_its_uniforms()
+    {
+        const string source = """
+            uniform shader image;
+            uniform float edge;
+            half4 main(float2 uv) { return uv.x < edge ? image.eval(uv).grba : image.eval(uv); }
+            """;
+        var material = Put("RBRR").Material = new Material { Shader = new Shader(source) };
+        material.SetUniform("edge", 0.75f);
+        Assert.Equal("GBGR....", Screen());
+        Assert.Throws<ArgumentException>(() => new Shader("nonsense"));
+    }
+
+    [Theory]
+    [InlineData(MaskInteraction.VisibleInside, 50, "..R.R...")]
+    [InlineData(MaskInteraction.VisibleInside, 49, "........")]
+    [InlineData(MaskInteraction.VisibleOutside, 50, "RR.R.R..")]
+    [InlineData(MaskInteraction.VisibleOutside, 51, "RRRRRR..")]
+    [InlineData(MaskInteraction.None, 50, "RRRRRR..")]
+    public void A_mask_cuts_only_the_orders_in_its_range(MaskInteraction interaction, int order, string expected)
+    {
+        Put("RRRRRR", order: order).MaskInteraction = interaction;
+        new SceneObject { LocalPosition = new(2, 0, 0) }.AddComponent(new SpriteMask
+        {
+            Sprite = StripSprite("W_W"),
+            BackSortingLayer = 0,
+            BackSortingOrder = 49,
+            FrontSortingLayer = 0,
+            FrontSortingOrder = 50,
+        });
+        Assert.Equal(expected, Screen());
+    }
+
+    [Fact]
+    public void Overlays_follow_the_cameras_in_order_with_nested_clips()
+    {
+        Put("WWWWWWWW", order: int.MaxValue);
+        RenderPipeline.AddOverlay(new Overlay(2, list => list.AddRect(new(3, 0, 1, 1), Color.Blue)));
+        RenderPipeline.AddOverlay(new Overlay(1, list =>
+        {
+            list.PushClip(new(1, 0, 5, 1));
+            list.Transform = Matrix3x2.CreateTranslation(3, 0);
+            list.PushClip(new(0, 0, 9, 1));
+            list.AddRect(new(-9, 0, 20, 1), Color.Red);
+            list.PopClip();
+            list.AddRect(new(-9, 0, 8, 1), Color.Green);
+            list.PopClip();
+        }));
+        Assert.Equal("WGWBRRWW", Screen());
+    }
+
+    [Fact]
+    public void A_failed_drawing_is_logged_and_its_clip_does_not_linger()
+    {
+        RenderPipeline.AddOverlay(new Overlay(0, list =>
+        {
+            list.PushClip(new(0, 0, 1, 1));
+            list.AddTriangles(null, [default, new(Vector2.One, default, Color.White)], [0, 1, 900]);
+        }));
+        RenderPipeline.AddOverlay(new Overlay(1, list => list.AddRect(new(0, 0, 3, 1), Color.Red)));
+        Assert.Equal("RRR.....", Screen());
+        Assert.Contains("failed to draw", Assert.Single(Host.Errors));
+    }
+
+    [Fact]
+    public void A_copy_of_a_renderer_is_drawn_and_removed_on_its_own()
+    {
+        var original = Put("R").SceneObject;
+        original.Clone().LocalPosition = new(2, 0, 0);
+        Assert.Equal("R.R.....", Screen());
+        original.DestroyNow();
+        Assert.Equal("..R.....", Screen());
+    }
+}

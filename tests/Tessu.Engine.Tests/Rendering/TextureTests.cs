@@ -1,0 +1,127 @@
+using CsCheck;
+using SkiaSharp;
+using Tessu.Engine.Rendering;
+
+namespace Tessu.Engine.Tests.Rendering;
+
+public class TextureTests : PixelTest
+{
+    [Fact]
+    public void Files_hold_the_top_row_first_and_keep_straight_alpha()
+    {
+        Color32[] pixels = [new(200, 100, 50, 3), Color.Blue];
+        var file = new Texture(1, 2, pixels).EncodePng();
+        using var bitmap = SKBitmap.Decode(file);
+        Assert.Equal(SKColors.Blue, bitmap.GetPixel(0, 0));
+        Assert.Equal(pixels, Texture.Decode(file).GetPixels());
+
+        Put("W").Sprite = new Sprite(Texture.Decode(file), new Rect(0, 0, 1, 2), Vector2.Zero);
+        Assert.Equal("B.......", Screen(row: 1));
+        Assert.InRange(Texture.Decode(Strip("RRRR").EncodeJpeg()).GetPixel(1, 0).R, 245, 255);
+    }
+
+    [Fact]
+    public void Damaged_files_are_refused_or_drawn_as_far_as_they_go()
+    {
+        Assert.Throws<InvalidDataException>(() => Texture.Decode([]));
+        Assert.Throws<InvalidDataException>(() => Texture.Decode([1, 2, 3]));
+        var file = Painter.Paint(300, 300, painter => painter.Oval(painter.Area, Color.Red)).EncodePng();
+        Assert.Equal(default, Texture.Decode(file[..(file.Length / 3)]).GetPixel(150, 20));
+    }
+
+    [Fact]
+    public void Changed_pixels_show_at_the_next_drawing()
+    {
+        var texture = Put("RRR").Sprite!.Texture;
+        Assert.Equal("RRR.....", Screen());
+        texture.SetPixel(1, 0, Color.Green);
+        texture.SetPixel(3, 0, Color.Green);
+        Assert.Equal("RGR.....", Screen());
+    }
+
+    [Fact]
+    public void Many_small_textures_and_plain_colour_make_one_draw_without_bleeding()
+    {
+        for (var i = 0; i < 110; i++)
+        {
+            Put(i % 2 == 0 ? "R" : "G").SceneObject.LocalScale = new Vector3(8, 1, 1);
+        }
+
+        SceneObject.Create<MeshRenderer>().Mesh = Mesh.Quad(new(3, 0, 1, 1), default);
+        Assert.Equal("GGGWGGGG", Screen());
+        Assert.Equal(1, RenderPipeline.DrawCount);
+    }
+
+    [Fact]
+    public void Destroyed_textures_give_back_their_count_and_their_atlas_space()
+    {
+        Put("G", order: 1);
+        var sprite = Put("W");
+        var before = Texture.LiveCount;
+        for (var i = 0; i < 40; i++)
+        {
+            var texture = new Texture(500, 500);
+            texture.Fill(i % 2 == 0 ? Color.Red : Color.Blue);
+            sprite.Sprite = new Sprite(texture);
+            Assert.Equal(i % 2 == 0 ? "GRRRRRRR" : "GBBBBBBB", Screen());
+            texture.Destroy();
+            texture.Destroy();
+        }
+
+        Assert.Equal((before, 1), (Texture.LiveCount, RenderPipeline.Device.PageCount));
+    }
+
+    [Fact]
+    public void Atlas_ranges_never_overlap_and_join_again() => Gen.Int[1, 40].Array[1, 60].Sample(sizes =>
+    {
+        var line = new RangeAllocator(200);
+        var taken = new List<(int Start, int Size)>();
+        foreach (var size in sizes)
+        {
+            if (line.TryTake(size, out var start))
+            {
+                Assert.InRange(start, 0, 200 - size);
+                Assert.DoesNotContain(taken, other => other.Start < start + size && start < other.Start + other.Size);
+                taken.Add((start, size));
+            }
+            else
+            {
+                var freed = taken[size % taken.Count];
+                taken.Remove(freed);
+                line.Return(freed.Start, freed.Size);
+            }
+        }
+
+        taken.ForEach(range => line.Return(range.Start, range.Size));
+        Assert.True(line.IsUnused);
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Fine_detail_is_averaged_when_drawn_small(bool throughRenderTexture)
+    {
+        var stripes = new Texture(64, 16, [.. Enumerable.Range(0, 64 * 16).Select(i => (Color32)(i % 8 == 0 ? Color.White : Color.Black))]);
+        if (throughRenderTexture)
+        {
+            Put("W", x: 4).Sprite = new Sprite(stripes);
+            var camera = AddCamera();
+            camera.SceneObject.LocalPosition = new(4, 0, 0);
+            camera.OrthographicSize = 8;
+            stripes = camera.Target = new RenderTexture(64, 16);
+        }
+
+        RenderPipeline.AddOverlay(new Overlay(0, list => list.AddQuad(stripes, new(0, 0, 8, 2), new(0, 0, 1, 1), Color.White)));
+        Assert.All(Host.Capture().GetPixels(), pixel => Assert.InRange(pixel.R, 28, 36));
+    }
+
+    [Fact]
+    public void The_painter_counts_rows_from_the_bottom_and_can_erase()
+    {
+        var picture = Painter.Paint(4, 2, painter => painter
+            .Path("M 0 0 H 4 V 1 H 0 Z", Color.Red)
+            .Rectangle(new Rect(1, 0, 1, 2), Brush.Eraser)
+            .Polygon([new(3, 0), new(4, 0), new(4, 2), new(3, 2)], Color.Blue));
+        Assert.Equal(("R_RB", "___B"), (Read(picture), Read(picture, row: 1)));
+    }
+}
