@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tessu.Engine.Platform;
 using static SDL.SDL3;
 
@@ -12,7 +13,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly LogFile log;
     private readonly Action present;
     private ulong nextFrameAt;
-    private bool hasQuit;
+    private volatile bool hasQuit;
 
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public DesktopHost(DesktopOptions options)
@@ -50,6 +51,8 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>Runs frames until the window is closed or the game quits.</summary>
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         while (!hasQuit)
         {
             Step();
@@ -71,6 +74,13 @@ public sealed class DesktopHost : IHost, IDisposable
         GameLoop.Stop();
         log.Dispose();
         Window.Dispose();
+    }
+
+    /// <summary>The first request closes the game in order; a second one, to a game that hangs, ends the process.</summary>
+    private void QuitOnSignal(PosixSignalContext signal)
+    {
+        signal.Cancel = !hasQuit;
+        Quit();
     }
 
     private void WaitForNextFrame()

@@ -25,7 +25,7 @@ public sealed class Shader
         {
             if (material.Uniforms?.GetValueOrDefault(name) is { } value)
             {
-                uniforms[name] = value;
+                SetUniform(uniforms, name, value);
             }
         }
 
@@ -38,5 +38,18 @@ public sealed class Shader
         }
 
         return effect.ToShader(uniforms, children, SKMatrix.CreateScale(imageSize.X, imageSize.Y));
+    }
+
+    // Batches are drawn after their renderers have returned, so a failure here would end the whole frame.
+    private static void SetUniform(SKRuntimeEffectUniforms uniforms, string name, float[] value)
+    {
+        try
+        {
+            uniforms[name] = value is [var single] ? (SKRuntimeEffectUniform)single : value;
+        }
+        catch (ArgumentException)
+        {
+            Log.Error($"The uniform \"{name}\" does not take {value.Length} numbers.");
+        }
     }
 }
