@@ -15,7 +15,8 @@ public static class DesktopApp
         try
         {
             var settingsFile = Option(arguments, SettingsOption);
-            using var host = new DesktopHost(new DesktopOptions { DataFolder = Option(arguments, DataFolderOption), Arguments = arguments });
+            var options = new DesktopOptions { DataFolder = Option(arguments, DataFolderOption), Arguments = arguments };
+            using var host = new DesktopHost(options);
             // PENDING GameApp.Start: start the game with settingsFile
             host.Run();
             return 0;

@@ -66,7 +66,8 @@ public static class SampleScene
     {
         foreach (var blend in Enum.GetValues<BlendMode>())
         {
-            Place(new SpriteRenderer { Sprite = glow, Color = Color.Red, Material = new Material { Blend = blend } }, 100 + ((int)blend * 200), -120);
+            var spot = new SpriteRenderer { Sprite = glow, Color = Color.Red, Material = new Material { Blend = blend } };
+            Place(spot, 100 + ((int)blend * 200), -120);
         }
 
         Place(new SpriteMask { Sprite = glow }, 200, -300, 2);
@@ -80,7 +81,8 @@ public static class SampleScene
     {
         var portrait = new RenderTexture(160, 160);
         Place(new SpriteRenderer { Sprite = tree }, 0, 0, layer: PortraitLayer);
-        Place(new Camera { Target = portrait, CullingMask = 1 << PortraitLayer, BackgroundColor = Color.Clear, OrthographicSize = 140 }, 0, 0);
+        var camera = Place(new Camera { Target = portrait, CullingMask = 1 << PortraitLayer, OrthographicSize = 140 }, 0, 0);
+        camera.BackgroundColor = Color.Clear;
         return portrait;
     }
 

@@ -39,7 +39,8 @@ public sealed class SpriteBenchmark : IBenchmark
             for (var i = 0; i < swarm.Length; i++)
             {
                 // Orders are out of step with age, as on a map, so that the sort has work to do.
-                var look = new SpriteRenderer { Sprite = sprites[i % sprites.Length], Color = SpriteSwarm.Tint(i), SortingOrder = i * 37 % 1009 };
+                var look = new SpriteRenderer { Sprite = sprites[i % sprites.Length], Color = SpriteSwarm.Tint(i) };
+                look.SortingOrder = i * 37 % 1009;
                 swarm[i] = new SceneObject().AddComponent(look).SceneObject;
             }
         }

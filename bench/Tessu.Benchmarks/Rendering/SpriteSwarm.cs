@@ -28,6 +28,7 @@ public static class SpriteSwarm
         const float margin = Orbit + SpriteSize;
         var random = new Random(1);
         var room = new Vector2(BenchWindow.Size.X, BenchWindow.Size.Y) - new Vector2(2 * margin);
-        return [.. Enumerable.Range(0, Count).Select(_ => new Vector2(margin) + (room * new Vector2(random.NextSingle(), random.NextSingle())))];
+        var shares = Enumerable.Range(0, Count).Select(_ => new Vector2(random.NextSingle(), random.NextSingle()));
+        return [.. shares.Select(share => new Vector2(margin) + (room * share))];
     }
 }

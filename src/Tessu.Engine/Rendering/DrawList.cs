@@ -101,7 +101,8 @@ public sealed partial class DrawList
                 var cell = new Rect(x[column], y[row], x[column + 1] - x[column], y[row + 1] - y[row]);
                 if (cell.Width > 0 && cell.Height > 0 && (fillCenter || row != 1 || column != 1))
                 {
-                    AddQuad(sprite.Texture, cell, new Rect(u[column], v[row], u[column + 1] - u[column], v[row + 1] - v[row]), color, material);
+                    var part = new Rect(u[column], v[row], u[column + 1] - u[column], v[row + 1] - v[row]);
+                    AddQuad(sprite.Texture, cell, part, color, material);
                 }
             }
         }

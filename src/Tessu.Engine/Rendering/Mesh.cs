@@ -27,10 +27,15 @@ public sealed class Mesh
 
     /// <summary>Replaces the shape: at most 65,535 points, three indices a triangle. Missing colours are white.</summary>
     public void Set(
-        ReadOnlySpan<Vector2> points, ReadOnlySpan<int> triangles, ReadOnlySpan<Vector2> uvs = default, ReadOnlySpan<Color32> colors = default)
+        ReadOnlySpan<Vector2> points,
+        ReadOnlySpan<int> triangles,
+        ReadOnlySpan<Vector2> uvs = default,
+        ReadOnlySpan<Color32> colors = default)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(points.Length, ushort.MaxValue);
-        if (triangles.Length % 3 != 0 || (!triangles.IsEmpty && (points.IsEmpty || triangles.ContainsAnyExceptInRange(0, points.Length - 1))))
+        if (triangles.Length % 3 != 0
+            || triangles.ContainsAnyInRange(points.Length, int.MaxValue)
+            || triangles.ContainsAnyInRange(int.MinValue, -1))
         {
             throw new ArgumentException("The triangles do not fit the points.", nameof(triangles));
         }

@@ -29,7 +29,8 @@ public abstract class PixelTest : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    protected static Camera AddCamera() => new SceneObject { LocalPosition = new(4, 1, 0) }.AddComponent(new Camera { OrthographicSize = 1 });
+    protected static Camera AddCamera() =>
+        new SceneObject { LocalPosition = new(4, 1, 0) }.AddComponent(new Camera { OrthographicSize = 1 });
 
     /// <summary>A texture one pixel high.</summary>
     protected static Texture Strip(string letters) => new(letters.Length, 1, [.. letters.Select(letter => Palette[letter])]);
@@ -38,7 +39,8 @@ public abstract class PixelTest : IDisposable
 
     /// <summary>A sprite on the bottom row.</summary>
     protected static SpriteRenderer Put(string letters, float x = 0, int order = 0) =>
-        new SceneObject { LocalPosition = new(x, 0, 0) }.AddComponent(new SpriteRenderer { Sprite = StripSprite(letters), SortingOrder = order });
+        new SceneObject { LocalPosition = new(x, 0, 0) }
+            .AddComponent(new SpriteRenderer { Sprite = StripSprite(letters), SortingOrder = order });
 
     protected static string Read(Texture texture, int row = 0) =>
         string.Concat(texture.GetPixels(0, row, texture.Width, 1).Select(Letter));
@@ -51,7 +53,8 @@ public abstract class PixelTest : IDisposable
         return letters;
     }
 
-    private static char Letter(Color32 pixel) => Palette.Where(entry => entry.Value == pixel).Select(entry => entry.Key).FirstOrDefault('?');
+    private static char Letter(Color32 pixel) =>
+        Palette.Where(entry => entry.Value == pixel).Select(entry => entry.Key).FirstOrDefault('?');
 
     protected sealed record Overlay(int SortingOrder, Action<DrawList> Paint) : IScreenOverlay
     {

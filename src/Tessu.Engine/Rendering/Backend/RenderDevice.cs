@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Tessu.Engine.Rendering;
 
-/// <summary>Owns the surfaces, atlas pages and texture copies, in video memory when it has a context and in main memory otherwise.</summary>
+/// <summary>Owns the surfaces, atlas pages and texture copies: in video memory with a context, else in main memory.</summary>
 internal sealed class RenderDevice(GRContext? context) : IDisposable
 {
     private const int LargestPacked = 512;

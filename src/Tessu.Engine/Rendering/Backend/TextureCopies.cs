@@ -9,7 +9,8 @@ internal sealed class TextureCopies(RenderDevice device, Texture texture)
 
     public int Version { get; } = texture.Version;
 
-    public TextureRegion Get(int halvings, bool alone) => regions[halvings * 2 + (alone ? 1 : 0)] ??= device.Upload(texture, halvings, alone);
+    public TextureRegion Get(int halvings, bool alone) =>
+        regions[halvings * 2 + (alone ? 1 : 0)] ??= device.Upload(texture, halvings, alone);
 
     public void Release()
     {

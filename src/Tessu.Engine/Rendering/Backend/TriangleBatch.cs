@@ -63,7 +63,8 @@ internal sealed unsafe class TriangleBatch
 
     // The managed wrapper takes whole arrays only and allocates an object for every draw.
     [DllImport(SkiaLibrary, EntryPoint = "sk_vertices_make_copy")]
-    private static extern nint CopyVertices(SKVertexMode mode, int count, void* positions, void* texels, void* colors, int corners, void* indices);
+    private static extern nint CopyVertices(
+        SKVertexMode mode, int count, void* positions, void* texels, void* colors, int corners, void* indices);
 
     [DllImport(SkiaLibrary, EntryPoint = "sk_canvas_draw_vertices")]
     private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode colorMode, nint paint);
