@@ -29,6 +29,9 @@ internal sealed class TextBlock
     /// <summary>Whether a sprite sheet has been registered since this text looked for its pictures.</summary>
     public bool HasStaleSprites => shaped.Parsed.UsesSheets && sheetVersion != SpriteSheet.Version;
 
+    /// <inheritdoc cref="ShapedText.WidestWord"/>
+    public float WidestWord => shaped.WidestWord();
+
     public Vector2 Measure(in TextContent content, in LayoutOptions options, float width)
     {
         Shape(content);
@@ -54,7 +57,7 @@ internal sealed class TextBlock
     }
 
     /// <summary>Draws the text as it was last arranged.</summary>
-    public void Draw(DrawList list, in TextEffects effects, Color color, float alpha) => painter.Draw(list, layout, effects, color, alpha);
+    public void Draw(DrawList list, in TextEffects effects, Color color, Color tint) => painter.Draw(list, layout, effects, color, tint);
 
     private void Shape(in TextContent content)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Tessu.Engine.Rendering;
 
 namespace Tessu.Engine.Text;
@@ -10,6 +11,7 @@ public sealed class WorldText : Renderer
     private LayoutOptions options = new() { Alignment = TextAlign.Center };
     private TextEffects effects = new();
 
+    [AllowNull]
     public string Text { get => content.Text; set => content.Text = value ?? ""; }
 
     public FontStyle Style { get => content.Style; set => content.Style = value; }
@@ -41,6 +43,6 @@ public sealed class WorldText : Renderer
     public override void Draw(DrawList list)
     {
         _ = Info;
-        block.Draw(list, effects, Color, 1);
+        block.Draw(list, effects, Color, Color.White);
     }
 }

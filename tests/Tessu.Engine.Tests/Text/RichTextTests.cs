@@ -103,7 +103,7 @@ public sealed class RichTextTests : IDisposable
     {
         var block = new TextBlock();
         var content = new TextContent { Text = "Fresh bread ขนมปัง\tパン" };
-        var options = new LayoutOptions { Overflow = TextOverflow.Ellipsis, Margin = new TextMargin(4) };
+        var options = new LayoutOptions { Overflow = TextOverflow.Ellipsis, Margin = 4 };
         int before = TextBlock.ShapeCount;
         var size = block.Measure(content, options, float.PositiveInfinity);
         Assert.False(block.Arrange(content, options, new Rect(Vector2.Zero, size)).WasCut);

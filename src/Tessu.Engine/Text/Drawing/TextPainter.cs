@@ -19,40 +19,39 @@ internal sealed class TextPainter
     private static readonly Rect WholeTexture = new(0, 0, 1, 1);
 
     private DrawList list = null!;
+    private Color tint;
     private float scale;
     private float lastScale;
     private int lastFrame = int.MinValue;
     private bool snaps;
     private Vector2 gridOrigin;
 
-    public void Draw(DrawList target, TextLayout layout, in TextEffects effects, Color color, float alpha)
+    public void Draw(DrawList target, TextLayout layout, in TextEffects effects, Color color, Color inherited)
     {
         var clusters = CollectionsMarshal.AsSpan(layout.Placed);
         clusters = clusters[..Math.Clamp(effects.MaxVisibleCharacters, 0, clusters.Length)];
-        alpha *= color.A;
-        if (clusters.IsEmpty || alpha <= 0 || !target.Shows(layout.Info.Bounds.Inflate(layout.Info.FontSize)) || !Begin(target))
+        tint = inherited.WithAlpha(inherited.A * color.A);
+        if (clusters.IsEmpty || tint.A <= 0 || !target.Shows(layout.Info.Bounds.Inflate(layout.Info.FontSize)) || !Begin(target))
         {
             return;
         }
 
-        DrawMarks(clusters, alpha);
+        DrawMarks(clusters);
         if (effects.UnderlayColor.A > 0)
         {
-            DrawSilhouettes(clusters, effects.UnderlayOffset, effects.OutlineWidth, effects.UnderlayColor, alpha);
+            DrawSilhouettes(clusters, effects.UnderlayOffset, effects.OutlineWidth, effects.UnderlayColor);
         }
 
         if (effects.OutlineWidth > 0 && effects.OutlineColor.A > 0)
         {
-            DrawSilhouettes(clusters, Vector2.Zero, effects.OutlineWidth, effects.OutlineColor, alpha);
+            DrawSilhouettes(clusters, Vector2.Zero, effects.OutlineWidth, effects.OutlineColor);
         }
 
         foreach (ref readonly var placed in clusters)
         {
-            DrawFace(placed, color.WithAlpha(1), alpha);
+            DrawFace(placed, color.WithAlpha(1));
         }
     }
-
-    private static Color32 Faded(Color color, float alpha) => color.WithAlpha(color.A * alpha);
 
     private bool Begin(DrawList target)
     {
@@ -81,35 +80,35 @@ internal sealed class TextPainter
         return true;
     }
 
-    private void DrawMarks(ReadOnlySpan<PlacedCluster> clusters, float alpha)
+    private void DrawMarks(ReadOnlySpan<PlacedCluster> clusters)
     {
         foreach (ref readonly var placed in clusters)
         {
             if (placed.Style.Mark is { } mark)
             {
-                DrawBand(placed, -Font.Descent, Font.LineHeight, Faded(mark, alpha));
+                DrawBand(placed, -Font.Descent, Font.LineHeight, (Color)mark * tint);
             }
         }
     }
 
-    private void DrawSilhouettes(ReadOnlySpan<PlacedCluster> clusters, Vector2 offset, float outline, Color color, float alpha)
+    private void DrawSilhouettes(ReadOnlySpan<PlacedCluster> clusters, Vector2 offset, float outline, Color color)
     {
         foreach (ref readonly var placed in clusters)
         {
-            DrawGlyphs(placed, offset, outline, Faded(color, alpha * (placed.Style.Color?.A ?? 255) / 255));
+            DrawGlyphs(placed, offset, outline, color.WithAlpha(color.A * (placed.Style.Color?.A ?? 255) / 255) * tint);
         }
     }
 
-    private void DrawFace(in PlacedCluster placed, Color plain, float alpha)
+    private void DrawFace(in PlacedCluster placed, Color plain)
     {
         ref readonly var style = ref placed.Style;
-        var color = Faded(style.Color is { } own ? (Color)own : plain, alpha);
+        var color = (style.Color is { } own ? (Color)own : plain) * tint;
         if (placed.Cluster.Kind == ClusterKind.Sprite)
         {
-            var (sprite, tint) = placed.Text.Parsed.Sprites[placed.Cluster.Start];
+            var (sprite, spriteColor) = placed.Text.Parsed.Sprites[placed.Cluster.Start];
             var centre = placed.Pen + new Vector2(placed.Width, (Font.Ascent - Font.Descent) * placed.FontSize) / 2;
             var size = new Vector2(placed.Cluster.Advance - 2 * ShapedText.SpritePadding, ShapedText.SpriteHeight) * placed.FontSize;
-            list.AddSprite(sprite, Rect.FromCenter(centre, size), Faded(tint ?? Color32.White, alpha));
+            list.AddSprite(sprite, Rect.FromCenter(centre, size), (Color)(spriteColor ?? Color32.White) * tint);
         }
 
         DrawGlyphs(placed, Vector2.Zero, 0, color);

@@ -13,6 +13,7 @@ internal sealed class ShapedText
     public const float SpritePadding = 0.04f;
 
     private const float MaxSpriteAspect = 12;
+    private const float LongWordEms = 8;
 
     // More marks than this on one letter are a tower built to cover other people's lines.
     private const int MaxShapedLength = 5;
@@ -56,6 +57,20 @@ internal sealed class ShapedText
                 ShapeRun(all[start..end], face);
             }
         }
+    }
+
+    /// <summary>The width in ems of the longest stretch without a place to break; one of absurd length counts as a long word.</summary>
+    public float WidestWord()
+    {
+        float widest = 0;
+        float word = 0;
+        foreach (ref readonly var cluster in Clusters)
+        {
+            word = cluster.IsBlank ? 0 : cluster.Advance + (cluster.MayBreakBefore ? 0 : word);
+            widest = Math.Max(widest, word);
+        }
+
+        return Math.Min(widest, LongWordEms);
     }
 
     private void FindClusters()

@@ -1,4 +1,5 @@
 using System.Text;
+using Tessu.Engine.UI;
 
 namespace Tessu.Engine.Text;
 
@@ -12,7 +13,7 @@ internal record struct LayoutOptions()
     public bool Wrap = true;
     public TextAlign Alignment;
     public TextOverflow Overflow;
-    public TextMargin Margin;
+    public Edges Margin;
 }
 
 /// <summary>A cluster with its pen position on the baseline, and its width and font size there.</summary>
@@ -42,14 +43,14 @@ internal sealed class TextLayout
     /// <summary>The room a text needs at its full font size within a width, margins included.</summary>
     public static Vector2 Measure(ShapedText text, in LayoutOptions options, float width)
     {
-        Wrap(text, options, options.FontSize, width - options.Margin.Total.X);
-        return Wrapper.Size + options.Margin.Total;
+        Wrap(text, options, options.FontSize, width - options.Margin.Horizontal);
+        return Wrapper.Size + new Vector2(options.Margin.Horizontal, options.Margin.Vertical);
     }
 
     public void Arrange(ShapedText text, in LayoutOptions options, Rect outer)
     {
-        var room = new Vector2(outer.Width, outer.Height) - options.Margin.Total;
-        var box = new Rect(outer.X + options.Margin.Left, outer.Y + options.Margin.Bottom, room.X, room.Y);
+        var box = options.Margin.Shrink(outer);
+        var room = box.Size;
         Info.FontSize = ChooseSize(text, options, room);
         Info.CharacterList.Clear();
         Info.LineList.Clear();
