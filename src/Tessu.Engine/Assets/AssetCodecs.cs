@@ -9,6 +9,8 @@ internal static class AssetCodecs
         new SpriteCodec(),
         new MaterialCodec(),
         new TextAssetCodec(),
+        new Animation.SkeletonCodec(),
+        new Animation.StateMachineCodec(),
         new ObjectTemplateCodec(),
     ];
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tessu.Engine.Animation;
 using Tessu.Engine.Rendering;
 
 namespace Tessu.Engine.Assets;
@@ -10,6 +11,9 @@ public static class PackageComponents
 
     static PackageComponents()
     {
+        Allow<Animator>();
+        Allow<SkeletonPlayer>();
+        Allow<SkeletonRenderer>();
         Allow<SpriteRenderer>();
         Allow<SpriteMask>();
     }

@@ -1,4 +1,5 @@
 using Tessu.Engine.Animation;
+using Tessu.Engine.Assets;
 using Tessu.Engine.Platform;
 using Tessu.Engine.Rendering;
 
@@ -129,16 +130,14 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void A_stored_machine_plays_the_same_and_may_only_name_allowed_behaviours()
     {
-        Sprite[] frames = [new(new Texture(1, 1)), new(new Texture(1, 1))];
+        Sprite[] frames = [new(new Texture(1, 1)), new(new Texture(2, 1))];
         var machine = new StateMachine().Float("mix", 0.5f).Trigger("go");
         machine.Base.State("idle").To("move", When.On("go"));
         machine.Base.State("move", new Blend("mix", (0, Place("a", 10).Frames(frames)), (1, Place("b", 20)))).AtSpeed(2).With<Recorder>();
-        var file = new MemoryStream();
-        var writer = new BinaryWriter(file);
-        StateMachineFile.Write(writer, machine, sprite => writer.Write(Array.IndexOf(frames, sprite)));
+        byte[] file = new PackageWriter().Add("walker", machine).ToBytes();
 
         Assert.Throws<InvalidDataException>(Read);
-        StateMachineFile.Allow<Recorder>();
+        PackageBehaviours.Allow<Recorder>();
         var animator = Start(Read());
         var renderer = animator.SceneObject.AddComponent<SpriteRenderer>();
         animator.SetTrigger("go");
@@ -146,14 +145,10 @@ public sealed class AnimatorTests : IDisposable
         animator.Step(0.3f);
 
         Assert.Equal(15, animator.SceneObject.LocalPosition.X);
-        Assert.Same(frames[1], renderer.Sprite);
+        Assert.Equal(2, renderer.Sprite!.Size.X);
         Assert.Contains("enter move 0", Calls);
 
-        StateMachine Read()
-        {
-            var reader = new BinaryReader(new MemoryStream(file.ToArray()));
-            return StateMachineFile.Read(reader, () => frames[reader.ReadInt32()]);
-        }
+        StateMachine Read() => AssetPackage.Open(file).Get<StateMachine>("walker")!;
     }
 
     private static AnimationClip Place(string name, float x) => new AnimationClip(name, 1).Drive(AnimatedProperty.X, x);

@@ -1,4 +1,5 @@
 using Tessu.Engine.Animation;
+using Tessu.Engine.Assets;
 using Tessu.Engine.Platform;
 using Tessu.Engine.Rendering;
 
@@ -118,12 +119,8 @@ public sealed class SkeletonTests : IDisposable
         return rig.Build(new SkeletonAtlas([new Material { Texture = new Texture(16, 16) }], [region]));
     }
 
-    private static SkeletonData Stored(SkeletonData source)
-    {
-        var file = new MemoryStream();
-        SkeletonFile.Write(new BinaryWriter(file), source, _ => { });
-        return SkeletonFile.Read(new BinaryReader(new MemoryStream(file.ToArray())), () => source.Atlas.Pages[0].Texture!);
-    }
+    private static SkeletonData Stored(SkeletonData source) =>
+        AssetPackage.Open(new PackageWriter().Add("arm", source).ToBytes()).Get<SkeletonData>("arm")!;
 
     private static SkeletonPlayer Show(SkeletonData shown) => new SceneObject().AddComponent(new SkeletonPlayer { Data = shown });
 

@@ -5,6 +5,9 @@ internal static class ContentComponents
 {
     public static void Allow()
     {
+        PackageBehaviours.Allow<MotionCallback>();
+        PackageComponents.Allow<MotionController>();
+        PackageComponents.Allow<AnimatorManager>();
         // PENDING MyIsometricTransform: a PackageComponents.Allow line for each component that packages carry
     }
 }

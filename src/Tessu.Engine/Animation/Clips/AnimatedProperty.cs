@@ -1,4 +1,5 @@
 using Tessu.Engine.Rendering;
+using Tessu.Engine.UI;
 
 namespace Tessu.Engine.Animation;
 
@@ -27,11 +28,17 @@ public sealed class AnimatedProperty
     public static AnimatedProperty ScaleY { get; } =
         Define("scale.y", o => o.LocalScale.Y, (o, value) => o.LocalScale = o.LocalScale with { Y = value });
 
+    public static AnimatedProperty Width { get; } =
+        Define("width", o => (o as RectObject)?.Width ?? 0, (o, value) => (o as RectObject)?.Width = value);
+
+    public static AnimatedProperty Height { get; } =
+        Define("height", o => (o as RectObject)?.Height ?? 0, (o, value) => (o as RectObject)?.Height = value);
+
     /// <summary>The object is active while the value is at least a half.</summary>
     public static AnimatedProperty Active { get; } = Define("active", o => o.IsActiveSelf ? 1 : 0, (o, value) => o.SetActive(value >= 0.5f));
 
     /// <summary>The alpha of the object's canvas group, or else of its graphic or sprite renderer.</summary>
-    public static AnimatedProperty Alpha { get; } = Define("alpha", o => ColorOf(o).A, SetAlpha);
+    public static AnimatedProperty Alpha { get; } = Define("alpha", o => o.GetComponent<CanvasGroup>()?.Alpha ?? ColorOf(o).A, SetAlpha);
 
     public static AnimatedProperty Red { get; } = Define("red", o => ColorOf(o).R, (o, value) => Paint(o, ColorOf(o) with { R = value }));
 
@@ -60,24 +67,38 @@ public sealed class AnimatedProperty
     private static AnimatedProperty Define(string name, Func<SceneObject, float> get, Action<SceneObject, float> set) =>
         BuiltIn[name] = new AnimatedProperty(name, get, set);
 
-    private static Vector2 PlaceOf(SceneObject target) => target.LocalPosition.XY;
+    private static Vector2 PlaceOf(SceneObject target) => target is RectObject rect ? rect.AnchoredPosition : target.LocalPosition.XY;
 
     private static void Place(SceneObject target, Vector2 place)
     {
-        target.LocalPosition = new Vector3(place, target.LocalPosition.Z);
+        if (target is RectObject rect)
+        {
+            rect.AnchoredPosition = place;
+        }
+        else
+        {
+            target.LocalPosition = new Vector3(place, target.LocalPosition.Z);
+        }
     }
 
     private static Color ColorOf(SceneObject target) =>
-        target.GetComponent<SpriteRenderer>()?.Color ?? Color.White;
+        target.GetComponent<Graphic>()?.Color ?? target.GetComponent<SpriteRenderer>()?.Color ?? Color.White;
 
     private static void Paint(SceneObject target, Color color)
     {
-        // PENDING Graphic.Color: drive widgets too
+        target.GetComponent<Graphic>()?.Color = color;
         target.GetComponent<SpriteRenderer>()?.Color = color;
     }
 
     private static void SetAlpha(SceneObject target, float alpha)
     {
-        Paint(target, ColorOf(target).WithAlpha(alpha));
+        if (target.GetComponent<CanvasGroup>() is { } group)
+        {
+            group.Alpha = alpha;
+        }
+        else
+        {
+            Paint(target, ColorOf(target).WithAlpha(alpha));
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Tessu.Engine.Rendering;
+using Tessu.Engine.UI;
 
 namespace Tessu.Engine.Animation;
 
@@ -130,9 +131,10 @@ internal sealed class PropertyMixer(SceneObject root)
                 return;
             }
 
-            var renderer = target.GetComponent<SpriteRenderer>();
-            rest = wasDriven ? rest : renderer?.Sprite;
+            var (renderer, image) = (target.GetComponent<SpriteRenderer>(), target.GetComponent<Image>());
+            rest = wasDriven ? rest : renderer?.Sprite ?? image?.Sprite;
             renderer?.Sprite = Wanted ?? rest;
+            image?.Sprite = Wanted ?? rest;
             (wasDriven, Wanted) = (Wanted is not null, null);
         }
     }

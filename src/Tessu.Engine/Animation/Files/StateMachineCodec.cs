@@ -1,13 +1,11 @@
+using Tessu.Engine.Assets;
 using Tessu.Engine.Rendering;
 
 namespace Tessu.Engine.Animation;
 
-/// <summary>The binary form of a state machine with its clips. The package that holds it stores the sprites.</summary>
-public static class StateMachineFile
+internal sealed class StateMachineCodec() : AssetCodec<StateMachine>("state machine")
 {
     private const int DeepestBlend = 16;
-
-    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Type> Behaviours = [];
 
     private enum MotionKind : byte
     {
@@ -16,10 +14,7 @@ public static class StateMachineFile
         Blend,
     }
 
-    /// <summary>Lets machines from packages carry a behaviour. No other type is ever made from a name in a file.</summary>
-    public static void Allow<T>() where T : StateBehaviour, new() => Behaviours[typeof(T).Name] = typeof(T);
-
-    internal static void Write(BinaryWriter writer, StateMachine machine, Action<Sprite> writeSprite)
+    protected override void Write(AssetWriter writer, StateMachine machine)
     {
         List<AnimationClip> clips = [.. machine.Clips];
         writer.Write(machine.Name);
@@ -29,9 +24,9 @@ public static class StateMachineFile
             writer.Write((byte)parameter.Kind);
             writer.Write(parameter.Initial);
         });
-        writer.WriteList(clips, clip => WriteClip(writer, clip, writeSprite));
+        writer.WriteList(clips, clip => WriteClip(writer, clip));
         WriteStates(writer, machine.Base, clips);
-        writer.WriteList(machine.Layers.Skip(1), layer =>
+        writer.WriteList(machine.Layers.Skip(1).ToList(), layer =>
         {
             writer.Write(layer.Name);
             writer.Write(layer.Weight);
@@ -39,17 +34,17 @@ public static class StateMachineFile
         });
     }
 
-    internal static StateMachine Read(BinaryReader reader, Func<Sprite> readSprite)
+    protected override StateMachine Read(AssetReader reader)
     {
-        var machine = new StateMachine(reader.ReadString());
-        reader.ReadEach(() => machine.Add(new MachineParameter(reader.ReadString(), (ParameterKind)reader.ReadByte(), reader.ReadDouble())));
-        var clips = reader.ReadList(() => ReadClip(reader, readSprite));
+        var machine = new StateMachine(reader.ReadName());
+        reader.ReadEach(() => machine.Add(new MachineParameter(reader.ReadString(), reader.ReadEnum<ParameterKind>(), reader.ReadDouble())));
+        var clips = reader.ReadList(() => ReadClip(reader));
         ReadStates(reader, machine.Base, clips);
         reader.ReadEach(() => ReadStates(reader, machine.Layer(reader.ReadString(), reader.ReadSingle()), clips));
         return machine;
     }
 
-    private static void WriteClip(BinaryWriter writer, AnimationClip clip, Action<Sprite> writeSprite)
+    private static void WriteClip(AssetWriter writer, AnimationClip clip)
     {
         writer.Write(clip.Name);
         writer.Write(clip.Duration);
@@ -63,7 +58,7 @@ public static class StateMachineFile
         });
         writer.WriteList(clip.FrameTracks, track =>
         {
-            writer.WriteList(track.Frames, writeSprite);
+            writer.WriteList(track.Frames, writer.WriteReference);
             writer.Write(track.Path);
         });
         writer.WriteList(clip.Events, raised =>
@@ -73,12 +68,12 @@ public static class StateMachineFile
         });
     }
 
-    private static AnimationClip ReadClip(BinaryReader reader, Func<Sprite> readSprite)
+    private static AnimationClip ReadClip(AssetReader reader)
     {
         var clip = new AnimationClip(reader.ReadString(), reader.ReadSingle(), reader.ReadBoolean());
         clip.PropertyTracks.AddRange(reader.ReadList(() =>
             new PropertyTrack(reader.ReadString(), BuiltInProperty(reader.ReadString()), reader.ReadCurve(), reader.ReadBoolean())));
-        reader.ReadEach(() => clip.Frames(reader.ReadList(readSprite), reader.ReadString()));
+        reader.ReadEach(() => clip.Frames(reader.ReadList(reader.ReadRequired<Sprite>), reader.ReadString()));
         reader.ReadEach(() => clip.Event(reader.ReadSingle(), reader.ReadString()));
         return clip;
     }
@@ -86,7 +81,7 @@ public static class StateMachineFile
     private static AnimatedProperty BuiltInProperty(string name) =>
         AnimatedProperty.FindBuiltIn(name) ?? throw new InvalidDataException($"A package cannot animate the property '{name}'.");
 
-    private static void WriteStates(BinaryWriter writer, MachineLayer layer, List<AnimationClip> clips)
+    private static void WriteStates(AssetWriter writer, MachineLayer layer, List<AnimationClip> clips)
     {
         WriteTransitions(writer, layer.AnyStateTransitions);
         writer.WriteList(layer.States.Values, state =>
@@ -100,19 +95,18 @@ public static class StateMachineFile
         });
     }
 
-    private static void ReadStates(BinaryReader reader, MachineLayer layer, AnimationClip[] clips)
+    private static void ReadStates(AssetReader reader, MachineLayer layer, AnimationClip[] clips)
     {
         layer.AnyStateTransitions.AddRange(ReadTransitions(reader));
         reader.ReadEach(() =>
         {
             var state = layer.State(reader.ReadString(), ReadMotion(reader, clips, 0)).AtSpeed(reader.ReadSingle(), reader.ReadOptional());
             state.Transitions.AddRange(ReadTransitions(reader));
-            state.Behaviours.AddRange(reader.ReadList(reader.ReadString).Select(name =>
-                Behaviours.GetValueOrDefault(name) ?? throw new InvalidDataException($"A package cannot use the behaviour '{name}'.")));
+            state.Behaviours.AddRange(reader.ReadList(reader.ReadString).Select(PackageBehaviours.Find));
         });
     }
 
-    private static void WriteMotion(BinaryWriter writer, Motion? motion, List<AnimationClip> clips)
+    private static void WriteMotion(AssetWriter writer, Motion? motion, List<AnimationClip> clips)
     {
         switch (motion)
         {
@@ -135,7 +129,7 @@ public static class StateMachineFile
         }
     }
 
-    private static Motion? ReadMotion(BinaryReader reader, AnimationClip[] clips, int depth) => (MotionKind)reader.ReadByte() switch
+    private static Motion? ReadMotion(AssetReader reader, AnimationClip[] clips, int depth) => (MotionKind)reader.ReadByte() switch
     {
         MotionKind.None when depth == 0 => null,
         MotionKind.Clip => clips[reader.ReadIndex(clips.Length)],
@@ -144,7 +138,7 @@ public static class StateMachineFile
         _ => throw new InvalidDataException("A state's motion is damaged."),
     };
 
-    private static void WriteTransitions(BinaryWriter writer, List<Transition> transitions) => writer.WriteList(transitions, transition =>
+    private static void WriteTransitions(AssetWriter writer, List<Transition> transitions) => writer.WriteList(transitions, transition =>
     {
         writer.Write(transition.Target);
         writer.Write(transition.AtEnd);
@@ -157,7 +151,7 @@ public static class StateMachineFile
         });
     });
 
-    private static Transition[] ReadTransitions(BinaryReader reader) => reader.ReadList(() => new Transition(
+    private static Transition[] ReadTransitions(AssetReader reader) => reader.ReadList(() => new Transition(
         reader.ReadString(), reader.ReadBoolean(), reader.ReadSingle(),
-        reader.ReadList(() => new When(reader.ReadString(), (Comparison)reader.ReadByte(), reader.ReadDouble()))));
+        reader.ReadList(() => new When(reader.ReadString(), reader.ReadEnum<Comparison>(), reader.ReadDouble()))));
 }

@@ -1,55 +1,51 @@
+using Tessu.Engine.Assets;
 using Tessu.Engine.Rendering;
 
 namespace Tessu.Engine.Animation;
 
-/// <summary>The binary form of a skeleton. The package that holds it stores the textures.</summary>
-internal static class SkeletonFile
+internal sealed class SkeletonCodec() : AssetCodec<SkeletonData>("skeleton")
 {
-    public static void Write(BinaryWriter writer, SkeletonData data, Action<Texture> writeTexture)
+    protected override void Write(AssetWriter writer, SkeletonData data)
     {
         writer.Write(data.Name);
-        WriteAtlas(writer, data.Atlas, writeTexture);
+        WriteAtlas(writer, data.Atlas);
         writer.WriteList(data.Bones, bone =>
         {
             writer.Write(bone.Name);
             writer.Write7BitEncodedInt(bone.Parent + 1);
-            writer.WriteNumbers(bone.Position.X, bone.Position.Y, bone.Rotation, bone.Scale.X, bone.Scale.Y);
+            writer.WriteValue(bone.Position);
+            writer.Write(bone.Rotation);
+            writer.WriteValue(bone.Scale);
         });
         writer.WriteList(data.Slots, slot =>
         {
             writer.Write(slot.Name);
             writer.Write7BitEncodedInt(slot.Bone);
             writer.WriteOptional(slot.SetupAttachment);
-            writer.WriteNumbers(slot.Color.R, slot.Color.G, slot.Color.B, slot.Color.A);
+            writer.WriteValue(slot.Color);
         });
         writer.WriteList(data.Skins, skin => WriteSkin(writer, skin));
         writer.WriteList(data.Clips, clip => WriteClip(writer, clip));
         writer.WriteOptional(data.InitialSkin);
     }
 
-    public static SkeletonData Read(BinaryReader reader, Func<Texture> readTexture)
+    protected override SkeletonData Read(AssetReader reader)
     {
-        string name = reader.ReadString();
-        var atlas = ReadAtlas(reader, readTexture);
+        string name = reader.ReadName();
+        var atlas = ReadAtlas(reader);
         int bonesRead = 0;
         var bones = reader.ReadList(() =>
             new BoneData(reader.ReadString(), reader.ReadIndex(++bonesRead) - 1, reader.ReadPoint(), reader.ReadSingle(), reader.ReadPoint()));
         var slots = reader.ReadList(() => new SlotData(
-            reader.ReadString(), reader.ReadIndex(bones.Length), reader.ReadOptional(),
-            new Color(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle())));
+            reader.ReadString(), reader.ReadIndex(bones.Length), reader.ReadOptional(), reader.ReadValue<Color>()));
         var skins = reader.ReadList(() => ReadSkin(reader, atlas, slots.Length));
         var clips = reader.ReadList(() => ReadClip(reader, bones.Length, slots.Length));
         return new SkeletonData(name, atlas, bones, slots, skins, clips, reader.ReadOptional());
     }
 
-    private static void WriteAtlas(BinaryWriter writer, SkeletonAtlas atlas, Action<Texture> writeTexture)
+    private static void WriteAtlas(AssetWriter writer, SkeletonAtlas atlas)
     {
-        writer.WriteList(atlas.Pages, page =>
-        {
-            writer.Write(page.Name);
-            writer.Write((byte)page.Blend);
-            writeTexture(page.Texture!);
-        });
+        writer.WriteList(atlas.Pages, writer.WriteReference);
         writer.WriteList(atlas.Regions, region =>
         {
             writer.Write(region.Name);
@@ -57,16 +53,16 @@ internal static class SkeletonFile
         });
     }
 
-    private static SkeletonAtlas ReadAtlas(BinaryReader reader, Func<Texture> readTexture)
+    private static SkeletonAtlas ReadAtlas(AssetReader reader)
     {
-        var pages = reader.ReadList(() => new Material { Name = reader.ReadString(), Blend = (BlendMode)reader.ReadByte(), Texture = readTexture() });
+        var pages = reader.ReadList(reader.ReadRequired<Material>);
         var regions = reader.ReadList(() => new AtlasRegion(reader.ReadString(), Pixels(), Pixels(), Pixels(), Pixels(), reader.ReadIndex(pages.Length)));
         return new SkeletonAtlas(pages, regions);
 
         int Pixels() => reader.ReadIndex(Texture.MaxSize + 1);
     }
 
-    private static void WriteSkin(BinaryWriter writer, Skin skin)
+    private static void WriteSkin(AssetWriter writer, Skin skin)
     {
         writer.Write(skin.Name);
         writer.WriteList(skin.Attachments, entry =>
@@ -77,16 +73,18 @@ internal static class SkeletonFile
             if (entry.Value is QuadAttachment quad)
             {
                 writer.Write(quad.Region.Name);
-                writer.WriteNumbers(quad.Centre.X, quad.Centre.Y, quad.Size.X, quad.Size.Y, quad.Rotation);
+                writer.WriteValue(quad.Centre);
+                writer.WriteValue(quad.Size);
+                writer.Write(quad.Rotation);
             }
             else
             {
-                writer.WriteList(((ClippingAttachment)entry.Value).Polygon, point => writer.WriteNumbers(point.X, point.Y));
+                writer.WriteList(((ClippingAttachment)entry.Value).Polygon, writer.WriteValue);
             }
         });
     }
 
-    private static Skin ReadSkin(BinaryReader reader, SkeletonAtlas atlas, int slotCount)
+    private static Skin ReadSkin(AssetReader reader, SkeletonAtlas atlas, int slotCount)
     {
         var skin = new Skin(reader.ReadString());
         reader.ReadEach(() =>
@@ -101,7 +99,7 @@ internal static class SkeletonFile
         AtlasRegion Region(string name) => atlas.FindRegion(name) ?? throw new InvalidDataException($"The atlas has no region '{name}'.");
     }
 
-    private static void WriteClip(BinaryWriter writer, SkeletonClip clip)
+    private static void WriteClip(AssetWriter writer, SkeletonClip clip)
     {
         writer.Write(clip.Name);
         writer.Write(clip.Duration);
@@ -119,7 +117,7 @@ internal static class SkeletonFile
         });
     }
 
-    private static SkeletonClip ReadClip(BinaryReader reader, int boneCount, int slotCount) => new(
+    private static SkeletonClip ReadClip(AssetReader reader, int boneCount, int slotCount) => new(
         reader.ReadString(), reader.ReadSingle(), reader.ReadBoolean(),
         reader.ReadList(() => new PoseCurve(reader.ReadIndex(PoseLayout.OfSlot(boneCount, slotCount)), reader.ReadCurve())),
         reader.ReadList(() => new AttachmentSwitch(reader.ReadIndex(slotCount), reader.ReadSingle(), reader.ReadOptional())));
