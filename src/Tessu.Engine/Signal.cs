@@ -7,6 +7,9 @@ public sealed class Signal
 
     public int Count => listeners?.GetInvocationList().Length ?? 0;
 
+    /// <summary>While set, no listener is called.</summary>
+    public bool IsMuted { get; set; }
+
     public void Add(Action listener) => listeners += listener;
 
     public void Remove(Action listener) => listeners -= listener;
@@ -16,7 +19,7 @@ public sealed class Signal
     /// <summary>Makes this the only listener.</summary>
     public void Set(Action? listener) => listeners = listener;
 
-    public void Invoke() => listeners?.Invoke();
+    public void Invoke() => (IsMuted ? null : listeners)?.Invoke();
 }
 
 /// <inheritdoc cref="Signal"/>
@@ -25,6 +28,9 @@ public sealed class Signal<T>
     private Action<T>? listeners;
 
     public int Count => listeners?.GetInvocationList().Length ?? 0;
+
+    /// <summary>While set, no listener is called.</summary>
+    public bool IsMuted { get; set; }
 
     public void Add(Action<T> listener) => listeners += listener;
 
@@ -35,5 +41,5 @@ public sealed class Signal<T>
     /// <summary>Makes this the only listener.</summary>
     public void Set(Action<T>? listener) => listeners = listener;
 
-    public void Invoke(T value) => listeners?.Invoke(value);
+    public void Invoke(T value) => (IsMuted ? null : listeners)?.Invoke(value);
 }

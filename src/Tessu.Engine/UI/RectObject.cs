@@ -81,7 +81,7 @@ public sealed partial class RectObject : SceneObject
     /// <summary>The upright box around the rectangle, in screen pixels.</summary>
     public Rect ScreenRect => LocalRect.Transformed(LocalToScreen);
 
-    private Matrix3x2 LocalToScreen => LocalToWorld2D * (Canvas?.WorldToScreen ?? Matrix3x2.Identity);
+    internal Matrix3x2 LocalToScreen => LocalToWorld2D * (Canvas?.WorldToScreen ?? Matrix3x2.Identity);
 
     private Rect ParentRect => Parent is RectObject parent ? parent.LocalRect : default;
 

@@ -1,3 +1,5 @@
+using Tessu.Engine.Input;
+
 namespace Tessu.Engine.UI;
 
 /// <summary>A control: it can be hovered, pressed, selected and switched off, and shows which it is.</summary>
@@ -76,6 +78,11 @@ public class Selectable : Widget,
 
     /// <summary>Offers the control an arrow key. Returning false lets the arrow move the selection.</summary>
     protected internal virtual bool Nudge(Vector2 direction) => false;
+
+    /// <summary>Hands over a keystroke while the control <see cref="TakesTyping"/>.</summary>
+    protected internal virtual void Type(Keystroke stroke)
+    {
+    }
 
     /// <summary>Whether this is the left button on a control that is switched on.</summary>
     protected bool Accepts(PointerEvent pointer) => pointer.Button == PointerButton.Left && IsInteractable;

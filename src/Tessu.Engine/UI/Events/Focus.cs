@@ -60,9 +60,13 @@ public static class Focus
             Select(null);
         }
 
-        for (var i = 0; i < Keyboard.Keystrokes.Count && Keyboard.Composition.Length == 0; i++)
+        for (var i = 0; i < Keyboard.Keystrokes.Count; i++)
         {
-            Handle(Keyboard.Keystrokes[i]);
+            // While the input method composes, keys are its own; only what it commits comes through.
+            if (Keyboard.Composition.Length == 0 || Keyboard.Keystrokes[i].Text is not null)
+            {
+                Handle(Keyboard.Keystrokes[i]);
+            }
         }
     }
 
@@ -73,9 +77,16 @@ public static class Focus
         if (stroke is { Key: KeyCode.Tab, Shortcut: false } && !Keyboard.Alt)
         {
             Step(stroke.Shift ? -1 : 1);
+            return;
         }
 
-        if (!IsNavigating || IsTyping)
+        if (IsTyping)
+        {
+            EventDispatch.Send<Selectable, Keystroke>(Selected, stroke, static (control, typed) => control.Type(typed));
+            return;
+        }
+
+        if (!IsNavigating)
         {
             return;
         }

@@ -1,0 +1,13 @@
+namespace Tessu.Engine.UI;
+
+/// <summary>What an <see cref="InputField"/> takes and how it shows it.</summary>
+public enum InputKind
+{
+    Text,
+
+    /// <summary>Digits, after an optional minus sign.</summary>
+    Integer,
+
+    /// <summary>Shown as dots, and never copied to the clipboard.</summary>
+    Password,
+}
