@@ -1,0 +1,13 @@
+namespace Tessu.Net;
+
+/// <summary>What a player-information request was made for; the answer is routed by it.</summary>
+public enum TCPPacketRequest
+{
+    REQUEST_PLAYER_INFO_PLAYERCARD_CREATE = 0,
+    REQUEST_PLAYER_INFO_DIRECT_CHAT = 1,
+    REQUEST_PLAYER_INFO_PARTY_INVITE = 2,
+    REQUEST_PLAYER_INFO_INBOX_PANEL = 3,
+    REQUEST_PLAYER_INFO_PLAYER_DROPDOWN_UI_CREATE = 4,
+    REQUEST_PLAYER_INFO_PLAYER_DROPDOWN_TRANSFORM_CREATE = 5,
+    REQUEST_PLAYER_INFO_INBOX_PANEL_AS_CHAT = 6,
+}

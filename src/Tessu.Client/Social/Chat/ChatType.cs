@@ -1,0 +1,29 @@
+namespace Tessu.Social;
+
+/// <summary>Who hears a chat line, and how it is shown.</summary>
+public enum ChatType
+{
+    SAY = 0,
+    SHOUT = 1,
+    PARTY = 2,
+    DIRECT_MESSAGE = 3,
+    CHANNEL = 4,
+    ANNOUNCEMENT = 5,
+    SYSTEM = 6,
+    PLAYERSHOP = 7,
+    COMPANY = 8,
+    WEREWOLF_ALL = 9,
+    WEREWOLF_WEREWOLF = 10,
+    SPECTATOR = 11,
+    MEGAPHONE = 12,
+    TOAST = 13,
+    MARRIAGE_PROPOSAL = 14,
+    MARRIAGE_ANNOUNCEMENT = 15,
+    SPECIAL_RANDOM_ITEM = 16,
+    SPECIAL_QUIZ_QUESTION = 17,
+    SPECIAL_QUIZ_CORRECT_ANSWER = 18,
+    SPECIAL_QUIZ_WRONG_ANSWER = 19,
+    SPECIAL_QUIZ_SCORE_COUNT_HIDDEN = 20,
+    SPECIAL_QUIZ_SCORE_COUNT_SHOW = 21,
+    SPECIAL_QUIZ_SCORE_COUNT_FINAL = 22,
+}

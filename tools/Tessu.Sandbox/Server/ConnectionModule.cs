@@ -1,0 +1,90 @@
+using System.Net;
+using System.Security.Cryptography;
+using Tessu.Net;
+
+namespace Tessu.Sandbox.Server;
+
+/// <summary>The login message, the keep-alive, and the UDP channel's handshake, ping and reconnect.</summary>
+public sealed class ConnectionModule : ServerModule
+{
+    private const int LoginAccepted = 0;
+    private const int LoginRefused = 1;
+    private const int SecretSize = 16;
+
+    // Both kinds of secret live only as long as the server, so none reaches the save file.
+    private readonly Dictionary<int, string> authPasswords = [];
+    private readonly Dictionary<GameClient, byte[]> reconnectKeys = [];
+
+    /// <summary>First, so that other modules see the client's UDP mode and language when they answer the same request.</summary>
+    public override int Order => int.MinValue;
+
+    /// <summary>When set, every login is refused with this message.</summary>
+    public string? Refusal { get; set; }
+
+    /// <summary>What the web sign-in hands to the client, and the login message must bring back.</summary>
+    public string IssueAuthPassword(Account account) =>
+        Server.Run(() => authPasswords[account.Id] = RandomNumberGenerator.GetHexString(2 * SecretSize));
+
+    internal void LogIn(GameClient client, Packet packet)
+    {
+        var account = int.TryParse(packet.ReadString(), out var id) ? Authenticate(id, packet.ReadString()) : null;
+        if (account == null || Refusal != null)
+        {
+            var reason = Refusal ?? "The sign-in has expired. Please sign in again.";
+            client.Send(TCPCommand.ACCOUNT_READY, m => m.Short(LoginRefused).Int(0).String(reason).Bool(false));
+            Server.Remove(client);
+            return;
+        }
+
+        if (ClientOf(account) is { } earlier)
+        {
+            Server.Remove(earlier);
+        }
+
+        client.LoginType = packet.ReadEnum<NetworkSettings.LoginType>();
+        client.Account = account;
+        client.ExpectedCounter = Server.Random.Next();
+        client.Send(TCPCommand.PACKET_INCREMENT, m => m.Int(client.ExpectedCounter));
+        client.Send(TCPCommand.ACCOUNT_READY, m => m.Short(LoginAccepted).Int(account.Id).String("").Bool(account.TermsAccepted));
+        Server.TellModules(module => module.OnConnect(client));
+    }
+
+    internal void ConnectUdp(EndPoint sender, Packet packet)
+    {
+        var client = ClientOf(Authenticate(packet.ReadInt(), packet.ReadString()));
+        client?.UdpEndPoint = sender;
+        Server.SendDatagram(sender, UDPCommand.CONNECT, m => m.Bool(client != null));
+    }
+
+    internal void ReconnectUdp(EndPoint sender, Packet packet)
+    {
+        var key = packet.ReadBytes(packet.ReadInt());
+        if (reconnectKeys.FirstOrDefault(entry => entry.Value.SequenceEqual(key)).Key is { } client)
+        {
+            reconnectKeys.Remove(client);
+            client.UdpEndPoint = sender;
+        }
+    }
+
+    protected internal override void OnStart()
+    {
+        On(TCPCommand.KEEP_ALIVE, (client, _) => client.Send(TCPCommand.KEEP_ALIVE));
+        On(TCPCommand.ACCOUNT_TERMS_CONDITION_ACCEPT, (client, _) => client.Account.TermsAccepted = true);
+        On(TCPCommand.ACCOUNT_READY, (client, packet) => (client.ReceivesUdp, client.Language) = (packet.ReadBool(), packet.ReadString()));
+        On(TCPCommand.UDP_RECONNECT, SendReconnectKey);
+        On(UDPCommand.PING, (client, _) => client.Send(UDPCommand.PING));
+    }
+
+    protected internal override void OnDisconnect(GameClient client) => reconnectKeys.Remove(client);
+
+    private void SendReconnectKey(GameClient client, Packet packet)
+    {
+        var key = reconnectKeys[client] = RandomNumberGenerator.GetBytes(SecretSize);
+        client.Send(TCPCommand.UDP_RECONNECT, m => m.Int(key.Length).Bytes(key));
+    }
+
+    private Account? Authenticate(int accountId, string password) =>
+        authPasswords.GetValueOrDefault(accountId) == password ? Server.Data.FindAccount(accountId) : null;
+
+    private GameClient? ClientOf(Account? account) => Server.Clients.FirstOrDefault(client => client.Account == account);
+}
