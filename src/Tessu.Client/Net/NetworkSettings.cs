@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Newtonsoft.Json.Linq;
 
 namespace Tessu.Net;
 
@@ -160,7 +159,7 @@ public sealed class NetworkSettings : Component
     /// <summary>Takes over every endpoint that the JSON object names.</summary>
     internal void Apply(string json)
     {
-        var file = JObject.Parse(json);
+        var file = Json.Parse(json);
         liveHost = Read("gameServerHost", liveHost);
         backupLiveHostIP = Read("backupHost", backupLiveHostIP);
         liveLoginAPI = Read("loginAPI", liveLoginAPI);
@@ -189,7 +188,7 @@ public sealed class NetworkSettings : Component
     {
         try
         {
-            // PENDING ResourceManager.LoadByteArray: Apply the text of the file at contentPath
+            Apply(ResourceManager.LoadByteArray(contentPath).GetTextUTF8() ?? throw new FileNotFoundException(contentPath));
             return true;
         }
         catch (Exception)

@@ -73,7 +73,8 @@ public class Packet
     /// <summary>A 16-bit byte count, then that many bytes of ASCII.</summary>
     public string ReadStringAscii() => Encoding.ASCII.GetString(TakeCounted());
 
-    // PENDING Language.GetText: add ReadStringFormatted (int text id, byte count, that many strings as the text's arguments)
+    /// <summary>A text id and its arguments, as the finished text in the player's language.</summary>
+    public string ReadStringFormatted() => Language.Format(ReadInt(), [.. ReadList(ReadByte(), static packet => packet.ReadString())]);
 
     /// <summary>The next <paramref name="count"/> bytes as a packet of their own.</summary>
     public Packet ReadSubPacket(int count) => new(Take(count));

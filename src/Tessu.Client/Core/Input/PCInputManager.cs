@@ -1,0 +1,123 @@
+namespace Tessu.Core;
+
+/// <summary>Turns the bound keys into input events every frame. Made before the input manager, its events arrive in the same frame.</summary>
+public sealed class PCInputManager : Component
+{
+    private readonly (InputType Kind, BoundKeys Keys)[] actions =
+    [
+        (InputType.SUBMIT, new(() => Config.submit)),
+        (InputType.CANCEL, new(() => Config.cancel)),
+        (InputType.INTERACT, new(() => Config.interact)),
+        (InputType.JUMP, new(() => Config.jump)),
+        (InputType.SKILL_1, new(() => Config.skill1)),
+        (InputType.SKILL_2, new(() => Config.skill2)),
+        (InputType.SKILL_3, new(() => Config.skill3)),
+        (InputType.SKILL_4, new(() => Config.skill4)),
+        (InputType.SKILL_5, new(() => Config.skill5)),
+        (InputType.SKILL_6, new(() => Config.skill6)),
+        (InputType.SKILL_7, new(() => Config.skill7)),
+        (InputType.SKILL_8, new(() => Config.skill8)),
+        (InputType.SKILL_9, new(() => Config.skill9)),
+        (InputType.SKILL_10, new(() => Config.skill10)),
+        (InputType.SHORTCUT_1, new(() => Config.shortcut1)),
+        (InputType.SHORTCUT_2, new(() => Config.shortcut2)),
+        (InputType.SHORTCUT_3, new(() => Config.shortcut3)),
+        (InputType.SHORTCUT_4, new(() => Config.shortcut4)),
+        (InputType.CHAT_SUBMIT, new(() => Config.chatSubmit)),
+        (InputType.INVENTORY_OPEN, new(() => Config.inventoryOpen)),
+        (InputType.DASH, new(() => Config.dash)),
+        (InputType.PUSH_TO_TALK, new(() => Config.pushToTalk)),
+        (InputType.EQUIPMENT_OPEN, new(() => Config.equipmentOpen)),
+        (InputType.SKILL_OPEN, new(() => Config.skillOpen)),
+        (InputType.QUEST_OPEN, new(() => Config.questOpen)),
+        (InputType.COMMUNITY_OPEN, new(() => Config.communityOpen)),
+        (InputType.SETTING_OPEN, new(() => Config.settingOpen)),
+        (InputType.TUTORIAL_OPEN, new(() => Config.tutorialOpen)),
+    ];
+
+    private readonly BoundKeys right = new(() => Config.right);
+    private readonly BoundKeys left = new(() => Config.left);
+    private readonly BoundKeys up = new(() => Config.up);
+    private readonly BoundKeys down = new(() => Config.down);
+    private Vector2 lastMovementValue;
+
+    public static PCInputManager? Instance { get => field.OrNull(); private set; }
+
+    public float movementAxisX { get; private set; }
+
+    public float movementAxisY { get; private set; }
+
+    private static InputManager? manager => InputManager.instance;
+
+    // PENDING SkillPanelReborn: add IsSkill(InputType), true for SKILL_1 to SKILL_10 while the HUD's skill panel exists
+
+    /// <summary>Queues an event for every action whose key went down, is held or went up. Call it once a frame.</summary>
+    public void ProcessKeyPress(Config.Modifier heldModifiers)
+    {
+        foreach (var (kind, keys) in actions)
+        {
+            if (keys.Poll(heldModifiers) is var phase and not InputPressType.NONE)
+            {
+                manager?.AddKey(kind, phase, null);
+            }
+        }
+    }
+
+    /// <summary>Queues the direction of the move keys while there is one, and a last zero when it ends. Call it once a frame.</summary>
+    public void SetAxis(Config.Modifier heldModifiers)
+    {
+        var (toRight, toLeft) = (right.Poll(heldModifiers), left.Poll(heldModifiers));
+        var (toTop, toBottom) = (up.Poll(heldModifiers), down.Poll(heldModifiers));
+        (movementAxisX, movementAxisY) = (Axis(toRight, toLeft), Axis(toTop, toBottom));
+        var movement = new Vector2(movementAxisX, movementAxisY);
+        if (movement == Vector2.Zero && lastMovementValue == Vector2.Zero)
+        {
+            return;
+        }
+
+        lastMovementValue = movement;
+        ReadOnlySpan<InputPressType> phases = [toRight, toLeft, toTop, toBottom];
+        var phase = phases.IndexOf(InputPressType.KEY_UP) >= 0 ? InputPressType.KEY_UP : InputPressType.KEY_DOWN;
+        manager?.AddKey(InputType.MOVEMENT, phase, movement.X, movement.Y);
+    }
+
+    protected override void OnCreated() => Instance = this;
+
+    protected override void OnUpdate()
+    {
+        var heldModifiers = default(Config.Modifier);
+        heldModifiers.GetModifierPress();
+        ProcessKeyPress(heldModifiers);
+        SetAxis(heldModifiers);
+    }
+
+    /// <summary>A key still steers in the frame in which it goes up; two opposite keys held together cancel out.</summary>
+    private static float Axis(InputPressType positive, InputPressType negative) => (positive, negative) switch
+    {
+        (InputPressType.KEY_DOWN or InputPressType.KEY_HOLD, InputPressType.KEY_DOWN or InputPressType.KEY_HOLD) => 0,
+        (_, not InputPressType.NONE) => -1,
+        (not InputPressType.NONE, _) => 1,
+        _ => 0,
+    };
+
+    /// <summary>Follows one binding from frame to frame. Each of its two keys counts only while its own modifiers are held.</summary>
+    private sealed class BoundKeys(Func<Config.Key> binding)
+    {
+        private bool wasPrimaryHeld;
+        private bool wasSecondaryHeld;
+
+        public InputPressType Poll(Config.Modifier heldModifiers)
+        {
+            var key = binding();
+            var primary = Keyboard.IsHeld(key.primary) && key.primaryKeyModifier.CompareModifier(heldModifiers);
+            var secondary = Keyboard.IsHeld(key.secondary) && key.secondaryKeyModifier.CompareModifier(heldModifiers);
+            var wentUp = (wasPrimaryHeld && !primary) || (wasSecondaryHeld && !secondary);
+            var wentDown = (primary && Keyboard.WasPressed(key.primary)) || (secondary && Keyboard.WasPressed(key.secondary));
+            (wasPrimaryHeld, wasSecondaryHeld) = (primary, secondary);
+            return wentUp ? InputPressType.KEY_UP
+                : wentDown ? InputPressType.KEY_DOWN
+                : primary || secondary ? InputPressType.KEY_HOLD
+                : InputPressType.NONE;
+        }
+    }
+}

@@ -1,0 +1,346 @@
+namespace Tessu.Core;
+
+/// <summary>The client's global settings. A setter also applies its value to whatever shows it at the time.</summary>
+public static partial class Config
+{
+    public const int MINCHATSIZE = 10;
+    public const int MAXCHATSIZE = 45;
+    public const int minFPS = 30;
+    public const int MinAnimationQuality = 1;
+    public const int MaxAnimationQuality = 8;
+
+    private const int DefaultAnimationQuality = MinAnimationQuality + MaxAnimationQuality - 2;
+    private const int IdleFrameRate = 10;
+    private const float DefaultVolume = 0.5f;
+
+    /// <summary>Raised when the name display mode is set; the name plates listen.</summary>
+    public static readonly Signal<ShowNameMode> configChangeValueEvent = new();
+
+    public static JSONConfig jSONConfig = new();
+    public static bool fastLoad;
+    public static bool clothAnimation;
+    public static bool showMapDetail;
+
+    /// <summary>Seconds that a speech balloon stays; zero or less shows none.</summary>
+    public static int balloonTextDelay = 5;
+    public static int minBalloonTextDelay = 0;
+    public static int maxBalloonTextDelay = 30;
+    public static bool showMegaPhone = true;
+    public static bool showFriendRequest = true;
+    public static bool showPartyRequest = true;
+    public static bool showCompanyRequest = true;
+    public static bool showTradeRequest = true;
+    public static bool showWhisper = true;
+    public static bool alwaysShowWorkStationDetail;
+    public static bool alwaysUseNavigator = true;
+
+    /// <summary>True until the player picks a name plate order; until then the event settings decide.</summary>
+    public static bool isUsingNamePlateDefaultValue = true;
+
+    private static int? targetFPS;
+    private static SortType? _namePlateSortType;
+
+    static Config() => GetDefaultKey();
+
+    public enum MoveType
+    {
+        JOYSTICK,
+        TOUCH,
+        TOUCH_DESTINATION,
+    }
+
+    public static bool PasswordSave { get; set; }
+
+    public static bool UsernameSave { get; set; }
+
+    /// <summary>The remembered password as the login panel enciphered it.</summary>
+    public static string Password { get; set; } = "";
+
+    public static string Username { get; set; } = "";
+
+    public static int CharacterSlot { get; set; }
+
+    /// <summary>The login panel's last form: 0 for e-mail, 1 for the other methods.</summary>
+    public static int LoginType { get; set; } = 1;
+
+    public static int NewsVersion { get; set; }
+
+    public static long NewsReadDays { get; set; }
+
+    public static bool SetShowNews { get; set; } = true;
+
+    public static int MaxFPS => Host.Display.RefreshRate;
+
+    /// <summary>Held between <see cref="minFPS"/> and the screen's refresh rate.</summary>
+    public static int TargetFPS
+    {
+        get => targetFPS ??= MaxFPS;
+        set
+        {
+            targetFPS = value < minFPS ? minFPS : Math.Min(value, MaxFPS);
+            ApplyFrameRate($"SetTargetFPS {value}");
+        }
+    }
+
+    /// <summary>Idle mode: few frames and few players, to save power.</summary>
+    public static bool TargetAFK
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyFrameRate($"SetTargetAFK {value}");
+            ApplyShownAvatars();
+        }
+    }
+
+    /// <summary>How many other players are drawn.</summary>
+    public static int MaxPlayerAvatar
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyShownAvatars();
+        }
+    } = 20;
+
+    public static int AnimationQuality
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, MinAnimationQuality, MaxAnimationQuality);
+            // PENDING MyDisplaySkeletonObject: set the people pools to Min + Max - quality, and warn with the number in force
+        }
+    } = DefaultAnimationQuality;
+
+    public static bool OtherUnitAnimationHQ { get; set; } = true;
+
+    public static bool ShowSelfAnimateFace { get; set; } = true;
+
+    public static bool ShowOtherAnimateFace { get; set; }
+
+    public static bool IsEnableSkillEffectIncursionSongkranPVP { get; set; } = true;
+
+    // PENDING Player.SelfPlayerUid: add CheckEnableSkillEffectIncursionSongkranPVP (Player, Unit): the switch is on, or it is the own player
+
+    public static float MasterVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyVideoVolume();
+        }
+    } = DefaultVolume;
+
+    public static bool MasterMute
+    {
+        get;
+        set
+        {
+            field = value;
+            ApplyVideoVolume();
+        }
+    }
+
+    public static float BGMVolume { get; set; } = DefaultVolume;
+
+    public static float AmbientVolume { get; set; } = DefaultVolume;
+
+    public static float SFXVolume { get; set; } = DefaultVolume;
+
+    public static float SystemVolume { get; set; } = DefaultVolume;
+
+    public static bool BGMMute { get; set; }
+
+    public static bool AmbientMute { get; set; }
+
+    public static bool SFXMute { get; set; }
+
+    public static bool SystemMute { get; set; }
+
+    public static float YoutubeVolume { get; set; } = 1;
+
+    /// <summary>The font size of chat messages.</summary>
+    public static int ChatSize { get; set; } = 28;
+
+    public static bool ShowChatSubmitButton
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING ChatPanelReborn.Instance: pass the value to the chat panel
+        }
+    } = true;
+
+    public static bool ShowFriendOnlineNotification
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING ChatPanelReborn.Instance: pass the value to the chat panel
+        }
+    }
+
+    public static bool ShowFriendOfflineNotification
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING ChatPanelReborn.Instance: pass the value to the chat panel
+        }
+    }
+
+    public static bool SetTextRightToLeft
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING ChatPanelReborn.Instance: pass the value to the chat panel
+        }
+    }
+
+    public static bool WeatherSystem
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING Map.CreateWeatherParticle: create or remove the current map's weather
+        }
+    } = true;
+
+    public static bool ShowGameVersion
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING LogController: show or hide the version text
+        }
+    } = true;
+
+    public static bool ShowFramerate
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING LogController: show or hide the frame-rate text
+        }
+    } = true;
+
+    public static bool ShowPing
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING LogController: show or hide the ping
+        }
+    } = true;
+
+    public static bool ShowTime
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING MainUI: show or hide the time text of the HUD's map panel
+        }
+    } = true;
+
+    public static bool ShowCoordinate
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING MainUI: show or hide the coordinate text of the HUD's map panel
+        }
+    } = true;
+
+    public static bool ShowRecommendAchievement
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING AchievementNotification.ShowRecommend: show or hide the notice
+        }
+    } = true;
+
+    public static bool ShowZoomButton
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING Zoom.ShowZoomButton: show or hide the zoom buttons
+            // PENDING MailNotificationIcon.SetIconPosition: move the mail icon clear of them
+        }
+    }
+
+    public static MoveType MovementType
+    {
+        get;
+        set
+        {
+            field = value;
+            // PENDING JoyPanelReborn.SetMoveType: pass the type to the joystick when it exists
+        }
+    }
+
+    public static ShowNameMode ShowPlayerNameMode
+    {
+        get;
+        set
+        {
+            field = value;
+            configChangeValueEvent.Invoke(value);
+        }
+    } = ShowNameMode.SHOW_ALL;
+
+    public static int GetShowNameMode() => (int)ShowPlayerNameMode;
+
+    /// <summary>A text that is no number shows every name.</summary>
+    public static void SetShowNameMode(string mode) => SetShowNameMode(SettingLines.IntOr(mode, (int)ShowNameMode.SHOW_ALL));
+
+    /// <summary>A number that is no mode shows every name.</summary>
+    public static void SetShowNameMode(int mode) =>
+        SetShowNameMode(mode is >= 0 and <= (int)ShowNameMode.SHOW_SELF_AND_PARTY_ONLY ? (ShowNameMode)mode : ShowNameMode.SHOW_ALL);
+
+    public static void SetShowNameMode(ShowNameMode mode) => ShowPlayerNameMode = mode;
+
+    public static SortType GetNamePlateSortType() => _namePlateSortType ?? GameEventSettings.GetData().name_plate_sort_type;
+
+    /// <param name="fromSetting">The player chose it, so the event settings no longer decide.</param>
+    public static void SetNamePlateSortType(SortType value, bool fromSetting)
+    {
+        isUsingNamePlateDefaultValue &= !fromSetting;
+        _namePlateSortType = value;
+        // PENDING UnitNameText.SetSortType: set it on every player's main name text, logging a failure's message and going on
+    }
+
+    private static void ApplyFrameRate(string cause)
+    {
+        GameLoop.TargetFrameRate = TargetAFK ? IdleFrameRate : TargetFPS;
+        Log.Warning($"{cause}, Current FPS {GameLoop.TargetFrameRate}, Screen Refresh Rate {MaxFPS}");
+    }
+
+    private static void ApplyShownAvatars()
+    {
+        // PENDING maxShownAvatar: when the avatar draw manager exists, set it to 1 while TargetAFK, else to MaxPlayerAvatar
+    }
+
+    private static void ApplyVideoVolume()
+    {
+        // PENDING YoutubeManager.SetPlayerVolume: hand it YoutubeVolume when the video player exists
+    }
+}
