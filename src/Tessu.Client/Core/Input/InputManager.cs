@@ -1,5 +1,3 @@
-using Tessu.Engine.Rendering;
-
 namespace Tessu.Core;
 
 /// <summary>Queues the player's actions and delivers them once a frame, except the kinds that a named lock covers.</summary>

@@ -36,8 +36,7 @@ public static partial class Language
 
     public static string ReadLanguageFile(int id)
     {
-        // PENDING Config.Language: read the current language's file
-        var name = "english";
+        var name = Config.Language;
         if (openFile?.Name != name)
         {
             openFile = (name, Index(ReadFile(name)));

@@ -1,5 +1,3 @@
-using Tessu.Engine.Rendering;
-
 namespace Tessu.Core;
 
 public static partial class Config
