@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Tessu.Core;
+
+public static partial class Extension
+{
+    public static string ToHexRGBA(this Color color) => color.ToUint().ToString("X8");
+
+    public static string ToHexRGB(this Color color) => color.ToHexRGBA()[..6];
+
+    /// <summary>The colour as 0xRRGGBBAA.</summary>
+    public static uint ToUint(this Color color)
+    {
+        Color32 bytes = color;
+        return (uint)(bytes.R << 24 | bytes.G << 16 | bytes.B << 8 | bytes.A);
+    }
+
+    public static long ToLong(this Color color) => color.ToUint();
+
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA"; a bad text is logged and gives black.</summary>
+    public static Color HexColorToColor(string text)
+    {
+        if (Color.TryParse(text, out var color))
+        {
+            return color;
+        }
+
+        GameManager.DebugLogError("Parse Color Error " + text);
+        return Color.Black;
+    }
+
+    /// <summary>Reads hexadecimal digits without a "#"; throws when they are none.</summary>
+    public static long HexColorToLong(string hex) => long.Parse(hex, NumberStyles.HexNumber);
+
+    // PENDING DrawingPaper.ConvertColor32: ToColor32 and ToColor of a DrawingPaper.ColorPallet
+}

@@ -1,0 +1,58 @@
+namespace Tessu.Core;
+
+public static partial class Extension
+{
+    private const string GoldColor = "F7DB87FF";
+    private const string CashColor = "AD6EE8FF";
+    private const string UnaffordableColor = "F15E6EFF";
+
+    /// <summary>The currency's icon and an amount in its colour.</summary>
+    public static string ToRichText(this PaymentType type, string amount) =>
+        IconTag(type) + (" " + amount).InlineTextColor(AmountColor(type));
+
+    public static string ToRichTextWithOnlyIcon(this PaymentType type, int price) => $"{IconTag(type)} {price}";
+
+    /// <summary>A total price, with its icon when it is money; red when the player is buying and cannot pay it.</summary>
+    public static string ToRichText(this PaymentType type, int price, int amount, int tradeItemId, bool isBuying)
+    {
+        string total = type.ToRichTextWithoutIcon(price, amount, tradeItemId, isBuying);
+        return IsMoney(type) ? $"{IconTag(type)} {total}" : total;
+    }
+
+    public static string ToRichTextWithoutIcon(this PaymentType type, int price, int amount, int tradeItemId, bool isBuying)
+    {
+        long? owned = null;
+        string itemName = "";
+        // PENDING Player.SelfPlayer: when buying with COIN or CASH, owned is the status's Gold or Cash
+        // PENDING Inventory.GetAmountOfItem: when buying with TRADE or FREE_TICKET, owned is the amount of tradeItemId
+        // PENDING ItemData.Get: for TRADE and FREE_TICKET, itemName is that of tradeItemId
+        return PriceText(type, price, amount, itemName, owned);
+    }
+
+    // PENDING PlayerStatus.Gold: GetMoneyText, ToRichText of the gold, a blank and ToRichText of the cash
+
+    public static Sprite GetIcon(this PaymentType type) =>
+        !IsMoney(type) ? UIResource.instance.tradeAble
+        : type == PaymentType.COIN ? UIResource.instance.goldSprite
+        : UIResource.instance.diamondSprite;
+
+    /// <summary>The coloured total. <paramref name="owned"/> is what the player has to pay with, or null when nothing is paid.</summary>
+    internal static string PriceText(PaymentType type, int price, int amount, string itemName, long? owned)
+    {
+        long total = (long)price * amount;
+        string text = IsMoney(type) ? $"{total}" : $"{total} x {itemName}";
+        return text.InlineTextColor(UnaffordableColor, AmountColor(type), owned < total);
+    }
+
+    private static bool IsMoney(PaymentType type) => type switch
+    {
+        PaymentType.COIN or PaymentType.CASH => true,
+        PaymentType.TRADE or PaymentType.FREE_TICKET => false,
+        _ => throw new NotImplementedException($"Payment type {type}"),
+    };
+
+    private static string IconTag(PaymentType type) =>
+        IsMoney(type) ? GetSpriteText("iconA", type == PaymentType.COIN ? "GoldCoin" : "DiamondCoin") : GetSpriteText("iconC", "iconC_8");
+
+    private static string AmountColor(PaymentType type) => type == PaymentType.COIN ? GoldColor : CashColor;
+}

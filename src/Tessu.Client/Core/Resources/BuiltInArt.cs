@@ -1,0 +1,110 @@
+namespace Tessu.Core;
+
+/// <summary>The pictures that ship as code rather than content. Each is painted once, when it is first asked for.</summary>
+internal sealed class BuiltInArt
+{
+    public const uint Cream = 0xFFF9EF;
+    public const uint Soft = 0xB9B0D0;
+    public const uint Gold = 0xF4B73F;
+    public const uint Red = 0xE8604F;
+    public const uint Orange = 0xF28F3B;
+    public const uint Green = 0x6FCF7C;
+    public const uint Teal = 0x3CC8B9;
+    public const uint Sky = 0x7ACBE8;
+    public const uint Blue = 0x5B9BE8;
+    public const uint Violet = 0xBE8CF2;
+    public const uint Pink = 0xF590B8;
+    public const uint Brown = 0xCB9156;
+
+    private const int MarkSize = 96;
+    private const float OutlineWidth = 4;
+
+    private static readonly Color Outline = Color.Hex(0x3B3049);
+    private static readonly Rect MarkArea = new Rect(0, 0, MarkSize, MarkSize).Inflate(-OutlineWidth);
+
+    private readonly Dictionary<string, Sprite> painted = [];
+
+    /// <summary>An icon in one colour, outlined so that it reads on the bright world and on dark panels alike.</summary>
+    public Sprite Mark(string icon, uint rgb) => Paint($"{icon} {rgb:X6}", MarkSize, MarkSize, painter => Stamp(painter, icon, rgb, MarkArea));
+
+    /// <summary>A greyed icon with a red bar across it.</summary>
+    public Sprite Barred(string icon) => Paint($"no {icon}", MarkSize, MarkSize, painter =>
+    {
+        var bar = MarkArea.Inflate(-10);
+        Stamp(painter, icon, Soft, MarkArea);
+        painter.Line(bar.Min, bar.Max, Outline, 10 + 2 * OutlineWidth).Line(bar.Min, bar.Max, Color.Hex(Red), 10);
+    });
+
+    /// <summary>A light icon on a coloured disc.</summary>
+    public Sprite Badge(string icon, uint rgb) => Paint($"{icon} on {rgb:X6}", MarkSize, MarkSize, painter => painter
+        .Oval(painter.Area, Outline)
+        .Oval(MarkArea, Color.Hex(rgb))
+        .Icon(icon, MarkArea.Inflate(-15), Color.Hex(Cream)));
+
+    /// <summary>A rounded frame to be drawn sliced.</summary>
+    public Sprite Frame(string name, Color fill, Color edge, float edgeWidth = 4, float radius = 20)
+    {
+        int corner = (int)radius + 2;
+        var area = new Rect(0, 0, 2 * corner + 4, 2 * corner + 4);
+        return Paint(name, (int)area.Width, (int)area.Height, Draw, new SpriteBorder(corner));
+
+        void Draw(Painter painter) => painter
+            .RoundedRect(area.Inflate(-1), radius - 1, fill)
+            .RoundedRect(area.Inflate(-edgeWidth / 2), radius - edgeWidth / 2, Brush.Stroke(edge, edgeWidth));
+    }
+
+    /// <summary>The game's emblem: a sprout on a block of land.</summary>
+    public Sprite Logo() => Paint("logo", 192, 192, painter =>
+    {
+        Vector2[] top = [new(14, 78), new(96, 119), new(178, 78), new(96, 37)];
+        Vector2[] block = [top[0], top[1], top[2], new(178, 49), new(96, 8), new(14, 49)];
+        painter.Polygon(block, Color.Hex(Brown))
+            .Polygon([top[3], top[2], block[3], block[4]], Color.Hex(0xA9733F))
+            .Polygon(top, Color.Hex(0x9BD37A))
+            .Polygon(block, Brush.Stroke(Outline, 6));
+        Stamp(painter, "plant", Teal, new Rect(36, 62, 120, 120));
+    });
+
+    /// <summary>Green hills under a morning sky.</summary>
+    public Sprite Meadow() => Paint("meadow", 960, 540, painter =>
+    {
+        var sky = new Gradient((0, Color.Hex(0xFFF1D0)), (1, Color.Hex(Sky)));
+        painter.Fill(Brush.Linear(new Vector2(0, 140), new Vector2(0, 540), sky)).Circle(new Vector2(790, 420), 52, Color.Hex(0xFFE18A));
+        foreach (var cloud in (Rect[])[new(90, 370, 130, 110), new(400, 420, 90, 76), new(640, 320, 110, 92)])
+        {
+            painter.Icon("cloud", cloud, Color.White);
+        }
+
+        painter.Oval(new Rect(380, -220, 820, 460), Color.Hex(0x8CC872))
+            .Oval(new Rect(-260, -260, 900, 460), Color.Hex(0x9BD37A))
+            .Oval(new Rect(60, -330, 1100, 430), Color.Hex(0xA9DC86));
+        Stamp(painter, "house", 0xFFEFD8, new Rect(170, 160, 96, 96));
+        foreach (var tree in (Rect[])[new(70, 140, 90, 90), new(700, 195, 76, 76), new(800, 165, 100, 100)])
+        {
+            Stamp(painter, "tree", 0x4FAE6B, tree);
+        }
+    });
+
+    public void Release()
+    {
+        foreach (var sprite in painted.Values)
+        {
+            sprite.Texture.Destroy();
+        }
+
+        painted.Clear();
+    }
+
+    private static void Stamp(Painter painter, string icon, uint rgb, Rect area) =>
+        painter.Icon(icon, area, Brush.Stroke(Outline, 2 * OutlineWidth)).Icon(icon, area, Color.Hex(rgb));
+
+    private Sprite Paint(string name, int width, int height, Action<Painter> paint, SpriteBorder border = default)
+    {
+        if (!painted.TryGetValue(name, out var sprite))
+        {
+            painted[name] = sprite = new Sprite(Painter.Paint(width, height, paint), border) { Name = name };
+        }
+
+        return sprite;
+    }
+}

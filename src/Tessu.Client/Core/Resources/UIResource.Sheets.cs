@@ -1,0 +1,55 @@
+using static Tessu.Core.BuiltInArt;
+
+namespace Tessu.Core;
+
+public sealed partial class UIResource
+{
+    private static readonly uint[] GemColors = [Red, Blue, Green, Gold, Violet, Sky, Orange, Pink];
+
+    private static readonly (string Icon, uint Color)[] NamePlateIcons =
+    [
+        ("leaf", Green), ("star", Gold), ("heart", Pink), ("crown", Gold),
+        ("fire", Orange), ("moon-stars", Violet), ("flower", Red), ("lightning", Sky),
+    ];
+
+    private void RegisterSheets()
+    {
+        foreach (string sheet in (string[])["iconA", "iconB", "iconC"])
+        {
+            SpriteSheet.Register(new SpriteSheet(sheet, InlineIcon));
+        }
+
+        SpriteSheet.Register(new SpriteSheet("gem_icon", GemIcon));
+        SpriteSheet.Register(new SpriteSheet("NamePlate", NamePlateIcon));
+    }
+
+    private Sprite? InlineIcon(string name) => name switch
+    {
+        "GoldCoin" => goldSprite,
+        "DiamondCoin" => diamondSprite,
+        "iconA_31" => art.Mark("shooting-star", Green), // experience
+        "iconA_35" => art.Mark("sword", Red), // physical attack
+        "iconA_36" => art.Mark("magic-wand", Violet), // tech attack
+        "iconA_68" => art.Mark("star-four", Gold), // skill point
+        "iconA_79" => art.Mark("arrow-fat-right", Teal),
+        "iconA_126" => art.Mark("arrow-fat-down", Teal),
+        "iconA_128" => art.Mark("timer", Sky),
+        "iconB_127" => shoutChatIcon,
+        "iconB_220" => art.Mark("gift", Pink),
+        "iconB_222" => art.Mark("question", Gold),
+        "iconC_8" => art.Mark("ticket", Violet),
+        _ => null,
+    };
+
+    private Sprite? GemIcon(string name) => name switch
+    {
+        "gem_icon_null" => art.Barred("diamond"),
+        "gem_icon_empty1" => art.Mark("circle-dashed", Soft),
+        _ => NumberIn(name) is { } number ? art.Mark("diamond", GemColors[number % GemColors.Length]) : null,
+    };
+
+    private Sprite? NamePlateIcon(string name) =>
+        NumberIn(name) is { } number && NamePlateIcons[number % NamePlateIcons.Length] is var (icon, color) ? art.Mark(icon, color) : null;
+
+    private static int? NumberIn(string name) => byte.TryParse(name.AsSpan(name.LastIndexOf('_') + 1), out byte number) ? number : null;
+}

@@ -1,0 +1,74 @@
+using static Tessu.Core.BuiltInArt;
+
+namespace Tessu.Core;
+
+/// <summary>The artwork and styles that panels share, and the sprite sheets of rich text. Made once, with the game's scene.</summary>
+public sealed partial class UIResource : Component
+{
+    private readonly BuiltInArt art = new();
+
+    public static UIResource instance
+    {
+        get => field.OrNull() ?? throw new InvalidOperationException("The scene has no UIResource.");
+        private set;
+    }
+
+    public Font defaultFont => Font.Default;
+
+    /// <summary>The font of highlighted chat lines.</summary>
+    public Font overrideFont => Font.Headline;
+
+    public Color megaphoneBorderColor => Color.Hex(0xE4F6FF);
+
+    public Color marriageBorderColor => Color.Hex(0xFFE9F1);
+
+    public string loverEffectName => "lover";
+
+    /// <summary>The colour of a bar that shows how much of a data limit is used.</summary>
+    public Gradient dataLimitGradient { get; } = new((0, Color.Hex(Teal)), (0.7f, Color.Hex(Gold)), (1, Color.Hex(Red)));
+
+    // PENDING HoldPressIndicator: holdPressIndicatorPrefab, the template of the ring that fills while a press is held
+    // PENDING ParticleEmitter: randomStarBurst and the plain particle template
+    // PENDING Pathing.PathToNpc: WarpToNpc, sending "/tp {0} {1} {2}" through the chat input, or showing texts 531 and 2536
+
+    /// <summary>The template of a skill's name as it is called out.</summary>
+    public Label skillNameText(SceneObject parent)
+    {
+        var label = Widget.Create<Label>(parent, "Skill name");
+        (label.Style, label.Alignment, label.Wrap, label.OutlineWidth) = (FontStyle.Bold, TextAlign.Center, false, 3);
+        return label;
+    }
+
+    public Sprite ReturnJobIconImage(int jobID)
+    {
+        switch (jobID)
+        {
+            case 0: return unemployIcon;
+            case 1: return engineerIcon;
+            case 2: return farmerIcon;
+            case 3: return chefIcon;
+            case 4: return docterIcon;
+            case 5: return idolIcon;
+            default:
+                GameManager.DebugLogError("ReturnJobIconImage: wrong JobID please fix. jobID = " + jobID);
+                return unemployIcon;
+        }
+    }
+
+    /// <summary>Gives every stat that has no icon the logo.</summary>
+    public void AddMissing()
+    {
+        foreach (var stat in Enum.GetValues<StatID>().Where(stat => !statDatas.Exists(data => data.statID == stat)))
+        {
+            statDatas.Add(new StatData(stat, tessuLogo));
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        RegisterSheets();
+    }
+
+    protected override void OnDestroyed() => art.Release();
+}

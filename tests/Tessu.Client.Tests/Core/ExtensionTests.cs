@@ -1,0 +1,123 @@
+using Newtonsoft.Json.Linq;
+using Tessu.Core;
+using Tessu.Engine.Platform;
+using Tessu.Engine.UI;
+using Tessu.Shops;
+
+namespace Tessu.Client.Tests.Core;
+
+public sealed class ExtensionTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(PaymentType.COIN, 50, 2, 100L, "<color=#F7DB87FF>100</color>")]
+    [InlineData(PaymentType.COIN, 50, 2, 99L, "<color=#F15E6EFF>100</color>")]
+    [InlineData(PaymentType.CASH, 50, 2, null, "<color=#AD6EE8FF>100</color>")]
+    [InlineData(PaymentType.CASH, 2_000_000_000, 2, 5L, "<color=#F15E6EFF>4000000000</color>")]
+    [InlineData(PaymentType.TRADE, 3, 2, 6L, "<color=#AD6EE8FF>6 x Shell</color>")]
+    public void A_price_is_red_when_it_cannot_be_paid(PaymentType type, int price, int amount, long? owned, string expected) =>
+        Assert.Equal(expected, Extension.PriceText(type, price, amount, "Shell", owned));
+
+    [Fact]
+    public void Money_carries_its_icon()
+    {
+        Assert.Equal("<sprite=\"iconA\" name=GoldCoin><color=#F7DB87FF> 15</color>", PaymentType.COIN.ToRichText("15"));
+        Assert.Equal("<sprite=\"iconC\" name=iconC_8> 0", PaymentType.FREE_TICKET.ToRichTextWithOnlyIcon(0));
+        Assert.Throws<NotImplementedException>(() => ((PaymentType)4).ToRichText("1"));
+    }
+
+    [Fact]
+    public void Colours_survive_their_text_form_and_a_bad_one_is_black()
+    {
+        Assert.Equal(0xF7DB8780, Extension.HexColorToColor("#F7DB8780").ToLong());
+        Assert.Equal("000000FF", Extension.HexColorToColor("#nope").ToHexRGBA());
+        Assert.Equal(["Parse Color Error #nope"], host.Errors);
+    }
+
+    [Theory]
+    [InlineData("1.02:05:03", "26:05:03", 1, 9204)]
+    [InlineData("00:59:59", "59:59", 59, 9202)]
+    [InlineData("00:00:00.9", "00:00", 0, 9201)]
+    [InlineData("-00:00:05", "00:00", -5, 9201)]
+    [InlineData("364.00:00:00", "8736:00:00", 364, 9204)]
+    [InlineData("730.00:00:00", "17520:00:00", 2, 9206)]
+    public void Durations_read_as_clocks_and_in_their_largest_unit(string duration, string clock, int count, int word)
+    {
+        Assert.Equal(clock, TimeSpan.Parse(duration).GetFormatedDisplay());
+        Assert.Equal((count, word), Extension.LargestUnit(TimeSpan.Parse(duration)));
+    }
+
+    [Fact]
+    public void Epoch_times_round_trip_and_clamp()
+    {
+        Assert.Equal(1_700_000_000_123, Extension.ConvertToDate(1_700_000_000_123).ConvertDateToUnix());
+        Assert.Equal(1, DateTime.UnixEpoch.AddSeconds(1.9).ConvertDateToUnixSecond());
+        Assert.Equal((9999, 1), (Extension.ConvertToDate(long.MaxValue).Year, Extension.ConvertToDate(long.MinValue).Year));
+    }
+
+    [Fact]
+    public void Tables_become_json()
+    {
+        var rows = JArray.Parse(Extension.CSVToJson("id, name,\r\n1\r\n\r\n2, Bread ,x,lost\n\n", ','));
+        var expected = JArray.Parse("[{id:'1',name:'',header2:''},{id:'2',name:'Bread',header2:'x'}]");
+        Assert.Equal(expected.ToString(), rows.ToString());
+        Assert.Equal("[]", Extension.CSVToJson("id,name", ','));
+        Assert.Throws<FormatException>(() => Extension.CSVToJson("id,id\n1,2", ','));
+    }
+
+    [Fact]
+    public void An_intersection_keeps_order_and_multiplies_duplicates() =>
+        Assert.Equal([3, 1, 1, 1, 1], new[] { 3, 1, 2, 1 }.MyIntersect([1, 1, 3]));
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 5)]
+    [InlineData(false, 0)]
+    [InlineData(false, 5)]
+    public void The_later_of_two_opposite_fades_wins(bool show, int framesBetween)
+    {
+        var group = Widget.Create<CanvasGroup>();
+        group.Alpha = show ? 1 : 0;
+        group.Fade(!show, disable: true);
+        host.Step(framesBetween);
+        group.Fade(show, disable: true);
+        Assert.True(group.SceneObject.IsActive);
+        host.Run(0.2);
+        Assert.Equal((show ? 1 : 0, show, show, show), (group.Alpha, group.Interactable, group.BlocksInput, group.SceneObject.IsActive));
+    }
+
+    [Fact]
+    public void A_new_pivot_leaves_the_rectangle_in_place()
+    {
+        var rect = new RectObject { Size = new Vector2(100, 50) };
+        rect.SetPivot(new Vector2(0, 1));
+        Assert.Equal(new Vector3(-50, 25, 0), rect.LocalPosition);
+        Assert.Equal(new Vector2(50, -25), rect.GetWorldCorner(Anchor.LowerRight));
+        Assert.Equal(PivotPreset.TopLeft, rect.GetPivotPreset());
+    }
+
+    [Fact]
+    public void Anchor_presets_are_told_apart()
+    {
+        var rect = new RectObject();
+        foreach (var preset in Enum.GetValues<AnchorPreset>().SkipLast(1))
+        {
+            rect.SetAnchorPreset(preset);
+            Assert.Equal(preset, rect.GetAnchorPreset());
+        }
+
+        rect.AnchorMin = new Vector2(0.3f);
+        Assert.Equal(AnchorPreset.Custom, rect.GetAnchorPreset());
+    }
+
+    [Fact]
+    public void A_field_holds_one_lock_binding_to_a_key()
+    {
+        var input = Widget.Create<InputField>().AddLockInputListener("chat").AddLockInputListener("chat").AddLockInputListener("mail");
+        input.RemoveLockInputListener("mail");
+        Assert.Equal([1, 1, 1, 1], new[] { input.Selected, input.Submitted, input.EditEnded, input.Deselected }.Select(s => s.Count));
+    }
+}

@@ -1,0 +1,53 @@
+using Tessu.Core;
+using Tessu.Engine.Platform;
+using Tessu.Engine.Rendering;
+using Tessu.Engine.Text;
+using Tessu.Engine.UI;
+using Tessu.Shops;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Core;
+
+public sealed class UIResourceTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly UIResource resource = SceneObject.Create<UIResource>();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Every_picture_can_be_painted_and_is_freed_with_the_registry()
+    {
+        int before = Texture.LiveCount;
+        var values = typeof(UIResource).GetProperties().Select(property => property.GetValue(resource)).ToList();
+        Assert.All(values.OfType<Sprite>(), sprite => Assert.Contains(sprite.Texture.GetPixels(), pixel => pixel.A == 255));
+        {var c=Canvas.Create("c");var bg=Widget.Create<Image>(c.Rect);bg.Color=Color.Hex(0x2A2540);bg.Rect.Stretch();int i=0;foreach(var s in values.OfType<Sprite>().Concat(resource.statDatas.Select(d=>d.sprite)).Concat(resource.appearanceGroupIcon.Select(d=>d.icon)).Append(resource.questResource.questDaily).Append(resource.questResource.questActive)){var m=Widget.Create<Image>(c.Rect);m.Sprite=s;if(s==resource.loginSprite)m.Rect.Place(10,800,480,270);else m.Rect.Place(i%18*105+10,i/18*105+10,96,96);i++;}host.Step();host.SaveScreenshot("/tmp/text_pic.png");} //PIC
+        resource.SceneObject.DestroyNow();
+        Assert.Equal(before, Texture.LiveCount);
+    }
+
+    [Fact]
+    public void The_sprites_that_texts_name_are_in_the_sheets()
+    {
+        string[] tags =
+        [
+            .. Enum.GetValues<PaymentType>().Select(type => type.ToRichTextWithOnlyIcon(1)),
+            .. new[] { 31, 35, 36, 68, 79, 126, 128 }.Select(index => Extension.GetSpriteText("IconA", index)),
+            .. new[] { 127, 220, 222 }.Select(index => Extension.GetSpriteText("iconB", index, "FF0000FF")),
+            .. new[] { "12", "null", "empty1" }.Select(name => Extension.GetSpriteText("gem_icon", "gem_icon_" + name)),
+            .. Enumerable.Range(0, 9).Select(index => Extension.GetSpriteText("NamePlate", index)),
+        ];
+        var label = Widget.Create<Label>();
+        Assert.All(tags, tag => Assert.Contains(label.InfoOf(tag).Characters, shown => shown.Character == '\uFFFC'));
+    }
+
+    [Fact]
+    public void Gaps_are_filled_with_fallbacks()
+    {
+        resource.AddMissing();
+        resource.AddMissing();
+        Assert.Equal(Enum.GetValues<StatID>(), resource.statDatas.Select(data => data.statID).Order());
+        Assert.Same(resource.unemployIcon, resource.ReturnJobIconImage(6));
+        Assert.Single(host.Errors);
+    }
+}
