@@ -22,8 +22,4 @@ global using Tessu.Units;
 global using Tessu.WorldMaps;
 global using Tessu.Engine.Text;
 global using Tessu.Engine.Tweens;
-global using Tessu.Shops;
-global using Tessu.Social;
-global using Tessu.Units;
 global using Tessu.Skills;
-global using Tessu.Avatars;

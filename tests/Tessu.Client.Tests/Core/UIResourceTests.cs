@@ -21,7 +21,6 @@ public sealed class UIResourceTests : IDisposable
         int before = Texture.LiveCount;
         var values = typeof(UIResource).GetProperties().Select(property => property.GetValue(resource)).ToList();
         Assert.All(values.OfType<Sprite>(), sprite => Assert.Contains(sprite.Texture.GetPixels(), pixel => pixel.A == 255));
-        {var c=Canvas.Create("c");var bg=Widget.Create<Image>(c.Rect);bg.Color=Color.Hex(0x2A2540);bg.Rect.Stretch();int i=0;foreach(var s in values.OfType<Sprite>().Concat(resource.statDatas.Select(d=>d.sprite)).Concat(resource.appearanceGroupIcon.Select(d=>d.icon)).Append(resource.questResource.questDaily).Append(resource.questResource.questActive)){var m=Widget.Create<Image>(c.Rect);m.Sprite=s;if(s==resource.loginSprite)m.Rect.Place(10,800,480,270);else m.Rect.Place(i%18*105+10,i/18*105+10,96,96);i++;}host.Step();host.SaveScreenshot("/tmp/text_pic.png");} //PIC
         resource.SceneObject.DestroyNow();
         Assert.Equal(before, Texture.LiveCount);
     }

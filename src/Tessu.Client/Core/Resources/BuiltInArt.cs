@@ -41,6 +41,17 @@ internal sealed class BuiltInArt
         .Oval(MarkArea, Color.Hex(rgb))
         .Icon(icon, MarkArea.Inflate(-15), Color.Hex(Cream)));
 
+    /// <summary>A cut stone.</summary>
+    public Sprite Gem(uint rgb) => Paint($"gem {rgb:X6}", MarkSize, MarkSize, painter =>
+    {
+        Vector2[] rim = [new(26, 80), new(70, 80), new(88, 56), new(48, 12), new(8, 56)];
+        var light = Color.White.WithAlpha(0.35f);
+        painter.Polygon(rim, Brush.Stroke(Outline, 2 * OutlineWidth))
+            .Polygon(rim, Color.Hex(rgb))
+            .Polygon([rim[0], rim[1], rim[2], rim[4]], light)
+            .Polygon([new(48, 80), new(64, 56), rim[3], new(32, 56)], light);
+    });
+
     /// <summary>A rounded frame to be drawn sliced.</summary>
     public Sprite Frame(string name, Color fill, Color edge, float edgeWidth = 4, float radius = 20)
     {

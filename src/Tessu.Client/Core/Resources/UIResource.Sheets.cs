@@ -45,7 +45,7 @@ public sealed partial class UIResource
     {
         "gem_icon_null" => art.Barred("diamond"),
         "gem_icon_empty1" => art.Mark("circle-dashed", Soft),
-        _ => NumberIn(name) is { } number ? art.Mark("diamond", GemColors[number % GemColors.Length]) : null,
+        _ => NumberIn(name) is { } number ? art.Gem(GemColors[number % GemColors.Length]) : null,
     };
 
     private Sprite? NamePlateIcon(string name) =>

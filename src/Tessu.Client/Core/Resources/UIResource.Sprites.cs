@@ -13,8 +13,8 @@ public sealed partial class UIResource
 
     // Currency and items
     public Sprite goldSprite => art.Mark("coins", Gold);
-    public Sprite diamondSprite => art.Mark("sketch-logo", Violet);
-    public Sprite gem_1 => art.Mark("diamond", Red);
+    public Sprite diamondSprite => art.Gem(Violet);
+    public Sprite gem_1 => art.Gem(Red);
     public Sprite tradeAble => art.Mark("swap", Green);
     public Sprite nonTradeAble => art.Barred("swap");
     public Sprite sellAble => art.Mark("tag", Gold);

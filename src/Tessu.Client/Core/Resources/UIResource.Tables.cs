@@ -19,7 +19,7 @@ public sealed partial class UIResource
         (StatID.STAGGER_DAMAGE, "boxing-glove", Red), (StatID.STAGGER_RES, "anchor", Blue),
         (StatID.BLOCK_CHANCE, "shield-check", Sky), (StatID.BLOCK_DAMAGE, "shield-plus", Blue),
         (StatID.ACCURACY, "crosshair", Red), (StatID.EVASION, "wind", Sky), (StatID.MOVE_SPEED, "sneaker-move", Green),
-        (StatID.GOLD, "coins", Gold), (StatID.CRYSTAL, "sketch-logo", Violet),
+        (StatID.GOLD, "coins", Gold), (StatID.CRYSTAL, "diamond", Violet),
         (StatID.GATHERING, "basket", Brown), (StatID.PRECISION, "target", Orange),
         (StatID.GP, "leaf", Green), (StatID.MAX_GP, "leaf", Green),
         (StatID.MAX_CP, "toolbox", Pink), (StatID.CRAFTSMANSHIP, "hammer", Brown), (StatID.CONTROL, "faders", Sky),
