@@ -64,11 +64,10 @@ public static partial class Config
     };
 
     /// <summary>Loads the three flags in the background and hands them over in the order of the languages.</summary>
-    public static void GetNationFlag(Action<List<(SupportedLanguage Language, Sprite? Flag)>> callback) =>
+    public static void GetNationFlag(Action<List<(SupportedLanguage Language, Sprite Flag)>> callback) =>
         ResourceManager.LoadBundleLambda(FlagPackage, package =>
             callback([.. Enum.GetValues<SupportedLanguage>().Select(candidate => (candidate, FlagOf(candidate, package)))]));
 
-    // PENDING UIResource.tessuLogo: use it for a flag that the package lacks
-    private static Sprite? FlagOf(SupportedLanguage value, BundleData package) =>
-        package.GetBundle<Texture>(ToStringData(value)) is { } picture ? new Sprite(picture) : null;
+    private static Sprite FlagOf(SupportedLanguage value, BundleData package) =>
+        package.GetBundle<Texture>(ToStringData(value)) is { } picture ? new Sprite(picture) : UIResource.instance.tessuLogo;
 }
