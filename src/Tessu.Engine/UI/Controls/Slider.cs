@@ -69,6 +69,8 @@ public class Slider : Selectable, IPotentialDragHandler, IDragHandler
         {
             handle.AnchorMin = handle.AnchorMax = IsVertical ? new Vector2(0.5f, share) : new Vector2(share, 0.5f);
         }
+
+        SceneObject?.GetComponent<IControlView>()?.ShowValue();
     }
 
     private void Change<T>(ref T setting, T newValue)

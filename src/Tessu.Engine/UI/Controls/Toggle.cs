@@ -71,7 +71,11 @@ public class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     }
 
     /// <summary>Makes the look follow <see cref="IsOn"/>, after silent changes too.</summary>
-    protected virtual void ShowValue() => OnMark?.Rect.SetActive(isOn);
+    protected virtual void ShowValue()
+    {
+        OnMark?.Rect.SetActive(isOn);
+        SceneObject?.GetComponent<IControlView>()?.ShowValue();
+    }
 
     // A copy names the original's group without being listed in it yet.
     protected override void OnCreated() => Group?.Add(this);

@@ -16,7 +16,7 @@ internal static class CanvasPainter
 
     private static void Draw(SceneObject target, DrawList list, float alpha, Rect? visible)
     {
-        alpha *= CanvasGroup.On(target)?.Alpha ?? 1;
+        alpha *= (CanvasGroup.On(target)?.Alpha ?? 1) * (target.GetComponent<IOpacity>()?.Opacity ?? 1);
         if (target.GetComponent<Selectable>() is { IsActiveAndEnabled: true } control)
         {
             control.ShowState();

@@ -30,8 +30,7 @@ public abstract class LineLayout : LayoutGroup
 
         foreach (var slot in slots)
         {
-            // A spacer asks for nothing, however much its neighbours do.
-            preferred += slot is { Growth: > 0, Extent.Preferred: > 0 } ? slot.Grown(unit) : slot.Extent.Preferred;
+            preferred += slot.Growth > 0 ? slot.Grown(unit) : slot.Extent.Preferred;
         }
 
         return new Extent(min, preferred) + Gaps(slots);

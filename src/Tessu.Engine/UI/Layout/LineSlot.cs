@@ -24,39 +24,18 @@ internal record struct LineSlot(Extent Extent, float Max, float Growth)
         }
 
         var isTight = needed > room + Tolerance;
-        var wanted = Wanted(slots);
         foreach (ref var slot in slots)
         {
             var grows = slot.Growth > 0;
             slot.Length = grows || isTight ? slot.Extent.Min : slot.Extent.Preferred;
             slot.Weight = isTight ? (grows ? 0 : 1) : slot.Growth;
-            slot.Ceiling = isTight || wanted > room ? slot.Extent.Preferred : MathF.Max(slot.Max, slot.Extent.Min);
-        }
-
-        // A spacer must not take what its neighbours need in order to show their content.
-        foreach (ref var slot in slots)
-        {
-            if (!isTight && slot is { Growth: > 0, Extent.Preferred: > 0 })
-            {
-                slot.Ceiling = MathF.Max(slot.Max, slot.Extent.Min);
-            }
+            slot.Ceiling = isTight ? slot.Extent.Preferred : slot.Max;
         }
 
         return Raise(slots, room);
     }
 
     public readonly float Grown(float unit) => MathF.Max(Extent.Min, MathF.Min(unit * Growth, Max));
-
-    private static float Wanted(Span<LineSlot> slots)
-    {
-        var wanted = 0f;
-        foreach (var slot in slots)
-        {
-            wanted += slot.Extent.Preferred;
-        }
-
-        return wanted;
-    }
 
     /// <summary>Raises the weighted slots to a common level, like water, each between its present length and its ceiling.</summary>
     private static float Raise(Span<LineSlot> slots, float room)
