@@ -39,6 +39,9 @@ public class ScrollView : LayoutGroup, IPotentialDragHandler, IBeginDragHandler,
 
     public Scrollbar? HorizontalBar { get; set => Link(ref field, value, FollowHorizontalBar); }
 
+    /// <summary>What the content gives up to a scrollbar: to the vertical one only while it is needed.</summary>
+    public float BarRoom { get; set => SetAndRelayout(ref field, value); }
+
     /// <summary>How far the content can move along each axis.</summary>
     public Vector2 Range => Vector2.Max(ContentSize - InnerSize, Vector2.Zero);
 
@@ -187,15 +190,23 @@ public class ScrollView : LayoutGroup, IPotentialDragHandler, IBeginDragHandler,
         Horizontal ? Content.MeasureWidth() with { Min = 0 } : Content.MeasureWidth();
 
     protected override Extent MeasureInnerHeight(List<RectObject> members, float width) =>
-        Content.MeasureHeight(ContentWidth(width)) is var height && Vertical ? height with { Min = 0 } : height;
+        Content.MeasureHeight(ContentWidth(width)) is var height && Vertical ? height with { Min = 0 } : height + RoomBelow(width);
 
     protected override void Arrange(List<RectObject> members, Vector2 room)
     {
         var width = ContentWidth(room.X);
+        if (Vertical && !Horizontal && Content.MeasureHeight(width).Preferred >= room.Y + 1)
+        {
+            width -= BarRoom;
+        }
+
         var offset = Offset;
-        Content.Size = new Vector2(width, Vertical ? MathF.Max(Content.MeasureHeight(width).Preferred, room.Y) : room.Y);
+        var height = Vertical ? MathF.Max(Content.MeasureHeight(width).Preferred, room.Y) : room.Y - RoomBelow(room.X);
+        Content.Size = new Vector2(width, height);
         MoveTo(offset);
     }
+
+    private float RoomBelow(float width) => ContentWidth(width) >= width + 1 ? BarRoom : 0;
 
     private float ContentWidth(float room) => Horizontal ? MathF.Max(Content.MeasureWidth().Preferred, room) : room;
 

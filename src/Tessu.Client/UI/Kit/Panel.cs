@@ -1,0 +1,27 @@
+namespace Tessu.UI;
+
+/// <summary>A window, a popup or a part of the HUD. Its windows and backdrops appear with an animation whenever it is switched on.</summary>
+public abstract class Panel : Template
+{
+    /// <summary>Brings the panel back after <see cref="PlayClosing"/>.</summary>
+    public void PlayOpening() => Rect.GetComponentsInChildren<Appearance>().ForEach(part => part.Appear());
+
+    /// <summary>Fades the panel out over <see cref="Appearance.Seconds"/>; its controls stop answering at once.</summary>
+    public void PlayClosing()
+    {
+        if (GetComponent<Appearance>() is null)
+        {
+            Rect.AddComponent(new Appearance { PlaysWhenEnabled = false });
+        }
+
+        GetComponent<Appearance>()!.LockControls();
+        Rect.GetComponentsInChildren<Appearance>().ForEach(part => part.Vanish());
+    }
+
+    /// <summary>Plays the closing animation and then destroys the panel.</summary>
+    public void Dismiss(float destroyAfter = Appearance.Seconds)
+    {
+        PlayClosing();
+        Rect.Destroy(destroyAfter);
+    }
+}
