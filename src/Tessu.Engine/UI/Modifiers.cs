@@ -3,6 +3,12 @@ namespace Tessu.Engine.UI;
 /// <summary>Settings that read well in a nested expression. Each returns the widget it was called on.</summary>
 public static class Modifiers
 {
+    extension(Widget widget)
+    {
+        /// <summary>The object that takes new children: a scroll view's content, otherwise the widget's own.</summary>
+        public RectObject Contents => widget.GetComponent<ScrollView>()?.Content ?? widget.Rect;
+    }
+
     extension<T>(T widget) where T : Widget
     {
         /// <summary>Applies any other setting without leaving the expression.</summary>
@@ -104,12 +110,12 @@ public static class Modifiers
             return widget;
         }
 
-        /// <summary>Makes these its last children, passing over nulls.</summary>
+        /// <summary>Makes these the last children of its contents, passing over nulls.</summary>
         public T Holding(params ReadOnlySpan<Widget?> children)
         {
             foreach (var child in children)
             {
-                child?.Rect.SetParent(widget.Rect);
+                child?.Rect.SetParent(widget.Contents);
             }
 
             return widget;

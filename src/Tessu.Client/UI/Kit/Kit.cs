@@ -136,7 +136,7 @@ public static partial class Kit
         var bar = Control<Scrollbar>("Scrollbar", Theme.Glass.WithAlpha(0.06f), Theme.Round).Holding(handle).Fill();
         bar.Face.HitPadding = -Gap.Small;
         (bar.IsVertical, bar.TargetGraphic, bar.Handle) = (vertical, handle, handle.Rect);
-        view.Holding(bar);
+        bar.Rect.SetParent(view.Rect);
         bar.Rect.Span(
             vertical ? Vector2.UnitX : Vector2.Zero,
             vertical ? Vector2.One : Vector2.UnitX,

@@ -6,12 +6,6 @@ public static class KitModifiers
     private const float OutlineWidth = 4;
     private const float ShadowDrop = 8;
 
-    extension(Widget widget)
-    {
-        /// <summary>The object that takes new children: a scroll view's content, otherwise the widget's own.</summary>
-        public RectObject Contents => widget.GetComponent<ScrollView>()?.Content ?? widget.Rect;
-    }
-
     extension(Selectable control)
     {
         /// <summary>The caption of a button, tab, toggle, bar or labelled slider; otherwise the control's first label.</summary>
