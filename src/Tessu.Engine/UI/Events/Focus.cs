@@ -142,7 +142,7 @@ public static class Focus
 
     /// <summary>The controls that could be clicked now, in drawing order.</summary>
     private static List<Selectable> Reachable() =>
-        [.. Canvas.BackToFront.SelectMany(canvas => canvas.SceneObject.GetComponentsInChildren<Selectable>()).Distinct().Where(IsReachable)];
+        Canvas.BackToFront.SelectMany(canvas => canvas.Rect.GetComponentsInChildren<Selectable>()).Distinct().ToList().FindAll(IsReachable);
 
     /// <summary>A control under a popup is out of reach; one that is only scrolled out of sight is not.</summary>
     private static bool IsReachable(Selectable? control)
