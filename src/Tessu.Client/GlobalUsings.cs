@@ -23,7 +23,4 @@ global using Tessu.WorldMaps;
 global using Tessu.Engine.Text;
 global using Tessu.Engine.Tweens;
 global using Tessu.Skills;
-global using Tessu.Engine.Text;
-global using Tessu.Engine.Tweens;
-global using Tessu.UI;
 global using static Tessu.UI.Kit;
