@@ -77,7 +77,8 @@ public class Label : Graphic, ILayoutSource
     public Extent MeasureWidth()
     {
         float whole = PreferredWidth;
-        float least = Overflow != TextOverflow.Overflow ? 0 : Wrap ? Math.Min(block.WidestWord * FontSize + Margin.Horizontal, whole) : whole;
+        float unbroken = Wrap ? Math.Min(block.WidestWord * FontSize + Margin.Horizontal, whole) : whole;
+        float least = Overflow == TextOverflow.Overflow ? unbroken : 0;
         return new Extent(AutoSize ? least * Math.Min(MinFontSize / FontSize, 1) : least, whole);
     }
 

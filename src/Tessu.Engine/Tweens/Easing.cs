@@ -5,7 +5,7 @@ public static class Easing
     private const float Overshoot = 1.70158f;
     private const float InOutOvershoot = Overshoot * 1.525f;
 
-    /// <summary>The eased progress at <paramref name="t"/>: exactly 0 and 1 at the ends, and past them between for the back eases.</summary>
+    /// <summary>The eased progress at <paramref name="t"/>: exactly 0 and 1 at the ends; back eases overshoot on the way.</summary>
     public static float Evaluate(this Ease ease, float t)
     {
         if (ease == Ease.Linear || t is <= 0 or >= 1)

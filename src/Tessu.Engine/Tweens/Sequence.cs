@@ -15,7 +15,7 @@ public sealed class Sequence() : Tween(0)
     /// <summary>Adds a tween that starts together with whatever was added last.</summary>
     public Sequence Join(Tween tween) => Insert(lastStart, tween);
 
-    /// <summary>Adds a tween at a time. Set the tween up first: its delay and loops count as they stand. An endless one plays once.</summary>
+    /// <summary>Adds a tween at a time, with its delay and loops as they stand now. An endless one plays once.</summary>
     public Sequence Insert(float time, Tween tween)
     {
         if (tween.IsNested || tween == this)

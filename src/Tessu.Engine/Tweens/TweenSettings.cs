@@ -6,7 +6,7 @@ public static class TweenSettings
     extension<T>(T tween)
         where T : Tween
     {
-        /// <summary>A tween starts out with <see cref="Ease.OutQuad"/>; a sequence, whose ease bends its whole time line, is linear.</summary>
+        /// <summary>Unless set, a tween is out-quad and a sequence, whose ease bends its whole time line, is linear.</summary>
         public T SetEase(Ease ease)
         {
             tween.Ease = ease;

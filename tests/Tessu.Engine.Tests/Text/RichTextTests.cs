@@ -116,10 +116,10 @@ public sealed class RichTextTests : IDisposable
     {
         string[] pieces =
         [
-            "<", ">", "</", "=", "\"", " ", "\n", "\r\n", "\t", "\0", "#", "%", "em", "-", "1e38", "99999999999999999999999999999999999999999", "0",
-            "<size=", "<margin=", "<line-height=", "<color=", "<link=", "<sprite=", "<b>", "<i>", "<u>", "<s>", "</link>", "<link=a>", "<br>",
-            "<size=0>", "<size=9999%>", "<margin=99em>", "<line-height=0>", "<mark=red>", "<align=right>", "<sprite=iconA index=7>", " name=",
-            "word", "เ", "น้ำ", "\u0E48", "あ", "。", "😀", "\uD83D", "\uDE00", "\u200D", "\uFFFC", "שלום", "\uE000",
+            "<", ">", "</", "=", "\"", " ", "\n", "\r\n", "\t", "\0", "#", "%", "em", "-", "1e38", new('9', 50), "0",
+            "<size=", "<margin=", "<line-height=", "<color=", "<link=", "<sprite=", "<b>", "<i>", "<u>", "<s>", "</link>", "<link=a>",
+            "<size=0>", "<size=9999%>", "<margin=99em>", "<line-height=0>", "<mark=red>", "<align=right>", "<sprite=iconA index=7>",
+            "<br>", " name=", "word", "เ", "น้ำ", "\u0E48", "あ", "。", "😀", "\uD83D", "\uDE00", "\u200D", "\uFFFC", "שלום", "\uE000",
         ];
         SceneObject.Create<Camera>();
         var shown = SceneObject.Create<WorldText>();

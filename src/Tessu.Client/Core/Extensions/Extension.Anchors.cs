@@ -49,7 +49,9 @@ public static partial class Extension
         }
 
         var point = rect.TransformPoint((rect.LocalRect.Min + rect.Size * anchor.GetValue()).WithZ(0)).XY;
-        return rect.Canvas is { } canvas ? Vector2.Transform(point, canvas.WorldToScreen) + offset * canvas.Rect.LocalScale.XY : point + offset;
+        return rect.Canvas is { } canvas
+            ? Vector2.Transform(point, canvas.WorldToScreen) + offset * canvas.Rect.LocalScale.XY
+            : point + offset;
     }
 
     private static Anchor Checked(Anchor anchor) => Enum.IsDefined(anchor) ? anchor : throw new NotImplementedException($"Anchor {anchor}");

@@ -10,7 +10,7 @@ public static partial class Extension
 
     public static Sequence AutoKillSequence() => new();
 
-    /// <summary>Fades a group in or out, taking input only while shown. With <paramref name="disable"/> its object is switched too.</summary>
+    /// <summary>Fades a group in or out, taking input only while shown. <paramref name="disable"/> switches its object too.</summary>
     public static void Fade(this CanvasGroup? group, bool show, bool disable = false)
     {
         if (!group.IsAlive())

@@ -25,7 +25,8 @@ internal sealed class BuiltInArt
     private readonly Dictionary<string, Sprite> painted = [];
 
     /// <summary>An icon in one colour, outlined so that it reads on the bright world and on dark panels alike.</summary>
-    public Sprite Mark(string icon, uint rgb) => Paint($"{icon} {rgb:X6}", MarkSize, MarkSize, painter => Stamp(painter, icon, rgb, MarkArea));
+    public Sprite Mark(string icon, uint rgb) =>
+        Paint($"{icon} {rgb:X6}", MarkSize, MarkSize, painter => Stamp(painter, icon, rgb, MarkArea));
 
     /// <summary>A greyed icon with a red bar across it.</summary>
     public Sprite Barred(string icon) => Paint($"no {icon}", MarkSize, MarkSize, painter =>

@@ -19,7 +19,7 @@ public partial class InputField : Selectable, ILayoutSource
 
     public Signal<string> Changed { get; } = new();
 
-    /// <summary>Enter was pressed in a single-line field. Editing ends afterwards, unless a listener calls <see cref="Activate"/>.</summary>
+    /// <summary>Enter was pressed in a single-line field. Editing then ends, unless a listener calls <see cref="Activate"/>.</summary>
     public Signal<string> Submitted { get; } = new();
 
     /// <summary>Editing has ended, for whatever reason; <see cref="Deselected"/> follows.</summary>
