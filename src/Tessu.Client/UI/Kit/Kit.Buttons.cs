@@ -56,11 +56,8 @@ public static partial class Kit
     }
 
     /// <summary>A control of any type on a box that shows its state.</summary>
-    public static T Control<T>(string name, Color color, float radius) where T : Selectable, new()
-    {
-        Focus.RingColor = Theme.Highlight;
-        return Make<T>(name).Background(color, radius).With(control => control.TargetGraphic = control.GetComponent<Image>());
-    }
+    public static T Control<T>(string name, Color color, float radius) where T : Selectable, new() =>
+        Make<T>(name).Background(color, radius).With(control => control.TargetGraphic = control.GetComponent<Image>());
 
     private static T Control<T, TLayout>(string name, Color color, float radius) where T : Selectable, new() where TLayout : LayoutGroup, new() =>
         Control<T>(name, color, radius).Also(out TLayout _);

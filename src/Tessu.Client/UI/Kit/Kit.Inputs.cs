@@ -53,6 +53,17 @@ public static partial class Kit
         return field;
     }
 
+    /// <summary>A lower, see-through field for a HUD panel.</summary>
+    public static InputField HudField(Caption placeholder = default) => HudField<InputField>(placeholder);
+
+    public static T HudField<T>(Caption placeholder = default) where T : InputField, new() =>
+        Field<T>(placeholder).Height(Theme.ControlHeight).Rounded(Theme.Round).Colored(Theme.Glass).Border(Color.Clear, 0).With(field =>
+        {
+            field.Colors = Theme.OnGlass;
+            field.TextLabel.Small();
+            field.Placeholder.Small().Colored(Theme.Text.WithAlpha(0.6f));
+        });
+
     /// <summary>A field of several lines.</summary>
     public static InputField TextArea(Caption placeholder = default, float height = 200) =>
         Field(placeholder).Height(height).With(field => (field.IsMultiLine, field.Padding) = (true, new Edges(20, Gap.Medium)));

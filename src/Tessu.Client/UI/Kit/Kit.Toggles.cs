@@ -56,7 +56,7 @@ public static partial class Kit
     public static Toggle ChoiceRow(params ReadOnlySpan<Widget?> children) => ChoiceRow<Toggle>(children);
 
     public static T ChoiceRow<T>(params ReadOnlySpan<Widget?> children) where T : Toggle, new() =>
-        RowControl<T>(children).Framed().Dressed(new ToggleLook { OnColor = Theme.Raised });
+        RowControl<T>(children).Framed().Dressed(new ToggleLook { OnColor = Theme.Chosen });
 
     /// <summary>A slot that can be chosen. Colour it <see cref="Theme.Well"/> while it is empty.</summary>
     public static Toggle SlotToggle(params ReadOnlySpan<Widget?> children) => SlotToggle<Toggle>(children);

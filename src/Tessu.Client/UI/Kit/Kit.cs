@@ -11,6 +11,8 @@ public static partial class Kit
     private const float TooltipWidth = 520;
     private const float ScrollbarWidth = 8;
 
+    static Kit() => Focus.RingColor = Theme.Highlight;
+
     /// <summary>Any widget on a new rectangle that takes the size of its content.</summary>
     public static T Make<T>(string? name = null) where T : Widget, new() => Widget.Create<T>(Template.Workbench, name).Fit();
 

@@ -106,7 +106,7 @@ public static class KitModifiers
         image.With(it => (it.FillMethod, it.FillAmount) = (method, amount));
 
     /// <summary>The darker edge under a button of this colour.</summary>
-    internal static Color LipColor(Color face) => (face * 0.68f).WithAlpha(face.A);
+    internal static Color LipColor(Color face) => face == Theme.Raised ? Theme.Well : (face * 0.68f).WithAlpha(face.A);
 
     private static T? Part<T>(Widget control, string name) where T : Widget
     {

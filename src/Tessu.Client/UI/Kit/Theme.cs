@@ -29,6 +29,7 @@ public static class Theme
     public static readonly Color HudPanel = Panel.WithAlpha(0.78f);
     public static readonly Color Well = Color.Hex(0x1F1B32);
     public static readonly Color Raised = Color.Hex(0x453D66);
+    public static readonly Color Chosen = Color.Hex(0x342D52);
     public static readonly Color Line = Color.Hex(0x4D4570);
 
     /// <summary>Takes the place of <see cref="Well"/> on a HUD panel.</summary>
@@ -58,6 +59,14 @@ public static class Theme
         Hovered = new Color(1.3f, 1.3f, 1.3f),
         Pressed = new Color(1.5f, 1.5f, 1.5f),
         Selected = new Color(1.5f, 1.5f, 1.5f),
+    };
+
+    /// <summary>For see-through white faces, which can only be lit by making them more solid.</summary>
+    public static readonly StateColors OnGlass = new()
+    {
+        Hovered = Color.White.WithAlpha(1.7f),
+        Pressed = Color.White.WithAlpha(0.7f),
+        Selected = Color.White.WithAlpha(1.3f),
     };
 
     /// <summary>For controls that must look the same in every state.</summary>

@@ -19,7 +19,7 @@ public sealed class ToggleLook : Widget, IControlView
     {
         var toggle = GetComponent<Toggle>()!;
         toggle.TargetGraphic?.Color = toggle.IsOn ? OnColor : OffColor;
-        toggle.Colors = !toggle.IsOn && OffColor == Theme.Well ? Theme.OnDark : StateColors.Default;
+        toggle.Colors = toggle.IsOn ? StateColors.Default : OffColor == Theme.Glass ? Theme.OnGlass : Theme.OnDark;
         Lettering?.Color = toggle.IsOn || OffColor != Theme.Well ? Theme.Text : Theme.SoftText;
         Knob?.Rect.Pin(new Vector2(toggle.IsOn ? 1 : 0, 0.5f), new Vector2(toggle.IsOn ? -KnobInset : KnobInset, 0));
     }

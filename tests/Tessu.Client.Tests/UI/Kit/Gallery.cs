@@ -64,7 +64,7 @@ public sealed class Gallery : Panel
                     .Width(420).AlignSelf(Align.Start),
                 Text("<color=#F4B73F>Baker:</color> Fresh bread until noon!\n<color=#8FDCF5>さくら:</color> こんにちは！ ไปตกปลากันไหม").Small().Height(84),
                 Row(
-                    Field(Say("Say something…", "พิมพ์ข้อความ…", "メッセージを入力…")).Height(56).Rounded(Theme.Round).Colored(Theme.Glass).Grow(),
+                    HudField(Say("Say something…", "พิมพ์ข้อความ…", "メッセージを入力…")).Grow(),
                     RoundButton(Glyphs.PaperPlaneRight, size: 56).Colored(Theme.Accent)))
             .Width(600).Anchor(Anchor.LowerLeft, 24, 24),
         Row(Skill(Glyphs.Plant, Theme.Green), Skill(Glyphs.ArrowFatUp, Theme.Blue), Skill(Glyphs.Wind, Theme.Accent),
