@@ -29,7 +29,8 @@ public sealed class IdleScreenBenchmark : IBenchmark
         Action draw = () => RenderPipeline.DrawScreen(surface.Edit(), surface.Size);
         draw();
         var (layouts, shapings) = (LayoutQueue.ArrangeCount, TextBlock.ShapeCount);
-        Console.WriteLine($"{canvas.Rect.GetComponentsInChildren<Widget>(includeInactive: true).DistinctBy(widget => widget.Rect).Count()} widgets");
+        var widgets = canvas.Rect.GetComponentsInChildren<Widget>(includeInactive: true).DistinctBy(widget => widget.Rect);
+        Console.WriteLine($"{widgets.Count()} widgets");
         Console.WriteLine($"a frame:                  {Measurement.Of(() => host.Step())}");
         Console.WriteLine($"drawing it without a GPU: {Measurement.Of(draw, runs: 30)} in {RenderPipeline.DrawCount} batches");
         Console.WriteLine($"layouts {LayoutQueue.ArrangeCount - layouts}, shapings {TextBlock.ShapeCount - shapings}");

@@ -104,7 +104,8 @@ public sealed class Canvas : Widget, IScreenOverlay
         for (var i = canvases.Count - 1; i >= 0 && hits.Count < limit; i--)
         {
             var canvas = canvases[i];
-            var isOnScreen = canvas.Mode == CanvasMode.Overlay || (canvas.Camera is { Target: null } camera && camera.SeesLayer(canvas.Rect.Layer));
+            var isOnScreen = canvas.Mode == CanvasMode.Overlay
+                || (canvas.Camera is { Target: null } camera && camera.SeesLayer(canvas.Rect.Layer));
             if (isOnScreen && CanvasGroup.AllowsInput(canvas.Rect) && Matrix3x2.Invert(canvas.WorldToScreen, out var toWorld))
             {
                 CollectHits(canvas.Rect, Vector2.Transform(screenPoint, toWorld), hits, limit);
@@ -121,7 +122,8 @@ public sealed class Canvas : Widget, IScreenOverlay
     }
 
     /// <summary>Whether a child is drawn and hit as part of its parent's canvas.</summary>
-    internal static bool Includes(SceneObject child) => child is { IsActiveSelf: true, IsDoomed: false } && child.GetComponent<Canvas>() is null;
+    internal static bool Includes(SceneObject child) =>
+        child is { IsActiveSelf: true, IsDoomed: false } && child.GetComponent<Canvas>() is null;
 
     protected override void OnEnabled()
     {
@@ -158,7 +160,8 @@ public sealed class Canvas : Widget, IScreenOverlay
 
         foreach (var component in target.Components)
         {
-            if (hits.Count < limit && component is Graphic { IsActiveAndEnabled: true, CatchesPointer: true } graphic && graphic.IsHit(point))
+            if (component is Graphic { IsActiveAndEnabled: true, CatchesPointer: true } graphic
+                && hits.Count < limit && graphic.IsHit(point))
             {
                 hits.Add(graphic);
             }

@@ -49,8 +49,8 @@ public static class Modifiers
         public T Size(float side) => widget.Size(side, side);
 
         /// <summary>The size it asks for; unlike a fixed size, a layout may still stretch or squeeze it.</summary>
-        public T Prefer(float? width = null, float? height = null) =>
-            widget.Set(rect => (rect.PreferredWidth, rect.PreferredHeight) = (width ?? rect.PreferredWidth, height ?? rect.PreferredHeight));
+        public T Prefer(float? width = null, float? height = null) => widget.Set(rect =>
+            (rect.PreferredWidth, rect.PreferredHeight) = (width ?? rect.PreferredWidth, height ?? rect.PreferredHeight));
 
         public T MinWidth(float width) => widget.Set(rect => rect.MinWidth = width);
 

@@ -94,11 +94,12 @@ public class ControlTests : WidgetTest
             _ => inUse--);
         list.Refill(10_000 * columns);
 
-        foreach (var (offset, firstRow, rows) in new[] { (0, 0, 4), (75, 1, 5), (250_000, 5000, 4), (249_990, 4999, 5), (900_000, 9995, 5) })
+        (int, int, int)[] views = [(0, 0, 4), (75, 1, 5), (250_000, 5000, 4), (249_990, 4999, 5), (900_000, 9995, 5)];
+        foreach (var (offset, firstRow, rows) in views)
         {
             list.Offset = new Vector2(0, offset);
             Host.Step();
-            Assert.Equal(Enumerable.Range(firstRow * columns, rows * columns).Select(index => $"{index}"), list.Cells.Select(cell => cell.Name));
+            Assert.Equal(Enumerable.Range(firstRow * columns, rows * columns), list.Cells.Select(cell => int.Parse(cell.Name)));
             Assert.Equal(200 + list.Offset.Y - (firstRow * 50), list.Cells[0].ScreenRect.Top);
         }
 

@@ -79,7 +79,8 @@ public class LayoutTests : WidgetTest
     public void A_fitted_column_is_as_tall_as_its_content_at_its_width_and_follows_changes()
     {
         var (text, extra) = (Make<Paragraph>(), Make<Widget>().Height(30));
-        var column = At<ColumnLayout>(0, 0, 220).Pad(10).Spacing(5).Holding(Make<RowLayout>().Holding(Make<Widget>().Size(100, 10), text), extra);
+        var column = At<ColumnLayout>(0, 0, 220).Pad(10).Spacing(5)
+            .Holding(Make<RowLayout>().Holding(Make<Widget>().Size(100, 10), text), extra);
         (column.Rect.MinHeight, column.Rect.PreferredHeight, column.Rect.MaxHeight) = (null, null, float.PositiveInfinity);
         column.Fit(width: false);
         Host.Step();

@@ -49,7 +49,8 @@ public class PointerTests : WidgetTest
         At<Image>(60, 60, name: "window").Clipped().Holding(At<Image>(-60, -60, name: "clipped"));
         At<Image>(0, 0, name: "parent").Holding(At<Image>(0, 0, name: "child"));
 
-        Assert.Equal(["top", "child", "parent", "padded", "unseen"], PointerRouter.RaycastAll(new Vector2(50)).Select(hit => hit.Rect.Name));
+        var hits = PointerRouter.RaycastAll(new Vector2(50));
+        Assert.Equal(["top", "child", "parent", "padded", "unseen"], hits.Select(hit => hit.Rect.Name));
     }
 
     [Fact]

@@ -59,7 +59,8 @@ public static partial class Kit
     public static T Control<T>(string name, Color color, float radius) where T : Selectable, new() =>
         Make<T>(name).Background(color, radius).With(control => control.TargetGraphic = control.GetComponent<Image>());
 
-    private static T Control<T, TLayout>(string name, Color color, float radius) where T : Selectable, new() where TLayout : LayoutGroup, new() =>
+    private static T Control<T, TLayout>(string name, Color color, float radius)
+        where T : Selectable, new() where TLayout : LayoutGroup, new() =>
         Control<T>(name, color, radius).Also(out TLayout _);
 
     private static T RowControl<T>(ReadOnlySpan<Widget?> children) where T : Selectable, new() =>

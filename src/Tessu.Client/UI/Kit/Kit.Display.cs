@@ -52,12 +52,13 @@ public static partial class Kit
             .MinWidth(count is null ? Theme.TinySize : BadgeSize).Height(count is null ? Theme.TinySize : BadgeSize)
             .Anchor(Anchor.UpperRight, Gap.Tiny, Gap.Tiny).ClickThrough();
 
-    /// <summary>A gauge that the player cannot move. Its label shows <paramref name="format"/> (see <see cref="SliderReadout"/>) or any text.</summary>
+    /// <summary>A gauge that the player cannot move. Its label shows a <see cref="SliderReadout.Format"/> or any text.</summary>
     public static Slider Bar(Color? color = null, string? format = null)
     {
         var fill = Box(color ?? Theme.Accent, Theme.Round).Named("Fill").Fill();
         var label = Heading().Named(CaptionName).Sized(Theme.TinySize).Centered().Fill(new Edges(Gap.Small, -Gap.Small));
-        var bar = Control<Slider>("Bar", Color.Black.WithAlpha(0.35f), Theme.Round).Holding(fill, label).Height(BarHeight).Prefer(width: 240);
+        var bar = Control<Slider>("Bar", Color.Black.WithAlpha(0.35f), Theme.Round).Holding(fill, label)
+            .Height(BarHeight).Prefer(width: 240);
         bar.Face.CatchesPointer = false;
         (bar.TargetGraphic, bar.Colors, bar.IsNavigable, bar.FillRect) = (fill, Theme.Unchanging, false, fill.Rect);
         return format is null ? bar : bar.Reading(label, format);

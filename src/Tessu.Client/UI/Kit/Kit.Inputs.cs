@@ -25,7 +25,7 @@ public static partial class Kit
         return slider;
     }
 
-    /// <summary>A slider between its caption and its value, which is written with <paramref name="format"/> (see <see cref="SliderReadout"/>).</summary>
+    /// <summary>A slider between its caption and its value, which is written in a <see cref="SliderReadout.Format"/>.</summary>
     public static Slider LabelledSlider(
         Caption caption, float min = 0, float max = 1, Action<float>? onChange = null, bool whole = false, string format = "{0:0.##}")
     {
@@ -46,7 +46,8 @@ public static partial class Kit
 
     public static T Field<T>(Caption placeholder = default) where T : InputField, new()
     {
-        var field = Control<T>("Field", Theme.Well, Theme.WellRadius).Border(Theme.Line).Height(Theme.ButtonHeight).Prefer(width: InputWidth);
+        var field = Control<T>("Field", Theme.Well, Theme.WellRadius).Border(Theme.Line)
+            .Height(Theme.ButtonHeight).Prefer(width: InputWidth);
         (field.Colors, field.Padding, field.SelectionColor) = (Theme.OnField, new Edges(20, Gap.Small), Theme.Accent.WithAlpha(0.55f));
         field.TextLabel.Sized(Theme.BodySize).Colored(Theme.Text);
         field.Placeholder.Sized(Theme.BodySize).Colored(Theme.SoftText.WithAlpha(0.7f)).Says(placeholder);
@@ -72,7 +73,8 @@ public static partial class Kit
 
     public static T Dropdown<T>(Action<int>? onChange = null) where T : Dropdown, new()
     {
-        var dropdown = Control<T, RowLayout>("Dropdown", Theme.Raised, Theme.WellRadius).Also(out DropdownSkin _).Pad(20, 0).Spacing(Gap.Medium);
+        var dropdown = Control<T, RowLayout>("Dropdown", Theme.Raised, Theme.WellRadius).Also(out DropdownSkin _)
+            .Pad(20, 0).Spacing(Gap.Medium);
         dropdown.Height(Theme.ControlHeight).Prefer(width: InputWidth).Holding(
             dropdown.CaptionImage = Picture().Size(OptionPictureSize).Hidden(),
             dropdown.CaptionLabel = OneLine().Named(CaptionName).Grow(),
@@ -86,7 +88,10 @@ public static partial class Kit
     }
 
     public static ColorPicker ColorPicker(bool withAlpha = false) =>
-        Column(20, Pad(ColorPadKind.Shade).Prefer(400, 260).MinHeight(120).Grow(), Strip(ColorPadKind.Hue), withAlpha ? Strip(ColorPadKind.Alpha) : null)
+        Column(20,
+                Pad(ColorPadKind.Shade).Prefer(400, 260).MinHeight(120).Grow(),
+                Strip(ColorPadKind.Hue),
+                withAlpha ? Strip(ColorPadKind.Alpha) : null)
             .Named("ColorPicker").Pad(Gap.Large).Rect.AddComponent<ColorPicker>();
 
     private static ColorPad Pad(ColorPadKind kind) =>

@@ -54,7 +54,7 @@ public static partial class Kit
     public static GridLayout Tiles(float width, float height, params ReadOnlySpan<Widget?> children) =>
         Make<GridLayout>("Tiles").Spacing(Gap.Medium).Holding(children).With(grid => grid.CellSize = new Vector2(width, height));
 
-    /// <summary>A framed column in the middle of its parent that never outgrows it. The title and the close button form its top row.</summary>
+    /// <summary>A centred, framed column that never outgrows its parent. The title and the close button form its top row.</summary>
     public static ColumnLayout Window(params ReadOnlySpan<Widget?> children)
     {
         var header = children.ToArray().Where(child => child?.Rect.Tag == HeaderTag).ToArray();
@@ -86,7 +86,8 @@ public static partial class Kit
         Column(Gap.Small, children).Named("HudPanel").Pad(Gap.Large).Background(Theme.HudPanel, 24);
 
     public static ColumnLayout TooltipFrame(params ReadOnlySpan<Widget?> children) =>
-        Column(Gap.Tiny, children).Named("Tooltip").Pad(20, Gap.Large).MaxWidth(TooltipWidth).Background(Theme.Well).Border(Theme.Line).Shadow();
+        Column(Gap.Tiny, children).Named("Tooltip").Pad(20, Gap.Large).MaxWidth(TooltipWidth)
+            .Background(Theme.Well).Border(Theme.Line).Shadow();
 
     /// <summary>Dims what lies behind a popup and takes the clicks meant for it. It goes before the window, in an overlay.</summary>
     public static Button Backdrop(Action? onClick = null) =>

@@ -1,6 +1,6 @@
 namespace Tessu.UI;
 
-/// <summary>A window, a popup or a part of the HUD. Its windows and backdrops appear with an animation whenever it is switched on.</summary>
+/// <summary>A window, a popup or a part of the HUD. Its windows and backdrops animate in whenever it is switched on.</summary>
 public abstract class Panel : Template
 {
     /// <summary>Brings the panel back after <see cref="PlayClosing"/>.</summary>

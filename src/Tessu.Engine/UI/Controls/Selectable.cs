@@ -68,7 +68,8 @@ public class Selectable : Widget,
         var state = State;
         if (state != shownState)
         {
-            (fadeFrom, fadeStart) = (shownState is null ? Colors[state] : TargetGraphic?.Tint ?? Color.White, Clock.RealTime - Clock.RealDelta);
+            fadeFrom = shownState is null ? Colors[state] : TargetGraphic?.Tint ?? Color.White;
+            fadeStart = Clock.RealTime - Clock.RealDelta;
             shownState = state;
         }
 

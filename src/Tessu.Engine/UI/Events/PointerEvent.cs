@@ -7,7 +7,7 @@ public enum PointerButton
     Middle,
 }
 
-/// <summary>The state of one mouse button's gesture. The same object is passed to every handler and changes as the gesture goes on.</summary>
+/// <summary>The state of one mouse button's gesture. Every handler gets the same object, which changes as the gesture goes on.</summary>
 public sealed class PointerEvent
 {
     public PointerButton Button { get; init; }

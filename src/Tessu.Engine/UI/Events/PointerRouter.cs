@@ -75,7 +75,8 @@ public static class PointerRouter
         Focus.Reset();
     }
 
-    private static PointerEvent[] NewPointers() => [.. Enum.GetValues<PointerButton>().Select(button => new PointerEvent { Button = button })];
+    private static PointerEvent[] NewPointers() =>
+        [.. Enum.GetValues<PointerButton>().Select(button => new PointerEvent { Button = button })];
 
     private static void Send<THandler>(SceneObject? target, PointerEvent pointer, Action<THandler, PointerEvent> call)
         where THandler : class => EventDispatch.Send(target, pointer, call);
@@ -117,7 +118,8 @@ public static class PointerRouter
             && Vector2.Distance(pointer.Position, pointer.PressPosition) <= DragThreshold;
         pointer.ClickCount = followsOn ? pointer.ClickCount + 1 : 1;
         pointer.LastPress = (pointer.Pressed, Clock.RealTime);
-        (pointer.PressPosition, pointer.IsDragging, pointer.HasBegunDrag, pointer.UsesDragThreshold) = (pointer.Position, false, false, true);
+        pointer.PressPosition = pointer.Position;
+        (pointer.IsDragging, pointer.HasBegunDrag, pointer.UsesDragThreshold) = (false, false, true);
 
         Focus.NotePress(hit);
         Send<IPointerDownHandler>(pointer.Pressed, pointer, static (h, p) => h.OnPointerDown(p));

@@ -46,7 +46,8 @@ internal readonly struct ShapePainter(DrawList list, Material? material, FillMas
         var room = area.Size / Vector2.Max(low + high, Vector2.One);
         var scale = MathF.Min(1 / sprite.PixelsPerUnit, MathF.Min(room.X, room.Y));
         var uvMiddle = Rect.FromMinMax(sprite.Uv.Min + (low / sprite.Texture.Size), sprite.Uv.Max - (high / sprite.Texture.Size));
-        Slices(sprite.Texture, area, Rect.FromMinMax(area.Min + (low * scale), area.Max - (high * scale)), sprite.Uv, uvMiddle, color, true);
+        var middle = Rect.FromMinMax(area.Min + (low * scale), area.Max - (high * scale));
+        Slices(sprite.Texture, area, middle, sprite.Uv, uvMiddle, color, fillsMiddle: true);
     }
 
     /// <summary>Keeps the part of a convex polygon on the side of a line that the normal points to.</summary>

@@ -39,11 +39,13 @@ public sealed class Gallery : Panel
 
     private static Widget Slot(int index) => index >= Items.Length
         ? SlotFrame().Colored(Theme.Well)
-        : SlotToggle(Glyph(Items[index].Glyph, 64).Colored(Color.Hex(Items[index].Color)), SlotCount($"{Items[index].Count}")).On(index == 1);
+        : SlotToggle(Glyph(Items[index].Glyph, 64).Colored(Color.Hex(Items[index].Color)), SlotCount($"{Items[index].Count}"))
+            .On(index == 1);
 
     private static Button Skill(string glyph, Color color) => RoundButton(glyph, size: 112).Colored(color).Border(Color.White, 4);
 
-    private static Sprite Picture(string icon, Color color) => new(Painter.Paint(64, 64, painter => painter.Icon(icon, painter.Area, color)));
+    private static Sprite Picture(string icon, Color color) =>
+        new(Painter.Paint(64, 64, painter => painter.Icon(icon, painter.Area, color)));
 
     private string Say(params string[] wordings) => wordings[Tongue];
 
@@ -56,13 +58,15 @@ public sealed class Gallery : Panel
                     Bar(format: "{0} / {1}").With(bar => (bar.MaxValue, bar.Value) = (100, 60))).Grow()))
             .Width(470).Anchor(Anchor.UpperLeft, 24, -24),
         Row(
-                RoundButton(Glyphs.MapTrifold), RoundButton(Glyphs.Camera).Holding(Badge()), RoundButton(Glyphs.Envelope).Holding(Badge(Text("2"))),
+                RoundButton(Glyphs.MapTrifold), RoundButton(Glyphs.Camera).Holding(Badge()),
+                RoundButton(Glyphs.Envelope).Holding(Badge(Text("2"))),
                 RoundButton(Glyphs.Backpack), RoundButton(Glyphs.List))
             .Anchor(Anchor.UpperRight, -24, -24),
         HudPanel(
                 Tabs(HudTab(Say("All", "ทั้งหมด", "すべて")), HudTab(Say("Party", "ปาร์ตี้", "パーティー")), HudTab(Say("Company", "บริษัท", "会社")))
                     .Width(420).AlignSelf(Align.Start),
-                Text("<color=#F4B73F>Baker:</color> Fresh bread until noon!\n<color=#8FDCF5>さくら:</color> こんにちは！ ไปตกปลากันไหม").Small().Height(84),
+                Text("<color=#F4B73F>Baker:</color> Fresh bread until noon!\n<color=#8FDCF5>さくら:</color> こんにちは！ ไปตกปลากันไหม")
+                    .Small().Height(84),
                 Row(
                     HudField(Say("Say something…", "พิมพ์ข้อความ…", "メッセージを入力…")).Grow(),
                     RoundButton(Glyphs.PaperPlaneRight, size: 56).Colored(Theme.Accent)))
@@ -84,9 +88,11 @@ public sealed class Gallery : Panel
             Glyph(Glyphs.Coins, 42).Colored(Theme.Highlight), Heading("12,480").Colored(Theme.Gold), Spacer(),
             Button(Say("Sort", "จัดเรียง", "並べ替え")).Width(180), PrimaryButton(Say("Use", "ใช้", "使う")).Width(180)));
 
-    private Widget Controls() => Window(TitleIcon(Glyphs.Gear), Title(Say("Settings", "ตั้งค่า", "設定")), IconButton(Glyphs.Question).InHeader(), CloseButton(),
+    private Widget Controls() => Window(
+        TitleIcon(Glyphs.Gear), Title(Say("Settings", "ตั้งค่า", "設定")), IconButton(Glyphs.Question).InHeader(), CloseButton(),
         Row(Gap.Huge,
-            SideTabs(Tab(Say("General", "ทั่วไป", "一般")), Tab(Say("Sound", "เสียง", "サウンド")), Tab(Say("Account", "บัญชี", "アカウント")).Disabled())
+            SideTabs(Tab(Say("General", "ทั่วไป", "一般")), Tab(Say("Sound", "เสียง", "サウンド")),
+                    Tab(Say("Account", "บัญชี", "アカウント")).Disabled())
                 .Width(220),
             Settings().Grow(),
             Column(Friends().Grow(), ColorPicker(withAlpha: true).With(picker => picker.Color = Theme.Blue).Height(320)).Grow()).Grow(),

@@ -32,7 +32,8 @@ public class GalleryTests
             {
                 Assert.False(label.WasCut, $"{label} cuts \"{label.Text}\"");
                 var isScrolled = label.Rect.GetComponentInParent<ScrollView>() is not null;
-                Assert.True(isScrolled || (screen.Contains(label.Rect.ScreenRect.Min) && screen.Contains(label.Rect.ScreenRect.Max)), $"{label}");
+                var box = label.Rect.ScreenRect;
+                Assert.True(isScrolled || (screen.Contains(box.Min) && screen.Contains(box.Max)), $"{label} leaves the screen");
             }
 
             gallery.Rect.DestroyNow();
