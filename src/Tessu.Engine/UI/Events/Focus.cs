@@ -122,7 +122,8 @@ public static class Focus
         }
 
         var from = current.Rect.ScreenRect.Center;
-        GoTo(Reachable().Where(control => Vector2.Dot(Offset(control), direction) > 1).MinBy(control => Cost(Offset(control))));
+        var toEdge = Vector2.Dot(current.Rect.ScreenRect.Size, Vector2.Abs(direction)) / 2;
+        GoTo(Reachable().Where(control => Vector2.Dot(Offset(control), direction) > toEdge).MinBy(control => Cost(Offset(control))));
 
         Vector2 Offset(Selectable control) => control.Rect.ScreenRect.Center - from;
 
