@@ -1,5 +1,6 @@
 using Tessu.Engine.Animation;
 using Tessu.Engine.Input;
+using Tessu.Engine.Physics;
 using Tessu.Engine.Platform;
 using Tessu.Engine.Rendering;
 using Tessu.Engine.Text;
@@ -44,7 +45,7 @@ public static class GameLoop
         while (Clock.BeginFixedStep())
         {
             Lifecycle.RunFixedUpdates();
-            // PENDING Physics2D.Step: move bodies and report contacts
+            Physics2D.Step(Clock.FixedDelta);
             RoutineRunner.Resume(ResumePoint.FixedStep);
             Clock.EndFixedStep();
         }
@@ -85,6 +86,7 @@ public static class GameLoop
         Scene.Reset();
         Lifecycle.Reset();
         Animator.ResetAll();
+        Physics2D.Reset();
         RoutineRunner.Reset();
         Canvas.Reset();
         InputFeed.Reset();

@@ -1,0 +1,71 @@
+namespace Tessu.Engine.Physics;
+
+/// <summary>Two colliders that touch, however many of their shapes do.</summary>
+internal sealed class ContactPair(Collider2D first, Collider2D second)
+{
+    public bool IsTrigger { get; } = first.IsTrigger || second.IsTrigger;
+
+    /// <summary>Whether the last look at either collider found the two touching.</summary>
+    public bool IsTouching { get; set; } = true;
+
+    public bool IsOver { get; private set; }
+
+    private bool FirstEntered { get; set; }
+
+    private bool SecondEntered { get; set; }
+
+    public bool Joins(Collider2D collider) => collider == first || collider == second;
+
+    /// <summary>Reports the entry, or after that the stay. A listener may end the contact before the other side has heard.</summary>
+    public void Continue()
+    {
+        if (!IsOver)
+        {
+            (var phase, FirstEntered) = (FirstEntered ? ContactPhase.Stay : ContactPhase.Enter, true);
+            Report(phase, first, second);
+        }
+
+        if (!IsOver)
+        {
+            (var phase, SecondEntered) = (SecondEntered ? ContactPhase.Stay : ContactPhase.Enter, true);
+            Report(phase, second, first);
+        }
+    }
+
+    /// <summary>Reports the exit to each side that heard of the entry.</summary>
+    public void End()
+    {
+        if (IsOver)
+        {
+            return;
+        }
+
+        IsOver = true;
+        first.Contacts.Remove(this);
+        second.Contacts.Remove(this);
+        if (FirstEntered)
+        {
+            Report(ContactPhase.Exit, first, second);
+        }
+
+        if (SecondEntered)
+        {
+            Report(ContactPhase.Exit, second, first);
+        }
+    }
+
+    private void Report(ContactPhase phase, Collider2D own, Collider2D other)
+    {
+        foreach (var component in own.SceneObject.Components)
+        {
+            try
+            {
+                (component.OrNull() as IContactListener)?.OnContact(new Contact(phase, own, other, IsTrigger));
+            }
+            catch (Exception failure)
+            {
+                Log.Error($"{component} failed in a contact with {other}: {failure}");
+            }
+        }
+    }
+}

@@ -1,0 +1,199 @@
+using Tessu.Engine.Physics;
+using Tessu.Engine.Platform;
+
+namespace Tessu.Engine.Tests.Physics;
+
+public sealed class PhysicsTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly List<string> heard = [];
+
+    public void Dispose()
+    {
+        host.Dispose();
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_force_is_applied_before_the_drag_and_lasts_one_step()
+    {
+        var body = new SceneObject().AddComponent(new Body2D { Drag = 50, Mass = 2 });
+        body.AddForce(new Vector2(3000, 0));
+        host.Step();
+        Assert.Equal(15, body.Velocity.X, 1e-4);
+        Assert.Equal(0.3, body.SceneObject.Position.X, 1e-4);
+        host.Step();
+        Assert.Equal(7.5, body.Velocity.X, 1e-4);
+    }
+
+    [Theory]
+    [InlineData(15, false)]
+    [InlineData(15, true)]
+    [InlineData(900, false)]
+    [InlineData(900, true)]
+    public void No_heading_or_speed_gets_a_body_through_a_thin_outline(float speed, bool isRound)
+    {
+        Place(new EdgeCollider2D { Points = [new(200, 200), new(204, 200), new(204, 204), new(200, 204), new(200, 200)] }, 0, 0);
+        var body = Mover(isRound ? new CircleCollider2D { Radius = 0.05f } : Small(), 202, 202);
+        for (var heading = 0; heading < 720; heading += 5)
+        {
+            body.SceneObject.LocalAngle = heading / 90 * 90;
+            Drive(body, Vector2.UnitX.Rotated(heading) * speed, steps: 12);
+            Assert.InRange(body.SceneObject.Position.X, 200.049f, 203.951f);
+            Assert.InRange(body.SceneObject.Position.Y, 200.049f, 203.951f);
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_slides_along_a_wall_of_many_boxes_without_catching_on_the_seams(bool isRound)
+    {
+        for (var x = 0; x < 20; x++)
+        {
+            Place(new BoxCollider2D(), x, 1);
+        }
+
+        var body = Mover(isRound ? new CircleCollider2D { Radius = 0.05f } : Small(), 0, 0);
+        Drive(body, new Vector2(5, 10), steps: 150);
+        Assert.Equal(15, body.SceneObject.Position.X, 0.01);
+        Assert.Equal(0.45, body.SceneObject.Position.Y, 0.005);
+    }
+
+    [Fact]
+    public void A_body_is_eased_out_of_a_trigger_that_turns_solid()
+    {
+        var area = Listen(Place(new BoxCollider2D { Size = new Vector2(2), IsTrigger = true }, 0, 0), "area");
+        var body = Mover(Small(), 0.9f, 0);
+        host.Step();
+        area.IsTrigger = false;
+        host.Step();
+        Assert.Equal(1.05, body.SceneObject.Position.X, 0.005);
+        Assert.Equal(["area Enter trigger", "area Exit trigger", "area Enter solid"], heard);
+    }
+
+    [Fact]
+    public void Both_triggers_hear_of_a_body_moved_by_its_transform_once_however_many_paths_touch()
+    {
+        var area = Listen(Place(new PolygonCollider2D { IsTrigger = true }, 0, 0), "area");
+        area.SetPaths([[new(-1, -1), new(0, -1), new(0, 1), new(-1, 1)], [new(0, -1), new(1, -1), new(1, 1), new(0, 1)]]);
+        var body = Mover(Listen(Place(new CircleCollider2D { IsTrigger = true }, 0, 0), "child"), 5, 0);
+        Place(new BoxCollider2D(), 0, 0);
+        host.Step();
+        Assert.Empty(heard);
+
+        body.SceneObject.Position = Vector3.Zero;
+        host.Step(2);
+        body.SceneObject.Position = new Vector3(1.4f, 1.4f, 0);
+        host.Step(2);
+        Assert.Equal(["area Enter trigger", "area Stay trigger", "area Exit trigger"], heard.Where(line => line.StartsWith("area")));
+        Assert.Equal(6, heard.Count(line => line.StartsWith("child")));
+    }
+
+    [Fact]
+    public void A_collider_destroyed_in_its_entry_is_not_reported_again()
+    {
+        var item = Listen(Place(new BoxCollider2D { IsTrigger = true }, 0, 0), "item");
+        item.GetComponent<Listener>()!.Heard += _ => item.SceneObject.DestroyNow();
+        Mover(Listen(Place(Small(), 0, 0), "player"), 0, 0);
+        host.Step(3);
+        Assert.Equal(heard.Count(line => line.Contains("Enter")), heard.Count(line => line.Contains("Exit")));
+        Assert.DoesNotContain(heard, line => line.Contains("Stay"));
+        Assert.Contains("item Exit trigger", heard);
+    }
+
+    [Fact]
+    public void Layers_that_do_not_meet_neither_stop_nor_hear_each_other()
+    {
+        Physics2D.Layers = new LayerMatrix((0, 2));
+        Listen(Place(new BoxCollider2D(), 2, 0), "ghost").SceneObject.Layer = 1;
+        Place(new BoxCollider2D(), 5, 0).SceneObject.Layer = 2;
+        var body = Mover(Small(), 0, 0);
+        Drive(body, new Vector2(15, 0), steps: 30);
+        Assert.Equal(4.45, body.SceneObject.Position.X, 0.005);
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void Queries_see_changes_at_once_and_give_the_lowest_z_first()
+    {
+        var high = Place(new BoxCollider2D(), 0, 0, z: 3);
+        var low = Place(new CircleCollider2D { IsTrigger = true }, 0, 0, z: -3);
+        low.SceneObject.Layer = 4;
+        Assert.Equal([low, high], Physics2D.OverlapPointAll(Vector2.Zero, QueryFilter.Everything));
+        Assert.Same(high, Physics2D.OverlapPoint(Vector2.Zero, new QueryFilter(~0, MinZ: 3)));
+        Assert.Same(high, Physics2D.OverlapPoint(Vector2.Zero, new QueryFilter(1)));
+        Assert.Same(high, Physics2D.OverlapPoint(new Vector2(0.45f), QueryFilter.Everything));
+
+        low.Enabled = false;
+        high.SceneObject.Position = new Vector3(10, 0, 0);
+        var copy = high.SceneObject.Clone().GetComponent<Collider2D>()!;
+        copy.Offset = new Vector2(10, 0);
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero, QueryFilter.Everything));
+        Assert.Same(copy, Physics2D.OverlapCircle(new Vector2(21, 0), 0.6f, QueryFilter.Everything));
+        Assert.Same(high, Physics2D.OverlapBox(new Vector2(10, 2), new Vector2(4, 0.1f), 90, QueryFilter.Everything));
+        Assert.Null(Physics2D.OverlapBox(new Vector2(10, 2), new Vector2(4, 0.1f), 0, QueryFilter.Everything));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_concave_polygon_leaves_its_notch_empty(bool isClockwise)
+    {
+        Vector2[] outline = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)];
+        var polygon = Place(new PolygonCollider2D(), 0, 0);
+        polygon.SetPaths([isClockwise ? Enumerable.Reverse(outline) : outline]);
+        Assert.True(polygon.Contains(new Vector2(1.9f, 0.9f)));
+        Assert.True(polygon.Contains(new Vector2(0.9f, 1.9f)));
+        Assert.False(polygon.Contains(new Vector2(1.2f, 1.2f)));
+    }
+
+    [Fact]
+    public void A_ray_hits_what_holds_its_origin_and_then_what_lies_on_its_way()
+    {
+        var around = Place(new BoxCollider2D(), 0, 0);
+        var circle = Place(new CircleCollider2D { Radius = 1 }, 5, 0.6f);
+        var edge = Place(new EdgeCollider2D { Points = [new(0, -1), new(0, 1)] }, 3, 0);
+        Place(new BoxCollider2D(), 4, 0.6f);
+        Place(new BoxCollider2D(), 11, 0);
+        var hits = Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 10, QueryFilter.Everything);
+        Assert.Equal([around, edge, circle], hits.Select(hit => hit.Collider));
+        Assert.Equal([0, 3, 4.2], hits.Select(hit => Math.Round(hit.Distance, 3)));
+        Assert.Same(around, Physics2D.Raycast(Vector2.Zero, Vector2.Zero, 0, QueryFilter.Everything)?.Collider);
+    }
+
+    private static BoxCollider2D Small() => new() { Size = new Vector2(0.1f) };
+
+    private static T Place<T>(T collider, float x, float y, float z = 0) where T : Collider2D =>
+        new SceneObject { Position = new Vector3(x, y, z) }.AddComponent(collider);
+
+    /// <summary>A body with the collider on a child.</summary>
+    private static Body2D Mover(Collider2D collider, float x, float y)
+    {
+        var body = new SceneObject { Position = new Vector3(x, y, 0) }.AddComponent<Body2D>();
+        (collider.SceneObject ?? Place(collider, 0, 0).SceneObject).SetParent(body.SceneObject);
+        return body;
+    }
+
+    private T Listen<T>(T collider, string name) where T : Collider2D
+    {
+        collider.SceneObject.AddComponent<Listener>().Heard += contact => heard.Add($"{name} {contact.Phase} {(contact.IsTrigger ? "trigger" : "solid")}");
+        return collider;
+    }
+
+    private void Drive(Body2D body, Vector2 velocity, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            body.Velocity = velocity;
+            host.Step();
+        }
+    }
+
+    private sealed class Listener : Component, IContactListener
+    {
+        public event Action<Contact>? Heard;
+
+        public void OnContact(in Contact contact) => Heard?.Invoke(contact);
+    }
+}
