@@ -24,3 +24,5 @@ global using Tessu.Engine.Text;
 global using Tessu.Engine.Tweens;
 global using Tessu.Skills;
 global using static Tessu.UI.Kit;
+global using Tessu.Engine.Physics;
+global using Convert = Tessu.Maps.Convert;

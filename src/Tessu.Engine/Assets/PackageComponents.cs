@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Tessu.Engine.Animation;
+using Tessu.Engine.Physics;
 using Tessu.Engine.Rendering;
 
 namespace Tessu.Engine.Assets;
@@ -12,6 +13,9 @@ public static class PackageComponents
     static PackageComponents()
     {
         Allow<Animator>();
+        Allow<Body2D>();
+        Allow<BoxCollider2D>();
+        Allow<CircleCollider2D>();
         Allow<SkeletonPlayer>();
         Allow<SkeletonRenderer>();
         Allow<SpriteRenderer>();

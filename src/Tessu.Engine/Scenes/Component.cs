@@ -8,6 +8,9 @@ public abstract partial class Component : IDestroyable
     private bool isStarted;
     private bool isTearingDown;
 
+    /// <summary>A number that no other component or object has.</summary>
+    public int InstanceId { get; } = Lifecycle.NextInstanceId();
+
     public SceneObject SceneObject { get; private set; } = null!;
 
     /// <summary>The component's own switch. Switching it off stops its updates but not its routines.</summary>

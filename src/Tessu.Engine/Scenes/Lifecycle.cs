@@ -9,6 +9,9 @@ internal static class Lifecycle
     private static readonly UpdateList Late = new(Hook.LateUpdate);
     private static readonly PriorityQueue<IDestroyable, (double Due, long Order)> Doomed = new();
     private static long doomedSoFar;
+    private static int lastInstanceId;
+
+    public static int NextInstanceId() => Interlocked.Increment(ref lastInstanceId);
 
     public static void StartLater(Component component) => Starting.Enqueue(component);
 

@@ -21,6 +21,9 @@ public partial class SceneObject : IDestroyable
     /// <summary>How many objects exist, for leak checks.</summary>
     public static int LiveCount { get; private set; }
 
+    /// <summary>A number that no other object or component has.</summary>
+    public int InstanceId { get; } = Lifecycle.NextInstanceId();
+
     public string Name { get; set; }
 
     public string Tag { get; set; } = "";

@@ -8,6 +8,11 @@ internal static class ContentComponents
         PackageBehaviours.Allow<MotionCallback>();
         PackageComponents.Allow<MotionController>();
         PackageComponents.Allow<AnimatorManager>();
-        // PENDING MyIsometricTransform: a PackageComponents.Allow line for each component that packages carry
+        PackageComponents.Allow<MyIsometricTransform>();
+        PackageComponents.Allow<MyColliderController>();
+        PackageComponents.Allow<MyColliderObject>();
+        PackageComponents.Allow<MyPhysicsController>();
+        PackageComponents.Allow<MyDisplayController>();
+        PackageComponents.Allow<MyDisplaySpriteObject>();
     }
 }

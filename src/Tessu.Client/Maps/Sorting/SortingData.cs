@@ -1,0 +1,38 @@
+namespace Tessu.Maps;
+
+/// <summary>One item of the depth sort, with its links to the items that it overlaps on screen.</summary>
+public class SortingData(ISortingData main, int priority)
+{
+    public readonly uint uid = GenerateUID.Get();
+
+    /// <summary>Of two items whose boxes intersect, the one with the higher priority is in front.</summary>
+    public readonly int priority = priority;
+    public readonly ISortingData main = main;
+    public readonly List<SortingData> infront = [];
+    public readonly List<SortingData> behind = [];
+    public SortingBounds actual;
+    public SortingBounds rounding;
+
+    /// <summary>While ranking: the item's place in the list.</summary>
+    public int index;
+
+    /// <summary>While ranking: how many of the items behind it have their rank.</summary>
+    public int verified;
+
+    /// <summary>Whether the links are current.</summary>
+    public bool complete;
+
+    /// <summary>Empties the item's own lists only; take it out of the sort first.</summary>
+    public virtual void Destroy()
+    {
+        infront.Clear();
+        behind.Clear();
+    }
+
+    public static class GenerateUID
+    {
+        private static uint UID_COUNT;
+
+        public static uint Get() => unchecked(UID_COUNT++);
+    }
+}

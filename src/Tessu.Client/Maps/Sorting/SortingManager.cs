@@ -1,0 +1,243 @@
+using System.Runtime.InteropServices;
+
+namespace Tessu.Maps;
+
+/// <summary>
+/// The depth sort: links every two boxes that overlap on screen by which is in front, and ranks them from back to front.
+/// </summary>
+public static class SortingManager
+{
+    private static readonly SilhouetteGrid Placed = new();
+
+    /// <summary>Adds an item to the sort; false when it is already there.</summary>
+    public static bool AddSortObject(SortingData current, List<SortingData> sorting)
+    {
+        var added = AddSortingData(sorting, current);
+        if (added)
+        {
+            ChangeSortObject(current);
+        }
+
+        return added;
+    }
+
+    /// <summary>Takes an item out of the sort and unlinks it; false when it is not there.</summary>
+    public static bool RemoveSortObject(SortingData current, List<SortingData> sorting)
+    {
+        var removed = RemoveSortingData(sorting, current);
+        if (removed)
+        {
+            ChangeSortObject(current);
+        }
+
+        return removed;
+    }
+
+    /// <summary>Unlinks an item whose box changed. It keeps its order until the next sort.</summary>
+    public static void ChangeSortObject(SortingData current)
+    {
+        if (!current.complete)
+        {
+            return;
+        }
+
+        foreach (var other in current.infront)
+        {
+            RemoveSortingData(other.behind, current);
+        }
+
+        foreach (var other in current.behind)
+        {
+            RemoveSortingData(other.infront, current);
+        }
+
+        current.infront.Clear();
+        current.behind.Clear();
+        current.complete = false;
+    }
+
+    /// <summary>Links the new and changed items and, if there were any, ranks the list.</summary>
+    public static void CalcSortObject(List<SortingData> sorting)
+    {
+        if (sorting.TrueForAll(static item => item.complete))
+        {
+            return;
+        }
+
+        Placed.Reset(sorting.Count);
+        for (var i = 0; i < sorting.Count; i++)
+        {
+            if (sorting[i].complete)
+            {
+                Placed.Add(i, sorting[i].actual);
+            }
+        }
+
+        for (var i = 0; i < sorting.Count; i++)
+        {
+            if (!sorting[i].complete)
+            {
+                Place(sorting[i], sorting);
+                Placed.Add(i, sorting[i].actual);
+            }
+        }
+
+        RefreshSortObject(sorting);
+    }
+
+    /// <summary>Hands out ranks from back to front. Items on a cycle of links, or in front of one, keep the order they had.</summary>
+    public static void RefreshSortObject(List<SortingData> sorting)
+    {
+        // The front of the list is the queue of items with nothing unranked behind them.
+        var ready = 0;
+        for (var i = 0; i < sorting.Count; i++)
+        {
+            sorting[i].index = i;
+            if (CheckSortVerified(sorting[i], 0))
+            {
+                SwapSortIndex(sorting, i, ready++);
+            }
+        }
+
+        for (var rank = 0; rank < ready; rank++)
+        {
+            var item = sorting[rank];
+            item.main.SetSortingOrder(rank, item.priority);
+            foreach (var front in item.infront)
+            {
+                if (CheckSortVerified(front, front.verified + 1))
+                {
+                    SwapSortIndex(sorting, front.index, ready++);
+                }
+            }
+        }
+    }
+
+    /// <summary>Which of two items is in front, or null when they do not overlap on screen. A tie goes to the one compared with.</summary>
+    public static SortingData? GetFrontData(SortingData current, SortingData compare)
+    {
+        ref readonly var a = ref current.actual;
+        ref readonly var b = ref compare.actual;
+        if (!GetOverlapHexagon(a, b))
+        {
+            return null;
+        }
+
+        var axis = GetDisjointAxis(a, b);
+        if (axis == DisjointAxis.NONE)
+        {
+            axis = GetDisjointAxis(current.rounding, compare.rounding);
+        }
+
+        var isInFront = axis != DisjointAxis.NONE ? IsGreaterOn(axis, a.min, b.min)
+            : current.priority != compare.priority ? current.priority > compare.priority
+            : a.max.X + a.max.Y > b.max.X + b.max.Y;
+        return isInFront ? current : compare;
+    }
+
+    /// <summary>Whether the silhouettes of two boxes, hexagons on screen, overlap. Touching is not overlapping.</summary>
+    public static bool GetOverlapHexagon(in SortingBounds current, in SortingBounds compare) =>
+        Reaches(current, compare) && Reaches(compare, current);
+
+    /// <summary>The first axis on which two boxes are apart. Touching is apart.</summary>
+    public static DisjointAxis GetDisjointAxis(in SortingBounds current, in SortingBounds compare) =>
+        current.max.X >= compare.min.X || compare.max.X >= current.min.X ? DisjointAxis.X
+        : current.max.Y >= compare.min.Y || compare.max.Y >= current.min.Y ? DisjointAxis.Y
+        : current.max.Z <= compare.min.Z || compare.max.Z <= current.min.Z ? DisjointAxis.Z
+        : DisjointAxis.NONE;
+
+    /// <summary>The box that reaches back and up from a position, its footprint shrunk by the offset.</summary>
+    public static SortingBounds CreateIsomaticBounds(Vector3 position, Vector3 length, bool flipped, float offset)
+    {
+        var (x, y) = flipped ? (length.Y, length.X) : (length.X, length.Y);
+        return new SortingBounds(
+            new Vector3(position.X - offset, position.Y - offset, position.Z),
+            new Vector3(position.X - x + offset, position.Y - y + offset, position.Z + length.Z));
+    }
+
+    public static SortingBounds RoundIsomaticBounds(Vector3 min, Vector3 max) => new(Vector3.Round(min), Vector3.Round(max));
+
+    /// <summary>Appends an item unless it is listed already.</summary>
+    public static bool AddSortingData(List<SortingData> list, SortingData item)
+    {
+        if (LastIndexOf(list, item) >= 0)
+        {
+            return false;
+        }
+
+        list.Add(item);
+        return true;
+    }
+
+    public static bool RemoveSortingData(List<SortingData> list, SortingData item)
+    {
+        var index = LastIndexOf(list, item);
+        if (index < 0)
+        {
+            return false;
+        }
+
+        list.RemoveAt(index);
+        return true;
+    }
+
+    public static void SwapSortIndex(List<SortingData> list, int i, int j)
+    {
+        (list[i], list[j]) = (list[j], list[i]);
+        list[i].index = i;
+        list[j].index = j;
+    }
+
+    /// <summary>Records how many of the items behind this one are ranked, and tells whether that is all of them.</summary>
+    public static bool CheckSortVerified(SortingData item, int count)
+    {
+        item.verified = count;
+        return count == item.behind.Count;
+    }
+
+    internal static bool IsGreaterOn(DisjointAxis axis, Vector3 a, Vector3 b) => axis switch
+    {
+        DisjointAxis.X => a.X > b.X,
+        DisjointAxis.Y => a.Y > b.Y,
+        _ => a.Z > b.Z,
+    };
+
+    private static void Place(SortingData item, List<SortingData> sorting)
+    {
+        var main = item.main;
+        item.actual = CreateIsomaticBounds(main.GetSortingPosition(), main.GetSortingLength(), main.GetSortingFlip(), main.GetSortingOffset());
+        item.rounding = RoundIsomaticBounds(item.actual.min, item.actual.max);
+
+        // Neighbours come in list order: the order of the links decides the ranks of items that are free to swap.
+        foreach (var position in Placed.Near(item.actual))
+        {
+            var other = sorting[position];
+            if (GetFrontData(item, other) is { } front)
+            {
+                var back = front == item ? other : item;
+                AddSortingData(back.infront, front);
+                AddSortingData(front.behind, back);
+            }
+        }
+
+        item.complete = true;
+    }
+
+    private static bool Reaches(in SortingBounds a, in SortingBounds b) =>
+        a.max.Z - 2 * a.max.X > b.min.Z - 2 * b.min.X
+        && a.max.Z - 2 * a.max.Y > b.min.Z - 2 * b.min.Y
+        && a.min.Y - a.max.X > b.max.Y - b.min.X;
+
+    // Every item has a uid of its own, so comparing references finds the same one without loading the others.
+    private static int LastIndexOf(List<SortingData> list, SortingData item)
+    {
+        var items = CollectionsMarshal.AsSpan(list);
+        var index = items.Length - 1;
+        while (index >= 0 && items[index] != item)
+        {
+            index--;
+        }
+
+        return index;
+    }
+}
