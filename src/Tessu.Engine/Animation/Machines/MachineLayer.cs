@@ -11,6 +11,8 @@ public sealed class MachineLayer(string name, float weight)
     /// <summary>How strongly the layer covers those below it until game code says otherwise.</summary>
     public float Weight { get; } = weight;
 
+    public MachineState this[string state] => States[state];
+
     /// <summary>Adds a state named like its clip.</summary>
     public MachineState State(AnimationClip clip) => State(clip.Name, clip);
 

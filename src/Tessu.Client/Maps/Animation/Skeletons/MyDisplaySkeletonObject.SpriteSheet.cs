@@ -1,0 +1,69 @@
+namespace Tessu.Maps;
+
+public sealed partial class MyDisplaySkeletonObject
+{
+    public sealed partial class AnimationTextureData
+    {
+        /// <summary>One slot's texture: a grid of frames, each the size of the slot's region, running left to right and then down.</summary>
+        private sealed class SpriteSheet(AtlasRegion atlas, Vector2 pageSize)
+        {
+            private Vector2[] offsets = [];
+            private bool freeze;
+            private int begin;
+
+            public Material material { get; } = Constant.MATERIAL_SKELETON_BASE.Copy();
+
+            /// <summary>Drawn through the display's atlas copy.</summary>
+            public bool isTextureRepack { get; private set; }
+
+            /// <summary>Drawn with its own material even when the display has an atlas copy.</summary>
+            public bool isExistCustomSlot { get; private set; }
+
+            private bool isMultiFrame => offsets.Length > 1;
+
+            public void Reset(Texture texture, int begin, int current, bool freeze, bool repack)
+            {
+                // A texture of half a region or less would round to no frames at all.
+                int column = Math.Max(1, MathUtil.RoundToInt(texture.Width / (float)atlas.Width));
+                int row = Math.Max(1, MathUtil.RoundToInt(texture.Height / (float)atlas.Height));
+                offsets = [.. Enumerable.Range(0, column * row).Select(frame => OffsetOf(frame % column, frame / column, texture.Size))];
+                this.begin = begin;
+                this.freeze = freeze;
+                material.Name = atlas.Name;
+                material.Texture = texture;
+                material.Tiling = pageSize / texture.Size;
+                Show(current);
+                isTextureRepack = repack && texture is not RenderTexture;
+                isExistCustomSlot = !isTextureRepack || isMultiFrame;
+            }
+
+            public void Advance(int current)
+            {
+                if (isMultiFrame && !freeze)
+                {
+                    Show(current);
+                }
+            }
+
+            /// <summary>Paints the texture over its region. One that is too small fills the top left, as its own material does.</summary>
+            public void CopyInto(Texture page)
+            {
+                if (!isTextureRepack || material.Texture is not { IsDestroyed: false } texture)
+                {
+                    return;
+                }
+
+                var (width, height) = (Math.Min(atlas.Width, texture.Width), Math.Min(atlas.Height, texture.Height));
+                int top = page.Height - atlas.Y;
+                page.SetPixels(atlas.X, top - atlas.Height, atlas.Width, atlas.Height, new Color32[atlas.Width * atlas.Height]);
+                page.SetPixels(atlas.X, top - height, width, height, texture.GetPixels(0, 0, width, height));
+            }
+
+            private void Show(int current) => material.Offset = offsets[((current - begin) % offsets.Length + offsets.Length) % offsets.Length];
+
+            /// <summary>With the material's tiling, this maps the region's place in the atlas onto one frame.</summary>
+            private Vector2 OffsetOf(int column, int row, Vector2 size) =>
+                new Vector2(column * atlas.Width - atlas.X, size.Y + atlas.Y - pageSize.Y - row * atlas.Height) / size;
+        }
+    }
+}
