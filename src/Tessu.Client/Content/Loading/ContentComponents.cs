@@ -7,6 +7,7 @@ internal static class ContentComponents
     {
         PackageBehaviours.Allow<MotionCallback>();
         PackageComponents.Allow<MotionController>();
+        PackageComponents.Allow<MyDisplaySkeletonObject>();
         PackageComponents.Allow<AnimatorManager>();
         PackageComponents.Allow<MyIsometricTransform>();
         PackageComponents.Allow<MyColliderController>();
