@@ -12,15 +12,15 @@ public static class RigPackages
     private static readonly Vector2 ProjectileSize = new(24);
 
     public static PackageWriter AddAvatar(this PackageWriter package, Rig rig) =>
-        package.AddWrapped("[character][basic]", Walker(Constant.TAG_NAME_CHARACTER, PersonLength, rig, RigMachines.Avatar));
+        package.AddWrapped(Walker("[character][basic]", Constant.TAG_NAME_CHARACTER, PersonLength, rig, RigMachines.Avatar));
 
     /// <param name="length">The unit's box: tiles across and deep, and its height in steps of 16 pixels.</param>
     public static PackageWriter AddNpc(this PackageWriter package, int imageId, Rig rig, Vector3? length = null) =>
-        package.AddWrapped($"[npc][{imageId}]", Walker(Constant.TAG_NAME_NPC, length ?? PersonLength, rig, RigMachines.Creature));
+        package.AddWrapped(Walker($"[npc][{imageId}]", Constant.TAG_NAME_NPC, length ?? PersonLength, rig, RigMachines.Creature));
 
     /// <inheritdoc cref="AddNpc"/>
     public static PackageWriter AddMonster(this PackageWriter package, int imageId, Rig rig, Vector3? length = null) =>
-        package.AddWrapped($"[monster][{imageId}]", Walker(Constant.TAG_NAME_MONSTER, length ?? PersonLength, rig, RigMachines.Creature));
+        package.AddWrapped(Walker($"[monster][{imageId}]", Constant.TAG_NAME_MONSTER, length ?? PersonLength, rig, RigMachines.Creature));
 
     /// <inheritdoc cref="AddNpc"/>
     public static PackageWriter AddSummon(this PackageWriter package, int imageId, Rig rig, Vector3? length = null)
@@ -39,8 +39,8 @@ public static class RigPackages
 
     /// <inheritdoc cref="AddNpc"/>
     public static PackageWriter AddDecoration(this PackageWriter package, int id, Rig rig, Vector3 length) => package.AddWrapped(
-        $"[decoration][{id}]",
-        new RigObject(rig.Name, Constant.TAG_NAME_DECORATION, length).Show(rig, RigMachines.Prop).Block(Constant.LAYER_COLLISION_INDEX_STATIC, length.Z));
+        new RigObject($"[decoration][{id}]", Constant.TAG_NAME_DECORATION, length)
+            .Show(rig, RigMachines.Prop).Block(Constant.LAYER_COLLISION_INDEX_STATIC, length.Z));
 
     /// <summary>The rig's name is the effect's resource name.</summary>
     public static PackageWriter AddEffect(this PackageWriter package, Rig rig)
@@ -70,10 +70,10 @@ public static class RigPackages
             .With<SkeletonPlayer>(new { Data = data }).With<SkeletonRenderer>();
     }
 
-    private static RigObject Walker(string tag, Vector3 length, Rig rig, Func<SkeletonData, StateMachine> machine) =>
-        new RigObject(rig.Name, tag, length).Show(rig, machine).CastShadow().Move();
+    private static RigObject Walker(string name, string tag, Vector3 length, Rig rig, Func<SkeletonData, StateMachine> machine) =>
+        new RigObject(name, tag, length).Show(rig, machine).CastShadow().Move();
 
-    /// <summary>The game makes these objects from the first child of the asset.</summary>
-    private static PackageWriter AddWrapped(this PackageWriter package, string name, RigObject body) =>
-        package.Add(name, new ObjectTemplate(name).Add(body.Root));
+    /// <summary>The game makes these objects from the first child of the asset, and reads a decoration's id from its name.</summary>
+    private static PackageWriter AddWrapped(this PackageWriter package, RigObject body) =>
+        package.Add(body.Root.Name, new ObjectTemplate(body.Root.Name).Add(body.Root));
 }
