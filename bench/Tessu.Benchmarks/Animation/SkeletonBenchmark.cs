@@ -4,7 +4,9 @@ using Tessu.Engine.Rendering;
 
 namespace Tessu.Benchmarks.Animation;
 
-/// <summary>A crowd of avatars with every slot showing: a blend of two clips under an action, and a third of the textures swapped.</summary>
+/// <summary>
+/// A crowd of avatars with every slot showing: a blend of two clips under an action, and a third of the textures swapped.
+/// </summary>
 public sealed class SkeletonBenchmark : IBenchmark
 {
     private const int Skeletons = 100;

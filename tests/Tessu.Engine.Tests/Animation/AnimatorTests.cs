@@ -29,7 +29,8 @@ public sealed class AnimatorTests : IDisposable
         animator.Step(0.5f);
 
         Assert.Equal(
-            ["enter a 0", "update a 0", "update a 1.25", "exit a 1.25", "enter a 0.25", "update a 0.75", "update a 1.25", "exit a 1.25", "enter b 0"],
+            ["enter a 0", "update a 0", "update a 1.25", "exit a 1.25", "enter a 0.25", "update a 0.75",
+            "update a 1.25", "exit a 1.25", "enter b 0"],
             Calls);
     }
 

@@ -111,7 +111,8 @@ public sealed class SkeletonTests : IDisposable
     {
         var region = new AtlasRegion("glove", 4, 4, 8, 4);
         var rig = new SkeletonBuilder("arm").Bone("arm", x: 10, y: 20).Bone("hand", "arm", x: 30)
-            .Slot("water", hidden: true).Attach("water", new ClippingAttachment("water", [new(-99, 21), new(99, 21), new(99, 99), new(-99, 99)]))
+            .Slot("water", hidden: true)
+            .Attach("water", new ClippingAttachment("water", [new(-99, 21), new(99, 21), new(99, 99), new(-99, 99)]))
             .Slot("glove", "hand").Attach("glove", new QuadAttachment("glove", region, default, new(8, 4)))
             .Attach("glove", new QuadAttachment("glove", region, default, new(20, 4)), "BACK");
         rig.Clip("raise", 2).Turn("arm", Keys.Linear(0, 180)).Scale("arm", Keys.Through(1, 3)).Hide("glove", from: 0.9f);

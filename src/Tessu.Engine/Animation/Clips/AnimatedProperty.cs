@@ -35,14 +35,16 @@ public sealed class AnimatedProperty
         Define("height", o => (o as RectObject)?.Height ?? 0, (o, value) => (o as RectObject)?.Height = value);
 
     /// <summary>The object is active while the value is at least a half.</summary>
-    public static AnimatedProperty Active { get; } = Define("active", o => o.IsActiveSelf ? 1 : 0, (o, value) => o.SetActive(value >= 0.5f));
+    public static AnimatedProperty Active { get; } =
+        Define("active", o => o.IsActiveSelf ? 1 : 0, (o, value) => o.SetActive(value >= 0.5f));
 
     /// <summary>The alpha of the object's canvas group, or else of its graphic or sprite renderer.</summary>
     public static AnimatedProperty Alpha { get; } = Define("alpha", o => o.GetComponent<CanvasGroup>()?.Alpha ?? ColorOf(o).A, SetAlpha);
 
     public static AnimatedProperty Red { get; } = Define("red", o => ColorOf(o).R, (o, value) => Paint(o, ColorOf(o) with { R = value }));
 
-    public static AnimatedProperty Green { get; } = Define("green", o => ColorOf(o).G, (o, value) => Paint(o, ColorOf(o) with { G = value }));
+    public static AnimatedProperty Green { get; } =
+        Define("green", o => ColorOf(o).G, (o, value) => Paint(o, ColorOf(o) with { G = value }));
 
     public static AnimatedProperty Blue { get; } = Define("blue", o => ColorOf(o).B, (o, value) => Paint(o, ColorOf(o) with { B = value }));
 

@@ -3,7 +3,9 @@ using Tessu.Engine.UI;
 
 namespace Tessu.Engine.Animation;
 
-/// <summary>Writes what an animator's layers play to its object and children. What no clip drives any more gets its old value back.</summary>
+/// <summary>
+/// Writes what an animator's layers play to its object and children. What no clip drives any more gets its old value back.
+/// </summary>
 internal sealed class PropertyMixer(SceneObject root)
 {
     private const float DecidingWeight = 0.5f;

@@ -24,7 +24,9 @@ internal static class AnimationValues
 
         /// <summary>Reads a number that must lie from 0 to below a limit.</summary>
         public int ReadIndex(int limit) =>
-            reader.Read7BitEncodedInt() is >= 0 and int index && index < limit ? index : throw new InvalidDataException("An index is out of range.");
+            reader.Read7BitEncodedInt() is >= 0 and int index && index < limit
+                ? index
+                : throw new InvalidDataException("An index is out of range.");
 
         public string? ReadOptional() => reader.ReadString() is { Length: > 0 } text ? text : null;
 
@@ -32,6 +34,7 @@ internal static class AnimationValues
 
         public Curve ReadCurve() => new(reader.ReadValues<CurveKey>());
 
-        public T ReadRequired<T>() where T : class => reader.ReadReference<T>() ?? throw new InvalidDataException($"A {typeof(T).Name} is missing.");
+        public T ReadRequired<T>() where T : class =>
+            reader.ReadReference<T>() ?? throw new InvalidDataException($"A {typeof(T).Name} is missing.");
     }
 }

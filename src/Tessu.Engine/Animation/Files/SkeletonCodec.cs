@@ -35,7 +35,8 @@ internal sealed class SkeletonCodec() : AssetCodec<SkeletonData>("skeleton")
         var atlas = ReadAtlas(reader);
         int bonesRead = 0;
         var bones = reader.ReadList(() =>
-            new BoneData(reader.ReadString(), reader.ReadIndex(++bonesRead) - 1, reader.ReadPoint(), reader.ReadSingle(), reader.ReadPoint()));
+            new BoneData(reader.ReadString(), reader.ReadIndex(++bonesRead) - 1,
+                reader.ReadPoint(), reader.ReadSingle(), reader.ReadPoint()));
         var slots = reader.ReadList(() => new SlotData(
             reader.ReadString(), reader.ReadIndex(bones.Length), reader.ReadOptional(), reader.ReadValue<Color>()));
         var skins = reader.ReadList(() => ReadSkin(reader, atlas, slots.Length));
@@ -56,7 +57,8 @@ internal sealed class SkeletonCodec() : AssetCodec<SkeletonData>("skeleton")
     private static SkeletonAtlas ReadAtlas(AssetReader reader)
     {
         var pages = reader.ReadList(reader.ReadRequired<Material>);
-        var regions = reader.ReadList(() => new AtlasRegion(reader.ReadString(), Pixels(), Pixels(), Pixels(), Pixels(), reader.ReadIndex(pages.Length)));
+        var regions = reader.ReadList(() =>
+            new AtlasRegion(reader.ReadString(), Pixels(), Pixels(), Pixels(), Pixels(), reader.ReadIndex(pages.Length)));
         return new SkeletonAtlas(pages, regions);
 
         int Pixels() => reader.ReadIndex(Texture.MaxSize + 1);

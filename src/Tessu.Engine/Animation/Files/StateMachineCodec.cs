@@ -37,7 +37,8 @@ internal sealed class StateMachineCodec() : AssetCodec<StateMachine>("state mach
     protected override StateMachine Read(AssetReader reader)
     {
         var machine = new StateMachine(reader.ReadName());
-        reader.ReadEach(() => machine.Add(new MachineParameter(reader.ReadString(), reader.ReadEnum<ParameterKind>(), reader.ReadDouble())));
+        reader.ReadEach(() =>
+            machine.Add(new MachineParameter(reader.ReadString(), reader.ReadEnum<ParameterKind>(), reader.ReadDouble())));
         var clips = reader.ReadList(() => ReadClip(reader));
         ReadStates(reader, machine.Base, clips);
         reader.ReadEach(() => ReadStates(reader, machine.Layer(reader.ReadString(), reader.ReadSingle()), clips));

@@ -175,7 +175,8 @@ public sealed class Animator : Component
         }
     }
 
-    private LayerPlayback[] StartLayers() => layers = [.. (Machine?.Layers ?? []).Select((layer, index) => new LayerPlayback(this, layer, index))];
+    private LayerPlayback[] StartLayers() =>
+        layers = [.. (Machine?.Layers ?? []).Select((layer, index) => new LayerPlayback(this, layer, index))];
 
     private double[] StartValues() => values = [.. Machine?.Parameters.Values.Select(parameter => parameter.Initial) ?? []];
 

@@ -29,7 +29,7 @@ public sealed class MotionControllerTests : IDisposable
     [InlineData(0, 1, true, 0, 0)]
     [InlineData(1, 1, false, 1, 10)]
     [InlineData(3, 2, true, 1.5, 0)]
-    public void A_play_ends_after_its_repetitions_and_holds_its_pose_only_when_asked(int repeat, float speed, bool exit, double seconds, float x)
+    public void A_play_ends_after_its_repeats_and_holds_only_when_asked(int repeat, float speed, bool exit, double seconds, float x)
     {
         var play = motion.Play(ACTION, "wave", repeat, 0, exit, speed)!;
         host.RunUntil(() => play.MotionState == MotionController.MotionState.COMPLETE);

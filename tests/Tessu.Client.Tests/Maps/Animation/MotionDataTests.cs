@@ -16,7 +16,8 @@ public sealed class MotionDataTests
     [InlineData(5_000_000, 1, null)]
     [InlineData(5_000_000, 95007, "95007")]
     [InlineData(47_000_000, 9, "couples_lv9")]
-    public void A_key_gives_its_clip(int set, int key, string? name) => Assert.Equal(name, Constant.MotionData.Get(set)!.GetAnimationName(key));
+    public void A_key_gives_its_clip(int set, int key, string? name) =>
+        Assert.Equal(name, Constant.MotionData.Get(set)!.GetAnimationName(key));
 
     [Theory]
     [InlineData("npc", "a_act_dance_1", 3)]
@@ -25,5 +26,6 @@ public sealed class MotionDataTests
     [InlineData("monster", "20016", 20016)]
     [InlineData("monster", "5", -1)]
     [InlineData("monster", null, -1)]
-    public void A_name_gives_its_first_key(string set, string? name, int key) => Assert.Equal(key, Constant.MotionData.Get(set)!.GetAnimationKey(name));
+    public void A_name_gives_its_first_key(string set, string? name, int key) =>
+        Assert.Equal(key, Constant.MotionData.Get(set)!.GetAnimationKey(name));
 }

@@ -9,7 +9,9 @@ using static Tessu.Maps.MyDisplaySkeletonObject;
 
 namespace Tessu.Client.Tests.Maps;
 
-/// <summary>Takes a rig the whole way: drawn in code, written to a package, made into a map object and looked at through a camera.</summary>
+/// <summary>
+/// Takes a rig the whole way: drawn in code, written to a package, made into a map object and looked at through a camera.
+/// </summary>
 public sealed class SkeletonDisplayTests : IDisposable
 {
     private const int ViewSize = 64;
@@ -211,7 +213,8 @@ public sealed class SkeletonDisplayTests : IDisposable
         var package = AssetPackage.Open(new PackageWriter().AddMonster(1, rig).AddNpc(1, rig).AddSummon(1, rig).AddProjectile(1, rig)
             .AddDecoration(1, rig, Vector3.One).AddEffect(rig).ToBytes());
         var made = package.GetAll<ObjectTemplate>()
-            .Select(asset => (asset.Has<MyIsometricTransform>() || asset.Has<Animator>() ? asset : asset.Children[0]).Instantiate()).ToList();
+            .Select(asset => (asset.Has<MyIsometricTransform>() || asset.Has<Animator>() ? asset : asset.Children[0]).Instantiate())
+            .ToList();
         made.ForEach(unit => unit.GetComponentInChildren<MotionController>()!.Play(MotionController.MotionLayer.ACTION, "a_move_run"));
         Run(0.1);
 
@@ -226,8 +229,10 @@ public sealed class SkeletonDisplayTests : IDisposable
     [InlineData(Rig.Front, 3, null, null)]
     public void A_skeleton_package_plays_actions_by_id(string skin, int action, string? clip, bool? loops)
     {
-        var writer = new PackageWriter().AddSkeleton(rig, new(1, false, "a_move_run", "a_move_swim"), new(2, true, "a_fight_ko", "missing"));
-        var copy = SkeletonPackage.Read("doll", new BundleData(true, AssetPackage.Open(writer.ToBytes()), null))!.CreateSkeletonAnimation("Doll", null);
+        var writer = new PackageWriter().AddSkeleton(
+            rig, new(1, false, "a_move_run", "a_move_swim"), new(2, true, "a_fight_ko", "missing"));
+        var loaded = new BundleData(true, AssetPackage.Open(writer.ToBytes()), null);
+        var copy = SkeletonPackage.Read("doll", loaded)!.CreateSkeletonAnimation("Doll", null);
         copy.SetSkin(skin);
         copy.PlayAnimation(action);
 

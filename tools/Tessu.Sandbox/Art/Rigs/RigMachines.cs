@@ -62,7 +62,9 @@ public static class RigMachines
             .AddMotionLayer(MotionLayer.DEATH, motions.All.Where(state => state.Name is "ko" or "a_fight_ko" or "a_fight_ko_getup"));
     }
 
-    /// <summary>For decorations, projectiles and effects: any clip on the action layer, over "basic_idle" or "idle" if there is one.</summary>
+    /// <summary>
+    /// For decorations, projectiles and effects: any clip on the action layer, over "basic_idle" or "idle" if there is one.
+    /// </summary>
     public static StateMachine Prop(SkeletonData rig)
     {
         var motions = new RigMotions(rig);
@@ -76,7 +78,8 @@ public static class RigMachines
         StateMachine.Of(clips[0]).AddMotionLayer(MotionLayer.ACTION, clips.Select(clip => (clip.Name, (Motion?)clip)));
 
     private static Motion? Gait(RigMotions motions) => Mix(
-        MoveSpeed, (0, motions.Find("idle", "a_idle_1")), (WalkSpeed, motions.Find("walk", "a_move_walk")), (RunSpeed, motions.Find("run", "a_move_run")));
+        MoveSpeed, (0, motions.Find("idle", "a_idle_1")), (WalkSpeed, motions.Find("walk", "a_move_walk")),
+        (RunSpeed, motions.Find("run", "a_move_run")));
 
     private static void AddLocomotion(StateMachine machine, Motion? idle, Motion? move)
     {

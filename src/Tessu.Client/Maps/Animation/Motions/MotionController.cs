@@ -1,6 +1,8 @@
 namespace Tessu.Maps;
 
-/// <summary>Plays named animations a number of times on the upper layers of the object's animator, and reports how each play ends.</summary>
+/// <summary>
+/// Plays named animations a number of times on the upper layers of the object's animator, and reports how each play ends.
+/// </summary>
 public sealed partial class MotionController : Component
 {
     public const int DEFAULT_REPEAT_ENDLESS = -1;
@@ -98,7 +100,8 @@ public sealed partial class MotionController : Component
     public float GetTimeScaleRuntime(MotionLayer layer) =>
         GetAnimationRuntime(layer) is { } play ? animator!.GetFloat(play.AnimatorVariableTimeScale) : 1;
 
-    public float GetLayerWeightRuntime(MotionLayer layer) => GetAnimationRuntime(layer) is { } play ? animator!.GetLayerWeight(play.Index) : 0;
+    public float GetLayerWeightRuntime(MotionLayer layer) =>
+        GetAnimationRuntime(layer) is { } play ? animator!.GetLayerWeight(play.Index) : 0;
 
     public Animation? SetTimeScaleRuntime(MotionLayer layer, float value)
     {
@@ -249,5 +252,6 @@ public sealed partial class MotionController : Component
         source.SetFloat(play.AnimatorVariableTimeScale, 0);
     }
 
-    private Animation? PlayAt(int layerIndex) => (uint)(layerIndex - 1) < listAnimationIndex.Length ? listAnimationIndex[layerIndex - 1] : null;
+    private Animation? PlayAt(int layerIndex) =>
+        (uint)(layerIndex - 1) < listAnimationIndex.Length ? listAnimationIndex[layerIndex - 1] : null;
 }

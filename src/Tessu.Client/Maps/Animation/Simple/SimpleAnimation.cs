@@ -35,7 +35,8 @@ public sealed class SimpleAnimation : Component
             return;
         }
 
-        simple ??= target.AddComponent(new SimpleAnimation { animator = target.AddComponent(new Animator { Machine = ANIMATOR_CONTROLLER }) });
+        simple ??= target.AddComponent(
+            new SimpleAnimation { animator = target.AddComponent(new Animator { Machine = ANIMATOR_CONTROLLER }) });
         simple.onDestroyCallback = callback;
         simple.PlayAnimation(animation, delay, destroyWhenComplete);
     }

@@ -141,7 +141,8 @@ public sealed partial class MyDisplaySkeletonObject
         public static (int Min, int Max) GetPeoplePoolRange() => (1, MostPeoplePools);
 
         public static void DebugDisplaySkeletonPool() =>
-            GameManager.DebugLog($"Skeleton pools: {string.Join(", ", PoolSizes)} ({PoolSizes.Skip(BEGIN_INDEX_OF_PEOPLE_POOL).Sum()} people)");
+            GameManager.DebugLog(
+                $"Skeleton pools: {string.Join(", ", PoolSizes)} ({PoolSizes.Skip(BEGIN_INDEX_OF_PEOPLE_POOL).Sum()} people)");
 
         private static int GenerateKey() => unchecked(++countGenerateKey);
 

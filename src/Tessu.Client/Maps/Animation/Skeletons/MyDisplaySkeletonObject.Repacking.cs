@@ -57,7 +57,8 @@ public sealed partial class MyDisplaySkeletonObject
         public static void Update()
         {
             int budget = ResourceManager.AVATAR_DRAW_TEXTURE_AMOUNT;
-            if (budget > 0 && OwnPlayerUid is not null && !AnimationTextureData.IsWithin(TIME_INTERVAL_TEXTURE_REPACK_UPDATE, lastTextureRepackUpdate))
+            if (budget > 0 && OwnPlayerUid is not null
+                && !AnimationTextureData.IsWithin(TIME_INTERVAL_TEXTURE_REPACK_UPDATE, lastTextureRepackUpdate))
             {
                 ShareOut(budget);
                 lastTextureRepackUpdate = Clock.Time;

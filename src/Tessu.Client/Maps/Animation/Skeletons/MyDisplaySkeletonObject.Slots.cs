@@ -73,7 +73,9 @@ public sealed partial class MyDisplaySkeletonObject
     /// <summary>Replaces a slot's picture, or with null restores it. A sprite sheet plays at the display's own random phase.</summary>
     public void SetTextureSkeleton(Slot? slot, Texture? texture, bool repack) => SetTexture(slot, texture, iv: true, 0, false, repack);
 
-    /// <summary>The same, but a sprite sheet begins <paramref name="frame"/> ticks from now, or stays on the frame that this gives.</summary>
+    /// <summary>
+    /// The same, but a sprite sheet begins <paramref name="frame"/> ticks from now, or stays on the frame that this gives.
+    /// </summary>
     public void SetTextureSkeleton(Slot? slot, Texture? texture, int frame, bool freeze, bool repack) =>
         SetTexture(slot, texture, iv: false, frame, freeze, repack);
 
@@ -106,7 +108,8 @@ public sealed partial class MyDisplaySkeletonObject
         {
             if (animationTextureData is null)
             {
-                animationTextureData = new AnimationTextureData(myIsometricTransform?.GetBindingUID() ?? int.MinValue, !IsPlayer, skeletonMotion!);
+                animationTextureData = new AnimationTextureData(
+                    myIsometricTransform?.GetBindingUID() ?? int.MinValue, !IsPlayer, skeletonMotion!);
                 animationTextureData.Start(isEnableRenderCharacterLimit);
             }
 

@@ -4,7 +4,9 @@ public sealed partial class MyDisplaySkeletonObject
 {
     public sealed partial class AnimationTextureData
     {
-        /// <summary>One slot's texture: a grid of frames, each the size of the slot's region, running left to right and then down.</summary>
+        /// <summary>
+        /// One slot's texture: a grid of frames, each the size of the slot's region, running left to right and then down.
+        /// </summary>
         private sealed class SpriteSheet(AtlasRegion atlas, Vector2 pageSize)
         {
             private Vector2[] offsets = [];
@@ -59,7 +61,8 @@ public sealed partial class MyDisplaySkeletonObject
                 page.SetPixels(atlas.X, top - height, width, height, texture.GetPixels(0, 0, width, height));
             }
 
-            private void Show(int current) => material.Offset = offsets[((current - begin) % offsets.Length + offsets.Length) % offsets.Length];
+            private void Show(int current) =>
+                material.Offset = offsets[((current - begin) % offsets.Length + offsets.Length) % offsets.Length];
 
             /// <summary>With the material's tiling, this maps the region's place in the atlas onto one frame.</summary>
             private Vector2 OffsetOf(int column, int row, Vector2 size) =>

@@ -67,7 +67,8 @@ public sealed partial class MyDisplaySkeletonObject
         {
             if (!listSpriteSheet.TryGetValue(slot, out var sheet))
             {
-                if (atlas.FindRegion(slot.Name) is not { Width: > 0, Height: > 0 } region || atlas.Pages[region.Page] != defaultMaterialBase)
+                if (atlas.FindRegion(slot.Name) is not { Width: > 0, Height: > 0 } region
+                    || atlas.Pages[region.Page] != defaultMaterialBase)
                 {
                     GameManager.DebugLogWarning($"The slot \"{slot.Name}\" has no region whose texture could be replaced.");
                     return;
@@ -177,7 +178,8 @@ public sealed partial class MyDisplaySkeletonObject
 
         private static AnimationTextureData? TakeDue(bool enable)
         {
-            var due = listAnimationTextureUpdate.Find(data => data.textureRepackData.enable == enable && Clock.Time >= data.textureRepackData.trigger);
+            var due = listAnimationTextureUpdate.Find(data =>
+                data.textureRepackData.enable == enable && Clock.Time >= data.textureRepackData.trigger);
             if (due is not null)
             {
                 listAnimationTextureUpdate.Remove(due);

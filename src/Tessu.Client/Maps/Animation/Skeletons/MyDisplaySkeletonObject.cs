@@ -2,7 +2,9 @@ using static Tessu.Maps.MyDisplayController;
 
 namespace Tessu.Maps;
 
-/// <summary>Draws one skeleton for a map object. It is posed and redrawn by its <see cref="DisplaySkeletonPool"/>, not by the engine.</summary>
+/// <summary>
+/// Draws one skeleton for a map object. It is posed and redrawn by its <see cref="DisplaySkeletonPool"/>, not by the engine.
+/// </summary>
 public sealed partial class MyDisplaySkeletonObject : MyDisplayObject
 {
     /// <summary>The float parameter that is 1 while the object shows its back.</summary>
@@ -28,8 +30,8 @@ public sealed partial class MyDisplaySkeletonObject : MyDisplayObject
     /// <summary>Gives an object a skeleton and a renderer for it.</summary>
     public static SkeletonPlayer InitSkeletonMotion(SceneObject go, SkeletonData data)
     {
-        go.AddComponent(
-            new SkeletonRenderer { SortingLayer = Constant.LAYER_SORTING_INDEX_EDITOR, SortingOrder = Constant.LAYER_SORTING_ORDER_MAXIMUM });
+        var renderer = go.AddComponent<SkeletonRenderer>();
+        (renderer.SortingLayer, renderer.SortingOrder) = (Constant.LAYER_SORTING_INDEX_EDITOR, Constant.LAYER_SORTING_ORDER_MAXIMUM);
         return go.AddComponent(new SkeletonPlayer { Data = data });
     }
 
@@ -75,7 +77,9 @@ public sealed partial class MyDisplaySkeletonObject : MyDisplayObject
         }
     }
 
-    /// <summary>Mirrors the skeleton and shows its front or, with <paramref name="flipZ"/>, its back. A face it lacks is not drawn.</summary>
+    /// <summary>
+    /// Mirrors the skeleton and shows its front or, with <paramref name="flipZ"/>, its back. A face it lacks is not drawn.
+    /// </summary>
     public void SetDisplayFlipping(bool flipX, bool flipZ)
     {
         if (Skeleton is { } skeleton)

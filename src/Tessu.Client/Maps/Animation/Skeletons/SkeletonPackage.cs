@@ -19,7 +19,8 @@ public sealed class SkeletonPackage(string name, SkeletonData skeleton, Skeleton
     public static MotionData[] CreateAnimationData(TextAsset table) =>
     [
         .. (Json.Parse(table.Text)["animations"]?.Children() ?? []).Select(row => new MotionData(
-            (int?)row["action_id"] ?? 0, (bool?)row["freeze_ending"] ?? false, (string?)row["motion_front"] ?? "", (string?)row["motion_back"] ?? "")),
+            (int?)row["action_id"] ?? 0, (bool?)row["freeze_ending"] ?? false,
+            (string?)row["motion_front"] ?? "", (string?)row["motion_back"] ?? "")),
     ];
 
     /// <summary>Puts a copy under a parent without moving it from the world's origin.</summary>
