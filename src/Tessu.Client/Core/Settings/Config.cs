@@ -111,7 +111,8 @@ public static partial class Config
         set
         {
             field = Math.Clamp(value, MinAnimationQuality, MaxAnimationQuality);
-            // PENDING MyDisplaySkeletonObject: set the people pools to Min + Max - quality, and warn with the number in force
+            MyDisplaySkeletonObject.DisplaySkeletonPool.SetPeoplePoolLength(MinAnimationQuality + MaxAnimationQuality - field);
+            Log.Warning($"Animation pools in use: {MyDisplaySkeletonObject.DisplaySkeletonPool.GetPeoplePoolLength()}");
         }
     } = DefaultAnimationQuality;
 

@@ -59,8 +59,8 @@ public sealed class Rig(string name, int density = 2)
     public Rig Waterline(string slot, float height)
     {
         const float Far = WaterlineReach;
-        skeleton.Slot(
-            slot).Attach(slot, new ClippingAttachment(slot, [new(-Far, height), new(Far, height), new(Far, Far), new(-Far, Far)]));
+        skeleton.Slot(slot)
+            .Attach(slot, new ClippingAttachment(slot, [new(-Far, height), new(Far, height), new(Far, Far), new(-Far, Far)]));
         return this;
     }
 

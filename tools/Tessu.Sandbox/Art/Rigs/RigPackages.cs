@@ -59,8 +59,8 @@ public static class RigPackages
             motion_front = action.motionFrontName,
             motion_back = action.motionBackName,
         });
-        return package.Add(
-            rig.Name, rig.Build()).Add(rig.Name + SkeletonPackage.MotionExtension, new TextAsset(Json.Write(new { animations })));
+        return package.Add(rig.Name, rig.Build())
+            .Add(rig.Name + SkeletonPackage.MotionExtension, new TextAsset(Json.Write(new { animations })));
     }
 
     /// <summary>Makes any object draw a rig and play its actions.</summary>
