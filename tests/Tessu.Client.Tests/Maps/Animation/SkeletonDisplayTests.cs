@@ -256,6 +256,7 @@ public sealed class SkeletonDisplayTests : IDisposable
         display.GetIsometricTransform()!.SetEnableSortingWhenStart(false);
         display.GetIsometricTransform()!.SetBindingData(unit);
         display.meshRenderer.SortingOrder = 1;
+        display.SceneObject.Root.GetComponentInChildren<MyColliderObject>()!.SetColliderTrigger(true);
         host.Step();
         return display;
     }
