@@ -26,3 +26,5 @@ global using Tessu.Skills;
 global using static Tessu.UI.Kit;
 global using Tessu.Engine.Physics;
 global using Convert = Tessu.Maps.Convert;
+global using Tessu.Engine.Audio;
+global using Tessu.Engine.Particles;

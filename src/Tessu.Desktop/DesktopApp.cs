@@ -17,6 +17,7 @@ public static class DesktopApp
             var settingsFile = Option(arguments, SettingsOption);
             var options = new DesktopOptions { DataFolder = Option(arguments, DataFolderOption), Arguments = arguments };
             using var host = new DesktopHost(options);
+            using var sound = new SoundDevice();
             // PENDING GameApp.Start: start the game with settingsFile
             host.Run();
             return 0;

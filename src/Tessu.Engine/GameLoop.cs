@@ -1,4 +1,5 @@
 using Tessu.Engine.Animation;
+using Tessu.Engine.Audio;
 using Tessu.Engine.Input;
 using Tessu.Engine.Physics;
 using Tessu.Engine.Platform;
@@ -63,7 +64,7 @@ public static class GameLoop
 
         Lifecycle.RunLateUpdates();
 
-        // PENDING AudioMixer.Update: advance sound
+        AudioMixer.Update();
 
         Lifecycle.RunStarts();
 
@@ -87,6 +88,7 @@ public static class GameLoop
         Lifecycle.Reset();
         Animator.ResetAll();
         Physics2D.Reset();
+        AudioMixer.Reset();
         RoutineRunner.Reset();
         Canvas.Reset();
         InputFeed.Reset();

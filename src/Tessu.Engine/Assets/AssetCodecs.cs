@@ -11,6 +11,7 @@ internal static class AssetCodecs
         new TextAssetCodec(),
         new Animation.SkeletonCodec(),
         new Animation.StateMachineCodec(),
+        new Audio.AudioClipCodec(),
         new ObjectTemplateCodec(),
     ];
 

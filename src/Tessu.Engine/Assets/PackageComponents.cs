@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Tessu.Engine.Animation;
+using Tessu.Engine.Particles;
 using Tessu.Engine.Physics;
 using Tessu.Engine.Rendering;
 
@@ -16,6 +17,7 @@ public static class PackageComponents
         Allow<Body2D>();
         Allow<BoxCollider2D>();
         Allow<CircleCollider2D>();
+        Allow<ParticleEmitter>();
         Allow<SkeletonPlayer>();
         Allow<SkeletonRenderer>();
         Allow<SpriteRenderer>();

@@ -1,0 +1,151 @@
+using Tessu.Engine.Rendering;
+using Tessu.Maps;
+using static Tessu.Maps.MyDisplayController;
+using ArraySorter = Tessu.Maps.NewSortingManager<string>;
+
+namespace Tessu.Client.Tests.Maps;
+
+public sealed class SortingTests : IDisposable
+{
+    private static readonly Vector3 Person = new(1, 1, 6);
+
+    private readonly TestMap world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(9, 5, 0, true)]
+    [InlineData(2, 7, 0, true)]
+    [InlineData(7, 3, 0, false)]
+    [InlineData(0, 5, 0, false)]
+    [InlineData(2, 5, 8, true)]
+    public void Someone_beside_a_long_house_is_drawn_on_the_right_side_of_it(float x, float y, float z, bool isInFront)
+    {
+        var house = world.Object(new Vector3(8, 6, 0), new Vector3(8, 3, 8), SortingPosition.CENTER);
+        var person = world.Object(isInFront ? new Vector3(7, 3, 0) : new Vector3(9, 5, 0), Person, SortingPosition.CENTER);
+        world.Host.Step();
+        person.SetPosition(new Vector3(x, y, z));
+        world.Host.Run(0.2);
+        Assert.Equal(isInFront, Order(person, SortingPosition.CENTER) > Order(house, SortingPosition.CENTER));
+    }
+
+    [Fact]
+    public void A_sitter_is_drawn_between_the_halves_of_a_copied_chair_and_leaves_the_sort_when_destroyed()
+    {
+        var template = world.Object(new Vector3(3, 3, 0), Vector3.One, SortingPosition.BEHIND, SortingPosition.INFRONT);
+        template.SceneObject.SetActive(false);
+        var chair = template.SceneObject.Clone().GetComponent<MyIsometricTransform>()!;
+        chair.SceneObject.SetActive(true);
+        var sitter = world.Object(new Vector3(3, 3, 0), Person, SortingPosition.CENTER);
+        world.Host.Step();
+        Assert.Equal((0, 1, 2), (Order(chair, SortingPosition.BEHIND), Order(sitter, SortingPosition.CENTER), Order(chair, SortingPosition.INFRONT)));
+
+        sitter.SceneObject.DestroyNow();
+        chair.SetPosition(new Vector3(4, 3, 0));
+        world.Host.Run(0.2);
+        Assert.Equal(1, Order(chair, SortingPosition.INFRONT));
+    }
+
+    [Fact]
+    public void A_picture_is_hidden_by_any_reason_or_by_facing_and_a_light_keeps_its_layers()
+    {
+        var lamp = world.Object(Vector3.Zero, Person, SortingPosition.CENTER, SortingPosition.LIGHT);
+        var display = lamp.controllerGroup.GetComponentInChildren<MyDisplayController>()!;
+        var (post, glow) = (Picture(lamp, SortingPosition.CENTER), Picture(lamp, SortingPosition.LIGHT));
+        post.GetComponent<MyDisplaySpriteObject>()!.drawingPosition = DrawingPosition.FRONT;
+        world.Host.Step();
+        display.AddHideDisplayCondition(HideDisplayCondition.MAP_TILE_GROUP | HideDisplayCondition.EDIT_HOUSE);
+        display.RemoveHideDisplayCondition(HideDisplayCondition.MAP_TILE_GROUP);
+        Assert.Equal(Constant.INVISIBLE_LAYER_INDEX, glow.SceneObject.Layer);
+
+        lamp.SetRotation(315);
+        display.RemoveHideDisplayCondition(HideDisplayCondition.EDIT_HOUSE);
+        Assert.Equal((Constant.INVISIBLE_LAYER_INDEX, Constant.LAYER_SORTING_INDEX_FLOOR_AREA), (post.SceneObject.Layer, post.SortingLayer));
+        Assert.Equal((Constant.LAYER_CAMERA_INDEX_LIGHT, Constant.LAYER_SORTING_INDEX_LIGHT), (glow.SceneObject.Layer, glow.SortingLayer));
+        Assert.True(glow.FlipX);
+    }
+
+    [Theory]
+    [InlineData(40)]
+    [InlineData(900)]
+    public void The_spatial_index_gives_the_ranks_of_comparing_every_pair(float spread)
+    {
+        var boxes = Enumerable.Range(0, 400).Select(_ => (Fast: new Box(), Slow: new Box())).ToList();
+        List<SortingData> fast = [.. boxes.Select((pair, i) => new SortingData(pair.Fast, i % 3))];
+        List<SortingData> slow = [.. boxes.Select((pair, i) => new SortingData(pair.Slow, i % 3))];
+        var items = fast.Zip(slow).ToList();
+        for (var round = 0; round < 6; round++)
+        {
+            foreach (var (a, b) in items.Where(_ => round == 0 || Rng.Value < 0.2f))
+            {
+                var position = new Vector3(Rng.InsideUnitCircle * spread, Rng.Range(0, 6));
+                var length = new Vector3(Rng.Value < 0.02f ? spread : Rng.Range(0, 5), Rng.Range(0, 5), Rng.Range(0, 12));
+                foreach (var item in new[] { a, b })
+                {
+                    ((Box)item.main).Place = (position, length);
+                    SortingManager.ChangeSortObject(item);
+                }
+            }
+
+            SortingManager.CalcSortObject(fast);
+            SortByEveryPair(slow);
+            Assert.Equal(boxes.Select(pair => pair.Slow.Order), boxes.Select(pair => pair.Fast.Order));
+            Assert.Equal(slow.Select(item => item.infront.Count), fast.Select(item => item.infront.Count));
+        }
+    }
+
+    [Fact]
+    public void The_array_sorter_puts_a_bench_between_the_avatars_behind_and_before_it()
+    {
+        ArraySorter.SortData[] group =
+        [
+            new("near", ArraySorter.SortMethod.AVATAR, new Vector3(4, 6, 0), Person, false),
+            new("bench", ArraySorter.SortMethod.DECORATION, new Vector3(5, 5, 0), new Vector3(3, 1, 3), false),
+            new("far", ArraySorter.SortMethod.AVATAR, new Vector3(4, 4, 0), Person, false),
+        ];
+        ArraySorter.Sort(group);
+        Assert.Equal(["far", "bench", "near"], group.Select(item => item.main));
+    }
+
+    private static void SortByEveryPair(List<SortingData> items)
+    {
+        foreach (var item in items.Where(item => !item.complete))
+        {
+            item.actual = SortingManager.CreateIsomaticBounds(item.main.GetSortingPosition(), item.main.GetSortingLength(), false, 0.1f);
+            item.rounding = SortingManager.RoundIsomaticBounds(item.actual.min, item.actual.max);
+            foreach (var other in items.Where(other => other.complete))
+            {
+                var front = SortingManager.GetFrontData(item, other);
+                var back = front is null ? null : front == item ? other : item;
+                back?.infront.Add(front!);
+                front?.behind.Add(back!);
+            }
+
+            item.complete = true;
+        }
+
+        SortingManager.RefreshSortObject(items);
+    }
+
+    private static SpriteRenderer Picture(MyIsometricTransform owner, SortingPosition position) =>
+        Constant.FindComponentWithName<SpriteRenderer>(owner.fallingGroup, position.ToString())!;
+
+    private static int Order(MyIsometricTransform owner, SortingPosition position) => Picture(owner, position).SortingOrder;
+
+    private sealed class Box : ISortingData
+    {
+        public (Vector3 Position, Vector3 Length) Place { get; set; }
+
+        public int Order { get; private set; } = -1;
+
+        public float GetSortingOffset() => 0.1f;
+
+        public Vector3 GetSortingPosition() => Place.Position;
+
+        public Vector3 GetSortingLength() => Place.Length;
+
+        public bool GetSortingFlip() => false;
+
+        public void SetSortingOrder(int order, int priority) => Order = order;
+    }
+}
