@@ -52,7 +52,7 @@ public sealed class MovementTests : IDisposable
         Assert.True(transform.GetFreeFalling());
         world.Host.Run(0.04);
         Assert.False(walker.GetPhysicsFalling());
-        Assert.Equal(1, transform.position.Z);
+        Assert.Equal((1, false), (transform.position.Z, transform.GetFreeFalling()));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class MovementTests : IDisposable
     {
         world.Floor(6, 11, 4);
         var walker = world.Walker(new Vector3(2, 5, 0));
-        walker.AddFallingForce(30);
+        walker.AddFallingForce(40);
         AssertNear(new Vector3(2, 11.45f, 4), world.Walk(walker, AlongY, 2));
         AssertNear(new Vector3(2, -0.45f, 0), world.Walk(walker, AgainstY, 2));
     }

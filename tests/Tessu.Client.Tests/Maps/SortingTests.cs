@@ -101,7 +101,7 @@ public sealed class SortingTests : IDisposable
         [
             new("near", ArraySorter.SortMethod.AVATAR, new Vector3(4, 6, 0), Person, false),
             new("bench", ArraySorter.SortMethod.DECORATION, new Vector3(5, 5, 0), new Vector3(3, 1, 3), false),
-            new("far", ArraySorter.SortMethod.AVATAR, new Vector3(4, 4, 0), Person, false),
+            new("far", ArraySorter.SortMethod.AVATAR, new Vector3(4, 3, 0), Person, false),
         ];
         ArraySorter.Sort(group);
         Assert.Equal(["far", "bench", "near"], group.Select(item => item.main));

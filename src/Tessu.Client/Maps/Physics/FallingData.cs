@@ -3,6 +3,9 @@ namespace Tessu.Maps;
 /// <summary>A body's vertical motion: an arc under gravity that ends on the floor. Heights are in height units, upward.</summary>
 public sealed class FallingData(float begin, SceneObject rigidbody)
 {
+    /// <summary>A last drop shorter than this would be too small for the transform to notice, leaving it in the air.</summary>
+    private const float LandingTolerance = 1e-4f;
+
     /// <summary>The simulation group, whose z this moves.</summary>
     public readonly SceneObject rigidbody = rigidbody;
 
@@ -41,7 +44,7 @@ public sealed class FallingData(float begin, SceneObject rigidbody)
             displacement = gained;
         }
 
-        if (next <= floor)
+        if (next <= floor + LandingTolerance)
         {
             Restart(now, 0);
             next = floor;
