@@ -3,7 +3,9 @@ using Tessu.Engine.Platform;
 
 namespace Tessu.Benchmarks.Physics;
 
-/// <summary>200 moving triggers among resting colliders. Ten times the colliders, as densely set, should cost at most twice the time.</summary>
+/// <summary>
+/// 200 moving triggers among resting colliders. Ten times the colliders, as densely set, should cost at most twice the time.
+/// </summary>
 public sealed class PhysicsStepBenchmark : IBenchmark
 {
     private const int Movers = 200;

@@ -1,6 +1,8 @@
 namespace Tessu.Engine.Audio;
 
-/// <summary>Plays one clip at a time, in real time. Changes to its settings are heard from the end of the frame. Disabling it stops it.</summary>
+/// <summary>
+/// Plays one clip at a time, in real time. Changes to its settings are heard from the end of the frame. Disabling it stops it.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private const float MaxPitch = 3;
@@ -78,7 +80,8 @@ public sealed class AudioSource : Component
     internal void UpdateVoice()
     {
         var offset = SpatialBlend > 0 && AudioMixer.ListenerPosition is { } listener ? SceneObject.Position.XY - listener : Vector2.Zero;
-        var nearness = offset.Length() <= MinDistance ? 1 : MaxDistance > MinDistance ? MathUtil.InverseLerp(MaxDistance, MinDistance, offset.Length()) : 0;
+        var nearness = offset.Length() <= MinDistance ? 1
+            : MaxDistance > MinDistance ? MathUtil.InverseLerp(MaxDistance, MinDistance, offset.Length()) : 0;
         var pan = MathUtil.Clamp(MathUtil.Lerp(Pan, MaxDistance > 0 ? offset.X / MaxDistance : 0, SpatialBlend), -1, 1);
         voice!.Gain = Vector2.Min(new Vector2(1 - pan, 1 + pan), Vector2.One) * Volume * MathUtil.Lerp(1, nearness, SpatialBlend);
         (voice.Pitch, voice.Loops) = (Pitch, Loop);

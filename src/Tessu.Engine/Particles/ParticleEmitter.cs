@@ -77,7 +77,8 @@ public sealed class ParticleEmitter : Renderer
         get
         {
             var life = Largest(Lifetime);
-            var reach = Largest(Speed) * life + Gravity.Length() * life * life / 2 + Largest(Size) * MathF.Max(EndScale, 1) * Shape.Length();
+            var reach =
+                Largest(Speed) * life + Gravity.Length() * life * life / 2 + Largest(Size) * MathF.Max(EndScale, 1) * Shape.Length();
             return Rect.FromCenter(Vector2.Zero, Area).Inflate(reach);
         }
     }

@@ -18,7 +18,8 @@ public sealed class LayerMatrix
     }
 
     /// <summary>Every layer meets every layer.</summary>
-    public static LayerMatrix All { get; } = new(from a in Enumerable.Range(0, LayerCount) from b in Enumerable.Range(0, a + 1) select (a, b));
+    public static LayerMatrix All { get; } =
+        new(from a in Enumerable.Range(0, LayerCount) from b in Enumerable.Range(0, a + 1) select (a, b));
 
     public bool Meets(int layer, int other) => (masks[layer] & (1 << other)) != 0;
 

@@ -28,7 +28,8 @@ public static partial class Physics2D
     public static Collider2D? OverlapBox(Vector2 center, Vector2 size, float degrees, QueryFilter filter) =>
         OverlapBoxAll(center, size, degrees, filter, Overlapping).FirstOrDefault();
 
-    public static List<Collider2D> OverlapBoxAll(Vector2 center, Vector2 size, float degrees, QueryFilter filter, List<Collider2D>? results = null)
+    public static List<Collider2D> OverlapBoxAll(
+        Vector2 center, Vector2 size, float degrees, QueryFilter filter, List<Collider2D>? results = null)
     {
         var turn = Matrix3x2.CreateRotation(degrees * MathUtil.DegreesToRadians);
         Square.Place(Matrix3x2.CreateScale(size) * turn * Matrix3x2.CreateTranslation(center));
@@ -39,7 +40,8 @@ public static partial class Physics2D
         RaycastAll(origin, direction, distance, filter, Hits) is [var first, ..] ? first : null;
 
     /// <summary>One hit for each collider on the way: the nearest first, and of equally near ones the lowest z.</summary>
-    public static List<RayHit> RaycastAll(Vector2 origin, Vector2 direction, float distance, QueryFilter filter, List<RayHit>? results = null)
+    public static List<RayHit> RaycastAll(
+        Vector2 origin, Vector2 direction, float distance, QueryFilter filter, List<RayHit>? results = null)
     {
         PlaceStaleColliders();
         (results ??= []).Clear();
@@ -48,7 +50,8 @@ public static partial class Physics2D
         distance = MathF.Min(distance, LongestRay);
         foreach (var shape in BroadPhase.Near(Round, direction * distance))
         {
-            if (filter.Accepts(shape.Owner!) && (Round.Touches(shape) ? (0, -direction) : Round.Sweep(shape, direction * distance, 0)) is { } hit)
+            if (filter.Accepts(shape.Owner!) && (Round.Touches(shape) ? (0, -direction)
+                : Round.Sweep(shape, direction * distance, 0)) is { } hit)
             {
                 var (fraction, normal) = hit;
                 KeepNearest(results, new RayHit(shape.Owner!, origin + direction * (fraction * distance), normal, fraction * distance));
@@ -89,5 +92,6 @@ public static partial class Physics2D
         return results;
     }
 
-    private static int ByDepth(Collider2D a, Collider2D b) => (a.SceneObject.Position.Z, a.Serial).CompareTo((b.SceneObject.Position.Z, b.Serial));
+    private static int ByDepth(Collider2D a, Collider2D b) =>
+        (a.SceneObject.Position.Z, a.Serial).CompareTo((b.SceneObject.Position.Z, b.Serial));
 }

@@ -1,6 +1,8 @@
 namespace Tessu.Engine.Physics;
 
-/// <summary>The world of colliders and bodies. Two colliders are in contact only if at least one has a body, and not the same one.</summary>
+/// <summary>
+/// The world of colliders and bodies. Two colliders are in contact only if at least one has a body, and not the same one.
+/// </summary>
 public static partial class Physics2D
 {
     private static readonly List<Collider2D> Stale = [];

@@ -14,7 +14,8 @@ public sealed class GeometryToolsTests
     [Fact]
     public void Directions_are_compared_the_short_way_round_and_ranked_most_open_first()
     {
-        Assert.Equal([20, 180, 0], new[] { (350, 10), (-90, 90), (720, 0) }.Select(pair => IsoTools.GetDiffBy2Degrees(pair.Item1, pair.Item2)));
+        Assert.Equal([20, 180, 0], new[] { (350, 10), (-90, 90), (720, 0) }.Select(pair =>
+            IsoTools.GetDiffBy2Degrees(pair.Item1, pair.Item2)));
         IsoTools.MovePlayerAvoidWall([30, 90, 10, 50], out var ways, out var weights);
         Assert.Equal([2, 0, 3], ways);
         Assert.Equal([80 / 90f, 60 / 90f, 40 / 90f], weights);
@@ -24,7 +25,8 @@ public sealed class GeometryToolsTests
     [InlineData(90, new double[] { -45, -15, 15, 45 })]
     [InlineData(10, new double[] { 0 })]
     public void An_arc_is_spread_evenly_over_its_scope(float scope, double[] angles) =>
-        Assert.Equal(angles, IsoTools.CreateFrontEllispeCircle(0, 0, 0, 0, 1, scope, false, 1, 1, 30).Skip(1).Select(p => Math.Round(p.Degrees)));
+        Assert.Equal(angles, IsoTools.CreateFrontEllispeCircle(0, 0, 0, 0, 1, scope, false, 1, 1, 30).Skip(1)
+            .Select(p => Math.Round(p.Degrees)));
 
     [Fact]
     public void Segments_cross_only_within_both_and_close_points_go_in_chains()

@@ -45,7 +45,8 @@ public sealed class GeometryTests
         using var world = new TestMap();
         var box = world.Object(new Vector3(1, 1, 0), new Vector3(3, 2, 4));
         world.Host.Step();
-        Assert.Equal([new(0, -16), new(-64, 16), new(-64, 80), new(32, 128), new(96, 96), new Vector2(96, 32)], box.screenSelectCollider!.Paths[0]);
+        Assert.Equal([new(0, -16), new(-64, 16), new(-64, 80), new(32, 128), new(96, 96), new Vector2(96, 32)],
+            box.screenSelectCollider!.Paths[0]);
         Assert.Single(MyIsometricTransform.SelectionManager.Find(new Vector2(90, 30)));
         box.SetRotation(135);
         Assert.Empty(MyIsometricTransform.SelectionManager.Find(new Vector2(90, 30)));

@@ -85,7 +85,8 @@ public sealed class MovementTests : IDisposable
         item.SetPosition(new Vector3(3.4f, 6, 0));
         var walker = world.Walker(new Vector3(2, 0, 0));
         List<(UnitEvent.ActionType, MyIsometricTransform?, MyIsometricTransform?)> heard = [];
-        UnitEvent.Listener listener = (_, action, area, visitor) => heard.Add((action, area.myIsometricTransform, visitor.myIsometricTransform));
+        UnitEvent.Listener listener = (_, action, area, visitor) =>
+            heard.Add((action, area.myIsometricTransform, visitor.myIsometricTransform));
         UnitEvent.Add(UnitEvent.TriggerType.ITEM_DROP, listener);
         UnitEvent.Add(UnitEvent.TriggerType.ITEM_DROP, listener);
         world.Walk(walker, AlongY, 1);
@@ -106,7 +107,8 @@ public sealed class MovementTests : IDisposable
         var table = world.Object(new Vector3(6, 6, 0), new Vector3(3, 2, 1));
         var colliders = MyColliderController.InitColliderController(null, new SceneObject(), table.controllerGroup, table);
         var box = MyColliderObject.InitColliderBox(new SceneObject(), table.length.XY, Constant.LAYER_COLLISION_INDEX_STATIC);
-        MyColliderObject.InitColliderObject(null, box.SceneObject, null, table, colliders, box, Vector3.Zero, Vector3.Zero, Vector3.One, []);
+        MyColliderObject.InitColliderObject(null, box.SceneObject, null, table, colliders, box, Vector3.Zero, Vector3.Zero, Vector3.One,
+            []);
         table.SetRotation(facing);
         for (var tile = 0; tile < 100; tile++)
         {
@@ -115,5 +117,6 @@ public sealed class MovementTests : IDisposable
         }
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"At {actual}");
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"At {actual}");
 }

@@ -38,7 +38,8 @@ public sealed class SortingTests : IDisposable
         chair.SceneObject.SetActive(true);
         var sitter = world.Object(new Vector3(3, 3, 0), Person, SortingPosition.CENTER);
         world.Host.Step();
-        Assert.Equal((0, 1, 2), (Order(chair, SortingPosition.BEHIND), Order(sitter, SortingPosition.CENTER), Order(chair, SortingPosition.INFRONT)));
+        Assert.Equal((0, 1, 2), (Order(chair, SortingPosition.BEHIND), Order(sitter, SortingPosition.CENTER),
+            Order(chair, SortingPosition.INFRONT)));
 
         sitter.SceneObject.DestroyNow();
         chair.SetPosition(new Vector3(4, 3, 0));
@@ -60,7 +61,8 @@ public sealed class SortingTests : IDisposable
 
         lamp.SetRotation(315);
         display.RemoveHideDisplayCondition(HideDisplayCondition.EDIT_HOUSE);
-        Assert.Equal((Constant.INVISIBLE_LAYER_INDEX, Constant.LAYER_SORTING_INDEX_FLOOR_AREA), (post.SceneObject.Layer, post.SortingLayer));
+        Assert.Equal((Constant.INVISIBLE_LAYER_INDEX, Constant.LAYER_SORTING_INDEX_FLOOR_AREA),
+            (post.SceneObject.Layer, post.SortingLayer));
         Assert.Equal((Constant.LAYER_CAMERA_INDEX_LIGHT, Constant.LAYER_SORTING_INDEX_LIGHT), (glow.SceneObject.Layer, glow.SortingLayer));
         Assert.True(glow.FlipX);
     }

@@ -36,7 +36,8 @@ internal sealed class TestMap : IDisposable
         var transform = MyIsometricTransform.InitIsometricTransform(null, new SceneObject(), Map.decorationGroup, position, length, 45);
         var display = InitDisplayController(
             null, new SceneObject(), transform.controllerGroup, transform,
-            pictures.Contains(SortingPosition.INFRONT), pictures.Contains(SortingPosition.CENTER), pictures.Contains(SortingPosition.BEHIND));
+            pictures.Contains(SortingPosition.INFRONT), pictures.Contains(SortingPosition.CENTER),
+                pictures.Contains(SortingPosition.BEHIND));
         foreach (var picture in pictures)
         {
             var part = new SceneObject();
@@ -54,7 +55,8 @@ internal sealed class TestMap : IDisposable
         var transform = Object(position, new Vector3(1, 1, 4), SortingPosition.CENTER);
         var colliders = MyColliderController.InitColliderController(null, new SceneObject(), transform.controllerGroup, transform);
         var box = MyColliderObject.InitColliderBox(new SceneObject(), new Vector2(0.1f), Constant.LAYER_COLLISION_INDEX_DYNAMIC);
-        MyColliderObject.InitColliderObject(null, box.SceneObject, null, transform, colliders, box, Vector3.Zero, Vector3.Zero, Vector3.One, []);
+        MyColliderObject.InitColliderObject(null, box.SceneObject, null, transform, colliders, box, Vector3.Zero, Vector3.Zero,
+            Vector3.One, []);
         var body = MyPhysicsController.InitRigidbody(transform.simulationGroup, 1, CollisionMode.Continuous);
         var walker = MyPhysicsController.InitPhysicsController(
             null, new SceneObject(), transform.controllerGroup, transform, body, box, 1, 1, CollisionMode.Continuous);

@@ -16,7 +16,8 @@ public sealed class ParticleTests : IDisposable
     [InlineData(50, 40, 50)]
     public void Rain_begins_full_stays_within_its_pool_and_dies_out(int pool, int least, int most)
     {
-        var rain = new SceneObject().AddComponent(new ParticleEmitter { Rate = 100, Lifetime = new(2), MaxParticles = pool, Prewarms = true });
+        var rain =
+            new SceneObject().AddComponent(new ParticleEmitter { Rate = 100, Lifetime = new(2), MaxParticles = pool, Prewarms = true });
         Assert.InRange(rain.Count, least, most);
         host.Run(3);
         Assert.InRange(rain.Count, least, most);

@@ -177,7 +177,8 @@ public sealed class PhysicsTests : IDisposable
 
     private T Listen<T>(T collider, string name) where T : Collider2D
     {
-        collider.SceneObject.AddComponent<Listener>().Heard += contact => heard.Add($"{name} {contact.Phase} {(contact.IsTrigger ? "trigger" : "solid")}");
+        collider.SceneObject.AddComponent<Listener>().Heard += contact =>
+            heard.Add($"{name} {contact.Phase} {(contact.IsTrigger ? "trigger" : "solid")}");
         return collider;
     }
 

@@ -1,6 +1,8 @@
 namespace Tessu.Core;
 
-/// <summary>Geometry on the tile ellipse: angles, distances, lines of tiles and the areas in front of a unit. Angles are in degrees.</summary>
+/// <summary>
+/// Geometry on the tile ellipse: angles, distances, lines of tiles and the areas in front of a unit. Angles are in degrees.
+/// </summary>
 public static class IsoTools
 {
     private const int DirectionCount = 4;
@@ -93,7 +95,8 @@ public static class IsoTools
         float width, float height, float degreePerPoint)
     {
         var heading = 360 - (ellispeAngle > 360 ? ellispeAngle - 360 : ellispeAngle);
-        var center = new Vector2(posWithNoHeightX, posWithNoHeightY) + OnEllipse(heading, width, height) * (isReverse ? range + radius : range);
+        var center =
+            new Vector2(posWithNoHeightX, posWithNoHeightY) + OnEllipse(heading, width, height) * (isReverse ? range + radius : range);
         var count = (int)(scopeDegree / (360 / (360 / degreePerPoint))) + 1;
         var middle = isReverse ? 180f : 0f;
 
@@ -131,7 +134,8 @@ public static class IsoTools
         var left = OnEllipse(heading + side, width, height);
         var near = new Vector2(posWithNoHeightX, posWithNoHeightY) + ahead * range;
         var far = near + ahead * scope;
-        return [near + right * insideWidth / 2, near + left * insideWidth / 2, far + left * outsideWidth / 2, far + right * outsideWidth / 2];
+        return [near + right * insideWidth / 2, near + left * insideWidth / 2, far + left * outsideWidth / 2, far
+            + right * outsideWidth / 2];
     }
 
     /// <summary>A trapezoid area that also gives its corners in tiles.</summary>
@@ -139,7 +143,8 @@ public static class IsoTools
         float posWithNoHeightX, float posWithNoHeightY, float ellispeAngle, float range, float scope, float insideWidth, float outsideWidth,
         float width, float height, out List<Vector2> IsoPoints)
     {
-        var corners = CreateFrontSquare(posWithNoHeightX, posWithNoHeightY, ellispeAngle, range, scope, insideWidth, outsideWidth, width, height);
+        var corners =
+            CreateFrontSquare(posWithNoHeightX, posWithNoHeightY, ellispeAngle, range, scope, insideWidth, outsideWidth, width, height);
         IsoPoints = corners.ConvertAll(corner => ConvertPoint2IsoPoint(corner, width, height));
         return corners;
     }

@@ -65,7 +65,8 @@ public static class MathX
         [.. points.Where((point, index) => !points.Take(index).Any(earlier => areClose(earlier, point)))];
 
     private static List<Vector2> ByDescendingAngle(IEnumerable<Vector2> points, Func<Vector2, float> angleOf) =>
-        [.. points.Select(point => new PointAngle(point, angleOf(point))).OrderByDescending(entry => entry.angle).Select(entry => entry.point)];
+        [.. points.Select(point => new PointAngle(point, angleOf(point))).OrderByDescending(entry => entry.angle)
+            .Select(entry => entry.point)];
 
     private static (float A, float B, float C) LineThrough(Vector2 from, Vector2 to)
     {

@@ -18,14 +18,18 @@ public sealed partial class MyDisplayController : ISortingData
 
     public void AddSortObject(List<Maps.SortingData> list) => Priorities.ForEach(entry => SortingManager.AddSortObject(entry.data, list));
 
-    public void RemoveSortObject(List<Maps.SortingData> list) => Priorities.ForEach(entry => SortingManager.RemoveSortObject(entry.data, list));
+    public void RemoveSortObject(List<Maps.SortingData> list) =>
+        Priorities.ForEach(entry => SortingManager.RemoveSortObject(entry.data, list));
 
-    /// <summary>Gives an object outside the depth sort a fixed order: this one behind, and the next two for the centre and the front.</summary>
+    /// <summary>
+    /// Gives an object outside the depth sort a fixed order: this one behind, and the next two for the centre and the front.
+    /// </summary>
     public void SetSortingOrder(int order) => Priorities.ForEach(entry => SetSortingOrder(order + (int)entry.priority, entry.priority));
 
     public void SetSortingOrder(int order, SortingPosition position)
     {
-        var rearmost = enableSortingBehind ? SortingPosition.BEHIND : enableSortingCenter ? SortingPosition.CENTER : SortingPosition.INFRONT;
+        var rearmost =
+            enableSortingBehind ? SortingPosition.BEHIND : enableSortingCenter ? SortingPosition.CENTER : SortingPosition.INFRONT;
         if (myIsometricTransform is not null && position == rearmost)
         {
             selectionOrder = order;
@@ -55,7 +59,8 @@ public sealed partial class MyDisplayController : ISortingData
     public void OnIsometricSortingEvent(MyIsometricTransform transform, Vector3 position, Vector3 length, bool flipped)
     {
         if (sortingData is not { } box
-            || (box.initial && box.flipped == flipped && Constant.CheckPositionEqual(box.position, position) && Constant.CheckLengthEqual(box.length, length)))
+            || (box.initial && box.flipped == flipped && Constant.CheckPositionEqual(box.position, position)
+                && Constant.CheckLengthEqual(box.length, length)))
         {
             return;
         }

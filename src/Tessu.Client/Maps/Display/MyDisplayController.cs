@@ -1,6 +1,8 @@
 namespace Tessu.Maps;
 
-/// <summary>Stands between a map object's transform and what draws it: places its groups on screen and hands on facing, scale and order.</summary>
+/// <summary>
+/// Stands between a map object's transform and what draws it: places its groups on screen and hands on facing, scale and order.
+/// </summary>
 public sealed partial class MyDisplayController : MapPart
 {
     public const string DefaultName = "Display Controller";

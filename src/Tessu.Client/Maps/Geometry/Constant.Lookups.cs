@@ -31,7 +31,8 @@ public static partial class Constant
 
     public static T? FindComponentWithName<T>(string name) where T : class => FindWithName(name)?.GetComponent<T>();
 
-    public static T? FindComponentWithName<T>(SceneObject? parent, string name) where T : class => FindWithName(parent, name)?.GetComponent<T>();
+    public static T? FindComponentWithName<T>(SceneObject? parent, string name) where T : class =>
+        FindWithName(parent, name)?.GetComponent<T>();
 
     /// <summary>The highest collider of a layer mask at a point of simulation space.</summary>
     public static Collider2D? FindWithRaycastPoint(Vector2 position, int layer) => FindWithRaycastPoint(position, QueryOrigin, layer);

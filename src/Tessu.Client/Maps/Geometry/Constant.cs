@@ -61,7 +61,8 @@ public static partial class Constant
     public static int CalcMapFloorGroup(int value) => (value >> GroupShift) & GroupMask;
 
     /// <summary>The height of the highest floor collider at a point, or 0.</summary>
-    public static float GetIsometricFloor(Vector2 position) => CalcIsometricHeight(FindWithRaycastPoint(position, LAYER_COLLISION_MASK_STATIC));
+    public static float GetIsometricFloor(Vector2 position) =>
+        CalcIsometricHeight(FindWithRaycastPoint(position, LAYER_COLLISION_MASK_STATIC));
 
     /// <summary>The height of the map's tile at a point; without a map, that of the floor collider there.</summary>
     public static float GetIsometricFloor(Vector2 position, MyIsometricMap? myIsometricMap) =>
@@ -85,7 +86,8 @@ public static partial class Constant
     public static float GetMovingCoefficient(float rotation, float scale)
     {
         var direction = Vector2.Abs(Approximate.Vector(rotation));
-        return scale * PHYSICS_LINEAR_DRAG_COEFFICIENT * (direction.X + TILE_RATIO * direction.Y) / (1.5f * direction.X + 1.5f * direction.Y);
+        return scale * PHYSICS_LINEAR_DRAG_COEFFICIENT * (direction.X + TILE_RATIO * direction.Y)
+            / (1.5f * direction.X + 1.5f * direction.Y);
     }
 
     /// <summary>Gravity in height units per second squared.</summary>
@@ -125,5 +127,6 @@ public static partial class Constant
     };
 
     /// <summary>1 facing 45 and 225, -1 facing 135 and 315, and linear between.</summary>
-    private static float Mirror(float rotation) => Equation.Repeat(rotation - 45, 180) is var angle && angle < 90 ? 1 - angle / 45 : (angle - 90) / 45 - 1;
+    private static float Mirror(float rotation) =>
+        Equation.Repeat(rotation - 45, 180) is var angle && angle < 90 ? 1 - angle / 45 : (angle - 90) / 45 - 1;
 }

@@ -91,7 +91,8 @@ public sealed partial class MyIsometricMap : Component
 
     public void SetTileGroup(int valueTileGroup, int x, int y) => Write(mapTileGroup, x, y, (byte)Math.Clamp(valueTileGroup, 0, LastGroup));
 
-    public void SetTileIgnoreHideAvatar(bool isIgnoreHideAvatarTile, int x, int y) => Write(mapTileIgnoreHideAvatar, x, y, isIgnoreHideAvatarTile);
+    public void SetTileIgnoreHideAvatar(bool isIgnoreHideAvatarTile, int x, int y) =>
+        Write(mapTileIgnoreHideAvatar, x, y, isIgnoreHideAvatarTile);
 
     public string GetEditorSaveKey() => editorSaveKey;
 

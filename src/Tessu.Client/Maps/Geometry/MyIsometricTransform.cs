@@ -129,7 +129,8 @@ public sealed partial class MyIsometricTransform : Component, PhysicsData.IBehav
 
     public void SetEnableSortingWhenStart(bool flag) => isEnableSortingWhenStart = flag;
 
-    public void AddHideScreenSelectCondition(HideScreenSelectCondition bits) => SetHideScreenSelectCondition(hideScreenSelectConditionMask | bits);
+    public void AddHideScreenSelectCondition(HideScreenSelectCondition bits) =>
+        SetHideScreenSelectCondition(hideScreenSelectConditionMask | bits);
 
     public void RemoveHideScreenSelectCondition(HideScreenSelectCondition bits) =>
         SetHideScreenSelectCondition(hideScreenSelectConditionMask & ~bits);

@@ -5,14 +5,18 @@ namespace Tessu.Maps;
 /// <summary>Map objects that are put together in code instead of from a package.</summary>
 public static class MapObjectBuilder
 {
-    /// <summary>An item lying on the ground, which reports whoever comes within <paramref name="activeDistance"/> tiles across it.</summary>
+    /// <summary>
+    /// An item lying on the ground, which reports whoever comes within <paramref name="activeDistance"/> tiles across it.
+    /// </summary>
     public static MyIsometricTransform CreateItemDropObject(Sprite? sprite, StateMachine? controller, Vector3 scale, float activeDistance)
     {
         var root = new SceneObject("[item_drop][example]") { Tag = Constant.TAG_NAME_DECORATION };
-        var transform = MyIsometricTransform.InitIsometricTransform(root.Name, root, null, Vector3.Zero, Vector3.One, Approximate.DEGREES_045);
+        var transform =
+            MyIsometricTransform.InitIsometricTransform(root.Name, root, null, Vector3.Zero, Vector3.One, Approximate.DEGREES_045);
         var colliders = MyColliderController.InitColliderController(null, NewPart(), transform.controllerGroup, transform);
         var display = InitDisplayController(
-            null, NewPart(), transform.controllerGroup, transform, enableSortingInfront: false, enableSortingCenter: false, enableSortingBehind: true);
+            null, NewPart(), transform.controllerGroup, transform, enableSortingInfront: false, enableSortingCenter: false,
+            enableSortingBehind: true);
 
         AddBox("Main Collider", Constant.GetMainColliderSize(Vector3.One), Constant.LAYER_EVENT_INDEX_TRIGGER);
         var area = Constant.GetEventColliderSize(Vector3.One) + new Vector2(activeDistance);

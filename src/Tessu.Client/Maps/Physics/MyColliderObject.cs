@@ -1,6 +1,8 @@
 namespace Tessu.Maps;
 
-/// <summary>One collider of a map object, in simulation space. With trigger types it is an area that reports to <see cref="UnitEvent"/>.</summary>
+/// <summary>
+/// One collider of a map object, in simulation space. With trigger types it is an area that reports to <see cref="UnitEvent"/>.
+/// </summary>
 public sealed partial class MyColliderObject : MapPart, IContactListener
 {
     /// <summary>For this long a new collider stops nothing, so that whatever appears on top of it can get clear.</summary>
@@ -34,7 +36,8 @@ public sealed partial class MyColliderObject : MapPart, IContactListener
 
     /// <summary>Makes a collider part of a map object. It is placed by the object's next refresh, turn or change of length.</summary>
     public static MyColliderObject InitColliderObject(
-        string? name, SceneObject go, SceneObject? parent, MyIsometricTransform? myIsometricTransform, MyColliderController? myColliderController,
+        string? name, SceneObject go, SceneObject? parent, MyIsometricTransform? myIsometricTransform,
+        MyColliderController? myColliderController,
         Collider2D collider, Vector3 positionOffset, Vector3 rotationOffset, Vector3 scaleOffset, UnitEvent.TriggerType[] listTriggerType)
     {
         var part = new MyColliderObject
@@ -51,7 +54,8 @@ public sealed partial class MyColliderObject : MapPart, IContactListener
     }
 
     /// <summary>Takes the part off an object, reporting the exits of its contacts. The collider stays.</summary>
-    public static void DestoryColliderObject(SceneObject go, MyIsometricTransform? myIsometricTransform, MyColliderController? myColliderController)
+    public static void DestoryColliderObject(
+        SceneObject go, MyIsometricTransform? myIsometricTransform, MyColliderController? myColliderController)
     {
         if (go.GetComponent<MyColliderObject>() is { } part)
         {
@@ -126,5 +130,6 @@ public sealed partial class MyColliderObject : MapPart, IContactListener
     private static T ByPhase<T>(ContactPhase phase, T enter, T stay, T exit) =>
         phase == ContactPhase.Enter ? enter : phase == ContactPhase.Stay ? stay : exit;
 
-    private void OnColliderOffsetEvent(MyColliderController controller, float rotation, Vector2 offset) => SetColliderOffset(rotation, offset);
+    private void OnColliderOffsetEvent(MyColliderController controller, float rotation, Vector2 offset) =>
+        SetColliderOffset(rotation, offset);
 }

@@ -39,7 +39,8 @@ public sealed partial class MyPhysicsController : MapPart
         MapParts.Install(Configure(new Body2D(), mass, collisionMode), go);
 
     public static MyPhysicsController InitPhysicsController(
-        string? name, SceneObject go, SceneObject? parent, MyIsometricTransform myIsometricTransform, Body2D? rigidbody, BoxCollider2D collider,
+        string? name, SceneObject go, SceneObject? parent, MyIsometricTransform myIsometricTransform, Body2D? rigidbody,
+        BoxCollider2D collider,
         float mass, float gravityScale, CollisionMode collisionMode)
     {
         var controller = new MyPhysicsController
@@ -169,7 +170,8 @@ public sealed partial class MyPhysicsController : MapPart
         if (physicsData is { isWaitUpdate: true })
         {
             physicsData.isWaitUpdate = false;
-            physicsData.main.CalcPhysicsPosition(Convert.Transform.Position.SimulationToIsometric(GetPhysicsPosition()), GetPhysicsHeight());
+            physicsData.main.CalcPhysicsPosition(Convert.Transform.Position.SimulationToIsometric(GetPhysicsPosition()),
+                GetPhysicsHeight());
         }
 
         onUpdateEvent?.Invoke(this, Clock.Time, Clock.Delta);
@@ -181,7 +183,8 @@ public sealed partial class MyPhysicsController : MapPart
         return body;
     }
 
-    private static bool IsWalkable(Collider2D floor) => floor.SceneObject.Tag is not (Constant.TAG_NAME_FLOOR_BLOCK or Constant.TAG_NAME_MAP);
+    private static bool IsWalkable(Collider2D floor) =>
+        floor.SceneObject.Tag is not (Constant.TAG_NAME_FLOOR_BLOCK or Constant.TAG_NAME_MAP);
 
     private SceneObject? FindFloor()
     {

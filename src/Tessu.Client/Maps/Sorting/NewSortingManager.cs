@@ -76,7 +76,8 @@ public static class NewSortingManager<T>
         }
 
         var axis = GetDisjointAxis(current, compare);
-        var isInFront = axis == DisjointAxis.NONE ? IsCenterInFront(current, compare) : SortingManager.IsGreaterOn(axis, current.head, compare.head);
+        var isInFront =
+            axis == DisjointAxis.NONE ? IsCenterInFront(current, compare) : SortingManager.IsGreaterOn(axis, current.head, compare.head);
         return isInFront ? SortLocation.INFRONT : SortLocation.BEHIND;
     }
 

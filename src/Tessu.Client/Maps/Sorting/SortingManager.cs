@@ -205,7 +205,8 @@ public static class SortingManager
     private static void Place(SortingData item, List<SortingData> sorting)
     {
         var main = item.main;
-        item.actual = CreateIsomaticBounds(main.GetSortingPosition(), main.GetSortingLength(), main.GetSortingFlip(), main.GetSortingOffset());
+        item.actual =
+            CreateIsomaticBounds(main.GetSortingPosition(), main.GetSortingLength(), main.GetSortingFlip(), main.GetSortingOffset());
         item.rounding = RoundIsomaticBounds(item.actual.min, item.actual.max);
 
         // Neighbours come in list order: the order of the links decides the ranks of items that are free to swap.
