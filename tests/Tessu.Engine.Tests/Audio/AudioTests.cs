@@ -76,6 +76,17 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void An_ogg_file_keeps_its_length_level_and_sides()
+    {
+        var clip = new AudioClip(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Audio", "left-tone.ogg")));
+        new SceneObject().AddComponent(new AudioSource { Clip = clip }).Play();
+        var frames = Pull(Rate / 10).Chunk(AudioMixer.Channels).ToArray();
+        Assert.Equal(0.25, clip.Length, 0.001);
+        Assert.Equal(0.5, frames.Max(frame => frame[0]), 0.05);
+        Assert.Equal(0, frames.Max(frame => frame[1]), 0.05);
+    }
+
+    [Fact]
     public void A_file_that_is_cut_short_or_of_another_kind_is_refused()
     {
         var wave = AudioClip.FromSamples([0.5f], Rate).File;

@@ -28,7 +28,6 @@ public sealed partial class UIResource : Component
     public Gradient dataLimitGradient { get; } = new((0, Color.Hex(Teal)), (0.7f, Color.Hex(Gold)), (1, Color.Hex(Red)));
 
     // PENDING HoldPressIndicator: holdPressIndicatorPrefab, the template of the ring that fills while a press is held
-    // PENDING ParticleEmitter: randomStarBurst and the plain particle template
     // PENDING Pathing.PathToNpc: WarpToNpc, sending "/tp {0} {1} {2}" through the chat input, or showing texts 531 and 2536
 
     /// <summary>The template of a skill's name as it is called out.</summary>
@@ -37,6 +36,29 @@ public sealed partial class UIResource : Component
         var label = Widget.Create<Label>(parent, "Skill name");
         (label.Style, label.Alignment, label.Wrap, label.OutlineWidth) = (FontStyle.Bold, TextAlign.Center, false, 3);
         return label;
+    }
+
+    /// <summary>The template that shows, in the interface, the particle effects put under it.</summary>
+    public ParticleGraphic particleTemplate(SceneObject parent) => Widget.Create<ParticleGraphic>(parent, "Particles");
+
+    /// <summary>The template of a spray of stars, which waits to be played.</summary>
+    public ParticleGraphic randomStarBurst(SceneObject parent)
+    {
+        var stars = particleTemplate(parent);
+        stars.SceneObject.AddComponent(new ParticleEmitter
+        {
+            Sprite = art.Mark("star", Gold),
+            PlaysWhenEnabled = false,
+            Burst = 14,
+            MaxParticles = 14,
+            Lifetime = new(0.4f, 0.8f),
+            Speed = new(140, 380),
+            Size = new(22, 44),
+            Spin = new(-240, 240),
+            Gravity = new(0, -420),
+            EndScale = 0.4f,
+        });
+        return stars;
     }
 
     public Sprite ReturnJobIconImage(int jobID)

@@ -15,8 +15,12 @@ public sealed class MyDisplaySpriteObject : MyDisplayObject
 
     /// <summary>Adds a renderer that is drawn over everything until it is sorted.</summary>
     public static SpriteRenderer InitSpriteRenderer(SceneObject go, Sprite? sprite) => MapParts.Install(
-        new SpriteRenderer { Sprite = sprite, SortingLayer = Constant.LAYER_SORTING_INDEX_EDITOR,
-        SortingOrder = Constant.LAYER_SORTING_ORDER_MAXIMUM },
+        new SpriteRenderer
+        {
+            Sprite = sprite,
+            SortingLayer = Constant.LAYER_SORTING_INDEX_EDITOR,
+            SortingOrder = Constant.LAYER_SORTING_ORDER_MAXIMUM
+        },
         go);
 
     public static Animator InitSpriteAnimator(SceneObject go, StateMachine controller) =>
