@@ -1,0 +1,57 @@
+using Tessu.Core;
+
+namespace Tessu.Client.Tests.Core;
+
+public sealed class CharacterConfigTests : SettingsRig
+{
+    private static CharacterConfig Current => CharacterConfig.Instance;
+
+    private string FilePath => Path.Combine(Host.Device.DataFolder, CharacterConfig.Encrypt() + ".cfg");
+
+    [Fact]
+    public void A_new_character_gets_a_file_with_its_starting_skills()
+    {
+        Assert.False(Current.LoadConfigFile());
+
+        SaveAndReload();
+
+        Assert.Equal([3, 4, 2, 0, 0, 0, 0, 0, 0, 0], Current.GetSkillShortcut(0));
+        Assert.StartsWith("UseCustomSize:0\nChatPanelSize:630,170\nSwithSkillSide:1\nHoldToSwitchSkill:0\n", File.ReadAllText(FilePath));
+    }
+
+    [Theory]
+    [InlineData("a,1,2")]
+    [InlineData("two\r\nSkillShortcut[5,0]:9")]
+    [InlineData("100%2C %25 %")]
+    [InlineData(" FashionPreset:ชุด ")]
+    public void Any_preset_name_comes_back_as_it_was(string name)
+    {
+        Current.SetEquipmentPreset("old", [5000000000, 2]);
+        Current.RenameEquipmentPreset("old", name);
+
+        SaveAndReload();
+
+        Assert.Equal([name], Current.GetEquipmentPresetNames());
+        Assert.Equal([5000000000, 2], Current.GetEquipmentPreset(name));
+        Assert.Empty(Current.GetFashionPresetNames());
+        Assert.Equal(0, Current.GetSkillShortcut(5)[0]);
+    }
+
+    [Fact]
+    public void Bad_lines_are_skipped()
+    {
+        File.WriteAllText(FilePath, "ChatPanelSize:12\nHoldToSwitchSkill:1\nSkillShortcut[2,12]:5\nSkillShortcut[2,1]: 6\nFashionPreset:x");
+
+        Assert.True(Current.LoadConfigFile());
+
+        Assert.Equal((new Vector2(630, 170), true), (Current.ChatPanelSize, Current.HoldPointerToSwitch));
+        Assert.Equal([0, 6, 0, 0, 0, 0, 0, 0, 0, 0], Current.GetSkillShortcut(2));
+    }
+
+    private static void SaveAndReload()
+    {
+        Current.SaveConfigFile();
+        CharacterConfig.Destroy();
+        Assert.True(Current.LoadConfigFile());
+    }
+}

@@ -1,0 +1,24 @@
+using Tessu.Core;
+using Tessu.Engine.Platform;
+
+namespace Tessu.Client.Tests.Core;
+
+/// <summary>An empty data folder; the static settings are put back afterwards.</summary>
+public abstract class SettingsRig : IDisposable
+{
+    private readonly SettingLines before;
+
+    protected SettingsRig() => before = Config.ToLines();
+
+    protected HeadlessHost Host { get; } = new();
+
+    public void Dispose()
+    {
+        Config.Apply(before);
+        Config.SetNamePlateSortType(GameEventSettings.GetData().name_plate_sort_type, fromSetting: false);
+        Config.Clear();
+        Config.jSONConfig = new Config.JSONConfig();
+        CharacterConfig.Destroy();
+        Host.Dispose();
+    }
+}
