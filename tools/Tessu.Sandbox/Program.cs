@@ -1,2 +1,70 @@
-// PENDING SandboxHost.Start: build the content, start the servers and open the game
-return 0;
+using Tessu.Core;
+using Tessu.Desktop;
+using Tessu.Sandbox;
+using Tessu.Sandbox.Content;
+
+try
+{
+    return args switch
+    {
+        ["content", var folder] => WriteContent(folder),
+        ["serve", .. var options] => Serve(options),
+        [] => Play(args),
+        [var option, ..] when option.StartsWith("--", StringComparison.Ordinal) && option != "--help" => Play(args),
+        _ => Usage(),
+    };
+}
+catch (IOException failure)
+{
+    Console.Error.WriteLine($"The sandbox cannot run: {failure.Message}");
+    return 1;
+}
+
+static int Usage()
+{
+    Console.Error.WriteLine("""
+        Tessu.Sandbox [--data-dir DIR]         start the servers and open the game; joins a sandbox that is already running
+        Tessu.Sandbox serve [--data-dir DIR]   start only the servers
+        Tessu.Sandbox content DIR              only write the content files
+        """);
+    return 2;
+}
+
+static int WriteContent(string folder)
+{
+    Console.WriteLine($"Content is in {ContentFolder.Update(folder, Console.WriteLine)}.");
+    return 0;
+}
+
+static int Serve(string[] options)
+{
+    using var sandbox = Start(options);
+    using var stopped = new ManualResetEventSlim();
+    Console.CancelKeyPress += (_, press) =>
+    {
+        press.Cancel = true;
+        stopped.Set();
+    };
+    Console.WriteLine($"Serving at {sandbox.Web.Address}. Press Ctrl+C to stop.");
+    stopped.Wait();
+    return 0;
+}
+
+static int Play(string[] options)
+{
+    if (SandboxHost.IsRunningAt(ClientSettings.Read(null).ContentServer))
+    {
+        Console.WriteLine("Joining the sandbox that is already running.");
+        return DesktopApp.Run(options);
+    }
+
+    using var sandbox = Start(options);
+    return DesktopApp.Run(options);
+}
+
+static SandboxHost Start(string[] options) => new(new SandboxOptions
+{
+    ContentFolder = ContentFolder.Update(ContentFolder.Default, Console.WriteLine),
+    SaveFile = Path.Combine(options.SkipWhile(word => word != "--data-dir").ElementAtOrDefault(1) ?? Workspace.Artifacts, "sandbox.json"),
+    Log = line => Console.WriteLine($"[sandbox] {line}"),
+});

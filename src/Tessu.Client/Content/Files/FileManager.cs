@@ -24,6 +24,20 @@ public static partial class FileManager
         return buffer;
     }
 
+    /// <summary>Null also when the file cannot be read, which is logged.</summary>
+    public static byte[]? TryRead(string file)
+    {
+        try
+        {
+            return Read(file);
+        }
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
+        {
+            Log.Warning($"Could not read {file}: {failure.Message}");
+            return null;
+        }
+    }
+
     public static Task<byte[]?> Read(string path, Action<int, int>? progress) => Read(path, 0, int.MaxValue, progress);
 
     /// <summary>Reads in the background, in chunks, reporting bytes done and total on the calling thread.</summary>

@@ -85,7 +85,7 @@ public static partial class ResourceManager
     }
 
     public static byte[]? LoadResourceFromProject(string path) =>
-        IsContentPath(path) ? Decipher(TryRead(Path.Join(AppContext.BaseDirectory, GetResourceProjectPath(path)))) : null;
+        IsContentPath(path) ? Decipher(FileManager.TryRead(Path.Join(AppContext.BaseDirectory, GetResourceProjectPath(path)))) : null;
 
     /// <summary>Runs the tool that enciphers content for the server, and waits for it. The game itself never does.</summary>
     public static void CallZqmEncryptor(string encryptorPath, string encryptorWorkingPath)
@@ -95,7 +95,7 @@ public static partial class ResourceManager
         Log.Warning("ZQM ENCRYPTOR FINISHED");
     }
 
-    private static byte[]? OpenCached(string file) => OpenCached(file, TryRead(file));
+    private static byte[]? OpenCached(string file) => OpenCached(file, FileManager.TryRead(file));
 
     private static byte[]? OpenCached(string file, byte[]? stored)
     {
@@ -110,19 +110,6 @@ public static partial class ResourceManager
 
     private static byte[]? Decipher(byte[]? stored) =>
         stored is { Length: >= CheckUpdateManager.StampLength } ? EncryptManager.TryDecode(CheckUpdateManager.UnpackBundleData(stored), replace: true) : null;
-
-    private static byte[]? TryRead(string file)
-    {
-        try
-        {
-            return FileManager.Read(file);
-        }
-        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
-        {
-            Log.Warning($"Could not read {file}: {failure.Message}");
-            return null;
-        }
-    }
 
     /// <summary>A damaged file whose stamp is intact would pass every patch check, so it has to go for the next start to fetch it.</summary>
     private static void DiscardDamaged(string file)

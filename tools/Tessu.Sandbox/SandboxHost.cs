@@ -1,0 +1,59 @@
+using System.Net.Sockets;
+using Tessu.Core;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.Web;
+
+namespace Tessu.Sandbox;
+
+/// <summary>The web server and the game server, running on loopback from construction until disposal.</summary>
+public sealed class SandboxHost : IDisposable
+{
+    public SandboxHost(SandboxOptions options)
+    {
+        Settings = ClientSettings.Read(null);
+        var network = Settings.Network;
+        Game = new GameServer(new GameServerOptions
+        {
+            ScrambleKey = network.ScrambleKey,
+            TcpPort = options.UseFreePorts ? 0 : network.TcpPort,
+            UdpPort = options.UseFreePorts ? 0 : network.UdpPort,
+            SaveFile = options.SaveFile,
+            RealTime = options.SteppedFrom is null,
+            StartTime = options.SteppedFrom ?? DateTime.UtcNow,
+            Seed = options.SteppedFrom is null ? null : 1,
+            RecordRequests = options.SteppedFrom is not null,
+            Log = options.Log,
+        });
+        Web = new WebServer(this, options.ContentFolder, options.UseFreePorts ? 0 : new Uri(Settings.ContentServer).Port);
+
+        Settings.ContentServer = network.WebServiceUrl = Web.Address;
+        (network.TcpPort, network.UdpPort) = (Game.TcpPort, Game.UdpPort);
+    }
+
+    public GameServer Game { get; }
+
+    public WebServer Web { get; }
+
+    /// <summary>The settings with which a client reaches this sandbox.</summary>
+    public ClientSettings Settings { get; }
+
+    public static bool IsRunningAt(string address)
+    {
+        try
+        {
+            var uri = new Uri(address);
+            using var probe = new TcpClient(uri.Host, uri.Port);
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        Web.Dispose();
+        Game.Dispose();
+    }
+}

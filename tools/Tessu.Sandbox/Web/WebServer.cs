@@ -1,0 +1,116 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.StaticFiles;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Tessu.Engine.Platform;
+
+namespace Tessu.Sandbox.Web;
+
+/// <summary>Answers from the paths that modules have mapped, and otherwise with the files of the content folder.</summary>
+public sealed class WebServer : IDisposable
+{
+    private const int RememberedRequests = 20_000;
+
+    private static readonly FileExtensionContentTypeProvider ContentTypes = new();
+
+    private readonly ConcurrentDictionary<string, RequestDelegate> routes = [];
+    private readonly ConcurrentDictionary<string, RequestDelegate> overrides = [];
+    private readonly WebApplication app;
+    private bool isStopped;
+
+    internal WebServer(SandboxHost sandbox, string contentFolder, int port)
+    {
+        ContentFolder = contentFolder;
+        foreach (var module in Modules.Create<WebModule>())
+        {
+            module.Sandbox = sandbox;
+            module.OnStart(this);
+        }
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, port));
+        builder.Services.AddSingleton<IHostLifetime, OwnedLifetime>();
+        app = builder.Build();
+        app.Run(Answer);
+        Task.Run(() => app.StartAsync()).GetAwaiter().GetResult();
+        Address = app.Urls.First();
+    }
+
+    /// <summary>The root address, without a closing slash.</summary>
+    public string Address { get; }
+
+    public string ContentFolder { get; }
+
+    /// <summary>The paths asked for lately, oldest first.</summary>
+    public ConcurrentQueue<string> Requests { get; } = [];
+
+    /// <summary>Answers every request for a path such as "/login".</summary>
+    public void Map(string path, RequestDelegate answer) => routes[path] = answer;
+
+    /// <summary>Answers a path differently, until it is given null.</summary>
+    public void Override(string path, RequestDelegate? answer)
+    {
+        if (answer is null)
+        {
+            overrides.Remove(path, out _);
+        }
+        else
+        {
+            overrides[path] = answer;
+        }
+    }
+
+    public void Override(string path, byte[] body) => Override(path, http => http.Response.Body.WriteAsync(body).AsTask());
+
+    /// <summary>Stops listening and drops whatever is under way.</summary>
+    public void Dispose()
+    {
+        if (!isStopped)
+        {
+            isStopped = true;
+            Task.Run(async () =>
+            {
+                await app.StopAsync(new CancellationToken(canceled: true));
+                await app.DisposeAsync();
+            }).GetAwaiter().GetResult();
+        }
+    }
+
+    private Task Answer(HttpContext http)
+    {
+        var path = http.Request.Path.Value ?? "";
+        Requests.Enqueue(path);
+        if (Requests.Count > RememberedRequests)
+        {
+            Requests.TryDequeue(out _);
+        }
+
+        return (overrides.GetValueOrDefault(path) ?? routes.GetValueOrDefault(path) ?? SendFile)(http);
+    }
+
+    private async Task SendFile(HttpContext http)
+    {
+        if (!SafeFile.TryJoin(ContentFolder, http.Request.Path.Value, out var file) || !File.Exists(file))
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        var bytes = await File.ReadAllBytesAsync(file);
+        http.Response.ContentType = ContentTypes.TryGetContentType(file, out var type) ? type : "application/octet-stream";
+        http.Response.ContentLength = bytes.Length;
+        await http.Response.Body.WriteAsync(bytes);
+    }
+
+    /// <summary>Leaves Ctrl+C and termination signals to the program that owns the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+}
