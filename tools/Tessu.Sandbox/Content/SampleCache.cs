@@ -10,9 +10,9 @@ public static class SampleCache
     /// <summary>The content server's folder, built on first use.</summary>
     public static string ServerFolder => Built.Value;
 
-    public static void Install(string dataFolder)
+    public static void Install(string dataFolder, string? serverFolder = null)
     {
-        var source = Path.Combine(ServerFolder, ContentFolder.PatchPath);
+        var source = Path.Combine(serverFolder ?? ServerFolder, ContentFolder.PatchPath);
         var cache = Path.Combine(dataFolder, DirectoryConstant.FolderName, ResourceManager.ROOT_BUILD_PATH);
         foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories).Where(file => Path.GetFileName(file) != ContentFolder.ManifestName))
         {

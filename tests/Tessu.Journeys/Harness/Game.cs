@@ -1,0 +1,214 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Tessu.Engine.UI;
+using Tessu.Sandbox;
+using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.Web;
+
+namespace Tessu.Journeys;
+
+/// <summary>One running client, driven as a player would. Features add their own actions as extension methods.</summary>
+public sealed partial class Game
+{
+    public const double FrameSeconds = 0.02;
+
+    /// <summary>How long game time stands still for one stretch of background work. After that it is taken to be stalled.</summary>
+    private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(10);
+
+    private readonly string settingsFile;
+    private readonly string contentFolder;
+    private readonly Action tick;
+    private readonly List<string> expectedErrors = [];
+    private readonly List<string> unexpectedErrors = [];
+    private readonly Stopwatch busyFor = new();
+    private readonly SynchronizationContext? context;
+    private bool isClosed;
+
+    internal Game(string dataFolder, string settingsFile, string contentFolder, Action tick)
+    {
+        (this.settingsFile, this.contentFolder, this.tick) = (settingsFile, contentFolder, tick);
+        var callers = SynchronizationContext.Current;
+        Host = new HeadlessHost(1280, 720, dataFolder) { FrameTime = FrameSeconds };
+        Host.Device.Id = Path.GetFileName(dataFolder);
+        context = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(callers ?? context);
+        Log.Written += NoteError;
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GameServer Server => Stage.Sandbox.Game;
+
+    public WebServer Web => Stage.Sandbox.Web;
+
+    internal Stage Stage
+    {
+        get => field ?? throw new InvalidOperationException("Only the journey's first client can reach the sandbox.");
+        init;
+    }
+
+    /// <summary>Gives the game the cache that an earlier update would have left.</summary>
+    public Game WithContent()
+    {
+        SampleCache.Install(Host.Device.DataFolder, contentFolder);
+        return this;
+    }
+
+    /// <summary>Starts the program: the next frame is the splash screen's first.</summary>
+    public Game Launch()
+    {
+        GameApp.Start(settingsFile);
+        return this;
+    }
+
+    /// <summary>A second player's client on the same sandbox, not yet launched.</summary>
+    public OtherGame AddClient() => Stage.AddClient();
+
+    /// <summary>Closes this game and gives a new run of the program on the same data folder, not yet launched.</summary>
+    public OtherGame Restart()
+    {
+        Close();
+        return Stage.AddClient(Host.Device.DataFolder);
+    }
+
+    /// <summary>From now on, errors that contain this text do not fail the journey.</summary>
+    public Game ExpectError(string part)
+    {
+        lock (unexpectedErrors)
+        {
+            expectedErrors.Add(part);
+        }
+
+        return this;
+    }
+
+    public bool HasLogged(string part) => Host.Logged.Any(entry => entry.Message.Contains(part));
+
+    /// <summary>Moves every client and the sandbox on by some frames.</summary>
+    public Game Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            tick();
+            FailOnErrors();
+        }
+
+        return this;
+    }
+
+    /// <summary>Lets game time pass, for what is about time itself. To wait for something to happen, use <see cref="Until"/>.</summary>
+    public Game Pass(double seconds) => Step((int)Math.Round(seconds / FrameSeconds));
+
+    /// <summary>Plays on until the condition holds, and fails when it has not after some game seconds.</summary>
+    public Game Until(Func<bool> condition, double seconds = 40, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var frames = seconds / FrameSeconds; !condition(); frames--)
+        {
+            Assert.True(frames > 0, $"Waited {seconds} s for: {what}");
+            Step();
+        }
+
+        return this;
+    }
+
+    /// <summary>Plays on until there is something to give.</summary>
+    public T WaitFor<T>(Func<T?> find, [CallerArgumentExpression(nameof(find))] string what = "") where T : class
+    {
+        T? found = null;
+        Until(() => (found = find()) is not null, what: what);
+        return found!;
+    }
+
+    /// <summary>Saves artifacts/screens/NAME.png, once whatever is opening has had time to.</summary>
+    public Game Screenshot(string name, double settleSeconds = 0.6)
+    {
+        Pass(settleSeconds);
+        Host.SaveScreenshot(ScreenPath(name));
+        CheckHealth();
+        return this;
+    }
+
+    internal void TakeThread() => SynchronizationContext.SetSynchronizationContext(context);
+
+    internal void StepAlone()
+    {
+        if (isClosed)
+        {
+            return;
+        }
+
+        var callers = SynchronizationContext.Current;
+        TakeThread();
+        LetBackgroundWorkFinish();
+        Host.Step();
+        SynchronizationContext.SetSynchronizationContext(callers);
+    }
+
+    internal void CheckHealth()
+    {
+        FailOnErrors();
+        var missing = VisibleTexts.FirstOrDefault(text => text.Contains(Language.MissingPrefix));
+        Assert.True(missing is null, $"A text is missing: {missing}");
+    }
+
+    internal void Close()
+    {
+        if (!isClosed)
+        {
+            CheckHealth();
+            isClosed = true;
+            Host.Dispose();
+            FailOnErrors();
+        }
+    }
+
+    internal string Describe(string pictureName)
+    {
+        if (isClosed)
+        {
+            return "";
+        }
+
+        Log.Guard(() => Host.SaveScreenshot(ScreenPath(pictureName)));
+        return $"""
+            The screen is in {ScreenPath(pictureName)}. It says: {string.Join(" | ", VisibleTexts.Take(60))}
+            The last log lines:
+            {string.Join('\n', Host.Logged.TakeLast(20))}
+            """;
+    }
+
+    private static string ScreenPath(string name) =>
+        Path.Combine(Directory.CreateDirectory(Path.Combine(Workspace.Artifacts, "screens")).FullName, $"{name}.png");
+
+    private void LetBackgroundWorkFinish()
+    {
+        busyFor.Start();
+        if (SpinWait.SpinUntil(() => !Background.IsBusy || busyFor.Elapsed > BackgroundPatience, Timeout.Infinite) && !Background.IsBusy)
+        {
+            busyFor.Reset();
+        }
+    }
+
+    private void NoteError(LogEntry entry)
+    {
+        lock (unexpectedErrors)
+        {
+            if (entry.Level == LogLevel.Error && !expectedErrors.Exists(entry.Message.Contains))
+            {
+                unexpectedErrors.Add(entry.Message);
+            }
+        }
+    }
+
+    private void FailOnErrors()
+    {
+        lock (unexpectedErrors)
+        {
+            if (unexpectedErrors.Count > 0)
+            {
+                Assert.Fail($"The game logged an error: {string.Join('\n', unexpectedErrors.Take(3))}");
+            }
+        }
+    }
+}

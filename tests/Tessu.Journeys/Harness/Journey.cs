@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Tessu.Sandbox;
+using Tessu.Sandbox.Content;
+
+namespace Tessu.Journeys;
+
+/// <summary>
+/// Plays a scenario in a process of its own: the whole client, headless, against a fresh sandbox. The scenario may capture
+/// numbers, texts, enumerations and arrays of them, such as a theory's arguments; nothing else crosses over.
+/// </summary>
+public static partial class Journey
+{
+    /// <summary>Set to 1 to play in the test's own process, where a debugger can follow. Statics are not reset, so run one journey.</summary>
+    private const string InProcessVariable = "TESSU_JOURNEY_IN_PROCESS";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
+
+    /// <summary>Starts with the sandbox running and the game not yet launched.</summary>
+    public static Task BeforeLaunch(Action<Game> scenario, [CallerMemberName] string name = "") => Play(name, scenario);
+
+    /// <summary>Plays the steps in order; the first ones bring the game to where the scenario begins.</summary>
+    private static async Task Play(string name, params Action<Game>[] steps)
+    {
+        string[] arguments = [name, SampleCache.ServerFolder, .. steps.Select(PortableCall.Pack)];
+        if (Environment.GetEnvironmentVariable(InProcessVariable) == "1")
+        {
+            Assert.Equal(0, await Task.Run(() => Main(arguments)));
+            return;
+        }
+
+        var start = new ProcessStartInfo("dotnet", [typeof(Journey).Assembly.Location, .. arguments]) { RedirectStandardError = true };
+        using var player = Process.Start(start)!;
+        using var patience = new CancellationTokenSource(Patience);
+        using var giveUp = patience.Token.Register(player.Kill);
+        var report = await player.StandardError.ReadToEndAsync();
+        await player.WaitForExitAsync();
+        Assert.True(player.ExitCode == 0, patience.IsCancellationRequested ? $"The journey hung.\n{report}" : report);
+    }
+
+    private static int Main(string[] arguments)
+    {
+        var (name, contentFolder) = (arguments[0], arguments[1]);
+        var folder = Directory.CreateTempSubdirectory("tessu-journey-");
+        using var stage = new Stage(contentFolder, folder.FullName);
+        var game = stage.Lead;
+        try
+        {
+            foreach (var step in arguments[2..])
+            {
+                PortableCall.Invoke(step, game);
+            }
+
+            stage.CheckHealth();
+            stage.CloseAll();
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            Console.Error.WriteLine(stage.Describe(name));
+            return 1;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
