@@ -18,7 +18,7 @@ public static class DesktopApp
             var options = new DesktopOptions { DataFolder = Option(arguments, DataFolderOption), Arguments = arguments };
             using var host = new DesktopHost(options);
             using var sound = new SoundDevice();
-            // PENDING GameApp.Start: start the game with settingsFile
+            Core.GameApp.Start(settingsFile);
             host.Run();
             return 0;
         }

@@ -20,7 +20,7 @@ public sealed class UpdateContent : ContentModule
     public override void Build(ContentBuilder content)
     {
         content.WebFile(SettingsPath, Settings());
-        content.WebFile($"{ContentFolder.PlatformPath}/image_patch_data.jpg", Svg.Draw(Source.Read("Core/update.svg")).EncodeJpeg(90));
+        content.WebFile($"{ContentFolder.PlatformPath}/image_patch_data.jpg", SvgArt.Draw(Source.Read("Core/update.svg")).EncodeJpeg(90));
         content.Json("file/settings/network/url", new { gameServerHost = "127.0.0.1", backupHost = "127.0.0.1", voiceChatHost = "127.0.0.1" });
 
         var texts = Source.Rows("Core/update.tsv").ToLookup(row => row[0], row => (Key: row[1], Words: new Words(row[2], row[3], row[4])));

@@ -12,6 +12,9 @@ public class Image : Graphic, ILayoutSource
 
     public bool PreservesAspect { get; set => SetAndRelayout(ref field, value); }
 
+    /// <summary>Keeps the sprite's shape and grows it until it covers the rectangle, overhanging on two sides.</summary>
+    public bool Covers { get; set; }
+
     /// <summary>Draws nothing, instead of a box, while there is no sprite.</summary>
     public bool NeedsSprite { get; set; }
 
@@ -54,9 +57,10 @@ public class Image : Graphic, ILayoutSource
             return;
         }
 
-        if (Sprite is { } sprite && PreservesAspect && !IsSliced)
+        if (Sprite is { } sprite && (PreservesAspect || Covers) && !IsSliced)
         {
-            area = Maths.Rect.FromCenter(area.Center, sprite.Size * MathF.Min(area.Width / sprite.Size.X, area.Height / sprite.Size.Y));
+            var ratio = area.Size / sprite.Size;
+            area = Maths.Rect.FromCenter(area.Center, sprite.Size * (Covers ? MathF.Max(ratio.X, ratio.Y) : MathF.Min(ratio.X, ratio.Y)));
         }
 
         var painter = new ShapePainter(list, Material, FillMask.Of(FillMethod, FillAmount, FillStartAngle, area));

@@ -6,7 +6,7 @@ using Tessu.Engine.Rendering;
 namespace Tessu.Sandbox.Art;
 
 /// <summary>Turns SVG text into textures.</summary>
-public static class Svg
+public static class SvgArt
 {
     /// <summary>Shapes in the world's manner: whatever is not told otherwise gets the dark, rounded outline. Y runs down.</summary>
     public static Texture Outlined(int width, int height, string shapes, float scale = 1) => Draw(

@@ -1,0 +1,59 @@
+namespace Tessu.Core;
+
+public sealed partial class GameManager
+{
+    /// <summary>Loads every table in the current language and opens a fresh title scene. Later tables look into earlier ones.</summary>
+    public void InitData()
+    {
+        Language.ResetLanguageData();
+        // PENDING AudioManager.FetchAudioDataFromSave: take volumes and mutes from the settings
+        // PENDING JobData.Init: load the jobs
+        // PENDING InstanceData.Init: load the instances
+        // PENDING VIPData.Init: load the VIP ranks
+        // PENDING PopularityData.Init: load the popularity ranks
+        // PENDING NPCData.DestroyAll: clear the NPC table
+        // PENDING MonsterData.Init: load the monsters
+        // PENDING SummonJSON.Init: load the summons
+        // PENDING GatheringNodeData.Init: load the gathering nodes
+        // PENDING AppearanceDefault.Init: load the appearance defaults
+        // PENDING AppearanceFile.Init: load the appearances
+        // PENDING NamePlateData.Init: load the name plates
+        // PENDING TitleManager.Init: load the titles
+        // PENDING ItemEffectData.Init: load the item effects
+        // PENDING ItemData.InitItemData: load the items
+        // PENDING FishData.Init: load the fish
+        // PENDING ShopData.Init: load the shops
+        // PENDING GeneralDialogueData.LoadData: load the general dialogues
+        // PENDING UnitBalloonDialogueData.LoadData: load the balloon dialogues
+        // PENDING HandoutGiftsData.LoadData: keep its result in loadHandoutGidtData
+        // PENDING SkillPlayerData.Init: load the player skills
+        // PENDING ComboData.InitComboData: load the combos
+        // PENDING SkillMonsterData.Init: load the monster skills
+        // PENDING SkillSummonData.Init: load the summon skills
+        // PENDING BuffData.Init: load the buffs
+        // PENDING SkillTreeData.Init: load the skill tree
+        // PENDING CraftRecipeData.Init: load the craft recipes
+        // PENDING AutoWorkRecipeData.Init: load the work recipes
+        // PENDING FarmRecipeData.Init: load the farm recipes
+        // PENDING AutoWorkMachineData.Init: load the work machines
+        // PENDING FarmPlotData.Init: load the farm plots
+        // PENDING WorkBoostData.Init: load the work boosts
+        // PENDING AchievementManager.LoadAll: load the achievements, with no callback
+        // PENDING BattlePassManager.LoadAll: load the battle pass
+        // PENDING WorldData.LoadWorldData: load the world graph
+        // PENDING MapDataDisplay.LoadMapData: load the map display data
+        // PENDING WorldResource.LoadAllSource: load the where-to-find sources
+        // PENDING NewQuestManager.InitData: load the quests
+        // PENDING Tutorial.Init: load the tutorials
+        // PENDING OptionalDecoration.Init: load the optional decorations
+        // PENDING DailyLogin.Init: load the daily rewards
+        // PENDING TutorialInteractiveManager.Init: load the interactive tutorials
+        // PENDING PartyManager.Init: set the party up
+        // PENDING UnitTriggerEvent.Initial: set the trigger events up
+        SetAppGameVersion();
+        // PENDING ColorLightData.CreateLightCamera: make the camera of the day and night filters
+        Host.Display.KeepAwake = true;
+        InitGraphic();
+        OpenTitleScene();
+    }
+}

@@ -1,0 +1,114 @@
+namespace Tessu.Core;
+
+/// <summary>Starts the client once the update is done, runs its per-frame duties and brings it back to the title on a disconnect.</summary>
+public sealed partial class GameManager
+{
+    public const string MainCameraName = "Main Camera";
+    public const string SURVIVAL_HORROR_MAP_PREFIX = "vtq_hm";
+
+    /// <summary>Whether the where-to-find lists leave out the survival-horror maps.</summary>
+    public bool hide_survival_horror_map { get; set; } = true;
+
+    public bool loadHandoutGidtData { get; private set; }
+
+    public static GameManager? Instance { get => field.OrNull(); private set; }
+
+    public static Camera? MainCamera { get => field.OrNull(); private set; }
+
+    /// <summary>Ends the session and both connections, and shows the title.</summary>
+    public void Disconnect()
+    {
+        // PENDING GameScene.Destroy: tear the world session down, if there is one
+        TCPNetwork.Instance?.Disconnect();
+        UDPNetwork.Instance?.Disconnect();
+        InputManager.instance?.Reset();
+        OpenTitleScene();
+    }
+
+    /// <summary>Takes the device's language and lets the player choose another; the callback runs when the chooser closes.</summary>
+    public void InitLanguage(Action callback)
+    {
+        Config.LanguageEnum = Host.Device.Language switch
+        {
+            "ja" => Config.SupportedLanguage.JAPANESE,
+            "th" => Config.SupportedLanguage.THAI,
+            _ => Config.SupportedLanguage.ENGLISH,
+        };
+
+        // PENDING UIMainManager.PopupActionToggleListCreate: open the language chooser, which calls back, in place of this call
+        callback();
+    }
+
+    public void SetAppGameVersion()
+    {
+        // PENDING LogController.GameVersionText: show PatchSceneManager.GetAppGameVersion()
+    }
+
+    /// <summary>Errors show on the screen exactly in debug builds.</summary>
+    public void InitGraphic() => SceneObject.GetOrAddComponent<DeveloperConsole>().Enabled = IsDebug;
+
+    protected override void OnCreated()
+    {
+        Constant.MotionData.Initial();
+        Log.Verbose = IsDebug = Host.Current.IsDebugBuild;
+        Instance = this;
+    }
+
+    protected override void OnStart()
+    {
+        try
+        {
+            Host.LowMemory.Add(OnLowMemory);
+            OnLowMemory();
+            MainCamera = Scene.Find(MainCameraName)?.GetComponent<Camera>();
+            Language.ReadLanguageList();
+            if (Config.LoadConfigFile())
+            {
+                InitData();
+                return;
+            }
+
+            InitLanguage(InitData);
+            Config.SaveConfigFile();
+            Config.LoadConfigFile();
+        }
+        catch (Exception failure)
+        {
+            DebugLogError(failure);
+            // PENDING UIMainManager.PopupActionsPanelCreate: show the failure in a debug build, else "ERROR" and "ERROR CODE: 104"
+            throw;
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        FileManager.JobLoader.Update();
+        MyDisplaySkeletonObject.DisplaySkeletonPool.Update();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        // PENDING MarriageEffectManager.UpdateCoupleData: refresh the couple effects
+        MyDisplaySkeletonObject.DisplaySkeletonPool.Render();
+        MyDisplaySkeletonObject.TextureRepackData.Update();
+        MyDisplaySkeletonObject.AnimationTextureData.Repack();
+    }
+
+    protected override void OnDestroyed() => Host.LowMemory.Remove(OnLowMemory);
+
+    private static void OnLowMemory()
+    {
+        ResourceManager.UnloadUnusedAssets();
+        // PENDING PlayerAvatar: free the packages cached for drawing characters
+        if (ResourceManager.USE_GARBAGE_COLLECTOR == UseGarbageCollector.ENABLE)
+        {
+            GC.Collect();
+        }
+    }
+
+    /// <summary>There is never more than one title scene.</summary>
+    private void OpenTitleScene()
+    {
+        // PENDING TitleScene: destroy the object of titleScene, then keep a new one on an object named "TitleScreen" there
+    }
+}
