@@ -31,7 +31,8 @@ public sealed class NetworkBenchmark : IBenchmark
 
     private static void MeasureIdle(TCPNetwork tcp, UDPNetwork udp)
     {
-        using var server = new GameServer(new() { ScrambleKey = ClientSettings.Current.Network.ScrambleKey, RealTime = false, Modules = [] });
+        var key = ClientSettings.Current.Network.ScrambleKey;
+        using var server = new GameServer(new() { ScrambleKey = key, RealTime = false, Modules = [] });
         var account = server.Run(server.Data.CreateAccount);
         var password = server.Module<ConnectionModule>().IssueAuthPassword(account);
         NetworkSettings.Instance.uDPPort = server.UdpPort;

@@ -1,6 +1,6 @@
 namespace Tessu.Core;
 
-/// <summary>Turns the bound keys into input events every frame. Made before the input manager, its events arrive in the same frame.</summary>
+/// <summary>Turns the bound keys into input events. Make it before the input manager, or they arrive a frame late.</summary>
 public sealed class PCInputManager : Component
 {
     private readonly (InputType Kind, BoundKeys Keys)[] actions =

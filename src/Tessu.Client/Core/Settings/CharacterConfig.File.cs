@@ -113,7 +113,8 @@ public sealed partial class CharacterConfig
         HoldPointerToSwitch = Flag(HoldToSwitchKey, HoldPointerToSwitch);
         DragToSwitchSetSkill = Flag(DragToSwitchKey, DragToSwitchSetSkill);
         showSetSkillButton = Flag(SetButtonKey, showSetSkillButton);
-        if (lines.Find(PanelSizeKey)?.Split(',') is [var x, var y, ..] && float.TryParse(x, out var width) && float.TryParse(y, out var height))
+        if (lines.Find(PanelSizeKey)?.Split(',') is [var x, var y, ..]
+            && float.TryParse(x, out var width) && float.TryParse(y, out var height))
         {
             ChatPanelSize = new Vector2(width, height);
         }

@@ -100,7 +100,8 @@ public static partial class Config
 
     /// <exception cref="FormatException">The text is not one that <see cref="KeyBind"/> writes.</exception>
     public static Key KeySplit(string text) =>
-        text.Split(':') is [var keys, var primaryModifiers, var secondaryModifiers, ..] && keys.Split(',') is [var primary, var secondary, ..]
+        text.Split(':') is [var keys, var primaryModifiers, var secondaryModifiers, ..]
+        && keys.Split(',') is [var primary, var secondary, ..]
             ? new Key(primary, secondary, primaryModifiers, secondaryModifiers)
             : throw new FormatException($"\"{text}\" is not a key binding.");
 }

@@ -124,7 +124,7 @@ public static partial class Config
 
     public static bool IsEnableSkillEffectIncursionSongkranPVP { get; set; } = true;
 
-    // PENDING Player.SelfPlayerUid: add CheckEnableSkillEffectIncursionSongkranPVP (Player, Unit): the switch is on, or it is the own player
+    // PENDING Player.SelfPlayerUid: add CheckEnableSkillEffectIncursionSongkranPVP (Player, Unit): switch on, or the own player
 
     public static float MasterVolume
     {

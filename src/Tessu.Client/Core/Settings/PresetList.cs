@@ -44,7 +44,7 @@ internal sealed partial class PresetList(string fileKey)
         }
     }
 
-    /// <summary>What would break the line, and a percent sign only where it would read as an escape: other names stay as they were.</summary>
+    /// <summary>What would break the line, and a percent sign only where it would read as an escape.</summary>
     [GeneratedRegex("[,\r\n]|%(?=2C|0D|0A|25)")]
     private static partial Regex Troublesome();
 
