@@ -36,7 +36,7 @@ public static class GameApp
 
         SceneObject.Create<GameManager>();
         SceneObject.Create<UIResource>();
-        SceneObject.Create<InputManager>().SceneObject.AddComponent<PCInputManager>();
+        SceneObject.Create<PCInputManager>(nameof(InputManager)).SceneObject.AddComponent<InputManager>();
         // PENDING AudioManager: add the sound manager
 
         var network = new SceneObject("Network");
