@@ -3,7 +3,9 @@ using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Tessu.Content;
+using Tessu.Core;
 using Tessu.Engine.Assets;
+using Tessu.Sandbox.Art;
 
 namespace Tessu.Sandbox.Content;
 
@@ -13,6 +15,7 @@ public sealed class ContentBuilder
     private readonly ConcurrentDictionary<string, byte[]> files = [];
     private readonly ConcurrentDictionary<string, byte[]> webFiles = [];
     private readonly ConcurrentDictionary<string, Action<PackageWriter>> packages = [];
+    private readonly ConcurrentDictionary<string, AudioSettings> sounds = [];
 
     /// <summary>Plain content by content path, packages included.</summary>
     public IReadOnlyDictionary<string, byte[]> Files => files;
@@ -24,6 +27,8 @@ public sealed class ContentBuilder
     {
         var content = new ContentBuilder();
         Parallel.ForEach(modules, module => module.Build(content));
+        var catalogue = content.sounds.OrderBy(sound => sound.Key, StringComparer.Ordinal);
+        content.Json(AudioManager.CataloguePath, catalogue.Select(sound => new AudioData { name = sound.Key, settings = sound.Value }));
         content.WritePackages();
         return content;
     }
@@ -50,6 +55,16 @@ public sealed class ContentBuilder
 
     /// <summary>A package, filled later on some worker: do the drawing inside <paramref name="fill"/>.</summary>
     public void Package(string path, Action<PackageWriter> fill) => Claim(packages, path, fill);
+
+    /// <summary>A sound's package and its entry in the catalogue. Music and ambience loop.</summary>
+    public void Sound(string name, AudioType type, Func<Synth> make) =>
+        Sound(name, new AudioSettings { type = type, loop = type is AudioType.BGM or AudioType.AMBIENT }, make);
+
+    public void Sound(string name, AudioSettings settings, Func<Synth> make)
+    {
+        Claim(sounds, name, settings);
+        Package(AudioManager.PackageFolder + name, package => package.Add(name, make().ToClip(name)));
+    }
 
     public void WebFile(string path, byte[] bytes) => Claim(webFiles, path, bytes);
 

@@ -37,7 +37,7 @@ public static class GameApp
         SceneObject.Create<GameManager>();
         SceneObject.Create<UIResource>();
         SceneObject.Create<PCInputManager>(nameof(InputManager)).SceneObject.AddComponent<InputManager>();
-        // PENDING AudioManager: add the sound manager
+        SceneObject.Create<AudioManager>();
 
         var network = new SceneObject("Network");
         network.AddComponent<NetworkSettings>();

@@ -6,7 +6,7 @@ public sealed partial class GameManager
     public void InitData()
     {
         Language.ResetLanguageData();
-        // PENDING AudioManager.FetchAudioDataFromSave: take volumes and mutes from the settings
+        AudioManager.Instance?.FetchAudioDataFromSave();
         // PENDING JobData.Init: load the jobs
         // PENDING InstanceData.Init: load the instances
         // PENDING VIPData.Init: load the VIP ranks
