@@ -28,3 +28,4 @@ global using Tessu.Engine.Physics;
 global using Convert = Tessu.Maps.Convert;
 global using Tessu.Engine.Audio;
 global using Tessu.Engine.Particles;
+global using UIType = Tessu.UI.UIMainManager.UIType;

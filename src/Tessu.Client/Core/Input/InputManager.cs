@@ -102,8 +102,7 @@ public sealed class InputManager : Component
 
     protected override void OnCreated() => instance = this;
 
-    // PENDING UIMainManager.mainCamera: take the hub's camera
-    protected override void OnStart() => mainCamera ??= Camera.Main;
+    protected override void OnStart() => mainCamera ??= UIMainManager.Instance?.mainCamera ?? Camera.Main;
 
     protected override void OnUpdate()
     {

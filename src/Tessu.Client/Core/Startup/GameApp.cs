@@ -44,7 +44,7 @@ public static class GameApp
         network.AddComponent<TCPNetwork>();
         network.AddComponent<UDPNetwork>();
 
-        // PENDING UIMainManager: add the interface hub
+        SceneObject.Create<UIMainManager>();
 
         // PENDING LogController: add the status overlay
     }

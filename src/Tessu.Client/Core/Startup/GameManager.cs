@@ -25,20 +25,6 @@ public sealed partial class GameManager
         OpenTitleScene();
     }
 
-    /// <summary>Takes the device's language and lets the player choose another; the callback runs when the chooser closes.</summary>
-    public void InitLanguage(Action callback)
-    {
-        Config.LanguageEnum = Host.Device.Language switch
-        {
-            "ja" => Config.SupportedLanguage.JAPANESE,
-            "th" => Config.SupportedLanguage.THAI,
-            _ => Config.SupportedLanguage.ENGLISH,
-        };
-
-        // PENDING UIMainManager.PopupActionToggleListCreate: open the language chooser, which calls back, in place of this call
-        callback();
-    }
-
     public void SetAppGameVersion()
     {
         // PENDING LogController.GameVersionText: show PatchSceneManager.GetAppGameVersion()
@@ -75,7 +61,9 @@ public sealed partial class GameManager
         catch (Exception failure)
         {
             DebugLogError(failure);
-            // PENDING UIMainManager.PopupActionsPanelCreate: show the failure in a debug build, else "ERROR" and "ERROR CODE: 104"
+            _ = IsDebug
+                ? UIMainManager.Instance.PopupActionsPanelCreate(failure)
+                : UIMainManager.Instance.PopupActionsPanelCreate(PopupActionsPanel.ErrorHeader, "ERROR CODE: 104");
             throw;
         }
     }

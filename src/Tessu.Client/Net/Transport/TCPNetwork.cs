@@ -236,8 +236,8 @@ public sealed class TCPNetwork : Component
         try
         {
             Close();
-            // PENDING GameManager.Disconnect: go back to the title
-            // PENDING UIMainManager.PopupActionsPanelCreate: tell the player, with header text 100 and message text 9001
+            GameManager.Instance?.Disconnect();
+            UIMainManager.Instance?.PopupActionsPanelCreate(UITexts.Notice, UITexts.ConnectionLost);
         }
         finally
         {

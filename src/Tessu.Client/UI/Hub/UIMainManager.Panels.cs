@@ -1,0 +1,42 @@
+namespace Tessu.UI;
+
+public sealed partial class UIMainManager
+{
+    private BlockerEvent? _blockerEvent;
+    private Routine? connecting;
+
+    public ConnectionPanelR? ConnectingPanelReborn { get => field.OrNull(); set; }
+
+    public DeathPanelR? DeathPanel { get => field.OrNull(); set; }
+
+    /// <summary>Covers the title until whoever is connecting destroys the panel.</summary>
+    public ConnectionPanelR ConnectingPanelRebornCreate()
+    {
+        // PENDING LoginPanelReborn.reciveKeyInteraction: switch it and EmailLoginPanel.reciveKeyInteraction_ off
+        SetCanvasMode(CanvasMode.Camera);
+        ConnectingPanelReborn = Replace(ConnectingPanelReborn, OnPopup<ConnectionPanelR>);
+        connecting ??= StartRoutine(WaitUntilConnectingDone());
+        return ConnectingPanelReborn;
+    }
+
+    public DeathPanelR DeathPanelCreate(int delaySpawnPlayerMilliseconds, bool isSpawnPlayerAuto) =>
+        (DeathPanel ??= OnPopup<DeathPanelR>()).With(panel => panel.SetSpawnPlayer(delaySpawnPlayerMilliseconds, isSpawnPlayerAuto));
+
+    /// <summary>Closes the present blocker and lays a new one over everything that is open.</summary>
+    public BlockerEvent BlockerEventCreate(Action? action)
+    {
+        _blockerEvent.OrNull()?.Close();
+        return _blockerEvent = OnPopup<BlockerEvent>().With(blocker => blocker.closeAction = action);
+    }
+
+    /// <summary>With all four channels at 0 the blocker lets the pointer through.</summary>
+    public BlockerEvent BlockerEventCreate(Action? action, Color color) =>
+        BlockerEventCreate(action).With(blocker => (blocker.image.Color, blocker.image.CatchesPointer) = (color, color != default));
+
+    private IEnumerator<Wait> WaitUntilConnectingDone()
+    {
+        yield return Wait.Until(() => ConnectingPanelReborn is null);
+        SetCanvasMode(CanvasMode.Overlay);
+        connecting = null;
+    }
+}

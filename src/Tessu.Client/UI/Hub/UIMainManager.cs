@@ -1,0 +1,138 @@
+namespace Tessu.UI;
+
+/// <summary>Owns the canvases and creates every panel on them. Each feature keeps its factories in a file of its own.</summary>
+public sealed partial class UIMainManager : Component
+{
+    public const string HudCanvasName = "UIReborn";
+    public const string PopupCanvasName = "UIRebornPopUp";
+
+    private const int PopupOrder = 100;
+    private const int LoadingOrder = 200;
+    private const int LogOrder = 300;
+
+    /// <summary>The level differences at the two ends of <see cref="monsterNameColor"/>.</summary>
+    private const float WeakestLevelDiff = -2;
+    private const float StrongestLevelDiff = 15;
+
+    public enum ActiveCam
+    {
+        MAIN_CAMERA,
+        UI_CAMERA,
+    }
+
+    /// <summary>There for as long as the game scene is; only code that also runs outside that scene has to test it.</summary>
+    public static UIMainManager Instance { get => field.OrNull()!; private set; } = null!;
+
+    public Canvas uiRebornCanvas { get; private set; } = null!;
+
+    public Canvas uiRebornPopupCanvas { get; private set; } = null!;
+
+    public CanvasGroup uiRebornCanvasGroup { get; private set; } = null!;
+
+    public CanvasGroup uiRebornPopUpCanvasGroup { get; private set; } = null!;
+
+    /// <summary>The parent of the HUD and of the panels that belong to the world.</summary>
+    public RectObject uiReborn => uiRebornCanvas.Rect;
+
+    /// <summary>The parent of popups and full-screen panels.</summary>
+    public RectObject uiRebornPopUp => uiRebornPopupCanvas.Rect;
+
+    public RectObject uiLoading { get; private set; } = null!;
+
+    public RectObject logCanvas { get; private set; } = null!;
+
+    public Camera mainCamera { get; private set; } = null!;
+
+    public Camera UICamera { get; private set; } = null!;
+
+    // PENDING CameraController: cameraController, that of the main camera, and GetCameraController
+
+    public SceneObject marriageEffectContainer { get; private set; } = null!;
+
+    public Gradient monsterNameColor { get; } = new(
+        (0, new Color(0.5f, 0.5f, 0.5f)),
+        (0.1f, Color.White),
+        (0.3f, new Color(0, 1, 0)),
+        (0.7f, new Color(1, 0, 0)),
+        (1, new Color(1, 0, 1)));
+
+    public Camera GetMainCamera() => mainCamera;
+
+    public int PopupActiveCount() => uiRebornPopUp.Children.Count(child => child.IsActiveSelf);
+
+    /// <summary>The colour of the name of a unit that is this many levels above the player.</summary>
+    public Color GetUnitLevelDiffColor(int diff) =>
+        monsterNameColor.Evaluate(MathUtil.Clamp01((diff - WeakestLevelDiff) / (StrongestLevelDiff - WeakestLevelDiff)));
+
+    /// <summary>Draws the interface over the world, or through a camera of its own with the world switched off.</summary>
+    public void ChangeActiveCamera(ActiveCam camera)
+    {
+        if (!Enum.IsDefined(camera))
+        {
+            throw new NotImplementedException($"There is no camera {camera}.");
+        }
+
+        bool interfaceOnly = camera == ActiveCam.UI_CAMERA;
+        (UICamera.Enabled, mainCamera.Enabled) = (interfaceOnly, !interfaceOnly);
+        SetCanvasMode(interfaceOnly ? CanvasMode.Camera : CanvasMode.Overlay);
+        uiRebornCanvas.Camera = uiRebornPopupCanvas.Camera = interfaceOnly ? UICamera : mainCamera;
+    }
+
+    /// <summary>Shows or hides the HUD and popup canvases as a whole.</summary>
+    public void ShowUI(bool value)
+    {
+        SetVisible(uiRebornPopUpCanvasGroup, value);
+        SetVisible(uiRebornCanvasGroup, value);
+    }
+
+    public void SetUIInteractable(bool value) => uiRebornCanvasGroup.Interactable = uiRebornPopUpCanvasGroup.Interactable = value;
+
+    /// <summary>A sprite of one of the built-in sheets, or none.</summary>
+    public Sprite? LoadSprite(string spritePath, string spriteName) => SpriteSheet.Find(spritePath)?.Get(spriteName);
+
+    /// <summary>Disables a button for some seconds.</summary>
+    public void SetCooldownButton(Button button, float duration)
+    {
+        button.Interactable = false;
+        StartRoutine(EnabledButtonCooldown(button, duration));
+    }
+
+    // PENDING ChatPanelReborn.OpenChatBar: OpenChatBar and CloseChatBar, which forward to the chat panel
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        mainCamera = Camera.Main ?? SceneObject.Create<Camera>(GameManager.MainCameraName);
+        UICamera = SceneObject.Create<Camera>("UI Camera");
+        UICamera.BackgroundColor = Theme.Well;
+        marriageEffectContainer = new SceneObject("MarriageEffects");
+
+        uiRebornCanvas = Canvas.Create(HudCanvasName);
+        uiRebornPopupCanvas = Canvas.Create(PopupCanvasName, PopupOrder);
+        uiLoading = Canvas.Create("UILoading", LoadingOrder).Rect;
+        logCanvas = Canvas.Create("LogCanvas", LogOrder).Rect;
+        uiRebornCanvasGroup = uiReborn.AddComponent<CanvasGroup>();
+        uiRebornPopUpCanvasGroup = uiRebornPopUp.AddComponent<CanvasGroup>();
+        ChangeActiveCamera(ActiveCam.MAIN_CAMERA);
+    }
+
+    private static void SetVisible(CanvasGroup? group, bool visible)
+    {
+        if (group is not null)
+        {
+            (group.Alpha, group.Interactable, group.BlocksInput) = (visible ? 1 : 0, visible, visible);
+        }
+    }
+
+    private static IEnumerator<Wait> EnabledButtonCooldown(Button button, float duration)
+    {
+        if (duration > 0)
+        {
+            yield return Wait.Seconds(duration);
+        }
+
+        button.OrNull()?.Interactable = true;
+    }
+
+    private void SetCanvasMode(CanvasMode mode) => uiRebornCanvas.Mode = uiRebornPopupCanvas.Mode = mode;
+}

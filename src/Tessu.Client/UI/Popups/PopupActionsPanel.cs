@@ -1,0 +1,96 @@
+namespace Tessu.UI;
+
+/// <summary>A message with a confirm button and perhaps a cancel button. It takes one answer and then removes itself.</summary>
+public partial class PopupActionsPanel : Panel
+{
+    public const string LockKey = "PopUp";
+    public const string ErrorHeader = "ERROR";
+    public const float CloseSeconds = 0.5f;
+
+    private bool isClosing;
+
+    public PopupLook Look { get; init; }
+
+    /// <summary>Whether a click beside the popup cancels it.</summary>
+    public bool allowBgClose { get; set; } = true;
+
+    public ActionButton ConfirmAction => field ??= new ActionButton(confirmButton);
+
+    public ActionButton CancelAction => field ??= new ActionButton(cancleButton);
+
+    /// <summary>An empty confirm text reads "OK"; an empty cancel text leaves the cancel button out.</summary>
+    public virtual void Init(
+        Caption header, Caption text, Caption confirmText, Action? confirmAction, Caption cancelText, Action? cancelAction)
+    {
+        Show(header, text);
+        ConfirmAction.Set(confirmText.Literal == "" ? UITexts.Ok : confirmText, confirmAction);
+        CancelAction.Set(cancelText, cancelAction);
+        if (cancelText.Literal != "")
+        {
+            cancleButton.Rect.SetActive(true);
+        }
+
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
+    }
+
+    public virtual void Init(Exception e)
+    {
+        text1.Plain().Small().Aligned(TextAlign.Left);
+        Show(ErrorHeader, e.ToString());
+        ConfirmAction.Set(UITexts.Ok, null);
+        CancelAction.Set("", null);
+    }
+
+    public void Confirm() => Answer(ConfirmAction);
+
+    public void Cancel() => Answer(CancelAction);
+
+    public void BgClose()
+    {
+        if (allowBgClose)
+        {
+            Cancel();
+        }
+    }
+
+    public void Close()
+    {
+        if (!isClosing && !IsDestroyed)
+        {
+            isClosing = true;
+            GetComponent<SharedInputLock>()?.Release();
+            Dismiss(CloseSeconds);
+        }
+    }
+
+    private void Show(Caption title, Caption message)
+    {
+        header.Says(title).Rect.SetActive(title.ToString() != "");
+        text1.Says(message);
+    }
+
+    private void Answer(ActionButton answer)
+    {
+        if (!isClosing)
+        {
+            answer.action?.Invoke();
+            Close();
+        }
+    }
+
+    /// <summary>One of the two answers.</summary>
+    public sealed class ActionButton(Button button)
+    {
+        public Button button { get; } = button;
+
+        public Label text => button.Label;
+
+        public Action? action { get; set; }
+
+        public void Set(Caption caption, Action? callback)
+        {
+            text.Says(caption);
+            action = callback;
+        }
+    }
+}
