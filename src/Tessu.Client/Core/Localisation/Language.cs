@@ -120,7 +120,7 @@ public static partial class Language
             "text" => pieces.Length == 1 ? GetText(id) : TryFormat(id, pieces[1..]),
             // PENDING MapDataDisplay.GetMapName: "map" gives the map's display name
 
-            // PENDING AppearanceFile.GetAppearanceData: "appearance" gives the appearance's name
+            "appearance" => AppearanceFile.GetAppearanceData(id)?.name,
 
             // PENDING MonsterData.Get: "monster" gives the monster's name
 

@@ -15,9 +15,9 @@ public sealed partial class GameManager
         // PENDING MonsterData.Init: load the monsters
         // PENDING SummonJSON.Init: load the summons
         // PENDING GatheringNodeData.Init: load the gathering nodes
-        // PENDING AppearanceDefault.Init: load the appearance defaults
-        // PENDING AppearanceFile.Init: load the appearances
-        // PENDING NamePlateData.Init: load the name plates
+        AppearanceDefault.Init();
+        AppearanceFile.Init();
+        NamePlateData.Init();
         // PENDING TitleManager.Init: load the titles
         // PENDING ItemEffectData.Init: load the item effects
         // PENDING ItemData.InitItemData: load the items

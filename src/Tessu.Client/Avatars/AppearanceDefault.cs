@@ -1,0 +1,53 @@
+using System.Globalization;
+using Newtonsoft.Json.Linq;
+
+namespace Tessu.Avatars;
+
+/// <summary>What character creation offers.</summary>
+public static class AppearanceDefault
+{
+    public const string FilePath = "file/appearance_default/appearance_default";
+
+    public static AppearanceDefaultData parts { get; private set; } = new();
+
+    public static AppearanceDefaultColor color { get; } = new();
+
+    public static void Init()
+    {
+        var file = ResourceManager.LoadByteArray(FilePath).GetJsonUTF8();
+        parts = new AppearanceDefaultData
+        {
+            head = Ids("head"),
+            front_hair = Ids("hair_front"),
+            back_hair = Ids("hair_back"),
+            side_hair = Ids("hair_side"),
+            tail_hair = Ids("hair_tail"),
+            beard = Ids("beard"),
+            eyebrow = Ids("eyebrow"),
+            eyes = Ids("eyes"),
+            mouth = Ids("mouth"),
+            makeup = Ids("makeup"),
+            nose = Ids("nose"),
+        };
+        color.hairMain = Colors("hair_main");
+        color.hairSecondary = Colors("hair_secondary");
+        color.hairTail = Colors("hair_tail");
+        color.hairSide = Colors("hair_side");
+        color.beard = Colors("beard");
+        color.eyeIris = Colors("eye_iris");
+        color.eyePupil = Colors("eye_pupil");
+        color.eyeLash = Colors("eye_lash");
+        color.eyeShadow = Colors("eye_shadow");
+        color.eyebrow = Colors("eyebrow");
+        color.body = Colors("body");
+        color.makeup = Colors("makeup");
+        color.nose = Colors("nose");
+        color.mouth = Colors("mouth");
+
+        List<int> Ids(string name) => [.. Member("parts", name).Select(id => (int)id)];
+
+        List<long> Colors(string name) => [.. Member("color", name).Select(hex => long.Parse((string)hex!, NumberStyles.HexNumber))];
+
+        JToken Member(string group, string name) => file?[group]?[name] ?? throw new FormatException($"{FilePath} lacks {group}.{name}.");
+    }
+}
