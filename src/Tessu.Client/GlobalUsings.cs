@@ -29,3 +29,5 @@ global using Convert = Tessu.Maps.Convert;
 global using Tessu.Engine.Audio;
 global using Tessu.Engine.Particles;
 global using UIType = Tessu.UI.UIMainManager.UIType;
+global using Tessu.Work;
+global using Path = System.IO.Path;

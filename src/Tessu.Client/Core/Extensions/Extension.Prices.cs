@@ -22,10 +22,9 @@ public static partial class Extension
     public static string ToRichTextWithoutIcon(this PaymentType type, int price, int amount, int tradeItemId, bool isBuying)
     {
         long? owned = null;
-        string itemName = "";
+        string itemName = IsMoney(type) ? "" : ItemData.Get(tradeItemId)?.itemName ?? "";
         // PENDING Player.SelfPlayer: when buying with COIN or CASH, owned is the status's Gold or Cash
         // PENDING Inventory.GetAmountOfItem: when buying with TRADE or FREE_TICKET, owned is the amount of tradeItemId
-        // PENDING ItemData.Get: for TRADE and FREE_TICKET, itemName is that of tradeItemId
         return PriceText(type, price, amount, itemName, owned);
     }
 

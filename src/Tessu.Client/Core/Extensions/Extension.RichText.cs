@@ -3,6 +3,8 @@ namespace Tessu.Core;
 /// <summary>Helpers shared by all features, one file to a topic.</summary>
 public static partial class Extension
 {
+    private const string GemSheet = "gem_icon";
+
     public static string GetSpriteText(string sheet, string spriteName, string hexColor = "") => string.IsNullOrEmpty(hexColor)
         ? $"<sprite=\"{sheet}\" name={spriteName}>"
         : $"<sprite=\"{sheet}\" name=\"{spriteName}\" color=#{hexColor}>";
@@ -29,6 +31,7 @@ public static partial class Extension
     public static void FontStyleParse(this Label label, bool bold, bool italic, bool underline, bool strike) =>
         label.Style = FontStyleParse(bold, italic, underline, strike);
 
-    // PENDING GemEffect: GetGemSpriteText, the "gem_icon" tag of gem_icon_{display image}, gem_icon_empty1 (empty slot) or gem_icon_null
-    // PENDING GemEffect: GetGemSprite, the same picture through UIMainManager.LoadSprite
+    public static string GetGemSpriteText(this GemEffect gem) => GetSpriteText(GemSheet, gem.IconName);
+
+    public static Sprite? GetGemSprite(this GemEffect gem) => SpriteSheet.Find(GemSheet)?.Get(gem.IconName);
 }

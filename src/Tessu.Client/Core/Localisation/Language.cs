@@ -116,9 +116,9 @@ public static partial class Language
 
         return kind switch
         {
-            // PENDING ItemData.Get: "item" gives the item's itemName
+            "item" => ItemData.Get(id)?.itemName,
             "text" => pieces.Length == 1 ? GetText(id) : TryFormat(id, pieces[1..]),
-            // PENDING MapDataDisplay.GetMapName: "map" gives the map's display name
+            "map" => MapDataDisplay.GetMapName(id),
 
             "appearance" => AppearanceFile.GetAppearanceData(id)?.name,
 

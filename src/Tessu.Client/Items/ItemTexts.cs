@@ -1,0 +1,11 @@
+namespace Tessu.Items;
+
+/// <summary>The text ids of items.</summary>
+public static partial class ItemTexts
+{
+    public const int Furniture = 515;
+    public const int Tile = 516;
+    public const int Partition = 517;
+    public const int GemRarity = 3513;
+    public const int EmptyGemSlot = 5801;
+}
