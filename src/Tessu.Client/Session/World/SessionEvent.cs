@@ -7,7 +7,13 @@ public abstract class SessionEventBase<TListener> where TListener : Delegate
 
     public void Add(TListener listener) => Listeners = (TListener?)Delegate.Combine(Delegate.Remove(Listeners, listener), listener);
 
-    public void Remove(TListener listener) => Listeners = (TListener?)Delegate.Remove(Listeners, listener);
+    /// <summary>Says whether the listener was there.</summary>
+    public bool Remove(TListener listener)
+    {
+        var before = Listeners;
+        Listeners = (TListener?)Delegate.Remove(before, listener);
+        return !ReferenceEquals(Listeners, before);
+    }
 
     public void Clear() => Listeners = null;
 }

@@ -2,7 +2,7 @@ namespace Tessu.UI;
 
 public partial class PopupActionsPanel
 {
-    private const float AnswerWidth = 240;
+    private static readonly float AnswerWidth = DefaultResource.GetSize(DefaultResource.UIType.AcceptButton).X;
 
     private static readonly Color BlackPanel = Color.Hex(0x0E0C16);
 

@@ -1,0 +1,147 @@
+namespace Tessu.Session;
+
+/// <summary>The news: a tab and a picture for each entry. Closing only hides it, so it opens again without another fetch.</summary>
+public sealed partial class NewsPanelReborn : Panel
+{
+    internal const float PageSeconds = 0.3f;
+
+    private const float FadeInSeconds = 0.75f;
+    private const float FadeOutSeconds = 0.5f;
+
+    private readonly List<NewsData> newsDataList = [];
+    private readonly List<NewsPage> newsPageList = [];
+    private WebURL links = new();
+    private Tween? fade;
+    private bool isClosed;
+    private int h = -1;
+    private int m = -1;
+
+    public int currentPage { get; private set; }
+
+    /// <summary>Has the news shown after the next map load that finds a list, if the player has not seen that list.</summary>
+    public static void OpenAfterMapLoad() => GameScene.Events.onLoadMapComplete.Add(FetchLoginNews);
+
+    public static void OnClickURL(string? url)
+    {
+        if (!string.IsNullOrEmpty(url))
+        {
+            Host.OpenUrl(url);
+        }
+    }
+
+    /// <summary>Opens the panel at the player's wish.</summary>
+    public void OnOpenNewsPanel()
+    {
+        GameManager.DebugLogWarning(nameof(OnOpenNewsPanel));
+        if (newsDataList.Count == 0)
+        {
+            var news = new News();
+            news.Init();
+            news.NewsDataLoaded.Add(_ =>
+            {
+                // The panel may have been reopened, and filled by that second fetch, in the meantime.
+                if (news.Enabled && !IsDestroyed && newsDataList.Count == 0)
+                {
+                    AddNewsData(news);
+                }
+            });
+        }
+
+        isClosed = false;
+        Rect.SetActive(true);
+        FadeTo(visible: true);
+    }
+
+    public void AddNewsData(News news)
+    {
+        var entries = news.GetNewsData();
+        newsDataList.AddRange(entries);
+        links = news.webURL;
+        CreateNewsPage(entries);
+    }
+
+    public int GetPageCount() => newsPageList.Count;
+
+    public void ChangePage(int index)
+    {
+        if (newsPageList.Count > 1)
+        {
+            currentPage = Math.Clamp(index, 0, newsPageList.Count - 1);
+            imageContainer.Rect.KillTweens();
+            imageContainer.Rect.TweenAnchoredY(NewsPage.Size.Y * currentPage, PageSeconds);
+        }
+    }
+
+    /// <summary>Shows the pictures, and the panel, once no page is waiting for one.</summary>
+    public void OnLoadImageComplete()
+    {
+        if (newsPageList.Count(page => page.IsLoadImageComplete) == newsDataList.Count)
+        {
+            (previewImageCanvasGroup.Alpha, previewImageCanvasGroup.Interactable, previewImageCanvasGroup.BlocksInput) = (1, true, true);
+            if (!isClosed)
+            {
+                FadeTo(visible: true);
+            }
+        }
+    }
+
+    public void OnExitButtonClick()
+    {
+        isClosed = true;
+        FadeTo(visible: false).OnComplete(() => Rect.SetActive(false));
+    }
+
+    public void OnNotShowToggleChanged(bool isOn) => Config.SetShowNews = !isOn;
+
+    public void SetTime()
+    {
+        // PENDING GameScene.GetCurrentGameTime: write the game's hour and minute, every late update while the own player exists
+        (h, m) = (m, h);
+    }
+
+    protected override void OnCreated()
+    {
+        (previewImageCanvasGroup.Alpha, previewImageCanvasGroup.Interactable, previewImageCanvasGroup.BlocksInput) = (0, false, false);
+        (newsPanelCanvasGroup.Alpha, newsPanelCanvasGroup.BlocksInput) = (0, false);
+    }
+
+    private static void FetchLoginNews(string mapName)
+    {
+        var news = new News();
+        news.Init();
+        news.NewsDataLoaded.Add(entries =>
+        {
+            // With the listener gone, an earlier fetch has answered already or the session is over.
+            bool isAwaited = GameScene.Events.onLoadMapComplete.Remove(FetchLoginNews);
+            // PENDING TutorialInfo.IsRunning: show nothing during an interactive tutorial
+            if (isAwaited && news.Enabled && entries.Count > 0 && (news.IsShowNewsAlways || news.NewsVersion != Config.NewsVersion))
+            {
+                UIMainManager.Instance.NewsPanelRebornCreate().AddNewsData(news);
+                Config.NewsVersion = news.NewsVersion;
+                Config.SaveConfigFile();
+            }
+        });
+    }
+
+    private void CreateNewsPage(List<NewsData> entries)
+    {
+        foreach (var entry in entries)
+        {
+            var tab = CreateNewsPrefab();
+            tab.Init(this, newsPageList.Count, entry);
+            tab.toggle.In(tabs).IsOn = newsPageList.Count == 0;
+            newsPageList.Add(Create<NewsPage>(imageContainer));
+            newsPageList[^1].Init(entry, OnLoadImageComplete);
+        }
+    }
+
+    private NewsGroupPrefab CreateNewsPrefab() => Create<NewsGroupPrefab>(groupContainer);
+
+    /// <summary>A panel that cannot be seen takes no clicks either.</summary>
+    private Tween FadeTo(bool visible)
+    {
+        fade?.Kill();
+        newsPanelCanvasGroup.BlocksInput = visible;
+        return fade = newsPanelCanvasGroup.TweenAlpha(visible ? 1 : 0, visible ? FadeInSeconds : FadeOutSeconds);
+    }
+}

@@ -1,0 +1,66 @@
+namespace Tessu.UI;
+
+/// <summary>A text field that knows which one comes after it: from top to bottom, and on one line from right to left.</summary>
+public class InputFieldTessu : InputField
+{
+    private static List<InputFieldTessu> m_Active_InputField = [];
+    private static InputFieldTessu? currrentInputField;
+    private static int current_selected_order = -1;
+
+    /// <summary>The field's place in the order.</summary>
+    public int index { get; private set; } = -1;
+
+    public static InputFieldTessu? GetCurrentInputFieldTessu() => currrentInputField.OrNull();
+
+    public static InputFieldTessu? GetFirstInputFieldTessu() => m_Active_InputField.FirstOrDefault();
+
+    /// <summary>The field after the one that was selected last; after the last comes the first.</summary>
+    public static InputFieldTessu? GetNextInputFieldTessu() => After(current_selected_order);
+
+    public static InputFieldTessu? GetNextInputFieldTessu(InputFieldTessu? field) => After(field.OrNull()?.index ?? -1);
+
+    public static void CalculateOrder()
+    {
+        m_Active_InputField = [.. m_Active_InputField
+            .OrderBy(field => field.Interactable)
+            .ThenByDescending(field => field.Rect.InheritedAlpha)
+            .ThenByDescending(field => field.Rect.Position.Y)
+            .ThenByDescending(field => field.Rect.Position.X)];
+        for (int i = 0; i < m_Active_InputField.Count; i++)
+        {
+            m_Active_InputField[i].index = i;
+        }
+    }
+
+    public override void OnSelect()
+    {
+        base.OnSelect();
+
+        // A field is enabled before the layout has placed it, so the order of that moment is only a first guess.
+        CalculateOrder();
+        (currrentInputField, current_selected_order) = (this, index);
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        m_Active_InputField.Add(this);
+        CalculateOrder();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Canvas.UpdateLayout();
+        CalculateOrder();
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        m_Active_InputField.Remove(this);
+        CalculateOrder();
+    }
+
+    private static InputFieldTessu? After(int place) => m_Active_InputField.ElementAtOrDefault(place + 1) ?? GetFirstInputFieldTessu();
+}
