@@ -7,7 +7,7 @@ public static class BootActions
     {
         if (!File.Exists(GameSettings.CONFIG_DIRECTORY))
         {
-            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:{language}\n");
+            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:{language}\nNewsVersion:{Sandbox.News.NewsContent.Version}\n");
         }
 
         if (!Directory.Exists(ResourceManager.GetRootPatchData()))

@@ -13,8 +13,6 @@ public sealed partial class NewsPanelReborn : Panel
     private WebURL links = new();
     private Tween? fade;
     private bool isClosed;
-    private int h = -1;
-    private int m = -1;
 
     public int currentPage { get; private set; }
 
@@ -93,11 +91,7 @@ public sealed partial class NewsPanelReborn : Panel
 
     public void OnNotShowToggleChanged(bool isOn) => Config.SetShowNews = !isOn;
 
-    public void SetTime()
-    {
-        // PENDING GameScene.GetCurrentGameTime: write the game's hour and minute, every late update while the own player exists
-        (h, m) = (m, h);
-    }
+    // PENDING GameScene.GetCurrentGameTime: SetTime, writing it to timeText as 07:05 every late update while the own player exists
 
     protected override void OnCreated()
     {

@@ -12,6 +12,8 @@ public class AppearanceSlot : Template
 
     public int appearanceId { get; private set; }
 
+    public AppearanceFileData? data { get; private set; }
+
     public bool loadDone { get; private set; }
 
     /// <summary>Hands over the part's icon, or the game's logo when it has none.</summary>
@@ -31,7 +33,7 @@ public class AppearanceSlot : Template
     public virtual void Init(int appearanceId)
     {
         (this.appearanceId, loadDone) = (appearanceId, false);
-        // PENDING AppearanceFile.GetAppearanceData: keep the part's record in data
+        data = AppearanceFile.GetAppearanceData(appearanceId);
         if (Rect.IsActive)
         {
             ReloadSprite();

@@ -15,8 +15,11 @@ public sealed class TextWithinImage : Template
     public StateColors colorBlock { get; set; } = Theme.OnGlass;
 
     /// <summary>Starts loading a picture package, notes its path for freeing, and hands over one sprite of it.</summary>
-    public static void LoadSprite(string imageFileName, string imageName, List<string> loadedPaths, Action<Sprite?> callback) =>
-        loadedPaths.Add(Extension.LoadResourceRootImage(imageFileName, package => callback(package.GetBundle<Sprite>(imageName))));
+    public static void LoadSprite(string imageFileName, string imageName, List<string> loadedPaths, Action<Sprite?> callback)
+    {
+        loadedPaths.Add($"resource/image/{imageFileName}");
+        ResourceManager.LoadBundleLambda(loadedPaths[^1], package => callback(package.GetBundle<Sprite>(imageName)));
+    }
 
     /// <summary>Replaces the page. The callback gets the boxes once the picture has loaded and they are in place.</summary>
     public void DisplayPage(Data page, Action<List<(Data.TextDisplay Display, Widget Box)>>? callback = null)
@@ -91,7 +94,7 @@ public sealed class TextWithinImage : Template
         bool isSized = display.selectionSize.X != Unsized;
         if (!useInputField)
         {
-            // PENDING TextLinkReader: let the label's links be clicked
+            // PENDING Extension.ReadLink: give the label the reader of in-text links
             return Text(display.text).With(label => Style(label, isSized));
         }
 

@@ -1,0 +1,171 @@
+using Tessu.Engine.Input;
+using Tessu.Engine.Platform;
+using Tessu.Engine.UI;
+using Tessu.Session;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.UI;
+
+public sealed class WidgetTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Canvas canvas = Canvas.Create("Canvas");
+
+    public void Dispose()
+    {
+        var errors = host.Errors;
+        host.Dispose();
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void Text_formats_nest_their_tags_and_convert_line_breaks()
+    {
+        Assert.Equal("<b><u><color=#FFFFFFFF>a<br>b</color></u></b>", new TextFormat("a\r\nb", true, false, true).GetTextHTML());
+        Assert.Equal("<color=#000000FF>a</color><br><color=#FF0000FF>b</color>", TextFormat.Join("\n", [new TextFormat("a", 0xFF), new("b", 0xFF0000FF)]));
+        Assert.Null(TextFormat.Join(",", Array.Empty<TextFormat>()));
+    }
+
+    [Fact]
+    public void Queued_actions_wait_for_those_before_them()
+    {
+        var (queue, ran) = (new QueueAction(), "");
+        var (a, b, c) = (queue.Create(() => ran += "a"), queue.Create(() => ran += "b"), queue.Create(() => ran += "c"));
+        c.Trigger();
+        b.Unregister();
+        b.Trigger();
+        Assert.Equal("", ran);
+        a.Trigger();
+        Assert.Equal(("ac", false), (ran, queue.Running()));
+    }
+
+    [Fact]
+    public void A_session_listener_is_held_once_and_a_raise_walks_the_list_as_it_stood()
+    {
+        var (bus, heard) = (new SessionEvent<int>(), "");
+        Action<int> b = _ => heard += "b";
+        Action<int> a = _ => heard += bus.Remove(b) ? "A" : "a";
+        bus.Add(b);
+        bus.Add(a);
+        bus.Add(b);
+        bus.Invoke(0);
+        bus.Invoke(0);
+        Assert.Equal("Aba", heard);
+    }
+
+    [Theory]
+    [InlineData("42", 42, "42")]
+    [InlineData("4.5", 4.5, "4.5")]
+    [InlineData("0.125", 0.125, "0.12")]
+    [InlineData("900", 100, "100")]
+    [InlineData("lots", 100, "0")]
+    public void A_slider_takes_a_typed_number(string typed, float value, string shown)
+    {
+        var slider = Template.Create<SliderTessu>(canvas);
+        slider.Init(150, 0, 100, null);
+        host.Run(0.5);
+        slider.inputField.EditEnded.Invoke(slider.inputField.Text = typed);
+        Assert.Equal((value, shown), (slider.value, slider.inputField.Text));
+    }
+
+    [Fact]
+    public void Fields_follow_one_another_downwards_and_then_leftwards()
+    {
+        var (left, right, below) = (Kit.Field<InputFieldTessu>(), Kit.Field<InputFieldTessu>(), Kit.Field<InputFieldTessu>());
+        canvas.Holding(Kit.Column(Kit.Row(left, right), below));
+        host.Step(2);
+        Assert.Equal([0, 1, 2], [right.index, left.index, below.index]);
+        below.Select();
+        Assert.Same(right, InputFieldTessu.GetNextInputFieldTessu());
+    }
+
+    [Fact]
+    public void A_long_list_reuses_its_cells()
+    {
+        var list = Kit.LongList(50).Size(300, 200).Also(out ScrollRectTessu cells);
+        canvas.Holding(list);
+        int made = 0;
+        cells.InitLoopableScroll(() => Kit.Text().With(_ => made++), 1000, (cell, index) => cell.Text = $"{index}");
+        host.Step(2);
+        list.ScrollTo(500);
+        host.Step(2);
+        Assert.Contains(list.Cells, cell => cell.GetComponent<Engine.Text.Label>()!.Text == "500");
+        Assert.InRange(made, 4, 12);
+    }
+
+    [Fact]
+    public void An_interrupted_animation_leaves_its_object_as_it_was()
+    {
+        var (box, animations, completed) = (Kit.Box(Color.White), new CustomAnimation(), 0);
+        canvas.Holding(box);
+        animations.PlayBounceSpawn(box.Rect, 1.2f, 0, 1, () => completed++);
+        host.Run(0.1);
+        animations.PlayBounceSpawn(box.Rect, 1.2f, 0, 1, () => completed++);
+        host.Run(1.1);
+        Assert.Equal((Vector3.One, 2), (box.Rect.LocalScale, completed));
+
+        var position = box.Rect.AnchoredPosition;
+        animations.PlayBounceLoop(box, 30, 0.5f, 0.1f, 0.4f, fading: true, () => completed++);
+        host.Run(1.3);
+        Assert.NotEqual(position, box.Rect.AnchoredPosition);
+        animations.Clear();
+        Assert.Equal((position, Color.White, 3), (box.Rect.AnchoredPosition, box.Color, completed));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 32)]
+    [InlineData(0.01f, 1)]
+    public void A_count_ends_exactly_on_its_target(float seconds, int steps)
+    {
+        List<float> values = [];
+        IAnimateValue.AnimateValue(10, 20.7f, seconds, values.Add);
+        host.Run(1);
+        Assert.Equal((steps, 20.7f), (values.Count, values[^1]));
+    }
+
+    [Fact]
+    public void Only_a_text_too_long_for_its_box_scrolls()
+    {
+        var line = Template.Create<AutoScrollText>(canvas).Size(300, 44);
+        line.Text = "Short";
+        host.Step(2);
+        Assert.False(line.scroll);
+        float start = line.textObject.Rect.ScreenRect.Min.X;
+        line.Text = "A very long title that no box of this width can hold";
+        host.Run(1);
+        Assert.Equal(start - AutoScrollText.SCROLLSPEED, line.textObject.Rect.ScreenRect.Min.X, 1.5f);
+    }
+
+    [Fact]
+    public void The_countdown_turns_red_in_its_last_minute_and_then_hides()
+    {
+        var timer = Template.Create<TimerPanel>(canvas);
+        timer.SetTimerLength(61_500);
+        timer.StartTimer();
+        host.Step();
+        Assert.Equal(("01:01", Color.White), (timer.timerText.Text, timer.timerText.Color));
+        host.Run(2);
+        Assert.Equal(Theme.Danger, timer.timerText.Color);
+        host.Run(60);
+        Assert.False(timer.timerText.Rect.IsActive);
+    }
+
+    [Fact]
+    public void The_grip_steps_through_its_presets_and_a_drag_stops_at_the_limit()
+    {
+        var panel = Kit.Column().Size(630, 170).Anchor(Anchor.LowerLeft);
+        canvas.Holding(panel);
+        var grip = Template.Create(new UIresize { targetTranformHeight = panel }, panel.Rect);
+        host.Step();
+        grip.ToggleSize();
+        host.Run(0.3);
+        Assert.Equal((420, Glyphs.CaretDown), (panel.Rect.Height, grip.resizeButton.Icon.Text));
+
+        InputFeed.MouseMove(grip.Rect.ScreenRect.Center);
+        InputFeed.KeyDown(KeyCode.Mouse0);
+        host.Step();
+        InputFeed.MouseMove(new Vector2(300, 1000));
+        host.Step(2);
+        Assert.Equal(grip.maxHeight, panel.Rect.Height);
+    }
+}

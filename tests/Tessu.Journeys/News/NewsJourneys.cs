@@ -1,0 +1,47 @@
+using Tessu.Sandbox.News;
+
+namespace Tessu.Journeys;
+
+public class NewsJourneys
+{
+    [Fact]
+    public Task Unseen_news_opens_once_after_a_map_load_even_with_a_broken_picture() => Journey.BeforeLaunch(game =>
+    {
+        game.Boot().Web.Override($"/{NewsContent.PicturePath(3)}", "<html>Not here</html>"u8.ToArray());
+        Directory.CreateDirectory(News.NewsDirectionPath);
+        File.WriteAllText(Path.Combine(News.NewsDirectionPath, "99.jpg"), "gone from the list");
+        File.WriteAllText(Path.Combine(News.NewsDirectionPath, "1.jpg"), "damaged");
+        File.WriteAllText(Path.Combine(News.NewsDirectionPath, "99.png"), "not ours");
+        Config.NewsVersion = 0;
+        NewsPanelReborn.OpenAfterMapLoad();
+        GameScene.Events.onLoadMapComplete.Invoke("town");
+        GameScene.Events.onLoadMapComplete.Invoke("town");
+
+        var panel = game.UntilSeen("Follow us").Screenshot("news", 1).Find<NewsPanelReborn>();
+        Assert.Equal((3, NewsContent.Version), (panel.GetPageCount(), Config.NewsVersion));
+        Assert.Equal(["1.jpg", "2.jpg", "99.png"], Directory.GetFiles(News.NewsDirectionPath).Select(Path.GetFileName).Order());
+
+        game.Click(panel.Rect.GetComponentsInChildren<NewsGroupPrefab>()[1]).Screenshot("news-second");
+        game.Click(panel.Rect.GetComponentsInChildren<NewsPage>()[1]).ClickNamed("globalButton").Click(NewsTexts.DoNotShow);
+        Assert.Equal(["/tessu-vanto/news/2", "/tessu-vanto"], game.Host.Device.OpenedAddresses.Select(address => address.AbsolutePath));
+        Assert.False(Config.SetShowNews);
+
+        game.Click(panel.exitButton).Until(() => !panel.Rect.IsActive).Web.Requests.Clear();
+        UIMainManager.Instance.NewsPanelRebornCreate().OnOpenNewsPanel();
+        game.UntilSeen("Follow us").Pass(1);
+        Assert.Empty(game.Web.Requests);
+    });
+
+    [Fact]
+    public Task The_pager_turns_its_pages() => Journey.BeforeLaunch(game =>
+    {
+        game.Boot("thai");
+        var news = new News();
+        news.Init();
+        game.Until(() => news.IsNewsLoaded);
+        var pager = UIMainManager.Instance.NewsPanelCreate();
+        pager.AddNewsData(news);
+        game.UntilSeen(NewsTexts.Header).ClickNamed("rightArrow").ClickNamed("rightArrow").ClickNamed("rightArrow").Screenshot("news-pager");
+        Assert.Equal(2, pager.currentPage);
+    });
+}

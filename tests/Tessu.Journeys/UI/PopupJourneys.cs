@@ -1,0 +1,86 @@
+namespace Tessu.Journeys;
+
+public class PopupJourneys
+{
+    private static UIMainManager Hub => UIMainManager.Instance;
+
+    [Fact]
+    public Task The_language_chosen_at_the_first_start_is_kept() => Journey.BeforeLaunch(game =>
+    {
+        game.WithContent().Launch().AgreeToUpdate().UntilSeen("Choose your language").Screenshot("language-chooser");
+        game.ClickAt(new Vector2(20, 20)).Click("日本語").UntilSeen("言語を選んでください").Click("決定").UntilGone<PopupActionToggleList>();
+        Assert.Contains("Language:japanese", File.ReadAllText(GameSettings.CONFIG_DIRECTORY));
+    });
+
+    [Fact]
+    public Task A_message_takes_one_answer_and_input_stays_locked_until_the_last_one_goes() => Journey.BeforeLaunch(game =>
+    {
+        game.Boot();
+        int confirmed = 0;
+        var under = Hub.PopupActionsPanelCreate(UITexts.Notice, UITexts.ConnectionLost);
+        game.Screenshot("popup-message");
+        var over = Hub.PopupActionsPanelInvertCreate("Delete Mali?", "This cannot be undone.", "Delete", () => confirmed++, UITexts.Cancel);
+        game.Screenshot("popup-question").Click("Delete");
+        over.Confirm();
+        Assert.Equal(1, confirmed);
+        Assert.Contains(InputManager.instance!.currentLockDisplay, IsPopupLock);
+
+        under.Rect.Destroy();
+        game.Pass(1);
+        Assert.DoesNotContain(InputManager.instance.currentLockDisplay, IsPopupLock);
+
+        static bool IsPopupLock(string key) => key.Equals(PopupActionsPanel.LockKey, StringComparison.OrdinalIgnoreCase);
+    });
+
+    [Fact]
+    public Task The_prompt_the_action_list_and_the_colour_picker_hand_their_answers_back() => Journey.BeforeLaunch(game =>
+    {
+        game.Boot();
+        List<string> heard = [];
+        var prompt = Hub.PopupActionInputPanelCreate("Name your pet", heard.Add);
+        prompt.SetCharacterLimit(5);
+        game.Step(2).Type("Mochi!").Screenshot("popup-prompt");
+        Assert.False(prompt.confirmButton.Interactable);
+        game.Press(KeyCode.Backspace).Click(prompt.confirmButton).UntilGone<PopupActionInputPanel>();
+
+        Hub.PopupArrayActionsPanelCreate(
+            [() => heard.Add("sit"), null, () => heard.Add("sleep")], ["Sit", "Paint", "Sleep"], () => heard.Add("left"), "Sofa", "So soft.");
+        Assert.False(game.Screenshot("popup-actions").Sees("Paint"));
+        game.Click("Sit").Click(UITexts.Cancel).UntilGone<PopupArrayActionsPanel>();
+
+        var colours = Hub.CreateColorPickerPopup(_ => heard.Add("preview"), colour => heard.Add($"{colour == Theme.Danger}"), () => { }, "");
+        colours.colorPicker.Color = Theme.Danger;
+        game.Screenshot("popup-colour").Click(UITexts.Confirm).UntilGone<PopupColorPicker>();
+        Assert.Equal(["Moch", "sit", "left", "preview", "True"], heard);
+    });
+
+    [Fact]
+    public Task Alerts_and_panels_come_and_go() => Journey.BeforeLaunch(game =>
+    {
+        game.Boot();
+        AlertPopup.Create("Never shown", 0);
+        AlertPopup.Create(new TextFormat("The market opens in five minutes", 0xF4B73FFF), 2);
+        AlertPopup.Create("Bring your own basket", 2);
+        Assert.False(game.Screenshot("alerts").Sees("Never shown"));
+        game.UntilGone<AlertPopup>();
+
+        var death = Hub.DeathPanelCreate(2500, isSpawnPlayerAuto: false);
+        game.UntilSeen("Revive in 3 s").Screenshot("death").Until(() => death.confirmButton.Interactable);
+        GameScene.InvokeGameSceneEvent(GameSceneEvent.EVENT_SELF_WARP);
+        game.UntilGone<DeathPanelR>();
+
+        Hub.ConnectingPanelRebornCreate();
+        Hub.ConnectingPanelRebornCreate().SetQueueText(7);
+        game.Screenshot("connecting");
+        Hub.ConnectingPanelReborn!.Rect.Destroy();
+        game.UntilGone<ConnectionPanelR>().Until(() => Hub.uiRebornCanvas.Mode == CanvasMode.Overlay);
+
+        Hub.PopupScrollerActionsPanelCreate("House rules", string.Join('\n', Enumerable.Range(1, 40).Select(rule => $"{rule}. Be kind.")));
+        game.Screenshot("popup-scrolling").Click(UITexts.Ok).UntilGone<PopupActionsPanel>();
+
+        int closed = 0;
+        Hub.BlockerEventCreate(() => closed++);
+        game.Step().ClickAt(new Vector2(20, 20)).UntilGone<BlockerEvent>();
+        Assert.Equal(1, closed);
+    });
+}
