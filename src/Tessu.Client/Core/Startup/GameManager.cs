@@ -87,7 +87,7 @@ public sealed partial class GameManager
     private static void OnLowMemory()
     {
         ResourceManager.UnloadUnusedAssets();
-        // PENDING PlayerAvatar: free the packages cached for drawing characters
+        PlayerAvatar.Skeleton.BundleResource.FreeMemory();
         if (ResourceManager.USE_GARBAGE_COLLECTOR == UseGarbageCollector.ENABLE)
         {
             GC.Collect();

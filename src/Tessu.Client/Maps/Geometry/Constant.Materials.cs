@@ -55,6 +55,4 @@ public static partial class Constant
         painter.Fill(Brush.Radial(painter.Area.Center, LightCircleSize / 2f, fade));
     }))
     { Name = "light_circle" };
-
-    // PENDING PlayerAvatar: DEFAULT_ATTACHMENT_ALL_BODY, _MALE_CLOTH, _FEMALE_CLOTH and _LGBT_CLOTH, drawn to fit the rig's slots
 }

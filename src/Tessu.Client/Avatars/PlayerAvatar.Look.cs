@@ -1,0 +1,128 @@
+namespace Tessu.Avatars;
+
+public sealed partial class PlayerAvatar
+{
+    private readonly Dictionary<int, ItemInstance?> equipmentInstance = [];
+
+    private NewPlayerEquipment equipmentMain = new();
+    private NewPlayerEquipment equipmentFashion = new();
+    private NewPlayerAppearance appearance = new();
+
+    public NewPlayerEquipment GetEquipmentMain() => equipmentMain;
+
+    public NewPlayerEquipment GetEquipmentFashion() => equipmentFashion;
+
+    public NewPlayerAppearance GetAppearance() => appearance;
+
+    public void SetEquipment(NewPlayerEquipment set, bool isFashion) =>
+        Array.ForEach(Enum.GetValues<EquipmentType>(), type => SetEquipment(type, isFashion, set.GetItemEquipment(type)));
+
+    public void SetEquipment(EquipmentType type, bool isFashion, ItemEquipment? item)
+    {
+        (isFashion ? equipmentFashion : equipmentMain).SetEquipment(type, item);
+        DrawEquipment(item?.GetEquipmentType() ?? type);
+    }
+
+    public void RemoveEquipment(EquipmentType type, bool isFashion) => SetEquipment(type, isFashion, null);
+
+    /// <summary>Dresses the avatar for a game, over both of its sets.</summary>
+    public void SetEquipmentInstance(int equipmentSlot, ItemInstance? item)
+    {
+        var previous = equipmentInstance.GetValueOrDefault(equipmentSlot);
+        equipmentInstance[equipmentSlot] = item;
+        foreach (var type in new[] { WornAs(previous), WornAs(item) }.OfType<EquipmentType>().Distinct())
+        {
+            DrawEquipment(type);
+        }
+    }
+
+    public void ClearEquipmentInstance()
+    {
+        equipmentInstance.Keys.ToList().ForEach(slot => SetEquipmentInstance(slot, null));
+        equipmentInstance.Clear();
+    }
+
+    public void SetAppearance(NewPlayerAppearance? record) =>
+        ApplyEach<AppearanceType>(record, type => SetAppearance(type, record!.GetAppearance(type)));
+
+    /// <summary>An id below 1 takes the part off.</summary>
+    public void SetAppearance(AppearanceType type, int id)
+    {
+        appearance.SetAppearance(type, id);
+        if (id < 1)
+        {
+            Skeleton.ClearTextureAppearance(this, DisplaySkeletonMain, type);
+        }
+        else
+        {
+            Skeleton.LoadTextureAppearance(this, DisplaySkeletonMain, type, id, loaded => appearance.GetAppearance(type) == loaded);
+        }
+    }
+
+    public void SetAppearanceFromShop(NewPlayerAppearance? record) => SetAppearance(record);
+
+    public void SetAppearanceFromShop(AppearanceType type, int id) => SetAppearance(type, id);
+
+    public void RemoveAppearance(AppearanceType type) => SetAppearance(type, 0);
+
+    public void SetAppearanceColor(NewPlayerAppearance? record) =>
+        ApplyEach<AppearanceColorType>(record, type => SetAppearanceColor(type, record!.GetColor(type)));
+
+    public void SetAppearanceColor(AppearanceColorType type, uint color)
+    {
+        appearance.SetColor(type, color);
+        Skeleton.ReloadColorAppearance(DisplaySkeletonMain, type, color);
+    }
+
+    public void RemoveAppearanceColor(AppearanceColorType type) => SetAppearanceColor(type, NewPlayerAppearance.NoColor);
+
+    /// <summary>Fades the body and face but not the equipment.</summary>
+    public void SetAppearanceAlpha(float alpha) => AddLoadComplete(_ => Skeleton.ReloadAlphaAppearance(DisplaySkeletonMain, alpha));
+
+    public void RemoveAppearanceAlpha() => SetAppearanceAlpha(1);
+
+    private static void ApplyEach<T>(NewPlayerAppearance? record, Action<T> apply) where T : struct, Enum
+    {
+        if (record is null)
+        {
+            GameManager.DebugLogWarning("appearance is null");
+            return;
+        }
+
+        Array.ForEach(Enum.GetValues<T>(), apply);
+    }
+
+    private static EquipmentType? WornAs(ItemInstance? item) =>
+        item is not null && ItemData.Get(item.itemId) is ItemInstanceData row && Enum.TryParse(row.equipmentType, out EquipmentType type)
+            ? type
+            : null;
+
+    private Item? ItemShownIn(EquipmentType type) => (Item?)equipmentInstance.Values.LastOrDefault(item => WornAs(item) == type)
+        ?? equipmentFashion.GetItemEquipment(type) ?? equipmentMain.GetItemEquipment(type);
+
+    private void DrawEquipment(EquipmentType type)
+    {
+        if (ItemShownIn(type) is { } item)
+        {
+            Skeleton.LoadTextureEquipment(
+                this, DisplaySkeletonMain, type, gender, item.itemId, item.type, loaded => ItemShownIn(type)?.itemId == loaded);
+        }
+        else
+        {
+            Skeleton.ClearTextureEquipment(this, DisplaySkeletonMain, type, gender);
+        }
+    }
+
+    private void Dress()
+    {
+        Array.ForEach(Enum.GetValues<EquipmentType>(), DrawEquipment);
+        SetAppearance(appearance);
+        SetAppearanceColor(appearance);
+    }
+
+    private void Undress()
+    {
+        Array.ForEach(Enum.GetValues<EquipmentType>(), type => Skeleton.ClearTextureEquipment(this, DisplaySkeletonMain, type, gender));
+        Array.ForEach(Enum.GetValues<AppearanceType>(), type => Skeleton.ClearTextureAppearance(this, DisplaySkeletonMain, type));
+    }
+}

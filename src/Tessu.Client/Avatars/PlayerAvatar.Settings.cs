@@ -1,0 +1,114 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Tessu.Avatars;
+
+public sealed partial class PlayerAvatar
+{
+    /// <summary>Null when the file is missing or is no JSON.</summary>
+    private static JToken? ReadSettings(string path)
+    {
+        try
+        {
+            return ResourceManager.LoadByteArray(path).GetJsonUTF8();
+        }
+        catch (JsonException error)
+        {
+            GameManager.DebugLogError(error, path);
+            return null;
+        }
+    }
+
+    /// <summary>How an emote plays.</summary>
+    /// <param name="duration">Seconds after which the caller ends it, or -1 for never.</param>
+    public readonly record struct EmoteSetting(int key, string? name, int repeat, float duration, string? sound)
+    {
+        public const string FilePath = "file/settings/emote/emote";
+
+        private const float NoTimeLimit = -1;
+
+        private static Dictionary<int, EmoteSetting>? dictionary;
+
+        public static EmoteSetting GetEmoteSetting(int id)
+        {
+            dictionary ??= ReadSettings(FilePath) is JObject file ? Parse(file) : null;
+            return dictionary is not null && dictionary.TryGetValue(id, out var setting)
+                ? setting
+                : new EmoteSetting(id, ClipOf(id), GetDefaultAnimationRepeat(id), GetDefaultAnimationDuration(id), null);
+        }
+
+        public static int GetDefaultAnimationRepeat(int id) => MotionController.DEFAULT_REPEAT_ENDLESS;
+
+        public static float GetDefaultAnimationDuration(int id) => id switch
+        {
+            17 or 18 or 90034 or 90035 => 1.85f,
+            71 => 2.5f,
+            235 or 236 or 85005 => 30,
+            264 or 266 => 0.8f,
+            85006 or 85007 => 5f / 3,
+            85008 => 5,
+            85009 or 85010 => 3,
+            90087 => 5.5f,
+            _ => 15,
+        };
+
+        internal static Dictionary<int, EmoteSetting> Parse(JObject file)
+        {
+            Dictionary<int, EmoteSetting> settings = [];
+            foreach (var (member, value) in file)
+            {
+                if (int.TryParse(member, out int id) && value is JObject entry)
+                {
+                    settings[id] = new EmoteSetting(
+                        id,
+                        (string?)entry["use_motion_name"] ?? ClipOf(id),
+                        (bool?)entry["is_play_loop"] == true ? MotionController.DEFAULT_REPEAT_ENDLESS : 1,
+                        (bool?)entry["is_exit_time"] == true ? GetDefaultAnimationDuration(id) : NoTimeLimit,
+                        (string?)entry["play_sound_name"]);
+                }
+            }
+
+            return settings;
+        }
+    }
+
+    /// <summary>A walk style and the items that must all be worn for it.</summary>
+    public readonly record struct EquipSetting(int value, EquipSetting.Data[] equipments)
+    {
+        public const string FilePath = "file/settings/emote/equip";
+
+        private static EquipSetting[]? array;
+
+        /// <param name="sets">An item in an earlier set hides the item in the same slot of a later one.</param>
+        public static void CalcAnimationFromEquipment(MyDisplaySkeletonObject? display, params NewPlayerEquipment[] sets)
+        {
+            array ??= ReadSettings(FilePath) is JArray file ? Parse(file) : null;
+            if (array is not null)
+            {
+                Skeleton.PlayAnimationFromEquipment(display, Array.Find(array, setting => setting.IsMetBy(sets)).value);
+            }
+        }
+
+        /// <summary>A setting with a malformed requirement is left out whole, since the rest of it would match too much.</summary>
+        internal static EquipSetting[] Parse(JArray file)
+        {
+            List<EquipSetting> settings = [];
+            foreach (var entry in file)
+            {
+                Log.Guard(() => settings.Add(new((int)entry["value"]!, [.. entry["equipments"]!.Select(text => Data.Parse((string)text!))])));
+            }
+
+            return [.. settings];
+        }
+
+        internal bool IsMetBy(params NewPlayerEquipment[] sets) => equipments.Length > 0 && Array.TrueForAll(equipments, wanted =>
+            sets.Select(set => set.GetItemEquipment((EquipmentType)wanted.type)).FirstOrDefault(item => item is not null)?.itemId == wanted.id);
+
+        public readonly record struct Data(int type, int id)
+        {
+            internal static Data Parse(string text) => text.Replace(" ", "").Split(',') is [var type, var id, ..]
+                ? new Data(int.Parse(type), int.Parse(id))
+                : throw new FormatException($"\"{text}\" in {FilePath} is not a slot and an item.");
+        }
+    }
+}

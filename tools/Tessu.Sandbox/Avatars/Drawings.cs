@@ -1,0 +1,25 @@
+using Tessu.Avatars;
+using Tessu.Maps;
+using Tessu.Sandbox.Content;
+
+namespace Tessu.Sandbox.Avatars;
+
+/// <summary>The named sections of drawings.txt.</summary>
+public static class Drawings
+{
+    private static readonly Dictionary<string, string> Sections = Source.Read("Avatars/drawings.txt")
+        .Split('[', StringSplitOptions.RemoveEmptyEntries).Select(section => section.Split(']'))
+        .ToDictionary(section => section[0], section => section[1]);
+
+    public static AvatarDrawing Get(string name, Color? main = null) => new(Sections[name], main ?? Color.White);
+
+    public static AvatarDrawing Of(Garment garment) => Get(garment.Drawing, garment.Color);
+
+    /// <summary>A head carries the whole body; one without shapes of its own is the built-in head.</summary>
+    public static AvatarDrawing Of(AppearancePart part)
+    {
+        string own = Sections[part.Drawing];
+        string head = string.IsNullOrWhiteSpace(own) ? Constant.HeadDrawing : own;
+        return new AvatarDrawing(part.Type == AppearanceType.HEAD ? Constant.BodyDrawing + head : own, Color.White);
+    }
+}
