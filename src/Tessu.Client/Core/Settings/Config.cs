@@ -253,7 +253,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING MainUI: show or hide the time text of the HUD's map panel
+            // PENDING MapPanelR: show or hide the time text of the HUD's map panel
         }
     } = true;
 
@@ -263,7 +263,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING MainUI: show or hide the coordinate text of the HUD's map panel
+            // PENDING MapPanelR: show or hide the coordinate text of the HUD's map panel
         }
     } = true;
 
@@ -294,7 +294,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING JoyPanelReborn.SetMoveType: pass the type to the joystick when it exists
+            UIMainManager.Instance?.mainUI?.joyPanelReborn.SetMoveType(value);
         }
     }
 

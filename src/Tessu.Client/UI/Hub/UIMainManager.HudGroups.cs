@@ -116,11 +116,7 @@ public sealed partial class UIMainManager
     }
 
     /// <summary>What a group is shown and hidden through; none while it, or the main HUD, does not exist.</summary>
-    public CanvasGroup? GetCanvasGroup(UIType uIType)
-    {
-        // PENDING MainUI: the canvas group of the HUD member that the type names
-        return null;
-    }
+    public CanvasGroup? GetCanvasGroup(UIType uIType) => mainUI?.MemberOf(uIType)?.SceneObject.GetOrAddComponent<CanvasGroup>();
 
     /// <summary>Remembers how a group looks, unless that is remembered already.</summary>
     public void SaveUIState(UIType uIType, CanvasGroup? group)

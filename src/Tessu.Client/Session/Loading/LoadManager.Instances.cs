@@ -1,0 +1,42 @@
+namespace Tessu.Session;
+
+// What each kind of instance sets up and leaves behind.
+public sealed partial class LoadManager
+{
+    public static void ExitInstance(InstanceType type)
+    {
+        // PENDING EditHouse.Destroy: for PRIVATE_HOUSING and COMPANY_HOUSING
+        // PENDING WereWolf.Destroy: for WEREWOLF, after removing its interaction lock
+        // PENDING SchoolHorror.DestroyAll: for SURVIVAL_HORROR
+        // PENDING SchoolHorror2.DestroyAll: for SURVIVAL_HORROR_2
+        // PENDING PVPController.DestroyAll: for PVP
+        // PENDING SongkranPVP.DestroyAll: for PVP_SONGKRAN
+        // PENDING DrawingGuess.ExitInstance: for DRAWING_GUESS
+        // PENDING PBRGame_LobbyMenu.GameEnd: for PBRGAME, when the menu exists
+        // PENDING WeddingCeremony.ExitInstance: for WEDDING_CEREMONY, then MarriageTimer.Destroy
+        // PENDING BossHPBar.Destroy: for DUNGEON, both Songkran dungeons and SURVIVAL_HORROR_2
+        // PENDING DungeonSongKran2023.Destroy: for DUNGEON_SONGKRAN_2023, when the panel exists
+        // PENDING DungeonSongKran2024.Destroy: for DUNGEON_SONGKRAN_2024, when the panel exists
+        if (type is InstanceType.WEREWOLF or InstanceType.SURVIVAL_HORROR or InstanceType.SURVIVAL_HORROR_2
+            or InstanceType.PVP or InstanceType.PVP_SONGKRAN)
+        {
+            ResourceManager.FreeMemoryByDirectoryPath(true, "icon/instance_item", "resource/instance_item");
+        }
+
+        // PENDING TimerPanel: hide the HUD's timer panel
+    }
+
+    public void EnterInstance(InstanceType type)
+    {
+        // PENDING EditHouse.Create: with 1 for PRIVATE_HOUSING, 2 for COMPANY_HOUSING
+        // PENDING Interaction.AddInteractLock: WEREWOLF, for WEREWOLF
+        // PENDING SchoolHorror.Create: for SURVIVAL_HORROR
+        // PENDING SchoolHorror2.Create: for SURVIVAL_HORROR_2
+        // PENDING UIMainManager.CreatePVPController: for PVP, when there is no controller
+        // PENDING SongkranPVP.Create: for PVP_SONGKRAN
+        // PENDING DrawingGuess.EnterInstance: for DRAWING_GUESS
+        // PENDING WeddingCeremony.EnterInstance: for WEDDING_CEREMONY
+        // PENDING DungeonSongKran2023.Create: for DUNGEON_SONGKRAN_2023
+        // PENDING DungeonSongKran2024.Create: for DUNGEON_SONGKRAN_2024
+    }
+}

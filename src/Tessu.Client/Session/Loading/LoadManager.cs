@@ -1,0 +1,110 @@
+namespace Tessu.Session;
+
+/// <summary>Runs one map change behind the loading panel, and destroys itself when the map and its units are there.</summary>
+public sealed partial class LoadManager : Component
+{
+    public const string ObjectName = "LoadingScreen";
+    public const int EVENT_LOADING_START = 0;
+    public const int EVENT_LOADING_FINISH = 1;
+
+    /// <summary>The input lock that is held from asking for a warp until the server answers.</summary>
+    public const string WarpRequestLock = "warp_wait_for_sv";
+
+    private const string GameLock = "LoadingGame";
+    private const string InterfaceLock = "LoadingUI";
+    private const float PollSeconds = 0.05f;
+    private const float SettleSeconds = 0.2f;
+
+    private LoadManagerEventHandler? loadManagerEvent;
+    private Routine? loadRoutine;
+    private bool serverSendComplete;
+    private bool mapLoadComplete;
+
+    public delegate void LoadManagerEventHandler(int eventCode, object[] args);
+
+    public static LoadManager? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>The session's latest warp; its destination is the current map.</summary>
+    public static PacketWarp warpPacket { get; set; }
+
+    public static bool IsLoading => Instance is not null;
+
+    /// <summary>Gives up the map change that is in progress, if any, and takes the loading panel down.</summary>
+    public static void Cancel()
+    {
+        Instance?.Stop();
+        AudioManager.Instance?.loadingMute = false;
+        LoadingPanel.instance?.Destroy();
+    }
+
+    public void Init(PacketWarp warp)
+    {
+        InvokeEvent(EVENT_LOADING_START, []);
+        InputManager.instance?.LockGameInput(GameLock);
+        InputManager.instance?.LockUIInput(InterfaceLock);
+        // PENDING Warp.isLoading: set it
+
+        loadRoutine?.Stop();
+        var previous = warpPacket;
+        warpPacket = warp;
+        loadRoutine = StartRoutine(Load(warp, previous));
+
+        var previousType = string.IsNullOrEmpty(previous.destinationName) ? InstanceType.NOT_INSTANCE : previous.instanceType;
+        if (warp.instanceType != previousType)
+        {
+            ExitInstance(previousType);
+            EnterInstance(warp.instanceType);
+        }
+    }
+
+    public void ServerLoadComplete() => serverSendComplete = true;
+
+    public void MapLoadComplete() => mapLoadComplete = true;
+
+    public bool CheckLoadFinish() => mapLoadComplete && serverSendComplete;
+
+    public void AddEventListener(LoadManagerEventHandler handler) => loadManagerEvent = loadManagerEvent - handler + handler;
+
+    public void RemoveEventListener(LoadManagerEventHandler handler) => loadManagerEvent -= handler;
+
+    public void RemoveAllEventListener() => loadManagerEvent = null;
+
+    public void InvokeEvent(int eventCode, object[] args) => loadManagerEvent?.Invoke(eventCode, args);
+
+    /// <summary>Takes over from a change that is still in progress, with those who wait for its end.</summary>
+    protected override void OnCreated()
+    {
+        loadManagerEvent = Instance?.loadManagerEvent;
+        Instance?.Stop();
+        Instance = this;
+    }
+
+    private IEnumerator<Wait> Load(PacketWarp warp, PacketWarp previous)
+    {
+        // PENDING MapPanelR.ClearIcon: clear the icons of the HUD's map panel
+        Log.Guard(() => UIMainManager.Instance.LoadingPanelCreate(previous, warp));
+        AudioManager.Instance?.loadingMute = true;
+        yield return Wait.Seconds(PollSeconds);
+
+        // PENDING Map.Create: load the map, and wait for it and its units
+        Finish();
+    }
+
+    private void Finish()
+    {
+        Cancel();
+        InputManager.instance?.UnlockInput(GameLock);
+        InputManager.instance?.UnlockInput(InterfaceLock);
+        // PENDING Warp.isLoading: clear it
+        ResourceManager.FreeMemoryByDirectoryPath(true, LoadingPanel.BG_IMAGE_PATH);
+        // PENDING VoiceChatController: start its voice network, unless it runs already or useVoiceChat is off
+        InvokeEvent(EVENT_LOADING_FINISH, []);
+    }
+
+    private void Stop()
+    {
+        loadRoutine?.Stop();
+        SceneObject.Destroy();
+        Instance = null;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tessu.Session;
+
+/// <summary>A time of the game's day.</summary>
+public readonly record struct GameTime(int totalMinutes)
+{
+    public const int MinutesPerHour = 60;
+    public const int MinutesPerDay = 24 * MinutesPerHour;
+
+    public int hour => totalMinutes / MinutesPerHour;
+
+    public int minute => totalMinutes % MinutesPerHour;
+
+    /// <summary>The time of day after this many real seconds of the server's clock.</summary>
+    public static GameTime At(double seconds) => new((int)((long)(seconds * GameScene.GAME_TIMESCALE / 60) % MinutesPerDay));
+}

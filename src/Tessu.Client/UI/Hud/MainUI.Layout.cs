@@ -1,0 +1,51 @@
+namespace Tessu.UI;
+
+public sealed partial class MainUI
+{
+    private const float Margin = Theme.ScreenMargin;
+
+    public RectObject mainUI_transform => Rect;
+
+    /// <summary>The strip along the lower edge, where features place buttons of their own.</summary>
+    public RectObject lowerPanel_transform { get; private set; } = null!;
+
+
+    public JoyPanelReborn joyPanelReborn { get; private set; } = null!;
+
+    public Button happyWinterThaiFastivalButton { get; private set; } = null!;
+
+    // PENDING MapPanelR: mapPanelReborn, the minimap
+    // PENDING MainMenuPanelReborn: mainMenuPanelReborn, the menu button
+    // PENDING Zoom: zoomPanel
+    // PENDING BuffPanelR: buffPanelR and activeDisplayBuffScrollView
+    // PENDING PinQuestPanel: pinQuestPanel
+    // PENDING CameraButton: cameraButton
+    // PENDING ChatPanelReborn: chatPanelReborn
+    // PENDING ShortcutItemPanelReborn: shortcutItemPanelReborn
+    // PENDING SkillPanelReborn: skillPanelReborn
+    // PENDING AchievementNotification: achievementNotification
+    // PENDING InteractionButton: interactionButton, switched on at the start
+    // PENDING PartyStatusBarPanelR: partyStatusBarPanelR
+    // PENDING DropItemPanelR: dropItemPanelR
+    // PENDING FishingSpotNotification: fishingSpotNotification
+    // PENDING MailNotificationIcon: mailNotificationIcon
+    // PENDING PathAssist: pathAssitCancelButton, hidden at the start
+    // PENDING TimerPanel: timerPanel
+    // PENDING PassEvent.Create: passEventButton, which calls it
+    // PENDING BattlePassPanel.Create: battlePassButton, which calls it
+    protected override Widget Layout() =>
+        Area(
+            joyPanelReborn = Create<JoyPanelReborn>(),
+            Area().Named("LowerPanel").With(strip => (lowerPanel_transform = strip.Rect).Span(Vector2.Zero, new Vector2(1, 0.25f))),
+            Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"))
+                .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))
+        .Fill();
+
+    /// <summary>The member that a HUD group stands for.</summary>
+    internal Component? MemberOf(UIMainManager.UIType type) => type switch
+    {
+        UIMainManager.UIType.JOYSTICK => joyPanelReborn,
+        UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
+        _ => null,
+    };
+}

@@ -1,0 +1,36 @@
+namespace Tessu.UI;
+
+/// <summary>Everything that stays on the screen while the player is in the world.</summary>
+public sealed partial class MainUI : Template
+{
+    private static bool CanEnterFestival => !CheckUpdateManager.isReviewStatusForIOS
+        && LoadManager.warpPacket.instanceType
+            is InstanceType.NOT_INSTANCE or InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING;
+
+    // PENDING PinQuestPanel.ClearPinQuestToggle: DisablePathAssist, which hides pathAssitCancelButton and then calls it
+
+    public void OnClickHappyWinterThaiFastivalButton()
+    {
+        if (CanEnterFestival)
+        {
+            UIMainManager.Instance.PopupActionsPanelCreate(
+                WorldTexts.FestivalHeader, WorldTexts.FestivalInvitation, WorldTexts.FestivalJoin, EnterFestival, WorldTexts.FestivalDecline);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        happyWinterThaiFastivalButton.SceneObject.SetActive(
+            !CheckUpdateManager.isReviewStatusForIOS && GameEventSettings.GetData().happy_winter_thai_fastival_button);
+        Config.AddLoadCompleteEvent(() => joyPanelReborn.OrNull()?.SetActive(true));
+    }
+
+    private static void EnterFestival()
+    {
+        // The player may have been warped while the question was open.
+        if (CanEnterFestival)
+        {
+            TCPSend.EnterJapan2024();
+        }
+    }
+}
