@@ -7,10 +7,10 @@ public sealed partial class GameManager
     {
         Language.ResetLanguageData();
         AudioManager.Instance?.FetchAudioDataFromSave();
-        // PENDING JobData.Init: load the jobs
-        // PENDING InstanceData.Init: load the instances
-        // PENDING VIPData.Init: load the VIP ranks
-        // PENDING PopularityData.Init: load the popularity ranks
+        JobData.Init();
+        InstanceData.Init();
+        VIPData.Init();
+        PopularityData.Init();
         // PENDING NPCData.DestroyAll: clear the NPC table
         // PENDING MonsterData.Init: load the monsters
         // PENDING SummonJSON.Init: load the summons
@@ -19,8 +19,8 @@ public sealed partial class GameManager
         AppearanceFile.Init();
         NamePlateData.Init();
         // PENDING TitleManager.Init: load the titles
-        // PENDING ItemEffectData.Init: load the item effects
-        // PENDING ItemData.InitItemData: load the items
+        ItemEffectData.Init();
+        ItemData.InitItemData();
         // PENDING FishData.Init: load the fish
         // PENDING ShopData.Init: load the shops
         // PENDING GeneralDialogueData.LoadData: load the general dialogues
@@ -40,8 +40,8 @@ public sealed partial class GameManager
         // PENDING WorkBoostData.Init: load the work boosts
         // PENDING AchievementManager.LoadAll: load the achievements, with no callback
         // PENDING BattlePassManager.LoadAll: load the battle pass
-        // PENDING WorldData.LoadWorldData: load the world graph
-        // PENDING MapDataDisplay.LoadMapData: load the map display data
+        WorldData.LoadWorldData();
+        MapDataDisplay.LoadMapData();
         // PENDING WorldResource.LoadAllSource: load the where-to-find sources
         // PENDING NewQuestManager.InitData: load the quests
         // PENDING Tutorial.Init: load the tutorials

@@ -1,0 +1,46 @@
+using Tessu.Avatars;
+using Tessu.Items;
+using Tessu.Sandbox.Avatars;
+using Tessu.Sandbox.Content;
+
+namespace Tessu.Sandbox.Items;
+
+/// <summary>The wardrobe and the rows of items.tsv, drawn with the shapes of icons.tsv.</summary>
+public sealed class EverydayItems : ItemCatalogue
+{
+    private static readonly Words Worn = new("Made to be worn every day.", "เหมาะสำหรับสวมใส่ทุกวัน", "普段使いにぴったり。");
+    private static readonly Words Held = new("Sturdy, and good in the hand.", "แข็งแรงและจับถนัดมือ", "丈夫で手になじむ。");
+    private static readonly Dictionary<string, string> Icons = Source.Rows("Items/icons.tsv").ToDictionary(row => row[0], row => row[1]);
+
+    protected override IEnumerable<SampleItem> Items => [.. Garment.All.Select(FromGarment), .. Source.Rows("Items/items.tsv").Select(FromRow)];
+
+    private static SampleItem FromGarment(Garment garment)
+    {
+        bool isHeld = garment.Slot >= EquipmentType.WEAPON;
+        bool isWeapon = garment.Slot == EquipmentType.WEAPON;
+        return new SampleItem(garment.Id, ItemType.EQUIPMENT, garment.Name, isHeld ? Held : Worn, Icon: null)
+        {
+            Slot = garment.Slot,
+            Weapon = isWeapon ? WeaponType.SWORD : WeaponType.NONE,
+            Price = isHeld ? 300 : 120,
+            Rarity = isWeapon ? 2 : 1,
+            MaxUpgrades = 5,
+            GemSlots = isWeapon ? 3 : 0,
+            Rule = isWeapon ? "100:physicalattack,6,10" : garment.Slot > EquipmentType.OFFHAND ? "100:gathering,4,8" : "100:physicaldefense,1,3",
+        };
+    }
+
+    private static SampleItem FromRow(string[] row)
+    {
+        var type = Enum.Parse<ItemType>(row[1]);
+        string icon = Icons[row[2]].Replace("$", "#" + row[3]);
+        return new SampleItem(int.Parse(row[0]), type, new Words(row[7], row[8], row[9]), new Words(row[10], row[11], row[12]), icon)
+        {
+            Price = int.Parse(row[4]),
+            Rarity = int.Parse(row[5]),
+            Rule = row[6],
+            CooldownMilliseconds = type == ItemType.USABLE ? 3000 : 0,
+            CooldownGroups = type == ItemType.USABLE ? "1" : "",
+        };
+    }
+}
