@@ -23,6 +23,7 @@ public static class UITexts
     public const int ReviveInMatch = 6021;
     public const int SomethingWentWrong = 9000;
     public const int ConnectionLost = 9001;
+    public const int ItemsNeeded = 27838;
     public const int TermsOfService = 908900;
     public const int PrivacyPolicy = 908901;
 }

@@ -21,15 +21,15 @@ public sealed class NewsGroupPrefab : Template
         toggle.Interactable = !isOn;
         if (isOn)
         {
+            // The chosen tab takes no clicks, but must not look switched off for that.
+            toggle.Colors = Theme.Unchanging;
             instance.ChangePage(pageNumber);
         }
     }
 
-    // The chosen tab takes no clicks, but must not look switched off for that.
     protected override Widget Layout() =>
         toggle = ChoiceRow(
                 nameText = Text().Plain().Small().Bold().Grow(),
                 newImage = Pill(Heading(NewsTexts.NewBadge).Sized(Theme.TinySize), Theme.Danger))
-            .MinHeight(92).OnChange(OnToggleSelected)
-            .With(tab => tab.Colors = new StateColors { Hovered = Theme.OnDark.Hovered, DisabledAlpha = 1 });
+            .MinHeight(92).OnChange(OnToggleSelected);
 }

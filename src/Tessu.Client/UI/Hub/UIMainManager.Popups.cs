@@ -46,7 +46,11 @@ public sealed partial class UIMainManager
     public void PopupScrollerActionsPanelCreate(Caption header, Caption text) =>
         Template.Create(new PopupActionsPanel { Look = PopupLook.Scrolling }, uiRebornPopUp).Init(header, text, "", null, "", null);
 
-    // PENDING Item.CreateItem: PopupActionsItemListPanelCreate and its PopupActionItemListPanel, a message popup with a row per PopupItem
+    public PopupActionItemListPanel PopupActionsItemListPanelCreate(
+        Caption header, Caption text, Caption confirmText, Action? confirmAction, Caption cancelText, Action? cancelAction,
+        SceneObject? parent, IEnumerable<PopupItem> itemList) =>
+        Template.Create<PopupActionItemListPanel>(parent ?? uiRebornPopUp)
+            .With(popup => popup.ItemListInit(header, text, confirmText, confirmAction, cancelText, cancelAction, itemList));
 
     public PopupActionToggleList PopupActionToggleListCreate() => OnPopup<PopupActionToggleList>();
 

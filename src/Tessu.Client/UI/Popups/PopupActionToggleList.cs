@@ -25,7 +25,11 @@ public sealed class PopupActionToggleList : PopupActionsPanel
             functionForToggles(options[i], row);
         }
 
-        bgImage.Sprite = sprite ?? bgImage.Sprite;
+        if (sprite is not null)
+        {
+            (bgImage.Sprite, bgClose.Face.Color) = (sprite, Color.Clear);
+        }
+
         Init(header, "", confirmText, PassChoice, cancelText, cancelAction);
 
         void PassChoice()

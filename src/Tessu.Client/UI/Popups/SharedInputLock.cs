@@ -12,6 +12,9 @@ public sealed class SharedInputLock : Component
         Release();
         key = lockKey;
         Holders.Add(this);
+
+        // The input manager lists a name once for every time it is locked.
+        Extension.UnlockInput(key);
         Extension.LockGameInput(key);
     }
 
