@@ -9,10 +9,12 @@ public sealed partial class PlayerAvatar
     private const string HideInBoxClip = "a_act_box_start";
     private const int NoEmote = -1;
 
-    private string? playFaceEmote;
     private Action? initFaceEmote;
-    private string? playMotionEmote;
     private Action? initMotionEmote;
+
+    public string? playFaceEmote { get; private set; }
+
+    public string? playMotionEmote { get; private set; }
 
     public string? GetAnimationAction() => playMotionEmote;
 

@@ -4,9 +4,11 @@ public sealed partial class PlayerAvatar
 {
     private readonly Dictionary<int, ItemInstance?> equipmentInstance = [];
 
-    private NewPlayerEquipment equipmentMain = new();
-    private NewPlayerEquipment equipmentFashion = new();
-    private NewPlayerAppearance appearance = new();
+    public NewPlayerEquipment equipmentMain { get; private set; } = new();
+
+    public NewPlayerEquipment equipmentFashion { get; private set; } = new();
+
+    public NewPlayerAppearance appearance { get; private set; } = new();
 
     public NewPlayerEquipment GetEquipmentMain() => equipmentMain;
 

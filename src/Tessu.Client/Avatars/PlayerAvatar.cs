@@ -59,7 +59,7 @@ public sealed partial class PlayerAvatar
 
     public bool isDummy { get; }
 
-    public Gender gender { get; private set; }
+    public Gender gender { get; set; }
 
     public bool isLoadCompleted { get; private set; }
 
