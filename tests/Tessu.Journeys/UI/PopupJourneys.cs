@@ -55,6 +55,27 @@ public class PopupJourneys
     });
 
     [Fact]
+    public Task A_hud_group_comes_back_as_it_was_when_its_last_key_is_withdrawn() => Journey.BeforeLaunch(game =>
+    {
+        const UIType festival = UIType.HAPPY_WINTER_THAI_FESTIVAL;
+        game.Boot();
+        Hub.MainUI_PCCreate();
+        var group = Hub.GetCanvasGroup(festival)!;
+        group.Alpha = 0.5f;
+        Hub.HideUI(festival, show: false, "shop");
+        Hub.HideAllUI(onlyHideObject: true, "cutscene");
+        Hub.HideUI(festival, show: true, "shop");
+        Assert.Equal((0, false), (group.Alpha, group.BlocksInput));
+        Hub.ShowAllUI(onlyHideObject: true, "cutscene");
+        Assert.Equal((0.5f, true), (group.Alpha, group.BlocksInput));
+
+        Hub.HideUI(festival, show: false, "left over");
+        Hub.ClearHideKeys();
+        Hub.HideUI(festival, show: true, "shop");
+        Assert.Equal(1, group.Alpha);
+    });
+
+    [Fact]
     public Task Alerts_and_panels_come_and_go() => Journey.BeforeLaunch(game =>
     {
         game.Boot();
@@ -77,6 +98,9 @@ public class PopupJourneys
 
         Hub.PopupScrollerActionsPanelCreate("House rules", string.Join('\n', Enumerable.Range(1, 40).Select(rule => $"{rule}. Be kind.")));
         game.Screenshot("popup-scrolling").Click(UITexts.Ok).UntilGone<PopupActionsPanel>();
+
+        Hub.PopupActionsItemListPanelCreate("Repair", "Mend the old bridge?", "", null, UITexts.Cancel, null, null, [new(200001, 3)]);
+        game.UntilSeen("3 x ").Screenshot("popup-items").Click(UITexts.Cancel).Pass(1);
 
         int closed = 0;
         Hub.BlockerEventCreate(() => closed++);

@@ -23,7 +23,7 @@ public sealed partial class LoadManager
             ResourceManager.FreeMemoryByDirectoryPath(true, "icon/instance_item", "resource/instance_item");
         }
 
-        // PENDING TimerPanel: hide the HUD's timer panel
+        UIMainManager.Instance.mainUI?.timerPanel.Rect.SetActive(false);
     }
 
     public void EnterInstance(InstanceType type)

@@ -14,19 +14,15 @@ public sealed class NewsPage : Template
 
     public bool IsLoadImageComplete { get; private set; }
 
-    private static bool CanWarp => !CheckUpdateManager.isReviewStatusForIOS;
-    // PENDING Map.instanceType: CanWarp also needs NOT_INSTANCE, PRIVATE_HOUSING or COMPANY_HOUSING
-
     public static void OnClickURL(string? url, string? specialFunction)
     {
         if (string.IsNullOrEmpty(specialFunction))
         {
             NewsPanelReborn.OnClickURL(url);
         }
-        else if (specialFunction == nameof(SpecialFunction.WARP_TO_HAPPY_WINTER_THAI_FESTIVAL) && CanWarp)
+        else if (specialFunction == nameof(SpecialFunction.WARP_TO_HAPPY_WINTER_THAI_FESTIVAL))
         {
-            UIMainManager.Instance.PopupActionsPanelCreate(
-                NewsTexts.FestivalHeader, NewsTexts.FestivalQuestion, NewsTexts.FestivalGo, WarpToFestival, NewsTexts.FestivalStay);
+            MainUI.OnClickHappyWinterThaiFastivalButton();
         }
     }
 
@@ -63,12 +59,4 @@ public sealed class NewsPage : Template
             Pill(text = Heading().Plain().Sized(Theme.TitleSize), Theme.HudPanel).Pad(Gap.Huge, Gap.Small)
                 .MaxWidth(Size.X - (2 * Gap.Huge)).Anchor(Anchor.LowerCenter, 0, Theme.ScreenMargin))))
         .Size(Size.X, Size.Y);
-
-    private static void WarpToFestival()
-    {
-        if (CanWarp)
-        {
-            TCPSend.EnterJapan2024();
-        }
-    }
 }

@@ -13,6 +13,7 @@ public sealed partial class NewsPanelReborn : Panel
     private WebURL links = new();
     private Tween? fade;
     private bool isClosed;
+    private (int Hour, int Minute)? shownTime;
 
     public int currentPage { get; private set; }
 
@@ -91,7 +92,22 @@ public sealed partial class NewsPanelReborn : Panel
 
     public void OnNotShowToggleChanged(bool isOn) => Config.SetShowNews = !isOn;
 
-    // PENDING GameScene.GetCurrentGameTime: SetTime, writing it to timeText as 07:05 every late update while the own player exists
+    public void SetTime(int hour, int minute)
+    {
+        if ((hour, minute) != shownTime)
+        {
+            shownTime = (hour, minute);
+            timeText.Text = $"{hour:00}:{minute:00}";
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (GameScene.Instance?.GetCurrentGameTime() is { } time)
+        {
+            SetTime(time.hour, time.minute);
+        }
+    }
 
     protected override void OnCreated()
     {

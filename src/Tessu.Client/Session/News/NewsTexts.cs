@@ -5,9 +5,5 @@ public static class NewsTexts
     public const int Header = 154500;
     public const int DoNotShow = 154501;
     public const int FollowUs = 154502;
-    public const int FestivalHeader = 204002;
-    public const int FestivalQuestion = 204003;
-    public const int FestivalGo = 204004;
-    public const int FestivalStay = 204005;
     public const int NewBadge = 908910;
 }

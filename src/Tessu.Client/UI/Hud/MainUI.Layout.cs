@@ -10,6 +10,8 @@ public sealed partial class MainUI
     public RectObject lowerPanel_transform { get; private set; } = null!;
 
 
+    public TimerPanel timerPanel { get; private set; } = null!;
+
     public JoyPanelReborn joyPanelReborn { get; private set; } = null!;
 
     public Button happyWinterThaiFastivalButton { get; private set; } = null!;
@@ -30,12 +32,12 @@ public sealed partial class MainUI
     // PENDING FishingSpotNotification: fishingSpotNotification
     // PENDING MailNotificationIcon: mailNotificationIcon
     // PENDING PathAssist: pathAssitCancelButton, hidden at the start
-    // PENDING TimerPanel: timerPanel
     // PENDING PassEvent.Create: passEventButton, which calls it
     // PENDING BattlePassPanel.Create: battlePassButton, which calls it
     protected override Widget Layout() =>
         Area(
             joyPanelReborn = Create<JoyPanelReborn>(),
+            timerPanel = Create<TimerPanel>().Anchor(Anchor.UpperCenter, 0, -Margin).Hidden(),
             Area().Named("LowerPanel").With(strip => (lowerPanel_transform = strip.Rect).Span(Vector2.Zero, new Vector2(1, 0.25f))),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"))
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))

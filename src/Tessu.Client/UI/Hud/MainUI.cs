@@ -9,7 +9,7 @@ public sealed partial class MainUI : Template
 
     // PENDING PinQuestPanel.ClearPinQuestToggle: DisablePathAssist, which hides pathAssitCancelButton and then calls it
 
-    public void OnClickHappyWinterThaiFastivalButton()
+    public static void OnClickHappyWinterThaiFastivalButton()
     {
         if (CanEnterFestival)
         {

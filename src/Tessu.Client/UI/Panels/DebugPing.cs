@@ -53,8 +53,8 @@ public sealed class DebugPing : Template
         }
 
         int ping = (int)(UDPNetwork.Instance?.GetPing() ?? 0);
-        // PENDING LoadManager.IsLoading: also hide it while a map is loading or Map.loaded is off
-        if (ping < 1)
+        // PENDING Map.CheckLoadMapComplete: also hide it while no map is loaded
+        if (ping < 1 || LoadManager.IsLoading)
         {
             ShowPing(false);
         }
