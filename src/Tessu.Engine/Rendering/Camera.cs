@@ -10,8 +10,16 @@ public sealed class Camera : Component
     /// <summary>The first enabled camera whose object is tagged <see cref="MainTag"/>.</summary>
     public static Camera? Main => RenderPipeline.Cameras.Find(camera => camera.SceneObject.Tag == MainTag);
 
-    /// <summary>Half the height of the view, in units.</summary>
-    public float OrthographicSize { get; set; } = Screen.Reference.Y / 2f;
+    /// <summary>Half the height of the view, in units. The <see cref="LightCamera"/> follows it.</summary>
+    public float OrthographicSize
+    {
+        get;
+        set
+        {
+            field = value;
+            LightCamera?.OrthographicSize = value;
+        }
+    } = Screen.Reference.Y / 2f;
 
     /// <summary>One bit for each object layer that the camera sees.</summary>
     public int CullingMask { get; set; } = ~0;

@@ -32,6 +32,8 @@ public sealed class Sprite
     /// <summary>The point that sits on the object's position, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public Vector2 Pivot { get; }
 
+    public Vector2 PivotInPixels => Pivot * Rect.Size;
+
     public float PixelsPerUnit { get; }
 
     public SpriteBorder Border { get; }

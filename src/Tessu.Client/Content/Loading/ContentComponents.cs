@@ -15,5 +15,15 @@ internal static class ContentComponents
         PackageComponents.Allow<MyPhysicsController>();
         PackageComponents.Allow<MyDisplayController>();
         PackageComponents.Allow<MyDisplaySpriteObject>();
+        PackageComponents.Allow<LightColorCycler>();
+        PackageComponents.Allow<MyColorLightData>();
+        PackageComponents.Allow<MyDecorationPointData>();
+        PackageComponents.Allow<MyFishingPointData>();
+        PackageComponents.Allow<MyGatheringPointData>();
+        PackageComponents.Allow<MyMarkerPointData>();
+        PackageComponents.Allow<MyMonsterPointData>();
+        PackageComponents.Allow<MyNpcPointData>();
+        PackageComponents.Allow<MyTexturePointData>();
+        PackageComponents.Allow<MyWarpPointData>();
     }
 }

@@ -75,7 +75,7 @@ public sealed class InputManager : Component
     public void LockGameInput(string lockName)
     {
         LockInput(lockName, gameInputList);
-        // PENDING Zoom.zoomable: set it to false
+        Zoom.zoomable = false;
     }
 
     public void LockMoveInput(string lockName) => LockInput(lockName, moveInputList);
@@ -87,7 +87,7 @@ public sealed class InputManager : Component
     {
         inputLock.Remove(Normalize(lockName));
         lockDisplay.Remove(Normalize(lockName));
-        // PENDING Zoom.zoomable: set it to true when inputLock is empty
+        Zoom.zoomable |= inputLock.Count == 0;
     }
 
     /// <summary>Lifts every lock and leaves map zoom as it is.</summary>

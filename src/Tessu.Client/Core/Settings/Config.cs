@@ -213,7 +213,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING Map.CreateWeatherParticle: create or remove the current map's weather
+            Map.CreateWeatherParticle();
         }
     } = true;
 
@@ -283,7 +283,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING Zoom.ShowZoomButton: show or hide the zoom buttons
+            Zoom.Instance?.ShowZoomButton = value;
             // PENDING MailNotificationIcon.SetIconPosition: move the mail icon clear of them
         }
     }

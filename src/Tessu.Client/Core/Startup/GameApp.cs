@@ -32,12 +32,15 @@ public static class GameApp
         var camera = SceneObject.Create<Camera>(GameManager.MainCameraName);
         camera.SceneObject.Tag = Camera.MainTag;
         camera.BackgroundColor = Theme.Well;
-        // PENDING Zoom: give the main camera its culling mask, follow and zoom
+        camera.CullingMask = ~(Constant.INVISIBLE_LAYER_MASK | Constant.LAYER_CAMERA_MASK_LIGHT);
+        camera.SceneObject.AddComponent<CameraController>();
+        SceneObject.Create<LightMapFilter>(Map.ContainerName);
 
         SceneObject.Create<GameManager>();
         SceneObject.Create<UIResource>();
         SceneObject.Create<PCInputManager>(nameof(InputManager)).SceneObject.AddComponent<InputManager>();
         SceneObject.Create<AudioManager>();
+        SceneObject.Create<Zoom>();
 
         var network = new SceneObject("Network");
         network.AddComponent<NetworkSettings>();

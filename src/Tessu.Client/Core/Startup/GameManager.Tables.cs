@@ -51,7 +51,7 @@ public sealed partial class GameManager
         // PENDING PartyManager.Init: set the party up
         // PENDING UnitTriggerEvent.Initial: set the trigger events up
         SetAppGameVersion();
-        // PENDING ColorLightData.CreateLightCamera: make the camera of the day and night filters
+        ColorLightData.CreateLightCamera();
         Host.Display.KeepAwake = true;
         InitGraphic();
         OpenTitleScene();

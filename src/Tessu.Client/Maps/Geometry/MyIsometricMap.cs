@@ -21,7 +21,6 @@ public sealed partial class MyIsometricMap : Component
     /// <summary>The size in tiles, and in z the highest floor.</summary>
     public Vector3Int mapTileLength = new(12, 12, 0);
 
-    // PENDING FogMapManager: fogMapManager, and ExistGroupID, ShowGroupID, AddTextureObjectToGroupID, GetPartitionDecorationID over it
     public int maxZoomFromEditor;
     public int amountDecorationFromEditor;
     public Vector2Int editZoneTop;
@@ -160,11 +159,19 @@ public sealed partial class MyIsometricMap : Component
 
     protected override void OnUpdate() => SortingManager.Update();
 
-    // PENDING MySpriteSheetData.UpdateSpriteSheetAsset: call it in a late update once the current map or the cutscene map has loaded
+    protected override void OnLateUpdate()
+    {
+        // PENDING CutsceneMap: also once the cutscene map has loaded
+        if (Map.CheckLoadMapComplete())
+        {
+            EditMap.UpdateSpriteSheetAsset();
+        }
+    }
+
     protected override void OnDestroyed()
     {
         SortingManager.Clear();
-        // PENDING FogMapManager.Destroy: destroy the fog map
+        fogMapManager?.Destroy();
         DispatchStateObjectEvent(StateObject.DESTROY);
     }
 

@@ -45,8 +45,6 @@ public sealed partial class UIMainManager : Component
 
     public Camera UICamera { get; private set; } = null!;
 
-    // PENDING CameraController: cameraController, that of the main camera, and GetCameraController
-
     public SceneObject marriageEffectContainer { get; private set; } = null!;
 
     public Gradient monsterNameColor { get; } = new(

@@ -1,0 +1,202 @@
+using static Tessu.Maps.Constant.PackageFolder;
+
+namespace Tessu.Maps;
+
+/// <summary>The map that the player is on: it loads, takes the scene over, holds the units and tears all of it down again.</summary>
+public sealed partial class Map
+{
+    public const string ContainerName = "MapContainer";
+
+    /// <summary>A map with this many periods of light is out of doors, and is shown on white.</summary>
+    private const int OutdoorPeriods = 6;
+
+    /// <summary>False after every load, until the player has moved off <see cref="selfSpawnPosition"/>.</summary>
+    public static bool isSelfAllowWarp;
+    public static Vector2 selfSpawnPosition;
+
+    private static readonly string[] MapPackageFolders =
+    [
+        Resource.UNIT_TEXTURE, Resource.UNIT_DECORATION, Resource.UNIT_FISHING, Resource.UNIT_GATHERING, Resource.UNIT_WARP,
+        Resource.UNIT_PROP, Resource.UNIT_NPC, Resource.UNIT_MONSTER, Resource.UNIT_SUMMON, Resource.UNIT_EFFECT,
+        Resource.UNIT_PROJECTILE, Resource.UNIT_MARKER, Resource.FILE_TUTORIAL, Resource.FILE_HOUSE_IMAGE, Resource.FILE_BACKGROUND,
+        Resource.FILE_PHOTO, Resource.FILE_SPACIAL_LOADING, Resource.FILE_CUTSCENE, Resource.FILE_LEADERBOARD,
+        Icon.UNIT_MONSTER, Icon.FILE_PHOTO,
+    ];
+
+    private static readonly string[] LastingSkeletons =
+        [Resource.FILE_SKELETON + "/new_avatar", Resource.FILE_SKELETON + "/avatar_custom_slot"];
+
+    private static bool loaded;
+    private static int amountDecorationFromEditor;
+
+    public readonly string mapName;
+    public readonly InstanceType instanceType;
+    public readonly Vector2 spawnPoint;
+
+    /// <summary>Music that replaces the day's.</summary>
+    public string? bgmOverride;
+
+    /// <summary>The root from the start of the load, so that a map left while it loads takes it along.</summary>
+    private MyIsometricMap? root;
+    private bool isDestroyMap;
+
+    public Map(string mapName, InstanceType instanceType, Vector2 spawnPoint, bool isFastLoad, EditMap.LoadCompleteEvent? callback)
+    {
+        (this.mapName, this.instanceType, this.spawnPoint) = (mapName, instanceType, spawnPoint);
+        ResourceManager.LoadByteArrayLambda(EditMap.MapFileFolder + mapName.ToLowerInvariant(), file =>
+        {
+            Action<EditMap.LoadCompleteEvent?> listen = isFastLoad ? EditMap.AddFastLoadCompleteEvent : EditMap.AddFullLoadCompleteEvent;
+            listen(OnLoadMapComplete);
+            listen(callback);
+            if (file.GetByteArray() is null)
+            {
+                Log.Error($"There is no file for the map {mapName}.");
+            }
+
+            root = EditMap.LoadMapFromJSON(mapName, file.GetTextUTF8(), Container, GameManager.Instance!);
+        });
+    }
+
+    public static Map? Instance { get; private set; }
+
+    /// <summary>Where maps hang, and units that are on none.</summary>
+    public static SceneObject? Container => Scene.Find(ContainerName);
+
+    /// <summary>Null until the load is complete.</summary>
+    public MyIsometricMap? Main { get => field.OrNull(); private set; }
+
+    /// <summary>Destroys the current map and starts to load another. The callback runs after the new one has taken over.</summary>
+    public static Map Create(string mapName, InstanceType instanceType, Vector2 spawnPoint, EditMap.LoadCompleteEvent? callback = null)
+    {
+        Instance?.Destroy();
+        return Instance = new Map(mapName, instanceType, spawnPoint, Config.fastLoad, callback);
+    }
+
+    public static bool CheckLoadMapComplete() => loaded;
+
+    public static int GetAmountDecorationFromEditor() => amountDecorationFromEditor;
+
+    public static string GetMapName()
+    {
+        if (Instance is null)
+        {
+            GameManager.DebugLogError("Getting mapname while map instance not exist");
+        }
+
+        return Instance?.mapName ?? "";
+    }
+
+    public int GetLastMapEditorDecorationUID() => Main?.editorCountUID ?? 0;
+
+    /// <summary>Removes the map with its units and cached content. The weather stays.</summary>
+    public void Destroy()
+    {
+        Array.ForEach<Action>([LeaveMap, DestroyQueuedUnits, DestroyUnits, ReleaseContent, CloseFeatures], step => Log.Guard(step));
+        Instance = null;
+    }
+
+    private static void LeaveMap()
+    {
+        // PENDING Player.SelfPlayer: RemoveUnitFromMap of the own player, to Container
+        EditMap.ClearMapTextureAsset();
+        // PENDING Furniture.DestroyHierarchyManager: destroy the house editing hierarchy
+    }
+
+    private static void DestroyUnits()
+    {
+        // PENDING Player.DestroyAll: destroy the players
+        // PENDING Monster.DestroyAll: destroy the monsters
+        // PENDING ItemDrop.DestroyAll: destroy the item drops
+        // PENDING NPC.DestroyAll: destroy the NPCs
+        // PENDING Furniture.DestroyAll: destroy the furniture
+        // PENDING Decoration.DestroyAll: destroy the decorations
+        // PENDING Warp.DestroyAll: destroy the warps
+        // PENDING GatheringNode.DestroyAll: destroy the gathering nodes
+        // PENDING TeleportPoint.DestroyAll: destroy the teleport points
+        // PENDING FishingSpot.DestroyAll: destroy the fishing spots
+        // PENDING Summon.DestroyAll: destroy the summons
+        // PENDING PlayerShopPanel.DestroyAll: destroy the player shop panels
+        // PENDING PlayerShopBalloon.DestroyAll: destroy the player shop balloons
+        // PENDING Projectile.DestroyAll: destroy the projectiles
+    }
+
+    private static void CloseFeatures()
+    {
+        // PENDING YoutubeManager.Destroy: destroy the map's video player
+        // PENDING Boardgame.Destroy: destroy the board game
+        // PENDING LeaderboardManager.ClearLeaderboardData: forget the boards
+        // PENDING Player.DestroyDisplayTextOnTheHead: remove the own player's, if there is one
+        // PENDING UIMainManager.ProductCatalogDestroy: close the catalogue, with true
+    }
+
+    private static void ReclaimMemory()
+    {
+        // PENDING PlayerAvatar: let the avatar texture cache release the packages that no live avatar uses
+        if (ResourceManager.USE_GARBAGE_COLLECTOR == UseGarbageCollector.ENABLE)
+        {
+            GC.Collect();
+        }
+    }
+
+    private void DestroyQueuedUnits()
+    {
+        (isDestroyMap, loaded) = (true, false);
+        // PENDING Unit.Destroy: destroy each queued unit under a guard of its own, and empty the queue
+    }
+
+    private void ReleaseContent()
+    {
+        // Switched off first: its pictures go now, and the object only at the end of the frame.
+        root.OrNull()?.SceneObject.SetActive(false);
+        root.OrNull()?.SceneObject.Destroy();
+        Main = root = null;
+        ResourceManager.FreeMemoryByDirectoryPath(isUnloadUnusedAssets: false, MapPackageFolders);
+        ResourceManager.FreeMemoryByCondition(
+            isUnloadUnusedAssets: true,
+            path => path.StartsWith(Resource.FILE_SKELETON, StringComparison.Ordinal) && !LastingSkeletons.Contains(path));
+        ReclaimMemory();
+    }
+
+    private void OnLoadMapComplete(MyIsometricMap map)
+    {
+        ReclaimMemory();
+        if (isDestroyMap)
+        {
+            return;
+        }
+
+        try
+        {
+            TakeOver(map);
+        }
+        catch (Exception failure)
+        {
+            GameManager.DebugLogError(failure);
+        }
+    }
+
+    private void TakeOver(MyIsometricMap map)
+    {
+        if (map.maxZoomFromEditor < 1)
+        {
+            Zoom.Instance?.ResetMaxZoom();
+        }
+        else
+        {
+            Zoom.Instance?.SetMaxZoom(map.maxZoomFromEditor);
+        }
+
+        (isSelfAllowWarp, selfSpawnPosition) = (false, spawnPoint);
+        var isOutdoors = map.GetComponent<MyDayLightManager>()?.GetDayLightData().Length == OutdoorPeriods;
+        GameManager.MainCamera?.BackgroundColor = isOutdoors ? Color.White : Color.Black;
+        amountDecorationFromEditor = map.amountDecorationFromEditor;
+        // PENDING Player.SelfPlayer: place the own player, with its light preset and water counters
+        // PENDING Decoration.AddDecorationRefName: CreateFixDecorationFromMapEditor, making a unit of each placed decoration
+        CreateWeatherParticle();
+        Main = map;
+        // PENDING Unit.Main: AddUnitToMap, RemoveUnitFromMap, ShowRoomFromUnit, and attaching the queued units here
+        loaded = true;
+        // PENDING PlayerAvatar.OnWaterClippingRefresh: force it for the own player at its position and height
+        // PENDING Furniture.CreateHierarchyManager: for the root of a private or company house
+    }
+}

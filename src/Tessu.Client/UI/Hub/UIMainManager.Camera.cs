@@ -1,0 +1,16 @@
+namespace Tessu.UI;
+
+public sealed partial class UIMainManager
+{
+    public CameraController cameraController => mainCamera.SceneObject.GetOrAddComponent<CameraController>();
+
+    public CameraController GetCameraController() => cameraController;
+
+    /// <summary>The surface goes behind everything else on the HUD.</summary>
+    public FreeCameraController FreeCameraControllerCreate()
+    {
+        var controller = Template.Create<FreeCameraController>(uiReborn);
+        controller.SceneObject.SetAsFirstSibling();
+        return controller;
+    }
+}
