@@ -67,7 +67,11 @@ public sealed partial class PlayerAvatar
     /// <summary>Looks at the water of the tile underfoot when the tile is a new one, or when forced.</summary>
     public void OnWaterClippingRefresh(bool isForceUpdate, MyIsometricTransform transform, Vector3 position, float height)
     {
-        // PENDING Map.loaded: nothing while no map is loaded
+        if (!Map.loaded)
+        {
+            return;
+        }
+
         var tile = !isForceUpdate && height > HighestWetHeight ? NoTile : Approximate.Round(position.XY);
         if (!isForceUpdate && tile != NoTile && tile == waterClippingTilePosition)
         {
@@ -75,8 +79,7 @@ public sealed partial class PlayerAvatar
         }
 
         waterClippingTilePosition = tile;
-        // PENDING Map: unless the tile is NoTile, take its water from the current map's GetTileWater
-        SetWaterClippingTypeTile(waterClippingTypeTile);
+        SetWaterClippingTypeTile(tile == NoTile ? WaterTile.NONE : Map.Root?.GetTileWater(tile.X, tile.Y) ?? WaterTile.NONE);
     }
 
     /// <summary>Turning round changes the skin, which puts both waterlines back on.</summary>

@@ -12,6 +12,9 @@ public sealed class Zoom : Component
     private const float SCROLL_MULTIPLER = 20;
     private const float defaultCamHeight = 420;
 
+    /// <summary>How far the buttons rise over the lower panel, to clear the skills.</summary>
+    private const float ButtonLift = 260;
+
     /// <summary>Hears <see cref="scaled_text_size"/> at every step of a transition.</summary>
     public static readonly Signal<float> OnScaledValueChange = new();
 
@@ -51,8 +54,10 @@ public sealed class Zoom : Component
                 zoomButtonRect?.Destroy();
                 zoomButtonRect = null;
             }
-
-            // PENDING MainUI.lowerPanel_transform: when shown, there is no copy and the HUD exists, CreateButtons under that panel
+            else if (zoomButtonRect is null && UIMainManager.Instance?.mainUI is { } hud)
+            {
+                CreateButtons(hud.lowerPanel_transform);
+            }
         }
     }
 
@@ -111,7 +116,7 @@ public sealed class Zoom : Component
             Gap.Small,
             RoundButton(Glyphs.Plus, () => ZoomBy(-SCROLL_MULTIPLER), Theme.ControlHeight).Named("ZoomIn"),
             RoundButton(Glyphs.Minus, () => ZoomBy(SCROLL_MULTIPLER), Theme.ControlHeight).Named("ZoomOut"));
-        zoomButtonRect = buttons.Anchor(Anchor.Right, -Gap.Large).Rect;
+        zoomButtonRect = buttons.Anchor(Anchor.UpperRight, -Theme.ScreenMargin, ButtonLift).Rect;
         zoomButtonRect.SetParent(parent);
     }
 

@@ -14,6 +14,7 @@ public static class MinimapTexture
     private const string PreparedFolder = Constant.PackageFolder.Resource.FILE_MINIMAP + "/";
     private const string Album = "Tessu Vanto Minimap";
     private const int CodeCount = 256;
+    private const float AlertSeconds = 1.5f;
 
     /// <summary>The neighbour that each bit of a tile's code stands for.</summary>
     private static readonly Vector2Int[] Neighbours =
@@ -118,7 +119,8 @@ public static class MinimapTexture
 
         FileManager.SaveImage.CreateImagePNG(new FileManager.SaveImage.Data(Album, mapName, texture), (success, root, extension, _) =>
         {
-            // PENDING AlertPopup.Create: for 1.5 s, text 4901 with "sfx_craft_success" on success, else 4902 with "sfx_craft_fail"
+            var (text, sound) = success ? (MapTexts.MinimapSaved, "sfx_craft_success") : (MapTexts.MinimapNotSaved, "sfx_craft_fail");
+            AlertPopup.Create(Language.GetText(text), AlertSeconds, sound);
             // PENDING ChatManager.SendMessageToPlayer: on success with a root, SYSTEM text 4903 of root/Album/mapName+extension, \ as /
         });
     }

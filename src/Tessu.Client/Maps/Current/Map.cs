@@ -26,7 +26,6 @@ public sealed partial class Map
     private static readonly string[] LastingSkeletons =
         [Resource.FILE_SKELETON + "/new_avatar", Resource.FILE_SKELETON + "/avatar_custom_slot"];
 
-    private static bool loaded;
     private static int amountDecorationFromEditor;
 
     public readonly string mapName;
@@ -58,6 +57,12 @@ public sealed partial class Map
     }
 
     public static Map? Instance { get; private set; }
+
+    /// <summary>Whether the current map has completed its load and taken the scene over.</summary>
+    public static bool loaded { get; private set; }
+
+    /// <summary>The root of the current map, once it is loaded.</summary>
+    public static MyIsometricMap? Root => Instance?.Main;
 
     /// <summary>Where maps hang, and units that are on none.</summary>
     public static SceneObject? Container => Scene.Find(ContainerName);
@@ -131,7 +136,7 @@ public sealed partial class Map
 
     private static void ReclaimMemory()
     {
-        // PENDING PlayerAvatar: let the avatar texture cache release the packages that no live avatar uses
+        PlayerAvatar.Skeleton.BundleResource.FreeMemory();
         if (ResourceManager.USE_GARBAGE_COLLECTOR == UseGarbageCollector.ENABLE)
         {
             GC.Collect();

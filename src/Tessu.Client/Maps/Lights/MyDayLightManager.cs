@@ -5,8 +5,7 @@ public sealed class MyDayLightManager : Component
 {
     private const int NoPeriodYet = int.MinValue;
     private const int CustomPeriod = int.MaxValue;
-    private const int MinutesPerHour = 60;
-    private const int Noon = 12 * MinutesPerHour;
+    private const int Noon = 12 * GameTime.MinutesPerHour;
     private const float MusicCheckSeconds = 5;
 
     private Camera? colorLightCamera;
@@ -46,7 +45,8 @@ public sealed class MyDayLightManager : Component
         return lastOfDay;
     }
 
-    public static int GetTimeMinute(DayLightElement element) => element.startTimeHour * MinutesPerHour + element.startTimeMinute;
+    public static int GetTimeMinute(DayLightElement element) =>
+        element.startTimeHour * GameTime.MinutesPerHour + element.startTimeMinute;
 
     public DayLightElement?[] GetDayLightData() => listDayLightData;
 
@@ -83,8 +83,8 @@ public sealed class MyDayLightManager : Component
 
     protected override void OnUpdate()
     {
-        // PENDING GameScene.GetCurrentGameTime: the minute of the game's day, in place of Noon while there is a session
-        var index = isCustomLightEnable ? CustomPeriod : GetCurrentDayLightIndex(Noon, listDayLightData);
+        var minute = GameScene.Instance?.GetCurrentGameTime().totalMinutes ?? Noon;
+        var index = isCustomLightEnable ? CustomPeriod : GetCurrentDayLightIndex(minute, listDayLightData);
         if (isSkipFirstFrame || weightDayLightLerp < 1 || index != currentDayLightIndex)
         {
             Refresh(index);

@@ -18,7 +18,7 @@ public sealed partial class MainUI
 
     // PENDING MapPanelR: mapPanelReborn, the minimap
     // PENDING MainMenuPanelReborn: mainMenuPanelReborn, the menu button
-    // PENDING Zoom: zoomPanel
+    // PENDING Zoom: zoomPanel, which is Zoom.Instance; once the HUD exists, set its ShowZoomButton again
     // PENDING BuffPanelR: buffPanelR and activeDisplayBuffScrollView
     // PENDING PinQuestPanel: pinQuestPanel
     // PENDING CameraButton: cameraButton
