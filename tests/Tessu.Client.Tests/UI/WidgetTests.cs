@@ -22,7 +22,8 @@ public sealed class WidgetTests : IDisposable
     public void Text_formats_nest_their_tags_and_convert_line_breaks()
     {
         Assert.Equal("<b><u><color=#FFFFFFFF>a<br>b</color></u></b>", new TextFormat("a\r\nb", true, false, true).GetTextHTML());
-        Assert.Equal("<color=#000000FF>a</color><br><color=#FF0000FF>b</color>", TextFormat.Join("\n", [new TextFormat("a", 0xFF), new("b", 0xFF0000FF)]));
+        Assert.Equal("<color=#000000FF>a</color><br><color=#FF0000FF>b</color>",
+            TextFormat.Join("\n", [new TextFormat("a", 0xFF), new("b", 0xFF0000FF)]));
         Assert.Null(TextFormat.Join(",", Array.Empty<TextFormat>()));
     }
 

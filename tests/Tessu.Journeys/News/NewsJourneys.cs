@@ -41,7 +41,8 @@ public class NewsJourneys
         game.Until(() => news.IsNewsLoaded);
         var pager = UIMainManager.Instance.NewsPanelCreate();
         pager.AddNewsData(news);
-        game.UntilSeen(NewsTexts.Header).ClickNamed("rightArrow").ClickNamed("rightArrow").ClickNamed("rightArrow").Screenshot("news-pager");
+        game.UntilSeen(NewsTexts.Header).ClickNamed("rightArrow").ClickNamed("rightArrow").ClickNamed("rightArrow")
+            .Screenshot("news-pager");
         Assert.Equal(2, pager.currentPage);
     });
 }

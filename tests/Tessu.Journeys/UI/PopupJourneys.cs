@@ -8,7 +8,8 @@ public class PopupJourneys
     public Task The_language_chosen_at_the_first_start_is_kept() => Journey.BeforeLaunch(game =>
     {
         game.WithContent().Launch().AgreeToUpdate().UntilSeen("Choose your language").Screenshot("language-chooser");
-        game.ClickAt(new Vector2(20, 20)).Click("日本語").UntilSeen("言語を選んでください").Click("決定").UntilGone<PopupActionToggleList>();
+        game.ClickAt(new Vector2(20, 20)).Click("日本語").UntilSeen("言語を選んでください")
+            .Click("決定").UntilGone<PopupActionToggleList>();
         Assert.Contains("Language:japanese", File.ReadAllText(GameSettings.CONFIG_DIRECTORY));
     });
 
@@ -44,11 +45,13 @@ public class PopupJourneys
         game.Press(KeyCode.Backspace).Click(prompt.confirmButton).UntilGone<PopupActionInputPanel>();
 
         Hub.PopupArrayActionsPanelCreate(
-            [() => heard.Add("sit"), null, () => heard.Add("sleep")], ["Sit", "Paint", "Sleep"], () => heard.Add("left"), "Sofa", "So soft.");
+            [() => heard.Add("sit"), null, () => heard.Add("sleep")], ["Sit", "Paint", "Sleep"],
+            () => heard.Add("left"), "Sofa", "So soft.");
         Assert.False(game.Screenshot("popup-actions").Sees("Paint"));
         game.Click("Sit").Click(UITexts.Cancel).UntilGone<PopupArrayActionsPanel>();
 
-        var colours = Hub.CreateColorPickerPopup(_ => heard.Add("preview"), colour => heard.Add($"{colour == Theme.Danger}"), () => { }, "");
+        var colours = Hub.CreateColorPickerPopup(
+            _ => heard.Add("preview"), colour => heard.Add($"{colour == Theme.Danger}"), () => { }, "");
         colours.colorPicker.Color = Theme.Danger;
         game.Screenshot("popup-colour").Click(UITexts.Confirm).UntilGone<PopupColorPicker>();
         Assert.Equal(["Moch", "sit", "left", "preview", "True"], heard);

@@ -21,7 +21,8 @@ public sealed partial class GameManager
         List<(int Key, (Sprite Flag, string Name) Value)> options = [];
         foreach (var (language, flag) in flags)
         {
-            if (Language.languageMetaData.Find(entry => entry.enabled && entry.language.Contains(Config.ToStringData(language))) is { } entry)
+            string name = Config.ToStringData(language);
+            if (Language.languageMetaData.Find(entry => entry.enabled && entry.language.Contains(name)) is { } entry)
             {
                 options.Add(((int)language, (flag, entry.language_name)));
             }

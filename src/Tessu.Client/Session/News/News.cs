@@ -111,7 +111,8 @@ public sealed class News
         }));
     }
 
-    private void OnNewsDataLoaded(string url, bool isSuccess, CheckUpdateManager.RequestSuccess success, CheckUpdateManager.RequestError error)
+    private void OnNewsDataLoaded(
+        string url, bool isSuccess, CheckUpdateManager.RequestSuccess success, CheckUpdateManager.RequestError error)
     {
         if (isSuccess)
         {

@@ -59,7 +59,8 @@ public sealed class NewsPanel : Panel
 
     protected override void OnDestroyed() => _news?.DestroyData();
 
-    private void Show(bool visible) => (canvasGroup.Alpha, canvasGroup.Interactable, canvasGroup.BlocksInput) = (visible ? 1 : 0, visible, visible);
+    private void Show(bool visible) =>
+        (canvasGroup.Alpha, canvasGroup.Interactable, canvasGroup.BlocksInput) = (visible ? 1 : 0, visible, visible);
 
     private void MarkCurrentPage()
     {

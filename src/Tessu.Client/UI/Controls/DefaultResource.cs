@@ -1,6 +1,6 @@
 namespace Tessu.UI;
 
-/// <summary>The sizes of standard controls. Their colours are in <see cref="Theme"/> and their pictures in <see cref="UIResource"/>.</summary>
+/// <summary>The sizes of standard controls. Their colours are in <see cref="Theme"/>.</summary>
 public static class DefaultResource
 {
     private static readonly Vector2 AnswerSize = new(240, Theme.ButtonHeight);

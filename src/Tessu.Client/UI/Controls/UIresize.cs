@@ -1,6 +1,6 @@
 namespace Tessu.UI;
 
-/// <summary>The chat panel's grip: dragging it sizes the panel, its button steps through presets, and the character remembers the size.</summary>
+/// <summary>The chat panel's grip: it sizes the panel by a drag or in preset steps, and the character remembers the size.</summary>
 public sealed class UIresize : Template, IPointerDownHandler, IPointerUpHandler
 {
     public const float SAVEDELAY = 2;

@@ -126,7 +126,8 @@ public class CustomAnimation
         Image image, IReadOnlyList<Sprite> sprites, float fps, float delay, float duration, Action? complete = null) =>
         PlaySpriteSheetLoop(image, sprites, fps, delay, duration, complete, this);
 
-    public virtual InterruptSequence PlayBounceSpawn(SceneObject target, float power, float delay, float duration, Action? complete = null) =>
+    public virtual InterruptSequence PlayBounceSpawn(
+        SceneObject target, float power, float delay, float duration, Action? complete = null) =>
         PlayBounceSpawn(target, power, delay, duration, complete, this);
 
     public virtual InterruptSequence PlayImageSwap(

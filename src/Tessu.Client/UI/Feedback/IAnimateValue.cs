@@ -6,7 +6,8 @@ public static class IAnimateValue
     private const float StepSeconds = 0.016f;
 
     /// <summary>Destroy the returned timer before starting another count on the same widget.</summary>
-    public static TimeUpdateDispatcher.Timer AnimateValue(float fromThisValue, float toThisValue, float time, Action<float> updateValueAction)
+    public static TimeUpdateDispatcher.Timer AnimateValue(
+        float fromThisValue, float toThisValue, float time, Action<float> updateValueAction)
     {
         int expectedRound = Math.Max(0, (int)(time / StepSeconds));
         int taken = 0;
