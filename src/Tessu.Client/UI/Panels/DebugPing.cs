@@ -53,8 +53,7 @@ public sealed class DebugPing : Template
         }
 
         int ping = (int)(UDPNetwork.Instance?.GetPing() ?? 0);
-        // PENDING Map.CheckLoadMapComplete: also hide it while no map is loaded
-        if (ping < 1 || LoadManager.IsLoading)
+        if (ping < 1 || LoadManager.IsLoading || !Map.CheckLoadMapComplete())
         {
             ShowPing(false);
         }
