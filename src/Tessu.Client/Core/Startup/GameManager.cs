@@ -22,6 +22,7 @@ public sealed partial class GameManager
         TCPNetwork.Instance?.Disconnect();
         UDPNetwork.Instance?.Disconnect();
         InputManager.instance?.Reset();
+        UIMainManager.Instance?.ClearHideKeys();
         OpenTitleScene();
     }
 
