@@ -274,6 +274,9 @@ public sealed partial class PlayerAvatar
         if (isDummy)
         {
             MyPhysicsController.DestoryRigidbody(main.simulationGroup, PhysicsController);
+
+            // Nothing sorts a dummy, so its shadow has to be put behind it here.
+            DisplayController?.SetSortingOrder(SortingOrder);
         }
 
         // PENDING Player.LoadGameObjectComplete: a non-dummy without a player is destroyed; else knock out below 1 HP and hand over

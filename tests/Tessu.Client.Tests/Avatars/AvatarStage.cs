@@ -12,15 +12,17 @@ public abstract class AvatarStage : IDisposable
 {
     private readonly List<PlayerAvatar> avatars = [];
 
-    protected AvatarStage()
+    protected HeadlessHost Stage { get; private set; } = null!;
+
+    /// <summary>Each test calls this itself, so that the engine takes over the test's own thread and context.</summary>
+    protected void Open()
     {
+        Stage = new HeadlessHost();
         SampleCache.Install(Stage.Device.DataFolder);
         Constant.MotionData.Initial();
         ItemEffectData.Init();
         ItemData.InitItemData();
     }
-
-    protected HeadlessHost Stage { get; } = new();
 
     public void Dispose()
     {

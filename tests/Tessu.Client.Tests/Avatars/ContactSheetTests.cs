@@ -29,6 +29,7 @@ public sealed class ContactSheetTests : AvatarStage
     [Fact]
     public void EveryLookDirectionAndActionIsDrawn()
     {
+        Open();
         new SceneObject().AddComponent(new Camera { BackgroundColor = Color.Hex(0x9BD27A), OrthographicSize = 450 });
         for (int i = 0; i < 2 * Columns; i++)
         {

@@ -15,7 +15,7 @@ public static class AvatarMoves
     private const float Shut = 0.15f;
 
     private static readonly Curve Blink = At((0, 1), (0.86f, 1), (0.89f, 0.1f), (0.92f, 1), (1, 1));
-    private static readonly Curve Pirouette = Through(1, -1, 1);
+    private static readonly Curve Pirouette = Steps(1, -1, 1, 1);
 
     private static readonly Move Idle = new(3.2f)
     {
@@ -31,8 +31,8 @@ public static class AvatarMoves
     private static readonly Move Walk = Gait(0.7f, 22, 2.5f, -2);
     private static readonly Move Run = Gait(0.48f, 40, 5, -8);
     private static readonly Move Tired = Idle with { Seconds = 2.4f, Lean = Wave(3, 0, 2, -14), Nod = -8, Lead = 8, Rear = 22, Eyes = 0.5f };
-    private static readonly Move Tread = Idle with { Y = Wave(2, 0, 2, -3), Lead = Wave(16, 0, 3, 62), Rear = Wave(-16, 0, 3, -62) };
-    private static readonly Move Swim = Walk with { Seconds = 0.9f, Lean = -14, Nod = 12, Lead = Wave(45, 0, 1, 70), Rear = Wave(45, 0, 1, -60) };
+    private static readonly Move Tread = Idle with { Y = Wave(2, 0, 2, -16), Lead = Wave(16, 0, 3, 62), Rear = Wave(-16, 0, 3, -62) };
+    private static readonly Move Swim = Walk with { Seconds = 0.9f, Y = Wave(2, 0, 2, -15), Lean = -14, Nod = 12, Lead = Wave(45, 0, 1, 70), Rear = Wave(45, 0, 1, -60) };
     private static readonly Move Fall = new(0.5f) { Loops = true, Lead = Wave(12, 0, 1, 95), Rear = Wave(12, 0, 1, -95), LeadLeg = 24, RearLeg = -14 };
     private static readonly Move Jump = Fall with { Seconds = 0.35f, Loops = false, Stretch = Through(0.86f, 1.1f, 1) };
     private static readonly Move Dash = new(0.3f) { Loops = true, Tilt = -22, Nod = 14, Lead = -60, Rear = -60, LeadLeg = 55, RearLeg = -30, Hair = -30 };
@@ -42,7 +42,7 @@ public static class AvatarMoves
     private static readonly Move Cheer = new(0.7f) { Y = Through(0, 14, 0), Lead = Through(60, 120, 60), Rear = Through(-60, -120, -60), Mouth = 1.4f };
     private static readonly Move Hello = new(1) { PlaysOverWalk = true, Lead = Wave(20, 0, 2, 105), Nod = Wave(2, 0, 1, 6), Mouth = 1.25f };
     private static readonly Move Bow = new(1.85f) { Lead = Hold(-62), Rear = Hold(62), Lean = Hold(-14), Nod = Hold(-12), Eyes = Hold(Shut, 1) };
-    private static readonly Move Eat = new(1) { Prop = "snack", Lead = Through(60, 165, 60), Wrist = -40, Nod = Wave(3, 0, 2), Mouth = Wave(0.3f, 0, 3, 1) };
+    private static readonly Move Eat = new(1) { Prop = "snack", Lead = Through(-80, -135, -80), Wrist = 60, Nod = Wave(3, 0, 2), Mouth = Wave(0.3f, 0, 3, 1) };
     private static readonly Move Aim = Guard with { Seconds = 0.5f, Prop = "gun", Lead = Through(78, 86, 78), Wrist = -110, X = Through(0, -3, 0) };
     private static readonly Move Offer = Idle with { Seconds = 1.6f, Lean = -8, Lead = 70, Rear = 80, Wrist = -60, Eyes = Shut };
     private static readonly Move Work = new(0.6f) { Lean = -10, Nod = -6, Lead = Wave(22, 0, 1, 55), Rear = Wave(-22, 0, 1, 70) };
@@ -68,7 +68,7 @@ public static class AvatarMoves
     [
         new(0.9f) { X = Wave(6), Lean = Wave(8), Nod = Wave(-8), Lead = Wave(45, 0, 1, 70), Rear = Wave(45, 0, 1, -70), Y = Wave(2, 0.25f, 2, 2) },
         Run with { Seconds = 0.8f, Loops = false, Lean = Wave(6), Lead = Wave(50, 0, 2, 60), Rear = Wave(50, 0, 2, -60) },
-        new(1.4f) { Spin = Through(1, 1, -1, 1), Lead = 100, Rear = -100, RearLeg = Hold(-45), Y = Through(0, 2, 9, 0), Hair = Wave(18) },
+        new(1.4f) { Spin = Steps(1, 1, -1, -1), Lead = 100, Rear = -100, RearLeg = Hold(-45), Y = Through(0, 2, 9, 0), Hair = Wave(18) },
         new(0.7f) { X = Wave(-7), Lean = Wave(-12), Nod = Wave(10), Lead = Wave(10, 0, 2, 115), Rear = Wave(10, 0, 2, -115), Eyes = Shut },
         new(1.6f) { Lead = Steps(80, 0, 80, 120), Rear = Steps(0, -80, -80, 60), Nod = Steps(8, -8, 0, 8), X = Steps(-4, 4, 0, 4) },
         new(0.8f) { Y = Wave(4, 0, 2, -3), LeadLeg = Through(0, 75, 0, 0, 0), RearLeg = Through(0, 0, 0, -75, 0), Lead = -70, Rear = 70 },
@@ -85,7 +85,7 @@ public static class AvatarMoves
         ("*ko_getup", new(0.7f) { Tilt = Through(88, 20, 0), X = Through(20, 6, 0), Y = Through(-12, -8, 0), Eyes = Through(Shut, 1) }),
         ("*_hit *attack_by*", new(0.35f) { X = Through(0, -8, 0), Lean = Through(0, 16, 0), Lead = Through(0, 50, 0), Eyes = Shut }),
         ("*eat_sit", Eat with { Y = Sit.Y, LeadLeg = Sit.LeadLeg, RearLeg = Sit.RearLeg }), ("*_eat_* *feeding*", Eat),
-        ("*drink *potion", Eat with { Seconds = 1.4f, Prop = "cup", Wrist = -120, Nod = Through(0, 12, 0) }),
+        ("*drink *potion", Eat with { Seconds = 1.4f, Prop = "cup", Wrist = 110, Nod = Through(0, 12, 0) }),
         ("*sleepy_sit", Sit with { Eyes = Shut, Nod = Wave(6, 0, 1, -10) }), ("*sleepy", Tired with { Eyes = Shut }), ("*_sleep*", Sleep),
         ("*situp", Sit with { Seconds = 1.2f, Lean = Through(80, 0, 80) }), ("*rocking", Sit with { Tilt = Wave(8, 0, 2) }),
         ("*_sit* *homeless *bike", Sit), ("a_idle_*", Idle),

@@ -28,7 +28,7 @@ public static class AvatarRig
     public const string BoxProp = "prop_box";
 
     private const float ShallowLine = 12;
-    private const float DeepLine = 42;
+    private const float DeepLine = 26;
 
     private static readonly string[] HandProps = ["cup", "snack", "gun", "bow", "stick", "mic", "net", "bucket", "guitar"];
 
@@ -89,7 +89,7 @@ public static class AvatarRig
         Array.ForEach(Bones, bone => rig.Bone(bone.Name, bone.Parent, bone.X, bone.Y, bone.Angle));
         rig.Waterline(AvatarSlots.DeepWater, DeepLine).Waterline(AvatarSlots.ShallowWater, ShallowLine);
 
-        // Tools serve both views: behind everything of the back view would hide them, so they lie just under the front view's hands.
+        // Tools serve both views and lie just under the front view's hands.
         int hands = Array.IndexOf(FrontOrder, "f_tool_l");
         AddBlank(BackOrder, Rig.Back);
         AddBlank(FrontOrder[..hands], Rig.Front);

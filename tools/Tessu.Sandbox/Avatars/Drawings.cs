@@ -7,6 +7,9 @@ namespace Tessu.Sandbox.Avatars;
 /// <summary>The named sections of drawings.txt.</summary>
 public static class Drawings
 {
+    /// <summary>A little under white, so that the shine shows even when it has the hair's own tint.</summary>
+    private static readonly Color HairGrey = Color.Hex(0xE0E0E0);
+
     private static readonly Dictionary<string, string> Sections = Source.Read("Avatars/drawings.txt")
         .Split('[', StringSplitOptions.RemoveEmptyEntries).Select(section => section.Split(']'))
         .ToDictionary(section => section[0], section => section[1]);
@@ -20,6 +23,8 @@ public static class Drawings
     {
         string own = Sections[part.Drawing];
         string head = string.IsNullOrWhiteSpace(own) ? Constant.HeadDrawing : own;
-        return new AvatarDrawing(part.Type == AppearanceType.HEAD ? Constant.BodyDrawing + head : own, Color.White);
+        return part.Type == AppearanceType.HEAD
+            ? new AvatarDrawing(Constant.BodyDrawing + head, Color.White)
+            : new AvatarDrawing(own, part.Type.ToString().StartsWith("HAIR") ? HairGrey : Color.White);
     }
 }

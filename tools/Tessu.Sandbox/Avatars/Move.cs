@@ -19,7 +19,7 @@ public sealed record Move(float Seconds)
     /// <summary>Turns the whole figure about the hip.</summary>
     public Curve? Tilt { get; init; }
 
-    /// <summary>The figure's width: through 0 to -1 and back reads as a pirouette.</summary>
+    /// <summary>The figure's width: at -1 it faces the other way.</summary>
     public Curve? Spin { get; init; }
 
     /// <summary>The figure's height.</summary>

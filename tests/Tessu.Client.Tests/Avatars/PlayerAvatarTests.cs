@@ -1,0 +1,151 @@
+using Newtonsoft.Json.Linq;
+using Tessu.Avatars;
+using Tessu.Content;
+using Tessu.Maps;
+using Tessu.Net;
+
+namespace Tessu.Client.Tests.Avatars;
+
+public sealed class PlayerAvatarTests : AvatarStage
+{
+    private const int StrawHat = 110001;
+    private const int Beanie = 110002;
+
+    [Fact]
+    public void TheAppearanceRecordHasItsWireLayout()
+    {
+        Open();
+        var look = new NewPlayerAppearance { colorHairMain = 0x11223344, nose = 0x0102 };
+        look.SetAppearance(AppearanceType.HEAD, 7);
+        string expected = "07000000" + new string('0', 72) + "02010000" + "4433221100000000"
+            + string.Concat(Enumerable.Repeat("FFFFFFFF00000000", 13));
+
+        Assert.Equal(expected, System.Convert.ToHexString(look.GetBytes()));
+        Assert.Equivalent(look, NewPlayerAppearance.ReadAppearancePacket(new Packet(look.GetBytes())));
+        Assert.Null(NewPlayerAppearance.ReadAppearancePacket(new Packet(look.GetBytes().AsSpan(1))));
+    }
+
+    [Fact]
+    public void EveryOfferedPartIsInTheCatalogue()
+    {
+        Open();
+        AppearanceDefault.Init();
+        AppearanceFile.Init();
+
+        Assert.All(Enum.GetValues<AppearanceType>(), type =>
+            Assert.All(AppearanceDefault.parts.GetAppearance(type), id => Assert.Equal(type, AppearanceFile.GetAppearanceData(id)?.type)));
+        Assert.Contains(0xFFFFFFFFL, AppearanceDefault.color.GetColor(AppearanceColorType.COLOR_HAIR_TAIL));
+    }
+
+    [Fact]
+    public void FashionCoversTheMainSetAndSurvivesHiding()
+    {
+        Open();
+        var avatar = NewAvatar();
+        Wear(avatar, isFashion: true, Beanie);
+        Settle();
+        Wear(avatar, isFashion: false, StrawHat);
+        avatar.HideAvatar();
+        Assert.Null(TextureOn(avatar, "f_hat"));
+
+        avatar.ShowAvatar();
+        Settle();
+        Assert.Same(Packaged($"resource/equipment/{Beanie}", "f_hat"), TextureOn(avatar, "f_hat"));
+
+        avatar.RemoveEquipment(EquipmentType.HAT, isFashion: true);
+        Settle();
+        Assert.Same(Packaged($"resource/equipment/{StrawHat}", "f_hat"), TextureOn(avatar, "f_hat"));
+        Assert.Contains(TextureOn(avatar, "f_cloth_upper"), Constant.DEFAULT_ATTACHMENT_MALE_CLOTH);
+    }
+
+    [Fact]
+    public void AnOlderLoadDoesNotOverwriteANewerOne()
+    {
+        Open();
+        var avatar = NewAvatar();
+        Settle();
+        var first = TextureOn(avatar, "f_hair_front");
+
+        avatar.SetAppearance(AppearanceType.HAIR_FRONT, 1104);
+        avatar.SetAppearance(AppearanceType.HAIR_FRONT, 1101);
+        Settle();
+
+        Assert.NotNull(first);
+        Assert.Same(first, TextureOn(avatar, "f_hair_front"));
+    }
+
+    [Fact]
+    public void ARigThatArrivesAfterDestructionBuildsNothing()
+    {
+        Open();
+        NewAvatar().Destroy();
+        NewAvatar();
+        Settle();
+
+        Assert.Null(Scene.Find("[dummy][basic][1]"));
+        Assert.NotNull(Scene.Find("[dummy][basic][2]"));
+    }
+
+    [Fact]
+    public void APackageIsReleasedWhenItsLastWearerTakesItOff()
+    {
+        Open();
+        PlayerAvatar[] wearers = [NewAvatar(), NewAvatar()];
+        Array.ForEach(wearers, wearer => Wear(wearer, isFashion: false, StrawHat));
+        Settle();
+
+        Assert.Equal([true, false], wearers.Select(wearer =>
+        {
+            wearer.RemoveEquipment(EquipmentType.HAT, isFashion: false);
+            PlayerAvatar.Skeleton.BundleResource.FreeMemory();
+            return ResourceManager.CachedPackages.Contains($"resource/equipment/{StrawHat}");
+        }));
+    }
+
+    [Fact]
+    public void OneWhoIsKnockedOutCanOnlyGetUp()
+    {
+        Open();
+        var avatar = NewAvatar();
+        avatar.PlayAnimationWaken();
+        Assert.Null(avatar.GetAnimationAction());
+
+        avatar.PlayAnimationKnock();
+        Settle();
+        avatar.PlayAnimationAction("a_act_dance_1");
+        Run(100);
+        Assert.Equal("a_fight_ko", avatar.GetAnimationAction());
+
+        avatar.PlayAnimationWaken();
+        avatar.PlayAnimationAction("a_act_dance_1");
+        Assert.Equal("a_act_dance_1", avatar.GetAnimationAction());
+    }
+
+    [Fact]
+    public void AMalformedWalkStyleIsLoggedAndSkipped()
+    {
+        Open();
+        var settings = PlayerAvatar.EquipSetting.Parse(JArray.Parse(
+            """[{"value":1,"equipments":["0,1","4"]},{"value":2,"equipments":[" 0 , 110001"]},{"value":3,"equipments":[]}]"""));
+        var avatar = NewAvatar();
+        Wear(avatar, isFashion: false, StrawHat);
+
+        Assert.Single(Stage.Errors);
+        Assert.Equal([true, false], settings.Select(setting => setting.IsMetBy(avatar.equipmentFashion, avatar.equipmentMain)));
+        Wear(avatar, isFashion: true, Beanie);
+        Assert.False(settings[0].IsMetBy(avatar.equipmentFashion, avatar.equipmentMain));
+    }
+
+    private static object? Packaged(string path, string name)
+    {
+        object? asset = null;
+        ResourceManager.LoadBundleLambda(path, package => asset = package.GetBundle(name));
+        return asset;
+    }
+
+    private static Engine.Rendering.Texture? TextureOn(PlayerAvatar avatar, string slot)
+    {
+        var display = avatar.DisplaySkeletonMain!;
+        return display.skeletonMotion!.Mesh.SlotMaterials.GetValueOrDefault(display.FindSlot(slot)!)?.Texture;
+    }
+}
