@@ -25,7 +25,8 @@ public static class AvatarSlots
         [WEAPON] = ["a_tool_sling", "b_tool_r", "f_tool_l"],
         [OFFHAND] = ["b_tool_l", "f_tool_r"],
         [FISHING_ROD] =
-            ["a_tool_fishingrod", "a_tool_fishingrod_bait", "a_tool_fishingrod_ball", "a_tool_fishingrod_ball_top", "a_tool_fishingrod_line"],
+            ["a_tool_fishingrod", "a_tool_fishingrod_bait", "a_tool_fishingrod_ball", "a_tool_fishingrod_ball_top",
+            "a_tool_fishingrod_line"],
         [PICKAXE] = ["a_tool_pickaxe"],
         [PRUNING_SHEARS] = ["a_tool_pruning_shears"],
         [WOOD_CUTTING_AXE] = ["a_tool_axe"],
@@ -74,5 +75,6 @@ public static class AvatarSlots
 
     public static string[] All { get; } = [.. Faded, .. Equipment.Values.SelectMany(slots => slots)];
 
-    private static string[] BothViews(params string[] parts) => [.. parts.Select(part => "b_" + part), .. parts.Select(part => "f_" + part)];
+    private static string[] BothViews(params string[] parts) => [.. parts.Select(part => "b_" + part),
+    .. parts.Select(part => "f_" + part)];
 }

@@ -95,14 +95,16 @@ public sealed partial class PlayerAvatar
             List<EquipSetting> settings = [];
             foreach (var entry in file)
             {
-                Log.Guard(() => settings.Add(new((int)entry["value"]!, [.. entry["equipments"]!.Select(text => Data.Parse((string)text!))])));
+                Log.Guard(() =>
+                    settings.Add(new((int)entry["value"]!, [.. entry["equipments"]!.Select(text => Data.Parse((string)text!))])));
             }
 
             return [.. settings];
         }
 
         internal bool IsMetBy(params NewPlayerEquipment[] sets) => equipments.Length > 0 && Array.TrueForAll(equipments, wanted =>
-            sets.Select(set => set.GetItemEquipment((EquipmentType)wanted.type)).FirstOrDefault(item => item is not null)?.itemId == wanted.id);
+            sets.Select(set => set.GetItemEquipment((EquipmentType)wanted.type))
+                .FirstOrDefault(item => item is not null)?.itemId == wanted.id);
 
         public readonly record struct Data(int type, int id)
         {

@@ -58,6 +58,21 @@ public sealed class ContactSheetTests : AvatarStage
         Assert.All(Constant.SkeletonMotion.AVATAR.ClipNames, clip => Assert.NotNull(rig.FindAnimation(clip)));
     }
 
+    [Fact]
+    public void ADisplayCameraFilmsOnlyTheAvatar()
+    {
+        Open();
+        var camera = DisplayCamera.Create(110, new Vector2(0, 85));
+        var avatar = NewAvatar();
+        avatar.SetWorldPosition(-5000, -5000);
+        avatar.SetDisplayCamera(camera);
+        Settle();
+
+        Assert.Equal(0, camera.Target!.GetPixel(4, 4).A);
+        Assert.Equal(255, camera.Target.GetPixel(DisplayCamera.Resolution / 2, DisplayCamera.Resolution / 2).A);
+        camera.Target.Destroy();
+    }
+
     private PlayerAvatar Place(int look)
     {
         var avatar = NewAvatar(look);

@@ -50,8 +50,9 @@ public static class AvatarIcons
 
     private static float ScaleFor(Rect view) => (Size - Margin) / Math.Max(view.Width, view.Height);
 
-    private static Texture Paint(Rect view, IEnumerable<string> slots, Action<Painter, string> paint) => Painter.Paint(Size, Size, painter =>
+    private static Texture Paint(Rect view, IEnumerable<string> slots, Action<Painter, string> paint)
     {
+        using var painter = new Painter(Size, Size);
         var framing = Matrix3x2.CreateTranslation(-view.Center) * Matrix3x2.CreateScale(ScaleFor(view))
             * Matrix3x2.CreateTranslation(painter.Area.Center);
         foreach (string slot in slots)
@@ -59,5 +60,7 @@ public static class AvatarIcons
             painter.Transform = AvatarRig.PlacementOf(slot) * framing;
             paint(painter, slot);
         }
-    });
+
+        return painter.ToTexture();
+    }
 }

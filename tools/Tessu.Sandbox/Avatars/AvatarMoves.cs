@@ -30,23 +30,33 @@ public static class AvatarMoves
 
     private static readonly Move Walk = Gait(0.7f, 22, 2.5f, -2);
     private static readonly Move Run = Gait(0.48f, 40, 5, -8);
-    private static readonly Move Tired = Idle with { Seconds = 2.4f, Lean = Wave(3, 0, 2, -14), Nod = -8, Lead = 8, Rear = 22, Eyes = 0.5f };
+    private static readonly Move Tired =
+        Idle with { Seconds = 2.4f, Lean = Wave(3, 0, 2, -14), Nod = -8, Lead = 8, Rear = 22, Eyes = 0.5f };
     private static readonly Move Tread = Idle with { Y = Wave(2, 0, 2, -16), Lead = Wave(16, 0, 3, 62), Rear = Wave(-16, 0, 3, -62) };
-    private static readonly Move Swim = Walk with { Seconds = 0.9f, Y = Wave(2, 0, 2, -15), Lean = -14, Nod = 12, Lead = Wave(45, 0, 1, 70), Rear = Wave(45, 0, 1, -60) };
-    private static readonly Move Fall = new(0.5f) { Loops = true, Lead = Wave(12, 0, 1, 95), Rear = Wave(12, 0, 1, -95), LeadLeg = 24, RearLeg = -14 };
+    private static readonly Move Swim =
+        Walk with { Seconds = 0.9f, Y = Wave(2, 0, 2, -15), Lean = -14, Nod = 12, Lead = Wave(45, 0, 1, 70), Rear = Wave(45, 0, 1, -60) };
+    private static readonly Move Fall =
+        new(0.5f) { Loops = true, Lead = Wave(12, 0, 1, 95), Rear = Wave(12, 0, 1, -95), LeadLeg = 24, RearLeg = -14 };
     private static readonly Move Jump = Fall with { Seconds = 0.35f, Loops = false, Stretch = Through(0.86f, 1.1f, 1) };
-    private static readonly Move Dash = new(0.3f) { Loops = true, Tilt = -22, Nod = 14, Lead = -60, Rear = -60, LeadLeg = 55, RearLeg = -30, Hair = -30 };
+    private static readonly Move Dash =
+        new(0.3f) { Loops = true, Tilt = -22, Nod = 14, Lead = -60, Rear = -60, LeadLeg = 55, RearLeg = -30, Hair = -30 };
     private static readonly Move Sit = Idle with { Y = -18, LeadLeg = 78, RearLeg = 72, Lead = 12, Rear = 8 };
     private static readonly Move Sleep = Idle with { Tilt = 86, X = 26, Y = -10, Nod = -10, Eyes = Shut };
-    private static readonly Move Guard = new(0.8f) { Y = Wave(1.5f, 0, 1, -2), Lead = 70, Rear = 75, Wrist = -40, LeadLeg = 16, RearLeg = -16, Lean = -4 };
-    private static readonly Move Cheer = new(0.7f) { Y = Through(0, 14, 0), Lead = Through(60, 120, 60), Rear = Through(-60, -120, -60), Mouth = 1.4f };
+    private static readonly Move Guard =
+        new(0.8f) { Y = Wave(1.5f, 0, 1, -2), Lead = 70, Rear = 75, Wrist = -40, LeadLeg = 16, RearLeg = -16, Lean = -4 };
+    private static readonly Move Cheer =
+        new(0.7f) { Y = Through(0, 14, 0), Lead = Through(60, 120, 60), Rear = Through(-60, -120, -60), Mouth = 1.4f };
     private static readonly Move Hello = new(1) { PlaysOverWalk = true, Lead = Wave(20, 0, 2, 105), Nod = Wave(2, 0, 1, 6), Mouth = 1.25f };
-    private static readonly Move Bow = new(1.85f) { Lead = Hold(-62), Rear = Hold(62), Lean = Hold(-14), Nod = Hold(-12), Eyes = Hold(Shut, 1) };
-    private static readonly Move Eat = new(1) { Prop = "snack", Lead = Through(-80, -135, -80), Wrist = 60, Nod = Wave(3, 0, 2), Mouth = Wave(0.3f, 0, 3, 1) };
-    private static readonly Move Aim = Guard with { Seconds = 0.5f, Prop = "gun", Lead = Through(78, 86, 78), Wrist = -110, X = Through(0, -3, 0) };
+    private static readonly Move Bow =
+        new(1.85f) { Lead = Hold(-62), Rear = Hold(62), Lean = Hold(-14), Nod = Hold(-12), Eyes = Hold(Shut, 1) };
+    private static readonly Move Eat =
+        new(1) { Prop = "snack", Lead = Through(-80, -135, -80), Wrist = 60, Nod = Wave(3, 0, 2), Mouth = Wave(0.3f, 0, 3, 1) };
+    private static readonly Move Aim =
+        Guard with { Seconds = 0.5f, Prop = "gun", Lead = Through(78, 86, 78), Wrist = -110, X = Through(0, -3, 0) };
     private static readonly Move Offer = Idle with { Seconds = 1.6f, Lean = -8, Lead = 70, Rear = 80, Wrist = -60, Eyes = Shut };
     private static readonly Move Work = new(0.6f) { Lean = -10, Nod = -6, Lead = Wave(22, 0, 1, 55), Rear = Wave(-22, 0, 1, 70) };
-    private static readonly Move Cast = new(0.7f) { Lead = Strike(125, 80), Rear = Strike(-120, 85), Lean = Strike(8, -10), Y = Strike(4, 0) };
+    private static readonly Move Cast =
+        new(0.7f) { Lead = Strike(125, 80), Rear = Strike(-120, 85), Lean = Strike(8, -10), Y = Strike(4, 0) };
     private static readonly Move Fish = Idle with { Tool = FISHING_ROD, Lead = Wave(2, 0, 2, 50), Rear = 70, Wrist = -48 };
 
     private static readonly Move Punch = new(0.4f)
@@ -61,12 +71,15 @@ public static class AvatarMoves
     };
 
     private static readonly Move Swing = Punch with { Seconds = 0.5f, Lead = Strike(135, 45), Wrist = Strike(-40, -85), X = Strike(-3, 8) };
-    private static readonly Move Kick = new(0.5f) { LeadLeg = Strike(-30, 95), Lean = Strike(-6, 18), X = Strike(-3, 12), Lead = Strike(10, 60), Rear = Strike(0, -60) };
-    private static readonly Move Headbutt = Punch with { Lead = Strike(20, -50), Lean = Strike(18, -34), Nod = Strike(10, -14), Eyes = Strike(1, Shut, 1) };
+    private static readonly Move Kick =
+        new(0.5f) { LeadLeg = Strike(-30, 95), Lean = Strike(-6, 18), X = Strike(-3, 12), Lead = Strike(10, 60), Rear = Strike(0, -60) };
+    private static readonly Move Headbutt =
+        Punch with { Lead = Strike(20, -50), Lean = Strike(18, -34), Nod = Strike(10, -14), Eyes = Strike(1, Shut, 1) };
 
     private static readonly Move[] Dances =
     [
-        new(0.9f) { X = Wave(6), Lean = Wave(8), Nod = Wave(-8), Lead = Wave(45, 0, 1, 70), Rear = Wave(45, 0, 1, -70), Y = Wave(2, 0.25f, 2, 2) },
+        new(0.9f) { X = Wave(6), Lean = Wave(8), Nod = Wave(-8), Lead = Wave(45, 0, 1, 70), Rear = Wave(45, 0, 1, -70), Y = Wave(2,
+        0.25f, 2, 2) },
         Run with { Seconds = 0.8f, Loops = false, Lean = Wave(6), Lead = Wave(50, 0, 2, 60), Rear = Wave(50, 0, 2, -60) },
         new(1.4f) { Spin = Steps(1, 1, -1, -1), Lead = 100, Rear = -100, RearLeg = Hold(-45), Y = Through(0, 2, 9, 0), Hair = Wave(18) },
         new(0.7f) { X = Wave(-7), Lean = Wave(-12), Nod = Wave(10), Lead = Wave(10, 0, 2, 115), Rear = Wave(10, 0, 2, -115), Eyes = Shut },
@@ -81,7 +94,8 @@ public static class AvatarMoves
         ("a_idle_swim", Tread), ("a_move_swim", Swim), ("a_act_tire", Tired), ("*jump_freeze", Fall), ("a_move_jump*", Jump),
         ("combo_chain_dash", Dash), ("*_run *sprint", Run), ("*box_walk", Walk with { IsInBox = true }),
         ("*box_end", Jump), ("a_act_box*", Idle with { IsInBox = true }), ("a_move_* *walking* *drumMajor", Walk),
-        ("a_fight_ko", new(0.6f) { Tilt = Through(0, 60, 88), X = Through(0, 4, 20), Y = Through(0, 14, -12), Lead = 50, Rear = -30, Eyes = Shut }),
+        ("a_fight_ko",
+            new(0.6f) { Tilt = Through(0, 60, 88), X = Through(0, 4, 20), Y = Through(0, 14, -12), Lead = 50, Rear = -30, Eyes = Shut }),
         ("*ko_getup", new(0.7f) { Tilt = Through(88, 20, 0), X = Through(20, 6, 0), Y = Through(-12, -8, 0), Eyes = Through(Shut, 1) }),
         ("*_hit *attack_by*", new(0.35f) { X = Through(0, -8, 0), Lean = Through(0, 16, 0), Lead = Through(0, 50, 0), Eyes = Shut }),
         ("*eat_sit", Eat with { Y = Sit.Y, LeadLeg = Sit.LeadLeg, RearLeg = Sit.RearLeg }), ("*_eat_* *feeding*", Eat),
@@ -92,15 +106,18 @@ public static class AvatarMoves
         ("*crawl*", Walk with { Tilt = -70, Y = -8, X = -14, Nod = 55, Lead = Wave(20, 0, 1, 65), Rear = Wave(-20, 0, 1, 85) }),
         ("*fishing_start", Swing with { Seconds = 0.9f, Tool = FISHING_ROD, Lead = At((0, 0), (0.35f, 140), (0.6f, 50)), Wrist = -48 }),
         ("*fishing_catch", Fish with { Seconds = 0.9f, Loops = false, Lead = Through(50, 110, 100), Lean = Through(0, 12, 6) }),
-        ("*fishing_fight* *balldown", Fish with { Seconds = 0.6f, Lead = Wave(10, 0, 2, 62), Lean = Wave(5, 0, 1, 10), LeadLeg = 20, Eyes = 1 }),
+        ("*fishing_fight* *balldown",
+            Fish with { Seconds = 0.6f, Lead = Wave(10, 0, 2, 62), Lean = Wave(5, 0, 1, 10), LeadLeg = 20, Eyes = 1 }),
         ("*fishing*", Fish),
         .. Gathering("*mining *_dig", Swing with { Tool = PICKAXE }), .. Gathering("*cuttingWood", Swing with { Tool = WOOD_CUTTING_AXE }),
-        .. Gathering("*_harvest", Work with { Tool = PRUNING_SHEARS, Wrist = -80 }), .. Gathering("*bugcatching", Swing with { Prop = "net" }),
+        .. Gathering("*_harvest", Work with { Tool = PRUNING_SHEARS, Wrist = -80 }), .. Gathering("*bugcatching",
+        Swing with { Prop = "net" }),
         ("a_resource_* a_job_* *_drum *dice*loading *_reload *juggling *Egg_collect", Work),
         ("*wavinghand", Hello), ("*sawasdee* *Kratong", Bow), ("*lightstick* *firework*", Hello with { Prop = "stick", Wrist = -50 }),
         ("*singing *angelvoice*", Dances[0] with { Seconds = 1.8f, Prop = "mic", Lead = 85, Wrist = 10, Mouth = Wave(0.4f, 0, 4, 1.2f) }),
         ("*guitar*", new(0.8f) { Prop = "guitar", Lead = -50, Wrist = 40, Rear = Wave(14, 0, 3, 45), Nod = Wave(7, 0, 2), Lean = Wave(4) }),
-        ("*angry*", new(0.6f) { Lean = -7, Lead = Wave(14, 0, 2, 30), Rear = Wave(14, 0, 2, -30), LeadLeg = Through(0, 40, 0), Eyes = 0.55f }),
+        ("*angry*",
+            new(0.6f) { Lean = -7, Lead = Wave(14, 0, 2, 30), Rear = Wave(14, 0, 2, -30), LeadLeg = Through(0, 40, 0), Eyes = 0.55f }),
         ("*dizzy", new(1.2f) { Tilt = Wave(8), Nod = Wave(12, 0.25f), X = Wave(-4), Eyes = 0.4f }),
         ("*laugh", new(0.8f) { Lean = Wave(3, 0, 3, 9), Nod = 9, Lead = -45, Rear = 45, Eyes = Shut, Mouth = 1.6f }),
         ("*_sad *touchy*", Tired with { Nod = -16, Lead = -8, Eyes = 0.3f, Mouth = 0.7f }),
@@ -109,8 +126,10 @@ public static class AvatarMoves
         ("*_idk", new(1.4f) { Lead = Hold(70), Rear = Hold(-70), Nod = Hold(12), Eyes = Hold(0.6f, 1) }),
         ("*think", Idle with { Lead = -135, Rear = 55, Nod = Wave(3, 0, 1, 9) }), ("*crossarm", Idle with { Lead = -78, Rear = 72 }),
         ("*happy *cheer *a_act_jump* *dice*finish *party *henshin *grandopening", Cheer),
-        ("*hug* *marriage* *kiss*", Offer), ("*show_Offhand", Idle with { Rear = -100 }), ("*show_weapon *balloon", Idle with { Lead = 100, Wrist = -60 }),
-        ("*chineseGhost", Cheer with { Lead = 80, Rear = 100, Mouth = 1 }), ("*_fart", Bow with { X = Hold(-8), Lead = Hold(40), Rear = Hold(-40) }),
+        ("*hug* *marriage* *kiss*", Offer),
+        ("*show_Offhand", Idle with { Rear = -100 }), ("*show_weapon *balloon", Idle with { Lead = 100, Wrist = -60 }),
+        ("*chineseGhost", Cheer with { Lead = 80, Rear = 100, Mouth = 1 }),
+        ("*_fart", Bow with { X = Hold(-8), Lead = Hold(40), Rear = Hold(-40) }),
         ("*tug*", Guard with { Tilt = Wave(5, 0, 1, 16), Lead = 45, Rear = 70 }),
         ("*pose* *_dab *fusion", Idle with { Lean = 8, Nod = -12, Lead = 115, Rear = 50, RearLeg = -20 }),
         ("*bucket*", Punch with { Seconds = 0.7f, Prop = "bucket" }), ("*_bow*", Aim with { Prop = "bow", Rear = Through(90, 50, 90) }),

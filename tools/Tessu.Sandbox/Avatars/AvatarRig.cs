@@ -56,7 +56,8 @@ public static class AvatarRig
 
     private static readonly string[] Trunk =
     [
-        "body", "cloth_lower", "cloth_skirt", "cloth_upper", "cloth_lower_skirt", "cloth_upper_jacket", "capebackpackwing_front", "necklace",
+        "body", "cloth_lower", "cloth_skirt", "cloth_upper", "cloth_lower_skirt", "cloth_upper_jacket", "capebackpackwing_front",
+        "necklace",
     ];
 
     private static readonly string[] Tails =
@@ -64,7 +65,8 @@ public static class AvatarRig
 
     private static readonly string[] Features =
     [
-        "face_makeup", "face_mole", "eyeshadow", "eyeball", "eye", "black_eyeball", "eye_spec", "eye_layer", "eyelash", "hair_facial", "lip",
+        "face_makeup", "face_mole", "eyeshadow", "eyeball", "eye", "black_eyeball", "eye_spec", "eye_layer", "eyelash", "hair_facial",
+        "lip",
         "mouth", "nose", "nose_top", "eyebrow_l", "eyebrow_r", "emo_layer1", "emo_layer2", "emo_layer3", "emo_layer4",
     ];
 
