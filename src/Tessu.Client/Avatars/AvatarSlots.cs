@@ -75,6 +75,6 @@ public static class AvatarSlots
 
     public static string[] All { get; } = [.. Faded, .. Equipment.Values.SelectMany(slots => slots)];
 
-    private static string[] BothViews(params string[] parts) => [.. parts.Select(part => "b_" + part),
-    .. parts.Select(part => "f_" + part)];
+    private static string[] BothViews(params string[] parts) =>
+        [.. parts.Select(part => "b_" + part), .. parts.Select(part => "f_" + part)];
 }

@@ -8,7 +8,7 @@ namespace Tessu.Sandbox.Avatars;
 public static class Drawings
 {
     /// <summary>A little under white, so that the shine shows even when it has the hair's own tint.</summary>
-    private static readonly Color HairGrey = Color.Hex(0xE0E0E0);
+    private static readonly Color HairGrey = Color.Hex(0xEBEBEB);
 
     private static readonly Dictionary<string, string> Sections = Source.Read("Avatars/drawings.txt")
         .Split('[', StringSplitOptions.RemoveEmptyEntries).Select(section => section.Split(']'))

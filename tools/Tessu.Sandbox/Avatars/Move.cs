@@ -4,7 +4,7 @@ using Tessu.Sandbox.Art;
 
 namespace Tessu.Sandbox.Avatars;
 
-/// <summary>One motion of the avatar. Angles are degrees from standing; a positive one swings a limb forward and tips the trunk back.</summary>
+/// <summary>One motion. Angles are degrees from standing; a positive one swings a limb forward and tips the trunk back.</summary>
 public sealed record Move(float Seconds)
 {
     public bool Loops { get; init; }
