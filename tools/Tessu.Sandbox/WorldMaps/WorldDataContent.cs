@@ -1,4 +1,5 @@
 using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Maps;
 using Tessu.WorldMaps;
 
 namespace Tessu.Sandbox.WorldMaps;
@@ -8,8 +9,11 @@ public sealed class WorldDataContent : ContentModule
 {
     public override void Build(ContentBuilder content)
     {
-        // PENDING SampleMaps: list every sample map in both files
-        content.Json(WorldData.FilePath, new WorldData { mapDatas = [new MapData { mapJson = WorldData.FallbackMap }] });
-        content.Table(MapDataDisplay.Table, Array.Empty<MapDataDisplay>());
+        var maps = SampleMaps.All.Select(map =>
+            new MapData { mapJson = map.File, mapLabel = map.Id, showInWiki = true, worldType = WorldType.HOME_TOWN });
+        content.Json(WorldData.FilePath, new WorldData { mapDatas = [.. maps] });
+        content.Table(
+            MapDataDisplay.Table,
+            SampleMaps.All.Select(map => new { mapID = map.Id, mapJson = map.File, mapName = map.Name, displayName = map.Name }));
     }
 }

@@ -25,7 +25,7 @@ internal sealed class RigObject
     private readonly ObjectTemplate simulation;
     private readonly ObjectTemplate ground;
 
-    public RigObject(string name, string tag, Vector3 length)
+    public RigObject(string name, string tag, Vector3 length, bool isSortedBehind = true)
     {
         this.length = length;
         Root = new ObjectTemplate(name) { Tag = tag }.With<MyIsometricTransform>(new
@@ -42,7 +42,8 @@ internal sealed class RigObject
         Falling = Child(display, FallingGroupName);
         ground = Child(display, GroundGroupName);
         Child(controllers, MyDisplayController.DefaultName)
-            .With<MyDisplayController>(new { myIsometricTransform = RootPath, enableSortingCenter = true, enableSortingBehind = true });
+            .With<MyDisplayController>(
+                new { myIsometricTransform = RootPath, enableSortingCenter = true, enableSortingBehind = isSortedBehind });
     }
 
     public ObjectTemplate Root { get; }
@@ -60,6 +61,15 @@ internal sealed class RigObject
     {
         Child(Falling, "Image 0").WithRig(rig, machine)
             .With<MyDisplaySkeletonObject>(new { myIsometricTransform = RootPath, myDisplayController = DisplayControllerPath });
+        return this;
+    }
+
+    public RigObject Picture(
+        string name, Sprite sprite, MyDisplayController.SortingPosition sortingPosition,
+        MyDisplayController.DrawingPosition drawingPosition = MyDisplayController.DrawingPosition.BOTH)
+    {
+        Child(Falling, name).With<SpriteRenderer>(new { Sprite = sprite }).With<MyDisplaySpriteObject>(
+            new { myIsometricTransform = RootPath, myDisplayController = DisplayControllerPath, sortingPosition, drawingPosition });
         return this;
     }
 

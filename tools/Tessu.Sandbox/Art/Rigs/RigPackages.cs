@@ -75,6 +75,6 @@ public static class RigPackages
         new RigObject(name, tag, length).Show(rig, machine).CastShadow().Move();
 
     /// <summary>The game makes these objects from the first child of the asset, and reads a decoration's id from its name.</summary>
-    private static PackageWriter AddWrapped(this PackageWriter package, RigObject body) =>
+    internal static PackageWriter AddWrapped(this PackageWriter package, RigObject body) =>
         package.Add(body.Root.Name, new ObjectTemplate(body.Root.Name).Add(body.Root));
 }

@@ -1,0 +1,58 @@
+using Tessu.Maps;
+using Tessu.Sandbox.Maps;
+
+namespace Tessu.Client.Tests.Maps;
+
+public sealed class SampleWorldTests
+{
+    public static TheoryData<string> Files => [.. SampleMaps.All.Select(map => map.File)];
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void Every_spot_can_be_walked_to_and_every_exit_leads_somewhere(string file)
+    {
+        var map = SampleMaps.Find(file)!;
+        HashSet<Vector2Int> reached = [map.Spawn];
+        for (Queue<Vector2Int> open = new(reached); open.TryDequeue(out var tile);)
+        {
+            Vector2Int[] around = [tile + new Vector2Int(1, 0), tile + new Vector2Int(0, 1), tile - new Vector2Int(1, 0), tile - new Vector2Int(0, 1)];
+            around.Where(next => map.CanStep(tile, next) && reached.Add(next)).ToList().ForEach(open.Enqueue);
+        }
+
+        Assert.All(map.Spots, spot => Assert.Contains(spot.Tile, reached));
+        Assert.All(map.Exits, exit => Assert.True(reached.Contains(exit.Arrival) && SampleMaps.Find(exit.ToFile) is not null));
+    }
+
+    [Theory]
+    [MemberData(nameof(Files))]
+    public void A_map_loads_whole_and_its_decorations_are_all_ranked(string file)
+    {
+        using var rig = new MapRig();
+        var (sample, map) = (SampleMaps.Find(file)!, rig.Load(file));
+        var displays = map.decorationGroup.GetComponentsInChildren<MyDisplayController>();
+
+        Assert.Equal(sample.Decorations.Count, displays.Count);
+        Assert.All(displays, display => Assert.True(display.GetSelectionOrder() >= 0));
+        rig.Photograph(file, sample.Size.X / 2f, sample.Size.Y / 2f, Math.Max(420, sample.Size.X * 18));
+        Assert.Empty(rig.Host.Errors);
+    }
+
+    [Fact]
+    public void Lamps_light_the_town_at_night()
+    {
+        using var rig = new MapRig();
+        rig.Load(SampleMaps.TownFile);
+        rig.Photograph("town-square", 33, 33);
+        rig.Photograph("town-terrace", 17, 22);
+        rig.Photograph("town-pond", 50, 54);
+        Map.Instance!.SetCustomLightFilter("night");
+        rig.Host.RunUntil(() => rig.Camera.LightCamera!.BackgroundColor.R < 0.5f);
+        rig.Photograph("town-night", 44, 32);
+
+        var picture = rig.Host.Capture();
+        var underLamp = rig.Camera.WorldToScreen(Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new(45, 27, 0)));
+        var inTheOpen = rig.Camera.WorldToScreen(Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new(41, 37, 0)));
+        Assert.True(picture.GetPixel((int)underLamp.X, (int)underLamp.Y).R > picture.GetPixel((int)inTheOpen.X, (int)inTheOpen.Y).R + 60);
+        picture.Destroy();
+    }
+}

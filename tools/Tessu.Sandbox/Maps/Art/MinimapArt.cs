@@ -1,0 +1,54 @@
+using Tessu.Engine.Assets;
+using Tessu.Engine.Rendering;
+using Tessu.Maps;
+using static Tessu.Maps.MinimapTexture;
+
+namespace Tessu.Sandbox.Maps;
+
+/// <summary>The prepared picture of each map, and the slices from which the game draws a map that has none.</summary>
+internal static class MinimapArt
+{
+    public static Sprite Picture(SampleMap map)
+    {
+        const float scale = Constant.TILE_MINIMAP_SCALE;
+        var span = map.Size.X + map.Size.Y;
+        var area = new Rect(-map.Size.X * 32, 16 - span * 16, span * 32, span * 16);
+        return new Sprite(Painter.Paint(span * MINIMAP_TILE_HORIZONTAL_HALF, span * MINIMAP_TILE_VERTICAL_HALF, painter =>
+        {
+            new GroundArt(map, isFlat: true).Paint(painter, area, scale);
+            foreach (var (decoration, tile, facing, _) in map.Decorations.Where(placed => placed.Decoration.IsSolid).OrderBy(Nearness))
+            {
+                var placement = Matrix3x2.CreateScale(facing == SampleMap.Left ? -1 : 1, 1)
+                    * Matrix3x2.CreateTranslation(GroundArt.ToPixels(tile) - area.Min) * Matrix3x2.CreateScale(scale);
+                (decoration.DrawBack ?? decoration.Draw)(new Sketch(painter, decoration.Length, placement));
+            }
+        }));
+
+        static float Nearness(SampleMap.Placement placed) =>
+            placed.Tile.X + placed.Tile.Y - (placed.Decoration.Length.X + placed.Decoration.Length.Y) / 2f;
+    }
+
+    /// <summary>A tile's body, then its four edges, its outer corners and its inner corners.</summary>
+    public static void AddSlices(PackageWriter package)
+    {
+        const float rim = 0.25f;
+        Func<Vector2, bool>[] edges = [p => p.Y > rim, p => p.X > rim, p => p.Y < -rim, p => p.X < -rim];
+        var corners = Enumerable.Range(0, 4).Select(i => (Func<Vector2, bool>)(p => edges[(i + 3) % 4](p) && edges[i](p))).ToArray();
+        Func<Vector2, bool>[] slices = [_ => true, .. edges, .. corners, .. corners];
+        foreach (var (index, covers) in slices.Index())
+        {
+            var texture = new Texture(MINIMAP_TILE_HORIZONTAL_FULL, MINIMAP_TILE_VERTICAL_FULL) { Name = $"{index}" };
+            for (var i = 0; i < texture.Width * texture.Height; i++)
+            {
+                var (across, up) = ((i % texture.Width + 0.5f) / texture.Width - 0.5f, (i / texture.Width + 0.5f) / texture.Height - 0.5f);
+                var inTile = new Vector2(-across - up, across - up);
+                if (MathF.Abs(across) + MathF.Abs(up) <= 0.5f && covers(inTile))
+                {
+                    texture.SetPixel(i % texture.Width, i / texture.Width, index == 0 ? Palette.Cream : Palette.Teal);
+                }
+            }
+
+            package.Add(texture.Name, texture);
+        }
+    }
+}
