@@ -8,7 +8,7 @@ public class AppearanceSlot : Template
     private Tween? loadingAnimation;
 
     // PENDING ShopSlotBaseClass: derive from it, take its icon and override its Init
-    public Image icon { get; private set; } = null!;
+    public Image icon { get; protected set; } = null!;
 
     public int appearanceId { get; private set; }
 

@@ -1,0 +1,8 @@
+namespace Tessu.UI;
+
+public sealed partial class UIMainManager
+{
+    public CreateCharacterPanelReborn? CharacterCreationPanel { get => field.OrNull(); private set; }
+
+    public CreateCharacterPanelReborn CharacterCreationPanelCreate() => CharacterCreationPanel = OnPopup<CreateCharacterPanelReborn>();
+}

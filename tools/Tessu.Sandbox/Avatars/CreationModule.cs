@@ -1,0 +1,57 @@
+using Tessu.Avatars;
+using Tessu.Net;
+using Tessu.Sandbox.Server;
+
+namespace Tessu.Sandbox.Avatars;
+
+/// <summary>A character has been made and its maker is about to be told so.</summary>
+public sealed record CharacterCreated(GameClient Client, Character Character);
+
+/// <summary>Judges a new character's name and slot, and keeps the character.</summary>
+public sealed class CreationModule : ServerModule
+{
+    private enum Result
+    {
+        Created = 0,
+        Refused = 1,
+        NameTaken = 3,
+        BadName = 4,
+    }
+
+    protected internal override void OnStart() => On(TCPCommand.CREATE_PLAYER, (client, request) =>
+    {
+        var result = Create(client, request);
+        client.Send(TCPCommand.CREATE_PLAYER, m => m.Byte(result));
+    });
+
+    private static bool IsGoodName(string name) =>
+        name.Length is >= CreateCharacterPanelReborn.MinNameLength and <= CreateCharacterPanelReborn.MaxNameLength
+        && name.All(letter => char.IsLetterOrDigit(letter) || char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.NonSpacingMark);
+
+    private Result Create(GameClient client, Packet request)
+    {
+        int slot = request.ReadByte();
+        string name = request.ReadString();
+        var gender = (Gender)request.ReadByte();
+        var look = NewPlayerAppearance.ReadAppearancePacket(request);
+        if (look is null || !Enum.IsDefined(gender) || client.Account.Characters.Exists(character => character.Slot == slot))
+        {
+            return Result.Refused;
+        }
+
+        if (!IsGoodName(name))
+        {
+            return Result.BadName;
+        }
+
+        if (Server.Data.Accounts.SelectMany(account => account.Characters).Any(other => other.Name.Equals(name, StringComparison.OrdinalIgnoreCase)))
+        {
+            return Result.NameTaken;
+        }
+
+        var created = Server.Data.CreateCharacter(client.Account, slot, name);
+        (created.Gender, created.Appearance) = (gender, look);
+        Server.Publish(new CharacterCreated(client, created));
+        return Result.Created;
+    }
+}
