@@ -44,7 +44,7 @@ public sealed class CreationModule : ServerModule
             return Result.BadName;
         }
 
-        if (Server.Data.Accounts.SelectMany(account => account.Characters).Any(other => other.Name.Equals(name, StringComparison.OrdinalIgnoreCase)))
+        if (Server.Data.Characters.Any(other => other.Name.Equals(name, StringComparison.OrdinalIgnoreCase)))
         {
             return Result.NameTaken;
         }
