@@ -18,11 +18,10 @@ public sealed partial class GameManager
     /// <summary>Ends the session and both connections, and shows the title.</summary>
     public void Disconnect()
     {
-        // PENDING GameScene.Destroy: tear the world session down, if there is one
+        GameScene.Instance?.Destroy();
         TCPNetwork.Instance?.Disconnect();
         UDPNetwork.Instance?.Disconnect();
         InputManager.instance?.Reset();
-        UIMainManager.Instance?.ClearHideKeys();
         OpenTitleScene();
     }
 

@@ -93,7 +93,7 @@ public sealed class MyDayLightManager : Component
         if (Clock.Time - lastUpdateMapBGM >= MusicCheckSeconds)
         {
             lastUpdateMapBGM = Clock.Time;
-            // PENDING GameScene.MapBGMUpdate: choose the music for this time of day
+            GameScene.Instance?.MapBGMUpdate();
         }
     }
 

@@ -43,6 +43,8 @@ public sealed partial class LoadManager : Component
         InputManager.instance?.LockGameInput(GameLock);
         InputManager.instance?.LockUIInput(InterfaceLock);
         // PENDING Warp.isLoading: set it
+        Map.isSelfAllowWarp = false;
+        Log.Guard(() => Map.Instance?.Destroy());
 
         loadRoutine?.Stop();
         var previous = warpPacket;
@@ -79,6 +81,28 @@ public sealed partial class LoadManager : Component
         Instance = this;
     }
 
+    private static void PlaceCamera()
+    {
+        var camera = UIMainManager.Instance.cameraController;
+        camera.SceneObject.Position = new Vector3(Player.SelfPlayer!.GetWorldPosition(), camera.SceneObject.Position.Z);
+        camera.isFollow = true;
+    }
+
+    private static void ShowNewMap()
+    {
+        var hub = UIMainManager.Instance;
+        AvatarDrawManager.Instance?.AvatarDisplayUpdate();
+        // PENDING Interaction.PrintInteractionLockList: log the locks
+        hub.cameraController.MapSize = Map.Instance!.Main!.mapTileLength;
+        if (hub.mainUI is null)
+        {
+            hub.MainUI_PCCreate();
+        }
+
+        // PENDING MapPanelR.SetMap: show warpPacket.destinationName in the HUD's map panel
+        // PENDING PathAssist.UpdateCurrentPath: lead on from the new map
+    }
+
     private IEnumerator<Wait> Load(PacketWarp warp, PacketWarp previous)
     {
         // PENDING MapPanelR.ClearIcon: clear the icons of the HUD's map panel
@@ -86,8 +110,32 @@ public sealed partial class LoadManager : Component
         AudioManager.Instance?.loadingMute = true;
         yield return Wait.Seconds(PollSeconds);
 
-        // PENDING Map.Create: load the map, and wait for it and its units
+        if (Log.Guard(() => Map.Create(warp.destinationName!, warp.instanceType, new Vector2(warp.tileX, warp.tileY), _ => OnMapLoaded())))
+        {
+            do
+            {
+                yield return Wait.Seconds(PollSeconds);
+            }
+            while (!CheckLoadFinish());
+
+            Log.Guard(PlaceCamera);
+            AudioManager.Instance?.loadingMute = false;
+            Log.Guard(ShowNewMap);
+            yield return Wait.Seconds(SettleSeconds);
+        }
+
         Finish();
+    }
+
+    private void OnMapLoaded()
+    {
+        // A map whose change was given up may still finish loading.
+        if (Instance == this)
+        {
+            MapLoadComplete();
+            TCPSend.SpawnSelfEnd();
+            GameScene.Events.onLoadMapComplete.Invoke(warpPacket.destinationName!);
+        }
     }
 
     private void Finish()
@@ -96,6 +144,7 @@ public sealed partial class LoadManager : Component
         InputManager.instance?.UnlockInput(GameLock);
         InputManager.instance?.UnlockInput(InterfaceLock);
         // PENDING Warp.isLoading: clear it
+        Map.isSelfAllowWarp = false;
         ResourceManager.FreeMemoryByDirectoryPath(true, LoadingPanel.BG_IMAGE_PATH);
         // PENDING VoiceChatController: start its voice network, unless it runs already or useVoiceChat is off
         InvokeEvent(EVENT_LOADING_FINISH, []);

@@ -8,8 +8,6 @@ public sealed partial class GameScene
 
     private const int MillisecondsPerSecond = 1000;
 
-    public static GameScene? Instance { get; private set; }
-
     /// <summary>The server's time in milliseconds, as last received.</summary>
     public long ServerTime { get; private set; }
 
@@ -64,7 +62,37 @@ public sealed partial class GameScene
         return currentGameTime;
     }
 
-    // PENDING Map.Create: MapBGMUpdate, BGMOverride and MapLightOverride
+    /// <summary>Plays the map's music for this time of day, unless it is playing already.</summary>
+    public void MapBGMUpdate()
+    {
+        if (Map.Instance is not { Main: { } root } map || AudioManager.Instance is not { } audio)
+        {
+            return;
+        }
+
+        var pieces = (root.GetComponent<MyDaySoundManager>()?.GetDaySoundArray() ?? [])
+            .Select(piece => ((piece.startTimeHour * GameTime.MinutesPerHour) + piece.startTimeMinute, (string?)piece.bgmName));
+        string? wanted = map.bgmOverride ?? ChooseMusic(pieces, GetCurrentGameTime());
+        string? playing = audio.activeBGM?.GetAudioName();
+        if (wanted is null && playing is not null)
+        {
+            audio.StopAudio(playing);
+        }
+        else if (wanted is not null && wanted != playing)
+        {
+            audio.PlayAudioAsBGM(wanted);
+        }
+    }
+
+    /// <summary>Replaces the map's music; null gives it back.</summary>
+    public void BGMOverride(string? audioName)
+    {
+        Map.Instance?.bgmOverride = audioName;
+        MapBGMUpdate();
+    }
+
+    public void MapLightOverride(LightMapFilter.CurvePreset preset, string? lightName) =>
+        Map.Instance?.SetCustomLightFilter(preset, lightName);
 
     private void UpdateCurrentGameTime() =>
         currentGameTime = GameTime.At(Clock.Monotonic - LastServerTimeUpdate + (ServerTime / MillisecondsPerSecond) + CustomOffsetTime);

@@ -24,7 +24,9 @@ public sealed partial class GameScene
         /// <summary>A unit's type and uid, before the unit is removed.</summary>
         public static SessionEvent<UnitType, int> onDespawn { get; } = new();
 
-        // PENDING Player: onPlayerSpawn, a SessionEvent<Player> that RemoveAllListeners clears
+        /// <summary>Another player, once it can be seen.</summary>
+        public static SessionEvent<Player> onPlayerSpawn { get; } = new();
+
         // PENDING CompanyInfo: onCompanyStatus, a SessionEvent<CompanyInfo> that RemoveAllListeners clears
 
         public static SessionEvent<PacketPlayerInfo> onReceivePlayerInfo { get; } = new();
@@ -35,6 +37,7 @@ public sealed partial class GameScene
         public static void RemoveAllListeners()
         {
             onDespawn.Clear();
+            onPlayerSpawn.Clear();
             onReceivePlayerInfo.Clear();
             onLoadMapComplete.Clear();
         }

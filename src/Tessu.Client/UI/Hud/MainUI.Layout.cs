@@ -12,13 +12,16 @@ public sealed partial class MainUI
 
     public TimerPanel timerPanel { get; private set; } = null!;
 
+    public Zoom? zoomPanel => Zoom.Instance;
+
+    public PlayerStatusBarPanelReborn playerStatusBarPanelReborn { get; private set; } = null!;
+
     public JoyPanelReborn joyPanelReborn { get; private set; } = null!;
 
     public Button happyWinterThaiFastivalButton { get; private set; } = null!;
 
     // PENDING MapPanelR: mapPanelReborn, the minimap
     // PENDING MainMenuPanelReborn: mainMenuPanelReborn, the menu button
-    // PENDING Zoom: zoomPanel, which is Zoom.Instance; once the HUD exists, set its ShowZoomButton again
     // PENDING BuffPanelR: buffPanelR and activeDisplayBuffScrollView
     // PENDING PinQuestPanel: pinQuestPanel
     // PENDING CameraButton: cameraButton
@@ -39,6 +42,7 @@ public sealed partial class MainUI
             joyPanelReborn = Create<JoyPanelReborn>(),
             timerPanel = Create<TimerPanel>().Anchor(Anchor.UpperCenter, 0, -Margin).Hidden(),
             Area().Named("LowerPanel").With(strip => (lowerPanel_transform = strip.Rect).Span(Vector2.Zero, new Vector2(1, 0.25f))),
+            playerStatusBarPanelReborn = Create<PlayerStatusBarPanelReborn>().Anchor(Anchor.UpperLeft, Margin, -Margin),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"))
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))
         .Fill();
@@ -46,6 +50,7 @@ public sealed partial class MainUI
     /// <summary>The member that a HUD group stands for.</summary>
     internal Component? MemberOf(UIMainManager.UIType type) => type switch
     {
+        UIMainManager.UIType.PLAYER_STATUS => playerStatusBarPanelReborn,
         UIMainManager.UIType.JOYSTICK => joyPanelReborn,
         UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
         _ => null,

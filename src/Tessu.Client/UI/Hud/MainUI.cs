@@ -4,8 +4,7 @@ namespace Tessu.UI;
 public sealed partial class MainUI : Template
 {
     private static bool CanEnterFestival => !CheckUpdateManager.isReviewStatusForIOS
-        && LoadManager.warpPacket.instanceType
-            is InstanceType.NOT_INSTANCE or InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING;
+        && Map.Instance?.instanceType is InstanceType.NOT_INSTANCE or InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING;
 
     // PENDING PinQuestPanel.ClearPinQuestToggle: DisablePathAssist, which hides pathAssitCancelButton and then calls it
 
@@ -14,7 +13,7 @@ public sealed partial class MainUI : Template
         if (CanEnterFestival)
         {
             UIMainManager.Instance.PopupActionsPanelCreate(
-                WorldTexts.FestivalHeader, WorldTexts.FestivalInvitation, WorldTexts.FestivalJoin, EnterFestival, WorldTexts.FestivalDecline);
+                NewsTexts.FestivalHeader, NewsTexts.FestivalQuestion, NewsTexts.FestivalGo, EnterFestival, NewsTexts.FestivalStay);
         }
     }
 
@@ -22,6 +21,9 @@ public sealed partial class MainUI : Template
     {
         happyWinterThaiFastivalButton.SceneObject.SetActive(
             !CheckUpdateManager.isReviewStatusForIOS && GameEventSettings.GetData().happy_winter_thai_fastival_button);
+
+        // The zoom's buttons can only be made once the HUD is there.
+        zoomPanel?.ShowZoomButton = zoomPanel.ShowZoomButton;
         Config.AddLoadCompleteEvent(() => joyPanelReborn.OrNull()?.SetActive(true));
     }
 

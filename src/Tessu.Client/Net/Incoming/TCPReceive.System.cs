@@ -1,0 +1,58 @@
+namespace Tessu.Net;
+
+// What the server says outside any one feature: notices, its clock, sound and light.
+public static partial class TCPReceive
+{
+    // PENDING ChatManager.AddToastText: the handlers of MESSAGE_SYSTEM_TEXT and MESSAGE_TOAST
+    // PENDING NewQuestManager.RemoveAllDailyQuests: the handlers of SERVER_RESET_DAILY and SERVER_RESET_WEEKLY
+    // PENDING DailyLogin.isResetMonthly: the handler of SERVER_RESET_MONTHLY, and GameScene.ServerResetMonthly
+    // PENDING Cutscene.StartCutscene: the handler of CUTSCENE_START, which refuses a name that is no content path
+    // PENDING Tutorial.Get: the handler of TUTORIAL_OPEN
+    // PENDING WorldMap.receiveCheckpointInfo: the handler of CHECKPOINT_INFO
+    // PENDING UIMainManager.CreateChangeNamePanel: the handler of PLAYER_CHANGE_NAME_OPEN
+    // PENDING WikiPanel.ReceiveInfo: the handlers of the four HELP_ sources
+    [RegistersHandlers]
+    private static void RegisterSystem()
+    {
+        On(TCPCommand.MESSAGE_POP_UP, MessagePopUp);
+        On(TCPCommand.SERVER_TIME, ServerTime);
+        On(TCPCommand.AUDIO_BGM_OVERRIDE, AudioBGMOverride);
+        On(TCPCommand.AUDIO_PLAY, AudioPlay);
+        On(TCPCommand.MAP_LIGHT_OVERRIDE, MapLightOverride);
+    }
+
+    private static void MessagePopUp(Packet packet)
+    {
+        var (headerTextId, textId) = (packet.ReadInt(), packet.ReadInt());
+        string body = packet.GetBytesRemaining() > 0
+            ? Language.Format(textId, [.. packet.ReadList(packet.ReadByte(), p => $"{p.ReadInt()}")])
+            : Language.GetText(textId);
+        UIMainManager.Instance.PopupActionsPanelCreate(headerTextId, body);
+    }
+
+    private static void ServerTime(Packet packet) => World.SetServerTime(
+        packet.ReadLong(), packet.ReadLong(), packet.ReadLong(), packet.ReadLong(), packet.GetBytesRemaining() > 0 ? packet.ReadLong() : 0);
+
+    private static void AudioBGMOverride(Packet packet) => World.BGMOverride(packet.ReadBool() ? packet.ReadString() : null);
+
+    private static void AudioPlay(Packet packet)
+    {
+        string audioName = packet.ReadString();
+        if (packet.ReadBool() && Unit.GetUnit(packet.ReadEnum<UnitType>(), packet.ReadInt()) is { } source)
+        {
+            source.AddLoadUnitComplete(unit => AudioManager.Instance?.PlayAudio(audioName, source: unit.Main!.fallingGroup));
+        }
+        else
+        {
+            AudioManager.Instance?.PlayAudio(audioName);
+        }
+    }
+
+    private static void MapLightOverride(Packet packet)
+    {
+        bool hasOverride = packet.ReadBool();
+        World.MapLightOverride(
+            hasOverride ? packet.ReadEnum<LightMapFilter.CurvePreset>() : LightMapFilter.CurvePreset.NONE,
+            hasOverride ? packet.ReadString() : null);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Tessu.Session;
+
+// Warping, and units coming and going.
+public sealed partial class GameScene
+{
+    public static void DespawnUnit(UnitType unitType, int id, int uid)
+    {
+        Events.onDespawn.Invoke(unitType, uid);
+        // PENDING HierarchyManagerV2.ReceiveDestroyFurnitureObjectMessage: a DECORATION goes there instead, while the hierarchy exists
+        // PENDING MarriageEffectManager.RemoveCoupleData: a PLAYER first loses its couple effect
+        // PENDING Monster.DestroyFadeOut: a MONSTER fades out instead
+        // PENDING ItemDrop.GetItemDrop: an ITEM then updates the soft target; without a drop, destroy the object "[ITEM][{id}][{uid}]"
+        // PENDING GatheringNode.DestroyFadeOut: a GATHERING_NODE fades out instead
+        Unit.GetUnit(unitType, uid)?.Destroy();
+    }
+
+    public void OnSelfWarp(PacketWarp warp)
+    {
+        if (!ResourceManager.IsContentPath(warp.destinationName))
+        {
+            throw new InvalidDataException($"\"{warp.destinationName}\" is not the name of a map.");
+        }
+
+        var tile = new Vector2(warp.tileX, warp.tileY);
+        Player.SelfPlayer?.IsometricPosition = new Vector3(tile, Constant.GetIsometricFloor(tile));
+
+        // PENDING Extension.DestroyAll: clear the pending animation plays
+        // PENDING Targetting.ClearTarget: clear the target and the soft target
+        // PENDING Interaction.ClearInteractable: forget the candidates
+        // PENDING NPCInteraction.Destroy: close the conversation
+        // PENDING FishingNew.DestroyAll: end fishing
+        // PENDING MapCameraController.CloseAllMap: close the map views
+        // PENDING Targetting.RemoveTouchMovement: stop walking to a clicked place
+        // PENDING FarmManager.ClearData: clear the farm's and AutoWorkManager's data
+        // PENDING PlayerSkillUse.StopSkill: stop the skill, then PlayerSkillManager.UnlockSkill without a key
+        // PENDING MarriageEffectManager.ClearCoupleData: clear the couple effects
+        SceneObject.Create<LoadManager>(LoadManager.ObjectName).Init(warp);
+        InvokeGameSceneEvent(GameSceneEvent.EVENT_SELF_WARP, warp);
+    }
+
+    public void OnSpawnUnitFinish() => LoadManager.Instance?.ServerLoadComplete();
+
+    /// <summary>Tells the server the skill shortcuts that are saved for the current job.</summary>
+    public void ActivePlayerFinished() => Log.Guard(() =>
+    {
+        int[] shortcuts = CharacterConfig.Instance.GetSkillShortcut(Player.SelfPlayer!.Status.Job!.jobId);
+        for (int slot = 0; slot < GameSettings.PLAYER_MAX_SKILL; slot++)
+        {
+            TCPSend.SendSkillEquip(slot, shortcuts[slot]);
+        }
+    });
+
+    public void JobChange(int charId, int jobId, int jobClass, int level)
+    {
+        ActivePlayerFinished();
+        InvokeGameSceneEvent(GameSceneEvent.EVENT_JOB_CHANGE, charId, jobId, jobClass, level);
+        // PENDING Tutorial.TryOpenTutorial: open "new_job" for the own player
+    }
+
+    /// <summary>A player who is on the map already is replaced, except the own one.</summary>
+    public void OnSpawnPlayer(PacketSpawnPlayer spawn)
+    {
+        if (spawn.charId == Player.SelfPlayer?.uId)
+        {
+            return;
+        }
+
+        Player.GetPlayer(spawn.charId)?.Destroy();
+        var player = new Player(spawn.charId, isSelf: false)
+        {
+            spawnPosition = new Vector3(spawn.posX, spawn.posY, 0),
+            Gender = (Gender)spawn.gender,
+        };
+        player.Init();
+
+        var status = player.Status;
+        status.IsAdmin = spawn.admin;
+        status.NamePlate = spawn.namePlate;
+        status.Name = spawn.name;
+        status.UpdateJob(spawn.jobId, spawn.jobClass, spawn.level, 0, 0);
+        status.SetJob(spawn.jobId);
+        status.Level = spawn.level;
+        status.HPMax = spawn.maxHP;
+        status.HP = spawn.hp;
+
+        player.IsometricRotation = spawn.degree;
+        player.SetEquipment(spawn.equipmentMain, false);
+        player.SetEquipment(spawn.equipmentFashion, true);
+        player.SetAppearance(spawn.appearance);
+        player.SetAppearanceColor(spawn.appearance);
+
+        status.VIP = spawn.vip;
+        status.Popularity = spawn.popularity;
+        status.CompanyUid = spawn.companyID;
+        status.IsSpectator = spawn.isSpectator;
+        status.StaminaMax = spawn.staminaMax;
+        status.Stamina = spawn.stamina;
+        status.Title = spawn.title;
+        status.PlayerEvent = (PlayerStatus.PlayerEventType)spawn.playerEventType;
+        player.AddLoadUnitComplete(_ => AnnounceSpawn(player));
+    }
+
+    public void OnSpawnTeleportPoint(int uid, float x, float y) => new TeleportPoint(uid).IsometricPosition = new Vector3(x, y, 0);
+
+    // PENDING NPC: OnSpawnNPC, with its record and the handler of SPAWN_NPC
+    // PENDING Monster: OnSpawnMonster, with its record and the handler of SPAWN_MONSTER
+    // PENDING Summon: SpawnSummon, with its record and the handler of SPAWN_SUMMON
+    // PENDING Projectile: the record and the handlers of SPAWN_PROJECTILE and SPAWN_PROJECTILE_DEGREE
+    // PENDING Warp.CreateWarpObject: OnSpawnWarp, with its record and the handler of SPAWN_WARP
+    // PENDING Decoration: OnSpawnDecoration, its two housing variants, SetDecorationCollision and the DECORATION_ handlers
+    // PENDING ItemDrop: OnSpawnItemDrop and ItemPickUp, with the record and the handlers of SPAWN_ITEM_DROP and ITEM_PICK_UP
+    // PENDING GatheringNode: OnSpawnGatheringNode and GatheringNodeStart, with the record and their handlers
+    // PENDING FishingSpot: SpawnFishingSpot, with its record and the handler of SPAWN_FISHING_SPOT
+
+    private static void AnnounceSpawn(Player player)
+    {
+        // PENDING VoiceChatController.CreateVoicePlayer: give the player a remote voice tracker named by its uid, or rename the one it has
+        Events.onPlayerSpawn.Invoke(player);
+        InvokeGameSceneEvent(GameSceneEvent.EVENT_PLAYER_SPAWN, player.uId);
+    }
+}

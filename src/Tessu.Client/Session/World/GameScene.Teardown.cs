@@ -1,0 +1,97 @@
+namespace Tessu.Session;
+
+public sealed partial class GameScene
+{
+    private const float DefaultCameraSize = 420;
+
+    /// <summary>Returns the client to a clean state. A step that fails is logged, and the later ones still run.</summary>
+    public void Destroy()
+    {
+        RunEach(
+        [
+            // PENDING VoiceServerLink.Disconnect: leave the voice server
+            () => ColorLightData.CreateLightCamera(),
+            // PENDING YoutubeManager.Destroy: remove the video players
+            // PENDING Boardgame.Destroy: close a running board game
+            // PENDING LeaderboardManager.ClearLeaderboardData: forget the rows
+            () => Player.SelfPlayer?.DestroyDisplayTextOnTheHead(),
+            // PENDING UIMainManager.ProductCatalogDestroy: destroy the catalogue completely
+            () => Instance = null,
+            RemoveAllEventListener,
+            // PENDING IAPManager: destroy the object "IAP"
+            LoadManager.Cancel,
+            () => InputManager.instance?.UnlockInput(),
+            // PENDING Emote.ClearEmoteList: forget the owned emotes
+            // PENDING NPCInteraction.Destroy: close the conversation
+            DestroyInterface,
+            // PENDING Interaction.ClearInteractable: forget the candidates
+            // PENDING Targetting.Destroy: tear targeting down
+            () => LoadManager.ExitInstance(Map.Instance?.instanceType ?? LoadManager.warpPacket.instanceType),
+            () => Map.Instance?.Destroy(),
+            // PENDING MapCameraController.CloseAllMap: close the map views
+            ObjectPooler.DestroyAllPool,
+            Config.Clear,
+            // PENDING FishingNew.DestroyAll: end fishing
+            // PENDING NewQuestManager.DestroyAll: clear the quests
+            // PENDING Extension.DestroyAll: clear the pending animation plays
+            // PENDING NPCData.DestroyAll: clear the NPC cache
+            // PENDING QuizScoreCounter.ClearAll: drop the answer counters
+            // PENDING PlayerSkillManager.Reset: clear the skills
+            // PENDING PartyManager.Destroy: destroy the party
+            // PENDING FriendManager.FriendRequestQueueClear: clear friends and requests
+            // PENDING CompanyPermission: clear the table of players' ranks
+            // PENDING ChatManager.Destroy: clear the chat history
+            // PENDING CraftManager.DestroyAll: clear crafting
+            // PENDING AutoWorkManager.DestroyAll: clear automatic work
+            // PENDING FarmManager.DestroyAll: clear farming
+            // PENDING PuzzleManager.DestroyAllMiniGame: close puzzles and arcade games
+            // PENDING Tutorial.Destroy: stop the page tutorials listening
+            // PENDING InstanceInventory.DestroyAll: clear the instance inventory
+            // PENDING DragAbleObject.DestroyAll: clear the drag state
+            // PENDING UnitTimedAction.DestroyAll: clear the progress bars
+            // PENDING AchievementManager.ResetAchievementData: reset the progress
+            // PENDING TitleManager.Destroy: clear the owned titles
+            // PENDING MarriageEffectManager.ClearCoupleData: clear the couple effects
+            // PENDING LootBoxContent.DestroyAll: clear the cached contents
+            () => GameManager.MainCamera?.Size = DefaultCameraSize,
+            () => Player.SelfPlayer?.Destroy(),
+            // PENDING VoiceChatController.ClearMuteKey: clear the mute keys when the controller exists
+            CharacterConfig.Destroy,
+            () => LoadManager.warpPacket = default,
+            // PENDING BattlePassManager.ResetBattlepassData: reset the progress
+            // PENDING AutoWorkManager.ResetRepeatRecipe: forget the repeat choices
+            // PENDING IAPPackageManager.Destroy: destroy the manager when it exists
+            ResetMapContainer,
+        ]);
+    }
+
+    public void ResetMapContainer()
+    {
+        Map.Container?.DestroyChildren();
+        // PENDING UIMainManager.DamageFlyTextContainerCreate: put a new container under the map container, when that exists
+    }
+
+    private static void RunEach(ReadOnlySpan<Action> steps)
+    {
+        foreach (var step in steps)
+        {
+            Log.Guard(step);
+        }
+    }
+
+    private static void DestroyInterface()
+    {
+        if (UIMainManager.Instance is not { } hub)
+        {
+            GameManager.DebugLogError("UI instance was already destroyed");
+            return;
+        }
+
+        hub.uiReborn.DestroyChildren();
+        hub.uiRebornPopUp.DestroyChildren();
+        hub.ClearHideKeys();
+
+        // Destruction waits for the end of the frame, and the next session may begin within this one.
+        hub.mainUI = null;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Tessu.Session;
+
+// What the server reports of units that are on the map. A unit that is not there is passed over.
+public sealed partial class GameScene
+{
+    /// <summary>Plays an emote on a player; a negative id ends the one that is playing.</summary>
+    public static void PlayAnimation(int emoteId, Player? player)
+    {
+        if (player is null)
+        {
+            return;
+        }
+
+        player.StopAnimationAFK(false);
+        // PENDING FishingNew.IsFishingAnim: such an id plays through FishingNew.PlayerFishingAnim instead
+        if (emoteId < 0)
+        {
+            player.PlayerAvatar.ClearAnimationAction();
+            return;
+        }
+
+        var emote = PlayerAvatar.EmoteSetting.GetEmoteSetting(emoteId);
+        player.PlayAnimationTimer(false, emote.key, emote.duration, emote.repeat, 0, false, 1, 1, emote.sound);
+    }
+
+    public void OnPlayerStatus(StatID statId, object value) => Player.SelfPlayer!.Status.SetStatus(statId, value);
+
+    public void OnUnitStatus(UnitType unitType, int uid, StatID statId, object value)
+    {
+        // PENDING NPC.SetStatus: an NPC takes the value itself
+        Unit.GetUnit(unitType, uid)?.GetStatus()?.SetStatus(statId, value);
+    }
+
+    public void OnPlayerDead(int uid, int delaySpawnPlayerMilliseconds, bool isSpawnPlayerAuto)
+    {
+        Player.GetPlayer(uid)?.OnDead();
+        if (uid == Player.SelfPlayerUid)
+        {
+            UIMainManager.Instance.DeathPanelCreate(delaySpawnPlayerMilliseconds, isSpawnPlayerAuto);
+        }
+    }
+
+    /// <summary>The own player closes the death panel itself.</summary>
+    public void OnPlayerResurrect(int uid) => Player.GetPlayer(uid)?.OnResurrect();
+
+    public void EquipmentSet(int charId, EquipmentType type, bool isFashion, ItemEquipment? item)
+    {
+        if (WearerOf(charId) is { } player)
+        {
+            player.SetEquipment(type, isFashion, item);
+            InvokeGameSceneEvent(GameSceneEvent.EVENT_NEW_EQUIPMENT_SET, type, isFashion, item);
+        }
+    }
+
+    public void AppearanceSet(int charId, NewPlayerAppearance appearance)
+    {
+        var player = Map.Instance is null ? Player.SelfPlayer : Player.GetPlayer(charId);
+        player?.SetAppearance(appearance);
+        player?.SetAppearanceColor(appearance);
+    }
+
+    public void PlayEmote(int emoteId, int playerId)
+    {
+        InvokeGameSceneEvent(GameSceneEvent.EVENT_PLAY_ANIMATION_FROM_EMOTE, playerId, emoteId);
+        PlayAnimation(emoteId, Player.GetPlayer(playerId));
+    }
+
+    public void ForcePlayEmote(int emoteId, int playerId) => PlayEmote(emoteId, playerId);
+
+    // PENDING InstanceInventory: EquipmentInstanceSet on WearerOf, with the handler of EQUIPMENT_INSTANCE_SET
+    // PENDING DamageFlyTextManager.CreateDamage: OnDamageFlyText, with the handler of DAMAGE_DEALT
+    // PENDING CastSkillPanel: OnSkillInterrupted, with the handler of SKILL_INTERRUPT
+    // PENDING Buff.BuffMethod: UnitBuffAdd and UnitBuffRemove, with their TCP and UDP handlers
+
+    /// <summary>Before the first map, whatever the server dresses is the own player.</summary>
+    private static Player? WearerOf(int charId) => Player.GetPlayer(charId) ?? (Map.Instance is null ? Player.SelfPlayer : null);
+}

@@ -1,0 +1,60 @@
+namespace Tessu.Session;
+
+/// <summary>The world session: it lives from the activation of a character until the player leaves the world.</summary>
+public sealed partial class GameScene
+{
+    public GameScene(PacketActive active)
+    {
+        Instance?.Destroy();
+        Instance = this;
+        SelfSpawn(active);
+        // PENDING Targetting.Init: register the world's input handler
+        if (!CharacterConfig.Instance.LoadConfigFile())
+        {
+            CharacterConfig.Instance.SaveConfigFile();
+            CharacterConfig.Instance.LoadConfigFile();
+        }
+
+        // PENDING IAPManager.InitializeProduct: call it on a new object "IAP" under the scene's "Manager"
+        Log.Guard(() => StartManagers(active));
+    }
+
+    public static GameScene? Instance { get; private set; }
+
+    /// <summary>Creates the own player. The first warp places it.</summary>
+    public void SelfSpawn(PacketActive active)
+    {
+        var player = new Player(active.uid, isSelf: true) { Gender = (Gender)active.gender };
+        player.Init();
+
+        var status = player.Status;
+        status.UpdateJob(active.jobId, active.jobClass, 0, 0, 0);
+        status.SetJob(active.jobId);
+        status.Name = active.name;
+        status.IsAdmin = active.isAdmin;
+        status.NamePlate = active.namePlate;
+        status.VIP = active.vip;
+        status.Popularity = active.popularity;
+        status.Title = active.title;
+
+        player.AddLoadUnitComplete(unit => UIMainManager.Instance.cameraController.SetCameraFocus(unit));
+        // PENDING Player.SetAttributeSelfPlayerOnly: call it and AddProjectileTriggerEventSelf, to let the own player report projectile hits
+    }
+
+    private static void StartManagers(PacketActive active)
+    {
+        // PENDING PartyManager.Init: set the party up
+        // PENDING Tutorial.InitEvent: let the page tutorials listen
+        // PENDING TutorialInteractiveManager: set its allow flag to active.playNewPlayerTutorial
+        if (UIMainManager.Instance.mainUI is null)
+        {
+            UIMainManager.Instance.MainUI_PCCreate();
+        }
+
+        int companyUid = Player.SelfPlayer!.Status.CompanyUid;
+        TCPSend.CompanyMemberListRequest(companyUid);
+        TCPSend.CompanyRankListRequest(companyUid);
+        Zoom.zoomable = true;
+        // PENDING IAPPackageManager: construct a new one
+    }
+}

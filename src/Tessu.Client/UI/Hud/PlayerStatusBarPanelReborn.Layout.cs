@@ -1,0 +1,39 @@
+namespace Tessu.UI;
+
+public sealed partial class PlayerStatusBarPanelReborn
+{
+    private Image jobIcon = null!;
+    private Label nameText = null!;
+    private Label levelText = null!;
+    private Slider hpImage = null!;
+    private Label hpText = null!;
+    private Label maxHpText = null!;
+    private Slider spImage = null!;
+    private Label spText = null!;
+    private Label maxSpText = null!;
+    private Slider expBar = null!;
+    private Label expText = null!;
+
+    protected override Widget Layout() =>
+        HudPanel(
+            Row(Gap.Large,
+                Stack(
+                    Glyph(Glyphs.User, 64).Colored(Theme.Accent),
+                    Stack(jobIcon = Picture()).Pad(6).Size(44).Background(Theme.Raised, Theme.Round).Anchor(Anchor.LowerRight, 6, -6))
+                .Size(112).Background(Theme.Text, Theme.Round),
+                Column(6,
+                    Row(Gap.Small,
+                        nameText = Heading().Plain().Grow(),
+                        OneLine(WorldTexts.Level).Small().Colored(Theme.Highlight),
+                        levelText = Heading().Small().Colored(Theme.Highlight)),
+                    hpImage = Gauge(Theme.Danger, out hpText, out maxHpText),
+                    spImage = Gauge(Theme.Accent, out spText, out maxSpText),
+                    Row(Gap.Small, expBar = Bar(Theme.Highlight).Height(10).Grow(), expText = Figure().RightAligned().Width(64)))
+                .Grow()))
+        .Width(480);
+
+    private static Slider Gauge(Color color, out Label value, out Label maximum) =>
+        Bar(color).Holding(Row(6, value = Figure(), Figure("/"), maximum = Figure()).Anchor(Anchor.MiddleCenter));
+
+    private static Label Figure(Caption caption = default) => Heading(caption).Sized(Theme.TinySize);
+}
