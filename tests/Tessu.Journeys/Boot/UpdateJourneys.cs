@@ -50,8 +50,8 @@ public class UpdateJourneys
     {
         game.Web.Dispose();
         game.Launch().UntilSeen("Try again (5)").Screenshot("update-network");
-        game.Until(() => game.VisibleTexts.Contains("Try again"), seconds: 100);
-        Assert.InRange(Clock.Time, 75, 85);
+        game.Pass(73).UntilSeen("Try again (1)").Pass(10);
+        Assert.Contains("Try again", game.VisibleTexts);
         game.Click("Try again").UntilSeen("Try again (5)");
     });
 

@@ -1,0 +1,96 @@
+using Tessu.Engine.Tweens;
+
+namespace Tessu.UI;
+
+/// <summary>The bar over a hurt monster or summon. It hides at full health.</summary>
+public sealed class HpBar : Template
+{
+    private const float HpBarYOffset = 50;
+    private const float animTime = 0.15f;
+
+    /// <summary>The bar is laid out in the interface's units and shown in the world's, which are about twice as large.</summary>
+    private const float WorldScale = 0.5f;
+
+    private Slider currentHpImage = null!;
+    private CanvasGroup group = null!;
+    private Unit? unit;
+    private UnitStatus? status;
+    private Tween? slide;
+
+    public int MaxHP
+    {
+        get;
+        set => currentHpImage.Max = field = value;
+    }
+
+    public int CurrentHP
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowHpBar(value < MaxHP);
+            slide?.Kill();
+            slide = Tween.To(currentHpImage.Value, value, animTime, shown => currentHpImage.Value = shown).TiedTo(this);
+        }
+    }
+
+    private Graphic hpColor => currentHpImage.Fill!.GetComponent<Graphic>()!;
+
+    /// <summary>A unit without a status leaves the bar unbound.</summary>
+    public void Init(Unit unit)
+    {
+        (this.unit, status) = (unit, unit.GetStatus());
+        if (status is null)
+        {
+            return;
+        }
+
+        if (status is SummonStatus { SummonerUnitType: UnitType.PLAYER or UnitType.MONSTER } summon)
+        {
+            hpColor.Color = summon.SummonerUnitType == UnitType.PLAYER ? Color.Green : Color.Red;
+        }
+
+        status.AddStatListener(OnStatusChange);
+        MaxHP = status.HPMax;
+        CurrentHP = status.HP;
+        unit.AddLoadUnitComplete(MoveOntoUnit);
+    }
+
+    public void ShowHpBar(bool show) => group.Fade(show, disable: true);
+
+    public void UpdatePostion() => Rect.LocalPosition =
+        ((unit?.GetHeadPositionOffset().XY ?? default) + new Vector2(0, HpBarYOffset * (unit?.DisplayController?.displayScale ?? 1))).WithZ(0);
+
+    /// <summary>Fades and sinks. The object itself goes with the unit's.</summary>
+    public void Destroy()
+    {
+        ShowHpBar(false);
+        Rect.TweenLocalMove(Rect.LocalPosition - new Vector3(0, 10, 0), 0.5f);
+    }
+
+    protected override Widget Layout() =>
+        Stack(currentHpImage = Bar(Theme.Danger).Size(104, 14).Fill(3))
+            .Background(Theme.Ink, Theme.Round).Size(110, 20).Also(out group).ClickThrough().With(_ => group.Alpha = 0);
+
+    protected override void OnDestroyed() => status?.RemoveStatListener(OnStatusChange);
+
+    private void MoveOntoUnit(Unit loaded)
+    {
+        var canvas = Canvas.Create("HP Bar", UnitNameText.FrontOrder, CanvasMode.World, loaded.Main!.GetFallingGroup());
+        (canvas.SortingLayer, canvas.TakesInput) = (UnitNameText.GetSortingLayerID(), false);
+        Rect.SetParent(canvas.Rect);
+        Rect.LocalScale = new Vector3(WorldScale, WorldScale, 1);
+        UpdatePostion();
+    }
+
+    private void OnStatusChange(StatID stat, object value)
+    {
+        switch (stat)
+        {
+            case StatID.HP: CurrentHP = (int)value; break;
+            case StatID.MAX_HP: MaxHP = (int)value; break;
+            case StatID.SIZE_SCALE: UpdatePostion(); break;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+namespace Tessu.Units;
+
+/// <summary>Caps how many players are drawn: the nearest ones, party members, the server's picks and those on exempt tiles.</summary>
+public sealed class AvatarDrawManager : Component
+{
+    private const float updatePeriod = 5;
+
+    private readonly List<Player> playerList = [];
+    private readonly List<int> priorityList = [];
+    private float updateTimeCurrent;
+
+    public static AvatarDrawManager? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>The own player included.</summary>
+    public int maxShownAvatar { get; set; } = 10;
+
+    public void Add(Player player) => playerList.Add(player);
+
+    public void Remove(Player player) => playerList.Remove(player);
+
+    /// <summary>Takes the players that are present out from under the cap.</summary>
+    public void AddToPriorityList(IReadOnlyList<int> uids)
+    {
+        priorityList.AddRange(uids);
+        foreach (var player in uids.Select(Player.GetPlayer).OfType<Player>())
+        {
+            Remove(player);
+            player.PlayerAvatar.ShowAvatar(false);
+        }
+    }
+
+    public void RemoveFromPriorityList(int uid)
+    {
+        if (uid == Player.SelfPlayerUid)
+        {
+            return;
+        }
+
+        if (Player.GetPlayer(uid) is { } player && !playerList.Contains(player))
+        {
+            Add(player);
+        }
+
+        priorityList.Remove(uid);
+    }
+
+    public void ClearPriorityList()
+    {
+        GameManager.DebugLog("AddToPriorityList cleared");
+        priorityList.Clear();
+    }
+
+    public void AvatarDisplayUpdate()
+    {
+        updateTimeCurrent = 0;
+        if (Player.SelfPlayer is not { Main: not null } self || Map.Root is not { } map)
+        {
+            return;
+        }
+
+        var places = maxShownAvatar - 1;
+        var centre = GroundPoint(self);
+        var changed = false;
+        foreach (var player in playerList.OrderBy(player => Vector2.DistanceSquared(GroundPoint(player), centre)))
+        {
+            var isShown = player == self || --places >= 0 || IsExempt(player, map);
+            changed |= isShown ? player.PlayerAvatar.ShowAvatar(false) : player.PlayerAvatar.HideAvatar(false);
+        }
+
+        if (changed && ResourceManager.FREE_MEMORY_AFTER_DRAW == FreeMemoryAfterDraw.ENABLE)
+        {
+            FreeUnusedTextures();
+        }
+    }
+
+    protected override void OnStart()
+    {
+        Instance = this;
+        Config.AddLoadCompleteEvent(() => maxShownAvatar = Config.MaxPlayerAvatar);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        updateTimeCurrent += Clock.Delta;
+        if (!LoadManager.IsLoading && updateTimeCurrent >= updatePeriod)
+        {
+            AvatarDisplayUpdate();
+        }
+    }
+
+    private static Vector2 GroundPoint(Player player) => Convert.Transform.Position.IsometricToWorld(player.IsometricPosition).XY;
+
+    private static bool IsExempt(Player player, MyIsometricMap map) =>
+        player.playerNameData.CurrentColorType == PlayerNameText.PlayerNameData.ColorType.PARTY
+        || map.GetTileIgnoreHideAvatar(Approximate.Round(player.IsometricPosition.X), Approximate.Round(player.IsometricPosition.Y));
+
+    private static void FreeUnusedTextures()
+    {
+        AvatarTextureStore.FreeUnused();
+        if (ResourceManager.USE_GARBAGE_COLLECTOR == UseGarbageCollector.ENABLE)
+        {
+            GC.Collect();
+        }
+    }
+}

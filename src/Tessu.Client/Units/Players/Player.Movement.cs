@@ -1,0 +1,143 @@
+namespace Tessu.Units;
+
+// The own player's walking, and the gliding of other players to where the server says they are.
+public sealed partial class Player
+{
+    public const string DeadLock = "Dead";
+    public const string StaggerLock = "stagger";
+
+    private const float ForcePerSpeed = 0.01f;
+    private const float MaxForce = 0.6f;
+    private const float GlidesPerSecond = 5;
+    private const float LongestGlide = 30;
+    private const float ArrivalDistance = 0.01f;
+
+    /// <summary>How far another player may drift from where an endless animation began before it ends.</summary>
+    private const float AnimationLeash = 1.5f;
+
+    private Routine? otherPlayerPositionSmoothingRoutine;
+
+    public bool IsMoving { get; set; }
+
+    public bool isSit { get; set; }
+
+    public bool isFloorSit { get; set; }
+
+    public bool IsMovementControllerEnabled { get; private set; }
+
+    /// <summary>Mirrors the movement input, as some buffs do.</summary>
+    public bool invertMovement { get; set; }
+
+    /// <summary>Of length 1, or zero.</summary>
+    public Vector2 inputMovementAxis { get; private set; }
+
+    /// <summary>Freezes or releases the own player.</summary>
+    public static void MovementControllerSelfPlayer(bool enable)
+    {
+        GameManager.DebugLog($"MovementControllerSelfPlayer {enable}");
+        if (SelfPlayer is null)
+        {
+            GameManager.DebugLogError("self player is null");
+        }
+        else if (enable)
+        {
+            SelfPlayer.EnableMovementController();
+        }
+        else
+        {
+            SelfPlayer.DisableMovementController();
+        }
+    }
+
+    /// <summary>Glides a player to a reported position, in a fifth of a second however far it is.</summary>
+    public static void OtherPlayerPositionUpdate(Player? player, float newX, float newY)
+    {
+        var goal = new Vector2(newX, newY);
+        if (player?.Main is not { } main || !float.IsFinite(newX + newY))
+        {
+            return;
+        }
+
+        player.isSit = player.isFloorSit = false;
+        if (Vector2.Distance(player.playAnimationPosition, goal) > AnimationLeash)
+        {
+            player.InterruptAnimation();
+        }
+
+        player.otherPlayerPositionSmoothingRoutine?.Stop();
+        player.otherPlayerPositionSmoothingRoutine = main.StartRoutine(player.Glide(goal));
+    }
+
+    public void EnableMovementController()
+    {
+        if (!IsMovementControllerEnabled && PhysicsController is { } physics)
+        {
+            (IsMovementControllerEnabled, inputMovementAxis) = (true, Vector2.Zero);
+            physics.AddFixedUpdateEvent(OnMovementUpdate, trigger: true);
+            InputManager.instance?.AddInputListener(OnMovementController);
+        }
+    }
+
+    public void DisableMovementController()
+    {
+        if (IsMovementControllerEnabled)
+        {
+            (IsMovementControllerEnabled, inputMovementAxis) = (false, Vector2.Zero);
+            PlayerAvatar.PlayAnimationIdle();
+            PhysicsController?.RemoveFixedUpdateEvent(OnMovementUpdate);
+            InputManager.instance?.RemoveInputListener(OnMovementController);
+        }
+    }
+
+    private void OnMovementController(InputInstance input)
+    {
+        if (input.inputType == InputType.MOVEMENT)
+        {
+            inputMovementAxis = (invertMovement ? -input.Vector : input.Vector).Normalized;
+        }
+    }
+
+    private void OnMovementUpdate(MyPhysicsController physics, float time, float deltaTime)
+    {
+        if (inputMovementAxis == Vector2.Zero)
+        {
+            PlayerAvatar.PlayAnimationIdle();
+            return;
+        }
+
+        AllowWarpOnceMoved(); //? Map.isSelfAllowWarp: set it once the own player has left the half tile of Map.selfSpawnPosition
+        isSit = isFloorSit = false;
+        InterruptAnimation();
+        var force = MathUtil.Clamp(Status.MoveSpeed * ForcePerSpeed, 0, MaxForce);
+        PlayerAvatar.PlayAnimationMove(force > 0 ? 1 : 0);
+        physics.AddMovingForce(force, Convert.Transform.Degrees.WorldToIsometric(inputMovementAxis.Degrees), turning: true);
+    }
+
+    private void OnFallingUpdate(MyPhysicsController physics, float time, float deltaTime) =>
+        PlayerAvatar.PlayAnimationFalling(Main?.GetFreeFalling() ?? false);
+
+    private IEnumerator<Wait> Glide(Vector2 goal)
+    {
+        var start = IsometricPosition.XY;
+        if (!start.IsNear(goal))
+        {
+            IsMoving = true;
+            var isJump = Vector2.Distance(start, goal) > LongestGlide;
+            for (float elapsed = 0; !isJump && !HasArrived(goal);)
+            {
+                elapsed += Clock.Delta * GlidesPerSecond;
+                IsometricPosition = MathUtil.Lerp(start, goal, elapsed).WithZ(IsometricPosition.Z);
+                yield return Wait.EndOfFrame;
+            }
+
+            IsometricPosition = goal.WithZ(IsometricPosition.Z);
+        }
+
+        IsMoving = false;
+        PlayerAvatar.PlayAnimationIdle();
+    }
+
+    /// <summary>The own player is moved by the server only until it reports its own position again.</summary>
+    private bool HasArrived(Vector2 goal) =>
+        Vector2.Distance(IsometricPosition.XY, goal) <= ArrivalDistance || (this == SelfPlayer && PlayerPositionSync.IsEnableSyncPositionPlayer());
+}

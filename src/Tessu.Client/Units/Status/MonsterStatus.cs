@@ -1,0 +1,3 @@
+namespace Tessu.Units;
+
+public sealed class MonsterStatus : UnitStatus;

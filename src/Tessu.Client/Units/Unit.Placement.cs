@@ -1,0 +1,95 @@
+namespace Tessu.Units;
+
+public abstract partial class Unit
+{
+    private const float SightReferenceZoom = 260;
+    private const float SwappedFootprintStep = 135;
+
+    private Vector3 _isometricPosition;
+    private Vector3 _isometricLength;
+    private float _isometricRotation = 45;
+
+    /// <summary>In tiles; z is the height.</summary>
+    public Vector3 IsometricPosition
+    {
+        get => Main?.GetPosition() ?? _isometricPosition;
+        set
+        {
+            _isometricPosition = value;
+            ApplyWhenLoaded(ApplyPosition);
+        }
+    }
+
+    /// <summary>The footprint in x and y, and the height in z.</summary>
+    public Vector3 IsometricLength
+    {
+        get => Main?.GetLength() ?? _isometricLength;
+        set
+        {
+            _isometricLength = value;
+            ApplyWhenLoaded(static unit => unit.Main?.SetLength(unit._isometricLength));
+        }
+    }
+
+    /// <summary>In degrees.</summary>
+    public virtual float IsometricRotation
+    {
+        get => Main?.GetRotation() ?? _isometricRotation;
+        set
+        {
+            _isometricRotation = value;
+            ApplyWhenLoaded(static unit => unit.Main?.SetRotation(unit._isometricRotation));
+        }
+    }
+
+    public bool IsometricFlipped => Main?.GetFlipIsometric() ?? false;
+
+    /// <summary>The point of the floor under the unit.</summary>
+    public Vector3 IsometricFloorTile => IsometricPosition - new Vector3(0, 0, Main?.height ?? 0);
+
+    public Vector3 GetPosition() => IsometricPosition;
+
+    /// <summary>Where the unit is drawn, in the world's pixels.</summary>
+    public Vector2 GetWorldPosition(Vector3 adjust = default) => Convert.Transform.Position.IsometricToScreen(IsometricPosition + adjust);
+
+    /// <summary>The size, with x and y swapped at 0, 135 and 270 degrees.</summary>
+    public Vector3 GetIsometricLengthWithRotationAdjusted()
+    {
+        var size = IsometricLength;
+        return MathUtil.Repeat(IsometricRotation, 360) % SwappedFootprintStep == 0 ? new Vector3(size.Y, size.X, size.Z) : size;
+    }
+
+    public Vector3 GetIsometricPositionCenter() =>
+        IsometricPosition + ((GetIsometricLengthWithRotationAdjusted() - Vector3.One) * new Vector3(-0.5f, -0.5f, 0.5f));
+
+    /// <summary>Footprints that only touch count as overlapping.</summary>
+    public bool CheckOverlapUnit(Unit other)
+    {
+        var (mine, theirs) = (IsometricPosition.XY, other.IsometricPosition.XY);
+        return Vector2.LessThanOrEqualAll(mine - GetIsometricLengthWithRotationAdjusted().XY, theirs)
+            && Vector2.LessThanOrEqualAll(theirs - other.GetIsometricLengthWithRotationAdjusted().XY, mine);
+    }
+
+    /// <summary>Whether the unit is within this many pixels of the own player, at the usual zoom.</summary>
+    public bool GetInSightOfSelfPlayer(float lengthX = 512, float lengthY = 384)
+    {
+        var reach = new Vector2(lengthX, lengthY) * (Camera.Main?.OrthographicSize ?? SightReferenceZoom) / SightReferenceZoom;
+        return Player.SelfPlayer is { } self && Vector2.LessThanOrEqualAll(Vector2.Abs(self.GetWorldPosition() - GetWorldPosition()), reach);
+    }
+
+    private static void ApplyPosition(Unit unit) =>
+        (unit.Main ?? throw new NullReferenceException($"Unable to setPosition on unit_id {unit.id} uid {unit.uId}")).SetPosition(unit._isometricPosition);
+
+    /// <summary>However often a value is set before the object exists, it is applied once, ahead of later listeners.</summary>
+    private void ApplyWhenLoaded(LoadUnitComplete apply)
+    {
+        if (Main is not null)
+        {
+            apply(this);
+        }
+        else if (!isLoadCompleted && OnLoadUnitComplete?.GetInvocationList().Contains(apply) != true)
+        {
+            OnLoadUnitComplete += apply;
+        }
+    }
+}

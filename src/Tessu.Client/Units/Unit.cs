@@ -1,0 +1,169 @@
+namespace Tessu.Units;
+
+/// <summary>
+/// Anything that lives on the map. A unit exists, and can be looked up, before its object has loaded: its placement is held
+/// until then, and <see cref="AddLoadUnitComplete"/> waits for the object.
+/// </summary>
+public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyable
+{
+    private const float DestroyDelay = 0.1f;
+    private const float PixelsPerHeight = 16;
+
+    private LoadUnitComplete? OnLoadUnitComplete;
+
+    protected Unit(int id, int uId, bool autoInit = false)
+    {
+        (this.id, this.uId) = (id, uId);
+        if (autoInit)
+        {
+            Init();
+        }
+    }
+
+    public delegate void LoadUnitComplete(Unit unit);
+
+    /// <summary>The content id: a character, monster, NPC, item or decoration.</summary>
+    public int id { get; }
+
+    /// <summary>The server's id, unique within one <see cref="UnitType"/>.</summary>
+    public int uId { get; }
+
+    /// <summary>The transform of the unit's object; null while there is none.</summary>
+    public MyIsometricTransform? Main { get => field.OrNull(); private set; }
+
+    public MyColliderController? ColliderController { get => field.OrNull(); private set; }
+
+    public MyDisplayController? DisplayController { get => field.OrNull(); private set; }
+
+    public MyPhysicsController? PhysicsController { get => field.OrNull(); private set; }
+
+    public bool isLoadCompleted { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    // PENDING EffectAnimation: effectAnimationList, with AddEffectAnimation, GetEffectAnimation and DestroyEffectAnimation
+
+    // PENDING CastSkillPanel: _castSkillPanel, with CreateCastBar and RemoveCastBar
+
+    // PENDING DamageInfo: OnDamageTaken, which players and teleport points ignore
+
+    /// <summary>Null for an unknown uid, and for teleport points, projectiles and fishing spots, which are not found this way.</summary>
+    public static Unit? GetUnit(UnitType unitType, int uid) => unitType switch
+    {
+        // PENDING Decoration.GetDecoration: DECORATION
+        UnitType.PLAYER => Player.GetPlayer(uid),
+        // PENDING Monster.GetMonster: MONSTER
+
+        // PENDING NPC.GetNPC: NPC
+
+        // PENDING Warp.GetWarp: WARP
+
+        // PENDING ItemDrop.GetItemDrop: ITEM
+
+        // PENDING GatheringNode.GetGatheringNode: GATHERING_NODE
+
+        // PENDING Summon.GetSummon: SUMMON
+        _ => null,
+    };
+
+    public static Unit[]? GetAllUnit(UnitType unitType) => GetAllUnit().GetValueOrDefault(unitType);
+
+    public static Dictionary<UnitType, Unit[]> GetAllUnit() => new()
+    {
+        // PENDING Decoration.GetAllDecoration: DECORATION
+
+        // PENDING Monster.GetAllMonster: MONSTER
+        [UnitType.PLAYER] = Player.GetAllPlayers(),
+        // PENDING Warp.GetAllWarp: WARP
+
+        // PENDING NPC.GetAllNPC: NPC
+
+        // PENDING GatheringNode.GetAllGatheringNode: GATHERING_NODE
+
+        // PENDING ItemDrop.GetAllItemDrop: ITEM
+
+        // PENDING Summon.GetAllSummons: SUMMON
+    };
+
+    public abstract UnitType GetUnitType();
+
+    public int GetID() => id;
+
+    public int GetUID() => uId;
+
+    UnitType IBindingData.GetType() => GetUnitType();
+
+    /// <summary>The status of a player, monster or summon; null for the other kinds.</summary>
+    public virtual UnitStatus? GetStatus() => null;
+
+    /// <exception cref="NotImplementedException">The unit is neither a monster nor a summon.</exception>
+    public virtual AIStatus GetAIStatus() => throw new NotImplementedException($"{GetUnitType()} has no AIStatus");
+
+    /// <summary>Where things over the head are drawn, relative to the object.</summary>
+    public virtual Vector3 GetHeadPositionOffset() => new(0, (DisplayController?.displayScale ?? 1) * IsometricLength.Z * PixelsPerHeight, 0);
+
+    public virtual bool IsHousingWall() => false;
+
+    public virtual bool IsHousingFloor() => false;
+
+    public virtual bool IsHousingCover() => false;
+
+    /// <summary>Starts loading the unit's object, for the kinds that have one.</summary>
+    public virtual void Init()
+    {
+    }
+
+    /// <summary>The unit's object exists: bind it, hand it to the map and call <see cref="DispatchLoadUnitComplete"/>.</summary>
+    public abstract void LoadGameObjectComplete(SceneObject sceneObject);
+
+    /// <summary>Runs once when the object has loaded, or now if it has.</summary>
+    public void AddLoadUnitComplete(LoadUnitComplete? listener)
+    {
+        if (isLoadCompleted)
+        {
+            listener?.Invoke(this);
+        }
+        else
+        {
+            OnLoadUnitComplete = OnLoadUnitComplete - listener + listener;
+        }
+    }
+
+    public void RemoveLoadUnitComplete(LoadUnitComplete? listener) => OnLoadUnitComplete -= listener;
+
+    public void DispatchLoadUnitComplete()
+    {
+        isLoadCompleted = true;
+        var listeners = OnLoadUnitComplete;
+        OnLoadUnitComplete = null;
+        listeners?.Invoke(this);
+    }
+
+    /// <summary>Binds a freshly made object and its controllers to this unit.</summary>
+    public void ReloadController(SceneObject sceneObject)
+    {
+        var main = Main = sceneObject.GetComponent<MyIsometricTransform>() ?? throw new InvalidDataException($"{sceneObject} is not a map object.");
+        ColliderController = Controller<MyColliderController>(MyColliderController.DefaultName) ?? ColliderController;
+        DisplayController = Controller<MyDisplayController>(MyDisplayController.DefaultName) ?? DisplayController;
+        PhysicsController = Controller<MyPhysicsController>(MyPhysicsController.DefaultName) ?? PhysicsController;
+        main.SetBindingUID(uId);
+        main.SetBindingData(this);
+        Map.ShowRoomFromUnit(this); //? Map.ShowRoomFromUnit: apply room visibility to the unit
+
+        T? Controller<T>(string name) where T : class => main.GetControllerGroup().Find(name)?.GetComponent<T>();
+    }
+
+    /// <summary>A subclass leaves its registry and releases its own parts first. The object goes a moment later.</summary>
+    public virtual void Destroy()
+    {
+        IsDestroyed = true;
+        if (Main is not { } main)
+        {
+            return;
+        }
+
+        ReleaseCameras(main.SceneObject); //? CameraController: detach every camera controller under the object, so that it survives
+        // PENDING Interaction.RemoveSelfInteractable: take the unit out of the interactables
+        main.SceneObject.Destroy(DestroyDelay);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Tessu.Units;
+
+/// <summary>The live units of one kind, by uid.</summary>
+public sealed class UnitRegistry<T> where T : Unit
+{
+    private readonly Dictionary<int, T> units = [];
+
+    public int Count => units.Count;
+
+    /// <summary>The live view: take <see cref="ToArray"/> for a loop that spawns or destroys.</summary>
+    public Dictionary<int, T>.ValueCollection Values => units.Values;
+
+    public T? Get(int uid) => units.GetValueOrDefault(uid);
+
+    public T[] ToArray() => [.. units.Values];
+
+    /// <summary>A unit that had the same uid is destroyed, so that a repeated spawn leaves no ghost.</summary>
+    public void Add(T unit)
+    {
+        if (Get(unit.uId) is { } former)
+        {
+            Destroy(former);
+        }
+
+        units[unit.uId] = unit;
+    }
+
+    /// <summary>Leaves a successor with the same uid in place.</summary>
+    public void Remove(T unit)
+    {
+        if (Get(unit.uId) == unit)
+        {
+            units.Remove(unit.uId);
+        }
+    }
+
+    /// <summary>A unit whose teardown fails is logged and dropped all the same.</summary>
+    public void DestroyAll(T? except = null)
+    {
+        foreach (var unit in ToArray().Where(unit => unit != except))
+        {
+            Destroy(unit);
+        }
+    }
+
+    private void Destroy(T unit)
+    {
+        Log.Guard(unit.Destroy);
+        Remove(unit);
+    }
+}
