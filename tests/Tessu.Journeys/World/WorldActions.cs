@@ -1,0 +1,50 @@
+using Tessu.Minigames;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.World;
+
+namespace Tessu.Journeys;
+
+public static class WorldActions
+{
+    private const float ArrivalDistance = 1.5f;
+
+    extension(Game game)
+    {
+        /// <summary>The tile that the own player stands on.</summary>
+        public Vector2 Position => Player.SelfPlayer!.IsometricPosition.XY;
+
+        /// <summary>This game as the sandbox knows it.</summary>
+        public GameClient OnServer => game.Server.FindPlayer(Player.SelfPlayerUid)!;
+
+        /// <summary>From the title into the world, as one of the sandbox's ready accounts.</summary>
+        public Game EnterWorld(int account = 0) => game.SIGNIN.PickCharacterAndChannel().UntilArrived();
+
+        public Game UntilArrived() =>
+            game.Until(() => Map.CheckLoadMapComplete() && !LoadManager.IsLoading && Player.SelfPlayer?.Main is not null);
+
+        /// <summary>Has the sandbox send the player to a map, and waits until it has loaded.</summary>
+        public Game WarpTo(SampleMap map, Vector2? tile = null, InstanceType instance = InstanceType.NOT_INSTANCE)
+        {
+            game.Server.Module<WorldModule>().Warp(game.OnServer, map, tile, instance);
+            return game.Until(() => LoadManager.IsLoading).UntilArrived();
+        }
+
+        /// <summary>Steers straight for a tile with the joystick. Nothing may stand in the way.</summary>
+        public Game WalkTo(Vector2 tile)
+        {
+            var stick = game.Find<JoyPanelReborn>().SceneObject.GetComponentsInChildren<Image>().Single(part => part.Rect.Name == "Base");
+            var area = stick.Rect.ScreenRect;
+            game.MoveMouse(area.Center).KeyDown(KeyCode.Mouse0).Until(
+                () =>
+                {
+                    var self = Player.SelfPlayer!;
+                    var way = self.GetWorldPosition(new Vector3(tile - game.Position, 0)) - self.GetWorldPosition();
+                    InputFeed.MouseMove(area.Center + (Vector2.Normalize(way) * area.Width / 2));
+                    return Vector2.Distance(game.Position, tile) < ArrivalDistance;
+                },
+                what: $"the player to reach {tile}");
+            return game.KeyUp(KeyCode.Mouse0);
+        }
+    }
+}

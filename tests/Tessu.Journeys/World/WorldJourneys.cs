@@ -1,0 +1,93 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.World;
+
+namespace Tessu.Journeys;
+
+public sealed class WorldJourneys
+{
+    [Fact]
+    public Task A_player_walks_through_the_town_with_keys_and_joystick() => Journey.InTown(game =>
+    {
+        game.UntilSeen("400").Screenshot("town", settleSeconds: 2);
+        Assert.NotNull(AudioManager.Instance!.activeBGM);
+        Assert.Equal(game.Server.Module<ResidentModule>().Residents.Count() + 1, Player.GetAllPlayers().Length);
+
+        var start = game.Position;
+        game.Hold(KeyCode.D, 0.6).Pass(0.5);
+        var stop = game.Position;
+        Assert.True(Vector2.Distance(start, stop) > 2, $"Walked only from {start} to {stop}.");
+        Assert.Equal(stop, game.Pass(0.5).Position);
+
+        game.WalkTo(start).Screenshot("town-walked");
+        game.Until(() => Vector2.Distance(new Vector2(game.OnServer.Character.X, game.OnServer.Character.Y), game.Position) < 0.1f);
+    });
+
+    [Fact]
+    public Task A_warp_during_a_load_ends_on_the_last_map() => Journey.InTown(game =>
+    {
+        game.Server.Override(TCPCommand.SPAWN_SELF_END, (_, _) => { });
+        game.Server.Module<WorldModule>().Warp(game.OnServer, SampleMaps.Town);
+        game.Until(() => LoadManager.IsLoading).Screenshot("loading", settleSeconds: 2);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+        game.Server.Override(TCPCommand.SPAWN_SELF_END, null);
+        game.WarpTo(SampleMaps.Field).Screenshot("field");
+        Assert.Equal(SampleMaps.Field.FileName, Map.GetMapName());
+        Assert.False(game.Has<LoadManager>() || game.Has<LoadingPanel>() || InputManager.instance.IsLocked(InputType.MOVEMENT));
+        Assert.Single(Player.GetAllPlayers());
+    });
+
+    [Fact]
+    public Task A_defeated_player_revives_in_the_town() => Journey.InTown(game =>
+    {
+        game.WarpTo(SampleMaps.Field).Server.Module<HealthModule>().SetHp(game.OnServer, 0);
+        game.Find<DeathPanelR>();
+        var fallenAt = game.Screenshot("defeated").Position;
+        Assert.Equal(fallenAt, game.Hold(KeyCode.D, 0.3).Position);
+
+        game.Click("Revive").Until(() => LoadManager.IsLoading).UntilArrived().UntilGone<DeathPanelR>();
+        Assert.Equal(SampleMaps.Town.FileName, Map.GetMapName());
+        Assert.False(Player.SelfPlayer!.Status.IsDead() || InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_dropped_connection_leaves_nothing_behind(bool duringALoad) => Journey.InTown(game =>
+    {
+        if (duringALoad)
+        {
+            game.Server.Module<WorldModule>().Warp(game.OnServer, SampleMaps.Town);
+            game.Until(() => LoadManager.IsLoading);
+        }
+
+        game.OnServer.Disconnect();
+        game.Until(() => GameScene.Instance is null).Pass(1);
+        Assert.Empty(Player.GetAllPlayers());
+        Assert.False(game.Has<MainUI>() || game.Has<LoadingPanel>() || LoadManager.IsLoading || Map.Instance is not null);
+        Assert.Null(LoadManager.warpPacket.destinationName);
+
+        game.Click("OK").EnterWorld().Pass(1);
+        Assert.Single(Scene.FindComponents<MainUI>());
+        Assert.Single(Scene.FindComponents<PlayerPositionSync>());
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task Two_players_see_each_other_come_walk_and_go(bool receivesDatagrams) => Journey.BeforeLaunch(game =>
+    {
+        game.Server.IsUdpSilent = !receivesDatagrams;
+        game.Boot().EnterWorld();
+        game.Server.IsUdpSilent = false;
+        var friend = game.AddClient().Do(other => other.Boot().EnterWorld(account: 1));
+        int friendId = friend.Ask(_ => Player.SelfPlayerUid);
+        var seen = game.WaitFor(() => Player.GetPlayer(friendId));
+
+        var place = friend.Ask(other => other.Hold(KeyCode.A, 0.6).Pass(0.5).Position);
+        game.Until(() => Vector2.Distance(seen.IsometricPosition.XY, place) < 0.1f).Screenshot("two-players");
+
+        game.Server.FindPlayer(friendId)!.Disconnect();
+        game.Until(() => Player.GetPlayer(friendId) is null);
+    });
+}

@@ -1,0 +1,34 @@
+namespace Tessu.Sandbox.Server;
+
+public sealed partial class Character
+{
+    /// <summary>The file name of the map that the character is on; none before its first visit.</summary>
+    public string? MapName { get; set; }
+
+    public float X { get; set; }
+
+    public float Y { get; set; }
+
+    /// <summary>The isometric rotation in degrees.</summary>
+    public float Facing { get; set; } = 45;
+
+    public int Level { get; set; } = 1;
+
+    public long Exp { get; set; }
+
+    public int MaxHp { get; set; } = 400;
+
+    public int Hp { get; set; } = 400;
+
+    public int MaxStamina { get; set; } = 100;
+
+    public int Stamina { get; set; } = 100;
+
+    public int LoginCount { get; set; }
+
+    internal Vector2 Position
+    {
+        get => new(X, Y);
+        set => (X, Y) = (value.X, value.Y);
+    }
+}

@@ -1,0 +1,98 @@
+using Tessu.Avatars;
+using Tessu.Net;
+using Tessu.Sandbox.Avatars;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Server;
+
+namespace Tessu.Sandbox.World;
+
+/// <summary>A few people who stroll about the town, so that a lone player has company. To a client they are players.</summary>
+public sealed class ResidentModule : ServerModule
+{
+    private const int FirstId = 900001;
+    private const float StepSeconds = 0.1f;
+    private const float TilesPerStep = 0.6f;
+    private const float Range = 22;
+    private const int LongestRestSteps = 60;
+
+    private static readonly (string Name, Gender Gender)[] People =
+        [("Pim", Gender.FEMALE), ("さくら", Gender.FEMALE), ("Otto", Gender.MALE), ("ต้นกล้า", Gender.MALE), ("Juniper", Gender.LGBT)];
+
+    private readonly List<Stroll> strolls = [];
+    private float sinceStep;
+
+    public IEnumerable<Character> Residents => strolls.Select(stroll => stroll.Walker);
+
+    private static SampleMap Town => SampleMaps.Town;
+
+    protected internal override void OnStart() => On<EnteredMap>(entry =>
+    {
+        if (entry.MapName == Town.FileName)
+        {
+            MoveIn();
+            strolls.ForEach(stroll => entry.Client.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(stroll.Walker)));
+        }
+    });
+
+    protected internal override void OnTick(float deltaTime)
+    {
+        sinceStep += deltaTime;
+        if (sinceStep < StepSeconds)
+        {
+            return;
+        }
+
+        sinceStep %= StepSeconds;
+        var walkers = strolls.Where(Step).Select(stroll => stroll.Walker).ToList();
+        if (walkers.Count > 0)
+        {
+            Module<WorldModule>().PlayersOn(Town.FileName).Send(UDPCommand.PLAYER_SYNC_POSITION, m => m.Steps(walkers));
+        }
+    }
+
+    private static bool IsFree(Vector2 tile) => Town.IsWalkable((int)MathF.Round(tile.X), (int)MathF.Round(tile.Y));
+
+    private void MoveIn()
+    {
+        for (int i = strolls.Count; i < People.Length; i++)
+        {
+            var walker = new Character { Id = FirstId + i, Name = People[i].Name, Gender = People[i].Gender, Level = 3 + (4 * i) };
+            (walker.Appearance, walker.MapName, walker.Position) = (SampleLooks.Numbered(i + 1), Town.FileName, PickPlace());
+            strolls.Add(new Stroll(walker) { Goal = PickPlace() });
+        }
+    }
+
+    private Vector2 PickPlace()
+    {
+        var place = Town.Spawn + (new Vector2(Server.Random.NextSingle() - 0.5f, Server.Random.NextSingle() - 0.5f) * 2 * Range);
+        return IsFree(place) ? place : PickPlace();
+    }
+
+    /// <summary>Whether the resident has moved. One who arrives, or meets an obstacle, rests and then goes somewhere else.</summary>
+    private bool Step(Stroll stroll)
+    {
+        if (stroll.RestSteps-- > 0)
+        {
+            return false;
+        }
+
+        var way = stroll.Goal - stroll.Walker.Position;
+        var heading = Vector2.Normalize(way);
+        if (way.Length() < TilesPerStep || !IsFree(stroll.Walker.Position + heading))
+        {
+            (stroll.Goal, stroll.RestSteps) = (PickPlace(), Server.Random.Next(LongestRestSteps));
+            return false;
+        }
+
+        stroll.Walker.Facing = Tessu.Maps.Constant.CalcIsometricRotation(stroll.Walker.Position, stroll.Goal);
+        stroll.Walker.Position += heading * TilesPerStep;
+        return true;
+    }
+
+    private sealed record Stroll(Character Walker)
+    {
+        public Vector2 Goal { get; set; }
+
+        public int RestSteps { get; set; }
+    }
+}

@@ -1,0 +1,125 @@
+using Tessu.Minigames;
+using Tessu.Net;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Server;
+using Tessu.Units;
+
+namespace Tessu.Sandbox.World;
+
+/// <summary>Brings characters into the world, moves them between maps and shows them to each other.</summary>
+public sealed class WorldModule : ServerModule
+{
+    /// <summary>Those who have loaded this map.</summary>
+    public IEnumerable<GameClient> PlayersOn(string? mapName) =>
+        Server.Players.Where(client => client.IsOnMap && client.Character.MapName == mapName);
+
+    /// <summary>The others who can see this player.</summary>
+    public IEnumerable<GameClient> Onlookers(GameClient client) =>
+        PlayersOn(client.Character.MapName).Where(other => other != client && other.ChannelId == client.ChannelId);
+
+    /// <summary>Sends a player to a map, by default to its spawn point.</summary>
+    public void Warp(GameClient client, SampleMap map, Vector2? tile = null, InstanceType instance = InstanceType.NOT_INSTANCE) =>
+        Server.Run(() =>
+        {
+            LeaveMap(client);
+            var character = client.Character;
+            (character.MapName, character.Position) = (map.FileName, tile ?? map.Spawn);
+            client.Send(TCPCommand.WARP, m => m.String(map.FileName).Vector(character.Position).Short(instance).Long(Timestamp()));
+        });
+
+    protected internal override void OnStart()
+    {
+        On(TCPCommand.ACTIVATE_PLAYER, (client, packet) => Activate(client, packet.ReadByte()));
+        On(TCPCommand.SPAWN_SELF_END, (client, _) => EnterMap(client));
+        On(TCPCommand.EMERGENCY_RETURN, (client, _) => Warp(client, MapOf(client.Character) ?? SampleMaps.Town));
+        On(TCPCommand.ENTER_JAPAN_2024, (client, _) => Warp(client, SampleMaps.Town));
+        On(TCPCommand.FORCE_EMOTE_USE, (client, packet) => RelayEmote(client, packet.ReadInt()));
+        On(UDPCommand.PLAYER_SYNC_POSITION, Move);
+    }
+
+    protected internal override void OnDisconnect(GameClient client) => LeaveMap(client);
+
+    private static SampleMap? MapOf(Character character) => SampleMaps.All.FirstOrDefault(map => map.FileName == character.MapName);
+
+    private long Timestamp() => (long)(Server.Now - DateTime.UnixEpoch).TotalMilliseconds;
+
+    private void Activate(GameClient client, int slot)
+    {
+        if (client.Account.Characters.Find(candidate => candidate.Slot == slot) is not { } character)
+        {
+            client.Disconnect();
+            return;
+        }
+
+        LeaveMap(client);
+        (client.Character, client.HasArrived) = (character, false);
+        character.LoginCount++;
+        if (character.Hp < 1)
+        {
+            (character.Hp, character.MapName) = (character.MaxHp, null);
+        }
+
+        client.Send(TCPCommand.ACTIVATE_PLAYER, m => m.Active(character, client.Account.IsAdmin, isGuest: client.LoginType == NetworkSettings.LoginType.GUEST));
+        SendTime(client);
+        client.SendStatus();
+        client.Send(TCPCommand.APPEARANCE_SET, m => Avatars.LookWriter.Appearance(m.Int(character.Id), character.Appearance));
+        Server.Publish(new EnteredWorld(client));
+
+        var lastMap = MapOf(character);
+        Warp(client, lastMap ?? SampleMaps.Town, lastMap is null ? null : character.Position);
+    }
+
+    private void SendTime(GameClient client)
+    {
+        var (now, today) = (Server.Now, Server.Now.Date);
+        DateTime[] resets =
+        [
+            today.AddDays(1),
+            today.AddDays(7 - (((int)today.DayOfWeek + 6) % 7)),
+            today.AddDays(1 - today.Day).AddMonths(1),
+            today.AddDays(1 - today.DayOfYear).AddYears(1),
+        ];
+        client.Send(TCPCommand.SERVER_TIME, m => m.Long(Timestamp()).Each(resets, reset => m.Long((long)(reset - now).TotalMilliseconds)));
+    }
+
+    private void EnterMap(GameClient client)
+    {
+        client.IsOnMap = true;
+        foreach (var other in Onlookers(client))
+        {
+            client.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(other.Character, other.Account.IsAdmin));
+            other.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(client.Character, client.Account.IsAdmin));
+        }
+
+        Server.Publish(new EnteredMap(client, client.Character.MapName!));
+        client.Send(TCPCommand.SPAWN_UNIT_FINISH);
+        if (!client.HasArrived)
+        {
+            client.HasArrived = true;
+            client.Send(TCPCommand.ACTIVATE_PLAYER_FINISH);
+        }
+    }
+
+    private void LeaveMap(GameClient client)
+    {
+        if (client.IsOnMap)
+        {
+            client.IsOnMap = false;
+            Onlookers(client).Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.PLAYER).Int(client.Character.Id));
+            Server.Publish(new LeftMap(client, client.Character.MapName!));
+        }
+    }
+
+    private void Move(GameClient client, Packet packet)
+    {
+        // A step that was under way when the player was warped belongs to the old map.
+        if (client.IsOnMap)
+        {
+            (client.Character.Position, client.Character.Facing) = (packet.ReadVector2(), packet.ReadFloat());
+            Onlookers(client).Send(UDPCommand.PLAYER_SYNC_POSITION, m => m.Steps([client.Character]));
+        }
+    }
+
+    private void RelayEmote(GameClient client, int emoteId) =>
+        Onlookers(client).Send(TCPCommand.FORCE_EMOTE_USE, m => m.Int(emoteId).Int(client.Character.Id));
+}
