@@ -2,6 +2,7 @@ namespace Tessu.Avatars;
 
 public sealed partial class PlayerAvatar
 {
+    private const float TiredShare = 0.26f;
     private const string HitClip = "a_fight_hit";
     private const string WaterGunClip = "a_act_watergun_aim";
 
@@ -12,8 +13,9 @@ public sealed partial class PlayerAvatar
     // PENDING Player: LookAt and SyncPlayerRotaion turn the player and send its position
     public void PlayAnimationIdle()
     {
-        // PENDING Player: tired below 26 percent of stamina or HP
-        Skeleton.PlayAnimationIdle(DisplaySkeletonMain, tired: false, IsSwimming);
+        bool tired = Owner?.Status is { } status
+            && (status.Stamina < status.StaminaMax * TiredShare || status.HP < status.HPMax * TiredShare);
+        Skeleton.PlayAnimationIdle(DisplaySkeletonMain, tired, IsSwimming);
         if (tessuAudioFootsteps?.IsPaused() == false)
         {
             tessuAudioFootsteps.Pause();

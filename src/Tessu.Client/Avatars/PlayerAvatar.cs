@@ -83,8 +83,10 @@ public sealed partial class PlayerAvatar
         }
     }
 
-    // PENDING Player.SelfPlayerUid: IsSelf is charId == Player.SelfPlayerUid
-    private bool IsSelf => !isDummy;
+    private bool IsSelf => !isDummy && charId == Player.SelfPlayerUid;
+
+    /// <summary>The player whom this avatar draws; a dummy has none, nor has the avatar of a player who was replaced.</summary>
+    private Player? Owner => Player.GetPlayer(charId) is { } player && player.PlayerAvatar == this ? player : null;
 
     /// <summary>Starts loading the rig.</summary>
     public void Init() => ResourceManager.LoadBundleLambda(RigPath, Compose);
@@ -251,8 +253,8 @@ public sealed partial class PlayerAvatar
         ColliderController = Constant.FindComponentWithName<MyColliderController>(main.controllerGroup, MyColliderController.DefaultName);
         DisplayController = Constant.FindComponentWithName<MyDisplayController>(main.controllerGroup, MyDisplayController.DefaultName);
         PhysicsController = Constant.FindComponentWithName<MyPhysicsController>(main.controllerGroup, MyPhysicsController.DefaultName);
-        // PENDING Player.GetPlayer: a non-dummy keeps its player and binds the object through Unit.ReloadController instead of this
         main.SetBindingUID(charId);
+        Owner?.ReloadController(body);
 
         DisplayController?.SetSortingLayer(Constant.LAYER_SORTING_INDEX_FLOOR_AREA);
         DisplaySkeletonMain = Constant.FindComponentWithName<MyDisplaySkeletonObject>(main.fallingGroup, "Image 0");
@@ -278,7 +280,18 @@ public sealed partial class PlayerAvatar
             // Nothing sorts a dummy, so its shadow has to be put behind it here.
             DisplayController?.SetSortingOrder(SortingOrder);
         }
+        else if (Owner is { } player)
+        {
+            if (player.Status.IsDead())
+            {
+                PlayAnimationKnock();
+            }
 
-        // PENDING Player.LoadGameObjectComplete: a non-dummy without a player is destroyed; else knock out below 1 HP and hand over
+            player.LoadGameObjectComplete(main.SceneObject);
+        }
+        else
+        {
+            Destroy();
+        }
     }
 }

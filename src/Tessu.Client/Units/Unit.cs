@@ -91,7 +91,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
     public int GetUID() => uId;
 
-    UnitType IBindingData.GetType() => GetUnitType();
+    int IBindingData.GetType() => (int)GetUnitType();
 
     /// <summary>The status of a player, monster or summon; null for the other kinds.</summary>
     public virtual UnitStatus? GetStatus() => null;
@@ -148,7 +148,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
         PhysicsController = Controller<MyPhysicsController>(MyPhysicsController.DefaultName) ?? PhysicsController;
         main.SetBindingUID(uId);
         main.SetBindingData(this);
-        Map.ShowRoomFromUnit(this); //? Map.ShowRoomFromUnit: apply room visibility to the unit
+        Map.ShowRoomFromUnit(this);
 
         T? Controller<T>(string name) where T : class => main.GetControllerGroup().Find(name)?.GetComponent<T>();
     }
@@ -162,7 +162,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
             return;
         }
 
-        ReleaseCameras(main.SceneObject); //? CameraController: detach every camera controller under the object, so that it survives
+        main.SceneObject.GetComponentsInChildren<CameraController>().ForEach(camera => camera.SceneObject.SetParent(null, true));
         // PENDING Interaction.RemoveSelfInteractable: take the unit out of the interactables
         main.SceneObject.Destroy(DestroyDelay);
     }

@@ -32,7 +32,7 @@ public sealed class WorldJourneys
 
         game.Server.Override(TCPCommand.SPAWN_SELF_END, null);
         game.WarpTo(SampleMaps.Field).Screenshot("field");
-        Assert.Equal(SampleMaps.Field.FileName, Map.GetMapName());
+        Assert.Equal(SampleMaps.Field.File, Map.GetMapName());
         Assert.False(game.Has<LoadManager>() || game.Has<LoadingPanel>() || InputManager.instance.IsLocked(InputType.MOVEMENT));
         Assert.Single(Player.GetAllPlayers());
     });
@@ -46,7 +46,7 @@ public sealed class WorldJourneys
         Assert.Equal(fallenAt, game.Hold(KeyCode.D, 0.3).Position);
 
         game.Click("Revive").Until(() => LoadManager.IsLoading).UntilArrived().UntilGone<DeathPanelR>();
-        Assert.Equal(SampleMaps.Town.FileName, Map.GetMapName());
+        Assert.Equal(SampleMaps.Town.File, Map.GetMapName());
         Assert.False(Player.SelfPlayer!.Status.IsDead() || InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
@@ -77,10 +77,9 @@ public sealed class WorldJourneys
     [InlineData(false)]
     public Task Two_players_see_each_other_come_walk_and_go(bool receivesDatagrams) => Journey.BeforeLaunch(game =>
     {
-        game.Server.IsUdpSilent = !receivesDatagrams;
-        game.Boot().EnterWorld();
-        game.Server.IsUdpSilent = false;
-        var friend = game.AddClient().Do(other => other.Boot().EnterWorld(account: 1));
+        game.Boot().EnterWorld(game.IssueTicket("Mali"), receivesDatagrams);
+        string[] ticket = game.IssueTicket("Niran");
+        var friend = game.AddClient().Do(other => other.Boot().EnterWorld(ticket));
         int friendId = friend.Ask(_ => Player.SelfPlayerUid);
         var seen = game.WaitFor(() => Player.GetPlayer(friendId));
 

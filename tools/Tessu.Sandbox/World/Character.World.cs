@@ -12,6 +12,8 @@ public sealed partial class Character
     /// <summary>The isometric rotation in degrees.</summary>
     public float Facing { get; set; } = 45;
 
+    public int JobId { get; set; }
+
     public int Level { get; set; } = 1;
 
     public long Exp { get; set; }

@@ -27,7 +27,7 @@ public sealed class ResidentModule : ServerModule
 
     protected internal override void OnStart() => On<EnteredMap>(entry =>
     {
-        if (entry.MapName == Town.FileName)
+        if (entry.MapName == Town.File)
         {
             MoveIn();
             strolls.ForEach(stroll => entry.Client.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(stroll.Walker)));
@@ -46,25 +46,27 @@ public sealed class ResidentModule : ServerModule
         var walkers = strolls.Where(Step).Select(stroll => stroll.Walker).ToList();
         if (walkers.Count > 0)
         {
-            Module<WorldModule>().PlayersOn(Town.FileName).Send(UDPCommand.PLAYER_SYNC_POSITION, m => m.Steps(walkers));
+            Module<WorldModule>().PlayersOn(Town.File).Send(UDPCommand.PLAYER_SYNC_POSITION, m => m.Steps(walkers));
         }
     }
 
-    private static bool IsFree(Vector2 tile) => Town.IsWalkable((int)MathF.Round(tile.X), (int)MathF.Round(tile.Y));
+    private static bool IsFree(Vector2 tile) => ((int)MathF.Round(tile.X), (int)MathF.Round(tile.Y)) is var (x, y)
+        && Town.IsWalkable(x, y) && !Town.IsWater(x, y) && Town.HeightAt(x, y) == Town.HeightAt(Town.Spawn.X, Town.Spawn.Y);
 
     private void MoveIn()
     {
         for (int i = strolls.Count; i < People.Length; i++)
         {
             var walker = new Character { Id = FirstId + i, Name = People[i].Name, Gender = People[i].Gender, Level = 3 + (4 * i) };
-            (walker.Appearance, walker.MapName, walker.Position) = (SampleLooks.Numbered(i + 1), Town.FileName, PickPlace());
+            (walker.Appearance, walker.MapName, walker.Position) = (SampleLooks.Numbered(i + 1), Town.File, PickPlace());
             strolls.Add(new Stroll(walker) { Goal = PickPlace() });
         }
     }
 
     private Vector2 PickPlace()
     {
-        var place = Town.Spawn + (new Vector2(Server.Random.NextSingle() - 0.5f, Server.Random.NextSingle() - 0.5f) * 2 * Range);
+        var place = new Vector2(Town.Spawn.X, Town.Spawn.Y)
+            + (new Vector2(Server.Random.NextSingle() - 0.5f, Server.Random.NextSingle() - 0.5f) * 2 * Range);
         return IsFree(place) ? place : PickPlace();
     }
 
@@ -84,7 +86,7 @@ public sealed class ResidentModule : ServerModule
             return false;
         }
 
-        stroll.Walker.Facing = Tessu.Maps.Constant.CalcIsometricRotation(stroll.Walker.Position, stroll.Goal);
+        stroll.Walker.Facing = Tessu.Maps.Constant.CalcIsometricRotation(Vector3.Zero, new Vector3(way, 0));
         stroll.Walker.Position += heading * TilesPerStep;
         return true;
     }

@@ -1,5 +1,6 @@
 using Tessu.Minigames;
 using Tessu.Net;
+using Tessu.Sandbox.Avatars;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Server;
 using Tessu.Units;
@@ -13,9 +14,11 @@ public sealed class WorldModule : ServerModule
     public IEnumerable<GameClient> PlayersOn(string? mapName) =>
         Server.Players.Where(client => client.IsOnMap && client.Character.MapName == mapName);
 
+    // PENDING GameClient.ChannelId: only those on the same channel are onlookers
+
     /// <summary>The others who can see this player.</summary>
     public IEnumerable<GameClient> Onlookers(GameClient client) =>
-        PlayersOn(client.Character.MapName).Where(other => other != client && other.ChannelId == client.ChannelId);
+        PlayersOn(client.Character.MapName).Where(other => other != client);
 
     /// <summary>Sends a player to a map, by default to its spawn point.</summary>
     public void Warp(GameClient client, SampleMap map, Vector2? tile = null, InstanceType instance = InstanceType.NOT_INSTANCE) =>
@@ -23,8 +26,8 @@ public sealed class WorldModule : ServerModule
         {
             LeaveMap(client);
             var character = client.Character;
-            (character.MapName, character.Position) = (map.FileName, tile ?? map.Spawn);
-            client.Send(TCPCommand.WARP, m => m.String(map.FileName).Vector(character.Position).Short(instance).Long(Timestamp()));
+            (character.MapName, character.Position) = (map.File, tile ?? new Vector2(map.Spawn.X, map.Spawn.Y));
+            client.Send(TCPCommand.WARP, m => m.String(map.File).Vector(character.Position).Short(instance).Long(Timestamp()));
         });
 
     protected internal override void OnStart()
@@ -39,7 +42,7 @@ public sealed class WorldModule : ServerModule
 
     protected internal override void OnDisconnect(GameClient client) => LeaveMap(client);
 
-    private static SampleMap? MapOf(Character character) => SampleMaps.All.FirstOrDefault(map => map.FileName == character.MapName);
+    private static SampleMap? MapOf(Character character) => SampleMaps.Find(character.MapName ?? "");
 
     private long Timestamp() => (long)(Server.Now - DateTime.UnixEpoch).TotalMilliseconds;
 
@@ -59,10 +62,12 @@ public sealed class WorldModule : ServerModule
             (character.Hp, character.MapName) = (character.MaxHp, null);
         }
 
-        client.Send(TCPCommand.ACTIVATE_PLAYER, m => m.Active(character, client.Account.IsAdmin, isGuest: client.LoginType == NetworkSettings.LoginType.GUEST));
+        bool isGuest = client.LoginType == NetworkSettings.LoginType.ANONYMOUS;
+        // PENDING Account.IsAdmin: tell the client, and the onlookers of its spawn
+        client.Send(TCPCommand.ACTIVATE_PLAYER, m => m.Active(character, isAdmin: false, isGuest));
         SendTime(client);
         client.SendStatus();
-        client.Send(TCPCommand.APPEARANCE_SET, m => Avatars.LookWriter.Appearance(m.Int(character.Id), character.Appearance));
+        client.Send(TCPCommand.APPEARANCE_SET, m => m.Int(character.Id).Appearance(character.Appearance));
         Server.Publish(new EnteredWorld(client));
 
         var lastMap = MapOf(character);
@@ -87,8 +92,8 @@ public sealed class WorldModule : ServerModule
         client.IsOnMap = true;
         foreach (var other in Onlookers(client))
         {
-            client.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(other.Character, other.Account.IsAdmin));
-            other.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(client.Character, client.Account.IsAdmin));
+            client.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(other.Character));
+            other.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(client.Character));
         }
 
         Server.Publish(new EnteredMap(client, client.Character.MapName!));

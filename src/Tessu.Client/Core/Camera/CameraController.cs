@@ -74,7 +74,10 @@ public sealed class CameraController : Component
 
     public void SetCameraFocus(SceneObject? transform) => target = transform;
 
-    // PENDING Player.SelfPlayer: SetCameraFocus of a unit's fallingGroup, and SetCameraFocusSelfPlayer
+    public void SetCameraFocus(Unit? unit) => target = unit?.Main?.fallingGroup;
+
+    public void SetCameraFocusSelfPlayer() => SetCameraFocus(Player.SelfPlayer);
+
     public void SetCameraFocusNull() => target = null;
 
     public void ActivateFreecam() => FreeCamera(true);
@@ -84,7 +87,10 @@ public sealed class CameraController : Component
     public void FreeCamera(bool value)
     {
         isFreeCam = value;
-        // PENDING Player.MovementControllerSelfPlayer: with !value
+        if (Player.SelfPlayer is not null)
+        {
+            Player.MovementControllerSelfPlayer(!value);
+        }
     }
 
     /// <summary>Aims at where the camera is, so that it has nothing left to catch up.</summary>

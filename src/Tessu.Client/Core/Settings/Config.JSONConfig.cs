@@ -6,8 +6,7 @@ namespace Tessu.Core;
 public static partial class Config
 {
     /// <summary>The uid of the character being played; below 1 while there is none.</summary>
-    // PENDING Player.SelfPlayerUid: return it
-    internal static int OwnUid => 0;
+    internal static int OwnUid => Player.SelfPlayerUid;
 
     /// <summary>configJson.json: the settings that are lists or records. Public fields are stored, in this order.</summary>
     public sealed partial class JSONConfig

@@ -41,6 +41,7 @@ public static class GameApp
         SceneObject.Create<PCInputManager>(nameof(InputManager)).SceneObject.AddComponent<InputManager>();
         SceneObject.Create<AudioManager>();
         SceneObject.Create<Zoom>();
+        SceneObject.Create<AvatarDrawManager>();
 
         var network = new SceneObject("Network");
         network.AddComponent<NetworkSettings>();

@@ -102,14 +102,18 @@ public sealed partial class Map
 
     private static void LeaveMap()
     {
-        // PENDING Player.SelfPlayer: RemoveUnitFromMap of the own player, to Container
+        if (Player.SelfPlayer is { } self)
+        {
+            RemoveUnitFromMap(self, Container);
+        }
+
         EditMap.ClearMapTextureAsset();
         // PENDING Furniture.DestroyHierarchyManager: destroy the house editing hierarchy
     }
 
     private static void DestroyUnits()
     {
-        // PENDING Player.DestroyAll: destroy the players
+        Player.DestroyAll();
         // PENDING Monster.DestroyAll: destroy the monsters
         // PENDING ItemDrop.DestroyAll: destroy the item drops
         // PENDING NPC.DestroyAll: destroy the NPCs
@@ -117,7 +121,7 @@ public sealed partial class Map
         // PENDING Decoration.DestroyAll: destroy the decorations
         // PENDING Warp.DestroyAll: destroy the warps
         // PENDING GatheringNode.DestroyAll: destroy the gathering nodes
-        // PENDING TeleportPoint.DestroyAll: destroy the teleport points
+        TeleportPoint.DestroyAll();
         // PENDING FishingSpot.DestroyAll: destroy the fishing spots
         // PENDING Summon.DestroyAll: destroy the summons
         // PENDING PlayerShopPanel.DestroyAll: destroy the player shop panels
@@ -130,7 +134,7 @@ public sealed partial class Map
         // PENDING YoutubeManager.Destroy: destroy the map's video player
         // PENDING Boardgame.Destroy: destroy the board game
         // PENDING LeaderboardManager.ClearLeaderboardData: forget the boards
-        // PENDING Player.DestroyDisplayTextOnTheHead: remove the own player's, if there is one
+        Player.SelfPlayer?.DestroyDisplayTextOnTheHead();
         // PENDING UIMainManager.ProductCatalogDestroy: close the catalogue, with true
     }
 
@@ -146,7 +150,7 @@ public sealed partial class Map
     private void DestroyQueuedUnits()
     {
         (isDestroyMap, loaded) = (true, false);
-        // PENDING Unit.Destroy: destroy each queued unit under a guard of its own, and empty the queue
+        Array.ForEach(TakeQueuedUnits(), unit => Log.Guard(unit.Destroy));
     }
 
     private void ReleaseContent()
@@ -195,13 +199,17 @@ public sealed partial class Map
         var isOutdoors = map.GetComponent<MyDayLightManager>()?.GetDayLightData().Length == OutdoorPeriods;
         GameManager.MainCamera?.BackgroundColor = isOutdoors ? Color.White : Color.Black;
         amountDecorationFromEditor = map.amountDecorationFromEditor;
-        // PENDING Player.SelfPlayer: place the own player, with its light preset and water counters
         // PENDING Decoration.AddDecorationRefName: CreateFixDecorationFromMapEditor, making a unit of each placed decoration
         CreateWeatherParticle();
         Main = map;
-        // PENDING Unit.Main: AddUnitToMap, RemoveUnitFromMap, ShowRoomFromUnit, and attaching the queued units here
+        PlaceOwnPlayer();
+        Array.ForEach(TakeQueuedUnits(), unit => Attach(unit, isSorted: true));
         loaded = true;
-        // PENDING PlayerAvatar.OnWaterClippingRefresh: force it for the own player at its position and height
+        if (Player.SelfPlayer is { Main: { } body } self)
+        {
+            self.PlayerAvatar.OnWaterClippingRefresh(true, body, self.IsometricPosition, body.height);
+        }
+
         // PENDING Furniture.CreateHierarchyManager: for the root of a private or company house
     }
 }

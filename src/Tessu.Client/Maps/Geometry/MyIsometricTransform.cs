@@ -254,8 +254,13 @@ public sealed partial class MyIsometricTransform : Component, PhysicsData.IBehav
 
     private void MoveTo(Vector3 target, float aboveFloor)
     {
+        bool changesTile = Approximate.Round(position.XY) != Approximate.Round(target.XY);
         (position, height) = (target, aboveFloor);
-        // PENDING Map.ShowRoomFromUnit: with the bound unit, when Approximate.Round of the old and the new position's XY differ
+        if (changesTile)
+        {
+            Map.ShowRoomFromUnit(mapBindingData as Unit);
+        }
+
         onIsometricPositionEvent?.Invoke(this, position, height);
         DispatchSorting();
     }

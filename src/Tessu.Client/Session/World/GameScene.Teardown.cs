@@ -53,7 +53,7 @@ public sealed partial class GameScene
             // PENDING TitleManager.Destroy: clear the owned titles
             // PENDING MarriageEffectManager.ClearCoupleData: clear the couple effects
             // PENDING LootBoxContent.DestroyAll: clear the cached contents
-            () => GameManager.MainCamera?.Size = DefaultCameraSize,
+            () => GameManager.MainCamera?.OrthographicSize = DefaultCameraSize,
             () => Player.SelfPlayer?.Destroy(),
             // PENDING VoiceChatController.ClearMuteKey: clear the mute keys when the controller exists
             CharacterConfig.Destroy,

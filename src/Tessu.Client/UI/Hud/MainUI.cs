@@ -13,7 +13,7 @@ public sealed partial class MainUI : Template
         if (CanEnterFestival)
         {
             UIMainManager.Instance.PopupActionsPanelCreate(
-                NewsTexts.FestivalHeader, NewsTexts.FestivalQuestion, NewsTexts.FestivalGo, EnterFestival, NewsTexts.FestivalStay);
+                WorldTexts.FestivalHeader, WorldTexts.FestivalQuestion, WorldTexts.FestivalGo, EnterFestival, WorldTexts.FestivalStay);
         }
     }
 

@@ -22,7 +22,7 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
         // PENDING VipIconDisplay.Init: show VIPData.GetRank(status.VIP) on a vipButton, whose OnClickVipButton toggles a VIPPanel
     }
 
-    public void UpdateJobImage(int jobID) => jobIcon.Sprite = UIResource.Instance!.ReturnJobIconImage(jobID);
+    public void UpdateJobImage(int jobID) => jobIcon.Sprite = UIResource.instance.ReturnJobIconImage(jobID);
 
     public void OnStatChanged(StatID stat, object? value) => Log.Guard(() =>
     {
@@ -113,7 +113,7 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
         maxHpText.Text = $"{status.HPMax}";
         if (status.IsDead())
         {
-            jobIcon.Sprite = UIResource.Instance!.deadIcon;
+            jobIcon.Sprite = UIResource.instance.deadIcon;
         }
         else
         {

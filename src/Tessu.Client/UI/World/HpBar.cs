@@ -1,5 +1,3 @@
-using Tessu.Engine.Tweens;
-
 namespace Tessu.UI;
 
 /// <summary>The bar over a hurt monster or summon. It hides at full health.</summary>
@@ -20,7 +18,7 @@ public sealed class HpBar : Template
     public int MaxHP
     {
         get;
-        set => currentHpImage.Max = field = value;
+        set => currentHpImage.MaxValue = field = value;
     }
 
     public int CurrentHP
@@ -31,11 +29,11 @@ public sealed class HpBar : Template
             field = value;
             ShowHpBar(value < MaxHP);
             slide?.Kill();
-            slide = Tween.To(currentHpImage.Value, value, animTime, shown => currentHpImage.Value = shown).TiedTo(this);
+            slide = currentHpImage.TweenValue(value, animTime);
         }
     }
 
-    private Graphic hpColor => currentHpImage.Fill!.GetComponent<Graphic>()!;
+    private Graphic hpColor => currentHpImage.FillRect!.GetComponent<Graphic>()!;
 
     /// <summary>A unit without a status leaves the bar unbound.</summary>
     public void Init(Unit unit)
@@ -66,7 +64,7 @@ public sealed class HpBar : Template
     public void Destroy()
     {
         ShowHpBar(false);
-        Rect.TweenLocalMove(Rect.LocalPosition - new Vector3(0, 10, 0), 0.5f);
+        Rect.TweenLocalPosition(Rect.LocalPosition - new Vector3(0, 10, 0), 0.5f);
     }
 
     protected override Widget Layout() =>

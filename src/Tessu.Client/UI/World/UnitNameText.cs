@@ -60,13 +60,13 @@ public abstract class UnitNameText : Component
 
     protected override void OnStart()
     {
-        SceneObject.LocalScale *= Zoom.scaled_text_size; //? Zoom.scaled_text_size: multiply the plate's scale by it
-        Zoom.OnScaledValueChange.Add(OnZoom); //? Zoom.OnScaledValueChange: follow it with OnZoom
+        SceneObject.LocalScale *= Zoom.scaled_text_size;
+        Zoom.OnScaledValueChange.Add(OnZoom);
     }
 
     protected override void OnDestroyed()
     {
-        Zoom.OnScaledValueChange.Remove(OnZoom); //? Zoom.OnScaledValueChange: stop following it
+        Zoom.OnScaledValueChange.Remove(OnZoom);
         unit?.DisplayController?.RemoveSortingOrderEvent(OnSortingUpdate);
     }
 

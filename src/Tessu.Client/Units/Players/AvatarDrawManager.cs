@@ -96,7 +96,7 @@ public sealed class AvatarDrawManager : Component
 
     private static void FreeUnusedTextures()
     {
-        AvatarTextureStore.FreeUnused();
+        PlayerAvatar.Skeleton.BundleResource.FreeMemory();
         if (ResourceManager.USE_GARBAGE_COLLECTOR == UseGarbageCollector.ENABLE)
         {
             GC.Collect();

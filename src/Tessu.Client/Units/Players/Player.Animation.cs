@@ -23,7 +23,8 @@ public sealed partial class Player
         ENDLESS,
     }
 
-    public static IReadOnlyList<string?> LIST_AFK_ANIMATION_NAME => field ??= [.. LIST_AFK_ANIMATION_ID.Select(AnimationNameOf)];
+    public static IReadOnlyList<string?> LIST_AFK_ANIMATION_NAME =>
+        field ??= [.. LIST_AFK_ANIMATION_ID.Select(Constant.SkeletonMotion.AVATAR.GetAnimationName)];
 
     public AnimationPlayMode playModeFace { get; private set; }
 
@@ -143,7 +144,7 @@ public sealed partial class Player
             UDPPacketSend.PlayerSyncPosition();
             var emote = LIST_AFK_ANIMATION_ID[isSit || isFloorSit ? 1 : 0];
             TCPSend.SendForceUseEmote(emote);
-            GameScene.Instance?.PlayAnimation(emote, this); //? GameScene.PlayAnimation: play the emote on the own player
+            GameScene.PlayAnimation(emote, this);
         }
     }
 

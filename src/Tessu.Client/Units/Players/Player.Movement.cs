@@ -105,12 +105,19 @@ public sealed partial class Player
             return;
         }
 
-        AllowWarpOnceMoved(); //? Map.isSelfAllowWarp: set it once the own player has left the half tile of Map.selfSpawnPosition
+        AllowWarpOnceMoved();
         isSit = isFloorSit = false;
         InterruptAnimation();
         var force = MathUtil.Clamp(Status.MoveSpeed * ForcePerSpeed, 0, MaxForce);
         PlayerAvatar.PlayAnimationMove(force > 0 ? 1 : 0);
         physics.AddMovingForce(force, Convert.Transform.Degrees.WorldToIsometric(inputMovementAxis.Degrees), turning: true);
+    }
+
+    /// <summary>Warps wait until the player has left the half tile it arrived on.</summary>
+    private void AllowWarpOnceMoved()
+    {
+        var halfTile = new Vector2(MathF.Round(IsometricPosition.X * 2), MathF.Round(IsometricPosition.Y * 2)) / 2;
+        Map.isSelfAllowWarp |= Map.CheckLoadMapComplete() && halfTile != Map.selfSpawnPosition;
     }
 
     private void OnFallingUpdate(MyPhysicsController physics, float time, float deltaTime) =>

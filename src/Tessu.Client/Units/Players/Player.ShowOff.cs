@@ -15,8 +15,8 @@ public sealed partial class Player
 
     public void PlayAnimationShowItemIcon(int itemId, float duration, bool isPlaySound)
     {
-        var shownId = Extension.FilterGemId(itemId);
-        PlayAnimationShowItemIcon($"{ItemData.GetPath(shownId)}/{shownId}", duration, isPlaySound);
+        // PENDING Extension.FilterGemId: pass the id through it first
+        PlayAnimationShowItemIcon($"{ItemData.GetPath(itemId)}/{itemId}", duration, isPlaySound);
     }
 
     public void PlayAnimationShowItemIcon(string path, float duration, bool isPlaySound)

@@ -84,7 +84,7 @@ public sealed partial class Player : Unit
 
     public override void LoadGameObjectComplete(SceneObject sceneObject)
     {
-        Map.AddUnitToMap(this); //? Map.AddUnitToMap: hand the player to the map
+        Map.AddUnitToMap(this);
         if (this == SelfPlayer)
         {
             EnableMovementController();
@@ -108,7 +108,7 @@ public sealed partial class Player : Unit
 
     public void SetEquipment(NewPlayerEquipment equipment, bool isFashion) => PlayerAvatar.SetEquipment(equipment, isFashion);
 
-    public void SetEquipmentInstance(EquipmentType slot, Item? item) => PlayerAvatar.SetEquipmentInstance(slot, item);
+    public void SetEquipmentInstance(int slot, ItemInstance? item) => PlayerAvatar.SetEquipmentInstance(slot, item);
 
     public void SetAppearance(NewPlayerAppearance appearance) => PlayerAvatar.SetAppearance(appearance);
 
@@ -134,7 +134,7 @@ public sealed partial class Player : Unit
         {
             InputManager.instance?.UnlockInput(DeadLock);
             InputManager.instance?.UnlockInput(StaggerLock);
-            DeadPanel.Instance?.Destroy(); //? DeadPanel: destroy the death panel when it is open
+            UIMainManager.Instance.DeathPanel?.SceneObject.Destroy();
         }
     }
 

@@ -36,7 +36,7 @@ public sealed class PlayerPositionSync : Component
 
     protected override void OnUpdate()
     {
-        if (!enableSync || !Map.IsReady || Clock.Time - lastSync <= syncPeriod || Player.SelfPlayer is not { } self)
+        if (!enableSync || !Map.CheckLoadMapComplete() || Clock.Time - lastSync <= syncPeriod || Player.SelfPlayer is not { } self)
         {
             return;
         }

@@ -29,7 +29,7 @@ public sealed partial class PlayerStatus
         .Where(type => type != used)
         .Select(type => Player.SelfPlayer?.GetEquipment().GetItemEquipment(type))
         .OfType<ItemEquipment>()
-        .SelectMany(tool => tool.itemEffects.Concat(tool.upgradeEffects))
+        .SelectMany(tool => tool.itemEffect.Concat(tool.upgradeEffects))
         .Where(effect => effect.effectId == effectId)
-        .Sum(effect => effect.parameters.FirstOrDefault());
+        .Sum(effect => effect.param?.FirstOrDefault() ?? 0);
 }

@@ -176,7 +176,11 @@ public sealed partial class MyDisplaySkeletonObject
             }
 
             // PENDING PlayerAvatar.isDummy: a cutscene actor or a player with a dummy avatar goes to ANOTHER_POOL_INDEX
-            // PENDING Player.SelfPlayerUid: the own player goes to ALLY_POOL_INDEX
+            if (Player.SelfPlayer?.PlayerAvatar.DisplaySkeletonMain == display)
+            {
+                return ALLY_POOL_INDEX;
+            }
+
             // PENDING PartyManager.GetParty: a member of the own party goes to ALLY_POOL_INDEX
             int choice = BEGIN_INDEX_OF_PEOPLE_POOL;
             int end = BEGIN_INDEX_OF_PEOPLE_POOL + amountPeoplePoolLength;

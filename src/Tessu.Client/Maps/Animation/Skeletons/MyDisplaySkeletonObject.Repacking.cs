@@ -44,14 +44,7 @@ public sealed partial class MyDisplaySkeletonObject
         internal bool IsQueued => trigger >= 0;
 
         /// <summary>Null while there is no own player.</summary>
-        private static int? OwnPlayerUid
-        {
-            get
-            {
-                // PENDING Player.SelfPlayer: the own player's uid
-                return null;
-            }
-        }
+        private static int? OwnPlayerUid => Player.SelfPlayer?.uId;
 
         /// <summary>Shares the budget out again every few seconds. Called after each frame, before the repack queue is scanned.</summary>
         public static void Update()

@@ -1,0 +1,121 @@
+namespace Tessu.Maps;
+
+// The units on the map, and which of them the own player's room lets it see.
+public sealed partial class Map
+{
+    /// <summary>The own player drops onto the spawn point from this height.</summary>
+    private const float SpawnDrop = 8;
+
+    /// <summary>The room this many tiles towards the viewer turns see-through.</summary>
+    private const int FrontRoomOffset = 6;
+
+    /// <summary>Units that came while no map was loaded.</summary>
+    private static readonly List<Unit> units = [];
+
+    public static void AddUnitToMap(Unit unit)
+    {
+        if (!loaded)
+        {
+            units.Remove(unit);
+            units.Add(unit);
+            return;
+        }
+
+        bool isSorted = unit.GetUnitType() is not
+            (UnitType.TELEPORT_POINT or UnitType.PLAYER_SHOP or UnitType.FISHING_SPOT or UnitType.SUMMON or UnitType.PROJECTILE);
+        Attach(unit, isSorted);
+    }
+
+    public static void RemoveUnitFromMap(Unit unit, SceneObject? parent)
+    {
+        units.Remove(unit);
+        if (unit.Main is { } main)
+        {
+            MyIsometricMap.SortingManager.Remove(main);
+            main.SceneObject.SetParent(parent);
+        }
+    }
+
+    /// <summary>Hides what stands in other rooms than the own player's, after a unit has moved.</summary>
+    public static void ShowRoomFromUnit(Unit? unit)
+    {
+        if (unit is null || Player.SelfPlayer is not { } self || Instance?.Main is not { } map || !map.ExistGroupID())
+        {
+            return;
+        }
+
+        byte ownRoom = RoomOf(map, self);
+        if (unit != self)
+        {
+            ApplyRoom(map, unit, ownRoom);
+            return;
+        }
+
+        foreach (var other in Unit.GetAllUnit().Values.SelectMany(kind => kind))
+        {
+            ApplyRoom(map, other, ownRoom);
+        }
+
+        map.ShowGroupID(ownRoom, RoomOf(map, self, FrontRoomOffset));
+    }
+
+    private static byte RoomOf(MyIsometricMap map, Unit unit, int offset = 0) =>
+        map.GetTileGroup((int)MathF.Round(unit.IsometricPosition.X) + offset, (int)MathF.Round(unit.IsometricPosition.Y) + offset);
+
+    private static void ApplyRoom(MyIsometricMap map, Unit unit, byte ownRoom)
+    {
+        byte room = RoomOf(map, unit);
+        bool isElsewhere = room != MyIsometricMap.FogMapManager.SHOW_ALWAY_GROUP_ID && room != ownRoom;
+        if (unit.GetUnitType() == UnitType.DECORATION && map.GetPartitionDecorationID().Contains(unit.id))
+        {
+            unit.IsometricRotation = (isElsewhere, unit.IsometricRotation) switch
+            {
+                (true, 45 or 135) => unit.IsometricRotation + 180,
+                (false, 225 or 315) => unit.IsometricRotation - 180,
+                _ => unit.IsometricRotation,
+            };
+        }
+        else if (isElsewhere)
+        {
+            unit.DisplayController?.AddHideDisplayCondition(MyDisplayController.HideDisplayCondition.MAP_TILE_GROUP);
+        }
+        else
+        {
+            unit.DisplayController?.RemoveHideDisplayCondition(MyDisplayController.HideDisplayCondition.MAP_TILE_GROUP);
+        }
+    }
+
+    private static void Attach(Unit unit, bool isSorted)
+    {
+        if (unit is { IsDestroyed: false, Main: { } main })
+        {
+            main.SceneObject.SetParent(Instance!.Main!.decorationGroup);
+            if (isSorted)
+            {
+                MyIsometricMap.SortingManager.Add(main);
+            }
+        }
+    }
+
+    private static Unit[] TakeQueuedUnits()
+    {
+        Unit[] queued = [.. units];
+        units.Clear();
+        return queued;
+    }
+
+    private void PlaceOwnPlayer()
+    {
+        if (Player.SelfPlayer is not { } self)
+        {
+            return;
+        }
+
+        // An avatar that is still loading goes to its spawn position when it arrives.
+        self.IsometricPosition = self.spawnPosition = new Vector3(spawnPoint, Constant.GetIsometricFloor(spawnPoint, Main) + SpawnDrop);
+        // PENDING Player.SetLightFilterPreset: NONE on video maps and on "vtq_etc_camp001", else DEFAULT
+        self.PlayerAvatar.ResetWaterClippingTypPool();
+        AddUnitToMap(self);
+        ShowRoomFromUnit(self);
+    }
+}
