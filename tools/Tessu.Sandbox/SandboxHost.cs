@@ -27,6 +27,7 @@ public sealed class SandboxHost : IDisposable
         Web = new WebServer(this, options.ContentFolder, options.UseFreePorts ? 0 : new Uri(Settings.ContentServer).Port);
 
         Settings.ContentServer = network.WebServiceUrl = Web.Address;
+        Settings.SignInStandIn = Web.Address + SignIn.AccountService.StandInPath;
         (network.TcpPort, network.UdpPort) = (Game.TcpPort, Game.UdpPort);
     }
 

@@ -1,7 +1,7 @@
 namespace Tessu.Session;
 
 /// <summary>What one platform offers for signing in and for linking a guest account.</summary>
-public sealed partial class PlatformConfig
+public sealed class PlatformConfig
 {
     public ThirdPartyConfig login = new();
     public ThirdPartyConfig account_link = new();

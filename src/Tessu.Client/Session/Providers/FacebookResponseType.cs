@@ -1,0 +1,10 @@
+namespace Tessu.Session;
+
+public enum FacebookResponseType
+{
+    NULL,
+    EMPTY,
+    ERROR,
+    CANCEL,
+    SUCCESS,
+}

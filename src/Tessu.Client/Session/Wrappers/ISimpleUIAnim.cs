@@ -1,0 +1,19 @@
+namespace Tessu.Session;
+
+/// <summary>Something that appears and disappears. The caller prepares it and places the sequences in one of its own.</summary>
+public interface ISimpleUIAnim
+{
+    /// <param name="isTotalTime">Whether the time is the budget of a whole chain rather than of each link.</param>
+    Sequence PlayAppearAnim(bool isTotalTime, float animTime);
+
+    void OnBeforeAppear();
+
+    Sequence PlayDisAppearAnim();
+
+    void OnBeforeDisAppear()
+    {
+        // Most things need no preparing to go.
+    }
+
+    int GetChainCount() => 1;
+}
