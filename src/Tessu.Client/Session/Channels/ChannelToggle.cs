@@ -1,0 +1,54 @@
+namespace Tessu.Session;
+
+/// <summary>One row of a channel list.</summary>
+public sealed class ChannelToggle : Template
+{
+    private const float EventHeight = 200;
+
+    /// <summary>A bar shows when more players than this are online.</summary>
+    private static readonly int[] BarThresholds = [int.MinValue, 5, 20, 50, 100, 200];
+
+    private Label nameText = null!;
+    private Label statusText = null!;
+    private Image flag = null!;
+    private Widget statusBar = null!;
+    private Image[] bars = [];
+
+    public ChannelInfo ChannelInfo { get; private set; } = new();
+
+    public Toggle toggle { get; private set; } = null!;
+
+    public void Init(ChannelInfo info)
+    {
+        ChannelInfo = info;
+        var isAdmin = Player.Self?.status.isAdmin ?? false;
+        statusBar.Rect.SetActive(!isAdmin);
+        statusText.Says($"{info.playerOnlineCount} / {info.maxPlayer}").Rect.SetActive(isAdmin);
+        foreach (var (bar, threshold) in bars.Zip(BarThresholds))
+        {
+            bar.Color = info.playerOnlineCount > threshold ? Theme.Green : Theme.Glass;
+        }
+
+        var isEvent = info.channelLabelId == ChannelLabel.EVENT_JAPAN_2024;
+        nameText.Text = isEvent ? Language.GetText(LoginTexts.EventChannel) : Language.Format(LoginTexts.ChannelName, info.channelId + 1);
+        if (isEvent)
+        {
+            toggle.Height(EventHeight).Border(Theme.Danger, 4);
+        }
+        else if (info.channelLabelId is ChannelLabel.EN_US or ChannelLabel.TH_TH)
+        {
+            var language = info.channelLabelId == ChannelLabel.EN_US ? Config.SupportedLanguage.ENGLISH : Config.SupportedLanguage.THAI;
+            Config.GetNationFlag(flags => flag.OrNull()?.SetActive(true).Sprite = flags.Find(pair => pair.Language == language).Flag);
+        }
+    }
+
+    protected override Widget Layout()
+    {
+        bars = [.. BarThresholds.Select((_, index) => Box(Theme.Glass, 4).Size(12, 14 + (6 * index)).AlignSelf(Align.End))];
+        return toggle = ChoiceRow(
+            nameText = Heading().Grow(),
+            flag = Picture().Size(60, 40).Hidden(),
+            statusText = OneLine().Hidden(),
+            statusBar = Row(Gap.Tiny, [.. bars]).Height(44)).MinHeight(80);
+    }
+}

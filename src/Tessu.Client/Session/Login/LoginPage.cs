@@ -1,0 +1,32 @@
+namespace Tessu.Session;
+
+/// <summary>A page of the login screen: a window beside the logo that slides in from below.</summary>
+public abstract class LoginPage : Template, ISimpleUIAnim
+{
+    private static readonly Vector2 TargetBodyPos = new(-150, 0);
+    private static readonly Vector2 StartBodyPos = new(-150, -90);
+
+    private CanvasGroup bodyCanvasGroup = null!;
+    private WrapperAnim wrapperAnim = null!;
+
+    public PlatformLoginWrapper PlatformLoginWrapper { get; protected set; } = null!;
+
+    public WrapperAnim GetAnimWrapper() => wrapperAnim;
+
+    public void OnBeforeAppear()
+    {
+        Rect.SetActive(true);
+        (bodyCanvasGroup.Alpha, bodyCanvasGroup.Rect.AnchoredPosition) = (0, StartBodyPos);
+    }
+
+    public Sequence PlayAppearAnim(bool isTotalTime, float animTime) => Slide(1, TargetBodyPos, animTime);
+
+    public Sequence PlayDisAppearAnim() => Slide(0, StartBodyPos, BaseWrapper.StandardTime).AppendCallback(() => Rect.SetActive(false));
+
+    protected Widget Page(Widget window) => wrapperAnim = WrapperAnim.Over(
+        Overlay(window.Width(680).Anchor(Anchor.MiddleRight, TargetBodyPos.X).Also(out bodyCanvasGroup)));
+
+    private Sequence Slide(float alpha, Vector2 position, float seconds) => Extension.AutoKillSequence().SetLink(this)
+        .Insert(0, bodyCanvasGroup.TweenAlpha(alpha, seconds))
+        .Insert(0, bodyCanvasGroup.Rect.TweenAnchoredPosition(position, seconds));
+}

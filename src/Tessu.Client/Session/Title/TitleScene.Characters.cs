@@ -1,0 +1,99 @@
+namespace Tessu.Session;
+
+// Choosing a character and a channel.
+public sealed partial class TitleScene
+{
+    private const float MusicFadeSeconds = 3;
+
+    private readonly List<ChannelInfo> channelArrayList = [];
+    private SelectCharacterPanel? uiSelectCharacter;
+    private SelectChannelPanel? uiSelectChannel;
+    private int characterSlotSelected;
+
+    /// <summary>Raised when the server has answered a character creation, whatever it said.</summary>
+    public static Signal createCharacterEvent { get; } = new();
+
+    public void OnAccountCharacter(CharacterSlot slot) => uiSelectCharacter.OrNull()?.AddCharacter(slot);
+
+    // PENDING CreateCharacterScene: CreateCharacter(slotId), which opens it and keeps it in uiCreateCharacter
+
+    public void DeleteCharacter(int slotId) => TCPSend.DeletePlayer(slotId);
+
+    public void OnCreatePlayerFinish(int errorCode)
+    {
+        createCharacterEvent.Invoke();
+        if (errorCode != 0)
+        {
+            Hub.PopupActionsPanelCreate(UITexts.Notice, LoginTexts.CreationError(errorCode));
+            return;
+        }
+
+        // PENDING CreateCharacterScene.Destroy: close uiCreateCharacter and forget it
+        CharacterConfig.Instance.InitStartCharacterConfig();
+        AudioManager.Instance?.PlayAudioAsBGM(Music);
+    }
+
+    public void CharacterSelected(int slot)
+    {
+        characterSlotSelected = slot;
+        CreateSelectChannelPanel();
+    }
+
+    public void OnServerListChannel(Packet packet)
+    {
+        channelArrayList.Clear();
+        var (maxPlayer, count) = (packet.ReadShort(), packet.ReadByte());
+        for (var i = 0; i < count; i++)
+        {
+            var (label, online) = ((ChannelLabel)packet.ReadInt(), packet.ReadShort());
+            channelArrayList.Add(new() { channelId = i, channelLabelId = label, playerOnlineCount = online, maxPlayer = maxPlayer });
+        }
+
+        if (packet.GetBytesRemaining() > 0 && packet.ReadBool() && channelArrayList is [var first, ..])
+        {
+            channelArrayList.Insert(0, new()
+            {
+                channelId = first.channelId,
+                playerOnlineCount = first.playerOnlineCount,
+                maxPlayer = maxPlayer,
+                channelLabelId = ChannelLabel.EVENT_JAPAN_2024,
+                channelJoinType = ChannelJoinType.EVENT_JAPAN_2024,
+            });
+        }
+
+        uiSelectChannel.OrNull()?.UpdateChannel(channelArrayList);
+    }
+
+    public void OnChannelSelected(ChannelInfo channel) => TCPSend.ChannelJoin(channel, characterSlotSelected);
+
+    public void OnJoinChannel(bool success)
+    {
+        if (!success)
+        {
+            Hub.PopupActionsPanelCreate(UITexts.Notice, UITexts.SomethingWentWrong);
+            return;
+        }
+
+        AudioManager.Instance?.StopAudio(AudioType.BGM, MusicFadeSeconds);
+        Hub.ConnectingPanelRebornCreate();
+        TCPSend.ActivatePlayer(characterSlotSelected);
+    }
+
+    public void OnGameActive(PacketActive active)
+    {
+        Hub.LoadingPanelCreate();
+        _ = new GameScene(active);
+        Destroy();
+    }
+
+    private void CreateSelectChannelPanel()
+    {
+        uiSelectChannel = Hub.SelectChannelPanelCreate();
+        channelArrayList.ForEach(channel => uiSelectChannel.CreateChannelSlot(channel));
+        if (channelArrayList.TrueForAll(channel => channel.channelJoinType == ChannelJoinType.NORMAL)
+            && channelArrayList.Find(channel => channel.channelId == Config.jSONConfig.lastLoginChannel) is { } last)
+        {
+            uiSelectChannel.SetToggleOn(last);
+        }
+    }
+}
