@@ -40,6 +40,7 @@ public static class GameApp
         SceneObject.Create<UIResource>();
         SceneObject.Create<PCInputManager>(nameof(InputManager)).SceneObject.AddComponent<InputManager>();
         SceneObject.Create<AudioManager>();
+        SceneObject.Create<FacebookManager>();
         SceneObject.Create<Zoom>();
         SceneObject.Create<AvatarDrawManager>();
 

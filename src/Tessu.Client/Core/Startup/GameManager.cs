@@ -6,6 +6,8 @@ public sealed partial class GameManager
     public const string MainCameraName = "Main Camera";
     public const string SURVIVAL_HORROR_MAP_PREFIX = "vtq_hm";
 
+    private TitleScene? titleScene;
+
     /// <summary>Whether the where-to-find lists leave out the survival-horror maps.</summary>
     public bool hide_survival_horror_map { get; set; } = true;
 
@@ -97,6 +99,7 @@ public sealed partial class GameManager
     /// <summary>There is never more than one title scene.</summary>
     private void OpenTitleScene()
     {
-        // PENDING TitleScene: destroy the object of titleScene, then keep a new one on an object named "TitleScreen" there
+        titleScene.OrNull()?.Destroy();
+        titleScene = SceneObject.Create<TitleScene>(TitleScene.ObjectName);
     }
 }

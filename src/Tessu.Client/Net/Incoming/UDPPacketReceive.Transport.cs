@@ -14,7 +14,7 @@ public static partial class UDPPacketReceive
     {
         UDPNetwork.IsConnected = packet.ReadBool();
         GameManager.DebugLog($"Connection Established: {UDPNetwork.IsConnected}");
-        // PENDING TitleScene.OnUDPConnected: call it, whatever the answer was
+        TitleScene.Instance?.OnUDPConnected();
     }
 
     private static void Ping(Packet packet) => UDPNetwork.Instance?.OnPingReceived();

@@ -12,7 +12,7 @@ public sealed partial class UIMainManager
     /// <summary>Covers the title until whoever is connecting destroys the panel.</summary>
     public ConnectionPanelR ConnectingPanelRebornCreate()
     {
-        // PENDING LoginPanelReborn.reciveKeyInteraction: switch it and EmailLoginPanel.reciveKeyInteraction_ off
+        LoginPanelReborn.reciveKeyInteraction = EmailLoginPanel.reciveKeyInteraction_ = false;
         SetCanvasMode(CanvasMode.Camera);
         ConnectingPanelReborn = Replace(ConnectingPanelReborn, OnPopup<ConnectionPanelR>);
         connecting ??= StartRoutine(WaitUntilConnectingDone());
