@@ -53,6 +53,7 @@ public sealed class LobbyModule : ServerModule
         });
         On(TCPCommand.CHANNEL_LIST, (client, _) => SendChannels(client));
         On(TCPCommand.DELETE_PLAYER, Delete);
+        On<CharacterCreated>(news => SendSlot(news.Client, news.Character.Slot));
         On(TCPCommand.CHANNEL_JOIN, (client, packet) =>
         {
             var (channel, slot) = (packet.ReadByte(), packet.ReadByte());

@@ -54,7 +54,7 @@ public sealed partial class CreateCharacterPanelReborn : Panel
     public void ClearEventListener()
     {
         OnCreateCharacterEvent = null;
-        // PENDING TitleScene.createCharacterEvent: stop listening with ReceiveCreateCharacterEvent
+        TitleScene.createCharacterEvent.Remove(ReceiveCreateCharacterEvent);
     }
 
     public void ShowPreview(Texture? picture) => preview.Texture = picture;
@@ -106,7 +106,7 @@ public sealed partial class CreateCharacterPanelReborn : Panel
 
     public void ClosePanel()
     {
-        // PENDING SelectCharacterPanel.reciveKeyInteraction: set it, so that the list takes keys again
+        SelectCharacterPanel.instance?.ReciveKeyInteraction(true);
         Raise(EVENT_PANEL_CLOSE);
     }
 
@@ -153,7 +153,7 @@ public sealed partial class CreateCharacterPanelReborn : Panel
         characterName.Changed.Add(_ => CheckVowel());
         ShowPage(Pages[0]);
         ShowEyePage(0);
-        // PENDING TitleScene.createCharacterEvent: listen with ReceiveCreateCharacterEvent
+        TitleScene.createCharacterEvent.Add(ReceiveCreateCharacterEvent);
     }
 
     protected override void OnDestroyed() => ClearEventListener();

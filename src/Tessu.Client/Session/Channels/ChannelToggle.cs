@@ -21,7 +21,9 @@ public sealed class ChannelToggle : Template
     public void Init(ChannelInfo info)
     {
         ChannelInfo = info;
-        var isAdmin = Player.Self?.status.isAdmin ?? false;
+
+        // PENDING Player.status: an administrator is one whose own player has IsAdmin
+        var isAdmin = false;
         statusBar.Rect.SetActive(!isAdmin);
         statusText.Says($"{info.playerOnlineCount} / {info.maxPlayer}").Rect.SetActive(isAdmin);
         foreach (var (bar, threshold) in bars.Zip(BarThresholds))

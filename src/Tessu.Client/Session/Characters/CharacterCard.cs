@@ -30,7 +30,8 @@ public sealed class CharacterCard : Template
         {
             var place = (slot.slotId + 1) * PreviewSpacing;
             var camera = DisplayCamera.Create(CameraSize, CameraPosition);
-            camera.TargetTexture = texture;
+            camera.Target?.Destroy();
+            camera.Target = texture;
             avatar.SetWorldPosition(place, place);
             avatar.SetDisplayCamera(camera);
             avatar.SetUpdatePeriod(1);

@@ -48,7 +48,8 @@ public sealed class SelectCharacterPanel : Panel
     public void CreateCharacter(int slot)
     {
         characterSlot[slot].Choice.IsOn = true;
-        // PENDING TitleScene.CreateCharacter: switch reciveKeyInteraction off, then open the creation for the slot
+        reciveKeyInteraction = false;
+        TitleScene.Instance?.CreateCharacter(slot);
     }
 
     public void DeleteCharacter()

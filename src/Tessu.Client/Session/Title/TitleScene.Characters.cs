@@ -7,28 +7,31 @@ public sealed partial class TitleScene
 
     private readonly List<ChannelInfo> channelArrayList = [];
     private SelectCharacterPanel? uiSelectCharacter;
+    private CreateCharacterScene? uiCreateCharacter;
     private SelectChannelPanel? uiSelectChannel;
     private int characterSlotSelected;
 
     /// <summary>Raised when the server has answered a character creation, whatever it said.</summary>
-    public static Signal createCharacterEvent { get; } = new();
+    public static Signal<object?[]> createCharacterEvent { get; } = new();
 
     public void OnAccountCharacter(CharacterSlot slot) => uiSelectCharacter.OrNull()?.AddCharacter(slot);
 
-    // PENDING CreateCharacterScene: CreateCharacter(slotId), which opens it and keeps it in uiCreateCharacter
+    public void CreateCharacter(int slotId) => uiCreateCharacter = new CreateCharacterScene(slotId);
 
     public void DeleteCharacter(int slotId) => TCPSend.DeletePlayer(slotId);
 
     public void OnCreatePlayerFinish(int errorCode)
     {
-        createCharacterEvent.Invoke();
+        createCharacterEvent.Invoke([]);
         if (errorCode != 0)
         {
             Hub.PopupActionsPanelCreate(UITexts.Notice, LoginTexts.CreationError(errorCode));
             return;
         }
 
-        // PENDING CreateCharacterScene.Destroy: close uiCreateCharacter and forget it
+        uiCreateCharacter?.Destroy();
+        uiCreateCharacter = null;
+        uiSelectCharacter.OrNull()?.ReciveKeyInteraction(true);
         CharacterConfig.Instance.InitStartCharacterConfig();
         AudioManager.Instance?.PlayAudioAsBGM(Music);
     }
@@ -82,7 +85,7 @@ public sealed partial class TitleScene
     public void OnGameActive(PacketActive active)
     {
         Hub.LoadingPanelCreate();
-        _ = new GameScene(active);
+        // PENDING GameScene.SelfSpawn: make the session here, with new GameScene(active)
         Destroy();
     }
 

@@ -133,7 +133,7 @@ public sealed partial class TitleScene : Component
         }
 
         uiSelectChannel.OrNull()?.Dismiss(SelectChannelPanel.CloseSeconds);
-        // PENDING CreateCharacterScene.Destroy: close uiCreateCharacter, if it is open
+        uiCreateCharacter?.Destroy();
         SceneObject.Destroy();
     }
 
