@@ -6,7 +6,7 @@ public sealed class CreationJourneys
     [Fact]
     public Task Every_part_and_colour_shows_on_the_preview() => Journey.BeforeLaunch(game =>
     {
-        game.WithContent().Launch().Until(() => AppearanceDefault.parts.head.Count > 0);
+        game.Boot().Until(() => AppearanceDefault.parts.head.Count > 0);
         var scene = new CreateCharacterScene(0);
         var look = scene.avatar.GetAppearance;
         game.Until(() => scene.avatar.isLoadCompleted).Pass(0.5).Click(CreationTexts.Female);

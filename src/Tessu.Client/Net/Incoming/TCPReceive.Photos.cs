@@ -1,0 +1,24 @@
+namespace Tessu.Net;
+
+public static partial class TCPReceive
+{
+    [RegistersHandlers]
+    private static void RegisterPhotos() => On(TCPCommand.REQUEST_GROUP_SCREENSHOT, RequestGroupScreenshot);
+
+    private static void RequestGroupScreenshot(Packet packet) =>
+        TakePhotoAvatar.AvatarData.DispatchEvent([.. packet.ReadList(packet.ReadShort(), ReadPhotoAvatar)]);
+
+    private static TakePhotoAvatar.AvatarData ReadPhotoAvatar(Packet packet) => TakePhotoAvatar.AvatarData.Create(
+        packet.ReadInt(), packet.ReadEnum<Gender>(), NewPlayerAppearance.ReadAppearancePacket(packet), ReadOutfit(packet), ReadOutfit(packet));
+
+    private static NewPlayerEquipment ReadOutfit(Packet packet)
+    {
+        var outfit = new NewPlayerEquipment();
+        foreach (var piece in packet.ReadList(packet.ReadShort(), Item.ReadItemPacket).OfType<ItemEquipment>())
+        {
+            outfit.SetEquipment(piece.GetEquipmentType(), piece);
+        }
+
+        return outfit;
+    }
+}

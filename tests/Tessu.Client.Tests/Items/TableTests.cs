@@ -1,0 +1,115 @@
+using Tessu.Avatars;
+using Tessu.Client.Tests.Core;
+using Tessu.Core;
+using Tessu.Engine.Assets;
+using Tessu.Items;
+using Tessu.Net;
+using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Items;
+using Tessu.Sandbox.Server;
+using Tessu.Shops;
+using Tessu.Work;
+using Tessu.WorldMaps;
+
+namespace Tessu.Client.Tests.Items;
+
+public sealed class TableTests : SettingsRig
+{
+    private const int Sword = 110015;
+    private const int Ruby = 300103;
+    private const int Attack = 10002;
+    private const int Critical = 10004;
+
+    public TableTests()
+    {
+        SampleCache.Install(Host.Device.DataFolder);
+        Config.Language = "english";
+        Language.ResetLanguageData();
+        ItemEffectData.Init();
+        ItemData.InitItemData();
+    }
+
+    [Fact]
+    public void An_equipment_record_matches_its_bytes_on_both_sides()
+    {
+        byte[] bytes = Hex("36000000 BFAD0100 0500000000000000 0900000000000000 01 12270000 01 07000000 02 00 01 " +
+            "03 01 47940400 12270000 01 04000000 00 00");
+        var sent = new OwnedItem(Sword)
+        {
+            ExpireDate = 5,
+            Uid = 9,
+            Effects = [new(Attack, 7)],
+            UpgradesTried = 2,
+            UpgradesWon = 1,
+            Gems = [new(Ruby, new(Attack, 4)), null, null],
+        };
+        Assert.Equal(bytes, MessageWriter.Build(m => m.Item(sent)));
+
+        var piece = Assert.IsType<ItemEquipment>(Item.ReadItemPacket(new Packet(bytes)));
+        Assert.Equal((5L, 9L, 2, 1, 3, 1), (piece.expireDate, piece.uid, piece.upgradedCount, piece.upgrade_success_count, piece.gemEffects.Count, piece.gemCount));
+        Assert.Equal(2, piece.GetRemainingUpgrade(EnhanceMode.UPGRADE_GEM));
+        Assert.StartsWith("Attack +7<br><color=white>Gem rarity : 2</color>\n<color=yellow>", piece.GetStatDescription());
+    }
+
+    [Theory]
+    [InlineData("FFFFFFFF", null, null)]
+    [InlineData("02000000", null, null)]
+    [InlineData("0A000000 FFFFFFFF 0000", null, null)]
+    [InlineData("10000000 410D0300 0000000000000000", null, null)]
+    [InlineData("13000000 410D0300 0000000000000000 FFFF 77", 200001, -1)]
+    [InlineData("12000000 00000000 0000000000000000 0300", Item.EmptyKeyId, 3)]
+    public void A_record_leaves_the_packet_at_the_next_field(string record, int? itemId, int? amount)
+    {
+        var packet = new Packet(Hex(record + "2A"));
+        var item = Item.ReadItemPacket(packet);
+        Assert.Equal((itemId, amount, (byte)42), (item?.itemId, item?.amount, packet.ReadByte()));
+    }
+
+    [Theory]
+    [InlineData(Critical, false, new[] { 250 }, "Critical chance +2.5%")]
+    [InlineData(Critical, true, new[] { 5, 60 }, "Critical chance +0.05%")]
+    [InlineData(Attack, true, new[] { 5, 60 }, "Attack +5-60")]
+    [InlineData(Attack, false, new[] { 0 }, "")]
+    [InlineData(Attack, true, new[] { 1, 2, 3 }, "Cannot read item stat")]
+    public void Effect_lines_scale_their_values(int effectId, bool isRange, int[] values, string line) => Assert.Equal(
+        line, new ItemEffect(effectId, values).GetDescription(isRange ? ItemEffect.DescriptionType.RANGE : ItemEffect.DescriptionType.NORMAL));
+
+    [Fact]
+    public void Bad_effects_do_not_throw()
+    {
+        Assert.Equal(1, Assert.Single(ItemEffect.ParseItemEffect("Heal, 5;nonsense,1;maxhp,2")).effectId);
+        Assert.StartsWith("Cannot read item stat", new GemEffect(Item.GemType.UNDEFINED, 77, [1], Ruby).GetDescription(showImage: false));
+    }
+
+    [Fact]
+    public void Rows_follow_the_rules_of_their_kind()
+    {
+        Assert.Equal(("Bread", 10), (ItemData.Get(200001)!.itemName, ItemData.Get(200001)!.GetSellPrice()));
+        Assert.Throws<InvalidCastException>(() => new ItemKeyData(Json.Parse("""{ "item_id": 7 }""")));
+        Assert.Equal(7, new ItemMaterialData(Json.Parse("""{ "item_id": 7 }""")).id);
+        var desk = new ItemFurnitureData(Json.Parse("""{ "furniture_type": "FURNITURE", "interaction": "HousingSecurity,1;x" }"""));
+        Assert.Equal(FurnitureSubType.WORK_MACHINE, desk.furnitureSubType);
+
+        var blueprint = ItemData.itemMaterialData[300101];
+        Assert.True(blueprint.ContainUpgrade(EquipmentType.WEAPON, ItemMaterialData.PropertyType.UPGRADE));
+        Assert.False(blueprint.ContainUpgrade(EquipmentType.HAT, ItemMaterialData.PropertyType.UPGRADE));
+        Assert.False(ItemData.itemMaterialData[300104].CanUpgrade(ItemData.itemEquipmentData[110001], ItemMaterialData.PropertyType.UPGRADE_GEM));
+    }
+
+    [Fact]
+    public void Jobs_ranks_and_maps_load_in_the_players_language()
+    {
+        JobData.Init();
+        VIPData.Init();
+        WorldData.LoadWorldData();
+        MapDataDisplay.LoadMapData();
+
+        Assert.Equal(("Idol", "Idol"), (JobData.GetJobData(5, 0).name, JobData.GetJobData(5, 0).displayName));
+        Assert.Equal(["Visitor", "Bronze", "Silver"], new[] { -10, 999, 1000 }.Select(value => VIPData.GetRank(value).display_name));
+        Assert.Equal(WorldData.FallbackMap, WorldData.GetMapData("nowhere")?.mapJson);
+        Assert.Contains(MapDataDisplay.GetMapdataStringKey().Values, map => map.IsSubmap);
+        Assert.False(MapDataDisplay.GetMapData(987654).IsSubmap);
+    }
+
+    private static byte[] Hex(string text) => System.Convert.FromHexString(text.Replace(" ", ""));
+}
