@@ -20,7 +20,7 @@ public sealed class MirnTest : Component
         var (position, size) = (target.Position, target.LocalScale);
         for (float timer = 0; timer < time;)
         {
-            timer += Clock.DeltaTime;
+            timer += Clock.Delta;
             float progress = Math.Min(timer / time, 1);
             target.Position = Vector3.Lerp(position, new Vector3(posX, posY, position.Z), progress);
             target.LocalScale = Vector3.Lerp(size, new Vector3(scale, scale, 1), progress);

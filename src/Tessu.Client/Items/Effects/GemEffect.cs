@@ -48,8 +48,7 @@ public sealed class GemEffect(Item.GemType gemType, int effectId, int[]? param, 
 
     private int AmountOnOwnWeapon()
     {
-        ItemEquipment? weapon = null;
-        // PENDING Player.GetEquipment: weapon is the own player's GetItemEquipment(EquipmentType.WEAPON)
+        var weapon = Player.SelfPlayer?.GetEquipment().GetItemEquipment(EquipmentType.WEAPON);
         return weapon?.gemEffects.Where(gem => gem.effectId == effectId).Sum(gem => gem.param?.Sum()) ?? 0;
     }
 }

@@ -106,8 +106,7 @@ public partial class ItemEffect(int effectId, int[]? param)
 
     private string FillSetAmount(string text)
     {
-        int pieces = 0;
-        // PENDING PlayerStatus.GetEquipmentSetBonus: pieces is the own player's number of set pieces for effectId
+        int pieces = Player.SelfPlayer?.Status.GetEquipmentSetBonus(effectId)?.equippedCount ?? 0;
         return text.Replace(SetAmountPlaceholder, pieces.ToString());
     }
 }

@@ -61,7 +61,8 @@ public sealed partial class ItemMaterialData
         {
             public EquipmentType EquipmentType { get; } = ItemEquipment.GetEquipmentType((string)param[0]);
 
-            // PENDING PlayerStatus.GetStatID: the property StatID, the stat that (string)param[1] names
+            public StatID StatID { get; } = PlayerStatus.GetStatID((string)param[1]);
+
             public int Value { get; } = (int)param[2];
 
             public int SuccessChance { get; } = (int)param[3];
