@@ -17,37 +17,15 @@ public static class WorldActions
         /// <summary>This game as the sandbox knows it.</summary>
         public GameClient OnServer => game.Server.FindPlayer(Player.SelfPlayerUid)!;
 
-        /// <summary>Into the world with a ready character, past the title's panels.</summary>
-        public Game EnterWorld() => game.EnterWorld(game.IssueTicket("Mali"));
+        /// <summary>From the title into the world with one of the sample accounts, and past the news.</summary>
+        public Game EnterWorld(string name = "Mali") =>
+            game.SignInAs(name).PickCharacterAndChannel().Until(() => LoadManager.IsLoading).UntilArrived().CloseNews();
 
-        /// <summary>The id and password that let a client in as the owner of a character of this name.</summary>
-        public string[] IssueTicket(string name) => game.Server.Run<string[]>(() =>
+        public Game CloseNews()
         {
-            var account = game.Server.Data.Accounts.Find(known => known.Characters.Exists(character => character.Name == name));
-            if (account is null)
-            {
-                account = game.Server.Data.CreateAccount();
-                account.TermsAccepted = true;
-                game.Server.Data.CreateCharacter(account, 0, name);
-            }
-
-            return [$"{account.Id}", game.Server.Module<ConnectionModule>().IssueAuthPassword(account), $"{account.Characters[0].Id}", name];
-        });
-
-        // PENDING TitleScene.OnGameActive: sign in and pick the character as a player does, in place of connecting by hand
-        public Game EnterWorld(string[] ticket, bool receivesDatagrams = true)
-        {
-            var (accountId, password) = (int.Parse(ticket[0]), ticket[1]);
-            game.ExpectError(nameof(TCPCommand.ACCOUNT_READY)).ExpectError(nameof(TCPCommand.ACTIVATE_PLAYER));
-            var (settings, host) = (NetworkSettings.Instance, NetworkSettings.localHost);
-            TCPNetwork.Instance!.Connect(host, settings.tCPPort, accountId, password, settings.tCPTimeout, NetworkSettings.LoginType.EMAIL);
-            game.Pass(0.5);
-            UDPNetwork.Instance!.Connect(accountId, password);
-            game.Until(() => UDPNetwork.IsConnected);
-            TCPSend.AccountReady(receivesDatagrams ? NetworkSettings.UDPType.ALL : NetworkSettings.UDPType.SEND_ONLY);
-            _ = new GameScene(new PacketActive { uid = int.Parse(ticket[2]), name = ticket[3], title = -1 });
-            TCPSend.ActivatePlayer(0);
-            return game.UntilArrived();
+            var news = game.Find<NewsPanelReborn>();
+            return game.Click(news.SceneObject.GetComponentsInChildren<Button>().First(button => button.Rect.Name.Contains("Close")))
+                .UntilGone<NewsPanelReborn>();
         }
 
         public Game UntilArrived() =>

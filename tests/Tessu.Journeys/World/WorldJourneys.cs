@@ -77,9 +77,11 @@ public sealed class WorldJourneys
     [InlineData(false)]
     public Task Two_players_see_each_other_come_walk_and_go(bool receivesDatagrams) => Journey.BeforeLaunch(game =>
     {
-        game.Boot().EnterWorld(game.IssueTicket("Mali"), receivesDatagrams);
-        string[] ticket = game.IssueTicket("Niran");
-        var friend = game.AddClient().Do(other => other.Boot().EnterWorld(ticket));
+        game.Server.IsUdpSilent = !receivesDatagrams;
+        game.ToTitle().EnterWorld();
+        game.Server.IsUdpSilent = false;
+        Assert.Equal(receivesDatagrams, game.OnServer.ReceivesUdp);
+        var friend = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
         int friendId = friend.Ask(_ => Player.SelfPlayerUid);
         var seen = game.WaitFor(() => Player.GetPlayer(friendId));
 

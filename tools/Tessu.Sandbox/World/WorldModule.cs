@@ -62,9 +62,7 @@ public sealed class WorldModule : ServerModule
             (character.Hp, character.MapName) = (character.MaxHp, null);
         }
 
-        bool isGuest = client.LoginType == NetworkSettings.LoginType.ANONYMOUS;
-        // PENDING Account.IsAdmin: tell the client, and the onlookers of its spawn
-        client.Send(TCPCommand.ACTIVATE_PLAYER, m => m.Active(character, isAdmin: false, isGuest));
+        client.Send(TCPCommand.ACTIVATE_PLAYER, m => m.Active(character, client.Account.IsAdmin, client.Account.IsGuest));
         SendTime(client);
         client.SendStatus();
         client.Send(TCPCommand.APPEARANCE_SET, m => m.Int(character.Id).Appearance(character.Appearance));
@@ -92,8 +90,8 @@ public sealed class WorldModule : ServerModule
         client.IsOnMap = true;
         foreach (var other in Onlookers(client))
         {
-            client.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(other.Character));
-            other.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(client.Character));
+            client.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(other.Character, other.Account.IsAdmin));
+            other.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(client.Character, client.Account.IsAdmin));
         }
 
         Server.Publish(new EnteredMap(client, client.Character.MapName!));

@@ -91,6 +91,7 @@ public sealed partial class LoadManager : Component
     private static void ShowNewMap()
     {
         var hub = UIMainManager.Instance;
+        GameScene.Instance?.MapBGMUpdate();
         AvatarDrawManager.Instance?.AvatarDisplayUpdate();
         // PENDING Interaction.PrintInteractionLockList: log the locks
         hub.cameraController.MapSize = Map.Instance!.Main!.mapTileLength;

@@ -85,7 +85,7 @@ public sealed partial class TitleScene
     public void OnGameActive(PacketActive active)
     {
         Hub.LoadingPanelCreate();
-        // PENDING GameScene.SelfSpawn: make the session here, with new GameScene(active)
+        _ = new GameScene(active);
         Destroy();
     }
 
