@@ -1,4 +1,5 @@
 using Tessu.Avatars;
+using Tessu.Session;
 namespace Tessu.Journeys;
 
 public sealed class CreationJourneys
@@ -21,5 +22,22 @@ public sealed class CreationJourneys
         game.Click(CreationTexts.Reset);
         Assert.Equal(first, look().GetBytes());
         game.Click(Tessu.UI.UITexts.Cancel).UntilGone<CreateCharacterPanelReborn>();
+    });
+
+    [Fact]
+    public Task A_new_character_is_in_the_list_after_a_restart() => Journey.AtTitle(game =>
+    {
+        game.SignInAsGuest().Click(LoginTexts.CreateCharacter);
+        var panel = game.Find<CreateCharacterPanelReborn>();
+        game.Pass(0.5).ChooseSecondOfEverything().Fill(panel.characterName, "x");
+        game.Click(panel.creatCharacterButton).Pass(0.5).Click(CreationTexts.Create).UntilSeen(LoginTexts.CreationError(4));
+        game.Pass(0.5).ClickAt(new(8, 8)).UntilGone<Tessu.UI.PopupActionsPanel>();
+
+        game.Fill(panel.characterName, "Pimchan").Click(panel.creatCharacterButton).Pass(0.5).Click(CreationTexts.Create);
+        game.UntilGone<CreateCharacterPanelReborn>().UntilSeen("Pimchan");
+        var look = game.Server.Data.Characters.Single(character => character.Name == "Pimchan").Appearance;
+        Assert.Equal(((uint)AppearanceDefault.color.hairMain[1], look.colorHairMain), (look.colorHairMain, look.colorHairTail));
+
+        game.Restart().Do(again => again.ToTitle().SignInAsGuest().UntilSeen("Pimchan").Screenshot("character-created"));
     });
 }

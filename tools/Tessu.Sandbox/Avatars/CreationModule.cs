@@ -1,6 +1,7 @@
 using Tessu.Avatars;
 using Tessu.Net;
 using Tessu.Sandbox.Server;
+using Tessu.Session;
 
 namespace Tessu.Sandbox.Avatars;
 
@@ -16,6 +17,7 @@ public sealed class CreationModule : ServerModule
         Refused = 1,
         NameTaken = 3,
         BadName = 4,
+        SlotTaken = 5,
     }
 
     protected internal override void OnStart() => On(TCPCommand.CREATE_PLAYER, (client, request) =>
@@ -34,9 +36,14 @@ public sealed class CreationModule : ServerModule
         string name = request.ReadString();
         var gender = (Gender)request.ReadByte();
         var look = NewPlayerAppearance.ReadAppearancePacket(request);
-        if (look is null || !Enum.IsDefined(gender) || client.Account.Characters.Exists(character => character.Slot == slot))
+        if (look is null || !Enum.IsDefined(gender) || slot >= SelectCharacterPanel.MAX_CHARACTER)
         {
             return Result.Refused;
+        }
+
+        if (client.Account.Characters.Exists(character => character.Slot == slot))
+        {
+            return Result.SlotTaken;
         }
 
         if (!IsGoodName(name))
