@@ -27,7 +27,13 @@ public sealed class CreationJourneys
     [Fact]
     public Task A_new_character_is_in_the_list_after_a_restart() => Journey.AtTitle(game =>
     {
-        game.SignInAsGuest().Click(LoginTexts.CreateCharacter);
+        game.SignInAsGuest();
+        foreach (string document in new[] { "Terms of service", "Privacy policy" })
+        {
+            game.UntilSeen(document).Pass(0.5).Click("I have read this and agree").Click("Accept");
+        }
+
+        game.Click(LoginTexts.CreateCharacter);
         var panel = game.Find<CreateCharacterPanelReborn>();
         game.Pass(0.5).ChooseSecondOfEverything().Fill(panel.characterName, "x");
         game.Click(panel.creatCharacterButton).Pass(0.5).Click(CreationTexts.Create).UntilSeen(LoginTexts.CreationError(4));

@@ -1,6 +1,7 @@
 using Tessu.Avatars;
 using Tessu.Net;
 using Tessu.Sandbox.Avatars;
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Server;
 using Tessu.Session;
 
@@ -29,7 +30,7 @@ public sealed class LobbyModule : ServerModule
         }
 
         client.Send(TCPCommand.ACCOUNT_CHARACTER, m => m.Byte(slot).Int(character.Id).Byte(character.Gender).String(character.Name)
-            .Byte(0).Byte(0).Short(1).Appearance(character.Appearance).Short(0).Short(0));
+            .Byte(0).Byte(0).Short(1).Appearance(character.Appearance).Items(character.Outfit).Short(0));
     }
 
     protected internal override void OnStart()

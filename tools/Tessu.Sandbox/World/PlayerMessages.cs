@@ -1,5 +1,6 @@
 using Tessu.Net;
 using Tessu.Sandbox.Avatars;
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Server;
 using Tessu.Units;
 
@@ -47,7 +48,7 @@ public static class PlayerMessages
         .Int(character.Id).Bool(isAdmin).Vector(character.Position).Int((int)character.Facing).Byte(character.Gender)
         .Int(PlainNamePlate).String(character.Name).Byte(character.JobId).Byte(JobClass).Short(character.Level)
         .Int(character.MaxHp).Int(character.Hp).Appearance(character.Appearance)
-        .Short(0).Short(0)
+        .Items(character.Outfit).Short(0)
         .Int(0).Int(0).Int(None).Bool(false).Int(character.MaxStamina).Int(character.Stamina).Int(None);
 
     public static void Steps(this MessageWriter m, IReadOnlyList<Character> walkers) =>

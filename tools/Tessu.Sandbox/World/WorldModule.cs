@@ -1,6 +1,7 @@
 using Tessu.Minigames;
 using Tessu.Net;
 using Tessu.Sandbox.Avatars;
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Server;
 using Tessu.Units;
@@ -66,6 +67,8 @@ public sealed class WorldModule : ServerModule
         SendTime(client);
         client.SendStatus();
         client.Send(TCPCommand.APPEARANCE_SET, m => m.Int(character.Id).Appearance(character.Appearance));
+        character.Outfit.ForEach(piece => client.Send(
+            TCPCommand.EQUIPMENT_SET, m => m.Int(character.Id).Int(ItemCatalogue.Get(piece.ItemId).Slot!).Bool(false).Item(piece)));
         Server.Publish(new EnteredWorld(client));
 
         var lastMap = MapOf(character);

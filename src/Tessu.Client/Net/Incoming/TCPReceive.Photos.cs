@@ -9,16 +9,5 @@ public static partial class TCPReceive
         TakePhotoAvatar.AvatarData.DispatchEvent([.. packet.ReadList(packet.ReadShort(), ReadPhotoAvatar)]);
 
     private static TakePhotoAvatar.AvatarData ReadPhotoAvatar(Packet packet) => TakePhotoAvatar.AvatarData.Create(
-        packet.ReadInt(), packet.ReadEnum<Gender>(), NewPlayerAppearance.ReadAppearancePacket(packet), ReadOutfit(packet), ReadOutfit(packet));
-
-    private static NewPlayerEquipment ReadOutfit(Packet packet)
-    {
-        var outfit = new NewPlayerEquipment();
-        foreach (var piece in packet.ReadList(packet.ReadShort(), Item.ReadItemPacket).OfType<ItemEquipment>())
-        {
-            outfit.SetEquipment(piece.GetEquipmentType(), piece);
-        }
-
-        return outfit;
-    }
+        packet.ReadInt(), packet.ReadEnum<Gender>(), NewPlayerAppearance.ReadAppearancePacket(packet), ReadWornItems(packet), ReadWornItems(packet));
 }
