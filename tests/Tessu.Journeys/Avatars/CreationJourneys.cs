@@ -27,12 +27,7 @@ public sealed class CreationJourneys
     [Fact]
     public Task A_new_character_is_in_the_list_after_a_restart() => Journey.AtTitle(game =>
     {
-        game.SignInAsGuest();
-        foreach (string document in new[] { "Terms of service", "Privacy policy" })
-        {
-            game.UntilSeen(document).Pass(0.5).Click("I have read this and agree").Click("Accept");
-        }
-
+        game.SignInAsGuest().Click(Tessu.UI.UITexts.Agree).Click(Tessu.UI.UITexts.Accept).Click(Tessu.UI.UITexts.Accept);
         game.Click(LoginTexts.CreateCharacter);
         var panel = game.Find<CreateCharacterPanelReborn>();
         game.Pass(0.5).ChooseSecondOfEverything().Fill(panel.characterName, "x");
