@@ -42,7 +42,7 @@ public static partial class Journey
     {
         var (name, contentFolder) = (arguments[0], arguments[1]);
         var folder = Directory.CreateTempSubdirectory("tessu-journey-");
-        using var stage = new Stage(contentFolder, folder.FullName);
+        var stage = new Stage(contentFolder, folder.FullName);
         var game = stage.Lead;
         try
         {
@@ -63,6 +63,8 @@ public static partial class Journey
         }
         finally
         {
+            // The sandbox saves into the folder until it has stopped.
+            stage.Dispose();
             folder.Delete(recursive: true);
         }
     }

@@ -17,16 +17,9 @@ public static class WorldActions
         /// <summary>This game as the sandbox knows it.</summary>
         public GameClient OnServer => game.Server.FindPlayer(Player.SelfPlayerUid)!;
 
-        /// <summary>From the title into the world with one of the sample accounts, and past the news.</summary>
+        /// <summary>From the title into the world with one of the sample accounts.</summary>
         public Game EnterWorld(string name = "Mali") =>
-            game.SignInAs(name).PickCharacterAndChannel().Until(() => LoadManager.IsLoading).UntilArrived().CloseNews();
-
-        public Game CloseNews()
-        {
-            var news = game.Find<NewsPanelReborn>();
-            return game.Click(news.SceneObject.GetComponentsInChildren<Button>().First(button => button.Rect.Name.Contains("Close")))
-                .UntilGone<NewsPanelReborn>();
-        }
+            game.SignInAs(name).PickCharacterAndChannel().Until(() => LoadManager.IsLoading).UntilArrived();
 
         public Game UntilArrived() =>
             game.Until(() => Map.CheckLoadMapComplete() && !LoadManager.IsLoading && Player.SelfPlayer?.Main is not null);

@@ -67,7 +67,7 @@ public sealed class WorldJourneys
         Assert.False(game.Has<MainUI>() || game.Has<LoadingPanel>() || LoadManager.IsLoading || Map.Instance is not null);
         Assert.Null(LoadManager.warpPacket.destinationName);
 
-        game.Click("OK").EnterWorld().Pass(1);
+        game.Click("OK").UntilGone<PopupActionsPanel>().Pass(1).EnterWorld().Pass(1);
         Assert.Single(Scene.FindComponents<MainUI>());
         Assert.Single(Scene.FindComponents<PlayerPositionSync>());
     });
@@ -84,6 +84,7 @@ public sealed class WorldJourneys
         var friend = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
         int friendId = friend.Ask(_ => Player.SelfPlayerUid);
         var seen = game.WaitFor(() => Player.GetPlayer(friendId));
+        game.Until(() => seen.PlayerAvatar.IsShowAvatar);
 
         var place = friend.Ask(other => other.Hold(KeyCode.A, 0.6).Pass(0.5).Position);
         game.Until(() => Vector2.Distance(seen.IsometricPosition.XY, place) < 0.1f).Screenshot("two-players");

@@ -73,7 +73,9 @@ public sealed class LobbyModule : ServerModule
         var account = Server.Data.CreateAccount();
         account.SetLogin(SampleEmail(name), SamplePassword);
         account.TermsAccepted = true;
-        Server.Data.CreateCharacter(account, 0, name).Gender = gender;
+        var character = Server.Data.CreateCharacter(account, 0, name);
+        character.Gender = gender;
+        character.Outfit.AddRange(World.EverydayClothes.Numbered(character.Id));
         return account;
     }
 

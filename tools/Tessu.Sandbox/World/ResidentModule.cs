@@ -59,6 +59,8 @@ public sealed class ResidentModule : ServerModule
         {
             var walker = new Character { Id = FirstId + i, Name = People[i].Name, Gender = People[i].Gender, Level = 3 + (4 * i) };
             (walker.Appearance, walker.MapName, walker.Position) = (SampleLooks.Numbered(i + 1), Town.File, PickPlace());
+            walker.Outfit.Clear();
+            walker.Outfit.AddRange(EverydayClothes.Numbered(i));
             strolls.Add(new Stroll(walker) { Goal = PickPlace() });
         }
     }

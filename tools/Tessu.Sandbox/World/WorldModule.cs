@@ -15,11 +15,9 @@ public sealed class WorldModule : ServerModule
     public IEnumerable<GameClient> PlayersOn(string? mapName) =>
         Server.Players.Where(client => client.IsOnMap && client.Character.MapName == mapName);
 
-    // PENDING GameClient.ChannelId: only those on the same channel are onlookers
-
     /// <summary>The others who can see this player.</summary>
     public IEnumerable<GameClient> Onlookers(GameClient client) =>
-        PlayersOn(client.Character.MapName).Where(other => other != client);
+        PlayersOn(client.Character.MapName).Where(other => other != client && other.ChannelId == client.ChannelId);
 
     /// <summary>Sends a player to a map, by default to its spawn point.</summary>
     public void Warp(GameClient client, SampleMap map, Vector2? tile = null, InstanceType instance = InstanceType.NOT_INSTANCE) =>
@@ -33,6 +31,7 @@ public sealed class WorldModule : ServerModule
 
     protected internal override void OnStart()
     {
+        On(TCPCommand.CHANNEL_JOIN, (client, packet) => client.ChannelId = packet.ReadByte());
         On(TCPCommand.ACTIVATE_PLAYER, (client, packet) => Activate(client, packet.ReadByte()));
         On(TCPCommand.SPAWN_SELF_END, (client, _) => EnterMap(client));
         On(TCPCommand.EMERGENCY_RETURN, (client, _) => Warp(client, MapOf(client.Character) ?? SampleMaps.Town));
