@@ -73,9 +73,7 @@ public sealed class LobbyModule : ServerModule
         var account = Server.Data.CreateAccount();
         account.SetLogin(SampleEmail(name), SamplePassword);
         account.TermsAccepted = true;
-        var character = Server.Data.CreateCharacter(account, 0, name);
-        character.Gender = gender;
-        character.Outfit.AddRange(World.EverydayClothes.Numbered(character.Id));
+        Server.Data.CreateCharacter(account, 0, name).Gender = gender;
         return account;
     }
 
