@@ -22,6 +22,13 @@ public static class SignInActions
     /// <summary>From the landing page up to the terms, or to the character list once they are accepted.</summary>
     public static Game SignInAsGuest(this Game game) => game.LeaveLanding().Click(LoginTexts.WithGuest).Until(game.Has<SelectCharacterPanel>);
 
+    public static Game AcceptTerms(this Game game)
+    {
+        var terms = game.Find<Tessu.UI.PopupPrivacyPanel>();
+        return game.Click(terms.confirmToggle).Click(terms.confirmButton).Click(terms.confirmToggle).Click(terms.confirmButton)
+            .UntilGone<Tessu.UI.PopupPrivacyPanel>();
+    }
+
     public static Game OpenEmailPage(this Game game) =>
         game.LeaveLanding().Has<EmailLoginPanel>() ? game : game.Click(LoginTexts.WithEmail).Pass(0.7);
 

@@ -1,4 +1,7 @@
+using Microsoft.AspNetCore.Http;
 using Tessu.Net;
+using Tessu.Sandbox.Core;
+using Tessu.Sandbox.SignIn;
 using Tessu.Session;
 
 namespace Tessu.Journeys;
@@ -14,4 +17,57 @@ public class SignInJourneys
         game.Press(KeyCode.Return).UntilSeen("Channel 4").Screenshot("title-channels").Click("Cancel").UntilGone<SelectChannelPanel>();
         game.PickCharacterAndChannel().Until(() => game.Server.Received(TCPCommand.ACTIVATE_PLAYER).Any());
     });
+
+    [Fact]
+    public Task A_guest_accepts_the_terms_and_links_an_address() => Journey.AtTitle(game =>
+    {
+        game.SignInAsGuest().AcceptTerms().UntilSeen(LoginTexts.CreateCharacter);
+        game.Server.Clients[0].Send(TCPCommand.ACCOUNT_ANONYMOUS_REMINDER);
+        game.Screenshot("link-guest").Click(LoginTexts.LinkEmail);
+        var fields = game.Find<RegisterFormPanel>().Fields;
+        foreach (var (field, text) in fields.Zip(["Ann", "Lee", "1", "ann@example.org", "secret", "other"]))
+        {
+            game.Fill(field.GetInputField(), text);
+        }
+
+        game.Click(LoginTexts.Agreement).Screenshot("link-form").Click(LoginTexts.FormSend).UntilSeen("differ. (8)").Click("OK").Pass(0.6);
+        game.Fill(fields[^1].GetInputField(), "secret").Click(LoginTexts.FormSend).UntilSeen(LoginTexts.Linked);
+        game.Restart().Do(again => again.ToTitle().SignIn("ann@example.org", "secret").UntilSeen(LoginTexts.CreateCharacter));
+    });
+
+    [Fact]
+    public Task A_wrong_password_can_be_corrected_and_the_login_is_remembered() => Journey.AtTitle(game =>
+    {
+        game.OpenEmailPage().Click(LoginTexts.Remember).EnterLogin("mali@example.org", "wrong");
+        game.UntilSeen(AccountService.Refusal).Click("OK").Pass(0.6).EnterLogin("mali@example.org", "sandbox").UntilSeen("Mali");
+        Assert.DoesNotContain("sandbox", File.ReadAllText(GameSettings.CONFIG_DIRECTORY));
+        game.Restart().Do(again => again.ToTitle().LeaveLanding().Press(KeyCode.Return).UntilSeen("Mali"));
+    });
+
+    [Theory]
+    [InlineData(LoginTexts.WithGoogle)]
+    [InlineData(LoginTexts.WithFacebook)]
+    public Task A_provider_signs_in_after_the_maintenance(int method) => Journey.AtTitle(game =>
+    {
+        game.Host.IsDebugBuild = false;
+        game.Web.Override($"/{UpdateContent.SettingsPath}", http => http.Response.WriteAsync(UpdateContent.Settings(isOpen: false)));
+        game.LeaveLanding().Click(method).UntilSeen(LoginTexts.Maintenance).Click("OK").Pass(0.6);
+        game.Web.Override($"/{UpdateContent.SettingsPath}", (RequestDelegate?)null);
+        game.Click(method).Until(game.Has<SelectCharacterPanel>);
+    });
+
+    [Fact]
+    public Task A_dead_game_server_is_reported_and_blocked_UDP_is_worked_round() => Journey.AtTitle(game =>
+    {
+        var port = NetworkSettings.Instance.tCPPort;
+        NetworkSettings.Instance.tCPPort = 1;
+        game.ExpectError("refused").OpenEmailPage().EnterLogin("mali@example.org", "sandbox").UntilSeen("(101").Click("OK").Pass(0.6);
+        (NetworkSettings.Instance.tCPPort, game.Server.IsUdpSilent) = (port, true);
+        game.Click(LoginTexts.SignIn).UntilSeen("Mali");
+        Assert.Equal(NetworkSettings.UDPType.SEND_ONLY, NetworkSettings.Instance.uDPType);
+    });
+
+    [Fact]
+    public Task A_deleted_character_leaves_its_slot_free() => Journey.AtCharacterList(game =>
+        game.Click(LoginTexts.DeleteCharacter).Click("Confirm").Until(() => !game.Sees("Mali")));
 }

@@ -10,6 +10,9 @@ public sealed class TitleContent : ContentModule
     public override void Build(ContentBuilder content)
     {
         content.Package("resource/background/login", package => package.Add("login", new Sprite(SvgArt.Draw(Source.Read("Core/update.svg")))));
+        content.Sound(Tessu.Session.TitleScene.Music, Tessu.Core.AudioType.BGM, () => new Synth(12.8f)
+            .Tune("C5 . E5 G5 A5 . G5 . F5 . A5 F5 E5 . . . D5 . F5 A5 G5 . E5 C5 D5 . B4 . C5 . . .", 0.4f, Timbre.Flute)
+            .Tune("C3 G3 A3 E3 F3 C4 C3 G3 D3 A3 E3 G3 G3 D3 C3 G3", 0.8f));
         var android = new { login = new { facebook = true, google = true, guest = true }, account_link = new { facebook = true, google = true } };
         content.Json("file/settings/event/all_event_setting", new { login_config = new { android } });
     }

@@ -40,6 +40,31 @@ public static class LoginTexts
     public const int EventChannel = 204001;
     public const int DeleteCharacter = 908100;
     public const int DeleteQuestion = 908101;
+    public const int RestartForLanguage = 210;
+    public const int BackToMethods = 215;
+    public const int LanguageHeader = 531;
+    public const int LinkHeader = 201000;
+    public const int LinkDescription = 201001;
+    public const int LinkEmail = 201002;
+    public const int LinkFacebook = 201003;
+    public const int LinkGoogle = 201004;
+    public const int LinkApple = 201005;
+    public const int LinkLater = 201010;
+    public const int FormHeader = 201100;
+    public const int FirstName = 201101;
+    public const int LastName = 201102;
+    public const int Phone = 201103;
+    public const int FormEmail = 201104;
+    public const int FormPassword = 201105;
+    public const int PasswordAgain = 201106;
+    public const int Agreement = 201107;
+    public const int FormSend = 201108;
+    public const int FormBack = 201109;
+    public const int FirstLinkError = 201200;
+    public const int LinkServiceDown = 201300;
+    public const int NotAGuest = 201301;
+    public const int LinkFailed = 201302;
+    public const int Linked = 201303;
 
     public static int CreationError(int errorCode) => errorCode switch
     {

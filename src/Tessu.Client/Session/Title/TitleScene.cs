@@ -142,7 +142,7 @@ public sealed partial class TitleScene : Component
         Instance?.Destroy();
         Instance = this;
         SignInProviders.StandInAddress = ClientSettings.Current.SignInStandIn;
-        uiLogin = Hub.NewLoginPanelCreate();
+        uiLogin = GameEventSettings.GetData().use_new_login_ui ? Hub.NewLoginPanelCreate() : Hub.LoginPanelCreate();
         AudioManager.Instance?.PlayAudioAsBGM(Music);
     }
 

@@ -1,0 +1,34 @@
+namespace Tessu.Session;
+
+/// <summary>The channel list inside the world. Its rows come over the session's bus.</summary>
+public sealed class SwitchChannel : SelectChannelPanel
+{
+    public SwitchChannel() => allowChannelRefresh = false;
+
+    protected override string LockName => nameof(SwitchChannel);
+
+    public ChannelToggle CreateChannelSlot(ChannelInfo info, bool canJoin) => AddRow(info).With(row => row.toggle.Interactable = canJoin);
+
+    protected override void Join(ChannelInfo channel)
+    {
+        TCPSend.ChannelSwitch(channel.channelId);
+        Dismiss();
+        // PENDING MenuReborn.ClosePanel: close the main menu when it is open
+    }
+
+    protected override void OnCreated() => GameScene.AddEventListener(OnGameSceneEvent);
+
+    protected override void OnDestroyed()
+    {
+        GameScene.RemoveEventListener(OnGameSceneEvent);
+        base.OnDestroyed();
+    }
+
+    private void OnGameSceneEvent(GameSceneEvent id, object?[] args)
+    {
+        if (id == GameSceneEvent.EVENT_CHANGE_CHANNEL_SLOT && args is [ChannelInfo info, bool canJoin])
+        {
+            CreateChannelSlot(info, canJoin).toggle.IsOn |= info.channelId == Config.jSONConfig.lastLoginChannel;
+        }
+    }
+}
