@@ -25,8 +25,12 @@ public static class SignInActions
     public static Game AcceptTerms(this Game game)
     {
         var terms = game.Find<Tessu.UI.PopupPrivacyPanel>();
-        return game.Click(terms.confirmToggle).Click(terms.confirmButton).Click(terms.confirmToggle).Click(terms.confirmButton)
-            .UntilGone<Tessu.UI.PopupPrivacyPanel>();
+        while (game.Has<Tessu.UI.PopupPrivacyPanel>())
+        {
+            (terms.confirmToggle.IsOn ? game : game.Click(terms.confirmToggle)).Click(terms.confirmButton).Pass(0.7);
+        }
+
+        return game;
     }
 
     public static Game OpenEmailPage(this Game game) =>

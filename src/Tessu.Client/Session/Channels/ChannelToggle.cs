@@ -22,8 +22,7 @@ public sealed class ChannelToggle : Template
     {
         ChannelInfo = info;
 
-        // PENDING Player.status: an administrator is one whose own player has IsAdmin
-        var isAdmin = false;
+        var isAdmin = Player.SelfPlayer?.Status.IsAdmin ?? false;
         statusBar.Rect.SetActive(!isAdmin);
         statusText.Says($"{info.playerOnlineCount} / {info.maxPlayer}").Rect.SetActive(isAdmin);
         foreach (var (bar, threshold) in bars.Zip(BarThresholds))
