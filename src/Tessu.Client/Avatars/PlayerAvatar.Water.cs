@@ -79,7 +79,7 @@ public sealed partial class PlayerAvatar
         }
 
         waterClippingTilePosition = tile;
-        SetWaterClippingTypeTile(tile == NoTile ? WaterTile.NONE : Map.Root?.GetTileWater(tile.X, tile.Y) ?? WaterTile.NONE);
+        SetWaterClippingTypeTile(tile == NoTile ? waterClippingTypeTile : Map.Root?.GetTileWater(tile.X, tile.Y) ?? WaterTile.NONE);
     }
 
     /// <summary>Turning round changes the skin, which puts both waterlines back on.</summary>

@@ -27,6 +27,9 @@ internal sealed class MapRig : IDisposable
     public static Map Start(string file, EditMap.LoadCompleteEvent? callback = null) =>
         Map.Create(file, InstanceType.NOT_INSTANCE, Vector2.Zero, callback);
 
+    public static string PicturePath(string name) =>
+        Path.Combine(Directory.CreateDirectory(Path.Combine(Sandbox.Workspace.Artifacts, "screens")).FullName, $"map-{name}.png");
+
     public MyIsometricMap Load(string file)
     {
         var map = Start(file);
@@ -40,7 +43,7 @@ internal sealed class MapRig : IDisposable
         Camera.SceneObject.Position = Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new(x, y, 3)).WithZ(0);
         Camera.OrthographicSize = size;
         Host.Run(0.3);
-        Host.SaveScreenshot(Path.Combine(Sandbox.Workspace.Artifacts, "screens", $"map-{name}.png"));
+        Host.SaveScreenshot(PicturePath(name));
     }
 
     public void Dispose()

@@ -43,38 +43,37 @@ public static partial class SampleMaps
 
     private static void AddSquare(SampleMap town) => town
         .Cover(Ground.Paving, 26, 26, 45, 45).Place(Fountain, 37, 37, name: "fountain")
-        .Place(FruitStall, 31, 27).Place(FlowerStall, 27, 32, Left).Place(NoticeBoard, 43, 26, name: "notice_board")
-        .Place(Lamp, (26, 26), (45, 26), (26, 45), (45, 45)).Place(Crate, (32, 26), (26, 33)).Place(Barrel, 27, 26)
-        .AlongX(Planter, 39, 40, 26).AlongY(Planter, 26, 39, 40).AlongX(Planter, 28, 31, 45).AlongY(Planter, 45, 28, 31)
-        .Bench("square_bench", 26, 43, Left).Bench("fountain_bench", 43, 45)
-        .Mark(SpotKind.Npc, "grocer", 30, 29).Mark(SpotKind.Npc, "florist", 29, 32, Left).Mark(SpotKind.Npc, "guide", 40, 35)
-        .Mark(SpotKind.Npc, "crier", 42, 29).Mark(SpotKind.Npc, "musician", 32, 41, Left).Mark(SpotKind.Npc, "traveller", 35, 43);
+        .Place(FruitStall, 32, 27).Place(FlowerStall, 27, 32, Left).Place(NoticeBoard, 26, 40, Left, name: "notice_board")
+        .Place(Lamp, (40, 30), (30, 40), (45, 45), (25, 19), (19, 25)).Place(Crate, (33, 26), (26, 33))
+        .AlongX(Planter, 39, 40, 26).AlongX(Planter, 28, 31, 45).AlongY(Planter, 45, 28, 31)
+        .Bench("square_bench", 32, 36, Left).Bench("fountain_bench", 43, 45)
+        .Mark(SpotKind.Npc, "grocer", 31, 29).Mark(SpotKind.Npc, "florist", 29, 32, Left).Mark(SpotKind.Npc, "guide", 40, 35)
+        .Mark(SpotKind.Npc, "crier", 39, 28).Mark(SpotKind.Npc, "musician", 32, 41, Left).Mark(SpotKind.Npc, "traveller", 35, 43);
 
     private static void AddStreets(SampleMap town) => town
-        .Place(RedHouse, 9, 31).Place(Bakery, 22, 31).Place(InnHouse, 56, 31).Place(GreenHouse, 67, 31)
-        .Place(BlueHouse, 31, 9, Left).Place(Bank, 31, 22, Left).Place(Tailor, 31, 55, Left).Place(Smithy, 31, 66, Left)
-        .Cover(Ground.Path, 7, 32, 8, 33).Cover(Ground.Path, 16, 32, 22, 33).Cover(Ground.Path, 49, 32, 56, 33)
-        .Cover(Ground.Path, 65, 32, 66, 33).Cover(Ground.Path, 32, 7, 33, 8).Cover(Ground.Path, 32, 16, 33, 22)
+        .Place(RedHouse, 7, 31).Place(Bakery, 17, 31).Place(InnHouse, 56, 31).Place(GreenHouse, 67, 31)
+        .Place(BlueHouse, 31, 7, Left).Place(Bank, 31, 17, Left).Place(Tailor, 31, 55, Left).Place(Smithy, 31, 66, Left)
+        .Cover(Ground.Path, 5, 32, 6, 33).Cover(Ground.Path, 11, 32, 17, 33).Cover(Ground.Path, 49, 32, 56, 33)
+        .Cover(Ground.Path, 65, 32, 66, 33).Cover(Ground.Path, 32, 5, 33, 6).Cover(Ground.Path, 32, 11, 33, 17)
         .Cover(Ground.Path, 32, 49, 33, 55).Cover(Ground.Path, 32, 60, 33, 66)
-        .Place(Lamp, (15, 33), (33, 15), (58, 33), (33, 58), (4, 38), (38, 4), (20, 38), (38, 20), (51, 38), (38, 51), (66, 38), (38, 66))
-        .AlongX(Fence, 1, 6, 33).AlongY(Fence, 33, 1, 6).AlongX(Fence, 60, 63, 33).AlongX(Fence, 6, 17, 39).AlongY(Fence, 39, 6, 17)
-        .Place(Barrel, (57, 31), (32, 67)).Place(Crate, (23, 31), (31, 67)).Place(Signpost, (33, 69), (69, 33)).Place(Mailbox, 47, 32)
+        .Place(Lamp, (9, 33), (33, 9), (58, 33), (33, 58), (19, 38), (38, 21), (51, 38), (38, 51), (66, 38), (38, 66))
+        .AlongX(Fence, 1, 4, 33).AlongY(Fence, 33, 1, 4).AlongX(Fence, 60, 63, 33).AlongX(Fence, 6, 17, 39).AlongY(Fence, 39, 6, 17)
+        .Place(Barrel, (57, 31), (32, 67)).Place(Crate, (18, 31), (31, 67)).Place(Signpost, (33, 69), (69, 33)).Place(Mailbox, 47, 32)
         .Exit(InnFile, (55, 32), (55, 35))
-        .Mark(SpotKind.Npc, "baker", 18, 33).Mark(SpotKind.Npc, "banker", 33, 18, Left).Mark(SpotKind.Npc, "tailor", 33, 51, Left)
+        .Mark(SpotKind.Npc, "baker", 13, 33).Mark(SpotKind.Npc, "banker", 33, 13, Left).Mark(SpotKind.Npc, "tailor", 33, 51, Left)
         .Mark(SpotKind.Npc, "smith", 33, 62, Left).Mark(SpotKind.Npc, "postman", 49, 33).Mark(SpotKind.Npc, "estate_agent", 66, 33);
 
     private static void AddTerrace(SampleMap town)
     {
-        town.Raise(4, 0, 0, 19, 19).Cover(Ground.Paving, 9, 9, 18, 18).Cover(Ground.Paving, 11, 19, 14, 22).Cover(Ground.Paving, 19, 11, 22, 14)
-            .Cover(Ground.Path, 11, 23, 14, 33).Cover(Ground.Path, 23, 11, 33, 14);
         for (var step = 1; step <= 3; step++)
         {
-            town.Raise(step, 11, 23 - step, 14, 23 - step).Raise(step, 23 - step, 11, 23 - step, 14);
+            town.Raise(step, 15, 15, 23 - step, 23 - step);
         }
 
-        town.Place(TownHall, 16, 8).Place(BlossomTree, (5, 12), (5, 17)).Place(Lamp, (10, 18), (18, 10), (18, 18))
-            .AlongX(Fence, 1, 10, 19).AlongY(Fence, 19, 1, 10).AlongX(Fence, 15, 18, 19).AlongY(Fence, 19, 15, 18)
-            .Bench("terrace_bench", 9, 15, Left).Mark(SpotKind.Npc, "mayor", 13, 11).Mark(SpotKind.Npc, "registrar", 16, 16);
+        town.Raise(4, 0, 0, 19, 19).Cover(Ground.Paving, 9, 9, 18, 18).Cover(Ground.Paving, 15, 15, 22, 22).Cover(Ground.Paving, 20, 20, 27, 27);
+        town.Place(TownHall, 16, 8).Place(BlossomTree, (5, 12), (5, 17)).Place(Lamp, (13, 18), (18, 13))
+            .AlongX(Fence, 1, 14, 19).AlongY(Fence, 19, 1, 14)
+            .Bench("terrace_bench", 9, 15, Left).Mark(SpotKind.Npc, "mayor", 13, 11).Mark(SpotKind.Npc, "registrar", 12, 15, Left);
     }
 
     private static void AddGardens(SampleMap town) => town

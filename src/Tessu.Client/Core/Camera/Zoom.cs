@@ -93,7 +93,7 @@ public sealed class Zoom : Component
 
     protected override void OnStart()
     {
-        cam = GameManager.MainCamera ?? Camera.Main!;
+        cam = Map.MainCamera!;
         PublishScale();
         cam.OrthographicSize = defaultCamHeight;
         Config.AddLoadCompleteEvent(() => ShowZoomButton = Config.ShowZoomButton);

@@ -46,7 +46,7 @@ public sealed partial class Map
         var uid = uidWeatherParticle;
         ResourceManager.LoadBundleLambda($"{Resource.FILE_WEATHER}/{name}", package =>
         {
-            if (uid == uidWeatherParticle && GameManager.MainCamera is { } camera && package.GetBundle<ObjectTemplate>(name) is { } asset)
+            if (uid == uidWeatherParticle && MainCamera is { } camera && package.GetBundle<ObjectTemplate>(name) is { } asset)
             {
                 var effect = instanceWeatherParticle = asset.Instantiate(camera.SceneObject);
                 (effect.Name, effect.LocalPosition, effect.LocalAngles) = (name, Vector3.Zero, Vector3.Zero);

@@ -67,6 +67,8 @@ public sealed partial class Map
     /// <summary>Where maps hang, and units that are on none.</summary>
     public static SceneObject? Container => Scene.Find(ContainerName);
 
+    internal static Camera? MainCamera => GameManager.MainCamera ?? Camera.Main;
+
     /// <summary>Null until the load is complete.</summary>
     public MyIsometricMap? Main { get => field.OrNull(); private set; }
 
@@ -197,7 +199,7 @@ public sealed partial class Map
 
         (isSelfAllowWarp, selfSpawnPosition) = (false, spawnPoint);
         var isOutdoors = map.GetComponent<MyDayLightManager>()?.GetDayLightData().Length == OutdoorPeriods;
-        GameManager.MainCamera?.BackgroundColor = isOutdoors ? Color.White : Color.Black;
+        MainCamera?.BackgroundColor = isOutdoors ? Color.White : Color.Black;
         amountDecorationFromEditor = map.amountDecorationFromEditor;
         // PENDING Decoration.AddDecorationRefName: CreateFixDecorationFromMapEditor, making a unit of each placed decoration
         CreateWeatherParticle();

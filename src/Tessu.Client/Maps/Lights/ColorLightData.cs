@@ -14,7 +14,7 @@ public sealed class ColorLightData
     /// <summary>Finds or makes the camera that lights the main one, and resets it to white. Null without a main camera.</summary>
     public static Camera? CreateLightCamera()
     {
-        if (MainCamera() is not { } main)
+        if (Map.MainCamera is not { } main)
         {
             return null;
         }
@@ -30,9 +30,7 @@ public sealed class ColorLightData
         return main.LightCamera = light;
     }
 
-    public static void DestroyLightCamera() => MainCamera()?.LightCamera?.SceneObject.Destroy();
+    public static void DestroyLightCamera() => Map.MainCamera?.LightCamera?.SceneObject.Destroy();
 
     public Color GetAmbientColor() => ambientColor;
-
-    private static Camera? MainCamera() => GameManager.MainCamera ?? Camera.Main;
 }

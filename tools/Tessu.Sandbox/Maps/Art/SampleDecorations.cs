@@ -49,7 +49,7 @@ public static partial class SampleDecorations
         }
     });
 
-    public static SampleDecoration Bench { get; } = new(700023, new(2, 1, 1), s => s
+    public static SampleDecoration Bench { get; } = new(700023, new(2, 1, 3), s => s
         .Post(Iron, 0.2f, 0.15f, 3).Post(Iron, 1.8f, 0.15f, 3).Post(Iron, 0.2f, 0.8f, 1).Post(Iron, 1.8f, 0.8f, 1)
         .Box(Wood, new(0, 0.2f, 1), new(2, 0.95f, 1.35f)).Box(Wood, new(0, 0.2f, 1.9f), new(2, 0.3f, 3)))
     { IsSolid = false };

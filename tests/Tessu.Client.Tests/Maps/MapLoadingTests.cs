@@ -1,0 +1,228 @@
+using Newtonsoft.Json.Linq;
+using Tessu.Content;
+using Tessu.Core;
+using Tessu.Engine.Assets;
+using Tessu.Engine.Physics;
+using Tessu.Engine.Rendering;
+using Tessu.Maps;
+using Tessu.Sandbox.Maps;
+
+namespace Tessu.Client.Tests.Maps;
+
+public sealed class MapLoadingTests : IDisposable
+{
+    private readonly MapRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void Tiles_get_their_heights_water_and_colliders()
+    {
+        var map = rig.Load(SampleMaps.TownFile);
+
+        Assert.Equal((new Vector3Int(72, 72, 4), new Vector2Int(71, 71)), (map.mapTileLength, map.editZoneBottom));
+        Assert.Equal([4, 3, 2, 1, 0], Enumerable.Range(19, 5).Select(i => Constant.GetIsometricFloor(new Vector2(i, i))));
+        Assert.Equal((WaterTile.DEEP, WaterTile.SHALLOW), (map.GetTileWater(56, 56), map.GetTileWater(62, 56)));
+        var blocks = map.floorGroup.Find("Block Group/[block][true]")!.GetComponent<Collider2D>()!;
+        Assert.Equal((true, false), (blocks.Contains(new(36, 36)), blocks.Contains(new(41, 41))));
+        Assert.Equal(Color.White, rig.Camera.BackgroundColor);
+    }
+
+    [Fact]
+    public void Equal_runs_stack_into_rectangles()
+    {
+        int[,] heights = { { 0, 0, 1 }, { 0, 0, 1 }, { 0, 1, 1 }, { 0, 0, 1 } };
+        var floors = EditMap.GetFloorValueArray(new(4, 3), (x, y) => heights[x, y] << 4);
+
+        Assert.Equal(
+            ["0,0-1,1", "0,2-1,2", "2,0-2,0", "2,1-2,2", "3,0-3,1", "3,2-3,2"],
+            EditMap.GetFloorGroup(new(4, 3), floors, true, false)
+                .Select(group => $"{group.top.position.X},{group.top.position.Y}-{group.bottom.position.X},{group.bottom.position.Y}"));
+    }
+
+    [Theory]
+    [InlineData(0, 4, 3)]
+    [InlineData(90, 3, 4)]
+    public void A_house_reaches_back_from_its_anchor(float facing, int firstX, int firstY)
+    {
+        var map = rig.Load(SampleMaps.InnFile);
+        EditMap.CreateFloorBlockHouse(new Rect(5, 5, 2, 3), facing, map);
+        var wall = map.floorGroup.Find("House Group")!.Children[0].GetComponent<Collider2D>()!;
+
+        Assert.DoesNotContain([new(5, 5), new Vector2(firstX, firstY)], wall.Contains);
+        Assert.All([new(6, 5), new(firstX - 1, firstY), new Vector2(firstX, firstY - 1)], tile => Assert.True(wall.Contains(tile)));
+    }
+
+    [Fact]
+    public void A_warp_during_a_load_leaves_only_the_new_map()
+    {
+        for (var frames = 0; frames < 12; frames++)
+        {
+            List<string> heard = [];
+            MapRig.Start(SampleMaps.InnFile);
+            rig.Host.Step(frames);
+            var map = MapRig.Start(SampleMaps.CampFile, root => heard.Add(root.editorSaveKey));
+            rig.Host.RunUntil(Map.CheckLoadMapComplete);
+            rig.Host.Step(5);
+
+            Assert.Equal([SampleMaps.CampFile], heard);
+            Assert.Equal([map.Main!.SceneObject], Map.Container!.Children);
+            Assert.All(map.Main.textureGroup.GetComponentsInChildren<MeshRenderer>(), art => Assert.False(art.Material!.Texture!.IsDestroyed));
+        }
+
+        Assert.Empty(rig.Host.Errors);
+    }
+
+    [Theory]
+    [InlineData("floors", 0)]
+    [InlineData("layers", 0)]
+    [InlineData("decorations[0].specific", 1)]
+    [InlineData("decorations[0].name", 1)]
+    [InlineData("filters[0].start_time_hour", 0)]
+    [InlineData("layers[0].groups[0].textures[0].tag", 0)]
+    public void A_missing_key_is_logged_and_the_load_ends(string path, int lostDecorations)
+    {
+        var json = EditMap.LoadMapJSON(SampleMaps.InnFile)!;
+        json.SelectToken(path)!.Parent!.Remove();
+        List<string> events = [];
+        EditMap.AddFullLoadCompleteEvent(_ => events.Add("full"));
+        EditMap.AddFastLoadCompleteEvent(_ => events.Add("fast"));
+        var map = EditMap.LoadMapFromJSON("broken", json.ToString(), null, RoutineHost.Instance);
+        rig.Host.RunUntil(() => events.Count == 2);
+
+        Assert.Equal(["fast", "full"], events);
+        Assert.Single(rig.Host.Errors);
+        Assert.Equal(map.amountDecorationFromEditor - lostDecorations, map.decorationGroup.Children.Count);
+    }
+
+    [Fact]
+    public void A_map_without_a_file_is_logged_and_loads_empty()
+    {
+        Assert.Equal(Vector3Int.Zero, rig.Load("nowhere").mapTileLength);
+        Assert.Contains("nowhere", Assert.Single(rig.Host.Errors));
+    }
+
+    [Fact]
+    public void Fifty_loads_leave_no_objects_or_textures_behind()
+    {
+        var before = Visit(SampleMaps.CampFile);
+        Assert.All(Enumerable.Range(0, 50), i => Assert.Equal(before, Visit(i % 2 == 0 ? SampleMaps.InnFile : SampleMaps.CampFile)));
+
+        (int Objects, int Textures) Visit(string file)
+        {
+            rig.Load(file);
+            Map.Instance!.Destroy();
+            rig.Host.Step();
+            return (SceneObject.LiveCount, Texture.LiveCount);
+        }
+    }
+
+    [Fact]
+    public void Copies_share_a_mesh_and_sheets_follow_the_clock()
+    {
+        var ripples = rig.Load(SampleMaps.CampFile).textureGroup.GetComponentsInChildren<MeshRenderer>()
+            .FindAll(art => art.SceneObject.Name == "[texture][outdoors][ripple]");
+        var sheet = Assert.Single(EditMap.listSpriteSheetAsset!);
+        Assert.All(ripples, ripple => Assert.Same(sheet.animationMesh, ripple.Mesh));
+
+        var first = ripples[^1].Material!.Texture;
+        rig.Host.Run(0.3);
+        Assert.NotSame(first, ripples[^1].Material!.Texture);
+        MySpriteSheetData.KeyFrame.Update(10.6f, sheet);
+        Assert.Equal(0.5f, sheet.currentKeyFrame.time);
+    }
+
+    [Fact]
+    public void Fog_covers_the_other_rooms_and_rises_from_the_corridor()
+    {
+        var map = rig.Load(SampleMaps.InnFile);
+        var fog = map.floorGroup.Find("Fog Map Group")!;
+        var picture = new SceneObject().AddComponent<SpriteRenderer>();
+        map.AddTextureObjectToGroupID(3, picture.SceneObject);
+        string[] Shown() => [.. fog.GetComponentsInChildren<MeshRenderer>().Select(part => part.SceneObject.Name)];
+
+        Assert.Equal(["[group][2]", "[group][3]"], Shown());
+        Assert.False(picture.Enabled);
+        map.ShowGroupID(3, 0);
+        Assert.Equal(["[group][2]"], Shown());
+        Assert.True(picture.Enabled);
+        map.ShowGroupID(1, 2);
+        Assert.Equal(["[group][2]", "[upper][2]", "[pillar][2][0]", "[group][3]", "[upper][3]", "[pillar][3][0]"], Shown());
+        Assert.Same(Constant.MATERIAL_MESH_FOG_MAP_SUB, fog.Find("[group][2]/[upper][2]")!.GetComponent<MeshRenderer>()!.Material);
+        Assert.Equal([SampleDecorations.Partition.Id], map.GetPartitionDecorationID());
+    }
+
+    [Fact]
+    public void Weather_outlives_the_same_map_and_a_late_answer_is_dropped()
+    {
+        rig.Load(SampleMaps.TownFile);
+        rig.Host.RunUntil(() => Map.instanceWeatherParticle is not null);
+        var petals = Map.instanceWeatherParticle;
+        rig.Load(SampleMaps.TownFile);
+        Assert.Same(petals, Map.instanceWeatherParticle);
+
+        Map.DestroyWeatherParticle();
+        Map.CreateWeatherParticle();
+        Map.DestroyWeatherParticle();
+        Map.Instance!.SetCustomLightFilter("indoors");
+        Map.Instance.ClearCustomLightFilter();
+        var answers = 0;
+        Array.ForEach(["resource/weather/petals", "resource/filter/indoors"], path => ResourceManager.LoadBundleLambda(path, _ => answers++));
+        rig.Host.RunUntil(() => answers == 2);
+
+        Assert.Null(Map.instanceWeatherParticle);
+        Assert.False(Map.Root!.GetComponent<MyDayLightManager>()!.GetCustomLightEnable());
+    }
+
+    [Fact]
+    public void Light_jumps_to_an_override_and_fades_back_to_the_day()
+    {
+        rig.Load(SampleMaps.CampFile);
+        var light = rig.Camera.LightCamera!;
+        Map.Instance!.SetCustomLightFilter(Color.Black);
+        rig.Host.Step();
+        Assert.Equal(Color.Black, light.BackgroundColor);
+
+        Map.Instance.ClearCustomLightFilter();
+        rig.Host.Run(5);
+        Assert.InRange(light.BackgroundColor.R, 0.45f, 0.55f);
+        rig.Host.Run(6);
+        Assert.Equal((1, 0), (light.BackgroundColor.R, Constant.MATERIAL_SPRITE_VISIBLE_LIGHT.Color.A));
+    }
+
+    [Theory]
+    [InlineData(3 * 60, 2)]
+    [InlineData(6 * 60, 0)]
+    [InlineData(13 * 60, 0)]
+    [InlineData(18 * 60, 2)]
+    public void The_period_search_wraps_past_midnight_and_skips_empty_slots(int minute, int expected) =>
+        Assert.Equal(expected, MyDayLightManager.GetCurrentDayLightIndex(minute, [new(6, 0, default), null, new(18, 0, default), null]));
+
+    [Fact]
+    public void Minimaps_are_prepared_or_drawn_and_can_be_freed_at_any_time()
+    {
+        MinimapTexture.FreeMemory(_ => true);
+        var json = EditMap.LoadMapJSON(SampleMaps.TownFile)!;
+        var prepared = Ask(MinimapTexture.Load, SampleMaps.TownFile, json);
+        var drawn = Ask(MinimapTexture.Create, SampleMaps.TownFile, json);
+        var pair = Ask(MinimapTexture.Create, "pair", Json.Parse("""{"length_x": 2, "length_y": 1, "floors": [[0], [0]]}""")).Texture!;
+        File.WriteAllBytes(MapRig.PicturePath("minimap"), prepared.Texture!.EncodePng());
+        File.WriteAllBytes(MapRig.PicturePath("minimap-drawn"), drawn.Texture!.EncodePng());
+
+        Assert.Equal((Vector2.Zero, Vector2.One, new Vector2Int(72, 72)), (prepared.Offset, prepared.Scale, prepared.Size));
+        Assert.Equal(drawn, Ask(MinimapTexture.Create, SampleMaps.TownFile, json));
+        Assert.Null(Ask(MinimapTexture.Load, "nowhere", json).Texture);
+        Assert.Equal((new Vector2(30, 15), 255, 0), (pair.Size, (int)pair.GetPixel(20, 10).A, (int)pair.GetPixel(25, 2).A));
+        MinimapTexture.FreeMemory(_ => true);
+        Assert.True(prepared.Texture.IsDestroyed && drawn.Texture.IsDestroyed);
+    }
+
+    private (Texture? Texture, Vector2 Offset, Vector2 Scale, Vector2Int Size) Ask(
+        Action<string, JToken, MinimapTexture.LoadCompleteEvent> request, string name, JToken json)
+    {
+        (Texture?, Vector2, Vector2, Vector2Int)? answer = null;
+        request(name, json, (texture, offset, scale, size) => answer = (texture, offset, scale, size));
+        rig.Host.RunUntil(() => answer is not null);
+        return answer!.Value;
+    }
+}
