@@ -9,15 +9,12 @@ using Tessu.Sandbox.Maps;
 
 namespace Tessu.Client.Tests.Maps;
 
-public sealed class MapLoadingTests : IDisposable
+public sealed class MapLoadingTests
 {
-    private readonly MapRig rig = new();
-
-    public void Dispose() => rig.Dispose();
-
     [Fact]
     public void Tiles_get_their_heights_water_and_colliders()
     {
+        using var rig = new MapRig();
         var map = rig.Load(SampleMaps.TownFile);
 
         Assert.Equal((new Vector3Int(72, 72, 4), new Vector2Int(71, 71)), (map.mapTileLength, map.editZoneBottom));
@@ -45,6 +42,7 @@ public sealed class MapLoadingTests : IDisposable
     [InlineData(90, 3, 4)]
     public void A_house_reaches_back_from_its_anchor(float facing, int firstX, int firstY)
     {
+        using var rig = new MapRig();
         var map = rig.Load(SampleMaps.InnFile);
         EditMap.CreateFloorBlockHouse(new Rect(5, 5, 2, 3), facing, map);
         var wall = map.floorGroup.Find("House Group")!.Children[0].GetComponent<Collider2D>()!;
@@ -56,6 +54,7 @@ public sealed class MapLoadingTests : IDisposable
     [Fact]
     public void A_warp_during_a_load_leaves_only_the_new_map()
     {
+        using var rig = new MapRig();
         for (var frames = 0; frames < 12; frames++)
         {
             List<string> heard = [];
@@ -82,6 +81,7 @@ public sealed class MapLoadingTests : IDisposable
     [InlineData("layers[0].groups[0].textures[0].tag", 0)]
     public void A_missing_key_is_logged_and_the_load_ends(string path, int lostDecorations)
     {
+        using var rig = new MapRig();
         var json = EditMap.LoadMapJSON(SampleMaps.InnFile)!;
         json.SelectToken(path)!.Parent!.Remove();
         List<string> events = [];
@@ -98,6 +98,7 @@ public sealed class MapLoadingTests : IDisposable
     [Fact]
     public void A_map_without_a_file_is_logged_and_loads_empty()
     {
+        using var rig = new MapRig();
         Assert.Equal(Vector3Int.Zero, rig.Load("nowhere").mapTileLength);
         Assert.Contains("nowhere", Assert.Single(rig.Host.Errors));
     }
@@ -105,6 +106,7 @@ public sealed class MapLoadingTests : IDisposable
     [Fact]
     public void Fifty_loads_leave_no_objects_or_textures_behind()
     {
+        using var rig = new MapRig();
         var before = Visit(SampleMaps.CampFile);
         Assert.All(Enumerable.Range(0, 50), i => Assert.Equal(before, Visit(i % 2 == 0 ? SampleMaps.InnFile : SampleMaps.CampFile)));
 
@@ -120,6 +122,7 @@ public sealed class MapLoadingTests : IDisposable
     [Fact]
     public void Copies_share_a_mesh_and_sheets_follow_the_clock()
     {
+        using var rig = new MapRig();
         var ripples = rig.Load(SampleMaps.CampFile).textureGroup.GetComponentsInChildren<MeshRenderer>()
             .FindAll(art => art.SceneObject.Name == "[texture][outdoors][ripple]");
         var sheet = Assert.Single(EditMap.listSpriteSheetAsset!);
@@ -135,6 +138,7 @@ public sealed class MapLoadingTests : IDisposable
     [Fact]
     public void Fog_covers_the_other_rooms_and_rises_from_the_corridor()
     {
+        using var rig = new MapRig();
         var map = rig.Load(SampleMaps.InnFile);
         var fog = map.floorGroup.Find("Fog Map Group")!;
         var picture = new SceneObject().AddComponent<SpriteRenderer>();
@@ -155,6 +159,7 @@ public sealed class MapLoadingTests : IDisposable
     [Fact]
     public void Weather_outlives_the_same_map_and_a_late_answer_is_dropped()
     {
+        using var rig = new MapRig();
         rig.Load(SampleMaps.TownFile);
         rig.Host.RunUntil(() => Map.instanceWeatherParticle is not null);
         var petals = Map.instanceWeatherParticle;
@@ -177,6 +182,7 @@ public sealed class MapLoadingTests : IDisposable
     [Fact]
     public void Light_jumps_to_an_override_and_fades_back_to_the_day()
     {
+        using var rig = new MapRig();
         rig.Load(SampleMaps.CampFile);
         var light = rig.Camera.LightCamera!;
         Map.Instance!.SetCustomLightFilter(Color.Black);
@@ -201,24 +207,25 @@ public sealed class MapLoadingTests : IDisposable
     [Fact]
     public void Minimaps_are_prepared_or_drawn_and_can_be_freed_at_any_time()
     {
+        using var rig = new MapRig();
         MinimapTexture.FreeMemory(_ => true);
         var json = EditMap.LoadMapJSON(SampleMaps.TownFile)!;
-        var prepared = Ask(MinimapTexture.Load, SampleMaps.TownFile, json);
-        var drawn = Ask(MinimapTexture.Create, SampleMaps.TownFile, json);
-        var pair = Ask(MinimapTexture.Create, "pair", Json.Parse("""{"length_x": 2, "length_y": 1, "floors": [[0], [0]]}""")).Texture!;
+        var prepared = Ask(rig, MinimapTexture.Load, SampleMaps.TownFile, json);
+        var drawn = Ask(rig, MinimapTexture.Create, SampleMaps.TownFile, json);
+        var pair = Ask(rig, MinimapTexture.Create, "pair", Json.Parse("""{"length_x": 2, "length_y": 1, "floors": [[0], [0]]}""")).Texture!;
         File.WriteAllBytes(MapRig.PicturePath("minimap"), prepared.Texture!.EncodePng());
         File.WriteAllBytes(MapRig.PicturePath("minimap-drawn"), drawn.Texture!.EncodePng());
 
         Assert.Equal((Vector2.Zero, Vector2.One, new Vector2Int(72, 72)), (prepared.Offset, prepared.Scale, prepared.Size));
-        Assert.Equal(drawn, Ask(MinimapTexture.Create, SampleMaps.TownFile, json));
-        Assert.Null(Ask(MinimapTexture.Load, "nowhere", json).Texture);
+        Assert.Equal(drawn, Ask(rig, MinimapTexture.Create, SampleMaps.TownFile, json));
+        Assert.Null(Ask(rig, MinimapTexture.Load, "nowhere", json).Texture);
         Assert.Equal((new Vector2(30, 15), 255, 0), (pair.Size, (int)pair.GetPixel(20, 10).A, (int)pair.GetPixel(25, 2).A));
         MinimapTexture.FreeMemory(_ => true);
         Assert.True(prepared.Texture.IsDestroyed && drawn.Texture.IsDestroyed);
     }
 
-    private (Texture? Texture, Vector2 Offset, Vector2 Scale, Vector2Int Size) Ask(
-        Action<string, JToken, MinimapTexture.LoadCompleteEvent> request, string name, JToken json)
+    private static (Texture? Texture, Vector2 Offset, Vector2 Scale, Vector2Int Size) Ask(
+        MapRig rig, Action<string, JToken, MinimapTexture.LoadCompleteEvent> request, string name, JToken json)
     {
         (Texture?, Vector2, Vector2, Vector2Int)? answer = null;
         request(name, json, (texture, offset, scale, size) => answer = (texture, offset, scale, size));

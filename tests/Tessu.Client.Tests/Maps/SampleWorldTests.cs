@@ -50,8 +50,8 @@ public sealed class SampleWorldTests
         rig.Photograph("town-night", 44, 32);
 
         var picture = rig.Host.Capture();
-        var underLamp = rig.Camera.WorldToScreen(Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new(45, 27, 0)));
-        var inTheOpen = rig.Camera.WorldToScreen(Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new(41, 37, 0)));
+        var underLamp = rig.Camera.WorldToScreen(Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new(40, 31, 0)));
+        var inTheOpen = rig.Camera.WorldToScreen(Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new(43, 39, 0)));
         Assert.True(picture.GetPixel((int)underLamp.X, (int)underLamp.Y).R > picture.GetPixel((int)inTheOpen.X, (int)inTheOpen.Y).R + 60);
         picture.Destroy();
     }

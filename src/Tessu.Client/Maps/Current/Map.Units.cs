@@ -9,6 +9,15 @@ public sealed partial class Map
     /// <summary>The room this many tiles towards the viewer turns see-through.</summary>
     private const int FrontRoomOffset = 6;
 
+    /// <summary>The camp is lit by its fire, not by the player.</summary>
+    private const string UnlitMap = "vtq_etc_camp001";
+
+    private static readonly UnitType[] RoomKinds =
+    [
+        UnitType.DECORATION, UnitType.MONSTER, UnitType.PLAYER, UnitType.WARP, UnitType.NPC, UnitType.GATHERING_NODE, UnitType.ITEM,
+        UnitType.SUMMON,
+    ];
+
     /// <summary>Units that came while no map was loaded.</summary>
     private static readonly List<Unit> units = [];
 
@@ -51,7 +60,7 @@ public sealed partial class Map
             return;
         }
 
-        foreach (var other in Unit.GetAllUnit().Values.SelectMany(kind => kind))
+        foreach (var other in Unit.GetAllUnit().Where(kind => RoomKinds.Contains(kind.Key)).SelectMany(kind => kind.Value))
         {
             ApplyRoom(map, other, ownRoom);
         }
@@ -113,7 +122,9 @@ public sealed partial class Map
 
         // An avatar that is still loading goes to its spawn position when it arrives.
         self.IsometricPosition = self.spawnPosition = new Vector3(spawnPoint, Constant.GetIsometricFloor(spawnPoint, Main) + SpawnDrop);
-        // PENDING Player.SetLightFilterPreset: NONE on video maps and on "vtq_etc_camp001", else DEFAULT
+        // PENDING YoutubeManager.IsYoutubePlayerMap: those maps are unlit too
+        var light = mapName == UnlitMap ? Player.LightPreset.NONE : Player.LightPreset.DEFAULT;
+        self.SetLightFilterPreset(light, false, false, Player.DefaultLightRadius, Player.DefaultLightDegree);
         self.PlayerAvatar.ResetWaterClippingTypPool();
         AddUnitToMap(self);
         ShowRoomFromUnit(self);

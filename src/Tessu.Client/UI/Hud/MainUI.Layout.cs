@@ -51,6 +51,7 @@ public sealed partial class MainUI
     internal Component? MemberOf(UIMainManager.UIType type) => type switch
     {
         UIMainManager.UIType.PLAYER_STATUS => playerStatusBarPanelReborn,
+        UIMainManager.UIType.ZOOM_BUTTON => zoomPanel?.zoomButtonRect?.GetComponent<Widget>(),
         UIMainManager.UIType.JOYSTICK => joyPanelReborn,
         UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
         _ => null,
