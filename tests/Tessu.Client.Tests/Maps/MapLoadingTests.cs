@@ -66,7 +66,8 @@ public sealed class MapLoadingTests
 
             Assert.Equal([SampleMaps.CampFile], heard);
             Assert.Equal([map.Main!.SceneObject], Map.Container!.Children);
-            Assert.All(map.Main.textureGroup.GetComponentsInChildren<MeshRenderer>(), art => Assert.False(art.Material!.Texture!.IsDestroyed));
+            Assert.All(
+                map.Main.textureGroup.GetComponentsInChildren<MeshRenderer>(), art => Assert.False(art.Material!.Texture!.IsDestroyed));
         }
 
         Assert.Empty(rig.Host.Errors);
@@ -172,7 +173,8 @@ public sealed class MapLoadingTests
         Map.Instance!.SetCustomLightFilter("indoors");
         Map.Instance.ClearCustomLightFilter();
         var answers = 0;
-        Array.ForEach(["resource/weather/petals", "resource/filter/indoors"], path => ResourceManager.LoadBundleLambda(path, _ => answers++));
+        Array.ForEach(
+            ["resource/weather/petals", "resource/filter/indoors"], path => ResourceManager.LoadBundleLambda(path, _ => answers++));
         rig.Host.RunUntil(() => answers == 2);
 
         Assert.Null(Map.instanceWeatherParticle);

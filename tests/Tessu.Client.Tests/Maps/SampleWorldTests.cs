@@ -15,7 +15,8 @@ public sealed class SampleWorldTests
         HashSet<Vector2Int> reached = [map.Spawn];
         for (Queue<Vector2Int> open = new(reached); open.TryDequeue(out var tile);)
         {
-            Vector2Int[] around = [tile + new Vector2Int(1, 0), tile + new Vector2Int(0, 1), tile - new Vector2Int(1, 0), tile - new Vector2Int(0, 1)];
+            Vector2Int[] around =
+                [tile + new Vector2Int(1, 0), tile + new Vector2Int(0, 1), tile - new Vector2Int(1, 0), tile - new Vector2Int(0, 1)];
             around.Where(next => map.CanStep(tile, next) && reached.Add(next)).ToList().ForEach(open.Enqueue);
         }
 

@@ -37,7 +37,8 @@ public sealed class MapAtmosphere : ContentModule
             content.Package($"{Resource.FILE_FILTER}/{name}", package => package.Add(name, new ColorLightData { ambientColor = color }));
         }
 
-        content.Json(Map.WeatherFile, SampleMaps.All.Where(map => map.Weather is not null).ToDictionary(map => map.File, map => map.Weather));
+        content.Json(
+            Map.WeatherFile, SampleMaps.All.Where(map => map.Weather is not null).ToDictionary(map => map.File, map => map.Weather));
         content.Package($"{Resource.FILE_WEATHER}/{Petals}", package => package.Add(Petals, FallingPetals()));
         content.Sound(TownMusic, AudioType.BGM, () => Song(
             0.3f, Timbre.Flute, "E5 . G5 . A5 G5 E5 . D5 . E5 G5 D5 . . . C5 . E5 . A5 G5 E5 C5 D5 . E5 D5 A4 . . . "

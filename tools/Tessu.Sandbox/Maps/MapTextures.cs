@@ -32,7 +32,8 @@ internal static class MapTextures
         Add(package, Shared, Meadow, Still(PaintSheet(grass, new Rect(0, 0, Sheet, Sheet))));
         Add(package, Shared, Flicker, Still(new Sprite(Painter.Paint(64, 64, painter =>
             painter.Fill(Brush.Radial(painter.Area.Center, 32, new Gradient((0, Color.White), (1, Color.White.WithAlpha(0)))))))));
-        Array.ForEach(Woods, plant => Add(package, Shared, $"{plant.Id}", Still(Sketch.Render(plant.Length, plant.Draw, WoodsDensity).Picture)));
+        Array.ForEach(Woods, plant =>
+            Add(package, Shared, $"{plant.Id}", Still(Sketch.Render(plant.Length, plant.Draw, WoodsDensity).Picture)));
         AddRipple(package);
     });
 
@@ -65,7 +66,8 @@ internal static class MapTextures
         for (var row = first.Y; row <= last.Y; row++)
         {
             var name = $"{map.File}_{row - first.Y}";
-            var areas = Enumerable.Range(first.X, last.X - first.X + 1).Select(column => new Rect(column * Sheet, row * Sheet, Sheet, Sheet))
+            var areas = Enumerable.Range(first.X, last.X - first.X + 1)
+                .Select(column => new Rect(column * Sheet, row * Sheet, Sheet, Sheet))
                 .ToLookup(art.IsPlain);
             entries.AddRange(areas[false].Select(area => Entry(name, $"{area.X}", area.Min)));
             entries.AddRange(map.IsIndoors ? [] : areas[true].Select(area => Entry(Shared, Meadow, area.Min)));
@@ -107,7 +109,8 @@ internal static class MapTextures
         var frames = Enumerable.Range(0, RippleFrames).Select(frame => new Sprite(Painter.Paint(72, 36, painter =>
         {
             var grown = (frame + 1f) / RippleFrames;
-            painter.Oval(Rect.FromCenter(painter.Area.Center, new Vector2(64, 30) * grown), Brush.Stroke(Color.White.WithAlpha(1 - grown), 2.5f));
+            painter.Oval(
+                Rect.FromCenter(painter.Area.Center, new Vector2(64, 30) * grown), Brush.Stroke(Color.White.WithAlpha(1 - grown), 2.5f));
         }))).ToList();
         var machine = StateMachine.Of(new AnimationClip(Ripple, RippleSeconds, loops: true).Frames(frames));
         Add(package, Shared, Ripple, Still(frames[0]).With<Animator>(new { Machine = machine }));
@@ -126,13 +129,23 @@ internal static class MapTextures
     private static void Add(PackageWriter package, string name, string tag, ObjectTemplate picture) =>
         package.Add($"[texture][{name}][{tag}]", new ObjectTemplate($"[texture][{name}][{tag}]").Add(picture));
 
-    private static object Layer(string name, IEnumerable<object> textures) => new { name, groups = new[] { new { name = "all", textures } } };
+    private static object Layer(string name, IEnumerable<object> textures) =>
+        new { name, groups = new[] { new { name = "all", textures } } };
 
     private static object FireLight(SampleMap.Placement fire) => Entry(Shared, Flicker, GroundArt.ToPixels(fire.Tile), scale: 12, light: new
     {
         color = MyColorLightData.ColorToValue(Palette.Lamplight),
         rotation = 0,
-        dynamic = new { channel = 1, wave = LightColorCycler.Wave.Noise, offset = 0.7f, amplitude = 0.3f, phase = 0, frequency = 3, faded = true },
+        dynamic = new
+        {
+            channel = LightColorCycler.Channel.All,
+            wave = LightColorCycler.Wave.Noise,
+            offset = 0.7f,
+            amplitude = 0.3f,
+            phase = 0,
+            frequency = 3,
+            faded = true,
+        },
     });
 
     private static object Entry(string name, string tag, Vector2 position, float scale = 1, object? light = null) =>

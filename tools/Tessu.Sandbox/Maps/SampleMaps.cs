@@ -70,7 +70,8 @@ public static partial class SampleMaps
             town.Raise(step, 15, 15, 23 - step, 23 - step);
         }
 
-        town.Raise(4, 0, 0, 19, 19).Cover(Ground.Paving, 9, 9, 18, 18).Cover(Ground.Paving, 15, 15, 22, 22).Cover(Ground.Paving, 20, 20, 27, 27);
+        town.Raise(4, 0, 0, 19, 19).Cover(Ground.Paving, 9, 9, 18, 18).Cover(Ground.Paving, 15, 15, 22, 22)
+            .Cover(Ground.Paving, 20, 20, 27, 27);
         town.Place(TownHall, 16, 8).Place(BlossomTree, (5, 12), (5, 17)).Place(Lamp, (13, 18), (18, 13))
             .AlongX(Fence, 1, 14, 19).AlongY(Fence, 19, 1, 14)
             .Bench("terrace_bench", 9, 15, Left).Mark(SpotKind.Npc, "mayor", 13, 11).Mark(SpotKind.Npc, "registrar", 12, 15, Left);
@@ -107,7 +108,8 @@ public static partial class SampleMaps
         new SampleMap(907003, InnFile, 24, 21) { Spawn = new(7, 16), IsIndoors = true, MaxZoom = 420, Music = MapAtmosphere.NightMusic }
             .Cover(Ground.None, 0, 0, 23, 20).Cover(Ground.Planks, 1, 1, 23, 20).Cover(Ground.Carpet, 6, 8, 9, 20)
             .Cover(Ground.Carpet, 19, 5, 22, 8).Cover(Ground.Carpet, 19, 16, 22, 19).Room(2, 15, 0, 23, 10).Room(3, 15, 11, 23, 20)
-            .AlongX(Wall, 1, 10, 0).AlongX(WindowWall, 11, 14, 0).AlongY(Wall, 0, 1, 10).AlongY(WindowWall, 0, 11, 14).AlongY(Wall, 0, 15, 16)
+            .AlongX(Wall, 1, 10, 0).AlongX(WindowWall, 11, 14, 0)
+            .AlongY(Wall, 0, 1, 10).AlongY(WindowWall, 0, 11, 14).AlongY(Wall, 0, 15, 16)
             .AlongY(WindowWall, 0, 17, 20).AlongX(Partition, 16, 23, 0).AlongX(Partition, 16, 23, 11)
             .AlongY(Partition, 15, 1, 6).AlongY(Partition, 15, 9, 16).Place(Partition, 15, 20, Left)
             .Place(Shelf, (4, 1), (7, 1)).Place(Counter, (5, 5), (8, 5)).Place(Barrel, (1, 1), (1, 2)).Place(Hearth, 1, 9, Left)

@@ -11,7 +11,8 @@ public static class MapBasedEventSettings
 
     public static MapBasedEventData LoadResource() => gameEventData = SwitchFile.Load<MapBasedEventData>(ContentPath);
 
-    public static bool CanThrowWithMousePosition() => Map.Instance is { } map && GetData().throw_item_with_mouse_position.Contains(map.mapName);
+    public static bool CanThrowWithMousePosition() =>
+        Map.Instance is { } map && GetData().throw_item_with_mouse_position.Contains(map.mapName);
 
     /// <summary>The field names are the file's keys; the entries are map names.</summary>
     public sealed class MapBasedEventData

@@ -68,7 +68,8 @@ public sealed partial class MySpriteSheetData
             frames[index].Reload(sheet, sheet.animationMesh, sheet.animationMaterial, isForceReload);
         }
 
-        public static void Setup(Mesh mesh, Material material, MeshRenderer renderer) => (renderer.Mesh, renderer.Material) = (mesh, material);
+        public static void Setup(Mesh mesh, Material material, MeshRenderer renderer) =>
+            (renderer.Mesh, renderer.Material) = (mesh, material);
 
         /// <summary>Applies the frame. Unless forced, the mesh is rebuilt only when it differs from the sheet's present one.</summary>
         public readonly void Reload(MySpriteSheetData? sheet, Mesh mesh, Material material, bool isForceReload)

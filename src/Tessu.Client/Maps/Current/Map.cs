@@ -52,7 +52,8 @@ public sealed partial class Map
                 Log.Error($"There is no file for the map {mapName}.");
             }
 
-            root = EditMap.LoadMapFromJSON(mapName, file.GetTextUTF8(), Container, (Component?)GameManager.Instance ?? RoutineHost.Instance);
+            root = EditMap.LoadMapFromJSON(
+                mapName, file.GetTextUTF8(), Container, (Component?)GameManager.Instance ?? RoutineHost.Instance);
         });
     }
 

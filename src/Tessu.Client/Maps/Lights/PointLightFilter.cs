@@ -29,6 +29,7 @@ public sealed class PointLightFilter() : MeshLightShape(Constant.MATERIAL_SPRITE
 
         var reach = GetRadius() * Constant.TILE_HORIZONTAL_HALF;
         var rim = Enumerable.Range(0, Segments + 1).Select(i => Convert.Angular.DegreesToVector(-DegreesPerSegment * i) * reach);
-        Mesh.Set([Vector2.Zero, .. rim], Fan(Segments), [new(GetGradius(), 0), .. Enumerable.Repeat(new Vector2(GetGradius(), 1), Segments + 1)]);
+        Mesh.Set([Vector2.Zero, .. rim], Fan(Segments),
+            [new(GetGradius(), 0), .. Enumerable.Repeat(new Vector2(GetGradius(), 1), Segments + 1)]);
     }
 }

@@ -18,7 +18,8 @@ public static partial class EditMap
     /// <summary>The groups' rectangles in tile units, by key.</summary>
     public static Dictionary<TKey, List<Rect>> CombineFloorGroup<TKey>(IEnumerable<FloorGroup> groups, Func<FloorGroup, TKey> key)
         where TKey : notnull =>
-        groups.GroupBy(key).ToDictionary(same => same.Key, same => same.Select(group => TileArea(group.bottom.position, group.Size)).ToList());
+        groups.GroupBy(key)
+            .ToDictionary(same => same.Key, same => same.Select(group => TileArea(group.bottom.position, group.Size)).ToList());
 
     /// <summary>One collider of many rectangles, each inset by the gap.</summary>
     public static SceneObject CreateFloorSimulation(string name, int height, bool block, IEnumerable<Rect> rectangles, float gap)
@@ -98,7 +99,8 @@ public static partial class EditMap
         tile => $"[height][{tile.height}]");
 
     private static void CreateBlockColliders(string name, MyIsometricMap map, int[,] floors) => CreateColliders(
-        name, map, Array.FindAll(GetFloorGroup(SizeOf(floors), floors, isCompareHeight: false, isCompareBlock: true), group => group.top.block),
+        name, map, Array.FindAll(GetFloorGroup(SizeOf(floors), floors, isCompareHeight: false, isCompareBlock: true),
+            group => group.top.block),
         _ => "[block][true]");
 
     private static void CreateColliders(string name, MyIsometricMap map, FloorGroup[] groups, Func<FloorData, string> mergedName)

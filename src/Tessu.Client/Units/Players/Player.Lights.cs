@@ -26,7 +26,7 @@ public sealed partial class Player
 
     public LightPreset lightPreset { get; private set; }
 
-    /// <summary>Chooses the light that goes with the player. The other arguments shape the flashlight, whose angle is to each side.</summary>
+    /// <summary>Chooses the light that goes with the player. The rest shapes the flashlight; its angle is to each side.</summary>
     public void SetLightFilterPreset(
         LightPreset preset, bool isUseRotateFromMouse, bool isEnableLightCollision, float lightRadius, float lightDegree)
     {

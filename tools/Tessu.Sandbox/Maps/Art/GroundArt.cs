@@ -153,7 +153,8 @@ internal sealed class GroundArt(SampleMap map, bool isFlat = false)
                 var (upper, lower) = (top - new Vector2(0, course * 16), top - new Vector2(0, course * 16 + 16));
                 var stone = (Dice(tile) + course) % 3 == 0 ? Sketch.Lighter(color) : color;
                 Vector2[] face = [from + upper, to + upper, to + lower, from + lower];
-                painter.Polygon(face, isLeft ? Sketch.Darker(stone) : stone).Polygon(face, Brush.Stroke(Sketch.Darker(Sketch.Darker(color)), 1.5f));
+                painter.Polygon(face, isLeft ? Sketch.Darker(stone) : stone)
+                    .Polygon(face, Brush.Stroke(Sketch.Darker(Sketch.Darker(color)), 1.5f));
             }
         }
     }

@@ -126,7 +126,8 @@ public sealed record House(Color Walls, Color Roof)
         }
 
         s.Face(Sketch.Darker(Roof), Slope(from, 1), Slope(to, 1), Slope(to, 1) - thickness, Slope(from, 1) - thickness)
-            .Face(Cream, Slope(to, 1), Slope(to, 0), Slope(to, -1), Slope(to, -1) - thickness, Slope(to, 0) - thickness, Slope(to, 1) - thickness);
+            .Face(Cream, Slope(to, 1), Slope(to, 0), Slope(to, -1),
+                Slope(to, -1) - thickness, Slope(to, 0) - thickness, Slope(to, 1) - thickness);
         var (back, foot) = (Slope(1.2f, 0.15f), Slope(2.1f, 0.42f));
         var top = WallTop + RoofHeight + 1.4f;
         s.Front(Stone, foot.Y, back.X, foot.X, foot.Z, top)

@@ -9,7 +9,8 @@ public static partial class SampleDecorations
     public static SampleDecoration Wall { get; } = new(700060, new(2, 1, 10), s => Panelling(s, WallHeight));
 
     public static SampleDecoration WindowWall { get; } = new(700061, new(2, 1, 10), s => Panelling(s, WallHeight)
-        .Front(Wood, 1, 0.3f, 1.7f, 3.8f, 8.4f).Front(Glass, 1, 0.45f, 1.55f, 4.2f, 8).Line(Sketch.Ink, 1.5f, new(1, 1, 4.2f), new(1, 1, 8)));
+        .Front(Wood, 1, 0.3f, 1.7f, 3.8f, 8.4f).Front(Glass, 1, 0.45f, 1.55f, 4.2f, 8)
+        .Line(Sketch.Ink, 1.5f, new(1, 1, 4.2f), new(1, 1, 8)));
 
     /// <summary>A room's own wall, which is cut down for those outside the room.</summary>
     public static SampleDecoration Partition { get; } =
@@ -42,7 +43,8 @@ public static partial class SampleDecorations
         .Shadow(96).Drum(Bark, 16, 0, 4).Drum(Bark, 6, 4, 34).Drum(Wood, 46, 34, 40).Oval(Cream, new(-20, 38), 26, 13)
         .Shape(Cream, "M 6 42 h 8 v 16 h -8 Z").Flame(new(10, 58), 4).Glow(Lamplight.WithAlpha(0.7f), new(0, 40), 170, 0.8f));
 
-    public static SampleDecoration Stool { get; } = new(700067, new(1, 1, 1), s => s.Shadow(40).Drum(Bark, 11, 0, 14).Drum(Red, 16, 14, 19));
+    public static SampleDecoration Stool { get; } =
+        new(700067, new(1, 1, 1), s => s.Shadow(40).Drum(Bark, 11, 0, 14).Drum(Red, 16, 14, 19));
 
     public static SampleDecoration PottedPlant { get; } = new(700068, new(1, 1, 4), s => s
         .Shadow(44).Drum(Orange, 14, 0, 20, Earth).Cloud(Leaf, (-11, 36, 12), (11, 38, 12), (0, 52, 14)).Dots(Lighter(Leaf), (-4, 56, 5)));

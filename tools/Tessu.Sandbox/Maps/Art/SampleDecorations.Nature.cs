@@ -50,16 +50,19 @@ public static partial class SampleDecorations
     { IsSolid = false };
 
     public static SampleDecoration LilyPads { get; } = new(700053, new(1, 1, 0), s => s
-        .Oval(Leaf, new(-12, 2), 34, 17).Oval(Lighter(Leaf), new(19, -5), 24, 12).Shape(Blossom, "M -12 2 l -9 9 l 6 -1 l 3 7 l 3 -7 l 6 1 Z"))
+        .Oval(Leaf, new(-12, 2), 34, 17).Oval(Lighter(Leaf), new(19, -5), 24, 12)
+        .Shape(Blossom, "M -12 2 l -9 9 l 6 -1 l 3 7 l 3 -7 l 6 1 Z"))
     { IsSolid = false };
 
-    public static SampleDecoration Cabbages { get; } = new(700054, new(2, 1, 1), s => Array.ForEach([s.At(0.5f, 0.5f, 0), s.At(1.5f, 0.5f, 0)], at => s
-        .Cloud(Leaf, (at.X - 9, at.Y + 3, 7), (at.X + 9, at.Y + 3, 7)).Cloud(Color.Hex(0xB6E08A), (at.X, at.Y + 7, 9))))
+    public static SampleDecoration Cabbages { get; } = new(700054, new(2, 1, 1), s =>
+        Array.ForEach([s.At(0.5f, 0.5f, 0), s.At(1.5f, 0.5f, 0)], at => s
+            .Cloud(Leaf, (at.X - 9, at.Y + 3, 7), (at.X + 9, at.Y + 3, 7)).Cloud(Color.Hex(0xB6E08A), (at.X, at.Y + 7, 9))))
     { IsSolid = false };
 
     private static Color Lighter(Color color) => Sketch.Lighter(color);
 
-    private static Sketch Shrub(Sketch s) => s.Shadow(64).Cloud(Leaf, (-14, 10, 13), (14, 10, 13), (0, 19, 16)).Dots(Lighter(Leaf), (-5, 25, 6));
+    private static Sketch Shrub(Sketch s) =>
+        s.Shadow(64).Cloud(Leaf, (-14, 10, 13), (14, 10, 13), (0, 19, 16)).Dots(Lighter(Leaf), (-5, 25, 6));
 
     private static SampleDecoration Broadleaf(int id, Color leaves, Color? fruit) => new(id, new(2, 2, 10), s =>
     {

@@ -36,7 +36,8 @@ public static partial class SampleDecorations
     });
 
     public static SampleDecoration Lamp { get; } = new(700021, new(1, 1, 10), s => s
-        .Shadow(40).Drum(Iron, 10, 0, 10).Shape(Iron, "M -3 10 H 3 V 122 H -3 Z").Shape(Color.Hex(0xFFF0B8), "M -8 122 H 8 L 13 148 H -13 Z")
+        .Shadow(40).Drum(Iron, 10, 0, 10).Shape(Iron, "M -3 10 H 3 V 122 H -3 Z")
+        .Shape(Color.Hex(0xFFF0B8), "M -8 122 H 8 L 13 148 H -13 Z")
         .Shape(Iron, "M -17 148 H 17 L 0 162 Z").Oval(Gold, new(0, 164), 7, 7)
         .Glow(Lamplight.WithAlpha(0.85f), Vector2.Zero, 230, 0.6f).Glow(Lamplight, new(0, 135), 70));
 
@@ -45,7 +46,8 @@ public static partial class SampleDecorations
         s.Front(Sketch.Darker(Cream), 0.5f, 0, 2, 0.6f, 1).Front(Sketch.Darker(Cream), 0.5f, 0, 2, 1.6f, 2);
         for (var x = 0.25f; x < 2; x += 0.5f)
         {
-            s.Face(Cream, new Vector3(x - 0.14f, 0.55f, 0), new(x + 0.14f, 0.55f, 0), new(x + 0.14f, 0.55f, 2.4f), new(x, 0.55f, 2.8f), new(x - 0.14f, 0.55f, 2.4f));
+            s.Face(Cream, new Vector3(x - 0.14f, 0.55f, 0), new(x + 0.14f, 0.55f, 0), new(x + 0.14f, 0.55f, 2.4f),
+                new(x, 0.55f, 2.8f), new(x - 0.14f, 0.55f, 2.4f));
         }
     });
 
@@ -103,8 +105,8 @@ public static partial class SampleDecorations
         s.Shadow(170).Post(Bark, 0.15f, 0.15f, 8).Post(Bark, 2.85f, 0.15f, 8).Box(Wood, new(0.1f, 0.7f, 0), new(2.9f, 1.9f, 2.4f));
         foreach (var (i, color) in goods.Index())
         {
-            var (x, y) = s.At(0.6f + i * 0.9f, 1.35f, 2.6f) is var at ? (at.X, at.Y) : default;
-            s.Cloud(color, (x, y + 9, 6)).Cloud(color, (x - 8, y + 1, 6)).Cloud(color, (x + 7, y, 6));
+            var at = s.At(0.6f + i * 0.9f, 1.35f, 2.6f);
+            s.Cloud(color, (at.X, at.Y + 9, 6)).Cloud(color, (at.X - 8, at.Y + 1, 6)).Cloud(color, (at.X + 7, at.Y, 6));
         }
 
         s.Post(Bark, 0.1f, 1.9f, 6.8f).Post(Bark, 2.9f, 1.9f, 6.8f).Awning(cloth, 0, 3, new(0, 8.2f), new(2.1f, 7));

@@ -152,7 +152,8 @@ public sealed class Sketch(Painter painter, Vector3Int length, Matrix3x2 placeme
     {
         var area = Rect.FromMinMax(
             new(-length.Y * Constant.TILE_HORIZONTAL_HALF, -Constant.TILE_VERTICAL_HALF),
-            new(length.X * Constant.TILE_HORIZONTAL_HALF, (length.X + length.Y + length.Z - 1) * Constant.TILE_VERTICAL_HALF)).Inflate(margin);
+            new(length.X * Constant.TILE_HORIZONTAL_HALF, (length.X + length.Y + length.Z - 1) * Constant.TILE_VERTICAL_HALF))
+                .Inflate(margin);
         var size = Vector2Int.Round(area.Size * density);
         var placement = Matrix3x2.CreateTranslation(-area.Min) * Matrix3x2.CreateScale(density);
         var texture = Painter.Paint(size.X, size.Y, painter => paint(painter, placement));

@@ -11,7 +11,8 @@ public static class SketchParts
         var count = (int)MathF.Round((x1 - x0) / StripeWidth);
         for (var i = 0; i < count; i++)
         {
-            var (a, b, stripe) = (float.Lerp(x0, x1, (float)i / count), float.Lerp(x0, x1, (i + 1f) / count), i % 2 == 0 ? color : Palette.Cream);
+            var (a, b, stripe) =
+                (float.Lerp(x0, x1, (float)i / count), float.Lerp(x0, x1, (i + 1f) / count), i % 2 == 0 ? color : Palette.Cream);
             s.Face(stripe, new Vector3(a, high.X, high.Y), new(b, high.X, high.Y), new(b, low.X, low.Y), new(a, low.X, low.Y))
                 .Front(Sketch.Darker(stripe), low.X, a, b, low.Y - 0.6f, low.Y);
         }
@@ -40,7 +41,8 @@ public static class SketchParts
     {
         foreach (var (color, r) in new[] { (Palette.Orange, size), (Palette.Gold, size * 0.55f) })
         {
-            s.Shape(color, $"M {foot.X} {foot.Y} c {-r * 1.5f} 0 {-r} {r * 1.4f} {r * 0.1f} {r * 2.6f} c 0 {-r} {r * 1.9f} {-r * 2.6f} {-r * 0.1f} {-r * 2.6f} Z");
+            s.Shape(color,
+                $"M {foot.X} {foot.Y} c {-r * 1.5f} 0 {-r} {r * 1.4f} {r * 0.1f} {r * 2.6f} c 0 {-r} {r * 1.9f} {-r * 2.6f} {-r * 0.1f} {-r * 2.6f} Z");
         }
 
         return s;
