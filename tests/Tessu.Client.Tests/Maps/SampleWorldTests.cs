@@ -52,7 +52,7 @@ public sealed class SampleWorldTests
 
         var picture = rig.Host.Capture();
         var underLamp = rig.Camera.WorldToScreen(Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new(40, 31, 0)));
-        var inTheOpen = rig.Camera.WorldToScreen(Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new(43, 39, 0)));
+        var inTheOpen = rig.Camera.WorldToScreen(Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new(33, 30, 0)));
         Assert.True(picture.GetPixel((int)underLamp.X, (int)underLamp.Y).R > picture.GetPixel((int)inTheOpen.X, (int)inTheOpen.Y).R + 60);
         picture.Destroy();
     }

@@ -44,7 +44,7 @@ public static partial class SampleMaps
     private static void AddSquare(SampleMap town) => town
         .Cover(Ground.Paving, 26, 26, 45, 45).Place(Fountain, 37, 37, name: "fountain")
         .Place(FruitStall, 32, 27).Place(FlowerStall, 27, 32, Left).Place(NoticeBoard, 26, 40, Left, name: "notice_board")
-        .Place(Lamp, (40, 30), (30, 40), (45, 45), (25, 19), (19, 25)).Place(Crate, (33, 26), (26, 33))
+        .Place(Lamp, (40, 30), (30, 40), (45, 40), (25, 19), (19, 25)).Place(Crate, (33, 26), (26, 33))
         .AlongX(Planter, 39, 40, 26).AlongX(Planter, 28, 31, 45).AlongY(Planter, 45, 28, 31)
         .Bench("square_bench", 32, 36, Left).Bench("fountain_bench", 43, 45)
         .Mark(SpotKind.Npc, "grocer", 31, 29).Mark(SpotKind.Npc, "florist", 29, 32, Left).Mark(SpotKind.Npc, "guide", 40, 35)

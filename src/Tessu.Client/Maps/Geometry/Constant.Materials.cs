@@ -3,7 +3,7 @@ namespace Tessu.Maps;
 // The built-in materials are shared: copy one before changing it for a single renderer.
 public static partial class Constant
 {
-    private const int LightCircleSize = 256;
+    private const int LightCircleSize = 128;
 
     /// <summary>x is the share of the reach over which the light fades, y the distance from its source.</summary>
     private const string VolumeShader = """
