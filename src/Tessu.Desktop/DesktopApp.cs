@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Tessu.Engine.Platform;
 
 namespace Tessu.Desktop;
@@ -22,7 +23,7 @@ public static class DesktopApp
             host.Run();
             return 0;
         }
-        catch (Exception failure) when (failure is StartupException || SafeFile.IsFileFailure(failure))
+        catch (Exception failure) when (failure is StartupException or JsonException || SafeFile.IsFileFailure(failure))
         {
             Console.Error.WriteLine($"{GameWindow.Title} cannot run: {failure.Message}");
             return Failed;

@@ -8,8 +8,10 @@ public static class Clock
     /// <summary>A stall longer than this slows the game down instead of skipping it ahead.</summary>
     public const float MaxDelta = 1f / 3f;
 
+    /// <summary>Absorbs the rounding of float durations, so that 0.1 s is five frames at 50 Hz and not six.</summary>
+    internal const double Tolerance = 1e-6;
+
     private const double FixedStep = 0.02;
-    private const double Tolerance = 1e-6;
 
     private static TimeProvider source = TimeProvider.System;
     private static long origin = source.GetTimestamp();

@@ -88,11 +88,13 @@ public sealed class AssetPackage
 
     private static T Checked<T>(string name, Func<T> read)
     {
+        // Taken now: an exception filter runs before the inner calls have unwound their depth.
+        var isOutermost = depth == 0;
         try
         {
             return ++depth <= MaxReferenceDepth ? read() : throw new InvalidDataException("Its assets refer to each other without end.");
         }
-        catch (Exception failure) when (depth == 1 && failure is not OutOfMemoryException)
+        catch (Exception failure) when (isOutermost && failure is not OutOfMemoryException)
         {
             throw new InvalidDataException($"The package \"{name}\" is damaged. {failure.Message}", failure);
         }

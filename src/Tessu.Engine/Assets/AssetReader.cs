@@ -9,7 +9,8 @@ public sealed class AssetReader : BinaryReader
     private readonly AssetPackage package;
 
     internal AssetReader(AssetPackage package, string assetName, ArraySegment<byte> bytes)
-        : base(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false)) => (this.package, AssetName) = (package, assetName);
+        : base(new MemoryStream(bytes.Array!, bytes.Offset, bytes.Count, writable: false)) =>
+            (this.package, AssetName) = (package, assetName);
 
     /// <summary>The name that the package lists the asset under; empty for one that is only pointed at.</summary>
     public string AssetName { get; }
@@ -42,7 +43,9 @@ public sealed class AssetReader : BinaryReader
 
     /// <summary>One byte that must be a value of the enumeration.</summary>
     public T ReadEnum<T>() where T : struct, Enum =>
-        (T)Enum.ToObject(typeof(T), ReadByte()) is var value && Enum.IsDefined(value) ? value : throw new InvalidDataException($"No such {typeof(T).Name}.");
+        (T)Enum.ToObject(typeof(T), ReadByte()) is var value && Enum.IsDefined(value)
+            ? value
+            : throw new InvalidDataException($"No such {typeof(T).Name}.");
 
     public byte[] ReadBlock() => ReadBytes(ReadCount());
 

@@ -12,7 +12,8 @@ internal sealed class FieldResolver : DefaultContractResolver
 
     private static readonly HashSet<Type> MathsTypes =
     [
-        typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Vector2Int), typeof(Vector3Int), typeof(Color), typeof(Color32), typeof(Rect),
+        typeof(Vector2), typeof(Vector3), typeof(Vector4), typeof(Vector2Int), typeof(Vector3Int),
+        typeof(Color), typeof(Color32), typeof(Rect),
     ];
 
     public static FieldResolver Instance { get; } = new();
@@ -20,7 +21,8 @@ internal sealed class FieldResolver : DefaultContractResolver
     protected override List<MemberInfo> GetSerializableMembers(Type type)
     {
         var members = type.BaseType is { } parent ? GetSerializableMembers(parent) : [];
-        members.AddRange(type.GetFields(Declared).Where(field => IsMarked(field) || (field.IsPublic && !field.IsInitOnly)).OrderBy(Position));
+        members.AddRange(
+            type.GetFields(Declared).Where(field => IsMarked(field) || (field.IsPublic && !field.IsInitOnly)).OrderBy(Position));
         members.AddRange(type.GetProperties(Declared).Where(property => IsMarked(property) || IsPlainData(property)).OrderBy(Position));
         return members;
     }

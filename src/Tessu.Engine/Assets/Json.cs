@@ -19,7 +19,8 @@ public static class Json
     }
 
     /// <inheritdoc cref="Read{T}(string)"/>
-    public static T Read<T>(JToken token) => token.ToObject<T>(Mapper) ?? throw new JsonSerializationException($"The token holds no {typeof(T).Name}.");
+    public static T Read<T>(JToken token) =>
+        token.ToObject<T>(Mapper) ?? throw new JsonSerializationException($"The token holds no {typeof(T).Name}.");
 
     /// <summary>Sets the fields that the text names and leaves the others.</summary>
     public static void Overwrite(string text, object target)
@@ -41,7 +42,8 @@ public static class Json
     public static JToken Parse(string text)
     {
         using var reader = ReaderOf(text);
-        return JToken.Load(reader, new JsonLoadSettings { LineInfoHandling = LineInfoHandling.Ignore, CommentHandling = CommentHandling.Ignore });
+        var settings = new JsonLoadSettings { LineInfoHandling = LineInfoHandling.Ignore, CommentHandling = CommentHandling.Ignore };
+        return JToken.Load(reader, settings);
     }
 
     internal static JsonSerializer CreateMapper() => new()
@@ -52,5 +54,6 @@ public static class Json
         DateParseHandling = DateParseHandling.None,
     };
 
-    private static JsonTextReader ReaderOf(string text) => new(new StringReader(text.TrimStart('\uFEFF'))) { DateParseHandling = DateParseHandling.None };
+    private static JsonTextReader ReaderOf(string text) =>
+        new(new StringReader(text.TrimStart('\uFEFF'))) { DateParseHandling = DateParseHandling.None };
 }

@@ -66,8 +66,10 @@ public sealed class ObjectTemplate(string name)
 
     private SceneObject Make(SceneObject? parent, bool active, List<(Component, ComponentTemplate)> components)
     {
-        var made = new SceneObject(Name, parent, active) { Tag = Tag, Layer = Layer, LocalPosition = Position, LocalAngles = Angles, LocalScale = Scale };
-        components.AddRange(Components.Select(component => (made.AddComponent((Component)Activator.CreateInstance(component.Type)!), component)));
+        var made = new SceneObject(Name, parent, active) { Tag = Tag, Layer = Layer };
+        (made.LocalPosition, made.LocalAngles, made.LocalScale) = (Position, Angles, Scale);
+        components.AddRange(
+            Components.Select(component => (made.AddComponent((Component)Activator.CreateInstance(component.Type)!), component)));
         Children.ForEach(child => child.Make(made, child.Active, components));
         return made;
     }
@@ -90,7 +92,8 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
             }
             else
             {
-                var field = Type.GetField(name, Settable) ?? throw new JsonSerializationException($"{TypeName} has no member \"{name}\" to set.");
+                var field = Type.GetField(name, Settable)
+                    ?? throw new JsonSerializationException($"{TypeName} has no member \"{name}\" to set.");
                 field.SetValue(component, token!.ToObject(field.FieldType, mapper));
             }
         }

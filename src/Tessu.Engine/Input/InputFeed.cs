@@ -72,6 +72,7 @@ public static class InputFeed
         Kind.KeyDown => Keyboard.WasReleased(next.Key),
         Kind.KeyUp => Keyboard.WasPressed(next.Key),
         Kind.MouseMove => Mouse.WasPressed(0) || Mouse.WasReleased(0) || Mouse.WasPressed(1) || Mouse.WasReleased(1),
+        Kind.Touch => next.Phase != TouchPhase.Moved && Touches.BeganOrEnded(next.Id),
         _ => false,
     };
 

@@ -34,6 +34,9 @@ public static class Touches
         }
     }
 
+    internal static bool BeganOrEnded(int id) =>
+        Current.Exists(touch => touch.Id == id && touch.Phase is TouchPhase.Began or TouchPhase.Ended);
+
     internal static void Report(int id, TouchPhase phase, Vector2 position)
     {
         for (var i = 0; i < Current.Count; i++)
@@ -41,7 +44,8 @@ public static class Touches
             if (Current[i] is var touch && touch.Id == id)
             {
                 var keepsPhase = phase != TouchPhase.Ended && touch.Phase is TouchPhase.Began or TouchPhase.Ended;
-                Current[i] = touch with { Phase = keepsPhase ? touch.Phase : phase, Position = position, Delta = touch.Delta + position - touch.Position };
+                var delta = touch.Delta + position - touch.Position;
+                Current[i] = touch with { Phase = keepsPhase ? touch.Phase : phase, Position = position, Delta = delta };
                 return;
             }
         }

@@ -34,7 +34,8 @@ public record struct Color(float R, float G, float B, float A = 1)
     public static Color operator -(Color a, Color b) => new(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
 
     /// <summary>From 0xRRGGBB.</summary>
-    public static Color Hex(uint rgb, float alpha = 1) => ((Color)new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb)).WithAlpha(alpha);
+    public static Color Hex(uint rgb, float alpha = 1) =>
+        ((Color)new Color32((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb)).WithAlpha(alpha);
 
     /// <summary>Interpolates with <paramref name="t"/> held between 0 and 1.</summary>
     public static Color Lerp(Color from, Color to, float t) => from + ((to - from) * MathUtil.Clamp01(t));

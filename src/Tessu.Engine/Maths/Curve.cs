@@ -1,6 +1,6 @@
 namespace Tessu.Engine.Maths;
 
-/// <summary>A point of a <see cref="Curve"/> with the slopes at which the curve arrives and leaves. An infinite slope makes a step.</summary>
+/// <summary>A point of a <see cref="Curve"/> with its slopes on arriving and leaving. An infinite slope makes a step.</summary>
 public readonly record struct CurveKey(float Time, float Value, float InSlope = 0, float OutSlope = 0);
 
 /// <summary>A smooth value over time through keys in rising order, held beyond the ends.</summary>
@@ -19,11 +19,14 @@ public sealed class Curve(params CurveKey[] keys)
         return new Curve([.. points.Select((point, i) => new CurveKey(point.Time, point.Value, Slope(i - 1), Slope(i)))]);
 
         float Slope(int from) =>
-            from < 0 || from + 1 >= points.Length ? 0 : (points[from + 1].Value - points[from].Value) / (points[from + 1].Time - points[from].Time);
+            from < 0 || from + 1 >= points.Length
+                ? 0
+                : (points[from + 1].Value - points[from].Value) / (points[from + 1].Time - points[from].Time);
     }
 
     /// <summary>Slows to a halt at every point.</summary>
-    public static Curve Eased(params (float Time, float Value)[] points) => new([.. points.Select(point => new CurveKey(point.Time, point.Value))]);
+    public static Curve Eased(params (float Time, float Value)[] points) =>
+        new([.. points.Select(point => new CurveKey(point.Time, point.Value))]);
 
     public float Evaluate(float time)
     {

@@ -11,7 +11,8 @@ public sealed class Gradient(params (float Position, Color Color)[] stops)
         {
             if (position < stops[i].Position)
             {
-                return Color.Lerp(stops[i - 1].Color, stops[i].Color, MathUtil.InverseLerp(stops[i - 1].Position, stops[i].Position, position));
+                return Color.Lerp(
+                    stops[i - 1].Color, stops[i].Color, MathUtil.InverseLerp(stops[i - 1].Position, stops[i].Position, position));
             }
         }
 

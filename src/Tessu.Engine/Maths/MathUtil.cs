@@ -50,7 +50,8 @@ public static class MathUtil
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
         Vector3.Distance(from, to) <= maxStep ? to : from + ((to - from).Normalized * maxStep);
 
-    public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
+    public static float SmoothDamp(
+        float from, float to, ref float velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
     {
         var speed = new Vector3(velocity, 0, 0);
         var result = SmoothDamp(new Vector3(from, 0, 0), new Vector3(to, 0, 0), ref speed, smoothTime, deltaTime, maxSpeed);
@@ -67,7 +68,7 @@ public static class MathUtil
         return result.XY;
     }
 
-    /// <summary>One exact step of a critically damped spring that covers most of the way in <paramref name="smoothTime"/>. Never overshoots.</summary>
+    /// <summary>One exact step of a critically damped spring that covers most of the way in the smoothing time. Never overshoots.</summary>
     public static Vector3 SmoothDamp(
         Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float deltaTime, float maxSpeed = float.PositiveInfinity)
     {

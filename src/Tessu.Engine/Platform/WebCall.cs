@@ -50,10 +50,11 @@ public sealed class WebCall : IDisposable
 
     public static WebCall Get(string url) => new(call => call.Send(new HttpRequestMessage(HttpMethod.Get, url)));
 
-    public static WebCall Post(string url, byte[] body, string contentType) => new(call => call.Send(new HttpRequestMessage(HttpMethod.Post, url)
-    {
-        Content = new ByteArrayContent(body) { Headers = { { "Content-Type", contentType } } },
-    }));
+    public static WebCall Post(string url, byte[] body, string contentType) =>
+        new(call => call.Send(new HttpRequestMessage(HttpMethod.Post, url)
+        {
+            Content = new ByteArrayContent(body) { Headers = { { "Content-Type", contentType } } },
+        }));
 
     public static WebCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
         new(call => call.Send(new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) }));

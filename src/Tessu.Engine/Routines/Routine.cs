@@ -3,9 +3,6 @@ namespace Tessu.Engine.Routines;
 /// <summary>The handle of a running iterator.</summary>
 public sealed class Routine
 {
-    // Absorbs the rounding of float durations, so that 0.1 s is five frames at 50 Hz and not six.
-    private const double Tolerance = 1e-6;
-
     private readonly Component host;
     private IEnumerator<Wait>? steps;
     private Stack<IEnumerator<Wait>>? callers;
@@ -50,8 +47,8 @@ public sealed class Routine
         WaitKind.EndOfFrame => point == ResumePoint.EndOfFrame,
         WaitKind.FixedStep => point == ResumePoint.FixedStep,
         _ when point != ResumePoint.Update || waitingSince == Clock.FrameCount => false,
-        WaitKind.GameTime => Clock.PreciseTime + Tolerance >= due,
-        WaitKind.RealTime => Clock.RealTime + Tolerance >= due,
+        WaitKind.GameTime => Clock.PreciseTime + Clock.Tolerance >= due,
+        WaitKind.RealTime => Clock.RealTime + Clock.Tolerance >= due,
         WaitKind.Condition => ((Func<bool>)waiting.Target!)(),
         _ => true,
     };
@@ -103,7 +100,8 @@ public sealed class Routine
             default:
                 waiting = wait;
                 waitingSince = Clock.FrameCount;
-                due = (wait.Kind == WaitKind.RealTime ? Clock.RealTime : Clock.PreciseTime) + (float.IsNaN(wait.Duration) ? 0 : wait.Duration);
+                due = (wait.Kind == WaitKind.RealTime ? Clock.RealTime : Clock.PreciseTime)
+                    + (float.IsNaN(wait.Duration) ? 0 : wait.Duration);
                 return true;
         }
     }

@@ -4,7 +4,7 @@ public abstract partial class Component
 {
     private List<Routine>? routines;
 
-    /// <summary>Runs the first step now and the rest as it waits. It ends when this component is destroyed or its object deactivated.</summary>
+    /// <summary>Runs the first step now. The routine ends when this component is destroyed or its object deactivated.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Launch(new Routine(this, steps, isCall: false), SceneObject.IsActive);
 
     public void StopAllRoutines() => StopWhere(isCall: false);

@@ -41,7 +41,7 @@ internal static class Lifecycle
 
     public static void RunDestruction()
     {
-        while (Doomed.TryPeek(out var target, out var when) && when.Due <= Clock.PreciseTime)
+        while (Doomed.TryPeek(out var target, out var when) && when.Due <= Clock.PreciseTime + Clock.Tolerance)
         {
             Doomed.Dequeue();
             (target as SceneObject)?.DestroyNow();

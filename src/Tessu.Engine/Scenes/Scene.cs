@@ -26,13 +26,8 @@ public static class Scene
     /// <summary>The first active object with this name or path of names. A leading slash starts the path at a root.</summary>
     public static SceneObject? Find(string path)
     {
-        if (path.StartsWith('/'))
-        {
-            return SceneObject.FindAmong(RootList, path.AsSpan(1)) is { IsActive: true } rooted ? rooted : null;
-        }
-
-        var steps = path.Split('/', 2);
-        return Objects()
+        var steps = path.TrimStart('/').Split('/', 2);
+        return (path.StartsWith('/') ? Roots : Objects())
             .Where(candidate => candidate.Name == steps[0])
             .Select(start => steps.Length == 1 ? start : start.Find(steps[1]))
             .FirstOrDefault(found => found is { IsActive: true });

@@ -89,7 +89,7 @@ public partial class SceneObject : IDestroyable
         }
     }
 
-    /// <summary>Makes this the last child of <paramref name="parent"/>, keeping its local placement or else its place in the world.</summary>
+    /// <summary>Makes this the last child of <paramref name="parent"/>, keeping its local or else its world placement.</summary>
     public void SetParent(SceneObject? parent, bool keepWorldPlacement = false)
     {
         if (parent == Parent || isTearingDown)
@@ -124,7 +124,20 @@ public partial class SceneObject : IDestroyable
     public bool IsWithin(SceneObject ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
     /// <summary>The descendant at a path of names such as "Body/Head", active or not.</summary>
-    public SceneObject? Find(ReadOnlySpan<char> path) => FindAmong(children, path);
+    public SceneObject? Find(ReadOnlySpan<char> path)
+    {
+        var slash = path.IndexOf('/');
+        var name = slash < 0 ? path : path[..slash];
+        foreach (var child in children)
+        {
+            if (name.SequenceEqual(child.Name) && (slash < 0 ? child : child.Find(path[(slash + 1)..])) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     public void SetLayerOfTree(int layer)
     {
@@ -169,10 +182,7 @@ public partial class SceneObject : IDestroyable
             components[i].NotifyDestroyed();
         }
 
-        foreach (var child in children.ToArray())
-        {
-            child.DestroyNow();
-        }
+        DestroyChildrenNow();
 
         foreach (var component in components)
         {
@@ -193,21 +203,6 @@ public partial class SceneObject : IDestroyable
     public SceneObject Clone(SceneObject? parent = null) => TreeCopier.Copy(this, parent);
 
     public override string ToString() => Path;
-
-    internal static SceneObject? FindAmong(List<SceneObject> candidates, ReadOnlySpan<char> path)
-    {
-        var slash = path.IndexOf('/');
-        var name = slash < 0 ? path : path[..slash];
-        foreach (var candidate in candidates)
-        {
-            if (name.SequenceEqual(candidate.Name) && (slash < 0 ? candidate : candidate.Find(path[(slash + 1)..])) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
 
     /// <summary>An empty object of the same kind; a subclass carries over its own placement.</summary>
     protected internal virtual SceneObject CreateCopy(SceneObject? parent, bool active) => new(Name, parent, active);
@@ -230,6 +225,21 @@ public partial class SceneObject : IDestroyable
     /// <summary><see cref="IsActive"/> changed; runs before the components hear of it.</summary>
     protected virtual void OnActiveChanged()
     {
+    }
+
+    /// <summary>A teardown hook may move a child out or add one, or be the very call that is destroying a child.</summary>
+    private void DestroyChildrenNow()
+    {
+        while (children.Exists(static child => !child.isTearingDown))
+        {
+            foreach (var child in children.ToArray())
+            {
+                if (child.Parent == this)
+                {
+                    child.DestroyNow();
+                }
+            }
+        }
     }
 
     private void NotifyParentChanged()

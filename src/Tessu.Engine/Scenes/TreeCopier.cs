@@ -13,6 +13,7 @@ internal sealed class TreeCopier
 
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> components = [];
+    private SceneObject? top;
 
     public static SceneObject Copy(SceneObject source, SceneObject? parent)
     {
@@ -49,8 +50,10 @@ internal sealed class TreeCopier
 
     private SceneObject CopyObject(SceneObject source, SceneObject? parent, bool active)
     {
-        SceneObject[] children = [.. source.Children];
+        // The copy may be growing inside the very tree that is being copied.
+        SceneObject[] children = [.. source.Children.Where(child => child != top)];
         var copy = source.CreateCopy(parent, active);
+        top ??= copy;
         (copy.Tag, copy.Layer) = (source.Tag, source.Layer);
         (copy.LocalAngles, copy.LocalScale) = (source.LocalAngles, source.LocalScale);
         if (copy.GetType() == typeof(SceneObject))

@@ -8,6 +8,9 @@ namespace Tessu.Engine.Animation;
 /// </summary>
 public sealed class AnimationClip(string name, float duration, bool loops = false) : Motion
 {
+    // A damaged package can give a state any speed, which must not hold up the frame.
+    private const int MaxRoundsAtOnce = 100;
+
     internal readonly List<PropertyTrack> PropertyTracks = [];
     internal readonly List<FrameTrack> FrameTracks = [];
     internal readonly List<(float At, string Name)> Events = [];
@@ -65,8 +68,10 @@ public sealed class AnimationClip(string name, float duration, bool loops = fals
         }
 
         double lastRound = Loops ? Math.Floor(upTo) : 0;
-        for (double round = Loops ? Math.Max(0, Math.Floor(after)) : 0; round <= lastRound; round++)
+        double firstRound = Loops ? Math.Max(0, Math.Floor(after)) : 0;
+        for (int passed = 0; passed < MaxRoundsAtOnce && firstRound + passed <= lastRound; passed++)
         {
+            double round = firstRound + passed;
             foreach (var (at, eventName) in Events)
             {
                 if (round + at > after && round + at <= upTo)

@@ -35,7 +35,8 @@ internal sealed class ObjectTemplateCodec() : AssetCodec<ObjectTemplate>("object
             Angles = reader.ReadValue<Vector3>(),
             Scale = reader.ReadValue<Vector3>(),
         };
-        template.Components.AddRange(reader.ReadList(() => new ComponentTemplate(PackageComponents.Find(reader.ReadString()), reader.ReadRecord())));
+        template.Components.AddRange(
+            reader.ReadList(() => new ComponentTemplate(PackageComponents.Find(reader.ReadString()), reader.ReadRecord())));
         template.Children.AddRange(reader.ReadList(() => Read(reader, depth + 1)));
         return template;
     }

@@ -18,7 +18,8 @@ internal sealed class SpriteCodec() : AssetCodec<Sprite>("sprite")
     {
         var name = reader.ReadName();
         var texture = reader.ReadReference<Texture>() ?? throw new InvalidDataException("A sprite's texture is missing.");
-        return new Sprite(texture, reader.ReadValue<Rect>(), reader.ReadValue<Vector2>(), reader.ReadSingle(), reader.ReadValue<SpriteBorder>())
+        return new Sprite(
+            texture, reader.ReadValue<Rect>(), reader.ReadValue<Vector2>(), reader.ReadSingle(), reader.ReadValue<SpriteBorder>())
         {
             Name = name,
         };

@@ -10,7 +10,8 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     public HeadlessHost(int width = 1920, int height = 1080, string? dataFolder = null)
     {
         ownsDataFolder = dataFolder is null;
-        Device = new HeadlessDevice((dataFolder is null ? Directory.CreateTempSubdirectory("tessu-") : Directory.CreateDirectory(dataFolder)).FullName);
+        Device = new HeadlessDevice(
+            (dataFolder is null ? Directory.CreateTempSubdirectory("tessu-") : Directory.CreateDirectory(dataFolder)).FullName);
         Display = new HeadlessDisplay { Size = new Vector2Int(width, height) };
         GameLoop.Start(this);
         Log.Verbose = true;

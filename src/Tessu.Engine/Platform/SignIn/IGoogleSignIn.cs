@@ -1,6 +1,7 @@
 namespace Tessu.Engine.Platform;
 
-public sealed record GoogleConfiguration(string WebClientId, bool UseGameSignIn, bool RequestAuthCode, bool RequestEmail, bool RequestIdToken);
+public sealed record GoogleConfiguration(
+    string WebClientId, bool UseGameSignIn, bool RequestAuthCode, bool RequestEmail, bool RequestIdToken);
 
 public sealed record GoogleUser(string IdToken, string DisplayName);
 

@@ -1,6 +1,6 @@
 namespace Tessu.Engine.Platform;
 
-/// <summary>An account provider played by the service at <see cref="SignInProviders.StandInAddress"/>, which knows one user per device.</summary>
+/// <summary>An account provider played by <see cref="SignInProviders.StandInAddress"/>, which knows one user per device.</summary>
 internal sealed class StandInSignIn(string provider) : IGoogleSignIn, IFacebookSignIn
 {
     private const string NotAvailable = "not available";

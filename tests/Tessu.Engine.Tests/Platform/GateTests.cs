@@ -1,0 +1,57 @@
+using Tessu.Engine.Platform;
+using Tessu.Engine.Tests.Scenes;
+
+namespace Tessu.Engine.Tests.Platform;
+
+public sealed class GateTests : SceneTest
+{
+    [Theory]
+    [InlineData("file/a.b", "root/file/a.b")]
+    [InlineData("//etc\\x", "root/etc/x")]
+    [InlineData("a..b", "root/a..b")]
+    [InlineData("../x", null)]
+    [InlineData("a\\..\\..\\x", null)]
+    [InlineData("a/.. /x", null)]
+    [InlineData("C:\\x", null)]
+    [InlineData("a\0b", null)]
+    [InlineData(null, null)]
+    public void A_path_cannot_leave_its_root(string? relative, string? expected)
+    {
+        Assert.Equal(expected is not null, SafeFile.TryJoin("root", relative, out var path));
+        Assert.Equal(expected, path?.Replace('\\', '/'));
+    }
+
+    [Fact]
+    public void A_write_replaces_the_file_or_leaves_nothing_behind()
+    {
+        var folder = Path.Combine(Host.Device.DataFolder, "new");
+        var file = Path.Combine(folder, "file");
+        SafeFile.Write(file, "a longer text");
+        SafeFile.Write(file, "short");
+        Assert.True(SafeFile.IsFileFailure(Record.Exception(() => SafeFile.Write(folder, "a folder is in the way"))));
+        Assert.Equal("short", File.ReadAllText(file));
+        Assert.Equal([file], Directory.GetFiles(Host.Device.DataFolder, "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData(" HTTPS://example.org/a?b ", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData(null, false)]
+    public void Only_web_addresses_are_opened(string? url, bool opens) => Assert.Equal(opens, Engine.Platform.Host.OpenUrl(url));
+
+    [Fact]
+    public void The_log_file_keeps_the_last_run_beside_it()
+    {
+        foreach (var run in new[] { "first", "second" })
+        {
+            using var log = new LogFile(Host.Device.DataFolder);
+            Log.Warning(run);
+        }
+
+        Assert.EndsWith("[Warning] second", File.ReadLines(Path.Combine(Host.Device.DataFolder, LogFile.FileName)).Single());
+        Assert.Equal(2, Directory.GetFiles(Host.Device.DataFolder).Length);
+    }
+}

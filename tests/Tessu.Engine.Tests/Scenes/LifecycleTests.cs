@@ -1,0 +1,149 @@
+namespace Tessu.Engine.Tests.Scenes;
+
+public sealed class LifecycleTests : SceneTest
+{
+    [Fact]
+    public void A_frame_runs_its_steps_in_order()
+    {
+        var probe = Watch("a");
+        AssertHeard("a.created a.enabled");
+
+        probe.StartRoutine(After(Wait.EndOfFrame, "end"));
+        probe.StartRoutine(After(Wait.NextFrame, "routine"));
+        probe.StartRoutine(After(Wait.FixedStep, "stepped"));
+        probe.SceneObject.Destroy();
+        Host.Time.Advance(0.04);
+        GameLoop.Step(() => Heard.Add("draw"));
+        AssertHeard("a.start a.fixed stepped a.fixed a.update routine a.late draw end a.disabled a.destroyed");
+
+        IEnumerator<Wait> After(Wait wait, string word)
+        {
+            yield return wait;
+            Heard.Add(word);
+        }
+    }
+
+    [Fact]
+    public void Creation_waits_for_activation_and_start_runs_once()
+    {
+        const string hooks = "created enabled start disabled destroyed";
+        var parent = Watch("p", active: false, only: hooks).SceneObject;
+        Watch("c", parent, only: hooks);
+        Watch("never", parent, active: false);
+        Host.Step();
+        AssertHeard("");
+
+        parent.SetActive(true);
+        Host.Step();
+        AssertHeard("p.created p.enabled c.created c.enabled p.start c.start");
+
+        parent.SetActive(false);
+        parent.SetActive(true);
+        Host.Step();
+        AssertHeard("p.disabled c.disabled p.enabled c.enabled");
+
+        parent.DestroyNow();
+        AssertHeard("p.disabled c.disabled p.destroyed c.destroyed");
+    }
+
+    [Fact]
+    public void What_an_update_makes_starts_in_that_frame_and_what_it_switches_off_is_skipped()
+    {
+        var first = Watch("a", only: "update");
+        var second = Watch("b", only: "update");
+        first.When("update", () =>
+        {
+            second.Enabled = false;
+            first.Enabled = false;
+            Watch("new", only: "start update");
+        });
+        Host.Step();
+        AssertHeard("a.update new.start");
+
+        second.Enabled = true;
+        Host.Step();
+        AssertHeard("new.update b.update");
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_and_the_frame_goes_on()
+    {
+        ExpectedErrors = 2;
+        Watch("a", only: "late").When("update", () => throw new InvalidOperationException());
+        Watch("b", only: "update");
+        Host.Step(2);
+        AssertHeard("b.update a.late b.update a.late");
+    }
+
+    [Fact]
+    public void A_destroyed_object_is_there_until_the_frame_ends_and_then_absent()
+    {
+        var parent = new SceneObject("p");
+        var probe = Watch("c", parent);
+        probe.SceneObject.Tag = "tag";
+        probe.When("destroyed", () => Assert.Same(probe, parent.GetComponentInChildren<Probe>()));
+        probe.SceneObject.Destroy();
+        Assert.Same(probe, probe.OrNull());
+
+        Host.Step();
+        Assert.All(
+            (object?[])
+            [
+                probe.OrNull(), probe.SceneObject.OrNull(), probe.GetComponent<Probe>(), parent.Find("c"),
+                Scene.Find("c"), Scene.FindWithTag("tag"), Scene.FindComponent<Probe>(includeInactive: true),
+            ],
+            Assert.Null);
+    }
+
+    [Fact]
+    public void Delayed_destruction_takes_one_component_or_the_object_on_time()
+    {
+        var probe = Watch("a", only: "destroyed");
+        probe.DestroyComponent(0.1f);
+        probe.SceneObject.Destroy(0.2f);
+        Host.Run(0.08);
+        AssertHeard("");
+
+        Host.Step();
+        AssertHeard("a.destroyed");
+        Assert.False(probe.SceneObject.IsDestroyed);
+
+        Host.Run(0.1);
+        Assert.True(probe.SceneObject.IsDestroyed);
+        AssertHeard("");
+    }
+
+    [Fact]
+    public void A_teardown_spares_a_child_that_is_moved_out_and_takes_one_that_is_added()
+    {
+        var before = SceneObject.LiveCount;
+        var parent = new SceneObject("p");
+        var first = Watch("first", parent);
+        var second = new SceneObject("second", parent);
+        first.When("destroyed", () =>
+        {
+            second.SetParent(null);
+            _ = new SceneObject("late", parent);
+            parent.DestroyNow();
+        });
+        parent.DestroyNow();
+        Assert.True(second.IsActive);
+        Assert.Equal(before + 1, SceneObject.LiveCount);
+    }
+
+    [Fact]
+    public void A_scene_loads_in_the_next_frame_and_keeps_what_outlives_it()
+    {
+        Scene.Define(() => Watch("first", only: "destroyed"), () => Watch("second", only: "created"));
+        new SceneObject("kept").OutlivesScene = true;
+        Scene.Load(0);
+        Host.Step();
+        Scene.Load(1);
+        Assert.Equal(0, Scene.Index);
+
+        Host.Step();
+        AssertHeard("first.destroyed second.created");
+        Assert.Equal(["kept", "second"], Scene.Roots.Select(root => root.Name));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Scene.Load(2));
+    }
+}
