@@ -73,6 +73,21 @@ public sealed class ContactSheetTests : AvatarStage
         camera.Target.Destroy();
     }
 
+    [Fact]
+    public void DressedAvatarsAreOneDraw()
+    {
+        Open();
+        new SceneObject().AddComponent(new Camera { OrthographicSize = 450 });
+        for (int i = 0; i < Columns; i++)
+        {
+            Place(i);
+        }
+
+        Settle();
+        Stage.Capture().Destroy();
+        Assert.Equal(1, RenderPipeline.DrawCount);
+    }
+
     private PlayerAvatar Place(int look)
     {
         var avatar = NewAvatar(look);

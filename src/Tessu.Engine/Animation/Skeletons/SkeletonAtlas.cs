@@ -21,6 +21,8 @@ public sealed class SkeletonAtlas
 
     internal Vector2[] PageSizes { get; }
 
+    internal BlankRegions Blanks => field ??= new BlankRegions(this);
+
     public AtlasRegion? FindRegion(string name) => regions.GetValueOrDefault(name);
 
     internal Material PageAt(int page) => pages[page];

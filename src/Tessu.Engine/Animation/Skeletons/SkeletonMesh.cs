@@ -11,6 +11,8 @@ public sealed class SkeletonMesh
     private readonly List<Material> materials = [];
     private readonly PolygonClipper clipper = new();
     private Vertex[] vertices = [];
+    private AtlasRegion[] regions = [];
+    private SkeletonAtlas? builtFrom;
 
     /// <summary>Draws with the value in place of an atlas page's own material.</summary>
     public Dictionary<Material, Material> MaterialOverrides { get; } = [];
@@ -36,6 +38,7 @@ public sealed class SkeletonMesh
     {
         Clear();
         clipper.Clear();
+        builtFrom = skeleton.Data.Atlas;
         var tints = skeleton.SlotTints;
         var overall = ToVector(skeleton.Color);
         foreach (var slot in skeleton.Slots)
@@ -66,6 +69,12 @@ public sealed class SkeletonMesh
         bool isTinted = tint != Color.White;
         for (int quad = 0; quad < materials.Count; quad++)
         {
+            // An empty slot between two swapped ones would end the batch, as its page is too large to be packed with them.
+            if (SlotMaterials.Count > 0 && builtFrom!.Blanks.ShowsNothing(regions[quad], materials[quad]))
+            {
+                continue;
+            }
+
             var corners = vertices.AsSpan(quad * Corners, Corners);
             for (int corner = 0; isTinted && corner < Corners; corner++)
             {
@@ -96,7 +105,7 @@ public sealed class SkeletonMesh
         var centre = Vector2.Transform(quad.Centre, placement);
         var right = Vector2.TransformNormal(quad.HalfRight, placement);
         var up = Vector2.TransformNormal(quad.HalfUp, placement);
-        var corners = Append(material);
+        var corners = Append(material, region);
         corners[0] = new Vertex(centre - right - up, min, color);
         corners[1] = new Vertex(centre + right - up, new Vector2(max.X, min.Y), color);
         corners[2] = new Vertex(centre + right + up, max, color);
@@ -104,7 +113,7 @@ public sealed class SkeletonMesh
         if (clipper.IsActive)
         {
             materials.RemoveAt(materials.Count - 1);
-            AddFan(clipper.Clip(corners), material);
+            AddFan(clipper.Clip(corners), material, region);
         }
     }
 
@@ -114,11 +123,11 @@ public sealed class SkeletonMesh
         : page;
 
     /// <summary>Covers a convex polygon with quads; an odd corner left over makes the last one a triangle.</summary>
-    private void AddFan(ReadOnlySpan<Vertex> polygon, Material material)
+    private void AddFan(ReadOnlySpan<Vertex> polygon, Material material, AtlasRegion region)
     {
         for (int next = 1; next + 1 < polygon.Length; next += 2)
         {
-            var corners = Append(material);
+            var corners = Append(material, region);
             corners[0] = polygon[0];
             corners[1] = polygon[next];
             corners[2] = polygon[next + 1];
@@ -126,14 +135,16 @@ public sealed class SkeletonMesh
         }
     }
 
-    private Span<Vertex> Append(Material material)
+    private Span<Vertex> Append(Material material, AtlasRegion region)
     {
         int start = materials.Count * Corners;
         if (start == vertices.Length)
         {
             Array.Resize(ref vertices, Math.Max(4 * Corners, start * 2));
+            Array.Resize(ref regions, vertices.Length / Corners);
         }
 
+        regions[materials.Count] = region;
         materials.Add(material);
         return vertices.AsSpan(start, Corners);
     }
