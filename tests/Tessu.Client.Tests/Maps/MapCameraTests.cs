@@ -37,6 +37,59 @@ public sealed class MapCameraTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_unit_is_logged_and_the_old_target_stays()
+    {
+        var controller = camera.SceneObject.AddComponent<CameraController>();
+        var target = new SceneObject();
+        controller.SetCameraFocus(target);
+        controller.SetCameraFocus((Units.Unit?)null);
+
+        Assert.Same(target, controller.target);
+        Assert.Contains("unit is null when set camera focus", Assert.Single(host.Errors));
+    }
+
+    [Fact]
+    public void A_timed_shake_returns_and_a_swing_goes_from_side_to_side_until_stopped()
+    {
+        var (controller, origin) = (camera.SceneObject.AddComponent<CameraController>(), new Vector3(10, 20, -20));
+        camera.SceneObject.Position = origin;
+        controller.CameraShaker(0.3f, 5, camera.SceneObject);
+        Assert.True(Visited(0.5).Length > 5);
+        Assert.Equal(origin, camera.SceneObject.Position);
+
+        controller.CameraShaker(0.1f, 3, state: true);
+        Assert.Equal([origin with { X = 13 }, origin], Visited(0.5));
+        controller.CameraShaker(0.1f, 3, state: false);
+        Assert.Single(Visited(0.5));
+
+        Vector3[] Visited(double seconds)
+        {
+            List<Vector3> places = [];
+            for (var end = Clock.Time + seconds; Clock.Time < end; host.Step())
+            {
+                places.Add(camera.SceneObject.Position);
+            }
+
+            return [.. places.Distinct()];
+        }
+    }
+
+    [Fact]
+    public void Spreading_two_fingers_zooms_in_by_the_distance()
+    {
+        var zoom = SceneObject.Create<Zoom>();
+        Zoom.zoomable = true;
+        host.Step();
+        InputFeed.Touch(1, TouchPhase.Began, new(300, 300));
+        InputFeed.Touch(2, TouchPhase.Began, new(400, 300));
+        host.Step(2);
+        InputFeed.Touch(2, TouchPhase.Moved, new(460, 300));
+        host.Step(3);
+
+        Assert.Equal(360, zoom.zoomLevel);
+    }
+
+    [Fact]
     public void The_wheel_and_the_bounds_ease_both_cameras_to_a_new_size()
     {
         var light = ColorLightData.CreateLightCamera()!;

@@ -37,6 +37,28 @@ public sealed class MapLoadingTests
                 .Select(group => $"{group.top.position.X},{group.top.position.Y}-{group.bottom.position.X},{group.bottom.position.Y}"));
     }
 
+    [Fact]
+    public void Boxes_and_merged_floors_cover_the_same_tiles_but_for_the_seam()
+    {
+        using var rig = new MapRig();
+        var box = EditMap.CreateFloorSimulation("box", 4, 2, 3, 2, 5, block: false).GetComponent<Collider2D>()!;
+        var merged = EditMap.CreateFloorSimulation("merged", 3, false, [new Rect(1.5f, 0.5f, 3, 2)], 0.0025f).GetComponent<Collider2D>()!;
+
+        Assert.All([new(1.51f, 0.51f), new Vector2(4.49f, 2.49f)], inside => Assert.True(box.Contains(inside) && merged.Contains(inside)));
+        Assert.Equal((true, false), (box.Contains(new(4.499f, 2)), merged.Contains(new(4.499f, 2))));
+        Assert.Equal((5, 0), (Constant.GetIsometricFloor(new Vector2(3, 1)), Constant.GetIsometricFloor(new Vector2(5, 1))));
+    }
+
+    [Fact]
+    public void A_turned_footprint_is_raised_up_to_the_edge_and_keeps_its_other_fields()
+    {
+        static int Wet(int height) => Constant.CalcMapFloorValue(height, false, isWaterTile: true, false, 3, false);
+        var floors = EditMap.GetFloorValueArray(new(3, 3), (_, _) => Wet(1));
+        EditMap.CalcFloorHeightStack(new(1, 2, 50), new(1, 3, 4), 135, floors);
+
+        Assert.Equal(EditMap.GetFloorValueArray(new(3, 3), (x, y) => Wet(x <= 1 && y == 2 ? 5 : 1)), floors);
+    }
+
     [Theory]
     [InlineData(0, 4, 3)]
     [InlineData(90, 3, 4)]
@@ -218,12 +240,16 @@ public sealed class MapLoadingTests
         File.WriteAllBytes(MapRig.PicturePath("minimap"), prepared.Texture!.EncodePng());
         File.WriteAllBytes(MapRig.PicturePath("minimap-drawn"), drawn.Texture!.EncodePng());
 
-        Assert.Equal((Vector2.Zero, Vector2.One, new Vector2Int(72, 72)), (prepared.Offset, prepared.Scale, prepared.Size));
+        Assert.Equal((Vector2.Zero, new Vector2Int(72, 72)), (prepared.Offset, prepared.Size));
+        Assert.Equal(prepared.Texture.Size / drawn.Texture.Size, prepared.Scale);
+        Assert.All(Enumerable.Range(0, prepared.Texture.Width), x => Assert.Equal(0, TopRow(x).A));
         Assert.Equal(drawn, Ask(rig, MinimapTexture.Create, SampleMaps.TownFile, json));
         Assert.Null(Ask(rig, MinimapTexture.Load, "nowhere", json).Texture);
         Assert.Equal((new Vector2(30, 15), 255, 0), (pair.Size, (int)pair.GetPixel(20, 10).A, (int)pair.GetPixel(25, 2).A));
         MinimapTexture.FreeMemory(_ => true);
         Assert.True(prepared.Texture.IsDestroyed && drawn.Texture.IsDestroyed);
+
+        Color32 TopRow(int x) => prepared.Texture.GetPixel(x, prepared.Texture.Height - 1);
     }
 
     private static (Texture? Texture, Vector2 Offset, Vector2 Scale, Vector2Int Size) Ask(

@@ -26,10 +26,61 @@ public sealed class MapJourneys
     {
         game.WarpTo(SampleMaps.Inn, new Vector2(11, 7.5f)).Screenshot("map-inn-hall");
         var fog = Map.Root!.floorGroup.Find("Fog Map Group/[group][2]")!;
-        Assert.True(fog.IsActive);
+        var (bed, wall) = (InRoom(SampleDecorations.Bed), InRoom(SampleDecorations.Partition));
+        Assert.Equal((true, true, true), (fog.IsActive, IsHidden(bed), wall.GetFlipForward()));
 
         game.WalkTo(new Vector2(20, 7.5f)).Screenshot("map-inn-room");
-        Assert.False(fog.IsActive);
+        Assert.Equal((false, false, false), (fog.IsActive, IsHidden(bed), wall.GetFlipForward()));
+
+        static MyIsometricTransform InRoom(SampleDecoration kind) => Map.Root!.decorationGroup.Children
+            .Where(placed => placed.Name.StartsWith($"[decoration][{kind.Id}]"))
+            .Select(placed => placed.GetComponent<MyIsometricTransform>()!)
+            .First(body => Map.Root.GetTileGroup((int)body.position.X, (int)body.position.Y) == 2);
+
+        static bool IsHidden(MyIsometricTransform body) =>
+            body.controllerGroup.GetComponentInChildren<MyDisplayController>()!.GetHideDisplayCondition() != 0;
+    });
+
+    [Fact]
+    public Task The_buttons_zoom_and_a_drawn_minimap_is_saved() => Journey.InTown(game =>
+    {
+        Config.ShowZoomButton = true;
+        game.ClickNamed("ZoomIn").ClickNamed("ZoomIn").ClickNamed("ZoomOut").Screenshot("map-zoom-buttons");
+        Assert.Equal(400, GameManager.MainCamera!.OrthographicSize);
+
+        MinimapTexture.Create("town", Map.Root!.GetMapJSON()!, (_, _, _, _) => MinimapTexture.SaveMinimapPNG("town"));
+        game.UntilSeen(MapTexts.MinimapSaved);
+        Assert.True(File.Exists(Path.Combine(game.Host.Device.GalleryFolder, "Tessu Vanto Minimap", "town.png")));
+    });
+
+    [Fact]
+    public Task A_point_light_takes_a_new_fade_only_with_its_next_rebuild() => Journey.InTown(game =>
+    {
+        Map.Instance!.SetCustomLightFilter(Color.Hex(0x202030, 0));
+        var light = PointLightFilter.Create("torch", Player.SelfPlayer!, 10, 0.5f, 40, 1, 0.6f, 0.2f, 1);
+        game.Screenshot("map-point-light");
+        var disc = light.GetComponent<MeshRenderer>()!.Mesh!;
+        Assert.Equal((122, new Vector2(320, 0)), (disc.Vertices.Length, disc.Vertices[1].Position));
+
+        light.SetGradius(2);
+        game.Step(2);
+        Assert.Equal(0.5f, disc.Vertices[0].Uv.X);
+        light.SetOffset(0);
+        game.Step(2);
+        Assert.Equal(1, disc.Vertices[0].Uv.X);
+    });
+
+    [Fact]
+    public Task Fifty_warps_leave_no_objects_or_textures_behind() => Journey.InTown(game =>
+    {
+        var before = RoundTrip();
+        Assert.All(Enumerable.Range(0, 24), _ => Assert.Equal(before, RoundTrip()));
+
+        (int Objects, int Textures) RoundTrip()
+        {
+            game.WarpTo(SampleMaps.Camp).WarpTo(SampleMaps.Inn).Pass(2);
+            return (SceneObject.LiveCount, Texture.LiveCount);
+        }
     });
 
     [Fact]

@@ -74,7 +74,18 @@ public sealed class CameraController : Component
 
     public void SetCameraFocus(SceneObject? transform) => target = transform;
 
-    public void SetCameraFocus(Unit? unit) => target = unit?.Main?.fallingGroup;
+    /// <summary>Follows a unit's body. Without one, the failure is logged and the old target stays.</summary>
+    public void SetCameraFocus(Unit? unit)
+    {
+        if (unit?.Main?.fallingGroup.OrNull() is { } body)
+        {
+            target = body;
+            return;
+        }
+
+        var missing = unit is null ? "unit" : unit.Main is null ? "Main" : "fallingGroup";
+        Log.Error($"{missing} is null when set camera focus");
+    }
 
     public void SetCameraFocusSelfPlayer() => SetCameraFocus(Player.SelfPlayer);
 

@@ -53,7 +53,7 @@ public sealed partial class Map
             return;
         }
 
-        byte ownRoom = RoomOf(map, self);
+        byte ownRoom = RoomOf(map, self.IsometricPosition);
         if (unit != self)
         {
             ApplyRoom(map, unit, ownRoom);
@@ -65,32 +65,55 @@ public sealed partial class Map
             ApplyRoom(map, other, ownRoom);
         }
 
-        map.ShowGroupID(ownRoom, RoomOf(map, self, FrontRoomOffset));
+        // Scenery that no unit is bound to follows the rooms as well.
+        foreach (var placed in map.decorationGroup.Children)
+        {
+            if (placed.GetComponent<MyIsometricTransform>() is { mapBindingData: null } body && DecorationIdOf(placed) is { } id)
+            {
+                ApplyRoom(map, body, id, ownRoom);
+            }
+        }
+
+        map.ShowGroupID(ownRoom, RoomOf(map, self.IsometricPosition, FrontRoomOffset));
     }
 
-    private static byte RoomOf(MyIsometricMap map, Unit unit, int offset = 0) =>
-        map.GetTileGroup((int)MathF.Round(unit.IsometricPosition.X) + offset, (int)MathF.Round(unit.IsometricPosition.Y) + offset);
+    private static byte RoomOf(MyIsometricMap map, Vector3 position, int offset = 0) =>
+        map.GetTileGroup(Approximate.Round(position.X) + offset, Approximate.Round(position.Y) + offset);
 
-    private static void ApplyRoom(MyIsometricMap map, Unit unit, byte ownRoom)
+    /// <summary>The id in the name of a placed decoration, which reads "[decoration][id]".</summary>
+    private static int? DecorationIdOf(SceneObject placed) =>
+        placed.Name.Split('[', ']') is ["", "decoration", "", var id, ..] && int.TryParse(id, out int number) ? number : null;
+
+    private static void ApplyRoom(MyIsometricMap map, Unit unit, byte ownRoom) =>
+        ApplyRoom(map, unit.Main, unit.GetUnitType() == UnitType.DECORATION ? unit.id : null, ownRoom);
+
+    /// <summary>Hides an object that stands in another room. A partition turns its cut-down back instead.</summary>
+    private static void ApplyRoom(MyIsometricMap map, MyIsometricTransform? body, int? decorationId, byte ownRoom)
     {
-        byte room = RoomOf(map, unit);
-        bool isElsewhere = room != MyIsometricMap.FogMapManager.SHOW_ALWAY_GROUP_ID && room != ownRoom;
-        if (unit.GetUnitType() == UnitType.DECORATION && map.GetPartitionDecorationID().Contains(unit.id))
+        var display = Constant.FindComponentWithName<MyDisplayController>(body?.controllerGroup, MyDisplayController.DefaultName);
+        if (body is null || display is null)
         {
-            unit.IsometricRotation = (isElsewhere, unit.IsometricRotation) switch
+            return;
+        }
+
+        byte room = RoomOf(map, body.position);
+        bool isElsewhere = room != MyIsometricMap.FogMapManager.SHOW_ALWAY_GROUP_ID && room != ownRoom;
+        if (decorationId is { } id && map.GetPartitionDecorationID().Contains(id))
+        {
+            body.SetRotation((isElsewhere, body.rotation) switch
             {
-                (true, 45 or 135) => unit.IsometricRotation + 180,
-                (false, 225 or 315) => unit.IsometricRotation - 180,
-                _ => unit.IsometricRotation,
-            };
+                (true, 45 or 135) => body.rotation + 180,
+                (false, 225 or 315) => body.rotation - 180,
+                _ => body.rotation,
+            });
         }
         else if (isElsewhere)
         {
-            unit.DisplayController?.AddHideDisplayCondition(MyDisplayController.HideDisplayCondition.MAP_TILE_GROUP);
+            display.AddHideDisplayCondition(MyDisplayController.HideDisplayCondition.MAP_TILE_GROUP);
         }
         else
         {
-            unit.DisplayController?.RemoveHideDisplayCondition(MyDisplayController.HideDisplayCondition.MAP_TILE_GROUP);
+            display.RemoveHideDisplayCondition(MyDisplayController.HideDisplayCondition.MAP_TILE_GROUP);
         }
     }
 

@@ -202,7 +202,7 @@ public sealed partial class Map
         var isOutdoors = map.GetComponent<MyDayLightManager>()?.GetDayLightData().Length == OutdoorPeriods;
         MainCamera?.BackgroundColor = isOutdoors ? Color.White : Color.Black;
         amountDecorationFromEditor = map.amountDecorationFromEditor;
-        // PENDING Decoration.AddDecorationRefName: CreateFixDecorationFromMapEditor, making a unit of each placed decoration
+        // PENDING Decoration.AddDecorationRefName: CreateFixDecorationFromMapEditor, a unit for each placed one (see DecorationIdOf)
         CreateWeatherParticle();
         Main = map;
         PlaceOwnPlayer();

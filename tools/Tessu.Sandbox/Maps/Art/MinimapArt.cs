@@ -8,12 +8,16 @@ namespace Tessu.Sandbox.Maps;
 /// <summary>The prepared picture of each map, and the slices from which the game draws a map that has none.</summary>
 internal static class MinimapArt
 {
+    /// <summary>Room for roofs above the map, in tiles. As much is left below, so that the map stays in the middle.</summary>
+    private const int Headroom = 8;
+
     public static Sprite Picture(SampleMap map)
     {
         const float scale = Constant.TILE_MINIMAP_SCALE;
         var span = map.Size.X + map.Size.Y;
-        var area = new Rect(-map.Size.X * 32, 16 - span * 16, span * 32, span * 16);
-        return new Sprite(Painter.Paint(span * MINIMAP_TILE_HORIZONTAL_HALF, span * MINIMAP_TILE_VERTICAL_HALF, painter =>
+        var rows = span + Headroom * 4;
+        var area = new Rect(-map.Size.X * 32, 16 - span * 16 - Headroom * 32, span * 32, rows * 16);
+        return new Sprite(Painter.Paint(span * MINIMAP_TILE_HORIZONTAL_HALF, rows * MINIMAP_TILE_VERTICAL_HALF, painter =>
         {
             new GroundArt(map, isFlat: true).Paint(painter, area, scale);
             foreach (var (decoration, tile, facing, _) in map.Decorations.Where(placed => placed.Decoration.IsSolid).OrderBy(Nearness))

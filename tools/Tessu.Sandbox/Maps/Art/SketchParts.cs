@@ -42,7 +42,8 @@ public static class SketchParts
         foreach (var (color, r) in new[] { (Palette.Orange, size), (Palette.Gold, size * 0.55f) })
         {
             s.Shape(color,
-                $"M {foot.X} {foot.Y} c {-r * 1.5f} 0 {-r} {r * 1.4f} {r * 0.1f} {r * 2.6f} c 0 {-r} {r * 1.9f} {-r * 2.6f} {-r * 0.1f} {-r * 2.6f} Z");
+                $"M {foot.X} {foot.Y} c {-r * 1.5f} 0 {-r} {r * 1.4f} {r * 0.1f} {r * 2.6f} "
+                + $"c 0 {-r} {r * 1.9f} {-r * 2.6f} {-r * 0.1f} {-r * 2.6f} Z");
         }
 
         return s;

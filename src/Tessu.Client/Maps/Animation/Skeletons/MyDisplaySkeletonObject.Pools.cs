@@ -170,13 +170,14 @@ public sealed partial class MyDisplaySkeletonObject
 
         private static int ChoosePool(MyDisplaySkeletonObject display)
         {
-            if (!display.IsPlayer)
+            var unit = display.myIsometricTransform?.mapBindingData;
+            // PENDING CutsceneActor: an actor goes to ANOTHER_POOL_INDEX too
+            if (!display.IsPlayer || unit is Player { PlayerAvatar.isDummy: true })
             {
                 return ANOTHER_POOL_INDEX;
             }
 
-            // PENDING PlayerAvatar.isDummy: a cutscene actor or a player with a dummy avatar goes to ANOTHER_POOL_INDEX
-            if (Player.SelfPlayer?.PlayerAvatar.DisplaySkeletonMain == display)
+            if (unit == Player.SelfPlayer)
             {
                 return ALLY_POOL_INDEX;
             }

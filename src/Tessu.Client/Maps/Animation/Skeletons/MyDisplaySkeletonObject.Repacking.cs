@@ -102,10 +102,8 @@ public sealed partial class MyDisplaySkeletonObject
             trigger = NotQueued;
         }
 
-        private static float DistanceFromOwnPlayer(int player)
-        {
-            // PENDING Player.GetPlayer: when the player is found, the distance in x and y between its IsometricPosition and SelfPlayer's
-            return UnknownDistance;
-        }
+        private static float DistanceFromOwnPlayer(int player) => Player.GetPlayer(player) is { } other && Player.SelfPlayer is { } self
+            ? Vector2.Distance(other.IsometricPosition.XY, self.IsometricPosition.XY)
+            : UnknownDistance;
     }
 }
