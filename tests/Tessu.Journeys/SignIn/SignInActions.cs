@@ -20,7 +20,8 @@ public static class SignInActions
     public static Game LeaveLanding(this Game game) => game.Until(game.Has<LoginPanelLandingPage>).Press(KeyCode.Return).Pass(0.7);
 
     /// <summary>From the landing page up to the terms, or to the character list once they are accepted.</summary>
-    public static Game SignInAsGuest(this Game game) => game.LeaveLanding().Click(LoginTexts.WithGuest).Until(game.Has<SelectCharacterPanel>);
+    public static Game SignInAsGuest(this Game game) =>
+        game.LeaveLanding().Click(LoginTexts.WithGuest).Until(game.Has<SelectCharacterPanel>);
 
     public static Game AcceptTerms(this Game game)
     {
@@ -39,7 +40,8 @@ public static class SignInActions
     public static Game EnterLogin(this Game game, string email, string password)
     {
         var page = game.Find<EmailLoginPanel>();
-        return game.Fill(page.emailInput.GetInputField(), email).Fill(page.passwordInput.GetInputField(), password).Click(LoginTexts.SignIn);
+        return game.Fill(page.emailInput.GetInputField(), email).Fill(page.passwordInput.GetInputField(), password)
+            .Click(LoginTexts.SignIn);
     }
 
     public static Game SignIn(this Game game, string email, string password) =>

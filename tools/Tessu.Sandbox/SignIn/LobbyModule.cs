@@ -3,6 +3,7 @@ using Tessu.Net;
 using Tessu.Sandbox.Avatars;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Server;
+using Tessu.Sandbox.World;
 using Tessu.Session;
 
 namespace Tessu.Sandbox.SignIn;
@@ -30,7 +31,8 @@ public sealed class LobbyModule : ServerModule
         }
 
         client.Send(TCPCommand.ACCOUNT_CHARACTER, m => m.Byte(slot).Int(character.Id).Byte(character.Gender).String(character.Name)
-            .Byte(0).Byte(0).Short(1).Appearance(character.Appearance).Items(character.Outfit).Short(0));
+            .Byte(character.JobId).Byte(PlayerMessages.JobClass).Short(character.Level)
+            .Appearance(character.Appearance).Items(character.Outfit).Short(0));
     }
 
     protected internal override void OnStart()
@@ -63,7 +65,8 @@ public sealed class LobbyModule : ServerModule
         });
     }
 
-    private static Character? CharacterIn(GameClient client, int slot) => client.Account.Characters.Find(character => character.Slot == slot);
+    private static Character? CharacterIn(GameClient client, int slot) =>
+        client.Account.Characters.Find(character => character.Slot == slot);
 
     private static void SendChannels(GameClient client) => client.Send(TCPCommand.CHANNEL_LIST_2, m =>
         m.Short(ChannelCapacity).Byte(Channels.Length).Each(Channels, channel => m.Int(channel.Label).Short(channel.Crowd)));

@@ -12,7 +12,7 @@ public static class PlayerMessages
     /// <summary>The client pushes a walker with a hundredth of this.</summary>
     public const int MoveSpeed = 30;
 
-    private const int JobClass = 0;
+    internal const int JobClass = 0;
     private const int PlainNamePlate = 0;
     private const int None = -1;
     private const int ExpPerLevel = 100;

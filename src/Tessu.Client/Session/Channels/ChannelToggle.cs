@@ -8,6 +8,11 @@ public sealed class ChannelToggle : Template
     /// <summary>A bar shows when more players than this are online.</summary>
     private static readonly int[] BarThresholds = [int.MinValue, 5, 20, 50, 100, 200];
 
+    private static readonly Color EventColor = Color.Hex(0x7A2F4D);
+    private static readonly Color ChosenEventColor = Color.Hex(0xB8456A);
+    private static readonly Color BlossomColor = Color.Hex(0xF7A8C0);
+
+    private Widget blossoms = null!;
     private Label nameText = null!;
     private Label statusText = null!;
     private Image flag = null!;
@@ -34,7 +39,11 @@ public sealed class ChannelToggle : Template
         nameText.Text = isEvent ? Language.GetText(LoginTexts.EventChannel) : Language.Format(LoginTexts.ChannelName, info.channelId + 1);
         if (isEvent)
         {
-            toggle.Height(EventHeight).Border(Theme.Danger, 4);
+            var look = toggle.Height(EventHeight).GetComponent<ToggleLook>()!;
+            (look.OffColor, look.OnColor) = (EventColor, ChosenEventColor);
+            look.ShowValue();
+            nameText.Sized(Theme.TitleSize);
+            blossoms.Rect.SetActive(true);
         }
         else if (info.channelLabelId is ChannelLabel.EN_US or ChannelLabel.TH_TH)
         {
@@ -47,6 +56,7 @@ public sealed class ChannelToggle : Template
     {
         bars = [.. BarThresholds.Select((_, index) => Box(Theme.Glass, 4).Size(12, 14 + (6 * index)).AlignSelf(Align.End))];
         return toggle = ChoiceRow(
+            blossoms = Glyph(Glyphs.Flower, 120).Colored(BlossomColor).Hidden(),
             nameText = Heading().Grow(),
             flag = Picture().Size(60, 40).Hidden(),
             statusText = OneLine().Hidden(),

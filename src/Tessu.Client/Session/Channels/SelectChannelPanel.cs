@@ -38,7 +38,8 @@ public class SelectChannelPanel : Panel
     {
         foreach (var info in channels)
         {
-            var shown = Rows.Find(row => row.ChannelInfo.channelId == info.channelId && row.ChannelInfo.channelJoinType == info.channelJoinType);
+            var shown = Rows.Find(row =>
+                row.ChannelInfo.channelId == info.channelId && row.ChannelInfo.channelJoinType == info.channelJoinType);
             (shown ?? CreateChannelSlot(info)).Init(info);
         }
     }

@@ -8,6 +8,7 @@ public sealed class SelectCharacterPanel : Panel
     private readonly CharacterCard[] characterSlot = new CharacterCard[MAX_CHARACTER];
     private readonly TitleKeys keys = new();
     private Image background = null!;
+    private ToggleGroup cardGroup = null!;
     private int selectedSlotId;
     private bool reciveKeyInteraction = true;
 
@@ -54,6 +55,7 @@ public sealed class SelectCharacterPanel : Panel
 
     public void DeleteCharacter()
     {
+        cardGroup.AllowsNoneOn = true;
         Selected.Choice.IsOn = false;
         TitleScene.Instance?.DeleteCharacter(selectedSlotId);
         reciveKeyInteraction = true;
@@ -70,7 +72,7 @@ public sealed class SelectCharacterPanel : Panel
             Window(TitleIcon(Glyphs.Users), Title(LoginTexts.ChooseCharacter), CloseButton(ClosePanel),
                 Row(Gap.Large,
                     IconButton(Glyphs.CaretLeft, OnLeftButton),
-                    Row(Gap.Large).Also(out ToggleGroup group).Holding([.. Enumerable.Range(0, MAX_CHARACTER).Select(slot => CardOf(slot, group))]),
+                    Row(Gap.Large).Also(out cardGroup).Holding([.. Enumerable.Range(0, MAX_CHARACTER).Select(CardOf)]),
                     IconButton(Glyphs.CaretRight, OnRightButton)),
                 Footer(
                     DangerButton(LoginTexts.DeleteCharacter, AskToDelete, Glyphs.Trash),
@@ -110,19 +112,29 @@ public sealed class SelectCharacterPanel : Panel
 
     private static void ClosePanel() => GameManager.Instance?.Disconnect();
 
-    private CharacterCard CardOf(int slot, ToggleGroup group) => characterSlot[slot] = Create<CharacterCard>().With(card =>
+    private CharacterCard CardOf(int slot) => characterSlot[slot] = Create<CharacterCard>().With(card =>
     {
-        group.AllowsNoneOn = true;
-        card.Choice.In(group).OnChange(isOn => selectedSlotId = isOn ? slot : selectedSlotId);
+        cardGroup.AllowsNoneOn = true;
+        card.Choice.In(cardGroup).OnChange(isOn => OnToggleValueChanged(slot, isOn));
         card.CreateButton.OnClick(() => CreateCharacter(slot));
     });
+
+    /// <summary>A second click on the chosen card leaves it chosen.</summary>
+    private void OnToggleValueChanged(int slot, bool isOn)
+    {
+        if (isOn)
+        {
+            (selectedSlotId, cardGroup.AllowsNoneOn) = (slot, false);
+        }
+    }
 
     private void AskToDelete()
     {
         if (Selected is { Slot: { } character, Choice.IsOn: true })
         {
             var question = Language.Format(LoginTexts.DeleteQuestion, character.name);
-            UIMainManager.Instance.PopupActionsPanelInvertCreate(UITexts.Warning, question, UITexts.Confirm, DeleteCharacter, UITexts.Cancel);
+            UIMainManager.Instance.PopupActionsPanelInvertCreate(
+                UITexts.Warning, question, UITexts.Confirm, DeleteCharacter, UITexts.Cancel);
         }
         else
         {

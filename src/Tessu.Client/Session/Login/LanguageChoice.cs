@@ -26,7 +26,8 @@ internal sealed class LanguageChoice
         dropdown.ClearOptions();
         foreach (var (language, flag) in flags)
         {
-            if (Language.languageMetaData.Find(entry => entry.enabled && entry.language.Contains(Config.ToStringData(language))) is { } found)
+            var code = Config.ToStringData(language);
+            if (Language.languageMetaData.Find(entry => entry.enabled && entry.language.Contains(code)) is { } found)
             {
                 languages.Add(language);
                 dropdown.AddOptions(new DropdownOption(found.language_name, flag));

@@ -13,13 +13,13 @@ public abstract class LoginPage : Template, ISimpleUIAnim
 
     public WrapperAnim GetAnimWrapper() => wrapperAnim;
 
-    public void OnBeforeAppear()
+    public virtual void OnBeforeAppear()
     {
         Rect.SetActive(true);
         (bodyCanvasGroup.Alpha, bodyCanvasGroup.Rect.AnchoredPosition) = (0, StartBodyPos);
     }
 
-    public Sequence PlayAppearAnim(bool isTotalTime, float animTime) => Slide(1, TargetBodyPos, animTime);
+    public virtual Sequence PlayAppearAnim(bool isTotalTime, float animTime) => Slide(1, TargetBodyPos, animTime);
 
     public Sequence PlayDisAppearAnim() => Slide(0, StartBodyPos, BaseWrapper.StandardTime).AppendCallback(() => Rect.SetActive(false));
 

@@ -5,9 +5,12 @@ public sealed partial class LoginPanelReborn : Panel
 {
     private const string LockName = "login menu";
     private const string LinkFile = "file/settings/url/url";
+    private const float MoveInDistance = 160;
 
     private readonly TitleKeys keys = new();
     private Image mainBG = null!;
+    private CanvasGroup canvasGroup = null!;
+    private Label loadingText = null!;
     private Button callLoginPanel = null!;
     private Widget window = null!;
     private Widget emailLayout = null!;
@@ -35,6 +38,9 @@ public sealed partial class LoginPanelReborn : Panel
     }
 
     protected override Widget Layout() =>
+        Overlay(loadingText = Heading("LOADING").Anchor(Anchor.MiddleCenter), Page().Fill().Also(out canvasGroup));
+
+    private Widget Page() =>
         Overlay(
             mainBG = LoginPanelLandingPage.Scenery(),
             LoginPanelLandingPage.Logo().Anchor(Anchor.UpperCenter, 0, -40),
@@ -45,11 +51,11 @@ public sealed partial class LoginPanelReborn : Panel
                     SoftText(LoginTexts.Password), inputFieldPassword = Field().With(input => input.Kind = InputKind.Password),
                     Row(toggleRememberPassword = Checkbox(LoginTexts.Remember).Grow(), forgotPasswordContainer = Row()),
                     PrimaryButton(LoginTexts.SignIn, OnClickLoginButton),
-                    Button(LoginTexts.BackToMethods, () => SwitchLoginMethod(LoginType.THIRD_PARTY))),
+                    Button(LoginTexts.BackToMethods, () => SwitchLoginMethod(LoginType.THIRD_PARTY))).PopsIn(),
                 providerLayout = Column(
                     PrimaryButton(LoginTexts.WithEmail, () => SwitchLoginMethod(LoginType.EMAIL), Glyphs.Envelope),
                     Button(LoginTexts.WithFacebook, OnFacebookLoginButton, Glyphs.FacebookLogo),
-                    Button(LoginTexts.WithGoogle, OnGoogleAccountLoginButton, Glyphs.GoogleLogo)),
+                    Button(LoginTexts.WithGoogle, OnGoogleAccountLoginButton, Glyphs.GoogleLogo)).PopsIn(),
                 buttonContainer = Row(Gap.Huge).Justify(Align.Center)).Width(680).Anchor(Anchor.MiddleCenter, 0, -80).Hidden(),
             Row(Button(LoginTexts.Exit, Quit, Glyphs.Power), languageDropdown = Dropdown().Width(290))
                 .Anchor(Anchor.LowerLeft, Theme.ScreenMargin, Theme.ScreenMargin));
@@ -60,7 +66,7 @@ public sealed partial class LoginPanelReborn : Panel
         toggleRememberPassword.IsOn = Config.UsernameSave;
         Extension.LockGameInput(LockName);
         languages = new LanguageChoice(languageDropdown, OnLanguageChange);
-        Extension.LoadGameBackground(sprite => mainBG.OrNull()?.Sprite = sprite);
+        LoadBackground();
         SwitchLoginMethod((LoginType)Config.LoginType);
         AddLinks();
     }
@@ -86,6 +92,19 @@ public sealed partial class LoginPanelReborn : Panel
         }
 
         Extension.UnlockInput(LockName);
+    }
+
+    private void LoadBackground()
+    {
+        (canvasGroup.Alpha, canvasGroup.Interactable) = (0, false);
+        Extension.LoadGameBackground(sprite =>
+        {
+            if (!IsDestroyed)
+            {
+                (mainBG.Sprite, canvasGroup.Alpha, canvasGroup.Interactable) = (sprite, 1, true);
+                loadingText.Rect.SetActive(false);
+            }
+        });
     }
 
     private void AddLinks()
@@ -114,6 +133,9 @@ public sealed partial class LoginPanelReborn : Panel
     {
         callLoginPanel.Rect.SetActive(false);
         window.Rect.SetActive(true);
+        var restingPlace = window.Rect.AnchoredPosition;
+        window.Rect.AnchoredPosition -= new Vector2(0, MoveInDistance);
+        window.Rect.TweenAnchoredPosition(restingPlace, BaseWrapper.StandardTime).SetEase(Ease.OutQuad);
         reciveKeyInteraction = true;
         LauncherToken.SignIn();
     }

@@ -3,6 +3,15 @@ namespace Tessu.Session;
 /// <summary>The page that asks how the player wants to sign in.</summary>
 public sealed class LoginPlatformSelectPanel : LoginPage
 {
+    public override void OnBeforeAppear()
+    {
+        base.OnBeforeAppear();
+        Rect.LocalScale = new Vector3(BaseWrapper.HiddenScale);
+    }
+
+    public override Sequence PlayAppearAnim(bool isTotalTime, float animTime) =>
+        base.PlayAppearAnim(isTotalTime, animTime).Insert(0, Rect.TweenScale(1, animTime));
+
     protected override Widget Layout() =>
         Page(Window(TitleIcon(Glyphs.SignIn), Title(LoginTexts.ChooseMethod), PlatformLoginWrapper = Create<PlatformLoginWrapper>()));
 }

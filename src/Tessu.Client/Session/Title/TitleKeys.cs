@@ -7,14 +7,15 @@ internal sealed class TitleKeys
     private bool isEnterOurs;
 
     public static bool AreFree =>
-        UIMainManager.Instance.GetPopupActionsPanel() is null && UIMainManager.Instance.PopupPrivacyPanel is null;
+        UIMainManager.Instance.GetPopupActionsPanel() is null && UIMainManager.Instance.PopupPrivacyPanel is null
+        && GuestAccountLinking.Instance is null && RegisterFormPanel.Instance is null;
 
     /// <summary>Call every frame. An Enter that works the control which Tab has selected is not the page's.</summary>
     public bool EnterReleased()
     {
         if (Keyboard.WasPressed(KeyCode.Return) || Keyboard.WasPressed(KeyCode.KeypadEnter))
         {
-            isEnterOurs = AreFree && (!Focus.IsNavigating || Focus.Selected?.GetComponent<Button>() is null);
+            isEnterOurs = AreFree && (!Focus.IsNavigating || LeavesEnterToPage(Focus.Selected));
         }
 
         return isEnterOurs && AreFree && (Keyboard.WasReleased(KeyCode.Return) || Keyboard.WasReleased(KeyCode.KeypadEnter));
@@ -33,4 +34,9 @@ internal sealed class TitleKeys
             edited = first.IsFocused ? first : second.IsFocused ? second : null;
         }
     }
+
+    /// <summary>In a text field, on a character or on a channel, Enter goes on to the next step.</summary>
+    private static bool LeavesEnterToPage(SceneObject? control) =>
+        control?.GetComponent<Selectable>() is InputField || control?.GetComponent<CharacterCard>() is not null
+        || control?.GetComponent<ChannelToggle>() is not null;
 }

@@ -28,8 +28,7 @@ public sealed class AlertPopup : Template
         alert.CallAfter(duration, () => alert.animator.SetTrigger(PARAMETER_NAME_DESTROY));
         if (!string.IsNullOrEmpty(audio))
         {
-            // PENDING Player.SelfPlayer: play it at the group that carries the own player's body
-            AudioManager.Instance?.PlayAudio(audio);
+            AudioManager.Instance?.PlayAudio(audio, source: Player.SelfPlayer?.Main?.fallingGroup);
         }
     }
 

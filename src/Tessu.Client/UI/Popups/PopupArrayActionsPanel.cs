@@ -26,7 +26,9 @@ public sealed class PopupArrayActionsPanel : Panel
 
     public void Destroy() => Rect.Destroy();
 
-    // PENDING Player.MovementControllerSelfPlayer: switch it off in OnStart and on again in OnDestroyed
+    protected override void OnStart() => AllowWalking(false);
+
+    protected override void OnDestroyed() => AllowWalking(true);
 
     protected override Widget Layout() =>
         Overlay(
@@ -37,6 +39,14 @@ public sealed class PopupArrayActionsPanel : Panel
                     container = ScrollList().With(list => list.Content.GetComponent<ColumnLayout>()!.Spacing(Gap.Large).Pad(0, Gap.Small)),
                     Button(UITexts.Cancel, Cancel))
                 .Width(620));
+
+    private static void AllowWalking(bool isAllowed)
+    {
+        if (Player.SelfPlayer is not null)
+        {
+            Player.MovementControllerSelfPlayer(isAllowed);
+        }
+    }
 
     private void Cancel()
     {

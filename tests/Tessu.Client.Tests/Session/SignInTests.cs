@@ -1,0 +1,53 @@
+using Newtonsoft.Json.Linq;
+using Tessu.Session;
+using Status = Tessu.Session.TitleScene.ConnectStatus;
+
+namespace Tessu.Client.Tests.Session;
+
+public sealed class SignInTests
+{
+    [Theory]
+    [InlineData("x", 96)]
+    [InlineData("รหัสผ่าน パスワード", 128)]
+    public void A_password_is_salted_afresh_and_padded_to_the_wide_block(string password, int length)
+    {
+        var (first, second) = (Encryption.Encrypt(password, "phrase"), Encryption.Encrypt(password, "phrase"));
+        Assert.NotEqual(first, second);
+        Assert.Equal(length, System.Convert.FromBase64String(first).Length);
+        Assert.All([first, second], cipher => Assert.Equal(password, Encryption.Decrypt(cipher, "phrase")));
+        Assert.Equal(("", ""), (Encryption.Encrypt("", "phrase"), Encryption.Decrypt(null, "phrase")));
+    }
+
+    [Fact]
+    public void The_guest_cipher_is_plain_AES_in_CBC_mode()
+    {
+        const string Key = "0123456789abcdef0123456789abcdef";
+        const string Vector = "fedcba9876543210";
+        const string Cipher = "nGMo3Vx6lXAtZT533Yjznu0LmYN4BPqpCJ2ZDgw7FUE=";
+        Assert.Equal(Cipher, System.Convert.ToBase64String(Aes256Cbc.Encrypt("sixteen letters!", Key, Vector)));
+        Assert.Equal("sixteen letters!", Aes256Cbc.Decrypt(Cipher, Key, Vector));
+        Assert.ThrowsAny<ArgumentException>(() => Aes256Cbc.Encrypt("x", Vector, Vector));
+    }
+
+    [Theory]
+    [InlineData("{login_status: true, allow_version: ['1.2:old', '1.2.3 : patch_a']}", "patch_a", Status.SUCCESS)]
+    [InlineData("{login_status: true, allow_version: ['1.2.3:patch_a']}", "patch_b", Status.PATCH_OLDER)]
+    [InlineData("{login_status: true, allow_version: ['1.2.3']}", null, Status.SUCCESS)]
+    [InlineData("{login_status: true, allow_version: ['1.2.3']}", "patch_a", Status.PATCH_OLDER)]
+    [InlineData("{login_status: true, allow_version: ['1.2.30', null, 7]}", null, Status.CLIENT_OLDER)]
+    [InlineData("{login_status: false, allow_version: []}", null, Status.SERVER_MAINTRANCE)]
+    [InlineData("{login_status: 'yes', allow_version: []}", null, Status.NETWORK_ERROR)]
+    [InlineData("[]", null, Status.NETWORK_ERROR)]
+    public void The_server_settings_decide_who_may_sign_in(string gate, string? redirect, Status expected) =>
+        Assert.Equal(expected, TitleScene.Judge(JToken.Parse($"{{maintenance: {gate}}}"), "1.2.3", redirect));
+
+    [Theory]
+    [InlineData("google_ a_google_b ", ThirdPartyType.GOOGLE, "a_google_b")]
+    [InlineData("fb_ afb_b ", ThirdPartyType.FACEBOOK, "afb_b")]
+    [InlineData(" bare=", ThirdPartyType.FACEBOOK, " bare=")]
+    public void A_launcher_token_loses_only_its_leading_marker(string value, ThirdPartyType provider, string token)
+    {
+        var found = CommandLineArgs.Get(CommandLineArgs.Type.FACEBOOK_DATA, ["facebook_data", $"facebook_data={value}", "facebook_data=2"]);
+        Assert.Equal(new LauncherToken(provider, token), LauncherToken.Parse(found!));
+    }
+}
