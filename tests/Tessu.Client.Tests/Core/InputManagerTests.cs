@@ -1,6 +1,8 @@
 using Tessu.Core;
 using Tessu.Engine.Input;
 using Tessu.Engine.Rendering;
+using Tessu.Engine.UI;
+using static Tessu.UI.Kit;
 
 namespace Tessu.Client.Tests.Core;
 
@@ -69,6 +71,32 @@ public sealed class InputManagerTests : SettingsRig
         input.mainCamera.SceneObject.SetActive(false);
 
         Assert.Equal("", Frame());
+    }
+
+    [Fact]
+    public void Typing_stops_the_walk_and_the_key_that_ends_it_is_not_the_games()
+    {
+        var field = Field();
+        field.Rect.SetParent(Canvas.Create("Form").Rect);
+        Frame(down: [KeyCode.D]);
+        Focus.Select(field.SceneObject);
+        Assert.Equal(["MOVEMENT KEY_UP 1,0", "MOVEMENT KEY_DOWN 0,0"], [Frame(), Frame(down: [KeyCode.W, KeyCode.Space])]);
+
+        Focus.Select(null);
+
+        Assert.Equal(["", ""], [Frame(down: [KeyCode.Return]), Frame()]);
+        Assert.Equal("", Frame(up: [KeyCode.Return, KeyCode.D, KeyCode.W, KeyCode.Space]));
+        Assert.Equal("JUMP KEY_DOWN", Frame(down: [KeyCode.Space]));
+    }
+
+    [Fact]
+    public void Steering_the_interface_takes_only_its_own_keys()
+    {
+        Button("Go", () => { }).Rect.SetParent(Canvas.Create("Form").Rect);
+        Frame();
+        Frame(down: [KeyCode.Tab]);
+        Assert.True(Focus.IsNavigating);
+        Assert.Equal("MOVEMENT KEY_DOWN 0,1", Frame(down: [KeyCode.RightArrow, KeyCode.Space, KeyCode.Return, KeyCode.W]));
     }
 
     private void Hear(InputInstance e) =>

@@ -75,6 +75,18 @@ public class UpdateJourneys
     });
 
     [Fact]
+    public Task A_mirror_that_serves_error_pages_is_passed_over() => Journey.BeforeLaunch(game =>
+    {
+        game.Web.Override("/mirror", "<html>Quota exceeded.</html>"u8.ToArray());
+        game.Web.Override($"/{ContentFolder.PatchPath}/redirect_patch.txt", http =>
+            http.Response.WriteAsync($",,http://{http.Request.Host}/{{0}}\ntessu_vanto,.zqm,mirror\n{EnglishTexts},.zqm,mirror"));
+        File.Delete(CachedTexts(game.WithContent()));
+        game.Boot();
+        Assert.Equal(2, game.Web.Requests.Count(path => path == "/mirror"));
+        Assert.Equal([EnglishTextsUrl], Downloads(game));
+    });
+
+    [Fact]
     public Task A_damaged_cache_file_is_repaired_by_the_next_start() => Journey.BeforeLaunch(game =>
     {
         const string list = "file/language/language_data";

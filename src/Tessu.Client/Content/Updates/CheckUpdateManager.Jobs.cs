@@ -125,7 +125,7 @@ public static partial class CheckUpdateManager
         }
 
         /// <summary>Each byte is XORed with the plain byte after it.</summary>
-        private static byte[] Scramble(byte[] bytes, bool isEncoding)
+        internal static byte[] Scramble(byte[] bytes, bool isEncoding)
         {
             var next = DEFAULT_CODE;
             for (var i = bytes.Length - 1; i >= 0; i--)

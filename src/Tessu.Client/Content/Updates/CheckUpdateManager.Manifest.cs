@@ -14,7 +14,8 @@ public static partial class CheckUpdateManager
         GetPatchDataFromGoogleDrive(options.MirrorTable, iterator, mirrors =>
         {
             var check = new PatchCheck(options, mirrors, iterator, callbacks);
-            LoadByteArrayFromGoogleDrive(GetGoogleDriveRequestURL(options.Manifest, mirrors), iterator, check.OnManifest, null);
+            var request = GetGoogleDriveRequestURL(options.Manifest, mirrors);
+            LoadByteArrayFromGoogleDrive(request, iterator, check.OnManifest, null, check.MayBeManifest);
         });
     }
 
@@ -117,6 +118,14 @@ public static partial class CheckUpdateManager
         private ResourceData[] patcher = [];
 
         private bool UsesLogger => options.checkBundleMode == JobCheckPatchData.CheckMode.LOGGER;
+
+        /// <summary>A mirror's error page must not keep the content server from being asked.</summary>
+        public bool MayBeManifest(byte[] body) => options.encryptBundleMode switch
+        {
+            JobEncryptPatchData.EncryptMode.STANDARD => EncryptManager.TryDecode(body, replace: false) is not null,
+            JobEncryptPatchData.EncryptMode.LIGHTWEIGHT => TryParse(JobEncryptPatchData.Scramble([.. body], false), false) is not null,
+            _ => TryParse(body, isLogger: false) is not null,
+        };
 
         public void OnManifest(string url, bool success, RequestSuccess result, RequestError error)
         {

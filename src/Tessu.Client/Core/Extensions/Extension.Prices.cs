@@ -23,12 +23,17 @@ public static partial class Extension
     {
         long? owned = null;
         string itemName = IsMoney(type) ? "" : ItemData.Get(tradeItemId)?.itemName ?? "";
-        // PENDING Player.SelfPlayer: when buying with COIN or CASH, owned is the status's Gold or Cash
+        if (isBuying && IsMoney(type) && Player.SelfPlayer?.Status is { } status)
+        {
+            owned = type == PaymentType.COIN ? status.Gold : status.Cash;
+        }
+
         // PENDING Inventory.GetAmountOfItem: when buying with TRADE or FREE_TICKET, owned is the amount of tradeItemId
         return PriceText(type, price, amount, itemName, owned);
     }
 
-    // PENDING PlayerStatus.Gold: GetMoneyText, ToRichText of the gold, a blank and ToRichText of the cash
+    public static string GetMoneyText(this PlayerStatus status) =>
+        $"{PaymentType.COIN.ToRichText(status.Gold.ToString())} {PaymentType.CASH.ToRichText(status.Cash.ToString())}";
 
     public static Sprite GetIcon(this PaymentType type) =>
         !IsMoney(type) ? UIResource.instance.tradeAble

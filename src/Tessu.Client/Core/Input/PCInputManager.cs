@@ -39,7 +39,10 @@ public sealed class PCInputManager : Component
     private readonly BoundKeys left = new(() => Config.left);
     private readonly BoundKeys up = new(() => Config.up);
     private readonly BoundKeys down = new(() => Config.down);
+    private readonly HashSet<KeyCode> interfaceKeys = [];
     private Vector2 lastMovementValue;
+    private bool wasTyping;
+    private bool wasNavigating;
 
     public static PCInputManager? Instance { get => field.OrNull(); private set; }
 
@@ -56,7 +59,7 @@ public sealed class PCInputManager : Component
     {
         foreach (var (kind, keys) in actions)
         {
-            if (keys.Poll(heldModifiers) is var phase and not InputPressType.NONE)
+            if (keys.Poll(this, heldModifiers) is var phase and not InputPressType.NONE)
             {
                 manager?.AddKey(kind, phase, null);
             }
@@ -66,8 +69,8 @@ public sealed class PCInputManager : Component
     /// <summary>Queues the direction of the move keys while there is one, and a last zero when it ends. Call it once a frame.</summary>
     public void SetAxis(Config.Modifier heldModifiers)
     {
-        var (toRight, toLeft) = (right.Poll(heldModifiers), left.Poll(heldModifiers));
-        var (toTop, toBottom) = (up.Poll(heldModifiers), down.Poll(heldModifiers));
+        var (toRight, toLeft) = (right.Poll(this, heldModifiers), left.Poll(this, heldModifiers));
+        var (toTop, toBottom) = (up.Poll(this, heldModifiers), down.Poll(this, heldModifiers));
         (movementAxisX, movementAxisY) = (Axis(toRight, toLeft), Axis(toTop, toBottom));
         var movement = new Vector2(movementAxisX, movementAxisY);
         if (movement == Vector2.Zero && lastMovementValue == Vector2.Zero)
@@ -85,10 +88,33 @@ public sealed class PCInputManager : Component
 
     protected override void OnUpdate()
     {
+        interfaceKeys.RemoveWhere(static key => !Keyboard.IsHeld(key) || Keyboard.WasPressed(key));
         var heldModifiers = default(Config.Modifier);
         heldModifiers.GetModifierPress();
         ProcessKeyPress(heldModifiers);
         SetAxis(heldModifiers);
+        (wasTyping, wasNavigating) = (Focus.IsTyping, Focus.IsNavigating);
+    }
+
+    private static bool IsNavigationKey(KeyCode key) =>
+        key is KeyCode.LeftArrow or KeyCode.RightArrow or KeyCode.UpArrow or KeyCode.DownArrow
+            or KeyCode.Return or KeyCode.KeypadEnter or KeyCode.Space;
+
+    /// <summary>Whether the key is down and the game's. One that the interface has taken stays taken until it is let go.</summary>
+    private bool IsHeldForGame(KeyCode key)
+    {
+        if (!Keyboard.IsHeld(key))
+        {
+            return false;
+        }
+
+        // The last frame counts too: the key that leaves a field or closes a panel has already taken the focus away.
+        if (Focus.IsTyping || wasTyping || ((Focus.IsNavigating || wasNavigating) && IsNavigationKey(key)))
+        {
+            interfaceKeys.Add(key);
+        }
+
+        return !interfaceKeys.Contains(key);
     }
 
     /// <summary>A key still steers in the frame in which it goes up; two opposite keys held together cancel out.</summary>
@@ -106,11 +132,11 @@ public sealed class PCInputManager : Component
         private bool wasPrimaryHeld;
         private bool wasSecondaryHeld;
 
-        public InputPressType Poll(Config.Modifier heldModifiers)
+        public InputPressType Poll(PCInputManager owner, Config.Modifier heldModifiers)
         {
             var key = binding();
-            var primary = Keyboard.IsHeld(key.primary) && key.primaryKeyModifier.CompareModifier(heldModifiers);
-            var secondary = Keyboard.IsHeld(key.secondary) && key.secondaryKeyModifier.CompareModifier(heldModifiers);
+            var primary = owner.IsHeldForGame(key.primary) && key.primaryKeyModifier.CompareModifier(heldModifiers);
+            var secondary = owner.IsHeldForGame(key.secondary) && key.secondaryKeyModifier.CompareModifier(heldModifiers);
             var wentUp = (wasPrimaryHeld && !primary) || (wasSecondaryHeld && !secondary);
             var wentDown = (primary && Keyboard.WasPressed(key.primary)) || (secondary && Keyboard.WasPressed(key.secondary));
             (wasPrimaryHeld, wasSecondaryHeld) = (primary, secondary);

@@ -124,7 +124,9 @@ public static partial class Config
 
     public static bool IsEnableSkillEffectIncursionSongkranPVP { get; set; } = true;
 
-    // PENDING Player.SelfPlayerUid: add CheckEnableSkillEffectIncursionSongkranPVP (Player, Unit): switch on, or the own player
+    /// <summary>Whether a unit's skill effects are shown: the own player's always are.</summary>
+    public static bool CheckEnableSkillEffectIncursionSongkranPVP(Unit unit) =>
+        IsEnableSkillEffectIncursionSongkranPVP || (unit.GetUnitType() == UnitType.PLAYER && unit.uId == Player.SelfPlayerUid);
 
     public static float MasterVolume
     {
@@ -326,7 +328,10 @@ public static partial class Config
     {
         isUsingNamePlateDefaultValue &= !fromSetting;
         _namePlateSortType = value;
-        // PENDING UnitNameText.SetSortType: set it on every player's main name text, logging a failure's message and going on
+        foreach (var player in Player.GetAllPlayers())
+        {
+            Log.Guard(() => player.playerNameText?.SetSortType(value));
+        }
     }
 
     private static void ApplyFrameRate(string cause)

@@ -51,7 +51,9 @@ public sealed class TessuAudio : Component
     {
         AudioManager.Instance?.RemoveActiveAudio(this);
         (settings.loop, settings.fadeOut, settings.fadeOutSecond) = (false, true, seconds);
-        if (source is null)
+
+        // A paused sound would never reach the end of its fade.
+        if (source is null || (isPaused && settings.destroyAfterPlay))
         {
             SceneObject.Destroy();
             return;

@@ -18,7 +18,11 @@ public static partial class TCPSend
 
     public static void SendInventoryUse(ItemType type, int index, int[] args)
     {
-        // PENDING Player.SelfPlayer: send nothing while the own character is dead
+        if (Player.SelfPlayer?.Status.IsDead() == true)
+        {
+            return;
+        }
+
         Send(Message(TCPCommand.INVENTORY_USE).Write((byte)type).Write((short)index).Write((short)args.Length).WriteEach(args));
     }
 

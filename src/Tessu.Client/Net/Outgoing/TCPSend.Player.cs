@@ -12,7 +12,11 @@ public static partial class TCPSend
 
     public static void SendUseEmote(int emoteId)
     {
-        // PENDING Player.SelfPlayer: send nothing while the own character is dead
+        if (Player.SelfPlayer?.Status.IsDead() == true)
+        {
+            return;
+        }
+
         Send(Message(TCPCommand.EMOTE_USE).Write(emoteId));
     }
 

@@ -55,7 +55,9 @@ public static partial class TCPSend
 
     // PENDING DocumentScreen: DocumentScreenOpen(doc, bool isOpen) sends DOCUMENT_SCREEN_OPEN with doc.uId, isOpen
 
-    // PENDING Unit.GetUnitType: ProjectileHit(uId, ownerType, ownerUid, skillId, Unit target), ending in (byte) its type, its uId
+    public static void ProjectileHit(int uId, UnitType ownerType, int ownerUid, int skillId, Unit target) =>
+        Send(Message(TCPCommand.PROJECTILE_HIT)
+            .Write(uId).Write((byte)ownerType).Write(ownerUid).Write(skillId).Write((byte)target.GetUnitType()).Write(target.uId));
 
     public static void ProjectileHitPosition(int uId, UnitType ownerType, int ownerUid, int skillId, float x, float y) =>
         Send(Message(TCPCommand.PROJECTILE_HIT_POSITION)

@@ -21,5 +21,6 @@ public struct PacketPlayerInfo()
     public TCPPacketRequest requestType;
     public bool isAdmin;
 
-    // PENDING PlayerStatus: add bool IsAllowView, true when the own player exists and either is an administrator or !isAdmin
+    /// <summary>Only administrators may look at an administrator.</summary>
+    public readonly bool IsAllowView => Player.SelfPlayer is { } self && (self.Status.IsAdmin || !isAdmin);
 }

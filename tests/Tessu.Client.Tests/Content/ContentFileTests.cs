@@ -1,0 +1,90 @@
+using System.Security.Cryptography;
+using System.Text;
+using Tessu.Content;
+using Tessu.Core;
+
+namespace Tessu.Client.Tests.Content;
+
+public sealed class ContentFileTests : ContentRig
+{
+    [Theory]
+    [InlineData(0, 16)]
+    [InlineData(11, 16)]
+    [InlineData(12, 32)]
+    [InlineData(140000, 140016)]
+    public void Both_ways_of_enciphering_agree_and_come_back(int length, int stored)
+    {
+        var plain = RandomNumberGenerator.GetBytes(length);
+        byte[]? stepwise = null;
+        RoutineHost.Instance.StartRoutine(EncryptManager.Encode(plain, code => stepwise = code));
+        Host.RunUntil(() => stepwise is not null);
+
+        Assert.Equal(stored, stepwise!.Length);
+        Assert.Equal(EncryptManager.Encode(plain), stepwise);
+        Assert.Equal(plain, EncryptManager.Decode(stepwise, replace: false));
+    }
+
+    [Fact]
+    public void A_length_field_beyond_the_data_is_damage()
+    {
+        using var aes = Aes.Create();
+        var code = aes.EncryptCbc(BitConverter.GetBytes(int.MaxValue), aes.IV);
+        Assert.Throws<CryptographicException>(() => EncryptManager.Decode(code, aes.Key, aes.IV, replace: false));
+    }
+
+    [Fact]
+    public void A_pack_is_extracted_with_its_folders_and_part_number()
+    {
+        var (bytes, part) = Extract([.. Entry(@"a\b.zqm", [1, 2]), .. Entry("c", []), 5, 0, 0, 0]);
+        Assert.Equal((true, 5), (bytes is not null, part));
+        Assert.Equal([1, 2], File.ReadAllBytes(Path.Join(Host.Device.DataFolder, "out", "a", "b.zqm")));
+    }
+
+    [Theory]
+    [InlineData("../escaped", 0)]
+    [InlineData(@"a\..\..\escaped", 0)]
+    [InlineData("C:/escaped", 0)]
+    [InlineData("cut", 1)]
+    public void A_bad_pack_writes_nothing(string name, int missingBytes)
+    {
+        Assert.Null(Extract([.. Entry("good", [1]), .. Entry(name, [1, 2])[..^missingBytes]]).Bytes);
+        Assert.Empty(Directory.GetFiles(Host.Device.DataFolder, "*", SearchOption.AllDirectories));
+    }
+
+    [Theory]
+    [InlineData(100 << 20, 84 << 20, true)]
+    [InlineData(100 << 20, (84 << 20) + 1, false)]
+    [InlineData(0, 0, true)]
+    [InlineData(-1, 1 << 30, true)]
+    public void Sixteen_mebibytes_stay_free(long free, long size, bool fits)
+    {
+        Host.Device.FreeDiskSpace = free;
+        Assert.Equal(fits, FileManager.CheckAvailableFreeSpace("", size));
+    }
+
+    [Fact]
+    public void Content_paths_and_promotion_ids_cannot_leave_their_folders()
+    {
+        Cache("file/inside", "in");
+        Cache("../outside", "out");
+        Directory.CreateDirectory(Path.Join(DirectoryConstant.DATA_PATH, "promotion", "7"));
+
+        DirectResourceRequest.DeletePromotionTopupTexture2D(["..", "", "../patch_data", "7"]);
+
+        Assert.Empty(Directory.GetDirectories(Path.Join(DirectoryConstant.DATA_PATH, "promotion")));
+        Assert.Equal("in", ResourceManager.LoadByteArray("file/inside").GetTextUTF8());
+        Assert.Null(ResourceManager.LoadByteArray("../outside").GetByteArray());
+    }
+
+    private static byte[] Entry(string name, byte[] data) =>
+        [.. BitConverter.GetBytes(name.Length), .. Encoding.UTF8.GetBytes(name), .. BitConverter.GetBytes(data.Length), .. data];
+
+    private (byte[]? Bytes, int Part) Extract(byte[] pack)
+    {
+        (byte[]?, int)? result = null;
+        var folder = Path.Join(Host.Device.DataFolder, "out");
+        RoutineHost.Instance.StartRoutine(FileManager.Unpacking(folder, pack, null, null, (bytes, part) => result = (bytes, part), null));
+        Host.RunUntil(() => result is not null);
+        return result!.Value;
+    }
+}

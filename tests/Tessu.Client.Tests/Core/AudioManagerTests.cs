@@ -1,0 +1,83 @@
+using Newtonsoft.Json;
+using Tessu.Client.Tests.Content;
+using Tessu.Core;
+using Tessu.Engine.Assets;
+using Tessu.Engine.Audio;
+
+namespace Tessu.Client.Tests.Core;
+
+public sealed class AudioManagerTests : ContentRig
+{
+    private const int Rate = 8000;
+
+    private readonly AudioManager audio;
+
+    public AudioManagerTests()
+    {
+        var catalogue = Enum.GetValues<AudioType>().Select(type => new AudioData { name = $"{type}", settings = { type = type } }).ToList();
+        Cache(AudioManager.CataloguePath, JsonConvert.SerializeObject(catalogue));
+        foreach (var name in catalogue.Select(entry => entry.name))
+        {
+            var clip = AudioClip.FromSamples(new float[60 * Rate], Rate, name: name);
+            Cache(AudioManager.PackageFolder + name, new PackageWriter().Add(name, clip).ToBytes());
+        }
+
+        audio = SceneObject.Create<AudioManager>();
+    }
+
+    [Fact]
+    public void Effects_are_capped_and_a_loading_map_admits_only_music()
+    {
+        Assert.Equal(AudioManager.maxSFX, Enumerable.Range(0, 10).Count(_ => audio.PlayAudio("SFX") is not null));
+        Assert.NotNull(audio.PlayAudio("SYSTEM"));
+        audio.loadingMute = true;
+        Assert.Equal(["BGM"], Enum.GetNames<AudioType>().Where(name => audio.PlayAudio(name) is not null));
+    }
+
+    [Fact]
+    public void A_fade_ends_the_sound_and_leaves_the_callers_settings_alone()
+    {
+        var sound = Loaded(audio.PlayAudio("AMBIENT", audio.ambientDefault, delay: 0.1f));
+        Host.Run(1);
+        var full = sound.source!.Volume;
+        audio.StopAudio("ambient", 2);
+        Host.Run(1);
+        Assert.Equal(full / 2, sound.source.Volume, 0.03f);
+        Host.Run(1.1);
+        Assert.Null(sound.OrNull());
+        Assert.Equal((true, false, 0), (audio.ambientDefault.loop, audio.ambientDefault.fadeOut, audio.ambientDefault.startDelay));
+    }
+
+    [Fact]
+    public void A_paused_sound_that_is_faded_out_does_not_linger()
+    {
+        var sound = Loaded(audio.PlayAudio("SFX"));
+        audio.PauseAudio(AudioType.SFX);
+        audio.StopAudio(sound, 1);
+        Host.Run(2);
+        Assert.Null(sound.OrNull());
+    }
+
+    [Fact]
+    public void Stopping_under_an_object_spares_the_rest_and_their_data()
+    {
+        var place = new SceneObject();
+        var (inside, outside) = (Loaded(audio.PlayAudio("SFX", null, new SceneObject("child", place))), Loaded(audio.PlayAudio("SFX")));
+        var clip = inside.GetAudioClip()!;
+
+        audio.StopAudioInTransform(place);
+        Host.Run(25);
+        Assert.Equal([outside], audio.activeAudio);
+        Assert.True(clip.IsLoaded);
+
+        audio.StopAudio(outside);
+        Host.Run(25);
+        Assert.False(clip.IsLoaded);
+    }
+
+    private TessuAudio Loaded(TessuAudio? sound)
+    {
+        Host.RunUntil(() => sound!.source is not null);
+        return sound!;
+    }
+}

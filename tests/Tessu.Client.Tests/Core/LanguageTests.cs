@@ -1,0 +1,39 @@
+using Tessu.Client.Tests.Content;
+using Tessu.Core;
+
+namespace Tessu.Client.Tests.Core;
+
+public sealed class LanguageTests : ContentRig
+{
+    public LanguageTests()
+    {
+        Config.Language = "english";
+        Language.ResetLanguageData();
+    }
+
+    [Theory]
+    [InlineData("{text:1}|{text:1}", "Level 1: start|Level 1: start")]
+    [InlineData("{text:55,5,Bob}", "Hello Bob, you have 5")]
+    [InlineData("{text:5}", "ERROR: 5")]
+    [InlineData("{text:x} {other:1} {text:55,5} {item:-9} {text:1}", "{text:x} {other:1} {text:55,5} {item:-9} Level 1: start")]
+    public void Placeholders_are_filled_and_bad_ones_stay_as_written(string message, string expected)
+    {
+        Cache("file/language/english", "55:Hello {1}, you have {0}\r\n1: Level 1: start \r\n1:again");
+        Assert.Equal(expected, Language.TranslateFormattedText(message));
+    }
+
+    [Fact]
+    public void The_cache_drops_its_oldest_text_however_often_it_was_asked_for()
+    {
+        var ids = Enumerable.Range(1, 101).ToList();
+        Cache("file/language/english", string.Concat(ids.Select(id => $"{id}:english\n")));
+        Cache("file/language/thai", string.Concat(ids.Select(id => $"{id}:thai\n")));
+        ids[..100].ForEach(id => Language.GetText(id));
+        Language.GetText(1);
+        Language.GetText(101);
+
+        Config.Language = "thai";
+
+        Assert.Equal(["english", "thai"], [Language.GetText(2), Language.GetText(1)]);
+    }
+}
