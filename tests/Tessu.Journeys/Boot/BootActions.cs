@@ -2,7 +2,9 @@ namespace Tessu.Journeys;
 
 public static class BootActions
 {
-    /// <summary>Launches the game as a returning player, with its content and language in place, and plays up to the game's scene.</summary>
+    /// <summary>
+    /// Launches the game as a returning player, with its content and language in place, and plays up to the game's scene.
+    /// </summary>
     public static Game Boot(this Game game, string language = "english")
     {
         if (!File.Exists(GameSettings.CONFIG_DIRECTORY))
@@ -19,7 +21,8 @@ public static class BootActions
     }
 
     /// <summary>Journeys run as a debug build, which asks before it updates.</summary>
-    public static Game AgreeToUpdate(this Game game) => game.Click(game.Find<PatchPopup>(popup => popup.Key == "download_patch_alert_popup").YesButton);
+    public static Game AgreeToUpdate(this Game game) =>
+        game.Click(game.Find<PatchPopup>(popup => popup.Key == "download_patch_alert_popup").YesButton);
 
     public static Game UntilGameStarts(this Game game) => game.Until(() => GameManager.MainCamera is not null, seconds: 120);
 }

@@ -37,13 +37,14 @@ public class UpdateJourneys
     [Theory]
     [InlineData(false, "1.0.0", "Closed for maintenance", "Contact us", "/news")]
     [InlineData(true, "0.9.0", "A new version is out", "Download", "/download")]
-    public Task The_gate_turns_the_player_away(bool isOpen, string row, string title, string button, string page) => Journey.BeforeLaunch(game =>
-    {
-        game.Web.Override(SettingsUrl, http => http.Response.WriteAsync(UpdateContent.Settings(isOpen, row)));
-        game.Launch().UntilSeen(title).Screenshot(isOpen ? "update-version" : "update-maintenance").Click(button);
-        Assert.EndsWith(page, game.Host.Device.OpenedAddresses.Single().AbsolutePath);
-        game.Click("Close").Until(() => game.Host.HasQuit);
-    });
+    public Task The_gate_turns_the_player_away(bool isOpen, string row, string title, string button, string page) =>
+        Journey.BeforeLaunch(game =>
+        {
+            game.Web.Override(SettingsUrl, http => http.Response.WriteAsync(UpdateContent.Settings(isOpen, row)));
+            game.Launch().UntilSeen(title).Screenshot(isOpen ? "update-version" : "update-maintenance").Click(button);
+            Assert.EndsWith(page, game.Host.Device.OpenedAddresses.Single().AbsolutePath);
+            game.Click("Close").Until(() => game.Host.HasQuit);
+        });
 
     [Fact]
     public Task An_unreachable_server_is_retried_fifteen_times_and_then_waits() => Journey.BeforeLaunch(game =>
@@ -103,12 +104,14 @@ public class UpdateJourneys
     public Task A_full_disk_ends_the_update() => Journey.BeforeLaunch(game =>
     {
         game.Host.Device.FreeDiskSpace = 1 << 20;
-        game.Launch().AgreeToUpdate().UntilSeen("Not enough space").Screenshot("update-space").Click("Close").Until(() => game.Host.HasQuit);
+        game.Launch().AgreeToUpdate().UntilSeen("Not enough space").Screenshot("update-space").Click("Close")
+            .Until(() => game.Host.HasQuit);
     });
 
     private static string CachedTexts(Game game) => ResourceManager.GetResourceFilePath(EnglishTexts);
 
-    private static void Alter(Game game, Func<byte[], byte[]> change) => File.WriteAllBytes(CachedTexts(game), change(File.ReadAllBytes(CachedTexts(game))));
+    private static void Alter(Game game, Func<byte[], byte[]> change) =>
+        File.WriteAllBytes(CachedTexts(game), change(File.ReadAllBytes(CachedTexts(game))));
 
     private static string[] Downloads(Game game) =>
         [.. game.Web.Requests.Where(path => Path.GetExtension(path) is ".zqm" or ".qel" && !path.EndsWith(ContentFolder.ManifestName))];

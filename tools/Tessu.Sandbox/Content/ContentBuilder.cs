@@ -9,7 +9,9 @@ using Tessu.Sandbox.Art;
 
 namespace Tessu.Sandbox.Content;
 
-/// <summary>Collects what the modules make. Content paths are the client's: "file/...", "resource/...", "icon/...", without extension.</summary>
+/// <summary>
+/// Collects what the modules make. Content paths are the client's: "file/...", "resource/...", "icon/...", without extension.
+/// </summary>
 public sealed class ContentBuilder
 {
     private readonly ConcurrentDictionary<string, byte[]> files = [];
@@ -99,7 +101,8 @@ public sealed class ContentBuilder
 
         var manifest = new PackageManifest
         {
-            dependencies = dependencies.Where(entry => entry.Value.Length > 0).OrderBy(entry => entry.Key, StringComparer.Ordinal).ToDictionary(),
+            dependencies =
+                dependencies.Where(entry => entry.Value.Length > 0).OrderBy(entry => entry.Key, StringComparer.Ordinal).ToDictionary(),
         };
         File(ResourceManager.MANIFEST_FILE, new PackageWriter().Add(ResourceManager.MANIFEST_ASSET, manifest).ToBytes());
     }

@@ -30,7 +30,8 @@ public sealed class ContentFolder
     {
         var folder = new ContentFolder(root);
         using var turn = folder.TakeTurn();
-        var fingerprint = $"{typeof(ContentFolder).Module.ModuleVersionId} {typeof(GameLoop).Module.ModuleVersionId} {Convert.ToHexString(folder.Encipher([]))}";
+        var code = $"{typeof(ContentFolder).Module.ModuleVersionId} {typeof(GameLoop).Module.ModuleVersionId}";
+        var fingerprint = $"{code} {Convert.ToHexString(folder.Encipher([]))}";
         if (new StreamReader(turn).ReadToEnd() != fingerprint)
         {
             log?.Invoke("Building the sample content...");
@@ -44,7 +45,9 @@ public sealed class ContentFolder
         return folder.root;
     }
 
-    /// <summary>Writes any content into a folder. Files that have not changed keep their stamps, so clients do not fetch them again.</summary>
+    /// <summary>
+    /// Writes any content into a folder. Files that have not changed keep their stamps, so clients do not fetch them again.
+    /// </summary>
     public static void Write(string root, ContentBuilder content) => new ContentFolder(root).Write(content);
 
     private static long StampOf(byte[] file) => BinaryPrimitives.ReadInt64LittleEndian(file);
@@ -79,7 +82,8 @@ public sealed class ContentFolder
 
     private void Write(ContentBuilder content)
     {
-        var files = content.Files.OrderBy(file => file.Key, StringComparer.Ordinal).Select(file => (file.Key, Bytes: Stamp(file.Key, file.Value))).ToList();
+        var files = content.Files.OrderBy(file => file.Key, StringComparer.Ordinal)
+            .Select(file => (file.Key, Bytes: Stamp(file.Key, file.Value))).ToList();
         files.ForEach(file => Put($"{PatchPath}/{file.Key}{ResourceManager.ENCRYPT_EXTENSION}", file.Bytes));
         WritePacks(files);
 
@@ -109,7 +113,8 @@ public sealed class ContentFolder
             var isSingleFile = pack.Key.extension == ResourceManager.ENCRYPT_EXTENSION;
             Put($"{PackPath}/{pack.Key.file}{pack.Key.extension}", isSingleFile ? pack.Single().Bytes : Join(pack, (writer, file) =>
             {
-                foreach (var block in new[] { Encoding.UTF8.GetBytes(file.Key[(pack.Key.file.Length + 1)..] + ResourceManager.ENCRYPT_EXTENSION), file.Bytes })
+                var name = file.Key[(pack.Key.file.Length + 1)..] + ResourceManager.ENCRYPT_EXTENSION;
+                foreach (var block in new[] { Encoding.UTF8.GetBytes(name), file.Bytes })
                 {
                     writer.Write(block.Length);
                     writer.Write(block);

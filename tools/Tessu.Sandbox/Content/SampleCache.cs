@@ -14,7 +14,8 @@ public static class SampleCache
     {
         var source = Path.Combine(serverFolder ?? ServerFolder, ContentFolder.PatchPath);
         var cache = Path.Combine(dataFolder, DirectoryConstant.FolderName, ResourceManager.ROOT_BUILD_PATH);
-        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories).Where(file => Path.GetFileName(file) != ContentFolder.ManifestName))
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories).Where(
+            file => Path.GetFileName(file) != ContentFolder.ManifestName))
         {
             var target = Path.Combine(cache, Path.GetRelativePath(source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);

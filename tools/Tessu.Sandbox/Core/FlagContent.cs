@@ -8,7 +8,8 @@ public sealed class FlagContent : ContentModule
 {
     private static readonly Dictionary<string, string> Flags = new()
     {
-        ["thai"] = """<path d="M0 0h96v64H0z" fill="#D8404A"/><path d="M0 11h96v42H0z" fill="#FFF"/><path d="M0 21h96v22H0z" fill="#34407F"/>""",
+        ["thai"] =
+            """<path d="M0 0h96v64H0z" fill="#D8404A"/><path d="M0 11h96v42H0z" fill="#FFF"/><path d="M0 21h96v22H0z" fill="#34407F"/>""",
         ["japanese"] = """<path d="M0 0h96v64H0z" fill="#FFF"/><circle cx="48" cy="32" r="19" fill="#D8404A"/>""",
         ["english"] = """
             <path d="M0 0h96v64H0z" fill="#34407F"/><path d="M0 0L96 64M96 0L0 64" stroke="#FFF" stroke-width="12"/>

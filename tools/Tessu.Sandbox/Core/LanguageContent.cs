@@ -13,7 +13,8 @@ public sealed class LanguageContent : ContentModule
     {
         content.Json("file/language/language_data", new
         {
-            language_data = new[] { "thai", "english", "japanese" }.Select(language => new { enabled = true, language, language_name = OwnNames.In(language) }),
+            language_data = new[] { "thai", "english", "japanese" }.Select(
+                language => new { enabled = true, language, language_name = OwnNames.In(language) }),
         });
         foreach (var language in Words.Languages)
         {

@@ -21,12 +21,14 @@ public sealed class UpdateContent : ContentModule
     {
         content.WebFile(SettingsPath, Settings());
         content.WebFile($"{ContentFolder.PlatformPath}/image_patch_data.jpg", SvgArt.Draw(Source.Read("Core/update.svg")).EncodeJpeg(90));
-        content.Json("file/settings/network/url", new { gameServerHost = "127.0.0.1", backupHost = "127.0.0.1", voiceChatHost = "127.0.0.1" });
+        content.Json(
+            "file/settings/network/url", new { gameServerHost = "127.0.0.1", backupHost = "127.0.0.1", voiceChatHost = "127.0.0.1" });
 
         var texts = Source.Rows("Core/update.tsv").ToLookup(row => row[0], row => (Key: row[1], Words: new Words(row[2], row[3], row[4])));
         foreach (var (language, suffix) in Words.Languages.Zip(["en", "th", "jp"]))
         {
-            var description = texts.ToDictionary(section => section.Key, section => section.ToDictionary(text => text.Key, text => text.Words.In(language)));
+            var description = texts.ToDictionary(
+                section => section.Key, section => section.ToDictionary(text => text.Key, text => text.Words.In(language)));
             content.WebFile($"{ContentFolder.PlatformPath}/description_loading_{suffix}.txt", Json.Write(description));
         }
     }

@@ -16,7 +16,8 @@ public static class EncryptManager
 
     public static byte[]? Encode(byte[]? value) => Encode(value, KEY, IV);
 
-    public static byte[]? Encode(byte[]? value, string key, string iv) => Encode(value, Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(iv));
+    public static byte[]? Encode(byte[]? value, string key, string iv) =>
+        Encode(value, Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(iv));
 
     public static byte[]? Encode(byte[]? value, byte[] key, byte[] iv)
     {
@@ -61,7 +62,8 @@ public static class EncryptManager
         using var aes = Aes.Create();
         aes.Key = key;
         var framed = aes.DecryptCbc(code, iv);
-        if (framed.Length < HeaderLength || BinaryPrimitives.ReadInt32LittleEndian(framed) is var length && length > framed.Length - HeaderLength)
+        if (framed.Length < HeaderLength
+            || BinaryPrimitives.ReadInt32LittleEndian(framed) is var length && length > framed.Length - HeaderLength)
         {
             throw new CryptographicException("The data is shorter than its length field says.");
         }

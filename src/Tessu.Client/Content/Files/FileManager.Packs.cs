@@ -10,7 +10,8 @@ public static partial class FileManager
     public delegate void UnpackedElement(int position, int total, string name, byte[] bytes);
 
     public static IEnumerator<Wait> Unpacking(
-        string directory, byte[]? buffer, Func<string, bool>? filter, UnpackedElement? element, Action<byte[]?>? callback, Action<int, int>? progress) =>
+        string directory, byte[]? buffer, Func<string, bool>? filter, UnpackedElement? element, Action<byte[]?>? callback,
+        Action<int, int>? progress) =>
         Unpacking(directory, buffer, filter, element, (bytes, _) => callback?.Invoke(bytes), progress);
 
     /// <summary>
@@ -18,7 +19,8 @@ public static partial class FileManager
     /// when the pack is damaged, names a file outside the folder, or cannot be written.
     /// </summary>
     public static IEnumerator<Wait> Unpacking(
-        string directory, byte[]? buffer, Func<string, bool>? filter, UnpackedElement? element, Action<byte[]?, int>? callback, Action<int, int>? progress)
+        string directory, byte[]? buffer, Func<string, bool>? filter, UnpackedElement? element, Action<byte[]?, int>? callback,
+        Action<int, int>? progress)
     {
         yield return Wait.NextFrame;
         if (buffer is null or [] || ReadPack(buffer, out var part) is not { } records)
@@ -40,7 +42,8 @@ public static partial class FileManager
                     yield break;
                 }
 
-                element?.Invoke(offset + length, buffer.Length, name.Replace('/', Path.DirectorySeparatorChar), buffer[offset..(offset + length)]);
+                element?.Invoke(
+                    offset + length, buffer.Length, name.Replace('/', Path.DirectorySeparatorChar), buffer[offset..(offset + length)]);
                 if (++written % PROCESS_FILE_LIMIT == 0)
                 {
                     yield return Wait.NextFrame;
@@ -56,19 +59,23 @@ public static partial class FileManager
 
     /// <summary>Where each file's data lies in the pack; false when there is no pack or it is damaged.</summary>
     public static bool Unpacking(
-        byte[]? sourcePackageByte, [NotNullWhen(true)] out Dictionary<string, (int Offset, int Length)>? resultPackageFile, out int resultPackagePart)
+        byte[]? sourcePackageByte, [NotNullWhen(true)] out Dictionary<string, (int Offset, int Length)>? resultPackageFile,
+        out int resultPackagePart)
     {
         resultPackagePart = 0;
         var records = sourcePackageByte is null ? null : ReadPack(sourcePackageByte, out resultPackagePart);
-        resultPackageFile = records?.GroupBy(record => record.Name).ToDictionary(same => same.Key, same => (same.Last().Offset, same.Last().Length));
+        resultPackageFile =
+            records?.GroupBy(record => record.Name).ToDictionary(same => same.Key, same => (same.Last().Offset, same.Last().Length));
         return resultPackageFile is not null;
     }
 
     /// <summary>A copy of each file's data; false when there is no pack or it is damaged.</summary>
-    public static bool Unpacking(byte[]? sourcePackageByte, [NotNullWhen(true)] out Dictionary<string, byte[]>? resultPackageFile, out int resultPackagePart)
+    public static bool Unpacking(
+        byte[]? sourcePackageByte, [NotNullWhen(true)] out Dictionary<string, byte[]>? resultPackageFile, out int resultPackagePart)
     {
         Unpacking(sourcePackageByte, out Dictionary<string, (int Offset, int Length)>? places, out resultPackagePart);
-        resultPackageFile = places?.ToDictionary(file => file.Key, file => sourcePackageByte.AsSpan(file.Value.Offset, file.Value.Length).ToArray());
+        resultPackageFile =
+            places?.ToDictionary(file => file.Key, file => sourcePackageByte.AsSpan(file.Value.Offset, file.Value.Length).ToArray());
         return resultPackageFile is not null;
     }
 
@@ -117,7 +124,8 @@ public static partial class FileManager
 
         ArraySegment<byte>? NextBlock()
         {
-            if (!BinaryPrimitives.TryReadInt32LittleEndian(pack.AsSpan(position), out var length) || (uint)length > pack.Length - position - sizeof(int))
+            if (!BinaryPrimitives.TryReadInt32LittleEndian(pack.AsSpan(position), out var length)
+                || (uint)length > pack.Length - position - sizeof(int))
             {
                 return null;
             }

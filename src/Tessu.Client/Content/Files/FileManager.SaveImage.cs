@@ -14,7 +14,8 @@ public static partial class FileManager
         }
 
         public static void CreateImagePNG(Data source, Action<bool, string, string, Result>? complete) =>
-            CreateImagePNG([source], (saved, total, root, extension, results) => complete?.Invoke(saved == total, root, extension, results[0]));
+            CreateImagePNG(
+                [source], (saved, total, root, extension, results) => complete?.Invoke(saved == total, root, extension, results[0]));
 
         private static bool Save(Data source) =>
             Gallery.Save(source.texture.EncodePng(), source.album, source.name + ResourceManager.IMAGE_EXTENSION) is not null;

@@ -10,7 +10,9 @@ public static partial class FileManager
 
     public static byte[]? Read(string path) => Read(path, 0, int.MaxValue);
 
-    /// <summary>At most <paramref name="length"/> bytes from the start of the file, placed at <paramref name="offset"/>; null without a file.</summary>
+    /// <summary>
+    /// At most <paramref name="length"/> bytes from the start of the file, placed at <paramref name="offset"/>; null without a file.
+    /// </summary>
     public static byte[]? Read(string path, int offset, int length)
     {
         if (!File.Exists(path))
@@ -96,7 +98,8 @@ public static partial class FileManager
 
     /// <summary>The memory card's folder, or else the emulated one; null when there is neither.</summary>
     public static string? GetAndroidExternalFilesDir() =>
-        PhoneServices.ExternalFolders.LastOrDefault(IsMemoryCard).Path ?? PhoneServices.ExternalFolders.LastOrDefault(folder => folder.IsEmulated).Path;
+        PhoneServices.ExternalFolders.LastOrDefault(IsMemoryCard).Path
+            ?? PhoneServices.ExternalFolders.LastOrDefault(folder => folder.IsEmulated).Path;
 
     private static bool IsMemoryCard(StorageFolder folder) => folder is { IsRemovable: true, IsEmulated: false };
 }

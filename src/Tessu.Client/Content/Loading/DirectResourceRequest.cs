@@ -39,7 +39,8 @@ public static class DirectResourceRequest
             onLoadComplete?.Invoke(picture is not null, picture);
         });
 
-    public static void LoadPromotionTopupJSON(string url, Action<bool, byte[]?>? onLoadComplete) => LoadByteArray(url, false, false, null, onLoadComplete);
+    public static void LoadPromotionTopupJSON(string url, Action<bool, byte[]?>? onLoadComplete) =>
+        LoadByteArray(url, false, false, null, onLoadComplete);
 
     public static void LoadPromotionTopupTexture2D(string url, string directory, Action<bool, Texture?>? onLoadComplete) =>
         LoadTexture2D(url, true, true, PromotionPath(directory), onLoadComplete);
@@ -75,8 +76,11 @@ public static class DirectResourceRequest
         }
     }
 
-    private static string? PromotionPath(string id) => SafeFile.IsPlainName(id) ? Path.Join(DirectoryConstant.DATA_PATH, PromotionFolder, id) : null;
+    private static string? PromotionPath(string id) =>
+        SafeFile.IsPlainName(id) ? Path.Join(DirectoryConstant.DATA_PATH, PromotionFolder, id) : null;
 
     private static string? ClientFile(string url, string? folder) =>
-        url.Split('?')[0].Split('/')[^1] is var name && !string.IsNullOrEmpty(folder) && SafeFile.IsPlainName(name) ? Path.Join(folder, name) : null;
+        url.Split('?')[0].Split('/')[^1] is var name && !string.IsNullOrEmpty(folder) && SafeFile.IsPlainName(name)
+            ? Path.Join(folder, name)
+            : null;
 }

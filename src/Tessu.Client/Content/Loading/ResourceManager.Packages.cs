@@ -64,7 +64,9 @@ public static partial class ResourceManager
     {
         try
         {
-            return LoadBundleByteArray(MANIFEST_FILE) is { } bytes ? AssetPackage.Open(bytes, MANIFEST_FILE).Get<PackageManifest>(MANIFEST_ASSET) : null;
+            return LoadBundleByteArray(MANIFEST_FILE) is { } bytes
+                ? AssetPackage.Open(bytes, MANIFEST_FILE).Get<PackageManifest>(MANIFEST_ASSET)
+                : null;
         }
         catch (InvalidDataException)
         {

@@ -33,10 +33,13 @@ public static partial class ResourceManager
     /// <summary>Whether a path stays inside the content folders. One that does not is found nowhere.</summary>
     public static bool IsContentPath(string? path) => !string.IsNullOrEmpty(path) && SafeFile.TryJoin("", path, out _);
 
-    /// <summary>The names, without extension and in order, of the cached files in a content folder such as "file/thai/json/cutscene".</summary>
+    /// <summary>
+    /// The names, without extension and in order, of the cached files in a content folder such as "file/thai/json/cutscene".
+    /// </summary>
     public static string[] ListCachedFiles(string folder) =>
         SafeFile.TryJoin(GetRootPatchData(), folder, out var path) && Directory.Exists(path)
-            ? [.. Directory.EnumerateFiles(path, "*" + ENCRYPT_EXTENSION).Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal)]
+            ? [.. Directory.EnumerateFiles(path, "*" + ENCRYPT_EXTENSION).Select(file => Path.GetFileNameWithoutExtension(file))
+                .Order(StringComparer.Ordinal)]
             : [];
 
     public static BundleData LoadByteArray(string path) => new(false, null, LoadBundleByteArray(path));
@@ -44,7 +47,8 @@ public static partial class ResourceManager
     /// <summary>Calls the listener inside this call.</summary>
     public static void LoadByteArrayLambda(string path, LoadCompleteEvent? listener) => listener?.Invoke(LoadByteArray(path));
 
-    public static byte[]? LoadBundleByteArray(string path) => LoadResourceFromMemory(path) ?? LoadResourceFromFile(path) ?? LoadResourceFromProject(path);
+    public static byte[]? LoadBundleByteArray(string path) =>
+        LoadResourceFromMemory(path) ?? LoadResourceFromFile(path) ?? LoadResourceFromProject(path);
 
     public static void LoadBundleByteArray(string path, bool isLoadByJobSystem, Action<byte[]?> callback)
     {
@@ -60,7 +64,9 @@ public static partial class ResourceManager
 
     // The table's payload is not given up as the output buffer: it may be read again.
     public static byte[]? LoadResourceFromMemory(string path) =>
-        CheckUpdateManager.bundle?.GetValueOrDefault(GetResourceMemoryPath(path)) is { } payload ? EncryptManager.TryDecode(payload, replace: false) : null;
+        CheckUpdateManager.bundle?.GetValueOrDefault(GetResourceMemoryPath(path)) is { } payload
+            ? EncryptManager.TryDecode(payload, replace: false)
+            : null;
 
     public static byte[]? LoadResourceFromFile(string path) => IsContentPath(path) ? OpenCached(GetResourceFilePath(path)) : null;
 
@@ -90,7 +96,8 @@ public static partial class ResourceManager
     /// <summary>Runs the tool that enciphers content for the server, and waits for it. The game itself never does.</summary>
     public static void CallZqmEncryptor(string encryptorPath, string encryptorWorkingPath)
     {
-        using var tool = Process.Start(new ProcessStartInfo(encryptorPath, ["-no_exit_prompt"]) { WorkingDirectory = encryptorWorkingPath });
+        using var tool =
+            Process.Start(new ProcessStartInfo(encryptorPath, ["-no_exit_prompt"]) { WorkingDirectory = encryptorWorkingPath });
         tool?.WaitForExit();
         Log.Warning("ZQM ENCRYPTOR FINISHED");
     }
@@ -109,9 +116,13 @@ public static partial class ResourceManager
     }
 
     private static byte[]? Decipher(byte[]? stored) =>
-        stored is { Length: >= CheckUpdateManager.StampLength } ? EncryptManager.TryDecode(CheckUpdateManager.UnpackBundleData(stored), replace: true) : null;
+        stored is { Length: >= CheckUpdateManager.StampLength }
+            ? EncryptManager.TryDecode(CheckUpdateManager.UnpackBundleData(stored), replace: true)
+            : null;
 
-    /// <summary>A damaged file whose stamp is intact would pass every patch check, so it has to go for the next start to fetch it.</summary>
+    /// <summary>
+    /// A damaged file whose stamp is intact would pass every patch check, so it has to go for the next start to fetch it.
+    /// </summary>
     private static void DiscardDamaged(string file)
     {
         Log.Warning($"{file} is damaged and will be downloaded again at the next start.");

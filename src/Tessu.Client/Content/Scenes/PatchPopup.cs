@@ -41,6 +41,7 @@ public sealed class PatchPopup : Template
             infoText = Text(Wording.Info).MinHeight(110),
             Footer(
                 noButton = Button(No.Caption, No.Handler),
-                YesButton = PrimaryButton(Yes.Caption, Yes.Handler).MinWidth(260).With(button => button.Rect.SetActive(Yes.Handler is not null))))
+                YesButton =
+                    PrimaryButton(Yes.Caption, Yes.Handler).MinWidth(260).With(button => button.Rect.SetActive(Yes.Handler is not null))))
         .Width(820).Hidden();
 }

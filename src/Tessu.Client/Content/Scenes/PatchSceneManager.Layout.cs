@@ -37,7 +37,8 @@ public sealed partial class PatchSceneManager
                 (Close, OnClickPopupClientGameVersionOlderButtonClose), ("Download", OnClickPopupClientGameVersionOlderButtonDownload)),
             downloadPatchAlertPopup = Popup("download_patch_alert_popup", "Check for updates?", "Skip to play with the files you have.",
                 ("Skip", OnClickPopupDownloadPatchAlertButtonCancle), ("Update", OnClickPopupDownloadPatchAlertButtonConfirm)),
-            networkErrorPopup = Popup("network_error_popup", "Connection problem", "The server cannot be reached. Please check your connection.",
+            networkErrorPopup =
+                Popup("network_error_popup", "Connection problem", "The server cannot be reached. Please check your connection.",
                 (Close, () => OnClickPopupNetworkErrorButtonClose(true)), ("Try again", () => OnClickPopupNetworkErrorButtonAgain(true))),
             instanceErrorPopup = Popup("instance_error_popup", "Already updating", "Another window of the game is updating.",
                 (Close, OnClickPopupInstanceErrorButtonClose)),

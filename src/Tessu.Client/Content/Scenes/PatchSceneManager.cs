@@ -41,7 +41,9 @@ public sealed partial class PatchSceneManager : Template
         listPropertyAppGameJSON.ElementAtOrDefault(index) is { Length: > 0 } value ? value : null;
 
     public static string? GetParentDirectory(string directory, int level) =>
-        level <= 0 ? Path.GetFullPath(directory) : Directory.GetParent(directory) is { } parent ? GetParentDirectory(parent.FullName, level - 1) : null;
+        level <= 0 ? Path.GetFullPath(directory)
+            : Directory.GetParent(directory) is { } parent ? GetParentDirectory(parent.FullName, level - 1)
+            : null;
 
     public ContentPath GetContentPath() => platformAndroid;
 
@@ -65,7 +67,8 @@ public sealed partial class PatchSceneManager : Template
     private static string GetDescriptionLoadingPath(ContentPath path)
     {
         var saved = LanguageLine().Match(Encoding.UTF8.GetString(FileManager.TryRead(GameSettings.CONFIG_DIRECTORY) ?? []));
-        return !saved.Success ? path.englishDescriptionLoadingPath : Config.GetSupportedLanguageEnum(saved.Groups["data"].Value.Trim().ToLowerInvariant()) switch
+        var language = saved.Groups["data"].Value.Trim().ToLowerInvariant();
+        return !saved.Success ? path.englishDescriptionLoadingPath : Config.GetSupportedLanguageEnum(language) switch
         {
             Config.SupportedLanguage.THAI => path.thaiDescriptionLoadingPath,
             Config.SupportedLanguage.JAPANESE => path.japaneseDescriptionLoadingPath,
@@ -80,7 +83,8 @@ public sealed partial class PatchSceneManager : Template
             textOf("download_major_full_patch_data_text"), textOf("download_minor_full_patch_data_text"),
             textOf("check_update_patch_data_text"), textOf("download_patch_data_text"));
 
-    private static string Redirected(string folder, string? lastFolder) => lastFolder is null ? folder : folder[..(folder.LastIndexOf('/') + 1)] + lastFolder;
+    private static string Redirected(string folder, string? lastFolder) =>
+        lastFolder is null ? folder : folder[..(folder.LastIndexOf('/') + 1)] + lastFolder;
 
     private static T ModeOf<T>(string? number) where T : struct, Enum =>
         Enum.GetValues<T>().ElementAtOrDefault(int.TryParse(number, out var index) ? index : 0);
@@ -88,18 +92,19 @@ public sealed partial class PatchSceneManager : Template
     [GeneratedRegex(@"(?:\bLanguage:)(?<data>.+)")]
     private static partial Regex LanguageLine();
 
-    private void LoadImagePatchData(ContentPath path) => LoadByteArrayFromWeb(path.RequestFor(path.imagePatchDataPath, ".jpg"), this, (request, _, result, _) =>
-    {
-        var picture = DirectResourceRequest.DecodePicture(result.bytearray);
-        picture?.Name = request.file;
+    private void LoadImagePatchData(ContentPath path) =>
+        LoadByteArrayFromWeb(path.RequestFor(path.imagePatchDataPath, ".jpg"), this, (request, _, result, _) =>
+        {
+            var picture = DirectResourceRequest.DecodePicture(result.bytearray);
+            picture?.Name = request.file;
 
-        // Windows come in every size, and a point-sampled picture scales badly.
-        picture?.Filter = TextureFilter.Smooth;
-        background.Sprite = picture is null ? null : new Sprite(picture);
-        background.Rect.SetActive(picture is not null);
-        ShowProgress(true);
-        LoadDescriptionLoading(path);
-    }, null);
+            // Windows come in every size, and a point-sampled picture scales badly.
+            picture?.Filter = TextureFilter.Smooth;
+            background.Sprite = picture is null ? null : new Sprite(picture);
+            background.Rect.SetActive(picture is not null);
+            ShowProgress(true);
+            LoadDescriptionLoading(path);
+        }, null);
 
     private void LoadDescriptionLoading(ContentPath path) =>
         LoadByteArrayFromWeb(path.RequestFor(GetDescriptionLoadingPath(path), ResourceManager.VERSION_EXTENSION), this, (_, _, result, _) =>
@@ -131,7 +136,8 @@ public sealed partial class PatchSceneManager : Template
         path.serverIP, path.appGamePath, ResourceManager.VERSION_FILE, ResourceManager.VERSION_EXTENSION, this,
         OnLoadAppGameComplete, OnLoadAppGameFail, OnLoadAppGameProgress);
 
-    private void OnLoadAppGameFail(long code, string? message, bool isNetworkError, bool isHttpError) => PopupNetworkError(CheckUpdateAppGame);
+    private void OnLoadAppGameFail(long code, string? message, bool isNetworkError, bool isHttpError) =>
+        PopupNetworkError(CheckUpdateAppGame);
 
     private void OnLoadAppGameComplete(JToken jsonAppGame)
     {
@@ -181,15 +187,18 @@ public sealed partial class PatchSceneManager : Template
             ModeOf<JobEncryptPatchData.EncryptMode>(EncryptBundleMode))
         {
             FullPatch = new RequestURL(
-                path.serverIP, Redirected(path.fullPatchDataPath, RedirectFullPatchData), ResourceManager.FULL_PATCH_FILE, ResourceManager.COMPRESS_EXTENSION),
+                path.serverIP, Redirected(path.fullPatchDataPath, RedirectFullPatchData), ResourceManager.FULL_PATCH_FILE,
+                ResourceManager.COMPRESS_EXTENSION),
             fullPatchDataTimeStamp = long.TryParse(VersionFullPatchData, out var stamp) ? stamp : long.MinValue,
         };
-        CheckPatchDataUpdate(options, this, new(OnLoadPatchDataComplete, OnLoadPatchDataFail, OnLoadPatchDataProgress, OnReloadPatchDataFromWebProgress));
+        CheckPatchDataUpdate(
+            options, this, new(OnLoadPatchDataComplete, OnLoadPatchDataFail, OnLoadPatchDataProgress, OnReloadPatchDataFromWebProgress));
     }
 
     private void OnLoadPatchDataComplete() => LoadNextScene();
 
-    private void OnLoadPatchDataFail(long code, string? message, bool isNetworkError, bool isHttpError, bool isNotEnoughDiskSpace, bool isOtherProcessPatching)
+    private void OnLoadPatchDataFail(
+        long code, string? message, bool isNetworkError, bool isHttpError, bool isNotEnoughDiskSpace, bool isOtherProcessPatching)
     {
         if (isOtherProcessPatching)
         {
@@ -205,11 +214,15 @@ public sealed partial class PatchSceneManager : Template
         }
     }
 
-    private void OnLoadAppGameProgress(string? status, float count, float total, float minimum, float maximum) => UpdateProgressBar(status, null, count, total);
+    private void OnLoadAppGameProgress(string? status, float count, float total, float minimum, float maximum) =>
+        UpdateProgressBar(status, null, count, total);
 
-    private void OnLoadPatchDataProgress(string? status, float count, float total, float minimum, float maximum) => UpdateProgressBar(status, null, count, total);
+    private void OnLoadPatchDataProgress(string? status, float count, float total, float minimum, float maximum) =>
+        UpdateProgressBar(status, null, count, total);
 
-    /// <summary>A stage that starts again from nothing is drawn on top of what was reported before, so the bar does not drop to zero.</summary>
+    /// <summary>
+    /// A stage that starts again from nothing is drawn on top of what was reported before, so the bar does not drop to zero.
+    /// </summary>
     private void OnReloadPatchDataFromWebProgress(string? status, string? detail, float count, float total, float minimum, float maximum)
     {
         if (count == 0)
@@ -290,6 +303,7 @@ public sealed partial class PatchSceneManager : Template
         public string englishDescriptionLoadingPath = $"patch/{platform}/description_loading_en";
         public string japaneseDescriptionLoadingPath = $"patch/{platform}/description_loading_jp";
 
-        public RequestURL RequestFor(string path, string extension) => new(serverIP, path[..path.LastIndexOf('/')], path.Split('/')[^1], extension);
+        public RequestURL RequestFor(string path, string extension) =>
+            new(serverIP, path[..path.LastIndexOf('/')], path.Split('/')[^1], extension);
     }
 }

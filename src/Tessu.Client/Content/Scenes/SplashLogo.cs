@@ -1,6 +1,8 @@
 namespace Tessu.Content;
 
-/// <summary>The logo as a rig: a tile of grass pops up, a tree grows on it and the sun rises behind. It needs no downloaded content.</summary>
+/// <summary>
+/// The logo as a rig: a tile of grass pops up, a tree grows on it and the sun rises behind. It needs no downloaded content.
+/// </summary>
 internal static class SplashLogo
 {
     public const string Clip = "appear";
@@ -24,7 +26,8 @@ internal static class SplashLogo
             page.Transform = Matrix3x2.CreateTranslation((regions.Count + 0.5f) * Cell, Cell / 2f);
             paint(page);
             regions.Add(new AtlasRegion(name, regions.Count * Cell, 0, Cell, Cell));
-            rig.Bone(name, x: bone.X, y: bone.Y).Slot(name, name).Attach(name, new QuadAttachment(name, regions[^1], centre, new Vector2(Cell)));
+            rig.Bone(name, x: bone.X, y: bone.Y).Slot(name, name)
+                .Attach(name, new QuadAttachment(name, regions[^1], centre, new Vector2(Cell)));
         }
 
         rig.Clip(Clip, 1.2f)
@@ -36,7 +39,8 @@ internal static class SplashLogo
         return rig.Build(new SkeletonAtlas([new Material { Texture = page.ToTexture() }], regions));
     }
 
-    private static void PaintSun(Painter painter) => painter.Circle(default, 92, Theme.Highlight.WithAlpha(0.25f)).Circle(default, 68, Theme.Highlight);
+    private static void PaintSun(Painter painter) =>
+        painter.Circle(default, 92, Theme.Highlight.WithAlpha(0.25f)).Circle(default, 68, Theme.Highlight);
 
     private static void PaintTile(Painter painter)
     {

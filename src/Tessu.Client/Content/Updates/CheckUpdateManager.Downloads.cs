@@ -12,7 +12,9 @@ public static partial class CheckUpdateManager
     /// <inheritdoc cref="isNotEnoughDiskSpace"/>
     public static bool isOtherProcessPatching { get; internal set; }
 
-    /// <summary>The download stage: fetches <paramref name="loaders"/> into the cache, and into <paramref name="bundle"/> if one is given.</summary>
+    /// <summary>
+    /// The download stage: fetches <paramref name="loaders"/> into the cache, and into <paramref name="bundle"/> if one is given.
+    /// </summary>
     public static void ReloadPatchDataFromWeb(
         bool isExistOtherProcess, PatchOptions options, Dictionary<string, byte[]>? bundle, ResourceData[] patcher, string logger,
         ResourceData[] loaders, MirrorTable mirrors, Component iterator, PatchCallbacks callbacks) =>
@@ -27,7 +29,8 @@ public static partial class CheckUpdateManager
         public int success;
         public int total;
 
-        public void Reset(int count, int loaded, int success, int total) => (this.count, this.loaded, this.success, this.total) = (count, loaded, success, total);
+        public void Reset(int count, int loaded, int success, int total) =>
+            (this.count, this.loaded, this.success, this.total) = (count, loaded, success, total);
     }
 
     /// <summary>One download and the changed files that it holds: a pack, or a single file.</summary>
@@ -39,12 +42,14 @@ public static partial class CheckUpdateManager
 
         /// <summary>Groups files into the packs that hold them; the pack needed first comes last.</summary>
         public static PatchData[] Group(RequestURL folder, IEnumerable<ResourceData> loaders) =>
-            [.. loaders.GroupBy(record => PackOf(folder, record.key), (request, records) => new PatchData(request, [.. records])).Reverse()];
+            [.. loaders.GroupBy(
+                record => PackOf(folder, record.key), (request, records) => new PatchData(request, [.. records])).Reverse()];
 
         /// <summary>The pack that holds a key: art by its own folder, data by its first folder, and a top-level file alone.</summary>
         public static RequestURL PackOf(RequestURL folder, string key)
         {
-            var isResourceOrIconDirectory = key.StartsWith("resource", StringComparison.Ordinal) || key.StartsWith(ResourceManager.ICON_FILE, StringComparison.Ordinal);
+            var isResourceOrIconDirectory = key.StartsWith("resource", StringComparison.Ordinal)
+                || key.StartsWith(ResourceManager.ICON_FILE, StringComparison.Ordinal);
             var slash = isResourceOrIconDirectory ? key.LastIndexOf('/') : key.IndexOf('/');
             return slash < 0
                 ? folder with { file = key, extension = ResourceManager.ENCRYPT_EXTENSION }
@@ -84,7 +89,8 @@ public static partial class CheckUpdateManager
         private readonly StackLoadingData counters = new();
         private readonly PatchData[] listPatchData = options.isPackPatchData
             ? PatchData.Group(options.Manifest, loaders)
-            : [.. loaders.Select(record => new PatchData(options.Manifest with { file = record.key, extension = ResourceManager.ENCRYPT_EXTENSION }, [record]))];
+            : [.. loaders.Select(record =>
+                new PatchData(options.Manifest with { file = record.key, extension = ResourceManager.ENCRYPT_EXTENSION }, [record]))];
 
         private bool hasEnded;
 
@@ -141,7 +147,8 @@ public static partial class CheckUpdateManager
 
                 if (success)
                 {
-                    Report(options.isPackPatchData ? "extracting: " + name : downloading, options.isPackPatchData ? DownloadShareOfPack : 1);
+                    var (detail, done) = options.isPackPatchData ? ("extracting: " + name, DownloadShareOfPack) : (downloading, 1);
+                    Report(detail, done);
                     isNotEnoughDiskSpace = !FileManager.CheckAvailableFreeSpace(ResourceManager.GetRootPatchData(), result.bytearray);
                 }
 
@@ -203,7 +210,8 @@ public static partial class CheckUpdateManager
         }
 
         private void Report(string? detail, float partDone) =>
-            callbacks.onReloadPatchDataFromWebProgress?.Invoke(DOWNLOAD_PATCH_DATA_TEXT, detail, counters.success + partDone, counters.total, CheckStageEnd, 1);
+            callbacks.onReloadPatchDataFromWebProgress?.Invoke(
+                DOWNLOAD_PATCH_DATA_TEXT, detail, counters.success + partDone, counters.total, CheckStageEnd, 1);
 
         /// <summary>Written after a failure too, so that the next attempt fetches only what is still missing.</summary>
         private void WriteLogger(Action then)

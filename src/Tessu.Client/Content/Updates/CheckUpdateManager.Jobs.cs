@@ -34,7 +34,8 @@ public static partial class CheckUpdateManager
 
         /// <summary>A long list is cut into chunks that run one after another, so that the progress moves.</summary>
         public static void Start(
-            string root, CheckMode mode, long begin, ResourceData[] patcher, ResourceData[] logger, Action<JobResult[]>? callback, Action<int, int>? progress)
+            string root, CheckMode mode, long begin, ResourceData[] patcher, ResourceData[] logger, Action<JobResult[]>? callback,
+            Action<int, int>? progress)
         {
             var logged = logger.DistinctBy(record => record.key).ToDictionary(record => record.key);
             var results = new JobResult[patcher.Length];
@@ -70,7 +71,8 @@ public static partial class CheckUpdateManager
             }
         }
 
-        private static JobResult Compare(string root, CheckMode mode, long begin, ResourceData record, Dictionary<string, ResourceData> logged)
+        private static JobResult Compare(
+            string root, CheckMode mode, long begin, ResourceData record, Dictionary<string, ResourceData> logged)
         {
             var file = new FileInfo($"{root}/{record.key}{ResourceManager.ENCRYPT_EXTENSION}");
             var ticks = file.Exists ? file.LastWriteTimeUtc.Ticks : ResourceData.NoTime;

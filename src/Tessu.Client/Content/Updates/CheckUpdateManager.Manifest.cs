@@ -40,7 +40,8 @@ public static partial class CheckUpdateManager
                 throw new InvalidDataException("A key of the patch manifest leads out of the cache.");
             }
 
-            records.Add(new ResourceData(records.Count, key, timestamp, isHasModifiedTimeUTC ? reader.ReadInt64() : ResourceData.NoTime, false));
+            records.Add(
+                new ResourceData(records.Count, key, timestamp, isHasModifiedTimeUTC ? reader.ReadInt64() : ResourceData.NoTime, false));
         }
 
         return [.. records];
@@ -66,7 +67,8 @@ public static partial class CheckUpdateManager
     /// <summary>Milliseconds since the year 1.</summary>
     public static long GetTimeStampUTC(DateTime dateTimeUTC) => dateTimeUTC.ToUniversalTime().Ticks / TimeSpan.TicksPerMillisecond;
 
-    public static long GetTimeStampUTC(int year, int month, int day) => GetTimeStampUTC(new DateTime(year, month, day, 0, 0, 0, DateTimeKind.Utc));
+    public static long GetTimeStampUTC(int year, int month, int day) =>
+        GetTimeStampUTC(new DateTime(year, month, day, 0, 0, 0, DateTimeKind.Utc));
 
     public static long GetBeginTimeUTC() => GetTimeStampUTC(DateTime.UnixEpoch);
 
@@ -182,7 +184,8 @@ public static partial class CheckUpdateManager
         }
 
         private void Compare(ResourceData[] logger) =>
-            JobCheckPatchData.Start(ResourceManager.GetRootPatchData(), options.checkBundleMode, options.beginTimeUTC, patcher, logger, OnChecked, Report);
+            JobCheckPatchData.Start(
+                ResourceManager.GetRootPatchData(), options.checkBundleMode, options.beginTimeUTC, patcher, logger, OnChecked, Report);
 
         private void OnChecked(JobCheckPatchData.JobResult[] results)
         {

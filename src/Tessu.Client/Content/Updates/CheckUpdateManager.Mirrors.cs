@@ -6,7 +6,8 @@ public static partial class CheckUpdateManager
 {
     /// <summary>Fetches the mirror table; an empty one when it cannot be had.</summary>
     public static void GetPatchDataFromGoogleDrive(RequestURL request, Component iterator, Action<MirrorTable> onLoadComplete) =>
-        LoadByteArrayFromWeb(request, iterator, (_, _, result, _) => onLoadComplete(MirrorTable.Parse(Encoding.UTF8.GetString(result.bytearray ?? []))), null);
+        LoadByteArrayFromWeb(request, iterator, (_, _, result, _) =>
+            onLoadComplete(MirrorTable.Parse(Encoding.UTF8.GetString(result.bytearray ?? []))), null);
 
     public static GoogleDriveRequestURL GetGoogleDriveRequestURL(RequestURL request, MirrorTable mirrors) =>
         mirrors.AddressOf(request.file, request.extension) is { } mirror
@@ -14,11 +15,15 @@ public static partial class CheckUpdateManager
             : new GoogleDriveRequestURL(request.file + request.extension, request.GetURL(), null);
 
     /// <summary>Fetches from the first address and, when that fails, once from the second.</summary>
-    /// <param name="isIntact">Tells the wanted file from, say, an error page that came with status 200; the latter counts as a failure.</param>
+    /// <param name="isIntact">Tells the wanted file from, say, an error page that came with status 200; the latter counts as a
+    /// failure.</param>
     public static void LoadByteArrayFromGoogleDrive(
-        GoogleDriveRequestURL request, Component iterator, RequestCallback<string>? callback, Action<float>? progress, Func<byte[], bool>? isIntact = null)
+        GoogleDriveRequestURL request, Component iterator, RequestCallback<string>? callback, Action<float>? progress,
+        Func<byte[], bool>? isIntact = null)
     {
-        var (first, second) = string.IsNullOrEmpty(request.primary) ? (request.secondary ?? "", null) : (request.primary, request.secondary);
+        var (first, second) = string.IsNullOrEmpty(request.primary)
+            ? (request.secondary ?? "", null)
+            : (request.primary, request.secondary);
         LoadByteArrayFromWeb(first, iterator, (url, success, result, error) =>
         {
             if (success && isIntact?.Invoke(result.bytearray!) == false)
@@ -64,7 +69,8 @@ public static partial class CheckUpdateManager
 
             try
             {
-                return string.Format(googleDriveFormatURL, googleDriveFormatSeparator == default ? [id] : id.Split(googleDriveFormatSeparator));
+                return string.Format(
+                    googleDriveFormatURL, googleDriveFormatSeparator == default ? [id] : id.Split(googleDriveFormatSeparator));
             }
             catch (FormatException)
             {

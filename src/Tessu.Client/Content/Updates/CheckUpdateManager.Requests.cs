@@ -15,10 +15,12 @@ public static partial class CheckUpdateManager
 
     public static string? displayValueDownloadSpeed { get; private set; }
 
-    public static void LoadByteArrayFromWeb(RequestURL request, Component iterator, RequestCallback<RequestURL>? callback, Action<float>? progress) =>
+    public static void LoadByteArrayFromWeb(
+        RequestURL request, Component iterator, RequestCallback<RequestURL>? callback, Action<float>? progress) =>
         iterator.StartRoutine(LoadByteArrayFromWeb(request, callback, progress));
 
-    public static IEnumerator<Wait> LoadByteArrayFromWeb(RequestURL request, RequestCallback<RequestURL>? callback, Action<float>? progress) =>
+    public static IEnumerator<Wait> LoadByteArrayFromWeb(
+        RequestURL request, RequestCallback<RequestURL>? callback, Action<float>? progress) =>
         LoadRequestURL(false, () => WebCall.Get(request.GetURL()), request, callback, progress, DEFAULT_LOAD_RESOURCE_FROM_WEB_TIMEOUT);
 
     public static void LoadByteArrayFromWeb(string url, Component iterator, RequestCallback<string>? callback, Action<float>? progress) =>
@@ -27,7 +29,8 @@ public static partial class CheckUpdateManager
     public static IEnumerator<Wait> LoadByteArrayFromWeb(string url, RequestCallback<string>? callback, Action<float>? progress) =>
         LoadRequestURL(false, () => WebCall.Get(url), url, callback, progress, DEFAULT_LOAD_RESOURCE_FROM_WEB_TIMEOUT);
 
-    public static void LoadBundleFromDirectory(string path, Component iterator, RequestCallback<string>? callback, Action<float>? progress) =>
+    public static void LoadBundleFromDirectory(
+        string path, Component iterator, RequestCallback<string>? callback, Action<float>? progress) =>
         iterator.StartRoutine(LoadBundleFromDirectory(path, callback, progress));
 
     public static IEnumerator<Wait> LoadBundleFromDirectory(string path, RequestCallback<string>? callback, Action<float>? progress) =>
@@ -60,12 +63,14 @@ public static partial class CheckUpdateManager
         Answer(callback, data, result, error);
     }
 
-    public static IEnumerator<Wait> LoadRequestPAD<T>(string key, T data, RequestCallback<T>? callback, Action<float>? progress, float timeout)
+    public static IEnumerator<Wait> LoadRequestPAD<T>(
+        string key, T data, RequestCallback<T>? callback, Action<float>? progress, float timeout)
     {
         RequestSuccess? result;
         using (var delivery = PhoneServices.DeliverAssetPack?.Invoke(key))
         {
-            yield return Wait.For(Watch(() => delivery?.Progress ?? 0, () => delivery is not { HasFailed: false, Bytes: null }, timeout, progress));
+            yield return Wait.For(
+                Watch(() => delivery?.Progress ?? 0, () => delivery is not { HasFailed: false, Bytes: null }, timeout, progress));
             result = delivery is { HasFailed: false, Bytes: { } bytes } ? ResultOf(true, bytes) : null;
         }
 

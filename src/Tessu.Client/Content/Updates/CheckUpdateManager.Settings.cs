@@ -8,7 +8,8 @@ public static partial class CheckUpdateManager
     /// <summary><paramref name="minimum"/> and <paramref name="maximum"/> are the stage's share of the whole update.</summary>
     public delegate void ProgressBarWithStatus(string? status, float count, float total, float minimum, float maximum);
 
-    public delegate void ProgressBarWithStatusAndDetail(string? status, string? detail, float count, float total, float minimum, float maximum);
+    public delegate void ProgressBarWithStatusAndDetail(
+        string? status, string? detail, float count, float total, float minimum, float maximum);
 
     public delegate void RequestFailure(long code, string? message, bool isNetworkError, bool isHttpError);
 
@@ -56,9 +57,11 @@ public static partial class CheckUpdateManager
         }, null);
     }
 
-    public static void LoadAppGameComplete(JToken jsonAppGame, Action<JToken>? onLoadAppGameComplete) => onLoadAppGameComplete?.Invoke(jsonAppGame);
+    public static void LoadAppGameComplete(JToken jsonAppGame, Action<JToken>? onLoadAppGameComplete) =>
+        onLoadAppGameComplete?.Invoke(jsonAppGame);
 
-    public static void LoadAppGameFail(long code, string? message, bool isNetworkError, bool isHttpError, RequestFailure? onLoadAppGameFail) =>
+    public static void LoadAppGameFail(
+        long code, string? message, bool isNetworkError, bool isHttpError, RequestFailure? onLoadAppGameFail) =>
         onLoadAppGameFail?.Invoke(code, message, isNetworkError, isHttpError);
 
     internal static JToken? TryParseJson(byte[]? bytes)

@@ -15,10 +15,12 @@ public static partial class CheckUpdateManager
     /// <summary>Fetches the client package and unpacks it into its folder under the data root. Nothing in it is run.</summary>
     public static void CheckGameClientUpdate(
         RequestURL request, Component iterator, Func<string, bool>? onUselessFileFilter, Action? onLoadGameClientComplete,
-        RequestFailure? onLoadGameClientFail, ProgressBarWithStatus? onLoadGameClientProgress, ProgressBarWithStatus? onReloadGameClientFromWebProgress)
+        RequestFailure? onLoadGameClientFail, ProgressBarWithStatus? onLoadGameClientProgress,
+        ProgressBarWithStatus? onReloadGameClientFromWebProgress)
     {
         ReportInstall(0, 1);
-        LoadByteArrayFromWeb(request, iterator, OnAnswer, done => onReloadGameClientFromWebProgress?.Invoke(DOWNLOAD_GAME_CLIENT_TEXT, done, 1, 0, 1));
+        LoadByteArrayFromWeb(
+            request, iterator, OnAnswer, done => onReloadGameClientFromWebProgress?.Invoke(DOWNLOAD_GAME_CLIENT_TEXT, done, 1, 0, 1));
 
         void ReportInstall(int count, int total) => onLoadGameClientProgress?.Invoke(INSTALL_GAME_CLIENT_TEXT, count, total, 0, 1);
 
@@ -27,7 +29,8 @@ public static partial class CheckUpdateManager
             // The old files stay unless there is something whole to put in their place.
             if (!FileManager.Unpacking(result.bytearray, out Dictionary<string, (int, int)>? _, out var _))
             {
-                LoadGameClientFail(success ? 0 : error.code, error.message, success || error.isNetworkError, success || error.isHttpError, onLoadGameClientFail);
+                error = success ? new RequestError(false, 0, null, true, true) : error;
+                LoadGameClientFail(error.code, error.message, error.isNetworkError, error.isHttpError, onLoadGameClientFail);
                 return;
             }
 
@@ -51,7 +54,8 @@ public static partial class CheckUpdateManager
 
     public static void LoadGameClientComplete(Action? onLoadGameClientComplete) => onLoadGameClientComplete?.Invoke();
 
-    public static void LoadGameClientFail(long code, string? message, bool isNetworkError, bool isHttpError, RequestFailure? onLoadGameClientFail) =>
+    public static void LoadGameClientFail(
+        long code, string? message, bool isNetworkError, bool isHttpError, RequestFailure? onLoadGameClientFail) =>
         onLoadGameClientFail?.Invoke(code, message, isNetworkError, isHttpError);
 
     public static string GetPathFullBundleFromProject(string folder, int index) =>
@@ -59,7 +63,8 @@ public static partial class CheckUpdateManager
 
     public static string GetPathFullBundleFromPAD(string folder, int index) => $"android_{folder}_{PartName(index)}";
 
-    public static string GetPathFullBundleFromQel(string path, int index) => $"{Path.ChangeExtension(path, null)}_{PartName(index)}{Path.GetExtension(path)}";
+    public static string GetPathFullBundleFromQel(string path, int index) =>
+        $"{Path.ChangeExtension(path, null)}_{PartName(index)}{Path.GetExtension(path)}";
 
     private static string PartName(int index) => index == 0 ? "main" : $"part{index}";
 

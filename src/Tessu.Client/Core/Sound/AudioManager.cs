@@ -77,7 +77,8 @@ public sealed partial class AudioManager : Component
 
     public void StopAudio(AudioType type, float delay = 0) => StopWhere(audio => audio.settings.type == type, delay);
 
-    public void StopAudio(string name, SceneObject source, float delay = 0) => StopAudioInTransform(source, audio => IsNamed(audio, name), delay);
+    public void StopAudio(string name, SceneObject source, float delay = 0) =>
+        StopAudioInTransform(source, audio => IsNamed(audio, name), delay);
 
     /// <summary>Stops a sound at once, or fades it out over a delay above 0.</summary>
     public void StopAudio(TessuAudio? audio, float delay = 0)
@@ -205,5 +206,6 @@ public sealed partial class AudioManager : Component
         return audio;
     }
 
-    private void StopWhere(Predicate<TessuAudio> condition, float delay) => activeAudio.FindAll(condition).ForEach(audio => StopAudio(audio, delay));
+    private void StopWhere(Predicate<TessuAudio> condition, float delay) =>
+        activeAudio.FindAll(condition).ForEach(audio => StopAudio(audio, delay));
 }

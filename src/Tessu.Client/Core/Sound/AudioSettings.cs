@@ -8,7 +8,9 @@ public enum AudioType
     SYSTEM,
 }
 
-/// <summary>How a sound plays. Times are in seconds. The mixer plays every sound it is given, so priority, doppler and spread are only carried.</summary>
+/// <summary>
+/// How a sound plays. Times are in seconds. The mixer plays every sound it is given, so priority, doppler and spread are only carried.
+/// </summary>
 public sealed class AudioSettings
 {
     public AudioType type;
