@@ -13,6 +13,7 @@ public sealed class PackageLoadingTests : ContentRig
     [Fact]
     public void A_package_opens_once_despite_missing_and_circular_dependencies()
     {
+        TakeThread();
         var manifest = new PackageManifest { dependencies = { ["r/a"] = ["r/b", "r/gone", "r/c"], ["r/c"] = ["r/a"] } };
         Cache(ResourceManager.MANIFEST_FILE, new PackageWriter().Add(ResourceManager.MANIFEST_ASSET, manifest).ToBytes());
         Array.ForEach(["r/a", "r/b", "r/c"], path => Cache(path, Package));
@@ -28,6 +29,7 @@ public sealed class PackageLoadingTests : ContentRig
     [Fact]
     public void A_damaged_package_fails_and_is_discarded_so_that_it_can_be_had_again()
     {
+        TakeThread();
         Cache("r/a", "not a package");
         Load("r/a");
         Host.RunUntil(() => heard.Count == 1);
@@ -42,6 +44,7 @@ public sealed class PackageLoadingTests : ContentRig
     [Fact]
     public void Freeing_goes_by_bare_prefix_and_drops_waiting_listeners()
     {
+        TakeThread();
         string[] paths = ["r/cat", "r/cow", "r/dog"];
         Array.ForEach(paths, path => Cache(path, Package));
         Array.ForEach(paths, Load);

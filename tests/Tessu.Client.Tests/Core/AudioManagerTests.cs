@@ -28,6 +28,7 @@ public sealed class AudioManagerTests : ContentRig
     [Fact]
     public void Effects_are_capped_and_a_loading_map_admits_only_music()
     {
+        TakeThread();
         Assert.Equal(AudioManager.maxSFX, Enumerable.Range(0, 10).Count(_ => audio.PlayAudio("SFX") is not null));
         Assert.NotNull(audio.PlayAudio("SYSTEM"));
         audio.loadingMute = true;
@@ -37,6 +38,7 @@ public sealed class AudioManagerTests : ContentRig
     [Fact]
     public void A_fade_ends_the_sound_and_leaves_the_callers_settings_alone()
     {
+        TakeThread();
         var sound = Loaded(audio.PlayAudio("AMBIENT", audio.ambientDefault, delay: 0.1f));
         Host.Run(1);
         var full = sound.source!.Volume;
@@ -51,6 +53,7 @@ public sealed class AudioManagerTests : ContentRig
     [Fact]
     public void A_paused_sound_that_is_faded_out_does_not_linger()
     {
+        TakeThread();
         var sound = Loaded(audio.PlayAudio("SFX"));
         audio.PauseAudio(AudioType.SFX);
         audio.StopAudio(sound, 1);
@@ -61,6 +64,7 @@ public sealed class AudioManagerTests : ContentRig
     [Fact]
     public void Stopping_under_an_object_spares_the_rest_and_their_data()
     {
+        TakeThread();
         var place = new SceneObject();
         var (inside, outside) = (Loaded(audio.PlayAudio("SFX", null, new SceneObject("child", place))), Loaded(audio.PlayAudio("SFX")));
         var clip = inside.GetAudioClip()!;
