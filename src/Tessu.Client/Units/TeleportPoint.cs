@@ -11,7 +11,10 @@ public sealed class TeleportPoint : Unit
 
     public override UnitType GetUnitType() => UnitType.TELEPORT_POINT;
 
-    public override void LoadGameObjectComplete(SceneObject sceneObject) => throw new InvalidOperationException("A teleport point has no object.");
+    /// <summary>There is no object to bind.</summary>
+    public override void LoadGameObjectComplete(SceneObject sceneObject)
+    {
+    }
 
     public override void Destroy()
     {

@@ -74,11 +74,13 @@ public abstract partial class Unit
     public bool GetInSightOfSelfPlayer(float lengthX = 512, float lengthY = 384)
     {
         var reach = new Vector2(lengthX, lengthY) * (Camera.Main?.OrthographicSize ?? SightReferenceZoom) / SightReferenceZoom;
-        return Player.SelfPlayer is { } self && Vector2.LessThanOrEqualAll(Vector2.Abs(self.GetWorldPosition() - GetWorldPosition()), reach);
+        return Player.SelfPlayer is { } self
+            && Vector2.LessThanOrEqualAll(Vector2.Abs(self.GetWorldPosition() - GetWorldPosition()), reach);
     }
 
     private static void ApplyPosition(Unit unit) =>
-        (unit.Main ?? throw new NullReferenceException($"Unable to setPosition on unit_id {unit.id} uid {unit.uId}")).SetPosition(unit._isometricPosition);
+        (unit.Main ?? throw new NullReferenceException($"Unable to setPosition on unit_id {unit.id} uid {unit.uId}"))
+            .SetPosition(unit._isometricPosition);
 
     /// <summary>However often a value is set before the object exists, it is applied once, ahead of later listeners.</summary>
     private void ApplyWhenLoaded(LoadUnitComplete apply)

@@ -100,7 +100,8 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
     public virtual AIStatus GetAIStatus() => throw new NotImplementedException($"{GetUnitType()} has no AIStatus");
 
     /// <summary>Where things over the head are drawn, relative to the object.</summary>
-    public virtual Vector3 GetHeadPositionOffset() => new(0, (DisplayController?.displayScale ?? 1) * IsometricLength.Z * PixelsPerHeight, 0);
+    public virtual Vector3 GetHeadPositionOffset() =>
+        new(0, (DisplayController?.displayScale ?? 1) * IsometricLength.Z * PixelsPerHeight, 0);
 
     public virtual bool IsHousingWall() => false;
 
@@ -142,7 +143,8 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
     /// <summary>Binds a freshly made object and its controllers to this unit.</summary>
     public void ReloadController(SceneObject sceneObject)
     {
-        var main = Main = sceneObject.GetComponent<MyIsometricTransform>() ?? throw new InvalidDataException($"{sceneObject} is not a map object.");
+        var main = Main = sceneObject.GetComponent<MyIsometricTransform>()
+            ?? throw new InvalidDataException($"{sceneObject} is not a map object.");
         ColliderController = Controller<MyColliderController>(MyColliderController.DefaultName) ?? ColliderController;
         DisplayController = Controller<MyDisplayController>(MyDisplayController.DefaultName) ?? DisplayController;
         PhysicsController = Controller<MyPhysicsController>(MyPhysicsController.DefaultName) ?? PhysicsController;

@@ -23,6 +23,54 @@ public sealed class WorldJourneys
     });
 
     [Fact]
+    public Task A_newcomer_is_in_the_town_three_clicks_after_creating_a_character() => Journey.AtTitle(game =>
+    {
+        game.SignInAsGuest().AcceptTerms().Click(LoginTexts.CreateCharacter);
+        var panel = game.Find<CreateCharacterPanelReborn>();
+        game.Pass(0.5).Fill(panel.characterName, "Pimchan").Click(panel.creatCharacterButton).Pass(0.5);
+
+        game.Click(CreationTexts.Create).UntilGone<CreateCharacterPanelReborn>().PickCharacterAndChannel();
+        game.Until(() => LoadManager.IsLoading).UntilArrived().Screenshot("newcomer");
+        Assert.Equal((SampleMaps.Town.File, "Pimchan"), (Map.GetMapName(), Player.SelfPlayer!.Status.Name));
+    });
+
+    [Fact]
+    public Task The_wheel_zooms_and_names_keep_their_size() => Journey.InTown(game =>
+    {
+        var (camera, plate) = (GameManager.MainCamera!, Player.SelfPlayer!.playerNameText!.SceneObject);
+        foreach (var (notches, size) in new[] { (30, Zoom.DEFAULT_MIN_ZOOM), (-30, Zoom.DEFAULT_MAX_ZOOM) })
+        {
+            game.MoveMouse(new Vector2(640, 300)).Wheel(notches).Screenshot($"town-zoom-{size}");
+            Assert.Equal(size, camera.OrthographicSize);
+            Assert.Equal(size / Zoom.DEFAULT_ZOOM, plate.LocalScale.Y, 0.01f);
+        }
+    });
+
+    [Fact]
+    public Task A_warp_to_a_map_that_is_not_there_does_not_leave_the_game_loading() => Journey.InTown(game =>
+    {
+        void WarpTo(string name) => game.OnServer.Send(TCPCommand.WARP, m => m.String(name).Vector(Vector2.One).Short(0).Long(0));
+        game.ExpectError("WARP").ExpectError("not the name of a map").ExpectError("nowhere");
+
+        WarpTo("../../config");
+        game.Until(() => game.HasLogged("not the name of a map"));
+        Assert.True(Map.CheckLoadMapComplete() && !LoadManager.IsLoading);
+
+        WarpTo("nowhere");
+        game.Until(() => LoadManager.IsLoading).Until(() => !LoadManager.IsLoading).UntilGone<LoadingPanel>();
+        game.WarpTo(SampleMaps.Town);
+    });
+
+    [Fact]
+    public Task The_channel_list_in_the_world_bars_the_current_channel() => Journey.InTown(game =>
+    {
+        game.OnServer.Send(TCPCommand.CHANNEL_SWITCH_OPEN_2, m => m.Int(1).Short(100).Byte(2).Int(0).Short(5).Int(0).Short(90));
+        var panel = game.Find<SwitchChannel>();
+        Assert.Equal("Channel 2", panel.headerText.Text);
+        Assert.Equal([true, false], panel.Rect.GetComponentsInChildren<ChannelToggle>().Select(row => row.toggle.Interactable));
+    });
+
+    [Fact]
     public Task A_warp_during_a_load_ends_on_the_last_map() => Journey.InTown(game =>
     {
         game.Server.Override(TCPCommand.SPAWN_SELF_END, (_, _) => { });

@@ -38,6 +38,9 @@ public sealed class AvatarContent : ContentModule
 
         content.Json(PlayerAvatar.EmoteSetting.FilePath, new Dictionary<int, object>
         {
+            // The two idle emotes last until the player is back.
+            [85001] = new { is_play_loop = true },
+            [85003] = new { is_play_loop = true },
             [85005] = Timed("a_act_marriage_1"),
             [85006] = Timed("a_act_blowkiss_1"),
             [85007] = Timed("a_act_blowkiss_2"),

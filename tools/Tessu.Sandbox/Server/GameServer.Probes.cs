@@ -8,6 +8,7 @@ public sealed partial class GameServer
     private readonly List<(Enum Command, byte[] Fields)> requests = [];
     private readonly Dictionary<Enum, RequestHandler> overrides = [];
     private readonly List<string> faults = [];
+    private readonly HashSet<Enum> unanswered = [];
 
     /// <summary>While set, no datagram leaves the server, as behind a firewall. Datagrams still arrive.</summary>
     public bool IsUdpSilent { get; set; }

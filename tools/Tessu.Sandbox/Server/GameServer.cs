@@ -190,7 +190,7 @@ public sealed partial class GameServer : IDisposable
         {
             registered.ForEach(handler => Guard($"{command}", () => handler(client, new Packet(fields))));
         }
-        else
+        else if (unanswered.Add(command))
         {
             Log($"No module answers {command}.");
         }

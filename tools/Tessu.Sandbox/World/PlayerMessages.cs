@@ -29,8 +29,11 @@ public static class PlayerMessages
     public static void SendStatus(this GameClient client)
     {
         var character = client.Character;
+        long maxExp = (long)character.Level * ExpPerLevel;
+        client.Send(TCPCommand.JOB_ADD, m => m
+            .Int(character.Id).Byte(1).Byte(character.JobId).Byte(JobClass).Int(character.Level).Long(character.Exp).Long(maxExp));
         client.SendStat(StatID.LEVEL, character.Level);
-        client.SendStat(StatID.MAX_EXP, (long)character.Level * ExpPerLevel);
+        client.SendStat(StatID.MAX_EXP, maxExp);
         client.SendStat(StatID.EXP, character.Exp);
         client.SendStat(StatID.MAX_HP, character.MaxHp);
         client.SendStat(StatID.HP, character.Hp);

@@ -98,6 +98,7 @@ public sealed class WorldModule : ServerModule
 
         Server.Publish(new EnteredMap(client, client.Character.MapName!));
         client.Send(TCPCommand.SPAWN_UNIT_FINISH);
+        Server.Log($"{client.Character.Name} has entered {client.Character.MapName}.");
         if (!client.HasArrived)
         {
             client.HasArrived = true;

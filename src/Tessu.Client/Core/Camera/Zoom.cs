@@ -10,7 +10,7 @@ public sealed class Zoom : Component
     private const float SMOOTING_TIME = 0.1f;
     private const float PINCH_ZOOM_MULTIPLIER = 1;
     private const float SCROLL_MULTIPLER = 20;
-    private const float defaultCamHeight = 420;
+    public const float defaultCamHeight = 420;
 
     /// <summary>How far the buttons rise over the lower panel, to clear the skills.</summary>
     private const float ButtonLift = 260;

@@ -31,6 +31,7 @@ public static class GameApp
     {
         var camera = SceneObject.Create<Camera>(GameManager.MainCameraName);
         camera.SceneObject.Tag = Camera.MainTag;
+        camera.OrthographicSize = Zoom.defaultCamHeight;
         camera.BackgroundColor = Theme.Well;
         camera.CullingMask = ~(Constant.INVISIBLE_LAYER_MASK | Constant.LAYER_CAMERA_MASK_LIGHT);
         camera.SceneObject.AddComponent<CameraController>();

@@ -19,6 +19,19 @@ public static partial class TCPReceive
         On(TCPCommand.AUDIO_BGM_OVERRIDE, AudioBGMOverride);
         On(TCPCommand.AUDIO_PLAY, AudioPlay);
         On(TCPCommand.MAP_LIGHT_OVERRIDE, MapLightOverride);
+        On(TCPCommand.CHANNEL_SWITCH_OPEN_2, ChannelSwitchOpen);
+    }
+
+    private static void ChannelSwitchOpen(Packet packet)
+    {
+        var (current, maxPlayer, count) = (packet.ReadInt(), packet.ReadShort(), packet.ReadByte());
+        World.ChannelSwitchOpen(current);
+        for (int i = 0; i < count; i++)
+        {
+            var (label, online) = ((ChannelLabel)packet.ReadInt(), packet.ReadShort());
+            World.ChannelSwitchOpenCreateSlot(
+                new() { channelId = i, channelLabelId = label, playerOnlineCount = online, maxPlayer = maxPlayer }, i != current);
+        }
     }
 
     private static void MessagePopUp(Packet packet)

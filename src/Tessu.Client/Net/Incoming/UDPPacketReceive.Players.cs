@@ -64,7 +64,8 @@ public static partial class UDPPacketReceive
         }
 
         var (blankScore, count) = (packet.ReadShort(), packet.ReadShort());
-        var scores = packet.ReadList(Math.Max((int)count, 0), entry => (Player.GetPlayer(entry.ReadInt()), MathUtil.RoundToInt(entry.ReadFloat())));
+        var scores = packet.ReadList(
+            Math.Max((int)count, 0), entry => (Player.GetPlayer(entry.ReadInt()), MathUtil.RoundToInt(entry.ReadFloat())));
         foreach (var (player, score) in scores)
         {
             var color = Player.GetColorTextOnTheHead(packet.ReadByte());

@@ -7,7 +7,8 @@ public static partial class UDPPacketSend
     {
         if (Player.SelfPlayer?.Main is { } self && Map.loaded)
         {
-            Send(UDPCommand.PLAYER_SYNC_POSITION, packet => packet.Write(self.position.X).Write(self.position.Y).Write(self.rotation).Write(self.isFlipX));
+            Send(UDPCommand.PLAYER_SYNC_POSITION, packet =>
+                packet.Write(self.position.X).Write(self.position.Y).Write(self.rotation).Write(self.isFlipX));
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class LoadingPanel : Template
         var location = PickAny(setting?.locationData);
         ShowPicture(locationBG, LOCATION_IMAGE_PATH, location?.bgName);
         ShowPicture(backGround, BG_IMAGE_PATH, PickAny(setting?.mainBg));
-        // PENDING NPC: show one of location.npcID, if it has any, playing one of npcAnim, through a camera into npcImage
+        // PENDING NPC.ServerSetPosition: show one of location.npcID, if it has any, playing one of npcAnim, through a camera into npcImage
     }
 
     public void Destroy()

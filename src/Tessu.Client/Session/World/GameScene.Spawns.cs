@@ -102,7 +102,7 @@ public sealed partial class GameScene
 
     public void OnSpawnTeleportPoint(int uid, float x, float y) => new TeleportPoint(uid).IsometricPosition = new Vector3(x, y, 0);
 
-    // PENDING NPC: OnSpawnNPC, with its record and the handler of SPAWN_NPC
+    // PENDING NPC.ServerSetPosition: OnSpawnNPC, with its record and the handler of SPAWN_NPC
     // PENDING Monster: OnSpawnMonster, with its record and the handler of SPAWN_MONSTER
     // PENDING Summon: SpawnSummon, with its record and the handler of SPAWN_SUMMON
     // PENDING Projectile: the record and the handlers of SPAWN_PROJECTILE and SPAWN_PROJECTILE_DEGREE

@@ -38,7 +38,7 @@ public sealed partial class GameScene
         status.Title = active.title;
 
         player.AddLoadUnitComplete(unit => UIMainManager.Instance.cameraController.SetCameraFocus(unit));
-        // PENDING Player.SetAttributeSelfPlayerOnly: call it and AddProjectileTriggerEventSelf, to let the own player report projectile hits
+        // PENDING Projectile: SetAttributeSelfPlayerOnly and AddProjectileTriggerEventSelf, so that the own player reports hits
     }
 
     private static void StartManagers(PacketActive active)

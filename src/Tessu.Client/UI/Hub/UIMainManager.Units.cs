@@ -15,7 +15,8 @@ public sealed partial class UIMainManager
         return plate;
     }
 
-    public PlayerNameText PlayerNameTextCreate(Player player, int sortingOrder, PlayerNameText.PlayerNameData playerNameData, SceneObject transform)
+    public PlayerNameText PlayerNameTextCreate(
+        Player player, int sortingOrder, PlayerNameText.PlayerNameData playerNameData, SceneObject transform)
     {
         var plate = SceneObject.Create<PlayerNameText>(parent: transform);
         plate.Init(player, sortingOrder, playerNameData);

@@ -58,7 +58,8 @@ public sealed class JoyPanelReborn : Template, IPointerDownHandler, IDragHandler
     }
 
     /// <summary>Shows or hides the joystick without switching it off.</summary>
-    public void SetActive(bool value) => (canvasGroup.Alpha, canvasGroup.Interactable, canvasGroup.BlocksInput) = (value ? 1 : 0, value, value);
+    public void SetActive(bool value) =>
+        (canvasGroup.Alpha, canvasGroup.Interactable, canvasGroup.BlocksInput) = (value ? 1 : 0, value, value);
 
     public void OnPointerDown(PointerEvent pointer)
     {
@@ -92,7 +93,8 @@ public sealed class JoyPanelReborn : Template, IPointerDownHandler, IDragHandler
                 jsContainer = Box(Theme.Panel.WithAlpha(0.45f), Theme.Round).Named("Base").Border(Color.White.WithAlpha(0.7f), 4)
                     .With(circle => circle.CatchesPointer = true).Size(BaseSize)
                     .Anchor(Anchor.LowerLeft, RestingPlace.X, RestingPlace.Y).With(circle => circle.Rect.Pivot = new Vector2(0.5f))
-                    .Holding(joystick = Box(Color.White.WithAlpha(RestingAlpha), Theme.Round).Named("Stick").Size(StickSize).Anchor(Anchor.MiddleCenter)))
+                    .Holding(joystick = Box(Color.White.WithAlpha(RestingAlpha), Theme.Round).Named("Stick").Size(StickSize)
+                        .Anchor(Anchor.MiddleCenter)))
             .Fill().Also(out canvasGroup))
         .With(area => area.Rect.Span(Vector2.Zero, RegionShare));
 

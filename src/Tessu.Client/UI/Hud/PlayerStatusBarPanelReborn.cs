@@ -19,7 +19,7 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
         ShowHealth(0);
         ShowStamina(0);
         AnimateXP(status.EXP, status.MaxEXP, 0);
-        // PENDING VipIconDisplay.Init: show VIPData.GetRank(status.VIP) on a vipButton, whose OnClickVipButton toggles a VIPPanel
+        // PENDING VIPPanel.Init: a vipButton that toggles the panel, with a vipIconDisplay that shows VIPData.GetRank(status.VIP)
     }
 
     public void UpdateJobImage(int jobID) => jobIcon.Sprite = UIResource.instance.ReturnJobIconImage(jobID);

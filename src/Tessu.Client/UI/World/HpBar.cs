@@ -36,7 +36,7 @@ public sealed class HpBar : Template
     private Graphic hpColor => currentHpImage.FillRect!.GetComponent<Graphic>()!;
 
     /// <summary>A unit without a status leaves the bar unbound.</summary>
-    public void Init(Unit unit)
+    public void Init(Unit unit) => Log.Guard(() =>
     {
         (this.unit, status) = (unit, unit.GetStatus());
         if (status is null)
@@ -53,12 +53,13 @@ public sealed class HpBar : Template
         MaxHP = status.HPMax;
         CurrentHP = status.HP;
         unit.AddLoadUnitComplete(MoveOntoUnit);
-    }
+    });
 
     public void ShowHpBar(bool show) => group.Fade(show, disable: true);
 
     public void UpdatePostion() => Rect.LocalPosition =
-        ((unit?.GetHeadPositionOffset().XY ?? default) + new Vector2(0, HpBarYOffset * (unit?.DisplayController?.displayScale ?? 1))).WithZ(0);
+        ((unit?.GetHeadPositionOffset().XY ?? default)
+            + new Vector2(0, HpBarYOffset * (unit?.DisplayController?.displayScale ?? 1))).WithZ(0);
 
     /// <summary>Fades and sinks. The object itself goes with the unit's.</summary>
     public void Destroy()

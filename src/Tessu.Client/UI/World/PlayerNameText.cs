@@ -49,7 +49,8 @@ public sealed partial class PlayerNameText : UnitNameText
     {
         var isOwn = player is null || player.uId == Player.SelfPlayerUid;
         // PENDING PartyManager.currentParty: SHOW_SELF_AND_PARTY_ONLY also shows the party's members
-        shown.SetActive(mode == ShowNameMode.SHOW_ALL || (isOwn && mode is ShowNameMode.SHOW_SELF_ONLY or ShowNameMode.SHOW_SELF_AND_PARTY_ONLY));
+        shown.SetActive(mode == ShowNameMode.SHOW_ALL
+            || (isOwn && mode is ShowNameMode.SHOW_SELF_ONLY or ShowNameMode.SHOW_SELF_AND_PARTY_ONLY));
     }
 
     public void UpdateTitle()
@@ -73,7 +74,8 @@ public sealed partial class PlayerNameText : UnitNameText
 
     public void ForceSetTitleOutlineColor(string hex) => playerTitleText.OutlineColor = FromHex(hex);
 
-    public void ForceSetTitleOutlineColor(float r, float g, float b, float a) => playerTitleText.OutlineColor = (Color32)new Color(r, g, b, a);
+    public void ForceSetTitleOutlineColor(float r, float g, float b, float a) =>
+        playerTitleText.OutlineColor = (Color32)new Color(r, g, b, a);
 
     public void ForceSetTitleUnderlayColor(string hex) => playerTitleText.UnderlayColor = FromHex(hex);
 

@@ -11,7 +11,7 @@ public abstract class UnitNameText : Component
     public const int FrontOrder = 32766;
 
     /// <summary>In the world's pixels at the usual zoom, which shows each as about two of the reference screen.</summary>
-    protected const float NameSize = 13;
+    protected const float NameSize = 15;
 
     private int initSortingOrder;
 
@@ -39,7 +39,8 @@ public abstract class UnitNameText : Component
         SetSorting(GetSortingLayerID(), sort);
     }
 
-    public virtual void SetSorting(int sortingLayerID, int sortingOrder) => (nameText.SortingLayer, nameText.SortingOrder) = (sortingLayerID, sortingOrder);
+    public virtual void SetSorting(int sortingLayerID, int sortingOrder) =>
+        (nameText.SortingLayer, nameText.SortingOrder) = (sortingLayerID, sortingOrder);
 
     public void SetSortType(SortType sortType)
     {

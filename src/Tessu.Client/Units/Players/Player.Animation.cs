@@ -38,7 +38,7 @@ public sealed partial class Player
 
     private bool IsLivingSelf => this == SelfPlayer && !Status.IsDead();
 
-    /// <summary>Plays an animation for some seconds, or without end when they are negative. The id decides between face, body and both.</summary>
+    /// <summary>Plays for some seconds, or without end when they are negative. The id decides between face, body and both.</summary>
     public void PlayAnimationTimer(
         bool isDisplayImageIcon, int id, float duration, int repeat, float startTimeNormalize = 0, bool isExitStateWhenEnd = true,
         float defaultTimeScale = 1, float defaultLayerWeight = 1, string? defaultPlaySound = null)
@@ -111,7 +111,8 @@ public sealed partial class Player
     /// <summary>Leaves the idle animation, if that is what is playing.</summary>
     public void StopAnimationAFK(bool byChat)
     {
-        if (LIST_AFK_ANIMATION_NAME.Any(name => name is not null && (name == PlayerAvatar.playMotionEmote || name == PlayerAvatar.playFaceEmote)))
+        if (LIST_AFK_ANIMATION_NAME.Any(
+            name => name is not null && (name == PlayerAvatar.playMotionEmote || name == PlayerAvatar.playFaceEmote)))
         {
             InterruptAnimation(byChat);
         }

@@ -29,7 +29,8 @@ public sealed partial class Player
         if (Main is { } main)
         {
             playerNameText?.Destroy();
-            playerNameText = UIMainManager.Instance?.PlayerNameTextCreate(this, UnitNameText.FrontOrder, playerNameData, main.GetFallingGroup());
+            playerNameText = UIMainManager.Instance?.PlayerNameTextCreate(
+                this, UnitNameText.FrontOrder, playerNameData, main.GetFallingGroup());
         }
         else
         {
@@ -44,7 +45,8 @@ public sealed partial class Player
     {
         if (Main is { } main)
         {
-            displayTextOnTheHead ??= UIMainManager.Instance?.CreateDisplayTextOnTheHead(main.GetFallingGroup(), 0, IsometricLength.Z * HeadTextPixelsPerHeight);
+            displayTextOnTheHead ??=
+                UIMainManager.Instance?.CreateDisplayTextOnTheHead(main.GetFallingGroup(), 0, IsometricLength.Z * HeadTextPixelsPerHeight);
         }
 
         displayTextOnTheHead?.Text = text;
@@ -58,7 +60,8 @@ public sealed partial class Player
     }
 
     public void ReloadColorTextOnTheHead() => displayTextOnTheHead?.Color =
-        this != SelfPlayer && playerNameData.CurrentColorType == PlayerNameText.PlayerNameData.ColorType.PARTY ? PartyHeadTextColor : colorTextOnTheHead;
+        this != SelfPlayer && playerNameData.CurrentColorType == PlayerNameText.PlayerNameData.ColorType.PARTY
+            ? PartyHeadTextColor : colorTextOnTheHead;
 
     public void DestroyDisplayTextOnTheHead()
     {

@@ -146,5 +146,6 @@ public sealed partial class Player
 
     /// <summary>The own player is moved by the server only until it reports its own position again.</summary>
     private bool HasArrived(Vector2 goal) =>
-        Vector2.Distance(IsometricPosition.XY, goal) <= ArrivalDistance || (this == SelfPlayer && PlayerPositionSync.IsEnableSyncPositionPlayer());
+        Vector2.Distance(IsometricPosition.XY, goal) <= ArrivalDistance
+            || (this == SelfPlayer && PlayerPositionSync.IsEnableSyncPositionPlayer());
 }

@@ -15,8 +15,8 @@ public sealed partial class Player
 
     public void PlayAnimationShowItemIcon(int itemId, float duration, bool isPlaySound)
     {
-        // PENDING Extension.FilterGemId: pass the id through it first
-        PlayAnimationShowItemIcon($"{ItemData.GetPath(itemId)}/{itemId}", duration, isPlaySound);
+        int id = Extension.FilterGemId(itemId);
+        PlayAnimationShowItemIcon($"{ItemData.GetPath(id)}/{id}", duration, isPlaySound);
     }
 
     public void PlayAnimationShowItemIcon(string path, float duration, bool isPlaySound)
@@ -36,7 +36,8 @@ public sealed partial class Player
         FaceFront();
         if (displayImageIconRenderer is null)
         {
-            displayImageIconRenderer = SceneObject.Create<SpriteRenderer>("Icon", new SceneObject("Display Image Icon", main.GetFallingGroup()));
+            displayImageIconRenderer = SceneObject.Create<SpriteRenderer>(
+                "Icon", new SceneObject("Display Image Icon", main.GetFallingGroup()));
             displayImageIconRenderer.SortingLayer = Constant.LAYER_SORTING_INDEX_FOREGROUND;
             main.AddIsometricFlippingEvent(OnDisplayImageIconRefresh, trigger: true);
         }
@@ -45,7 +46,8 @@ public sealed partial class Player
         displayImageIconRenderer.Sprite = null;
         ResourceManager.LoadBundleLambda(path, package =>
         {
-            if (displayImageIconPath == path && displayImageIconRenderer.OrNull() is { } icon && package.GetBundle<Sprite>("icon") is { } sprite)
+            if (displayImageIconPath == path && displayImageIconRenderer.OrNull() is { } icon
+                && package.GetBundle<Sprite>("icon") is { } sprite)
             {
                 icon.Sprite = sprite;
                 icon.SceneObject.LocalScale = new Vector3(0, 0, 1);

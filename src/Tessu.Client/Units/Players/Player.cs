@@ -104,7 +104,8 @@ public sealed partial class Player : Unit
         DispatchLoadUnitComplete();
     }
 
-    public void SetEquipment(EquipmentType equipmentType, bool isFashion, ItemEquipment? item) => PlayerAvatar.SetEquipment(equipmentType, isFashion, item);
+    public void SetEquipment(EquipmentType equipmentType, bool isFashion, ItemEquipment? item) =>
+        PlayerAvatar.SetEquipment(equipmentType, isFashion, item);
 
     public void SetEquipment(NewPlayerEquipment equipment, bool isFashion) => PlayerAvatar.SetEquipment(equipment, isFashion);
 

@@ -36,7 +36,8 @@ public sealed class PlayerPositionSync : Component
 
     protected override void OnUpdate()
     {
-        if (!enableSync || !Map.CheckLoadMapComplete() || Clock.Time - lastSync <= syncPeriod || Player.SelfPlayer is not { } self)
+        bool isOnMap = !LoadManager.IsLoading && Map.CheckLoadMapComplete();
+        if (!enableSync || !isOnMap || Clock.Time - lastSync <= syncPeriod || Player.SelfPlayer is not { } self)
         {
             return;
         }

@@ -84,7 +84,8 @@ public sealed partial class PlayerStatus(Player player) : UnitStatus
             field = value;
             if (Enum.IsDefined(value))
             {
-                player.AddLoadUnitComplete(unit => unit.DisplayController?.SetDisplayScale(value == PlayerEventType.JASON ? JasonScale : 1));
+                player.AddLoadUnitComplete(
+                    unit => unit.DisplayController?.SetDisplayScale(value == PlayerEventType.JASON ? JasonScale : 1));
             }
 
             InvokeStatChanged(StatID.PLAYER_EVENT_TYPE, value);

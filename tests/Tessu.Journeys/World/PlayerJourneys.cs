@@ -1,0 +1,176 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.World;
+using ColorType = Tessu.UI.PlayerNameText.PlayerNameData.ColorType;
+using Mode = Tessu.Units.Player.AnimationPlayMode;
+
+namespace Tessu.Journeys;
+
+/// <summary>How players on the map answer what the server says of them.</summary>
+public sealed class PlayerJourneys
+{
+    private const int VisitorId = 500;
+
+    private static Player Self => Player.SelfPlayer!;
+
+    [Fact]
+    public Task A_repeated_spawn_leaves_one_player_loaded_or_not() => Journey.InTown(game =>
+    {
+        int bodies = Bodies(game);
+        var first = Spawn(game, VisitorId, 3);
+        game.OnServer.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(Visitor(game, VisitorId, 4)));
+        game.OnServer.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(Visitor(game, VisitorId, 5)));
+        game.OnServer.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(game.OnServer.Character));
+        game.Until(() => first.IsDestroyed);
+        Assert.Equal(bodies + 1, Bodies(game));
+        Assert.Equal(game.Position.X + 5, Player.GetPlayer(VisitorId)!.IsometricPosition.X, 0.01f);
+
+        game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.PLAYER).Int(VisitorId).Short(0));
+        Assert.Equal(bodies, Bodies(game));
+
+        static int Bodies(Game game)
+        {
+            game.Pass(1);
+            return Scene.FindComponents<PlayerNameText>().Count();
+        }
+    });
+
+    [Fact]
+    public Task Others_glide_evenly_and_jump_when_it_is_far() => Journey.InTown(game =>
+    {
+        var visitor = Spawn(game, VisitorId, 0);
+        var start = visitor.IsometricPosition;
+        Player.OtherPlayerPositionUpdate(visitor, start.X + 10, start.Y);
+        game.Step();
+        while (visitor.IsometricPosition.X is var x && x < start.X + 9.5f)
+        {
+            game.Step();
+            Assert.Equal(x + 1, visitor.IsometricPosition.X, 0.01f);
+        }
+
+        game.Until(() => !visitor.IsMoving, seconds: 0.1);
+        Player.OtherPlayerPositionUpdate(visitor, start.X - 20.5f, start.Y);
+        Assert.Equal(start.X - 20.5f, visitor.IsometricPosition.X);
+    });
+
+    [Fact]
+    public Task The_own_position_is_reported_only_while_walking_freely() => Journey.InTown(game =>
+    {
+        int ReportsDuring(Action action)
+        {
+            int before = game.Pass(1).Server.Received(UDPCommand.PLAYER_SYNC_POSITION).Count;
+            action();
+            return game.Step(2).Server.Received(UDPCommand.PLAYER_SYNC_POSITION).Count - before;
+        }
+
+        Assert.Equal(0, ReportsDuring(() => game.Pass(1)));
+        Assert.InRange(ReportsDuring(() => game.Hold(KeyCode.D, 1)), 7, 11);
+        Assert.True(Map.isSelfAllowWarp);
+        Assert.Equal(0, ReportsDuring(() =>
+        {
+            PlayerPositionSync.DisableSyncPositionPlayer(5);
+            PlayerPositionSync.DisableSyncPositionPlayer(1);
+            game.Hold(KeyCode.A, 0.5).Pass(4);
+        }));
+        game.Until(PlayerPositionSync.IsEnableSyncPositionPlayer, seconds: 1);
+
+        game.Server.Override(TCPCommand.SPAWN_SELF_END, (_, _) => { });
+        Assert.Equal(0, ReportsDuring(() =>
+        {
+            game.Server.Module<WorldModule>().Warp(game.OnServer, SampleMaps.Field);
+            game.Until(() => LoadManager.IsLoading).Until(Map.CheckLoadMapComplete).Pass(1);
+        }));
+    });
+
+    [Fact]
+    public Task A_timed_animation_outlasts_a_walk_and_an_idle_player_dozes_off() => Journey.InTown(game =>
+    {
+        Self.PlayAnimationTimer(false, 85001, duration: 1, repeat: 1);
+        game.Hold(KeyCode.D, 0.3);
+        Assert.Equal((Mode.ONCE, Mode.ONCE), (Self.playModeFace, Self.playModeMotion));
+        game.Until(() => Self.playModeMotion == Mode.NONE, seconds: 1);
+
+        Self.PlayAnimationTimer(false, 90010, duration: -1, repeat: -1);
+        Assert.Equal((Mode.NONE, Mode.ENDLESS, true), (Self.playModeFace, Self.playModeMotion, Self.isFloorSit));
+        Self.IsometricRotation = 200;
+        Self.PlayAnimationAFK(1, isForceExit: false, byChat: false);
+        game.Until(() => game.Server.Received(TCPCommand.FORCE_EMOTE_USE).Count == 1, seconds: 2);
+        Assert.Equal((85003, 110), (game.Server.Received(TCPCommand.FORCE_EMOTE_USE)[0].ReadInt(), Self.IsometricRotation));
+
+        game.Hold(KeyCode.A, 0.2);
+        Assert.Equal((Mode.NONE, Mode.NONE, false), (Self.playModeFace, Self.playModeMotion, Self.isFloorSit));
+    });
+
+    [Fact]
+    public Task A_crowd_is_capped_but_for_the_party_and_the_servers_picks() => Journey.InTown(game =>
+    {
+        game.WarpTo(SampleMaps.Field);
+        var crowd = Enumerable.Range(1, 4).Select(i => Spawn(game, VisitorId + i, 2 * i)).ToList();
+        IEnumerable<bool> Shown() => crowd.Select(player => player.PlayerAvatar.IsShowAvatar);
+
+        Config.MaxPlayerAvatar = 2;
+        crowd[3].playerNameData.CurrentColorType = ColorType.PARTY;
+        game.Until(() => Shown().SequenceEqual([true, false, false, true]), seconds: 6);
+
+        game.OnServer.Send(TCPCommand.PLAYER_DISPLAY_PRIORITY, m => m.Short(1).Int(crowd[2].uId));
+        game.Pass(6);
+        Assert.Equal([true, false, true, true], Shown());
+    });
+
+    [Fact]
+    public Task Plates_bars_and_looks_follow_the_status() => Journey.InTown(game =>
+    {
+        var visitor = Spawn(game, VisitorId, 5);
+        void SetStat(StatID stat, int value) =>
+            game.OnServer.Send(TCPCommand.UNIT_STATUS_INT, m => m.Byte(UnitType.PLAYER).Int(VisitorId).Short(stat).Int(value));
+        var name = visitor.playerNameText!.nameText;
+        var bar = UIMainManager.Instance.HpBarCreate(visitor);
+        game.Until(() => !bar.SceneObject.IsActive && visitor.PlayerAvatar.IsShowAvatar);
+
+        SetStat(StatID.HP, visitor.Status.HPMax / 2);
+        SetStat(StatID.GENDER, (int)Gender.MALE);
+        SetStat(StatID.PLAYER_EVENT_TYPE, 1);
+        game.OnServer.Send(TCPCommand.UNIT_STATUS_STRING, m => m.Byte(UnitType.PLAYER).Int(VisitorId).Short(StatID.NAME).String("<b>Jo"));
+        game.OnServer.Send(TCPCommand.PLAYER_SHOW_OFF_ITEM, m => m.Int(Self.uId).Int(game.OnServer.Character.Outfit[0].ItemId).Bool(true));
+        game.OnServer.Send(TCPCommand.PLAYER_LIGHT_SET, m => m.Int(VisitorId).Byte(Player.LightPreset.DEFAULT).Bool(false).Bool(false));
+        Player.GetAllPlayers().Where(player => player != Self).ToList().ForEach(player => player.SetDisplayTextOnTheHead("12"));
+        game.Until(() => visitor.lightPreset == Player.LightPreset.DEFAULT).Screenshot("player-labels");
+        Assert.Equal(("<b>Jo", 1.3f, true), (name.Text, visitor.DisplayController!.displayScale, bar.SceneObject.IsActive));
+
+        SetStat(StatID.SPECTATOR, 1);
+        game.Until(() => visitor.Status.IsSpectator);
+        Assert.Equal(150 / 255f, name.Color.A);
+        visitor.playerNameData.CurrentColorType = ColorType.PVP_TEAM_RED;
+        Assert.Equal(Color.Red, name.Color);
+
+        Config.SetShowNameMode(ShowNameMode.SHOW_SELF_ONLY);
+        Assert.Equal((true, false), (Self.playerNameText!.nameText.SceneObject.IsActive, name.SceneObject.IsActive));
+        Config.SetNamePlateSortType(SortType.ALWAYS_FRONT, fromSetting: true);
+        Assert.Equal(UnitNameText.FrontOrder, name.SortingOrder);
+    });
+
+    [Fact]
+    public Task The_status_bar_takes_empty_maxima_and_a_falling_walker_stops() => Journey.InTown(game =>
+    {
+        game.OnServer.SendStat(StatID.MAX_EXP, 600L);
+        game.OnServer.SendStat(StatID.EXP, 150L);
+        game.UntilSeen("25 %").OnServer.SendStat(StatID.MAX_EXP, 0L);
+        game.OnServer.SendStat(StatID.MAX_SP, 0);
+        game.Until(() => game.VisibleTexts.Contains("0 %"));
+
+        game.KeyDown(KeyCode.D).Pass(0.2).Server.Module<HealthModule>().SetHp(game.OnServer, 0);
+        game.Find<DeathPanelR>();
+        Assert.Equal(game.Pass(0.5).Position, game.Pass(0.5).Position);
+        TCPSend.SendUseEmote(85001);
+        Assert.Empty(game.Pass(0.2).Server.Received(TCPCommand.EMOTE_USE));
+    });
+
+    private static Character Visitor(Game game, int id, float tilesAway) =>
+        new() { Id = id, Name = $"Visitor {id}", Gender = Gender.FEMALE, X = game.Position.X + tilesAway, Y = game.Position.Y };
+
+    private static Player Spawn(Game game, int id, float tilesAway)
+    {
+        game.OnServer.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(Visitor(game, id, tilesAway)));
+        return game.WaitFor(() => Player.GetPlayer(id) is { isLoadCompleted: true } player ? player : null);
+    }
+}
