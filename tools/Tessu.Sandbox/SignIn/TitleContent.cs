@@ -20,7 +20,9 @@ public sealed class TitleContent : ContentModule
             login = new { facebook = true, google = true, guest = true },
             account_link = new { facebook = true, google = true },
         };
-        content.Json("file/settings/event/all_event_setting", new { login_config = new { android } });
+        content.Json(
+            "file/settings/event/all_event_setting",
+            new { login_config = new { android }, name_plate_sort_type = (int)Tessu.UI.SortType.ALWAYS_FRONT });
         content.Json("file/settings/url/url", new[]
         {
             Link(LoginTexts.Register, "register"), Link(LoginTexts.ForgotPassword, "password"), Link(LoginTexts.DeleteAccount, "delete"),

@@ -8,7 +8,7 @@ namespace Tessu.Sandbox.Art;
 /// <summary>Adds a rig to a package as the object that the game looks for, for each kind of unit.</summary>
 public static class RigPackages
 {
-    private static readonly Vector3 PersonLength = new(1, 1, 7);
+    private static readonly Vector3 PersonLength = new(1, 1, 8);
     private static readonly Vector2 ProjectileSize = new(24);
 
     public static PackageWriter AddAvatar(this PackageWriter package, Rig rig) =>
