@@ -83,6 +83,16 @@ public sealed class PlayerJourneys
     });
 
     [Fact]
+    public Task A_player_off_every_floor_is_brought_back() => Journey.InTown(game =>
+    {
+        var start = game.Position;
+        game.OnServer.Send(UDPCommand.PLAYER_SET_POSITION, m => m.Int(Self.uId).Vector(new Vector2(-50)).Short(-1));
+        game.Until(() => LoadManager.IsLoading, seconds: 3).UntilArrived();
+        Assert.Single(game.Server.Received(TCPCommand.EMERGENCY_RETURN));
+        Assert.Equal(start, game.Position);
+    });
+
+    [Fact]
     public Task A_timed_animation_outlasts_a_walk_and_an_idle_player_dozes_off() => Journey.InTown(game =>
     {
         Self.PlayAnimationTimer(false, 85001, duration: 1, repeat: 1);

@@ -340,10 +340,7 @@ public static partial class Config
         Log.Warning($"{cause}, Current FPS {GameLoop.TargetFrameRate}, Screen Refresh Rate {MaxFPS}");
     }
 
-    private static void ApplyShownAvatars()
-    {
-        // PENDING maxShownAvatar: when the avatar draw manager exists, set it to 1 while TargetAFK, else to MaxPlayerAvatar
-    }
+    private static void ApplyShownAvatars() => AvatarDrawManager.Instance?.maxShownAvatar = TargetAFK ? 1 : MaxPlayerAvatar;
 
     private static void ApplyVideoVolume()
     {
