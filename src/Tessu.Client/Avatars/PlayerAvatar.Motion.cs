@@ -2,20 +2,42 @@ namespace Tessu.Avatars;
 
 public sealed partial class PlayerAvatar
 {
-    private const float TiredShare = 0.26f;
     private const string HitClip = "a_fight_hit";
     private const string WaterGunClip = "a_act_watergun_aim";
+    private const int TiredBelowPercent = 26;
 
     private TessuAudio? tessuAudioFootsteps { get => field.OrNull(); set; }
 
     private bool IsSwimming => waterClippingTypeActual == WaterTile.DEEP;
 
-    // PENDING Player: LookAt and SyncPlayerRotaion turn the player and send its position
+    // PENDING Cutscene.isPlayCutscene: nobody is tired during a cutscene
+    private bool IsTired => Owner?.Status is { } status && (IsLow(status.Stamina, status.StaminaMax) || IsLow(status.HP, status.HPMax));
+
+    /// <param name="lockBottomAngle">Mirrors a facing away from the viewer into one toward the viewer.</param>
+    public void LookAt(Player player, bool lockBottomAngle)
+    {
+        if (Player.SelfPlayer is { } self)
+        {
+            float angle = Constant.CalcIsometricRotation(self.IsometricPosition, player.IsometricPosition);
+            SyncPlayerRotaion(lockBottomAngle ? TowardViewer(angle) : angle);
+        }
+    }
+
+    public void SyncPlayerRotaion(RotationAngle rotationAngle) => SyncPlayerRotaion((float)rotationAngle);
+
+    /// <summary>Turns the player and tells the server.</summary>
+    public void SyncPlayerRotaion(float degrees)
+    {
+        if (Owner is { } player)
+        {
+            player.IsometricRotation = degrees;
+            UDPPacketSend.PlayerSyncPosition();
+        }
+    }
+
     public void PlayAnimationIdle()
     {
-        bool tired = Owner?.Status is { } status
-            && (status.Stamina < status.StaminaMax * TiredShare || status.HP < status.HPMax * TiredShare);
-        Skeleton.PlayAnimationIdle(DisplaySkeletonMain, tired, IsSwimming);
+        Skeleton.PlayAnimationIdle(DisplaySkeletonMain, IsTired, IsSwimming);
         if (tessuAudioFootsteps?.IsPaused() == false)
         {
             tessuAudioFootsteps.Pause();
@@ -62,5 +84,13 @@ public sealed partial class PlayerAvatar
     {
         tessuAudioFootsteps?.SceneObject.Destroy();
         tessuAudioFootsteps = null;
+    }
+
+    private static bool IsLow(int value, int max) => max >= 1 && value * 100L / max < TiredBelowPercent;
+
+    private static float TowardViewer(float angle)
+    {
+        angle = angle >= 180 ? 180 - ((angle + 180) % 360) : angle;
+        return angle is > -45 and < 0 ? (float)RotationAngle.BOTTOM_RIGHT : angle;
     }
 }
