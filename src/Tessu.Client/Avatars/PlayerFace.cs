@@ -128,6 +128,9 @@ public class PlayerFace : Template
     {
         avatar?.Destroy();
         avatar = null;
+
+        // A copy that was still loading will never report back.
+        isBeingCreate = false;
     }
 
     protected override Widget Layout() =>

@@ -8,4 +8,6 @@ public static partial class ItemTexts
     public const int Partition = 517;
     public const int GemRarity = 3513;
     public const int EmptyGemSlot = 5801;
+    public const int GemSlots = 909520;
+    public const int ManageGems = 909521;
 }

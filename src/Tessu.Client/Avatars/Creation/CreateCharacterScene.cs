@@ -7,9 +7,8 @@ public sealed class CreateCharacterScene
 {
     public const int StarterTrousers = 100035;
     public const int StarterShoes = 100038;
+    public const string Music = "bgm_vtq_calmtheme";
 
-    private const string Music = "bgm_vtq_calmtheme";
-    private const string TitleMusic = "bgm_vtq_maintheme";
     private const float FarAway = -5000;
     private const float CameraSize = 110;
     private const float CameraHeight = 85;
@@ -112,7 +111,7 @@ public sealed class CreateCharacterScene
     public void OnClosePanel()
     {
         Destroy();
-        AudioManager.Instance?.PlayAudioAsBGM(TitleMusic);
+        AudioManager.Instance?.PlayAudioAsBGM(TitleScene.Music);
     }
 
     public void Destroy()

@@ -2,6 +2,7 @@ namespace Tessu.UI;
 
 public sealed partial class PlayerStatusBarPanelReborn
 {
+    private PlayerFace playerFace = null!;
     private Image jobIcon = null!;
     private Label nameText = null!;
     private Label levelText = null!;
@@ -18,7 +19,8 @@ public sealed partial class PlayerStatusBarPanelReborn
         HudPanel(
             Row(Gap.Large,
                 Stack(
-                    Glyph(Glyphs.User, 64).Colored(Theme.Accent),
+                    // The camera films the whole figure; the round window shows only its head and shoulders.
+                    Area(Area(playerFace = Create<PlayerFace>()).Size(500).Anchor(Anchor.MiddleCenter, 0, -20)).Fill().Clipped(56),
                     Stack(jobIcon = Picture()).Pad(6).Size(44).Background(Theme.Raised, Theme.Round).Anchor(Anchor.LowerRight, 6, -6))
                 .Size(112).Background(Theme.Text, Theme.Round),
                 Column(6,

@@ -85,7 +85,7 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
             status = player.Status;
             InitValue();
             status.AddStatListener(OnStatChanged);
-            // PENDING PlayerFace.Init: a playerFace in place of the glyph, with the uid, the name, 45, 0, 80, 250 and -1
+            playerFace.Init(player.uId, status.Name, rotation: 45, camPosX: 0, camPosY: 80, camSize: 250, captureDelay: -1);
         }
     }
 

@@ -1,0 +1,24 @@
+namespace Tessu.Journeys;
+
+public sealed class JobJourneys
+{
+    [Fact]
+    public Task The_last_job_picked_is_the_one_asked_for() => Journey.InTown(game =>
+    {
+        List<int> asked = [];
+        game.Server.Override(TCPCommand.JOB_CHANGE, (_, request) => asked.Add(request.ReadInt()));
+        Player.SelfPlayer!.Status.UpdateJob((int)Job.JobIdEnum.IDOL, 0, 1, 0, 0);
+        Player.SelfPlayer.Status.UpdateJob((int)Job.JobIdEnum.SCIENTIST, 0, 1, 0, 0);
+        game.OnServer.Send(TCPCommand.JOB_CHANGE_MENU, _ => { });
+
+        var panel = game.Find<SwitchJobPanel>();
+        game.Pass(0.5);
+        var jobs = panel.Rect.GetComponentsInChildren<SwitchJobButton>();
+        Assert.Equal(2, jobs.Count);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.Click(jobs[0]).Pass(0.2).Click(jobs[1]).Screenshot("job-switch");
+        game.Click(UITexts.Confirm).UntilGone<SwitchJobPanel>().Until(() => asked.Count > 0);
+        Assert.Equal([(int)Job.JobIdEnum.SCIENTIST], asked);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+    });
+}
