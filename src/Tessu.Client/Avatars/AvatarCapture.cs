@@ -9,6 +9,9 @@ public sealed class AvatarCapture
 
     private const int Nobody = -1;
 
+    // The avatar stands on the origin, so the camera looks at its middle.
+    private const float CameraHeight = 280;
+
     private readonly SceneObject canvas;
     private readonly Camera camera;
     private readonly TakePhotoAvatar avatar;
@@ -24,7 +27,7 @@ public sealed class AvatarCapture
     private AvatarCapture(Vector2 origin)
     {
         canvas = new SceneObject(PREFAB_PATH) { Position = new Vector3(origin, 0) };
-        camera = DisplayCamera.Create(DEFAULT_AVATAR_CANVAS_SIZE / 2f, Vector2.Zero);
+        camera = DisplayCamera.Create(DEFAULT_AVATAR_CANVAS_SIZE / 2f, new Vector2(0, CameraHeight));
         camera.SceneObject.SetParent(canvas);
         texture = camera.Target!;
         avatar = new TakePhotoAvatar(Nobody, Nobody, Gender.MALE, canvas, origin);

@@ -136,6 +136,35 @@ public sealed class PlayerAvatarTests : AvatarStage
         Assert.False(settings[0].IsMetBy(avatar.equipmentFashion, avatar.equipmentMain));
     }
 
+    [Fact]
+    public void InstanceEquipmentSetBeforeLoadingCoversFashionUntilItIsCleared()
+    {
+        Open();
+        const int mask = 990001;
+        var row = new JObject
+        {
+            ["item_id"] = mask,
+            ["sub_type"] = "EQUIPMENT",
+            ["equipment_type"] = "HAT",
+            ["item_effect"] = "",
+            ["equipment_slot"] = "2,5",
+            ["cooldown_time"] = null,
+            ["cooldown_group"] = null,
+        };
+        Tessu.Items.ItemData.itemData[mask] = Tessu.Items.ItemData.itemInstanceData[mask] = new Tessu.Items.ItemInstanceData(row);
+        var avatar = NewAvatar();
+        Wear(avatar, isFashion: true, Beanie);
+        avatar.SetEquipmentInstance(2, new Tessu.Items.ItemInstance(mask, 1, 0));
+        Settle();
+
+        // The mask has no pictures, so the slot that it covers is bare.
+        Assert.Null(TextureOn(avatar, "f_hat"));
+
+        avatar.ClearEquipmentInstance();
+        Settle();
+        Assert.Same(Packaged($"resource/equipment/{Beanie}", "f_hat"), TextureOn(avatar, "f_hat"));
+    }
+
     private static object? Packaged(string path, string name)
     {
         object? asset = null;

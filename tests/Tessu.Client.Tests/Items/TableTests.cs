@@ -3,9 +3,11 @@ using Tessu.Client.Tests.Core;
 using Tessu.Core;
 using Tessu.Engine.Assets;
 using Tessu.Items;
+using Tessu.Minigames;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Items;
+using Tessu.Sandbox.Minigames;
 using Tessu.Sandbox.Server;
 using Tessu.Shops;
 using Tessu.Work;
@@ -46,7 +48,8 @@ public sealed class TableTests : SettingsRig
         Assert.Equal(bytes, MessageWriter.Build(m => m.Item(sent)));
 
         var piece = Assert.IsType<ItemEquipment>(Item.ReadItemPacket(new Packet(bytes)));
-        Assert.Equal((5L, 9L, 2, 1, 3, 1), (piece.expireDate, piece.uid, piece.upgradedCount, piece.upgrade_success_count, piece.gemEffects.Count, piece.gemCount));
+        Assert.Equal((5L, 9L, 2, 1, 3, 1),
+            (piece.expireDate, piece.uid, piece.upgradedCount, piece.upgrade_success_count, piece.gemEffects.Count, piece.gemCount));
         Assert.Equal(2, piece.GetRemainingUpgrade(EnhanceMode.UPGRADE_GEM));
         Assert.StartsWith("Attack +7<br><color=white>Gem rarity : 2</color>\n<color=yellow>", piece.GetStatDescription());
     }
@@ -72,7 +75,8 @@ public sealed class TableTests : SettingsRig
     [InlineData(Attack, false, new[] { 0 }, "")]
     [InlineData(Attack, true, new[] { 1, 2, 3 }, "Cannot read item stat")]
     public void Effect_lines_scale_their_values(int effectId, bool isRange, int[] values, string line) => Assert.Equal(
-        line, new ItemEffect(effectId, values).GetDescription(isRange ? ItemEffect.DescriptionType.RANGE : ItemEffect.DescriptionType.NORMAL));
+        line, new ItemEffect(effectId, values)
+            .GetDescription(isRange ? ItemEffect.DescriptionType.RANGE : ItemEffect.DescriptionType.NORMAL));
 
     [Fact]
     public void Bad_effects_do_not_throw()
@@ -93,7 +97,8 @@ public sealed class TableTests : SettingsRig
         var blueprint = ItemData.itemMaterialData[300101];
         Assert.True(blueprint.ContainUpgrade(EquipmentType.WEAPON, ItemMaterialData.PropertyType.UPGRADE));
         Assert.False(blueprint.ContainUpgrade(EquipmentType.HAT, ItemMaterialData.PropertyType.UPGRADE));
-        Assert.False(ItemData.itemMaterialData[300104].CanUpgrade(ItemData.itemEquipmentData[110001], ItemMaterialData.PropertyType.UPGRADE_GEM));
+        Assert.False(ItemData.itemMaterialData[300104]
+            .CanUpgrade(ItemData.itemEquipmentData[110001], ItemMaterialData.PropertyType.UPGRADE_GEM));
     }
 
     [Fact]
@@ -109,6 +114,43 @@ public sealed class TableTests : SettingsRig
         Assert.Equal(WorldData.FallbackMap, WorldData.GetMapData("nowhere")?.mapJson);
         Assert.Contains(MapDataDisplay.GetMapdataStringKey().Values, map => map.IsSubmap);
         Assert.False(MapDataDisplay.GetMapData(987654).IsSubmap);
+    }
+
+    [Theory]
+    [InlineData(370999, 370999)]
+    [InlineData(371042, 371000)]
+    [InlineData(379999, 379900)]
+    [InlineData(380001, 380001)]
+    public void Only_gem_variants_share_a_base_id(int itemId, int baseId) => Assert.Equal(baseId, Extension.FilterGemId(itemId));
+
+    [Fact]
+    public void Instances_take_their_names_and_choices_from_the_translation_but_not_their_rules()
+    {
+        InstanceData.Init();
+
+        var (cellar, football) = (InstanceData.GetData(InstanceContent.Cellar)!, InstanceData.GetData(InstanceContent.Football)!);
+        Assert.Equal(("The Old Cellar", "เคลียร์ให้ครบทุกห้อง", 1), (cellar.display_name, cellar.rule, cellar.team_amount));
+        Assert.False(cellar.hasSetting);
+        var length = Assert.Single(football.GetPlayerSettings());
+        Assert.Equal(("Match length", "5 minutes", "7"), (length.display_name, length.GetValue(1), length.GetValue(7)));
+        Assert.Throws<NotImplementedException>(() => InstanceData.ParseSetting("""{ "player_settings": [{ "type": "int_input" }] }"""));
+        Assert.Empty(Host.Errors);
+    }
+
+    [Theory]
+    [InlineData("covers/cellar", "covers/cellar")]
+    [InlineData("../../../secret", null)]
+    public void An_instances_cover_cannot_leave_the_content(string written, string? kept)
+    {
+        var content = new ContentBuilder();
+        content.Table("json/instance/odd", new { instance_id = 9, image_path = written });
+        string server = System.IO.Path.Combine(Host.Device.DataFolder, "server");
+        ContentFolder.Write(server, content);
+        SampleCache.Install(Host.Device.DataFolder, server);
+
+        InstanceData.Init();
+
+        Assert.Equal(kept, InstanceData.GetData(9)!.image_path);
     }
 
     private static byte[] Hex(string text) => System.Convert.FromHexString(text.Replace(" ", ""));

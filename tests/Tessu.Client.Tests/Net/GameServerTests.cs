@@ -158,7 +158,7 @@ public sealed class GameServerTests : NetworkRig
     public void Accounts_outlast_the_server_and_their_passwords_are_not_stored()
     {
         LogIn();
-        server.Run(() => server.Data.CreateCharacter(account, slot: 1, "Mali"));
+        server.Run(() => server.Data.CreateCharacter(account, slot: 1, "Mali").Appearance.colorHairMain = 0xC0FFEEFF);
         TCPSend.AccountTermsConditionAccept();
         Tcp.Disconnect();
         Await(() => server.Clients.Count == 0);
@@ -167,6 +167,7 @@ public sealed class GameServerTests : NetworkRig
 
         Assert.True(restarted.Data.FindAccount(account.Id)!.TermsAccepted);
         Assert.Equal("Mali", restarted.Data.Characters.Single().Name);
+        Assert.Equal(0xC0FFEEFF, restarted.Data.Characters.Single().Appearance.colorHairMain);
         Assert.NotEqual(account.Id, restarted.Data.CreateAccount().Id);
         Assert.DoesNotContain(password, File.ReadAllText(SaveFile));
     }

@@ -14,10 +14,16 @@ public sealed class CreationJourneys
         byte[] first = look().GetBytes();
 
         game.ChooseSecondOfEverything();
-        Assert.All(Enum.GetValues<AppearanceType>(), type => Assert.Equal(AppearanceDefault.parts.GetAppearance(type)[1], look().GetAppearance(type)));
+        Assert.All(Enum.GetValues<AppearanceType>(), type =>
+            Assert.Equal(AppearanceDefault.parts.GetAppearance(type)[1], look().GetAppearance(type)));
+        Assert.NotNull(AudioManager.Instance!.activeBGM);
         Assert.Equal((uint)AppearanceDefault.color.eyeShadow[1], look().colorEyeShadow);
         game.ClickNamed("Turn").Fill(game.Find<CreateCharacterPanelReborn>().characterName, "Mali").Screenshot("character-creation");
         Assert.Equal(135, scene.avatar.GetIsometricRotation());
+
+        var name = game.Find<CreateCharacterPanelReborn>().characterName;
+        game.Fill(name, "").Type("\u0E48").Type("\u0E01").Type("\u0E34").Type("\u0E35").Type("\u0E48").Type("\u0E49");
+        Assert.Equal("\u0E01\u0E34\u0E48", name.Text);
 
         game.Click(CreationTexts.Reset);
         Assert.Equal(first, look().GetBytes());
@@ -39,6 +45,12 @@ public sealed class CreationJourneys
         var look = game.Server.Data.Characters.Single(character => character.Name == "Pimchan").Appearance;
         Assert.Equal(((uint)AppearanceDefault.color.hairMain[1], look.colorHairMain), (look.colorHairMain, look.colorHairTail));
 
-        game.Restart().Do(again => again.ToTitle().SignInAsGuest().UntilSeen("Pimchan").Screenshot("character-created"));
+        game.Restart().Do(again =>
+        {
+            again.ToTitle().SignInAsGuest().UntilSeen("Pimchan").Pass(0.5).Click("Later").Screenshot("character-created");
+            var card = again.Find<CharacterCard>(card => card.Slot is not null);
+            Assert.Equal((uint)AppearanceDefault.color.hairMain[1], card.Slot!.avatar!.appearance.colorHairMain);
+            Assert.Contains(card.Rect.GetComponentInChildren<RawImage>()!.Texture!.GetPixels(), pixel => pixel.A == 255);
+        });
     });
 }

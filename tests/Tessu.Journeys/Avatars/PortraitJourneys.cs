@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Avatars;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.World;
 
@@ -22,10 +23,10 @@ public sealed class PortraitJourneys
         game.WarpTo(SampleMaps.Field);
         Assert.Null(other.avatar);
         Assert.True(other.errorText!.Rect.IsActive);
-        var look = NewPlayerAppearance.ReadAppearancePacket(new Packet(Player.SelfPlayer!.PlayerAvatar.appearance.GetBytes()))!;
+        var look = game.OnServer.Character.Appearance;
         look.colorHairMain = Blue;
-        Player.SelfPlayer.SetAppearanceColor(look);
-        game.Until(() => own.characterImage.Texture!.GetPixels().Count(IsBlue) > 200);
+        game.OnServer.Send(TCPCommand.APPEARANCE_SET, m => m.Int(Player.SelfPlayerUid).Appearance(look));
+        game.Until(() => own.characterImage.Texture!.GetPixels().Count(IsBlue) > 200, seconds: 5);
 
         game.WarpTo(SampleMaps.Town);
         UntilDrawn(game, () => other.characterImage.Texture);
@@ -64,7 +65,7 @@ public sealed class PortraitJourneys
             UntilDrawn(game, capture.GetRenderTexture);
         }
 
-        game.Until(() => captures[1].GetRenderTexture().GetPixels().Count(IsBlue) > 200).Screenshot("captures");
+        game.Until(() => captures[1].GetRenderTexture().GetPixels().Count(IsBlue) > 200, seconds: 5).Screenshot("captures");
         Assert.Equal(Gender.LGBT, captures[1].GetGender());
         Assert.DoesNotContain(captures[0].GetRenderTexture().GetPixels(), IsBlue);
 
@@ -99,10 +100,11 @@ public sealed class PortraitJourneys
         return Template.Create<PlayerFace>(frame).With(face => face.Init(uid, "", 45, 0, 85, 110, captureDelay));
     }
 
-    /// <summary>Waits for a solid figure on a clear ground.</summary>
+    /// <summary>Waits for a solid figure on a clear ground, with room above its head.</summary>
     private static void UntilDrawn(Game game, Func<Texture?> picture)
     {
-        game.Until(() => picture()?.GetPixels().Count(pixel => pixel.A == 255) > 2000);
-        Assert.Equal(0, picture()!.GetPixel(0, 0).A);
+        game.Until(() => picture()?.GetPixels().Count(pixel => pixel.A == 255) > 2000, seconds: 10);
+        var texture = picture()!;
+        Assert.All(texture.GetPixels(0, texture.Height - 1, texture.Width, 1), pixel => Assert.Equal(0, pixel.A));
     }
 }

@@ -8,7 +8,7 @@ public sealed class JobJourneys
         List<int> asked = [];
         game.Server.Override(TCPCommand.JOB_CHANGE, (_, request) => asked.Add(request.ReadInt()));
         Player.SelfPlayer!.Status.UpdateJob((int)Job.JobIdEnum.IDOL, 0, 1, 0, 0);
-        Player.SelfPlayer.Status.UpdateJob((int)Job.JobIdEnum.SCIENTIST, 0, 1, 0, 0);
+        Player.SelfPlayer.Status.UpdateJob((int)Job.JobIdEnum.DOCTOR, 0, 1, 0, 0);
         game.OnServer.Send(TCPCommand.JOB_CHANGE_MENU, _ => { });
 
         var panel = game.Find<SwitchJobPanel>();
@@ -18,7 +18,7 @@ public sealed class JobJourneys
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.Click(jobs[0]).Pass(0.2).Click(jobs[1]).Screenshot("job-switch");
         game.Click(UITexts.Confirm).UntilGone<SwitchJobPanel>().Until(() => asked.Count > 0);
-        Assert.Equal([(int)Job.JobIdEnum.SCIENTIST], asked);
+        Assert.Equal([(int)Job.JobIdEnum.DOCTOR], asked);
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
     });
 }

@@ -28,7 +28,8 @@ public sealed class CreationModule : ServerModule
 
     private static bool IsGoodName(string name) =>
         name.Length is >= CreateCharacterPanelReborn.MinNameLength and <= CreateCharacterPanelReborn.MaxNameLength
-        && name.All(letter => char.IsLetterOrDigit(letter) || char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.NonSpacingMark);
+        && name.All(letter => char.IsLetterOrDigit(letter)
+            || char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.NonSpacingMark);
 
     private Result Create(GameClient client, Packet request)
     {

@@ -12,7 +12,8 @@ public sealed class EverydayItems : ItemCatalogue
     private static readonly Words Held = new("Sturdy, and good in the hand.", "แข็งแรงและจับถนัดมือ", "丈夫で手になじむ。");
     private static readonly Dictionary<string, string> Icons = Source.Rows("Items/icons.tsv").ToDictionary(row => row[0], row => row[1]);
 
-    protected override IEnumerable<SampleItem> Items => [.. Garment.All.Select(FromGarment), .. Source.Rows("Items/items.tsv").Select(FromRow)];
+    protected override IEnumerable<SampleItem> Items =>
+        [.. Garment.All.Select(FromGarment), .. Source.Rows("Items/items.tsv").Select(FromRow)];
 
     private static SampleItem FromGarment(Garment garment)
     {
@@ -26,7 +27,8 @@ public sealed class EverydayItems : ItemCatalogue
             Rarity = isWeapon ? 2 : 1,
             MaxUpgrades = 5,
             GemSlots = isWeapon ? 3 : 0,
-            Rule = isWeapon ? "100:physicalattack,6,10" : garment.Slot > EquipmentType.OFFHAND ? "100:gathering,4,8" : "100:physicaldefense,1,3",
+            Rule = isWeapon ? "100:physicalattack,6,10"
+                : garment.Slot > EquipmentType.OFFHAND ? "100:gathering,4,8" : "100:physicaldefense,1,3",
         };
     }
 

@@ -55,7 +55,8 @@ public sealed class ItemContent : ContentModule
     {
         ItemType.EQUIPMENT =>
         [
-            ("equipment_type", $"{item.Slot}"), ("equipment_sub_type", item.Weapon), ("require_level", item.RequiredLevel), ("allowMale", 1),
+            ("equipment_type", $"{item.Slot}"), ("equipment_sub_type", item.Weapon),
+                ("require_level", item.RequiredLevel), ("allowMale", 1),
             ("allowFemale", 1), ("item_effect_generation", item.Rule), ("max_upgrade", item.MaxUpgrades), ("max_gem", item.GemSlots),
         ],
         ItemType.FURNITURE => [("furniture_type", item.Furniture), ("interaction", item.Rule)],

@@ -8,7 +8,8 @@ public static class ItemWriter
 {
     private const int NoItem = -1;
 
-    public static MessageWriter Item(this MessageWriter message, OwnedItem? item) => item is null ? message.Int(NoItem) : message.Record(m =>
+    public static MessageWriter Item(this MessageWriter message, OwnedItem? item) =>
+        item is null ? message.Int(NoItem) : message.Record(m =>
     {
         m.Int(item.ItemId).Long(item.ExpireDate);
         if (ItemCatalogue.Find(item.ItemId)?.Type != ItemType.EQUIPMENT)

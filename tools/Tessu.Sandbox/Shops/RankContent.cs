@@ -33,6 +33,7 @@ public sealed class RankContent : ContentModule
             chat_color = rank.Chat,
         }));
         content.Table(
-            "database/popularity_db", PopularityRanks.Select((rank, id) => new { id, popularity = rank.Votes, description = rank.Description }));
+            "database/popularity_db",
+                PopularityRanks.Select((rank, id) => new { id, popularity = rank.Votes, description = rank.Description }));
     }
 }

@@ -15,7 +15,8 @@ public sealed class WorldDataContent : ContentModule
         var maps = SampleMaps.All;
         List<SubMap> rooms =
         [
-            .. maps.Where(map => map.IsIndoors && map.Exits.Count > 0).Select(map => new SubMap { mapJson = map.File, sub_map_of = map.Exits[0].ToFile }),
+            .. maps.Where(map => map.IsIndoors && map.Exits.Count > 0)
+                .Select(map => new SubMap { mapJson = map.File, sub_map_of = map.Exits[0].ToFile }),
         ];
         var world = new WorldData.World
         {
@@ -67,7 +68,8 @@ public sealed class WorldDataContent : ContentModule
         mapLabel = map.Id,
         showInWiki = true,
         worldType = WorldType.HOME_TOWN,
-        warps = [.. map.Exits.Select(exit => new WarpSourceLocation { unit_id = SampleMaps.Find(exit.ToFile)!.Id, location = TileOf(exit) })],
+        warps = [.. map.Exits.Select(exit =>
+            new WarpSourceLocation { unit_id = SampleMaps.Find(exit.ToFile)!.Id, location = TileOf(exit) })],
     };
 
     private static WorldMapPathingNode RoutesOf(SampleMap map) => new()
@@ -75,6 +77,7 @@ public sealed class WorldDataContent : ContentModule
         mapJson = map.File,
         mapLabel = map.Id,
         taxi_id = NodeOf(map.File),
-        adjacentPath = [.. map.Exits.Select(exit => new WorldPath { destination = exit.ToFile, to = NodeOf(exit.ToFile), warpLocation = TileOf(exit) })],
+        adjacentPath = [.. map.Exits.Select(exit =>
+            new WorldPath { destination = exit.ToFile, to = NodeOf(exit.ToFile), warpLocation = TileOf(exit) })],
     };
 }

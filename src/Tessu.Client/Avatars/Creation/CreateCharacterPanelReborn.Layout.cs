@@ -42,8 +42,10 @@ public sealed partial class CreateCharacterPanelReborn
                         Stack(
                             Box(Color.Hex(0xBFE6EE)).Fill(),
                             preview = RawPicture().Size(460),
-                            IconButton(Glyphs.ArrowsClockwise, RotateCharacter, 72).Named("Turn").Anchor(Anchor.LowerRight, -16, 16)).Grow(),
-                        Tabs(SexTab(CreationTexts.Male, Gender.MALE), SexTab(CreationTexts.Female, Gender.FEMALE), SexTab(CreationTexts.Lgbt, Gender.LGBT)),
+                            IconButton(Glyphs.ArrowsClockwise, RotateCharacter, 72).Named("Turn")
+                                .Anchor(Anchor.LowerRight, -16, 16)).Grow(),
+                        Tabs(SexTab(CreationTexts.Male, Gender.MALE), SexTab(CreationTexts.Female, Gender.FEMALE),
+                            SexTab(CreationTexts.Lgbt, Gender.LGBT)),
                         characterName = Field(CreationTexts.Name).With(name => name.CharacterLimit = MaxNameLength),
                         displayText = SoftText().Centered()).Width(540),
                     SideTabs([faceToggle = PageTab(Pages[0]), .. Pages.Skip(1).Select(PageTab)]).Width(250),

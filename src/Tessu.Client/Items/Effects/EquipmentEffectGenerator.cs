@@ -7,7 +7,8 @@ public sealed class EquipmentEffectGenerator
 
     public EquipmentEffectGenerator(string? text)
     {
-        foreach (string entry in (text ?? "").Replace("\n", "").Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        string oneLine = (text ?? "").Replace("\n", "");
+        foreach (string entry in oneLine.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             string[] halves = entry.Split(':');
             string[] parts = halves[1].Split(',');

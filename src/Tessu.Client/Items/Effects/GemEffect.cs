@@ -12,7 +12,8 @@ public sealed class GemEffect(Item.GemType gemType, int effectId, int[]? param, 
 
     /// <summary>The number of the gem's icon, or -1 when its material names none.</summary>
     public int Display_image => display_image ??=
-        ItemData.Get<ItemMaterialData>(material_source)?.GetProperty(ItemMaterialData.PropertyType.UPGRADE_GEM)?.gemUpgradeData?.displayImage ?? -1;
+        ItemData.Get<ItemMaterialData>(material_source)?.GetProperty(ItemMaterialData.PropertyType.UPGRADE_GEM)
+            ?.gemUpgradeData?.displayImage ?? -1;
 
     internal string IconName =>
         gemType == Item.GemType.EMPTY_SLOT ? "gem_icon_empty1" : Display_image >= 0 ? $"gem_icon_{Display_image}" : "gem_icon_null";

@@ -36,7 +36,8 @@ public partial class ItemEffect(int effectId, int[]? param)
             foreach (string entry in text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
             {
                 string[] parts = entry.Split(',');
-                effects.Add(new ItemEffect(ItemEffectData.GetData(parts[0]).id, parts.Length > 1 ? [.. parts.Skip(1).Select(int.Parse)] : null));
+                effects.Add(new ItemEffect(ItemEffectData.GetData(parts[0]).id,
+                    parts.Length > 1 ? [.. parts.Skip(1).Select(int.Parse)] : null));
             }
         }
         catch (Exception error) when (error is KeyNotFoundException or FormatException or OverflowException)

@@ -44,7 +44,8 @@ public sealed class ItemEffectData
         TableFile.Translate(Table, row => Translate(new ItemEffectData(row)));
     }
 
-    public static bool TryGetData(int effectId, [NotNullWhen(true)] out ItemEffectData? data) => intDictionary.TryGetValue(effectId, out data);
+    public static bool TryGetData(int effectId, [NotNullWhen(true)] out ItemEffectData? data) =>
+        intDictionary.TryGetValue(effectId, out data);
 
     public static ItemEffectData GetData(int effectId) => intDictionary[effectId];
 

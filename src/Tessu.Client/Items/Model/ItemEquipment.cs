@@ -64,7 +64,8 @@ public sealed class ItemEquipment(int itemId, int amount, long expireDate, IEnum
     protected override void ReadBody(Packet record)
     {
         uid = record.ReadLong();
-        itemEffect = record.ReadList(record.ReadByte(), entry => new ItemEffect(ItemEffectData.GetData(entry.ReadInt()).id, ReadParameters(entry)));
+        itemEffect = record.ReadList(record.ReadByte(), entry =>
+            new ItemEffect(ItemEffectData.GetData(entry.ReadInt()).id, ReadParameters(entry)));
         upgradedCount = record.ReadByte();
         upgradeEffects = record.ReadList(record.ReadByte(), entry => new ItemEffect(entry.ReadInt(), ReadParameters(entry)));
         upgrade_success_count = record.ReadByte();

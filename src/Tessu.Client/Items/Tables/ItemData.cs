@@ -107,7 +107,8 @@ public abstract class ItemData
     }
 
     /// <summary>A bad row stops the load, unless the kind has a <paramref name="skipLog"/> to report it with.</summary>
-    private static void Load<T>(string kind, Dictionary<int, T> table, Func<JToken, T> read, Func<JToken, Exception, string>? skipLog = null)
+    private static void Load<T>(
+        string kind, Dictionary<int, T> table, Func<JToken, T> read, Func<JToken, Exception, string>? skipLog = null)
         where T : ItemData
     {
         string file = $"database/new_item_{kind}_db";

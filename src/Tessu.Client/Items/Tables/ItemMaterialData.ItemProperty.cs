@@ -51,10 +51,12 @@ public sealed partial class ItemMaterialData
             string GetEffectDescription(bool showImage);
         }
 
-        public IBaseUpgradeData[] GetBaseUpgradeDatas() => [.. new IBaseUpgradeData?[] { upgradeData, gemUpgradeData }.OfType<IBaseUpgradeData>()];
+        public IBaseUpgradeData[] GetBaseUpgradeDatas() =>
+            [.. new IBaseUpgradeData?[] { upgradeData, gemUpgradeData }.OfType<IBaseUpgradeData>()];
 
         private static string Describe(IBaseUpgradeData entry, bool showImage, string color) =>
-            entry.ItemEffect.GetDescription(entry.DescriptionType, showImage).TrimEnd('\n') is { Length: > 0 } line ? line.InlineTextColor(color) : "";
+            entry.ItemEffect.GetDescription(entry.DescriptionType, showImage).TrimEnd('\n') is { Length: > 0 } line
+                ? line.InlineTextColor(color) : "";
 
         /// <summary>A blueprint: raises one stat of one type of equipment.</summary>
         public sealed class UpgradeData(object[] param, int sourceId) : IBaseUpgradeData

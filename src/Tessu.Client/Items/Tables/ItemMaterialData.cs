@@ -49,5 +49,6 @@ public sealed partial class ItemMaterialData : ItemData
     public bool CanUpgrade(ItemEquipmentData equipment, PropertyType type) =>
         ContainUpgrade(equipment.equipmentType, type) && (type != PropertyType.UPGRADE_GEM || equipment.rarity >= rarity);
 
-    public bool CanUpgrade(ItemEquipment piece, PropertyType type) => Get<ItemEquipmentData>(piece.itemId) is { } row && CanUpgrade(row, type);
+    public bool CanUpgrade(ItemEquipment piece, PropertyType type) =>
+        Get<ItemEquipmentData>(piece.itemId) is { } row && CanUpgrade(row, type);
 }

@@ -181,7 +181,8 @@ public sealed partial class TakePhotoAvatar
         loaded.Main?.SceneObject.SetParent(parent.OrNull());
         loaded.DisplaySkeletonShadow?.SetAlphaSprite(0);
         ApplyPlacement();
-        Dress(type => equipments.GetValueOrDefault(type), type => appearances.GetValueOrDefault(type), type => colors.GetValueOrDefault(type));
+        Dress(type => equipments.GetValueOrDefault(type), type => appearances.GetValueOrDefault(type),
+            type => colors.GetValueOrDefault(type));
         if (action is { } pose)
         {
             SetAnimationAction(pose.id, pose.normalize, pose.repeat, pose.isExitStateWhenEnd, pose.defaultTimeScale);

@@ -20,7 +20,7 @@ public sealed partial class PlayerStatusBarPanelReborn
             Row(Gap.Large,
                 Stack(
                     // The camera films the whole figure; the round window shows only its head and shoulders.
-                    Area(Area(playerFace = Create<PlayerFace>()).Size(500).Anchor(Anchor.MiddleCenter, 0, -20)).Fill().Clipped(56),
+                    Area(Area(playerFace = Create<PlayerFace>()).Size(500).Anchor(Anchor.MiddleCenter, 0, -10)).Fill().Clipped(56),
                     Stack(jobIcon = Picture()).Pad(6).Size(44).Background(Theme.Raised, Theme.Round).Anchor(Anchor.LowerRight, 6, -6))
                 .Size(112).Background(Theme.Text, Theme.Round),
                 Column(6,

@@ -39,7 +39,8 @@ public sealed class SwitchJobPanel : Panel
             container = SlotGrid(6),
             confirmArea = Well(
                 Heading(JobTexts.ConfirmSwitch).Centered(),
-                Row(Spacer(), fromIcon = Picture().Size(IconSize), Glyph(Glyphs.ArrowFatRight), toIcon = Picture().Size(IconSize), Spacer()),
+                Row(Spacer(), fromIcon = Picture().Size(IconSize), Glyph(Glyphs.ArrowFatRight),
+                    toIcon = Picture().Size(IconSize), Spacer()),
                 PrimaryButton(UITexts.Confirm, OnConfirmButton)).Hidden())
         .Width(780);
 

@@ -57,7 +57,7 @@ public sealed partial class WorldData
 
     public World? FindWorld(string mapJson) => worlds.Find(world => world.FindLocation(mapJson, out _, out _));
 
-    /// <summary>Like <see cref="World.FindLocation(string, out TaxiNode?, out bool)"/>, but a sub-map's node may lie in any world.</summary>
+    /// <summary>Like the search of one <see cref="World"/>, but a sub-map's node may lie in any world.</summary>
     public bool FindLocation(string mapJson, out World? world, out TaxiNode? taxiNode, out bool isSubmap)
     {
         (world, taxiNode, isSubmap) = (FindWorld(mapJson), null, false);
