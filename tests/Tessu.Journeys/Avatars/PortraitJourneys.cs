@@ -8,6 +8,7 @@ public sealed class PortraitJourneys
 {
     private const uint Blue = 0x0000FFFF;
     private const int Wave = 23;
+    private const int RowBelowTheFeet = 22;
 
     [Fact]
     public Task The_own_portrait_follows_its_player_and_outlives_a_warp() => Journey.InTown(game =>
@@ -68,6 +69,11 @@ public sealed class PortraitJourneys
         game.Until(() => captures[1].GetRenderTexture().GetPixels().Count(IsBlue) > 200, seconds: 5).Screenshot("captures");
         Assert.Equal(Gender.LGBT, captures[1].GetGender());
         Assert.DoesNotContain(captures[0].GetRenderTexture().GetPixels(), IsBlue);
+
+        // Turning away must not bring the shadow back.
+        captures[1].SetRotation(225);
+        game.Pass(0.2);
+        Assert.All(captures[1].GetRenderTexture().GetPixels(0, RowBelowTheFeet, 512, 1), pixel => Assert.Equal(0, pixel.A));
 
         UIMainManager.Instance!.uiRebornPopUp.DestroyChildren();
         Array.ForEach(captures, capture => capture.Destroy());

@@ -179,7 +179,9 @@ public sealed partial class TakePhotoAvatar
     {
         IsLoadComplete = true;
         loaded.Main?.SceneObject.SetParent(parent.OrNull());
-        loaded.DisplaySkeletonShadow?.SetAlphaSprite(0);
+
+        // Switched off, not faded: turning round restores the shadow's colour.
+        loaded.DisplaySkeletonShadow?.spriteRenderer.Enabled = false;
         ApplyPlacement();
         Dress(type => equipments.GetValueOrDefault(type), type => appearances.GetValueOrDefault(type),
             type => colors.GetValueOrDefault(type));
