@@ -134,8 +134,8 @@ public static class IsoTools
         var left = OnEllipse(heading + side, width, height);
         var near = new Vector2(posWithNoHeightX, posWithNoHeightY) + ahead * range;
         var far = near + ahead * scope;
-        return [near + right * insideWidth / 2, near + left * insideWidth / 2, far + left * outsideWidth / 2, far
-            + right * outsideWidth / 2];
+        return [near + right * insideWidth / 2, near + left * insideWidth / 2,
+            far + left * outsideWidth / 2, far + right * outsideWidth / 2];
     }
 
     /// <summary>A trapezoid area that also gives its corners in tiles.</summary>
