@@ -57,5 +57,21 @@ public sealed class PackageLoadingTests : ContentRig
         Assert.Equal(["r/dog"], ResourceManager.CachedPackages);
     }
 
+    [Fact]
+    public void A_package_does_not_wait_for_a_dependency_that_was_freed_on_its_way_in()
+    {
+        TakeThread();
+        var manifest = new PackageManifest { dependencies = { ["r/a"] = ["r/b"] } };
+        Cache(ResourceManager.MANIFEST_FILE, new PackageWriter().Add(ResourceManager.MANIFEST_ASSET, manifest).ToBytes());
+        Array.ForEach(["r/a", "r/b"], path => Cache(path, Package));
+        Load("r/a");
+        Host.RunUntil(() => ResourceManager.CachedPackages.Contains("r/b"));
+
+        ResourceManager.FreeMemoryByFilePath(false, "r/b");
+        Host.RunUntil(() => heard.Count > 0);
+
+        Assert.Equal(["r/a True"], heard);
+    }
+
     private void Load(string path) => ResourceManager.LoadBundleLambda(path, data => heard.Add($"{path} {data.bundle is not null}"));
 }

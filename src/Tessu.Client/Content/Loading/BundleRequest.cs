@@ -10,6 +10,9 @@ public sealed class BundleRequest(string path)
 
     public bool IsDestroyed => isDestroyBundleRequest;
 
+    /// <summary>Tells the packages that wait for this one, should it be freed before it answers, to go on without it.</summary>
+    internal Action? OnFreedUnanswered { get; set; }
+
     public void AddLoadCompleteEvent(LoadCompleteEvent? listener)
     {
         if (!isDestroyBundleRequest)
@@ -119,6 +122,7 @@ public sealed class BundleRequest(string path)
     private void Notify(AssetPackage? package)
     {
         var listeners = OnLoadCompleteEvent;
+        OnFreedUnanswered = null;
         OnLoadCompleteEvent = null;
         foreach (var listener in Delegate.EnumerateInvocationList(listeners))
         {

@@ -86,6 +86,10 @@ public static partial class ResourceManager
         foreach (var dependency in dependencies)
         {
             LoadBundleLambda(dependency, CountAnswer);
+            if (requests.TryGetValue(Normalise(dependency), out var loading) && !loading.CheckLoadBundleComplete())
+            {
+                loading.OnFreedUnanswered += () => CountAnswer(default);
+            }
         }
 
         CountAnswer(default);
@@ -108,12 +112,15 @@ public static partial class ResourceManager
 
     public static void FreeMemoryByCondition(bool isUnloadUnusedAssets, Func<string, bool>? predicate)
     {
+        Action? releaseWaiting = null;
         foreach (var path in requests.Keys.Where(path => predicate?.Invoke(path) ?? false))
         {
             requests.Remove(path, out var request);
             request?.Destroy(isDestroyFromLoadBundleError: false);
+            releaseWaiting += request?.OnFreedUnanswered;
         }
 
+        releaseWaiting?.Invoke();
         if (isUnloadUnusedAssets)
         {
             UnloadUnusedAssets();
