@@ -59,7 +59,8 @@ public static partial class CheckUpdateManager
         onLoadGameClientFail?.Invoke(code, message, isNetworkError, isHttpError);
 
     public static string GetPathFullBundleFromProject(string folder, int index) =>
-        $"{ResourceManager.ROOT_DATA_PATH}/{ResourceManager.FULL_PATCH_FILE}/android/{folder}/{ResourceManager.FULL_PATCH_FILE}_{PartName(index)}";
+        $"{ResourceManager.ROOT_DATA_PATH}/{ResourceManager.FULL_PATCH_FILE}/android/{folder}/"
+        + $"{ResourceManager.FULL_PATCH_FILE}_{PartName(index)}";
 
     public static string GetPathFullBundleFromPAD(string folder, int index) => $"android_{folder}_{PartName(index)}";
 
