@@ -146,6 +146,8 @@ public sealed class PlayerJourneys
         Player.GetAllPlayers().Where(player => player != Self).ToList().ForEach(player => player.SetDisplayTextOnTheHead("12"));
         game.Until(() => visitor.lightPreset == Player.LightPreset.DEFAULT).Screenshot("player-labels");
         Assert.Equal(("<b>Jo", 1.3f, true), (name.Text, visitor.DisplayController!.displayScale, bar.SceneObject.IsActive));
+        Assert.NotNull(Scene.Find("Display Image Icon")!.GetComponentsInChildren<SpriteRenderer>().Single().Sprite);
+        game.Until(() => Scene.Find("Display Image Icon") is null, seconds: 3);
 
         SetStat(StatID.SPECTATOR, 1);
         game.Until(() => visitor.Status.IsSpectator);

@@ -22,13 +22,13 @@ public sealed class AvatarContent : ContentModule
         foreach (var garment in Garment.All)
         {
             content.Package($"{Resource.CHARACTER_EQUIPMENT}/{garment.Id}", package => AddTextures(package, Drawings.Of(garment)));
-            content.Package($"{Icon.CHARACTER_EQUIPMENT}/{garment.Id}", package => AddIcon(package, AvatarIcons.Of(garment)));
+            content.Package($"{Icon.CHARACTER_EQUIPMENT}/{garment.Id}", package => package.AddIcon(AvatarIcons.Of(garment)));
         }
 
         foreach (var part in SampleLooks.Parts)
         {
             content.Package($"{Resource.CHARACTER_APPEARANCE}/{part.Id}", package => AddTextures(package, Drawings.Of(part)));
-            content.Package($"{Icon.CHARACTER_APPEARANCE}/{part.Id}", package => AddIcon(package, AvatarIcons.Of(part)));
+            content.Package($"{Icon.CHARACTER_APPEARANCE}/{part.Id}", package => package.AddIcon(AvatarIcons.Of(part)));
         }
 
         foreach (var (id, face) in Faces)
@@ -57,8 +57,6 @@ public sealed class AvatarContent : ContentModule
     }
 
     private static object Timed(string clip) => new { use_motion_name = clip, is_play_loop = true, is_exit_time = true };
-
-    private static void AddIcon(PackageWriter package, Texture icon) => package.Add("icon", icon);
 
     private static void AddTextures(PackageWriter package, AvatarDrawing drawing) =>
         Array.ForEach(drawing.ToTextures(), texture => package.Add(texture.Name, texture));

@@ -36,7 +36,7 @@ public sealed class ItemContent : ContentModule
         {
             content.Package(
                 $"{ItemData.GetPath(item.Type)}/{item.Id}",
-                package => package.Add("icon", SvgArt.Outlined(IconSize, IconSize, item.Icon!, IconScale)));
+                package => package.AddIcon(SvgArt.Outlined(IconSize, IconSize, item.Icon!, IconScale)));
         }
     }
 

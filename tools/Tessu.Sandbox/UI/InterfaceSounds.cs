@@ -8,6 +8,7 @@ public sealed class InterfaceSounds : ContentModule
 {
     private static readonly (string Name, string Notes, Timbre Timbre)[] Tunes =
     [
+        (Tessu.Units.Player.ShowOffSound, "G5 C6 E6", Timbre.Pluck),
         ("system_vtq_menu_open01", "C5 G5", Timbre.Pluck),
         ("system_vtq_menu_close01", "G5 C5", Timbre.Pluck),
         ("system_vtq_button_yes01", "E5 G5 C6", Timbre.Bell),

@@ -6,7 +6,10 @@ namespace Tessu.Units;
 public sealed partial class Player
 {
     public const string ShowOffSound = "sfx_show_off_item";
-    private const float IconSize = 56;
+    private const float IconSize = 64;
+
+    /// <summary>From its holder, which is level with the face, to above the head.</summary>
+    private const float IconLift = 72;
 
     private static readonly Vector3 IconPlace = new(20, 95, 0);
 
@@ -38,6 +41,7 @@ public sealed partial class Player
         {
             displayImageIconRenderer = SceneObject.Create<SpriteRenderer>(
                 "Icon", new SceneObject("Display Image Icon", main.GetFallingGroup()));
+            displayImageIconRenderer.SceneObject.LocalPosition = new Vector3(0, IconLift, 0);
             displayImageIconRenderer.SortingLayer = Constant.LAYER_SORTING_INDEX_FOREGROUND;
             main.AddIsometricFlippingEvent(OnDisplayImageIconRefresh, trigger: true);
         }
@@ -47,7 +51,7 @@ public sealed partial class Player
         ResourceManager.LoadBundleLambda(path, package =>
         {
             if (displayImageIconPath == path && displayImageIconRenderer.OrNull() is { } icon
-                && package.GetBundle<Sprite>("icon") is { } sprite)
+                && package.GetBundle<Sprite>(ResourceManager.ICON_FILE) is { } sprite)
             {
                 icon.Sprite = sprite;
                 icon.SceneObject.LocalScale = new Vector3(0, 0, 1);
