@@ -77,7 +77,7 @@ public sealed class TextWithinImage : Template
         yield return Wait.EndOfFrame;
         var (scale, corner) = FitOf(spriteSize, picture.Rect.Size);
         List<(Data.TextDisplay, Widget)> boxes = [];
-        foreach (var display in page.textDisplays)
+        foreach (var display in page.textDisplays ?? [])
         {
             var box = BoxFor(display).Fit(false, false).Named($"{(scale, scale)}");
             picture.Holding(box);
