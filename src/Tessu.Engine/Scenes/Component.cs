@@ -19,9 +19,15 @@ public abstract partial class Component : IDestroyable
         get;
         set
         {
+            var isChange = field != value;
             field = value;
             if (SceneObject is not null)
             {
+                if (isChange)
+                {
+                    OnSwitched();
+                }
+
                 Refresh();
             }
         }
@@ -149,6 +155,11 @@ public abstract partial class Component : IDestroyable
     }
 
     protected virtual void OnEnabled()
+    {
+    }
+
+    /// <summary><see cref="Enabled"/> changed, whether or not the object is active.</summary>
+    private protected virtual void OnSwitched()
     {
     }
 

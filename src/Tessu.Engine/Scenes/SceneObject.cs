@@ -155,6 +155,10 @@ public partial class SceneObject : IDestroyable
         {
             IsDoomed = delay <= 0;
             Lifecycle.DestroyLater(this, delay);
+            if (IsDoomed)
+            {
+                OnDoomed();
+            }
         }
     }
 
@@ -214,6 +218,11 @@ public partial class SceneObject : IDestroyable
 
     /// <summary>A child was added, removed or moved. May run before the child's constructor has finished.</summary>
     protected virtual void OnChildrenChanged()
+    {
+    }
+
+    /// <summary>The object is to be destroyed at the end of this frame.</summary>
+    protected virtual void OnDoomed()
     {
     }
 

@@ -151,6 +151,8 @@ public sealed partial class RectObject
         }
     }
 
+    protected override void OnDoomed() => ParentLayout?.InvalidateLayout();
+
     protected override void OnActiveChanged()
     {
         if (needsArrange)

@@ -21,6 +21,14 @@ public class Widget : Component
         }
     }
 
+    private protected override void OnSwitched()
+    {
+        if (this is ILayoutSource)
+        {
+            Rect.InvalidateLayout();
+        }
+    }
+
     /// <summary>The rectangle's size changed, possibly in the middle of a layout pass.</summary>
     protected virtual void OnResized()
     {

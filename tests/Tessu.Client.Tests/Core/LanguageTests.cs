@@ -1,5 +1,8 @@
 using Tessu.Client.Tests.Content;
 using Tessu.Core;
+using Tessu.Engine.Text;
+using Tessu.Engine.UI;
+using Tessu.UI;
 
 namespace Tessu.Client.Tests.Core;
 
@@ -20,6 +23,23 @@ public sealed class LanguageTests : ContentRig
     {
         Cache("file/language/english", "55:Hello {1}, you have {0}\r\n1: Level 1: start \r\n1:again");
         Assert.Equal(expected, Language.TranslateFormattedText(message));
+    }
+
+    [Fact]
+    public void Captions_follow_the_language_even_while_hidden_unless_they_were_overwritten()
+    {
+        Cache("file/language/english", "1:Bread\n2:Fish\n");
+        Cache("file/language/thai", "1:ขนมปัง\n2:ปลา\n");
+        var shown = Kit.Button(1).Label;
+        var copy = shown.Rect.Clone(null).GetComponent<Label>()!;
+        Label[] labels = [shown, copy, Kit.Text(1).Hidden(), Kit.Text(1).Says(2), Kit.Text(1).Says("Mali"), Kit.Field(2).Placeholder];
+        Kit.Text(1).Rect.DestroyNow();
+
+        Config.Language = "thai";
+        Language.ResetLanguageData();
+        labels[2].Rect.SetActive(true);
+
+        Assert.Equal(["ขนมปัง", "ขนมปัง", "ขนมปัง", "ปลา", "Mali", "ปลา"], labels.Select(label => label.Text));
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public sealed class RichTextTests : IDisposable
     [InlineData("abcdefgh", 70, "abcd|efgh")]
     [InlineData("ไปตกปลากันไหม", 100, "ไปตก|ปลากัน|ไหม")]
     [InlineData("เกเกเก", 5, "เก|เก|เก")]
+    [InlineData("มาาาา", 5, "มา|า|า|า")]
     [InlineData("あいう。えお", 90, "あい|う。え|お")]
     [InlineData("あい「うえ」", 90, "あい|「う|え」")]
     public void Lines_break_by_the_rules_of_their_script(string text, float width, string expected)
@@ -64,6 +65,16 @@ public sealed class RichTextTests : IDisposable
         var info = Arrange(text, new LayoutOptions(), width, 500);
         var starts = info.Lines.Select(line => info.Characters[line.FirstCharacter].SourceIndex).Append(text.Length).ToArray();
         Assert.Equal(expected, string.Join('|', starts.Zip(starts[1..], (from, to) => text[from..to])));
+    }
+
+    [Fact]
+    public void Every_tab_moves_on_to_the_next_stop()
+    {
+        for (int percent = 50; percent < 150; percent++)
+        {
+            var info = Arrange($"<size={percent}%>ab\t\t\t\t\t\tc", new LayoutOptions(), 2000, 100);
+            Assert.Equal(6 * 2 * 28 * percent / 100f, info.Characters[^1].Bounds.Left, 0.1f);
+        }
     }
 
     [Fact]

@@ -118,6 +118,27 @@ public sealed class InputFieldTests : IDisposable
         Assert.Equal(field.Rect.ScreenRect.Right, host.TextEntry.CaretArea!.Value.X, 1f);
     }
 
+    [Theory]
+    [InlineData(InputKind.Text, false)]
+    [InlineData(InputKind.Text, true)]
+    [InlineData(InputKind.Password, false)]
+    [InlineData(InputKind.Integer, false)]
+    public void No_run_of_keys_breaks_the_field_or_its_limit(InputKind kind, bool multiLine)
+    {
+        (field.Kind, field.IsMultiLine, field.CharacterLimit) = (kind, multiLine, 40);
+        string[] words = ("{LeftArrow} {+LeftArrow} {^LeftArrow} {+RightArrow} {^RightArrow} {UpArrow} {+DownArrow} {Home} {+End} {Return} "
+            + "{Backspace} {^Backspace} {Delete} {^A} {^X} {^V} - 12 a_b _ น้ำ \u0E48 เ 👩‍🌾 🇹🇭 さくらさくら <b>").Split(' ');
+        var dice = new Random(5);
+        for (int i = 0; i < 3000; i++)
+        {
+            field.Activate();
+            InputFeed.Composition(dice.Next(20) == 0 ? "か" : "");
+            Play(words[dice.Next(words.Length)]);
+            Assert.InRange(field.Text.Length, field.CaretPosition, 40);
+            Assert.Matches(kind == InputKind.Integer ? "^-?[0-9]*$" : @"^(\P{Cs}|[\uD800-\uDBFF][\uDC00-\uDFFF])*$", field.Text);
+        }
+    }
+
     [Fact]
     public void Dragging_selects_and_a_click_elsewhere_ends_editing()
     {

@@ -51,7 +51,7 @@ public static class Theme
     public static readonly Color Purple = Color.Hex(0xAD6EE8);
 
     /// <summary>For controls with a dark face, which the usual hover tint would hardly change.</summary>
-    public static readonly StateColors OnDark = new() { Hovered = new Color(1.65f, 1.65f, 1.6f), Pressed = new Color(1.25f, 1.25f, 1.25f) };
+    public static readonly StateColors OnDark = new() { Hovered = new Color(1.65f, 1.65f, 1.6f), Pressed = new Color(0.7f, 0.7f, 0.7f) };
 
     /// <summary>For text fields, which stay lit while they have the keyboard.</summary>
     public static readonly StateColors OnField = new()

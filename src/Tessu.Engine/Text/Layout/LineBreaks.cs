@@ -21,7 +21,7 @@ internal static class LineBreaks
 
     /// <summary>Whether two clusters may be parted at all, when a word is wider than its line.</summary>
     public static bool MayCut(ReadOnlySpan<char> before, ReadOnlySpan<char> after) =>
-        !IsLeadingVowel(before[0]) && after[0] is not ('ะ' or 'า' or 'ๅ');
+        !IsLeadingVowel(before[0]) && (!IsTrailingVowel(after[0]) || IsDrawnOut(before, after));
 
     /// <summary>Whether a line reads well ending before <paramref name="after"/>; <paramref name="rest"/> follows that cluster.</summary>
     public static bool MayBreak(ReadOnlySpan<char> before, ReadOnlySpan<char> after, ReadOnlySpan<char> rest)
@@ -52,6 +52,11 @@ internal static class LineBreaks
     }
 
     private static bool IsLeadingVowel(char character) => character is >= '\u0E40' and <= '\u0E44';
+
+    private static bool IsTrailingVowel(char character) => character is 'ะ' or 'า' or 'ๅ';
+
+    // Players draw a word out by holding its last key, far past the end of a line.
+    private static bool IsDrawnOut(ReadOnlySpan<char> before, ReadOnlySpan<char> after) => before[0] == after[0];
 
     private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 

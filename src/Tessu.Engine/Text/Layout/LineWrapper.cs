@@ -54,7 +54,10 @@ internal sealed class LineWrapper
     public float AdvanceOf(in Cluster cluster, float x)
     {
         float size = SizeOf(cluster);
-        return cluster.Kind == ClusterKind.Tab ? TabEms * size - x % (TabEms * size) : cluster.Advance * size;
+        float tab = TabEms * size;
+
+        // The tab before may have ended a rounding error short of its stop.
+        return cluster.Kind == ClusterKind.Tab ? (MathF.Floor((x + Tolerance) / tab) + 1) * tab - x : cluster.Advance * size;
     }
 
     private WrappedLine FillLine(int start, float width)

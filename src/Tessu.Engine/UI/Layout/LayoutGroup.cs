@@ -69,6 +69,14 @@ public abstract class LayoutGroup : Widget, ILayoutSource
         }
     }
 
+    // Children that the layout lets go of may have to fit themselves.
+    private protected override void OnSwitched()
+    {
+        base.OnSwitched();
+        using var members = Members();
+        members.Items.ForEach(child => child.RequestArrange());
+    }
+
     private static float SizeIn(Extent extent, float max, float room, Align align) =>
         MathF.Max(extent.Min, MathF.Min(room, align == Align.Stretch ? max : extent.Preferred));
 

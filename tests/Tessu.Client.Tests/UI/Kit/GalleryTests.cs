@@ -42,7 +42,7 @@ public class GalleryTests
         Assert.Empty(host.Errors);
     }
 
-    private static void Save(string name)
+    internal static void Save(string name)
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "Tessu.slnx")))
