@@ -25,7 +25,7 @@ public class Widget : Component
     {
         if (this is ILayoutSource)
         {
-            Rect.InvalidateLayout();
+            (SceneObject as RectObject)?.InvalidateLayout();
         }
     }
 

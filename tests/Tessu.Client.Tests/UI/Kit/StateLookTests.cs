@@ -28,7 +28,8 @@ public class StateLookTests
         using var host = new HeadlessHost(1920, 1080);
         var rows = Array.ConvertAll(Controls, make => Array.ConvertAll(States, _ => make()));
         var cells = rows.SelectMany(row => row).Select(control => Stack(control).Size(220, 92));
-        Canvas.Create("States").Holding(Overlay(Box(Theme.Panel, 0), Grid(2 * States.Length, [.. cells]).Spacing(Gap.Large).Pad(Gap.Large, 0)));
+        var grid = Grid(2 * States.Length, [.. cells]).Spacing(Gap.Large).Pad(Gap.Large, 0);
+        Canvas.Create("States").Holding(Overlay(Box(Theme.Panel, 0), grid));
         host.Step();
         foreach (var row in rows)
         {
