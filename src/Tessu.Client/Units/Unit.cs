@@ -45,7 +45,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
     // PENDING CastSkillPanel: _castSkillPanel, with CreateCastBar and RemoveCastBar
 
-    // PENDING DamageInfo: OnDamageTaken, which players and teleport points ignore
+    // PENDING DamageInfo: OnDamageTaken, which players, warps and teleport points ignore
 
     /// <summary>Null for an unknown uid, and for teleport points, projectiles and fishing spots, which are not found this way.</summary>
     public static Unit? GetUnit(UnitType unitType, int uid) => unitType switch
@@ -56,7 +56,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
         // PENDING NPC.GetNPC: NPC
 
-        // PENDING Warp.GetWarp: WARP
+        UnitType.WARP => Warp.GetWarp(uid),
 
         // PENDING ItemDrop.GetItemDrop: ITEM
 
@@ -74,7 +74,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
         // PENDING Monster.GetAllMonster: MONSTER
         [UnitType.PLAYER] = Player.GetAllPlayers(),
-        // PENDING Warp.GetAllWarp: WARP
+        [UnitType.WARP] = Warp.GetAllWarp(),
 
         // PENDING NPC.GetAllNPC: NPC
 

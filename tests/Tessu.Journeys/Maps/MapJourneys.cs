@@ -73,6 +73,8 @@ public sealed class MapJourneys
     [Fact]
     public Task Fifty_warps_leave_no_objects_or_textures_behind() => Journey.InTown(game =>
     {
+        // The title's music is still fading out after the first trip.
+        RoundTrip();
         var before = RoundTrip();
         var after = Enumerable.Range(0, 24).Select(_ => RoundTrip()).ToList()[^1];
 

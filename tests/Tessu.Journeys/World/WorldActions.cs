@@ -31,8 +31,15 @@ public static class WorldActions
             return game.Until(() => LoadManager.IsLoading).UntilArrived();
         }
 
-        /// <summary>Steers straight for a tile with the joystick. Nothing may stand in the way.</summary>
-        public Game WalkTo(Vector2 tile)
+        /// <summary>Walks onto the warp that leads to a map, once warps react again, and waits until that map has loaded.</summary>
+        public Game WalkThroughWarp(SampleMap to)
+        {
+            var tile = SampleMaps.Find(Map.GetMapName())!.Exits.Single(exit => exit.ToFile == to.File).Tile;
+            return game.Pass(Warp.WARP_REPEAT_DELAY).WalkTo(new Vector2(tile.X, tile.Y), () => LoadManager.IsLoading).UntilArrived();
+        }
+
+        /// <summary>Steers straight for a tile with the joystick, until there or until a condition holds. The way must be clear.</summary>
+        public Game WalkTo(Vector2 tile, Func<bool>? until = null)
         {
             var stick = game.Find<JoyPanelReborn>().SceneObject.GetComponentsInChildren<Image>().Single(part => part.Rect.Name == "Base");
             var area = stick.Rect.ScreenRect;
@@ -42,7 +49,7 @@ public static class WorldActions
                     var self = Player.SelfPlayer!;
                     var way = self.GetWorldPosition(new Vector3(tile - game.Position, 0)) - self.GetWorldPosition();
                     InputFeed.MouseMove(area.Center + (Vector2.Normalize(way) * area.Width / 2));
-                    return Vector2.Distance(game.Position, tile) < ArrivalDistance;
+                    return until?.Invoke() ?? Vector2.Distance(game.Position, tile) < ArrivalDistance;
                 },
                 what: $"the player to reach {tile}");
             return game.KeyUp(KeyCode.Mouse0);

@@ -92,7 +92,7 @@ public static partial class SampleMaps
     private static SampleMap BuildField() =>
         new SampleMap(907002, FieldFile, 60, 60) { Spawn = new(30, 6), Music = MapAtmosphere.FieldMusic }
             .Cover(Ground.Path, 29, 0, 31, 30).Cover(Ground.Path, 14, 28, 45, 30).Cover(Ground.Path, 43, 31, 45, 40)
-            .Exit(TownFile, (30, 1), (30, 5)).Place(Signpost, 28, 5).Place(Lamp, (32, 7), (28, 27))
+            .Exit(TownFile, (30, 1), (30, 5)).Place(Signpost, 28, 5).Place(Lamp, (32, 4), (28, 27))
             .Raise(2, 0, 0, 13, 15).Raise(4, 0, 0, 8, 9).Place(Pine, (4, 4), (7, 7), (3, 13))
             .Pond(16, 46, 5.5f, 6.5f).Place(Reeds, (12, 41), (21, 44), (14, 52)).Place(LilyPads, 18, 49)
             .Cover(Ground.Soil, 38, 8, 47, 13).AlongX(Cabbages, 38, 47, 9).AlongX(Cabbages, 38, 47, 12).AlongX(Fence, 36, 49, 6)

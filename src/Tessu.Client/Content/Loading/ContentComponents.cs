@@ -25,5 +25,6 @@ internal static class ContentComponents
         PackageComponents.Allow<MyNpcPointData>();
         PackageComponents.Allow<MyTexturePointData>();
         PackageComponents.Allow<MyWarpPointData>();
+        PackageComponents.Allow<WarpCollider>();
     }
 }

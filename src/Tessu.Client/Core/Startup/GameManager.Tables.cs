@@ -49,7 +49,7 @@ public sealed partial class GameManager
         // PENDING DailyLogin.Init: load the daily rewards
         // PENDING TutorialInteractiveManager.Init: load the interactive tutorials
         // PENDING PartyManager.Init: set the party up
-        // PENDING UnitTriggerEvent.Initial: set the trigger events up
+        UnitTriggerEvent.Initial();
         SetAppGameVersion();
         ColorLightData.CreateLightCamera();
         Host.Display.KeepAwake = true;

@@ -122,7 +122,7 @@ public sealed partial class Map
         // PENDING NPC.DestroyAll: destroy the NPCs
         // PENDING Furniture.DestroyAll: destroy the furniture
         // PENDING Decoration.DestroyAll: destroy the decorations
-        // PENDING Warp.DestroyAll: destroy the warps
+        Warp.DestroyAll();
         // PENDING GatheringNode.DestroyAll: destroy the gathering nodes
         TeleportPoint.DestroyAll();
         // PENDING FishingSpot.DestroyAll: destroy the fishing spots

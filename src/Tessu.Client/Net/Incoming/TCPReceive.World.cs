@@ -15,6 +15,7 @@ public static partial class TCPReceive
         On(TCPCommand.REQUEST_WARP, RequestWarp);
         On(TCPCommand.SPAWN_UNIT_FINISH, SpawnUnitFinish);
         On(TCPCommand.SPAWN_PLAYER, SpawnPlayer);
+        On(TCPCommand.SPAWN_WARP, SpawnWarp);
         On(TCPCommand.SPAWN_TELEPORT_POINT, SpawnTeleportPoint);
         On(TCPCommand.SPAWN_PLAYERSHOP, UnsupportedSpawn);
         On(TCPCommand.SPAWN_GATHERING_MOBILE, UnsupportedSpawn);
@@ -89,6 +90,20 @@ public static partial class TCPReceive
         stamina = packet.ReadInt(),
         title = packet.ReadInt(),
         playerEventType = ReadTrailingInt(packet, 0),
+    });
+
+    private static void SpawnWarp(Packet packet) => World.OnSpawnWarp(new PacketSpawnWarp
+    {
+        uId = packet.ReadInt(),
+        tileX1 = packet.ReadFloat(),
+        tileY1 = packet.ReadFloat(),
+        tileX2 = packet.ReadFloat(),
+        tileY2 = packet.ReadFloat(),
+        labelId = packet.ReadInt(),
+        hasConfirmation = packet.ReadBool(),
+        confirmationTextId = packet.ReadInt(),
+        mapId = packet.ReadInt(),
+        appearanceType = ReadTrailingInt(packet, Units.Warp.DefaultAppearance),
     });
 
     private static void SpawnTeleportPoint(Packet packet) =>

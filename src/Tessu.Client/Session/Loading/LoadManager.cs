@@ -42,7 +42,7 @@ public sealed partial class LoadManager : Component
         InvokeEvent(EVENT_LOADING_START, []);
         InputManager.instance?.LockGameInput(GameLock);
         InputManager.instance?.LockUIInput(InterfaceLock);
-        // PENDING Warp.isLoading: set it
+        Warp.SetLoading(true);
         Map.isSelfAllowWarp = false;
         Log.Guard(() => Map.Instance?.Destroy());
 
@@ -144,7 +144,7 @@ public sealed partial class LoadManager : Component
         Cancel();
         InputManager.instance?.UnlockInput(GameLock);
         InputManager.instance?.UnlockInput(InterfaceLock);
-        // PENDING Warp.isLoading: clear it
+        Warp.SetLoading(false);
         Map.isSelfAllowWarp = false;
         ResourceManager.FreeMemoryByDirectoryPath(true, LoadingPanel.BG_IMAGE_PATH);
         // PENDING VoiceChatController: start its voice network, unless it runs already or useVoiceChat is off

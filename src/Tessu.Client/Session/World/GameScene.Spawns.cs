@@ -24,7 +24,7 @@ public sealed partial class GameScene
         var tile = new Vector2(warp.tileX, warp.tileY);
         Player.SelfPlayer?.IsometricPosition = new Vector3(tile, Constant.GetIsometricFloor(tile));
 
-        // PENDING Extension.DestroyAll: clear the pending animation plays
+        Extension.DestroyAll();
         // PENDING Targetting.ClearTarget: clear the target and the soft target
         // PENDING Interaction.ClearInteractable: forget the candidates
         // PENDING NPCInteraction.Destroy: close the conversation
@@ -100,13 +100,25 @@ public sealed partial class GameScene
         player.AddLoadUnitComplete(_ => AnnounceSpawn(player));
     }
 
+    public void OnSpawnWarp(PacketSpawnWarp spawn) => new Warp(spawn.uId)
+    {
+        IsometricPosition = new Vector3(spawn.tileX1, spawn.tileY1, 0),
+        name = spawn.labelId < 0 ? MapDataDisplay.GetMapData(spawn.mapId).displayName : Language.GetText(spawn.labelId),
+        appearanceType = spawn.appearanceType,
+        x1 = (int)spawn.tileX1,
+        y1 = (int)spawn.tileY1,
+        x2 = (int)spawn.tileX2,
+        y2 = (int)spawn.tileY2,
+        hasConfirmation = spawn.hasConfirmation,
+        confirmationTextId = spawn.confirmationTextId,
+    }.CreateWarpObject();
+
     public void OnSpawnTeleportPoint(int uid, float x, float y) => new TeleportPoint(uid).IsometricPosition = new Vector3(x, y, 0);
 
     // PENDING NPC.ServerSetPosition: OnSpawnNPC, with its record and the handler of SPAWN_NPC
     // PENDING Monster: OnSpawnMonster, with its record and the handler of SPAWN_MONSTER
     // PENDING Summon: SpawnSummon, with its record and the handler of SPAWN_SUMMON
     // PENDING Projectile: the record and the handlers of SPAWN_PROJECTILE and SPAWN_PROJECTILE_DEGREE
-    // PENDING Warp.CreateWarpObject: OnSpawnWarp, with its record and the handler of SPAWN_WARP
     // PENDING Decoration: OnSpawnDecoration, its two housing variants, SetDecorationCollision and the DECORATION_ handlers
     // PENDING ItemDrop: OnSpawnItemDrop and ItemPickUp, with the record and the handlers of SPAWN_ITEM_DROP and ITEM_PICK_UP
     // PENDING GatheringNode: OnSpawnGatheringNode and GatheringNodeStart, with the record and their handlers

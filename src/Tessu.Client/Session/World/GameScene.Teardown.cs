@@ -33,7 +33,7 @@ public sealed partial class GameScene
             Config.Clear,
             // PENDING FishingNew.DestroyAll: end fishing
             // PENDING NewQuestManager.DestroyAll: clear the quests
-            // PENDING Extension.DestroyAll: clear the pending animation plays
+            Extension.DestroyAll,
             // PENDING NPCData.DestroyAll: clear the NPC cache
             // PENDING QuizScoreCounter.ClearAll: drop the answer counters
             // PENDING PlayerSkillManager.Reset: clear the skills

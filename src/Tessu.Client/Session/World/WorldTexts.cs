@@ -2,6 +2,7 @@ namespace Tessu.Session;
 
 public static class WorldTexts
 {
+    public const int WarpQuestion = 5007;
     public const int Channel = 1016;
     public const int FestivalHeader = 204002;
     public const int FestivalQuestion = 204003;

@@ -11,8 +11,7 @@ public class SourceLocation
 public sealed class WarpSourceLocation : SourceLocation
 {
     public bool isShow = true;
-
-    // PENDING Warp.WarpType: the field warpType, the kind of the warp
+    public Warp.WarpType warpType;
 }
 
 /// <summary>Where a decoration stands that a player can use.</summary>

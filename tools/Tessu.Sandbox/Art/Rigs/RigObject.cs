@@ -12,6 +12,7 @@ internal sealed class RigObject
 {
     private const string RootPath = "";
     private const string ColliderName = "Physics Collider";
+    private const string AreaName = "Threshold Collider";
     private const string ShadowName = "Shadow";
     private const string FallingPath = $"{DisplayGroupName}/{FallingGroupName}";
     private const string GroundPath = $"{DisplayGroupName}/{GroundGroupName}";
@@ -24,6 +25,7 @@ internal sealed class RigObject
     private readonly ObjectTemplate controllers;
     private readonly ObjectTemplate simulation;
     private readonly ObjectTemplate ground;
+    private ObjectTemplate? colliderController;
 
     public RigObject(string name, string tag, Vector3 length, bool isSortedBehind = true)
     {
@@ -88,18 +90,11 @@ internal sealed class RigObject
     }
 
     /// <summary>Gives the object a solid footprint whose top lies at a height above its base.</summary>
-    public RigObject Block(int layer, float height)
-    {
-        var size = Constant.GetMainColliderSize(length);
-        Child(controllers, MyColliderController.DefaultName).With<MyColliderController>(new { myIsometricTransform = RootPath });
-        Child(simulation, ColliderName, layer).With<BoxCollider2D>(new { Size = new Vector2(size.Y, size.X) }).With<MyColliderObject>(new
-        {
-            myIsometricTransform = RootPath,
-            myColliderController = $"{ControllerGroupName}/{MyColliderController.DefaultName}",
-            positionOffset = new Vector3(0, 0, height),
-        });
-        return this;
-    }
+    public RigObject Block(int layer, float height) => Box(ColliderName, layer, Constant.GetMainColliderSize(length), height, []);
+
+    /// <summary>Makes the footprint an area that reports those who enter and leave it.</summary>
+    public RigObject Area(params UnitEvent.TriggerType[] kinds) =>
+        Box(AreaName, Constant.LAYER_EVENT_INDEX_THRESHOLD, Constant.GetEventColliderSize(length), 0, kinds);
 
     /// <summary>Gives the object a body that walks, falls and jumps.</summary>
     public RigObject Move()
@@ -113,5 +108,20 @@ internal sealed class RigObject
             collisionMode = CollisionMode.Continuous,
         });
         return Block(Constant.LAYER_COLLISION_INDEX_DYNAMIC, 0);
+    }
+
+    private RigObject Box(string name, int layer, Vector2 size, float height, UnitEvent.TriggerType[] kinds)
+    {
+        colliderController ??=
+            Child(controllers, MyColliderController.DefaultName).With<MyColliderController>(new { myIsometricTransform = RootPath });
+        var box = new { Size = new Vector2(size.Y, size.X), IsTrigger = kinds.Length > 0 };
+        Child(simulation, name, layer).With<BoxCollider2D>(box).With<MyColliderObject>(new
+        {
+            myIsometricTransform = RootPath,
+            myColliderController = $"{ControllerGroupName}/{MyColliderController.DefaultName}",
+            positionOffset = new Vector3(0, 0, height),
+            listTriggerType = kinds,
+        });
+        return this;
     }
 }

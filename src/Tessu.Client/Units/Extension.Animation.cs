@@ -1,0 +1,53 @@
+namespace Tessu.Core;
+
+// The animations of units that stay in one place.
+public static partial class Extension
+{
+    private static readonly Dictionary<Unit, Unit.LoadUnitComplete> waitingAnimations = [];
+
+    /// <summary>Plays a decoration animation, or stops it for a key below 1. Until the unit has loaded, the latest request waits.</summary>
+    public static void PlayAnimationNew(this Unit unit, int actionFrame, float timescale, bool loop)
+    {
+        if (waitingAnimations.Remove(unit, out var earlier))
+        {
+            unit.RemoveLoadUnitComplete(earlier);
+        }
+
+        if (unit.Main is { } main)
+        {
+            Animate(main, actionFrame, timescale, loop);
+        }
+        else if (!unit.IsDestroyed && !unit.isLoadCompleted)
+        {
+            unit.AddLoadUnitComplete(waitingAnimations[unit] = loaded => loaded.PlayAnimationNew(actionFrame, timescale, loop));
+        }
+    }
+
+    /// <summary>Forgets the animations that wait for their units.</summary>
+    public static void DestroyAll()
+    {
+        foreach (var (unit, request) in waitingAnimations)
+        {
+            unit.RemoveLoadUnitComplete(request);
+        }
+
+        waitingAnimations.Clear();
+    }
+
+    private static void Animate(MyIsometricTransform body, int actionFrame, float timescale, bool loop)
+    {
+        foreach (var motion in body.fallingGroup.Children.Select(child => child.GetComponent<MyDisplayObject>()?.GetMotionController()))
+        {
+            if (actionFrame < 1)
+            {
+                motion?.Stop(MotionController.MotionLayer.ACTION);
+            }
+            else
+            {
+                motion?.Play(
+                    MotionController.MotionLayer.ACTION, Constant.SpriteMotion.GetAnimationName(actionFrame),
+                    loop ? MotionController.DEFAULT_REPEAT_ENDLESS : 1, defaultTimeScale: timescale);
+            }
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Tessu.Sandbox.Maps;
+
+namespace Tessu.Journeys;
+
+public sealed class WarpJourneys
+{
+    private static bool IsLocked => InputManager.instance!.IsLocked(InputType.MOVEMENT);
+
+    [Fact]
+    public Task A_player_walks_to_the_field_and_the_inn_and_back() => Journey.InTown(game =>
+    {
+        game.WarpTo(SampleMaps.Town, new Vector2(36, 65)).Screenshot("warp-town");
+        Visit(SampleMaps.Field, "warp-field");
+        game.WalkTo(new Vector2(36, 44)).WalkTo(new Vector2(43, 37)).WalkTo(new Vector2(55, 36)).Screenshot("warp-inn-door");
+        Visit(SampleMaps.Inn, "warp-inn");
+
+        void Visit(SampleMap map, string picture)
+        {
+            game.WalkThroughWarp(map).Screenshot(picture);
+            Assert.Equal(map.File, Map.GetMapName());
+            Assert.Equal(SampleMaps.Town.Name.English, Assert.Single(Warp.GetAllWarp()).name);
+
+            var arrival = SampleMaps.Town.ArrivalFrom(map);
+            game.WalkThroughWarp(SampleMaps.Town);
+            Assert.Equal((SampleMaps.Town.File, arrival, false), (Map.GetMapName(), Vector2Int.Round(game.Position), IsLocked));
+        }
+    });
+
+    [Fact]
+    public Task A_warp_that_asks_first_can_be_declined() => Journey.InTown(game =>
+    {
+        game.WarpTo(SampleMaps.Town, new Vector2(66, 36)).Pass(Warp.WARP_REPEAT_DELAY);
+        StepOn(new Vector2(70, 34)).Screenshot("warp-question").Click(UITexts.Cancel).UntilGone<PopupActionsPanel>();
+        Assert.False(LoadManager.IsLoading || IsLocked);
+
+        game.WalkTo(new Vector2(65, 36)).Pass(Warp.WARP_REPEAT_DELAY);
+        StepOn(new Vector2(70, 38)).Click(UITexts.Confirm).Until(() => LoadManager.IsLoading).UntilArrived().Screenshot("warp-camp");
+        Assert.Equal(SampleMaps.Camp.File, Map.GetMapName());
+
+        Game StepOn(Vector2 tile) => game.WalkTo(tile, () => game.Sees(WorldTexts.WarpQuestion));
+    });
+
+    [Fact]
+    public Task Repeated_unknown_and_refused_warps_do_no_harm() => Journey.InTown(game =>
+    {
+        const int Uid = 50;
+        game.ExpectError("1077").WarpTo(SampleMaps.Town, new Vector2(36, 56));
+        Spawn(Uid + 1, 60, appearance: 77);
+        Spawn(Uid, 58);
+        Spawn(Uid, 60);
+        game.Until(() => Warp.GetWarp(Uid) is { y1: 60, isLoadCompleted: true }).Screenshot("warp-from-behind", Warp.WARP_REPEAT_DELAY);
+        var warp = Warp.GetWarp(Uid)!;
+        Assert.Equal((new Vector2(38, 60), 225f, 5f), (warp.IsometricPosition.XY, warp.IsometricRotation, warp.IsometricLength.X));
+        Assert.Single(Scene.Objects(), candidate => candidate.Name == $"[WARP][{Uid}]");
+
+        game.WalkTo(new Vector2(36, 60), () => !warp.AllowWarp()).Until(() => !IsLocked).Pass(1);
+        Assert.False(LoadManager.IsLoading || warp.IsDestroyed);
+
+        void Spawn(int uid, int y, int appearance = Warp.DefaultAppearance) => game.OnServer.Send(TCPCommand.SPAWN_WARP, m => m
+            .Int(uid).Vector(new(34, y)).Vector(new(38, y)).Int(-1).Bool(false).Int(0).Int(0).Int(appearance));
+    });
+}
