@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Http;
 using Tessu.Net;
 using Tessu.Session;
 using Tessu.UI;
+using Tessu.Units;
 
 namespace Tessu.Journeys;
 
@@ -69,5 +70,10 @@ public class LobbyJourneys
         UIMainManager.Instance.PopupArrayActionsPanelCreate([() => { }], ["Wave"]);
         Assert.Equal(start, game.Step(2).Hold(KeyCode.D, 0.5).Position);
         Assert.NotEqual(start, game.Click(UITexts.Cancel).Step(2).Hold(KeyCode.D, 0.5).Position);
+
+        // A hold that the answer takes outlasts the popup.
+        UIMainManager.Instance.PopupArrayActionsPanelCreate([() => { }], ["Wave"], () => Player.MovementControllerSelfPlayer(false));
+        game.Step(2).Click(UITexts.Cancel).UntilGone<PopupArrayActionsPanel>().Step(2);
+        Assert.False(Player.SelfPlayer!.IsMovementControllerEnabled);
     });
 }

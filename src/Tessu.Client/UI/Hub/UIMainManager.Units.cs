@@ -26,7 +26,7 @@ public sealed partial class UIMainManager
 
     public HpBar HpBarCreate(Unit unit)
     {
-        var bar = Template.Create<HpBar>(SceneObject);
+        var bar = OnHud<HpBar>();
         bar.Init(unit);
         return bar;
     }

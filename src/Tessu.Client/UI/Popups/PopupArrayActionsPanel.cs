@@ -7,6 +7,7 @@ public sealed class PopupArrayActionsPanel : Panel
     private Label displayText = null!;
     private ScrollView container = null!;
     private Action? onCancel;
+    private bool isClosed;
 
     /// <summary>Replaces the actions. The last one stands first, and a missing one gets no button.</summary>
     public void Init(Action?[] actions, string[] texts, Action? cancelAction, Caption header, Caption displayText)
@@ -24,11 +25,16 @@ public sealed class PopupArrayActionsPanel : Panel
         }
     }
 
-    public void Destroy() => Rect.Destroy();
+    /// <summary>Frees the player at once, so that whatever the caller does next may hold them again.</summary>
+    public void Destroy()
+    {
+        ReleasePlayer();
+        Rect.Destroy();
+    }
 
     protected override void OnStart() => AllowWalking(false);
 
-    protected override void OnDestroyed() => AllowWalking(true);
+    protected override void OnDestroyed() => ReleasePlayer();
 
     protected override Widget Layout() =>
         Overlay(
@@ -45,6 +51,15 @@ public sealed class PopupArrayActionsPanel : Panel
         if (Player.SelfPlayer is not null)
         {
             Player.MovementControllerSelfPlayer(isAllowed);
+        }
+    }
+
+    private void ReleasePlayer()
+    {
+        if (!isClosed)
+        {
+            isClosed = true;
+            AllowWalking(true);
         }
     }
 
