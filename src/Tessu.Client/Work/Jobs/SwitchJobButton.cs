@@ -12,7 +12,7 @@ public sealed class SwitchJobButton : Template
         icon.Sprite = UIResource.instance.ReturnJobIconImage(jobId);
     }
 
-    public void OnClicked() => UIMainManager.Instance?.switchJobPanel?.OnOpenConfirmPanel(jobId);
+    public void OnClicked() => UIMainManager.Instance?.SwitchJobPanel?.OnOpenConfirmPanel(jobId);
 
     protected override Widget Layout() => Clickable(SlotFrame(icon = Picture()), OnClicked);
 }
