@@ -20,5 +20,8 @@ public sealed class JobJourneys
         game.Click(UITexts.Confirm).UntilGone<SwitchJobPanel>().Until(() => asked.Count > 0);
         Assert.Equal([(int)Job.JobIdEnum.DOCTOR], asked);
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+
+        var banner = UIMainManager.Instance!.ChangeClassPanelCreate();
+        game.UntilSeen(JobTexts.Changed).Screenshot("job-changed").Until(() => banner.IsDestroyed, seconds: 3);
     });
 }

@@ -3,6 +3,7 @@ namespace Tessu.Work;
 /// <summary>The text ids of jobs.</summary>
 public static class JobTexts
 {
+    public const int Changed = 1800;
     public const int Unemployed = 2200;
     public const int Engineer = 2201;
     public const int Farmer = 2202;
