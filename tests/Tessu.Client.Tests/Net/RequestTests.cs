@@ -21,6 +21,8 @@ public sealed class RequestTests : NetworkRig
     public void Each_shape_of_request_has_its_bytes()
     {
         var channel = new ChannelInfo { channelId = 258, channelJoinType = ChannelJoinType.EVENT_JAPAN_2024 };
+        var slot = new InventoryMapperSlot(5, 9, null, InventoryMapperSlot.SlotType.LINKED_PLAYER_INVENTORY);
+        var none = InventoryMapperSlot.CreateUnEquipInventory();
         (Action Send, string Payload)[] cases =
         [
             (() => TCPSend.ChannelLeave(7), "0300"),
@@ -62,6 +64,20 @@ public sealed class RequestTests : NetworkRig
                 "E500" + Counter + "01000000 03000000 01"),
             (() => TCPSend.SendSHVentTileInteract(1, 3, 42), "8E00" + Counter + "01000000 01 5A750000"),
             (() => TCPSend.HousingPermission(1, false, false, false, true, false), "3E00" + Counter + "01000000 0000000100"),
+            (() => TCPSend.InstanceInventoryDrop(slot, 3), "1A01" + Counter + "0500 0300"),
+            (() => TCPSend.InstanceInventoryUse(slot), "1B01" + Counter + "0500"),
+            (() => TCPSend.InventoryEquipmentUpgrade(slot, new(6, null), none), "2301" + Counter + "05000000 06000000 FFFFFFFF"),
+            (() => TCPSend.InventoryEquipmentGemRemove(slot, 2, none), "CF01" + Counter + "05000000 02 FFFFFFFF"),
+            (() => TCPSend.ShopSell(ItemType.EQUIPMENT, slot, 2, 1, "s"), "2000" + Counter + "01000000 010073 03 0500 0200"),
+            (() => TCPSend.ShopCompanySell(slot, 2, "s"), "B300" + Counter + "010073 0500 0200"),
+            (() => TCPSend.PlayerShopStorageTakeItem(slot), "0201" + Counter + "05000000"),
+            (() => TCPSend.PlayerShopAddItem(1, ItemType.EQUIPMENT, slot, 2, 7),
+                "0801" + Counter + "01000000 03 05000000 02000000 07000000"),
+            (() => TCPSend.PlayerShopBuy(1, slot, 2), "0E01" + Counter + "01000000 05000000 02000000"),
+            (() => TCPSend.SendTradeAddItem(1, slot, ItemType.EQUIPMENT, 2), "7200" + Counter + "01000000 0500 03 0200"),
+            (() => TCPSend.EventChristmasContribute(slot, 2), "2101" + Counter + "05000000 02000000"),
+            (() => TCPSend.EventSongkranJDContribute(slot, 2, "s"), "4201" + Counter + "05000000 02000000 010073"),
+            (() => TCPSend.HousingAddDecorationAdd(slot, 1, 2, 90), "3F00" + Counter + "0500 0100 0200 5A00"),
         ];
         foreach (var (send, payload) in cases)
         {

@@ -55,13 +55,27 @@ public static partial class TCPSend
     public static void InstanceInventoryDragOn(int draggedItemIndex, int dragTargetItemIndex) =>
         Send(Message(TCPCommand.INSTANCE_INVENTORY_DRAG_ON).Write((short)draggedItemIndex).Write((short)dragTargetItemIndex));
 
-    // PENDING InventoryMapperSlot: InstanceInventoryDrop sends INSTANCE_INVENTORY_DROP with (short)slot, (short)amount
+    public static void InstanceInventoryDrop(InventoryMapperSlot inventoryMapper, int amount) =>
+        Send(Message(TCPCommand.INSTANCE_INVENTORY_DROP).Write((short)inventoryMapper.server_index).Write((short)amount));
 
-    // PENDING InventoryMapperSlot: InstanceInventoryUse sends INSTANCE_INVENTORY_USE with (short)slot
+    public static void InstanceInventoryUse(InventoryMapperSlot inventoryMapper) =>
+        Send(Message(TCPCommand.INSTANCE_INVENTORY_USE).Write((short)inventoryMapper.server_index));
 
-    // PENDING InventoryMapperSlot: InventoryEquipmentUpgrade sends INVENTORY_EQUIPMENT_UPGRADE with gear, material, extra
+    public static void InventoryEquipmentUpgrade(
+        InventoryMapperSlot inventoryEquipmentIndex,
+        InventoryMapperSlot inventoryUpgradeMaterialIndex,
+        InventoryMapperSlot inventoryUpgradeMaterialOptionalIndex) =>
+        Send(Message(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE)
+            .Write(inventoryEquipmentIndex.server_index)
+            .Write(inventoryUpgradeMaterialIndex.server_index)
+            .Write(inventoryUpgradeMaterialOptionalIndex.server_index));
 
-    // PENDING InventoryMapperSlot: InventoryEquipmentGemRemove sends INVENTORY_EQUIPMENT_GEM_REMOVE with gear, (byte)gemSlotIndex, extra
+    public static void InventoryEquipmentGemRemove(
+        InventoryMapperSlot inventoryEquipmentIndex, int gemSlotIndex, InventoryMapperSlot inventoryUpgradeMaterialOptionalIndex) =>
+        Send(Message(TCPCommand.INVENTORY_EQUIPMENT_GEM_REMOVE)
+            .Write(inventoryEquipmentIndex.server_index)
+            .Write((byte)gemSlotIndex)
+            .Write(inventoryUpgradeMaterialOptionalIndex.server_index));
 
     /// <summary>Stores an item in the wardrobe. Despite its name, the argument is the slot's server index.</summary>
     public static void SendWardrobePutIn(int client_index) => Send(Message(TCPCommand.WARDROBE_PUT_IN).Write(client_index));

@@ -48,13 +48,15 @@ public static partial class TCPSend
 
     public static void EventChristmasLeaderboard() => Send(TCPCommand.EVENT_CHRISTMAS_LEADERBOARD);
 
-    // PENDING InventoryMapperSlot: EventChristmasContribute sends EVENT_CHRISTMAS_CONTRIBUTE with slot, amount
+    public static void EventChristmasContribute(InventoryMapperSlot inventoryMapper, int amount) =>
+        Send(Message(TCPCommand.EVENT_CHRISTMAS_CONTRIBUTE).Write(inventoryMapper.server_index).Write(amount));
 
     public static void EventChristmasTakeReward() => Send(TCPCommand.EVENT_CHRISTMAS_TAKE_REWARD);
 
     public static void EventSongkranJDLeaderboard(string jd_name) => Send(Message(TCPCommand.EVENT_SONGKRAN_JD_LEADERBOARD).Write(jd_name));
 
-    // PENDING InventoryMapperSlot: EventSongkranJDContribute sends EVENT_SONGKRAN_JD_CONTRIBUTE with slot, amount, jd_name
+    public static void EventSongkranJDContribute(InventoryMapperSlot inventoryMapper, int amount, string jd_name) =>
+        Send(Message(TCPCommand.EVENT_SONGKRAN_JD_CONTRIBUTE).Write(inventoryMapper.server_index).Write(amount).Write(jd_name));
 
     public static void EventSongkranJDTakeReward(string jd_name) => Send(Message(TCPCommand.EVENT_SONGKRAN_JD_TAKE_REWARD).Write(jd_name));
 

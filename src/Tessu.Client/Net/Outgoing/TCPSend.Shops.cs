@@ -32,7 +32,12 @@ public static partial class TCPSend
         Send(packet.Write((byte)colorType).Write(color));
     }
 
-    // PENDING InventoryMapperSlot: ShopSell sends SHOP_SELL with npcUID, shopName, (byte)itemType, (short)slot, (short)amount (logged)
+    public static void ShopSell(ItemType itemType, InventoryMapperSlot index, int amount, int npcUID, string shopName)
+    {
+        LogShopRequest(itemType, index.GetDebugText(), amount, npcUID, shopName);
+        var packet = Message(TCPCommand.SHOP_SELL).Write(npcUID).Write(shopName);
+        Send(packet.Write((byte)itemType).Write((short)index.server_index).Write((short)amount));
+    }
 
     public static void ShopGachaBuy(string shopName, PaymentType paymentType, int trade_id)
     {
@@ -56,7 +61,8 @@ public static partial class TCPSend
     public static void ShopCompanyBuy(PaymentType type, int itemId, int amount, string shopName, int server_index, int trade_id) =>
         Send(Message(TCPCommand.SHOP_COMPANY_BUY).Write(shopName).Write((byte)type).Write(itemId).Write((short)amount));
 
-    // PENDING InventoryMapperSlot: ShopCompanySell sends SHOP_COMPANY_SELL with shopName, (short)slot, (short)amount
+    public static void ShopCompanySell(InventoryMapperSlot index, int amount, string shopName) =>
+        Send(Message(TCPCommand.SHOP_COMPANY_SELL).Write(shopName).Write((short)index.server_index).Write((short)amount));
 
     public static void ShopCompanyOpen(string shopName) => Send(Message(TCPCommand.SHOP_COMPANY_OPEN).Write(shopName));
 

@@ -11,7 +11,8 @@ public static partial class TCPSend
 
     public static void PlayerShopStorageTakeAllItem() => Send(Message(TCPCommand.PLAYERSHOP_STORAGE_TAKE_ITEM).Write(EveryStoredItem));
 
-    // PENDING InventoryMapperSlot: PlayerShopStorageTakeItem sends PLAYERSHOP_STORAGE_TAKE_ITEM with slot
+    public static void PlayerShopStorageTakeItem(InventoryMapperSlot inventoryMapper) =>
+        Send(Message(TCPCommand.PLAYERSHOP_STORAGE_TAKE_ITEM).Write(inventoryMapper.server_index));
 
     public static void PlayerShopStorageTakeGold() => Send(TCPCommand.PLAYERSHOP_STORAGE_TAKE_GOLD);
 
@@ -21,7 +22,13 @@ public static partial class TCPSend
 
     public static void PlayerShopLeave(int decoUid) => Send(Message(TCPCommand.PLAYERSHOP_LEAVE).Write(decoUid));
 
-    // PENDING InventoryMapperSlot: PlayerShopAddItem sends PLAYERSHOP_ADD_ITEM with decoUid, (byte)inventoryType, slot, amount, price
+    public static void PlayerShopAddItem(int decoUid, ItemType inventoryType, InventoryMapperSlot inventoryMapper, int amount, int price) =>
+        Send(Message(TCPCommand.PLAYERSHOP_ADD_ITEM)
+            .Write(decoUid)
+            .Write((byte)inventoryType)
+            .Write(inventoryMapper.server_index)
+            .Write(amount)
+            .Write(price));
 
     public static void PlayerShopRemoveItem(int decoUid, int index) =>
         Send(Message(TCPCommand.PLAYERSHOP_REMOVE_ITEM).Write(decoUid).Write(index));
@@ -37,7 +44,8 @@ public static partial class TCPSend
     public static void PlayerShopChat(int decoUid, string message) =>
         Send(Message(TCPCommand.PLAYERSHOP_CHAT).Write(decoUid).Write(message));
 
-    // PENDING InventoryMapperSlot: PlayerShopBuy sends PLAYERSHOP_BUY with decoUid, slot, amount
+    public static void PlayerShopBuy(int decoUid, InventoryMapperSlot inventoryMapper, int amount) =>
+        Send(Message(TCPCommand.PLAYERSHOP_BUY).Write(decoUid).Write(inventoryMapper.server_index).Write(amount));
 
     public static void PlayerShopPricingRequest() => Send(TCPCommand.PLAYERSHOP_PRICING_REQUEST);
 
@@ -48,7 +56,12 @@ public static partial class TCPSend
     public static void SendTradeResponse(int requestId, bool isAccept) =>
         Send(Message(TCPCommand.TRADE_RESPONSE).Write(requestId).Write(isAccept));
 
-    // PENDING InventoryMapperSlot: SendTradeAddItem sends TRADE_ADD_ITEM with tradeId, (short)slot, (byte)itemType, (short)amount
+    public static void SendTradeAddItem(int tradeId, InventoryMapperSlot inventoryMapper, ItemType itemType, int amount) =>
+        Send(Message(TCPCommand.TRADE_ADD_ITEM)
+            .Write(tradeId)
+            .Write((short)inventoryMapper.server_index)
+            .Write((byte)itemType)
+            .Write((short)amount));
 
     public static void SendTradeAddGold(int tradeId, int gold) => Send(Message(TCPCommand.TRADE_ADD_GOLD).Write(tradeId).Write(gold));
 

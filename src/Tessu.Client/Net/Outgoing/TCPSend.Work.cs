@@ -14,7 +14,12 @@ public static partial class TCPSend
     public static void HousingPermission(int charId, bool add, bool move, bool remove, bool info, bool receiveWork) =>
         Send(Message(TCPCommand.HOUSING_PERMISSION).Write(charId).Write(add).Write(move).Write(remove).Write(info).Write(receiveWork));
 
-    // PENDING InventoryMapperSlot: HousingAddDecorationAdd sends HOUSING_ADD_ITEM with (short)slot, (short)x, (short)y, (short)degree
+    public static void HousingAddDecorationAdd(InventoryMapperSlot inventoryMapper, int x, int y, int degree) =>
+        Send(Message(TCPCommand.HOUSING_ADD_ITEM)
+            .Write((short)inventoryMapper.server_index)
+            .Write((short)x)
+            .Write((short)y)
+            .Write((short)degree));
 
     public static void HousingAddDecorationRemove(int uid) => Send(Message(TCPCommand.HOUSING_REMOVE_ITEM).Write(uid));
 

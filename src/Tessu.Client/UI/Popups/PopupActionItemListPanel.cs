@@ -12,7 +12,7 @@ public sealed class PopupActionItemListPanel : PopupActionsPanel
         Init(header, text, confirmText, confirmAction, cancelText, cancelAction);
         foreach (var (itemId, amount) in itemList)
         {
-            // PENDING InventoryMapperSlot: put a slot icon before the name, showing Item.CreateItem in a slot with server index -1
+            // PENDING LoadIconItemReborn: put a slot icon before the name, showing Item.CreateItem in a slot with server index -1
             itemContent.Holding(Well(Row(OneLine(PaymentType.TRADE.ToRichTextWithoutIcon(1, amount, itemId, isBuying: true)).Grow())));
         }
     }
