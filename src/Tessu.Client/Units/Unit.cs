@@ -41,8 +41,6 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
     public bool IsDestroyed { get; private set; }
 
-    // PENDING EffectAnimation: effectAnimationList, with AddEffectAnimation, GetEffectAnimation and DestroyEffectAnimation
-
     // PENDING CastSkillPanel: _castSkillPanel, with CreateCastBar and RemoveCastBar
 
     // PENDING DamageInfo: OnDamageTaken, which players, warps and teleport points ignore

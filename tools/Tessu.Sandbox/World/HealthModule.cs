@@ -2,6 +2,7 @@ using Tessu.Net;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Server;
 using Tessu.Units;
+using static Tessu.Maps.Constant.SkeletonMotion;
 
 namespace Tessu.Sandbox.World;
 
@@ -9,6 +10,7 @@ namespace Tessu.Sandbox.World;
 public sealed class HealthModule : ServerModule
 {
     private const int ReviveDelayMilliseconds = 3000;
+    private const float HealEffectSeconds = 1.4f;
 
     /// <summary>Hurts or heals a player. At 0 the player falls, and stays down until asking to be revived.</summary>
     public void SetHp(GameClient client, int hp) => Server.Run(() =>
@@ -17,6 +19,13 @@ public sealed class HealthModule : ServerModule
         if (character.Hp < 1)
         {
             return;
+        }
+
+        if (hp > character.Hp)
+        {
+            Witnesses(client).Send(UDPCommand.UNIT_PLAY_EFFECT, m => m.Byte(UnitType.PLAYER).Int(character.Id)
+                .Int(EFFECT_MONSTER_A.RESOURCE_ID).Int(EFFECT_MONSTER_A.FX_HEAL).Float(HealEffectSeconds)
+                .Bool(false).Byte(EffectAnimation.SortingLayer.FOREGROUND));
         }
 
         Report(client, Math.Clamp(hp, 0, character.MaxHp));

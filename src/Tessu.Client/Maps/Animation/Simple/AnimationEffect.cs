@@ -14,6 +14,7 @@ public sealed class AnimationEffect : Component
             return;
         }
 
-        // PENDING EffectAnimation.PlayAndDestroy: effectName in lower case, animationName, durationSeconds, on this object, FOREGROUND
+        EffectAnimation.PlayAndDestroy(
+            effectName.ToLowerInvariant(), animationName, durationSeconds, SceneObject, Vector3.Zero, Vector3.Zero, Vector3.One, null);
     }
 }
