@@ -27,7 +27,12 @@ public static partial class Extension
     public static bool TryGetComponentOnSelectedObject<T>([NotNullWhen(true)] out T? component)
         where T : class => (component = Focus.Selected?.GetComponent<T>()) is not null;
 
-    // PENDING DragAbleObject: CheckDragAbleObject, the pressed object's one when the pointer has a dragged object and it IsDraging
+    /// <summary>Whether the pointer carries a draggable object, as opposed to scrolling a list by one.</summary>
+    public static bool CheckDragAbleObject(this PointerEvent pointer, [NotNullWhen(true)] out DragAbleObject? dragAbleObject)
+    {
+        dragAbleObject = pointer.Dragged is null ? null : pointer.Pressed?.GetComponent<DragAbleObject>();
+        return dragAbleObject is { IsDraging: true };
+    }
 
     public static void Mute(this Signal signal) => signal.IsMuted = true;
 

@@ -27,8 +27,17 @@ public sealed partial class UIResource : Component
     /// <summary>The colour of a bar that shows how much of a data limit is used.</summary>
     public Gradient dataLimitGradient { get; } = new((0, Color.Hex(Teal)), (0.7f, Color.Hex(Gold)), (1, Color.Hex(Red)));
 
-    // PENDING HoldPressIndicator: holdPressIndicatorPrefab, the template of the ring that fills while a press is held
     // PENDING Pathing.PathToNpc: WarpToNpc, sending "/tp {0} {1} {2}" through the chat input, or showing texts 531 and 2536
+
+    /// <summary>The template of the ring that fills while a press is held.</summary>
+    public HoldPressIndicator holdPressIndicatorPrefab(SceneObject parent)
+    {
+        const float diameter = 84;
+        var ring = Widget.Create<Image>(parent, "Hold indicator").Size(diameter, diameter);
+        (ring.Color, ring.BorderColor, ring.BorderWidth) = (Color.White.WithAlpha(0), Color.Hex(Gold), 9);
+        (ring.CornerRadius, ring.FillMethod) = (diameter / 2, FillMethod.Clockwise);
+        return ring.Rect.AddComponent(new HoldPressIndicator { image = ring });
+    }
 
     /// <summary>The template of a skill's name as it is called out.</summary>
     public Label skillNameText(SceneObject parent)

@@ -47,7 +47,7 @@ public sealed partial class GameScene
             // PENDING PuzzleManager.DestroyAllMiniGame: close puzzles and arcade games
             // PENDING Tutorial.Destroy: stop the page tutorials listening
             // PENDING InstanceInventory.DestroyAll: clear the instance inventory
-            // PENDING DragAbleObject.DestroyAll: clear the drag state
+            DragAbleObject.DestroyAll,
             // PENDING UnitTimedAction.DestroyAll: clear the progress bars
             // PENDING AchievementManager.ResetAchievementData: reset the progress
             // PENDING TitleManager.Destroy: clear the owned titles

@@ -1,0 +1,15 @@
+namespace Tessu.UI;
+
+/// <summary>Takes the drops on its rectangle, and only logs them.</summary>
+public sealed class DropReborn : Widget, IDropHandler
+{
+    public void OnDrop(PointerEvent pointer)
+    {
+        if (Rect.ContainsScreenPoint(pointer.Position))
+        {
+            GameManager.DebugLog($"Dropped on {Rect.Name}");
+        }
+    }
+}
+
+// PENDING InventoryToggleReborn.selected: DropUseItem, a drop target that uses the selected item by Inventory.InventoryUseItemByItemId
