@@ -6,8 +6,14 @@ public static partial class ItemTexts
     public const int Furniture = 515;
     public const int Tile = 516;
     public const int Partition = 517;
+    public const int CannotDrop = 523;
+    public const int Expand = 601;
+    public const int FreeSlotsNeeded = 951;
+    public const int BankExpansionPrice = 1707;
     public const int GemRarity = 3513;
     public const int EmptyGemSlot = 5801;
+    public const int BankExpansionTitle = 7000;
+    public const int BankExpansion = 7001;
     public const int GemSlots = 909520;
     public const int ManageGems = 909521;
 }

@@ -12,7 +12,7 @@ public abstract class SettingsRig : IDisposable
 
     protected HeadlessHost Host { get; } = new();
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Config.Apply(before);
         Config.SetNamePlateSortType(GameEventSettings.GetData().name_plate_sort_type, fromSetting: false);

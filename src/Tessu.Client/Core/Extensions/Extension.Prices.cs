@@ -27,8 +27,11 @@ public static partial class Extension
         {
             owned = type == PaymentType.COIN ? status.Gold : status.Cash;
         }
+        else if (isBuying && !IsMoney(type))
+        {
+            owned = Inventory.GetAmountOfItem(tradeItemId);
+        }
 
-        // PENDING Inventory.GetAmountOfItem: when buying with TRADE or FREE_TICKET, owned is the amount of tradeItemId
         return PriceText(type, price, amount, itemName, owned);
     }
 

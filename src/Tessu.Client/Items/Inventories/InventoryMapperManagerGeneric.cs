@@ -45,6 +45,9 @@ public abstract partial class InventoryMapperManagerGeneric<V>
         cached_mapper_slot.Clear();
     }
 
+    /// <summary>Whether the kind exists, asked without logging a miss.</summary>
+    public bool HasKind(V kind) => server_inventory.ContainsKey(kind);
+
     public bool GetItemDictionary(V kind, [NotNullWhen(true)] out Dictionary<int, Item?>? itemDict) =>
         server_inventory.TryGetValue(kind, out itemDict) || Miss($"InventoryType {kind} not exist");
 

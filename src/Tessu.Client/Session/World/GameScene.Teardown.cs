@@ -46,7 +46,7 @@ public sealed partial class GameScene
             // PENDING FarmManager.DestroyAll: clear farming
             // PENDING PuzzleManager.DestroyAllMiniGame: close puzzles and arcade games
             // PENDING Tutorial.Destroy: stop the page tutorials listening
-            // PENDING InstanceInventory.DestroyAll: clear the instance inventory
+            InstanceInventory.DestroyAll,
             DragAbleObject.DestroyAll,
             // PENDING UnitTimedAction.DestroyAll: clear the progress bars
             // PENDING AchievementManager.ResetAchievementData: reset the progress

@@ -52,6 +52,9 @@ public sealed partial class GameScene
         }
     }
 
+    public void EquipmentInstanceSet(int charId, int equipmentSlot, ItemInstance? item) =>
+        WearerOf(charId)?.SetEquipmentInstance(equipmentSlot, item);
+
     public void AppearanceSet(int charId, NewPlayerAppearance appearance)
     {
         var player = Map.Instance is null ? Player.SelfPlayer : Player.GetPlayer(charId);
@@ -67,7 +70,6 @@ public sealed partial class GameScene
 
     public void ForcePlayEmote(int emoteId, int playerId) => PlayEmote(emoteId, playerId);
 
-    // PENDING InstanceInventory: EquipmentInstanceSet on WearerOf, with the handler of EQUIPMENT_INSTANCE_SET
     // PENDING DamageFlyTextManager.CreateDamage: OnDamageFlyText, with the handler of DAMAGE_DEALT
     // PENDING CastSkillPanel: OnSkillInterrupted, with the handler of SKILL_INTERRUPT
     // PENDING Buff.BuffMethod: UnitBuffAdd and UnitBuffRemove, with their TCP and UDP handlers

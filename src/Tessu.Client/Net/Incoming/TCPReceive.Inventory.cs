@@ -1,0 +1,93 @@
+namespace Tessu.Net;
+
+// The player's inventories, the bank and the instance bag.
+public static partial class TCPReceive
+{
+    /// <summary>A placeholder size is read only when more than its own four bytes are left.</summary>
+    private const int PlaceholderTail = 5;
+
+    /// <summary>The least an entry of the instance bag takes: an item record's length and the flag.</summary>
+    private const int InstanceSlotBytes = sizeof(int) + 1;
+
+    [RegistersHandlers]
+    private static void RegisterInventory()
+    {
+        On(TCPCommand.INVENTORY_INIT, InventoryInit);
+        On(TCPCommand.INVENTORY_SET, InventorySet);
+        On(TCPCommand.INVENTORY_DRAG_ON, InventoryDragOn);
+        On(TCPCommand.INVENTORY_COOLDOWN_START, packet => Inventory.StartCooldown(packet.ReadInt()));
+        On(TCPCommand.EQUIPMENT_INSTANCE_SET, EquipmentInstanceSet);
+        On(TCPCommand.BANK_INVENTORY_OPEN, packet => BankInventory.BankOpen(packet.ReadShort()));
+        On(TCPCommand.BANK_INVENTORY_SET, packet => BankInventory.SetInventory(packet.ReadShort(), Item.ReadItemPacket(packet)));
+        On(TCPCommand.BANK_INVENTORY_SET_GOLD, packet => BankInventory.BankInventorySetGold(packet.ReadInt()));
+        On(TCPCommand.BANK_INVENTORY_DRAG_ON, BankInventoryDragOn);
+        On(TCPCommand.BANK_INVENTORY_EXPAND, BankInventoryExpand);
+        On(TCPCommand.INSTANCE_INVENTORY_INIT, packet => InstanceInventory.InventoryInit(ClampSize(packet.ReadInt())));
+        On(TCPCommand.INSTANCE_INVENTORY_SET, InstanceInventorySet);
+    }
+
+    /// <summary>No slot past the reach of a 16-bit index could ever be named, so none is made.</summary>
+    private static int ClampSize(int size) => Math.Clamp(size, 0, InventoryMapperManagerGeneric<ItemType>.MaxInventorySize);
+
+    private static void InventoryInit(Packet packet)
+    {
+        var (equipment, material, usable, furniture, key) =
+            (packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+        int placeHolder1 = packet.GetBytesRemaining() >= PlaceholderTail ? packet.ReadInt() : 0;
+        int placeHolder2 = packet.GetBytesRemaining() >= PlaceholderTail ? packet.ReadInt() : 0;
+        Inventory.Init(equipment, material, usable, furniture, key, placeHolder1, placeHolder2);
+    }
+
+    private static void InventorySet(Packet packet)
+    {
+        var (index, type) = (packet.ReadShort(), (ItemType)packet.ReadByte());
+        Inventory.SetInventory(type, index, Item.ReadItemPacket(packet));
+    }
+
+    private static void InventoryDragOn(Packet packet)
+    {
+        var (type, dragType) = ((ItemType)packet.ReadByte(), (DragOnType)packet.ReadByte());
+        Inventory.ReceiveInventoryDragOn(type, packet.ReadInt(), packet.ReadInt(), dragType);
+    }
+
+    private static void EquipmentInstanceSet(Packet packet)
+    {
+        var (charId, bagIndex, equipmentSlot) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+        var item = Item.ReadItemPacket(packet) as ItemInstance;
+        bool isEquiped = packet.ReadBool();
+        World.EquipmentInstanceSet(charId, equipmentSlot, item);
+        if (charId == Player.SelfPlayerUid)
+        {
+            InstanceInventory.EquipmentSet(bagIndex, equipmentSlot, item, isEquiped);
+        }
+    }
+
+    private static void BankInventoryDragOn(Packet packet)
+    {
+        var dragType = (DragOnType)packet.ReadByte();
+        BankInventory.ReceiveInventoryDragOn(packet.ReadInt(), packet.ReadInt(), dragType);
+    }
+
+    private static void BankInventoryExpand(Packet packet)
+    {
+        var (first, second, price) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+        string text = $"{Language.Format(ItemTexts.BankExpansion, first, second)}\n{Language.GetText(ItemTexts.BankExpansionPrice)} "
+            + PaymentType.CASH.ToRichText($"{price}");
+        UIMainManager.Instance?.PopupActionsPanelCreate(
+            ItemTexts.BankExpansionTitle, text, ItemTexts.Expand, TCPSend.BankInventoryExpand, UITexts.Cancel);
+    }
+
+    private static void InstanceInventorySet(Packet packet)
+    {
+        int count = packet.CheckCount(packet.ReadByte(), InstanceSlotBytes);
+        List<Item?> items = new(count);
+        List<bool> isEquipeds = new(count);
+        for (int left = count; left > 0; left--)
+        {
+            items.Add(Item.ReadItemPacket(packet));
+            isEquipeds.Add(packet.ReadByte() == 1);
+        }
+
+        InstanceInventory.InventorySet(items, isEquipeds);
+    }
+}
