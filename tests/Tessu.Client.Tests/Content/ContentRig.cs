@@ -13,10 +13,10 @@ public abstract class ContentRig : SettingsRig
 
     protected static byte[] Stored(byte[] plain, long stamp = 1) => [.. BitConverter.GetBytes(stamp), .. EncryptManager.Encode(plain)!];
 
-    protected static void Cache(string path, byte[] plain, long stamp = 1) =>
+    internal static void Cache(string path, byte[] plain, long stamp = 1) =>
         FileManager.Write(ResourceManager.GetResourceFilePath(path), Stored(plain, stamp));
 
-    protected static void Cache(string path, string text) => Cache(path, Encoding.UTF8.GetBytes(text));
+    internal static void Cache(string path, string text) => Cache(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>The test runner swaps its own context in after construction; loads must resume in the engine's frames instead.</summary>
     protected void TakeThread() => SynchronizationContext.SetSynchronizationContext(engine);

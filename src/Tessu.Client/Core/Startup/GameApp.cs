@@ -41,6 +41,7 @@ public static class GameApp
         SceneObject.Create<UIResource>();
         SceneObject.Create<PCInputManager>(nameof(InputManager)).SceneObject.AddComponent<InputManager>();
         SceneObject.Create<AudioManager>();
+        SceneObject.Create<ChatManager>();
         SceneObject.Create<FacebookManager>();
         SceneObject.Create<Zoom>();
         SceneObject.Create<AvatarDrawManager>();

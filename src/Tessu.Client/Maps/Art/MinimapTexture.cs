@@ -121,7 +121,11 @@ public static class MinimapTexture
         {
             var (text, sound) = success ? (MapTexts.MinimapSaved, "sfx_craft_success") : (MapTexts.MinimapNotSaved, "sfx_craft_fail");
             AlertPopup.Create(Language.GetText(text), AlertSeconds, sound);
-            // PENDING ChatManager.SendMessageToPlayer: on success with a root, SYSTEM text 4903 of root/Album/mapName+extension, \ as /
+            if (success && !string.IsNullOrEmpty(root))
+            {
+                var path = $"{root}/{Album}/{mapName}{extension}".Replace('\\', '/');
+                ChatManager.Instance?.SendMessageToPlayer(Language.Format(MapTexts.MinimapSavedTo, path));
+            }
         });
     }
 

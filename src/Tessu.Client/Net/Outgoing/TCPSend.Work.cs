@@ -3,6 +3,8 @@ namespace Tessu.Net;
 // Housing, crafting, automatic work, farming and fishing.
 public static partial class TCPSend
 {
+    private const int BoostsOffText = 27822;
+
     public static void HousingEnter(int houseUid) => Send(Message(TCPCommand.HOUSING_ENTER).Write(houseUid));
 
     public static void HousingInfo(int ownerId) => Send(Message(TCPCommand.HOUSING_INFO).Write(ownerId));
@@ -62,7 +64,7 @@ public static partial class TCPSend
     {
         if (GameEventSettings.GetData().force_disable_auto_work_boost)
         {
-            // PENDING ChatManager.AddToastText: show text 27822, boosts are switched off
+            ChatManager.AddToastText(Language.GetText(BoostsOffText));
             return;
         }
 

@@ -208,7 +208,11 @@ public sealed class TCPNetwork : Component
 
     private static void LogTraffic(string line)
     {
-        // PENDING ChatManager.ReceivedChatMessage: with debugToChat, add the line as SYSTEM chat (sender -1, no name, target -1)
+        if (NetworkSettings.Instance?.debugToChat == true)
+        {
+            ChatManager.ReceivedChatMessage(new PacketChat(ChatType.SYSTEM, line, -1, "", -1));
+        }
+
         GameManager.DebugLog(line);
     }
 

@@ -57,7 +57,7 @@ public sealed class PlayerPositionSync : Component
 
     private static void CallForRescue()
     {
-        // PENDING ChatManager.AddToastText: show text 106, that the player is being brought back
+        ChatManager.AddToastText(Language.GetText(WorldTexts.BroughtBack));
         if (CheckUpdateManager.CheckBundleDataFromMemoryOrDirectory())
         {
             TCPSend.EmergencyReturn();

@@ -1,0 +1,256 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Tessu.Social;
+
+/// <summary>The chat hub: every line passes through it, typed lines on their way out and server lines on their way in.</summary>
+public sealed partial class ChatManager : Component
+{
+    public const int MAX_CHAT_DISPLAY = 200;
+    public const int MAX_CHAT_BUFFER = 50;
+    public const int MAX_CHAT_CHARACTER = 80;
+    public const int MAX_EQUIPMENT_QUEUE = 50;
+    public const string DirectMessageSound = "system_dm_notification";
+    public const string AdminBalloonColor = "#FFFF20FF";
+    private const int PlayerInfoCacheSize = 20;
+    private const string Ellipsis = "...";
+
+    /// <summary>Raised with every incoming or local line.</summary>
+    public static Signal<Chat> onReceiveChat { get; } = new();
+
+    /// <summary>Raised whenever the chat bar opens or closes.</summary>
+    public static Signal onStateChange { get; } = new();
+
+    /// <summary>The lines of this world session, oldest first.</summary>
+    public static List<Chat> chatHistory { get; } = [];
+
+    public static Queue<ItemEquipment> chatItemEquipmentQueue { get; } = new();
+
+    public static Dictionary<long, ItemEquipment> chatItemEquipmentDict { get; } = [];
+
+    public static ChatManager? Instance { get => field.OrNull(); private set; }
+
+    public Dictionary<int, PacketPlayerInfo> intPlayerInfoDict { get; } = [];
+
+    public Dictionary<string, PacketPlayerInfo> stringPlayerInfoDict { get; } = [];
+
+    private static bool IsSelfAdmin => Player.SelfPlayer?.Status.IsAdmin ?? false;
+
+    /// <summary>One chat line as the views see it.</summary>
+    public sealed record Chat(ChatType chatType, string message, int senderId, string senderName, int targetChat);
+
+    /// <summary>Builds the line from what the handler read, treats its text by kind and raises it.</summary>
+    public static void ReceivedChatMessage(PacketChat packet)
+    {
+        var message = packet.chatType switch
+        {
+            <= ChatType.DIRECT_MESSAGE or (>= ChatType.PLAYERSHOP and <= ChatType.MEGAPHONE) or ChatType.MARRIAGE_PROPOSAL =>
+                ApplyCensorship(packet.message),
+            ChatType.ANNOUNCEMENT or ChatType.SYSTEM or ChatType.MARRIAGE_ANNOUNCEMENT => Language.TranslateFormattedText(packet.message),
+            _ => packet.message,
+        };
+
+        // PENDING Extension.AutoCompleteLink: turn link markup naming a table entry into a coloured link
+        onReceiveChat.Invoke(new Chat(packet.chatType, message, packet.senderId, packet.senderName, packet.targetChat));
+    }
+
+    /// <summary>Clears what belongs to a world session: the history and the linked equipment.</summary>
+    public static void Destroy()
+    {
+        chatHistory.Clear();
+        chatItemEquipmentDict.Clear();
+        chatItemEquipmentQueue.Clear();
+    }
+
+    /// <summary>Remembers an equipment item that someone linked in chat; a record that is no equipment is ignored.</summary>
+    public static void AddItemEquipment(ItemEquipment? item)
+    {
+        if (item is null)
+        {
+            return;
+        }
+
+        if (chatItemEquipmentQueue.Count > MAX_EQUIPMENT_QUEUE)
+        {
+            chatItemEquipmentDict.Remove(chatItemEquipmentQueue.Dequeue().uid);
+        }
+
+        chatItemEquipmentQueue.Enqueue(item);
+        chatItemEquipmentDict[item.uid] = item;
+    }
+
+    public static ItemEquipment? GetItemEquipment(long uid) => chatItemEquipmentDict.GetValueOrDefault(uid);
+
+    /// <summary>A line for the own player only, which takes the incoming road without touching the network.</summary>
+    public void SendMessageToPlayer(string message, ChatType chatType = ChatType.SYSTEM, string senderName = "", int senderId = -1)
+    {
+        if (chatType == ChatType.SYSTEM || string.IsNullOrEmpty(senderName))
+        {
+            senderName = Language.GetText(ChatTexts.System);
+        }
+
+        ReceivedChatMessage(new PacketChat(chatType, message, senderId, senderName, 0));
+    }
+
+    /// <summary>Runs the slash commands, caps the length and sends the line. <paramref name="args"/> holds a whisper's addressee.</summary>
+    public void SendChatMessage(string message, ChatType type, bool ignoreLenght = false, params object[] args)
+    {
+        if (IsSelfAdmin && AdminChatCommand(message))
+        {
+            return;
+        }
+
+        if (message.StartsWith("/w", StringComparison.Ordinal))
+        {
+            var whisper = WhisperPattern().Match(message);
+            if (whisper.Groups["idBase"].Success && int.TryParse(whisper.Groups["id"].Value, CultureInfo.InvariantCulture, out var addressee))
+            {
+                TCPSend.SendChatMessage(Cap(whisper.Groups["text"].Value, false), ChatType.DIRECT_MESSAGE, addressee);
+                return;
+            }
+        }
+        else if (!RunPlayerCommand(message))
+        {
+            return;
+        }
+
+        TCPSend.SendChatMessage(Cap(message, ignoreLenght), type, args);
+    }
+
+    /// <summary>Stops the own player's idle animation whenever the chat input changes.</summary>
+    public void OnInputPanelValueChanged(string text) => Player.SelfPlayer?.StopAnimationAFK(true);
+
+    public void OnReceivePlayerInfo(params object[] args)
+    {
+        if (args is not [PacketPlayerInfo info, ..])
+        {
+            return;
+        }
+
+        if (intPlayerInfoDict.Count > PlayerInfoCacheSize)
+        {
+            intPlayerInfoDict.Clear();
+        }
+
+        if (stringPlayerInfoDict.Count > PlayerInfoCacheSize)
+        {
+            stringPlayerInfoDict.Clear();
+        }
+
+        intPlayerInfoDict[info.playerID] = info;
+        stringPlayerInfoDict[info.name] = info;
+    }
+
+    /// <summary>The line cut to fit, unless an administrator sends it or the caller lifts the cap. Never splits a letter.</summary>
+    internal static string Cap(string message, bool ignoreLenght)
+    {
+        if (IsSelfAdmin || ignoreLenght || message.Length <= MAX_CHAT_CHARACTER)
+        {
+            return message;
+        }
+
+        return CutAt(message, MAX_CHAT_CHARACTER - Ellipsis.Length) + Ellipsis;
+    }
+
+    /// <summary>The longest run of whole letters (with their marks) that fits in <paramref name="units"/> UTF-16 units.</summary>
+    internal static string CutAt(string text, int units)
+    {
+        var end = 0;
+        var letters = StringInfo.GetTextElementEnumerator(text);
+        while (letters.MoveNext() && letters.ElementIndex + letters.GetTextElement().Length <= units)
+        {
+            end = letters.ElementIndex + letters.GetTextElement().Length;
+        }
+
+        return text[..end];
+    }
+
+    protected override void OnCreated()
+    {
+        Instance = this;
+        LoadCensorship();
+        onReceiveChat.Add(OnReceiveChat);
+    }
+
+    protected override void OnDestroyed() => onReceiveChat.Remove(OnReceiveChat);
+
+    /// <summary>The "/path" and "/mute" commands; false when the line must not be sent at all.</summary>
+    private static bool RunPlayerCommand(string message)
+    {
+        var words = message.Split(' ');
+        if (message.StartsWith("/pathnpc", StringComparison.Ordinal) || message.StartsWith("/pathplayer", StringComparison.Ordinal))
+        {
+            if (words.Length < 2 || !int.TryParse(words[1], CultureInfo.InvariantCulture, out _))
+            {
+                return false;
+            }
+
+            // PENDING PathAssist.PathToNPC: "/pathnpc" guides to the NPC, "/pathplayer" to the player (PathToPlayerInMap)
+        }
+        else if (message.StartsWith("/mute", StringComparison.Ordinal))
+        {
+            if (words.Length == 2 && int.TryParse(words[1], CultureInfo.InvariantCulture, out var id))
+            {
+                ChatMute.AddPlayer(id, Player.GetPlayer(id)?.Status.Name ?? "");
+            }
+            else
+            {
+                Instance?.SendMessageToPlayer("Incorrect format, Please use '/mute [player_id]' ex /mute 123");
+            }
+        }
+        else if (message.StartsWith("/unmute", StringComparison.Ordinal))
+        {
+            if (words.Length != 2)
+            {
+                Instance?.SendMessageToPlayer("Incorrect format, Please use '/unmute [player_id]' /unmute 123");
+            }
+            else if (int.TryParse(words[1], CultureInfo.InvariantCulture, out var id))
+            {
+                ChatMute.RemovePlayer(id);
+                Config.SaveConfigFile();
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>An administrator's command; true when it ran and the line goes no further.</summary>
+    private bool AdminChatCommand(string message)
+    {
+        // PENDING AdminCommand.Run: offer the line to the administrator commands first
+        return false;
+    }
+
+    private void OnReceiveChat(Chat chat)
+    {
+        // Before a character is loaded there is no mute list, and the lines of that time (such as traffic logged to the
+        // chat) are kept rather than failing inside the network's dispatch.
+        if (Player.SelfPlayerUid > 0 && ChatMute.GetMutedPlayer(chat.senderId, out _))
+        {
+            return;
+        }
+
+        if (chatHistory.Count > MAX_CHAT_DISPLAY + MAX_CHAT_BUFFER)
+        {
+            chatHistory.RemoveRange(0, MAX_CHAT_BUFFER);
+        }
+
+        chatHistory.Add(chat);
+        if (chat.chatType == ChatType.DIRECT_MESSAGE && chat.senderId != Player.SelfPlayerUid)
+        {
+            AudioManager.Instance?.PlayAudio(DirectMessageSound);
+        }
+
+        // PENDING ChatPanelReborn.AddChat: hand every kind but 20 to the chat panel, or log "ChatPanel is not created"
+        // PENDING ChatAnnouncement.AddMessage: banners for ANNOUNCEMENT, MEGAPHONE and MARRIAGE_ANNOUNCEMENT
+        if (chat.chatType > ChatType.SPECIAL_QUIZ_SCORE_COUNT_FINAL)
+        {
+            throw new InvalidDataException("No ballon set");
+        }
+
+        // PENDING UIMainManager.BalloonTextCreate: the speech balloon over the sender
+    }
+
+    [GeneratedRegex(@"(?<idBase>\/w (?<id>\d+) (?<text>.*))|(?<nameBase>\/w (?<name>\w+) (?<data>.*))")]
+    private static partial Regex WhisperPattern();
+}

@@ -1,0 +1,80 @@
+using Tessu.Client.Tests.Content;
+using Tessu.Client.Tests.Net;
+using Tessu.Core;
+using Tessu.Net;
+using Tessu.Social;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Social;
+
+public sealed class ChatSendTests : NetworkRig
+{
+    private readonly ChatManager manager;
+
+    public ChatSendTests()
+    {
+        ConnectToPeer();
+        Config.Language = "english";
+        Language.ResetLanguageData();
+        ContentRig.Cache("file/language/english", "408:System\n");
+        manager = SceneObject.Create<ChatManager>();
+        new Player(3, true).Init();
+    }
+
+    public override void Dispose()
+    {
+        Player.SelfPlayer?.Destroy();
+        Config.jSONConfig = new Config.JSONConfig();
+        Language.ResetLanguageData();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("/w 12 hello", false, ChatType.DIRECT_MESSAGE, "hello", 12)]
+    [InlineData("/w niran hi", false, ChatType.SAY, "/w niran hi", 0)]
+    [InlineData("/w", false, ChatType.SAY, "/w", 0)]
+    [InlineData("/w 99999999999 x", false, ChatType.SAY, "/w 99999999999 x", 0)]
+    [InlineData("/w 12  two spaces", false, ChatType.DIRECT_MESSAGE, " two spaces", 12)]
+    [InlineData("/w 7 aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa", true,
+        ChatType.DIRECT_MESSAGE, "aaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaaa...", 7)]
+    public void Whispers_go_to_the_number_and_anything_else_goes_as_typed(
+        string line, bool ignoreLength, ChatType sentType, string sentText, int addressee)
+    {
+        manager.SendChatMessage(line, ChatType.SAY, ignoreLength);
+
+        var sent = new Packet(ReadPayload()[6..]);
+        Assert.Equal((sentType, sentText), ((ChatType)sent.ReadByte(), sent.ReadString()));
+        Assert.Equal(addressee, sentType == ChatType.DIRECT_MESSAGE ? sent.ReadInt() : 0);
+    }
+
+    [Fact]
+    public void Mute_works_locally_and_still_reaches_the_server()
+    {
+        manager.SendChatMessage("/mute 5", ChatType.SAY);
+        manager.SendChatMessage("/mute", ChatType.SAY);
+
+        Assert.True(ChatManager.ChatMute.GetMutedPlayer(5, out _));
+        Assert.Equal(["/mute 5", "/mute"], [SentText(), SentText()]);
+        Assert.Contains(ChatManager.chatHistory, chat => chat.chatType == ChatType.SYSTEM && chat.message.StartsWith("Incorrect format"));
+
+        manager.SendChatMessage("/unmute 5", ChatType.SAY);
+        Assert.False(ChatManager.ChatMute.GetMutedPlayer(5, out _));
+        Assert.Equal("/unmute 5", SentText());
+    }
+
+    [Fact]
+    public void A_path_command_without_a_number_is_not_sent()
+    {
+        manager.SendChatMessage("/pathnpc baker", ChatType.SAY);
+        manager.SendChatMessage("after", ChatType.SAY);
+
+        Assert.Equal("after", SentText());
+    }
+
+    private string SentText()
+    {
+        var sent = new Packet(ReadPayload()[6..]);
+        sent.ReadByte();
+        return sent.ReadString();
+    }
+}

@@ -1,0 +1,84 @@
+using Tessu.Net;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.World;
+using Tessu.Social;
+
+namespace Tessu.Sandbox.Chat;
+
+/// <summary>
+/// Carries chat lines to those who should hear them: what is said to the map, shouts and channel lines to the channel, whispers to
+/// one player and back to the sender. The sandbox keeps no parties or companies, so their lines reach everyone on the channel.
+/// </summary>
+public sealed class ChatModule : ServerModule
+{
+    public const int WelcomeText = 908960;
+    public const int NotOnlineText = 908961;
+    public const int MegaphoneLimit = 60;
+
+    protected internal override void OnStart()
+    {
+        On(TCPCommand.CHAT, (client, packet) =>
+        {
+            var (chatType, message) = ((ChatType)packet.ReadByte(), packet.ReadString());
+            var addressee = chatType == ChatType.DIRECT_MESSAGE && packet.GetBytesRemaining() >= sizeof(int) ? packet.ReadInt() : 0;
+            Relay(client, chatType, message, addressee);
+        });
+        On(TCPCommand.CHAT_MEGAPHONE, (client, packet) => Megaphone(client, packet.ReadString()));
+        On<EnteredWorld>(entry => entry.Client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(WelcomeText, entry.Client.Character.Name)));
+    }
+
+    /// <summary>A line from the server, such as an announcement or a resident's words, to the given players.</summary>
+    public static void Say(IEnumerable<GameClient> listeners, ChatType chatType, string message, int senderId, string senderName, int target = 0)
+    {
+        foreach (var listener in listeners)
+        {
+            listener.Send(TCPCommand.CHAT, m =>
+            {
+                m.Byte(chatType).Byte(0).String(message).Int(senderId).String(senderName);
+                if (chatType == ChatType.DIRECT_MESSAGE)
+                {
+                    m.Int(target);
+                }
+            });
+        }
+    }
+
+    /// <summary>Everyone on the sender's channel.</summary>
+    public IEnumerable<GameClient> Channel(GameClient client) => Server.Players.Where(other => other.ChannelId == client.ChannelId);
+
+    /// <summary>Opens the megaphone prompt on a player's screen.</summary>
+    public static void OfferMegaphone(GameClient client) => client.Send(TCPCommand.CHAT_MEGAPHONE, m => m.Int(MegaphoneLimit));
+
+    private void Relay(GameClient client, ChatType chatType, string message, int addressee)
+    {
+        var sender = client.Character;
+        switch (chatType)
+        {
+            case ChatType.DIRECT_MESSAGE:
+                if (Server.FindPlayer(addressee) is not { } other)
+                {
+                    client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(NotOnlineText, addressee));
+                    return;
+                }
+
+                Say(other == client ? [client] : [other, client], chatType, message, sender.Id, sender.Name, addressee);
+                break;
+            case ChatType.SAY or ChatType.WEREWOLF_ALL or ChatType.WEREWOLF_WEREWOLF or ChatType.SPECTATOR or ChatType.PLAYERSHOP:
+                Say([client, .. Module<WorldModule>().Onlookers(client)], chatType, message, sender.Id, sender.Name);
+                break;
+            case ChatType.SHOUT or ChatType.CHANNEL or ChatType.PARTY or ChatType.COMPANY or ChatType.MARRIAGE_PROPOSAL
+                or (>= ChatType.SPECIAL_RANDOM_ITEM and <= ChatType.SPECIAL_QUIZ_SCORE_COUNT_FINAL):
+                Say(Channel(client), chatType, message, sender.Id, sender.Name);
+                break;
+            default:
+                Server.Log($"{sender.Name} may not send {chatType} lines.");
+                break;
+        }
+    }
+
+    private void Megaphone(GameClient client, string message)
+    {
+        var text = message.Length > MegaphoneLimit ? message[..MegaphoneLimit] : message;
+        Say(Server.Players, ChatType.MEGAPHONE, text, client.Character.Id, client.Character.Name);
+    }
+}
