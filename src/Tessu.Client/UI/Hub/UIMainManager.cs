@@ -112,6 +112,7 @@ public sealed partial class UIMainManager : Component
         uiRebornCanvasGroup = uiReborn.AddComponent<CanvasGroup>();
         uiRebornPopUpCanvasGroup = uiRebornPopUp.AddComponent<CanvasGroup>();
         ChangeActiveCamera(ActiveCam.MAIN_CAMERA);
+        SceneObject.AddComponent<DisplayDetailsManager>();
     }
 
     private static void SetVisible(CanvasGroup? group, bool visible)

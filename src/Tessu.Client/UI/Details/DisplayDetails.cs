@@ -1,0 +1,184 @@
+namespace Tessu.UI;
+
+/// <summary>
+/// Lets an icon open the popup that tells what it stands for: at a press, or after a hold of <see cref="DELAY"/> seconds
+/// while the hold ring fills. A release before the ring is full opens nothing; a drag closes the popup.
+/// </summary>
+public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IBeginDragHandler
+{
+    public enum DisplayType
+    {
+        none = 0,
+        item = 1,
+        skill = 2,
+        buff = 3,
+        quest = 4,
+        appearance = 5,
+    }
+
+    /// <summary>When false, presses, releases and drags are ignored.</summary>
+    public bool active { get; set; } = true;
+
+    /// <summary>Kept for the panels that place icons; hovering opens nothing either way.</summary>
+    public bool activeOnMouse { get; set; }
+
+    /// <summary>A click tries the item or the appearance on in the fitting room.</summary>
+    public bool showPreview { get; set; }
+
+    public DisplayType displayType { get; set; }
+
+    public DisplayItem displayItem { get; } = new();
+
+    public DisplayAppearance displayAppearance { get; } = new();
+
+    public DisplayDetailsManager.DisplayDetailSettings settings { get; set; } = new();
+
+    /// <summary>Seconds to hold before the popup opens; 0 or less opens it at the press.</summary>
+    public float DELAY { get; set; }
+
+    /// <summary>Extra text for an item's description.</summary>
+    public string extraDetail { get; set; } = "";
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        if (!active || pointer.IsDragging || !HasContent())
+        {
+            return;
+        }
+
+        if (DELAY > 0)
+        {
+            HoldPressIndicator.Create(DELAY, SceneObject.Position, CreateDisplayPanel);
+        }
+        else
+        {
+            CreateDisplayPanel();
+        }
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        if (active)
+        {
+            HoldPressIndicator.Cancel();
+        }
+    }
+
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (active)
+        {
+            StopDisplay();
+            HoldPressIndicator.Cancel();
+        }
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!showPreview)
+        {
+            return;
+        }
+
+        // PENDING ChangingRoom.TryAppearance: an appearance icon tries displayAppearance.appearanceSource's id on
+        // PENDING ChangingRoom.TryItem: an item icon tries its item's id on
+    }
+
+    /// <summary>Opens this icon's popup now.</summary>
+    public void CreateDisplayPanel()
+    {
+        var current = GetSetting(displayType, settings);
+        switch (displayType)
+        {
+            case DisplayType.item when displayItem.Item is { itemId: not 0 } item:
+                DisplayDetailsManager.CreateDisplayItemPanel(item, displayItem.Sprite, current);
+                break;
+            case DisplayType.skill:
+                // PENDING DisplayDetailsManager.CreateDisplaySkillPanelMobile: the skill source's skillID, with the settings
+                break;
+            case DisplayType.buff:
+                // PENDING DisplayDetailsManager.CreateDisplayBuffPanel: the buff source's buff and buff data, with the settings
+                break;
+            case DisplayType.quest:
+                // PENDING DisplayDetailsManager.CreateDisplayQuestPanel: the quest source's progress and data, with the settings
+                break;
+        }
+    }
+
+    /// <summary>Fills the settings with this icon's rectangle and the HUD as border, and for items with the price options.</summary>
+    public DisplayDetailsManager.DisplayDetailSettings GetSetting(DisplayType type, DisplayDetailsManager.DisplayDetailSettings current)
+    {
+        current.from = SceneObject as RectObject;
+        current.border = UIMainManager.Instance.uiReborn;
+        if (type == DisplayType.item)
+        {
+            current.showBuyPrice = displayItem.showBuyPrice;
+            current.customPrice = displayItem.useCustomPrice;
+            current.newPrice = displayItem.newPrice;
+            current.paymentType = displayItem.paymentType;
+            current.extraDetail = extraDetail;
+        }
+
+        return current;
+    }
+
+    /// <summary>Opens the popup towards the middle of a grid: the left half of a row to the right, the right half to the left.</summary>
+    public void SetDisplaySide(int index, int maxRow)
+    {
+        var column = maxRow switch
+        {
+            0 => index,
+            -1 => 0,
+            _ => index % maxRow,
+        };
+        SetDisplaySide(leftSide: column >= maxRow / 2);
+    }
+
+    public void SetDisplaySide(bool leftSide) =>
+        (settings.itemCorner, settings.displayCorner) = leftSide
+            ? (DisplayDetailsManager.AnchorOption.topLeft, DisplayDetailsManager.AnchorOption.bottomLeft)
+            : (DisplayDetailsManager.AnchorOption.topRight, DisplayDetailsManager.AnchorOption.bottomRight);
+
+    public void StopDisplay()
+    {
+        if (displayType is DisplayType.item or DisplayType.skill or DisplayType.buff)
+        {
+            DisplayDetailsManager.StopDisplayByType(displayType);
+        }
+    }
+
+    private bool HasContent() => displayType switch
+    {
+        DisplayType.item => displayItem.Item is { itemId: not 0 },
+        // PENDING DisplaySkill: a skill icon needs a skill source whose skillID is not 0
+        // PENDING DisplayBuff: a buff icon needs a buff source whose buff id is not 0
+        DisplayType.appearance => true,
+        _ => false,
+    };
+
+    /// <summary>The item that an item icon shows, and the price its popup gives.</summary>
+    public sealed class DisplayItem
+    {
+        // PENDING LoadIconItemReborn: itemSource, the icon whose item and picture the popup shows
+
+        /// <summary>The item shown, while no icon widget supplies it.</summary>
+        public Item? Item { get; set; }
+
+        /// <summary>The picture of the item shown.</summary>
+        public Sprite? Sprite { get; set; }
+
+        public bool useCustomPrice { get; set; }
+
+        public int newPrice { get; set; }
+
+        public bool showBuyPrice { get; set; }
+
+        public int paymentType { get; set; }
+    }
+
+    /// <summary>The appearance slot that an appearance icon shows.</summary>
+    public sealed class DisplayAppearance
+    {
+        public AppearanceSlot? appearanceSource { get; set; }
+    }
+}

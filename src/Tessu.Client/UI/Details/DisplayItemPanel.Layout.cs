@@ -1,0 +1,41 @@
+namespace Tessu.UI;
+
+public sealed partial class DisplayItemPanel
+{
+    private const float PictureSize = 96;
+    private const float MarkSize = 40;
+
+    protected override Widget Layout() =>
+        detailPanel = Frame(
+            Row(Gap.Large,
+                itemImage = Picture().Size(PictureSize),
+                Column(Gap.Small,
+                    itemName = Heading().With(label => label.RichText = true),
+                    Row(Gap.Small,
+                        TradeableToggle = Mark(UIResource.instance.nonTradeAble, UIResource.instance.tradeAble),
+                        SellableToggle = Mark(UIResource.instance.nonSellAble, UIResource.instance.sellAble),
+                        Spacer(),
+                        itemPriceType = Picture().Size(MarkSize),
+                        priceText = OneLine().Bold().Colored(Theme.Gold),
+                        priceTypeText = SoftText())).Grow(),
+                closeButton = CloseButton().With(button => button.Rect.SetActive(!staticDisplay))),
+            itemDesc1 = Text().With(label => label.RichText = true),
+            Row(itemDesc2 = SoftText().With(label => label.RichText = true).Grow()),
+            statDiscriptionsContainer = Column(Template.Create<StatDiscription>()),
+            Row(Glyph(Glyphs.Timer, 28), coolDownText = OneLine().Grow()),
+            Row(Glyph(Glyphs.Star, 28), level_requireText = OneLine().Grow()),
+            Row(Glyph(Glyphs.Briefcase, 28), job_requireText = OneLine().Grow()),
+            showGemDetailButton = Button(ItemTexts.GemSlots, glyph: Glyphs.Diamond).Hidden());
+
+    private static Toggle Mark(Sprite off, Sprite on)
+    {
+        var toggle = Toggle();
+        toggle.Interactable = false;
+        toggle.Rect.DestroyChildren();
+        toggle.Holding(Picture(off).Size(MarkSize), toggle.OnMark = Picture(on).Size(MarkSize).Fill());
+        return toggle.Size(MarkSize);
+    }
+
+    private ColumnLayout Frame(params ReadOnlySpan<Widget?> children) =>
+        staticDisplay ? Well(children).Grow() : TooltipFrame(children).Width(640);
+}

@@ -1,0 +1,289 @@
+using System.Globalization;
+
+namespace Tessu.UI;
+
+/// <summary>
+/// Shows one item's details: name, picture, description, price, cooldown, stats, requirements and whether it may be traded
+/// or sold. Host panels carry one; the one shown last is <see cref="Current"/>, which an item icon's press fills.
+/// </summary>
+public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
+{
+    public const int Loading = 1307;
+    public const int UpgradesLeft = 615;
+    public const int BuyPrice = 605;
+    public const int SellPrice = 606;
+    public const int JobExplanation = 11001;
+
+    private static readonly List<DisplayItemPanel> instances = [];
+
+    private Image itemImage = null!;
+    private Image itemPriceType = null!;
+    private Label itemName = null!;
+    private Label itemDesc1 = null!;
+    private Label itemDesc2 = null!;
+    private Label priceTypeText = null!;
+    private Label priceText = null!;
+    private Toggle TradeableToggle = null!;
+    private Toggle SellableToggle = null!;
+    private Label coolDownText = null!;
+    private Label level_requireText = null!;
+    private Label job_requireText = null!;
+    private Widget statDiscriptionsContainer = null!;
+    private Button showGemDetailButton = null!;
+    private Button closeButton = null!;
+
+    /// <summary>The panel shown last, which item icons fill; none while no panel is shown.</summary>
+    public static DisplayItemPanel? Current => instances.LastOrDefault(panel => panel.IsAlive());
+
+    /// <summary>A fixed part of its host: filled, but never lifted, placed or closed by the popup manager.</summary>
+    public bool staticDisplay { get; init; }
+
+    public bool callBackWhenNotDisplay { get; set; }
+
+    public Action<DisplayItemPanel>? inactiveCallBack { get; set; }
+
+    /// <summary>A hidden panel leaves the register, and joins it again when shown.</summary>
+    public bool unregisterWhenInactive { get; init; } = true;
+
+    public bool activeSelfWhenRecieveData { get; init; } = true;
+
+    public bool startInactive { get; init; }
+
+    public Data data { get; private set; } = new();
+
+    public DisplayDetailsManager.DisplayDetailSettings? settings { get; private set; }
+
+    public Widget detailPanel { get; private set; } = null!;
+
+    public List<StatDiscription> statDiscriptions { get; } = [];
+
+    /// <summary>How many gem slots the gem popup shows.</summary>
+    public int currentItemMaxGem { get; set; }
+
+    public GemDetails? gemDetails { get => field.OrNull(); private set; }
+
+    public int level_require { get; private set; }
+
+    /// <summary>Fills the panel from the item's table row.</summary>
+    public void FetchData(Item item, Sprite? imageSprite, bool isCash, DisplayDetailsManager.DisplayDetailSettings? settings)
+    {
+        ShowOnData();
+        try
+        {
+            var row = ItemData.Get(item) ?? throw new KeyNotFoundException($"The item table has no item {item.itemId}.");
+            var record = new Data
+            {
+                // PENDING Extension.GetItemName: the item's name coloured by its rarity
+                itemName = row.itemName,
+                itemDesc1 = row.description,
+                sellable = row.IsSellable(),
+                buyPrice = row.GetBuyPrice(),
+                tradeable = row.IsTradable(),
+                itemSprite = imageSprite,
+                coolDown = row.GetCooldownTime() / 1000,
+                isCash = isCash,
+            };
+            if (row is ItemEquipmentData equipment)
+            {
+                record.require_level = equipment.require_level;
+                record.require_job = [.. equipment.require_job ?? []];
+                record.statDiscription = UpgradeLine(equipment, item as ItemEquipment) + item.GetStatDescription();
+            }
+            else
+            {
+                record.statDiscription = item.GetStatDescription();
+            }
+
+            record.sellPrice = settings is { customPrice: true } ? settings.newPrice : row.GetSellPrice();
+            data = record;
+            if (settings is not null)
+            {
+                this.settings = settings;
+                itemPriceType.Sprite = CurrencySprite(isCash);
+            }
+
+            ApplyData(data);
+        }
+        catch (Exception error)
+        {
+            GameManager.DebugLogError(error, this);
+            Rect.Destroy();
+            throw new InvalidOperationException(error.StackTrace, error);
+        }
+    }
+
+    /// <summary>Explains what a stat means.</summary>
+    public void FetchData(StatID statID)
+    {
+        Explain();
+
+        // PENDING Extension.GetDescription: the localised name of the stat
+        itemName.Text = "";
+    }
+
+    /// <summary>Explains what the job requirement means.</summary>
+    public void FetchDataJob()
+    {
+        Explain();
+        itemName.Says(JobExplanation);
+    }
+
+    public void ApplyData(Data record)
+    {
+        itemName.Text = record.itemName;
+        TradeableToggle.SetIsOnSilently(record.tradeable);
+        SellableToggle.SetIsOnSilently(record.sellable);
+        itemDesc1.Text = record.itemDesc1;
+        itemDesc2.Text = record.itemDesc2;
+        itemDesc2.Rect.SetActive(record.itemDesc2.Length > 0);
+        ApplyPrice(record);
+        itemImage.Sprite = record.itemSprite ?? UIResource.instance.tessuLogo;
+        LineOf(coolDownText).SetActive(record.coolDown != 0);
+        coolDownText.Text = record.coolDown.ToString(CultureInfo.InvariantCulture);
+        statDiscriptionsContainer.Rect.SetActive(record.statDiscription.Length > 0);
+        if (record.statDiscription.Length > 0 && statDiscriptions.FirstOrDefault() is { } first)
+        {
+            first.value.Text = record.statDiscription;
+        }
+
+        LineOf(job_requireText).SetActive(record.require_job.Count > 0);
+        job_requireText.Text = string.Join(",", record.require_job.Select(job => JobData.GetJobData(job, 0).displayName));
+        LineOf(level_requireText).SetActive(record.require_level >= 1);
+        if (record.require_level >= 1)
+        {
+            level_require = record.require_level;
+            level_requireText.Text = record.require_level.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>A click beside the body closes a popup panel.</summary>
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!staticDisplay && !detailPanel.Rect.ContainsScreenPoint(pointer.Position))
+        {
+            DisplayDetailsManager.StopDisplayByType(DisplayDetails.DisplayType.item);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        instances.Add(this);
+        itemName.Says(Loading);
+        statDiscriptions.Add(statDiscriptionsContainer.Rect.GetComponentInChildren<StatDiscription>()!);
+        if (startInactive)
+        {
+            Rect.SetActive(false);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        if (unregisterWhenInactive && !instances.Contains(this))
+        {
+            instances.Add(this);
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        if (unregisterWhenInactive)
+        {
+            instances.Remove(this);
+        }
+
+        CloseGemDetails();
+    }
+
+    protected override void OnDestroyed()
+    {
+        statDiscriptions.Clear();
+        instances.Remove(this);
+        CloseGemDetails();
+    }
+
+    protected override void OnStart()
+    {
+        closeButton.Clicked.Add(() => Rect.SetActive(false));
+        showGemDetailButton.Clicked.Add(OpenGemDetails);
+    }
+
+    private static string UpgradeLine(ItemEquipmentData row, ItemEquipment? piece)
+    {
+        if (row.GetMaxUpgrade() < 1)
+        {
+            return "";
+        }
+
+        var remaining = row.GetRemainingUpgrade(piece, EnhanceMode.UPGRADE_BLUE_PRINT);
+        return Language.Format(UpgradesLeft, $"{remaining}/{row.GetMaxUpgrade()}") + "\n";
+    }
+
+    private static Sprite CurrencySprite(bool isCash) => isCash ? UIResource.instance.diamondSprite : UIResource.instance.goldSprite;
+
+    private static SceneObject LineOf(Label label) => label.Rect.Parent!;
+
+    private void ApplyPrice(Data record)
+    {
+        if (settings is { customPrice: true })
+        {
+            priceText.Text = settings.newPrice.ToString(CultureInfo.InvariantCulture);
+            priceTypeText.Says(settings.showBuyPrice ? BuyPrice : SellPrice);
+            return;
+        }
+
+        var buying = settings is { showBuyPrice: true };
+        priceText.Text = (buying ? record.buyPrice : record.sellPrice).ToString(CultureInfo.InvariantCulture);
+        priceTypeText.Says(buying ? BuyPrice : SellPrice);
+        itemPriceType.Sprite = CurrencySprite(record.isCash);
+    }
+
+    private void ShowOnData()
+    {
+        if (activeSelfWhenRecieveData)
+        {
+            Rect.SetActive(true);
+        }
+    }
+
+    private void Explain()
+    {
+        TradeableToggle.Rect.SetActive(false);
+        SellableToggle.Rect.SetActive(false);
+        ShowOnData();
+    }
+
+    private void OpenGemDetails()
+    {
+        if (GemDetails.instance is not null)
+        {
+            return;
+        }
+
+        gemDetails = Create<GemDetails>(UIMainManager.Instance.uiRebornPopUp);
+        gemDetails.Init(currentItemMaxGem);
+    }
+
+    private void CloseGemDetails()
+    {
+        gemDetails?.Close();
+        gemDetails = null;
+    }
+
+    /// <summary>The content of the table-driven form.</summary>
+    public sealed class Data
+    {
+        public Sprite? itemSprite;
+        public string itemName = "";
+        public string itemDesc1 = "";
+        public string itemDesc2 = "";
+        public int sellPrice;
+        public int buyPrice;
+        public bool tradeable;
+        public bool sellable;
+        public float coolDown;
+        public string statDiscription = "";
+        public bool isCash;
+        public int require_level;
+        public List<int> require_job = [];
+    }
+}

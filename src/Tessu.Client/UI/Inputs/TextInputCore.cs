@@ -1,0 +1,108 @@
+namespace Tessu.UI;
+
+/// <summary>
+/// The field of a chat-style input: Enter or code submits its text, cleaned, to the callback and empties it.
+/// Typing keeps it within the limit by cutting it with "..."; code may write past the limit.
+/// </summary>
+public class TextInputCore : Panel
+{
+    public const int Placeholder = 403;
+    private const string Ellipsis = "...";
+
+    private Action<string, bool>? submitTextCallBack;
+    private int maxChar = -1;
+    private bool ignoremaxchar;
+
+    public InputField inputField { get; protected set; } = null!;
+
+    /// <summary>True while the focused control is a text field, so that keys belong to the typing.</summary>
+    public static bool IsSelectingAnyInputField() => Focus.Selected?.GetComponent<InputField>() is not null;
+
+    /// <summary>A <paramref name="maxChar"/> of zero or less means no limit; a positive one is at least 3.</summary>
+    public void Init(Action<string, bool>? submitTextCallBack, int maxChar)
+    {
+        this.submitTextCallBack = submitTextCallBack;
+        this.maxChar = maxChar > 0 ? Math.Max(maxChar, Ellipsis.Length) : -1;
+    }
+
+    /// <summary>Submits the field as the own player would: an administrator keeps markup and passes any length.</summary>
+    public void SendText()
+    {
+        var isAdmin = Player.SelfPlayer?.Status.IsAdmin ?? false;
+        SendText(removeTag: !isAdmin, applycensor: true, ignoreLenght: isAdmin);
+    }
+
+    public void SendText(bool removeTag, bool applycensor, bool ignoreLenght) => SendText(inputField.Text, removeTag, applycensor, ignoreLenght);
+
+    /// <summary>An empty result submits nothing and leaves the field as it was.</summary>
+    public void SendText(string message, bool removeTag, bool applycensor, bool ignoreLenght)
+    {
+        if (applycensor)
+        {
+            // PENDING ChatManager.ApplyCensorship: message = ChatManager.ApplyCensorship(message)
+        }
+
+        if (removeTag)
+        {
+            // PENDING ChatManager.RemoveTag: message = ChatManager.RemoveTag(message)
+        }
+
+        // PENDING Config.SetTextRightToLeft: when it is on, message = ChatManager.RightToleft(message)
+        if (message.Length > 0)
+        {
+            submitTextCallBack?.Invoke(message, ignoreLenght);
+            inputField.Text = "";
+        }
+    }
+
+    /// <summary>Writes the field without the length cut; the next typed character cuts it.</summary>
+    public void SetText(string text) => WriteUncut(text);
+
+    public void AppendText(string text) => WriteUncut(inputField.Text + text);
+
+    public TextInfo GetTextInfo() => inputField.TextLabel.Info;
+
+    public TextInfo GetTextInfo(string text) => inputField.TextLabel.InfoOf(text);
+
+    /// <summary>Runs when the field takes the focus.</summary>
+    protected virtual void OnActivateInputField()
+    {
+    }
+
+    /// <summary>Runs when the field loses the focus.</summary>
+    protected virtual void OnDeactivateInputField()
+    {
+    }
+
+    protected override Widget Layout() => inputField = HudField(Placeholder);
+
+    protected override void OnStart()
+    {
+        inputField.Placeholder.Says(Placeholder);
+        inputField.Changed.Add(CutToLimit);
+        inputField.Submitted.Add(_ => SendText());
+        inputField.Selected.Add(_ => OnActivateInputField());
+        inputField.Deselected.Add(_ => OnDeactivateInputField());
+    }
+
+    private void CutToLimit(string text)
+    {
+        if (!ignoremaxchar && maxChar > 0 && text.Length > maxChar)
+        {
+            WriteUncut(text[..(maxChar - Ellipsis.Length)] + Ellipsis);
+        }
+    }
+
+    private void WriteUncut(string text)
+    {
+        ignoremaxchar = true;
+        try
+        {
+            inputField.Text = text;
+        }
+        finally
+        {
+            ignoremaxchar = false;
+        }
+    }
+}

@@ -1,0 +1,39 @@
+namespace Tessu.UI;
+
+/// <summary>The small menu that opens on another player, from which the player's card is asked for.</summary>
+public sealed class PlayerDropdownR : Panel
+{
+    public const int PlayerInfo = 412;
+    private const float ReferenceWidth = 1920;
+
+    private Button infoCharacter = null!;
+
+    public Widget centerPoint { get; private set; } = null!;
+
+    /// <summary>The uid of the player the menu belongs to.</summary>
+    public int target_id { get; set; }
+
+    /// <summary>Keeps the menu the size it has on a screen 1920 pixels wide.</summary>
+    public void SetScale()
+    {
+        var scale = Screen.Width / ReferenceWidth;
+        centerPoint.Rect.LocalScale = new Vector3(scale, scale, 0);
+    }
+
+    public void OnHiddenButton() => Rect.Destroy();
+
+    public void OnPlayerInfo() => TCPSend.PlayerInfo(target_id, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
+
+    protected override Widget Layout() =>
+        Overlay(
+            Backdrop(OnHiddenButton).Colored(Color.Clear),
+            centerPoint = Area(
+                TooltipFrame(infoCharacter = Button(PlayerInfo, glyph: Glyphs.IdentificationCard))
+                    .Pivot(0.5f, 0).Anchor(Anchor.LowerLeft, 0, 0)).Anchor(Anchor.LowerLeft, 0, 0));
+
+    protected override void OnStart()
+    {
+        infoCharacter.Label.Says(PlayerInfo);
+        infoCharacter.Clicked.Add(OnPlayerInfo);
+    }
+}

@@ -1,0 +1,79 @@
+using Tessu.Core;
+using Tessu.Engine.Platform;
+using Tessu.Engine.UI;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.UI;
+
+public sealed class PickerTests : HubRig
+{
+
+    [Fact]
+    public void Typing_past_the_limit_cuts_with_an_ellipsis_and_code_may_write_past_it()
+    {
+        var submitted = new List<(string, bool)>();
+        var core = Template.Create<TextInputCore>(UIMainManager.Instance.uiReborn);
+        core.Init((text, ignore) => submitted.Add((text, ignore)), 80);
+        host.Step();
+
+        core.inputField.Text = new string('a', 100);
+        Assert.Equal(new string('a', 77) + "...", core.inputField.Text);
+
+        core.SetText(new string('b', 120));
+        Assert.Equal(120, core.inputField.Text.Length);
+        core.inputField.Text += "c";
+        Assert.Equal(80, core.inputField.Text.Length);
+
+        core.SendText("", removeTag: true, applycensor: true, ignoreLenght: false);
+        Assert.Empty(submitted);
+        Assert.Equal(80, core.inputField.Text.Length);
+
+        core.SendText(removeTag: false, applycensor: false, ignoreLenght: true);
+        Assert.Equal([(new string('b', 77) + "...", true)], submitted);
+        Assert.Equal("", core.inputField.Text);
+    }
+
+    [Theory]
+    [InlineData(5, "Increase", 1)]
+    [InlineData(1, "Decrease", 5)]
+    [InlineData(3, "Max", 5)]
+    [InlineData(3, "Min", 1)]
+    public void The_amount_buttons_wrap_round_at_either_end(int start, string button, int expected)
+    {
+        var heard = new List<int>();
+        var panel = UIMainManager.Instance.AmountPanelCreate(0, 5, "", heard.Add, heard.Add, heard.Add, heard.Add, heard.Add);
+        panel.Amount = start;
+        host.Step();
+
+        panel.Rect.GetComponentsInChildren<Button>().Single(control => control.SceneObject.Name == button).OnSubmit();
+
+        Assert.Equal(expected, panel.Amount);
+        Assert.Equal([expected], heard);
+    }
+
+    [Theory]
+    [InlineData("9", 5)]
+    [InlineData("0", 0)]
+    [InlineData("-3", 0)]
+    [InlineData("x", 1)]
+    public void A_typed_amount_is_kept_within_the_stack(string typed, int expected)
+    {
+        var panel = UIMainManager.Instance.AmountPanelCreate(0, 5, "", null);
+        panel.OnAmountChanged(typed);
+        Assert.Equal(expected, panel.Amount);
+    }
+
+    [Fact]
+    public void The_hub_keeps_one_amount_panel_until_it_closes()
+    {
+        var confirmed = new List<int>();
+        var first = UIMainManager.Instance.AmountPanelCreate(0, 5, "", null);
+        var second = UIMainManager.Instance.AmountPanelCreate(0, 9, "", confirmed.Add);
+        Assert.Same(first, second);
+        Assert.Equal(9, second.maxAmount);
+
+        second.ConfirmButton();
+        Assert.Equal([1], confirmed);
+        Assert.NotSame(second, UIMainManager.Instance.AmountPanelCreate(0, 5, "", null));
+    }
+}

@@ -1,0 +1,51 @@
+using Tessu.Engine.UI;
+using Tessu.UI;
+using static Tessu.UI.DataListSelectorPanel;
+
+namespace Tessu.Client.Tests.UI;
+
+public sealed class SelectorTests : HubRig
+{
+    private readonly PlayerListSelectorSeachAblePanel panel;
+
+    public SelectorTests()
+    {
+        panel = UIMainManager.Instance.CreatePlayerListSelectorSeachAblePanel();
+        panel.Init("", "", "", null);
+        host.Step();
+        foreach (var (uid, name) in new[] { (12345, "Mali"), (2, "Niran"), (3, "SAKURA"), (4, "Sakda"), (5, "Bob") })
+        {
+            panel.CreateData(new DataDisplay(uid, name));
+        }
+    }
+
+    [Fact]
+    public void A_limit_undoes_the_choice_past_it_and_select_all_takes_the_first_entries()
+    {
+        panel.SetLimit(2, "Two at most");
+        panel.allData[4].toggle!.IsOn = true;
+        panel.allData[3].toggle!.IsOn = true;
+        panel.allData[0].toggle!.IsOn = true;
+        Assert.Equal([5, 4], panel.activeData.Select(entry => entry.uid));
+        Assert.False(panel.allData[0].toggle!.IsOn);
+
+        panel.activeData.ToList().ForEach(entry => entry.toggle!.IsOn = false);
+        panel.Rect.GetComponentsInChildren<Toggle>().First(toggle => toggle is not ToggleTessu).IsOn = true;
+        Assert.Equal([12345, 2], panel.activeData.Select(entry => entry.uid));
+        Assert.Equal([12345, 2], saved_id);
+    }
+
+    [Theory]
+    [InlineData("", new[] { 12345, 2, 3, 4, 5 })]
+    [InlineData("sa", new int[0])]
+    [InlineData("sak", new[] { 3, 4 })]
+    [InlineData("SAK", new[] { 3, 4 })]
+    [InlineData("12345", new[] { 12345 })]
+    public void A_search_from_three_characters_matches_names_in_any_case_or_the_uid(string text, int[] shown)
+    {
+        panel.OnSearch("zzz");
+        panel.OnSearch(text);
+        var visible = panel.allData.Where(entry => entry.toggle!.Rect.IsActiveSelf).Select(entry => entry.uid);
+        Assert.Equal(shown, visible);
+    }
+}
