@@ -12,8 +12,10 @@ public sealed class PopupActionItemListPanel : PopupActionsPanel
         Init(header, text, confirmText, confirmAction, cancelText, cancelAction);
         foreach (var (itemId, amount) in itemList)
         {
-            // PENDING LoadIconItemReborn: put a slot icon before the name, showing Item.CreateItem in a slot with server index -1
-            itemContent.Holding(Well(Row(OneLine(PaymentType.TRADE.ToRichTextWithoutIcon(1, amount, itemId, isBuying: true)).Grow())));
+            var icon = Template.Create<LoadIconItemReborn>();
+            icon.Init(new InventoryMapperSlot(InventoryMapperSlot.NoIndex, Item.CreateItem(itemId, amount)));
+            itemContent.Holding(Well(Row(
+                Gap.Large, icon, OneLine(PaymentType.TRADE.ToRichTextWithoutIcon(1, amount, itemId, isBuying: true)).Grow())));
         }
     }
 

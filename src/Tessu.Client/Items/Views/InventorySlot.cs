@@ -1,0 +1,33 @@
+namespace Tessu.Items;
+
+/// <summary>An item slot that can be chosen, dragged and dropped on, and that marks what is worn.</summary>
+public class InventorySlot : LoadIconItemReborn
+{
+    private const float MarkSize = 30;
+
+    public Label equipedIcon { get; protected set; } = null!;
+
+    public ToggleTessu toggle { get; protected set; } = null!;
+
+    public DragAbleObject dragAbleObject { get; protected set; } = null!;
+
+    // PENDING DisplayDetails: displayDetails, the hold-to-show detail popup whose displayItem.itemSource is this slot
+    // PENDING CooldownManager.CooldownDisplay: cooldownDisplay, made with the slot and bound to it by Init when the slot first shows
+
+    public override void Init(InventoryMapperSlot slot)
+    {
+        base.Init(slot);
+        dragAbleObject.SetReceiveDrag(true, saveValue: true);
+    }
+
+    public void SetEquiped(bool value) => equipedIcon.SceneObject.SetActive(value);
+
+    protected override Widget Layout() =>
+        SlotToggle<ToggleTessu>(
+            icon = Picture(),
+            amount = SlotCount(),
+            equipedIcon = Glyph(Glyphs.CheckCircle, MarkSize).Colored(Theme.Accent).Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden())
+        .With(slot => toggle = slot)
+        .Also(out DragAbleObject drag)
+        .With(_ => dragAbleObject = drag);
+}
