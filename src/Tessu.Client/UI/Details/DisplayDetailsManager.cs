@@ -54,7 +54,7 @@ public sealed partial class DisplayDetailsManager : Component
         manager.item = item;
         if (DisplayItemPanel.Current is not { } panel)
         {
-            // PENDING TCPSend.HelpItemSource: ask the server where the item comes from
+            TCPSend.HelpItemSource(item.itemId);
             GameManager.DebugLog("No active item detail panel");
             return;
         }

@@ -39,15 +39,19 @@ public class TextInputCore : Panel
     {
         if (applycensor)
         {
-            // PENDING ChatManager.ApplyCensorship: message = ChatManager.ApplyCensorship(message)
+            message = ChatManager.ApplyCensorship(message);
         }
 
         if (removeTag)
         {
-            // PENDING ChatManager.RemoveTag: message = ChatManager.RemoveTag(message)
+            message = ChatManager.RemoveTag(message);
         }
 
-        // PENDING Config.SetTextRightToLeft: when it is on, message = ChatManager.RightToleft(message)
+        if (Config.SetTextRightToLeft)
+        {
+            message = ChatManager.RightToleft(message);
+        }
+
         if (message.Length > 0)
         {
             submitTextCallBack?.Invoke(message, ignoreLenght);

@@ -57,7 +57,7 @@ public class DataListSelectorPanel : DataListViewPanel
     {
         if (limitCount >= 0 && isOn && activeData.Count >= limitCount)
         {
-            // PENDING ChatManager.AddToastText: show maximumAlertText with template 0
+            ChatManager.AddToastText(maximumAlertText);
             data.toggle?.SetIsOnWithoutNotify(false);
         }
         else if (isOn)
