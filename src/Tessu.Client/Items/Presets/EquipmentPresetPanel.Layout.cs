@@ -1,0 +1,17 @@
+namespace Tessu.Items;
+
+public sealed partial class EquipmentPresetPanel
+{
+    protected override Widget Layout() =>
+        Overlay(
+            Backdrop(Close),
+            Window(TitleIcon(Glyphs.CoatHanger), header = Title(ItemTexts.EquipmentPresets), close = CloseButton(),
+                    Tabs(
+                            mainEquipment = Tab(ItemTexts.MainPresets),
+                            fashionEquipment = Tab(ItemTexts.FashionPresets))
+                        .With(group => group.AllowsNoneOn = false),
+                    toggleGroup = Make<ToggleGroup>().With(group => group.AllowsNoneOn = true),
+                    container = ScrollList(addPreset = Button(glyph: Glyphs.PlusCircle).Named("Add")).Grow(),
+                    Footer(usePreset = PrimaryButton(ItemTexts.UsePreset, glyph: Glyphs.TShirt)))
+                .Size(820, 900));
+}

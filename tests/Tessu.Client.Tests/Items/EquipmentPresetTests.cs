@@ -1,0 +1,58 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Core;
+using Tessu.Engine.UI;
+using Tessu.Items;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.Items;
+
+public sealed class EquipmentPresetTests : HubRig
+{
+    [Fact]
+    public void The_add_button_shows_while_fewer_than_eleven_presets_are_listed()
+    {
+        for (var i = 0; i < 10; i++)
+        {
+            CharacterConfig.Instance.SetEquipmentPreset($"Set {i}", [i]);
+        }
+
+        var panel = UIMainManager.Instance.CreateEquipmentPresetPanel();
+        host.Step();
+        var add = panel.Rect.GetComponentsInChildren<Button>(includeInactive: true).Single(button => button.SceneObject.Name == "Add");
+        Assert.Equal((10, true), (panel.presets.Count, add.Rect.IsActiveSelf));
+
+        add.OnSubmit();
+        Assert.Equal((11, false), (panel.presets.Count, add.Rect.IsActiveSelf));
+
+        panel.DeletePreset(panel.presets[0]);
+        Assert.Equal((10, true), (panel.presets.Count, add.Rect.IsActiveSelf));
+        Assert.DoesNotContain("Set 0", CharacterConfig.Instance.GetEquipmentPresetNames());
+    }
+
+    [Fact]
+    public void A_new_name_never_takes_one_already_stored()
+    {
+        Cache("file/language/english", "943:Set\n");
+        Language.ResetLanguageData();
+        for (var i = 0; i < 1000; i++)
+        {
+            if (i != 417)
+            {
+                CharacterConfig.Instance.SetEquipmentPreset($"Set{i}", []);
+            }
+        }
+
+        var panel = UIMainManager.Instance.CreateEquipmentPresetPanel();
+        Assert.Equal("Set417", panel.NewPresetName(isFashion: false));
+        CharacterConfig.Instance.SetEquipmentPreset("Set417", []);
+        Assert.Equal("Set1000", panel.NewPresetName(isFashion: false));
+    }
+
+    [Theory]
+    [InlineData("Weekend 2", true)]
+    [InlineData("ชุดเที่ยว ๑", true)]
+    [InlineData("", true)]
+    [InlineData("work, play", false)]
+    [InlineData("day-off", false)]
+    public void A_name_is_letters_digits_and_spaces(string name, bool valid) => Assert.Equal(valid, EquipmentPresetSlot.IsValidName(name));
+}
