@@ -19,8 +19,15 @@ public sealed class DisplayNameTests : ContentRig
         Cache("file/language/english", "6037:Spectator\n6048:Team {0}\n7335:SP\n901:Hat\n");
         ItemData.itemData[Sword] = ItemEquipmentData.Read(new JObject
         {
-            ["item_id"] = $"{Sword}", ["rarity"] = 0, ["name"] = "Sword", ["description"] = "", ["coin"] = 1, ["tradable"] = "1",
-            ["equipment_type"] = "WEAPON", ["equipment_sub_type"] = "SWORD", ["item_effect_generation"] = "",
+            ["item_id"] = $"{Sword}",
+            ["rarity"] = 0,
+            ["name"] = "Sword",
+            ["description"] = "",
+            ["coin"] = 1,
+            ["tradable"] = "1",
+            ["equipment_type"] = "WEAPON",
+            ["equipment_sub_type"] = "SWORD",
+            ["item_effect_generation"] = "",
         });
     }
 

@@ -50,8 +50,7 @@ public sealed partial class ChatManager : Component
             _ => packet.message,
         };
 
-        // PENDING Extension.AutoCompleteLink: turn link markup naming a table entry into a coloured link
-        onReceiveChat.Invoke(new Chat(packet.chatType, message, packet.senderId, packet.senderName, packet.targetChat));
+        onReceiveChat.Invoke(new Chat(packet.chatType, Extension.AutoCompleteLink(message), packet.senderId, packet.senderName, packet.targetChat));
     }
 
     /// <summary>Clears what belongs to a world session: the history and the linked equipment.</summary>
