@@ -52,7 +52,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
         UnitType.PLAYER => Player.GetPlayer(uid),
         // PENDING Monster.GetMonster: MONSTER
 
-        // PENDING NPC.GetNPC: NPC
+        UnitType.NPC => NPC.GetNPC(uid),
 
         UnitType.WARP => Warp.GetWarp(uid),
 
@@ -74,7 +74,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
         [UnitType.PLAYER] = Player.GetAllPlayers(),
         [UnitType.WARP] = Warp.GetAllWarp(),
 
-        // PENDING NPC.GetAllNPC: NPC
+        [UnitType.NPC] = NPC.GetAllNPC(),
 
         // PENDING GatheringNode.GetAllGatheringNode: GATHERING_NODE
 

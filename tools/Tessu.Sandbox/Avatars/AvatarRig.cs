@@ -1,3 +1,4 @@
+using Tessu.Engine.Rendering;
 using Tessu.Avatars;
 using Tessu.Maps;
 using Tessu.Sandbox.Art;
@@ -85,9 +86,10 @@ public static class AvatarRig
             "capebackpackwing_back", "head", "hair_back", "hair_acc_back", .. Tails, "head_acc", "hat",
         ]);
 
-    public static Rig Create()
+    /// <param name="paint">Paints a slot for a figure whose look is fixed; null, or a null painting, leaves the slot blank.</param>
+    public static Rig Create(Func<string, Action<Painter>?>? paint = null, string name = "basic")
     {
-        var rig = new Rig("basic", AvatarDrawing.Density);
+        var rig = new Rig(name, AvatarDrawing.Density);
         Array.ForEach(Bones, bone => rig.Bone(bone.Name, bone.Parent, bone.X, bone.Y, bone.Angle));
         rig.Waterline(AvatarSlots.DeepWater, DeepLine).Waterline(AvatarSlots.ShallowWater, ShallowLine);
 
@@ -112,7 +114,7 @@ public static class AvatarRig
         return rig;
 
         void AddBlank(string[] slots, string skin) =>
-            Array.ForEach(slots, slot => rig.Part(slot, BoneOf(slot), AvatarDrawing.AreaOf(slot), null, skin));
+            Array.ForEach(slots, slot => rig.Part(slot, BoneOf(slot), AvatarDrawing.AreaOf(slot), paint?.Invoke(slot), skin));
     }
 
     /// <summary>From a slot's coordinates to the standing figure's.</summary>

@@ -11,7 +11,7 @@ public sealed partial class GameManager
         InstanceData.Init();
         VIPData.Init();
         PopularityData.Init();
-        // PENDING NPCData.DestroyAll: clear the NPC table
+        NPCData.DestroyAll();
         // PENDING MonsterData.Init: load the monsters
         // PENDING SummonJSON.Init: load the summons
         // PENDING GatheringNodeData.Init: load the gathering nodes

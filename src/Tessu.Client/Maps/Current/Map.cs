@@ -119,7 +119,7 @@ public sealed partial class Map
         Player.DestroyAll();
         // PENDING Monster.DestroyAll: destroy the monsters
         // PENDING ItemDrop.DestroyAll: destroy the item drops
-        // PENDING NPC.DestroyAll: destroy the NPCs
+        NPC.DestroyAll();
         // PENDING Furniture.DestroyAll: destroy the furniture
         // PENDING Decoration.DestroyAll: destroy the decorations
         Warp.DestroyAll();

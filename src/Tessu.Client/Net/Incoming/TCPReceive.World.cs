@@ -15,6 +15,7 @@ public static partial class TCPReceive
         On(TCPCommand.REQUEST_WARP, RequestWarp);
         On(TCPCommand.SPAWN_UNIT_FINISH, SpawnUnitFinish);
         On(TCPCommand.SPAWN_PLAYER, SpawnPlayer);
+        On(TCPCommand.SPAWN_NPC, SpawnNPC);
         On(TCPCommand.SPAWN_WARP, SpawnWarp);
         On(TCPCommand.SPAWN_TELEPORT_POINT, SpawnTeleportPoint);
         On(TCPCommand.SPAWN_PLAYERSHOP, UnsupportedSpawn);
@@ -90,6 +91,15 @@ public static partial class TCPReceive
         stamina = packet.ReadInt(),
         title = packet.ReadInt(),
         playerEventType = ReadTrailingInt(packet, 0),
+    });
+
+    private static void SpawnNPC(Packet packet) => World.OnSpawnNPC(new PacketSpawnNPC
+    {
+        id = packet.ReadInt(),
+        uId = packet.ReadInt(),
+        x = packet.ReadFloat(),
+        y = packet.ReadFloat(),
+        degree = packet.ReadInt(),
     });
 
     private static void SpawnWarp(Packet packet) => World.OnSpawnWarp(new PacketSpawnWarp

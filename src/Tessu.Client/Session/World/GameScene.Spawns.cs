@@ -27,7 +27,7 @@ public sealed partial class GameScene
         Extension.DestroyAll();
         // PENDING Targetting.ClearTarget: clear the target and the soft target
         // PENDING Interaction.ClearInteractable: forget the candidates
-        // PENDING NPCInteraction.Destroy: close the conversation
+        NPCInteraction.Instance?.Destroy();
         // PENDING FishingNew.DestroyAll: end fishing
         // PENDING MapCameraController.CloseAllMap: close the map views
         // PENDING Targetting.RemoveTouchMovement: stop walking to a clicked place
@@ -115,7 +115,23 @@ public sealed partial class GameScene
 
     public void OnSpawnTeleportPoint(int uid, float x, float y) => new TeleportPoint(uid).IsometricPosition = new Vector3(x, y, 0);
 
-    // PENDING NPC.ServerSetPosition: OnSpawnNPC, with its record and the handler of SPAWN_NPC
+    /// <summary>An id that the NPC table lacks is logged and makes no NPC.</summary>
+    public void OnSpawnNPC(PacketSpawnNPC spawn)
+    {
+        // PENDING LoadManager.LoadStartNotify: expect one more NPC
+        if (NPCData.GetNpcData(spawn.id) is null)
+        {
+            GameManager.DebugLogError($"NPC DATA FOR {spawn.id} is null");
+            return;
+        }
+
+        var npc = new NPC(spawn.id, spawn.uId);
+        npc.Init();
+        npc.IsometricPosition = new Vector3(spawn.x, spawn.y, 0);
+        npc.IsometricRotation = spawn.degree;
+        npc.ServerSetPosition(spawn.x, spawn.y, spawn.degree);
+    }
+
     // PENDING Monster: OnSpawnMonster, with its record and the handler of SPAWN_MONSTER
     // PENDING Summon: SpawnSummon, with its record and the handler of SPAWN_SUMMON
     // PENDING Projectile: the record and the handlers of SPAWN_PROJECTILE and SPAWN_PROJECTILE_DEGREE

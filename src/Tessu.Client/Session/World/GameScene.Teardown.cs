@@ -22,7 +22,7 @@ public sealed partial class GameScene
             LoadManager.Cancel,
             () => InputManager.instance?.UnlockInput(),
             // PENDING Emote.ClearEmoteList: forget the owned emotes
-            // PENDING NPCInteraction.Destroy: close the conversation
+            () => NPCInteraction.Instance?.Destroy(),
             DestroyInterface,
             // PENDING Interaction.ClearInteractable: forget the candidates
             // PENDING Targetting.Destroy: tear targeting down
@@ -34,7 +34,7 @@ public sealed partial class GameScene
             // PENDING FishingNew.DestroyAll: end fishing
             // PENDING NewQuestManager.DestroyAll: clear the quests
             Extension.DestroyAll,
-            // PENDING NPCData.DestroyAll: clear the NPC cache
+            NPCData.DestroyAll,
             // PENDING QuizScoreCounter.ClearAll: drop the answer counters
             // PENDING PlayerSkillManager.Reset: clear the skills
             // PENDING PartyManager.Destroy: destroy the party

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tessu.Session;
 
 // What the server reports of units that are on the map. A unit that is not there is passed over.
@@ -27,7 +29,12 @@ public sealed partial class GameScene
 
     public void OnUnitStatus(UnitType unitType, int uid, StatID statId, object value)
     {
-        // PENDING NPC.SetStatus: an NPC takes the value itself
+        if (unitType == UnitType.NPC)
+        {
+            NPC.GetNPC(uid)?.SetStatus(statId, System.Convert.ToInt32(value, CultureInfo.InvariantCulture));
+            return;
+        }
+
         Unit.GetUnit(unitType, uid)?.GetStatus()?.SetStatus(statId, value);
     }
 

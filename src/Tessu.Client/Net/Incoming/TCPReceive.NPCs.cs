@@ -1,0 +1,84 @@
+using System.Text;
+
+namespace Tessu.Net;
+
+// What NPCs offer, and the lobby messages of the old room system.
+public static partial class TCPReceive
+{
+    private const short IntParameter = 1;
+    private const short TextParameter = 0;
+    private const int TopicsNeedBytes = 3;
+    private const string Unused = "Unused";
+
+    [RegistersHandlers]
+    private static void RegisterNPCs()
+    {
+        On(TCPCommand.NPC_INFO, NPCInfo);
+        On(TCPCommand.LOBBY_JOIN, LobbyJoin);
+        On(TCPCommand.LOBBY_LEAVE, packet => Reject(packet.ReadInt()));
+        On(TCPCommand.LOBBY_START, _ => Reject(0));
+        On(TCPCommand.LOBBY_LIST_REQUEST, LobbyListRequest);
+        On(TCPCommand.LOBBY_SWITCH_TEAM, packet => Reject((packet.ReadInt(), packet.ReadByte())));
+        On(TCPCommand.LOBBY_CHAT, packet => Reject((packet.ReadInt(), packet.ReadString())));
+        On(TCPCommand.LOBBY_SET_LEADER, packet => Reject(packet.ReadInt()));
+        // PENDING NewQuestManager.OnQuestStep: QUEST_STATE, int quest id, byte step, byte allow accept, int required level
+        // PENDING NewQuestManager.OnQuestAdvance: QUEST_ADVANCE, read into a PacketQuestAdvance
+        // PENDING EnterDungeonPanel.CreateDungeonSlot: NPC_SPECIAL_INSTANCE_REQUEST, int count and the instance ids
+    }
+
+    /// <summary>Read only while a conversation is open: the services, then the topics if bytes are left for them, then the shop.</summary>
+    private static void NPCInfo(Packet packet)
+    {
+        if (NPCInteraction.Instance is not { } conversation)
+        {
+            return;
+        }
+
+        var services = ReadNPCServices(packet);
+        string[] topics = packet.GetBytesRemaining() >= TopicsNeedBytes ? [.. packet.ReadList(packet.ReadShort(), static topic => topic.ReadString())] : [];
+        bool showShop = packet.ReadByte() == 1;
+        conversation.ActionShowShop(showShop);
+        conversation.ActionShowSpecial(services);
+        conversation.ActionShowConversation(topics);
+        conversation.NPCInfoCompleted();
+    }
+
+    /// <summary>A parameter of an unknown kind has no value and is left out.</summary>
+    public static PacketNPCSpecial[] ReadNPCServices(Packet packet) => [.. packet.ReadList(packet.ReadShort(), packet =>
+    {
+        var service = new PacketNPCSpecial { index = packet.ReadShort(), specialType = (NPCInteraction.NPCSpecialType)packet.ReadShort() };
+        for (int left = packet.ReadShort(); left > 0; left--)
+        {
+            switch (packet.ReadShort())
+            {
+                case IntParameter:
+                    service.param.Add(packet.ReadInt());
+                    break;
+                case TextParameter:
+                    service.param.Add(packet.ReadString());
+                    break;
+            }
+        }
+
+        return service;
+    })];
+
+    private static void LobbyJoin(Packet packet)
+    {
+        var join = new PacketLobbyJoin { charId = packet.ReadInt(), isTeam = packet.ReadByte(), team = packet.ReadByte() };
+        join.joinerName = packet.ReadString();
+        join.joinerNameLength = Encoding.UTF8.GetByteCount(join.joinerName);
+        Reject(join);
+    }
+
+    private static void LobbyListRequest(Packet packet)
+    {
+        var room = new PacketLobbyListRequest { lobbyUID = packet.ReadInt(), roomName = packet.ReadString(), leaderName = packet.ReadString() };
+        (room.roomNameLength, room.leaderNameLength) = (Encoding.UTF8.GetByteCount(room.roomName), Encoding.UTF8.GetByteCount(room.leaderName));
+        (room.maxPlayer, room.CurrentPlayerAmount) = (packet.ReadShort(), packet.ReadShort());
+        Reject(room);
+    }
+
+    /// <summary>The lobbies are gone: their messages are read and then refused.</summary>
+    private static void Reject(object record) => throw new NotSupportedException(Unused);
+}

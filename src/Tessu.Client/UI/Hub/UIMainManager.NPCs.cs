@@ -1,0 +1,27 @@
+namespace Tessu.UI;
+
+// The NPC conversation and the panels its services open.
+public sealed partial class UIMainManager
+{
+    public NPCTalkPanel? NPCTalkPanel { get => field.OrNull(); private set; }
+
+    public NPCConversationPanel? NPCConversationPanel { get => field.OrNull(); private set; }
+
+    public TowerSkipPanel? TowerSkipPanel { get => field.OrNull(); private set; }
+
+    public SelectTravelPanel? SelectTravelPanel { get => field.OrNull(); private set; }
+
+    public NPCTalkPanel NPCTalkPanelCreate() => NPCTalkPanel = Replace(NPCTalkPanel, OnHud<NPCTalkPanel>);
+
+    /// <summary>A slot for each topic, in list order.</summary>
+    public NPCConversationPanel NPCConversationPanelCreate(IEnumerable<UnitConversationData> topics) =>
+        NPCConversationPanel = Replace(NPCConversationPanel, OnPopup<NPCConversationPanel>)
+            .With(panel => topics.ToList().ForEach(topic => panel.CreateSlot(topic)));
+
+    /// <summary>Closes the topics.</summary>
+    public void NPCConversationPanel_() => NPCConversationPanel?.OnClosePanel();
+
+    public TowerSkipPanel TowerSkipPanelCreate() => TowerSkipPanel = Replace(TowerSkipPanel, OnPopup<TowerSkipPanel>);
+
+    public SelectTravelPanel TravelSelectPanelCreate() => SelectTravelPanel = Replace(SelectTravelPanel, OnPopup<SelectTravelPanel>);
+}

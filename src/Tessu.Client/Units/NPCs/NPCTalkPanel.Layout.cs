@@ -1,0 +1,24 @@
+namespace Tessu.Units;
+
+public sealed partial class NPCTalkPanel
+{
+    private const float Width = 1200;
+    private const float Height = 300;
+    private const float ChoiceWidth = 420;
+
+    private Widget npcTalkButtonContainer = null!;
+    private Widget talkZone = null!;
+
+    protected override Widget Layout() =>
+        Stack(
+            talkZone = Window(
+                Row(Glyph(Glyphs.ChatCircle, 40).Colored(Theme.Highlight),
+                    textNPCName = Heading().Sized(Theme.TitleSize).Colored(Theme.Highlight).Grow(),
+                    buttonClosePanelButton = CloseButton()),
+                textNPCSpeechText = Text().Grow().With(label => label.RichText = true),
+                Footer(buttonNext = RoundButton(Glyphs.CaretRight)))
+            .Size(Width, Height).Anchor(Anchor.LowerCenter, 0, Theme.ScreenMargin),
+            npcTalkButtonContainer = Column(Gap.Small).Width(ChoiceWidth).Named("Choices")
+                .Anchor(Anchor.LowerCenter, (Width - ChoiceWidth) / 2, Theme.ScreenMargin + Height + Gap.Medium))
+        .Fill();
+}

@@ -1,0 +1,70 @@
+namespace Tessu.Units;
+
+/// <summary>
+/// Where an NPC, or a general dialogue, speaks: the speaker's name, the line being typed, the next and close buttons, and a column
+/// of choices beside it.
+/// </summary>
+public sealed partial class NPCTalkPanel : Panel
+{
+    private static readonly UIType[] HiddenParts = [UIType.CHAT_PANEL, UIType.SKILL_PANEL, UIType.SHORT_CUT_ITEM, UIType.INTERACTION_BUTTON];
+
+    private readonly List<NPCTalkButton> buttonList = [];
+
+    public static NPCTalkPanel? instance { get => field.OrNull(); private set; }
+
+    public Button buttonClosePanelButton { get; private set; } = null!;
+
+    public Button buttonNext { get; private set; } = null!;
+
+    public Label textNPCName { get; private set; } = null!;
+
+    public Label textNPCSpeechText { get; private set; } = null!;
+
+    public NPCTalkTextEffect npcTalkTextEffect { get; private set; } = null!;
+
+    /// <summary>The choices, in the order they were made; the first made is shown last.</summary>
+    public IReadOnlyList<NPCTalkButton> Buttons => buttonList;
+
+    public Button CreateNPCTalkPanelButton(string text, NPCInteraction.NPCSpecialType specialType)
+    {
+        var choice = Create<NPCTalkButton>(npcTalkButtonContainer);
+        choice.Init(text, specialType);
+        choice.Rect.SetAsFirstSibling();
+        buttonList.Add(choice);
+        return choice.GetButton();
+    }
+
+    public void SetSpeakerName(string name) => textNPCName.Text = name;
+
+    public void SetNPCSpeechText(string text) => textNPCSpeechText.Text = text;
+
+    public void HideCloseButton() => buttonClosePanelButton.Rect.SetActive(false);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+        npcTalkTextEffect = textNPCSpeechText.SceneObject.AddComponent<NPCTalkTextEffect>();
+        npcTalkTextEffect.talkText = textNPCSpeechText;
+    }
+
+    protected override void OnStart()
+    {
+        // PENDING Cutscene.isPlayCutscene: switch the background off while a cutscene plays
+    }
+
+    protected override void OnEnabled() => ShowHud(false);
+
+    protected override void OnDisabled() => ShowHud(true);
+
+    protected override void OnDestroyed() => buttonList.Clear();
+
+    private static void ShowHud(bool show)
+    {
+        // PENDING Cutscene.isPlayCutscene: leave the HUD hidden while a cutscene plays
+        foreach (var part in HiddenParts)
+        {
+            UIMainManager.Instance?.HideUI(part, show);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.NPCs;
+
+namespace Tessu.Journeys;
+
+public sealed class NpcJourneys
+{
+    private static bool IsLocked => InputManager.instance!.IsLocked(InputType.MOVEMENT);
+
+    [Fact]
+    public Task A_player_talks_to_the_baker_and_picks_topics() => Journey.InTown(game =>
+    {
+        var baker = Townspeople.Baker;
+        game.Until(() => Townspeople.All.All(npc => NPC.GetNPCByID(npc.Id)?.isLoadCompleted == true)).Screenshot("npc-town");
+        Assert.Equal(Townspeople.All.Count, NPC.GetAllNPC().Length);
+
+        game.TalkTo(baker).Screenshot("npc-menu");
+        Assert.True(IsLocked);
+        Assert.Equal(baker.Name.English, NPCTalkPanel.instance!.textNPCName.Text);
+
+        game.ChooseTopic(baker.Topics[0]).UntilSeen(baker.Topics[0].Lines[0].Text.English).Screenshot("npc-topic");
+        game.UntilMenu().Click(NPCTexts.Topics).UntilSeen(baker.Topics[1].Button.English).Screenshot("npc-topics");
+        game.Click(baker.Topics[1].Button.English).UntilSeen(baker.Topics[1].Lines[0].Text.English).UntilMenu();
+
+        game.Click(NPCTalkPanel.instance!.buttonClosePanelButton).Until(() => NPCInteraction.Instance is null);
+        Assert.False(IsLocked);
+        Assert.False(game.Has<NPCTalkPanel>());
+    });
+
+    [Fact]
+    public Task The_guide_offers_a_travel_list_and_a_tower_skip() => Journey.InTown(game =>
+    {
+        var guide = Townspeople.Guide;
+        game.TalkTo(guide).ChooseTopic(guide.Topics[0]).UntilSeen(guide.Topics[0].Lines[0].Text.English).UntilMenu();
+        game.Screenshot("npc-guide");
+        Assert.Single(NPCInteraction.Instance!.Options, option => option.Label!.Text == Language.GetText(NPCTexts.Travel));
+        Assert.Equal(3, NPCInteraction.Instance.TravelList.Count);
+
+        game.Click(NPCTexts.Travel).UntilSeen(SampleMaps.Field.Name.English).Screenshot("npc-travel");
+        game.Click(SampleMaps.Field.Name.English).Until(() => LoadManager.IsLoading).UntilArrived();
+        Assert.Equal(SampleMaps.Field.File, Map.GetMapName());
+
+        game.WarpTo(SampleMaps.Town).TalkTo(guide).Click(NPCTexts.TowerSkip).UntilSeen(Language.Format(NPCTexts.TowerFloor, 10));
+        game.Screenshot("npc-tower").Click(Language.Format(NPCTexts.TowerFloor, 5)).Screenshot("npc-tower-question");
+        game.Click(UITexts.Cancel).UntilGone<PopupActionsPanel>();
+        Assert.True(game.Has<TowerSkipPanel>());
+        game.Click(Language.Format(NPCTexts.TowerFloor, 5)).Click(UITexts.Confirm).Until(() => LoadManager.IsLoading).UntilArrived();
+        Assert.Equal((SampleMaps.Camp.File, false), (Map.GetMapName(), game.Has<TowerSkipPanel>()));
+        Assert.Equal(SampleMaps.Camp.Spawn.X + Townspeople.TowerFloors[1], (int)MathF.Round(game.Position.X));
+    });
+
+    [Fact]
+    public Task An_unknown_or_repeated_npc_does_no_harm() => Journey.InTown(game =>
+    {
+        const int Unknown = 999;
+        var banker = game.ExpectError($"NPC DATA FOR {Unknown} is null").ExpectError($"failed to load NPCData {Unknown}").Npc(Townspeople.Banker);
+        game.OnServer.Send(TCPCommand.SPAWN_NPC, m => m.Int(Unknown).Int(77).Float(40).Float(40).Int(45));
+        game.OnServer.Send(TCPCommand.SPAWN_NPC, m => m.Int(Townspeople.Banker.Id).Int(NpcModule.UidOf(Townspeople.Banker))
+            .Float(45.5f).Float(38.5f).Int(225));
+        game.Until(() => banker.IsDestroyed && NPC.GetNPCByID(Townspeople.Banker.Id) is { isLoadCompleted: true } successor && successor != banker);
+        game.Pass(0.5);
+        Assert.Null(NPC.GetNPC(77));
+        Assert.Single(Scene.Objects(), candidate => candidate.Name.StartsWith($"[NPC][{Townspeople.Banker.Id}]", StringComparison.Ordinal));
+
+        game.TalkTo(Townspeople.Banker).Screenshot("npc-banker");
+        Assert.Contains(NPCInteraction.Instance!.Options, option => option.Label!.Text == Language.GetText(NPCTexts.BankOpen));
+    });
+}

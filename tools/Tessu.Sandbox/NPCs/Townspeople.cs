@@ -1,0 +1,89 @@
+using Tessu.Sandbox.Content;
+using static Tessu.Sandbox.NPCs.SampleNpc;
+using static Tessu.Units.NPCInteraction;
+
+namespace Tessu.Sandbox.NPCs;
+
+/// <summary>The people who stand about the town square and talk to players.</summary>
+public static class Townspeople
+{
+    /// <summary>The floors of the tower that the guide can send a player to, counted from 0.</summary>
+    public static readonly int[] TowerFloors = [0, 4, 9];
+
+    public static SampleNpc Baker { get; } = new(
+        1001, new("Baker Nok", "คุณนกคนทำขนม", "パン屋のノック"), new(38.5f, 43.5f), 45,
+        new(Color.Hex(0xFFD2AD), ("fringe_swept", 0x6B4636), ("hair_short", 0x6B4636), ("brows_soft", 0x6B4636),
+            ("eyes_round", 0x4A2C24), ("mouth_smile", 0xD9596B), ("nose_dot", 0xEDB98A), ("blush", 0xFF9A9A), ("tee", 0xF4B73F),
+            ("trousers", 0x4F5A8F), ("sneakers", 0x8A5A3C)))
+    {
+        Greeting =
+        [
+            new(new("Good morning! The ovens have been warm since dawn.", "อรุณสวัสดิ์! เตาอบอุ่นมาตั้งแต่เช้ามืดแล้วจ้ะ", "おはよう！かまどは夜明けから温まってるよ。"), "a_act_wavinghand"),
+            new(new("{f}Fresh bread until noon!{/f} Ask me anything.", "{f}ขนมปังสดถึงเที่ยง!{/f} ถามอะไรก็ได้นะ", "{f}お昼まで焼きたてパン！{/f}何でも聞いてね。"), "a_act_happy"),
+        ],
+        Topics =
+        [
+            new("bread", new("About the bread", "เรื่องขนมปัง", "パンについて"),
+                new Line(new("Rye on Mondays, milk loaves every day.", "ขนมปังไรย์ทุกวันจันทร์ ขนมปังนมทุกวัน", "月曜はライ麦パン、ミルクパンは毎日よ。"), "a_act_think"),
+                new Line(new("The secret is patience, and a little honey.", "เคล็ดลับคือความอดทน กับน้ำผึ้งนิดหน่อย", "秘訣はがまんと、ほんの少しのはちみつ。"), "a_act_laugh")),
+            new("town", new("About the town", "เรื่องเมืองนี้", "この町について"),
+                new Line(new("The fountain is where everyone meets.", "น้ำพุคือที่ที่ทุกคนนัดเจอกัน", "みんな噴水で待ち合わせするの。")),
+                new Line(new("The field lies south, past the gate.", "ทุ่งอยู่ทางใต้ เลยประตูไป", "畑は南の門の先よ。"))),
+        ],
+        Balloon = [new(new("Fresh bread until noon!", "ขนมปังสดถึงเที่ยง!", "お昼まで焼きたてパン！"))],
+    };
+
+    public static SampleNpc Banker { get; } = new(
+        1002, new("Banker Somchai", "คุณสมชายนายธนาคาร", "銀行員のソムチャイ"), new(44.5f, 38.5f), 225,
+        new(Color.Hex(0xEDB98A), ("fringe_parted", 0x4D4458), ("hair_short", 0x4D4458), ("brows_bold", 0x4D4458),
+            ("eyes_calm", 0x25335C), ("mouth_smile", 0xB0607F), ("nose_button", 0xCF9565), ("moustache", 0x4D4458), ("coat", 0x5093C8),
+            ("trousers", 0x3B3049), ("boots", 0x3B3049), ("glasses", 0xB5533F)))
+    {
+        Greeting = [new(new("Welcome to the Town Bank. Your things are safe with us.", "ยินดีต้อนรับสู่ธนาคารประจำเมือง ของของคุณปลอดภัยกับเรา", "町の銀行へようこそ。お預かり物は安全です。"), "a_act_sawasdee")],
+        Topics =
+        [
+            new("savings", new("About saving", "เรื่องการออม", "貯金について"),
+                new Line(new("Keep what you do not carry here.", "ของที่ไม่ได้พกติดตัว ฝากไว้ที่นี่ได้", "持ち歩かない物はここに預けて。"), "a_act_think")),
+        ],
+        Services = [new(NPCSpecialType.BANK_INVENTORY_OPEN)],
+    };
+
+    public static SampleNpc Registrar { get; } = new(
+        1003, new("Registrar Mira", "คุณมีรานายทะเบียน", "登記係のミラ"), new(38.5f, 38.5f), 135,
+        new(Color.Hex(0xFFE0C2), ("fringe_straight", 0xD9594C), ("hair_long", 0xD9594C), ("brows_soft", 0xD9594C),
+            ("eyes_lashes", 0x3FA68C), ("mouth_lips", 0xE0627A), ("nose_dot", 0xEDB98A), ("blouse", 0x9A7FD1), ("skirt", 0x5B6BB5),
+            ("sneakers", 0xF29BB8), ("flower", 0xFFFFFF)))
+    {
+        Greeting = [new(new("The town register. Names and the like are changed here.", "ทะเบียนเมืองจ้ะ เปลี่ยนชื่อและอื่น ๆ ได้ที่นี่", "町の登記所です。名前などの変更はこちら。"), "a_act_wavinghand")],
+        Topics =
+        [
+            new("register", new("About the register", "เรื่องทะเบียน", "登記について"),
+                new Line(new("Every resident is written in this book.", "ชาวเมืองทุกคนถูกบันทึกไว้ในสมุดเล่มนี้", "住人はみんなこの本に書いてあるの。"), "a_act_idk")),
+        ],
+        Services = [new(NPCSpecialType.NAME_CHANGE), new(NPCSpecialType.GENDER_CHANGE)],
+    };
+
+    public static SampleNpc Guide { get; } = new(
+        1004, new("Guide Arun", "คุณอรุณไกด์นำทาง", "案内人のアルン"), new(44.5f, 43.5f), 315,
+        new(Color.Hex(0xCF9565), ("fringe_spiky", 0x2A2540), ("hair_short", 0x2A2540), ("brows_dots", 0x2A2540),
+            ("eyes_button", 0x3B3049), ("mouth_grin", 0xB0607F), ("nose_point", 0xA06B48), ("stripes", 0x35A99C), ("shorts", 0xB98A5A),
+            ("boots", 0x8A5A3C), ("straw_hat", 0xF0CF7E), ("rucksack", 0xF09A45)))
+    {
+        Greeting = [new(new("Going somewhere? I know every road around here.", "จะไปไหนเหรอ? ผมรู้จักทุกเส้นทางแถวนี้", "お出かけ？このあたりの道なら全部知ってるよ。"), "a_act_happy")],
+        Topics =
+        [
+            new("roads", new("About the roads", "เรื่องเส้นทาง", "道について"),
+                new Line(new("South to the field, east to the camp.", "ไปทางใต้คือทุ่ง ไปทางตะวันออกคือแคมป์", "南は畑、東はキャンプ場だ。"), "a_act_think"),
+                new Line(new("{s}And the tower, if you dare!{/s}", "{s}และหอคอย ถ้ากล้าพอ!{/s}", "{s}そして塔だ、勇気があればね！{/s}"), "a_act_surprise")),
+        ],
+        Services =
+        [
+            new(NPCSpecialType.WARP, Maps.SampleMaps.FieldFile), new(NPCSpecialType.WARP, Maps.SampleMaps.InnFile),
+            new(NPCSpecialType.WARP, Maps.SampleMaps.CampFile), new(NPCSpecialType.TOWER_SKIP_FLOOR, [.. TowerFloors.Cast<object>()]),
+        ],
+    };
+
+    public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide];
+
+    public static SampleNpc? Find(int id) => All.FirstOrDefault(npc => npc.Id == id);
+}
