@@ -81,6 +81,9 @@ public sealed partial class NPC
     public static string BalloonText(UnitDialogueData dialogue, int line, object[]? textParams) =>
         textParams is { Length: > 0 } ? string.Format(CultureInfo.InvariantCulture, dialogue.msg[line], textParams) : dialogue.msg[line];
 
+    private static string StyleColor(ChatType chatType) =>
+        UIResource.instance.customChats.Find(style => style.chatType == chatType)?.color.ToHexRGB() ?? "FFFFFF";
+
     private IEnumerator<Wait> SayLines(UnitDialogueData dialogue, int animationRepeat, object[]? textParams)
     {
         for (int line = 0; line < dialogue.msg.Count; line++)
@@ -88,7 +91,8 @@ public sealed partial class NPC
             float seconds = BalloonSeconds(dialogue, line);
             string text = BalloonText(dialogue, line, textParams);
             // PENDING UIMainManager.BalloonTextCreate: show text over the falling group in white for seconds
-            // PENDING ChatManager.SendMessageToPlayer: add text as a local SAY line from npcData.name, in the PLAYERSHOP and SYSTEM styles
+            ChatManager.Instance?.SendMessageToPlayer(
+                text.InlineTextColor(StyleColor(ChatType.PLAYERSHOP)), ChatType.SAY, npcData.name.InlineTextColor(StyleColor(ChatType.SYSTEM)));
             if (line < dialogue.animation.Count)
             {
                 PlayAnimationAction(
