@@ -66,7 +66,14 @@ public static partial class Extension
         return slider;
     }
 
-    // PENDING SliderElement: Init, setting its slider's minimum, maximum and value at once and in that order
+    /// <summary>Sets a settings row's range and value at once, in that order.</summary>
+    public static void Init(this SliderElement element, float value, float min, float max)
+    {
+        element.slider.MinValue = min;
+        element.slider.MaxValue = max;
+        element.slider.Value = value;
+        element.ShowValue();
+    }
 
     /// <summary>Starts the group's one fade; gives null when its alpha is there already.</summary>
     private static Sequence? StartFade(CanvasGroup group, float alpha)

@@ -26,10 +26,13 @@ public static partial class Config
         public void None() => this = default;
 
         /// <summary>Becomes the set of modifiers that are held now.</summary>
-        public void GetModifierPress()
+        public void GetModifierPress() => GetModifierPress(Keyboard.IsHeld);
+
+        /// <summary>Becomes the set of modifiers for which the test answers that they are held.</summary>
+        public void GetModifierPress(Func<KeyCode, bool> isHeld)
         {
             None();
-            Add(Keyboard.IsHeld);
+            Add(isHeld);
         }
 
         /// <summary>Adds the modifiers that a stored text names. Other keys add nothing; a name that is no key's throws.</summary>

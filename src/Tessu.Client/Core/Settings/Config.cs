@@ -225,7 +225,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING LogController: show or hide the version text
+            LogController.Instance?.GameVersionText.Rect.SetActive(value);
         }
     } = true;
 
@@ -235,7 +235,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING LogController: show or hide the frame-rate text
+            LogController.Instance?.GameFrameRateText.Rect.SetActive(value);
         }
     } = true;
 
@@ -245,7 +245,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING LogController: show or hide the ping
+            LogController.Instance?.Ping.Rect.SetActive(value);
         }
     } = true;
 

@@ -53,6 +53,6 @@ public static class GameApp
 
         SceneObject.Create<UIMainManager>();
 
-        // PENDING LogController: add the status overlay
+        Template.Create<LogController>(UIMainManager.Instance.logCanvas);
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class GameManager
 
     public void SetAppGameVersion()
     {
-        // PENDING LogController.GameVersionText: show PatchSceneManager.GetAppGameVersion()
+        LogController.Instance?.GameVersionText.Text = PatchSceneManager.GetAppGameVersion();
     }
 
     /// <summary>Errors show on the screen exactly in debug builds.</summary>

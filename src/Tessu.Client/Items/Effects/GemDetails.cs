@@ -42,7 +42,8 @@ public sealed class GemDetails : Panel, IPointerClickHandler
 
     public void OnEnhanceButton()
     {
-        // PENDING MenuReborn.ClosePanel: close the main menu, then open the enhancement panel
+        UIMainManager.Instance.Menu?.ClosePanel();
+        // PENDING EnhancementPanel.CreateEnhancePanel: open the enhancement panel
         Close();
     }
 

@@ -13,7 +13,7 @@ public sealed class SwitchChannel : SelectChannelPanel
     {
         TCPSend.ChannelSwitch(channel.channelId);
         Dismiss();
-        // PENDING MenuReborn.ClosePanel: close the main menu when it is open
+        UIMainManager.Instance.Menu?.ClosePanel();
     }
 
     protected override void OnCreated() => GameScene.AddEventListener(OnGameSceneEvent);

@@ -20,8 +20,9 @@ public sealed partial class MainUI
 
     public Button happyWinterThaiFastivalButton { get; private set; } = null!;
 
+    public MainMenuPanelReborn mainMenuPanelReborn { get; private set; } = null!;
+
     // PENDING MapPanelR: mapPanelReborn, the minimap
-    // PENDING MainMenuPanelReborn: mainMenuPanelReborn, the menu button
     // PENDING BuffPanelR: buffPanelR and activeDisplayBuffScrollView
     // PENDING PinQuestPanel: pinQuestPanel
     // PENDING CameraButton: cameraButton
@@ -43,7 +44,8 @@ public sealed partial class MainUI
             timerPanel = Create<TimerPanel>().Anchor(Anchor.UpperCenter, 0, -Margin).Hidden(),
             Area().Named("LowerPanel").With(strip => (lowerPanel_transform = strip.Rect).Span(Vector2.Zero, new Vector2(1, 0.25f))),
             playerStatusBarPanelReborn = Create<PlayerStatusBarPanelReborn>().Anchor(Anchor.UpperLeft, Margin, -Margin),
-            Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"))
+            Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
+                    mainMenuPanelReborn = Create<MainMenuPanelReborn>())
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))
         .Fill();
 

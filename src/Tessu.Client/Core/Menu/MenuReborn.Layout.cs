@@ -1,0 +1,59 @@
+namespace Tessu.Core;
+
+public sealed partial class MenuReborn
+{
+    private const float Width = 1640;
+    private const float Height = 960;
+
+    private Button backdrop = null!;
+    private ColumnLayout window = null!;
+    private Widget header = null!;
+
+    public ToggleGroup toggleGroup { get; private set; } = null!;
+
+    /// <summary>The parent of the tabs' panels.</summary>
+    public StackLayout container { get; private set; } = null!;
+
+    // PENDING InventoryPanelReborn: the inventory tab `inventory` (text 500) and inventoryPanelReborn under container
+    // PENDING EquipmentPanelReborn: the equipment tab `equipment` (text 501) and equipmentPanelReborn under container
+    // PENDING SetSkillPanelReborn: the skills tab `skills` (text 502) and setSkillPanelReborn under container
+    // PENDING QuestMenuPanel: the quest tab `quest` (text 505) and questMenuPanelReborn under container
+    // PENDING CommunityPanelReborn: the community tab `community` (text 503) and communityPanelReborn under container
+    // PENDING TutorialPanelFullscreen: the tutorial tab `wiki` (text 506) and tutorialPanelFullscreen under container
+    public Toggle settings { get; private set; } = null!;
+
+    protected override Widget Layout() =>
+        Overlay(
+            backdrop = Backdrop(ClosePanel),
+            window = Window(TitleIcon(Glyphs.List),
+                    header = Row(
+                        toggleGroup = Tabs(
+                            settings = Tab(MenuTexts.Settings).Named("settings"))).Grow().InHeader(),
+                    CloseButton(ClosePanel),
+                    container = Stack().Named("Container").Grow())
+                .Size(Width, Height));
+
+    private (Panel Panel, Toggle Toggle)[] TabRows() => [(Panel.SETTING, settings)];
+
+    private (Toggle Tab, int Text)[] TabLabels() => [(settings, MenuTexts.Settings)];
+
+    private Toggle? ToggleOf(Panel panel) => Array.Find(TabRows(), tab => tab.Panel == panel).Toggle;
+
+    private Template? PanelOf(Panel panel) => panel switch
+    {
+        Panel.SETTING => settingPanel,
+        _ => null,
+    };
+
+    private Template? MakePanel(Panel panel) => panel switch
+    {
+        Panel.SETTING => settingPanel = Create<SettingPanel>(container),
+        _ => null,
+    };
+
+    private void SetCollapsed(bool collapsed)
+    {
+        backdrop.SceneObject.SetActive(!collapsed);
+        header.SceneObject.SetActive(!collapsed);
+    }
+}
