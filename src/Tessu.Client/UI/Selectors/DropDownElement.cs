@@ -3,7 +3,7 @@ namespace Tessu.UI;
 /// <summary>A settings row: a caption and a drop-down.</summary>
 public sealed class DropDownElement : Template
 {
-    private Label displayText = null!;
+    public Label displayText { get; private set; } = null!;
 
     public Dropdown dropdown { get; private set; } = null!;
 

@@ -67,7 +67,7 @@ public sealed partial class SettingPanel : Template
         // PENDING VoiceChatController.GetMicrophoneList: offer the device's microphones after the default, named by GetMicrophoneDefault
         var dropdown = voiceChatSetting.input.deviceDropdown;
         dropdown.Rect.SetActive(true);
-        dropdown.Init(Language.GetText(SettingTexts.Microphone), dropdown.dropdown.Value, microphones);
+        dropdown.Init(Language.GetText(SettingTexts.Microphone), dropdown.dropdown.Value, [.. microphones.Select(name => new DropdownOption(name))]);
         if (microphones.IndexOf(voice.microphone) is >= 0 and var chosen)
         {
             dropdown.dropdown.SetValueSilently(chosen);
@@ -379,7 +379,7 @@ public sealed partial class SettingPanel : Template
     private static void InitDropdown(DropDownElement row, int label, int value, int[] options, Action<int> apply)
     {
         row.dropdown.Changed.Clear();
-        row.Init(Language.GetText(label), value, options.Select(Language.GetText));
+        row.Init(Language.GetText(label), value, [.. options.Select(option => new DropdownOption(Language.GetText(option)))]);
         row.dropdown.Changed.Add(apply);
     }
 
