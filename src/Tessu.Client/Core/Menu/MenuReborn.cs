@@ -133,10 +133,7 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
     /// <summary>Switches the menu off, which hides the tab that is open.</summary>
     public void DestroyPanel() => Rect.SetActive(false);
 
-    public void StopDisplayDetails()
-    {
-        // PENDING DisplayDetailsManager.StopDisplayAll: stop every detail popup
-    }
+    public void StopDisplayDetails() => DisplayDetailsManager.StopDisplayAll();
 
     public void SetMenuLanguage()
     {
@@ -184,6 +181,8 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
         }
     }
 
+
+    protected override void OnDisabled() => StopDisplayDetails();
 
     private static bool IsSelfDead() => Player.SelfPlayer?.Status.IsDead() ?? false;
 
