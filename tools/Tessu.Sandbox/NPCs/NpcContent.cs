@@ -9,6 +9,7 @@ public sealed class NpcContent : ContentModule
 {
     public override void Build(ContentBuilder content)
     {
+        content.Table("json/dialogue/general_dialogue", GeneralDialogues.Table);
         foreach (var npc in Townspeople.All)
         {
             content.Table($"json/npc/npc_{npc.Id}", new

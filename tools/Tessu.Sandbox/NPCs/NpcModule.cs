@@ -11,6 +11,15 @@ public sealed class NpcModule : ServerModule
 {
     private const short IntParameter = 1;
     private const short TextParameter = 0;
+    private const int RestOption = 0;
+
+    /// <summary>The innkeeper answers after a moment: a dialogue does not open again right after one has closed.</summary>
+    private const float AnswerSeconds = 1;
+
+    private readonly List<(GameClient Client, float Seconds)> resting = [];
+
+    /// <summary>Players whom the guide has sent to the inn, and whom the innkeeper greets there.</summary>
+    private readonly HashSet<GameClient> sentToInn = [];
 
     /// <summary>The uid of a townsperson on the map: their place in the list, from 1.</summary>
     public static int UidOf(SampleNpc npc) => Townspeople.All.ToList().IndexOf(npc) + 1;
@@ -21,6 +30,11 @@ public sealed class NpcModule : ServerModule
     {
         On<EnteredMap>(entered =>
         {
+            if (entered.MapName == SampleMaps.Inn.File && sentToInn.Remove(entered.Client))
+            {
+                Greet(entered.Client);
+            }
+
             if (entered.MapName == SampleMaps.Town.File)
             {
                 Townspeople.All.ToList().ForEach(npc => entered.Client.Send(TCPCommand.SPAWN_NPC, m => m.Int(npc.Id).Int(UidOf(npc))
@@ -33,6 +47,27 @@ public sealed class NpcModule : ServerModule
         On(TCPCommand.NPC_SPECIAL_ACTIVE, (client, packet) => Carry(client, packet));
         On(TCPCommand.QUEST_AVAILABLE_NPC, (_, _) => { });
         On(TCPCommand.NPC_CONVERSATION_FINISH, (_, _) => { });
+        On(TCPCommand.GENERAL_DIALOGUE_SELECT_OPTION, (client, packet) =>
+        {
+            if (packet.ReadByte() == RestOption)
+            {
+                resting.Add((client, AnswerSeconds));
+            }
+        });
+    }
+
+    protected internal override void OnTick(float deltaTime)
+    {
+        for (int i = resting.Count - 1; i >= 0; i--)
+        {
+            var (client, seconds) = resting[i];
+            resting[i] = (client, seconds - deltaTime);
+            if (seconds - deltaTime <= 0)
+            {
+                resting.RemoveAt(i);
+                client.Send(TCPCommand.GENERAL_DIALOGUE_START, m => m.String(GeneralDialogues.InnRest));
+            }
+        }
     }
 
     private static void SendInfo(GameClient client, SampleNpc? npc)
@@ -47,6 +82,13 @@ public sealed class NpcModule : ServerModule
             .Bool(false));
     }
 
+    private static void Greet(GameClient client)
+    {
+        var options = GeneralDialogues.WelcomeOptions;
+        client.Send(TCPCommand.GENERAL_DIALOGUE_START, m => m.String(GeneralDialogues.InnWelcome).Byte(options.Length)
+            .Each(options.Index(), option => m.Byte(option.Index).String(option.Item.In(client.Language))));
+    }
+
     private void Carry(GameClient client, Packet packet)
     {
         var (npc, index) = (ByUid(packet.ReadInt()), packet.ReadShort());
@@ -55,6 +97,11 @@ public sealed class NpcModule : ServerModule
         switch (service?.Type)
         {
             case NPCSpecialType.WARP when SampleMaps.Find($"{service.Parameters[0]}") is { } map:
+                if (map == SampleMaps.Inn)
+                {
+                    sentToInn.Add(client);
+                }
+
                 Module<WorldModule>().Warp(client, map, new Vector2(map.Spawn.X, map.Spawn.Y));
                 break;
             case NPCSpecialType.TOWER_SKIP_FLOOR when arguments.Count == 1 && int.TryParse(arguments[0], out int floor)

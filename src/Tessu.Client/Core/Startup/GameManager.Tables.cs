@@ -23,7 +23,7 @@ public sealed partial class GameManager
         ItemData.InitItemData();
         // PENDING FishData.Init: load the fish
         // PENDING ShopData.Init: load the shops
-        // PENDING GeneralDialogueData.LoadData: load the general dialogues
+        GeneralDialogueData.LoadData();
         // PENDING UnitBalloonDialogueData.LoadData: load the balloon dialogues
         // PENDING HandoutGiftsData.LoadData: keep its result in loadHandoutGidtData
         // PENDING SkillPlayerData.Init: load the player skills

@@ -14,6 +14,7 @@ public static partial class TCPReceive
     private static void RegisterNPCs()
     {
         On(TCPCommand.NPC_INFO, NPCInfo);
+        On(TCPCommand.GENERAL_DIALOGUE_START, GeneralDialogueStart);
         On(TCPCommand.LOBBY_JOIN, LobbyJoin);
         On(TCPCommand.LOBBY_LEAVE, packet => Reject(packet.ReadInt()));
         On(TCPCommand.LOBBY_START, _ => Reject(0));
@@ -62,6 +63,28 @@ public static partial class TCPReceive
 
         return service;
     })];
+
+    /// <summary>
+    /// The options are read in any case; they go only to a dialogue that opened, so that a start refused for being too soon, or
+    /// while another dialogue is open, adds nothing to that one.
+    /// </summary>
+    private static void GeneralDialogueStart(Packet packet)
+    {
+        var dialogue = GeneralDialogue.Start(packet.ReadString());
+        if (packet.GetBytesRemaining() == 0)
+        {
+            return;
+        }
+
+        foreach (var (index, text) in packet.ReadList(packet.ReadByte(), static option => (option.ReadByte(), option.ReadString())))
+        {
+            dialogue?.AddOptionButton(text, () =>
+            {
+                Log.Guard(() => TCPSend.SendGeneralDialogueSelectOption(index));
+                dialogue.Destroy();
+            });
+        }
+    }
 
     private static void LobbyJoin(Packet packet)
     {

@@ -11,7 +11,8 @@ public sealed partial class UIMainManager
 
     public SelectTravelPanel? SelectTravelPanel { get => field.OrNull(); private set; }
 
-    public NPCTalkPanel NPCTalkPanelCreate() => NPCTalkPanel = Replace(NPCTalkPanel, OnHud<NPCTalkPanel>);
+    /// <summary>A conversation and a general dialogue may be open at once, each in a panel of its own.</summary>
+    public NPCTalkPanel NPCTalkPanelCreate() => NPCTalkPanel = OnHud<NPCTalkPanel>();
 
     /// <summary>A slot for each topic, in list order.</summary>
     public NPCConversationPanel NPCConversationPanelCreate(IEnumerable<UnitConversationData> topics) =>

@@ -4,28 +4,15 @@ namespace Tessu.Units;
 /// The conversation with one NPC. It says the NPC's opening lines, asks the server what the NPC offers, and shows that as
 /// choices; a choice either goes on talking or starts its service and ends the conversation.
 /// </summary>
-public sealed partial class NPCInteraction
+public sealed partial class NPCInteraction : TalkSession
 {
     public const float REOPEN_WINDOW_DELAY = 0.5f;
     public const float QUEST_ADVANCE_CLOSE_DELAY = 0.5f;
     public const string LockKey = "NPCInteraction";
 
-    private readonly Queue<(Action<object?> Step, string Name)> interactionQueue = new();
-    private readonly Queue<object?> paramQueue = new();
-    private readonly Queue<Action> closingActionQueue = new();
-    private readonly List<Button> buttonOptionList = [];
     private readonly List<PacketNPCSpecial> travelList = [];
     private readonly List<UnitConversationData> conversationTopics = [];
-    private List<string>? dialogueMessage = [];
-    private List<string> dialogueAnimation = [];
-    private int dialogueCursor = -1;
-    private NPCTalkPanel? npcTalkPanel;
-    private Label? textConversationDisplay;
-    private NPCTalkTextEffect? textEffect;
-    private Button? buttonNext;
-    private Button? buttonClose;
     private Button? travelButton;
-    private bool isDestroyed;
     private bool allowClosing = true;
 
     private NPCInteraction(NPC npc) => this.npc = npc;
@@ -45,13 +32,9 @@ public sealed partial class NPCInteraction
 
     public string shopNameSelected { get; private set; } = "";
 
-    public IReadOnlyList<Button> Options => buttonOptionList;
-
     public IReadOnlyList<PacketNPCSpecial> TravelList => travelList;
 
     public bool AllowClosing => allowClosing;
-
-    public bool IsDestroyed => isDestroyed;
 
     /// <summary>Opens a conversation, unless one is open, the NPC does not talk, or the last one closed a moment ago.</summary>
     public static NPCInteraction? Open(NPC npc)
@@ -72,103 +55,32 @@ public sealed partial class NPCInteraction
 
     public void SetCameraFocusToNpc() => UIMainManager.Instance?.cameraController.SetCameraFocus(npc);
 
-    public void AddConversation(UnitDialogueData? dialogue)
+    public override void ClearOption()
     {
-        if (dialogue is not { msg: [{ Length: > 0 }, ..] } || dialogueMessage is null)
+        base.ClearOption();
+        travelButton = null;
+    }
+
+    /// <summary>Closes the conversation; only the first call does anything.</summary>
+    public void Destroy()
+    {
+        if (!ClosePanel(LockKey))
         {
             return;
         }
 
-        dialogueMessage.AddRange(dialogue.msg);
-        dialogueAnimation.AddRange(dialogue.animation);
-        dialogueAnimation.AddRange(Enumerable.Repeat("", Math.Max(0, dialogueMessage.Count - dialogueAnimation.Count)));
-    }
-
-    public void AddAction(Action<object?> step, object? parameter, string name)
-    {
-        interactionQueue.Enqueue((step, name));
-        paramQueue.Enqueue(parameter);
-    }
-
-    public void AddClosingAction(Action action) => closingActionQueue.Enqueue(action);
-
-    public string? PeekNextAction() => interactionQueue.TryPeek(out var next) ? next.Name : null;
-
-    public bool IsLastConversation() => dialogueMessage is null || dialogueCursor >= dialogueMessage.Count - 1;
-
-    public bool HasNextConversation() => dialogueMessage is { } lines && dialogueCursor + 1 < lines.Count;
-
-    /// <summary>Gives true when the press was used: to finish the line being typed, or to show the next one.</summary>
-    public bool AdvanceConversation()
-    {
-        try
+        timeLastClose = Clock.Time;
+        if (Instance == this)
         {
-            while (true)
-            {
-                if (dialogueMessage is not { } lines)
-                {
-                    return false;
-                }
-
-                if (dialogueCursor >= lines.Count)
-                {
-                    return true;
-                }
-
-                if (textEffect is { } typing && !typing.IsFinish())
-                {
-                    typing.AdvanceAll();
-                    return true;
-                }
-
-                if (!HasNextConversation())
-                {
-                    return false;
-                }
-
-                dialogueCursor++;
-                if (lines[dialogueCursor].Length == 0)
-                {
-                    continue;
-                }
-
-                textEffect?.Init(lines[dialogueCursor]);
-                PlayLineAnimation();
-                return true;
-            }
-        }
-        catch (Exception failure)
-        {
-            GameManager.DebugLogError(failure.ToString());
-            return false;
-        }
-    }
-
-    public void DoNextAction()
-    {
-        if (interactionQueue.TryDequeue(out var next))
-        {
-            object? parameter = paramQueue.Dequeue();
-            GameManager.DebugLog($"NextAction: {next.Name} {parameter}");
-            Log.Guard(() => next.Step(parameter));
-            return;
+            Instance = null;
         }
 
-        if (buttonOptionList.Count == 0 && Clock.Time - timeLastQuestAdvance > QUEST_ADVANCE_CLOSE_DELAY && allowClosing)
-        {
-            Destroy();
-        }
+        ReleasePanel();
+        travelButton = null;
+        travelList.Clear();
     }
 
-    public void OnNextButton()
-    {
-        if (!AdvanceConversation())
-        {
-            DoNextAction();
-        }
-    }
-
-    public void OnCloseButton()
+    protected override void OnCloseButton()
     {
         if (allowClosing)
         {
@@ -176,93 +88,17 @@ public sealed partial class NPCInteraction
         }
     }
 
-    public void OnUserInput(InputInstance input)
+    /// <summary>Closes, unless choices are shown, a quest step was just chosen, or the menu has not come yet.</summary>
+    protected override void OnNothingQueued()
     {
-        if (input is { inputType: InputType.SUBMIT, inputPressType: InputPressType.KEY_DOWN })
+        if (Options.Count == 0 && Clock.Time - timeLastQuestAdvance > QUEST_ADVANCE_CLOSE_DELAY && allowClosing)
         {
-            OnNextButton();
+            Destroy();
         }
     }
 
-    public void ClearOption()
-    {
-        foreach (var button in buttonOptionList)
-        {
-            button.Clicked.Clear();
-            button.OrNull()?.SceneObject.Destroy();
-        }
-
-        buttonOptionList.Clear();
-        travelButton = null;
-    }
-
-    /// <summary>Closes the conversation; only the first call does anything.</summary>
-    public void Destroy()
-    {
-        if (isDestroyed)
-        {
-            return;
-        }
-
-        isDestroyed = true;
-        timeLastClose = Clock.Time;
-        textEffect?.RemoveFinishEvent(OnTextEffectFinish);
-        textEffect?.OrNull()?.EndAndRemoveAllEffects();
-        UIMainManager.Instance?.cameraController.SetCameraFocusSelfPlayer();
-        InputManager.instance?.UnlockInput(LockKey);
-        InputManager.instance?.RemoveInputListener(OnUserInput);
-        if (Instance == this)
-        {
-            Instance = null;
-        }
-
-        ClearOption();
-        (dialogueMessage, buttonNext, buttonClose, textConversationDisplay, textEffect) = (null, null, null, null, null);
-        npcTalkPanel?.OrNull()?.Rect.Destroy();
-        npcTalkPanel = null;
-        while (closingActionQueue.TryDequeue(out var action))
-        {
-            GameManager.DebugLog($"closingAction: {action.Method.Name}");
-            Log.Guard(action);
-        }
-
-        travelButton = null;
-        travelList.Clear();
-    }
-
-    private void Begin()
-    {
-        var panel = npcTalkPanel = UIMainManager.Instance.NPCTalkPanelCreate();
-        (buttonClose, buttonNext, textConversationDisplay, textEffect) =
-            (panel.buttonClosePanelButton, panel.buttonNext, panel.textNPCSpeechText, panel.npcTalkTextEffect);
-        panel.SetSpeakerName(npc.npcData.name);
-        textEffect.AddFinishEvent(OnTextEffectFinish);
-        InputManager.instance?.AddInputListener(OnUserInput);
-        buttonClose.Clicked.Add(OnCloseButton);
-        buttonNext.Clicked.Add(OnNextButton);
-        SetCameraFocusToNpc();
-        InputManager.instance?.LockGameInput(LockKey);
-        TCPSend.SendQuestAvailableNPC(npc.uId);
-        AddConversation(npc.npcData.dialogue);
-        AddAction(ActionShowOption, null, nameof(ActionShowOption));
-        AdvanceConversation();
-        // PENDING QuestProgress: empty questList, which the answers to QUEST_AVAILABLE_NPC fill
-    }
-
-    private void PlayLineAnimation()
-    {
-        try
-        {
-            string entry = dialogueAnimation[dialogueCursor];
-            npc.PlayAnimationAction(NPC.GetAnimationKey(entry), 1, 0, isExitStateWhenEnd: true, defaultTimeScale: 1, defaultLayerWeight: 1);
-        }
-        catch (Exception failure)
-        {
-            GameManager.DebugLogWarning($"PlayAnimationAction failed.\n{failure}");
-        }
-    }
-
-    private void OnTextEffectFinish()
+    /// <summary>The menu and the quest choices come as soon as the last line has been typed.</summary>
+    protected override void OnTextEffectFinish()
     {
         while (!isDestroyed && IsLastConversation() && PeekNextAction() is nameof(ActionShowOption) or "ActionQuestAcceptConfirm"
             or "ActionQuestAdvanceChoice")
@@ -271,13 +107,28 @@ public sealed partial class NPCInteraction
         }
     }
 
-    private Button AddOption(int textId, NPCSpecialType type, Action onClick) => AddOption(Language.GetText(textId), type, onClick);
-
-    private Button AddOption(string text, NPCSpecialType type, Action onClick)
+    protected override void OnLineShown(string animation)
     {
-        var button = npcTalkPanel!.CreateNPCTalkPanelButton(text, type);
-        button.Clicked.Add(onClick);
-        buttonOptionList.Add(button);
-        return button;
+        try
+        {
+            npc.PlayAnimationAction(NPC.GetAnimationKey(animation), 1, 0, isExitStateWhenEnd: true, defaultTimeScale: 1, defaultLayerWeight: 1);
+        }
+        catch (Exception failure)
+        {
+            GameManager.DebugLogWarning($"PlayAnimationAction failed.\n{failure}");
+        }
     }
+
+    private void Begin()
+    {
+        OpenPanel(npc.npcData.name, LockKey);
+        SetCameraFocusToNpc();
+        TCPSend.SendQuestAvailableNPC(npc.uId);
+        AddConversation(npc.npcData.dialogue);
+        AddAction(ActionShowOption, null, nameof(ActionShowOption));
+        AdvanceConversation();
+        // PENDING QuestProgress: empty questList, which the answers to QUEST_AVAILABLE_NPC fill
+    }
+
+    private Button AddOption(int textId, NPCSpecialType type, Action onClick) => AddOption(Language.GetText(textId), type, onClick);
 }

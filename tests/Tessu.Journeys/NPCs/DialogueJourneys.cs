@@ -1,0 +1,42 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.NPCs;
+
+namespace Tessu.Journeys;
+
+public sealed class DialogueJourneys
+{
+    [Fact]
+    public Task The_innkeeper_greets_a_guest_whom_the_guide_sends() => Journey.InTown(game =>
+    {
+        game.TalkTo(Townspeople.Guide).Click(NPCTexts.Travel).UntilSeen(SampleMaps.Inn.Name.English);
+        game.Click(SampleMaps.Inn.Name.English).Until(() => LoadManager.IsLoading).UntilArrived();
+        var welcome = game.WaitFor(() => GeneralDialogue.Instance);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+        // A second start while this one is open opens nothing, and its options go nowhere.
+        game.OnServer.Send(TCPCommand.GENERAL_DIALOGUE_START, m => m.String(GeneralDialogues.InnRest).Byte(1).Byte(0).String("Stray"));
+        string[] options = [.. GeneralDialogues.WelcomeOptions.Select(option => option.English)];
+        game.Until(() =>
+        {
+            bool typed = NPCTalkPanel.instance?.npcTalkTextEffect.IsFinish() == true;
+            if (typed && !welcome.IsLastConversation())
+            {
+                game.Click(NPCTalkPanel.instance!.buttonNext);
+            }
+
+            return typed && welcome.IsLastConversation();
+        }).Screenshot("dialogue-options", 2.5);
+        Assert.Equal(options, welcome.Options.Select(option => option.Label!.Text));
+        Assert.Same(welcome, GeneralDialogue.Instance);
+
+        // The last line stays until an option is chosen.
+        game.Click(NPCTalkPanel.instance!.buttonNext).Pass(0.5);
+        Assert.Same(welcome, GeneralDialogue.Instance);
+
+        game.Click(options[0]).Until(() => welcome.IsDestroyed);
+        var rest = game.WaitFor(() => GeneralDialogue.Instance);
+        game.Until(() => NPCTalkPanel.instance?.npcTalkTextEffect.IsFinish() == true).Screenshot("dialogue-rest");
+        game.Click(NPCTalkPanel.instance!.buttonNext).Until(() => rest.IsDestroyed);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+    });
+}
