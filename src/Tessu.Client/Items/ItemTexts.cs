@@ -7,6 +7,7 @@ public static partial class ItemTexts
     public const int Tile = 516;
     public const int Partition = 517;
     public const int CannotDrop = 523;
+    public const int NothingReceived = 565;
     public const int Expand = 601;
     public const int FreeSlotsNeeded = 951;
     public const int BankExpansionPrice = 1707;
@@ -14,6 +15,14 @@ public static partial class ItemTexts
     public const int EmptyGemSlot = 5801;
     public const int BankExpansionTitle = 7000;
     public const int BankExpansion = 7001;
+    public const int AlreadyOnShortcut = 18001;
+    public const int NotForShortcut = 18002;
+    public const int LockedChest = 140300;
+    public const int ChestOpen = 140301;
+    public const int ChestClose = 140302;
+    public const int ChooseKey = 140303;
+    public const int ChestKeys = 140307;
+    public const int ChestNoKeys = 140308;
     public const int GemSlots = 909520;
     public const int ManageGems = 909521;
 }

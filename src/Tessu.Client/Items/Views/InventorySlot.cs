@@ -4,6 +4,7 @@ namespace Tessu.Items;
 public class InventorySlot : LoadIconItemReborn
 {
     private const float MarkSize = 30;
+    private const float HoldSeconds = 0.4f;
 
     public Label equipedIcon { get; protected set; } = null!;
 
@@ -11,12 +12,15 @@ public class InventorySlot : LoadIconItemReborn
 
     public DragAbleObject dragAbleObject { get; protected set; } = null!;
 
-    // PENDING DisplayDetails: displayDetails, the hold-to-show detail popup whose displayItem.itemSource is this slot
+    /// <summary>Opens the item's details on a hold.</summary>
+    public DisplayDetails displayDetails { get; protected set; } = null!;
+
     // PENDING CooldownManager.CooldownDisplay: cooldownDisplay, made with the slot and bound to it by Init when the slot first shows
 
     public override void Init(InventoryMapperSlot slot)
     {
         base.Init(slot);
+        displayDetails.displayItem.Item = slot.item;
         dragAbleObject.SetReceiveDrag(true, saveValue: true);
     }
 
@@ -29,5 +33,10 @@ public class InventorySlot : LoadIconItemReborn
             equipedIcon = Glyph(Glyphs.CheckCircle, MarkSize).Colored(Theme.Accent).Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden())
         .With(slot => toggle = slot)
         .Also(out DragAbleObject drag)
-        .With(_ => dragAbleObject = drag);
+        .Also(out DisplayDetails details)
+        .With(_ =>
+        {
+            (dragAbleObject, displayDetails) = (drag, details);
+            (details.displayType, details.DELAY) = (DisplayDetails.DisplayType.item, HoldSeconds);
+        });
 }

@@ -9,6 +9,8 @@ public static partial class TCPReceive
     /// <summary>The least an entry of the instance bag takes: an item record's length and the flag.</summary>
     private const int InstanceSlotBytes = sizeof(int) + 1;
 
+    private const string ItemAddSound = "system_item_add";
+
     [RegistersHandlers]
     private static void RegisterInventory()
     {
@@ -16,6 +18,7 @@ public static partial class TCPReceive
         On(TCPCommand.INVENTORY_SET, InventorySet);
         On(TCPCommand.INVENTORY_DRAG_ON, InventoryDragOn);
         On(TCPCommand.INVENTORY_COOLDOWN_START, packet => Inventory.StartCooldown(packet.ReadInt()));
+        On(TCPCommand.INVENTORY_ADD_NOTIFICATION, InventoryAddNotification);
         On(TCPCommand.EQUIPMENT_INSTANCE_SET, EquipmentInstanceSet);
         On(TCPCommand.BANK_INVENTORY_OPEN, packet => BankInventory.BankOpen(packet.ReadShort()));
         On(TCPCommand.BANK_INVENTORY_SET, packet => BankInventory.SetInventory(packet.ReadShort(), Item.ReadItemPacket(packet)));
@@ -24,6 +27,7 @@ public static partial class TCPReceive
         On(TCPCommand.BANK_INVENTORY_EXPAND, BankInventoryExpand);
         On(TCPCommand.INSTANCE_INVENTORY_INIT, packet => InstanceInventory.InventoryInit(ClampSize(packet.ReadInt())));
         On(TCPCommand.INSTANCE_INVENTORY_SET, InstanceInventorySet);
+        On(TCPCommand.ITEM_USABLE_LOCKED_CHEST_INFO, LockedChestInfo);
     }
 
     /// <summary>No slot past the reach of a 16-bit index could ever be named, so none is made.</summary>
@@ -42,6 +46,21 @@ public static partial class TCPReceive
     {
         var (index, type) = (packet.ReadShort(), (ItemType)packet.ReadByte());
         Inventory.SetInventory(type, index, Item.ReadItemPacket(packet));
+    }
+
+    private static void InventoryAddNotification(Packet packet)
+    {
+        var (itemId, amount) = (packet.ReadInt(), packet.ReadInt());
+        bool playSound = packet.GetBytesRemaining() > 0 && packet.ReadBool();
+        if (Item.CreateItem(itemId, amount) is { } item)
+        {
+            DropItemPanelR.ReceiveItemdropRequestStatic(item);
+        }
+
+        if (playSound)
+        {
+            AudioManager.Instance?.PlayAudio(ItemAddSound);
+        }
     }
 
     private static void InventoryDragOn(Packet packet)
@@ -75,6 +94,13 @@ public static partial class TCPReceive
             + PaymentType.CASH.ToRichText($"{price}");
         UIMainManager.Instance?.PopupActionsPanelCreate(
             ItemTexts.BankExpansionTitle, text, ItemTexts.Expand, TCPSend.BankInventoryExpand, UITexts.Cancel);
+    }
+
+    private static void LockedChestInfo(Packet packet)
+    {
+        int chestId = packet.ReadInt();
+        var keys = packet.ReadList(packet.ReadInt(), key => new ChestUnlockItem(key.ReadInt()));
+        LockedChestPanel.CreateInstance().Init(chestId, keys);
     }
 
     private static void InstanceInventorySet(Packet packet)

@@ -18,6 +18,11 @@ public sealed partial class MainUI
 
     public JoyPanelReborn joyPanelReborn { get; private set; } = null!;
 
+    public ShortcutItemPanelReborn shortcutItemPanelReborn { get; private set; } = null!;
+
+    /// <summary>The notices of items received, made by the first of them.</summary>
+    public DropItemPanelR? dropItemPanelR => DropItemPanelR.instance;
+
     public Button happyWinterThaiFastivalButton { get; private set; } = null!;
 
     public MainMenuPanelReborn mainMenuPanelReborn { get; private set; } = null!;
@@ -27,12 +32,10 @@ public sealed partial class MainUI
     // PENDING PinQuestPanel: pinQuestPanel
     // PENDING CameraButton: cameraButton
     // PENDING ChatPanelReborn: chatPanelReborn
-    // PENDING ShortcutItemPanelReborn: shortcutItemPanelReborn
     // PENDING SkillPanelReborn: skillPanelReborn
     // PENDING AchievementNotification: achievementNotification
     // PENDING InteractionButton: interactionButton, switched on at the start
     // PENDING PartyStatusBarPanelR: partyStatusBarPanelR
-    // PENDING DropItemPanelR: dropItemPanelR
     // PENDING FishingSpotNotification: fishingSpotNotification
     // PENDING MailNotificationIcon: mailNotificationIcon
     // PENDING PathAssist: pathAssitCancelButton, hidden at the start
@@ -44,6 +47,7 @@ public sealed partial class MainUI
             timerPanel = Create<TimerPanel>().Anchor(Anchor.UpperCenter, 0, -Margin).Hidden(),
             Area().Named("LowerPanel").With(strip => (lowerPanel_transform = strip.Rect).Span(Vector2.Zero, new Vector2(1, 0.25f))),
             playerStatusBarPanelReborn = Create<PlayerStatusBarPanelReborn>().Anchor(Anchor.UpperLeft, Margin, -Margin),
+            shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>().Anchor(Anchor.LowerCenter, 0, Margin),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))
@@ -55,6 +59,7 @@ public sealed partial class MainUI
         UIMainManager.UIType.PLAYER_STATUS => playerStatusBarPanelReborn,
         UIMainManager.UIType.ZOOM_BUTTON => zoomPanel?.zoomButtonRect?.GetComponent<Widget>(),
         UIMainManager.UIType.JOYSTICK => joyPanelReborn,
+        UIMainManager.UIType.SHORT_CUT_ITEM => shortcutItemPanelReborn,
         UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
         _ => null,
     };

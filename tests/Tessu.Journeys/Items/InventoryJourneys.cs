@@ -1,0 +1,37 @@
+namespace Tessu.Journeys;
+
+public sealed class InventoryJourneys
+{
+    [Fact]
+    public Task Bread_on_the_shortcut_bar_is_eaten_with_its_key_and_stays_there_after_a_restart() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled().PutOnShortcut(0, InventoryActions.Bread);
+        var slot = game.ShortcutSlot(0);
+        game.Until(() => slot.Amount == 10).Screenshot("shortcut-bar");
+
+        game.Press(KeyCode.F1).Until(() => Inventory.GetAmountOfItem(InventoryActions.Bread) == 9 && slot.Amount == 9);
+        Assert.True(Inventory.GetInventoryMapped(ItemType.USABLE, 0, out var bread));
+        Assert.True(Inventory.GetInventoryMapped(ItemType.USABLE, 3, out var tonic));
+        Inventory.SendInventoryDragOn(ItemType.USABLE, bread, tonic);
+        game.Until(() => bread.client_index == 3);
+        var order = game.DisplayOrder(ItemType.USABLE);
+        Assert.Equal([3, 1, 2, 0], order[..4]);
+
+        var again = game.Restart().Do(next => next.ToTitle().EnterWorld().UntilBagFilled());
+        Assert.Equal(order, again.Ask(next => next.DisplayOrder(ItemType.USABLE)));
+        Assert.Equal(9, again.Ask(next => next.ShortcutSlot(0).Amount));
+    });
+
+    [Fact]
+    public Task A_locked_chest_opens_with_a_key_that_the_player_holds_and_its_contents_are_announced() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled().PutOnShortcut(1, InventoryActions.LockedChest).Click(game.ShortcutSlot(1));
+        var chest = game.Find<LockedChestPanel>();
+        game.Until(() => chest.inventorySlots.Count == 2).Screenshot("locked-chest");
+
+        game.Click(ItemTexts.ChestOpen).UntilSeen(ItemTexts.ChooseKey).Click(UITexts.Ok);
+        game.Click(chest.inventorySlots[0]).Click(ItemTexts.ChestOpen).UntilGone<LockedChestPanel>();
+        game.Until(() => Inventory.GetAmountOfItem(InventoryActions.LockedChest) == 1 && Inventory.GetAmountOfItem(300103) == 3);
+        game.Until(() => game.Find<DropItemPanelR>().Rect.GetComponentsInChildren<DropItemSlotR>().Count > 0).Screenshot("item-received");
+    });
+}
