@@ -26,7 +26,7 @@ public sealed class CreationModule : ServerModule
         client.Send(TCPCommand.CREATE_PLAYER, m => m.Byte(result));
     });
 
-    private static bool IsGoodName(string name) =>
+    internal static bool IsGoodName(string name) =>
         name.Length is >= CreateCharacterPanelReborn.MinNameLength and <= CreateCharacterPanelReborn.MaxNameLength
         && name.All(letter => char.IsLetterOrDigit(letter)
             || char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.NonSpacingMark);

@@ -8,7 +8,6 @@ public static partial class TCPReceive
     // PENDING Cutscene.StartCutscene: the handler of CUTSCENE_START, which refuses a name that is no content path
     // PENDING Tutorial.Get: the handler of TUTORIAL_OPEN
     // PENDING WorldMap.receiveCheckpointInfo: the handler of CHECKPOINT_INFO
-    // PENDING UIMainManager.CreateChangeNamePanel: the handler of PLAYER_CHANGE_NAME_OPEN
     // PENDING WikiPanel.ReceiveInfo: the handlers of the four HELP_ sources
     [RegistersHandlers]
     private static void RegisterSystem()

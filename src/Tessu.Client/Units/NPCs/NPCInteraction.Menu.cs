@@ -206,7 +206,7 @@ public sealed partial class NPCInteraction
                     // PENDING PostcardEditor.Create: a choice (text 4209) that opens it, or shows toast 4210 while it is off
                     break;
                 case NPCSpecialType.GENDER_CHANGE:
-                    // PENDING ChangeGenderPanel.Init: a choice (text 156503) that opens it with the NPC's uid and the index
+                    Service(NPCTexts.GenderChange, service, () => UIMainManager.Instance.ChangeGenderPanelCreate().Init(npc.uId, service.index));
                     break;
                 case NPCSpecialType.TOWER_SKIP_FLOOR:
                     Service(NPCTexts.TowerSkip, service, () => UIMainManager.Instance.TowerSkipPanelCreate().Init(npc.uId, service));

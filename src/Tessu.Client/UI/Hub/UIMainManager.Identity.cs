@@ -1,0 +1,14 @@
+namespace Tessu.UI;
+
+// The changes of a character's gender and name.
+public sealed partial class UIMainManager
+{
+    public ChangeGenderPanel? ChangeGenderPanel { get => field.OrNull(); private set; }
+
+    public ChangeNamePanel? ChangeNamePanel { get => field.OrNull(); private set; }
+
+    public ChangeGenderPanel ChangeGenderPanelCreate() => ChangeGenderPanel = OnPopup<ChangeGenderPanel>();
+
+    public ChangeNamePanel CreateChangeNamePanel(int price) =>
+        ChangeNamePanel = Replace(ChangeNamePanel, OnPopup<ChangeNamePanel>).With(panel => panel.SetPrice(price));
+}

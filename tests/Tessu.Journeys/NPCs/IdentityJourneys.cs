@@ -1,0 +1,26 @@
+using Tessu.Sandbox.NPCs;
+
+namespace Tessu.Journeys;
+
+public sealed class IdentityJourneys
+{
+    [Fact]
+    public Task The_registrar_changes_a_name_and_a_gender() => Journey.InTown(game =>
+    {
+        game.TalkTo(Townspeople.Registrar).Click(NPCTexts.NameChange).UntilSeen($"{IdentityModule.NamePrice}").Screenshot("identity-name");
+        var panel = game.Find<ChangeNamePanel>();
+
+        // A taken name brings no answer, and the panel stays for another.
+        game.Fill(game.Find<InputField>(), "Niran").Click(UITexts.Confirm).UntilSeen(IdentityTexts.NameQuestion).Click(UITexts.Confirm).Pass(1);
+        Assert.False(panel.IsDestroyed);
+        game.Fill(game.Find<InputField>(), "Malee").Click(UITexts.Confirm).Click(UITexts.Confirm).UntilGone<ChangeNamePanel>();
+        Assert.Equal("Malee", Player.SelfPlayer!.Status.Name);
+
+        game.Pass(NPCInteraction.REOPEN_WINDOW_DELAY).TalkTo(Townspeople.Registrar).Click(NPCTexts.GenderChange).UntilSeen($"{IdentityModule.GenderPrice}");
+        var gender = game.Find<ChangeGenderPanel>();
+        Assert.Equal(Player.SelfPlayer.Gender, gender.selectedGender);
+        game.Click(Gender.LGBT.GenderToString()!).Screenshot("identity-gender").Click(UITexts.Confirm);
+        game.UntilSeen(IdentityTexts.ChangeGender).Screenshot("identity-gender-question").Click(UITexts.Confirm).UntilGone<ChangeGenderPanel>();
+        game.Until(() => game.OnServer.Character.Gender == Gender.LGBT);
+    });
+}
