@@ -14,7 +14,8 @@ public sealed partial class MenuReborn
     /// <summary>The parent of the tabs' panels.</summary>
     public StackLayout container { get; private set; } = null!;
 
-    // PENDING InventoryPanelReborn: the inventory tab `inventory` (text 500) and inventoryPanelReborn under container
+    public Toggle inventory { get; private set; } = null!;
+
     // PENDING EquipmentPanelReborn: the equipment tab `equipment` (text 501) and equipmentPanelReborn under container
     // PENDING SetSkillPanelReborn: the skills tab `skills` (text 502) and setSkillPanelReborn under container
     // PENDING QuestMenuPanel: the quest tab `quest` (text 505) and questMenuPanelReborn under container
@@ -28,25 +29,28 @@ public sealed partial class MenuReborn
             window = Window(TitleIcon(Glyphs.List),
                     header = Row(
                         toggleGroup = Tabs(
+                            inventory = Tab(ItemTexts.Inventory).Named("inventory"),
                             settings = Tab(MenuTexts.Settings).Named("settings"))).Grow().InHeader(),
                     CloseButton(ClosePanel),
                     container = Stack().Named("Container").Grow())
                 .Size(Width, Height));
 
-    private (Panel Panel, Toggle Toggle)[] TabRows() => [(Panel.SETTING, settings)];
+    private (Panel Panel, Toggle Toggle)[] TabRows() => [(Panel.INVENTORY, inventory), (Panel.SETTING, settings)];
 
-    private (Toggle Tab, int Text)[] TabLabels() => [(settings, MenuTexts.Settings)];
+    private (Toggle Tab, int Text)[] TabLabels() => [(inventory, ItemTexts.Inventory), (settings, MenuTexts.Settings)];
 
     private Toggle? ToggleOf(Panel panel) => Array.Find(TabRows(), tab => tab.Panel == panel).Toggle;
 
     private Template? PanelOf(Panel panel) => panel switch
     {
+        Panel.INVENTORY => inventoryPanelReborn,
         Panel.SETTING => settingPanel,
         _ => null,
     };
 
     private Template? MakePanel(Panel panel) => panel switch
     {
+        Panel.INVENTORY => inventoryPanelReborn = Create<InventoryPanelReborn>(container),
         Panel.SETTING => settingPanel = Create<SettingPanel>(container),
         _ => null,
     };

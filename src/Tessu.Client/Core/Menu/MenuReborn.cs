@@ -39,6 +39,8 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
 
     public SettingPanel? settingPanel { get => field.OrNull(); private set; }
 
+    public InventoryPanelReborn? inventoryPanelReborn { get => field.OrNull(); private set; }
+
     /// <summary>Opens the menu on the tab it showed last; nothing while the own player is dead or before a map is there.</summary>
     public static MenuReborn? OpenMenu()
     {
@@ -115,7 +117,12 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
 
     public void ActualClose()
     {
-        // PENDING InventoryPanelReborn.collapseInventoryToggle: while the inventory tab is shown collapsed, only expand it
+        if (currentPanel == Panel.INVENTORY && inventoryPanelReborn?.collapseInventoryToggle is { IsOn: true } collapsed)
+        {
+            collapsed.IsOn = false;
+            return;
+        }
+
         Zoom.zoomable = true;
         isMenuOpen = false;
         if (Rect.IsActiveSelf && closing is null)

@@ -43,7 +43,7 @@ public sealed class GemDetails : Panel, IPointerClickHandler
     public void OnEnhanceButton()
     {
         UIMainManager.Instance.Menu?.ClosePanel();
-        // PENDING EnhancementPanel.CreateEnhancePanel: open the enhancement panel
+        EnhancementPanel.CreateEnhancePanel();
         Close();
     }
 

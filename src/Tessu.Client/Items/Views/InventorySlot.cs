@@ -20,7 +20,6 @@ public class InventorySlot : LoadIconItemReborn
     public override void Init(InventoryMapperSlot slot)
     {
         base.Init(slot);
-        displayDetails.displayItem.Item = slot.item;
         dragAbleObject.SetReceiveDrag(true, saveValue: true);
     }
 
@@ -38,5 +37,6 @@ public class InventorySlot : LoadIconItemReborn
         {
             (dragAbleObject, displayDetails) = (drag, details);
             (details.displayType, details.DELAY) = (DisplayDetails.DisplayType.item, HoldSeconds);
+            details.displayItem.itemSource = this;
         });
 }

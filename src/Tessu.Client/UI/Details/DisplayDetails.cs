@@ -159,13 +159,14 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
     /// <summary>The item that an item icon shows, and the price its popup gives.</summary>
     public sealed class DisplayItem
     {
-        // PENDING LoadIconItemReborn: itemSource, the icon whose item and picture the popup shows
+        /// <summary>The icon whose item and picture the popup shows.</summary>
+        public LoadIconItemReborn? itemSource { get => field.OrNull(); set; }
 
-        /// <summary>The item shown, while no icon widget supplies it.</summary>
-        public Item? Item { get; set; }
+        /// <summary>The icon's item, or the one given when no icon is.</summary>
+        public Item? Item { get => itemSource is { } icon ? icon.item : field; set; }
 
-        /// <summary>The picture of the item shown.</summary>
-        public Sprite? Sprite { get; set; }
+        /// <summary>The icon's picture, or the one given when no icon is.</summary>
+        public Sprite? Sprite { get => itemSource?.icon is { } picture ? picture.Sprite : field; set; }
 
         public bool useCustomPrice { get; set; }
 

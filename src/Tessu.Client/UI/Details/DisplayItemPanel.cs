@@ -73,8 +73,7 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
             var row = ItemData.Get(item) ?? throw new KeyNotFoundException($"The item table has no item {item.itemId}.");
             var record = new Data
             {
-                // PENDING Extension.GetItemName: the item's name coloured by its rarity
-                itemName = row.itemName,
+                itemName = Extension.GetItemName(item, color: true),
                 itemDesc1 = row.description,
                 sellable = row.IsSellable(),
                 buyPrice = row.GetBuyPrice(),
@@ -117,8 +116,7 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
     {
         Explain();
 
-        // PENDING Extension.GetDescription: the localised name of the stat
-        itemName.Text = "";
+        itemName.Text = statID.GetDescription();
     }
 
     /// <summary>Explains what the job requirement means.</summary>

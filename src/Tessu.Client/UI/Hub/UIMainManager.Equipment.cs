@@ -3,4 +3,8 @@ namespace Tessu.UI;
 public sealed partial class UIMainManager
 {
     public EquipmentPresetPanel CreateEquipmentPresetPanel() => OnPopup<EquipmentPresetPanel>();
+
+    /// <summary>The one enhancement window, made when none is open.</summary>
+    public EnhancementPanel CreateEnhancePanel() => EnhancementPanel.instance ?? OnPopup<EnhancementPanel>();
+
 }

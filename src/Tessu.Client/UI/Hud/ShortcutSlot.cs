@@ -20,5 +20,6 @@ public sealed class ShortcutSlot : InventorySlot
         {
             (dragAbleObject, displayDetails) = (drag, details);
             details.displayType = DisplayDetails.DisplayType.item;
+            details.displayItem.itemSource = this;
         });
 }

@@ -6,8 +6,8 @@ namespace Tessu.UI;
 public sealed class AmountPanel : Panel
 {
     private Label headerAmount = null!;
+    private LoadIconItemReborn iconItem = null!;
     private Label itemName = null!;
-    private Label maximumText = null!;
     private InputField amountInputField = null!;
     private Action<int>? confirmAction;
     private Action<int>? maxAction;
@@ -37,10 +37,11 @@ public sealed class AmountPanel : Panel
         headerAmount.Says(header);
         (confirmAction, maxAction, increaseAction, decreaseAction, minAction) = (confirm, max, increase, decrease, min);
 
-        // PENDING LoadIconItemReborn: iconItem shows the item in a slot of no inventory, with maxAmount as its amount
         (this.itemId, this.maxAmount) = (itemId, maxAmount);
-        itemName.Text = ItemData.Get(itemId)?.itemName ?? "";
-        maximumText.Text = $"/ {maxAmount.ToString(CultureInfo.InvariantCulture)}";
+        iconItem.Init(InventoryMapperSlot.CreateDummyInventory(Item.CreateItem(itemId, maxAmount)));
+        iconItem.Amount = maxAmount;
+
+        itemName.Text = Extension.GetItemName(itemId, color: true);
         Amount = 1;
     }
 
@@ -85,7 +86,7 @@ public sealed class AmountPanel : Panel
         Overlay(
             Backdrop(OnClose),
             Window(TitleIcon(Glyphs.Stack), headerAmount = Title(), CloseButton(OnClose),
-                    Well(Row(Glyph(Glyphs.Package), itemName = OneLine().Grow(), maximumText = SoftText())),
+                    Well(Row(iconItem = Create<LoadIconItemReborn>(), itemName = OneLine().With(label => label.RichText = true).Grow())),
                     Row(Gap.Small,
                         IconButton(Glyphs.CaretDoubleLeft, MinDcreaseButton).Named("Min"),
                         IconButton(Glyphs.Minus, DecreseAmount).Named("Decrease"),

@@ -19,8 +19,7 @@ public sealed class PlayerListSelectorSeachAblePanel : DataListSelectorPanel
             .OrderBy(player => PlaneDistance(origin, player.Main?.GetPosition() ?? origin));
         foreach (var player in players)
         {
-            // PENDING Extension.GetUnitName: show the player's display name
-            CreateData(new DataDisplay(player.uId, player.Status.Name));
+            CreateData(new DataDisplay(player.uId, Extension.GetUnitName(player)));
         }
 
         LoadSave();
