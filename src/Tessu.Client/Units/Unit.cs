@@ -50,7 +50,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
     {
         // PENDING Decoration.GetDecoration: DECORATION
         UnitType.PLAYER => Player.GetPlayer(uid),
-        // PENDING Monster.GetMonster: MONSTER
+        UnitType.MONSTER => Monster.GetMonster(uid),
 
         UnitType.NPC => NPC.GetNPC(uid),
 
@@ -60,7 +60,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
         // PENDING GatheringNode.GetGatheringNode: GATHERING_NODE
 
-        // PENDING Summon.GetSummon: SUMMON
+        UnitType.SUMMON => Summon.GetSummon(uid),
         _ => null,
     };
 
@@ -70,7 +70,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
     {
         // PENDING Decoration.GetAllDecoration: DECORATION
 
-        // PENDING Monster.GetAllMonster: MONSTER
+        [UnitType.MONSTER] = [.. Monster.GetAllMonster()],
         [UnitType.PLAYER] = Player.GetAllPlayers(),
         [UnitType.WARP] = Warp.GetAllWarp(),
 
@@ -80,7 +80,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
         // PENDING ItemDrop.GetAllItemDrop: ITEM
 
-        // PENDING Summon.GetAllSummons: SUMMON
+        [UnitType.SUMMON] = Summon.GetAllSummons(),
     };
 
     public abstract UnitType GetUnitType();

@@ -55,7 +55,12 @@ public static partial class Extension
             ? string.Format(format, count, Language.GetText(word))
             : "0 " + Language.GetText(SecondsText);
 
-    // PENDING Buff: CloneBuff, copying id, stack, param and maxBuffTime, with buffEndTime at Clock.Now plus the target's duration
+    /// <summary>Gives a shown buff the values of a newer one of its id; it ends as far from now as the newer one does.</summary>
+    public static void CloneBuff(this Buff target, Buff source)
+    {
+        (target.id, target.stack, target.param, target.maxBuffTime) = (source.id, source.stack, source.param, source.maxBuffTime);
+        target.buffEndTime = Clock.Now.AddMilliseconds(source.duration);
+    }
 
     internal static (int Count, int TextId) LargestUnit(TimeSpan time) =>
         time.Days >= DaysInYear ? (time.Days / DaysInYear, YearsText)

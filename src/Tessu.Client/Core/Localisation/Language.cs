@@ -122,9 +122,9 @@ public static partial class Language
 
             "appearance" => AppearanceFile.GetAppearanceData(id)?.name,
 
-            // PENDING MonsterData.Get: "monster" gives the monster's name
+            "monster" => MonsterData.Get(id)?.name,
 
-            // PENDING SummonJSON.Get: "summon" gives the summon's name
+            "summon" => SummonJSON.data.GetValueOrDefault(id)?.name,
             _ => null,
         };
     }

@@ -21,6 +21,7 @@ public sealed partial class UIResource
 
         SpriteSheet.Register(new SpriteSheet("gem_icon", GemIcon));
         SpriteSheet.Register(new SpriteSheet("NamePlate", NamePlateIcon));
+        SpriteSheet.Register(new SpriteSheet("buff_icon", BuffIcon));
     }
 
     private Sprite? InlineIcon(string name) => name switch
@@ -38,6 +39,21 @@ public sealed partial class UIResource
         "iconB_220" => art.Mark("gift", Pink),
         "iconB_222" => art.Mark("question", Gold),
         "iconC_8" => art.Mark("ticket", Violet),
+        _ => null,
+    };
+
+    private Sprite? BuffIcon(string name) => name switch
+    {
+        "stun" => art.Badge("star", Gold),
+        "stuck" => art.Badge("anchor", Brown),
+        "poison" => art.Badge("skull", Green),
+        "sticky" => art.Badge("drop-half", Teal),
+        "bleed" => art.Badge("drop", Red),
+        "burn" => art.Badge("fire", Orange),
+        "blind" => art.Badge("eye-slash", Violet),
+        "angry" => art.Badge("lightning", Red),
+        "bouncy" => art.Badge("circles-three", Sky),
+        "fed" => art.Badge("cookie", Brown),
         _ => null,
     };
 

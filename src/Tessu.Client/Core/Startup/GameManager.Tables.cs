@@ -12,8 +12,8 @@ public sealed partial class GameManager
         VIPData.Init();
         PopularityData.Init();
         NPCData.DestroyAll();
-        // PENDING MonsterData.Init: load the monsters
-        // PENDING SummonJSON.Init: load the summons
+        MonsterData.Init();
+        SummonJSON.Init();
         // PENDING GatheringNodeData.Init: load the gathering nodes
         AppearanceDefault.Init();
         AppearanceFile.Init();
@@ -30,7 +30,7 @@ public sealed partial class GameManager
         // PENDING ComboData.InitComboData: load the combos
         // PENDING SkillMonsterData.Init: load the monster skills
         // PENDING SkillSummonData.Init: load the summon skills
-        // PENDING BuffData.Init: load the buffs
+        BuffData.Init();
         // PENDING SkillTreeData.Init: load the skill tree
         // PENDING CraftRecipeData.Init: load the craft recipes
         // PENDING AutoWorkRecipeData.Init: load the work recipes

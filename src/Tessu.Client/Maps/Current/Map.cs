@@ -117,7 +117,7 @@ public sealed partial class Map
     private static void DestroyUnits()
     {
         Player.DestroyAll();
-        // PENDING Monster.DestroyAll: destroy the monsters
+        Monster.DestroyAll();
         // PENDING ItemDrop.DestroyAll: destroy the item drops
         NPC.DestroyAll();
         // PENDING Furniture.DestroyAll: destroy the furniture
@@ -126,10 +126,10 @@ public sealed partial class Map
         // PENDING GatheringNode.DestroyAll: destroy the gathering nodes
         TeleportPoint.DestroyAll();
         // PENDING FishingSpot.DestroyAll: destroy the fishing spots
-        // PENDING Summon.DestroyAll: destroy the summons
+        Summon.DestroyAll();
         // PENDING PlayerShopPanel.DestroyAll: destroy the player shop panels
         // PENDING PlayerShopBalloon.DestroyAll: destroy the player shop balloons
-        // PENDING Projectile.DestroyAll: destroy the projectiles
+        Projectile.DestroyAll();
     }
 
     private static void CloseFeatures()

@@ -8,7 +8,12 @@ public sealed partial class GameScene
         Events.onDespawn.Invoke(unitType, uid);
         // PENDING HierarchyManagerV2.ReceiveDestroyFurnitureObjectMessage: a DECORATION goes there instead, while the hierarchy exists
         // PENDING MarriageEffectManager.RemoveCoupleData: a PLAYER first loses its couple effect
-        // PENDING Monster.DestroyFadeOut: a MONSTER fades out instead
+        if (unitType == UnitType.MONSTER)
+        {
+            Monster.GetMonster(uid)?.DestroyFadeOut();
+            return;
+        }
+
         // PENDING ItemDrop.GetItemDrop: an ITEM then updates the soft target; without a drop, destroy the object "[ITEM][{id}][{uid}]"
         // PENDING GatheringNode.DestroyFadeOut: a GATHERING_NODE fades out instead
         Unit.GetUnit(unitType, uid)?.Destroy();

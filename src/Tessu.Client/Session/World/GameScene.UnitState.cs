@@ -79,7 +79,6 @@ public sealed partial class GameScene
 
     // PENDING DamageFlyTextManager.CreateDamage: OnDamageFlyText, with the handler of DAMAGE_DEALT
     // PENDING CastSkillPanel: OnSkillInterrupted, with the handler of SKILL_INTERRUPT
-    // PENDING Buff.BuffMethod: UnitBuffAdd and UnitBuffRemove, with their TCP and UDP handlers
 
     /// <summary>Before the first map, whatever the server dresses is the own player.</summary>
     private static Player? WearerOf(int charId) => Player.GetPlayer(charId) ?? (Map.Instance is null ? Player.SelfPlayer : null);

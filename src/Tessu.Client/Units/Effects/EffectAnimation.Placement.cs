@@ -52,7 +52,7 @@ public partial class EffectAnimation
         FlipSource?.AddDisplayFlippingEvent(OnDisplayFlipping, trigger: true);
 
         // Either way the effect lies next to the map's objects: first of the foreground, or last of the background.
-        foreach (var renderer in instance.GetComponents<Renderer>())
+        foreach (var renderer in new Renderer?[] { meshRenderer, spriteRenderer, particleRenderer }.OfType<Renderer>())
         {
             (renderer.SortingLayer, renderer.SortingOrder) = placement.sortingLayer == SortingLayer.FOREGROUND
                 ? (Constant.LAYER_SORTING_INDEX_FOREGROUND, short.MinValue)

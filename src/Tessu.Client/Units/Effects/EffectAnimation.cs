@@ -53,6 +53,13 @@ public partial class EffectAnimation
     /// <summary>The effect's object; null until it has loaded and after it has gone.</summary>
     public SceneObject? instanceTransform { get => field.OrNull(); private set; }
 
+    /// <summary>The drawing of a skeleton or mesh on the effect's root, if any.</summary>
+    public Renderer? meshRenderer { get => field.OrNull(); private set; }
+
+    public SpriteRenderer? spriteRenderer { get => field.OrNull(); private set; }
+
+    public ParticleEmitter? particleRenderer { get => field.OrNull(); private set; }
+
     public int GetUID() => uid;
 
     /// <summary>Plays once. The object stays until the effect is stopped, which destroys it.</summary>
@@ -141,6 +148,9 @@ public partial class EffectAnimation
             var instance = resource?.Instantiate() ?? throw new InvalidDataException($"The effect {resourceName} has no object.");
             instanceTransform = instance;
             motionController = instance.GetComponent<MotionController>();
+            meshRenderer = instance.GetComponent<SkeletonRenderer>() ?? (Renderer?)instance.GetComponent<MeshRenderer>();
+            spriteRenderer = instance.GetComponent<SpriteRenderer>();
+            particleRenderer = instance.GetComponent<ParticleEmitter>();
             ReloadTransformParent(transform ?? new TransformData());
             ApplyAnimationState();
         }

@@ -65,8 +65,6 @@ public partial class UnitStatus
 
     public bool IsDead() => HP < 1;
 
-    // PENDING Buff: buffDictionary, with AddBuff, RemoveBuff, GetBuff, GetAllBuffs, HasAnyBuff and GetDashForceDebuffMultiplier
-
     /// <summary>Stores a value that the server sent by stat id.</summary>
     public virtual void SetStatus(StatID statId, object value)
     {
@@ -118,7 +116,7 @@ public partial class UnitStatus
     {
         RemoveAllBuffListener();
         RemoveAllStatListener();
-        // PENDING Buff: empty buffDictionary
+        ClearBuffs();
     }
 
     protected void Set<T>(ref T stored, T value, StatID stat) where T : notnull

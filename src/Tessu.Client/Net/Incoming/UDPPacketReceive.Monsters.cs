@@ -1,0 +1,87 @@
+namespace Tessu.Net;
+
+// Where monsters and summons are, and the buffs of units.
+public static partial class UDPPacketReceive
+{
+    private const byte PlaceAtOnce = 1;
+
+    [RegistersHandlers]
+    private static void RegisterMonsters()
+    {
+        On(UDPCommand.MONSTER_SET_POSITION, MonsterSetPosition);
+        On(UDPCommand.MONSTER_SYNC_POSITION, MonsterSyncPosition);
+        On(UDPCommand.MONSTER_SYNC_ROTATION, MonsterSyncRotation);
+        On(UDPCommand.SUMMON_SET_POSITION, SummonSetPosition);
+        On(UDPCommand.SUMMON_SYNC_POSITION, SummonSyncPosition);
+        On(UDPCommand.SUMMON_SYNC_ROTATION, SummonSyncRotation);
+        On(UDPCommand.UNIT_BUFF_ADD, UnitBuffAdd);
+        On(UDPCommand.UNIT_BUFF_REMOVE, UnitBuffRemove);
+    }
+
+    private static void MonsterSetPosition(Packet packet)
+    {
+        var (monster, position, degree) = (Monster.GetMonster(packet.ReadInt()), packet.ReadVector2(), packet.ReadShort());
+        bool atOnce = packet.GetBytesRemaining() >= 1 && packet.ReadByte() == PlaceAtOnce;
+        if (monster is null)
+        {
+            return;
+        }
+
+        if (atOnce)
+        {
+            monster.ServerSetPosition(position.X, position.Y, degree);
+        }
+        else
+        {
+            var velocity = monster.CalculateDefaultVelocity(position.X, position.Y);
+            monster.PositionUpdate(position.X, position.Y, velocity.X, velocity.Y, degree);
+        }
+    }
+
+    private static void MonsterSyncPosition(Packet packet)
+    {
+        foreach (var (uid, position, degree, velocity) in ReadSyncPositions(packet))
+        {
+            Monster.GetMonster(uid)?.PositionUpdate(position.X, position.Y, velocity.X, velocity.Y, degree);
+        }
+    }
+
+    private static void MonsterSyncRotation(Packet packet)
+    {
+        var (monster, degree) = (Monster.GetMonster(packet.ReadInt()), packet.ReadShort());
+        monster?.IsometricRotation = degree;
+    }
+
+    private static void SummonSetPosition(Packet packet)
+    {
+        var (summon, position, degree) = (Summon.GetSummon(packet.ReadInt()), packet.ReadVector2(), packet.ReadShort());
+        summon?.ServerSetPosition(position.X, position.Y, degree);
+    }
+
+    private static void SummonSyncPosition(Packet packet)
+    {
+        foreach (var (uid, position, degree, velocity) in ReadSyncPositions(packet))
+        {
+            Summon.GetSummon(uid)?.PositionUpdate(position.X, position.Y, velocity.X, velocity.Y, degree);
+        }
+    }
+
+    private static void SummonSyncRotation(Packet packet)
+    {
+        var (summon, degree) = (Summon.GetSummon(packet.ReadInt()), packet.ReadShort());
+        summon?.IsometricRotation = degree;
+    }
+
+    private static void UnitBuffAdd(Packet packet) => GameScene.Instance?.UnitBuffAdd(
+        packet.ReadEnum<UnitType>(), packet.ReadInt(), packet.ReadInt(), packet.ReadLong(), packet.ReadShort());
+
+    private static void UnitBuffRemove(Packet packet) =>
+        GameScene.Instance?.UnitBuffRemove(packet.ReadEnum<UnitType>(), packet.ReadInt(), packet.ReadInt());
+
+    /// <summary>Nothing follows a count below 1.</summary>
+    private static List<(int Uid, Vector2 Position, short Degree, Vector2 Velocity)> ReadSyncPositions(Packet packet)
+    {
+        int count = packet.ReadShort();
+        return count < 1 ? [] : packet.ReadList(count, entry => (entry.ReadInt(), entry.ReadVector2(), entry.ReadShort(), entry.ReadVector2()));
+    }
+}

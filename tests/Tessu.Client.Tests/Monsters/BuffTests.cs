@@ -1,0 +1,122 @@
+using Tessu.Client.Tests.Core;
+using Tessu.Core;
+using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Monsters;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Monsters;
+
+public sealed class BuffTests : SettingsRig
+{
+    private const int Slime = 101;
+    private static readonly int Dizzy = BuffContent.Dizzy.Id;
+    private static readonly int Sticky = BuffContent.Sticky.Id;
+
+    public BuffTests()
+    {
+        SampleCache.Install(Host.Device.DataFolder);
+        Config.Language = "english";
+        Language.ResetLanguageData();
+        MonsterData.Init();
+        SummonJSON.Init();
+        BuffData.Init();
+        Monster.DestroyAll();
+        Summon.DestroyAll();
+    }
+
+    [Fact]
+    public void The_table_reads_its_icon_and_method_and_takes_the_language_s_names()
+    {
+        var dizzy = BuffData.GetBuffData(Dizzy)!;
+        Assert.Equal(("stun", "buff_icon", "stun", true, "Dizzy"), (dizzy.method, dizzy.spritePath, dizzy.spriteName, dizzy.isDisplay, dizzy.displayName));
+        Assert.Null(BuffData.GetBuffData(99999));
+        Assert.Equal((true, true), (Buff.BuffMethod.HasAddHandler("stun_add"), Buff.BuffMethod.HasRemoveHandler("stun_remove")));
+        Assert.False(Buff.BuffMethod.HasAddHandler(BuffData.GetBuffData(BuffContent.Bouncy.Id)!.method + "_add"));
+    }
+
+    [Fact]
+    public void A_buff_again_refreshes_or_restacks_and_its_removal_is_heard_once()
+    {
+        var monster = new Monster(Slime, 1);
+        List<string> heard = [];
+        monster.Status.AddBuffListener((eventId, args) => heard.Add($"{eventId}:{(args[0] as Buff)?.stack ?? args[0]}"));
+
+        foreach (int stack in (int[])[1, 1, 3, 2])
+        {
+            Buff.BuffMethod.AddBuff(new Buff(Sticky, 5000, stack), monster);
+        }
+
+        Buff.BuffMethod.RemoveBuff(Sticky, monster);
+        Buff.BuffMethod.RemoveBuff(Sticky, monster);
+        Assert.Equal(["1:1", "3:1", "3:3", "3:2", $"2:{Sticky}"], heard);
+        Assert.Empty(monster.Status.GetAllBuffs());
+    }
+
+    [Fact]
+    public void An_unknown_buff_is_refused_whole_and_a_summon_keeps_none()
+    {
+        var monster = new Monster(Slime, 2);
+        Buff.BuffMethod.AddBuff(new Buff(99999, 5000, 1), monster);
+        Assert.Empty(monster.Status.GetAllBuffs());
+        Assert.Contains(Host.Errors, error => error.Contains("99999"));
+
+        var summon = new Summon(MonsterContent.GlowPuff, 3);
+        Buff.BuffMethod.AddBuff(new Buff(Sticky, 5000, 1), summon);
+        Assert.Empty(summon._status.GetAllBuffs());
+    }
+
+    [Fact]
+    public void A_buff_that_comes_before_the_picture_is_kept_and_its_reaction_waits_unless_it_is_gone()
+    {
+        var monster = new Monster(Slime, 4);
+        Buff.BuffMethod.AddBuff(new Buff(Dizzy, 5000, 1), monster);
+        Assert.NotNull(monster.Status.GetBuff(Dizzy));
+
+        // The stun's reaction needs the object: running it here, without one, would throw.
+        Buff.BuffMethod.RemoveBuff(Dizzy, monster);
+        monster.DispatchLoadUnitComplete();
+        Assert.Null(monster.Status.GetBuff(Dizzy));
+    }
+
+    [Fact]
+    public void Only_a_player_is_the_own_player_whatever_the_uid()
+    {
+        var self = new Player(5, isSelf: true);
+        Assert.True(Buff.BuffMethod.IsSelf(self));
+        Assert.False(Buff.BuffMethod.IsSelf(new Monster(Slime, 5)));
+        Assert.False(Buff.BuffMethod.IsSelf(new Player(6, isSelf: false)));
+        self.Destroy();
+    }
+
+    [Theory]
+    [InlineData(5000L, 5000)]
+    [InlineData(-5L, -5)]
+    [InlineData(4294967296L + 5000, int.MaxValue)]
+    [InlineData(long.MinValue, int.MinValue)]
+    public void A_duration_too_long_for_the_clock_is_held_rather_than_wrapped(long sent, int kept) =>
+        Assert.Equal(kept, new Buff(1, sent, 1).maxBuffTime);
+
+    [Fact]
+    public void The_remaining_time_follows_the_wall_clock_and_a_shown_buff_takes_a_newer_one_s_values()
+    {
+        var shown = new Buff(Sticky, 1000, 1);
+        Assert.InRange(shown.duration, 990, 1000);
+        var newer = new Buff(Sticky, 90_000, 3) { param = ["saw"] };
+        shown.CloneBuff(newer);
+        Assert.Equal((3, 90_000f, "saw"), (shown.stack, shown.maxBuffTime, shown.param.Single()));
+        Assert.InRange(shown.duration, 89_900, 90_000);
+    }
+
+    [Theory]
+    [InlineData(new int[0], 0, 1f)]
+    [InlineData(new[] { 30 }, 2, 0.55f)]
+    [InlineData(new[] { 30 }, 4, 0.1f)]
+    [InlineData(new[] { 30, 2 }, 1, 0.1f)]
+    [InlineData(new[] { 21000 }, 1, 0.1f)]
+    public void A_dash_is_held_back_by_its_buffs(int[] buffIds, int stack, float factor)
+    {
+        var status = new MonsterStatus();
+        Array.ForEach(buffIds, id => status.AddBuff(new Buff(id, 1000, stack)));
+        Assert.Equal(factor, status.GetDashForceDebuffMultiplier(), 4);
+    }
+}

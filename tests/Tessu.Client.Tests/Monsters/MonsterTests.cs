@@ -1,0 +1,125 @@
+using Tessu.Client.Tests.Core;
+using Tessu.Core;
+using Tessu.Engine.Tweens;
+using Tessu.Net;
+using Tessu.Sandbox.Content;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Monsters;
+
+public sealed class MonsterTests : SettingsRig
+{
+    private const int Slime = 101;
+
+    public MonsterTests()
+    {
+        SampleCache.Install(Host.Device.DataFolder);
+        Config.Language = "thai";
+        Language.ResetLanguageData();
+        MonsterData.Init();
+        SummonJSON.Init();
+        Monster.DestroyAll();
+        Summon.DestroyAll();
+        Projectile.DestroyAll();
+    }
+
+    [Fact]
+    public void The_tables_take_the_language_s_names_and_an_unknown_kind_makes_no_unit()
+    {
+        Assert.Equal("สไลม์เจลลี่", MonsterData.Get(Slime)!.name);
+        Assert.True(SummonJSON.Get(201)!.showHpBar);
+        Assert.Null(SummonJSON.Get(999));
+        Assert.Throws<ArgumentException>(() => new Monster(999, 1));
+        Assert.Null(Monster.GetMonster(1));
+    }
+
+    [Theory]
+    [InlineData(9, 10, 1, 0, 10, 10)]
+    [InlineData(10, 10, 1, 0, 10, 10)]
+    [InlineData(12, 10, 1, 0, 11, 10)]
+    [InlineData(10, 13, 0, 2, 10, 12)]
+    public void The_spring_leads_the_report_unless_the_monster_is_nearer_the_report(
+        float startX, float startY, float velocityX, float velocityY, float targetX, float targetY)
+    {
+        var monster = new Monster(Slime, 7);
+        monster.Status.MoveSpeed = 50;
+        monster.ServerSetPosition(startX, startY, 45);
+        monster.PositionUpdate(10, 10, velocityX, velocityY, 135);
+        Assert.Equal((new Vector2(targetX, targetY), 135f), (monster.TargetPosition, monster.IsometricRotation));
+        Assert.Equal(new Vector2(startX - 10, startY - 10) * 5, monster.CalculateDefaultVelocity(10, 10));
+    }
+
+    [Fact]
+    public void A_fading_monster_leaves_the_lookup_at_once_and_ignores_a_later_teardown_and_its_successor_stays()
+    {
+        var monster = new Monster(Slime, 8);
+        monster.DestroyFadeOut();
+        var successor = new Monster(Slime, 8);
+        monster.Destroy();
+        monster.DestroyFadeOut();
+        Assert.Same(successor, Monster.GetMonster(8));
+        Assert.Same(successor, Unit.GetUnit(UnitType.MONSTER, 8));
+        Assert.Throws<ArgumentNullException>(() => successor.SpecialMovement(1, 1, null!));
+    }
+
+    [Fact]
+    public void A_summon_keeps_its_place_facing_and_action_until_it_has_a_picture()
+    {
+        var summon = new Summon(201, 9);
+        summon.ServerSetPosition(4, 5, 225);
+        summon.PlayAnimationAction("walk", 2);
+        Assert.Equal((new Vector3(4, 5, 0), 225f, "walk"), (summon.IsometricPosition, summon.IsometricRotation, summon.animation!.name));
+        summon.ClearAnimationAction();
+        Assert.Null(summon.animation);
+        Assert.Equal([summon], Summon.GetAllSummons(default));
+        summon._status.SummonerUnitType = UnitType.PLAYER;
+        Assert.Equal([summon], Summon.GetAllSummons(UnitType.PLAYER));
+        Assert.Empty(Summon.GetAllSummons(UnitType.MONSTER));
+    }
+
+    [Fact]
+    public void An_arc_of_force_2_over_a_second_peaks_at_37_and_a_half()
+    {
+        var projectile = new Projectile(new PacketSpawnProjectile { id = 1, uId = 1, maxTarget = 3 });
+        projectile.Move(0, 0, 10, 0, 1, 1, true, 0, 2, false);
+        var flight = projectile.moveData!;
+        Assert.Equal((75f, 37.5f, 0f), (flight.valueProjectileForce, flight.GetProjectileHeight(0.5f), flight.GetProjectileHeight(1)));
+        Assert.Equal(new Vector2(1, 0), flight.direction);
+
+        projectile.OnHit();
+        projectile.OnHit();
+        Assert.Same(projectile, Projectile.GetProjectile(1));
+        projectile.OnHit();
+        Assert.Null(Projectile.GetProjectile(1));
+        Assert.True(projectile.isDestroyObject);
+    }
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    public void A_flight_to_its_goal_ends_there_and_a_flight_of_no_time_at_once(int milliseconds, bool endsAtOnce)
+    {
+        var projectile = new Projectile(new PacketSpawnProjectile { id = 1, uId = 2, speed = 100, duration = milliseconds, destinationX = 3 });
+        projectile.Init();
+        Host.Step();
+        Assert.Equal(endsAtOnce, projectile.IsDestroyed);
+        Host.RunUntil(() => projectile.IsDestroyed, 2);
+        Assert.Equal(endsAtOnce ? new Vector2(0.64f, 0) : new Vector2(3, 0), projectile.IsometricPosition.XY);
+    }
+
+    [Fact]
+    public void A_spawned_projectile_reads_the_trailing_flags_only_when_they_are_there()
+    {
+        var (without, with) = (Spawn(), Spawn(1, 1));
+        Assert.Equal((false, false, true, true), (without.isMultiHit, without.isJumpDodge, with.isMultiHit, with.isJumpDodge));
+        Assert.Equal((PacketSpawnProjectile.NoAngle, 5f, UnitType.MONSTER), (without.degree, without.destinationX, without.targetType.Single()));
+
+        static PacketSpawnProjectile Spawn(params byte[] trailing)
+        {
+            var packet = new Packet().Write((byte)1).Write(4).Write(301).Write(9).Write(0).Write((byte)1).Write((byte)UnitType.MONSTER)
+                .Write(1f).Write(2f).Write(5f).Write(6f).Write((byte)1).Write(25).Write(-1).Write((byte)1).Write((byte)0).Write(0.5f);
+            Array.ForEach(trailing, flag => packet.Write(flag));
+            return TCPReceive.ReadSpawnProjectile(new Packet(packet.Bytes), withDegree: false);
+        }
+    }
+}

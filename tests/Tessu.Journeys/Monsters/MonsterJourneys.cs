@@ -1,0 +1,43 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Monsters;
+
+namespace Tessu.Journeys;
+
+public sealed class MonsterJourneys
+{
+    [Fact]
+    public Task Monsters_roam_the_field_and_chase_the_player() => Journey.InTown(game =>
+    {
+        game.EnterField().Screenshot("monsters-field-arrival");
+        Assert.Equal(game.Monsters.Monsters.Count, Monster.GetAllMonster().Count);
+
+        var slime = Monster.GetMonster(MonsterModule.FirstUid)!;
+        var start = slime.IsometricPosition;
+        game.Until(() => Vector2.Distance(slime.IsometricPosition.XY, start.XY) > 0.3f);
+        game.WalkTo(new Vector2(35, 19)).Until(() => Monster.GetAllMonster().Any(monster => monster.AIStatus.AIState == AIState.CHASE));
+        game.Screenshot("monsters-chase");
+    });
+
+    [Fact]
+    public Task Unknown_kinds_and_buffs_are_logged_and_a_monster_with_the_own_uid_locks_nothing() => Journey.InTown(game =>
+    {
+        game.ExpectError("There is no monster 9999").ExpectError("SummonData not found. id=9999").ExpectError("There is no buff 4242");
+        game.EnterField();
+        int self = Player.SelfPlayerUid;
+        game.OnServer.Send(TCPCommand.SPAWN_MONSTER, m => m.Int(9999).Int(77).Vector(new(30, 9)).Int(45).Short(1).Int(10).Int(5).Int(50));
+        game.OnServer.Send(TCPCommand.SPAWN_SUMMON, m => m.Int(9999).Int(78).Vector(new(30, 9)).Int(45).Short(1).Int(10).Int(5).Int(50)
+            .Byte(UnitType.PLAYER).Int(self));
+        game.OnServer.Send(TCPCommand.SPAWN_MONSTER, m => m.Int(MonsterContent.Boar.Id).Int(self).Vector(new(31, 9)).Int(45).Short(1)
+            .Int(10).Int(5).Int(50));
+        game.Until(() => Monster.GetMonster(self) is { isLoadCompleted: true });
+        game.OnServer.Send(UDPCommand.UNIT_BUFF_ADD, m => m.Byte(UnitType.MONSTER).Int(self).Int(4242).Long(5000).Short(1));
+        game.OnServer.Send(UDPCommand.UNIT_BUFF_ADD, m => m.Byte(UnitType.MONSTER).Int(self).Int(BuffContent.Dizzy.Id).Long(5000).Short(1));
+        game.Until(() => Monster.GetMonster(self)!.Status.GetBuff(BuffContent.Dizzy.Id) is not null).Pass(0.5);
+
+        Assert.Null(Monster.GetMonster(77));
+        Assert.Null(Summon.GetSummon(78));
+        Assert.Null(Monster.GetMonster(self)!.Status.GetBuff(4242));
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.WalkTo(new Vector2(30, 12)).Screenshot("monsters-unknown-ids");
+    });
+}
