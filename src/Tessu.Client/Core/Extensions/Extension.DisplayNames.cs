@@ -216,9 +216,9 @@ public static partial class Extension
         null => MissingUnitName,
         Player player => player.Status.Name,
         Warp warp => warp.name,
+        Monster monster => monster.data.name,
         _ => unit.GetUnitType() switch
         {
-            // PENDING MonsterData.Get: a monster's name from its table row
             // PENDING NPCData.GetNPC: an NPC's name from its entry
             // PENDING GatheringNodeData.Get: a gathering node's name from its table row
             var type => throw new NotImplementedException(type.ToString()),

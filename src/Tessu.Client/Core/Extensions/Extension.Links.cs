@@ -85,12 +85,12 @@ public static partial class Extension
             LinkType.ITEM or LinkType.WORK_MACHINE or LinkType.FARM_PLOT => ItemData.Get((int)id)?.itemName,
             LinkType.MAP => MapDataDisplay.GetMapData((int)id).displayName,
             LinkType.IMAGE => "",
-            // PENDING MonsterData.Get: MONSTER links name the monster
+            LinkType.MONSTER => MonsterData.Get((int)id)?.name,
             // PENDING NPCData.GetNpcData: NPC links name the NPC
             // PENDING GatheringNodeData.Get: GATHERING_NODE links name the node
             // PENDING AutoWorkRecipeData.GetRecipeData: WORK links name the recipe's display_name
             // PENDING FarmRecipeData.GetRecipeData: FARM_WORK links name the recipe's display_name
-            LinkType.MONSTER or LinkType.NPC or LinkType.GATHERING_NODE or LinkType.WORK or LinkType.FARM_WORK => null,
+            LinkType.NPC or LinkType.GATHERING_NODE or LinkType.WORK or LinkType.FARM_WORK => null,
             _ => NotLinkable(id, type),
         };
 

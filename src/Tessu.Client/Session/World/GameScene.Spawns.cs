@@ -137,9 +137,6 @@ public sealed partial class GameScene
         npc.ServerSetPosition(spawn.x, spawn.y, spawn.degree);
     }
 
-    // PENDING Monster: OnSpawnMonster, with its record and the handler of SPAWN_MONSTER
-    // PENDING Summon: SpawnSummon, with its record and the handler of SPAWN_SUMMON
-    // PENDING Projectile: the record and the handlers of SPAWN_PROJECTILE and SPAWN_PROJECTILE_DEGREE
     // PENDING Decoration: OnSpawnDecoration, its two housing variants, SetDecorationCollision and the DECORATION_ handlers
     // PENDING ItemDrop: OnSpawnItemDrop and ItemPickUp, with the record and the handlers of SPAWN_ITEM_DROP and ITEM_PICK_UP
     // PENDING GatheringNode: OnSpawnGatheringNode and GatheringNodeStart, with the record and their handlers

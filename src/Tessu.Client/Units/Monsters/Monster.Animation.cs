@@ -112,8 +112,6 @@ public sealed partial class Monster
 
     // PENDING UIMainManager.CastSkillBossPanelCreate: CreateCastBar, a boss cast bar in place of the unit's cast bar
 
-    // PENDING IBalloonDialogue: ShowBalloonDialogue, the balloon routine with its local chat lines
-
     private void ApplyStoredAnimatorParameters()
     {
         if (Motion is not null)

@@ -166,6 +166,7 @@ public sealed partial class Monster : Unit
         monsterDictionary.Remove(this);
         RemoveFootstepAudio();
         storedAnimatorParameters.Clear();
+        balloonRoutine?.Stop();
         HPBar?.Destroy();
         base.Destroy();
     }
