@@ -22,7 +22,7 @@ public sealed partial class GameManager
         ItemEffectData.Init();
         ItemData.InitItemData();
         // PENDING FishData.Init: load the fish
-        // PENDING ShopData.Init: load the shops
+        ShopData.Init();
         GeneralDialogueData.LoadData();
         // PENDING UnitBalloonDialogueData.LoadData: load the balloon dialogues
         // PENDING HandoutGiftsData.LoadData: keep its result in loadHandoutGidtData

@@ -1,0 +1,27 @@
+using Tessu.Client.Tests.Content;
+using Tessu.Core;
+using Tessu.Shops;
+
+namespace Tessu.Client.Tests.Shops;
+
+public sealed class ShopDataTests : ContentRig
+{
+    [Fact]
+    public void Rows_come_from_the_base_language_and_take_the_current_languages_names()
+    {
+        Config.Language = "english";
+        Cache("file/thai/database/shop_db", """
+            [{ "shop_id": 1, "name": "ร้านชำ", "file_name": "store" }, { "shop_id": 1, "name": "ซ้ำ", "file_name": "again" },
+             { "shop_id": 2, "name": "ร้านเครื่องมือ", "file_name": "tools" }]
+            """);
+        Cache("file/english/database/shop_db", """[{ "shop_id": 2, "name": "Tool Shop" }, { "shop_id": 3, "name": "Only here" }]""");
+        ShopData.Init();
+
+        Assert.Equal(("ร้านชำ", "Tool Shop", ShopData.UnknownName), (ShopData.GetShopName(1), ShopData.GetShopName(2), ShopData.GetShopName(3)));
+        Assert.True(ShopData.GetShopData("tools", out var tools));
+        Assert.Equal(2, tools!.shop_id);
+        Assert.False(ShopData.GetShopData("again", out _));
+        Assert.Contains("Duplicate Keys at shop_id 1", Host.Errors);
+        Assert.Equal("", tools.GetDetail());
+    }
+}
