@@ -11,6 +11,7 @@ public static partial class ItemTexts
     public const int Expand = 601;
     public const int FreeSlotsNeeded = 951;
     public const int BankExpansionPrice = 1707;
+    public const int SubMapName = 3512;
     public const int GemRarity = 3513;
     public const int EmptyGemSlot = 5801;
     public const int BankExpansionTitle = 7000;
@@ -23,6 +24,7 @@ public static partial class ItemTexts
     public const int ChooseKey = 140303;
     public const int ChestKeys = 140307;
     public const int ChestNoKeys = 140308;
+    public const int SourceFishing = 200006;
     public const int GemSlots = 909520;
     public const int ManageGems = 909521;
 }

@@ -1,0 +1,159 @@
+using System.Globalization;
+using LinkType = Tessu.WorldMaps.WikiPanel.Type;
+
+namespace Tessu.Items;
+
+/// <summary>Where an item can be had: one line of the server's answer, or one place of the where-to-find data.</summary>
+public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
+{
+    public const int MAX_ITEM_SOURCE = 50;
+
+    private const string HiddenMapPrefix = "vtq_hm";
+
+    private static readonly Dictionary<int, List<ItemSource>> itemSources = [];
+    private static readonly Queue<int> itemSourceQueue = new();
+
+    public ItemSource(ItemSourceType type, int id)
+        : this(type, $"{id}")
+    {
+    }
+
+    public enum ItemSourceType : byte
+    {
+        MONSTER,
+        GATHERING,
+        QUEST,
+        SHOP,
+        AUTOWORK,
+        FISHING,
+        ACHIEVEMENT,
+        ACHIEVEMENT_GROUP,
+        FARM_WORK,
+        EVENT_GIFT,
+        NOT_IMPLEMENTED,
+    }
+
+    public ItemSourceType type { get; } = type;
+
+    /// <summary>The display line of a server source, or the id of a where-to-find source.</summary>
+    public string source { get; } = source;
+
+    /// <summary>
+    /// The lines of the server's answer. A kind of source that this client does not know has a payload of unknown length, so
+    /// nothing after it can be read safely: the list ends there.
+    /// </summary>
+    public static List<ItemSource> readItemSourcePacket(Packet packet)
+    {
+        List<ItemSource> sources = [];
+        int count = packet.ReadShort();
+        for (int left = count; left > 0; left--)
+        {
+            var type = (ItemSourceType)packet.ReadByte();
+            if (type > ItemSourceType.FARM_WORK)
+            {
+                GameManager.DebugLogError($"{type}");
+                break;
+            }
+
+            if (ReadLine(type, packet) is { } line)
+            {
+                sources.Add(new ItemSource(type, line));
+            }
+        }
+
+        return sources;
+    }
+
+    /// <summary>Keeps the answer for an item, and forgets the oldest answers past the limit.</summary>
+    public static void AddSource(int itemId, List<ItemSource> sources)
+    {
+        if (itemSourceQueue.Count > MAX_ITEM_SOURCE)
+        {
+            itemSources.Remove(itemSourceQueue.Dequeue());
+        }
+
+        if (itemSources.Remove(itemId, out var old))
+        {
+            old.Clear();
+        }
+
+        itemSources[itemId] = sources;
+        itemSourceQueue.Enqueue(itemId);
+    }
+
+    public static List<ItemSource>? GetSources(int itemId) => itemSources.GetValueOrDefault(itemId);
+
+    public static ItemSourceType ParseSourceType(string name)
+    {
+        if (Enum.TryParse<ItemSourceType>(name, ignoreCase: false, out var type) && (Enum.IsDefined(type) || int.TryParse(name, out _)))
+        {
+            return type;
+        }
+
+        GameManager.DebugLogWarning($"<color=red> {name}");
+        return ItemSourceType.NOT_IMPLEMENTED;
+    }
+
+    /// <summary>The map labels where the source can be met.</summary>
+    public List<int> GetSourceLocation() => type switch
+    {
+        ItemSourceType.FISHING => [int.Parse(source, CultureInfo.InvariantCulture)],
+
+        // PENDING WorldResource.GetMonsterSourceData: MONSTER gives the map_labels of the monster's source entry
+        // PENDING WorldResource.GetGatheringNodeSourceData: GATHERING gives the map_labels of the node's source entry
+        // PENDING NewQuestManager.GetQuestDirectionNextNPC: QUEST gives the map_label of the next NPC's source entry
+        // PENDING WorldResource.GetShopSourceNPC: SHOP gives the map_label of each NPC that runs the shop
+        // PENDING AutoWorkRecipeData.GetRecipeData: AUTOWORK gives the map_labels of the recipe's work machines
+        // PENDING FarmRecipeData.GetRecipeData: FARM_WORK gives the map_labels of the recipe's farm plots
+        _ => throw new NotImplementedException($"{type}"),
+    };
+
+    /// <summary>The display line of one entry, after reading its payload. None for a fishing map that is kept hidden.</summary>
+    private static string? ReadLine(ItemSourceType type, Packet packet)
+    {
+        switch (type)
+        {
+            case ItemSourceType.MONSTER or ItemSourceType.GATHERING or ItemSourceType.QUEST or ItemSourceType.ACHIEVEMENT
+                or ItemSourceType.ACHIEVEMENT_GROUP:
+                _ = packet.ReadInt();
+
+                // PENDING MonsterData.Get: MONSTER reads text 200000, ":", a MONSTER link with the name, " [Lv. ", the level, "]"
+                // PENDING GatheringNodeData.Get: GATHERING reads text 200001, ": ", a GATHERING_NODE link with the node's name
+                // PENDING QuestData.GetQuestData: QUEST reads text 200002, ": ", the quest's name
+                // PENDING AchievementData.GetAchievementData: ACHIEVEMENT reads text 200011, " ", its display name
+                // PENDING AchievementGroupData.GetGroupData: ACHIEVEMENT_GROUP reads text 200012, " ", its display name
+                return "";
+            case ItemSourceType.SHOP:
+                _ = packet.ReadInt();
+
+                // PENDING ShopData.GetShopName: SHOP reads text 200003, ": ", the shop's name
+                return "";
+            case ItemSourceType.AUTOWORK or ItemSourceType.FARM_WORK:
+                _ = packet.ReadString();
+
+                // PENDING AutoWorkRecipeData.GetRecipeData: AUTOWORK formats text 200005 with a WORK link and its machines
+                // PENDING FarmRecipeData.GetRecipeData: FARM_WORK formats text 200014 with a FARM_WORK link and its plots
+                return "";
+            default:
+                return FishingLine(packet.ReadString());
+        }
+    }
+
+    private static string? FishingLine(string mapJson)
+    {
+        if (mapJson.StartsWith(HiddenMapPrefix, StringComparison.Ordinal) && GameManager.Instance?.hide_survival_horror_map != false)
+        {
+            return null;
+        }
+
+        string where = MapData.GetMapData(mapJson) is { } map ? ": " + MapLink(map) : "Unknow map";
+        return Language.Format(ItemTexts.SourceFishing, where);
+    }
+
+    private static string MapLink(MapData map)
+    {
+        string name = map.GetMapDataDisplay().displayName;
+        name = map.subMap is null ? name : Language.Format(ItemTexts.SubMapName, name, name);
+        return Extension.InsertLink(map.mapLabel, LinkType.MAP, name, color: true);
+    }
+}

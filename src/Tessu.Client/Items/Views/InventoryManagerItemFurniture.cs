@@ -1,0 +1,179 @@
+namespace Tessu.Items;
+
+/// <summary>
+/// The player's furniture in one tab per kind, for the house editor. A tab fills one icon every 0.05 seconds, so that a large
+/// collection arrives without a long frame.
+/// </summary>
+public sealed class InventoryManagerItemFurniture : InventoryManager
+{
+    private const float StageSeconds = 0.05f;
+
+    private const string MergedOnly =
+        "Only use this for merged inventory(univeralInventory) please use GetInventoryStructure(Item.ItemType) instead";
+
+    private Routine? run;
+
+    public List<InventoryStructure> inventoryStructureList { get; set; } =
+    [
+        new(FurnitureSubType.FURNITURE), new(FurnitureSubType.PARTITION), new(FurnitureSubType.TILE), new(FurnitureSubType.BLUEPRINT),
+        new(FurnitureSubType.HOUSE),
+    ];
+
+    public Func<RectObject, LoadIconItemReborn> iconTemplate { get; set; } = container => Template.Create<InventorySlot>(container);
+
+    public Action<LoadIconItemReborn>? onCreateIconComplete { get; set; }
+
+    public Action<InventoryStructure>? onShowInventory { get; set; }
+
+    public FurnitureSubType ActiveItemType
+    {
+        get => (FurnitureSubType)activeItemType;
+        set => activeItemType = (int)value;
+    }
+
+    protected override IReadOnlyList<InventoryStructureBase> Tabs => inventoryStructureList;
+
+    public void Init() => Init(inventoryStructureList, InventoryManagerType.ITEM_FURNITURE);
+
+    public InventoryStructure? GetInventoryStructure(FurnitureSubType subType) =>
+        universalInventory ? inventoryStructureList.FirstOrDefault() : inventoryStructureList.Find(tab => tab.furnitureSubType == subType);
+
+    public InventoryStructure GetInventoryStructure() =>
+        universalInventory && inventoryStructureList.Count > 0 ? inventoryStructureList[0] : throw new InvalidOperationException(MergedOnly);
+
+    public override void ShowInventory(bool active, InventoryStructureBase tab)
+    {
+        base.ShowInventory(active, tab);
+        if (active)
+        {
+            toggleGroup?.SwitchAllOff();
+            onShowInventory?.Invoke((InventoryStructure)tab);
+        }
+    }
+
+    public void ShowInventory(bool active, FurnitureSubType subType)
+    {
+        if (GetInventoryStructure(subType) is { } tab)
+        {
+            ShowInventory(active, tab);
+        }
+    }
+
+    public void PullFromPlayerInventory(FurnitureSubType subType)
+    {
+        if (GetInventoryStructure(subType) is not { } tab)
+        {
+            GameManager.DebugLogError($"inventoryStructure == null for itemType {ItemType.FURNITURE}");
+            return;
+        }
+
+        if (!Inventory.GetInventoryClientMapped(ItemType.FURNITURE, out var slots))
+        {
+            return;
+        }
+
+        // A run still filling this tab would add its icons after the new ones.
+        StopRun();
+        tab.Destroy();
+        CreatePulledItems(slots, subType);
+    }
+
+    public void CreatePulledItems(InventoryMapperSlot[] slots, FurnitureSubType subType) => StartRun(Stages(slots, subType));
+
+    public void CreatePulledItems(InventoryMapperSlot[] slots) => StartRun(Stages(slots, null));
+
+    public LoadIconItemReborn CreateSlotWithSubType(FurnitureSubType subType, InventoryMapperSlot slot)
+    {
+        var tab = GetInventoryStructure(subType) ?? throw new InvalidOperationException($"No tab for {subType}");
+        return Create(tab, slot);
+    }
+
+    public LoadIconItemReborn CreateSlotWithoutSubType(InventoryMapperSlot slot) =>
+        slot.item is { } item && ItemData.Get(item) is ItemFurnitureData row
+            ? CreateSlotWithSubType(row.furnitureSubType, slot)
+            : Create(GetInventoryStructure(), slot);
+
+    public void ClearInventory()
+    {
+        StopRun();
+        inventoryStructureList.ForEach(tab => tab.Destroy());
+    }
+
+    public void DestroyAll()
+    {
+        ClearInventory();
+        inventoryStructureList.Clear();
+        onCreateIconComplete = null;
+    }
+
+    public LoadIconItemReborn? GetActiveSlot() => GetActiveSlot<LoadIconItemReborn>();
+
+    public LoadIconItemReborn? GetSlotByServerIndex(int server_index) =>
+        inventoryStructureList.SelectMany(tab => tab.inventoryToggleList).FirstOrDefault(icon => icon.Index?.server_index == server_index);
+
+    private LoadIconItemReborn Create(InventoryStructure tab, InventoryMapperSlot slot)
+    {
+        var icon = CreateIcon(iconTemplate, tab);
+        icon.Init(slot);
+        tab.inventoryToggleList.Add(icon);
+        tab.toggle?.SceneObject.SetActive(true);
+        (icon.Selectable as Toggle)?.Group = toggleGroup;
+        icon.SceneObject.SetActive(true);
+        onCreateIconComplete?.Invoke(icon);
+        return icon;
+    }
+
+    /// <summary>The run lives on the game's manager, which outlasts the editor's panels.</summary>
+    private void StartRun(IEnumerator<Wait> stages)
+    {
+        StopRun();
+        run = GameManager.Instance?.StartRoutine(stages);
+    }
+
+    private void StopRun()
+    {
+        run?.Stop();
+        run = null;
+    }
+
+    private IEnumerator<Wait> Stages(InventoryMapperSlot[] slots, FurnitureSubType? only)
+    {
+        foreach (var slot in slots)
+        {
+            if (slot?.item is not { } item || !ItemData.TryGetItemData(item.itemId, out ItemFurnitureData? row)
+                || (only is { } wanted && row.furnitureSubType != wanted))
+            {
+                continue;
+            }
+
+            CreateSlotWithSubType(row.furnitureSubType, slot);
+            yield return Wait.Seconds(StageSeconds);
+        }
+    }
+
+    /// <summary>The tab of one kind of furniture.</summary>
+    public sealed class InventoryStructure : InventoryStructureBase
+    {
+        public InventoryStructure(FurnitureSubType furnitureSubType)
+            : base(ShopItemType.ITEM) => (this.furnitureSubType, name) = (furnitureSubType, furnitureSubType.ToString());
+
+        public FurnitureSubType furnitureSubType { get; }
+
+        public List<LoadIconItemReborn> inventoryToggleList { get; } = [];
+
+        public ItemFurnitureData.InteractionType interactType { get; set; }
+
+        public override int GetIndex() => (int)furnitureSubType;
+
+        public override void GetItemCount(out int usedSpace, out int maxCount) => (usedSpace, maxCount) = (0, 0);
+
+        // PENDING Extension.ToDisplayText: the furniture kind's display name
+        public override string GetTypeDisplayText() => "";
+
+        public void Destroy()
+        {
+            inventoryToggleList.Where(icon => !icon.IsDestroyed).ToList().ForEach(icon => icon.SceneObject.Destroy());
+            inventoryToggleList.Clear();
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Tessu.Engine.Platform;
+using Tessu.Items;
+using Tessu.Net;
+using Type = Tessu.Items.ItemSource.ItemSourceType;
+
+namespace Tessu.Client.Tests.Items;
+
+public sealed class ItemSourceTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void An_unknown_kind_of_source_ends_the_list_rather_than_reading_its_payload_as_the_next_entry()
+    {
+        var answer = new Packet().Write((short)3)
+            .Write((byte)Type.SHOP).Write(7)
+            .Write((byte)Type.EVENT_GIFT).Write(2)
+            .Write((byte)Type.MONSTER).Write(9);
+
+        var sources = ItemSource.readItemSourcePacket(new Packet(answer.Bytes.ToArray()));
+
+        Assert.Equal([Type.SHOP], sources.Select(source => source.type));
+        Assert.Contains("EVENT_GIFT", host.Errors);
+    }
+
+    [Fact]
+    public void The_cache_keeps_the_latest_fifty_one_items()
+    {
+        foreach (int itemId in Enumerable.Range(1, 52))
+        {
+            ItemSource.AddSource(itemId, [new ItemSource(Type.FISHING, itemId)]);
+        }
+
+        Assert.Null(ItemSource.GetSources(1));
+        Assert.All(Enumerable.Range(2, 51), itemId => Assert.NotNull(ItemSource.GetSources(itemId)));
+        Assert.Equal([12], new ItemSource(Type.FISHING, 12).GetSourceLocation());
+    }
+
+    [Theory]
+    [InlineData("MONSTER", Type.MONSTER)]
+    [InlineData("3", Type.SHOP)]
+    [InlineData("monster", Type.NOT_IMPLEMENTED)]
+    public void Source_types_are_read_by_their_exact_name_or_number(string name, Type expected) =>
+        Assert.Equal(expected, ItemSource.ParseSourceType(name));
+}
