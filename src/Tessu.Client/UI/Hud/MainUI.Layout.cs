@@ -4,6 +4,9 @@ public sealed partial class MainUI
 {
     private const float Margin = Theme.ScreenMargin;
 
+    /// <summary>How far below the top the buff rows start, under the status bar.</summary>
+    private const float BuffRowDrop = 176;
+
     public RectObject mainUI_transform => Rect;
 
     /// <summary>The strip along the lower edge, where features place buttons of their own.</summary>
@@ -28,7 +31,11 @@ public sealed partial class MainUI
     public MainMenuPanelReborn mainMenuPanelReborn { get; private set; } = null!;
 
     // PENDING MapPanelR: mapPanelReborn, the minimap
-    // PENDING BuffPanelR: buffPanelR and activeDisplayBuffScrollView
+    public BuffPanelR buffPanelR { get; private set; } = null!;
+
+    /// <summary>The one list of buffs in full that is open on the HUD, the own row's or a party member's.</summary>
+    public DisplayBuffScrollView? activeDisplayBuffScrollView { get => field.OrNull(); set; }
+
     // PENDING PinQuestPanel: pinQuestPanel
     // PENDING CameraButton: cameraButton
     // PENDING ChatPanelReborn: chatPanelReborn
@@ -47,6 +54,7 @@ public sealed partial class MainUI
             timerPanel = Create<TimerPanel>().Anchor(Anchor.UpperCenter, 0, -Margin).Hidden(),
             Area().Named("LowerPanel").With(strip => (lowerPanel_transform = strip.Rect).Span(Vector2.Zero, new Vector2(1, 0.25f))),
             playerStatusBarPanelReborn = Create<PlayerStatusBarPanelReborn>().Anchor(Anchor.UpperLeft, Margin, -Margin),
+            buffPanelR = Create<BuffPanelR>().Anchor(Anchor.UpperLeft, Margin, -Margin - BuffRowDrop),
             shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>().Anchor(Anchor.LowerCenter, 0, Margin),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
@@ -57,6 +65,7 @@ public sealed partial class MainUI
     internal Component? MemberOf(UIMainManager.UIType type) => type switch
     {
         UIMainManager.UIType.PLAYER_STATUS => playerStatusBarPanelReborn,
+        UIMainManager.UIType.BUFF_PANEL => buffPanelR,
         UIMainManager.UIType.ZOOM_BUTTON => zoomPanel?.zoomButtonRect?.GetComponent<Widget>(),
         UIMainManager.UIType.JOYSTICK => joyPanelReborn,
         UIMainManager.UIType.SHORT_CUT_ITEM => shortcutItemPanelReborn,

@@ -1,0 +1,18 @@
+namespace Tessu.Units;
+
+public sealed partial class BuffPanelR
+{
+    private RowLayout playerBuffContainer = null!;
+    private RowLayout targettingBuffContainer = null!;
+    private Toggle buffDetailToggle = null!;
+    private ColumnLayout listHolder = null!;
+
+    protected override Widget Layout() =>
+        Column(Gap.Small,
+            Row(Gap.Small,
+                playerBuffContainer = Row(Gap.Small).Named("Own Buffs"),
+                buffDetailToggle = ChoiceRow(Glyph(Glyphs.Info, 28)).Size(44).Rounded(Theme.Round).OnChange(OpenDisplayBuffScrollView)),
+            targettingBuffContainer = Row(Gap.Small).Named("Target Buffs").Hidden(),
+            listHolder = Column().Named("Buff List"))
+        .AlignItems(Align.Start).Named(nameof(BuffPanelR));
+}

@@ -1,0 +1,60 @@
+namespace Tessu.Units;
+
+/// <summary>The list of a row's buffs in full, one detail panel each.</summary>
+public sealed class DisplayBuffScrollView : Template
+{
+    private Action? callback;
+
+    public ColumnLayout container { get; private set; } = null!;
+
+    public List<DisplayBuffPanel> displayBuffPanels { get; } = [];
+
+    public void Init(IEnumerable<BuffPanelR.PairedBuff> entries, Action? callback)
+    {
+        foreach (var entry in entries)
+        {
+            CreateDisplayBuffPanel(entry);
+        }
+
+        this.callback = callback;
+    }
+
+    /// <summary>A panel with a slot of its own, made through the running buff bar.</summary>
+    public void CreateDisplayBuffPanel(BuffPanelR.PairedBuff entry)
+    {
+        if (entry.buffSlotR.OrNull()?.buffData is not { } data)
+        {
+            return;
+        }
+
+        var panel = Create<DisplayBuffPanel>(container);
+        panel.FetchData(entry.buff, data);
+        if (BuffPanelR.instance is { } bar)
+        {
+            var slot = bar.CreateBuffSlot(entry.buff, entry.buffSlotR!.isSelfPlayer, data, panel.buffSlotRContainer);
+            slot.UpdateBuff(entry.buff);
+            panel.selfBuffSlotR = slot;
+        }
+
+        displayBuffPanels.Add(panel);
+    }
+
+    public void RemoveDisplayBuffPanel(int buffId)
+    {
+        if (displayBuffPanels.Find(panel => panel.buffId == buffId) is { } panel)
+        {
+            panel.SceneObject.Destroy();
+            displayBuffPanels.Remove(panel);
+        }
+    }
+
+    protected override Widget Layout() =>
+        TooltipFrame(container = Column(Gap.Small)).MaxWidth(520).Named(nameof(DisplayBuffScrollView));
+
+    protected override void OnDestroyed()
+    {
+        displayBuffPanels.ForEach(panel => panel.SceneObject.Destroy());
+        displayBuffPanels.Clear();
+        callback?.Invoke();
+    }
+}

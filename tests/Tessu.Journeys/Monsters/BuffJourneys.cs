@@ -1,0 +1,59 @@
+using Tessu.Sandbox.Monsters;
+
+namespace Tessu.Journeys;
+
+public sealed class BuffJourneys
+{
+    private static BuffPanelR Bar => BuffPanelR.instance!;
+
+    [Fact]
+    public Task Own_buffs_count_down_in_their_row_and_in_the_list_and_go_when_removed() => Journey.InTown(game =>
+    {
+        game.EnterField().Until(() => Bar.selfPlayerBuffList.Count == 1);
+        var snack = Assert.Single(Bar.selfPlayerBuffList);
+        Assert.Equal(BuffContent.WellFed.Id, snack.buff.id);
+        game.Until(() => snack.buffSlotR!.Fill is > 0.9f and < 1);
+
+        var self = game.OnServer;
+        int uid = Player.SelfPlayerUid;
+        game.Monsters.AddBuff(self, UnitType.PLAYER, uid, BuffContent.Sticky, 3, stack: 2);
+        game.Monsters.AddBuff(self, UnitType.PLAYER, uid, BuffContent.Poisoned, 30);
+        game.Until(() => Bar.selfPlayerBuffList.Count == 3);
+        var sticky = Bar.selfPlayerBuffList.Single(entry => entry.buff.id == BuffContent.Sticky.Id).buffSlotR!;
+        Assert.Equal("2", sticky.StackShown);
+
+        game.Click(Bar.SceneObject.GetComponentsInChildren<Toggle>().Single()).Until(() => Bar.displayBuffScrollView is not null);
+        var list = Bar.displayBuffScrollView!;
+        game.Until(() => list.displayBuffPanels.Count == 3).Screenshot("buffs-own-list");
+        Assert.Contains(list.displayBuffPanels, panel => panel.TimeShown.EndsWith(Language.GetText(BuffTexts.Minutes), StringComparison.Ordinal));
+        game.UntilSeen(BuffContent.Poisoned.Description.English);
+
+        // The sticky buff runs out on the server, which removes it: its slot plays out, and the list loses its panel.
+        game.Until(() => sticky.IsDestroyed);
+        Assert.Equal(2, Bar.selfPlayerBuffList.Count);
+        Assert.Equal(2, list.displayBuffPanels.Count);
+        game.Screenshot("buffs-own-row");
+    });
+
+    [Fact]
+    public Task A_monster_touched_by_the_player_leaves_her_dizzy_and_the_target_row_shows_one_unit_at_a_time() => Journey.InTown(game =>
+    {
+        game.EnterField();
+        var slime = Monster.GetMonster(MonsterModule.FirstUid)!;
+        var mushroom = game.Monsters.Monsters.First(roamer => roamer.Kind == MonsterContent.Mushroom);
+        game.Until(() => slime.Status.GetBuff(BuffContent.Bouncy.Id) is not null);
+
+        Bar.ShowBuff(slime);
+        Assert.Single(Bar.targettingUnitBuffList);
+        Bar.ShowBuff(Monster.GetMonster(mushroom.Uid)!);
+        Assert.Empty(Bar.targettingUnitBuffList);
+        Bar.ShowBuff(slime);
+        Bar.ShowBuff(slime);
+        Assert.Single(Bar.targettingUnitBuffList);
+
+        game.WalkTo(slime.IsometricPosition.XY, () => Player.SelfPlayer!.Status.GetBuff(BuffContent.Sticky.Id) is not null);
+        game.Screenshot("buffs-target-row");
+        Bar.ClearTargettingBuff();
+        Assert.Empty(Bar.targettingUnitBuffList);
+    });
+}
