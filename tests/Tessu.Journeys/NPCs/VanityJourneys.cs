@@ -1,0 +1,37 @@
+using Tessu.Sandbox.NPCs;
+
+namespace Tessu.Journeys;
+
+public sealed class VanityJourneys
+{
+    [Fact]
+    public Task The_vanity_desk_keeps_and_changes_a_hair_style() => Journey.InTown(game =>
+    {
+        game.WalkTo(VanityModule.Front);
+        var desk = game.WaitFor(() => VanityDeskPanel.Instance);
+        game.Until(() => desk.Slots.Count() == 4).Screenshot("vanity-desk", 1);
+
+        // Slots follow the server's numbers: the second slot is the empty one, and the fourth the locked one.
+        var slots = desk.Slots.ToList();
+        Assert.Equal([1103, 0, 1105, 0], slots.Select(slot => slot.appearanceId));
+        Assert.False(slots[3].toggleTessu.Interactable);
+
+        // Keep the worn fringe in the empty slot.
+        int worn = Player.SelfPlayer!.PlayerAvatar.GetAppearance().GetAppearance(AppearanceType.HAIR_FRONT);
+        game.Click(slots[1].toggleTessu).Click(VanityTexts.Set).UntilSeen(VanityTexts.Set).Click(UITexts.Confirm);
+        game.Until(() => desk.Slots.Count() == 4 && desk.Slots.ElementAt(1).appearanceId == worn);
+
+        // Wear the curly fringe of the third slot.
+        game.Click(desk.Slots.ElementAt(2).toggleTessu).Screenshot("vanity-try").Click(VanityTexts.Equip).Click(UITexts.Confirm);
+        game.Until(() => Player.SelfPlayer.PlayerAvatar.GetAppearance().GetAppearance(AppearanceType.HAIR_FRONT) == 1105);
+
+        // One more slot, at the price for three owned slots, even after choosing another kind in the list.
+        game.Click(VanityTexts.BuySlot).Screenshot("vanity-buy");
+        game.Until(() => desk.BuySlots.Count() == 4).Click(desk.BuySlots.Last().buySlotButton);
+        game.UntilSeen($"{VanityModule.SlotPrices[3]}").Click(VanityTexts.Buy).Until(() => desk.Slots.Count() == 5);
+
+        game.Click(game.Find<VanityDeskPanel>().Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close"));
+        game.UntilGone<VanityDeskPanel>();
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+}
