@@ -40,4 +40,16 @@ public sealed class MonsterJourneys
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.WalkTo(new Vector2(30, 12)).Screenshot("monsters-unknown-ids");
     });
+
+    [Fact]
+    public Task A_spore_that_arcs_into_the_player_is_reported_once_and_poisons_her() => Journey.InTown(game =>
+    {
+        game.EnterField().WalkTo(new Vector2(30, 12));
+        var here = game.Position;
+        int uid = game.Monsters.SpitSpore(here - new Vector2(4, 0), here + new Vector2(4, 0), 1, 3.2f);
+        var spore = game.WaitFor(() => Projectile.GetProjectile(uid));
+        game.Until(() => spore.hasHitSelf).Screenshot("monsters-spore", 0);
+        game.Until(() => spore.IsDestroyed && Player.SelfPlayer!.Status.GetBuff(BuffContent.Poisoned.Id) is not null);
+        Assert.Equal(1, spore.hitCount);
+    });
 }

@@ -43,6 +43,7 @@ public sealed class MonsterModule : ServerModule
 
     private readonly List<Roamer> roamers = [];
     private readonly List<TimedBuff> buffs = [];
+    private readonly HashSet<int> spores = [];
     private float clock;
     private float sinceStep;
     private int nextProjectileUid = FirstProjectileUid;
@@ -74,7 +75,21 @@ public sealed class MonsterModule : ServerModule
             }
         });
         On<LeftMap>(left => roamers.Where(roamer => roamer.Prey == left.Client).ToList().ForEach(roamer => StopChasing(roamer)));
+        On(TCPCommand.PROJECTILE_HIT, (client, packet) => SporeHit(client, packet.ReadInt()));
     }
+
+    /// <summary>Fires a spore of the toadstool's from one point to another, arcing up to a height over the middle of its way.</summary>
+    public int SpitSpore(Vector2 from, Vector2 to, float seconds, float peak) => Server.Run(() =>
+    {
+        int uid = nextProjectileUid++;
+        spores.Add(uid);
+        float force = peak * 4 / (75 * seconds * seconds);
+        int speed = (int)MathF.Round(Vector2.Distance(from, to) / seconds / TilesPerSecondPerSpeed);
+        FieldPlayers.Send(TCPCommand.SPAWN_PROJECTILE, m => m.Byte(UnitType.MONSTER).Int(Caller.Uid).Int(Spore).Int(uid).Int(0)
+            .Byte(1).Byte(UnitType.PLAYER).Vector(from).Vector(to).Byte(1).Int(speed).Int((int)(seconds * 1000))
+            .Bool(true).Bool(false).Float(force));
+        return uid;
+    });
 
     protected internal override void OnTick(float deltaTime)
     {
@@ -142,6 +157,19 @@ public sealed class MonsterModule : ServerModule
             client.Send(TCPCommand.UNIT_BUFF_ADD, m => m.Byte(running.Type).Int(running.Uid).Int(running.Buff.Id)
                 .Long((long)((running.Ends - clock) * 1000)).Short(running.Stack));
         }
+    }
+
+    /// <summary>A spore that a player reports touching poisons her at once, and is spent.</summary>
+    private void SporeHit(GameClient client, int uid)
+    {
+        if (!spores.Remove(uid))
+        {
+            return;
+        }
+
+        buffs.RemoveAll(running => running.Landing is not null && running.Spore == uid);
+        AddBuff(client, UnitType.PLAYER, client.Character.Id, Poisoned, 6);
+        FieldPlayers.Send(TCPCommand.PROJECTILE_HIT, m => m.Int(uid));
     }
 
     private Vector2 PickPlace(Roamer roamer)
@@ -296,7 +324,8 @@ public sealed class MonsterModule : ServerModule
         FieldPlayers.Send(TCPCommand.SPAWN_PROJECTILE, m => m.Byte(UnitType.MONSTER).Int(roamer.Uid).Int(Spore).Int(uid).Int(0)
             .Byte(1).Byte(UnitType.PLAYER).Vector(from).Vector(to).Byte(1).Int(SporeSpeed).Int(milliseconds)
             .Bool(true).Bool(false).Float(SporeArc));
-        buffs.Add(new TimedBuff(prey, UnitType.PLAYER, prey.Character.Id, Poisoned, clock + (milliseconds / 1000f), 0) { Landing = to });
+        spores.Add(uid);
+        buffs.Add(new TimedBuff(prey, UnitType.PLAYER, prey.Character.Id, Poisoned, clock + (milliseconds / 1000f), 0) { Landing = to, Spore = uid });
     }
 
     private void FollowCaller()
@@ -322,6 +351,7 @@ public sealed class MonsterModule : ServerModule
             buffs.Remove(ended);
             if (ended.Landing is { } landing)
             {
+                spores.Remove(ended.Spore);
                 if (ended.Target is { IsOnMap: true } target && Vector2.Distance(target.Character.Position, landing) < SporeSplash)
                 {
                     AddBuff(target, UnitType.PLAYER, ended.Uid, Poisoned, 6);
@@ -356,5 +386,7 @@ public sealed class MonsterModule : ServerModule
     private sealed record TimedBuff(GameClient? Target, UnitType Type, int Uid, SampleBuff Buff, float Ends, int Stack)
     {
         public Vector2? Landing { get; init; }
+
+        public int Spore { get; init; }
     }
 }

@@ -37,8 +37,9 @@ public sealed partial class GameScene
         status.Popularity = active.popularity;
         status.Title = active.title;
 
+        player.SetAttributeSelfPlayerOnly();
         player.AddLoadUnitComplete(unit => UIMainManager.Instance.cameraController.SetCameraFocus(unit));
-        // PENDING Projectile: SetAttributeSelfPlayerOnly and AddProjectileTriggerEventSelf, so that the own player reports hits
+        player.AddProjectileTriggerEventSelf();
     }
 
     private static void StartManagers(PacketActive active)

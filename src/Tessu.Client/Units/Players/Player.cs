@@ -57,8 +57,6 @@ public sealed partial class Player : Unit
 
     // PENDING Furniture: CheckStandOnAreaDecorationRegenBuff, the furniture whose regeneration spot the player stands on
 
-    // PENDING Projectile: the own player's projectile collider (SetAttributeSelfPlayerOnly), its trigger event and OnProjectileHitSelf
-
     public static Player? GetPlayer(int charId) => playerDictionary.Get(charId);
 
     public static Player[] GetAllPlayers() => playerDictionary.ToArray();
@@ -154,6 +152,7 @@ public sealed partial class Player : Unit
         DestroyDisplayImageIconObject();
         DestroyDisplayTextOnTheHead();
         StopTimer();
+        ClearProjectileTriggerEvent();
         DisableMovementController();
         PhysicsController?.RemoveUpdateEvent(OnFallingUpdate);
         otherPlayerPositionSmoothingRoutine?.Stop();

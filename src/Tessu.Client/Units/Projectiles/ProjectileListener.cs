@@ -12,8 +12,11 @@ public sealed class ProjectileListener : Component, IContactListener
 
     private Action<Collider2D>? callbackTriggerEnter2D;
 
-    /// <summary>Gives a unit the box that projectiles touch, over its feet, and calls back with each projectile's collider.</summary>
-    public static ProjectileListener CreateReceiver(MyIsometricTransform main, Action<Collider2D> callback)
+    /// <summary>Gives a monster or summon the box that projectiles touch, and calls back with each projectile's collider.</summary>
+    public static ProjectileListener CreateReceiver(MyIsometricTransform main, Action<Collider2D> callback) =>
+        CreateReceiver(main, callback, ReceiverOffset, ReceiverSize);
+
+    public static ProjectileListener CreateReceiver(MyIsometricTransform main, Action<Collider2D> callback, Vector2 offset, Vector2 size)
     {
         var falling = main.GetFallingGroup();
         var receiver = new SceneObject(ColliderName, falling, active: false)
@@ -24,7 +27,7 @@ public sealed class ProjectileListener : Component, IContactListener
             LocalScale = Vector3.One,
         };
         var box = receiver.AddComponent<BoxCollider2D>();
-        (box.Offset, box.Size, box.IsTrigger) = (ReceiverOffset, ReceiverSize, true);
+        (box.Offset, box.Size, box.IsTrigger) = (offset, size, true);
         receiver.AddComponent<Body2D>().IsKinematic = true;
         var listener = receiver.AddComponent<ProjectileListener>();
         listener.CallbackTriggerEnter2D(callback);
