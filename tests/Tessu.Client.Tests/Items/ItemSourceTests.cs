@@ -15,13 +15,13 @@ public sealed class ItemSourceTests : IDisposable
     public void An_unknown_kind_of_source_ends_the_list_rather_than_reading_its_payload_as_the_next_entry()
     {
         var answer = new Packet().Write((short)3)
-            .Write((byte)Type.SHOP).Write(7)
+            .Write((byte)Type.QUEST).Write(7)
             .Write((byte)Type.EVENT_GIFT).Write(2)
             .Write((byte)Type.MONSTER).Write(9);
 
         var sources = ItemSource.readItemSourcePacket(new Packet(answer.Bytes.ToArray()));
 
-        Assert.Equal([Type.SHOP], sources.Select(source => source.type));
+        Assert.Equal([Type.QUEST], sources.Select(source => source.type));
         Assert.Contains("EVENT_GIFT", host.Errors);
     }
 

@@ -34,4 +34,24 @@ public sealed class InventoryJourneys
         game.Until(() => Inventory.GetAmountOfItem(InventoryActions.LockedChest) == 1 && Inventory.GetAmountOfItem(300103) == 3);
         game.Until(() => game.Find<DropItemPanelR>().Rect.GetComponentsInChildren<DropItemSlotR>().Count > 0).Screenshot("item-received");
     });
+
+    [Fact]
+    public Task The_item_picker_hands_over_the_chosen_stack_and_the_whole_stack_when_asked() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled();
+        (Item? Item, int Amount)? picked = null;
+        var picker = UIMainManager.Instance!.ItemSelectorCreate();
+        picker.Init((item, amount, _) => picked = (item, amount), "", "");
+        picker.PullFromPlayerInventory(ItemType.USABLE, includeNull: false);
+        game.Step(2);
+
+        game.Click(picker.additemButton).UntilSeen(ItemTexts.ChooseItemFirst).Click(UITexts.Ok);
+        var apples = picker.inventoryManager.GetSlotByServerIndex(1, ItemType.USABLE)!;
+        game.Click(apples).Click(picker.increaseAmount).Click(picker.autoMaxValue).Screenshot("item-selector");
+        Assert.Equal(15, picker.AmountSelected);
+
+        game.Click(picker.additemButton).UntilGone<ItemSelector>();
+        Assert.Equal((200002, 15), (picked?.Item?.itemId, picked?.Amount));
+        Assert.True(ItemSelector.isAutoMaxValue);
+    });
 }

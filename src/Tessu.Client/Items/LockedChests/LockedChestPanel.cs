@@ -113,6 +113,7 @@ public sealed class LockedChestPanel : Panel
                     Button(ItemTexts.ChestClose, Destroy),
                     confirmButton = PrimaryButton(ItemTexts.ChestOpen, OnConfirmClick, Glyphs.LockOpen).Disabled())).Width(640));
 
-    // PENDING MenuReborn.ClosePanel: close the main menu when a chest is opened from it
     protected override void OnCreated() => confirmButton.Interactable = false;
+
+    protected override void OnStart() => MenuReborn.instance?.ClosePanel();
 }

@@ -113,20 +113,19 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
     {
         switch (type)
         {
-            case ItemSourceType.MONSTER or ItemSourceType.GATHERING or ItemSourceType.QUEST or ItemSourceType.ACHIEVEMENT
-                or ItemSourceType.ACHIEVEMENT_GROUP:
+            case ItemSourceType.MONSTER:
+                return MonsterData.Get(packet.ReadInt()) is { } monster
+                    ? $"{Language.GetText(ItemTexts.SourceMonster)}:{Extension.InsertLink(monster.id, LinkType.MONSTER, monster.name, color: true)} [Lv. {monster.level}]"
+                    : "";
+            case ItemSourceType.SHOP:
+                return $"{Language.GetText(ItemTexts.SourceShop)}: {ShopData.GetShopName(packet.ReadInt())}";
+            case ItemSourceType.GATHERING or ItemSourceType.QUEST or ItemSourceType.ACHIEVEMENT or ItemSourceType.ACHIEVEMENT_GROUP:
                 _ = packet.ReadInt();
 
-                // PENDING MonsterData.Get: MONSTER reads text 200000, ":", a MONSTER link with the name, " [Lv. ", the level, "]"
                 // PENDING GatheringNodeData.Get: GATHERING reads text 200001, ": ", a GATHERING_NODE link with the node's name
                 // PENDING QuestData.GetQuestData: QUEST reads text 200002, ": ", the quest's name
                 // PENDING AchievementData.GetAchievementData: ACHIEVEMENT reads text 200011, " ", its display name
                 // PENDING AchievementGroupData.GetGroupData: ACHIEVEMENT_GROUP reads text 200012, " ", its display name
-                return "";
-            case ItemSourceType.SHOP:
-                _ = packet.ReadInt();
-
-                // PENDING ShopData.GetShopName: SHOP reads text 200003, ": ", the shop's name
                 return "";
             case ItemSourceType.AUTOWORK or ItemSourceType.FARM_WORK:
                 _ = packet.ReadString();

@@ -287,8 +287,8 @@ public sealed class InventoryManagerItem : InventoryManager
 
         public override void GetItemCount(out int usedSpace, out int maxCount) => (usedSpace, maxCount) = (0, 0);
 
-        // PENDING Extension.ToDisplayText: the item type's name, or the empty text when it has none
-        public override string GetTypeDisplayText() => "";
+        /// <summary>The placeholder types have no name.</summary>
+        public override string GetTypeDisplayText() => itemType <= ItemType.INSTANCE ? itemType.ToDisplayText() : "";
 
         /// <summary>Destroys the icons; the tab, its toggle and its mark of having had icons stay.</summary>
         public void Destroy()

@@ -167,8 +167,7 @@ public sealed class InventoryManagerItemFurniture : InventoryManager
 
         public override void GetItemCount(out int usedSpace, out int maxCount) => (usedSpace, maxCount) = (0, 0);
 
-        // PENDING Extension.ToDisplayText: the furniture kind's display name
-        public override string GetTypeDisplayText() => "";
+        public override string GetTypeDisplayText() => furnitureSubType.ToDisplayText();
 
         public void Destroy()
         {

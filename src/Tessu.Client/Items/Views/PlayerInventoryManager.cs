@@ -210,9 +210,7 @@ public sealed class PlayerInventoryManager<T> : InventoryManager
         public override string GetTypeDisplayText()
         {
             GetItemCount(out int used, out int max);
-
-            // PENDING Extension.ToDisplayText: the item type's name, then a blank, before the counts
-            return $"{used}/{max}";
+            return $"{itemType.ToDisplayText()} {used}/{max}";
         }
     }
 }

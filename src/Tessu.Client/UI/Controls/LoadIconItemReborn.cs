@@ -236,9 +236,7 @@ public class LoadIconItemReborn : Template
         }
 
         Amount = shown.amount;
-
-        // PENDING Extension.GetItemName: the name coloured by its rarity, or by the enhancement of a piece of equipment
-        ItemName = itemData?.itemName ?? "";
+        ItemName = Extension.GetItemName(shown, color: true);
     }
 
     private void LoadBoundPicture(int itemId)
