@@ -41,10 +41,6 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
     public bool IsDestroyed { get; private set; }
 
-    // PENDING CastSkillPanel: _castSkillPanel, with CreateCastBar and RemoveCastBar
-
-    // PENDING DamageInfo: OnDamageTaken, which players, warps and teleport points ignore
-
     /// <summary>Null for an unknown uid, and for teleport points, projectiles and fishing spots, which are not found this way.</summary>
     public static Unit? GetUnit(UnitType unitType, int uid) => unitType switch
     {

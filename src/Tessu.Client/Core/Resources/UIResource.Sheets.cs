@@ -12,8 +12,30 @@ public sealed partial class UIResource
         ("fire", Orange), ("moon-stars", Violet), ("flower", Red), ("lightning", Sky),
     ];
 
+    /// <summary>The pictures of skills: a light glyph on a disc of the skill's colour.</summary>
+    private static readonly Dictionary<string, (string Icon, uint Color)> SkillIcons = new()
+    {
+        ["jump"] = ("arrow-fat-up", Blue),
+        ["dash"] = ("wind", Teal),
+        ["punch"] = ("hand-fist", Red),
+        ["kick"] = ("sneaker-move", Orange),
+        ["headbutt"] = ("smiley-angry", Violet),
+        ["hook"] = ("hand-grabbing", Pink),
+        ["arm"] = ("robot", Sky),
+        ["exo"] = ("lightning", Gold),
+        ["protector"] = ("shield-check", Green),
+        ["hammer"] = ("hammer", Brown),
+        ["sword"] = ("sword", Sky),
+        ["spear"] = ("arrow-up-right", Teal),
+        ["chop"] = ("hand-palm", Orange),
+        ["hookkick"] = ("sneaker", Violet),
+        ["gun"] = ("crosshair", Red),
+        ["bow"] = ("arrow-arc-right", Green),
+    };
+
     private void RegisterSheets()
     {
+        SpriteSheet.Register(new SpriteSheet("skill_icon", name => SkillIcons.TryGetValue(name, out var look) ? art.Badge(look.Icon, look.Color) : null));
         foreach (string sheet in (string[])["iconA", "iconB", "iconC"])
         {
             SpriteSheet.Register(new SpriteSheet(sheet, InlineIcon));

@@ -36,7 +36,7 @@ public sealed partial class CharacterConfig
         set
         {
             showSetSkillButton = value;
-            // PENDING SkillPanelReborn.InitSkillSet: rebuild the skill set when the HUD's skill panel exists
+            UIMainManager.Instance?.mainUI?.skillPanelReborn.OrNull()?.InitSkillSet();
         }
     }
 

@@ -42,6 +42,9 @@ public static class GameApp
         SceneObject.Create<PCInputManager>(nameof(InputManager)).SceneObject.AddComponent<InputManager>();
         SceneObject.Create<AudioManager>();
         SceneObject.Create<ChatManager>();
+        SceneObject.Create<PlayerSkillManager>();
+        SceneObject.Create<PlayerSkillUse>();
+        SceneObject.Create<CooldownManager>();
         SceneObject.Create<FacebookManager>();
         SceneObject.Create<Zoom>();
         SceneObject.Create<AvatarDrawManager>();

@@ -26,12 +26,12 @@ public sealed partial class GameManager
         GeneralDialogueData.LoadData();
         // PENDING UnitBalloonDialogueData.LoadData: load the balloon dialogues
         // PENDING HandoutGiftsData.LoadData: keep its result in loadHandoutGidtData
-        // PENDING SkillPlayerData.Init: load the player skills
-        // PENDING ComboData.InitComboData: load the combos
+        SkillPlayerData.Init();
+        ComboData.InitComboData();
         // PENDING SkillMonsterData.Init: load the monster skills
         // PENDING SkillSummonData.Init: load the summon skills
         BuffData.Init();
-        // PENDING SkillTreeData.Init: load the skill tree
+        SkillTreeData.Init();
         // PENDING CraftRecipeData.Init: load the craft recipes
         // PENDING AutoWorkRecipeData.Init: load the work recipes
         // PENDING FarmRecipeData.Init: load the farm recipes

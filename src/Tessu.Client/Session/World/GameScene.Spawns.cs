@@ -37,7 +37,8 @@ public sealed partial class GameScene
         // PENDING MapCameraController.CloseAllMap: close the map views
         // PENDING Targetting.RemoveTouchMovement: stop walking to a clicked place
         // PENDING FarmManager.ClearData: clear the farm's and AutoWorkManager's data
-        // PENDING PlayerSkillUse.StopSkill: stop the skill, then PlayerSkillManager.UnlockSkill without a key
+        PlayerSkillUse.Instance?.StopSkill(tryBuffered: false);
+        PlayerSkillManager.Instance?.UnlockSkill();
         // PENDING MarriageEffectManager.ClearCoupleData: clear the couple effects
         SceneObject.Create<LoadManager>(LoadManager.ObjectName).Init(warp);
         InvokeGameSceneEvent(GameSceneEvent.EVENT_SELF_WARP, warp);

@@ -36,7 +36,7 @@ public sealed partial class GameScene
             Extension.DestroyAll,
             NPCData.DestroyAll,
             // PENDING QuizScoreCounter.ClearAll: drop the answer counters
-            // PENDING PlayerSkillManager.Reset: clear the skills
+            () => PlayerSkillManager.Instance?.Reset(),
             // PENDING PartyManager.Destroy: destroy the party
             // PENDING FriendManager.FriendRequestQueueClear: clear friends and requests
             // PENDING CompanyPermission: clear the table of players' ranks
@@ -67,8 +67,20 @@ public sealed partial class GameScene
 
     public void ResetMapContainer()
     {
-        Map.Container?.DestroyChildren();
-        // PENDING UIMainManager.DamageFlyTextContainerCreate: put a new container under the map container, when that exists
+        if (Map.Container is { } container)
+        {
+            container.DestroyChildren();
+            CreateDamageNumbers(container);
+        }
+    }
+
+    /// <summary>Puts the damage numbers' container under the map container, unless it has one.</summary>
+    private static void CreateDamageNumbers(SceneObject container)
+    {
+        if (container.Find(DamageFlyTextManager.ObjectName) is not { IsDestroyed: false })
+        {
+            UIMainManager.Instance?.DamageFlyTextContainerCreate().SceneObject.SetParent(container, false);
+        }
     }
 
     private static void RunEach(ReadOnlySpan<Action> steps)

@@ -77,8 +77,32 @@ public sealed partial class GameScene
 
     public void ForcePlayEmote(int emoteId, int playerId) => PlayEmote(emoteId, playerId);
 
-    // PENDING DamageFlyTextManager.CreateDamage: OnDamageFlyText, with the handler of DAMAGE_DEALT
-    // PENDING CastSkillPanel: OnSkillInterrupted, with the handler of SKILL_INTERRUPT
+    /// <summary>Shows the number, then lets the target react.</summary>
+    public void OnDamageFlyText(DamageInfo damage)
+    {
+        try
+        {
+            DamageFlyTextManager.CreateDamage(damage);
+            Unit.GetUnit(damage.targetType, damage.targetUid)?.OnDamageTaken(damage);
+        }
+        catch (Exception error)
+        {
+            GameManager.DebugLogWarning("OnDamageDealt error" + error.Message);
+        }
+    }
+
+    /// <summary>An interruption only takes the cast bar away.</summary>
+    public void OnSkillInterrupted(Unit? interrupted, Unit? interrupting, int skillId)
+    {
+        try
+        {
+            interrupted?.RemoveCastBar();
+        }
+        catch (Exception error)
+        {
+            GameManager.DebugLogWarning("OnSkillInterrupted error" + error.Message);
+        }
+    }
 
     /// <summary>Before the first map, whatever the server dresses is the own player.</summary>
     private static Player? WearerOf(int charId) => Player.GetPlayer(charId) ?? (Map.Instance is null ? Player.SelfPlayer : null);

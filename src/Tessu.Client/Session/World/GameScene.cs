@@ -7,6 +7,11 @@ public sealed partial class GameScene
     {
         Instance?.Destroy();
         Instance = this;
+        if (Map.Container is { } container)
+        {
+            CreateDamageNumbers(container);
+        }
+
         SelfSpawn(active);
         // PENDING Targetting.Init: register the world's input handler
         if (!CharacterConfig.Instance.LoadConfigFile())

@@ -30,6 +30,10 @@ public sealed partial class MainUI
 
     public MainMenuPanelReborn mainMenuPanelReborn { get; private set; } = null!;
 
+    public SkillPanelReborn skillPanelReborn { get; private set; } = null!;
+
+    public ComboFlyText comboFlyText { get; private set; } = null!;
+
     // PENDING MapPanelR: mapPanelReborn, the minimap
     public BuffPanelR buffPanelR { get; private set; } = null!;
 
@@ -39,7 +43,6 @@ public sealed partial class MainUI
     // PENDING PinQuestPanel: pinQuestPanel
     // PENDING CameraButton: cameraButton
     // PENDING ChatPanelReborn: chatPanelReborn
-    // PENDING SkillPanelReborn: skillPanelReborn
     // PENDING AchievementNotification: achievementNotification
     // PENDING InteractionButton: interactionButton, switched on at the start
     // PENDING PartyStatusBarPanelR: partyStatusBarPanelR
@@ -56,6 +59,8 @@ public sealed partial class MainUI
             playerStatusBarPanelReborn = Create<PlayerStatusBarPanelReborn>().Anchor(Anchor.UpperLeft, Margin, -Margin),
             buffPanelR = Create<BuffPanelR>().Anchor(Anchor.UpperLeft, Margin, -Margin - BuffRowDrop),
             shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>().Anchor(Anchor.LowerCenter, 0, Margin),
+            skillPanelReborn = Create<SkillPanelReborn>().Anchor(Anchor.LowerRight, -Margin, Margin),
+            comboFlyText = Create<ComboFlyText>().Anchor(Anchor.MiddleRight, 0, 0),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))
@@ -69,6 +74,7 @@ public sealed partial class MainUI
         UIMainManager.UIType.ZOOM_BUTTON => zoomPanel?.zoomButtonRect?.GetComponent<Widget>(),
         UIMainManager.UIType.JOYSTICK => joyPanelReborn,
         UIMainManager.UIType.SHORT_CUT_ITEM => shortcutItemPanelReborn,
+        UIMainManager.UIType.SKILL_PANEL => skillPanelReborn,
         UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
         _ => null,
     };

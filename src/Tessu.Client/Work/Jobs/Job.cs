@@ -6,7 +6,7 @@ public sealed class Job(int jobId, int jobClass)
     public int jobId = jobId;
     public int jobClass = jobClass;
 
-    /// <summary>The points spent, by skill id.</summary>
+    /// <summary>The skill points, by job class.</summary>
     public Dictionary<int, int> skillPoint = [];
     public int level;
     public long exp;

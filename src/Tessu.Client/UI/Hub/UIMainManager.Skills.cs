@@ -1,0 +1,32 @@
+namespace Tessu.UI;
+
+public sealed partial class UIMainManager
+{
+    private const float DamageTextSize = 28;
+
+    public CastSkillPanel CastSkillPanelCreate(float castTime, Unit unit) => OnHud<CastSkillPanel>().With(bar => bar.Init(castTime, unit));
+
+    public CastSkillBossPanel CastSkillBossPanelCreate(float castTime, Unit unit, string skillText) =>
+        OnHud<CastSkillBossPanel>().With(bar => bar.Init(castTime, unit, skillText));
+
+    /// <summary>A damage number's text, without a parent; the pool places it.</summary>
+    public WorldText DamageFlyTextCreate()
+    {
+        var text = new SceneObject("Damage").AddComponent(new WorldText
+        {
+            FontSize = DamageTextSize,
+            Style = FontStyle.Bold,
+            Alignment = TextAlign.Center,
+            Color = Theme.Text,
+            OutlineColor = Theme.Ink,
+            OutlineWidth = DamageTextSize / 6,
+        });
+        (text.SortingLayer, text.SortingOrder) = (UnitNameText.GetSortingLayerID(), UnitNameText.FrontOrder + 1);
+        return text;
+    }
+
+    /// <summary>The damage numbers' container at the scene's root; its manager builds its pool when it starts.</summary>
+    public DamageFlyTextManager DamageFlyTextContainerCreate() => SceneObject.Create<DamageFlyTextManager>(DamageFlyTextManager.ObjectName);
+
+    public ComboFlyText? ComboFlyText => mainUI?.comboFlyText;
+}

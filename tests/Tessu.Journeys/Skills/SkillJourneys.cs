@@ -1,0 +1,78 @@
+using Tessu.Skills;
+
+namespace Tessu.Journeys;
+
+/// <summary>Jumping, dashing, a combo that another player watches, a cast bar and damage numbers.</summary>
+public sealed class SkillJourneys
+{
+    private static Player Self => Player.SelfPlayer!;
+
+    [Fact]
+    public Task The_player_jumps_and_dashes_with_keys_and_buttons() => Journey.InTown(game =>
+    {
+        game.UntilSkillsArrive();
+        game.Press(KeyCode.Space).Until(() => Self.PhysicsController!.GetPhysicsFalling(), what: "the jump");
+        game.Until(() => !Self.PhysicsController!.GetPhysicsFalling(), what: "the landing").UntilMoveEnds();
+
+        var start = game.Position;
+        game.Press(KeyCode.LeftShift).Until(() => Vector2.Distance(game.Position, start) > 0.5f, what: "the dash");
+        game.Until(() => game.SkillButton(PlayerSkillManager.SKILL_DASH_INDEX).IsUsable is false, what: "the dash's cooldown");
+        game.Screenshot("skill-bar-cooldown", settleSeconds: 0.1);
+        game.Until(() => game.SkillButton(PlayerSkillManager.SKILL_DASH_INDEX).IsUsable, what: "the dash to cool down");
+
+        game.UntilMoveEnds().Click(game.SkillButton(PlayerSkillManager.SKILL_JUMP_INDEX))
+            .Until(() => Self.PhysicsController!.GetPhysicsFalling(), what: "the jump from the button");
+    });
+
+    [Fact]
+    public Task A_combo_chains_on_key_presses_and_another_player_sees_each_move() => Journey.InTown(game =>
+    {
+        var friend = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        int selfId = Player.SelfPlayerUid;
+        friend.Do(other => other.Until(() => Player.GetPlayer(selfId) is { isLoadCompleted: true }));
+        game.UntilSkillsArrive();
+
+        string[] swings = ["combo_chain_straightpunch", "combo_finnisher_uppercut", "combo_chain_karatechop(alt)"];
+        foreach (var (index, swing) in swings.Index())
+        {
+            game.UntilMoveEnds().Press(KeyCode.Alpha1);
+            game.Until(() => PlayerSkillManager.Instance!.currentPlayerCombo.Count == index + 1, what: $"move {index + 1}");
+            Assert.Equal(index, PlayerSkillManager.Instance!.currentPlayerCombo[^1].nodeIndex);
+            friend.Do(other => other.Until(() => Player.GetPlayer(selfId)?.PlayerAvatar.GetAnimationAction() == swing, what: swing));
+            if (index == 1)
+            {
+                Assert.True(game.SkillButton(0).IsComboLit);
+                game.Screenshot("combo-hint", settleSeconds: 0.1);
+            }
+        }
+
+        game.UntilMoveEnds();
+        Assert.Equal(1, PlayerSkillManager.Instance!.currentPlayerCombo.Count(node => node.nodeIndex == 2));
+        friend.Do(other => other.Screenshot("combo-seen-by-another"));
+    });
+
+    [Fact]
+    public Task A_learned_skill_with_a_cast_shows_its_bar_and_damage_shows_numbers() => Journey.InTown(game =>
+    {
+        game.UntilSkillsArrive();
+        TCPSend.SendSkillLearn(SkillCatalogueIds.Headbutt);
+        game.Until(() => PlayerSkillManager.Instance!.GetSkillLevel(SkillCatalogueIds.Headbutt) == 0, what: "the headbutt to be learned");
+        PlayerSkillManager.Instance!.SendSkillEquip(3, SkillCatalogueIds.Headbutt);
+        game.Until(() => game.SkillButton(3).SkillID == SkillCatalogueIds.Headbutt, what: "the headbutt on the bar");
+
+        game.Press(KeyCode.Alpha4).Until(() => game.Has<CastSkillPanel>(), what: "the cast bar");
+        game.Screenshot("cast-bar", settleSeconds: 0.3);
+        game.UntilMoveEnds().UntilGone<CastSkillPanel>();
+
+        var at = Self.IsometricPosition.XY;
+        foreach (var (kind, critical, value) in new[] { (0, false, 38), (0, true, 125), (5, false, -50), (2, false, 12) })
+        {
+            game.OnServer.Send(UDPCommand.DAMAGE_DEALT, m => m.Byte(UnitType.PLAYER).Int(Player.SelfPlayerUid).Byte(UnitType.PLAYER)
+                .Int(Player.SelfPlayerUid).Byte(kind).Bool(critical).Bool(false).Bool(false).Int(value).Float(0).Vector(at));
+        }
+
+        game.Until(() => Scene.FindComponents<DamageFlyText>().Count(number => number.damageText.Text == "125!") == 1, what: "a critical");
+        game.Screenshot("damage-numbers", settleSeconds: 0.2);
+        Assert.Contains(Scene.FindComponents<DamageFlyText>(), number => number.damageText.Text == "50" && number.state == DamageFlyText.DamageHeal);
+    });
+}
