@@ -6,7 +6,7 @@ namespace Tessu.Skills;
 /// Every cooldown of the own player: of skills, as the frame time at which each ends, and of items, as the seconds left. Callers
 /// decide when one starts; this tells whether, and for how long, something is cooling.
 /// </summary>
-public sealed class CooldownManager : Component
+public sealed partial class CooldownManager : Component
 {
     private readonly Dictionary<int, float> skillCooldown = [];
     private readonly Dictionary<int, float> itemCooldown = [];
@@ -17,8 +17,6 @@ public sealed class CooldownManager : Component
     public static event SkillCooldownEvent? skillCooldownEvent;
 
     public static CooldownManager? Instance { get => field.OrNull(); private set; }
-
-    // PENDING LoadIconItemReborn: cooldownDisplayGroup, AddCooldownDisplay and the CooldownDisplay overlays of the inventory's slots
 
     /// <summary>Refuses a cooldown of 0 or less, and one for a skill that is cooling already.</summary>
     public bool AddSkillCooldown(int skillID, float cooldown)
@@ -118,6 +116,7 @@ public sealed class CooldownManager : Component
     {
         UpdateSkills();
         UpdateItems();
+        UpdateDisplays();
     }
 
     private void UpdateSkills()

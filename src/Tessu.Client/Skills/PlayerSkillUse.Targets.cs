@@ -30,10 +30,10 @@ public sealed partial class PlayerSkillUse
                     candidates.AddRange(Player.GetAllPlayers().Where(player => player != Player.SelfPlayer));
                     break;
                 case UnitType.SUMMON:
-                    // PENDING Summon.GetAllSummons: the summons whose summoner is a MONSTER
+                    candidates.AddRange(Summon.GetAllSummons(UnitType.MONSTER));
                     break;
                 case UnitType.MONSTER:
-                    // PENDING Monster.GetAllMonster: every monster
+                    candidates.AddRange(Monster.GetAllMonster());
                     break;
             }
         }

@@ -131,7 +131,7 @@ public sealed partial class PlayerSkillUse : Component
         if (skill.is_use_by_leader_party_only)
         {
             // PENDING PartyManager.IsPlayerLeaderParty: let the leader of the own party go on
-            // PENDING ChatManager.AddToastText: show Language.GetText(1129) with template 0
+            ChatManager.AddToastText(Language.GetText(SkillTexts.LeaderOnly), 0);
             End(run);
             yield break;
         }

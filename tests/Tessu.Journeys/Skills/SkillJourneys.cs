@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Maps;
 using Tessu.Skills;
 
 namespace Tessu.Journeys;
@@ -50,6 +51,37 @@ public sealed class SkillJourneys
         Assert.Equal(1, PlayerSkillManager.Instance!.currentPlayerCombo.Count(node => node.nodeIndex == 2));
         friend.Do(other => other.Screenshot("combo-seen-by-another"));
     });
+
+    [Fact]
+    public Task A_combo_on_a_monster_hurts_it_with_numbers_and_teaches_the_player() => Journey.InTown(game =>
+    {
+        game.UntilSkillsArrive().WarpTo(SampleMaps.Field);
+        var monster = game.WaitFor(() => Monster.GetAllMonster().FirstOrDefault(each => each.isLoadCompleted && !each.Status.IsDead()));
+        int hpBefore = monster.Status.HP;
+        long expBefore = Self.Status.EXP;
+        for (int blow = 0; blow < 3; blow++)
+        {
+            game.UntilMoveEnds();
+            int numbers = Scene.FindComponents<DamageFlyText>().Count(number => number.state is not null);
+            StandBeside(monster);
+            game.Press(KeyCode.Alpha1).Until(
+                () => Scene.FindComponents<DamageFlyText>().Count(number => number.state is not null) > numbers, what: $"blow {blow + 1} to land");
+            if (blow == 1)
+            {
+                game.Screenshot("combo-on-monster", settleSeconds: 0.15);
+            }
+        }
+
+        game.Until(() => monster.Status.HP < hpBefore && Self.Status.EXP != expBefore, what: "the hurt monster and the experience");
+    });
+
+    /// <summary>Puts the own player a little to the side of the monster that it faces.</summary>
+    private static void StandBeside(Monster monster)
+    {
+        float ahead = Self.Main!.isFlipX ? -60 : 60;
+        var offset = new Vector3((ahead / 32) / 2, -(ahead / 32) / 2, 0);
+        Self.IsometricPosition = monster.IsometricPosition + offset;
+    }
 
     [Fact]
     public Task A_learned_skill_with_a_cast_shows_its_bar_and_damage_shows_numbers() => Journey.InTown(game =>

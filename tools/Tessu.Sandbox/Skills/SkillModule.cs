@@ -1,4 +1,6 @@
 using Tessu.Net;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
 using Tessu.Skills;
@@ -22,6 +24,9 @@ public sealed class SkillModule : ServerModule
     private const float DamagePerPotency = 1.5f;
     private const float MessageSeconds = 0.5f;
     private const float NoDelay = 0;
+    private const float CriticalChance = 0.15f;
+    private const float CriticalFactor = 1.5f;
+    private const int KillExpPerLevel = 20;
 
     private readonly Dictionary<GameClient, float> regained = [];
     private float sinceStaminaReport;
@@ -54,6 +59,7 @@ public sealed class SkillModule : ServerModule
         On(UDPCommand.PLAYER_SKILL_RELEASE, (client, packet) => Phase(client, packet, UDPCommand.PLAYER_SKILL_RELEASE));
         On(UDPCommand.PLAYER_SKILL_AFTER_HIT, (client, packet) => Phase(client, packet, UDPCommand.PLAYER_SKILL_AFTER_HIT));
         On<SkillHit>(HurtPlayers);
+        On<SkillHit>(HurtMonsters);
     }
 
     protected internal override void OnTick(float deltaTime)
@@ -175,10 +181,39 @@ public sealed class SkillModule : ServerModule
         }
     }
 
+    /// <summary>Monsters on the hitter's map lose hit points, and everyone there sees the number; the hitter learns from each blow.</summary>
+    private void HurtMonsters(SkillHit hit)
+    {
+        var map = hit.Client.Character.MapName;
+        var watchers = Module<WorldModule>().PlayersOn(map).ToList();
+        if (map != SampleMaps.Field.File)
+        {
+            return;
+        }
+
+        foreach (var (_, uid) in hit.Targets.Where(target => target.Type == UnitType.MONSTER))
+        {
+            if (Module<MonsterModule>().Monsters.FirstOrDefault(roamer => roamer.Uid == uid) is not { Hp: > 0 } roamer)
+            {
+                continue;
+            }
+
+            bool isCritical = Server.Random.NextSingle() < CriticalChance;
+            int damage = (int)(DamageOf(hit) * (isCritical ? CriticalFactor : 1));
+            roamer.Hp = Math.Max(roamer.Hp - damage, 0);
+            watchers.Send(UDPCommand.DAMAGE_DEALT, m => m.Byte(UnitType.PLAYER).Int(hit.Client.Character.Id).Byte(UnitType.MONSTER).Int(uid)
+                .Byte(DamageInfo.DamageType.NORMAL).Bool(isCritical).Bool(false).Bool(false).Int(damage).Float(NoDelay).Vector(roamer.Position));
+            watchers.Send(TCPCommand.UNIT_STATUS_INT, m => m.Byte(UnitType.MONSTER).Int(uid).Short(StatID.HP).Int(roamer.Hp));
+            GiveExperience(hit.Client, damage + (roamer.Hp == 0 ? roamer.Kind.Level * KillExpPerLevel : 0));
+            // PENDING MonsterModule.Defeat: a roamer at 0 HP dies, drops its loot and comes back later
+        }
+    }
+
+    private static int DamageOf(SkillHit hit) => Math.Max((int)(hit.Skill.Potency(hit.MoveId, hit.Level) * DamagePerPotency), 1);
+
     /// <summary>Players whom a move names lose hit points and see the number; the hitter gains experience for each.</summary>
     private void HurtPlayers(SkillHit hit)
     {
-        // PENDING MonsterModule: a MONSTER target takes the damage, fights back, and its death gives GiveExperience
         foreach (var (_, uid) in hit.Targets.Where(target => target.Type == UnitType.PLAYER))
         {
             if (Server.FindPlayer(uid) is not { IsOnMap: true } target || target.Character.MapName != hit.Client.Character.MapName)
@@ -186,7 +221,7 @@ public sealed class SkillModule : ServerModule
                 continue;
             }
 
-            int damage = Math.Max((int)(hit.Skill.Potency(hit.MoveId, hit.Level) * DamagePerPotency), 1);
+            int damage = DamageOf(hit);
             Module<HealthModule>().SetHp(target, target.Character.Hp - damage);
             Witnesses(target).Send(UDPCommand.DAMAGE_DEALT, m => m.Byte(UnitType.PLAYER).Int(hit.Client.Character.Id)
                 .Byte(UnitType.PLAYER).Int(uid).Byte(DamageInfo.DamageType.NORMAL).Bool(false).Bool(false).Bool(false).Int(damage)

@@ -52,7 +52,8 @@ public sealed class PCInputManager : Component
 
     private static InputManager? manager => InputManager.instance;
 
-    // PENDING SkillPanelReborn: add IsSkill(InputType), true for SKILL_1 to SKILL_10 while the HUD's skill panel exists
+    /// <summary>Whether the kind is a key of the skill bar, while the HUD has one.</summary>
+    public static bool IsSkill(InputType kind) => kind is >= InputType.SKILL_1 and <= InputType.SKILL_10 && SkillPanelReborn.instance is not null;
 
     /// <summary>Queues an event for every action whose key went down, is held or went up. Call it once a frame.</summary>
     public void ProcessKeyPress(Config.Modifier heldModifiers)

@@ -38,7 +38,7 @@ public static partial class Inventory
     {
         float seconds = CooldownSeconds(itemId);
 
-        // PENDING CooldownManager.AddItemCooldown: AddItemCooldown(itemId, seconds), which passes over an item that is already cooling
+        CooldownManager.Instance?.AddItemCooldown(itemId, seconds);
         onInventoryCooldown.Invoke(itemId);
     }
 

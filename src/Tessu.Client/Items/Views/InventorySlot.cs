@@ -15,7 +15,8 @@ public class InventorySlot : LoadIconItemReborn
     /// <summary>Opens the item's details on a hold.</summary>
     public DisplayDetails displayDetails { get; protected set; } = null!;
 
-    // PENDING CooldownManager.CooldownDisplay: cooldownDisplay, made with the slot and bound to it by Init when the slot first shows
+    /// <summary>The slot's cooldown, made with the slot and bound to it when the slot first shows.</summary>
+    public CooldownManager.CooldownDisplay cooldownDisplay { get; protected set; } = null!;
 
     public override void Init(InventoryMapperSlot slot)
     {
@@ -25,11 +26,24 @@ public class InventorySlot : LoadIconItemReborn
 
     public void SetEquiped(bool value) => equipedIcon.SceneObject.SetActive(value);
 
+    protected override void OnStart() => cooldownDisplay.Init(this);
+
+    /// <summary>The cooldown's sweep and seconds over the slot, made with the slot.</summary>
+    protected Widget CooldownOverlay()
+    {
+        var (fill, seconds) = (Box(Theme.Dim, Theme.WellRadius).Filled(FillMethod.Clockwise, 0).Fill().ClickThrough(),
+            Heading("").Sized(Theme.TitleSize).Outlined().Centered().ClickThrough());
+        seconds.SceneObject.SetActive(false);
+        cooldownDisplay = new CooldownManager.CooldownDisplay(fill, seconds);
+        return Stack(fill, seconds).Fill().ClickThrough();
+    }
+
     protected override Widget Layout() =>
         SlotToggle<ToggleTessu>(
             icon = Picture(),
             amount = SlotCount(),
-            equipedIcon = Glyph(Glyphs.CheckCircle, MarkSize).Colored(Theme.Accent).Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden())
+            equipedIcon = Glyph(Glyphs.CheckCircle, MarkSize).Colored(Theme.Accent).Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden(),
+            CooldownOverlay())
         .With(slot => toggle = slot)
         .Also(out DragAbleObject drag)
         .Also(out DisplayDetails details)

@@ -12,14 +12,17 @@ public static class BasicMoves
     private const string SkillFx = "fx_all_skill";
     private const string BowCharge = "fx_bow_charge";
     private const string BowChargeSound = "sfx_skill_buff_7";
+    private const int AmmoBuff = 200;
+    private const int ChargeBuff = 1000;
+    private const int ChargedStack = 3;
+    private const float ChargedScale = 40;
 
     public static IReadOnlyList<PlayerMove> Rows { get; } =
     [
         new("Jump") { BeforeHit = [Jump("sfx_vtq_jump01")] },
         new("Dash")
         {
-            // PENDING UnitStatus.GetDashForceDebuffMultiplier: scale the force by the own player's slowing buffs
-            BeforeHitAction = Push(_ => DashForce, self => self.IsometricRotation),
+            BeforeHitAction = Push(self => DashForce * self.Status.GetDashForceDebuffMultiplier(), self => self.IsometricRotation),
             BeforeHit = [Sound("sfx_dash"), Act("combo_chain_dash")],
         },
         new("Guard1") { BeforeHitAction = Nothing, BeforeHit = [] },
@@ -76,8 +79,7 @@ public static class BasicMoves
         new("GunFire1")
         {
             Hit = HitShape.LoweredRectAhead,
-            // PENDING UnitStatus.GetBuff: with buff 200 play "a_fight_gun_fire" and "sfx_gunfire" instead of the empty gun
-            BeforeHit = [Sound("sfx_gun_shot_no_ammo")],
+            BeforeHit = [When(HasBuff(AmmoBuff), [Act("a_fight_gun_fire"), Sound("sfx_gunfire")], [Sound("sfx_gun_shot_no_ammo")])],
         },
         new("GunReload") { Cast = [Act("a_fight_gun_reload", looping: true), Sound("sfx_gunreload")], OnHit = [ClearAction()] },
         new("ShootArrow")
@@ -108,10 +110,14 @@ public static class BasicMoves
         new("ExoPunch")
         {
             Hit = HitShape.RectAhead,
-            // PENDING UnitStatus.GetBuff: with buff 1000 at a stack of 3 or more, "skill_eng_exopunch_full" at scale 40 and "sfx_punch_explosion"
-            BeforeHit = [Act("skill_all_punch_short"), Fx(SkillFx, "skill_eng_exopunch", 0.5f), Sound("sfx_exo_punch")],
-            // PENDING UnitStatus.GetBuff: charged, "sfx_explosion_2" at the user once for each target instead
-            OnHit = [SoundAtTargets("sfx_punch_grit_wet_impact_03")],
+            BeforeHit =
+            [
+                Act("skill_all_punch_short"),
+                When(HasBuff(ChargeBuff, ChargedStack),
+                    [Fx(SkillFx, "skill_eng_exopunch_full", 0.5f, ChargedScale), Sound("sfx_punch_explosion")],
+                    [Fx(SkillFx, "skill_eng_exopunch", 0.5f), Sound("sfx_exo_punch")]),
+            ],
+            OnHit = [When(HasBuff(ChargeBuff, ChargedStack), [SoundPerTarget("sfx_explosion_2")], [SoundAtTargets("sfx_punch_grit_wet_impact_03")])],
         },
         new("AssaultDrone") { BeforeHit = [Sound("sfx_assult_drone"), Act("skill_all_useskill")] },
         new("MagneticEngine") { BeforeHit = [Sound("sfx_magnetic_drone"), Act("skill_all_useskill")] },

@@ -107,6 +107,22 @@ public static class MoveEffects
 
     public static HitHandler Nothing { get; } = (_, _, _, _) => null;
 
+    /// <summary>One list of steps or the other, by a test of the user made when the handler runs.</summary>
+    public static EffectHandler When(Func<Player, bool> test, EffectHandler[] then, EffectHandler[] otherwise) => (user, move, targets) =>
+        PlayerMoves.Sequence(test(user) ? then : otherwise)(user, move, targets);
+
+    /// <summary>Whether the user carries the buff, with at least that stack.</summary>
+    public static Func<Player, bool> HasBuff(int buffId, int stack = 1) => user => user.Status.GetBuff(buffId) is { } buff && buff.stack >= stack;
+
+    /// <summary>A sound at the user, once for each target.</summary>
+    public static EffectHandler SoundPerTarget(string name) => (user, _, targets) =>
+    {
+        for (int each = 0; each < targets.Length; each++)
+        {
+            AudioManager.Instance?.PlayAudio(name, null, user.Main?.fallingGroup);
+        }
+    };
+
     private static AudioSettings? SettingsOf(SoundSettings settings)
     {
         var defaults = AudioManager.Instance?.sfxDefault;

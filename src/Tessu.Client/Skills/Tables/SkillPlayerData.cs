@@ -171,13 +171,13 @@ public abstract partial class SkillPlayerData
     {
         foreach (int itemId in list ?? [])
         {
-            if (ItemData.Get(itemId) is null)
+            bool isCarried = ItemData.Get(itemId) is { } row && (row.GetItemType() == ItemType.INSTANCE
+                ? InstanceInventory.HasItems(itemId)
+                : Inventory.FindItem<Item>(itemId, out _, out _, out _));
+            if (!isCarried)
             {
                 return false;
             }
-
-            // PENDING InstanceInventory.HasItems: an INSTANCE item must be in the instance inventory
-            // PENDING Inventory.FindItem: any other item must be in the inventory
         }
 
         return true;

@@ -12,13 +12,16 @@ public sealed partial class SkillPanelReborn
 
     public IReadOnlyList<SkillButton> skillButtons => skillButton;
 
-    protected override Widget Layout() =>
+    public SkillPanelRotatinZone rotationZone { get; private set; } = null!;
+
+    protected override Widget Layout() => Stack(
+        rotationZone = Create<SkillPanelRotatinZone>(),
         Column(Gap.Medium,
             Row(Gap.Medium, Switch(1), Stack(Set(0), Set(1))).AlignItems(Align.Center).AlignSelf(Align.End),
             Row(Gap.Medium,
                 skillButton[PlayerSkillManager.SKILL_JUMP_INDEX] = Create(new SkillButton { Size = MoveSize }).Named("Jump"),
                 skillButton[PlayerSkillManager.SKILL_DASH_INDEX] = Create(new SkillButton { Size = MoveSize }).Named("Dash"),
-                Switch(0)).AlignItems(Align.Center).AlignSelf(Align.End))
+                Switch(0)).AlignItems(Align.Center).AlignSelf(Align.End)))
         .Named("SkillPanel");
 
     /// <summary>Five skill buttons in a row; set 1 holds slots 0 to 4 and set 2 slots 5 to 9.</summary>

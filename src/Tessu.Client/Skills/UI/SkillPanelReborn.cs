@@ -88,6 +88,13 @@ public sealed partial class SkillPanelReborn : Template
         skillButton[PlayerSkillManager.SKILL_DASH_INDEX].textKey.Text = Config.dash?.ToDisplay() ?? "";
     }
 
+    /// <summary>Sets both sets back upright.</summary>
+    public void ResetSetRotations()
+    {
+        skillSet[0].Rect.LocalAngle = 0;
+        skillSet[1].Rect.LocalAngle = 0;
+    }
+
     public List<SkillButton> FindSkillSlot(int skillID) => [.. skillButton.Where(each => each.SkillID == skillID)];
 
     public RectObject GetSkillSet() => skillSet[isSkillSet1 ? 0 : 1].Rect;
@@ -150,6 +157,8 @@ public sealed partial class SkillPanelReborn : Template
 
     public void OnEquipmentChanged(PlayerEquipmentChangeEvent change) => CheckAll();
 
+    public void OnInstanceInventorySet(int index, Item? item, bool isEquiped) => CheckAll();
+
     protected override void OnStart()
     {
         playerStatus?.RemoveStatListener(OnStatChanged);
@@ -176,7 +185,8 @@ public sealed partial class SkillPanelReborn : Template
         PlayerSkillManager.skillEvent += SkillButtonEvent;
         Player.onEquipmentChange.Remove(OnEquipmentChanged);
         Player.onEquipmentChange.Add(OnEquipmentChanged);
-        // PENDING InstanceInventory.inventorySet: OnInstanceInventorySet, which checks every button again
+        InstanceInventory.inventorySet -= OnInstanceInventorySet;
+        InstanceInventory.inventorySet += OnInstanceInventorySet;
     }
 
     protected override void OnDisabled()
@@ -185,6 +195,7 @@ public sealed partial class SkillPanelReborn : Template
         GameScene.RemoveEventListener(PlayerStatusBarEvent);
         PlayerSkillManager.skillEvent -= SkillButtonEvent;
         Player.onEquipmentChange.Remove(OnEquipmentChanged);
+        InstanceInventory.inventorySet -= OnInstanceInventorySet;
     }
 
     protected override void OnDestroyed() => playerStatus?.RemoveStatListener(OnStatChanged);

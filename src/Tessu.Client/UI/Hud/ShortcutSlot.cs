@@ -12,6 +12,7 @@ public sealed class ShortcutSlot : InventorySlot
             icon = Picture(),
             amount = SlotCount(),
             equipedIcon = Glyph(Glyphs.CheckCircle, KeySize).Hidden(),
+            CooldownOverlay(),
             Pill(textKeyBG = OneLine().Bold().Sized(KeySize)).Anchor(Anchor.UpperLeft, -Gap.Small, Gap.Small))
         .With(slot => toggle = slot)
         .Also(out DragAbleObject drag)

@@ -105,7 +105,7 @@ public sealed partial class Buff
             ["alpacadancepartner_add"] = (unit, buff, _) =>
             {
                 Looping(unit, AlpacaSong, AlpacaMusic);
-                // PENDING Unit.CreateCastBar: show a cast bar without a name for the buff's remaining seconds
+                unit.CreateCastBar(buff.duration / 1000, "");
             },
             ["buff_24004_add"] = (unit, _, _) => SongkranFeet(unit, ThickArmour, ThickArmourSeconds),
             ["buff_24006_add"] = Buff24006Add,
@@ -322,11 +322,11 @@ public sealed partial class Buff
                 if (IsSelf(unit))
                 {
                     InputManager.instance?.LockGameInput("buff_24018");
-                    // PENDING PlayerSkillUse.StopSkill: abort the own player's running skill
+                    PlayerSkillUse.Instance?.StopSkill();
                 }
 
                 AvatarHit(unit);
-                // PENDING Unit.RemoveCastBar: close the player's cast bar
+                unit.RemoveCastBar();
             }
 
             SongkranHead(unit, buff, "status_stun");

@@ -108,9 +108,25 @@ public sealed partial class Monster
         }
     }
 
-    // PENDING DamageInfo: OnDamageTaken, which plays the hit reaction for NORMAL, THUNDER, FIRE and POISON damage on a living monster
+    /// <summary>A living monster flinches at blows and at thunder, fire and poison.</summary>
+    public override void OnDamageTaken(DamageInfo damage)
+    {
+        if (!Status.IsDead() && damage.damageType is DamageInfo.DamageType.NORMAL or DamageInfo.DamageType.THUNDER
+            or DamageInfo.DamageType.FIRE or DamageInfo.DamageType.POISON)
+        {
+            PlayAnimationHit(1, 0, true, 1, 1);
+        }
+    }
 
-    // PENDING UIMainManager.CastSkillBossPanelCreate: CreateCastBar, a boss cast bar in place of the unit's cast bar
+    /// <summary>A monster's cast bar names its skill.</summary>
+    public override void CreateCastBar(float time, string text)
+    {
+        RemoveCastBar();
+        if (UIMainManager.Instance?.CastSkillBossPanelCreate(time, this, text) is { } bar)
+        {
+            KeepCastBar(bar);
+        }
+    }
 
     private void ApplyStoredAnimatorParameters()
     {

@@ -249,7 +249,7 @@ public sealed partial class Monster : Unit
                     AudioManager.Instance?.PlayAudio(data.ko_sound, source: Main?.GetFallingGroup());
                 }
 
-                // PENDING Unit.RemoveCastBar: close the monster's cast bar
+                RemoveCastBar();
                 break;
         }
     }

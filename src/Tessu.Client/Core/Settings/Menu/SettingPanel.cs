@@ -133,7 +133,7 @@ public sealed partial class SettingPanel : Template
         holdPointerToSwitch.SetIsOnSilently(character.HoldPointerToSwitch);
         dragToSwitchSetSkill.SetIsOnSilently(character.DragToSwitchSetSkill);
         showSetSkillButton.SetIsOnSilently(character.ShowSetSkillButton);
-        // PENDING SkillPanelReborn.InitSkillSet: rebuild the HUD's skill bar
+        SkillPanelReborn.instance?.InitSkillSet();
     }
 
     public void SaveAppearanceSettings()

@@ -1,0 +1,39 @@
+namespace Tessu.Skills;
+
+/// <summary>A crafting skill's icon on the crafting panel; a click that ends no drag asks to use the skill.</summary>
+public sealed class SkillCraftingButton : Template, IPointerClickHandler, IBeginDragHandler
+{
+    private Image icon = null!;
+    private bool wasDragged;
+
+    public delegate void SkillCraftUseEvent(int skillID);
+
+    public event SkillCraftUseEvent? skillCraftUseEvent;
+
+    public int skillID { get; private set; }
+
+    public void Init(int skillID)
+    {
+        this.skillID = skillID;
+        if (SkillCraftingData.GetSkillData(skillID) is { } skill)
+        {
+            icon.Sprite = UIMainManager.Instance?.LoadSprite(skill.icon_filename, skill.icon_name);
+        }
+    }
+
+    public void OnBeginDrag(PointerEvent pointer) => wasDragged = true;
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (!wasDragged)
+        {
+            skillCraftUseEvent?.Invoke(skillID);
+        }
+
+        wasDragged = false;
+    }
+
+    protected override Widget Layout() => SlotFrame(icon = Picture().Fill(6)).Size(Theme.SlotSize);
+
+    protected override void OnDestroyed() => skillCraftUseEvent = null;
+}

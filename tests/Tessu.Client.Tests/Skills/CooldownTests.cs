@@ -1,0 +1,59 @@
+using Tessu.Skills;
+
+namespace Tessu.Client.Tests.Skills;
+
+/// <summary>Skill cooldowns by frame time, with the times of the edge cases worked out by hand from a start at t.</summary>
+public sealed class CooldownTests : SkillRig
+{
+    [Fact]
+    public void A_cooldown_ends_on_time_refuses_a_second_start_and_moves_with_the_server()
+    {
+        List<(int, float)> heard = [];
+        void Hear(int skillId, float remaining) => heard.Add((skillId, remaining));
+        CooldownManager.skillCooldownEvent += Hear;
+        try
+        {
+            float t = Clock.Time;
+            Assert.False(Cooldowns.AddSkillCooldown(7, 0));
+            Assert.Equal(0, Cooldowns.GetSkillCoolDown(7));
+            Assert.True(Cooldowns.AddSkillCooldown(7, 2.5f));
+            Assert.Equal(t + 2.5f, Cooldowns.GetSkillCoolDown(7), 0.0001f);
+
+            Host.Run(1);
+            Assert.False(Cooldowns.AddSkillCooldown(7, 5));
+            Assert.Contains(Host.Errors, error => error.StartsWith("The skill is on cooldown but being added again the remaining time was 1.5"));
+            Assert.Equal(1.5f, heard[^1].Item2, 0.03f);
+
+            Cooldowns.UpdateSkillCooldown(7, 1500);
+            Cooldowns.UpdateSkillCooldown(7, -2000);
+            Cooldowns.UpdateSkillCooldown(8, 1000);
+            Assert.Equal(t + 2, Cooldowns.GetSkillCoolDown(7), 0.0001f);
+            Assert.Equal(0, Cooldowns.GetSkillCoolDown(8));
+
+            Host.Run(1.1);
+            Assert.Equal((7, 0f), heard[^1]);
+            int count = heard.Count;
+            Host.Run(0.2);
+            Assert.Equal(count, heard.Count);
+
+            Cooldowns.EndSkillCooldown(9);
+            Assert.Equal((9, 0f), heard[^1]);
+        }
+        finally
+        {
+            CooldownManager.skillCooldownEvent -= Hear;
+        }
+    }
+
+    [Fact]
+    public void An_item_cooldown_counts_down_and_goes_the_frame_after_it_reaches_zero()
+    {
+        Assert.True(Cooldowns.AddItemCooldown(5, 0));
+        Assert.False(Cooldowns.AddItemCooldown(5, 3));
+        Host.Step();
+        Assert.Equal(0, Cooldowns.GetItemCoolDown(5));
+        Assert.True(Cooldowns.AddItemCooldown(5, 1));
+        Host.Run(0.5);
+        Assert.Equal(0.5f, Cooldowns.GetItemCoolDown(5), 0.03f);
+    }
+}

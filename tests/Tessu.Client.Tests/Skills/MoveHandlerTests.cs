@@ -1,0 +1,95 @@
+using Tessu.Core;
+using Tessu.Net;
+using Tessu.Skills;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Skills;
+
+/// <summary>Every registered player move, played through for the own player and shown for another one.</summary>
+public sealed class MoveHandlerTests : SkillRig
+{
+    private const int FirstId = 200;
+    private const int OtherId = 8;
+
+    private static readonly string[] Suffixes =
+        [PlayerMoves.CastSuffix, PlayerMoves.BeforeHitSuffix, PlayerMoves.HitSuffix, PlayerMoves.ReleaseSuffix, PlayerMoves.AfterHitSuffix];
+
+    public static TheoryData<string> Moves => [.. PlayerMoves.All.Select(move => move.Name)];
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void Every_move_plays_to_its_end_for_anyone_and_leaves_nothing_behind(string name)
+    {
+        int id = FirstId;
+        string file = SkillFile(id, name, (name, 0, 40, 40));
+        bool isHeld = PlayerMoves.Get(name)!.Release is not null;
+        LoadSkills([($"skill_{name}", isHeld ? file.Replace("\"max_level\"", "\"is_hold\":true,\"max_level\"") : file)], (id, [$"{name}.{name}"]));
+        var other = new Player(OtherId, isSelf: false);
+        other.Init();
+        var target = new TeleportPoint(1);
+
+        Equip(0, id);
+        Press(InputType.SKILL_1);
+        Host.RunUntil(() => !Use.IsRunning, 5);
+        Assert.Equal(4, Datagrams().Count(sent => sent.Command != UDPCommand.PLAYER_SKILL_RELEASE));
+
+        var move = SkillCombatData.Get(id)!.move[0];
+        foreach (var suffix in Suffixes)
+        {
+            PlayerSkillEffect.PlaySkillEffect(name + suffix, other, move, suffix == PlayerMoves.HitSuffix ? [target, null] : []);
+        }
+
+        Host.Run(0.5);
+        Assert.DoesNotContain(Host.Errors, error => !IsMissingContent(error));
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.StartsWith("PlaySkillEffect failed"));
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Assert.Equal(PlayerSkillUse.SkillState.NONE, Use.skillState);
+        Assert.Empty(Self.GetEffectAnimation("fx_bow_charge"));
+        Assert.Empty(other.GetEffectAnimation("fx_bow_charge"));
+    }
+
+    /// <summary>These tests have no avatar or effect packages; the journeys play the same handlers with them.</summary>
+    private static bool IsMissingContent(string error) =>
+        error.StartsWith("resource/character/basic has no") || error.Contains("InvalidDataException: The effect");
+
+    [Fact]
+    public void A_bow_stopped_while_held_takes_its_charge_off()
+    {
+        const string Bow = "ShootArrow";
+        LoadSkills([("skill_bow", SkillFile(FirstId, "bow", (Bow, 0, 0, 100)).Replace("\"max_level\"", "\"is_hold\":true,\"max_level\""))],
+            (FirstId, [$"bow.{Bow}"]));
+        Equip(0, FirstId);
+        InputManager.instance!.AddKey(InputType.SKILL_1, InputPressType.KEY_DOWN);
+        Host.Step();
+        Assert.Equal(PlayerSkillUse.SkillState.HIT, Use.skillState);
+        Assert.Single(Self.GetEffectAnimation("fx_bow_charge"));
+
+        Use.StopSkill();
+        Assert.Empty(Self.GetEffectAnimation("fx_bow_charge"));
+        InputManager.instance.AddKey(InputType.SKILL_1, InputPressType.KEY_UP);
+        Host.Run(0.2);
+        Assert.DoesNotContain(Datagrams(), sent => sent.Command == UDPCommand.PLAYER_SKILL_RELEASE);
+    }
+
+    [Fact]
+    public void Another_player_s_phases_play_by_skill_and_move_and_unknown_ones_are_passed_over()
+    {
+        LoadSkills([("skill_punch", SkillFile(FirstId, "punch", ("Punch1", 0, 0, 0)))], (FirstId, ["punch.Punch1"]));
+        var other = new Player(OtherId, isSelf: false);
+        other.Init();
+        other.IsometricRotation = 90;
+
+        UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_CAST](new Packet(Hex("08000000 C8000000 00000000")));
+        Assert.Equal(0, other.IsometricRotation);
+        UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_CAST](new Packet(Hex("08000000 C8000000 00000000 2D00")));
+        Assert.Equal(45, other.IsometricRotation);
+        UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_BEFORE_HIT](new Packet(Hex("08000000 C8000000 00000000")));
+        UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_HIT](new Packet(Hex("08000000 C8000000 00000000 02 01 08000000 02 63000000")));
+        UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_HIT](new Packet(Hex("08000000 C8000000 05000000 00")));
+        UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_AFTER_HIT](new Packet(Hex("09000000 C8000000 00000000")));
+
+        Assert.Equal("combo_chain_straightpunch", other.PlayerAvatar.GetAnimationAction());
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.StartsWith("PlaySkillEffect failed"));
+        Assert.Contains(Host.Logged, entry => entry.Message == "Player 8 used move 5 of skill 200, which this client does not know.");
+    }
+}
