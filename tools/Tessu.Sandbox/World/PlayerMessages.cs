@@ -51,7 +51,7 @@ public static class PlayerMessages
         .Int(character.Id).Bool(isAdmin).Vector(character.Position).Int((int)character.Facing).Byte(character.Gender)
         .Int(PlainNamePlate).String(character.Name).Byte(character.JobId).Byte(JobClass).Short(character.Level)
         .Int(character.MaxHp).Int(character.Hp).Appearance(character.Appearance)
-        .Items(character.Outfit).Short(0)
+        .Items(character.Outfit).Items(character.Fashion)
         .Int(0).Int(0).Int(None).Bool(false).Int(character.MaxStamina).Int(character.Stamina).Int(None);
 
     public static void Steps(this MessageWriter m, IReadOnlyList<Character> walkers) =>

@@ -15,7 +15,13 @@ public static class BankInventory
         inventoryMapper.bankInventorySize = inventorySize;
         inventoryMapper.Init();
 
-        // PENDING UIMainManager.BankInventoryCreate: open the bank window and call its BankOpen(inventorySize), or log "BankPanelAlreadyOpen" when one exists
+        if (UIMainManager.Instance?.BankInventoryPanel is not null)
+        {
+            GameManager.DebugLogWarning("BankPanelAlreadyOpen");
+            return;
+        }
+
+        UIMainManager.Instance?.BankInventoryCreate().BankOpen(inventorySize);
     }
 
     public static void BankInventorySetGold(int gold) => onInventorySetGold.Invoke(gold);
