@@ -59,7 +59,8 @@ public sealed class EnhancementModule : ServerModule
                 after = success
                     ? piece with
                     {
-                        UpgradesTried = piece.UpgradesTried + 1, UpgradesWon = piece.UpgradesWon + 1,
+                        UpgradesTried = piece.UpgradesTried + 1,
+                        UpgradesWon = piece.UpgradesWon + 1,
                         Upgrades = [.. piece.Upgrades, new OwnedItem.Effect(EffectIdOf(stat), int.Parse(value))],
                     }
                     : Broken(piece with { UpgradesTried = piece.UpgradesTried + 1 }, int.Parse(breaking), protects);
