@@ -14,4 +14,64 @@ public sealed class MenuJourneys
         Assert.False(menu.isMenuOpen);
         Assert.True(Zoom.zoomable);
     });
+
+    [Fact]
+    public Task A_key_opens_the_menu_on_its_tab_or_on_the_settings_inside_a_werewolf_game() => Journey.InTown(game =>
+    {
+        MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.INVENTORY);
+        game.Until(() => MenuReborn.instance is { isMenuOpen: true });
+        Assert.Equal(MenuReborn.Panel.SETTING, MenuReborn.instance!.currentPanel);
+        game.CloseMenu().WarpTo(Sandbox.Maps.SampleMaps.Town, instance: InstanceType.WEREWOLF);
+
+        MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.QUEST);
+        game.Until(() => MenuReborn.instance!.isMenuOpen && MenuReborn.instance.Rect.IsActive);
+        var settings = MenuReborn.instance!.settingPanel!;
+        Assert.Equal(MenuReborn.MenuPanelMode.INSTANCE_MODE, MenuReborn.instance.menuPanelMode);
+        Assert.True(settings.sosButton.Rect.IsActiveSelf);
+        game.Click(settings.changeChannelButton).UntilSeen(SettingTexts.NoChannelInInstance).Screenshot("menu-no-channel-here");
+    });
+
+    [Fact]
+    public Task Blocked_players_are_unblocked_only_when_saved() => Journey.InTown(game =>
+    {
+        ChatManager.ChatMute.AddPlayer(301, "Niran");
+        ChatManager.ChatMute.AddPlayer(302, "");
+        ChatManager.ChatMute.AddPlayer(303, "さくら");
+        var page = Template.Create<PlayerBlockSetting>(UIMainManager.Instance.uiRebornPopUp);
+        game.UntilSeen("Player id 302").Screenshot("blocked-players");
+
+        game.Click(page.mutedPlayerObjects[0].toggleTessu).Click(page.refreshButton);
+        Assert.All(page.mutedPlayerObjects, row => Assert.True(row.toggleTessu.IsOn));
+
+        game.Click(page.mutedPlayerObjects[0].toggleTessu).Click(page.mutedPlayerObjects[1].toggleTessu).Click(page.saveButton);
+        Assert.Equal(["さくら"], page.mutedPlayerObjects.Select(row => row.mutedPlayer.name));
+        Assert.Equal([303], ChatManager.ChatMute.GetMutedPlayers().Select(player => player.id));
+    });
+
+    [Fact]
+    public Task A_key_is_bound_anew_and_a_capture_left_waiting_gives_the_game_back() => Journey.InTown(game =>
+    {
+        var panel = game.OpenSettings(settings => settings.generalToggle);
+        panel.keyBindingToggle.IsOn = true;
+        var jump = Row("Jump");
+        game.Click(jump.primaryToggle).Press(KeyCode.F);
+        Assert.Equal((KeyCode.F, false), (Config.jump.primary, jump.blockInput));
+
+        var dash = Row("Dash");
+        game.Click(dash.primaryToggle).Press(KeyCode.LeftShift);
+        Assert.Equal((KeyCode.LeftShift, false), (Config.dash.primary, Config.dash.primaryKeyModifier.leftShift));
+        game.Click(Row("Interact").primaryToggle).Press(KeyCode.F).Screenshot("settings-keys");
+        Assert.Equal("DuplicateDuplicate", Clash(jump) + Clash(Row("Interact")));
+
+        game.Click(jump.secondaryToggle).Press(KeyCode.Escape);
+        Assert.Equal(KeyCode.None, Config.jump.secondary);
+        game.Click(dash.secondaryToggle);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.CloseMenu();
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT) || dash.blockInput);
+
+        KeyButton Row(string name) => panel.keyObjectList.Single(row => row.Name == name).GetComponent<KeyButton>()!;
+
+        static string Clash(KeyButton row) => row.primaryButtonAnimator.Duplicate ? "Duplicate" : "";
+    });
 }

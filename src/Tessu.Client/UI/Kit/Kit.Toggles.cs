@@ -13,11 +13,13 @@ public static partial class Kit
     }
 
     /// <summary>A box with a tick, and its caption.</summary>
-    public static Toggle Checkbox(Caption caption = default, Action<bool>? onChange = null)
+    public static Toggle Checkbox(Caption caption = default, Action<bool>? onChange = null) => Checkbox<Toggle>(caption, onChange);
+
+    public static T Checkbox<T>(Caption caption = default, Action<bool>? onChange = null) where T : Toggle, new()
     {
         var tick = Glyph(Glyphs.CheckFat, 26).Anchor(Anchor.MiddleCenter);
         var box = Box(Theme.Well, Gap.Medium).Size(40).Border(Theme.Glass).Holding(tick);
-        return Captioned<Toggle>("Checkbox", box, caption, onChange).With(toggle => toggle.OnMark = tick).Dressed(new ToggleLook());
+        return Captioned<T>("Checkbox", box, caption, onChange).With(toggle => toggle.OnMark = tick).Dressed(new ToggleLook());
     }
 
     /// <summary>A row of tabs of which one is on, at first the first. Tabs made later join it with <c>.In(group)</c>.</summary>

@@ -14,8 +14,9 @@ public sealed class KeyButton : Template
     private static readonly Color WaitingColor = Theme.Highlight;
     private static readonly Color DuplicateColor = Theme.Danger;
 
-    private readonly SlotLook primaryButtonAnimator = new();
-    private readonly SlotLook secondaryButtonAnimator = new();
+    public SlotLook primaryButtonAnimator { get; } = new();
+
+    public SlotLook secondaryButtonAnimator { get; } = new();
 
     public Config.Key key { get; private set; } = null!;
 
@@ -195,15 +196,15 @@ public sealed class KeyButton : Template
     }
 
     /// <summary>How a slot button shows that it waits, or that its key can't be used or clashes with another row's.</summary>
-    private sealed class SlotLook
+    public sealed class SlotLook
     {
-        public bool WaitForInput { get; set; }
+        public bool WaitForInput { get; internal set; }
 
-        public bool Prohibited { get; set; }
+        public bool Prohibited { get; internal set; }
 
-        public bool Duplicate { get; set; }
+        public bool Duplicate { get; internal set; }
 
-        public void Show(Toggle slot) =>
+        internal void Show(Toggle slot) =>
             slot.Label.Color = WaitForInput ? WaitingColor : Duplicate || Prohibited ? DuplicateColor : Theme.Text;
     }
 }
