@@ -36,7 +36,7 @@ public sealed class AvatarContent : ContentModule
             content.Package($"{Resource.ITEM_USABLE}/{id}", package => AddTextures(package, Drawings.Get(face)));
         }
 
-        content.Json(PlayerAvatar.EmoteSetting.FilePath, new Dictionary<int, object>
+        var emotes = new Dictionary<int, object>
         {
             // The two idle emotes last until the player is back.
             [85001] = new { is_play_loop = true },
@@ -50,7 +50,13 @@ public sealed class AvatarContent : ContentModule
             [90034] = Timed("a_act_sawasdee_1"),
             [90035] = Timed("a_act_sawasdee_2"),
             [90087] = Timed("a_act_firework_ALL"),
-        });
+        };
+        foreach (var (id, clip) in Social.EmoteContent.Actions)
+        {
+            emotes[id] = Timed(clip);
+        }
+
+        content.Json(PlayerAvatar.EmoteSetting.FilePath, emotes);
         content.Json(
             PlayerAvatar.EquipSetting.FilePath,
             new[] { new { value = AvatarMoves.Hovering, equipments = new[] { $"{(int)EquipmentType.BACKPACK},{Wings}" } } });

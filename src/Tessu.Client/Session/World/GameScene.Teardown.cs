@@ -21,7 +21,7 @@ public sealed partial class GameScene
             // PENDING IAPManager: destroy the object "IAP"
             LoadManager.Cancel,
             () => InputManager.instance?.UnlockInput(),
-            // PENDING Emote.ClearEmoteList: forget the owned emotes
+            Emote.ClearEmoteList,
             () => NPCInteraction.Instance?.Destroy(),
             DestroyInterface,
             // PENDING Interaction.ClearInteractable: forget the candidates

@@ -1,0 +1,8 @@
+namespace Tessu.Net;
+
+// The emotes that the player owns.
+public static partial class TCPReceive
+{
+    [RegistersHandlers]
+    private static void RegisterEmotes() => On(TCPCommand.EMOTE_ADD, packet => Emote.AddEmoteID(packet.ReadInt()));
+}

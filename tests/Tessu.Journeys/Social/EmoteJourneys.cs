@@ -1,0 +1,54 @@
+using Tessu.Sandbox.Social;
+
+namespace Tessu.Journeys;
+
+public sealed class EmoteJourneys
+{
+    private const int Wave = 90001;
+    private const int Happy = 95001;
+
+    [Fact]
+    public Task An_emote_plays_for_the_player_and_for_another_who_sees_them() => Journey.InTown(game =>
+    {
+        var other = game.AddClient().Do(niran => niran.ToTitle().EnterWorld("Niran"));
+        game.Until(() => Emote.emoteId.Count == EmoteContent.Owned.Count);
+        Emote.OpenEmotePanel();
+        var picker = game.WaitFor(() => UIMainManager.Instance.EmotePanel);
+        game.Until(() => picker.emoteSlotDict.Count == EmoteContent.Owned.Count).Screenshot("emote-picker");
+
+        game.Click(picker.emoteSlotDict[Wave].toggle).Until(() => Player.SelfPlayer!.PlayerAvatar.playMotionEmote == $"{Wave}");
+        game.Click(picker.emoteSlotDict[Happy].toggle).Until(() => Player.SelfPlayer!.PlayerAvatar.playFaceEmote == $"{Happy}")
+            .Screenshot("emote-played");
+        var mali = Player.SelfPlayerUid;
+        other.Do(niran => niran.Until(() => Player.GetPlayer(mali)?.PlayerAvatar.playFaceEmote == $"{Happy}")
+            .Screenshot("emote-seen-by-another"));
+        Assert.Equal($"{Wave}", other.Ask(_ => Player.GetPlayer(mali)!.PlayerAvatar.playMotionEmote));
+    });
+
+    [Fact]
+    public Task Favourites_lead_the_picker_and_the_classic_picker_keeps_their_places() => Journey.InTown(game =>
+    {
+        game.Until(() => Emote.emoteId.Count == EmoteContent.Owned.Count);
+        Emote.ToggleEmotePanel();
+        var picker = game.WaitFor(() => UIMainManager.Instance.EmotePanel);
+        game.Until(() => picker.emoteSlotDict.Count == EmoteContent.Owned.Count);
+        game.Click(picker.setFavoriteMode).Click(picker.emoteSlotDict[90004].toggle).Click(picker.emoteSlotDict[Happy].toggle)
+            .Screenshot("emote-favourites").Click(picker.saveFavorite);
+        Assert.Equal([90004, Happy], Config.jSONConfig.SelfSaveData.favorite_emotes.Order());
+        Assert.Equal(0, picker.emoteSlotDict[90004].Rect.SiblingIndex);
+
+        game.Click(picker.addEmoteRow);
+        Assert.Equal((2, 1), (Config.jSONConfig.emoteRowCount, Config.jSONConfig.actionRowCount));
+
+        game.Click(picker.useLegacyUI);
+        var classic = game.WaitFor(() => UIMainManager.Instance.EmotePanelR);
+        game.UntilGone<EmotePanel>().Screenshot("emote-classic");
+        Assert.True(Config.jSONConfig.SelfSaveData.use_legacy_emote_panel);
+
+        var favourite = classic.favouriteContainer.Rect.GetComponentsInChildren<EmoteToggleR>().First(toggle => toggle.emoteId == 90004);
+        game.Click(favourite.toggle).Click(classic.disFavouriteButton);
+        Assert.Equal([Happy], Config.jSONConfig.SelfSaveData.favorite_emotes.Where(id => id != 0));
+        Emote.ToggleEmotePanel();
+        game.UntilGone<EmotePanelR>();
+    });
+}
