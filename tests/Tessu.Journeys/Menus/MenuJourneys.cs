@@ -18,15 +18,16 @@ public sealed class MenuJourneys
     [Fact]
     public Task A_key_opens_the_menu_on_its_tab_or_on_the_settings_inside_a_werewolf_game() => Journey.InTown(game =>
     {
-        MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.INVENTORY);
+        MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.SETTING);
         game.Until(() => MenuReborn.instance is { isMenuOpen: true });
         Assert.Equal(MenuReborn.Panel.SETTING, MenuReborn.instance!.currentPanel);
         game.CloseMenu().WarpTo(Sandbox.Maps.SampleMaps.Town, instance: InstanceType.WEREWOLF);
 
-        MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.QUEST);
+        MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.INVENTORY);
         game.Until(() => MenuReborn.instance!.isMenuOpen && MenuReborn.instance.Rect.IsActive);
         var settings = MenuReborn.instance!.settingPanel!;
         Assert.Equal(MenuReborn.MenuPanelMode.INSTANCE_MODE, MenuReborn.instance.menuPanelMode);
+        Assert.Equal((MenuReborn.Panel.SETTING, false), (MenuReborn.instance.currentPanel, MenuReborn.instance.inventory.Interactable));
         Assert.True(settings.sosButton.Rect.IsActiveSelf);
         game.Click(settings.changeChannelButton).UntilSeen(SettingTexts.NoChannelInInstance).Screenshot("menu-no-channel-here");
     });
