@@ -27,4 +27,25 @@ public sealed class SettingJourneys
         });
         Assert.Equal([0.3f, 1, 0, 0, 0, Config.MAXCHATSIZE, (float)ShowNameMode.SHOW_SELF_ONLY], stored);
     });
+
+    [Fact]
+    public Task The_player_changes_channel_and_logs_out_from_the_settings() => Journey.InTown(game =>
+    {
+        var other = game.AddClient().Do(niran => niran.ToTitle().EnterWorld("Niran"));
+        var niranId = other.Ask(_ => Player.SelfPlayerUid);
+        game.Until(() => Player.GetPlayer(niranId) is not null);
+
+        var panel = game.OpenSettings(settings => settings.generalToggle);
+        game.Click(panel.changeChannelButton).Until(game.Has<SwitchChannel>).Screenshot("settings-channels");
+        var target = game.Find<SwitchChannel>().Rect.GetComponentsInChildren<ChannelToggle>()[2];
+        game.Click(target.toggle).Click(Tessu.UI.UITexts.Ok).Until(() => LoadManager.IsLoading).UntilArrived();
+        Assert.Equal((2, false), (game.OnServer.ChannelId, MenuReborn.instance!.isMenuOpen));
+        game.Until(() => Player.GetPlayer(niranId) is null);
+        var mali = Player.SelfPlayerUid;
+        other.Do(niran => niran.Until(() => Player.GetPlayer(mali) is null));
+
+        game.OpenSettings(settings => settings.generalToggle);
+        game.Click(panel.logOutButton).Until(game.Has<LoginPanelLandingPage>).Screenshot("settings-logged-out");
+        Assert.Null(GameScene.Instance);
+    });
 }

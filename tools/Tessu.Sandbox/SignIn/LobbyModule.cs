@@ -13,10 +13,10 @@ public sealed class LobbyModule : ServerModule
 {
     public const string SamplePassword = "sandbox";
 
-    private const int ChannelCapacity = 300;
+    public const int ChannelCapacity = 300;
 
     /// <summary>Each channel with the crowd that it pretends to have.</summary>
-    private static readonly (ChannelLabel Label, int Crowd)[] Channels =
+    public static readonly (ChannelLabel Label, int Crowd)[] Channels =
         [(ChannelLabel.NORMAL, 64), (ChannelLabel.NORMAL, 8), (ChannelLabel.EN_US, 23), (ChannelLabel.TH_TH, 140)];
 
     /// <summary>The address of the sample account whose character has this name.</summary>

@@ -29,6 +29,16 @@ public sealed class WorldModule : ServerModule
             client.Send(TCPCommand.WARP, m => m.String(map.File).Vector(character.Position).Short(instance).Long(Timestamp()));
         });
 
+    /// <summary>Moves a player to another channel: those of the old one see them go, and the map loads again among the new.</summary>
+    public void SwitchChannel(GameClient client, int channel) => Server.Run(() =>
+    {
+        LeaveMap(client);
+        client.ChannelId = channel;
+        var character = client.Character;
+        client.Send(TCPCommand.WARP, m => m.String(character.MapName!).Vector(character.Position).Short(InstanceType.NOT_INSTANCE)
+            .Long(Timestamp()));
+    });
+
     protected internal override void OnStart()
     {
         On(TCPCommand.CHANNEL_JOIN, (client, packet) => client.ChannelId = packet.ReadByte());
