@@ -6,20 +6,29 @@ public static partial class Extension
     private static readonly Dictionary<Unit, Unit.LoadUnitComplete> waitingAnimations = [];
 
     /// <summary>Plays a decoration animation, or stops it for a key below 1. Until the unit has loaded, the latest request waits.</summary>
-    public static void PlayAnimationNew(this Unit unit, int actionFrame, float timescale, bool loop)
+    public static void PlayAnimationNew(this Unit unit, int actionFrame, float timescale, bool loop) =>
+        IAddLoadComplete(unit, loaded => Animate(loaded.Main!, actionFrame, timescale, loop));
+
+    /// <summary>Runs the callback once the unit has loaded: at once, or in place of whatever waited for it before.</summary>
+    public static void IAddLoadComplete(Unit unit, Unit.LoadUnitComplete? callback)
     {
+        if (unit.GetUnitType() is UnitType.PLAYER_SHOP or UnitType.GATHERING_MOBILE or UnitType.PROJECTILE)
+        {
+            throw new NotImplementedException($"A {unit.GetUnitType()} keeps no waiting animation");
+        }
+
         if (waitingAnimations.Remove(unit, out var earlier))
         {
             unit.RemoveLoadUnitComplete(earlier);
         }
 
-        if (unit.Main is { } main)
+        if (unit.Main is not null)
         {
-            Animate(main, actionFrame, timescale, loop);
+            callback?.Invoke(unit);
         }
-        else if (!unit.IsDestroyed && !unit.isLoadCompleted)
+        else if (callback is not null && !unit.IsDestroyed && !unit.isLoadCompleted)
         {
-            unit.AddLoadUnitComplete(waitingAnimations[unit] = loaded => loaded.PlayAnimationNew(actionFrame, timescale, loop));
+            unit.AddLoadUnitComplete(waitingAnimations[unit] = callback);
         }
     }
 
