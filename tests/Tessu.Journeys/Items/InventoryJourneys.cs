@@ -1,3 +1,6 @@
+using Tessu.Sandbox.Items;
+using Tessu.Sandbox.NPCs;
+
 namespace Tessu.Journeys;
 
 public sealed class InventoryJourneys
@@ -53,5 +56,31 @@ public sealed class InventoryJourneys
         game.Click(picker.additemButton).UntilGone<ItemSelector>();
         Assert.Equal((200002, 15), (picked?.Item?.itemId, picked?.Amount));
         Assert.True(ItemSelector.isAutoMaxValue);
+    });
+
+    [Fact]
+    public Task The_banker_keeps_items_and_gold_in_their_own_order_until_the_next_visit() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled().TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen);
+        game.Until(() => BankInventory.GetInventoryClientMapped(BankInventoryType.BANK_TYPE, out var slots) && slots.Length == StartingBag.BankSize);
+        var gold = Player.SelfPlayer!.Status.Gold;
+
+        // What the bank window's buttons send.
+        Assert.True(Inventory.FindItem<Item>(ItemType.MATERIAL, 300001, out InventoryMapperSlot? logs));
+        TCPSend.BankInventoryStoreItem(ItemType.MATERIAL, logs.server_index, 20);
+        TCPSend.BankSetGold(isWithdraw: false, 500);
+        TCPSend.BankSetGold(isWithdraw: false, -100);
+        int banked = 0;
+        BankInventory.onInventorySetGold.Add(value => banked = value);
+        game.Until(() => Inventory.GetAmountOfItem(300001) == 5 && Player.SelfPlayer.Status.Gold == gold - 500);
+        Assert.True(BankInventory.inventoryMapper.GetInventoryMapped(BankInventoryType.BANK_TYPE, 0, out var stored));
+        Assert.Equal((300001, 20), (stored.item?.itemId, stored.item?.amount));
+
+        Assert.True(BankInventory.inventoryMapper.GetInventoryMapped(BankInventoryType.BANK_TYPE, 5, out var empty));
+        BankInventory.SendBankInventoryDrag(stored, empty);
+        game.Until(() => stored.client_index == 5);
+        TCPSend.BankInventoryOpen();
+        game.Until(() => banked == 500 && BankInventory.inventoryMapper.GetInventoryMapped(BankInventoryType.BANK_TYPE, 0, out var again)
+            && again.client_index == 5 && again.item?.amount == 20);
     });
 }
