@@ -6,7 +6,7 @@ using Tessu.Units;
 
 namespace Tessu.Client.Tests.Monsters;
 
-public sealed class BuffTests : SettingsRig
+public sealed class BuffTests : SettingsRig, IDisposable
 {
     private const int Slime = 101;
     private static readonly int Dizzy = BuffContent.Dizzy.Id;
@@ -22,6 +22,14 @@ public sealed class BuffTests : SettingsRig
         BuffData.Init();
         Monster.DestroyAll();
         Summon.DestroyAll();
+    }
+
+    /// <summary>The units of these tests leave the registries with them.</summary>
+    void IDisposable.Dispose()
+    {
+        Monster.DestroyAll();
+        Summon.DestroyAll();
+        Dispose();
     }
 
     [Fact]
@@ -81,11 +89,18 @@ public sealed class BuffTests : SettingsRig
     [Fact]
     public void Only_a_player_is_the_own_player_whatever_the_uid()
     {
-        var self = new Player(5, isSelf: true);
-        Assert.True(Buff.BuffMethod.IsSelf(self));
-        Assert.False(Buff.BuffMethod.IsSelf(new Monster(Slime, 5)));
-        Assert.False(Buff.BuffMethod.IsSelf(new Player(6, isSelf: false)));
-        self.Destroy();
+        var (self, other) = (new Player(5, isSelf: true), new Player(6, isSelf: false));
+        try
+        {
+            Assert.True(Buff.BuffMethod.IsSelf(self));
+            Assert.False(Buff.BuffMethod.IsSelf(new Monster(Slime, 5)));
+            Assert.False(Buff.BuffMethod.IsSelf(other));
+        }
+        finally
+        {
+            other.Destroy();
+            self.Destroy();
+        }
     }
 
     [Theory]

@@ -7,7 +7,7 @@ using Tessu.Units;
 
 namespace Tessu.Client.Tests.Monsters;
 
-public sealed class MonsterTests : SettingsRig
+public sealed class MonsterTests : SettingsRig, IDisposable
 {
     private const int Slime = 101;
 
@@ -21,6 +21,15 @@ public sealed class MonsterTests : SettingsRig
         Monster.DestroyAll();
         Summon.DestroyAll();
         Projectile.DestroyAll();
+    }
+
+    /// <summary>The units of these tests leave the registries with them.</summary>
+    void IDisposable.Dispose()
+    {
+        Monster.DestroyAll();
+        Summon.DestroyAll();
+        Projectile.DestroyAll();
+        Dispose();
     }
 
     [Fact]

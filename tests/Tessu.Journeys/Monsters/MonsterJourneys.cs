@@ -14,6 +14,10 @@ public sealed class MonsterJourneys
         var slime = Monster.GetMonster(MonsterModule.FirstUid)!;
         var start = slime.IsometricPosition;
         game.Until(() => Vector2.Distance(slime.IsometricPosition.XY, start.XY) > 0.3f);
+        var puff = Summon.GetSummon(MonsterModule.GlowPuffUid)!;
+        game.Until(() => puff is { isLoadCompleted: true, HPBar: not null } && Vector2.Distance(puff.IsometricPosition.XY, puff.ServerPosition) < 0.1f);
+        Assert.Equal(UnitType.MONSTER, puff._status.SummonerUnitType);
+
         game.WalkTo(new Vector2(35, 19)).Until(() => Monster.GetAllMonster().Any(monster => monster.AIStatus.AIState == AIState.CHASE));
         game.Screenshot("monsters-chase");
     });
@@ -39,6 +43,16 @@ public sealed class MonsterJourneys
         Assert.Null(Monster.GetMonster(self)!.Status.GetBuff(4242));
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.WalkTo(new Vector2(30, 12)).Screenshot("monsters-unknown-ids");
+
+        // A despawned monster leaves the lookup at once, stays a moment, fades, and goes.
+        var boar = Monster.GetMonster(self)!;
+        game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.MONSTER).Int(self));
+        game.Until(() => Monster.GetMonster(self) is null);
+        var body = boar.Main!.SceneObject;
+        Assert.Equal($"Destroying_MONSTER_{self}", body.Name);
+        game.Pass(1.5);
+        Assert.False(body.IsDestroyed);
+        game.Until(() => body.IsDestroyed, seconds: 4);
     });
 
     [Fact]
