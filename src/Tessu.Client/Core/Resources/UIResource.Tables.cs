@@ -34,6 +34,17 @@ public sealed partial class UIResource
         (AppearanceType.HAIR_SIDE, "ear"), (AppearanceType.HAIR_TAIL, "spiral"),
     ];
 
+    private static readonly (WardrobePanel.DisplayType Type, string Icon)[] WardrobeIcons =
+    [
+        (WardrobePanel.DisplayType.ALL, "squares-four"), (WardrobePanel.DisplayType.HAT, "baseball-cap"),
+        (WardrobePanel.DisplayType.HEAD_ACC, "crown"), (WardrobePanel.DisplayType.FACE_ACC, "eyeglasses"),
+        (WardrobePanel.DisplayType.NECKLACE, "flower-lotus"), (WardrobePanel.DisplayType.UPPER, "t-shirt"),
+        (WardrobePanel.DisplayType.JACKET, "hoodie"), (WardrobePanel.DisplayType.LOWER, "pants"),
+        (WardrobePanel.DisplayType.BACKPACK, "backpack"), (WardrobePanel.DisplayType.GLOVE, "hand"),
+        (WardrobePanel.DisplayType.SHOES, "sneaker"), (WardrobePanel.DisplayType.WEAPON, "sword"),
+        (WardrobePanel.DisplayType.OFFHAND, "shield"),
+    ];
+
     private static readonly uint[] VipColors = [Soft, Brown, Cream, Gold, Green, Teal, Sky, Blue, Violet, Pink, Red];
 
     /// <summary>Text colours, which panels pick by position.</summary>
@@ -79,7 +90,13 @@ public sealed partial class UIResource
         new(SkillEffect.MAX_TARGET, art.Mark("users-three", Orange)),
     ];
 
-    // PENDING WardropeGroup: wardrobeGroupIcon, a GroupIcon for each of the wardrobe's DisplayType values
+    public List<GroupIcon<WardrobePanel.DisplayType>> wardrobeGroupIcon =>
+        field ??= [.. WardrobeIcons.Select(row => new GroupIcon<WardrobePanel.DisplayType>(row.Type, art.Mark(row.Icon, Cream)))];
+
+    /// <summary>The marks of the wardrobe's slot that can be bought and of the one beyond the player's rank.</summary>
+    public Sprite wardrobeExpandIcon => art.Mark("plus", Teal);
+
+    public Sprite wardrobeLockIcon => art.Mark("lock", Soft);
 
     private CustomChat StyleOf(ChatType type) => type switch
     {

@@ -1,0 +1,32 @@
+namespace Tessu.Avatars;
+
+public sealed partial class WardrobePanel
+{
+    private Widget groupContent = null!;
+    private ToggleGroup groupToggleGroup = null!;
+    private Widget wardrobeContent = null!;
+    private Widget inventoryContent = null!;
+    private DropAbleSpot wardrobeDropSpot = null!;
+    private DropAbleSpot inventoryDropSpot = null!;
+    private Label wardrobeHeaderText = null!;
+    private Label wardrobeStackHeaderText = null!;
+    private Label inventoryHeaderText = null!;
+    private Image currentGroupImage = null!;
+
+    protected override Widget Layout() =>
+        Overlay(Backdrop(),
+            Window(TitleIcon(Glyphs.TShirt), Title(WardrobeTexts.Title), CloseButton(SendWardrobeClose),
+                Row(Gap.Large,
+                    ScrollArea(groupContent = Column(Gap.Small).Also(out groupToggleGroup)).Width(340),
+                    Column(
+                        Row(wardrobeHeaderText = Heading().Grow(), wardrobeStackHeaderText = OneLine().Colored(Theme.SoftText),
+                            Button(WardrobeTexts.ExpandStack, OnExpandStackButtonClick, Glyphs.Plus)),
+                        Stack(ScrollArea(wardrobeContent = SlotGrid(5)).Fill(), wardrobeDropSpot = Make<DropAbleSpot>().Fill()).Grow(),
+                        Footer(IconButton(Glyphs.SortAscending, SortEmptySlot).Named("Sort"))).Grow(),
+                    Well(
+                        Row(currentGroupImage = Picture().Size(40), OneLine(WardrobeTexts.Inventory).Bold(),
+                            inventoryHeaderText = OneLine().Colored(Theme.SoftText).Grow()),
+                        Stack(ScrollArea(inventoryContent = SlotGrid(4)).Fill(), inventoryDropSpot = Make<DropAbleSpot>().Fill()).Grow())
+                    .Width(520)).Grow())
+            .Size(1700, 900));
+}

@@ -1,0 +1,38 @@
+using Tessu.Sandbox.NPCs;
+
+namespace Tessu.Journeys;
+
+public sealed class WardrobeJourneys
+{
+    [Fact]
+    public Task The_wardrobe_stores_clothes_and_gives_them_back() => Journey.InTown(game =>
+    {
+        game.WalkTo(WardrobeModule.Front);
+        var wardrobe = game.WaitFor(() => UIMainManager.Instance.WardrobePanel);
+        game.Until(() => wardrobe.Groups.Count == 13 && wardrobe.Shown(WardrobePanel.SlotContainer.PLAYER_INVENTORY).Any()
+            && wardrobe.Shown(WardrobePanel.SlotContainer.WARDROBE).Count() == WardrobeModule.StartSize + 3).Screenshot("wardrobe", 1);
+
+        // Put a piece of the bag away, then take it out again.
+        var piece = wardrobe.Shown(WardrobePanel.SlotContainer.PLAYER_INVENTORY).First();
+        int itemId = piece.item!.itemId;
+        game.DoubleClick(piece.toggle).Until(() => wardrobe.Items.Any(entry => entry.item_id == itemId));
+        Assert.Equal(WardrobeModule.StartSize, wardrobe.Items.Count);
+        game.Until(() => wardrobe.Shown(WardrobePanel.SlotContainer.WARDROBE).First().item?.itemId == itemId).Screenshot("wardrobe-stored");
+
+        // The server starting the wardrobe again doubles nothing.
+        game.OnServer.Send(TCPCommand.WARDROBE_INIT, m => m.Short(WardrobeModule.StartSize).Short(WardrobeModule.StartStack).Short(1)
+            .Int(itemId).Short(1));
+        game.OnServer.Send(TCPCommand.WARDROBE_EXPANSION_INFO, m => m.Int(WardrobeModule.PricePerSlot).Short(0).Int(3).Int(5).Int(100));
+        game.Until(() => wardrobe.Groups.Count == 13).Pass(0.5);
+        Assert.Equal(WardrobeModule.StartSize, wardrobe.Items.Count);
+        Assert.Equal(13, wardrobe.Rect.GetComponentsInChildren<WardropeGroup>().Count(group => !group.IsDestroyed && !group.SceneObject.IsDoomed));
+
+        game.Until(() => wardrobe.Shown(WardrobePanel.SlotContainer.WARDROBE).FirstOrDefault()?.item?.itemId == itemId);
+        game.DoubleClick(wardrobe.Shown(WardrobePanel.SlotContainer.WARDROBE).First().toggle)
+            .Until(() => wardrobe.Items.All(entry => entry.item_id != itemId));
+        game.Until(() => Inventory.GetInventoryClientMapped(ItemType.EQUIPMENT, out var bag) && bag.Any(slot => slot.item?.itemId == itemId));
+
+        game.Click(wardrobe.Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close")).UntilGone<WardrobePanel>();
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+}
