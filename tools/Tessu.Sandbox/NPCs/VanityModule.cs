@@ -16,10 +16,8 @@ public sealed class VanityModule : ServerModule
     /// <summary>The price of the next slot, by the number of slots already owned.</summary>
     public static readonly int[] SlotPrices = [0, 0, 150, 300, 600];
 
-    private const float Reach = 1.8f;
-
     private readonly Dictionary<int, Dictionary<AppearanceType, Desk>> desks = [];
-    private readonly HashSet<GameClient> atMirror = [];
+    private readonly StandingSpot spot = new(() => Front);
 
     /// <summary>Where a player stands to use the desk.</summary>
     public static Vector2 Front => SampleMaps.Town.Decorations.Single(placement => placement.Name == "vanity_mirror").Tile is var tile
@@ -87,21 +85,8 @@ public sealed class VanityModule : ServerModule
         });
     }
 
-    protected internal override void OnTick(float deltaTime)
-    {
-        foreach (var client in Module<WorldModule>().PlayersOn(SampleMaps.Town.File).ToList())
-        {
-            bool near = Vector2.Distance(client.Character.Position, Front) <= Reach;
-            if (near && atMirror.Add(client))
-            {
-                SendDesk(client);
-            }
-            else if (!near)
-            {
-                atMirror.Remove(client);
-            }
-        }
-    }
+    protected internal override void OnTick(float deltaTime) =>
+        spot.Step(Module<WorldModule>().PlayersOn(SampleMaps.Town.File), deltaTime).ForEach(SendDesk);
 
     private void SendDesk(GameClient client)
     {

@@ -19,14 +19,13 @@ public sealed class WardrobeModule : ServerModule
     public const int PricePerSlot = 40;
     public const int PricePerStack = 120;
 
-    private const float Reach = 1.8f;
     private const int BuySlots = 0;
 
     /// <summary>The steps of growth: the VIP rank id each needs, and the slots it adds.</summary>
     public static readonly (int Id, int RequiredVip, int Slots)[] Steps = [(1, 0, 6), (2, 0, 2), (3, 99, 4)];
 
     private readonly Dictionary<int, Closet> closets = [];
-    private readonly HashSet<GameClient> atWardrobe = [];
+    private readonly StandingSpot spot = new(() => Front);
 
     public static Vector2 Front => SampleMaps.Town.Decorations.Single(placement => placement.Name == "wardrobe").Tile is var tile
         ? new Vector2(tile.X + 1.5f, tile.Y + 0.5f) : default;
@@ -71,19 +70,11 @@ public sealed class WardrobeModule : ServerModule
 
     protected internal override void OnTick(float deltaTime)
     {
-        foreach (var client in Module<WorldModule>().PlayersOn(SampleMaps.Town.File).ToList())
+        foreach (var client in spot.Step(Module<WorldModule>().PlayersOn(SampleMaps.Town.File), deltaTime))
         {
-            bool near = Vector2.Distance(client.Character.Position, Front) <= Reach;
-            if (near && atWardrobe.Add(client))
-            {
-                var closet = ClosetOf(client.Character);
-                client.Send(TCPCommand.WARDROBE_INIT, m => m.Short(closet.Size).Short(closet.Stack).Short(closet.Items.Count)
-                    .Each(closet.Items, item => m.Int(item.ItemId).Short(item.Amount)));
-            }
-            else if (!near)
-            {
-                atWardrobe.Remove(client);
-            }
+            var closet = ClosetOf(client.Character);
+            client.Send(TCPCommand.WARDROBE_INIT, m => m.Short(closet.Size).Short(closet.Stack).Short(closet.Items.Count)
+                .Each(closet.Items, item => m.Int(item.ItemId).Short(item.Amount)));
         }
     }
 
