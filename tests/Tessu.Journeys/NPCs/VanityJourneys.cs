@@ -7,7 +7,7 @@ public sealed class VanityJourneys
     [Fact]
     public Task The_vanity_desk_keeps_and_changes_a_hair_style() => Journey.InTown(game =>
     {
-        game.WalkTo(VanityModule.Front);
+        game.WalkTo(VanityModule.Front, () => Vector2.Distance(game.Position, VanityModule.Front) < 0.6f);
         var desk = game.WaitFor(() => VanityDeskPanel.Instance);
         game.Until(() => desk.Slots.Count() == 4).Screenshot("vanity-desk", 1);
 

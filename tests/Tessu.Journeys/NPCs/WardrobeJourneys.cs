@@ -7,7 +7,7 @@ public sealed class WardrobeJourneys
     [Fact]
     public Task The_wardrobe_stores_clothes_and_gives_them_back() => Journey.InTown(game =>
     {
-        game.WalkTo(WardrobeModule.Front);
+        game.WalkTo(WardrobeModule.Front, () => Vector2.Distance(game.Position, WardrobeModule.Front) < 0.6f);
         var wardrobe = game.WaitFor(() => UIMainManager.Instance.WardrobePanel);
         game.Until(() => wardrobe.Groups.Count == 13 && wardrobe.Shown(WardrobePanel.SlotContainer.PLAYER_INVENTORY).Any()
             && wardrobe.Shown(WardrobePanel.SlotContainer.WARDROBE).Count() == WardrobeModule.StartSize + 3).Screenshot("wardrobe", 1);

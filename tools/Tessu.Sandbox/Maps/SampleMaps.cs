@@ -47,7 +47,7 @@ public static partial class SampleMaps
         .Place(Lamp, (40, 30), (30, 40), (45, 40), (25, 19), (19, 25)).Place(Crate, (33, 26), (26, 33))
         .AlongX(Planter, 39, 40, 26).AlongX(Planter, 28, 31, 45).AlongY(Planter, 45, 28, 31)
         .Bench("square_bench", 32, 36, Left).Bench("fountain_bench", 43, 45).Place(VanityMirror, 42, 33, name: "vanity_mirror")
-        .Place(Wardrobe, 38, 46, name: "wardrobe")
+        .Place(Wardrobe, 42, 30, name: "wardrobe")
         .Mark(SpotKind.Npc, "grocer", 31, 29).Mark(SpotKind.Npc, "florist", 29, 32, Left).Mark(SpotKind.Npc, "guide", 40, 35)
         .Mark(SpotKind.Npc, "crier", 39, 28).Mark(SpotKind.Npc, "musician", 32, 41, Left).Mark(SpotKind.Npc, "traveller", 35, 43);
 

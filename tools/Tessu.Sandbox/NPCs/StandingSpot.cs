@@ -8,7 +8,7 @@ namespace Tessu.Sandbox.NPCs;
 /// </summary>
 public sealed class StandingSpot(Func<Vector2> place)
 {
-    private const float Reach = 1.6f;
+    private const float Reach = 1.2f;
     private const float StillSeconds = 0.5f;
     private const float Moved = 0.05f;
 
