@@ -71,6 +71,29 @@ public sealed class ChatSendTests : NetworkRig
         Assert.Equal("after", SentText());
     }
 
+    [Fact]
+    public void Administrator_commands_run_here_and_those_that_fall_through_still_reach_the_server()
+    {
+        Player.SelfPlayer!.Status.IsAdmin = true;
+        manager.SendChatMessage("/clone 5", ChatType.SAY);
+        manager.SendChatMessage("/settime", ChatType.SAY);
+        manager.SendChatMessage("/testaddmarriageeffect 1", ChatType.SAY);
+        manager.SendChatMessage("/houseinfoui 9", ChatType.SAY);
+        manager.SendChatMessage(new string('a', 200), ChatType.SAY);
+
+        Assert.Equal(["/clone 5", "/settime", "/testaddmarriageeffect 1"], [SentText(), SentText(), SentText()]);
+        Assert.Equal(TCPCommand.HOUSING_INFO, (TCPCommand)new Packet(ReadPayload()).ReadShort());
+        Assert.Equal(new string('a', 200), SentText());
+        Assert.Contains(ChatManager.chatHistory, chat => chat.message.StartsWith("ตัวอย่าง /settime", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Without_the_flag_a_command_is_only_chat()
+    {
+        manager.SendChatMessage("/houseinfoui 9", ChatType.SAY);
+        Assert.Equal("/houseinfoui 9", SentText());
+    }
+
     private string SentText()
     {
         var sent = new Packet(ReadPayload()[6..]);

@@ -9,11 +9,12 @@ public sealed class IdentityJourneys
     {
         game.TalkTo(Townspeople.Registrar).Click(NPCTexts.NameChange).UntilSeen($"{IdentityModule.NamePrice}").Screenshot("identity-name");
         var panel = game.Find<ChangeNamePanel>();
+        var nameField = game.Find<InputField>(field => field.SceneObject.GetComponentInParent<ChangeNamePanel>() is not null);
 
         // A taken name brings no answer, and the panel stays for another.
-        game.Fill(game.Find<InputField>(), "Niran").Click(UITexts.Confirm).UntilSeen(IdentityTexts.NameQuestion).Click(UITexts.Confirm).Pass(1);
+        game.Fill(nameField, "Niran").Click(UITexts.Confirm).UntilSeen(IdentityTexts.NameQuestion).Click(UITexts.Confirm).Pass(1);
         Assert.False(panel.IsDestroyed);
-        game.Fill(game.Find<InputField>(), "Malee").Click(UITexts.Confirm).Click(UITexts.Confirm).UntilGone<ChangeNamePanel>();
+        game.Fill(nameField, "Malee").Click(UITexts.Confirm).Click(UITexts.Confirm).UntilGone<ChangeNamePanel>();
         Assert.Equal("Malee", Player.SelfPlayer!.Status.Name);
 
         game.Pass(NPCInteraction.REOPEN_WINDOW_DELAY).TalkTo(Townspeople.Registrar).Click(NPCTexts.GenderChange).UntilSeen($"{IdentityModule.GenderPrice}");

@@ -1,4 +1,6 @@
+using Tessu.Items;
 using Tessu.Net;
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
 using Tessu.Social;
@@ -14,6 +16,21 @@ public sealed class ChatModule : ServerModule
     public const int WelcomeText = 908960;
     public const int NotOnlineText = 908961;
     public const int MegaphoneLimit = 60;
+    public const string AnnounceCommand = "/announce ";
+    private const float LeastQuiet = 20;
+    private const float MostQuiet = 45;
+
+    /// <summary>What the residents say now and then, each in their own language.</summary>
+    private static readonly Dictionary<string, string[]> Chatter = new()
+    {
+        ["Pim"] = ["วันนี้อากาศดีจังเลย", "ใครอยากไปตกปลาด้วยกันบ้าง"],
+        ["さくら"] = ["こんにちは！いい天気ですね", "噴水のそばで待ってるね"],
+        ["Otto"] = ["Fresh bread at the bakery until noon!", "Anyone up for a walk to the field?"],
+        ["ต้นกล้า"] = ["ต้นไม้ในเมืองโตเร็วมาก", "มีใครเห็นแมวของผมไหม"],
+        ["Juniper"] = ["What a lovely day in town.", "Meet you by the fountain!"],
+    };
+
+    private float quiet = MostQuiet;
 
     protected internal override void OnStart()
     {
@@ -24,7 +41,35 @@ public sealed class ChatModule : ServerModule
             Relay(client, chatType, message, addressee);
         });
         On(TCPCommand.CHAT_MEGAPHONE, (client, packet) => Megaphone(client, packet.ReadString()));
+        On(TCPCommand.CHAT_EQUIPMENT, (client, packet) =>
+        {
+            var (uid, chatType, addressee) = (packet.ReadLong(), (ChatType)packet.ReadByte(), packet.ReadInt());
+            ShareEquipment(client, uid, chatType, addressee);
+        });
         On<EnteredWorld>(entry => entry.Client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(WelcomeText, entry.Client.Character.Name)));
+    }
+
+    protected internal override void OnTick(float deltaTime)
+    {
+        quiet -= deltaTime;
+        if (quiet > 0)
+        {
+            return;
+        }
+
+        quiet = LeastQuiet + (Server.Random.NextSingle() * (MostQuiet - LeastQuiet));
+        var residents = Module<ResidentModule>().Residents.ToList();
+        var listeners = Module<WorldModule>().PlayersOn(Maps.SampleMaps.Town.File).ToList();
+        if (residents.Count == 0 || listeners.Count == 0)
+        {
+            return;
+        }
+
+        var speaker = residents[Server.Random.Next(residents.Count)];
+        if (Chatter.TryGetValue(speaker.Name, out var lines))
+        {
+            Say(listeners, ChatType.SAY, lines[Server.Random.Next(lines.Length)], speaker.Id, speaker.Name);
+        }
     }
 
     /// <summary>A line from the server, such as an announcement or a resident's words, to the given players.</summary>
@@ -63,6 +108,9 @@ public sealed class ChatModule : ServerModule
 
                 Say(other == client ? [client] : [other, client], chatType, message, sender.Id, sender.Name, addressee);
                 break;
+            case ChatType.SAY when client.Account.IsAdmin && message.StartsWith(AnnounceCommand, StringComparison.Ordinal):
+                Say(Server.Players, ChatType.ANNOUNCEMENT, message[AnnounceCommand.Length..], sender.Id, sender.Name);
+                break;
             case ChatType.SAY or ChatType.WEREWOLF_ALL or ChatType.WEREWOLF_WEREWOLF or ChatType.SPECTATOR or ChatType.PLAYERSHOP:
                 Say([client, .. Module<WorldModule>().Onlookers(client)], chatType, message, sender.Id, sender.Name);
                 break;
@@ -73,6 +121,28 @@ public sealed class ChatModule : ServerModule
             default:
                 Server.Log($"{sender.Name} may not send {chatType} lines.");
                 break;
+        }
+    }
+
+    /// <summary>A piece of equipment linked in a line goes to those who heard the line, so that they can look at it.</summary>
+    private void ShareEquipment(GameClient client, long uid, ChatType chatType, int addressee)
+    {
+        var owned = client.Character.Bag.GetValueOrDefault(ItemType.EQUIPMENT, []).Concat(client.Character.Outfit)
+            .FirstOrDefault(item => item?.Uid == uid);
+        if (owned is null)
+        {
+            return;
+        }
+
+        IEnumerable<GameClient> listeners = chatType switch
+        {
+            ChatType.DIRECT_MESSAGE => Server.FindPlayer(addressee) is { } other ? [client, other] : [client],
+            ChatType.SAY => [client, .. Module<WorldModule>().Onlookers(client)],
+            _ => Channel(client),
+        };
+        foreach (var listener in listeners.Distinct())
+        {
+            listener.Send(TCPCommand.CHAT_EQUIPMENT, m => m.Item(owned));
         }
     }
 

@@ -142,6 +142,9 @@ public sealed class InventoryModule : ServerModule
                 case "heal":
                     Module<HealthModule>().SetHp(client, character.Hp + value);
                     break;
+                case "megaphone":
+                    Chat.ChatModule.OfferMegaphone(client);
+                    break;
                 case "healstamina":
                     character.Stamina = Math.Min(character.MaxStamina, character.Stamina + value);
                     client.SendStat(StatID.SP, character.Stamina);

@@ -28,6 +28,8 @@ public static partial class Extension
         + @"|<(?<pair>[^<>]+)>.*?</\k<pair>>(?:</link>)?"
         + @"|<link=\\?""(?<type>[^:""\\]*):(?<id>[^""\\]*)\\?"">";
 
+    private const int ShareHeader = 3615;
+    private const int ShareConfirm = 3600;
     private const string FullLink = "<link=\"{0}:{1}\"><u>{2}</u></link>";
     private const string ShortLink = "<link=\"{0}:{1}\">";
     private const string DataShortLink = "<{0}:{1}>";
@@ -127,6 +129,18 @@ public static partial class Extension
 
     public static string InsertQuestShortLink(long id, LinkType type) =>
         string.Format(CultureInfo.InvariantCulture, DataShortLink, GetIndicator(type), id);
+
+    /// <summary>Asks for a comment, then sends a link to the entry and the comment to chat as they are, with no cut.</summary>
+    public static PopupActionInputPanel ShareInfo(long id, LinkType type, string name) =>
+        UIMainManager.Instance.PopupActionInputPanelCreate(ShareHeader, comment =>
+        {
+            var link = string.IsNullOrEmpty(name) ? InsertShortLink(id, type) : InsertLink(id, type, name);
+            if (ChatPanelReborn.Instance is { } chat)
+            {
+                chat.AppendText(link + " " + comment);
+                chat.SendText(removeTag: false, applycensor: false, ignoreLenght: true);
+            }
+        }, hasCancle: true, confirmText: ShareConfirm, cancelText: UITexts.Cancel);
 
     /// <summary>Splits a link's value at its first colon: the type, and a number or, when it is none, the text.</summary>
     public static void ReadLink(string link, out object value, out LinkType type)

@@ -17,6 +17,8 @@ public static partial class ObjectPooler
         GameLoop.Quitting.Add(DestroyAllPool);
     }
 
+    public static bool HasPool(PoolType tag) => pools.ContainsKey(tag);
+
     /// <summary>An idle object or a new one, under the pool's parent; the caller shows it. Null when the tag has no pool.</summary>
     public static SceneObject? Get(PoolType tag)
     {

@@ -77,6 +77,10 @@ public sealed partial class UIResource
     public Sprite input_field_bg => art.Frame("input field", Color.Hex(0x1F1B32), Color.Hex(0x4D4570), edgeWidth: 2, radius: 16);
     public Sprite tutorialMaskSprite => art.Frame("tutorial hole", Color.Clear, Color.Hex(Gold), edgeWidth: 6, radius: 12);
 
+    // Speech balloons are tinted by who speaks, so they are painted white.
+    public Sprite balloonSprite => art.Frame("balloon", Color.White, Color.Hex(0x3B3049), edgeWidth: 5, radius: 26);
+    public Sprite balloonTailSprite => art.Mark("caret-down", 0xFFFFFF);
+
     // Banners carry dark text, so they are light.
     public Sprite announceBorder => art.Frame("announcement", Color.Hex(0xFFF1C9), Color.Hex(Gold));
     public Sprite megaphoneBorder => art.Frame("megaphone", Color.White, Color.Hex(Sky));

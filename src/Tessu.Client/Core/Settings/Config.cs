@@ -175,7 +175,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING ChatPanelReborn.Instance: pass the value to the chat panel
+            ChatPanelReborn.Instance?.ShowChatSubmitButton = value;
         }
     } = true;
 
@@ -185,7 +185,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING ChatPanelReborn.Instance: pass the value to the chat panel
+            ChatPanelReborn.Instance?.ShowFriendOnlineNotification = value;
         }
     }
 
@@ -195,7 +195,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING ChatPanelReborn.Instance: pass the value to the chat panel
+            ChatPanelReborn.Instance?.ShowFriendOfflineNotification = value;
         }
     }
 
@@ -205,7 +205,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING ChatPanelReborn.Instance: pass the value to the chat panel
+            ChatPanelReborn.Instance?.RightToLeftText = value;
         }
     }
 

@@ -24,7 +24,7 @@ public sealed partial class GameManager
         // PENDING FishData.Init: load the fish
         ShopData.Init();
         GeneralDialogueData.LoadData();
-        // PENDING UnitBalloonDialogueData.LoadData: load the balloon dialogues
+        UnitBalloonDialogueData.LoadData();
         // PENDING HandoutGiftsData.LoadData: keep its result in loadHandoutGidtData
         SkillPlayerData.Init();
         ComboData.InitComboData();

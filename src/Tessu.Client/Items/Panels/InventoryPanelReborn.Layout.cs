@@ -11,6 +11,7 @@ public sealed partial class InventoryPanelReborn
     private Button useItemButton = null!;
     private Button sortItemButton = null!;
     private Button deleteItemButton = null!;
+    private Button shareButton = null!;
     private CanvasGroup enhanceButtonCanvasGroup = null!;
     private CanvasGroup useItemCanvasGroup = null!;
     private CanvasGroup shortcutItemCanvasGroup = null!;
@@ -68,6 +69,7 @@ public sealed partial class InventoryPanelReborn
                             Glyph(Glyphs.Diamond).Colored(Theme.Purple), textCash = OneLine().Bold()),
                         Footer(
                             deleteItemButton = IconButton(Glyphs.Trash, OnDeleteItemButton).Named("Drop"),
+                            shareButton = IconButton(Glyphs.ShareNetwork, OnShareInfoButton).Named("Share"),
                             sortItemButton = Button(ItemTexts.Sort, SortItem, Glyphs.SortAscending).Named("Sort"),
                             Row(enhanceButton = Button(ItemTexts.Enhance, OnEnhanceButton, Glyphs.Hammer).Named("Enhance"))
                                 .Also(out enhanceButtonCanvasGroup),
@@ -86,7 +88,6 @@ public sealed partial class InventoryPanelReborn
             typeTabs.AllowsNoneOn = false;
         });
 
-    // PENDING Extension.ShareInfo: shareButton, sharing the chosen item in chat
     // PENDING RichLinkReader.SendGetInfo: showSourceButton, telling where the chosen item comes from
     private Toggle TypeTab(ItemType type, int caption) =>
         Tab(caption).Named(type.ToString()).With(tab => inventoryManager.GetInventoryStructure(type)!.toggle = tab);

@@ -135,6 +135,27 @@ public sealed partial class InventoryPanelReborn : Panel
         }
     }
 
+    /// <summary>Shares the chosen item in chat: a piece of equipment as itself, anything else as its kind.</summary>
+    public void OnShareInfoButton()
+    {
+        if (ToggleGroup.Active is null)
+        {
+            AlertPopup.Create(Language.GetText(DisplayItemPanel.Loading), AlertSeconds);
+        }
+        else if (SelectedSlot()?.item is not { } item)
+        {
+            AlertPopup.Create("แชร์ข้อมูลไอเทม<br><b><color=red>\"ล้มเหลว\"</color></b>", AlertSeconds, "sfx_craft_fail");
+        }
+        else
+        {
+            _ = item is ItemEquipment equipment
+                ? Extension.ShareInfo(equipment.uid, WorldMaps.WikiPanel.Type.EQUIPMENT, Extension.GetItemName(equipment, color: true))
+                : Extension.ShareInfo(item.itemId, WorldMaps.WikiPanel.Type.ITEM, "");
+            AlertPopup.Create("แชร์ข้อมูลไอเทม<br><b><color=green>\"สำเร็จ\"</color></b>", AlertSeconds, SuccessSound);
+            UIMainManager.Instance.Menu?.ClosePanel();
+        }
+    }
+
     public void OnEnhanceButton()
     {
         if (SelectedSlot() is not { item: { } item, Index: { } index })

@@ -27,7 +27,7 @@ public static partial class TCPReceive
     private static void ChatMegaphone(Packet packet)
     {
         var characterLimit = packet.ReadInt();
-        // PENDING UIMainManager.Menu: close the main menu panel when it is open
+        UIMainManager.Instance.Menu?.ClosePanel();
         var prompt = UIMainManager.Instance.PopupActionInputPanelCreate(
             Language.GetText(ChatTexts.MegaphoneHeader) + "<br>" + Language.Format(ChatTexts.MegaphoneLimit, characterLimit),
             text => TCPSend.ChatMegaphone(ChatManager.RemoveTag(text)), hasCancle: false);

@@ -94,7 +94,7 @@ public sealed partial class ChatManager : Component
     /// <summary>Runs the slash commands, caps the length and sends the line. <paramref name="args"/> holds a whisper's addressee.</summary>
     public void SendChatMessage(string message, ChatType type, bool ignoreLenght = false, params object[] args)
     {
-        if (IsSelfAdmin && AdminChatCommand(message))
+        if (IsSelfAdmin && RunAdminCommand(message))
         {
             return;
         }
@@ -152,7 +152,7 @@ public sealed partial class ChatManager : Component
     }
 
     /// <summary>The longest run of whole letters (with their marks) that fits in <paramref name="units"/> UTF-16 units.</summary>
-    internal static string CutAt(string text, int units)
+    public static string CutAt(string text, int units)
     {
         var end = 0;
         var letters = StringInfo.GetTextElementEnumerator(text);
@@ -213,13 +213,6 @@ public sealed partial class ChatManager : Component
         return true;
     }
 
-    /// <summary>An administrator's command; true when it ran and the line goes no further.</summary>
-    private bool AdminChatCommand(string message)
-    {
-        // PENDING AdminCommand.Run: offer the line to the administrator commands first
-        return false;
-    }
-
     private void OnReceiveChat(Chat chat)
     {
         // Before a character is loaded there is no mute list, and the lines of that time (such as traffic logged to the
@@ -240,14 +233,57 @@ public sealed partial class ChatManager : Component
             AudioManager.Instance?.PlayAudio(DirectMessageSound);
         }
 
-        // PENDING ChatPanelReborn.AddChat: hand every kind but 20 to the chat panel, or log "ChatPanel is not created"
-        // PENDING ChatAnnouncement.AddMessage: banners for ANNOUNCEMENT, MEGAPHONE and MARRIAGE_ANNOUNCEMENT
+        if (ChatPanelReborn.Instance is not { } panel)
+        {
+            GameManager.DebugLogError("ChatPanel is not created");
+        }
+        else if (chat.chatType != ChatType.SPECIAL_QUIZ_SCORE_COUNT_HIDDEN)
+        {
+            panel.AddChat(chat);
+        }
+
+        if (chat.chatType != ChatType.SPECIAL_QUIZ_SCORE_COUNT_HIDDEN
+            && chat.chatType is ChatType.ANNOUNCEMENT or ChatType.MEGAPHONE or ChatType.MARRIAGE_ANNOUNCEMENT)
+        {
+            ChatAnnouncement.instance?.AddMessage(chat);
+        }
+
         if (chat.chatType > ChatType.SPECIAL_QUIZ_SCORE_COUNT_FINAL)
         {
             throw new InvalidDataException("No ballon set");
         }
 
-        // PENDING UIMainManager.BalloonTextCreate: the speech balloon over the sender
+        switch (chat.chatType)
+        {
+            case ChatType.DIRECT_MESSAGE or ChatType.SYSTEM or ChatType.PLAYERSHOP or ChatType.TOAST:
+                break;
+            case ChatType.MARRIAGE_PROPOSAL:
+                if (chat.senderId != 0 && Player.GetPlayer(chat.senderId) is { Main: not null } proposer)
+                {
+                    UIMainManager.Instance?.BalloonTextMarriage(proposer, chat.message);
+                }
+
+                break;
+            default:
+                ShowBalloon(chat);
+                break;
+        }
+    }
+
+    /// <summary>The normal balloon over the sender: gold words for an administrator, else in the colour of the sender's rank.</summary>
+    private static void ShowBalloon(Chat chat)
+    {
+        if (chat.senderId == 0 || Config.balloonTextDelay < 1 || Player.GetPlayer(chat.senderId) is not { Main: not null } sender
+            || sender.Status is not { } status)
+        {
+            return;
+        }
+
+        sender.StopAnimationAFK(true);
+        var (text, tint) = status.IsAdmin
+            ? (chat.message.InlineTextColor(AdminBalloonColor), Color.Black)
+            : (status.GetVIPRank()?.chat_balloon_color is { Length: > 0 } color ? chat.message.InlineTextColor(color) : chat.message, Color.White);
+        UIMainManager.Instance?.BalloonTextCreate(sender, text, tint, Config.balloonTextDelay);
     }
 
     [GeneratedRegex(@"(?<idBase>\/w (?<id>\d+) (?<text>.*))|(?<nameBase>\/w (?<name>\w+) (?<data>.*))")]

@@ -2,7 +2,67 @@ namespace Tessu.UI;
 
 public sealed partial class UIMainManager
 {
+    private const float BalloonScale = 0.5f;
+    private const float BalloonHeight = 150;
+    private const float MarriageBalloonHeight = 200;
+    private const float MarriageBalloonSeconds = 30;
+    private static readonly Color MarriagePink = new(247 / 255f, 181 / 255f, 199 / 255f);
+
+    public ChatPanelReborn ChatPanelRebornCreate() => OnHud<ChatPanelReborn>();
+
     public ToastMessage ToastMessageCreate() => OnPopup<ToastMessage>();
 
     public ToastMessage ToastMessageMarriageVarientCreate() => Template.Create(new ToastMessage { IsMarriage = true }, uiRebornPopUp);
+
+    /// <summary>Words over a player: the balloon it has is reused unless it is on its way out.</summary>
+    public BalloonTextR? BalloonTextCreate(Player player, string text, Color color, float time)
+    {
+        if (player.Main?.GetFallingGroup() is not { } display)
+        {
+            return null;
+        }
+
+        var balloon = player.balloonText is { IsDestroying: false } kept ? kept : MakeBalloon<BalloonTextR>(display);
+        player.balloonText = balloon;
+        Show(balloon, text, color, time, BalloonHeight);
+        return balloon;
+    }
+
+    /// <summary>Words over any object: a balloon already under it is reused unless it is on its way out.</summary>
+    public BalloonTextR BalloonTextCreate(SceneObject transform, string text, Color color, float time)
+    {
+        var balloon = transform.GetComponentsInChildren<BalloonTextR>().FirstOrDefault(found => !found.IsDestroying)
+            ?? MakeBalloon<BalloonTextR>(transform);
+        Show(balloon, text, color, time, BalloonHeight);
+        return balloon;
+    }
+
+    /// <summary>The pink balloon of a proposal, in place of the player's chat balloon.</summary>
+    public BalloonTextMarriage? BalloonTextMarriage(Player player, string text)
+    {
+        if (player.Main?.GetFallingGroup() is not { } display)
+        {
+            return null;
+        }
+
+        if (player.balloonText is { IsDestroying: false } kept)
+        {
+            kept.Destroy();
+        }
+
+        var balloon = MakeBalloon<BalloonTextMarriage>(display);
+        player.balloonText = balloon;
+        Show(balloon, text, MarriagePink, MarriageBalloonSeconds, MarriageBalloonHeight);
+        return balloon;
+    }
+
+    private static T MakeBalloon<T>(SceneObject parent) where T : BalloonTextR, new() =>
+        new SceneObject(typeof(T).Name, parent).AddComponent(new T());
+
+    private static void Show(BalloonTextR balloon, string text, Color color, float time, float height)
+    {
+        balloon.Init(text, color.R, color.G, color.B, color.A, time);
+        balloon.SceneObject.LocalScale = new Vector3(BalloonScale, BalloonScale, 0);
+        balloon.SceneObject.LocalPosition = new Vector3(0, height, 0);
+    }
 }

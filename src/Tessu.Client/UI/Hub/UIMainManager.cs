@@ -95,7 +95,9 @@ public sealed partial class UIMainManager : Component
         StartRoutine(EnabledButtonCooldown(button, duration));
     }
 
-    // PENDING ChatPanelReborn.OpenChatBar: OpenChatBar and CloseChatBar, which forward to the chat panel
+    public void OpenChatBar() => ChatPanelReborn.OpenChatBar();
+
+    public void CloseChatBar() => ChatPanelReborn.CloseChatBar();
 
     protected override void OnCreated()
     {

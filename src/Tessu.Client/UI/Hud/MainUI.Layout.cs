@@ -7,6 +7,10 @@ public sealed partial class MainUI
     /// <summary>How far below the top the buff rows start, under the status bar.</summary>
     private const float BuffRowDrop = 176;
 
+    // The chat sits above the joystick, which rests in the lower left corner, and leaves the shortcut bar free.
+    private const float ChatBottom = 340;
+    private const float AnnouncementTop = 110;
+
     public RectObject mainUI_transform => Rect;
 
     /// <summary>The strip along the lower edge, where features place buttons of their own.</summary>
@@ -25,6 +29,9 @@ public sealed partial class MainUI
 
     /// <summary>The notices of items received, made by the first of them.</summary>
     public DropItemPanelR? dropItemPanelR => DropItemPanelR.instance;
+    public ChatPanelReborn chatPanelReborn { get; private set; } = null!;
+
+    public ChatAnnouncement chatAnnouncement { get; private set; } = null!;
 
     public Button happyWinterThaiFastivalButton { get; private set; } = null!;
 
@@ -42,7 +49,6 @@ public sealed partial class MainUI
 
     // PENDING PinQuestPanel: pinQuestPanel
     // PENDING CameraButton: cameraButton
-    // PENDING ChatPanelReborn: chatPanelReborn
     // PENDING AchievementNotification: achievementNotification
     // PENDING InteractionButton: interactionButton, switched on at the start
     // PENDING PartyStatusBarPanelR: partyStatusBarPanelR
@@ -61,6 +67,8 @@ public sealed partial class MainUI
             shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>().Anchor(Anchor.LowerCenter, 0, Margin),
             skillPanelReborn = Create<SkillPanelReborn>().Anchor(Anchor.LowerRight, -Margin, Margin),
             comboFlyText = Create<ComboFlyText>().Anchor(Anchor.MiddleRight, 0, 0),
+            chatPanelReborn = Create<ChatPanelReborn>().Anchor(Anchor.LowerLeft, Margin, ChatBottom),
+            chatAnnouncement = Create<ChatAnnouncement>().Anchor(Anchor.UpperCenter, 0, -AnnouncementTop),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))
@@ -75,6 +83,7 @@ public sealed partial class MainUI
         UIMainManager.UIType.JOYSTICK => joyPanelReborn,
         UIMainManager.UIType.SHORT_CUT_ITEM => shortcutItemPanelReborn,
         UIMainManager.UIType.SKILL_PANEL => skillPanelReborn,
+        UIMainManager.UIType.CHAT_PANEL => chatPanelReborn,
         UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
         _ => null,
     };

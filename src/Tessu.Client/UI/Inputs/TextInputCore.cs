@@ -93,7 +93,7 @@ public class TextInputCore : Panel
     {
         if (!ignoremaxchar && maxChar > 0 && text.Length > maxChar)
         {
-            WriteUncut(text[..(maxChar - Ellipsis.Length)] + Ellipsis);
+            WriteUncut(ChatManager.CutAt(text, maxChar - Ellipsis.Length) + Ellipsis);
         }
     }
 

@@ -94,8 +94,12 @@ public sealed class TextWithinImage : Template
         bool isSized = display.selectionSize.X != Unsized;
         if (!useInputField)
         {
-            // PENDING Extension.ReadLink: give the label the reader of in-text links
-            return Text(display.text).With(label => Style(label, isSized));
+            return Text(display.text).With(label =>
+            {
+                Style(label, isSized);
+                label.CatchesPointer = true;
+                label.SceneObject.AddComponent<TextLinkReader>();
+            });
         }
 
         return Control<InputField>("Field", Theme.Glass, Gap.Small).With(field =>

@@ -90,7 +90,11 @@ public sealed partial class NPC
         {
             float seconds = BalloonSeconds(dialogue, line);
             string text = BalloonText(dialogue, line, textParams);
-            // PENDING UIMainManager.BalloonTextCreate: show text over the falling group in white for seconds
+            if (Main?.GetFallingGroup() is { } display)
+            {
+                UIMainManager.Instance?.BalloonTextCreate(display, text, Color.White, seconds);
+            }
+
             ChatManager.Instance?.SendMessageToPlayer(
                 text.InlineTextColor(StyleColor(ChatType.PLAYERSHOP)), ChatType.SAY, npcData.name.InlineTextColor(StyleColor(ChatType.SYSTEM)));
             if (line < dialogue.animation.Count)

@@ -51,7 +51,8 @@ public sealed partial class Player : Unit
         }
     }
 
-    // PENDING BalloonTextR: balloonText, the speech balloon that the hub manages
+    /// <summary>The speech balloon over the player, which the hub makes and reuses.</summary>
+    public BalloonTextR? balloonText { get => field.OrNull(); set; }
 
     // PENDING VoiceChatManager: hold the player's voice-chat peer
 

@@ -1,0 +1,100 @@
+namespace Tessu.Social;
+
+/// <summary>One banner: a chat line in a frame, which ends after its time or when it is clicked.</summary>
+public sealed class ChatAnnouncementMessage : ChatMessage
+{
+    public const string EndState = "End";
+    private const string EndTimerTag = nameof(ChatAnnouncementMessage);
+    private const float OpenSeconds = 0.3f;
+    private const float EndSeconds = 1;
+    private const float BannerWidth = 1000;
+
+    private TimeUpdateDispatcher.Timer? endTimer;
+
+    public Image border { get; private set; } = null!;
+
+    public Action? endAnimCallBack { get; set; }
+
+    public TimeUpdateDispatcher.Timer? disappearTimer { get; set; }
+
+    public override void InitilizeChat(ChatManager.Chat chat, bool setSize, bool usemark, bool isannouceText)
+    {
+        base.InitilizeChat(chat, setSize, usemark, isannouceText);
+        endAnimCallBack = null;
+    }
+
+    /// <summary>Fades the banner out and hides it; its end action runs once.</summary>
+    public void PlayEndAnim()
+    {
+        disappearTimer?.Destroy();
+        disappearTimer = null;
+        if (animator is not null && SceneObject.IsActive)
+        {
+            animator.Play(EndState);
+            endTimer = new TimeUpdateDispatcher.Timer(EndTimerTag, EndSeconds, 1, () =>
+            {
+                endTimer = null;
+                SceneObject.OrNull()?.SetActive(false);
+            });
+        }
+        else
+        {
+            SceneObject.SetActive(false);
+        }
+
+        RunEndAction();
+    }
+
+    public void Destroy() => SceneObject.Destroy();
+
+    public override void OnClicked()
+    {
+        base.OnClicked();
+        PlayEndAnim();
+    }
+
+    protected override Widget Layout() =>
+        button = Clickable(
+            Stack(
+                border = Picture().Fill(),
+                Row(textMessage = OneLine().Plain().Centered().Grow()).Pad(40, 14)))
+        .Named("Banner").MaxWidth(BannerWidth).Also(out Animator motion).With(_ => animator = motion);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+
+        // The frame is what shows and what takes the click.
+        button.GetComponent<Image>()!.Enabled = false;
+        (border.CatchesPointer, button.TargetGraphic) = (true, border);
+        animator!.Machine = StateMachine.Of(
+            new AnimationClip("Open", OpenSeconds).Fade(Keys.Linear(0, 1)),
+            new AnimationClip(EndState, EndSeconds).Fade(Keys.Linear(1, 0)));
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        animator?.Play("Open");
+    }
+
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        RunEndAction();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        disappearTimer?.Destroy();
+        endTimer?.Destroy();
+    }
+
+    private void RunEndAction()
+    {
+        var action = endAnimCallBack;
+        endAnimCallBack = null;
+        action?.Invoke();
+    }
+}

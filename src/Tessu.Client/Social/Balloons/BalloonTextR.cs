@@ -1,0 +1,170 @@
+using Tessu.Engine.Text;
+
+namespace Tessu.Social;
+
+/// <summary>
+/// A short text floating over a unit. It fades out after its time and is removed ten seconds later; a new line before that
+/// brings it back with the new words.
+/// </summary>
+public class BalloonTextR : Component
+{
+    public const string FadeIn = "FadeIn";
+    public const string FadeOut = "FadeOut";
+    public const float LingerSeconds = 10;
+    public const float RemoveSeconds = 1;
+    private const string TimerTag = "BalloonTextRStartBalloonTimer";
+    private const float FadeSeconds = 0.25f;
+    private const float FontSize = 34;
+    private const float TextWidth = 420;
+    private const float MaxTextHeight = 200;
+    private const float Padding = 24;
+    private const float TailHeight = 18;
+
+    // Above the head rather than on it.
+    private const float Lift = 90;
+
+    private float alpha;
+    private Color tint = Color.White;
+    private Tween? fade;
+
+    public WorldText text { get; private set; } = null!;
+
+    public SpriteRenderer balloon { get; private set; } = null!;
+
+    public SpriteRenderer lower { get; private set; } = null!;
+
+    public TimeUpdateDispatcher.Timer? hideTimer { get; private set; }
+
+    public TimeUpdateDispatcher.Timer? destroyTimer { get; private set; }
+
+    public bool IsDestroying { get; private set; }
+
+    public virtual void Init(string message, float r, float g, float b, float a, float time)
+    {
+        text.Text = message;
+        FitText();
+        Play(FadeIn);
+        StartBalloonTimer(time);
+        tint = new Color(r, g, b, a);
+        Paint();
+    }
+
+    /// <summary>Starts both timers afresh, so that a new line keeps one balloon up.</summary>
+    public void StartBalloonTimer(float time)
+    {
+        Restart(hideTimer, time, Hide, timer => hideTimer = timer);
+        Restart(destroyTimer, time + LingerSeconds, Destroy, timer => destroyTimer = timer);
+    }
+
+    public void Hide()
+    {
+        if (this.OrNull() is not null)
+        {
+            Play(FadeOut);
+        }
+    }
+
+    public void Destroy()
+    {
+        if (this.OrNull() is null)
+        {
+            return;
+        }
+
+        IsDestroying = true;
+        SceneObject.Destroy(RemoveSeconds);
+    }
+
+    /// <summary>Plays one of the two states, "FadeIn" or "FadeOut".</summary>
+    public void Play(string state)
+    {
+        fade?.Kill();
+        fade = Tween.To(() => alpha, SetAlpha, state == FadeIn ? 1 : 0, FadeSeconds).SetLink(SceneObject);
+    }
+
+    /// <summary>Laid under a sorting layer and order, as name plates are.</summary>
+    public void SetSorting(int layer, int order)
+    {
+        foreach (var renderer in (Renderer[])[balloon, lower])
+        {
+            (renderer.SortingLayer, renderer.SortingOrder) = (layer, order);
+        }
+
+        (text.SortingLayer, text.SortingOrder) = (layer, order + 1);
+    }
+
+    protected override void OnAttached()
+    {
+        var art = UIResource.instance;
+        balloon = new SceneObject("Balloon", SceneObject).AddComponent(new SpriteRenderer { Sprite = art.balloonSprite });
+        lower = new SceneObject("Lower", SceneObject) { LocalScale = new Vector3(0.4f, 0.4f, 1) }
+            .AddComponent(new SpriteRenderer { Sprite = art.balloonTailSprite });
+        text = new SceneObject("Text", SceneObject).AddComponent(new WorldText
+        {
+            FontSize = FontSize,
+            Alignment = TextAlign.Center,
+            RichText = true,
+            Color = Theme.Ink,
+            Size = new Vector2(TextWidth, 0),
+        });
+        SetSorting(UnitNameText.GetSortingLayerID(), UnitNameText.FrontOrder);
+    }
+
+    protected override void OnDestroyed()
+    {
+        hideTimer?.Destroy();
+        destroyTimer?.Destroy();
+    }
+
+    private static void Restart(TimeUpdateDispatcher.Timer? timer, float period, Action fire, Action<TimeUpdateDispatcher.Timer> keep)
+    {
+        if (timer is null)
+        {
+            keep(new TimeUpdateDispatcher.Timer(TimerTag, period, 1, fire));
+        }
+        else
+        {
+            timer.Reset(period, 1, fire);
+        }
+    }
+
+    /// <summary>Keeps any line within a few rows, however it is marked up, and sizes the balloon around it.</summary>
+    private void FitText()
+    {
+        if (text.Info.Bounds.Height > MaxTextHeight)
+        {
+            var plain = ChatManager.RemoveTag(text.Text);
+            var keep = plain.Length;
+            do
+            {
+                keep = keep * 3 / 4;
+                text.Text = ChatManager.CutAt(plain, keep) + "…";
+            }
+            while (keep > 1 && text.Info.Bounds.Height > MaxTextHeight);
+        }
+
+        var bounds = text.Info.Bounds;
+        var size = new Vector2(MathF.Max(bounds.Width, FontSize) + (2 * Padding), MathF.Max(bounds.Height, FontSize) + Padding);
+        balloon.SlicedSize = size;
+        balloon.SceneObject.LocalPosition = new Vector3(0, Lift + (size.Y / 2) + (TailHeight / 2), 0);
+        lower.SceneObject.LocalPosition = new Vector3(0, Lift, 0);
+        text.SceneObject.LocalPosition = balloon.SceneObject.LocalPosition - new Vector3(bounds.Center.X, bounds.Center.Y, 0);
+    }
+
+    private void SetAlpha(float value)
+    {
+        alpha = value;
+        Paint();
+    }
+
+    private void Paint()
+    {
+        if (this.OrNull() is null)
+        {
+            return;
+        }
+
+        balloon.Color = lower.Color = tint with { A = tint.A * alpha };
+        text.Color = Theme.Ink with { A = alpha };
+    }
+}

@@ -1,0 +1,155 @@
+using LinkType = Tessu.WorldMaps.WikiPanel.Type;
+
+namespace Tessu.WorldMaps;
+
+/// <summary>
+/// Reads the link under a click on a text and opens what it names: an entry of the encyclopedia, the world map, a linked piece of
+/// equipment or a web page (http and https only, whoever wrote the text).
+/// </summary>
+public sealed class TextLinkReader : Component, IPointerClickHandler
+{
+    private const int NoLinkIndex = -1;
+    private const int UnknownHeader = 531;
+    private const int EquipmentGoneText = 2301;
+
+    /// <summary>The uid of the linked equipment whose entry waits for the server's answer; -1 when none.</summary>
+    public static long requestedUid { get; set; } = -1;
+
+    public Label? textMesh { get; set; }
+
+    public bool sendGetInfoOnLinkClick { get; set; } = true;
+
+    /// <summary>Raised for every click on a link, with its value and type.</summary>
+    public Signal<(object Value, LinkType Type)> onClick { get; } = new();
+
+    /// <summary>Raised for a click on the text outside any link.</summary>
+    public Signal<(TextLinkReader Reader, int Index)> onNoLinkClick { get; } = new();
+
+    /// <summary>One link of a text: a whole number as a 64-bit value, or else its text.</summary>
+    public readonly record struct LinkData(LinkType type, object value);
+
+    public static void ReadLink(TextInfo info, int linkIndex, out object value, out LinkType type) =>
+        Extension.ReadLink(info.Links[linkIndex].Id, out value, out type);
+
+    /// <summary>Every link that can be read, in text order. One that names no known type is passed over.</summary>
+    public static LinkData[] ReadAllLink(TextInfo info)
+    {
+        var links = new List<LinkData>(info.Links.Count);
+        for (int i = 0; i < info.Links.Count; i++)
+        {
+            if (TryReadLink(info, i, out var value, out var type))
+            {
+                links.Add(new LinkData(type, value));
+            }
+        }
+
+        return [.. links];
+    }
+
+    /// <summary>Opens the entry that an id names.</summary>
+    public static void SendGetInfo(long id, LinkType type, params object[] arg)
+    {
+        switch (type)
+        {
+            case LinkType.ITEM:
+                // PENDING ItemSource.GetSources: with the sources cached, WikiPanel.ReceiveInfo with them, arg[0] and the loot box content
+                TCPSend.HelpItemSource((int)id);
+                break;
+            case LinkType.MONSTER:
+                TCPSend.HelpMonsterSource((int)id);
+                break;
+            case LinkType.NPC:
+                TCPSend.HelpNPCSource((int)id);
+                break;
+            case LinkType.MAP:
+                // PENDING WorldMap.OpenWorldMap: open the world map on the map
+                break;
+            case LinkType.GATHERING_NODE:
+                TCPSend.HelpGatheringNodeSource((int)id);
+                break;
+            case LinkType.URL_LINK:
+                throw new NotImplementedException("USE SendGetInfo(string,type) instead");
+            case LinkType.WORK or LinkType.WORK_MACHINE or LinkType.FARM_WORK or LinkType.FARM_PLOT:
+                // PENDING WikiPanel.ReceiveInfo: open the entry of the id and type, without arguments
+                break;
+            case LinkType.IMAGE:
+                break;
+            case LinkType.EQUIPMENT:
+                if (ChatManager.GetItemEquipment(id) is not { } equipment)
+                {
+                    UIMainManager.Instance.PopupActionsPanelCreate(UnknownHeader, EquipmentGoneText);
+                    break;
+                }
+
+                // Until the sources are cached the item's entry waits for the server, which is when the uid must wait too.
+                SendGetInfo(equipment.itemId, LinkType.ITEM, id);
+                requestedUid = id;
+                break;
+            default:
+                throw new NotImplementedException($"NO FUNCTION YET {id}:{type}");
+        }
+    }
+
+    /// <summary>An address opens in the browser, when it is http or https; nothing else is done with a text.</summary>
+    public static void SendGetInfo(string value, LinkType type)
+    {
+        if (type == LinkType.URL_LINK)
+        {
+            Host.OpenUrl(value);
+        }
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        var index = textMesh?.LinkAt(pointer.Position) ?? NoLinkIndex;
+        if (index < 0)
+        {
+            onNoLinkClick.Invoke((this, NoLinkIndex));
+            return;
+        }
+
+        if (!TryReadLink(textMesh!.Info, index, out var value, out var type))
+        {
+            return;
+        }
+
+        onClick.Invoke((value, type));
+        if (!sendGetInfoOnLinkClick)
+        {
+            return;
+        }
+
+        switch (value)
+        {
+            case long id:
+                SendGetInfo(id, type);
+                break;
+            case string text:
+                SendGetInfo(text, type);
+                break;
+            default:
+                GameManager.DebugLogError("Type of " + value.GetType().Name + " is not supported by read link");
+                break;
+        }
+    }
+
+    protected override void OnCreated() => textMesh ??= GetComponent<Label>();
+
+    protected override void OnStart() => textMesh ??= GetComponent<Label>();
+
+    /// <summary>A link in someone else's text may be anything; one that cannot be read is only a warning.</summary>
+    private static bool TryReadLink(TextInfo info, int index, out object value, out LinkType type)
+    {
+        try
+        {
+            ReadLink(info, index, out value, out type);
+            return true;
+        }
+        catch (Exception failure) when (failure is FormatException or NotImplementedException)
+        {
+            GameManager.DebugLogWarning(failure.Message);
+            (value, type) = ("", default);
+            return false;
+        }
+    }
+}

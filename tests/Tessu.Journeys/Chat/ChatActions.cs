@@ -1,0 +1,22 @@
+namespace Tessu.Journeys;
+
+public static class ChatActions
+{
+    extension(Game game)
+    {
+        public ChatPanelReborn Chat => game.WaitFor(() => ChatPanelReborn.Instance);
+
+        /// <summary>Clicks into the chat, types a line and sends it with Enter.</summary>
+        public Game Say(string text) => game.Click(game.Chat.inputField).Type(text).Press(KeyCode.Return);
+
+        /// <summary>Switches to the chat tab with this name.</summary>
+        public Game OpenChatTab(string name) =>
+            game.Click(game.WaitFor(() => Scene.FindComponents<ChatFilter>().FirstOrDefault(tab => tab.displayName.Text == name)).toggle);
+
+        /// <summary>Whether a line holding this text is in the chat list and shown.</summary>
+        public bool SeesChat(string part) => Scene.FindComponents<ChatMessage>()
+            .Any(row => row.SceneObject.IsActive && row.message?.message.Contains(part, StringComparison.Ordinal) == true);
+
+        public Game UntilChat(string part) => game.Until(() => game.SeesChat(part), what: $"the chat line \"{part}\"");
+    }
+}

@@ -1,0 +1,109 @@
+using Tessu.Sandbox.Chat;
+using Tessu.Sandbox.World;
+using Tessu.Items;
+
+namespace Tessu.Journeys;
+
+public sealed class ChatJourneys
+{
+    [Fact]
+    public Task Two_players_talk_whisper_in_a_tab_of_their_own_and_mute() => Journey.InTown(game =>
+    {
+        var other = game.AddClient().Do(niran => niran.ToTitle().EnterWorld("Niran"));
+        var niranId = other.Ask(niran => Player.SelfPlayerUid);
+        var start = game.WalkTo(game.Position + new Vector2(3, 0)).Pass(0.5).Position;
+
+        game.Say("สวัสดีค่ะ wasd ไปตกปลากันไหม").UntilChat("ไปตกปลากันไหม");
+        Assert.Equal(start, game.Position);
+        other.Do(niran => niran.UntilChat("ไปตกปลากันไหม").Say("いいね、行こう！"));
+        game.UntilChat("いいね、行こう！").Screenshot("chat-town");
+
+        game.Say($"/w {niranId} Meet me by the pond").UntilChat("Meet me by the pond");
+        other.Do(niran => niran.UntilChat("Meet me by the pond").OpenChatTab("Mali").Say("On my way").UntilChat("On my way")
+            .Screenshot("chat-whisper-tab"));
+        game.UntilChat("On my way").OpenChatTab("Niran");
+        Assert.True(game.SeesChat("Meet me by the pond"));
+        Assert.False(game.SeesChat("いいね"));
+
+        game.OpenChatTab(Language.GetText(ChatTexts.All)).Say($"/mute {niranId}").Pass(0.5);
+        other.Do(niran => niran.Say("Can you hear me?").UntilChat("Can you hear me?"));
+        game.Pass(1);
+        Assert.False(game.SeesChat("Can you hear me?"));
+        Assert.True(ChatManager.ChatMute.GetMutedPlayer(niranId, out _));
+    });
+
+    [Fact]
+    public Task An_announcement_and_megaphone_lines_show_as_banners() => Journey.InTown(game =>
+    {
+        var other = game.AddClient().Do(admin => admin.ToTitle().EnterWorld("Admin"));
+        other.Do(admin => admin.Say("/announce ตลาดเปิดตอนเที่ยง Market opens at noon").UntilChat("Market opens at noon"));
+        game.Until(() => Scene.FindComponent<ChatAnnouncementMessage>() is { message.chatType: ChatType.ANNOUNCEMENT });
+
+        ChatModule.OfferMegaphone(game.OnServer);
+        var prompt = game.WaitFor(() => Scene.FindComponent<PopupActionInputPanel>());
+        game.Fill(prompt.inputField, "<b>お祭り</b>は今夜です！").Click(prompt.confirmButton);
+        game.Until(() => Scene.FindComponents<ChatAnnouncementMessage>().Any(banner => banner.message?.message == "お祭りは今夜です！"))
+            .Screenshot("chat-banners");
+        other.Do(admin => admin.UntilChat("お祭りは今夜です！"));
+    });
+
+    [Fact]
+    public Task A_flood_of_hostile_lines_stays_in_its_place() => Journey.InTown(game =>
+    {
+        string[] hostile =
+        [
+            "<size=100000>huge", "<color=#zz>broken</colour>", "<b><i><u><s>never closed", "<mark=#FF0000><mark=#00FF00><mark=#0000FF>marks",
+            "Z̸̡̛̗͓̬̿́ͅa̶̢̛͓̯̓͗l̷̨͚̈́̈g̵̡̛̞̈́o̸̢̒", "<link=\"item:abc\">", "<link=\"nothing:1\"> and <link=\"Item:5\">",
+            "<link=\"url:javascript:alert(1)\"><u>click</u></link>", string.Concat(Enumerable.Repeat("<br>", 60)) + "tall",
+            "<sprite=\"nothing\" index=999>", "<voffset=-5000>down</voffset>", "<line-height=9000>gap", new string('ก', 1200) + "\u0E34\u0E34\u0E34",
+            "😀\uD83D", "<", "<<<>>>", "</link></link>", "<font=\"Nothing\">font</font>",
+        ];
+        var panel = game.Chat;
+        game.Pass(1);
+        var place = panel.Rect.ScreenRect;
+        var speaker = game.Server.Module<ResidentModule>().Residents.First();
+        for (int i = 0; i < 1000; i++)
+        {
+            var kind = (ChatType[])[ChatType.SAY, ChatType.SHOUT, ChatType.MEGAPHONE, ChatType.DIRECT_MESSAGE, ChatType.COMPANY];
+            ChatModule.Say([game.OnServer], kind[i % kind.Length], hostile[i % hostile.Length] + i, speaker.Id, speaker.Name,
+                Player.SelfPlayerUid);
+            if (i % 100 == 99)
+            {
+                game.Pass(0.1);
+            }
+        }
+
+        game.UntilChat("999").Screenshot("chat-flood");
+        Assert.InRange(ChatManager.chatHistory.Count, 1, ChatManager.MAX_CHAT_DISPLAY + ChatManager.MAX_CHAT_BUFFER + 1);
+        Assert.InRange(Scene.FindComponents<ChatMessage>(includeInactive: true).Count(row => row is not ChatAnnouncementMessage), 1, 400);
+        Assert.InRange(Scene.FindComponents<ChatAnnouncementMessage>().Count, 1, ChatAnnouncement.maxMegaphone);
+        Assert.Equal(place, panel.Rect.ScreenRect);
+        var balloon = Assert.IsType<BalloonTextR>(Player.GetPlayer(speaker.Id)!.balloonText);
+        Assert.InRange(balloon.balloon.Bounds.Height, 1, 200);
+    });
+
+    [Fact]
+    public Task An_item_is_linked_in_chat_and_a_megaphone_from_the_bag_reaches_everyone() => Journey.InTown(game =>
+    {
+        const int Megaphone = 200010;
+        var other = game.AddClient().Do(niran => niran.ToTitle().EnterWorld("Niran"));
+        game.OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        var bag = game.Find<InventoryPanelReborn>();
+        InventorySlot MegaphoneSlot() => bag.Rect.GetComponentsInChildren<InventorySlot>().First(slot => slot.item?.itemId == Megaphone);
+        game.Until(() => bag.Rect.GetComponentsInChildren<InventorySlot>().Any(slot => slot.item?.itemId == Megaphone));
+        game.Click(MegaphoneSlot()).ClickNamed("Share");
+        var prompt = game.WaitFor(() => Scene.FindComponent<PopupActionInputPanel>());
+        game.Fill(prompt.inputField, "ใครอยากได้บ้าง").Click(prompt.confirmButton).UntilChat("ใครอยากได้บ้าง");
+        other.Do(niran => niran.UntilChat("ใครอยากได้บ้าง")
+            .Until(() => ChatManager.chatHistory.Any(chat => chat.message.Contains("<u>Megaphone</u>", StringComparison.Ordinal))));
+
+        game.UntilGone<PopupActionInputPanel>().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        bag = game.Find<InventoryPanelReborn>();
+        game.Until(() => bag.Rect.GetComponentsInChildren<InventorySlot>().Any(slot => slot.item?.itemId == Megaphone));
+        game.Click(MegaphoneSlot()).ClickNamed("Use");
+        prompt = game.WaitFor(() => Scene.FindComponent<PopupActionInputPanel>());
+        game.Fill(prompt.inputField, "さあ、お祭りだ！").Click(prompt.confirmButton);
+        other.Do(niran => niran.Until(() => Scene.FindComponents<ChatAnnouncementMessage>().Any(banner => banner.message?.message == "さあ、お祭りだ！"))
+            .Screenshot("chat-linked-item"));
+    });
+}
