@@ -3,7 +3,7 @@ namespace Tessu.Items;
 // Choosing the inputs, and the request.
 public sealed partial class EnhancementPanel
 {
-    public List<GemEffect> gemSlots { get; } = [];
+    public List<GemSlot> gemSlots { get; } = [];
 
     private bool startedEnhance;
 
@@ -31,7 +31,7 @@ public sealed partial class EnhancementPanel
 
     private bool RemoveGem()
     {
-        if (gemSlotIndex < 0 || gemSlotIndex >= gemSlots.Count || gemSlots[gemSlotIndex].gemType == Item.GemType.EMPTY_SLOT)
+        if (gemSlotIndex < 0 || gemSlotIndex >= gemSlots.Count || gemSlots[gemSlotIndex].GetGemType() == Item.GemType.EMPTY_SLOT)
         {
             Refuse(EnhanceTexts.ChooseGemSlot);
             return false;
@@ -106,30 +106,34 @@ public sealed partial class EnhancementPanel
         PlayState(AnimationState.Start);
     }
 
-    private void PickItem()
+    private static ItemSelector Picker(ItemSelector picker, Action<ItemSelector> fill, ItemType type, Action<Item?, InventoryMapperSlot> confirm)
     {
-        // PENDING UIMainManager.ItemSelectorCreate: an item picker allowing none, filled by MiniInventory.PullFromPlayerInventory
-        // with the EQUIPMENT inventory without empty slots and a "none" entry first; its confirm runs OnItemPicked
+        picker.selectNullAble = true;
+        fill(picker);
+        picker.CreateEmptySlot(type);
+        picker.Init((item, slot) => confirm(item, slot ?? InventoryMapperSlot.CreateUnEquipInventory()), default, default);
+        return picker;
     }
+
+    private void PickItem() => Picker(UIMainManager.Instance.ItemSelectorCreate(),
+        picker => picker.PullFromPlayerInventory(ItemType.EQUIPMENT, includeNull: false), ItemType.EQUIPMENT, OnItemPicked);
 
     private void PickMaterial()
     {
-        if (itemToEnhance.Item is null)
+        if (itemToEnhance.Item is not ItemEquipment piece || ItemData.Get<ItemEquipmentData>(piece.itemId) is not { } row)
         {
             UIMainManager.Instance.PopupActionsPanelCreate(ItemTexts.DropTitle, DisplayItemPanel.Loading, UITexts.Confirm, PickItem);
             return;
         }
 
-        // PENDING UIMainManager.ItemSelectorCreate: in mode 0 an item picker, in modes 1 and 2 the gem picker
-        // (UIMainManager.GemSelectorCreate), allowing none, with the materials whose row ContainUpgrade the mode's property
-        // for the piece's EquipmentType and a "none" entry first; its confirm runs OnMaterialPicked
+        var property = GetEnhanceProperty();
+        var picker = enhanceMode == EnhanceMode.UPGRADE_BLUE_PRINT ? UIMainManager.Instance.ItemSelectorCreate() : UIMainManager.Instance.GemSelectorCreate();
+        Picker(picker, chooser => chooser.PullFromPlayerInventory(ItemType.MATERIAL,
+            (_, data) => data is ItemMaterialData material && material.ContainUpgrade(row.equipmentType, property)), ItemType.MATERIAL, OnMaterialPicked);
     }
 
-    private void PickProtector()
-    {
-        // PENDING UIMainManager.ItemSelectorCreate: an item picker allowing none, with the materials that have the mode's
-        // insurance property and a "none" entry first; its confirm runs OnProtectorPicked
-    }
+    private void PickProtector() => Picker(UIMainManager.Instance.ItemSelectorCreate(),
+        picker => picker.PullFromPlayerInventory(GetInsuranceEnhanceProperty()), ItemType.MATERIAL, OnProtectorPicked);
 
     /// <summary>A new piece keeps only the materials that fit its equipment type.</summary>
     public void OnItemPicked(Item? item, InventoryMapperSlot slot)
@@ -169,8 +173,8 @@ public sealed partial class EnhancementPanel
     private void CreateGemSlot(ItemEquipment? piece)
     {
         var remembered = gemSlotIndex;
+        gemSlots.ForEach(row => row.Rect.DestroyNow());
         gemSlots.Clear();
-        removeGemSlotContainer.Content.DestroyChildren();
         if (piece is null)
         {
             return;
@@ -178,17 +182,15 @@ public sealed partial class EnhancementPanel
 
         foreach (var (index, gem) in piece.gemEffects.Index())
         {
-            // PENDING GemSlot.Init: a gem slot row with its icon and description in place of this plain one
-            var row = Toggle<Toggle>(gem.GetDescription()).Named($"Gem{index}");
-            row.Group = gemSlotToggleGroup;
-            row.Rect.SetParent(removeGemSlotContainer.Content);
-            row.Changed.Add(isOn => OnGemSlotToggle(index, isOn));
-            gemSlots.Add(gem);
+            var row = Create<GemSlot>(removeGemSlotContainer.Content);
+            row.Init(index, gem, isOn => OnGemSlotToggle(index, isOn));
+            row.toggle.Group = gemSlotToggleGroup;
+            gemSlots.Add(row);
         }
 
         if (remembered >= 0 && remembered < gemSlots.Count)
         {
-            gemSlotToggleGroup.Toggles.FirstOrDefault(toggle => toggle.SceneObject.Name == $"Gem{remembered}")?.IsOn = true;
+            gemSlots[remembered].TriggerGemSlot();
         }
     }
 
@@ -210,7 +212,7 @@ public sealed partial class EnhancementPanel
         }
 
         gemSlotIndex = index;
-        var source = ItemData.Get<ItemMaterialData>(gemSlots[index].material_source);
+        var source = ItemData.Get<ItemMaterialData>(gemSlots[index].GetGemEffect().material_source);
         if (source is null)
         {
             ShowRates(0, 0);

@@ -25,7 +25,7 @@ public sealed partial class EnhancementPanel
         {
             loadIconItem.Init(slot);
             displayName.Rect.SetActive(slot.item is not null);
-            displayName.Text = loadIconItem.ItemName;
+            displayName.Text = slot.item is null ? "" : Extension.GetItemName(slot.item, color: true);
             displayDetail.Text = description.Length > 0 ? description
                 : slot.item is { } item && ItemData.TryGetItemData(item.itemId, out var row) ? row.description : "";
         }
@@ -53,7 +53,7 @@ public sealed partial class EnhancementPanel
             Card(
                 headerName = SoftText().Centered(),
                 button = Clickable(loadIconItem = Create<LoadIconItemReborn>()).Named("Pick"),
-                displayName = OneLine().Bold().Centered(),
+                displayName = OneLine().Bold().Centered().With(label => label.RichText = true),
                 displayDetail = SoftText().With(label => label.RichText = true))
             .Width(300);
     }

@@ -8,7 +8,8 @@ namespace Tessu.Items;
 public sealed partial class EnhancementPanel : Panel
 {
     public const string InputLockKey = "Enhance";
-    private const string PlaceholderColor = "#3F4C63";
+    // Soft text, so that the hint reads on the dark box.
+    private const string PlaceholderColor = "#B9B0D0";
     private const float ConfirmCooldownSeconds = 1;
 
     private static readonly Dictionary<EnhanceMode, (int header, int item, int scroll, int breakLabel)> ModeTexts = new()

@@ -121,7 +121,8 @@ public class ItemSelector : MiniInventory
 
     public void OnValueChangePrice(string text)
     {
-        price = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
+        // The field shows the price with separators, so a second edit reads them back.
+        price = int.TryParse(text, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out int value) ? value : 0;
         priceInputField.SetTextSilently(price.ToString("n0", CultureInfo.InvariantCulture));
     }
 

@@ -129,6 +129,9 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
     public void ApplyData(Data record)
     {
         itemName.Text = record.itemName;
+        TradeableToggle.Rect.SetActive(true);
+        SellableToggle.Rect.SetActive(true);
+        itemImage.Enabled = true;
         TradeableToggle.SetIsOnSilently(record.tradeable);
         SellableToggle.SetIsOnSilently(record.sellable);
         itemDesc1.Text = record.itemDesc1;
@@ -167,6 +170,12 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
     {
         instances.Add(this);
         itemName.Says(Loading);
+        TradeableToggle.Rect.SetActive(false);
+        SellableToggle.Rect.SetActive(false);
+        LineOf(coolDownText).SetActive(false);
+        LineOf(level_requireText).SetActive(false);
+        LineOf(job_requireText).SetActive(false);
+        itemImage.Enabled = false;
         statDiscriptions.Add(statDiscriptionsContainer.Rect.GetComponentInChildren<StatDiscription>()!);
         if (startInactive)
         {
