@@ -16,7 +16,8 @@ public sealed partial class MenuReborn
 
     public Toggle inventory { get; private set; } = null!;
 
-    // PENDING EquipmentPanelReborn: the equipment tab `equipment` (text 501) and equipmentPanelReborn under container
+    public Toggle equipment { get; private set; } = null!;
+
     // PENDING SetSkillPanelReborn: the skills tab `skills` (text 502) and setSkillPanelReborn under container
     // PENDING QuestMenuPanel: the quest tab `quest` (text 505) and questMenuPanelReborn under container
     // PENDING CommunityPanelReborn: the community tab `community` (text 503) and communityPanelReborn under container
@@ -30,20 +31,22 @@ public sealed partial class MenuReborn
                     header = Row(
                         toggleGroup = Tabs(
                             inventory = Tab(ItemTexts.Inventory).Named("inventory"),
+                            equipment = Tab(ItemTexts.EquipmentTitle).Named("equipment"),
                             settings = Tab(MenuTexts.Settings).Named("settings"))).Grow().InHeader(),
                     CloseButton(ClosePanel),
                     container = Stack().Named("Container").Grow())
                 .Size(Width, Height));
 
-    private (Panel Panel, Toggle Toggle)[] TabRows() => [(Panel.INVENTORY, inventory), (Panel.SETTING, settings)];
+    private (Panel Panel, Toggle Toggle)[] TabRows() => [(Panel.INVENTORY, inventory), (Panel.EQUIPMENT, equipment), (Panel.SETTING, settings)];
 
-    private (Toggle Tab, int Text)[] TabLabels() => [(inventory, ItemTexts.Inventory), (settings, MenuTexts.Settings)];
+    private (Toggle Tab, int Text)[] TabLabels() => [(inventory, ItemTexts.Inventory), (equipment, ItemTexts.EquipmentTitle), (settings, MenuTexts.Settings)];
 
     private Toggle? ToggleOf(Panel panel) => Array.Find(TabRows(), tab => tab.Panel == panel).Toggle;
 
     private Template? PanelOf(Panel panel) => panel switch
     {
         Panel.INVENTORY => inventoryPanelReborn,
+        Panel.EQUIPMENT => equipmentPanelReborn,
         Panel.SETTING => settingPanel,
         _ => null,
     };
@@ -51,6 +54,7 @@ public sealed partial class MenuReborn
     private Template? MakePanel(Panel panel) => panel switch
     {
         Panel.INVENTORY => inventoryPanelReborn = Create<InventoryPanelReborn>(container),
+        Panel.EQUIPMENT => equipmentPanelReborn = Create<EquipmentPanelReborn>(container),
         Panel.SETTING => settingPanel = Create<SettingPanel>(container),
         _ => null,
     };

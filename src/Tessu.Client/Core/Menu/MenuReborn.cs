@@ -41,6 +41,8 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
 
     public InventoryPanelReborn? inventoryPanelReborn { get => field.OrNull(); private set; }
 
+    public EquipmentPanelReborn? equipmentPanelReborn { get => field.OrNull(); private set; }
+
     /// <summary>Opens the menu on the tab it showed last; nothing while the own player is dead or before a map is there.</summary>
     public static MenuReborn? OpenMenu()
     {

@@ -39,7 +39,7 @@ public sealed partial class BankInventoryPanel
                                         TypeTab(ItemType.FURNITURE, ItemTexts.Furniture)),
                                     ScrollList(playerSlots = SlotGrid(Columns)).Grow()).Hidden()).Grow(),
                             typeText = SoftText()).Grow(),
-                        Column(Create(new DisplayItemPanel { staticDisplay = true, unregisterWhenInactive = false })).Width(DetailWidth))
+                        Column(Create(new DisplayItemPanel { staticDisplay = true })).Width(DetailWidth))
                         .Grow(),
                     Footer(
                         Glyph(Glyphs.Vault).Colored(Theme.Gold), bankedGold = OneLine("0").Bold().Colored(Theme.Gold).Named("BankedGold"),

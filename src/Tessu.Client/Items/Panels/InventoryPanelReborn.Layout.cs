@@ -62,7 +62,7 @@ public sealed partial class InventoryPanelReborn
                                 .Also(out shortcutItemCanvasGroup),
                             collapseInventoryToggle = Toggle(ItemTexts.Collapse).Named("Collapse"))).Grow(),
                     Column(
-                        Stack(itemDetail = Create(new DisplayItemPanel { staticDisplay = true, unregisterWhenInactive = false }))
+                        Stack(itemDetail = Create(new DisplayItemPanel { staticDisplay = true }))
                             .Grow().Also(out itemDetailCanvasGroup),
                         Row(Glyph(Glyphs.Coins).Colored(Theme.Gold), textGold = OneLine().Bold().Colored(Theme.Gold),
                             Spacer(),

@@ -11,7 +11,6 @@ public sealed class SelectorTests : HubRig
     public SelectorTests()
     {
         panel = UIMainManager.Instance.CreatePlayerListSelectorSeachAblePanel();
-        panel.Init("", "", "", null);
         host.Step();
         foreach (var (uid, name) in new[] { (12345, "Mali"), (2, "Niran"), (3, "SAKURA"), (4, "Sakda"), (5, "Bob") })
         {

@@ -1,0 +1,204 @@
+namespace Tessu.Items;
+
+/// <summary>
+/// The equipment tab of the main menu: a turnable preview of the own character, the slots of the main set, the fashion set
+/// and the gathering tools, and the own stats. A slot opens the list of pieces that fit it; the server's change of
+/// equipment comes back and redraws the slot and the preview.
+/// </summary>
+public sealed partial class EquipmentPanelReborn : Panel
+{
+    private const float PreviewSize = 100;
+    private static readonly Vector2 PreviewLook = new(0, 90);
+    private static readonly Vector2 PreviewPlace = new(-10000, -10000);
+    private static readonly float[] Facings = [45, 135, 225, 315];
+
+    private PlayerAvatar? avatar;
+    private Camera? previewCamera;
+
+    public static EquipmentPanelReborn? instance { get => field.OrNull(); private set; }
+
+    public int statsPage { get; private set; }
+
+    public int rotateState { get; private set; }
+
+    public bool IsFashion => switchToFashionEquipmentToggle.IsOn;
+
+    public static string GetEquipmentTypeText(EquipmentType type) =>
+        Enum.IsDefined(type) ? type.ToDisplayText() : $"Missing Text {type}";
+
+    /// <summary>Tells which slot to fill, for the achievement guide.</summary>
+    public static void SelectEquipmentType(EquipmentType type) =>
+        UIMainManager.Instance.PopupActionsPanelCreate("", Language.Format(EquipmentTexts.FillSlot, type.ToDisplayText()));
+
+    public void ChangeEquipment(EquipmentSlot slot, bool isFashion) => changeEquipmentPanel.CreateSlot(slot.equipmentType, false, isFashion);
+
+    public void ChangeIconImage(EquipmentSlot slot, ItemEquipment? item)
+    {
+        slot.loadIconItemReborn.Init(InventoryMapperSlot.CreateDummyInventory(item));
+        slot.background.Rect.SetActive(item is null);
+    }
+
+    public void ChangeIconImage(EquipmentType type, bool isFashion, ItemEquipment? item)
+    {
+        var list = type >= EquipmentType.FISHING_ROD ? listToolsEquipmentSlots : isFashion ? listFashionEquipmentSlots : listMainEquipmentSlots;
+        if (list.Find(slot => slot.equipmentType == type) is { } found)
+        {
+            ChangeIconImage(found, item);
+        }
+    }
+
+    public void OnEquipmentChange(PlayerEquipmentChangeEvent change)
+    {
+        if (change.charId != Player.SelfPlayerUid)
+        {
+            return;
+        }
+
+        avatar?.SetEquipment(change.equipmentType, change.isFashion, change.item);
+        ChangeIconImage(change.equipmentType, change.isFashion, change.item);
+        OnStatChanged(StatID.PRECISION, 0);
+        OnStatChanged(StatID.GATHERING, 0);
+    }
+
+    /// <summary>Turns the preview a quarter further.</summary>
+    public void Rotate()
+    {
+        rotateState = (rotateState + 1) % Facings.Length;
+        avatar?.SetIsometricRotation(Facings[rotateState]);
+    }
+
+    public void SetCurrentEquipmentType()
+    {
+        mainEquipment.Rect.SetActive(switchToMainEquipmentToggle.IsOn);
+        fashionEquipment.Rect.SetActive(switchToFashionEquipmentToggle.IsOn);
+        toolsEquipment.Rect.SetActive(switchToToolsEquipmentToggle.IsOn);
+        if (switchToFashionEquipmentToggle.IsOn)
+        {
+            changeEquipmentPanel.UpdatePanel(true);
+        }
+        else if (switchToMainEquipmentToggle.IsOn)
+        {
+            changeEquipmentPanel.UpdatePanel(false);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        instance = this;
+        equipmentPreset.Clicked.Add(() => UIMainManager.Instance.CreateEquipmentPresetPanel());
+        changeEquipmentPanel.OnValueChange = OnPickerChange;
+        showStatsDetail.Clicked.Add(ShowStatsPage);
+    }
+
+    protected override void OnEnabled()
+    {
+        SetStatsHeader(statsPage);
+        CreatePreview();
+        FillSlots();
+        WriteStats();
+        Player.SelfPlayer?.Status.AddStatListener(OnStatChanged);
+        Player.onEquipmentChange.Add(OnEquipmentChange);
+    }
+
+    protected override void OnDisabled()
+    {
+        DestroyPreview();
+        Player.onEquipmentChange.Remove(OnEquipmentChange);
+        Player.SelfPlayer?.Status.RemoveStatListener(OnStatChanged);
+    }
+
+    protected override void OnDestroyed()
+    {
+        instance = null;
+        DestroyPreview();
+    }
+
+    private void CreatePreview()
+    {
+        if (Player.SelfPlayer?.PlayerAvatar is not { } own)
+        {
+            return;
+        }
+
+        DestroyPreview();
+        var copy = avatar = own.Clone();
+        copy.SetWorldPosition(PreviewPlace.X, PreviewPlace.Y);
+        copy.SetIsometricRotation(Facings[0]);
+        previewCamera = DisplayCamera.Create(PreviewSize, PreviewLook);
+        copy.SetDisplayCamera(previewCamera);
+        characterImage.Texture = previewCamera.Target;
+        characterImage.Rect.SetActive(true);
+    }
+
+    private void DestroyPreview()
+    {
+        previewCamera?.Target?.Destroy();
+        previewCamera?.SceneObject.Destroy();
+        avatar?.Destroy();
+        (avatar, previewCamera) = (null, null);
+        characterImage.Texture = null;
+    }
+
+    private void FillSlots()
+    {
+        if (Player.SelfPlayer?.PlayerAvatar is not { } own)
+        {
+            return;
+        }
+
+        foreach (var slot in listMainEquipmentSlots.Concat(listToolsEquipmentSlots))
+        {
+            slot.Bind(false, ChangeEquipment);
+            ChangeIconImage(slot, own.GetEquipmentMain().GetItemEquipment(slot.equipmentType));
+        }
+
+        foreach (var slot in listFashionEquipmentSlots)
+        {
+            slot.Bind(true, ChangeEquipment);
+            ChangeIconImage(slot, own.GetEquipmentFashion().GetItemEquipment(slot.equipmentType));
+        }
+    }
+
+    /// <summary>A slot's tap opens the list for it and the details of what it holds.</summary>
+    private void OnSlotTapped(EquipmentSlot slot)
+    {
+        slot.onButtonClick?.Invoke(slot, slot.isFashion);
+        slot.button.GetComponent<DisplayDetails>()?.CreateDisplayPanel();
+        if (slot.loadIconItemReborn.item is null)
+        {
+            displayItemPanel?.Rect.SetActive(false);
+            SetStatsHeader(statsPage);
+        }
+    }
+
+    private void OnPickerChange(bool value, EquipmentToggle entry)
+    {
+        if (value && entry.item is not null)
+        {
+            entry.GetComponent<DisplayDetails>()?.CreateDisplayPanel();
+        }
+        else if (value || changeEquipmentPanel.toggleGroup.Active is null)
+        {
+            displayItemPanel?.Rect.SetActive(false);
+            SetStatsHeader(statsPage);
+        }
+    }
+
+    /// <summary>One slot button: the piece worn there, or the slot's name on an empty frame.</summary>
+    public sealed class EquipmentSlot(EquipmentType equipmentType, bool isFashion, Button button, LoadIconItemReborn icon, Widget background)
+    {
+        public EquipmentType equipmentType { get; } = equipmentType;
+
+        public Button button { get; } = button;
+
+        public LoadIconItemReborn loadIconItemReborn { get; } = icon;
+
+        public Widget background { get; } = background;
+
+        public bool isFashion { get; private set; } = isFashion;
+
+        public Action<EquipmentSlot, bool>? onButtonClick { get; private set; }
+
+        public void Bind(bool fashion, Action<EquipmentSlot, bool> onClick) => (isFashion, onButtonClick) = (fashion, onClick);
+    }
+}
