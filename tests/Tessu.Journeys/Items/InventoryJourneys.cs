@@ -62,7 +62,9 @@ public sealed class InventoryJourneys
     public Task The_banker_keeps_items_and_gold_in_their_own_order_until_the_next_visit() => Journey.InTown(game =>
     {
         game.UntilBagFilled().TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen);
-        game.Until(() => BankInventory.GetInventoryClientMapped(BankInventoryType.BANK_TYPE, out var slots) && slots.Length == StartingBag.BankSize);
+        game.Until(() => BankInventory.inventoryMapper.HasKind(BankInventoryType.BANK_TYPE));
+        Assert.True(BankInventory.GetInventoryClientMapped(BankInventoryType.BANK_TYPE, out var slots));
+        Assert.Equal(StartingBag.BankSize, slots.Length);
         var gold = Player.SelfPlayer!.Status.Gold;
 
         // What the bank window's buttons send.
