@@ -75,4 +75,17 @@ public sealed class MenuJourneys
 
         static string Clash(KeyButton row) => row.primaryButtonAnimator.Duplicate ? "Duplicate" : "";
     });
+
+    [Fact]
+    public Task The_debug_overlay_names_what_is_under_the_pointer_and_the_log_shows_lines() => Journey.InTown(game =>
+    {
+        game.Hover(game.Find<MainMenuPanelReborn>().buttonOpenMenu);
+        OnScreenDebug.ToggleInstance();
+        game.Until(() => OnScreenDebug.instance?.textObject.Text.Contains("obj_name MainMenu") == true);
+        DebugLogger.Log("A line for the log");
+        game.UntilSeen("A line for the log").Screenshot("debug-overlay");
+
+        OnScreenDebug.ToggleInstance();
+        Assert.Null(OnScreenDebug.instance);
+    });
 }

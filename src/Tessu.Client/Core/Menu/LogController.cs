@@ -16,7 +16,7 @@ public sealed class LogController : Template
                 GameVersionText = Heading().Sized(Theme.TinySize).Outlined().Named("GameVersionText"),
                 GameFrameRateText = Create<DebugFPS>(),
                 Ping = Create<DebugPing>())
-            .AlignItems(Align.End).ClickThrough().Anchor(Anchor.LowerRight, -Theme.ScreenMargin, Theme.ScreenMargin);
+            .AlignItems(Align.End).ClickThrough().Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -130);
 
     protected override void OnCreated()
     {
