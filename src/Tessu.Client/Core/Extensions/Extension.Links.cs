@@ -88,7 +88,7 @@ public static partial class Extension
             LinkType.MAP => MapDataDisplay.GetMapData((int)id).displayName,
             LinkType.IMAGE => "",
             LinkType.MONSTER => MonsterData.Get((int)id)?.name,
-            // PENDING NPCData.GetNpcData: NPC links name the NPC
+            LinkType.NPC => NPCData.GetNpcData((int)id)?.name,
             // PENDING GatheringNodeData.Get: GATHERING_NODE links name the node
             // PENDING AutoWorkRecipeData.GetRecipeData: WORK links name the recipe's display_name
             // PENDING FarmRecipeData.GetRecipeData: FARM_WORK links name the recipe's display_name

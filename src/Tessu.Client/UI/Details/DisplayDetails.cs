@@ -80,8 +80,20 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
             return;
         }
 
-        // PENDING ChangingRoom.TryAppearance: an appearance icon tries displayAppearance.appearanceSource's id on
-        // PENDING ChangingRoom.TryItem: an item icon tries its item's id on
+        // The fitting room may have gone with its window since it was made.
+        if (ChangingRoom.instance is not { } room)
+        {
+            return;
+        }
+
+        if (displayType == DisplayType.appearance && displayAppearance.appearanceSource is { } appearance)
+        {
+            room.TryAppearance(appearance.appearanceId);
+        }
+        else if (displayType == DisplayType.item && displayItem.Item is { } item)
+        {
+            room.TryItem(item.itemId);
+        }
     }
 
     /// <summary>Opens this icon's popup now.</summary>
