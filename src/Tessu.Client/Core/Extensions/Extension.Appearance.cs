@@ -73,7 +73,16 @@ public static partial class Extension
     /// <summary>Sends a command line for each part and each colour; the server dresses the player, and equipment stays as it is.</summary>
     public static void ApplyAppearanceSave(SaveTempData save)
     {
-        // PENDING ChatPanelReborn.Instance: SetText each of AppearanceCommands(save) on the chat panel and SendText(false, false, true)
+        if (ChatPanelReborn.Instance is not { } chat)
+        {
+            return;
+        }
+
+        foreach (var line in AppearanceCommands(save))
+        {
+            chat.SetText(line);
+            chat.SendText(false, false, true);
+        }
     }
 
     /// <summary>The command lines that put saved looks on: one per appearance part, then one per colour channel.</summary>
