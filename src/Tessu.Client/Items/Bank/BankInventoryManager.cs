@@ -72,7 +72,8 @@ public sealed class BankInventoryManager : InventoryManager
     /// <summary>Binds an icon to each slot in display order, reusing the icons there are and hiding the surplus.</summary>
     public void OnInventoryRefesh(BankInventoryType type)
     {
-        if (!BankInventory.GetInventoryClientMapped(type, out var slots))
+        // Until the server has opened the bank there is nothing to show, and asking would only log a miss.
+        if (!BankInventory.inventoryMapper.HasKind(type) || !BankInventory.GetInventoryClientMapped(type, out var slots))
         {
             return;
         }
@@ -108,7 +109,8 @@ public sealed class BankInventoryManager : InventoryManager
 
     private void OnInventorySetIndexPair((BankInventoryType type, InventoryMapperSlot slot) change)
     {
-        if (change.type == ActiveItemType && sharedSlotHandler.GetExistingSlot(change.slot.client_index, out var icon))
+        if (change.type == ActiveItemType && BankInventory.inventoryMapper.HasKind(change.type)
+            && sharedSlotHandler.GetExistingSlot(change.slot.client_index, out var icon))
         {
             icon.Init(change.slot);
             UpdateTypeHeader();
@@ -134,6 +136,11 @@ public sealed class BankInventoryManager : InventoryManager
 
         public override string GetTypeDisplayText()
         {
+            if (!BankInventory.inventoryMapper.HasKind(itemType))
+            {
+                return itemType.ToDisplayText();
+            }
+
             GetItemCount(out int used, out int max);
             return $"{itemType.ToDisplayText()} {used}/{max}";
         }
