@@ -45,17 +45,21 @@ public static partial class Extension
 
     private static void Animate(MyIsometricTransform body, int actionFrame, float timescale, bool loop)
     {
-        foreach (var motion in body.fallingGroup.Children.Select(child => child.GetComponent<MyDisplayObject>()?.GetMotionController()))
+        foreach (var display in body.fallingGroup.Children.Select(child => child.GetComponent<MyDisplayObject>()))
         {
-            if (actionFrame < 1)
+            switch (display)
             {
-                motion?.Stop(MotionController.MotionLayer.ACTION);
-            }
-            else
-            {
-                motion?.Play(
-                    MotionController.MotionLayer.ACTION, Constant.SpriteMotion.GetAnimationName(actionFrame),
-                    loop ? MotionController.DEFAULT_REPEAT_ENDLESS : 1, defaultTimeScale: timescale);
+                case null:
+                    break;
+                case var _ when actionFrame < 1:
+                    Decoration.ClearAnimationAction(display);
+                    break;
+                case MyDisplaySkeletonObject skeleton:
+                    Decoration.PlayAnimationAction(skeleton, actionFrame, timescale, loop);
+                    break;
+                case MyDisplaySpriteObject sprite:
+                    Decoration.PlayAnimationAction(sprite, actionFrame, timescale, loop);
+                    break;
             }
         }
     }

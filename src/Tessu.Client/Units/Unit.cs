@@ -44,7 +44,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
     /// <summary>Null for an unknown uid, and for teleport points, projectiles and fishing spots, which are not found this way.</summary>
     public static Unit? GetUnit(UnitType unitType, int uid) => unitType switch
     {
-        // PENDING Decoration.GetDecoration: DECORATION
+        UnitType.DECORATION => Decoration.GetDecoration(uid),
         UnitType.PLAYER => Player.GetPlayer(uid),
         UnitType.MONSTER => Monster.GetMonster(uid),
 
@@ -52,9 +52,8 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
         UnitType.WARP => Warp.GetWarp(uid),
 
-        // PENDING ItemDrop.GetItemDrop: ITEM
-
-        // PENDING GatheringNode.GetGatheringNode: GATHERING_NODE
+        UnitType.ITEM => ItemDrop.GetItemDrop(uid),
+        UnitType.GATHERING_NODE => GatheringNode.GetGatheringNode(uid),
 
         UnitType.SUMMON => Summon.GetSummon(uid),
         _ => null,
@@ -64,7 +63,7 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
     public static Dictionary<UnitType, Unit[]> GetAllUnit() => new()
     {
-        // PENDING Decoration.GetAllDecoration: DECORATION
+        [UnitType.DECORATION] = Decoration.GetAllDecoration(),
 
         [UnitType.MONSTER] = [.. Monster.GetAllMonster()],
         [UnitType.PLAYER] = Player.GetAllPlayers(),
@@ -72,9 +71,8 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
 
         [UnitType.NPC] = NPC.GetAllNPC(),
 
-        // PENDING GatheringNode.GetAllGatheringNode: GATHERING_NODE
-
-        // PENDING ItemDrop.GetAllItemDrop: ITEM
+        [UnitType.GATHERING_NODE] = GatheringNode.GetAllGatheringNode(),
+        [UnitType.ITEM] = ItemDrop.GetAllItemDrop(),
 
         [UnitType.SUMMON] = Summon.GetAllSummons(),
     };
@@ -153,13 +151,13 @@ public abstract partial class Unit : IBindingData, FindArea.ITarget, IDestroyabl
     public virtual void Destroy()
     {
         IsDestroyed = true;
+        Interaction.RemoveSelfInteractable(this);
         if (Main is not { } main)
         {
             return;
         }
 
         main.SceneObject.GetComponentsInChildren<CameraController>().ForEach(camera => camera.SceneObject.SetParent(null, true));
-        // PENDING Interaction.RemoveSelfInteractable: take the unit out of the interactables
         main.SceneObject.Destroy(DestroyDelay);
     }
 }

@@ -12,6 +12,9 @@ public sealed record SampleDecoration(int Id, Vector3Int Length, Action<Sketch> 
     /// <summary>Whether its tiles are blocked, and it has a collider.</summary>
     public bool IsSolid { get; init; } = true;
 
+    /// <summary>What its footprint reports to those who step onto it, such as a seat.</summary>
+    public UnitEvent.TriggerType[] Areas { get; init; } = [];
+
     /// <summary>How it looks from behind, when that differs.</summary>
     public Action<Sketch>? DrawBack { get; init; }
 
@@ -30,6 +33,11 @@ public sealed record SampleDecoration(int Id, Vector3Int Length, Action<Sketch> 
         if (glow is not null)
         {
             body.Picture("Light", glow, SortingPosition.LIGHT);
+        }
+
+        if (Areas.Length > 0)
+        {
+            body.Area(Areas);
         }
 
         package.AddWrapped(IsSolid ? body.Block(Constant.LAYER_COLLISION_INDEX_STATIC, Length.Z) : body);

@@ -19,6 +19,9 @@ public sealed class InputManager : Component
     /// <summary>Logs every event but movement.</summary>
     public bool debugInput;
 
+    /// <summary>Logs what the interface holds under each tap.</summary>
+    public bool debugUIClick;
+
     private readonly Queue<InputInstance> inputQueue = new();
     private readonly HashSet<InputType> heldKinds = [];
     private readonly Dictionary<string, IReadOnlyList<InputType>> inputLock = [];

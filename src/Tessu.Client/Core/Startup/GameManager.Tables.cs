@@ -14,7 +14,7 @@ public sealed partial class GameManager
         NPCData.DestroyAll();
         MonsterData.Init();
         SummonJSON.Init();
-        // PENDING GatheringNodeData.Init: load the gathering nodes
+        GatheringNodeData.Init();
         AppearanceDefault.Init();
         AppearanceFile.Init();
         NamePlateData.Init();

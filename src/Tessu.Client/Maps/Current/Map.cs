@@ -118,12 +118,12 @@ public sealed partial class Map
     {
         Player.DestroyAll();
         Monster.DestroyAll();
-        // PENDING ItemDrop.DestroyAll: destroy the item drops
+        ItemDrop.DestroyAll();
         NPC.DestroyAll();
         // PENDING Furniture.DestroyAll: destroy the furniture
-        // PENDING Decoration.DestroyAll: destroy the decorations
+        Decoration.DestroyAll();
         Warp.DestroyAll();
-        // PENDING GatheringNode.DestroyAll: destroy the gathering nodes
+        GatheringNode.DestroyAll();
         TeleportPoint.DestroyAll();
         // PENDING FishingSpot.DestroyAll: destroy the fishing spots
         Summon.DestroyAll();
@@ -202,7 +202,7 @@ public sealed partial class Map
         var isOutdoors = map.GetComponent<MyDayLightManager>()?.GetDayLightData().Length == OutdoorPeriods;
         MainCamera?.BackgroundColor = isOutdoors ? Color.White : Color.Black;
         amountDecorationFromEditor = map.amountDecorationFromEditor;
-        // PENDING Decoration.AddDecorationRefName: CreateFixDecorationFromMapEditor, a unit for each placed one (see DecorationIdOf)
+        CreateFixDecorationFromMapEditor(map);
         CreateWeatherParticle();
         Main = map;
         PlaceOwnPlayer();

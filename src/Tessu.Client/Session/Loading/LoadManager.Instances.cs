@@ -6,6 +6,11 @@ public sealed partial class LoadManager
     public static void ExitInstance(InstanceType type)
     {
         // PENDING EditHouse.Destroy: for PRIVATE_HOUSING and COMPANY_HOUSING
+        if (type == InstanceType.WEREWOLF)
+        {
+            Interaction.RemoveInteractLock(Interaction.InteractionLock.WEREWOLF);
+        }
+
         // PENDING WereWolf.Destroy: for WEREWOLF, after removing its interaction lock
         // PENDING SchoolHorror.DestroyAll: for SURVIVAL_HORROR
         // PENDING SchoolHorror2.DestroyAll: for SURVIVAL_HORROR_2
@@ -29,7 +34,11 @@ public sealed partial class LoadManager
     public void EnterInstance(InstanceType type)
     {
         // PENDING EditHouse.Create: with 1 for PRIVATE_HOUSING, 2 for COMPANY_HOUSING
-        // PENDING Interaction.AddInteractLock: WEREWOLF, for WEREWOLF
+        if (type == InstanceType.WEREWOLF)
+        {
+            Interaction.AddInteractLock(Interaction.InteractionLock.WEREWOLF);
+        }
+
         // PENDING SchoolHorror.Create: for SURVIVAL_HORROR
         // PENDING SchoolHorror2.Create: for SURVIVAL_HORROR_2
         // PENDING UIMainManager.CreatePVPController: for PVP, when there is no controller

@@ -93,7 +93,7 @@ public sealed partial class LoadManager : Component
         var hub = UIMainManager.Instance;
         GameScene.Instance?.MapBGMUpdate();
         AvatarDrawManager.Instance?.AvatarDisplayUpdate();
-        // PENDING Interaction.PrintInteractionLockList: log the locks
+        Interaction.PrintInteractionLockList();
         hub.cameraController.MapSize = Map.Instance!.Main!.mapTileLength;
         if (hub.mainUI is null)
         {

@@ -8,14 +8,20 @@ public sealed partial class GameScene
         Events.onDespawn.Invoke(unitType, uid);
         // PENDING HierarchyManagerV2.ReceiveDestroyFurnitureObjectMessage: a DECORATION goes there instead, while the hierarchy exists
         // PENDING MarriageEffectManager.RemoveCoupleData: a PLAYER first loses its couple effect
-        if (unitType == UnitType.MONSTER)
+        switch (unitType)
         {
-            Monster.GetMonster(uid)?.DestroyFadeOut();
-            return;
+            case UnitType.MONSTER:
+                Monster.GetMonster(uid)?.DestroyFadeOut();
+                return;
+            case UnitType.ITEM:
+                DestroyItemDrop(id, uid);
+                Targetting.SoftTargetUpdate();
+                return;
+            case UnitType.GATHERING_NODE:
+                GatheringNode.GetGatheringNode(uid)?.DestroyFadeOut();
+                return;
         }
 
-        // PENDING ItemDrop.GetItemDrop: an ITEM then updates the soft target; without a drop, destroy the object "[ITEM][{id}][{uid}]"
-        // PENDING GatheringNode.DestroyFadeOut: a GATHERING_NODE fades out instead
         Unit.GetUnit(unitType, uid)?.Destroy();
     }
 
@@ -30,12 +36,12 @@ public sealed partial class GameScene
         Player.SelfPlayer?.IsometricPosition = new Vector3(tile, Constant.GetIsometricFloor(tile));
 
         Extension.DestroyAll();
-        // PENDING Targetting.ClearTarget: clear the target and the soft target
-        // PENDING Interaction.ClearInteractable: forget the candidates
+        Targetting.ClearTarget(true, true);
+        Interaction.ClearInteractable();
         NPCInteraction.Instance?.Destroy();
         // PENDING FishingNew.DestroyAll: end fishing
         // PENDING MapCameraController.CloseAllMap: close the map views
-        // PENDING Targetting.RemoveTouchMovement: stop walking to a clicked place
+        Targetting.RemoveTouchMovement();
         // PENDING FarmManager.ClearData: clear the farm's and AutoWorkManager's data
         PlayerSkillUse.Instance?.StopSkill(tryBuffered: false);
         PlayerSkillManager.Instance?.UnlockSkill();
@@ -138,9 +144,6 @@ public sealed partial class GameScene
         npc.ServerSetPosition(spawn.x, spawn.y, spawn.degree);
     }
 
-    // PENDING Decoration: OnSpawnDecoration, its two housing variants, SetDecorationCollision and the DECORATION_ handlers
-    // PENDING ItemDrop: OnSpawnItemDrop and ItemPickUp, with the record and the handlers of SPAWN_ITEM_DROP and ITEM_PICK_UP
-    // PENDING GatheringNode: OnSpawnGatheringNode and GatheringNodeStart, with the record and their handlers
     // PENDING FishingSpot: SpawnFishingSpot, with its record and the handler of SPAWN_FISHING_SPOT
 
     private static void AnnounceSpawn(Player player)

@@ -24,8 +24,9 @@ public sealed partial class GameScene
             Emote.ClearEmoteList,
             () => NPCInteraction.Instance?.Destroy(),
             DestroyInterface,
-            // PENDING Interaction.ClearInteractable: forget the candidates
-            // PENDING Targetting.Destroy: tear targeting down
+            Interaction.ClearInteractable,
+            Targetting.Destroy,
+            Gathering.DestroyAll,
             () => LoadManager.ExitInstance(Map.Instance?.instanceType ?? LoadManager.warpPacket.instanceType),
             () => Map.Instance?.Destroy(),
             // PENDING MapCameraController.CloseAllMap: close the map views
@@ -48,7 +49,7 @@ public sealed partial class GameScene
             // PENDING Tutorial.Destroy: stop the page tutorials listening
             InstanceInventory.DestroyAll,
             DragAbleObject.DestroyAll,
-            // PENDING UnitTimedAction.DestroyAll: clear the progress bars
+            UnitTimedAction.DestroyAll,
             // PENDING AchievementManager.ResetAchievementData: reset the progress
             // PENDING TitleManager.Destroy: clear the owned titles
             // PENDING MarriageEffectManager.ClearCoupleData: clear the couple effects

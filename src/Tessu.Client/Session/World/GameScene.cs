@@ -13,7 +13,7 @@ public sealed partial class GameScene
         }
 
         SelfSpawn(active);
-        // PENDING Targetting.Init: register the world's input handler
+        Targetting.Init();
         if (!CharacterConfig.Instance.LoadConfigFile())
         {
             CharacterConfig.Instance.SaveConfigFile();

@@ -58,7 +58,12 @@ public sealed partial class UIMainManager
         // PENDING WereWolf.instance: past WAITING, PARTY_PANEL is only SetVisible(false), with no state saved
         // PENDING PlayerShopInfoBalloon.ShowAll: PLAYER_SHOP_INFO calls it when visible, else HideAll
         // PENDING AutoWorkManager.ShowAllTimePanel: WORK_TIME_PANEL calls it and FarmManager's when visible, else both HideAllTimePanel
-        // PENDING UnitNotification.Show: UNIT_NOTICE calls it when visible, else Hide
+        if (uIType == UIType.UNIT_NOTICE)
+        {
+            Action toggle = visible ? UnitNotification.Show : UnitNotification.Hide;
+            toggle();
+        }
+
         var group = GetCanvasGroup(uIType);
         if (uIType is UIType.FURNITURE_MANAGER or UIType.COMPANY_MANAGER)
         {

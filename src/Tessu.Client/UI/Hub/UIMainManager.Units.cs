@@ -24,6 +24,30 @@ public sealed partial class UIMainManager
         return plate;
     }
 
+    /// <summary>The one name panel of a tapped unit, which moves to the next one.</summary>
+    public UnitNamePanel? UnitNamePanel { get => field.OrNull(); set; }
+
+    public UnitNamePanel UnitNamePanelCreate(int sortingOrder)
+    {
+        var panel = SceneObject.Create<UnitNamePanel>(nameof(UnitNamePanel), Map.Container);
+        panel.SetSorting(UnitNameText.GetSortingLayerID(), sortingOrder);
+        return UnitNamePanel = panel;
+    }
+
+    public UnitNotification UnitNotificationCreate(SceneObject fallingGroup)
+    {
+        var notice = Template.Create<UnitNotification>();
+        notice.AttachTo(fallingGroup);
+        return notice;
+    }
+
+    public UnitTimedAction UnitTimedActionCreate(SceneObject fallingGroup)
+    {
+        var bar = Template.Create<UnitTimedAction>();
+        bar.AttachTo(fallingGroup);
+        return bar;
+    }
+
     public HpBar HpBarCreate(Unit unit)
     {
         var bar = OnHud<HpBar>();

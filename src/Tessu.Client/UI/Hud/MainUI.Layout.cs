@@ -4,6 +4,9 @@ public sealed partial class MainUI
 {
     private const float Margin = Theme.ScreenMargin;
 
+    /// <summary>Over the skill buttons.</summary>
+    private const float InteractionButtonHeight = 300;
+
     /// <summary>How far below the top the buff rows start, under the status bar.</summary>
     private const float BuffRowDrop = 176;
 
@@ -40,6 +43,7 @@ public sealed partial class MainUI
     public SkillPanelReborn skillPanelReborn { get; private set; } = null!;
 
     public ComboFlyText comboFlyText { get; private set; } = null!;
+    public InteractionButton interactionButton { get; private set; } = null!;
 
     // PENDING MapPanelR: mapPanelReborn, the minimap
     public BuffPanelR buffPanelR { get; private set; } = null!;
@@ -50,7 +54,6 @@ public sealed partial class MainUI
     // PENDING PinQuestPanel: pinQuestPanel
     // PENDING CameraButton: cameraButton
     // PENDING AchievementNotification: achievementNotification
-    // PENDING InteractionButton: interactionButton, switched on at the start
     // PENDING PartyStatusBarPanelR: partyStatusBarPanelR
     // PENDING FishingSpotNotification: fishingSpotNotification
     // PENDING MailNotificationIcon: mailNotificationIcon
@@ -69,6 +72,7 @@ public sealed partial class MainUI
             comboFlyText = Create<ComboFlyText>().Anchor(Anchor.MiddleRight, 0, 0),
             chatPanelReborn = Create<ChatPanelReborn>().Anchor(Anchor.LowerLeft, Margin, ChatBottom),
             chatAnnouncement = Create<ChatAnnouncement>().Anchor(Anchor.UpperCenter, 0, -AnnouncementTop),
+            interactionButton = Create<InteractionButton>().Anchor(Anchor.LowerRight, -Margin, InteractionButtonHeight),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))
@@ -84,6 +88,7 @@ public sealed partial class MainUI
         UIMainManager.UIType.SHORT_CUT_ITEM => shortcutItemPanelReborn,
         UIMainManager.UIType.SKILL_PANEL => skillPanelReborn,
         UIMainManager.UIType.CHAT_PANEL => chatPanelReborn,
+        UIMainManager.UIType.INTERACTION_BUTTON => interactionButton,
         UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
         _ => null,
     };

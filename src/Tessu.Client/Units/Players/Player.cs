@@ -88,7 +88,7 @@ public sealed partial class Player : Unit
         {
             EnableMovementController();
             sceneObject.AddComponent<PlayerPositionSync>();
-            // PENDING Targetting.SoftTargetUpdate: add it as a moving-force listener of the physics controller, with the trigger on
+            PhysicsController?.AddMovingForceEvent(Targetting.SoftTargetUpdate, trigger: true);
             PlayerAvatar.SetUpdatePeriod(1);
         }
 

@@ -5,6 +5,15 @@ namespace Tessu.Units;
 /// <summary>Decides what it means to enter or leave each kind of area. Nothing happens until the map has loaded.</summary>
 public sealed class UnitTriggerEvent : Callback
 {
+    private const int Endless = -1;
+    private const int SitAnimation = 48;
+    private const int SleepAnimation = 90124;
+    private const int SeatRestAnimation = 95013;
+    private const int ShowerAnimation = 95010;
+    private const int ShowerHeldAnimation = 90013;
+    private const int BathAnimation = 95003;
+    private const int BathHeldAnimation = 90010;
+
     private static UnitTriggerEvent? instance;
 
     public static void Initial() => instance ??= new UnitTriggerEvent();
@@ -83,14 +92,22 @@ public sealed class UnitTriggerEvent : Callback
 
     public override void OnWorkingMachineEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
     {
-        OnInteractableRange(action, OwnPlayerAt(UnitType.DECORATION, sender, receiver));
-        // PENDING AutoWorkManager.OnPlayerInRange: tell it of the machine, before the animation
+        if (OwnPlayerAt(UnitType.DECORATION, sender, receiver) is { } machine)
+        {
+            UpdateRange(action, machine);
+            // PENDING AutoWorkManager.OnPlayerInRange: tell it of the machine, before the animation
+            PlayAnimation(action, machine);
+        }
     }
 
     public override void OnDecorationInteractionEvent(
         TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
     {
-        // PENDING Interaction.AddSelfInterable: for the own player, add the decoration on ENTER and remove it on EXIT
+        if (OwnPlayerAt(UnitType.DECORATION, sender, receiver) is { } decoration)
+        {
+            UpdateRange(action, decoration);
+        }
+
         // PENDING FarmManager.OnPlayerInRange: then tell it of the decoration
         // PENDING YoutubeManager.OnDecorationInRange: then tell it, with true on ENTER
     }
@@ -102,31 +119,30 @@ public sealed class UnitTriggerEvent : Callback
         // PENDING AutoWorkManager.OnPlayerInRange: then tell it too
     }
 
-    public override void OnSitSpotEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
-    {
-        // PENDING Interaction.AddPlayerInDecoRange: any player who stops here snaps to the seat and sits
-    }
+    public override void OnSitSpotEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver) =>
+        Spot(action, sender, receiver, ownOnly: false, Sit);
 
-    public override void OnSleepSpotEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
-    {
-        // PENDING Interaction.AddPlayerInDecoRange: any player who stops here snaps to the bed and sleeps
-    }
+    public override void OnSleepSpotEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver) =>
+        Spot(action, sender, receiver, ownOnly: false, Sleep);
 
-    public override void OnSitSpotRegenBuffEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
-    {
-        // PENDING Interaction.AddPlayerInDecoRange: the own player snaps to the seat, sits and tells the server
-    }
+    public override void OnSitSpotRegenBuffEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver) =>
+        Spot(action, sender, receiver, ownOnly: true, RestOnSeat);
 
     public override void OnShowerSpotRegenBuffEvent(
-        TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
-    {
-        // PENDING Interaction.AddPlayerInDecoRange: the own player showers and tells the server
-    }
+        TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver) =>
+        Spot(action, sender, receiver, ownOnly: true, Shower);
 
     public override void OnBathSpotRegenBuffEvent(
-        TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
+        TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver) =>
+        Spot(action, sender, receiver, ownOnly: true, Bathe);
+
+    /// <summary>Whether the player stands on one of the decoration's own tiles.</summary>
+    public static bool IsOnFootprint(Vector3 player, Unit decoration)
     {
-        // PENDING Interaction.AddPlayerInDecoRange: the own player bathes and tells the server
+        var (px, py) = (Approximate.Round(player.X), Approximate.Round(player.Y));
+        var (place, length) = (decoration.IsometricPosition, decoration.IsometricLength);
+        var (lx, ly) = decoration.IsometricFlipped ? (length.Y, length.X) : (length.X, length.Y);
+        return place.X - lx < px && px <= place.X && place.Y - ly < py && py <= place.Y;
     }
 
     public override void OnWaterShallowEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver) =>
@@ -168,9 +184,117 @@ public sealed class UnitTriggerEvent : Callback
     {
         if (unit is not null)
         {
-            // PENDING Interaction.AddSelfInterable: add the unit on ENTER, RemoveSelfInteractable on EXIT
+            UpdateRange(action, unit);
             PlayAnimation(action, unit);
         }
+    }
+
+    private static void UpdateRange(ActionType action, Unit unit)
+    {
+        if (action == ActionType.ENTER)
+        {
+            Interaction.AddSelfInterable(unit);
+        }
+        else
+        {
+            Interaction.RemoveSelfInteractable(unit);
+        }
+    }
+
+    /// <summary>A player comes to or leaves a seat, a bed or a bath. What he does there waits until he stands still.</summary>
+    private static void Spot(ActionType action, MyColliderObject sender, MyColliderObject receiver, bool ownOnly, Action<Player, Unit> act)
+    {
+        var deco = ownOnly ? OwnPlayerAt(UnitType.DECORATION, sender, receiver) : PlayerAt(UnitType.DECORATION, sender, receiver);
+        if (deco is null || GetUnitBindingData<Player>(receiver) is not { } player)
+        {
+            return;
+        }
+
+        int playerUid = player.uId;
+        if (action == ActionType.ENTER)
+        {
+            Interaction.AddPlayerInDecoRange(deco, playerUid, Active, Cancel);
+            PlayAnimation(action, deco);
+            return;
+        }
+
+        Interaction.RemovePlayerInDecoRange(deco, playerUid);
+        PlayAnimation(action, deco);
+        if (Player.GetPlayer(playerUid) is { } still)
+        {
+            StandUp(still);
+        }
+
+        void Active(object[] args)
+        {
+            if (args is [Player sitter, Unit spot] && IsOnFootprint(sitter.IsometricPosition, spot))
+            {
+                act(sitter, spot);
+            }
+        }
+
+        static void Cancel(object[] args)
+        {
+            if (args is [Player sitter, ..])
+            {
+                StandUp(sitter);
+            }
+        }
+    }
+
+    private static void StandUp(Player player)
+    {
+        player.PlayerAvatar.ClearAnimationAction();
+        player.PlayerAvatar.SetWaterClippingTypeBath(WaterTile.NONE);
+    }
+
+    /// <summary>Puts the player on the tile he stands on, facing as the decoration does.</summary>
+    private static void Snap(Player player, Unit decoration)
+    {
+        var at = player.IsometricPosition;
+        player.IsometricPosition = new Vector3(Approximate.Round(at.X), Approximate.Round(at.Y), Approximate.Round(at.Z));
+        player.IsometricRotation = decoration.Main?.rotation ?? decoration.IsometricRotation;
+    }
+
+    private static void Hold(Player player, int animation) => player.PlayAnimationTimer(false, animation, Endless, Endless);
+
+    /// <summary>Plays a face or body animation for its usual time, then another without end.</summary>
+    private static void Then(Player player, int first, int held)
+    {
+        player.PlayAnimationTimer(false, first, PlayerAvatar.EmoteSetting.GetDefaultAnimationDuration(first), Endless);
+        Hold(player, held);
+    }
+
+    private static void Sit(Player player, Unit seat)
+    {
+        Snap(player, seat);
+        Hold(player, SitAnimation);
+    }
+
+    private static void Sleep(Player player, Unit bed)
+    {
+        Snap(player, bed);
+        Hold(player, player.Gender is Gender.MALE or Gender.FEMALE or Gender.LGBT ? SleepAnimation + (int)player.Gender : SitAnimation);
+    }
+
+    private static void RestOnSeat(Player player, Unit seat)
+    {
+        Snap(player, seat);
+        Then(player, SeatRestAnimation, SitAnimation);
+        Interaction.SendInteract(seat.uId);
+    }
+
+    private static void Shower(Player player, Unit shower)
+    {
+        Then(player, ShowerAnimation, ShowerHeldAnimation);
+        Interaction.SendInteract(shower.uId);
+    }
+
+    private static void Bathe(Player player, Unit bath)
+    {
+        player.PlayerAvatar.SetWaterClippingTypeBath(WaterTile.SHALLOW);
+        Then(player, BathAnimation, BathHeldAnimation);
+        Interaction.SendInteract(bath.uId);
     }
 
     private static void CountPool(WaterTile depth, ActionType action, MyColliderObject sender, MyColliderObject receiver)

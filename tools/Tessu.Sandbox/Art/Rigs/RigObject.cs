@@ -93,8 +93,11 @@ internal sealed class RigObject
     public RigObject Block(int layer, float height) => Box(ColliderName, layer, Constant.GetMainColliderSize(length), height, []);
 
     /// <summary>Makes the footprint an area that reports those who enter and leave it.</summary>
-    public RigObject Area(params UnitEvent.TriggerType[] kinds) =>
-        Box(AreaName, Constant.LAYER_EVENT_INDEX_THRESHOLD, Constant.GetEventColliderSize(length), 0, kinds);
+    public RigObject Area(params UnitEvent.TriggerType[] kinds) => Area(0, kinds);
+
+    /// <summary>An area that reaches this many tiles beyond the footprint on every side.</summary>
+    public RigObject Area(float reach, params UnitEvent.TriggerType[] kinds) =>
+        Box(AreaName, Constant.LAYER_EVENT_INDEX_THRESHOLD, Constant.GetEventColliderSize(length) + new Vector2(2 * reach), 0, kinds);
 
     /// <summary>Gives the object a body that walks, falls and jumps.</summary>
     public RigObject Move()

@@ -1,3 +1,4 @@
+using Tessu.Maps;
 using static Tessu.Sandbox.Maps.Palette;
 
 namespace Tessu.Sandbox.Maps;
@@ -54,7 +55,7 @@ public static partial class SampleDecorations
     public static SampleDecoration Bench { get; } = new(700023, new(2, 1, 3), s => s
         .Post(Iron, 0.2f, 0.15f, 3).Post(Iron, 1.8f, 0.15f, 3).Post(Iron, 0.2f, 0.8f, 1).Post(Iron, 1.8f, 0.8f, 1)
         .Box(Wood, new(0, 0.2f, 1), new(2, 0.95f, 1.35f)).Box(Wood, new(0, 0.2f, 1.9f), new(2, 0.3f, 3)))
-    { IsSolid = false };
+    { IsSolid = false, Areas = [UnitEvent.TriggerType.SIT_SPOT] };
 
     public static SampleDecoration Planter { get; } = new(700024, new(2, 1, 2), s => s
         .Box(Stone, new(0.05f, 0.05f, 0), new(1.95f, 0.95f, 1)).Top(Leaf, 1, 0.2f, 0.2f, 1.8f, 0.8f)

@@ -1,0 +1,117 @@
+namespace Tessu.Session;
+
+// Decorations, item drops and gathering nodes coming and going.
+public sealed partial class GameScene
+{
+    private const int GatheringNodeAnimation = 3;
+    private const string ItemDropObjectName = "[ITEM][{0}][{1}]";
+
+    /// <summary>A decoration on a tile of the map. A repeated uid replaces the decoration that had it.</summary>
+    public void OnSpawnDecoration(PacketSpawnDecoration spawn)
+    {
+        // PENDING HierarchyManagerV2: on a private or company house map, the house editor takes the decoration instead
+        new Decoration(spawn.id, spawn.uId)
+        {
+            IsometricPosition = new Vector3(spawn.tileX, spawn.tileY, 0),
+            IsometricRotation = spawn.degree,
+        };
+    }
+
+    /// <summary>Outside houses a housing dummy is an ordinary decoration.</summary>
+    public void OnSpawnDecorationDummy(PacketSpawnDecoration spawn)
+    {
+        // PENDING HierarchyManagerV2: in a house, the editor places the dummy instead
+        OnSpawnDecoration(spawn);
+    }
+
+    /// <summary>Outside houses a house extension is an ordinary decoration.</summary>
+    public void OnSpawnDecorationHouseExtension(int floor, PacketSpawnDecoration spawn)
+    {
+        // PENDING HierarchyManagerV2: in a house, the editor adds the extension to the floor instead
+        OnSpawnDecoration(spawn);
+    }
+
+    /// <summary>Makes a decoration solid or walked through, after a delay in seconds when there is one.</summary>
+    public void SetDecorationCollision(Decoration decoration, bool hasCollision, float delay)
+    {
+        if (delay <= 0)
+        {
+            decoration.SetCollision(hasCollision);
+            return;
+        }
+
+        var timer = new TimeUpdateDispatcher.Timer($"DecorationCollision{decoration.uId}", delay, 1, null);
+        timer.Reset(delay, 1, () =>
+        {
+            if (!decoration.IsDestroyed)
+            {
+                decoration.SetCollision(hasCollision);
+            }
+        });
+    }
+
+    public void OnSpawnItemDrop(PacketSpawnItemDrop spawn) => new ItemDrop(spawn).Init();
+
+    /// <summary>The drop glides to whoever took it. A drop that is not a unit any more may still have left its object.</summary>
+    public void ItemPickUp(int playerUid, int itemUid, int itemId)
+    {
+        if (ItemDrop.GetItemDrop(itemUid) is { } drop)
+        {
+            drop.ItemPickUpAnimation(playerUid);
+        }
+        else
+        {
+            Scene.Find(string.Format(ItemDropObjectName, itemId, itemUid))?.Destroy();
+        }
+    }
+
+    /// <exception cref="InvalidDataException">The table has no such node.</exception>
+    public void OnSpawnGatheringNode(PacketSpawnGatheringNode spawn)
+    {
+        var row = GatheringNodeData.Get(spawn.id) ?? throw new InvalidDataException($"Gathering Node data {spawn.id} not exist");
+        new GatheringNode(spawn.id, spawn.uId, spawn.posX, spawn.posY) { maxHp = row.max_hp, hp = spawn.hp }.Init();
+    }
+
+    /// <summary>A player begins to gather: the own player plays the game, and everyone sees and hears the work.</summary>
+    public void GatheringNodeStart(int playerUid, int nodeUid, int securityKey, int difficulty, Gathering.MinigameType minigameType)
+    {
+        var node = GatheringNode.GetGatheringNode(nodeUid);
+        var player = Player.GetPlayer(playerUid);
+        if (playerUid == Player.SelfPlayerUid)
+        {
+            // Without its node the game still ends by itself and lets go of the input.
+            Gathering.StartGathering(node!, securityKey, difficulty, minigameType);
+        }
+
+        if (node is null || player is null)
+        {
+            return;
+        }
+
+        var look = GatheringNodeData.Get(node.id)?.GetPlayerInteractAnimation();
+        if (!string.IsNullOrEmpty(look?.sound))
+        {
+            AudioManager.Instance?.PlayAudio(look.sound, source: node.Main?.fallingGroup);
+        }
+
+        if (!string.IsNullOrEmpty(look?.animation))
+        {
+            player.PlayerAvatar.PlayAnimationAction(look.animation);
+        }
+
+        node.PlayAnimationNew(GatheringNodeAnimation, 1, false);
+        player.IsometricRotation = Constant.CalcIsometricRotation(player.IsometricPosition, node.IsometricPosition);
+    }
+
+    private static void DestroyItemDrop(int itemId, int uid)
+    {
+        if (ItemDrop.GetItemDrop(uid) is { } drop)
+        {
+            drop.Destroy();
+        }
+        else
+        {
+            Scene.Find(string.Format(ItemDropObjectName, itemId, uid))?.Destroy();
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace Tessu.UI;
+
+/// <summary>The HUD button that uses whatever the own player stands next to. It shows only for what can be used now.</summary>
+public sealed class InteractionButton : Template
+{
+    private const float Size = 112;
+
+    private Button button = null!;
+
+    public static InteractionButton? Instance { get => field.OrNull(); private set; }
+
+    public static bool GetEligibleNotice(UnitType type) =>
+        type is UnitType.DECORATION or UnitType.NPC or UnitType.ITEM or UnitType.PLAYER_SHOP or UnitType.GATHERING_NODE;
+
+    public void SetActive(bool shown) => Rect.SetActive(shown);
+
+    public void PickupItem() => Interaction.Interact(Targetting.SoftTargetUnit);
+
+    public void OnSoftTargetChange(Unit? unit) =>
+        SetActive(unit is not null && GetEligibleNotice(unit.GetUnitType()) && Interaction.IsInteractable(unit));
+
+    protected override Widget Layout() =>
+        button = RoundButton(Glyphs.HandPointing, PickupItem).Size(Size).Named(nameof(InteractionButton));
+
+    protected override void OnStart()
+    {
+        Instance = this;
+        Interaction.onSoftTargetChange += OnSoftTargetChange;
+        OnSoftTargetChange(Targetting.SoftTargetUnit);
+    }
+
+    protected override void OnDestroyed() => Interaction.onSoftTargetChange -= OnSoftTargetChange;
+}

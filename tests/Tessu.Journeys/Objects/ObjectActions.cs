@@ -1,0 +1,33 @@
+using Tessu.Sandbox.Maps;
+
+namespace Tessu.Journeys;
+
+public static class ObjectActions
+{
+    /// <summary>How far above its foot a unit is clicked, in the world's pixels.</summary>
+    private const float ClickHeight = 14;
+
+    private const float OnSpot = 0.3f;
+
+    extension(Game game)
+    {
+        /// <summary>Clicks a unit where it stands, through the world's input.</summary>
+        public Game ClickUnit(Unit unit)
+        {
+            var world = unit.GetWorldPosition() + new Vector2(0, ClickHeight);
+            return game.ClickAt(Camera.Main!.WorldToScreen(world));
+        }
+
+        /// <summary>Walks until the player stands on a tile, near enough to round to it.</summary>
+        public Game StepOnto(Vector2 tile) => game.WalkTo(tile, () => Vector2.Distance(game.Position, tile) < OnSpot);
+
+        /// <summary>Walks until a unit is within reach of the own player.</summary>
+        public Game WalkUpTo(Unit unit) =>
+            game.WalkTo(unit.IsometricPosition.XY + Vector2.One, () => Interaction.CheckUnitTriggerInRange(unit));
+
+        public Game WalkUpTo(Func<Unit?> find) => game.WalkUpTo(game.WaitFor(find));
+    }
+
+    /// <summary>The spot of a map that carries a name.</summary>
+    public static Vector2 Tile(this SampleMap map, string name) => map.Spot(name).Tile;
+}

@@ -1,0 +1,52 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Objects;
+
+namespace Tessu.Journeys;
+
+public sealed class ObjectJourneys
+{
+    [Fact]
+    public Task A_player_sits_on_a_bench_and_stands_up_to_walk_on() => Journey.InTown(game =>
+    {
+        var bench = SampleMaps.Town.Tile("fountain_bench");
+        game.WarpTo(SampleMaps.Town, bench + new Vector2(0, 2)).StepOnto(bench).Until(() => Player.SelfPlayer!.isSit);
+        var self = Player.SelfPlayer!;
+        Assert.Equal((bench, 45f), (self.IsometricPosition.XY, self.IsometricRotation));
+        game.Screenshot("bench-sit");
+
+        game.WalkTo(bench + new Vector2(0, 3)).Until(() => Interaction.PlayersInDecoRange.Count == 0);
+        Assert.False(Player.SelfPlayer!.isSit);
+    });
+
+    [Fact]
+    public Task A_player_gathers_herbs_and_picks_them_up() => Journey.InTown(game =>
+    {
+        var herbs = SampleMaps.Field.Tile("herbs");
+        game.WarpTo(SampleMaps.Field, herbs + new Vector2(0, 3));
+        var node = game.WaitFor(() => GatheringNode.GetAllGatheringNode().FirstOrDefault(n => n.IsometricPosition.XY == herbs && n.Main is not null));
+        game.WalkUpTo(node).ClickUnit(node).Until(() => Gathering.Instance is not null);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.Screenshot("gathering-herbs", 0.3).Until(() => Gathering.Instance is null);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+
+        var drop = game.WaitFor(() => ItemDrop.GetAllItemDrop().FirstOrDefault(drop => drop.isPickUpItem));
+        Assert.Equal(GatheringNodes.Herb, drop.id);
+        game.Until(() => Interaction.CheckUnitTriggerInRange(drop)).Screenshot("item-drop", 0.2);
+        game.Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(drop).Until(() => drop.IsDestroyed);
+        Assert.Empty(game.Server.Module<ItemDropModule>().Drops);
+    });
+
+    [Fact]
+    public Task A_slider_stopped_in_the_middle_yields_twice() => Journey.InTown(game =>
+    {
+        var berries = SampleMaps.Field.Tile("berries");
+        game.WarpTo(SampleMaps.Field, berries + new Vector2(0, 3));
+        var node = game.WaitFor(() => GatheringNode.GetAllGatheringNode().FirstOrDefault(n => n.IsometricPosition.XY == berries && n.Main is not null));
+        game.WalkUpTo(node).Press(KeyCode.E);
+        var slider = game.WaitFor(() => Gathering.Instance as GatheringSlider);
+        game.Find<GatheringPanel>();
+        game.Until(() => GatheringSlider.Judge(slider.Value) == Gathering.GatheringResult.PERFECT, seconds: 3).Screenshot("gathering-slider", 0);
+        game.ClickAt(new Vector2(20, 20)).Until(() => Gathering.Instance is null);
+        game.Until(() => game.Server.Module<ItemDropModule>().Drops.Count == 2);
+    });
+}
