@@ -33,7 +33,7 @@ public sealed class MapJourneys
         Assert.Equal((false, false, false), (fog.IsActive, IsHidden(bed), wall.GetFlipForward()));
 
         static MyIsometricTransform InRoom(SampleDecoration kind) => Map.Root!.decorationGroup.Children
-            .Where(placed => placed.Name.StartsWith($"[decoration][{kind.Id}]"))
+            .Where(placed => placed.Name.StartsWith($"[DECORATION][{kind.Id}]"))
             .Select(placed => placed.GetComponent<MyIsometricTransform>()!)
             .First(body => Map.Root.GetTileGroup((int)body.position.X, (int)body.position.Y) == 2);
 

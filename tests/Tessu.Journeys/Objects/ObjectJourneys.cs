@@ -45,7 +45,7 @@ public sealed class ObjectJourneys
         game.WalkUpTo(node).Press(KeyCode.E);
         var slider = game.WaitFor(() => Gathering.Instance as GatheringSlider);
         game.Find<GatheringPanel>();
-        game.Until(() => GatheringSlider.Judge(slider.Value) == Gathering.GatheringResult.PERFECT, seconds: 3).Screenshot("gathering-slider", 0);
+        game.Until(() => slider.Value is > 0.45f and < 0.48f, seconds: 3).Screenshot("gathering-slider", 0);
         game.ClickAt(new Vector2(20, 20)).Until(() => Gathering.Instance is null);
         game.Until(() => game.Server.Module<ItemDropModule>().Drops.Count == 2);
     });

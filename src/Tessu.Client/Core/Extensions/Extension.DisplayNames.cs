@@ -4,6 +4,8 @@ namespace Tessu.Core;
 public static partial class Extension
 {
     public const string MissingUnitName = "MISSING NAME";
+
+    private const int FishingBaitText = 931;
     public const string MissingItemName = "MISSING_NAME";
     public const string PlainItemColor = "ABFBD5FF";
 
@@ -93,7 +95,6 @@ public static partial class Extension
     private static readonly int[] ItemTypeTexts = [510, 511, 512, 514, 515, 555];
 
     // PENDING QuestType: its display text (SIDE 551, FEATURED 550, DAILY 552, WEEKLY 559, REPEATABLE 573, else the name)
-    // PENDING ToolType: its display text (FISHING_BAIT 931)
     // PENDING PlayerPermission.Permission: its display text (ADD 2118, MOVE 2116, REMOVE 2117, INFO 2130, RECEIVEWORK 2119)
     // PENDING AutoWorkManager.WorkState: its display texts, with and without the machine's update record, and BoostPermission's
     // PENDING AutoWorkRecipeSelectPanelNewDesign.PanelMode: its display text
@@ -117,6 +118,12 @@ public static partial class Extension
 
     public static string ToDisplayText(this WeaponType type) =>
         type is >= WeaponType.NONE and <= WeaponType.BOW ? Language.GetText(3900 + (int)type) : throw new NotImplementedException();
+
+    public static string ToDisplayText(this GatheringNodeData.ToolType type) => type switch
+    {
+        GatheringNodeData.ToolType.FISHING_BAIT => Language.GetText(FishingBaitText),
+        _ => type.ToString(),
+    };
 
     public static string ToDisplayText(this EquipmentType type) => Table(EquipmentTexts, (int)type) ?? throw new NotImplementedException();
 
@@ -220,7 +227,7 @@ public static partial class Extension
         _ => unit.GetUnitType() switch
         {
             // PENDING NPCData.GetNPC: an NPC's name from its entry
-            // PENDING GatheringNodeData.Get: a gathering node's name from its table row
+            UnitType.GATHERING_NODE => GatheringNodeData.Get(unit.id)?.name ?? MissingUnitName,
             var type => throw new NotImplementedException(type.ToString()),
         },
     };

@@ -89,10 +89,10 @@ public static partial class Extension
             LinkType.IMAGE => "",
             LinkType.MONSTER => MonsterData.Get((int)id)?.name,
             LinkType.NPC => NPCData.GetNpcData((int)id)?.name,
-            // PENDING GatheringNodeData.Get: GATHERING_NODE links name the node
+            LinkType.GATHERING_NODE => GatheringNodeData.Get((int)id)?.name,
             // PENDING AutoWorkRecipeData.GetRecipeData: WORK links name the recipe's display_name
             // PENDING FarmRecipeData.GetRecipeData: FARM_WORK links name the recipe's display_name
-            LinkType.NPC or LinkType.GATHERING_NODE or LinkType.WORK or LinkType.FARM_WORK => null,
+            LinkType.NPC or LinkType.WORK or LinkType.FARM_WORK => null,
             _ => NotLinkable(id, type),
         };
 

@@ -55,8 +55,6 @@ public sealed partial class UIMainManager
         return bar;
     }
 
-    // PENDING Interaction.onSoftTargetChange: InteractionButton and InteractionButtonCreate, the button that interacts with the soft target
-
     public WorldText CreateDisplayTextOnTheHead(SceneObject parent, float offset_x, float offset_y)
     {
         var holder = new SceneObject("Text On The Head", parent) { LocalPosition = new Vector3(offset_x, offset_y, 0) };

@@ -72,9 +72,7 @@ public sealed class ItemDrop : Unit
             return;
         }
 
-        // PENDING LoadIconItemReborn.LoadIconUsingIDSprite: ask the icon widget for the picture
-        ResourceManager.LoadBundleLambda($"{ItemData.GetPath(id)}/{id}", package =>
-            Build(package.GetBundle<Sprite>(ResourceManager.ICON_FILE) ?? UIResource.instance.interactQuestionMark));
+        LoadIconItemReborn.LoadIconUsingIDSprite(id, sprite => Build(sprite ?? UIResource.instance.interactQuestionMark));
 
         void Build(Sprite sprite) =>
             LoadGameObjectComplete(MapObjectBuilder.CreateItemDropObject(sprite, null, DropScale, ActiveDistance).SceneObject);

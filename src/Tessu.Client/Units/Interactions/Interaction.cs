@@ -77,7 +77,7 @@ public static partial class Interaction
                 return true;
             case UnitType.NPC:
                 Accept();
-                // PENDING NPCInteraction.Open: open the conversation with the NPC
+                NPCInteraction.Open((NPC)unit);
                 return true;
             case UnitType.ITEM when unit is ItemDrop { isPickUpItem: true } && CheckUnitTriggerInRange(unit):
                 Accept();
@@ -292,9 +292,9 @@ public static partial class Interaction
             return;
         }
 
-        // PENDING Extension.ToDisplayText: {0} of the message, the display text of the equipment type
         // PENDING ShopData.GetShopName: {1} of the message, the name of shop 10007
-        string message = string.Format(Language.GetText(UnitTexts.NeedTool), "", "", MapDataDisplay.GetMapName(ToolShopMap));
+        string message = string.Format(
+            Language.GetText(UnitTexts.NeedTool), row.equipment_type.ToDisplayText(), "", MapDataDisplay.GetMapName(ToolShopMap));
         UIMainManager.Instance.PopupActionsPanelCreate(UnitTexts.NeedToolHeader, message, "", null, "", null);
     }
 }
