@@ -73,7 +73,7 @@ public static partial class Interaction
             case UnitType.PLAYER when unit.uId != Player.SelfPlayerUid:
                 Accept();
                 Targetting.ClearTarget(true, true);
-                // PENDING UIMainManager.SendPlayerDropdownTransformCreate: ask for the player's information, for the action menu
+                UIMainManager.Instance.SendPlayerDropdownUICreate(unit.uId);
                 return true;
             case UnitType.NPC:
                 Accept();
@@ -280,8 +280,8 @@ public static partial class Interaction
 
         bool isEquipped = !row.hasEquipmentRequirement
             || Player.SelfPlayer?.GetEquipment().GetItemEquipment(row.equipment_type) is not null;
-        // PENDING Inventory.FindItem: with a tool requirement, the inventory must also hold an item whose id is the node's
-        if (isEquipped)
+        bool hasTool = !row.hasToolRequirement || Inventory.FindItem<Item>(unit.id, out _, out _, out _);
+        if (isEquipped && hasTool)
         {
             if (Gathering.CanStartGathering())
             {

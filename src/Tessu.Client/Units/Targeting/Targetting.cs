@@ -107,7 +107,7 @@ public static partial class Targetting
     /// <summary>Removes what is shown for the targets, without changing them.</summary>
     public static void ClearTarget(bool clearTarget, bool clearSoftTarget)
     {
-        // PENDING UIMainManager.PlayerDropdown: destroy the player action menu
+        UIMainManager.Instance?.PlayerDropdown?.Rect.Destroy();
         UIMainManager.Instance?.UnitNamePanel?.Destroy();
         UIMainManager.Instance?.UnitNamePanel = null;
         // PENDING BuffPanelR.ClearTargettingBuff: clear the target's row of the buff panel when it exists
@@ -187,7 +187,7 @@ public static partial class Targetting
             case InputType.INVENTORY_OPEN or InputType.EQUIPMENT_OPEN or InputType.SKILL_OPEN or InputType.QUEST_OPEN
                 or InputType.COMMUNITY_OPEN or InputType.SETTING_OPEN or InputType.TUTORIAL_OPEN
                 when input.inputPressType == InputPressType.KEY_DOWN:
-                // PENDING MainMenuPanelReborn.OpenMenu: open the menu on the page of the key
+                MainMenuPanelReborn.OpenMenu(MenuPageOf(input.inputType));
                 break;
         }
     }
@@ -308,6 +308,17 @@ public static partial class Targetting
                 break;
         }
     }
+
+    private static MenuReborn.Panel MenuPageOf(InputType key) => key switch
+    {
+        InputType.INVENTORY_OPEN => MenuReborn.Panel.INVENTORY,
+        InputType.EQUIPMENT_OPEN => MenuReborn.Panel.EQUIPMENT,
+        InputType.SKILL_OPEN => MenuReborn.Panel.SKILL,
+        InputType.QUEST_OPEN => MenuReborn.Panel.QUEST,
+        InputType.COMMUNITY_OPEN => MenuReborn.Panel.COMMUNITY,
+        InputType.SETTING_OPEN => MenuReborn.Panel.SETTING,
+        _ => MenuReborn.Panel.TUTORIAL,
+    };
 
     private static int DepthOf(SceneObject? part)
     {
