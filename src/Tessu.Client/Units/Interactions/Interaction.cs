@@ -13,6 +13,9 @@ public static partial class Interaction
     /// <summary>The map where tools are sold.</summary>
     private const int ToolShopMap = 100002;
 
+    /// <summary>The shop that sells them.</summary>
+    private const int ToolShop = 10007;
+
     private static readonly List<Unit> selfPlayerInteractableInRange = [];
     private static readonly List<InteractionLock> interaction_lock_list = [];
 
@@ -292,9 +295,9 @@ public static partial class Interaction
             return;
         }
 
-        // PENDING ShopData.GetShopName: {1} of the message, the name of shop 10007
         string message = string.Format(
-            Language.GetText(UnitTexts.NeedTool), row.equipment_type.ToDisplayText(), "", MapDataDisplay.GetMapName(ToolShopMap));
+            Language.GetText(UnitTexts.NeedTool), row.equipment_type.ToDisplayText(), ShopData.GetShopName(ToolShop),
+            MapDataDisplay.GetMapName(ToolShopMap));
         UIMainManager.Instance.PopupActionsPanelCreate(UnitTexts.NeedToolHeader, message, "", null, "", null);
     }
 }

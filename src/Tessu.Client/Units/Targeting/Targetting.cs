@@ -127,7 +127,11 @@ public static partial class Targetting
                 (name, level) = (row?.name ?? "", row?.level ?? 0);
                 break;
             case { } monster when monster.GetUnitType() == UnitType.MONSTER && monster.GetStatus() is { } status:
-                // PENDING MonsterData.is_display_name: show nothing for a monster whose row hides its name
+                if (MonsterData.Get(monster.id) is { is_display_name: false })
+                {
+                    return;
+                }
+
                 (name, level) = (status.Name ?? "", status.Level);
                 break;
             default:
