@@ -45,8 +45,13 @@ public sealed class ObjectJourneys
         game.WalkUpTo(node).Press(KeyCode.E);
         var slider = game.WaitFor(() => Gathering.Instance as GatheringSlider);
         game.Find<GatheringPanel>();
-        game.Until(() => slider.Value is > 0.45f and < 0.48f, seconds: 3).Screenshot("gathering-slider", 0);
+        game.Until(() => IsNearMiddle(slider), seconds: 3).Screenshot("gathering-slider", 0);
         game.ClickAt(new Vector2(20, 20)).Until(() => Gathering.Instance is null);
         game.Until(() => game.Server.Module<ItemDropModule>().Drops.Count == 2);
+
+        // The click lands a few frames later, while the pointer runs on.
+        static bool IsNearMiddle(GatheringSlider slider) => slider.gatheringState == GatheringSlider.SliderState.FORWARD
+            ? slider.Value is > 0.45f and < 0.48f
+            : slider.Value is > 0.52f and < 0.55f;
     });
 }

@@ -45,7 +45,7 @@ public sealed partial class GameManager
         // PENDING WorldResource.LoadAllSource: load the where-to-find sources
         // PENDING NewQuestManager.InitData: load the quests
         // PENDING Tutorial.Init: load the tutorials
-        // PENDING OptionalDecoration.Init: load the optional decorations
+        OptionalDecoration.Init();
         // PENDING DailyLogin.Init: load the daily rewards
         // PENDING TutorialInteractiveManager.Init: load the interactive tutorials
         // PENDING PartyManager.Init: set the party up

@@ -161,7 +161,11 @@ public static partial class EditMap
     {
         var entries = load.Entries("decorations");
         load.Map.amountDecorationFromEditor = entries.Length;
-        // PENDING OptionalDecoration.IsDecorationOptional: unless Config.showMapDetail, drop the entries whose Name is an optional id
+        if (!Config.showMapDetail)
+        {
+            entries = [.. entries.Where(entry => !OptionalDecoration.IsDecorationOptional((string?)entry["name"] ?? ""))];
+        }
+
         load.Request(
             Resource.UNIT_DECORATION, entries, (index, package) => PlaceDecoration(load.Map, entries[index], package),
             () => LoadDecorationComplete(load));

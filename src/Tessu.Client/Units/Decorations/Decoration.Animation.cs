@@ -58,7 +58,8 @@ public sealed partial class Decoration
             : r is >= HalfTurn and < FullTurn ? r : r + HalfTurn;
     }
 
-    internal static void ForgetLanguageDecorationID() => listLanguageDecorationID = null;
+    /// <summary>Takes the list of language-bound decorations as given; none loads it again on the next use.</summary>
+    internal static void UseLanguageDecorationID(List<int>? ids) => listLanguageDecorationID = ids;
 
     private static List<int> LoadLanguageDecorationID()
     {
@@ -124,7 +125,5 @@ public sealed partial class Decoration
                 }
             });
         }
-
-        internal static void Forget() => (listAnimationKeyID, listAnimationKeyName) = (null, null);
     }
 }

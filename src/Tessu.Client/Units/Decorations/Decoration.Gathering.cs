@@ -30,6 +30,4 @@ public sealed partial class Decoration
     /// <summary>None when the file is missing, so that the next call tries again.</summary>
     public static GatheringNodeData.GatheringAnimationJSON? LoadGatheringAnimationData() =>
         ResourceManager.LoadByteArray(GatheringAnimationFile).GetJsonUTF8()?.ToObject<GatheringNodeData.GatheringAnimationJSON>();
-
-    internal static void ForgetGatheringAnimationData() => gatheringAnimationJSON = null;
 }

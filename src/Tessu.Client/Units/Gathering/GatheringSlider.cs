@@ -32,8 +32,9 @@ public sealed class GatheringSlider : Gathering
         IsInZone(value, PerfectWidth) ? GatheringResult.PERFECT : IsInZone(value, GoodWidth) ? GatheringResult.NORMAL : GatheringResult.BAD;
 
     /// <summary>Every hundred of the server's difficulty makes the pointer one bar length a second faster.</summary>
-    public override void Init(Unit unit, float difficulty, int securityKey) =>
-        base.Init(unit, MathF.Truncate((difficulty / DifficultyStep) + 1), securityKey);
+    public static float SpeedOf(float difficulty) => MathF.Truncate((difficulty / DifficultyStep) + 1);
+
+    public override void Init(Unit unit, float difficulty, int securityKey) => base.Init(unit, SpeedOf(difficulty), securityKey);
 
     public override void GatheringFinish() => Finish(Judge(Value));
 

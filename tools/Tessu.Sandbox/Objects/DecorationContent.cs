@@ -1,0 +1,12 @@
+using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Maps;
+using Tessu.Units;
+
+namespace Tessu.Sandbox.Objects;
+
+/// <summary>The settings of decorations: the grass that only a detailed map shows.</summary>
+public sealed class DecorationContent : ContentModule
+{
+    public override void Build(ContentBuilder content) => content.Json(
+        OptionalDecoration.TableFile, new[] { new { id = SampleDecorations.Tuft.Id, type = (int)OptionalDecoration.OptionalType.GRASS } });
+}
