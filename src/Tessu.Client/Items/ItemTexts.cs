@@ -31,6 +31,7 @@ public static partial class ItemTexts
     public const int ChestKeys = 140307;
     public const int ChestNoKeys = 140308;
     public const int SourceMonster = 200000;
+    public const int SourceGathering = 200001;
     public const int SourceShop = 200003;
     public const int SourceFishing = 200006;
     public const int GemSlots = 909520;

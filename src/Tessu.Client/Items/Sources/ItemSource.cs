@@ -119,10 +119,14 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
                     : "";
             case ItemSourceType.SHOP:
                 return $"{Language.GetText(ItemTexts.SourceShop)}: {ShopData.GetShopName(packet.ReadInt())}";
-            case ItemSourceType.GATHERING or ItemSourceType.QUEST or ItemSourceType.ACHIEVEMENT or ItemSourceType.ACHIEVEMENT_GROUP:
+            case ItemSourceType.GATHERING:
+                int nodeId = packet.ReadInt();
+                return GatheringNodeData.Get(nodeId) is { } node
+                    ? $"{Language.GetText(ItemTexts.SourceGathering)}: {Extension.InsertLink(nodeId, LinkType.GATHERING_NODE, node.name, color: true)}"
+                    : "";
+            case ItemSourceType.QUEST or ItemSourceType.ACHIEVEMENT or ItemSourceType.ACHIEVEMENT_GROUP:
                 _ = packet.ReadInt();
 
-                // PENDING GatheringNodeData.Get: GATHERING reads text 200001, ": ", a GATHERING_NODE link with the node's name
                 // PENDING QuestData.GetQuestData: QUEST reads text 200002, ": ", the quest's name
                 // PENDING AchievementData.GetAchievementData: ACHIEVEMENT reads text 200011, " ", its display name
                 // PENDING AchievementGroupData.GetGroupData: ACHIEVEMENT_GROUP reads text 200012, " ", its display name

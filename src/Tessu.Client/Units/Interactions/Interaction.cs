@@ -168,12 +168,20 @@ public static partial class Interaction
 
                     break;
                 case UnitType.PLAYER:
-                    // PENDING BuffPanelR.ShowBuff: show the player's buffs when the buff panel exists
+                    BuffPanelR.instance?.ShowBuff(unit);
                     Interact(unit);
                     return;
                 case UnitType.MONSTER:
                     Targetting.ShowMonsterName(unit);
-                    // PENDING BuffPanelR.ShowBuff: show the monster's buffs, or warn "BuffPanelR.instance == null" without the panel
+                    if (BuffPanelR.instance is { } buffs)
+                    {
+                        buffs.ShowBuff(unit);
+                    }
+                    else
+                    {
+                        GameManager.DebugLogWarning("BuffPanelR.instance == null");
+                    }
+
                     return;
                 default:
                     return;

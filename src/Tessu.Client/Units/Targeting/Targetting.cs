@@ -110,7 +110,7 @@ public static partial class Targetting
         UIMainManager.Instance?.PlayerDropdown?.Rect.Destroy();
         UIMainManager.Instance?.UnitNamePanel?.Destroy();
         UIMainManager.Instance?.UnitNamePanel = null;
-        // PENDING BuffPanelR.ClearTargettingBuff: clear the target's row of the buff panel when it exists
+        BuffPanelR.instance?.ClearTargettingBuff();
     }
 
     /// <summary>The level and name over a monster or gathering node.</summary>

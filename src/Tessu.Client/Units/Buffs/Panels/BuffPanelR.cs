@@ -127,7 +127,7 @@ public sealed partial class BuffPanelR : Template
         hud?.activeDisplayBuffScrollView.OrNull()?.SceneObject.Destroy();
         var list = displayBuffScrollView = Create<DisplayBuffScrollView>(listHolder);
         list.Init(selfPlayerBuffList, OnListClosed);
-        // PENDING Targetting.onWorldClick: listen for clicks on the world, which close the list
+        Targetting.onWorldClick += OnWorldClick;
         hud?.activeDisplayBuffScrollView = list;
     }
 
@@ -197,12 +197,19 @@ public sealed partial class BuffPanelR : Template
     {
         displayBuffScrollView?.SceneObject.Destroy();
         displayBuffScrollView = null;
-        // PENDING Targetting.onWorldClick: stop listening for clicks on the world
+        Targetting.onWorldClick -= OnWorldClick;
     }
 
     private void OnListClosed()
     {
-        // PENDING Targetting.onWorldClick: stop listening for clicks on the world
+        Targetting.onWorldClick -= OnWorldClick;
+        buffDetailToggle.SetIsOnSilently(false);
+    }
+
+    /// <summary>A tap on the world closes the list.</summary>
+    private void OnWorldClick(InputInstance input)
+    {
+        CloseList();
         buffDetailToggle.SetIsOnSilently(false);
     }
 
