@@ -54,4 +54,31 @@ public sealed class ObjectJourneys
             ? slider.Value is > 0.45f and < 0.48f
             : slider.Value is > 0.52f and < 0.55f;
     });
+
+    [Fact]
+    public Task A_player_reads_the_notice_board_from_near_by() => Journey.InTown(game =>
+    {
+        var board = (Vector2)SampleMaps.Town.Decorations.Single(placed => placed.Name == "notice_board").Tile;
+        game.WarpTo(SampleMaps.Town, board + new Vector2(2, 1));
+        var notices = game.WaitFor(() => Decoration.FindDecorationRefName("notice_board")?.FirstOrDefault(deco => deco.interactable));
+        game.WalkUpTo(notices).Until(() => Targetting.SoftTargetUnit == notices).Press(KeyCode.E).UntilSeen(NoticeBoardModule.News);
+        game.Screenshot("notice-board").Click(NoticeBoardModule.Close).UntilGone<PopupArrayActionsPanel>();
+    });
+
+    [Fact]
+    public Task Spawns_of_unknown_things_are_logged_and_the_world_goes_on() => Journey.InTown(game =>
+    {
+        game.ExpectError("Gathering Node data 899999 not exist").ExpectError("TCP ParseError");
+        var at = game.Position + new Vector2(2, 0);
+        game.OnServer.Send(TCPCommand.SPAWN_DECORATION, m => m.Int(799999).Int(90001).Vector(at).Int(45));
+        game.OnServer.Send(TCPCommand.SPAWN_GATHERING_NODE, m => m.Int(90002).Int(899999).Int(3).Vector(at));
+        game.OnServer.Send(TCPCommand.SPAWN_ITEM_DROP, m => m.Int(90003).Int(299999).Short(1).Vector(at).Short(0).Vector(at));
+        game.OnServer.Send(TCPCommand.SPAWN_ITEM_DROP, m => m.Int(90004).Int(200001).Short(1).Vector(at).Short(0).Vector(at));
+        game.Until(() => ItemDrop.GetItemDrop(90003)?.isPickUpItem == true && ItemDrop.GetItemDrop(90004)?.isPickUpItem == true);
+        Assert.Null(GatheringNode.GetGatheringNode(90002));
+        Assert.NotNull(Decoration.GetDecoration(90001));
+
+        var start = game.Position;
+        game.KeyDown(KeyCode.D).Until(() => game.Position != start).KeyUp(KeyCode.D).Screenshot("unknown-spawns");
+    });
 }

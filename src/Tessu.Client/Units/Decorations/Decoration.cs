@@ -119,7 +119,7 @@ public sealed partial class Decoration : Unit
 
             if (package.GetBundle<ObjectTemplate>($"[decoration][{id}]") is not { Children: [var body, ..] })
             {
-                Log.Error($"The decoration {id} has no object in {path}.");
+                GameManager.DebugLogWarning($"The decoration {id} has no object in {path}.");
                 return;
             }
 

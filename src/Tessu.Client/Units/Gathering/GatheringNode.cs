@@ -73,7 +73,7 @@ public sealed class GatheringNode : Unit
 
             if (package.GetBundle<ObjectTemplate>($"[gathering][{id}]") is not { Children: [var body, ..] })
             {
-                Log.Error($"The gathering node {id} has no object in {path}.");
+                GameManager.DebugLogWarning($"The gathering node {id} has no object in {path}.");
                 return;
             }
 
