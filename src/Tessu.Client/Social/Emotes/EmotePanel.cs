@@ -204,7 +204,7 @@ public sealed partial class EmotePanel : Panel
 
     protected override void OnStart()
     {
-        // PENDING Targetting.onWorldClick: add OnEmptyClick, and remove it when the panel is destroyed
+        Targetting.onWorldClick += OnEmptyClick;
         if (createEmptySlot)
         {
             unequip_actionSlot = UnequipSlot(isEmoteAnimation: false);
@@ -252,6 +252,7 @@ public sealed partial class EmotePanel : Panel
     protected override void OnDestroyed()
     {
         Emote.OnEmoteAdd.Remove(OnEmoteAdd);
+        Targetting.onWorldClick -= OnEmptyClick;
         emoteSlotDict.Clear();
         if (haveSettingChange)
         {
