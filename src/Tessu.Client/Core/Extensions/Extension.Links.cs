@@ -92,7 +92,7 @@ public static partial class Extension
             LinkType.GATHERING_NODE => GatheringNodeData.Get((int)id)?.name,
             // PENDING AutoWorkRecipeData.GetRecipeData: WORK links name the recipe's display_name
             // PENDING FarmRecipeData.GetRecipeData: FARM_WORK links name the recipe's display_name
-            LinkType.NPC or LinkType.WORK or LinkType.FARM_WORK => null,
+            LinkType.WORK or LinkType.FARM_WORK => null,
             _ => NotLinkable(id, type),
         };
 
