@@ -42,7 +42,7 @@ public sealed class ObjectJourneys
         var berries = SampleMaps.Field.Tile("berries");
         game.WarpTo(SampleMaps.Field, berries + new Vector2(0, 3));
         var node = game.WaitFor(() => GatheringNode.GetAllGatheringNode().FirstOrDefault(n => n.IsometricPosition.XY == berries && n.Main is not null));
-        game.WalkUpTo(node).Press(KeyCode.E);
+        game.WalkUpTo(node).ClickUnit(node);
         var slider = game.WaitFor(() => Gathering.Instance as GatheringSlider);
         game.Find<GatheringPanel>();
         game.Until(() => IsNearMiddle(slider) || Gathering.Instance is null, seconds: 3).Screenshot("gathering-slider", 0);
