@@ -131,4 +131,30 @@ public sealed class MonsterTests : SettingsRig, IDisposable
             return TCPReceive.ReadSpawnProjectile(new Packet(packet.Bytes), withDegree: false);
         }
     }
+
+    [Fact]
+    public void Position_messages_skip_unknown_uids_and_a_set_snaps_only_with_its_trailing_byte()
+    {
+        UDPPacketReceive.Init();
+        var monster = new Monster(Slime, 11);
+        monster.Status.MoveSpeed = 50;
+        monster.ServerSetPosition(5, 5, 45);
+        var handlers = UDPPacketReceive.methodReceive;
+
+        handlers[UDPCommand.MONSTER_SYNC_POSITION](Message(m => m.Write((short)0)));
+        handlers[UDPCommand.MONSTER_SYNC_POSITION](Message(m => m.Write((short)2)
+            .Write(99).Write(1f).Write(1f).Write((short)0).Write(0f).Write(0f)
+            .Write(11).Write(4f).Write(5f).Write((short)135).Write(1.5f).Write(0f)));
+        Assert.Equal((new Vector2(5.5f, 5), 135f), (monster.TargetPosition, monster.IsometricRotation));
+
+        handlers[UDPCommand.MONSTER_SET_POSITION](Message(m => m.Write(11).Write(8f).Write(5f).Write((short)45).Write((byte)2)));
+        Assert.Equal(new Vector2(5, 5), monster.IsometricPosition.XY);
+        handlers[UDPCommand.MONSTER_SET_POSITION](Message(m => m.Write(11).Write(8f).Write(5f).Write((short)45).Write((byte)1)));
+        Assert.Equal(new Vector2(8, 5), monster.IsometricPosition.XY);
+
+        handlers[UDPCommand.UNIT_SYNC_POSITION](Message(m => m.Write((byte)UnitType.MONSTER).Write(11).Write(2f).Write(3f).Write((short)315)));
+        Assert.Equal((new Vector3(2, 3, 0), 315f), (monster.IsometricPosition, monster.IsometricRotation));
+
+        static Packet Message(Func<Packet, Packet> write) => new(write(new Packet()).Bytes);
+    }
 }

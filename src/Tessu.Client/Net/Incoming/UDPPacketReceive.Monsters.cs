@@ -16,6 +16,25 @@ public static partial class UDPPacketReceive
         On(UDPCommand.SUMMON_SYNC_ROTATION, SummonSyncRotation);
         On(UDPCommand.UNIT_BUFF_ADD, UnitBuffAdd);
         On(UDPCommand.UNIT_BUFF_REMOVE, UnitBuffRemove);
+        On(UDPCommand.UNIT_SYNC_POSITION, UnitSyncPosition);
+    }
+
+    /// <summary>Puts a unit where the server says, on the ground.</summary>
+    private static void UnitSyncPosition(Packet packet)
+    {
+        var (type, uid, position, degree) = (packet.ReadEnum<UnitType>(), packet.ReadInt(), packet.ReadVector2(), packet.ReadShort());
+        if (type == UnitType.DECORATION)
+        {
+            // PENDING HierarchyManagerV2.ReceiveResetFurnitureObjectMessage: while the house editor is open, the rounded place goes there
+            // PENDING Decoration.GetDecoration: otherwise the decoration goes to (-1000, -1000, 0) at 45, then onto the floor at degree
+            return;
+        }
+
+        if (Unit.GetUnit(type, uid) is { } unit)
+        {
+            unit.IsometricPosition = new Vector3(position, 0);
+            unit.IsometricRotation = degree;
+        }
     }
 
     private static void MonsterSetPosition(Packet packet)
