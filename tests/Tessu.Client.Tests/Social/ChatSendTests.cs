@@ -72,6 +72,25 @@ public sealed class ChatSendTests : NetworkRig
     }
 
     [Fact]
+    public void The_looks_commands_complete_on_a_player_on_the_map_and_tell_what_they_did()
+    {
+        Player.SelfPlayer!.Status.IsAdmin = true;
+        Player.SelfPlayer.Status.Name = "Mali";
+        manager.SendChatMessage("/e 3", ChatType.SAY);
+        manager.SendChatMessage("/save 3 kit", ChatType.SAY);
+        manager.SendChatMessage("/apply kit", ChatType.SAY);
+        manager.SendChatMessage("/save 3", ChatType.SAY);
+        manager.SendChatMessage("/e 8", ChatType.SAY);
+        manager.SendChatMessage("after", ChatType.SAY);
+
+        Assert.Equal(["/e 8", "after"], [SentText(), SentText()]);
+        Assert.True(File.Exists(Path.Join(GameSettings.CHARACTER_CONFIG_DIRECTORY, "appearance_data_kit.json")));
+        string[] lines = ["---EQUIPMENT SLOT---", "บันทึกตัวละคร 3 Mali แล้ว", "ใช้คำสั่ง /apply kit เพื่อโหลดตัวละคร", "โหลดตัวละครจากไฟล์ kit แล้ว",
+            "ใช้คำสั่ง /apply เพื่อโหลดตัวละคร"];
+        Assert.All(lines, line => Assert.Contains(ChatManager.chatHistory, chat => chat.message == line));
+    }
+
+    [Fact]
     public void Administrator_commands_run_here_and_those_that_fall_through_still_reach_the_server()
     {
         Player.SelfPlayer!.Status.IsAdmin = true;

@@ -29,7 +29,7 @@ public sealed class EmoteJourneys
     public Task Favourites_lead_the_picker_and_the_classic_picker_keeps_their_places() => Journey.InTown(game =>
     {
         game.Until(() => Emote.emoteId.Count == EmoteContent.Owned.Count);
-        Emote.ToggleEmotePanel();
+        game.ClickNamed("Emote");
         var picker = game.WaitFor(() => UIMainManager.Instance.EmotePanel);
         game.Until(() => picker.emoteSlotDict.Count == EmoteContent.Owned.Count);
         game.Click(picker.setFavoriteMode).Click(picker.emoteSlotDict[90004].toggle).Click(picker.emoteSlotDict[Happy].toggle)

@@ -54,35 +54,50 @@ public sealed partial class ChatManager
 
     private void SystemLine(string text) => SendMessageToPlayer(text, ChatType.SYSTEM, "", 0);
 
-    private bool WhatIsWorn(string[] words)
+    private static bool WhatIsWorn(string[] words)
     {
-        // PENDING Extension.WhatAreYouWearing: the equipment slots of the player on the map as system lines, which completes
-        return false;
+        if (!TryNumber(words, 1, out var id) || Player.GetPlayer(id) is not { } player)
+        {
+            return false;
+        }
+
+        Extension.WhatAreYouWearing(player);
+        return true;
     }
 
     private bool SaveLooks(string[] words)
     {
-        if (!TryNumber(words, 1, out var id) || Player.GetPlayer(id) is null)
+        if (!TryNumber(words, 1, out var id) || Player.GetPlayer(id) is not { } player)
         {
             SystemLine("วิธีใช้ /save [ไอดี] [ชื่อไฟล์]");
             SystemLine("[ชื่อไฟล์] ถ้ากรอกชื่อไฟล์ สามารถใช้คู่กับ /apply เพื่อโหลดตามชื่อได้");
             return false;
         }
 
-        // PENDING Extension.SaveAppearance: store the player's looks under the file name, then the two lines, and complete
-        return false;
+        var named = words.Length > 2;
+        var fileName = Extension.SaveAppearance(player, named ? words[2] : "");
+        SystemLine(string.Format(CultureInfo.InvariantCulture, "บันทึกตัวละคร {0} {1} แล้ว", id, player.Status.Name));
+        SystemLine(named ? "ใช้คำสั่ง /apply " + fileName + " เพื่อโหลดตัวละคร" : "ใช้คำสั่ง /apply เพื่อโหลดตัวละคร");
+        return true;
     }
 
     private bool ApplyLooks(string[] words)
     {
-        // PENDING Extension.ApplyAppearance: put the stored looks on the own player, "โหลดตัวละครจากไฟล์ {name} แล้ว", and complete
-        return false;
+        var fileName = Extension.ApplyAppearance(words.Length > 1 ? words[1] : "");
+        SystemLine("โหลดตัวละครจากไฟล์ " + fileName + " แล้ว");
+        return true;
     }
 
     private bool CloneLooks(string[] words)
     {
-        // PENDING Extension.Clone: copy the player's looks onto the own player, "Cloned character {id}", and complete
-        return false;
+        if (!TryNumber(words, 1, out var id) || Player.GetPlayer(id) is not { } player)
+        {
+            return false;
+        }
+
+        Extension.Clone(player);
+        SystemLine("Cloned character " + id);
+        return true;
     }
 
     private bool PlayAnimation(string[] words)

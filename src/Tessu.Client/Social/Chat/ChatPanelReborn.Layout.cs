@@ -21,6 +21,7 @@ public sealed partial class ChatPanelReborn
     private Toggle shoutToggle = null!;
     private Button closeChatFilterButton = null!;
     private Label groupNameText = null!;
+    private Button emoteButton = null!;
 
     // PENDING FriendList: whisperButton, which shows the friend picker
     protected override Widget Layout() =>
@@ -41,6 +42,7 @@ public sealed partial class ChatPanelReborn
             Row(Gap.Small,
                 shoutToggle = Checkbox(ChatTexts.Shout).Named("Shout"),
                 inputField = HudField(Placeholder).Grow(),
+                emoteButton = IconButton(Glyphs.Smiley, size: 44).Named("Emote"),
                 sendChatbutton = RoundButton(Glyphs.PaperPlaneRight, size: 56).Colored(Theme.Accent).Named("Send")))
         .Width(PanelWidth);
 }

@@ -200,7 +200,9 @@ public sealed partial class ChatPanelReborn : ChatCore
     }
 
     // PENDING FriendListSelectorPanel.Create: CreateDirectChatSelect, the friend picker whose choice opens a conversation
-    // PENDING Emote: OnEmoteButton, which opens the emote panel or closes the open one
+    /// <summary>Opens the emote picker, or closes the open one.</summary>
+    public void OnEmoteButton() => Emote.ToggleEmotePanel();
+
     // PENDING VoiceChatController.ToggleMute: ChatPushToTalkButton and SetShowPushToTalk
 
     /// <summary>Shows a received line in both lists and counts it on the tabs that show it.</summary>
@@ -297,6 +299,7 @@ public sealed partial class ChatPanelReborn : ChatCore
         Player.SelfPlayer?.Status.AddStatListener(OnSelfStatChanged);
         chatBarButton.Clicked.Add(OpenChatBar);
         chatBarCloseButton.Clicked.Add(CloseChatBar);
+        emoteButton.Clicked.Add(OnEmoteButton);
         shoutToggle.Changed.Add(isOn => isShout = isOn);
         shoutToggle.SetIsOnSilently(false);
         closeChatFilterButton.Clicked.Add(CloseActiveTab);
