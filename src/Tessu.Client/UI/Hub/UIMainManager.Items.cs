@@ -10,4 +10,11 @@ public sealed partial class UIMainManager
 
     /// <summary>A new one for every chest, also while another is open.</summary>
     public LockedChestPanel CreateLockedChestPanel() => OnPopup<LockedChestPanel>();
+
+    /// <summary>An instance's bag on the HUD.</summary>
+    public InstanceInventoryPanel InstanceInventoryCreate() => OnHud<InstanceInventoryPanel>();
+
+    /// <summary>An instance's bag in the lower pane of the HUD.</summary>
+    public InstanceInventoryPanel SongKranInstanceInventoryCreate() =>
+        mainUI is { } hud ? Template.Create<InstanceInventoryPanel>(hud.lowerPanel_transform) : OnHud<InstanceInventoryPanel>();
 }
