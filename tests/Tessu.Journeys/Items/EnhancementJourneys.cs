@@ -25,5 +25,13 @@ public sealed class EnhancementJourneys
         game.Until(() => game.Server.Received(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE).Any());
         game.Until(() => panel.upgradeResult is not null).UntilSeen(panel.upgradeResult!.isSuccess ? EnhanceTexts.Succeeded : EnhanceTexts.Failed)
             .Screenshot("enhance-result");
+
+        // A tap beside the window before the next answer comes shows nothing of the earlier outcome.
+        game.Server.Override(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE, (_, _) => { });
+        game.Click(panel.Named<Button>("Confirm")).Until(() => game.Server.Received(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE).Count == 2);
+        game.ClickAt(new(8, 8)).Step(10);
+        Assert.Null(panel.upgradeResult);
+        Assert.False(game.Sees(Language.GetText(EnhanceTexts.Succeeded)) || game.Sees(Language.GetText(EnhanceTexts.Failed)));
+        game.Server.Override(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE, null);
     });
 }

@@ -76,4 +76,18 @@ public sealed class PickerTests : HubRig
         Assert.Equal([1], confirmed);
         Assert.NotSame(second, UIMainManager.Instance.AmountPanelCreate(0, 5, "", null));
     }
+
+    [Fact]
+    public void A_price_shown_with_separators_reads_back_the_same_when_edited_again()
+    {
+        var selector = UIMainManager.Instance.ItemSelectorCreate();
+        host.Step();
+
+        selector.OnValueChangePrice("1500");
+        Assert.Equal((1500, "1,500"), (selector.price, selector.priceInputField.Text));
+        selector.OnValueChangePrice(selector.priceInputField.Text);
+        Assert.Equal((1500, "1,500"), (selector.price, selector.priceInputField.Text));
+        selector.OnValueChangePrice("lots");
+        Assert.Equal(0, selector.price);
+    }
 }
