@@ -21,7 +21,18 @@ public static partial class TCPReceive
     {
         On(TCPCommand.NPC_BALLOON_DIALOGUE, NPCBalloonDialogue);
         On(TCPCommand.TRAVEL_ROUTE_DIALOGUE, TravelRouteDialogue);
-        // PENDING UnitBalloonDialogueData.Get: UnitBalloonDialogue, the handler of UNIT_BALLOON_DIALOGUE, for any IBalloonDialogue
+        On(TCPCommand.UNIT_BALLOON_DIALOGUE, UnitBalloonDialogue);
+    }
+
+    /// <summary>A named script from the balloon table, said by any unit that can say one.</summary>
+    private static void UnitBalloonDialogue(Packet packet)
+    {
+        var (unit, topic) = (Unit.GetUnit(packet.ReadEnum<UnitType>(), packet.ReadInt()), packet.ReadString());
+        var textParams = packet.ReadList(packet.ReadByte(), entry => (object)entry.ReadString());
+        if (unit is IBalloonDialogue speaker && UnitBalloonDialogueData.Get(topic) is { } dialogue)
+        {
+            speaker.ShowBalloonDialogue(dialogue, [.. textParams]);
+        }
     }
 
     private static void NPCBalloonDialogue(Packet packet)

@@ -31,7 +31,12 @@ public sealed partial class Monster : IBalloonDialogue
         {
             float seconds = NPC.BalloonSeconds(dialogue, line);
             string text = NPC.BalloonText(dialogue, line, textParams);
-            // PENDING UIMainManager.BalloonTextCreate: show text over the falling group in white for seconds, at the head offset and balloonTextOffset
+            if (Main?.GetFallingGroup() is { } display)
+            {
+                var balloon = UIMainManager.Instance?.BalloonTextCreate(display, text, Color.White, seconds);
+                balloon?.SceneObject.LocalPosition = GetHeadPositionOffset() + balloonTextOffset;
+            }
+
             ChatManager.Instance?.SendMessageToPlayer(
                 text.InlineTextColor(StyleColor(ChatType.PLAYERSHOP)), ChatType.SYSTEM, data.name.InlineTextColor(StyleColor(ChatType.SYSTEM)));
             if (line < dialogue.animation.Count)

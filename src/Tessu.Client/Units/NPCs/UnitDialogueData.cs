@@ -46,6 +46,6 @@ public class UnitDialogueData
     /// <summary>Turns the short links written in quest texts into full ones.</summary>
     public void ReadQuestAndReplaceLink(bool insertColor)
     {
-        // PENDING Extension.ReadQuestAndReplaceLink: rewrite every line of msg with (line, insertColor)
+        msg = [.. msg.Select(line => Extension.ReadQuestAndReplaceLink(line, insertColor))];
     }
 }
