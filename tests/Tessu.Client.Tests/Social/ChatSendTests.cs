@@ -90,6 +90,25 @@ public sealed class ChatSendTests : NetworkRig
         Assert.All(lines, line => Assert.Contains(ChatManager.chatHistory, chat => chat.message == line));
     }
 
+    [Theory]
+    [InlineData("/save 3 ../../../escaped")]
+    [InlineData(@"/save 3 ..\..\..\escaped")]
+    [InlineData("/save 3 c:escaped")]
+    [InlineData("/apply ../../../escaped")]
+    public void A_looks_file_name_that_would_leave_its_folder_writes_nothing_and_goes_out_as_chat(string line)
+    {
+        Player.SelfPlayer!.Status.IsAdmin = true;
+        var folder = Path.GetFullPath(GameSettings.CHARACTER_CONFIG_DIRECTORY);
+        var reached = Path.GetFullPath(Path.Join(folder, $"appearance_data_{line.Split(' ')[^1]}.json"));
+
+        manager.SendChatMessage(line, ChatType.SAY);
+
+        Assert.Equal(line, SentText());
+        Assert.False(File.Exists(reached));
+        Assert.Empty(Directory.Exists(folder) ? Directory.GetFiles(folder, "*escaped*") : []);
+        Assert.DoesNotContain(ChatManager.chatHistory, chat => chat.message.StartsWith("บันทึกตัวละคร", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Administrator_commands_run_here_and_those_that_fall_through_still_reach_the_server()
     {
