@@ -1,0 +1,26 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Engine.UI;
+using Tessu.Items;
+using Tessu.UI;
+using static Tessu.Items.InventoryMapperSlot.SlotType;
+
+namespace Tessu.Client.Tests.Items;
+
+public sealed class SlotDropTests : HubRig
+{
+    [Theory]
+    [InlineData(LINKED_PLAYER_INVENTORY, LINKED_BANK_INVENTORY)]
+    [InlineData(LINKED_BANK_INVENTORY, LINKED_PLAYER_INVENTORY)]
+    [InlineData(SHORTCUT_SLOT, LINKED_PLAYER_INVENTORY)]
+    public void A_slot_dropped_across_the_bag_and_the_bank_moves_nothing(InventoryMapperSlot.SlotType from, InventoryMapperSlot.SlotType to)
+    {
+        var dragged = Template.Create<InventorySlot>(UIMainManager.Instance.uiReborn);
+        dragged.Init(InventoryMapperSlot.CreateCustomInventory(0, 0, new ItemUsable(200001, 2, 0), from));
+        var target = Template.Create<InventorySlot>(UIMainManager.Instance.uiReborn);
+        target.Init(InventoryMapperSlot.CreateCustomInventory(3, 3, null, to));
+
+        InventoryPanelReborn.DropHandling(dragged, target);
+
+        Assert.Equal((2, null), (dragged.item!.amount, target.item));
+    }
+}
