@@ -18,6 +18,9 @@ public sealed class ComboFlyText : Template
         [new(255, 249, 239, 255), new(255, 249, 239, 255), new(247, 219, 135, 255), new(244, 183, 63, 255), new(242, 143, 59, 255),
             new(232, 96, 79, 255)];
 
+    /// <summary>The text's rectangle, which slides in and out.</summary>
+    public RectObject comboTextRect => comboText.Rect;
+
     /// <summary>Where the counter stands.</summary>
     public RectObject transformPos => Rect;
 
@@ -61,7 +64,7 @@ public sealed class ComboFlyText : Template
 
     private IEnumerator<Wait> Run(int comboCount)
     {
-        var text = comboText.Rect;
+        var text = comboTextRect;
         text.LocalPosition = Out.WithZ(0);
         canvasGroup.Alpha = 0;
         comboText.Text = Language.Format(SkillTexts.Combo, (comboCount + 1).ToString());

@@ -88,6 +88,15 @@ public sealed partial class SkillPanelReborn : Template
         skillButton[PlayerSkillManager.SKILL_DASH_INDEX].textKey.Text = Config.dash?.ToDisplay() ?? "";
     }
 
+    /// <summary>Gives the switch on the configured side a picture.</summary>
+    public void OnSwitchButtonChangeImage(Sprite sprite)
+    {
+        if (skillSetSwitchObject[useRightSide ? 0 : 1].GetComponent<Image>() is { } face)
+        {
+            face.Sprite = sprite;
+        }
+    }
+
     /// <summary>Sets both sets back upright.</summary>
     public void ResetSetRotations()
     {
