@@ -53,14 +53,16 @@ public sealed class SkillJourneys
     });
 
     [Fact]
-    public Task A_combo_on_a_monster_hurts_it_with_numbers_and_teaches_the_player() => Journey.InTown(game =>
+    public Task A_combo_on_a_monster_hurts_it_with_numbers_and_levels_the_player_up() => Journey.InTown(game =>
     {
         game.UntilSkillsArrive().WarpTo(SampleMaps.Field);
-        var monster = game.WaitFor(() => Monster.GetAllMonster().FirstOrDefault(each => each.isLoadCompleted && !each.Status.IsDead()));
-        int hpBefore = monster.Status.HP;
-        long expBefore = Self.Status.EXP;
-        for (int blow = 0; blow < 3; blow++)
+        int pointsBefore = PlayerSkillManager.Instance!.GetCurrentJobSkillPoint();
+        var first = Living(game);
+        int hpBefore = first.Status.HP;
+        for (int blow = 0; Self.Status.Level < 2; blow++)
         {
+            Assert.True(blow < 40, "the player should have levelled up by now");
+            var monster = Living(game);
             game.UntilMoveEnds();
             int numbers = Scene.FindComponents<DamageFlyText>().Count(number => number.state is not null);
             StandBeside(monster);
@@ -72,8 +74,12 @@ public sealed class SkillJourneys
             }
         }
 
-        game.Until(() => monster.Status.HP < hpBefore && Self.Status.EXP != expBefore, what: "the hurt monster and the experience");
+        Assert.True(first.Status.HP < hpBefore || first.Status.IsDead());
+        game.Until(() => PlayerSkillManager.Instance.GetCurrentJobSkillPoint() == pointsBefore + 1, what: "a skill point for the level");
     });
+
+    private static Monster Living(Game game) =>
+        game.WaitFor(() => Monster.GetAllMonster().FirstOrDefault(each => each.isLoadCompleted && !each.Status.IsDead()));
 
     /// <summary>Puts the own player a little to the side of the monster that it faces.</summary>
     private static void StandBeside(Monster monster)
