@@ -1,4 +1,5 @@
 using Tessu.Core;
+using Tessu.Engine.Physics;
 using Tessu.Engine.Platform;
 using Tessu.Engine.Text;
 using Tessu.Engine.UI;
@@ -91,6 +92,17 @@ public sealed class SkillWidgetTests : IDisposable
         gone.SceneObject.Destroy();
         host.Run(1);
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void An_attack_box_notes_what_it_overlaps_when_it_is_made()
+    {
+        var near = new SceneObject("Near") { Position = new Vector3(10, 0, 0) }.AddComponent(new BoxCollider2D { Size = new(20, 20) });
+        new SceneObject("Far") { Position = new Vector3(500, 0, 0) }.AddComponent(new BoxCollider2D { Size = new(20, 20) });
+        host.Step();
+
+        var attack = new SceneObject("Attack").AddComponent(new BoxCollider2D { Size = new(40, 40) }).SceneObject.AddComponent<AttackCollider>();
+        Assert.Equal([near], attack.colliders.OfType<Collider2D>());
     }
 
     private static float Fill(SkillButton button) => button.SceneObject.GetComponentsInChildren<Image>()
