@@ -7,11 +7,16 @@ public sealed partial class UIResource : Component
 {
     private readonly BuiltInArt art = new();
 
+    private static UIResource? current;
+
     public static UIResource instance
     {
-        get => field.OrNull() ?? throw new InvalidOperationException("The scene has no UIResource.");
-        private set;
+        get => current.OrNull() ?? throw new InvalidOperationException("The scene has no UIResource.");
+        private set => current = value;
     }
+
+    /// <summary>Whether the scene still has its shared artwork: not while it is being torn down.</summary>
+    public static bool IsLoaded => current.OrNull() is not null;
 
     public Font defaultFont => Font.Default;
 

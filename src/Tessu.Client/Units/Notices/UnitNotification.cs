@@ -147,6 +147,12 @@ public sealed partial class UnitNotification : Template
             return;
         }
 
+        // A contact can end while the scene is torn down, after the shared artwork has gone.
+        if (!UIResource.IsLoaded)
+        {
+            return;
+        }
+
         var art = UIResource.instance;
         float height = unit.IsometricLength.Z * PixelsPerHeight;
         (var sprite, var place, bool hasBackground) = top switch
