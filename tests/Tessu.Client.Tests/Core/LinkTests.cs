@@ -81,5 +81,9 @@ public sealed class LinkTests : ContentRig
         Extension.ReadQuestAndReplaceLink(tree, color: false);
         Assert.Equal(Bread, (string)tree["a"]![0]!);
         Assert.Equal("", (string)tree["b"]!["c"]!);
+
+        var said = new Tessu.Units.UnitDialogueData(["Eat <item:5>", "plain"], []);
+        said.ReadQuestAndReplaceLink(insertColor: false);
+        Assert.Equal(["Eat " + Bread, "plain"], said.msg);
     }
 }

@@ -33,7 +33,7 @@ public sealed class ChangeNamePanel : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.UserSwitch), Title(IdentityTexts.ChangeName), CloseButton(OnCancle),
-                SoftText(IdentityTexts.NameTaken),
+                SoftText(IdentityTexts.NameDescription),
                 inputField = Field(IdentityTexts.ChangeName),
                 Well(Row(OneLine(IdentityTexts.NamePrice).Grow(), priceValue = OneLine().Bold())),
                 Footer(Button(UITexts.Cancel, OnCancle), PrimaryButton(UITexts.Confirm, OnConfirm)))

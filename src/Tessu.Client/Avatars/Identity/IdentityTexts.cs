@@ -3,7 +3,7 @@ namespace Tessu.Avatars;
 /// <summary>The text ids of the gender and name changes.</summary>
 public static class IdentityTexts
 {
-    public const int NameTaken = 102;
+    public const int NameDescription = 102;
     public const int ChangeName = 4100;
     public const int NamePrice = 4101;
     public const int NameQuestion = 4102;
