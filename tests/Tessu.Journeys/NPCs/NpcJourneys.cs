@@ -65,4 +65,15 @@ public sealed class NpcJourneys
         game.TalkTo(Townspeople.Banker).Screenshot("npc-banker");
         Assert.Contains(NPCInteraction.Instance!.Options, option => option.Label!.Text == Language.GetText(NPCTexts.BankOpen));
     });
+
+    /// <summary>No place of the game holds the wallpaper, so the journey sets one beside the player.</summary>
+    [Fact]
+    public Task A_wallpaper_of_townspeople_walks_on_the_spot() => Journey.InTown(game =>
+    {
+        var wallpaper = SceneObject.Create<NewWallpaper>("Wallpaper", Map.Container);
+        wallpaper.npcId = [.. Townspeople.All.Select(npc => npc.Id)];
+        wallpaper.SceneObject.LocalPosition = Player.SelfPlayer!.Main!.SceneObject.LocalPosition + new Vector3(160, 0, 0);
+        game.Until(() => wallpaper.Shown.Count == wallpaper.npcAmount).Pass(0.5).Screenshot("npc-wallpaper");
+        Assert.All(wallpaper.Shown, body => Assert.Equal(Vector2.Zero, body.GetPosition().XY));
+    });
 }
