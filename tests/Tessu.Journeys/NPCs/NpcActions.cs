@@ -6,17 +6,21 @@ public static class NpcActions
 {
     private static readonly Vector2 Beside = new(1, -1);
 
+    /// <summary>How far above its foot a townsperson is clicked, in the world's pixels.</summary>
+    private const float HeadHeight = 30;
+
     extension(Game game)
     {
         public NPC Npc(SampleNpc npc) => game.WaitFor(() => NPC.GetNPCByID(npc.Id) is { isLoadCompleted: true } unit ? unit : null);
 
-        /// <summary>Walks up to a townsperson and talks, until the menu has come.</summary>
+        /// <summary>Walks up to a townsperson and clicks them, then presses next until the menu has come.</summary>
         public Game TalkTo(SampleNpc npc)
         {
             var unit = game.Npc(npc);
-            game.WalkTo(unit.IsometricPosition.XY + Beside);
-            // PENDING Interaction.Interact: click the NPC, so that the player walks up and talks, instead of opening it here
-            game.Until(() => NPCInteraction.Open(unit) is not null || NPCInteraction.Instance is not null);
+            game.WalkTo(unit.IsometricPosition.XY + Beside).Pass(Math.Max(NPCInteraction.REOPEN_WINDOW_DELAY, Interaction.INTERACTION_COOLDOWN));
+            // Up at the head, where a townsperson in front of this one is less likely to stand.
+            game.ClickAt(Camera.Main!.WorldToScreen(unit.GetWorldPosition() + new Vector2(0, HeadHeight)));
+            game.Until(() => NPCInteraction.Instance?.npc == unit);
             return game.UntilMenu();
         }
 
