@@ -100,4 +100,22 @@ public sealed class NpcTests : SettingsRig
         Assert.Equal(["12", "3"], quest.animation);
         Assert.Empty(quest.delay);
     }
+
+    [Fact]
+    public void An_npc_that_goes_leaves_a_newer_one_of_its_data_id_and_a_repeated_uid_replaces_the_old_one()
+    {
+        var (older, newer) = (new NPC(7, 1), new NPC(7, 2));
+        Assert.Same(newer, NPC.GetNPCByID(7));
+        older.Destroy();
+        Assert.Same(newer, NPC.GetNPCByID(7));
+        Assert.Null(NPC.GetNPC(1));
+
+        var again = new NPC(7, 2);
+        Assert.True(newer.IsDestroyed);
+        Assert.Same(again, NPC.GetNPC(2));
+        Assert.Same(again, NPC.GetNPCByID(7));
+        NPC.DestroyAll();
+        Assert.Null(NPC.GetNPCByID(7));
+        Assert.Empty(NPC.GetAllNPC());
+    }
 }
