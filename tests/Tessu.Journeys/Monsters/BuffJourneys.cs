@@ -43,8 +43,8 @@ public sealed class BuffJourneys
         var mushroom = game.Monsters.Monsters.First(roamer => roamer.Kind == MonsterContent.Mushroom);
         game.Until(() => slime.Status.GetBuff(BuffContent.Bouncy.Id) is not null);
 
-        Bar.ShowBuff(slime);
-        Assert.Single(Bar.targettingUnitBuffList);
+        game.ClickUnit(slime).Until(() => Bar.targettingUnitBuffList.Count == 1);
+        Assert.Same(slime.Status, Bar.TargettingUnitStatus);
         Bar.ShowBuff(Monster.GetMonster(mushroom.Uid)!);
         Assert.Empty(Bar.targettingUnitBuffList);
         Bar.ShowBuff(slime);
