@@ -10,12 +10,11 @@ public static class InventoryActions
         /// <summary>Waits for the bag that the sandbox gives every character.</summary>
         public Game UntilBagFilled() => game.Until(() => Inventory.GetAmountOfItem(Bread) > 0, what: "the starting bag");
 
-        /// <summary>Puts an item on a slot of the shortcut bar, as a drop from the bag does.</summary>
-        public Game PutOnShortcut(int slot, int itemId)
-        {
-            ShortcutItemPanelReborn.SetItemIdAtSlotIndex(slot, itemId);
-            return game.Step();
-        }
+        /// <summary>The icon of the bag window that shows a server slot of a type, once it is there.</summary>
+        public InventorySlot? BagSlot(InventoryPanelReborn bag, ItemType type, int serverIndex) =>
+            bag.Rect.GetComponentsInChildren<InventorySlot>().FirstOrDefault(slot => slot is not Tessu.UI.ShortcutSlot
+                && slot.Index is { slotType: InventoryMapperSlot.SlotType.LINKED_PLAYER_INVENTORY } index
+                && index.server_index == serverIndex && slot.item?.GetItemType() == type);
 
         public ShortcutSlot ShortcutSlot(int slot) => game.Find<ShortcutItemPanelReborn>().shortcutSlotList[slot];
 

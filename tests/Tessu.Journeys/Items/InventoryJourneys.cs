@@ -8,18 +8,21 @@ public sealed class InventoryJourneys
     [Fact]
     public Task Bread_on_the_shortcut_bar_is_eaten_with_its_key_and_stays_there_after_a_restart() => Journey.InTown(game =>
     {
-        game.UntilBagFilled().PutOnShortcut(0, InventoryActions.Bread);
+        game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        var bag = game.Find<InventoryPanelReborn>();
+        var bread = game.WaitFor(() => game.BagSlot(bag, ItemType.USABLE, 0));
+        game.Drag(bread, bag.Rect.GetComponentsInChildren<ShortcutSlot>()[0], holdSeconds: 1);
         var slot = game.ShortcutSlot(0);
         game.Until(() => slot.Amount == 10).Screenshot("shortcut-bar");
 
-        game.Press(KeyCode.F1).Until(() => Inventory.GetAmountOfItem(InventoryActions.Bread) == 9 && slot.Amount == 9);
-        Assert.True(Inventory.GetInventoryMapped(ItemType.USABLE, 0, out var bread));
-        Assert.True(Inventory.GetInventoryMapped(ItemType.USABLE, 3, out var tonic));
-        Inventory.SendInventoryDragOn(ItemType.USABLE, bread, tonic);
-        game.Until(() => bread.client_index == 3);
+        game.Drag(bread, game.WaitFor(() => game.BagSlot(bag, ItemType.USABLE, 3)), holdSeconds: 1);
+        Assert.True(Inventory.GetInventoryMapped(ItemType.USABLE, 0, out var breadSlot));
+        game.Until(() => breadSlot.client_index == 3);
         var order = game.DisplayOrder(ItemType.USABLE);
         Assert.Equal([3, 1, 2, 0], order[..4]);
+        game.Screenshot("bag-moved").CloseMenu();
 
+        game.Press(KeyCode.F1).Until(() => Inventory.GetAmountOfItem(InventoryActions.Bread) == 9 && slot.Amount == 9);
         var again = game.Restart().Do(next => next.ToTitle().EnterWorld().UntilBagFilled());
         Assert.Equal(order, again.Ask(next => next.DisplayOrder(ItemType.USABLE)));
         Assert.Equal(9, again.Ask(next => next.ShortcutSlot(0).Amount));
@@ -28,7 +31,11 @@ public sealed class InventoryJourneys
     [Fact]
     public Task A_locked_chest_opens_with_a_key_that_the_player_holds_and_its_contents_are_announced() => Journey.InTown(game =>
     {
-        game.UntilBagFilled().PutOnShortcut(1, InventoryActions.LockedChest).Click(game.ShortcutSlot(1));
+        game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        var bag = game.Find<InventoryPanelReborn>();
+        game.Click(game.WaitFor(() => bag.Rect.GetComponentsInChildren<InventorySlot>()
+            .FirstOrDefault(slot => slot is not ShortcutSlot && slot.item?.itemId == InventoryActions.LockedChest)));
+        game.Click(bag.buttonUseItem);
         var chest = game.Find<LockedChestPanel>();
         game.Until(() => chest.inventorySlots.Count == 2).Screenshot("locked-chest");
 
