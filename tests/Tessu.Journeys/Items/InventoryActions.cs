@@ -16,6 +16,15 @@ public static class InventoryActions
                 && slot.Index is { slotType: InventoryMapperSlot.SlotType.LINKED_PLAYER_INVENTORY } index
                 && index.server_index == serverIndex && slot.item?.GetItemType() == type);
 
+        /// <summary>A shown icon of a window that holds the item.</summary>
+        public InventorySlot? SlotHolding(Panel panel, int itemId) => panel.Rect.GetComponentsInChildren<InventorySlot>()
+            .FirstOrDefault(slot => slot is not Tessu.UI.ShortcutSlot && slot.item?.itemId == itemId);
+
+        /// <summary>The icon of the bank window that shows a server slot of the bank.</summary>
+        public InventorySlot? BankSlot(BankInventoryPanel bank, int serverIndex) => bank.Rect.GetComponentsInChildren<InventorySlot>()
+            .FirstOrDefault(slot => slot.Index is { slotType: InventoryMapperSlot.SlotType.LINKED_BANK_INVENTORY } index
+                && index.server_index == serverIndex);
+
         public ShortcutSlot ShortcutSlot(int slot) => game.Find<ShortcutItemPanelReborn>().shortcutSlotList[slot];
 
         /// <summary>The server slots of a type, from the first shown to the last.</summary>

@@ -68,28 +68,28 @@ public sealed class InventoryJourneys
     [Fact]
     public Task The_banker_keeps_items_and_gold_in_their_own_order_until_the_next_visit() => Journey.InTown(game =>
     {
-        game.UntilBagFilled().TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen);
-        game.Until(() => BankInventory.inventoryMapper.HasKind(BankInventoryType.BANK_TYPE));
+        game.UntilBagFilled().TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen).Until(() => BankInventoryPanel.instance is not null);
+        var bank = BankInventoryPanel.instance!;
         Assert.True(BankInventory.GetInventoryClientMapped(BankInventoryType.BANK_TYPE, out var slots));
         Assert.Equal(StartingBag.BankSize, slots.Length);
         var gold = Player.SelfPlayer!.Status.Gold;
 
-        // What the bank window's buttons send.
-        Assert.True(Inventory.FindItem<Item>(ItemType.MATERIAL, 300001, out InventoryMapperSlot? logs));
-        TCPSend.BankInventoryStoreItem(ItemType.MATERIAL, logs.server_index, 20);
-        TCPSend.BankSetGold(isWithdraw: false, 500);
-        TCPSend.BankSetGold(isWithdraw: false, -100);
-        int banked = 0;
-        BankInventory.onInventorySetGold.Add(value => banked = value);
+        game.Click(bank.Named<Toggle>("PlayerSide")).Click(bank.Named<Toggle>("MATERIAL"));
+        game.DoubleClick(game.WaitFor(() => game.SlotHolding(bank, 300001))).ConfirmAmount(20);
+        game.Click(bank.Named<Button>("Gold")).Click(bank.Named<Button>("Deposit"));
+        var field = game.WaitFor(() => game.Has<PopupActionInputPanel>() ? game.Find<PopupActionInputPanel>().inputField : null);
+        game.Fill(field, "500").Click(UITexts.Confirm).Click(bank.Named<Button>("CloseGold"));
         game.Until(() => Inventory.GetAmountOfItem(300001) == 5 && Player.SelfPlayer.Status.Gold == gold - 500);
+
+        game.Click(bank.Named<Toggle>("BankSide"));
         Assert.True(BankInventory.inventoryMapper.GetInventoryMapped(BankInventoryType.BANK_TYPE, 0, out var stored));
         Assert.Equal((300001, 20), (stored.item?.itemId, stored.item?.amount));
+        game.Drag(game.WaitFor(() => game.SlotHolding(bank, 300001)), game.WaitFor(() => game.BankSlot(bank, 5)), holdSeconds: 1);
+        game.Until(() => stored.client_index == 5).Screenshot("bank-moved");
+        game.Click(bank.Named<Button>("CloseBank")).Until(() => BankInventoryPanel.instance is null);
 
-        Assert.True(BankInventory.inventoryMapper.GetInventoryMapped(BankInventoryType.BANK_TYPE, 5, out var empty));
-        BankInventory.SendBankInventoryDrag(stored, empty);
-        game.Until(() => stored.client_index == 5);
-        TCPSend.BankInventoryOpen();
-        game.Until(() => banked == 500 && BankInventory.inventoryMapper.GetInventoryMapped(BankInventoryType.BANK_TYPE, 0, out var again)
+        game.TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen).Until(() => BankInventoryPanel.instance is { bankGoldValue: 500 });
+        game.Until(() => BankInventory.inventoryMapper.GetInventoryMapped(BankInventoryType.BANK_TYPE, 0, out var again)
             && again.client_index == 5 && again.item?.amount == 20);
     });
 }
