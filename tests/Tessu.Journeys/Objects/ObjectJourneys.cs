@@ -42,7 +42,8 @@ public sealed class ObjectJourneys
         var berries = SampleMaps.Field.Tile("berries");
         game.WarpTo(SampleMaps.Field, berries + new Vector2(0, 3));
         var node = game.WaitFor(() => GatheringNode.GetAllGatheringNode().FirstOrDefault(n => n.IsometricPosition.XY == berries && n.Main is not null));
-        game.WalkUpTo(node).ClickUnit(node);
+        // The field's monsters roam past the bush, and a click lands on whatever stands in front; the key uses what is near.
+        game.WalkUpTo(node).Until(() => Targetting.SoftTargetUnit == node).Press(KeyCode.E);
         var slider = game.WaitFor(() => Gathering.Instance as GatheringSlider);
         game.Find<GatheringPanel>();
         game.Until(() => IsNearMiddle(slider) || Gathering.Instance is null, seconds: 3).Screenshot("gathering-slider", 0);
