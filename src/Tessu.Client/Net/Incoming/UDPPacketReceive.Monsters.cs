@@ -26,7 +26,15 @@ public static partial class UDPPacketReceive
         if (type == UnitType.DECORATION)
         {
             // PENDING HierarchyManagerV2.ReceiveResetFurnitureObjectMessage: while the house editor is open, the rounded place goes there
-            // PENDING Decoration.GetDecoration: otherwise the decoration goes to (-1000, -1000, 0) at 45, then onto the floor at degree
+            if (Decoration.GetDecoration(uid) is { } decoration)
+            {
+                // Out of the way first, so that the move is taken as a fresh placement, then onto the floor where it belongs.
+                decoration.IsometricPosition = new Vector3(-1000, -1000, 0);
+                decoration.IsometricRotation = 45;
+                decoration.IsometricPosition = new Vector3(position, Constant.GetIsometricFloor(position));
+                decoration.IsometricRotation = degree;
+            }
+
             return;
         }
 

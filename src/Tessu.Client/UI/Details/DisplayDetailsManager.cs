@@ -98,7 +98,7 @@ public sealed partial class DisplayDetailsManager : Component
                 // PENDING DisplaySkillPanel.Instance: the topmost skill panel, unless it is static, goes to StopDisplayItem
                 break;
             case DisplayDetails.DisplayType.buff:
-                // PENDING DisplayBuffPanel: StopDisplayItem on the buff popup
+                // PENDING DisplayDetails.displayBuffPanel: StopDisplayItem on the buff popup
                 break;
             case DisplayDetails.DisplayType.quest:
                 // PENDING DisplayQuestPanel: StopDisplayItem on the quest popup

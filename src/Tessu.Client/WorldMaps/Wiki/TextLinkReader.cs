@@ -52,7 +52,7 @@ public sealed class TextLinkReader : Component, IPointerClickHandler
         switch (type)
         {
             case LinkType.ITEM:
-                // PENDING ItemSource.GetSources: with the sources cached, WikiPanel.ReceiveInfo with them, arg[0] and the loot box content
+                // PENDING WikiPanel.ReceiveInfo: with the sources that ItemSource.GetSources has cached, arg[0] and the loot box content
                 TCPSend.HelpItemSource((int)id);
                 break;
             case LinkType.MONSTER:
