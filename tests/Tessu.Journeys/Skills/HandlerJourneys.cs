@@ -1,0 +1,66 @@
+using Tessu.Maps;
+using Tessu.Skills;
+
+namespace Tessu.Journeys;
+
+/// <summary>Every handler that the game finds by name, played in the world with the game's own avatars, sounds and effects.</summary>
+public sealed class HandlerJourneys
+{
+    private const double PhaseSeconds = 0.1;
+    private const double SettleSeconds = 2;
+
+    [Fact]
+    public Task Every_registered_handler_plays_to_its_end_and_leaves_nothing_behind() => Journey.InTown(game =>
+    {
+        var friend = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        int friendId = friend.Ask(_ => Player.SelfPlayerUid);
+        var other = game.WaitFor(() => Player.GetPlayer(friendId));
+        game.Until(() => other.PlayerAvatar.IsShowAvatar).UntilSkillsArrive();
+        var arena = new Arena(game, Player.SelfPlayer!, other);
+
+        foreach (var family in HandlerFamilies.All)
+        {
+            HashSet<string> played = [];
+            foreach (var group in family.Groups())
+            {
+                foreach (var name in group)
+                {
+                    family.Play(arena, name);
+                    played.Add(name);
+                    game.Pass(PhaseSeconds);
+                    if (name == family.Pictured)
+                    {
+                        game.Screenshot($"handlers-{family.Name.Replace(' ', '-')}", settleSeconds: 0.2);
+                    }
+                }
+            }
+
+            Assert.Empty(family.Names.Except(played));
+        }
+
+        game.Pass(SettleSeconds);
+        Assert.DoesNotContain(game.Host.Logged, entry => entry.Message.Contains("Effect failed", StringComparison.Ordinal));
+        foreach (var unit in arena.Watched)
+        {
+            Assert.Empty(EffectsOn(unit));
+        }
+
+        Assert.False(game.Has<CastSkillPanel>());
+
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Assert.True(arena.Self.IsMovementControllerEnabled);
+        game.Screenshot("handlers-after");
+    });
+
+    /// <summary>The effect objects drawn under a unit, whether kept on it or played once.</summary>
+    private static List<string> EffectsOn(Unit unit)
+    {
+        SceneObject?[] bodies = [unit.Main?.SceneObject, (unit as Player)?.PlayerAvatar.Main?.SceneObject];
+        return
+        [
+            .. Scene.FindComponents<MotionController>().Select(motion => motion.SceneObject)
+                .Where(drawn => drawn.Tag == Constant.TAG_NAME_EFFECT && bodies.Any(body => body is not null && drawn.IsWithin(body)))
+                .Select(drawn => drawn.Path),
+        ];
+    }
+}
