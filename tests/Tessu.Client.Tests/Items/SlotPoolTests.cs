@@ -93,6 +93,31 @@ public sealed class SlotPoolTests : SettingsRig
         }
     }
 
+    [Fact]
+    public void Every_tab_of_the_bag_view_switches_the_shared_container_when_its_panel_gave_only_the_toggles()
+    {
+        var self = new Player(7, isSelf: true);
+        try
+        {
+            Inventory.Init(2, 3, 4, 0, 0, 0, 0);
+            var view = new PlayerInventoryManager<InventorySlot> { shared_container = container };
+            var toggles = view.inventoryStructureList.Select(tab => tab.toggle = Widget.Create<Toggle>(new RectObject($"{tab.itemType}"))).ToList();
+            view.Init();
+
+            view.GetInventoryStructure(ItemType.MATERIAL)!.toggle!.IsOn = true;
+            Assert.Equal((ItemType.MATERIAL, 3), (view.ActiveItemType, container.Children.Count(child => child.IsActiveSelf)));
+            view.GetInventoryStructure(ItemType.EQUIPMENT)!.toggle!.IsOn = true;
+            Assert.Equal(ItemType.EQUIPMENT, view.ActiveItemType);
+            Assert.True(container.IsActiveSelf);
+            Assert.All(view.inventoryStructureList, tab => Assert.Same(container, tab.container));
+            view.Destroy();
+        }
+        finally
+        {
+            self.Destroy();
+        }
+    }
+
     private List<Widget> Pass(int count)
     {
         pool.MarkDirty();

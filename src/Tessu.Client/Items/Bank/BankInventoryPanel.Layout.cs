@@ -70,7 +70,6 @@ public sealed partial class BankInventoryPanel
         {
             (bankInventoryManager.shared_container, bankInventoryManager.typeText) = (bankSlots.Rect, typeText);
             (playerInventoryManager.shared_container, playerInventoryManager.typeText) = (playerSlots.Rect, typeText);
-            playerInventoryManager.inventoryStructureList.ForEach(tab => tab.container = playerSlots.Rect);
         });
 
     private Toggle TypeTab(ItemType type, int caption) =>

@@ -84,9 +84,6 @@ public sealed partial class InventoryPanelReborn
         .Fill().With(_ =>
         {
             inventoryManager.shared_container = slots.Rect;
-
-            // Tabs that know their container before the view starts are the ones whose toggles it listens to.
-            inventoryManager.inventoryStructureList.ForEach(tab => tab.container = slots.Rect);
             inventoryManager.typeText = typeText;
             typeTabs.AllowsNoneOn = false;
         });

@@ -46,17 +46,25 @@ public sealed class PlayerInventoryManager<T> : InventoryManager
 
     protected override IReadOnlyList<InventoryStructureBase> Tabs => inventoryStructureList;
 
+    /// <summary>
+    /// Every tab shows in the shared container. The tabs are pointed at it before the base binds them, since the base leaves a
+    /// tab without a container out, and its toggle would then switch nothing.
+    /// </summary>
     public void Init()
     {
-        Init(inventoryStructureList, InventoryManagerType.ITEM);
         foreach (var tab in inventoryStructureList)
         {
-            if (tab.container != shared_container)
+            if (tab.container is not null && tab.container != shared_container)
             {
                 GameManager.DebugLogWarning($"container in {tab.itemType} is not matched with shared container");
             }
 
             tab.container = shared_container;
+        }
+
+        Init(inventoryStructureList, InventoryManagerType.ITEM);
+        foreach (var tab in inventoryStructureList)
+        {
             if (tab.toggle is { } toggle && typeFilter.Contains(tab.itemType))
             {
                 toggle.SceneObject.SetActive(true);

@@ -5,6 +5,8 @@ public sealed class ShortcutSlot : InventorySlot
 {
     private const float KeySize = 20;
 
+    private Widget keyPill = null!;
+
     public Label textKeyBG { get; private set; } = null!;
 
     protected override Widget Layout() =>
@@ -13,8 +15,11 @@ public sealed class ShortcutSlot : InventorySlot
             amount = SlotCount(),
             equipedIcon = Glyph(Glyphs.CheckCircle, KeySize).Hidden(),
             CooldownOverlay(),
-            Pill(textKeyBG = OneLine().Bold().Sized(KeySize)).Anchor(Anchor.UpperLeft, -Gap.Small, Gap.Small))
+            keyPill = Pill(textKeyBG = OneLine().Bold().Sized(KeySize), Theme.Well).Anchor(Anchor.UpperLeft, Gap.Tiny, -Gap.Tiny).ClickThrough())
         .With(slot => toggle = slot)
+
+        // The key sits inside the corner and over the selection frame, which the slot adds after its children.
+        .With(_ => keyPill.SceneObject.SetAsLastSibling())
         .Also(out DragAbleObject drag)
         .Also(out DisplayDetails details)
         .With(_ =>
