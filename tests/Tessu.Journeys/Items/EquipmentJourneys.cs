@@ -9,6 +9,21 @@ public sealed class EquipmentJourneys
         var panel = EquipmentPanelReborn.instance!;
         game.Screenshot("equipment");
 
+        // The stat lines follow the own player's status: chances in whole percent, cut toward zero.
+        var stats = panel.status;
+        Assert.True(stats.className.icon.SceneObject.IsActiveSelf);
+        Assert.Equal($"{Player.SelfPlayer!.Status.HPMax}", stats.maxHP.value.Text);
+        Player.SelfPlayer.Status.CriticalChance = -150;
+        Player.SelfPlayer.Status.GPMax = 77;
+        game.Until(() => stats.critical_chance.value.Text == "-1 %" && stats.max_gp.value.Text == "77");
+        Player.SelfPlayer.Status.CriticalChance = 2550;
+        game.Until(() => stats.critical_chance.value.Text == "25 %");
+        game.Click(panel.Named<Button>("NextPage")).Click(panel.Named<Button>("NextPage")).Until(() => panel.statsPage == 2)
+            .Screenshot("equipment-combat");
+        game.Click(panel.Named<Button>("NextPage")).Click(panel.Named<Button>("NextPage")).Until(() => panel.statsPage == 0);
+        Enumerable.Range(0, 4).ToList().ForEach(_ => game.Click(panel.Named<Button>("Rotate")));
+        Assert.Equal(0, panel.rotateState);
+
         game.Click(panel.Named<Button>($"{EquipmentType.HAT}_SLOT")).Until(() => panel.changeEquipmentPanel.isOpen);
         var hat = game.WaitFor(() => panel.changeEquipmentPanel.Rect.GetComponentsInChildren<EquipmentToggle>()
             .FirstOrDefault(entry => entry.Index?.slotType == InventoryMapperSlot.SlotType.LINKED_PLAYER_INVENTORY));

@@ -72,7 +72,7 @@ public sealed partial class EquipmentPanelReborn
             }
         });
 
-    private Widget Page(int page) => ScrollList([.. StatLines(page)]).With(statsPages.Add);
+    private Widget Page(int page) => ScrollList([.. status.StatusSetChild(Lines.Where(line => line.page == page))]).With(statsPages.Add);
 
     private Widget SlotSet(string folder, EquipmentType[] types, List<EquipmentSlot> list, bool fashion) =>
         Grid(SlotColumns, [.. types.Select(type => SlotButton(type, list, fashion))]).Named(folder);

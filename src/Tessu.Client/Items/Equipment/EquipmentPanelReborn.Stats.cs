@@ -11,51 +11,56 @@ public sealed partial class EquipmentPanelReborn
     private static readonly int[] PageTitles = [EquipmentTexts.GeneralPage, EquipmentTexts.AttributesPage, EquipmentTexts.CombatPage,
         EquipmentTexts.WorkPage];
 
-    /// <summary>Every line: the page it is on, its stat, its label and how its value reads from the own player's status.</summary>
-    private static readonly (int page, StatID? stat, int label, Func<PlayerStatus, string>? value)[] Lines =
+    /// <summary>Every line: its name, the page it is on, its stat, its label and how its value reads from the own player.</summary>
+    private static readonly (string name, int page, StatID? stat, int label, Func<PlayerStatus, string>? value)[] Lines =
     [
-        (0, null, EquipmentTexts.Job, status => status.Job is { } job ? JobData.GetJobData(job.jobId, job.jobClass).displayName : ""),
-        (0, StatID.MAX_HP, 7301, status => Whole(status.HPMax)),
-        (0, StatID.MAX_SP, 7302, status => Whole(status.StaminaMax)),
-        (0, StatID.MAX_EXP, 7303, null),
-        (0, StatID.HP_REGEN, 7321, status => Whole(status.HPRegenRate)),
-        (0, StatID.SP_REGEN, 7322, status => Whole(status.StaminaRegenRate)),
-        (0, StatID.MOVE_SPEED, 7323, status => status.MoveSpeed.ToString(CultureInfo.InvariantCulture)),
-        (1, StatID.STRENGTH, 7304, status => Whole(status.Strength)),
-        (1, StatID.TECH, 7305, status => Whole(status.Tech)),
-        (1, StatID.DEXTERITY, 7309, status => Whole(status.Dexterity)),
-        (1, StatID.VITALITY, 7307, status => Whole(status.Vitality)),
-        (1, StatID.PERCEPTION, 7308, status => Whole(status.Perception)),
-        (1, StatID.AGILITY, 7306, status => Whole(status.Agility)),
-        (1, StatID.ACCURACY, 7329, status => Whole(status.Accuracy)),
-        (1, StatID.EVASION, 7330, status => Whole(status.Evasion)),
-        (2, StatID.PHYSICAL_ATTACK, 7311, status => Whole(status.PhysicalAttack)),
-        (2, StatID.PHYSICAL_DEFENSE, 7312, status => Whole(status.PhysicalDefense)),
-        (2, StatID.TECH_ATTACK, 7313, status => Whole(status.TechAttack)),
-        (2, StatID.TECH_DEFENSE, 7314, status => Whole(status.TechDefense)),
-        (2, StatID.CRITICAL_CHANCE, 7315, status => Percent(status.CriticalChance)),
-        (2, StatID.CRITICAL_DAMAGE, 7316, status => Percent(status.CriticalDamage)),
-        (2, StatID.STAGGER_DAMAGE, 7317, status => Whole(status.StaggerDamage)),
-        (2, StatID.STAGGER_RES, 7318, status => Whole(status.StaggerResistance)),
-        (2, StatID.BLOCK_CHANCE, 7319, status => Percent(status.BlockChance)),
-        (2, StatID.BLOCK_DAMAGE, 7320, status => Percent(status.BlockDamage)),
-        (3, StatID.MAX_CP, 7326, status => Whole(status.CPMax)),
-        (3, StatID.MAX_GP, 7337, status => Whole(status.GPMax)),
-        (3, StatID.CRAFTSMANSHIP, 7327, status => Whole(status.Craftsmanship)),
-        (3, StatID.CONTROL, 7328, status => Whole(status.Control)),
-        .. Tools.SelectMany(tool => new (int, StatID?, int, Func<PlayerStatus, string>?)[]
-        {
-            (3, StatID.GATHERING, 7324, status => $"{tool.ToDisplayText()}  {Whole(status.CalculateAdjustedGathering(tool))}"),
-            (3, StatID.PRECISION, 7325, status => $"{tool.ToDisplayText()}  {Whole(status.CalculateAdjustedPrecision(tool))}"),
-        }),
+        (nameof(DisplayStats.className), 0, null, EquipmentTexts.Job,
+            status => status.Job is { } job ? JobData.GetJobData(job.jobId, job.jobClass).displayName : ""),
+        (nameof(DisplayStats.maxHP), 0, StatID.MAX_HP, 7301, status => Whole(status.HPMax)),
+        (nameof(DisplayStats.maxSp), 0, StatID.MAX_SP, 7302, status => Whole(status.StaminaMax)),
+        (nameof(DisplayStats.expirence), 0, StatID.MAX_EXP, 7303, null),
+        (nameof(DisplayStats.hp_regen), 0, StatID.HP_REGEN, 7321, status => Whole(status.HPRegenRate)),
+        (nameof(DisplayStats.sp_regen), 0, StatID.SP_REGEN, 7322, status => Whole(status.StaminaRegenRate)),
+        (nameof(DisplayStats.move_speed), 0, StatID.MOVE_SPEED, 7323, status => Decimal(status.MoveSpeed)),
+        (nameof(DisplayStats.strength), 1, StatID.STRENGTH, 7304, status => Whole(status.Strength)),
+        (nameof(DisplayStats.Tech), 1, StatID.TECH, 7305, status => Whole(status.Tech)),
+        (nameof(DisplayStats.dexterity), 1, StatID.DEXTERITY, 7309, status => Whole(status.Dexterity)),
+        (nameof(DisplayStats.vitality), 1, StatID.VITALITY, 7307, status => Whole(status.Vitality)),
+        (nameof(DisplayStats.perception), 1, StatID.PERCEPTION, 7308, status => Whole(status.Perception)),
+        (nameof(DisplayStats.agility), 1, StatID.AGILITY, 7306, status => Whole(status.Agility)),
+        (nameof(DisplayStats.accuracy), 1, StatID.ACCURACY, 7329, status => Whole(status.Accuracy)),
+        (nameof(DisplayStats.evasion), 1, StatID.EVASION, 7330, status => Whole(status.Evasion)),
+        (nameof(DisplayStats.physical_attack), 2, StatID.PHYSICAL_ATTACK, 7311, status => Whole(status.PhysicalAttack)),
+        (nameof(DisplayStats.physical_defense), 2, StatID.PHYSICAL_DEFENSE, 7312, status => Whole(status.PhysicalDefense)),
+        (nameof(DisplayStats.tech_attack), 2, StatID.TECH_ATTACK, 7313, status => Whole(status.TechAttack)),
+        (nameof(DisplayStats.tech_defense), 2, StatID.TECH_DEFENSE, 7314, status => Whole(status.TechDefense)),
+        (nameof(DisplayStats.critical_chance), 2, StatID.CRITICAL_CHANCE, 7315, status => Percent(status.CriticalChance)),
+        (nameof(DisplayStats.critical_damage), 2, StatID.CRITICAL_DAMAGE, 7316, status => Percent(status.CriticalDamage)),
+        (nameof(DisplayStats.stagger_damage), 2, StatID.STAGGER_DAMAGE, 7317, status => Whole(status.StaggerDamage)),
+        (nameof(DisplayStats.stagger_res), 2, StatID.STAGGER_RES, 7318, status => Whole(status.StaggerResistance)),
+        (nameof(DisplayStats.block_chance), 2, StatID.BLOCK_CHANCE, 7319, status => Percent(status.BlockChance)),
+        (nameof(DisplayStats.block_damage), 2, StatID.BLOCK_DAMAGE, 7320, status => Percent(status.BlockDamage)),
+        (nameof(DisplayStats.max_cp), 3, StatID.MAX_CP, 7326, status => Whole(status.CPMax)),
+        (nameof(DisplayStats.max_gp), 3, StatID.MAX_GP, 7337, status => Whole(status.GPMax)),
+        (nameof(DisplayStats.craftsmanship), 3, StatID.CRAFTSMANSHIP, 7327, status => Whole(status.Craftsmanship)),
+        (nameof(DisplayStats.control), 3, StatID.CONTROL, 7328, status => Whole(status.Control)),
+        .. ToolLines(nameof(DisplayStats.gathering_fishing), nameof(DisplayStats.precision_fishing), EquipmentType.FISHING_ROD),
+        .. ToolLines(nameof(DisplayStats.gathering_pickaxe), nameof(DisplayStats.precision_pickaxe), EquipmentType.PICKAXE),
+        .. ToolLines(nameof(DisplayStats.gathering_pruning_shear), nameof(DisplayStats.precision_pruning_shear), EquipmentType.PRUNING_SHEARS),
+        .. ToolLines(nameof(DisplayStats.gathering_wood_cutting_axe), nameof(DisplayStats.precision_wood_cutting_axe),
+            EquipmentType.WOOD_CUTTING_AXE),
     ];
 
-    private readonly List<Status> status = [];
+    /// <summary>The stat lines, each by its name.</summary>
+    public DisplayStats status { get; } = new();
 
     /// <summary>A value kept in hundredths of a percent, cut to whole percent: 2550 reads "25 %".</summary>
     public static string Percent(int hundredths) => $"{hundredths / 100} %";
 
     public static string Whole(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A plain decimal without trailing zeros: 3.5 reads "3.5", 150 reads "150".</summary>
+    public static string Decimal(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Reads a stat's lines again from the own player, whatever value came with the change.</summary>
     public void OnStatChanged(StatID stat, object value)
@@ -65,7 +70,7 @@ public sealed partial class EquipmentPanelReborn
             return;
         }
 
-        foreach (var line in status.Where(line => line.statID == stat && stat is >= StatID.MAX_HP and <= StatID.MAX_GP
+        foreach (var line in status.lines.Where(line => line.statID == stat && stat is >= StatID.MAX_HP and <= StatID.MAX_GP
             and not StatID.SP and not StatID.GOLD and not StatID.CRYSTAL and not StatID.GP))
         {
             line.Show(own);
@@ -110,25 +115,29 @@ public sealed partial class EquipmentPanelReborn
     {
         if (Player.SelfPlayer?.Status is { } own)
         {
-            status.ForEach(line => line.Show(own));
+            status.lines.ForEach(line => line.Show(own));
         }
     }
 
-    private IEnumerable<Widget> StatLines(int page) => Lines.Where(line => line.page == page).Select(line =>
-    {
-        var row = Create(new Status { statID = line.stat, label = line.label, read = line.value });
-        status.Add(row);
-        return (Widget)row;
-    });
+    private static IEnumerable<(string, int, StatID?, int, Func<PlayerStatus, string>?)> ToolLines(string gathering, string precision,
+        EquipmentType tool) =>
+    [
+        (gathering, 3, StatID.GATHERING, 7324, status => $"{tool.ToDisplayText()}  {Whole(status.CalculateAdjustedGathering(tool))}"),
+        (precision, 3, StatID.PRECISION, 7325, status => $"{tool.ToDisplayText()}  {Whole(status.CalculateAdjustedPrecision(tool))}"),
+    ];
 
-    /// <summary>One stat line: its label and value; a tap explains the stat.</summary>
+    /// <summary>One stat line: its label and value, and the job's icon on the job line; a tap explains the stat.</summary>
     public sealed class Status : Template
     {
+        private const float IconSize = 40;
+
         public StatID? statID { get; init; }
 
         public int label { get; init; }
 
         public Func<PlayerStatus, string>? read { get; init; }
+
+        public Image icon { get; private set; } = null!;
 
         public Label typeText { get; private set; } = null!;
 
@@ -142,10 +151,19 @@ public sealed partial class EquipmentPanelReborn
             {
                 value.Text = read(own);
             }
+
+            if (statID is null && own.Job is { } job)
+            {
+                icon.Sprite = UIResource.instance.ReturnJobIconImage(job.jobId);
+                icon.Rect.SetActive(true);
+            }
         }
 
         protected override Widget Layout() =>
-            button = ListRow(typeText = SoftText(label).Named("TypeText").Grow(), value = OneLine(read is null ? "" : "-1").Bold().Named("Value"))
+            button = ListRow(
+                    icon = Picture().Size(IconSize).Named("Icon").Hidden(),
+                    typeText = SoftText(label).Named("TypeText").Grow(),
+                    value = OneLine(read is null ? "" : "-1").Bold().Named("Value"))
                 .OnClick(() =>
                 {
                     if (statID is { } stat)
