@@ -134,7 +134,6 @@ public static partial class Extension
     // PENDING GachaShop.GachaBallColor: GetPoint and GetRank, the points and rank letters of capsule balls
     // PENDING WereWolf.Role: GetRoleOrder, the werewolf end screen's order of roles
     // PENDING MapPanelR.IconType: ToMapIconType, the map icon of each item source
-    // PENDING SkillMonsterData.SkillMethodType: ToMethodSuffix, the method suffix of each monster skill phase
     // PENDING Quiz.TimeLimit: GetTimeInSec, the seconds of each quiz time limit
     // PENDING AutoWorkManager.GetUpdatePacket: IsWork, whether a decoration runs automatic work or farm work
     // PENDING IAPManager.RequestOpen: TopUp and TopUpPromotion, which open the top-up and promotion panels
@@ -142,4 +141,19 @@ public static partial class Extension
     /// <summary>Opens the web top-up page in the browser, in Thai for Thai players and in English for the others.</summary>
     public static void TopUpWeb(int characterId) => Host.OpenUrl(NetworkSettings.Instance.GetTopUpUrl(
         Config.LanguageEnum == Config.SupportedLanguage.THAI ? NetworkSettings.TopupUrlLanguage.TH : NetworkSettings.TopupUrlLanguage.EN));
+
+    /// <summary>The handler suffix of a monster skill's phase; an unknown phase is logged and has none.</summary>
+    public static string ToMethodSuffix(this SkillMonsterData.SkillMethodType type)
+    {
+        switch (type)
+        {
+            case SkillMonsterData.SkillMethodType.CAST: return "_Cast";
+            case SkillMonsterData.SkillMethodType.BEFORE_HIT: return "_BeforeHit";
+            case SkillMonsterData.SkillMethodType.HIT: return "_Hit";
+            case SkillMonsterData.SkillMethodType.AFTER_HIT: return "_AfterHit";
+            default:
+                GameManager.DebugLogError(new InvalidOperationException("New Method suffix type ?"));
+                return "";
+        }
+    }
 }

@@ -45,6 +45,8 @@ public static class GameApp
         SceneObject.Create<PlayerSkillManager>();
         SceneObject.Create<PlayerSkillUse>();
         SceneObject.Create<CooldownManager>();
+        SceneObject.Create<MonsterSkillManager>();
+        SceneObject.Create<SummonSkillManager>();
         SceneObject.Create<FacebookManager>();
         SceneObject.Create<Zoom>();
         SceneObject.Create<AvatarDrawManager>();

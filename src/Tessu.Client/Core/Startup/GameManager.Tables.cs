@@ -28,8 +28,8 @@ public sealed partial class GameManager
         // PENDING HandoutGiftsData.LoadData: keep its result in loadHandoutGidtData
         SkillPlayerData.Init();
         ComboData.InitComboData();
-        // PENDING SkillMonsterData.Init: load the monster skills
-        // PENDING SkillSummonData.Init: load the summon skills
+        SkillMonsterData.Init();
+        SkillSummonData.Init();
         BuffData.Init();
         SkillTreeData.Init();
         // PENDING CraftRecipeData.Init: load the craft recipes

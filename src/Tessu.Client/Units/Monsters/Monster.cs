@@ -141,7 +141,7 @@ public sealed partial class Monster : Unit
 
         (isDestroying, destroyTime) = (true, Clock.Time);
         TimeUpdateDispatcher.RemoveUpdateEvent(OnMovementUpdate, string.Format(MovementCaller, uId));
-        // PENDING MonsterSkillManager.StopSkill: stop the monster's running skill
+        MonsterSkillManager.Instance?.StopSkill(uId);
         monsterDictionary.Remove(this);
         Main?.SceneObject.Name = $"Destroying_{GetUnitType()}_{uId}";
         TimeUpdateDispatcher.AddUpdateEvent(OnUpdateDestroyEvent, string.Format(DestroyCaller, uId));
@@ -162,7 +162,7 @@ public sealed partial class Monster : Unit
         Status.Destroy();
         AIStatus.Destroy();
         ClearProjectileTriggerEvent();
-        // PENDING MonsterSkillManager.StopSkill: stop the monster's running skill
+        MonsterSkillManager.Instance?.StopSkill(uId);
         monsterDictionary.Remove(this);
         RemoveFootstepAudio();
         storedAnimatorParameters.Clear();

@@ -161,10 +161,11 @@ public sealed class Summon : Unit
 
     public void ClearProjectileTriggerEvent() => OnProjectileTriggerEvent = null;
 
-    /// <summary>The status outlives the summon.</summary>
+    /// <summary>The status outlives the summon; a skill that it was playing stops with it.</summary>
     public override void Destroy()
     {
         base.Destroy();
+        SummonSkillManager.Instance?.StopSkill(uId);
         ClearProjectileTriggerEvent();
         TimeUpdateDispatcher.RemoveUpdateEvent(OnMovementUpdate, string.Format(MovementCaller, uId));
         summonDictionary.Remove(this);
