@@ -54,20 +54,20 @@ public sealed class SkillMonsterData
     public static void Init()
     {
         table.Clear();
-        foreach (string path in FilesOf(Config.SourceLanguage))
+        foreach (string path in SkillFiles.Of(Config.SourceLanguage, Folder))
         {
-            var row = Read(path);
+            var row = SkillFiles.Read<SkillMonsterData>(path);
             if (!table.TryAdd(row.id, row))
             {
                 throw new InvalidDataException($"The monster skill id {row.id} of {path} is taken.");
             }
         }
 
-        foreach (string path in FilesOf(Config.Language))
+        foreach (string path in SkillFiles.Of(Config.Language, Folder))
         {
             try
             {
-                var translated = Read(path);
+                var translated = SkillFiles.Read<SkillMonsterData>(path);
                 var row = table.GetValueOrDefault(translated.id) ?? throw new KeyNotFoundException($"No monster skill {translated.id} was loaded.");
                 row.display_name = translated.display_name;
             }
@@ -106,12 +106,4 @@ public sealed class SkillMonsterData
             GameManager.DebugLog(label + index + ": " + values[index]);
         }
     }
-
-    private static IEnumerable<string> FilesOf(string language)
-    {
-        string folder = $"file/{language}/{Folder}";
-        return ResourceManager.ListCachedFiles(folder).Select(name => $"{folder}/{name}");
-    }
-
-    private static SkillMonsterData Read(string path) => Json.Read<SkillMonsterData>(TableFile.ReadText(path));
 }

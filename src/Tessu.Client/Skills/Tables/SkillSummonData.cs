@@ -35,20 +35,20 @@ public sealed class SkillSummonData
     /// </summary>
     public static void ReadJSONSkill()
     {
-        foreach (string path in FilesOf(Config.SourceLanguage))
+        foreach (string path in SkillFiles.Of(Config.SourceLanguage, Folder))
         {
-            var row = Read(path);
+            var row = SkillFiles.Read<SkillSummonData>(path);
             if (!skillDictionary.TryAdd(row.id, row))
             {
                 throw new InvalidDataException($"The summon skill id {row.id} of {path} is taken.");
             }
         }
 
-        foreach (string path in FilesOf(Config.Language))
+        foreach (string path in SkillFiles.Of(Config.Language, Folder))
         {
             try
             {
-                var translated = Read(path);
+                var translated = SkillFiles.Read<SkillSummonData>(path);
                 if (skillDictionary.TryGetValue(translated.id, out var row))
                 {
                     row.display_name = translated.display_name;
@@ -78,12 +78,4 @@ public sealed class SkillSummonData
         GameManager.DebugLog("delayAfterHit " + delay_after_hit);
         GameManager.DebugLog("width " + width);
     }
-
-    private static IEnumerable<string> FilesOf(string language)
-    {
-        string folder = $"file/{language}/{Folder}";
-        return ResourceManager.ListCachedFiles(folder).Select(name => $"{folder}/{name}");
-    }
-
-    private static SkillSummonData Read(string path) => Json.Read<SkillSummonData>(TableFile.ReadText(path));
 }

@@ -1,0 +1,15 @@
+namespace Tessu.Skills;
+
+/// <summary>The skill tables that keep one file to a skill, in a folder of each language's data.</summary>
+public static class SkillFiles
+{
+    /// <summary>The content paths of a folder's cached files, in the listing's order; none when the folder is not there.</summary>
+    public static IEnumerable<string> Of(string language, string folder)
+    {
+        string path = $"file/{language}/{folder}";
+        return ResourceManager.ListCachedFiles(path).Select(name => $"{path}/{name}");
+    }
+
+    /// <summary>Maps a file's object onto a new row, key by key.</summary>
+    public static T Read<T>(string path) => Json.Read<T>(TableFile.ReadText(path));
+}
