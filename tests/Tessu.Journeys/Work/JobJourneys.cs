@@ -14,11 +14,14 @@ public sealed class JobJourneys
         var panel = game.Find<SwitchJobPanel>();
         game.Pass(0.5);
         var jobs = panel.Rect.GetComponentsInChildren<SwitchJobButton>();
-        Assert.Equal(2, jobs.Count);
+        var status = Player.SelfPlayer.Status;
+        var others = status.JobList.Where(job => job.jobId != status.Job!.jobId).Select(job => job.jobId).ToList();
+        Assert.Equal(others.Count, jobs.Count);
+        Assert.Contains((int)Job.JobIdEnum.DOCTOR, others);
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.Click(jobs[0]).Pass(0.2).Click(jobs[1]).Screenshot("job-switch");
         game.Click(UITexts.Confirm).UntilGone<SwitchJobPanel>().Until(() => asked.Count > 0);
-        Assert.Equal([(int)Job.JobIdEnum.DOCTOR], asked);
+        Assert.Equal([others[1]], asked);
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
 
         var banner = UIMainManager.Instance!.ChangeClassPanelCreate();

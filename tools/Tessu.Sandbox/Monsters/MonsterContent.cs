@@ -16,6 +16,11 @@ public sealed class MonsterContent : ContentModule
     public const int GlowPuffImage = 1;
     public const int Spore = 301;
 
+    /// <summary>The items that the monsters drop.</summary>
+    public const int GreenTonic = 200004;
+    public const int Herb = 300004;
+    public const int Apple = 200002;
+
     public static IReadOnlyList<MonsterKind> Kinds { get; } = [Slime, Mushroom, Boar];
 
     public override void Build(ContentBuilder content)

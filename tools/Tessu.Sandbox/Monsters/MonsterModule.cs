@@ -1,5 +1,6 @@
 using Tessu.Net;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
 using Tessu.Units;
@@ -35,6 +36,18 @@ public sealed class MonsterModule : ServerModule
     private const float TilesPerSecondPerSpeed = Projectile.MoveData.MOVE_SPEED_PIXEL / 100f;
     private const int LongestRestSteps = 40;
 
+    /// <summary>How long a fallen monster lies before it fades, and how long after that it comes back.</summary>
+    private const float FallenSeconds = 1.5f;
+    private const float RespawnSeconds = 12;
+
+    /// <summary>What each kind leaves behind when it falls.</summary>
+    private static readonly Dictionary<MonsterKind, int> Loot = new()
+    {
+        [Slime] = GreenTonic,
+        [Mushroom] = Herb,
+        [Boar] = Apple,
+    };
+
     private static readonly (MonsterKind Kind, string Meadow, float HpShare)[] Roster =
     [
         (Slime, "near_meadow", 0.7f), (Slime, "near_meadow", 0.85f), (Mushroom, "near_meadow", 0.6f),
@@ -61,6 +74,28 @@ public sealed class MonsterModule : ServerModule
         buffs.RemoveAll(running => running.Type == type && running.Uid == uid && running.Buff == buff);
         buffs.Add(new TimedBuff(target, type, uid, buff, clock + seconds, stack));
         Audience(target).Send(UDPCommand.UNIT_BUFF_ADD, m => m.Byte(type).Int(uid).Int(buff.Id).Long((long)(seconds * 1000)).Short(stack));
+    });
+
+    /// <summary>
+    /// A monster whose hit points are gone lies down, drops its loot towards whoever felled it, fades a moment later and comes
+    /// back whole at home some time after.
+    /// </summary>
+    public void Defeat(Roamer roamer, GameClient by) => Server.Run(() =>
+    {
+        if (roamer.FellAt is not null)
+        {
+            return;
+        }
+
+        roamer.FellAt = clock;
+        roamer.Velocity = Vector2.Zero;
+        if (roamer.Prey is not null)
+        {
+            StopChasing(roamer);
+        }
+
+        buffs.RemoveAll(running => running.Type == UnitType.MONSTER && running.Uid == roamer.Uid);
+        Module<ItemDropModule>().Drop(Field.File, Loot[roamer.Kind], roamer.Position, by.Character.Position);
     });
 
     protected internal override void OnStart()
@@ -95,6 +130,7 @@ public sealed class MonsterModule : ServerModule
     {
         clock += deltaTime;
         EndBuffs();
+        FadeAndReturn();
         sinceStep += deltaTime;
         if (sinceStep < StepSeconds || roamers.Count == 0)
         {
@@ -102,7 +138,7 @@ public sealed class MonsterModule : ServerModule
         }
 
         sinceStep %= StepSeconds;
-        var moved = roamers.Where(Step).ToList();
+        var moved = roamers.Where(roamer => roamer.FellAt is null && Step(roamer)).ToList();
         if (moved.Count > 0)
         {
             FieldPlayers.Send(UDPCommand.MONSTER_SYNC_POSITION, m => m.Short(moved.Count).Each(moved, roamer => m
@@ -143,11 +179,9 @@ public sealed class MonsterModule : ServerModule
 
     private void ShowField(GameClient client)
     {
-        foreach (var roamer in roamers)
+        foreach (var roamer in roamers.Where(roamer => !roamer.IsGone))
         {
-            client.Send(TCPCommand.SPAWN_MONSTER, m => m.Int(roamer.Kind.Id).Int(roamer.Uid).Vector(roamer.Position).Int((int)roamer.Facing)
-                .Short(roamer.Kind.Level).Int(roamer.Kind.MaxHp).Int(roamer.Hp).Int(MoveSpeed).Byte(1)
-                .String(Tessu.Units.Monster.MoveSpeedParameter).Byte(Tessu.Units.Monster.AnimatorParameterType.FLOAT).Float(0));
+            Spawn(client, roamer);
         }
 
         client.Send(TCPCommand.SPAWN_SUMMON, m => m.Int(GlowPuff).Int(GlowPuffUid).Vector(puffPosition).Int(45).Short(1).Int(40).Int(32)
@@ -156,6 +190,34 @@ public sealed class MonsterModule : ServerModule
         {
             client.Send(TCPCommand.UNIT_BUFF_ADD, m => m.Byte(running.Type).Int(running.Uid).Int(running.Buff.Id)
                 .Long((long)((running.Ends - clock) * 1000)).Short(running.Stack));
+        }
+    }
+
+    private static void Spawn(GameClient client, Roamer roamer) =>
+        client.Send(TCPCommand.SPAWN_MONSTER, m => m.Int(roamer.Kind.Id).Int(roamer.Uid).Vector(roamer.Position).Int((int)roamer.Facing)
+            .Short(roamer.Kind.Level).Int(roamer.Kind.MaxHp).Int(roamer.Hp).Int(MoveSpeed).Byte(1)
+            .String(Tessu.Units.Monster.MoveSpeedParameter).Byte(Tessu.Units.Monster.AnimatorParameterType.FLOAT).Float(0));
+
+    /// <summary>A fallen monster fades once it has lain long enough, and later comes back whole somewhere in its meadow.</summary>
+    private void FadeAndReturn()
+    {
+        foreach (var roamer in roamers.Where(roamer => roamer.FellAt is { } fell && clock - fell >= FallenSeconds))
+        {
+            if (!roamer.IsGone)
+            {
+                roamer.IsGone = true;
+                FieldPlayers.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.MONSTER).Int(roamer.Uid));
+            }
+            else if (clock - roamer.FellAt >= FallenSeconds + RespawnSeconds)
+            {
+                (roamer.FellAt, roamer.IsGone, roamer.Hp) = (null, false, roamer.Kind.MaxHp);
+                roamer.Position = roamer.Goal = PickPlace(roamer);
+                FieldPlayers.ToList().ForEach(client => Spawn(client, roamer));
+                if (roamer.Kind == Slime)
+                {
+                    AddBuff(null, UnitType.MONSTER, roamer.Uid, Bouncy, 60 * 60);
+                }
+            }
         }
     }
 
@@ -381,6 +443,12 @@ public sealed class MonsterModule : ServerModule
         public GameClient? Prey { get; set; }
 
         public float ReadyAt { get; set; }
+
+        /// <summary>When its hit points ran out; null while it stands.</summary>
+        public float? FellAt { get; set; }
+
+        /// <summary>Whether it has faded from the field and waits to come back.</summary>
+        public bool IsGone { get; set; }
     }
 
     private sealed record TimedBuff(GameClient? Target, UnitType Type, int Uid, SampleBuff Buff, float Ends, int Stack)

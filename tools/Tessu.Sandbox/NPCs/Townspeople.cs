@@ -54,13 +54,13 @@ public static class Townspeople
             ("eyes_lashes", 0x3FA68C), ("mouth_lips", 0xE0627A), ("nose_dot", 0xEDB98A), ("blouse", 0x9A7FD1), ("skirt", 0x5B6BB5),
             ("sneakers", 0xF29BB8), ("flower", 0xFFFFFF)))
     {
-        Greeting = [new(new("The town register. Names and the like are changed here.", "ทะเบียนเมืองจ้ะ เปลี่ยนชื่อและอื่น ๆ ได้ที่นี่", "町の登記所です。名前などの変更はこちら。"), "a_act_wavinghand")],
+        Greeting = [new(new("The town register. Names, jobs and the like are changed here.", "ทะเบียนเมืองจ้ะ เปลี่ยนชื่อ อาชีพ และอื่น ๆ ได้ที่นี่", "町の登記所です。名前や職業などの変更はこちら。"), "a_act_wavinghand")],
         Topics =
         [
             new("register", new("About the register", "เรื่องทะเบียน", "登記について"),
                 new Line(new("Every resident is written in this book.", "ชาวเมืองทุกคนถูกบันทึกไว้ในสมุดเล่มนี้", "住人はみんなこの本に書いてあるの。"), "a_act_idk")),
         ],
-        Services = [new(NPCSpecialType.NAME_CHANGE), new(NPCSpecialType.GENDER_CHANGE)],
+        Services = [new(NPCSpecialType.NAME_CHANGE), new(NPCSpecialType.GENDER_CHANGE), new(NPCSpecialType.CHANGE_JOB)],
     };
 
     public static SampleNpc Guide { get; } = new(

@@ -23,8 +23,11 @@ public sealed record SampleSkill(int Id, string Name, Words Title, Words Detail,
     /// <summary>Where the skill sits in its job's tree.</summary>
     public (int X, int Y) Place { get; init; }
 
-    /// <summary>A skill that must be learned first, at least at level 0.</summary>
+    /// <summary>A skill that must be learned first.</summary>
     public int? Prerequisite { get; init; }
+
+    /// <summary>The 0-based level that the prerequisite must have reached.</summary>
+    public int PrerequisiteLevel { get; init; }
 
     public int PointCost { get; init; } = 1;
 

@@ -4,7 +4,7 @@ namespace Tessu.Sandbox.Skills;
 
 /// <summary>
 /// The sandbox's fighting skills and combos. Jump and dash are skills 1 and 2; every character also starts with punches and kicks,
-/// and each job offers a small tree of its own.
+/// and each job offers a small tree of its own: the newcomer's has three tiers, the engineer's two.
 /// </summary>
 public static class SkillCatalogue
 {
@@ -37,17 +37,17 @@ public static class SkillCatalogue
                 new("Kick1", new("Front kick", "เตะตรง", "前蹴り"), 0, 300, 250, 12, 140),
                 new("Kick2", new("Back kick", "เตะกลับหลัง", "後ろ蹴り"), 0, 350, 300, 16, 140),
                 new("Kick3", new("Drop kick", "ดร็อปคิก", "ドロップキック"), 0, 400, 350, 24, 160),
-            ]) { Stamina = 3, Job = 0, Place = (0, 1) },
+            ]) { Stamina = 3, Job = 0, Place = (1, 0) },
         new(Headbutt, "skill_headbutt", new("Headbutt", "โขกหัว", "頭突き"),
             new("Gather yourself for <time_cast:0> ms, then butt for <phy_p:0>.", "ตั้งหลัก <time_cast:0> มิลลิวินาทีแล้วโขก <phy_p:0>",
                 "<time_cast:0>ミリ秒ためて、<phy_p:0>の頭突き。"), "headbutt",
-            [new("Headbutt1", new("Headbutt", "โขกหัว", "頭突き"), 700, 250, 300, 40)]) { Cooldown = 6000, Stamina = 8, Job = 0, Place = (1, 0) },
+            [new("Headbutt1", new("Headbutt", "โขกหัว", "頭突き"), 700, 250, 300, 40)]) { Cooldown = 6000, Stamina = 8, Job = 0, Place = (0, 1) },
         new(6, "skill_hook", new("Hooks", "หมัดฮุก", "フック"),
             new("Wide hooks, <phy_p:0> power.", "หมัดฮุกวงกว้าง แรง <phy_p:0>", "大振りのフック、威力<phy_p:0>。"), "hook",
             [
                 new("Hook1", new("Hook", "ฮุก", "フック"), 0, 300, 250, 14),
                 new("Hook2", new("Hard hook", "ฮุกหนัก", "強フック"), 0, 350, 300, 22),
-            ]) { Cooldown = 2000, Stamina = 4, Job = 0, Place = (2, 0), Prerequisite = Headbutt },
+            ]) { Cooldown = 2000, Stamina = 4, Job = 0, Place = (0, 2), Prerequisite = Headbutt },
         new(10, "skill_grappling_arm", new("Grappling arm", "แขนจับยึด", "グラップリングアーム"),
             new("A mechanical arm strikes for <phy_p:0>.", "แขนกลพุ่งโจมตี <phy_p:0>", "機械の腕で<phy_p:0>の一撃。"), "arm",
             [new("GrapplingArm", new("Grappling arm", "แขนจับยึด", "グラップリングアーム"), 0, 300, 300, 24, 180)])
@@ -55,11 +55,11 @@ public static class SkillCatalogue
         new(11, "skill_exo_punch", new("Exo punch", "หมัดเอ็กโซ", "エクソパンチ"),
             new("A powered punch for <phy_p:0>.", "หมัดพลังกล <phy_p:0>", "動力付きのパンチ、威力<phy_p:0>。"), "exo",
             [new("ExoPunch", new("Exo punch", "หมัดเอ็กโซ", "エクソパンチ"), 300, 250, 300, 36)])
-            { Cooldown = 5000, Stamina = 8, Job = 1, Place = (1, 1), Prerequisite = 10 },
+            { Cooldown = 5000, Stamina = 8, Job = 1, Place = (0, 1), Prerequisite = 10 },
         new(12, "skill_protector", new("Protector", "เกราะป้องกัน", "プロテクター"),
             new("Shields you and your party nearby.", "ป้องกันตัวเองและเพื่อนในปาร์ตี้ที่อยู่ใกล้", "近くの仲間と自分を守る。"), "protector",
             [new("Protector", new("Protector", "เกราะป้องกัน", "プロテクター"), 500, 300, 300, 0, 300, 0, 0)])
-            { Cooldown = 12000, Stamina = 12, Job = 1, Place = (2, 0), Prerequisite = 10 },
+            { Cooldown = 12000, Stamina = 12, Job = 1, Place = (1, 1), Prerequisite = 10, PrerequisiteLevel = 1 },
         Weapon(20, "skill_hammer", new("Hammer smash", "ทุบค้อน", "ハンマー"), "hammer", 2, "HammerSmash1", "HammerSmash2", "HammerSmash3"),
         Weapon(30, "skill_sword", new("Sword slash", "ฟันดาบ", "剣撃"), "sword", 3, "SwordSlash1", "SwordSlash2", "SwordSlash3"),
         Weapon(40, "skill_spear", new("Spear thrust", "แทงหอก", "槍突き"), "spear", 4, "SpearThrust1", "SpearThrust2", "SpearThrust3"),

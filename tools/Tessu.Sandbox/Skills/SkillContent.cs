@@ -34,6 +34,17 @@ public sealed class SkillContent : ContentModule
         }));
     }
 
+    /// <summary>What one level of the skill does, with the first move's power filled in by the client.</summary>
+    private static Words AtLevel(SampleSkill skill, int level)
+    {
+        string seconds = (skill.CooldownAt(level) / 1000f).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        bool cools = skill.CooldownAt(level) > 0;
+        return new Words(
+            $"Level {level + 1}: power <phy_p:{level}>" + (cools ? $", ready again after {seconds} s." : "."),
+            $"เลเวล {level + 1}: พลัง <phy_p:{level}>" + (cools ? $" ใช้ซ้ำได้หลัง {seconds} วินาที" : ""),
+            $"レベル{level + 1}：威力<phy_p:{level}>" + (cools ? $"、{seconds}秒後に再使用可能。" : "。"));
+    }
+
     private static object File(SampleSkill skill)
     {
         var levels = Enumerable.Range(0, skill.MaxLevel).ToArray();
@@ -51,7 +62,7 @@ public sealed class SkillContent : ContentModule
             is_active = true,
             max_level = skill.MaxLevel,
             cooldown_time = levels.Select(skill.CooldownAt),
-            detail_level = levels.Select(_ => skill.Detail),
+            detail_level = levels.Select(level => AtLevel(skill, level)),
             stamina_cost = levels.Select(_ => skill.Stamina),
             weapon_requirement = Array.Empty<int>(),
             learn_requirement = skill.Job is { } job
@@ -60,7 +71,7 @@ public sealed class SkillContent : ContentModule
                     job_id = job,
                     job_class = 0,
                     point_cost = levels.Select(level => skill.PointCost + level),
-                    skill_prereq = skill.Prerequisite is { } before ? new[] { new { skill_id = before, skill_level = 0 } } : null,
+                    skill_prereq = skill.Prerequisite is { } before ? new[] { new { skill_id = before, skill_level = skill.PrerequisiteLevel } } : null,
                 }
                 : null,
             move = skill.Moves.Select((move, id) => new

@@ -51,6 +51,7 @@ public sealed class SkillModule : ServerModule
     protected internal override void OnStart()
     {
         On<EnteredWorld>(news => SendSkills(news.Client));
+        On<Work.JobChanged>(changed => SendPoints(changed.Client));
         On(TCPCommand.SKILL_EQUIP_COMBAT, Equip);
         On(TCPCommand.SKILL_LEARN, (client, packet) => Learn(client, packet.ReadInt()));
         On(UDPCommand.PLAYER_SKILL_CAST, (client, packet) => Phase(client, packet, UDPCommand.PLAYER_SKILL_CAST));
@@ -126,7 +127,8 @@ public sealed class SkillModule : ServerModule
 
         int level = character.Skills.TryGetValue(skillId, out int learned) ? learned + 1 : 0;
         int cost = skill.PointCost + level;
-        bool hasPrerequisite = skill.Prerequisite is not { } before || character.Skills.ContainsKey(before);
+        bool hasPrerequisite = skill.Prerequisite is not { } before
+            || (character.Skills.TryGetValue(before, out int reached) && reached >= skill.PrerequisiteLevel);
         if (level >= skill.MaxLevel || !hasPrerequisite || PointsOf(character) < cost)
         {
             return;
@@ -205,7 +207,10 @@ public sealed class SkillModule : ServerModule
                 .Byte(DamageInfo.DamageType.NORMAL).Bool(isCritical).Bool(false).Bool(false).Int(damage).Float(NoDelay).Vector(roamer.Position));
             watchers.Send(TCPCommand.UNIT_STATUS_INT, m => m.Byte(UnitType.MONSTER).Int(uid).Short(StatID.HP).Int(roamer.Hp));
             GiveExperience(hit.Client, damage + (roamer.Hp == 0 ? roamer.Kind.Level * KillExpPerLevel : 0));
-            // PENDING MonsterModule.Defeat: a roamer at 0 HP dies, drops its loot and comes back later
+            if (roamer.Hp == 0)
+            {
+                Module<MonsterModule>().Defeat(roamer, hit.Client);
+            }
         }
     }
 

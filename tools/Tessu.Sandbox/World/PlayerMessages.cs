@@ -30,8 +30,8 @@ public static class PlayerMessages
     {
         var character = client.Character;
         long maxExp = (long)character.Level * ExpPerLevel;
-        client.Send(TCPCommand.JOB_ADD, m => m
-            .Int(character.Id).Byte(1).Byte(character.JobId).Byte(JobClass).Int(character.Level).Long(character.Exp).Long(maxExp));
+        client.Send(TCPCommand.JOB_ADD, m => m.Int(character.Id).Byte(character.Jobs.Count)
+            .Each(character.Jobs, job => m.Byte(job).Byte(JobClass).Int(character.Level).Long(character.Exp).Long(maxExp)));
         client.SendStat(StatID.LEVEL, character.Level);
         client.SendStat(StatID.MAX_EXP, maxExp);
         client.SendStat(StatID.EXP, character.Exp);

@@ -18,7 +18,8 @@ public sealed partial class MenuReborn
 
     public Toggle equipment { get; private set; } = null!;
 
-    // PENDING SetSkillPanelReborn: the skills tab `skills` (text 502) and setSkillPanelReborn under container
+    public Toggle skills { get; private set; } = null!;
+
     // PENDING QuestMenuPanel: the quest tab `quest` (text 505) and questMenuPanelReborn under container
     // PENDING CommunityPanelReborn: the community tab `community` (text 503) and communityPanelReborn under container
     // PENDING TutorialPanelFullscreen: the tutorial tab `wiki` (text 506) and tutorialPanelFullscreen under container
@@ -32,14 +33,17 @@ public sealed partial class MenuReborn
                         toggleGroup = Tabs(
                             inventory = Tab(ItemTexts.Inventory).Named("inventory"),
                             equipment = Tab(ItemTexts.EquipmentTitle).Named("equipment"),
+                            skills = Tab(SkillTexts.SkillsTab).Named("skills"),
                             settings = Tab(MenuTexts.Settings).Named("settings"))).Grow().InHeader(),
                     CloseButton(ClosePanel),
                     container = Stack().Named("Container").Grow())
                 .Size(Width, Height));
 
-    private (Panel Panel, Toggle Toggle)[] TabRows() => [(Panel.INVENTORY, inventory), (Panel.EQUIPMENT, equipment), (Panel.SETTING, settings)];
+    private (Panel Panel, Toggle Toggle)[] TabRows() =>
+        [(Panel.INVENTORY, inventory), (Panel.EQUIPMENT, equipment), (Panel.SKILL, skills), (Panel.SETTING, settings)];
 
-    private (Toggle Tab, int Text)[] TabLabels() => [(inventory, ItemTexts.Inventory), (equipment, ItemTexts.EquipmentTitle), (settings, MenuTexts.Settings)];
+    private (Toggle Tab, int Text)[] TabLabels() =>
+        [(inventory, ItemTexts.Inventory), (equipment, ItemTexts.EquipmentTitle), (skills, SkillTexts.SkillsTab), (settings, MenuTexts.Settings)];
 
     private Toggle? ToggleOf(Panel panel) => Array.Find(TabRows(), tab => tab.Panel == panel).Toggle;
 
@@ -47,6 +51,7 @@ public sealed partial class MenuReborn
     {
         Panel.INVENTORY => inventoryPanelReborn,
         Panel.EQUIPMENT => equipmentPanelReborn,
+        Panel.SKILL => setSkillPanelReborn,
         Panel.SETTING => settingPanel,
         _ => null,
     };
@@ -55,6 +60,7 @@ public sealed partial class MenuReborn
     {
         Panel.INVENTORY => inventoryPanelReborn = Create<InventoryPanelReborn>(container),
         Panel.EQUIPMENT => equipmentPanelReborn = Create<EquipmentPanelReborn>(container),
+        Panel.SKILL => setSkillPanelReborn = Create<SetSkillPanelReborn>(container),
         Panel.SETTING => settingPanel = Create<SettingPanel>(container),
         _ => null,
     };

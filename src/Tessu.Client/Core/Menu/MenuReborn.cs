@@ -43,6 +43,9 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
 
     public EquipmentPanelReborn? equipmentPanelReborn { get => field.OrNull(); private set; }
 
+    /// <summary>The skills page, once it has been shown.</summary>
+    public SetSkillPanelReborn? setSkillPanelReborn { get => field.OrNull(); private set; }
+
     /// <summary>Opens the menu on the tab it showed last; nothing while the own player is dead or before a map is there.</summary>
     public static MenuReborn? OpenMenu()
     {

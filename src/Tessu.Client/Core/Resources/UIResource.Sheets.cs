@@ -44,6 +44,7 @@ public sealed partial class UIResource
         SpriteSheet.Register(new SpriteSheet("gem_icon", GemIcon));
         SpriteSheet.Register(new SpriteSheet("NamePlate", NamePlateIcon));
         SpriteSheet.Register(new SpriteSheet("buff_icon", BuffIcon));
+        SpriteSheet.Register(new SpriteSheet("borderA", BorderFrame));
     }
 
     private Sprite? InlineIcon(string name) => name switch
@@ -61,6 +62,14 @@ public sealed partial class UIResource
         "iconB_220" => art.Mark("gift", Pink),
         "iconB_222" => art.Mark("question", Gold),
         "iconC_8" => art.Mark("ticket", Violet),
+        _ => null,
+    };
+
+    /// <summary>The frames of the skill tree's nodes: a bright ring for a learned skill, a dim one for the rest.</summary>
+    private Sprite? BorderFrame(string name) => name switch
+    {
+        "borderA_14" => art.Frame("learned skill", Color.Clear, Color.Hex(Gold), 6),
+        "borderA_16" => art.Frame("unlearned skill", Color.Clear, Color.Hex(0x4D4570), 4),
         _ => null,
     };
 

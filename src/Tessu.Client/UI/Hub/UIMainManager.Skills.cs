@@ -29,4 +29,7 @@ public sealed partial class UIMainManager
     public DamageFlyTextManager DamageFlyTextContainerCreate() => SceneObject.Create<DamageFlyTextManager>(DamageFlyTextManager.ObjectName);
 
     public ComboFlyText? ComboFlyText => mainUI?.comboFlyText;
+
+    /// <summary>Opens the own player's skill tree on the popup canvas.</summary>
+    public NewSkillTree CreateSkillTreeNEW() => OnPopup<NewSkillTree>().With(tree => tree.Init());
 }

@@ -1,0 +1,53 @@
+using Tessu.Skills;
+
+namespace Tessu.Journeys;
+
+public static class SkillTreeActions
+{
+    extension(Game game)
+    {
+        /// <summary>Opens the skills page of the main menu.</summary>
+        public SetSkillPanelReborn OpenSkillPage()
+        {
+            game.OpenMenu().Click(MenuReborn.instance!.skills);
+            return game.WaitFor(() => MenuReborn.instance!.setSkillPanelReborn is { Rect.IsActive: true } page ? page : null);
+        }
+
+        /// <summary>Opens the tree from the skills page and waits until its nodes are built.</summary>
+        public NewSkillTree OpenSkillTree(SetSkillPanelReborn page)
+        {
+            game.Click(page.showSkillTreeToggle);
+            return game.WaitFor(() => Scene.FindComponents<NewSkillTree>().FirstOrDefault(tree => tree.skillTreeButtons.Count > 0));
+        }
+
+        /// <summary>The editor's toggle that lists a skill in its groups.</summary>
+        public SkillToggle Listed(SetSkillPanelReborn page, int skillId) => game.WaitFor(() =>
+            page.container.Content.GetComponentsInChildren<SkillToggle>().FirstOrDefault(toggle => toggle.SkillID == skillId && !toggle.IsDestroyed));
+
+        /// <summary>Punches the weakest monster of the field until it falls, standing beside it before each blow.</summary>
+        public Monster Fell()
+        {
+            var monster = game.WaitFor(() => Monster.GetAllMonster().Where(each => each.isLoadCompleted && !each.Status.IsDead())
+                .MinBy(each => each.Status.HP));
+            for (int blow = 0; !monster.Status.IsDead(); blow++)
+            {
+                Assert.True(blow < 60, "the monster should have fallen by now");
+                game.UntilMoveEnds();
+                int hp = monster.Status.HP;
+                StandBeside(monster);
+                game.Press(KeyCode.Alpha1).Until(() => monster.Status.HP < hp || monster.Status.IsDead(), what: $"blow {blow + 1} to land");
+            }
+
+            return monster;
+        }
+    }
+
+    /// <summary>Puts the own player a little to the side of the monster that it faces.</summary>
+    private static void StandBeside(Monster monster)
+    {
+        var self = Player.SelfPlayer!;
+        float ahead = self.Main!.isFlipX ? -60 : 60;
+        var offset = new Vector3((ahead / 32) / 2, -(ahead / 32) / 2, 0);
+        self.IsometricPosition = monster.IsometricPosition + offset;
+    }
+}

@@ -1,0 +1,107 @@
+using Tessu.Net;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Monsters;
+using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Objects;
+using Tessu.Skills;
+
+namespace Tessu.Journeys;
+
+/// <summary>Felling a monster for its drop and a level, learning in the skill tree, and putting skills on the bar in the editor.</summary>
+public sealed class SkillTreeJourneys
+{
+    private const int EngineerJob = 1;
+    private const int GrapplingArm = 10;
+    private const int ExoPunch = 11;
+    private const int Protector = 12;
+
+    private static PlayerSkillManager Skills => PlayerSkillManager.Instance!;
+
+    [Fact]
+    public Task A_fallen_monster_drops_loot_comes_back_and_its_experience_buys_a_skill_that_goes_on_the_bar() => Journey.InTown(game =>
+    {
+        game.UntilSkillsArrive().WarpTo(SampleMaps.Field);
+        int pointsBefore = Skills.GetCurrentJobSkillPoint();
+        var monster = game.Fell();
+        int uid = monster.uId;
+        game.Screenshot("monster-falls", settleSeconds: 0.3);
+        game.Until(() => Player.SelfPlayer!.Status.Level >= 2, what: "a level for the kill");
+        game.Until(() => Skills.GetCurrentJobSkillPoint() > pointsBefore, what: "a skill point for the level");
+        game.Until(() => Monster.GetMonster(uid) is null, what: "the fallen monster to fade");
+
+        var drop = game.WaitFor(() => ItemDrop.GetAllItemDrop().FirstOrDefault(each => each.isPickUpItem));
+        Assert.Contains(drop.id, new[] { MonsterContent.GreenTonic, MonsterContent.Herb, MonsterContent.Apple });
+        game.Screenshot("monster-drop", settleSeconds: 0.2);
+        game.WalkUpTo(drop).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(drop).Until(() => drop.IsDestroyed, what: "the drop picked up");
+        game.Until(() => Monster.GetMonster(uid) is { isLoadCompleted: true } back && !back.Status.IsDead(), seconds: 20, what: "the monster back");
+        Assert.Equal(Monster.GetMonster(uid)!.Status.HPMax, Monster.GetMonster(uid)!.Status.HP);
+
+        game.WarpTo(SampleMaps.Town).TalkTo(Townspeople.Registrar).Click(NPCTexts.ChangeJob);
+        var jobs = game.Find<SwitchJobPanel>().Rect.GetComponentsInChildren<SwitchJobButton>();
+        game.Pass(0.5).Click(jobs[0]).Click(UITexts.Confirm).Until(() => Player.SelfPlayer!.Status.Job!.jobId == EngineerJob, what: "the engineer's job");
+
+        var page = game.OpenSkillPage();
+        var tree = game.OpenSkillTree(page);
+        var arm = game.WaitFor(() => tree.skillTreeButtons.Find(node => node.SkillID == GrapplingArm));
+        var (exo, protector) = (Node(tree, ExoPunch), Node(tree, Protector));
+        Assert.Equal(("0/3", SkillTreeButton.Unlearned), (arm.levelText.Text, arm.Icon.Color));
+        Assert.Equal((SkillTreeButton.NotReached, SkillTreeButton.NotReached), (LineOf(exo).lineRenderer.Color, LineOf(protector).lineRenderer.Color));
+        game.Screenshot("skill-tree", settleSeconds: 1.2);
+
+        game.Click(tree.levelUpButton).UntilSeen(Language.GetText(SkillTexts.ChooseSkillFirst));
+        game.Screenshot("skill-tree-choose-first");
+        game.Click(UIMainManager.Instance.GetPopupActionsPanel()!.confirmButton);
+        game.Click(arm.toggle).Click(tree.levelUpButton);
+        var levelUp = game.Find<UpLevelSkillPanelR>();
+        Assert.True(levelUp.confirmButton.Interactable);
+        game.Screenshot("skill-level-up");
+        game.Click(levelUp.confirmButton).Until(() => Skills.GetSkillLevel(GrapplingArm) == 0, what: "the grappling arm learned");
+        game.Until(() => arm.levelText.Text == "1/3" && arm.Icon.Color == Color.White, what: "the node to show the arm learned");
+        // The exo punch needs the arm at all; the protector needs it a level higher.
+        Assert.Equal((Color.White, SkillTreeButton.NotReached), (LineOf(exo).lineRenderer.Color, LineOf(protector).lineRenderer.Color));
+        game.Screenshot("skill-tree-learned");
+        game.Click(tree.close).UntilGone<NewSkillTree>();
+
+        var listed = game.Listed(page, GrapplingArm);
+        game.Drag(listed, page.skillToggle[3]).Until(() => page.skillToggle[3].SkillID == GrapplingArm, what: "the arm on slot 4");
+        game.Screenshot("skill-set-editor");
+        game.CloseMenu().Until(() => game.SkillButton(3).SkillID == GrapplingArm, what: "the arm on the bar");
+    });
+
+    [Fact]
+    public Task Slots_are_filled_moved_and_emptied_by_dragging_in_the_editor() => Journey.InTown(game =>
+    {
+        game.UntilSkillsArrive();
+        var page = game.OpenSkillPage();
+        Assert.Equal(SkillCatalogueIds.Punches, page.skillToggle[0].SkillID);
+        game.Screenshot("skill-set-editor-start");
+
+        game.Drag(page.skillToggle[0], page.skillToggle[0]).Pass(0.5);
+        Assert.Equal(SkillCatalogueIds.Punches, page.skillToggle[0].SkillID);
+        Assert.Null(SkillToggle.selected);
+
+        game.Drag(page.skillToggle[0], page.skillToggle[6]).Until(
+            () => page.skillToggle[6].SkillID == SkillCatalogueIds.Punches && page.skillToggle[0].SkillID < 1, what: "the punches moved to slot 7");
+        var kicks = game.Listed(page, SkillCatalogueIds.Kicks);
+        game.Drag(kicks, page.skillToggle[2]).Until(() => page.skillToggle[2].SkillID == SkillCatalogueIds.Kicks, what: "the kicks on slot 3");
+        game.Drag(page.skillToggle[6], page.headerText).Until(() => page.skillToggle[6].SkillID < 1, what: "slot 7 emptied");
+        game.Screenshot("skill-set-editor-moved");
+
+        // Each showing builds the groups afresh and keeps one listener, so a skill learned now is listed once.
+        for (int again = 0; again < 2; again++)
+        {
+            game.Click(MenuReborn.instance!.inventory).Click(MenuReborn.instance.skills).Until(() => page.Rect.IsActive);
+        }
+
+        Assert.Equal(Player.SelfPlayer!.Status.JobList.Count, page.jobSkillTree.Count);
+        TCPSend.SendSkillLearn(SkillCatalogueIds.Headbutt);
+        game.Until(() => Skills.GetSkillLevel(SkillCatalogueIds.Headbutt) == 0, what: "the headbutt learned").Pass(0.3);
+        Assert.Single(page.container.Content.GetComponentsInChildren<SkillToggle>(), toggle => toggle.SkillID == SkillCatalogueIds.Headbutt);
+        game.Screenshot("skill-set-editor-learned");
+    });
+
+    private static SkillTreeButton Node(NewSkillTree tree, int skillId) => tree.skillTreeButtons.Find(node => node.SkillID == skillId)!;
+
+    private static LineConnector.Line LineOf(SkillTreeButton node) =>
+        LineConnector.lineDict[node.lineConnector.activeLine.topLine[0]];
+}
