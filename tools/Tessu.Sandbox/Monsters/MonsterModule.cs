@@ -3,6 +3,7 @@ using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
+using Tessu.Skills;
 using Tessu.Units;
 using static Tessu.Sandbox.Monsters.BuffContent;
 using static Tessu.Sandbox.Monsters.MonsterContent;
@@ -10,8 +11,9 @@ using static Tessu.Sandbox.Monsters.MonsterContent;
 namespace Tessu.Sandbox.Monsters;
 
 /// <summary>
-/// The field's monsters. They wander about their meadows and chase a player who comes near: a slime leaves her sticky, a boar
-/// knocks her dizzy, and a toadstool spits spores at her from afar, with its lamp spirit bobbing along behind it.
+/// The field's monsters. They wander about their meadows and chase a player who comes near, and fight back with their skills: a
+/// slime's bounce or drop leaves her sticky, a boar's charge knocks her dizzy, and a toadstool tosses spores at her from afar,
+/// cheered on by its lamp spirit, which bobs along behind it.
 /// </summary>
 public sealed class MonsterModule : ServerModule
 {
@@ -35,6 +37,7 @@ public sealed class MonsterModule : ServerModule
     private const float SporeSplash = 1.5f;
     private const float TilesPerSecondPerSpeed = Projectile.MoveData.MOVE_SPEED_PIXEL / 100f;
     private const int LongestRestSteps = 40;
+    private const float StrikeReach = Reach * 1.5f;
 
     /// <summary>How long a fallen monster lies before it fades, and how long after that it comes back.</summary>
     private const float FallenSeconds = 1.5f;
@@ -57,6 +60,7 @@ public sealed class MonsterModule : ServerModule
     private readonly List<Roamer> roamers = [];
     private readonly List<TimedBuff> buffs = [];
     private readonly HashSet<int> spores = [];
+    private readonly List<(float At, Action Run)> later = [];
     private float clock;
     private float sinceStep;
     private int nextProjectileUid = FirstProjectileUid;
@@ -131,6 +135,7 @@ public sealed class MonsterModule : ServerModule
         clock += deltaTime;
         EndBuffs();
         FadeAndReturn();
+        RunDue();
         sinceStep += deltaTime;
         if (sinceStep < StepSeconds || roamers.Count == 0)
         {
@@ -275,7 +280,7 @@ public sealed class MonsterModule : ServerModule
 
             if (Vector2.Distance(roamer.Position, at) <= Reach)
             {
-                Touch(roamer, chased);
+                Strike(roamer, chased);
                 return Face(roamer, at);
             }
 
@@ -350,14 +355,56 @@ public sealed class MonsterModule : ServerModule
             }
         });
 
-    private void Touch(Roamer roamer, GameClient prey)
+    /// <summary>The monster uses its next skill; the blow lands when the skill says, on the player if she is still within reach.</summary>
+    private void Strike(Roamer roamer, GameClient prey)
     {
-        if (clock < roamer.ReadyAt)
+        if (clock < roamer.ReadyAt || roamer.Hp < 1)
         {
             return;
         }
 
         roamer.ReadyAt = clock + ContactCooldown;
+        var skill = MonsterSkillCatalogue.For(roamer.Kind, roamer.Strikes++);
+        FieldPlayers.Send(UDPCommand.MONSTER_SKILL_CAST, m => m.Int(roamer.Uid).Int(skill.Id));
+        Later(skill.HitSeconds, () =>
+        {
+            bool reaches = Reaches(roamer, prey, StrikeReach);
+            SkillHit(roamer, skill, reaches ? prey : null);
+            if (reaches)
+            {
+                Afflict(roamer, prey);
+            }
+        });
+    }
+
+    private bool Reaches(Roamer roamer, GameClient prey, float reach) => roamer is { Hp: > 0, FellAt: null } && prey.IsOnMap && prey.Character.MapName == Field.File
+        && prey.Character.Hp > 0 && Vector2.Distance(prey.Character.Position, roamer.Position) <= reach;
+
+    /// <summary>Everyone on the field sees the blow; a player who is hit loses hit points and sees the number.</summary>
+    private void SkillHit(Roamer roamer, SampleMonsterSkill skill, GameClient? target)
+    {
+        FieldPlayers.Send(UDPCommand.MONSTER_SKILL_HIT, m =>
+        {
+            m.Int(roamer.Uid).Int(skill.Id).Byte(target is null ? 0 : 1);
+            if (target is not null)
+            {
+                m.Byte(UnitType.PLAYER).Int(target.Character.Id);
+            }
+        });
+        if (target is null)
+        {
+            return;
+        }
+
+        Module<HealthModule>().SetHp(target, target.Character.Hp - skill.Damage);
+        FieldPlayers.Append(target).Distinct().Send(UDPCommand.DAMAGE_DEALT, m => m.Byte(UnitType.MONSTER).Int(roamer.Uid)
+            .Byte(UnitType.PLAYER).Int(target.Character.Id).Byte(DamageInfo.DamageType.NORMAL).Bool(false).Bool(false).Bool(false)
+            .Int(skill.Damage).Float(0).Vector(target.Character.Position));
+    }
+
+    /// <summary>A slime's blow leaves her stickier, up to three stacks; a boar's leaves her dizzy and gored.</summary>
+    private void Afflict(Roamer roamer, GameClient prey)
+    {
         int id = prey.Character.Id;
         if (roamer.Kind == Slime)
         {
@@ -371,23 +418,62 @@ public sealed class MonsterModule : ServerModule
         }
     }
 
-    /// <summary>A spore arcs to where the player stands, and poisons her if she is still near when it lands.</summary>
+    private void Later(float seconds, Action run) => later.Add((clock + seconds, run));
+
+    private void RunDue()
+    {
+        foreach (var due in later.Where(entry => entry.At <= clock).ToList())
+        {
+            later.Remove(due);
+            due.Run();
+        }
+    }
+
+    /// <summary>
+    /// The toadstool tosses a spore when its cast ends: it arcs to where the player stood, and poisons and hurts her if she is still
+    /// near when it lands. Its lamp spirit cheers it on.
+    /// </summary>
     private void Spit(Roamer roamer, GameClient prey)
     {
-        if (clock < roamer.ReadyAt)
+        if (clock < roamer.ReadyAt || roamer.Hp < 1)
         {
             return;
         }
 
         roamer.ReadyAt = clock + SporeCooldown;
-        var (from, to) = (roamer.Position, prey.Character.Position);
-        int milliseconds = (int)(Vector2.Distance(from, to) / (SporeSpeed * TilesPerSecondPerSpeed) * 1000);
-        int uid = nextProjectileUid++;
-        FieldPlayers.Send(TCPCommand.SPAWN_PROJECTILE, m => m.Byte(UnitType.MONSTER).Int(roamer.Uid).Int(Spore).Int(uid).Int(0)
-            .Byte(1).Byte(UnitType.PLAYER).Vector(from).Vector(to).Byte(1).Int(SporeSpeed).Int(milliseconds)
-            .Bool(true).Bool(false).Float(SporeArc));
-        spores.Add(uid);
-        buffs.Add(new TimedBuff(prey, UnitType.PLAYER, prey.Character.Id, Poisoned, clock + (milliseconds / 1000f), 0) { Landing = to, Spore = uid });
+        var skill = MonsterSkillCatalogue.SporeToss;
+        FieldPlayers.Send(UDPCommand.MONSTER_SKILL_CAST, m => m.Int(roamer.Uid).Int(skill.Id));
+        Cheer(roamer);
+        Later(skill.Cast / 1000f, () =>
+        {
+            if (roamer.Hp < 1)
+            {
+                return;
+            }
+
+            var (from, to) = (roamer.Position, prey.Character.Position);
+            int milliseconds = (int)(Vector2.Distance(from, to) / (SporeSpeed * TilesPerSecondPerSpeed) * 1000);
+            int uid = nextProjectileUid++;
+            FieldPlayers.Send(TCPCommand.SPAWN_PROJECTILE, m => m.Byte(UnitType.MONSTER).Int(roamer.Uid).Int(Spore).Int(uid).Int(0)
+                .Byte(1).Byte(UnitType.PLAYER).Vector(from).Vector(to).Byte(1).Int(SporeSpeed).Int(milliseconds)
+                .Bool(true).Bool(false).Float(SporeArc));
+            spores.Add(uid);
+            buffs.Add(new TimedBuff(prey, UnitType.PLAYER, prey.Character.Id, Poisoned, clock + (milliseconds / 1000f), 0)
+            {
+                Landing = to,
+                Spore = uid,
+                Thrower = roamer,
+            });
+        });
+    }
+
+    /// <summary>The lamp spirit sings for its caller.</summary>
+    private void Cheer(Roamer caller)
+    {
+        var cheer = MonsterSkillCatalogue.GlowCheer;
+        FieldPlayers.Send(UDPCommand.SUMMON_SKILL_CAST, m => m.Int(GlowPuffUid).Int(cheer.Id));
+        Later(cheer.HitSeconds, () => FieldPlayers.Send(UDPCommand.SUMMON_SKILL_HIT, m => m.Int(GlowPuffUid).Int(cheer.Id).Byte(1)
+            .Byte(UnitType.MONSTER).Int(caller.Uid)));
     }
 
     private void FollowCaller()
@@ -417,6 +503,10 @@ public sealed class MonsterModule : ServerModule
                 if (ended.Target is { IsOnMap: true } target && Vector2.Distance(target.Character.Position, landing) < SporeSplash)
                 {
                     AddBuff(target, UnitType.PLAYER, ended.Uid, Poisoned, 6);
+                    if (ended.Thrower is { Hp: > 0 } thrower)
+                    {
+                        SkillHit(thrower, MonsterSkillCatalogue.SporeToss, target);
+                    }
                 }
 
                 continue;
@@ -449,6 +539,9 @@ public sealed class MonsterModule : ServerModule
 
         /// <summary>Whether it has faded from the field and waits to come back.</summary>
         public bool IsGone { get; set; }
+
+        /// <summary>How many times it has struck, which picks its next skill.</summary>
+        public int Strikes { get; set; }
     }
 
     private sealed record TimedBuff(GameClient? Target, UnitType Type, int Uid, SampleBuff Buff, float Ends, int Stack)
@@ -456,5 +549,8 @@ public sealed class MonsterModule : ServerModule
         public Vector2? Landing { get; init; }
 
         public int Spore { get; init; }
+
+        /// <summary>The toadstool whose toss this is; none for a spore fired on request.</summary>
+        public Roamer? Thrower { get; init; }
     }
 }

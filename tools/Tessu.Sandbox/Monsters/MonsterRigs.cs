@@ -23,7 +23,12 @@ internal static class MonsterRigs
         rig.Part(Body, Body, new Rect(-28, -3, 56, 43), paint => paint
             .Path(Dome, jelly).Path("M -16 22 C -14 28 -10 31 -6 32", Brush.Stroke(Color.White.WithAlpha(0.8f), 4)).Path(Dome, Ink));
         rig.Part(Face, Face, new Rect(-14, -8, 28, 16), Eyes);
-        return Creature(rig, hop: 10, squash: 0.18f);
+        Creature(rig, hop: 10, squash: 0.18f);
+        rig.Clip("attack2", 0.45f).Move(Body, x: Keys.Through(0, 6, 16, 0), y: Keys.Through(0, 14, 4, 0))
+            .Scale(Body, Keys.Through(1, 0.85f, 1.2f, 1), Keys.Through(1, 1.2f, 0.8f, 1));
+        rig.Clip("attack4", 0.6f).Move(Body, y: Keys.At((0, 0), (0.45f, 40), (0.7f, 0), (1, 0)))
+            .Scale(Body, Keys.At((0, 1), (0.45f, 0.9f), (0.7f, 1.35f), (1, 1)), Keys.At((0, 1), (0.45f, 1.15f), (0.7f, 0.65f), (1, 1)));
+        return rig;
     }
 
     /// <summary>A spotted toadstool on two stubby feet.</summary>

@@ -36,6 +36,9 @@ public sealed class CombatEffects : ContentModule
             RingParts(rig, "shield", Shield);
             Swell(rig.Clip("skill_farm_protector_start", 1), "shield");
             Breathe(rig.Loop("skill_farm_protector_loop", 1), "shield");
+            Burst(rig, "skill_idol_grandopening", "opening", Spark, 1, 2.2f);
+            RingParts(rig, "song", Violet);
+            Swell(rig.Clip("skill_idol_angelvoice_pink", 1), "song");
             package.AddEffect(rig);
         });
         content.Package($"{Constant.PackageFolder.Resource.UNIT_EFFECT}/{BowCharge}", package =>

@@ -5,6 +5,9 @@ public sealed class CastSkillBossPanel : CastSkillPanel
 {
     private Label skillName = null!;
 
+    /// <summary>The name of the skill being cast.</summary>
+    public string SkillText => skillName.Text;
+
     public void Init(float castTime, Unit unit, string text)
     {
         skillName.Text = text;
