@@ -100,6 +100,27 @@ public sealed class SkillTreeJourneys
         game.Screenshot("skill-set-editor-learned");
     });
 
+    [Fact]
+    public Task Holding_a_skill_tells_what_it_does_and_the_combos_show_their_summed_numbers() => Journey.InTown(game =>
+    {
+        game.UntilSkillsArrive();
+        var page = game.OpenSkillPage();
+        game.Hover(game.Listed(page, SkillCatalogueIds.Punches).Toggle).Hold(KeyCode.Mouse0, 0.6);
+        var detail = game.WaitFor(() => DisplaySkillPanel.Instance is { skillPlayerData.id: SkillCatalogueIds.Punches } shown ? shown : null);
+        Assert.Equal("1/3", detail.skill_level_text.Text);
+        Assert.Equal(2, detail.stats.Count);
+        game.UntilSeen("Level 1: power 10").Screenshot("skill-detail");
+
+        game.Click(page.opencombo);
+        var combos = game.Find<DisplaySkillComboPanel>();
+        // The triple punch and its openings, the punches ending in a kick, and the triple kick and its openings.
+        Assert.Equal(["Jab", "Uppercut", "Chop", "Drop kick", "Front kick", "Back kick", "Drop kick"],
+            combos.comboRows.Select(row => row.comboName.Text));
+        game.Click(combos.comboRows[2].toggle).Until(() => combos.detail.skill_description.Text == "Chop", what: "the combo's numbers");
+        Assert.Equal(["1.6", "22", "44", "3"], combos.detail.stats.Select(row => row.Rect.Find("Value")!.GetComponent<Label>()!.Text));
+        game.Screenshot("skill-combos");
+    });
+
     private static SkillTreeButton Node(NewSkillTree tree, int skillId) => tree.skillTreeButtons.Find(node => node.SkillID == skillId)!;
 
     private static LineConnector.Line LineOf(SkillTreeButton node) =>

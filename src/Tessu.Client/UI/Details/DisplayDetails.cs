@@ -29,6 +29,8 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
 
     public DisplayItem displayItem { get; } = new();
 
+    public DisplaySkill displaySkill { get; } = new();
+
     public DisplayAppearance displayAppearance { get; } = new();
 
     public DisplayDetailsManager.DisplayDetailSettings settings { get; set; } = new();
@@ -105,8 +107,8 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
             case DisplayType.item when displayItem.Item is { itemId: not 0 } item:
                 DisplayDetailsManager.CreateDisplayItemPanel(item, displayItem.Sprite, current);
                 break;
-            case DisplayType.skill:
-                // PENDING DisplayDetailsManager.CreateDisplaySkillPanelMobile: the skill source's skillID, with the settings
+            case DisplayType.skill when displaySkill.skillID is not 0 and var skillId:
+                DisplayDetailsManager.CreateDisplaySkillPanelMobile(skillId, current);
                 break;
             case DisplayType.buff:
                 // PENDING DisplayDetailsManager.CreateDisplayBuffPanel: the buff source's buff and buff data, with the settings
@@ -162,7 +164,7 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
     private bool HasContent() => displayType switch
     {
         DisplayType.item => displayItem.Item is { itemId: not 0 },
-        // PENDING DisplaySkill: a skill icon needs a skill source whose skillID is not 0
+        DisplayType.skill => displaySkill.skillID is not (0 or -1),
         // PENDING DisplayBuff: a buff icon needs a buff source whose buff id is not 0
         DisplayType.appearance => true,
         _ => false,
@@ -187,6 +189,15 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
         public bool showBuyPrice { get; set; }
 
         public int paymentType { get; set; }
+    }
+
+    /// <summary>The skill that a skill icon shows.</summary>
+    public sealed class DisplaySkill
+    {
+        public SkillLoadIcon? skillSource { get => field.OrNull(); set; }
+
+        /// <summary>The icon's skill, or the one given when no icon is.</summary>
+        public int skillID { get => skillSource?.SkillID ?? field; set; }
     }
 
     /// <summary>The appearance slot that an appearance icon shows.</summary>

@@ -71,6 +71,33 @@ public sealed partial class DisplayDetailsManager : Component
         panel.Rect.RebuildLayout();
     }
 
+    /// <summary>Fills the current skill panel, or a new one on the popup canvas, and places it beside the icon held.</summary>
+    public static void CreateDisplaySkillPanelMobile(int skillId, DisplayDetailSettings settings)
+    {
+        if (SkillPlayerData.Get(skillId) is not { } skill)
+        {
+            GameManager.DebugLogWarning("CreateDisplaySkillPanelMobile: no skill " + skillId);
+            GameManager.DebugLogWarning("Skill detail not shown");
+            return;
+        }
+
+        var panel = DisplaySkillPanel.Instance ?? Template.Create<DisplaySkillPanel>(UIMainManager.Instance.uiRebornPopUp);
+        StopDestroyTimer(panel.SceneObject);
+        panel.FetchData(skill);
+        FadeIn(panel);
+        if (!panel.staticDisplay)
+        {
+            Lift(panel.Rect);
+            panel.Rect.RebuildLayout();
+            var anchor = settings.from is { } from ? GetWorldCornerPosition(from, settings.itemCorner) : Vector3.Zero;
+            instance?.ClampUI(panel.Rect, settings, anchor);
+        }
+
+        panel.Rect.RebuildLayout();
+    }
+
+    public static void CreateDisplaySkillPanel(int skillId, DisplayDetailSettings settings) => CreateDisplaySkillPanelMobile(skillId, settings);
+
     /// <summary>Shows what a stat means, in the current item panel.</summary>
     public static void CreateDisplayStats(StatID statID) => Explain(panel => panel.FetchData(statID));
 
@@ -95,7 +122,11 @@ public sealed partial class DisplayDetailsManager : Component
 
                 break;
             case DisplayDetails.DisplayType.skill:
-                // PENDING DisplaySkillPanel.Instance: the topmost skill panel, unless it is static, goes to StopDisplayItem
+                if (DisplaySkillPanel.Instance is { staticDisplay: false } skillPanel)
+                {
+                    StopDisplayItem(skillPanel.SceneObject);
+                }
+
                 break;
             case DisplayDetails.DisplayType.buff:
                 // PENDING DisplayDetails.displayBuffPanel: StopDisplayItem on the buff popup

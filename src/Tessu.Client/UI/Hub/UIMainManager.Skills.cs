@@ -32,4 +32,7 @@ public sealed partial class UIMainManager
 
     /// <summary>Opens the own player's skill tree on the popup canvas.</summary>
     public NewSkillTree CreateSkillTreeNEW() => OnPopup<NewSkillTree>().With(tree => tree.Init());
+
+    /// <summary>The list of owned combos on the popup canvas, not filled yet.</summary>
+    public DisplaySkillComboPanel CreateSkillComboPanel() => OnPopup<DisplaySkillComboPanel>();
 }

@@ -16,6 +16,8 @@ public sealed partial class SetSkillPanelReborn
 
     public Toggle showSkillTreeToggle { get; private set; } = null!;
 
+    public Button opencombo { get; private set; } = null!;
+
     protected override Widget Layout() =>
         Column(Gap.Large,
             Row(Gap.Large,
@@ -23,7 +25,8 @@ public sealed partial class SetSkillPanelReborn
                 Tabs(
                     setSkillToggle = Tab(SkillTexts.ChooseSkills).Named("SetSkill"),
                     showSkillTreeToggle = Tab(SkillTexts.SkillTree).Named("ShowSkillTree")),
-                Spacer()).AlignItems(Align.Center),
+                Spacer(),
+                opencombo = Button(SkillTexts.OpenCombos, OpenCombos, Glyphs.Lightning).Named("OpenCombo")).AlignItems(Align.Center),
             Well(container = ScrollList().Named("Container")).Grow(),
             toggleGroupLearnedSkill = Make<ToggleGroup>("LearnedSkills").With(group => group.AllowsNoneOn = true),
             Row(Gap.Huge, Set(0), Set(1)).Justify(Align.Center).Named("Lower"))

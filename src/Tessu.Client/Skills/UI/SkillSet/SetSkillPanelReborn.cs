@@ -214,6 +214,8 @@ public sealed partial class SetSkillPanelReborn : Template
         allCombatSkillObject.Clear();
     }
 
+    private static void OpenCombos() => UIMainManager.Instance.CreateSkillComboPanel().ShowOwnedSkillCombo();
+
     private static void Tint(SkillToggle toggle) =>
         toggle.Icon.Color = toggle.skillData?.IsEquipable(Player.SelfPlayer) == true ? Usable : Unusable;
 

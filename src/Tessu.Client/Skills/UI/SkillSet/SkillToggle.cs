@@ -7,6 +7,7 @@ namespace Tessu.Skills;
 public sealed class SkillToggle : SkillLoadIcon, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private const float Size = 112;
+    private const float HoldSeconds = 0.4f;
 
     /// <summary>The toggle being dragged; a drop on a slot asks for its skill there.</summary>
     public static SkillToggle? selected { get => field.OrNull(); private set; }
@@ -99,8 +100,11 @@ public sealed class SkillToggle : SkillLoadIcon, IBeginDragHandler, IDragHandler
 
     private void EnsureDisplayDetails()
     {
-        displayDetails ??= GetComponent<DisplayDetails>() ?? Rect.AddComponent<DisplayDetails>();
+        // On the control itself, which is what a press lands on.
+        displayDetails ??= toggle.GetComponent<DisplayDetails>() ?? toggle.Rect.AddComponent<DisplayDetails>();
         displayDetails.displayType = DisplayDetails.DisplayType.skill;
+        displayDetails.displaySkill.skillSource = this;
+        displayDetails.DELAY = HoldSeconds;
     }
 
     protected override Widget Layout() =>
