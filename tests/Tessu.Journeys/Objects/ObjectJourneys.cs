@@ -67,6 +67,32 @@ public sealed class ObjectJourneys
     });
 
     [Fact]
+    public Task A_player_opens_the_park_gate_walks_through_and_shuts_it() => Journey.InTown(game =>
+    {
+        var at = (Vector2)SampleMaps.Town.Decorations.Single(placed => placed.Name == "park_gate").Tile;
+        var (before, beyond) = (at + new Vector2(-0.5f, -1.2f), at + new Vector2(-0.5f, 1.2f));
+        game.WarpTo(SampleMaps.Town, at + new Vector2(-0.5f, -4));
+        var gate = game.WaitFor(() => Decoration.FindDecorationRefName("park_gate")?.FirstOrDefault(deco => deco.interactable));
+        var motion = gate.Main!.fallingGroup.GetComponentInChildren<MyDisplaySpriteObject>()!.GetMotionController()!;
+        Assert.False(IsGateOpen());
+        game.Screenshot("gate-shut");
+
+        game.WalkTo(before, () => Targetting.SoftTargetUnit == gate).Press(KeyCode.E).Until(() => IsGateOpen() == true);
+        game.Until(() => motion.GetAnimationRuntime(MotionController.MotionLayer.ACTION)?.MotionState == MotionController.MotionState.COMPLETE);
+        game.Screenshot("gate-open").WalkTo(beyond);
+
+        // Someone who comes later finds it open, and it shuts for everyone.
+        var other = game.AddClient().Do(niran => niran.ToTitle().EnterWorld("Niran").Until(() => IsGateOpen() == true));
+        game.Pass(Interaction.INTERACTION_COOLDOWN).Until(() => Targetting.SoftTargetUnit == gate).Press(KeyCode.E)
+            .Until(() => IsGateOpen() == false);
+        game.Until(() => motion.GetLayerWeightRuntime(MotionController.MotionLayer.ACTION) == 0).Screenshot("gate-shut-again");
+        other.Do(niran => niran.Until(() => IsGateOpen() == false));
+
+        static bool? IsGateOpen() => Decoration.FindDecorationRefName("park_gate")?.FirstOrDefault()?.Main?.simulationGroup
+            .Find("Physics Collider")?.GetComponent<MyColliderObject>()?.GetThroughCollider();
+    });
+
+    [Fact]
     public Task Spawns_of_unknown_things_are_logged_and_the_world_goes_on() => Journey.InTown(game =>
     {
         game.ExpectError("Gathering Node data 899999 not exist").ExpectError("TCP ParseError");

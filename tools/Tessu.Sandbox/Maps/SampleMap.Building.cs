@@ -42,7 +42,7 @@ public sealed partial class SampleMap
         Decorations.Add(new Placement(decoration, new(x, y), facing, name));
         var (sizeX, sizeY) = decoration.Footprint(facing);
         return Change(
-            x - sizeX + 1, y - sizeY + 1, x, y, tile => tile with { IsTaken = true, IsBlocked = tile.IsBlocked || decoration.IsSolid });
+            x - sizeX + 1, y - sizeY + 1, x, y, tile => tile with { IsTaken = true, IsBlocked = tile.IsBlocked || decoration.IsSolid && !decoration.IsDoor });
     }
 
     public SampleMap Place(SampleDecoration decoration, params (int X, int Y)[] places) =>

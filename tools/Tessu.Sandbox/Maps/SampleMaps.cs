@@ -87,6 +87,7 @@ public static partial class SampleMaps
         .Place(FruitTree, (60, 8), (66, 8), (60, 14), (66, 14))
         .Mark(SpotKind.Npc, "farmer", 44, 16).Mark(SpotKind.Gathering, "orchard", 63, 18).Mark(SpotKind.Clearing, "allotment", 49, 15)
         .Oval(Ground.Sand, 13, 55, 6, 6).Cover(Ground.Path, 22, 38, 23, 56).Cover(Ground.Path, 19, 55, 21, 56)
+        .AlongX(Fence, 16, 21, 47).Place(Gate, 23, 47, name: "park_gate").AlongX(Fence, 24, 29, 47)
         .Place(BlossomTree, (5, 50), (5, 60), (10, 46), (14, 66)).Bench("park_bench", 6, 56, Left).Place(Lamp, 9, 49)
         .Mark(SpotKind.Clearing, "fairground", 13, 55).Mark(SpotKind.Npc, "showman", 17, 49);
 

@@ -15,8 +15,22 @@ public sealed class DecorationModule : ServerModule
 
     private readonly Dictionary<int, Action<GameClient, Use>> uses = [];
 
+    /// <summary>The animation that each decoration holds, by channel and map, for those who come later.</summary>
+    private readonly Dictionary<(int Channel, string Map, int Uid), int> poses = [];
+
     /// <summary>Answers the use of every decoration of a kind. Call it from a module's start.</summary>
     public void OnUse(SampleDecoration kind, Action<GameClient, Use> answer) => uses[kind.Id] = answer;
+
+    /// <summary>The animation that a decoration on the player's map holds; 0 when it stands still.</summary>
+    public int PoseOf(GameClient client, int uid) => poses.GetValueOrDefault(KeyOf(client, uid), StandStill);
+
+    /// <summary>Plays an animation on a decoration for everyone on the map, and keeps it for those who arrive later.</summary>
+    public void Pose(GameClient client, int uid, int actionFrame)
+    {
+        poses[KeyOf(client, uid)] = actionFrame;
+        Module<WorldModule>().Onlookers(client).Append(client)
+            .Send(TCPCommand.DECORATION_ANIMATION, m => m.Int(uid).Int(actionFrame).Bool(false));
+    }
 
     protected internal override void OnStart()
     {
@@ -33,9 +47,12 @@ public sealed class DecorationModule : ServerModule
             .Where(entry => uses.ContainsKey(entry.placed.Decoration.Id)).ToList();
         if (usable.Count > 0)
         {
-            client.Send(TCPCommand.DECORATION_PLAYER_INIT, m => m.Short(usable.Count).Each(usable, entry => m.Int(entry.uid).Int(StandStill).Bool(true)));
+            client.Send(TCPCommand.DECORATION_PLAYER_INIT,
+                m => m.Short(usable.Count).Each(usable, entry => m.Int(entry.uid).Int(PoseOf(client, entry.uid)).Bool(true)));
         }
     }
+
+    private static (int, string, int) KeyOf(GameClient client, int uid) => (client.ChannelId, client.Character.MapName ?? "", uid);
 
     private void Answer(GameClient client, Packet packet)
     {

@@ -75,6 +75,20 @@ internal sealed class RigObject
         return this;
     }
 
+    /// <summary>A picture whose frames the decoration's animations play, such as a door that swings open.</summary>
+    public RigObject Picture(string name, Sprite sprite, MyDisplayController.SortingPosition sortingPosition, StateMachine machine)
+    {
+        Child(Falling, name).With<SpriteRenderer>(new { Sprite = sprite }).With<Animator>(new { Machine = machine })
+            .With<MotionController>().With<MyDisplaySpriteObject>(new
+            {
+                myIsometricTransform = RootPath,
+                myDisplayController = DisplayControllerPath,
+                motionController = $"{FallingPath}/{name}",
+                sortingPosition,
+            });
+        return this;
+    }
+
     public RigObject CastShadow()
     {
         int width = (int)(ShadowWidthPerTile * Math.Max(length.X, length.Y));

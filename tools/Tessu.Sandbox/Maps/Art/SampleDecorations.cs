@@ -99,6 +99,23 @@ public static partial class SampleDecorations
             .Glow(Lamplight, new(0, 10), 280, 0.7f);
     });
 
+    /// <summary>A garden gate of two leaves under an arch, which swing back when it opens. It is tall enough to bar the way.</summary>
+    public static SampleDecoration Gate { get; } = new(700035, new(2, 1, 7), s => GateArch(s)
+        .Front(Wood, 0.55f, 0.24f, 0.97f, 0.4f, 3.6f).Front(Wood, 0.55f, 1.03f, 1.76f, 0.4f, 3.6f)
+        .Line(Bark, 2.5f, new(0.3f, 0.55f, 0.9f), new(0.92f, 0.55f, 3.1f)).Line(Bark, 2.5f, new(1.7f, 0.55f, 0.9f), new(1.08f, 0.55f, 3.1f)))
+    {
+        DrawOpen = s =>
+        {
+            s.Face(Wood, new Vector3(0.24f, 0.55f, 0.4f), new(0.55f, 0.02f, 0.4f), new(0.55f, 0.02f, 3.6f), new(0.24f, 0.55f, 3.6f))
+                .Face(Wood, new Vector3(1.76f, 0.55f, 0.4f), new(1.45f, 0.02f, 0.4f), new(1.45f, 0.02f, 3.6f), new(1.76f, 0.55f, 3.6f));
+            GateArch(s);
+        },
+    };
+
+    private static Sketch GateArch(Sketch s) => s.Post(Bark, 0.12f, 0.55f, 6.4f, 0.12f).Post(Bark, 1.88f, 0.55f, 6.4f, 0.12f)
+        .Box(Wood, new(0, 0.43f, 6.4f), new(2, 0.67f, 6.9f)).Flowers(Pink, s.At(0.3f, 0.55f, 6.9f), s.At(1.1f, 0.55f, 6.9f))
+        .Flowers(Cream, s.At(0.7f, 0.55f, 6.9f), s.At(1.6f, 0.55f, 6.9f));
+
     private static Engine.Rendering.Brush Stroke(Color color, float width) => Engine.Rendering.Brush.Stroke(color, width);
 
     private static SampleDecoration Stall(int id, Color cloth, params Color[] goods) => new(id, new(3, 2, 8), s =>
