@@ -43,6 +43,8 @@ public sealed class BuffJourneys
         var mushroom = game.Monsters.Monsters.First(roamer => roamer.Kind == MonsterContent.Mushroom);
         game.Until(() => slime.Status.GetBuff(BuffContent.Bouncy.Id) is not null);
 
+        // The slime roams where it likes; from near by it is clicked in the open, not under a panel at the edge.
+        game.WalkTo(slime.IsometricPosition.XY, () => Vector2.Distance(game.Position, slime.IsometricPosition.XY) < 3);
         game.ClickUnit(slime).Until(() => Bar.targettingUnitBuffList.Count == 1);
         Assert.Same(slime.Status, Bar.TargettingUnitStatus);
         Bar.ShowBuff(Monster.GetMonster(mushroom.Uid)!);
