@@ -4,6 +4,9 @@ namespace Tessu.Journeys;
 
 public static class SkillTreeActions
 {
+    /// <summary>How long a blow may take to land, in frames.</summary>
+    private const int BlowFrames = 150;
+
     extension(Game game)
     {
         /// <summary>Opens the skills page of the main menu.</summary>
@@ -32,10 +35,15 @@ public static class SkillTreeActions
             for (int blow = 0; !monster.Status.IsDead(); blow++)
             {
                 Assert.True(blow < 60, "the monster should have fallen by now");
-                game.UntilMoveEnds();
+                // The field's monsters fight back: a stun holds the keys, and a blow started just before one may come to nothing.
+                game.UntilMoveEnds().Until(() => !InputManager.instance!.IsLocked(InputType.SKILL_1), what: "the player to come free");
                 int hp = monster.Status.HP;
                 StandBeside(monster);
-                game.Press(KeyCode.Alpha1).Until(() => monster.Status.HP < hp || monster.Status.IsDead(), what: $"blow {blow + 1} to land");
+                game.Press(KeyCode.Alpha1);
+                for (int frame = 0; frame < BlowFrames && monster.Status.HP >= hp && !monster.Status.IsDead(); frame++)
+                {
+                    game.Step();
+                }
             }
 
             return monster;
