@@ -66,6 +66,16 @@ public sealed class NpcJourneys
         Assert.Contains(NPCInteraction.Instance!.Options, option => option.Label!.Text == Language.GetText(NPCTexts.BankOpen));
     });
 
+    [Fact]
+    public Task A_player_walks_up_to_the_banker_and_talks_with_the_use_key() => Journey.InTown(game =>
+    {
+        var banker = game.Npc(Townspeople.Banker);
+        Assert.False(Interaction.CheckUnitTriggerInRange(banker));
+        game.WalkUpTo(banker).Until(() => Targetting.SoftTargetUnit == banker, seconds: 5).Press(KeyCode.E);
+        game.Until(() => NPCInteraction.Instance?.npc == banker).UntilMenu().Screenshot("npc-use-key");
+        Assert.Contains(NPCInteraction.Instance!.Options, option => option.Label!.Text == Language.GetText(NPCTexts.BankOpen));
+    });
+
     /// <summary>No place of the game holds the wallpaper, so the journey sets one beside the player.</summary>
     [Fact]
     public Task A_wallpaper_of_townspeople_walks_on_the_spot() => Journey.InTown(game =>

@@ -112,18 +112,22 @@ public sealed partial class GameScene
         player.AddLoadUnitComplete(_ => AnnounceSpawn(player));
     }
 
-    public void OnSpawnWarp(PacketSpawnWarp spawn) => new Warp(spawn.uId)
+    public void OnSpawnWarp(PacketSpawnWarp spawn)
     {
-        IsometricPosition = new Vector3(spawn.tileX1, spawn.tileY1, 0),
-        name = spawn.labelId < 0 ? MapDataDisplay.GetMapData(spawn.mapId).displayName : Language.GetText(spawn.labelId),
-        appearanceType = spawn.appearanceType,
-        x1 = (int)spawn.tileX1,
-        y1 = (int)spawn.tileY1,
-        x2 = (int)spawn.tileX2,
-        y2 = (int)spawn.tileY2,
-        hasConfirmation = spawn.hasConfirmation,
-        confirmationTextId = spawn.confirmationTextId,
-    }.CreateWarpObject();
+        // PENDING LoadManager.LoadStartNotify: expect one more warp
+        new Warp(spawn.uId)
+        {
+            IsometricPosition = new Vector3(spawn.tileX1, spawn.tileY1, 0),
+            name = spawn.labelId < 0 ? MapDataDisplay.GetMapData(spawn.mapId).displayName : Language.GetText(spawn.labelId),
+            appearanceType = spawn.appearanceType,
+            x1 = (int)spawn.tileX1,
+            y1 = (int)spawn.tileY1,
+            x2 = (int)spawn.tileX2,
+            y2 = (int)spawn.tileY2,
+            hasConfirmation = spawn.hasConfirmation,
+            confirmationTextId = spawn.confirmationTextId,
+        }.CreateWarpObject();
+    }
 
     public void OnSpawnTeleportPoint(int uid, float x, float y) => new TeleportPoint(uid).IsometricPosition = new Vector3(x, y, 0);
 

@@ -110,6 +110,10 @@ public sealed partial class Decoration
             _ => Constant.PackageFolder.Resource.ITEM_MATERIAL,
         };
 
+        /// <summary>Loads the package of a plant's pictures from the folder of its kind.</summary>
+        public static void LoadPlantResource(int plantItemID, LoadCompleteEvent listener) =>
+            ResourceManager.LoadBundleLambda($"{GetPlantResourceFolder(plantItemID)}/{plantItemID}", listener);
+
         public PlantPhase GetPlantPhase() => plotPlantData.phasePlantID;
 
         /// <summary>Binds the plot to its drawing, once, and draws the stored plant.</summary>
@@ -211,8 +215,8 @@ public sealed partial class Decoration
                 return;
             }
 
-            var (record, plant) = (plotPlantData.uid, plotPlantData.plantItemID);
-            ResourceManager.LoadBundleLambda($"{GetPlantResourceFolder(plant)}/{plant}", package =>
+            var record = plotPlantData.uid;
+            LoadPlantResource(plotPlantData.plantItemID, package =>
             {
                 if (!isDestroyObject && plotPlantData.uid == record && plotPlantObject is { } renderer)
                 {

@@ -8,6 +8,9 @@ namespace Tessu.Sandbox.Art;
 /// <summary>Adds a rig to a package as the object that the game looks for, for each kind of unit.</summary>
 public static class RigPackages
 {
+    /// <summary>How many tiles around a townsperson the player may stand to talk with the use key.</summary>
+    private const float NpcReach = 1.5f;
+
     private static readonly Vector3 PersonLength = new(1, 1, 8);
     private static readonly Vector2 ProjectileSize = new(24);
 
@@ -15,8 +18,9 @@ public static class RigPackages
         package.AddWrapped(Walker("[character][basic]", Constant.TAG_NAME_CHARACTER, PersonLength, rig, RigMachines.Avatar));
 
     /// <param name="length">The unit's box: tiles across and deep, and its height in steps of 16 pixels.</param>
-    public static PackageWriter AddNpc(this PackageWriter package, int imageId, Rig rig, Vector3? length = null) =>
-        package.AddWrapped(Walker($"[npc][{imageId}]", Constant.TAG_NAME_NPC, length ?? PersonLength, rig, RigMachines.Creature));
+    public static PackageWriter AddNpc(this PackageWriter package, int imageId, Rig rig, Vector3? length = null) => package.AddWrapped(
+        Walker($"[npc][{imageId}]", Constant.TAG_NAME_NPC, length ?? PersonLength, rig, RigMachines.Creature)
+            .Area(NpcReach, UnitEvent.TriggerType.NPC_INTERACTION));
 
     /// <inheritdoc cref="AddNpc"/>
     public static PackageWriter AddMonster(this PackageWriter package, int imageId, Rig rig, Vector3? length = null) =>
