@@ -19,14 +19,17 @@ public sealed class EverydayItems : ItemCatalogue
     {
         bool isHeld = garment.Slot >= EquipmentType.WEAPON;
         bool isWeapon = garment.Slot == EquipmentType.WEAPON;
+
+        // Trinkets take no blueprints, only gems, so that a gem can be set in a piece from the first day.
+        bool isTrinket = garment.Slot is EquipmentType.HEAD_ACC or EquipmentType.FACE_ACC or EquipmentType.NECKLACE;
         return new SampleItem(garment.Id, ItemType.EQUIPMENT, garment.Name, isHeld ? Held : Worn, Icon: null)
         {
             Slot = garment.Slot,
             Weapon = isWeapon ? WeaponType.SWORD : WeaponType.NONE,
             Price = isHeld ? 300 : 120,
             Rarity = isWeapon ? 2 : 1,
-            MaxUpgrades = 5,
-            GemSlots = isWeapon ? 3 : 0,
+            MaxUpgrades = isTrinket ? 0 : 5,
+            GemSlots = isWeapon ? 3 : isTrinket ? 2 : 0,
             Rule = isWeapon ? "100:physicalattack,6,10"
                 : garment.Slot > EquipmentType.OFFHAND ? "100:gathering,4,8" : "100:physicaldefense,1,3",
         };

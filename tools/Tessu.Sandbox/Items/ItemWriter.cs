@@ -12,14 +12,17 @@ public static class ItemWriter
         item is null ? message.Int(NoItem) : message.Record(m =>
     {
         m.Int(item.ItemId).Long(item.ExpireDate);
-        if (ItemCatalogue.Find(item.ItemId)?.Type != ItemType.EQUIPMENT)
+        var kind = ItemCatalogue.Find(item.ItemId);
+        if (kind?.Type != ItemType.EQUIPMENT)
         {
             m.Short(item.Amount);
             return;
         }
 
+        // Open gem slots go out too, as the live service sends them, so that a new piece lists the slots it can take.
+        OwnedItem.Gem?[] gems = [.. item.Gems, .. Enumerable.Repeat<OwnedItem.Gem?>(null, Math.Max(kind.GemSlots - item.Gems.Count, 0))];
         m.Long(item.Uid).Effects(item.Effects).Byte(item.UpgradesTried).Effects(item.Upgrades).Byte(item.UpgradesWon);
-        m.Byte(item.Gems.Count).Each(item.Gems, gem => m.GemSlot(gem));
+        m.Byte(gems.Length).Each(gems, gem => m.GemSlot(gem));
     });
 
     /// <summary>A 16-bit count and that many records, as in a list of worn equipment.</summary>

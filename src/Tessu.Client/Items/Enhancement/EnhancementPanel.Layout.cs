@@ -5,6 +5,9 @@ public sealed partial class EnhancementPanel
     private const float RevealSeconds = 1.2f;
     private const float PulseSeconds = 0.5f;
 
+    // Wide enough for a gem's line beside its picture; the list takes the place of the material box.
+    private const float GemListWidth = 420;
+
     private Toggle blueprintModeToggle = null!;
     private Toggle gemModeToggle = null!;
     private Toggle removeGemModeToggle = null!;
@@ -70,7 +73,7 @@ public sealed partial class EnhancementPanel
                         removeGemPanel = Card(
                             OneLine(EnhanceTexts.RemoveGemSlots).Bold(),
                             removeGemSlotContainer = ScrollList().Height(300),
-                            gemSlotToggleGroup = Make<ToggleGroup>().With(group => group.AllowsNoneOn = true)).Width(300).Hidden(),
+                            gemSlotToggleGroup = Make<ToggleGroup>().With(group => group.AllowsNoneOn = true)).Width(GemListWidth).Hidden(),
                         protectorScroll = Create<EnhanceSource>().Named("Protector"),
                         Column(
                             enhanceResult = Create<EnhanceResult>().Named("Result"),
