@@ -29,6 +29,28 @@ public sealed class InventoryJourneys
     });
 
     [Fact]
+    public Task Sorting_puts_a_moved_stack_back_and_apples_are_dropped_from_the_button_and_from_the_narrow_bag() => Journey.InTown(game =>
+    {
+        const int Apple = 200002;
+        game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        var bag = game.Find<InventoryPanelReborn>();
+        game.Drag(game.WaitFor(() => game.BagSlot(bag, ItemType.USABLE, 0)), game.WaitFor(() => game.BagSlot(bag, ItemType.USABLE, 3)), holdSeconds: 1);
+        game.Until(() => game.DisplayOrder(ItemType.USABLE)[0] == 3);
+        game.Click(bag.Named<Button>("Sort")).Until(() => game.DisplayOrder(ItemType.USABLE)[..4] is [0, 1, 2, 3]).Screenshot("bag-sorted");
+
+        game.Click(game.WaitFor(() => game.SlotHolding(bag, Apple))).Click(bag.Named<Button>("Drop")).ConfirmAmount(5);
+        game.Until(() => Inventory.GetAmountOfItem(Apple) == 10);
+        var drop = game.Server.Received(TCPCommand.INVENTORY_DROP)[0];
+        Assert.Equal((ItemType.USABLE, 1, 5), ((ItemType)drop.ReadByte(), (int)drop.ReadShort(), (int)drop.ReadShort()));
+
+        // Folded to a strip, the bag leaves the map free to drop onto.
+        game.Click(bag.collapseInventoryToggle).Until(() => bag.isCollapsing).Step(30).Screenshot("bag-narrow");
+        game.Drag(game.WaitFor(() => game.SlotHolding(bag, Apple)), MenuReborn.instance!.Named<DropAbleSpot>("DropOntoMap"), holdSeconds: 1).ConfirmAmount(3);
+        game.Until(() => Inventory.GetAmountOfItem(Apple) == 7 && !bag.isHidden);
+        game.Click(bag.collapseInventoryToggle).Until(() => !bag.isCollapsing);
+    });
+
+    [Fact]
     public Task A_locked_chest_opens_with_a_key_that_the_player_holds_and_its_contents_are_announced() => Journey.InTown(game =>
     {
         game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());

@@ -5,6 +5,12 @@ public sealed partial class MenuReborn
     private const float Width = 1640;
     private const float Height = 960;
 
+    /// <summary>The folded window: the bag's strip and the window's padding.</summary>
+    public const float CollapsedWindowWidth = InventoryPanelReborn.CollapsedWidth + (2 * Theme.WindowPadding);
+
+    /// <summary>How much of the screen's right side the folded window covers.</summary>
+    public const float CollapsedInset = CollapsedWindowWidth + Theme.ScreenMargin;
+
     private Button backdrop = null!;
     private ColumnLayout window = null!;
     private Widget header = null!;
@@ -65,9 +71,13 @@ public sealed partial class MenuReborn
         _ => null,
     };
 
+    /// <summary>Folded, the window keeps only a strip against the right edge, so that the map shows beside it.</summary>
     private void SetCollapsed(bool collapsed)
     {
         backdrop.SceneObject.SetActive(!collapsed);
         header.SceneObject.SetActive(!collapsed);
+        window.Width(collapsed ? CollapsedWindowWidth : Width);
+        window.Rect.Pin(collapsed ? Anchor.MiddleRight.ToPoint() : Anchor.MiddleCenter.ToPoint(),
+            new Vector2(collapsed ? -Theme.ScreenMargin : 0, 0));
     }
 }

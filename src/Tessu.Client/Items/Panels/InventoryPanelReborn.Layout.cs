@@ -42,8 +42,7 @@ public sealed partial class InventoryPanelReborn
 
     protected override Widget Layout() =>
         Area(
-            inventoryDropDeleteSpot = Make<DropAbleSpot>().Named("DropOntoMap")
-                .Fill().With(spot => spot.Rect.OffsetMax = new Vector2(-CollapsedWidth, 0)),
+            inventoryDropDeleteSpot = Make<DropAbleSpot>().Named("DropOntoMap").Fill(),
             inventoryRect = Row(Gap.Large,
                     Column(
                         Row(typeTabs = Tabs(
@@ -92,14 +91,12 @@ public sealed partial class InventoryPanelReborn
     private Toggle TypeTab(ItemType type, int caption) =>
         Tab(caption).Named(type.ToString()).With(tab => inventoryManager.GetInventoryStructure(type)!.toggle = tab);
 
-    /// <summary>Folds the bag to a strip against the right edge, or opens it to the whole tab.</summary>
+    /// <summary>Folds the bag to a strip against the right edge, with the menu around it, or opens it to the whole tab.</summary>
     private void PlayCollapse(bool collapse)
     {
         itemTypeCanvasGroup.Fade(!collapse, disable: true);
         inventoryToolCanvasGroup.Fade(!collapse, disable: true);
         slots.ConstraintCount = collapse ? CollapsedColumns : Columns;
-        var width = Rect.Width;
-        inventoryRect.Rect.OffsetMin = new Vector2(collapse ? Math.Max(width - CollapsedWidth, 0) : 0, 0);
         if (collapse)
         {
             MenuReborn.instance?.CollapseMenu();

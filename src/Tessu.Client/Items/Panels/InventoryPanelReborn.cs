@@ -22,6 +22,9 @@ public sealed partial class InventoryPanelReborn : Panel
 
     public bool isHidden { get; private set; }
 
+    /// <summary>The area that takes items thrown onto the map covers the whole screen, not only the part beside the strip.</summary>
+    public bool isCurrentDropSpotFullSize { get; private set; }
+
     /// <summary>The rule for one item slot dropped on another, shared by every drag source of the bag and the bank.</summary>
     public static void DropHandling(InventorySlot dragged, InventorySlot target)
     {
@@ -184,13 +187,28 @@ public sealed partial class InventoryPanelReborn : Panel
         {
             temp_dragType = Config.jSONConfig.dynamicScrollRect.dragType;
             Config.jSONConfig.dynamicScrollRect.dragType = DragType.HoldScrollSwipeAction;
+            GameManager.DebugLogWarning("Collapse");
         }
         else
         {
             Config.jSONConfig.dynamicScrollRect.dragType = temp_dragType;
+            GameManager.DebugLogWarning("Expand");
         }
 
         PlayCollapse(isCollapse);
+    }
+
+    /// <summary>The drop area over the map: the whole screen while the bag is faded out for a drag, else the part beside the strip.</summary>
+    public void SetupDropableSpotSize(bool fullSize)
+    {
+        if (isCurrentDropSpotFullSize == fullSize)
+        {
+            return;
+        }
+
+        isCurrentDropSpotFullSize = fullSize;
+        inventoryDropDeleteSpot.Rect.Stretch();
+        inventoryDropDeleteSpot.Rect.OffsetMax = new Vector2(fullSize ? 0 : -MenuReborn.CollapsedInset, 0);
     }
 
     public void OnStatChanged(StatID stat, object value)
@@ -248,6 +266,15 @@ public sealed partial class InventoryPanelReborn : Panel
         inventoryDropDeleteSpot.Init(OnDropOntoMap);
         inventoryDropSpot.Init(OnDropOntoBag);
         ShortCutSlotDragInit();
+
+        // The map beside the folded menu is outside this tab, so the area that takes throws lives on the menu's own layer.
+        if (MenuReborn.instance is { } menu)
+        {
+            inventoryDropDeleteSpot.SceneObject.SetParent(menu.Rect);
+        }
+
+        isCurrentDropSpotFullSize = true;
+        SetupDropableSpotSize(false);
     }
 
     /// <summary>Shortcut slots drag onto bag slots and other shortcut slots; one dropped on the bag is cleared.</summary>
@@ -272,6 +299,7 @@ public sealed partial class InventoryPanelReborn : Panel
         inventoryManager.RemoveInventoryListenner();
         Player.SelfPlayer?.Status.RemoveStatListener(OnStatChanged);
         inventoryManager.Destroy();
+        inventoryDropDeleteSpot.OrNull()?.Rect.Destroy();
     }
 
     private static void MoveWithin(InventoryMapperSlot from, InventoryMapperSlot to, Action send)
@@ -366,6 +394,7 @@ public sealed partial class InventoryPanelReborn : Panel
         {
             isHidden = true;
             inventoryCanvasGroup.Fade(false);
+            SetupDropableSpotSize(true);
         }
     }
 
@@ -375,6 +404,7 @@ public sealed partial class InventoryPanelReborn : Panel
         {
             isHidden = false;
             inventoryCanvasGroup.Fade(true);
+            SetupDropableSpotSize(false);
         }
     }
 
