@@ -39,6 +39,8 @@ public static class HandlerFamilies
         {
             Pictured = "Protector_Hit",
         },
+        MonsterHandlerFamilies.Monsters,
+        MonsterHandlerFamilies.Summons,
     ];
 
     /// <summary>

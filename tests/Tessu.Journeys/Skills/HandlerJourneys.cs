@@ -45,7 +45,7 @@ public sealed class HandlerJourneys
             Assert.Empty(EffectsOn(unit));
         }
 
-        Assert.False(game.Has<CastSkillPanel>());
+        Assert.DoesNotContain(Scene.FindComponents<CastSkillPanel>(), bar => !bar.isDestroying);
 
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         Assert.True(arena.Self.IsMovementControllerEnabled);

@@ -62,7 +62,7 @@ public partial class EffectAnimation
 
     public int GetUID() => uid;
 
-    /// <summary>Plays once. The object stays until the effect is stopped, which destroys it.</summary>
+    /// <summary>Plays once, and stops at the end of its animation, which destroys it.</summary>
     public void Play()
     {
         AddEventAnimationStateStop(DestroyWhenStopped);
@@ -148,6 +148,7 @@ public partial class EffectAnimation
             var instance = resource?.Instantiate() ?? throw new InvalidDataException($"The effect {resourceName} has no object.");
             instanceTransform = instance;
             motionController = instance.GetComponent<MotionController>();
+            motionController?.AddAnimationStateEnd(OnAnimationEnd);
             meshRenderer = instance.GetComponent<SkeletonRenderer>() ?? (Renderer?)instance.GetComponent<MeshRenderer>();
             spriteRenderer = instance.GetComponent<SpriteRenderer>();
             particleRenderer = instance.GetComponent<ParticleEmitter>();
@@ -161,6 +162,15 @@ public partial class EffectAnimation
     }
 
     private static void DestroyWhenStopped(EffectAnimation effect) => effect.Destroy();
+
+    /// <summary>An effect played once is over when its animation has run through.</summary>
+    private void OnAnimationEnd(MotionController controller, MotionController.Animation animation)
+    {
+        if (playing && !loop && animation.MotionLayer == MotionController.MotionLayer.ACTION)
+        {
+            Stop();
+        }
+    }
 
     private void Begin(bool looping, float? duration = null)
     {
