@@ -47,7 +47,12 @@ public static class MonsterHandlerFamilies
         var monster = Monster.GetMonster(MonsterUid) ?? Spawn(arena, TCPCommand.SPAWN_MONSTER, MonsterContent.Slime.Id, MonsterUid, () => Monster.GetMonster(MonsterUid));
         var data = new SkillMonsterData
         {
-            id = 1, name = SkillOf(name), display_name = SkillOf(name), cast_time = 400, delay_before_hit = 300, delay_after_hit = 100,
+            id = 1,
+            name = SkillOf(name),
+            display_name = SkillOf(name),
+            cast_time = 400,
+            delay_before_hit = 300,
+            delay_after_hit = 100,
         };
         if (MonsterSkillEffect.CustomHandler(name) is not null)
         {
