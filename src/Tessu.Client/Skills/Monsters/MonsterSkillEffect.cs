@@ -19,8 +19,6 @@ public static class MonsterSkillEffect
     public const string Calico_Hit = "hit";
     public const string Minion_JumpRolling = "jumprolling";
 
-    private const string CustomPart = "_Custom";
-    private const string BeforeHitSuffix = "_BeforeHit";
     private const float JumpSeconds = 1.167f;
     private const float MinionJumpSeconds = 0.767f;
     private const float JumpLandingLead = 0.16f;
@@ -35,11 +33,11 @@ public static class MonsterSkillEffect
 
     private static readonly Dictionary<string, MonsterCustomHandler> customHandlers = new()
     {
-        ["Calico_Jump_Stomp" + CustomPart + BeforeHitSuffix] = data => Calico_play_jump(data),
-        ["Calico_Escape" + CustomPart + BeforeHitSuffix] = data => Calico_play_jump(data),
-        ["Calico_JumpTo_Center" + CustomPart + BeforeHitSuffix] = data => Calico_play_jump(data),
-        ["Tammie_Jump_Stomp" + CustomPart + BeforeHitSuffix] = data => Tammie_play_jump(data),
-        ["Calico_Roll" + CustomPart + BeforeHitSuffix] = Calico_play_roll,
+        ["Calico_Jump_Stomp_Custom_BeforeHit"] = Calico_play_jump,
+        ["Calico_Escape_Custom_BeforeHit"] = Calico_play_jump,
+        ["Calico_JumpTo_Center_Custom_BeforeHit"] = Calico_play_jump,
+        ["Tammie_Jump_Stomp_Custom_BeforeHit"] = Tammie_play_jump,
+        ["Calico_Roll_Custom_BeforeHit"] = Calico_play_roll,
     };
 
     static MonsterSkillEffect()
