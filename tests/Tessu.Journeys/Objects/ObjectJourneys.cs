@@ -1,4 +1,5 @@
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.Objects;
 
 namespace Tessu.Journeys;
@@ -43,12 +44,15 @@ public sealed class ObjectJourneys
         game.WarpTo(SampleMaps.Field, berries + new Vector2(0, 3));
         var node = game.WaitFor(() => GatheringNode.GetAllGatheringNode().FirstOrDefault(n => n.IsometricPosition.XY == berries && n.Main is not null));
         // The field's monsters roam past the bush, and a click lands on whatever stands in front; the key uses what is near.
-        game.WalkUpTo(node).Until(() => Targetting.SoftTargetUnit == node).Press(KeyCode.E);
+        // The field's monsters fight back, and a stun holds the keys: each press waits until she is free.
+        game.WalkUpTo(node).Until(() => Targetting.SoftTargetUnit == node && IsFree()).Press(KeyCode.E);
         var slider = game.WaitFor(() => Gathering.Instance as GatheringSlider);
         game.Find<GatheringPanel>();
-        game.Until(() => IsNearMiddle(slider) || Gathering.Instance is null, seconds: 3).Screenshot("gathering-slider", 0);
+        game.Until(() => (IsNearMiddle(slider) && IsFree()) || Gathering.Instance is null, seconds: 6).Screenshot("gathering-slider", 0);
         game.ClickAt(new Vector2(20, 20)).Until(() => Gathering.Instance is null);
         game.Until(() => game.Server.Module<ItemDropModule>().Drops.Count > 0);
+
+        static bool IsFree() => Player.SelfPlayer!.Status.GetBuff(BuffContent.Dizzy.Id) is null;
 
         // The click lands a few frames later, while the pointer runs on.
         static bool IsNearMiddle(GatheringSlider slider) => slider.gatheringState == GatheringSlider.SliderState.FORWARD
