@@ -99,6 +99,7 @@ public sealed partial class BankInventoryPanel : Panel
         }
     }
 
+    // PENDING UIMainManager.ItemAmountPopupCreate: sellItemFromBank and sellItemFromInventory, selling the chosen stack of either side at its sell price (BankSellItem, GeneralSellItem)
     public void OnCloseButton() => Rect.Destroy();
 
     protected override void OnCreated()

@@ -122,7 +122,7 @@ public sealed partial class EnhancementPanel
     {
         if (itemToEnhance.Item is not ItemEquipment piece || ItemData.Get<ItemEquipmentData>(piece.itemId) is not { } row)
         {
-            UIMainManager.Instance.PopupActionsPanelCreate(ItemTexts.DropTitle, DisplayItemPanel.Loading, UITexts.Confirm, PickItem);
+            UIMainManager.Instance.PopupActionsPanelCreate(ItemTexts.DropTitle, ItemTexts.ChooseItemFirst, UITexts.Confirm, PickItem);
             return;
         }
 

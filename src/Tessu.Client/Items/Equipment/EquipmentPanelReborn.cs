@@ -60,6 +60,7 @@ public sealed partial class EquipmentPanelReborn : Panel
         OnStatChanged(StatID.GATHERING, 0);
     }
 
+    // PENDING UIMainManager.CreateTakeGroupPhoto: OnCameraButton, a photo of the own player in mode SINGLE once content is downloaded
     /// <summary>Turns the preview a quarter further.</summary>
     public void Rotate()
     {

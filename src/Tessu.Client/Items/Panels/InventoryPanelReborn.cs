@@ -143,7 +143,7 @@ public sealed partial class InventoryPanelReborn : Panel
     {
         if (ToggleGroup.Active is null)
         {
-            AlertPopup.Create(Language.GetText(DisplayItemPanel.Loading), AlertSeconds);
+            AlertPopup.Create(Language.GetText(ItemTexts.ChooseItemFirst), AlertSeconds);
         }
         else if (SelectedSlot()?.item is not { } item)
         {
@@ -163,7 +163,7 @@ public sealed partial class InventoryPanelReborn : Panel
     {
         if (SelectedSlot() is not { item: { } item, Index: { } index })
         {
-            AlertPopup.Create(Language.GetText(DisplayItemPanel.Loading), AlertSeconds);
+            AlertPopup.Create(Language.GetText(ItemTexts.ChooseItemFirst), AlertSeconds);
         }
         else if (item.GetItemType() == ItemType.EQUIPMENT)
         {

@@ -52,5 +52,14 @@ public class InventorySlot : LoadIconItemReborn
             (dragAbleObject, displayDetails) = (drag, details);
             (details.displayType, details.DELAY) = (DisplayDetails.DisplayType.item, HoldSeconds);
             details.displayItem.itemSource = this;
+
+            // A slot chosen with the keyboard tells what it holds, as a press on it does.
+            toggle.Changed.Add(isOn =>
+            {
+                if (isOn && Focus.IsNavigating && details.active)
+                {
+                    details.CreateDisplayPanel();
+                }
+            });
         });
 }
