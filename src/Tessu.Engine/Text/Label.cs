@@ -68,8 +68,9 @@ public class Label : Graphic, ILayoutSource
     /// <summary>The room that the text takes at its full size within a width.</summary>
     public Vector2 Measure(float width = float.PositiveInfinity) => block.Measure(content, options, width);
 
-    /// <summary>How another text would lie in this label, which keeps its own.</summary>
-    public TextInfo InfoOf(string text) => new TextBlock().Arrange(content with { Text = text }, options, Rect.LocalRect);
+    /// <summary>How another text would lie in this label, which keeps its own; read as markup or not, as the label reads its own unless told.</summary>
+    public TextInfo InfoOf(string text, bool? richText = null) =>
+        new TextBlock().Arrange(content with { Text = text, RichText = richText ?? content.RichText }, options, Rect.LocalRect);
 
     /// <summary>The index among <see cref="TextInfo.Links"/> of the link at a screen point, or -1.</summary>
     public int LinkAt(Vector2 screenPoint) => Info.LinkAt(Rect.ScreenToLocal(screenPoint));

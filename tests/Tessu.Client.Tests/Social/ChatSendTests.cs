@@ -3,7 +3,9 @@ using Tessu.Client.Tests.Net;
 using Tessu.Core;
 using Tessu.Net;
 using Tessu.Social;
+using Tessu.UI;
 using Tessu.Units;
+using LinkType = Tessu.WorldMaps.WikiPanel.Type;
 
 namespace Tessu.Client.Tests.Social;
 
@@ -130,6 +132,30 @@ public sealed class ChatSendTests : NetworkRig
     {
         manager.SendChatMessage("/houseinfoui 9", ChatType.SAY);
         Assert.Equal("/houseinfoui 9", SentText());
+    }
+
+    [Theory]
+    [InlineData("/pathnpc baker ")]
+    [InlineData("/e 3 ")]
+    public void Equipment_linked_in_a_line_that_a_command_took_is_not_sent(string command)
+    {
+        Player.SelfPlayer!.Status.IsAdmin = command.StartsWith("/e", StringComparison.Ordinal);
+        SceneObject.Create<UIResource>();
+        SceneObject.Create<UIMainManager>();
+        var panel = UIMainManager.Instance.ChatPanelRebornCreate();
+        Host.Step();
+
+        panel.SetText(command + Extension.InsertLink(5, LinkType.EQUIPMENT, "Sword") + " look");
+        panel.SendText(removeTag: false, applycensor: false, ignoreLenght: true);
+        Host.Run(ChatPanelReborn.CHAT_DELAY * 2);
+        panel.SetText("after " + Extension.InsertLink(7, LinkType.EQUIPMENT, "Axe"));
+        panel.SendText(removeTag: false, applycensor: false, ignoreLenght: true);
+
+        Assert.Equal("after <link=\"equipment:7\"><u>Axe</u></link>", SentText());
+        var linked = new Packet(ReadPayload());
+        Assert.Equal(TCPCommand.CHAT_EQUIPMENT, (TCPCommand)linked.ReadShort());
+        linked.ReadInt();
+        Assert.Equal((7L, ChatType.SAY, -1), (linked.ReadLong(), (ChatType)linked.ReadByte(), linked.ReadInt()));
     }
 
     private string SentText()

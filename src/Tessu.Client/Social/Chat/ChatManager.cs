@@ -91,12 +91,15 @@ public sealed partial class ChatManager : Component
         ReceivedChatMessage(new PacketChat(chatType, message, senderId, senderName, 0));
     }
 
-    /// <summary>Runs the slash commands, caps the length and sends the line. <paramref name="args"/> holds a whisper's addressee.</summary>
-    public void SendChatMessage(string message, ChatType type, bool ignoreLenght = false, params object[] args)
+    /// <summary>
+    /// Runs the slash commands, caps the length and sends the line. <paramref name="args"/> holds a whisper's addressee.
+    /// False when a command took the line and nothing went to the server.
+    /// </summary>
+    public bool SendChatMessage(string message, ChatType type, bool ignoreLenght = false, params object[] args)
     {
         if (IsSelfAdmin && RunAdminCommand(message))
         {
-            return;
+            return false;
         }
 
         if (message.StartsWith("/w", StringComparison.Ordinal))
@@ -105,15 +108,16 @@ public sealed partial class ChatManager : Component
             if (whisper.Groups["idBase"].Success && int.TryParse(whisper.Groups["id"].Value, CultureInfo.InvariantCulture, out var addressee))
             {
                 TCPSend.SendChatMessage(Cap(whisper.Groups["text"].Value, false), ChatType.DIRECT_MESSAGE, addressee);
-                return;
+                return true;
             }
         }
         else if (!RunPlayerCommand(message))
         {
-            return;
+            return false;
         }
 
         TCPSend.SendChatMessage(Cap(message, ignoreLenght), type, args);
+        return true;
     }
 
     /// <summary>Stops the own player's idle animation whenever the chat input changes.</summary>

@@ -360,33 +360,34 @@ public sealed partial class ChatPanelReborn : ChatCore
         }
     }
 
-    /// <summary>False when the line was refused, so that nothing it links is sent either.</summary>
+    /// <summary>False when the line was refused or a command took it, so that nothing it links is sent either.</summary>
     private bool Send(string text, ChatType chatType, bool ignoreLength, out int target)
     {
         target = -1;
-        var manager = ChatManager.Instance;
+        if (ChatManager.Instance is not { } manager)
+        {
+            return false;
+        }
+
         if (chatType > ChatType.SPECTATOR)
         {
             GameManager.DebugLogError("Chatting with " + chatType + " send as SAY instead");
-            manager?.SendChatMessage(text, ChatType.SAY, ignoreLength);
-        }
-        else if (chatType == ChatType.DIRECT_MESSAGE)
-        {
-            if (targetId < 1)
-            {
-                manager?.SendMessageToPlayer(Language.GetText(ChatTexts.NoPartner));
-                return false;
-            }
-
-            target = targetId;
-            manager?.SendChatMessage(text, chatType, ignoreLength, targetId);
-        }
-        else
-        {
-            manager?.SendChatMessage(text, chatType, ignoreLength);
+            return manager.SendChatMessage(text, ChatType.SAY, ignoreLength);
         }
 
-        return true;
+        if (chatType != ChatType.DIRECT_MESSAGE)
+        {
+            return manager.SendChatMessage(text, chatType, ignoreLength);
+        }
+
+        if (targetId < 1)
+        {
+            manager.SendMessageToPlayer(Language.GetText(ChatTexts.NoPartner));
+            return false;
+        }
+
+        target = targetId;
+        return manager.SendChatMessage(text, chatType, ignoreLength, targetId);
     }
 
     private void BuildTabs(Widget container, List<ChatFilter> tabs)

@@ -66,7 +66,8 @@ public class TextInputCore : Panel
 
     public TextInfo GetTextInfo() => inputField.TextLabel.Info;
 
-    public TextInfo GetTextInfo(string text) => inputField.TextLabel.InfoOf(text);
+    /// <summary>How a line would lie in the field as a chat row shows it: the field shows markup as typed, but its links are read.</summary>
+    public TextInfo GetTextInfo(string text) => inputField.TextLabel.InfoOf(text, richText: true);
 
     /// <summary>Runs when the field takes the focus.</summary>
     protected virtual void OnActivateInputField()
