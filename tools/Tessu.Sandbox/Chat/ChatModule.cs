@@ -97,6 +97,7 @@ public sealed class ChatModule : ServerModule
     private void Relay(GameClient client, ChatType chatType, string message, int addressee)
     {
         var sender = client.Character;
+        Server.Log($"{sender.Name} ({chatType}): {message}");
         switch (chatType)
         {
             case ChatType.DIRECT_MESSAGE:

@@ -4,7 +4,9 @@ public sealed partial class UIMainManager
 {
     private const float BalloonScale = 0.5f;
     private const float BalloonHeight = 150;
-    private const float MarriageBalloonHeight = 200;
+
+    // A proposal floats this much higher than chat, so that it stands out.
+    private const float MarriageBalloonRise = 50;
     private const float MarriageBalloonSeconds = 30;
     private static readonly Color MarriagePink = new(247 / 255f, 181 / 255f, 199 / 255f);
 
@@ -24,7 +26,7 @@ public sealed partial class UIMainManager
 
         var balloon = player.balloonText is { IsDestroying: false } kept ? kept : MakeBalloon<BalloonTextR>(display);
         player.balloonText = balloon;
-        Show(balloon, text, color, time, BalloonHeight);
+        Show(balloon, text, color, time, AboveHead(player));
         return balloon;
     }
 
@@ -52,9 +54,12 @@ public sealed partial class UIMainManager
 
         var balloon = MakeBalloon<BalloonTextMarriage>(display);
         player.balloonText = balloon;
-        Show(balloon, text, MarriagePink, MarriageBalloonSeconds, MarriageBalloonHeight);
+        Show(balloon, text, MarriagePink, MarriageBalloonSeconds, AboveHead(player) + MarriageBalloonRise);
         return balloon;
     }
+
+    /// <summary>Just over the player's head, whatever its size, so that the words are not taken for a taller neighbour's.</summary>
+    private static float AboveHead(Player player) => player.GetHeadPositionOffset().Y;
 
     private static T MakeBalloon<T>(SceneObject parent) where T : BalloonTextR, new() =>
         new SceneObject(typeof(T).Name, parent).AddComponent(new T());
