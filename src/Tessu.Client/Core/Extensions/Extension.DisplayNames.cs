@@ -122,7 +122,7 @@ public static partial class Extension
     public static string ToDisplayText(this GatheringNodeData.ToolType type) => type switch
     {
         GatheringNodeData.ToolType.FISHING_BAIT => Language.GetText(FishingBaitText),
-        _ => type.ToString(),
+        _ => throw new NotImplementedException(),
     };
 
     public static string ToDisplayText(this EquipmentType type) => Table(EquipmentTexts, (int)type) ?? throw new NotImplementedException();
@@ -224,9 +224,9 @@ public static partial class Extension
         Player player => player.Status.Name,
         Warp warp => warp.name,
         Monster monster => monster.data.name,
+        NPC npc => npc.npcData.name,
         _ => unit.GetUnitType() switch
         {
-            // PENDING NPCData.GetNPC: an NPC's name from its entry
             UnitType.GATHERING_NODE => GatheringNodeData.Get(unit.id)?.name ?? MissingUnitName,
             var type => throw new NotImplementedException(type.ToString()),
         },

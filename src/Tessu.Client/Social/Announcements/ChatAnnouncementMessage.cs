@@ -9,6 +9,9 @@ public sealed class ChatAnnouncementMessage : ChatMessage
     private const float EndSeconds = 1;
     private const float BannerWidth = 1000;
 
+    // How much taller than one row of its own size a line may stand before its markup is dropped.
+    private const float MostRows = 1.5f;
+
     private TimeUpdateDispatcher.Timer? endTimer;
 
     public Image border { get; private set; } = null!;
@@ -76,6 +79,16 @@ public sealed class ChatAnnouncementMessage : ChatMessage
     {
         base.OnEnabled();
         animator?.Play("Open");
+    }
+
+    /// <summary>A banner is one strip: a line that its markup makes taller (breaks, huge sizes, offsets) is shown plain.</summary>
+    protected override void InitilizeChat_()
+    {
+        base.InitilizeChat_();
+        if (message is not null && textMessage.Measure().Y > (textMessage.FontSize * Font.LineHeight * MostRows) + textMessage.Margin.Vertical)
+        {
+            textMessage.Text = ChatManager.RemoveTag(textMessage.Text);
+        }
     }
 
     protected override void OnDisabled()
