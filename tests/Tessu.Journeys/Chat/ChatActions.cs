@@ -13,6 +13,15 @@ public static class ChatActions
         public Game OpenChatTab(string name) =>
             game.Click(game.WaitFor(() => Scene.FindComponents<ChatFilter>().FirstOrDefault(tab => tab.displayName.Text == name)).toggle);
 
+        /// <summary>Whether the whole of the tab with this name shows in its row.</summary>
+        public bool ChatTabInView(string name)
+        {
+            var tab = Scene.FindComponents<ChatFilter>().First(tab => tab.displayName.Text == name).Rect.ScreenRect;
+            var row = Scene.FindComponents<ChatFilter>().First(tab => tab.displayName.Text == name).SceneObject
+                .GetComponentInParent<ScrollView>()!.Rect.ScreenRect;
+            return tab.Left >= row.Left - 1 && tab.Right <= row.Right + 1;
+        }
+
         /// <summary>Whether a line holding this text is in the chat list and shown.</summary>
         public bool SeesChat(string part) => Scene.FindComponents<ChatMessage>()
             .Any(row => row.SceneObject.IsActive && row.message?.message.Contains(part, StringComparison.Ordinal) == true);

@@ -21,6 +21,7 @@ public sealed class ChatJourneys
         game.Say($"/w {niranId} Meet me by the pond").UntilChat("Meet me by the pond");
         other.Do(niran => niran.UntilChat("Meet me by the pond").OpenChatTab("Mali").Say("On my way").UntilChat("On my way")
             .Screenshot("chat-whisper-tab"));
+        Assert.True(other.Ask(niran => niran.ChatTabInView("Mali")));
         game.UntilChat("On my way").OpenChatTab("Niran");
         Assert.True(game.SeesChat("Meet me by the pond"));
         Assert.False(game.SeesChat("いいね"));

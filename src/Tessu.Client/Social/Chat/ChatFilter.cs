@@ -68,6 +68,9 @@ public sealed class ChatFilter : Template
         if (isOn && chatGroup is not null)
         {
             callBack?.Invoke(chatGroup);
+
+            // The chosen tab is scrolled into its row, which the tab-closing button may just have narrowed.
+            SceneObject.GetComponentInParent<ScrollView>()?.ScrollIntoView(Rect);
         }
     }
 }
