@@ -156,8 +156,9 @@ public sealed partial class PlayerSkillManager
     public List<SkillLearned> GetSkillLearnedByType(SkillPlayerData.SkillType skillType) =>
         [.. skillLearn.Values.Where(learned => learned.skillType == skillType)];
 
+    /// <summary>Whether a learned passive skill works in the current job; a skill not learned is not looked up.</summary>
     public bool isSkillPassiveAvailable(int skillId) =>
-        SkillCombatData.Get(skillId) is { job_requirement: { Length: > 0 } jobs } && skillLearn.ContainsKey(skillId)
+        skillLearn.ContainsKey(skillId) && SkillCombatData.Get(skillId) is { job_requirement: { Length: > 0 } jobs }
         && Player.SelfPlayer?.Status.Job is { } job && jobs.Contains(job.jobId);
 
     /// <exception cref="InvalidOperationException">The own player has no such job.</exception>

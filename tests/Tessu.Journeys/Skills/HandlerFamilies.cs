@@ -22,8 +22,8 @@ public sealed class Arena(Game game, Player self, Player other)
 public sealed record HandlerFamily(string Name, IReadOnlyCollection<string> Names, Func<IEnumerable<IReadOnlyList<string>>> Groups,
     Action<Arena, string> Play)
 {
-    /// <summary>The handler whose effects the family's picture shows, taken just after it plays.</summary>
-    public string? Pictured { get; init; }
+    /// <summary>The handlers whose effects the family's pictures show, each taken just after it plays.</summary>
+    public IReadOnlyCollection<string> Pictured { get; init; } = [];
 }
 
 /// <summary>The families that the handler journey plays; monsters and summons add theirs here.</summary>
@@ -37,11 +37,25 @@ public static class HandlerFamilies
         new("player moves", [.. PlayerMoves.HitHandlerNames.Union(PlayerMoves.EffectHandlerNames)],
             () => PlayerMoves.All.Select(move => (IReadOnlyList<string>)[.. Phases.Select(phase => move.Name + phase)]), PlayPlayerPhase)
         {
-            Pictured = "Protector_Hit",
+            Pictured = ["Protector_Hit", "HarvestCut_BeforeHit", "SongOfLove_Hit", "FirstAid_Hit", "SH_Flashlight_Hit", "Slasher_Smash_BeforeHit"],
+        },
+        new("work skills", PlayerSkillEffect.WorkSkillNames, () => PlayerSkillEffect.WorkSkillNames.Select(name => (IReadOnlyList<string>)[name]),
+            PlayWorkSkill)
+        {
+            Pictured = ["improve"],
         },
         MonsterHandlerFamilies.Monsters,
         MonsterHandlerFamilies.Summons,
     ];
+
+    /// <summary>A crafting skill's use that succeeds for the own player and fails for the other, shown until its result.</summary>
+    private static void PlayWorkSkill(Arena arena, string name)
+    {
+        var skill = new SkillCraftingData { name = name };
+        PlayerSkillEffect.PlayWorkSkillEffect(skill, arena.Self, null, true);
+        PlayerSkillEffect.PlayWorkSkillEffect(skill, arena.Other, null, false);
+        arena.Game.Pass(1.1);
+    }
 
     /// <summary>
     /// One phase of a move as the engine runs it for the own player, and as another client shows it for the other player: the hit

@@ -28,9 +28,9 @@ public sealed class HandlerJourneys
                     family.Play(arena, name);
                     played.Add(name);
                     game.Pass(PhaseSeconds);
-                    if (name == family.Pictured)
+                    if (family.Pictured.Contains(name))
                     {
-                        game.Screenshot($"handlers-{family.Name.Replace(' ', '-')}", settleSeconds: 0.2);
+                        game.Screenshot($"handler-{name}", settleSeconds: 0.15);
                     }
                 }
             }
@@ -50,6 +50,28 @@ public sealed class HandlerJourneys
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         Assert.True(arena.Self.IsMovementControllerEnabled);
         game.Screenshot("handlers-after");
+    });
+
+    [Fact]
+    public Task A_horror_jump_asks_the_own_stamina_of_the_own_player_only() => Journey.InTown(game =>
+    {
+        var friend = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        int friendId = friend.Ask(_ => Player.SelfPlayerUid);
+        var other = game.WaitFor(() => Player.GetPlayer(friendId));
+        game.Until(() => other.isLoadCompleted && other.PhysicsController is not null);
+        var self = Player.SelfPlayer!;
+        var jump = new SkillCombatData.MoveData { name = "SH_Jump" };
+
+        self.Status.Stamina = 9;
+        PlayerSkillEffect.PlaySkillEffect("SH_Jump_BeforeHit", self, jump, []);
+        PlayerSkillEffect.PlaySkillEffect("SH_Jump_BeforeHit", other, jump, []);
+        game.Step();
+        Assert.False(self.PhysicsController!.GetPhysicsFalling());
+        Assert.True(other.PhysicsController!.GetPhysicsFalling());
+
+        self.Status.Stamina = 10;
+        PlayerSkillEffect.PlaySkillEffect("SH_Jump_BeforeHit", self, jump, []);
+        game.Until(() => self.PhysicsController.GetPhysicsFalling(), what: "the own jump");
     });
 
     /// <summary>The effect objects drawn under a unit, whether kept on it or played once.</summary>

@@ -28,4 +28,5 @@ internal static class SkillCatalogueIds
     public const int Punches = 3;
     public const int Kicks = 4;
     public const int Headbutt = 5;
+    public const int Guard = 7;
 }

@@ -6,7 +6,10 @@ using Tessu.Sandbox.Content;
 
 namespace Tessu.Sandbox.Skills;
 
-/// <summary>The effects of moves, from three families: bursts of rays, rings that swell, and a streak that flies.</summary>
+/// <summary>
+/// The effects of moves, from a few families: bursts of rays, rings that swell or breathe, a streak that flies, a blade's arc, marks
+/// that float up, and a beam of light.
+/// </summary>
 public sealed class CombatEffects : ContentModule
 {
     /// <summary>Effects are shown 25 times their size, so this is two texture pixels to a world pixel.</summary>
@@ -16,6 +19,10 @@ public sealed class CombatEffects : ContentModule
     private const string SkillPackage = "fx_all_skill";
     private const string BowCharge = "fx_bow_charge";
     private const string Arrow = "fx_arrow";
+    private const string Flashlight = "fx_flashlight_uv";
+    private const string Slasher = "fx_jason";
+    private const string Results = "fx_etc";
+    private const int Marks = 3;
 
     private static readonly Color Steel = Color.Hex(0x9FD8FF);
     private static readonly Color Ember = Color.Hex(0xFF9A3D);
@@ -23,6 +30,17 @@ public sealed class CombatEffects : ContentModule
     private static readonly Color Shield = Color.Hex(0x5FE3C8);
     private static readonly Color Violet = Color.Hex(0xC59BFF);
     private static readonly Color Outline = Color.Hex(0x3B3049);
+    private static readonly Color Leaf = Color.Hex(0x7ED957);
+    private static readonly Color Earth = Color.Hex(0xD9A05B);
+    private static readonly Color Rose = Color.Hex(0xFF7AB6);
+    private static readonly Color Sky = Color.Hex(0x6EC3FF);
+    private static readonly Color Gold = Color.Hex(0xFFD34D);
+    private static readonly Color Blood = Color.Hex(0xE8505B);
+    private static readonly Color Mint = Color.Hex(0x5FE3A1);
+    private static readonly Color Chilli = Color.Hex(0xFF5A36);
+    private static readonly Color Toxic = Color.Hex(0xA6E22E);
+    private static readonly Color Ash = Color.Hex(0xA9A3B5);
+    private static readonly Color Ultraviolet = Color.Hex(0xB58CFF);
 
     public override void Build(ContentBuilder content)
     {
@@ -39,6 +57,30 @@ public sealed class CombatEffects : ContentModule
             Burst(rig, "skill_idol_grandopening", "opening", Spark, 1, 2.2f);
             RingParts(rig, "song", Violet);
             Swell(rig.Clip("skill_idol_angelvoice_pink", 1), "song");
+            JobEffects(rig);
+            package.AddEffect(rig);
+        });
+        content.Package($"{Constant.PackageFolder.Resource.UNIT_EFFECT}/{Flashlight}", package =>
+        {
+            var rig = new Rig(Flashlight, Density);
+            Beam(rig, "fx-flash_light", "uv", Ultraviolet, 1);
+            package.AddEffect(rig);
+        });
+        content.Package($"{Constant.PackageFolder.Resource.UNIT_EFFECT}/{Slasher}", package =>
+        {
+            var rig = new Rig(Slasher, Density);
+            for (int attack = 1; attack <= 5; attack++)
+            {
+                Slash(rig, $"attack_{attack}", $"cut{attack}", Blood, 0.5f, -80 + (attack * 25), 1.4f + (attack * 0.15f));
+            }
+
+            package.AddEffect(rig);
+        });
+        content.Package($"{Constant.PackageFolder.Resource.UNIT_EFFECT}/{Results}", package =>
+        {
+            var rig = new Rig(Results, Density);
+            Rise(rig, "fx_success2", "won", "star", Gold, 1);
+            Rise(rig, "fx-fail", "lost", "x", Ash, 1);
             package.AddEffect(rig);
         });
         content.Package($"{Constant.PackageFolder.Resource.UNIT_EFFECT}/{BowCharge}", package =>
@@ -49,6 +91,86 @@ public sealed class CombatEffects : ContentModule
             package.AddEffect(rig);
         });
         content.Package($"{Constant.PackageFolder.Resource.UNIT_EFFECT}/{Arrow}", package => package.AddEffect(Streak(Arrow, "a_fight_bow_attack")));
+    }
+
+    /// <summary>The farmer's, cook's, medic's and dancer's effects, which the incursion's moves borrow too.</summary>
+    private static void JobEffects(Rig rig)
+    {
+        Slash(rig, "skill_farm_rakeswing", "rake", Earth, 0.5f, -40, 1.6f);
+        Slash(rig, "skill_farm_harvestcut", "harvest", Gold, 0.75f, 0, 2.2f);
+        Slash(rig, "skill_chef_meatcleaver", "cleaver", Steel, 0.5f, -60, 1.5f);
+        Slash(rig, "skill_chef_boneslice", "bone", Color.White, 0.75f, 20, 1.8f);
+        Slash(rig, "skill_doc_nervecutting", "nerve", Violet, 0.5f, -20, 1.9f);
+        Burst(rig, "skill_farm_taunt", "taunt", Chilli, 1, 1.8f);
+        Burst(rig, "skill_chef_pansmash", "pan", Ember, 0.5f, 1.4f);
+        Burst(rig, "skill_chef_chillidust", "chilli", Chilli, 0.75f, 2);
+        Burst(rig, "skill_chef_partygrill", "grill", Ember, 1, 2.4f);
+        Burst(rig, "skill_doc_toxicneedle", "needle", Toxic, 0.5f, 1.2f);
+        Burst(rig, "skill_doc_pulseshock", "pulse", Spark, 0.5f, 1.8f);
+        Burst(rig, "skill_idol_dancingstar", "star", Gold, 0.5f, 2);
+        Burst(rig, "skill_idol_onehitwonder", "wonder", Rose, 0.5f, 1.6f);
+        Burst(rig, "skill_eng_magneticengine_activate", "magnet", Violet, 0.5f, 1.8f);
+        foreach (var (clip, ring, color, seconds) in new[]
+        {
+            ("skill_farm_thickarmor_start", "armor", Earth, 1f), ("skill_doc_firstaid_start", "aid", Mint, 1f),
+            ("skill_doc_cure_start", "cure", Shield, 0.5f), ("skill_idol_angelvoice_orange", "courage", Ember, 1f),
+            ("skill_idol_angelvoice_blue", "tempo", Sky, 1f), ("skill_idol_sprint_buff", "sprint", Sky, 0.4f),
+        })
+        {
+            RingParts(rig, ring, color);
+            Swell(rig.Clip(clip, seconds), ring);
+        }
+
+        Rise(rig, "skill_farm_thickarmor_loop", "plate", "shield", Earth, 1);
+        Rise(rig, "skill_doc_firstaid_loop", "aidmark", "plus", Mint, 1);
+        Rise(rig, "skill_doc_curel_loop", "curemark", "plus", Shield, 1);
+        Rise(rig, "skill_chef_sweetdessert", "sweet", "heart", Rose, 1);
+        Rise(rig, "skill_idol_brave_recieve", "brave", "music-note", Ember, 1);
+        Rise(rig, "skill_idol_love_recieve", "adored", "heart", Rose, 1);
+        Rise(rig, "skill_idol_speed_recieve", "quick", "lightning", Sky, 1);
+    }
+
+    /// <summary>A blade's crescent that sweeps through a quarter turn and fades, tilted by the angle.</summary>
+    private static void Slash(Rig rig, string clipName, string prefix, Color color, float seconds, float tilt, float size)
+    {
+        string arc = $"{prefix}_arc";
+        var area = Rect.FromCenter(Vector2.Zero, new Vector2(size * 2));
+        rig.Bone(arc, x: 0.6f, y: 1.3f, rotation: tilt).Part(arc, arc, area.Inflate(0.3f), hidden: true, paint: paint => paint
+            .Arc(area, -70, 140, Brush.Stroke(Outline, 0.34f)).Arc(area, -70, 140, Brush.Stroke(color, 0.24f))
+            .Arc(area.Inflate(-0.08f), -45, 90, Brush.Stroke(Color.White, 0.08f)));
+        rig.Clip(clipName, seconds).Show(arc).Turn(arc, Keys.Through(tilt + 50, tilt, tilt - 40)).Scale(arc, Keys.Through(0.7f, 1, 1.05f))
+            .Fade(arc, Keys.Through(0.2f, 1, 0));
+    }
+
+    /// <summary>A few marks that float up from the body, one after another, and fade.</summary>
+    private static void Rise(Rig rig, string clipName, string prefix, string icon, Color color, float seconds)
+    {
+        var clip = rig.Clip(clipName, seconds);
+        for (int index = 0; index < Marks; index++)
+        {
+            string mark = $"{prefix}_mark{index}";
+            float x = (index - 1) * 0.7f;
+            float y = 1.2f + (index % 2 * 0.5f);
+            var area = Rect.FromCenter(Vector2.Zero, new Vector2(0.8f));
+            rig.Bone(mark, x: x, y: y).Part(mark, mark, area.Inflate(0.15f), hidden: true, paint: paint => paint
+                .Icon(icon, area.Inflate(0.08f), Outline).Icon(icon, area, color));
+            float start = 0.02f + (index * 0.15f);
+            clip.Show(mark).Move(mark, Keys.Through(x, x), Keys.At((0, y), (start, y), (1, y + 1.4f)))
+                .Fade(mark, Keys.At((0, 0), (start, 0), (start + 0.15f, 1), (0.8f, 1), (1, 0)))
+                .Scale(mark, Keys.At((0, 0.4f), (start, 0.4f), (start + 0.2f, 1.1f), (1, 0.9f)));
+        }
+    }
+
+    /// <summary>A cone of light thrown ahead, with a bright core, that flares and dies away.</summary>
+    private static void Beam(Rig rig, string clipName, string prefix, Color color, float seconds)
+    {
+        string cone = $"{prefix}_cone";
+        Vector2[] outline = [new(0, 0), new(4.2f, 1.1f), new(4.2f, -1.1f)];
+        Vector2[] core = [new(0, 0), new(3.6f, 0.35f), new(3.6f, -0.35f)];
+        rig.Bone(cone, x: 0.4f, y: 1.1f).Part(cone, cone, new Rect(-0.2f, -1.3f, 4.6f, 2.6f), hidden: true, paint: paint => paint
+            .Polygon(outline, color.WithAlpha(0.35f)).Polygon(core, Color.White.WithAlpha(0.75f)).Circle(Vector2.Zero, 0.25f, Color.White));
+        rig.Clip(clipName, seconds).Show(cone).Scale(cone, Keys.Through(0.3f, 1, 1), Keys.Through(0.6f, 1, 1.1f))
+            .Fade(cone, Keys.At((0, 0), (0.15f, 1), (0.6f, 0.9f), (1, 0)));
     }
 
     /// <summary>Rays that shoot out from a flash and fade, for a blow that lands.</summary>

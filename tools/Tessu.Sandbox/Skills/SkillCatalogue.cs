@@ -13,6 +13,8 @@ public static class SkillCatalogue
     public const int Punches = 3;
     public const int Kicks = 4;
     public const int Headbutt = 5;
+    public const int Guard = 7;
+    public const int Bucket = 8;
 
     public static IReadOnlyList<int> Starting { get; } = [Jump, Dash, Punches, Kicks];
 
@@ -48,6 +50,15 @@ public static class SkillCatalogue
                 new("Hook1", new("Hook", "ฮุก", "フック"), 0, 300, 250, 14),
                 new("Hook2", new("Hard hook", "ฮุกหนัก", "強フック"), 0, 350, 300, 22),
             ]) { Cooldown = 2000, Stamina = 4, Job = 0, Place = (0, 2), Prerequisite = Headbutt },
+        new(Guard, "skill_guard", new("Guard", "ตั้งการ์ด", "ガード"),
+            new("Hold the key to stand your ground; you cannot walk while you guard.", "กดค้างไว้เพื่อตั้งการ์ด ระหว่างนั้นจะเดินไม่ได้",
+                "キーを押している間は身構える。その間は歩けない。"), "guard",
+            [new("GuardPVP1", new("Guard", "ตั้งการ์ด", "ガード"), 0, 100, 200, 0, 0, 0, 0)])
+            { MaxLevel = 1, Cooldown = 1500, IsHold = true, Job = 0, Place = (1, 1) },
+        new(Bucket, "skill_water_bucket", new("Water bucket", "สาดน้ำ", "水かけ"),
+            new("Throw a bucket of water ahead for <phy_p:0> power.", "สาดน้ำทั้งถังไปข้างหน้า แรง <phy_p:0>", "前方へバケツの水をかける、威力<phy_p:0>。"),
+            "bucket", [new("SongkranBucket", new("Water bucket", "สาดน้ำ", "水かけ"), 0, 400, 300, 18, 150, 100)])
+            { Cooldown = 3000, Stamina = 5, Job = 0, Place = (1, 2), Prerequisite = Kicks },
         new(10, "skill_grappling_arm", new("Grappling arm", "แขนจับยึด", "グラップリングアーム"),
             new("A mechanical arm strikes for <phy_p:0>.", "แขนกลพุ่งโจมตี <phy_p:0>", "機械の腕で<phy_p:0>の一撃。"), "arm",
             [new("GrapplingArm", new("Grappling arm", "แขนจับยึด", "グラップリングアーム"), 0, 300, 300, 24, 180)])
@@ -65,6 +76,19 @@ public static class SkillCatalogue
         Weapon(40, "skill_spear", new("Spear thrust", "แทงหอก", "槍突き"), "spear", 4, "SpearThrust1", "SpearThrust2", "SpearThrust3"),
         Weapon(50, "skill_chop_punch", new("Chop punch", "หมัดสับ", "チョップパンチ"), "chop", 5, "ChopPunch1", "ChopPunch2", "ChopPunch3"),
         Weapon(60, "skill_hook_kick", new("Hook kick", "เตะฮุก", "フックキック"), "hookkick", 6, "HookKick1", "HookKick2", "HookKick3"),
+        JobMove(21, "skill_rake_swing", new("Rake swing", "เหวี่ยงคราด", "レーキスイング"),
+            new("Sweep the rake ahead for <phy_p:0> power.", "เหวี่ยงคราดไปข้างหน้า แรง <phy_p:0>", "レーキを前へ振り払う、威力<phy_p:0>。"), "rake", 2,
+            new("RakeSwing", new("Rake swing", "เหวี่ยงคราด", "レーキスイング"), 0, 350, 300, 26, 150)),
+        JobMove(31, "skill_pan_smash", new("Pan smash", "ฟาดกระทะ", "フライパン打ち"),
+            new("Bring the pan down for <phy_p:0> power.", "ฟาดกระทะลงไป แรง <phy_p:0>", "フライパンを振り下ろす、威力<phy_p:0>。"), "pan", 3,
+            new("PanSmash", new("Pan smash", "ฟาดกระทะ", "フライパン打ち"), 0, 400, 300, 30, 120)),
+        JobMove(41, "skill_toxic_needle", new("Toxic needle", "เข็มพิษ", "毒針"),
+            new("A quick jab of a needle for <phy_p:0> power.", "แทงเข็มอย่างรวดเร็ว แรง <phy_p:0>", "素早く針を刺す、威力<phy_p:0>。"), "needle", 4,
+            new("ToxicNeedle", new("Toxic needle", "เข็มพิษ", "毒針"), 0, 250, 250, 22, 160)),
+        JobMove(51, "skill_dancing_star", new("Dancing star", "ดาวเต้นรำ", "ダンシングスター"),
+            new("Spin on the spot and strike all around for <phy_p:0> power.", "หมุนตัวโจมตีรอบทิศ แรง <phy_p:0>",
+                "その場で回って周りを打つ、威力<phy_p:0>。"), "star", 5,
+            new("DancingStar", new("Dancing star", "ดาวเต้นรำ", "ダンシングスター"), 0, 400, 350, 24, 160, 0, 5)),
     ];
 
     public static IReadOnlyList<SampleCombo> Combos { get; } =
@@ -77,11 +101,17 @@ public static class SkillCatalogue
         new(6, new("Headbutt", "โขกหัว", "頭突き"), (Headbutt, "Headbutt1")),
         new(7, new("Hooks", "ฮุกคู่", "ダブルフック"), (6, "Hook1"), (6, "Hook2")),
         new(8, new("Jab and hook", "หมัดตรงตามด้วยฮุก", "ジャブからフック"), (Punches, "Punch1"), (6, "Hook2")),
+        new(13, new("Guard", "ตั้งการ์ด", "ガード"), (Guard, "GuardPVP1")),
+        new(14, new("Water bucket", "สาดน้ำ", "水かけ"), (Bucket, "SongkranBucket")),
         new(10, new("Grappling arm", "แขนจับยึด", "グラップリングアーム"), (10, "GrapplingArm")),
         new(11, new("Exo punch", "หมัดเอ็กโซ", "エクソパンチ"), (11, "ExoPunch")),
         new(12, new("Protector", "เกราะป้องกัน", "プロテクター"), (12, "Protector")),
         .. WeaponCombos(20, "HammerSmash"), .. WeaponCombos(30, "SwordSlash"), .. WeaponCombos(40, "SpearThrust"),
         .. WeaponCombos(50, "ChopPunch"), .. WeaponCombos(60, "HookKick"),
+        new(21, new("Rake swing", "เหวี่ยงคราด", "レーキスイング"), (21, "RakeSwing")),
+        new(31, new("Pan smash", "ฟาดกระทะ", "フライパン打ち"), (31, "PanSmash")),
+        new(41, new("Toxic needle", "เข็มพิษ", "毒針"), (41, "ToxicNeedle")),
+        new(51, new("Dancing star", "ดาวเต้นรำ", "ダンシングスター"), (51, "DancingStar")),
     ];
 
     public static SampleSkill? Find(int skillId) => All.FirstOrDefault(skill => skill.Id == skillId);
@@ -106,6 +136,10 @@ public static class SkillCatalogue
             "3連撃、威力は最大<phy_p:0>。"), icon,
             [.. moves.Select((move, index) => new SampleMove(move, title, 0, 300 + (50 * index), 250 + (50 * index), 14 + (6 * index), 130))])
         { Cooldown = 0, Stamina = 3, Job = job, Place = (0, 0) };
+
+    /// <summary>A job's own move, on the tier above its run of blows.</summary>
+    private static SampleSkill JobMove(int id, string name, Words title, Words detail, string icon, int job, SampleMove move) =>
+        new(id, name, title, detail, icon, [move]) { Cooldown = 2500, Stamina = 5, Job = job, Place = (0, 1), Prerequisite = job * 10 };
 
     private static IEnumerable<SampleCombo> WeaponCombos(int skillId, string move) =>
         [new(skillId, Find(skillId)!.Title, (skillId, move + 1), (skillId, move + 2), (skillId, move + 3))];

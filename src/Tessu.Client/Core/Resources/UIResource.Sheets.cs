@@ -31,6 +31,12 @@ public sealed partial class UIResource
         ["hookkick"] = ("sneaker", Violet),
         ["gun"] = ("crosshair", Red),
         ["bow"] = ("arrow-arc-right", Green),
+        ["guard"] = ("shield", Blue),
+        ["bucket"] = ("paint-bucket", Sky),
+        ["rake"] = ("plant", Green),
+        ["pan"] = ("cooking-pot", Orange),
+        ["needle"] = ("syringe", Teal),
+        ["star"] = ("star", Pink),
     };
 
     private void RegisterSheets()

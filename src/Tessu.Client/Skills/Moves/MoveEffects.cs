@@ -1,6 +1,9 @@
 namespace Tessu.Skills;
 
 /// <summary>The standard steps of effect handlers, from which the move tables build every phase.</summary>
+/// <summary>One step of an effect handler for one of its targets.</summary>
+public delegate void TargetStep(Player user, Unit target);
+
 public static class MoveEffects
 {
     public const string ImpactSound = "sfx_punch_general_body_impact_01";
@@ -33,32 +36,57 @@ public static class MoveEffects
     public static EffectHandler ClearAction() => (user, _, _) => user.PlayerAvatar.ClearAnimationAction();
 
     /// <summary>A sound at each target in turn. An entry of a target that is not on this map is passed over.</summary>
-    public static EffectHandler SoundAtTargets(string name = ImpactSound) => (_, _, targets) =>
-    {
-        foreach (var target in targets)
-        {
-            if (target?.Main?.fallingGroup is { } at)
-            {
-                AudioManager.Instance?.PlayAudio(name, null, at);
-            }
-        }
-    };
+    public static EffectHandler SoundAtTargets(string name = ImpactSound) => ForEachTarget(SoundThere(name));
 
     /// <summary>The hit sound at each target.</summary>
     public static EffectHandler Impact { get; } = SoundAtTargets();
 
-    /// <summary>An effect that plays once on the user's avatar and goes.</summary>
+    /// <summary>An effect that plays once on the user's avatar and goes; a duration of 0 or less plays it once through.</summary>
     public static EffectHandler Fx(string resource, string animation, float duration, float scale = DefaultScale) =>
         (user, _, _) => OneShot(user, resource, animation, duration, scale);
 
     /// <summary>An effect that plays once on each target.</summary>
-    public static EffectHandler FxAtTargets(string resource, string animation, float duration) => (_, _, targets) =>
+    public static EffectHandler FxAtTargets(string resource, string animation, float duration) =>
+        ForEachTarget(FxThere(resource, animation, duration));
+
+    /// <summary>The steps for each target in turn, in order. An entry of a target that is not on this map is passed over.</summary>
+    public static EffectHandler ForEachTarget(params TargetStep[] steps) => (user, _, targets) =>
     {
         foreach (var target in targets)
         {
             if (target is not null)
             {
-                OneShot(target, resource, animation, duration, DefaultScale);
+                foreach (var step in steps)
+                {
+                    step(user, target);
+                }
+            }
+        }
+    };
+
+    public static TargetStep SoundThere(string name, SoundSettings settings = SoundSettings.OWN) => (_, target) =>
+    {
+        if (target.Main?.fallingGroup is { } at)
+        {
+            AudioManager.Instance?.PlayAudio(name, SettingsOf(settings), at);
+        }
+    };
+
+    public static TargetStep FxThere(string resource, string animation, float duration) =>
+        (_, target) => OneShot(target, resource, animation, duration, DefaultScale);
+
+    /// <summary>An effect on the user, once for the target.</summary>
+    public static TargetStep FxOnUser(string resource, string animation, float duration) =>
+        (user, _) => OneShot(user, resource, animation, duration, DefaultScale);
+
+    /// <summary>The steps only for a target of that kind.</summary>
+    public static TargetStep IfKind(UnitType kind, params TargetStep[] steps) => (user, target) =>
+    {
+        if (target.GetUnitType() == kind)
+        {
+            foreach (var step in steps)
+            {
+                step(user, target);
             }
         }
     };
@@ -82,10 +110,14 @@ public static class MoveEffects
         }
     };
 
-    /// <summary>Each client jumps every player itself. Nobody jumps again in the air, and the own player only while it may move.</summary>
-    public static EffectHandler Jump(string sound) => (user, _, _) =>
+    /// <summary>
+    /// Each client jumps every player itself. Nobody jumps again in the air, and the own player only while it may move and has the
+    /// stamina asked for; another player's jump was allowed by the server already, so this client's stamina has no say in it.
+    /// </summary>
+    public static EffectHandler Jump(string sound, int stamina = 0) => (user, _, _) =>
     {
-        bool mayJump = user.uId != Player.SelfPlayerUid || user.IsMovementControllerEnabled;
+        bool isSelf = user.uId == Player.SelfPlayerUid;
+        bool mayJump = !isSelf || (user.IsMovementControllerEnabled && user.Status.Stamina >= stamina);
         if (mayJump && user.PhysicsController is { } physics && !physics.GetPhysicsFalling())
         {
             user.PlayerAvatar.PlayAnimationJump();
@@ -106,6 +138,46 @@ public static class MoveEffects
     };
 
     public static HitHandler Nothing { get; } = (_, _, _, _) => null;
+
+    /// <summary>A hit handler that lets the own player walk or holds it in place, and proposes no targets.</summary>
+    public static HitHandler Walking(bool enable) => (_, _, _, _) =>
+    {
+        Player.MovementControllerSelfPlayer(enable);
+        return [];
+    };
+
+    /// <summary>Lets the own player walk again when its move is stopped while it holds the pose that keeps it in place.</summary>
+    public static EffectHandler WalkAgainIfHeld { get; } = (user, _, _) =>
+    {
+        if (user.uId == Player.SelfPlayerUid && PlayerSkillUse.Instance?.skillState == PlayerSkillUse.SkillState.HIT)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+    };
+
+    /// <summary>A cast bar over the user for the move's first cast time, whatever the level.</summary>
+    public static EffectHandler CastBar { get; } = (user, move, _) => user.CreateCastBar(move.cast_time![0] / 1000f, "");
+
+    public static EffectHandler EndCastBar { get; } = (user, _, _) => user.RemoveCastBar();
+
+    /// <summary>Effects that show only where the incursion's switch lets another player's effects be seen.</summary>
+    public static EffectHandler Shown(EffectHandler effect) => (user, move, targets) =>
+    {
+        if (Config.CheckEnableSkillEffectIncursionSongkranPVP(user))
+        {
+            effect(user, move, targets);
+        }
+    };
+
+    /// <summary>Turns the avatar's water gun toward the user's facing: 0 facing 90 degrees, 1 facing 270, 0.5 facing 0 or 180.</summary>
+    public static EffectHandler WaterGunAim { get; } = (user, _, _) => user.PlayerAvatar.PlayAnimationWaterGun(AimOf(user.IsometricRotation));
+
+    public static float AimOf(float facing)
+    {
+        int angle = ((int)MathF.Round(facing, MidpointRounding.ToEven) + 450) % 360;
+        float aim = angle <= 180 ? 1 - (angle / 180f) : (angle - 180) / 180f;
+        return Math.Clamp(aim, 0, 1);
+    }
 
     /// <summary>One list of steps or the other, by a test of the user made when the handler runs.</summary>
     public static EffectHandler When(Func<Player, bool> test, EffectHandler[] then, EffectHandler[] otherwise) => (user, move, targets) =>

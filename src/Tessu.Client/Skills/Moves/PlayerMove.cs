@@ -19,6 +19,12 @@ public sealed record PlayerMove(string Name)
     /// <summary>A hit handler of the before-hit phase, which acts on the own player.</summary>
     public HitHandler? BeforeHitAction { get; init; }
 
+    /// <summary>A hit handler of the hit phase that acts on the own player, in place of a shape.</summary>
+    public HitHandler? HitAction { get; init; }
+
+    /// <summary>A hit handler of the release phase that acts on the own player, in place of a shape.</summary>
+    public HitHandler? ReleaseAction { get; init; }
+
     public EffectHandler[]? Cast { get; init; }
 
     public EffectHandler[]? BeforeHit { get; init; }

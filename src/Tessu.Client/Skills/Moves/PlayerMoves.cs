@@ -15,10 +15,10 @@ public static class PlayerMoves
     private static readonly IReadOnlyList<IReadOnlyList<PlayerMove>> Tables =
     [
         BasicMoves.Rows,
-        // PENDING WorkMoves.Rows: the farmer, cook, medic and dancer moves
-        // PENDING IncursionMoves.Rows: the Songkran incursion moves
-        // PENDING PvpMoves.Rows: the PVP and Songkran moves
-        // PENDING HorrorMoves.Rows: the survival-horror and slasher moves
+        WorkMoves.Rows,
+        IncursionMoves.Rows,
+        PvpMoves.Rows,
+        HorrorMoves.Rows,
     ];
 
     private static readonly Dictionary<string, PlayerMove> moves = [];
@@ -31,8 +31,8 @@ public static class PlayerMoves
         {
             moves.Add(move.Name, move);
             AddHit(move.Name + BeforeHitSuffix, move.BeforeHitAction);
-            AddHit(move.Name + HitSuffix, Picking(move.Hit));
-            AddHit(move.Name + ReleaseSuffix, Picking(move.Release));
+            AddHit(move.Name + HitSuffix, move.HitAction ?? Picking(move.Hit));
+            AddHit(move.Name + ReleaseSuffix, move.ReleaseAction ?? Picking(move.Release));
             AddEffect(move.Name + CastSuffix, move.Cast);
             AddEffect(move.Name + BeforeHitSuffix, move.BeforeHit);
             AddEffect(move.Name + HitSuffix, move.OnHit);

@@ -1,0 +1,132 @@
+using Tessu.Client.Tests.Core;
+using Tessu.Core;
+using Tessu.Sandbox.Content;
+using Tessu.Skills;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Skills;
+
+/// <summary>What the job, PVP, incursion and horror moves propose, with world positions worked out by hand around the own player.</summary>
+public sealed class JobMoveTests : SettingsRig
+{
+    private const int Slime = 101;
+    private const int Spore = 201;
+
+    private int nextUid = 100;
+
+    public JobMoveTests()
+    {
+        SampleCache.Install(Host.Device.DataFolder);
+        Config.Language = "thai";
+        Language.ResetLanguageData();
+        MonsterData.Init();
+        SummonJSON.Init();
+        Use = SceneObject.Create<PlayerSkillUse>();
+        SceneObject.Create<PlayerSkillManager>();
+        Self = new Player(7, isSelf: true);
+        Self.Init();
+    }
+
+    private PlayerSkillUse Use { get; }
+
+    private Player Self { get; }
+
+    public override void Dispose()
+    {
+        Monster.DestroyAll();
+        Summon.DestroyAll();
+        Player.DestroyAll();
+        Self.Destroy();
+        base.Dispose();
+    }
+
+    /// <summary>
+    /// Units by kind and world position ("p" a living player, "d" a dead one, "m" a monster, "s" a summon, "x" a dead monster); a unit's
+    /// box is 64 wide and, for a player, 128 high, for the others 32. The expected picks are the units' indices in the order proposed.
+    /// </summary>
+    [Theory]
+    [InlineData("PunchPVP1", 100, 40, 1, "p30,0 p60,0 d20,0", new[] { 0 })] // the nearer living player only
+    [InlineData("PunchPVP1", 100, 40, 3, "m30,0 s40,0", new int[0])] // players only
+    [InlineData("Punch1", 100, 40, 3, "m30,0 p40,0", new[] { 0 })] // the ordinary punch hits monsters, not players
+    [InlineData("SongkranBucket", 100, 40, 3, "m30,0 s40,0 p50,0", new[] { 0, 1, 2 })]
+    [InlineData("SH_BaseballBat", 100, 40, 3, "s40,0", new[] { 0 })]
+    [InlineData("SH_IronPipe", 100, 40, 3, "s40,0 p40,0", new int[0])]
+    [InlineData("SH_BaseballBat", 100, 40, 3, "m40,-40", new int[0])] // the box's top, at -8, stays under the swing
+    [InlineData("SH_Flashlight", 100, 40, 3, "m40,-40", new[] { 0 })] // the light reaches 30 lower
+    [InlineData("Slasher_Smash", 100, 40, 3, "m40,0 p40,-100", new[] { 1 })] // 50 lower, players only
+    [InlineData("Slasher_ChainsawSpin", 100, 50, 2, "p-60,25 p10,40 p70,25 m0,25", new[] { 1, 0 })] // nearest to (0, 25), either side
+    [InlineData("PulseShock", 100, 40, 1, "d40,0 d-60,0 p40,0 d70,0", new[] { 0, 3 })] // dead ahead, however many
+    [InlineData("SongkranPulseShock", 100, 40, 1, "d40,0 d-60,0 p40,0", new[] { 0 })]
+    [InlineData("SongOfCourage", 100, 0, 1, "m50,0 s0,80 m0,120 p20,0", new[] { 0, 1 })] // no party: foes only, without a limit
+    [InlineData("DanceTime", 100, 0, 5, "m10,25 p0,0", new int[0])] // no party, no foes: nobody
+    [InlineData("HarvestCut", 30, 0, 5, "m0,60 m0,0", new[] { 0 })] // the circle's centre is 50 up
+    [InlineData("NerveCutting", 100, 20, 5, "m90,25 m0,50", new[] { 0 })] // the ellipse is 25 up, 20 high
+    [InlineData("MeatCleaver", 100, 40, 5, "m40,-45", new[] { 0 })] // the corner is 20 down
+    [InlineData("SKILL_100400", 100, 40, 5, "p30,0 d40,0 m50,0 x60,0", new[] { 0, 2 })] // living foes of any kind
+    [InlineData("SKILL_100405", 100, 0, 5, "p30,0 m0,50 m0,150", new[] { 0, 1 })]
+    [InlineData("CatchChicken1", 100, 40, 5, "p30,0 m40,0", new[] { 1 })]
+    [InlineData("WatergunPVP1", 100, 40, 5, "p30,0 m40,0", new int[0])]
+    public void A_move_proposes_the_units_that_its_shape_and_kinds_allow(
+        string move, int range, int width, int maxTarget, string units, int[] picked)
+    {
+        var placed = units.Split(' ').Select(Place).ToList();
+        var targets = Propose(move, range, width, maxTarget);
+        Assert.Equal(picked.Select(index => placed[index]), targets);
+    }
+
+    [Theory]
+    [InlineData("FirstAid")]
+    [InlineData("SweetDessert")]
+    [InlineData("SongkranHeal")]
+    [InlineData("SKILL_100404")] // the ally circle gives the own player even with no range
+    [InlineData("SKILL_100402")]
+    [InlineData("SH_Food")]
+    public void Without_a_party_a_heal_or_guard_of_the_own_side_names_the_own_player_alone(string move)
+    {
+        Place("p10,0");
+        Place("d0,10");
+        Assert.Equal([Self], Propose(move, 0, 0, 5));
+    }
+
+    [Fact]
+    public void The_own_player_is_never_proposed_by_a_move_against_players_even_dead_and_in_reach()
+    {
+        Self.Status.HP = 0;
+        foreach (var move in new[] { "PulseShock", "SongkranPulseShock", "PunchPVP1", "SKILL_100400", "Slasher_KnifeSlash" })
+        {
+            Assert.Empty(Propose(move, 100, 40, 5));
+        }
+    }
+
+    private List<Unit> Propose(string move, int range, int width, int maxTarget)
+    {
+        var data = new SkillCombatData.MoveData { name = move, range = [range], width = [width], max_target = [maxTarget] };
+        var hit = PlayerMoves.HitHandler(move + PlayerMoves.HitSuffix);
+        return hit is null ? [] : hit(Use, new ComboData.ComboNode(0, 0, 0, 0), data, 0)!;
+    }
+
+    private Unit Place(string unit)
+    {
+        float[] at = [.. unit[1..].Split(',').Select(float.Parse)];
+        Unit placed = unit[0] switch
+        {
+            'p' or 'd' => new Player(nextUid++, isSelf: false),
+            'm' or 'x' => new Monster(Slime, nextUid++),
+            _ => new Summon(Spore, nextUid++),
+        };
+        if (placed is Player player)
+        {
+            player.Init();
+            player.Status.HP = unit[0] == 'd' ? 0 : 10;
+        }
+        else if (placed.GetStatus() is { } status)
+        {
+            status.HP = unit[0] == 'x' ? 0 : 10;
+            (status as SummonStatus)?.SummonerUnitType = UnitType.MONSTER;
+        }
+
+        placed.IsometricLength = Vector3.One;
+        placed.IsometricPosition = new((-(at[0] / 32) - (at[1] / 16)) / 2, ((at[0] / 32) - (at[1] / 16)) / 2, 0);
+        return placed;
+    }
+}
