@@ -16,7 +16,6 @@ public sealed class JobSounds : ContentModule
         ("sfx_skill_cast_2", () => Chime("D5 A5 D6", 0.08f, 0.7f)),
         ("sfx_skill_buff_2", () => Chime("E5 G#5 B5", 0.07f, 0.6f)),
         ("sfx_skill_buff_3", () => Chime("G5 B5 D6", 0.07f, 0.6f)),
-        ("sfx_skill_buff_4", () => Chime("A5 C#6 E6", 0.06f, 0.6f)),
         ("sfx_skill_buff_6", () => Chime("C6 E6 G6 C7", 0.05f, 0.6f)),
         ("sfx_first_aid", () => Chime("C5 E5 G5 E6", 0.09f, 0.9f).Slide(0, 0.5f, 520, 780, Timbre.Flute, 0.08f)),
         ("sfx_antibody", () => Chime("F5 A5 C6", 0.1f, 0.8f).Noise(0, 0.2f, 0.9f, 0.06f, swells: true)),
@@ -52,16 +51,12 @@ public sealed class JobSounds : ContentModule
         ("sfx_whoosh_low_deep_05", () => Swish(0.5f, 0.2f)),
         ("sfx_chilli_dust", () => Swish(0.5f, 0.5f).Noise(0.1f, 0.35f, 0.9f, 0.12f, swells: true)),
 
-        ("sfx_fishing_water_splash_con01", () => Splash(0.5f, 0.4f)),
         ("sfx_fishing_water_splash_drop01", () => Splash(0.4f, 0.6f).Slide(0.05f, 0.1f, 900, 1500, Timbre.Flute, 0.1f)),
-        ("sfx_ooze1_1", () => Splash(0.35f, 0.3f).Slide(0, 0.3f, 300, 200, Timbre.Flute, 0.12f)),
 
         ("sfx_pulse_shock", () => Zap(0.5f).Note(0.2f, 0.25f, "C6", Timbre.Bell, 0.12f)),
-        ("sfx_thunder_1", () => Zap(0.3f).Noise(0.1f, 0.5f, 0.1f, 0.5f)),
         ("sfx_sh_camera_flash_1", () => new Synth(0.4f).Slide(0, 0.3f, 2000, 4000, Timbre.Flute, 0.08f).Noise(0.3f, 0.05f, 1, 0.3f)),
         ("sfx_sh_camera_flash_2", () => new Synth(0.5f).Slide(0, 0.35f, 1500, 5000, Timbre.Flute, 0.1f).Noise(0.35f, 0.08f, 1, 0.35f)),
         ("sfx_sh_tv_noise", () => new Synth(1).Noise(0, 1, 1, 0.2f).Slide(0, 1, 60, 60, Timbre.Buzz, 0.08f)),
-        ("sfx_fire_2", () => new Synth(0.9f).Noise(0, 0.9f, 0.15f, 0.35f, swells: true).Noise(0.1f, 0.6f, 0.6f, 0.1f)),
     ];
 
     public override void Build(ContentBuilder content)
