@@ -19,13 +19,13 @@ public static class MonsterHandlerFamilies
         [.. MonsterSkillEffect.HandlerNames.Union(MonsterSkillEffect.CustomHandlerNames)],
         () => Grouped(MonsterSkillEffect.HandlerNames.Union(MonsterSkillEffect.CustomHandlerNames)), PlayMonsterPhase)
     {
-        Pictured = "Slime_Drop_Hit",
+        Pictured = ["Slime_Drop_Hit"],
     };
 
     public static HandlerFamily Summons { get; } = new("summon skills", SummonSkillEffect.HandlerNames,
         () => Grouped(SummonSkillEffect.HandlerNames), PlaySummonPhase)
     {
-        Pictured = "SongOfCourage_BeforeHit",
+        Pictured = ["SongOfCourage_BeforeHit"],
     };
 
     /// <summary>The handlers of each skill together, its custom ones after its phases.</summary>
