@@ -45,7 +45,9 @@ public sealed class ObjectJourneys
         var node = game.WaitFor(() => GatheringNode.GetAllGatheringNode().FirstOrDefault(n => n.IsometricPosition.XY == berries && n.Main is not null));
         // The field's monsters roam past the bush, and a click lands on whatever stands in front; the key uses what is near.
         // The field's monsters fight back, and a stun holds the keys: each press waits until she is free.
-        game.WalkUpTo(node).Until(() => Targetting.SoftTargetUnit == node && IsFree()).Press(KeyCode.E);
+        // The server starts the game only for a player that it sees within reach of the bush.
+        game.WalkUpTo(node).Until(() => Targetting.SoftTargetUnit == node && IsFree()
+            && Vector2.Distance(new(game.OnServer.Character.X, game.OnServer.Character.Y), berries) < 2.5f).Press(KeyCode.E);
         var slider = game.WaitFor(() => Gathering.Instance as GatheringSlider);
         game.Find<GatheringPanel>();
         game.Until(() => (IsNearMiddle(slider) && IsFree()) || Gathering.Instance is null, seconds: 6).Screenshot("gathering-slider", 0);
