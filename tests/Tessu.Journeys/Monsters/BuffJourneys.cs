@@ -33,6 +33,13 @@ public sealed class BuffJourneys
         Assert.Equal(2, Bar.selfPlayerBuffList.Count);
         Assert.Equal(2, list.displayBuffPanels.Count);
         game.Screenshot("buffs-own-row");
+        game.Click(Bar.SceneObject.GetComponentsInChildren<Toggle>().Single()).Until(() => Bar.displayBuffScrollView is null);
+
+        // A press on an icon of the row names its buff beside it; the popup goes by itself a few seconds later.
+        var poisoned = Bar.selfPlayerBuffList.Single(entry => entry.buff.id == BuffContent.Poisoned.Id).buffSlotR!;
+        game.Click(poisoned).Until(() => DisplayDetailsManager.instance!.displayBuffPanel?.buffId == BuffContent.Poisoned.Id);
+        game.UntilSeen(BuffContent.Poisoned.Description.English).Screenshot("buffs-popup");
+        game.Until(() => DisplayDetailsManager.instance!.displayBuffPanel is null);
     });
 
     [Fact]

@@ -31,6 +31,8 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
 
     public DisplaySkill displaySkill { get; } = new();
 
+    public DisplayBuff displayBuff { get; } = new();
+
     public DisplayAppearance displayAppearance { get; } = new();
 
     public DisplayDetailsManager.DisplayDetailSettings settings { get; set; } = new();
@@ -110,8 +112,8 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
             case DisplayType.skill when displaySkill.skillID is not 0 and var skillId:
                 DisplayDetailsManager.CreateDisplaySkillPanelMobile(skillId, current);
                 break;
-            case DisplayType.buff:
-                // PENDING DisplayDetailsManager.CreateDisplayBuffPanel: the buff source's buff and buff data, with the settings
+            case DisplayType.buff when displayBuff.buffSource is { buff.id: not 0 } slot:
+                DisplayDetailsManager.CreateDisplayBuffPanel(slot.buff, slot.buffData, current);
                 break;
             case DisplayType.quest:
                 // PENDING DisplayDetailsManager.CreateDisplayQuestPanel: the quest source's progress and data, with the settings
@@ -161,11 +163,21 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
         }
     }
 
+    /// <summary>A buff icon that goes while its own buff is shown takes the popup with it.</summary>
+    protected override void OnDestroyed()
+    {
+        if (displayType == DisplayType.buff && displayBuff.buffSource?.buff is { } shown
+            && ReferenceEquals(shown, DisplayDetailsManager.instance?.buff))
+        {
+            StopDisplay();
+        }
+    }
+
     private bool HasContent() => displayType switch
     {
         DisplayType.item => displayItem.Item is { itemId: not 0 },
         DisplayType.skill => displaySkill.skillID is not (0 or -1),
-        // PENDING DisplayBuff: a buff icon needs a buff source whose buff id is not 0
+        DisplayType.buff => displayBuff.buffSource is { buff.id: not 0 },
         DisplayType.appearance => true,
         _ => false,
     };
@@ -198,6 +210,12 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
 
         /// <summary>The icon's skill, or the one given when no icon is.</summary>
         public int skillID { get => skillSource?.SkillID ?? field; set; }
+    }
+
+    /// <summary>The buff slot whose buff a buff icon shows.</summary>
+    public sealed class DisplayBuff
+    {
+        public BuffSlotR? buffSource { get => field.OrNull(); set; }
     }
 
     /// <summary>The appearance slot that an appearance icon shows.</summary>

@@ -26,6 +26,13 @@ public sealed partial class DisplayDetailsManager : Component
 
     public Item? item { get; private set; }
 
+    public Buff? buff { get; private set; }
+
+    public BuffData? buffData { get; private set; }
+
+    /// <summary>The buff popup, made at its first opening and again after each close.</summary>
+    public DisplayBuffPanel? displayBuffPanel { get => field.OrNull(); private set; }
+
     public bool useDynamicPivot { get; set; } = true;
 
     public bool useNormalizePivot { get; set; }
@@ -76,8 +83,7 @@ public sealed partial class DisplayDetailsManager : Component
     {
         if (SkillPlayerData.Get(skillId) is not { } skill)
         {
-            GameManager.DebugLogWarning("CreateDisplaySkillPanelMobile: no skill " + skillId);
-            GameManager.DebugLogWarning("Skill detail not shown");
+            GameManager.DebugLogWarning("SkillCombatData " + skillId + " == null");
             return;
         }
 
@@ -97,6 +103,48 @@ public sealed partial class DisplayDetailsManager : Component
     }
 
     public static void CreateDisplaySkillPanel(int skillId, DisplayDetailSettings settings) => CreateDisplaySkillPanelMobile(skillId, settings);
+
+    /// <summary>Names the buff and tells how long it has left, beside the icon that <paramref name="settings"/> came from.</summary>
+    public static void CreateDisplayBuffPanel(Buff? buff, BuffData? buffData, DisplayDetailSettings settings)
+    {
+        var anchor = settings.from is { } from ? GetWorldCornerPosition(from, settings.itemCorner) : Vector3.Zero;
+        CreateDisplayBuffPanel(buff, buffData, settings, anchor);
+    }
+
+    public static void CreateDisplayBuffPanel(Buff? buff, BuffData? buffData, DisplayDetailSettings settings, Vector3 anchor)
+    {
+        if (instance is not { } manager)
+        {
+            return;
+        }
+
+        manager.buff = buff;
+        manager.buffData = buffData;
+        if (buff is null || buffData is null)
+        {
+            return;
+        }
+
+        var popup = manager.displayBuffPanel;
+        if (popup is null)
+        {
+            popup = manager.displayBuffPanel = Template.Create<DisplayBuffPanel>(UIMainManager.Instance.uiRebornPopUp);
+
+            // The icon pressed stands beside it already; the popup keeps no slot of its own.
+            popup.buffSlotRContainer.SceneObject.SetActive(false);
+        }
+        else
+        {
+            StopDestroyTimer(popup.SceneObject);
+            Lift(popup.Rect);
+        }
+
+        FadeIn(popup);
+        popup.FetchData(buff, buffData);
+        popup.Rect.RebuildLayout();
+        manager.ClampUI(popup.Rect, settings, anchor);
+        popup.Rect.RebuildLayout();
+    }
 
     /// <summary>Shows what a stat means, in the current item panel.</summary>
     public static void CreateDisplayStats(StatID statID) => Explain(panel => panel.FetchData(statID));
@@ -129,7 +177,7 @@ public sealed partial class DisplayDetailsManager : Component
 
                 break;
             case DisplayDetails.DisplayType.buff:
-                // PENDING DisplayDetails.displayBuffPanel: StopDisplayItem on the buff popup
+                StopDisplayItem(instance?.displayBuffPanel?.SceneObject);
                 break;
             case DisplayDetails.DisplayType.quest:
                 // PENDING DisplayQuestPanel: StopDisplayItem on the quest popup

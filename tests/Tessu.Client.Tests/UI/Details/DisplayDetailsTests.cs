@@ -1,5 +1,6 @@
 using Tessu.Engine.UI;
 using Tessu.UI;
+using Tessu.Units;
 using static Tessu.UI.DisplayDetailsManager;
 
 namespace Tessu.Client.Tests.UI;
@@ -66,5 +67,48 @@ public sealed class DisplayDetailsTests : HubRig
         StopDestroyTimer(second);
         host.Run(1.5f);
         Assert.False(second.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_buff_popup_reopened_while_it_closes_is_kept_and_goes_with_its_icon()
+    {
+        var slot = BuffIcon(7);
+        var details = slot.GetComponent<DisplayDetails>()!;
+        details.CreateDisplayPanel();
+        var popup = instance!.displayBuffPanel!;
+        Assert.Equal(7, popup.buffId);
+        Assert.Same(UIMainManager.Instance.uiRebornPopUp, popup.Rect.Parent);
+
+        StopDisplayByType(DisplayDetails.DisplayType.buff);
+        host.Run(0.5f);
+        details.CreateDisplayPanel();
+        host.Run(1.5f);
+        Assert.Same(popup, instance.displayBuffPanel);
+        Assert.False(popup.SceneObject.IsDestroyed);
+
+        // Another buff's icon going leaves the popup alone; its own buff's icon takes it along.
+        BuffIcon(8).SceneObject.Destroy();
+        host.Run(1.5f);
+        Assert.False(popup.SceneObject.IsDestroyed);
+        slot.SceneObject.Destroy();
+        host.Run(1.5f);
+        Assert.True(popup.SceneObject.IsDestroyed);
+        Assert.Null(instance.displayBuffPanel);
+    }
+
+    [Fact]
+    public void A_buff_icon_without_a_buff_opens_nothing()
+    {
+        var slot = Template.Create<BuffSlotR>(UIMainManager.Instance.uiReborn);
+        slot.GetComponent<DisplayDetails>()!.CreateDisplayPanel();
+        CreateDisplayBuffPanel(new Buff(3, 5000, 1), null, new DisplayDetailSettings());
+        Assert.Null(instance!.displayBuffPanel);
+    }
+
+    private static BuffSlotR BuffIcon(int buffId)
+    {
+        var slot = Template.Create<BuffSlotR>(UIMainManager.Instance.uiReborn);
+        slot.Init(new Buff(buffId, 60_000, 1), new BuffData { id = buffId, displayName = "Sticky" }, true, null, null);
+        return slot;
     }
 }

@@ -74,10 +74,18 @@ public sealed class BuffSlotR : Template
         SceneObject.Destroy(EndSeconds);
     }
 
+    /// <summary>A press on the icon names the buff and tells how long it has left.</summary>
+    protected override void OnCreated()
+    {
+        var details = Rect.AddComponent<DisplayDetails>();
+        details.displayType = DisplayDetails.DisplayType.buff;
+        details.displayBuff.buffSource = this;
+    }
+
     protected override Widget Layout() =>
         Stack(
             buffTimeImage = Box(Theme.Highlight, Theme.Round).Filled(FillMethod.Clockwise).Fill(),
-            Box(Theme.Well, Theme.Round).Fill(4),
+            Box(Theme.Well, Theme.Round).Fill(4).With(well => well.CatchesPointer = true),
             icon = Picture().Fill(8),
             stackText = Heading().Sized(Theme.TinySize).Outlined().Anchor(Anchor.LowerRight, 2, 0))
         .Size(Size).Also(out animator);

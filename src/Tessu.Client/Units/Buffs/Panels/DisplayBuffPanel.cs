@@ -1,7 +1,7 @@
 namespace Tessu.Units;
 
 /// <summary>A buff's name, what it does and how long it has left, beside a live slot of its own.</summary>
-public sealed class DisplayBuffPanel : Template
+public sealed class DisplayBuffPanel : Panel
 {
     public const float CloseSeconds = 5;
 
