@@ -79,7 +79,9 @@ public sealed class InventoryJourneys
 
         game.Click(picker.additemButton).UntilSeen(ItemTexts.ChooseItemFirst).Click(UITexts.Ok);
         var apples = picker.inventoryManager.GetSlotByServerIndex(1, ItemType.USABLE)!;
-        game.Click(apples).Click(picker.increaseAmount).Click(picker.autoMaxValue).Screenshot("item-selector");
+        game.Click(apples).Click(picker.Named<Button>("Max")).Until(() => picker.AmountSelected == 15);
+        game.Click(picker.Named<Button>("Reset")).Until(() => picker.AmountSelected == 0);
+        game.Click(picker.increaseAmount).Click(picker.autoMaxValue).Screenshot("item-selector");
         Assert.Equal(15, picker.AmountSelected);
 
         game.Click(picker.additemButton).UntilGone<ItemSelector>();

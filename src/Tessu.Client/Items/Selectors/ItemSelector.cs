@@ -117,6 +117,17 @@ public class ItemSelector : MiniInventory
         Destroy();
     }
 
+    /// <summary>Takes the whole chosen stack, when it may be sold.</summary>
+    public void OnMaxButton()
+    {
+        if (ChosenIcon()?.item is { itemId: not 0 } item && ItemData.Get(item.itemId)?.IsSellable() == true)
+        {
+            AmountSelected = item.amount;
+        }
+    }
+
+    public void OnResetButton() => AmountSelected = 0;
+
     public void OnValueChangeAmount(string text) => AmountSelected = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : 0;
 
     public void OnValueChangePrice(string text)
@@ -130,9 +141,11 @@ public class ItemSelector : MiniInventory
         Column(Gap.Medium,
             amountRow = Row(Gap.Medium,
                 addItemAmountText = OneLine(ItemTexts.Amount).Grow(),
+                IconButton(Glyphs.ArrowCounterClockwise, OnResetButton).Named("Reset"),
                 decreaseAmount = IconButton(Glyphs.Minus, () => AmountSelected--),
                 addItemAmountInputField = Field().Width(160).With(field => field.EditEnded.Add(OnValueChangeAmount)),
                 increaseAmount = IconButton(Glyphs.Plus, () => AmountSelected++),
+                IconButton(Glyphs.CaretDoubleRight, OnMaxButton).Named("Max"),
                 autoMaxValue = Checkbox(ItemTexts.WholeStack)),
             priceRow = Row(Gap.Medium,
                 priceText = OneLine(ItemTexts.Price).Grow(),
