@@ -1,4 +1,6 @@
 using Tessu.Core;
+using Tessu.Engine.Scenes;
+using Tessu.Maps;
 using Tessu.Net;
 using Tessu.Skills;
 using Tessu.Units;
@@ -70,6 +72,37 @@ public sealed class MoveHandlerTests : SkillRig
         Host.Run(0.2);
         Assert.DoesNotContain(Datagrams(), sent => sent.Command == UDPCommand.PLAYER_SKILL_RELEASE);
     }
+
+    /// <summary>
+    /// A move of range 100 and width 80 from the own player at (0, 0), against boxes 64 wide and 128 high standing on their
+    /// positions: ahead reaches 0..100 across and 0..80 up, lowered -20..60 up, and centred -50..50 across whatever the facing.
+    /// </summary>
+    [Theory]
+    [InlineData(HitShape.Kind.RectAhead, false, "ahead,far,high")]
+    [InlineData(HitShape.Kind.RectAhead, true, "behind")] // the box at 40 begins at 8, past the left rectangle's end at 0
+    [InlineData(HitShape.Kind.LoweredRectAhead, false, "ahead,far,low")] // "high" begins at 70, above 60; "low" ends at -12
+    [InlineData(HitShape.Kind.CentredRect, false, "ahead,behind,high")] // "far" begins at 88
+    [InlineData(HitShape.Kind.CentredRect, true, "ahead,behind,high")]
+    public void The_standard_rectangles_reach_ahead_of_the_facing_from_the_own_player(HitShape.Kind kind, bool facesLeft, string hit)
+    {
+        LoadSkills([("skill_reach", SkillFile(FirstId, "reach", ("Reach", 0, 0, 0)))], (FirstId, ["reach.Reach"]));
+        Self.ReloadController(MyIsometricTransform.InitIsometricTransform(null, new SceneObject(), null, Vector3.Zero, Vector3.One, 45).SceneObject);
+        Self.Main!.isFlipX = facesLeft;
+        Assert.Equal(Vector2.Zero, Self.GetWorldPosition());
+        var names = new Dictionary<Unit, string>();
+        foreach (var (name, x, y) in new[] { ("ahead", 60f, 0f), ("behind", -60f, 0f), ("far", 120f, 0f), ("high", 40f, 70f), ("low", 40f, -140f) })
+        {
+            var unit = new Player(OtherId + names.Count, isSelf: false) { IsometricPosition = Iso(x, y), IsometricLength = Vector3.One };
+            names.Add(unit, name);
+        }
+
+        var shape = new HitShape(kind) { Targetting = new([UnitType.PLAYER]) };
+        var found = shape.Pick(Use, SkillCombatData.Get(FirstId)!.move[0], 0);
+        Assert.Equal(hit, string.Join(",", found.Select(unit => names[unit]).Order()));
+    }
+
+    /// <summary>The isometric position that draws at world (x, y).</summary>
+    private static Vector3 Iso(float x, float y) => new((-(x / 32) - (y / 16)) / 2, ((x / 32) - (y / 16)) / 2, 0);
 
     [Fact]
     public void Another_player_s_phases_play_by_skill_and_move_and_unknown_ones_are_passed_over()
