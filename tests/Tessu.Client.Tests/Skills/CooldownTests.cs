@@ -1,4 +1,7 @@
+using Tessu.Engine.UI;
+using Tessu.Items;
 using Tessu.Skills;
+using Tessu.UI;
 
 namespace Tessu.Client.Tests.Skills;
 
@@ -43,6 +46,21 @@ public sealed class CooldownTests : SkillRig
         {
             CooldownManager.skillCooldownEvent -= Hear;
         }
+    }
+
+    /// <summary>Slots come and go with every bag that opens; the overlay of a slot that is gone leaves the list.</summary>
+    [Fact]
+    public void The_overlay_of_a_slot_that_is_gone_is_let_go()
+    {
+        var canvas = Canvas.Create("Canvas");
+        var slots = Enumerable.Range(0, 3).Select(_ => Template.Create<InventorySlot>(canvas)).ToList();
+        Host.Step();
+        Assert.Equal(3, Cooldowns.cooldownDisplayGroup.cooldownDisplays.Count);
+
+        slots[0].SceneObject.Destroy();
+        slots[2].SceneObject.Destroy();
+        Host.Run(0.1);
+        Assert.Single(Cooldowns.cooldownDisplayGroup.cooldownDisplays);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Tessu.Core;
+using Tessu.Engine.UI;
+using Tessu.UI;
 using Tessu.Net;
 using Tessu.Skills;
 using Tessu.Units;
@@ -170,6 +172,53 @@ public sealed class SkillUseTests : SkillRig
         Assert.Empty(Datagrams());
         Assert.Contains(Host.Logged, entry => entry.Message == "Skill not learned: " + Blink);
         Assert.DoesNotContain(Host.Errors, error => error.Contains("IndexOutOfRange"));
+    }
+
+    /// <summary>
+    /// A bar button repeats its slot's key every 0.1 s for ten seconds from its latest press; a held skill's button sends one
+    /// key-down and one key-up.
+    /// </summary>
+    [Fact]
+    public void A_bar_button_repeats_its_key_for_ten_seconds_from_its_latest_press()
+    {
+        Equip(0, Kick);
+        Skills.LockSkill("watching"); // the keys are counted here, not played
+        List<(InputPressType Press, double At)> keys = [];
+        InputManager.instance!.AddInputListener(input =>
+        {
+            if (input.inputType == InputType.SKILL_1)
+            {
+                keys.Add((input.inputPressType, Clock.Monotonic));
+            }
+        });
+        var button = Template.Create<SkillButton>(Canvas.Create("Canvas"));
+        button.Init(0, Kick);
+        int Downs(double since) => keys.Count(key => key.Press == InputPressType.KEY_DOWN && key.At >= since);
+
+        double start = Clock.Monotonic;
+        button.OnPointerDown(new PointerEvent());
+        Host.Run(0.35);
+        button.OnPointerUp(new PointerEvent());
+        Host.Step();
+        Assert.Equal(4, Downs(start));
+        Assert.Equal(InputPressType.KEY_UP, keys[^1].Press);
+
+        // Pressed again 6 s after the first press and held: the repetition runs to 10 s after this press, not the first.
+        Host.Run(5.65);
+        double again = Clock.Monotonic;
+        button.OnPointerDown(new PointerEvent());
+        Host.Run(9);
+        Assert.InRange(Downs(again + 8), 9, 11);
+        Host.Run(2);
+        Assert.Equal(0, Downs(again + 10.2));
+
+        // Sliding off stops the keys and sends no key-up.
+        keys.Clear();
+        button.OnPointerDown(new PointerEvent());
+        Host.Run(0.15);
+        button.OnPointerExit(new PointerEvent());
+        Host.Run(0.3);
+        Assert.Equal([InputPressType.KEY_DOWN, InputPressType.KEY_DOWN], keys.Select(key => key.Press));
     }
 
     private double RunUntil(Func<bool> condition)
