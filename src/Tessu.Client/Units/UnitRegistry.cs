@@ -1,14 +1,14 @@
 namespace Tessu.Units;
 
-/// <summary>The live units of one kind, by uid.</summary>
+/// <summary>The live units of one kind, by uid, in the order they came: hit lists and cuts between equals follow it.</summary>
 public sealed class UnitRegistry<T> where T : Unit
 {
-    private readonly Dictionary<int, T> units = [];
+    private readonly OrderedDictionary<int, T> units = [];
 
     public int Count => units.Count;
 
     /// <summary>The live view: take <see cref="ToArray"/> for a loop that spawns or destroys.</summary>
-    public Dictionary<int, T>.ValueCollection Values => units.Values;
+    public OrderedDictionary<int, T>.ValueCollection Values => units.Values;
 
     public T? Get(int uid) => units.GetValueOrDefault(uid);
 

@@ -73,6 +73,17 @@ public sealed class HitShapeTests : IDisposable
         Assert.Equal(kept.Select(index => units[index]), hit);
     }
 
+    /// <summary>Hit lists and the cut between equals follow the players' order, which a player leaving does not shuffle.</summary>
+    [Fact]
+    public void Players_keep_the_order_they_came_in_when_others_leave()
+    {
+        var players = Enumerable.Range(0, 6).Select(_ => PlayerAt(0, 0, 1)).ToList();
+        players[1].Destroy();
+        players[3].Destroy();
+        var late = PlayerAt(0, 0, 1);
+        Assert.Equal([players[0], players[2], players[4], players[5], late], Player.GetAllPlayers());
+    }
+
     /// <summary>A unit whose world position is (x, y), found from the isometric position that draws there.</summary>
     private TeleportPoint At(float x, float y, Vector3? length = null) => new(nextUid++)
     {
