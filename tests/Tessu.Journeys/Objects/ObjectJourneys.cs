@@ -43,10 +43,12 @@ public sealed class ObjectJourneys
         var berries = SampleMaps.Field.Tile("berries");
         game.WarpTo(SampleMaps.Field, berries + new Vector2(0, 3));
         var node = game.WaitFor(() => GatheringNode.GetAllGatheringNode().FirstOrDefault(n => n.IsometricPosition.XY == berries && n.Main is not null));
-        // The field's monsters roam past the bush, and a click lands on whatever stands in front; the key uses what is near.
-        // The field's monsters fight back, and a stun holds the keys: each press waits until she is free.
+        // The field's monsters fight back and their stuns hold the keys, so the field is calmed for the harvest. They still roam
+        // past the bush, and a click lands on whatever stands in front; the key uses what is near.
+        game.Monsters.Calm();
+        game.Until(IsFree);
         // The server starts the game only for a player that it sees within reach of the bush.
-        game.WalkUpTo(node).Until(() => Targetting.SoftTargetUnit == node && IsFree()
+        game.WalkUpTo(node).Until(() => Targetting.SoftTargetUnit == node
             && Vector2.Distance(new(game.OnServer.Character.X, game.OnServer.Character.Y), berries) < 2.5f).Press(KeyCode.E);
         var slider = game.WaitFor(() => Gathering.Instance as GatheringSlider);
         game.Find<GatheringPanel>();

@@ -68,6 +68,9 @@ public sealed class MonsterModule : ServerModule
 
     public IReadOnlyList<Roamer> Monsters => roamers;
 
+    /// <summary>Whether the field's monsters notice players and chase them; scenes that want a quiet field turn it off.</summary>
+    public bool Watchful { get; private set; } = true;
+
     private static SampleMap Field => SampleMaps.Field;
 
     private IEnumerable<GameClient> FieldPlayers => Module<WorldModule>().PlayersOn(Field.File);
@@ -78,6 +81,13 @@ public sealed class MonsterModule : ServerModule
         buffs.RemoveAll(running => running.Type == type && running.Uid == uid && running.Buff == buff);
         buffs.Add(new TimedBuff(target, type, uid, buff, clock + seconds, stack));
         Audience(target).Send(UDPCommand.UNIT_BUFF_ADD, m => m.Byte(type).Int(uid).Int(buff.Id).Long((long)(seconds * 1000)).Short(stack));
+    });
+
+    /// <summary>Lets the field's monsters roam on without noticing anyone, and calls off the chases that are running.</summary>
+    public void Calm() => Server.Run(() =>
+    {
+        Watchful = false;
+        roamers.Where(roamer => roamer.Prey is not null).ToList().ForEach(StopChasing);
     });
 
     /// <summary>
@@ -300,7 +310,7 @@ public sealed class MonsterModule : ServerModule
         return roamer.Velocity != Vector2.Zero;
     }
 
-    private GameClient? Spot(Roamer roamer) => FieldPlayers.Where(client =>
+    private GameClient? Spot(Roamer roamer) => !Watchful ? null : FieldPlayers.Where(client =>
             Vector2.Distance(client.Character.Position, roamer.Position) < Sight && Vector2.Distance(client.Character.Position, roamer.Home) < Leash)
         .MinBy(client => Vector2.Distance(client.Character.Position, roamer.Position));
 
