@@ -11,6 +11,9 @@ public sealed class SettingJourneys
         game.Click(panel.showTradeRequest.toggle).Click(panel.otherToggle).Screenshot("settings-other");
         game.Click(panel.showPing.toggle).Click(panel.showGameVersion.toggle).Fill(panel.chatSize.inputField, "99");
         Assert.True(Config.ShowPing);
+        Assert.Equal(
+            (Language.GetText(SettingTexts.ChatSize), Language.GetText(SettingTexts.BalloonDelay)),
+            (panel.chatsizeText.Text, panel.ballonChatTimeText.Text));
 
         game.Click(panel.showPlayerNameMode.dropdown).Click(SettingTexts.ShowSelfOnly);
         Assert.Equal(ShowNameMode.SHOW_SELF_ONLY, Config.ShowPlayerNameMode);

@@ -95,6 +95,10 @@ public sealed partial class SettingPanel
 
     public SliderElement balloonTextDelay { get; private set; } = null!;
 
+    public Label chatsizeText { get; private set; } = null!;
+
+    public Label ballonChatTimeText { get; private set; } = null!;
+
     public ToggleElement showChatSubmit { get; private set; } = null!;
 
     public ToggleElement showMegaPhone { get; private set; } = null!;
@@ -218,8 +222,8 @@ public sealed partial class SettingPanel
 
     private ScrollView OtherTab() =>
         otherContent = ScrollList(
-            chatSize = Create<SliderElement>().With(row => row.slider.WholeNumbers = true),
-            balloonTextDelay = Create<SliderElement>().With(row => row.slider.WholeNumbers = true),
+            chatSize = Create<SliderElement>().With(row => (row.slider.WholeNumbers, chatsizeText) = (true, row.displayText)),
+            balloonTextDelay = Create<SliderElement>().With(row => (row.slider.WholeNumbers, ballonChatTimeText) = (true, row.displayText)),
             showChatSubmit = Create<ToggleElement>(),
             showMegaPhone = Create<ToggleElement>(),
             showFriendOnlineNotification = Create<ToggleElement>(),

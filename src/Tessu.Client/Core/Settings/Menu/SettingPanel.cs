@@ -163,8 +163,8 @@ public sealed partial class SettingPanel : Template
 
     public void LoadOtherSettings()
     {
-        chatSize.displayText.Says(SettingTexts.ChatSize);
-        balloonTextDelay.displayText.Says(SettingTexts.BalloonDelay);
+        chatsizeText.Says(SettingTexts.ChatSize);
+        ballonChatTimeText.Says(SettingTexts.BalloonDelay);
         chatSize.Init(Config.ChatSize, Config.MINCHATSIZE, Config.MAXCHATSIZE);
         balloonTextDelay.Init(Config.balloonTextDelay, Config.minBalloonTextDelay, Config.maxBalloonTextDelay);
         foreach (var (row, label, active, disabled, setting) in OtherRows())
