@@ -65,4 +65,25 @@ public sealed class BuffJourneys
         Bar.ClearTargettingBuff();
         Assert.Empty(Bar.targettingUnitBuffList);
     });
+
+    [Fact]
+    public Task A_targeted_monster_and_the_player_count_their_buffs_down_beside_a_summon_with_its_hp() => Journey.InTown(game =>
+    {
+        game.EnterField();
+        var caller = game.Monsters.Monsters.First(roamer => roamer.Kind == MonsterContent.Mushroom);
+        var mushroom = Monster.GetMonster(caller.Uid)!;
+        var puff = Summon.GetSummon(MonsterModule.GlowPuffUid)!;
+        game.Monsters.AddBuff(null, UnitType.MONSTER, caller.Uid, BuffContent.Sticky, 20);
+        game.Monsters.AddBuff(game.OnServer, UnitType.PLAYER, Player.SelfPlayerUid, BuffContent.Poisoned, 20);
+
+        // Just out of its sight, the mushroom strolls on with its lamp spirit and leaves her be.
+        game.WalkTo(mushroom.IsometricPosition.XY, () => Vector2.Distance(game.Position, mushroom.IsometricPosition.XY) < 7);
+        game.Until(() => puff is { isLoadCompleted: true, HPBar: not null } && mushroom.Status.GetBuff(BuffContent.Sticky.Id) is not null);
+        game.ClickUnit(mushroom).Until(() => Bar.targettingUnitBuffList.Count == 1);
+        var target = Bar.targettingUnitBuffList[0].buffSlotR!;
+        var own = Bar.selfPlayerBuffList.Single(entry => entry.buff.id == BuffContent.Poisoned.Id).buffSlotR!;
+        var (targetFill, ownFill) = (target.Fill, own.Fill);
+        game.Until(() => target.Fill < targetFill && own.Fill < ownFill).Screenshot("buffs-summon-and-target");
+        Assert.Same(mushroom.Status, Bar.TargettingUnitStatus);
+    });
 }

@@ -8,8 +8,8 @@ public static partial class TCPReceive
     {
         On(TCPCommand.SPAWN_MONSTER, SpawnMonster);
         On(TCPCommand.SPAWN_SUMMON, SpawnSummon);
-        On(TCPCommand.SPAWN_PROJECTILE, packet => World.SpawnProjectile(ReadSpawnProjectile(packet, withDegree: false)));
-        On(TCPCommand.SPAWN_PROJECTILE_DEGREE, packet => World.SpawnProjectile(ReadSpawnProjectile(packet, withDegree: true)));
+        On(TCPCommand.SPAWN_PROJECTILE, SpawnProjectile);
+        On(TCPCommand.SPAWN_PROJECTILE_DEGREE, SpawnProjectileDegree);
         On(TCPCommand.PROJECTILE_HIT, ProjectileHit);
         On(TCPCommand.UNIT_BUFF_ADD, UnitBuffAdd);
         On(TCPCommand.UNIT_BUFF_REMOVE, UnitBuffRemove);
@@ -67,6 +67,10 @@ public static partial class TCPReceive
     });
 
     /// <summary>The two spawns differ only in an angle where the other has a destination.</summary>
+    private static void SpawnProjectile(Packet packet) => World.SpawnProjectile(ReadSpawnProjectile(packet, withDegree: false));
+
+    private static void SpawnProjectileDegree(Packet packet) => World.SpawnProjectile(ReadSpawnProjectile(packet, withDegree: true));
+
     internal static PacketSpawnProjectile ReadSpawnProjectile(Packet packet, bool withDegree)
     {
         var (ownerType, ownerUid, id, uid, skillId) =
