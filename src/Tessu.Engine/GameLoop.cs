@@ -96,6 +96,7 @@ public static class GameLoop
         GlyphCache.Reset();
         SpriteSheet.Reset();
         RenderPipeline.Reset();
+        Quality.Reset();
         MainThread.Release();
         TargetFrameRate = 0;
         IsRunning = false;

@@ -193,7 +193,7 @@ public sealed partial class DrawList
         }
 
         var halvings = 0;
-        for (; squaredScale is > 0 and < Limit && halvings < TextureCopies.MaxHalvings; squaredScale *= 4)
+        for (; squaredScale is > 0 and < Limit && halvings < Quality.Level; squaredScale *= 4)
         {
             halvings++;
         }

@@ -5,6 +5,21 @@ namespace Tessu.Engine.Tests.Rendering;
 public class DrawingTests : PixelTest
 {
     [Fact]
+    public void The_lowest_quality_shrinks_a_picture_without_smoothing_it()
+    {
+        // Stripes a texel wide, at a quarter of their size: a smoothed copy blends them, and the picture itself, sampled at
+        // the centres of its texels, does not.
+        var stripes = new Texture(32, 8, [.. Enumerable.Range(0, 32 * 8).Select(i => (Color32)(i % 2 == 0 ? Color.Red : Color.Green))]);
+        new SceneObject { LocalPosition = new(-0.125f, 0, 0), LocalScale = new Vector3(0.25f, 0.25f, 1) }
+            .AddComponent(new SpriteRenderer { Sprite = new Sprite(stripes, new Rect(0, 0, 32, 8), Vector2.Zero) });
+        Assert.DoesNotContain(Screen(), letter => letter is 'R' or 'G');
+
+        Quality.Level = -1;
+        Assert.Equal(Quality.Lowest, Quality.Level);
+        Assert.Equal("RRRRRRRR", Screen());
+    }
+
+    [Fact]
     public void All_kinds_are_ordered_by_layer_then_order_then_depth_then_age()
     {
         Put("W", order: -32768).SortingLayer = 1;

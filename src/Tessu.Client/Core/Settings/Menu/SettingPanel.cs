@@ -273,6 +273,9 @@ public sealed partial class SettingPanel : Template
         }
     }
 
+    /// <summary>For a quality control: the engine holds the index to its levels.</summary>
+    public void SetQuality(int index) => Quality.Level = index;
+
     /// <summary>At least one of the two ways of switching the skill set stays on.</summary>
     public void CheckDragSetSkillAndShowButton(Toggle toggle)
     {
