@@ -1,7 +1,6 @@
 using Tessu.Engine.Rendering;
 using Tessu.Sandbox.Art;
 using Tessu.Sandbox.Content;
-using Tessu.Sandbox.NPCs;
 using Tessu.Session;
 
 namespace Tessu.Sandbox.World;
@@ -13,11 +12,7 @@ public sealed class LoadingContent : ContentModule
     {
         content.Json(LoadingPanel.LOADING_SETTING_PATH, new
         {
-            locationData = new[]
-            {
-                new { bgName = "orange", npcID = new[] { Townspeople.Baker.Id, Townspeople.Banker.Id } },
-                new { bgName = "blossom", npcID = new[] { Townspeople.Registrar.Id, Townspeople.Guide.Id } },
-            },
+            locationData = new[] { new { bgName = "orange", npcID = new[] { 100 } }, new { bgName = "blossom", npcID = new[] { 101 } } },
         });
         Add("bg_01", () => Sky("#6FC3EE", "#DDF4F2"));
         Add("bg_02", () => Sky("#8F86D8", "#FFD9B8"));
