@@ -75,7 +75,9 @@ public sealed class WorldJourneys
     {
         game.Server.Override(TCPCommand.SPAWN_SELF_END, (_, _) => { });
         game.Server.Module<WorldModule>().Warp(game.OnServer, SampleMaps.Town);
-        game.Until(() => LoadManager.IsLoading).Screenshot("loading", settleSeconds: 2);
+        game.Until(() => LoadManager.IsLoading).Until(() => LoadingPanel.instance?.npc?.isLoadCompleted == true)
+            .Screenshot("loading", settleSeconds: 2);
+        Assert.Null(NPC.GetNPC(LoadingPanel.instance!.npc!.uId));
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
 
         game.Server.Override(TCPCommand.SPAWN_SELF_END, null);

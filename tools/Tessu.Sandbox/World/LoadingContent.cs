@@ -1,6 +1,7 @@
 using Tessu.Engine.Rendering;
 using Tessu.Sandbox.Art;
 using Tessu.Sandbox.Content;
+using Tessu.Sandbox.NPCs;
 using Tessu.Session;
 
 namespace Tessu.Sandbox.World;
@@ -12,7 +13,11 @@ public sealed class LoadingContent : ContentModule
     {
         content.Json(LoadingPanel.LOADING_SETTING_PATH, new
         {
-            locationData = new[] { new { bgName = "orange", npcID = new[] { 100 } }, new { bgName = "blossom", npcID = new[] { 101 } } },
+            locationData = new[]
+            {
+                new { bgName = "orange", npcID = new[] { Townspeople.Baker.Id, Townspeople.Banker.Id } },
+                new { bgName = "blossom", npcID = new[] { Townspeople.Registrar.Id, Townspeople.Guide.Id } },
+            },
         });
         Add("bg_01", () => Sky("#6FC3EE", "#DDF4F2"));
         Add("bg_02", () => Sky("#8F86D8", "#FFD9B8"));

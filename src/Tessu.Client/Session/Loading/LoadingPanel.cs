@@ -9,9 +9,21 @@ public sealed class LoadingPanel : Template
 
     private const string SpecialFolder = "resource/spacial_loading";
     private const string HorrorPicture = "sh_loading";
+    private const string WaveAnimation = "a_act_wavinghand";
+    private const float CameraSize = 110;
 
+    /// <summary>Where the preview NPC stands, far from anything a map holds.</summary>
+    public static readonly Vector2 SPAWN_NPC_AREA = new(1000, 1000);
+
+    /// <summary>Where the display camera looks from, above the preview NPC's feet.</summary>
+    public static readonly Vector2 CAMERA_AREA = new(0, 85);
+
+    // Twice the 220 by 240 units that the camera sees, so that the enlarged preview stays sharp.
+    private readonly RenderTexture characterTexture = new(440, 480);
     private Image backGround = null!;
     private Image locationBG = null!;
+    private RawImage npcImage = null!;
+    private Camera? displayCamera;
     private LoadingSetting? loadingSetting;
 
     public delegate void LoadingPanelEventHandler(object[]? args);
@@ -23,6 +35,9 @@ public sealed class LoadingPanel : Template
 
     public bool isDestroyed { get; private set; }
 
+    /// <summary>The NPC that waves in the corner, or null.</summary>
+    public NPC? npc { get; private set; }
+
     public static void LoadCutsceneImage(string packageName, string pictureName, Action<Sprite?> callback) =>
         ResourceManager.LoadBundleLambda($"{SpecialFolder}/{packageName}", data => callback(data.GetBundle<Sprite>(pictureName)));
 
@@ -30,6 +45,8 @@ public sealed class LoadingPanel : Template
     {
         if (newWarp.instanceType is InstanceType.SURVIVAL_HORROR or InstanceType.SURVIVAL_HORROR_2)
         {
+            npcImage.Rect.SetActive(false);
+            locationBG.Rect.SetActive(false);
             ShowPicture(backGround, SpecialFolder, HorrorPicture);
             return;
         }
@@ -44,7 +61,10 @@ public sealed class LoadingPanel : Template
         var location = PickAny(setting?.locationData);
         ShowPicture(locationBG, LOCATION_IMAGE_PATH, location?.bgName);
         ShowPicture(backGround, BG_IMAGE_PATH, PickAny(setting?.mainBg));
-        // PENDING NPC.ServerSetPosition: show one of location.npcID, if it has any, playing one of npcAnim, through a camera into npcImage
+        if (location?.npcID is { Length: > 0 } npcIds)
+        {
+            ShowNPC(Rng.Pick(npcIds));
+        }
     }
 
     public void Destroy()
@@ -57,15 +77,64 @@ public sealed class LoadingPanel : Template
         Overlay(
             backGround = Box(Theme.Well, 0).Fill().With(image => (image.Covers, image.CatchesPointer) = (true, true)),
             locationBG = Picture().Size(1080, 720).Anchor(Anchor.MiddleCenter, 0, 40),
+            npcImage = RawPicture(characterTexture).Size(330, 360).Colored(Color.Clear).Anchor(Anchor.LowerRight, -96, 40),
             Pill(Heading(WorldTexts.Loading).Sized(Theme.TitleSize), Theme.HudPanel).Pad(48, Gap.Medium).Anchor(Anchor.LowerCenter, 0, 72));
 
     protected override void OnDestroyed()
     {
         isDestroyed = true;
+        if (npc is { } shown)
+        {
+            shown.RemoveLoadUnitComplete(OnNPCLoaded);
+            Log.Guard(shown.Destroy);
+        }
+
+        displayCamera.OrNull()?.SceneObject.Destroy();
+        characterTexture.Destroy();
         loadingPanelEvent?.Invoke(null);
     }
 
     private static T? PickAny<T>(T[]? choices) where T : class => choices is { Length: > 0 } ? Rng.Pick(choices) : null;
+
+    private void ShowNPC(int npcId)
+    {
+        var shown = npc = NPC.CreatePreview(npcId);
+        shown.Init();
+        shown.ServerSetPosition(SPAWN_NPC_AREA.X, SPAWN_NPC_AREA.Y, 0);
+        displayCamera = DisplayCamera.Create(CameraSize, CAMERA_AREA);
+        displayCamera.Target?.Destroy();
+        displayCamera.Target = characterTexture;
+        shown.AddLoadUnitComplete(OnNPCLoaded);
+    }
+
+    private void OnNPCLoaded(Unit unit)
+    {
+        try
+        {
+            if (isDestroyed)
+            {
+                unit.Destroy();
+                return;
+            }
+
+            var animation = loadingSetting is null ? WaveAnimation : PickAny(loadingSetting.npcAnim);
+            npcImage.Color = Color.White;
+            if (animation is not null)
+            {
+                npc?.PlayAnimationAction(animation, -1, 0, true, 1, 1);
+            }
+
+            if (unit.Main is { } main && displayCamera.OrNull() is { } camera)
+            {
+                camera.SceneObject.SetParent(main.groundGroup);
+                camera.SceneObject.LocalPosition = new Vector3(CAMERA_AREA, camera.SceneObject.LocalPosition.Z);
+            }
+        }
+        catch (Exception failure)
+        {
+            GameManager.DebugLogError($"LoadingPanel NPC {unit.id} {failure}");
+        }
+    }
 
     private void ReadSetting()
     {

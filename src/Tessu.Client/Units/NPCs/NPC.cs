@@ -31,6 +31,8 @@ public sealed partial class NPC : Unit, IBalloonDialogue
         npcIDDictionary[id] = this;
     }
 
+    private NPC(int id) : base(id, id) => isPreview = true;
+
     public NPCData npcData { get; private set; } = new();
 
     public NPCNameText? NPCName { get => field.OrNull(); private set; }
@@ -39,12 +41,18 @@ public sealed partial class NPC : Unit, IBalloonDialogue
 
     public MyDisplaySkeletonObject? DisplaySkeletonMain { get => field.OrNull(); private set; }
 
+    /// <summary>Stands alone for a picture: no map, list, name plate or talk knows it.</summary>
+    public bool isPreview { get; }
+
     /// <summary>The action animation last asked for, played or not.</summary>
     public int ActionKey => actionKey;
 
     private string MovementCaller => $"NPCOnMovementUpdate{uId}";
 
     public static NPC? GetNPC(int uid) => npcUIDDictionary.Get(uid);
+
+    /// <summary>An NPC of that id for a picture, which a change of map leaves alone; its id is its uid.</summary>
+    public static NPC CreatePreview(int id) => new(id);
 
     public static NPC? GetNPCByID(int id) => npcIDDictionary.GetValueOrDefault(id);
 
@@ -61,7 +69,7 @@ public sealed partial class NPC : Unit, IBalloonDialogue
     public override void Init()
     {
         npcData = NPCData.GetNpcData(id) ?? npcData;
-        AllowInteraction = npcData.allow_interaction;
+        AllowInteraction = npcData.allow_interaction && !isPreview;
         IsometricLength = new Vector3(1, 1, Height);
         LoadBody(npcData.image_id, () =>
         {
@@ -88,6 +96,12 @@ public sealed partial class NPC : Unit, IBalloonDialogue
         catch (Exception failure)
         {
             GameManager.DebugLogError($"NPC ID {id} {failure}");
+        }
+
+        if (isPreview)
+        {
+            DispatchLoadUnitComplete();
+            return;
         }
 
         Map.AddUnitToMap(this);
@@ -175,7 +189,7 @@ public sealed partial class NPC : Unit, IBalloonDialogue
                 return;
             }
 
-            LoadGameObjectComplete(body.Instantiate(Map.Container));
+            LoadGameObjectComplete(body.Instantiate(isPreview ? null : Map.Container));
         });
 
     private void OnMovementUpdate(float time, float deltaTime)
