@@ -10,50 +10,8 @@ using Tessu.Work;
 namespace Tessu.Client.Tests.Skills;
 
 /// <summary>The skill tree window and its level-up panel over a small tree of two classes.</summary>
-public sealed class SkillTreeTests : SkillRig
+public sealed class SkillTreeTests : SkillWindowRig
 {
-    private const int Job = 1;
-    private const int Far = 10;
-    private const int Near = 11;
-    private const int Free = 12;
-    private const int High = 13;
-    private const int Second = 20;
-
-    public SkillTreeTests()
-    {
-        Config.Language = Config.SourceLanguage;
-        Cache($"file/language/{Config.Language}", "");
-        Language.ResetLanguageData();
-        SceneObject.Create<UIResource>();
-        SceneObject.Create<UIMainManager>();
-        Cache($"file/{Config.SourceLanguage}/database/job_db", Json.Write(new[]
-        {
-            new { job_id = Job, job_class = 0, name = "engineer" }, new { job_id = Job, job_class = 1, name = "mechanic" },
-        }));
-        JobData.Init();
-        // Tier 2 is skipped and tier 3 comes before tier 1: every node must still find the row of its own tier.
-        Cache($"file/{Config.SourceLanguage}/database/job_skill_tree_db", Json.Write(new[]
-        {
-            new { job_id = Job, job_class = 0, skill_id = Far, x = 5, y = 0 },
-            new { job_id = Job, job_class = 0, skill_id = Near, x = 1, y = 0 },
-            new { job_id = Job, job_class = 0, skill_id = PlayerSkillManager.SKILL_DASH_ID, x = 9, y = 0 },
-            new { job_id = Job, job_class = 0, skill_id = High, x = 0, y = 3 },
-            new { job_id = Job, job_class = 0, skill_id = Free, x = 0, y = 1 },
-            new { job_id = Job, job_class = 1, skill_id = Second, x = 0, y = 0 },
-        }));
-        LoadSkills(
-            [
-                ("skill_dash", Skill(PlayerSkillManager.SKILL_DASH_ID, "dash", null)),
-                ("skill_far", Skill(Far, "far", Needs(0))), ("skill_near", Skill(Near, "near", Needs(0))),
-                ("skill_free", Skill(Free, "free", null)), ("skill_high", Skill(High, "high", Needs(0, (Far, 1)))),
-                ("skill_second", Skill(Second, "second", Needs(1, (Near, 0)))),
-            ]);
-        SkillTreeData.Init();
-        Self.Status.UpdateJob(Job, 1);
-        Self.Status.SetJob(Job);
-        Self.Status.GetJob(Job)!.skillPoint[0] = 3;
-    }
-
     [Fact]
     public void Every_class_gets_a_block_and_every_node_the_row_of_its_tier_with_lines_to_what_it_needs()
     {
@@ -126,44 +84,4 @@ public sealed class SkillTreeTests : SkillRig
         Assert.Equal("", UpLevelSkillPanelR.GetRequirementText(SkillPlayerData.Get(High)!));
         Assert.Equal("", UpLevelSkillPanelR.GetRequirementText(SkillPlayerData.Get(Free)!));
     }
-
-    private NewSkillTree Open()
-    {
-        var tree = UIMainManager.Instance.CreateSkillTreeNEW();
-        Host.Step();
-        Host.Step();
-        return tree;
-    }
-
-    private static SkillTreeButton Node(NewSkillTree tree, int skillId) => tree.skillTreeButtons.Single(node => node.SkillID == skillId);
-
-    private static object Needs(int jobClass, params (int Skill, int Level)[] before) => new
-    {
-        job_id = Job,
-        job_class = jobClass,
-        point_cost = new[] { 1, 2, 3 },
-        skill_prereq = before.Length == 0 ? null : before.Select(each => new { skill_id = each.Skill, skill_level = each.Level }).ToArray(),
-    };
-
-    private static string Skill(int id, string name, object? needs) => Json.Write(new
-    {
-        id,
-        name,
-        skill_type = "COMBAT",
-        display_name = name,
-        icon_filename = "skill_icon",
-        icon_name = "punch",
-        detail = "",
-        is_active = true,
-        max_level = 3,
-        cooldown_time = new[] { 4000, 3000, 2000 },
-        stamina_cost = new[] { 5, 5, 5 },
-        detail_level = new[] { "one", "two", "three" },
-        learn_requirement = needs,
-        move = new[]
-        {
-            new { id = 0, name = name + "1", cast_time = new[] { 0, 0, 0 }, delay_before_hit = new[] { 100, 100, 100 },
-                delay_after_hit = new[] { 100, 100, 100 }, phy_potency = new[] { 10f, 12f, 14f } },
-        },
-    });
 }

@@ -33,6 +33,15 @@ public sealed partial class UIMainManager
     /// <summary>Opens the own player's skill tree on the popup canvas.</summary>
     public NewSkillTree CreateSkillTreeNEW() => OnPopup<NewSkillTree>().With(tree => tree.Init());
 
+    /// <summary>The crafting skill detail made last; a new one replaces it.</summary>
+    public DisplayCraftSkillDetail? CraftSkillDetail { get => field.OrNull(); private set; }
+
+    public DisplayCraftSkillDetail DisplayCraftSkillDetailCreate(SkillCraftingData skill)
+    {
+        CraftSkillDetail?.Close();
+        return CraftSkillDetail = OnHud<DisplayCraftSkillDetail>().With(detail => detail.Init(skill));
+    }
+
     /// <summary>The list of owned combos on the popup canvas, not filled yet.</summary>
     public DisplaySkillComboPanel CreateSkillComboPanel() => OnPopup<DisplaySkillComboPanel>();
 }
