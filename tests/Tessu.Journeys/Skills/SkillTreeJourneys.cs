@@ -121,6 +121,24 @@ public sealed class SkillTreeJourneys
         game.Screenshot("skill-combos");
     });
 
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_skill_windows_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld().UntilSkillsArrive();
+        game.TalkTo(Townspeople.Registrar).Click(NPCTexts.ChangeJob);
+        var jobs = game.Find<SwitchJobPanel>().Rect.GetComponentsInChildren<SwitchJobButton>();
+        game.Pass(0.5).Click(jobs[0]).Click(UITexts.Confirm).Until(() => Player.SelfPlayer!.Status.Job!.jobId == EngineerJob, what: "the engineer's job");
+
+        var page = game.OpenSkillPage();
+        game.Screenshot($"skill-set-editor-{language}");
+        var tree = game.OpenSkillTree(page);
+        game.Click(Node(tree, GrapplingArm).toggle).Click(tree.levelUpButton);
+        game.Find<UpLevelSkillPanelR>();
+        game.Screenshot($"skill-level-up-{language}");
+    });
+
     private static SkillTreeButton Node(NewSkillTree tree, int skillId) => tree.skillTreeButtons.Find(node => node.SkillID == skillId)!;
 
     private static LineConnector.Line LineOf(SkillTreeButton node) =>

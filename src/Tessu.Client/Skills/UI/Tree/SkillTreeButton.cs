@@ -10,6 +10,7 @@ public sealed class SkillTreeButton : SkillLoadIcon
     public const int PointIcon = 68;
 
     private const float NodeSize = 132;
+    private const float HoldSeconds = 0.4f;
 
     public static readonly Color Unlearned = new(0.5f, 0.5f, 0.5f, 1);
 
@@ -85,6 +86,13 @@ public sealed class SkillTreeButton : SkillLoadIcon
 
         int reached = PlayerSkillManager.Instance?.GetSkillLevel(prerequisiteId) ?? -1;
         return reached < needed.skill_level ? NotReached : Color.White;
+    }
+
+    /// <summary>Holding a node tells what its skill does; a click only chooses it.</summary>
+    protected override void OnCreated()
+    {
+        var details = toggle.GetComponent<DisplayDetails>() ?? toggle.Rect.AddComponent<DisplayDetails>();
+        (details.displayType, details.displaySkill.skillSource, details.DELAY) = (DisplayDetails.DisplayType.skill, this, HoldSeconds);
     }
 
     protected override Widget Layout() =>
