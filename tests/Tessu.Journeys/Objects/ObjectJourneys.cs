@@ -1,6 +1,7 @@
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.Objects;
+using Tessu.Sandbox.Items;
 
 namespace Tessu.Journeys;
 
@@ -33,8 +34,13 @@ public sealed class ObjectJourneys
         var drop = game.WaitFor(() => ItemDrop.GetAllItemDrop().FirstOrDefault(drop => drop.isPickUpItem));
         Assert.Equal(GatheringNodes.Herb, drop.id);
         game.Until(() => Interaction.CheckUnitTriggerInRange(drop)).Screenshot("item-drop", 0.2);
+        int held = HerbsInBag();
         game.Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(drop).Until(() => drop.IsDestroyed);
         Assert.Empty(game.Server.Module<ItemDropModule>().Drops);
+        game.Until(() => HerbsInBag() == held + 1);
+
+        int HerbsInBag() => game.Server.Run(() => game.OnServer.Character.Bag[ItemCatalogue.Get(GatheringNodes.Herb).Type]
+            .Sum(stack => stack?.ItemId == GatheringNodes.Herb ? stack.Amount : 0));
     });
 
     [Fact]

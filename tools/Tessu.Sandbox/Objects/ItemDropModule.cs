@@ -1,4 +1,5 @@
 using Tessu.Net;
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
 using Tessu.Units;
@@ -58,11 +59,16 @@ public sealed class ItemDropModule : ServerModule
     private static void Spawn(GameClient client, Drop drop) => client.Send(TCPCommand.SPAWN_ITEM_DROP, m => m
         .Int(drop.Uid).Int(drop.ItemId).Short(1).Vector(drop.Tile).Short(0).Vector(drop.Origin));
 
-    /// <summary>The first to reach a drop gets it; everyone sees it fly to them.</summary>
+    /// <summary>The first to reach a drop gets it into the bag; everyone sees it fly to them. A full bag leaves it lying.</summary>
     private void PickUp(GameClient client, int uid)
     {
         var drop = drops.Find(drop => drop.Uid == uid && drop.MapName == client.Character.MapName);
         if (drop is null || !client.IsOnMap || Vector2.Distance(drop.Tile, client.Character.Position) > Reach)
+        {
+            return;
+        }
+
+        if (Module<InventoryModule>().Give(client, drop.ItemId, 1) > 0)
         {
             return;
         }
