@@ -55,6 +55,25 @@ public sealed class SkillTreeTests : SkillWindowRig
     }
 
     [Fact]
+    public void A_chosen_node_marks_what_it_needs_in_red_until_another_is_chosen()
+    {
+        var tree = Open();
+        var high = Node(tree, High).lineConnector.activeLine.GetAllLine().Single();
+
+        Node(tree, High).toggle.IsOn = true;
+        Assert.Equal(NewSkillTree.Highlighted, high.lineRenderer.Color);
+        Assert.Equal([high], tree.hilightedLine);
+
+        // The far skill is still short of the level that the high one needs, so its line goes back to dark, not to white.
+        Node(tree, Free).toggle.IsOn = true;
+        Assert.Equal(SkillTreeButton.NotReached, high.lineRenderer.Color);
+        Assert.Empty(tree.hilightedLine);
+
+        tree.Rect.DestroyNow();
+        Assert.Empty(LineConnector.lineDict);
+    }
+
+    [Fact]
     public void The_level_up_panel_shows_what_the_next_level_needs_and_none_at_the_top()
     {
         var tree = Open();

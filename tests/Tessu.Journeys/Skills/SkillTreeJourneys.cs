@@ -60,6 +60,8 @@ public sealed class SkillTreeJourneys
         // The exo punch needs the arm at all; the protector needs it a level higher.
         Assert.Equal((Color.White, SkillTreeButton.NotReached), (LineOf(exo).lineRenderer.Color, LineOf(protector).lineRenderer.Color));
         game.Screenshot("skill-tree-learned");
+        game.Click(protector.toggle).Until(() => LineOf(protector).lineRenderer.Color == NewSkillTree.Highlighted, what: "what the protector needs");
+        game.Screenshot("skill-tree-needs");
         game.Click(tree.close).UntilGone<NewSkillTree>();
 
         var listed = game.Listed(page, GrapplingArm);

@@ -94,6 +94,7 @@ public sealed partial class NewSkillTree : Panel
         node.Init(skillId, tier);
         node.lineConnector.Init(skillId, node.Frame, lineTemplate);
         node.toggle.Group = skillToggleGroup;
+        node.toggle.Changed.Add(_ => MarkChosen());
         return node;
     }
 
@@ -165,6 +166,7 @@ public sealed partial class NewSkillTree : Panel
                 if (FindLast(skillId) is { } node)
                 {
                     node.Init(skillId, node.tier);
+                    MarkChosen();
                 }
                 else
                 {
@@ -209,11 +211,12 @@ public sealed partial class NewSkillTree : Panel
         }
     }
 
+    /// <summary>Takes the red off again; a line goes back to the colour of whether its needed level is reached.</summary>
     public void ResetHilight()
     {
         foreach (var line in hilightedLine)
         {
-            line.SetColor(Color.White);
+            line.SetColor(SkillTreeButton.LineColor(line.from.id, line.to.id) ?? Color.White);
             line.lineRenderer.Order--;
         }
 
@@ -234,6 +237,8 @@ public sealed partial class NewSkillTree : Panel
         LineConnector.connectorDict.Clear();
         skillTreeObjects.ForEach(block => block.Clear());
         skillTreeObjects.Clear();
+        skillTreeButtons.Clear();
+        hilightedLine.Clear();
         timer1?.Destroy();
         timer2?.Destroy();
         PlayerSkillManager.skillEvent -= OnPlayerSkillChange;
@@ -265,6 +270,16 @@ public sealed partial class NewSkillTree : Panel
             }
 
             node.RefreshLernedLineColor();
+        }
+    }
+
+    /// <summary>The chosen node shows in red the chain of skills that it needs.</summary>
+    private void MarkChosen()
+    {
+        ResetHilight();
+        if (skillToggleGroup.Active is { } chosen && skillTreeButtons.Find(node => node.toggle == chosen) is { } node)
+        {
+            HilightLine(node);
         }
     }
 
