@@ -17,7 +17,7 @@ public sealed class EnhancementJourneys
 
         game.Click(panel.Named<EnhancementPanel.EnhanceSource>("Scroll").button).Until(() => game.Has<ItemSelector>());
         var picker = game.Find<ItemSelector>();
-        var blueprint = game.WaitFor(() => picker.Rect.GetComponentsInChildren<InventorySlot>().FirstOrDefault(slot => slot.item?.itemId == Blueprint));
+        var blueprint = game.WaitFor(() => picker.Rect.GetComponentsInChildren<InventoryToggleReborn>().FirstOrDefault(slot => slot.item?.itemId == Blueprint));
         game.Click(blueprint).Click(picker.additemButton).UntilGone<ItemSelector>();
         game.UntilSeen("80 %").Screenshot("enhance");
 

@@ -71,7 +71,7 @@ public sealed class GemSettingJourneys
     {
         game.Click(box.button).Until(() => game.Has<T>());
         var picker = game.Find<T>();
-        game.Click(game.WaitFor(() => picker.Rect.GetComponentsInChildren<InventorySlot>().FirstOrDefault(slot => slot.item?.itemId == itemId)))
+        game.Click(game.WaitFor(() => picker.Rect.GetComponentsInChildren<InventoryToggleReborn>().FirstOrDefault(slot => slot.item?.itemId == itemId)))
             .Click(picker.additemButton).UntilGone<T>();
     }
 }

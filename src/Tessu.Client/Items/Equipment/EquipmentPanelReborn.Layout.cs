@@ -84,8 +84,10 @@ public sealed partial class EquipmentPanelReborn
         var button = Clickable(
                 Column(Gap.Tiny,
                     Stack(
-                        background = SlotFrame(Glyph(Glyphs.Plus, 28).Colored(Theme.SoftText)).Named("BG"),
-                        icon = Create<LoadIconItemReborn>().Named("Icon").ClickThrough()),
+                        icon = Create<LoadIconItemReborn>().Named("Icon").ClickThrough(),
+
+                        // Over the icon's own frame, which would hide it.
+                        background = Glyph(Glyphs.Plus, 28).Colored(Theme.SoftText).Centered().ClickThrough().Named("BG")),
                     SoftText(GetEquipmentTypeText(type)).Small().Centered().Named("Text")))
             .Named($"{type}_SLOT");
         var slot = new EquipmentSlot(type, fashion, button, icon, background);

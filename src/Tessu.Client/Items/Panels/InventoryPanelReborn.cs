@@ -238,6 +238,7 @@ public sealed partial class InventoryPanelReborn : Panel
 
     protected override void OnEnabled()
     {
+        InventoryToggleReborn.selected = null;
         collapseInventoryToggle.IsOn = false;
         if (instance is not null)
         {

@@ -88,10 +88,10 @@ public class MiniInventory : Panel
 
     protected virtual void OnCreateIconComplete(LoadIconItemReborn icon)
     {
-        // PENDING InventoryToggleReborn: canUse false, once the popup's icons are inventory toggles that use their item on a tap
-        if (icon is InventorySlot { displayDetails: { } details })
+        if (icon is InventoryToggleReborn choice)
         {
-            (details.activeOnMouse, details.DELAY) = (false, 0);
+            choice.canUse = false;
+            (choice.displayDetails.activeOnMouse, choice.displayDetails.DELAY) = (false, 0);
         }
 
         if (icon.item is { } item && firstItem && ItemData.Get(item) is { } row)
@@ -132,6 +132,7 @@ public class MiniInventory : Panel
         ToggleGroup = Rect.AddComponent<ToggleGroup>();
         ToggleGroup.AllowsNoneOn = true;
         inventoryManager.toggleGroup = ToggleGroup;
+        inventoryManager.iconTemplate = container => Template.Create<InventoryToggleReborn>(container);
         inventoryManager.Init();
         inventoryManager.onCreateIconComplete = OnCreateIconComplete;
     }

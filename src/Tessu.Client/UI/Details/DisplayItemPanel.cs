@@ -64,6 +64,8 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
 
     public int level_require { get; private set; }
 
+    // PENDING WikiPanel.GetFullDescription: the encyclopedia form (useWikiFormat), the whole description in itemName with a preview button for its picture links
+
     /// <summary>Fills the panel from the item's table row.</summary>
     public void FetchData(Item item, Sprite? imageSprite, bool isCash, DisplayDetailsManager.DisplayDetailSettings? settings)
     {

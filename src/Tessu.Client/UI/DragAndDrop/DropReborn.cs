@@ -11,5 +11,3 @@ public sealed class DropReborn : Widget, IDropHandler
         }
     }
 }
-
-// PENDING InventoryToggleReborn.selected: DropUseItem, a drop target that uses the selected item by Inventory.InventoryUseItemByItemId
