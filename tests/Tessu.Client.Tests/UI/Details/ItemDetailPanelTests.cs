@@ -1,0 +1,109 @@
+using Newtonsoft.Json.Linq;
+using Tessu.Core;
+using Tessu.Engine.Text;
+using Tessu.Engine.UI;
+using Tessu.Items;
+using Tessu.Sandbox.Content;
+using Tessu.UI;
+using static Tessu.UI.DisplayDetailsManager;
+
+namespace Tessu.Client.Tests.UI;
+
+public sealed class ItemDetailPanelTests : HubRig
+{
+    private const int Bread = 200001;
+    private const int Sword = 110015;
+
+    public ItemDetailPanelTests()
+    {
+        SampleCache.Install(host.Device.DataFolder);
+        ItemEffectData.Init();
+        ItemData.InitItemData();
+    }
+
+    [Fact]
+    public void The_panel_shown_last_is_the_current_one_until_it_is_hidden()
+    {
+        var first = Panel(new DisplayItemPanel());
+        var second = Panel(new DisplayItemPanel());
+        Assert.Same(second, DisplayItemPanel.Current);
+
+        second.Rect.SetActive(false);
+        Assert.Same(first, DisplayItemPanel.Current);
+        second.Rect.SetActive(true);
+        Assert.Same(second, DisplayItemPanel.Current);
+
+        // One that stays registered while hidden shows itself again when it is filled.
+        var kept = Panel(new DisplayItemPanel { unregisterWhenInactive = false });
+        kept.Rect.SetActive(false);
+        Assert.Same(kept, DisplayItemPanel.Current);
+        kept.FetchData(Item.CreateItem(Bread, 1)!, null, false, null);
+        Assert.True(kept.Rect.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_custom_buying_price_is_shown_under_the_buying_caption()
+    {
+        var panel = Panel(new DisplayItemPanel());
+        panel.FetchData(Item.CreateItem(Bread, 1)!, null, false, new DisplayDetailSettings { customPrice = true, newPrice = 250, showBuyPrice = true });
+
+        Assert.Equal(250, panel.data.sellPrice);
+        Assert.Contains(Texts(panel), text => text == "250");
+        Assert.Contains(Texts(panel), text => text == Language.GetText(DisplayItemPanel.BuyPrice));
+        Assert.DoesNotContain(Texts(panel), text => text == Language.GetText(DisplayItemPanel.SellPrice));
+    }
+
+    [Fact]
+    public void Equipment_tells_its_upgrades_left_and_a_cooldown_is_cut_to_whole_seconds()
+    {
+        var row = ItemData.Get<ItemEquipmentData>(Sword)!;
+        var sword = (ItemEquipment)Item.CreateItem(Sword, 1)!;
+        sword.upgradedCount = 2;
+        var panel = Panel(new DisplayItemPanel());
+
+        panel.FetchData(sword, null, false, null);
+        Assert.StartsWith(Language.Format(DisplayItemPanel.UpgradesLeft, $"{row.GetMaxUpgrade() - 2}/{row.GetMaxUpgrade()}") + "\n",
+            panel.data.statDiscription);
+
+        const int Tonic = 990401;
+        var tonic = ItemData.itemUsableData[Tonic] = new ItemUsableData(new JObject
+        {
+            ["item_id"] = $"{Tonic}",
+            ["rarity"] = 0,
+            ["name"] = "Tonic",
+            ["description"] = "",
+            ["tradable"] = "1",
+            ["coin"] = "1",
+            ["max_stack"] = "99",
+            ["item_effect"] = "",
+            ["cooldown_time"] = "1500",
+            ["cooldown_group"] = "",
+        });
+        ItemData.itemData[Tonic] = tonic;
+        try
+        {
+            panel.FetchData(new ItemUsable(Tonic, 1, 0), null, false, null);
+            Assert.Equal(1, panel.data.coolDown);
+            Assert.Contains(Texts(panel), text => text == "1");
+        }
+        finally
+        {
+            ItemData.itemData.Remove(Tonic);
+            ItemData.itemUsableData.Remove(Tonic);
+        }
+    }
+
+    [Fact]
+    public void An_item_missing_from_the_table_takes_the_panel_away_and_is_reported()
+    {
+        var panel = Panel(new DisplayItemPanel());
+        Assert.Throws<InvalidOperationException>(() => panel.FetchData(new ItemUsable(424242, 1, 0), null, false, null));
+        host.Step();
+        Assert.True(panel.IsDestroyed);
+    }
+
+    private static DisplayItemPanel Panel(DisplayItemPanel variant) => Template.Create(variant, UIMainManager.Instance.uiRebornPopUp);
+
+    private static IEnumerable<string> Texts(DisplayItemPanel panel) =>
+        panel.Rect.GetComponentsInChildren<Label>().Where(label => label.SceneObject.IsActive).Select(label => label.Text);
+}
