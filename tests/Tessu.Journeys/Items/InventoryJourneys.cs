@@ -79,6 +79,11 @@ public sealed class InventoryJourneys
 
         game.Click(picker.additemButton).UntilSeen(ItemTexts.ChooseItemFirst).Click(UITexts.Ok);
         var apples = picker.inventoryManager.GetSlotByServerIndex(1, ItemType.USABLE)!;
+
+        // Its icons only choose: a double click uses nothing.
+        game.DoubleClick(apples).Step(10);
+        Assert.Empty(game.Server.Received(TCPCommand.INVENTORY_USE));
+        Assert.Equal(15, Inventory.GetAmountOfItem(200002));
         game.Click(apples).Click(picker.Named<Button>("Max")).Until(() => picker.AmountSelected == 15);
         game.Click(picker.Named<Button>("Reset")).Until(() => picker.AmountSelected == 0);
         game.Click(picker.increaseAmount).Click(picker.autoMaxValue).Screenshot("item-selector");
