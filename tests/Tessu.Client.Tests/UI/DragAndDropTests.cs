@@ -48,6 +48,13 @@ public sealed class DragAndDropTests : IDisposable
         Assert.Null(slot.dragIconTemp);
     }
 
+    [Theory]
+    [InlineData(3, 3, DynamicScrollRectHandler.MovementType.Horizontal)]
+    [InlineData(1, -4, DynamicScrollRectHandler.MovementType.Vertical)]
+    [InlineData(-5, 2, DynamicScrollRectHandler.MovementType.Horizontal)]
+    public void The_first_movement_picks_the_axis_and_a_tie_goes_across(float x, float y, DynamicScrollRectHandler.MovementType expected) =>
+        Assert.Equal(expected, DynamicScrollRectHandler.GetMovementType(new Vector2(x, y)));
+
     [Fact]
     public void A_held_copy_is_dropped_before_the_end_even_on_a_slot_that_otherwise_refuses_input()
     {
