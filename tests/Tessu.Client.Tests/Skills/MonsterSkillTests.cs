@@ -1,8 +1,11 @@
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.Assets;
+using Tessu.Engine.Audio;
+using Tessu.Maps;
 using Tessu.Engine.Scenes;
 using Tessu.Net;
+using Tessu.UI;
 using Tessu.Skills;
 using Tessu.Units;
 
@@ -12,6 +15,7 @@ namespace Tessu.Client.Tests.Skills;
 public sealed class MonsterSkillTests : HubRig
 {
     private const int Kind = 101;
+    private const int MinionKind = 1108;
     private const int SummonKind = 201;
     private const string Folder = "json/skillmonster";
     private const string SummonFolder = "json/skillsummon";
@@ -21,7 +25,10 @@ public sealed class MonsterSkillTests : HubRig
 
     public MonsterSkillTests()
     {
-        Cache($"file/{Config.SourceLanguage}/database/monster_db", Json.Write(new[] { new { id = Kind, image_id = 51, name = "slime" } }));
+        Cache($"file/{Config.SourceLanguage}/database/monster_db", Json.Write(new[]
+        {
+            new { id = Kind, image_id = 51, name = "slime" }, new { id = MinionKind, image_id = 51, name = "kitten" },
+        }));
         Cache($"file/{Config.Language}/database/monster_db", "[]");
         Cache($"file/{Config.SourceLanguage}/database/summon_db", Json.Write(new[] { new { id = SummonKind, image_id = 1, name = "puff", speed = 10 } }));
         Cache($"file/{Config.Language}/database/summon_db", "[]");
@@ -173,6 +180,18 @@ public sealed class MonsterSkillTests : HubRig
         Assert.Equal(seconds, pace.MoveSeconds, 0.001f);
     }
 
+    /// <summary>Calico's minions are known by their table id, whatever their uid.</summary>
+    [Theory]
+    [InlineData(Kind, 51, "attack_jump")]
+    [InlineData(MinionKind, 52, "jump")]
+    [InlineData(MinionKind, 1107, "jump")]
+    public void A_minion_hops_where_anyone_else_leaps(int kind, int uid, string animation)
+    {
+        var monster = new Monster(kind, uid);
+        Assert.Equal(kind == MinionKind, MonsterSkillEffect.IsCalicoMinion(monster));
+        Assert.Equal(animation, MonsterSkillEffect.JumpAnimation(monster));
+    }
+
     [Theory]
     [InlineData(1167, 1.1)]
     [InlineData(0, 0.04)]
@@ -227,10 +246,57 @@ public sealed class MonsterSkillTests : HubRig
         Assert.DoesNotContain(Host.Logged, entry => entry.Message == "SummonSkillEffect failed: SongOfCourage_Hit");
     }
 
+    /// <summary>The splash comes after the handler has returned, and a plant that has left the map by then makes none.</summary>
+    [Fact]
+    public void A_stacked_poison_splashes_a_moment_later_at_a_plant_that_is_still_there()
+    {
+        TakeThread();
+        Cache(AudioManager.CataloguePath, Json.Write(new[] { new { name = "sfx_water_10" } }));
+        var splash = AudioClip.FromSamples(new float[8000], 8000, name: "sfx_water_10");
+        Cache(AudioManager.PackageFolder + "sfx_water_10", new PackageWriter().Add("sfx_water_10", splash).ToBytes());
+        var audio = SceneObject.Create<AudioManager>();
+        (audio.masterVolume, audio.sFXVolume, audio.masterMute, audio.sFXVMute) = (1, 1, false, false);
+        var handler = MonsterSkillEffect.Handler("Tree_Stack_Poison_Hit")!;
+
+        var gone = Drawn(new Monster(Kind, 51));
+        handler(gone, Skill("Tree_Stack_Poison"), []);
+        gone.Main!.SceneObject.DestroyNow();
+        Host.Run(0.3);
+        Assert.Empty(audio.activeAudio);
+
+        var plant = Drawn(new Monster(Kind, 52));
+        handler(plant, Skill("Tree_Stack_Poison"), []);
+        Assert.Empty(audio.activeAudio);
+        Host.Run(0.1);
+        Assert.Single(audio.activeAudio, sound => sound.SceneObject.IsWithin(plant.Main!.fallingGroup));
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_monsters_cast_bar_stands_just_over_its_health_bar()
+    {
+        var monster = Drawn(new Monster(Kind, 61));
+        var health = UIMainManager.Instance!.HpBarCreate(monster);
+        monster.DispatchLoadUnitComplete();
+        monster.CreateCastBar(1, "Slam");
+        Host.Step();
+        float gap = BossBars().Single().Rect.GetWorldCorners().Min(corner => corner.Y) - health.Rect.GetWorldCorners().Max(corner => corner.Y);
+        Assert.InRange(gap, 1, 10);
+    }
+
     private static List<CastSkillBossPanel> BossBars() => [.. Scene.FindComponents<CastSkillBossPanel>().Where(bar => !bar.isDestroying)];
 
     private static SkillMonsterData Skill(string name, int cast = 0, int beforeHit = 0, int afterHit = 0) =>
         new() { id = 1, name = name, display_name = name, cast_time = cast, delay_before_hit = beforeHit, delay_after_hit = afterHit };
+
+    /// <summary>Gives the unit a bare object on the map, as its picture would.</summary>
+    private static Monster Drawn(Monster monster)
+    {
+        var root = new SceneObject($"monster {monster.uId}");
+        MyIsometricTransform.InitIsometricTransform(root.Name, root, null, Vector3.Zero, Vector3.One, Approximate.DEGREES_045);
+        monster.ReloadController(root);
+        return monster;
+    }
 
     private static Packet Packet(string hex) => new(System.Convert.FromHexString(hex.Replace(" ", "")));
 

@@ -9,6 +9,7 @@ namespace Tessu.Skills;
 public static class MonsterSecondFamilies
 {
     private const float PoisonDelay = 0.2f;
+
     public static IReadOnlyList<MonsterEffectRow> Rows { get; } =
     [
         // The plant boss, its minions and its seeds
@@ -46,8 +47,6 @@ public static class MonsterSecondFamilies
         Row("Tree_Bomb_Seed_Hit", Anim("bomb")),
 
         // Alpaca
-
-        // Alpaca
         Row("Alpaca_Kick_BeforeHit", Anim("attack3")),
         Row("Alpaca_Kick_Hit", Punch),
         Row("Alpaca_Death_Kick_Cast", CastBar(CastAndBeforeHit)),
@@ -63,8 +62,6 @@ public static class MonsterSecondFamilies
         Row("Alpaca_DancePartner_BeforeHit", Anim("music"), Sound("sfx_alpaca_music")),
         Row("Alpaca_DancePartnerSelf_Cast", CastBar(CastTime)),
         Row("Alpaca_DancePartnerSelf_BeforeHit", Anim("music"), Sound("sfx_alpaca_music")),
-
-        // Zombie and Zombie_King
 
         // Zombie and Zombie_King
         Row("Zombie_King_Bite_BeforeHit", Anim("attack2"), Sound("sfx_zombie_attack_1")),
@@ -84,9 +81,11 @@ public static class MonsterSecondFamilies
         Row("Zombie_Attack_BeforeHit", Anim("attack_bite"), Sound("sfx_zombie_attack_3")),
         Row("Zombie_Attack_Hit", Punch),
 
-        // Fire bats
+        // RedCrocBoss, and MadRedCrocBoss, which shows the same
         .. Crocodile("RedCrocBoss_"),
         .. Crocodile("MadRedCrocBoss_"),
+
+        // Fire bats
         Row("BigFlameBattie_Attack_BeforeHit", Anim("attack")),
         Row("BigFlameBattie_Attack_Hit", SoundAtTargetsAtOnce("sfx_punch_general_body_impact_01")),
         Row("BigFlameBattie_Firebullet_BeforeHit", Anim("attack")),
@@ -124,8 +123,6 @@ public static class MonsterSecondFamilies
         Row("Attack_SH_Balore_Ally_BeforeHit", Anim("attack")),
         Row("Attack_SH_Balore_Ally_Hit", Sound("sfx_sh_2_baloreally_attack"), SoundAtTargets("sfx_monster_attack_med")),
         Row("SH_Cursed_Battie_Spit_Cast", CastMark(50, CastAndBeforeHit), WarningMark(CastAndBeforeHit), CastBar(CastAndBeforeHit)),
-
-        // SH_Balore, by form
 
         // SH_Balore, by form
         Row("SH_Balore_1_Attack_BeforeHit", Sound("sfx_sh_2_balor_1_attack_1"), Anim("attack1")),
@@ -209,10 +206,19 @@ public static class MonsterSecondFamilies
 
         var blows = SoundAtTargets(ImpactSound);
         Extension.AutoKillSequence()
-            .AppendCallback(() => AudioManager.Instance?.PlayAudio("sfx_water_10", null, user.Main?.fallingGroup))
+            .AppendCallback(() => Splash(user))
             .AppendInterval(PoisonDelay)
             .AppendCallback(() => blows(user, moveData, targets))
             .Play();
+    }
+
+    /// <summary>Heard at the plant; one that has left the map by then makes no sound.</summary>
+    private static void Splash(Monster user)
+    {
+        if (user.Main?.fallingGroup is { } at)
+        {
+            AudioManager.Instance?.PlayAudio("sfx_water_10", null, at);
+        }
     }
 
     /// <summary>A bomb bursts on each target in turn, each with its bang at once.</summary>

@@ -19,6 +19,8 @@ public static class MonsterSkillEffect
     public const string Calico_Hit = "hit";
     public const string Minion_JumpRolling = "jumprolling";
 
+    /// <summary>The jump that Calico's minions make; Calico itself leaps with <see cref="Calico_Jump"/>.</summary>
+    private const string MinionJump = "jump";
     private const float JumpSeconds = 1.167f;
     private const float MinionJumpSeconds = 0.767f;
     private const float JumpLandingLead = 0.16f;
@@ -92,8 +94,11 @@ public static class MonsterSkillEffect
         var (user, skill) = (data.user, data.data);
         bool minion = IsCalicoMinion(user);
         var pace = Pace(skill.delay_before_hit, minion ? MinionJumpSeconds : JumpSeconds, JumpLandingLead);
-        Move(user, skill, ReadTargetPoint(data.packet), minion ? Minion_JumpRolling : Calico_Jump, pace);
+        Move(user, skill, ReadTargetPoint(data.packet), JumpAnimation(user), pace);
     }
+
+    /// <summary>What a jump plays: a minion hops, anyone else leaps.</summary>
+    internal static string JumpAnimation(Monster user) => IsCalicoMinion(user) ? MinionJump : Calico_Jump;
 
     public static void Tammie_play_jump(MonsterSkillManager.MonsterSkillCustomData data) => Calico_play_jump(data);
 

@@ -10,7 +10,8 @@ public class CastSkillPanel : Template
 
     private const float ClosingSeconds = 0.3f;
     private const float WorldScale = 0.5f;
-    private const float AboveHead = 40;
+    /// <summary>The room between the bar and what is under it.</summary>
+    private const float Margin = 4;
 
     protected CanvasGroup group = null!;
     private Slider slider = null!;
@@ -31,9 +32,13 @@ public class CastSkillPanel : Template
             (canvas.SortingLayer, canvas.TakesInput) = (UnitNameText.GetSortingLayerID(), false);
             Rect.SetParent(canvas.Rect);
             Rect.LocalScale = new Vector3(WorldScale, WorldScale, 1);
-            Rect.LocalPosition = (unit.GetHeadPositionOffset().XY + new Vector2(0, AboveHead)).WithZ(0);
+            Rect.Pivot = new Vector2(0.5f, 0);
+            Rect.LocalPosition = (unit.GetHeadPositionOffset().XY + new Vector2(0, BottomAboveHead(unit))).WithZ(0);
         }
     }
+
+    /// <summary>A monster's or a summon's bar stands on its health bar, so that neither hides the other.</summary>
+    private static float BottomAboveHead(Unit unit) => (unit is Monster or Summon ? HpBar.TopAboveHead(unit) : 0) + Margin;
 
     /// <summary>Closes the bar once; it is destroyed a few seconds later.</summary>
     public void DestroyTimerStart()

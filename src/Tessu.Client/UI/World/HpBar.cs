@@ -4,6 +4,7 @@ namespace Tessu.UI;
 public sealed class HpBar : Template
 {
     private const float HpBarYOffset = 50;
+    private const float Height = 20;
     private const float animTime = 0.15f;
 
     /// <summary>The bar is laid out in the interface's units and shown in the world's, which are about twice as large.</summary>
@@ -55,6 +56,9 @@ public sealed class HpBar : Template
         unit.AddLoadUnitComplete(MoveOntoUnit);
     });
 
+    /// <summary>How far over the unit's head the top of its bar is, whether the bar shows or not.</summary>
+    public static float TopAboveHead(Unit unit) => (HpBarYOffset * (unit.DisplayController?.displayScale ?? 1)) + (Height * WorldScale / 2);
+
     public void ShowHpBar(bool show) => group.Fade(show, disable: true);
 
     public void UpdatePostion() => Rect.LocalPosition =
@@ -70,7 +74,7 @@ public sealed class HpBar : Template
 
     protected override Widget Layout() =>
         Stack(currentHpImage = Bar(Theme.Danger).Size(104, 14).Fill(3))
-            .Background(Theme.Ink, Theme.Round).Size(110, 20).Also(out group).ClickThrough().With(_ => group.Alpha = 0);
+            .Background(Theme.Ink, Theme.Round).Size(110, Height).Also(out group).ClickThrough().With(_ => group.Alpha = 0);
 
     protected override void OnDestroyed() => status?.RemoveStatListener(OnStatusChange);
 
