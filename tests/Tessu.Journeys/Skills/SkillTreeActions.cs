@@ -27,10 +27,13 @@ public static class SkillTreeActions
         public SkillToggle Listed(SetSkillPanelReborn page, int skillId) => game.WaitFor(() =>
             page.container.Content.GetComponentsInChildren<SkillToggle>().FirstOrDefault(toggle => toggle.SkillID == skillId && !toggle.IsDestroyed));
 
-        /// <summary>Punches the weakest monster of the field until it falls, standing beside it before each blow.</summary>
-        public Monster Fell()
+        /// <summary>
+        /// Punches a monster, by default the weakest of the field, until it falls, standing beside it before each blow;
+        /// <paramref name="landed"/> hears the number of each blow that hurt it.
+        /// </summary>
+        public Monster Fell(Monster? target = null, Action<int>? landed = null)
         {
-            var monster = game.WaitFor(() => Monster.GetAllMonster().Where(each => each.isLoadCompleted && !each.Status.IsDead())
+            var monster = target ?? game.WaitFor(() => Monster.GetAllMonster().Where(each => each.isLoadCompleted && !each.Status.IsDead())
                 .MinBy(each => each.Status.HP));
             for (int blow = 0; !monster.Status.IsDead(); blow++)
             {
@@ -43,6 +46,11 @@ public static class SkillTreeActions
                 for (int frame = 0; frame < BlowFrames && monster.Status.HP >= hp && !monster.Status.IsDead(); frame++)
                 {
                     game.Step();
+                }
+
+                if (monster.Status.HP < hp)
+                {
+                    landed?.Invoke(blow);
                 }
             }
 

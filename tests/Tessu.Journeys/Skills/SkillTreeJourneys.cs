@@ -3,29 +3,65 @@ using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Objects;
+using Tessu.Sandbox.World;
 using Tessu.Skills;
 
 namespace Tessu.Journeys;
 
-/// <summary>Felling a monster for its drop and a level, learning in the skill tree, and putting skills on the bar in the editor.</summary>
+/// <summary>
+/// Felling a monster for its drop and a level while another player watches, learning in the skill tree, and putting skills on
+/// the bar in the editor.
+/// </summary>
 public sealed class SkillTreeJourneys
 {
     private const int EngineerJob = 1;
     private const int GrapplingArm = 10;
     private const int ExoPunch = 11;
     private const int Protector = 12;
+    private const string ArmSwing = "skill_all_punch_short";
 
     private static PlayerSkillManager Skills => PlayerSkillManager.Instance!;
 
     [Fact]
-    public Task A_fallen_monster_drops_loot_comes_back_and_its_experience_buys_a_skill_that_goes_on_the_bar() => Journey.InTown(game =>
+    public Task A_fight_that_another_player_watches_ends_in_a_level_and_a_skill_learned_in_the_tree_and_used_from_the_bar() => Journey.InTown(game =>
     {
+        var friend = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        int selfId = Player.SelfPlayerUid;
         game.UntilSkillsArrive().WarpTo(SampleMaps.Field);
+        var niran = game.Server.Players.First(client => client.Character.Name == "Niran");
+        game.Server.Module<WorldModule>().Warp(niran, SampleMaps.Field);
+        friend.Do(other => other.Until(() => LoadManager.IsLoading).UntilArrived()
+            .Until(() => Player.GetPlayer(selfId) is { isLoadCompleted: true, PhysicsController: not null }, what: "Mali on the field"));
+
+        game.UntilMoveEnds().Press(KeyCode.Space).Until(() => Player.SelfPlayer!.PhysicsController!.GetPhysicsFalling(), what: "the jump");
+        friend.Do(other => other.Until(() => Player.GetPlayer(selfId)!.PhysicsController!.GetPhysicsFalling(), what: "Mali's jump"));
+        game.Until(() => !Player.SelfPlayer!.PhysicsController!.GetPhysicsFalling(), what: "the landing").UntilMoveEnds();
+        var seenAt = friend.Ask(_ => Player.GetPlayer(selfId)!.IsometricPosition.XY);
+        var start = game.Position;
+        game.Press(KeyCode.LeftShift).Until(() => Vector2.Distance(game.Position, start) > 0.5f, what: "the dash");
+        friend.Do(other => other.Until(() => Vector2.Distance(Player.GetPlayer(selfId)!.IsometricPosition.XY, seenAt) > 0.5f, what: "Mali's dash"));
+
+        // The other player stands near the monster that is to fall, since numbers show only on the screen.
+        var weakest = game.WaitFor(() => Monster.GetAllMonster().Where(each => each.isLoadCompleted && !each.Status.IsDead()).MinBy(each => each.Status.HP));
+        int weakestUid = weakest.uId;
+        game.Server.Module<WorldModule>().Warp(niran, SampleMaps.Field, FreeTileNear(game.Monsters.Monsters.First(each => each.Uid == weakestUid).Position));
+        friend.Do(other => other.Until(() => LoadManager.IsLoading).UntilArrived()
+            .Until(() => Monster.GetMonster(weakestUid) is { isLoadCompleted: true }, what: "the monster in sight"));
+
         int pointsBefore = Skills.GetCurrentJobSkillPoint();
-        var monster = game.Fell();
+        var monster = game.Fell(weakest, blow =>
+        {
+            if (blow == 0)
+            {
+                friend.Do(other => other.Until(() => Scene.FindComponents<DamageFlyText>().Exists(number => number.state is not null), what: "Mali's blow counted")
+                    .Screenshot("monster-blow-seen-by-another", settleSeconds: 0.1));
+            }
+        });
         int uid = monster.uId;
         game.Screenshot("monster-falls", settleSeconds: 0.3);
+        friend.Do(other => other.Until(() => Monster.GetMonster(uid) is not { } seen || seen.Status.IsDead(), what: "the monster down"));
         game.Until(() => Player.SelfPlayer!.Status.Level >= 2, what: "a level for the kill");
+        friend.Do(other => other.Until(() => Player.GetPlayer(selfId)!.Status.Level >= 2, what: "Mali's level"));
         game.Until(() => Skills.GetCurrentJobSkillPoint() > pointsBefore, what: "a skill point for the level");
         game.Until(() => Monster.GetMonster(uid) is null, what: "the fallen monster to fade");
 
@@ -68,6 +104,13 @@ public sealed class SkillTreeJourneys
         game.Drag(listed, page.skillToggle[3]).Until(() => page.skillToggle[3].SkillID == GrapplingArm, what: "the arm on slot 4");
         game.Screenshot("skill-set-editor");
         game.CloseMenu().Until(() => game.SkillButton(3).SkillID == GrapplingArm, what: "the arm on the bar");
+
+        game.Server.Module<WorldModule>().Warp(niran, SampleMaps.Town);
+        friend.Do(other => other.Until(() => LoadManager.IsLoading).UntilArrived()
+            .Until(() => Player.GetPlayer(selfId) is { isLoadCompleted: true }, what: "Mali in town"));
+        game.UntilMoveEnds().Press(KeyCode.Alpha4);
+        friend.Do(other => other.Until(() => Player.GetPlayer(selfId)!.PlayerAvatar.GetAnimationAction() == ArmSwing, what: "the arm swung")
+            .Screenshot("skill-from-the-bar-seen-by-another", settleSeconds: 0.1));
     });
 
     [Fact]
@@ -140,6 +183,14 @@ public sealed class SkillTreeJourneys
         game.Find<UpLevelSkillPanelR>();
         game.Screenshot($"skill-level-up-{language}");
     });
+
+    /// <summary>A walkable tile of dry ground a few steps from a point.</summary>
+    private static Vector2 FreeTileNear(Vector2 from)
+    {
+        Vector2[] offsets = [new(3, 0), new(0, 3), new(-3, 0), new(0, -3), new(2, 2), new(-2, -2), new(2, -2), new(-2, 2)];
+        return offsets.Select(offset => new Vector2(MathF.Round(from.X + offset.X), MathF.Round(from.Y + offset.Y)))
+            .First(tile => SampleMaps.Field.IsWalkable((int)tile.X, (int)tile.Y) && !SampleMaps.Field.IsWater((int)tile.X, (int)tile.Y));
+    }
 
     private static SkillTreeButton Node(NewSkillTree tree, int skillId) => tree.skillTreeButtons.Find(node => node.SkillID == skillId)!;
 
