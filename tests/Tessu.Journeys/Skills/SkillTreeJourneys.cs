@@ -132,6 +132,11 @@ public sealed class SkillTreeJourneys
         game.Drag(page.skillToggle[6], page.headerText).Until(() => page.skillToggle[6].SkillID < 1, what: "slot 7 emptied");
         game.Screenshot("skill-set-editor-moved");
 
+        // A cooling skill stays where it is, whether it is taken from its slot or from the lists.
+        CooldownManager.Instance!.AddSkillCooldown(SkillCatalogueIds.Kicks, 30);
+        game.Drag(page.skillToggle[2], page.headerText).Drag(kicks, page.skillToggle[4]).Pass(0.5);
+        Assert.Equal((SkillCatalogueIds.Kicks, -1), (page.skillToggle[2].SkillID, page.skillToggle[4].SkillID));
+
         // Each showing builds the groups afresh and keeps one listener, so a skill learned now is listed once.
         for (int again = 0; again < 2; again++)
         {
