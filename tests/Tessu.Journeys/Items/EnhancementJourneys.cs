@@ -1,3 +1,5 @@
+using Tessu.Sandbox.Items;
+
 namespace Tessu.Journeys;
 
 public sealed class EnhancementJourneys
@@ -7,19 +9,8 @@ public sealed class EnhancementJourneys
     [Fact]
     public Task A_weapon_is_enhanced_with_a_blueprint_from_the_bag() => Journey.InTown(game =>
     {
-        game.OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
-        var bag = game.Find<InventoryPanelReborn>();
-        game.Click(bag.Named<Toggle>(nameof(ItemType.EQUIPMENT)));
-        var weapon = game.WaitFor(() => bag.Rect.GetComponentsInChildren<InventorySlot>()
-            .FirstOrDefault(slot => slot.item is { } item && ItemData.Get<ItemEquipmentData>(item.itemId)?.equipmentType == EquipmentType.WEAPON));
-        game.Click(weapon).Click(bag.Named<Button>("Enhance")).Until(() => EnhancementPanel.instance is not null);
-        var panel = EnhancementPanel.instance!;
-
-        game.Click(panel.Named<EnhancementPanel.EnhanceSource>("Scroll").button).Until(() => game.Has<ItemSelector>());
-        var picker = game.Find<ItemSelector>();
-        var blueprint = game.WaitFor(() => picker.Rect.GetComponentsInChildren<InventoryToggleReborn>().FirstOrDefault(slot => slot.item?.itemId == Blueprint));
-        game.Click(blueprint).Click(picker.additemButton).UntilGone<ItemSelector>();
-        game.UntilSeen("80 %").Screenshot("enhance");
+        var panel = game.ReadyToEnhanceTheWeapon(Blueprint);
+        game.Screenshot("enhance");
 
         game.Click(panel.Named<Button>("Confirm"));
         game.Until(() => game.Server.Received(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE).Any());
@@ -33,5 +24,20 @@ public sealed class EnhancementJourneys
         Assert.Null(panel.upgradeResult);
         Assert.False(game.Sees(Language.GetText(EnhanceTexts.Succeeded)) || game.Sees(Language.GetText(EnhanceTexts.Failed)));
         game.Server.Override(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE, null);
+    });
+
+    [Fact]
+    public Task A_failed_enhancement_says_so_and_leaves_the_weapon_as_it_was() => Journey.InTown(game =>
+    {
+        var panel = game.ReadyToEnhanceTheWeapon(Blueprint);
+        game.Server.Override(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE, (client, packet) =>
+        {
+            var piece = client.Character.Bag[ItemType.EQUIPMENT][packet.ReadInt()];
+            client.Send(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE, m => m.Int(client.Character.Id).Bool(false).Item(piece));
+        });
+
+        game.Click(panel.Named<Button>("Confirm")).Until(() => panel.upgradeResult is { isSuccess: false })
+            .UntilSeen(EnhanceTexts.Failed).Screenshot("enhance-failed");
+        Assert.False(game.Sees(Language.GetText(EnhanceTexts.Succeeded)));
     });
 }

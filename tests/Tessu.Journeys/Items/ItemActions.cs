@@ -24,4 +24,23 @@ public static class ItemActions
             return game.Click(panel.Named<Button>("Confirm")).Until(() => UIMainManager.Instance.AmountPanel is null);
         }
     }
+
+    /// <summary>Opens the enhancement of the bag's weapon from the bag and chooses the material in its picker.</summary>
+    public static EnhancementPanel ReadyToEnhanceTheWeapon(this Game game, int material)
+    {
+        game.OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        var bag = game.Find<InventoryPanelReborn>();
+        game.Click(bag.Named<Toggle>(nameof(ItemType.EQUIPMENT)));
+        var weapon = game.WaitFor(() => bag.Rect.GetComponentsInChildren<InventorySlot>()
+            .FirstOrDefault(slot => slot.item is { } item && ItemData.Get<ItemEquipmentData>(item.itemId)?.equipmentType == EquipmentType.WEAPON));
+        game.Click(weapon).Click(bag.Named<Button>("Enhance")).Until(() => EnhancementPanel.instance is not null);
+        var panel = EnhancementPanel.instance!;
+
+        game.Click(panel.Named<EnhancementPanel.EnhanceSource>("Scroll").button).Until(() => game.Has<ItemSelector>());
+        var picker = game.Find<ItemSelector>();
+        var chosen = game.WaitFor(() => picker.Rect.GetComponentsInChildren<InventoryToggleReborn>().FirstOrDefault(slot => slot.item?.itemId == material));
+        game.Click(chosen).Click(picker.additemButton).UntilGone<ItemSelector>();
+        game.UntilSeen("80 %");
+        return panel;
+    }
 }
