@@ -234,6 +234,24 @@ public sealed class MonsterSkillTests : HubRig
         Assert.Empty(Host.Errors);
     }
 
+    /// <summary>A cast of 0.2 s and a wind-up of 0.3 s: each summon's playback ends 0.8 s after its own cast.</summary>
+    [Fact]
+    public void Two_summons_play_side_by_side_each_to_its_own_end()
+    {
+        _ = new Summon(SummonKind, 43);
+        _ = new Summon(SummonKind, 44);
+        AddSummonSkill(9, "PumpkinBomb");
+        Receive(UDPCommand.SUMMON_SKILL_CAST, "2B000000 09000000");
+        Host.Run(0.1);
+        Receive(UDPCommand.SUMMON_SKILL_CAST, "2C000000 09000000");
+        Assert.True(summons.IsPlaying(43) && summons.IsPlaying(44));
+        Host.Run(0.75);
+        Assert.Equal((false, true), (summons.IsPlaying(43), summons.IsPlaying(44)));
+        Host.Run(0.1);
+        Assert.False(summons.IsPlaying(44));
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void A_summon_hit_plays_without_a_cast_and_a_handler_that_does_nothing_says_nothing()
     {
@@ -270,6 +288,22 @@ public sealed class MonsterSkillTests : HubRig
         Host.Run(0.1);
         Assert.Single(audio.activeAudio, sound => sound.SceneObject.IsWithin(plant.Main!.fallingGroup));
         Assert.Empty(Host.Errors);
+    }
+
+    /// <summary>The cast and the wind-up together must last a second for a bar; the boss bar straight on the hub is not the monster's.</summary>
+    [Theory]
+    [InlineData("Slime_Slam_Cast", 600, 399, 0, false)]
+    [InlineData("Slime_Slam_Cast", 600, 400, 1, true)]
+    [InlineData("Calico_Beam_Cast", 999, 0, 0, false)]
+    [InlineData("Tree_Side_Attack_Cast", 700, 800, 1.5, false)]
+    [InlineData("Tree_Seed_Explode_Cast", 700, 800, 0.7, true)]
+    public void A_cast_bar_lasts_as_its_row_says(string handler, int cast, int beforeHit, double seconds, bool onTheMonster)
+    {
+        var monster = new Monster(Kind, 71);
+        MonsterSkillEffect.Handler(handler)!(monster, Skill(handler, cast, beforeHit), []);
+        Assert.Equal(seconds, BossBars().SingleOrDefault()?.castTime ?? 0, 0.0001);
+        monster.RemoveCastBar();
+        Assert.Equal(onTheMonster ? 0 : seconds, BossBars().SingleOrDefault()?.castTime ?? 0, 0.0001);
     }
 
     [Fact]
