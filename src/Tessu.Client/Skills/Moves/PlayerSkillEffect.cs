@@ -84,13 +84,21 @@ public static class PlayerSkillEffect
         }
     }
 
-    /// <summary>The work motion at once; a second of game time later, the sound and the effect of success or failure.</summary>
+    /// <summary>
+    /// The work motion at once; a second of game time later, the sound and the effect of success or failure, unless the worker has
+    /// left the map by then.
+    /// </summary>
     private static WorkSkillHandler WorkSkill(string timerTag) => (_, user, _, isSuccess) =>
     {
         var worker = user ?? throw new ArgumentNullException(nameof(user), "A crafting skill was used by nobody.");
         worker.PlayerAvatar.PlayAnimationAction(WorkAction, 1, 0, true, 1, 1);
         _ = new TimeUpdateDispatcher.Timer(timerTag, WorkResultSeconds, 1, () =>
         {
+            if (worker.IsDestroyed || worker.Main is null)
+            {
+                return;
+            }
+
             AudioManager.Instance?.PlayAudio(isSuccess ? "sfx_craft_success" : "sfx_craft_fail", null, worker.Main?.fallingGroup);
             EffectAnimation.PlayAndDestroy(WorkFx, isSuccess ? "fx_success2" : "fx-fail", WorkResultSeconds, worker.PlayerAvatar.Main?.fallingGroup,
                 Vector3.Zero, 0, new Vector2(25, 25), worker.PlayerAvatar.Main);
