@@ -1,3 +1,4 @@
+using Tessu.Client.Tests.Content;
 using Tessu.Client.Tests.Core;
 using Tessu.Core;
 using Tessu.Sandbox.Content;
@@ -96,6 +97,29 @@ public sealed class JobMoveTests : SettingsRig
         {
             Assert.Empty(Propose(move, 100, 40, 5));
         }
+    }
+
+    [Fact]
+    public void A_party_grill_reaches_100_further_only_while_its_passive_is_learned_and_suits_the_own_job()
+    {
+        const int Passive = 310;
+        const int Cook = 3;
+        string file = SkillRig.SkillFile(Passive, "grill_master", ("Grill", 0, 0, 0));
+        ContentRig.Cache($"file/{Config.SourceLanguage}/json/skillplayer/skill_{Passive}",
+            file.Replace("\"max_level\"", $"\"job_requirement\":[{Cook}],\"max_level\""));
+        SkillPlayerData.Init();
+        var slime = Place("m150,0");
+        Self.Status.UpdateJob(Cook, 0);
+        Self.Status.SetJob(Cook);
+        Assert.Empty(Propose("PartyGrill", 100, 0, 5));
+
+        PlayerSkillManager.Instance!.SetSkillLearn(Passive, 0);
+        Assert.Equal([slime], Propose("PartyGrill", 100, 0, 5));
+        Assert.Empty(Propose("Taunt", 100, 0, 5));
+
+        Self.Status.UpdateJob(1, 0);
+        Self.Status.SetJob(1);
+        Assert.Empty(Propose("PartyGrill", 100, 0, 5));
     }
 
     private List<Unit> Propose(string move, int range, int width, int maxTarget)

@@ -53,7 +53,7 @@ public abstract class SkillRig : NetworkRig
     }
 
     /// <summary>A skill file in the base language's cache: one combat skill whose moves take the given times at every level.</summary>
-    protected static string SkillFile(int id, string name, params (string Move, int Cast, int BeforeHit, int AfterHit)[] moves) =>
+    internal static string SkillFile(int id, string name, params (string Move, int Cast, int BeforeHit, int AfterHit)[] moves) =>
         Json.Write(new
         {
             id,
