@@ -29,4 +29,5 @@ internal static class SkillCatalogueIds
     public const int Kicks = 4;
     public const int Headbutt = 5;
     public const int Guard = 7;
+    public const int Bucket = 8;
 }
