@@ -38,21 +38,13 @@ public sealed class NewPlayerAppearance
     public uint colorHairTail = NoColor;
     public uint colorHairSide = NoColor;
 
-    /// <summary>Null when the packet ends early.</summary>
-    public static NewPlayerAppearance? ReadAppearancePacket(Packet packet)
+    /// <summary>Throws, as any read does, when the packet ends early: nothing after the record could be read.</summary>
+    public static NewPlayerAppearance ReadAppearancePacket(Packet packet)
     {
-        try
-        {
-            var appearance = new NewPlayerAppearance();
-            Array.ForEach(WireOrder, type => appearance.SetAppearance(type, packet.ReadInt()));
-            Array.ForEach(Enum.GetValues<AppearanceColorType>(), type => appearance.SetColor(type, (uint)packet.ReadLong()));
-            return appearance;
-        }
-        catch (Exception error)
-        {
-            GameManager.DebugLogError(error);
-            return null;
-        }
+        var appearance = new NewPlayerAppearance();
+        Array.ForEach(WireOrder, type => appearance.SetAppearance(type, packet.ReadInt()));
+        Array.ForEach(Enum.GetValues<AppearanceColorType>(), type => appearance.SetColor(type, (uint)packet.ReadLong()));
+        return appearance;
     }
 
     /// <summary>The wire record, in which each colour takes eight bytes.</summary>

@@ -161,19 +161,11 @@ public sealed partial class PlayerSkillManager
         skillLearn.ContainsKey(skillId) && SkillCombatData.Get(skillId) is { job_requirement: { Length: > 0 } jobs }
         && Player.SelfPlayer?.Status.Job is { } job && jobs.Contains(job.jobId);
 
-    /// <exception cref="InvalidOperationException">The own player has no such job.</exception>
+    /// <exception cref="KeyNotFoundException">The own player has no such job.</exception>
     public void SetSkillPoint(int jobId, int jobClass, int points)
     {
-        try
-        {
-            var job = Player.SelfPlayer?.Status.GetJob(jobId) ?? throw new KeyNotFoundException($"The own player has no job {jobId}.");
-            job.skillPoint[jobClass] = points;
-        }
-        catch (Exception error)
-        {
-            GameManager.DebugLogError(error);
-            throw new InvalidOperationException(error.StackTrace, error);
-        }
+        var job = Player.SelfPlayer?.Status.GetJob(jobId) ?? throw new KeyNotFoundException($"The own player has no job {jobId}.");
+        job.skillPoint[jobClass] = points;
 
         skillEvent?.Invoke(SkillEventType.SKILL_POINT, [jobId, jobClass, points]);
     }

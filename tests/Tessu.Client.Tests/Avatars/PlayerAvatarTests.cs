@@ -22,7 +22,7 @@ public sealed class PlayerAvatarTests : AvatarStage
 
         Assert.Equal(expected, System.Convert.ToHexString(look.GetBytes()));
         Assert.Equivalent(look, NewPlayerAppearance.ReadAppearancePacket(new Packet(look.GetBytes())));
-        Assert.Null(NewPlayerAppearance.ReadAppearancePacket(new Packet(look.GetBytes().AsSpan(1))));
+        Assert.Throws<ArgumentOutOfRangeException>(() => NewPlayerAppearance.ReadAppearancePacket(new Packet(look.GetBytes().AsSpan(1))));
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class InventoryMapperTests : SettingsRig
     [Fact]
     public void A_slot_outside_the_bag_changes_nothing()
     {
-        Assert.Throws<InvalidOperationException>(() => bag.SetInventoryServer(Kind, 4, Stack(5, 1)));
+        Assert.Throws<KeyNotFoundException>(() => bag.SetInventoryServer(Kind, 4, Stack(5, 1)));
         Assert.Throws<KeyNotFoundException>(() => bag.Swap(0, 4));
 
         bag.GetSpaceCount(Kind, out int used, out int max);

@@ -119,11 +119,12 @@ public sealed class MapLoadingTests
     }
 
     [Fact]
-    public void A_map_without_a_file_is_logged_and_loads_empty()
+    public void A_map_without_a_file_is_a_warning_and_loads_empty()
     {
         using var rig = new MapRig();
         Assert.Equal(Vector3Int.Zero, rig.Load("nowhere").mapTileLength);
-        Assert.Contains("nowhere", Assert.Single(rig.Host.Errors));
+        Assert.Empty(rig.Host.Errors);
+        Assert.Contains("nowhere", Assert.Single(rig.Host.Logged, entry => entry.Level == LogLevel.Warning).Message);
     }
 
     [Fact]

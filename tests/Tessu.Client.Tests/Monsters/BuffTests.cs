@@ -66,7 +66,7 @@ public sealed class BuffTests : SettingsRig, IDisposable
         var monster = new Monster(Slime, 2);
         Buff.BuffMethod.AddBuff(new Buff(99999, 5000, 1), monster);
         Assert.Empty(monster.Status.GetAllBuffs());
-        Assert.Contains(Host.Errors, error => error.Contains("99999"));
+        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("99999"));
 
         var summon = new Summon(MonsterContent.GlowPuff, 3);
         Buff.BuffMethod.AddBuff(new Buff(Sticky, 5000, 1), summon);

@@ -43,7 +43,7 @@ public sealed class SkillMessageTests : SkillWindowRig
         Assert.Equal((5, 3), (Skills.GetSkillPoint(Job, 1), Skills.GetSkillPoint(Job, 0)));
         Assert.Equal([Job, 1, 5], Assert.Single(events).Args);
 
-        Assert.Throws<InvalidOperationException>(() => Receive(TCPCommand.SKILL_POINT, "09 00 0100"));
+        Assert.Throws<KeyNotFoundException>(() => Receive(TCPCommand.SKILL_POINT, "09 00 0100"));
         Assert.Single(events);
     }
 

@@ -142,7 +142,7 @@ public sealed class SkillTableTests : SkillRig
             Assert.Equal(-1, Skills.GetSkillPoint(2, 1));
             Skills.SetSkillPoint(2, 1, 4);
             Assert.Equal(4, Skills.GetSkillPoint(2, 1));
-            Assert.Throws<InvalidOperationException>(() => Skills.SetSkillPoint(9, 0, 1));
+            Assert.Throws<KeyNotFoundException>(() => Skills.SetSkillPoint(9, 0, 1));
         }
         finally
         {

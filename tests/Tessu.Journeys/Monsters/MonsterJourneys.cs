@@ -25,7 +25,6 @@ public sealed class MonsterJourneys
     [Fact]
     public Task Unknown_kinds_and_buffs_are_logged_and_a_monster_with_the_own_uid_locks_nothing() => Journey.InTown(game =>
     {
-        game.ExpectError("There is no monster 9999").ExpectError("SummonData not found. id=9999").ExpectError("There is no buff 4242");
         game.EnterField();
         int self = Player.SelfPlayerUid;
         game.OnServer.Send(TCPCommand.SPAWN_MONSTER, m => m.Int(9999).Int(77).Vector(new(30, 9)).Int(45).Short(1).Int(10).Int(5).Int(50));
@@ -42,6 +41,7 @@ public sealed class MonsterJourneys
         Assert.Null(Summon.GetSummon(78));
         Assert.Null(Monster.GetMonster(self)!.Status.GetBuff(4242));
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Assert.True(game.HasLogged("There is no monster 9999") && game.HasLogged("SummonData not found. id=9999") && game.HasLogged("There is no buff 4242"));
         game.WalkTo(new Vector2(30, 12)).Screenshot("monsters-unknown-ids");
 
         // A despawned monster leaves the lookup at once, stays a moment, fades, and goes.

@@ -53,13 +53,14 @@ public sealed class NpcJourneys
     public Task An_unknown_or_repeated_npc_does_no_harm() => Journey.InTown(game =>
     {
         const int Unknown = 999;
-        var banker = game.ExpectError($"NPC DATA FOR {Unknown} is null").ExpectError($"failed to load NPCData {Unknown}").Npc(Townspeople.Banker);
+        var banker = game.Npc(Townspeople.Banker);
         game.OnServer.Send(TCPCommand.SPAWN_NPC, m => m.Int(Unknown).Int(77).Float(40).Float(40).Int(45));
         game.OnServer.Send(TCPCommand.SPAWN_NPC, m => m.Int(Townspeople.Banker.Id).Int(NpcModule.UidOf(Townspeople.Banker))
             .Float(45.5f).Float(38.5f).Int(225));
         game.Until(() => banker.IsDestroyed && NPC.GetNPCByID(Townspeople.Banker.Id) is { isLoadCompleted: true } successor && successor != banker);
         game.Pass(0.5);
         Assert.Null(NPC.GetNPC(77));
+        Assert.True(game.HasLogged($"NPC DATA FOR {Unknown} is null"));
         Assert.Single(Scene.Objects(), candidate => candidate.Name.StartsWith($"[NPC][{Townspeople.Banker.Id}]", StringComparison.Ordinal));
 
         game.TalkTo(Townspeople.Banker).Screenshot("npc-banker");

@@ -13,6 +13,9 @@ public sealed partial class WardrobePanel : Panel
     private const int LockNumbers = 10000;
     private const string EquipSound = "system_equipment_equip";
 
+    /// <summary>The server first gives the wardrobe's size in two bytes, so no wardrobe, bought or for sale, is larger.</summary>
+    public const int MaxSlots = short.MaxValue;
+
     private readonly List<WardrobeItemData> wardrobeItemList = [];
     private readonly SharedSlotHandler<InventorySlot> inventorySlotHandler = new();
     private readonly SharedSlotHandler<InventorySlot> wardrobeSlotHandler = new();
@@ -303,7 +306,7 @@ public sealed partial class WardrobePanel : Panel
             total += step.inventorySize;
         }
 
-        expanableSlotSize = total - wardrobeSize;
+        expanableSlotSize = Math.Min(total, MaxSlots) - wardrobeSize;
     }
 
     protected override void OnCreated()

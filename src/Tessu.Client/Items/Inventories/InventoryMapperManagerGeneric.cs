@@ -107,10 +107,11 @@ public abstract partial class InventoryMapperManagerGeneric<V>
     /// <summary>Stores what the server says a slot holds. A slot that does not exist throws and changes nothing.</summary>
     public void SetInventoryServer(V kind, int server_index, Item? item)
     {
+        // Asked quietly: a slot that the server names and this bag lacks is a bad message, which its handler drops.
         var items = server_inventory[kind];
-        if (!GetClientIndex(kind, server_index, out _))
+        if (!items.ContainsKey(server_index) || server_to_client_index.GetValueOrDefault(kind)?.ContainsKey(server_index) != true)
         {
-            throw new InvalidOperationException("Failed to get mapped inventory from SetInventory");
+            throw new KeyNotFoundException($"The {kind} inventory has no slot {server_index}.");
         }
 
         items[server_index] = item;

@@ -29,7 +29,7 @@ public sealed class LockedChestPanel : Panel
         chestId = itemId;
         if (!ItemData.TryGetItemData(itemId, out _))
         {
-            GameManager.DebugLogError(new KeyNotFoundException($"{nameof(LockedChestPanel)} ERROR item_id {itemId} not exist"));
+            GameManager.DebugLogWarning($"{nameof(LockedChestPanel)}: there is no chest {itemId}.");
             Destroy();
             return;
         }

@@ -46,18 +46,21 @@ public abstract class Item(int itemId, int amount, ItemType type, long expireDat
         return null;
     }
 
-    /// <summary>Reads one item record. A record that cannot be read gives null and still leaves the packet at the next field.</summary>
+    /// <summary>
+    /// Reads one item record. A record that cannot be read gives null and still leaves the packet at the next field; one whose
+    /// length runs past the message throws, since nothing after it can be found.
+    /// </summary>
     public static Item? ReadItemPacket(Packet packet)
     {
         int length = packet.ReadInt();
-        if (length < 0)
+        if (length < sizeof(int))
         {
             return null;
         }
 
+        var record = packet.ReadSubPacket(length - sizeof(int));
         try
         {
-            var record = packet.ReadSubPacket(length - sizeof(int));
             int itemId = record.ReadInt();
             if (itemId < 0)
             {
@@ -72,7 +75,7 @@ public abstract class Item(int itemId, int amount, ItemType type, long expireDat
         }
         catch (Exception error)
         {
-            GameManager.DebugLogError(error);
+            GameManager.DebugLogWarning($"An item record was passed over: {error.Message}");
             return null;
         }
     }

@@ -49,7 +49,7 @@ public sealed partial class Map
             listen(callback);
             if (file.GetByteArray() is null)
             {
-                Log.Error($"There is no file for the map {mapName}.");
+                Log.Warning($"There is no file for the map {mapName}.");
             }
 
             root = EditMap.LoadMapFromJSON(

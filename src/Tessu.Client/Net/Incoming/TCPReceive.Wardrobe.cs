@@ -11,7 +11,19 @@ public static partial class TCPReceive
         On(TCPCommand.WARDROBE_INIT, WardrobeInit);
         On(TCPCommand.WARDROBE_UPDATE, packet => OpenWardrobe?.WardrobeUpdate(packet.ReadInt(), packet.ReadShort()));
         On(TCPCommand.WARDROBE_EXPANSION_INFO, WardrobeExpansionInfo);
-        On(TCPCommand.WARDROBE_BUY_EXPANSION, packet => OpenWardrobe?.UpdateWardrobeSize(packet.ReadInt(), packet.ReadInt()));
+        On(TCPCommand.WARDROBE_BUY_EXPANSION, WardrobeBuyExpansion);
+    }
+
+    /// <summary>The new size travels in four bytes, though no wardrobe is larger than one that two can give.</summary>
+    private static void WardrobeBuyExpansion(Packet packet)
+    {
+        var (size, stack) = (packet.ReadInt(), packet.ReadInt());
+        if (size is < 0 or > WardrobePanel.MaxSlots)
+        {
+            throw new InvalidDataException($"A wardrobe of {size} slots.");
+        }
+
+        OpenWardrobe?.UpdateWardrobeSize(size, stack);
     }
 
     private static void WardrobeInit(Packet packet)
@@ -22,6 +34,11 @@ public static partial class TCPReceive
         }
 
         var (size, stack) = (packet.ReadShort(), packet.ReadShort());
+        if (size < 0)
+        {
+            throw new InvalidDataException($"A wardrobe of {size} slots.");
+        }
+
         var items = packet.ReadList(packet.ReadShort(), static entry => Item.CreateItem(entry.ReadInt(), entry.ReadShort()));
         (UIMainManager.Instance.WardrobePanel ?? UIMainManager.Instance.WardrobePanelCreate()).Init(size, stack, items);
     }

@@ -80,7 +80,7 @@ public static partial class TCPReceive
         level = packet.ReadShort(),
         maxHP = packet.ReadInt(),
         hp = packet.ReadInt(),
-        appearance = ReadLook(packet),
+        appearance = NewPlayerAppearance.ReadAppearancePacket(packet),
         equipmentMain = ReadWornItems(packet),
         equipmentFashion = ReadWornItems(packet),
         vip = packet.ReadInt(),
@@ -176,7 +176,7 @@ public static partial class TCPReceive
 
     private static void NewAppearanceSet(Packet packet)
     {
-        var (charId, appearance) = (packet.ReadInt(), ReadLook(packet));
+        var (charId, appearance) = (packet.ReadInt(), NewPlayerAppearance.ReadAppearancePacket(packet));
         World.AppearanceSet(charId, appearance);
         Player.onAppearanceChange.Invoke(new(charId, appearance));
         Player.onAppearanceColorChange.Invoke(new(charId, appearance));
@@ -198,9 +198,6 @@ public static partial class TCPReceive
             GameManager.DebugLogWarning($"{handler} {failure}");
         }
     }
-
-    private static NewPlayerAppearance ReadLook(Packet packet) =>
-        NewPlayerAppearance.ReadAppearancePacket(packet) ?? throw new InvalidDataException("The message holds no appearance.");
 
     /// <summary>Records that hold no equipment are passed over.</summary>
     private static NewPlayerEquipment ReadWornItems(Packet packet)

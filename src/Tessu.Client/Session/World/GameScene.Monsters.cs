@@ -9,7 +9,7 @@ public sealed partial class GameScene
         Monster.GetMonster(spawn.uId)?.Destroy();
         if (MonsterData.Get(spawn.id) is not { } data)
         {
-            GameManager.DebugLogError($"There is no monster {spawn.id}; monster {spawn.uId} is not shown.");
+            GameManager.DebugLogWarning($"There is no monster {spawn.id}; monster {spawn.uId} is not shown.");
             return;
         }
 

@@ -137,7 +137,7 @@ public sealed partial class GameScene
         // PENDING LoadManager.LoadStartNotify: expect one more NPC
         if (NPCData.GetNpcData(spawn.id) is null)
         {
-            GameManager.DebugLogError($"NPC DATA FOR {spawn.id} is null");
+            GameManager.DebugLogWarning($"NPC DATA FOR {spawn.id} is null");
             return;
         }
 

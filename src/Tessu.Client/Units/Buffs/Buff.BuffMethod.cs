@@ -26,7 +26,7 @@ public sealed partial class Buff
 
             if (BuffData.GetBuffData(buff.id) is not { } data)
             {
-                GameManager.DebugLogError($"There is no buff {buff.id}.");
+                GameManager.DebugLogWarning($"There is no buff {buff.id}.");
                 return;
             }
 
@@ -70,7 +70,7 @@ public sealed partial class Buff
             StoringStatus(unit)?.RemoveBuff(buffId);
             if (BuffData.GetBuffData(buffId) is not { } data)
             {
-                GameManager.DebugLogError($"There is no buff {buffId}.");
+                GameManager.DebugLogWarning($"There is no buff {buffId}.");
                 return;
             }
 

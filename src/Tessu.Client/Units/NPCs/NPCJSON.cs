@@ -18,7 +18,7 @@ public static class NPCJSON
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
-            GameManager.DebugLogError($"failed to load NPCData {id}\n{text}");
+            GameManager.DebugLogWarning($"failed to load NPCData {id}\n{text}");
             GameManager.DebugLog(failure.ToString());
             npcData = null;
             return false;

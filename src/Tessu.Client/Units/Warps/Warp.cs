@@ -98,7 +98,7 @@ public sealed class Warp : Unit
 
             if (package.GetBundle<ObjectTemplate>($"[warp][{imageId}]") is not { Children: [var body, ..] })
             {
-                Log.Error($"The warp {uId} has no picture {imageId}.");
+                Log.Warning($"The warp {uId} has no picture {imageId}.");
                 return;
             }
 

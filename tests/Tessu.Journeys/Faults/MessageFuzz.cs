@@ -1,0 +1,219 @@
+using Random = System.Random;
+using Tessu.Net;
+using Tessu.Sandbox.Server;
+
+namespace Tessu.Journeys;
+
+/// <summary>
+/// Cut, swollen and random messages for every handler in the client's own tables, from a fixed seed. It listens at the tables
+/// themselves, so that the real messages of a session can be cut and bent, and so that it knows when a message it sent has been
+/// handled and what handling it cost.
+/// </summary>
+internal sealed class MessageFuzz
+{
+    /// <summary>A frame holds a little under 32 KB, and a datagram of that size still crosses this machine whole.</summary>
+    private const int LargestPayload = 30000;
+
+    private const int SamplesKept = 3;
+    private const int Seed = 15;
+
+    /// <summary>
+    /// What a handler may throw at a message that does not read to its end or names what this client does not have, and how it
+    /// refuses a message that this client has no use for.
+    /// </summary>
+    private static readonly string[] BadDataFailures =
+    [
+        nameof(ArgumentOutOfRangeException), nameof(KeyNotFoundException), nameof(InvalidDataException), nameof(FormatException),
+        nameof(NotSupportedException), nameof(NotImplementedException),
+    ];
+
+    /// <summary>How each dispatcher reports a command that has no handler, as a failure of its own first line.</summary>
+    private static readonly string[] UnknownCommands =
+        ["at Tessu.Net.TCPNetwork.Dispatch(", "at Tessu.Net.UDPNetwork.OnUpdate("];
+
+    private readonly Dictionary<Enum, List<byte[]>> samples = [];
+    private readonly List<string> faults = [];
+    private Exception? dropping;
+    private readonly Queue<byte[]> awaited = [];
+    private Enum? feeding;
+
+    public MessageFuzz()
+    {
+        Listen(TCPReceive.methodReceive);
+        Listen(UDPPacketReceive.methodReceive);
+        Log.Written += NoteFault;
+    }
+
+    /// <summary>
+    /// Every error logged but one kind: a handler that met bad data and threw it back to its dispatcher, which dropped the
+    /// message and logged it by the rule of its table. Each comes with the command that was being fed at the time.
+    /// </summary>
+    public IReadOnlyList<string> Faults
+    {
+        get
+        {
+            lock (faults)
+            {
+                return [.. faults];
+            }
+        }
+    }
+
+    /// <summary>Every command with a handler: the datagrams first, since some TCP messages change where they are sent.</summary>
+    public static IReadOnlyList<Enum> Commands =>
+        [.. UDPPacketReceive.methodReceive.Keys.Order().Cast<Enum>(), .. TCPReceive.methodReceive.Keys.Order().Cast<Enum>()];
+
+    /// <summary>The most that one handler's call allocated, and for which command.</summary>
+    public (Enum? Command, long Bytes) Costliest { get; private set; }
+
+    /// <summary>Messages sent that their handler has not seen yet.</summary>
+    public int Awaited => awaited.Count;
+
+    /// <summary>How many of the payloads sent last have been handled.</summary>
+    public int Handled { get; private set; }
+
+    /// <summary>The payloads for one command: real ones cut short, bent and swollen, then random bytes and counts of every size.</summary>
+    public List<byte[]> PayloadsFor(Enum command)
+    {
+        var random = new Random((Seed * 1000) + System.Convert.ToInt32(command, System.Globalization.CultureInfo.InvariantCulture) + (command is UDPCommand ? 100_000 : 0));
+        List<byte[]> payloads = [];
+        foreach (var sample in samples.GetValueOrDefault(command) ?? [])
+        {
+            int[] cuts = [0, 1, 2, 3, 4, sample.Length / 2, sample.Length - 1, random.Next(sample.Length), random.Next(sample.Length)];
+            payloads.AddRange(cuts.Where(cut => cut >= 0 && cut < sample.Length).Distinct().Select(cut => sample[..cut]));
+            payloads.Add(Bent(sample, random));
+            payloads.Add(Bent(sample, random));
+            payloads.Add([.. sample, .. Noise(random, 2000)]);
+        }
+
+        for (var i = 0; i < 8; i++)
+        {
+            payloads.Add(Noise(random, random.Next(i < 6 ? 64 : 1024)));
+        }
+
+        // Counts of -1, of the largest short and of the largest int, then nothing at all but zeroes.
+        payloads.Add(Repeat([0xFF], 40));
+        payloads.Add(Repeat([0xFF, 0x7F], 20));
+        payloads.Add(Repeat([0xFF, 0xFF, 0xFF, 0x7F], 10));
+        payloads.Add(new byte[40]);
+        payloads.Add(Noise(random, LargestPayload));
+        return payloads;
+    }
+
+    /// <summary>Sends payloads for one command to the client, in order.</summary>
+    public void Send(GameClient client, Enum command, IEnumerable<byte[]> payloads)
+    {
+        (feeding, Handled) = (command, 0);
+        foreach (var payload in payloads)
+        {
+            awaited.Enqueue(payload);
+            switch (command)
+            {
+                case TCPCommand tcp:
+                    client.Send(tcp, m => m.Bytes(payload));
+                    break;
+                case UDPCommand udp:
+                    client.Send(udp, m => m.Bytes(payload));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Forgets what has not arrived, when the connection that carried it has gone.</summary>
+    public void GiveUpWaiting() => awaited.Clear();
+
+    private void NoteFault(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Error || entry.Message.StartsWith("TCP ParseError: ", StringComparison.Ordinal))
+        {
+            return;
+        }
+
+        var firstOwnLine = entry.Message.Split('\n').Select(line => line.Trim()).FirstOrDefault(line => line.StartsWith("at Tessu.", StringComparison.Ordinal));
+        if (entry.Message.StartsWith($"{typeof(KeyNotFoundException).FullName}:", StringComparison.Ordinal)
+            && UnknownCommands.Any(dispatcher => firstOwnLine?.StartsWith(dispatcher, StringComparison.Ordinal) == true))
+        {
+            return;
+        }
+
+        if (dropping is { } dropped && entry.Message.StartsWith($"{dropped.GetType().FullName}:", StringComparison.Ordinal))
+        {
+            dropping = null;
+            if (BadDataFailures.Contains(dropped.GetType().Name))
+            {
+                return;
+            }
+        }
+
+        lock (faults)
+        {
+            faults.Add($"while feeding {feeding}: {entry.Message}");
+        }
+    }
+
+    private static byte[] Bent(byte[] sample, Random random)
+    {
+        var bent = sample.ToArray();
+        for (var i = 0; i < 3; i++)
+        {
+            bent[random.Next(bent.Length)] = (byte)random.Next(256);
+        }
+
+        return bent;
+    }
+
+    private static byte[] Noise(Random random, int length)
+    {
+        var bytes = new byte[length];
+        random.NextBytes(bytes);
+        return bytes;
+    }
+
+    private static byte[] Repeat(byte[] unit, int times) => [.. Enumerable.Repeat(unit, times).SelectMany(bytes => bytes)];
+
+    private void Listen<T>(Dictionary<T, Action<Packet>> table) where T : struct, Enum
+    {
+        foreach (var (command, handler) in table.ToList())
+        {
+            table[command] = packet =>
+            {
+                Note(command, packet.Bytes[^packet.GetBytesRemaining()..].ToArray());
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                try
+                {
+                    handler(packet);
+                }
+                catch (Exception failure)
+                {
+                    dropping = failure;
+                    throw;
+                }
+                finally
+                {
+                    var spent = GC.GetAllocatedBytesForCurrentThread() - before;
+                    if (spent > Costliest.Bytes)
+                    {
+                        Costliest = (command, spent);
+                    }
+                }
+            };
+        }
+    }
+
+    private void Note(Enum command, byte[] fields)
+    {
+        if (command.Equals(feeding) && awaited.TryPeek(out var next) && next.AsSpan().SequenceEqual(fields))
+        {
+            awaited.Dequeue();
+            Handled++;
+        }
+        else if (feeding is null && fields.Length is > 0 and <= LargestPayload)
+        {
+            var kept = samples.TryGetValue(command, out var list) ? list : samples[command] = [];
+            if (kept.Count < SamplesKept && !kept.Exists(known => known.AsSpan().SequenceEqual(fields)))
+            {
+                kept.Add(fields);
+            }
+        }
+    }
+}
