@@ -34,6 +34,9 @@ public sealed class EquipmentJourneys
                 && worn.uid == uid)
             .Screenshot("equipment-worn");
 
+        // The press on the button put away the hat's details, which would hide the slots.
+        Assert.False(panel.displayItemPanel is { } details && details.Rect.IsActiveSelf);
+
         game.Click(panel.Named<Button>("Presets")).Until(() => game.Has<EquipmentPresetPanel>());
         var presets = game.Find<EquipmentPresetPanel>();
         game.Click(presets.Named<Button>("Add")).Until(() => presets.presets.Count == 1).Screenshot("equipment-presets");

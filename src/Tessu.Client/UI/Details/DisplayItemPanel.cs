@@ -16,6 +16,8 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
 
     private static readonly List<DisplayItemPanel> instances = [];
 
+    private int shownFrame = -1;
+
     private Image itemImage = null!;
     private Image itemPriceType = null!;
     private Label itemName = null!;
@@ -216,6 +218,21 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
         showGemDetailButton.Clicked.Add(OpenGemDetails);
     }
 
+    // A popup's body is all of it, so a press beside it cannot reach it: it is looked for here, and put away as the close
+    // button does, which leaves the panel to its host for the next item. The press that opened it does not count.
+    protected override void OnUpdate()
+    {
+        if (!staticDisplay && Clock.FrameCount != shownFrame && Mouse.WasPressed(0) && !detailPanel.Rect.ContainsScreenPoint(Mouse.Position))
+        {
+            if (callBackWhenNotDisplay)
+            {
+                inactiveCallBack?.Invoke(this);
+            }
+
+            Rect.SetActive(false);
+        }
+    }
+
     private static string UpgradeLine(ItemEquipmentData row, ItemEquipment? piece)
     {
         if (row.GetMaxUpgrade() < 1)
@@ -248,6 +265,7 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
 
     private void ShowOnData()
     {
+        shownFrame = Clock.FrameCount;
         if (activeSelfWhenRecieveData)
         {
             Rect.SetActive(true);

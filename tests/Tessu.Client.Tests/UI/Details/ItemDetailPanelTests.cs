@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Tessu.Core;
+using Tessu.Engine.Input;
 using Tessu.Engine.Text;
 using Tessu.Engine.UI;
 using Tessu.Items;
@@ -93,6 +94,22 @@ public sealed class ItemDetailPanelTests : HubRig
         }
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_press_beside_a_popup_puts_it_away_but_a_fixed_panel_stays(bool staticDisplay, bool stays)
+    {
+        var panel = Panel(new DisplayItemPanel { staticDisplay = staticDisplay });
+        panel.Anchor(Anchor.UpperRight, 0, 0);
+        panel.FetchData(Item.CreateItem(Bread, 1)!, null, false, null);
+        host.Step();
+
+        Press(panel.Rect.ScreenRect.Center);
+        Assert.True(panel.Rect.IsActiveSelf);
+        Press(new Vector2(5, 5));
+        Assert.Equal(stays, panel.Rect.IsActiveSelf);
+    }
+
     [Fact]
     public void An_item_missing_from_the_table_takes_the_panel_away_and_is_reported()
     {
@@ -100,6 +117,15 @@ public sealed class ItemDetailPanelTests : HubRig
         Assert.Throws<InvalidOperationException>(() => panel.FetchData(new ItemUsable(424242, 1, 0), null, false, null));
         host.Step();
         Assert.True(panel.IsDestroyed);
+    }
+
+    private void Press(Vector2 at)
+    {
+        InputFeed.MouseMove(at);
+        InputFeed.KeyDown(KeyCode.Mouse0);
+        host.Step();
+        InputFeed.KeyUp(KeyCode.Mouse0);
+        host.Step();
     }
 
     private static DisplayItemPanel Panel(DisplayItemPanel variant) => Template.Create(variant, UIMainManager.Instance.uiRebornPopUp);
