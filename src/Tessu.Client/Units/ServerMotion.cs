@@ -33,6 +33,21 @@ public sealed class ServerMotion
     /// <summary>A report to stand at once; the spring keeps its velocity.</summary>
     public void Place(Vector2 position) => (serverPosition, targetPosition, serverVelocity) = (position, position, Vector2.Zero);
 
+    /// <summary>A report of where the unit is going and which way it faces; the spring takes it there.</summary>
+    public void Follow(Unit unit, Vector2 position, Vector2 velocity, float moveSpeed, float degree)
+    {
+        Report(unit.IsometricPosition.XY, position, velocity, moveSpeed);
+        unit.Turn(degree);
+    }
+
+    /// <summary>Puts the unit there at once, on the floor of that tile, facing that way.</summary>
+    public void Put(Unit unit, Vector2 position, float degree)
+    {
+        Place(position);
+        unit.IsometricPosition = new Vector3(position, Constant.GetIsometricFloor(position));
+        unit.Turn(degree);
+    }
+
     /// <summary>One frame of the spring.</summary>
     public Vector2 Step(Vector2 here) => MathUtil.SmoothDamp(here, targetPosition, ref currentVel, SmoothTime, Clock.Delta);
 }

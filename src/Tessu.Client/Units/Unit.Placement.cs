@@ -49,6 +49,15 @@ public abstract partial class Unit
 
     public Vector3 GetPosition() => IsometricPosition;
 
+    /// <summary>Faces that way; a unit that faces it already is left as it is.</summary>
+    public void Turn(float degree)
+    {
+        if (IsometricRotation != degree)
+        {
+            IsometricRotation = degree;
+        }
+    }
+
     /// <summary>Where the unit is drawn, in the world's pixels.</summary>
     public Vector2 GetWorldPosition(Vector3 adjust = default) => Convert.Transform.Position.IsometricToScreen(IsometricPosition + adjust);
 

@@ -17,26 +17,11 @@ public sealed partial class Monster
     public Vector2 TargetPosition => motion.targetPosition;
 
     /// <summary>Steers toward the reported position pushed on along the reported velocity, unless the monster is nearer the report.</summary>
-    public void PositionUpdate(float x, float y, float velocityX, float velocityY, float degree)
-    {
-        motion.Report(IsometricPosition.XY, new Vector2(x, y), new Vector2(velocityX, velocityY), Status.MoveSpeed);
-        if (IsometricRotation != degree)
-        {
-            IsometricRotation = degree;
-        }
-    }
+    public void PositionUpdate(float x, float y, float velocityX, float velocityY, float degree) =>
+        motion.Follow(this, new Vector2(x, y), new Vector2(velocityX, velocityY), Status.MoveSpeed, degree);
 
     /// <summary>Puts the monster there at once.</summary>
-    public void ServerSetPosition(float x, float y, float degree)
-    {
-        var place = new Vector2(x, y);
-        motion.Place(place);
-        IsometricPosition = new Vector3(place, Constant.GetIsometricFloor(place));
-        if (IsometricRotation != degree)
-        {
-            IsometricRotation = degree;
-        }
-    }
+    public void ServerSetPosition(float x, float y, float degree) => motion.Put(this, new Vector2(x, y), degree);
 
     /// <summary>The velocity that a report without one stands for.</summary>
     public Vector2 CalculateDefaultVelocity(float targetX, float targetY) =>

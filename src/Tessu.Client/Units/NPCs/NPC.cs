@@ -166,14 +166,6 @@ public sealed partial class NPC : Unit, IBalloonDialogue
         }
     }
 
-    private void Turn(float degree)
-    {
-        if (IsometricRotation != degree)
-        {
-            IsometricRotation = degree;
-        }
-    }
-
     private void LoadBody(int imageId, Action whenMissing) =>
         ResourceManager.LoadBundleLambda($"{Constant.PackageFolder.Resource.UNIT_NPC}/{imageId}", package =>
         {

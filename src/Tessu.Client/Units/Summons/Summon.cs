@@ -134,25 +134,10 @@ public sealed class Summon : Unit
     }
 
     /// <summary>As a monster's: toward the report pushed on along its velocity, unless the summon is nearer the report.</summary>
-    public void PositionUpdate(float x, float y, float velocityX, float velocityY, float degree)
-    {
-        motion.Report(IsometricPosition.XY, new Vector2(x, y), new Vector2(velocityX, velocityY), _status.MoveSpeed);
-        if (IsometricRotation != degree)
-        {
-            IsometricRotation = degree;
-        }
-    }
+    public void PositionUpdate(float x, float y, float velocityX, float velocityY, float degree) =>
+        motion.Follow(this, new Vector2(x, y), new Vector2(velocityX, velocityY), _status.MoveSpeed, degree);
 
-    public void ServerSetPosition(float x, float y, float degree)
-    {
-        var place = new Vector2(x, y);
-        motion.Place(place);
-        IsometricPosition = new Vector3(place, Constant.GetIsometricFloor(place));
-        if (IsometricRotation != degree)
-        {
-            IsometricRotation = degree;
-        }
-    }
+    public void ServerSetPosition(float x, float y, float degree) => motion.Put(this, new Vector2(x, y), degree);
 
     public void AddProjectileTriggerEvent(Monster.ProjectileTriggerEvent listener) =>
         OnProjectileTriggerEvent = OnProjectileTriggerEvent - listener + listener;
