@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Tessu.Client.Tests.Content;
+using Tessu.Client.Tests.Items;
 using Tessu.Core;
 using Tessu.Items;
 using LinkType = Tessu.WorldMaps.WikiPanel.Type;
@@ -15,17 +16,7 @@ public sealed class LinkTests : ContentRig
         Config.Language = "english";
         Language.ResetLanguageData();
         Cache("file/language/english", "0:Somewhere\n");
-        ItemData.itemData[5] = new ItemUsableData(new JObject
-        {
-            ["item_id"] = "5",
-            ["rarity"] = 0,
-            ["name"] = "Bread",
-            ["description"] = "",
-            ["tradable"] = "1",
-            ["coin"] = "1",
-            ["max_stack"] = "99",
-            ["item_effect"] = "",
-        });
+        ItemData.itemData[5] = UsableRows.Make(5);
     }
 
     [Theory]

@@ -169,20 +169,7 @@ public sealed class InventoryTests : SettingsRig
         Assert.Throws<ArgumentOutOfRangeException>(() => Handle(TCPCommand.INSTANCE_INVENTORY_SET, [200]));
     }
 
-    private static void AddRow(int id, int cooldown) =>
-        ItemData.itemData[id] = new ItemUsableData(new JObject
-        {
-            ["item_id"] = $"{id}",
-            ["rarity"] = 0,
-            ["name"] = "Bread",
-            ["description"] = "",
-            ["tradable"] = "1",
-            ["coin"] = "1",
-            ["max_stack"] = "99",
-            ["item_effect"] = "",
-            ["cooldown_time"] = $"{cooldown}",
-            ["cooldown_group"] = "",
-        });
+    private static void AddRow(int id, int cooldown) => ItemData.itemData[id] = UsableRows.Make(id, cooldown: cooldown);
 
     private static ItemUsable Stack(int amount) => new(Bread, amount, 0);
 

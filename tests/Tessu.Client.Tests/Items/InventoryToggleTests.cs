@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using Tessu.Client.Tests.Content;
 using Tessu.Client.Tests.Net;
 using Tessu.Core;
@@ -30,19 +29,7 @@ public sealed class InventoryToggleTests : NetworkRig
         SceneObject.Create<UIResource>();
         SceneObject.Create<UIMainManager>();
         SceneObject.Create<CooldownManager>();
-        ItemData.itemData[Bread] = new ItemUsableData(new JObject
-        {
-            ["item_id"] = $"{Bread}",
-            ["rarity"] = 0,
-            ["name"] = "Bread",
-            ["description"] = "",
-            ["tradable"] = "1",
-            ["coin"] = "1",
-            ["max_stack"] = "99",
-            ["item_effect"] = "",
-            ["cooldown_time"] = "10000",
-            ["cooldown_group"] = "",
-        });
+        ItemData.itemData[Bread] = UsableRows.Make(Bread, cooldown: 10000);
         Inventory.Init(0, 0, 4, 0, 0, 0, 0);
         Inventory.SetInventory(ItemType.USABLE, 2, new ItemUsable(Bread, 3, 0));
         bread = IconOf(ItemType.USABLE, 2);

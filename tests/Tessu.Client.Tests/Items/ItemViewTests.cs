@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 using Tessu.Client.Tests.Core;
 using Tessu.Core;
 using Tessu.Engine.UI;
@@ -21,19 +20,7 @@ public sealed class ItemViewTests : SettingsRig
         SceneObject.Create<UIResource>();
         foreach (int id in new[] { Bread, Apple })
         {
-            ItemData.itemData[id] = new ItemUsableData(new JObject
-            {
-                ["item_id"] = $"{id}",
-                ["rarity"] = 0,
-                ["name"] = "Food",
-                ["description"] = "",
-                ["tradable"] = "1",
-                ["coin"] = "1",
-                ["max_stack"] = "99",
-                ["item_effect"] = "",
-                ["cooldown_time"] = "0",
-                ["cooldown_group"] = "",
-            });
+            ItemData.itemData[id] = UsableRows.Make(id, "Food");
         }
 
         view.inventoryStructureList.ForEach(tab => tab.container = new RectObject($"{tab.itemType}"));

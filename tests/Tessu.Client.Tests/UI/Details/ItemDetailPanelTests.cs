@@ -1,4 +1,4 @@
-using Newtonsoft.Json.Linq;
+using Tessu.Client.Tests.Items;
 using Tessu.Core;
 using Tessu.Engine.Input;
 using Tessu.Engine.Text;
@@ -67,19 +67,7 @@ public sealed class ItemDetailPanelTests : HubRig
             panel.data.statDiscription);
 
         const int Tonic = 990401;
-        var tonic = ItemData.itemUsableData[Tonic] = new ItemUsableData(new JObject
-        {
-            ["item_id"] = $"{Tonic}",
-            ["rarity"] = 0,
-            ["name"] = "Tonic",
-            ["description"] = "",
-            ["tradable"] = "1",
-            ["coin"] = "1",
-            ["max_stack"] = "99",
-            ["item_effect"] = "",
-            ["cooldown_time"] = "1500",
-            ["cooldown_group"] = "",
-        });
+        var tonic = ItemData.itemUsableData[Tonic] = UsableRows.Make(Tonic, "Tonic", cooldown: 1500);
         ItemData.itemData[Tonic] = tonic;
         try
         {
