@@ -54,14 +54,7 @@ public sealed class SkillMonsterData
     public static void Init()
     {
         table.Clear();
-        foreach (string path in SkillFiles.Of(Config.SourceLanguage, Folder))
-        {
-            var row = SkillFiles.Read<SkillMonsterData>(path);
-            if (!table.TryAdd(row.id, row))
-            {
-                throw new InvalidDataException($"The monster skill id {row.id} of {path} is taken.");
-            }
-        }
+        SkillFiles.ReadBase(Folder, table, row => row.id, "monster skill");
 
         foreach (string path in SkillFiles.Of(Config.Language, Folder))
         {

@@ -35,14 +35,7 @@ public sealed class SkillSummonData
     /// </summary>
     public static void ReadJSONSkill()
     {
-        foreach (string path in SkillFiles.Of(Config.SourceLanguage, Folder))
-        {
-            var row = SkillFiles.Read<SkillSummonData>(path);
-            if (!skillDictionary.TryAdd(row.id, row))
-            {
-                throw new InvalidDataException($"The summon skill id {row.id} of {path} is taken.");
-            }
-        }
+        SkillFiles.ReadBase(Folder, skillDictionary, row => row.id, "summon skill");
 
         foreach (string path in SkillFiles.Of(Config.Language, Folder))
         {
