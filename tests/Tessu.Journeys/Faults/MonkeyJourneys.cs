@@ -1,0 +1,32 @@
+namespace Tessu.Journeys;
+
+public class MonkeyJourneys
+{
+    /// <summary>Set to play some other number of frames.</summary>
+    private const string FramesVariable = "TESSU_MONKEY_FRAMES";
+
+    /// <summary>Now and then she tires of the window in front and closes it, so that one window does not keep her for good.</summary>
+    private const int PatienceFrames = 1500;
+
+    [Fact]
+    public Task A_monkey_at_the_keys_logs_no_error_and_leaves_no_input_locked_once_the_windows_are_closed() => Journey.InTown(game =>
+    {
+        var frames = int.TryParse(Environment.GetEnvironmentVariable(FramesVariable), out var asked) ? asked : 20_000;
+        var hud = Scene.FindComponents<Panel>().Select(panel => panel.GetType()).ToHashSet();
+        var monkey = new Monkey(seed: 2);
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            monkey.Play(game);
+            if (frame % PatienceFrames == 0 && game.Windows(hud).Count > 0)
+            {
+                monkey.LetGo();
+                game.Step().CloseFrontWindow(hud);
+            }
+        }
+
+        monkey.LetGo();
+        game.Step().CloseAllWindows(hud).Pass(1).Screenshot("monkey-after");
+        Assert.Empty(InputManager.instance!.currentLockDisplay);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+    });
+}

@@ -1,0 +1,50 @@
+using Tessu.Engine.UI;
+using Tessu.Session;
+using Tessu.UI;
+
+namespace Tessu.Journeys;
+
+public static class WindowActions
+{
+    /// <summary>The captions by which a window without a close button is sent away.</summary>
+    private static readonly int[] Dismissals = [UITexts.Cancel, UITexts.Ok, LoginTexts.LinkLater, LoginTexts.FormBack];
+
+    extension(Game game)
+    {
+        /// <summary>
+        /// The windows open beyond the kinds of panel that the HUD always shows, the one in front last. A panel inside another,
+        /// such as the details beside a bag, goes with it.
+        /// </summary>
+        public List<Panel> Windows(IReadOnlySet<Type> hud) =>
+            [.. Scene.FindComponents<Panel>().Where(panel => !hud.Contains(panel.GetType()) && !panel.SceneObject.IsDoomed
+                && panel.SceneObject.Parent?.GetComponentInParent<Panel>() is null)];
+
+        /// <summary>Sends the front window away as a player would: by its close button, or else by its way out.</summary>
+        public Game CloseFrontWindow(IReadOnlySet<Type> hud)
+        {
+            var front = game.Windows(hud)[^1];
+            var ways = front.SceneObject.GetComponentsInChildren<Button>().Where(button => button.IsActiveAndEnabled && button.IsInteractable)
+                .Where(button => button.Rect.Name.StartsWith("Close", StringComparison.Ordinal) || Array.Exists(Dismissals, text => CaptionOf(button) == Language.GetText(text)))
+                .Select(button => button.Rect).Where(IsUncovered).ToList();
+            Assert.True(ways.Count > 0, $"{front.GetType().Name} has no way to close it in reach among its buttons: "
+                + string.Join(", ", front.SceneObject.GetComponentsInChildren<Button>().Select(button => button.Rect.Name)));
+            return game.ClickAt(ways[0].ScreenRect.Center).Pass(0.5);
+        }
+
+        /// <summary>Closes every window, the one in front first.</summary>
+        public Game CloseAllWindows(IReadOnlySet<Type> hud)
+        {
+            for (var tries = 0; game.Pass(0.3).Windows(hud).Count > 0; tries++)
+            {
+                Assert.True(tries < 30, $"The windows do not close: {string.Join(", ", game.Windows(hud).Select(window => window.GetType().Name))}");
+                game.CloseFrontWindow(hud);
+            }
+
+            return game;
+        }
+    }
+
+    private static string? CaptionOf(Button button) => button.SceneObject.GetComponentsInChildren<Label>().FirstOrDefault()?.Text.Trim();
+
+    private static bool IsUncovered(RectObject rect) => rect.InheritedAlpha > 0.3f && PointerRouter.HitTest(rect.ScreenRect.Center)?.SceneObject.IsWithin(rect) == true;
+}
