@@ -15,8 +15,23 @@ public static class UITexts
     public const int Notice = 100;
 
     public const int QueuePosition = 214;
+
+    /// <summary>What stays in the bag of a material, besides what is being added.</summary>
+    public const int ItemsLeft = 428;
+
     public const int UnstableNetwork = 431;
+
+    /// <summary>How many of an item are still missing: its name, then the number.</summary>
+    public const int ItemsShort = 622;
+
+    public const int NotEnoughItems = 623;
     public const int ChooseColor = 636;
+    public const int MaterialsChanged = 2736;
+    public const int MaterialsChangedMessage = 2737;
+
+    /// <summary>Adds what is still needed of a material, as far as the bag allows.</summary>
+    public const int Fill = 2738;
+
     public const int Defeated = 2800;
     public const int Revive = 2801;
     public const int ReviveCountdown = 2802;
