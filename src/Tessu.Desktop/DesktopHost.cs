@@ -61,10 +61,13 @@ public sealed class DesktopHost : IHost, IDisposable
     }
 
     /// <summary>Takes input, runs one frame and shows it.</summary>
-    public void Step()
+    public void Step() => Step(present);
+
+    /// <summary>Takes input and runs one frame, which <paramref name="draw"/> shows.</summary>
+    internal void Step(Action draw)
     {
         events.Pump();
-        GameLoop.Step(present);
+        GameLoop.Step(draw);
     }
 
     public void Quit() => hasQuit = true;

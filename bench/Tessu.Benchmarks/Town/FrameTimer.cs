@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Tessu.Desktop;
+using Tessu.Engine.Platform;
+using Tessu.Engine.Rendering;
+using Tessu.Sandbox;
+
+namespace Tessu.Benchmarks.Town;
+
+/// <summary>Runs frames in the window as the host does, and times their parts.</summary>
+internal sealed class FrameTimer
+{
+    private readonly DesktopHost host;
+    private readonly Action draw;
+    private long drawing;
+    private long listed;
+    private long shown;
+
+    public FrameTimer(DesktopHost host) => (this.host, draw) = (host, Draw);
+
+    /// <summary>Milliseconds of one frame, split where the engine hands its triangles over to be rasterised.</summary>
+    /// <param name="Lists">Culling, sorting and filling the draw lists.</param>
+    /// <param name="Raster">Skia's flush to OpenGL and the swap, which waits for the rasteriser.</param>
+    public readonly record struct Frame(double Whole, double Lists, double Raster)
+    {
+        /// <summary>Everything but rasterising.</summary>
+        public double Logic => Whole - Raster;
+
+        /// <summary>Input, messages, scripts, animation and layout.</summary>
+        public double Update => Logic - Lists;
+    }
+
+    public Frame Step()
+    {
+        var start = Stopwatch.GetTimestamp();
+        host.Step(draw);
+        var end = Stopwatch.GetTimestamp();
+        return new Frame(Milliseconds(start, end), Milliseconds(drawing, listed), Milliseconds(listed, shown));
+    }
+
+    /// <summary>Plays on until the condition holds, or fails after some seconds of real time.</summary>
+    public void Until(Func<bool> condition, string what, double seconds = 40)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition(); Step())
+        {
+            if (waited.Elapsed.TotalSeconds > seconds)
+            {
+                var picture = RenderPipeline.CaptureScreen();
+                var file = Path.Combine(Workspace.Artifacts, "screens", "town-stuck.png");
+                SafeFile.Write(file, picture.EncodePng());
+                picture.Destroy();
+                throw new TimeoutException($"Waited {seconds} s for {what}; the screen is in {file}.");
+            }
+        }
+    }
+
+    /// <summary>Frames for some seconds of real time.</summary>
+    public List<Frame> For(double seconds)
+    {
+        var frames = new List<Frame>(capacity: 20_000);
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds;)
+        {
+            frames.Add(Step());
+        }
+
+        return frames;
+    }
+
+    private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    /// <summary>What the window's present does, in its two halves.</summary>
+    private void Draw()
+    {
+        drawing = Stopwatch.GetTimestamp();
+        var size = host.Window.Size;
+        RenderPipeline.DrawScreen(host.Window.Gl.SurfaceOf(size).Edit(), new Vector2(size.X, size.Y));
+        listed = Stopwatch.GetTimestamp();
+        host.Window.Gl.Flush();
+        host.Window.Swap();
+        shown = Stopwatch.GetTimestamp();
+    }
+}

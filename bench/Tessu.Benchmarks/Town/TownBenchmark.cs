@@ -1,0 +1,253 @@
+using System.Diagnostics;
+using System.Globalization;
+using Newtonsoft.Json;
+using Tessu.Core;
+using Tessu.Desktop;
+using Tessu.Maps;
+using Tessu.Sandbox;
+using Tessu.Sandbox.Content;
+using Tessu.Sandbox.News;
+using Tessu.Sandbox.SignIn;
+using Tessu.Session;
+using Tessu.UI;
+using Tessu.Units;
+using Frame = Tessu.Benchmarks.Town.FrameTimer.Frame;
+
+namespace Tessu.Benchmarks.Town;
+
+/// <summary>
+/// The crowded town in the real window: the whole client and a sandbox in this process, 2,000 decorations, 100 strolling players
+/// of whom 50 are drawn, 100 monsters, the HUD and five chat lines a second. Ten times the units are timed in a second process,
+/// since the game's statics last as long as the process.
+/// </summary>
+public sealed class TownBenchmark : IBenchmark
+{
+    private const string ScaleVariable = "TESSU_TOWN_SCALE";
+    private const string LogicMark = "logic 99th percentile:";
+    private const int Decorations = 2_000;
+    private const int Players = 100;
+    private const int Monsters = 100;
+    private const int AvatarLimit = 50;
+    private const int ArrivingAtOnce = 50;
+    private const float ChatLinesPerSecond = 5;
+    private const int Rounds = 5;
+    private const int FramesPerRound = 60;
+
+    /// <summary>The splash screen's pauses before and after its logo, which no speed shortens.</summary>
+    private const double SplashSeconds = 2;
+
+    private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
+
+    public string Name => "town";
+
+    public void Run()
+    {
+        var scale = int.Parse(Environment.GetEnvironmentVariable(ScaleVariable) ?? "1", Numbers);
+        Console.WriteLine($"{Environment.ProcessorCount} cores, load average {LoadAverage()}");
+        if (scale == 1)
+        {
+            var logic = Play(1, MeasureAll);
+            if (logic > 0 && Tenfold() is { } tenfold)
+            {
+                Console.WriteLine($"ten times the units: {tenfold / logic:F1} times the 99th percentile of the game's logic (goal: at most 12)");
+            }
+        }
+        else
+        {
+            Play(scale, (frames, _) =>
+            {
+                var logic = MeasureLogic(frames, 30);
+                Console.WriteLine($"{LogicMark} {logic.ToString(Numbers)}");
+                return logic;
+            });
+        }
+    }
+
+    private static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
+
+    /// <summary>Builds the town, starts the sandbox and the game, walks into the town and fills it; gives what the work gives.</summary>
+    private static double Play(int scale, Func<FrameTimer, Crowd, double> work)
+    {
+        var content = TownContent.Build(Decorations * scale);
+        var server = Directory.CreateTempSubdirectory("tessu-town-");
+        using var sandbox = new SandboxHost(new SandboxOptions
+        {
+            ContentFolder = content,
+            SaveFile = Path.Combine(server.FullName, "sandbox.json"),
+            UseFreePorts = true,
+        });
+        var settingsFile = Path.Combine(server.FullName, ClientSettings.FileName);
+        File.WriteAllText(settingsFile, JsonConvert.SerializeObject(sandbox.Settings));
+        double result = 0;
+        long opening = 0;
+        BenchWindow.Run(
+            host =>
+            {
+                var frames = new FrameTimer(host);
+                GameApp.Start(settingsFile);
+                frames.Until(() => TitleScene.Instance is not null && Scene.FindComponent<LoginPanelLandingPage>() is not null, "the title");
+                var start = Stopwatch.GetElapsedTime(opening).TotalSeconds - SplashSeconds;
+                Console.WriteLine($"warm start to the title: {start:F2} s beyond the splash's {SplashSeconds} s (goal: under 2 s)");
+                EnterTown(frames);
+                using var crowd = new Crowd(sandbox.Game, sandbox.Game.FindPlayer(Player.SelfPlayerUid)!)
+                {
+                    ChatLinesPerSecond = ChatLinesPerSecond,
+                };
+                result = work(frames, Fill(frames, crowd, scale));
+            },
+            prepare: folder =>
+            {
+                SampleCache.Install(folder, content);
+                File.WriteAllText(Path.Combine(folder, "config.cfg"),
+                    $"Language:english\nNewsVersion:{NewsContent.Version}\nMaxPlayerCount:{AvatarLimit}\n");
+                opening = Stopwatch.GetTimestamp();
+            });
+        sandbox.Dispose();
+        server.Delete(recursive: true);
+        return result;
+    }
+
+    private static void EnterTown(FrameTimer frames)
+    {
+        TitleScene.Instance!.Login(LobbyModule.SampleEmail("Mali"), LobbyModule.SamplePassword);
+        frames.Until(() => Scene.FindComponents<CharacterCard>().Any(card => card.Choice.IsOn && card.Slot is not null), "the characters");
+        SelectCharacterPanel.instance!.SelectedCharacter();
+        frames.Until(() => Scene.FindComponent<ChannelToggle>() is not null, "the channels");
+        Scene.FindComponent<SelectChannelPanel>()!.OnButtonSelectedChannel();
+        frames.Until(() => LoadManager.IsLoading, "the map to load");
+        frames.Until(() => Map.CheckLoadMapComplete() && !LoadManager.IsLoading && Player.SelfPlayer?.Main is not null, "the town");
+        if (AvatarDrawManager.Instance?.maxShownAvatar != AvatarLimit)
+        {
+            throw new InvalidOperationException($"The game draws {AvatarDrawManager.Instance?.maxShownAvatar} players, not {AvatarLimit}.");
+        }
+    }
+
+    /// <summary>The first half of the players comes in with the monsters; the second half arrives all at once.</summary>
+    private static Crowd Fill(FrameTimer frames, Crowd crowd, int scale)
+    {
+        crowd.AddMonsters(Monsters * scale);
+        crowd.AddPlayers((Players * scale) - ArrivingAtOnce);
+        frames.For(10);
+        crowd.AddPlayers(ArrivingAtOnce);
+        var arrival = frames.For(5);
+        if (scale == 1)
+        {
+            Console.WriteLine($"{ArrivingAtOnce} players arriving at once: worst frame {arrival.Max(frame => frame.Whole):F1} ms (goal: under 50 ms)");
+        }
+
+        frames.For(10);
+        return crowd;
+    }
+
+    private static double MeasureAll(FrameTimer frames, Crowd crowd)
+    {
+        Console.WriteLine($"{Players} players, {Monsters} monsters, {CountDecorations()} decorations, {ChatLinesPerSecond} chat lines a second");
+        CompareWithBareBatch(frames);
+        var logic = MeasureMinute(frames);
+        MeasureQuietFrames(frames, crowd);
+        MeasureFirstWindow(frames);
+        return logic;
+    }
+
+    private static int CountDecorations() => Map.Root?.decorationGroup.Children.Count ?? 0;
+
+    /// <summary>Taking turns spreads any other load on the machine over both.</summary>
+    private static void CompareWithBareBatch(FrameTimer frames)
+    {
+        using var bare = new BareSpriteBatch(((DesktopHost)Engine.Platform.Host.Current).Window);
+        var rounds = Enumerable.Range(0, Rounds)
+            .Select(_ => (Bare: Measurement.Of(bare.Step, FramesPerRound), Town: Measurement.Of(() => frames.Step(), FramesPerRound)))
+            .OrderBy(round => round.Town.Median / round.Bare.Median)
+            .ToList();
+        var (yardstick, town) = rounds[Rounds / 2];
+        Console.WriteLine($"bare 5,000-sprite batch: {yardstick}");
+        Console.WriteLine($"whole town frame:        {town}");
+        Console.WriteLine($"ratio {town.Median / yardstick.Median:F2} in the middle round of {Rounds} (goal: at most 1.5)");
+    }
+
+    /// <summary>A minute of play: the game's logic frame by frame, the full collections and the memory in use.</summary>
+    private static double MeasureMinute(FrameTimer frames)
+    {
+        var (full, partial, young) = (GC.CollectionCount(2), GC.CollectionCount(1), GC.CollectionCount(0));
+        var minute = frames.For(60);
+        (full, partial, young) = (GC.CollectionCount(2) - full, GC.CollectionCount(1) - partial, GC.CollectionCount(0) - young);
+        using var self = Process.GetCurrentProcess();
+        Console.WriteLine($"a minute with chat: {minute.Count} frames, whole frame {Summary(minute, frame => frame.Whole)}");
+        Console.WriteLine($"  game logic (all but rasterising): {Summary(minute, frame => frame.Logic)} (goal: 99th percentile under 4 ms)");
+        Console.WriteLine($"    of which scripts, messages, animation and layout: {Summary(minute, frame => frame.Update)}");
+        Console.WriteLine($"    of which culling, sorting and draw lists:         {Summary(minute, frame => frame.Lists)}");
+        Console.WriteLine($"  rasterising (Skia's flush and the swap): {Summary(minute, frame => frame.Raster)}");
+        Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");
+        Console.WriteLine($"  resident memory {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB (goal: under 400 MB)");
+        return Percentile(minute.ConvertAll(frame => frame.Logic), 0.99);
+    }
+
+    /// <summary>Once the chat has gone quiet and its balloons have faded, a frame should allocate next to nothing.</summary>
+    private static void MeasureQuietFrames(FrameTimer frames, Crowd crowd)
+    {
+        crowd.ChatLinesPerSecond = 0;
+        frames.For(12);
+        const int count = 1_000;
+        var (own, all) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
+        for (var i = 0; i < count; i++)
+        {
+            frames.Step();
+        }
+
+        (own, all) = (GC.GetAllocatedBytesForCurrentThread() - own, GC.GetTotalAllocatedBytes(precise: true) - all);
+        Console.WriteLine($"a steady frame without chat: {own / count} B allocated on the game's thread (goal: under 4 KB), "
+            + $"{all / count} B by the whole process with the sandbox and the sockets");
+        crowd.ChatLinesPerSecond = ChatLinesPerSecond;
+    }
+
+    private static void MeasureFirstWindow(FrameTimer frames)
+    {
+        UIMainManager.Instance.MenuCreate();
+        var opening = frames.For(2);
+        Console.WriteLine($"the menu opening for the first time: worst frame {opening.Max(frame => frame.Whole):F1} ms (goal: under 50 ms)");
+    }
+
+    private static double MeasureLogic(FrameTimer frames, double seconds)
+    {
+        var played = frames.For(seconds);
+        Console.WriteLine($"{CountDecorations()} decorations: whole frame {Summary(played, frame => frame.Whole)}");
+        Console.WriteLine($"  game logic: {Summary(played, frame => frame.Logic)}");
+        Console.WriteLine($"    of which scripts, messages, animation and layout: {Summary(played, frame => frame.Update)}");
+        Console.WriteLine($"    of which culling, sorting and draw lists:         {Summary(played, frame => frame.Lists)}");
+        return Percentile(played.ConvertAll(frame => frame.Logic), 0.99);
+    }
+
+    /// <summary>Runs this benchmark again with ten times the units, and gives its 99th percentile of logic.</summary>
+    private static double? Tenfold()
+    {
+        var self = Environment.ProcessPath!;
+        string[] arguments = Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(TownBenchmark).Assembly.Location, "town"] : ["town"];
+        var start = new ProcessStartInfo(self, arguments) { RedirectStandardOutput = true, Environment = { [ScaleVariable] = "10" } };
+        Console.WriteLine("ten times the units, in a process of its own:");
+        using var child = Process.Start(start)!;
+        double? logic = null;
+        while (child.StandardOutput.ReadLine() is { } line)
+        {
+            Console.WriteLine($"  {line}");
+            if (line.StartsWith(LogicMark, StringComparison.Ordinal))
+            {
+                logic = double.Parse(line[LogicMark.Length..], Numbers);
+            }
+        }
+
+        child.WaitForExit();
+        return logic;
+    }
+
+    private static string Summary(List<Frame> frames, Func<Frame, double> part)
+    {
+        var times = frames.ConvertAll(frame => part(frame));
+        return $"median {Percentile(times, 0.5):F2} ms, 99th percentile {Percentile(times, 0.99):F2} ms, worst {times.Max():F1} ms";
+    }
+
+    private static double Percentile(List<double> times, double share)
+    {
+        var sorted = times.Order().ToList();
+        return sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
+    }
+}
