@@ -176,9 +176,11 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"  game logic (all but rasterising): {Summary(minute, frame => frame.Logic)} (goal: 99th percentile under 4 ms)");
         Console.WriteLine($"    of which scripts, messages, animation and layout: {Summary(minute, frame => frame.Update)}");
         Console.WriteLine($"    of which culling, sorting and draw lists:         {Summary(minute, frame => frame.Lists)}");
-        Console.WriteLine($"  rasterising (Skia's flush and the swap): {Summary(minute, frame => frame.Raster)}");
+        Console.WriteLine($"  rasterising (Skia's flush and the swap): {Summary(minute, frame => frame.Raster)}, "
+            + $"{Engine.Rendering.RenderPipeline.DrawCount} draws a frame");
         Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");
-        Console.WriteLine($"  resident memory {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB (goal: under 400 MB)");
+        Console.WriteLine($"  resident memory {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB (goal: under 400 MB), "
+            + $"of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
         return Percentile(minute.ConvertAll(frame => frame.Logic), 0.99);
     }
 
@@ -188,7 +190,7 @@ public sealed class TownBenchmark : IBenchmark
         crowd.ChatLinesPerSecond = 0;
         frames.For(12);
         const int count = 1_000;
-        var (own, all) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
+        var (own, all, watch) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true), Stopwatch.StartNew());
         for (var i = 0; i < count; i++)
         {
             frames.Step();
@@ -196,7 +198,12 @@ public sealed class TownBenchmark : IBenchmark
 
         (own, all) = (GC.GetAllocatedBytesForCurrentThread() - own, GC.GetTotalAllocatedBytes(precise: true) - all);
         Console.WriteLine($"a steady frame without chat: {own / count} B allocated on the game's thread (goal: under 4 KB), "
-            + $"{all / count} B by the whole process with the sandbox and the sockets");
+            + $"{own / watch.Elapsed.TotalSeconds / 1024:F0} KB a second at {count / watch.Elapsed.TotalSeconds:F0} frames a second; "
+            + $"{all / count} B a frame by the whole process with the sandbox and the sockets");
+        using var sampler = new AllocationSampler();
+        sampler.Start();
+        frames.For(20);
+        Console.WriteLine($"  where it allocates, by type: {string.Join(", ", sampler.Top(8))}");
         crowd.ChatLinesPerSecond = ChatLinesPerSecond;
     }
 

@@ -10,7 +10,7 @@ public static class TownContent
 {
     private static readonly SampleDecoration[] Plantings = [Tree, Bush, Daisies, Lamp, Tulips, Rock, Pine, Tuft, BerryBush, Crate];
 
-    /// <summary>Writes the content into a folder of the artifacts and gives its path. The extra plants never stand on a street.</summary>
+    /// <summary>Writes the content into a folder of the artifacts and gives its path. The extra plants stand on open ground, never on a street, and several may share a tile.</summary>
     public static string Build(int decorations)
     {
         var town = SampleMaps.Town;
@@ -18,7 +18,7 @@ public static class TownContent
         while (town.Decorations.Count < decorations)
         {
             var (x, y) = (random.Next(1, town.Size.X - 1), random.Next(1, town.Size.Y - 1));
-            if (town.IsWalkable(x, y) && town.GroundAt(x, y) is not (Ground.Path or Ground.Paving) && !town.IsWater(x, y))
+            if (town.GroundAt(x, y) is Ground.Grass or Ground.Sand or Ground.Soil)
             {
                 town.Place(Plantings[town.Decorations.Count % Plantings.Length], x, y);
             }

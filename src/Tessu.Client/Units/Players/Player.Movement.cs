@@ -16,6 +16,7 @@ public sealed partial class Player
     private const float AnimationLeash = 1.5f;
 
     private Routine? otherPlayerPositionSmoothingRoutine;
+    private Glider glide;
 
     public bool IsMoving { get; set; }
 
@@ -64,8 +65,17 @@ public sealed partial class Player
             player.InterruptAnimation();
         }
 
-        player.otherPlayerPositionSmoothingRoutine?.Stop();
-        player.otherPlayerPositionSmoothingRoutine = main.StartRoutine(player.Glide(goal));
+        // Reports come several times a second for every walker, so a glide under way takes the new goal instead of a new routine.
+        var isGliding = player.BeginGlide(goal);
+        if (player.otherPlayerPositionSmoothingRoutine is not { IsRunning: true } smoothing)
+        {
+            player.otherPlayerPositionSmoothingRoutine = isGliding ? main.StartRoutine(player.Glide()) : null;
+        }
+        else if (!isGliding)
+        {
+            smoothing.Stop();
+            player.otherPlayerPositionSmoothingRoutine = null;
+        }
     }
 
     public void EnableMovementController()
@@ -123,25 +133,52 @@ public sealed partial class Player
     private void OnFallingUpdate(MyPhysicsController physics, float time, float deltaTime) =>
         PlayerAvatar.PlayAnimationFalling(Main?.GetFreeFalling() ?? false);
 
-    private IEnumerator<Wait> Glide(Vector2 goal)
+    /// <summary>Sets out from where the player stands and takes the first step; false when the glide is over at once.</summary>
+    private bool BeginGlide(Vector2 goal)
     {
         var start = IsometricPosition.XY;
-        if (!start.IsNear(goal))
-        {
-            IsMoving = true;
-            var isJump = Vector2.Distance(start, goal) > LongestGlide;
-            for (float elapsed = 0; !isJump && !HasArrived(goal);)
-            {
-                elapsed += Clock.Delta * GlidesPerSecond;
-                IsometricPosition = MathUtil.Lerp(start, goal, elapsed).WithZ(IsometricPosition.Z);
-                yield return Wait.EndOfFrame;
-            }
+        glide = new Glider(start, goal, IsGoing: !start.IsNear(goal), IsJump: Vector2.Distance(start, goal) > LongestGlide);
+        IsMoving |= glide.IsGoing;
+        return StepGlide();
+    }
 
-            IsometricPosition = goal.WithZ(IsometricPosition.Z);
+    /// <summary>One frame of the glide; at its end the player stands on the goal and idles. False once it is over.</summary>
+    private bool StepGlide()
+    {
+        if (glide.IsGoing && !glide.IsJump && !HasArrived(glide.Goal))
+        {
+            glide.Elapsed += Clock.Delta * GlidesPerSecond;
+            IsometricPosition = MathUtil.Lerp(glide.Start, glide.Goal, glide.Elapsed).WithZ(IsometricPosition.Z);
+            return true;
         }
 
+        if (glide.IsGoing)
+        {
+            IsometricPosition = glide.Goal.WithZ(IsometricPosition.Z);
+        }
+
+        glide = glide with { IsGoing = false };
         IsMoving = false;
         PlayerAvatar.PlayAnimationIdle();
+        return false;
+    }
+
+    /// <summary>Follows <see cref="glide"/>, whose goal may change on the way, until it is over.</summary>
+    private IEnumerator<Wait> Glide()
+    {
+        do
+        {
+            yield return Wait.EndOfFrame;
+        }
+        while (StepGlide());
+
+        otherPlayerPositionSmoothingRoutine = null;
+    }
+
+    private record struct Glider(Vector2 Start, Vector2 Goal, bool IsGoing, bool IsJump)
+    {
+        /// <summary>The share of the way that has been covered; it runs over 1 rather than stop short.</summary>
+        public float Elapsed { get; set; }
     }
 
     /// <summary>The own player is moved by the server only until it reports its own position again.</summary>
