@@ -47,9 +47,10 @@ public sealed class TownBenchmark : IBenchmark
         if (scale == 1)
         {
             var logic = Play(1, MeasureAll);
-            if (logic > 0 && Tenfold() is { } tenfold)
+            if (logic.P99 > 0 && Tenfold() is { } tenfold)
             {
-                Console.WriteLine($"ten times the units: {tenfold / logic:F1} times the 99th percentile of the game's logic (goal: at most 12)");
+                Console.WriteLine($"ten times the units: {tenfold.P99 / logic.P99:F1} times the 99th percentile of the game's logic "
+                    + $"(goal: at most 12), {tenfold.Median / logic.Median:F1} times its median");
             }
         }
         else
@@ -57,7 +58,7 @@ public sealed class TownBenchmark : IBenchmark
             Play(scale, (frames, _) =>
             {
                 var logic = MeasureLogic(frames, 30);
-                Console.WriteLine($"{LogicMark} {logic.ToString(Numbers)}");
+                Console.WriteLine($"{LogicMark} {logic.P99.ToString(Numbers)} {logic.Median.ToString(Numbers)}");
                 return logic;
             });
         }
@@ -66,7 +67,7 @@ public sealed class TownBenchmark : IBenchmark
     private static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
 
     /// <summary>Builds the town, starts the sandbox and the game, walks into the town and fills it; gives what the work gives.</summary>
-    private static double Play(int scale, Func<FrameTimer, Crowd, double> work)
+    private static Spread Play(int scale, Func<FrameTimer, Crowd, Spread> work)
     {
         var content = TownContent.Build(Decorations * scale);
         var server = Directory.CreateTempSubdirectory("tessu-town-");
@@ -78,7 +79,7 @@ public sealed class TownBenchmark : IBenchmark
         });
         var settingsFile = Path.Combine(server.FullName, ClientSettings.FileName);
         File.WriteAllText(settingsFile, JsonConvert.SerializeObject(sandbox.Settings));
-        double result = 0;
+        Spread result = default;
         long opening = 0;
         BenchWindow.Run(
             host =>
@@ -139,7 +140,7 @@ public sealed class TownBenchmark : IBenchmark
         return crowd;
     }
 
-    private static double MeasureAll(FrameTimer frames, Crowd crowd)
+    private static Spread MeasureAll(FrameTimer frames, Crowd crowd)
     {
         Console.WriteLine($"{Players} players, {Monsters} monsters, {CountDecorations()} decorations, {ChatLinesPerSecond} chat lines a second");
         CompareWithBareBatch(frames);
@@ -166,7 +167,7 @@ public sealed class TownBenchmark : IBenchmark
     }
 
     /// <summary>A minute of play: the game's logic frame by frame, the full collections and the memory in use.</summary>
-    private static double MeasureMinute(FrameTimer frames)
+    private static Spread MeasureMinute(FrameTimer frames)
     {
         var (full, partial, young) = (GC.CollectionCount(2), GC.CollectionCount(1), GC.CollectionCount(0));
         var minute = frames.For(60);
@@ -181,7 +182,7 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");
         Console.WriteLine($"  resident memory {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB (goal: under 400 MB), "
             + $"of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
-        return Percentile(minute.ConvertAll(frame => frame.Logic), 0.99);
+        return Spread.Of(minute.ConvertAll(frame => frame.Logic));
     }
 
     /// <summary>Once the chat has gone quiet and its balloons have faded, a frame should allocate next to nothing.</summary>
@@ -214,36 +215,42 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"the menu opening for the first time: worst frame {opening.Max(frame => frame.Whole):F1} ms (goal: under 50 ms)");
     }
 
-    private static double MeasureLogic(FrameTimer frames, double seconds)
+    private static Spread MeasureLogic(FrameTimer frames, double seconds)
     {
         var played = frames.For(seconds);
         Console.WriteLine($"{CountDecorations()} decorations: whole frame {Summary(played, frame => frame.Whole)}");
         Console.WriteLine($"  game logic: {Summary(played, frame => frame.Logic)}");
         Console.WriteLine($"    of which scripts, messages, animation and layout: {Summary(played, frame => frame.Update)}");
         Console.WriteLine($"    of which culling, sorting and draw lists:         {Summary(played, frame => frame.Lists)}");
-        return Percentile(played.ConvertAll(frame => frame.Logic), 0.99);
+        return Spread.Of(played.ConvertAll(frame => frame.Logic));
     }
 
     /// <summary>Runs this benchmark again with ten times the units, and gives its 99th percentile of logic.</summary>
-    private static double? Tenfold()
+    private static Spread? Tenfold()
     {
         var self = Environment.ProcessPath!;
         string[] arguments = Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(TownBenchmark).Assembly.Location, "town"] : ["town"];
         var start = new ProcessStartInfo(self, arguments) { RedirectStandardOutput = true, Environment = { [ScaleVariable] = "10" } };
         Console.WriteLine("ten times the units, in a process of its own:");
         using var child = Process.Start(start)!;
-        double? logic = null;
+        Spread? logic = null;
         while (child.StandardOutput.ReadLine() is { } line)
         {
             Console.WriteLine($"  {line}");
-            if (line.StartsWith(LogicMark, StringComparison.Ordinal))
+            if (line.StartsWith(LogicMark, StringComparison.Ordinal) && line[LogicMark.Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries) is [var p99, var median])
             {
-                logic = double.Parse(line[LogicMark.Length..], Numbers);
+                logic = new Spread(double.Parse(median, Numbers), double.Parse(p99, Numbers));
             }
         }
 
         child.WaitForExit();
         return logic;
+    }
+
+    private static double Percentile(List<double> times, double share)
+    {
+        var sorted = times.Order().ToList();
+        return sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
     }
 
     private static string Summary(List<Frame> frames, Func<Frame, double> part)
@@ -252,9 +259,8 @@ public sealed class TownBenchmark : IBenchmark
         return $"median {Percentile(times, 0.5):F2} ms, 99th percentile {Percentile(times, 0.99):F2} ms, worst {times.Max():F1} ms";
     }
 
-    private static double Percentile(List<double> times, double share)
+    private readonly record struct Spread(double Median, double P99)
     {
-        var sorted = times.Order().ToList();
-        return sorted[(int)Math.Min(sorted.Count - 1, share * sorted.Count)];
+        public static Spread Of(List<double> times) => new(Percentile(times, 0.5), Percentile(times, 0.99));
     }
 }
