@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text;
 
 namespace Tessu.Engine.Platform;
@@ -46,6 +48,56 @@ public static class SafeFile
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>
+    /// Deletes, anywhere under the folder, what <see cref="Write(string, ReadOnlySpan{byte})"/> left when its process was killed.
+    /// A write of a process that is still running, this one included, is left to finish. Gives how many went.
+    /// </summary>
+    public static int DeleteUnfinished(string folder)
+    {
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, $"*{UnfinishedSuffix}", SearchOption.AllDirectories) : [];
+        var deleted = 0;
+        foreach (var file in files.Where(file => WriterOf(file) is { } writer && !IsRunning(writer)))
+        {
+            try
+            {
+                File.Delete(file);
+                deleted++;
+            }
+            catch (Exception failure) when (IsFileFailure(failure))
+            {
+                // Another start may have got there first; what is left is tried again next time.
+            }
+        }
+
+        return deleted;
+    }
+
     /// <summary>Whether a failure came from the file system and not from a mistake in the code.</summary>
     public static bool IsFileFailure(Exception failure) => failure is IOException or UnauthorizedAccessException;
+
+    /// <summary>The process that wrote an unfinished file, from the "NAME.PROCESS-THREAD" that comes before its ending.</summary>
+    private static int? WriterOf(string file)
+    {
+        var name = Path.GetFileName(file)[..^UnfinishedSuffix.Length];
+        var writer = name[(name.LastIndexOf('.') + 1)..].Split('-');
+        return writer.Length == 2 && int.TryParse(writer[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        if (processId == Environment.ProcessId)
+        {
+            return true;
+        }
+
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception failure) when (failure is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
 }

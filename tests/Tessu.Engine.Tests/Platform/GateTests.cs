@@ -33,6 +33,22 @@ public sealed class GateTests : SceneTest
         Assert.Equal([file], Directory.GetFiles(Host.Device.DataFolder, "*", SearchOption.AllDirectories));
     }
 
+    [Fact]
+    public void Only_the_halves_that_a_killed_writer_left_are_swept_away()
+    {
+        var root = Host.Device.DataFolder;
+        string[] kept = ["config.cfg", $"a/cache.bin.{Environment.ProcessId}-3{SafeFile.UnfinishedSuffix}", $"a/b/odd{SafeFile.UnfinishedSuffix}"];
+        string[] swept = [$"config.cfg.{int.MaxValue}-1{SafeFile.UnfinishedSuffix}", $"a/b/pack.{int.MaxValue}-12{SafeFile.UnfinishedSuffix}"];
+        foreach (var name in kept.Concat(swept))
+        {
+            SafeFile.Write(Path.Combine(root, name), "half");
+        }
+
+        Assert.Equal(2, SafeFile.DeleteUnfinished(root));
+        Assert.Equal(kept.Order(), Directory.GetFiles(root, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')).Order());
+        Assert.Equal(0, SafeFile.DeleteUnfinished(Path.Combine(root, "nowhere")));
+    }
+
     [Theory]
     [InlineData(" HTTPS://example.org/a?b ", true)]
     [InlineData("http://example.org", true)]

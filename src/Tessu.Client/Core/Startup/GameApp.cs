@@ -9,6 +9,13 @@ public static class GameApp
     public static void Start(string? settingsFile)
     {
         ClientSettings.Load(settingsFile);
+
+        // A save or a download that was cut off by a kill left its half behind; the file it was meant for is as it was before.
+        if (SafeFile.DeleteUnfinished(Host.Device.DataFolder) is > 0 and var deleted)
+        {
+            Log.Info($"Deleted {deleted} files that were cut off while being written.");
+        }
+
         Scene.Define(Scenes);
         Scene.Load(0);
     }
