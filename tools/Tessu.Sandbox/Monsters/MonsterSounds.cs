@@ -4,7 +4,7 @@ using Tessu.Sandbox.Content;
 
 namespace Tessu.Sandbox.Monsters;
 
-/// <summary>The sounds of monster and summon skills, from a few families: squelches, growls, strikes, bangs, splashes, zaps and songs.</summary>
+/// <summary>The sounds of monster and summon skills, from a few families: squelches, growls, strikes, bangs, splashes, zaps, songs and glass.</summary>
 public sealed class MonsterSounds : ContentModule
 {
     private static readonly (string Name, Func<Synth> Make)[] Sounds =
@@ -32,13 +32,17 @@ public sealed class MonsterSounds : ContentModule
         ("sfx_thunder_1", () => Zap(0.8f, 900)), ("sfx_fire_2", () => Flames(0.7f)), ("sfx_flame_thrower_drone_shot", () => Flames(0.5f)),
         ("sfx_alpaca_music", () => new Synth(1).Tune("G4 B4 D5 G5 D5", 0.14f, Timbre.Bell, 0.25f, 3)),
         ("sfx_skill_buff_4", () => new Synth(1.2f).Tune("C5 E5 A5 E6", 0.12f, Timbre.Bell, 0.22f, 4)),
+        ("sfx_vuln_up", () => new Synth(0.6f).Tune("E5 C5 A4", 0.1f, Timbre.Buzz, 0.18f)),
+        ("sfx_doctor_bleedingsaw_loop", () => new Synth(1).Slide(0, 1, 150, 170, Timbre.Buzz, 0.18f).Noise(0, 1, 0.7f, 0.12f)),
+        ("sfx_sh_glass_break_5", () => new Synth(0.5f).Noise(0, 0.35f, 0.95f, 0.35f)
+            .Note(0, 0.3f, "E7", Timbre.Bell, 0.12f).Note(0.06f, 0.3f, "B6", Timbre.Bell, 0.1f)),
     ];
 
     public override void Build(ContentBuilder content)
     {
         foreach (var (name, make) in Sounds)
         {
-            content.Sound(name, AudioType.SFX, make);
+            content.Sound(name, new AudioSettings { type = AudioType.SFX, loop = name.EndsWith("_loop", StringComparison.Ordinal) }, make);
         }
     }
 
