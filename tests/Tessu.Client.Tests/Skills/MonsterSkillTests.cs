@@ -318,6 +318,17 @@ public sealed class MonsterSkillTests : HubRig
         Assert.InRange(gap, 1, 10);
     }
 
+    [Fact]
+    public void A_monsters_health_bar_stands_just_over_its_head()
+    {
+        var monster = Drawn(new Monster(Kind, 62));
+        var health = UIMainManager.Instance!.HpBarCreate(monster);
+        monster.DispatchLoadUnitComplete();
+        Host.Step();
+        var head = monster.Main!.GetFallingGroup().Position.Y + monster.GetHeadPositionOffset().Y;
+        Assert.InRange(health.Rect.GetWorldCorners().Min(corner => corner.Y) - head, 0, 12);
+    }
+
     private static List<CastSkillBossPanel> BossBars() => [.. Scene.FindComponents<CastSkillBossPanel>().Where(bar => !bar.isDestroying)];
 
     private static SkillMonsterData Skill(string name, int cast = 0, int beforeHit = 0, int afterHit = 0) =>

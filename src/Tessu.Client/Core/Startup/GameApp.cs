@@ -65,6 +65,6 @@ public static class GameApp
 
         SceneObject.Create<UIMainManager>();
 
-        Template.Create<LogController>(UIMainManager.Instance.logCanvas);
+        Template.Create<LogController>(UIMainManager.Instance.statusCanvas);
     }
 }

@@ -23,6 +23,17 @@ public class BalloonTextR : Component
     // Above the head rather than on it.
     private const float Lift = 90;
 
+    // Between two balloons stacked in a crowd, in the balloon's own units.
+    private const float StackGap = 8;
+
+    // The balloons on screen, arranged once a frame by whichever of them is late-updated first.
+    private static readonly List<BalloonTextR> Shown = [];
+    private static Rect[] boxes = [];
+    private static float[] shifts = [];
+    private static int arrangedFrame = -1;
+
+    private Vector2 size;
+    private float rise;
     private float alpha;
     private Color tint = Color.White;
     private Tween? fade;
@@ -110,6 +121,19 @@ public class BalloonTextR : Component
         SetSorting(UnitNameText.GetSortingLayerID(), UnitNameText.FrontOrder);
     }
 
+    protected override void OnEnabled() => Shown.Add(this);
+
+    protected override void OnDisabled() => Shown.Remove(this);
+
+    protected override void OnLateUpdate()
+    {
+        if (arrangedFrame != Clock.FrameCount)
+        {
+            arrangedFrame = Clock.FrameCount;
+            Arrange();
+        }
+    }
+
     protected override void OnDestroyed()
     {
         hideTimer?.Destroy();
@@ -144,11 +168,65 @@ public class BalloonTextR : Component
         }
 
         var bounds = text.Info.Bounds;
-        var size = new Vector2(MathF.Max(bounds.Width, FontSize) + (2 * Padding), MathF.Max(bounds.Height, FontSize) + Padding);
+        size = new Vector2(MathF.Max(bounds.Width, FontSize) + (2 * Padding), MathF.Max(bounds.Height, FontSize) + Padding);
         balloon.SlicedSize = size;
-        balloon.SceneObject.LocalPosition = new Vector3(0, Lift + (size.Y / 2) + (TailHeight / 2), 0);
-        lower.SceneObject.LocalPosition = new Vector3(0, Lift, 0);
+        Place();
+    }
+
+    private void Place()
+    {
+        var bounds = text.Info.Bounds;
+        balloon.SceneObject.LocalPosition = new Vector3(0, Lift + rise + (size.Y / 2) + (TailHeight / 2), 0);
+        lower.SceneObject.LocalPosition = new Vector3(0, Lift + rise, 0);
         text.SceneObject.LocalPosition = balloon.SceneObject.LocalPosition - new Vector3(bounds.Center.X, bounds.Center.Y, 0);
+    }
+
+    /// <summary>
+    /// Lifts each balloon clear of those of speakers nearer the front, which are lower on the screen, so that every line in a crowd
+    /// can be read. A balloon that has faded out no longer counts.
+    /// </summary>
+    private static void Arrange()
+    {
+        Shown.RemoveAll(shown => shown.OrNull() is null);
+        Shown.Sort((a, b) => a.SceneObject.Position.Y.CompareTo(b.SceneObject.Position.Y));
+        if (boxes.Length < Shown.Count)
+        {
+            (boxes, shifts) = (new Rect[Shown.Count * 2], new float[Shown.Count * 2]);
+        }
+
+        var count = 0;
+        foreach (var shown in Shown)
+        {
+            if (shown.alpha > 0)
+            {
+                boxes[count++] = shown.Box();
+            }
+        }
+
+        Stacking.Arrange(boxes.AsSpan(0, count), shifts.AsSpan(0, count), up: true, StackGap * BalloonWorldScale(Shown));
+        var index = 0;
+        foreach (var shown in Shown)
+        {
+            var wanted = shown.alpha > 0 ? shifts[index++] / shown.WorldScale() : shown.rise;
+            if (MathF.Abs(wanted - shown.rise) > 0.01f)
+            {
+                shown.rise = wanted;
+                shown.Place();
+            }
+        }
+    }
+
+    private static float BalloonWorldScale(List<BalloonTextR> shown) => shown.Count == 0 ? 1 : shown[0].WorldScale();
+
+    private float WorldScale() => MathF.Max(MathF.Abs(SceneObject.LocalToWorld.M22), 1e-4f);
+
+    /// <summary>The balloon's body in the world, where it would stand without being lifted.</summary>
+    private Rect Box()
+    {
+        var bottom = Lift + (TailHeight / 2);
+        var min = SceneObject.TransformPoint(new Vector3(-size.X / 2, bottom, 0));
+        var max = SceneObject.TransformPoint(new Vector3(size.X / 2, bottom + size.Y, 0));
+        return Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
     }
 
     private void SetAlpha(float value)

@@ -6,6 +6,8 @@ public sealed partial class UIMainManager : Component
     public const string HudCanvasName = "UIReborn";
     public const string PopupCanvasName = "UIRebornPopUp";
 
+    // The version and frame rate stand over the HUD, and windows cover them.
+    private const int StatusOrder = 50;
     private const int PopupOrder = 100;
     private const int LoadingOrder = 200;
     private const int LogOrder = 300;
@@ -40,6 +42,9 @@ public sealed partial class UIMainManager : Component
     public RectObject uiLoading { get; private set; } = null!;
 
     public RectObject logCanvas { get; private set; } = null!;
+
+    /// <summary>Where the status corner is, between the HUD and the popups.</summary>
+    public RectObject statusCanvas { get; private set; } = null!;
 
     public Camera mainCamera { get; private set; } = null!;
 
@@ -111,6 +116,7 @@ public sealed partial class UIMainManager : Component
         uiRebornPopupCanvas = Canvas.Create(PopupCanvasName, PopupOrder);
         uiLoading = Canvas.Create("UILoading", LoadingOrder).Rect;
         logCanvas = Canvas.Create("LogCanvas", LogOrder).Rect;
+        statusCanvas = Canvas.Create("StatusCanvas", StatusOrder).Rect;
         uiRebornCanvasGroup = uiReborn.AddComponent<CanvasGroup>();
         uiRebornPopUpCanvasGroup = uiRebornPopUp.AddComponent<CanvasGroup>();
         ChangeActiveCamera(ActiveCam.MAIN_CAMERA);

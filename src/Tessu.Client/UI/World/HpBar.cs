@@ -3,7 +3,8 @@ namespace Tessu.UI;
 /// <summary>The bar over a hurt monster or summon. It hides at full health.</summary>
 public sealed class HpBar : Template
 {
-    private const float HpBarYOffset = 50;
+    // Just clear of the head, so that the bar is read as this unit's and not a neighbour's behind it.
+    private const float HpBarYOffset = 10;
     private const float Height = 20;
     private const float animTime = 0.15f;
 

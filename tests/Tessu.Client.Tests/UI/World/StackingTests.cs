@@ -1,0 +1,26 @@
+using Tessu.Engine.Maths;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.UI.World;
+
+public sealed class StackingTests
+{
+    // Boxes as x, y, width, height; the shifts that clear them with a gap of 1, worked out by hand.
+    [Theory]
+    [InlineData(true, new float[] { 0, 0, 10, 4, 20, 0, 10, 4 }, new float[] { 0, 0 })]
+    [InlineData(true, new float[] { 0, 0, 10, 4, 5, 2, 10, 4 }, new float[] { 0, 3 })]
+    [InlineData(true, new float[] { 0, 0, 10, 4, 5, 2, 10, 4, 2, 1, 4, 2 }, new float[] { 0, 3, 9 })]
+    [InlineData(true, new float[] { 0, 0, 10, 4, 0, 10, 10, 4, 0, 1, 10, 4 }, new float[] { 0, 0, 4 })]
+    [InlineData(false, new float[] { 0, 0, 10, 4, 5, 2, 10, 4 }, new float[] { 0, 7 })]
+    [InlineData(true, new float[] { 0, 0, 10, 4, 10, 0, 10, 4 }, new float[] { 0, 0 })]
+    public void A_box_moves_just_clear_of_those_before_it(bool up, float[] numbers, float[] expected)
+    {
+        var boxes = numbers.Chunk(4).Select(box => new Rect(box[0], box[1], box[2], box[3])).ToArray();
+        var shifts = new float[boxes.Length];
+        Stacking.Arrange(boxes, shifts, up, gap: 1);
+        Assert.Equal(expected, shifts);
+
+        var placed = boxes.Select((box, index) => box with { Y = box.Y + (up ? shifts[index] : -shifts[index]) }).ToArray();
+        Assert.DoesNotContain(placed.Index(), pair => placed.Take(pair.Index).Any(earlier => earlier.Overlaps(pair.Item)));
+    }
+}
