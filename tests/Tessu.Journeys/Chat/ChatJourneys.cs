@@ -16,9 +16,14 @@ public sealed class ChatJourneys
         game.Say("สวัสดีค่ะ wasd ไปตกปลากันไหม").UntilChat("ไปตกปลากันไหม");
         Assert.Equal(start, game.Position);
         other.Do(niran => niran.UntilChat("ไปตกปลากันไหม").Say("いいね、行こう！"));
-        game.UntilChat("いいね、行こう！").Until(() => Scene.FindComponents<BalloonTextR>().Count == 2).Pass(0.3).Screenshot("chat-town");
+        game.UntilChat("いいね、行こう！").Until(() => Scene.FindComponents<BalloonTextR>().Count == 2).Pass(0.3)
+            .Screenshot("chat-town");
         var balloons = Scene.FindComponents<BalloonTextR>().Select(balloon => balloon.balloon.Bounds).ToList();
         Assert.False(balloons[0].Overlaps(balloons[1]), "The two balloons cover each other.");
+        var names = Scene.FindComponents<UnitNameText>()
+            .Where(plate => plate.nameText.SceneObject.IsActive && plate.nameText.Text.Length > 0)
+            .Select(plate => plate.nameText.Bounds).ToList();
+        Assert.DoesNotContain(names.Index(), name => names.Take(name.Index).Any(other => other.Overlaps(name.Item)));
 
         game.Say($"/w {niranId} Meet me by the pond").UntilChat("Meet me by the pond");
         other.Do(niran => niran.UntilChat("Meet me by the pond").OpenChatTab("Mali").Say("On my way").UntilChat("On my way")

@@ -3,7 +3,8 @@ namespace Tessu.UI;
 /// <summary>The plain plate of an NPC or a piece of furniture.</summary>
 public sealed class NPCNameText : UnitNameText
 {
-    private static readonly Vector3 NamePlace = new(0, -30, -10);
+    // Just under the feet, as a player's name is.
+    private static readonly Vector3 NamePlace = new(0, -11, -10);
 
     protected override void OnAttached()
     {

@@ -7,7 +7,8 @@ public sealed partial class PlayerNameText : UnitNameText
 {
     private const int AdminPlate = 1;
     private const int FirstRankPlate = 2;
-    private const float NameDrop = -18;
+    // Just under the feet, so that in a crowd a name is not read as that of whoever stands in front.
+    private const float NameDrop = -11;
     private const float TitleSize = 10;
 
     private SceneObject shown = null!;
