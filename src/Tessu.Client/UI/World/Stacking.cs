@@ -6,40 +6,55 @@ namespace Tessu.UI;
 /// </summary>
 public static class Stacking
 {
+    // Scratch room for the boxes as placed and for those beside the one being placed, kept so that arranging allocates nothing.
+    private static Rect[] placed = [];
+    private static Rect[] beside = [];
+
     /// <summary>
     /// Fills <paramref name="shifts"/> with how far each box must move, up when <paramref name="up"/> and else down, to stand
     /// <paramref name="gap"/> clear of the boxes before it.
     /// </summary>
     public static void Arrange(ReadOnlySpan<Rect> boxes, Span<float> shifts, bool up, float gap)
     {
+        if (placed.Length < boxes.Length)
+        {
+            (placed, beside) = (new Rect[boxes.Length * 2], new Rect[boxes.Length * 2]);
+        }
+
         for (var index = 0; index < boxes.Length; index++)
         {
             var box = boxes[index];
-            var y = box.Y;
-
-            // Each move clears one earlier box for good, since boxes only go one way, so this ends within that many rounds.
-            for (var round = 0; round <= index; round++)
+            var count = 0;
+            for (var earlier = 0; earlier < index; earlier++)
             {
-                var moved = false;
-                for (var earlier = 0; earlier < index; earlier++)
+                if (box.Right > placed[earlier].Left && box.Left < placed[earlier].Right)
                 {
-                    var other = boxes[earlier] with { Y = boxes[earlier].Y + (up ? shifts[earlier] : -shifts[earlier]) };
-                    if (box.Right <= other.Left || box.Left >= other.Right || y >= other.Top + gap || y + box.Height + gap <= other.Y)
-                    {
-                        continue;
-                    }
-
-                    y = up ? other.Top + gap : other.Y - gap - box.Height;
-                    moved = true;
+                    beside[count++] = placed[earlier];
                 }
+            }
 
-                if (!moved)
+            // Met in the order the box moves through them, one pass clears them all: one passed by stays behind it for good.
+            var near = beside.AsSpan(0, count);
+            if (up)
+            {
+                near.Sort(static (a, b) => a.Y.CompareTo(b.Y));
+            }
+            else
+            {
+                near.Sort(static (a, b) => b.Top.CompareTo(a.Top));
+            }
+
+            var y = box.Y;
+            foreach (var other in near)
+            {
+                if (y < other.Top + gap && y + box.Height + gap > other.Y)
                 {
-                    break;
+                    y = up ? other.Top + gap : other.Y - gap - box.Height;
                 }
             }
 
             shifts[index] = MathF.Abs(y - box.Y);
+            placed[index] = box with { Y = y };
         }
     }
 }
