@@ -49,11 +49,14 @@ public class UpdateJourneys
     [Fact]
     public Task An_unreachable_server_is_retried_fifteen_times_and_then_waits() => Journey.BeforeLaunch(game =>
     {
-        game.Web.Dispose();
+        // A closed port could be taken by any other program, which would then answer; a server that is down keeps it.
+        game.Web.IsDown = true;
         game.Launch().UntilSeen("Try again (5)").Screenshot("update-network");
         game.Pass(73).UntilSeen("Try again (1)").Pass(10);
         Assert.Contains("Try again", game.VisibleTexts);
+        Assert.Equal(1 + PatchSceneManager.TRY_AGAIN_ATTEMPT, game.Web.Requests.Count(path => path == SettingsUrl));
         game.Click("Try again").UntilSeen("Try again (5)");
+        Assert.Equal(2 + PatchSceneManager.TRY_AGAIN_ATTEMPT, game.Web.Requests.Count(path => path == SettingsUrl));
     });
 
     [Theory]

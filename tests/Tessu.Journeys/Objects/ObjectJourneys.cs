@@ -55,8 +55,12 @@ public sealed class ObjectJourneys
         game.Until(IsFree);
         // The server starts the game only for a player that it sees within reach of the bush.
         game.WalkUpTo(node).Until(() => Targetting.SoftTargetUnit == node
-            && Vector2.Distance(new(game.OnServer.Character.X, game.OnServer.Character.Y), berries) < 2.5f).Press(KeyCode.E);
+            && Vector2.Distance(new(game.OnServer.Character.X, game.OnServer.Character.Y), berries) < 2.5f).KeyDown(KeyCode.E);
+
+        // A quick server answers before the key is let go; neither holding it nor letting go stops the pointer.
         var slider = game.WaitFor(() => Gathering.Instance as GatheringSlider);
+        game.Step(3).KeyUp(KeyCode.E).Step(3);
+        Assert.Same(slider, Gathering.Instance);
         game.Find<GatheringPanel>();
         game.Until(() => (IsNearMiddle(slider) && IsFree()) || Gathering.Instance is null, seconds: 6).Screenshot("gathering-slider", 0);
         game.ClickAt(new Vector2(20, 20)).Until(() => Gathering.Instance is null);

@@ -48,6 +48,12 @@ public sealed class WebServer : IDisposable
     /// <summary>The paths asked for lately, oldest first.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
+    /// <summary>
+    /// While set, every request is noted and cut off unanswered, as if the server could not be reached. The port stays taken, so that no
+    /// other program on the machine can start listening on it and answer in its place.
+    /// </summary>
+    public bool IsDown { get; set; }
+
     /// <summary>Answers every request for a path such as "/login".</summary>
     public void Map(string path, RequestDelegate answer) => routes[path] = answer;
 
@@ -87,6 +93,12 @@ public sealed class WebServer : IDisposable
         if (Requests.Count > RememberedRequests)
         {
             Requests.TryDequeue(out _);
+        }
+
+        if (IsDown)
+        {
+            http.Abort();
+            return Task.CompletedTask;
         }
 
         return (overrides.GetValueOrDefault(path) ?? routes.GetValueOrDefault(path) ?? SendFile)(http);

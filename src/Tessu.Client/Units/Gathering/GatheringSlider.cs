@@ -38,9 +38,13 @@ public sealed class GatheringSlider : Gathering
 
     public override void GatheringFinish() => Finish(Judge(Value));
 
+    /// <summary>
+    /// A press stops the pointer. Only one that goes down while the game runs counts: the key that asked for the harvest is
+    /// often still held when the server's answer comes, and its release must not end the game before it is played.
+    /// </summary>
     public override void OnUserInput(InputInstance input)
     {
-        if (input.inputType is InputType.SUBMIT or InputType.INTERACT or InputType.CLICK)
+        if (input is { inputType: InputType.SUBMIT or InputType.INTERACT or InputType.CLICK, inputPressType: InputPressType.KEY_DOWN })
         {
             GatheringFinish();
         }
