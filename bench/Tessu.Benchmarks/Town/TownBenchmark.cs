@@ -3,6 +3,8 @@ using System.Globalization;
 using Newtonsoft.Json;
 using Tessu.Core;
 using Tessu.Desktop;
+using Tessu.Engine.Platform;
+using Tessu.Engine.Rendering;
 using Tessu.Maps;
 using Tessu.Sandbox;
 using Tessu.Sandbox.Content;
@@ -137,6 +139,9 @@ public sealed class TownBenchmark : IBenchmark
         }
 
         frames.For(10);
+        var picture = RenderPipeline.CaptureScreen();
+        SafeFile.Write(Path.Combine(Workspace.Artifacts, "screens", $"town-crowd-{scale}.png"), picture.EncodePng());
+        picture.Destroy();
         return crowd;
     }
 
@@ -155,7 +160,7 @@ public sealed class TownBenchmark : IBenchmark
     /// <summary>Taking turns spreads any other load on the machine over both.</summary>
     private static void CompareWithBareBatch(FrameTimer frames)
     {
-        using var bare = new BareSpriteBatch(((DesktopHost)Engine.Platform.Host.Current).Window);
+        using var bare = new BareSpriteBatch(((DesktopHost)Host.Current).Window);
         var rounds = Enumerable.Range(0, Rounds)
             .Select(_ => (Bare: Measurement.Of(bare.Step, FramesPerRound), Town: Measurement.Of(() => frames.Step(), FramesPerRound)))
             .OrderBy(round => round.Town.Median / round.Bare.Median)
@@ -178,7 +183,7 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"    of which scripts, messages, animation and layout: {Summary(minute, frame => frame.Update)}");
         Console.WriteLine($"    of which culling, sorting and draw lists:         {Summary(minute, frame => frame.Lists)}");
         Console.WriteLine($"  rasterising (Skia's flush and the swap): {Summary(minute, frame => frame.Raster)}, "
-            + $"{Engine.Rendering.RenderPipeline.DrawCount} draws a frame");
+            + $"{RenderPipeline.DrawCount} draws a frame");
         Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");
         Console.WriteLine($"  resident memory {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB (goal: under 400 MB), "
             + $"of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
