@@ -60,6 +60,7 @@ public sealed class TownBenchmark : IBenchmark
             Play(scale, (frames, _) =>
             {
                 var logic = MeasureLogic(frames, 30);
+                SavePicture(scale);
                 Console.WriteLine($"{LogicMark} {logic.P99.ToString(Numbers)} {logic.Median.ToString(Numbers)}");
                 return logic;
             });
@@ -139,10 +140,15 @@ public sealed class TownBenchmark : IBenchmark
         }
 
         frames.For(10);
+        return crowd;
+    }
+
+    /// <summary>Taken after the measurements, so that drawing the picture cannot change them.</summary>
+    private static void SavePicture(int scale)
+    {
         var picture = RenderPipeline.CaptureScreen();
         SafeFile.Write(Path.Combine(Workspace.Artifacts, "screens", $"town-crowd-{scale}.png"), picture.EncodePng());
         picture.Destroy();
-        return crowd;
     }
 
     private static Spread MeasureAll(FrameTimer frames, Crowd crowd)
@@ -151,6 +157,7 @@ public sealed class TownBenchmark : IBenchmark
         CompareWithBareBatch(frames);
         var logic = MeasureMinute(frames);
         MeasureQuietFrames(frames, crowd);
+        SavePicture(1);
         MeasureFirstWindow(frames);
         return logic;
     }
