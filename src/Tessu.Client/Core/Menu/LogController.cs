@@ -1,6 +1,6 @@
 namespace Tessu.Core;
 
-/// <summary>The corner of the screen with the version, the frame rate and the ping, each shown as its setting says.</summary>
+/// <summary>The status line at the top of the screen: the version, the frame rate and the ping, each shown as its setting says.</summary>
 public sealed class LogController : Template
 {
     public static LogController? Instance { get => field.OrNull(); private set; }
@@ -11,12 +11,13 @@ public sealed class LogController : Template
 
     public DebugPing Ping { get; private set; } = null!;
 
+    // One line along the top edge, above where any window reaches and clear of the HUD's corners.
     protected override Widget Layout() =>
-        Column(Gap.Tiny,
+        Row(Gap.Large,
                 GameVersionText = Heading().Sized(Theme.TinySize).Outlined().Named("GameVersionText"),
                 GameFrameRateText = Create<DebugFPS>(),
                 Ping = Create<DebugPing>())
-            .AlignItems(Align.End).ClickThrough().Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -130);
+            .AlignItems(Align.Center).ClickThrough().Anchor(Anchor.UpperCenter, 0, -Gap.Tiny);
 
     protected override void OnCreated()
     {
