@@ -27,6 +27,9 @@ public abstract class Renderer : Component
     /// <summary>Whether any camera has it in view now. It is true in the same cases with and without a window.</summary>
     public bool IsVisible => IsActiveAndEnabled && RenderPipeline.IsInAnyView(this);
 
+    /// <summary>The one camera that draws it, whatever layers that camera sees; null for every camera that sees its layer.</summary>
+    internal virtual Camera? OnlyCamera => null;
+
     [field: NotCopied]
     internal long Age { get; } = madeCount++;
 

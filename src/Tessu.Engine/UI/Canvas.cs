@@ -8,7 +8,7 @@ public enum CanvasMode
     /// <summary>Covers the screen, over every camera; world positions in it are screen pixels.</summary>
     Overlay,
 
-    /// <summary>Covers its camera's view, sorted among the world's renderers.</summary>
+    /// <summary>Covers its camera's view, sorted among the world's renderers. Only that camera draws it, whatever layers it sees.</summary>
     Camera,
 
     /// <summary>Stands in the world like any other object.</summary>
@@ -104,8 +104,8 @@ public sealed class Canvas : Widget, IScreenOverlay
         for (var i = canvases.Count - 1; i >= 0 && hits.Count < limit; i--)
         {
             var canvas = canvases[i];
-            var isOnScreen = canvas.Mode == CanvasMode.Overlay
-                || (canvas.Camera is { Target: null } camera && camera.SeesLayer(canvas.Rect.Layer));
+            var isOnScreen = canvas.Mode == CanvasMode.Overlay || (canvas.Camera is { Target: null, IsActiveAndEnabled: true } camera
+                && (canvas.Mode == CanvasMode.Camera || camera.SeesLayer(canvas.Rect.Layer)));
             if (isOnScreen && CanvasGroup.AllowsInput(canvas.Rect) && Matrix3x2.Invert(canvas.WorldToScreen, out var toWorld))
             {
                 CollectHits(canvas.Rect, Vector2.Transform(screenPoint, toWorld), hits, limit);

@@ -57,6 +57,36 @@ public class LayoutTests : WidgetTest
         picture.Destroy();
     }
 
+    [Fact]
+    public void A_canvas_that_covers_a_cameras_view_is_drawn_and_hit_through_that_camera_alone()
+    {
+        var red = new Texture(1, 1, [Color.Red]);
+        new SceneObject("World") { LocalScale = new Vector3(4000) }.AddComponent(new SpriteRenderer { Sprite = new Sprite(red), SortingLayer = 3 });
+        var world = SceneObject.Create<Camera>();
+        var own = SceneObject.Create<Camera>();
+        (own.CullingMask, own.BackgroundColor) = (0, Color.Blue);
+        var canvas = Canvas.Create("Interface", mode: CanvasMode.Camera).With(it => it.Camera = own);
+        var box = Widget.Create<Image>(canvas.Rect).Size(20).Anchor(Anchor.MiddleCenter, 200, 0).With(it => it.Color = Color.Green);
+
+        // The world camera is off, and the canvas's own camera sees no layer of the world.
+        world.Enabled = false;
+        Assert.Equal(((Color32)Color.Green, (Color32)Color.Blue, (object?)box), Look());
+
+        // Another camera that sees the canvas's layer does not draw it, nor does the canvas take the pointer through it.
+        (world.Enabled, own.Enabled) = (true, false);
+        Assert.Equal(((Color32)Color.Red, (Color32)Color.Red, (object?)null), Look());
+        red.Destroy();
+
+        (Color32, Color32, object?) Look()
+        {
+            Host.Step();
+            var picture = RenderPipeline.CaptureScreen();
+            var seen = (picture.GetPixel(1160, 540), picture.GetPixel(100, 100), (object?)PointerRouter.HitTest(new Vector2(1160, 540)));
+            picture.Destroy();
+            return seen;
+        }
+    }
+
     // The children ask for 100 (at least 40), 300 (at least 50), and one and three shares of the rest (at least 20 and 0).
     [Theory]
     [InlineData(800, 100, 300, 100, 300)]

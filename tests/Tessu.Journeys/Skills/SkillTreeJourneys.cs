@@ -78,6 +78,9 @@ public sealed class SkillTreeJourneys
 
         var page = game.OpenSkillPage();
         var tree = game.OpenSkillTree(page);
+        // While the tree is open the world camera is off, and the interface is drawn through a camera of its own.
+        var hub = UIMainManager.Instance;
+        Assert.Equal((false, true, hub.UICamera), (hub.mainCamera.Enabled, hub.UICamera.Enabled, hub.uiRebornCanvas.Camera));
         var arm = game.WaitFor(() => tree.skillTreeButtons.Find(node => node.SkillID == GrapplingArm));
         var (exo, protector) = (Node(tree, ExoPunch), Node(tree, Protector));
         Assert.Equal(("0/3", SkillTreeButton.Unlearned), (arm.levelText.Text, arm.Icon.Color));
@@ -99,6 +102,7 @@ public sealed class SkillTreeJourneys
         game.Click(protector.toggle).Until(() => LineOf(protector).lineRenderer.Color == NewSkillTree.Highlighted, what: "what the protector needs");
         game.Screenshot("skill-tree-needs");
         game.Click(tree.close).UntilGone<NewSkillTree>();
+        Assert.Equal((true, false, CanvasMode.Overlay), (hub.mainCamera.Enabled, hub.UICamera.Enabled, hub.uiRebornPopupCanvas.Mode));
 
         var listed = game.Listed(page, GrapplingArm);
         game.Drag(listed, page.skillToggle[3]).Until(() => page.skillToggle[3].SkillID == GrapplingArm, what: "the arm on slot 4");

@@ -109,7 +109,8 @@ public sealed partial class UIMainManager : Component
         Instance = this;
         mainCamera = Camera.Main ?? SceneObject.Create<Camera>(GameManager.MainCameraName);
         UICamera = SceneObject.Create<Camera>("UI Camera");
-        UICamera.BackgroundColor = Theme.Well;
+        // It sees no layer of the world: it draws only the canvases that are given it.
+        (UICamera.BackgroundColor, UICamera.CullingMask) = (Theme.Well, 0);
         marriageEffectContainer = new SceneObject("MarriageEffects");
 
         uiRebornCanvas = Canvas.Create(HudCanvasName);

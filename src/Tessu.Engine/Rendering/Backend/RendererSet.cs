@@ -37,7 +37,7 @@ internal sealed class RendererSet
             {
                 var owner = renderer.SceneObject;
                 var rank = ((long)renderer.SortingLayer << 32) + renderer.SortingOrder;
-                measured.Add(new Entry(renderer, renderer.Bounds, owner.Layer, rank, owner.Position.Z));
+                measured.Add(new Entry(renderer, renderer.Bounds, owner.Layer, rank, owner.Position.Z, renderer.OnlyCamera));
             }
             catch (Exception failure)
             {
@@ -52,7 +52,7 @@ internal sealed class RendererSet
         picked.Clear();
         foreach (ref readonly var entry in CollectionsMarshal.AsSpan(measured))
         {
-            if (camera.SeesLayer(entry.Layer) && view.Overlaps(entry.Bounds))
+            if ((entry.Only is null ? camera.SeesLayer(entry.Layer) : entry.Only == camera) && view.Overlaps(entry.Bounds))
             {
                 picked.Add(entry);
             }
@@ -70,7 +70,7 @@ internal sealed class RendererSet
         picked.Clear();
     }
 
-    public readonly record struct Entry(Renderer Renderer, Rect Bounds, int Layer, long Rank, float Z) : IComparable<Entry>
+    public readonly record struct Entry(Renderer Renderer, Rect Bounds, int Layer, long Rank, float Z, Camera? Only) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             Rank != other.Rank ? Rank.CompareTo(other.Rank)

@@ -2,11 +2,13 @@ using Tessu.Engine.Rendering;
 
 namespace Tessu.Engine.UI;
 
-/// <summary>Stands for a canvas among the world's renderers.</summary>
+/// <summary>Stands for a canvas among the world's renderers. One that covers a camera's view is drawn by that camera alone.</summary>
 internal sealed class CanvasRenderer : Renderer
 {
     /// <summary>Room for shadows, outlines and text that runs over its box.</summary>
     private const float Overhang = 256;
+
+    internal override Camera? OnlyCamera => GetComponent<Canvas>() is { Mode: CanvasMode.Camera } canvas ? canvas.Camera : null;
 
     public override Rect LocalBounds =>
         Matrix3x2.Invert(SceneObject.LocalToWorld2D, out var toLocal) ? Enclose(SceneObject, toLocal, default).Inflate(Overhang) : default;

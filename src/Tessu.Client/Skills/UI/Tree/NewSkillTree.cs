@@ -225,6 +225,11 @@ public sealed partial class NewSkillTree : Panel
 
     public void OnClose() => Dismiss(CloseSeconds);
 
+    /// <summary>While the tree is shown, the interface is drawn through its own camera and the world camera is off.</summary>
+    protected override void OnEnabled() => UIMainManager.Instance.OrNull()?.ChangeActiveCamera(UIMainManager.ActiveCam.UI_CAMERA);
+
+    protected override void OnDisabled() => UIMainManager.Instance.OrNull()?.ChangeActiveCamera(UIMainManager.ActiveCam.MAIN_CAMERA);
+
     protected override void OnStart()
     {
         levelUpButton.Label.Says(SkillTexts.LevelUp);
