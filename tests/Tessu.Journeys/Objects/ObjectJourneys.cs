@@ -33,6 +33,8 @@ public sealed class ObjectJourneys
 
         var drop = game.WaitFor(() => ItemDrop.GetAllItemDrop().FirstOrDefault(drop => drop.isPickUpItem));
         Assert.Equal(GatheringNodes.Herb, drop.id);
+        // It lies on the ground at about the size of its icon, not over the view.
+        Assert.InRange(drop.Main!.fallingGroup.Find("Sprite 0")!.GetComponent<SpriteRenderer>()!.Bounds.Width, 24, 64);
         game.Until(() => Interaction.CheckUnitTriggerInRange(drop)).Screenshot("item-drop", 0.2);
         int held = HerbsInBag();
         game.Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(drop).Until(() => drop.IsDestroyed);

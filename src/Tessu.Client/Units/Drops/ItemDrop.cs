@@ -16,6 +16,9 @@ public sealed class ItemDrop : Unit
     private const float FullTurn = 360;
 
     private static readonly UnitRegistry<ItemDrop> itemDropDictionary = new();
+    /// <summary>The drop's scale counts this many of the icon's pixels to a unit, as the map's art does; icons have one.</summary>
+    private const float DropPixelsPerUnit = 100;
+
     private static readonly Vector3 DropScale = new(50, 50, 1);
 
     public readonly PacketSpawnItemDrop packet;
@@ -74,8 +77,12 @@ public sealed class ItemDrop : Unit
 
         LoadIconItemReborn.LoadIconUsingIDSprite(id, sprite => Build(sprite ?? UIResource.instance.interactQuestionMark));
 
-        void Build(Sprite sprite) =>
+        // At the icon's own one pixel to the unit, the scale would spread a drop over the whole view.
+        void Build(Sprite icon)
+        {
+            var sprite = new Sprite(icon.Texture, icon.Rect, icon.Pivot, DropPixelsPerUnit) { Name = icon.Name };
             LoadGameObjectComplete(MapObjectBuilder.CreateItemDropObject(sprite, null, DropScale, ActiveDistance).SceneObject);
+        }
     }
 
     public override void LoadGameObjectComplete(SceneObject sceneObject)
