@@ -87,7 +87,7 @@ public sealed partial class InventoryPanelReborn
             typeTabs.AllowsNoneOn = false;
         });
 
-    // PENDING RichLinkReader.SendGetInfo: showSourceButton, telling where the chosen item comes from
+    // PENDING WikiPanel.ReceiveInfo: showSourceButton, telling where the chosen item comes from through TextLinkReader.SendGetInfo once the entry can be shown
     private Toggle TypeTab(ItemType type, int caption) =>
         Tab(caption).Named(type.ToString()).With(tab => inventoryManager.GetInventoryStructure(type)!.toggle = tab);
 
