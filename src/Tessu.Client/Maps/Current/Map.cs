@@ -122,6 +122,7 @@ public sealed partial class Map
         NPC.DestroyAll();
         // PENDING Furniture.DestroyAll: destroy the furniture
         Decoration.DestroyAll();
+        Decoration.ClearDecorationRefName();
         Warp.DestroyAll();
         GatheringNode.DestroyAll();
         TeleportPoint.DestroyAll();

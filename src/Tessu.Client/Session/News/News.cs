@@ -12,6 +12,7 @@ public sealed class News
     private const int JpegQuality = 90;
 
     private List<NewsData> NewsDataList = [];
+    private bool isDestroyed;
 
     public static string NewsJsonURL => $"{ClientSettings.Current.ContentServer}/{NewsPath}";
 
@@ -60,9 +61,10 @@ public sealed class News
 
     public List<NewsData> GetNewsData() => [.. NewsDataList];
 
+    /// <summary>Frees the pictures, and those that are still on their way once they come: nobody will show them.</summary>
     public void DestroyData()
     {
-        IsNewsLoaded = false;
+        (IsNewsLoaded, isDestroyed) = (false, true);
         NewsDataList.ForEach(entry => entry.texture?.Destroy());
         NewsDataList.Clear();
     }
@@ -92,7 +94,7 @@ public sealed class News
         }
     }
 
-    private static void FindPicture(NewsData entry)
+    private void FindPicture(NewsData entry)
     {
         string path = Path.Combine(NewsDirectionPath, $"{entry.id}{NewsImageExtension}");
         if (File.Exists(path) && TryDecode(() => File.ReadAllBytes(path)) is { } cached)
@@ -103,11 +105,18 @@ public sealed class News
 
         GameManager.Instance!.StartRoutine(LoadImageCoroutine(entry.imageURL, picture =>
         {
-            entry.SetPicture(picture);
             if (picture is not null)
             {
                 SafeFile.Write(path, picture.EncodeJpeg(JpegQuality));
             }
+
+            if (isDestroyed)
+            {
+                picture?.Destroy();
+                return;
+            }
+
+            entry.SetPicture(picture);
         }));
     }
 

@@ -9,6 +9,9 @@ public sealed partial class NewsPanelReborn : Panel
     private const float FadeOutSeconds = 0.5f;
 
     private readonly List<NewsData> newsDataList = [];
+
+    /// <summary>The lists whose pictures this panel shows, and frees when it goes.</summary>
+    private readonly List<News> shown = [];
     private readonly List<NewsPage> newsPageList = [];
     private WebURL links = new();
     private Tween? fade;
@@ -43,6 +46,10 @@ public sealed partial class NewsPanelReborn : Panel
                 {
                     AddNewsData(news);
                 }
+                else
+                {
+                    news.DestroyData();
+                }
             });
         }
 
@@ -53,6 +60,7 @@ public sealed partial class NewsPanelReborn : Panel
 
     public void AddNewsData(News news)
     {
+        shown.Add(news);
         var entries = news.GetNewsData();
         newsDataList.AddRange(entries);
         links = news.webURL;
@@ -109,6 +117,8 @@ public sealed partial class NewsPanelReborn : Panel
         }
     }
 
+    protected override void OnDestroyed() => shown.ForEach(news => news.DestroyData());
+
     protected override void OnCreated()
     {
         (previewImageCanvasGroup.Alpha, previewImageCanvasGroup.Interactable, previewImageCanvasGroup.BlocksInput) = (0, false, false);
@@ -129,6 +139,11 @@ public sealed partial class NewsPanelReborn : Panel
                 UIMainManager.Instance.NewsPanelRebornCreate().AddNewsData(news);
                 Config.NewsVersion = news.NewsVersion;
                 Config.SaveConfigFile();
+            }
+            else
+            {
+                // Nobody shows this list, so its pictures go with it.
+                news.DestroyData();
             }
         });
     }
