@@ -21,7 +21,7 @@ public class BalloonTextR : Component
     private const float TailHeight = 18;
 
     // Above the head rather than on it.
-    private const float Lift = 90;
+    private const float Lift = 64;
 
     // Between two balloons stacked in a crowd, in the balloon's own units.
     private const float StackGap = 8;

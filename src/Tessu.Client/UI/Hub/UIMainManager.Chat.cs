@@ -2,7 +2,8 @@ namespace Tessu.UI;
 
 public sealed partial class UIMainManager
 {
-    private const float BalloonScale = 0.5f;
+    // Words over a head read at about the size of the chat's own.
+    private const float BalloonScale = 0.7f;
     private const float BalloonHeight = 150;
 
     // A proposal floats this much higher than chat, so that it stands out.
