@@ -7,7 +7,7 @@ using Tessu.Units;
 
 namespace Tessu.Client.Tests.Skills;
 
-/// <summary>What job, incursion and crafting moves show and sound, and on whom, with the sample content's sounds and effects.</summary>
+/// <summary>What weapon, tech, job, incursion and crafting moves show and sound, and on whom, with the sample content's sounds and effects.</summary>
 public sealed class JobMoveShowTests : HubRig
 {
     private const int Slime = 101;
@@ -31,6 +31,68 @@ public sealed class JobMoveShowTests : HubRig
         Player.DestroyAll();
         Self.Destroy();
         base.Dispose();
+    }
+
+    /// <summary>
+    /// The gun fires only with its ammunition buff, whatever its stack; the exo punch is charged from a stack of 3, and then explodes
+    /// at its user once for every target named, even one that is not on this map.
+    /// </summary>
+    [Theory]
+    [InlineData("GunFire1_BeforeHit", 0, -1, "sfx_gun_shot_no_ammo", "", "")]
+    [InlineData("GunFire1_BeforeHit", 200, 0, "sfx_gunfire", "a_fight_gun_fire", "")]
+    [InlineData("ExoPunch_Hit", 1000, 2, "", "", "sfx_punch_grit_wet_impact_03,sfx_punch_grit_wet_impact_03")]
+    [InlineData("ExoPunch_Hit", 1000, 3, "sfx_explosion_2,sfx_explosion_2,sfx_explosion_2", "", "")]
+    public void A_move_that_reads_a_buff_shows_the_form_that_the_buff_gives(
+        string handler, int buffId, int stack, string atUser, string action, string atTargets)
+    {
+        if (stack >= 0)
+        {
+            Self.Status.AddBuff(new Buff(buffId, 10_000, stack));
+        }
+
+        var (first, second) = (Placed(new Monster(Slime, 300)), Placed(new Monster(Slime, 301)));
+        PlayerSkillEffect.PlaySkillEffect(handler, Self, Move(handler.Split('_')[0]), [first, null, second]);
+
+        Assert.Equal(atUser, string.Join(",", SoundsAt(Self)));
+        Assert.Equal(action, Self.PlayerAvatar.GetAnimationAction() ?? "");
+        Assert.Equal(atTargets, string.Join(",", [.. SoundsAt(first), .. SoundsAt(second)]));
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.StartsWith("PlaySkillEffect failed"));
+        Host.RunUntil(() => AudioManager.Instance!.activeAudio.All(sound => sound.GetAudioClip() is not null), 10); // loads end in the test
+    }
+
+    [Fact]
+    public void The_protector_sounds_and_shows_on_each_ally_that_it_reaches()
+    {
+        var friend = Placed(new Player(8, isSelf: false));
+        PlayerSkillEffect.PlaySkillEffect("Protector_Hit", Self, Move("Protector"), [Self, null, friend]);
+        Assert.Equal(["sfx_craft_fail"], SoundsAt(Self));
+        Assert.Equal(["sfx_craft_fail"], SoundsAt(friend));
+
+        Host.RunUntil(() => EffectsOn(friend).Count > 0 && EffectsOn(Self).Count > 0, 10);
+        Assert.Single(EffectsOn(friend));
+        Assert.Single(EffectsOn(Self));
+    }
+
+    /// <summary>
+    /// The dash pushes only while the own player may walk, along its facing; the fifth spear thrust lunges all the same, to the side
+    /// that the player faces.
+    /// </summary>
+    [Theory]
+    [InlineData("Dash_BeforeHit", true, false, "5@90")]
+    [InlineData("Dash_BeforeHit", false, false, "")]
+    [InlineData("SpearThrust5_BeforeHit", true, false, "3@0")]
+    [InlineData("SpearThrust5_BeforeHit", false, true, "3@180")]
+    public void A_lunge_pushes_the_own_player(string handler, bool mayWalk, bool facesLeft, string pushes)
+    {
+        Self.IsometricRotation = 90;
+        Self.Main!.isFlipX = facesLeft;
+        Player.MovementControllerSelfPlayer(mayWalk);
+        List<string> seen = [];
+        Self.PhysicsController!.AddMovingForceEvent((_, force, angle, turning) => seen.Add(turning ? $"{force}@{angle}" : "not turning"));
+
+        var use = SceneObject.Create<PlayerSkillUse>();
+        Assert.Null(PlayerMoves.HitHandler(handler)!(use, new(0, 1, 0, 1), Move(handler.Split('_')[0]), 0));
+        Assert.Equal(pushes, string.Join(",", seen));
     }
 
     [Fact]

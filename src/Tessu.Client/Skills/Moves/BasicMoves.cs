@@ -74,7 +74,7 @@ public static class BasicMoves
         Strike("SpearThrust4", [Sound("sfx_spear_thrust4"), Act("combo_finisher_swordassaultthrust")]),
         Strike("SpearThrust5", [Sound("sfx_whoosh_swish_high_fast_02"), Act("combo_finisher_swordbreakthrogh")], HitShape.CentredRect) with
         {
-            BeforeHitAction = Push(_ => ThrustForce, self => self.Main?.isFlipX == true ? FacingLeft : FacingRight),
+            BeforeHitAction = Push(_ => ThrustForce, self => self.Main?.isFlipX == true ? FacingLeft : FacingRight, onlyWhileMoving: false),
         },
         new("GunFire1")
         {
@@ -131,7 +131,7 @@ public static class BasicMoves
         {
             Hit = HitShape.PartyCircle,
             BeforeHit = [Sound("sfx_protector"), Act("a_job_engineer_2"), Fx(SkillFx, "skill_farm_protector_start", 1)],
-            OnHit = [SoundAtTargets("sfx_craft_fail"), FxAtTargets(SkillFx, "skill_farm_protector_loop", 1)],
+            OnHit = [ForEachTarget(SoundThere("sfx_craft_fail"), FxThere(SkillFx, "skill_farm_protector_loop", 1))],
         },
     ];
 

@@ -1,9 +1,9 @@
 namespace Tessu.Skills;
 
-/// <summary>The standard steps of effect handlers, from which the move tables build every phase.</summary>
 /// <summary>One step of an effect handler for one of its targets.</summary>
 public delegate void TargetStep(Player user, Unit target);
 
+/// <summary>The standard steps of effect handlers, from which the move tables build every phase.</summary>
 public static class MoveEffects
 {
     public const string ImpactSound = "sfx_punch_general_body_impact_01";
@@ -44,10 +44,6 @@ public static class MoveEffects
     /// <summary>An effect that plays once on the user's avatar and goes; a duration of 0 or less plays it once through.</summary>
     public static EffectHandler Fx(string resource, string animation, float duration, float scale = DefaultScale) =>
         (user, _, _) => OneShot(user, resource, animation, duration, scale);
-
-    /// <summary>An effect that plays once on each target.</summary>
-    public static EffectHandler FxAtTargets(string resource, string animation, float duration) =>
-        ForEachTarget(FxThere(resource, animation, duration));
 
     /// <summary>The steps for each target in turn, in order. An entry of a target that is not on this map is passed over.</summary>
     public static EffectHandler ForEachTarget(params TargetStep[] steps) => (user, _, targets) =>
@@ -126,10 +122,13 @@ public static class MoveEffects
         }
     };
 
-    /// <summary>A hit handler that pushes the own player: force and angle are read when it runs.</summary>
-    public static HitHandler Push(Func<Player, float> force, Func<Player, float> angle) => (_, _, _, _) =>
+    /// <summary>
+    /// A hit handler that pushes the own player: force and angle are read when it runs. A push that asks for the movement controller
+    /// does nothing while it is off.
+    /// </summary>
+    public static HitHandler Push(Func<Player, float> force, Func<Player, float> angle, bool onlyWhileMoving = true) => (_, _, _, _) =>
     {
-        if (Player.SelfPlayer is { IsMovementControllerEnabled: true } self)
+        if (Player.SelfPlayer is { } self && (self.IsMovementControllerEnabled || !onlyWhileMoving))
         {
             self.PhysicsController?.AddMovingForce(force(self), angle(self), turning: true);
         }
@@ -184,7 +183,10 @@ public static class MoveEffects
         PlayerMoves.Sequence(test(user) ? then : otherwise)(user, move, targets);
 
     /// <summary>Whether the user carries the buff, with at least that stack.</summary>
-    public static Func<Player, bool> HasBuff(int buffId, int stack = 1) => user => user.Status.GetBuff(buffId) is { } buff && buff.stack >= stack;
+    public static Func<Player, bool> HasBuff(int buffId, int stack) => user => user.Status.GetBuff(buffId) is { } buff && buff.stack >= stack;
+
+    /// <summary>Whether the user carries the buff at all, whatever its stack.</summary>
+    public static Func<Player, bool> HasBuff(int buffId) => user => user.Status.GetBuff(buffId) is not null;
 
     /// <summary>A sound at the user, once for each target.</summary>
     public static EffectHandler SoundPerTarget(string name) => (user, _, targets) =>
