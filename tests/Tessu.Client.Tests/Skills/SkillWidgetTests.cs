@@ -92,6 +92,7 @@ public sealed class SkillWidgetTests : IDisposable
         gone.SceneObject.Destroy();
         host.Run(1);
         Assert.Empty(host.Errors);
+        Assert.Null(gone.state);
     }
 
     [Fact]

@@ -19,7 +19,6 @@ public sealed class DamageFlyText : Component
     private const float Reach = 70;
     private const float Rise = 60;
     private const float SourceReach = 100;
-    private const float Variance = 0.15f;
 
     public static readonly Color normalColor = Theme.Text;
     public static readonly Color enemyNormalColor = Theme.Danger;
@@ -46,11 +45,16 @@ public sealed class DamageFlyText : Component
         text.Color = text.Color.WithAlpha(0);
     }
 
-    /// <summary>A newer number on the same text cancels one that is still waiting out its delay.</summary>
+    /// <summary>
+    /// A newer number on the same text cancels one that is still waiting out its delay, and takes away one still in flight, which
+    /// would otherwise stay where it stopped.
+    /// </summary>
     public void Display(DamageInfo damage, Vector2 source, Vector2 target, Vector2 position)
     {
         int ticket = ++showing;
         flight?.Kill();
+        flight = null;
+        damageText.Color = damageText.Color.WithAlpha(0);
         if (damage.delay > 0)
         {
             Shown(damage, source, target, position, ticket).Forget();
@@ -82,8 +86,8 @@ public sealed class DamageFlyText : Component
 
         float dx = Math.Clamp(source.X - target.X, -SourceReach, SourceReach);
         float dy = Math.Clamp(source.Y - target.Y, -SourceReach, SourceReach);
-        float x = (-dx / SourceReach) + Spread();
-        float y = (dy / SourceReach) + Spread();
+        float x = (-dx / SourceReach) + Spread(DamageFlyTextManager.xNormalizedVariance);
+        float y = (dy / SourceReach) + Spread(DamageFlyTextManager.yNormalizedVariance);
         normalized = new Vector2(x, y);
         Fly(holder, position);
     }
@@ -153,5 +157,5 @@ public sealed class DamageFlyText : Component
             .SetLink(this);
     }
 
-    private static float Spread() => ((Rng.Value * 2) - 1) * Variance;
+    private static float Spread(float variance) => ((Rng.Value * 2) - 1) * variance;
 }
