@@ -210,14 +210,16 @@ public static class SortingManager
         item.rounding = RoundIsomaticBounds(item.actual.min, item.actual.max);
 
         // Neighbours come in list order: the order of the links decides the ranks of items that are free to swap.
+        // An item being placed has no links, the grid names each neighbour once, and a pair is linked only when
+        // the later of the two is placed, so a link is appended without searching a crowded neighbour's list for it.
         foreach (var position in Placed.Near(item.actual))
         {
             var other = sorting[position];
             if (GetFrontData(item, other) is { } front)
             {
                 var back = front == item ? other : item;
-                AddSortingData(back.infront, front);
-                AddSortingData(front.behind, back);
+                back.infront.Add(front);
+                front.behind.Add(back);
             }
         }
 
