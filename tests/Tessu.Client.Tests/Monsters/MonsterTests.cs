@@ -147,6 +147,13 @@ public sealed class MonsterTests : SettingsRig, IDisposable
             .Write(11).Write(4f).Write(5f).Write((short)135).Write(1.5f).Write(0f)));
         Assert.Equal((new Vector2(5.5f, 5), 135f), (monster.TargetPosition, monster.IsometricRotation));
 
+        // A message cut inside its second entry moves nobody, not even the first.
+        var cut = Message(m => m.Write((short)2)
+            .Write(11).Write(7f).Write(7f).Write((short)90).Write(1f).Write(0f)
+            .Write(11).Write(8f));
+        Assert.Throws<ArgumentOutOfRangeException>(() => handlers[UDPCommand.MONSTER_SYNC_POSITION](cut));
+        Assert.Equal((new Vector2(5.5f, 5), 135f), (monster.TargetPosition, monster.IsometricRotation));
+
         handlers[UDPCommand.MONSTER_SET_POSITION](Message(m => m.Write(11).Write(8f).Write(5f).Write((short)45).Write((byte)2)));
         Assert.Equal(new Vector2(5, 5), monster.IsometricPosition.XY);
         handlers[UDPCommand.MONSTER_SET_POSITION](Message(m => m.Write(11).Write(8f).Write(5f).Write((short)45).Write((byte)1)));

@@ -67,8 +67,9 @@ public static partial class UDPPacketReceive
 
     private static void MonsterSyncPosition(Packet packet)
     {
-        foreach (var (uid, position, degree, velocity) in ReadSyncPositions(packet))
+        for (var i = CountSyncPositions(packet); i > 0; i--)
         {
+            var (uid, position, degree, velocity) = ReadSyncPosition(packet);
             Monster.GetMonster(uid)?.PositionUpdate(position.X, position.Y, velocity.X, velocity.Y, degree);
         }
     }
@@ -87,8 +88,9 @@ public static partial class UDPPacketReceive
 
     private static void SummonSyncPosition(Packet packet)
     {
-        foreach (var (uid, position, degree, velocity) in ReadSyncPositions(packet))
+        for (var i = CountSyncPositions(packet); i > 0; i--)
         {
+            var (uid, position, degree, velocity) = ReadSyncPosition(packet);
             Summon.GetSummon(uid)?.PositionUpdate(position.X, position.Y, velocity.X, velocity.Y, degree);
         }
     }
@@ -105,10 +107,14 @@ public static partial class UDPPacketReceive
     private static void UnitBuffRemove(Packet packet) =>
         GameScene.Instance?.UnitBuffRemove(packet.ReadEnum<UnitType>(), packet.ReadInt(), packet.ReadInt());
 
-    /// <summary>Nothing follows a count below 1.</summary>
-    private static List<(int Uid, Vector2 Position, short Degree, Vector2 Velocity)> ReadSyncPositions(Packet packet)
-    {
-        int count = packet.ReadShort();
-        return count < 1 ? [] : packet.ReadList(count, entry => (entry.ReadInt(), entry.ReadVector2(), entry.ReadShort(), entry.ReadVector2()));
-    }
+    /// <summary>
+    /// Nothing follows a count below 1. A message too short for all its entries is dropped before any unit moves, and the
+    /// entries are read one by one, so the stream of movements allocates nothing.
+    /// </summary>
+    private static int CountSyncPositions(Packet packet) => packet.CheckCount(packet.ReadShort(), SyncPositionBytes);
+
+    private const int SyncPositionBytes = sizeof(int) + 2 * sizeof(float) + sizeof(short) + 2 * sizeof(float);
+
+    private static (int Uid, Vector2 Position, short Degree, Vector2 Velocity) ReadSyncPosition(Packet packet) =>
+        (packet.ReadInt(), packet.ReadVector2(), packet.ReadShort(), packet.ReadVector2());
 }
