@@ -72,6 +72,15 @@ public sealed partial class Game
         return Stage.AddClient(Host.Device.DataFolder);
     }
 
+    /// <summary>A folder for another client's data, beside this one's.</summary>
+    public string FolderBeside(string name) => Path.Combine(Path.GetDirectoryName(Host.Device.DataFolder)!, name);
+
+    /// <summary>A run of the program in a process of its own on that data folder, which plays the steps and then runs on.</summary>
+    public KillableGame StartKillable(string dataFolder, Action<Game> steps) => KillableGame.Start(Stage, dataFolder, steps);
+
+    /// <summary>A run of the program on that data folder, in this process, not yet launched.</summary>
+    public OtherGame OpenOn(string dataFolder) => Stage.AddClient(dataFolder);
+
     /// <summary>From now on, errors that contain this text do not fail the journey.</summary>
     public Game ExpectError(string part)
     {

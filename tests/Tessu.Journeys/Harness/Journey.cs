@@ -14,6 +14,9 @@ public static partial class Journey
     /// <summary>Set to 1 to play in the test's own process, where a debugger can follow. Statics are not reset, so run one journey.</summary>
     private const string InProcessVariable = "TESSU_JOURNEY_IN_PROCESS";
 
+    /// <summary>The first argument of a run that is one client alone, for <see cref="KillableGame"/>.</summary>
+    internal const string AloneMark = "--alone";
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
 
     /// <summary>Starts with the sandbox running and the game not yet launched.</summary>
@@ -40,6 +43,11 @@ public static partial class Journey
 
     private static int Main(string[] arguments)
     {
+        if (arguments[0] == AloneMark)
+        {
+            return PlayAlone(arguments[1], arguments[2], arguments[3], arguments[4]);
+        }
+
         var (name, contentFolder) = (arguments[0], arguments[1]);
         var folder = Directory.CreateTempSubdirectory("tessu-journey-");
         var stage = new Stage(contentFolder, folder.FullName);
@@ -66,6 +74,31 @@ public static partial class Journey
             // The sandbox saves into the folder until it has stopped.
             stage.Dispose();
             folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>One client with no sandbox of its own: it plays its steps and then its frames, on real time, until it is killed.</summary>
+    private static int PlayAlone(string dataFolder, string settingsFile, string contentFolder, string steps)
+    {
+        Game? game = null;
+        game = new Game(dataFolder, settingsFile, contentFolder, () =>
+        {
+            game!.StepAlone();
+            Thread.Sleep(1);
+        });
+        try
+        {
+            PortableCall.Invoke(steps, game);
+            while (true)
+            {
+                game.Step();
+            }
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            Console.Error.WriteLine(game.Describe("failed-alone"));
+            return 1;
         }
     }
 }

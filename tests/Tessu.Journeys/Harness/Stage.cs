@@ -7,7 +7,6 @@ namespace Tessu.Journeys;
 internal sealed class Stage : IDisposable
 {
     private readonly string folder;
-    private readonly string settingsFile;
     private readonly List<OtherGame> others = [];
     private readonly ConcurrentQueue<string> serverLog = [];
 
@@ -22,19 +21,22 @@ internal sealed class Stage : IDisposable
             SteppedFrom = new ManualTime().GetUtcNow().UtcDateTime,
             Log = serverLog.Enqueue,
         });
-        settingsFile = Path.Combine(folder, ClientSettings.FileName);
-        File.WriteAllText(settingsFile, Newtonsoft.Json.JsonConvert.SerializeObject(Sandbox.Settings));
-        Lead = new Game(Path.Combine(folder, "player"), settingsFile, contentFolder, Tick) { Stage = this };
+        SettingsFile = Path.Combine(folder, ClientSettings.FileName);
+        File.WriteAllText(SettingsFile, Newtonsoft.Json.JsonConvert.SerializeObject(Sandbox.Settings));
+        Lead = new Game(Path.Combine(folder, "player"), SettingsFile, contentFolder, Tick) { Stage = this };
     }
 
     public SandboxHost Sandbox { get; }
 
     public Game Lead { get; }
 
+    /// <summary>The client's settings, pointing at this sandbox.</summary>
+    public string SettingsFile { get; }
+
     /// <summary>Another client, not yet launched. Without a data folder it gets a new one.</summary>
     public OtherGame AddClient(string? dataFolder = null)
     {
-        others.Add(new OtherGame(dataFolder ?? Path.Combine(folder, $"player{others.Count + 2}"), settingsFile, Sandbox.Web.ContentFolder, Tick));
+        others.Add(new OtherGame(dataFolder ?? Path.Combine(folder, $"player{others.Count + 2}"), SettingsFile, Sandbox.Web.ContentFolder, Tick));
         return others[^1];
     }
 
