@@ -51,28 +51,67 @@ public class RealKillJourneys
 
         var halfWritten = Unfinished(cache, SearchOption.AllDirectories);
         Assert.NotEmpty(halfWritten);
-        Console.WriteLine($"Killed while writing {string.Join(", ", halfWritten.Select(file => $"{Path.GetFileName(file)} ({new FileInfo(file).Length} bytes)"))}");
+        var names = halfWritten.Select(file => $"{Path.GetFileName(file)} ({new FileInfo(file).Length} bytes)");
+        Console.WriteLine($"Killed while writing {string.Join(", ", names)}");
         game.Web.Requests.Clear();
 
         var again = game.OpenOn(folder);
         again.Do(next => next.Launch().AgreeToUpdate().UntilGameStarts().Screenshot("killed-in-a-download-and-started-again"));
         Assert.Empty(Unfinished(folder, SearchOption.AllDirectories));
 
-        // Every file of the update is in the cache as the server has it, the one that was cut off included.
-        var source = Path.Combine(game.Web.ContentFolder, ContentFolder.PatchPath);
-        var cached = Path.Combine(cache, ResourceManager.ROOT_BUILD_PATH);
-        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories).Where(
-            file => Path.GetFileName(file) != ContentFolder.ManifestName))
-        {
-            var copy = Path.Combine(cached, Path.GetRelativePath(source, file));
-            Assert.True(File.Exists(copy) && File.ReadAllBytes(copy).AsSpan().SequenceEqual(File.ReadAllBytes(file)), $"{copy} is not the server's");
-        }
+        // The one that was cut off included.
+        AssertCacheIsTheServers(game, folder);
 
         // "NAME.PROCESS-THREAD.unfinished": the file whose writing was cut off was asked for again.
         var name = Path.GetFileName(halfWritten[0]);
         name = name[..name.LastIndexOf('.', name.Length - SafeFile.UnfinishedSuffix.Length - 1)];
         Assert.Contains(game.Web.Requests, path => path.EndsWith($"/{name}", StringComparison.Ordinal));
     });
+
+    [Fact]
+    public Task A_kill_while_a_large_file_comes_slowly_is_mended_by_the_next_start() => Journey.BeforeLaunch(game =>
+    {
+        var folder = game.FolderBeside("killed");
+        game.Web.BytesPerSecond = 256 << 10;
+        using (var doomed = game.StartKillable(folder, next =>
+        {
+            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:thai\nNewsVersion:{Sandbox.News.NewsContent.Version}\n");
+            next.Launch().AgreeToUpdate().UntilGameStarts();
+        }))
+        {
+            doomed.KillWhen(() => game.Web.Requests.Any(IsLarge), seconds: 120);
+        }
+
+        // Killed as soon as a file of about a mebibyte, which takes seconds to come, is asked for.
+        var cut = game.Web.Requests.First(IsLarge);
+        var relative = cut[(cut.IndexOf("/resource/", StringComparison.Ordinal) + 1)..];
+        var cutInCache = Path.Combine(folder, DirectoryConstant.FolderName, ResourceManager.ROOT_BUILD_PATH, relative);
+        Assert.False(File.Exists(cutInCache), $"{cutInCache} was in the cache before it had all come");
+
+        game.Web.BytesPerSecond = 0;
+        game.Web.Requests.Clear();
+        var again = game.OpenOn(folder);
+        again.Do(next => next.Launch().AgreeToUpdate().UntilGameStarts());
+        Assert.Contains(cut, game.Web.Requests);
+        Assert.Empty(Unfinished(folder, SearchOption.AllDirectories));
+        AssertCacheIsTheServers(game, folder);
+
+        static bool IsLarge(string path) => path.Contains("/resource/npc/", StringComparison.Ordinal);
+    });
+
+    /// <summary>Every file of the update is in the cache as the server has it.</summary>
+    private static void AssertCacheIsTheServers(Game game, string dataFolder)
+    {
+        var source = Path.Combine(game.Web.ContentFolder, ContentFolder.PatchPath);
+        var cached = Path.Combine(dataFolder, DirectoryConstant.FolderName, ResourceManager.ROOT_BUILD_PATH);
+        foreach (var file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories).Where(
+            file => Path.GetFileName(file) != ContentFolder.ManifestName))
+        {
+            var copy = Path.Combine(cached, Path.GetRelativePath(source, file));
+            var isSame = File.Exists(copy) && File.ReadAllBytes(copy).AsSpan().SequenceEqual(File.ReadAllBytes(file));
+            Assert.True(isSame, $"{copy} is not the server's");
+        }
+    }
 
     private static string[] Unfinished(string folder, SearchOption depth, string name = "") =>
         Directory.Exists(folder) ? Directory.GetFiles(folder, $"{name}*{SafeFile.UnfinishedSuffix}", depth) : [];

@@ -24,8 +24,8 @@ public sealed class KillableGame : IDisposable
     /// <summary>Starts the program, which plays the steps and then keeps its frames going until it is killed.</summary>
     internal static KillableGame Start(Stage stage, string dataFolder, Action<Game> steps)
     {
-        string[] arguments =
-            [typeof(Journey).Assembly.Location, Journey.AloneMark, dataFolder, stage.SettingsFile, stage.Sandbox.Web.ContentFolder, PortableCall.Pack(steps)];
+        var (program, content) = (typeof(Journey).Assembly.Location, stage.Sandbox.Web.ContentFolder);
+        string[] arguments = [program, Journey.AloneMark, dataFolder, stage.SettingsFile, content, PortableCall.Pack(steps)];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true };
         var game = new KillableGame(Process.Start(start)!, () => stage.Sandbox.Game.Advance(TimeSpan.FromSeconds(Game.FrameSeconds)));
         game.process.ErrorDataReceived += (_, line) => game.report.Enqueue(line.Data ?? "");

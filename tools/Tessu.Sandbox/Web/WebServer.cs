@@ -14,6 +14,7 @@ namespace Tessu.Sandbox.Web;
 public sealed class WebServer : IDisposable
 {
     private const int RememberedRequests = 20_000;
+    private const int SlowPiece = 16 * 1024;
 
     private static readonly FileExtensionContentTypeProvider ContentTypes = new();
 
@@ -53,6 +54,9 @@ public sealed class WebServer : IDisposable
     /// other program on the machine can start listening on it and answer in its place.
     /// </summary>
     public bool IsDown { get; set; }
+
+    /// <summary>While above zero, each content file is sent at about this many bytes a second, as over a slow line.</summary>
+    public int BytesPerSecond { get; set; }
 
     /// <summary>Answers every request for a path such as "/login".</summary>
     public void Map(string path, RequestDelegate answer) => routes[path] = answer;
@@ -115,7 +119,26 @@ public sealed class WebServer : IDisposable
         var bytes = await File.ReadAllBytesAsync(file);
         http.Response.ContentType = ContentTypes.TryGetContentType(file, out var type) ? type : "application/octet-stream";
         http.Response.ContentLength = bytes.Length;
-        await http.Response.Body.WriteAsync(bytes);
+        if (BytesPerSecond <= 0)
+        {
+            await http.Response.Body.WriteAsync(bytes);
+            return;
+        }
+
+        try
+        {
+            for (var sent = 0; sent < bytes.Length; sent += SlowPiece)
+            {
+                var piece = bytes.AsMemory(sent, Math.Min(SlowPiece, bytes.Length - sent));
+                await http.Response.Body.WriteAsync(piece, http.RequestAborted);
+                await http.Response.Body.FlushAsync(http.RequestAborted);
+                await Task.Delay(TimeSpan.FromSeconds((double)piece.Length / Math.Max(1, BytesPerSecond)), http.RequestAborted);
+            }
+        }
+        catch (Exception failure) when (failure is OperationCanceledException or IOException && http.RequestAborted.IsCancellationRequested)
+        {
+            // The other end went away halfway through.
+        }
     }
 
     /// <summary>Leaves Ctrl+C and termination signals to the program that owns the server.</summary>
