@@ -80,6 +80,13 @@ public static partial class Journey
     /// <summary>One client with no sandbox of its own: it plays its steps and then its frames, on real time, until it is killed.</summary>
     private static int PlayAlone(string dataFolder, string settingsFile, string contentFolder, string steps)
     {
+        // Its input closes when the journey that started it ends, even when nobody was left to kill it.
+        new Thread(() =>
+        {
+            Console.In.ReadToEnd();
+            Environment.Exit(1);
+        })
+        { IsBackground = true }.Start();
         Game? game = null;
         game = new Game(dataFolder, settingsFile, contentFolder, () =>
         {
