@@ -36,18 +36,46 @@ public static class MainThread
         }
     }
 
-    /// <summary>Lets a task run on unawaited; its failure is logged.</summary>
-    public static async void Forget(this Task task)
+    /// <summary>Goes on after the task in the frames of this thread.</summary>
+    public static Resumption OnMainThread(this Task task) => new(task);
+
+    /// <inheritdoc cref="OnMainThread(Task)"/>
+    public static Resumption<T> OnMainThread<T>(this Task<T> task) => new(task);
+
+    /// <summary>
+    /// Lets a task run on unawaited; its failure is logged on this thread. It holds no one up: whoever owns the thread's context
+    /// (a test runner counting what is still running, say) is not told of it, so a load that never ends once the frames stop
+    /// leaves nothing waiting for it.
+    /// </summary>
+    public static void Forget(this Task task)
     {
-        try
+        if (task.IsCompleted)
         {
-            await task;
+            Report(task);
+            return;
         }
-        catch (OperationCanceledException)
-        {
-            // Whoever cancelled it knows.
-        }
-        catch (Exception failure)
+
+        task.ContinueWith(
+            static done =>
+            {
+                if (IsCurrent)
+                {
+                    Report(done);
+                }
+                else
+                {
+                    Post(() => Report(done));
+                }
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+    }
+
+    private static void Report(Task done)
+    {
+        // Whoever cancelled it knows.
+        if (done.IsFaulted && done.Exception.InnerException is { } failure and not OperationCanceledException)
         {
             Log.Error(failure);
         }

@@ -79,9 +79,56 @@ public sealed class AudioManagerTests : ContentRig
         Assert.False(clip.IsLoaded);
     }
 
+    /// <summary>A test runner waits for whatever was begun under its context; a load that the host leaves behind must not be among it.</summary>
+    [Fact]
+    public void A_sound_still_loading_when_the_host_goes_holds_up_no_one()
+    {
+        TakeThread();
+        var runner = new CountingContext(SynchronizationContext.Current!);
+        SynchronizationContext.SetSynchronizationContext(runner);
+        var sound = audio.PlayAudio("SFX")!;
+        Assert.Null(sound.GetAudioClip());
+
+        Host.Dispose();
+        Assert.Equal(0, runner.Running);
+        Assert.False(GameLoop.IsRunning);
+    }
+
     private TessuAudio Loaded(TessuAudio? sound)
     {
         Host.RunUntil(() => sound!.source is not null);
         return sound!;
+    }
+
+    /// <summary>Counts what is begun or posted under it and not yet ended, as a test runner does, and hands posted work on.</summary>
+    private sealed class CountingContext(SynchronizationContext inner) : SynchronizationContext
+    {
+        private int running;
+
+        public int Running => Volatile.Read(ref running);
+
+        public override void OperationStarted() => Interlocked.Increment(ref running);
+
+        public override void OperationCompleted() => Interlocked.Decrement(ref running);
+
+        public override void Post(SendOrPostCallback callback, object? state)
+        {
+            OperationStarted();
+            inner.Post(
+                _ =>
+                {
+                    try
+                    {
+                        callback(state);
+                    }
+                    finally
+                    {
+                        OperationCompleted();
+                    }
+                },
+                null);
+        }
+
+        public override SynchronizationContext CreateCopy() => this;
     }
 }

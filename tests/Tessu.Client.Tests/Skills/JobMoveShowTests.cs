@@ -57,7 +57,6 @@ public sealed class JobMoveShowTests : HubRig
         Assert.Equal(action, Self.PlayerAvatar.GetAnimationAction() ?? "");
         Assert.Equal(atTargets, string.Join(",", [.. SoundsAt(first), .. SoundsAt(second)]));
         Assert.DoesNotContain(Host.Logged, entry => entry.Message.StartsWith("PlaySkillEffect failed"));
-        Host.RunUntil(() => AudioManager.Instance!.activeAudio.All(sound => sound.GetAudioClip() is not null), 10); // loads end in the test
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class BundleRequest(string path)
         try
         {
             bundle = ResourceManager.LOAD_BUNDLE_MEMORY == LoadBundleMemory.ASYNCHRONOUS
-                ? await AssetPackage.OpenAsync(bytes, path, ResourceManager.FindOpenPackage)
+                ? await AssetPackage.OpenAsync(bytes, path, ResourceManager.FindOpenPackage).OnMainThread()
                 : AssetPackage.Open(bytes, path, ResourceManager.FindOpenPackage);
         }
         catch (InvalidDataException damage)
@@ -102,7 +102,7 @@ public sealed class BundleRequest(string path)
         {
             if (ResourceManager.LOAD_BUNDLE_RESOURCE == LoadBundleResource.ASYNCHRONOUS)
             {
-                await Background.Run(opened.Preload);
+                await Background.Run(opened.Preload).OnMainThread();
             }
             else if (ResourceManager.LOAD_BUNDLE_RESOURCE == LoadBundleResource.SYNCHRONOUS)
             {

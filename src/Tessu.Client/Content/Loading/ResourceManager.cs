@@ -87,7 +87,7 @@ public static partial class ResourceManager
             Deliver(() => OpenCached(file)).Forget();
         }
 
-        async Task Deliver(Func<byte[]?> work) => callback(await Background.Run(work));
+        async Task Deliver(Func<byte[]?> work) => callback(await Background.Run(work).OnMainThread());
     }
 
     public static byte[]? LoadResourceFromProject(string path) =>
