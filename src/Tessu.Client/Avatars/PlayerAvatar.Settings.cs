@@ -85,8 +85,22 @@ public sealed partial class PlayerAvatar
             array ??= ReadSettings(FilePath) is JArray file ? Parse(file) : null;
             if (array is not null)
             {
-                Skeleton.PlayAnimationFromEquipment(display, Array.Find(array, setting => setting.IsMetBy(sets)).value);
+                Skeleton.PlayAnimationFromEquipment(display, FirstMetBy(array, sets).value);
             }
+        }
+
+        /// <summary>The default setting when none is met.</summary>
+        private static EquipSetting FirstMetBy(EquipSetting[] settings, NewPlayerEquipment[] sets)
+        {
+            foreach (var setting in settings)
+            {
+                if (setting.IsMetBy(sets))
+                {
+                    return setting;
+                }
+            }
+
+            return default;
         }
 
         /// <summary>A setting with a malformed requirement is left out whole, since the rest of it would match too much.</summary>
@@ -102,9 +116,32 @@ public sealed partial class PlayerAvatar
             return [.. settings];
         }
 
-        internal bool IsMetBy(params NewPlayerEquipment[] sets) => equipments.Length > 0 && Array.TrueForAll(equipments, wanted =>
-            sets.Select(set => set.GetItemEquipment((EquipmentType)wanted.type))
-                .FirstOrDefault(item => item is not null)?.itemId == wanted.id);
+        internal bool IsMetBy(params NewPlayerEquipment[] sets)
+        {
+            // Loops rather than queries: each slot that an avatar dresses asks this of every setting.
+            foreach (var wanted in equipments)
+            {
+                if (WornIn(sets, (EquipmentType)wanted.type)?.itemId != wanted.id)
+                {
+                    return false;
+                }
+            }
+
+            return equipments.Length > 0;
+        }
+
+        private static ItemEquipment? WornIn(NewPlayerEquipment[] sets, EquipmentType type)
+        {
+            foreach (var set in sets)
+            {
+                if (set.GetItemEquipment(type) is { } item)
+                {
+                    return item;
+                }
+            }
+
+            return null;
+        }
 
         public readonly record struct Data(int type, int id)
         {

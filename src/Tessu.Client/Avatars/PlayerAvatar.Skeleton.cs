@@ -129,13 +129,28 @@ public sealed partial class PlayerAvatar
         /// <summary>A missing package counts as none, so that it leaves nobody without a body or a face.</summary>
         private static Texture[]? TexturesOf(BundleData package) => package.bundle is null ? null : package.GetBundle<Texture>();
 
-        private static Texture? Named(Texture[]? textures, string slot) => textures?.FirstOrDefault(texture => texture.Name == slot);
+        // Loops rather than queries: every slot of every avatar that is dressed passes through here.
+        private static Texture? Named(Texture[]? textures, string slot)
+        {
+            foreach (var texture in textures ?? [])
+            {
+                if (texture.Name == slot)
+                {
+                    return texture;
+                }
+            }
+
+            return null;
+        }
 
         /// <summary>Each slot takes the first texture of its own name, or is emptied.</summary>
         private static void MatchTextures(MyDisplaySkeletonObject display, Texture[]? textures, string[] slotNames)
         {
             bool repack = ResourceManager.AVATAR_DRAW_TEXTURE_AMOUNT > 0;
-            Array.ForEach(slotNames, slot => display.SetTextureSkeleton(display.FindSlot(slot), Named(textures, slot), repack));
+            foreach (var slot in slotNames)
+            {
+                display.SetTextureSkeleton(display.FindSlot(slot), Named(textures, slot), repack);
+            }
         }
 
         private static Texture[]? DefaultClothes(Gender gender) => gender switch

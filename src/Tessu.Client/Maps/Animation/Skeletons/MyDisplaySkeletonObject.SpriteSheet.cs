@@ -28,7 +28,16 @@ public sealed partial class MyDisplaySkeletonObject
                 // A texture of half a region or less would round to no frames at all.
                 int column = Math.Max(1, MathUtil.RoundToInt(texture.Width / (float)atlas.Width));
                 int row = Math.Max(1, MathUtil.RoundToInt(texture.Height / (float)atlas.Height));
-                offsets = [.. Enumerable.Range(0, column * row).Select(frame => OffsetOf(frame % column, frame / column, texture.Size))];
+                if (offsets.Length != column * row)
+                {
+                    offsets = new Vector2[column * row];
+                }
+
+                for (int frame = 0; frame < offsets.Length; frame++)
+                {
+                    offsets[frame] = OffsetOf(frame % column, frame / column, texture.Size);
+                }
+
                 this.begin = begin;
                 this.freeze = freeze;
                 material.Name = atlas.Name;
