@@ -136,7 +136,7 @@ public sealed class TownBenchmark : IBenchmark
         var arrival = frames.For(5);
         if (scale == 1)
         {
-            Console.WriteLine($"{ArrivingAtOnce} players arriving at once: worst frame {arrival.Max(frame => frame.Whole):F1} ms (goal: under 50 ms)");
+            Console.WriteLine($"{ArrivingAtOnce} players arriving at once: worst frame {Worst(arrival)} (goal: under 50 ms)");
         }
 
         frames.For(10);
@@ -222,9 +222,19 @@ public sealed class TownBenchmark : IBenchmark
 
     private static void MeasureFirstWindow(FrameTimer frames)
     {
+        var building = Stopwatch.StartNew();
         UIMainManager.Instance.MenuCreate();
+        building.Stop();
         var opening = frames.For(2);
-        Console.WriteLine($"the menu opening for the first time: worst frame {opening.Max(frame => frame.Whole):F1} ms (goal: under 50 ms)");
+        Console.WriteLine($"the menu opening for the first time: {building.Elapsed.TotalMilliseconds:F1} ms to build it, then a worst frame "
+            + $"{Worst(opening)} (goal: under 50 ms)");
+    }
+
+    /// <summary>The slowest frame, cut in the same parts as every other.</summary>
+    private static string Worst(List<FrameTimer.Frame> frames)
+    {
+        var worst = frames.MaxBy(frame => frame.Whole);
+        return $"{worst.Whole:F1} ms (scripts {worst.Update:F1}, draw lists {worst.Lists:F1}, rasterising {worst.Raster:F1})";
     }
 
     private static Spread MeasureLogic(FrameTimer frames, double seconds)
