@@ -56,7 +56,7 @@ internal sealed class FrameTimer
     /// <summary>Frames for some seconds of real time.</summary>
     public List<Frame> For(double seconds)
     {
-        var frames = new List<Frame>(capacity: 20_000);
+        var frames = new List<Frame>();
         for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds;)
         {
             frames.Add(Step());

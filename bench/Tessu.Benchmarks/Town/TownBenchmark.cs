@@ -181,6 +181,8 @@ public sealed class TownBenchmark : IBenchmark
     /// <summary>A minute of play: the game's logic frame by frame, the full collections and the memory in use.</summary>
     private static Spread MeasureMinute(FrameTimer frames)
     {
+        using var collections = new FullCollections();
+        collections.Start();
         var (full, partial, young) = (GC.CollectionCount(2), GC.CollectionCount(1), GC.CollectionCount(0));
         var minute = frames.For(60);
         (full, partial, young) = (GC.CollectionCount(2) - full, GC.CollectionCount(1) - partial, GC.CollectionCount(0) - young);
@@ -192,6 +194,7 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"  rasterising (Skia's flush and the swap): {Summary(minute, frame => frame.Raster)}, "
             + $"{RenderPipeline.DrawCount} draws a frame");
         Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");
+        Console.WriteLine($"  {collections.Report()}");
         Console.WriteLine($"  resident memory {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB (goal: under 400 MB), "
             + $"of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
         return Spread.Of(minute.ConvertAll(frame => frame.Logic));
