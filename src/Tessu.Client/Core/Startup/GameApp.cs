@@ -49,6 +49,7 @@ public static class GameApp
         SceneObject.Create<PCInputManager>(nameof(InputManager)).SceneObject.AddComponent<InputManager>();
         SceneObject.Create<AudioManager>();
         SceneObject.Create<ChatManager>();
+        SceneObject.Create<CompanyManager>();
         SceneObject.Create<PlayerSkillManager>();
         SceneObject.Create<PlayerSkillUse>();
         SceneObject.Create<CooldownManager>();

@@ -27,7 +27,8 @@ public sealed partial class GameScene
         /// <summary>Another player, once it can be seen.</summary>
         public static SessionEvent<Player> onPlayerSpawn { get; } = new();
 
-        // PENDING CompanyInfo: onCompanyStatus, a SessionEvent<CompanyInfo> that RemoveAllListeners clears
+        /// <summary>A company's info, each time its status arrives.</summary>
+        public static SessionEvent<CompanyInfo> onCompanyStatus { get; } = new();
 
         public static SessionEvent<PacketPlayerInfo> onReceivePlayerInfo { get; } = new();
 
@@ -38,6 +39,7 @@ public sealed partial class GameScene
         {
             onDespawn.Clear();
             onPlayerSpawn.Clear();
+            onCompanyStatus.Clear();
             onReceivePlayerInfo.Clear();
             onLoadMapComplete.Clear();
         }

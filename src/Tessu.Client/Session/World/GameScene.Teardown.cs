@@ -40,7 +40,7 @@ public sealed partial class GameScene
             () => PlayerSkillManager.Instance?.Reset(),
             // PENDING PartyManager.Destroy: destroy the party
             // PENDING FriendManager.FriendRequestQueueClear: clear friends and requests
-            // PENDING CompanyPermission: clear the table of players' ranks
+            CompanyPermission.ClearPlayerPermission,
             ChatManager.Destroy,
             // PENDING CraftManager.DestroyAll: clear crafting
             // PENDING AutoWorkManager.DestroyAll: clear automatic work
