@@ -104,7 +104,17 @@ public static partial class Extension
     // PENDING Wiki.WikiPanel.Type: its display text, which is always its name
     // PENDING Matchmaking.Page: GetDisplayName with the match-making type
     // PENDING WereWolf.Role: GetDisplayName and GetRoleDescription; WereWolf.GameState: GetDisplayText
-    // PENDING TitleManager.GetTitleData: GetTitleData of a player's title
+    /// <summary>The title that a player wears; without a player, the no-title entry.</summary>
+    public static bool GetTitleData(Player? player, out TitleManager.TitleData title)
+    {
+        if (player is null)
+        {
+            GameManager.DebugLog("Unable to get title data (Player is OFFLINE)");
+        }
+
+        return TitleManager.GetTitleData(player?.Status.Title ?? TitleManager.NoTitle, out title);
+    }
+
     public static string ToDisplayText(this StatID stat) => StatTexts.TryGetValue(stat, out var id) ? Language.GetText(id) : stat.ToString();
 
     public static string ToDisplayText(this FurnitureType type) => Table(FurnitureTexts, (int)type, 5) ?? type.ToString();

@@ -18,7 +18,7 @@ public sealed partial class GameManager
         AppearanceDefault.Init();
         AppearanceFile.Init();
         NamePlateData.Init();
-        // PENDING TitleManager.Init: load the titles
+        TitleManager.Init();
         ItemEffectData.Init();
         ItemData.InitItemData();
         // PENDING FishData.Init: load the fish

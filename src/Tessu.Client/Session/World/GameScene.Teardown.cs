@@ -51,7 +51,7 @@ public sealed partial class GameScene
             DragAbleObject.DestroyAll,
             UnitTimedAction.DestroyAll,
             // PENDING AchievementManager.ResetAchievementData: reset the progress
-            // PENDING TitleManager.Destroy: clear the owned titles
+            TitleManager.Destroy,
             // PENDING MarriageEffectManager.ClearCoupleData: clear the couple effects
             // PENDING LootBoxContent.DestroyAll: clear the cached contents
             () => GameManager.MainCamera?.OrthographicSize = DefaultCameraSize,

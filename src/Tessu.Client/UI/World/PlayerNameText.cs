@@ -56,8 +56,14 @@ public sealed partial class PlayerNameText : UnitNameText
 
     public void UpdateTitle()
     {
-        playerTitleText.Text = "";
-        // PENDING TitleManager.TitleData.ApplyTitleToText: write the equipped title, when there is one, into playerTitleText
+        if (player is not null && Extension.GetTitleData(player, out var title))
+        {
+            title.ApplyTitleToText(playerTitleText);
+        }
+        else
+        {
+            playerTitleText.Text = "";
+        }
     }
 
     public override void SetSorting(int sortingLayerID, int sortingOrder)

@@ -1,0 +1,25 @@
+namespace Tessu.Social;
+
+public sealed partial class PlayerTitle
+{
+    private Label currentTitleDisplay = null!;
+    private Label titleCountText = null!;
+    private Label titleCountValue = null!;
+    private Slider titleCountSlider = null!;
+    private Button closeButton = null!;
+    private Button openButton = null!;
+    private ScrollView titleContainer = null!;
+    private ToggleGroup titleGroup = null!;
+    private Widget titleList = null!;
+
+    protected override Widget Layout() =>
+        Column(Gap.Medium,
+            Well(Row(Glyph(Glyphs.Medal).Colored(Theme.Gold), currentTitleDisplay = Heading().Outlined().Grow(),
+                openButton = Button(TitleTexts.Titles, () => titleList.Rect.SetActive(true), Glyphs.ListBullets).Named("OpenTitles"))),
+            titleList = Column(Gap.Medium,
+                Row(titleCountText = OneLine().Grow(), titleCountValue = OneLine().Bold()),
+                titleCountSlider = Slider(whole: true).Disabled().Named("TitleCount"),
+                titleContainer = ScrollList().Height(360),
+                Row(Spacer(), closeButton = PrimaryButton(TitleTexts.Done, SaveTitleChange).Named("SaveTitle"))).Hidden(),
+            Make<ToggleGroup>().Named("TitleChoice").With(group => (titleGroup = group).AllowsNoneOn = true));
+}

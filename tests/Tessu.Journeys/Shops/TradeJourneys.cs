@@ -1,0 +1,64 @@
+namespace Tessu.Journeys;
+
+/// <summary>Two players trade apples for gold, each in the window of their own client.</summary>
+public sealed class TradeJourneys
+{
+    private const int Apple = 200002;
+
+    [Fact]
+    public Task Two_players_trade_apples_for_gold_and_each_sees_the_other_s_offer() => Journey.InTown(game =>
+    {
+        var friend = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").UntilBagFilled());
+        int friendId = friend.Ask(_ => Player.SelfPlayerUid);
+        game.UntilBagFilled().Until(() => Player.GetPlayer(friendId) is { isLoadCompleted: true });
+        int apples = Inventory.GetAmountOfItem(Apple);
+        int gold = Player.SelfPlayer!.Status.Gold;
+
+        // A second request within half a minute is refused with how long to wait.
+        GameScene.Instance!.SendTradeRequest(friendId);
+        game.Pass(2.5);
+        GameScene.Instance!.SendTradeRequest(friendId);
+        game.UntilSeen(Language.Format(TradeTexts.WaitToAsk, 27)).Click(UITexts.Ok);
+        Assert.Single(game.Server.Received(TCPCommand.TRADE_REQUEST));
+
+        friend.Do(other => other.Until(other.Has<TradeRequestNotificationR>).UntilSeen(TradeTexts.WantsToTrade)
+            .Screenshot("trade-request").ClickNamed("AcceptTrade").Until(() => TradePanelR.instance is not null));
+        game.Until(() => TradePanelR.instance is not null);
+        var window = TradePanelR.instance!;
+        game.UntilSeen(Language.Format(TradeTexts.Tax, 5));
+
+        game.Click(window.Named<TradeToggleR>("Offer0")).Until(game.Has<ItemSelector>);
+        var picker = game.Find<ItemSelector>();
+        game.Click(game.WaitFor(() => picker.inventoryManager.GetSlotByServerIndex(1, ItemType.USABLE)))
+            .Fill(picker.addItemAmountInputField, "5").Press(KeyCode.Return).Until(() => picker.AmountSelected == 5)
+            .Click(picker.additemButton).UntilGone<ItemSelector>();
+        game.Until(() => window.Named<TradeToggleR>("Offer0").item?.itemId == Apple, what: "the own offer's echo");
+
+        friend.Do(other =>
+        {
+            var theirs = TradePanelR.instance!;
+            other.Until(() => theirs.Named<TradeToggleR>("Partner0").item?.itemId == Apple, what: "the partner's apples")
+                .Fill(theirs.Named<InputField>("OfferGold"), "300").Press(KeyCode.Return)
+                .Click(theirs.Named<Button>("Ready"));
+        });
+        game.Until(() => window.Named<Label>("PartnerGold").Text == "300", what: "the partner's gold");
+
+        // A word is no amount: the field goes back to nothing and sends nothing.
+        int goldOffers = game.Server.Received(TCPCommand.TRADE_ADD_GOLD).Count;
+        game.Fill(window.Named<InputField>("OfferGold"), "abc").Press(KeyCode.Return).Step(5);
+        Assert.Equal(goldOffers, game.Server.Received(TCPCommand.TRADE_ADD_GOLD).Count);
+        Assert.Equal("0", window.Named<InputField>("OfferGold").Text);
+
+        game.Click(window.Named<Button>("Ready")).Until(() => window.tradeReady, what: "the own readiness");
+        Assert.False(window.Named<TradeToggleR>("Offer1").button.Interactable);
+        game.Screenshot("trade-window");
+        friend.Do(other => other.Screenshot("trade-window-partner").Click(TradePanelR.instance!.Named<Button>("ConfirmTrade")));
+        game.Click(window.Named<Button>("ConfirmTrade")).UntilSeen(TradeTexts.Done).Screenshot("trade-done");
+        game.UntilGone<TradePanelR>();
+
+        Assert.Equal(apples - 5, Inventory.GetAmountOfItem(Apple));
+        game.Until(() => Player.SelfPlayer!.Status.Gold == gold + 285, what: "the gold less the tax");
+        friend.Do(other => other.UntilSeen(TradeTexts.Done).UntilGone<TradePanelR>()
+            .Until(() => Inventory.GetAmountOfItem(Apple) == 20, what: "the apples in the partner's bag"));
+    });
+}
