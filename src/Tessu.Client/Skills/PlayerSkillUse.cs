@@ -128,9 +128,8 @@ public sealed partial class PlayerSkillUse : Component
             yield break;
         }
 
-        if (skill.is_use_by_leader_party_only)
+        if (skill.is_use_by_leader_party_only && !PartyManager.IsPlayerLeaderParty(Player.SelfPlayerUid))
         {
-            // PENDING PartyManager.IsPlayerLeaderParty: let the leader of the own party go on
             ChatManager.AddToastText(Language.GetText(SkillTexts.LeaderOnly), 0);
             End(run);
             yield break;

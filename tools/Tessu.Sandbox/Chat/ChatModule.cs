@@ -9,7 +9,8 @@ namespace Tessu.Sandbox.Chat;
 
 /// <summary>
 /// Carries chat lines to those who should hear them: what is said to the map, shouts and channel lines to the channel, whispers to
-/// one player and back to the sender. The sandbox keeps no parties or companies, so their lines reach everyone on the channel.
+/// one player and back to the sender, party lines to the party. The sandbox keeps no companies, so their lines, and party lines
+/// of a player in no party, reach everyone on the channel.
 /// </summary>
 public sealed class ChatModule : ServerModule
 {
@@ -114,6 +115,9 @@ public sealed class ChatModule : ServerModule
                 break;
             case ChatType.SAY or ChatType.WEREWOLF_ALL or ChatType.WEREWOLF_WEREWOLF or ChatType.SPECTATOR or ChatType.PLAYERSHOP:
                 Say([client, .. Module<WorldModule>().Onlookers(client)], chatType, message, sender.Id, sender.Name);
+                break;
+            case ChatType.PARTY when Module<Social.PartyModule>().PartyOf(sender.Id) is not null:
+                Say(Module<Social.PartyModule>().Members(sender.Id), chatType, message, sender.Id, sender.Name);
                 break;
             case ChatType.SHOUT or ChatType.CHANNEL or ChatType.PARTY or ChatType.COMPANY or ChatType.MARRIAGE_PROPOSAL
                 or (>= ChatType.SPECIAL_RANDOM_ITEM and <= ChatType.SPECIAL_QUIZ_SCORE_COUNT_FINAL):

@@ -50,6 +50,7 @@ public static class GameApp
         SceneObject.Create<AudioManager>();
         SceneObject.Create<ChatManager>();
         SceneObject.Create<CompanyManager>();
+        SceneObject.Create<FriendManager>();
         SceneObject.Create<PlayerSkillManager>();
         SceneObject.Create<PlayerSkillUse>();
         SceneObject.Create<CooldownManager>();

@@ -48,7 +48,7 @@ public sealed partial class GameManager
         OptionalDecoration.Init();
         // PENDING DailyLogin.Init: load the daily rewards
         // PENDING TutorialInteractiveManager.Init: load the interactive tutorials
-        // PENDING PartyManager.Init: set the party up
+        PartyManager.Init();
         UnitTriggerEvent.Initial();
         SetAppGameVersion();
         ColorLightData.CreateLightCamera();

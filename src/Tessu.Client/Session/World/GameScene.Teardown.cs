@@ -38,8 +38,8 @@ public sealed partial class GameScene
             NPCData.DestroyAll,
             // PENDING QuizScoreCounter.ClearAll: drop the answer counters
             () => PlayerSkillManager.Instance?.Reset(),
-            // PENDING PartyManager.Destroy: destroy the party
-            // PENDING FriendManager.FriendRequestQueueClear: clear friends and requests
+            PartyManager.Destroy,
+            () => FriendManager.Instance?.FriendRequestQueueClear(),
             CompanyPermission.ClearPlayerPermission,
             ChatManager.Destroy,
             // PENDING CraftManager.DestroyAll: clear crafting

@@ -49,7 +49,7 @@ public sealed partial class GameScene
 
     private static void StartManagers(PacketActive active)
     {
-        // PENDING PartyManager.Init: set the party up
+        PartyManager.Init();
         // PENDING Tutorial.InitEvent: let the page tutorials listen
         // PENDING TutorialInteractiveManager: set its allow flag to active.playNewPlayerTutorial
         if (UIMainManager.Instance.mainUI is null)

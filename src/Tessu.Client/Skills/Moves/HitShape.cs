@@ -139,7 +139,6 @@ public sealed record HitShape(HitShape.Kind Shape, Vector2 Offset = default)
     /// <summary>The character uid of each member of the own party, in order; null without a party.</summary>
     private static IReadOnlyList<int>? PartyMemberIds()
     {
-        // PENDING PartyManager.GetParty: the uId of each of its partyMembers, or null when it is null
-        return null;
+        return PartyManager.GetParty()?.partyMembers.Select(member => member.uId).ToList();
     }
 }

@@ -49,9 +49,10 @@ public sealed partial class PlayerNameText : UnitNameText
     public void ShowName(ShowNameMode mode)
     {
         var isOwn = player is null || player.uId == Player.SelfPlayerUid;
-        // PENDING PartyManager.currentParty: SHOW_SELF_AND_PARTY_ONLY also shows the party's members
+        var isMember = player is not null && PartyManager.currentParty?.GetMember(player.uId) is not null;
         shown.SetActive(mode == ShowNameMode.SHOW_ALL
-            || (isOwn && mode is ShowNameMode.SHOW_SELF_ONLY or ShowNameMode.SHOW_SELF_AND_PARTY_ONLY));
+            || (isOwn && mode is ShowNameMode.SHOW_SELF_ONLY or ShowNameMode.SHOW_SELF_AND_PARTY_ONLY)
+            || (isMember && mode == ShowNameMode.SHOW_SELF_AND_PARTY_ONLY));
     }
 
     public void UpdateTitle()

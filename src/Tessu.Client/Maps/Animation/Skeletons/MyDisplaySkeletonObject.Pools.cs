@@ -182,7 +182,11 @@ public sealed partial class MyDisplaySkeletonObject
                 return ALLY_POOL_INDEX;
             }
 
-            // PENDING PartyManager.GetParty: a member of the own party goes to ALLY_POOL_INDEX
+            if (unit is Player player && PartyManager.GetParty()?.GetMember(player.uId) is not null)
+            {
+                return ALLY_POOL_INDEX;
+            }
+
             int choice = BEGIN_INDEX_OF_PEOPLE_POOL;
             int end = BEGIN_INDEX_OF_PEOPLE_POOL + amountPeoplePoolLength;
             for (int next = choice + 1; next < end && SizeOf(choice) >= MINIMUM_DISPLAY_IN_PEOPLE_POOL; next++)

@@ -1,0 +1,21 @@
+namespace Tessu.Social;
+
+public static class FriendTexts
+{
+    /// <summary>The same player was asked a moment ago.</summary>
+    public const int AskedAlready = 1100;
+
+    /// <summary>The line of a friend request under the asker's name.</summary>
+    public const int WantsToBeFriends = 1101;
+
+    public const int Offline = 1104;
+    public const int Online = 1105;
+    public const int SearchPlayer = 3619;
+
+    /// <summary>The placeholder of the field where a name or an id is typed.</summary>
+    public const int NameOrId = 3620;
+    public const int Friends = 532;
+    public const int PlayersHere = 3621;
+    public const int NewChat = 3622;
+    public const int DirectChatHeader = 3623;
+}

@@ -1,0 +1,49 @@
+using Tessu.Net;
+using Tessu.Social;
+
+namespace Tessu.Journeys;
+
+public sealed class FriendJourneys
+{
+    [Fact]
+    public Task A_friend_request_is_accepted_on_the_other_screen_and_each_sees_the_other_come_and_go() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        var maliId = Player.SelfPlayerUid;
+
+        FriendManager.Instance!.SendFriendRequest(niranId);
+        niran.Do(other => other.Until(other.Has<FriendRequestNotification>).UntilSeen("Mali").Screenshot("friend-request-notice")
+            .Click(UITexts.Accept).UntilGone<FriendRequestNotification>()
+            .Until(() => FriendManager.GetFriendData(maliId).isOnline));
+
+        game.Until(() => FriendManager.GetFriendData(niranId) is { isOnline: true, channel: >= 0 });
+        Assert.Equal(["Niran"], FriendManager.GetCurrentFriendListSorted().Select(friend => friend.name));
+
+        // Asking again at once is held back with a word.
+        FriendManager.Instance.SendFriendRequest(niranId);
+        game.UntilSeen(FriendTexts.AskedAlready).Click(UITexts.Ok);
+
+        game.Server.FindPlayer(niranId)!.Disconnect();
+        game.Until(() => !FriendManager.GetFriendData(niranId).isOnline);
+        Assert.Equal(Language.GetText(FriendTexts.Offline), FriendManager.GetFriendData(niranId).location);
+    });
+
+    [Fact]
+    public Task A_refused_request_makes_no_friends_and_requests_switched_off_are_refused_unseen() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+
+        FriendManager.Instance!.SendFriendRequest(niranId);
+        niran.Do(other => other.Until(other.Has<FriendRequestNotification>).Click(UITexts.Cancel).UntilGone<FriendRequestNotification>());
+        game.Until(() => game.Server.Received(TCPCommand.FRIEND_REQUEST_RESPONSE).Count == 1);
+
+        niran.Do(_ => Config.showFriendRequest = false);
+        game.Pass(FriendManager.FRIEND_REQUEST_COOLDOWN + 1);
+        FriendManager.Instance.SendFriendRequest(niranId);
+        game.Until(() => game.Server.Received(TCPCommand.FRIEND_REQUEST_RESPONSE).Count == 2);
+        Assert.False(niran.Ask(other => other.Has<FriendRequestNotification>()));
+        Assert.Empty(FriendManager.GetCurrentFriendListSorted());
+    });
+}

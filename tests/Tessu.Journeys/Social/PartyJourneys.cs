@@ -1,0 +1,30 @@
+using Tessu.Net;
+using Tessu.Social;
+using ColorType = Tessu.UI.PlayerNameText.PlayerNameData.ColorType;
+
+namespace Tessu.Journeys;
+
+public sealed class PartyJourneys
+{
+    [Fact]
+    public Task An_invite_accepted_on_the_other_screen_makes_a_party_that_both_see_and_leaving_ends_it() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        var maliId = Player.SelfPlayerUid;
+
+        PartyManager.SendPartyInvite(niranId, "Niran");
+        niran.Do(other => other.Until(other.Has<PartyRequestNotificationR>).UntilSeen("Mali").Screenshot("party-invite-notice")
+            .Click(UITexts.Accept).UntilGone<PartyRequestNotificationR>()
+            .Until(() => PartyManager.IsPlayerLeaderParty(maliId)));
+
+        game.Until(() => PartyManager.GetParty()?.partyMembers.Count == 2);
+        Assert.True(PartyManager.IsPlayerLeaderParty(maliId));
+        game.Until(() => Player.GetPlayer(niranId)?.playerNameData.CurrentColorType == ColorType.PARTY);
+
+        niran.Do(_ => TCPSend.SendPartyLeave());
+        game.Until(() => PartyManager.GetParty() is null);
+        Assert.Null(niran.Ask(_ => PartyManager.GetParty()?.partyId));
+        Assert.Equal(ColorType.DEFAULT, Player.GetPlayer(niranId)!.playerNameData.CurrentColorType);
+    });
+}
