@@ -24,8 +24,10 @@ public sealed class FriendJourneys
         FriendManager.Instance.SendFriendRequest(niranId);
         game.UntilSeen(FriendTexts.AskedAlready).Click(UITexts.Ok);
 
+        Config.ShowFriendOfflineNotification = true;
         game.Server.FindPlayer(niranId)!.Disconnect();
-        game.Until(() => !FriendManager.GetFriendData(niranId).isOnline);
+        game.Until(() => !FriendManager.GetFriendData(niranId).isOnline).UntilSeen(Language.Format(ChatTexts.FriendOffline, "Niran"))
+            .Screenshot("friend-gone-offline");
         Assert.Equal(Language.GetText(FriendTexts.Offline), FriendManager.GetFriendData(niranId).location);
     });
 

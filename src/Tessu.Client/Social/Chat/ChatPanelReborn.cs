@@ -52,15 +52,25 @@ public sealed partial class ChatPanelReborn : ChatCore
     public bool ShowFriendOnlineNotification
     {
         get => _showFriendOnlineNotification;
-        set => _showFriendOnlineNotification = value;
-        // PENDING FriendManager.onFriendOnlineStatusChange: subscribe while either notice is on; text 429 or 430 with the name
+        set
+        {
+            _showFriendOnlineNotification = value;
+            ListenToFriends();
+        }
     }
 
     public bool ShowFriendOfflineNotification
     {
         get => _showFriendOfflineNotification;
-        set => _showFriendOfflineNotification = value;
+        set
+        {
+            _showFriendOfflineNotification = value;
+            ListenToFriends();
+        }
     }
+
+    /// <summary>Whether the panel hears friends come and go: while either notice is on.</summary>
+    public bool friendStatusListennerAdded { get; private set; }
 
     public bool RightToLeftText
     {
@@ -306,7 +316,37 @@ public sealed partial class ChatPanelReborn : ChatCore
         inputField.Changed.Add(text => ChatManager.Instance?.OnInputPanelValueChanged(text));
     }
 
-    protected override void OnDestroyed() => Player.SelfPlayer?.Status.RemoveStatListener(OnSelfStatChanged);
+    protected override void OnDestroyed()
+    {
+        Player.SelfPlayer?.Status.RemoveStatListener(OnSelfStatChanged);
+        FriendManager.onFriendOnlineStatusChange -= OnFriendOnlineStatusChange;
+    }
+
+    private void ListenToFriends()
+    {
+        bool wanted = _showFriendOnlineNotification || _showFriendOfflineNotification;
+        if (wanted && !friendStatusListennerAdded)
+        {
+            FriendManager.onFriendOnlineStatusChange += OnFriendOnlineStatusChange;
+        }
+        else if (!wanted && friendStatusListennerAdded)
+        {
+            FriendManager.onFriendOnlineStatusChange -= OnFriendOnlineStatusChange;
+        }
+
+        friendStatusListennerAdded = wanted;
+    }
+
+    private void OnFriendOnlineStatusChange(FriendManager.FriendData friend)
+    {
+        var (shows, text) = friend.isOnline
+            ? (_showFriendOnlineNotification, ChatTexts.FriendOnline)
+            : (_showFriendOfflineNotification, ChatTexts.FriendOffline);
+        if (shows)
+        {
+            ChatManager.Instance?.SendMessageToPlayer(Language.Format(text, friend.name));
+        }
+    }
 
     private static void ScrollToEnd(ScrollView view) => view.VerticalPosition = 0;
 
