@@ -214,7 +214,24 @@ public sealed class InventoryManagerItem : InventoryManager
         return Complete(tab, icon);
     }
 
-    // PENDING ShopToggleReborn.Init: CreateSlot(index, ShopItem), an icon for a shop line in the tab of its item's type
+    /// <summary>An icon for a shop line in the tab of its item's type; a line whose item the tables lack gets none.</summary>
+    public LoadIconItemReborn? CreateSlot(int index, ShopItem line)
+    {
+        if (!ItemData.TryGetItemData(line.itemId, out var row))
+        {
+            GameManager.DebugLogError($"itemData id {line.itemId} not found");
+            return null;
+        }
+
+        if (GetInventoryStructure(row.GetItemType(), row) is not { } tab)
+        {
+            return null;
+        }
+
+        var icon = CreateIcon(iconTemplate, tab);
+        (icon as ShopToggleReborn)?.Init(index, line);
+        return Complete(tab, icon);
+    }
 
     public void ClearInventory() => inventoryStructureList.ForEach(tab => tab.Destroy());
 

@@ -1,0 +1,142 @@
+namespace Tessu.Shops;
+
+/// <summary>
+/// The ways one purchase may be paid, the one chosen, and the request for it: the line's own price first, then one choice for each
+/// ticket the shop takes, then the line's other prices. A drop-down of the owner's layout, when it has one, shows the choices.
+/// </summary>
+public abstract class PaymentHandlerGeneric<TInfo>
+    where TInfo : PaymentInfoBase
+{
+    public const string OptionFormat = "{0} ({1})";
+
+    private bool controlBound;
+
+    public Func<int>? getBuyAmount { get; private set; }
+
+    public ShopTicket shopTicket { get; private set; } = ShopTicket.None;
+
+    public string shopName { get; private set; } = "";
+
+    public int npcUId { get; private set; }
+
+    public List<PaymentOption> paymentOptions { get; } = [];
+
+    public List<PaymentOption> paymentOptionsTicketOnly { get; } = [];
+
+    public PaymentOption? defaultPaymentOption { get; private set; }
+
+    public PaymentOption? currentPaymentOption { get; private set; }
+
+    /// <summary>The choice control, set by the owner's layout; none leaves the choice to code.</summary>
+    public Dropdown? ticketSelectDropddown { get; set; }
+
+    public bool hasDisplay { get; set; } = true;
+
+    public Signal<TInfo> onPaymentOptionChange { get; } = new();
+
+    public abstract void DoPayment(TInfo info, bool buying);
+
+    public abstract TInfo GetPaymentInfo(int tradeId, PaymentType paymentType);
+
+    /// <summary>Pays with the chosen option.</summary>
+    public void DoPayment(bool buying) => DoPayment(currentPaymentOption?.payment_type ?? PaymentType.COIN, buying);
+
+    public void DoPayment(PaymentType paymentType, bool buying)
+    {
+        int tradeId = paymentType switch
+        {
+            PaymentType.COIN or PaymentType.CASH => -1,
+            PaymentType.TRADE or PaymentType.FREE_TICKET => currentPaymentOption?.trade_id ?? -1,
+            _ => throw new NotImplementedException($"New paymentType {paymentType} is not implemented"),
+        };
+        DoPayment(paymentType, buying, tradeId);
+    }
+
+    public void DoPayment(PaymentType paymentType, bool buying, int tradeId) => DoPayment(GetPaymentInfo(tradeId, paymentType), buying);
+
+    public int GetAmount() => getBuyAmount?.Invoke() ?? 0;
+
+    public TInfo GetCurrentPaymentInfo() =>
+        GetPaymentInfo(currentPaymentOption?.trade_id ?? -1, currentPaymentOption?.payment_type ?? PaymentType.COIN);
+
+    public void Init(string shopFileName, int npcUid) => (shopName, npcUId) = (shopFileName, npcUid);
+
+    public void UpdateValue(ShopTicket ticket, Func<int> amount, PaymentOption defaultOption, IEnumerable<PaymentOption>? optional)
+    {
+        (shopTicket, getBuyAmount) = (ticket, amount);
+        ticketSelectDropddown?.ClearOptions();
+        paymentOptions.Clear();
+        paymentOptionsTicketOnly.Clear();
+
+        defaultOption.SetIndex(0);
+        paymentOptions.Add(defaultOption);
+        foreach (int ticketItem in ticket.tickets)
+        {
+            var option = new PaymentOption(PaymentType.FREE_TICKET, ticketItem, ticket.price);
+            option.SetIndex(paymentOptions.Count);
+            paymentOptions.Add(option);
+            paymentOptionsTicketOnly.Add(option);
+        }
+
+        foreach (var option in optional ?? [])
+        {
+            option.SetIndex(paymentOptions.Count);
+            paymentOptions.Add(option);
+        }
+
+        defaultPaymentOption = currentPaymentOption = defaultOption;
+        FillControl();
+    }
+
+    /// <summary>Makes the option at that index the chosen one, as picking it in the control does.</summary>
+    public void SelectOption(int index)
+    {
+        if (paymentOptions.Find(option => option.index == index) is not { } option)
+        {
+            return;
+        }
+
+        currentPaymentOption = option;
+        ticketSelectDropddown?.SetValueSilently(paymentOptions.IndexOf(option));
+        onPaymentOptionChange.Invoke(GetCurrentPaymentInfo());
+    }
+
+    private void FillControl()
+    {
+        if (ticketSelectDropddown is not { } control)
+        {
+            return;
+        }
+
+        var options = paymentOptions.ToList();
+        int[] items = [.. options.Select(option => IsMoney(option.payment_type) ? 0 : option.trade_id)];
+        LoadIconItemReborn.LoadIconUsingIDSprite(items, sprites => Log.Guard(() =>
+        {
+            if (control.IsDestroyed)
+            {
+                return;
+            }
+
+            control.SetOptions(options.Select((option, at) => new DropdownOption(Label(option),
+                IsMoney(option.payment_type) ? option.payment_type.GetIcon() : sprites.ElementAtOrDefault(at))));
+            if (!controlBound)
+            {
+                controlBound = true;
+                control.Changed.Add(at => SelectOption(paymentOptions.ElementAtOrDefault(at)?.index ?? -1));
+            }
+
+            control.SetValueSilently(currentPaymentOption is { } current ? Math.Max(0, paymentOptions.IndexOf(current)) : 0);
+        }));
+    }
+
+    private static string Label(PaymentOption option) => IsMoney(option.payment_type)
+        ? $"{option.price}"
+        : string.Format(OptionFormat, ItemData.Get(option.trade_id)?.itemName ?? "", Inventory.GetAmountOfItem(option.trade_id));
+
+    private static bool IsMoney(PaymentType type) => type switch
+    {
+        PaymentType.COIN or PaymentType.CASH => true,
+        PaymentType.TRADE or PaymentType.FREE_TICKET => false,
+        _ => throw new NotImplementedException($"{type}"),
+    };
+}

@@ -1,0 +1,10 @@
+namespace Tessu.UI;
+
+public sealed partial class UIMainManager
+{
+    public ShopBasketDisplay? ShopBasketDisplay { get => field.OrNull(); private set; }
+
+    /// <summary>The one basket display, bound again to whichever basket asks; one that is closing makes way for a new one.</summary>
+    public ShopBasketDisplay CreateShopBasketDisplay(ShopBasket basket) =>
+        (ShopBasketDisplay = ShopBasketDisplay.instance ?? OnPopup<ShopBasketDisplay>()).With(display => display.Init(basket));
+}

@@ -1,0 +1,193 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Core;
+using Tessu.Engine.Routines;
+using Tessu.Items;
+using Tessu.Sandbox.Content;
+using Tessu.Shops;
+using Tessu.UI;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Shops;
+
+public sealed class ShopBasketTests : HubRig
+{
+    private const int Bread = 200001;
+    private const int Apple = 200002;
+    private const int StrawHat = 110001;
+    private const int BobbleHat = 110002;
+    private const int Ticket = 200008;
+
+    private readonly Player self = new(7, isSelf: true);
+    private readonly List<string> events = [];
+
+    public ShopBasketTests()
+    {
+        SampleCache.Install(host.Device.DataFolder);
+        ItemEffectData.Init();
+        ItemData.InitItemData();
+        self.Init();
+        Inventory.Init(0, 0, 4, 0, 0, 0, 0);
+    }
+
+    public override void Dispose()
+    {
+        self.Destroy();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_second_add_of_the_same_item_takes_it_out_and_each_change_is_told()
+    {
+        var basket = Basket(new(false, false));
+        var bread = Line(Bread, 0);
+        basket.AddToBasket(bread);
+        Assert.Equal(1, basket.GetItemCount());
+        basket.AddToBasket(bread);
+        Assert.Equal(0, basket.GetItemCount());
+        Assert.Equal(["add 200001", "count 1", "remove 200001", "count 0"], events);
+        Assert.Contains(Warnings(), warning => warning.Contains(ShopBasket.AddBecameRemove, StringComparison.Ordinal));
+
+        basket.AddToBasket(null);
+        basket.RemoveFromBasket(bread);
+        Assert.Contains(Warnings(), warning => warning.Contains(ShopBasket.NullAdded, StringComparison.Ordinal));
+        Assert.Contains(Warnings(), warning => warning.Contains(ShopBasket.NothingRemoved, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void One_hat_at_a_time_by_type_and_lines_of_one_item_by_stock_position_in_a_black_market()
+    {
+        var byType = Basket(new(false, true));
+        byType.AddToBasket(Line(StrawHat, 0));
+        byType.AddToBasket(Line(BobbleHat, 1));
+        Assert.Equal(BobbleHat, Assert.Single(byType.GetEquipmentBasket()).Value.itemId);
+        Assert.Equal(["add 110001", "count 1", "remove 110001", "count 0", "add 110002", "count 1"], events);
+
+        var market = new NPCShop(null, "market", ShopType.BLACK_MARKET_ITEM, ShopUIType.BLACK_MARKET_ITEM_SHOP, ShopTicket.None);
+        var basket = Basket(new(false, false), market);
+        basket.AddToBasket(Line(Bread, 3));
+        basket.AddToBasket(Line(Bread, 4));
+        Assert.Equal([3, 4], basket.GetItemBasket().Keys.Order());
+    }
+
+    [Fact]
+    public void A_sell_basket_takes_only_real_items_and_a_second_add_takes_them_out()
+    {
+        var basket = Basket(new(true, false));
+        var owned = Line(Bread, 0);
+        basket.AddToBasket(owned);
+        basket.AddToBasket(new ShopItem(Bread, PaymentType.COIN, -1, 10, 0, PromotionType.NONE, ShopItemType.ITEM, 0));
+        basket.AddToBasket(new ShopActualItem(new InventoryMapperSlot(1, null), PaymentType.COIN, -1, 10, 0, PromotionType.NONE, ShopItemType.ITEM));
+        Assert.Same(owned, Assert.Single(basket.GetItemBasketList()));
+        basket.AddToBasket(owned);
+        Assert.Empty(basket.GetAllItem());
+
+        basket.AddToBasket(owned);
+        events.Clear();
+        basket.ClearAll();
+        Assert.Equal(["count 0"], events);
+    }
+
+    [Theory]
+    // gold held, lines (currency, price, amount)  ->  the text of what is short, or 0
+    [InlineData(100, "COIN 20 5", 0)]
+    [InlineData(99, "COIN 20 5", ShopTexts.NotEnoughGold)]
+    [InlineData(100, "COIN 20 2;COIN 30 2", 0)]
+    [InlineData(99, "COIN 20 2;COIN 30 2", ShopTexts.NotEnoughGold)]
+    [InlineData(0, "CASH 1 1", ShopTexts.NotEnoughDiamonds)]
+    [InlineData(1000, "FREE_TICKET 1 1;FREE_TICKET 1 1", 0)]
+    [InlineData(1000, "FREE_TICKET 1 2;FREE_TICKET 1 1", ShopTexts.NotEnoughTickets)]
+    [InlineData(1000, "TRADE 3 1", ShopTexts.NotEnoughTradeItems)]
+    public void Every_payment_group_is_checked_against_what_the_player_holds(int gold, string lines, int shortage)
+    {
+        self.Status.Gold = gold;
+        Inventory.SetInventory(ItemType.USABLE, 0, Item.CreateItem(Ticket, 2));
+        var basket = Basket(new(false, false));
+        var views = lines.Split(';').Select(text => text.Split(' ')).Select(parts =>
+        {
+            var type = Enum.Parse<PaymentType>(parts[0]);
+            var line = new ShopActualItem(new InventoryMapperSlot(0, Item.CreateItem(Bread, 20)), type,
+                type is PaymentType.COIN or PaymentType.CASH ? -1 : Ticket, int.Parse(parts[1]), 0, PromotionType.NONE, ShopItemType.ITEM)
+            {
+                amount = int.Parse(parts[2]),
+            };
+            var view = Template.Create<ShopBasketItem>(UIMainManager.Instance.uiRebornPopUp);
+            view.Init(line, basket);
+            return view;
+        }).ToList();
+
+        Assert.Equal(shortage == 0 ? null : shortage, ShopBasket.Shortage(ShopBasketDisplay.Group(views)));
+    }
+
+    [Fact]
+    public void Lines_of_two_currencies_have_no_total()
+    {
+        Assert.Equal(int.MaxValue, GroupedByTradeIdData.Total([(PaymentType.COIN, Priced(1, 1)), (PaymentType.CASH, Priced(1, 1))]));
+        Assert.Contains(GroupedByTradeIdData.MixedTypes, host.Errors);
+        Assert.Equal(int.MaxValue, GroupedByTradeIdData.Total([(PaymentType.COIN, Priced(int.MaxValue, 3))]));
+    }
+
+    [Fact]
+    public void After_consent_the_requests_leave_a_tenth_of_a_second_apart_starting_at_two_tenths()
+    {
+        var sent = new List<(double, int)>();
+        var handlers = Enumerable.Range(0, 3).Select(index =>
+        {
+            var handler = new Recorder(() => sent.Add((Clock.RealTime, index)));
+            handler.Init("store", 1, Priced(10, 1));
+            return (PaymentHandler)handler;
+        }).ToList();
+        var basket = Basket(new(false, false));
+        bool? done = null;
+        double start = Clock.RealTime;
+        UIMainManager.Instance.StartRoutine(basket.BuyLoop(handlers, result => done = result));
+        host.Run(1f);
+
+        Assert.Equal([0, 1, 2], sent.Select(entry => entry.Item2));
+        Assert.Equal([0.2f, 0.3f, 0.4f], sent.Select(entry => (float)Math.Round(entry.Item1 - start, 1)));
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void A_refusal_sends_nothing_and_a_shortage_shows_what_is_missing()
+    {
+        bool? result = null;
+        var basket = new ShopBasket();
+        basket.Init(answer => answer(false), self, null, true, "Buy", new(false, false), null);
+        basket.Buy([], done => result = done);
+        Assert.False(result);
+
+        self.Status.Gold = 5;
+        basket.Init(null, self, null, true, "Buy", new(false, false), null);
+        var line = new ShopActualItem(new InventoryMapperSlot(0, Item.CreateItem(Bread, 20)), PaymentType.COIN, -1, 6, 0, PromotionType.NONE,
+            ShopItemType.ITEM);
+        var view = Template.Create<ShopBasketItem>(UIMainManager.Instance.uiRebornPopUp);
+        view.Init(line, basket);
+        basket.Buy(ShopBasketDisplay.Group([view]), done => result = done);
+        Assert.False(result);
+        Assert.True(UIMainManager.Instance.uiRebornPopUp.GetComponentsInChildren<PopupActionsPanel>().Any());
+    }
+
+    private string[] Warnings() => [.. host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)];
+
+    private static ShopItem Priced(int price, int amount) =>
+        new(Bread, PaymentType.COIN, -1, price, 0, PromotionType.NONE, ShopItemType.ITEM, 0) { amount = amount };
+
+    private static ShopActualItem Line(int itemId, int serverIndex) => new(new InventoryMapperSlot(serverIndex, Item.CreateItem(itemId, 1)),
+        PaymentType.COIN, -1, 10, 0, PromotionType.NONE, ShopItemType.ITEM);
+
+    private ShopBasket Basket(ShopBasketSetting setting, NPCShop? shop = null)
+    {
+        var basket = new ShopBasket();
+        basket.Init(null, self, null, true, "Buy", setting, () => shop);
+        basket.onBasketAdd.Add(line => events.Add($"add {line.itemId}"));
+        basket.onBasketRemove.Add(line => events.Add($"remove {line.itemId}"));
+        basket.onBasketUpdate.Add(count => events.Add($"count {count}"));
+        events.Clear();
+        return basket;
+    }
+
+    private sealed class Recorder(Action onPay) : PaymentHandler
+    {
+        public override void DoPayment(PaymentInfo info, bool buying) => onPay();
+    }
+}
