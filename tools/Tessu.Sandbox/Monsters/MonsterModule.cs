@@ -110,6 +110,7 @@ public sealed class MonsterModule : ServerModule
 
         buffs.RemoveAll(running => running.Type == UnitType.MONSTER && running.Uid == roamer.Uid);
         Module<ItemDropModule>().Drop(Field.File, Loot[roamer.Kind], roamer.Position, by.Character.Position);
+        Server.Publish(new MonsterFell(by, roamer.Kind.Id));
     });
 
     protected internal override void OnStart()

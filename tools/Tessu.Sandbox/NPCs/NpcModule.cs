@@ -45,7 +45,6 @@ public sealed class NpcModule : ServerModule
         // The client's input stays locked until this is answered, so a stranger's uid gets an empty menu.
         On(TCPCommand.NPC_INFO, (client, packet) => SendInfo(client, ByUid(packet.ReadInt())));
         On(TCPCommand.NPC_SPECIAL_ACTIVE, (client, packet) => Carry(client, packet));
-        On(TCPCommand.QUEST_AVAILABLE_NPC, (_, _) => { });
         On(TCPCommand.NPC_CONVERSATION_FINISH, (_, _) => { });
         On(TCPCommand.GENERAL_DIALOGUE_SELECT_OPTION, (client, packet) =>
         {

@@ -101,6 +101,7 @@ public sealed class GatheringModule : ServerModule
             drops.Drop(client.Character.MapName!, node.Kind.ItemId, node.Tile, client.Character.Position);
         }
 
+        Server.Publish(new Gathered(client, node.Kind.Id));
         node.Hp--;
         if (node.Hp == 0)
         {

@@ -94,7 +94,6 @@ public static partial class Extension
     private static readonly int[] FurnitureTexts = [515, 517, 516, 519, 2129, 2174, 2178];
     private static readonly int[] ItemTypeTexts = [510, 511, 512, 514, 515, 555];
 
-    // PENDING QuestType: its display text (SIDE 551, FEATURED 550, DAILY 552, WEEKLY 559, REPEATABLE 573, else the name)
     // PENDING PlayerPermission.Permission: its display text (ADD 2118, MOVE 2116, REMOVE 2117, INFO 2130, RECEIVEWORK 2119)
     // PENDING AutoWorkManager.WorkState: its display texts, with and without the machine's update record, and BoostPermission's
     // PENDING AutoWorkRecipeSelectPanelNewDesign.PanelMode: its display text
@@ -114,6 +113,16 @@ public static partial class Extension
 
         return TitleManager.GetTitleData(player?.Status.Title ?? TitleManager.NoTitle, out title);
     }
+
+    public static string ToDisplayText(this QuestType type) => type switch
+    {
+        QuestType.SIDE => Language.GetText(QuestTexts.Side),
+        QuestType.FEATURED => Language.GetText(QuestTexts.Featured),
+        QuestType.DAILY => Language.GetText(QuestTexts.Daily),
+        QuestType.WEEKLY => Language.GetText(QuestTexts.Weekly),
+        QuestType.REPEATABLE => Language.GetText(QuestTexts.Repeatable),
+        _ => type.ToString(),
+    };
 
     public static string ToDisplayText(this StatID stat) => StatTexts.TryGetValue(stat, out var id) ? Language.GetText(id) : stat.ToString();
 

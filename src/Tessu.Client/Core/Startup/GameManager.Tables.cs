@@ -38,12 +38,12 @@ public sealed partial class GameManager
         // PENDING AutoWorkMachineData.Init: load the work machines
         // PENDING FarmPlotData.Init: load the farm plots
         // PENDING WorkBoostData.Init: load the work boosts
-        // PENDING AchievementManager.LoadAll: load the achievements, with no callback
+        AchievementManager.LoadAll(null);
         // PENDING BattlePassManager.LoadAll: load the battle pass
         WorldData.LoadWorldData();
         MapDataDisplay.LoadMapData();
         // PENDING WorldResource.LoadAllSource: load the where-to-find sources
-        // PENDING NewQuestManager.InitData: load the quests
+        NewQuestManager.Start().InitData();
         // PENDING Tutorial.Init: load the tutorials
         OptionalDecoration.Init();
         // PENDING DailyLogin.Init: load the daily rewards

@@ -22,8 +22,6 @@ public static partial class TCPReceive
         On(TCPCommand.LOBBY_SWITCH_TEAM, packet => Reject((packet.ReadInt(), packet.ReadByte())));
         On(TCPCommand.LOBBY_CHAT, packet => Reject((packet.ReadInt(), packet.ReadString())));
         On(TCPCommand.LOBBY_SET_LEADER, packet => Reject(packet.ReadInt()));
-        // PENDING NewQuestManager.OnQuestStep: QUEST_STATE, int quest id, byte step, byte allow accept, int required level
-        // PENDING NewQuestManager.OnQuestAdvance: QUEST_ADVANCE, read into a PacketQuestAdvance
         // PENDING EnterDungeonPanel.CreateDungeonSlot: NPC_SPECIAL_INSTANCE_REQUEST, int count and the instance ids
     }
 

@@ -3,7 +3,6 @@ namespace Tessu.Net;
 // What the server says outside any one feature: notices, its clock, sound and light.
 public static partial class TCPReceive
 {
-    // PENDING NewQuestManager.RemoveAllDailyQuests: the handlers of SERVER_RESET_DAILY and SERVER_RESET_WEEKLY
     // PENDING DailyLogin.isResetMonthly: the handler of SERVER_RESET_MONTHLY, and GameScene.ServerResetMonthly
     // PENDING Cutscene.StartCutscene: the handler of CUTSCENE_START, which refuses a name that is no content path
     // PENDING Tutorial.Get: the handler of TUTORIAL_OPEN

@@ -33,7 +33,7 @@ public sealed partial class GameScene
             ObjectPooler.DestroyAllPool,
             Config.Clear,
             // PENDING FishingNew.DestroyAll: end fishing
-            // PENDING NewQuestManager.DestroyAll: clear the quests
+            NewQuestManager.DestroyAll,
             Extension.DestroyAll,
             NPCData.DestroyAll,
             // PENDING QuizScoreCounter.ClearAll: drop the answer counters
@@ -50,7 +50,7 @@ public sealed partial class GameScene
             InstanceInventory.DestroyAll,
             DragAbleObject.DestroyAll,
             UnitTimedAction.DestroyAll,
-            // PENDING AchievementManager.ResetAchievementData: reset the progress
+            AchievementManager.ResetAchievementData,
             TitleManager.Destroy,
             // PENDING MarriageEffectManager.ClearCoupleData: clear the couple effects
             // PENDING LootBoxContent.DestroyAll: clear the cached contents

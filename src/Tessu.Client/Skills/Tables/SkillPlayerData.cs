@@ -89,6 +89,9 @@ public abstract partial class SkillPlayerData
         return null;
     }
 
+    /// <summary>Null for an id that is not in the table, without a word.</summary>
+    public static SkillPlayerData? Lookup(int skillId) => skillDictionary.GetValueOrDefault(skillId);
+
     public static SkillPlayerData? Get(string skillName) => skillNameDictionary.GetValueOrDefault(skillName);
 
     /// <summary>Whether the player may use the skill now, at that level.</summary>

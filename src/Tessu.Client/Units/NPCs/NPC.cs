@@ -106,7 +106,7 @@ public sealed partial class NPC : Unit, IBalloonDialogue
 
         Map.AddUnitToMap(this);
         DispatchLoadUnitComplete();
-        // PENDING MapPanelR.AddIconToMiniMap: CreateIcon(NPC, SIDE) unless a quest icon waits; CreateIcon also shows quest notices
+        CreatePlainIconUnlessQuest();
 
         var at = IsometricPosition.XY;
         IsometricPosition = new Vector3(at, Constant.GetIsometricFloor(at));

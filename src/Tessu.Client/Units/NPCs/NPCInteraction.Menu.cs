@@ -49,7 +49,11 @@ public sealed partial class NPCInteraction
     /// <summary>Asks the server what the NPC offers; the conversation cannot be closed until it answers.</summary>
     public void ActionShowOption(object? parameter)
     {
-        // PENDING UIMainManager.AcceptQuestPanelCreate: with quests in questList, a choice (text 701, NPC_SHOW_QUEST) that opens it
+        if (questList.Count > 0)
+        {
+            AddOption(NPCTexts.Quests, NPCSpecialType.NPC_SHOW_QUEST, OnQuestButton);
+        }
+
         allowClosing = false;
         TCPSend.NPCInfo(npc.uId);
         onShowOption?.Invoke();

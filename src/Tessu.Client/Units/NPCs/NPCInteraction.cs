@@ -19,8 +19,6 @@ public sealed partial class NPCInteraction : TalkSession
 
     public event Action? onShowOption;
 
-    // PENDING QuestProgress: onSelectQuestAdvance (quest id, step), raised by QuestAdvance
-
     /// <summary>The conversation that is open.</summary>
     public static NPCInteraction? Instance { get; private set; }
 
@@ -100,8 +98,8 @@ public sealed partial class NPCInteraction : TalkSession
     /// <summary>The menu and the quest choices come as soon as the last line has been typed.</summary>
     protected override void OnTextEffectFinish()
     {
-        while (!isDestroyed && IsLastConversation() && PeekNextAction() is nameof(ActionShowOption) or "ActionQuestAcceptConfirm"
-            or "ActionQuestAdvanceChoice")
+        while (!isDestroyed && IsLastConversation() && PeekNextAction() is nameof(ActionShowOption) or nameof(ActionQuestAcceptConfirm)
+            or nameof(ActionQuestAdvanceChoice))
         {
             DoNextAction();
         }
@@ -127,7 +125,7 @@ public sealed partial class NPCInteraction : TalkSession
         AddConversation(npc.npcData.dialogue);
         AddAction(ActionShowOption, null, nameof(ActionShowOption));
         AdvanceConversation();
-        // PENDING QuestProgress: empty questList, which the answers to QUEST_AVAILABLE_NPC fill
+        questList.Clear();
     }
 
     private Button AddOption(int textId, NPCSpecialType type, Action onClick) => AddOption(Language.GetText(textId), type, onClick);

@@ -1,0 +1,37 @@
+namespace Tessu.UI;
+
+// The quests' and the achievements' panels.
+public sealed partial class UIMainManager
+{
+    /// <summary>The reward popup that is open, to which the rewards of a quest gather.</summary>
+    public ItemRewardReceive? AchievementRewardReceivePanel { get => field.OrNull(); private set; }
+
+    /// <summary>The popup of a group's rewards; an unknown group opens none.</summary>
+    public ItemRewardReceive? AchievementRewardReceivePanelCreate(int groupId, List<AchievementReward> rewards)
+    {
+        if (!AchievementManager.achievementGroupDataDict.TryGetValue(groupId, out var group))
+        {
+            GameManager.DebugLogWarning("AchievementGroupData doesn't exist!");
+            return null;
+        }
+
+        var popup = AchievementRewardReceivePanel = group.hide_type == HideType.MARRIED_ONLY ? OnPopup<LoveRewardReceive>() : OnPopup<ItemRewardReceive>();
+        popup.Init(rewards, group);
+        return popup;
+    }
+
+    /// <summary>A plain popup without rewards yet, for a quest's.</summary>
+    public ItemRewardReceive AchievementRewardReceivePanelCreate() => AchievementRewardReceivePanel = OnPopup<ItemRewardReceive>();
+
+    public QuestNotificationAccept QuestNotificationAcceptCreate(string questName)
+    {
+        var notice = OnHud<QuestNotificationAccept>().With(notice => notice.Init(questName));
+        notice.Rect.Destroy(QuestNotificationAccept.Seconds);
+        return notice;
+    }
+
+    /// <summary>The NPC's quests, whose rows read their type colours from it.</summary>
+    public AcceptQuestsPanel? AcceptQuestPanel { get => field.OrNull(); private set; }
+
+    public AcceptQuestsPanel AcceptQuestPanelCreate() => AcceptQuestPanel = Replace(AcceptQuestPanel, OnPopup<AcceptQuestsPanel>).With(panel => panel.Fill());
+}

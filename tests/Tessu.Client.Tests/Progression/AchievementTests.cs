@@ -1,0 +1,178 @@
+using Tessu.Client.Tests.Core;
+using Tessu.Core;
+using Tessu.Net;
+using Tessu.Progression;
+using Tessu.Sandbox.Content;
+
+namespace Tessu.Client.Tests.Progression;
+
+/// <summary>The achievement files, the server's progress messages and what waits to be taken.</summary>
+public sealed class AchievementTests : SettingsRig
+{
+    private const string Missions = """
+        {"group_id":4,"group_display_name":"Missions","group_type":"daily","max_score":40,"expand_reward":false,"hide_type":"NONE",
+         "ui_type":"event","unlock_subgroup":"DAILY;weekly;ONCE",
+         "score_reward":[{"reward_index":0,"target_score":10,"total_reward":"","reward":[{"reward_type":"GOLD","amount":5}]},
+                         {"reward_index":2,"target_score":20,"total_reward":"","reward":[]},
+                         {"reward_index":1,"target_score":40,"total_reward":"","reward":[],"image_name":"3"}],
+         "achievement":[
+           {"display_name":"Three","achievement_id":41,"achievement_key":0,"score":10,"sub_group":"secondweek","completion_steps":[
+             {"desc":"a","display_name":"a","completion_max":5,"condition_output":"","completion_condition":{"condition_type":"KILL_MONSTER_SPECIFIC","condition_param":[101]},"reward":[]},
+             {"desc":"b","display_name":"b","completion_max":5,"condition_output":"","completion_condition":{"condition_type":"kill_monster_any","condition_param":[]},"reward":[]},
+             {"desc":"c","display_name":"c","completion_max":5,"condition_output":"","completion_condition":{"condition_type":"CHAT","condition_param":[]},
+              "reward":[{"reward_type":"EXP","amount":7},{"reward_type":"ITEM","item_id":200001,"amount":2},{"reward_type":"TITLE","item_id":3}]}]},
+           {"display_name":"One","achievement_id":42,"achievement_key":1,"score":0,"completion_steps":[
+             {"desc":"d","display_name":"d","completion_max":1,"condition_output":"","completion_condition":{"condition_type":"CHAT","condition_param":[]},"reward":[]}]}]}
+        """;
+
+    private const string Newcomers = """
+        {"group_id":2,"group_display_name":"New","group_type":"ONCE","max_score":0,"expand_reward":false,"hide_type":"NEW_PLAYER_ONLY",
+         "score_reward":[],"achievement":[
+           {"display_name":"Hello","achievement_id":43,"achievement_key":0,"score":0,"completion_steps":[
+             {"desc":"e","display_name":"e","completion_max":2,"condition_output":"","completion_condition":{"condition_type":"CHAT","condition_param":[]},"reward":[]}]}]}
+        """;
+
+    public AchievementTests()
+    {
+        SampleCache.Install(Host.Device.DataFolder);
+        Config.Language = "english";
+        Language.ResetLanguageData();
+        TCPReceive.Init();
+        var content = new ContentBuilder();
+        content.File(AchievementManager.AllAchievementFile, "Missions,\nnewcomers,\n,nowhere,,");
+        content.File($"file/english/{AchievementManager.GroupFolder}/missions", Missions);
+        content.File($"file/english/{AchievementManager.GroupFolder}/newcomers", Newcomers);
+        content.File($"file/english/{AchievementManager.GroupFolder}/nowhere", "");
+        string server = Path.Combine(Host.Device.DataFolder, "server");
+        ContentFolder.Write(server, content);
+        SampleCache.Install(Host.Device.DataFolder, server);
+        AchievementManager.LoadAll(null);
+    }
+
+    private static AchievementGroupData Group => AchievementManager.achievementGroupDataDict[4];
+
+    private static AchievementData Three => AchievementManager.achievementDataDict[41];
+
+    [Fact]
+    public void The_list_keeps_empty_names_and_every_group_is_read_in_its_own_words()
+    {
+        Assert.Equal(["missions", "newcomers", "", "nowhere"], AchievementManager.fileNames);
+        Assert.True(AchievementManager.dataloaded);
+        Assert.Equal([4, 2], AchievementManager.achievementGroupDataDict.Keys);
+        Assert.Equal(2, Host.Errors.Count(error => error.StartsWith("Unable to read achievement group data", StringComparison.Ordinal)));
+
+        Assert.Equal((GroupType.DAILY, UiType.EVENT, HideType.NONE), (Group.group_type, Group.ui_type, Group.hide_type));
+        Assert.Equal([SubGroupType.DAILY, SubGroupType.ONCE], Group.GetUnlockSubGroup());
+        Assert.Equal(SubGroupType.SECONDWEEK, Three.subgroup);
+        Assert.Equal([ConditionType.KILL_MONSTER_SPECIFIC, ConditionType.NOT_SPECIFY, ConditionType.CHAT],
+            Three.completion_Steps.Select(step => step.completion_Condition.condition_type));
+        Assert.Equal(["101"], Three.completion_Steps[0].completion_Condition.condition_param);
+        Assert.Equal(4, Three.parent_group_id);
+        Assert.Equal("3", Group.score_Rewards[2].image_name);
+    }
+
+    [Theory]
+    [InlineData("""{"reward_type":"exp","amount":9}""", AchievementRewardType.GOLD, 0, 9)]
+    [InlineData("""{"reward_type":"BATTLEPASS_EXP","item_id":5,"amount":9}""", AchievementRewardType.BATTLEPASS_EXP, 5, 9)]
+    [InlineData("""{"reward_type":"TITLE","item_id":5,"amount":9}""", AchievementRewardType.TITLE, 5, 0)]
+    public void A_reward_reads_the_keys_of_its_kind(string json, AchievementRewardType type, int item, int amount)
+    {
+        var reward = AchievementManager.ParseReward(Engine.Assets.Json.Parse(json));
+        Assert.Equal((type, item, amount), (reward.reward_type, reward.item_id, reward.amount));
+    }
+
+    [Theory]
+    [InlineData("SCORE")]
+    [InlineData("SKILL")]
+    [InlineData("NOT_SPECIFY")]
+    public void A_reward_that_only_the_game_makes_is_refused_in_a_file(string type) =>
+        Assert.Throws<NotImplementedException>(() => AchievementManager.ParseReward(Engine.Assets.Json.Parse($$"""{"reward_type":"{{type}}"}""")));
+
+    [Theory]
+    [InlineData("29000000 02000000 05000000 00", true, false)]
+    [InlineData("29000000 01000000 05000000 00", false, false)]
+    [InlineData("29000000 02000000 05000000 01", false, true)]
+    [InlineData("29000000 07000000 05000000 00", true, false)]
+    public void Only_the_last_step_counts_for_a_reward(string message, bool acceptable, bool received)
+    {
+        Receive(TCPCommand.ACHIEVEMENT_UPDATE, message);
+        Assert.Equal((acceptable, received, acceptable || received),
+            (AchievementManager.IsAchievementRewardAvailable(41), AchievementManager.IsAchievementRewardReceive(41), AchievementManager.IsAchievementComplete(41)));
+    }
+
+    [Fact]
+    public void A_progress_fills_the_steps_before_it_and_leaves_their_flags()
+    {
+        var heard = new List<int>();
+        AchievementManager.onUpdateAchievementProgress += Heard;
+        Three.completion_Steps[0].SetRewardTaken(true);
+        Receive(TCPCommand.ACHIEVEMENT_INIT, "0100 29000000 02000000 03000000 00");
+        AchievementManager.onUpdateAchievementProgress -= Heard;
+
+        Assert.Equal([5, 5, 3], Three.completion_Steps.Select(step => step.progress));
+        Assert.Equal([true, false, false], Three.completion_Steps.Select(step => step.isRewardTaken));
+        Assert.Equal([41], heard);
+
+        void Heard(AchievementData achievement) => heard.Add(achievement.achievement_id);
+    }
+
+    [Fact]
+    public void A_group_message_marks_the_score_rewards_by_their_index_and_counts_what_waits()
+    {
+        Receive(TCPCommand.ACHIEVEMENT_GROUP_INIT, "0100 04000000 19000000 0200 00000000 02000000");
+        Assert.Equal(25, Group.Score);
+        Assert.Equal([true, true, false], Group.score_Rewards.Select(reward => reward.ScoreReached));
+        Assert.Equal([true, true, false], Group.score_Rewards.Select(reward => reward.isRewardTaken));
+
+        // Nothing waits, but the newcomers' goals are unfinished: lit without a number.
+        Assert.Equal((true, -1), AchievementManager.NoticeState());
+        Receive(TCPCommand.ACHIEVEMENT_GROUP_UPDATE, "04000000 28000000 0000");
+        Receive(TCPCommand.ACHIEVEMENT_UPDATE, "2A000000 00000000 01000000 00");
+        Assert.Equal((true, 4), AchievementManager.NoticeState());
+
+        Receive(TCPCommand.ACHIEVEMENT_UPDATE, "2B000000 00000000 02000000 01");
+        Receive(TCPCommand.ACHIEVEMENT_GROUP_UPDATE, "04000000 00000000 0000");
+        Receive(TCPCommand.ACHIEVEMENT_UPDATE, "2A000000 00000000 01000000 01");
+        Assert.Equal((false, 0), AchievementManager.NoticeState());
+    }
+
+    [Fact]
+    public void A_new_pick_starts_the_old_picks_achievements_again_and_only_stores_the_first_time()
+    {
+        Receive(TCPCommand.ACHIEVEMENT_WEEKLY_DAILY_SELECTION, "0100 04000000 0100 29000000");
+        Receive(TCPCommand.ACHIEVEMENT_UPDATE, "29000000 02000000 05000000 00");
+        Receive(TCPCommand.ACHIEVEMENT_WEEKLY_DAILY_SELECTION, "0100 04000000 0100 2A000000");
+
+        Assert.Equal((0, 0), (Three.current_step, Three.completion_Steps[2].progress));
+        Assert.Equal([42], AchievementManager.achievementDailySelectionDict[4]);
+    }
+
+    [Theory]
+    [InlineData(TCPCommand.ACHIEVEMENT_GROUP_INIT, "0100 04000000 19000000 FF7F")]
+    [InlineData(TCPCommand.ACHIEVEMENT_INIT, "0200 29000000 02000000 03000000 00")]
+    [InlineData(TCPCommand.ACHIEVEMENT_WEEKLY_DAILY_SELECTION, "0100 04000000 0500 29000000")]
+    public void A_message_cut_short_changes_nothing(TCPCommand command, string message)
+    {
+        Assert.ThrowsAny<Exception>(() => Receive(command, message));
+        Assert.Equal((0, 0), (Group.Score, Three.completion_Steps[2].progress));
+        Assert.Empty(AchievementManager.achievementDailySelectionDict);
+    }
+
+    [Fact]
+    public void Unknown_ids_change_nothing_and_say_so_quietly()
+    {
+        Receive(TCPCommand.ACHIEVEMENT_UPDATE, "63000000 00000000 01000000 00");
+        Receive(TCPCommand.ACHIEVEMENT_GROUP_UPDATE, "63000000 01000000 0000");
+        Receive(TCPCommand.ACHIEVEMENT_INDIVIDUAL_REWARD_NOTIFICATION, "63000000 00000000 0000");
+        Assert.DoesNotContain(Host.Errors, error => !error.StartsWith("Unable to read", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(SubGroupType.SECONDWEEK, "Week 2")]
+    [InlineData(SubGroupType.NOT_SPECIFY, "NOT_SPECIFY")]
+    [InlineData((SubGroupType)42, "")]
+    public void A_sub_group_is_named_by_its_text(SubGroupType type, string name) =>
+        Assert.Equal(name, AchievementManager.GetSubGroupName(type));
+
+    private static void Receive(TCPCommand command, string hex) => TCPReceive.methodReceive[command](new Packet(System.Convert.FromHexString(hex.Replace(" ", ""))));
+}

@@ -1,0 +1,43 @@
+using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Quests;
+
+namespace Tessu.Journeys;
+
+public static class QuestActions
+{
+    extension(Game game)
+    {
+        public NewQuestManager Quests => NewQuestManager.Instance!;
+
+        /// <summary>The quest marks over a townsperson's head.</summary>
+        public IReadOnlyList<UnitNotification.NoticeType> MarksOver(SampleNpc npc) =>
+            UnitNotification.GetUnitNotice(game.Npc(npc))?.ActiveNotice ?? [];
+
+        /// <summary>Talks to a townsperson, opens her quests and picks one, then presses next until its choices come.</summary>
+        public Game PlayQuestAt(SampleNpc npc, SampleQuest quest)
+        {
+            game.TalkTo(npc).Click(NPCTexts.Quests).UntilSeen(quest.Name.English).Screenshot($"quest-list-{quest.Id}", 0.3);
+            game.Click(quest.Name.English).Until(() => AcceptQuestsPanel.instance is null);
+            return game;
+        }
+
+        /// <summary>Presses next through the lines being said until the condition holds.</summary>
+        public Game TalkOnUntil(Func<bool> done) => game.Until(() =>
+        {
+            if (done())
+            {
+                return true;
+            }
+
+            if (NPCTalkPanel.instance is { npcTalkTextEffect: var typing } panel && typing.IsFinish() && NPCInteraction.Instance is { Options.Count: 0 })
+            {
+                game.Click(panel.buttonNext);
+            }
+
+            return false;
+        });
+
+        /// <summary>Presses next until the conversation has ended.</summary>
+        public Game TalkToTheEnd() => game.TalkOnUntil(() => NPCInteraction.Instance is null);
+    }
+}

@@ -1,0 +1,144 @@
+using Tessu.Net;
+using Tessu.Progression;
+using Tessu.Sandbox.Items;
+using Tessu.Sandbox.Monsters;
+using Tessu.Sandbox.Objects;
+using Tessu.Sandbox.Quests;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.Skills;
+using Tessu.Sandbox.World;
+
+namespace Tessu.Sandbox.Achievements;
+
+/// <summary>
+/// Counts what the players do towards the achievements, sends the whole state at sign-in and each change after, and hands out an
+/// achievement's or a score's rewards when they are asked for and due.
+/// </summary>
+public sealed class AchievementModule : ServerModule
+{
+    protected internal override void OnStart()
+    {
+        On<EnteredWorld>(entered => SendAll(entered.Client));
+        On<MonsterFell>(fell => Count(fell.Client, (condition, parameters) =>
+            condition is ConditionType.KILL_MONSTER_ANY || condition == ConditionType.KILL_MONSTER_SPECIFIC && parameters.Contains($"{fell.MonsterId}")));
+        On<Gathered>(gathered => Count(gathered.Client, (condition, parameters) =>
+            condition is ConditionType.GATHERING_ANY || condition == ConditionType.GATHERING_SPECIFIC_NODE && parameters.Contains($"{gathered.NodeKindId}")));
+        On<QuestFinished>(finished => Count(finished.Client, (condition, _) => condition == ConditionType.QUEST_COMPLETE));
+        On<TalkedTo>(talked => Count(talked.Client, (condition, _) => condition == ConditionType.EVENT_CUSTOM));
+        On(TCPCommand.ACHIEVEMENT_TAKE_REWARD, (client, packet) => TakeReward(client, packet.ReadInt()));
+        On(TCPCommand.ACHIEVEMENT_GROUP_TAKE_REWARD, (client, packet) => TakeScoreReward(client, packet.ReadInt(), packet.ReadInt()));
+    }
+
+    private static void SendAll(GameClient client)
+    {
+        var character = client.Character;
+        client.Send(TCPCommand.ACHIEVEMENT_GROUP_INIT, m => m.Short(SampleAchievements.All.Count)
+            .Each(SampleAchievements.All, group => WriteGroup(m, character, group)));
+        var achievements = SampleAchievements.All.SelectMany(group => group.Achievements).ToList();
+        client.Send(TCPCommand.ACHIEVEMENT_INIT, m => m.Short(achievements.Count)
+            .Each(achievements, achievement => WriteAchievement(m, character, achievement)));
+        var picks = SampleAchievements.All.Where(group => group.Type is GroupType.DAILY or GroupType.WEEKLY).ToList();
+        client.Send(TCPCommand.ACHIEVEMENT_WEEKLY_DAILY_SELECTION, m => m.Short(picks.Count)
+            .Each(picks, group => m.Int(group.Id).Short(group.Achievements.Length).Each(group.Achievements, achievement => m.Int(achievement.Id))));
+    }
+
+    private static void WriteGroup(MessageWriter m, Character character, SampleGroup group)
+    {
+        var taken = character.ScoreRewardsTaken.GetValueOrDefault(group.Id) ?? [];
+        m.Int(group.Id).Int(character.GroupScores.GetValueOrDefault(group.Id)).Short(taken.Count).Each(taken, index => m.Int(index));
+    }
+
+    private static void WriteAchievement(MessageWriter m, Character character, SampleAchievement achievement)
+    {
+        var (step, progress) = character.AchievementSteps.GetValueOrDefault(achievement.Id);
+        m.Int(achievement.Id).Int(step).Int(progress).Bool(character.AchievementsTaken.Contains(achievement.Id));
+    }
+
+    /// <summary>Adds one to every achievement whose step counts this; a full step moves on to the next.</summary>
+    private static void Count(GameClient client, Func<ConditionType, string[], bool> counts)
+    {
+        var character = client.Character;
+        foreach (var achievement in SampleAchievements.All.SelectMany(group => group.Achievements))
+        {
+            var (step, progress) = character.AchievementSteps.GetValueOrDefault(achievement.Id);
+            var current = achievement.Steps[step];
+            if (!counts(current.Condition, current.Parameters) || progress >= current.Max)
+            {
+                continue;
+            }
+
+            progress++;
+            if (progress >= current.Max && step < achievement.Steps.Length - 1)
+            {
+                (step, progress) = (step + 1, 0);
+            }
+
+            character.AchievementSteps[achievement.Id] = (step, progress);
+            client.Send(TCPCommand.ACHIEVEMENT_UPDATE, m => WriteAchievement(m, character, achievement));
+        }
+    }
+
+    private void TakeReward(GameClient client, int achievementId)
+    {
+        var character = client.Character;
+        if (SampleAchievements.Find(achievementId) is not { } achievement || character.AchievementsTaken.Contains(achievementId))
+        {
+            return;
+        }
+
+        var (step, progress) = character.AchievementSteps.GetValueOrDefault(achievementId);
+        var last = achievement.Steps[^1];
+        if (step != achievement.Steps.Length - 1 || progress < last.Max)
+        {
+            return;
+        }
+
+        character.AchievementsTaken.Add(achievementId);
+        Give(client, last.Rewards);
+        client.Send(TCPCommand.ACHIEVEMENT_INDIVIDUAL_REWARD_NOTIFICATION, m => m.Int(achievementId).Int(step).Short(last.Rewards.Length)
+            .Each(last.Rewards, reward => m.Byte(reward.reward_type).Int(reward.item_id).Int(reward.amount)));
+        client.Send(TCPCommand.ACHIEVEMENT_UPDATE, m => WriteAchievement(m, character, achievement));
+        var group = SampleAchievements.GroupOf(achievement);
+        character.GroupScores[group.Id] = character.GroupScores.GetValueOrDefault(group.Id) + achievement.Score;
+        client.Send(TCPCommand.ACHIEVEMENT_GROUP_UPDATE, m => WriteGroup(m, character, group));
+    }
+
+    private void TakeScoreReward(GameClient client, int groupId, int rewardIndex)
+    {
+        var character = client.Character;
+        var group = SampleAchievements.All.FirstOrDefault(group => group.Id == groupId);
+        var reward = group?.ScoreRewards.FirstOrDefault(reward => reward.Index == rewardIndex);
+        var taken = character.ScoreRewardsTaken.GetValueOrDefault(groupId) ?? [];
+        if (group is null || reward is null || taken.Contains(rewardIndex) || character.GroupScores.GetValueOrDefault(groupId) < reward.Target)
+        {
+            return;
+        }
+
+        taken.Add(rewardIndex);
+        character.ScoreRewardsTaken[groupId] = taken;
+        Give(client, reward.Rewards);
+        client.Send(TCPCommand.ACHIEVEMENT_GROUP_REWARD_NOTIFICATION, m => m.Int(groupId).Short(reward.Rewards.Length)
+            .Each(reward.Rewards, given => m.Byte(given.reward_type).Int(given.item_id).Int(given.amount)));
+        client.Send(TCPCommand.ACHIEVEMENT_GROUP_UPDATE, m => WriteGroup(m, character, group));
+    }
+
+    private void Give(GameClient client, IEnumerable<AchievementReward> rewards)
+    {
+        foreach (var reward in rewards)
+        {
+            switch (reward.reward_type)
+            {
+                case AchievementRewardType.GOLD:
+                    client.Character.Gold += reward.amount;
+                    Module<InventoryModule>().SendGold(client);
+                    break;
+                case AchievementRewardType.ITEM:
+                    Module<InventoryModule>().Give(client, reward.item_id, reward.amount, notify: false);
+                    break;
+                case AchievementRewardType.EXP:
+                    Module<SkillModule>().GiveExperience(client, reward.amount);
+                    break;
+            }
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using Tessu.Progression;
+using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Monsters;
+using Tessu.Sandbox.Objects;
+
+namespace Tessu.Sandbox.Achievements;
+
+/// <summary>The achievement groups of the sample content.</summary>
+public static class SampleAchievements
+{
+    public const int RedTonic = 200003;
+    public const int Bread = 200001;
+
+    public static SampleGroup Daily { get; } = new(1, "daily_missions", new("Daily missions", "ภารกิจประจำวัน", "デイリーミッション"), GroupType.DAILY,
+        [
+            new(1101, new("Slime patrol", "ลาดตระเวนสไลม์", "スライム見回り"), 10,
+                [new(new("Beat five jelly slimes in the field.", "กำจัดสไลม์เจลลี่ในทุ่งห้าตัว", "畑でゼリースライムを五匹倒す。"), 5,
+                    ConditionType.KILL_MONSTER_SPECIFIC, [$"{MonsterContent.Slime.Id}"], [new(AchievementRewardType.GOLD, 0, 50)])]),
+            new(1102, new("Herb picker", "นักเก็บสมุนไพร", "薬草つみ"), 10,
+                [new(new("Pick two herb patches.", "เก็บสมุนไพรจากแปลงสองครั้ง", "薬草の茂みで二回つむ。"), 2,
+                    ConditionType.GATHERING_SPECIFIC_NODE, ["810001"], [new(AchievementRewardType.EXP, 0, 30)])]),
+            new(1103, new("Good neighbour", "เพื่อนบ้านที่ดี", "よき隣人"), 10,
+                [new(new("Talk with a townsperson.", "คุยกับชาวเมือง", "町の人と話す。"), 1,
+                    ConditionType.EVENT_CUSTOM, [], [new(AchievementRewardType.ITEM, Bread, 1)])]),
+        ],
+        [new(0, 10, [new(AchievementRewardType.GOLD, 0, 100)]), new(1, 20, [new(AchievementRewardType.ITEM, RedTonic, 1)]),
+            new(2, 30, [new(AchievementRewardType.DIAMOND, 0, 5)])]);
+
+    public static SampleGroup TownLife { get; } = new(2, "town_life", new("Town life", "ชีวิตในเมือง", "町の暮らし"), GroupType.ONCE,
+        [
+            new(2001, new("Slime hunter", "นักล่าสไลม์", "スライムハンター"), 20,
+                [
+                    new(new("Beat three jelly slimes.", "กำจัดสไลม์เจลลี่สามตัว", "ゼリースライムを三匹倒す。"), 3,
+                        ConditionType.KILL_MONSTER_SPECIFIC, [$"{MonsterContent.Slime.Id}"], []),
+                    new(new("Beat ten jelly slimes.", "กำจัดสไลม์เจลลี่สิบตัว", "ゼリースライムを十匹倒す。"), 10,
+                        ConditionType.KILL_MONSTER_SPECIFIC, [$"{MonsterContent.Slime.Id}"],
+                        [new(AchievementRewardType.ITEM, RedTonic, 3), new(AchievementRewardType.GOLD, 0, 200)]),
+                ]),
+            new(2002, new("Green thumb", "มือเย็น", "緑の指"), 10,
+                [new(new("Harvest anything three times.", "เก็บเกี่ยวอะไรก็ได้สามครั้ง", "何でも三回収穫する。"), 3,
+                    ConditionType.GATHERING_ANY, [], [new(AchievementRewardType.EXP, 0, 50)])]),
+            new(2003, new("Helping hand", "มือที่คอยช่วย", "助っ人"), 20,
+                [new(new("Finish two quests for the townspeople.", "ทำภารกิจให้ชาวเมืองสำเร็จสองภารกิจ", "町の人のクエストを二つ達成する。"), 2,
+                    ConditionType.QUEST_COMPLETE, [], [new(AchievementRewardType.DIAMOND, 0, 10)])]),
+        ],
+        [new(0, 20, [new(AchievementRewardType.GOLD, 0, 150)]), new(1, 40, [new(AchievementRewardType.DIAMOND, 0, 15)])]);
+
+    public static SampleGroup FirstSteps { get; } = new(3, "first_steps", new("First steps", "ก้าวแรก", "はじめの一歩"), GroupType.ONCE,
+        [
+            new(5003, new("Hello, town!", "สวัสดีเมือง!", "こんにちは、町！"), 0,
+                [new(new("Talk with a townsperson.", "คุยกับชาวเมือง", "町の人と話す。"), 1,
+                    ConditionType.EVENT_CUSTOM, [], [new(AchievementRewardType.GOLD, 0, 20)])]),
+            new(5004, new("First quest", "ภารกิจแรก", "はじめてのクエスト"), 0,
+                [new(new("Finish a quest.", "ทำภารกิจให้สำเร็จ", "クエストを一つ達成する。"), 1,
+                    ConditionType.QUEST_COMPLETE, [], [new(AchievementRewardType.ITEM, Bread, 3)])]),
+        ],
+        [])
+    {
+        Hide = HideType.NEW_PLAYER_ONLY,
+    };
+
+    public static IReadOnlyList<SampleGroup> All { get; } = [Daily, TownLife, FirstSteps];
+
+    public static SampleAchievement? Find(int id) => All.SelectMany(group => group.Achievements).FirstOrDefault(achievement => achievement.Id == id);
+
+    public static SampleGroup GroupOf(SampleAchievement achievement) => All.First(group => group.Achievements.Contains(achievement));
+}
+
+public sealed record SampleGroup(int Id, string File, Words Name, GroupType Type, SampleAchievement[] Achievements, SampleScoreReward[] ScoreRewards)
+{
+    public HideType Hide { get; init; }
+}
+
+public sealed record SampleAchievement(int Id, Words Name, int Score, SampleStep[] Steps);
+
+public sealed record SampleStep(Words Description, int Max, ConditionType Condition, string[] Parameters, AchievementReward[] Rewards);
+
+public sealed record SampleScoreReward(int Index, int Target, AchievementReward[] Rewards);

@@ -1,0 +1,9 @@
+using Tessu.Sandbox.Server;
+
+namespace Tessu.Sandbox.Quests;
+
+/// <summary>A player finished a quest.</summary>
+public sealed record QuestFinished(GameClient Client, int QuestId);
+
+/// <summary>A player opened a conversation with a townsperson.</summary>
+public sealed record TalkedTo(GameClient Client, int NpcId);
