@@ -83,7 +83,7 @@ public static class Townspeople
         ],
     };
 
-    public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide];
+    public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner];
 
     public static SampleNpc? Find(int id) => All.FirstOrDefault(npc => npc.Id == id);
 }

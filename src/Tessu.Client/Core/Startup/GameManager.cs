@@ -78,7 +78,7 @@ public sealed partial class GameManager
 
     protected override void OnLateUpdate()
     {
-        // PENDING MarriageEffectManager.UpdateCoupleData: refresh the couple effects
+        MarriageEffectManager.UpdateCoupleData();
         MyDisplaySkeletonObject.DisplaySkeletonPool.Render();
         MyDisplaySkeletonObject.TextureRepackData.Update();
         MyDisplaySkeletonObject.AnimationTextureData.Repack();

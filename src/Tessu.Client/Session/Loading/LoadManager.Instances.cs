@@ -18,7 +18,12 @@ public sealed partial class LoadManager
         // PENDING SongkranPVP.DestroyAll: for PVP_SONGKRAN
         // PENDING DrawingGuess.ExitInstance: for DRAWING_GUESS
         // PENDING PBRGame_LobbyMenu.GameEnd: for PBRGAME, when the menu exists
-        // PENDING WeddingCeremony.ExitInstance: for WEDDING_CEREMONY, then MarriageTimer.Destroy
+        if (type == InstanceType.WEDDING_CEREMONY)
+        {
+            WeddingCeremony.ExitInstance();
+            MarriageTimer.Destroy();
+        }
+
         // PENDING BossHPBar.Destroy: for DUNGEON, both Songkran dungeons and SURVIVAL_HORROR_2
         // PENDING DungeonSongKran2023.Destroy: for DUNGEON_SONGKRAN_2023, when the panel exists
         // PENDING DungeonSongKran2024.Destroy: for DUNGEON_SONGKRAN_2024, when the panel exists
@@ -44,7 +49,11 @@ public sealed partial class LoadManager
         // PENDING UIMainManager.CreatePVPController: for PVP, when there is no controller
         // PENDING SongkranPVP.Create: for PVP_SONGKRAN
         // PENDING DrawingGuess.EnterInstance: for DRAWING_GUESS
-        // PENDING WeddingCeremony.EnterInstance: for WEDDING_CEREMONY
+        if (type == InstanceType.WEDDING_CEREMONY)
+        {
+            WeddingCeremony.EnterInstance();
+        }
+
         // PENDING DungeonSongKran2023.Create: for DUNGEON_SONGKRAN_2023
         // PENDING DungeonSongKran2024.Create: for DUNGEON_SONGKRAN_2024
     }

@@ -7,7 +7,11 @@ public sealed partial class GameScene
     {
         Events.onDespawn.Invoke(unitType, uid);
         // PENDING HierarchyManagerV2.ReceiveDestroyFurnitureObjectMessage: a DECORATION goes there instead, while the hierarchy exists
-        // PENDING MarriageEffectManager.RemoveCoupleData: a PLAYER first loses its couple effect
+        if (unitType == UnitType.PLAYER)
+        {
+            MarriageEffectManager.RemoveCoupleData(uid);
+        }
+
         switch (unitType)
         {
             case UnitType.MONSTER:
@@ -45,7 +49,7 @@ public sealed partial class GameScene
         // PENDING FarmManager.ClearData: clear the farm's and AutoWorkManager's data
         PlayerSkillUse.Instance?.StopSkill(tryBuffered: false);
         PlayerSkillManager.Instance?.UnlockSkill();
-        // PENDING MarriageEffectManager.ClearCoupleData: clear the couple effects
+        MarriageEffectManager.ClearCoupleData();
         SceneObject.Create<LoadManager>(LoadManager.ObjectName).Init(warp);
         InvokeGameSceneEvent(GameSceneEvent.EVENT_SELF_WARP, warp);
     }

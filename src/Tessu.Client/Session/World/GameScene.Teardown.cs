@@ -52,7 +52,7 @@ public sealed partial class GameScene
             UnitTimedAction.DestroyAll,
             AchievementManager.ResetAchievementData,
             TitleManager.Destroy,
-            // PENDING MarriageEffectManager.ClearCoupleData: clear the couple effects
+            MarriageEffectManager.ClearCoupleData,
             // PENDING LootBoxContent.DestroyAll: clear the cached contents
             () => GameManager.MainCamera?.OrthographicSize = DefaultCameraSize,
             () => Player.SelfPlayer?.Destroy(),

@@ -148,7 +148,9 @@ public sealed partial class ChatManager
             throw new ArgumentException("/testaddmarriageeffect [husband id] [wife id] [effect id]");
         }
 
-        // PENDING MarriageEffectManager.AddCoupleData: the couple effect of the three ids
+        MarriageEffectManager.AddCoupleData(
+            int.Parse(words[1], CultureInfo.InvariantCulture), int.Parse(words[2], CultureInfo.InvariantCulture),
+            int.Parse(words[3], CultureInfo.InvariantCulture));
         return false;
     }
 

@@ -180,7 +180,8 @@ public sealed partial class NPCInteraction
                     AddTravel(service);
                     break;
                 case NPCSpecialType.WEDDING_START:
-                    // PENDING MarriageAnnouncePopup.Init: a choice (text 3759) whose popup sends the ceremony password
+                    Service(NPCTexts.WeddingStart, service, () =>
+                        MarriageAnnouncePopup.Init(password => TCPSend.SendNpcSpecial(npc.uId, service.index, password)));
                     break;
                 case NPCSpecialType.WEDDING_INSTANCE_LIST:
                     Sends(NPCTexts.WeddingInstanceList, service);

@@ -1,0 +1,92 @@
+namespace Tessu.Social;
+
+/// <summary>
+/// The couples that the server has told of, and their effect between them while they stand close. Checked twice a second,
+/// and only while some couple is known.
+/// </summary>
+public static partial class MarriageEffectManager
+{
+    public const float UPDATE_COUPLE_DATA_PERIOD = 0.5f;
+
+    public static int amountCoupleData { get; private set; }
+
+    public static float nextUpdateTime { get; private set; }
+
+    public static List<CoupleData> listCoupleData { get; } = [];
+
+    public static Dictionary<int, CoupleData> dictCoupleData { get; } = [];
+
+    /// <summary>Updates the entry of either partner in place, or makes one; an entry keeps the keys it was first made under.</summary>
+    public static void AddCoupleData(int husbandUID, int wifeUID, int effectID)
+    {
+        if (dictCoupleData.TryGetValue(husbandUID, out var entry) || dictCoupleData.TryGetValue(wifeUID, out entry))
+        {
+            entry.Set(husbandUID, wifeUID, effectID);
+            return;
+        }
+
+        entry = new CoupleData();
+        entry.Set(husbandUID, wifeUID, effectID);
+        listCoupleData.Add(entry);
+        amountCoupleData = listCoupleData.Count;
+        dictCoupleData[husbandUID] = entry;
+        // A couple of one player is registered once.
+        dictCoupleData.TryAdd(wifeUID, entry);
+    }
+
+    /// <summary>A partner has left the map: the couple's entry goes, effect and all.</summary>
+    public static void RemoveCoupleData(int playerUID)
+    {
+        if (!dictCoupleData.TryGetValue(playerUID, out var entry))
+        {
+            return;
+        }
+
+        entry.DestroyEffect();
+        listCoupleData.RemoveAll(other => other.husbandUID == entry.husbandUID && other.wifeUID == entry.wifeUID);
+        amountCoupleData = listCoupleData.Count;
+        // Every key that leads to the entry goes, also the first uids of an entry that was updated to other partners since.
+        foreach (int key in dictCoupleData.Where(pair => pair.Value == entry).Select(pair => pair.Key).ToList())
+        {
+            dictCoupleData.Remove(key);
+        }
+    }
+
+    public static void ClearCoupleData()
+    {
+        listCoupleData.ForEach(entry => entry.DestroyEffect());
+        listCoupleData.Clear();
+        amountCoupleData = 0;
+        dictCoupleData.Clear();
+    }
+
+    /// <summary>After every frame: at most every half second, each couple that may show its effect shows it while they are close.</summary>
+    public static void UpdateCoupleData()
+    {
+        if (amountCoupleData < 1 || Clock.Time < nextUpdateTime)
+        {
+            return;
+        }
+
+        nextUpdateTime = Clock.Time + UPDATE_COUPLE_DATA_PERIOD;
+        foreach (var entry in listCoupleData)
+        {
+            // An entry that no longer may show its effect, as after a divorce, stops showing the one it had.
+            if (entry.IsExistMarriageEffect() && entry.IsCoupleStayClose())
+            {
+                entry.PlayEffect();
+            }
+            else
+            {
+                entry.StopEffect();
+            }
+        }
+    }
+
+    /// <summary>Whether two floor tiles are close enough for the effect: 1.5 across either way and 2.5 in height.</summary>
+    public static bool AreClose(Vector3 a, Vector3 b) =>
+        Math.Abs(a.X - b.X) <= 1.5f && Math.Abs(a.Y - b.Y) <= 1.5f && Math.Abs(a.Z - b.Z) <= 2.5f;
+
+    /// <summary>The effect table's resource id and animation id that an effect id names.</summary>
+    public static (int ResourceId, int AnimationId) SplitEffectId(int effectID) => (effectID / 1_000_000 * 1_000_000, effectID % 1_000_000);
+}

@@ -1,0 +1,33 @@
+namespace Tessu.UI;
+
+public sealed partial class UIMainManager
+{
+    /// <summary>The partner's notice of a proposal, while one is open; a new proposal takes it over.</summary>
+    public ProposalRequestNotification? ProposalRequestNotificationPanel { get => field.OrNull(); private set; }
+
+    public MarriageCeremonyView? MarriageCeremonyView { get => field.OrNull(); private set; }
+
+    /// <summary>Opens the proposal to a player, unless one is under way already.</summary>
+    public void MarriageProposalCreate(int targetId, string targetName)
+    {
+        if (MarriageProposal.instance is not null)
+        {
+            ChatManager.AddToastText(Language.GetText(MarriageTexts.ProposalUnderway));
+            return;
+        }
+
+        OnPopup<MarriageProposal>().Init(targetId, targetName);
+    }
+
+    public ProposalRequestNotification ProposalRequestNotificationCreate() =>
+        ProposalRequestNotificationPanel ??= OnPopup<ProposalRequestNotification>();
+
+    public void ProposalCompleteCreate(int partnerUID, string partnerName, bool isSuccess) =>
+        OnPopup<MarriageProposalComplete>().Init(partnerUID, partnerName, isSuccess);
+
+    public PopupDivorcePanel PopupDivorcePanelCreate() => OnPopup<PopupDivorcePanel>();
+
+    public MarriageAnnouncePopup MarriageAnnouncePopupCreate() => OnPopup<MarriageAnnouncePopup>();
+
+    public MarriageCeremonyView WeddingCeremonyInstanceListCreate() => MarriageCeremonyView ??= OnPopup<MarriageCeremonyView>();
+}

@@ -1,0 +1,40 @@
+using Tessu.Sandbox.Marriage;
+
+namespace Tessu.Journeys;
+
+public static class MarriageActions
+{
+    extension(Game game)
+    {
+        /// <summary>A second player who has entered the town; the journey gets their character id.</summary>
+        public (OtherGame Other, int Uid) Beloved(string name = "Niran")
+        {
+            var other = game.AddClient().Do(them => them.ToTitle().EnterWorld(name));
+            int uid = other.Ask(_ => Player.SelfPlayerUid);
+            game.Until(() => Player.GetPlayer(uid) is { isLoadCompleted: true });
+            return (other, uid);
+        }
+
+        /// <summary>Opens the proposal to a player, as the player card's button does once the server allows it.</summary>
+        public MarriageProposal OpenProposal(int uid, string name)
+        {
+            UIMainManager.Instance.MarriageProposalCreate(uid, name);
+            return game.WaitFor(() => MarriageProposal.instance);
+        }
+
+        /// <summary>Proposes to the other player with these words, and has them answer.</summary>
+        public Game ProposeTo(OtherGame other, int uid, string name, string words, bool accept)
+        {
+            var proposal = game.OpenProposal(uid, name);
+            game.Fill(proposal.inputField, words).Click(proposal.confirmButton);
+            other.Do(them =>
+            {
+                var notice = them.WaitFor(() => UIMainManager.Instance.ProposalRequestNotificationPanel);
+                them.Until(() => notice.acceptbutton.Interactable).Click(accept ? notice.acceptbutton : notice.refusebutton);
+            });
+            return game.Until(() => game.Has<MarriageProposalComplete>());
+        }
+
+        public Game TalkToPlanner() => game.TalkTo(WeddingPeople.Planner);
+    }
+}

@@ -1,0 +1,50 @@
+using Tessu.Sandbox.Marriage;
+
+namespace Tessu.Journeys;
+
+public sealed class ProposalJourneys
+{
+    [Fact]
+    public Task A_proposal_that_is_accepted_marries_the_two_and_their_hearts_show_until_they_part_ways() => Journey.InTown(game =>
+    {
+        var (niran, uid) = game.Beloved();
+        var proposal = game.OpenProposal(uid, "Niran");
+        game.UntilSeen("Niran").Screenshot("marriage-proposal");
+
+        // Nothing said, nothing sent.
+        game.Click(proposal.confirmButton).UntilSeen(MarriageTexts.ProposalEmpty).Click(UITexts.Ok);
+        Assert.Empty(game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL));
+
+        game.Fill(proposal.inputField, "Will you share every sunrise with me?").Click(proposal.confirmButton);
+        game.Until(() => proposal.started_proposal).Until(() => game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL).Count == 1);
+        game.Until(() => Player.SelfPlayer!.PlayerAvatar.playMotionEmote == "a_act_marriage_1");
+        game.Screenshot("marriage-kneeling");
+
+        niran.Do(them =>
+        {
+            var notice = them.WaitFor(() => UIMainManager.Instance.ProposalRequestNotificationPanel);
+            them.UntilSeen("Mali").Screenshot("marriage-proposal-notice");
+            them.Click(notice.acceptbutton).UntilGone<ProposalRequestNotification>();
+        });
+
+        game.Until(() => game.Has<MarriageProposalComplete>()).UntilSeen(Language.Format(MarriageTexts.ProposalAccepted, "Niran"))
+            .Screenshot("marriage-accepted");
+        game.UntilGone<MarriageProposal>();
+        Assert.Equal(uid, game.OnServer.Character.PartnerId);
+
+        // Close together, the couple's hearts rise between them; apart, they go.
+        game.Until(() => MarriageEffectManager.listCoupleData is [{ isPlaying: true, effectObject.instanceTransform: not null }])
+            .Screenshot("marriage-couple-hearts", 1.2);
+        game.WalkTo(game.Position + new Vector2(0, 4)).Until(() => MarriageEffectManager.listCoupleData is [{ isPlaying: false }]);
+
+        game.TalkToPlanner().Click(NPCTexts.MarriageDivorce);
+        var divorce = game.Find<PopupDivorcePanel>();
+        Assert.False(divorce.confirmButton.Interactable);
+        game.Screenshot("marriage-divorce");
+        game.Click(divorce.confirmToggle).Click(divorce.confirmButton);
+        var word = game.Find<PopupActionInputPanel>();
+        game.Fill(word.inputField, $"  {Language.GetText(MarriageTexts.DivorceWord)} ").Screenshot("marriage-divorce-word").Click(word.confirmButton);
+        game.Until(() => game.OnServer.Character.PartnerId == 0);
+        niran.Do(them => them.Until(() => MarriageEffectManager.listCoupleData is [{ effectID: 0 }]));
+    });
+}
