@@ -47,6 +47,35 @@ public sealed class InventoryModule : ServerModule
         return left;
     }
 
+    /// <summary>Whether the bag has room for all of it, in stacks that take more and in empty slots.</summary>
+    public bool HasRoom(GameClient client, int itemId, int amount)
+    {
+        var kind = ItemCatalogue.Get(itemId);
+        long room = client.Character.Bag[kind.Type].Sum(held => held switch
+        {
+            null => (long)kind.MaxStack,
+            { } same when same.ItemId == itemId => kind.MaxStack - same.Amount,
+            _ => 0,
+        });
+        return room >= amount;
+    }
+
+    /// <summary>Sells part or all of a stack of the bag for half its price, when it may be sold.</summary>
+    public bool Sell(GameClient client, ItemType type, int index, int amount)
+    {
+        var slots = client.Character.Bag.GetValueOrDefault(type);
+        if (slots is null || !IsSlot(slots, index) || slots[index] is not { } held || amount <= 0 || amount > held.Amount
+            || ItemCatalogue.Get(held.ItemId) is not { Type: not ItemType.KEY } kind)
+        {
+            return false;
+        }
+
+        Consume(client, type, index, amount);
+        client.Character.Gold += kind.Price / 2 * amount;
+        SendGold(client);
+        return true;
+    }
+
     public void SendSlot(GameClient client, ItemType type, int index) =>
         client.Send(TCPCommand.INVENTORY_SET, m => m.Short(index).Byte(type).Item(client.Character.Bag[type][index]));
 
@@ -67,6 +96,7 @@ public sealed class InventoryModule : ServerModule
         On(TCPCommand.BANK_INVENTORY_DRAG_ON, DragInBank);
         On(TCPCommand.BANK_INVENTORY_SET_GOLD, MoveGold);
         On(TCPCommand.BANK_SELL_ITEM, SellFromBank);
+        On(TCPCommand.GENERAL_SELL_ITEM, (client, packet) => Sell(client, (ItemType)packet.ReadByte(), packet.ReadShort(), packet.ReadShort()));
         On(TCPCommand.BANK_INVENTORY_CLOSE, (_, _) => { });
     }
 

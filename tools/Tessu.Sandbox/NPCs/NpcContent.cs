@@ -18,6 +18,12 @@ public sealed class NpcContent : ContentModule
                 image_id = npc.Id,
                 name = npc.Name,
                 dialogue = Dialogue(npc.Greeting),
+                shop = new
+                {
+                    shop_dialogue = Dialogue(npc.Shop is { } ask ? [ask.Ask] : []),
+                    shop_success_dialogue = Dialogue(npc.Shop is { } opened ? [opened.Opened] : []),
+                    shop_fail_dialogue = Dialogue(npc.Shop is { } shut ? [shut.Shut] : []),
+                },
                 balloon_dialogue = new[] { new { name = "greeting", msg = npc.Balloon.Select(line => line.Text), delay = npc.Balloon.Select(_ => 3000) } },
                 conversation = npc.Topics.Select(topic => new
                 {

@@ -78,7 +78,7 @@ public sealed class NpcModule : ServerModule
                 .Each(entry.Item.Parameters, parameter => _ = parameter is int number
                     ? m.Short(IntParameter).Int(number) : m.Short(TextParameter).String($"{parameter}")))
             .Short(topics.Count).Each(topics, topic => m.String(topic.Key))
-            .Bool(false));
+            .Bool(npc?.Shop is not null));
     }
 
     private static void Greet(GameClient client)

@@ -14,8 +14,13 @@ public sealed record SampleNpc(int Id, Words Name, Vector2 Tile, int Facing, Npc
 
     public List<Line> Balloon { get; init; } = [];
 
+    /// <summary>What the townsperson says when asked for the shop, when a shop opens, and when it stays shut; none keeps no shop.</summary>
+    public ShopTalk? Shop { get; init; }
+
     /// <summary>A line and the animation that goes with it.</summary>
     public sealed record Line(Words Text, string Animation = "");
+
+    public sealed record ShopTalk(Line Ask, Line Opened, Line Shut);
 
     public sealed record Topic(string Key, Words Button, params Line[] Lines);
 

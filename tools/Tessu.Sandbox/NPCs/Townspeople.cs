@@ -31,6 +31,10 @@ public static class Townspeople
                 new Line(new("The field lies south, past the gate.", "ทุ่งอยู่ทางใต้ เลยประตูไป", "畑は南の門の先よ。"))),
         ],
         Balloon = [new(new("Fresh bread until noon!", "ขนมปังสดถึงเที่ยง!", "お昼まで焼きたてパン！"))],
+        Shop = new(
+            new(new("Hungry? Let me show you what came out of the oven.", "หิวไหม? มาดูขนมที่เพิ่งออกจากเตากัน", "おなかすいた？焼きたてを見せてあげる。")),
+            new(new("Here you are, still warm!", "นี่จ้ะ ยังอุ่นอยู่เลย!", "どうぞ、まだ温かいよ！"), "a_act_happy"),
+            new(new("Sorry, the ovens are cold just now.", "ขอโทษนะ ตอนนี้เตายังไม่ร้อน", "ごめんね、今はかまどが冷えてるの。"), "a_act_idk")),
     };
 
     public static SampleNpc Banker { get; } = new(
@@ -83,7 +87,26 @@ public static class Townspeople
         ],
     };
 
-    public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner];
+    public static SampleNpc Grocer { get; } = new(
+        1005, new("Grocer Lek", "คุณเล็กคนขายของชำ", "よろず屋のレック"), new(35.5f, 46.5f), 45,
+        new(Color.Hex(0xF2C29B), ("fringe_swept", 0xB5533F), ("hair_long", 0xB5533F), ("brows_soft", 0xB5533F),
+            ("eyes_round", 0x3B3049), ("mouth_smile", 0xD9596B), ("nose_dot", 0xE0A47A), ("blush", 0xFF9A9A), ("blouse", 0x55C48A),
+            ("trousers", 0x5B6BB5), ("sneakers", 0xF4B73F)))
+    {
+        Greeting = [new(new("Tonics, fruit, hats and pots: if the town needs it, I stock it.", "ยา ผลไม้ หมวก กระถาง เมืองนี้ต้องการอะไร ฉันมีหมด", "薬に果物、帽子に鉢植え。町に要る物ならそろってるよ。"), "a_act_wavinghand")],
+        Topics =
+        [
+            new("stock", new("About the stock", "เรื่องสินค้า", "品ぞろえについて"),
+                new Line(new("The red tonic goes fastest before anyone heads to the field.", "ยาสีแดงขายดีที่สุดก่อนใครจะออกไปทุ่ง", "畑に出かける前は赤い薬がいちばん売れるの。"), "a_act_think")),
+        ],
+        Balloon = [new(new("Fresh stock today!", "ของใหม่มาวันนี้!", "今日は新入荷！"))],
+        Shop = new(
+            new(new("Which counter would you like?", "อยากดูร้านไหนดีจ๊ะ?", "どちらの売り場にする？")),
+            new(new("Take your time and have a look.", "ค่อย ๆ เลือกดูนะจ๊ะ", "ゆっくり見ていってね。"), "a_act_happy"),
+            new(new("The tool shop is shut until the new tools come in.", "ร้านเครื่องมือปิดอยู่จนกว่าเครื่องมือใหม่จะมา", "道具屋は新しい道具が届くまでお休みなの。"), "a_act_idk")),
+    };
+
+    public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner, Grocer];
 
     public static SampleNpc? Find(int id) => All.FirstOrDefault(npc => npc.Id == id);
 }

@@ -109,24 +109,35 @@ public abstract class PaymentHandlerGeneric<TInfo>
         }
 
         var options = paymentOptions.ToList();
-        int[] items = [.. options.Select(option => IsMoney(option.payment_type) ? 0 : option.trade_id)];
-        LoadIconItemReborn.LoadIconUsingIDSprite(items, sprites => Log.Guard(() =>
+        int[] items = [.. options.Where(option => !IsMoney(option.payment_type)).Select(option => option.trade_id)];
+        if (items.Length == 0)
         {
-            if (control.IsDestroyed)
-            {
-                return;
-            }
+            Fill(control, options, []);
+        }
+        else
+        {
+            LoadIconItemReborn.LoadIconUsingIDSprite(items, sprites => Log.Guard(() => Fill(control, options, sprites)));
+        }
+    }
 
-            control.SetOptions(options.Select((option, at) => new DropdownOption(Label(option),
-                IsMoney(option.payment_type) ? option.payment_type.GetIcon() : sprites.ElementAtOrDefault(at))));
-            if (!controlBound)
-            {
-                controlBound = true;
-                control.Changed.Add(at => SelectOption(paymentOptions.ElementAtOrDefault(at)?.index ?? -1));
-            }
+    /// <summary>One entry for each option, with the currency's icon or the loaded icon of its item.</summary>
+    private void Fill(Dropdown control, List<PaymentOption> options, Sprite?[] itemIcons)
+    {
+        if (control.IsDestroyed)
+        {
+            return;
+        }
 
-            control.SetValueSilently(currentPaymentOption is { } current ? Math.Max(0, paymentOptions.IndexOf(current)) : 0);
-        }));
+        int next = 0;
+        control.SetOptions(options.Select(option => new DropdownOption(Label(option),
+            IsMoney(option.payment_type) ? option.payment_type.GetIcon() : itemIcons.ElementAtOrDefault(next++))));
+        if (!controlBound)
+        {
+            controlBound = true;
+            control.Changed.Add(at => SelectOption(paymentOptions.ElementAtOrDefault(at)?.index ?? -1));
+        }
+
+        control.SetValueSilently(currentPaymentOption is { } current ? Math.Max(0, paymentOptions.IndexOf(current)) : 0);
     }
 
     private static string Label(PaymentOption option) => IsMoney(option.payment_type)

@@ -25,5 +25,27 @@ public class ItemShop : NPCShop
 
     public static void OnInventoryUpdate(PacketShopItemUpdate update) => onInventoryUpdate.Invoke(update);
 
-    // PENDING ShopPanel: Init, which opens the window of shopUI (ShopPanelCreate, WeddingRingShopCreate, VIPShopPanelCreate, RandomItemShopPanelCreate)
+    /// <summary>Opens the window that the shop's kind of window names; one without a window of its own opens the item shop's.</summary>
+    public virtual void Init()
+    {
+        switch (shopUI)
+        {
+            case ShopUIType.ITEM_SHOP:
+                UIMainManager.Instance.ShopPanelCreate().Init(this);
+                break;
+            case ShopUIType.WEDDING:
+                // PENDING UIMainManager.WeddingRingShopCreate: the wedding ring shop, whose npcShop becomes this shop
+                break;
+            case ShopUIType.VIP_SHOP:
+                // PENDING UIMainManager.VIPShopPanelCreate: the VIP shop window, then its Init with this shop
+                break;
+            case ShopUIType.BLACK_MARKET_ITEM_SHOP:
+                // PENDING UIMainManager.RandomItemShopPanelCreate: the black-market window, then its Init with this shop
+                break;
+            default:
+                UIMainManager.Instance.ShopPanelCreate().Init(this);
+                GameManager.DebugLogWarning($"New {shopUI} need to be implement");
+                break;
+        }
+    }
 }

@@ -11,6 +11,8 @@ public class ShopSlotBaseClass : Template
     public const string NewLabel = "NEW";
     public const string HotLabel = "HOT";
 
+    public const float PromotionOutline = 3;
+
     private const float MarkSize = 30;
 
     public static readonly Color NewOutline = new(0, 0, 1, 1);
@@ -36,6 +38,9 @@ public class ShopSlotBaseClass : Template
     public Widget? soldOutPanel { get; protected set; }
 
     public Label? soldOutText { get; protected set; }
+
+    /// <summary>Whether the marks carry a promotion label; an icon slot shows its promotion itself.</summary>
+    public bool showsPromotion { get; init; } = true;
 
     public bool IsObtained => obtained?.Rect.IsActiveSelf == true;
 
@@ -109,7 +114,7 @@ public class ShopSlotBaseClass : Template
 
         static void Show(Label label, string text, Color outline)
         {
-            (label.Text, label.OutlineColor, label.OutlineWidth) = (text, outline, Math.Max(label.OutlineWidth, 3));
+            (label.Text, label.OutlineColor, label.OutlineWidth) = (text, outline, PromotionOutline);
             label.Rect.SetActive(true);
         }
     }
@@ -126,11 +131,14 @@ public class ShopSlotBaseClass : Template
         soldOutText.Says(ShopTexts.SoldOut);
     }
 
+    /// <summary>The promotion's word over a slot's upper right corner.</summary>
+    public static Label PromotionLabel() =>
+        OneLine().Small().Bold().Anchor(Anchor.UpperRight, -Gap.Small, Gap.Tiny).Hidden().ClickThrough();
+
     protected override Widget Layout() =>
         Stack(
             obtained = Glyph(Glyphs.ShoppingCart, MarkSize).Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden().ClickThrough(),
-            itemPromotionText = OneLine().Small().Bold().Background(Theme.Danger, Theme.Round).Anchor(Anchor.UpperRight, -Gap.Tiny, Gap.Tiny)
-                .Hidden().ClickThrough(),
+            itemPromotionText = showsPromotion ? PromotionLabel() : null,
             soldOutPanel = Stack(Box(Theme.Dim), soldOutText = Heading().Centered()).Fill().Hidden().ClickThrough())
         .Fill().ClickThrough();
 }

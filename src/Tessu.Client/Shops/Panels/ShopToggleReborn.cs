@@ -109,9 +109,9 @@ public class ShopToggleReborn : InventorySlot
                     tradeItemIcon = Clickable(tradeImage = Picture().Size(SmallIcon)).Named("TradeItem").Hidden(),
                     priceText = OneLine().Small().Bold(),
                     tradeItemNameText = OneLine().Small().Hidden()).Justify(Align.Center).AlignSelf(Align.Center)),
-            newText = OneLine("NEW").Small().Bold().Anchor(Anchor.UpperRight, -Gap.Tiny, Gap.Tiny).Hidden().ClickThrough(),
+            newText = ShopSlotBaseClass.PromotionLabel(),
             equipedIcon = Glyph(Glyphs.CheckCircle, 30).Colored(Theme.Accent).Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden(),
-            shopSlot = Create<ShopSlotBaseClass>(),
+            shopSlot = Create(new ShopSlotBaseClass { showsPromotion = false }),
             CooldownOverlay())
         .Size(150, 180)
         .With(slot => (toggle, shopSlot.toggle) = (slot, slot))

@@ -84,8 +84,14 @@ public sealed partial class NPCInteraction
         {
             OnShopSelected(allowed[0], shopNames[0]);
         }
-
-        // PENDING UIMainManager.ShopSelectPanelCreate: with several shops, a slot each (its flag, ShopData.GetShopName of its id, its name)
+        else if (shopNames.Length > 1)
+        {
+            var panel = UIMainManager.Instance.ShopSelectPanelCreate();
+            for (int i = 0; i < shopNames.Length; i++)
+            {
+                panel.CreateSlot(allowed[i], ShopData.GetShopName(displayNameIds[i]), shopNames[i]);
+            }
+        }
     }
 
     public void OnShopSelected(bool allowed, string shopName)

@@ -1,0 +1,125 @@
+namespace Tessu.Net;
+
+// The shops of an NPC, opening one, its stock, and the end of the stock.
+public static partial class TCPReceive
+{
+    private const string UnableToOpenShop = "Unable to open shop with name {0} type {1} displayName {2} shopUi {3}";
+
+    [RegistersHandlers]
+    private static void RegisterShops()
+    {
+        On(TCPCommand.SHOP_INFO, ShopInfo);
+        On(TCPCommand.SHOP_OPEN, ShopOpen);
+        On(TCPCommand.SHOP_ITEM_INVENTORY, ShopItemInventory);
+        On(TCPCommand.SHOP_INVENTORY_FINISHED, _ => NPCShop.OnShopInventoryFinished());
+        On(TCPCommand.SHOP_SELL, ShopSellConfirm);
+    }
+
+    private static void ShopInfo(Packet packet)
+    {
+        var shops = packet.ReadList(packet.ReadByte(), static entry => (allowed: entry.ReadByte() == 1, id: entry.ReadInt(), name: entry.ReadString()));
+        shops.ForEach(shop => GameManager.DebugLog($"{shop.allowed} {shop.id} {shop.name}"));
+        NPCInteraction.Instance?.OnShopAllowOpen([.. shops.Select(shop => shop.allowed)], [.. shops.Select(shop => shop.id)],
+            [.. shops.Select(shop => shop.name)]);
+    }
+
+    /// <summary>
+    /// Builds the shop of the message's kind. Its fields are all read first, so that a cut message is dropped as bad data; a shop that
+    /// then fails to open is logged. Either way the conversation that asked for it ends.
+    /// </summary>
+    private static void ShopOpen(Packet packet)
+    {
+        var type = (ShopType)packet.ReadByte();
+        bool open = packet.ReadByte() == 1;
+        int shopId = packet.ReadInt();
+        string shopName = packet.ReadString();
+        var shopUI = (ShopUIType)packet.ReadShort();
+        string displayName = ShopData.GetShopName(shopId);
+        var conversation = NPCInteraction.Instance;
+        var owner = conversation?.npc;
+        Action? build;
+        try
+        {
+            build = ReadShop(packet, type, open, shopUI, owner, shopName, displayName);
+        }
+        catch
+        {
+            conversation?.OnShopOpen();
+            throw;
+        }
+
+        try
+        {
+            build?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            GameManager.DebugLogError(string.Format(UnableToOpenShop, shopName, type, displayName, shopUI));
+            GameManager.DebugLogError(failure);
+        }
+
+        conversation?.OnShopOpen();
+    }
+
+    /// <summary>Reads the fields of the shop's kind and gives back what opens it, or none when it stays shut.</summary>
+    private static Action? ReadShop(Packet packet, ShopType type, bool open, ShopUIType shopUI, NPC? owner, string shopName, string displayName)
+    {
+        switch (type)
+        {
+            case ShopType.ITEM or ShopType.VIP:
+                return open ? () => new ItemShop(owner, shopName, type, shopUI, ShopTicket.None).Init() : null;
+            case ShopType.HOUSING:
+                // PENDING HouseShop: with the open flag, a new house shop (owner, name, type, window, no tickets), which opens its panel
+                return null;
+            case ShopType.APPEARANCE:
+                // PENDING AppearanceShop: with the open flag, a new appearance shop (owner, name, type, window, no tickets)
+                return null;
+            case ShopType.GACHA_APPEARANCE or ShopType.GACHA_ITEM:
+                var (payment, price, tradeId) = ((PaymentType)packet.ReadByte(), packet.ReadInt(), packet.ReadInt());
+                var ticket = ReadShopTicket(packet);
+                long remaining = type == ShopType.GACHA_ITEM ? packet.ReadLong() : 0;
+                GameManager.DebugLog($"{shopName} {payment} {price} {tradeId} {ticket.tickets.Length} {remaining} {displayName}");
+
+                // PENDING UIMainManager.GachaShopCreate: the capsule draw (name, payment, price, display name, ticket, trade id), whatever the flag says
+                // PENDING UIMainManager.GachaShopLimitedCreate: for GACHA_ITEM with LUCKY_DRAW, the limited draw with the time remaining
+                return null;
+            case ShopType.APPEARANCE_CUSTOM_COLOR:
+                GameManager.DebugLog($"{shopName} {ReadShopTicket(packet).tickets.Length}");
+
+                // PENDING AppearanceCustomColorShop: with the open flag, a new custom-colour shop with that ticket
+                return null;
+            case ShopType.BLACK_MARKET_ITEM:
+                var (freeLeft, freeMax, mainReset, freeReset) = (packet.ReadInt(), packet.ReadInt(), packet.ReadLong(), packet.ReadLong());
+                var options = packet.ReadList(packet.ReadShort(), static option =>
+                    new PaymentOption((PaymentType)option.ReadByte(), option.ReadInt(), option.ReadInt()));
+                GameManager.DebugLog($"{shopName} {freeLeft}/{freeMax} {mainReset} {freeReset} {options.Count}");
+
+                // PENDING BlackMarketItemShop: with the open flag, a new black market with those values and options, then its Init
+                return null;
+            default:
+                throw new NotImplementedException($"ShopOpen with type {type}");
+        }
+    }
+
+    /// <summary>No ticket when fewer than four bytes are left or the id is -1.</summary>
+    private static ShopTicket ReadShopTicket(Packet packet)
+    {
+        int ticket = packet.GetBytesRemaining() < sizeof(int) ? ShopTicket.NoTicket : packet.ReadInt();
+        GameManager.DebugLogWarning($"{ticket}");
+        return ticket == ShopTicket.NoTicket ? ShopTicket.None : new([ticket]);
+    }
+
+    private static void ShopItemInventory(Packet packet) => ItemShop.OnAddInventory(new PacketShopItem
+    {
+        server_index = packet.ReadShort(),
+        itemId = packet.ReadInt(),
+        paymentType = (PaymentType)packet.ReadByte(),
+        tradeId = packet.ReadInt(),
+        price = packet.ReadInt(),
+        timeLimit = packet.ReadLong(),
+        promotionType = (PromotionType)packet.ReadByte(),
+    });
+
+    /// <summary>The server's word on a sale carries nothing the client uses: the bag and the wallet tell it.</summary>
+    private static void ShopSellConfirm(Packet packet) => _ = (packet.ReadByte(), packet.ReadShort(), packet.ReadShort());
+}

@@ -1,0 +1,54 @@
+using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Shops;
+
+namespace Tessu.Journeys;
+
+public sealed class ShopJourneys
+{
+    private const int RedTonic = 200003;
+    private const int GreenTonic = 200004;
+    private const int Bread = 200001;
+    private const int TonicPrice = 60;
+
+    [Fact]
+    public Task The_grocer_sells_tonics_for_gold_and_buys_bread_back() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled();
+        int gold = Player.SelfPlayer!.Status.Gold;
+        int tonics = Inventory.GetAmountOfItem(RedTonic);
+        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>()).UntilSeen(TownShops.ToolShop.Name.English).Screenshot("shop-select");
+        game.Click(TownShops.GeneralStore.Name.English).Until(() => game.Has<ItemShopPanel>());
+        var shop = game.Find<ItemShopPanel>();
+        game.Until(() => game.ShopSlot(shop, RedTonic) is not null && game.ShopSlot(shop, GreenTonic) is not null);
+        game.Until(() => game.ShopSlot(shop, RedTonic)!.SceneObject.SiblingIndex == 0, what: "the hot tonic first");
+        game.Screenshot("shop");
+
+        game.Click(game.ShopSlot(shop, RedTonic)!).Click(shop.Named<Button>("AddToBuyBasket"));
+        game.RightClick(game.ShopSlot(shop, GreenTonic)!);
+        game.Until(() => shop.shopBasket.GetItemCount() == 2).Screenshot("shop-picked");
+
+        game.Click(shop.Named<Button>("BuyBasket")).Until(() => ShopBasketDisplay.instance is { shopBasketItems.Count: 2 } display
+            && display.shopBasketItems.All(line => line.Rect.IsActive));
+        var display = ShopBasketDisplay.instance!;
+        var red = display.shopBasketItems.First(line => line.item.itemId == RedTonic);
+        game.Fill(red.amountInputField, "3").Press(KeyCode.Return).Until(() => red.item.amount == 3).Screenshot("shop-basket");
+        game.Click(display.Named<Button>("Pay")).AgreeInPopup();
+        game.Until(() => Inventory.GetAmountOfItem(RedTonic) == tonics + 3 && Player.SelfPlayer.Status.Gold == gold - (4 * TonicPrice));
+        Assert.Equal(2, game.Server.Received(TCPCommand.SHOP_BUY).Count());
+        game.Until(() => shop.shopBasket.GetItemCount() == 0, what: "the bought lines leave the basket");
+        game.Click(display.Named<Button>("CloseBasket")).UntilGone<ShopBasketDisplay>().Screenshot("shop-bought");
+
+        gold = Player.SelfPlayer.Status.Gold;
+        int bread = Inventory.GetAmountOfItem(Bread);
+        game.Click(shop.Named<Toggle>("SellTab")).Until(() => game.ShopSlot(shop, Bread) is not null).Screenshot("shop-sell");
+        game.Click(game.ShopSlot(shop, Bread)!).Click(shop.Named<Button>("AddToSellBasket"));
+        game.Click(shop.Named<Button>("SellBasket")).Until(() => ShopBasketDisplay.instance is { shopBasketItems: [{ Rect.IsActive: true }] });
+        game.Screenshot("shop-sell-basket");
+        game.Click(ShopBasketDisplay.instance!.Named<Button>("Pay")).AgreeInPopup();
+        game.Until(() => Inventory.GetAmountOfItem(Bread) == 0 && Player.SelfPlayer.Status.Gold == gold + (bread * 10));
+        game.Click(ShopBasketDisplay.instance!.Named<Button>("CloseBasket")).UntilGone<ShopBasketDisplay>().Screenshot("shop-sold");
+
+        game.Click(shop.Named<Button>("CloseShop")).UntilGone<ItemShopPanel>();
+        game.Until(() => game.Server.Received(TCPCommand.SHOP_LEAVE).Any());
+    });
+}

@@ -1,0 +1,33 @@
+using Tessu.Sandbox.Content;
+using Tessu.Shops;
+using static Tessu.Sandbox.Shops.SampleShop;
+
+namespace Tessu.Sandbox.Shops;
+
+/// <summary>The town's shops, and who keeps them.</summary>
+public static class TownShops
+{
+    public static SampleShop GeneralStore { get; } = new(10001, "general_store", new("General Store", "ร้านขายของชำ", "よろず屋"), true,
+        new Line(200003, PromotionType.HOT), new Line(200004), new Line(200002), new Line(200008, PromotionType.SALE),
+        new Line(200006), new Line(300005), new Line(300004), new Line(110001, PromotionType.NEW), new Line(110002), new Line(500003),
+        new Line(500001));
+
+    public static SampleShop Bakery { get; } = new(10002, "bakery", new("Nok's Bakery", "ร้านขนมปังของนก", "ノックのパン屋"), true,
+        new Line(200001, PromotionType.HOT), new Line(200005, PromotionType.NEW), new Line(200007), new Line(200006));
+
+    /// <summary>Shut until its tools come in: the grocer says so and opens nothing.</summary>
+    public static SampleShop ToolShop { get; } = new(10007, "tool_shop", new("Tool Shop", "ร้านเครื่องมือ", "道具屋"), false);
+
+    public static SampleShop Tailor { get; } = new(10010, "tailor", new("Tailor's Fitting Room", "ห้องลองชุดร้านตัดเสื้อ", "仕立て屋の試着室"), false);
+
+    public static IReadOnlyList<SampleShop> All { get; } = [GeneralStore, Bakery, ToolShop, Tailor];
+
+    /// <summary>The shops that each townsperson keeps, by the townsperson's id.</summary>
+    public static IReadOnlyDictionary<int, SampleShop[]> Keepers { get; } = new Dictionary<int, SampleShop[]>
+    {
+        [NPCs.Townspeople.Grocer.Id] = [GeneralStore, ToolShop],
+        [NPCs.Townspeople.Baker.Id] = [Bakery],
+    };
+
+    public static SampleShop? Find(string file) => All.FirstOrDefault(shop => shop.File == file);
+}
