@@ -51,4 +51,31 @@ public sealed class ShopJourneys
         game.Click(shop.Named<Button>("CloseShop")).UntilGone<ItemShopPanel>();
         game.Until(() => game.Server.Received(TCPCommand.SHOP_LEAVE).Any());
     });
+
+    [Fact]
+    public Task Stacks_sell_from_the_bag_and_from_the_bank_at_the_bankers() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled();
+        int gold = Player.SelfPlayer!.Status.Gold;
+        int bread = Inventory.GetAmountOfItem(Bread);
+        game.TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen).Until(() => BankInventoryPanel.instance is not null);
+        var bank = BankInventoryPanel.instance!;
+        game.Click(bank.Named<Toggle>("PlayerSide"));
+        game.Click(game.WaitFor(() => game.SlotHolding(bank, Bread))).Click(bank.Named<Button>("SellFromBag"));
+        var popup = game.WaitFor(() => game.Has<ItemAmountPopup>() ? game.Find<ItemAmountPopup>() : null);
+        game.Fill(popup.shopBasketItem.amountInputField, "4").Press(KeyCode.Return).Until(() => popup.Amount == 4).Screenshot("sell-from-bag");
+        game.Click(popup.confirmButton).UntilGone<ItemAmountPopup>();
+        game.Until(() => Inventory.GetAmountOfItem(Bread) == bread - 4 && Player.SelfPlayer.Status.Gold == gold + 40);
+
+        game.DoubleClick(game.WaitFor(() => game.SlotHolding(bank, Bread))).ConfirmAmount();
+        game.Click(bank.Named<Toggle>("BankSide"));
+        var banked = game.WaitFor(() => game.BankSlot(bank, 0) is { item.itemId: Bread } slot ? slot : null);
+        int stored = banked.item!.amount;
+        game.Click(banked).Click(bank.Named<Button>("SellFromBank"));
+        popup = game.WaitFor(() => game.Has<ItemAmountPopup>() ? game.Find<ItemAmountPopup>() : null);
+        game.Screenshot("sell-from-bank");
+        game.Click(popup.confirmButton).UntilGone<ItemAmountPopup>();
+        game.Until(() => Player.SelfPlayer.Status.Gold == gold + 50 && game.BankSlot(bank, 0)?.item?.amount == stored - 1);
+        Assert.Single(game.Server.Received(TCPCommand.BANK_SELL_ITEM));
+    });
 }

@@ -46,9 +46,11 @@ public sealed partial class BankInventoryPanel
                         Button(BankTexts.Gold, () => depositMenu.Rect.SetActive(true), Glyphs.Coins).Named("Gold"),
                         Spacer(),
                         bankButtons = Row(
+                            Button(ShopTexts.SellTab, SellItemFromBank, Glyphs.Tag).Named("SellFromBank"),
                             Button(ItemTexts.Sort, SortBankInventory, Glyphs.SortAscending).Named("SortBank"),
                             PrimaryButton(BankTexts.Take, OnTakeItemButton, Glyphs.ArrowFatDown).Named("Take")),
                         playerButtons = Row(
+                            Button(ShopTexts.SellTab, SellItemFromPlayerInventory, Glyphs.Tag).Named("SellFromBag"),
                             Button(ItemTexts.Sort, SortPlayerInventory, Glyphs.SortAscending).Named("SortBag"),
                             PrimaryButton(BankTexts.Store, OnStoreItemButton, Glyphs.ArrowFatUp).Named("Store"))))
                 .Size(1500, 920),

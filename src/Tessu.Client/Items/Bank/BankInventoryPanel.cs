@@ -99,7 +99,14 @@ public sealed partial class BankInventoryPanel : Panel
         }
     }
 
-    // PENDING UIMainManager.ItemAmountPopupCreate: sellItemFromBank and sellItemFromInventory, selling the chosen stack of either side at its sell price (BankSellItem, GeneralSellItem)
+    /// <summary>Sells part of the chosen stack of the bag, after asking how much.</summary>
+    public void SellItemFromPlayerInventory() => Sell(playerInventoryManager.GetActiveSlot<InventorySlot>(),
+        (slot, item, amount) => TCPSend.GeneralSellItem(item.GetItemType(), slot.server_index, amount));
+
+    /// <summary>Sells part of the chosen stack of the bank, after asking how much.</summary>
+    public void SellItemFromBank() =>
+        Sell(bankInventoryManager.GetActiveSlot<InventorySlot>(), (slot, _, amount) => TCPSend.BankSellItem(slot.server_index, amount));
+
     public void OnCloseButton() => Rect.Destroy();
 
     protected override void OnCreated()
@@ -169,6 +176,17 @@ public sealed partial class BankInventoryPanel : Panel
         {
             ChatManager.AddToastText(Language.GetText(BankTexts.ChooseItem));
         }
+    }
+
+    private static void Sell(InventorySlot? icon, Action<InventoryMapperSlot, Item, int> send)
+    {
+        if (icon is not { item: { } item, Index: { } slot })
+        {
+            return;
+        }
+
+        ItemAmountPopup? popup = null;
+        popup = UIMainManager.Instance.ItemAmountPopupCreate().Init(item, slot, () => send(slot, item, popup!.Amount), null);
     }
 
     private void AskGold(bool isWithdraw)

@@ -11,6 +11,9 @@ public sealed partial class UIMainManager
 
     public SelectShopPanel ShopSelectPanelCreate() => OnPopup<SelectShopPanel>();
 
+    /// <summary>A new amount popup for each sale.</summary>
+    public ItemAmountPopup ItemAmountPopupCreate() => OnPopup<ItemAmountPopup>();
+
     /// <summary>The one basket display, bound again to whichever basket asks; one that is closing makes way for a new one.</summary>
     public ShopBasketDisplay CreateShopBasketDisplay(ShopBasket basket) =>
         (ShopBasketDisplay = ShopBasketDisplay.instance ?? OnPopup<ShopBasketDisplay>()).With(display => display.Init(basket));
