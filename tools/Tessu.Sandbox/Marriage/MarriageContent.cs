@@ -16,6 +16,7 @@ public sealed class MarriageContent : ContentModule
     public const int NotMarriedText = 3772;
     public const int DivorcedText = 3773;
     public const int WrongPasswordText = 3774;
+    public const int CardsSentText = 3775;
 
     /// <summary>Effects are shown 25 times their size: two texture pixels to a world pixel.</summary>
     private const int Density = 50;

@@ -46,6 +46,8 @@ public sealed class MarriageModule : ServerModule
         On(TCPCommand.WEDDING_INSTANCE_LIST, (client, _) => SendCeremonies(client));
         On(TCPCommand.WEDDING_CEREMONY_JOIN, (client, packet) => Join(client, packet.ReadInt(), packet.ReadString()));
         On(TCPCommand.WEDDING_CEREMONY_CONFIRMATION, (client, _) => Vow(client));
+        On(TCPCommand.WEDDING_SEND_MAIL, SendCards);
+        On(TCPCommand.MAIL_DELETE, (client, packet) => DeleteCard(client, packet.ReadLong()));
         On<EnteredMap>(entered => ShowCouples(entered.Client));
         On<LeftMap>(left => Leave(left.Client));
     }
@@ -277,6 +279,34 @@ public sealed class MarriageModule : ServerModule
         foreach (var guest in ceremony.Guests.ToList())
         {
             Module<WorldModule>().Warp(guest, SampleMaps.Town);
+        }
+    }
+
+    /// <summary>A married player's card goes as mail to each friend named, as long as it is a card of a known design.</summary>
+    private void SendCards(GameClient client, Packet packet)
+    {
+        var (subject, content, template) = (packet.ReadString(), packet.ReadString(), packet.ReadInt());
+        var recipients = packet.ReadList(packet.ReadInt(), entry => entry.ReadInt());
+        if (client.Character.PartnerId == 0 || content.Length > MarriageCard.MaxCardLength
+            || !MarriageCardContent.Designs.Any(design => design.Id == template))
+        {
+            return;
+        }
+
+        foreach (var recipient in recipients.Distinct().Select(Server.Data.FindCharacter).OfType<Character>())
+        {
+            recipient.WeddingCards.Add(new Character.WeddingCard(++Server.Data.LastCardMailId, client.Character.Id, subject, content, template));
+        }
+
+        client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(MarriageContent.CardsSentText));
+        Server.Save();
+    }
+
+    private void DeleteCard(GameClient client, long mailId)
+    {
+        if (client.Character.WeddingCards.RemoveAll(card => card.MailId == mailId) > 0)
+        {
+            Server.Save();
         }
     }
 

@@ -16,6 +16,7 @@ public static partial class TCPReceive
         On(TCPCommand.WEDDING_CEREMONY_END_TIMER, WeddingCeremonyEndTimer);
         On(TCPCommand.WEDDING_CEREMONY_THROW_FLOWER, WeddingCeremonyThrowFlower);
         On(TCPCommand.WEDDING_INSTANCE_LIST, WeddingCeremonyInstanceList);
+        On(TCPCommand.WEDDING_SEND_MAIL, WeddingCeremonySendMail);
     }
 
     private static void MarriageProposal(Packet packet)
@@ -53,6 +54,12 @@ public static partial class TCPReceive
         {
             packet.ReadInt();
         }
+    }
+
+    private static void WeddingCeremonySendMail(Packet packet)
+    {
+        var (partnerA, partnerB) = (packet.ReadString(), packet.ReadString());
+        MarriageCard.CreateCard(partnerA, partnerB);
     }
 
     private static void WeddingCeremonyInstanceList(Packet packet)

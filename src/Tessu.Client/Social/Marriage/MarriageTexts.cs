@@ -36,5 +36,20 @@ public static class MarriageTexts
     public const int CeremonyEnds = 3831;
     public const int CeremonyPasswordAsk = 3832;
     public const int CeremonyNone = 3848;
+    public const int CardSubjectHeader = 3602;
+    public const int CardDelete = 3612;
+    public const int CardRecipients = 3841;
+    public const int CardZone = 3842;
+    public const int CardNumbered = 3843;
+    public const int CardTemplate = 3844;
+    public const int CardRecipientsText = 3845;
+    public const int CardNoBacktick = 3847;
+    public const int CardDeleteQuestion = 3849;
+    public const int CardMarriageOf = 3850;
+    public const int CardSend = 3851;
+    public const int CardSize = 3852;
+    public const int CardTitle = 3853;
+    public const int CardAddZone = 3854;
+    public const int CardRoom = 3855;
     public const int Refresh = 6024;
 }

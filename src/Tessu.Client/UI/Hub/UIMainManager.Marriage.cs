@@ -29,5 +29,7 @@ public sealed partial class UIMainManager
 
     public MarriageAnnouncePopup MarriageAnnouncePopupCreate() => OnPopup<MarriageAnnouncePopup>();
 
+    public MarriageCard MarriageCardCreate() => OnPopup<MarriageCard>();
+
     public MarriageCeremonyView WeddingCeremonyInstanceListCreate() => MarriageCeremonyView ??= OnPopup<MarriageCeremonyView>();
 }

@@ -1,0 +1,63 @@
+using Tessu.Sandbox.Marriage;
+using Tessu.Sandbox.Social;
+
+namespace Tessu.Journeys;
+
+public sealed class CardJourneys
+{
+    [Fact]
+    public Task A_couple_make_a_wedding_card_and_send_it_to_a_friend_who_reads_and_deletes_it() => Journey.InTown(game =>
+    {
+        var (niran, uid) = game.Beloved();
+        game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(uid)!.Character);
+        game.ProposeTo(niran, uid, "Niran", "Marry me?", accept: true).UntilGone<MarriageProposal>();
+
+        game.TalkToPlanner().Click(NPCTexts.WeddingSendMail);
+        var card = game.WaitFor(() => MarriageCard.instance);
+        game.Until(() => card.zoneFormatters.Count == 3 && !card.applying_data).Screenshot("marriage-card-editor", 1);
+        Assert.Equal("Mali&Niran", card.zoneFormatters[0].m_inputField.Text);
+        Assert.Equal([false, false, true], card.zoneFormatters.Select(row => row.delete.Interactable));
+
+        // The words typed into a template's zone stay when the design changes.
+        game.Fill(card.zoneFormatters[2].m_inputField, "Come and dance with us!");
+        card.templateDropdown.Value = 1;
+        game.Until(() => card.currentTemplateData?.templateId == 2 && card.zoneFormatters.Count == 3);
+        Assert.Equal("Come and dance with us!", card.zoneFormatters[2].m_inputField.Text);
+
+        // A zone added comes and goes; the first two stay.
+        game.Click(card.addNewZone).Until(() => card.zoneFormatters.Count == 4);
+        Assert.Equal([false, false, true, true], card.zoneFormatters.Select(row => row.delete.Interactable));
+        game.Click(card.zoneFormatters[3].delete).Until(() => card.zoneFormatters.Count == 3);
+
+        var message = card.zoneFormatters[2];
+        game.Click(message.bold).Click(message.color).Until(() => card.closeColorPicker.Rect.IsActiveSelf);
+        card.colorPicker.Color = Color.Hex(0xF06C9F);
+        game.Screenshot("marriage-card-colour").Click(card.closeColorPicker);
+        Assert.Equal(Color.Hex(0xF06C9F).ToHex(), message.m_targetText.Color.ToHex());
+        Assert.Equal(card.zoneFormatters.Sum(row => row.m_inputField.Text.Trim().Length + MarriageCard.GetHeaderLenght()) + 2, card.Export().Length);
+
+        game.Click(card.sendButton);
+        var subject = game.Find<PopupActionInputPanel>();
+        Assert.Equal("The wedding of Mali and Niran", subject.inputField.Text);
+        game.Click(subject.confirmButton);
+        var friends = game.Find<FriendListSelectorPanel>();
+        game.Until(() => friends.allData.Count == 1).Screenshot("marriage-card-friends");
+        game.Click(friends.allData[0].toggle!)
+            .Click(game.Find<Button>(button => button.SceneObject.GetComponentInParent<FriendListSelectorPanel>() is not null
+                && button.Rect.Parent?.Name == "Footer"));
+        var sent = game.WaitFor(() => game.Server.FindPlayer(uid)?.Character.WeddingCards.SingleOrDefault());
+        Assert.Equal((2, "The wedding of Mali and Niran"), (sent.Template, sent.Subject));
+        Assert.Contains("Come and dance with us!", sent.Content);
+
+        var (template, content, mailId) = (sent.Template, sent.Content, sent.MailId);
+        niran.Do(them =>
+        {
+            var read = MarriageCard.ReadCard(new MarriageCard.CardMail(template, content, mailId));
+            them.Until(() => read.currentTemplateData is { textDisplays.Count: 3 } && !read.applying_data).UntilSeen("Come and dance with us!")
+                .Screenshot("marriage-card-read", 1);
+            Assert.False(read.editPanel.Rect.IsActiveSelf);
+            them.Click(read.deleteButton).Click(UITexts.Confirm).UntilGone<MarriageCard>();
+        });
+        game.Until(() => game.Server.FindPlayer(uid)!.Character.WeddingCards.Count == 0);
+    });
+}
