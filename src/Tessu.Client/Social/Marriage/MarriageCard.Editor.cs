@@ -97,25 +97,28 @@ public sealed partial class MarriageCard
             return;
         }
 
-        var prompt = UIMainManager.Instance.PopupActionInputPanelCreate(MarriageTexts.CardSubjectHeader, subject =>
-        {
-            if (subject.Length > SubjectLimit)
-            {
-                return;
-            }
-
-            FriendListSelectorPanel.Create().Init(MarriageTexts.CardRecipients, MarriageTexts.CardRecipientsText, MarriageTexts.CardRecipients,
-                chosen =>
-                {
-                    string card = Export();
-                    if (card.Length <= MaxCardLength)
-                    {
-                        TCPSend.WeddingCeremonySendMail(subject, card, current.templateId, [.. chosen.Select(friend => friend.uid)]);
-                    }
-                });
-        }, true, UITexts.Ok);
+        var prompt = UIMainManager.Instance.PopupActionInputPanelCreate(MarriageTexts.CardSubjectHeader, subject => ChooseRecipients(subject, current),
+            true, UITexts.Ok);
         prompt.inputField.Text = DefaultSubject(partnerA, partnerB);
         prompt.SetCharacterLimit(SubjectLimit);
+    }
+
+    private static void ChooseRecipients(string subject, TemplateData current)
+    {
+        if (subject.Length > SubjectLimit || instance is not { } card)
+        {
+            return;
+        }
+
+        FriendListSelectorPanel.Create().Init(MarriageTexts.CardRecipients, MarriageTexts.CardRecipientsText, MarriageTexts.CardRecipients,
+            chosen =>
+            {
+                string text = card.Export();
+                if (text.Length <= MaxCardLength)
+                {
+                    TCPSend.WeddingCeremonySendMail(subject, text, current.templateId, [.. chosen.Select(friend => friend.uid)]);
+                }
+            });
     }
 
     private static string Initial(string name) => name.Length > 0 ? char.ToUpperInvariant(name[0]).ToString() : "";
