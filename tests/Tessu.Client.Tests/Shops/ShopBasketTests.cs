@@ -167,6 +167,35 @@ public sealed class ShopBasketTests : HubRig
         Assert.True(UIMainManager.Instance.uiRebornPopUp.GetComponentsInChildren<PopupActionsPanel>().Any());
     }
 
+    [Theory]
+    // tickets in the bag, lines that take the ticket  ->  which lines are paid with it
+    [InlineData(2, 3, "ticket ticket own")]
+    [InlineData(1, 2, "ticket own")]
+    [InlineData(0, 2, "own own")]
+    public void Preferring_tickets_pays_one_line_with_each_ticket_the_bag_holds(int tickets, int lines, string expected)
+    {
+        if (tickets > 0)
+        {
+            Inventory.SetInventory(ItemType.USABLE, 0, Item.CreateItem(Ticket, tickets));
+        }
+
+        var shop = new NPCShop(null, "store", ShopType.ITEM, ShopUIType.ITEM_SHOP, new([Ticket]));
+        var basket = Basket(new(false, false), shop);
+        var display = UIMainManager.Instance.CreateShopBasketDisplay(basket);
+        for (int i = 0; i < lines; i++)
+        {
+            var line = new ShopActualItem(new InventoryMapperSlot(i, Item.CreateItem(Bread + i, 20)), PaymentType.COIN, -1, 20, 0,
+                PromotionType.NONE, ShopItemType.ITEM) { amount = 5 };
+            basket.AddToBasket(line);
+        }
+
+        var paid = display.shopBasketItems.Select(view => view.paymentHandler.currentPaymentOption!.payment_type == PaymentType.FREE_TICKET ? "ticket" : "own");
+        Assert.Equal(expected, string.Join(' ', paid));
+
+        display.PreferTicketChange(false);
+        Assert.All(display.shopBasketItems, view => Assert.NotEqual(PaymentType.FREE_TICKET, view.paymentHandler.currentPaymentOption!.payment_type));
+    }
+
     private string[] Warnings() => [.. host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)];
 
     private static ShopItem Priced(int price, int amount) =>

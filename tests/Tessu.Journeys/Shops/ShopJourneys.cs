@@ -78,4 +78,28 @@ public sealed class ShopJourneys
         game.Until(() => Player.SelfPlayer.Status.Gold == gold + 50 && game.BankSlot(bank, 0)?.item?.amount == stored - 1);
         Assert.Single(game.Server.Received(TCPCommand.BANK_SELL_ITEM));
     });
+
+    [Fact]
+    public Task A_shut_shop_is_grey_and_picking_it_opens_nothing() => Journey.InTown(game =>
+    {
+        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>());
+        var shut = game.WaitFor(() => game.Find<SelectShopPanel>().Rect.GetComponentsInChildren<SelectShopSlotR>().FirstOrDefault(slot => !slot.allowOpen));
+        Assert.Equal(SelectShopSlotR.Closed, shut.displayName.Color);
+        game.Click(shut).UntilGone<SelectShopPanel>().Pass(1);
+        Assert.Empty(game.Server.Received(TCPCommand.SHOP_OPEN));
+        Assert.False(game.Has<ItemShopPanel>());
+    });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_shop_reads_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld().UntilBagFilled();
+        game.AskForShop(Townspeople.Baker, () => game.Has<ItemShopPanel>());
+        var shop = game.Find<ItemShopPanel>();
+        game.Until(() => game.ShopSlot(shop, Bread) is not null).RightClick(game.ShopSlot(shop, Bread)!).Screenshot($"shop-{language}");
+        game.Click(shop.Named<Button>("BuyBasket")).Until(() => ShopBasketDisplay.instance is { shopBasketItems: [{ Rect.IsActive: true }] });
+        game.Screenshot($"shop-basket-{language}");
+    });
 }

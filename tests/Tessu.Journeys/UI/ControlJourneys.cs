@@ -31,7 +31,7 @@ public class ControlJourneys
         Assert.False(slot.loadDone);
         slot.Rect.SetActive(true);
         game.Until(() => slot.loadDone);
-        Assert.NotSame(UIResource.instance.tessuLogo, slot.icon.Sprite);
+        Assert.NotSame(UIResource.instance.tessuLogo, slot.icon!.Sprite);
     });
 
     [Fact]

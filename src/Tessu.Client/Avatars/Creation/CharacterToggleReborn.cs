@@ -3,7 +3,7 @@ namespace Tessu.Avatars;
 /// <summary>One choice of an appearance part in character creation.</summary>
 public sealed class CharacterToggleReborn : AppearanceSlot
 {
-    public Toggle toggle { get; private set; } = null!;
+    public new Toggle toggle { get; private set; } = null!;
 
     public AppearanceType appearanceType { get; private set; }
 
@@ -11,7 +11,7 @@ public sealed class CharacterToggleReborn : AppearanceSlot
     public void Init(int appearanceId, AppearanceType appearanceType)
     {
         this.appearanceType = appearanceType;
-        icon.Rect.SetActive(appearanceId != 0);
+        icon!.Rect.SetActive(appearanceId != 0);
         Init(appearanceId);
     }
 

@@ -131,7 +131,25 @@ public static partial class Extension
     public static bool IsShowItemEffect(ItemMaterialData.PropertyType type) =>
         type is ItemMaterialData.PropertyType.UPGRADE or ItemMaterialData.PropertyType.UPGRADE_GEM;
 
-    // PENDING GachaShop.GachaBallColor: GetPoint and GetRank, the points and rank letters of capsule balls
+    /// <summary>The star points of a capsule of a colour; a rank has none.</summary>
+    public static int GetPoint(GachaShop.GachaBallColor color) => color switch
+    {
+        GachaShop.GachaBallColor.BLACK => 1,
+        GachaShop.GachaBallColor.BLUE => 2,
+        GachaShop.GachaBallColor.GOLD => 5,
+        GachaShop.GachaBallColor.GREEN => 1,
+        GachaShop.GachaBallColor.PINK => 1,
+        GachaShop.GachaBallColor.PURPLE => 4,
+        GachaShop.GachaBallColor.RED => 3,
+        >= GachaShop.GachaBallColor.RANK_A and <= GachaShop.GachaBallColor.RANK_C => throw new NotImplementedException($"{color} has no points"),
+        _ => 1,
+    };
+
+    /// <summary>The letter of a prize's rank.</summary>
+    public static string GetRank(GachaShop.GachaBallColor color) => color is >= GachaShop.GachaBallColor.RANK_S and <= GachaShop.GachaBallColor.RANK_F
+        ? color.ToString()[^1..]
+        : throw new NotImplementedException($"{color} is no rank");
+
     // PENDING WereWolf.Role: GetRoleOrder, the werewolf end screen's order of roles
     // PENDING MapPanelR.IconType: ToMapIconType, the map icon of each item source
     // PENDING Quiz.TimeLimit: GetTimeInSec, the seconds of each quiz time limit

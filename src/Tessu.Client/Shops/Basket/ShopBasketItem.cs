@@ -122,7 +122,7 @@ public sealed class ShopBasketItem : Template
     public void AmountChanged(int value) => onAmountChange?.Invoke(value);
 
     protected override Widget Layout() =>
-        ListRow(
+        Card(Row(
             Stack(
                 borderImage = Picture().Size(IconSize),
                 icon = Create<LoadIconItemReborn>().Size(IconSize)),
@@ -134,7 +134,7 @@ public sealed class ShopBasketItem : Template
             Stack(
                 priceInfo = Row(priceObject = Create<PriceObject>()),
                 paymentHandlerPriceInfo = Row(Dropdown().Width(300).With(control => paymentHandler.ticketSelectDropddown = control)).Hidden()),
-            deleteButton = IconButton(Glyphs.Trash, OnDelete).Named("Delete"));
+            deleteButton = IconButton(Glyphs.Trash, OnDelete).Named("Delete")));
 
     protected override void OnCreated()
     {

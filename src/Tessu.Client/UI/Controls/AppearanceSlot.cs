@@ -1,14 +1,11 @@
 namespace Tessu.UI;
 
-/// <summary>A slot with the icon of an appearance part, which spins until the icon has loaded.</summary>
-public class AppearanceSlot : Template
+/// <summary>A slot with the icon of an appearance part, which spins until the icon has loaded; a shop's slot of a part is one.</summary>
+public class AppearanceSlot : ShopSlotBaseClass
 {
     private const float SpinSeconds = 1;
 
     private Tween? loadingAnimation;
-
-    // PENDING ShopSlotBaseClass: derive from it, take its icon and override its Init
-    public Image icon { get; protected set; } = null!;
 
     public int appearanceId { get; private set; }
 
@@ -30,6 +27,13 @@ public class AppearanceSlot : Template
             GameManager.DebugLogError($"No resource found at ID {appearanceID}");
         });
 
+    /// <summary>A shop's line of a part: its name, price and marks, and its icon.</summary>
+    public override void Init(ShopItem line)
+    {
+        base.Init(line);
+        Init(line.itemId);
+    }
+
     public virtual void Init(int appearanceId)
     {
         (this.appearanceId, loadDone) = (appearanceId, false);
@@ -44,7 +48,7 @@ public class AppearanceSlot : Template
     {
         loadDone = false;
         StopLoadingAnimation();
-        loadingAnimation = Tween.Value(0, -360, SpinSeconds, angle => icon.Rect.LocalAngle = angle)
+        loadingAnimation = Tween.Value(0, -360, SpinSeconds, angle => icon!.Rect.LocalAngle = angle)
             .SetEase(Ease.Linear).SetLoops(-1).SetLink(this);
         OnEnabled();
     }
@@ -52,7 +56,7 @@ public class AppearanceSlot : Template
     public void StopLoadingAnimation()
     {
         loadingAnimation?.Kill();
-        icon.Rect.LocalAngle = 0;
+        icon?.Rect.LocalAngle = 0;
     }
 
     protected override Widget Layout() => SlotFrame(icon = Picture(UIResource.instance.tessuLogo));
@@ -71,7 +75,7 @@ public class AppearanceSlot : Template
             if (!IsDestroyed && wanted == appearanceId)
             {
                 StopLoadingAnimation();
-                (loadDone, icon.Sprite) = (true, sprite);
+                (loadDone, icon!.Sprite) = (true, sprite);
             }
         });
     }
