@@ -185,7 +185,8 @@ public sealed class ShopBasketTests : HubRig
         for (int i = 0; i < lines; i++)
         {
             var line = new ShopActualItem(new InventoryMapperSlot(i, Item.CreateItem(Bread + i, 20)), PaymentType.COIN, -1, 20, 0,
-                PromotionType.NONE, ShopItemType.ITEM) { amount = 5 };
+                PromotionType.NONE, ShopItemType.ITEM)
+            { amount = 5 };
             basket.AddToBasket(line);
         }
 

@@ -9,6 +9,7 @@ public sealed class ShopJourneys
     private const int GreenTonic = 200004;
     private const int Bread = 200001;
     private const int TonicPrice = 60;
+    private const int StrawHat = 110001;
 
     [Fact]
     public Task The_grocer_sells_tonics_for_gold_and_buys_bread_back() => Journey.InTown(game =>
@@ -23,6 +24,10 @@ public sealed class ShopJourneys
         game.Until(() => game.ShopSlot(shop, RedTonic)!.SceneObject.SiblingIndex == 0, what: "the hot tonic first");
         game.Screenshot("shop");
 
+        game.Click(shop.Named<Toggle>("StockEQUIPMENT")).Until(() => game.ShopSlot(shop, StrawHat) is not null);
+        game.Click(game.ShopSlot(shop, StrawHat)!).Until(() => shop.shopBasket.GetTryEquipmentBasket().ContainsKey(EquipmentType.HAT));
+        game.Screenshot("shop-try-hat");
+        game.Click(shop.Named<Toggle>("StockUSABLE")).Until(() => game.ShopSlot(shop, RedTonic) is not null);
         game.Click(game.ShopSlot(shop, RedTonic)!).Click(shop.Named<Button>("AddToBuyBasket"));
         game.RightClick(game.ShopSlot(shop, GreenTonic)!);
         game.Until(() => shop.shopBasket.GetItemCount() == 2).Screenshot("shop-picked");
