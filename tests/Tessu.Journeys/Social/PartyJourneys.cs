@@ -21,9 +21,18 @@ public sealed class PartyJourneys
         game.Until(() => PartyManager.GetParty()?.partyMembers.Count == 2);
         Assert.True(PartyManager.IsPlayerLeaderParty(maliId));
         game.Until(() => Player.GetPlayer(niranId)?.playerNameData.CurrentColorType == ColorType.PARTY);
+        var bar = UIMainManager.Instance.mainUI!.partyStatusBarPanelR;
+        game.Until(() => bar.GetSlot(niranId) is { HpShown: "400 / 400", LevelShown: "1", HpFill: 1 }).Screenshot("party-bar");
+        Assert.True(bar.AddButtonShown);
+        niran.Do(other => other.Until(() => UIMainManager.Instance.mainUI!.partyStatusBarPanelR.GetSlot(maliId) is { HpShown: "400 / 400" })
+            .Screenshot("party-bar-other-side"));
+
+        // The bar's button opens the invite panel, which lists the players on the map.
+        game.ClickNamed("AddParty").Until(() => PartyInviteR.instance is not null).UntilSeen("Niran").Screenshot("party-invite-panel");
+        game.Click(UITexts.Cancel).Until(() => !PartyInviteR.instance!.Rect.IsActive);
 
         niran.Do(_ => TCPSend.SendPartyLeave());
-        game.Until(() => PartyManager.GetParty() is null);
+        game.Until(() => PartyManager.GetParty() is null && bar.GetSlot(niranId) is null);
         Assert.Null(niran.Ask(_ => PartyManager.GetParty()?.partyId));
         Assert.Equal(ColorType.DEFAULT, Player.GetPlayer(niranId)!.playerNameData.CurrentColorType);
     });

@@ -23,7 +23,9 @@ public sealed partial class ChatPanelReborn
     private Label groupNameText = null!;
     private Button emoteButton = null!;
 
-    // PENDING FriendList: whisperButton, which shows the friend picker
+    private Button whisperButton = null!;
+    private FriendList friendListPanel = null!;
+
     protected override Widget Layout() =>
         HudPanel(
             Row(Gap.Small,
@@ -42,7 +44,9 @@ public sealed partial class ChatPanelReborn
             Row(Gap.Small,
                 shoutToggle = Checkbox(ChatTexts.Shout).Named("Shout"),
                 inputField = HudField(Placeholder).Grow(),
+                whisperButton = IconButton(Glyphs.ChatCircleDots, size: 44).Named("WhisperTo"),
                 emoteButton = IconButton(Glyphs.Smiley, size: 44).Named("Emote"),
-                sendChatbutton = RoundButton(Glyphs.PaperPlaneRight, size: 56).Colored(Theme.Accent).Named("Send")))
+                sendChatbutton = RoundButton(Glyphs.PaperPlaneRight, size: 56).Colored(Theme.Accent).Named("Send")),
+            friendListPanel = Create<FriendList>().Pivot(0, 0).Anchor(Anchor.UpperLeft, 0, Gap.Small))
         .Width(PanelWidth);
 }

@@ -12,6 +12,9 @@ public sealed partial class ChatPanelReborn : ChatCore
 {
     public const float CHAT_DELAY = 0.5f;
     public const int MaxCharacters = 80;
+    private const string SelectorHeader = "Test";
+    private const string SelectorDescription = "Test";
+    private const string SelectorConfirm = "OKAAAY";
     private const int RowBuffer = ChatManager.MAX_CHAT_DISPLAY;
 
     private static readonly List<string> lockChatInput = [];
@@ -206,10 +209,27 @@ public sealed partial class ChatPanelReborn : ChatCore
             tab.toggle.IsOn = true;
         }
 
-        // PENDING FriendList: hide the friend picker
+        friendListPanel.Rect.SetActive(false);
     }
 
-    // PENDING FriendListSelectorPanel.Create: CreateDirectChatSelect, the friend picker whose choice opens a conversation
+    /// <summary>Opens the friend selector; the first friend chosen in it gets a conversation.</summary>
+    public void CreateDirectChatSelect() => FriendListSelectorPanel.Create().Init(SelectorHeader, SelectorDescription, SelectorConfirm, rows =>
+    {
+        if (rows is [var first, ..])
+        {
+            SelectDirectChat(first.uid, first.displayName);
+        }
+    });
+
+    /// <summary>Shows the picker of whom to whisper to.</summary>
+    public void ShowFriendList()
+    {
+        friendListPanel.Rect.SetActive(true);
+        friendListPanel.PlayOpening();
+    }
+
+    public void HideFriendList() => friendListPanel.Rect.SetActive(false);
+
     /// <summary>Opens the emote picker, or closes the open one.</summary>
     public void OnEmoteButton() => Emote.ToggleEmotePanel();
 
@@ -290,6 +310,7 @@ public sealed partial class ChatPanelReborn : ChatCore
         }
 
         Instance = this;
+        HideFriendList();
     }
 
     protected override void OnStart()
@@ -308,7 +329,12 @@ public sealed partial class ChatPanelReborn : ChatCore
         Init(Submit, MaxCharacters);
         Player.SelfPlayer?.Status.AddStatListener(OnSelfStatChanged);
         chatBarButton.Clicked.Add(OpenChatBar);
-        chatBarCloseButton.Clicked.Add(CloseChatBar);
+        chatBarCloseButton.Clicked.Add(() =>
+        {
+            HideFriendList();
+            CloseChatBar();
+        });
+        whisperButton.Clicked.Add(ShowFriendList);
         emoteButton.Clicked.Add(OnEmoteButton);
         shoutToggle.Changed.Add(isOn => isShout = isOn);
         shoutToggle.SetIsOnSilently(false);

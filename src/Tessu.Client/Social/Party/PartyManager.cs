@@ -87,7 +87,8 @@ public static class PartyManager
     public static void ReceivePartyStatus(Party party)
     {
         SetCurrentParty(party);
-        // PENDING PartyStatusBarPanelR: show the main HUD's party bar before the event, so that it hears it the first time
+        // The bar listens from its creation, so it hears the event below even the first time it is shown.
+        UIMainManager.Instance.mainUI?.partyStatusBarPanelR.SetActive(true);
         on_party_status?.Invoke(party);
         DisplaySkeletonPool.ReloadDisplaySkeleton(includeOwnParty: true);
     }
@@ -183,8 +184,8 @@ public static class PartyManager
                 SetPlayerNameColor(Player.SelfPlayerUid, ColorType.PARTY);
                 party.partyMembers.ForEach(member => SetPlayerNameColor(member.uId, ColorType.PARTY));
                 break;
-            case Session.GameSceneEvent.EVENT_JOB_CHANGE:
-                // PENDING PartyStatusBarSlotR.UpdateJobImage: the party bar's slot of that id shows the job's icon
+            case Session.GameSceneEvent.EVENT_JOB_CHANGE when args is [int uid, int jobId, ..]:
+                UIMainManager.Instance.mainUI?.partyStatusBarPanelR.GetSlot(uid)?.UpdateJobImage(jobId);
                 break;
         }
     }

@@ -14,6 +14,9 @@ public sealed partial class MainUI
     private const float ChatBottom = 340;
     private const float AnnouncementTop = 110;
 
+    /// <summary>Below the buttons of the upper right corner.</summary>
+    private const float PartyBarTop = 140;
+
     public RectObject mainUI_transform => Rect;
 
     /// <summary>The strip along the lower edge, where features place buttons of their own.</summary>
@@ -54,7 +57,9 @@ public sealed partial class MainUI
     // PENDING PinQuestPanel: pinQuestPanel
     // PENDING CameraButton: cameraButton
     // PENDING AchievementNotification: achievementNotification
-    // PENDING PartyStatusBarPanelR: partyStatusBarPanelR
+    /// <summary>The party, shown from the first party status on.</summary>
+    public PartyStatusBarPanelR partyStatusBarPanelR { get; private set; } = null!;
+
     // PENDING FishingSpotNotification: fishingSpotNotification
     // PENDING MailNotificationIcon: mailNotificationIcon
     // PENDING PathAssist: pathAssitCancelButton, hidden at the start
@@ -72,6 +77,7 @@ public sealed partial class MainUI
             comboFlyText = Create<ComboFlyText>().Anchor(Anchor.MiddleRight, 0, 0),
             chatPanelReborn = Create<ChatPanelReborn>().Anchor(Anchor.LowerLeft, Margin, ChatBottom),
             chatAnnouncement = Create<ChatAnnouncement>().Anchor(Anchor.UpperCenter, 0, -AnnouncementTop),
+            partyStatusBarPanelR = Create<PartyStatusBarPanelR>().Anchor(Anchor.UpperRight, -Margin, -PartyBarTop).Hidden(),
             interactionButton = Create<InteractionButton>().Anchor(Anchor.LowerRight, -Margin, InteractionButtonHeight),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
@@ -88,6 +94,7 @@ public sealed partial class MainUI
         UIMainManager.UIType.SHORT_CUT_ITEM => shortcutItemPanelReborn,
         UIMainManager.UIType.SKILL_PANEL => skillPanelReborn,
         UIMainManager.UIType.CHAT_PANEL => chatPanelReborn,
+        UIMainManager.UIType.PARTY_PANEL => partyStatusBarPanelR,
         UIMainManager.UIType.INTERACTION_BUTTON => interactionButton,
         UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
         _ => null,

@@ -8,7 +8,7 @@ namespace Tessu.Sandbox.Social;
 
 /// <summary>
 /// Friendships between characters, kept in the save file: a request reaches the asked player if she is online, an acceptance makes
-/// both friends, and each hears whenever the other comes online, changes map or goes offline.
+/// both friends, and each hears whenever the other comes online, changes map or goes offline, and hears them all on entering the world.
 /// </summary>
 public sealed class FriendModule : ServerModule
 {
@@ -21,6 +21,7 @@ public sealed class FriendModule : ServerModule
         On(TCPCommand.FRIEND_REQUEST_RESPONSE, (client, packet) => Answer(client, packet.ReadInt(), packet.ReadBool()));
         On(TCPCommand.FRIEND_REMOVE, (client, packet) => Remove(client.Character, packet.ReadInt()));
         On(TCPCommand.FRIEND_STATUS, (client, _) => FriendsOf(client.Character).ToList().ForEach(friend => SendStatus(client, friend)));
+        On<EnteredWorld>(entered => FriendsOf(entered.Client.Character).ToList().ForEach(friend => SendStatus(entered.Client, friend)));
         On<EnteredMap>(entered => TellFriends(entered.Client.Character));
     }
 

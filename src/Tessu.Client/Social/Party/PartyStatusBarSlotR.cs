@@ -1,0 +1,318 @@
+namespace Tessu.Social;
+
+/// <summary>
+/// One other member on the party bar: face, name, level, health and stamina, job and buffs. The values are live while the member's
+/// unit is on the map, and empty while it is not.
+/// </summary>
+public sealed class PartyStatusBarSlotR : Template
+{
+    private Label partyPlayerName = null!;
+    private Label levelText = null!;
+    private Label hpText = null!;
+    private Slider hpBar = null!;
+    private Slider spBar = null!;
+    private Image jobIcon = null!;
+    private PlayerFace playerFace = null!;
+    private Button playerFaceButton = null!;
+    private Widget playerBuffContainer = null!;
+    private Toggle buffDetailToggle = null!;
+    private Widget listHolder = null!;
+
+    public int uId { get; private set; } = -1;
+
+    public PartyManager.PartyMember? member { get; private set; }
+
+    /// <summary>The member's unit found at the last initialisation.</summary>
+    public Player? player { get; private set; }
+
+    public bool inited { get; private set; }
+
+    public List<BuffPanelR.PairedBuff> selfPlayerBuffList { get; } = [];
+
+    public DisplayBuffScrollView? displayBuffScrollView { get => field.OrNull(); private set; }
+
+    public string HpShown => hpText.Text;
+
+    public string LevelShown => levelText.Text;
+
+    public float HpFill => hpBar.Value;
+
+    public float SpFill => spBar.Value;
+
+    public static float Fill(int value, int maximum) => maximum > 0 ? Math.Clamp((float)value / maximum, 0, 1) : 0;
+
+    public void Init(PartyManager.PartyMember member)
+    {
+        (this.member, uId) = (member, member.uId);
+        partyPlayerName.Text = member.name;
+        player = uId >= 1 ? Player.GetPlayer(uId) : null;
+        MemberStatusChange();
+        if (!inited)
+        {
+            playerFace.Init(uId, member.name, rotation: 45, camPosX: 0, camPosY: 70, camSize: 400, captureDelay: -1);
+            inited = true;
+        }
+
+        ClearPlayerBuff();
+        if (player is { } unit)
+        {
+            CreateAllBuffSlots(unit.Status.GetAllBuffs());
+        }
+    }
+
+    public void ReInit()
+    {
+        if (member is { } kept)
+        {
+            Init(kept);
+        }
+    }
+
+    public void MemberStatusChange()
+    {
+        if (player is { } unit)
+        {
+            var status = unit.Status;
+            ShowHp(status);
+            spBar.Value = Fill(status.Stamina, status.StaminaMax);
+            levelText.Text = $"{status.Level}";
+            if (status.Job is { } job)
+            {
+                UpdateJobImage(job.jobId);
+            }
+
+            PlayerSpawn();
+        }
+        else
+        {
+            jobIcon.Sprite = UIResource.instance.unemployIcon;
+            PlayerDeSpawn();
+        }
+    }
+
+    public void UpdateJobImage(int jobId)
+    {
+        if (UIResource.instance.ReturnJobIconImage(jobId) is { } sprite)
+        {
+            jobIcon.Sprite = sprite;
+        }
+    }
+
+    /// <summary>Listens to the unit; listening twice is listening once.</summary>
+    public void PlayerSpawn()
+    {
+        player?.Status.AddStatListener(OnStatChanged);
+        player?.Status.AddBuffListener(OnBuffChange);
+        buffDetailToggle.IsOn = false;
+    }
+
+    public void PlayerDeSpawn()
+    {
+        (levelText.Text, hpText.Text) = ("", "");
+        (hpBar.Value, spBar.Value) = (0, 0);
+        RemoveStatListener();
+        buffDetailToggle.IsOn = false;
+    }
+
+    public void RemoveStatListener()
+    {
+        if (uId >= 1 && player is { } unit)
+        {
+            unit.Status.RemoveStatListener(OnStatChanged);
+            unit.Status.RemoveBuffListener(OnBuffChange);
+        }
+    }
+
+    public void OnStatChanged(StatID stat, object value)
+    {
+        try
+        {
+            if (Player.GetPlayer(uId) is not { } unit)
+            {
+                return;
+            }
+
+            var status = unit.Status;
+            switch (stat)
+            {
+                case StatID.NAME:
+                    partyPlayerName.Text = status.Name;
+                    break;
+                case StatID.LEVEL:
+                    levelText.Text = $"{status.Level}";
+                    ShowHp(status);
+                    break;
+                case StatID.HP or StatID.MAX_HP:
+                    ShowHp(status);
+                    break;
+                case StatID.SP or StatID.MAX_SP:
+                    spBar.Value = Fill(status.Stamina, status.StaminaMax);
+                    break;
+            }
+        }
+        catch (Exception error)
+        {
+            GameManager.DebugLogError(error);
+        }
+    }
+
+    public void OnBuffChange(int eventId, object[] args)
+    {
+        switch (eventId)
+        {
+            case UnitStatus.EVENT_BUFF_ADD or UnitStatus.EVENT_BUFF_UPDATE when args is [Buff buff, ..]:
+                AddDisplayBuff(buff);
+                break;
+            case UnitStatus.EVENT_BUFF_REMOVE when args is [int buffId, ..]:
+                selfPlayerBuffList.Find(entry => entry.buff.id == buffId)?.buffSlotR.OrNull()?.BuffEnd(true);
+                break;
+        }
+    }
+
+    /// <summary>A buff the table does not show is passed over; one of an id already shown refreshes its icon.</summary>
+    public void AddDisplayBuff(Buff buff)
+    {
+        if (BuffData.GetBuffData(buff.id) is not { isDisplay: true } data)
+        {
+            return;
+        }
+
+        if (selfPlayerBuffList.Find(entry => entry.buff.id == buff.id) is { } shown)
+        {
+            shown.buff.CloneBuff(buff);
+            shown.buffSlotR.OrNull()?.UpdateBuff(buff);
+            return;
+        }
+
+        var added = new BuffPanelR.PairedBuff(buff, CreateBuffSlot(buff, data, playerBuffContainer));
+        selfPlayerBuffList.Add(added);
+        displayBuffScrollView?.CreateDisplayBuffPanel(added);
+    }
+
+    public BuffSlotR CreateBuffSlot(Buff buff, BuffData data, Widget container)
+    {
+        var slot = Create<BuffSlotR>(container);
+        slot.Init(buff, data, isSelfPlayer: false, (buffId, _) => RemoveBuff(buffId), BuffIcon(buff.id));
+        return slot;
+    }
+
+    public Sprite? BuffIcon(int buffId) => BuffPanelR.BuffIcon(buffId);
+
+    /// <summary>The detail list stays open when it empties.</summary>
+    public void RemoveBuff(int buffId)
+    {
+        selfPlayerBuffList.RemoveAll(entry => entry.buff.id == buffId);
+        displayBuffScrollView?.RemoveDisplayBuffPanel(buffId);
+    }
+
+    public void ClearPlayerBuff()
+    {
+        foreach (var entry in selfPlayerBuffList)
+        {
+            entry.buffSlotR.OrNull()?.BuffEnd(false);
+        }
+
+        playerBuffContainer.SetActive(false);
+        selfPlayerBuffList.Clear();
+    }
+
+    public void CreateAllBuffSlots(IEnumerable<Buff> buffs)
+    {
+        playerBuffContainer.SetActive(true);
+        foreach (var buff in buffs)
+        {
+            AddDisplayBuff(buff);
+        }
+    }
+
+    /// <summary>Only one list of buffs in full is open on the HUD: opening this one closes any other.</summary>
+    public void OpenDisplayBuffScrollView(bool open)
+    {
+        if (!open)
+        {
+            CloseList();
+            return;
+        }
+
+        if (selfPlayerBuffList.Count == 0)
+        {
+            buffDetailToggle.SetIsOnSilently(false);
+            return;
+        }
+
+        var hud = UIMainManager.Instance.mainUI;
+        hud?.activeDisplayBuffScrollView.OrNull()?.SceneObject.Destroy();
+        var list = displayBuffScrollView = Create<DisplayBuffScrollView>(listHolder);
+        list.Init(selfPlayerBuffList, OnDestroyDisplayBuffScrollView);
+        Targetting.onWorldClick += OnOnGUICLick;
+        hud?.activeDisplayBuffScrollView = list;
+    }
+
+    public void OnDestroyDisplayBuffScrollView()
+    {
+        Targetting.onWorldClick -= OnOnGUICLick;
+        buffDetailToggle.SetIsOnSilently(false);
+    }
+
+    /// <summary>A tap on the world closes the list.</summary>
+    public void OnOnGUICLick(InputInstance input)
+    {
+        CloseList();
+        buffDetailToggle.SetIsOnSilently(false);
+    }
+
+    /// <summary>The face opens the member's card.</summary>
+    public void OnPlayerFaceButtonClick() => TCPSend.PlayerInfo(uId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
+
+    public void Destroy() => SceneObject.Destroy();
+
+    protected override Widget Layout() =>
+        Column(Gap.Small,
+            HudPanel(
+                Row(Gap.Small,
+                    Stack(
+                        Area(Area(playerFace = Create<PlayerFace>()).Size(340).Anchor(Anchor.MiddleCenter, 0, -10)).Fill().Clipped(40),
+                        playerFaceButton = Clickable(Spacer(80)).Fill().Named("Face"),
+                        Stack(jobIcon = Picture()).Pad(4).Size(32).Background(Theme.Raised, Theme.Round).Anchor(Anchor.LowerRight, 4, -4))
+                    .Size(80).Background(Theme.Text, Theme.Round),
+                    Column(4,
+                        Row(Gap.Small,
+                            partyPlayerName = Heading().Plain().Small().Grow(),
+                            OneLine(WorldTexts.Level).Small().Colored(Theme.Highlight),
+                            levelText = Heading().Small().Colored(Theme.Highlight)),
+                        hpBar = Bar(Theme.Danger).Height(22).Holding(hpText = Heading().Sized(Theme.TinySize).Anchor(Anchor.MiddleCenter)),
+                        spBar = Bar(Theme.Accent).Height(12),
+                        Row(Gap.Tiny,
+                            playerBuffContainer = Row(Gap.Tiny).Named("Member Buffs").Grow(),
+                            buffDetailToggle = ChoiceRow(Glyph(Glyphs.Info, 22)).Size(34).Rounded(Theme.Round)))
+                    .Grow()))
+            .Width(400),
+            listHolder = Column().Named("Buff List"))
+        .AlignItems(Align.Start);
+
+    protected override void OnCreated()
+    {
+        buffDetailToggle.Changed.Add(OpenDisplayBuffScrollView);
+        playerFaceButton.Clicked.Add(OnPlayerFaceButtonClick);
+    }
+
+    protected override void OnDestroyed()
+    {
+        RemoveStatListener();
+        ClearPlayerBuff();
+        CloseList();
+    }
+
+    private void ShowHp(UnitStatus status)
+    {
+        hpText.Text = $"{Math.Max(status.HP, 0)} / {status.HPMax}";
+        hpBar.Value = Fill(status.HP, status.HPMax);
+    }
+
+    private void CloseList()
+    {
+        displayBuffScrollView?.SceneObject.Destroy();
+        displayBuffScrollView = null;
+        Targetting.onWorldClick -= OnOnGUICLick;
+    }
+}
