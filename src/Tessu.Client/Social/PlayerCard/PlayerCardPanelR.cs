@@ -1,0 +1,272 @@
+namespace Tessu.Social;
+
+/// <summary>
+/// One player's card, the own or another's: the profile from the server's player information, and the actions on that player.
+/// At most one is open; it holds the game's input while it lives.
+/// </summary>
+public sealed partial class PlayerCardPanelR : Panel
+{
+    public const string GameLock = "PlayerCardGame";
+    public const string UILock = "PlayerCardUI";
+
+    private static readonly Color MaleColor = new(0.15f, 0.53f, 0.76f, 1);
+    private static readonly Color FemaleColor = new(0.91f, 0.45f, 0.73f, 1);
+    private static readonly Color OtherColor = new(0.65f, 0.37f, 1, 1);
+
+    private PlayerFace? characterFace;
+    private PlayerStatus? ownStatus;
+
+    /// <summary>The card that is open, if any.</summary>
+    public static PlayerCardPanelR? instance { get => field.OrNull(); private set; }
+
+    /// <summary>A copy of the record that the card shows.</summary>
+    public PacketPlayerInfo playerInfo { get; private set; }
+
+    public int CharacterID => playerInfo.playerID;
+
+    /// <summary>The copy of the player's figure, when the player is on the map.</summary>
+    public PlayerAvatar? avatar => characterFace?.avatar;
+
+    public bool IsShowingCharacter => characterFace is not null;
+
+    /// <summary>Closes the open card the way its close button does.</summary>
+    public static void Destroy()
+    {
+        if (instance is { } card)
+        {
+            card.closeButton.Clicked.Invoke();
+        }
+    }
+
+    // PENDING UIMainManager.MarriageProposalCreate: ReceiveAllowPropose, with waitForAllowPropose, the proposal button and WEDDING_ALLOW_PROPOSE
+
+    public void Init(PacketPlayerInfo info)
+    {
+        playerInfo = info;
+        nameText.Text = info.name;
+        if (GenderLook(info.gender) is var (glyph, color))
+        {
+            (gender.Text, genderBG.Color) = (glyph, color);
+        }
+
+        idTextValue.Text = $"{info.playerID}";
+        levelText.Text = $"{info.level}";
+        goldText.Text = $"{info.gold}";
+        diamondText.Text = $"{info.diamond}";
+        popularVoteText.Text = $"{info.popularity}";
+        if (string.IsNullOrWhiteSpace(info.spouseName))
+        {
+            statusText.Says(PlayerCardTexts.Single);
+        }
+        else
+        {
+            statusText.Text = info.spouseName;
+        }
+
+        var onMap = Player.GetPlayer(info.playerID);
+        if (onMap is not null)
+        {
+            CharacterRawImage(onMap);
+        }
+
+        characterErrorText.SetActive(onMap is null);
+        try
+        {
+            infoInputField.Text = ChatManager.ApplyCensorship(info.aboutMe);
+        }
+        catch (Exception error)
+        {
+            GameManager.DebugLog($"{info.aboutMe} {error}");
+            infoInputField.Text = "";
+        }
+
+        jobValue.Text = JobData.jobData.GetValueOrDefault(JobData.GetJobKey(info.jobId, info.jobClass))?.displayName ?? "";
+        companyValue.Text = info.companyName;
+        header.Says(PlayerCardTexts.Header);
+        companyText.Says(ChatTexts.Company);
+        var rank = VIPData.GetRank(info.vipStatus);
+        vipText.Text = rank.display_name;
+        vipValue.Text = $"{info.vipStatus}";
+        vipText.OutlineColor = vipValue.OutlineColor = rank.VipTextOutLine;
+        var self = Player.SelfPlayer;
+        SetButtonState(info.playerID == Player.SelfPlayerUid, self?.Status.IsAdmin ?? false, info, onMap);
+        vipIconDisplay.Init(rank);
+    }
+
+    /// <summary>The picture and colour of a gender; none for a value that has neither.</summary>
+    public static (string Glyph, Color Color)? GenderLook(Gender value) => value switch
+    {
+        Gender.MALE => (Glyphs.GenderMale, MaleColor),
+        Gender.FEMALE => (Glyphs.GenderFemale, FemaleColor),
+        Gender.LGBT => (Glyphs.Heart, OtherColor),
+        _ => null,
+    };
+
+    /// <summary>The player's figure, filmed far from every map.</summary>
+    public void CharacterRawImage(Player player)
+    {
+        characterFace = Create<PlayerFace>(characterRawImage);
+        characterFace.Fill();
+        characterFace.Init(player.uId, player.Status.Name, rotation: 45, camPosX: 0, camPosY: 85, camSize: 240, captureDelay: -1);
+    }
+
+    public void SetButtonState(bool isSelf, bool isAdmin, PacketPlayerInfo info, Player? target)
+    {
+        SetOnClick(info, target);
+        var other = !isSelf;
+        // PENDING UIMainManager.GetHomePanelCreate: houseButton (text 2100), always; ignored while dead, else the house-visit panel for the card's player
+        addFriendButton.SetActive(other);
+        tradeButton.SetActive(other);
+        partyButton.SetActive(other);
+        whisperButton.SetActive(other);
+        voteButton.SetActive(other);
+        playerBlockButton.SetActive(other);
+        playerBlockStatus.SetActive(other);
+        // PENDING HandoutGiveManager.CheckDistance: giftButton (text 203001) for another player while the gift definitions are loaded
+        // PENDING DailyLogin.CreateDailyLoginPanel: dailyLoginButton (text 1119) on the own card
+        var instanceType = Map.Instance?.instanceType ?? InstanceType.NOT_INSTANCE;
+        leaveInstanceButton.SetActive(isSelf && !CheckUpdateManager.isReviewStatusForIOS && instanceType is not (InstanceType.NOT_INSTANCE
+            or InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING or InstanceType.DUNGEON_STEVE));
+        SetCompanyButton(info, target);
+        // PENDING UIMainManager.CreateTakeGroupPhoto: cameraButton (text 423) on the own card or for an administrator
+        // PENDING Extension.TopUpPromotion: topUpButton (text 7200), always
+        infoInputField.IsReadOnly = !isSelf;
+        infoInputField.Interactable = isSelf;
+        playerTitle.SetIsSelfPlayer(isSelf, target, info);
+        // PENDING UIMainManager.CreateVipRankViewMidScreen: the badge's button opens the VIP rank view for vipStatus and playerID
+        SetBlockToggle(info);
+    }
+
+    public void ClosePanel() => Rect.Destroy();
+
+    /// <summary>Sends the about text as it stands when editing ends.</summary>
+    public void OnEndEditInfo() => TCPSend.PlayerEditAbout(infoInputField.Text);
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        closeButton.Clicked.Add(ClosePanel);
+        // PENDING IAPPackageManager.RequestPackageInfo: ask for fresh packages, and show promotionNotiImage on each onNotificationChange
+    }
+
+    protected override void OnStart()
+    {
+        characterErrorText.Says(PlayerCardTexts.NotOnThisMap);
+        jobText.Says(PlayerCardTexts.Job);
+        Extension.LockGameInput(GameLock);
+        InputManager.instance?.LockUIInput(UILock);
+        ownStatus = Player.SelfPlayer?.Status;
+        ownStatus?.AddStatListener(OnOwnStatChanged);
+        infoInputField.EditEnded.Add(_ => OnEndEditInfo());
+    }
+
+    protected override void OnDestroyed()
+    {
+        characterFace = null;
+        Extension.UnlockInput(GameLock);
+        Extension.UnlockInput(UILock);
+        ownStatus?.RemoveStatListener(OnOwnStatChanged);
+    }
+
+    /// <summary>The own diamonds as they change, whichever card is open.</summary>
+    private void OnOwnStatChanged(StatID stat, object value)
+    {
+        if (stat == StatID.CRYSTAL && ownStatus is { } own)
+        {
+            diamondText.Text = $"{own.Cash}";
+        }
+    }
+
+    private void SetOnClick(PacketPlayerInfo info, Player? target)
+    {
+        var (uid, name) = (info.playerID, info.name);
+        addFriendButton.Clicked.Add(() =>
+        {
+            ClosePanel();
+            FriendManager.Instance?.SendFriendRequest(uid);
+        });
+        tradeButton.Clicked.Add(() =>
+        {
+            ClosePanel();
+            GameScene.Instance?.SendTradeRequest(uid);
+        });
+        partyButton.Clicked.Add(() =>
+        {
+            ClosePanel();
+            PartyManager.SendPartyInvite(uid, name);
+        });
+        whisperButton.Clicked.Add(() =>
+        {
+            ClosePanel();
+            ChatPanelReborn.Instance?.SelectDirectChat(uid, name);
+        });
+        voteButton.Clicked.Add(() =>
+        {
+            ClosePanel();
+            UIMainManager.Instance.PopupActionsPanelCreate(PlayerCardTexts.Vote, PlayerCardTexts.VoteQuestion, UITexts.Ok,
+                () => TCPSend.VotePopularity(uid), UITexts.Cancel, null);
+        });
+        leaveInstanceButton.Clicked.Add(() =>
+        {
+            UIMainManager.Instance.PopupActionsPanelCreate("", PlayerCardTexts.LeaveQuestion, PlayerCardTexts.LeaveConfirm,
+                TCPSend.InstanceLeave, PlayerCardTexts.LeaveCancel, null);
+            ClosePanel();
+        });
+    }
+
+    /// <summary>A company to visit, or an invite to a player without one who stands here, when the own rank allows it.</summary>
+    private void SetCompanyButton(PacketPlayerInfo info, Player? target)
+    {
+        if (info.companyUid >= 1)
+        {
+            companyButton.SetActive(true);
+            companyButton.Label.Says(PlayerCardTexts.GoToCompany);
+            companyButton.Clicked.Add(() =>
+            {
+                if (Player.SelfPlayer?.Status.IsDead() == true)
+                {
+                    return;
+                }
+
+                TCPSend.CompanyEnter(info.companyUid);
+                ClosePanel();
+            });
+        }
+        else if (info.companyUid < 0 && target is not null && CompanyPermission.CheckPlayerInvitePermission(Player.SelfPlayerUid))
+        {
+            companyButton.SetActive(true);
+            companyButton.Label.Says(PlayerCardTexts.CompanyInvite);
+            companyButton.Clicked.Add(() =>
+            {
+                ClosePanel();
+                TCPSend.SendCompanyInvite(info.playerID);
+            });
+        }
+        else
+        {
+            companyButton.SetActive(false);
+        }
+    }
+
+    /// <summary>The status follows the toggle at once; the change itself waits for the player to confirm it.</summary>
+    private void SetBlockToggle(PacketPlayerInfo info)
+    {
+        playerBlockButton.Changed.Add(isOn => playerBlockStatus.Says(isOn ? PlayerCardTexts.Blocked : PlayerCardTexts.Block));
+        playerBlockButton.IsOn = ChatManager.ChatMute.GetMutedPlayer(info.playerID, out _);
+        playerBlockStatus.Says(playerBlockButton.IsOn ? PlayerCardTexts.Blocked : PlayerCardTexts.Block);
+        playerBlockButton.Changed.Add(isOn =>
+        {
+            bool muted = ChatManager.ChatMute.GetMutedPlayer(info.playerID, out _);
+            if (isOn && !muted)
+            {
+                UIMainManager.Instance.PopupActionsPanelCreate("", PlayerCardTexts.BlockQuestion, PlayerCardTexts.Block,
+                    () => ChatManager.ChatMute.AddPlayer(info.playerID, info.name), UITexts.Cancel, () => playerBlockButton.IsOn = false);
+            }
+            else if (!isOn && muted)
+            {
+                UIMainManager.Instance.PopupActionsPanelCreate("", PlayerCardTexts.UnblockQuestion, PlayerCardTexts.Unblock,
+                    () => ChatManager.ChatMute.RemovePlayer(info.playerID), UITexts.Cancel, () => playerBlockButton.IsOn = true);
+            }
+        });
+    }
+}
