@@ -48,7 +48,7 @@ public sealed partial class PlayerCardPanelR
                             Stack(
                                 characterRawImage = Area().Fill().Named("Character"),
                                 characterErrorText = SoftText(PlayerCardTexts.NotOnThisMap).Centered().Anchor(Anchor.MiddleCenter).Width(300),
-                                Stack(genderBG = Box(Theme.Raised, Theme.Round).Fill(), gender = Glyph(Glyphs.User, 34).Colored(Theme.Text))
+                                Stack(genderBG = Box(Theme.Raised, Theme.Round).Fill(), gender = Heading().Sized(Theme.TitleSize).Colored(Theme.Text).Centered())
                                     .Size(56).Anchor(Anchor.UpperLeft, 16, -16))
                             .Size(PictureWidth, PictureHeight).Background(Theme.Well, Theme.WellRadius).Clipped(Theme.WellRadius),
                             playerTitle = Create<PlayerTitle>().Width(PictureWidth),

@@ -96,9 +96,9 @@ public sealed partial class PlayerCardPanelR : Panel
     /// <summary>The picture and colour of a gender; none for a value that has neither.</summary>
     public static (string Glyph, Color Color)? GenderLook(Gender value) => value switch
     {
-        Gender.MALE => (Glyphs.GenderMale, MaleColor),
-        Gender.FEMALE => (Glyphs.GenderFemale, FemaleColor),
-        Gender.LGBT => (Glyphs.Heart, OtherColor),
+        Gender.MALE => ("\u2642", MaleColor),
+        Gender.FEMALE => ("\u2640", FemaleColor),
+        Gender.LGBT => ("\u2661", OtherColor),
         _ => null,
     };
 
@@ -107,7 +107,7 @@ public sealed partial class PlayerCardPanelR : Panel
     {
         characterFace = Create<PlayerFace>(characterRawImage);
         characterFace.Fill();
-        characterFace.Init(player.uId, player.Status.Name, rotation: 45, camPosX: 0, camPosY: 85, camSize: 240, captureDelay: -1);
+        characterFace.Init(player.uId, player.Status.Name, rotation: 45, camPosX: 0, camPosY: 70, camSize: 130, captureDelay: -1);
     }
 
     public void SetButtonState(bool isSelf, bool isAdmin, PacketPlayerInfo info, Player? target)

@@ -17,6 +17,7 @@ public sealed partial class PlayerStatusBarPanelReborn
 
     protected override Widget Layout() =>
         HudPanel(
+            Clickable(Spacer(1)).Fill().Named("OwnCard").With(button => button.Clicked.Add(OnClicked)),
             Row(Gap.Large,
                 Stack(
                     // The camera films the whole figure; the round window shows only its head and shoulders.

@@ -74,7 +74,12 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
         }
     }
 
-    // PENDING PlayerCardPanel: OnClicked, a click on the panel that sends TCPSend.PlayerInfo for the own card unless Boardgame.Playing
+    /// <summary>A click on the bar asks for the own card.</summary>
+    public void OnClicked()
+    {
+        // PENDING Boardgame.Playing: no card while a board game is being played
+        TCPSend.PlayerInfo(Player.SelfPlayerUid, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
+    }
 
     protected override void OnEnabled() => GameScene.AddEventListener(PlayerStatusBarEvent);
 

@@ -22,7 +22,12 @@ public sealed class PlayerDropdownR : Panel
 
     public void OnHiddenButton() => Rect.Destroy();
 
-    public void OnPlayerInfo() => TCPSend.PlayerInfo(target_id, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
+    /// <summary>Asks for the card and closes the menu, whose clear backdrop would otherwise swallow the first tap after the card.</summary>
+    public void OnPlayerInfo()
+    {
+        TCPSend.PlayerInfo(target_id, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
+        OnHiddenButton();
+    }
 
     protected override Widget Layout() =>
         Overlay(

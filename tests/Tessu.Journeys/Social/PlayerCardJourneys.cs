@@ -1,0 +1,74 @@
+using Tessu.Net;
+using Tessu.Social;
+
+namespace Tessu.Journeys;
+
+public sealed class PlayerCardJourneys
+{
+    [Fact]
+    public Task From_her_card_a_player_befriends_invites_and_whispers_to_another_who_answers_on_her_own_screen() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").Hold(KeyCode.A, 0.6));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        var maliId = Player.SelfPlayerUid;
+
+        game.OpenCardOf(niranId).UntilSeen("Niran").Screenshot("player-card");
+        var card = PlayerCardPanelR.instance!;
+        Assert.True(card.IsShowingCharacter);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+        game.Click(PlayerCardTexts.AddFriend).UntilGone<PlayerCardPanelR>();
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+        niran.Do(other => other.Until(other.Has<FriendRequestNotification>).Click(UITexts.Accept)
+            .Until(() => FriendManager.GetFriendData(maliId).isOnline));
+        game.Until(() => FriendManager.GetFriendData(niranId).isOnline);
+
+        game.OpenCardOf(niranId).Click(PartyTexts.Party).UntilGone<PlayerCardPanelR>();
+        niran.Do(other => other.Until(other.Has<PartyRequestNotificationR>).Click(UITexts.Accept));
+        game.Until(() => UIMainManager.Instance.mainUI!.partyStatusBarPanelR.GetSlot(niranId) is { HpShown: "400 / 400" })
+            .Screenshot("party-formed-from-card");
+
+        game.OpenCardOf(niranId).Click(ChatTexts.Whisper).UntilGone<PlayerCardPanelR>();
+        game.Until(() => ChatPanelReborn.Instance!.targetId == niranId).Say("psst").UntilChat("psst");
+        niran.Do(other => other.UntilChat("psst").Screenshot("whisper-from-card-received"));
+
+        // The own card, from the status bar, offers none of the actions on another.
+        game.ClickNamed("OwnCard").Until(() => PlayerCardPanelR.instance?.CharacterID == maliId).UntilSeen("Mali")
+            .Screenshot("player-card-own");
+        Assert.False(game.Sees(PlayerCardTexts.AddFriend));
+        Assert.False(game.Sees(PlayerCardTexts.Block));
+        game.Click(PlayerCardPanelR.instance!.Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close"))
+            .UntilGone<PlayerCardPanelR>();
+    });
+
+    [Fact]
+    public Task Blocking_from_the_card_asks_first_and_a_cancel_leaves_the_player_unblocked() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").Hold(KeyCode.A, 0.6));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+
+        game.OpenCardOf(niranId).ClickNamed("Block").UntilSeen(PlayerCardTexts.BlockQuestion).Click(UITexts.Cancel);
+        game.Until(() => game.Sees(PlayerCardTexts.Block) && !ChatManager.ChatMute.GetMutedPlayer(niranId, out _));
+
+        game.ClickNamed("Block").UntilSeen(PlayerCardTexts.BlockQuestion).Click(PlayerCardTexts.Block)
+            .Until(() => ChatManager.ChatMute.GetMutedPlayer(niranId, out _)).UntilSeen(PlayerCardTexts.Blocked).Screenshot("player-card-blocked");
+
+        // A second card, as from the party bar or the friends, replaces the first, and the input is free once it is closed too.
+        TCPSend.PlayerInfo(niranId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
+        game.Until(() => game.Server.Received(TCPCommand.REQUEST_PLAYER_INFO).Count >= 3).Pass(0.5);
+        Assert.Single(Scene.Objects().OfType<RectObject>(), rect => rect.GetComponent<PlayerCardPanelR>() is not null);
+        game.Click(PlayerCardTexts.Vote).UntilSeen(PlayerCardTexts.VoteQuestion).Click(UITexts.Ok);
+        game.Until(() => game.Server.Data.FindCharacter(niranId)!.Popularity == 1);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+}
+
+internal static class PlayerCardActions
+{
+    extension(Game game)
+    {
+        /// <summary>Clicks another player on the map and asks her menu for her card; the menu closes as the card is asked for.</summary>
+        public Game OpenCardOf(int uid) => game.ClickUnit(game.WaitFor(() => Player.GetPlayer(uid))).Until(game.Has<PlayerDropdownR>)
+            .Click(PlayerCardTexts.Header).UntilGone<PlayerDropdownR>().Until(() => PlayerCardPanelR.instance?.CharacterID == uid);
+    }
+}
