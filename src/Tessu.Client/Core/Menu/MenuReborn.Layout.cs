@@ -27,8 +27,9 @@ public sealed partial class MenuReborn
     public Toggle skills { get; private set; } = null!;
 
     // PENDING QuestMenuPanel: the quest tab `quest` (text 505) and questMenuPanelReborn under container
-    // PENDING CommunityPanelReborn: the community tab `community` (text 503) and communityPanelReborn under container
     // PENDING TutorialPanelFullscreen: the tutorial tab `wiki` (text 506) and tutorialPanelFullscreen under container
+    public Toggle community { get; private set; } = null!;
+
     public Toggle settings { get; private set; } = null!;
 
     protected override Widget Layout() =>
@@ -40,16 +41,18 @@ public sealed partial class MenuReborn
                             inventory = Tab(ItemTexts.Inventory).Named("inventory"),
                             equipment = Tab(ItemTexts.EquipmentTitle).Named("equipment"),
                             skills = Tab(SkillTexts.SkillsTab).Named("skills"),
+                            community = Tab(CommunityTexts.Community).Named("community"),
                             settings = Tab(MenuTexts.Settings).Named("settings"))).Grow().InHeader(),
                     CloseButton(ClosePanel),
                     container = Stack().Named("Container").Grow())
                 .Size(Width, Height));
 
     private (Panel Panel, Toggle Toggle)[] TabRows() =>
-        [(Panel.INVENTORY, inventory), (Panel.EQUIPMENT, equipment), (Panel.SKILL, skills), (Panel.SETTING, settings)];
+        [(Panel.INVENTORY, inventory), (Panel.EQUIPMENT, equipment), (Panel.SKILL, skills), (Panel.COMMUNITY, community), (Panel.SETTING, settings)];
 
     private (Toggle Tab, int Text)[] TabLabels() =>
-        [(inventory, ItemTexts.Inventory), (equipment, ItemTexts.EquipmentTitle), (skills, SkillTexts.SkillsTab), (settings, MenuTexts.Settings)];
+        [(inventory, ItemTexts.Inventory), (equipment, ItemTexts.EquipmentTitle), (skills, SkillTexts.SkillsTab), (community, CommunityTexts.Community),
+            (settings, MenuTexts.Settings)];
 
     private Toggle? ToggleOf(Panel panel) => Array.Find(TabRows(), tab => tab.Panel == panel).Toggle;
 
@@ -58,6 +61,7 @@ public sealed partial class MenuReborn
         Panel.INVENTORY => inventoryPanelReborn,
         Panel.EQUIPMENT => equipmentPanelReborn,
         Panel.SKILL => setSkillPanelReborn,
+        Panel.COMMUNITY => communityPanelReborn,
         Panel.SETTING => settingPanel,
         _ => null,
     };
@@ -67,6 +71,7 @@ public sealed partial class MenuReborn
         Panel.INVENTORY => inventoryPanelReborn = Create<InventoryPanelReborn>(container),
         Panel.EQUIPMENT => equipmentPanelReborn = Create<EquipmentPanelReborn>(container),
         Panel.SKILL => setSkillPanelReborn = Create<SetSkillPanelReborn>(container),
+        Panel.COMMUNITY => communityPanelReborn = Create<CommunityPanelReborn>(container),
         Panel.SETTING => settingPanel = Create<SettingPanel>(container),
         _ => null,
     };

@@ -39,6 +39,9 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
 
     public SettingPanel? settingPanel { get => field.OrNull(); private set; }
 
+    /// <summary>The community page, once it has been shown.</summary>
+    public CommunityPanelReborn? communityPanelReborn { get => field.OrNull(); private set; }
+
     public InventoryPanelReborn? inventoryPanelReborn { get => field.OrNull(); private set; }
 
     public EquipmentPanelReborn? equipmentPanelReborn { get => field.OrNull(); private set; }

@@ -43,19 +43,12 @@ public class FriendButton : PlayerMapButtonR
     }
 
     protected override Widget Layout() =>
-        toggle = ChoiceRow(
-                Glyph(Glyphs.User, 40).Colored(Theme.SoftText),
-                Column(Gap.Tiny, nameText = Heading().Plain(), locationText = OneLine().Small()).Grow(),
-                favorite = ChoiceRow(star = Glyph(Glyphs.Star, 34)).Size(60).Rounded(Theme.Round).Named("Favourite"))
-            .MinHeight(80);
+        Row(Gap.Small,
+            toggle = ChoiceRow(
+                    Glyph(Glyphs.User, 40).Colored(Theme.SoftText),
+                    Column(Gap.Tiny, nameText = Heading().Plain(), locationText = OneLine().Small()).Grow())
+                .MinHeight(80).Grow(),
+            favorite = ChoiceRow(star = Glyph(Glyphs.Star, 34)).Size(64).Rounded(Theme.Round).Named("Favourite").Disabled()
+                .OnChange(_ => ShowStar()));
 
-    protected override void OnCreated()
-    {
-        base.OnCreated();
-        if (favorite is { } toggleStar)
-        {
-            toggleStar.Interactable = false;
-            toggleStar.Changed.Add(_ => ShowStar());
-        }
-    }
 }

@@ -1,0 +1,47 @@
+using Tessu.Net;
+using Tessu.Sandbox.Social;
+using Tessu.Social;
+
+namespace Tessu.Journeys;
+
+public sealed class CommunityJourneys
+{
+    [Fact]
+    public Task The_community_tab_lists_friends_with_their_map_invites_whispers_removes_and_shows_the_party() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        var maliId = Player.SelfPlayerUid;
+        game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(niranId)!.Character);
+
+        game.OpenMenu().Click(MenuReborn.instance!.community);
+        var panel = game.WaitFor(() => MenuReborn.instance!.communityPanelReborn);
+        game.ClickNamed("FriendsTab").Until(() => panel.friendButtonDict.ContainsKey(niranId));
+        var row = panel.friendButtonDict[niranId];
+        game.UntilSeen("Ch. 1").Screenshot("community-friends");
+
+        game.Click(row.favorite!).Until(() => Config.jSONConfig.favorite_friend.Contains(niranId));
+        game.Click(row.toggle).ClickNamed("InviteFriend");
+        niran.Do(other => other.Until(other.Has<PartyRequestNotificationR>).Click(UITexts.Accept));
+        game.Until(() => PartyManager.GetParty()?.partyMembers.Count == 2);
+
+        game.ClickNamed("PartyTab").Until(() => panel.memberSlots[1].party_member?.uId == niranId).UntilSeen("Niran")
+            .Screenshot("community-party");
+        Assert.Equal(maliId, panel.memberSlots[0].party_member!.uId);
+        Assert.False(panel.memberSlots[2].member.Rect.IsActiveSelf);
+
+        // Leaving empties every place at once.
+        game.ClickNamed("LeaveParty").Until(() => PartyManager.GetParty() is null);
+        Assert.All(panel.memberSlots, slot => Assert.False(slot.member.Rect.IsActiveSelf));
+
+        // The row is still the chosen one.
+        game.ClickNamed("FriendsTab").ClickNamed("WhisperFriend").Until(() => !MenuReborn.instance!.Rect.IsActive);
+        Assert.Equal(niranId, ChatPanelReborn.Instance!.targetId);
+
+        game.OpenMenu().Until(() => panel.Rect.IsActive && row.toggle.IsOn).ClickNamed("RemoveFriend")
+            .UntilSeen(Language.Format(CommunityTexts.RemoveQuestion, "Niran")).Click(UITexts.Confirm);
+        game.Until(() => !panel.friendButtonDict.ContainsKey(niranId)).UntilSeen(CommunityTexts.NoFriends).Screenshot("community-no-friends");
+        game.Until(() => game.Server.Received(TCPCommand.FRIEND_REMOVE).Count == 1);
+        Assert.Empty(game.Server.Data.FindCharacter(maliId)!.Friends);
+    });
+}
