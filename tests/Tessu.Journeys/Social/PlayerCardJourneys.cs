@@ -60,6 +60,10 @@ public sealed class PlayerCardJourneys
         game.Click(PlayerCardTexts.Vote).UntilSeen(PlayerCardTexts.VoteQuestion).Click(UITexts.Ok);
         game.Until(() => game.Server.Data.FindCharacter(niranId)!.Popularity == 1);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+        // Two single players on one map: the card asks once whether she may propose, and the proposal takes its place.
+        game.OpenCardOf(niranId).ClickNamed("Propose").Until(() => MarriageProposal.instance is not null).UntilGone<PlayerCardPanelR>();
+        Assert.Single(game.Server.Received(TCPCommand.WEDDING_ALLOW_PROPOSE));
     });
 }
 

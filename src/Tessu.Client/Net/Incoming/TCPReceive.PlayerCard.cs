@@ -1,6 +1,6 @@
 namespace Tessu.Net;
 
-// What the server tells of one player.
+// What the server tells of one player, and whether she may be proposed to.
 public static partial class TCPReceive
 {
     [RegistersHandlers]
@@ -8,6 +8,7 @@ public static partial class TCPReceive
     {
         On(TCPCommand.REQUEST_PLAYER_INFO, PlayerInfo);
         On(TCPCommand.REQUEST_PLAYER_INFO_NAME, PlayerInfo);
+        On(TCPCommand.WEDDING_ALLOW_PROPOSE, packet => PlayerCardPanelR.ReceiveAllowPropose(packet.ReadByte() == 1));
     }
 
     private static void PlayerInfo(Packet packet)

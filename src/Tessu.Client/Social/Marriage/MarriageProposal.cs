@@ -182,7 +182,7 @@ public sealed partial class MarriageProposal : Panel
         inputLocked = true;
         Extension.LockGameInput(LockKey);
         Targetting.TargetUnit = null;
-        // PENDING PlayerCardPanelR.Destroy: close an open player card
+        PlayerCardPanelR.Destroy();
         Zoom.zoomable = true;
         UIMainManager.Instance.HideAllUI(true, "");
     }

@@ -130,7 +130,7 @@ public sealed class ProposalRequestNotification : Panel
         Extension.LockGameInput(heldLock);
         Zoom.zoomable = true;
         Targetting.TargetUnit = null;
-        // PENDING PlayerCardPanelR.Destroy: close an open player card
+        PlayerCardPanelR.Destroy();
         UIMainManager.Instance.HideAllUI(true, "");
         if (MenuReborn.instance is { Rect.IsActiveSelf: true } menu)
         {

@@ -33,6 +33,7 @@ public sealed partial class PlayerCardPanelR
     private Button whisperButton = null!;
     private Button voteButton = null!;
     private Button companyButton = null!;
+    private Button proposalButton = null!;
     private Button leaveInstanceButton = null!;
     private ToggleTessu playerBlockButton = null!;
     private PlayerTitle playerTitle = null!;
@@ -77,6 +78,7 @@ public sealed partial class PlayerCardPanelR
                                 whisperButton = Button(ChatTexts.Whisper, glyph: Glyphs.ChatCircleDots).Named("Whisper"),
                                 tradeButton = Button(ShopTexts.Trade, glyph: Glyphs.Swap).Named("Trade"),
                                 voteButton = Button(PlayerCardTexts.Vote, glyph: Glyphs.ThumbsUp).Named("Vote"),
+                                proposalButton = Button(MarriageTexts.ProposalHeader, glyph: Glyphs.Heart).Named("Propose"),
                                 companyButton = Button(PlayerCardTexts.GoToCompany, glyph: Glyphs.Buildings).Named("Company"),
                                 leaveInstanceButton = DangerButton(PlayerCardTexts.LeaveInstance, glyph: Glyphs.SignOut).Named("LeaveInstance")))
                         .Grow()))

@@ -9,6 +9,11 @@ public sealed partial class PlayerCardPanelR : Panel
     public const string GameLock = "PlayerCardGame";
     public const string UILock = "PlayerCardUI";
 
+    private const string AdminProposalHeader = "Marriage disabled by event setting file";
+    private const string AdminProposalText = "*Only GM will see this popup* press confirm to proceed marriage proposal";
+    private const string AdminProposalConfirm = "proceed";
+    private const string AdminProposalCancel = "Cancel";
+
     private static readonly Color MaleColor = new(0.15f, 0.53f, 0.76f, 1);
     private static readonly Color FemaleColor = new(0.91f, 0.45f, 0.73f, 1);
     private static readonly Color OtherColor = new(0.65f, 0.37f, 1, 1);
@@ -38,7 +43,26 @@ public sealed partial class PlayerCardPanelR : Panel
         }
     }
 
-    // PENDING UIMainManager.MarriageProposalCreate: ReceiveAllowPropose, with waitForAllowPropose, the proposal button and WEDDING_ALLOW_PROPOSE
+    /// <summary>A request to propose has gone out and waits for its answer.</summary>
+    public bool waitForAllowPropose { get; private set; }
+
+    /// <summary>The server's answer to a wish to propose: the proposal opens when it was asked for from the open card and allowed.</summary>
+    public static void ReceiveAllowPropose(bool allowed)
+    {
+        if (instance is not { } card)
+        {
+            return;
+        }
+
+        if (card.waitForAllowPropose && allowed)
+        {
+            var (uid, name) = (card.CharacterID, card.playerInfo.name);
+            card.ClosePanel();
+            UIMainManager.Instance.MarriageProposalCreate(uid, name);
+        }
+
+        card.waitForAllowPropose = false;
+    }
 
     public void Init(PacketPlayerInfo info)
     {
@@ -128,6 +152,7 @@ public sealed partial class PlayerCardPanelR : Panel
         leaveInstanceButton.SetActive(isSelf && !CheckUpdateManager.isReviewStatusForIOS && instanceType is not (InstanceType.NOT_INSTANCE
             or InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING or InstanceType.DUNGEON_STEVE));
         SetCompanyButton(info, target);
+        proposalButton.SetActive(other && ((Player.SelfPlayer?.Status.PartnerUID ?? PlayerStatus.None) > 0 || string.IsNullOrWhiteSpace(info.spouseName)));
         // PENDING UIMainManager.CreateTakeGroupPhoto: cameraButton (text 423) on the own card or for an administrator
         // PENDING Extension.TopUpPromotion: topUpButton (text 7200), always
         infoInputField.IsReadOnly = !isSelf;
@@ -206,12 +231,40 @@ public sealed partial class PlayerCardPanelR : Panel
             UIMainManager.Instance.PopupActionsPanelCreate(PlayerCardTexts.Vote, PlayerCardTexts.VoteQuestion, UITexts.Ok,
                 () => TCPSend.VotePopularity(uid), UITexts.Cancel, null);
         });
+        proposalButton.Clicked.Add(Propose);
         leaveInstanceButton.Clicked.Add(() =>
         {
             UIMainManager.Instance.PopupActionsPanelCreate("", PlayerCardTexts.LeaveQuestion, PlayerCardTexts.LeaveConfirm,
                 TCPSend.InstanceLeave, PlayerCardTexts.LeaveCancel, null);
             ClosePanel();
         });
+    }
+
+    /// <summary>While weddings are closed only an administrator may go on, after a word; otherwise the server is asked once.</summary>
+    private void Propose()
+    {
+        if (GameEventSettings.GetData().wedding_coming_soon)
+        {
+            ChatManager.AddToastText(Language.GetText(PlayerCardTexts.WeddingsSoon));
+            if (Player.SelfPlayer?.Status.IsAdmin == true)
+            {
+                UIMainManager.Instance.PopupActionsPanelCreate(AdminProposalHeader, AdminProposalText, AdminProposalConfirm, AskToPropose,
+                    AdminProposalCancel, null);
+            }
+
+            return;
+        }
+
+        AskToPropose();
+    }
+
+    private void AskToPropose()
+    {
+        if (!waitForAllowPropose)
+        {
+            TCPSend.WeddingAllowPropose(CharacterID);
+            waitForAllowPropose = true;
+        }
     }
 
     /// <summary>A company to visit, or an invite to a player without one who stands here, when the own rank allows it.</summary>

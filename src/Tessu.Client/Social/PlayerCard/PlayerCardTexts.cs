@@ -18,6 +18,7 @@ public static class PlayerCardTexts
     public const int Partner = 1134;
     public const int AboutMe = 1135;
     public const int LeaveInstance = 1244;
+    public const int WeddingsSoon = 3749;
     public const int LeaveQuestion = 6053;
     public const int LeaveConfirm = 6054;
     public const int LeaveCancel = 6055;

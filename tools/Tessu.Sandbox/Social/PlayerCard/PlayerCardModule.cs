@@ -41,7 +41,7 @@ public sealed class PlayerCardModule : ServerModule
 
         client.Send(TCPCommand.REQUEST_PLAYER_INFO, m => m
             .Int(character.Id).String(character.Name).Byte(character.Gender).Int(character.JobId).Int(JobClass).Int(character.Level)
-            .Int(character.Gold).Int(0).String("").Int(character.Popularity).Int(0).String(character.About)
+            .Int(character.Gold).Int(0).String(character.PartnerName).Int(character.Popularity).Int(0).String(character.About)
             .Int(NoCompany).String("").Int(character.Title).Int(requestType).Bool(IsAdmin(character)));
     }
 
