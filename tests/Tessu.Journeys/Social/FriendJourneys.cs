@@ -1,4 +1,5 @@
 using Tessu.Net;
+using Tessu.Sandbox.Social;
 using Tessu.Social;
 
 namespace Tessu.Journeys;
@@ -47,5 +48,32 @@ public sealed class FriendJourneys
         game.Until(() => game.Server.Received(TCPCommand.FRIEND_REQUEST_RESPONSE).Count == 2);
         Assert.False(niran.Ask(other => other.Has<FriendRequestNotification>()));
         Assert.Empty(FriendManager.GetCurrentFriendListSorted());
+    });
+
+    [Fact]
+    public Task The_whisper_picker_lists_friends_and_players_here_and_finds_a_player_by_name() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(niranId)!.Character);
+        game.Until(() => FriendManager.GetFriendData(niranId).isOnline);
+
+        game.ClickNamed("WhisperTo").Until(() => FriendList.instance is { Rect.IsActive: true }).UntilSeen("Ch. 1").Screenshot("whisper-picker");
+        Assert.Equal(2, Scene.FindComponents<FriendChatButton>().Count(row => row.uid == niranId));
+
+        game.Fill(FriendList.instance!.recipientInputField, "niran").Click(FriendTexts.SearchPlayer);
+        game.Until(() => ChatPanelReborn.Instance!.targetId == niranId && !FriendList.instance!.Rect.IsActive);
+        Assert.Contains(game.Server.Received(TCPCommand.REQUEST_PLAYER_INFO_NAME), request => request.ReadString() == "niran");
+
+        // A name that nobody has brings a word and opens nothing.
+        var notFound = Language.GetText(PlayerCardModule.NotFoundText);
+        game.ClickNamed("WhisperTo").Fill(FriendList.instance!.recipientInputField, "nobody").Click(FriendTexts.SearchPlayer)
+            .Until(() => ChatManager.chatHistory.Any(chat => chat.message == notFound));
+        Assert.Equal(niranId, ChatPanelReborn.Instance!.targetId);
+
+        // The new chat's selector lists the friends that the server sends, and the first one chosen gets a conversation.
+        game.ClickNamed("CloseTab").Until(() => ChatPanelReborn.Instance!.targetId != niranId);
+        game.ClickNamed("NewChat").Until(() => game.Has<FriendListSelectorPanel>()).UntilSeen("Niran").Screenshot("friend-selector");
+        game.Click("Niran").Click("OKAAAY").UntilGone<FriendListSelectorPanel>().Until(() => ChatPanelReborn.Instance!.targetId == niranId);
     });
 }

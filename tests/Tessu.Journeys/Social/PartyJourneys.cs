@@ -29,6 +29,8 @@ public sealed class PartyJourneys
 
         // The bar's button opens the invite panel, which lists the players on the map.
         game.ClickNamed("AddParty").Until(() => PartyInviteR.instance is not null).UntilSeen("Niran").Screenshot("party-invite-panel");
+        var field = game.Find<InputField>(input => input.SceneObject.GetComponentInParent<PartyInviteR>() is not null);
+        game.Fill(field, $"{niranId}").Click(FriendTexts.SearchPlayer).Until(() => game.Server.Received(TCPCommand.PARTY_INVITE).Count == 2);
         game.Click(UITexts.Cancel).Until(() => !PartyInviteR.instance!.Rect.IsActive);
 
         niran.Do(_ => TCPSend.SendPartyLeave());

@@ -2,7 +2,7 @@ namespace Tessu.Social;
 
 public sealed partial class ChatPanelReborn
 {
-    private const float PanelWidth = 620;
+    public const float PanelWidth = 620;
     private const float ListHeight = 150;
     private const float BarListHeight = 460;
 
@@ -24,7 +24,6 @@ public sealed partial class ChatPanelReborn
     private Button emoteButton = null!;
 
     private Button whisperButton = null!;
-    private FriendList friendListPanel = null!;
 
     protected override Widget Layout() =>
         HudPanel(
@@ -46,7 +45,6 @@ public sealed partial class ChatPanelReborn
                 inputField = HudField(Placeholder).Grow(),
                 whisperButton = IconButton(Glyphs.ChatCircleDots, size: 44).Named("WhisperTo"),
                 emoteButton = IconButton(Glyphs.Smiley, size: 44).Named("Emote"),
-                sendChatbutton = RoundButton(Glyphs.PaperPlaneRight, size: 56).Colored(Theme.Accent).Named("Send")),
-            friendListPanel = Create<FriendList>().Pivot(0, 0).Anchor(Anchor.UpperLeft, 0, Gap.Small))
+                sendChatbutton = RoundButton(Glyphs.PaperPlaneRight, size: 56).Colored(Theme.Accent).Named("Send")))
         .Width(PanelWidth);
 }

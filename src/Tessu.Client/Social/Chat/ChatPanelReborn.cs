@@ -44,6 +44,9 @@ public sealed partial class ChatPanelReborn : ChatCore
 
     public bool IsChatBarStateOpen { get; private set; }
 
+    /// <summary>The picker of whom to whisper to, which the HUD places beside the chat.</summary>
+    public FriendList? friendListPanel => UIMainManager.Instance.mainUI?.friendList;
+
     public Button? ChatSubmitButton => sendChatbutton;
 
     public bool ShowChatSubmitButton
@@ -209,7 +212,7 @@ public sealed partial class ChatPanelReborn : ChatCore
             tab.toggle.IsOn = true;
         }
 
-        friendListPanel.Rect.SetActive(false);
+        HideFriendList();
     }
 
     /// <summary>Opens the friend selector; the first friend chosen in it gets a conversation.</summary>
@@ -224,11 +227,11 @@ public sealed partial class ChatPanelReborn : ChatCore
     /// <summary>Shows the picker of whom to whisper to.</summary>
     public void ShowFriendList()
     {
-        friendListPanel.Rect.SetActive(true);
-        friendListPanel.PlayOpening();
+        friendListPanel?.Rect.SetActive(true);
+        friendListPanel?.Rect.SetAsLastSibling();
     }
 
-    public void HideFriendList() => friendListPanel.Rect.SetActive(false);
+    public void HideFriendList() => friendListPanel?.Rect.SetActive(false);
 
     /// <summary>Opens the emote picker, or closes the open one.</summary>
     public void OnEmoteButton() => Emote.ToggleEmotePanel();
@@ -310,7 +313,6 @@ public sealed partial class ChatPanelReborn : ChatCore
         }
 
         Instance = this;
-        HideFriendList();
     }
 
     protected override void OnStart()

@@ -37,6 +37,9 @@ public sealed partial class MainUI
     public DropItemPanelR? dropItemPanelR => DropItemPanelR.instance;
     public ChatPanelReborn chatPanelReborn { get; private set; } = null!;
 
+    /// <summary>The chat's picker of whom to whisper to, beside the chat.</summary>
+    public FriendList friendList { get; private set; } = null!;
+
     public ChatAnnouncement chatAnnouncement { get; private set; } = null!;
 
     public Button happyWinterThaiFastivalButton { get; private set; } = null!;
@@ -76,6 +79,7 @@ public sealed partial class MainUI
             skillPanelReborn = Create<SkillPanelReborn>().Anchor(Anchor.LowerRight, -Margin, Margin),
             comboFlyText = Create<ComboFlyText>().Anchor(Anchor.MiddleRight, 0, 0),
             chatPanelReborn = Create<ChatPanelReborn>().Anchor(Anchor.LowerLeft, Margin, ChatBottom),
+            friendList = Create<FriendList>().Anchor(Anchor.LowerLeft, Margin + ChatPanelReborn.PanelWidth + Gap.Medium, ChatBottom).Hidden(),
             chatAnnouncement = Create<ChatAnnouncement>().Anchor(Anchor.UpperCenter, 0, -AnnouncementTop),
             partyStatusBarPanelR = Create<PartyStatusBarPanelR>().Anchor(Anchor.UpperRight, -Margin, -PartyBarTop).Hidden(),
             interactionButton = Create<InteractionButton>().Anchor(Anchor.LowerRight, -Margin, InteractionButtonHeight),
