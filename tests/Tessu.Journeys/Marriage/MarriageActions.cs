@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Marriage;
 
 namespace Tessu.Journeys;
@@ -22,9 +23,17 @@ public static class MarriageActions
             return game.WaitFor(() => MarriageProposal.instance);
         }
 
+        /// <summary>Puts a wedding ring in the bag, as the planner's shop would.</summary>
+        public Game WithRing()
+        {
+            game.Server.Module<InventoryModule>().Give(game.OnServer, MarriageItems.WeddingRing, 1);
+            return game.Until(() => Inventory.GetAmountOfItem(MarriageItems.WeddingRing) == 1);
+        }
+
         /// <summary>Proposes to the other player with these words, and has them answer.</summary>
         public Game ProposeTo(OtherGame other, int uid, string name, string words, bool accept)
         {
+            game.WithRing();
             var proposal = game.OpenProposal(uid, name);
             game.Fill(proposal.inputField, words).Click(proposal.confirmButton);
             other.Do(them =>

@@ -8,6 +8,21 @@ public sealed class ProposalJourneys
     public Task A_proposal_that_is_accepted_marries_the_two_and_their_hearts_show_until_they_part_ways() => Journey.InTown(game =>
     {
         var (niran, uid) = game.Beloved();
+
+        // The planner sells the ring that a proposal needs, one to a player.
+        game.AskForShop(WeddingPeople.Planner, () => game.Has<WeddingRingShop>());
+        var shop = game.Find<WeddingRingShop>();
+        game.Until(() => shop.wedding_ring is not null && shop.wedding_box.Sprite is not null).Screenshot("wedding-ring-shop");
+        int gold = game.OnServer.Character.Gold;
+        game.Click(shop.buyButton).Until(() => UIMainManager.Instance.GetPopupActionsPanel() is not null).Screenshot("wedding-ring-confirm")
+            .Click(WeddingRingTexts.Buy)
+            .UntilSeen(WeddingRingTexts.Bought).UntilGone<WeddingRingShop>().Click(UITexts.Ok);
+        Assert.Equal(gold - 500, game.OnServer.Character.Gold);
+        game.AskForShop(WeddingPeople.Planner, () => game.Has<WeddingRingShop>());
+        shop = game.Find<WeddingRingShop>();
+        game.Until(() => shop.wedding_ring is not null).Click(shop.buyButton).UntilSeen(WeddingRingTexts.AlreadyOwned).Click(UITexts.Ok)
+            .Click(shop.cancelButton).UntilGone<WeddingRingShop>();
+
         var proposal = game.OpenProposal(uid, "Niran");
         game.UntilSeen("Niran").Screenshot("marriage-proposal");
 
@@ -16,7 +31,9 @@ public sealed class ProposalJourneys
         Assert.Empty(game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL));
 
         game.Fill(proposal.inputField, "Will you share every sunrise with me?").Click(proposal.confirmButton);
-        game.Until(() => proposal.started_proposal).Until(() => game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL).Count == 1);
+        // The proposer walks up to the partner, and the scene begins once they are near.
+        game.WalkTo(Player.GetPlayer(uid)!.IsometricPosition.XY, () => proposal.started_proposal)
+            .Until(() => game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL).Count == 1);
         game.Until(() => Player.SelfPlayer!.PlayerAvatar.playMotionEmote == "a_act_marriage_1");
         game.Screenshot("marriage-kneeling");
 
@@ -33,7 +50,8 @@ public sealed class ProposalJourneys
         Assert.Equal(uid, game.OnServer.Character.PartnerId);
 
         // Close together, the couple's hearts rise between them; apart, they go.
-        game.Until(() => MarriageEffectManager.listCoupleData is [{ isPlaying: true, effectObject.instanceTransform: not null }])
+        game.WalkTo(Player.GetPlayer(uid)!.IsometricPosition.XY, () => MarriageEffectManager.listCoupleData is [{ isPlaying: true }])
+            .Until(() => MarriageEffectManager.listCoupleData is [{ isPlaying: true, effectObject.instanceTransform: not null }])
             .Screenshot("marriage-couple-hearts", 1.2);
         game.WalkTo(game.Position + new Vector2(0, 4)).Until(() => MarriageEffectManager.listCoupleData is [{ isPlaying: false }]);
 

@@ -1,3 +1,4 @@
+using Tessu.Items;
 using Tessu.Minigames;
 using Tessu.Net;
 using Tessu.Sandbox.Chat;
@@ -68,8 +69,13 @@ public sealed class MarriageModule : ServerModule
     private static bool OnSameMap(GameClient a, GameClient b) =>
         a.IsOnMap && b.IsOnMap && a.Character.MapName == b.Character.MapName && a.ChannelId == b.ChannelId;
 
+    /// <summary>A proposal needs the ring in the proposer's bag, two single players and one map.</summary>
     private static bool MayPropose(GameClient client, GameClient? target) =>
-        target is not null && target != client && IsSingle(client.Character) && IsSingle(target.Character) && OnSameMap(client, target);
+        target is not null && target != client && HasRing(client.Character) && IsSingle(client.Character) && IsSingle(target.Character)
+        && OnSameMap(client, target);
+
+    private static bool HasRing(Character character) =>
+        character.Bag.GetValueOrDefault(ItemType.KEY, []).Any(item => item?.ItemId == MarriageItems.WeddingRing);
 
     private void Propose(GameClient client, int targetId, string text)
     {

@@ -1,4 +1,6 @@
 using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Shops;
+using Tessu.Shops;
 using static Tessu.Sandbox.NPCs.SampleNpc;
 using static Tessu.Units.NPCInteraction;
 
@@ -29,5 +31,14 @@ public static class WeddingPeople
             new(NPCSpecialType.MARRIAGE_DIVORCE),
         ],
         Balloon = [new(new("Flowers for every wedding!", "ดอกไม้สำหรับทุกงานแต่ง!", "どの結婚式にもお花を！"))],
+        Shop = new(
+            new(new("A proposal wants a ring. Shall I show you mine?", "ขอแต่งงานต้องมีแหวนนะ ให้ดูแหวนของฉันไหม", "プロポーズには指輪がいるわ。見てみる？")),
+            new(new("Isn't it lovely?", "สวยใช่ไหมล่ะ", "すてきでしょう？"), "a_act_happy"),
+            new(new("The rings are being polished just now.", "ตอนนี้แหวนกำลังขัดเงาอยู่จ้ะ", "いまは指輪を磨いているところなの。"), "a_act_idk")),
     };
+
+    /// <summary>The one thing that the planner sells: the ring that a proposal needs.</summary>
+    public static SampleShop RingShop { get; } = new(10020, "wedding_ring", new("Wedding Rings", "แหวนแต่งงาน", "結婚指輪"), true,
+        new SampleShop.Line(MarriageItems.WeddingRing))
+    { Window = ShopUIType.WEDDING };
 }

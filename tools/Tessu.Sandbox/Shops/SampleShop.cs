@@ -6,6 +6,9 @@ namespace Tessu.Sandbox.Shops;
 /// <summary>A shop of the town: its number and file name, its name, whether it is open, and what it sells.</summary>
 public sealed record SampleShop(int Id, string File, Words Name, bool Open, params SampleShop.Line[] Stock)
 {
+    /// <summary>The window that the shop opens in.</summary>
+    public ShopUIType Window { get; init; } = ShopUIType.ITEM_SHOP;
+
     /// <summary>One line of stock, sold at the item's own price in gold unless it says otherwise.</summary>
     public sealed record Line(int ItemId, PromotionType Promotion = PromotionType.NONE, PaymentType Payment = PaymentType.COIN, int Price = 0, int TradeId = -1);
 }

@@ -34,7 +34,7 @@ public class ItemShop : NPCShop
                 UIMainManager.Instance.ShopPanelCreate().Init(this);
                 break;
             case ShopUIType.WEDDING:
-                // PENDING UIMainManager.WeddingRingShopCreate: the wedding ring shop, whose npcShop becomes this shop
+                UIMainManager.Instance.WeddingRingShopCreate().Init(this);
                 break;
             case ShopUIType.VIP_SHOP:
                 // PENDING UIMainManager.VIPShopPanelCreate: the VIP shop window, then its Init with this shop
