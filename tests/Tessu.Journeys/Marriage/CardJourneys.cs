@@ -10,7 +10,7 @@ public sealed class CardJourneys
     {
         var (niran, uid) = game.Beloved();
         game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(uid)!.Character);
-        game.ProposeTo(niran, uid, "Niran", "Marry me?", accept: true).UntilGone<MarriageProposal>();
+        game.ProposeTo(niran, uid, "Marry me?", accept: true).UntilGone<MarriageProposal>();
 
         game.TalkToPlanner().Click(NPCTexts.WeddingSendMail);
         var card = game.WaitFor(() => MarriageCard.instance);

@@ -10,7 +10,7 @@ public sealed class CeremonyJourneys
     {
         var (niran, uid) = game.Beloved();
         var sakura = game.AddClient().Do(guest => guest.ToTitle().EnterWorld("Sakura"));
-        game.ProposeTo(niran, uid, "Niran", "Marry me?", accept: true).UntilGone<MarriageProposal>();
+        game.ProposeTo(niran, uid, "Marry me?", accept: true).UntilGone<MarriageProposal>();
 
         game.TalkToPlanner().Screenshot("wedding-planner").Click(NPCTexts.WeddingStart);
         var announce = game.Find<MarriageAnnouncePopup>();

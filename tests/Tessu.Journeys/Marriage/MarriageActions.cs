@@ -10,16 +10,17 @@ public static class MarriageActions
         /// <summary>A second player who has entered the town; the journey gets their character id.</summary>
         public (OtherGame Other, int Uid) Beloved(string name = "Niran")
         {
-            var other = game.AddClient().Do(them => them.ToTitle().EnterWorld(name));
+            // A step aside from the spawn, where the townspeople stand, so that a click finds her.
+            var other = game.AddClient().Do(them => them.ToTitle().EnterWorld(name).Hold(KeyCode.A, 0.6));
             int uid = other.Ask(_ => Player.SelfPlayerUid);
             game.Until(() => Player.GetPlayer(uid) is { isLoadCompleted: true });
             return (other, uid);
         }
 
-        /// <summary>Opens the proposal to a player, as the player card's button does once the server allows it.</summary>
-        public MarriageProposal OpenProposal(int uid, string name)
+        /// <summary>Opens the proposal to a player from their card, which the server allows to one who carries a ring.</summary>
+        public MarriageProposal OpenProposal(int uid)
         {
-            UIMainManager.Instance.MarriageProposalCreate(uid, name);
+            game.OpenCardOf(uid).ClickNamed("Propose");
             return game.WaitFor(() => MarriageProposal.instance);
         }
 
@@ -30,12 +31,13 @@ public static class MarriageActions
             return game.Until(() => Inventory.GetAmountOfItem(MarriageItems.WeddingRing) == 1);
         }
 
-        /// <summary>Proposes to the other player with these words, and has them answer.</summary>
-        public Game ProposeTo(OtherGame other, int uid, string name, string words, bool accept)
+        /// <summary>Proposes to the other player with these words from a few steps away, walks up, and has them answer.</summary>
+        public Game ProposeTo(OtherGame other, int uid, string words, bool accept)
         {
-            game.WithRing();
-            var proposal = game.OpenProposal(uid, name);
-            game.Fill(proposal.inputField, words).Click(proposal.confirmButton);
+            game.WithRing().WalkTo(game.Position + new Vector2(3, 0));
+            var proposal = game.OpenProposal(uid);
+            game.Fill(proposal.inputField, words).Click(proposal.confirmButton)
+                .WalkTo(Player.GetPlayer(uid)!.IsometricPosition.XY, () => proposal.started_proposal);
             other.Do(them =>
             {
                 var notice = them.WaitFor(() => UIMainManager.Instance.ProposalRequestNotificationPanel);

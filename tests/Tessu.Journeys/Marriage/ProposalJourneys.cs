@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Marriage;
 
 namespace Tessu.Journeys;
@@ -23,7 +24,9 @@ public sealed class ProposalJourneys
         game.Until(() => shop.wedding_ring is not null).Click(shop.buyButton).UntilSeen(WeddingRingTexts.AlreadyOwned).Click(UITexts.Ok)
             .Click(shop.cancelButton).UntilGone<WeddingRingShop>();
 
-        var proposal = game.OpenProposal(uid, "Niran");
+        // Back across the square, with her in sight, the proposal opens from her card.
+        game.WalkTo(SampleMaps.Town.Spawn + new Vector2(2, 0));
+        var proposal = game.OpenProposal(uid);
         game.UntilSeen("Niran").Screenshot("marriage-proposal");
 
         // Nothing said, nothing sent.

@@ -61,7 +61,9 @@ public sealed class PlayerCardJourneys
         game.Until(() => game.Server.Data.FindCharacter(niranId)!.Popularity == 1);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
 
-        // Two single players on one map: the card asks once whether she may propose, and the proposal takes its place.
+        // Two single players on one map, the proposer with a ring: the card asks once whether she may propose, and the proposal
+        // takes its place.
+        game.Server.Module<Sandbox.Items.InventoryModule>().Give(game.OnServer, Sandbox.Marriage.MarriageItems.WeddingRing, 1);
         game.OpenCardOf(niranId).ClickNamed("Propose").Until(() => MarriageProposal.instance is not null).UntilGone<PlayerCardPanelR>();
         Assert.Single(game.Server.Received(TCPCommand.WEDDING_ALLOW_PROPOSE));
     });
