@@ -45,3 +45,36 @@ public sealed class CommunityJourneys
         Assert.Empty(game.Server.Data.FindCharacter(maliId)!.Friends);
     });
 }
+
+public sealed class PartyPlaceJourneys
+{
+    [Fact]
+    public Task The_leader_takes_the_first_place_members_away_show_empty_gauges_and_a_party_without_a_leader_leaves_it_empty() => Journey.InTown(game =>
+    {
+        var self = Player.SelfPlayerUid;
+        var town = Tessu.Sandbox.Maps.SampleMaps.Town.Id;
+        game.OnServer.Send(TCPCommand.PARTY_STATUS, m => m.Int(901).Int(77).Byte(3)
+            .Int(self).String("Mali").Bool(true).Int(town).Int(900).String("Ploy").Bool(false).Int(901).String("Kit").Bool(true).Int(town));
+        var bar = UIMainManager.Instance.mainUI!.partyStatusBarPanelR;
+        game.Until(() => bar.GetSlot(900) is not null && bar.GetSlot(901) is not null);
+        Assert.Equal(("", ""), (bar.GetSlot(900)!.HpShown, bar.GetSlot(900)!.LevelShown));
+        Assert.True(bar.AddButtonShown);
+        game.Screenshot("party-bar-members-away");
+
+        game.OpenMenu().Click(MenuReborn.instance!.community);
+        var panel = game.WaitFor(() => MenuReborn.instance!.communityPanelReborn);
+        game.Until(() => panel.memberSlots[0].party_member?.uId == 901).UntilSeen(FriendTexts.Offline).Screenshot("community-party-of-three");
+        Assert.Equal([901, self, 900], panel.memberSlots.Take(3).Select(slot => slot.party_member!.uId));
+        Assert.False(panel.memberSlots[3].member.Rect.IsActiveSelf);
+
+        game.OnServer.Send(TCPCommand.PARTY_STATUS, m => m.Int(999).Int(78).Byte(3)
+            .Int(self).String("Mali").Bool(true).Int(town).Int(900).String("Ploy").Bool(false).Int(901).String("Kit").Bool(true).Int(town));
+        game.Until(() => !panel.memberSlots[0].member.Rect.IsActiveSelf && panel.memberSlots[3].party_member?.uId == 901);
+        Assert.Equal([self, 900, 901], panel.memberSlots.Skip(1).Select(slot => slot.party_member!.uId));
+        Assert.False(PartyManager.IsPlayerLeaderParty(self));
+
+        game.OnServer.Send(TCPCommand.PARTY_LEAVE, m => m.Int(900));
+        game.Until(() => !panel.memberSlots[2].member.Rect.IsActiveSelf && bar.GetSlot(900) is null);
+        Assert.True(panel.memberSlots[3].member.Rect.IsActiveSelf);
+    });
+}

@@ -152,6 +152,10 @@ public sealed partial class CommunityPanelReborn : Template
         }
 
         partyToggle.IsOn = true;
+        foreach (var (tab, page) in Pages())
+        {
+            page.SetActive(tab.IsOn);
+        }
     }
 
     protected override void OnEnabled()
