@@ -16,6 +16,7 @@ public sealed class FriendManager : Component
     private const int OfflineRank = 2000;
 
     private static Dictionary<int, FriendData>? friend_Dict = [];
+    private static Queue<FriendRequestData> friendRequestQueue = new();
 
     private float timeAtSendFriendRequest;
 
@@ -38,7 +39,11 @@ public sealed class FriendManager : Component
     public static int lastSendUid { get; private set; } = -1;
 
     /// <summary>Requests not yet shown, oldest first.</summary>
-    public static Queue<FriendRequestData> FriendRequestQueue { get; set; } = new();
+    public static Queue<FriendRequestData> FriendRequestQueue
+    {
+        get => friendRequestQueue;
+        set => friendRequestQueue = value;
+    }
 
     /// <summary>The latest status of one friend. <see cref="channel"/> is 0-based, and -1 offline.</summary>
     public sealed record FriendData(int uid, string name, bool isOnline, string location, int channel);
