@@ -106,7 +106,43 @@ public static class Townspeople
             new(new("The tool shop is shut until the new tools come in.", "ร้านเครื่องมือปิดอยู่จนกว่าเครื่องมือใหม่จะมา", "道具屋は新しい道具が届くまでお休みなの。"), "a_act_idk")),
     };
 
-    public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner, Grocer];
+    public static SampleNpc Clerk { get; } = new(
+        1005, new("Clerk Ploy", "คุณพลอยเสมียนบริษัท", "事務員のプロイ"), new(28.5f, 42.5f), 45,
+        new(Color.Hex(0xF2C7A0), ("fringe_straight", 0x2A2540), ("hair_long", 0x2A2540), ("brows_soft", 0x2A2540),
+            ("eyes_lashes", 0x3B3049), ("mouth_smile", 0xD9596B), ("nose_dot", 0xE0A77E), ("blouse", 0x35A99C), ("skirt", 0x3B3049),
+            ("sneakers", 0xFFF9EF), ("glasses", 0x453D66)))
+    {
+        Greeting = [new(new("The company office. Found one, find one, or look after your own.", "สำนักงานบริษัทจ้ะ ตั้งบริษัท หาบริษัท หรือดูแลบริษัทของคุณได้ที่นี่", "カンパニー事務所です。設立も、探すのも、管理もこちらで。"), "a_act_sawasdee")],
+        Topics =
+        [
+            new("companies", new("About companies", "เรื่องบริษัท", "カンパニーについて"),
+                new Line(new("Friends who work together share the takings.", "เพื่อนที่ทำงานด้วยกันก็แบ่งรายได้กัน", "一緒に働く仲間は売上を分け合うの。"), "a_act_think"),
+                new Line(new("The notice board lists every company that is hiring.", "กระดานประกาศมีรายชื่อบริษัทที่รับคนอยู่", "掲示板に募集中のカンパニーが全部載ってるよ。"))),
+        ],
+        Services =
+        [
+            new(NPCSpecialType.COMPANY_CREATE), new(NPCSpecialType.COMPANY_RECRUIT_BOARD), new(NPCSpecialType.COMPANY_ENTER),
+            new(NPCSpecialType.COMPANY_BUY_FLOOR), new(NPCSpecialType.COMPANY_CHANGE_NAME),
+        ],
+    };
+
+    /// <summary>The mailbox keeper, whose name the mail icon gives when it says where the letters are.</summary>
+    public static SampleNpc Postman { get; } = new(
+        110, new("Postman Dao", "บุรุษไปรษณีย์ดาว", "郵便屋のダオ"), new(46.5f, 34.5f), 225,
+        new(Color.Hex(0xD9A27A), ("fringe_parted", 0x6B4636), ("hair_short", 0x6B4636), ("brows_bold", 0x6B4636),
+            ("eyes_round", 0x3B3049), ("mouth_grin", 0xB0607F), ("nose_button", 0xB98A5A), ("coat", 0xE8604F), ("trousers", 0x25335C),
+            ("boots", 0x3B3049), ("straw_hat", 0xE8604F)))
+    {
+        Greeting = [new(new("Letters for you? Let me look in the bag.", "มีจดหมายถึงคุณไหมนะ ขอดูในกระเป๋าก่อน", "お手紙かな？かばんを見てみるね。"), "a_act_wavinghand")],
+        Topics =
+        [
+            new("post", new("About the post", "เรื่องไปรษณีย์", "郵便について"),
+                new Line(new("A letter can carry up to five things.", "จดหมายหนึ่งฉบับแนบของได้ถึงห้าอย่าง", "手紙には五つまで物を添えられるよ。"), "a_act_think")),
+        ],
+        Services = [new(NPCSpecialType.MAIL_INBOX)],
+    };
+
+    public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner, Grocer, Clerk, Postman];
 
     public static SampleNpc? Find(int id) => All.FirstOrDefault(npc => npc.Id == id);
 }

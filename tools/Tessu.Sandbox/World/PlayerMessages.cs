@@ -52,7 +52,7 @@ public static class PlayerMessages
         .Int(PlainNamePlate).String(character.Name).Byte(character.JobId).Byte(JobClass).Short(character.Level)
         .Int(character.MaxHp).Int(character.Hp).Appearance(character.Appearance)
         .Items(character.Outfit).Items(character.Fashion)
-        .Int(0).Int(0).Int(None).Bool(false).Int(character.MaxStamina).Int(character.Stamina).Int(character.Title);
+        .Int(0).Int(0).Int(character.CompanyUid).Bool(false).Int(character.MaxStamina).Int(character.Stamina).Int(character.Title);
 
     public static void Steps(this MessageWriter m, IReadOnlyList<Character> walkers) =>
         m.Short(walkers.Count).Each(walkers, walker => m.Int(walker.Id).Vector(walker.Position).Float(walker.Facing).Float(1));

@@ -31,6 +31,31 @@ public static partial class TCPReceive
         On(TCPCommand.COMPANY_PAY, CompanyPay);
         On(TCPCommand.COMPANY_HOUSING_STATUS, CompanyHousingStatus);
         On(TCPCommand.COMPANY_BUY_FLOOR, CompanyBuyFloor);
+        On(TCPCommand.COMPANY_RECRUIT_BOARD_OPEN, CompanyRecruitBoardOpen);
+        On(TCPCommand.COMPANY_ELEVATOR, packet =>
+        {
+            int[] floors = [.. packet.ReadList(packet.CheckCount(packet.ReadShort(), sizeof(int)), static floor => floor.ReadInt())];
+            GameScene.CompanyElevator(floors, packet.ReadInt());
+        });
+        On(TCPCommand.COMPANY_EDIT_NAME, CompanyEditName);
+    }
+
+    private static void CompanyEditName(Packet packet)
+    {
+        var (allowed, minimum, maximum, price) = (packet.ReadByte() == 1, packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+        if (allowed)
+        {
+            UIMainManager.Instance.ChangeCompanyNamePanelCreate().Init(minimum, maximum, price);
+        }
+    }
+
+    private static void CompanyRecruitBoardOpen(Packet packet)
+    {
+        var (pageCount, page) = (packet.ReadInt(), packet.ReadInt());
+        var companies = packet.ReadList(packet.CheckCount(packet.ReadShort(), BoardRowBytes), static row =>
+            (Id: row.ReadInt(), Name: row.ReadString(), Description: row.ReadString(), Members: row.ReadInt(), Revenue: row.ReadInt(),
+                Max: row.ReadInt()));
+        GameScene.GetCompanyPage(pageCount, page, companies);
     }
 
     private static void CompanyStatus(Packet packet)
@@ -45,7 +70,7 @@ public static partial class TCPReceive
     {
         var requests = packet.ReadList(packet.CheckCount(packet.ReadShort(), ResumeRowBytes),
             static row => (Id: row.ReadInt(), Name: row.ReadString(), Message: row.ReadString()));
-        // PENDING CompanyMenuPanel.DestroyReceiveMember: empty the join-request rows before the new ones
+        CompanyMenuPanel.Instance?.DestroyReceiveMember();
         foreach (var (id, name, message) in requests)
         {
             GameScene.InvokeGameSceneEvent(GameSceneEvent.EVENT_CREATE_COMPANY_RESUME_LIST, id, name, message);
@@ -57,7 +82,11 @@ public static partial class TCPReceive
         var members = packet.ReadList(packet.CheckCount(packet.ReadShort(), MemberRowBytes),
             static row => (CharId: row.ReadInt(), RankId: row.ReadInt(), RankName: row.ReadString(), Name: row.ReadString(),
                 Performance: row.ReadInt()));
-        // PENDING CompanyMenuPanel.DestroyMember: empty the member rows before the new ones
+        if (CompanyMenuPanel.Instance is { SceneObject.IsActive: true } menu)
+        {
+            menu.DestroyMember();
+        }
+
         foreach (var member in members)
         {
             GameScene.CompanyMember(member.CharId, member.RankId, member.RankName, member.Name, member.Performance);

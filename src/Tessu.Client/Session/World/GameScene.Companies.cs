@@ -8,4 +8,32 @@ public sealed partial class GameScene
         CompanyPermission.SetMemberRank(charId, rankId);
         InvokeGameSceneEvent(GameSceneEvent.EVENT_CREATE_COMPANY_MEMBER_LIST, charId, rankId, rankName, charName, monthlyPerformance);
     }
+
+    /// <summary>Opens the company finder; a new one asks for its first page.</summary>
+    public static void CreateGetCompany()
+    {
+        if (UIMainManager.Instance.GetCompany is null)
+        {
+            UIMainManager.Instance.GetCompanyCreate().ChangePage();
+        }
+    }
+
+    /// <summary>A page of the board: the finder, made when none is open, takes the page and then each company.</summary>
+    public static void GetCompanyPage(int pageCount, int page, IReadOnlyList<(int Id, string Name, string Description, int Members, int Revenue, int Max)> companies)
+    {
+        UIMainManager.Instance.GetCompanyCreate().SetPage(page, pageCount);
+        foreach (var company in companies)
+        {
+            InvokeGameSceneEvent(GameSceneEvent.EVENT_GET_COMPANY_CREATE_SLOT, company.Id, company.Name, company.Description, company.Members,
+                company.Revenue, company.Max);
+        }
+    }
+
+    /// <summary>The elevator's floors: the panel, made when none is open, adds a stop for each.</summary>
+    public static void CompanyElevator(int[] floors, int currentFloor)
+    {
+        UIMainManager.Instance.CompanyElevatorPanelCreate();
+        // PENDING EditHouse.CompanyElevator: house editing hears the floors too, and does nothing with them
+        InvokeGameSceneEvent(GameSceneEvent.EVENT_COMPANY_ELEVATOR, floors.Length, floors, currentFloor);
+    }
 }

@@ -4,8 +4,31 @@ public sealed partial class UIMainManager
 {
     public CompanyRequestNotificationR? CompanyRequestNotification { get => field.OrNull(); private set; }
 
+    public CompanyElevatorPanel? CompanyElevatorPanel { get => field.OrNull(); private set; }
+
+    /// <summary>The company finder, made once and kept until it closes.</summary>
+    public GetCompanyPR? GetCompany { get => field.OrNull(); private set; }
+
     /// <summary>None while company invites are switched off in the settings; a new notice replaces an older one.</summary>
     public CompanyRequestNotificationR? CompanyRequestNotificationCreate() => Config.showCompanyRequest
         ? CompanyRequestNotification = Replace(CompanyRequestNotification, OnHud<CompanyRequestNotificationR>)
         : null;
+
+    public CreateCompanyPR CreateCompanyCreate(int npcUid, int specialIndex) =>
+        OnPopup<CreateCompanyPR>().With(dialog => dialog.SetNPC(npcUid, specialIndex));
+
+    public GetCompanyPR GetCompanyCreate() => GetCompany ??= OnPopup<GetCompanyPR>();
+
+    public CompanyChangeRankPanel CompanyChangeRankCreate() => OnPopup<CompanyChangeRankPanel>();
+
+    public CompanyPermissionPR CompanyPermissionCreate() => OnPopup<CompanyPermissionPR>();
+
+    public CompanyEditInfoPanel CompanyEditInfoCreate() => OnPopup<CompanyEditInfoPanel>();
+
+    public NPCCompanyManagePanel NPCCompanyManageCreate() => OnPopup<NPCCompanyManagePanel>();
+
+    /// <summary>The open rename dialog, or a new one.</summary>
+    public ChangeCompanyNamePanel ChangeCompanyNamePanelCreate() => ChangeCompanyNamePanel.instance ?? OnPopup<ChangeCompanyNamePanel>();
+
+    public CompanyElevatorPanel CompanyElevatorPanelCreate() => CompanyElevatorPanel ??= OnPopup<CompanyElevatorPanel>();
 }

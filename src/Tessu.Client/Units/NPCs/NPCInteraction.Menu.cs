@@ -117,7 +117,7 @@ public sealed partial class NPCInteraction
     /// <summary>Adds a choice for each service, in the order the server lists them.</summary>
     public void ActionShowSpecial(object? parameter)
     {
-        // PENDING NPCCompanyManagePanel.actionList: empty the company management list
+        NPCCompanyManagePanel.actionList.Clear();
         if (parameter is not PacketNPCSpecial[] { Length: > 0 } services)
         {
             return;
@@ -146,14 +146,15 @@ public sealed partial class NPCInteraction
                     Sends(NPCTexts.ChangeJob, service);
                     break;
                 case NPCSpecialType.COMPANY_CREATE:
-                    // PENDING UIMainManager.CreateCompanyCreate: a choice (text 1404), only without a company, that founds one
+                    Service(NPCTexts.CompanyCreate, service, () => UIMainManager.Instance.CreateCompanyCreate(npc.uId, service.index))
+                        .Interactable = (Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None) < 1;
                     break;
                 case NPCSpecialType.COMPANY_ENTER:
                     Service(NPCTexts.CompanyEnter, service, () =>
                         TCPSend.SendNpcSpecial(npc.uId, service.index, Player.SelfPlayer?.Status.CompanyUid ?? 0));
                     break;
                 case NPCSpecialType.COMPANY_RECRUIT_BOARD:
-                    // PENDING GameScene.CreateGetCompany: a choice (text 1405) that opens the company finder
+                    Service(NPCTexts.CompanyRecruitBoard, service, GameScene.CreateGetCompany);
                     break;
                 case NPCSpecialType.BANK_INVENTORY_OPEN:
                     Service(NPCTexts.BankOpen, service, TCPSend.BankInventoryOpen);
@@ -166,7 +167,7 @@ public sealed partial class NPCInteraction
                     break;
                 case NPCSpecialType.COMPANY_BUY_FLOOR:
                 case NPCSpecialType.COMPANY_CHANGE_NAME:
-                    // PENDING UIMainManager.NPCCompanyManageCreate: entries 1434 and 1475, and one choice (text 1479) for them
+                    AddCompanyManagement(service);
                     break;
                 case NPCSpecialType.MATCHMAKING_MINIGAME:
                 case NPCSpecialType.MATCHMAKING_DUNGEON:
@@ -300,14 +301,27 @@ public sealed partial class NPCInteraction
         travelList.Add(service);
     }
 
+    /// <summary>The company's services share one choice, open to members only, which lists them in the order the NPC gives.</summary>
+    private void AddCompanyManagement(PacketNPCSpecial service)
+    {
+        int topic = service.specialType == NPCSpecialType.COMPANY_BUY_FLOOR ? NPCTexts.CompanyBuyFloor : NPCTexts.CompanyChangeName;
+        var actions = NPCCompanyManagePanel.actionList;
+        actions.Add(new NPCCompanyManagePanel.NPCCompanyManageSlotAction(Language.GetText(topic), npc.uId, service.index));
+        if (actions.Count == 1)
+        {
+            Service(NPCTexts.CompanyManage, service, () => UIMainManager.Instance.NPCCompanyManageCreate())
+                .Interactable = (Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None) > 0;
+        }
+    }
+
     /// <summary>A choice that sends the service back to the server and ends the conversation.</summary>
     private void Sends(int textId, PacketNPCSpecial service) => Sends(Language.GetText(textId), service);
 
     private void Sends(string text, PacketNPCSpecial service) => Service(text, service, () => TCPSend.SendNpcSpecial(npc.uId, service.index));
 
-    private void Service(int textId, PacketNPCSpecial service, Action start) => Service(Language.GetText(textId), service, start);
+    private Button Service(int textId, PacketNPCSpecial service, Action start) => Service(Language.GetText(textId), service, start);
 
-    private void Service(string text, PacketNPCSpecial service, Action start) => AddOption(text, service.specialType, () =>
+    private Button Service(string text, PacketNPCSpecial service, Action start) => AddOption(text, service.specialType, () =>
     {
         start();
         Destroy();

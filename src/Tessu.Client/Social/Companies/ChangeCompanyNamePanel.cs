@@ -1,0 +1,64 @@
+namespace Tessu.Social;
+
+/// <summary>Renames the company for the price the server names. The length is warned of when typing ends; the server decides.</summary>
+public sealed class ChangeCompanyNamePanel : Panel
+{
+    public const string InputLockKey = nameof(ChangeCompanyNamePanel);
+
+    private Label header = null!;
+    private Label description = null!;
+    private Label priceText = null!;
+
+    public static ChangeCompanyNamePanel? instance { get => field.OrNull(); private set; }
+
+    public InputField inputField { get; private set; } = null!;
+
+    public int minChar { get; private set; }
+
+    public int maxChar { get; private set; }
+
+    public void Init(int minimum, int maximum, int price)
+    {
+        (minChar, maxChar) = (minimum, maximum);
+        description.Text = Language.Format(CompanyTexts.NameLength, minimum, maximum);
+        priceText.Text = $"{Language.GetText(CompanyTexts.RenamePrice)} {PaymentType.CASH.ToRichText(price, 1, 0, true)}";
+        inputField.CharacterLimit = Math.Max(maximum, 0);
+    }
+
+    public void CharacterLimitRange(string typed)
+    {
+        inputField.SetTextSilently(ChatManager.ApplyCensorship(typed));
+        if (typed.Length < minChar || typed.Length > maxChar)
+        {
+            UIMainManager.Instance.PopupActionsPanelCreate(UITexts.Notice, Language.Format(CompanyTexts.NameLength, minChar, maxChar));
+        }
+    }
+
+    public void SendChangeName()
+    {
+        TCPSend.CompanyEditName(ChatManager.ApplyCensorship(inputField.Text));
+        OnCancelButton();
+    }
+
+    public void OnCancelButton() => Dismiss();
+
+    protected override Widget Layout() =>
+        Overlay(Backdrop(OnCancelButton),
+            Window(TitleIcon(Glyphs.PencilSimple), header = Title(CompanyTexts.Rename), CloseButton(OnCancelButton),
+                    description = SoftText(),
+                    inputField = Field(CompanyTexts.CompanyName).Named("NewCompanyName"),
+                    Well(priceText = OneLine()),
+                    Footer(Button(UITexts.Cancel, OnCancelButton), PrimaryButton(UITexts.Confirm, SendChangeName).Named("ConfirmRename")))
+                .Width(760));
+
+    protected override void OnCreated() => inputField.EditEnded.Add(CharacterLimitRange);
+
+    protected override void OnStart()
+    {
+        instance = this;
+        header.Says(CompanyTexts.Rename);
+        Extension.LockGameInput(InputLockKey);
+    }
+
+    protected override void OnDestroyed() => Extension.UnlockInput(InputLockKey);
+}

@@ -1,0 +1,100 @@
+namespace Tessu.Social;
+
+/// <summary>
+/// Gives the chosen member of the company menu a new rank. Making someone chairman asks twice, and only the second question's
+/// priced button hands the company over.
+/// </summary>
+public sealed class CompanyChangeRankPanel : Panel
+{
+    private const string NameStyle = "<b><color=#22AA89>{0}</color></b>";
+
+    private Label headerText = null!;
+    private Label memberName = null!;
+
+    public Dropdown rankDropdown { get; private set; } = null!;
+
+    public MemberCompanySlotR? selectedMemberCompanySlotR { get; private set; }
+
+    /// <summary>The ranks offered, by name.</summary>
+    public Dictionary<string, CompanyPermission> companyPermissionList { get; } = [];
+
+    private static int OwnCompany => Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None;
+
+    public void OnConfirmButton()
+    {
+        string caption = rankDropdown.Options.ElementAtOrDefault(rankDropdown.Value)?.Text ?? "";
+        if (selectedMemberCompanySlotR is { } member && companyPermissionList.TryGetValue(caption, out var rank))
+        {
+            string shown = string.Format(System.Globalization.CultureInfo.InvariantCulture, NameStyle, member.charName);
+            if (rank.rankId != CompanyPermission.ChairmanRank)
+            {
+                TCPSend.CompanyEditMemberRank(member.charId, rank.rankId);
+            }
+            else
+            {
+                AskChairman(member.charId, shown);
+            }
+        }
+
+        OnCloseButton();
+    }
+
+    public void OnCloseButton() => Dismiss();
+
+    protected override Widget Layout() =>
+        Overlay(Backdrop(OnCloseButton),
+            Window(TitleIcon(Glyphs.ArrowUp), headerText = Title(CompanyTexts.ChangeRankHeader), CloseButton(OnCloseButton),
+                    Card(Row(Glyph(Glyphs.User).Colored(Theme.SoftText), memberName = Heading().Grow().Named("RankMember"))),
+                    rankDropdown = Dropdown().Named("RankChoice"),
+                    Footer(Button(UITexts.Cancel, OnCloseButton), PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("ConfirmRank")))
+                .Width(760));
+
+    protected override void OnStart()
+    {
+        TCPSend.CompanyRankListRequest(OwnCompany);
+        rankDropdown.ClearOptions();
+        headerText.Says(CompanyTexts.ChangeRankHeader);
+        selectedMemberCompanySlotR = CompanyMenuPanel.Instance?.SelectedMember;
+        memberName.Text = selectedMemberCompanySlotR?.charName ?? "";
+    }
+
+    protected override void OnEnabled() => GameScene.AddEventListener(OnGameSceneEvent);
+
+    protected override void OnDisabled()
+    {
+        GameScene.RemoveEventListener(OnGameSceneEvent);
+        companyPermissionList.Clear();
+    }
+
+    private static void AskChairman(int charId, string shown) => CompanyManager.GetChairmanPrice(price =>
+    {
+        string cost = PaymentType.CASH.ToRichText($"{price}");
+        UIMainManager.Instance.PopupActionsPanelCreate(CompanyTexts.ChangeRank, Language.Format(CompanyTexts.ChairmanQuestion, shown),
+            UITexts.Confirm, () => UIMainManager.Instance.PopupActionsPanelInvertCreate(CompanyTexts.ChangeRank,
+                Language.Format(CompanyTexts.ChairmanPriceQuestion, shown, cost), UITexts.Cancel, null,
+                Language.Format(CompanyTexts.PayForChairman, cost), () => TCPSend.CompanyEditMemberRank(charId, CompanyPermission.ChairmanRank)),
+            UITexts.Cancel);
+    });
+
+    /// <summary>Each rank that arrives joins the table and the choices; the member's own rank is chosen when it comes.</summary>
+    private void OnGameSceneEvent(GameSceneEvent id, object?[] args)
+    {
+        if (id != GameSceneEvent.EVENT_COMPANY_RANK_LIST || args is not [CompanyPermission rank])
+        {
+            return;
+        }
+
+        CompanyPermission.AddRankPermission(rank);
+        bool known = companyPermissionList.ContainsKey(rank.rankName);
+        companyPermissionList[rank.rankName] = rank;
+        if (!known)
+        {
+            rankDropdown.AddOptions(new DropdownOption(rank.rankName));
+        }
+
+        if (rank.rankId == selectedMemberCompanySlotR?.rankId)
+        {
+            rankDropdown.SetValueSilently(rankDropdown.Options.ToList().FindIndex(option => option.Text == rank.rankName));
+        }
+    }
+}

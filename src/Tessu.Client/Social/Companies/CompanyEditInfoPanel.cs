@@ -1,0 +1,38 @@
+namespace Tessu.Social;
+
+/// <summary>Edits the company's description; the next company status that arrives closes it.</summary>
+public sealed class CompanyEditInfoPanel : Panel
+{
+    private Label headerText = null!;
+
+    public InputField inputField { get; private set; } = null!;
+
+    public Button confirmButton { get; private set; } = null!;
+
+    public void OnConfirmButton()
+    {
+        TCPSend.CompanyEditInfo(ChatManager.ApplyCensorship(inputField.Text));
+        TCPSend.CompanyStatusRequest(Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None);
+    }
+
+    public void OnCompanyStatus(CompanyInfo info) => OnCloseButton();
+
+    public void OnCloseButton() => Dismiss();
+
+    protected override Widget Layout() =>
+        Overlay(Backdrop(OnCloseButton),
+            Window(TitleIcon(Glyphs.PencilSimple), headerText = Title(CompanyTexts.EditInfo), CloseButton(OnCloseButton),
+                    inputField = TextArea(CompanyTexts.Description, 280).Named("CompanyInfoText"),
+                    Footer(Button(UITexts.Cancel, OnCloseButton), confirmButton = PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("SaveCompanyInfo")))
+                .Width(900));
+
+    protected override void OnEnabled()
+    {
+        confirmButton.Label.Says(UITexts.Confirm);
+        headerText.Says(CompanyTexts.EditInfo);
+        inputField.SetTextSilently(CompanyMenuPanel.Instance?.companyInfo ?? "");
+        GameScene.Events.onCompanyStatus.Add(OnCompanyStatus);
+    }
+
+    protected override void OnDisabled() => GameScene.Events.onCompanyStatus.Remove(OnCompanyStatus);
+}
