@@ -286,7 +286,7 @@ public static partial class Config
         {
             field = value;
             Zoom.Instance?.ShowZoomButton = value;
-            // PENDING MailNotificationIcon.SetIconPosition: move the mail icon clear of them
+            MailNotificationIcon.instance?.SetIconPosition(value);
         }
     }
 

@@ -46,6 +46,9 @@ public sealed partial class MainUI
 
     public MainMenuPanelReborn mainMenuPanelReborn { get; private set; } = null!;
 
+    /// <summary>The mail icon, shown while unread mail waits.</summary>
+    public MailNotificationIcon mailNotificationIcon { get; private set; } = null!;
+
     public SkillPanelReborn skillPanelReborn { get; private set; } = null!;
 
     public ComboFlyText comboFlyText { get; private set; } = null!;
@@ -64,7 +67,6 @@ public sealed partial class MainUI
     public PartyStatusBarPanelR partyStatusBarPanelR { get; private set; } = null!;
 
     // PENDING FishingSpotNotification: fishingSpotNotification
-    // PENDING MailNotificationIcon: mailNotificationIcon
     // PENDING PathAssist: pathAssitCancelButton, hidden at the start
     // PENDING PassEvent.Create: passEventButton, which calls it
     // PENDING BattlePassPanel.Create: battlePassButton, which calls it
@@ -83,6 +85,7 @@ public sealed partial class MainUI
             chatAnnouncement = Create<ChatAnnouncement>().Anchor(Anchor.UpperCenter, 0, -AnnouncementTop),
             partyStatusBarPanelR = Create<PartyStatusBarPanelR>().Anchor(Anchor.UpperRight, -Margin, -PartyBarTop).Hidden(),
             interactionButton = Create<InteractionButton>().Anchor(Anchor.LowerRight, -Margin, InteractionButtonHeight),
+            mailNotificationIcon = Create<MailNotificationIcon>().Anchor(Anchor.UpperRight, MailNotificationIcon.Beside, -Margin).Hidden(),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))

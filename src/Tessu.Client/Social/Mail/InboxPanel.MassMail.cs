@@ -1,0 +1,192 @@
+using System.Globalization;
+
+namespace Tessu.Social;
+
+// An administrator sends the mail being written, attachments and all, to a list of character ids. The same list entered twice
+// confirms; each recipient's mail takes the attachments out of the own bag, so the bag is topped up before each one.
+public sealed partial class InboxPanel
+{
+    public const int MaxMassAmount = 99;
+    private const string AskIds = "ใส่ไอดีคนรับ คั่นด้วยคอมม่า (,) เช่น 303,304";
+    private const string Check = "Check";
+    private const string WrongInput = "กรอกผิด ? ";
+    private const string AgainToConfirm = "ใส่ข้อความ ";
+    private const string AgainToConfirmEnd = " อีกครั้ง เพื่อยืนยัน ระหว่างนี้จะเดินไม่ได้เปิดตู้อีกครั้งแล้วปิด ถึงจะเดินได้(ยกเลิก)";
+    private const string SentTo = "ส่งข้อความให้ {0} แล้ว";
+    private const string AddItemCommand = "/additem {0} {1}";
+
+    public static bool isSending { get; private set; }
+
+    public static Routine? sendMailCoroutine { get; private set; }
+
+    /// <summary>The id list entered last; the same text again confirms. The inbox's destruction forgets it.</summary>
+    public static string lastInput { get; private set; } = "";
+
+    public void OnMassSendButton() => UIMainManager.Instance.PopupActionInputPanelCreate(AskIds, ConfirmAction, confirmText: Check);
+
+    /// <summary>Ids that do not all read as numbers are wrong as a whole; a first entry is shown, the same one again sends.</summary>
+    public void ConfirmAction(string text)
+    {
+        if (ReadIds(text) is not { } ids)
+        {
+            UIMainManager.Instance.PopupActionsPanelCreate(WrongInput + text);
+            return;
+        }
+
+        var items = ExtractItems();
+        if (text == lastInput)
+        {
+            GMSendMailMultiple(ids, headerInputField.Text, writeMailInputField.Text, items);
+            Rect.Destroy();
+        }
+        else
+        {
+            lastInput = text;
+            foreach (int id in ids)
+            {
+                TCPSend.PlayerInfo(id, TCPPacketRequest.REQUEST_PLAYER_INFO_INBOX_PANEL_AS_CHAT);
+            }
+
+            foreach (var (itemId, amount) in items)
+            {
+                Say(ItemData.Get(itemId) is { } row ? string.Format(CultureInfo.InvariantCulture, "{0}x{1}", row.itemName, amount) : "");
+            }
+
+            Say(AgainToConfirm + text + AgainToConfirmEnd);
+        }
+
+        Rect.SetActive(false);
+    }
+
+    /// <summary>The ids of a comma-separated list in order, or none when any part is not a number.</summary>
+    public static int[]? ReadIds(string text)
+    {
+        var ids = text.Split(',').Select(part => int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out int id) ? id : -1).ToArray();
+        return ids.Contains(-1) ? null : ids;
+    }
+
+    /// <summary>The attachments as (item id, amount), empty slots left out.</summary>
+    public List<(int ItemId, int Amount)> ExtractItems() =>
+        [.. itemSlot.Select(slot => slot.item is { } item ? (item.itemId, item.amount) : (-1, -1)).Where(pair => pair.Item1 != -1)];
+
+    public static void GMSendMailMultiple(int[] recipients, string subject, string content, List<(int ItemId, int Amount)> items)
+    {
+        if (Player.SelfPlayer is not { } self)
+        {
+            return;
+        }
+
+        if (!self.Status.IsAdmin)
+        {
+            GameManager.DebugLogError($"Player id {self.uId} is trying to use admin func");
+            return;
+        }
+
+        if (isSending)
+        {
+            UIMainManager.Instance.PopupActionsPanelCreate("Sending mail please wait");
+            return;
+        }
+
+        try
+        {
+            isSending = true;
+            sendMailCoroutine = GameManager.Instance!.StartRoutine(LoopSend(recipients, subject, content, items));
+        }
+        catch (Exception exception)
+        {
+            isSending = false;
+            sendMailCoroutine?.Stop();
+            GameManager.DebugLogError(exception);
+        }
+    }
+
+    /// <summary>Whether the bag holds less of an item than a mail takes, and how many to add: one more than the shortfall.</summary>
+    public static bool IsLackResource(int itemId, int amount, out int missing)
+    {
+        missing = 0;
+        if (itemId < 1 || amount < 1)
+        {
+            return false;
+        }
+
+        int held = Inventory.GetAmountOfItem(itemId);
+        if (held < amount)
+        {
+            missing = amount - held + 1;
+            return true;
+        }
+
+        return false;
+    }
+
+    public static void SendMailByFindIndex(int recipient, string subject, string content, List<(int ItemId, int Amount)> items)
+    {
+        var types = new List<ItemType>();
+        var indices = new List<int>();
+        var amounts = new List<short>();
+        foreach (var (itemId, amount) in items.Where(pair => pair.ItemId > 0 && pair.Amount > 0).Take(MAX_SEND_ITEM))
+        {
+            if (ItemData.Get(itemId) is not { } row || !Inventory.FindItem<Item>(row.GetItemType(), itemId, out var stack, out _, out int serverIndex))
+            {
+                throw new InvalidOperationException("Item Not Exist ?");
+            }
+
+            if (stack.amount < amount)
+            {
+                throw new InvalidOperationException("Not enough item amount");
+            }
+
+            (types, indices, amounts) = ([.. types, row.GetItemType()], [.. indices, serverIndex], [.. amounts, (short)amount]);
+        }
+
+        Say(string.Format(CultureInfo.InvariantCulture, SentTo, recipient));
+        TCPSend.MailSend(recipient, subject, content, (byte)types.Count, [.. types], [.. indices], [.. amounts]);
+    }
+
+    private static IEnumerator<Wait> LoopSend(int[] recipients, string subject, string content, List<(int ItemId, int Amount)> items)
+    {
+        // The flag is cleared however the routine ends, so that a failed sending never blocks the next one.
+        if (items.Any(pair => pair.Amount > MaxMassAmount || (pair.Amount < 0 && pair.ItemId > 0)))
+        {
+            isSending = false;
+            GameManager.DebugLogError("Item amount exceed 99 or less than 0");
+            yield break;
+        }
+
+        foreach (int recipient in recipients)
+        {
+            while (true)
+            {
+                foreach (var (itemId, amount) in items.Where(pair => pair.ItemId >= 1))
+                {
+                    if (IsLackResource(itemId, amount, out int missing))
+                    {
+                        ChatManager.Instance?.SendChatMessage(string.Format(CultureInfo.InvariantCulture, AddItemCommand, itemId, missing), ChatType.SAY, true);
+                        yield return Wait.Seconds(0.1f);
+                    }
+                }
+
+                yield return Wait.Seconds(0.5f);
+                if (!items.Any(pair => IsLackResource(pair.ItemId, pair.Amount, out _)))
+                {
+                    break;
+                }
+            }
+
+            yield return Wait.Seconds(1);
+            try
+            {
+                SendMailByFindIndex(recipient, subject, content, items);
+            }
+            catch (InvalidOperationException failure)
+            {
+                GameManager.DebugLogError(failure.Message);
+            }
+        }
+
+        isSending = false;
+    }
+
+    private static void Say(string line) => ChatManager.Instance?.SendMessageToPlayer(line, ChatType.SYSTEM);
+}
