@@ -75,7 +75,7 @@ public sealed partial class CompanyMenuPanel
                         Row(Glyph(Glyphs.Percent).Colored(Theme.SoftText), shareWeightText = OneLine().Grow(),
                             shareWeightTextValue = OneLine("0%").Bold().Named("CompanyWeight"))),
                     Card(detailHeader = Heading(), productionHeader = SoftText(),
-                        Grid(3, Figure(out var innovation, null), Figure(out var production, null), Figure(out var fame, null),
+                        Grid(2, Figure(out var innovation, null), Figure(out var production, null), Figure(out var fame, null),
                             Figure(out var scale, null), Figure(out var earnings, null), Figure(out var takings, null))),
                     Spacer(),
                     Row(permissionButton = Button(CompanyTexts.Permissions, OnPermissionButton, Glyphs.ShieldStar).Named("CompanyRanks").Grow(),

@@ -9,8 +9,8 @@ namespace Tessu.Social;
 /// </summary>
 public sealed class CompanyPermissionPR : Panel
 {
-    public const float RightWidth = 420;
-    public const float ColumnWidth = 150;
+    public const float RightWidth = 380;
+    public const float ColumnWidth = 172;
 
     /// <summary>The rank ids of the seven columns, in order; a rank with another id has none.</summary>
     public static readonly int[] ColumnRanks = [0, 100, 200, 300, 400, 500, 600];
@@ -92,10 +92,10 @@ public sealed class CompanyPermissionPR : Panel
         return Overlay(Backdrop(OnExitButton),
             Window(TitleIcon(Glyphs.ShieldStar), headerText = Title(CompanyTexts.MyCompany), CloseButton(OnExitButton).Named("LeaveRanks"),
                     Row([Heading(CompanyTexts.Management).Width(RightWidth), .. rankSlotInputs.Select(input => Stack(input).Width(ColumnWidth))])
-                        .Pad(Gap.Large, 0),
-                    Row([Spacer(RightWidth), .. memberAmounts]).Pad(Gap.Large, 0),
+                        .Pad(Gap.Large, 0).Height(Theme.ControlHeight),
+                    Row([Spacer(RightWidth), .. memberAmounts]).Pad(Gap.Large, 0).Height(36),
                     Row([Heading(CompanyTexts.ShareWeights).Width(RightWidth), .. shareWeightSlots.Select(input => Stack(input).Width(ColumnWidth))])
-                        .Pad(Gap.Large, 0),
+                        .Pad(Gap.Large, 0).Height(Theme.ControlHeight),
                     ScrollArea(container = Column(Gap.Small)).Grow(),
                     Footer(shareWeightEditButton = Button(CompanyTexts.ShareWeight, OnShareWeightButton, Glyphs.Percent).Named("EditWeights"),
                         PrimaryButton(UITexts.Confirm, OnExitButton).Named("SaveRanks")))

@@ -115,7 +115,7 @@ public sealed class GetCompanyPR : Panel
 
     protected override Widget Layout() =>
         Overlay(Backdrop(OnCloseButton),
-            Window(TitleIcon(Glyphs.Buildings), Title(CompanyTexts.FindCompany), CloseButton(OnCloseButton),
+            Window(TitleIcon(Glyphs.Buildings), Title(CompanyTexts.FindCompany), CloseButton(OnCloseButton).Named("CloseFinder"),
                     Row(OneLine(CompanyTexts.SortBy), sortingDropdown = Dropdown().Width(320).Named("CompanySort"),
                         descendToggle = Checkbox().Named("CompanyDescending"), Glyph(Glyphs.SortDescending).Colored(Theme.SoftText), Spacer(),
                         IconButton(Glyphs.CaretLeft, OnPreviousPage).Named("PreviousCompanies"),

@@ -13,9 +13,9 @@ public static class FriendTexts
     public const int SearchPlayer = 3619;
 
     /// <summary>The placeholder of the field where a name or an id is typed.</summary>
-    public const int NameOrId = 3620;
+    public const int NameOrId = 1108;
     public const int Friends = 532;
-    public const int PlayersHere = 3621;
-    public const int NewChat = 3622;
-    public const int DirectChatHeader = 3623;
+    public const int PlayersHere = 1109;
+    public const int NewChat = 1110;
+    public const int DirectChatHeader = 1111;
 }

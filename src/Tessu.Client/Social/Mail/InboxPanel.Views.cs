@@ -41,7 +41,11 @@ public sealed partial class InboxPanel
         selectRecipient.Rect.SetActive(true);
         friendContainer.Content.DestroyChildren();
         mapContainer.Content.DestroyChildren();
-        // PENDING FriendManager.GetCurrentFriendListSorted: a row in friendContainer for each friend, in that order, through CreateFriendSlot
+        foreach (var friend in FriendManager.GetCurrentFriendListSorted())
+        {
+            CreateFriendSlot(friend.uid, friend.name, friendContainer);
+        }
+
         foreach (var other in Player.GetAllPlayers().Where(player => player.uId != Player.SelfPlayerUid))
         {
             CreateFriendSlot(other.uId, other.Status.Name, mapContainer);

@@ -30,7 +30,7 @@ public static class MailTexts
     public const int History = 3629;
     public const int Welcome = 3630;
     public const int WelcomeText = 3631;
-    public const int Friends = 3632;
-    public const int PlayersHere = 3633;
+    public const int Friends = 532;
+    public const int PlayersHere = FriendTexts.PlayersHere;
     public const int GiftSubject = 2712;
 }

@@ -1,0 +1,89 @@
+using Tessu.Sandbox.Mail;
+using Tessu.Social;
+
+namespace Tessu.Journeys;
+
+public sealed class MailJourneys
+{
+    private const int Bread = 200001;
+
+    [Fact]
+    public Task A_letter_with_bread_reaches_another_player_who_takes_the_bread_and_throws_the_letter_away() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        int niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        game.UntilBagFilled();
+        int breadBefore = Inventory.GetAmountOfItem(Bread);
+
+        // The welcome letter is waiting, and the icon says so.
+        game.Until(() => MailNotificationIcon.instance is { Rect.IsActiveSelf: true }).Screenshot("mail-icon");
+        var inbox = game.OpenMailbox();
+        game.Until(() => inbox.mailDictionary.Count == 1).Screenshot("mailbox");
+
+        game.Click(inbox.Named<Button>("WriteMail")).Until(() => inbox.Named<Button>("SendMail").Rect.IsActiveSelf);
+        game.Click(inbox.Named<Button>("Recipient")).Until(() => inbox.Rect.GetComponentsInChildren<MailRecipientRow>().Any(row => row.uid == niranId));
+        game.Screenshot("mail-recipients");
+        game.Click(inbox.Rect.GetComponentsInChildren<MailRecipientRow>().First(row => row.uid == niranId).toggle)
+            .Until(() => inbox.recipientId == niranId);
+        game.Fill(inbox.Named<InputField>("MailSubject"), "Fresh bread").Fill(inbox.Named<InputField>("MailText"), "From the baker's, still warm.");
+
+        game.Click(inbox.Named<Button>("Attachment1")).Until(() => game.Has<ItemSelector>());
+        var picker = game.Find<ItemSelector>();
+        var bread = game.WaitFor(() => picker.Rect.GetComponentsInChildren<InventoryToggleReborn>().FirstOrDefault(slot => slot.item?.itemId == Bread));
+        game.Click(bread).Until(() => picker.AmountSelected == 1).Click(picker.increaseAmount).Until(() => picker.AmountSelected == 2);
+        game.Click(picker.additemButton).UntilGone<ItemSelector>();
+        game.Until(() => inbox.ExtractItems() is [(Bread, 2)]).Screenshot("mail-write");
+
+        game.Click(inbox.Named<Button>("SendMail")).UntilSeen(MailTexts.Sent).Screenshot("mail-sent").Click(UITexts.Ok);
+        game.Until(() => Inventory.GetAmountOfItem(Bread) == breadBefore - 2);
+        var sent = game.Server.Received(TCPCommand.MAIL_SEND).Single();
+        Assert.Equal(niranId, sent.ReadInt());
+
+        niran.Do(other =>
+        {
+            other.Until(() => MailNotificationIcon.instance is { Rect.IsActiveSelf: true, count.Text: "2" }).Screenshot("mail-icon-two");
+            other.UntilBagFilled();
+            int before = Inventory.GetAmountOfItem(Bread);
+            var box = other.OpenMailbox();
+            other.Click(other.MailFrom(box, "Mali")).UntilSeen("From the baker's, still warm.").Screenshot("mail-read");
+            other.Click(box.Named<Button>("TakeItems")).UntilSeen(MailTexts.Taken).Click(UITexts.Ok);
+            other.Until(() => Inventory.GetAmountOfItem(Bread) == before + 2);
+            other.Click(box.Named<Button>("DeleteMail")).UntilSeen(MailTexts.DeleteQuestion).Click(UITexts.Confirm);
+            other.Until(() => !box.mailDictionary.Values.Any(row => row.Rect.GetComponentsInChildren<Label>().Any(label => label.Text == "Mali")))
+                .Until(() => box.mailDictionary.Count == 1).Screenshot("mail-deleted");
+            other.Click(box.Named<Button>("CloseInbox")).UntilGone<InboxPanel>();
+        });
+
+        // The sent letter is among Mali's, read by now.
+        game.Click(inbox.Named<Toggle>("HistoryTab")).Until(() => inbox.mailHistoryDictionary.Values.Any(row => row.isRead))
+            .Screenshot("mail-history");
+    });
+
+    [Fact]
+    public Task The_welcome_letter_gives_its_gift_once_and_a_letter_with_things_cannot_be_thrown_away_before() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled();
+        int before = Inventory.GetAmountOfItem(MailModule.GreetingGiftId);
+        var inbox = game.OpenMailbox();
+        var welcome = game.WaitFor(() => inbox.mailDictionary.Values.FirstOrDefault());
+        game.Click(welcome).UntilSeen(MailTexts.WelcomeText);
+        Assert.False(inbox.Named<Button>("DeleteMail").Interactable);
+        Assert.True(inbox.Named<Button>("TakeItems").Interactable);
+        game.Screenshot("mail-welcome");
+
+        game.Click(inbox.Named<Button>("TakeItems")).UntilSeen(MailTexts.Taken).Click(UITexts.Ok)
+            .Until(() => Inventory.GetAmountOfItem(MailModule.GreetingGiftId) == before + MailModule.GreetingGiftAmount);
+        Assert.False(inbox.Named<Button>("TakeItems").Interactable);
+        Assert.True(inbox.Named<Button>("DeleteMail").Interactable);
+
+        // Taking everything again finds nothing more to take.
+        game.Click(inbox.Named<Button>("CloseMail")).Click(inbox.Named<Button>("TakeAll")).Step(20);
+        Assert.Equal(before + MailModule.GreetingGiftAmount, Inventory.GetAmountOfItem(MailModule.GreetingGiftId));
+
+        // A second send within two seconds is held back, and one without a subject sends nothing.
+        game.Click(inbox.Named<Button>("WriteMail")).Fill(inbox.Named<InputField>("MailSubject"), "");
+        game.Click(inbox.Named<Button>("SendMail")).Click(inbox.Named<Button>("SendMail")).UntilSeen(MailTexts.TooSoon).Click(UITexts.Ok);
+        Assert.Empty(game.Server.Received(TCPCommand.MAIL_SEND));
+        game.Click(inbox.Named<Button>("CloseMail")).Click(inbox.Named<Button>("CloseInbox")).UntilGone<InboxPanel>();
+    });
+}
