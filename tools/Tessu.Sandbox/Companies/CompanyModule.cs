@@ -119,8 +119,12 @@ public sealed class CompanyModule : ServerModule
 
         var company = new SampleCompany
         {
-            Id = ++Server.Data.LastCompanyId, Name = name, Description = description, Ranks = SampleCompany.DefaultRanks(client.Language),
-            Gold = 1000, MonthlyRevenue = 2400,
+            Id = ++Server.Data.LastCompanyId,
+            Name = name,
+            Description = description,
+            Ranks = SampleCompany.DefaultRanks(client.Language),
+            Gold = 1000,
+            MonthlyRevenue = 2400,
         };
         company.Members.Add(new(character.Id, 0, 0));
         Companies.Add(company);

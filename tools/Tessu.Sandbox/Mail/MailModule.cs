@@ -29,8 +29,15 @@ public sealed class MailModule : ServerModule
     public void SendSystemMail(Character receiver, int subjectText, int contentText, params OwnedItem[] items) =>
         Deliver(new SampleMail
         {
-            Id = ++Server.Data.LastMailId, SenderId = System, SenderName = "", ReceiverId = receiver.Id, ReceiverName = receiver.Name,
-            Subject = $"{{text:{subjectText}}}", Content = $"{{text:{contentText}}}", Timestamp = Timestamp(), Items = [.. items],
+            Id = ++Server.Data.LastMailId,
+            SenderId = System,
+            SenderName = "",
+            ReceiverId = receiver.Id,
+            ReceiverName = receiver.Name,
+            Subject = $"{{text:{subjectText}}}",
+            Content = $"{{text:{contentText}}}",
+            Timestamp = Timestamp(),
+            Items = [.. items],
         });
 
     protected internal override void OnStart()
@@ -168,10 +175,16 @@ public sealed class MailModule : ServerModule
 
         Deliver(new SampleMail
         {
-            Id = ++Server.Data.LastMailId, SenderId = sender.Id, SenderName = sender.Name, ReceiverId = receiver.Id, ReceiverName = receiver.Name,
+            Id = ++Server.Data.LastMailId,
+            SenderId = sender.Id,
+            SenderName = sender.Name,
+            ReceiverId = receiver.Id,
+            ReceiverName = receiver.Name,
             Subject = subject[..Math.Min(subject.Length, InboxPanel.SUBJECT_MAX_LENGHT)],
-            Content = content[..Math.Min(content.Length, InboxPanel.CONTENT_MAX_LENGHT)], Timestamp = Timestamp(),
-            Template = template, Items = items,
+            Content = content[..Math.Min(content.Length, InboxPanel.CONTENT_MAX_LENGHT)],
+            Timestamp = Timestamp(),
+            Template = template,
+            Items = items,
         });
         return true;
     }

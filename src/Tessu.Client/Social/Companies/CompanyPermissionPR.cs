@@ -144,7 +144,10 @@ public sealed class CompanyPermissionPR : Panel
 
             var copy = new CompanyPermissionR
             {
-                rank = record.Copy(), rankNameInput = rankSlotInputs[column], shareWeightInput = shareWeightSlots[column], memberAmount = memberAmounts[column],
+                rank = record.Copy(),
+                rankNameInput = rankSlotInputs[column],
+                shareWeightInput = shareWeightSlots[column],
+                memberAmount = memberAmounts[column],
             };
             copy.rankNameInput.SetTextSilently(record.rankName);
             copy.rankNameInput.Interactable = self?.rankNameEdit ?? false;

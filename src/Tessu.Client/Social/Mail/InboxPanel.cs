@@ -103,8 +103,15 @@ public sealed partial class InboxPanel : Panel
                 int template, int count, Item?[] items]:
                 OnOpenMail(new MailData
                 {
-                    mailId = mail, senderCharId = sender, senderName = name, subject = subject, content = content, timestamp = time,
-                    template = template, attachedItemCount = count, attachedItem = items,
+                    mailId = mail,
+                    senderCharId = sender,
+                    senderName = name,
+                    subject = subject,
+                    content = content,
+                    timestamp = time,
+                    template = template,
+                    attachedItemCount = count,
+                    attachedItem = items,
                 });
                 break;
             case GameSceneEvent.EVENT_MAIL_TAKE_ITEM when args is [bool taken]:
