@@ -119,6 +119,9 @@ public sealed class ChatModule : ServerModule
             case ChatType.PARTY when Module<Social.PartyModule>().PartyOf(sender.Id) is not null:
                 Say(Module<Social.PartyModule>().Members(sender.Id), chatType, message, sender.Id, sender.Name);
                 break;
+            case ChatType.COMPANY when Module<Companies.CompanyModule>().CompanyOf(sender) is { } company:
+                Say([.. company.Members.Select(member => Server.FindPlayer(member.CharId)).OfType<GameClient>()], chatType, message, sender.Id, sender.Name);
+                break;
             case ChatType.SHOUT or ChatType.CHANNEL or ChatType.PARTY or ChatType.COMPANY or ChatType.MARRIAGE_PROPOSAL
                 or (>= ChatType.SPECIAL_RANDOM_ITEM and <= ChatType.SPECIAL_QUIZ_SCORE_COUNT_FINAL):
                 Say(Channel(client), chatType, message, sender.Id, sender.Name);

@@ -82,7 +82,13 @@ public sealed class CompanyModule : ServerModule
         On(TCPCommand.INSTANCE_LEAVE, (client, _) => LeaveBuilding(client));
     }
 
-    protected internal override void OnDisconnect(GameClient client) => inBuilding.Remove(client.Character.Id);
+    protected internal override void OnDisconnect(GameClient client)
+    {
+        if (client.HasCharacter)
+        {
+            inBuilding.Remove(client.Character.Id);
+        }
+    }
 
     private SampleCompany? Find(int id) => Companies.Find(company => company.Id == id);
 

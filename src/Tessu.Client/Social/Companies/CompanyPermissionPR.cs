@@ -10,7 +10,7 @@ namespace Tessu.Social;
 public sealed class CompanyPermissionPR : Panel
 {
     public const float RightWidth = 380;
-    public const float ColumnWidth = 172;
+    public const float ColumnWidth = 164;
 
     /// <summary>The rank ids of the seven columns, in order; a rank with another id has none.</summary>
     public static readonly int[] ColumnRanks = [0, 100, 200, 300, 400, 500, 600];

@@ -1,4 +1,5 @@
 using Tessu.Sandbox.Companies;
+using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.NPCs;
 using Tessu.Social;
 
@@ -65,5 +66,46 @@ public sealed class CompanyJourneys
         game.Fill(weight.rankShareWeightInputField, "15").Press(KeyCode.Return).Until(() => weight.RankShareWeightValue == 15).Screenshot("company-shares");
         game.Click(menu.Named<Button>("ConfirmFinance"));
         game.Until(() => game.CompanyOnServer(Bakers) is { ShareWeight: 25 } bakers && bakers.Ranks.Single(rank => rank.Id == Staff).ShareWeight == 15);
+    });
+
+    [Fact]
+    public Task The_clerk_sells_a_floor_and_a_new_name_and_the_elevator_rides_between_the_floors() => Journey.InTown(game =>
+    {
+        game.FoundCompany(Bakers, "Bread for the whole town.");
+
+        game.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyManage).Until(() => NPCCompanyManagePanel.instance is not null);
+        var services = NPCCompanyManagePanel.instance!;
+        game.Until(() => services.Rect.GetComponentsInChildren<NPCCompanyManageSlot>().Count == 2).Screenshot("company-services");
+        game.Click(NPCTexts.CompanyBuyFloor).UntilSeen($"{CompanyModule.FloorPrice}").Screenshot("company-buy-floor").Click(CompanyTexts.BuyFloorConfirm);
+        game.Until(() => game.CompanyOnServer(Bakers).Floors == 2);
+
+        // A name that is too short is warned of, and sent all the same: the server turns it down.
+        game.Click(NPCTexts.CompanyChangeName).Until(() => ChangeCompanyNamePanel.instance is not null);
+        var rename = ChangeCompanyNamePanel.instance!;
+        game.Fill(rename.inputField, "Abc").Press(KeyCode.Return).UntilSeen(Language.Format(CompanyTexts.NameLength, CompanyModule.MinNameLength, CompanyModule.MaxNameLength))
+            .Click(UITexts.Ok);
+        game.Fill(rename.inputField, "Dawn Bakery").Press(KeyCode.Return).Screenshot("company-rename");
+        game.Click(rename.Named<Button>("ConfirmRename")).UntilGone<ChangeCompanyNamePanel>();
+        game.Until(() => game.Server.Run(() => game.Server.Data.Companies.Any(company => company.Name == "Dawn Bakery")));
+        game.Click(services.Named<Button>("CloseCompanyServices")).UntilGone<NPCCompanyManagePanel>();
+
+        // The building has two floors and the way out; the elevator starts on the floor above.
+        game.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyEnter).Until(() => UIMainManager.Instance.CompanyElevatorPanel is not null);
+        var elevator = UIMainManager.Instance.CompanyElevatorPanel!;
+        game.Until(() => elevator.toggleGroup.Toggles.Count == 3).Screenshot("company-elevator");
+        Assert.Equal("Floor2", elevator.toggleGroup.Active!.SceneObject.Name);
+        Assert.False(elevator.Named<Toggle>("Floor1").Interactable);
+        game.Click(elevator.Named<Button>("GoToFloor")).UntilGone<CompanyElevatorPanel>();
+        game.Until(() => CompanyManager.currentCompanyStatus?.company_floor == 1 && UIMainManager.Instance.CompanyElevatorPanel is not null);
+        game.Click(UIMainManager.Instance.CompanyElevatorPanel!.Named<Button>("LeaveBuilding"))
+            .Until(() => Map.Instance?.mapName == SampleMaps.Town.File && game.Server.Received(TCPCommand.INSTANCE_LEAVE).Any());
+
+        // The description is edited from the company's page, which closes the editor when the new figures come.
+        var menu = game.OpenCompanyMenu();
+        game.Click(menu.Named<Button>("EditCompanyInfo")).Until(() => game.Has<CompanyEditInfoPanel>());
+        var editor = game.Find<CompanyEditInfoPanel>();
+        game.Fill(editor.inputField, "Open from six.").Screenshot("company-edit-info");
+        game.Click(editor.confirmButton).UntilGone<CompanyEditInfoPanel>();
+        Assert.Equal("Open from six.", game.CompanyOnServer("Dawn Bakery").Description);
     });
 }
