@@ -18,6 +18,9 @@ public sealed class ChatModule : ServerModule
     public const int NotOnlineText = 908961;
     public const int MegaphoneLimit = 60;
     public const string AnnounceCommand = "/announce ";
+
+    /// <summary>An administrator's "/additem id amount" puts that many of an item into the own bag.</summary>
+    public const string AddItemCommand = "/additem ";
     private const float LeastQuiet = 20;
     private const float MostQuiet = 45;
 
@@ -110,6 +113,9 @@ public sealed class ChatModule : ServerModule
 
                 Say(other == client ? [client] : [other, client], chatType, message, sender.Id, sender.Name, addressee);
                 break;
+            case ChatType.SAY when client.Account.IsAdmin && message.StartsWith(AddItemCommand, StringComparison.Ordinal):
+                AddItem(client, message[AddItemCommand.Length..]);
+                break;
             case ChatType.SAY when client.Account.IsAdmin && message.StartsWith(AnnounceCommand, StringComparison.Ordinal):
                 Say(Server.Players, ChatType.ANNOUNCEMENT, message[AnnounceCommand.Length..], sender.Id, sender.Name);
                 break;
@@ -158,5 +164,14 @@ public sealed class ChatModule : ServerModule
     {
         var text = message.Length > MegaphoneLimit ? message[..MegaphoneLimit] : message;
         Say(Server.Players, ChatType.MEGAPHONE, text, client.Character.Id, client.Character.Name);
+    }
+
+    private void AddItem(GameClient client, string arguments)
+    {
+        if (arguments.Split(' ') is [var id, var count] && int.TryParse(id, out int itemId) && Items.ItemCatalogue.Find(itemId) is not null
+            && int.TryParse(count, out int amount) && amount is > 0 and <= Items.ItemCatalogue.Get(itemId).MaxStack * 10)
+        {
+            Module<Items.InventoryModule>().Give(client, itemId, amount);
+        }
     }
 }

@@ -122,6 +122,12 @@ public sealed class CompanyModelTests : NetworkRig
         Assert.Equal("AB00 0700000000", Sent());
         CompanyManager.RequestInventoryUnSubscribe(CompanyManager.CompanyShopKey);
         Assert.Equal(3, CompanyManager.inventory!.Length);
+
+        // No more slots are made than a 16-bit slot index could name, and a negative count makes none.
+        Receive(TCPCommand.COMPANY_INVENTORY_SUBSCRIBE, "01 FFFFFF7F");
+        Assert.Equal(short.MaxValue + 1, CompanyManager.inventory!.Length);
+        Receive(TCPCommand.COMPANY_INVENTORY_SUBSCRIBE, "01 FFFFFFFF");
+        Assert.Empty(CompanyManager.inventory!);
     }
 
     private static void Receive(TCPCommand command, string hex) => TCPReceive.methodReceive[command](new Packet(Hex(hex)));

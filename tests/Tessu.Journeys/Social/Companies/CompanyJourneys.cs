@@ -108,4 +108,22 @@ public sealed class CompanyJourneys
         game.Click(editor.confirmButton).UntilGone<CompanyEditInfoPanel>();
         Assert.Equal("Open from six.", game.CompanyOnServer("Dawn Bakery").Description);
     });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_company_and_mail_windows_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        game.FoundCompany(Bakers, "-").Screenshot($"company-found-{language}");
+        var menu = game.OpenCompanyMenu();
+        game.Screenshot($"company-menu-{language}");
+        game.Click(menu.Named<Button>("CompanyRanks")).Until(() => game.Has<CompanyPermissionPR>()).Screenshot($"company-ranks-{language}");
+        game.Click(game.Find<CompanyPermissionPR>().Named<Button>("LeaveRanks")).UntilGone<CompanyPermissionPR>();
+        menu.Rect.Destroy();
+
+        var inbox = game.OpenMailbox();
+        game.Until(() => inbox.mailDictionary.Count == 1).Screenshot($"mailbox-{language}");
+        game.Click(inbox.Named<Button>("WriteMail")).Screenshot($"mail-write-{language}");
+    });
 }

@@ -86,4 +86,37 @@ public sealed class MailJourneys
         Assert.Empty(game.Server.Received(TCPCommand.MAIL_SEND));
         game.Click(inbox.Named<Button>("CloseMail")).Click(inbox.Named<Button>("CloseInbox")).UntilGone<InboxPanel>();
     });
+
+    [Fact]
+    public Task An_administrator_sends_one_letter_to_two_players_and_tops_up_the_bag_between_them() => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle().EnterWorld("Admin").UntilBagFilled();
+        int[] ids = game.Server.Run(() => new[] { "Niran", "Mali" }.Select(name => game.Server.Data.Characters.First(each => each.Name == name).Id).ToArray());
+        string list = string.Join(",", ids);
+
+        var inbox = game.OpenMailbox();
+        game.Click(inbox.Named<Button>("WriteMail")).Fill(inbox.Named<InputField>("MailSubject"), "Bread for all");
+        game.Click(inbox.Named<Button>("Attachment1")).Until(() => game.Has<ItemSelector>());
+        var picker = game.Find<ItemSelector>();
+        var bread = game.WaitFor(() => picker.Rect.GetComponentsInChildren<InventoryToggleReborn>().FirstOrDefault(slot => slot.item?.itemId == Bread));
+        game.Click(bread).Click(picker.Named<Button>("Max")).Until(() => picker.AmountSelected == 10)
+            .Click(picker.decreaseAmount).Click(picker.decreaseAmount).Until(() => picker.AmountSelected == 8);
+        game.Click(picker.additemButton).UntilGone<ItemSelector>();
+
+        // A wrong list is refused whole; the first right one is shown as lines and hides the mailbox.
+        game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, "12,,x").Click("Check")
+            .UntilSeen("12,,x").Click(UITexts.Ok);
+        game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, list).Click("Check")
+            .Until(() => !inbox.Rect.IsActiveSelf).UntilSeen("Bread").Screenshot("mail-mass-check");
+        Assert.Empty(game.Server.Received(TCPCommand.MAIL_SEND));
+
+        // The same list again sends one letter to each; the second needs bread that the first took.
+        game.OpenMailbox();
+        game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, list).Click("Check").UntilGone<InboxPanel>();
+        game.Until(() => game.Server.Received(TCPCommand.MAIL_SEND).Count == 2 && !InboxPanel.isSending);
+        var sent = game.Server.Run(() => game.Server.Data.Mails.Where(mail => mail.Subject == "Bread for all").ToList());
+        Assert.Equal(ids, sent.Select(mail => mail.ReceiverId));
+        Assert.All(sent, mail => Assert.Equal((Bread, 8), (mail.Items.Single().ItemId, mail.Items.Single().Amount)));
+        game.Screenshot("mail-mass-sent");
+    });
 }
