@@ -169,7 +169,7 @@ public sealed class ChatModule : ServerModule
     private void AddItem(GameClient client, string arguments)
     {
         if (arguments.Split(' ') is [var id, var count] && int.TryParse(id, out int itemId) && Items.ItemCatalogue.Find(itemId) is not null
-            && int.TryParse(count, out int amount) && amount is > 0 and <= Items.ItemCatalogue.Get(itemId).MaxStack * 10)
+            && int.TryParse(count, out int amount) && amount > 0 && amount <= Items.ItemCatalogue.Get(itemId).MaxStack * 10)
         {
             Module<Items.InventoryModule>().Give(client, itemId, amount);
         }

@@ -107,7 +107,7 @@ public static class Townspeople
     };
 
     public static SampleNpc Clerk { get; } = new(
-        1005, new("Clerk Ploy", "คุณพลอยเสมียนบริษัท", "事務員のプロイ"), new(31.5f, 44.5f), 45,
+        1006, new("Clerk Ploy", "คุณพลอยเสมียนบริษัท", "事務員のプロイ"), new(31.5f, 44.5f), 45,
         new(Color.Hex(0xF2C7A0), ("fringe_straight", 0x2A2540), ("hair_long", 0x2A2540), ("brows_soft", 0x2A2540),
             ("eyes_lashes", 0x3B3049), ("mouth_smile", 0xD9596B), ("nose_dot", 0xE0A77E), ("blouse", 0x35A99C), ("skirt", 0x3B3049),
             ("sneakers", 0xFFF9EF), ("glasses", 0x453D66)))
