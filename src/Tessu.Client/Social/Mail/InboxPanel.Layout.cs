@@ -45,10 +45,8 @@ public sealed partial class InboxPanel
         slotButtons = [.. itemSlot.Select((slot, index) => Clickable(slot).Named($"Attachment{index + 1}"))];
         return Overlay(Backdrop(OnClosePanel),
             Window(TitleIcon(Glyphs.Envelope), header = Title(MailTexts.Mailbox), closeButton = CloseButton(OnClosePanel).Named("CloseInbox"),
-                    Row(Tabs(inboxToggle = Tab(MailTexts.Inbox).Named("InboxTab"), historyToggle = Tab(MailTexts.History).Named("HistoryTab"))
-                            .With(group => group.AllowsNoneOn = false),
-                        Spacer(),
-                        massSendButton = IconButton(Glyphs.Users, OnMassSendButton).Named("MassSend").Hidden()),
+                    Tabs(inboxToggle = Tab(MailTexts.Inbox).Named("InboxTab"), historyToggle = Tab(MailTexts.History).Named("HistoryTab"))
+                        .With(group => group.AllowsNoneOn = false),
                     Stack(
                         mailScroller = Well(container = ScrollList().Named("Mails")),
                         historyScroller = Well(historyContainer = ScrollList().Named("SentMails"))).Grow(),
@@ -72,6 +70,7 @@ public sealed partial class InboxPanel
                         Footer(
                             deleteMailButton = DangerButton(MailTexts.Delete, OnDeleteMail, Glyphs.Trash).Named("DeleteMail"),
                             takeItemButton = Button(MailTexts.Take, OnTakeItemButton, Glyphs.ArrowFatDown).Named("TakeItems"),
+                            massSendButton = IconButton(Glyphs.Users, OnMassSendButton).Named("MassSend").Hidden(),
                             sendMailButton = PrimaryButton(MailTexts.Send, OnSendMail, Glyphs.PaperPlaneTilt).Named("SendMail")))
                     .Width(1100)),
             selectRecipient = Overlay(Backdrop(() => selectRecipient.Rect.SetActive(false)),

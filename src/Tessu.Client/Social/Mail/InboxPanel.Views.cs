@@ -25,6 +25,7 @@ public sealed partial class InboxPanel
         deleteMailButton.Rect.SetActive(false);
         takeItemButton.Rect.SetActive(false);
         sendMailButton.Rect.SetActive(true);
+        massSendButton.Rect.SetActive(IsSelfAdmin);
         foreach (var (index, slot) in itemSlot.Index())
         {
             if (slot.item is not null)
@@ -106,6 +107,7 @@ public sealed partial class InboxPanel
         deleteMailButton.Rect.SetActive(true);
         takeItemButton.Rect.SetActive(true);
         sendMailButton.Rect.SetActive(false);
+        massSendButton.Rect.SetActive(false);
         deleteMailButton.Interactable = false;
         foreach (var (index, slot) in itemSlot.Index())
         {

@@ -105,13 +105,13 @@ public sealed class MailJourneys
 
         // A wrong list is refused whole; the first right one is shown as lines and hides the mailbox.
         game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, "12,,x").Click("Check")
-            .UntilSeen("12,,x").Click(UITexts.Ok);
+            .UntilSeen("12,,x").Click(UITexts.Ok).UntilGone<PopupActionInputPanel>();
         game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, list).Click("Check")
             .Until(() => !inbox.Rect.IsActiveSelf).UntilSeen("Bread").Screenshot("mail-mass-check");
         Assert.Empty(game.Server.Received(TCPCommand.MAIL_SEND));
 
         // The same list again sends one letter to each; the second needs bread that the first took.
-        game.OpenMailbox();
+        game.UntilGone<PopupActionInputPanel>().OpenMailbox();
         game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, list).Click("Check").UntilGone<InboxPanel>();
         game.Until(() => game.Server.Received(TCPCommand.MAIL_SEND).Count == 2 && !InboxPanel.isSending);
         var sent = game.Server.Run(() => game.Server.Data.Mails.Where(mail => mail.Subject == "Bread for all").ToList());
