@@ -161,7 +161,9 @@ public sealed partial class InboxPanel : Panel
         }
         else if (mail.template >= 1)
         {
-            // PENDING MarriageCard.ReadCard: open wedding card mail.template with the mail, destroy the inbox and show nothing more
+            MarriageCard.ReadCard(new MarriageCard.CardMail(mail.template, mail.content, mail.mailId));
+            Rect.Destroy();
+            return;
         }
 
         mailId = mail.mailId;
