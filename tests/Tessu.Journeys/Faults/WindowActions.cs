@@ -19,10 +19,17 @@ public static class WindowActions
             [.. Scene.FindComponents<Panel>().Where(panel => !hud.Contains(panel.GetType()) && !panel.SceneObject.IsDoomed
                 && panel.SceneObject.Parent?.GetComponentInParent<Panel>() is null)];
 
-        /// <summary>Sends the front window away as a player would: by its close button, or else by its way out.</summary>
+        /// <summary>
+        /// Sends the front window away as a player would: by its close button, or else by its way out. A window that went by itself
+        /// in the meantime, as the talk does when a warp starts, leaves nothing to do.
+        /// </summary>
         public Game CloseFrontWindow(IReadOnlySet<Type> hud)
         {
-            var front = game.Windows(hud)[^1];
+            if (game.Windows(hud) is not [.., var front])
+            {
+                return game;
+            }
+
             var ways = front.SceneObject.GetComponentsInChildren<Button>().Where(button => button.IsActiveAndEnabled && button.IsInteractable)
                 .Where(button => button.Rect.Name.StartsWith("Close", StringComparison.Ordinal) || Array.Exists(Dismissals, text => CaptionOf(button) == Language.GetText(text)))
                 .Select(button => button.Rect).Where(IsUncovered).ToList();

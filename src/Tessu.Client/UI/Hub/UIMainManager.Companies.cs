@@ -30,5 +30,7 @@ public sealed partial class UIMainManager
     /// <summary>The open rename dialog, or a new one.</summary>
     public ChangeCompanyNamePanel ChangeCompanyNamePanelCreate() => ChangeCompanyNamePanel.instance ?? OnPopup<ChangeCompanyNamePanel>();
 
-    public CompanyElevatorPanel CompanyElevatorPanelCreate() => CompanyElevatorPanel ??= OnPopup<CompanyElevatorPanel>();
+    /// <summary>The open elevator, or a new one; one that is closing takes no more floors.</summary>
+    public CompanyElevatorPanel CompanyElevatorPanelCreate() =>
+        CompanyElevatorPanel is { SceneObject.IsDoomed: false } open ? open : CompanyElevatorPanel = OnPopup<CompanyElevatorPanel>();
 }
