@@ -16,7 +16,7 @@ public sealed partial class GameScene
                 PartyInviteR.instance?.OnRecevivePlayerInfo(info);
                 break;
             case TCPPacketRequest.REQUEST_PLAYER_INFO_INBOX_PANEL:
-                // PENDING InboxPanel.OnRecevivePlayerInfo: the inbox takes the player as the mail's recipient
+                InboxPanel.instance?.OnRecevivePlayerInfo(info);
                 break;
             case TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYER_DROPDOWN_UI_CREATE:
                 UIMainManager.Instance.ReceivePlayerDropdownUICreate(info);

@@ -22,8 +22,11 @@ public sealed partial class CommunityPanelReborn
     private Widget friendPage = null!;
     private Widget companyPage = null!;
     private PlayerBlockSetting blockPage = null!;
+    private Button happyNewYearCardButton = null!;
 
-    // PENDING CompanyMenuPanel: companyMenu, the company tab's page
+    /// <summary>The company tab's page.</summary>
+    public CompanyMenuPanel companyMenu { get; private set; } = null!;
+
     protected override Widget Layout() =>
         Row(Gap.Large,
             toggleGroup = SideTabs(
@@ -46,11 +49,12 @@ public sealed partial class CommunityPanelReborn
                     Make<ToggleGroup>().Named("FriendChoice").With(group => friendToggleGroup = group),
                     Footer(
                         removeFriendButton = DangerButton(CommunityTexts.RemoveFriend, OnClickedRemoveFriend, Glyphs.UserMinus).Named("RemoveFriend"),
+                        happyNewYearCardButton = Button(CommunityTexts.NewYearCard, null, Glyphs.Gift).Named("NewYearCard").Hidden(),
                         playerCardButton = Button(PlayerCardTexts.Header, OnPlayerInfo, Glyphs.IdentificationCard).Named("FriendCard"),
                         whisperFriendButton = Button(ChatTexts.Whisper, OnWhisperFriendButton, Glyphs.ChatCircleDots).Named("WhisperFriend"),
                         partyInviteButton = PrimaryButton(CommunityTexts.InviteToParty, OnClickedInviteToParty, Glyphs.UsersThree)
                             .Named("InviteFriend"))).Hidden(),
-                companyPage = Column(Gap.Medium, headerCompanyText = Heading(ChatTexts.Company)).Hidden(),
+                companyPage = Column(Gap.Medium, headerCompanyText = Heading(ChatTexts.Company), companyMenu = Create<CompanyMenuPanel>().Grow()).Hidden(),
                 blockPage = Create<PlayerBlockSetting>().Hidden()).Grow())
         .Named(nameof(CommunityPanelReborn));
 

@@ -137,7 +137,14 @@ public sealed partial class CommunityPanelReborn : Template
         }
     }
 
-    // PENDING UIMainManager.HappyNewyearCardCreate: OnHappyNewYearCardButton, the new-year card for the chosen friend while happy_newyear_card_button is on
+    /// <summary>A new-year card for the chosen friend.</summary>
+    public void OnHappyNewYearCardButton()
+    {
+        if (SelectedFriend is { } row)
+        {
+            UIMainManager.Instance.HappyNewyearCardCreate(row.uid, FriendManager.GetFriendData(row.uid).name);
+        }
+    }
 
     public void PartyLeave() => TCPSend.SendPartyLeave();
 
@@ -155,6 +162,15 @@ public sealed partial class CommunityPanelReborn : Template
         foreach (var (tab, page) in Pages())
         {
             page.SetActive(tab.IsOn);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (GameEventSettings.GetData().happy_newyear_card_button)
+        {
+            happyNewYearCardButton.Rect.SetActive(true);
+            happyNewYearCardButton.Clicked.Set(OnHappyNewYearCardButton);
         }
     }
 

@@ -9,4 +9,5 @@ public static class CommunityTexts
     public const int RemoveQuestion = 1117;
     public const int EmptyPlace = 1126;
     public const int NoFriends = 1127;
+    public const int NewYearCard = 1121;
 }

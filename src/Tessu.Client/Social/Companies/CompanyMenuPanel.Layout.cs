@@ -2,7 +2,7 @@ namespace Tessu.Social;
 
 public sealed partial class CompanyMenuPanel
 {
-    private const float InfoWidth = 600;
+    private const float InfoWidth = 500;
 
     private Label detailHeader = null!;
     private Label productionHeader = null!;
@@ -66,26 +66,24 @@ public sealed partial class CompanyMenuPanel
     protected override Widget Layout() =>
         Stack(
             Row(Gap.Large,
-                Column(
-                    Card(Row(Glyph(Glyphs.Buildings, 48).Colored(Theme.Accent), companyNameText = Heading().Sized(Theme.TitleSize).Grow().Named("CompanyName")),
-                        Figure(out var members, Glyphs.Users), Row(myJobImage = Picture().Size(56),
-                            Column(Gap.Small, myName = OneLine().Bold(), myPosition = OneLine().Colored(Theme.Highlight).Named("MyRank")).Grow())),
+                Column(Gap.Small,
+                    Card(Row(Glyph(Glyphs.Buildings, 44).Colored(Theme.Accent), companyNameText = Heading().Grow().Named("CompanyName")),
+                        Figure(out var members, Glyphs.Users), Row(myJobImage = Picture().Size(40),
+                            myName = OneLine().Bold().Grow(), myPosition = OneLine().Colored(Theme.Highlight).Named("MyRank"))),
                     Card(financeHeader = Heading(),
                         Figure(out var monthly, Glyphs.Coins), Figure(out var banked, Glyphs.Bank), Figure(out var mine, Glyphs.HandCoins),
                         Row(Glyph(Glyphs.Percent).Colored(Theme.SoftText), shareWeightText = OneLine().Grow(),
                             shareWeightTextValue = OneLine("0%").Bold().Named("CompanyWeight"))),
-                    Card(detailHeader = Heading(), productionHeader = SoftText(),
-                        Grid(2, Figure(out var innovation, null), Figure(out var production, null), Figure(out var fame, null),
-                            Figure(out var scale, null), Figure(out var earnings, null), Figure(out var takings, null))),
-                    Spacer(),
-                    Row(permissionButton = Button(CompanyTexts.Permissions, OnPermissionButton, Glyphs.ShieldStar).Named("CompanyRanks").Grow(),
-                        manageButton = Button(CompanyTexts.Manage, OnFinanceCompanyButton, Glyphs.Percent).Named("CompanyFinance").Grow()),
-                    Row(editInfoButton = Button(CompanyTexts.EditInfo, OnEditInfoButton, Glyphs.PencilSimple).Named("EditCompanyInfo").Grow(),
-                        leaveCompanyButton = DangerButton(CompanyTexts.LeaveCompany, OnLeaveCompanyButton, Glyphs.SignOut).Named("LeaveCompany").Grow()))
-                    .Width(InfoWidth)
+                    permissionButton = Button(CompanyTexts.Permissions, OnPermissionButton, Glyphs.ShieldStar).Named("CompanyRanks"),
+                    manageButton = Button(CompanyTexts.Manage, OnFinanceCompanyButton, Glyphs.Percent).Named("CompanyFinance"),
+                    editInfoButton = Button(CompanyTexts.EditInfo, OnEditInfoButton, Glyphs.PencilSimple).Named("EditCompanyInfo"),
+                    leaveCompanyButton = DangerButton(CompanyTexts.LeaveCompany, OnLeaveCompanyButton, Glyphs.SignOut).Named("LeaveCompany"))
                     .With(_ => (member, monthlyRevenue, balance, myMonthlyRevenue) = (members, monthly, banked, mine))
-                    .With(_ => (inovation, productivity, reputation, size, income, revenue) = (innovation, production, fame, scale, earnings, takings)),
+                    .Width(InfoWidth),
                 Column(
+                    Card(Row(detailHeader = Heading(), Spacer(), productionHeader = SoftText()),
+                        Grid(3, Stat(out var innovation), Stat(out var production), Stat(out var fame),
+                            Stat(out var scale), Stat(out var earnings), Stat(out var takings))),
                     Row(Tabs(memberToggle = Tab(CompanyTexts.Members, isOn => memberPage.Rect.SetActive(isOn)).Named("MembersTab"),
                                 mailToggle = Tab(CompanyTexts.JoinRequest, isOn => recruitPage.Rect.SetActive(isOn)).Named("RequestsTab").Disabled())
                             .With(group => group.AllowsNoneOn = false),
@@ -100,6 +98,7 @@ public sealed partial class CompanyMenuPanel
                             Well(receiveMemberContainer = ScrollList().Named("CompanyRequests")).Grow(),
                             Footer(viewRecruitInfo = Button(CompanyTexts.PlayerInfo, OnViewRecruitInfo, Glyphs.User).Named("ViewApplicant"),
                                 denyAllButton = DangerButton(CompanyTexts.DenyAll, OnDenyAllButton, Glyphs.X).Named("DenyAll"))).Hidden()).Grow())
+                    .With(_ => (inovation, productivity, reputation, size, income, revenue) = (innovation, production, fame, scale, earnings, takings))
                     .Grow())
                 .Grow(),
             companyMemberToggleGroup = Make<ToggleGroup>("MemberRows").With(group => group.AllowsNoneOn = true),
@@ -118,6 +117,15 @@ public sealed partial class CompanyMenuPanel
         var row = Row(glyph is null ? null : Glyph(glyph).Colored(Theme.SoftText), label = OneLine().Grow(), value = OneLine("0").Bold());
         pair = new TextValuePair(label, value);
         return row;
+    }
+
+    /// <summary>A small figure of the company's statistics.</summary>
+    private static Widget Stat(out TextValuePair pair)
+    {
+        Label label, value;
+        var cell = Row(Gap.Small, label = OneLine().Small().Colored(Theme.SoftText).Grow(), value = OneLine("0").Small().Bold());
+        pair = new TextValuePair(label, value);
+        return cell;
     }
 
     private void SetTexts()

@@ -33,7 +33,7 @@ public sealed class MemberCompanySlotR : Template
         toggle = ChoiceRow(
             Glyph(Glyphs.User).Colored(Theme.SoftText),
             nameText = OneLine().Bold().Grow(),
-            rankText = OneLine().Colored(Theme.Highlight).Width(220),
-            workingText = SoftText().Width(180),
-            moneyText = OneLine().RightAligned().Width(200));
+            rankText = OneLine().Colored(Theme.Highlight).Width(170),
+            workingText = SoftText().Width(130),
+            moneyText = OneLine().RightAligned().Width(120));
 }

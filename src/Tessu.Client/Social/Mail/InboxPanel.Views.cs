@@ -53,13 +53,13 @@ public sealed partial class InboxPanel
         }
     }
 
-    /// <summary>A row of the picker; choosing it makes its player the recipient.</summary>
-    public MailRecipientRow CreateFriendSlot(int uid, string name, ScrollView list)
+    /// <summary>A row of the picker; switching it on makes its player the recipient.</summary>
+    public PlayerMapButtonR CreateFriendSlot(int uid, string name, ScrollView list)
     {
-        var row = Create<MailRecipientRow>(list);
+        var row = Create<PlayerMapButtonR>(list);
         row.SceneObject.Name = $"FRIENDSLOT{uid}";
         row.toggle.Group = friendToggleGroup;
-        row.Init(uid, name, PlayerMapButtonRSelected);
+        row.Init(uid, name);
         return row;
     }
 

@@ -277,7 +277,7 @@ public sealed partial class InboxPanel : Panel
         }
     }
 
-    // PENDING GameScene.playerInfo: a reply of kind REQUEST_PLAYER_INFO_INBOX_PANEL is handed to OnRecevivePlayerInfo
+    /// <summary>The player that a search by name or id found becomes the recipient.</summary>
     public void OnRecevivePlayerInfo(PacketPlayerInfo info) => SetInfo(info.playerID, info.name);
 
     public void SetInfo(int id, string name)

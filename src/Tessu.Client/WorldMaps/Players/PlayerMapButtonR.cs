@@ -20,8 +20,12 @@ public class PlayerMapButtonR : Template
     protected override Widget Layout() =>
         toggle = ChoiceRow(Glyph(Glyphs.User, 40).Colored(Theme.SoftText), nameText = Heading().Plain().Grow()).MinHeight(72);
 
-    protected override void OnStart()
+    /// <summary>A row switched on hands its player to the mailbox while it is open.</summary>
+    protected override void OnStart() => toggle.Changed.Add(isOn =>
     {
-        // PENDING InboxPanel.PlayerMapButtonRSelected: a row switched on hands uid and name to the inbox while it is open
-    }
+        if (isOn)
+        {
+            InboxPanel.instance?.PlayerMapButtonRSelected(uid, playername);
+        }
+    });
 }

@@ -17,12 +17,13 @@ public static class CompanyActions
             return game.Click(dialog.Named<Button>("FoundCompany")).Until(() => Player.SelfPlayer!.Status.CompanyUid > 0);
         }
 
-        /// <summary>The company page of the community tab.</summary>
+        /// <summary>Opens the main menu on the community tab and its company page, and waits for the members.</summary>
         public CompanyMenuPanel OpenCompanyMenu()
         {
-            // PENDING CommunityPanelReborn: open the main menu's community tab and its company tab instead
-            var page = Template.Create<CompanyMenuPanel>(UIMainManager.Instance.uiRebornPopUp);
-            return game.WaitFor(() => page.companyMemberSlotList.Count > 0 ? page : null);
+            game.OpenMenu().Click(MenuReborn.instance!.community).Until(() => CommunityPanelReborn.instance is not null);
+            var community = CommunityPanelReborn.instance!;
+            game.Click(community.Named<Toggle>("CompanyTab"));
+            return game.WaitFor(() => community.companyMenu is { companyMemberSlotList.Count: > 0 } page ? page : null);
         }
 
         public SampleCompany CompanyOnServer(string name) => game.Server.Run(() => game.Server.Data.Companies.Single(company => company.Name == name));

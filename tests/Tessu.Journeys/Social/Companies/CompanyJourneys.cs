@@ -64,7 +64,7 @@ public sealed class CompanyJourneys
         var own = menu.FinanceRows.Single(row => row.id == RankShareWeight.CompanyRowId);
         game.Fill(own.rankShareWeightInputField, "25").Press(KeyCode.Return).Until(() => menu.ShareWeightToTalValue == 15);
         game.Fill(weight.rankShareWeightInputField, "15").Press(KeyCode.Return).Until(() => weight.RankShareWeightValue == 15).Screenshot("company-shares");
-        game.Click(menu.Named<Button>("ConfirmFinance"));
+        game.Click(MenuReborn.instance!.Named<Button>("ConfirmFinance"));
         game.Until(() => game.CompanyOnServer(Bakers) is { ShareWeight: 25 } bakers && bakers.Ranks.Single(rank => rank.Id == Staff).ShareWeight == 15);
     });
 
@@ -95,8 +95,8 @@ public sealed class CompanyJourneys
         game.Until(() => elevator.toggleGroup.Toggles.Count == 3).Screenshot("company-elevator");
         Assert.Equal("Floor2", elevator.toggleGroup.Active!.SceneObject.Name);
         Assert.False(elevator.Named<Toggle>("Floor1").Interactable);
-        game.Click(elevator.Named<Button>("GoToFloor")).UntilGone<CompanyElevatorPanel>();
-        game.Until(() => CompanyManager.currentCompanyStatus?.company_floor == 1 && UIMainManager.Instance.CompanyElevatorPanel is not null);
+        game.Click(elevator.Named<Button>("GoToFloor")).Until(() => elevator.IsDestroyed);
+        game.Until(() => CompanyManager.currentCompanyStatus?.company_floor == 1 && UIMainManager.Instance.CompanyElevatorPanel is { } next && next != elevator);
         game.Click(UIMainManager.Instance.CompanyElevatorPanel!.Named<Button>("LeaveBuilding"))
             .Until(() => Map.Instance?.mapName == SampleMaps.Town.File && game.Server.Received(TCPCommand.INSTANCE_LEAVE).Any());
 
@@ -120,7 +120,8 @@ public sealed class CompanyJourneys
         game.Screenshot($"company-menu-{language}");
         game.Click(menu.Named<Button>("CompanyRanks")).Until(() => game.Has<CompanyPermissionPR>()).Screenshot($"company-ranks-{language}");
         game.Click(game.Find<CompanyPermissionPR>().Named<Button>("LeaveRanks")).UntilGone<CompanyPermissionPR>();
-        menu.Rect.Destroy();
+        MenuReborn.instance!.ClosePanel();
+        game.Until(() => MenuReborn.instance?.isMenuOpen == false).Pass(1);
 
         var inbox = game.OpenMailbox();
         game.Until(() => inbox.mailDictionary.Count == 1).Screenshot($"mailbox-{language}");

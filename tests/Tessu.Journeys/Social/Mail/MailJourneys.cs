@@ -21,9 +21,9 @@ public sealed class MailJourneys
         game.Until(() => inbox.mailDictionary.Count == 1).Screenshot("mailbox");
 
         game.Click(inbox.Named<Button>("WriteMail")).Until(() => inbox.Named<Button>("SendMail").Rect.IsActiveSelf);
-        game.Click(inbox.Named<Button>("Recipient")).Until(() => inbox.Rect.GetComponentsInChildren<MailRecipientRow>().Any(row => row.uid == niranId));
+        game.Click(inbox.Named<Button>("Recipient")).Until(() => inbox.Rect.GetComponentsInChildren<PlayerMapButtonR>().Any(row => row.uid == niranId));
         game.Screenshot("mail-recipients");
-        game.Click(inbox.Rect.GetComponentsInChildren<MailRecipientRow>().First(row => row.uid == niranId).toggle)
+        game.Click(inbox.Rect.GetComponentsInChildren<PlayerMapButtonR>().First(row => row.uid == niranId).toggle)
             .Until(() => inbox.recipientId == niranId);
         game.Fill(inbox.Named<InputField>("MailSubject"), "Fresh bread").Fill(inbox.Named<InputField>("MailText"), "From the baker's, still warm.");
 
