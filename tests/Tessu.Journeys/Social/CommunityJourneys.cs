@@ -48,6 +48,27 @@ public sealed class CommunityJourneys
 
 public sealed class PartyPlaceJourneys
 {
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_card_the_friends_and_the_party_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(niranId)!.Character);
+
+        game.ClickNamed("OwnCard").Until(() => PlayerCardPanelR.instance is not null).UntilSeen(PlayerCardTexts.Header)
+            .Screenshot($"player-card-{language}");
+        game.Click(PlayerCardPanelR.instance!.Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close"))
+            .UntilGone<PlayerCardPanelR>();
+
+        game.OpenMenu().Click(MenuReborn.instance!.community);
+        var panel = game.WaitFor(() => MenuReborn.instance!.communityPanelReborn);
+        game.ClickNamed("FriendsTab").Until(() => panel.friendButtonDict.ContainsKey(niranId)).UntilSeen(CommunityTexts.InviteToParty)
+            .Screenshot($"community-friends-{language}");
+    });
+
     [Fact]
     public Task The_leader_takes_the_first_place_members_away_show_empty_gauges_and_a_party_without_a_leader_leaves_it_empty() => Journey.InTown(game =>
     {
