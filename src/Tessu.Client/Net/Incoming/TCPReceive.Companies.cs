@@ -21,23 +21,29 @@ public static partial class TCPReceive
     private static void RegisterCompanies()
     {
         On(TCPCommand.COMPANY_STATUS, CompanyStatus);
-        On(TCPCommand.COMPANY_INVITE, packet =>
-            CompanyManager.ReceiveCompanyInvite(new CompanyManager.CompanyInvite(packet.ReadInt(), packet.ReadString())));
+        On(TCPCommand.COMPANY_INVITE, CompanyInvite);
         On(TCPCommand.COMPANY_RESUME_LIST_REQUEST, CompanyResumeListRequest);
         On(TCPCommand.COMPANY_MEMBER_LIST_REQUEST, CompanyMemberList);
         On(TCPCommand.COMPANY_RANK_LIST_REQUEST, CompanyRankList);
         On(TCPCommand.COMPANY_INVENTORY_SUBSCRIBE, CompanyInventorySubscribe);
-        On(TCPCommand.COMPANY_INVENTORY_SET, packet => CompanyManager.SetInventory(packet.ReadShort(), Item.ReadItemPacket(packet)));
+        On(TCPCommand.COMPANY_INVENTORY_SET, CompanyInventorySet);
         On(TCPCommand.COMPANY_PAY, CompanyPay);
         On(TCPCommand.COMPANY_HOUSING_STATUS, CompanyHousingStatus);
         On(TCPCommand.COMPANY_BUY_FLOOR, CompanyBuyFloor);
         On(TCPCommand.COMPANY_RECRUIT_BOARD_OPEN, CompanyRecruitBoardOpen);
-        On(TCPCommand.COMPANY_ELEVATOR, packet =>
-        {
-            int[] floors = [.. packet.ReadList(packet.CheckCount(packet.ReadShort(), sizeof(int)), static floor => floor.ReadInt())];
-            GameScene.CompanyElevator(floors, packet.ReadInt());
-        });
+        On(TCPCommand.COMPANY_ELEVATOR, CompanyElevator);
         On(TCPCommand.COMPANY_EDIT_NAME, CompanyEditName);
+    }
+
+    private static void CompanyInvite(Packet packet) =>
+        CompanyManager.ReceiveCompanyInvite(new CompanyManager.CompanyInvite(packet.ReadInt(), packet.ReadString()));
+
+    private static void CompanyInventorySet(Packet packet) => CompanyManager.SetInventory(packet.ReadShort(), Item.ReadItemPacket(packet));
+
+    private static void CompanyElevator(Packet packet)
+    {
+        int[] floors = [.. packet.ReadList(packet.CheckCount(packet.ReadShort(), sizeof(int)), static floor => floor.ReadInt())];
+        GameScene.CompanyElevator(floors, packet.ReadInt());
     }
 
     private static void CompanyEditName(Packet packet)

@@ -9,14 +9,22 @@ public static partial class TCPReceive
     [RegistersHandlers]
     private static void RegisterMail()
     {
-        On(TCPCommand.MAIL_INBOX_STATUS, packet => UIMainManager.Instance.InboxPanelCreate(packet.ReadInt(), packet.ReadInt()));
+        On(TCPCommand.MAIL_INBOX_STATUS, MailInboxStatus);
         On(TCPCommand.MAIL_INBOX_REQUEST_PAGE, MailInboxPage);
         On(TCPCommand.MAIL_READ, MailRead);
-        On(TCPCommand.MAIL_TAKE_ITEM, packet => GameScene.MailTakeItem(packet.ReadBool()));
-        On(TCPCommand.MAIL_SEND, packet => GameScene.MailSend(packet.ReadBool()));
-        On(TCPCommand.MAIL_HAS_UNREAD, packet => UIMainManager.Instance.MailNotificationIconCreate(packet.ReadInt()));
+        On(TCPCommand.MAIL_TAKE_ITEM, MailTakeItem);
+        On(TCPCommand.MAIL_SEND, MailSend);
+        On(TCPCommand.MAIL_HAS_UNREAD, MailHasUnread);
         On(TCPCommand.MAIL_HISTORY, MailHistory);
     }
+
+    private static void MailInboxStatus(Packet packet) => UIMainManager.Instance.InboxPanelCreate(packet.ReadInt(), packet.ReadInt());
+
+    private static void MailTakeItem(Packet packet) => GameScene.MailTakeItem(packet.ReadBool());
+
+    private static void MailSend(Packet packet) => GameScene.MailSend(packet.ReadBool());
+
+    private static void MailHasUnread(Packet packet) => UIMainManager.Instance.MailNotificationIconCreate(packet.ReadInt());
 
     private static void MailInboxPage(Packet packet)
     {

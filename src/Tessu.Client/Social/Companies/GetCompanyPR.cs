@@ -16,6 +16,10 @@ public sealed class GetCompanyPR : Panel
     private static readonly int[] SortTexts = [CompanyTexts.SortMembers, CompanyTexts.SortRevenue, CompanyTexts.SortName, CompanyTexts.SortNewest];
 
     private Label currentPageText = null!;
+    private Label sortingText = null!;
+    private Label resumeSendHeader = null!;
+    private Label resumeSendText = null!;
+    private Button enterCompanyButton = null!;
     private ScrollView container = null!;
     private ToggleGroup rows = null!;
     private Widget resumeSendPanel = null!;
@@ -116,7 +120,7 @@ public sealed class GetCompanyPR : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(OnCloseButton),
             Window(TitleIcon(Glyphs.Buildings), Title(CompanyTexts.FindCompany), CloseButton(OnCloseButton).Named("CloseFinder"),
-                    Row(OneLine(CompanyTexts.SortBy), sortingDropdown = Dropdown().Width(320).Named("CompanySort"),
+                    Row(sortingText = OneLine(CompanyTexts.SortBy), sortingDropdown = Dropdown().Width(320).Named("CompanySort"),
                         descendToggle = Checkbox().Named("CompanyDescending"), Glyph(Glyphs.SortDescending).Colored(Theme.SoftText), Spacer(),
                         IconButton(Glyphs.CaretLeft, OnPreviousPage).Named("PreviousCompanies"),
                         currentPageText = OneLine("1 / 1").Centered().Width(140),
@@ -125,13 +129,13 @@ public sealed class GetCompanyPR : Panel
                         SoftText(CompanyTexts.Description).Grow(), SoftText(CompanyTexts.MonthlyRevenue).Width(RevenueWidth),
                         SoftText(CompanyTexts.Members).Width(MembersWidth)).Pad(Gap.Medium, 0),
                     Well(container = ScrollList().Named("Companies")).Grow(),
-                    Footer(Button(CompanyTexts.GoToCompany, OnEnterCompanyButton, Glyphs.DoorOpen).Named("EnterCompany"),
+                    Footer(enterCompanyButton = Button(CompanyTexts.GoToCompany, OnEnterCompanyButton, Glyphs.DoorOpen).Named("EnterCompany"),
                         apply = PrimaryButton(CompanyTexts.FindCompany, OnApplyButton, Glyphs.PaperPlaneTilt).Named("ApplyToCompany")),
                     rows = Make<ToggleGroup>("CompanyRows").With(group => group.AllowsNoneOn = true))
                 .Size(1500, 900),
             resumeSendPanel = Overlay(Backdrop(OnCancelResume),
-                Window(TitleIcon(Glyphs.PaperPlaneTilt), Title(CompanyTexts.JoinRequest), CloseButton(OnCancelResume),
-                        SoftText(CompanyTexts.JoinRequestText),
+                Window(TitleIcon(Glyphs.PaperPlaneTilt), resumeSendHeader = Title(CompanyTexts.JoinRequest), CloseButton(OnCancelResume),
+                        resumeSendText = SoftText(CompanyTexts.JoinRequestText),
                         resumeSendInputField = TextArea(CompanyTexts.JoinRequestText, 200).Named("JoinMessage"),
                         Footer(Button(UITexts.Cancel, OnCancelResume),
                             sendButton = PrimaryButton(CompanyTexts.Send, OnSendButton).Named("SendJoinRequest")))
