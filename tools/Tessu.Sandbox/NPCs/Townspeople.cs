@@ -49,7 +49,7 @@ public static class Townspeople
             new("savings", new("About saving", "เรื่องการออม", "貯金について"),
                 new Line(new("Keep what you do not carry here.", "ของที่ไม่ได้พกติดตัว ฝากไว้ที่นี่ได้", "持ち歩かない物はここに預けて。"), "a_act_think")),
         ],
-        Services = [new(NPCSpecialType.BANK_INVENTORY_OPEN)],
+        Services = [new(NPCSpecialType.BANK_INVENTORY_OPEN), new(NPCSpecialType.PLAYERSHOP_INVENTORY), new(NPCSpecialType.PLAYERSHOP_SUBSCRIPTION)],
     };
 
     public static SampleNpc Registrar { get; } = new(

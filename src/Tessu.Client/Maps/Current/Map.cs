@@ -128,8 +128,8 @@ public sealed partial class Map
         TeleportPoint.DestroyAll();
         // PENDING FishingSpot.DestroyAll: destroy the fishing spots
         Summon.DestroyAll();
-        // PENDING PlayerShopPanel.DestroyAll: destroy the player shop panels
-        // PENDING PlayerShopBalloon.DestroyAll: destroy the player shop balloons
+        PlayerShopPanel.DestroyAll();
+        PlayerShopInfoBalloon.DestroyAll();
         Projectile.DestroyAll();
     }
 

@@ -56,8 +56,13 @@ public sealed partial class UIMainManager
         bool visible = keys.Count == 0 && (uIType != UIType.JOYSTICK || UsesJoystick);
 
         // PENDING WereWolf.instance: past WAITING, PARTY_PANEL is only SetVisible(false), with no state saved
-        // PENDING PlayerShopInfoBalloon.ShowAll: PLAYER_SHOP_INFO calls it when visible, else HideAll
         // PENDING AutoWorkManager.ShowAllTimePanel: WORK_TIME_PANEL calls it and FarmManager's when visible, else both HideAllTimePanel
+        if (uIType == UIType.PLAYER_SHOP_INFO)
+        {
+            Action balloons = visible ? PlayerShopInfoBalloon.ShowAll : PlayerShopInfoBalloon.HideAll;
+            balloons();
+        }
+
         if (uIType == UIType.UNIT_NOTICE)
         {
             Action toggle = visible ? UnitNotification.Show : UnitNotification.Hide;

@@ -1,0 +1,64 @@
+namespace Tessu.Shops;
+
+/// <summary>The text ids of the player stalls.</summary>
+public static class StallTexts
+{
+    public const int Cancel = 2;
+    public const int Confirm = 3;
+    public const int PleaseNote = 531;
+    public const int Buy = 601;
+    public const int BuyHeader = 607;
+    public const int HowMany = 3104;
+    public const int NamePlaceholder = 1700;
+    public const int FinishSetting = 1701;
+    public const int PriceEach = 1707;
+    public const int SellItemHeader = 1735;
+    public const int Slots = 1737;
+    public const int Subscription = 1738;
+    public const int TakeGold = 1739;
+    public const int OnSale = 1740;
+    public const int ViewLog = 1741;
+    public const int LogHeader = 1742;
+    public const int PutOnSale = 1743;
+    public const int TakeBack = 1744;
+    public const int CreateStall = 1747;
+    public const int SlotsLeft = 1748;
+    public const int DemolishOnlyClosed = 1749;
+    public const int Demolish = 1750;
+    public const int CloseStall = 1751;
+    public const int SoldOut = 1752;
+    public const int CreateHeader = 1754;
+    public const int CreateQuestion = 1755;
+    public const int AddItem = 1756;
+    public const int Empty = 1757;
+    public const int Cover = 1758;
+    public const int OnlyOwnerCloses = 1759;
+    public const int CreateMenuName = 1760;
+    public const int NoPortrait = 1761;
+    public const int Rent = 1762;
+    public const int RentQuestion = 1763;
+    public const int PlansHeader = 1764;
+    public const int StallSubscription = 1765;
+    public const int Until = 1766;
+    public const int NoSubscription = 1767;
+    public const int Expired = 1768;
+    public const int StorageHeader = 1770;
+    public const int StorageTips = 1772;
+    public const int TakeItem = 1776;
+    public const int TakeAllItems = 1777;
+    public const int PlanDetail = 1778;
+    public const int OwnStall = 1785;
+    public const int PlanTitle = 1786;
+    public const int VipPlan = 1787;
+    public const int StandardPlan = 1788;
+    public const int BoughtBy = 1790;
+    public const int DisplayItemHeader = 1791;
+    public const int NameTooLong = 1792;
+    public const int ClosesIn = 1794;
+    public const int ClosesAt = 1795;
+    public const int Takings = 1797;
+    public const int Seconds = 9201;
+    public const int Minutes = 9202;
+    public const int Hours = 9203;
+    public const int Days = 9204;
+}

@@ -1,0 +1,76 @@
+using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Shops;
+
+namespace Tessu.Journeys;
+
+/// <summary>A player rents a plan, sets up a stall with apples and opens it; another player chats in it and buys.</summary>
+public sealed class StallJourneys
+{
+    private const int Apple = 200002;
+    private const string Stand = "market_stall_west";
+
+    [Fact]
+    public Task A_stall_is_set_up_and_opened_and_another_player_buys_from_it() => Journey.InTown(game =>
+    {
+        var friend = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").UntilBagFilled());
+        int friendId = friend.Ask(_ => Player.SelfPlayerUid);
+        game.UntilBagFilled().Until(() => Player.GetPlayer(friendId) is { isLoadCompleted: true });
+
+        game.TalkTo(Townspeople.Banker).Click(NPCTexts.PlayerShopSubscription).Until(() => PlayerShopSubscriptionPanel.instance is not null);
+        var plans = PlayerShopSubscriptionPanel.instance!;
+        game.UntilSeen(StallTexts.NoSubscription).Until(() => plans.playerShopSubscriptionPlanObjects.Count == StallModule.Plans.Count);
+        game.Click(plans.playerShopSubscriptionPlanObjects[0].toggle).Screenshot("stall-plans");
+        game.Click(plans.Named<Button>("RentStall")).Click(UITexts.Confirm).UntilSeen(StallTexts.Until);
+        game.Click(plans.Named<Button>("ClosePlans")).UntilGone<PlayerShopSubscriptionPanel>();
+
+        var stand = game.WaitFor(() => Decoration.FindDecorationRefName(Stand)?.FirstOrDefault(deco => deco.interactable));
+        game.WalkUpTo(stand).Until(() => Targetting.SoftTargetUnit == stand).Press(KeyCode.E)
+            .Until(() => PlayerShopPanel.instance is { ShopState: PlayerShopPanel.State.IDLE });
+        var window = PlayerShopPanel.instance!;
+        game.UntilSeen(StallTexts.Cover).Screenshot("stall-create-menu");
+        game.Click(window.Named<Button>("CreateStall")).Click(UITexts.Confirm)
+            .Until(() => window.ShopState == PlayerShopPanel.State.CLOSE && window.Is_owner, what: "the management view");
+
+        game.Click(window.Named<Button>("AddGoods")).Until(game.Has<ItemSelector>);
+        var picker = game.Find<ItemSelector>();
+        game.Click(game.WaitFor(() => picker.inventoryManager.GetSlotByServerIndex(1, ItemType.USABLE)))
+            .Fill(picker.addItemAmountInputField, "5").Press(KeyCode.Return).Until(() => picker.AmountSelected == 5)
+            .Fill(picker.priceInputField, "30").Press(KeyCode.Return).Until(() => picker.price == 30)
+            .Click(picker.additemButton).UntilGone<ItemSelector>();
+        game.Until(() => window.ManagementSlots.Any(slot => slot.item?.itemId == Apple && slot.Rect.IsActive), what: "the apples on the stall");
+        Assert.Equal(10, Inventory.GetAmountOfItem(Apple));
+        game.Screenshot("stall-manage");
+
+        game.Click(window.Named<Button>("OpenStall")).Until(() => window.ShopState == PlayerShopPanel.State.OPEN, what: "the stall to open");
+        game.Until(() => PlayerShopInfoBalloon.Live.Count == 1, what: "the stall's balloon");
+
+        friend.Do(other =>
+        {
+            var theirStand = other.WaitFor(() => Decoration.FindDecorationRefName(Stand)?.FirstOrDefault(deco => deco.interactable));
+            other.Until(() => PlayerShopInfoBalloon.Live.Count == 1, what: "the balloon over the open stall");
+            other.WalkUpTo(theirStand).Until(() => Targetting.SoftTargetUnit == theirStand).Screenshot("stall-balloon").Press(KeyCode.E)
+                .Until(() => PlayerShopPanel.instance is { ShopState: PlayerShopPanel.State.OPEN }, what: "the visitor's window");
+            var shop = PlayerShopPanel.instance!;
+            var apples = other.WaitFor(() => shop.SellingSlots.FirstOrDefault(slot => slot.item?.itemId == Apple && slot.Rect.IsActive));
+            other.Click(shop.Named<InputField>("ChatField")).Type("Are these apples fresh?").Press(KeyCode.Return)
+                .UntilSeen("Are these apples fresh?");
+            other.Click(apples.showDetail).Until(() => shop.Named<Button>("BuyGoods").Rect.IsActive).Press(KeyCode.Escape).Step(5)
+                .Screenshot("stall-visitor");
+            other.Click(shop.Named<Button>("BuyGoods")).ConfirmAmount(2).Click(StallTexts.Buy)
+                .Until(() => Inventory.GetAmountOfItem(Apple) == 17, what: "the bought apples");
+        });
+
+        game.UntilSeen("Are these apples fresh?").Until(() => window.customersFaceList.Count == 1, what: "the visitor's portrait");
+        game.Until(() => window.Named<Label>("StallGold").Text.Contains("57"), what: "the takings less the tax");
+        game.Until(() => window.SellingSlots.Any(slot => slot.item is { itemId: Apple, amount: 3 }), what: "the apples left");
+        game.Screenshot("stall-owner");
+        game.Click(window.Named<Button>("ViewLog")).Until(() => window.shopLog.shopLogMessages.Count == 1).UntilSeen(StallTexts.BoughtBy)
+            .Screenshot("stall-log");
+        game.Click(window.Named<Button>("CloseLog")).Until(() => window.shopLog.shopLogMessages.Count == 0);
+
+        int gold = Player.SelfPlayer!.Status.Gold;
+        game.Click(window.Named<Button>("TakeGold")).Until(() => Player.SelfPlayer!.Status.Gold == gold + 57, what: "the takings in the purse");
+        game.Click(window.Named<Button>("CloseStall")).UntilGone<PlayerShopPanel>();
+        game.Until(() => game.Server.Received(TCPCommand.PLAYERSHOP_LEAVE).Any(packet => packet.ReadInt() == stand.uId), what: "the leave");
+    });
+}
