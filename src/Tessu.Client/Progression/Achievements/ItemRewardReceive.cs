@@ -11,6 +11,7 @@ public class ItemRewardReceive : Panel
     public const float MIN_ALIVE_TIME = 0.1f;
 
     private const float RowWidth = 240;
+    private const int TitleRewardText = 13000;
 
     private Label receiveText = null!;
     private Label pressAnyKeyText = null!;
@@ -45,7 +46,12 @@ public class ItemRewardReceive : Panel
     {
         if (rewardType == AchievementRewardType.TITLE)
         {
-            // PENDING TitleManager.GetTitleData: with a known title, show titleNamePanel with text 13000, a space and its name
+            if (TitleManager.GetTitleData(rewardItemID, out var title))
+            {
+                titleNamePanel.Rect.SetActive(true);
+                titleNameText.Text = $"{Language.GetText(TitleRewardText)} {title.GetDisplayName()}";
+            }
+
             return;
         }
 
@@ -90,8 +96,6 @@ public class ItemRewardReceive : Panel
     {
         startTime = Clock.Time;
         Extension.LockGameInput(LockKey);
-        _ = titleNamePanel;
-        _ = titleNameText;
     }
 
     protected override void OnUpdate()
