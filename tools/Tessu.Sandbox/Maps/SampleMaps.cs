@@ -39,7 +39,8 @@ public static partial class SampleMaps
         AddTerrace(town);
         AddGardens(town);
         return town.Scatter(34, Tree, Tree, BlossomTree, Pine).Scatter(26, Bush, BerryBush, Rock).Scatter(70, Daisies, Tulips, Tuft)
-            .Place(MarketStall, 28, 28, name: "market_stall_west").Place(MarketStall, 26, 26, name: "market_stall_corner");
+            .Place(MarketStall, 28, 28, name: "market_stall_west").Place(MarketStall, 26, 26, name: "market_stall_corner")
+            .Place(RankingBoard, 29, 36, name: "ranking_board");
     }
 
     private static void AddSquare(SampleMap town) => town

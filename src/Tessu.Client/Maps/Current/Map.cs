@@ -137,7 +137,7 @@ public sealed partial class Map
     {
         // PENDING YoutubeManager.Destroy: destroy the map's video player
         // PENDING Boardgame.Destroy: destroy the board game
-        // PENDING LeaderboardManager.ClearLeaderboardData: forget the boards
+        LeaderboardManager.ClearLeaderboardData();
         Player.SelfPlayer?.DestroyDisplayTextOnTheHead();
         // PENDING UIMainManager.ProductCatalogDestroy: close the catalogue, with true
     }

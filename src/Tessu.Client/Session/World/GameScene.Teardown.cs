@@ -13,7 +13,7 @@ public sealed partial class GameScene
             () => ColorLightData.CreateLightCamera(),
             // PENDING YoutubeManager.Destroy: remove the video players
             // PENDING Boardgame.Destroy: close a running board game
-            // PENDING LeaderboardManager.ClearLeaderboardData: forget the rows
+            LeaderboardManager.ClearLeaderboardData,
             () => Player.SelfPlayer?.DestroyDisplayTextOnTheHead(),
             // PENDING UIMainManager.ProductCatalogDestroy: destroy the catalogue completely
             () => Instance = null,

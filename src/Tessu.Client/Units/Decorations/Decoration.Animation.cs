@@ -41,7 +41,6 @@ public sealed partial class Decoration
     public static void ClearAnimationAction(MyDisplayObject display) => display.GetMotionController()?.Stop(MotionController.MotionLayer.ACTION);
 
     // PENDING AutoWorkManager.GetUpdatePacket: GetAnimationTimeScale, 1 + 2 × the machine's boost over the greatest, clamped; 1 without one
-    // PENDING LeaderboardManager.Theme: GetLeaderboardDecorationTheme, from "file/settings/decoration/leaderboard" by furniture id
 
     /// <summary>A listed decoration faces one half of the circle in Thai and the other half in every other language.</summary>
     public float CalcLanguageDecorationRotation(float rotation)

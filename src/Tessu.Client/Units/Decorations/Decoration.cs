@@ -161,7 +161,7 @@ public sealed partial class Decoration : Unit
         // PENDING YoutubeManager.OnDecorationDestroy: tell the video screens that the decoration goes
         decorationDictionary.Remove(this);
         DestroyPlantPlots();
-        // PENDING LeaderboardManager.DestroyLeaderboardObject: destroy the decoration's board
+        LeaderboardManager.DestroyLeaderboardObject(this);
         base.Destroy();
     }
 }

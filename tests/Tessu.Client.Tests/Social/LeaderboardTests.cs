@@ -1,0 +1,64 @@
+using Newtonsoft.Json.Linq;
+using Tessu.Social;
+using Tessu.Units;
+using Entry = (string Value, string[] Texts);
+
+namespace Tessu.Client.Tests.Social;
+
+/// <summary>Ranks with ties, pages of ten under the own row, the jobs' boards and the themes of the decorations.</summary>
+public sealed class LeaderboardTests
+{
+    [Fact]
+    public void Equal_values_share_a_rank_and_the_next_value_takes_the_next_rank()
+    {
+        var pages = LeaderboardManager.MakePages(Entries(100, 100, 90, 80, 80, 70), own: null);
+        var page = Assert.Single(pages);
+        Assert.Null(page[0]);
+        Assert.Equal([1, 1, 2, 3, 3, 4], page.Skip(1).Select(row => row!.rank));
+        Assert.Equal(["1", "1", "2", "3", "3", "4"], page.Skip(1).Select(row => row!.text1));
+    }
+
+    [Fact]
+    public void Twenty_five_entries_make_three_pages_each_headed_by_the_own_row()
+    {
+        var entries = Entries([.. Enumerable.Range(0, 25).Select(i => 1000 - i)]);
+        var pages = LeaderboardManager.MakePages(entries, ("990", ["Mali", "990"]));
+
+        Assert.Equal([11, 11, 6], pages.Select(page => page.Length));
+        Assert.All(pages, page => Assert.Equal(("11", "Mali"), (page[0]!.text1, page[0]!.text2)));
+        Assert.Equal(["1", "11", "21"], pages.Select(page => page[1]!.text1));
+    }
+
+    [Fact]
+    public void An_own_value_that_no_one_listed_has_reads_no_rank_and_no_entries_make_no_pages()
+    {
+        var own = LeaderboardManager.MakePages(Entries(50, 40), ("7", ["Mali", "7"]))[0][0]!;
+        Assert.Equal((0, LeaderboardManager.NoRank), (own.rank, own.text1));
+        Assert.Empty(LeaderboardManager.MakePages([], ("7", ["Mali", "7"])));
+    }
+
+    [Theory]
+    [InlineData(0, LeaderboardManager.Title.PLAYER_LEVEL_JOB_UNEMPLOYED)]
+    [InlineData(1, LeaderboardManager.Title.PLAYER_LEVEL_JOB_ENGINEER)]
+    [InlineData(6, LeaderboardManager.Title.PLAYER_LEVEL_JOB_SCIENTIST)]
+    [InlineData(7, null)]
+    [InlineData(-1, null)]
+    public void Each_job_has_its_level_board_and_others_have_none(int job, LeaderboardManager.Title? title) =>
+        Assert.Equal(title, LeaderboardManager.LevelTitleOf(job));
+
+    [Fact]
+    public void Themes_are_read_by_item_id_and_keys_that_are_no_numbers_are_skipped()
+    {
+        var themes = Decoration.ReadLeaderboardThemes(JToken.Parse("""
+            { "700081": { "theme": "town_board", "titles": [1, 0, 2] }, "board": { "theme": "x", "titles": [] } }
+            """))!;
+        var theme = Assert.Single(themes).Value;
+        Assert.Equal("town_board", theme.name);
+        Assert.Equal([LeaderboardManager.Title.PLAYER_TOPUP_VIP, LeaderboardManager.Title.PLAYER_LEVEL_JOB_UNEMPLOYED,
+            LeaderboardManager.Title.COMPANY_INCOME], theme.titles);
+        Assert.Null(Decoration.ReadLeaderboardThemes(null));
+    }
+
+    private static List<Entry> Entries(params int[] values) =>
+        [.. values.Select((value, index) => ($"{value}", (string[])[$"player{index}", $"{value}"]))];
+}
