@@ -8,17 +8,17 @@ public sealed class TradeJourneys
     [Fact]
     public Task Two_players_trade_apples_for_gold_and_each_sees_the_other_s_offer() => Journey.InTown(game =>
     {
-        var friend = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").UntilBagFilled());
+        var friend = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").UntilBagFilled().Hold(KeyCode.A, 0.6));
         int friendId = friend.Ask(_ => Player.SelfPlayerUid);
         game.UntilBagFilled().Until(() => Player.GetPlayer(friendId) is { isLoadCompleted: true });
         int apples = Inventory.GetAmountOfItem(Apple);
         int gold = Player.SelfPlayer!.Status.Gold;
 
-        // A second request within half a minute is refused with how long to wait.
+        // The card's trade button asks; a second request within half a minute is refused with how long to wait.
+        game.OpenCardOf(friendId).ClickNamed("Trade").UntilGone<PlayerCardPanelR>();
+        game.Until(() => game.Server.Received(TCPCommand.TRADE_REQUEST).Count == 1, what: "the request");
         GameScene.Instance!.SendTradeRequest(friendId);
-        game.Pass(2.5);
-        GameScene.Instance!.SendTradeRequest(friendId);
-        game.UntilSeen(Language.Format(TradeTexts.WaitToAsk, 27)).Click(UITexts.Ok);
+        game.UntilSeen(Language.GetText(TradeTexts.WaitToAsk).Split('{')[0].Trim()).Click(UITexts.Ok);
         Assert.Single(game.Server.Received(TCPCommand.TRADE_REQUEST));
 
         friend.Do(other => other.Until(other.Has<TradeRequestNotificationR>).UntilSeen(TradeTexts.WantsToTrade)

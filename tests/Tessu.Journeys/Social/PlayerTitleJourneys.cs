@@ -13,9 +13,8 @@ public sealed class PlayerTitleJourneys
         game.Until(() => TitleManager.GetOwnedTitle().Count == PlayerTitleContent.Starting.Count, what: "the owned titles");
         friend.Do(other => other.Until(() => Player.GetPlayer(selfId) is { isLoadCompleted: true }));
 
-        // The player card holds this block; here it stands on its own in a window of the hub.
-        var block = Template.Create<PlayerTitle>(UIMainManager.Instance!.uiRebornPopUp);
-        block.SetIsSelfPlayer(true, Player.SelfPlayer, new PacketPlayerInfo { playerTitle = -1 });
+        game.ClickNamed("OwnCard").Until(() => PlayerCardPanelR.instance?.CharacterID == selfId);
+        var block = PlayerCardPanelR.instance!.Rect.GetComponentInChildren<PlayerTitle>()!;
         game.Click(block.Named<Button>("OpenTitles")).Until(() => block.entries.Count == PlayerTitleContent.Starting.Count);
         game.UntilSeen(TitleTexts.NoTitle).UntilSeen($"{PlayerTitleContent.Starting.Count}");
 
@@ -23,7 +22,8 @@ public sealed class PlayerTitleJourneys
         game.Click(dreamer.toggle).UntilSeen(TitleTexts.Wear).Screenshot("title-block");
         game.Click(block.Named<Button>("SaveTitle")).Until(() => Player.SelfPlayer!.Status.Title == PlayerTitleContent.FountainDreamer);
         Assert.Equal([PlayerTitleContent.FountainDreamer], game.Server.Received(TCPCommand.TITLE_CHANGE).Select(packet => packet.ReadInt()));
-        block.Rect.Destroy();
+        game.Click(PlayerCardPanelR.instance!.Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close"))
+            .UntilGone<PlayerCardPanelR>();
 
         string dreamerText = TitleManager.dataDict[PlayerTitleContent.FountainDreamer].GetDisplayName();
         game.Until(() => Player.SelfPlayer!.playerNameText?.playerTitleText.Text == dreamerText, what: "the own plate's title");
