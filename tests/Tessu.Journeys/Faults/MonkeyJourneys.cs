@@ -19,12 +19,8 @@ public class MonkeyJourneys
             monkey.Play(game);
             if (frame % PatienceFrames == 0 && game.Windows(hud).Count > 0)
             {
-                // A window that was fading out may be gone by the next frame.
                 monkey.LetGo();
-                if (game.Step().Windows(hud).Count > 0)
-                {
-                    game.CloseFrontWindow(hud);
-                }
+                game.Step().CloseFrontWindow(hud);
             }
         }
 
