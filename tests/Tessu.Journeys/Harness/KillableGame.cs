@@ -56,6 +56,7 @@ public sealed class KillableGame : IDisposable
             if (condition())
             {
                 Signal(Stop);
+                UntilFrozen(watch, seconds, what);
                 if (condition())
                 {
                     Signal(Kill);
@@ -65,6 +66,47 @@ public sealed class KillableGame : IDisposable
 
                 Signal(Resume);
             }
+        }
+    }
+
+    /// <summary>
+    /// Waits until every thread of the program has stopped. The stop signal only asks: the program stops once one of its threads has
+    /// taken the signal and passed it on, which on a busy machine can take a while, and a thread in the middle of a call into the
+    /// system, such as a rename, finishes it first. Until then the program goes on, and what is looked at may still change.
+    /// </summary>
+    private void UntilFrozen(Stopwatch watch, double seconds, string what)
+    {
+        while (!IsFrozen())
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < seconds, $"Waited {seconds} s for the game to stop, for: {what}");
+            Thread.Yield();
+        }
+    }
+
+    /// <summary>Whether no thread of the program runs: each is stopped or already gone.</summary>
+    private bool IsFrozen()
+    {
+        try
+        {
+            return Directory.GetDirectories($"/proc/{process.Id}/task").All(thread =>
+            {
+                try
+                {
+                    // "ID (NAME) STATE ...", where the name may hold spaces and brackets of its own.
+                    var stat = File.ReadAllText(Path.Combine(thread, "stat"));
+                    return stat[(stat.LastIndexOf(')') + 2)..][0] is 'T' or 't' or 'Z' or 'X';
+                }
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    // A thread that ended while the others were read.
+                    return true;
+                }
+            });
+        }
+        catch (DirectoryNotFoundException)
+        {
+            // The whole program has ended.
+            return true;
         }
     }
 
