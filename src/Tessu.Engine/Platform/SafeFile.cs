@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
@@ -56,7 +57,7 @@ public static class SafeFile
     {
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, $"*{UnfinishedSuffix}", SearchOption.AllDirectories) : [];
         var deleted = 0;
-        foreach (var file in files.Where(file => WriterOf(file) is { } writer && !IsRunning(writer)))
+        foreach (var file in files.Where(file => WriterOf(file) is { } writer && !IsRunning(writer, file)))
         {
             try
             {
@@ -83,7 +84,11 @@ public static class SafeFile
         return writer.Length == 2 && int.TryParse(writer[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
     }
 
-    private static bool IsRunning(int processId)
+    /// <summary>
+    /// Whether the writer of the file still runs. Its number is given to another process once it has ended, so a process that began
+    /// after the file was last written is not the writer.
+    /// </summary>
+    private static bool IsRunning(int processId, string file)
     {
         if (processId == Environment.ProcessId)
         {
@@ -93,11 +98,16 @@ public static class SafeFile
         try
         {
             using var process = Process.GetProcessById(processId);
-            return !process.HasExited;
+            return !process.HasExited && process.StartTime.ToUniversalTime() <= File.GetLastWriteTimeUtc(file);
         }
         catch (Exception failure) when (failure is ArgumentException or InvalidOperationException)
         {
             return false;
+        }
+        catch (Win32Exception)
+        {
+            // Its beginning cannot be read: it is left to finish.
+            return true;
         }
     }
 }

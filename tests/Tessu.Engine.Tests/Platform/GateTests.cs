@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tessu.Engine.Platform;
 using Tessu.Engine.Tests.Scenes;
 
@@ -47,6 +48,28 @@ public sealed class GateTests : SceneTest
         Assert.Equal(2, SafeFile.DeleteUnfinished(root));
         Assert.Equal(kept.Order(), Directory.GetFiles(root, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(root, file).Replace('\\', '/')).Order());
         Assert.Equal(0, SafeFile.DeleteUnfinished(Path.Combine(root, "nowhere")));
+    }
+
+    [Fact]
+    public void A_half_is_swept_when_its_writers_number_has_gone_to_a_later_process()
+    {
+        using var later = Process.Start(new ProcessStartInfo("sleep", "60"))!;
+        try
+        {
+            var (before, since) = (Path.Combine(Host.Device.DataFolder, $"old.{later.Id}-1{SafeFile.UnfinishedSuffix}"),
+                Path.Combine(Host.Device.DataFolder, $"new.{later.Id}-1{SafeFile.UnfinishedSuffix}"));
+            File.WriteAllText(before, "half");
+            File.SetLastWriteTimeUtc(before, later.StartTime.ToUniversalTime().AddMinutes(-1));
+            File.WriteAllText(since, "half");
+
+            Assert.Equal(1, SafeFile.DeleteUnfinished(Host.Device.DataFolder));
+            Assert.Equal([since], Directory.GetFiles(Host.Device.DataFolder));
+        }
+        finally
+        {
+            later.Kill();
+            later.WaitForExit();
+        }
     }
 
     [Theory]
