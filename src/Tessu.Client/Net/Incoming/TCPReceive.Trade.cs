@@ -6,14 +6,18 @@ public static partial class TCPReceive
     [RegistersHandlers]
     private static void RegisterTrade()
     {
-        On(TCPCommand.TRADE_REQUEST, packet => World.TradeRequest(packet.ReadInt(), packet.ReadString()));
-        On(TCPCommand.TRADE_START, packet => World.TradeStart(packet.ReadByte(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt()));
+        On(TCPCommand.TRADE_REQUEST, TradeRequest);
+        On(TCPCommand.TRADE_START, TradeStart);
         On(TCPCommand.TRADE_ADD_ITEM, TradeAddItem);
-        On(TCPCommand.TRADE_ADD_GOLD, packet => TradeManager.Instance?.TradeAddGold(packet.ReadInt(), packet.ReadByte()));
-        On(TCPCommand.TRADE_READY, packet => TradeManager.Instance?.TradeReady(packet.ReadByte(), packet.ReadByte()));
-        On(TCPCommand.TRADE_CONFIRM, packet => packet.ReadBytes(2));
-        On(TCPCommand.TRADE_END, packet => TradeManager.Instance?.TradeEnd(packet.ReadByte()));
+        On(TCPCommand.TRADE_ADD_GOLD, TradeAddGold);
+        On(TCPCommand.TRADE_READY, TradeReady);
+        On(TCPCommand.TRADE_CONFIRM, TradeConfirm);
+        On(TCPCommand.TRADE_END, TradeEnd);
     }
+
+    private static void TradeRequest(Packet packet) => World.TradeRequest(packet.ReadInt(), packet.ReadString());
+
+    private static void TradeStart(Packet packet) => World.TradeStart(packet.ReadByte(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
 
     private static void TradeAddItem(Packet packet)
     {
@@ -21,4 +25,13 @@ public static partial class TCPReceive
         var (amount, sideFlag, inventoryIndex) = (packet.ReadByte(), packet.ReadByte(), packet.ReadByte());
         TradeManager.Instance?.TradeAddItem(slotIndex, item, amount, sideFlag, inventoryIndex);
     }
+
+    private static void TradeAddGold(Packet packet) => TradeManager.Instance?.TradeAddGold(packet.ReadInt(), packet.ReadByte());
+
+    private static void TradeReady(Packet packet) => TradeManager.Instance?.TradeReady(packet.ReadByte(), packet.ReadByte());
+
+    /// <summary>Both sides' confirmations are the server's affair; the end follows.</summary>
+    private static void TradeConfirm(Packet packet) => packet.ReadBytes(2);
+
+    private static void TradeEnd(Packet packet) => TradeManager.Instance?.TradeEnd(packet.ReadByte());
 }
