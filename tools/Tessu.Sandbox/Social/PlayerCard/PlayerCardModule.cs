@@ -5,8 +5,8 @@ using Tessu.Sandbox.World;
 namespace Tessu.Sandbox.Social;
 
 /// <summary>
-/// Tells a player about another, by id or by name, for the card and the pickers, with the kind of request echoed; keeps each
-/// character's about text, and counts one popularity vote from each other player.
+/// Tells a player about another, by id or by name, with her company, for the card and the pickers, with the kind of request
+/// echoed; keeps each character's about text, and counts one popularity vote from each other player.
 /// </summary>
 public sealed class PlayerCardModule : ServerModule
 {
@@ -26,7 +26,8 @@ public sealed class PlayerCardModule : ServerModule
 
     private Character? Find(int id) => Everyone.FirstOrDefault(character => character.Id == id);
 
-    private Character? Find(string name) => Everyone.FirstOrDefault(character => string.Equals(character.Name, name, StringComparison.OrdinalIgnoreCase));
+    private Character? Find(string name) =>
+        Everyone.FirstOrDefault(character => string.Equals(character.Name, name, StringComparison.OrdinalIgnoreCase));
 
     private bool IsAdmin(Character character) =>
         Server.Data.Accounts.Find(account => account.Characters.Contains(character))?.IsAdmin ?? false;
@@ -39,10 +40,11 @@ public sealed class PlayerCardModule : ServerModule
             return;
         }
 
+        var company = Module<Companies.CompanyModule>().CompanyOf(character);
         client.Send(TCPCommand.REQUEST_PLAYER_INFO, m => m
             .Int(character.Id).String(character.Name).Byte(character.Gender).Int(character.JobId).Int(JobClass).Int(character.Level)
             .Int(character.Gold).Int(0).String(character.PartnerName).Int(character.Popularity).Int(0).String(character.About)
-            .Int(NoCompany).String("").Int(character.Title).Int(requestType).Bool(IsAdmin(character)));
+            .Int(company?.Id ?? NoCompany).String(company?.Name ?? "").Int(character.Title).Int(requestType).Bool(IsAdmin(character)));
     }
 
     private void Vote(GameClient client, int targetId)
