@@ -2,6 +2,7 @@ using Tessu.Avatars;
 using Tessu.Core;
 using Tessu.Items;
 using Tessu.UI;
+using Tessu.WorldMaps;
 
 namespace Tessu.Client.Tests.Core;
 
@@ -45,5 +46,22 @@ public sealed class RuleTableTests
         Assert.Equal(400091, Extension.GetItemId(LoadIconItemReborn.SpecialItemType.Diamond));
         Assert.Throws<NotImplementedException>(() => Extension.GetItemId(LoadIconItemReborn.SpecialItemType.Normal));
         Assert.Equal([true, false, true, false], Enum.GetValues<ItemMaterialData.PropertyType>().Select(Extension.IsShowItemEffect));
+    }
+
+    [Fact]
+    public void Item_sources_with_a_place_have_a_map_mark_and_the_others_none()
+    {
+        Assert.Equal(
+            [MapPanelR.IconType.MONSTER, MapPanelR.IconType.GATHERING_NODE, MapPanelR.IconType.NPC, MapPanelR.IconType.NPC,
+             MapPanelR.IconType.WORK_MACHINE, MapPanelR.IconType.FISHING_SPOT, MapPanelR.IconType.WORK_MACHINE],
+            new[]
+            {
+                ItemSource.ItemSourceType.MONSTER, ItemSource.ItemSourceType.GATHERING, ItemSource.ItemSourceType.QUEST,
+                ItemSource.ItemSourceType.SHOP, ItemSource.ItemSourceType.AUTOWORK, ItemSource.ItemSourceType.FISHING,
+                ItemSource.ItemSourceType.FARM_WORK,
+            }.Select(Extension.ToMapIconType));
+        Assert.All(
+            new[] { ItemSource.ItemSourceType.ACHIEVEMENT, ItemSource.ItemSourceType.EVENT_GIFT, ItemSource.ItemSourceType.NOT_IMPLEMENTED },
+            type => Assert.Throws<NotImplementedException>(() => Extension.ToMapIconType(type)));
     }
 }

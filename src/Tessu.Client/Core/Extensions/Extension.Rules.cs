@@ -1,3 +1,4 @@
+using Tessu.WorldMaps;
 using static Tessu.Avatars.AppearanceColorType;
 using static Tessu.Avatars.AppearanceType;
 
@@ -145,13 +146,23 @@ public static partial class Extension
         _ => 1,
     };
 
+    /// <summary>The map mark of the place an item comes from; achievements, gifts and the like have no place on a map.</summary>
+    public static MapPanelR.IconType ToMapIconType(ItemSource.ItemSourceType type) => type switch
+    {
+        ItemSource.ItemSourceType.MONSTER => MapPanelR.IconType.MONSTER,
+        ItemSource.ItemSourceType.GATHERING => MapPanelR.IconType.GATHERING_NODE,
+        ItemSource.ItemSourceType.QUEST or ItemSource.ItemSourceType.SHOP => MapPanelR.IconType.NPC,
+        ItemSource.ItemSourceType.AUTOWORK or ItemSource.ItemSourceType.FARM_WORK => MapPanelR.IconType.WORK_MACHINE,
+        ItemSource.ItemSourceType.FISHING => MapPanelR.IconType.FISHING_SPOT,
+        _ => throw new NotImplementedException($"{type} has no place on a map"),
+    };
+
     /// <summary>The letter of a prize's rank.</summary>
     public static string GetRank(GachaShop.GachaBallColor color) => color is >= GachaShop.GachaBallColor.RANK_S and <= GachaShop.GachaBallColor.RANK_F
         ? color.ToString()[^1..]
         : throw new NotImplementedException($"{color} is no rank");
 
     // PENDING WereWolf.Role: GetRoleOrder, the werewolf end screen's order of roles
-    // PENDING MapPanelR.IconType: ToMapIconType, the map icon of each item source
     // PENDING Quiz.TimeLimit: GetTimeInSec, the seconds of each quiz time limit
     // PENDING AutoWorkManager.GetUpdatePacket: IsWork, whether a decoration runs automatic work or farm work
     // PENDING IAPManager.RequestOpen: TopUp and TopUpPromotion, which open the top-up and promotion panels

@@ -54,7 +54,7 @@ public sealed partial class MainUI
     public ComboFlyText comboFlyText { get; private set; } = null!;
     public InteractionButton interactionButton { get; private set; } = null!;
 
-    // PENDING MapPanelR: mapPanelReborn, the minimap
+    // PENDING MapPanelR.Init: mapPanelReborn, the minimap
     public BuffPanelR buffPanelR { get; private set; } = null!;
 
     /// <summary>The one list of buffs in full that is open on the HUD, the own row's or a party member's.</summary>

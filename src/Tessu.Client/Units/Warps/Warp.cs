@@ -144,7 +144,7 @@ public sealed class Warp : Unit
 
     public override void Destroy()
     {
-        // PENDING MapPanelR: remove the warp's icon from the minimap
+        // PENDING MapPanelR.RemoveMiniMapIcon: remove the warp's icon from the minimap
         warpDictionary.Remove(this);
         base.Destroy();
     }
