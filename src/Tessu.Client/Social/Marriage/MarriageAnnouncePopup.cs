@@ -16,6 +16,10 @@ public sealed class MarriageAnnouncePopup : Panel
 
     public Label header { get; private set; } = null!;
 
+    public Label isPublicText { get; private set; } = null!;
+
+    public Label isPrivateText { get; private set; } = null!;
+
     public Label passwordPromptText { get; private set; } = null!;
 
     public Button confirmButton { get; private set; } = null!;
@@ -41,8 +45,8 @@ public sealed class MarriageAnnouncePopup : Panel
             Backdrop(Cancel),
             Window(TitleIcon(Glyphs.Confetti), header = Title(MarriageTexts.CeremonyHeader), CloseButton(Cancel),
                     Column(Gap.Medium,
-                        isPublicToggle = ChoiceRow(Glyph(Glyphs.UsersThree), OneLine(MarriageTexts.CeremonyPublic).Grow()).Named("CeremonyPublic"),
-                        isPrivateToggle = ChoiceRow(Glyph(Glyphs.LockKey), OneLine(MarriageTexts.CeremonyPrivate).Grow()).Named("CeremonyPrivate"))
+                        isPublicToggle = ChoiceRow(Glyph(Glyphs.UsersThree), isPublicText = OneLine(MarriageTexts.CeremonyPublic).Grow()).Named("CeremonyPublic"),
+                        isPrivateToggle = ChoiceRow(Glyph(Glyphs.LockKey), isPrivateText = OneLine(MarriageTexts.CeremonyPrivate).Grow()).Named("CeremonyPrivate"))
                         .Also(out ToggleGroup _),
                     passwordPromptText = SoftText(MarriageTexts.CeremonyPassword),
                     passwordInputField = Field(MarriageTexts.CeremonyPassword).Named("CeremonyPassword"),

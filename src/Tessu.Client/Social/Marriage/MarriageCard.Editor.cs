@@ -214,6 +214,8 @@ public sealed partial class MarriageCard
 
         public Dropdown fontAssetsDropdown => gameObject.fontAssets;
 
+        public Widget textStyleContainer => gameObject.textStyle;
+
         public Toggle bold => gameObject.bold;
 
         public Toggle italic => gameObject.italic;
@@ -312,6 +314,8 @@ public sealed partial class MarriageCard
 
         public Button delete { get; private set; } = null!;
 
+        public Widget textStyle { get; private set; } = null!;
+
         protected override Widget Layout() =>
             Card(
                 Row(displayText = Heading().Named("DisplayText").Grow(),
@@ -320,7 +324,7 @@ public sealed partial class MarriageCard
                     fontAssets = Dropdown().Named("FontAssets").Width(190),
                     fontSize = Field(MarriageTexts.CardSize).Named("FontSize").Width(100),
                     color = SlotToggle(swatch = Box(Color.White, Gap.Small).Size(32)).Named("Color").Size(Theme.ControlHeight)),
-                Row(Gap.Small,
+                textStyle = Row(Gap.Small,
                         bold = Tab("B").Named("Bold"), italic = Tab("I").Named("Italic"), underline = Tab("U").Named("Underline"),
                         strike = Tab("S").Named("Strike"))
                     .Named("TextStyle"))
