@@ -45,19 +45,21 @@ public sealed class CardJourneys
         game.Click(friends.allData[0].toggle!)
             .Click(game.Find<Button>(button => button.SceneObject.GetComponentInParent<FriendListSelectorPanel>() is not null
                 && button.Rect.Parent?.Name == "Footer"));
-        var sent = game.WaitFor(() => game.Server.FindPlayer(uid)?.Character.WeddingCards.SingleOrDefault());
-        Assert.Equal((2, "The wedding of Mali and Niran"), (sent.Template, sent.Subject));
+        var sent = game.WaitFor(() => game.Server.Data.Mails.SingleOrDefault(mail => mail.ReceiverId == uid && mail.Template > 0));
+        Assert.Equal((2, "The wedding of Mali and Niran", "Mali"), (sent.Template, sent.Subject, sent.SenderName));
         Assert.Contains("Come and dance with us!", sent.Content);
 
-        var (template, content, mailId) = (sent.Template, sent.Content, sent.MailId);
+        // The friend finds the card in the mailbox, where it opens as the card itself.
         niran.Do(them =>
         {
-            var read = MarriageCard.ReadCard(new MarriageCard.CardMail(template, content, mailId));
+            var inbox = them.OpenMailbox();
+            them.Click(them.MailFrom(inbox, "Mali")).UntilGone<InboxPanel>();
+            var read = them.WaitFor(() => MarriageCard.instance);
             them.Until(() => read.currentTemplateData is { textDisplays.Count: 3 } && !read.applying_data).UntilSeen("Come and dance with us!")
                 .Screenshot("marriage-card-read", 1);
             Assert.False(read.editPanel.Rect.IsActiveSelf);
             them.Click(read.deleteButton).Click(UITexts.Confirm).UntilGone<MarriageCard>();
         });
-        game.Until(() => game.Server.FindPlayer(uid)!.Character.WeddingCards.Count == 0);
+        game.Until(() => sent.IsDeleted);
     });
 }

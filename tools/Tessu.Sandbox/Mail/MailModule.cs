@@ -40,6 +40,21 @@ public sealed class MailModule : ServerModule
             Items = [.. items],
         });
 
+    /// <summary>A card from one player to another: its template says which, and its content is the card text.</summary>
+    public void PostCard(Character sender, Character receiver, string subject, string content, int template) =>
+        Deliver(new SampleMail
+        {
+            Id = ++Server.Data.LastMailId,
+            SenderId = sender.Id,
+            SenderName = sender.Name,
+            ReceiverId = receiver.Id,
+            ReceiverName = receiver.Name,
+            Subject = subject,
+            Content = content,
+            Timestamp = Timestamp(),
+            Template = template,
+        });
+
     protected internal override void OnStart()
     {
         On<EnteredWorld>(entered => Welcome(entered.Client));

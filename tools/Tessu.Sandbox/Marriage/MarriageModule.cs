@@ -2,6 +2,7 @@ using Tessu.Items;
 using Tessu.Minigames;
 using Tessu.Net;
 using Tessu.Sandbox.Chat;
+using Tessu.Sandbox.Mail;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Server;
@@ -48,7 +49,6 @@ public sealed class MarriageModule : ServerModule
         On(TCPCommand.WEDDING_CEREMONY_JOIN, (client, packet) => Join(client, packet.ReadInt(), packet.ReadString()));
         On(TCPCommand.WEDDING_CEREMONY_CONFIRMATION, (client, _) => Vow(client));
         On(TCPCommand.WEDDING_SEND_MAIL, SendCards);
-        On(TCPCommand.MAIL_DELETE, (client, packet) => DeleteCard(client, packet.ReadLong()));
         On<EnteredMap>(entered => ShowCouples(entered.Client));
         On<LeftMap>(left => Leave(left.Client));
     }
@@ -288,7 +288,7 @@ public sealed class MarriageModule : ServerModule
         }
     }
 
-    /// <summary>A married player's card goes as mail to each friend named, as long as it is a card of a known design.</summary>
+    /// <summary>A married player's card goes as mail to each player named, as long as it is a card of a known design.</summary>
     private void SendCards(GameClient client, Packet packet)
     {
         var (subject, content, template) = (packet.ReadString(), packet.ReadString(), packet.ReadInt());
@@ -301,19 +301,11 @@ public sealed class MarriageModule : ServerModule
 
         foreach (var recipient in recipients.Distinct().Select(Server.Data.FindCharacter).OfType<Character>())
         {
-            recipient.WeddingCards.Add(new Character.WeddingCard(++Server.Data.LastCardMailId, client.Character.Id, subject, content, template));
+            Module<MailModule>().PostCard(client.Character, recipient, subject, content, template);
         }
 
         client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(MarriageContent.CardsSentText));
         Server.Save();
-    }
-
-    private void DeleteCard(GameClient client, long mailId)
-    {
-        if (client.Character.WeddingCards.RemoveAll(card => card.MailId == mailId) > 0)
-        {
-            Server.Save();
-        }
     }
 
     /// <summary>A wedding under way: whose it is, its password (empty when open to all) and who is there.</summary>
