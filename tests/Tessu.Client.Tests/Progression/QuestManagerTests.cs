@@ -91,6 +91,19 @@ public sealed class QuestManagerTests : QuestRig
         Assert.Equal([10, 99], Quests.questActiveDict.Keys.Order());
     }
 
+    [Fact]
+    public void A_quest_taken_back_is_cancelled_like_a_reset_and_one_not_under_way_tells_nobody()
+    {
+        Receive(TCPCommand.QUEST_ACTIVE, "07000000 03");
+        events.Clear();
+        Receive(TCPCommand.QUEST_REMOVE, "07000000");
+        Receive(TCPCommand.QUEST_REMOVE, "07000000");
+
+        var (type, argument) = Assert.Single(events);
+        Assert.Equal((NewQuestManager.QuestEventEnum.EVENT_CANCEL_QUEST, 7), (type, ((QuestProgress)argument).questId));
+        Assert.Null(Quests.GetActiveQuest(7));
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]

@@ -1,4 +1,6 @@
 using Tessu.Sandbox.Items;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Quests;
@@ -45,5 +47,58 @@ public sealed class QuestJourneys
 
         int HerbsInBag() => game.Server.Run(() => game.OnServer.Character.Bag[ItemCatalogue.Get(GatheringNodes.Herb).Type]
             .Sum(stack => stack?.ItemId == GatheringNodes.Herb ? stack.Amount : 0));
+    });
+
+    [Fact]
+    public Task A_quest_under_way_is_pinned_shown_in_the_menu_moved_on_by_slimes_and_another_is_given_up() => Journey.InTown(game =>
+    {
+        var slimes = SampleQuests.SlimeTrouble;
+        game.PlayQuestAt(Townspeople.Registrar, slimes).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
+        game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(slimes.Id) is not null).TalkToTheEnd();
+
+        // Going on pins the quest by itself, with its objective.
+        var pinned = game.Find<PinQuestPanel>();
+        game.Until(() => pinned.pinQuestSlots.Count == 1).UntilSeen(slimes.Steps[1].Description.English).Screenshot("quest-pinned");
+        Assert.Equal([slimes.Id], Config.jSONConfig.SelfSaveData.pinQuests);
+
+        // The menu's quest tab lists it under its type; its popup unpins it and pins it again.
+        game.OpenMenu().Click(MenuReborn.instance!.quest);
+        var tab = game.WaitFor(() => MenuReborn.instance!.questMenuPanelReborn);
+        game.UntilSeen(QuestTexts.NoFeatured).Click(tab.sideQuest).UntilSeen(slimes.Name.English).Screenshot("quest-menu");
+        game.Click(slimes.Name.English);
+        var popup = game.WaitFor(() => DisplayQuestPanel.Current);
+        game.UntilSeen(slimes.Steps[1].Description.English).Screenshot("quest-detail");
+        game.Click(popup.unPinQuestButton).Until(() => popup.IsDestroyed && pinned.pinQuestSlots.Count == 0);
+        Assert.Empty(Config.jSONConfig.SelfSaveData.pinQuests);
+        game.Click(slimes.Name.English).Click(game.WaitFor(() => DisplayQuestPanel.Current).pinQuestButton);
+        game.Until(() => pinned.pinQuestSlots.Count == 1);
+        MenuReborn.instance!.ClosePanel();
+        game.Until(() => !MenuReborn.instance.isMenuOpen);
+
+        // Three slimes move it on; the registrar hears of it and pays.
+        game.EnterField();
+        for (int beaten = 0; beaten < SampleQuests.SlimesToBeat; beaten++)
+        {
+            game.Fell(game.WaitFor(() => Monster.GetAllMonster().Where(monster => monster.id == MonsterContent.Slime.Id && monster.isLoadCompleted
+                && !monster.Status.IsDead()).MinBy(monster => Vector2.Distance(monster.IsometricPosition.XY, game.Position))));
+        }
+
+        game.Until(() => game.Quests.GetActiveQuest(slimes.Id)?.questStep == 2).UntilSeen("the field is safe");
+        game.Screenshot("quest-pinned-next-step");
+        game.WarpTo(SampleMaps.Town, new Vector2(40, 40));
+        game.PlayQuestAt(Townspeople.Registrar, slimes).TalkOnUntil(() => UIMainManager.Instance.AchievementRewardReceivePanel is not null);
+        var reward = UIMainManager.Instance.AchievementRewardReceivePanel!;
+        game.Click(reward.confirmButton).Until(() => reward.IsDestroyed && pinned.pinQuestSlots.Count == 0).TalkToTheEnd();
+        Assert.True(game.Quests.CheckQuestFinished(slimes.Id));
+
+        // The daily count is taken and then given up from the menu.
+        var count = SampleQuests.MorningCount;
+        game.PlayQuestAt(Townspeople.Banker, count).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
+        game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(count.Id) is not null).TalkToTheEnd();
+        game.Until(() => pinned.pinQuestSlots.Count == 1);
+        game.OpenMenu().Click(MenuReborn.instance!.quest).Click(tab.dailyQuest).UntilSeen(count.Name.English).Click(count.Name.English);
+        game.Click(game.WaitFor(() => DisplayQuestPanel.Current).removeButton).UntilSeen(QuestTexts.Abandon).Screenshot("quest-abandon");
+        game.Click(UITexts.Confirm).Until(() => game.Quests.GetActiveQuest(count.Id) is null && pinned.pinQuestSlots.Count == 0);
+        Assert.Equal([count.Id], game.Server.Received(TCPCommand.QUEST_RESET).Select(packet => packet.ReadInt()));
     });
 }

@@ -26,7 +26,8 @@ public sealed partial class MenuReborn
 
     public Toggle skills { get; private set; } = null!;
 
-    // PENDING QuestMenuPanel: the quest tab `quest` (text 505) and questMenuPanelReborn under container
+    public Toggle quest { get; private set; } = null!;
+
     // PENDING TutorialPanelFullscreen: the tutorial tab `wiki` (text 506) and tutorialPanelFullscreen under container
     public Toggle community { get; private set; } = null!;
 
@@ -41,6 +42,7 @@ public sealed partial class MenuReborn
                             inventory = Tab(ItemTexts.Inventory).Named("inventory"),
                             equipment = Tab(ItemTexts.EquipmentTitle).Named("equipment"),
                             skills = Tab(SkillTexts.SkillsTab).Named("skills"),
+                            quest = Tab(QuestTexts.Quests).Named("quest"),
                             community = Tab(CommunityTexts.Community).Named("community"),
                             settings = Tab(MenuTexts.Settings).Named("settings"))).Grow().InHeader(),
                     CloseButton(ClosePanel),
@@ -48,10 +50,12 @@ public sealed partial class MenuReborn
                 .Size(Width, Height));
 
     private (Panel Panel, Toggle Toggle)[] TabRows() =>
-        [(Panel.INVENTORY, inventory), (Panel.EQUIPMENT, equipment), (Panel.SKILL, skills), (Panel.COMMUNITY, community), (Panel.SETTING, settings)];
+        [(Panel.INVENTORY, inventory), (Panel.EQUIPMENT, equipment), (Panel.SKILL, skills), (Panel.QUEST, quest), (Panel.COMMUNITY, community),
+            (Panel.SETTING, settings)];
 
     private (Toggle Tab, int Text)[] TabLabels() =>
-        [(inventory, ItemTexts.Inventory), (equipment, ItemTexts.EquipmentTitle), (skills, SkillTexts.SkillsTab), (community, CommunityTexts.Community),
+        [(inventory, ItemTexts.Inventory), (equipment, ItemTexts.EquipmentTitle), (skills, SkillTexts.SkillsTab), (quest, QuestTexts.Quests),
+            (community, CommunityTexts.Community),
             (settings, MenuTexts.Settings)];
 
     private Toggle? ToggleOf(Panel panel) => Array.Find(TabRows(), tab => tab.Panel == panel).Toggle;
@@ -61,6 +65,7 @@ public sealed partial class MenuReborn
         Panel.INVENTORY => inventoryPanelReborn,
         Panel.EQUIPMENT => equipmentPanelReborn,
         Panel.SKILL => setSkillPanelReborn,
+        Panel.QUEST => questMenuPanelReborn,
         Panel.COMMUNITY => communityPanelReborn,
         Panel.SETTING => settingPanel,
         _ => null,
@@ -71,6 +76,7 @@ public sealed partial class MenuReborn
         Panel.INVENTORY => inventoryPanelReborn = Create<InventoryPanelReborn>(container),
         Panel.EQUIPMENT => equipmentPanelReborn = Create<EquipmentPanelReborn>(container),
         Panel.SKILL => setSkillPanelReborn = Create<SetSkillPanelReborn>(container),
+        Panel.QUEST => questMenuPanelReborn = Create<QuestMenuPanel>(container),
         Panel.COMMUNITY => communityPanelReborn = Create<CommunityPanelReborn>(container),
         Panel.SETTING => settingPanel = Create<SettingPanel>(container),
         _ => null,

@@ -46,6 +46,9 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
 
     public EquipmentPanelReborn? equipmentPanelReborn { get => field.OrNull(); private set; }
 
+    /// <summary>The quest tab, once it has been shown.</summary>
+    public QuestMenuPanel? questMenuPanelReborn { get => field.OrNull(); private set; }
+
     /// <summary>The skills page, once it has been shown.</summary>
     public SetSkillPanelReborn? setSkillPanelReborn { get => field.OrNull(); private set; }
 

@@ -11,7 +11,6 @@ public class ItemRewardReceive : Panel
     public const float MIN_ALIVE_TIME = 0.1f;
 
     private const float RowWidth = 240;
-    private const int TitleRewardText = 13000;
 
     private Label receiveText = null!;
     private Label pressAnyKeyText = null!;
@@ -49,7 +48,7 @@ public class ItemRewardReceive : Panel
             if (TitleManager.GetTitleData(rewardItemID, out var title))
             {
                 titleNamePanel.Rect.SetActive(true);
-                titleNameText.Text = $"{Language.GetText(TitleRewardText)} {title.GetDisplayName()}";
+                titleNameText.Text = $"{Language.GetText(AchievementTexts.Title)} {title.GetDisplayName()}";
             }
 
             return;

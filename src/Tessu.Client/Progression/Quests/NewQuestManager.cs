@@ -121,9 +121,15 @@ public sealed partial class NewQuestManager
         ClearQuestIndicator(questId);
     }
 
+    /// <summary>The server took a quest back, as when the player gave it up: it goes as a reset's would, pins and marks with it.</summary>
     public void RemoveQuest(int questId)
     {
-        questActiveDict.Remove(questId);
+        if (questActiveDict.TryGetValue(questId, out var removed))
+        {
+            Raise(QuestEventEnum.EVENT_CANCEL_QUEST, removed);
+            questActiveDict.Remove(questId);
+        }
+
         ClearQuestIndicator(questId);
     }
 

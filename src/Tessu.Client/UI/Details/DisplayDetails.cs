@@ -35,6 +35,8 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
 
     public DisplayAppearance displayAppearance { get; } = new();
 
+    public DisplayQuest displayQuest { get; } = new();
+
     public DisplayDetailsManager.DisplayDetailSettings settings { get; set; } = new();
 
     /// <summary>Seconds to hold before the popup opens; 0 or less opens it at the press.</summary>
@@ -115,8 +117,8 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
             case DisplayType.buff when displayBuff.buffSource is { buff.id: not 0 } slot:
                 DisplayDetailsManager.CreateDisplayBuffPanel(slot.buff, slot.buffData, current);
                 break;
-            case DisplayType.quest:
-                // PENDING DisplayDetailsManager.CreateDisplayQuestPanel: the quest source's progress and data, with the settings
+            case DisplayType.quest when displayQuest.questSource is { } row:
+                DisplayDetailsManager.CreateDisplayQuestPanel(row.questProgress, row.questData, current);
                 break;
         }
     }
@@ -179,6 +181,7 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
         DisplayType.skill => displaySkill.skillID is not (0 or -1),
         DisplayType.buff => displayBuff.buffSource is { buff.id: not 0 },
         DisplayType.appearance => true,
+        DisplayType.quest => displayQuest.questSource is not null,
         _ => false,
     };
 
@@ -216,6 +219,12 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
     public sealed class DisplayBuff
     {
         public BuffSlotR? buffSource { get => field.OrNull(); set; }
+    }
+
+    /// <summary>The row of the quest tab whose quest the popup shows.</summary>
+    public sealed class DisplayQuest
+    {
+        public QuestPanelSlot? questSource { get => field.OrNull(); set; }
     }
 
     /// <summary>The appearance slot that an appearance icon shows.</summary>

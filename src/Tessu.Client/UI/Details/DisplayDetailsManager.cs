@@ -146,6 +146,26 @@ public sealed partial class DisplayDetailsManager : Component
         popup.Rect.RebuildLayout();
     }
 
+    /// <summary>The quest in full on the popup canvas; one that is open comes to the front with the new quest.</summary>
+    public static void CreateDisplayQuestPanel(QuestProgress progress, QuestData quest, DisplayDetailSettings settings)
+    {
+        _ = settings;
+        var popup = DisplayQuestPanel.Current;
+        if (popup is null)
+        {
+            popup = Template.Create<DisplayQuestPanel>(UIMainManager.Instance.uiRebornPopUp);
+        }
+        else
+        {
+            StopDestroyTimer(popup.SceneObject);
+            Lift(popup.Rect);
+        }
+
+        FadeIn(popup);
+        popup.FetchData(progress, quest);
+        popup.Rect.RebuildLayout();
+    }
+
     /// <summary>Shows what a stat means, in the current item panel.</summary>
     public static void CreateDisplayStats(StatID statID) => Explain(panel => panel.FetchData(statID));
 
@@ -180,7 +200,7 @@ public sealed partial class DisplayDetailsManager : Component
                 StopDisplayItem(instance?.displayBuffPanel?.SceneObject);
                 break;
             case DisplayDetails.DisplayType.quest:
-                // PENDING DisplayQuestPanel: StopDisplayItem on the quest popup
+                StopDisplayItem(DisplayQuestPanel.Current?.SceneObject);
                 break;
         }
     }

@@ -60,7 +60,8 @@ public sealed partial class MainUI
     /// <summary>The one list of buffs in full that is open on the HUD, the own row's or a party member's.</summary>
     public DisplayBuffScrollView? activeDisplayBuffScrollView { get => field.OrNull(); set; }
 
-    // PENDING PinQuestPanel: pinQuestPanel
+    public PinQuestPanel pinQuestPanel { get; private set; } = null!;
+
     // PENDING CameraButton: cameraButton
     // PENDING AchievementNotification: achievementNotification
     /// <summary>The party, shown from the first party status on.</summary>
@@ -86,6 +87,7 @@ public sealed partial class MainUI
             partyStatusBarPanelR = Create<PartyStatusBarPanelR>().Anchor(Anchor.UpperRight, -Margin, -PartyBarTop).Hidden(),
             interactionButton = Create<InteractionButton>().Anchor(Anchor.LowerRight, -Margin, InteractionButtonHeight),
             mailNotificationIcon = Create<MailNotificationIcon>().Anchor(Anchor.UpperRight, MailNotificationIcon.Beside, -Margin).Hidden(),
+            pinQuestPanel = Create<PinQuestPanel>(),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))
