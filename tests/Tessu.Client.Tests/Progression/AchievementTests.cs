@@ -174,5 +174,55 @@ public sealed class AchievementTests : SettingsRig
     public void A_sub_group_is_named_by_its_text(SubGroupType type, string name) =>
         Assert.Equal(name, AchievementManager.GetSubGroupName(type));
 
+    [Theory]
+    [InlineData(25, 2, 562.5f)]
+    [InlineData(0, 0, 0f)]
+    [InlineData(10, 1, 250f)]
+    public void The_score_bar_stands_between_the_last_reward_reached_and_the_next(int score, int index, float value)
+    {
+        var group = new AchievementGroupData { Score = score, score_Rewards = [new() { target_score = 10 }, new() { target_score = 20 }, new() { target_score = 40 }] };
+        Assert.Equal((index, value), AchievementOrdering.ScoreBar(group));
+        group.Score = 50;
+        Assert.Null(AchievementOrdering.ScoreBar(group));
+    }
+
+    [Fact]
+    public void Waiting_rewards_come_first_then_the_unfinished_by_id_or_by_progress()
+    {
+        var group = new AchievementGroupData
+        {
+            group_type = GroupType.ONCE,
+            achievements = [Made(9, 0, 4, taken: false), Made(3, 2, 4, taken: false), Made(5, 4, 4, taken: false), Made(1, 4, 4, taken: true)],
+        };
+
+        Assert.Equal([5, 3, 9, 1], Ids(AchievementOrdering.Sort(group, AchievementViewPanel.AchievementOrder.ID, hideFinished: false)));
+        Assert.Equal([5, 3, 9, 1], Ids(AchievementOrdering.Sort(group, AchievementViewPanel.AchievementOrder.Progress, hideFinished: false)));
+        group.achievements[0].completion_Steps[0].progress = 3;
+        Assert.Equal([5, 9, 3, 1], Ids(AchievementOrdering.Sort(group, AchievementViewPanel.AchievementOrder.Progress, hideFinished: false)));
+        Assert.Equal([5, 3, 9], Ids(AchievementOrdering.Sort(group, AchievementViewPanel.AchievementOrder.ID, hideFinished: true)));
+
+        // The newcomers' list leads with its own goal, whatever waits.
+        group.hide_type = HideType.NEW_PLAYER_ONLY;
+        group.achievements = [.. group.achievements, Made(AchievementOrdering.LeadingNewcomerAchievement, 0, 4, taken: false)];
+        Assert.Equal([5003, 5, 9, 3, 1], Ids(AchievementOrdering.Sort(group, AchievementViewPanel.AchievementOrder.Progress, hideFinished: true)));
+
+        static AchievementData Made(int id, int progress, int max, bool taken) => new()
+        {
+            achievement_id = id,
+            completion_Steps = [new() { progress = progress, completion_max = max, isRewardTaken = taken }],
+        };
+
+        static int[] Ids(List<AchievementData> sorted) => [.. sorted.Select(achievement => achievement.achievement_id)];
+    }
+
+    [Fact]
+    public void A_row_shows_the_score_and_the_last_steps_pictured_rewards_in_boxes_sized_to_the_amount()
+    {
+        Receive(TCPCommand.ACHIEVEMENT_UPDATE, "29000000 00000000 01000000 00");
+        Assert.Equal([(AchievementRewardType.SCORE, 10), (AchievementRewardType.EXP, 7), (AchievementRewardType.ITEM, 2)],
+            AchievementDisplayObject.ShownRewards(Three).Select(reward => (reward.reward_type, reward.amount)));
+        Assert.Equal([40f, 40f, 70f], new[] { 5, 99, 1000 }.Select(RewardDisplayObject.AmountWidth));
+    }
+
     private static void Receive(TCPCommand command, string hex) => TCPReceive.methodReceive[command](new Packet(System.Convert.FromHexString(hex.Replace(" ", ""))));
 }

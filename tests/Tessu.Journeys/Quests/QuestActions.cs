@@ -37,6 +37,9 @@ public static class QuestActions
             return false;
         });
 
+        /// <summary>Closes the conversation by its close button.</summary>
+        public Game EndTalk() => game.Click(NPCTalkPanel.instance!.buttonClosePanelButton).Until(() => NPCInteraction.Instance is null);
+
         /// <summary>Presses next until the conversation has ended.</summary>
         public Game TalkToTheEnd() => game.TalkOnUntil(() => NPCInteraction.Instance is null);
     }

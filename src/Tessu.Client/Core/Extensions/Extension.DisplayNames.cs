@@ -98,7 +98,6 @@ public static partial class Extension
     // PENDING AutoWorkManager.WorkState: its display texts, with and without the machine's update record, and BoostPermission's
     // PENDING AutoWorkRecipeSelectPanelNewDesign.PanelMode: its display text
     // PENDING Quiz.TimeLimit: its display text (17113 to 17117)
-    // PENDING AchievementViewPanel.AchievementOrder: its display text (ID 121014, Progress 121015, else empty)
     // PENDING TakeGroupPhoto.PhotoMode: its display text (LANDSCAPE 4915, SINGLE 4910, GROUP 4913, RESULT 4914, else the name)
     // PENDING Wiki.WikiPanel.Type: its display text, which is always its name
     // PENDING Matchmaking.Page: GetDisplayName with the match-making type
@@ -113,6 +112,13 @@ public static partial class Extension
 
         return TitleManager.GetTitleData(player?.Status.Title ?? TitleManager.NoTitle, out title);
     }
+
+    public static string ToDisplayText(this AchievementViewPanel.AchievementOrder order) => order switch
+    {
+        AchievementViewPanel.AchievementOrder.ID => Language.GetText(AchievementTexts.OrderById),
+        AchievementViewPanel.AchievementOrder.Progress => Language.GetText(AchievementTexts.OrderByProgress),
+        _ => "",
+    };
 
     public static string ToDisplayText(this QuestType type) => type switch
     {

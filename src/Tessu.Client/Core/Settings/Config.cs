@@ -275,7 +275,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING AchievementNotification.ShowRecommend: show or hide the notice
+            AchievementNotification.ShowRecommend(value);
         }
     } = true;
 

@@ -28,7 +28,12 @@ public static partial class AchievementManager
         }
 
         RefreshNotice();
-        // PENDING AchievementViewPanel.UpdateAchievementGroupProgress: recount the group, light its tab and show it again
+        if (AchievementViewPanel.instance is { } panel)
+        {
+            group.CheckGroupNotificationDetailed();
+            panel.SetGroupNotification(group.group_id, group.HasNotification);
+            panel.UpdateAchievementGroupProgress(group);
+        }
     }
 
     /// <param name="isInit">Not used.</param>
@@ -51,10 +56,23 @@ public static partial class AchievementManager
         achievement.completion_Steps[step].progress = progress;
         achievement.completion_Steps[step].SetRewardTaken(isRewardTaken);
         achievement.current_step = step;
-        // PENDING AchievementNotification.ShowRecommend: show the recommendation and SetData with GetShowAchievement, or hide it
+        achievementGroupDataDict.TryGetValue(achievement.parent_group_id, out var group);
+        if (GetShowAchievement() is { } recommended)
+        {
+            AchievementNotification.ShowRecommend(true);
+            AchievementNotification.SetData(recommended);
+        }
+        else
+        {
+            AchievementNotification.ShowRecommend(false);
+        }
+
         RefreshNotice();
         RaiseProgress(achievement);
-        // PENDING AchievementViewPanel.SetGroupNotification: light the achievement's group tab by its recount
+        if (group is not null && AchievementViewPanel.instance is { } panel)
+        {
+            panel.SetGroupNotification(group.group_id, group.CheckGroupNotificationDetailed());
+        }
     }
 
     /// <summary>A group's score reward was taken: the popup shows what came.</summary>
@@ -106,7 +124,7 @@ public static partial class AchievementManager
         }
 
         pick.Clear();
-        // PENDING AchievementViewPanel.Destroy: close the window when it is open
+        AchievementViewPanel.instance?.Destroy();
     }
 
     /// <summary>The couple's shared score, for the first group that shows it.</summary>
@@ -125,7 +143,7 @@ public static partial class AchievementManager
             reward.ScoreReached = score >= reward.target_score;
         }
 
-        // PENDING AchievementViewPanel.UpdateAchievementGroupProgress: show the group again when the window is open
+        AchievementViewPanel.instance?.UpdateAchievementGroupProgress(group);
     }
 
     /// <summary>Forgets the session's progress; the definitions and the picks stay.</summary>
@@ -173,7 +191,6 @@ public static partial class AchievementManager
     private static void RefreshNotice()
     {
         var (lit, count) = NoticeState();
-        // PENDING AchievementNotification.ShowNotice: light the HUD's notice with the count
-        _ = (lit, count);
+        AchievementNotification.ShowNotice(lit, count);
     }
 }

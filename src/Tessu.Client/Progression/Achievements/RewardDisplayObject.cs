@@ -48,6 +48,8 @@ public sealed class RewardDisplayObject : Template
     {
         var art = UIResource.instance;
         itemQuantityImage.Width(AmountWidth(rewardAmount) * AmountScale);
+        itemQuantityImage.SceneObject.SetActive(false);
+        icon.SceneObject.SetActive(false);
         icon.Color = Color.White;
         switch (rewardType)
         {

@@ -34,4 +34,7 @@ public sealed partial class UIMainManager
     public AcceptQuestsPanel? AcceptQuestPanel { get => field.OrNull(); private set; }
 
     public AcceptQuestsPanel AcceptQuestPanelCreate() => AcceptQuestPanel = Replace(AcceptQuestPanel, OnPopup<AcceptQuestsPanel>).With(panel => panel.Fill());
+
+    /// <summary>The achievement window, on the HUD's canvas.</summary>
+    public AchievementViewPanel AchivementViewPanelCreate() => OnHud<AchievementViewPanel>();
 }

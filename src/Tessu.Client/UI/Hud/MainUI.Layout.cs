@@ -63,7 +63,9 @@ public sealed partial class MainUI
     public PinQuestPanel pinQuestPanel { get; private set; } = null!;
 
     // PENDING CameraButton: cameraButton
-    // PENDING AchievementNotification: achievementNotification
+    /// <summary>The achievements' button, which lights up while rewards wait.</summary>
+    public AchievementNotification achievementNotification { get; private set; } = null!;
+
     /// <summary>The party, shown from the first party status on.</summary>
     public PartyStatusBarPanelR partyStatusBarPanelR { get; private set; } = null!;
 
@@ -89,6 +91,7 @@ public sealed partial class MainUI
             mailNotificationIcon = Create<MailNotificationIcon>().Anchor(Anchor.UpperRight, MailNotificationIcon.Beside, -Margin).Hidden(),
             pinQuestPanel = Create<PinQuestPanel>(),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
+                    achievementNotification = Create<AchievementNotification>(),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))
         .Fill();

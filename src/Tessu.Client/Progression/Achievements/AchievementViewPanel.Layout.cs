@@ -1,0 +1,82 @@
+namespace Tessu.Progression;
+
+public sealed partial class AchievementViewPanel
+{
+    private const float Width = 1640;
+    private const float Height = 960;
+    private const float RowHeight = 170;
+
+    private ColumnLayout window = null!;
+    private ColumnLayout groupList = null!;
+    private ColumnLayout achievementListBackground = null!;
+    private Image scoreIcon = null!;
+    private Label scoreText = null!;
+    private Widget countdown = null!;
+    private Label countdownText = null!;
+    private Widget orderControls = null!;
+    private Label orderLabel = null!;
+    private Toggle hideFinishToggle = null!;
+    private RowLayout subGroupPanel = null!;
+    private Widget scoreRow = null!;
+    private RowLayout scoreRewardButtons = null!;
+    private Widget battlePassPanel = null!;
+    private Widget dayEndPanel = null!;
+    private Label dayEndText = null!;
+
+    // The score reward popup.
+    private Widget showRewardPopup = null!;
+    private Label showRewardHeading = null!;
+    private Slider showRewardSlider = null!;
+    private Label showRewardSliderText = null!;
+    private RowLayout showRewardArea = null!;
+    private Widget showRewardTitle = null!;
+    private Label showRewardTitleText = null!;
+
+    /// <summary>The tabs of the groups, one of them on.</summary>
+    public ToggleGroup groupToggles { get; private set; } = null!;
+
+    public ToggleGroup subGroupToggles { get; private set; } = null!;
+
+    public Dropdown orderDropdown { get; private set; } = null!;
+
+    public Slider scoreSlider { get; private set; } = null!;
+
+    public RecyclingList achievementList { get; private set; } = null!;
+
+    public Button showRewardTakeButton { get; private set; } = null!;
+
+    public Button leaveButton { get; private set; } = null!;
+
+    protected override Widget Layout() =>
+        Overlay(Backdrop(),
+            window = Window(TitleIcon(Glyphs.Trophy), Title(AchievementTexts.Achievements), leaveButton = CloseButton(Destroy),
+                    Row(Gap.Large,
+                        groupList = Well(ScrollList().Holding(groupToggles = SideTabs()).Grow()).Width(380),
+                        Column(
+                            Row(Gap.Medium,
+                                scoreIcon = Picture().Size(44, 44),
+                                OneLine(AchievementTexts.Score).Bold(),
+                                scoreText = OneLine().Bold(),
+                                Spacer(),
+                                dayEndPanel = Row(Glyph(Glyphs.CalendarCheck, 28).Colored(Theme.Highlight), dayEndText = OneLine().Small())
+                                    .Background(Theme.Well, Theme.Round).Pad(Gap.Medium, 6).Hidden(),
+                                countdown = Row(Glyph(Glyphs.ClockCountdown, 28).Colored(Theme.Highlight), countdownText = OneLine().Small())
+                                    .Background(Theme.Well, Theme.Round).Pad(Gap.Medium, 6).Hidden(),
+                                orderControls = Row(orderLabel = OneLine(AchievementTexts.Order).Small(), orderDropdown = Dropdown().Width(220),
+                                    hideFinishToggle = Checkbox(AchievementTexts.HideFinished)).Hidden()),
+                            battlePassPanel = Well(OneLine(NPCTexts.BattlePass).Bold()).Hidden(),
+                            subGroupPanel = Row(Gap.Small, subGroupToggles = Tabs()).Hidden(),
+                            scoreRow = Stack(
+                                    scoreSlider = Bar(Theme.Highlight).Height(16).AlignSelf(Align.Start),
+                                    scoreRewardButtons = Row(0, Spacer(AchievementOrdering.RewardSpan / 2).Height(1)))
+                                .Named("ScoreRow").Hidden(),
+                            achievementListBackground = Well(achievementList = LongList(RowHeight).Grow()).Grow()).Grow()).Grow())
+                .Size(Width, Height),
+            showRewardPopup = Overlay(Box(Theme.Dim, 0).Fill().With(dim => dim.CatchesPointer = true),
+                        Window(TitleIcon(Glyphs.Gift), showRewardHeading = Title(AchievementTexts.ScoreReward), CloseButton(HideRewardPopup),
+                                Row(showRewardSlider = Bar(Theme.Highlight).Grow(), showRewardSliderText = OneLine().Named("Text")),
+                                showRewardArea = Row(Gap.Large).Justify(Align.Center),
+                                showRewardTitle = Well(showRewardTitleText = OneLine().Centered()).Hidden(),
+                                Footer(showRewardTakeButton = PrimaryButton(AchievementTexts.Take).Named("TakeScoreReward")))
+                    .Width(760)).Hidden());
+}

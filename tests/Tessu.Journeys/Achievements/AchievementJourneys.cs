@@ -1,0 +1,48 @@
+using Tessu.Sandbox.Achievements;
+using Tessu.Sandbox.NPCs;
+
+namespace Tessu.Journeys;
+
+public sealed class AchievementJourneys
+{
+    [Fact]
+    public Task Talking_in_town_finishes_goals_whose_rewards_and_score_rewards_are_taken_in_the_window() => Journey.InTown(game =>
+    {
+        var notice = game.WaitFor(() => AchievementNotification.instance);
+
+        // A newcomer's goals light the button without a number until something waits.
+        game.Until(() => notice.toggle.IsOn && AchievementManager.NoticeState() == (true, -1));
+        game.UntilSeen(SampleAchievements.TownLife.Achievements[0].Name.English).Screenshot("achievement-notice");
+        game.TalkTo(Townspeople.Baker).EndTalk();
+        game.Until(() => AchievementManager.NoticeState() == (true, 2));
+
+        // The window opens on the first group; the newcomers' goal is taken from its own tab.
+        game.Click(notice.button);
+        var panel = game.WaitFor(() => AchievementViewPanel.instance);
+        game.UntilSeen(SampleAchievements.Daily.Achievements[2].Name.English).Screenshot("achievement-window");
+        game.Click(SampleAchievements.FirstSteps.Name.English).UntilSeen(SampleAchievements.FirstSteps.Achievements[0].Name.English);
+        var first = game.WaitFor(() => panel.GetFirstAchievementDisplayObject() is { achievementData.achievement_id: 5003 } row ? row : null);
+        game.Click(first.getButton);
+        var popup = game.WaitFor(() => UIMainManager.Instance.AchievementRewardReceivePanel);
+        game.UntilSeen(AchievementTexts.RewardReceived).Screenshot("achievement-reward");
+        game.Click(popup.confirmButton).Until(() => popup.IsDestroyed && AchievementManager.IsAchievementRewardReceive(5003));
+        game.UntilSeen(AchievementTexts.Done);
+
+        // The daily goal's score reaches the first score reward, whose box gives its own rewards.
+        game.Click(SampleAchievements.Daily.Name.English);
+        var neighbour = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
+            .FirstOrDefault(row => row.achievementData?.achievement_id == 1103 && row.getButton.SceneObject.IsActive));
+        game.Click(neighbour.getButton);
+        game.Click(game.WaitFor(() => UIMainManager.Instance.AchievementRewardReceivePanel).confirmButton);
+        game.Until(() => AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].Score == 10);
+        var box = game.WaitFor(() => panel.Rect.GetComponentsInChildren<ScoreRewardDisplayObject>().FirstOrDefault(each => each.scoreReach));
+        game.Click(box.button).UntilSeen(AchievementTexts.ScoreReward).Screenshot("achievement-score-reward");
+        game.Click(panel.showRewardTakeButton);
+        game.Click(game.WaitFor(() => UIMainManager.Instance.AchievementRewardReceivePanel).confirmButton);
+        game.Until(() => AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].score_Rewards[0].isRewardTaken);
+        Assert.Equal((true, -1), AchievementManager.NoticeState());
+
+        game.Click(panel.leaveButton).Until(() => AchievementViewPanel.instance is null);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+}
