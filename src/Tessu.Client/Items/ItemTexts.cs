@@ -32,8 +32,11 @@ public static partial class ItemTexts
     public const int ChestNoKeys = 140308;
     public const int SourceMonster = 200000;
     public const int SourceGathering = 200001;
+    public const int SourceQuest = 200002;
     public const int SourceShop = 200003;
     public const int SourceFishing = 200006;
+    public const int SourceAchievement = 200011;
+    public const int SourceAchievementGroup = 200012;
     public const int GemSlots = 909520;
     public const int ManageGems = 909521;
     public const int ChooseItem = 909522;

@@ -151,6 +151,17 @@ public sealed class QuestManagerTests : QuestRig
         Assert.Equal((QuestDirection.QuestDirectionType.NPC, 50), (held.directionType, held.paramList.Single()));
     }
 
+    [Fact]
+    public void A_quest_that_gives_an_item_is_named_as_its_source_and_an_unknown_one_is_an_empty_line()
+    {
+        var answer = new Packet().Write((short)2).Write((byte)ItemSource.ItemSourceType.QUEST).Write(7)
+            .Write((byte)ItemSource.ItemSourceType.QUEST).Write(404);
+
+        var sources = ItemSource.readItemSourcePacket(new Packet(answer.Bytes.ToArray()));
+
+        Assert.Equal(["Quest: Q", ""], sources.Select(source => source.source));
+    }
+
     [Theory]
     [InlineData("07000000 00")]
     [InlineData("07000000 00 01 0C00")]

@@ -25,7 +25,7 @@ public sealed class AchievementJourneys
         game.Click(first.getButton);
         var popup = game.WaitFor(() => UIMainManager.Instance.AchievementRewardReceivePanel);
         game.UntilSeen(AchievementTexts.RewardReceived).Screenshot("achievement-reward");
-        game.Click(popup.confirmButton).Until(() => popup.IsDestroyed && AchievementManager.IsAchievementRewardReceive(5003));
+        game.CloseRewards().Until(() => popup.IsDestroyed && AchievementManager.IsAchievementRewardReceive(5003));
         game.UntilSeen(AchievementTexts.Done);
 
         // The daily goal's score reaches the first score reward, whose box gives its own rewards.
@@ -33,12 +33,12 @@ public sealed class AchievementJourneys
         var neighbour = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
             .FirstOrDefault(row => row.achievementData?.achievement_id == 1103 && row.getButton.SceneObject.IsActive));
         game.Click(neighbour.getButton);
-        game.Click(game.WaitFor(() => UIMainManager.Instance.AchievementRewardReceivePanel).confirmButton);
+        game.CloseRewards();
         game.Until(() => AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].Score == 10);
         var box = game.WaitFor(() => panel.Rect.GetComponentsInChildren<ScoreRewardDisplayObject>().FirstOrDefault(each => each.scoreReach));
         game.Click(box.button).UntilSeen(AchievementTexts.ScoreReward).Screenshot("achievement-score-reward");
         game.Click(panel.showRewardTakeButton);
-        game.Click(game.WaitFor(() => UIMainManager.Instance.AchievementRewardReceivePanel).confirmButton);
+        game.CloseRewards();
         game.Until(() => AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].score_Rewards[0].isRewardTaken);
         Assert.Equal((true, -1), AchievementManager.NoticeState());
 

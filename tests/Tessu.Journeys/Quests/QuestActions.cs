@@ -37,6 +37,13 @@ public static class QuestActions
             return false;
         });
 
+        /// <summary>Presses OK on the popup of rewards once it lets itself be closed, and waits until it has gone.</summary>
+        public Game CloseRewards()
+        {
+            var popup = game.WaitFor(() => UIMainManager.Instance.AchievementRewardReceivePanel);
+            return game.Pass(ItemRewardReceive.MIN_ALIVE_TIME * 2).Click(popup.confirmButton).Until(() => popup.IsDestroyed);
+        }
+
         /// <summary>Closes the conversation by its close button.</summary>
         public Game EndTalk() => game.Click(NPCTalkPanel.instance!.buttonClosePanelButton).Until(() => NPCInteraction.Instance is null);
 

@@ -41,7 +41,7 @@ public sealed class QuestJourneys
         Assert.Null(game.Quests.GetActiveQuest(quest.Id));
         Assert.Equal(gold + quest.Gold, game.Server.Run(() => game.OnServer.Character.Gold));
         Assert.Equal(herbs - SampleQuests.HerbsToBring, HerbsInBag());
-        game.Click(popup.confirmButton).Until(() => popup.IsDestroyed);
+        game.CloseRewards();
         game.TalkToTheEnd();
         Assert.DoesNotContain(UnitNotification.NoticeType.QUEST_UNACCEPT, game.MarksOver(Townspeople.Baker));
 
@@ -87,8 +87,7 @@ public sealed class QuestJourneys
         game.Screenshot("quest-pinned-next-step");
         game.WarpTo(SampleMaps.Town, new Vector2(40, 40));
         game.PlayQuestAt(Townspeople.Registrar, slimes).TalkOnUntil(() => UIMainManager.Instance.AchievementRewardReceivePanel is not null);
-        var reward = UIMainManager.Instance.AchievementRewardReceivePanel!;
-        game.Click(reward.confirmButton).Until(() => reward.IsDestroyed && pinned.pinQuestSlots.Count == 0).TalkToTheEnd();
+        game.CloseRewards().Until(() => pinned.pinQuestSlots.Count == 0).TalkToTheEnd();
         Assert.True(game.Quests.CheckQuestFinished(slimes.Id));
 
         // The daily count is taken and then given up from the menu.
@@ -100,5 +99,21 @@ public sealed class QuestJourneys
         game.Click(game.WaitFor(() => DisplayQuestPanel.Current).removeButton).UntilSeen(QuestTexts.Abandon).Screenshot("quest-abandon");
         game.Click(UITexts.Confirm).Until(() => game.Quests.GetActiveQuest(count.Id) is null && pinned.pinQuestSlots.Count == 0);
         Assert.Equal([count.Id], game.Server.Received(TCPCommand.QUEST_RESET).Select(packet => packet.ReadInt()));
+    });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_quests_and_the_achievements_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        var quest = SampleQuests.BakersErrand;
+        game.TalkTo(Townspeople.Baker).Click(NPCTexts.Quests).UntilSeen(quest.Name.In(language)).Screenshot($"quest-list-{language}", 0.3);
+        game.Click(quest.Name.In(language)).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
+        game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(quest.Id) is not null).TalkToTheEnd();
+        game.UntilSeen(quest.Name.In(language));
+        game.Click(game.WaitFor(() => AchievementNotification.instance).button);
+        game.WaitFor(() => AchievementViewPanel.instance);
+        game.UntilSeen(Tessu.Sandbox.Achievements.SampleAchievements.Daily.Name.In(language)).Screenshot($"achievement-window-{language}");
     });
 }

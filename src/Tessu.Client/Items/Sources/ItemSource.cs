@@ -124,13 +124,18 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
                 return GatheringNodeData.Get(nodeId) is { } node
                     ? $"{Language.GetText(ItemTexts.SourceGathering)}: {Extension.InsertLink(nodeId, LinkType.GATHERING_NODE, node.name, color: true)}"
                     : "";
-            case ItemSourceType.QUEST or ItemSourceType.ACHIEVEMENT or ItemSourceType.ACHIEVEMENT_GROUP:
-                _ = packet.ReadInt();
-
-                // PENDING QuestData.GetQuestData: QUEST reads text 200002, ": ", the quest's name
-                // PENDING AchievementData.GetAchievementData: ACHIEVEMENT reads text 200011, " ", its display name
-                // PENDING AchievementGroupData.GetGroupData: ACHIEVEMENT_GROUP reads text 200012, " ", its display name
-                return "";
+            case ItemSourceType.QUEST:
+                return NewQuestManager.Instance?.questDictionary.GetValueOrDefault(packet.ReadInt()) is { } quest
+                    ? $"{Language.GetText(ItemTexts.SourceQuest)}: {quest.quest_name}"
+                    : "";
+            case ItemSourceType.ACHIEVEMENT:
+                return AchievementManager.achievementDataDict.GetValueOrDefault(packet.ReadInt()) is { } achievement
+                    ? $"{Language.GetText(ItemTexts.SourceAchievement)} {achievement.display_name}"
+                    : "";
+            case ItemSourceType.ACHIEVEMENT_GROUP:
+                return AchievementManager.achievementGroupDataDict.GetValueOrDefault(packet.ReadInt()) is { } group
+                    ? $"{Language.GetText(ItemTexts.SourceAchievementGroup)} {group.group_display_name}"
+                    : "";
             case ItemSourceType.AUTOWORK or ItemSourceType.FARM_WORK:
                 _ = packet.ReadString();
 

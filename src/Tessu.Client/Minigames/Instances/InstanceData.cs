@@ -17,7 +17,9 @@ public sealed partial class InstanceData
     public bool allow_spectate_midgame;
     public bool require_ready;
 
-    // PENDING QuestCondition: the field condition, an array of the requirements shown while the instance is locked
+    /// <summary>What the player must have done before the instance opens to her.</summary>
+    public QuestCondition[] condition = [];
+
     public int max_spectator;
     public int team_amount = 1;
     public int display_level;

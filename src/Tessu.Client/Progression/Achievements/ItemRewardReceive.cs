@@ -88,7 +88,7 @@ public class ItemRewardReceive : Panel
                     itemRewardContent = Row(Gap.Large).Justify(Align.Center).Named("Rewards"),
                     titleNamePanel = Well(titleNameText = OneLine().Centered()).Hidden(),
                     pressAnyKeyText = SoftText(AchievementTexts.TapToClose).Centered(),
-                    Footer(confirmButton = PrimaryButton(UITexts.Confirm, Close).Named("Confirm")))
+                    Footer(confirmButton = PrimaryButton(UITexts.Ok, Close).Named("Confirm")))
                 .Width(920));
 
     protected override void OnStart()

@@ -1,7 +1,7 @@
 namespace Tessu.Progression;
 
 /// <summary>The short notice that a quest was accepted, with its name.</summary>
-public sealed class QuestNotificationAccept : Panel
+public sealed class QuestNotificationAccept : Template
 {
     private Label questName = null!;
 

@@ -23,6 +23,6 @@ public static class QuestTypeStyle
         _ => QuestTexts.NoSide,
     };
 
-    /// <summary>The pinned quests of the character being played, in pin order.</summary>
-    public static List<int> PinQuests => Config.jSONConfig.SelfSaveData.pinQuests;
+    /// <summary>The pinned quests of the character being played, in pin order; none while no character is played.</summary>
+    public static List<int> PinQuests => Config.OwnUid < 1 ? [] : Config.jSONConfig.SelfSaveData.pinQuests;
 }
