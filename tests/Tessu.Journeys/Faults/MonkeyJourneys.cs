@@ -20,7 +20,12 @@ public class MonkeyJourneys
             if (frame % PatienceFrames == 0 && game.Windows(hud).Count > 0)
             {
                 monkey.LetGo();
-                game.Step().CloseFrontWindow(hud);
+
+                // A window that was going away by itself may have gone with the step.
+                if (game.Step().Windows(hud).Count > 0)
+                {
+                    game.CloseFrontWindow(hud);
+                }
             }
         }
 

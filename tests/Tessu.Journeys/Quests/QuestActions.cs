@@ -29,7 +29,9 @@ public static class QuestActions
                 return true;
             }
 
-            if (NPCTalkPanel.instance is { npcTalkTextEffect: var typing } panel && typing.IsFinish() && NPCInteraction.Instance is { Options.Count: 0 })
+            // A popup of rewards may come over the lines at any moment; the next button waits under it.
+            if (NPCTalkPanel.instance is { npcTalkTextEffect: var typing } panel && typing.IsFinish() && NPCInteraction.Instance is { Options.Count: 0 }
+                && UIMainManager.Instance.AchievementRewardReceivePanel is null)
             {
                 game.Click(panel.buttonNext);
             }

@@ -4,6 +4,7 @@ using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Quests;
+using Tessu.Sandbox.Server;
 
 namespace Tessu.Journeys;
 
@@ -99,6 +100,31 @@ public sealed class QuestJourneys
         game.Click(game.WaitFor(() => DisplayQuestPanel.Current).removeButton).UntilSeen(QuestTexts.Abandon).Screenshot("quest-abandon");
         game.Click(UITexts.Confirm).Until(() => game.Quests.GetActiveQuest(count.Id) is null && pinned.pinQuestSlots.Count == 0);
         Assert.Equal([count.Id], game.Server.Received(TCPCommand.QUEST_RESET).Select(packet => packet.ReadInt()));
+    });
+
+    [Fact]
+    public Task A_townspersons_quests_list_the_one_under_way_first_then_by_level_and_those_refused_last() => Journey.InTown(game =>
+    {
+        game.ExpectError("Quest data 99 missing in language english");
+        game.Server.Override(TCPCommand.QUEST_AVAILABLE_NPC, (client, _) =>
+        {
+            State(client, SampleQuests.BakersErrand.Id, 0, allowed: true, level: 5);
+            State(client, SampleQuests.SlimeTrouble.Id, 0, allowed: false, level: 20);
+            State(client, 99, 0, allowed: true, level: 30);
+            State(client, SampleQuests.MorningCount.Id, 1, allowed: true, level: 12);
+        });
+        game.TalkTo(Townspeople.Guide).Click(NPCTexts.Quests);
+        var list = game.WaitFor(() => AcceptQuestsPanel.instance);
+        game.Until(() => list.questSlotReborns.Count == 3).Screenshot("quest-list-order", 0.3);
+
+        var rows = list.questSlotReborns.OrderBy(row => row.SceneObject.SiblingIndex).ToList();
+        Assert.Equal([SampleQuests.MorningCount.Id, SampleQuests.BakersErrand.Id, SampleQuests.SlimeTrouble.Id],
+            rows.Select(row => row.questProgress!.questId));
+        Assert.False(rows[^1].button.Interactable);
+        Assert.True(game.Sees("Lv. 5"));
+
+        static void State(GameClient client, int quest, int step, bool allowed, int level) =>
+            client.Send(TCPCommand.QUEST_STATE, m => m.Int(quest).Byte(step).Bool(allowed).Int(level));
     });
 
     [Theory]

@@ -101,7 +101,7 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
 
         // PENDING WorldResource.GetMonsterSourceData: MONSTER gives the map_labels of the monster's source entry
         // PENDING WorldResource.GetGatheringNodeSourceData: GATHERING gives the map_labels of the node's source entry
-        // PENDING NewQuestManager.GetQuestDirectionNextNPC: QUEST gives the map_label of the next NPC's source entry
+        // PENDING WorldResource.GetNPCSources: QUEST gives the map_label of the NPC that GetQuestDirectionNextNPC names first
         // PENDING WorldResource.GetShopSourceNPC: SHOP gives the map_label of each NPC that runs the shop
         // PENDING AutoWorkRecipeData.GetRecipeData: AUTOWORK gives the map_labels of the recipe's work machines
         // PENDING FarmRecipeData.GetRecipeData: FARM_WORK gives the map_labels of the recipe's farm plots
@@ -125,7 +125,8 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
                     ? $"{Language.GetText(ItemTexts.SourceGathering)}: {Extension.InsertLink(nodeId, LinkType.GATHERING_NODE, node.name, color: true)}"
                     : "";
             case ItemSourceType.QUEST:
-                return NewQuestManager.Instance?.questDictionary.GetValueOrDefault(packet.ReadInt()) is { } quest
+                int questId = packet.ReadInt();
+                return NewQuestManager.Instance?.questDictionary.GetValueOrDefault(questId) is { } quest
                     ? $"{Language.GetText(ItemTexts.SourceQuest)}: {quest.quest_name}"
                     : "";
             case ItemSourceType.ACHIEVEMENT:

@@ -61,7 +61,8 @@ public sealed class GroupDisplayObject : Template
     /// <summary>The dot and the count; the new players' unfinished goals light the dot without a number.</summary>
     public void SetNotification(bool value, int pendingCount)
     {
-        notification.SceneObject.SetActive(value);
+        // The count, when there is one, stands in for the dot.
+        notification.SceneObject.SetActive(value && pendingCount < 1);
         pending_to_take_reward_count_text.Text = pendingCount >= 1 ? pendingCount.ToString(CultureInfo.InvariantCulture) : "";
         countBadge.SceneObject.SetActive(pendingCount >= 1);
         if (pendingCount < 1 && achievementGroupData.hide_type == HideType.NEW_PLAYER_ONLY && !achievementGroupData.CheckClaerAllAchievement())

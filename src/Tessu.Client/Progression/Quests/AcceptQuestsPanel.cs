@@ -56,6 +56,12 @@ public sealed class AcceptQuestsPanel : Panel
             slot.button.Clicked.Add(() => NPCInteraction.Instance?.QuestAdvance(progress.questId, progress.questStep));
         }
 
+        // A row placed last when it is made would have the later rows after it; the refused ones go last once all are there.
+        foreach (var refused in questSlotReborns.Where(slot => slot.questProgress?.allowAccept == false))
+        {
+            refused.SceneObject.SetAsLastSibling();
+        }
+
         header.Says(QuestTexts.Quests);
     }
 

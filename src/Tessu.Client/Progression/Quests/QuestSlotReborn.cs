@@ -48,7 +48,7 @@ public sealed class QuestSlotReborn : Template
         if (quest is not null)
         {
             questType.Text = GetQuestTypeText(quest.quest_type);
-            if (Enum.IsDefined(quest.quest_type) && UIMainManager.Instance.AcceptQuestPanel is { } list)
+            if (Enum.IsDefined(quest.quest_type) && (UIMainManager.Instance.AcceptQuestPanel ?? AcceptQuestsPanel.instance) is { } list)
             {
                 questTypeBG.Background(list.ColorOf(quest.quest_type), Theme.Round);
             }

@@ -6,7 +6,7 @@ public sealed partial class MainUI : Template
     private static bool CanEnterFestival => !CheckUpdateManager.isReviewStatusForIOS
         && Map.Instance?.instanceType is InstanceType.NOT_INSTANCE or InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING;
 
-    // PENDING PinQuestPanel.ClearPinQuestToggle: DisablePathAssist, which hides pathAssitCancelButton and then calls it
+    // PENDING PathAssist: DisablePathAssist, which hides pathAssitCancelButton and then calls pinQuestPanel.ClearPinQuestToggle
 
     public static void OnClickHappyWinterThaiFastivalButton()
     {
