@@ -93,6 +93,9 @@ public sealed partial class Game
     /// <summary>A screen point at which the widget takes the pointer, once it is in reach.</summary>
     public Vector2 PointOn(Widget widget) => Reach(() => [widget.Rect], widget.ToString());
 
+    /// <summary>Whether a click now would reach the widget, without waiting for it.</summary>
+    public bool InReach(Widget widget) => IsInReach(widget.Rect);
+
     private static bool IsInReach(RectObject target)
     {
         var control = target.GetComponentInParent<Selectable>();

@@ -29,11 +29,11 @@ public static class QuestActions
                 return true;
             }
 
-            // A popup of rewards may come over the lines at any moment; the next button waits under it.
+            // A popup of rewards may come over the lines at any moment, so the next button is pressed only while it is in reach.
             if (NPCTalkPanel.instance is { npcTalkTextEffect: var typing } panel && typing.IsFinish() && NPCInteraction.Instance is { Options.Count: 0 }
-                && UIMainManager.Instance.AchievementRewardReceivePanel is null)
+                && game.InReach(panel.buttonNext))
             {
-                game.Click(panel.buttonNext);
+                game.ClickAt(panel.buttonNext.Rect.ScreenRect.Center);
             }
 
             return false;

@@ -86,6 +86,10 @@ public sealed class QuestJourneys
 
         game.Until(() => game.Quests.GetActiveQuest(slimes.Id)?.questStep == 2).UntilSeen("the field is safe");
         game.Screenshot("quest-pinned-next-step");
+
+        // The same slimes count for the achievements: the daily patrol stands at three or more, the hunter has begun its second step.
+        game.Until(() => AchievementManager.achievementDataDict[1101].CurrentStep.progress >= SampleQuests.SlimesToBeat);
+        Assert.Equal(1, AchievementManager.achievementDataDict[2001].current_step);
         game.WarpTo(SampleMaps.Town, new Vector2(40, 40));
         game.PlayQuestAt(Townspeople.Registrar, slimes).TalkOnUntil(() => UIMainManager.Instance.AchievementRewardReceivePanel is not null);
         game.CloseRewards().Until(() => pinned.pinQuestSlots.Count == 0).TalkToTheEnd();

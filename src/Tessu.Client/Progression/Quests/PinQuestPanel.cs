@@ -145,7 +145,7 @@ public sealed class PinQuestPanel : Panel
 
     protected override Widget Layout() =>
         (pinQuestPanel = HudPanel(container = Column(Gap.Small)).Width(Width).ClickThrough())
-            .Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -210);
+            .Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 80);
 
     protected override void OnCreated()
     {
