@@ -69,7 +69,7 @@ public sealed class AchievementNotification : Template
                     sideToggle = Toggle().Hidden(),
                     Glyph(Glyphs.Star, 24).Colored(Theme.Highlight),
                     achievementName = OneLine().Small().MaxWidth(360)))
-                .Anchor(Anchor.MiddleLeft, -Gap.Medium, 0).Pivot(1, 0.5f).ClickThrough().Hidden())
+                .Anchor(Anchor.LowerRight, 0, -Gap.Medium).Pivot(1, 1).ClickThrough().Hidden())
         .Size(Theme.RoundButtonSize, Theme.RoundButtonSize);
 
     protected override void OnCreated()
