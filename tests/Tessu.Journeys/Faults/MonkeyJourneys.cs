@@ -20,12 +20,7 @@ public class MonkeyJourneys
             if (frame % PatienceFrames == 0 && game.Windows(hud).Count > 0)
             {
                 monkey.LetGo();
-
-                // A window that was going away by itself may have gone with the step.
-                if (game.Step().Windows(hud).Count > 0)
-                {
-                    game.CloseFrontWindow(hud);
-                }
+                game.Step().CloseFrontWindow(hud);
             }
         }
 
