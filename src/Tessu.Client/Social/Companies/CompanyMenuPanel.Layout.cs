@@ -91,9 +91,11 @@ public sealed partial class CompanyMenuPanel
                     Stack(
                         memberPage = Column(
                             Well(memberContainer = ScrollList().Named("CompanyMembers")).Grow(),
-                            Footer(viewMemberInfo = Button(CompanyTexts.PlayerInfo, OnViewMemberInfo, Glyphs.User).Named("ViewMember"),
-                                changeRankButton = Button(CompanyTexts.ChangeRank, OnChangeRankButton, Glyphs.ArrowUp).Named("ChangeRank").Disabled(),
-                                kickMemberButton = DangerButton(CompanyTexts.MemberKick, OnKickMemberButton, Glyphs.UserMinus).Named("KickMember").Disabled())),
+                            // The three captions only fit side by side with tighter gaps and padding.
+                            Footer(viewMemberInfo = Button(CompanyTexts.PlayerInfo, OnViewMemberInfo, Glyphs.User).Named("ViewMember").Pad(12, 0),
+                                changeRankButton = Button(CompanyTexts.ChangeRank, OnChangeRankButton, Glyphs.ArrowUp).Named("ChangeRank").Disabled().Pad(12, 0),
+                                kickMemberButton = DangerButton(CompanyTexts.MemberKick, OnKickMemberButton, Glyphs.UserMinus).Named("KickMember").Disabled().Pad(12, 0))
+                                .Spacing(Gap.Small)),
                         recruitPage = Column(
                             Well(receiveMemberContainer = ScrollList().Named("CompanyRequests")).Grow(),
                             Footer(viewRecruitInfo = Button(CompanyTexts.PlayerInfo, OnViewRecruitInfo, Glyphs.User).Named("ViewApplicant"),
