@@ -240,12 +240,8 @@ public sealed class PartyStatusBarSlotR : Template
             return;
         }
 
-        var hud = UIMainManager.Instance.mainUI;
-        hud?.activeDisplayBuffScrollView.OrNull()?.SceneObject.Destroy();
-        var list = displayBuffScrollView = Create<DisplayBuffScrollView>(listHolder);
-        list.Init(selfPlayerBuffList, OnDestroyDisplayBuffScrollView);
+        displayBuffScrollView = DisplayBuffScrollView.OpenOnHud(listHolder, selfPlayerBuffList, OnDestroyDisplayBuffScrollView);
         Targetting.onWorldClick += OnOnGUICLick;
-        hud?.activeDisplayBuffScrollView = list;
     }
 
     public void OnDestroyDisplayBuffScrollView()

@@ -123,12 +123,8 @@ public sealed partial class BuffPanelR : Template
             return;
         }
 
-        var hud = UIMainManager.Instance.mainUI;
-        hud?.activeDisplayBuffScrollView.OrNull()?.SceneObject.Destroy();
-        var list = displayBuffScrollView = Create<DisplayBuffScrollView>(listHolder);
-        list.Init(selfPlayerBuffList, OnListClosed);
+        displayBuffScrollView = DisplayBuffScrollView.OpenOnHud(listHolder, selfPlayerBuffList, OnListClosed);
         Targetting.onWorldClick += OnWorldClick;
-        hud?.activeDisplayBuffScrollView = list;
     }
 
     protected override void OnEnabled()

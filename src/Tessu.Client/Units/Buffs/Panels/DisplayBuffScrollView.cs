@@ -9,6 +9,17 @@ public sealed class DisplayBuffScrollView : Template
 
     public List<DisplayBuffPanel> displayBuffPanels { get; } = [];
 
+    /// <summary>Opens a list under a row of buffs as the only one on the HUD, closing whichever was open.</summary>
+    public static DisplayBuffScrollView OpenOnHud(Widget holder, IEnumerable<BuffPanelR.PairedBuff> entries, Action? callback)
+    {
+        var hud = UIMainManager.Instance.mainUI;
+        hud?.activeDisplayBuffScrollView.OrNull()?.SceneObject.Destroy();
+        var list = Create<DisplayBuffScrollView>(holder);
+        list.Init(entries, callback);
+        hud?.activeDisplayBuffScrollView = list;
+        return list;
+    }
+
     public void Init(IEnumerable<BuffPanelR.PairedBuff> entries, Action? callback)
     {
         foreach (var entry in entries)
