@@ -21,6 +21,9 @@ public sealed class MailModule : ServerModule
     private const int System = -1;
     private const int GreetingCard = 0;
 
+    /// <summary>The sender of system letters; the game's name reads the same in every language.</summary>
+    private const string SystemName = "Tessu Vanto";
+
     private List<SampleMail> Mails => Server.Data.Mails;
 
     private long Timestamp() => (long)(Server.Now - DateTime.UnixEpoch).TotalMilliseconds;
@@ -31,7 +34,7 @@ public sealed class MailModule : ServerModule
         {
             Id = ++Server.Data.LastMailId,
             SenderId = System,
-            SenderName = "",
+            SenderName = SystemName,
             ReceiverId = receiver.Id,
             ReceiverName = receiver.Name,
             Subject = $"{{text:{subjectText}}}",

@@ -99,6 +99,9 @@ public sealed partial class InboxPanel
         senderNameText.Says(MailTexts.From);
         senderNameInputField.Label.Text = mail.senderName;
         senderNameInputField.Clicked.Set(() => TCPSend.PlayerInfo(mail.senderCharId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE));
+
+        // The game itself sends system letters: there is no player card behind the name.
+        senderNameInputField.Interactable = !mail.IsSystem;
         itemStampText.Rect.SetActive(true);
         itemStampText.Text = $"{Extension.ConvertToDate(mail.timestamp)}";
         headerInputField.SetTextSilently(mail.IsSystem ? Language.TranslateFormattedText(mail.subject) : mail.subject);

@@ -69,6 +69,7 @@ public sealed class MailJourneys
         game.Click(welcome).UntilSeen(MailTexts.WelcomeText);
         Assert.False(inbox.Named<Button>("DeleteMail").Interactable);
         Assert.True(inbox.Named<Button>("TakeItems").Interactable);
+        Assert.False(inbox.Named<Button>("Recipient").Interactable);
         game.Screenshot("mail-welcome");
 
         game.Click(inbox.Named<Button>("TakeItems")).UntilSeen(MailTexts.Taken).Click(UITexts.Ok)
