@@ -111,7 +111,7 @@ public sealed partial class Map
         }
 
         EditMap.ClearMapTextureAsset();
-        // PENDING Furniture.DestroyHierarchyManager: destroy the house editing hierarchy
+        Furniture.DestroyHierarchyManager();
     }
 
     private static void DestroyUnits()
@@ -120,7 +120,7 @@ public sealed partial class Map
         Monster.DestroyAll();
         ItemDrop.DestroyAll();
         NPC.DestroyAll();
-        // PENDING Furniture.DestroyAll: destroy the furniture
+        Furniture.DestroyAll();
         Decoration.DestroyAll();
         Decoration.ClearDecorationRefName();
         Warp.DestroyAll();
@@ -214,6 +214,9 @@ public sealed partial class Map
             self.PlayerAvatar.OnWaterClippingRefresh(true, body, self.IsometricPosition, body.height);
         }
 
-        // PENDING Furniture.CreateHierarchyManager: for the root of a private or company house
+        if (instanceType is InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING)
+        {
+            Furniture.CreateHierarchyManager(map);
+        }
     }
 }

@@ -25,7 +25,12 @@ public static partial class UDPPacketReceive
         var (type, uid, position, degree) = (packet.ReadEnum<UnitType>(), packet.ReadInt(), packet.ReadVector2(), packet.ReadShort());
         if (type == UnitType.DECORATION)
         {
-            // PENDING HierarchyManagerV2.ReceiveResetFurnitureObjectMessage: while the house editor is open, the rounded place goes there
+            if (HierarchyManagerV2.Instance is { } engine)
+            {
+                engine.ReceiveResetFurnitureObjectMessage(uid, Approximate.Round(position.X), Approximate.Round(position.Y), degree);
+                return;
+            }
+
             if (Decoration.GetDecoration(uid) is { } decoration)
             {
                 // Out of the way first, so that the move is taken as a fresh placement, then onto the floor where it belongs.

@@ -9,7 +9,12 @@ public sealed partial class GameScene
     /// <summary>A decoration on a tile of the map. A repeated uid replaces the decoration that had it.</summary>
     public void OnSpawnDecoration(PacketSpawnDecoration spawn)
     {
-        // PENDING HierarchyManagerV2: on a private or company house map, the house editor takes the decoration instead
+        if (IsHouseMap)
+        {
+            SpawnFurniture(spawn, isDummyEditHouse: false, floor: 0);
+            return;
+        }
+
         new Decoration(spawn.id, spawn.uId)
         {
             IsometricPosition = new Vector3(spawn.tileX, spawn.tileY, 0),
@@ -17,18 +22,30 @@ public sealed partial class GameScene
         };
     }
 
-    /// <summary>Outside houses a housing dummy is an ordinary decoration.</summary>
+    /// <summary>Outside houses a housing dummy is an ordinary decoration; in one it shows only with the map's details on.</summary>
     public void OnSpawnDecorationDummy(PacketSpawnDecoration spawn)
     {
-        // PENDING HierarchyManagerV2: in a house, the editor places the dummy instead
-        OnSpawnDecoration(spawn);
+        if (!IsHouseMap)
+        {
+            OnSpawnDecoration(spawn);
+        }
+        else if (Config.showMapDetail)
+        {
+            SpawnFurniture(spawn, isDummyEditHouse: true, floor: 0);
+        }
     }
 
-    /// <summary>Outside houses a house extension is an ordinary decoration.</summary>
+    /// <summary>Outside houses a house extension is an ordinary decoration; in one it builds the floor it names.</summary>
     public void OnSpawnDecorationHouseExtension(int floor, PacketSpawnDecoration spawn)
     {
-        // PENDING HierarchyManagerV2: in a house, the editor adds the extension to the floor instead
-        OnSpawnDecoration(spawn);
+        if (IsHouseMap)
+        {
+            SpawnFurniture(spawn, isDummyEditHouse: true, floor);
+        }
+        else
+        {
+            OnSpawnDecoration(spawn);
+        }
     }
 
     /// <summary>Makes a decoration solid or walked through, after a delay in seconds when there is one.</summary>
@@ -101,6 +118,22 @@ public sealed partial class GameScene
 
         node.PlayAnimationNew(GatheringNodeAnimation, 1, false);
         player.IsometricRotation = Constant.CalcIsometricRotation(player.IsometricPosition, node.IsometricPosition);
+    }
+
+    private static bool IsHouseMap => Map.Instance?.instanceType is InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING;
+
+    /// <summary>On a house map the placement engine takes every piece; a blueprint is built from its document, so it has no unit.</summary>
+    private static void SpawnFurniture(PacketSpawnDecoration spawn, bool isDummyEditHouse, int floor)
+    {
+        if (HierarchyManagerV2.Instance is not { } engine)
+        {
+            return;
+        }
+
+        var furniture = spawn.id >= 0 && HierarchyManagerV2.GetEditFurnitureType(spawn.id) == HierarchyManagerV2.EditFurnitureType.DECORATION
+            ? engine.CreateDecorationForEditHouse(spawn.id, spawn.uId, null, isDummyEditHouse)
+            : null;
+        engine.ReceiveCreateFurnitureObjectMessage(spawn.id, spawn.uId, (int)spawn.tileX, (int)spawn.tileY, spawn.degree, furniture, floor);
     }
 
     private static void DestroyItemDrop(int itemId, int uid)

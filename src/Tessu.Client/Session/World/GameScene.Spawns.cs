@@ -6,7 +6,12 @@ public sealed partial class GameScene
     public static void DespawnUnit(UnitType unitType, int id, int uid)
     {
         Events.onDespawn.Invoke(unitType, uid);
-        // PENDING HierarchyManagerV2.ReceiveDestroyFurnitureObjectMessage: a DECORATION goes there instead, while the hierarchy exists
+        if (unitType == UnitType.DECORATION && HierarchyManagerV2.Instance is { } engine)
+        {
+            engine.ReceiveDestroyFurnitureObjectMessage(uid);
+            return;
+        }
+
         if (unitType == UnitType.PLAYER)
         {
             MarriageEffectManager.RemoveCoupleData(uid);

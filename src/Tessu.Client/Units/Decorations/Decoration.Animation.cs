@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Tessu.Units;
 
 // The decoration's animations, and the signs that face another way in some languages.
-public sealed partial class Decoration
+public partial class Decoration
 {
     public const string LanguageFile = "file/settings/decoration/language";
     private const string ThaiLanguage = "thai";

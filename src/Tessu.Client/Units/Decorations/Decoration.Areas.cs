@@ -3,7 +3,7 @@ using static Tessu.Maps.UnitEvent;
 namespace Tessu.Units;
 
 // The boxes that other features hang on a decoration, and whether it can be walked through.
-public sealed partial class Decoration
+public partial class Decoration
 {
     public const string ThresholdColliderName = "Threshold Collider";
     public const string HideColliderName = "Hide Collider";

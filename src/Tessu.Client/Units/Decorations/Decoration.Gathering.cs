@@ -1,7 +1,7 @@
 namespace Tessu.Units;
 
 // The gathering animations, kept here with the other decoration settings.
-public sealed partial class Decoration
+public partial class Decoration
 {
     public const string GatheringAnimationFile = "file/settings/decoration/gathering";
     private const string DefaultGatheringAnimation = "a_resource_work";

@@ -3,7 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Tessu.Units;
 
 // The leaderboards that stand over some decorations.
-public sealed partial class Decoration
+public partial class Decoration
 {
     public const string LeaderboardFile = "file/settings/decoration/leaderboard";
 

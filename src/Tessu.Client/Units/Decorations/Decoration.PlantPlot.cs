@@ -1,7 +1,7 @@
 namespace Tessu.Units;
 
 // The numbered plots of a farm field.
-public sealed partial class Decoration
+public partial class Decoration
 {
     private PlantPlot?[]? listPlantPlot;
 

@@ -3,7 +3,7 @@ namespace Tessu.Units;
 /// <summary>
 /// A fixed object on the map: furniture, props, machines, fields, screens, boards and doors. Its id is the furniture item id.
 /// </summary>
-public sealed partial class Decoration : Unit
+public partial class Decoration : Unit
 {
     /// <summary>Furniture ids in this range make objects that a click does not select.</summary>
     private const int UnselectableFrom = 800000;
@@ -30,7 +30,14 @@ public sealed partial class Decoration : Unit
     }
 
     /// <summary>With a transform the object exists already, as for the map's own decorations; without one it is loaded.</summary>
-    public Decoration(int id, int uId, MyIsometricTransform? isometricTransform, bool isAutoInvokeMethodInit) : base(id, uId)
+    public Decoration(int id, int uId, MyIsometricTransform? isometricTransform, bool isAutoInvokeMethodInit)
+        : this(id, uId, isometricTransform, isAutoInvokeMethodInit, isRegistered: true)
+    {
+    }
+
+    /// <summary>Furniture keeps a registry of its own, so it does not enter the decorations'.</summary>
+    protected Decoration(int id, int uId, MyIsometricTransform? isometricTransform, bool isAutoInvokeMethodInit, bool isRegistered)
+        : base(id, uId)
     {
         givenTransform = isometricTransform;
         if (isAutoInvokeMethodInit)
@@ -38,7 +45,11 @@ public sealed partial class Decoration : Unit
             Init();
         }
 
-        decorationDictionary.Add(this);
+        if (isRegistered)
+        {
+            decorationDictionary.Add(this);
+        }
+
         if (ItemFurnitureData.TryGetItemData(id, out var furniture))
         {
             (interactable, interactType, interaction) =

@@ -153,7 +153,12 @@ public sealed class UnitTriggerEvent : Callback
 
     public override void OnCoverToggleEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
     {
-        // PENDING HierarchyManagerV2.RefreshHousingCover: for any player at a decoration, with true on ENTER
+        if (Map.loaded && HierarchyManagerV2.Instance is { } engine && action is ActionType.ENTER or ActionType.EXIT
+            && CheckUnitType(receiver, UnitType.PLAYER) && CheckUnitType(sender, UnitType.DECORATION))
+        {
+            engine.RefreshHousingCover(
+                action == ActionType.ENTER, GetUnitBindingData<Unit>(receiver) as Player, GetUnitBindingData<Unit>(sender) as Furniture);
+        }
     }
 
     public override void OnDecorationTriggerEvent(

@@ -1,0 +1,51 @@
+namespace Tessu.Houses;
+
+/// <summary>
+/// A piece of furniture in a house, free or part of a placed blueprint. The placement engine makes, moves and destroys it; it keeps a
+/// registry of its own, apart from the plain decorations.
+/// </summary>
+public sealed class Furniture : Decoration
+{
+    private static readonly Dictionary<int, Furniture> furnitureDictionary = [];
+
+    /// <summary>Made by the engine for a dummy edit house; a tap does not select it.</summary>
+    public bool isDummyEditHouse;
+
+    /// <summary>The placed blueprint this piece belongs to; none for free furniture.</summary>
+    public BlueprintManagerV2? blueprint;
+
+    /// <summary>Made without an object and without loading it; a later furniture of the same uid takes its place in the registry.</summary>
+    public Furniture(int id, int uId) : base(id, uId, null, isAutoInvokeMethodInit: false, isRegistered: false) => furnitureDictionary[uId] = this;
+
+    public static int Count => furnitureDictionary.Count;
+
+    public static Furniture? GetFurniture(int uid) => furnitureDictionary.GetValueOrDefault(uid);
+
+    public static Furniture[] GetAllFurniture() => [.. furnitureDictionary.Values];
+
+    /// <summary>A piece whose teardown fails is logged, and the rest go all the same.</summary>
+    public static new void DestroyAll()
+    {
+        foreach (var furniture in GetAllFurniture())
+        {
+            Log.Guard(furniture.Destroy);
+        }
+
+        furnitureDictionary.Clear();
+    }
+
+    public static void CreateHierarchyManager(MyIsometricMap myIsometricMap) => HierarchyManagerV2.Create(myIsometricMap);
+
+    public static void DestroyHierarchyManager() => HierarchyManagerV2.Destroy();
+
+    public override void Destroy()
+    {
+        if (furnitureDictionary.GetValueOrDefault(uId) == this)
+        {
+            furnitureDictionary.Remove(uId);
+        }
+
+        (isDummyEditHouse, blueprint) = (false, null);
+        base.Destroy();
+    }
+}
