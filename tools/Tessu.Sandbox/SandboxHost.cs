@@ -15,6 +15,8 @@ public sealed class SandboxHost : IDisposable
         Game = new GameServer(new GameServerOptions
         {
             ScrambleKey = network.ScrambleKey,
+            ReceiptKey = network.ReceiptKey,
+            ReceiptIV = network.ReceiptIV,
             TcpPort = options.UseFreePorts ? 0 : network.TcpPort,
             UdpPort = options.UseFreePorts ? 0 : network.UdpPort,
             SaveFile = options.SaveFile,

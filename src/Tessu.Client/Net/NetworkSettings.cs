@@ -94,6 +94,9 @@ public sealed class NetworkSettings : Component
 
     public string TopUpAvailableAPI { get; set; } = Options.WebServiceUrl + "/topup/available";
 
+    /// <summary>The store that sells diamonds: its products, its purchases and their confirmations.</summary>
+    public string StoreAPI { get; set; } = Options.WebServiceUrl + "/store";
+
     private static NetworkOptions Options => ClientSettings.Current.Network;
 
     /// <summary>The text as a numeric address, else the first address of that name, else null.</summary>
@@ -176,6 +179,7 @@ public sealed class NetworkSettings : Component
         WebGoogleSignInUrl = Read("WebGoogleSignInUrl", WebGoogleSignInUrl);
         WebFBSignInUrl = Read("WebFBSignInUrl", WebFBSignInUrl);
         TopUpAvailableAPI = Read("TopUpAvailableAPI", TopUpAvailableAPI);
+        StoreAPI = Read("StoreAPI", StoreAPI);
 
         string Read(string key, string current) => file[key]?.ToString() ?? current;
     }

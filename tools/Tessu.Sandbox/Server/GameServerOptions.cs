@@ -6,6 +6,11 @@ public sealed record GameServerOptions
     /// <summary>Must equal the client's.</summary>
     public required uint ScrambleKey { get; init; }
 
+    /// <summary>The cipher of purchase receipts; both must equal the client's.</summary>
+    public string ReceiptKey { get; init; } = "";
+
+    public string ReceiptIV { get; init; } = "";
+
     /// <summary>Zero takes a free port.</summary>
     public int TcpPort { get; init; }
 

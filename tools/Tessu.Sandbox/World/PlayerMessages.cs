@@ -45,14 +45,14 @@ public static class PlayerMessages
     public static void Active(this MessageWriter m, Character character, bool isAdmin, bool isGuest) => m
         .Int(character.Id).Byte(character.Gender).Byte(character.JobId).Byte(JobClass).Int(PlainNamePlate).String(character.Name)
         .Bytes(new byte[UnusedActiveBytes])
-        .Bool(isAdmin).Int(0).Int(0).Int(character.Title).Int(character.LoginCount).Bool(false).Bool(isGuest);
+        .Bool(isAdmin).Int(character.Vip).Int(character.Popularity).Int(character.Title).Int(character.LoginCount).Bool(false).Bool(isGuest);
 
     public static void Spawn(this MessageWriter m, Character character, bool isAdmin = false) => m
         .Int(character.Id).Bool(isAdmin).Vector(character.Position).Int((int)character.Facing).Byte(character.Gender)
         .Int(PlainNamePlate).String(character.Name).Byte(character.JobId).Byte(JobClass).Short(character.Level)
         .Int(character.MaxHp).Int(character.Hp).Appearance(character.Appearance)
         .Items(character.Outfit).Items(character.Fashion)
-        .Int(0).Int(0).Int(character.CompanyUid).Bool(false).Int(character.MaxStamina).Int(character.Stamina).Int(character.Title);
+        .Int(character.Vip).Int(character.Popularity).Int(character.CompanyUid).Bool(false).Int(character.MaxStamina).Int(character.Stamina).Int(character.Title);
 
     public static void Steps(this MessageWriter m, IReadOnlyList<Character> walkers) =>
         m.Short(walkers.Count).Each(walkers, walker => m.Int(walker.Id).Vector(walker.Position).Float(walker.Facing).Float(1));

@@ -165,7 +165,32 @@ public static partial class Extension
     // PENDING WereWolf.Role: GetRoleOrder, the werewolf end screen's order of roles
     // PENDING Quiz.TimeLimit: GetTimeInSec, the seconds of each quiz time limit
     // PENDING AutoWorkManager.GetUpdatePacket: IsWork, whether a decoration runs automatic work or farm work
-    // PENDING IAPManager.RequestOpen: TopUp and TopUpPromotion, which open the top-up and promotion panels
+
+    /// <summary>Asks the server to open the store's top-up; its answer opens the window.</summary>
+    public static void TopUp(int characterId) => IAPManager.Instance?.RequestOpen();
+
+    /// <summary>
+    /// The promotion window when the remote promotion list has promotions on for this build, else the store's top-up. The store's
+    /// review skips the list.
+    /// </summary>
+    public static void TopUpPromotion(int characterId)
+    {
+        if (CheckUpdateManager.isReviewStatusForIOS || IAPPackageManager.Instance is not { } packages)
+        {
+            TopUp(characterId);
+            return;
+        }
+
+        packages.LoadURLJSON(enabled =>
+        {
+            if (!enabled)
+            {
+                TopUp(characterId);
+            }
+
+            // PENDING UIMainManager.PromotionPanelCreate: open the promotion window when promotions are on
+        });
+    }
 
     /// <summary>Opens the web top-up page in the browser, in Thai for Thai players and in English for the others.</summary>
     public static void TopUpWeb(int characterId) => Host.OpenUrl(NetworkSettings.Instance.GetTopUpUrl(

@@ -18,7 +18,7 @@ public sealed partial class GameScene
             // PENDING UIMainManager.ProductCatalogDestroy: destroy the catalogue completely
             () => Instance = null,
             RemoveAllEventListener,
-            // PENDING IAPManager: destroy the object "IAP"
+            () => IAPManager.Instance?.SceneObject.Destroy(),
             LoadManager.Cancel,
             () => InputManager.instance?.UnlockInput(),
             Emote.ClearEmoteList,
@@ -61,7 +61,7 @@ public sealed partial class GameScene
             () => LoadManager.warpPacket = default,
             // PENDING BattlePassManager.ResetBattlepassData: reset the progress
             // PENDING AutoWorkManager.ResetRepeatRecipe: forget the repeat choices
-            // PENDING IAPPackageManager.Destroy: destroy the manager when it exists
+            () => IAPPackageManager.Instance?.Destroy(),
             ResetMapContainer,
         ]);
     }

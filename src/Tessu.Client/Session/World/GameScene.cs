@@ -20,7 +20,7 @@ public sealed partial class GameScene
             CharacterConfig.Instance.LoadConfigFile();
         }
 
-        // PENDING IAPManager.InitializeProduct: call it on a new object "IAP" under the scene's "Manager"
+        IAPManager.Create(GameManager.Instance?.SceneObject);
         Log.Guard(() => StartManagers(active));
     }
 
@@ -61,6 +61,6 @@ public sealed partial class GameScene
         TCPSend.CompanyMemberListRequest(companyUid);
         TCPSend.CompanyRankListRequest(companyUid);
         Zoom.zoomable = true;
-        // PENDING IAPPackageManager: construct a new one
+        _ = new IAPPackageManager();
     }
 }

@@ -151,6 +151,8 @@ public abstract class ShopPanel : Panel
 
     public void OnCloseButton() => Rect.Destroy();
 
+    public void OnTopUpButton() => Extension.TopUpPromotion(Player.SelfPlayerUid);
+
     public void OnStatusChange(StatID stat, object value)
     {
         if (Player.SelfPlayer?.Status is not { } status)
@@ -183,7 +185,8 @@ public abstract class ShopPanel : Panel
         Row(Gap.Large,
             Row(Gap.Small, Picture(UIResource.instance.goldSprite).Size(40), goldWallet = OneLine("0").Bold().Colored(Theme.Gold).Named("GoldWallet")),
             Row(Gap.Small, Picture(UIResource.instance.diamondSprite).Size(40),
-                diamondWallet = OneLine("0").Bold().Colored(Color.Hex(0xAD6EE8)).Named("DiamondWallet")));
+                diamondWallet = OneLine("0").Bold().Colored(Color.Hex(0xAD6EE8)).Named("DiamondWallet"),
+                IconButton(Glyphs.Plus, OnTopUpButton).Named("ShopTopUp")));
 
     /// <summary>The button that opens a basket, with the count of its lines.</summary>
     protected Widget BasketButton(ShopBasket basket, string name)
@@ -203,13 +206,11 @@ public abstract class ShopPanel : Panel
     protected override void OnCreated()
     {
         base.OnCreated();
-
-        // PENDING IAPPackageManager.RequestPackageInfo: ask for the top-up packages, at most once every 10 seconds
+        IAPPackageManager.Instance?.RequestPackageInfo();
     }
 
     protected override void OnStart()
     {
-        // PENDING Extension.TopUpPromotion: a top-up button beside the wallets that opens the top-up flow for the own player
         if (avatar is null)
         {
             GameManager.DebugLogError(NoPreview);

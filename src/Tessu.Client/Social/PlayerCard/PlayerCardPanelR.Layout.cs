@@ -35,6 +35,8 @@ public sealed partial class PlayerCardPanelR
     private Button companyButton = null!;
     private Button proposalButton = null!;
     private Button leaveInstanceButton = null!;
+    private Button topUpButton = null!;
+    private Widget promotionNotiImage = null!;
     private ToggleTessu playerBlockButton = null!;
     private PlayerTitle playerTitle = null!;
     private VipIconDisplay vipIconDisplay = null!;
@@ -80,6 +82,8 @@ public sealed partial class PlayerCardPanelR
                                 voteButton = Button(PlayerCardTexts.Vote, glyph: Glyphs.ThumbsUp).Named("Vote"),
                                 proposalButton = Button(MarriageTexts.ProposalHeader, glyph: Glyphs.Heart).Named("Propose"),
                                 companyButton = Button(PlayerCardTexts.GoToCompany, glyph: Glyphs.Buildings).Named("Company"),
+                                Stack(topUpButton = Button(StoreTexts.TopUp, glyph: Glyphs.Diamond).Named("TopUp"),
+                                    promotionNotiImage = Badge().Hidden()),
                                 leaveInstanceButton = DangerButton(PlayerCardTexts.LeaveInstance, glyph: Glyphs.SignOut).Named("LeaveInstance")))
                         .Grow()))
                 .Width(1280));

@@ -154,7 +154,7 @@ public sealed partial class PlayerCardPanelR : Panel
         SetCompanyButton(info, target);
         proposalButton.SetActive(other && ((Player.SelfPlayer?.Status.PartnerUID ?? PlayerStatus.None) > 0 || string.IsNullOrWhiteSpace(info.spouseName)));
         // PENDING UIMainManager.CreateTakeGroupPhoto: cameraButton (text 423) on the own card or for an administrator
-        // PENDING Extension.TopUpPromotion: topUpButton (text 7200), always
+        topUpButton.SetActive(true);
         infoInputField.IsReadOnly = !isSelf;
         infoInputField.Interactable = isSelf;
         playerTitle.SetIsSelfPlayer(isSelf, target, info);
@@ -171,7 +171,11 @@ public sealed partial class PlayerCardPanelR : Panel
     {
         instance = this;
         closeButton.Clicked.Add(ClosePanel);
-        // PENDING IAPPackageManager.RequestPackageInfo: ask for fresh packages, and show promotionNotiImage on each onNotificationChange
+        if (IAPPackageManager.Instance is { } packages)
+        {
+            packages.RequestPackageInfo();
+            packages.onNotificationChange += ShowPromotionNotice;
+        }
     }
 
     protected override void OnStart()
@@ -191,7 +195,10 @@ public sealed partial class PlayerCardPanelR : Panel
         Extension.UnlockInput(GameLock);
         Extension.UnlockInput(UILock);
         ownStatus?.RemoveStatListener(OnOwnStatChanged);
+        IAPPackageManager.Instance?.onNotificationChange -= ShowPromotionNotice;
     }
+
+    private void ShowPromotionNotice(bool anyToCollect) => promotionNotiImage.Rect.SetActive(anyToCollect);
 
     /// <summary>The own diamonds as they change, whichever card is open.</summary>
     private void OnOwnStatChanged(StatID stat, object value)
@@ -232,6 +239,11 @@ public sealed partial class PlayerCardPanelR : Panel
                 () => TCPSend.VotePopularity(uid), UITexts.Cancel, null);
         });
         proposalButton.Clicked.Add(Propose);
+        topUpButton.Clicked.Add(() =>
+        {
+            ClosePanel();
+            Extension.TopUpPromotion(Player.SelfPlayerUid);
+        });
         leaveInstanceButton.Clicked.Add(() =>
         {
             UIMainManager.Instance.PopupActionsPanelCreate("", PlayerCardTexts.LeaveQuestion, PlayerCardTexts.LeaveConfirm,

@@ -43,7 +43,7 @@ public sealed class PlayerCardModule : ServerModule
         var company = Module<Companies.CompanyModule>().CompanyOf(character);
         client.Send(TCPCommand.REQUEST_PLAYER_INFO, m => m
             .Int(character.Id).String(character.Name).Byte(character.Gender).Int(character.JobId).Int(JobClass).Int(character.Level)
-            .Int(character.Gold).Int(0).String(character.PartnerName).Int(character.Popularity).Int(0).String(character.About)
+            .Int(character.Gold).Int(character.Diamonds).String(character.PartnerName).Int(character.Popularity).Int(character.Vip).String(character.About)
             .Int(company?.Id ?? NoCompany).String(company?.Name ?? "").Int(character.Title).Int(requestType).Bool(IsAdmin(character)));
     }
 

@@ -1,0 +1,146 @@
+using Newtonsoft.Json.Linq;
+
+namespace Tessu.Shops;
+
+/// <summary>
+/// The game's own web store. It describes the products in the player's language, takes the payment for a purchase and gives back a
+/// receipt that only it can vouch for, and keeps the purchase pending until the game confirms that the server has credited it.
+/// </summary>
+public sealed class WebStore : IStoreService, IStoreExtensions
+{
+    public const string ProductsPath = "/products";
+    public const string PurchasePath = "/purchase";
+    public const string ConfirmPath = "/confirm";
+    private const string JsonType = "application/json";
+
+    private readonly HashSet<string> pending = [];
+    private IStoreListener? listener;
+
+    public string storeName => IAPManager.StoreName;
+
+    public IReadOnlyCollection<string> pendingTransactions => pending;
+
+    private static string Root => NetworkSettings.Instance.StoreAPI;
+
+    public void Initialize(IReadOnlyList<string> productIds, IStoreListener storeListener)
+    {
+        listener = storeListener;
+        var query = new JObject { ["characterId"] = Player.SelfPlayerUid, ["language"] = Config.Language, ["products"] = new JArray(productIds) };
+        Call(Root + ProductsPath, query, call =>
+        {
+            if (!call.Succeeded)
+            {
+                storeListener.OnInitializeFailed(InitializationFailureReason.PurchasingUnavailable, call.Error);
+                return;
+            }
+
+            var products = ReadProducts(call.Text);
+            if (products.Count == 0)
+            {
+                storeListener.OnInitializeFailed(InitializationFailureReason.NoProductsAvailable, null);
+                return;
+            }
+
+            storeListener.OnInitialized(new StoreController(this, products), this);
+        });
+    }
+
+    public void Purchase(StoreProduct product)
+    {
+        var order = new JObject { ["characterId"] = Player.SelfPlayerUid, ["productId"] = product.id };
+        Call(Root + PurchasePath, order, call =>
+        {
+            if (listener is null)
+            {
+                return;
+            }
+
+            if (!call.Succeeded || ReadReceipt(call.Text) is not { } receipt)
+            {
+                listener.OnPurchaseFailed(product, FailureOf(call), call.Error);
+                return;
+            }
+
+            (product.transactionID, product.receipt) = receipt;
+            if (listener.ProcessPurchase(product) == PurchaseProcessingResult.Pending)
+            {
+                pending.Add(receipt.TransactionId);
+            }
+            else
+            {
+                Confirm(product);
+            }
+        });
+    }
+
+    public void Confirm(StoreProduct product)
+    {
+        if (product.transactionID is not { } transaction)
+        {
+            return;
+        }
+
+        pending.Remove(transaction);
+        Call(Root + ConfirmPath, new JObject { ["transactionId"] = transaction }, call =>
+        {
+            if (!call.Succeeded)
+            {
+                GameManager.DebugLogWarning($"The store did not take the confirmation of {product.id}: {call.Error}");
+            }
+        });
+    }
+
+    /// <summary>The products that the store describes; an entry that does not read is left out.</summary>
+    public static List<StoreProduct> ReadProducts(string text)
+    {
+        var products = new List<StoreProduct>();
+        if (Parse(text) is not JArray entries)
+        {
+            return products;
+        }
+
+        foreach (var entry in entries.OfType<JObject>())
+        {
+            if (entry.Value<string>("id") is { Length: > 0 } id)
+            {
+                products.Add(new StoreProduct(id, entry.Value<string>("title") ?? "", entry.Value<string>("description") ?? "",
+                    entry.Value<string>("price") ?? "", entry.Value<string>("currency") ?? "", entry.Value<bool?>("available") ?? false));
+            }
+        }
+
+        return products;
+    }
+
+    private static (string TransactionId, string Receipt)? ReadReceipt(string text) =>
+        Parse(text) is JObject answer && answer.Value<string>("transactionId") is { Length: > 0 } transaction
+            && answer.Value<string>("receipt") is { Length: > 0 } receipt
+            ? (transaction, receipt)
+            : null;
+
+    private static PurchaseFailureReason FailureOf(WebCall call) =>
+        Parse(call.Text) is JObject answer && Enum.TryParse<PurchaseFailureReason>(answer.Value<string>("reason"), out var reason)
+            ? reason
+            : call.IsNetworkError ? PurchaseFailureReason.PurchasingUnavailable : PurchaseFailureReason.Unknown;
+
+    private static JToken? Parse(string text)
+    {
+        try
+        {
+            return string.IsNullOrWhiteSpace(text) ? null : Json.Parse(text);
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    private static void Call(string url, JObject body, Action<WebCall> done) =>
+        RoutineHost.Instance.StartRoutine(Await(WebCall.Post(url, System.Text.Encoding.UTF8.GetBytes(body.ToString()), JsonType), done));
+
+    private static IEnumerator<Wait> Await(WebCall call, Action<WebCall> done)
+    {
+        yield return Wait.For(call.Completion);
+        call.Dispose();
+        Log.Guard(() => done(call));
+    }
+}

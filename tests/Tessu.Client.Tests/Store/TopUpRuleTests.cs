@@ -1,0 +1,63 @@
+using Newtonsoft.Json.Linq;
+using Tessu.Engine.Platform;
+using Tessu.Shops;
+
+namespace Tessu.Client.Tests.Store;
+
+/// <summary>The rules of the top-up window, the store's answers and the packages' rewards, worked out by hand.</summary>
+public sealed class TopUpRuleTests
+{
+    [Theory]
+    [InlineData("tessu.diamond.500", 500, 1)]
+    [InlineData("diamond501x20", 501, 2)]
+    [InlineData("pack100", 100, 0)]
+    [InlineData("pack101", 101, 1)]
+    [InlineData("no.digits", 0, 0)]
+    [InlineData("p99999999999", 0, 0)]
+    public void A_products_diamonds_are_its_first_digits_and_pick_its_picture(string productId, int diamonds, int picture)
+    {
+        Assert.Equal(diamonds, TopUpPanel.DiamondsOf(productId));
+        Assert.Equal(picture, TopupSlot.PictureOf(diamonds));
+    }
+
+    [Fact]
+    public void The_stores_products_are_read_and_an_entry_without_an_id_or_a_broken_answer_is_left_out()
+    {
+        var products = WebStore.ReadProducts("""
+            [{ "id": "a60", "title": "60", "price": "0.99", "currency": "USD", "available": true }, { "title": "no id" }, 7, { "id": "b" }]
+            """);
+        Assert.Equal([("a60", "0.99", "USD", true), ("b", "", "", false)],
+            products.Select(product => (product.id, product.localizedPriceString, product.isoCurrencyCode, product.availableToPurchase)));
+        Assert.Empty(WebStore.ReadProducts("{ not json"));
+        Assert.Empty(WebStore.ReadProducts("{}"));
+    }
+
+    [Theory]
+    [InlineData("""{ "enable": true, "ignore_version": { "android": [] } }""", true)]
+    [InlineData("""{ "enable": true, "ignore_version": { "android": ["0.9.0", "{0}"] } }""", false)]
+    [InlineData("""{ "enable": true, "ignore_version": {} }""", false)]
+    [InlineData("""{ "enable": false, "ignore_version": { "android": [] } }""", false)]
+    [InlineData("""{ "ignore_version": { "android": [] } }""", false)]
+    public void Promotions_are_on_unless_the_list_switches_them_off_or_names_this_build(string list, bool enabled) =>
+        Assert.Equal(enabled, IAPPackageManager.IsEnabled(JToken.Parse(list.Replace("{0}", Host.Version)), Host.Version));
+
+    [Fact]
+    public void A_subscriptions_reward_for_day_0_stands_for_every_day_and_a_levelling_packages_rewards_come_by_level()
+    {
+        var monthly = new PromotionData { packageType = PackageType.SUBSCRIPTION, subscribeDuration = 7 };
+        var daily = monthly.ReadItemJson("""[{ "id": 1, "itemId": 9, "packageId": 4, "amount": 2, "deliverDay": 0 }, { "id": 2, "itemId": 8, "packageId": 4, "amount": 1, "deliverDay": 3 }]""");
+        Assert.Equal([1, 2, 3, 3, 4, 5, 6, 7], daily.Select(reward => reward.deliverDay));
+        Assert.Equal([9, 9, 9, 8], daily.Take(4).Select(reward => reward.itemId));
+
+        var growing = new PromotionData { packageType = PackageType.LEVEL_PROGRESS };
+        growing.promotionRewards = growing.ReadItemJson("""[{ "id": 1, "itemId": 7, "level": 30 }, { "id": 2, "itemId": 6, "level": 10 }, { "id": 3, "itemId": 5, "level": 20 }]""");
+        Assert.Equal([10, 20, 30], growing.promotionRewards.Select(reward => reward.level));
+        Assert.Equal((6, 20, -1), (growing.FindReward(10)!.itemId, growing.FindReward(20)!.GetIdentifier(PackageType.LEVEL_PROGRESS),
+            growing.FindReward(20)!.GetIdentifier(PackageType.MIXED)));
+        Assert.Null(growing.FindReward(40));
+
+        var mixed = new PromotionData { packageType = PackageType.MIXED };
+        mixed.promotionRewards = mixed.ReadItemJson("""[{ "id": 1, "itemId": 4 }, { "id": 2, "itemId": 3 }]""");
+        Assert.Equal(4, mixed.FindReward(99)!.itemId);
+    }
+}
