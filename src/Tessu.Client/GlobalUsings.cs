@@ -24,6 +24,7 @@ global using Tessu.WorldMaps;
 global using Tessu.Engine.Text;
 global using Tessu.Engine.Tweens;
 global using Tessu.Skills;
+global using Tessu.Story;
 global using static Tessu.UI.Kit;
 global using Tessu.Engine.Physics;
 global using Convert = Tessu.Maps.Convert;

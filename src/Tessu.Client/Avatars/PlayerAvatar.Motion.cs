@@ -10,8 +10,7 @@ public sealed partial class PlayerAvatar
 
     private bool IsSwimming => waterClippingTypeActual == WaterTile.DEEP;
 
-    // PENDING Cutscene.isPlayCutscene: nobody is tired during a cutscene
-    private bool IsTired => Owner?.Status is { } status && (IsLow(status.Stamina, status.StaminaMax) || IsLow(status.HP, status.HPMax));
+    private bool IsTired => !Cutscene.isPlayCutscene && Owner?.Status is { } status && (IsLow(status.Stamina, status.StaminaMax) || IsLow(status.HP, status.HPMax));
 
     /// <param name="lockBottomAngle">Mirrors a facing away from the viewer into one toward the viewer.</param>
     public void LookAt(Player player, bool lockBottomAngle)

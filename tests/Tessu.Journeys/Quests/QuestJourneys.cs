@@ -30,7 +30,7 @@ public sealed class QuestJourneys
 
         // Greeting the banker moves it on by itself.
         game.PlayQuestAt(Townspeople.Banker, quest).TalkOnUntil(() => game.Quests.GetActiveQuest(quest.Id)?.questStep == 2);
-        game.TalkToTheEnd();
+        game.TalkToTheEnd().Until(() => Cutscene.isPlayCutscene).WatchCutsceneToTheEnd();
 
         // The herbs of the starting bag are handed over, and the rewards come in one popup.
         int gold = game.Server.Run(() => game.OnServer.Character.Gold);

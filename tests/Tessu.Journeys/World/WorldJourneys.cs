@@ -30,7 +30,7 @@ public sealed class WorldJourneys
         game.Pass(0.5).Fill(panel.characterName, "Pimchan").Click(panel.creatCharacterButton).Pass(0.5);
 
         game.Click(CreationTexts.Create).UntilGone<CreateCharacterPanelReborn>().PickCharacterAndChannel();
-        game.Until(() => LoadManager.IsLoading).UntilArrived().Screenshot("newcomer");
+        game.Until(() => Cutscene.isPlayCutscene).SkipCutscene().Screenshot("newcomer");
         Assert.Equal((SampleMaps.Town.File, "Pimchan"), (Map.GetMapName(), Player.SelfPlayer!.Status.Name));
     });
 

@@ -136,6 +136,8 @@ public sealed class QuestModule : ServerModule
         {
             SendMarks(client);
         }
+
+        Server.Publish(new QuestStepDone(client, questId, step));
     }
 
     private static bool CanFinish(GameClient client, SampleQuestStep step, int choice) => step switch

@@ -73,6 +73,9 @@ public sealed partial class AudioManager : Component
         return activeBGM = Create(name, own, audioContainer, null);
     }
 
+    /// <summary>Whether the sound catalogue lists a sound of this name.</summary>
+    public bool HasAudio(string name) => audioData.ContainsKey(name);
+
     public void StopAudio(string name, float delay = 0) => StopWhere(audio => IsNamed(audio, name), delay);
 
     public void StopAudio(AudioType type, float delay = 0) => StopWhere(audio => audio.settings.type == type, delay);

@@ -142,7 +142,8 @@ public sealed partial class Map
         // PENDING UIMainManager.ProductCatalogDestroy: close the catalogue, with true
     }
 
-    private static void ReclaimMemory()
+    /// <summary>Releases the avatar textures that no avatar uses, and collects when the settings ask for it.</summary>
+    public static void ReclaimMemory()
     {
         PlayerAvatar.Skeleton.BundleResource.FreeMemory();
         if (ResourceManager.USE_GARBAGE_COLLECTOR == UseGarbageCollector.ENABLE)
@@ -163,6 +164,12 @@ public sealed partial class Map
         root.OrNull()?.SceneObject.SetActive(false);
         root.OrNull()?.SceneObject.Destroy();
         Main = root = null;
+        FreeMapPackages();
+    }
+
+    /// <summary>Frees the packages of every map content folder and of the rigs, all but the avatar's own two.</summary>
+    public static void FreeMapPackages()
+    {
         ResourceManager.FreeMemoryByDirectoryPath(isUnloadUnusedAssets: false, MapPackageFolders);
         ResourceManager.FreeMemoryByCondition(
             isUnloadUnusedAssets: true,

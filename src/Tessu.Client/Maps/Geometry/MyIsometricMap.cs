@@ -161,8 +161,7 @@ public sealed partial class MyIsometricMap : Component
 
     protected override void OnLateUpdate()
     {
-        // PENDING CutsceneMap: also once the cutscene map has loaded
-        if (Map.CheckLoadMapComplete())
+        if (Map.CheckLoadMapComplete() || CutsceneMap.Instance?.mapLoadComplete == true)
         {
             EditMap.UpdateSpriteSheetAsset();
         }

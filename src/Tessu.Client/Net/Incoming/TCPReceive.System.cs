@@ -4,7 +4,6 @@ namespace Tessu.Net;
 public static partial class TCPReceive
 {
     // PENDING DailyLogin.isResetMonthly: the handler of SERVER_RESET_MONTHLY, and GameScene.ServerResetMonthly
-    // PENDING Cutscene.StartCutscene: the handler of CUTSCENE_START, which refuses a name that is no content path
     // PENDING Tutorial.Get: the handler of TUTORIAL_OPEN
     // PENDING WorldMap.receiveCheckpointInfo: the handler of CHECKPOINT_INFO
     // PENDING WikiPanel.ReceiveInfo: the handlers of the four HELP_ sources

@@ -109,6 +109,10 @@ public sealed partial class MainUI
         UIMainManager.UIType.PARTY_PANEL => partyStatusBarPanelR,
         UIMainManager.UIType.INTERACTION_BUTTON => interactionButton,
         UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
+        UIMainManager.UIType.MAIN_MENU => mainMenuPanelReborn,
+        UIMainManager.UIType.ACHIEVEMENT_BUTTON => achievementNotification,
+        UIMainManager.UIType.MAIL_NOTICE => mailNotificationIcon,
+        UIMainManager.UIType.PIN_QUEST => pinQuestPanel,
         _ => null,
     };
 }

@@ -48,11 +48,6 @@ public sealed partial class NPCTalkPanel : Panel
         npcTalkTextEffect.talkText = textNPCSpeechText;
     }
 
-    protected override void OnStart()
-    {
-        // PENDING Cutscene.isPlayCutscene: switch the background off while a cutscene plays
-    }
-
     protected override void OnEnabled() => ShowHud(false);
 
     protected override void OnDisabled() => ShowHud(true);
@@ -61,7 +56,11 @@ public sealed partial class NPCTalkPanel : Panel
 
     private static void ShowHud(bool show)
     {
-        // PENDING Cutscene.isPlayCutscene: leave the HUD hidden while a cutscene plays
+        if (show && Cutscene.isPlayCutscene)
+        {
+            return;
+        }
+
         foreach (var part in HiddenParts)
         {
             UIMainManager.Instance?.HideUI(part, show);

@@ -171,8 +171,7 @@ public sealed partial class MyDisplaySkeletonObject
         private static int ChoosePool(MyDisplaySkeletonObject display)
         {
             var unit = display.myIsometricTransform?.mapBindingData;
-            // PENDING CutsceneActor: an actor goes to ANOTHER_POOL_INDEX too
-            if (!display.IsPlayer || unit is Player { PlayerAvatar.isDummy: true })
+            if (!display.IsPlayer || unit is Player { PlayerAvatar.isDummy: true } or CutsceneActor)
             {
                 return ANOTHER_POOL_INDEX;
             }

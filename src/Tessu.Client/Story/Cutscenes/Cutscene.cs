@@ -1,0 +1,322 @@
+using Newtonsoft.Json.Linq;
+
+namespace Tessu.Story;
+
+/// <summary>
+/// Plays one scripted cutscene that the server has started: it takes the camera, the HUD and the game input over, runs the script's
+/// commands one after another, and gives the game view back when the script runs out or the player skips.
+/// </summary>
+public sealed partial class Cutscene : Template
+{
+    public const string LockKey = "Cutscene";
+    public const string CutsceneFolder = "/json/cutscene/";
+
+    private const float CameraSize = 260;
+    private const int FreeMapSize = 10000;
+
+    /// <summary>The shortest wait that the page-skip button may cut short.</summary>
+    private const float SkippableWait = 1;
+
+    private readonly Queue<CutsceneEvent.Command> cutSceneEvent = new();
+    private readonly Dictionary<int, Routine> unitRoutines = [];
+    private readonly Dictionary<int, PlayerAvatar> partyAvatarDict = [];
+    private readonly Dictionary<string, TessuAudio?> playingAudio = [];
+    private Routine? loadMapRoutine;
+    private CameraController? cutsceneCamera;
+    private Camera? cutsceneCameraView;
+    private int partyLoadCompleteCount;
+    private bool isPartyCutscene;
+    private bool isPageSkipable;
+
+    /// <summary>The script was read and the skip button made; a script that is not found ends before.</summary>
+    private bool hasSkipButton;
+
+    public static Cutscene? Instance { get => field.OrNull(); private set; }
+
+    /// <summary>True from the moment a cutscene takes the game over until it gives it back.</summary>
+    public static bool isPlayCutscene { get; private set; }
+
+    /// <summary>The actors of the playing cutscene by the names its script gives them.</summary>
+    public static Dictionary<string, CutsceneActor> cutsceneUnit { get; } = [];
+
+    public UIMainManager uiMainManager { get; private set; } = null!;
+
+    public string cutsceneName { get; private set; } = "";
+
+    public SceneObject? cutsceneCameraTransform => cutsceneCamera.OrNull()?.SceneObject;
+
+    /// <summary>The whole script file, for the values that stand beside the commands.</summary>
+    public JObject? cutsceneJson { get; private set; }
+
+    public SkipCutScene? skipCutsceneButton { get => field.OrNull(); private set; }
+
+    public bool IsPageSkipable => isPageSkipable;
+
+    /// <summary>The commands that have not run yet.</summary>
+    public int PendingCommandCount => cutSceneEvent.Count;
+
+    /// <summary>The content path of a cutscene's script in the player's language.</summary>
+    public static string ScriptPath(string name) => "file/" + Config.Language + CutsceneFolder + name;
+
+    /// <summary>Plays the cutscene now, or once the map change in progress has finished.</summary>
+    public void StartCutscene(string name)
+    {
+        cutsceneName = name;
+        if (LoadManager.Instance is { } load)
+        {
+            load.AddEventListener(OnLoadManagerEvent);
+            return;
+        }
+
+        Play(name);
+    }
+
+    /// <summary>Runs the next command; with none left, the cutscene ends.</summary>
+    public void RunScript()
+    {
+        isPageSkipable = false;
+        if (!isPlayCutscene || Instance != this)
+        {
+            return;
+        }
+
+        if (!cutSceneEvent.TryDequeue(out var command))
+        {
+            End();
+            return;
+        }
+
+        if (!Commands.TryGetValue(command.method ?? "", out var handler))
+        {
+            GameManager.DebugLogError($"RunScript {command.method}\nThere is no command of that name.");
+            return;
+        }
+
+        try
+        {
+            handler(this, command.param ?? []);
+        }
+        catch (Exception failure)
+        {
+            GameManager.DebugLogError($"RunScript {command.method}\n{failure}");
+        }
+    }
+
+    /// <summary>The skip button: the player confirms, and the cutscene ends.</summary>
+    public void Skip()
+    {
+        uiMainManager.PopupActionsPanelCreate("", CutsceneTexts.SkipConfirm, UITexts.Confirm, End, UITexts.Cancel, ShowTalkPanel);
+        NPCTalkPanel.instance?.Rect.SetActive(false);
+    }
+
+    /// <summary>The story teller's page button: cuts a wait of at least a second short.</summary>
+    public void SkipPage()
+    {
+        if (!isPageSkipable)
+        {
+            return;
+        }
+
+        GameManager.DebugLogWarning("Skipped page");
+        CancelCalls();
+        RunScript();
+    }
+
+    /// <summary>Gives the game view back and tells the server. Refused while the cutscene's own map is still loading.</summary>
+    public void End()
+    {
+        if (!isPlayCutscene || Instance != this || CutsceneMap.Instance is { mapLoadComplete: false })
+        {
+            return;
+        }
+
+        Log.Guard(() => CutsceneMap.Instance?.Destroy());
+        isPlayCutscene = false;
+        StopAllRoutines();
+        CancelCalls();
+        unitRoutines.Clear();
+        if (skipCutsceneButton is { } skip)
+        {
+            skip.Rect.Destroy();
+        }
+        else if (hasSkipButton)
+        {
+            GameManager.DebugLogError("Skip cutscene button missing ?");
+        }
+
+        cutSceneEvent.Clear();
+        uiMainManager.ShowAllUI(onlyHideObject: true);
+        Log.Guard(GiveCameraBack);
+        InputManager.instance?.UnlockInput(LockKey);
+        // PENDING SchoolHorror.SetupUI: in a survival-horror instance call it with true instead of showing the HUD
+        uiMainManager.ShowAllUI(onlyHideObject: true);
+        uiMainManager.ShowUnitNotice();
+        if (conversation is { } talk)
+        {
+            conversation = null;
+            Log.Guard(talk.Destroy);
+        }
+
+        Log.Guard(DestroyActors);
+        Player.SelfPlayer?.Main?.SceneObject.SetActive(true);
+        CloseStoryTeller();
+        // PENDING ComicsManager: destroy the comics that are shown
+        TCPSend.CutsceneEnd();
+        LoadManager.Instance?.RemoveEventListener(OnLoadManagerEvent);
+        // PENDING CamyFalling: destroy the falling scene that is shown
+        cutsceneJson = null;
+        FadeObject?.Rect.Destroy();
+        FadeObject = null;
+        SceneObject.Destroy();
+    }
+
+    /// <summary>The first step of playing: the game's own view and input are put away.</summary>
+    public void ClearGameScene()
+    {
+        isPlayCutscene = true;
+        cutSceneEvent.Clear();
+        NPCInteraction.Instance?.Destroy();
+        TakeCamera();
+        // PENDING SchoolHorror.SetupUI: in a survival-horror instance call it with false instead of hiding the HUD
+        uiMainManager.HideAllUI(onlyHideObject: true);
+        uiMainManager.HideUnitNotice();
+        InputManager.instance?.LockGameInput(LockKey);
+        if (AudioManager.Instance?.activeBGM is { } music)
+        {
+            AudioManager.Instance.StopAudio(music.SceneObject.Name, 0);
+        }
+    }
+
+    protected override Widget Layout() => Area().Fill();
+
+    protected override void OnCreated() => uiMainManager = UIMainManager.Instance;
+
+    /// <summary>The map's light follows the game camera; the cutscene's copy shows the same light.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (cutsceneCameraView?.LightCamera.OrNull() is { } copy && uiMainManager.mainCamera.LightCamera.OrNull() is { } light)
+        {
+            copy.BackgroundColor = light.BackgroundColor;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this || Instance is null)
+        {
+            isPlayCutscene = false;
+        }
+    }
+
+    private void OnLoadManagerEvent(int eventCode, object[] args)
+    {
+        if (eventCode == LoadManager.EVENT_LOADING_FINISH && !isPlayCutscene && !IsDestroyed)
+        {
+            Log.Guard(() => Play(cutsceneName));
+        }
+    }
+
+    private void Play(string name)
+    {
+        if (isPlayCutscene)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        Instance = this;
+        CopyPartyAvatars();
+        LoadingPanel.instance?.Destroy();
+        ClearGameScene();
+        if (!ReadScript(name))
+        {
+            End();
+            throw new InvalidDataException($"cutscene {name} not found");
+        }
+
+        uiMainManager.HideAllUI(onlyHideObject: true);
+        skipCutsceneButton = uiMainManager.SkipCutsceneCreate();
+        hasSkipButton = true;
+        RunScript();
+        if (!IsDestroyed)
+        {
+            loadMapRoutine = StartRoutine(LoadMapCutscene());
+        }
+    }
+
+    /// <summary>Queues the script's commands. A file that is missing, empty or not a script counts as not found.</summary>
+    private bool ReadScript(string name)
+    {
+        if (ResourceManager.LoadByteArray(ScriptPath(name)).GetTextUTF8() is not { Length: > 0 } text)
+        {
+            return false;
+        }
+
+        try
+        {
+            var script = Json.Read<CutsceneEvent>(text);
+            cutsceneJson = Json.Parse(text) as JObject;
+            foreach (var command in script.scripts ?? [])
+            {
+                cutSceneEvent.Enqueue(command ?? new());
+            }
+
+            return true;
+        }
+        catch (Newtonsoft.Json.JsonException failure)
+        {
+            GameManager.DebugLogError($"cutscene {name}: {failure.Message}");
+            return false;
+        }
+    }
+
+    private void CopyPartyAvatars()
+    {
+        foreach (var member in PartyManager.GetParty()?.partyMembers ?? [])
+        {
+            if (Player.GetPlayer(member.uId) is { } player && !partyAvatarDict.ContainsKey(member.uId))
+            {
+                partyAvatarDict[member.uId] = player.PlayerAvatar.Clone();
+            }
+        }
+    }
+
+    /// <summary>A copy of the game camera, practically free to move, takes over from it.</summary>
+    private void TakeCamera()
+    {
+        var main = uiMainManager.mainCamera;
+        var copy = main.SceneObject.Clone(main.SceneObject.Parent);
+        copy.Name = "Cutscene Camera";
+        main.Enabled = false;
+        cutsceneCameraView = copy.GetComponent<Camera>()!;
+        cutsceneCameraView.OrthographicSize = CameraSize;
+        cutsceneCamera = copy.GetOrAddComponent<CameraController>();
+        cutsceneCamera.SetCameraFocusNull();
+        cutsceneCamera.MapSize = new Vector3Int(FreeMapSize, FreeMapSize, FreeMapSize);
+    }
+
+    private void GiveCameraBack()
+    {
+        cutsceneCameraTransform?.Destroy();
+        (cutsceneCamera, cutsceneCameraView) = (null, null);
+        uiMainManager.mainCamera.Enabled = true;
+        uiMainManager.cameraController.SetCameraFocusSelfPlayer();
+    }
+
+    private void ShowTalkPanel() => NPCTalkPanel.instance?.Rect.SetActive(true);
+
+    /// <summary>The loading panel stays up while the cutscene's own map loads; then the own player's body is put away.</summary>
+    private IEnumerator<Wait> LoadMapCutscene()
+    {
+        var panel = uiMainManager.LoadingPanelCreate();
+        yield return Wait.EndOfFrame;
+        while (CutsceneMap.Instance is { mapLoadComplete: false })
+        {
+            yield return Wait.EndOfFrame;
+        }
+
+        panel.OrNull()?.Destroy();
+        Player.SelfPlayer?.Main?.SceneObject.SetActive(false);
+        loadMapRoutine = null;
+    }
+}

@@ -1,0 +1,229 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Core;
+using Tessu.Engine.Rendering;
+using Tessu.Engine.UI;
+using Tessu.Story;
+using Tessu.UI;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Story;
+
+public sealed class CutsceneTests : HubRig
+{
+    private const string Name = "test_scene";
+
+    public CutsceneTests() => SceneObject.Create<InputManager>();
+
+    public override void Dispose()
+    {
+        Cutscene.Instance?.End();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("2", 2f)]
+    [InlineData("0.5", 0.5f)]
+    [InlineData("-3.25", -3.25f)]
+    [InlineData("1e2", 100f)]
+    public void Decimals_are_read_with_a_point(string text, float expected) => Assert.Equal(expected, new List<string> { text }.Decimal(0));
+
+    [Theory]
+    [InlineData("1,5")]
+    [InlineData("")]
+    [InlineData("NaN")]
+    [InlineData("fast")]
+    public void A_value_that_is_no_decimal_fails_its_command(string text) =>
+        Assert.Throws<FormatException>(() => new List<string> { text }.Decimal(0));
+
+    [Fact]
+    public void Flags_take_any_case_and_a_missing_value_takes_its_default()
+    {
+        List<string> values = ["TRUE", "false", "45"];
+        Assert.Equal((true, false, 45, 7, true), (values.Flag(0), values.Flag(1), values.Integer(2), values.Integer(3, 7), values.Flag(9, true)));
+        Assert.Throws<FormatException>(() => values.Integer(3));
+        Assert.Throws<FormatException>(() => new List<string> { "4.5" }.Integer(0));
+    }
+
+    [Theory]
+    [InlineData(3, 3, 5, 2, 4, 315, 3, 5)]
+    [InlineData(2, 6, 4, 4, 5, 225, 6, 4)]
+    [InlineData(6, 2, 4, 4, 5, 45, 6, 4)]
+    [InlineData(1, 1, 1, 9, 8, 135, 1, 1)]
+    [InlineData(0, 0, 0, 0, 1, 225, 0, 0)]
+    public void A_warp_runs_along_its_line_for_at_most_eight_tiles(int x1, int x2, int y1, int y2, int length, int facing, int x, int y)
+    {
+        Assert.Equal(length, CutsceneActor.WarpLength(x1, x2, y1, y2));
+        Assert.Equal((facing, new Vector2(x, y)), CutsceneActor.WarpPlacement(x1, x2, y1, y2));
+    }
+
+    [Fact]
+    public void An_empty_script_ends_at_once_and_gives_the_game_back()
+    {
+        var hub = UIMainManager.Instance;
+        Play("""{ "scripts": [] }""");
+
+        Assert.False(Cutscene.isPlayCutscene);
+        Assert.True(hub.mainCamera.Enabled);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Host.Step();
+        Assert.Null(Cutscene.Instance);
+        Assert.DoesNotContain(Scene.Objects(), thing => thing.Name == "Cutscene Camera");
+    }
+
+    [Fact]
+    public void While_it_plays_the_camera_is_a_copy_and_the_game_is_locked()
+    {
+        var hub = UIMainManager.Instance;
+        var cutscene = Play(Script(("Wait", ["5"])));
+
+        Assert.True(Cutscene.isPlayCutscene);
+        Assert.False(hub.mainCamera.Enabled);
+        Assert.Equal(260, cutscene.cutsceneCameraTransform!.GetComponent<Camera>()!.OrthographicSize);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Assert.NotNull(cutscene.skipCutsceneButton);
+
+        Host.Run(5.2f);
+        Assert.False(Cutscene.isPlayCutscene);
+        Assert.True(hub.mainCamera.Enabled);
+    }
+
+    [Fact]
+    public void Command_names_are_case_sensitive_and_a_stopped_script_still_ends_by_the_skip()
+    {
+        var cutscene = Play(Script(("wait", ["1"]), ("Wait", ["1"])));
+
+        Assert.Contains(Host.Errors, error => error.Contains("RunScript wait"));
+        Host.Run(2);
+        Assert.True(Cutscene.isPlayCutscene);
+        Assert.Equal(1, cutscene.PendingCommandCount);
+
+        cutscene.End();
+        Assert.False(Cutscene.isPlayCutscene);
+    }
+
+    [Theory]
+    [InlineData("0.5", false)]
+    [InlineData("0.99", false)]
+    [InlineData("1", true)]
+    [InlineData("4", true)]
+    public void Only_a_wait_of_a_second_or_more_may_be_cut_short(string seconds, bool skippable)
+    {
+        var cutscene = Play(Script(("Wait", [seconds]), ("Wait", ["30"])));
+        Assert.Equal(skippable, cutscene.IsPageSkipable);
+
+        cutscene.SkipPage();
+        Assert.Equal(skippable ? 0 : 1, cutscene.PendingCommandCount);
+    }
+
+    [Fact]
+    public void A_camera_move_lasts_five_seconds_over_its_speed_and_fades_take_twenty()
+    {
+        var cutscene = Play(Script(("Camera", ["move", "500", "-200", "5"]), ("Camera", ["fadeIn", "20", "black"]), ("Wait", ["30"])));
+        var camera = cutscene.cutsceneCameraTransform!;
+
+        Host.Run(0.5f);
+        Assert.InRange(Cutscene.FadeObject!.Color.A, 0.4f, 0.6f);
+        Assert.Equal((0f, 0f, 0f), (Cutscene.FadeObject.Color.R, Cutscene.FadeObject.Color.G, Cutscene.FadeObject.Color.B));
+        Host.Run(0.6f);
+        Assert.Equal(new Vector2(500, -200), camera.Position.XY);
+        Assert.Equal(1, Cutscene.FadeObject.Color.A);
+    }
+
+    [Theory]
+    [InlineData("fadeOut", "20", null, 1f, 1f)]
+    [InlineData("fadeIn", "20", "red", 0f, 1f)]
+    [InlineData("changeColor", "1", "black", 1f, 0f)]
+    public void Each_fade_starts_from_its_colour(string mode, string speed, string? color, float alpha, float red)
+    {
+        List<string> values = color is null ? [mode, speed] : [mode, speed, color];
+        Play(Script(("Camera", values), ("Wait", ["30"])));
+
+        Assert.Equal((alpha, red), (Cutscene.FadeObject!.Color.A, Cutscene.FadeObject.Color.R));
+    }
+
+    [Theory]
+    [InlineData(new[] { "zoom", "1", "2" }, 0)]
+    [InlineData(new[] { "zoom", "1", "near" }, 1)]
+    [InlineData(new[] { "fadeIn", "20" }, 1)]
+    [InlineData(new[] { "followTarget" }, 0)]
+    [InlineData(new[] { "spin" }, 0)]
+    public void A_camera_command_goes_on_unless_a_value_is_missing_or_wrong(string[] values, int left)
+    {
+        var cutscene = Play(Script(("Camera", [.. values]), ("Wait", ["30"])));
+
+        Assert.Equal(left, cutscene.PendingCommandCount);
+        Assert.Equal(left == 1, Host.Errors.Any(error => error.Contains("RunScript Camera")));
+    }
+
+    [Fact]
+    public void A_key_that_names_no_sound_stops_the_script()
+    {
+        var cutscene = Play(Script(("StopAudio", ["music"]), ("Wait", ["30"])));
+
+        Assert.Equal(1, cutscene.PendingCommandCount);
+        Assert.Contains(Host.Errors, error => error.Contains("StopAudio music failed. Audio doesn't exist."));
+    }
+
+    [Fact]
+    public void A_line_for_a_name_that_is_no_actor_shows_the_name_and_goes_on_when_read()
+    {
+        var cutscene = Play(Script(("UnitMessage", ["Narrator", "Long ago..."]), ("Wait", ["30"])));
+        var panel = NPCTalkPanel.instance!;
+
+        Assert.Equal("Narrator", panel.textNPCName.Text);
+        Assert.False(panel.buttonClosePanelButton.Rect.IsActiveSelf);
+        panel.buttonNext.Clicked.Invoke();
+        Assert.Equal(1, cutscene.PendingCommandCount);
+        panel.buttonNext.Clicked.Invoke();
+        Assert.Equal(0, cutscene.PendingCommandCount);
+        Assert.Null(cutscene.conversation);
+    }
+
+    [Fact]
+    public void The_story_teller_opens_once_and_its_text_fades_in_while_the_script_goes_on()
+    {
+        var cutscene = Play(Script(("OpenStoryTeller", []), ("OpenStoryTeller", []), ("StoryTellerSetText", ["Once"]), ("Wait", ["30"])));
+        var page = cutscene.storyTeller!;
+
+        Assert.Single(Scene.Objects().OfType<RectObject>(), rect => rect.GetComponent<StoryTeller>() is not null);
+        Assert.Equal(("Once", 0f), (page.storyTellerText.Text, page.storyTellerText.Color.A));
+        Host.Run(0.6f);
+        Assert.Equal(1, page.storyTellerText.Color.A);
+    }
+
+    [Fact]
+    public void A_missing_script_gives_the_game_back_and_fails_the_start()
+    {
+        var hub = UIMainManager.Instance;
+        var failure = Assert.Throws<InvalidDataException>(() => hub.CutsceneCreate().StartCutscene("nowhere"));
+
+        Assert.Equal("cutscene nowhere not found", failure.Message);
+        Assert.False(Cutscene.isPlayCutscene);
+        Assert.True(hub.mainCamera.Enabled);
+        Assert.DoesNotContain(Host.Errors, error => error.Contains("Skip cutscene button missing"));
+    }
+
+    [Fact]
+    public void A_second_start_while_one_plays_changes_nothing()
+    {
+        var first = Play(Script(("Wait", ["30"])));
+        Cache(Cutscene.ScriptPath("other"), Script(("Wait", ["1"])));
+        UIMainManager.Instance.CutsceneCreate().StartCutscene("other");
+
+        Assert.Same(first, Cutscene.Instance);
+        Assert.Equal(Name, first.cutsceneName);
+    }
+
+    private Cutscene Play(string script)
+    {
+        Cache(Cutscene.ScriptPath(Name), script);
+        var cutscene = UIMainManager.Instance.CutsceneCreate();
+        cutscene.StartCutscene(Name);
+        return cutscene;
+    }
+
+    private static string Script(params (string Method, List<string> Values)[] commands) => Engine.Assets.Json.Write(new
+    {
+        scripts = commands.Select(command => new { method = command.Method, param = command.Values }),
+    });
+}

@@ -1,0 +1,85 @@
+using Tessu.Sandbox.Cutscenes;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Quests;
+
+namespace Tessu.Journeys;
+
+public sealed class CutsceneJourneys
+{
+    [Fact]
+    public Task A_newcomer_arrives_by_the_old_road_and_the_guide_meets_her() => Journey.AtTitle(game =>
+    {
+        game.SignInAsGuest().AcceptTerms().Click(LoginTexts.CreateCharacter);
+        var panel = game.Find<CreateCharacterPanelReborn>();
+        game.Pass(0.5).Fill(panel.characterName, "Pimchan").Click(panel.creatCharacterButton).Pass(0.5);
+        game.Click(CreationTexts.Create).UntilGone<CreateCharacterPanelReborn>().PickCharacterAndChannel();
+
+        // The story teller's pages come first, with the HUD away and the game's input locked.
+        var page = game.WaitFor(() => Cutscene.Instance?.storyTeller);
+        game.UntilSeen(SampleCutscenes.OpeningPages[0].English).Screenshot("cutscene-story-teller", 1);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Assert.False(UIMainManager.Instance.mainCamera.Enabled);
+        Assert.NotNull(page.storyTellerImage.Sprite);
+
+        // Then the road outside town, where the guide walks up to her.
+        game.Until(() => Cutscene.Instance?.conversation?.TalkPanel is not null, seconds: 60);
+        Assert.Null(Map.Instance);
+        Assert.True(CutsceneMap.Instance!.mapLoadComplete);
+        var guide = Cutscene.cutsceneUnit[Townspeople.Guide.Name.English];
+        var self = Cutscene.cutsceneUnit[CutsceneActor.SelfName];
+        Assert.NotNull(self.playerActor);
+        Assert.False(Player.SelfPlayer!.Main!.SceneObject.IsActiveSelf);
+        game.Until(() => Cutscene.Instance!.conversation!.TalkPanel!.npcTalkTextEffect.IsFinish())
+            .UntilSeen(SampleCutscenes.GuideLines[0].English).Screenshot("cutscene-conversation");
+        Assert.Equal(Townspeople.Guide.Name.English, Cutscene.Instance!.conversation!.TalkPanel!.textNPCName.Text);
+        Assert.True(Vector2.Distance(guide.IsometricPosition.XY, new Vector2(13, 15)) < 0.2f);
+
+        game.WatchCutsceneToTheEnd().Screenshot("cutscene-after-opening");
+        Assert.Equal(SampleMaps.Town.File, Map.GetMapName());
+        Assert.Single(game.Server.Received(TCPCommand.CUTSCENE_END));
+        Assert.False(game.Server.Run(() => game.OnServer.Character.IsOpeningDue));
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+        Assert.True(UIMainManager.Instance.mainCamera.Enabled && Player.SelfPlayer!.Main!.SceneObject.IsActiveSelf);
+        Assert.Empty(Cutscene.cutsceneUnit);
+        Assert.Null(CutsceneMap.Instance);
+    });
+
+    [Fact]
+    public Task The_opening_can_be_skipped_and_the_town_comes_back() => Journey.InTown(game =>
+    {
+        game.Server.Run(() => game.OnServer.Character.IsOpeningDue = true);
+        game.StartCutscene(SampleCutscenes.Opening).Until(() => CutsceneMap.Instance?.mapLoadComplete == true, seconds: 60)
+            .Screenshot("cutscene-mid-scene", 1.5);
+
+        // Cancelling the confirmation goes on with the scene.
+        game.Click(game.WaitFor(() => Cutscene.Instance?.skipCutsceneButton).skipButton).UntilSeen(CutsceneTexts.SkipConfirm)
+            .Screenshot("cutscene-skip-confirm", 0.3).Click(Tessu.UI.UITexts.Cancel).Pass(0.3);
+        Assert.True(Cutscene.isPlayCutscene);
+
+        game.SkipCutscene();
+        Assert.Equal(SampleMaps.Town.File, Map.GetMapName());
+        Assert.False(game.Server.Run(() => game.OnServer.Character.IsOpeningDue));
+        Assert.True(game.Find<MainUI>().Rect.IsActive);
+        Assert.Same(Player.SelfPlayer!.Main!.fallingGroup, UIMainManager.Instance.cameraController.target);
+        var start = game.Position;
+        game.KeyDown(KeyCode.D).Until(() => game.Position != start).KeyUp(KeyCode.D);
+    });
+
+    [Fact]
+    public Task Greeting_the_banker_for_the_baker_plays_her_scene_and_brings_the_player_back() => Journey.InTown(game =>
+    {
+        var quest = SampleQuests.BakersErrand;
+        game.PlayQuestAt(Townspeople.Baker, quest).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
+        game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(quest.Id)?.questStep == 1).TalkToTheEnd();
+
+        game.PlayQuestAt(Townspeople.Banker, quest).TalkOnUntil(() => Cutscene.isPlayCutscene);
+        var before = game.Position;
+        game.Until(() => Cutscene.Instance?.conversation?.TalkPanel?.npcTalkTextEffect.IsFinish() == true, seconds: 60)
+            .UntilSeen(SampleCutscenes.BakerLines[0].English).Screenshot("cutscene-quest-scene");
+        game.WatchCutsceneToTheEnd();
+        Assert.Equal(SampleMaps.Town.File, Map.GetMapName());
+        Assert.Equal(2, game.Quests.GetActiveQuest(quest.Id)?.questStep);
+        Assert.True(Vector2.Distance(before, game.Position) < 1.5f);
+    });
+}
