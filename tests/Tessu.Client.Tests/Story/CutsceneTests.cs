@@ -214,6 +214,60 @@ public sealed class CutsceneTests : HubRig
         Assert.Equal(Name, first.cutsceneName);
     }
 
+    [Theory]
+    [InlineData("UnitMove", "2", 1.9f, 2.1f)]
+    [InlineData("UnitMoveWithTimer", "3", 2.9f, 3.1f)]
+    public void A_move_at_a_speed_or_for_a_time_takes_as_long_as_it_says(string command, string pace, float before, float after)
+    {
+        var actor = Cutscene.cutsceneUnit["walker"] = new CutsceneActor(7, UnitType.NPC, "walker", 0, 0, 45);
+        var cutscene = Play(Script((command, ["walker", "walk", "4", "0", pace]), ("Wait", ["30"])));
+
+        Host.Run(before);
+        Assert.Equal(1, cutscene.PendingCommandCount);
+        Host.Run(after - before);
+        Assert.Equal(0, cutscene.PendingCommandCount);
+        Assert.True(Vector2.Distance(actor.IsometricPosition.XY, new Vector2(4, 0)) <= 0.1f);
+    }
+
+    [Fact]
+    public void A_move_to_where_the_actor_stands_ends_at_once_and_one_that_goes_on_at_once_does()
+    {
+        Cutscene.cutsceneUnit["walker"] = new CutsceneActor(7, UnitType.NPC, "walker", 3, 3, 45);
+        var cutscene = Play(Script(
+            ("UnitMove", ["walker", "a_move_walk", "3.05", "3", "1"]), ("UnitMove", ["walker", "a_move_walk", "9", "9", "1", "true"]),
+            ("UnitMove", ["nobody", "a_move_walk", "9", "9", "1"]), ("Wait", ["30"])));
+
+        Host.Step();
+        Assert.Equal(1, cutscene.PendingCommandCount);
+    }
+
+    [Fact]
+    public void A_placed_actor_stands_at_height_0_and_a_missing_one_stops_the_script()
+    {
+        var actor = Cutscene.cutsceneUnit["post"] = new CutsceneActor(7, UnitType.DECORATION, "post", 0, 0, 45);
+        var cutscene = Play(Script(("UnitPosition", ["post", "5", "6", "135"]), ("UnitPosition", ["ghost", "1", "1"]), ("Wait", ["30"])));
+
+        Assert.Equal((new Vector3(5, 6, 0), 135f), (actor.IsometricPosition, actor.IsometricRotation));
+        Assert.Equal(1, cutscene.PendingCommandCount);
+        Assert.Contains(Host.Errors, error => error.Contains("RunScript UnitPosition"));
+    }
+
+    [Theory]
+    [InlineData("UnitSpawn", new[] { "dragon", "1", "1", "45" }, 1)]
+    [InlineData("UnitSpawn", new[] { "npc", "walker", "7", "1", "1", "45" }, 1)]
+    [InlineData("UnitSpawn", new[] { "npc", "guard", "seven", "1", "1", "45" }, 1)]
+    [InlineData("PartySpawn", new string[0], 0)]
+    [InlineData("UnitDestroy", new[] { "walker" }, 0)]
+    [InlineData("UnitRotation", new[] { "ghost", "90" }, 0)]
+    [InlineData("UnitAction", new[] { "walker", "0" }, 0)]
+    public void Actor_commands_go_on_or_stop_as_their_values_say(string command, string[] values, int left)
+    {
+        Cutscene.cutsceneUnit["walker"] = new CutsceneActor(7, UnitType.NPC, "walker", 0, 0, 45);
+        var cutscene = Play(Script((command, [.. values]), ("Wait", ["30"])));
+
+        Assert.Equal(left, cutscene.PendingCommandCount);
+    }
+
     private Cutscene Play(string script)
     {
         Cache(Cutscene.ScriptPath(Name), script);
