@@ -13,6 +13,10 @@ public static class ShopActions
         public ShopToggleReborn? ShopSlot(ItemShopPanel shop, int itemId) => shop.Rect.GetComponentsInChildren<ShopToggleReborn>()
             .FirstOrDefault(slot => slot.item?.itemId == itemId && slot.Rect.IsActive);
 
+        /// <summary>The black market's stock slots that are shown.</summary>
+        public List<ShopToggleReborn> MarketSlots(BlackMarketItemShopPanel market) => market.inventoryManagerBuy.GetInventoryStructure().inventoryToggleList
+            .OfType<ShopToggleReborn>().Where(slot => !slot.IsDestroyed && slot.Rect.IsActive).ToList();
+
         /// <summary>Agrees to the shop's question before it pays or sells.</summary>
         public Game AgreeInPopup() =>
             game.Until(() => game.Has<PopupActionsPanel>()).Click(game.Find<PopupActionsPanel>().confirmButton).UntilGone<PopupActionsPanel>();

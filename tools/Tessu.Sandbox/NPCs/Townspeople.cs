@@ -142,7 +142,8 @@ public static class Townspeople
         Services = [new(NPCSpecialType.MAIL_INBOX)],
     };
 
-    public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner, Grocer, Clerk, Postman];
+    public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner, Grocer, Clerk, Postman,
+        Shops.BlackMarket.MarketPeople.Trader];
 
     public static SampleNpc? Find(int id) => All.FirstOrDefault(npc => npc.Id == id);
 }

@@ -33,6 +33,11 @@ public sealed class ShopModule : ServerModule
     private static void Open(GameClient client, SampleNpc? npc, string file)
     {
         var shop = ShopsOf(npc).FirstOrDefault(kept => kept.File == file);
+        if (shop is { Type: not ShopType.ITEM })
+        {
+            return;
+        }
+
         client.Send(TCPCommand.SHOP_OPEN, m => m.Byte(ShopType.ITEM).Bool(shop?.Open == true).Int(shop?.Id ?? 0).String(file).Short(shop?.Window ?? ShopUIType.ITEM_SHOP));
         if (shop is not { Open: true })
         {

@@ -20,7 +20,8 @@ public static class TownShops
 
     public static SampleShop Tailor { get; } = new(10010, "tailor", new("Tailor's Fitting Room", "ห้องลองชุดร้านตัดเสื้อ", "仕立て屋の試着室"), false);
 
-    public static IReadOnlyList<SampleShop> All { get; } = [GeneralStore, Bakery, ToolShop, Tailor, Marriage.WeddingPeople.RingShop];
+    public static IReadOnlyList<SampleShop> All { get; } =
+        [GeneralStore, Bakery, ToolShop, Tailor, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market];
 
     /// <summary>The shops that each townsperson keeps, by the townsperson's id.</summary>
     public static IReadOnlyDictionary<int, SampleShop[]> Keepers { get; } = new Dictionary<int, SampleShop[]>
@@ -28,6 +29,7 @@ public static class TownShops
         [NPCs.Townspeople.Grocer.Id] = [GeneralStore, ToolShop],
         [NPCs.Townspeople.Baker.Id] = [Bakery],
         [Marriage.WeddingPeople.Planner.Id] = [Marriage.WeddingPeople.RingShop],
+        [BlackMarket.MarketPeople.Trader.Id] = [BlackMarket.MarketPeople.Market],
     };
 
     public static SampleShop? Find(string file) => All.FirstOrDefault(shop => shop.File == file);

@@ -93,9 +93,9 @@ public static partial class TCPReceive
                 var options = packet.ReadList(packet.ReadShort(), static option =>
                     new PaymentOption((PaymentType)option.ReadByte(), option.ReadInt(), option.ReadInt()));
                 GameManager.DebugLog($"{shopName} {freeLeft}/{freeMax} {mainReset} {freeReset} {options.Count}");
-
-                // PENDING BlackMarketItemShop: with the open flag, a new black market with those values and options, then its Init
-                return null;
+                return open
+                    ? () => new BlackMarketItemShop(owner, shopName, type, shopUI, ShopTicket.None, freeLeft, freeMax, mainReset, freeReset, options).Init()
+                    : null;
             default:
                 throw new NotImplementedException($"ShopOpen with type {type}");
         }

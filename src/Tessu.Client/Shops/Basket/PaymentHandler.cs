@@ -35,11 +35,13 @@ public class PaymentHandler : PaymentHandlerGeneric<PaymentInfo>
             case ShopItemType.APPEARANCE:
                 TCPSend.ShopBuyAppearance(info.payment_type, line.itemId, info.npc_uid, info.shop_name, line.server_index, info.trade_id);
                 break;
-            case ShopItemType.APPEARANCE_COLOR:
-                // PENDING ShopAppearanceColor.color: TCPSend.ShopBuyAppearanceColor with the line's colour type and colour
+            case ShopItemType.APPEARANCE_COLOR when line is ShopAppearanceColor colour:
+                TCPSend.ShopBuyAppearanceColor(
+                    info.payment_type, colour.ColorType, colour.color, info.npc_uid, info.shop_name, line.server_index, info.trade_id);
                 break;
-            case ShopItemType.APPEARANCE_CUSTOM_COLOR:
-                // PENDING ShopAppearanceCustomColor.color: TCPSend.ShopBuyAppearanceCustomColor with the line's colour type and colour
+            case ShopItemType.APPEARANCE_CUSTOM_COLOR when line is ShopAppearanceCustomColor custom:
+                TCPSend.ShopBuyAppearanceCustomColor(
+                    info.payment_type, custom.ColorType, custom.color, info.npc_uid, info.shop_name, line.server_index, info.trade_id);
                 break;
             default:
                 throw new NotImplementedException($"{line.shopItemType}");

@@ -372,9 +372,8 @@ public sealed class ShopBasket
     {
         ShopItemType.ITEM or ShopItemType.VIP => false,
         ShopItemType.APPEARANCE => PartOf(line) is { } part && appearance.GetAppearance(part) == line.itemId,
-
-        // PENDING ShopAppearanceColor.color: a colour line is worn when the record's colour of its type equals the line's colour
-        ShopItemType.APPEARANCE_COLOR or ShopItemType.APPEARANCE_CUSTOM_COLOR => false,
+        ShopItemType.APPEARANCE_COLOR or ShopItemType.APPEARANCE_CUSTOM_COLOR =>
+            line is ShopAppearanceColor colour && appearance.GetColor(colour.ColorType) == colour.PackedColor,
         _ => throw new NotImplementedException($"{line.shopItemType}"),
     };
 
@@ -441,8 +440,8 @@ public sealed class ShopBasket
             case ShopItemType.APPEARANCE when AppearanceFile.GetAppearanceData(line.itemId) is { } data:
                 avatar.SetAppearance(data.type, adding ? line.itemId : newPlayerAppearance.GetAppearance(data.type));
                 break;
-            case ShopItemType.APPEARANCE_COLOR or ShopItemType.APPEARANCE_CUSTOM_COLOR:
-                // PENDING ShopAppearanceColor.color: the line's colour when adding, the colour of newPlayerAppearance when removing
+            case ShopItemType.APPEARANCE_COLOR or ShopItemType.APPEARANCE_CUSTOM_COLOR when line is ShopAppearanceColor colour:
+                avatar.SetAppearanceColor(colour.ColorType, adding ? colour.PackedColor : newPlayerAppearance.GetColor(colour.ColorType));
                 break;
         }
     }
@@ -485,7 +484,15 @@ public sealed class ShopBasket
             return;
         }
 
-        // PENDING ShopAppearanceColor.color: a colour line whose colour is now worn leaves the basket
+        cloned_avatar?.SetAppearanceColor(change.appearance);
+        foreach (var (type, line) in appearance_Color_Basket.ToList())
+        {
+            if (line is ShopAppearanceColor colour && colour.PackedColor == change.appearance.GetColor(type))
+            {
+                RemoveFromBasket(line);
+            }
+        }
+
         newPlayerAppearance = CurrentAppearance();
     }
 

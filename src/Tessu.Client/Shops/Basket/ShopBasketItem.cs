@@ -45,9 +45,7 @@ public sealed class ShopBasketItem : Template
         switch (line.shopItemType)
         {
             case ShopItemType.ITEM or ShopItemType.VIP:
-                int stock = (line as ShopActualItem)?.item?.amount ?? 0;
-
-                // PENDING VIPShopItem.stockLeft: a VIP line's stock and maximum are its stock left
+                int stock = line is VIPShopItem vip ? vip.stockLeft : (line as ShopActualItem)?.item?.amount ?? 0;
                 icon.SceneObject.SetActive(true);
                 icon.Init(InventoryMapperSlot.CreateDummyInventory(Item.CreateItem(line.itemId, 1)));
                 icon.Amount = 0;
@@ -79,8 +77,7 @@ public sealed class ShopBasketItem : Template
                 amountPart.Rect.SetActive(false);
                 icon.SceneObject.SetActive(false);
                 borderImage.Sprite = UIResource.instance.shopAppearanceBG;
-
-                // PENDING ShopAppearanceColor.color: the border takes the line's colour
+                borderImage.Color = line is ShopAppearanceColor colour ? ColorConvert.FromUint(colour.PackedColor) : Color.White;
                 itemNameText.Text = ((AppearanceColorType)line.itemId).ToDisplayText();
                 priceObject.Init(line.paymentType, GetIsBuy(), line.price, 1, line.tradeId);
                 break;

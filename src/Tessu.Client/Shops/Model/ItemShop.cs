@@ -40,7 +40,7 @@ public class ItemShop : NPCShop
                 // PENDING UIMainManager.VIPShopPanelCreate: the VIP shop window, then its Init with this shop
                 break;
             case ShopUIType.BLACK_MARKET_ITEM_SHOP:
-                // PENDING UIMainManager.RandomItemShopPanelCreate: the black-market window, then its Init with this shop
+                UIMainManager.Instance.RandomItemShopPanelCreate().Init(this);
                 break;
             default:
                 UIMainManager.Instance.ShopPanelCreate().Init(this);

@@ -23,13 +23,17 @@ public partial class ItemShopPanel
     private Button addToSellBasket = null!;
     private Label helpText = null!;
 
+    /// <summary>The fitting room and the wallets beside the stock.</summary>
+    protected Widget detailColumn { get; private set; } = null!;
+
     protected override Widget Layout() =>
         Overlay(
             Backdrop(OnCloseButton),
             Window(TitleIcon(Glyphs.Storefront), header = Title(ShopTexts.Shops), CloseButton(OnCloseButton).Named("CloseShop"),
                     Row(Gap.Large,
-                        Column(Well(Preview()).Grow(), Wallets()).Width(PreviewWidth),
+                        detailColumn = Column(Well(Preview()).Grow(), Wallets()).Width(PreviewWidth),
                         Column(
+                            StockBar(),
                             Tabs(buyToggle = Tab(ShopTexts.BuyTab).Named("BuyTab"), sellToggle = Tab(ShopTexts.SellTab).Named("SellTab"))
                                 .With(group => group.AllowsNoneOn = false),
                             Stack(
@@ -44,13 +48,29 @@ public partial class ItemShopPanel
                         addToBuyBasket = PrimaryButton(ShopTexts.AddToBasket, () => AddToBasket(shopBasket), Glyphs.ShoppingCart).Named("AddToBuyBasket"),
                         addToSellBasket = PrimaryButton(ShopTexts.AddToBasket, () => AddToBasket(shopBasketSell), Glyphs.Tag).Named("AddToSellBasket")))
                 .Size(1760, 960),
-            ChoiceGroup());
+            ChoiceGroup(),
+            Popups());
+
+    /// <summary>A row of the shop's own over the tabs; none in a plain shop.</summary>
+    protected virtual Widget? StockBar() => null;
+
+    /// <summary>The shop's own popups over the window; none in a plain shop.</summary>
+    protected virtual Widget? Popups() => null;
 
     /// <summary>A tab for each item type over a grid of its own, all in one scrolling list.</summary>
     private Widget Side(InventoryManagerItem view, string name)
     {
         var tabs = new List<Toggle>();
         var grids = new List<Widget>();
+        if (view.universalInventory)
+        {
+            // One tab holds every kind of item, and needs no toggle.
+            var merged = view.GetInventoryStructure();
+            var grid = Tiles(SlotWidth, SlotHeight).Named($"{name}Slots");
+            merged.container = grid.Rect;
+            return Column(ScrollList(grid).Grow()).Named(name);
+        }
+
         foreach (var (type, caption) in BuyTabs)
         {
             if (view.GetInventoryStructure(type) is not { } tab)

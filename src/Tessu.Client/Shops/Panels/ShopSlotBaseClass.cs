@@ -76,8 +76,7 @@ public class ShopSlotBaseClass : Template
             case ShopItemType.APPEARANCE_COLOR or ShopItemType.APPEARANCE_CUSTOM_COLOR:
                 icon?.Rect.SetActive(false);
                 borderImage?.Sprite = UIResource.instance.shopAppearanceBG;
-
-                // PENDING ShopAppearanceColor.color: the border takes the line's colour
+                borderImage?.Color = line is ShopAppearanceColor colour ? ColorConvert.FromUint(colour.PackedColor) : Color.White;
                 itemNameText?.Text = ((AppearanceColorType)line.itemId).ToDisplayText();
                 break;
             default:

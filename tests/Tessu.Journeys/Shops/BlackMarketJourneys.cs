@@ -1,0 +1,71 @@
+using Tessu.Sandbox.Shops.BlackMarket;
+
+namespace Tessu.Journeys;
+
+public sealed class BlackMarketJourneys
+{
+    [Fact]
+    public Task The_trader_sells_from_her_cart_and_draws_again_for_free_then_for_gold() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled();
+        game.AskForShop(MarketPeople.Trader, () => BlackMarketItemShopPanel.instance is not null);
+        var market = BlackMarketItemShopPanel.instance!;
+        game.Until(() => game.MarketSlots(market).Count == BlackMarketModule.LinesShown, what: "the whole draw");
+        game.UntilSeen($"{BlackMarketModule.FreeRefreshes}/{BlackMarketModule.FreeRefreshes}").Screenshot("black-market");
+
+        // The cheapest line goes into the basket with a right click and is paid for.
+        var slot = game.MarketSlots(market).MinBy(candidate => candidate.item.price)!;
+        var (itemId, index, price) = (slot.item.itemId, slot.item.server_index, slot.item.price);
+        int stock = ((ShopActualItem)slot.item).item!.amount;
+        int gold = Player.SelfPlayer!.Status.Gold;
+        int held = Inventory.GetAmountOfItem(itemId);
+        game.RightClick(slot).Until(() => market.shopBasket.GetItemCount() == 1);
+        game.Click(market.Named<Button>("BuyBasket")).Until(() => ShopBasketDisplay.instance is { shopBasketItems: [{ Rect.IsActive: true }] });
+        game.Click(ShopBasketDisplay.instance!.Named<Button>("Pay")).AgreeInPopup();
+        game.Until(() => Inventory.GetAmountOfItem(itemId) == held + 1 && Player.SelfPlayer.Status.Gold == gold - price);
+        game.Until(() => game.MarketSlots(market).Any(line => line.item.server_index == index && ((ShopActualItem)line.item).item!.amount == stock - 1),
+            what: "the stock left drops in its slot");
+        game.Click(ShopBasketDisplay.instance!.Named<Button>("CloseBasket")).UntilGone<ShopBasketDisplay>();
+
+        // Three free refreshes, each a new draw; then the refresh asks for gold or a charm.
+        for (int left = BlackMarketModule.FreeRefreshes - 1; left >= 0; left--)
+        {
+            int expected = left;
+            game.Click(market.Named<Button>("Refresh")).Until(() => market.currentFreeRefresh == expected)
+                .Until(() => game.MarketSlots(market).Count == BlackMarketModule.LinesShown);
+        }
+
+        Assert.All(game.Server.Received(TCPCommand.SHOP_BLACK_MARKET_USE_REFRESH), request =>
+            Assert.Equal((MarketPeople.Market.File, true, PaymentType.FREE_TICKET), (request.ReadString(), request.ReadBool(), (PaymentType)request.ReadByte())));
+        game.UntilSeen($"0/{BlackMarketModule.FreeRefreshes}");
+        game.Click(market.Named<Button>("Refresh")).Until(() => market.Named<Widget>("BuyRefresh").Rect.IsActive).Screenshot("black-market-paid-refresh");
+        gold = Player.SelfPlayer.Status.Gold;
+        game.Click(market.Named<Button>("GoldRefresh")).Until(() => Player.SelfPlayer.Status.Gold == gold - 50);
+        game.Until(() => !market.Named<Widget>("BuyRefresh").Rect.IsActive && game.MarketSlots(market).Count == BlackMarketModule.LinesShown);
+
+        // The full list covers the fitting room while it is open.
+        game.Click(market.Named<Button>("AllItems")).Until(() => BlackMarketItemShopInventoryList.Instance is { } list
+            && list.Rect.GetComponentsInChildren<ShopToggleReborn>().Count(line => line.Rect.IsActive) == MarketPeople.Goods.Count);
+        Assert.False(market.Named<Widget>("Preview").Rect.IsActive);
+        game.Screenshot("black-market-all-items");
+        game.ClickNamed("CloseAllItems").UntilGone<BlackMarketItemShopInventoryList>();
+        Assert.True(market.Named<Widget>("Preview").Rect.IsActive);
+        game.Click(market.Named<Button>("CloseShop")).UntilGone<BlackMarketItemShopPanel>();
+    });
+
+    [Fact]
+    public Task When_the_stock_is_due_the_window_asks_once_for_the_new_state() => Journey.InTown(game =>
+    {
+        game.AskForShop(MarketPeople.Trader, () => BlackMarketItemShopPanel.instance is not null);
+        var market = BlackMarketItemShopPanel.instance!;
+        game.Until(() => game.MarketSlots(market).Count == BlackMarketModule.LinesShown);
+
+        // The server says that the stock turns over in a moment; the countdown runs out, and one request goes.
+        long soon = new DateTimeOffset(DateTime.SpecifyKind(game.Server.Now, DateTimeKind.Utc)).ToUnixTimeMilliseconds() + 1500;
+        game.OnServer.Send(TCPCommand.SHOP_BLACK_MARKET_UPDATE_REFRESH, m => m.Int(1).Long(soon + 86_400_000).Long(soon));
+        game.Until(() => game.Server.Received(TCPCommand.SHOP_BLACK_MARKET_UPDATE_REFRESH).Any()).Pass(1);
+        Assert.Single(game.Server.Received(TCPCommand.SHOP_BLACK_MARKET_UPDATE_REFRESH));
+        game.Until(() => market.currentFreeRefresh == BlackMarketModule.FreeRefreshes && !market.updateFreeRefresh, what: "the server's own state");
+        game.Until(() => game.MarketSlots(market).Count == BlackMarketModule.LinesShown).Screenshot("black-market-renewed");
+    });
+}
