@@ -112,7 +112,9 @@ public sealed class BlackMarketTests : HubRig
             .Write((short)2).Write((byte)PaymentType.COIN).Write(-1).Write(50).Write((byte)PaymentType.TRADE).Write(300102).Write(1);
         Receive(TCPCommand.SHOP_OPEN, packet.GetByteArray());
         host.Step();
-        return UIMainManager.Instance.RandomItemShopPanel!;
+        var panel = UIMainManager.Instance.RandomItemShopPanel!;
+        Assert.Same(panel, BlackMarketItemShopPanel.instance);
+        return panel;
     }
 
     private static void Receive(TCPCommand command, byte[] bytes) => TCPReceive.methodReceive[command](new Packet(bytes));

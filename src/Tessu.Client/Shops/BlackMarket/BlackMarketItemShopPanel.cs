@@ -199,8 +199,8 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
 
     protected override void OnStart()
     {
-        base.OnStart();
         instance = this;
+        base.OnStart();
         buyRefreshPanel.Rect.SetActive(false);
     }
 
