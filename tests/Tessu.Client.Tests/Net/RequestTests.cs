@@ -35,7 +35,7 @@ public sealed class RequestTests : NetworkRig
             (() => TCPSend.ProjectileHitPosition(1, UnitType.SUMMON, 2, 3, 1.5f, -2),
                 "6E01" + Counter + "01000000 0A 02000000 03000000 0000C03F 000000C0"),
             (() => TCPSend.SendSkillEquip(300, 7), "4400" + Counter + "2C 07000000"),
-            (() => TCPSend.SendBattlepassBuyRewardTier(1, ProgressionTier.ALL, PaymentType.CASH),
+            (() => TCPSend.SendBattlepassBuyRewardTier(1, ProgressionTier.ALL, BattlePassPaymentType.DIAMOND),
                 "F201" + Counter + "01000000 FFFFFFFF 01"),
             (() => TCPSend.SendEquipmentUnequip(EquipmentType.WEAPON, true), "4B00" + Counter + "0A000000 01"),
             (() => TCPSend.BankInventoryTakeItem(1, 70000), "B900" + Counter + "0100 7011"),

@@ -20,6 +20,7 @@ public sealed class AchievementContent : ContentModule
                 have_subgroup = false,
                 expand_reward = false,
                 hide_type = group.Hide.ToString(),
+                ui_type = group.Ui.ToString(),
                 score_reward = group.ScoreRewards.Select(reward => new
                 {
                     reward_index = reward.Index,

@@ -1,5 +1,6 @@
 using Tessu.Net;
 using Tessu.Progression;
+using Tessu.Sandbox.BattlePass;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.Objects;
@@ -137,6 +138,9 @@ public sealed class AchievementModule : ServerModule
                     break;
                 case AchievementRewardType.EXP:
                     Module<SkillModule>().GiveExperience(client, reward.amount);
+                    break;
+                case AchievementRewardType.BATTLEPASS_EXP:
+                    Module<BattlePassModule>().AddPoints(client, reward.amount);
                     break;
             }
         }

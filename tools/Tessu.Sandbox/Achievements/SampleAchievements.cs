@@ -59,7 +59,23 @@ public static class SampleAchievements
         Hide = HideType.NEW_PLAYER_ONLY,
     };
 
-    public static IReadOnlyList<SampleGroup> All { get; } = [Daily, TownLife, FirstSteps];
+    /// <summary>The season pass's missions, whose rewards are points of the pass.</summary>
+    public static SampleGroup Season { get; } = new(4, "season_missions", new("Season missions", "ภารกิจประจำฤดูกาล", "シーズンミッション"), GroupType.ONCE,
+        [
+            new(4001, new("Festival patrol", "ลาดตระเวนงานเทศกาล", "まつりの見回り"), 10,
+                [new(new("Beat three jelly slimes in the field.", "กำจัดสไลม์เจลลี่ในทุ่งสามตัว", "畑でゼリースライムを三匹倒す。"), 3,
+                    ConditionType.KILL_MONSTER_SPECIFIC, [$"{MonsterContent.Slime.Id}"],
+                    [new(AchievementRewardType.BATTLEPASS_EXP, BattlePass.SampleBattlePass.Id, 60)])]),
+            new(4002, new("Festival flowers", "ดอกไม้งานเทศกาล", "まつりの花"), 10,
+                [new(new("Pick two herb patches.", "เก็บสมุนไพรจากแปลงสองครั้ง", "薬草の茂みで二回つむ。"), 2,
+                    ConditionType.GATHERING_SPECIFIC_NODE, ["810001"], [new(AchievementRewardType.BATTLEPASS_EXP, BattlePass.SampleBattlePass.Id, 40)])]),
+        ],
+        [])
+    {
+        Ui = UiType.BATTLEPASS,
+    };
+
+    public static IReadOnlyList<SampleGroup> All { get; } = [Daily, TownLife, FirstSteps, Season];
 
     public static SampleAchievement? Find(int id) => All.SelectMany(group => group.Achievements).FirstOrDefault(achievement => achievement.Id == id);
 
@@ -69,6 +85,8 @@ public static class SampleAchievements
 public sealed record SampleGroup(int Id, string File, Words Name, GroupType Type, SampleAchievement[] Achievements, SampleScoreReward[] ScoreRewards)
 {
     public HideType Hide { get; init; }
+
+    public UiType Ui { get; init; } = UiType.NOT_SPECIFY;
 }
 
 public sealed record SampleAchievement(int Id, Words Name, int Score, SampleStep[] Steps);

@@ -39,7 +39,7 @@ public sealed partial class GameManager
         // PENDING FarmPlotData.Init: load the farm plots
         // PENDING WorkBoostData.Init: load the work boosts
         AchievementManager.LoadAll(null);
-        // PENDING BattlePassManager.LoadAll: load the battle pass
+        BattlePassManager.LoadAll();
         WorldData.LoadWorldData();
         MapDataDisplay.LoadMapData();
         // PENDING WorldResource.LoadAllSource: load the where-to-find sources

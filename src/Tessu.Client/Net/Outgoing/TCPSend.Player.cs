@@ -60,10 +60,10 @@ public static partial class TCPSend
     public static void BattlepassProgressUpdate(int battlepassID, int exp) =>
         Send(Message(TCPCommand.BATTLEPASS_PROGRESS_UPDATE).Write(battlepassID).Write(exp));
 
-    public static void SendBattlepassBuyRewardTier(int id, ProgressionTier tier, PaymentType type) =>
+    public static void SendBattlepassBuyRewardTier(int id, ProgressionTier tier, BattlePassPaymentType type) =>
         Send(Message(TCPCommand.BATTLEPASS_BUY_REWARD_TIER).Write(id).Write((int)tier).Write((byte)type));
 
-    public static void SendBattlepassBuyLevel(int id, int targetLevel, PaymentType type) =>
+    public static void SendBattlepassBuyLevel(int id, int targetLevel, BattlePassPaymentType type) =>
         Send(Message(TCPCommand.BATTLEPASS_BUY_LEVEL).Write(id).Write(targetLevel).Write((byte)type));
 
     public static void DailyLoginInit() => Send(TCPCommand.DAILY_LOGIN_INIT);

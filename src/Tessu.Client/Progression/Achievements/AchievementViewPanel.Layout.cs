@@ -20,6 +20,9 @@ public sealed partial class AchievementViewPanel
     private Widget scoreRow = null!;
     private RowLayout scoreRewardButtons = null!;
     private Widget battlePassPanel = null!;
+    private Label battlePassLevelText = null!;
+    private Label battlePassExpText = null!;
+    private Slider battlePassSlider = null!;
     private Widget dayEndPanel = null!;
     private Label dayEndText = null!;
 
@@ -64,7 +67,13 @@ public sealed partial class AchievementViewPanel
                                     .Background(Theme.Well, Theme.Round).Pad(Gap.Medium, 6).Hidden(),
                                 orderControls = Row(orderLabel = OneLine(AchievementTexts.Order).Small(), orderDropdown = Dropdown().Width(220),
                                     hideFinishToggle = Checkbox(AchievementTexts.HideFinished)).Hidden()),
-                            battlePassPanel = Well(OneLine(NPCTexts.BattlePass).Bold()).Hidden(),
+                            battlePassPanel = Well(Row(Gap.Medium,
+                                    Glyph(Glyphs.Crown, 32).Colored(Theme.Gold),
+                                    OneLine(BattlePassTexts.Level).Bold(), battlePassLevelText = OneLine().Bold().Colored(Theme.Highlight),
+                                    battlePassSlider = Bar(Theme.Highlight).Height(16).Grow().With(bar => bar.WholeNumbers = true),
+                                    battlePassExpText = OneLine().Small(),
+                                    Button(NPCTexts.BattlePass, BattlePassPanel.Create, Glyphs.Crown).Named("OpenBattlePass")))
+                                .Hidden(),
                             subGroupPanel = Row(Gap.Small, subGroupToggles = Tabs()).Hidden(),
                             scoreRow = Stack(
                                     scoreSlider = Bar(Theme.Highlight).Height(16).AlignSelf(Align.Start),

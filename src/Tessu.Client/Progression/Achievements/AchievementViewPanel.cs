@@ -110,7 +110,10 @@ public sealed partial class AchievementViewPanel : Panel
         dayEndPanel.SceneObject.SetActive(group.ui_type is UiType.BATTLEPASS or UiType.EVENT);
         if (group.ui_type == UiType.BATTLEPASS)
         {
-            // PENDING BattlePassManager.GetAllBattlePassData: the header's level, experience and bar from each battle pass in turn
+            foreach (var pass in BattlePassManager.GetAllBattlePassData().Values)
+            {
+                UpdateBattalpassSlider(pass);
+            }
         }
 
         if (group.ui_type == UiType.MARRIAGE_EFFECT && !isLoadMarriageScore)
@@ -285,6 +288,15 @@ public sealed partial class AchievementViewPanel : Panel
     public GroupDisplayObject? GetRecommendedGroup() =>
         groupDisplayObjects.Find(tab => tab.SceneObject.IsActive && tab.achievementGroupData.hide_type == HideType.NEW_PLAYER_ONLY);
 
+    /// <summary>The battle pass header: its level, its experience and the bar running to it.</summary>
+    public void UpdateBattalpassSlider(BattlePassData data)
+    {
+        battlePassLevelText.Text = data.currentLevel.ToString(CultureInfo.InvariantCulture);
+        battlePassExpText.Text = $"{data.currentEXP.ToString(CultureInfo.InvariantCulture)}/{data.maxEXP.ToString(CultureInfo.InvariantCulture)}";
+        battlePassSlider.MaxValue = data.maxEXP;
+        battlePassSlider.TweenValue(data.currentEXP, BattlePassPanel.BarSeconds);
+    }
+
     public void DisableScrollRect() => (achievementList.Horizontal, achievementList.Vertical) = (false, false);
 
     protected override void OnCreated()
@@ -303,7 +315,7 @@ public sealed partial class AchievementViewPanel : Panel
             Reorder();
         });
         dayEndText.Says(AchievementTexts.NewGoalsDaily);
-        // PENDING BattlePassManager.onUpdateProgress: listen with UpdateBattalpassSlider, and stop when the window goes
+        BattlePassManager.onProgressUpdate += UpdateBattalpassSlider;
         LoadData();
     }
 
@@ -318,6 +330,7 @@ public sealed partial class AchievementViewPanel : Panel
 
     protected override void OnDestroyed()
     {
+        BattlePassManager.onProgressUpdate -= UpdateBattalpassSlider;
         Extension.UnlockInput(LockKey);
         ClearData();
     }

@@ -59,7 +59,7 @@ public sealed partial class GameScene
             // PENDING VoiceChatController.ClearMuteKey: clear the mute keys when the controller exists
             CharacterConfig.Destroy,
             () => LoadManager.warpPacket = default,
-            // PENDING BattlePassManager.ResetBattlepassData: reset the progress
+            BattlePassManager.ResetBattlepassData,
             // PENDING AutoWorkManager.ResetRepeatRecipe: forget the repeat choices
             () => IAPPackageManager.Instance?.Destroy(),
             ResetMapContainer,

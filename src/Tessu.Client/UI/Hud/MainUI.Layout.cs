@@ -72,7 +72,9 @@ public sealed partial class MainUI
     // PENDING FishingSpotNotification: fishingSpotNotification
     // PENDING PathAssist: pathAssitCancelButton, hidden at the start
     // PENDING PassEvent.Create: passEventButton, which calls it
-    // PENDING BattlePassPanel.Create: battlePassButton, which calls it
+    /// <summary>Opens the battle pass.</summary>
+    public Button battlePassButton { get; private set; } = null!;
+
     protected override Widget Layout() =>
         Area(
             joyPanelReborn = Create<JoyPanelReborn>(),
@@ -91,6 +93,7 @@ public sealed partial class MainUI
             mailNotificationIcon = Create<MailNotificationIcon>().Anchor(Anchor.UpperRight, MailNotificationIcon.Beside, -Margin).Hidden(),
             pinQuestPanel = Create<PinQuestPanel>(),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
+                    battlePassButton = RoundButton(Glyphs.Crown, BattlePassPanel.Create).Named("BattlePass"),
                     achievementNotification = Create<AchievementNotification>(),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
                 .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))

@@ -212,7 +212,7 @@ public sealed partial class NPCInteraction
                     Sends(service.specialType.ToString(), service);
                     break;
                 case NPCSpecialType.BATTLE_PASS_OPEN:
-                    // PENDING BattlePassPanel.Create: a choice (text 2120) that opens it, or shows toast 2121 while it is off
+                    Service(NPCTexts.BattlePass, service, OpenBattlePass);
                     break;
                 case NPCSpecialType.EDIT_POSTCARD_OPEN:
                     // PENDING PostcardEditor.Create: a choice (text 4209) that opens it, or shows toast 4210 while it is off
@@ -312,6 +312,18 @@ public sealed partial class NPCInteraction
             Service(NPCTexts.CompanyManage, service, () => UIMainManager.Instance.NPCCompanyManageCreate())
                 .Interactable = (Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None) > 0;
         }
+    }
+
+    /// <summary>The battle pass opens while the event settings allow it; otherwise a toast says it is closed.</summary>
+    private static void OpenBattlePass()
+    {
+        if (!GameEventSettings.GetData().allow_battle_pass)
+        {
+            ChatManager.AddToastText(Language.GetText(NPCTexts.BattlePassOff));
+            return;
+        }
+
+        BattlePassPanel.Create();
     }
 
     /// <summary>A choice that sends the service back to the server and ends the conversation.</summary>

@@ -1,0 +1,93 @@
+using Tessu.Sandbox.Achievements;
+using Tessu.Sandbox.BattlePass;
+using Tessu.Sandbox.NPCs;
+
+namespace Tessu.Journeys;
+
+public sealed class BattlePassJourneys
+{
+    [Fact]
+    public Task Talking_raises_the_pass_whose_rewards_levels_and_premium_track_are_taken_and_bought() => Journey.InTown(game =>
+    {
+        var pass = game.WaitFor(() => BattlePassManager.GetBattlePassData(SampleBattlePass.Id, out var data) && data.maxEXP > 0 ? data : null);
+
+        // The HUD's button opens the pass at level 0, where nothing can be taken yet.
+        game.ClickNamed("BattlePass");
+        var panel = game.WaitFor(() => BattlePassPanel.instance);
+        game.UntilSeen(SampleBattlePass.Name.English).Screenshot("battle-pass");
+        Assert.Equal(SampleBattlePass.MaxLevel, panel.battlePassLevelBoxes.Count);
+        Assert.Equal(SampleBattlePass.MaxLevel, panel.levelSliderRewards.Count);
+        Assert.DoesNotContain(panel.battlePassLevelBoxes, box => box.freeReceiveButton.SceneObject.IsActive);
+        game.Click(panel.exitButton).Until(() => BattlePassPanel.instance is null);
+
+        // Three talks in town earn a level.
+        for (int talk = 0; talk < 3; talk++)
+        {
+            game.TalkTo(Townspeople.Baker).EndTalk();
+        }
+
+        game.Until(() => pass.currentLevel == 1 && pass.currentEXP == 3 * SampleBattlePass.TalkPoints - SampleBattlePass.LevelExp);
+
+        // The guide opens the pass too; the first level's free reward is taken and shown.
+        game.TalkTo(Townspeople.Guide).Click(NPCTexts.BattlePass);
+        panel = game.WaitFor(() => BattlePassPanel.instance);
+        var first = panel.battlePassLevelBoxes[0];
+        game.Until(() => first.freeReceiveButton.SceneObject.IsActive && !first.premiumReceiveButton.SceneObject.IsActive);
+        game.Screenshot("battle-pass-level-one");
+        game.Click(first.freeReceiveButton);
+        var popup = game.WaitFor(() => BattlePassRewardReceive.instance);
+        game.UntilSeen(BattlePassTexts.PremiumWouldGive).Screenshot("battle-pass-reward");
+        Assert.Single(popup.iconItemList);
+        game.Click(popup.confirmButton).Until(() => popup.IsDestroyed);
+        Assert.True(first.freeRewardReceived && first.freeIconItemList[0].receiveMark.SceneObject.IsActive);
+        Assert.False(first.freeReceiveButton.SceneObject.IsActive);
+
+        // The premium track is bought with diamonds, which the sandbox grants, and its first reward is then due.
+        game.Click(panel.unlockButton);
+        var premium = game.WaitFor(() => BattlePassPremiumPanel.instance);
+        game.UntilSeen(BattlePassTexts.UnlockWithItem).Screenshot("battle-pass-premium");
+        game.Click(premium.tierUnlockPanels.First(offer => offer.diamondBuyButton.SceneObject.IsActive).diamondBuyButton);
+        game.UntilSeen(BattlePassTexts.Buy).Click(BattlePassTexts.Buy).Until(() => premium.IsDestroyed && panel.unlockPremium);
+        game.Until(() => first.premiumReceiveButton.SceneObject.IsActive && first.premiumIconItemList[0].animationObject.SceneObject.IsActive);
+        game.Screenshot("battle-pass-premium-owned");
+
+        // Two levels bought one at a time, then everything due is taken at once into one popup.
+        for (int bought = 2; bought <= 3; bought++)
+        {
+            game.Click(panel.buyLevelButton);
+            var offers = game.WaitFor(() => BattlePassBuyLevelPanel.instance);
+            game.UntilSeen(BattlePassTexts.BuyLevelTitle);
+            if (bought == 2)
+            {
+                game.Screenshot("battle-pass-buy-level");
+            }
+
+            game.Click(offers.buyLevelPanels[0].buyButton).UntilSeen(BattlePassTexts.Buy).Click(BattlePassTexts.Buy);
+            int level = bought;
+            game.Until(() => offers.IsDestroyed && panel.level == level && pass.currentLevel == level);
+        }
+
+        game.Click(panel.receiveAllButton);
+        popup = game.WaitFor(() => BattlePassRewardReceive.instance);
+        game.Until(() => panel.battlePassLevelBoxes.Take(3).All(box => box.freeRewardReceived && box.premiumRewardReceived));
+        game.Screenshot("battle-pass-all-taken");
+        Assert.False(popup.premiumRow.SceneObject.IsActive);
+        game.Click(popup.confirmButton).Until(() => popup.IsDestroyed);
+        game.Click(panel.exitButton).Until(() => BattlePassPanel.instance is null);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Fact]
+    public Task The_season_missions_show_the_pass_and_open_it() => Journey.InTown(game =>
+    {
+        game.WaitFor(() => BattlePassManager.GetBattlePassData(SampleBattlePass.Id, out var data) && data.maxEXP > 0 ? data : null);
+        var notice = game.WaitFor(() => AchievementNotification.instance);
+        game.Click(notice.button);
+        var panel = game.WaitFor(() => AchievementViewPanel.instance);
+        game.Click(SampleAchievements.Season.Name.English).UntilSeen(SampleAchievements.Season.Achievements[0].Name.English);
+        game.UntilSeen($"0/{SampleBattlePass.LevelExp}").Screenshot("battle-pass-missions");
+        game.ClickNamed("OpenBattlePass").Until(() => BattlePassPanel.instance is not null);
+        game.Click(BattlePassPanel.instance!.exitButton).Until(() => BattlePassPanel.instance is null);
+        game.Click(panel.leaveButton).Until(() => AchievementViewPanel.instance is null);
+    });
+}
