@@ -107,7 +107,7 @@ public sealed class BattlePassTests : SettingsRig
         // An unknown pass is passed over without a word.
         Receive(TCPCommand.BATTLEPASS_BUY_LEVEL, "08000000 01000000");
         Receive(TCPCommand.BATTLEPASS_BUY_REWARD_TIER, "08000000 01000000");
-        Assert.DoesNotContain(Host.Errors, error => error.Contains("not exist", StringComparison.Ordinal));
+        Assert.DoesNotContain(Warnings(), warning => warning.Contains("not exist", StringComparison.Ordinal));
         Receive(TCPCommand.BATTLEPASS_BUY_REWARD_TIER, "07000000 01000000");
         Assert.Equal(1, Pass.ownTier);
     }
@@ -121,15 +121,16 @@ public sealed class BattlePassTests : SettingsRig
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "02000000 07000000 0100 0000");
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "05000000 07000000 0100 0000");
         Assert.Equal([false, false, false], Taken(1));
-        Assert.Contains("CurrentLevel < RewardLevel or Reward already Taken", Host.Errors);
-        Assert.Contains("Can't add item to inventory", Host.Errors);
-        Assert.Contains("Unknown", Host.Errors);
+        Assert.Contains("CurrentLevel < RewardLevel or Reward already Taken", Warnings());
+        Assert.Contains("Can't add item to inventory", Warnings());
+        Assert.Contains("Unknown", Warnings());
 
         // An unknown pass and an absent level are logged and change nothing.
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "00000000 08000000 0100 0000");
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "00000000 07000000 0900 0000");
-        Assert.Contains("battlepassID 8 not exist", Host.Errors);
-        Assert.Contains("RewardTrack Not Found or Null", Host.Errors);
+        Assert.Contains("battlepassID 8 not exist", Warnings());
+        Assert.Contains("RewardTrack Not Found or Null", Warnings());
+        Assert.DoesNotContain(Host.Errors, error => error.Contains("battlepass", StringComparison.OrdinalIgnoreCase));
         Assert.Empty(heard);
         BattlePassManager.onBattlePassTakeReward -= Heard;
 
@@ -151,6 +152,8 @@ public sealed class BattlePassTests : SettingsRig
     [InlineData(123456, 100)]
     public void A_currency_badge_grows_with_its_digits_from_its_least_width(int amount, float width) =>
         Assert.Equal(width, BattlePassRewardIconItem.BadgeWidth($"{amount}"));
+
+    private string[] Warnings() => [.. Host.Logged.Where(entry => entry.Level == Engine.LogLevel.Warning).Select(entry => entry.Message)];
 
     private static bool[] Taken(int level) => [.. Pass.progression_track.GetRewardAtLevel(level)!.rewards.Select(reward => reward.isTaken)];
 

@@ -90,4 +90,34 @@ public sealed class BattlePassJourneys
         game.Click(BattlePassPanel.instance!.exitButton).Until(() => BattlePassPanel.instance is null);
         game.Click(panel.leaveButton).Until(() => AchievementViewPanel.instance is null);
     });
+
+    [Fact]
+    public Task The_event_pass_fills_its_bar_from_its_buttons_and_opens_the_rows_of_the_levels_reached() => Journey.InTown(game =>
+    {
+        game.ClickNamed("PassEvent");
+        var pass = game.WaitFor(() => PassEvent.instance);
+        game.Until(() => pass.passRewards.Count == PassEvent.Levels);
+
+        // Ten presses of 10 fill the first bar; the next one is longer.
+        for (int press = 0; press < 10; press++)
+        {
+            game.Click(pass.button1);
+        }
+
+        game.Until(() => pass.level == 1 && pass.currentScore == 0 && pass.slider.MaxValue == PassEvent.FirstBar + PassEvent.BarGrowth);
+        var first = pass.passRewards[0];
+        Assert.True(first.receiveButton.Interactable);
+        Assert.False(pass.passRewards[1].receiveButton.Interactable);
+
+        // A press that passes more than one bar raises the level by one only.
+        for (int press = 0; press < 5; press++)
+        {
+            game.Click(pass.button2);
+        }
+
+        game.Until(() => pass.level == 2 && pass.currentScore == 50);
+        game.Click(first.receiveButton).Until(() => first.rewardReceivePanel.SceneObject.IsActive).Pass(1.2).Screenshot("pass-event");
+        Assert.False(first.receiveButton.SceneObject.IsActive);
+        game.Click(pass.exitButton).Until(() => PassEvent.instance is null);
+    });
 }

@@ -13,7 +13,10 @@ public sealed class EverydayItems : ItemCatalogue
     private static readonly Dictionary<string, string> Icons = Source.Rows("Items/icons.tsv").ToDictionary(row => row[0], row => row[1]);
 
     protected override IEnumerable<SampleItem> Items =>
-        [.. Garment.All.Select(FromGarment), .. Source.Rows("Items/items.tsv").Select(FromRow)];
+        [
+            .. Garment.All.Select(FromGarment), .. Source.Rows("Items/items.tsv").Select(FromRow),
+            .. Source.Rows("BattlePass/keepsakes.tsv").Select(FromRow),
+        ];
 
     private static SampleItem FromGarment(Garment garment)
     {

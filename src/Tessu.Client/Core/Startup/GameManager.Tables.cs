@@ -46,7 +46,7 @@ public sealed partial class GameManager
         NewQuestManager.Start().InitData();
         // PENDING Tutorial.Init: load the tutorials
         OptionalDecoration.Init();
-        // PENDING DailyLogin.Init: load the daily rewards
+        DailyLogin.Init();
         // PENDING TutorialInteractiveManager.Init: load the interactive tutorials
         PartyManager.Init();
         UnitTriggerEvent.Initial();

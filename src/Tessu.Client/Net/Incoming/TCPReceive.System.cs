@@ -3,7 +3,6 @@ namespace Tessu.Net;
 // What the server says outside any one feature: notices, its clock, sound and light.
 public static partial class TCPReceive
 {
-    // PENDING DailyLogin.isResetMonthly: the handler of SERVER_RESET_MONTHLY, and GameScene.ServerResetMonthly
     // PENDING Tutorial.Get: the handler of TUTORIAL_OPEN
     // PENDING WorldMap.receiveCheckpointInfo: the handler of CHECKPOINT_INFO
     // PENDING WikiPanel.ReceiveInfo: the handlers of the four HELP_ sources

@@ -181,24 +181,25 @@ public static class BattlePassManager
         }
     }
 
-    /// <summary>The answer to a taking: the rewards are marked and shown, or the refusal is told.</summary>
+    /// <summary>The answer to a taking: the rewards are marked and shown, or the refusal is told. What the server reports wrongly is
+    /// logged as a warning, as it is no fault of the game.</summary>
     public static void BattlePassTakeReward(int errorCode, int id, int level, ProgressionTier tier)
     {
         GameManager.DebugLogWarning("BattlePassTakeReward");
         if (errorCode != 0)
         {
-            GameManager.DebugLogError($"Error {errorCode.ToString(CultureInfo.InvariantCulture)}");
+            GameManager.DebugLogWarning($"Error {errorCode.ToString(CultureInfo.InvariantCulture)}");
             switch (errorCode)
             {
                 case 1:
-                    GameManager.DebugLogError("CurrentLevel < RewardLevel or Reward already Taken");
+                    GameManager.DebugLogWarning("CurrentLevel < RewardLevel or Reward already Taken");
                     break;
                 case 2:
                     ChatManager.AddToastText(Language.GetText(BattlePassTexts.BagFull));
-                    GameManager.DebugLogError("Can't add item to inventory");
+                    GameManager.DebugLogWarning("Can't add item to inventory");
                     break;
                 default:
-                    GameManager.DebugLogError("Unknown");
+                    GameManager.DebugLogWarning("Unknown");
                     break;
             }
 
@@ -212,7 +213,7 @@ public static class BattlePassManager
 
         if (data.progression_track.GetRewardAtLevel(level) is not { } rewardLevel)
         {
-            GameManager.DebugLogError("RewardTrack Not Found or Null");
+            GameManager.DebugLogWarning("RewardTrack Not Found or Null");
             return;
         }
 
@@ -275,7 +276,7 @@ public static class BattlePassManager
             return true;
         }
 
-        GameManager.DebugLogError(string.Format(CultureInfo.InvariantCulture, "battlepassID {0} not exist", id));
+        GameManager.DebugLogWarning(string.Format(CultureInfo.InvariantCulture, "battlepassID {0} not exist", id));
         return false;
     }
 

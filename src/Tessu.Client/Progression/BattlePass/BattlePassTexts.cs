@@ -20,10 +20,8 @@ public static class BattlePassTexts
     public const int BuyLevelQuestion = 153515;
     public const int PremiumWouldGive = 153516;
     public const int SeasonEnds = 153518;
-    public const int Rewards = 153525;
     public const int TradeQuestion = 153520;
     public const int UnlockWithItem = 153521;
-    public const int Missions = 153522;
     public const int Detail = 153523;
     public const int Preview = 153524;
 }

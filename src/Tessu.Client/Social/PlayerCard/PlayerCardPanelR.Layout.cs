@@ -37,6 +37,7 @@ public sealed partial class PlayerCardPanelR
     private Button leaveInstanceButton = null!;
     private Button topUpButton = null!;
     private Widget promotionNotiImage = null!;
+    private Button dailyLoginButton = null!;
     private ToggleTessu playerBlockButton = null!;
     private PlayerTitle playerTitle = null!;
     private VipIconDisplay vipIconDisplay = null!;
@@ -84,6 +85,7 @@ public sealed partial class PlayerCardPanelR
                                 companyButton = Button(PlayerCardTexts.GoToCompany, glyph: Glyphs.Buildings).Named("Company"),
                                 Stack(topUpButton = Button(StoreTexts.TopUp, glyph: Glyphs.Diamond).Named("TopUp"),
                                     promotionNotiImage = Badge().Hidden()),
+                                dailyLoginButton = Button(DailyLoginTexts.DailyLogin, glyph: Glyphs.CalendarCheck).Named("DailyLogin"),
                                 leaveInstanceButton = DangerButton(PlayerCardTexts.LeaveInstance, glyph: Glyphs.SignOut).Named("LeaveInstance")))
                         .Grow()))
                 .Width(1280));

@@ -147,7 +147,7 @@ public sealed partial class PlayerCardPanelR : Panel
         playerBlockButton.SetActive(other);
         playerBlockStatus.SetActive(other);
         // PENDING HandoutGiveManager.CheckDistance: giftButton (text 203001) for another player while the gift definitions are loaded
-        // PENDING DailyLogin.CreateDailyLoginPanel: dailyLoginButton (text 1119) on the own card
+        dailyLoginButton.SetActive(isSelf);
         var instanceType = Map.Instance?.instanceType ?? InstanceType.NOT_INSTANCE;
         leaveInstanceButton.SetActive(isSelf && !CheckUpdateManager.isReviewStatusForIOS && instanceType is not (InstanceType.NOT_INSTANCE
             or InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING or InstanceType.DUNGEON_STEVE));
@@ -243,6 +243,11 @@ public sealed partial class PlayerCardPanelR : Panel
         {
             ClosePanel();
             Extension.TopUpPromotion(Player.SelfPlayerUid);
+        });
+        dailyLoginButton.Clicked.Add(() =>
+        {
+            ClosePanel();
+            DailyLogin.Instance.CreateDailyLoginPanel();
         });
         leaveInstanceButton.Clicked.Add(() =>
         {

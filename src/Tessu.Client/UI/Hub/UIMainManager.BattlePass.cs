@@ -25,4 +25,6 @@ public sealed partial class UIMainManager
 
         return OnPopup<BattlePassRewardReceive>().With(popup => popup.Init(received, premium));
     }
+
+    public PassEvent PassEventPanelCreate() => OnPopup<PassEvent>();
 }

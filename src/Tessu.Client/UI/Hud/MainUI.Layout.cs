@@ -71,7 +71,9 @@ public sealed partial class MainUI
 
     // PENDING FishingSpotNotification: fishingSpotNotification
     // PENDING PathAssist: pathAssitCancelButton, hidden at the start
-    // PENDING PassEvent.Create: passEventButton, which calls it
+    /// <summary>Opens the event pass.</summary>
+    public Button passEventButton { get; private set; } = null!;
+
     /// <summary>Opens the battle pass.</summary>
     public Button battlePassButton { get; private set; } = null!;
 
@@ -93,6 +95,7 @@ public sealed partial class MainUI
             mailNotificationIcon = Create<MailNotificationIcon>().Anchor(Anchor.UpperRight, MailNotificationIcon.Beside, -Margin).Hidden(),
             pinQuestPanel = Create<PinQuestPanel>(),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
+                    passEventButton = RoundButton(Glyphs.Ticket, PassEvent.Create).Named("PassEvent"),
                     battlePassButton = RoundButton(Glyphs.Crown, BattlePassPanel.Create).Named("BattlePass"),
                     achievementNotification = Create<AchievementNotification>(),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
