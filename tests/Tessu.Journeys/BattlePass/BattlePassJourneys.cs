@@ -42,7 +42,8 @@ public sealed class BattlePassJourneys
         Assert.True(first.freeRewardReceived && first.freeIconItemList[0].receiveMark.SceneObject.IsActive);
         Assert.False(first.freeReceiveButton.SceneObject.IsActive);
 
-        // The premium track is bought with diamonds, which the sandbox grants, and its first reward is then due.
+        // The premium track is bought with diamonds from the store, and its first reward is then due.
+        game.OnServer.Character.Diamonds = SampleBattlePass.PremiumDiamonds + (2 * SampleBattlePass.LevelDiamonds);
         game.Click(panel.unlockButton);
         var premium = game.WaitFor(() => BattlePassPremiumPanel.instance);
         game.UntilSeen(BattlePassTexts.UnlockWithItem).Screenshot("battle-pass-premium");
@@ -67,6 +68,7 @@ public sealed class BattlePassJourneys
             game.Until(() => offers.IsDestroyed && panel.level == level && pass.currentLevel == level);
         }
 
+        Assert.Equal(0, game.OnServer.Character.Diamonds);
         game.Click(panel.receiveAllButton);
         popup = game.WaitFor(() => BattlePassRewardReceive.instance);
         game.Until(() => panel.battlePassLevelBoxes.Take(3).All(box => box.freeRewardReceived && box.premiumRewardReceived));

@@ -1,6 +1,7 @@
 using Tessu.Items;
 using Tessu.Net;
 using Tessu.Progression;
+using Tessu.Units;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.Quests;
@@ -11,8 +12,8 @@ namespace Tessu.Sandbox.BattlePass;
 
 /// <summary>
 /// The season pass: points for talking with the townspeople and beating monsters raise its level, each level's rewards are
-/// handed out when asked for and due, and levels and the premium track are sold. The sandbox keeps no diamonds, so what is paid
-/// in diamonds is granted as it stands; feathers are taken from the bag.
+/// handed out when asked for and due, and levels and the premium track are sold for diamonds, or the track for feathers from the
+/// bag.
 /// </summary>
 public sealed class BattlePassModule : ServerModule
 {
@@ -100,7 +101,7 @@ public sealed class BattlePassModule : ServerModule
     {
         var character = client.Character;
         if (id == SampleBattlePass.Id && payment == (int)BattlePassPaymentType.DIAMOND && target > character.BattlePassLevel
-            && target <= SampleBattlePass.MaxLevel)
+            && target <= SampleBattlePass.MaxLevel && Pay(client, (target - character.BattlePassLevel) * SampleBattlePass.LevelDiamonds))
         {
             character.BattlePassLevel = target;
             if (target >= SampleBattlePass.MaxLevel)
@@ -120,7 +121,7 @@ public sealed class BattlePassModule : ServerModule
         {
             bool paid = payment switch
             {
-                (int)BattlePassPaymentType.DIAMOND => true,
+                (int)BattlePassPaymentType.DIAMOND => Pay(client, SampleBattlePass.PremiumDiamonds),
                 (int)BattlePassPaymentType.TRADE => TakeFromBag(client, SampleBattlePass.Feather, SampleBattlePass.PremiumFeathers),
                 _ => false,
             };
@@ -131,6 +132,19 @@ public sealed class BattlePassModule : ServerModule
         }
 
         client.Send(TCPCommand.BATTLEPASS_BUY_REWARD_TIER, m => m.Int(id).Int(character.BattlePassTier));
+    }
+
+    /// <summary>Takes the diamonds when there are enough of them.</summary>
+    private static bool Pay(GameClient client, int diamonds)
+    {
+        if (client.Character.Diamonds < diamonds)
+        {
+            return false;
+        }
+
+        client.Character.Diamonds -= diamonds;
+        client.SendStat(StatID.CRYSTAL, client.Character.Diamonds);
+        return true;
     }
 
     /// <summary>Takes so many of an item from the bag's stacks, all or none.</summary>

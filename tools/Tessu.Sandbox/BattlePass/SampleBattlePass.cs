@@ -11,7 +11,7 @@ public static class SampleBattlePass
     public const int MaxLevel = 10;
     public const int LevelExp = 100;
 
-    /// <summary>What a premium track costs in diamonds, which the sandbox does not keep, and in feathers.</summary>
+    /// <summary>What a premium track costs in diamonds and in feathers.</summary>
     public const int PremiumDiamonds = 980;
     public const int Feather = 300006;
     public const int PremiumFeathers = 3;

@@ -34,7 +34,7 @@ public sealed class BattlePassPremiumPanel : Panel
     protected override void OnCreated()
     {
         instance = this;
-        // PENDING IAPPackageManager.RequestPackageInfo: ask the top-up service for its packages before the first frame
+        IAPPackageManager.Instance?.RequestPackageInfo();
     }
 
     protected override void OnStart()
@@ -118,7 +118,7 @@ public sealed class BattlePassPremiumPanel : Panel
                     tradeItemPanel.SceneObject.SetActive(true);
                     tradeItem.Init(InventoryMapperSlot.CreateDummyInventory(Item.CreateItem(payment.item_id, payment.price)));
                     tradeItemName.Text = ItemData.Get(payment.item_id)?.itemName ?? "";
-                    // PENDING Extension.TopUpPromotion: a click on the traded item opens the top-up flow for the own player
+                    tradeItemPanel.OnClick(() => Extension.TopUpPromotion(Player.SelfPlayerUid));
                     break;
                 case BattlePassPaymentType.DIAMOND:
                     diamondBuyButton.SceneObject.SetActive(true);
