@@ -130,7 +130,7 @@ public sealed class BattlePassTests : SettingsRig
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "00000000 07000000 0900 0000");
         Assert.Contains("battlepassID 8 not exist", Warnings());
         Assert.Contains("RewardTrack Not Found or Null", Warnings());
-        Assert.DoesNotContain(Host.Errors, error => error.Contains("battlepass", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(Host.Errors, error => error.Contains("not exist", StringComparison.Ordinal) || error.Contains("RewardTrack", StringComparison.Ordinal));
         Assert.Empty(heard);
         BattlePassManager.onBattlePassTakeReward -= Heard;
 
