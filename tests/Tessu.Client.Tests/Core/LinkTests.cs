@@ -32,7 +32,7 @@ public sealed class LinkTests : ContentRig
 
     [Theory]
     [InlineData("Eat <item:5> now", "Eat " + Bread + " now")]
-    [InlineData("Eat <item:6> now", "Eat  now")]
+    [InlineData("Eat <item:16> now", "Eat  now")]
     [InlineData("<b><item:5></b> stays", "<b><item:5></b> stays")]
     [InlineData("<item:99999999999999999999>", "<item:99999999999999999999>")]
     public void Data_links_expand_and_missing_ones_vanish(string text, string expanded)
@@ -46,7 +46,7 @@ public sealed class LinkTests : ContentRig
     [InlineData("<link=\"image:3\">pic", "pic")]
     [InlineData("<link=\"Item:5\"> typed", "<link=\"Item:5\"> typed")]
     [InlineData("<link=\"item:abc\"> <link=\"item:\"> <link=\"nothing:1\">", "<link=\"item:abc\"> <link=\"item:\"> <link=\"nothing:1\">")]
-    [InlineData("<link=\"item:6\">", "<link=\"item:6\">")]
+    [InlineData("<link=\"item:16\">", "<link=\"item:16\">")]
     public void Chat_short_links_are_completed_and_the_rest_stays_as_typed(string text, string completed)
     {
         var images = new List<long>();
