@@ -1,6 +1,8 @@
+using Tessu.Core;
 using Tessu.Engine.Platform;
 using Tessu.Items;
 using Tessu.Net;
+using Tessu.Sandbox.Content;
 using Type = Tessu.Items.ItemSource.ItemSourceType;
 
 namespace Tessu.Client.Tests.Items;
@@ -8,6 +10,13 @@ namespace Tessu.Client.Tests.Items;
 public sealed class ItemSourceTests : IDisposable
 {
     private readonly HeadlessHost host = new();
+
+    /// <summary>An unknown kind is named in the player's language, whatever tests ran before.</summary>
+    public ItemSourceTests()
+    {
+        SampleCache.Install(host.Device.DataFolder);
+        Language.ResetLanguageData();
+    }
 
     public void Dispose() => host.Dispose();
 
