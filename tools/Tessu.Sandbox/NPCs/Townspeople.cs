@@ -144,7 +144,7 @@ public static class Townspeople
     };
 
     public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner, Grocer, Clerk, Postman,
-        Shops.BlackMarket.MarketPeople.Trader];
+        Shops.BlackMarket.MarketPeople.Trader, Shops.Appearance.SalonPeople.Stylist];
 
     public static SampleNpc? Find(int id) => All.FirstOrDefault(npc => npc.Id == id);
 }

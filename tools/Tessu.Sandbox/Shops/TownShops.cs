@@ -21,7 +21,8 @@ public static class TownShops
     public static SampleShop Tailor { get; } = new(10010, "tailor", new("Tailor's Fitting Room", "ห้องลองชุดร้านตัดเสื้อ", "仕立て屋の試着室"), false);
 
     public static IReadOnlyList<SampleShop> All { get; } =
-        [GeneralStore, Bakery, ToolShop, Tailor, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market];
+        [GeneralStore, Bakery, ToolShop, Tailor, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market,
+            Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio];
 
     /// <summary>The shops that each townsperson keeps, by the townsperson's id.</summary>
     public static IReadOnlyDictionary<int, SampleShop[]> Keepers { get; } = new Dictionary<int, SampleShop[]>
@@ -30,6 +31,7 @@ public static class TownShops
         [NPCs.Townspeople.Baker.Id] = [Bakery],
         [Marriage.WeddingPeople.Planner.Id] = [Marriage.WeddingPeople.RingShop],
         [BlackMarket.MarketPeople.Trader.Id] = [BlackMarket.MarketPeople.Market],
+        [Appearance.SalonPeople.Stylist.Id] = [Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio],
     };
 
     public static SampleShop? Find(string file) => All.FirstOrDefault(shop => shop.File == file);

@@ -72,8 +72,7 @@ public static partial class TCPReceive
                 // PENDING HouseShop: with the open flag, a new house shop (owner, name, type, window, no tickets), which opens its panel
                 return null;
             case ShopType.APPEARANCE:
-                // PENDING AppearanceShop: with the open flag, a new appearance shop (owner, name, type, window, no tickets)
-                return null;
+                return open ? () => _ = new AppearanceShop(owner, shopName, type, shopUI, ShopTicket.None) : null;
             case ShopType.GACHA_APPEARANCE or ShopType.GACHA_ITEM:
                 var (payment, price, tradeId) = ((PaymentType)packet.ReadByte(), packet.ReadInt(), packet.ReadInt());
                 var ticket = ReadShopTicket(packet);
@@ -84,10 +83,9 @@ public static partial class TCPReceive
                 // PENDING UIMainManager.GachaShopLimitedCreate: for GACHA_ITEM with LUCKY_DRAW, the limited draw with the time remaining
                 return null;
             case ShopType.APPEARANCE_CUSTOM_COLOR:
-                GameManager.DebugLog($"{shopName} {ReadShopTicket(packet).tickets.Length}");
-
-                // PENDING AppearanceCustomColorShop: with the open flag, a new custom-colour shop with that ticket
-                return null;
+                var colourTicket = ReadShopTicket(packet);
+                GameManager.DebugLog($"{shopName} {colourTicket.tickets.Length}");
+                return open ? () => _ = new AppearanceCustomColorShop(owner, shopName, type, shopUI, colourTicket) : null;
             case ShopType.BLACK_MARKET_ITEM:
                 var (freeLeft, freeMax, mainReset, freeReset) = (packet.ReadInt(), packet.ReadInt(), packet.ReadLong(), packet.ReadLong());
                 var options = packet.ReadList(packet.ReadShort(), static option =>
