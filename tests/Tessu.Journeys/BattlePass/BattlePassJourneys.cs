@@ -43,7 +43,7 @@ public sealed class BattlePassJourneys
         Assert.False(first.freeReceiveButton.SceneObject.IsActive);
 
         // The premium track is bought with diamonds from the store, and its first reward is then due.
-        game.OnServer.Character.Diamonds = SampleBattlePass.PremiumDiamonds + (2 * SampleBattlePass.LevelDiamonds);
+        game.Server.Run(() => game.OnServer.Character.Diamonds = SampleBattlePass.PremiumDiamonds + (2 * SampleBattlePass.LevelDiamonds));
         game.Click(panel.unlockButton);
         var premium = game.WaitFor(() => BattlePassPremiumPanel.instance);
         game.UntilSeen(BattlePassTexts.UnlockWithItem).Screenshot("battle-pass-premium");
@@ -68,7 +68,7 @@ public sealed class BattlePassJourneys
             game.Until(() => offers.IsDestroyed && panel.level == level && pass.currentLevel == level);
         }
 
-        Assert.Equal(0, game.OnServer.Character.Diamonds);
+        Assert.Equal(0, game.Server.Run(() => game.OnServer.Character.Diamonds));
         game.Click(panel.receiveAllButton);
         popup = game.WaitFor(() => BattlePassRewardReceive.instance);
         game.Until(() => panel.battlePassLevelBoxes.Take(3).All(box => box.freeRewardReceived && box.premiumRewardReceived));

@@ -14,7 +14,7 @@ public sealed class DailyLoginJourneys
         int before = Inventory.GetAmountOfItem(first.Item);
 
         // A sign-in on a later day stamps its first day, once the map has loaded, and the calendar goes by itself.
-        game.OnServer.Character.LastLoginDay = game.Server.Now.Date.AddDays(-1);
+        game.Server.Run(() => game.OnServer.Character.LastLoginDay = game.Server.Now.Date.AddDays(-1));
         game.SignOut().EnterWorld();
         var panel = game.WaitFor(() => DailyLoginPanel.instance);
         game.Until(() => panel.dailyItemDictionary.Count == SampleCalendar.Days && panel.dailyItemDictionary[1].isPlayAnimation);

@@ -52,7 +52,10 @@ public static class SignInActions
         game.SignIn(LobbyModule.SampleEmail(name), LobbyModule.SamplePassword).UntilSeen(name);
 
     /// <summary>Takes the marked character and channel; the server's activation comes next.</summary>
-    public static Game PickCharacterAndChannel(this Game game) =>
-        game.Until(() => game.Find<CharacterCard>(card => card.Choice.IsOn).Slot is not null)
+    public static Game PickCharacterAndChannel(this Game game)
+    {
+        PageTutorialActions.SetAsideUnlessKept();
+        return game.Until(() => game.Find<CharacterCard>(card => card.Choice.IsOn).Slot is not null)
             .Click(LoginTexts.Play).Until(game.Has<ChannelToggle>).Click(Tessu.UI.UITexts.Ok);
+    }
 }

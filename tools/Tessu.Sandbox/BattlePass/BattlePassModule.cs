@@ -2,10 +2,12 @@ using Tessu.Items;
 using Tessu.Net;
 using Tessu.Progression;
 using Tessu.Units;
+using Tessu.Sandbox.Cutscenes;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.Quests;
 using Tessu.Sandbox.Server;
+using Tessu.Sandbox.Story;
 using Tessu.Sandbox.World;
 
 namespace Tessu.Sandbox.BattlePass;
@@ -40,6 +42,7 @@ public sealed class BattlePassModule : ServerModule
             return;
         }
 
+        int before = character.BattlePassLevel;
         character.BattlePassExp += points;
         while (character.BattlePassLevel < SampleBattlePass.MaxLevel && character.BattlePassExp >= SampleBattlePass.LevelExp)
         {
@@ -53,6 +56,16 @@ public sealed class BattlePassModule : ServerModule
         }
 
         client.Send(TCPCommand.BATTLEPASS_PROGRESS_UPDATE, m => WriteLevel(m, character));
+        CelebrateFestival(client, before);
+    }
+
+    /// <summary>Reaching the festival's level plays its comics.</summary>
+    private void CelebrateFestival(GameClient client, int levelBefore)
+    {
+        if (levelBefore < SampleComics.FestivalLevel && client.Character.BattlePassLevel >= SampleComics.FestivalLevel)
+        {
+            Module<CutsceneModule>().Play(client, SampleComics.Cutscene);
+        }
     }
 
     private static void SendInit(GameClient client)
@@ -97,9 +110,10 @@ public sealed class BattlePassModule : ServerModule
     }
 
     /// <summary>Levels bought up to a target above the current one and within the pass; the points gathered stay.</summary>
-    private static void BuyLevel(GameClient client, int id, int target, int payment)
+    private void BuyLevel(GameClient client, int id, int target, int payment)
     {
         var character = client.Character;
+        int before = character.BattlePassLevel;
         if (id == SampleBattlePass.Id && payment == (int)BattlePassPaymentType.DIAMOND && target > character.BattlePassLevel
             && target <= SampleBattlePass.MaxLevel && Pay(client, (target - character.BattlePassLevel) * SampleBattlePass.LevelDiamonds))
         {
@@ -111,6 +125,7 @@ public sealed class BattlePassModule : ServerModule
         }
 
         client.Send(TCPCommand.BATTLEPASS_BUY_LEVEL, m => m.Int(id).Int(character.BattlePassLevel));
+        CelebrateFestival(client, before);
     }
 
     /// <summary>The premium track, for diamonds or for feathers from the bag; the answer always says which track is owned.</summary>

@@ -28,7 +28,9 @@ public sealed partial class MenuReborn
 
     public Toggle quest { get; private set; } = null!;
 
-    // PENDING TutorialPanelFullscreen: the tutorial tab `wiki` (text 506) and tutorialPanelFullscreen under container
+    /// <summary>The tutorial book's tab.</summary>
+    public Toggle wiki { get; private set; } = null!;
+
     public Toggle community { get; private set; } = null!;
 
     public Toggle settings { get; private set; } = null!;
@@ -43,6 +45,7 @@ public sealed partial class MenuReborn
                             equipment = Tab(ItemTexts.EquipmentTitle).Named("equipment"),
                             skills = Tab(SkillTexts.SkillsTab).Named("skills"),
                             quest = Tab(QuestTexts.Quests).Named("quest"),
+                            wiki = Tab(TutorialTexts.Book).Named("wiki"),
                             community = Tab(CommunityTexts.Community).Named("community"),
                             settings = Tab(MenuTexts.Settings).Named("settings"))).Grow().InHeader(),
                     CloseButton(ClosePanel),
@@ -50,11 +53,11 @@ public sealed partial class MenuReborn
                 .Size(Width, Height));
 
     private (Panel Panel, Toggle Toggle)[] TabRows() =>
-        [(Panel.INVENTORY, inventory), (Panel.EQUIPMENT, equipment), (Panel.SKILL, skills), (Panel.QUEST, quest), (Panel.COMMUNITY, community),
+        [(Panel.INVENTORY, inventory), (Panel.EQUIPMENT, equipment), (Panel.SKILL, skills), (Panel.QUEST, quest), (Panel.TUTORIAL, wiki), (Panel.COMMUNITY, community),
             (Panel.SETTING, settings)];
 
     private (Toggle Tab, int Text)[] TabLabels() =>
-        [(inventory, ItemTexts.Inventory), (equipment, ItemTexts.EquipmentTitle), (skills, SkillTexts.SkillsTab), (quest, QuestTexts.Quests),
+        [(inventory, ItemTexts.Inventory), (equipment, ItemTexts.EquipmentTitle), (skills, SkillTexts.SkillsTab), (quest, QuestTexts.Quests), (wiki, TutorialTexts.Book),
             (community, CommunityTexts.Community),
             (settings, MenuTexts.Settings)];
 
@@ -66,6 +69,7 @@ public sealed partial class MenuReborn
         Panel.EQUIPMENT => equipmentPanelReborn,
         Panel.SKILL => setSkillPanelReborn,
         Panel.QUEST => questMenuPanelReborn,
+        Panel.TUTORIAL => tutorialPanelFullscreen,
         Panel.COMMUNITY => communityPanelReborn,
         Panel.SETTING => settingPanel,
         _ => null,
@@ -77,6 +81,7 @@ public sealed partial class MenuReborn
         Panel.EQUIPMENT => equipmentPanelReborn = Create<EquipmentPanelReborn>(container),
         Panel.SKILL => setSkillPanelReborn = Create<SetSkillPanelReborn>(container),
         Panel.QUEST => questMenuPanelReborn = Create<QuestMenuPanel>(container),
+        Panel.TUTORIAL => tutorialPanelFullscreen = Create(new TutorialPanelFullscreen { InMenu = true }, container.Contents),
         Panel.COMMUNITY => communityPanelReborn = Create<CommunityPanelReborn>(container),
         Panel.SETTING => settingPanel = Create<SettingPanel>(container),
         _ => null,

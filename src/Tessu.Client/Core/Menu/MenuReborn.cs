@@ -49,6 +49,9 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
     /// <summary>The quest tab, once it has been shown.</summary>
     public QuestMenuPanel? questMenuPanelReborn { get => field.OrNull(); private set; }
 
+    /// <summary>The tutorial book, made on the first show of its tab.</summary>
+    public TutorialPanelFullscreen? tutorialPanelFullscreen { get => field.OrNull(); private set; }
+
     /// <summary>The skills page, once it has been shown.</summary>
     public SetSkillPanelReborn? setSkillPanelReborn { get => field.OrNull(); private set; }
 

@@ -99,6 +99,9 @@ public sealed partial class CharacterConfig
     public void InitTutorial()
     {
         tutorial.Clear();
-        // PENDING Tutorial.GetNames: enter every name as false
+        foreach (string name in Tutorial.GetNames())
+        {
+            tutorial[name] = false;
+        }
     }
 }

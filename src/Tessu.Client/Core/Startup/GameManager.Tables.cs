@@ -44,7 +44,7 @@ public sealed partial class GameManager
         MapDataDisplay.LoadMapData();
         // PENDING WorldResource.LoadAllSource: load the where-to-find sources
         NewQuestManager.Start().InitData();
-        // PENDING Tutorial.Init: load the tutorials
+        Tutorial.Init();
         OptionalDecoration.Init();
         DailyLogin.Init();
         // PENDING TutorialInteractiveManager.Init: load the interactive tutorials

@@ -30,7 +30,10 @@ public static partial class TCPReceive
         }
 
         player.Status.Level = level;
-        // PENDING Tutorial.TryOpenTutorial: offer "level_10_job" above level 9 when charId is the own player
+        if (level > 9 && charId == Player.SelfPlayerUid)
+        {
+            Tutorial.Get("level_10_job")?.TryOpenTutorial();
+        }
 
         if (AudioManager.Instance is { } audio && !audio.IsPlaying(LevelUpSound))
         {

@@ -3,7 +3,6 @@ namespace Tessu.Net;
 // What the server says outside any one feature: notices, its clock, sound and light.
 public static partial class TCPReceive
 {
-    // PENDING Tutorial.Get: the handler of TUTORIAL_OPEN
     // PENDING WorldMap.receiveCheckpointInfo: the handler of CHECKPOINT_INFO
     // PENDING WikiPanel.ReceiveInfo: the handlers of the four HELP_ sources
     [RegistersHandlers]
@@ -15,6 +14,16 @@ public static partial class TCPReceive
         On(TCPCommand.AUDIO_PLAY, AudioPlay);
         On(TCPCommand.MAP_LIGHT_OVERRIDE, MapLightOverride);
         On(TCPCommand.CHANNEL_SWITCH_OPEN_2, ChannelSwitchOpen);
+        On(TCPCommand.TUTORIAL_OPEN, TutorialOpen);
+    }
+
+    /// <summary>The server shows a page tutorial at once, whatever its conditions and whether it was seen; an unknown one shows nothing.</summary>
+    private static void TutorialOpen(Packet packet)
+    {
+        if (Tutorial.Get(packet.ReadString()) is { } tutorial)
+        {
+            UIMainManager.Instance.TutorialPanelCreate(tutorial, 0);
+        }
     }
 
     private static void ChannelSwitchOpen(Packet packet)

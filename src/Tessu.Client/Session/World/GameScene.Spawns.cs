@@ -75,7 +75,10 @@ public sealed partial class GameScene
     {
         ActivePlayerFinished();
         InvokeGameSceneEvent(GameSceneEvent.EVENT_JOB_CHANGE, charId, jobId, jobClass, level);
-        // PENDING Tutorial.TryOpenTutorial: open "new_job" for the own player
+        if (charId == Player.SelfPlayerUid)
+        {
+            Tutorial.Get("new_job")?.TryOpenTutorial();
+        }
     }
 
     /// <summary>A player who is on the map already is replaced, except the own one.</summary>

@@ -46,7 +46,7 @@ public sealed partial class GameScene
             // PENDING AutoWorkManager.DestroyAll: clear automatic work
             // PENDING FarmManager.DestroyAll: clear farming
             // PENDING PuzzleManager.DestroyAllMiniGame: close puzzles and arcade games
-            // PENDING Tutorial.Destroy: stop the page tutorials listening
+            Tutorial.Destroy,
             InstanceInventory.DestroyAll,
             DragAbleObject.DestroyAll,
             UnitTimedAction.DestroyAll,

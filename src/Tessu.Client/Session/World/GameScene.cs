@@ -50,7 +50,7 @@ public sealed partial class GameScene
     private static void StartManagers(PacketActive active)
     {
         PartyManager.Init();
-        // PENDING Tutorial.InitEvent: let the page tutorials listen
+        Tutorial.InitEvent();
         // PENDING TutorialInteractiveManager: set its allow flag to active.playNewPlayerTutorial
         if (UIMainManager.Instance.mainUI is null)
         {

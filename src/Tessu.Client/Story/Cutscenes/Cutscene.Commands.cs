@@ -14,7 +14,7 @@ public sealed partial class Cutscene
         ["PlayAudioAsBGM"] = (cutscene, values) => cutscene.PlayAudio(values, asMusic: true),
         ["StopAudio"] = (cutscene, values) => cutscene.StopAudio(values),
         // PENDING CamyFalling: the command "EunCamyDead", which goes on when the falling scene's animation ends
-        // PENDING ComicsManager.StartComics: the command "ComicsPageLoad", which goes on when the comics end
+        ["ComicsPageLoad"] = (cutscene, values) => cutscene.ComicsPageLoad(values),
         ["UnitSpawn"] = (cutscene, values) => cutscene.UnitSpawn(values),
         ["PartySpawn"] = (cutscene, values) => cutscene.PartySpawn(values),
         ["CreateWarp"] = (cutscene, values) => cutscene.CreateWarp(values),
@@ -68,6 +68,16 @@ public sealed partial class Cutscene
         }
 
         RunScript();
+    }
+
+    /// <summary>Shows comics in place of any shown before; the script goes on when they end, and they stay until the cutscene does.</summary>
+    private void ComicsPageLoad(List<string> values)
+    {
+        comicsManager?.Rect.DestroyNow();
+        var comics = comicsManager = uiMainManager.ComicsManagerCreate();
+        comics.onComicsEnd += RunScript;
+        comics.StartComics(values.Text(0), cutsceneJson?["comics_balloon"]);
+        skipCutsceneButton?.Rect.SetAsLastSibling();
     }
 
     private static CutsceneMap RequireMap() => CutsceneMap.Instance ?? throw new InvalidOperationException("There is no cutscene map.");

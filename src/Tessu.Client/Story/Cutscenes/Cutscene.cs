@@ -50,6 +50,9 @@ public sealed partial class Cutscene : Template
 
     public SkipCutScene? skipCutsceneButton { get => field.OrNull(); private set; }
 
+    /// <summary>The comics that a script shows, until the next ones or the end.</summary>
+    public ComicsManager? comicsManager { get => field.OrNull(); private set; }
+
     public bool IsPageSkipable => isPageSkipable;
 
     /// <summary>The commands that have not run yet.</summary>
@@ -160,7 +163,8 @@ public sealed partial class Cutscene : Template
         Log.Guard(DestroyActors);
         Player.SelfPlayer?.Main?.SceneObject.SetActive(true);
         CloseStoryTeller();
-        // PENDING ComicsManager: destroy the comics that are shown
+        comicsManager?.Rect.Destroy();
+        comicsManager = null;
         TCPSend.CutsceneEnd();
         LoadManager.Instance?.RemoveEventListener(OnLoadManagerEvent);
         // PENDING CamyFalling: destroy the falling scene that is shown

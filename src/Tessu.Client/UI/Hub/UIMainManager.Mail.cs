@@ -24,7 +24,7 @@ public sealed partial class UIMainManager
     {
         if (unread > 0 && mainUI?.mailNotificationIcon is { } icon)
         {
-            // PENDING Tutorial.Open: the page tutorial "mail", when it is due
+            Tutorial.Get("mail")?.TryOpenTutorial();
             icon.Rect.SetActive(true);
             icon.Init(unread);
         }

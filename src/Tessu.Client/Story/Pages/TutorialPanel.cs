@@ -1,0 +1,18 @@
+namespace Tessu.Story;
+
+/// <summary>Loads the page tutorials' pictures, each a package of its own, and frees them all when the viewer is put away.</summary>
+public static class TutorialPanel
+{
+    public const string Folder = "resource/tutorial";
+
+    /// <summary>The picture arrives later, from the package of its name.</summary>
+    public static void LoadSprite(string name, Action<Sprite?> callback)
+    {
+        if (ResourceManager.IsContentPath(name))
+        {
+            ResourceManager.LoadBundleLambda($"{Folder}/{name}", package => callback(package.GetBundle<Sprite>(name)));
+        }
+    }
+
+    public static void UnloadSprite() => ResourceManager.FreeMemoryByDirectoryPath(isUnloadUnusedAssets: true, Folder);
+}

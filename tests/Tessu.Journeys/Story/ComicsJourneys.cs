@@ -1,0 +1,35 @@
+using Tessu.Sandbox.BattlePass;
+using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Story;
+
+namespace Tessu.Journeys;
+
+public sealed class ComicsJourneys
+{
+    [Fact]
+    public Task The_festival_level_of_the_pass_plays_comics_whose_pages_turn_with_a_tap() => Journey.InTown(game =>
+    {
+        game.WaitFor(() => BattlePassManager.GetBattlePassData(SampleBattlePass.Id, out var data) && data.maxEXP > 0 ? data : null);
+        game.Server.Run(() => (game.OnServer.Character.BattlePassLevel, game.OnServer.Character.BattlePassExp) =
+            (SampleComics.FestivalLevel - 1, SampleBattlePass.LevelExp - SampleBattlePass.TalkPoints));
+        game.ClickUnit(game.Npc(Townspeople.Baker));
+
+        // The festival's cutscene shows its comics; the balloons take the cutscene's words.
+        var comics = game.WaitFor(() => game.Find<ComicsManager>(manager => manager.pageList.Count == 3));
+        var first = comics.pageList[0];
+        game.Until(() => comics.CurrentPage == first && first.SceneObject.IsActive && first.IsAnimFinished());
+        game.UntilSeen(SampleComics.Balloons[0].Lines[1].Text.English).Screenshot("comics-first-page");
+
+        // A tap while a page still moves hurries it; once it is done the next tap turns it.
+        game.Click(comics.CurrentPage!.comicsPage.picture);
+        game.Until(() => comics.currentPageIndex == 1 && !comics.isTransitioningPage);
+        var second = comics.pageList[1];
+        game.Click(comics.CurrentPage!.comicsPage.picture).Until(second.IsAnimFinished);
+        game.UntilSeen(SampleComics.Balloons[1].Lines[0].Text.English).Screenshot("comics-second-page");
+        game.Click(comics.CurrentPage!.comicsPage.picture).Until(() => comics.currentPageIndex == 2 && !comics.isTransitioningPage);
+        game.Until(comics.pageList[2].IsAnimFinished).UntilSeen(SampleComics.Balloons[2].Lines[1].Text.English).Screenshot("comics-last-page");
+
+        // Past the last page the cutscene goes on to its end and the player is back in town.
+        game.Click(comics.CurrentPage!.comicsPage.picture).Until(() => comics.IsDestroyed && !Cutscene.isPlayCutscene).UntilArrived();
+    });
+}
