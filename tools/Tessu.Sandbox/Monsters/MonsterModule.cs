@@ -57,6 +57,12 @@ public sealed class MonsterModule : ServerModule
         (Boar, "middle_meadow", 0.8f), (Slime, "middle_meadow", 0.5f), (Boar, "far_meadow", 0.9f), (Mushroom, "far_meadow", 0.75f),
     ];
 
+    /// <summary>Which kinds live in which meadow of the field, once for each of them.</summary>
+    public static IEnumerable<(MonsterKind Kind, string Meadow)> Placements => Roster.Select(entry => (entry.Kind, entry.Meadow));
+
+    /// <summary>What a kind leaves behind when it falls.</summary>
+    public static int LootOf(MonsterKind kind) => Loot[kind];
+
     private readonly List<Roamer> roamers = [];
     private readonly List<TimedBuff> buffs = [];
     private readonly HashSet<int> spores = [];

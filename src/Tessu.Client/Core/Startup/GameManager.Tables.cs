@@ -42,7 +42,7 @@ public sealed partial class GameManager
         BattlePassManager.LoadAll();
         WorldData.LoadWorldData();
         MapDataDisplay.LoadMapData();
-        // PENDING WorldResource.LoadAllSource: load the where-to-find sources
+        WorldResource.LoadAllSource();
         NewQuestManager.Start().InitData();
         Tutorial.Init();
         OptionalDecoration.Init();

@@ -94,15 +94,20 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
         return ItemSourceType.NOT_IMPLEMENTED;
     }
 
+    private int Id => int.Parse(source, CultureInfo.InvariantCulture);
+
     /// <summary>The map labels where the source can be met.</summary>
     public List<int> GetSourceLocation() => type switch
     {
         ItemSourceType.FISHING => [int.Parse(source, CultureInfo.InvariantCulture)],
 
-        // PENDING WorldResource.GetMonsterSourceData: MONSTER gives the map_labels of the monster's source entry
-        // PENDING WorldResource.GetGatheringNodeSourceData: GATHERING gives the map_labels of the node's source entry
-        // PENDING WorldResource.GetNPCSources: QUEST gives the map_label of the NPC that GetQuestDirectionNextNPC names first
-        // PENDING WorldResource.GetShopSourceNPC: SHOP gives the map_label of each NPC that runs the shop
+        ItemSourceType.MONSTER => WorldResource.GetMonsterSourceData(Id, out var monster) ? [.. monster!.map_labels] : [],
+        ItemSourceType.GATHERING => WorldResource.GetGatheringNodeSourceData(Id, out var node) ? [.. node!.map_labels] : [],
+        ItemSourceType.QUEST => NewQuestManager.Instance?.GetQuestDirectionNextNPC(Id)?.paramList is [int npc, ..]
+            && WorldResource.GetNPCSources(npc, out var where) ? [where!.map_label] : [],
+        ItemSourceType.SHOP => WorldResource.GetShopSourceNPC(Id, out var npcs)
+            ? [.. npcs.Select(id => WorldResource.GetNPCSources(id, out var at) ? at!.map_label : (int?)null).OfType<int>()]
+            : [],
         // PENDING AutoWorkRecipeData.GetRecipeData: AUTOWORK gives the map_labels of the recipe's work machines
         // PENDING FarmRecipeData.GetRecipeData: FARM_WORK gives the map_labels of the recipe's farm plots
         _ => throw new NotImplementedException($"{type}"),
