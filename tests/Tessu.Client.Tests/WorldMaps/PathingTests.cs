@@ -15,7 +15,6 @@ public sealed class PathingTests : SettingsRig
     {
         SampleCache.Install(Host.Device.DataFolder);
         Config.Language = "english";
-        Language.ResetLanguageData();
         NPCData.DestroyAll();
         InstanceData.Init();
         WorldData.LoadWorldData();

@@ -255,7 +255,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING MapPanelR.timeText: show or hide the time text of the HUD's map panel
+            MapPanelR.instance?.SetTimeVisible(value);
         }
     } = true;
 
@@ -265,7 +265,7 @@ public static partial class Config
         set
         {
             field = value;
-            // PENDING MapPanelR.coordinateText: show or hide the coordinate text of the HUD's map panel
+            MapPanelR.instance?.SetCoordinateVisible(value);
         }
     } = true;
 

@@ -100,13 +100,13 @@ public sealed partial class LoadManager : Component
             hub.MainUI_PCCreate();
         }
 
-        // PENDING MapPanelR.SetMap: show warpPacket.destinationName in the HUD's map panel
+        hub.mainUI?.mapPanelReborn.SetMap(warpPacket.destinationName!);
         // PENDING PathAssist.UpdateCurrentPath: lead on from the new map
     }
 
     private IEnumerator<Wait> Load(PacketWarp warp, PacketWarp previous)
     {
-        // PENDING MapPanelR.ClearIcon: clear the icons of the HUD's map panel
+        Log.Guard(() => MapPanelR.instance?.ClearIcon());
         Log.Guard(() => UIMainManager.Instance.LoadingPanelCreate(previous, warp));
         AudioManager.Instance?.loadingMute = true;
         yield return Wait.Seconds(PollSeconds);

@@ -49,7 +49,7 @@ public sealed partial class GameScene
         Interaction.ClearInteractable();
         NPCInteraction.Instance?.Destroy();
         // PENDING FishingNew.DestroyAll: end fishing
-        // PENDING MapCameraController.CloseAllMap: close the map views
+        MapCameraController.CloseAllMap();
         Targetting.RemoveTouchMovement();
         // PENDING FarmManager.ClearData: clear the farm's and AutoWorkManager's data
         PlayerSkillUse.Instance?.StopSkill(tryBuffered: false);

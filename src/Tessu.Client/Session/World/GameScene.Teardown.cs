@@ -29,7 +29,7 @@ public sealed partial class GameScene
             Gathering.DestroyAll,
             () => LoadManager.ExitInstance(Map.Instance?.instanceType ?? LoadManager.warpPacket.instanceType),
             () => Map.Instance?.Destroy(),
-            // PENDING MapCameraController.CloseAllMap: close the map views
+            MapCameraController.CloseAllMap,
             ObjectPooler.DestroyAllPool,
             Config.Clear,
             // PENDING FishingNew.DestroyAll: end fishing

@@ -100,9 +100,8 @@ public sealed class LeaderboardObject : Template
         var point = camera.WorldToScreen(new Vector2(world.X + offset.X, world.Y + world.Z + offset.Y));
         Rect.AnchoredPosition = screen.ScreenToLocal(point) - screen.LocalRect.Min;
 
-        // PENDING MapCameraController.IsMapOpen: while a map view is open, the scale is (0, 0, scale.z), which hides the board
         float factor = -screen.LocalRect.Min.Y / camera.OrthographicSize;
-        Rect.LocalScale = new Vector3(factor * scale.X, factor * scale.Y, scale.Z);
+        Rect.LocalScale = MapCameraController.IsMapOpen(out _) ? new Vector3(0, 0, scale.Z) : new Vector3(factor * scale.X, factor * scale.Y, scale.Z);
     }
 
     public void SetLeaderboardDataToReferenceText(string heading, LeaderboardManager.Data?[]? page)

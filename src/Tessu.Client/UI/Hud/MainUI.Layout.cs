@@ -15,7 +15,10 @@ public sealed partial class MainUI
     private const float AnnouncementTop = 110;
 
     /// <summary>Below the buttons of the upper right corner.</summary>
-    private const float PartyBarTop = 140;
+    private const float PartyBarTop = MinimapTop + MapPanelR.Height + Gap.Medium;
+
+    /// <summary>Below the buttons of the upper right corner and the recommended goal that hangs under them.</summary>
+    private const float MinimapTop = 200;
 
     public RectObject mainUI_transform => Rect;
 
@@ -54,7 +57,9 @@ public sealed partial class MainUI
     public ComboFlyText comboFlyText { get; private set; } = null!;
     public InteractionButton interactionButton { get; private set; } = null!;
 
-    // PENDING MapPanelR.Init: mapPanelReborn, the minimap
+    /// <summary>The minimap, under the buttons of the upper right corner.</summary>
+    public MapPanelR mapPanelReborn { get; private set; } = null!;
+
     public BuffPanelR buffPanelR { get; private set; } = null!;
 
     /// <summary>The one list of buffs in full that is open on the HUD, the own row's or a party member's.</summary>
@@ -94,6 +99,7 @@ public sealed partial class MainUI
             interactionButton = Create<InteractionButton>().Anchor(Anchor.LowerRight, -Margin, InteractionButtonHeight),
             mailNotificationIcon = Create<MailNotificationIcon>().Anchor(Anchor.UpperRight, MailNotificationIcon.Beside, -Margin).Hidden(),
             pinQuestPanel = Create<PinQuestPanel>(),
+            mapPanelReborn = Create<MapPanelR>().Anchor(Anchor.UpperRight, -Margin, -MinimapTop),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                     passEventButton = RoundButton(Glyphs.Ticket, PassEvent.Create).Named("PassEvent"),
                     battlePassButton = RoundButton(Glyphs.Crown, BattlePassPanel.Create).Named("BattlePass"),
@@ -114,6 +120,7 @@ public sealed partial class MainUI
         UIMainManager.UIType.CHAT_PANEL => chatPanelReborn,
         UIMainManager.UIType.PARTY_PANEL => partyStatusBarPanelR,
         UIMainManager.UIType.INTERACTION_BUTTON => interactionButton,
+        UIMainManager.UIType.MINI_MAP => mapPanelReborn,
         UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
         UIMainManager.UIType.MAIN_MENU => mainMenuPanelReborn,
         UIMainManager.UIType.ACHIEVEMENT_BUTTON => achievementNotification,

@@ -93,7 +93,7 @@ public sealed class GatheringNode : Unit
         }
 
         IsometricPosition = new Vector3(spawnX, spawnY, spawnZ);
-        // PENDING MapPanelR.AddIconToMiniMap: add a GATHERING_NODE icon for the node
+        MapPanelR.instance?.AddIconToMiniMap(MapPanelR.IconType.GATHERING_NODE, this);
         DispatchLoadUnitComplete();
     }
 
@@ -119,7 +119,7 @@ public sealed class GatheringNode : Unit
     {
         isDestroying = true;
         TimeUpdateDispatcher.RemoveUpdateEvent(FadeUpdate, string.Format(FadeCaller, uId));
-        // PENDING MapPanelR.RemoveMiniMapIcon: remove the node's icon
+        MapPanelR.instance?.RemoveMiniMapIcon(this);
         lock (dictLock)
         {
             gatheringNodeDictionary.Remove(this);

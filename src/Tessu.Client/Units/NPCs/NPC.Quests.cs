@@ -30,8 +30,7 @@ public sealed partial class NPC
         {
             pendingIcon = null;
             QuestIcon = iconType;
-            // PENDING MapPanelR.AddIconToMiniMap: the icon type, this NPC and the quest type, while the minimap is there
-            _ = questType;
+            MapPanelR.instance?.AddIconToMiniMap(iconType, this, (int)questType);
             // The new mark goes on before the old comes off: a notice left with nothing to show goes away.
             if (notice != UnitNotification.NoticeType.NONE)
             {

@@ -123,7 +123,7 @@ public sealed partial class NPC : Unit, IBalloonDialogue
     {
         TimeUpdateDispatcher.RemoveUpdateEvent(OnMovementUpdate, MovementCaller);
         DisplayController?.RemoveSortingLayerEvent(OnSortingLayer);
-        // PENDING MapPanelR.RemoveMiniMapIcon: take the NPC's icon off the minimap
+        MapPanelR.instance?.RemoveMiniMapIcon(this);
         npcUIDDictionary.Remove(this);
 
         // A newer NPC of the same data id keeps its entry.

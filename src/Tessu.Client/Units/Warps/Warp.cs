@@ -122,7 +122,7 @@ public sealed class Warp : Unit
     {
         var tile = new Vector2(x1, y1);
         IsometricPosition = new Vector3(tile, Constant.GetIsometricFloor(tile));
-        // PENDING MapPanelR.AddIconToMiniMap: add a WARP icon
+        MapPanelR.instance?.AddIconToMiniMap(MapPanelR.IconType.WARP, this);
     }
 
     public bool AllowWarp() =>
@@ -144,7 +144,7 @@ public sealed class Warp : Unit
 
     public override void Destroy()
     {
-        // PENDING MapPanelR.RemoveMiniMapIcon: remove the warp's icon from the minimap
+        MapPanelR.instance?.RemoveMiniMapIcon(this);
         warpDictionary.Remove(this);
         base.Destroy();
     }

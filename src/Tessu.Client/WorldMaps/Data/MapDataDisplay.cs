@@ -53,6 +53,10 @@ public sealed class MapDataDisplay
         return record;
     }
 
+    public static bool HasMapData(int mapLabel) => mapdataIntKey.ContainsKey(mapLabel);
+
+    public static bool HasMapData(string mapJson) => mapdataStringKey.ContainsKey(mapJson);
+
     /// <summary>An unknown label gives a fresh placeholder.</summary>
     public static MapDataDisplay GetMapData(int mapLabel) => mapdataIntKey.GetValueOrDefault(mapLabel) ?? new MapDataDisplay
     {
