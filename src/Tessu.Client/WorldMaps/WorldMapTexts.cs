@@ -38,4 +38,10 @@ public static class WorldMapTexts
     /// <summary>The labels of the minimap's button and of the world map's button.</summary>
     public const int FullMap = 100007;
     public const int WorldMapButton = 100008;
+
+    /// <summary>The HUD's button that stops the path guide.</summary>
+    public const int StopGuide = 100009;
+
+    /// <summary>While the world map's picture and places are still on their way.</summary>
+    public const int Loading = 100010;
 }

@@ -46,7 +46,8 @@ public static partial class Extension
 
     public static int GetListenerCount<T>(this Signal<T> signal) => signal.Count;
 
-    // PENDING WorldMapEvent: Invoke, raising the event with a list of arguments
+    /// <summary>Raises a world map event with its values in a list.</summary>
+    public static void Invoke(this WorldMap.WorldMapEvent? worldMapEvent, params object[] args) => worldMapEvent?.Invoke([.. args]);
 
     /// <summary>Checks the arguments of an undo record, which the game itself does not keep.</summary>
     public static void RecordObject(this SceneObject? gameObject, Action? whatToRecord, string? recordName)

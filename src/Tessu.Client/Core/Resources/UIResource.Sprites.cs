@@ -46,6 +46,12 @@ public sealed partial class UIResource
     public Sprite monster_icon_sprite => art.Mark("ghost", Red);
     public Sprite work_machine_icon_sprite => art.Mark("gear-six", Soft);
     public Sprite shop_icon_sprite => art.Mark("storefront", Orange);
+
+    // Places of the world map: a taxi stop or any other, and the one in focus
+    public Sprite taxiNodeSprite => art.Badge("taxi", Teal);
+    public Sprite taxiNodeActiveSprite => art.Badge("taxi", Gold);
+    public Sprite normalNodeSprite => art.Badge("map-pin", Sky);
+    public Sprite normalNodeActiveSprite => art.Badge("map-pin", Gold);
     public Sprite item_key_sprite => art.Mark("key", Gold);
     public Sprite item_furniture_sprite => art.Mark("armchair", Brown);
     public Sprite item_equipement_sprite => art.Mark("sword", Sky);

@@ -113,7 +113,7 @@ public sealed class PinQuestPanel : Panel
                     CreatePinQuest();
                 }
 
-                // PENDING PathAssist.Destroy: stop the path guide
+                PathAssist.Destroy();
                 break;
             case NewQuestManager.QuestEventEnum.EVENT_ADVANCE_QUEST when args is [PacketQuestAdvance advance]:
                 GameManager.DebugLog($"case NewQuestManager.QuestEventEnum.EVENT_ADVANCE_QUEST {advance.questId} {advance.nextStepId}");
@@ -129,8 +129,7 @@ public sealed class PinQuestPanel : Panel
         if (Config.alwaysUseNavigator)
         {
             int npcId = NewQuestManager.Instance?.GetNPCQuestCurrentStep(questId, step).FirstOrDefault() ?? 0;
-            // PENDING PathAssist.PathToNPC: start the path guide to the step's first NPC, npcId
-            _ = npcId;
+            PathAssist.PathToNPC(npcId);
         }
 
         var pins = QuestTypeStyle.PinQuests;

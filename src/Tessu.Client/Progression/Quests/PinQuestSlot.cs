@@ -41,7 +41,11 @@ public sealed class PinQuestSlot : Template
             return;
         }
 
-        // PENDING PathAssist.PathToNPC: when WorldResource.GetNPCSources finds where the direction's NPC stands, walk there, guide on
+        if (direction.paramList is [int npcId, ..] && WorldResource.GetNPCSources(npcId, out _))
+        {
+            PathAssist.PathToNPC(npcId);
+            showGuide.SetIsOnSilently(PathAssist.IsPathing);
+        }
     }
 
     public void SetEndLine(bool shown) => endLine.SceneObject.SetActive(shown);

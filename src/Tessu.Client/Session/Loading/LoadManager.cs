@@ -101,12 +101,13 @@ public sealed partial class LoadManager : Component
         }
 
         hub.mainUI?.mapPanelReborn.SetMap(warpPacket.destinationName!);
-        // PENDING PathAssist.UpdateCurrentPath: lead on from the new map
+        PathAssist.UpdateCurrentPath();
     }
 
     private IEnumerator<Wait> Load(PacketWarp warp, PacketWarp previous)
     {
         Log.Guard(() => MapPanelR.instance?.ClearIcon());
+        Log.Guard(() => PathAssist.instance?.Unpark());
         Log.Guard(() => UIMainManager.Instance.LoadingPanelCreate(previous, warp));
         AudioManager.Instance?.loadingMute = true;
         yield return Wait.Seconds(PollSeconds);

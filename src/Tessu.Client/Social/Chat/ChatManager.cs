@@ -183,12 +183,19 @@ public sealed partial class ChatManager : Component
         var words = message.Split(' ');
         if (message.StartsWith("/pathnpc", StringComparison.Ordinal) || message.StartsWith("/pathplayer", StringComparison.Ordinal))
         {
-            if (words.Length < 2 || !int.TryParse(words[1], CultureInfo.InvariantCulture, out _))
+            if (words.Length < 2 || !int.TryParse(words[1], CultureInfo.InvariantCulture, out var target))
             {
                 return false;
             }
 
-            // PENDING PathAssist.PathToNPC: "/pathnpc" guides to the NPC, "/pathplayer" to the player (PathToPlayerInMap)
+            if (words[0] == "/pathnpc")
+            {
+                PathAssist.PathToNPC(target);
+            }
+            else if (Player.GetPlayer(target) is { } player)
+            {
+                PathAssist.PathToPlayerInMap(player);
+            }
         }
         else if (message.StartsWith("/mute", StringComparison.Ordinal))
         {

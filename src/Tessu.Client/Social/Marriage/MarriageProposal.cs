@@ -148,7 +148,11 @@ public sealed partial class MarriageProposal : Panel
         string underway = Language.GetText(MarriageTexts.ProposalUnderway);
         ChatManager.AddToastText(underway);
         ChatManager.Instance?.SendMessageToPlayer(underway);
-        // PENDING PathAssist.PathToPlayerInMap: guide the walk to the target, following where it goes
+        if (targetPlayer is { } walkTo)
+        {
+            PathAssist.PathToPlayerInMap(walkTo);
+        }
+
         comit_proposal = true;
         cancelProposal.Rect.SetActive(true);
         (prompt.Alpha, prompt.Interactable, prompt.BlocksInput) = (0, false, false);
@@ -156,7 +160,11 @@ public sealed partial class MarriageProposal : Panel
 
     private IEnumerator<Wait> ProposalScene()
     {
-        // PENDING PathAssist.Destroy: end the path guide when it is active
+        if (PathAssist.IsPathing)
+        {
+            PathAssist.Destroy();
+        }
+
         cancelButton.Rect.SetActive(false);
         LockScene();
         yield return Wait.Seconds(KneelDelay);
@@ -225,7 +233,7 @@ public sealed partial class MarriageProposal : Panel
                 StopProposal();
             }
 
-            // PENDING PathAssist.Destroy: end the path guide
+            PathAssist.Destroy();
             Rect.DestroyNow();
         },
         MarriageTexts.Keep);

@@ -75,7 +75,9 @@ public sealed partial class MainUI
     public PartyStatusBarPanelR partyStatusBarPanelR { get; private set; } = null!;
 
     // PENDING FishingSpotNotification: fishingSpotNotification
-    // PENDING PathAssist: pathAssitCancelButton, hidden at the start
+    /// <summary>Stops the path guide; shown while one runs.</summary>
+    public Button pathAssitCancelButton { get; private set; } = null!;
+
     /// <summary>Opens the event pass.</summary>
     public Button passEventButton { get; private set; } = null!;
 
@@ -100,6 +102,8 @@ public sealed partial class MainUI
             mailNotificationIcon = Create<MailNotificationIcon>().Anchor(Anchor.UpperRight, MailNotificationIcon.Beside, -Margin).Hidden(),
             pinQuestPanel = Create<PinQuestPanel>(),
             mapPanelReborn = Create<MapPanelR>().Anchor(Anchor.UpperRight, -Margin, -MinimapTop),
+            pathAssitCancelButton = Button(WorldMapTexts.StopGuide, null, Glyphs.X).Named("StopGuide")
+                .Anchor(Anchor.UpperRight, -(Margin + MapPanelR.Width + Gap.Medium), -MinimapTop).Hidden(),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                     passEventButton = RoundButton(Glyphs.Ticket, PassEvent.Create).Named("PassEvent"),
                     battlePassButton = RoundButton(Glyphs.Crown, BattlePassPanel.Create).Named("BattlePass"),
@@ -121,6 +125,7 @@ public sealed partial class MainUI
         UIMainManager.UIType.PARTY_PANEL => partyStatusBarPanelR,
         UIMainManager.UIType.INTERACTION_BUTTON => interactionButton,
         UIMainManager.UIType.MINI_MAP => mapPanelReborn,
+        UIMainManager.UIType.PATH_NOTICE => pathAssitCancelButton,
         UIMainManager.UIType.HAPPY_WINTER_THAI_FESTIVAL => happyWinterThaiFastivalButton,
         UIMainManager.UIType.MAIN_MENU => mainMenuPanelReborn,
         UIMainManager.UIType.ACHIEVEMENT_BUTTON => achievementNotification,

@@ -6,7 +6,12 @@ public sealed partial class MainUI : Template
     private static bool CanEnterFestival => !CheckUpdateManager.isReviewStatusForIOS
         && Map.Instance?.instanceType is InstanceType.NOT_INSTANCE or InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING;
 
-    // PENDING PathAssist: DisablePathAssist, which hides pathAssitCancelButton and then calls pinQuestPanel.ClearPinQuestToggle
+    /// <summary>The path guide has gone: its button goes, and no pinned quest stays marked as guided.</summary>
+    public void DisablePathAssist()
+    {
+        pathAssitCancelButton.OrNull()?.SceneObject.SetActive(false);
+        pinQuestPanel.OrNull()?.ClearPinQuestToggle();
+    }
 
     public static void OnClickHappyWinterThaiFastivalButton()
     {

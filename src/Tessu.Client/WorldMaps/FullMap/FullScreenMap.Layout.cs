@@ -39,7 +39,7 @@ public sealed partial class FullScreenMap
                     TitleIcon(Glyphs.MapTrifold),
                     mapName = Title().Grow(),
                     showMapDataDetailButton = Button(WorldMapTexts.MapDetail, ShowMapDataDetail, Glyphs.Info),
-                    openWorldMap = Button(WorldMapTexts.WorldMapButton, OpenWorldMap, Glyphs.Globe).Hidden(),
+                    openWorldMap = Button(WorldMapTexts.WorldMapButton, OpenWorldMap, Glyphs.Globe),
                     closeButton = CloseButton(CloseAllMap))
                 .AlignItems(Align.Center))
                 .Pad(Gap.Medium).Anchor(Anchor.UpperCenter, 0, -Theme.ScreenMargin).Width(1920 - (2 * Theme.ScreenMargin)),

@@ -118,7 +118,7 @@ public sealed partial class FullScreenMap : MapCameraController
         if (CheckUpdateManager.CheckBundleDataFromMemoryOrDirectory())
         {
             CloseAllMap();
-            // PENDING WorldMap.OpenWorldMap: open the world map on the player's own place, with -1
+            WorldMap.OpenWorldMap(-1);
         }
     }
 

@@ -95,7 +95,12 @@ public sealed partial class MapPanelR : Template
 
     public void SetMap(string mapFileName)
     {
-        UnLoadMap(mapJson);
+        // The same map loaded again keeps its picture.
+        if (mapJson != mapFileName)
+        {
+            UnLoadMap(mapJson);
+        }
+
         mapJson = mapFileName;
         LoadMiniMapSprite(mapFileName, Apply);
         SceneObject.SetActive(true);

@@ -62,7 +62,7 @@ public sealed class TextLinkReader : Component, IPointerClickHandler
                 TCPSend.HelpNPCSource((int)id);
                 break;
             case LinkType.MAP:
-                // PENDING WorldMap.OpenWorldMap: open the world map on the map
+                WorldMap.OpenWorldMap((int)id);
                 break;
             case LinkType.GATHERING_NODE:
                 TCPSend.HelpGatheringNodeSource((int)id);

@@ -1,0 +1,54 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.NPCs;
+
+namespace Tessu.Journeys;
+
+public sealed class PathGuideJourneys
+{
+    [Fact]
+    public Task The_guide_leads_from_the_field_through_the_warp_to_the_banker_and_settles_over_her() => Journey.InTown(game =>
+    {
+        game.WarpTo(SampleMaps.Field);
+        var guide = PathAssist.PathToNPC(Townspeople.Banker.Id);
+        Assert.True(PathAssist.IsPathing);
+        Assert.False(guide.destroyOnReach);
+        var exit = SampleMaps.Field.Exits.Single(exit => exit.ToFile == SampleMaps.Town.File).Tile;
+        Assert.Equal(new Vector3(exit.X, exit.Y, 0), guide.pathingData.current_target_pos);
+        game.Until(() => UIMainManager.Instance.mainUI!.pathAssitCancelButton.SceneObject.IsActive).Pass(0.5).Screenshot("guide-field");
+
+        // Close to the warp on a map that is not the last, it neither settles nor closes.
+        game.WalkTo(new Vector2(exit.X, exit.Y + 5)).Pass(0.3);
+        Assert.False(guide.isOverHead);
+        game.WalkThroughWarp(SampleMaps.Town);
+        Assert.Same(guide, PathAssist.instance);
+        Assert.True(guide.destroyOnReach);
+        Assert.Equal(new Vector3(Townspeople.Banker.Tile, 0), guide.pathingData.current_target_pos);
+
+        var banker = Townspeople.Banker.Tile;
+        game.WarpTo(SampleMaps.Town, banker + new Vector2(0, 10)).Pass(0.3);
+        Assert.False(guide.isOverHead);
+        game.WalkTo(banker + new Vector2(0, 3)).Until(() => guide.isOverHead && guide.reached).Pass(0.5).Screenshot("guide-reached");
+        game.Click(UIMainManager.Instance.mainUI!.pathAssitCancelButton).Until(() => PathAssist.instance is null);
+        Assert.False(PathAssist.IsPathing);
+        Assert.False(UIMainManager.Instance.mainUI.pathAssitCancelButton.SceneObject.IsActiveSelf);
+    });
+
+    [Fact]
+    public Task A_guide_to_a_map_closes_on_arrival_one_to_places_takes_the_nearest_and_one_to_nobody_closes() => Journey.InTown(game =>
+    {
+        PathAssist.PathToMap(SampleMaps.Town.File);
+        game.Until(() => PathAssist.instance is null);
+
+        var guide = PathAssist.PathToMap(SampleMaps.Field.File, SampleMaps.Field.SpotsOf(SpotKind.Fishing)
+            .Select(spot => new SourceLocation { unit_id = 1, location = new Vector2(spot.Tile.X, spot.Tile.Y) }));
+        game.WarpTo(SampleMaps.Field).Pass(0.2);
+        var shore = SampleMaps.Field.Spot("shore").Tile;
+        Assert.Equal(new Vector3(shore.X, shore.Y, 0), guide.pathingData.current_target_pos);
+        PathAssist.Destroy();
+
+        game.ExpectError("Pathing to npcID 999 not exist");
+        PathAssist.PathToNPC(999);
+        Assert.Null(PathAssist.instance);
+        Assert.False(PathAssist.IsPathing);
+    });
+}

@@ -1,0 +1,84 @@
+using Tessu.Net;
+using Tessu.Sandbox.Items;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.World;
+using Tessu.WorldMaps;
+using TaxiErrorCode = Tessu.WorldMaps.WorldMap.TaxiErrorCode;
+
+namespace Tessu.Sandbox.WorldMaps;
+
+/// <summary>The taxi of the world map: a ride from a taxi stop to any other place, paid in gold by the length of the way.</summary>
+public sealed class WorldMapModule : ServerModule
+{
+    /// <summary>Gold for each hundred of the way's cost.</summary>
+    public const int FarePerStretch = 50;
+
+    private const float StretchCost = 100;
+
+    protected internal override void OnStart()
+    {
+        On(TCPCommand.CHECKPOINT_INFO, (client, packet) => Answer(client, packet.ReadInt()));
+        On(TCPCommand.CHECKPOINT_WARP, (client, packet) => Ride(client, packet.ReadInt()));
+    }
+
+    /// <summary>What a ride from where the player stands to a place would be; a sub-map counts as indoors.</summary>
+    public static (TaxiErrorCode Code, int Price) Quote(GameClient client, int nodeId)
+    {
+        var world = WorldDataContent.World;
+        var target = world.taxiNodes.Find(node => node.taxi_id == nodeId);
+        if (target is null || !target.available || !client.IsOnMap)
+        {
+            return (TaxiErrorCode.UN_AVAILABLE, 0);
+        }
+
+        string here = client.Character.MapName!;
+        if (world.subMaps.Exists(room => room.mapJson == here))
+        {
+            return (TaxiErrorCode.INDOOR, 0);
+        }
+
+        var start = world.taxiNodes.Find(node => node.mapJson == here);
+        if (start is null || start.nodeType != NodeType.TAXI)
+        {
+            return (TaxiErrorCode.NO_TAXI, 0);
+        }
+
+        if (start == target)
+        {
+            return (TaxiErrorCode.UN_AVAILABLE, 0);
+        }
+
+        int price = (int)MathF.Ceiling(Cost(start.taxi_id, target.taxi_id) / StretchCost) * FarePerStretch;
+        return (client.Character.Gold < price ? TaxiErrorCode.NO_MONEY : TaxiErrorCode.NO_ERROR, price);
+    }
+
+    private static float Cost(int from, int to)
+    {
+        var tables = new FloydWarshall();
+        tables.ContructBothPathAndCostMatrix(WorldDataContent.World.taxiNodes);
+        return tables.distArray![from][to];
+    }
+
+    private static void Answer(GameClient client, int nodeId)
+    {
+        var (code, price) = Quote(client, nodeId);
+        client.Send(TCPCommand.CHECKPOINT_INFO, m => m.Int(nodeId).Byte((byte)code).Int(price));
+    }
+
+    /// <summary>The fare is checked again, paid, and the player set down at the place's spawn.</summary>
+    private void Ride(GameClient client, int nodeId)
+    {
+        var (code, price) = Quote(client, nodeId);
+        var target = WorldDataContent.World.taxiNodes.Find(node => node.taxi_id == nodeId);
+        if (code != TaxiErrorCode.NO_ERROR || target is null || SampleMaps.Find(target.mapJson) is not { } map)
+        {
+            Answer(client, nodeId);
+            return;
+        }
+
+        client.Character.Gold -= price;
+        Module<InventoryModule>().SendGold(client);
+        Module<WorldModule>().Warp(client, map);
+    }
+}
