@@ -128,8 +128,11 @@ public sealed class PinQuestPanel : Panel
     {
         if (Config.alwaysUseNavigator)
         {
-            int npcId = NewQuestManager.Instance?.GetNPCQuestCurrentStep(questId, step).FirstOrDefault() ?? 0;
-            PathAssist.PathToNPC(npcId);
+            // A step that names no NPC has nowhere to lead to.
+            if (NewQuestManager.Instance?.GetNPCQuestCurrentStep(questId, step).FirstOrDefault() is > 0 and var npcId)
+            {
+                PathAssist.PathToNPC(npcId);
+            }
         }
 
         var pins = QuestTypeStyle.PinQuests;

@@ -1,0 +1,111 @@
+using Tessu.Client.Tests.Core;
+using Tessu.Core;
+using Tessu.Engine.Scenes;
+using Tessu.Items;
+using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.WorldMaps;
+using Tessu.UI;
+using Tessu.WorldMaps;
+using SourceType = Tessu.Items.ItemSource.ItemSourceType;
+
+namespace Tessu.Client.Tests.WorldMaps;
+
+public sealed class MapDetailTests : SettingsRig
+{
+    public MapDetailTests()
+    {
+        SampleCache.Install(Host.Device.DataFolder);
+        Config.Language = "english";
+        WorldData.LoadWorldData();
+        MapDataDisplay.LoadMapData();
+        WorldResource.LoadAllSource();
+        SceneObject.Create<UIResource>();
+        SceneObject.Create<UIMainManager>();
+    }
+
+    private static MapDataObject Section(string mapJson)
+    {
+        var section = Template.Create<MapDataObject>(UIMainManager.Instance.uiRebornPopUp);
+        section.Init(mapJson, null);
+        return section;
+    }
+
+    [Fact]
+    public void A_fresh_section_builds_every_kind_it_has_in_order_and_keeps_the_players_choice()
+    {
+        var field = Section(SampleMaps.FieldFile);
+        field.ShowOldDisplayMode();
+        Host.Step();
+        var modes = field.dataElements.Select(row => row.displayMode).Distinct();
+        Assert.Equal([DisplayMode.WARP, DisplayMode.GATHERING, DisplayMode.FISHING_SPOT, DisplayMode.MONSTER], modes);
+        Assert.Equal(MapDataDisplay.GetMapData(SampleMaps.Field.Id).displayName, field.mapNameText.Text);
+
+        var npcOff = Section(SampleMaps.TownFile);
+        npcOff.ShowOldDisplayMode();
+        npcOff.SetDisplayMode([DisplayMode.WARP, DisplayMode.GATHERING]);
+        npcOff.ShowOldDisplayMode();
+        Assert.All(npcOff.dataElements.Where(row => row.displayMode == DisplayMode.NPC), row => Assert.False(row.SceneObject.IsActiveSelf));
+
+        npcOff.SetDisplayMode([DisplayMode.CUSTOM]);
+        npcOff.SetDisplayMode([]);
+        Assert.All(npcOff.dataElements.Where(row => row.displayMode == DisplayMode.NPC), row => Assert.True(row.SceneObject.IsActiveSelf));
+    }
+
+    [Fact]
+    public void Another_map_rebuilds_only_the_kinds_that_are_on_and_the_same_map_changes_nothing()
+    {
+        var section = Section(SampleMaps.TownFile);
+        section.SetDisplayMode([DisplayMode.WARP]);
+        var rows = section.dataElements.ToList();
+        section.Init(SampleMaps.TownFile, null);
+        Assert.Equal(rows, section.dataElements);
+
+        section.Init(SampleMaps.FieldFile, null);
+        Assert.Equal([DisplayMode.WARP], section.dataElements.Select(row => row.displayMode));
+        Assert.False(section.HasContentType(DisplayMode.NPC));
+
+        // A kind switched off is built, shown and left on when its first row is asked for.
+        Assert.NotNull(section.GetFirstElement(DisplayMode.MONSTER));
+        Assert.True(section.HasContentType(DisplayMode.MONSTER));
+        Assert.Null(section.GetFirstElement(DisplayMode.WORK_MACHINE));
+    }
+
+    [Fact]
+    public void A_map_detail_of_modules_numbers_its_fishing_spots_from_nought()
+    {
+        var holder = SceneObject.Create<ModuleHolder>();
+        var header = holder.CreateMapDataModule(Template.Create<ContainerModule>(UIMainManager.Instance.uiRebornPopUp),
+            MapDataDisplay.GetMapData(SampleMaps.Town.Id), createFilter: true, []);
+        var texts = header.Rect.GetComponentsInChildren<IconAndTextModule>().Select(module => module.displayText.Text).ToList();
+        Assert.Contains(string.Format("{0} #0", Language.GetText(WorldMapTexts.FishingPool)), texts);
+        Assert.Equal(MapDataDisplay.GetMapData(SampleMaps.Town.Id).mapDescription,
+            header.Rect.GetComponentInChildren<TextModule>()!.displayText.Text);
+
+        var bare = holder.CreateMapDataModule(Template.Create<ContainerModule>(UIMainManager.Instance.uiRebornPopUp),
+            MapDataDisplay.GetMapData(SampleMaps.Field.Id), createFilter: false, [DisplayMode.MONSTER, DisplayMode.WARP]);
+        var blocks = bare.Container.Rect.Children.Select(child => child.GetComponent<MapDataModule>()?.GetType()).ToList();
+        Assert.Equal([typeof(ContainerModule), typeof(TextModule)], blocks);
+    }
+
+    [Fact]
+    public void An_items_sources_come_in_groups_by_first_appearance_and_a_row_for_each_map()
+    {
+        var item = new WorldResource.ItemAllSource(GatheringItem);
+        item.itemSources.AddRange([new(SourceType.GATHERING, HerbPatch), new(SourceType.ACHIEVEMENT, 77), new(SourceType.GATHERING, "x"),
+            new(SourceType.FISHING, SampleMaps.Town.Id)]);
+        var section = Template.Create<MapDataObject>(UIMainManager.Instance.uiRebornPopUp);
+        section.InitCustomData("sources");
+        MapDataObject.CreateItemSourceObject(item, null, () => section.CreateObject(DisplayMode.CUSTOM), section.dataElements);
+        Host.Step();
+
+        // The header, the patch on its one map, the achievement, and the town's fishing.
+        Assert.Equal(4, section.dataElements.Count);
+        Assert.Contains(Language.GetText(WorldMapTexts.Navigate), section.dataElements[1].Rect.GetComponentsInChildren<Tessu.Engine.Text.Label>().Select(label => label.Text));
+        Assert.DoesNotContain(Language.GetText(WorldMapTexts.Focus), section.dataElements[1].Rect.GetComponentsInChildren<Tessu.Engine.Text.Label>().Select(label => label.Text));
+        Assert.Equal("UNKNOW", section.dataElements[2].icon_name.Text);
+    }
+
+    private const int GatheringItem = 300004;
+    private const int HerbPatch = 810001;
+}
