@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Tessu.Core.BuiltInArt;
 
 namespace Tessu.Core;
@@ -32,7 +33,20 @@ public sealed partial class UIResource : Component
     /// <summary>The colour of a bar that shows how much of a data limit is used.</summary>
     public Gradient dataLimitGradient { get; } = new((0, Color.Hex(Teal)), (0.7f, Color.Hex(Gold)), (1, Color.Hex(Red)));
 
-    // PENDING Pathing.PathToNpc: WarpToNpc, sending "/tp {0} {1} {2}" through the chat input, or showing texts 531 and 2536
+    /// <summary>Sends the player to where an NPC stands by the teleport command, when the NPC's map can be reached from here.</summary>
+    public static void WarpToNpc(string currentMap, int npcId)
+    {
+        var route = Pathing.PathToNpc(currentMap, npcId, out var location, out var map);
+        if (map is not null && location is not null && (map.mapJson == currentMap || route.Count > 0))
+        {
+            ChatManager.Instance?.SendChatMessage(string.Format(CultureInfo.InvariantCulture, "/tp {0} {1} {2}", map.mapJson, location.location.X,
+                location.location.Y), ChatType.SAY, ignoreLenght: true);
+            return;
+        }
+
+        UIMainManager.Instance.PopupActionsPanelCreate(LoginTexts.LanguageHeader,
+            Language.Format(WorldMapTexts.NoWayToNpc, MapDataDisplay.GetMapName(currentMap), NPCData.GetNpcData(npcId)?.name));
+    }
 
     /// <summary>The template of the ring that fills while a press is held.</summary>
     public HoldPressIndicator holdPressIndicatorPrefab(SceneObject parent)

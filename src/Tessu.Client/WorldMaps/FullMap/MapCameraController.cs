@@ -105,7 +105,9 @@ public abstract class MapCameraController : Panel, IDragHandler, IEndDragHandler
     public void ZoomButton(bool zoomIn) => ZoomLevel = Clamp(ZoomLevel + ((zoomIn ? -1 : 1) * ZOOM_VALUE_TICK * SCROLL_MULTIPLER));
 
     /// <summary>The lower bound is tested first, so a view whose largest size is under the smallest takes one of the two.</summary>
-    public float Clamp(float zoom) => zoom < min_zoom ? min_zoom : zoom > max_zoom ? max_zoom : zoom;
+    public float Clamp(float zoom) => Clamp(zoom, min_zoom, max_zoom);
+
+    public static float Clamp(float zoom, float min, float max) => zoom < min ? min : zoom > max ? max : zoom;
 
     public virtual void Destroy()
     {
