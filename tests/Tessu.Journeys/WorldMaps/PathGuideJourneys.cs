@@ -52,3 +52,26 @@ public sealed class PathGuideJourneys
         Assert.False(PathAssist.IsPathing);
     });
 }
+
+public sealed class QuestGuideJourneys
+{
+    [Fact]
+    public Task A_quest_that_goes_on_leads_to_the_townsperson_of_its_step_from_another_map() => Journey.InTown(game =>
+    {
+        // The settings' navigator is on as a new character has it.
+        Assert.True(Config.alwaysUseNavigator);
+        var quest = Tessu.Sandbox.Quests.SampleQuests.BakersErrand;
+        game.PlayQuestAt(Townspeople.Baker, quest).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
+        game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(quest.Id)?.questStep == 1).TalkToTheEnd();
+        game.Until(() => PathAssist.instance?.pathingData.target_id == Townspeople.Banker.Id);
+
+        game.WarpTo(SampleMaps.Field).Pass(0.3);
+        var guide = PathAssist.instance!;
+        var exit = SampleMaps.Field.Exits.Single(exit => exit.ToFile == SampleMaps.Town.File).Tile;
+        Assert.Equal(new Vector3(exit.X, exit.Y, 0), guide.pathingData.current_target_pos);
+        game.Pass(0.5).Screenshot("guide-quest");
+
+        game.Click(UIMainManager.Instance.mainUI!.pathAssitCancelButton).Until(() => PathAssist.instance is null);
+        Assert.False(PathAssist.IsPathing);
+    });
+}
