@@ -5,12 +5,20 @@ namespace Tessu.Sandbox.Shops;
 /// <summary>The VIP and popularity ranks.</summary>
 public sealed class RankContent : ContentModule
 {
-    private static readonly (int Diamonds, string Outline, string Chat, Words Name)[] VipRanks =
+    private static readonly (int Diamonds, string Outline, string Chat, Words Name, Words Benefits)[] VipRanks =
     [
-        (0, "3B3049", "", new("Visitor", "ผู้มาเยือน", "ビジター")),
-        (100, "8A5A3C", "", new("Bronze", "บรอนซ์", "ブロンズ")),
-        (1000, "6F7A94", "", new("Silver", "ซิลเวอร์", "シルバー")),
-        (5000, "B07D1A", "#F4B73F", new("Gold", "โกลด์", "ゴールド")),
+        (0, "3B3049", "", new("Visitor", "ผู้มาเยือน", "ビジター"),
+            new("Every diamond you buy counts towards the next rank.", "เพชรทุกเม็ดที่ซื้อจะนับไปสู่ระดับถัดไป", "買ったダイヤはすべて次のランクに数えられます。")),
+        (100, "8A5A3C", "", new("Bronze", "บรอนซ์", "ブロンズ"),
+            new("A bronze badge on your card and your status bar\nA bronze outline around your rank's name",
+                "ตราบรอนซ์บนการ์ดและแถบสถานะ\nขอบสีบรอนซ์รอบชื่อระดับ", "カードとステータスにブロンズのバッジ\nランク名にブロンズの縁取り")),
+        (1000, "6F7A94", "", new("Silver", "ซิลเวอร์", "シルバー"),
+            new("A silver badge on your card and your status bar\nA silver outline around your rank's name",
+                "ตราซิลเวอร์บนการ์ดและแถบสถานะ\nขอบสีซิลเวอร์รอบชื่อระดับ", "カードとステータスにシルバーのバッジ\nランク名にシルバーの縁取り")),
+        (5000, "B07D1A", "#F4B73F", new("Gold", "โกลด์", "ゴールド"),
+            new("A golden badge on your card and your status bar\nA golden outline around your rank's name\nYour chat lines shine in gold",
+                "ตราทองบนการ์ดและแถบสถานะ\nขอบสีทองรอบชื่อระดับ\nข้อความแชทของคุณเป็นสีทอง",
+                "カードとステータスにゴールドのバッジ\nランク名にゴールドの縁取り\nチャットの文字が金色に")),
     ];
 
     private static readonly (int Votes, Words Description)[] PopularityRanks =
@@ -28,7 +36,7 @@ public sealed class RankContent : ContentModule
             name = $"VIP {id}",
             display_name = rank.Name,
             diamond = rank.Diamonds,
-            description = new Words($"From {rank.Diamonds} diamonds.", $"ตั้งแต่ {rank.Diamonds} เพชร", $"ダイヤ{rank.Diamonds}個から。"),
+            description = rank.Benefits,
             outline_color = rank.Outline,
             chat_color = rank.Chat,
         }));

@@ -36,6 +36,7 @@ public sealed partial class PlayerCardPanelR
     private Button proposalButton = null!;
     private Button leaveInstanceButton = null!;
     private Button topUpButton = null!;
+    private Button vipBadgeButton = null!;
     private Widget promotionNotiImage = null!;
     private Button dailyLoginButton = null!;
     private ToggleTessu playerBlockButton = null!;
@@ -63,7 +64,8 @@ public sealed partial class PlayerCardPanelR
                         Column(Gap.Medium,
                             Row(Gap.Medium,
                                 nameText = Title().Grow(),
-                                vipIconDisplay = Create<VipIconDisplay>().Size(72).With(badge => badge.size = new Vector2(72, 72)),
+                                vipBadgeButton = Clickable(vipIconDisplay = Create<VipIconDisplay>().Size(72).With(badge => badge.size = new Vector2(72, 72)))
+                                    .Named("CardVipBadge"),
                                 Column(Gap.Tiny, vipText = Heading().Small().Outlined(), vipValue = OneLine().Small().Outlined())),
                             Grid(2,
                                 Fact(idText = OneLine(PlayerCardTexts.Id), idTextValue = Heading()),

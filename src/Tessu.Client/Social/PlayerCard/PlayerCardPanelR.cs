@@ -158,7 +158,8 @@ public sealed partial class PlayerCardPanelR : Panel
         infoInputField.IsReadOnly = !isSelf;
         infoInputField.Interactable = isSelf;
         playerTitle.SetIsSelfPlayer(isSelf, target, info);
-        // PENDING UIMainManager.CreateVipRankViewMidScreen: the badge's button opens the VIP rank view for vipStatus and playerID
+        vipBadgeButton.Clicked.Clear();
+        vipBadgeButton.Clicked.Add(() => UIMainManager.Instance.CreateVipRankViewMidScreen(info.vipStatus, info.playerID));
         SetBlockToggle(info);
     }
 

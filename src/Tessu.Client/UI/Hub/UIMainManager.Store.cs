@@ -6,4 +6,10 @@ public sealed partial class UIMainManager
 
     /// <summary>The one top-up window on the popup canvas.</summary>
     public TopUpPanel CreateTopUpPanel() => TopUpPanel ??= OnPopup<TopUpPanel>();
+
+    public VIPPanel? VIPPanel { get => field.OrNull(); private set; }
+
+    /// <summary>The VIP ranks in the middle of the screen, seen with a player's VIP points; a new view replaces the one open.</summary>
+    public VIPPanel CreateVipRankViewMidScreen(int vipValue, int playerUid) =>
+        VIPPanel = Replace(VIPPanel, OnPopup<VIPPanel>).With(panel => panel.Init(vipValue, playerUid));
 }

@@ -14,6 +14,8 @@ public sealed partial class PlayerStatusBarPanelReborn
     private Label maxSpText = null!;
     private Slider expBar = null!;
     private Label expText = null!;
+    private Button vipButton = null!;
+    private VipIconDisplay vipIconDisplay = null!;
 
     protected override Widget Layout() =>
         HudPanel(
@@ -27,6 +29,8 @@ public sealed partial class PlayerStatusBarPanelReborn
                 Column(6,
                     Row(Gap.Small,
                         nameText = Heading().Plain().Grow(),
+                        vipButton = Clickable(vipIconDisplay = Create<VipIconDisplay>().Size(44).With(badge => badge.size = new Vector2(44, 44)))
+                            .Named("VipBadge").OnClick(OnVipButton),
                         OneLine(WorldTexts.Level).Small().Colored(Theme.Highlight),
                         levelText = Heading().Small().Colored(Theme.Highlight)),
                     hpImage = Gauge(Theme.Danger, out hpText, out maxHpText),

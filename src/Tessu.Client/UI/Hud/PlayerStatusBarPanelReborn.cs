@@ -19,7 +19,20 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
         ShowHealth(0);
         ShowStamina(0);
         AnimateXP(status.EXP, status.MaxEXP, 0);
-        // PENDING VIPPanel.Init: a vipButton that toggles the panel, with a vipIconDisplay that shows VIPData.GetRank(status.VIP)
+        vipIconDisplay.Init(VIPData.GetRank(status.VIP));
+    }
+
+    /// <summary>Opens the own VIP ranks, or closes them when they are open.</summary>
+    public void OnVipButton()
+    {
+        var hub = UIMainManager.Instance;
+        if (hub.VIPPanel is { } open)
+        {
+            open.Rect.Destroy();
+            return;
+        }
+
+        hub.CreateVipRankViewMidScreen(status.VIP, Player.SelfPlayerUid);
     }
 
     public void UpdateJobImage(int jobID) => jobIcon.Sprite = UIResource.instance.ReturnJobIconImage(jobID);
@@ -42,6 +55,9 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
                 break;
             case StatID.SP or StatID.MAX_SP:
                 ShowStamina(imgAnimationTime);
+                break;
+            case StatID.VIP:
+                vipIconDisplay.Init(VIPData.GetRank(status.VIP));
                 break;
         }
     });
