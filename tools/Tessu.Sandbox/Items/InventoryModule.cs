@@ -76,6 +76,29 @@ public sealed class InventoryModule : ServerModule
         return true;
     }
 
+    /// <summary>Takes that many of an item from the first stacks that hold it, when the bag holds them all.</summary>
+    public bool Take(GameClient client, int itemId, int amount)
+    {
+        var type = ItemCatalogue.Get(itemId).Type;
+        var slots = client.Character.Bag[type];
+        if (amount <= 0 || slots.Sum(held => held?.ItemId == itemId ? held.Amount : 0) < amount)
+        {
+            return false;
+        }
+
+        for (int index = 0; index < slots.Count && amount > 0; index++)
+        {
+            if (slots[index] is { } held && held.ItemId == itemId)
+            {
+                int taken = Math.Min(held.Amount, amount);
+                Consume(client, type, index, taken);
+                amount -= taken;
+            }
+        }
+
+        return true;
+    }
+
     public void SendSlot(GameClient client, ItemType type, int index) =>
         client.Send(TCPCommand.INVENTORY_SET, m => m.Short(index).Byte(type).Item(client.Character.Bag[type][index]));
 

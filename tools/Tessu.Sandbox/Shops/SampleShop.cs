@@ -12,6 +12,9 @@ public sealed record SampleShop(int Id, string File, Words Name, bool Open, para
     /// <summary>The kind of shop; the plain item shops are this module's, the others have modules of their own.</summary>
     public ShopType Type { get; init; } = ShopType.ITEM;
 
+    /// <summary>The capsule machine that this shop is, or none for a shop that sells its stock.</summary>
+    public Store.CapsuleMachine? Draw { get; init; }
+
     /// <summary>One line of stock, sold at the item's own price in gold unless it says otherwise.</summary>
     public sealed record Line(int ItemId, PromotionType Promotion = PromotionType.NONE, PaymentType Payment = PaymentType.COIN, int Price = 0, int TradeId = -1);
 }

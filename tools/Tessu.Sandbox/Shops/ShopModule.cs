@@ -30,7 +30,7 @@ public sealed class ShopModule : ServerModule
         client.Send(TCPCommand.SHOP_INFO, m => m.Byte(shops.Length).Each(shops, shop => m.Bool(shop.Open).Int(shop.Id).String(shop.File)));
     }
 
-    private static void Open(GameClient client, SampleNpc? npc, string file)
+    private void Open(GameClient client, SampleNpc? npc, string file)
     {
         var shop = ShopsOf(npc).FirstOrDefault(kept => kept.File == file);
         if (shop is { Type: not ShopType.ITEM })

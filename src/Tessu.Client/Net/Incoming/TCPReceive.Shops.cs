@@ -79,9 +79,13 @@ public static partial class TCPReceive
                 long remaining = type == ShopType.GACHA_ITEM ? packet.ReadLong() : 0;
                 GameManager.DebugLog($"{shopName} {payment} {price} {tradeId} {ticket.tickets.Length} {remaining} {displayName}");
 
-                // PENDING UIMainManager.GachaShopCreate: the capsule draw (name, payment, price, display name, ticket, trade id), whatever the flag says
-                // PENDING UIMainManager.GachaShopLimitedCreate: for GACHA_ITEM with LUCKY_DRAW, the limited draw with the time remaining
-                return null;
+                if (type == ShopType.GACHA_ITEM && shopUI == ShopUIType.LUCKY_DRAW)
+                {
+                    // PENDING UIMainManager.GachaShopLimitedCreate: the limited draw with the time remaining, whatever the flag says
+                    return null;
+                }
+
+                return () => UIMainManager.Instance.GachaShopCreate(shopName, payment, price, displayName, ticket, tradeId);
             case ShopType.APPEARANCE_CUSTOM_COLOR:
                 var colourTicket = ReadShopTicket(packet);
                 GameManager.DebugLog($"{shopName} {colourTicket.tickets.Length}");

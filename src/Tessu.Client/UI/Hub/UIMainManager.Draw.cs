@@ -1,0 +1,8 @@
+namespace Tessu.UI;
+
+public sealed partial class UIMainManager
+{
+    /// <summary>A capsule machine's window on the main canvas; it closes one that is open.</summary>
+    public GachaShop GachaShopCreate(string shopName, PaymentType payment, int price, string displayName, ShopTicket ticket, int tradeId) =>
+        OnHud<GachaShop>().With(panel => panel.Init(shopName, payment, price, displayName, ticket, tradeId));
+}

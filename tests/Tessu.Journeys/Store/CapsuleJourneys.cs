@@ -1,0 +1,61 @@
+using Tessu.Net;
+using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Shops;
+using Tessu.Sandbox.Store;
+
+namespace Tessu.Journeys;
+
+public sealed class CapsuleJourneys
+{
+    private const int LittleWings = 110012;
+    private const int BerryCake = 200005;
+
+    [Fact]
+    public Task A_capsule_drawn_at_the_grocers_opens_and_its_prize_arrives_in_the_bag_and_sells_back() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled();
+        var status = Player.SelfPlayer!.Status;
+        int gold = status.Gold;
+        int tickets = Inventory.GetAmountOfItem(CapsuleItems.Ticket);
+        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>()).Click(TownShops.Capsules.Name.English);
+        game.Until(() => GachaShop.instance is { gachaItemDict.Count: 7 });
+        var panel = GachaShop.instance!;
+        game.Until(() => panel.gachaItemDict[LittleWings].SceneObject.SiblingIndex == 0 && panel.gachaItemDict[BerryCake].SceneObject.SiblingIndex == 1,
+            what: "the new prize first and the hot one next");
+        game.UntilSeen($"x {tickets}").Until(() => panel.coverImage.Sprite is not null).Screenshot("capsule-machine");
+
+        game.ClickNamed("Draw").UntilSeen(DrawTexts.DrawQuestion).Click(UITexts.Confirm);
+        game.Until(() => panel.rewardAnim.Rect.IsActive && panel.rewardAnim.Rect.Children.Any()).Pass(1.4).Screenshot("capsule-opening");
+        game.Until(() => panel.rewardPanel.Rect.IsActive && !panel.rewardAnim.Rect.IsActive).Screenshot("capsule-prize");
+        var prize = panel.shownReward!.Value;
+        game.Until(() => status.Gold == gold - CapsuleMachine.Grocers.Price);
+        int held = Inventory.GetAmountOfItem(prize.itemId);
+        Assert.True(held >= prize.amount);
+        Assert.Equal(CapsuleMachine.Grocers.Prizes.Single(line => line.ItemId == prize.itemId).Color, prize.color_code);
+        game.Until(() => panel.gachaItemDict[prize.itemId].Amount == game.Server.Module<CapsuleModule>().Left(CapsuleMachine.Grocers)[prize.itemId]);
+
+        // The prize sells back on the spot, unless its capsule was gold.
+        gold = status.Gold;
+        game.ClickNamed("SellPrize");
+        if (prize.color_code == GachaShop.GachaBallColor.GOLD)
+        {
+            game.UntilSeen(DrawTexts.TooRareToSell).Click(UITexts.Ok);
+        }
+        else
+        {
+            game.UntilSeen(DrawTexts.SellHeader).Click(DrawTexts.Sell).Until(() => status.Gold > gold && !panel.sellButton.Interactable);
+            Assert.Single(game.Server.Received(TCPCommand.SHOP_SELL));
+        }
+
+        // A ticket pays for the next draw, whose capsule is skipped.
+        game.ClickNamed("DrawBack").Click(panel.skipGachaAnimation).Click(panel.reRollNoAsk);
+        game.ClickNamed($"Ticket{CapsuleItems.Ticket}").Until(() => Inventory.GetAmountOfItem(CapsuleItems.Ticket) == tickets - 1);
+        game.Until(() => panel.rewardPanel.Rect.IsActive && panel.shownReward != prize, what: "the second prize at once").Screenshot("capsule-ticket-prize");
+        game.ClickNamed("DrawAgain").Until(() => Inventory.GetAmountOfItem(CapsuleItems.Ticket) == tickets - 2, what: "a draw again pays the same way");
+        Assert.Equal(3, game.Server.Received(TCPCommand.SHOP_GACHA_BUY).Count());
+
+        game.ClickNamed("CloseDraw").Until(() => GachaShop.instance is null && !game.Has<GachaShop>());
+        game.Until(() => game.Server.Received(TCPCommand.SHOP_LEAVE).Any());
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+}

@@ -1,0 +1,153 @@
+using Tessu.Items;
+using Tessu.Net;
+using Tessu.Sandbox.Items;
+using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.Shops;
+using Tessu.Sandbox.World;
+using Tessu.Shops;
+
+namespace Tessu.Sandbox.Store;
+
+/// <summary>
+/// The capsule machines: their prizes with what is left of each, a draw for the machine's price or one ticket, and selling a prize
+/// back on the spot. A draw picks among the capsules left, and an empty machine is filled again.
+/// </summary>
+public sealed class CapsuleModule : ServerModule
+{
+    public const int CannotPayText = 4520;
+    public const int BagFullText = 4521;
+    private const int MachineUid = -1;
+    private const int NoTrade = -1;
+
+    private readonly Dictionary<CapsuleMachine, Dictionary<int, int>> left = [];
+
+    /// <summary>How many capsules of each prize the machine still holds.</summary>
+    public IReadOnlyDictionary<int, int> Left(CapsuleMachine machine) => Stock(machine);
+
+    private Dictionary<int, int> Stock(CapsuleMachine machine)
+    {
+        if (!left.TryGetValue(machine, out var stock) || stock.Values.All(count => count <= 0))
+        {
+            left[machine] = stock = machine.Prizes.ToDictionary(prize => prize.ItemId, prize => prize.Stock);
+        }
+
+        return stock;
+    }
+
+    private void Open(GameClient client, SampleShop shop, CapsuleMachine machine)
+    {
+        client.Send(TCPCommand.SHOP_OPEN, m => m.Byte(ShopType.GACHA_ITEM).Bool(true).Int(shop.Id).String(shop.File).Short(shop.Window)
+            .Byte(machine.Payment).Int(machine.Price).Int(NoTrade).Int(machine.Ticket).Long(0));
+        var stock = Left(machine);
+        foreach (var prize in machine.Prizes)
+        {
+            SendPrize(client, prize, stock[prize.ItemId]);
+        }
+
+        client.Send(TCPCommand.SHOP_INVENTORY_FINISHED);
+    }
+
+    protected internal override void OnStart()
+    {
+        On(TCPCommand.SHOP_OPEN, (client, packet) =>
+        {
+            var (npc, file) = (NpcModule.ByUid(packet.ReadInt()), packet.ReadString());
+            if (npc is not null && TownShops.Keepers.GetValueOrDefault(npc.Id)?.FirstOrDefault(shop => shop.File == file) is { Draw: { } machine } shop)
+            {
+                Open(client, shop, machine);
+            }
+        });
+        On(TCPCommand.SHOP_GACHA_BUY, Draw);
+        On(TCPCommand.SHOP_SELL, SellPrize);
+    }
+
+    private static void SendPrize(GameClient client, CapsuleMachine.Prize prize, int count) =>
+        client.Send(TCPCommand.SHOP_GACHA_ITEM_INVENTORY, m => m.Int(prize.ItemId).Byte(prize.Color).Byte(prize.Promotion).Int(count));
+
+    /// <summary>The slot that a prize will go to: the first stack that takes it, else the first empty slot.</summary>
+    private static int SlotFor(Character character, CapsuleMachine.Prize prize)
+    {
+        var kind = ItemCatalogue.Get(prize.ItemId);
+        var slots = character.Bag[kind.Type];
+        int stack = slots.FindIndex(held => held is { } same && same.ItemId == prize.ItemId && same.Amount + prize.Amount <= kind.MaxStack);
+        return stack >= 0 ? stack : slots.FindIndex(held => held is null);
+    }
+
+    private void Draw(GameClient client, Packet packet)
+    {
+        var (file, withTicket) = (packet.ReadString(), packet.ReadInt() == 1);
+        if (TownShops.Find(file)?.Draw is not { } machine)
+        {
+            return;
+        }
+
+        var character = client.Character;
+        var inventory = Module<InventoryModule>();
+        var stock = Stock(machine);
+        var prize = Pick(machine, stock);
+        if (!inventory.HasRoom(client, prize.ItemId, prize.Amount))
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(BagFullText));
+            return;
+        }
+
+        bool paid = withTicket ? inventory.Take(client, machine.Ticket, 1) : Charge(client, machine);
+        if (!paid)
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(CannotPayText));
+            return;
+        }
+
+        int slot = SlotFor(character, prize);
+        inventory.Give(client, prize.ItemId, prize.Amount, notify: false);
+        stock[prize.ItemId]--;
+        client.Send(TCPCommand.SHOP_GACHA_BUY, m => m.Bool(true).Byte(ShopType.GACHA_ITEM).Int(prize.ItemId).Short(prize.Amount)
+            .Byte(prize.Color).Int(slot));
+        SendPrize(client, prize, stock[prize.ItemId]);
+    }
+
+    private bool Charge(GameClient client, CapsuleMachine machine)
+    {
+        var character = client.Character;
+        switch (machine.Payment)
+        {
+            case PaymentType.COIN when character.Gold >= machine.Price:
+                character.Gold -= machine.Price;
+                Module<InventoryModule>().SendGold(client);
+                return true;
+            case PaymentType.CASH when character.Diamonds >= machine.Price:
+                character.Diamonds -= machine.Price;
+                client.SendStat(Units.StatID.CRYSTAL, character.Diamonds);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Each capsule left is as likely as any other.</summary>
+    private CapsuleMachine.Prize Pick(CapsuleMachine machine, IReadOnlyDictionary<int, int> stock)
+    {
+        int roll = Server.Random.Next(stock.Values.Sum(count => Math.Max(0, count)));
+        foreach (var prize in machine.Prizes)
+        {
+            roll -= Math.Max(0, stock[prize.ItemId]);
+            if (roll < 0)
+            {
+                return prize;
+            }
+        }
+
+        return machine.Prizes[^1];
+    }
+
+    private void SellPrize(GameClient client, Packet packet)
+    {
+        var (npcUid, file) = (packet.ReadInt(), packet.ReadString());
+        var (type, index, amount) = ((ItemType)packet.ReadByte(), (int)packet.ReadShort(), (int)packet.ReadShort());
+        if (npcUid == MachineUid && TownShops.Find(file)?.Draw is not null && Module<InventoryModule>().Sell(client, type, index, amount))
+        {
+            client.Send(TCPCommand.SHOP_SELL, m => m.Byte(type).Short(index).Short(amount));
+        }
+    }
+}
