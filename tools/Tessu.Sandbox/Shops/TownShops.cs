@@ -21,7 +21,7 @@ public static class TownShops
     public static SampleShop Tailor { get; } = new(10010, "tailor", new("Tailor's Fitting Room", "ห้องลองชุดร้านตัดเสื้อ", "仕立て屋の試着室"), false);
 
     /// <summary>The grocer's capsule machine.</summary>
-    public static SampleShop Capsules { get; } = new(10030, "lucky_capsules", new("Lucky Capsules", "ตู้กาชานำโชค", "ラッキーカプセル"), true)
+    public static SampleShop Capsules { get; } = new(10040, "lucky_capsules", new("Lucky Capsules", "ตู้กาชานำโชค", "ラッキーカプセル"), true)
     {
         Type = ShopType.GACHA_ITEM,
         Window = ShopUIType.GACHA,
