@@ -58,4 +58,36 @@ public sealed class CapsuleJourneys
         game.Until(() => game.Server.Received(TCPCommand.SHOP_LEAVE).Any());
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
+
+    [Fact]
+    public Task The_last_capsule_of_the_lucky_draw_wins_the_last_prize_after_its_own_and_an_empty_pool_draws_nothing() => Journey.InTown(game =>
+    {
+        const int Wings = 110012;
+        game.UntilBagFilled();
+        var pool = game.Server.Module<CapsuleModule>().Left(CapsuleMachine.Lucky);
+        foreach (var prize in pool.Keys.ToList())
+        {
+            pool[prize] = prize == 300002 ? 1 : 0;
+        }
+
+        int tickets = Inventory.GetAmountOfItem(CapsuleItems.Ticket);
+        int wings = Inventory.GetAmountOfItem(Wings);
+        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>()).Click(TownShops.LuckyDraw.Name.English);
+        game.Until(() => GachaShop.instance is GachaShopLimited { gachaItemDict.Count: 8, ticketCount: 1, gachaLastItem: [Wings] });
+        var panel = (GachaShopLimited)GachaShop.instance!;
+        Assert.Same(panel.rankF.container.Rect, panel.gachaItemDict[300002].Rect.Parent);
+        Assert.Same(panel.rankS.container.Rect, panel.gachaItemDict[Wings].Rect.Parent);
+        game.UntilSeen("Prizes left: 1").Screenshot("lucky-draw");
+
+        game.Click(panel.skipGachaAnimation).Click(panel.reRollNoAsk).ClickNamed($"Ticket{CapsuleItems.Ticket}");
+        game.Until(() => panel.shownReward is { itemId: 300002 } && panel.QueuedRewards.Count == 1 && !panel.canvasGroup.Interactable);
+        game.Until(() => panel.shownReward is { itemId: Wings } && panel.canvasGroup.Interactable, what: "the last prize a few seconds later");
+        game.Until(() => Inventory.GetAmountOfItem(Wings) == wings + 1 && Inventory.GetAmountOfItem(CapsuleItems.Ticket) == tickets - 1)
+            .Screenshot("lucky-draw-last-prize");
+
+        game.ClickNamed("DrawBack").UntilSeen(GachaShopLimited.EmptyPoolText).Screenshot("lucky-draw-empty");
+        game.ClickNamed("Draw").UntilSeen(GachaShopLimited.EmptyPoolRefusal).Click(UITexts.Ok);
+        Assert.Single(game.Server.Received(TCPCommand.SHOP_GACHA_BUY));
+        game.ClickNamed("CloseDraw").Until(() => GachaShop.instance is null);
+    });
 }

@@ -21,21 +21,29 @@ public static class TownShops
     public static SampleShop Tailor { get; } = new(10010, "tailor", new("Tailor's Fitting Room", "ห้องลองชุดร้านตัดเสื้อ", "仕立て屋の試着室"), false);
 
     /// <summary>The grocer's capsule machine.</summary>
-    public static SampleShop Capsules { get; } = new(10040, "lucky_capsules", new("Lucky Capsules", "ตู้กาชานำโชค", "ラッキーカプセル"), true)
+    public static SampleShop Capsules { get; } = new(10050, "lucky_capsules", new("Lucky Capsules", "ตู้กาชานำโชค", "ラッキーカプセル"), true)
     {
         Type = ShopType.GACHA_ITEM,
         Window = ShopUIType.GACHA,
         Draw = Store.CapsuleMachine.Grocers,
     };
 
+    /// <summary>The grocer's lucky draw, paid in diamonds.</summary>
+    public static SampleShop LuckyDraw { get; } = new(10051, "lucky_draw", new("Lucky Draw", "ลุ้นโชค", "ラッキードロー"), true)
+    {
+        Type = ShopType.GACHA_ITEM,
+        Window = ShopUIType.LUCKY_DRAW,
+        Draw = Store.CapsuleMachine.Lucky,
+    };
+
     public static IReadOnlyList<SampleShop> All { get; } =
-        [GeneralStore, Bakery, ToolShop, Tailor, Capsules, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market,
+        [GeneralStore, Bakery, ToolShop, Tailor, Capsules, LuckyDraw, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market,
             Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio];
 
     /// <summary>The shops that each townsperson keeps, by the townsperson's id.</summary>
     public static IReadOnlyDictionary<int, SampleShop[]> Keepers { get; } = new Dictionary<int, SampleShop[]>
     {
-        [NPCs.Townspeople.Grocer.Id] = [GeneralStore, ToolShop, Capsules],
+        [NPCs.Townspeople.Grocer.Id] = [GeneralStore, ToolShop, Capsules, LuckyDraw],
         [NPCs.Townspeople.Baker.Id] = [Bakery],
         [Marriage.WeddingPeople.Planner.Id] = [Marriage.WeddingPeople.RingShop],
         [BlackMarket.MarketPeople.Trader.Id] = [BlackMarket.MarketPeople.Market],

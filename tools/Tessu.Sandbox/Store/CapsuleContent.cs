@@ -32,7 +32,11 @@ public sealed class CapsuleContent : ContentModule
     {
         content.Table("json/shoppromote/shoppromote", new
         {
-            gachaShopDetails = new[] { new { shopname = TownShops.Capsules.File, imageName = Cover, detail = CapsuleMachine.Detail } },
+            gachaShopDetails = new[]
+            {
+                new { shopname = TownShops.Capsules.File, imageName = Cover, detail = CapsuleMachine.Detail },
+                new { shopname = TownShops.LuckyDraw.File, imageName = Cover, detail = CapsuleMachine.LuckyDetail },
+            },
         });
         content.Package($"resource/image/{Cover}", package => package.Add(Cover, new Sprite(SvgArt.Outlined(460, 300, CoverArt))));
         content.Package($"{Constant.PackageFolder.Resource.FILE_SKELETON}/{GachaShop.AnimationSet}", package => package.AddSkeleton(Rig(),

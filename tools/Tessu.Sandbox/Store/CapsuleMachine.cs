@@ -16,10 +16,34 @@ public sealed record CapsuleMachine(PaymentType Payment, int Price, int Ticket, 
         new(200008, 5, GachaShop.GachaBallColor.PINK, 10),
         new(300002, 3, GachaShop.GachaBallColor.BLACK, 12));
 
+    /// <summary>The grocer's lucky draw: a pool of ranked prizes that runs out until midnight, with the wings for whoever empties it.</summary>
+    public static CapsuleMachine Lucky { get; } = new(PaymentType.CASH, 30, CapsuleItems.Ticket,
+        new(110007, 1, GachaShop.GachaBallColor.RANK_S, 1, PromotionType.NEW),
+        new(110008, 1, GachaShop.GachaBallColor.RANK_A, 1),
+        new(200005, 2, GachaShop.GachaBallColor.RANK_B, 2),
+        new(200003, 2, GachaShop.GachaBallColor.RANK_C, 2),
+        new(200004, 2, GachaShop.GachaBallColor.RANK_D, 3),
+        new(200008, 3, GachaShop.GachaBallColor.RANK_E, 3),
+        new(300002, 2, GachaShop.GachaBallColor.RANK_F, 4))
+    {
+        Limited = true,
+        LastPrizes = [new(110012, 1, GachaShop.GachaBallColor.RANK_S, 1)],
+    };
+
+    /// <summary>A limited machine is filled again only at midnight, and gives its last prizes to whoever draws its last capsule.</summary>
+    public bool Limited { get; init; }
+
+    public IReadOnlyList<Prize> LastPrizes { get; init; } = [];
+
     public static Words Detail { get; } = new(
         "Turn the handle and a capsule rolls out. The gold ones are rare, and nobody has seen the wings for a week.",
         "หมุนคันโยกแล้วแคปซูลจะกลิ้งออกมา ลูกสีทองหายาก และไม่มีใครเห็นปีกมาเป็นอาทิตย์แล้ว",
         "ハンドルを回すとカプセルがころり。金色はめったに出ず、羽根はこの一週間だれも見ていない。");
+
+    public static Words LuckyDetail { get; } = new(
+        "Every capsule drawn is gone until midnight. Whoever draws the very last one also wins the little wings.",
+        "แคปซูลที่หมุนไปแล้วจะหมดจนถึงเที่ยงคืน ใครหมุนได้ลูกสุดท้ายจะได้ปีกน้อยไปด้วย",
+        "引いたカプセルは真夜中までなくなります。最後のひとつを引いた人には小さな羽根も。");
 
     /// <summary>One prize: the item, how many come in a capsule, its capsule's colour, and the capsules of it in a full machine.</summary>
     public sealed record Prize(int ItemId, int Amount, GachaShop.GachaBallColor Color, int Stock, PromotionType Promotion = PromotionType.NONE);

@@ -17,32 +17,44 @@ public sealed class CapsuleModule : ServerModule
 {
     public const int CannotPayText = 4520;
     public const int BagFullText = 4521;
+    public const int EmptyText = 4513;
     private const int MachineUid = -1;
     private const int NoTrade = -1;
 
     private readonly Dictionary<CapsuleMachine, Dictionary<int, int>> left = [];
+    private readonly Dictionary<CapsuleMachine, DateTime> refilledAt = [];
 
-    /// <summary>How many capsules of each prize the machine still holds.</summary>
-    public IReadOnlyDictionary<int, int> Left(CapsuleMachine machine) => Stock(machine);
-
-    private Dictionary<int, int> Stock(CapsuleMachine machine)
+    /// <summary>How many capsules of each prize the machine still holds, which a journey may change.</summary>
+    public Dictionary<int, int> Left(CapsuleMachine machine)
     {
-        if (!left.TryGetValue(machine, out var stock) || stock.Values.All(count => count <= 0))
+        bool empty = !left.TryGetValue(machine, out var stock) || stock.Values.All(count => count <= 0);
+        bool due = !machine.Limited || !refilledAt.TryGetValue(machine, out var filled) || NextReset(filled) <= Server.Now;
+        if (stock is null || (empty && !machine.Limited) || (machine.Limited && due))
         {
             left[machine] = stock = machine.Prizes.ToDictionary(prize => prize.ItemId, prize => prize.Stock);
+            refilledAt[machine] = Server.Now;
         }
 
         return stock;
     }
 
+    /// <summary>A limited machine is filled again at the first midnight after it was last filled.</summary>
+    public DateTime NextReset(DateTime filled) => filled.Date.AddDays(1);
+
     private void Open(GameClient client, SampleShop shop, CapsuleMachine machine)
     {
-        client.Send(TCPCommand.SHOP_OPEN, m => m.Byte(ShopType.GACHA_ITEM).Bool(true).Int(shop.Id).String(shop.File).Short(shop.Window)
-            .Byte(machine.Payment).Int(machine.Price).Int(NoTrade).Int(machine.Ticket).Long(0));
         var stock = Left(machine);
+        long toReset = machine.Limited ? (long)(NextReset(refilledAt[machine]) - Server.Now).TotalMilliseconds : 0;
+        client.Send(TCPCommand.SHOP_OPEN, m => m.Byte(ShopType.GACHA_ITEM).Bool(true).Int(shop.Id).String(shop.File).Short(shop.Window)
+            .Byte(machine.Payment).Int(machine.Price).Int(NoTrade).Int(machine.Ticket).Long(toReset));
         foreach (var prize in machine.Prizes)
         {
             SendPrize(client, prize, stock[prize.ItemId]);
+        }
+
+        foreach (var prize in machine.LastPrizes)
+        {
+            client.Send(TCPCommand.SHOP_GACHA_ITEM_BONUS_LAST_ITEM_INVENTORY, m => m.Int(prize.ItemId).Byte(prize.Color).Byte(prize.Promotion).Int(prize.Amount));
         }
 
         client.Send(TCPCommand.SHOP_INVENTORY_FINISHED);
@@ -84,9 +96,15 @@ public sealed class CapsuleModule : ServerModule
 
         var character = client.Character;
         var inventory = Module<InventoryModule>();
-        var stock = Stock(machine);
+        var stock = Left(machine);
+        if (stock.Values.All(count => count <= 0))
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(EmptyText));
+            return;
+        }
+
         var prize = Pick(machine, stock);
-        if (!inventory.HasRoom(client, prize.ItemId, prize.Amount))
+        if (!inventory.HasRoom(client, prize.ItemId, prize.Amount) || machine.LastPrizes.Any(last => !inventory.HasRoom(client, last.ItemId, last.Amount)))
         {
             client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(BagFullText));
             return;
@@ -105,6 +123,14 @@ public sealed class CapsuleModule : ServerModule
         client.Send(TCPCommand.SHOP_GACHA_BUY, m => m.Bool(true).Byte(ShopType.GACHA_ITEM).Int(prize.ItemId).Short(prize.Amount)
             .Byte(prize.Color).Int(slot));
         SendPrize(client, prize, stock[prize.ItemId]);
+        if (machine.Limited && stock.Values.All(count => count <= 0))
+        {
+            foreach (var last in machine.LastPrizes)
+            {
+                inventory.Give(client, last.ItemId, last.Amount, notify: false);
+                client.Send(TCPCommand.SHOP_GACHA_ITEM_BONUS_LAST_ITEM_WIN, m => m.Int(last.ItemId).Byte(last.Color).Byte(0));
+            }
+        }
     }
 
     private bool Charge(GameClient client, CapsuleMachine machine)

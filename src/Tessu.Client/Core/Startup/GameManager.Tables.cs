@@ -25,7 +25,7 @@ public sealed partial class GameManager
         ShopData.Init();
         GeneralDialogueData.LoadData();
         UnitBalloonDialogueData.LoadData();
-        // PENDING HandoutGiftsData.LoadData: keep its result in loadHandoutGidtData
+        loadHandoutGidtData = HandoutGiftsData.LoadData();
         SkillPlayerData.Init();
         ComboData.InitComboData();
         SkillMonsterData.Init();

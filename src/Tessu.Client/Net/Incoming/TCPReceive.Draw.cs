@@ -12,6 +12,33 @@ public static partial class TCPReceive
         On(TCPCommand.SHOP_GACHA_APPEARANCE_INVENTORY, packet => GachaPrize(packet, ShopType.GACHA_APPEARANCE));
         On(TCPCommand.SHOP_GACHA_ITEM_INVENTORY, packet => GachaPrize(packet, ShopType.GACHA_ITEM));
         On(TCPCommand.SHOP_GACHA_BUY, ShopGachaBuy);
+        On(TCPCommand.SHOP_GACHA_ITEM_BONUS_LAST_ITEM_INVENTORY, LastPrize);
+        On(TCPCommand.SHOP_GACHA_ITEM_BONUS_LAST_ITEM_WIN, LastPrizeWon);
+    }
+
+    private static void LastPrize(Packet packet)
+    {
+        var (itemId, color, promotion, amount) =
+            (packet.ReadInt(), (GachaShop.GachaBallColor)packet.ReadByte(), (PromotionType)packet.ReadByte(), packet.ReadInt());
+        if (GachaShop.instance is not GachaShopLimited panel)
+        {
+            GameManager.DebugLog(NoDrawPanel);
+            return;
+        }
+
+        panel.AddInventoryLastItem(itemId, amount, ShopType.GACHA_ITEM, color, promotion);
+    }
+
+    private static void LastPrizeWon(Packet packet)
+    {
+        var (itemId, color, _) = (packet.ReadInt(), (GachaShop.GachaBallColor)packet.ReadByte(), packet.ReadByte());
+        if (GachaShop.instance is not GachaShopLimited panel)
+        {
+            GameManager.DebugLog(NoDrawPanel);
+            return;
+        }
+
+        panel.OnReceiveLastItemReward(new ItemRewardPacket(itemId, 1, true, ShopType.GACHA_ITEM, color, new InventoryMapperSlot(-1, null)));
     }
 
     private static void GachaPrize(Packet packet, ShopType shopType)

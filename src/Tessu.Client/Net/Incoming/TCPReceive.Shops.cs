@@ -79,13 +79,9 @@ public static partial class TCPReceive
                 long remaining = type == ShopType.GACHA_ITEM ? packet.ReadLong() : 0;
                 GameManager.DebugLog($"{shopName} {payment} {price} {tradeId} {ticket.tickets.Length} {remaining} {displayName}");
 
-                if (type == ShopType.GACHA_ITEM && shopUI == ShopUIType.LUCKY_DRAW)
-                {
-                    // PENDING UIMainManager.GachaShopLimitedCreate: the limited draw with the time remaining, whatever the flag says
-                    return null;
-                }
-
-                return () => UIMainManager.Instance.GachaShopCreate(shopName, payment, price, displayName, ticket, tradeId);
+                return type == ShopType.GACHA_ITEM && shopUI == ShopUIType.LUCKY_DRAW
+                    ? () => UIMainManager.Instance.GachaShopLimitedCreate(shopName, payment, price, displayName, ticket, remaining, tradeId)
+                    : () => UIMainManager.Instance.GachaShopCreate(shopName, payment, price, displayName, ticket, tradeId);
             case ShopType.APPEARANCE_CUSTOM_COLOR:
                 var colourTicket = ReadShopTicket(packet);
                 GameManager.DebugLog($"{shopName} {colourTicket.tickets.Length}");

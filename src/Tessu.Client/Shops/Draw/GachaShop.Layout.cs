@@ -17,7 +17,7 @@ public partial class GachaShop
 
     public Widget characterPreviewContainer { get; private set; } = null!;
 
-    public Widget LootPoolcontainer { get; private set; } = null!;
+    public Widget LootPoolcontainer { get; protected set; } = null!;
 
     public Widget rollButtonContainer { get; private set; } = null!;
 
@@ -75,10 +75,7 @@ public partial class GachaShop
                                         Stack(coverImage = Picture().Fill()).Height(300).Background(Theme.Well, Theme.WellRadius).Clipped(Theme.WellRadius),
                                         gachaDetail = SoftText().Grow())
                                     .Width(460),
-                                Column(Gap.Medium,
-                                        gachaLootText = Heading(),
-                                        ScrollArea(LootPoolcontainer = Grid(PrizeColumns).Spacing(Gap.Medium).Named("Prizes")).Grow())
-                                    .Grow(),
+                                Column(Gap.Medium, gachaLootText = Heading(), PrizeArea().Grow()).Grow(),
                                 previewObject = Column(Gap.Medium,
                                         characterPreviewContainer = Stack(Create<ChangingRoom>().Fill()).Size(340, 480)
                                             .Background(Theme.Well, Theme.WellRadius).Clipped(Theme.WellRadius),
@@ -113,6 +110,9 @@ public partial class GachaShop
                             rollButton = PrimaryButton(default, Gacha_buy_Without_Ticket).Named("Draw")
                                 .Holding(Row(Gap.Small, rollButtonTypeText = OneLine().Bold(), gachaPrice = OneLine().Bold()).AlignItems(Align.Center)))))
                 .Size(1720, 960));
+
+    /// <summary>Where the prize lines go: one list of them, in which an appearance line goes too.</summary>
+    protected virtual Widget PrizeArea() => ScrollArea(LootPoolcontainer = Grid(PrizeColumns).Spacing(Gap.Medium).Named("Prizes"));
 
     private Widget[] Stars()
     {

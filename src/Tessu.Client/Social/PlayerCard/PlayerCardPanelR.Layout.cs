@@ -36,6 +36,7 @@ public sealed partial class PlayerCardPanelR
     private Button proposalButton = null!;
     private Button leaveInstanceButton = null!;
     private Button topUpButton = null!;
+    private Button giftButton = null!;
     private Button vipBadgeButton = null!;
     private Widget promotionNotiImage = null!;
     private Button dailyLoginButton = null!;
@@ -84,6 +85,7 @@ public sealed partial class PlayerCardPanelR
                                 tradeButton = Button(ShopTexts.Trade, glyph: Glyphs.Swap).Named("Trade"),
                                 voteButton = Button(PlayerCardTexts.Vote, glyph: Glyphs.ThumbsUp).Named("Vote"),
                                 proposalButton = Button(MarriageTexts.ProposalHeader, glyph: Glyphs.Heart).Named("Propose"),
+                                giftButton = Button(GiftTexts.Give, glyph: Glyphs.Gift).Named("Gift"),
                                 companyButton = Button(PlayerCardTexts.GoToCompany, glyph: Glyphs.Buildings).Named("Company"),
                                 Stack(topUpButton = Button(StoreTexts.TopUp, glyph: Glyphs.Diamond).Named("TopUp"),
                                     promotionNotiImage = Badge().Hidden()),

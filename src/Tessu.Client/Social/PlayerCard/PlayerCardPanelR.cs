@@ -146,7 +146,7 @@ public sealed partial class PlayerCardPanelR : Panel
         voteButton.SetActive(other);
         playerBlockButton.SetActive(other);
         playerBlockStatus.SetActive(other);
-        // PENDING HandoutGiveManager.CheckDistance: giftButton (text 203001) for another player while the gift definitions are loaded
+        giftButton.SetActive(other && GameManager.Instance?.loadHandoutGidtData == true);
         dailyLoginButton.SetActive(isSelf);
         var instanceType = Map.Instance?.instanceType ?? InstanceType.NOT_INSTANCE;
         leaveInstanceButton.SetActive(isSelf && !CheckUpdateManager.isReviewStatusForIOS && instanceType is not (InstanceType.NOT_INSTANCE
@@ -240,6 +240,17 @@ public sealed partial class PlayerCardPanelR : Panel
                 () => TCPSend.VotePopularity(uid), UITexts.Cancel, null);
         });
         proposalButton.Clicked.Add(Propose);
+        giftButton.Clicked.Add(() =>
+        {
+            if (!HandoutGiveManager.CheckDistance(uid))
+            {
+                ChatManager.AddToastText(Language.GetText(GiftTexts.TooFar));
+                return;
+            }
+
+            ClosePanel();
+            UIMainManager.Instance.HandoutGiftCreate(uid);
+        });
         topUpButton.Clicked.Add(() =>
         {
             ClosePanel();
