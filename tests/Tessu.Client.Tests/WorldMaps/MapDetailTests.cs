@@ -6,6 +6,7 @@ using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.WorldMaps;
 using Tessu.UI;
+using Tessu.Units;
 using Tessu.WorldMaps;
 using SourceType = Tessu.Items.ItemSource.ItemSourceType;
 
@@ -104,6 +105,37 @@ public sealed class MapDetailTests : SettingsRig
         Assert.Contains(Language.GetText(WorldMapTexts.Navigate), section.dataElements[1].Rect.GetComponentsInChildren<Tessu.Engine.Text.Label>().Select(label => label.Text));
         Assert.DoesNotContain(Language.GetText(WorldMapTexts.Focus), section.dataElements[1].Rect.GetComponentsInChildren<Tessu.Engine.Text.Label>().Select(label => label.Text));
         Assert.Equal("UNKNOW", section.dataElements[2].icon_name.Text);
+    }
+
+    [Theory]
+    [InlineData(Warp.WarpType.NORMAL, SampleMaps.FieldFile, true, 0)]
+    [InlineData(Warp.WarpType.LEAVE_INSTANCE_TO_POS, SampleMaps.FieldFile, true, 0)]
+    [InlineData(Warp.WarpType.COMPANY_ELEVATOR, SampleMaps.FieldFile, false, WorldMapTexts.CompanyHeader)]
+    [InlineData(Warp.WarpType.ENTER_HOUSE, "", false, WorldMapTexts.HouseHeader)]
+    [InlineData(Warp.WarpType.LEAVE_INSTANCE, "", false, WorldMapTexts.LeaveHeader)]
+    public void A_warps_detail_opens_on_the_map_it_leads_to_or_says_where_its_door_goes(
+        Warp.WarpType type, string map, bool filter, int header)
+    {
+        var warp = new WarpSourceLocation { unit_id = SampleMaps.Field.Id, warpType = type };
+        var section = MapDataDetailPanel.CreateMidScreenPanel(warp, UIMainManager.Instance.uiRebornPopUp, showFilter: true)!;
+        Assert.Equal(filter, section.ShowFilter);
+        Assert.Equal(WorldData.GetMapData(map)!.mapJson, section.mapData!.mapJson);
+        Assert.Equal(header > 0 ? Language.GetText(header) : MapDataDisplay.GetMapName(map), section.mapNameText.Text);
+
+        // A second request while the first is open uses the same panel.
+        var again = MapDataDetailPanel.CreateMidScreenPanel(SampleMaps.TownFile, UIMainManager.Instance.uiRebornPopUp, false, "", "");
+        Assert.Same(section, again);
+        MapDataDetailPanel.midScreenInstance!.Close();
+        Assert.Null(MapDataDetailPanel.midScreenInstance);
+    }
+
+    [Fact]
+    public void The_counts_of_a_maps_kinds_are_its_list_lengths_and_a_warp_is_one()
+    {
+        var field = WorldData.GetMapData(SampleMaps.FieldFile)!;
+        Assert.Equal(1, MapDataDetailPanel.GetSourceCount(field, DisplayMode.WARP));
+        Assert.Equal(field.monsters.Count, MapDataDetailPanel.GetSourceCount(field, DisplayMode.MONSTER));
+        Assert.Throws<NotImplementedException>(() => MapDataDetailPanel.GetSourceCount(field, DisplayMode.CUSTOM));
     }
 
     private const int GatheringItem = 300004;
