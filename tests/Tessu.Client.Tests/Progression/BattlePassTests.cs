@@ -137,6 +137,21 @@ public sealed class BattlePassTests : SettingsRig
         void Heard(BattlePassData data, int level, ProgressionTier tier) => heard.Add((level, tier));
     }
 
+    [Fact]
+    public void The_premium_rewards_add_up_by_kind_and_id_so_that_gold_and_diamonds_stay_apart()
+    {
+        Reward[] rewards =
+        [
+            new(0, RewardType.GOLD, 0, 100), new(1, RewardType.DIAMOND, 0, 5), new(1, RewardType.ITEM, 7, 1), new(1, RewardType.GOLD, 0, 50),
+            new(1, RewardType.ITEM, 7, 2), new(1, RewardType.ITEM, 8, 1),
+        ];
+        var merged = BattlePassPanel.MergeRewards(rewards);
+        Assert.Equal([(RewardType.GOLD, 0, 150), (RewardType.DIAMOND, 0, 5), (RewardType.ITEM, 7, 3), (RewardType.ITEM, 8, 1)],
+            merged.Select(reward => (reward.type, reward.id, reward.amount)));
+        Assert.All(merged, reward => Assert.Equal(ProgressionTier.PAID, reward.tier_id));
+        Assert.Equal(100, rewards[0].amount);
+    }
+
     [Theory]
     [InlineData(ProgressionTier.PAID, 153509)]
     [InlineData(ProgressionTier.FREE, 153502)]

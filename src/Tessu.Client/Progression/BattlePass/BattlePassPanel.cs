@@ -89,29 +89,29 @@ public sealed partial class BattlePassPanel : Panel
 
     public void BattlepassBuyRewardTier(ProgressionTier tier, BattlePassPaymentType type) => TCPSend.SendBattlepassBuyRewardTier(id, tier, type);
 
-    /// <summary>The premium rewards of every level reached, one entry for each item with the amounts added up.</summary>
-    public List<Reward> GetAllCurrentPremiumReward()
+    /// <summary>The premium rewards of every level reached, one entry for each reward with the amounts added up.</summary>
+    public List<Reward> GetAllCurrentPremiumReward() => MergeRewards(battlePassDataDict.Values.SelectMany(data =>
+        Enumerable.Range(1, Math.Max(level, 0)).SelectMany(number =>
+            data.progression_track.GetRewardAtLevel(number)?.GetRewardAtTier(ProgressionTier.PAID) ?? [])));
+
+    /// <summary>Copies on the premium track, one for each kind and id, whose amounts add up; gold and diamonds, which share the id 0,
+    /// stay apart.</summary>
+    public static List<Reward> MergeRewards(IEnumerable<Reward> rewards)
     {
-        var rewards = new List<Reward>();
-        foreach (var data in battlePassDataDict.Values)
+        var merged = new List<Reward>();
+        foreach (var reward in rewards)
         {
-            for (int number = 1; number <= level; number++)
+            if (merged.Find(each => each.id == reward.id && each.type == reward.type) is { } same)
             {
-                foreach (var reward in data.progression_track.GetRewardAtLevel(number)?.GetRewardAtTier(ProgressionTier.PAID) ?? [])
-                {
-                    if (rewards.Find(each => each.id == reward.id) is { } same)
-                    {
-                        same.amount += reward.amount;
-                    }
-                    else
-                    {
-                        rewards.Add(new Reward((int)ProgressionTier.PAID, reward.type, reward.id, reward.amount));
-                    }
-                }
+                same.amount += reward.amount;
+            }
+            else
+            {
+                merged.Add(new Reward((int)ProgressionTier.PAID, reward.type, reward.id, reward.amount));
             }
         }
 
-        return rewards;
+        return merged;
     }
 
     public void EnableDisplayItemPanel(bool enable)
