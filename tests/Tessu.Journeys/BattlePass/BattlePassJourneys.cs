@@ -89,7 +89,17 @@ public sealed class BattlePassJourneys
         game.Click(SampleAchievements.Season.Name.English).UntilSeen(SampleAchievements.Season.Achievements[0].Name.English);
         game.UntilSeen($"0/{SampleBattlePass.LevelExp}").Screenshot("battle-pass-missions");
         game.ClickNamed("OpenBattlePass").Until(() => BattlePassPanel.instance is not null);
-        game.Click(BattlePassPanel.instance!.exitButton).Until(() => BattlePassPanel.instance is null);
+        var pass = BattlePassPanel.instance!;
+
+        // The pass's missions tab lists the season's missions, whose go button leads to the slimes on the map.
+        game.Click(pass.missionToggle).Until(() => pass.battlePassMissions.Count == SampleAchievements.Season.Achievements.Length);
+        game.UntilSeen(SampleAchievements.Season.Achievements[1].Name.English).Screenshot("battle-pass-mission-tab");
+        var patrol = pass.battlePassMissions[0];
+        Assert.True(patrol.goButton.Interactable);
+        game.Click(patrol.goButton).Until(() => BattlePassPanel.instance is null);
+        var map = game.WaitFor(() => game.Find<FullScreenMap>());
+        game.UntilSeen(WorldMapTexts.Navigate).Screenshot("battle-pass-mission-guide");
+        game.Click(map.closeButton).Until(() => map.IsDestroyed);
         game.Click(panel.leaveButton).Until(() => AchievementViewPanel.instance is null);
     });
 

@@ -107,8 +107,7 @@ public sealed class AchievementDisplayObject : Template
             return;
         }
 
-        // PENDING AchievementGuide.CheckHasGuide: whether the condition of the step at hand has a guide, which makes the go button clickable
-        goButton.Interactable = false;
+        goButton.Interactable = AchievementGuide.CheckHasGuide(achievement);
         goButtonToggle.SetIsOnSilently(goButton.Interactable);
         bool acceptable = achievement.CheckAcceptableReward();
         borderDownToggle.SetIsOnSilently(acceptable);
@@ -166,9 +165,9 @@ public sealed class AchievementDisplayObject : Template
 
     private void OnGo()
     {
-        if (achievementData is not null)
+        if (achievementData is { } achievement)
         {
-            // PENDING AchievementGuide.ShowGuide: the step's condition type, the achievement's name, the step's description and parameters
+            AchievementGuide.Guide(() => AchievementGuide.ShowGuide(achievement));
             AchievementViewPanel.instance?.Destroy();
         }
     }

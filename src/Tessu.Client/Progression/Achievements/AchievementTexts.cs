@@ -7,6 +7,7 @@ public static class AchievementTexts
     public const int Diamond = 2602;
     public const int Exp = 7303;
     public const int Title = 13000;
+    public const int TalkTo = 200007;
     public const int Go = 121002;
     public const int Take = 121003;
     public const int Done = 121004;

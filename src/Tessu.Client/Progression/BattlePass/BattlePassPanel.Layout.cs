@@ -39,6 +39,15 @@ public sealed partial class BattlePassPanel
 
     public Button previewButton { get; private set; } = null!;
 
+    public Toggle rewardToggle { get; private set; } = null!;
+
+    public Toggle missionToggle { get; private set; } = null!;
+
+    /// <summary>The track of rewards, and the list of missions that takes its place.</summary>
+    public Widget rewardArea { get; private set; } = null!;
+
+    public ScrollView missionArea { get; private set; } = null!;
+
     protected override Widget Layout() =>
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Crown), headerText = Title(), exitButton = CloseButton(Destroy),
@@ -51,7 +60,10 @@ public sealed partial class BattlePassPanel
                         .Background(Theme.Raised, Theme.Round).Pad(Gap.Medium, 6).Named("PremiumOwned").Hidden(),
                     Row(Glyph(Glyphs.ClockCountdown, 28).Colored(Theme.Highlight), OneLine(BattlePassTexts.SeasonEnds).Small())
                         .Background(Theme.Well, Theme.Round).Pad(Gap.Medium, 6)),
-                Row(Gap.Large,
+                Tabs(rewardToggle = Tab(BattlePassTexts.Rewards, ShowRewards).Named("RewardsTab"),
+                    missionToggle = Tab(BattlePassTexts.Missions, ShowMissions).Named("MissionsTab")).Width(520),
+                missionArea = ScrollList().Named("Missions").Grow().Hidden(),
+                rewardArea = Row(Gap.Large,
                     Row(Gap.Small,
                         Column(Gap.Small,
                             Spacer(56),

@@ -30,6 +30,9 @@ public sealed partial class BattlePassPanel : Panel
 
     public List<BattlePassLevelImage> levelSliderRewards { get; } = [];
 
+    /// <summary>The season group's achievements, listed in the missions tab.</summary>
+    public List<BattlePassMission> battlePassMissions { get; } = [];
+
     /// <summary>Opens the panel when none is open.</summary>
     public static void Create()
     {
@@ -207,6 +210,7 @@ public sealed partial class BattlePassPanel : Panel
 
     protected override void OnStart()
     {
+        rewardToggle.SetIsOnSilently(true);
         ShowDisplayDetail(false);
         BattlePassManager.onBattlePassTakeReward += OnBattlePassTakeReward;
         BattlePassManager.onProgressUpdate += OnProgressUpdate;
@@ -220,6 +224,7 @@ public sealed partial class BattlePassPanel : Panel
         BattlePassManager.onProgressUpdate -= OnProgressUpdate;
         battlePassLevelBoxes.Clear();
         levelSliderRewards.Clear();
+        battlePassMissions.Clear();
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
@@ -227,6 +232,27 @@ public sealed partial class BattlePassPanel : Panel
     private static void Show(Widget group, bool shown) => group.SceneObject.SetActive(shown);
 
     private void ShowDetail() => ShowDisplayDetail(true);
+
+    private void ShowRewards(bool isOn) => rewardArea.SceneObject.SetActive(isOn);
+
+    /// <summary>The missions are the achievements of the season's groups, listed the first time the tab opens.</summary>
+    private void ShowMissions(bool isOn)
+    {
+        missionArea.SceneObject.SetActive(isOn);
+        if (!isOn || battlePassMissions.Count > 0)
+        {
+            return;
+        }
+
+        foreach (var achievement in AchievementManager.GetAllAchievementGroupData().Where(group => group.ui_type == UiType.BATTLEPASS)
+            .SelectMany(group => group.achievements))
+        {
+            var row = Create<BattlePassMission>(missionArea);
+            row.instance = this;
+            row.Init(achievement);
+            battlePassMissions.Add(row);
+        }
+    }
 
     private void ShowPreview() => ShowDisplayDetail(false);
 

@@ -22,6 +22,8 @@ public static class BattlePassTexts
     public const int SeasonEnds = 153518;
     public const int TradeQuestion = 153520;
     public const int UnlockWithItem = 153521;
+    public const int Missions = 153522;
     public const int Detail = 153523;
     public const int Preview = 153524;
+    public const int Rewards = 153525;
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tessu.Progression;
 
 /// <summary>One pinned quest: its name in bold over its objective, and its type's mark.</summary>
@@ -36,7 +38,8 @@ public sealed class PinQuestSlot : Template
 
         if (direction.directionType == QuestDirection.QuestDirectionType.ITEM)
         {
-            // PENDING AchievementGuide.ShowGuide: QUEST_COMPLETE, the quest's name, the step's description and the quest id as its parameter
+            AchievementGuide.Guide(() => AchievementGuide.ShowGuide(ConditionType.QUEST_COMPLETE, direction.questData.quest_name,
+                direction.stepDescription, direction.questId.ToString(CultureInfo.InvariantCulture)));
             showGuide.SetIsOnSilently(false);
             return;
         }
