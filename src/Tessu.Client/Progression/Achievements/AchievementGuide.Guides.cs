@@ -169,10 +169,10 @@ public static partial class AchievementGuide
                 QuestGuide(first, displayName, description);
                 break;
             case ConditionType.EQUIPMENT_EQUIP_SPECIFIC_TYPE:
-                if (Enum.TryParse<EquipmentType>(first, ignoreCase: true, out _))
+                if (Enum.TryParse<EquipmentType>(first, ignoreCase: true, out var kind) && Enum.IsDefined(kind))
                 {
                     MenuReborn.OpenMenu()?.SetMenuToggle(MenuReborn.Panel.EQUIPMENT);
-                    // PENDING EquipmentPanelReborn.SelectEquipmentType: pick the slot of that kind in the equipment tab
+                    EquipmentPanelReborn.SelectEquipmentType(kind);
                 }
                 else
                 {
