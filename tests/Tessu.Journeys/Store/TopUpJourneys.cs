@@ -13,7 +13,9 @@ public sealed class TopUpJourneys
         var status = Player.SelfPlayer!.Status;
         Assert.Equal(0, status.VIP);
         game.Until(() => IAPManager.Instance?.IsInitialized == true);
-        game.ClickNamed("OwnCard").Until(() => PlayerCardPanelR.instance is not null).ClickNamed("TopUp").Until(() => game.Has<TopUpPanel>());
+        game.ClickNamed("OwnCard").Until(() => PlayerCardPanelR.instance is not null).ClickNamed("TopUp")
+            .Until(() => game.Has<PromotionPanelReborn>()).ClickNamed("PromotionTopUp").Until(() => game.Has<TopUpPanel>());
+        Assert.False(game.Has<PromotionPanelReborn>());
         var panel = game.Find<TopUpPanel>();
         game.Until(() => Slots(panel).Count == StoreProducts.All.Count && Slots(panel).All(slot => slot.icon.Sprite is not null));
         Assert.Equal(StoreProducts.All.Select(pack => pack.Id), Slots(panel).Select(slot => slot.productID));

@@ -144,6 +144,7 @@ public sealed class CapsuleModule : ServerModule
                 return true;
             case PaymentType.CASH when character.Diamonds >= machine.Price:
                 character.Diamonds -= machine.Price;
+                character.DiamondsSpent += machine.Price;
                 client.SendStat(Units.StatID.CRYSTAL, character.Diamonds);
                 return true;
             default:

@@ -56,10 +56,6 @@ public sealed class StoreModule : ServerModule
             client.Send(TCPCommand.IAP_REQUEST_PRODUCTS, m => m.Int(StoreProducts.All.Count).Each(StoreProducts.All, pack => m.String(pack.Id))));
         On(TCPCommand.IAP_REQUEST_OPEN, (client, _) => client.Send(TCPCommand.IAP_REQUEST_OPEN, m => m.Byte(1)));
         On(TCPCommand.IAP_RECEIPT, Receive);
-
-        // The town sells no top-up packages beside the store's packs, so there is no package to list and no spending to report.
-        On(TCPCommand.TOPUP_PACKAGE_INFO, (_, _) => { });
-        On(TCPCommand.TOPUP_PACKAGE_DIAMOND_SPEND_STATUS, (_, _) => { });
     }
 
     private void Receive(GameClient client, Packet packet)

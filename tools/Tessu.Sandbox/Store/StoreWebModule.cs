@@ -21,13 +21,41 @@ public sealed class StoreWebModule : WebModule
         web.Map(StoreRoot + WebStore.PurchasePath, http => Answer(http, Sell));
         web.Map(StoreRoot + WebStore.ConfirmPath, http => Answer(http, query =>
             Sandbox.Game.Run(() => Sandbox.Game.Module<StoreModule>().Confirm((string?)query["transactionId"] ?? "")) ? new { } : null));
-        web.Map("/topup/available", http => Answer(http, _ => Array.Empty<object>()));
+        web.Map("/topup/available", http => Answer(http, query => Available(query)));
         web.Map($"/{IAPPackageManager.PromotionListPath}", http => http.Response.WriteAsync(Json.Write(new
         {
-            enable = false,
+            enable = true,
             ignore_version = new { android = Array.Empty<string>() },
-            promotions = Array.Empty<object>(),
+            promotions = TopUpPackages.All.Select(package => new
+            {
+                id = package.Id,
+                banner_path = $"{web.Address}/{PromotionContent.BannerOf(package.Id)}",
+                banner_pathEn = $"{web.Address}/{PromotionContent.BannerOf(package.Id)}",
+                banner_button_path = $"{web.Address}/{PromotionContent.ButtonOf(package.Id)}",
+                banner_button_pathEn = $"{web.Address}/{PromotionContent.ButtonOf(package.Id)}",
+                time_expire = package.Days > 0 ? Sandbox.Game.Now.Date.AddDays(package.Days).ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture) : "",
+            }),
         })));
+    }
+
+    /// <summary>The packages of a kind that the character can still buy on the web top-up page, with their prices.</summary>
+    private object Available(JObject query)
+    {
+        var (characterId, type) = ((int?)query["characterId"] ?? -1, (PackageType)((int?)query["type"] ?? -1));
+        var character = Sandbox.Game.Run(() => Sandbox.Game.Data.FindCharacter(characterId));
+        return character is null ? Array.Empty<object>() : TopUpPackages.All
+            .Where(package => package.Type == type && (package.Baht > 0 || type == PackageType.DIAMOND_SPEND)
+                && !Sandbox.Game.Run(() => package.IsOwned(character)))
+            .Select(package => new
+            {
+                id = package.Id,
+                name = package.Name.Thai, nameEn = package.Name.English, nameJp = package.Name.Japanese,
+                description = package.Description.Thai, descriptionEn = package.Description.English, descriptionJp = package.Description.Japanese,
+                isActive = 1, available = 1, limit = 1,
+                prices = package.Baht > 0
+                    ? new[] { new { id = 1, currency = "THB", price = package.Baht }, new { id = 2, currency = "USD", price = package.Dollars } }
+                    : [],
+            }).ToArray();
     }
 
     private static object DescribeProducts(JObject query)

@@ -183,12 +183,14 @@ public static partial class Extension
 
         packages.LoadURLJSON(enabled =>
         {
-            if (!enabled)
+            if (enabled)
+            {
+                UIMainManager.Instance.PromotionPanelCreate();
+            }
+            else
             {
                 TopUp(characterId);
             }
-
-            // PENDING UIMainManager.PromotionPanelCreate: open the promotion window when promotions are on
         });
     }
 

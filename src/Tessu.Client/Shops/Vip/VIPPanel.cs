@@ -93,6 +93,7 @@ public sealed partial class VIPPanel : Panel
         if (IsOwn)
         {
             Extension.TopUpPromotion(player_uid);
+            Rect.Destroy();
         }
     }
 

@@ -7,6 +7,11 @@ public sealed partial class UIMainManager
     /// <summary>The one top-up window on the popup canvas.</summary>
     public TopUpPanel CreateTopUpPanel() => TopUpPanel ??= OnPopup<TopUpPanel>();
 
+    public PromotionPanelReborn? PromotionPanel { get => field.OrNull(); private set; }
+
+    /// <summary>The one promotion window on the main canvas.</summary>
+    public PromotionPanelReborn PromotionPanelCreate() => PromotionPanel ??= OnHud<PromotionPanelReborn>();
+
     public VIPPanel? VIPPanel { get => field.OrNull(); private set; }
 
     /// <summary>The VIP ranks in the middle of the screen, seen with a player's VIP points; a new view replaces the one open.</summary>

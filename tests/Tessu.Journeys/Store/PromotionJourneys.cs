@@ -1,0 +1,47 @@
+using Tessu.Net;
+using Tessu.Sandbox.Store;
+
+namespace Tessu.Journeys;
+
+public sealed class PromotionJourneys
+{
+    private const int Bread = 200001;
+
+    [Fact]
+    public Task The_promotions_list_the_spending_first_and_the_growth_gift_gives_its_first_level_once() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled();
+        int bread = Inventory.GetAmountOfItem(Bread);
+        game.ClickNamed("VipBadge").Until(() => UIMainManager.Instance.VIPPanel is not null).ClickNamed("VipTopUp")
+            .Until(() => PromotionPanelReborn.instance is { promotionGroupDic.Count: 3 });
+        var panel = PromotionPanelReborn.instance!;
+
+        // The spending promotion has a list of its own and is chosen first, with its bar instead of a price.
+        game.Until(() => panel.selectedPromotionGroup?.groupId == TopUpPackages.BigSpender && panel.diamondSliderPanel.Rect.IsActiveSelf);
+        game.UntilSeen($"Spent 0 of {TopUpPackages.SpendGoal} diamonds").Until(() => panel.promotionImage.Texture is not null).Screenshot("promotion-spend");
+
+        // The week of tonics is for sale on the web page, one box a day.
+        game.Click(panel.promotionGroupDic[TopUpPackages.WeeklyCard].toggle).Until(() => panel.promotionRewardDic.Count == 7);
+        game.UntilSeen("Buy for USD 0.99").Until(() => panel.buyButton.Interactable).Screenshot("promotion-weekly");
+
+        // The growth gift is held by every newcomer: its first level is due, the others wait for their levels.
+        var growth = panel.promotionGroupDic[TopUpPackages.Growth];
+        Assert.True(growth.isPurchased);
+        Assert.Same(panel.purchasedGroupTransform.Contents, growth.Rect.Parent);
+        game.Click(growth.toggle).Until(() => panel.promotionRewardDic.Count == 3 && panel.promotionRewardDic[1].isAcceptable);
+        Assert.False(panel.promotionRewardDic[5].isAcceptable);
+        Assert.Equal(1, panel.promotionRewardDic[5].descriptionCanvas.Alpha);
+        game.UntilSeen("Reach level 5 to collect this.").Screenshot("promotion-growth");
+
+        game.Click(panel.promotionRewardDic[1].getButton).Until(() => Inventory.GetAmountOfItem(Bread) == bread + 5);
+        game.Until(() => !panel.promotionRewardDic[1].isAcceptable).UntilSeen(PromotionTexts.Collected).Screenshot("promotion-collected");
+        Assert.Single(game.Server.Received(TCPCommand.TOPUP_PACKAGE_REDEEM));
+
+        // Asking again for a reward already collected gives nothing.
+        TCPSend.TopupPackageRedeem(TopUpPackages.Growth, 1);
+        game.Until(() => game.Server.Received(TCPCommand.TOPUP_PACKAGE_REDEEM).Count() == 2).Pass(1);
+        Assert.Equal(bread + 5, Inventory.GetAmountOfItem(Bread));
+        game.ClickNamed("ClosePromotions").Until(() => PromotionPanelReborn.instance is null);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+}
