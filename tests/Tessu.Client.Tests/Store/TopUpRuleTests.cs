@@ -60,4 +60,43 @@ public sealed class TopUpRuleTests
         mixed.promotionRewards = mixed.ReadItemJson("""[{ "id": 1, "itemId": 4 }, { "id": 2, "itemId": 3 }]""");
         Assert.Equal(4, mixed.FindReward(99)!.itemId);
     }
+
+    [Theory]
+    [InlineData(Tessu.Core.Config.SupportedLanguage.THAI, "THB 35")]
+    [InlineData(Tessu.Core.Config.SupportedLanguage.JAPANESE, "USD 0.99")]
+    public void A_packages_price_is_the_bahts_in_thai_and_the_dollars_otherwise_else_its_first(Tessu.Core.Config.SupportedLanguage language, string shown)
+    {
+        var package = new AvailablePromotion { priceArray = [new(1, "THB", 35), new(2, "USD", 0.99)] };
+        Assert.Equal(shown, PromotionPanelReborn.PriceFor(package, language) is { } price ? $"{price.currency} {price.price}" : null);
+        Assert.Equal("EUR", PromotionPanelReborn.PriceFor(new AvailablePromotion { priceArray = [new(3, "EUR", 1)] }, language)!.currency);
+        Assert.Null(PromotionPanelReborn.PriceFor(new AvailablePromotion(), language));
+    }
+
+    [Fact]
+    public void A_reward_due_anywhere_raises_the_notice_and_collecting_the_last_one_lowers_it()
+    {
+        var manager = new IAPPackageManager();
+        var notices = new List<bool>();
+        manager.onNotificationChange += notices.Add;
+        var growth = new PromotionData { promotionId = 7, packageType = PackageType.LEVEL_PROGRESS };
+        growth.promotionRewards = growth.ReadItemJson("""[{ "id": 1, "itemId": 5, "packageId": 7, "level": 1 }, { "id": 2, "itemId": 6, "packageId": 7, "level": 5 }]""");
+        manager.ReceiveTopupPackageInfo(growth);
+
+        manager.ReceivePromotionRedeemStatus(new PromotionRedeemStatus(7, 1, 0));
+        manager.ReceivePromotionRedeemStatus(new PromotionRedeemStatus(9, 1, 0));
+        manager.ReceivePromotionRedeemStatus(new PromotionRedeemStatus(7, 1, 1));
+        manager.ReceiveDiamondSpendStatus(9, 40);
+
+        Assert.Equal([true, false], notices);
+        Assert.Equal((1, -1), (growth.FindReward(1)!.isRedeemed, growth.FindReward(5)!.isRedeemed));
+        manager.Destroy();
+        Assert.Null(IAPPackageManager.Instance);
+    }
+
+    [Theory]
+    [InlineData("2030-01-31 23:59:59", "2030-01-31T23:59:59")]
+    [InlineData("2030-01-31", "2030-01-31T00:00:00")]
+    [InlineData("soon", null)]
+    public void An_expiry_reads_as_a_local_time_to_the_second(string text, string? expected) =>
+        Assert.Equal(expected, PromotionGroup.ReadExpiry(text)?.ToString("s", System.Globalization.CultureInfo.InvariantCulture));
 }

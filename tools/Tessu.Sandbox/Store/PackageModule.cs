@@ -31,7 +31,10 @@ public sealed class PackageModule : ServerModule
         {
             string rewards = Json.Write(package.Rewards.Select(reward => new Dictionary<string, int>
             {
-                ["id"] = reward.Id, ["itemId"] = reward.ItemId, ["packageId"] = package.Id, ["amount"] = reward.Amount,
+                ["id"] = reward.Id,
+                ["itemId"] = reward.ItemId,
+                ["packageId"] = package.Id,
+                ["amount"] = reward.Amount,
             }.Concat(reward.Day is { } day ? [new("deliverDay", day)] : []).Concat(reward.Level is { } level ? [new("level", level)] : [])
                 .ToDictionary()));
             string extra = package.Type == PackageType.DIAMOND_SPEND ? Json.Write(new { required_diamond_spend = TopUpPackages.SpendGoal }) : "{}";

@@ -22,6 +22,11 @@ public sealed class StoreWebModule : WebModule
         web.Map(StoreRoot + WebStore.ConfirmPath, http => Answer(http, query =>
             Sandbox.Game.Run(() => Sandbox.Game.Module<StoreModule>().Confirm((string?)query["transactionId"] ?? "")) ? new { } : null));
         web.Map("/topup/available", http => Answer(http, query => Available(query)));
+        foreach (string page in new[] { "/topup/th", "/topup/en" })
+        {
+            web.Map(page, http => http.Response.WriteAsync("The sandbox takes no money, so nothing can be bought here. See docs/sandbox.md."));
+        }
+
         web.Map($"/{IAPPackageManager.PromotionListPath}", http => http.Response.WriteAsync(Json.Write(new
         {
             enable = true,
@@ -49,9 +54,15 @@ public sealed class StoreWebModule : WebModule
             .Select(package => new
             {
                 id = package.Id,
-                name = package.Name.Thai, nameEn = package.Name.English, nameJp = package.Name.Japanese,
-                description = package.Description.Thai, descriptionEn = package.Description.English, descriptionJp = package.Description.Japanese,
-                isActive = 1, available = 1, limit = 1,
+                name = package.Name.Thai,
+                nameEn = package.Name.English,
+                nameJp = package.Name.Japanese,
+                description = package.Description.Thai,
+                descriptionEn = package.Description.English,
+                descriptionJp = package.Description.Japanese,
+                isActive = 1,
+                available = 1,
+                limit = 1,
                 prices = package.Baht > 0
                     ? new[] { new { id = 1, currency = "THB", price = package.Baht }, new { id = 2, currency = "USD", price = package.Dollars } }
                     : [],
