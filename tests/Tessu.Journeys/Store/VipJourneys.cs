@@ -21,9 +21,12 @@ public sealed class VipJourneys
         Assert.Equal(3, panel.activeIndex);
         game.Until(() => panel.benefitPanels.Count == 3).Screenshot("vip-gold");
 
-        game.ClickNamed("VipTopUp").Until(() => game.Has<TopUpPanel>()).ClickNamed("CloseTopUp").UntilGone<TopUpPanel>();
         var window = panel.Rect.ScreenRect;
         game.ClickAt(new Vector2(window.Right + 60, window.Center.Y)).Until(() => hub.VIPPanel is null, what: "a press on the world closes the ranks");
+
+        // The own view leads to the promotions, and makes way for them.
+        game.ClickNamed("VipBadge").Until(() => hub.VIPPanel is not null).ClickNamed("VipTopUp")
+            .Until(() => hub.PromotionPanel is not null && hub.VIPPanel is null).ClickNamed("ClosePromotions").Until(() => hub.PromotionPanel is null);
 
         // Bought diamonds move the badge and the view; another player's view offers no top-up.
         game.OnServer.Character.Vip = 1200;

@@ -2,7 +2,8 @@ namespace Tessu.Shops;
 
 public sealed partial class PromotionPanelReborn
 {
-    private const float BannerHeight = 330;
+    private const float BannerHeight = 300;
+    private const float RewardsHeight = 330;
 
     public Widget groupTransform { get; private set; } = null!;
 
@@ -74,7 +75,7 @@ public sealed partial class PromotionPanelReborn
                                                 .Anchor(Anchor.UpperRight, -Gap.Medium, -Gap.Medium))
                                         .Height(BannerHeight).Background(Theme.Well, Theme.WellRadius).Clipped(Theme.WellRadius)
                                         .Also(out CanvasGroup banner).With(_ => bannerCanvasGroup = banner),
-                                    ScrollRow().Named("Rewards").With(row => rewardTransform = row).Grow()
+                                    ScrollRow().Named("Rewards").With(row => rewardTransform = row).Height(RewardsHeight)
                                         .Also(out CanvasGroup rewards).With(_ => rewardCanvasGroup = rewards),
                                     Row(Gap.Medium,
                                         buyButtonPanel = Row(Gap.Medium,

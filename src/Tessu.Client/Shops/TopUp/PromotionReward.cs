@@ -126,7 +126,7 @@ public sealed class PromotionReward : Template
                                     descriptionText = SoftText().Small().Centered()).AlignItems(Align.Center))
                             .Fill().Background(Theme.Panel.WithAlpha(0.85f), Theme.WellRadius).ClickThrough().Also(out CanvasGroup description)
                             .With(_ => descriptionCanvas = description))
-                    .Height(Theme.SlotSize + 24),
+                    .Height(Theme.SlotSize + 56),
                 Stack(
                     getButton = PrimaryButton(PromotionTexts.Collect, OnGetButtonClick, Glyphs.Gift).Named("CollectReward"),
                     notGetButtonImage = Stack(notGetButtonText = OneLine().Colored(Theme.SoftText).Centered()).Fill()
