@@ -66,6 +66,19 @@ public sealed class CutsceneJourneys
         game.KeyDown(KeyCode.D).Until(() => game.Position != start).KeyUp(KeyCode.D);
     });
 
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_opening_reads_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld().StartCutscene(SampleCutscenes.Opening);
+        game.UntilSeen(SampleCutscenes.OpeningPages[0].In(language)).Screenshot($"cutscene-story-teller-{language}", 1);
+        game.Until(() => Cutscene.Instance?.conversation?.TalkPanel?.npcTalkTextEffect.IsFinish() == true, seconds: 60)
+            .UntilSeen(SampleCutscenes.GuideLines[0].In(language)).UntilSeen(Townspeople.Guide.Name.In(language))
+            .Screenshot($"cutscene-conversation-{language}");
+        game.SkipCutscene();
+    });
+
     [Fact]
     public Task Greeting_the_banker_for_the_baker_plays_her_scene_and_brings_the_player_back() => Journey.InTown(game =>
     {
