@@ -35,11 +35,12 @@ public sealed class CutsceneJourneys
         Assert.Equal(Townspeople.Guide.Name.English, Cutscene.Instance!.conversation!.TalkPanel!.textNPCName.Text);
         Assert.True(Vector2.Distance(guide.IsometricPosition.XY, new Vector2(13, 15)) < 0.2f);
 
+        // A newcomer is then taken to Orange's, where her first steps are shown.
         game.WatchCutsceneToTheEnd().Screenshot("cutscene-after-opening");
-        Assert.Equal(SampleMaps.Town.File, Map.GetMapName());
+        Assert.Equal(SampleMaps.OrangeLobby.File, Map.GetMapName());
         Assert.Single(game.Server.Received(TCPCommand.CUTSCENE_END));
         Assert.False(game.Server.Run(() => game.OnServer.Character.IsOpeningDue));
-        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+        Assert.DoesNotContain(InputManager.instance.currentLockDisplay, key => key.Contains(Cutscene.LockKey, StringComparison.OrdinalIgnoreCase));
         Assert.True(UIMainManager.Instance.mainCamera.Enabled && Player.SelfPlayer!.Main!.SceneObject.IsActiveSelf);
         Assert.Empty(Cutscene.cutsceneUnit);
         Assert.Null(CutsceneMap.Instance);

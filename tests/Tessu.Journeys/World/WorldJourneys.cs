@@ -31,7 +31,7 @@ public sealed class WorldJourneys
 
         game.Click(CreationTexts.Create).UntilGone<CreateCharacterPanelReborn>().PickCharacterAndChannel();
         game.Until(() => Cutscene.isPlayCutscene).SkipCutscene().Screenshot("newcomer");
-        Assert.Equal((SampleMaps.Town.File, "Pimchan"), (Map.GetMapName(), Player.SelfPlayer!.Status.Name));
+        Assert.Equal((SampleMaps.OrangeLobby.File, "Pimchan"), (Map.GetMapName(), Player.SelfPlayer!.Status.Name));
     });
 
     [Fact]

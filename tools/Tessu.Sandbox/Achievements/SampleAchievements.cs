@@ -26,7 +26,7 @@ public static class SampleAchievements
         [new(0, 10, [new(AchievementRewardType.GOLD, 0, 100)]), new(1, 20, [new(AchievementRewardType.ITEM, RedTonic, 1)]),
             new(2, 30, [new(AchievementRewardType.DIAMOND, 0, 5)])]);
 
-    public static SampleGroup TownLife { get; } = new(2, "town_life", new("Town life", "ชีวิตในเมือง", "町の暮らし"), GroupType.ONCE,
+    public static SampleGroup TownLife { get; } = new(3, "town_life", new("Town life", "ชีวิตในเมือง", "町の暮らし"), GroupType.ONCE,
         [
             new(2001, new("Slime hunter", "นักล่าสไลม์", "スライムハンター"), 20,
                 [
@@ -45,7 +45,7 @@ public static class SampleAchievements
         ],
         [new(0, 20, [new(AchievementRewardType.GOLD, 0, 150)]), new(1, 40, [new(AchievementRewardType.DIAMOND, 0, 15)])]);
 
-    public static SampleGroup FirstSteps { get; } = new(3, "first_steps", new("First steps", "ก้าวแรก", "はじめの一歩"), GroupType.ONCE,
+    public static SampleGroup FirstSteps { get; } = new(2, "first_steps", new("First steps", "ก้าวแรก", "はじめの一歩"), GroupType.ONCE,
         [
             new(5003, new("Hello, town!", "สวัสดีเมือง!", "こんにちは、町！"), 0,
                 [new(new("Talk with a townsperson.", "คุยกับชาวเมือง", "町の人と話す。"), 1,

@@ -29,6 +29,7 @@ public sealed class CutsceneMapContent : ContentModule
     {
         content.Table(Cutscene.CutsceneFolder.TrimStart('/') + SampleCutscenes.Opening, SampleCutscenes.OpeningScript);
         content.Table(Cutscene.CutsceneFolder.TrimStart('/') + SampleCutscenes.BakersErrand, SampleCutscenes.BakersErrandScript);
+        content.Table(Cutscene.CutsceneFolder.TrimStart('/') + SampleCutscenes.OrangeGarden, SampleCutscenes.OrangeGardenScript);
         content.Json(EditMap.MapFileFolder + Road.File, MapContent.FileOf(Road, MapTextures.AddLayers(content, Road)));
         content.Package($"{Resource.FILE_CUTSCENE}/{SampleCutscenes.Pictures}", package =>
         {

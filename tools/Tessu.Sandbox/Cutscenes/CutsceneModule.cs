@@ -7,6 +7,9 @@ using Tessu.Sandbox.World;
 
 namespace Tessu.Sandbox.Cutscenes;
 
+/// <summary>A player's cutscene is over, ended or skipped.</summary>
+public sealed record CutsceneEnded(GameClient Client, string Name);
+
 /// <summary>
 /// Starts the story's cutscenes: the opening on a new character's first entry, and a quest's scene when its step is done. When the
 /// client says a cutscene is over, the player is brought back to where she stood, since a cutscene on a map of its own leaves her
@@ -57,11 +60,13 @@ public sealed class CutsceneModule : ServerModule
         }
 
         client.PlayingCutscene = null;
+        Server.Publish(new CutsceneEnded(client, name));
         var character = client.Character;
         if (name == SampleCutscenes.Opening)
         {
+            // A newcomer who is led through her first steps begins them at Orange's.
             character.IsOpeningDue = false;
-            Module<WorldModule>().Warp(client, SampleMaps.Town);
+            Module<WorldModule>().Warp(client, character.PlaysNewPlayerTutorial ? SampleMaps.OrangeLobby : SampleMaps.Town);
             return;
         }
 

@@ -9,6 +9,7 @@ public static class SampleCutscenes
 {
     public const string Opening = "opening";
     public const string BakersErrand = "bakers_errand";
+    public const string OrangeGarden = "orange_garden";
 
     /// <summary>The package of the story teller's pictures.</summary>
     public const string Pictures = "opening";
@@ -19,7 +20,11 @@ public static class SampleCutscenes
     public const string Theme = "bgm_opening";
 
     /// <summary>The baker's errand plays its scene once the banker has been greeted.</summary>
-    public static readonly (int QuestId, int Step, string Name)[] QuestScenes = [(SampleQuests.BakersErrand.Id, 1, BakersErrand)];
+    public static readonly (int QuestId, int Step, string Name)[] QuestScenes =
+    [
+        (SampleQuests.BakersErrand.Id, 1, BakersErrand),
+        (TutorialQuests.OrangeKindness.Id, Story.TutorialInfo.ORANGE_KINDNESS_QUEST_START_STEP, OrangeGarden),
+    ];
 
     public static readonly Words[] OpeningPages =
     [
@@ -109,6 +114,34 @@ public static class SampleCutscenes
             Do("UnitMessage", Townspeople.Baker.Name, BakerLines[0], "a_act_think"),
             Do("UnitMove", "self", "a_move_walk", "15", "12", "2"),
             Do("UnitMessage", Townspeople.Baker.Name, BakerLines[1], "a_act_happy"),
+            Do("Camera", "fadeIn", "20", "white"),
+            Do("Wait", "1.2"),
+        },
+    };
+
+    public static readonly Words[] OrangeLines =
+    [
+        new("This road leads to town. Everyone there will be glad to meet you.",
+            "ถนนเส้นนี้ไปสู่ตัวเมือง ทุกคนที่นั่นจะดีใจที่ได้รู้จักเธอ",
+            "この道は町へ続いているの。みんな、あなたに会えるのを喜ぶわ。"),
+        new("Whenever you need a hand, come back to me.", "เมื่อไหร่ที่ต้องการความช่วยเหลือ กลับมาหาฉันได้เสมอนะ", "困ったときは、いつでもわたしのところへ戻ってきてね。"),
+    ];
+
+    public static object OrangeGardenScript => new
+    {
+        scripts = new object[]
+        {
+            Do("Camera", "changeColor", "1", "black"),
+            Do("CreateMap", CutsceneMapContent.File),
+            Do("DayLight", "day"),
+            Do("UnitSpawn", "npc", TutorialPeople.Orange.Name, $"{TutorialPeople.Orange.Id}", "20", "14", "225"),
+            Do("UnitSpawn", "self", "22", "15", "225"),
+            Do("Camera", "newMove", "19", "15", "100"),
+            Do("Wait", "0.3"),
+            Do("Camera", "fadeOut", "20", "black"),
+            Do("UnitMove", TutorialPeople.Orange.Name, "a_move_walk", "16", "14", "2"),
+            Do("UnitMessage", TutorialPeople.Orange.Name, OrangeLines[0], "a_act_happy"),
+            Do("UnitMessage", TutorialPeople.Orange.Name, OrangeLines[1], "a_act_wavinghand"),
             Do("Camera", "fadeIn", "20", "white"),
             Do("Wait", "1.2"),
         },

@@ -10,7 +10,7 @@ public sealed class NpcContent : ContentModule
     public override void Build(ContentBuilder content)
     {
         content.Table("json/dialogue/general_dialogue", GeneralDialogues.Table);
-        foreach (var npc in Townspeople.All)
+        foreach (var npc in NpcModule.Everyone)
         {
             content.Table($"json/npc/npc_{npc.Id}", new
             {

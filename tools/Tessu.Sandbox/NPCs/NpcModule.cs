@@ -22,9 +22,12 @@ public sealed class NpcModule : ServerModule
     private readonly HashSet<GameClient> sentToInn = [];
 
     /// <summary>The uid of a townsperson on the map: their place in the list, from 1.</summary>
-    public static int UidOf(SampleNpc npc) => Townspeople.All.ToList().IndexOf(npc) + 1;
+    public static int UidOf(SampleNpc npc) => Everyone.ToList().IndexOf(npc) + 1;
 
-    public static SampleNpc? ByUid(int uid) => Townspeople.All.ElementAtOrDefault(uid - 1);
+    public static SampleNpc? ByUid(int uid) => Everyone.ElementAtOrDefault(uid - 1);
+
+    /// <summary>The townspeople, and those who stand on other maps.</summary>
+    public static IReadOnlyList<SampleNpc> Everyone { get; } = [.. Townspeople.All, .. TutorialPeople.All];
 
     protected internal override void OnStart()
     {
@@ -35,10 +38,11 @@ public sealed class NpcModule : ServerModule
                 Greet(entered.Client);
             }
 
-            if (entered.MapName == SampleMaps.Town.File)
+            var here = entered.MapName == SampleMaps.Town.File ? Townspeople.All
+                : entered.MapName == SampleMaps.OrangeLobby.File ? TutorialPeople.All : [];
+            foreach (var npc in here)
             {
-                Townspeople.All.ToList().ForEach(npc => entered.Client.Send(TCPCommand.SPAWN_NPC, m => m.Int(npc.Id).Int(UidOf(npc))
-                    .Float(npc.Tile.X).Float(npc.Tile.Y).Int(npc.Facing)));
+                entered.Client.Send(TCPCommand.SPAWN_NPC, m => m.Int(npc.Id).Int(UidOf(npc)).Float(npc.Tile.X).Float(npc.Tile.Y).Int(npc.Facing));
             }
         });
 

@@ -21,7 +21,7 @@ public sealed class QuestModule : ServerModule
         On<EnteredWorld>(entered => SendProgress(entered.Client));
         On<EnteredMap>(entered =>
         {
-            if (entered.MapName == SampleMaps.Town.File)
+            if (entered.MapName == SampleMaps.Town.File || entered.MapName == SampleMaps.OrangeLobby.File)
             {
                 SendMarks(entered.Client);
             }
@@ -34,7 +34,7 @@ public sealed class QuestModule : ServerModule
 
     /// <summary>Whether a townsperson would offer the quest: it is not under way, and a quest that is not daily is done once.</summary>
     public static bool Offers(Character character, SampleQuest quest) =>
-        !character.QuestSteps.ContainsKey(quest.Id) && !character.QuestsDone.ContainsKey(quest.Id);
+        !quest.IsGiven && !character.QuestSteps.ContainsKey(quest.Id) && !character.QuestsDone.ContainsKey(quest.Id);
 
     private static void SendProgress(GameClient client)
     {

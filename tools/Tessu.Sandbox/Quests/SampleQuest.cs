@@ -13,6 +13,9 @@ public sealed record SampleQuest(int Id, QuestType Type, Words Name, Words Descr
 
     public (int ItemId, int Amount)[] Items { get; init; } = [];
 
+    /// <summary>Handed to a character by the server rather than offered by its giver.</summary>
+    public bool IsGiven { get; init; }
+
     /// <summary>The NPC who offers the quest.</summary>
     public SampleNpc Giver => Steps[0].Npc;
 

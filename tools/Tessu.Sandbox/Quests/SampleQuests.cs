@@ -84,7 +84,7 @@ public static class SampleQuests
         Gold = 120,
     };
 
-    public static IReadOnlyList<SampleQuest> All { get; } = [BakersErrand, SlimeTrouble, MorningCount];
+    public static IReadOnlyList<SampleQuest> All { get; } = [BakersErrand, SlimeTrouble, MorningCount, TutorialQuests.OrangeKindness];
 
     public static SampleQuest? Find(int id) => All.FirstOrDefault(quest => quest.Id == id);
 }

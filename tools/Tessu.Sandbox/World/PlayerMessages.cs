@@ -45,7 +45,7 @@ public static class PlayerMessages
     public static void Active(this MessageWriter m, Character character, bool isAdmin, bool isGuest) => m
         .Int(character.Id).Byte(character.Gender).Byte(character.JobId).Byte(JobClass).Int(PlainNamePlate).String(character.Name)
         .Bytes(new byte[UnusedActiveBytes])
-        .Bool(isAdmin).Int(character.Vip).Int(character.Popularity).Int(character.Title).Int(character.LoginCount).Bool(false).Bool(isGuest);
+        .Bool(isAdmin).Int(character.Vip).Int(character.Popularity).Int(character.Title).Int(character.LoginCount).Bool(character.PlaysNewPlayerTutorial).Bool(isGuest);
 
     public static void Spawn(this MessageWriter m, Character character, bool isAdmin = false) => m
         .Int(character.Id).Bool(isAdmin).Vector(character.Position).Int((int)character.Facing).Byte(character.Gender)

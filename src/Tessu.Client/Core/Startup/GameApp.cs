@@ -59,6 +59,7 @@ public static class GameApp
         SceneObject.Create<FacebookManager>();
         SceneObject.Create<Zoom>();
         SceneObject.Create<AvatarDrawManager>();
+        SceneObject.Create<TutorialInteractiveManager>();
 
         var network = new SceneObject("Network");
         network.AddComponent<NetworkSettings>();

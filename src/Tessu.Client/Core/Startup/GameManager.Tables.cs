@@ -47,7 +47,7 @@ public sealed partial class GameManager
         Tutorial.Init();
         OptionalDecoration.Init();
         DailyLogin.Init();
-        // PENDING TutorialInteractiveManager.Init: load the interactive tutorials
+        TutorialInteractiveManager.Init();
         PartyManager.Init();
         UnitTriggerEvent.Initial();
         SetAppGameVersion();

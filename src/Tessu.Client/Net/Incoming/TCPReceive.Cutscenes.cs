@@ -16,6 +16,6 @@ public static partial class TCPReceive
 
         UIMainManager.Instance.CutsceneCreate().StartCutscene(name);
         // PENDING PuzzleManager.DestroyAllMiniGame: close every open puzzle and arcade game window
-        // PENDING TutorialInteractiveManager.OnCutsceneStart: tell the interactive tutorials which cutscene has started
+        TutorialInteractiveManager.OnCutsceneStart(name);
     }
 }

@@ -54,8 +54,16 @@ public sealed class NewsPanel : Panel
                 newsIndicatorContainer = Row().Justify(Align.Center))
             .Also(out canvasGroup);
 
-    // PENDING TutorialInfo.IsRunning: destroy the panel when it starts during an interactive tutorial
     protected override void OnCreated() => Show(false);
+
+    /// <summary>News wait while an interactive tutorial leads the player.</summary>
+    protected override void OnStart()
+    {
+        if (TutorialInfo.IsRunning)
+        {
+            Rect.Destroy();
+        }
+    }
 
     protected override void OnDestroyed() => _news?.DestroyData();
 

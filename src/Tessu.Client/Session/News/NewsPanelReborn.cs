@@ -133,8 +133,7 @@ public sealed partial class NewsPanelReborn : Panel
         {
             // With the listener gone, an earlier fetch has answered already or the session is over.
             bool isAwaited = GameScene.Events.onLoadMapComplete.Remove(FetchLoginNews);
-            // PENDING TutorialInfo.IsRunning: show nothing during an interactive tutorial
-            if (isAwaited && news.Enabled && entries.Count > 0 && (news.IsShowNewsAlways || news.NewsVersion != Config.NewsVersion))
+            if (isAwaited && !TutorialInfo.IsRunning && news.Enabled && entries.Count > 0 && (news.IsShowNewsAlways || news.NewsVersion != Config.NewsVersion))
             {
                 UIMainManager.Instance.NewsPanelRebornCreate().AddNewsData(news);
                 Config.NewsVersion = news.NewsVersion;

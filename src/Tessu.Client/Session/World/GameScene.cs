@@ -51,7 +51,7 @@ public sealed partial class GameScene
     {
         PartyManager.Init();
         Tutorial.InitEvent();
-        // PENDING TutorialInteractiveManager: set its allow flag to active.playNewPlayerTutorial
+        TutorialInteractiveManager.StartSession(active.playNewPlayerTutorial);
         if (UIMainManager.Instance.mainUI is null)
         {
             UIMainManager.Instance.MainUI_PCCreate();

@@ -7,7 +7,9 @@ public sealed partial class NPCTalkPanel
     private const float ChoiceWidth = 420;
 
     private Widget npcTalkButtonContainer = null!;
-    private Widget talkZone = null!;
+
+    /// <summary>The window of the lines, without the choices.</summary>
+    public Widget talkZone { get; private set; } = null!;
 
     protected override Widget Layout() =>
         Stack(

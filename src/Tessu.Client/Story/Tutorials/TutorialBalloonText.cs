@@ -1,0 +1,156 @@
+namespace Tessu.Story;
+
+/// <summary>The speech balloon of a tutorial step: it follows the hole, points at it with its arrow, and bounces.</summary>
+public sealed class TutorialBalloonText : Template
+{
+    private const float SmoothSeconds = 0.2f;
+    private const float ArrivedWithin = 50;
+    private const float BounceDrop = 5;
+    private const float BounceSeconds = 0.3f;
+    private const float DefaultWidth = 520;
+
+    private Vector2 currentMoveSpeed;
+    private Vector2 position;
+    private bool hasPosition;
+    private Action? onBalloonClick;
+    private Tween? balloonBounceSequence;
+    private CanvasGroup canvasGroup = null!;
+    private CanvasGroup balloonTextCanvasGroup = null!;
+
+    public Label displayText { get; private set; } = null!;
+
+    public Label fakeText { get; private set; } = null!;
+
+    public Label pointer { get; private set; } = null!;
+
+    public Widget balloonRect { get; private set; } = null!;
+
+    public Button balloonButton { get; private set; } = null!;
+
+
+    public Image icon { get; private set; } = null!;
+
+    public RectObject? targetRect { get => field.OrNull(); private set; }
+
+    public bool playBounceAnimation { get; set; } = true;
+
+    public BalloonInfo? balloonInfo { get; private set; }
+
+    public float defaultBalloonSize { get; private set; } = DefaultWidth;
+
+    public Sprite? iconSprite { get; private set; }
+
+    public bool IsShown => canvasGroup.Alpha > 0;
+
+    public void SetCallBack(Action? callback) => onBalloonClick = callback;
+
+    public void OnBalloonButtonClick() => onBalloonClick?.Invoke();
+
+    public void SetIcon(Sprite? sprite)
+    {
+        (iconSprite, icon.Sprite) = (sprite, sprite);
+        icon.Rect.SetActive(sprite is not null);
+    }
+
+    public void SetDisplayText(string text) => (displayText.Text, fakeText.Text) = (text, text);
+
+    public void SetBalloonSize(bool isOverrideDefault, float value)
+    {
+        balloonRect.Width(isOverrideDefault ? value : defaultBalloonSize);
+        Rect.RebuildLayout();
+    }
+
+    /// <summary>Takes a step's words and layout, and the rect it stands beside.</summary>
+    public void ApplySavedValue(BalloonInfo info, RectObject target)
+    {
+        GameManager.DebugLogWarning("ApplySavedValue " + Engine.Assets.Json.Write(info));
+        targetRect = target;
+        var words = info.balloonTextInfo;
+        SetDisplayText(words.GetDisplayText());
+        SetBalloonSize(words.GetOverrideBalloonSize(out int size), size);
+        balloonInfo = info;
+        BalloonBounce();
+        var layout = info.balloonPositionData;
+        Rect.SetPivot(layout.mainTransform.balloonAnchor.GetValue());
+        pointer.Rect.Pivot = layout.pointerTransform.balloonAnchor.GetValue();
+        pointer.Rect.LocalAngle = layout.pointerTransform.eulerAnglesZ;
+        pointer.Rect.SetAnchorPreset(layout.pointerTransform.targetAnchor);
+        pointer.Rect.AnchoredPosition = layout.pointerTransform.balloonOffset.XY;
+        hasPosition = false;
+    }
+
+    public void SetShowBalloon(bool value)
+    {
+        (canvasGroup.Interactable, canvasGroup.BlocksInput) = (value, value);
+        if (value && canvasGroup.Alpha <= 0)
+        {
+            Rect.AppearAnim();
+            canvasGroup.Alpha = 0.01f;
+            canvasGroup.TweenAlpha(1, Appearance.Seconds).SetLink(Rect);
+            return;
+        }
+
+        canvasGroup.Alpha = value ? 1 : 0;
+    }
+
+    public void BalloonBounce()
+    {
+        balloonBounceSequence?.Kill();
+        if (!playBounceAnimation)
+        {
+            return;
+        }
+
+        GameManager.DebugLogWarning("BalloonBounce");
+        var body = balloonRect.Rect;
+        balloonBounceSequence = body.TweenLocalY(body.LocalPosition.Y - BounceDrop, BounceSeconds).SetEase(Ease.InOutSine)
+            .SetLoops(-1, LoopType.Yoyo).SetLink(Rect);
+    }
+
+    public void StopBalloonBounce()
+    {
+        GameManager.DebugLogWarning("StopBalloonBounce");
+        balloonBounceSequence?.Kill();
+        balloonBounceSequence = null;
+    }
+
+    protected override Widget Layout() =>
+        Stack(
+            balloonRect = Card(Row(Gap.Medium,
+                    icon = Picture().Size(64, 64),
+                    Stack(fakeText = Text().Colored(Color.Clear).ClickThrough(), displayText = Text().Colored(Theme.Text)).Grow())
+                .AlignItems(Align.Center))
+                .Width(DefaultWidth).Border(Theme.Highlight, 3).Shadow()
+                .Also(out balloonTextCanvasGroup),
+            balloonButton = Clickable(Spacer()).Fill(),
+            pointer = Glyph(Glyphs.Triangle, 40).Colored(Theme.Highlight).Anchor(Anchor.LowerCenter, 0, 0))
+        .Also(out canvasGroup).Fit();
+
+    protected override void OnCreated()
+    {
+        (Rect.AnchorMin, Rect.AnchorMax, Rect.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        balloonButton.Clicked.Add(OnBalloonButtonClick);
+        SetIcon(iconSprite);
+        defaultBalloonSize = DefaultWidth;
+    }
+
+    /// <summary>Glides toward its place beside the target; its words show once it has arrived.</summary>
+    protected override void OnLateUpdate()
+    {
+        if (balloonInfo is not { } info || targetRect is not { } target || Rect.Parent is not RectObject parent)
+        {
+            return;
+        }
+
+        var layout = info.balloonPositionData.mainTransform;
+        var aim = parent.ScreenToLocal(target.GetWorldCorner(layout.targetAnchor, layout.balloonOffset.XY)) - parent.LocalRect.Min;
+        if (!hasPosition)
+        {
+            (position, hasPosition, currentMoveSpeed) = (aim, true, Vector2.Zero);
+        }
+
+        position = MathUtil.SmoothDamp(position, aim, ref currentMoveSpeed, SmoothSeconds, Clock.Delta);
+        Rect.AnchoredPosition = position;
+        balloonTextCanvasGroup.Alpha = MathUtil.Clamp01(1 - (Vector2.Distance(position, aim) / ArrivedWithin));
+    }
+}

@@ -1,0 +1,64 @@
+namespace Tessu.Story;
+
+/// <summary>
+/// The balloons of each tutorial: their keys, the words they show when no file names them, and where each stands beside its hole.
+/// </summary>
+public static class TutorialInteractiveDatas
+{
+    private const float Gap = 24;
+
+    private static List<TutorialInteractiveData>? made;
+
+    /// <summary>The words of the files are written into these.</summary>
+    public static IReadOnlyList<TutorialInteractiveData> All => made ??= Make();
+
+    /// <summary>Forgets the words laid over the balloons, for a new load in another language.</summary>
+    public static void Reset() => made = null;
+
+    /// <summary>A balloon on one side of the hole, its arrow on the side that faces the hole.</summary>
+    public static BalloonPositionData Beside(Anchor side) => side switch
+    {
+        Anchor.MiddleRight => Layout(Anchor.MiddleRight, new(Gap, 0), Anchor.MiddleLeft, Anchor.MiddleLeft, Anchor.MiddleRight, 90),
+        Anchor.MiddleLeft => Layout(Anchor.MiddleLeft, new(-Gap, 0), Anchor.MiddleRight, Anchor.MiddleRight, Anchor.MiddleLeft, -90),
+        Anchor.UpperCenter => Layout(Anchor.UpperCenter, new(0, Gap), Anchor.LowerCenter, Anchor.LowerCenter, Anchor.UpperCenter, 180),
+        _ => Layout(Anchor.LowerCenter, new(0, -Gap), Anchor.UpperCenter, Anchor.UpperCenter, Anchor.LowerCenter, 0),
+    };
+
+    private static BalloonPositionData Layout(Anchor follows, Vector2 offset, Anchor pivot, Anchor arrowAt, Anchor arrowPivot, float turn) => new()
+    {
+        childAlignment = Anchor.MiddleLeft,
+        mainTransform = new() { targetAnchor = follows, balloonOffset = new Vector3(offset, 0), balloonAnchor = pivot },
+        pointerTransform = new() { targetAnchor = arrowAt, balloonAnchor = arrowPivot, eulerAnglesZ = turn },
+    };
+
+    private static TutorialInteractiveData Data(TutorialType type, params (string Key, string Words, Anchor Side)[] balloons)
+    {
+        var data = new TutorialInteractiveData { tutorialType = type };
+        foreach (var (key, words, side) in balloons)
+        {
+            data.AddInfo(Beside(side));
+            data.balloonInfos[^1].balloonTextInfo = new BalloonTextInfo { key = key, displayText = words };
+        }
+
+        return data;
+    }
+
+    private static List<TutorialInteractiveData> Make() =>
+    [
+        Data(TutorialType.QUEST_ORANGE_KINDNESS_START,
+            ("orange_meet", "This is Orange. She looks after the mansion.", Anchor.MiddleRight),
+            ("orange_talk", "Tap her to talk.", Anchor.MiddleRight),
+            ("orange_quests", "Ask what she needs.", Anchor.MiddleLeft),
+            ("orange_take", "Take her request.", Anchor.LowerCenter)),
+        Data(TutorialType.QUEST_ORANGE_KINDNESS_WAYPOINT_REACH,
+            ("orange_again", "Orange is waiting. Tap her to talk.", Anchor.MiddleRight),
+            ("orange_quests_again", "Ask her about the request.", Anchor.MiddleLeft),
+            ("orange_done", "Tell her it is done.", Anchor.LowerCenter)),
+        Data(TutorialType.QUEST_ORANGE_ACHIEVEMENT_REWARD_TAKE,
+            ("reward_open", "A goal is done! Open your achievements.", Anchor.MiddleLeft),
+            ("reward_tab", "Your goal waits in this tab.", Anchor.MiddleRight),
+            ("reward_take", "Take your reward.", Anchor.MiddleLeft),
+            ("reward_close", "Well earned! Close this to go on.", Anchor.UpperCenter),
+            ("reward_back", "Orange has more to ask of you another day.", Anchor.MiddleRight)),
+    ];
+}

@@ -1,0 +1,95 @@
+using Tessu.Sandbox.Achievements;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Quests;
+
+namespace Tessu.Journeys;
+
+public sealed class TutorialJourneys
+{
+    [Fact]
+    public Task A_newcomer_is_led_to_Orange_through_her_request_and_to_its_reward() => Journey.AtTitle(game =>
+    {
+        game.CreateNewcomer("Pimchan").SkipCutscene();
+        Assert.Equal(SampleMaps.OrangeLobby.File, Map.GetMapName());
+
+        // Orange stands in the hole with the balloon beside her, and a tap anywhere goes on.
+        var mask = game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.UntilTapStep().Screenshot("tutorial-meet-orange");
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.ClickAt(new Vector2(60, 60));
+
+        // Through the hole she is talked to, and her quest is chosen.
+        var orange = game.Npc(TutorialPeople.Orange);
+        game.Until(() => TutorialInfo.Instance?.AllowSkip == false && !mask.clickBlocker.canvasGroup.BlocksInput).Pass(1)
+            .Screenshot("tutorial-talk-to-orange");
+        game.ClickAt(Camera.Main!.WorldToScreen(orange.GetWorldPosition() + new Vector2(0, 40))).Until(() => NPCInteraction.Instance is not null);
+        Assert.False(NPCTalkPanel.instance!.buttonClosePanelButton.Rect.IsActiveSelf);
+        game.UntilMenu().Until(() => mask.targetRect?.GetComponent<NPCTalkButton>() is { SpecialType: NPCInteraction.NPCSpecialType.NPC_SHOW_QUEST })
+            .Screenshot("tutorial-quest-button", 1);
+        game.Click(NPCTexts.Quests).Until(() => mask.targetRect?.GetComponent<QuestSlotReborn>() is not null)
+            .Screenshot("tutorial-quest-slot", 1);
+        game.Click(TutorialQuests.OrangeKindness.Name.English).TalkOnUntil(() => Cutscene.isPlayCutscene);
+        game.Until(() => TutorialInteractiveManager.InvertedMask is null);
+
+        // The scene at her garden moves the quest on, and back in the hall the reward of the first goal is taken.
+        game.WatchCutsceneToTheEnd().Until(() => game.Quests.GetActiveQuest(TutorialQuests.OrangeKindness.Id)?.questStep == 3);
+        var notice = game.WaitFor(() => UIMainManager.Instance.mainUI?.achievementNotification);
+        game.Until(() => TutorialInteractiveManager.InvertedMask?.targetRect == notice.Rect && TutorialInteractiveManager.BalloonText?.IsShown == true)
+            .Screenshot("tutorial-achievements", 1);
+        game.Click(notice.button);
+        var panel = game.WaitFor(() => AchievementViewPanel.instance);
+        game.Until(() => TutorialInteractiveManager.InvertedMask?.targetRect?.GetComponent<GroupDisplayObject>() is not null).Pass(1);
+        game.Click(SampleAchievements.FirstSteps.Name.English);
+        game.Until(() => TutorialInteractiveManager.InvertedMask?.targetRect?.Name == "Take").Screenshot("tutorial-take-reward", 1);
+        game.Click(panel.GetFirstAchievementDisplayObject()!.getButton).CloseRewards();
+
+        // Orange once more, a last tap, and the player is free.
+        game.UntilTapStep().Screenshot("tutorial-back-to-orange");
+        Assert.True(AchievementManager.IsAchievementRewardReceive(TutorialInfo.ORANGE_KINDNESS_ACHIVEMENT_ID));
+        game.ClickAt(new Vector2(60, 60)).Until(() => TutorialInteractiveManager.InvertedMask is null);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+        Assert.True(TutorialInfo.IsRunning);
+    });
+
+    [Fact]
+    public Task After_the_garden_the_player_walks_back_to_Orange_past_the_dimming_with_the_joystick() => Journey.BeforeLaunch(game =>
+    {
+        game.Server.Run(() =>
+        {
+            var mali = game.Server.Data.Characters.Single(character => character.Name == "Mali");
+            (mali.PlaysNewPlayerTutorial, mali.QuestSteps[TutorialQuests.OrangeKindness.Id]) = (true, 3);
+        });
+        game.ToTitle().EnterWorld().WarpTo(SampleMaps.OrangeLobby);
+
+        // Nothing to tap yet: the way to Orange is shown, and the joystick stands above the dimming.
+        var orange = game.Npc(TutorialPeople.Orange);
+        var mask = game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.Until(() => mask.targetRect is not null && JoyPanelReborn.OverrideSorting).Screenshot("tutorial-walk-to-orange", 1);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Assert.False(TutorialInteractiveManager.BalloonText!.IsShown);
+        game.WalkTo(orange.IsometricPosition.XY + new Vector2(0, 2), () => InputManager.instance.IsLocked(InputType.MOVEMENT));
+
+        game.Until(() => TutorialInteractiveManager.BalloonText?.IsShown == true && !mask.clickBlocker.canvasGroup.BlocksInput).Pass(1);
+        Assert.False(JoyPanelReborn.OverrideSorting);
+        game.ClickAt(Camera.Main!.WorldToScreen(orange.GetWorldPosition() + new Vector2(0, 40))).Until(() => NPCInteraction.Instance is not null);
+        game.UntilMenu().Until(() => mask.targetRect?.GetComponent<NPCTalkButton>() is not null).Click(NPCTexts.Quests);
+        game.Until(() => mask.targetRect?.GetComponent<QuestSlotReborn>() is not null).Screenshot("tutorial-tell-orange", 1);
+        game.Click(TutorialQuests.OrangeKindness.Name.English).TalkOnUntil(() => NPCTalkPanel.instance is null);
+        Assert.Equal(4, game.Quests.GetActiveQuest(TutorialQuests.OrangeKindness.Id)?.questStep);
+
+        // Her goal's reward is taken in the tutorial that follows.
+        var notice = game.WaitFor(() => UIMainManager.Instance.mainUI?.achievementNotification);
+        game.Until(() => TutorialInteractiveManager.InvertedMask?.targetRect == notice.Rect, seconds: 20);
+    });
+
+    [Fact]
+    public Task A_player_who_is_not_led_gets_no_tutorial_in_the_hall() => Journey.InTown(game =>
+    {
+        game.Server.Run(() => game.OnServer.Character.QuestSteps[TutorialQuests.OrangeKindness.Id] = 1);
+        game.OnServer.Send(TCPCommand.QUEST_ACTIVE, m => m.Int(TutorialQuests.OrangeKindness.Id).Byte(1));
+        game.WarpTo(SampleMaps.OrangeLobby).Pass(1.5);
+        Assert.Null(TutorialInteractiveManager.InvertedMask);
+        Assert.True(game.HasLogged("TutorialInteractiveManager is disabled"));
+    });
+}

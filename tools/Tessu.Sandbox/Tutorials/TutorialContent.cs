@@ -1,0 +1,43 @@
+using Tessu.Sandbox.Content;
+using Tessu.Story;
+
+namespace Tessu.Sandbox.Tutorials;
+
+/// <summary>The words of the interactive tutorials' balloons, one file a tutorial in every language.</summary>
+public sealed class TutorialContent : ContentModule
+{
+    public static readonly (TutorialType Type, (string Key, Words Words)[] Balloons)[] Texts =
+    [
+        (TutorialType.QUEST_ORANGE_KINDNESS_START,
+        [
+            ("orange_meet", new("This is Orange. She looks after the mansion and all who come to it.", "นี่คือส้ม เธอดูแลคฤหาสน์และทุกคนที่มาที่นี่", "こちらはオレンジ。屋敷と、訪れるみんなの面倒を見ているの。")),
+            ("orange_talk", new("Tap Orange to talk with her.", "แตะที่ส้มเพื่อคุยกับเธอ", "オレンジをタップして話しかけよう。")),
+            ("orange_quests", new("Ask her what she needs.", "ถามเธอว่าต้องการอะไร", "何が必要か聞いてみよう。")),
+            ("orange_take", new("Take her request.", "รับคำขอของเธอ", "お願いを引き受けよう。")),
+        ]),
+        (TutorialType.QUEST_ORANGE_KINDNESS_WAYPOINT_REACH,
+        [
+            ("orange_again", new("Orange is waiting. Tap her to talk.", "ส้มรออยู่ แตะที่เธอเพื่อคุย", "オレンジが待っているよ。タップして話そう。")),
+            ("orange_quests_again", new("Ask her about the request.", "ถามเธอเรื่องคำขอ", "お願いのことを聞いてみよう。")),
+            ("orange_done", new("Tell her it is done.", "บอกเธอว่าเสร็จแล้ว", "終わったと伝えよう。")),
+        ]),
+        (TutorialType.QUEST_ORANGE_ACHIEVEMENT_REWARD_TAKE,
+        [
+            ("reward_open", new("A goal is done! Open your achievements.", "ทำเป้าหมายสำเร็จแล้ว! เปิดความสำเร็จของเธอดูสิ", "目標を達成したよ！実績を開いてみよう。")),
+            ("reward_tab", new("Your goal waits in this tab.", "เป้าหมายของเธอรออยู่ในแท็บนี้", "目標はこのタブにあるよ。")),
+            ("reward_take", new("Take your reward.", "รับรางวัลของเธอ", "ごほうびを受け取ろう。")),
+            ("reward_close", new("Well earned! Close this to go on.", "สมควรได้รับแล้ว! ปิดเพื่อไปต่อ", "よくがんばったね！閉じて先へ進もう。")),
+            ("reward_back", new("Orange will have more to ask of you another day.", "วันหลังส้มคงมีเรื่องให้ช่วยอีกนะ", "またいつか、オレンジから頼みごとがあるはず。")),
+        ]),
+    ];
+
+    public override void Build(ContentBuilder content)
+    {
+        foreach (var (type, balloons) in Texts)
+        {
+            content.Table(
+                $"{TutorialTexts.Folder}/{type.ToString().ToLowerInvariant()}",
+                balloons.Select(balloon => new { key = balloon.Key, displayText = balloon.Words, overrideBalloonSize = false, balloonSize = 0 }));
+        }
+    }
+}
