@@ -12,7 +12,7 @@ public sealed class AchievementJourneys
 
         // A newcomer's goals light the button without a number until something waits.
         game.Until(() => notice.toggle.IsOn && AchievementManager.NoticeState() == (true, -1));
-        game.UntilSeen(SampleAchievements.TownLife.Achievements[0].Name.English).Screenshot("achievement-notice");
+        game.UntilSeen(SampleAchievements.FirstSteps.Achievements[0].Name.English).Screenshot("achievement-notice");
         game.TalkTo(Townspeople.Baker).EndTalk();
         game.Until(() => AchievementManager.NoticeState() == (true, 2));
 

@@ -1,0 +1,150 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Core;
+using Tessu.Engine.UI;
+using Tessu.Story;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.Story;
+
+public sealed class TutorialTests : HubRig
+{
+    private readonly TutorialInteractiveManager manager;
+
+    public TutorialTests()
+    {
+        SceneObject.Create<InputManager>();
+        manager = SceneObject.Create<TutorialInteractiveManager>();
+    }
+
+    public override void Dispose()
+    {
+        TutorialInteractiveManager.TutorialCleanUp();
+        TutorialInteractiveDatas.Reset();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData("""[{"key":"a","displayText":"ก"},{"key":"b","displayText":"ข"}]""", """[{"key":"a","displayText":"A"}]""", "A", "ข")]
+    [InlineData("""[{"key":"a","displayText":"ก"}]""", """[{"key":"b","displayText":"B"}]""", "ก", "made b")]
+    [InlineData("""[{"key":"a","displayText":"ก"},{"key":"b","displayText":"ข"}]""", "", "ก", "ข")]
+    [InlineData("", """[{"key":"a","displayText":"A"}]""", "made a", "made b")]
+    public void The_players_language_is_laid_over_the_base_one_by_key(string baseFile, string ownFile, string first, string second)
+    {
+        var data = new TutorialInteractiveData { tutorialType = TutorialType.WAYPOINT_GUIDE };
+        foreach (var key in new[] { "a", "b" })
+        {
+            data.AddInfo(new BalloonPositionData());
+            data.balloonInfos[^1].balloonTextInfo = new BalloonTextInfo { key = key, displayText = "made " + key };
+        }
+
+        Cache(TutorialTexts.PathOf(Config.SourceLanguage, data.FileName), baseFile);
+        Cache(TutorialTexts.PathOf("english", data.FileName), ownFile);
+        TutorialTexts.Load(data);
+
+        Assert.Equal([first, second], data.balloonInfos.Select(balloon => balloon.balloonTextInfo.displayText));
+    }
+
+    [Fact]
+    public void A_file_that_is_no_list_is_logged_and_refused()
+    {
+        var data = new TutorialInteractiveData { tutorialType = TutorialType.WAYPOINT_GUIDE };
+        Cache(TutorialTexts.PathOf(Config.SourceLanguage, data.FileName), "{ not a list");
+
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => TutorialTexts.Load(data));
+        Assert.Contains(Host.Errors, error => error.Contains("{ not a list"));
+    }
+
+    [Theory]
+    [InlineData(127.5f, 128)]
+    [InlineData(128.5f, 128)]
+    [InlineData(200, 200)]
+    [InlineData(300, 255)]
+    [InlineData(-4, 0)]
+    public void Mask_colours_keep_to_whole_steps_rounding_ties_to_even(float channel, int expected) =>
+        Assert.Equal(expected / 255f, FakeInvertedMask.Step(channel / 255), 5);
+
+    [Fact]
+    public void A_tutorial_starts_once_on_the_mansion_map_only_and_every_load_cleans_up()
+    {
+        TutorialInteractiveManager.Init();
+        var binding = manager.Bindings[0];
+        Assert.Equal(TutorialType.QUEST_ORANGE_KINDNESS_START, binding.tutorialType);
+
+        TutorialInteractiveManager.CreateInvertedMask();
+        InputManager.instance!.LockGameInput(TutorialInfo.LockKey);
+        TutorialInteractiveManager.TutorialCleanUp();
+        Host.Step();
+        Assert.Null(TutorialInteractiveManager.InvertedMask);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+
+        var once = new TutorialBinding(TutorialType.WAYPOINT_GUIDE, nameof(TutorialInfo.OrangeKindness), null, () => true);
+        Assert.True(once.CheckCanStart());
+        once.SetStart();
+        Assert.False(once.CheckCanStart());
+
+        TutorialInteractiveManager.Init();
+        Assert.False(manager.Bindings[0].progress.isStarted);
+    }
+
+    [Fact]
+    public void A_start_during_a_cutscene_is_refused_and_leaves_the_binding_unstarted()
+    {
+        TutorialInteractiveManager.Init();
+        Cache(Cutscene.ScriptPath("held"), """{ "scripts": [ { "method": "Wait", "param": ["30"] } ] }""");
+        var cutscene = UIMainManager.Instance.CutsceneCreate();
+        cutscene.StartCutscene("held");
+        var binding = new TutorialBinding(TutorialType.QUEST_ORANGE_KINDNESS_START, nameof(TutorialInfo.OrangeKindness), null, () => true);
+
+        Assert.False(manager.StartTutorial(binding));
+        Assert.False(binding.progress.isStarted);
+        cutscene.End();
+    }
+
+    [Fact]
+    public void Starting_a_type_without_a_binding_names_what_is_missing()
+    {
+        TutorialInteractiveManager.Init();
+        var failure = Assert.Throws<NullReferenceException>(() => manager.StartTutorial(TutorialType.WAYPOINT_GUIDE));
+
+        Assert.Equal("TutorialBinding of TutorialType WAYPOINT_GUIDE is missing", failure.Message);
+        Assert.Throws<ArgumentNullException>(() => manager.StartTutorial((TutorialBinding)null!));
+    }
+
+    [Fact]
+    public void A_tap_counts_only_while_a_tap_step_waits()
+    {
+        var info = manager.tutorialInfo;
+        info.IsSkiping = true;
+        Assert.False(info.IsSkiping);
+
+        info.AllowSkip = true;
+        info.IsSkiping = true;
+        Assert.Equal((true, false), (info.IsSkiping, info.AllowSkip));
+    }
+
+    [Fact]
+    public void The_mask_tiles_the_overlay_round_its_target_with_half_the_padding_on_each_side()
+    {
+        var mask = TutorialInteractiveManager.CreateInvertedMask();
+        var root = TutorialInteractiveManager.OverlayCanvas.Rect;
+        var target = new RectObject("target", UIMainManager.Instance.uiReborn);
+        (target.AnchorMin, target.AnchorMax, target.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        (target.AnchoredPosition, target.Size) = (new Vector2(400, 300), new Vector2(200, 100));
+        mask.targetRect = target;
+        Host.Step(2);
+
+        var hole = mask.Rect.ScreenRect;
+        var padding = 50 * root.ScreenRect.Width / root.Size.X;
+        Assert.Equal(target.ScreenRect.Width + (2 * padding), hole.Width, 1);
+        Assert.Equal(target.ScreenRect.Center.X, hole.Center.X, 1);
+        Assert.Equal(hole.X, mask.Blockers[0].rectTransform.ScreenRect.Right, 1);
+        Assert.Equal(hole.Right, mask.Blockers[1].rectTransform.ScreenRect.X, 1);
+
+        mask.AllowCenterClickThrough(false);
+        Host.Run(0.3f);
+        Assert.Equal((0f, true), (mask.currentMaskColor.A, mask.clickBlocker.canvasGroup.BlocksInput));
+        mask.AllowCenterClickThrough(true);
+        Host.Run(0.3f);
+        Assert.Equal((200 / 255f, false), (mask.currentMaskColor.A, mask.clickBlocker.canvasGroup.BlocksInput));
+    }
+}
