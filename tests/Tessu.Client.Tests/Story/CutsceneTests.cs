@@ -268,6 +268,20 @@ public sealed class CutsceneTests : HubRig
         Assert.Equal(left, cutscene.PendingCommandCount);
     }
 
+    [Theory]
+    [InlineData("../../config")]
+    [InlineData("/etc/passwd")]
+    [InlineData("")]
+    public void A_start_whose_name_could_leave_the_cutscene_folder_is_refused(string name)
+    {
+        Tessu.Net.TCPReceive.Init();
+        var packet = new Tessu.Net.Packet(new Tessu.Net.Packet().Write(name).Bytes);
+
+        Assert.Throws<InvalidDataException>(() => Tessu.Net.TCPReceive.methodReceive[Tessu.Net.TCPCommand.CUTSCENE_START](packet));
+        Assert.Null(Cutscene.Instance);
+        Assert.True(UIMainManager.Instance.mainCamera.Enabled);
+    }
+
     private Cutscene Play(string script)
     {
         Cache(Cutscene.ScriptPath(Name), script);
