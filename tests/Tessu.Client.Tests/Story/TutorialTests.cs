@@ -37,9 +37,9 @@ public sealed class TutorialTests : HubRig
             data.balloonInfos[^1].balloonTextInfo = new BalloonTextInfo { key = key, displayText = "made " + key };
         }
 
-        Cache(TutorialTexts.PathOf(Config.SourceLanguage, data.FileName), baseFile);
-        Cache(TutorialTexts.PathOf("english", data.FileName), ownFile);
-        TutorialTexts.Load(data);
+        Cache(InteractiveTutorialTexts.PathOf(Config.SourceLanguage, data.FileName), baseFile);
+        Cache(InteractiveTutorialTexts.PathOf("english", data.FileName), ownFile);
+        InteractiveTutorialTexts.Load(data);
 
         Assert.Equal([first, second], data.balloonInfos.Select(balloon => balloon.balloonTextInfo.displayText));
     }
@@ -48,9 +48,9 @@ public sealed class TutorialTests : HubRig
     public void A_file_that_is_no_list_is_logged_and_refused()
     {
         var data = new TutorialInteractiveData { tutorialType = TutorialType.WAYPOINT_GUIDE };
-        Cache(TutorialTexts.PathOf(Config.SourceLanguage, data.FileName), "{ not a list");
+        Cache(InteractiveTutorialTexts.PathOf(Config.SourceLanguage, data.FileName), "{ not a list");
 
-        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => TutorialTexts.Load(data));
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => InteractiveTutorialTexts.Load(data));
         Assert.Contains(Host.Errors, error => error.Contains("{ not a list"));
     }
 

@@ -23,7 +23,7 @@ public static class SampleCutscenes
     public static readonly (int QuestId, int Step, string Name)[] QuestScenes =
     [
         (SampleQuests.BakersErrand.Id, 1, BakersErrand),
-        (TutorialQuests.OrangeKindness.Id, Story.TutorialInfo.ORANGE_KINDNESS_QUEST_START_STEP, OrangeGarden),
+        (TutorialQuests.OrangeKindness.Id, Tessu.Story.TutorialInfo.ORANGE_KINDNESS_QUEST_START_STEP, OrangeGarden),
     ];
 
     public static readonly Words[] OpeningPages =

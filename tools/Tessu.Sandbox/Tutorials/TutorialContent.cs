@@ -36,7 +36,7 @@ public sealed class TutorialContent : ContentModule
         foreach (var (type, balloons) in Texts)
         {
             content.Table(
-                $"{TutorialTexts.Folder}/{type.ToString().ToLowerInvariant()}",
+                $"{InteractiveTutorialTexts.Folder}/{type.ToString().ToLowerInvariant()}",
                 balloons.Select(balloon => new { key = balloon.Key, displayText = balloon.Words, overrideBalloonSize = false, balloonSize = 0 }));
         }
     }

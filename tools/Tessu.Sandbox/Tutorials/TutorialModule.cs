@@ -17,7 +17,7 @@ public sealed class TutorialModule : ServerModule
         On<CharacterCreated>(created =>
         {
             created.Character.PlaysNewPlayerTutorial = true;
-            created.Character.QuestSteps[TutorialQuests.OrangeKindness.Id] = Story.TutorialInfo.ORANGE_KINDNESS_QUEST_START_STEP;
+            created.Character.QuestSteps[TutorialQuests.OrangeKindness.Id] = Tessu.Story.TutorialInfo.ORANGE_KINDNESS_QUEST_START_STEP;
         });
         On<CutsceneEnded>(ended =>
         {

@@ -178,7 +178,7 @@ public sealed class TutorialInteractiveManager : Component
 
             try
             {
-                TutorialTexts.Load(data);
+                InteractiveTutorialTexts.Load(data);
             }
             catch (Exception failure)
             {

@@ -4,7 +4,7 @@ namespace Tessu.Story;
 /// The words of the tutorials' balloons: the base language's file, with the player's language laid over it by key, laid in turn
 /// over the balloons that share a key. A balloon whose key no file names keeps the words it was made with.
 /// </summary>
-public static class TutorialTexts
+public static class InteractiveTutorialTexts
 {
     public const string Folder = "json/tutorial/interactive";
 
