@@ -191,10 +191,18 @@ public sealed class CutsceneTests : HubRig
         Assert.Equal(1, page.storyTellerText.Color.A);
     }
 
-    [Fact]
-    public void A_missing_script_gives_the_game_back_and_fails_the_start()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ \"scripts\": [ { \"method\": ")]
+    [InlineData("[1, 2, 3]")]
+    public void A_script_that_is_missing_or_no_script_gives_the_game_back_and_fails_the_start(string? text)
     {
         var hub = UIMainManager.Instance;
+        if (text is not null)
+        {
+            Cache(Cutscene.ScriptPath("nowhere"), text);
+        }
+
         var failure = Assert.Throws<InvalidDataException>(() => hub.CutsceneCreate().StartCutscene("nowhere"));
 
         Assert.Equal("cutscene nowhere not found", failure.Message);
@@ -270,7 +278,7 @@ public sealed class CutsceneTests : HubRig
 
     [Theory]
     [InlineData("../../config")]
-    [InlineData("/etc/passwd")]
+    [InlineData("intro/../../../settings")]
     [InlineData("")]
     public void A_start_whose_name_could_leave_the_cutscene_folder_is_refused(string name)
     {
