@@ -84,6 +84,26 @@ public sealed class TutorialJourneys
     });
 
     [Fact]
+    public Task A_path_guide_that_is_on_in_the_hall_is_explained_by_its_arrow_and_its_button() => Journey.BeforeLaunch(game =>
+    {
+        game.Server.Run(() => game.Server.Data.Characters.Single(character => character.Name == "Mali").PlaysNewPlayerTutorial = true);
+        game.ToTitle().EnterWorld().WarpTo(SampleMaps.OrangeLobby);
+        Assert.Null(TutorialInteractiveManager.InvertedMask);
+
+        PathAssist.PathToMap(SampleMaps.Town.File);
+        game.Until(() => PathAssist.IsPathing).WarpTo(SampleMaps.OrangeLobby);
+        var guide = game.WaitFor(() => PathAssist.instance);
+        var mask = game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.Until(() => mask.targetRect == guide.pointer.Rect).UntilTapStep().Screenshot("tutorial-path-arrow");
+        game.ClickAt(new Vector2(60, 60)).Until(() => mask.targetRect == guide.cancelButton!.Rect).UntilTapStep()
+            .Screenshot("tutorial-path-cancel");
+        game.ClickAt(new Vector2(60, 60)).Until(() => mask.targetRect == guide.pointer.Rect).UntilTapStep();
+        game.ClickAt(new Vector2(60, 60)).Until(() => TutorialInteractiveManager.InvertedMask is null);
+        Assert.True(PathAssist.IsPathing);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Fact]
     public Task A_player_who_is_not_led_gets_no_tutorial_in_the_hall() => Journey.InTown(game =>
     {
         game.Server.Run(() => game.OnServer.Character.QuestSteps[TutorialQuests.OrangeKindness.Id] = 1);

@@ -29,6 +29,12 @@ public sealed class TutorialContent : ContentModule
             ("reward_close", new("Well earned! Close this to go on.", "สมควรได้รับแล้ว! ปิดเพื่อไปต่อ", "よくがんばったね！閉じて先へ進もう。")),
             ("reward_back", new("Orange will have more to ask of you another day.", "วันหลังส้มคงมีเรื่องให้ช่วยอีกนะ", "またいつか、オレンジから頼みごとがあるはず。")),
         ]),
+        (TutorialType.WAYPOINT_GUIDE,
+        [
+            ("guide_arrow", new("This arrow shows you the way.", "ลูกศรนี้จะบอกทางให้เธอ", "この矢印が道を教えてくれるよ。")),
+            ("guide_cancel", new("Tap here to stop following it.", "แตะตรงนี้เพื่อเลิกตาม", "ここをタップすると案内をやめられるよ。")),
+            ("guide_follow", new("Follow the arrow to where you are going.", "เดินตามลูกศรไปยังที่ที่เธอจะไป", "矢印について目的地へ行こう。")),
+        ]),
     ];
 
     public override void Build(ContentBuilder content)

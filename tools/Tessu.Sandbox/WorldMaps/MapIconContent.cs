@@ -15,7 +15,7 @@ public sealed class MapIconContent : ContentModule
 
     public override void Build(ContentBuilder content)
     {
-        foreach (var npc in Townspeople.All)
+        foreach (var npc in NpcModule.Everyone)
         {
             content.Package($"{Extension.NpcIconFolder}/{npc.Id}", package => package.AddIcon(Portrait(npc.Look)));
         }

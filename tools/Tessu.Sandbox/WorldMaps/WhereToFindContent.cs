@@ -21,7 +21,8 @@ public sealed class WhereToFindContent : ContentModule
     {
         var town = SampleMaps.Town;
         var field = SampleMaps.Field;
-        Table(content, WorldResource.NpcFile, ["npc_id", "map_label"], Townspeople.All.Select(npc => Row(npc.Id, town.Id)));
+        Table(content, WorldResource.NpcFile, ["npc_id", "map_label"], [
+            .. Townspeople.All.Select(npc => Row(npc.Id, town.Id)), .. TutorialPeople.All.Select(npc => Row(npc.Id, SampleMaps.OrangeLobby.Id))]);
         Table(content, WorldResource.MonsterFile, ["monster_id", "map_label"],
             MonsterContent.Kinds.Select(kind => Row(kind.Id, field.Id)));
         Table(content, WorldResource.GatheringSourceFile, ["node_id", "map_label"],

@@ -130,9 +130,8 @@ public sealed class WorldDataContent : ContentModule
         worldType = WorldType.HOME_TOWN,
         warps = [.. map.Exits.Select(exit =>
             new WarpSourceLocation { unit_id = SampleMaps.Find(exit.ToFile)!.Id, location = TileOf(exit) })],
-        npcs = map == SampleMaps.Town
-            ? [.. Townspeople.All.Select(npc => new SourceLocation { unit_id = npc.Id, location = npc.Tile })]
-            : [],
+        npcs = [.. (map == SampleMaps.Town ? Townspeople.All : map == SampleMaps.OrangeLobby ? TutorialPeople.All : [])
+            .Select(npc => new SourceLocation { unit_id = npc.Id, location = npc.Tile })],
         monsters = map == SampleMaps.Field
             ? [.. MonsterModule.Placements.Select(placed => new SourceLocation
                 { unit_id = placed.Kind.Id, location = TileOf(map.Spot(placed.Meadow)) })]

@@ -28,6 +28,23 @@ public sealed partial class TutorialInfo
     public static bool OrangeKindnessAchievementRewardTakeStartCondition() =>
         OnMansion && AchievementManager.IsAchievementRewardAvailable(ORANGE_KINDNESS_ACHIVEMENT_ID);
 
+    public static bool WaypointTutorialStartCondition() => OnMansion && PathAssist.IsPathing;
+
+    /// <summary>Explains the path guide that is on screen: its arrow, and the button that gives it up.</summary>
+    public IEnumerator<Wait> WaypointTutorial(TutorialInteractiveData data)
+    {
+        yield return Wait.For(SetUpTutorial(data));
+        LockInput(true);
+        ShowBalloon(true);
+        SetRectTarget(PathAssist.instance?.pointer);
+        yield return Wait.For(NextStep(false, (Func<bool>?)null, "the arrow"));
+        SetRectTarget(PathAssist.instance?.cancelButton);
+        yield return Wait.For(NextStep(false, (Func<bool>?)null, "giving it up"));
+        SetRectTarget(PathAssist.instance?.pointer);
+        yield return Wait.For(NextStep(false, (Func<bool>?)null, "following it"));
+        TutorialInteractiveManager.OnTutorialDone(data);
+    }
+
     /// <summary>Leads the player to talk to Orange and take the next step of her quest; the step's cutscene ends it.</summary>
     public IEnumerator<Wait> OrangeKindness(TutorialInteractiveData data)
     {

@@ -121,6 +121,7 @@ public sealed partial class TutorialInfo : Component
             nameof(OrangeKindness) => OrangeKindness(data),
             nameof(OrangeKindnessWaypointReach) => OrangeKindnessWaypointReach(data),
             nameof(OrangeKindnessAchievementRewardTake) => OrangeKindnessAchievementRewardTake(data),
+            nameof(WaypointTutorial) => WaypointTutorial(data),
             _ => throw new NotImplementedException($"There is no tutorial routine {binding.methodName}."),
         };
         tutorialRoutine = StartRoutine(routine);

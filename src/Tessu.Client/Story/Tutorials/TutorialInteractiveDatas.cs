@@ -60,5 +60,9 @@ public static class TutorialInteractiveDatas
             ("reward_take", "Take your reward.", Anchor.MiddleLeft),
             ("reward_close", "Well earned! Close this to go on.", Anchor.UpperCenter),
             ("reward_back", "Orange has more to ask of you another day.", Anchor.MiddleRight)),
+        Data(TutorialType.WAYPOINT_GUIDE,
+            ("guide_arrow", "This arrow shows the way.", Anchor.MiddleRight),
+            ("guide_cancel", "Tap here to stop following it.", Anchor.MiddleLeft),
+            ("guide_follow", "Follow the arrow to where you are going.", Anchor.MiddleRight)),
     ];
 }

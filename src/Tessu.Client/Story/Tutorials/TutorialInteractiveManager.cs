@@ -14,12 +14,12 @@ public sealed class TutorialInteractiveManager : Component
     private static readonly (TutorialType Type, string Routine, Func<bool> Condition)[] Priority =
     [
         (TutorialType.QUEST_ORANGE_KINDNESS_START, nameof(TutorialInfo.OrangeKindness), TutorialInfo.OrangeKindnessStartCondition),
-        // PENDING FullScreenMap.GetFirstDataElement: the binding of ACHIEVEMENT_MENU_OPEN, "AchievementTutorial", which waits for it
+        // PENDING AchievementGuide: the binding of ACHIEVEMENT_MENU_OPEN, "AchievementTutorial", whose go button step opens the map through it
         (TutorialType.QUEST_ORANGE_KINDNESS_WAYPOINT_REACH, nameof(TutorialInfo.OrangeKindnessWaypointReach),
             TutorialInfo.OrangeKindnessWaypointReachStartCondition),
         (TutorialType.QUEST_ORANGE_ACHIEVEMENT_REWARD_TAKE, nameof(TutorialInfo.OrangeKindnessAchievementRewardTake),
             TutorialInfo.OrangeKindnessAchievementRewardTakeStartCondition),
-        // PENDING PathAssist.IsPathing: the binding of WAYPOINT_GUIDE, "WaypointTutorial", which it starts
+        (TutorialType.WAYPOINT_GUIDE, nameof(TutorialInfo.WaypointTutorial), TutorialInfo.WaypointTutorialStartCondition),
     ];
 
     private readonly List<TutorialBinding> tutorialBindings = [];
@@ -111,7 +111,11 @@ public sealed class TutorialInteractiveManager : Component
             return;
         }
 
-        // PENDING PathAssist.IsPathing: after ACHIEVEMENT_MENU_OPEN, start WAYPOINT_GUIDE at once and stop here when it starts
+        if (data?.tutorialType == TutorialType.ACHIEVEMENT_MENU_OPEN && Instance?.StartTutorial(TutorialType.WAYPOINT_GUIDE) == true)
+        {
+            return;
+        }
+
         Instance?.StartCheck(CurrentMapName);
     }
 
