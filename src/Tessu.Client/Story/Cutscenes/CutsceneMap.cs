@@ -88,7 +88,7 @@ public sealed class CutsceneMap
             RemoveUnitFromMap(self, Map.Container);
         }
 
-        // PENDING Furniture.DestroyHierarchyManager: destroy the house editing hierarchy
+        Log.Guard(Furniture.DestroyHierarchyManager);
         foreach (var waiting in units ?? [])
         {
             Log.Guard(waiting.Destroy);
