@@ -104,9 +104,9 @@ public sealed class TutorialTests : HubRig
     public void Starting_a_type_without_a_binding_names_what_is_missing()
     {
         TutorialInteractiveManager.Init();
-        var failure = Assert.Throws<NullReferenceException>(() => manager.StartTutorial(TutorialType.WAYPOINT_GUIDE));
+        var failure = Assert.Throws<NullReferenceException>(() => manager.StartTutorial(TutorialType.ACHIEVEMENT_MENU_OPEN));
 
-        Assert.Equal("TutorialBinding of TutorialType WAYPOINT_GUIDE is missing", failure.Message);
+        Assert.Equal("TutorialBinding of TutorialType ACHIEVEMENT_MENU_OPEN is missing", failure.Message);
         Assert.Throws<ArgumentNullException>(() => manager.StartTutorial((TutorialBinding)null!));
     }
 
