@@ -124,6 +124,7 @@ public static class Townspeople
         [
             new(NPCSpecialType.COMPANY_CREATE), new(NPCSpecialType.COMPANY_RECRUIT_BOARD), new(NPCSpecialType.COMPANY_ENTER),
             new(NPCSpecialType.COMPANY_BUY_FLOOR), new(NPCSpecialType.COMPANY_CHANGE_NAME),
+            new(NPCSpecialType.CUSTOM, Shops.Company.CompanyShops.ServiceText),
         ],
     };
 

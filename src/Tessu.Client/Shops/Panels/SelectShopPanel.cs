@@ -10,7 +10,9 @@ public sealed class SelectShopPanel : Panel
     public SelectShopSlotR CreateSlot(bool allowed, string displayName, string shopName) =>
         Template.Create<SelectShopSlotR>(container.Content).Init(this, allowed, displayName, shopName);
 
-    // PENDING CompanyShopSlotR.OnClicked: CreateCompanyShopSlot (allowed, display name, shop name), a company shop's button from its own template
+    /// <summary>A company shop's button, which asks the server to open it.</summary>
+    public SelectShopSlotR CreateCompanyShopSlot(bool allowed, string displayName, string shopName) =>
+        Template.Create<CompanyShopSlotR>(container.Content).Init(this, allowed, displayName, shopName);
 
     public void ClosePanel() => Rect.Destroy();
 
