@@ -6,12 +6,16 @@ public static partial class TCPReceive
     [RegistersHandlers]
     private static void RegisterBlackMarket()
     {
-        On(TCPCommand.SHOP_BLACK_MARKET_INVENTORY, packet => BlackMarketItemShop.OnAddInventory(BlackMarketShop_ShopItem.Read(packet)));
+        On(TCPCommand.SHOP_BLACK_MARKET_INVENTORY, ShopBlackMarketInventory);
         On(TCPCommand.SHOP_BLACK_MARKET_TOTAL_INVENTORY, ShopBlackMarketTotalInventory);
         On(TCPCommand.SHOP_BLACK_MARKET_UPDATE, ShopBlackMarketItemUpdate);
-        On(TCPCommand.SHOP_BLACK_MARKET_REFRESH_RESULT, packet => BlackMarketItemShopPanel.instance?.RefreshResult(packet.ReadInt()));
+        On(TCPCommand.SHOP_BLACK_MARKET_REFRESH_RESULT, ShopBlackMarketRefreshResult);
         On(TCPCommand.SHOP_BLACK_MARKET_UPDATE_REFRESH, ShopBlackMarketUpdateRefresh);
     }
+
+    private static void ShopBlackMarketInventory(Packet packet) => BlackMarketItemShop.OnAddInventory(BlackMarketShop_ShopItem.Read(packet));
+
+    private static void ShopBlackMarketRefreshResult(Packet packet) => BlackMarketItemShopPanel.instance?.RefreshResult(packet.ReadInt());
 
     private static void ShopBlackMarketTotalInventory(Packet packet)
     {
