@@ -87,6 +87,14 @@ public sealed class QuestJourneys
         game.Until(() => game.Quests.GetActiveQuest(slimes.Id)?.questStep == 2).UntilSeen("the field is safe");
         game.Screenshot("quest-pinned-next-step");
 
+        // With the navigator's guide cancelled, touching the row's name leads back to the registrar, in town.
+        game.Click(UIMainManager.Instance.mainUI!.pathAssitCancelButton).Until(() => PathAssist.instance is null);
+        var text = pinned.pinQuestSlots.Single().questNameDescriptionLinkReader.textMesh!;
+        var onName = new Vector2(text.Rect.ScreenRect.Left + 24, text.Rect.ScreenRect.Top - 8);
+        Assert.True(text.LinkAt(onName) < 0);
+        game.ClickAt(onName).Until(() => PathAssist.instance?.pathingData.target_id == Townspeople.Registrar.Id);
+        game.Pass(0.5).Screenshot("quest-pinned-guide");
+
         // The same slimes count for the achievements: the daily patrol stands at three or more, the hunter has begun its second step.
         game.Until(() => AchievementManager.achievementDataDict[1101].CurrentStep.progress >= SampleQuests.SlimesToBeat);
         Assert.Equal(1, AchievementManager.achievementDataDict[2001].current_step);
