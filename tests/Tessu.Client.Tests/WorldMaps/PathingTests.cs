@@ -15,6 +15,9 @@ public sealed class PathingTests : SettingsRig
     {
         SampleCache.Install(Host.Device.DataFolder);
         Config.Language = "english";
+
+        // The advice is worded from this cache's texts, not from a language file that an earlier test left open.
+        Language.ResetLanguageData();
         NPCData.DestroyAll();
         InstanceData.Init();
         WorldData.LoadWorldData();

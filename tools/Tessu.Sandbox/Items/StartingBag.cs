@@ -36,7 +36,8 @@ public static class StartingBag
         var worn = character.Outfit.Select(piece => piece.ItemId).ToHashSet();
         var pieces = ItemCatalogue.All.Where(item => item.Type == ItemType.EQUIPMENT && !worn.Contains(item.Id))
             .Select(item => new OwnedItem(item.Id) { Uid = ++character.LastUid });
-        foreach (var owned in Stacks.Select(stack => new OwnedItem(stack.ItemId, stack.Amount)).Concat(pieces))
+        var furniture = Houses.HouseItems.StartingFurniture.Select(itemId => new OwnedItem(itemId));
+        foreach (var owned in Stacks.Select(stack => new OwnedItem(stack.ItemId, stack.Amount)).Concat(furniture).Concat(pieces))
         {
             var slots = bag[ItemCatalogue.Get(owned.ItemId).Type];
             int free = slots.IndexOf(null);

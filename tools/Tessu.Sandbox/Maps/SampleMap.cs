@@ -1,4 +1,5 @@
 using Tessu.Maps;
+using Tessu.Minigames;
 using Tessu.Sandbox.Content;
 
 namespace Tessu.Sandbox.Maps;
@@ -26,6 +27,9 @@ public sealed partial class SampleMap(int id, string file, int lengthX, int leng
     public int MaxZoom { get; init; }
 
     public string Music { get; init; } = MapAtmosphere.TownMusic;
+
+    /// <summary>The kind of instance that a player who is sent to the map enters.</summary>
+    public InstanceType Instance { get; init; }
 
     public string? Weather { get; init; }
 

@@ -85,6 +85,7 @@ public static class Townspeople
             new(NPCSpecialType.WARP, Maps.SampleMaps.FieldFile), new(NPCSpecialType.WARP, Maps.SampleMaps.InnFile),
             new(NPCSpecialType.WARP, Maps.SampleMaps.CampFile), new(NPCSpecialType.TOWER_SKIP_FLOOR, [.. TowerFloors.Cast<object>()]),
             new(NPCSpecialType.BATTLE_PASS_OPEN),
+            new(NPCSpecialType.HOUSE_ENTER),
         ],
     };
 

@@ -5,6 +5,9 @@ public sealed partial class Character
     /// <summary>The file name of the map that the character is on; none before its first visit.</summary>
     public string? MapName { get; set; }
 
+    /// <summary>Which copy of the map, for maps of which each owner has one; 0 for the one map that everyone shares.</summary>
+    public int MapCopy { get; set; }
+
     public float X { get; set; }
 
     public float Y { get; set; }

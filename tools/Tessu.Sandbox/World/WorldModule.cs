@@ -15,18 +15,21 @@ public sealed class WorldModule : ServerModule
     public IEnumerable<GameClient> PlayersOn(string? mapName) =>
         Server.Players.Where(client => client.IsOnMap && client.Character.MapName == mapName);
 
-    /// <summary>The others who can see this player.</summary>
-    public IEnumerable<GameClient> Onlookers(GameClient client) =>
-        PlayersOn(client.Character.MapName).Where(other => other != client && other.ChannelId == client.ChannelId);
+    /// <summary>The others who can see this player: on the same copy of the same map, on the same channel.</summary>
+    public IEnumerable<GameClient> Onlookers(GameClient client) => PlayersOn(client.Character.MapName)
+        .Where(other => other != client && other.ChannelId == client.ChannelId && other.Character.MapCopy == client.Character.MapCopy);
 
-    /// <summary>Sends a player to a map, by default to its spawn point.</summary>
-    public void Warp(GameClient client, SampleMap map, Vector2? tile = null, InstanceType instance = InstanceType.NOT_INSTANCE) =>
+    /// <summary>
+    /// Sends a player to a map, by default to its spawn point and into the map's own kind of instance. Maps of which each owner
+    /// has a copy, such as houses, are told apart by the copy's number.
+    /// </summary>
+    public void Warp(GameClient client, SampleMap map, Vector2? tile = null, InstanceType? instance = null, int copy = 0) =>
         Server.Run(() =>
         {
             LeaveMap(client);
             var character = client.Character;
-            (character.MapName, character.Position) = (map.File, tile ?? new Vector2(map.Spawn.X, map.Spawn.Y));
-            client.Send(TCPCommand.WARP, m => m.String(map.File).Vector(character.Position).Short(instance).Long(Timestamp()));
+            (character.MapName, character.Position, character.MapCopy) = (map.File, tile ?? new Vector2(map.Spawn.X, map.Spawn.Y), copy);
+            client.Send(TCPCommand.WARP, m => m.String(map.File).Vector(character.Position).Short(instance ?? map.Instance).Long(Timestamp()));
         });
 
     /// <summary>Moves a player to another channel: those of the old one see them go, and the map loads again among the new.</summary>
@@ -35,8 +38,8 @@ public sealed class WorldModule : ServerModule
         LeaveMap(client);
         client.ChannelId = channel;
         var character = client.Character;
-        client.Send(TCPCommand.WARP, m => m.String(character.MapName!).Vector(character.Position).Short(InstanceType.NOT_INSTANCE)
-            .Long(Timestamp()));
+        client.Send(TCPCommand.WARP, m => m.String(character.MapName!).Vector(character.Position)
+            .Short(MapOf(character)?.Instance ?? InstanceType.NOT_INSTANCE).Long(Timestamp()));
     });
 
     protected internal override void OnStart()
@@ -81,7 +84,7 @@ public sealed class WorldModule : ServerModule
         Server.Publish(new EnteredWorld(client));
 
         var lastMap = MapOf(character);
-        Warp(client, lastMap ?? SampleMaps.Town, lastMap is null ? null : character.Position);
+        Warp(client, lastMap ?? SampleMaps.Town, lastMap is null ? null : character.Position, copy: lastMap is null ? 0 : character.MapCopy);
     }
 
     private void SendTime(GameClient client)

@@ -94,7 +94,7 @@ public static partial class Extension
     private static readonly int[] FurnitureTexts = [515, 517, 516, 519, 2129, 2174, 2178];
     private static readonly int[] ItemTypeTexts = [510, 511, 512, 514, 515, 555];
 
-    // PENDING PlayerPermission.Permission: its display text (ADD 2118, MOVE 2116, REMOVE 2117, INFO 2130, RECEIVEWORK 2119)
+    private static readonly int[] HousePermissionTexts = [2118, 2116, 2117, 2130, 2119];
     // PENDING AutoWorkManager.WorkState: its display texts, with and without the machine's update record, and BoostPermission's
     // PENDING AutoWorkRecipeSelectPanelNewDesign.PanelMode: its display text
     // PENDING Quiz.TimeLimit: its display text (17113 to 17117)
@@ -135,6 +135,9 @@ public static partial class Extension
     public static string ToDisplayText(this FurnitureType type) => Table(FurnitureTexts, (int)type, 5) ?? type.ToString();
 
     public static string ToDisplayText(this FurnitureSubType type) => Table(FurnitureTexts, (int)type) ?? type.ToString();
+
+    public static string ToDisplayText(this PlayerPermission.Permission permission) =>
+        Table(HousePermissionTexts, (int)permission) ?? permission.ToString();
 
     public static string ToDisplayText(this ItemType type) => Table(ItemTypeTexts, (int)type) ?? throw new NotImplementedException();
 

@@ -14,6 +14,8 @@ public sealed class Furniture : Decoration
     /// <summary>The placed blueprint this piece belongs to; none for free furniture.</summary>
     public BlueprintManagerV2? blueprint;
 
+    private Action? onLoadFailed;
+
     /// <summary>Made without an object and without loading it; a later furniture of the same uid takes its place in the registry.</summary>
     public Furniture(int id, int uId) : base(id, uId, null, isAutoInvokeMethodInit: false, isRegistered: false) => furnitureDictionary[uId] = this;
 
@@ -38,6 +40,27 @@ public sealed class Furniture : Decoration
 
     public static void DestroyHierarchyManager() => HierarchyManagerV2.Destroy();
 
+    /// <summary>Runs once when the piece's package turns out to hold no object for it.</summary>
+    public void AddLoadFailed(Action listener) => onLoadFailed += listener;
+
+    /// <summary>
+    /// Loads the piece's object. A package without it tells those who wait, so that the change of the house that waits for it goes
+    /// on and the pieces after it are placed.
+    /// </summary>
+    public override void Init()
+    {
+        base.Init();
+        ResourceManager.LoadBundleLambda(HierarchyManagerV2.PackagePath(id), _ =>
+        {
+            if (!isLoadCompleted && Main is null && !IsDestroyed)
+            {
+                var failed = onLoadFailed;
+                onLoadFailed = null;
+                failed?.Invoke();
+            }
+        });
+    }
+
     public override void Destroy()
     {
         if (furnitureDictionary.GetValueOrDefault(uId) == this)
@@ -45,7 +68,7 @@ public sealed class Furniture : Decoration
             furnitureDictionary.Remove(uId);
         }
 
-        (isDummyEditHouse, blueprint) = (false, null);
+        (isDummyEditHouse, blueprint, onLoadFailed) = (false, null, null);
         base.Destroy();
     }
 }

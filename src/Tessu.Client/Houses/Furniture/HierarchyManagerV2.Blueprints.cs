@@ -187,6 +187,7 @@ public sealed partial class HierarchyManagerV2
             cover.IsometricRotation = blueprint.rotation;
             done();
         });
+        cover.AddLoadFailed(done);
         cover.Init();
     }
 

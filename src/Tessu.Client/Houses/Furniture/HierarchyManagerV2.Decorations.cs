@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessu.Houses;
 
 // Free pieces of furniture coming, moving and going, with their spawn and hide animations.
@@ -5,6 +7,8 @@ public sealed partial class HierarchyManagerV2
 {
     private const float SpawnDelayMin = 0.025f;
     private const float SpawnDelayMax = 0.125f;
+
+    private static readonly ConditionalWeakTable<SceneObject, StrongBox<Vector3>> RestScales = [];
 
     /// <summary>Places a piece once its object has loaded. An id below 0 makes a step that only completes.</summary>
     public void CreateDecorationObject(
@@ -31,12 +35,50 @@ public sealed partial class HierarchyManagerV2
         Flatten(main.fallingGroup, SimpleAnimation.Animation.BOUNCE_SPAWN, delay);
     }
 
+    /// <summary>The pieces being moved lie flat while the request travels; the server's report raises them again.</summary>
+    public void PlayAnimationHideDecoration(DummySelection? selection)
+    {
+        if (selection?.original is not { } original)
+        {
+            return;
+        }
+
+        List<Unit> pieces = [];
+        if (original.blueprint is { } blueprint)
+        {
+            if (blueprint.cover is { } cover)
+            {
+                pieces.Add(cover);
+            }
+
+            pieces.AddRange(blueprint.PiecesLastToFirst().Select(piece => piece.target));
+        }
+        else
+        {
+            pieces.Add(original);
+        }
+
+        foreach (var piece in pieces)
+        {
+            if (piece.Main is { } main)
+            {
+                Flatten(main.fallingGroup, SimpleAnimation.Animation.HIDE_FOR_SECONDS, 0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// An animation that starts while another runs on the same object takes over its end, so the scale to come back to is the one the
+    /// object had before the first of them.
+    /// </summary>
     private static void Flatten(SceneObject target, SimpleAnimation.Animation animation, float delay)
     {
-        var scale = target.LocalScale;
+        var scale = RestScales.TryGetValue(target, out var rest) ? rest.Value : target.LocalScale;
+        RestScales.AddOrUpdate(target, new StrongBox<Vector3>(scale));
         target.LocalScale = scale with { Y = 0 };
         SimpleAnimation.Create(target, animation, delay, destroyWhenComplete: true, callback: done =>
         {
+            RestScales.Remove(done);
             if (!done.IsDestroyed)
             {
                 done.LocalScale = scale;
@@ -85,6 +127,7 @@ public sealed partial class HierarchyManagerV2
             Place(piece, x, y, degree);
             done();
         });
+        piece.AddLoadFailed(done);
         piece.Init();
     }
 

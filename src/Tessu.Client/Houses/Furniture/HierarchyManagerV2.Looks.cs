@@ -26,6 +26,17 @@ public sealed partial class HierarchyManagerV2
         CreateProcessAction(queue, callback, changes ? done => LoadSkin(blueprint, uid, skin, decorations, done) : null);
     }
 
+    public void NextHousingMode(EditHouse? editHouse) =>
+        SetHousingMode((HousingVisibleMode)(((int)housingVisibleMode + 1) % Enum.GetValues<HousingVisibleMode>().Length), editHouse);
+
+    public void SetHousingMode(HousingVisibleMode mode, EditHouse? editHouse)
+    {
+        housingVisibleMode = mode;
+        editHouse?.ChangeHouseModeIcon(mode);
+        SetVisibleHousing(mode, housingBlueprintManager);
+        RefreshHousingCover();
+    }
+
     /// <summary>In FULL_OPEN the walls that face the viewer turn away; those facing away already stay.</summary>
     public static void SetVisibleHousing(HousingVisibleMode mode, BlueprintManagerV2? blueprint)
     {

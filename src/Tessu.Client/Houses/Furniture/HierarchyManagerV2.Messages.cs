@@ -108,6 +108,9 @@ public sealed partial class HierarchyManagerV2
 
     private static void CloseEditOf(int uid)
     {
-        // PENDING EditHouse.CheckEmergencyClose: when the ghost moves the piece of this uid, EditHouse.OnEmergencyClose ends that move
+        if (EditHouse.CheckEmergencyClose(uid))
+        {
+            EditHouse.OnEmergencyClose();
+        }
     }
 }

@@ -258,6 +258,9 @@ public sealed partial class HierarchyManagerV2
         return highest;
     }
 
+    public float GetTopDecorationHeight(int uid, Vector2Int tile, DummySelection selection, Furniture? ignore) =>
+        GetTopDecorationHeight(uid, tile, Approximate.Round(selection.IsometricLength.XY), selection.IsometricRotation, ignore);
+
     /// <summary>1 when a stands higher than b, -1 when lower.</summary>
     public static int SortDecorationHeight(Furniture a, Furniture b) => TopOf(a).CompareTo(TopOf(b)) switch
     {
@@ -381,6 +384,20 @@ public sealed partial class HierarchyManagerV2
                 }
             }
         }
+    }
+
+    /// <summary>The screen offset between the ghost's anchor and the point it is dragged by.</summary>
+    public Vector3 GetDragPositionOffset(DummySelection selection)
+    {
+        var size = selection.IsometricLength;
+        var (lx, ly) = IsFlipped(selection.IsometricRotation) ? (size.Y, size.X) : (size.X, size.Y);
+        float b = housingDecorationBase is { } baseUnit
+            ? baseUnit.IsometricPosition.Z + baseUnit.IsometricLength.Z
+            : myIsometricMap?.GetTileHeight(MapZoneTop.X, MapZoneTop.Y) ?? 0;
+        return new Vector3(
+            ((lx - 1) - (ly - 1)) * 0.5f * -TileWidthHalf,
+            (((lx - 1) + (ly - 1)) * 0.5f * -TileHeightHalf) + (b * -HeightStep),
+            0);
     }
 
     private static float TopOf(Unit piece) => piece.IsometricPosition.Z + piece.IsometricLength.Z;

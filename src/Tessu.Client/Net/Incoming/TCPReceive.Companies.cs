@@ -128,8 +128,9 @@ public static partial class TCPReceive
 
     private static void CompanyHousingStatus(Packet packet)
     {
-        CompanyManager.currentCompanyStatus = new CompanyManager.CompanyInstanceData(packet.ReadInt(), packet.ReadString(), packet.ReadInt());
-        // PENDING EditHouse.CompanyHousingStatus: show the company name and floor as the house name while editing
+        var status = CompanyManager.currentCompanyStatus =
+            new CompanyManager.CompanyInstanceData(packet.ReadInt(), packet.ReadString(), packet.ReadInt());
+        EditHouse.CompanyHousingStatus(status);
     }
 
     private static void CompanyBuyFloor(Packet packet)

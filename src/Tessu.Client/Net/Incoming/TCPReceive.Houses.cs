@@ -1,6 +1,6 @@
 namespace Tessu.Net;
 
-// The furniture of a house: failed additions and the house's skins.
+// Houses: visiting them, their floors, their rights and limits, failed additions of furniture and the house's skins.
 public static partial class TCPReceive
 {
     private const byte HousingAddSucceeded = 1;
@@ -12,7 +12,59 @@ public static partial class TCPReceive
         On(TCPCommand.DEPRECIATED_DECORATION_HOUSE_SET, DecorationHouseSet);
         On(TCPCommand.DEPRECIATED_DECORATION_HOUSE_INFO, DecorationHouseInfo);
         On(TCPCommand.PRIVATE_HOUSING_SET_HOUSE_SKIN, PrivateHousingSetHouseSkin);
+        On(TCPCommand.HOUSING_ENTER, HousingEnter);
+        On(TCPCommand.HOUSING_INFO, HousingInfo);
+        On(TCPCommand.HOUSING_HOT_LIST, HousingHotList);
+        On(TCPCommand.HOUSING_ELEVATOR, HousingElevator);
+        On(TCPCommand.HOUSING_PERMISSION, HousingPermission);
+        On(TCPCommand.HOUSING_OTHER_INFO, HousingOtherInfo);
+        On(TCPCommand.HOUSING_SET_INFO, HousingSetInfo);
     }
+
+    private static GetHomePanelR.HouseInfo ReadHouse(Packet packet) =>
+        new(packet.ReadInt(), packet.ReadInt(), packet.ReadString(), packet.ReadString(), packet.ReadString());
+
+    private static void HousingEnter(Packet packet) => UIMainManager.Instance.GetHomePanelCreate().Init(Player.SelfPlayerUid);
+
+    private static void HousingInfo(Packet packet) => GameScene.HousingInfo(ReadHouse(packet));
+
+    /// <summary>With no house panel open the entries are dropped.</summary>
+    private static void HousingHotList(Packet packet)
+    {
+        var houses = packet.ReadList(packet.ReadByte(), ReadHouse);
+        if (UIMainManager.Instance.GetHomePanel is { } panel)
+        {
+            houses.ForEach(panel.AddHousingHotList);
+        }
+    }
+
+    /// <summary>A house has a handful of floors; counts beyond the elevator's reach are no house's, and are dropped.</summary>
+    private static void HousingElevator(Packet packet)
+    {
+        var (current, upper, basement) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+        if (upper is >= 0 and <= HouseElevator.MaxFloors && basement is >= 0 and <= HouseElevator.MaxFloors)
+        {
+            EditHouse.HousingElevator(current, upper, basement);
+        }
+    }
+
+    /// <summary>The owner flag came later, and older servers leave it out.</summary>
+    private static void HousingPermission(Packet packet)
+    {
+        int charId = packet.ReadInt();
+        var (add, move, remove, info) = (packet.ReadByte() == 1, packet.ReadByte() == 1, packet.ReadByte() == 1, packet.ReadByte() == 1);
+        var (houseUid, ownerId, name) = (packet.ReadInt(), packet.ReadInt(), packet.ReadString());
+        bool receiveWork = packet.ReadByte() == 1;
+        bool isOwner = packet.GetBytesRemaining() >= 1 && packet.ReadByte() == 1;
+        var row = new PlayerPermission(charId, name, add, move, remove, info, receiveWork, isOwner);
+        GameScene.HousingPermission(row, houseUid, ownerId);
+        EditHouse.HousingPermission(row);
+    }
+
+    private static void HousingOtherInfo(Packet packet) =>
+        EditHouse.SetHousingOtherInfo(packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+
+    private static void HousingSetInfo(Packet packet) => EditHouse.HousingSetInfo(packet.ReadString(), 0);
 
     /// <summary>A success says nothing more: the server spawns the piece. A refusal releases the edit lock.</summary>
     private static void HousingAddItem(Packet packet)

@@ -5,7 +5,11 @@ public sealed partial class LoadManager
 {
     public static void ExitInstance(InstanceType type)
     {
-        // PENDING EditHouse.Destroy: for PRIVATE_HOUSING and COMPANY_HOUSING
+        if (type is InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING)
+        {
+            EditHouse.Destroy();
+        }
+
         if (type == InstanceType.WEREWOLF)
         {
             Interaction.RemoveInteractLock(Interaction.InteractionLock.WEREWOLF);
@@ -38,7 +42,11 @@ public sealed partial class LoadManager
 
     public void EnterInstance(InstanceType type)
     {
-        // PENDING EditHouse.Create: with 1 for PRIVATE_HOUSING, 2 for COMPANY_HOUSING
+        if (type is InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING)
+        {
+            EditHouse.Create(type);
+        }
+
         if (type == InstanceType.WEREWOLF)
         {
             Interaction.AddInteractLock(Interaction.InteractionLock.WEREWOLF);

@@ -33,7 +33,6 @@ public sealed partial class GameScene
     public static void CompanyElevator(int[] floors, int currentFloor)
     {
         UIMainManager.Instance.CompanyElevatorPanelCreate();
-        // PENDING EditHouse.CompanyElevator: house editing hears the floors too, and does nothing with them
         InvokeGameSceneEvent(GameSceneEvent.EVENT_COMPANY_ELEVATOR, floors.Length, floors, currentFloor);
     }
 }

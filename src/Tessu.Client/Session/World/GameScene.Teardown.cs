@@ -41,6 +41,7 @@ public sealed partial class GameScene
             PartyManager.Destroy,
             () => FriendManager.Instance?.FriendRequestQueueClear(),
             CompanyPermission.ClearPlayerPermission,
+            PlayerPermissionManager.Clear,
             ChatManager.Destroy,
             // PENDING CraftManager.DestroyAll: clear crafting
             // PENDING AutoWorkManager.DestroyAll: clear automatic work

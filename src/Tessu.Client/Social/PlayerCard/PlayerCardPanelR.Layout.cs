@@ -40,6 +40,7 @@ public sealed partial class PlayerCardPanelR
     private Button vipBadgeButton = null!;
     private Widget promotionNotiImage = null!;
     private Button dailyLoginButton = null!;
+    private Button houseButton = null!;
     private ToggleTessu playerBlockButton = null!;
     private PlayerTitle playerTitle = null!;
     private VipIconDisplay vipIconDisplay = null!;
@@ -90,6 +91,7 @@ public sealed partial class PlayerCardPanelR
                                 Stack(topUpButton = Button(StoreTexts.TopUp, glyph: Glyphs.Diamond).Named("TopUp"),
                                     promotionNotiImage = Badge().Hidden()),
                                 dailyLoginButton = Button(DailyLoginTexts.DailyLogin, glyph: Glyphs.CalendarCheck).Named("DailyLogin"),
+                                houseButton = Button(HouseTexts.HouseVisit, glyph: Glyphs.House).Named("VisitHouse"),
                                 leaveInstanceButton = DangerButton(PlayerCardTexts.LeaveInstance, glyph: Glyphs.SignOut).Named("LeaveInstance")))
                         .Grow()))
                 .Width(1280));

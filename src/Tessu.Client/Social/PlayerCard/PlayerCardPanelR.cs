@@ -138,7 +138,7 @@ public sealed partial class PlayerCardPanelR : Panel
     {
         SetOnClick(info, target);
         var other = !isSelf;
-        // PENDING UIMainManager.GetHomePanelCreate: houseButton (text 2100), always; ignored while dead, else the house-visit panel for the card's player
+        houseButton.SetActive(true);
         addFriendButton.SetActive(other);
         tradeButton.SetActive(other);
         partyButton.SetActive(other);
@@ -260,6 +260,16 @@ public sealed partial class PlayerCardPanelR : Panel
         {
             ClosePanel();
             DailyLogin.Instance.CreateDailyLoginPanel();
+        });
+        houseButton.Clicked.Add(() =>
+        {
+            if (Player.SelfPlayer?.Status.IsDead() != false)
+            {
+                return;
+            }
+
+            ClosePanel();
+            UIMainManager.Instance.GetHomePanelCreate().Init(uid);
         });
         leaveInstanceButton.Clicked.Add(() =>
         {

@@ -131,6 +131,8 @@ public sealed partial class MainUI
         UIMainManager.UIType.ACHIEVEMENT_BUTTON => achievementNotification,
         UIMainManager.UIType.MAIL_NOTICE => mailNotificationIcon,
         UIMainManager.UIType.PIN_QUEST => pinQuestPanel,
+        UIMainManager.UIType.FURNITURE_MANAGER or UIMainManager.UIType.COMPANY_MANAGER or UIMainManager.UIType.HOUSE_EDIT_TOGGLE
+            or UIMainManager.UIType.HOUSE_MODE_TOGGLE or UIMainManager.UIType.COMPANY_SHOP_BUTTON => EditHouse.instance?.MemberOf(type),
         _ => null,
     };
 }

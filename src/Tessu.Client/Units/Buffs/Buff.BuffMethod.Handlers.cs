@@ -190,7 +190,11 @@ public sealed partial class Buff
             ["pvpstagger_remove"] = (_, _) => { },
             ["chairregen_remove"] = (unit, _) =>
             {
-                // PENDING Player.CheckStandOnAreaDecorationRegenBuff: send TCPSend.DecorationInteract for the furniture stood on
+                // Still on the seat, the server gives the rest again.
+                if (unit == Player.SelfPlayer && Player.SelfPlayer.CheckStandOnAreaDecorationRegenBuff() is { } seat)
+                {
+                    TCPSend.DecorationInteract(seat.uId, []);
+                }
             },
             ["alpacadancepartner_remove"] = (unit, _) => unit.DestroyEffectAnimation(AlpacaSong, AlpacaMusic),
             ["buff_24006_remove"] = (unit, _) =>

@@ -146,7 +146,11 @@ public static partial class Interaction
         var units = hits.Select(hit => hit.SceneObject.Parent?.Parent?.GetComponent<MyIsometricTransform>()?.mapBindingData as Unit)
             .OfType<Unit>().Distinct().ToList();
         units.Sort(CompareForClick);
-        // PENDING HierarchyManagerV2: while the house editor exists, raise Targetting.decorationEvent with the sorted units
+        if (HierarchyManagerV2.Instance is not null)
+        {
+            Targetting.RaiseDecorationEvent(input, units);
+        }
+
         Targetting.TargetUnit = units.Count > 0 && IsInteractable(units[0]) ? units[0] : null;
         foreach (var unit in units)
         {
@@ -271,12 +275,24 @@ public static partial class Interaction
         ClearInteractable();
     }
 
-    private static int CompareForClick(Unit a, Unit b)
+    /// <summary>
+    /// What is drawn nearer wins. Whatever lies flat on the floor is drawn under everything else, whatever its rank in the depth sort,
+    /// so a rug or a house's floor never takes a tap from the furniture that stands on it.
+    /// </summary>
+    internal static int CompareForClick(Unit a, Unit b)
     {
         int byPriority = GetInteractionPriority(b).CompareTo(GetInteractionPriority(a));
-        return byPriority != 0 ? byPriority : SelectionOrder(b).CompareTo(SelectionOrder(a));
+        if (byPriority != 0)
+        {
+            return byPriority;
+        }
+
+        int byLayer = IsFlat(a).CompareTo(IsFlat(b));
+        return byLayer != 0 ? byLayer : SelectionOrder(b).CompareTo(SelectionOrder(a));
 
         static int SelectionOrder(Unit unit) => unit.DisplayController?.GetSelectionOrder() ?? int.MinValue;
+
+        static bool IsFlat(Unit unit) => unit.DisplayController?.GetSortingLayer() == Constant.LAYER_SORTING_INDEX_FLOOR_FLAT;
     }
 
     /// <summary>The node's tools are checked here; the server decides the rest.</summary>

@@ -129,7 +129,7 @@ public sealed partial class NPCInteraction
             switch (service.specialType)
             {
                 case NPCSpecialType.HOUSE_ENTER:
-                    // PENDING UIMainManager.GetHomePanelCreate: a choice (text 2100) that opens the own houses, then closes
+                    Service(HouseTexts.HouseVisit, service, () => UIMainManager.Instance.GetHomePanelCreate().Init(Player.SelfPlayerUid));
                     break;
                 case NPCSpecialType.INSTANCE_ENTER when !hasInstanceEnter:
                     hasInstanceEnter = true;

@@ -56,7 +56,14 @@ public sealed partial class Player : Unit
 
     // PENDING VoiceChatManager: hold the player's voice-chat peer
 
-    // PENDING Furniture: CheckStandOnAreaDecorationRegenBuff, the furniture whose regeneration spot the player stands on
+    /// <summary>The furniture whose seat, shower or bath regenerates whoever stands on it, under the player; none elsewhere.</summary>
+    public Furniture? CheckStandOnAreaDecorationRegenBuff() =>
+        Constant.FindWithRaycastPoint(IsometricPosition.XY, Constant.LAYER_EVENT_MASK_THRESHOLD)?.GetComponent<MyColliderObject>() is { } spot
+        && spot.GetListTriggerType().Any(type => type is UnitEvent.TriggerType.SIT_SPOT_REGEN_BUFF or UnitEvent.TriggerType.SHOWER_SPOT_REGEN_BUFF
+            or UnitEvent.TriggerType.BATH_SPOT_REGEN_BUFF)
+        && UnitTriggerEvent.GetUnitBindingData<Unit>(spot) is Furniture furniture
+            ? furniture
+            : null;
 
     public static Player? GetPlayer(int charId) => playerDictionary.Get(charId);
 

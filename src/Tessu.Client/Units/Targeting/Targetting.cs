@@ -23,6 +23,9 @@ public static partial class Targetting
     /// <summary>A tap that met objects of the map while the house editor exists.</summary>
     public static event ClickEvent? decorationEvent;
 
+    /// <summary>Tells the house editor which units a tap met.</summary>
+    public static void RaiseDecorationEvent(InputInstance input, List<Unit> units) => decorationEvent?.Invoke(input, units);
+
     /// <summary>A tap that met nothing on the map.</summary>
     public static event ClickEvent? cleanClick;
 

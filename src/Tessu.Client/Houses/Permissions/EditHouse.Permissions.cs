@@ -1,0 +1,190 @@
+namespace Tessu.Houses;
+
+// The own rights in the house, and the owner's table of everyone's rights.
+public sealed partial class EditHouse
+{
+    /// <summary>In a company house the rank decides; in a private one the own row, every right refused until it has come.</summary>
+    /// <exception cref="NotImplementedException">The layer is in no house.</exception>
+    public PlayerPermission GetSelfPlayerPermission()
+    {
+        int self = Player.SelfPlayerUid;
+        return instanceType switch
+        {
+            InstanceType.COMPANY_HOUSING => CompanyPermission.GetPlayerPermission(self, out var rank)
+                ? CompanyPermission.ParseToPlayerPermission(rank, self, Player.SelfPlayer is { } player ? Extension.GetUnitName(player) : "")
+                : new PlayerPermission(self, ""),
+            InstanceType.PRIVATE_HOUSING => selfPlayerPermission ?? new PlayerPermission(self, ""),
+            _ => throw new NotImplementedException(instanceType.ToString()),
+        };
+    }
+
+    /// <summary>Administrators may do everything; a refusal shows its popup when asked.</summary>
+    public bool CheckPermissionSelfPlayer(PlayerPermission.Permission permission, bool isShowPopupWhenError)
+    {
+        if (Player.SelfPlayer is not { } self || self.Status.IsAdmin)
+        {
+            return true;
+        }
+
+        bool granted = GetSelfPlayerPermission().Has(permission);
+        if (!granted && isShowPopupWhenError)
+        {
+            CreatePopupPermission(permission);
+        }
+
+        return granted;
+    }
+
+    public static void CreatePopupPermission(PlayerPermission.Permission permission)
+    {
+        if (permission is >= PlayerPermission.Permission.ADD and <= PlayerPermission.Permission.RECEIVEWORK)
+        {
+            CreatePopupPanel(HouseTexts.RightRefused + (int)permission);
+        }
+    }
+
+    public void SetSelfPlayerPermission(PlayerPermission value) => selfPlayerPermission = value;
+
+    /// <summary>A row from the server, after the session's table has taken it.</summary>
+    public static void HousingPermission(PlayerPermission playerPermission)
+    {
+        if (instance is not { } layer)
+        {
+            return;
+        }
+
+        if (playerPermission.charId == Player.SelfPlayerUid)
+        {
+            layer.SetSelfPlayerPermission(playerPermission);
+        }
+
+        layer.permissionInfo.UpdatePermission(playerPermission);
+    }
+
+    /// <summary>The rights table: one row per character, which only the owner edits, and never his own row.</summary>
+    public sealed class PermissionInfo
+    {
+        private const float NameWidth = 260;
+        private const float RightWidth = 150;
+        private const float TableWidth = 1080;
+
+        private static readonly int[] Headers =
+            [HouseTexts.RightAdd, HouseTexts.RightMove, HouseTexts.RightRemove, HouseTexts.RightInfo, HouseTexts.RightReceiveWork];
+
+        public Dictionary<int, PermissionObject> permissionObjectDict { get; } = [];
+
+        public Widget root { get; private set; } = null!;
+
+        public Label permissionHeader { get; private set; } = null!;
+
+        public Button sendPermissionButton { get; private set; } = null!;
+
+        public Button closePermissionPanelButton { get; private set; } = null!;
+
+        public ColumnLayout rows { get; private set; } = null!;
+
+        public Widget Layout() => root = HudPanel(
+                Row(permissionHeader = Heading(HouseTexts.Rights).Grow(),
+                    closePermissionPanelButton = CloseButton(Close).Named("CloseRights")),
+                Row(Gap.Small, [OneLine().Width(NameWidth), .. Headers.Select(id => SoftText(id).Centered().Width(RightWidth))]),
+                ScrollList(rows = Column(Gap.Small).Named("RightsRows")).Height(300),
+                Footer(sendPermissionButton = PrimaryButton(HouseTexts.Send, SendPermission).Named("SendRights")))
+            .Named("Rights").Width(TableWidth).Hidden();
+
+        public void Init()
+        {
+            permissionHeader.Says(HouseTexts.Rights);
+            sendPermissionButton.Label?.Says(HouseTexts.Send);
+            Close();
+        }
+
+        public void Open() => root.SetActive(true);
+
+        public void Close() => root.SetActive(false);
+
+        public void UpdatePermission(PlayerPermission row)
+        {
+            if (!permissionObjectDict.TryGetValue(row.charId, out var rowObject))
+            {
+                rowObject = permissionObjectDict[row.charId] = new PermissionObject(row.charId, rows);
+            }
+
+            SetPermisson(row, rowObject);
+            if (row.charId == Player.SelfPlayerUid)
+            {
+                foreach (var other in permissionObjectDict.Values)
+                {
+                    SetInteractable(other, other.playerUid != row.charId && row.isOwner);
+                }
+            }
+        }
+
+        /// <summary>An owner's row shows every right on. Setting a toggle anew marks the row changed.</summary>
+        public void SetPermisson(PlayerPermission row, PermissionObject rowObject)
+        {
+            rowObject.playerNameDisplay.Text = row.charName;
+            bool[] values = row.isOwner ? [true, true, true, true, true] : [row.add, row.move, row.remove, row.info, row.receiveWork];
+            for (int at = 0; at < values.Length; at++)
+            {
+                rowObject.Toggles[at].IsOn = values[at];
+            }
+        }
+
+        public void SetInteractable(PermissionObject rowObject, bool interactable) =>
+            Array.ForEach(rowObject.Toggles, toggle => toggle.Interactable = interactable);
+
+        /// <summary>Sends the changed rows of the others; nothing shows until the server sends them back.</summary>
+        public void SendPermission()
+        {
+            Close();
+            foreach (var rowObject in permissionObjectDict.Values.Where(row => row.playerUid != Player.SelfPlayerUid && row.hasChange))
+            {
+                var on = rowObject.Toggles.Select(toggle => toggle.IsOn).ToArray();
+                GameManager.DebugLogWarning($"send set permision {rowObject.playerUid},{on[0]}, {on[1]}, {on[2]}, {on[3]}, {on[4]}");
+                TCPSend.HousingPermission(rowObject.playerUid, on[0], on[1], on[2], on[3], on[4]);
+                rowObject.hasChange = false;
+            }
+        }
+    }
+
+    /// <summary>One character's row in the rights table.</summary>
+    public sealed class PermissionObject
+    {
+        public PermissionObject(int playerUid, ColumnLayout rows)
+        {
+            this.playerUid = playerUid;
+            permissionAdd = Right();
+            permissionMove = Right();
+            permissionRemove = Right();
+            permissionInfo = Right();
+            permissionReceiveWork = Right();
+            Row(Gap.Small, playerNameDisplay = OneLine().Bold().Width(260),
+                    permissionAdd, permissionMove, permissionRemove, permissionInfo, permissionReceiveWork)
+                .Named($"Rights{playerUid}").Rect.SetParent(rows.Contents);
+            foreach (var toggle in Toggles)
+            {
+                toggle.Changed.Add(_ => hasChange = true);
+            }
+        }
+
+        public int playerUid { get; }
+
+        public Label playerNameDisplay { get; }
+
+        public Toggle permissionAdd { get; }
+
+        public Toggle permissionMove { get; }
+
+        public Toggle permissionRemove { get; }
+
+        public Toggle permissionInfo { get; }
+
+        public Toggle permissionReceiveWork { get; }
+
+        public bool hasChange { get; set; }
+
+        public Toggle[] Toggles => [permissionAdd, permissionMove, permissionRemove, permissionInfo, permissionReceiveWork];
+
+        private static Toggle Right() => Checkbox().Width(150);
+    }
+}

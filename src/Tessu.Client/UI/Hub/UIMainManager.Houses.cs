@@ -1,0 +1,14 @@
+namespace Tessu.UI;
+
+public sealed partial class UIMainManager
+{
+    public GetHomePanelR? GetHomePanel { get => field.OrNull(); private set; }
+
+    /// <summary>A new house-edit layer on the HUD.</summary>
+    public EditHouse EditHouseCreate() => OnHud<EditHouse>();
+
+    /// <summary>The open house-visit panel, or a new one.</summary>
+    public GetHomePanelR GetHomePanelCreate() => GetHomePanel is { SceneObject.IsDoomed: false } open ? open : GetHomePanel = OnPopup<GetHomePanelR>();
+
+    public HouseElevator HouseElevatorCreate() => OnHud<HouseElevator>();
+}

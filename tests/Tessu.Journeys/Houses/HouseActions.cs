@@ -1,0 +1,62 @@
+using Tessu.Houses;
+using Tessu.Sandbox.Houses;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.NPCs;
+
+namespace Tessu.Journeys;
+
+public static class HouseActions
+{
+    extension(Game game)
+    {
+        /// <summary>Whether the house stands and no change of its furniture is under way.</summary>
+        public bool HouseSettled => HierarchyManagerV2.Instance is { housingBlueprintManager: not null, mainActionQueue.Running: false }
+            && !LoadManager.IsLoading;
+
+        /// <summary>Asks the estate agent for the house list and enters the first house listed for this owner.</summary>
+        public Game EnterHouseOf(int ownerId, bool fromPopular = false)
+        {
+            game.TalkTo(Townspeople.Guide).Click(HouseTexts.HouseVisit);
+            var panel = game.WaitFor(() => UIMainManager.Instance.GetHomePanel);
+            if (fromPopular)
+            {
+                game.Click(HouseTexts.PopularHouses);
+            }
+
+            game.Until(() => panel.selfHouseSlots.Concat(panel.hotHouseSlots).Any(slot => slot.houseInfo?.ownerId == ownerId));
+            game.Screenshot(fromPopular ? "house-list-popular" : "house-list");
+            game.ClickNamed($"House{ownerId}");
+            return game.Until(() => Map.Instance?.mapName == SampleMaps.HouseFile).UntilArrived().Until(() => game.HouseSettled);
+        }
+
+        public Game StartEditing() =>
+            game.ClickNamed("EditHouse").Until(() => EditHouse.instance?.valueToolsMode == EditHouse.ToolsMode.SELECT);
+
+        /// <summary>The slot of the bag's furniture that holds this item, once its tab shows it.</summary>
+        public InventorySlot FurnitureSlot(int itemId) => game.WaitFor(() => EditHouse.instance?.inventory.inventoryStructureList
+            .SelectMany(tab => tab.inventoryToggleList).OfType<InventorySlot>()
+            .FirstOrDefault(slot => slot.item?.itemId == itemId && slot.SceneObject.IsActive));
+
+        /// <summary>Taps the world where the ghost's anchor lands on this tile.</summary>
+        public Game TapTile(int x, int y)
+        {
+            // The drag offset follows the ghost's size, which is known once its pieces have loaded.
+            var ghost = game.WaitFor(() => DummySelection.Instance is { status: DummySelection.ActiveStatus.SUCCESS } loaded ? loaded : null);
+            var offset = HierarchyManagerV2.Instance!.GetDragPositionOffset(ghost);
+            var world = Tessu.Maps.Convert.Transform.Position.IsometricToWorld(new Vector3(x, y, 0));
+            return game.ClickAt(Camera.Main!.WorldToScreen(new Vector2(world.X - offset.X, world.Y - offset.Y))).Step(2);
+        }
+
+        /// <summary>Taps the middle of a tile of the map, at a height.</summary>
+        public Game TapOn(float x, float y, float z) => game.ClickAt(Camera.Main!.WorldToScreen(
+            Tessu.Maps.Convert.Transform.Position.IsometricToScreen(new Vector3(x, y, z)))).Step(2);
+
+        /// <summary>Taps a placed piece and waits until the ghost holds it.</summary>
+        public Game Select(Furniture piece, float x, float y, float z) =>
+            game.TapOn(x, y, z).Until(() => DummySelection.Instance?.original == piece);
+
+        public Furniture PlacedPiece(int itemId, Func<Furniture, bool>? matches = null) => game.WaitFor(() =>
+            Furniture.GetAllFurniture().FirstOrDefault(piece => piece.id == itemId && piece.blueprint is null && piece.isLoadCompleted
+                && (matches?.Invoke(piece) ?? true)));
+    }
+}

@@ -1,0 +1,134 @@
+using Tessu.Houses;
+using Tessu.Sandbox.Houses;
+using Tessu.Sandbox.Maps;
+
+namespace Tessu.Journeys;
+
+public sealed class HouseJourneys
+{
+    private const int Cottage = HouseItems.Cottage;
+
+    [Fact]
+    public Task A_player_furnishes_her_cottage_and_finds_it_as_she_left_it() => Journey.InTown(game =>
+    {
+        int self = Player.SelfPlayerUid;
+        game.EnterHouseOf(self).Screenshot("house-outside");
+        var engine = HierarchyManagerV2.Instance!;
+        Assert.Equal(Cottage, engine.housingBlueprintManager!.id);
+
+        game.StartEditing().Screenshot("house-edit");
+        var layer = EditHouse.instance!;
+
+        // A sofa from the bag: over the back wall it is refused, inside the cottage it is placed.
+        game.DoubleClick(game.FurnitureSlot(HouseItems.Sofa)).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
+        game.TapTile(5, 3).Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.PlaceRefused).Screenshot("house-ghost-refused");
+        game.TapTile(6, 5).Until(() => DummySelection.Instance?.position.XY == new Vector2(6, 5)).Screenshot("house-ghost");
+        game.Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.Placed);
+        var sofa = game.PlacedPiece(HouseItems.Sofa);
+        game.Until(() => game.HouseSettled);
+        Assert.Equal(new Vector3(6, 5, 0), sofa.IsometricPosition);
+        game.Screenshot("house-placed");
+
+        // Turned a quarter, it stands along the other wall.
+        game.Select(sofa, 5.5f, 5, 1).Click(layer.toolObject.tool1MoveButton).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
+        game.Click(layer.toolObject.tool2RotateButton).Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.Moved);
+        game.Until(() => sofa.IsometricRotation == 135 && game.HouseSettled);
+
+        // It lay flat while the move travelled, and stands up again once the server has placed it.
+        game.Until(() => sofa.Main!.fallingGroup.LocalScale.Y == 1 && !sofa.Main.fallingGroup.GetComponent<SimpleAnimation>().IsAlive());
+
+        // A vase on a tea table stands on the table's top, and keeps the table from being picked up.
+        var table = Place(game, layer, 500006, 8, 7);
+        var vase = Place(game, layer, HouseItems.FlowerVase, 8, 7);
+        Assert.Equal(2, vase.IsometricPosition.Z);
+        game.Screenshot("house-stacked");
+        game.Select(table, 6.8f, 7, 0.3f).Click(layer.toolObject.tool1PickUpButton).UntilSeen(HouseTexts.PickUpRefused);
+        game.Select(vase, 8, 7, 3).Click(layer.toolObject.tool1PickUpButton).UntilSeen(HouseTexts.PickedUp);
+        game.Until(() => Furniture.GetAllFurniture().All(piece => piece.id != HouseItems.FlowerVase) && game.HouseSettled);
+
+        // Wallpaper from the partition tab.
+        game.Click(HouseTexts.Partition).DoubleClick(game.FurnitureSlot(HouseItems.MintWallpaper)).UntilSeen(HouseTexts.PartitionApplied);
+        game.Until(() => engine.housingBlueprintManager!.listSkinWall is [HouseItems.MintWallpaper] && game.HouseSettled);
+        game.Screenshot("house-wallpaper");
+
+        game.ClickNamed("CloseEdit").Until(() => layer.valueToolsMode == EditHouse.ToolsMode.CLOSE).Screenshot("house-furnished");
+
+        // Under the roof, the roof goes and what stands inside shows.
+        game.WalkTo(new Vector2(7, 8)).Until(() => engine.isHousingBlueprintEnter).Screenshot("house-inside");
+        Assert.False(engine.housingBlueprintManager!.cover!.Main!.screenSelectCollider?.Enabled ?? false);
+
+        // Away and back, and after a new sign-in, everything stands where she left it.
+        game.ClickNamed("LeaveHouse").Until(() => Map.Instance?.mapName == SampleMaps.Town.File).UntilArrived();
+        game.EnterHouseOf(self);
+        Assert.Equal(new Vector3(6, 5, 0), game.PlacedPiece(HouseItems.Sofa).IsometricPosition);
+        Assert.Equal(135, game.PlacedPiece(HouseItems.Sofa).IsometricRotation);
+        var again = game.Restart().Do(next => next.ToTitle().EnterWorld().Until(() => next.HouseSettled
+            && Furniture.GetAllFurniture().Any(piece => piece.id == HouseItems.Sofa && piece.isLoadCompleted)));
+        Assert.Equal(
+            ["500006@8,7,45", $"{HouseItems.Sofa}@6,5,135"],
+            again.Ask(next => Furniture.GetAllFurniture().Where(piece => piece.blueprint is null).OrderBy(piece => piece.id)
+                .Select(piece => $"{piece.id}@{piece.IsometricPosition.X},{piece.IsometricPosition.Y},{piece.IsometricRotation}").ToArray()));
+        Assert.Equal([HouseItems.MintWallpaper], again.Ask(_ => HierarchyManagerV2.Instance!.housingBlueprintManager!.listSkinWall!));
+    });
+
+    [Fact]
+    public Task A_piece_whose_picture_is_missing_holds_back_no_later_change() => Journey.InTown(game =>
+    {
+        game.EnterHouseOf(Player.SelfPlayerUid);
+        game.OnServer.Send(TCPCommand.SPAWN_DECORATION, m => m.Int(599999).Int(90001).Float(12).Float(5).Int(45));
+        game.OnServer.Send(TCPCommand.SPAWN_DECORATION, m => m.Int(HouseItems.Sofa).Int(90002).Float(13).Float(5).Int(45));
+        game.Until(() => Furniture.GetFurniture(90002) is { isLoadCompleted: true } && game.HouseSettled);
+        Assert.Equal(new Vector3(13, 5, 0), Furniture.GetFurniture(90002)!.IsometricPosition);
+        Assert.Contains(90001, HierarchyManagerV2.Instance!.listDecorationUID);
+    });
+
+    [Fact]
+    public Task A_visitor_furnishes_only_once_the_owner_lets_her() => Journey.InTown(game =>
+    {
+        int owner = Player.SelfPlayerUid;
+        game.EnterHouseOf(owner).StartEditing();
+        var layer = EditHouse.instance!;
+        var other = game.AddClient().Do(them => them.ToTitle().EnterWorld("Niran").EnterHouseOf(owner, fromPopular: true));
+        int visitor = other.Ask(_ => Player.SelfPlayerUid);
+
+        other.Do(them => them.ClickNamed("EditHouse").UntilSeen(HouseTexts.NoEditRight).Screenshot("house-visitor-refused")
+            .Click(UITexts.Ok).Until(() => EditHouse.instance is { valueToolsMode: EditHouse.ToolsMode.CLOSE, openEditModeToggle.IsOn: false }));
+
+        game.ClickNamed("OpenRights").Until(() => layer.permissionInfo.permissionObjectDict.ContainsKey(visitor));
+        var row = layer.permissionInfo.permissionObjectDict[visitor];
+        Assert.False(layer.permissionInfo.permissionObjectDict[owner].permissionAdd.Interactable);
+        game.Click(row.permissionAdd).Click(row.permissionMove).Screenshot("house-rights").ClickNamed("SendRights");
+        game.Until(() => game.OnServer.Character.House!.Visitors.GetValueOrDefault(visitor) is { Add: true, Move: true, Remove: false });
+
+        other.Do(them => them.Until(() => EditHouse.instance?.selfPlayerPermission is { add: true }).StartEditing()
+            .Screenshot("house-visitor-editing"));
+    });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_house_windows_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld().EnterHouseOf(Player.SelfPlayerUid).StartEditing().Screenshot($"house-edit-{language}");
+        game.ClickNamed("OpenRights").Until(() => EditHouse.instance!.permissionInfo.permissionObjectDict.Count > 0)
+            .Screenshot($"house-rights-{language}").ClickNamed("CloseRights").ClickNamed("CloseEdit");
+
+        // A house of several floors opens its elevator; the cottage has one, so the server is made to send it.
+        game.OnServer.Send(TCPCommand.HOUSING_ELEVATOR, m => m.Int(0).Int(1).Int(2));
+        var elevator = game.Find<HouseElevator>();
+        Assert.Equal(["B2", "B1", "1", "2"], elevator.toggleList.Select(toggle => toggle.Rect.Name[5..]));
+        Assert.Equal(-2, elevator.selected_floor);
+        game.Screenshot($"house-elevator-{language}").ClickNamed("CloseHouseElevator").UntilGone<HouseElevator>();
+    });
+
+    /// <summary>Places a piece from the bag by its slot, at a tile, and waits until it stands there.</summary>
+    private static Furniture Place(Game game, EditHouse layer, int itemId, int x, int y)
+    {
+        game.DoubleClick(game.FurnitureSlot(itemId)).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
+        game.TapTile(x, y).Until(() => DummySelection.Instance?.position.XY == new Vector2(x, y), what: $"the ghost at {x}, {y}, not {DummySelection.Instance?.position}");
+        game.Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.Placed);
+        var piece = game.PlacedPiece(itemId, piece => piece.IsometricPosition.XY == new Vector2(x, y));
+        game.Until(() => game.HouseSettled);
+        return piece;
+    }
+}
