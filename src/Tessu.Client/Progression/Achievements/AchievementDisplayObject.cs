@@ -44,6 +44,50 @@ public sealed class AchievementDisplayObject : Template
         return shown;
     }
 
+    /// <summary>Shows the step at hand: the name, the step's description and progress, and the title that the last step gives.</summary>
+    internal static void ShowStep(AchievementData achievement, Label name, Label description, Slider progressSlider, Label progressText,
+        Widget title, Label titleText)
+    {
+        var step = achievement.CurrentStep;
+        name.Text = achievement.display_name;
+        description.Text = Extension.ParseLink(step.description, color: false) ?? "";
+        progressSlider.MaxValue = step.completion_max;
+        progressSlider.SetValueSilently(step.progress);
+        progressText.Text = $"{step.progress.ToString(CultureInfo.InvariantCulture)}/{step.completion_max.ToString(CultureInfo.InvariantCulture)}";
+
+        var titles = achievement.LastStep.rewards.Where(reward => reward.reward_type == AchievementRewardType.TITLE).ToList();
+        title.SceneObject.SetActive(titles.Count > 0);
+        foreach (var reward in titles)
+        {
+            if (TitleManager.GetTitleData(reward.item_id, out var known))
+            {
+                titleText.Text = known.display_name;
+            }
+            else
+            {
+                title.SceneObject.SetActive(false);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A row's buttons and marks follow the state: a guide makes the go button work, a reward waiting shows the take button,
+    /// a taken one the finished cover.
+    /// </summary>
+    internal static void ShowState(AchievementData achievement, Button goButton, Toggle goButtonToggle, Toggle border, Button getButton,
+        Label finishText, Widget takenCover)
+    {
+        goButton.Interactable = AchievementGuide.CheckHasGuide(achievement);
+        goButtonToggle.SetIsOnSilently(goButton.Interactable);
+        bool acceptable = achievement.CheckAcceptableReward();
+        border.SetIsOnSilently(acceptable);
+        getButton.SceneObject.SetActive(acceptable);
+        bool taken = achievement.LastStep.isRewardTaken;
+        goButton.SceneObject.SetActive(!taken && !acceptable);
+        finishText.SceneObject.SetActive(taken);
+        takenCover.SceneObject.SetActive(taken);
+    }
+
     /// <summary>Fills a pool of reward rows: the first rows are reused, missing ones made, and those left over hidden.</summary>
     public static void FillRewards(List<RewardDisplayObject> pool, IReadOnlyList<AchievementReward> rewards, UiType style, Widget container,
         Action<RewardDisplayObject>? each = null)
@@ -73,26 +117,7 @@ public sealed class AchievementDisplayObject : Template
         achievementData = achievement;
         AchievementManager.achievementGroupDataDict.TryGetValue(achievement.parent_group_id, out var group);
         bool isLove = group?.hide_type == HideType.MARRIED_ONLY;
-        var step = achievement.CurrentStep;
-        achievementName.Text = achievement.display_name;
-        description.Text = Extension.ParseLink(step.description, color: false) ?? "";
-        progressSlider.MaxValue = step.completion_max;
-        progressSlider.SetValueSilently(step.progress);
-        progressText.Text = $"{step.progress.ToString(CultureInfo.InvariantCulture)}/{step.completion_max.ToString(CultureInfo.InvariantCulture)}";
-
-        var titles = achievement.LastStep.rewards.Where(reward => reward.reward_type == AchievementRewardType.TITLE).ToList();
-        title.SceneObject.SetActive(titles.Count > 0);
-        foreach (var reward in titles)
-        {
-            if (TitleManager.GetTitleData(reward.item_id, out var known))
-            {
-                titleText.Text = known.display_name;
-            }
-            else
-            {
-                title.SceneObject.SetActive(false);
-            }
-        }
+        ShowStep(achievement, achievementName, description, progressSlider, progressText, title, titleText);
 
         FillRewards(rewardList, ShownRewards(achievement), group?.ui_type ?? UiType.NOT_SPECIFY, achivementRewardContent,
             row => row.isLoveMission = isLove);
@@ -107,15 +132,7 @@ public sealed class AchievementDisplayObject : Template
             return;
         }
 
-        goButton.Interactable = AchievementGuide.CheckHasGuide(achievement);
-        goButtonToggle.SetIsOnSilently(goButton.Interactable);
-        bool acceptable = achievement.CheckAcceptableReward();
-        borderDownToggle.SetIsOnSilently(acceptable);
-        getButton.SceneObject.SetActive(acceptable);
-        bool taken = achievement.LastStep.isRewardTaken;
-        goButton.SceneObject.SetActive(!taken && !acceptable);
-        finishText.SceneObject.SetActive(taken);
-        isRewardTakenPanel.SceneObject.SetActive(taken);
+        ShowState(achievement, goButton, goButtonToggle, borderDownToggle, getButton, finishText, isRewardTakenPanel);
     }
 
     public void OnUpdateAchievementProgress(AchievementData achievement)

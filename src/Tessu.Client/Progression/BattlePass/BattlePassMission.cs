@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessu.Progression;
 
 /// <summary>A mission of the battle pass: an achievement of the season's group, with its progress, its rewards, a go button and a take button.</summary>
@@ -35,26 +33,7 @@ public sealed class BattlePassMission : Template
     {
         achievementData = achievement;
         AchievementManager.achievementGroupDataDict.TryGetValue(achievement.parent_group_id, out var group);
-        var step = achievement.CurrentStep;
-        missionName.Text = achievement.display_name;
-        description.Text = Extension.ParseLink(step.description, color: false) ?? "";
-        progressSlider.MaxValue = step.completion_max;
-        progressSlider.SetValueSilently(step.progress);
-        progressText.Text = $"{step.progress.ToString(CultureInfo.InvariantCulture)}/{step.completion_max.ToString(CultureInfo.InvariantCulture)}";
-        var titles = achievement.LastStep.rewards.Where(reward => reward.reward_type == AchievementRewardType.TITLE).ToList();
-        title.SceneObject.SetActive(titles.Count > 0);
-        foreach (var reward in titles)
-        {
-            if (TitleManager.GetTitleData(reward.item_id, out var known))
-            {
-                titleText.Text = known.display_name;
-            }
-            else
-            {
-                title.SceneObject.SetActive(false);
-            }
-        }
-
+        AchievementDisplayObject.ShowStep(achievement, missionName, description, progressSlider, progressText, title, titleText);
         List<AchievementReward> shown = achievement.score > 0 ? [new(AchievementRewardType.SCORE, 0, achievement.score)] : [];
         shown.AddRange(achievement.LastStep.rewards.Where(reward =>
             reward.reward_type is AchievementRewardType.EXP or AchievementRewardType.ITEM or AchievementRewardType.GOLD or AchievementRewardType.DIAMOND));
@@ -71,15 +50,7 @@ public sealed class BattlePassMission : Template
             return;
         }
 
-        goButton.Interactable = AchievementGuide.CheckHasGuide(achievement);
-        goButtonToggle.SetIsOnSilently(goButton.Interactable);
-        bool acceptable = achievement.CheckAcceptableReward();
-        bottomBorderToggle.SetIsOnSilently(acceptable);
-        getButton.SceneObject.SetActive(acceptable);
-        bool taken = achievement.LastStep.isRewardTaken;
-        goButton.SceneObject.SetActive(!taken && !acceptable);
-        finishText.SceneObject.SetActive(taken);
-        rewardTakenOverlay.SceneObject.SetActive(taken);
+        AchievementDisplayObject.ShowState(achievement, goButton, goButtonToggle, bottomBorderToggle, getButton, finishText, rewardTakenOverlay);
     }
 
     public void OnClear() => achievementData = null;
