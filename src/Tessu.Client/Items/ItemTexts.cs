@@ -27,6 +27,7 @@ public static partial class ItemTexts
     public const int LockedChest = 140300;
     public const int ChestOpen = 140301;
     public const int ChestClose = 140302;
+    public const int ChestShowLoot = 140305;
     public const int ChooseKey = 140303;
     public const int ChestKeys = 140307;
     public const int ChestNoKeys = 140308;

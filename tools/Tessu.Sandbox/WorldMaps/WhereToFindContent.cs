@@ -39,13 +39,19 @@ public sealed class WhereToFindContent : ContentModule
             .GroupBy(entry => entry.Id).Select(shop => Row(shop.Key, string.Join(",", shop.Select(entry => entry.Key)), "")));
     }
 
-    private static IEnumerable<SampleMap> MapsOf(GatheringNodeKind node) =>
+    /// <summary>The maps where a gathering node grows.</summary>
+    public static IEnumerable<SampleMap> MapsOf(GatheringNodeKind node) =>
         SampleMaps.All.Where(map => map.SpotsOf(SpotKind.Gathering).Any(spot => spot.Name == node.Spot));
 
-    /// <summary>Every item that a monster drops, a node yields, a shop sells or a pool gives, with its places in that order.</summary>
-    private static IEnumerable<string[]> ItemSources()
+    /// <summary>
+    /// Where every item comes from: the monsters that drop it, the nodes that yield it, the shops that sell it and the maps whose
+    /// pools give it, in that order; a fishing source names its map by label.
+    /// </summary>
+    public static IReadOnlyDictionary<int, List<(ItemSource.ItemSourceType Type, int Id)>> Sources => field ??= BuildSources();
+
+    private static Dictionary<int, List<(ItemSource.ItemSourceType Type, int Id)>> BuildSources()
     {
-        var sources = new Dictionary<int, List<string>>();
+        var sources = new Dictionary<int, List<(ItemSource.ItemSourceType, int)>>();
         void Add(int item, ItemSource.ItemSourceType type, int id)
         {
             if (!sources.TryGetValue(item, out var list))
@@ -53,7 +59,10 @@ public sealed class WhereToFindContent : ContentModule
                 sources[item] = list = [];
             }
 
-            list.Add($"{type}:{id}");
+            if (!list.Contains((type, id)))
+            {
+                list.Add((type, id));
+            }
         }
 
         MonsterContent.Kinds.ToList().ForEach(kind => Add(MonsterModule.LootOf(kind), ItemSource.ItemSourceType.MONSTER, kind.Id));
@@ -65,8 +74,11 @@ public sealed class WhereToFindContent : ContentModule
 
         SampleMaps.All.Where(map => map.SpotsOf(SpotKind.Fishing).Any()).ToList()
             .ForEach(map => Add(Sardine, ItemSource.ItemSourceType.FISHING, map.Id));
-        return sources.Select(item => Row(item.Key, string.Join(",", item.Value.Distinct())));
+        return sources;
     }
+
+    private static IEnumerable<string[]> ItemSources() =>
+        Sources.Select(item => Row(item.Key, string.Join(",", item.Value.Select(source => $"{source.Type}:{source.Id}"))));
 
     private static string[] Row(params object[] fields) => [.. fields.Select(field => $"{field}")];
 

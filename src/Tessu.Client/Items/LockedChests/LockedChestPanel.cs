@@ -10,6 +10,7 @@ public sealed class LockedChestPanel : Panel
     private RectObject container = null!;
     private ToggleGroup toggleGroup = null!;
     private Label requirementText = null!;
+    private Button showLootButton = null!;
 
     public enum UIPreset
     {
@@ -87,7 +88,20 @@ public sealed class LockedChestPanel : Panel
         Destroy();
     }
 
-    // PENDING LootBoxContent.GetLoot: OnShowLootButton, the button that asks what the chest may hold and opens LootViewPanel with it
+    /// <summary>Asks what the chest may hold; the answer opens the view of it.</summary>
+    public void OnShowLootButton()
+    {
+        AudioPanelManager.PlayAudio(AudioPanelManager.UIAudio.OPEN);
+        LootBoxContent.GetLoot(chestId, OnLootBoxResult);
+    }
+
+    public void OnLootBoxResult(LootBoxContent lootBoxContent)
+    {
+        if (lootBoxContent.IsValid)
+        {
+            LootViewPanel.CreateInstance().Init(lootBoxContent);
+        }
+    }
 
     public void Destroy()
     {
@@ -110,6 +124,8 @@ public sealed class LockedChestPanel : Panel
                 requirementText = SoftText(),
                 SlotGrid(KeyColumns).Named("Keys").With(keys => (container, toggleGroup) = (keys.Rect, keys.Rect.AddComponent<ToggleGroup>())),
                 Footer(
+                    showLootButton = Button(ItemTexts.ChestShowLoot, OnShowLootButton, Glyphs.Package).Named("ShowLoot"),
+                    Spacer(),
                     Button(ItemTexts.ChestClose, Destroy),
                     confirmButton = PrimaryButton(ItemTexts.ChestOpen, OnConfirmClick, Glyphs.LockOpen).Disabled())).Width(640));
 

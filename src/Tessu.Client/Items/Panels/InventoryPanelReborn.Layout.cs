@@ -12,6 +12,7 @@ public sealed partial class InventoryPanelReborn
     private Button sortItemButton = null!;
     private Button deleteItemButton = null!;
     private Button shareButton = null!;
+    private Button showSourceButton = null!;
     private CanvasGroup enhanceButtonCanvasGroup = null!;
     private CanvasGroup useItemCanvasGroup = null!;
     private CanvasGroup shortcutItemCanvasGroup = null!;
@@ -69,6 +70,7 @@ public sealed partial class InventoryPanelReborn
                         Footer(
                             deleteItemButton = IconButton(Glyphs.Trash, OnDeleteItemButton).Named("Drop"),
                             shareButton = IconButton(Glyphs.ShareNetwork, OnShareInfoButton).Named("Share"),
+                            showSourceButton = IconButton(Glyphs.BookOpen, OnShowSourceButton).Named("ShowSource"),
                             sortItemButton = Button(ItemTexts.Sort, SortItem, Glyphs.SortAscending).Named("Sort"),
                             Row(enhanceButton = Button(ItemTexts.Enhance, OnEnhanceButton, Glyphs.Hammer).Named("Enhance"))
                                 .Also(out enhanceButtonCanvasGroup),
@@ -87,7 +89,6 @@ public sealed partial class InventoryPanelReborn
             typeTabs.AllowsNoneOn = false;
         });
 
-    // PENDING WikiPanel.ReceiveInfo: showSourceButton, telling where the chosen item comes from through TextLinkReader.SendGetInfo once the entry can be shown
     private Toggle TypeTab(ItemType type, int caption) =>
         Tab(caption).Named(type.ToString()).With(tab => inventoryManager.GetInventoryStructure(type)!.toggle = tab);
 

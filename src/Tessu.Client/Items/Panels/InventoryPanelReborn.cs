@@ -159,6 +159,24 @@ public sealed partial class InventoryPanelReborn : Panel
         }
     }
 
+    /// <summary>Opens the encyclopedia on the chosen item; a piece of equipment is described as the very piece.</summary>
+    public void OnShowSourceButton()
+    {
+        if (SelectedSlot()?.item is not { } item)
+        {
+            AlertPopup.Create(Language.GetText(ItemTexts.ChooseItemFirst), AlertSeconds);
+        }
+        else if (item is ItemEquipment equipment)
+        {
+            ChatManager.AddItemEquipment(equipment);
+            TextLinkReader.SendGetInfo(equipment.uid, WorldMaps.WikiPanel.Type.EQUIPMENT, []);
+        }
+        else
+        {
+            TextLinkReader.SendGetInfo(item.itemId, WorldMaps.WikiPanel.Type.ITEM, []);
+        }
+    }
+
     public void OnEnhanceButton()
     {
         if (SelectedSlot() is not { item: { } item, Index: { } index })

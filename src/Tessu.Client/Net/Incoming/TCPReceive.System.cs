@@ -3,7 +3,6 @@ namespace Tessu.Net;
 // What the server says outside any one feature: notices, its clock, sound and light.
 public static partial class TCPReceive
 {
-    // PENDING WikiPanel.ReceiveInfo: the handlers of the four HELP_ sources
     [RegistersHandlers]
     private static void RegisterSystem()
     {

@@ -54,7 +54,7 @@ public sealed partial class GameScene
             AchievementManager.ResetAchievementData,
             TitleManager.Destroy,
             MarriageEffectManager.ClearCoupleData,
-            // PENDING LootBoxContent.DestroyAll: clear the cached contents
+            LootBoxContent.DestroyAll,
             () => GameManager.MainCamera?.OrthographicSize = DefaultCameraSize,
             () => Player.SelfPlayer?.Destroy(),
             // PENDING VoiceChatController.ClearMuteKey: clear the mute keys when the controller exists

@@ -52,8 +52,7 @@ public sealed class TextLinkReader : Component, IPointerClickHandler
         switch (type)
         {
             case LinkType.ITEM:
-                // PENDING WikiPanel.ReceiveInfo: with the sources that ItemSource.GetSources has cached, arg[0] and the loot box content
-                TCPSend.HelpItemSource((int)id);
+                OpenItem((int)id, arg);
                 break;
             case LinkType.MONSTER:
                 TCPSend.HelpMonsterSource((int)id);
@@ -70,7 +69,7 @@ public sealed class TextLinkReader : Component, IPointerClickHandler
             case LinkType.URL_LINK:
                 throw new NotImplementedException("USE SendGetInfo(string,type) instead");
             case LinkType.WORK or LinkType.WORK_MACHINE or LinkType.FARM_WORK or LinkType.FARM_PLOT:
-                // PENDING WikiPanel.ReceiveInfo: open the entry of the id and type, without arguments
+                WikiPanel.ReceiveInfo((int)id, type, null);
                 break;
             case LinkType.IMAGE:
                 break;
@@ -82,12 +81,32 @@ public sealed class TextLinkReader : Component, IPointerClickHandler
                 }
 
                 // Until the sources are cached the item's entry waits for the server, which is when the uid must wait too.
-                SendGetInfo(equipment.itemId, LinkType.ITEM, id);
-                requestedUid = id;
+                if (!OpenItem(equipment.itemId, [id]))
+                {
+                    requestedUid = id;
+                }
+
                 break;
             default:
                 throw new NotImplementedException($"NO FUNCTION YET {id}:{type}");
         }
+    }
+
+    /// <summary>
+    /// Opens an item's entry with its kept sources and box content, and true; without kept sources it asks the server, whose answer
+    /// opens the entry, and gives false.
+    /// </summary>
+    private static bool OpenItem(int itemId, object?[] arg)
+    {
+        if (ItemSource.GetSources(itemId) is not { } sources)
+        {
+            TCPSend.HelpItemSource(itemId);
+            return false;
+        }
+
+        var loot = LootBoxContent.GetLoot(itemId);
+        WikiPanel.ReceiveInfo(itemId, LinkType.ITEM, arg.Length > 0 ? [sources, arg[0], loot] : [sources, loot]);
+        return true;
     }
 
     /// <summary>An address opens in the browser, when it is http or https; nothing else is done with a text.</summary>

@@ -68,7 +68,7 @@ public sealed partial class WorldMap : MapCameraController
             return;
         }
 
-        // PENDING WikiPanel.Close: close the encyclopedia before the world map opens
+        WikiPanel.instance?.Close();
         if (IsMapOpen(out var open))
         {
             if (open == MapDisplayType.WORLD_MAP && instance is WorldMap shown)

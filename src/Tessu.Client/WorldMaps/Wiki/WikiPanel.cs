@@ -1,0 +1,188 @@
+namespace Tessu.WorldMaps;
+
+/// <summary>
+/// The encyclopedia's popup: one entry at a time, an item, a monster, an NPC, a gathering node, a recipe, a machine or a plot,
+/// with its picture and its whole description, a way to the NPC, and what a box may hold.
+/// </summary>
+public sealed partial class WikiPanel : Panel
+{
+    public const string LockKey = nameof(WikiPanel);
+
+    private const float CloseDelay = 1;
+    private const string AddItemCommand = "/additem ";
+
+    /// <summary>The kinds that the panel shows, one bit for each value of <see cref="Type"/>.</summary>
+    private const int PanelTypes = 0x1B7F;
+
+    private Action adminAction = () => { };
+
+    public static WikiPanel? instance { get => field.OrNull(); private set; }
+
+    public int currentDisplay { get; private set; } = -1;
+
+    public Type currentType { get; private set; }
+
+    public bool closeOnClickOutSide { get; set; } = true;
+
+    /// <summary>Opens an entry: in the panel, which is reused when open, or a picture in its own preview.</summary>
+    public static void ReceiveInfo(int itemid, Type type, IReadOnlyList<object?>? arg)
+    {
+        if (type is >= Type.ITEM and <= Type.FARM_PLOT && (PanelTypes & (1 << (int)type)) != 0)
+        {
+            (instance ?? UIMainManager.Instance.CreateWikiPanel()).Display(itemid, type, arg);
+            return;
+        }
+
+        if (type == Type.IMAGE)
+        {
+            LoadIconItemReborn.LoadPreviewUsingIDSprite(itemid, sprite => UIMainManager.Instance.CreateWikiPreviewImage(sprite));
+            return;
+        }
+
+        throw new NotImplementedException($"{type} {itemid}");
+    }
+
+    /// <summary>Shows an entry; the one shown already is left as it is, also when its text could not be built.</summary>
+    public void Display(int id, Type type, IReadOnlyList<object?>? arg)
+    {
+        if (id == currentDisplay && type == currentType)
+        {
+            return;
+        }
+
+        additem.Label.Text = $"{id}";
+        adminAction = AdminAction(id, type);
+        (currentDisplay, currentType) = (id, type);
+        itemContainer.Rect.DestroyChildren();
+        itemContainer.SceneObject.SetActive(false);
+
+        var equipment = EquipmentOf(id, type, arg);
+        if (GetFullDescription(id, type, text => itemDesc.Text = text, SetSprite, arg, equipment, null))
+        {
+            pathAssist.SceneObject.SetActive(type == Type.NPC);
+        }
+        else
+        {
+            NoDataFallBack();
+        }
+
+        showLoot.SceneObject.SetActive(false);
+        LootBoxContent.GetLoot(id, content =>
+        {
+            if (IsDestroyed || currentDisplay != id)
+            {
+                return;
+            }
+
+            showLoot.Clicked.Clear();
+            showLoot.SceneObject.SetActive(content.IsValid);
+            showLoot.Clicked.Add(() =>
+            {
+                AudioPanelManager.PlayAudio(AudioPanelManager.UIAudio.OPEN);
+                if (content.IsValid)
+                {
+                    LootViewPanel.CreateInstance().Init(content);
+                }
+            });
+        });
+    }
+
+    public void SetSprite(Sprite? sprite)
+    {
+        if (!IsDestroyed)
+        {
+            icon.Sprite = sprite ?? UIResource.instance.tessuLogo;
+        }
+    }
+
+    public void NoDataFallBack() => pathAssist.SceneObject.SetActive(false);
+
+    public void Close()
+    {
+        AudioPanelManager.PlayAudio(AudioPanelManager.UIAudio.CLOSE);
+        if (instance == this)
+        {
+            instance = null;
+        }
+
+        PlayClosing();
+        Dismiss(CloseDelay);
+    }
+
+    protected override void OnCreated()
+    {
+        instance = this;
+        pathAssist.Label.Says(WikiTexts.PathGuide);
+        showLoot.Label.Says(WikiTexts.ShowLoot);
+        additem.SceneObject.SetActive(Player.SelfPlayer?.Status.IsAdmin == true);
+        pathAssist.SceneObject.SetActive(false);
+        showLoot.SceneObject.SetActive(false);
+        Rect.AddComponent<SharedInputLock>().Hold(LockKey);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>
+    /// A piece of equipment is described as the very piece that was linked in chat: the one whose uid came with the entry, or
+    /// else the one whose entry waited for the server.
+    /// </summary>
+    private static ItemEquipment? EquipmentOf(int id, Type type, IReadOnlyList<object?>? arg)
+    {
+        if (type is not (Type.ITEM or Type.EQUIPMENT) || ItemData.Get(id)?.GetItemType() != ItemType.EQUIPMENT)
+        {
+            return null;
+        }
+
+        if (arg is [_, long uid, ..])
+        {
+            return ChatManager.GetItemEquipment(uid);
+        }
+
+        if (TextLinkReader.requestedUid != -1)
+        {
+            long waiting = TextLinkReader.requestedUid;
+            TextLinkReader.requestedUid = -1;
+            return ChatManager.GetItemEquipment(waiting);
+        }
+
+        return null;
+    }
+
+    private static Action AdminAction(int id, Type type) => type switch
+    {
+        Type.ITEM => () => SubmitAddItem(id),
+        Type.NPC => () => UIResource.WarpToNpc(Map.Instance?.mapName ?? "", id),
+        _ => () => GameManager.DebugLogWarning("This button doesn't do anything"),
+    };
+
+    /// <summary>The administrator's command, sent as if typed; the server alone decides whether it is allowed.</summary>
+    private static void SubmitAddItem(int id)
+    {
+        if (ChatPanelReborn.Instance is { } chat)
+        {
+            chat.SetText(AddItemCommand + id);
+            chat.SendText(removeTag: false, applycensor: false, ignoreLenght: true);
+        }
+    }
+
+    private void OnPathAssist()
+    {
+        AudioPanelManager.PlayAudio(AudioPanelManager.UIAudio.OTHER);
+        PathAssist.PathToNPC(currentDisplay, null);
+        Close();
+    }
+
+    private void OnBackdrop()
+    {
+        if (closeOnClickOutSide)
+        {
+            Close();
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Core;
+using Tessu.Items;
+using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Monsters;
+using Tessu.Sandbox.NPCs;
+using Tessu.Units;
+using Tessu.WorldMaps;
+using LinkType = Tessu.WorldMaps.WikiPanel.Type;
+
+namespace Tessu.Client.Tests.Wiki;
+
+public sealed class WikiDescriptionTests : HubRig
+{
+    private const int Sword = 110015;
+    private const int Battery = 600001;
+
+    public WikiDescriptionTests()
+    {
+        SampleCache.Install(host.Device.DataFolder);
+        ItemEffectData.Init();
+        ItemData.InitItemData();
+        MonsterData.Init();
+        WorldData.LoadWorldData();
+        MapDataDisplay.LoadMapData();
+    }
+
+    private static string? Describe(int id, LinkType type, IReadOnlyList<object?>? arg = null, Item? piece = null)
+    {
+        string? text = null;
+        return WikiPanel.GetFullDescription(id, type, delivered => text = delivered, null, arg, piece, null) ? text ?? "" : null;
+    }
+
+    [Fact]
+    public void A_usable_item_tells_its_effects_kind_cooldown_and_sources_in_that_order()
+    {
+        var sources = new List<ItemSource> { new(ItemSource.ItemSourceType.SHOP, "Sold here") };
+        string text = Describe(MonsterContent.Apple, LinkType.ITEM, [sources])!;
+
+        string[] order = [$"<b>{ItemData.Get(MonsterContent.Apple)!.itemName}</b>", Language.GetText(WikiTexts.Kind),
+            Language.Format(WikiTexts.Cooldown, ": ", 3), Language.GetText(WikiTexts.FoundAt), "<br>\tSold here"];
+        var places = order.Select(piece => text.IndexOf(piece, StringComparison.Ordinal)).ToList();
+        Assert.DoesNotContain(-1, places);
+        Assert.Equal(places.Order(), places);
+        Assert.DoesNotContain(Language.GetText(WikiTexts.FoundAt), Describe(MonsterContent.Apple, LinkType.ITEM), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Equipment_counts_the_upgrades_left_of_the_very_piece_and_shows_no_level_line_for_the_first_level()
+    {
+        var row = ItemData.Get<ItemEquipmentData>(Sword)!;
+        var piece = (ItemEquipment)Item.CreateItem(Sword, 1)!;
+        piece.upgradedCount = 3;
+
+        Assert.Contains(Language.Format(WikiTexts.UpgradesLeft, $"{row.maxUpgrade}/{row.maxUpgrade}"), Describe(Sword, LinkType.EQUIPMENT));
+        Assert.Contains(Language.Format(WikiTexts.UpgradesLeft, $"{row.maxUpgrade - 3}/{row.maxUpgrade}"), Describe(Sword, LinkType.ITEM, null, piece));
+        Assert.DoesNotContain(Language.Format(WikiTexts.LevelNeeded, ": ", row.require_level), Describe(Sword, LinkType.ITEM));
+    }
+
+    [Fact]
+    public void An_instance_item_shows_only_its_name_and_description_and_an_unknown_item_nothing()
+    {
+        var battery = ItemData.Get(Battery)!;
+        string palette = UIResource.instance.colorPalettes[0].hexColor;
+
+        Assert.Equal($"<color=#{palette}><b>{battery.itemName}</b><br>{battery.description}</color>", Describe(Battery, LinkType.ITEM));
+        Assert.Null(Describe(1, LinkType.ITEM));
+        Assert.Null(Describe(1, LinkType.MONSTER));
+    }
+
+    [Fact]
+    public void A_monster_names_its_maps_only_when_the_server_told_them()
+    {
+        var boar = MonsterContent.Boar;
+        string found = Language.GetText(WikiTexts.FoundIn);
+
+        Assert.DoesNotContain(found, Describe(boar.Id, LinkType.MONSTER), StringComparison.Ordinal);
+        Assert.EndsWith($"{found} : {Language.GetText(WikiTexts.NoPlace)}", Describe(boar.Id, LinkType.MONSTER, [new List<string>()]));
+        Assert.Contains($"map:{SampleMaps.Field.Id}", Describe(boar.Id, LinkType.MONSTER, [new List<string> { SampleMaps.FieldFile, "nowhere" }]));
+    }
+
+    [Fact]
+    public void An_npc_on_an_unknown_map_is_told_so_and_one_on_a_known_map_links_to_it()
+    {
+        var baker = Townspeople.Baker;
+
+        Assert.Contains("Unable to load map detail", Describe(baker.Id, LinkType.NPC, ["nowhere", new Vector2(1, 2)]));
+        string known = Describe(baker.Id, LinkType.NPC, [SampleMaps.TownFile, new Vector2(38.5f, 43.5f)])!;
+        Assert.Contains($"map:{SampleMaps.Town.Id}", known);
+        Assert.EndsWith(": X 38.5 : Y 43.5", known);
+    }
+
+    [Fact]
+    public void Fishing_spots_and_kinds_beyond_the_list_are_refused()
+    {
+        Assert.Throws<InvalidOperationException>(() => Describe(1, LinkType.FISHING_SPOT));
+        Assert.Throws<NotImplementedException>(() => Describe(1, (LinkType)13));
+        Assert.Throws<NotImplementedException>(() => WikiPanel.ReceiveInfo(1, LinkType.FISHING_SPOT, null));
+        Assert.Throws<NotImplementedException>(() => WikiPanel.ReceiveInfo(1, (LinkType)13, null));
+        Assert.Null(WikiPanel.instance);
+    }
+}
