@@ -12,6 +12,7 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
 
     private static readonly Dictionary<int, List<ItemSource>> itemSources = [];
     private static readonly Queue<int> itemSourceQueue = new();
+    private static readonly HashSet<int> quietRequests = [];
 
     public ItemSource(ItemSourceType type, int id)
         : this(type, $"{id}")
@@ -51,7 +52,7 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
             var type = (ItemSourceType)packet.ReadByte();
             if (type > ItemSourceType.FARM_WORK)
             {
-                GameManager.DebugLogError($"{type}");
+                GameManager.DebugLogWarning($"{type}");
                 break;
             }
 
@@ -82,6 +83,24 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
     }
 
     public static List<ItemSource>? GetSources(int itemId) => itemSources.GetValueOrDefault(itemId);
+
+    /// <summary>
+    /// Asks where an item comes from only to keep the answer, as an item's detail does when it has no panel to show it in: that
+    /// answer opens no encyclopedia over the window the player is using.
+    /// </summary>
+    public static void RequestSourcesQuietly(int itemId)
+    {
+        if (quietRequests.Count > MAX_ITEM_SOURCE)
+        {
+            quietRequests.Clear();
+        }
+
+        quietRequests.Add(itemId);
+        TCPSend.HelpItemSource(itemId);
+    }
+
+    /// <summary>True once for an answer to a quiet request, which is then only kept.</summary>
+    public static bool TakeQuietRequest(int itemId) => quietRequests.Remove(itemId);
 
     public static ItemSourceType ParseSourceType(string name)
     {

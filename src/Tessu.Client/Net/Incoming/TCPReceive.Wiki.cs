@@ -22,7 +22,10 @@ public static partial class TCPReceive
         int itemId = packet.ReadInt();
         var sources = ItemSource.readItemSourcePacket(packet);
         ItemSource.AddSource(itemId, sources);
-        WikiPanel.ReceiveInfo(itemId, LinkType.ITEM, [sources]);
+        if (!ItemSource.TakeQuietRequest(itemId))
+        {
+            WikiPanel.ReceiveInfo(itemId, LinkType.ITEM, [sources]);
+        }
     }
 
     private static void HelpMonsterSource(Packet packet)

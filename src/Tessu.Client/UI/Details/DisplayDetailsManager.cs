@@ -61,7 +61,7 @@ public sealed partial class DisplayDetailsManager : Component
         manager.item = item;
         if (DisplayItemPanel.Current is not { } panel)
         {
-            TCPSend.HelpItemSource(item.itemId);
+            ItemSource.RequestSourcesQuietly(item.itemId);
             GameManager.DebugLog("No active item detail panel");
             return;
         }
