@@ -31,7 +31,9 @@ public sealed class ItemSourceTests : IDisposable
         var sources = ItemSource.readItemSourcePacket(new Packet(answer.Bytes.ToArray()));
 
         Assert.Equal([Type.QUEST], sources.Select(source => source.type));
-        Assert.Contains("EVENT_GIFT", host.Errors);
+        // The answer comes from outside: a kind that this game does not know is a warning, not a fault of its own.
+        Assert.Contains(host.Logged, entry => entry.Level == Tessu.Engine.LogLevel.Warning && entry.Message == "EVENT_GIFT");
+        Assert.Empty(host.Errors);
     }
 
     [Fact]
