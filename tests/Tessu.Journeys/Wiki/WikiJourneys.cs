@@ -64,4 +64,50 @@ public sealed class WikiJourneys
         game.Click(chest.Named<Button>("ShowLoot")).Until(() => LootViewPanel.instance is not null);
         Assert.Single(game.Server.Received(TCPCommand.ITEM_USABLE_LOOTBOX_CONTENT));
     });
+
+    [Fact]
+    public Task The_map_s_search_finds_an_item_a_monster_and_a_townsperson_and_tells_where_they_are() => Journey.InTown(game =>
+    {
+        // This player keeps the townspeople among the kinds she searches.
+        Config.jSONConfig.wiki_search_type_filter.Add(WikiSearch.DataType.NPC);
+        game.Until(() => MapPanelR.instance?.textureSprite is not null).ClickNamed("FullMap");
+        var map = game.Until(() => MapCameraController.instance is FullScreenMap { playerIcon: not null }).Find<FullScreenMap>();
+        game.Click(map.searchOpenButton);
+        var search = game.Until(() => map.MapDataDetailPanelInstance.search is { isSearching: true }).Find<WikiSearch>();
+        game.Until(() => search.shownResults.Count > 0 && search.searchList.Cells.Count > 0).Pass(1.5).Screenshot("wiki-search-all");
+        int everything = search.shownResults.Count;
+
+        // Two letters search nothing; a third does, case and all.
+        game.Fill(search.inputField, "Ap").Pass(0.5);
+        Assert.Equal(everything, search.shownResults.Count);
+        game.Fill(search.inputField, "apple").Until(() => search.shownResults.Count == 0);
+        game.Fill(search.inputField, "Apple").Until(() => search.shownResults.Any(result => result.id == MonsterContent.Apple));
+        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+            .FirstOrDefault(row => row.source_data.id == MonsterContent.Apple)));
+        game.Until(() => search.searchResultPanel.SceneObject.IsActive && search.dataElements.Count > 1).Pass(1).Screenshot("wiki-search-item");
+
+        // A place shows what it holds, and the map beside turns to it.
+        game.Fill(search.inputField, SampleMaps.Field.Name.English).Until(() => search.shownResults.Any(result => result.Type == WikiSearch.DataType.LOCATION));
+        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+            .FirstOrDefault(row => row.source_data.Type == WikiSearch.DataType.LOCATION)));
+        game.Until(() => search.currentMapDataDetail is not null && map.mapJson == SampleMaps.Field.File).Pass(1).Screenshot("wiki-search-place");
+
+        game.Fill(search.inputField, MonsterContent.Boar.Name.English).Until(() => search.shownResults.Any(result => result.Type == WikiSearch.DataType.MONSTER));
+        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+            .FirstOrDefault(row => row.source_data.Type == WikiSearch.DataType.MONSTER)));
+        game.Until(() => search.tempModules.Count == 2).Screenshot("wiki-search-monster");
+        game.Click(WorldMapTexts.Focus).Until(() => map.mapJson == SampleMaps.Field.File && map.Icons[IconType.MONSTER].Count > 0);
+        game.Until(() => map.Icons[IconType.MONSTER].All(icon => icon.SceneObject.IsActiveSelf == (icon.iconData!.id == MonsterContent.Boar.Id)));
+
+        game.Fill(search.inputField, Townspeople.Baker.Name.English).Until(() => search.shownResults.Any(result => result.id == Townspeople.Baker.Id));
+        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+            .FirstOrDefault(row => row.source_data.id == Townspeople.Baker.Id)));
+        game.UntilSeen("Unable to load map detail").Screenshot("wiki-search-npc");
+        Assert.Empty(search.tempModules);
+
+        // The detail's close button first leaves the search, and only then closes.
+        game.Click(map.MapDataDetailPanelInstance.hideButton!).Until(() => !search.isSearching);
+        Assert.True(map.MapDataDetailPanelInstance.IsShown);
+        game.Click(map.MapDataDetailPanelInstance.hideButton!).Until(() => !map.MapDataDetailPanelInstance.IsShown);
+    });
 }

@@ -17,6 +17,7 @@ public sealed class NpcContent : ContentModule
                 id = npc.Id,
                 image_id = npc.Id,
                 name = npc.Name,
+                description = Wiki.NpcDescriptions.Of(npc.Id),
                 dialogue = Dialogue(npc.Greeting),
                 shop = new
                 {

@@ -86,18 +86,29 @@ public static partial class Extension
     public static void UnLoadMiniGameResource(IEnumerable<string> paths) =>
         ResourceManager.FreeMemoryByFilePath(true, paths.Select(path => $"{ImageFolder}/{path}"));
 
-    // PENDING WikiSearch.SearchData: LoadImage of a search entry, none at once for LOCATION and SHOP, else by id and ToWikiType
-
-    public static WikiPanel.Type ToWikiType(DataType type) => type switch
+    /// <summary>The picture of a search entry; a place and a shop have none.</summary>
+    public static void LoadImage(WikiSearch.SearchData data, Action<Sprite?> callback)
     {
-        DataType.ITEM_USABLE or DataType.ITEM_MATERIAL or DataType.ITEM_KEY or DataType.ITEM_FURNITURE => WikiPanel.Type.ITEM,
-        DataType.ITEM_EQUIPMENT => WikiPanel.Type.EQUIPMENT,
-        DataType.NPC => WikiPanel.Type.NPC,
-        DataType.MONSTER => WikiPanel.Type.MONSTER,
+        if (data.Type is WikiSearch.DataType.LOCATION or WikiSearch.DataType.SHOP)
+        {
+            callback(null);
+            return;
+        }
+
+        LoadImage(data.id, ToWikiType(data.Type), callback);
+    }
+
+    public static WikiPanel.Type ToWikiType(WikiSearch.DataType type) => type switch
+    {
+        WikiSearch.DataType.ITEM_USABLE or WikiSearch.DataType.ITEM_MATERIAL or WikiSearch.DataType.ITEM_KEY or WikiSearch.DataType.ITEM_FURNITURE =>
+            WikiPanel.Type.ITEM,
+        WikiSearch.DataType.ITEM_EQUIPMENT => WikiPanel.Type.EQUIPMENT,
+        WikiSearch.DataType.NPC => WikiPanel.Type.NPC,
+        WikiSearch.DataType.MONSTER => WikiPanel.Type.MONSTER,
         _ => throw new NotImplementedException($"{type} names nothing with a picture"),
     };
 
-    public static bool IsItemType(DataType type) => (int)type switch
+    public static bool IsItemType(WikiSearch.DataType type) => (int)type switch
     {
         >= 0 and <= 4 => true,
         >= 5 and <= 8 => false,

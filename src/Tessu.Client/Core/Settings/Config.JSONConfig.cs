@@ -29,10 +29,11 @@ public static partial class Config
         public bool useNewChat = true;
         public List<HintData> hintDatas = [];
         public bool drawing_show_face;
-        public List<DataType> wiki_search_type_filter =
+        public List<WikiSearch.DataType> wiki_search_type_filter =
         [
-            DataType.ITEM_USABLE, DataType.ITEM_MATERIAL, DataType.ITEM_EQUIPMENT, DataType.ITEM_FURNITURE, DataType.MONSTER,
-            DataType.LOCATION,
+            WikiSearch.DataType.ITEM_USABLE, WikiSearch.DataType.ITEM_MATERIAL, WikiSearch.DataType.ITEM_EQUIPMENT,
+            WikiSearch.DataType.ITEM_FURNITURE, WikiSearch.DataType.MONSTER,
+            WikiSearch.DataType.LOCATION,
         ];
 
         public List<int> favorite_friend = [];

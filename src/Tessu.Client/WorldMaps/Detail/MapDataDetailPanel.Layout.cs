@@ -15,6 +15,9 @@ public sealed partial class MapDataDetailPanel
 
     public Button? closeButton { get; private set; }
 
+    /// <summary>The encyclopedia's search, beside a map view only.</summary>
+    public WikiSearch? search { get; private set; }
+
     /// <summary>The parent of the sections.</summary>
     public ScrollView mapNameContainer { get; private set; } = null!;
 
@@ -24,6 +27,7 @@ public sealed partial class MapDataDetailPanel
         body = Window(TitleIcon(Glyphs.Info), Title(WorldMapTexts.MapDetail),
                 hideButton = Button(WorldMapTexts.HideDetail, PlayAnimClose, Glyphs.CaretRight).Named("HideDetail").InHeader(),
                 note = SoftText().Hidden(),
+                search = Template.Create<WikiSearch>(),
                 mapNameContainer = ScrollList().Grow())
             .Size(SideWidth, 1080 - SideTop - Theme.ScreenMargin).Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -SideTop)
             .Named(nameof(MapDataDetailPanel));

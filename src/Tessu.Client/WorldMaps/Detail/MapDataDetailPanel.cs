@@ -149,6 +149,8 @@ public sealed partial class MapDataDetailPanel : Panel
         Dismiss(CloseDelay);
     }
 
+    protected override void OnCreated() => search?.Attach(this, mapNameContainer);
+
     protected override void OnDestroyed()
     {
         foreach (var section in mapDataObjects.Distinct().Where(section => !section.IsDestroyed))

@@ -29,6 +29,12 @@ public sealed partial class FullScreenMap
         panel.PlayAnimOpen();
     }
 
+    public void OpenSearch()
+    {
+        ShowMapDataDetail();
+        MapDataDetailPanelInstance.search?.IsSearching = true;
+    }
+
     /// <summary>The first custom row of the detail's first section, which a tutorial points at.</summary>
     public RectObject? GetFirstDataElement() =>
         MapDataDetailPanelInstance.source_map_data_object?.dataElements.Find(row => row.displayMode == DisplayMode.CUSTOM)?.Rect;

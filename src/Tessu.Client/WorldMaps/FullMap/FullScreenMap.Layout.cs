@@ -17,6 +17,9 @@ public sealed partial class FullScreenMap
 
     public Button showMapDataDetailButton { get; private set; } = null!;
 
+    /// <summary>Opens the detail with the encyclopedia's search on.</summary>
+    public Button searchOpenButton { get; private set; } = null!;
+
     /// <summary>The parent of all marks, at the top middle of the picture.</summary>
     public Widget iconContainer { get; private set; } = null!;
 
@@ -38,6 +41,7 @@ public sealed partial class FullScreenMap
             HudPanel(Row(Gap.Medium,
                     TitleIcon(Glyphs.MapTrifold),
                     mapName = Title().Grow(),
+                    searchOpenButton = Button(WikiTexts.SearchButton, OpenSearch, Glyphs.MagnifyingGlass).Named("OpenSearch"),
                     showMapDataDetailButton = Button(WorldMapTexts.MapDetail, ShowMapDataDetail, Glyphs.Info),
                     openWorldMap = Button(WorldMapTexts.WorldMapButton, OpenWorldMap, Glyphs.Globe),
                     closeButton = CloseButton(CloseAllMap))

@@ -56,6 +56,9 @@ public static partial class WorldResource
 
     public static bool GetNPCSources(int npc_id, out NPCSource? source) => npcSourcesDict.TryGetValue(npc_id, out source);
 
+    /// <summary>Every NPC that stands somewhere in the world, in the order of the table.</summary>
+    public static IEnumerable<int> NPCSourceIds => npcSourcesDict.Keys;
+
     public static bool GetMonsterSourceData(int monster_id, out MonsterSourceData? source) =>
         monsterSourceDataDict.TryGetValue(monster_id, out source);
 

@@ -32,7 +32,7 @@ public sealed partial class WikiPanel
                                 itemDesc = Text().With(label => (label.RichText, label.CatchesPointer) = (true, true))
                                     .Also(out TextLinkReader _).Named("Description"),
                                 itemContainer = Column(Gap.Small).Named("Items").Hidden()))
-                            .Grow()).Grow(),
+                            .With(view => view.Horizontal = false).Grow()).Grow(),
                     Footer(
                         additem = Button("", () => adminAction(), Glyphs.Wrench).Named("AddItem"),
                         Spacer(),

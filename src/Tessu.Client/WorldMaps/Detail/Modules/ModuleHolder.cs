@@ -56,7 +56,8 @@ public sealed class ModuleHolder : Component
         return header;
     }
 
-    // PENDING WikiSearch.SearchData: CreateSearchResultModule and SearchResultModule, a result line whose picture loads a second after it shows
+    public SearchResultModule CreateSearchResultModule(Widget container) => Make<SearchResultModule>(container);
+
     private static T Make<T>(Widget parent) where T : MapDataModule, new() => Template.Create<T>(parent);
 
     private void BuildMode(HeaderModule header, DisplayMode mode, MapDataDisplay display, MapData? map)
