@@ -97,6 +97,39 @@ public sealed class SortingTests : IDisposable
     }
 
     [Fact]
+    public void Links_left_by_moving_neighbours_keep_their_order_on_both_sides()
+    {
+        var hub = new SortingData(new Box(), 0);
+        var others = Enumerable.Range(0, 40).Select(_ => new SortingData(new Box(), 0)).ToList();
+        for (var i = 0; i < others.Count; i++)
+        {
+            if (i % 2 == 0)
+            {
+                SortingLinks.Link(hub, others[i]);
+            }
+            else
+            {
+                SortingLinks.Link(others[i], hub);
+            }
+        }
+
+        // Two in three leave, which packs the hub's lists on the way.
+        var (leaving, staying) = (others.Where((_, i) => i % 3 != 0).ToList(), others.Where((_, i) => i % 3 == 0).ToList());
+        leaving.ForEach(SortingLinks.Unlink);
+        Assert.Equal(others.Where((_, i) => i % 6 == 0), hub.infront);
+        Assert.Equal(others.Where((_, i) => i % 6 == 3), hub.behind);
+        Assert.All(staying, item => Assert.Equal([hub], others.IndexOf(item) % 2 == 0 ? item.behind : item.infront));
+
+        // What is linked after the packing still finds its twins.
+        SortingLinks.Link(others[1], hub);
+        staying.ForEach(SortingLinks.Unlink);
+        Assert.Empty(hub.infront);
+        Assert.Equal([others[1]], hub.behind);
+        SortingLinks.Unlink(hub);
+        Assert.All(others, item => Assert.Equal(0, item.infront.Count + item.behind.Count));
+    }
+
+    [Fact]
     public void The_array_sorter_puts_a_bench_between_the_avatars_behind_and_before_it()
     {
         ArraySorter.SortData[] group =
@@ -118,9 +151,10 @@ public sealed class SortingTests : IDisposable
             foreach (var other in items.Where(other => other.complete))
             {
                 var front = SortingManager.GetFrontData(item, other);
-                var back = front is null ? null : front == item ? other : item;
-                back?.infront.Add(front!);
-                front?.behind.Add(back!);
+                if (front is not null)
+                {
+                    SortingLinks.Link(front == item ? other : item, front);
+                }
             }
 
             item.complete = true;

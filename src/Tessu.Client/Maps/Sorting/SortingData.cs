@@ -8,8 +8,8 @@ public class SortingData(ISortingData main, int priority)
     /// <summary>Of two items whose boxes intersect, the one with the higher priority is in front.</summary>
     public readonly int priority = priority;
     public readonly ISortingData main = main;
-    public readonly List<SortingData> infront = [];
-    public readonly List<SortingData> behind = [];
+    public readonly SortingLinks infront = new(isInFront: true);
+    public readonly SortingLinks behind = new(isInFront: false);
     public SortingBounds actual;
     public SortingBounds rounding;
 

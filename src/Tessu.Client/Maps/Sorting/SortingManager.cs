@@ -41,18 +41,7 @@ public static class SortingManager
             return;
         }
 
-        foreach (var other in current.infront)
-        {
-            RemoveSortingData(other.behind, current);
-        }
-
-        foreach (var other in current.behind)
-        {
-            RemoveSortingData(other.infront, current);
-        }
-
-        current.infront.Clear();
-        current.behind.Clear();
+        SortingLinks.Unlink(current);
         current.complete = false;
     }
 
@@ -217,9 +206,7 @@ public static class SortingManager
             var other = sorting[position];
             if (GetFrontData(item, other) is { } front)
             {
-                var back = front == item ? other : item;
-                back.infront.Add(front);
-                front.behind.Add(back);
+                SortingLinks.Link(front == item ? other : item, front);
             }
         }
 
