@@ -11,6 +11,7 @@ using Tessu.Sandbox.Content;
 using Tessu.Sandbox.News;
 using Tessu.Sandbox.SignIn;
 using Tessu.Session;
+using Tessu.Story;
 using Tessu.UI;
 using Tessu.Units;
 using Frame = Tessu.Benchmarks.Town.FrameTimer.Frame;
@@ -34,6 +35,9 @@ public sealed class TownBenchmark : IBenchmark
     private const float ChatLinesPerSecond = 5;
     private const int Rounds = 5;
     private const int FramesPerRound = 60;
+
+    /// <summary>Seconds of real time in which the page tutorial of the welcome letter opens, if it opens.</summary>
+    private const double TutorialWait = 10;
 
     /// <summary>The splash screen's pauses before and after its logo, which no speed shortens.</summary>
     private const double SplashSeconds = 2;
@@ -120,10 +124,28 @@ public sealed class TownBenchmark : IBenchmark
         Scene.FindComponent<SelectChannelPanel>()!.OnButtonSelectedChannel();
         frames.Until(() => LoadManager.IsLoading, "the map to load");
         frames.Until(() => Map.CheckLoadMapComplete() && !LoadManager.IsLoading && Player.SelfPlayer?.Main is not null, "the town");
+        CloseFirstTutorial(frames);
         if (AvatarDrawManager.Instance?.maxShownAvatar != AvatarLimit)
         {
             throw new InvalidOperationException($"The game draws {AvatarDrawManager.Instance?.maxShownAvatar} players, not {AvatarLimit}.");
         }
+    }
+
+    /// <summary>
+    /// The welcome letter waits in the mailbox, so the mailbox's page tutorial opens by itself soon after the town, this once; the
+    /// player closes it, as the crowd is to be measured in the town and not behind a window.
+    /// </summary>
+    private static void CloseFirstTutorial(FrameTimer frames)
+    {
+        var waited = Stopwatch.StartNew();
+        TutorialPanelFullscreen? tutorial = null;
+        while (waited.Elapsed.TotalSeconds < TutorialWait && (tutorial = Scene.FindComponent<TutorialPanelFullscreen>()) is null)
+        {
+            frames.Step();
+        }
+
+        tutorial?.OnCloseButton();
+        frames.Until(() => Scene.FindComponent<TutorialPanelFullscreen>() is null, "the page tutorial to close");
     }
 
     /// <summary>The first half of the players comes in with the monsters; the second half arrives all at once.</summary>
