@@ -100,8 +100,16 @@ public static partial class Extension
     // PENDING Quiz.TimeLimit: its display text (17113 to 17117)
     // PENDING TakeGroupPhoto.PhotoMode: its display text (LANDSCAPE 4915, SINGLE 4910, GROUP 4913, RESULT 4914, else the name)
     // PENDING Wiki.WikiPanel.Type: its display text, which is always its name
-    // PENDING Matchmaking.Page: GetDisplayName with the match-making type
     // PENDING WereWolf.Role: GetDisplayName and GetRoleDescription; WereWolf.GameState: GetDisplayText
+    public static string GetDisplayName(this Matchmaking.Page page, Matchmaking.MatchMakingType type) => page switch
+    {
+        Matchmaking.Page.INSTANCE_SELECT => Language.GetText(type == Matchmaking.MatchMakingType.DUNGEON ? MatchmakingTexts.Dungeons : MatchmakingTexts.Minigames),
+        Matchmaking.Page.LOBBY_SELECT => Language.GetText(MatchmakingTexts.Lobbies),
+        Matchmaking.Page.CREATE_LOBBY => Language.GetText(MatchmakingTexts.CreateLobby),
+        Matchmaking.Page.JOINED_LOBBY => "",
+        _ => page.ToString(),
+    };
+
     /// <summary>The title that a player wears; without a player, the no-title entry.</summary>
     public static bool GetTitleData(Player? player, out TitleManager.TitleData title)
     {

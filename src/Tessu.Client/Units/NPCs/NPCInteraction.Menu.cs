@@ -170,8 +170,12 @@ public sealed partial class NPCInteraction
                     AddCompanyManagement(service);
                     break;
                 case NPCSpecialType.MATCHMAKING_MINIGAME:
+                    Service(NPCTexts.MatchmakingMinigame, service, () =>
+                        UIMainManager.Instance.MatchmakingCreate(ParseInstanceIds(service), Matchmaking.MatchMakingType.MINIGAME));
+                    break;
                 case NPCSpecialType.MATCHMAKING_DUNGEON:
-                    // PENDING UIMainManager.MatchmakingCreate: a choice (6000 or 6041) opening matchmaking on ParseInstanceIds
+                    Service(NPCTexts.MatchmakingDungeon, service, () =>
+                        UIMainManager.Instance.MatchmakingCreate(ParseInstanceIds(service), Matchmaking.MatchMakingType.DUNGEON));
                     break;
                 case NPCSpecialType.PLAYERSHOP_INVENTORY:
                     Service(NPCTexts.PlayerShopInventory, service, TCPSend.PlayerShopStorageOpen);

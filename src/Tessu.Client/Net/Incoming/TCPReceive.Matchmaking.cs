@@ -1,0 +1,54 @@
+namespace Tessu.Net;
+
+// Matchmaking lobbies: the list, who joins and leaves, teams, ready states, options and the start.
+public static partial class TCPReceive
+{
+    private const int PairBytes = 2 * sizeof(int);
+
+    [RegistersHandlers]
+    private static void RegisterMatchmaking()
+    {
+        On(TCPCommand.MATCHMAKING_CREATE_LOBBY, MatchmakingCreateLobby);
+        On(TCPCommand.MATCHMAKING_JOIN_LOBBY, MatchmakingJoinLobby);
+        On(TCPCommand.MATCHMAKING_LEAVE_LOBBY, packet => Matchmaking.ReceivePlayerLeave(packet.ReadInt()));
+        On(TCPCommand.MATCHMAKING_LOBBY_LIST, MatchmakingLobbyList);
+        On(TCPCommand.MATCHMAKING_START_GAME, _ => Matchmaking.ReceiveGameStarted());
+        On(TCPCommand.MATCHMAKING_AVAILABLE_INSTANCE, packet =>
+            Matchmaking.ReceiveAvailableInstance(packet.ReadList(packet.ReadByte(), static entry => entry.ReadInt())));
+        On(TCPCommand.MATCHMAKING_READY, packet => Matchmaking.ReceivePlayerReady(packet.ReadInt(), packet.ReadBool()));
+        On(TCPCommand.MATCHMAKING_KICK, packet => Matchmaking.ReceivePlayerKick(packet.ReadInt()));
+        On(TCPCommand.MATCHMAKING_TEAM, packet => Matchmaking.ReceivePlayerJoinTeam(packet.ReadInt(), packet.ReadInt()));
+        On(TCPCommand.MATCHMAKING_SET_SETTINGS, packet =>
+        {
+            int lobbyUid = packet.ReadInt();
+            Matchmaking.ReceiveMatchmakingSetting(new Matchmaking.SettingPacket(lobbyUid, ReadSettingPairs(packet)));
+        });
+    }
+
+    private static void MatchmakingCreateLobby(Packet packet)
+    {
+        var lobby = new Matchmaking.LobbyData(packet.ReadInt(), packet.ReadString(), packet.ReadString(), packet.ReadInt(), packet.ReadInt(),
+            packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadBool(), packet.ReadBool(), false,
+            packet.ReadBool(), packet.GetBytesRemaining() > 0 && packet.ReadBool());
+        Matchmaking.ReceiveCreateLobby(lobby);
+    }
+
+    private static void MatchmakingJoinLobby(Packet packet)
+    {
+        var (uid, name, isLeader, isSpectator, jobKey) = (packet.ReadInt(), packet.ReadString(), packet.ReadBool(), packet.ReadBool(), packet.ReadInt());
+        var (level, isReady) = packet.GetBytesRemaining() > sizeof(int) ? (packet.ReadInt(), packet.ReadBool()) : (-1, false);
+        Matchmaking.ReceivePlayerJoin(uid, name, isLeader, isSpectator, jobKey, level, isReady);
+    }
+
+    private static void MatchmakingLobbyList(Packet packet) => Matchmaking.ReceiveLobbyList(packet.ReadList(packet.ReadInt(), static entry =>
+    {
+        var lobby = new Matchmaking.LobbyData(entry.ReadInt(), entry.ReadString(), entry.ReadString(), entry.ReadInt(), entry.ReadInt(),
+            entry.ReadInt(), entry.ReadInt(), entry.ReadInt(), entry.ReadInt(), entry.ReadBool(), entry.ReadBool(), entry.ReadBool(),
+            entry.ReadBool(), entry.ReadBool());
+        lobby.settingPacket = new Matchmaking.SettingPacket(lobby.lobbyUid, ReadSettingPairs(entry));
+        return lobby;
+    }));
+
+    private static List<Matchmaking.SettingPacket.SettingData> ReadSettingPairs(Packet packet) =>
+        packet.ReadList(packet.CheckCount(packet.ReadInt(), PairBytes), static pair => new Matchmaking.SettingPacket.SettingData(pair.ReadInt(), pair.ReadInt()));
+}

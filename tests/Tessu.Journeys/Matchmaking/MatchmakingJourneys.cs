@@ -1,0 +1,86 @@
+using Tessu.Net;
+using Tessu.Sandbox.Matchmaking;
+
+namespace Tessu.Journeys;
+
+public sealed class MatchmakingJourneys
+{
+    [Fact]
+    public Task The_host_finds_a_water_fight_whose_lobby_fills_with_players_who_pick_sides_and_ready_up() => Journey.InTown(game =>
+    {
+        var window = game.OpenMatchmaking();
+        var football = window.GameInstances.Single(entry => entry.instanceId == Sandbox.Minigames.InstanceContent.Football);
+        game.Until(() => window.GameInstances.All(entry => entry.Cover is not null || entry == football)).Screenshot("matchmaking-instances");
+        Assert.True(football.lockToggle.IsOn);
+
+        // A locked instance ignores the click.
+        game.ClickNamed($"Instance{football.instanceId}").Pass(0.5);
+        Assert.Equal(Matchmaking.Page.INSTANCE_SELECT, window.CurrentPage);
+
+        game.PickInstance(Arenas.WaterFightId).Until(() => window.LobbyElements.Count == 1);
+        game.ClickNamed(window.LobbyElements.Values.Single().SceneObject.Name).UntilSeen("Somsri's splash").UntilSeen("Bucket size")
+            .Screenshot("matchmaking-lobbies");
+
+        // A refresh asks once, and the button rests for three seconds.
+        int asked = game.Pass(Matchmaking.RefreshCooldownSeconds).Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count;
+        var refresh = game.Find<Button>(button => button.SceneObject.Name == "RefreshLobbies");
+        game.Click(refresh).Until(() => game.Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count == asked + 1).Pass(1);
+        Assert.False(game.InReach(refresh));
+        game.Until(() => game.InReach(refresh));
+        Assert.Equal(asked + 1, game.Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count);
+
+        game.MakeLobby().Until(() => window.LobbyPlayers.Count == 4 && window.LobbyPlayers.All(player => player.team is 0 or 1))
+            .Until(() => window.LobbyPlayers.Where(player => !player.isLeader).All(player => player.ready.IsOn))
+            .Screenshot("matchmaking-lobby");
+        Assert.Equal(Matchmaking.Page.JOINED_LOBBY, window.CurrentPage);
+        Assert.Equal(Player.SelfPlayer!.Status.Name, window.GetLeader()!.joinerName);
+
+        // The leader changes sides, and the lobby's options.
+        var self = window.GetLobbyPlayer(Player.SelfPlayerUid)!;
+        int other = self.team == 0 ? 1 : 0;
+        game.ClickNamed($"JoinTeam{other}").Until(() => self.team == other);
+        game.ClickNamed("LobbySettings").UntilSeen(MatchmakingTexts.LobbySettings).Screenshot("matchmaking-options");
+        var bucket = game.Find<Dropdown>(list => list.SceneObject.Name == "DropDownTessu");
+        bucket.Value = 1;
+        game.ClickNamed("ConfirmLobbyForm").Until(() => window.CurrentLobbyData?.settingPacket?.GetSettingData(1)?.choiceID == 1);
+
+        // A kicked bot leaves the lobby.
+        var bot = window.LobbyPlayers.First(player => !player.isLeader);
+        game.Click(bot.kick).Until(() => window.GetLobbyPlayer(bot.joinerUid) is null);
+
+        game.ClickNamed("StartMatch").UntilGone<Matchmaking>()
+            .Until(() => Map.Instance is { instanceType: InstanceType.PVP_SONGKRAN } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading);
+        Assert.True(Zoom.zoomable);
+    });
+
+    [Fact]
+    public Task A_lobby_with_a_password_asks_for_it_and_a_minimised_window_comes_back_to_the_lobby() => Journey.InTown(game =>
+    {
+        var window = game.OpenMatchmaking();
+        game.PickInstance(Arenas.DuelId).Until(() => window.LobbyElements.Count == 1);
+        var lobby = window.LobbyElements.Values.Single();
+        Assert.True(lobby.lobbyData.hasPassword);
+
+        // As a spectator the password is not needed; as a player it is.
+        game.Click(lobby.toggle).ClickNamed("JoinLobby").Until(game.Has<PopupActionInputPanel>).Screenshot("matchmaking-password");
+        var field = game.Find<InputField>(input => input.SceneObject.GetComponentInParent<PopupActionInputPanel>() is not null);
+        game.Fill(field, MatchmakingModule.BotLobbyPassword).Click(UITexts.Confirm)
+            .Until(() => window.CurrentPage == Matchmaking.Page.JOINED_LOBBY && window.LobbyPlayers.Count == 2);
+        Assert.False(window.GetLobbyPlayer(Player.SelfPlayerUid)!.isLeader);
+
+        // Only the leader starts.
+        game.ClickNamed("StartMatch").UntilSeen(MatchmakingTexts.OnlyLeaderStarts).Click(UITexts.Ok);
+
+        game.ClickNamed("MinimizeMatchmaking").Until(() => Zoom.zoomable).UntilSeen("2/2").Screenshot("matchmaking-minimised");
+        game.ClickNamed("RestoreMatchmaking").Until(() => !Zoom.zoomable);
+
+        game.ClickNamed("LeaveLobby").UntilSeen(MatchmakingTexts.LeaveQuestion).Click(MatchmakingTexts.Leave)
+            .Until(() => window.CurrentPage == Matchmaking.Page.LOBBY_SELECT && window.CurrentLobbyData is null);
+        game.Until(() => window.LobbyElements.Values.SingleOrDefault() is { lobbyData.playerAmount: 1, IsDestroyed: false }).Pass(1);
+        game.Click(window.LobbyElements.Values.Single().toggle).ClickNamed("JoinAsSpectator")
+            .Until(() => window.GetLobbyPlayer(Player.SelfPlayerUid) is { isSpectator: true });
+        game.ClickNamed("CloseMatchmaking").UntilSeen(MatchmakingTexts.CloseQuestion).Click(MatchmakingTexts.Close).UntilGone<Matchmaking>();
+        Assert.True(Zoom.zoomable);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+}

@@ -1,0 +1,34 @@
+using Tessu.Minigames;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Minigames;
+
+namespace Tessu.Sandbox.Matchmaking;
+
+/// <summary>The instances that the sandbox's lobbies and dungeon lists lead to.</summary>
+public static class Arenas
+{
+    public const int WaterFightId = 3;
+    public const int DuelId = 4;
+    public const int TowerId = 5;
+
+    public static Arena Cellar { get; } = new(InstanceContent.Cellar, 1, 4, 0, RequireReady: false, Teams: 1) { Map = SampleMaps.Inn };
+
+    /// <summary>Not played in the sandbox: it shows locked.</summary>
+    public static Arena Football { get; } = new(InstanceContent.Football, 2, 10, 4, RequireReady: true, Teams: 2) { IsClosed = true };
+
+    public static Arena WaterFight { get; } = new(WaterFightId, 2, 6, 4, RequireReady: true, Teams: 2)
+    {
+        Map = SampleMaps.Field,
+        Type = InstanceType.PVP_SONGKRAN,
+        AllowSpectateMidGame = true,
+    };
+
+    public static Arena Duel { get; } = new(DuelId, 1, 2, 2, RequireReady: false, Teams: 1) { Map = SampleMaps.Camp, Type = InstanceType.PVP };
+
+    /// <summary>Opens only to those who have climbed high enough: it shows locked, with what it asks for.</summary>
+    public static Arena Tower { get; } = new(TowerId, 1, 4, 0, RequireReady: false, Teams: 1) { Map = SampleMaps.Camp, IsClosed = true };
+
+    public static List<Arena> All { get; } = [Cellar, Football, WaterFight, Duel, Tower];
+
+    public static Arena? Find(int instanceId) => All.Find(arena => arena.InstanceId == instanceId);
+}
