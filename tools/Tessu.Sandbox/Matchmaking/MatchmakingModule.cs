@@ -283,14 +283,7 @@ public sealed class MatchmakingModule : ServerModule
         lobby.IsStarted = true;
         Tell(lobby, TCPCommand.MATCHMAKING_START_GAME, _ => { });
         lobbies.Remove(lobby);
-        if (lobby.Arena.Map is { } map)
-        {
-            foreach (var player in lobby.Clients.ToList())
-            {
-                Module<WorldModule>().Warp(player, map, null, lobby.Arena.Type, copy: lobby.Uid);
-            }
-        }
-
+        Module<ArenaModule>().Enter([.. lobby.Clients], lobby.Arena, lobby.Uid);
         Server.Publish(new LobbyStarted(lobby));
     }
 }

@@ -1,6 +1,7 @@
 namespace Tessu.Net;
 
-// Matchmaking lobbies: the list, who joins and leaves, teams, ready states, options and the start.
+// Matchmaking lobbies: the list, who joins and leaves, teams, ready states, options and the start; the ready check, and the wait
+// while an instance is made ready.
 public static partial class TCPReceive
 {
     private const int PairBytes = 2 * sizeof(int);
@@ -18,11 +19,39 @@ public static partial class TCPReceive
         On(TCPCommand.MATCHMAKING_READY, packet => Matchmaking.ReceivePlayerReady(packet.ReadInt(), packet.ReadBool()));
         On(TCPCommand.MATCHMAKING_KICK, packet => Matchmaking.ReceivePlayerKick(packet.ReadInt()));
         On(TCPCommand.MATCHMAKING_TEAM, packet => Matchmaking.ReceivePlayerJoinTeam(packet.ReadInt(), packet.ReadInt()));
+        On(TCPCommand.WAIT_FOR_PLAYER_SCREEN, packet =>
+        {
+            if (packet.ReadByte() == 1)
+            {
+                Player.MovementControllerSelfPlayer(false);
+                UIMainManager.Instance.InstanceWaitingPanelCreate();
+            }
+            else
+            {
+                InstanceWaitingPanel.End();
+            }
+        });
+        On(TCPCommand.READY_CHECK_OPEN, ReadyCheckOpen);
+        On(TCPCommand.READY_CHECK_READY, packet =>
+        {
+            var (id, name, count, status) = (packet.ReadInt(), packet.ReadString(), packet.ReadByte(), packet.ReadEnum<ReadyStatus>());
+            MatchMakingReadyCheck.Instance?.UpdateData(new MatchMakingReadyCheck.PlayerInfo(id, name, status), count);
+        });
+        On(TCPCommand.READY_CHECK_CLOSE, _ => MatchMakingReadyCheck.Instance?.Destroy());
         On(TCPCommand.MATCHMAKING_SET_SETTINGS, packet =>
         {
             int lobbyUid = packet.ReadInt();
             Matchmaking.ReceiveMatchmakingSetting(new Matchmaking.SettingPacket(lobbyUid, ReadSettingPairs(packet)));
         });
+    }
+
+    private static void ReadyCheckOpen(Packet packet)
+    {
+        var players = packet.ReadList(packet.ReadByte(), static player => (player.ReadInt(), player.ReadString()));
+        var (header, timeOut) = (packet.ReadStringFormatted(), packet.ReadInt() / 1000);
+        MatchMakingReadyCheck.CreateReadyPopup().Init(new MatchMakingReadyCheck.ReadyUpData(timeOut,
+            [.. players.Select((player, index) => new MatchMakingReadyCheck.PlayerInfo(player.Item1, player.Item2, ReadyStatus.NOT_READY, index))],
+            header));
     }
 
     private static void MatchmakingCreateLobby(Packet packet)

@@ -22,7 +22,25 @@ public static partial class TCPReceive
         On(TCPCommand.LOBBY_SWITCH_TEAM, packet => Reject((packet.ReadInt(), packet.ReadByte())));
         On(TCPCommand.LOBBY_CHAT, packet => Reject((packet.ReadInt(), packet.ReadString())));
         On(TCPCommand.LOBBY_SET_LEADER, packet => Reject(packet.ReadInt()));
-        // PENDING EnterDungeonPanel.CreateDungeonSlot: NPC_SPECIAL_INSTANCE_REQUEST, int count and the instance ids
+        On(TCPCommand.NPC_SPECIAL_INSTANCE_REQUEST, NPCSpecialInstanceRequest);
+    }
+
+    /// <summary>The dungeons of the open entry list, in the server's order; one without a definition is left out.</summary>
+    private static void NPCSpecialInstanceRequest(Packet packet)
+    {
+        var ids = packet.ReadList(packet.ReadInt(), static entry => entry.ReadInt());
+        if (UIMainManager.Instance.EnterDungeonPanel is not { } panel)
+        {
+            return;
+        }
+
+        foreach (int id in ids)
+        {
+            if (InstanceData.GetData(id) is { } dungeon)
+            {
+                panel.CreateDungeonSlot(dungeon.display_name ?? "", dungeon.display_level, id);
+            }
+        }
     }
 
     /// <summary>Read only while a conversation is open: the services, then the topics if bytes are left for them, then the shop.</summary>

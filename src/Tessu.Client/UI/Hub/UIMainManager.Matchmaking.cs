@@ -5,4 +5,16 @@ public sealed partial class UIMainManager
     /// <summary>Made once; while it lives, a later call only shows it again with the new instances.</summary>
     public Matchmaking MatchmakingCreate(List<int> instanceIds, Matchmaking.MatchMakingType type) =>
         Matchmaking.Open(OnHud<Matchmaking>).With(window => window.Init(instanceIds, type));
+
+    /// <summary>A new ready check every time; the one made last is the one that the server's messages reach.</summary>
+    public MatchMakingReadyCheck CreateNecronTowerReadyPopup() => OnPopup<MatchMakingReadyCheck>();
+
+    public EnterDungeonPanel? EnterDungeonPanel { get => field.OrNull(); private set; }
+
+    public EnterDungeonPanel EnterDungeonPanelCreate(int npcUid, int serviceIndex) =>
+        (EnterDungeonPanel ??= OnPopup<EnterDungeonPanel>()).With(panel => panel.Init(npcUid, serviceIndex));
+
+    /// <summary>None while one is registered.</summary>
+    public InstanceWaitingPanel? InstanceWaitingPanelCreate() => InstanceWaitingPanel.instance is not null
+        ? null : OnPopup<InstanceWaitingPanel>().With(panel => panel.SceneObject.Name = InstanceWaitingPanel.ObjectName);
 }

@@ -89,7 +89,7 @@ public sealed partial class Buff
             ["instwaiting_add"] = (unit, _, _) =>
             {
                 FreezeSelf(unit, frozen: true);
-                // PENDING UIMainManager.InstanceWaitingPanelCreate: for any player, open the waiting panel unless one is open
+                UIMainManager.Instance.InstanceWaitingPanelCreate();
             },
             ["instlockmovement_add"] = (unit, _, _) => FreezeSelf(unit, frozen: true),
             ["instlaststand_add"] = (_, _, _) => { },
@@ -177,7 +177,14 @@ public sealed partial class Buff
             ["instwaiting_remove"] = (unit, _) =>
             {
                 ReleaseAvatar(unit);
-                // PENDING InstanceWaitingPanel: destroy the running waiting panel, or else an object named "InstanceWaitingPanel"
+                if (InstanceWaitingPanel.instance is { } panel)
+                {
+                    panel.DestroySelf();
+                }
+                else
+                {
+                    Scene.Find(InstanceWaitingPanel.ObjectName)?.Destroy();
+                }
             },
             ["instlockmovement_remove"] = (unit, _) => ReleaseAvatar(unit),
             ["instlaststand_remove"] = (unit, _) => Sound(unit, "sfx_comics_button"),

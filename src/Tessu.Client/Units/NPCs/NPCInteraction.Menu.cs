@@ -133,8 +133,11 @@ public sealed partial class NPCInteraction
                     break;
                 case NPCSpecialType.INSTANCE_ENTER when !hasInstanceEnter:
                     hasInstanceEnter = true;
-                    Service(NPCTexts.InstanceEnter, service, () => TCPSend.SendNpcSpecialInstanceRequest(npc.uId));
-                    // PENDING UIMainManager.EnterDungeonPanelCreate: open the dungeon entry panel with it, unless it is open
+                    Service(NPCTexts.InstanceEnter, service, () =>
+                    {
+                        TCPSend.SendNpcSpecialInstanceRequest(npc.uId);
+                        UIMainManager.Instance.EnterDungeonPanelCreate(npc.uId, service.index);
+                    });
                     break;
                 case NPCSpecialType.INSTANCE_ENTER:
                 case NPCSpecialType.COMPANY_LEADERBOARD:
