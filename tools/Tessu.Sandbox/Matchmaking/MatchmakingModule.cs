@@ -214,7 +214,8 @@ public sealed class MatchmakingModule : ServerModule
 
     private static void Add(SandboxLobby lobby, SandboxLobby.Member member)
     {
-        member.IsReady = member.IsLeader && lobby.Arena.RequireReady;
+        // Where nobody need ready up, everyone counts as ready.
+        member.IsReady = member.IsLeader || !lobby.Arena.RequireReady;
         lobby.Members.Add(member);
         Tell(lobby, TCPCommand.MATCHMAKING_JOIN_LOBBY, m => WriteJoin(m, member));
         if (lobby.Arena.Teams > 1 && !member.IsSpectator)

@@ -7,6 +7,7 @@ public sealed partial class Matchmaking
 
     private Widget BG = null!;
     private Widget mainPanel = null!;
+    private Widget teamsRow = null!;
     private Button minimizePanel = null!;
     private Label minimizeDetailText = null!;
     private Label header = null!;
@@ -53,7 +54,7 @@ public sealed partial class Matchmaking
                                         joinLobby = Button("", () => SendMatchmakingJoinLobby(false), Glyphs.SignIn).Named("JoinLobby"),
                                         creatLobby = PrimaryButton("", OnCreateLobby, Glyphs.PlusCircle).Named("CreateLobby"))),
                                 lobbyPlayerListPanel = Column(Gap.Medium,
-                                    Row(Gap.Medium,
+                                    teamsRow = Row(Gap.Medium,
                                         TeamBox(out team1, Team.TEAM0), TeamBox(out team2, Team.TEAM1)).Grow(),
                                     Row(Gap.Medium, TeamBox(out noTeam, Team.NO_TEAM), TeamBox(out spectator, Team.SPECTATOR)).Grow(),
                                     Row(leaveLobby = DangerButton("", OnLeave, Glyphs.SignOut).Named("LeaveLobby"), Spacer(),

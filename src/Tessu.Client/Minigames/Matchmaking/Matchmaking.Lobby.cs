@@ -252,6 +252,7 @@ public sealed partial class Matchmaking
 
     public void TeamSetActive(bool shown)
     {
+        teamsRow.Rect.SetActive(shown);
         team1.SetActive(shown);
         team2.SetActive(shown);
     }

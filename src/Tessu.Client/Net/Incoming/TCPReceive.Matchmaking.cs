@@ -32,6 +32,10 @@ public static partial class TCPReceive
             }
         });
         On(TCPCommand.READY_CHECK_OPEN, ReadyCheckOpen);
+        On(TCPCommand.INSTANCE_PVP_READY, _ => OnPvp(controller => controller.RequireConfirmReady()));
+        On(TCPCommand.INSTANCE_PVP_START, _ => OnPvp(controller => controller.StartPvpCountdown()));
+        On(TCPCommand.INSTANCE_PVP_END, packet => UIMainManager.Instance.PopupActionsPanelCreate(
+            PvpTexts.ReadyHeader, Language.Format(PvpTexts.Won, packet.ReadString()), UITexts.Ok, TCPSend.InstancePVPEnd, ""));
         On(TCPCommand.READY_CHECK_READY, packet =>
         {
             var (id, name, count, status) = (packet.ReadInt(), packet.ReadString(), packet.ReadByte(), packet.ReadEnum<ReadyStatus>());
@@ -43,6 +47,18 @@ public static partial class TCPReceive
             int lobbyUid = packet.ReadInt();
             Matchmaking.ReceiveMatchmakingSetting(new Matchmaking.SettingPacket(lobbyUid, ReadSettingPairs(packet)));
         });
+    }
+
+    private static void OnPvp(Action<PVPController> act)
+    {
+        if (PVPController.instance is { } controller)
+        {
+            act(controller);
+        }
+        else
+        {
+            GameManager.DebugLogWarning("InstancePVPStart == null player might exited ?");
+        }
     }
 
     private static void ReadyCheckOpen(Packet packet)

@@ -18,7 +18,11 @@ public sealed partial class LoadManager
         // PENDING WereWolf.Destroy: for WEREWOLF, after removing its interaction lock
         // PENDING SchoolHorror.DestroyAll: for SURVIVAL_HORROR
         // PENDING SchoolHorror2.DestroyAll: for SURVIVAL_HORROR_2
-        // PENDING PVPController.DestroyAll: for PVP
+        if (type == InstanceType.PVP)
+        {
+            PVPController.DestroyAll();
+        }
+
         // PENDING SongkranPVP.DestroyAll: for PVP_SONGKRAN
         // PENDING DrawingGuess.ExitInstance: for DRAWING_GUESS
         // PENDING PBRGame_LobbyMenu.GameEnd: for PBRGAME, when the menu exists
@@ -54,7 +58,11 @@ public sealed partial class LoadManager
 
         // PENDING SchoolHorror.Create: for SURVIVAL_HORROR
         // PENDING SchoolHorror2.Create: for SURVIVAL_HORROR_2
-        // PENDING UIMainManager.CreatePVPController: for PVP, when there is no controller
+        if (type == InstanceType.PVP)
+        {
+            PVPController.instance ??= UIMainManager.Instance.CreatePVPController();
+        }
+
         // PENDING SongkranPVP.Create: for PVP_SONGKRAN
         // PENDING DrawingGuess.EnterInstance: for DRAWING_GUESS
         if (type == InstanceType.WEDDING_CEREMONY)

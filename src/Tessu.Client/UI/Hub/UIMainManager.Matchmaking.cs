@@ -17,4 +17,6 @@ public sealed partial class UIMainManager
     /// <summary>None while one is registered.</summary>
     public InstanceWaitingPanel? InstanceWaitingPanelCreate() => InstanceWaitingPanel.instance is not null
         ? null : OnPopup<InstanceWaitingPanel>().With(panel => panel.SceneObject.Name = InstanceWaitingPanel.ObjectName);
+
+    public PVPController CreatePVPController() => OnPopup<PVPController>();
 }
