@@ -21,6 +21,7 @@ public sealed class MatchmakingModule : ServerModule
     public static readonly string[] BotNames = ["Somsri", "Kenta", "Pim"];
 
     private readonly List<SandboxLobby> lobbies = [];
+    private readonly List<SandboxLobby> started = [];
     private int lastLobbyUid = 500;
     private int lastBotUid = BotUid;
 
@@ -110,6 +111,10 @@ public sealed class MatchmakingModule : ServerModule
             Leave(client);
         }
     }
+
+    /// <summary>The side that a player took in a lobby that has started.</summary>
+    public Team? TeamIn(int lobbyUid, GameClient client) =>
+        started.Find(lobby => lobby.Uid == lobbyUid)?.Members.Find(member => member.Client == client)?.Team;
 
     public SandboxLobby? LobbyOf(GameClient client) =>
         client.HasCharacter ? lobbies.Find(lobby => lobby.Members.Any(member => member.Client == client)) : null;
@@ -284,6 +289,7 @@ public sealed class MatchmakingModule : ServerModule
         lobby.IsStarted = true;
         Tell(lobby, TCPCommand.MATCHMAKING_START_GAME, _ => { });
         lobbies.Remove(lobby);
+        started.Add(lobby);
         Module<ArenaModule>().Enter([.. lobby.Clients], lobby.Arena, lobby.Uid);
         Server.Publish(new LobbyStarted(lobby));
     }

@@ -1,7 +1,7 @@
 namespace Tessu.Net;
 
 // Matchmaking lobbies: the list, who joins and leaves, teams, ready states, options and the start; the ready check, and the wait
-// while an instance is made ready.
+// while an instance is made ready; the duel and the water fight.
 public static partial class TCPReceive
 {
     private const int PairBytes = 2 * sizeof(int);
@@ -42,6 +42,39 @@ public static partial class TCPReceive
             MatchMakingReadyCheck.Instance?.UpdateData(new MatchMakingReadyCheck.PlayerInfo(id, name, status), count);
         });
         On(TCPCommand.READY_CHECK_CLOSE, _ => MatchMakingReadyCheck.Instance?.Destroy());
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_SPAWN_FLAG_COOLDOWN, packet =>
+        {
+            int seconds = packet.ReadInt();
+            SongkranPVP.instance?.SpawnFlagCountDown(seconds);
+        });
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_INIT, packet =>
+        {
+            var (sand, flag, water, goal) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+            SongkranPVP.instance?.PvpSongkranInit(sand, flag, water, goal);
+        });
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_SCORE_UPDATE, packet =>
+            SongkranPVP.PlayerScoreChange(packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadBool()));
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE_START, packet =>
+        {
+            var (uid, seconds) = (packet.ReadInt(), packet.ReadFloat());
+            SongkranPVP.instance?.StartContribute(uid, seconds);
+        });
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_STEAL_START, packet =>
+        {
+            var (uid, seconds) = (packet.ReadInt(), packet.ReadFloat());
+            SongkranPVP.instance?.StartSteal(uid, seconds);
+        });
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_TEAM_SCORE_UPDATE, packet =>
+        {
+            var (team, total) = (packet.ReadInt(), packet.ReadInt());
+            SongkranPVP.TeamScoreChange(team, total);
+        });
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_END, packet =>
+        {
+            int winner = packet.ReadInt();
+            SongkranPVP.instance?.SongKranEnd(winner);
+        });
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_CANCEL_SELF_CAST, packet => SongkranPVP.CancelCast(packet.ReadInt()));
         On(TCPCommand.MATCHMAKING_SET_SETTINGS, packet =>
         {
             int lobbyUid = packet.ReadInt();

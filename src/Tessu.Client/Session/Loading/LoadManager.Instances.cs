@@ -23,7 +23,11 @@ public sealed partial class LoadManager
             PVPController.DestroyAll();
         }
 
-        // PENDING SongkranPVP.DestroyAll: for PVP_SONGKRAN
+        if (type == InstanceType.PVP_SONGKRAN)
+        {
+            SongkranPVP.DestroyAll();
+        }
+
         // PENDING DrawingGuess.ExitInstance: for DRAWING_GUESS
         // PENDING PBRGame_LobbyMenu.GameEnd: for PBRGAME, when the menu exists
         if (type == InstanceType.WEDDING_CEREMONY)
@@ -63,7 +67,11 @@ public sealed partial class LoadManager
             PVPController.instance ??= UIMainManager.Instance.CreatePVPController();
         }
 
-        // PENDING SongkranPVP.Create: for PVP_SONGKRAN
+        if (type == InstanceType.PVP_SONGKRAN)
+        {
+            SongkranPVP.Create();
+        }
+
         // PENDING DrawingGuess.EnterInstance: for DRAWING_GUESS
         if (type == InstanceType.WEDDING_CEREMONY)
         {

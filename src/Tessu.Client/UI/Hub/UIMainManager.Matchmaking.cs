@@ -19,4 +19,10 @@ public sealed partial class UIMainManager
         ? null : OnPopup<InstanceWaitingPanel>().With(panel => panel.SceneObject.Name = InstanceWaitingPanel.ObjectName);
 
     public PVPController CreatePVPController() => OnPopup<PVPController>();
+
+    public SongkranPVP SongkranPVPCreate() => OnHud<SongkranPVP>();
+
+    /// <summary>A label that rides over a player, in the world.</summary>
+    public SongkranPVPTeam CreateSongkranPVPTeam(SceneObject displayGroup) =>
+        Template.Create<SongkranPVPTeam>().With(label => label.AttachTo(displayGroup));
 }

@@ -1,0 +1,42 @@
+using Tessu.Net;
+using Tessu.Sandbox.Matchmaking;
+
+namespace Tessu.Journeys;
+
+public sealed class SongkranJourneys
+{
+    [Fact]
+    public Task The_water_fight_counts_down_to_the_flag_and_pouring_with_it_fills_the_bucket_until_a_team_wins() => Journey.InTown(game =>
+    {
+        game.OpenMatchmaking();
+        game.PickInstance(Arenas.WaterFightId).MakeLobby()
+            .Until(() => Matchmaking.instance!.LobbyPlayers.Where(player => !player.isLeader).Count(player => player.ready.IsOn) == 3)
+            .ClickNamed("StartMatch").UntilGone<Matchmaking>();
+        var fight = game.WaitFor(() => SongkranPVP.instance);
+        game.Until(() => Map.CheckLoadMapComplete() && !LoadManager.IsLoading && fight.Stage == SongkranPVP.SpawnFlagParameter)
+            .UntilSeen("00:0").Screenshot("songkran-flag-countdown");
+        var self = SongkranPVP.fighterDic[Player.SelfPlayerUid];
+        Assert.NotNull(self.pointTextPanel);
+
+        // The flag comes to her, and standing still she pours.
+        game.Until(() => SongkranPVP.FlagedPlayer == self).UntilSeen(PvpTexts.SelfCarrier);
+        game.Until(() => UnitTimedAction.GetPanelDict(UnitType.PLAYER).ContainsKey(Player.SelfPlayerUid)).Screenshot("songkran-pouring");
+        game.Until(() => fight.GetTeamObject((Team)self.team).Score == SongkranModule.Pour);
+        Assert.Single(game.Server.Received(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE));
+
+        // A step spills the next pour.
+        game.Until(() => UnitTimedAction.GetPanelDict(UnitType.PLAYER).ContainsKey(Player.SelfPlayerUid)).Hold(KeyCode.D, 0.3)
+            .Until(() => game.Server.Received(TCPCommand.INSTANCE_PVP_SONGKRAN_CANCEL_SELF_CAST).Count == 1);
+        Assert.Single(game.Server.Received(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE));
+
+        game.Until(() => fight.Stage == SongkranPVP.EndParameter, 60).UntilSeen(Language.Format(PvpTexts.Winner, ""))
+            .Screenshot("songkran-end");
+        Assert.Null(SongkranPVP.FlagedPlayer);
+
+        game.ClickNamed("LeaveSongkran").UntilSeen(PvpTexts.LeaveQuestion).Click(PvpTexts.LeaveConfirm)
+            .Until(() => Map.Instance is { instanceType: InstanceType.NOT_INSTANCE } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading);
+        Assert.Null(SongkranPVP.instance);
+        Assert.Empty(SongkranPVP.fighterDic);
+        Assert.Equal(PlayerNameText.PlayerNameData.ColorType.DEFAULT, Player.SelfPlayer!.playerNameData.CurrentColorType);
+    });
+}

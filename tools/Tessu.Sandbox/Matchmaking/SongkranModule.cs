@@ -1,0 +1,141 @@
+using Tessu.Minigames;
+using Tessu.Net;
+using Tessu.Sandbox.Server;
+
+namespace Tessu.Sandbox.Matchmaking;
+
+/// <summary>
+/// The water fight: the flag comes a few seconds after a player arrives and goes to her. Standing still with it pours water into
+/// her team's bucket; moving spills the pour. The bots of the other team pour steadily, and the first bucket to fill wins.
+/// </summary>
+public sealed class SongkranModule : ServerModule
+{
+    public const int SandId = 1;
+    public const int Goal = 30;
+    public const int Pour = 10;
+    public const int BotPour = 5;
+    public const int FlagSeconds = 5;
+    public const float ChannelSeconds = 2;
+    public const float StillSeconds = 0.5f;
+    public const float BotSeconds = 4;
+    public const int BagSize = 6;
+
+    private readonly Dictionary<GameClient, Fight> fights = [];
+
+    protected internal override void OnStart()
+    {
+        On<EnteredArena>(entered =>
+        {
+            if (entered.Arena == Arenas.WaterFight)
+            {
+                Begin(entered.Client, entered.Copy);
+            }
+        });
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE, (client, _) =>
+        {
+            if (fights.TryGetValue(client, out var fight) && fight.IsPouring && fight.Winner is null)
+            {
+                fight.IsPouring = false;
+                fight.Score += Pour;
+                fight.Totals[fight.Team] += Pour;
+                Tell(client, fight);
+            }
+        });
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_CANCEL_SELF_CAST, (client, _) =>
+        {
+            if (fights.TryGetValue(client, out var fight))
+            {
+                fight.IsPouring = false;
+            }
+        });
+        On(TCPCommand.INSTANCE_LEAVE, (client, _) => fights.Remove(client));
+        On<World.LeftMap>(left => fights.Remove(left.Client));
+    }
+
+    protected internal override void OnDisconnect(GameClient client) => fights.Remove(client);
+
+    protected internal override void OnTick(float deltaTime)
+    {
+        foreach (var (client, fight) in fights)
+        {
+            if (fight.Winner is not null)
+            {
+                continue;
+            }
+
+            fight.BotClock += deltaTime;
+            if (fight.BotClock >= BotSeconds)
+            {
+                fight.BotClock = 0;
+                fight.Totals[1 - fight.Team] += BotPour;
+                Tell(client, fight);
+            }
+
+            var here = client.Character.Position;
+            fight.StillFor = here == fight.LastPosition ? fight.StillFor + deltaTime : 0;
+            fight.LastPosition = here;
+            if (fight.HasFlag && !fight.IsPouring && fight.StillFor >= StillSeconds)
+            {
+                fight.IsPouring = true;
+                client.Send(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE_START, m => m.Int(client.Character.Id).Float(ChannelSeconds));
+            }
+        }
+    }
+
+    private void Begin(GameClient client, int copy)
+    {
+        int team = Module<MatchmakingModule>().TeamIn(copy, client) is Team.TEAM1 ? 1 : 0;
+        var fight = fights[client] = new Fight(team) { LastPosition = client.Character.Position };
+        client.Send(TCPCommand.INSTANCE_INVENTORY_INIT, m => m.Int(BagSize));
+        client.Send(TCPCommand.INSTANCE_PVP_SONGKRAN_INIT, m => m.Int(SandId).Int(0).Int(0).Int(Goal));
+        Tell(client, fight);
+        client.Send(TCPCommand.INSTANCE_PVP_SONGKRAN_SPAWN_FLAG_COOLDOWN, m => m.Int(FlagSeconds));
+        Server.After(FlagSeconds, () =>
+        {
+            if (fights.GetValueOrDefault(client) == fight)
+            {
+                fight.HasFlag = true;
+                Tell(client, fight);
+            }
+        });
+    }
+
+    /// <summary>The player's score and flag, both totals, and the winner once a bucket is full.</summary>
+    private static void Tell(GameClient client, Fight fight)
+    {
+        client.Send(TCPCommand.INSTANCE_PVP_SONGKRAN_SCORE_UPDATE, m => m.Int(client.Character.Id).Int(fight.Score).Int(fight.Team).Bool(fight.HasFlag));
+        for (int team = 0; team < 2; team++)
+        {
+            client.Send(TCPCommand.INSTANCE_PVP_SONGKRAN_TEAM_SCORE_UPDATE, m => m.Int(team).Int(Math.Min(fight.Totals[team], Goal)));
+        }
+
+        if (fight.Winner is null && Array.FindIndex(fight.Totals, total => total >= Goal) is >= 0 and var winner)
+        {
+            fight.Winner = winner;
+            fight.HasFlag = false;
+            client.Send(TCPCommand.INSTANCE_PVP_SONGKRAN_SCORE_UPDATE, m => m.Int(client.Character.Id).Int(fight.Score).Int(fight.Team).Bool(false));
+            client.Send(TCPCommand.INSTANCE_PVP_SONGKRAN_END, m => m.Int(winner));
+        }
+    }
+
+    private sealed class Fight(int team)
+    {
+        public int Team { get; } = team;
+
+        public int[] Totals { get; } = [0, 0];
+
+        public int Score { get; set; }
+
+        public bool HasFlag { get; set; }
+
+        public bool IsPouring { get; set; }
+
+        public int? Winner { get; set; }
+
+        public float BotClock { get; set; }
+
+        public float StillFor { get; set; }
+
+        public Vector2 LastPosition { get; set; }
+    }
+}
