@@ -17,10 +17,22 @@ public static partial class TCPReceive
         On(TCPCommand.CUSTOM_CONFIRMATION, CustomConfirmation);
         On(TCPCommand.FORCE_PLAY_SOUND_EFFECT, ForcePlaySoundEffect);
         On(TCPCommand.PLAYER_IDLE_SET, _ => { });
-        // PENDING UIMainManager.CreateBossHpBar: MonsterShowBossHP, the handler of MONSTER_SHOW_BOSS_HP, binding BossHPBar.Init to the unit
-        // PENDING DPSMeter.OnReceiveUpdate: DPSMeterUpdate, the handler of DPS_METER_UPDATE, through UIMainManager.CreateDPSMeter
+        On(TCPCommand.MONSTER_SHOW_BOSS_HP, MonsterShowBossHP);
+        On(TCPCommand.DPS_METER_UPDATE, DPSMeterUpdate);
         // PENDING GameScene.SortLoading: the handler of SORT_LOADING, opening or closing the load-process panel
     }
+
+    /// <summary>A unit that is not on the map is left without a bar.</summary>
+    private static void MonsterShowBossHP(Packet packet)
+    {
+        var (type, uid) = (packet.ReadEnum<UnitType>(), packet.ReadInt());
+        if (Unit.GetUnit(type, uid) is { } unit)
+        {
+            (BossHPBar.instance ?? UIMainManager.Instance.CreateBossHpBar()).Init(unit);
+        }
+    }
+
+    private static void DPSMeterUpdate(Packet packet) => (DPSMeter.Instance ?? UIMainManager.Instance.CreateDPSMeter()).OnReceiveUpdate(packet);
 
     private static void SpawnMonster(Packet packet)
     {

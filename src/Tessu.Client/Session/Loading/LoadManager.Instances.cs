@@ -36,7 +36,12 @@ public sealed partial class LoadManager
             MarriageTimer.Destroy();
         }
 
-        // PENDING BossHPBar.Destroy: for DUNGEON, both Songkran dungeons and SURVIVAL_HORROR_2
+        if (type is InstanceType.DUNGEON or InstanceType.DUNGEON_SONGKRAN_2023 or InstanceType.DUNGEON_SONGKRAN_2024
+            or InstanceType.SURVIVAL_HORROR_2)
+        {
+            BossHPBar.Destroy();
+        }
+
         // PENDING DungeonSongKran2023.Destroy: for DUNGEON_SONGKRAN_2023, when the panel exists
         // PENDING DungeonSongKran2024.Destroy: for DUNGEON_SONGKRAN_2024, when the panel exists
         if (type is InstanceType.WEREWOLF or InstanceType.SURVIVAL_HORROR or InstanceType.SURVIVAL_HORROR_2

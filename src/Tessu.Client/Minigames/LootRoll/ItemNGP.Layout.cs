@@ -1,0 +1,46 @@
+namespace Tessu.Minigames;
+
+public sealed partial class ItemNGP
+{
+    private Label headerText = null!;
+    private Label needText = null!;
+    private Label greedText = null!;
+    private Label passText = null!;
+    private Label detailText = null!;
+    private Button needButton = null!;
+    private Button greedButton = null!;
+    private Button passButton = null!;
+    private Button exitButton = null!;
+    private Image needImage = null!;
+    private Image greedImage = null!;
+    private Image passImage = null!;
+    private NGPItemIcon itemTemplate = null!;
+    private Widget itemContainer = null!;
+    private ToggleGroup itemToggleGroup = null!;
+    private Slider timeSlider = null!;
+
+    protected override Widget Layout() =>
+        Window(TitleIcon(Glyphs.DiceFive), headerText = Title(LootRollTexts.Header), exitButton = CloseButton(),
+                detailText = SoftText(LootRollTexts.Detail),
+                Well(itemContainer = Row(Gap.Medium,
+                        itemTemplate = Template.Create<NGPItemIcon>())
+                    .Also(out ToggleGroup group).Pad(Gap.Medium).MinHeight(Theme.SlotSize + (2 * Gap.Medium))),
+                timeSlider = Bar(Theme.Highlight).Grow(0),
+                Footer(
+                    needButton = Choice(LootRollTexts.Need, Theme.Green, out needText, out needImage, OnNeedButton),
+                    greedButton = Choice(LootRollTexts.Greed, Theme.Highlight, out greedText, out greedImage, OnGreedButton),
+                    passButton = Choice(LootRollTexts.Pass, Theme.SoftText, out passText, out passImage, OnPassButton)))
+            .Width(720).Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 0)
+            .With(_ => itemToggleGroup = group);
+
+    /// <summary>A choice's button, with the swatch whose colour marks that choice on an icon's border.</summary>
+    private static Button Choice(int caption, Color color, out Label label, out Image swatch, Action onClick)
+    {
+        var button = Button(caption, onClick);
+        label = button.Label;
+        swatch = Box(color, Theme.Round).Size(22);
+        button.Holding(swatch);
+        swatch.Rect.SetAsFirstSibling();
+        return button;
+    }
+}

@@ -1,0 +1,86 @@
+using Tessu.Sandbox.Minigames;
+using Tessu.Sandbox.Monsters;
+
+namespace Tessu.Journeys;
+
+public sealed class BossFightJourneys
+{
+    [Fact]
+    public Task The_herd_leader_shows_its_bar_moves_the_meter_and_leaves_a_roll_for_its_ruby() => Journey.InTown(game =>
+    {
+        game.EnterField();
+        int bossUid = game.Server.Module<FieldBossModule>().Boss!.Uid;
+        var boss = game.WaitFor(() => Monster.GetMonster(bossUid) is { isLoadCompleted: true } loaded ? loaded : null);
+        int rubies = Inventory.GetAmountOfItem(LootRollModule.BossLoot);
+
+        game.Fell(boss, blow =>
+        {
+            if (blow == 0)
+            {
+                game.Until(() => BossHPBar.instance is not null && DPSMeter.Instance is not null, what: "the boss bar and the meter");
+                Assert.Equal($"{MathF.Round(100f * boss.Status.HP / boss.Status.HPMax, MidpointRounding.ToEven)}%", BossHPBar.instance!.HpText);
+                Assert.NotEqual("0.00", DPSMeter.Instance!.DamageText);
+                Assert.Equal("0.00", DPSMeter.Instance.HealingText);
+                game.Screenshot("boss-bar-and-meter");
+            }
+        });
+        Assert.Equal("0%", BossHPBar.instance!.HpText);
+        Assert.Equal((0f, 0f), (BossHPBar.instance.LowerHalf, BossHPBar.instance.UpperHalf));
+
+        // The leader leaves a roll; the newest roll is the chosen one, and its item's details show beside it.
+        var window = game.WaitFor(() => UIMainManager.Instance.ItemNGPPanel);
+        Assert.Single(window.Rolls);
+        Assert.Same(window.Rolls[0], window.selected);
+        game.Screenshot("loot-roll");
+
+        // Hidden, it comes back through the button on the HUD, its time still running.
+        game.Click(window.Named<Button>("Close")).Until(() => !window.Rect.IsActive);
+        var reopen = game.WaitFor(() => UIMainManager.Instance.NGPButtonPanel);
+        game.Screenshot("loot-roll-hidden").Click(LootRollTexts.Reopen).Until(() => window.Rect.IsActive);
+        Assert.False(reopen.Rect.IsActiveSelf);
+        Assert.True(window.Rolls[0].timeLeft < LootRollModule.TimeLimitSeconds);
+
+        // Need is told a score; pass is still open, and then the roll ends and the ruby comes.
+        game.Click(LootRollTexts.Need).Until(() => window.Rolls[0].scoreText.Rect.IsActiveSelf, what: "the score");
+        Assert.Equal(NGP.NEED, window.Rolls[0].nGP);
+        Assert.Equal([false, false, true], [.. new[] { LootRollTexts.Need, LootRollTexts.Greed, LootRollTexts.Pass }.Select(Interactable)]);
+        game.Screenshot("loot-roll-score");
+        game.UntilGone<ItemNGP>().Until(() => Inventory.GetAmountOfItem(LootRollModule.BossLoot) == rubies + 1, what: "the ruby");
+        Assert.Null(UIMainManager.Instance.NGPButtonPanel);
+
+        bool Interactable(int caption) => game.Find<Button>(button => button.SceneObject.GetComponentInParent<ItemNGP>() is not null
+            && button.Rect.Find("Caption")?.GetComponent<Label>()?.Text == Language.GetText(caption)).Interactable;
+    });
+
+    [Fact]
+    public Task Two_rolls_keep_their_own_choices_and_a_roll_that_runs_out_only_looks_passed() => Journey.InTown(game =>
+    {
+        var rolls = game.Server.Module<LootRollModule>();
+        var self = game.OnServer;
+        int first = rolls.Start([self], LootRollModule.BossLoot);
+        var window = game.WaitFor(() => UIMainManager.Instance.ItemNGPPanel);
+        int second = rolls.Start([self], MonsterContent.Apple);
+        game.Until(() => window.Rolls.Count == 2 && window.selected == window.Rolls[1]);
+        var (older, newer) = (window.Rolls[0], window.Rolls[1]);
+
+        game.Click(LootRollTexts.Greed).Until(() => newer.scoreText.Rect.IsActiveSelf);
+        Assert.Equal((NGP.UNROLLED, NGP.GREED), (older.nGP, newer.nGP));
+        game.Click(older.itemReborn.toggle).Until(() => window.selected == older);
+        Assert.True(older.itemReborn.toggle.IsOn);
+        game.Screenshot("loot-roll-two");
+
+        // The first runs out with nothing chosen: it looks passed, and nothing is sent for it.
+        int sent = game.Server.Received(TCPCommand.LOOT_ROLL_TYPE_SELECT).Count;
+        game.Until(() => older.nGP == NGP.PASS, seconds: LootRollModule.TimeLimitSeconds + 5);
+        Assert.Contains(older, window.Rolls);
+        game.Screenshot("loot-roll-ran-out", settleSeconds: 0.1);
+        Assert.Equal(sent, game.Server.Received(TCPCommand.LOOT_ROLL_TYPE_SELECT).Count);
+        game.UntilGone<ItemNGP>();
+
+        // A score or an end for a roll that is gone does nothing, and the next roll makes a fresh window.
+        game.OnServer.Send(TCPCommand.LOOT_ROLL_TYPE_SELECT, m => m.Int(first).Int(50));
+        game.OnServer.Send(TCPCommand.LOOT_ROLL_RESOLVE, m => m.Int(second).Byte(0));
+        rolls.Start([self], MonsterContent.Apple);
+        game.Until(() => UIMainManager.Instance.ItemNGPPanel is { Rolls.Count: 1 } fresh && fresh != window);
+    });
+}
