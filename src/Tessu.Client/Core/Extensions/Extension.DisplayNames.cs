@@ -97,7 +97,6 @@ public static partial class Extension
     private static readonly int[] HousePermissionTexts = [2118, 2116, 2117, 2130, 2119];
     // PENDING AutoWorkManager.WorkState: its display texts, with and without the machine's update record, and BoostPermission's
     // PENDING AutoWorkRecipeSelectPanelNewDesign.PanelMode: its display text
-    // PENDING Quiz.TimeLimit: its display text (17113 to 17117)
     // PENDING TakeGroupPhoto.PhotoMode: its display text (LANDSCAPE 4915, SINGLE 4910, GROUP 4913, RESULT 4914, else the name)
     // PENDING Wiki.WikiPanel.Type: its display text, which is always its name
     // PENDING WereWolf.Role: GetDisplayName and GetRoleDescription; WereWolf.GameState: GetDisplayText

@@ -163,7 +163,6 @@ public static partial class Extension
         : throw new NotImplementedException($"{color} is no rank");
 
     // PENDING WereWolf.Role: GetRoleOrder, the werewolf end screen's order of roles
-    // PENDING Quiz.TimeLimit: GetTimeInSec, the seconds of each quiz time limit
     // PENDING AutoWorkManager.GetUpdatePacket: IsWork, whether a decoration runs automatic work or farm work
 
     /// <summary>Asks the server to open the store's top-up; its answer opens the window.</summary>

@@ -22,9 +22,30 @@ public static partial class TCPSend
     public static void RandomMenuSubmit(int mode, ICollection<int> param) =>
         Send(Message(TCPCommand.RANDOM_MENU_SUBMIT).Write(mode).Write(param.Count).WriteEach(param));
 
-    // PENDING QuizData: SendQuizQuestion(quizData) sends QUIZ_MENU_QUESTION_SUBMIT with modes, recipients and QuizDataWrite
+    /// <summary>The modes and the recipients, then the question with only the answers that have text, each trimmed.</summary>
+    public static void SendQuizQuestion(QuizData quizData)
+    {
+        var packet = Message(TCPCommand.QUIZ_MENU_QUESTION_SUBMIT).Write((byte)quizData.quizMode).Write((byte)quizData.quizSendMode)
+            .Write((byte)quizData.recipients.Count).WriteEach(quizData.recipients);
+        QuizDataWrite(packet, quizData);
+        Send(packet);
+    }
 
-    // PENDING QuizData: SendQuizResult(quizData, myAnswer) sends QUIZ_MENU_RESULT with questionOwner, question_uid, myAnswer
+    public static void SendQuizResult(QuizData quizData, string myAnswer) =>
+        Send(Message(TCPCommand.QUIZ_MENU_RESULT).Write(quizData.questionOwner).Write(quizData.question_uid).Write(myAnswer));
+
+    /// <summary>The quiz record as the server reads it back.</summary>
+    public static void QuizDataWrite(Packet packet, QuizData quizData)
+    {
+        var answers = quizData.ValidAnswer.ToList();
+        packet.Write((byte)quizData.quizMode).Write((byte)quizData.quizSendMode).Write(quizData.questionOwner).Write(quizData.question_uid)
+            .Write(quizData.playerName).Write(quizData.question_number).Write(quizData.question_th).Write(quizData.question_en)
+            .Write(quizData.timeLimit).Write((byte)answers.Count);
+        foreach (var answer in answers)
+        {
+            packet.Write(answer.answerText.Trim()).Write(answer.isCorrectAnswer);
+        }
+    }
 
     public static void SendTempleDescriptionUpdate(int gold) => Send(Message(TCPCommand.TEMPLE_PRAY_DESCRIPTION_UPDATE).Write(gold));
 

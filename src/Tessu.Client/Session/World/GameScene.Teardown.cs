@@ -36,7 +36,7 @@ public sealed partial class GameScene
             NewQuestManager.DestroyAll,
             Extension.DestroyAll,
             NPCData.DestroyAll,
-            // PENDING QuizScoreCounter.ClearAll: drop the answer counters
+            QuizScoreCounter.ClearAll,
             () => PlayerSkillManager.Instance?.Reset(),
             PartyManager.Destroy,
             () => FriendManager.Instance?.FriendRequestQueueClear(),

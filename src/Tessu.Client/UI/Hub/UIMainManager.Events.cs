@@ -1,6 +1,7 @@
 namespace Tessu.UI;
 
-// The windows that the server opens for events and fights: the boss bar, the damage meter and the loot rolls.
+// The windows that the server opens for events and fights: the boss bar, the damage meter, the loot rolls, the quiz, the random
+// roll and the temple offering.
 public sealed partial class UIMainManager
 {
     public ItemNGP? ItemNGPPanel { get => field.OrNull(); private set; }
@@ -16,4 +17,14 @@ public sealed partial class UIMainManager
     /// <summary>Once, under the HUD's lower strip; nothing without a HUD.</summary>
     public NGPButton? NGPButtonCreate() =>
         NGPButtonPanel ??= mainUI is { } hud ? Template.Create<NGPButton>(hud.lowerPanel_transform) : null;
+
+    /// <summary>A mode that is neither a number nor a player is refused before any panel is made.</summary>
+    public RandomValue RandomValuePanelCreate(RandomValue.RandomMode mode) => Enum.IsDefined(mode)
+        ? OnPopup<RandomValue>().With(panel => panel.SetMode(mode))
+        : throw new NotImplementedException($"Random Mode {mode}");
+
+    public TemplePreyPopup TemplePreyPopupCreate() => OnPopup<TemplePreyPopup>();
+
+    /// <summary>A new panel for every question.</summary>
+    public QuizPanel QuizPanelCreate() => OnPopup<QuizPanel>();
 }
