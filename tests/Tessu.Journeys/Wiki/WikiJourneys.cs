@@ -110,4 +110,42 @@ public sealed class WikiJourneys
         Assert.True(map.MapDataDetailPanelInstance.IsShown);
         game.Click(map.MapDataDetailPanelInstance.hideButton!).Until(() => !map.MapDataDetailPanelInstance.IsShown);
     });
+
+    [Fact]
+    public Task The_browser_lists_every_entry_grows_at_its_end_and_finds_a_monster_by_name() => Journey.InTown(game =>
+    {
+        var panel = game.LookUpFromBag(MonsterContent.Apple, ItemType.USABLE);
+        game.Click(panel.Named<Button>("Browse")).UntilGone<WikiPanel>();
+        var browser = game.Until(() => WikiPanelFullScreen.instance is { wikiElements.Count: > 0 }).Find<WikiPanelFullScreen>();
+        Assert.Equal(Math.Min(21, ItemData.itemData.Count), browser.wikiElements.Count);
+        game.Pass(0.5).Screenshot("wiki-browser");
+
+        // At the end of the list ten more rows come (and the one more that every list has), and no more within the second.
+        game.Hover(browser.hierachyScrollRect).Wheel(-40).Until(() => browser.wikiElements.Count == 32);
+        game.Wheel(-40).Pass(0.2);
+        Assert.Equal(32, browser.wikiElements.Count);
+        game.Pass(1).Wheel(5).Wheel(-40).Until(() => browser.wikiElements.Count == 43);
+
+        // Two letters change nothing; a monster's name lists it, and choosing it opens its entry.
+        game.Click(browser.type_Dropdown).Click("MONSTER").Until(() => browser.currentPreviewType == WikiPanel.Type.MONSTER);
+        game.Fill(browser.searchField, "Tu").Pass(0.3);
+        Assert.Equal(43, browser.wikiElements.Count);
+        game.Fill(browser.searchField, MonsterContent.Boar.Name.English).Until(() => browser.wikiElements.Count == 1);
+        game.Click(browser.wikiElements[0].toggle)
+            .Until(() => WikiPanel.instance is { currentType: WikiPanel.Type.MONSTER, currentDisplay: var shown } && shown == MonsterContent.Boar.Id);
+        game.Screenshot("wiki-browser-monster");
+        game.Click(WikiPanel.instance!.Named<Button>("Close")).UntilGone<WikiPanel>();
+        game.Fill(browser.searchField, "").Until(() => browser.wikiElements.Count == 0);
+    });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_encyclopedia_reads_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        var panel = game.LookUpFromBag(LockedChests.WoodenChest, ItemType.USABLE);
+        game.Until(() => panel.showLoot.SceneObject.IsActive).Screenshot($"wiki-chest-{language}");
+        game.Click(panel.showLoot).Until(() => LootViewPanel.instance is { inventorySlots.Count: > 0 }).Screenshot($"loot-view-{language}");
+    });
 }

@@ -98,7 +98,6 @@ public static partial class Extension
     // PENDING AutoWorkManager.WorkState: its display texts, with and without the machine's update record, and BoostPermission's
     // PENDING AutoWorkRecipeSelectPanelNewDesign.PanelMode: its display text
     // PENDING TakeGroupPhoto.PhotoMode: its display text (LANDSCAPE 4915, SINGLE 4910, GROUP 4913, RESULT 4914, else the name)
-    // PENDING Wiki.WikiPanel.Type: its display text, which is always its name
     // PENDING WereWolf.Role: GetDisplayName and GetRoleDescription; WereWolf.GameState: GetDisplayText
     public static string GetDisplayName(this Matchmaking.Page page, Matchmaking.MatchMakingType type) => page switch
     {
@@ -145,6 +144,9 @@ public static partial class Extension
 
     public static string ToDisplayText(this PlayerPermission.Permission permission) =>
         Table(HousePermissionTexts, (int)permission) ?? permission.ToString();
+
+    /// <summary>The kind of an encyclopedia entry is shown by its name, in every language.</summary>
+    public static string ToDisplayText(this WikiPanel.Type type) => type.ToString();
 
     public static string ToDisplayText(this ItemType type) => Table(ItemTypeTexts, (int)type) ?? throw new NotImplementedException();
 

@@ -25,7 +25,8 @@ public sealed partial class DisplayItemPanel
             Row(Glyph(Glyphs.Timer, 28), coolDownText = OneLine().Grow()),
             Row(Glyph(Glyphs.Star, 28), level_requireText = OneLine().Grow()),
             Row(Glyph(Glyphs.Briefcase, 28), job_requireText = OneLine().Grow()),
-            showGemDetailButton = Button(ItemTexts.GemSlots, glyph: Glyphs.Diamond).Hidden());
+            showGemDetailButton = Button(ItemTexts.GemSlots, glyph: Glyphs.Diamond).Hidden(),
+            previewImageButton = Button(WikiTexts.Preview, glyph: Glyphs.Image).Named("Preview").Hidden());
 
     private static Toggle Mark(Sprite off, Sprite on)
     {

@@ -32,6 +32,7 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
     private Label job_requireText = null!;
     private Widget statDiscriptionsContainer = null!;
     private Button showGemDetailButton = null!;
+    private Button previewImageButton = null!;
     private Button closeButton = null!;
 
     /// <summary>The panel shown last, which item icons fill; none while no panel is shown.</summary>
@@ -66,12 +67,19 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
 
     public int level_require { get; private set; }
 
-    // PENDING WikiPanel.GetFullDescription: the encyclopedia form (useWikiFormat), the whole description in itemName with a preview button for its picture links
+    /// <summary>Fills the panel with the encyclopedia's whole description of the item, rather than line by line from its row.</summary>
+    public bool useWikiFormat { get; init; }
 
-    /// <summary>Fills the panel from the item's table row.</summary>
+    /// <summary>Fills the panel from the item's table row, or in the encyclopedia's form.</summary>
     public void FetchData(Item item, Sprite? imageSprite, bool isCash, DisplayDetailsManager.DisplayDetailSettings? settings)
     {
         ShowOnData();
+        if (useWikiFormat)
+        {
+            FetchWikiData(item, settings);
+            return;
+        }
+
         try
         {
             var row = ItemData.Get(item) ?? throw new KeyNotFoundException($"The item table has no item {item.itemId}.");
@@ -261,6 +269,44 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
         priceText.Text = (buying ? record.buyPrice : record.sellPrice).ToString(CultureInfo.InvariantCulture);
         priceTypeText.Says(buying ? BuyPrice : SellPrice);
         itemPriceType.Sprite = CurrencySprite(record.isCash);
+    }
+
+    /// <summary>The whole description goes in the name; a picture that it links to can be opened from the preview button.</summary>
+    private void FetchWikiData(Item item, DisplayDetailsManager.DisplayDetailSettings? settings)
+    {
+        TradeableToggle.Rect.SetActive(true);
+        SellableToggle.Rect.SetActive(true);
+        var row = ItemData.Get(item);
+        TradeableToggle.SetIsOnSilently(row?.IsTradable() == true);
+        SellableToggle.SetIsOnSilently(row?.IsSellable() == true);
+        previewImageButton.Rect.SetActive(false);
+        bool found = WikiPanel.GetFullDescription(item.itemId, WikiPanel.Type.ITEM, text =>
+        {
+            itemName.Text = text;
+            Extension.AutoCompleteLink(text, (_, id) => LoadIconItemReborn.LoadPreviewUsingIDSprite((int)id, ShowPreviewButton));
+        }, sprite =>
+        {
+            if (!IsDestroyed)
+            {
+                itemImage.Sprite = sprite ?? UIResource.instance.tessuLogo;
+            }
+        }, null, item, settings);
+        if (!found)
+        {
+            itemName.Text = "FAIL TO LOAD";
+        }
+    }
+
+    private void ShowPreviewButton(Sprite? picture)
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        previewImageButton.Rect.SetActive(true);
+        previewImageButton.Clicked.Clear();
+        previewImageButton.Clicked.Add(() => UIMainManager.Instance.CreateWikiPreviewImage(picture));
     }
 
     private void ShowOnData()

@@ -8,4 +8,9 @@ public sealed partial class UIMainManager
     public WikiPreviewImage CreateWikiPreviewImage(Sprite? sprite) => OnPopup<WikiPreviewImage>().With(preview => preview.Init(sprite));
 
     public LootViewPanel LootViewPanelCreate() => OnPopup<LootViewPanel>();
+
+    public WikiPanelFullScreen? WikiPanelFullScreen { get => field.OrNull(); private set; }
+
+    /// <summary>The browser of every entry; one at a time.</summary>
+    public WikiPanelFullScreen CreateWikiPanelFullScreen() => WikiPanelFullScreen ??= OnPopup<WikiPanelFullScreen>();
 }

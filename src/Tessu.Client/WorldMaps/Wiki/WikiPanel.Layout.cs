@@ -34,6 +34,7 @@ public sealed partial class WikiPanel
                                 itemContainer = Column(Gap.Small).Named("Items").Hidden()))
                             .With(view => view.Horizontal = false).Grow()).Grow(),
                     Footer(
+                        Button(WikiTexts.Browse, OnBrowse, Glyphs.Books).Named("Browse"),
                         additem = Button("", () => adminAction(), Glyphs.Wrench).Named("AddItem"),
                         Spacer(),
                         showLoot = Button(WikiTexts.ShowLoot, null, Glyphs.Package).Named("ShowLoot"),

@@ -178,6 +178,13 @@ public sealed partial class WikiPanel : Panel
         Close();
     }
 
+    /// <summary>The browser of every entry, in place of this one, so that the entry chosen there opens in front of it.</summary>
+    private void OnBrowse()
+    {
+        Close();
+        UIMainManager.Instance.CreateWikiPanelFullScreen();
+    }
+
     private void OnBackdrop()
     {
         if (closeOnClickOutSide)

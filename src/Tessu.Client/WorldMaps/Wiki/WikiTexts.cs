@@ -32,4 +32,6 @@ public static class WikiTexts
 
     public const int SearchHint = 3515;
     public const int SearchButton = 3516;
+    public const int Preview = 3517;
+    public const int Browse = 3518;
 }

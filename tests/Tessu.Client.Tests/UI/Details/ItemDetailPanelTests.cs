@@ -6,6 +6,7 @@ using Tessu.Engine.UI;
 using Tessu.Items;
 using Tessu.Sandbox.Content;
 using Tessu.UI;
+using static Tessu.UI.DisplayItemPanel;
 using static Tessu.UI.DisplayDetailsManager;
 
 namespace Tessu.Client.Tests.UI;
@@ -105,6 +106,24 @@ public sealed class ItemDetailPanelTests : HubRig
         Assert.Throws<InvalidOperationException>(() => panel.FetchData(new ItemUsable(424242, 1, 0), null, false, null));
         host.Step();
         Assert.True(panel.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_encyclopedia_form_puts_the_whole_description_and_the_price_in_the_name_and_an_unknown_item_fails_to_load()
+    {
+        var panel = Panel(new DisplayItemPanel { useWikiFormat = true });
+        var bread = Item.CreateItem(Bread, 1)!;
+        panel.FetchData(bread, null, false, new DisplayDetailSettings { extraDetail = "Warm" });
+
+        // The very item is named, in the colour of its rarity.
+        string name = Texts(panel).First();
+        Assert.StartsWith($"<b>{Extension.GetItemName(bread, color: true)}</b><br>", name);
+        Assert.EndsWith("<br>Warm", name);
+        Assert.Contains(Language.GetText(SellPrice), name);
+
+        panel.FetchData(new ItemUsable(424242, 1, 0), null, false, null);
+        Assert.Equal("FAIL TO LOAD", Texts(panel).First());
+        Assert.False(panel.IsDestroyed);
     }
 
     private void Press(Vector2 at)
