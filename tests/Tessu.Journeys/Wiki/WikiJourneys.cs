@@ -32,6 +32,22 @@ public sealed class WikiJourneys
     });
 
     [Fact]
+    public Task An_item_shared_in_chat_opens_its_entry_from_the_line() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        var bag = game.Find<InventoryPanelReborn>();
+        game.Click(game.WaitFor(() => game.SlotHolding(bag, MonsterContent.Apple))).Click(bag.Named<Button>("Share"));
+        var prompt = game.Until(() => game.Has<PopupActionInputPanel>()).Find<PopupActionInputPanel>();
+        game.Fill(prompt.inputField, "crisp!").Click(prompt.confirmButton).UntilGone<PopupActionInputPanel>();
+        game.Until(() => MenuReborn.instance is not { isMenuOpen: true });
+
+        string link = $"item:{MonsterContent.Apple}";
+        var line = game.Find<ChatMessage>(message => message.textMessage.Info.Links.Any(found => found.Id == link));
+        game.ClickLink(line.textMessage, link).Until(() => WikiPanel.instance is { currentDisplay: var shown } && shown == MonsterContent.Apple);
+        game.Screenshot("wiki-from-chat");
+    });
+
+    [Fact]
     public Task A_townsperson_on_the_map_has_an_entry_with_a_way_to_her() => Journey.InTown(game =>
     {
         game.Until(() => MapPanelR.instance?.textureSprite is not null).ClickNamed("FullMap");

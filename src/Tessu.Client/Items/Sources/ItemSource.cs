@@ -12,7 +12,7 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
 
     private static readonly Dictionary<int, List<ItemSource>> itemSources = [];
     private static readonly Queue<int> itemSourceQueue = new();
-    private static readonly HashSet<int> quietRequests = [];
+    private static readonly Dictionary<int, int> quietRequests = [];
 
     public ItemSource(ItemSourceType type, int id)
         : this(type, $"{id}")
@@ -95,12 +95,29 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
             quietRequests.Clear();
         }
 
-        quietRequests.Add(itemId);
+        quietRequests[itemId] = quietRequests.GetValueOrDefault(itemId) + 1;
         TCPSend.HelpItemSource(itemId);
     }
 
-    /// <summary>True once for an answer to a quiet request, which is then only kept.</summary>
-    public static bool TakeQuietRequest(int itemId) => quietRequests.Remove(itemId);
+    /// <summary>True once for each answer to a quiet request, which is then only kept.</summary>
+    public static bool TakeQuietRequest(int itemId)
+    {
+        if (!quietRequests.TryGetValue(itemId, out int waiting))
+        {
+            return false;
+        }
+
+        if (waiting > 1)
+        {
+            quietRequests[itemId] = waiting - 1;
+        }
+        else
+        {
+            quietRequests.Remove(itemId);
+        }
+
+        return true;
+    }
 
     public static ItemSourceType ParseSourceType(string name)
     {

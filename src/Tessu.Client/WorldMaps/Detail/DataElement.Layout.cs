@@ -25,7 +25,7 @@ public sealed partial class DataElement
         Well(
             main_image = Picture().Height(PictureHeight).With(image => image.PreservesAspect = true),
             iconRow = Row(Gap.Small, icon_image = Picture().Size(NameIconSize, NameIconSize), icon_name = Text().Bold().Grow()),
-            description = SoftText().Also(out TextLinkReader _),
+            description = SoftText().With(label => (label.RichText, label.CatchesPointer) = (true, true)).Also(out TextLinkReader _),
             taxi_warp_button = PrimaryButton("", null, Glyphs.MapPin).Named("Travel"),
             buttonRow = Row(Gap.Small).Named("Buttons"),
             iconDisplayContainer = Grid(6).Spacing(Gap.Small).Named("Icons"))

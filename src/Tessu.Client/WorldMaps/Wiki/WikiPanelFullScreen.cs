@@ -152,10 +152,11 @@ public sealed class WikiPanelFullScreen : Panel
         CreateHirachyPreview(currentPreviewType, FirstRows);
         hierachyScrollRect.Scrolled.Add(position =>
         {
+            // The wait is set first: the new rows move the list, which is heard here again.
             if (position.Y < EndOfList && Clock.Time > lastTime)
             {
-                CreateHirachyPreview(currentPreviewType, wikiElements.Count + MoreRows);
                 lastTime = Clock.Time + cooldown;
+                CreateHirachyPreview(currentPreviewType, wikiElements.Count + MoreRows);
             }
         });
         SSSS(false);

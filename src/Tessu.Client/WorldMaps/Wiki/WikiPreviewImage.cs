@@ -21,6 +21,7 @@ public sealed class WikiPreviewImage : Panel
 
     protected override Widget Layout() =>
         Overlay(Backdrop(Close),
-            detailPanel = Well(image = Picture().Size(PreviewWidth, PreviewHeight).With(picture => picture.PreservesAspect = true))
+            detailPanel = Well(Row(Spacer(), CloseButton(Close)),
+                    image = Picture().Size(PreviewWidth, PreviewHeight).With(picture => picture.PreservesAspect = true))
                 .Named(nameof(WikiPreviewImage)));
 }

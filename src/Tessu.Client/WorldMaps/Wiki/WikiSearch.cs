@@ -461,7 +461,10 @@ public sealed partial class WikiSearch : Template
     {
         if (textModule.OrNull() is not { } module)
         {
+            // The names in a description open their own entries.
             textModule = module = moduleHolder.CreateTextModule(ContainerModule);
+            (module.displayText.RichText, module.displayText.CatchesPointer) = (true, true);
+            module.displayText.SceneObject.AddComponent<TextLinkReader>();
         }
 
         ContainerModule.SceneObject.SetActive(true);
