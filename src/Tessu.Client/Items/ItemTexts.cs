@@ -38,6 +38,7 @@ public static partial class ItemTexts
     public const int SourceFishing = 200006;
     public const int SourceAchievement = 200011;
     public const int SourceAchievementGroup = 200012;
+    public const int SourceFarm = 200014;
     public const int GemSlots = 909520;
     public const int ManageGems = 909521;
     public const int ChooseItem = 909522;

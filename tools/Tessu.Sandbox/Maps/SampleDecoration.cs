@@ -30,6 +30,9 @@ public sealed record SampleDecoration(int Id, Vector3Int Length, Action<Sketch> 
     /// <summary>How it looks while it stands open, for a door; the server opens it with <see cref="OpenAction"/>.</summary>
     public Action<Sketch>? DrawOpen { get; init; }
 
+    /// <summary>Parts of its own beyond the picture, such as the plants on a farm's plots.</summary>
+    internal Action<RigObject>? Dress { get; init; }
+
     /// <summary>Only its collider bars the way, so that the way is free while it stands open.</summary>
     public bool IsDoor => DrawOpen is not null;
 
@@ -61,6 +64,7 @@ public sealed record SampleDecoration(int Id, Vector3Int Length, Action<Sketch> 
             body.Picture("Light", glow, SortingPosition.LIGHT);
         }
 
+        Dress?.Invoke(body);
         if (Areas.Length > 0)
         {
             body.Area(Areas);

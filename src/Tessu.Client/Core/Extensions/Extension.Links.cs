@@ -91,8 +91,8 @@ public static partial class Extension
             LinkType.NPC => NPCData.GetNpcData((int)id)?.name,
             LinkType.GATHERING_NODE => GatheringNodeData.Get((int)id)?.name,
             // PENDING AutoWorkRecipeData.GetRecipeData: WORK links name the recipe's display_name
-            // PENDING FarmRecipeData.GetRecipeData: FARM_WORK links name the recipe's display_name
-            LinkType.WORK or LinkType.FARM_WORK => null,
+            LinkType.FARM_WORK => FarmRecipeData.GetRecipeData((int)id)?.display_name,
+            LinkType.WORK => null,
             _ => NotLinkable(id, type),
         };
 

@@ -163,7 +163,12 @@ public static partial class Extension
         : throw new NotImplementedException($"{color} is no rank");
 
     // PENDING WereWolf.Role: GetRoleOrder, the werewolf end screen's order of roles
-    // PENDING AutoWorkManager.GetUpdatePacket: IsWork, whether a decoration runs automatic work or farm work
+    /// <summary>The work that a decoration runs: farm work while the farm has told its plots.</summary>
+    public static WorkType IsWork(Unit? unit)
+    {
+        // PENDING AutoWorkManager.GetUpdatePacket: AUTO_WORK first, while a machine's state is stored for the uid
+        return unit is not null && FarmManager.GetUpdatePacket(unit.uId) is not null ? WorkType.FARM_WORK : WorkType.NONE;
+    }
 
     /// <summary>Asks the server to open the store's top-up; its answer opens the window.</summary>
     public static void TopUp(int characterId) => IAPManager.Instance?.RequestOpen();

@@ -21,7 +21,7 @@ public sealed partial class GameManager
         TitleManager.Init();
         ItemEffectData.Init();
         ItemData.InitItemData();
-        // PENDING FishData.Init: load the fish
+        FishData.Init();
         ShopData.Init();
         GeneralDialogueData.LoadData();
         UnitBalloonDialogueData.LoadData();
@@ -34,9 +34,9 @@ public sealed partial class GameManager
         SkillTreeData.Init();
         // PENDING CraftRecipeData.Init: load the craft recipes
         // PENDING AutoWorkRecipeData.Init: load the work recipes
-        // PENDING FarmRecipeData.Init: load the farm recipes
+        FarmRecipeData.Init();
         // PENDING AutoWorkMachineData.Init: load the work machines
-        // PENDING FarmPlotData.Init: load the farm plots
+        FarmPlotData.Init();
         // PENDING WorkBoostData.Init: load the work boosts
         AchievementManager.LoadAll(null);
         BattlePassManager.LoadAll();

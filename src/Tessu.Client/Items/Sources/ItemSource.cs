@@ -145,7 +145,9 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
             ? [.. npcs.Select(id => WorldResource.GetNPCSources(id, out var at) ? at!.map_label : (int?)null).OfType<int>()]
             : [],
         // PENDING AutoWorkRecipeData.GetRecipeData: AUTOWORK gives the map_labels of the recipe's work machines
-        // PENDING FarmRecipeData.GetRecipeData: FARM_WORK gives the map_labels of the recipe's farm plots
+        ItemSourceType.FARM_WORK => FarmRecipeData.GetRecipeData(Id) is { } recipe
+            ? [.. recipe.machine_id.SelectMany(plot => WorldResource.GetFarmPlotSource(plot, out var at) ? at!.map_labels : [])]
+            : [],
         _ => throw new NotImplementedException($"{type}"),
     };
 
@@ -178,16 +180,24 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
                 return AchievementManager.achievementGroupDataDict.GetValueOrDefault(packet.ReadInt()) is { } group
                     ? $"{Language.GetText(ItemTexts.SourceAchievementGroup)} {group.group_display_name}"
                     : "";
-            case ItemSourceType.AUTOWORK or ItemSourceType.FARM_WORK:
+            case ItemSourceType.AUTOWORK:
                 _ = packet.ReadString();
 
                 // PENDING AutoWorkRecipeData.GetRecipeData: AUTOWORK formats text 200005 with a WORK link and its machines
-                // PENDING FarmRecipeData.GetRecipeData: FARM_WORK formats text 200014 with a FARM_WORK link and its plots
                 return "";
+            case ItemSourceType.FARM_WORK:
+                return FarmRecipeData.GetRecipeData(packet.ReadString()) is { } recipe
+                    ? Language.Format(ItemTexts.SourceFarm, Extension.InsertLink(recipe.recipe_id, LinkType.FARM_WORK, recipe.display_name ?? ""),
+                        MachineList(recipe.machine_id, LinkType.FARM_PLOT))
+                    : "";
             default:
                 return FishingLine(packet.ReadString());
         }
     }
+
+    /// <summary>Each machine that can be linked on a line of its own, indented, separated by commas.</summary>
+    private static string MachineList(IEnumerable<int> machines, LinkType type) => string.Concat(machines
+        .Select(id => Extension.InsertLink(id, type, false, out string link) ? $"<br>\t{link}," : "")).TrimEnd(',');
 
     private static string? FishingLine(string mapJson)
     {

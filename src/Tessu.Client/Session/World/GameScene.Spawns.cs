@@ -51,7 +51,8 @@ public sealed partial class GameScene
         // PENDING FishingNew.DestroyAll: end fishing
         MapCameraController.CloseAllMap();
         Targetting.RemoveTouchMovement();
-        // PENDING FarmManager.ClearData: clear the farm's and AutoWorkManager's data
+        FarmManager.ClearData();
+        // PENDING AutoWorkManager.ClearData: clear the machines' data
         PlayerSkillUse.Instance?.StopSkill(tryBuffered: false);
         PlayerSkillManager.Instance?.UnlockSkill();
         MarriageEffectManager.ClearCoupleData();

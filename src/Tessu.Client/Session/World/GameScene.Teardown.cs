@@ -45,7 +45,7 @@ public sealed partial class GameScene
             ChatManager.Destroy,
             // PENDING CraftManager.DestroyAll: clear crafting
             // PENDING AutoWorkManager.DestroyAll: clear automatic work
-            // PENDING FarmManager.DestroyAll: clear farming
+            FarmManager.DestroyAll,
             // PENDING PuzzleManager.DestroyAllMiniGame: close puzzles and arcade games
             Tutorial.Destroy,
             InstanceInventory.DestroyAll,

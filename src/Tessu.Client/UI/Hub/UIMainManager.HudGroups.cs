@@ -56,7 +56,13 @@ public sealed partial class UIMainManager
         bool visible = keys.Count == 0 && (uIType != UIType.JOYSTICK || UsesJoystick);
 
         // PENDING WereWolf.instance: past WAITING, PARTY_PANEL is only SetVisible(false), with no state saved
-        // PENDING AutoWorkManager.ShowAllTimePanel: WORK_TIME_PANEL calls it and FarmManager's when visible, else both HideAllTimePanel
+        // PENDING AutoWorkManager.ShowAllTimePanel: WORK_TIME_PANEL calls it when visible, else its HideAllTimePanel
+        if (uIType == UIType.WORK_TIME_PANEL)
+        {
+            Action farms = visible ? FarmManager.ShowAllTimePanel : FarmManager.HideAllTimePanel;
+            farms();
+        }
+
         if (uIType == UIType.PLAYER_SHOP_INFO)
         {
             Action balloons = visible ? PlayerShopInfoBalloon.ShowAll : PlayerShopInfoBalloon.HideAll;

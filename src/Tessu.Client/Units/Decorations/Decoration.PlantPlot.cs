@@ -84,7 +84,14 @@ public partial class Decoration
 
         public Data PlotPlantData => plotPlantData;
 
-        // PENDING FarmManager.WorkState: CalcPlantPhase, IDLE and PREPARING PREPARE, WORKING GROWTH, both FINISHED HARVEST, SPOILED DEATH
+        /// <summary>The phase that a farm plot's work state draws; an unknown state draws an empty plot.</summary>
+        public static PlantPhase CalcPlantPhase(int workState) => (FarmManager.WorkState)workState switch
+        {
+            FarmManager.WorkState.WORKING => PlantPhase.GROWTH,
+            FarmManager.WorkState.FINISHED_OWNER or FarmManager.WorkState.FINISHED_ALL => PlantPhase.HARVEST,
+            FarmManager.WorkState.SPOILED => PlantPhase.DEATH,
+            _ => PlantPhase.PREPARE,
+        };
 
         /// <summary>A third of the growth time for each of the first three stages, and the fourth once none remains.</summary>
         public static int CalcPlantGrowth(Data data)

@@ -117,8 +117,7 @@ public static partial class Interaction
 
         static bool IsUsable(Decoration decoration) => decoration.interactType switch
         {
-            // PENDING Extension.IsWork: AUTOWORK and FARMWORK only while a machine or farm status exists for the uid
-            ItemFurnitureData.InteractionType.AUTOWORK or ItemFurnitureData.InteractionType.FARMWORK => false,
+            ItemFurnitureData.InteractionType.AUTOWORK or ItemFurnitureData.InteractionType.FARMWORK => Extension.IsWork(decoration) != WorkType.NONE,
             ItemFurnitureData.InteractionType.HOUSING_SECURITY => Map.Instance?.instanceType != InstanceType.PRIVATE_HOUSING,
             ItemFurnitureData.InteractionType.LEADERBOARD => false,
             _ => true,

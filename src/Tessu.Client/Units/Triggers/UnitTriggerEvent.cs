@@ -108,14 +108,14 @@ public sealed class UnitTriggerEvent : Callback
             UpdateRange(action, decoration);
         }
 
-        // PENDING FarmManager.OnPlayerInRange: then tell it of the decoration
+        FarmManager.OnPlayerInRange(action, OwnPlayerAt(UnitType.DECORATION, sender, receiver));
         // PENDING YoutubeManager.OnDecorationInRange: then tell it, with true on ENTER
     }
 
     public override void OnDecorationInteractionRangeEvent(
         TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
     {
-        // PENDING FarmManager.OnPlayerInRange: for the own player, tell it of the decoration
+        FarmManager.OnPlayerInRange(action, OwnPlayerAt(UnitType.DECORATION, sender, receiver));
         // PENDING AutoWorkManager.OnPlayerInRange: then tell it too
     }
 

@@ -82,7 +82,12 @@ public static partial class WorldResource
     // PENDING AutoWorkMachineData.GetMachineData: GetWorkMachineSource by a machine's name, through its id in the machine table
     public static bool GetFarmPlotSource(int farm_plot_id, out FarmPlotSource? source) => workFarmSourceDict.TryGetValue(farm_plot_id, out source);
 
-    // PENDING FarmPlotData.GetMachineData: GetFarmPlotSource by a plot kind's name, through its id in the farm plot table
+    /// <summary>By a plot kind's name, through its id in the farm plot table; a name that the table does not know gives false.</summary>
+    public static bool GetFarmPlotSource(string farmPlotName, out FarmPlotSource? source)
+    {
+        source = null;
+        return FarmPlotData.GetMachineData(farmPlotName) is { } plot && GetFarmPlotSource(plot.farm_plot_id, out source);
+    }
 
     /// <summary>The NPCs that run a shop, in their order.</summary>
     public static bool GetShopSourceNPC(int shop_id, out int[] npcIds)
