@@ -1,6 +1,7 @@
 using Tessu.Items;
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Items;
+using Tessu.Work;
 
 namespace Tessu.Sandbox.Fishing;
 
@@ -27,6 +28,12 @@ public sealed class FishItems : ItemCatalogue
 
     protected override IEnumerable<SampleItem> Items =>
     [
+        new(FishingSpotNotification.KrathongItem, ItemType.KEY, new("Krathong", "กระทง", "クラトン"),
+            new("A float of banana leaves, for the full moon.", "กระทงใบตองสำหรับคืนวันเพ็ญ", "満月の夜に流すバナナの葉の灯籠。"),
+            """<path d="M8 40h48l-8 12H16z" fill="#4FAE6B"/><path d="M18 40l6-14 8 10 8-10 6 14z" fill="#EF8FAE"/><path d="M32 14v10" stroke="#F4B73F" stroke-width="4"/>""")
+        {
+            Price = 30,
+        },
         new(Carp, ItemType.MATERIAL, new("Carp", "ปลาคาร์ป", "コイ"), new("Whiskered and patient.", "มีหนวดและใจเย็น", "ひげがあって辛抱強い。"),
             string.Format(Fish, "#C9A15A")) { Price = 30, Rarity = 1 },
         new(GoldenKoi, ItemType.MATERIAL, new("Golden Koi", "ปลาคาร์ปทอง", "金の錦鯉"), new("Said to bring luck to the pond.", "ว่ากันว่านำโชคมาสู่บ่อ", "池に幸運を呼ぶという。"),
@@ -37,7 +44,7 @@ public sealed class FishItems : ItemCatalogue
 /// <summary>The fish table.</summary>
 public sealed class FishContent : ContentModule
 {
-    public override void Build(ContentBuilder content) => content.Table(Tessu.Work.FishData.Table, SampleFish.All.Select(fish => new
+    public override void Build(ContentBuilder content) => content.Table(FishData.Table, SampleFish.All.Select(fish => new
     {
         id = fish.Id,
         item_id = fish.ItemId,

@@ -126,7 +126,7 @@ public sealed partial class Map
         Warp.DestroyAll();
         GatheringNode.DestroyAll();
         TeleportPoint.DestroyAll();
-        // PENDING FishingSpot.DestroyAll: destroy the fishing spots
+        FishingSpot.DestroyAll();
         Summon.DestroyAll();
         PlayerShopPanel.DestroyAll();
         PlayerShopInfoBalloon.DestroyAll();

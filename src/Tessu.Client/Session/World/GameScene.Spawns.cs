@@ -48,7 +48,7 @@ public sealed partial class GameScene
         Targetting.ClearTarget(true, true);
         Interaction.ClearInteractable();
         NPCInteraction.Instance?.Destroy();
-        // PENDING FishingNew.DestroyAll: end fishing
+        FishingNew.DestroyAll();
         MapCameraController.CloseAllMap();
         Targetting.RemoveTouchMovement();
         FarmManager.ClearData();
@@ -161,7 +161,12 @@ public sealed partial class GameScene
         npc.ServerSetPosition(spawn.x, spawn.y, spawn.degree);
     }
 
-    // PENDING FishingSpot: SpawnFishingSpot, with its record and the handler of SPAWN_FISHING_SPOT
+    public void SpawnFishingSpot(PacketSpawnFishingSpot spawn)
+    {
+        var spot = FishingSpot.Create(spawn.uId);
+        (spot.posX, spot.posY) = (spawn.posX, spawn.posY);
+        spot.CreateFishingSpotObject(spawn.posX, spawn.posX2, spawn.posY, spawn.posY2, spawn.rotation);
+    }
 
     private static void AnnounceSpawn(Player player)
     {

@@ -32,7 +32,7 @@ public sealed partial class GameScene
             MapCameraController.CloseAllMap,
             ObjectPooler.DestroyAllPool,
             Config.Clear,
-            // PENDING FishingNew.DestroyAll: end fishing
+            FishingNew.DestroyAll,
             NewQuestManager.DestroyAll,
             Extension.DestroyAll,
             NPCData.DestroyAll,

@@ -14,7 +14,12 @@ public sealed partial class GameScene
         }
 
         player.StopAnimationAFK(false);
-        // PENDING FishingNew.IsFishingAnim: such an id plays through FishingNew.PlayerFishingAnim instead
+        if (FishingNew.IsFishingAnim(emoteId))
+        {
+            FishingNew.PlayerFishingAnim(emoteId, player);
+            return;
+        }
+
         if (emoteId < 0)
         {
             player.PlayerAvatar.ClearAnimationAction();

@@ -110,8 +110,7 @@ public sealed partial class UIMainManager
             return;
         }
 
-        // PENDING UIMainManager.NewFishingPanel: pass over SKILL_PANEL while that panel exists
-        foreach (var type in GroupsInUse)
+        foreach (var type in GroupsInUse.Where(type => type != UIType.SKILL_PANEL || NewFishingPanel is null))
         {
             HideUI(type, show: true, key);
         }

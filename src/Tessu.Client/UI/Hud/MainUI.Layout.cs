@@ -6,6 +6,7 @@ public sealed partial class MainUI
 
     /// <summary>Over the skill buttons.</summary>
     private const float InteractionButtonHeight = 300;
+    private const float FishingPromptLift = 140;
 
     /// <summary>How far below the top the buff rows start, under the status bar.</summary>
     private const float BuffRowDrop = 176;
@@ -74,7 +75,9 @@ public sealed partial class MainUI
     /// <summary>The party, shown from the first party status on.</summary>
     public PartyStatusBarPanelR partyStatusBarPanelR { get; private set; } = null!;
 
-    // PENDING FishingSpotNotification: fishingSpotNotification
+    /// <summary>The fishing prompt, shown while the own player stands at a fishing spot.</summary>
+    public FishingSpotNotification fishingSpotNotification { get; private set; } = null!;
+
     /// <summary>Stops the path guide; shown while one runs.</summary>
     public Button pathAssitCancelButton { get; private set; } = null!;
 
@@ -99,6 +102,7 @@ public sealed partial class MainUI
             chatAnnouncement = Create<ChatAnnouncement>().Anchor(Anchor.UpperCenter, 0, -AnnouncementTop),
             partyStatusBarPanelR = Create<PartyStatusBarPanelR>().Anchor(Anchor.UpperRight, -Margin, -PartyBarTop).Hidden(),
             interactionButton = Create<InteractionButton>().Anchor(Anchor.LowerRight, -Margin, InteractionButtonHeight),
+            fishingSpotNotification = Create<FishingSpotNotification>().Anchor(Anchor.LowerRight, -Margin, InteractionButtonHeight + FishingPromptLift).Hidden(),
             mailNotificationIcon = Create<MailNotificationIcon>().Anchor(Anchor.UpperRight, MailNotificationIcon.Beside, -Margin).Hidden(),
             pinQuestPanel = Create<PinQuestPanel>(),
             mapPanelReborn = Create<MapPanelR>().Anchor(Anchor.UpperRight, -Margin, -MinimapTop),

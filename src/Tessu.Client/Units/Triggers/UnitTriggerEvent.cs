@@ -75,7 +75,15 @@ public sealed class UnitTriggerEvent : Callback
     {
         if (OwnPlayerAt(UnitType.FISHING_SPOT, sender, receiver) is { } unit)
         {
-            // PENDING FishingSpot.AddFishingSpotInRange: add the uid on ENTER, RemoveFishingSpotInRange on EXIT
+            if (action == ActionType.ENTER)
+            {
+                FishingSpot.AddFishingSpotInRange(unit.uId);
+            }
+            else
+            {
+                FishingSpot.RemoveFishingSpotInRange(unit.uId);
+            }
+
             PlayAnimation(action, unit);
         }
     }

@@ -1,0 +1,107 @@
+using Tessu.Avatars;
+using Tessu.Sandbox.Fishing;
+using Tessu.Sandbox.Items;
+using Tessu.Sandbox.Maps;
+
+namespace Tessu.Journeys;
+
+public sealed class FishingJourneys
+{
+    [Fact]
+    public Task A_player_casts_at_the_pier_plays_the_rod_and_lands_a_sardine() => Journey.InTown(game =>
+    {
+        game.EquipRod();
+        game.Server.Run(() => game.Server.Module<FishingModule>().NextFish = SampleFish.Sardine);
+        game.WarpTo(SampleMaps.Town, new Vector2(51, 56)).Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive);
+        int sardines = game.Held(SampleFish.Sardine.ItemId);
+        game.Screenshot("fishing-prompt").ClickNamed("FishHere").Until(() => UIMainManager.Instance.NewFishingPanel?.fish is not null);
+        var panel = UIMainManager.Instance.NewFishingPanel!;
+        Assert.Equal(0, UIMainManager.Instance.GetCanvasGroup(UIType.SKILL_PANEL)!.Alpha);
+
+        game.Until(() => panel.fish?.spawned == true, seconds: 10).Screenshot("fishing-bite", 0.2).Press(KeyCode.Space);
+        Assert.True(panel.EnableFishingCalculation);
+        game.PlayTheRod(panel, seconds: 3).Screenshot("fishing-fight", 0);
+        game.PlayTheRod(panel).Until(() => game.Server.Received(TCPCommand.FISHING_END).Count == 1);
+        Assert.True(Landed(game.Server.Received(TCPCommand.FISHING_END)[0]));
+        game.Until(() => game.Held(SampleFish.Sardine.ItemId) == sardines + 1).Pass(1).Screenshot("fishing-caught", 0);
+
+        // The next cast comes by itself; stopping ends it, and the player walks again.
+        game.Until(() => game.Server.Received(TCPCommand.FISHING_START).Count == 2, seconds: 12).Until(() => panel.fish is not null);
+        game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Assert.Equal(2, game.Server.Received(TCPCommand.FISHING_END).Count);
+    });
+
+    [Fact]
+    public Task A_pull_before_the_bite_loses_the_fish_and_casts_again() => Journey.InTown(game =>
+    {
+        game.EquipRod().WarpTo(SampleMaps.Town, new Vector2(51, 56))
+            .Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive)
+            .ClickNamed("FishHere").Until(() => UIMainManager.Instance.NewFishingPanel?.fish is not null).Press(KeyCode.Space);
+        game.Until(() => game.Server.Received(TCPCommand.FISHING_END).Count == 1);
+        Assert.False(Landed(game.Server.Received(TCPCommand.FISHING_END)[0]));
+        game.Until(() => game.Server.Received(TCPCommand.FISHING_START).Count == 2, seconds: 12);
+
+        // Walking off the pier closes the game without a new cast.
+        game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
+        game.StepOnto(new Vector2(46, 56)).Until(() => !UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive);
+    });
+
+    private static bool Landed(Packet end)
+    {
+        _ = end.ReadInt();
+        return end.ReadBool();
+    }
+}
+
+public static class FishingActions
+{
+    /// <summary>The tension above which the player lets the line run.</summary>
+    private const float SafeTension = 55;
+
+    extension(Game game)
+    {
+        /// <summary>Puts the bamboo rod on from the bag, as the bag's equip does.</summary>
+        public Game EquipRod()
+        {
+            int slot = game.Server.Run(() => game.OnServer.Character.Bag[Items.ItemType.EQUIPMENT]
+                .FindIndex(piece => piece is not null && ItemCatalogue.Get(piece.ItemId).Slot == EquipmentType.FISHING_ROD));
+            TCPSend.SendEquipmentEquip(slot, false);
+            return game.Until(() => Player.SelfPlayer!.GetEquipment().GetItemEquipment(EquipmentType.FISHING_ROD) is not null);
+        }
+
+        /// <summary>Holds the pull while the line is slack and lets go as it tightens, and answers every rage.</summary>
+        public Game PlayTheRod(FishingNewPanel panel, double seconds = 60)
+        {
+            bool held = false;
+            int frames = 0;
+            return game.Until(
+                () =>
+                {
+                    if (panel.IsDestroyed || !panel.EnableFishingCalculation)
+                    {
+                        return true;
+                    }
+
+                    if (panel.RageControl.SceneObject.IsActive)
+                    {
+                        InputFeed.KeyDown(Config.skill4.primary);
+                        InputFeed.KeyUp(Config.skill4.primary);
+                    }
+
+                    bool pull = (panel.fishingRod?.Tension ?? 0) < SafeTension;
+                    if (pull != held)
+                    {
+                        (pull ? (Action<KeyCode>)InputFeed.KeyDown : InputFeed.KeyUp)(KeyCode.Space);
+                        held = pull;
+                    }
+
+                    return ++frames > seconds * 50;
+                },
+                seconds: seconds + 5).KeyUp(KeyCode.Space);
+        }
+
+        public int Held(int itemId) => game.Server.Run(() => game.OnServer.Character.Bag[ItemCatalogue.Get(itemId).Type]
+            .Sum(stack => stack?.ItemId == itemId ? stack.Amount : 0));
+    }
+}

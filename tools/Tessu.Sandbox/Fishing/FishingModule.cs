@@ -1,0 +1,94 @@
+using Tessu.Avatars;
+using Tessu.Net;
+using Tessu.Sandbox.Items;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.World;
+
+namespace Tessu.Sandbox.Fishing;
+
+/// <summary>
+/// Lays the fishing spots along each map's shores, hooks a fish for whoever casts there with a rod in hand, and gives the fish
+/// to one who lands it. The fight itself is the player's; the server only hears how it ended, under the try's key.
+/// </summary>
+public sealed class FishingModule : ServerModule
+{
+    /// <summary>Spot uids, far above those of the map's decorations.</summary>
+    public const int FirstUid = 60001;
+
+    public const int Gathering = 40;
+    public const int Precision = 40;
+
+    /// <summary>How far a fisher may stand from the spot's corner, in tiles.</summary>
+    private const float Reach = 6;
+
+    private const int Stretch = 3;
+
+    private readonly Dictionary<int, Try> tries = [];
+
+    /// <summary>The fish that the next cast hooks, for a test; none draws one.</summary>
+    public SampleFish? NextFish { get; set; }
+
+    public static IEnumerable<(int Uid, MapSpot Spot)> SpotsOf(SampleMap map) =>
+        map.SpotsOf(SpotKind.Fishing).Select((spot, index) => (FirstUid + index, spot));
+
+    /// <summary>The two corners of a spot's stretch of shore, which runs across the way it faces.</summary>
+    public static (Vector2 From, Vector2 To) StretchOf(MapSpot spot) => spot.Facing % 180 == SampleMap.Left % 180
+        ? (new(spot.Tile.X, spot.Tile.Y - 1), new(spot.Tile.X, spot.Tile.Y - 1 + Stretch - 1))
+        : (new(spot.Tile.X - 1, spot.Tile.Y), new(spot.Tile.X - 1 + Stretch - 1, spot.Tile.Y));
+
+    protected internal override void OnStart()
+    {
+        On<EnteredMap>(entered => SpawnSpots(entered.Client, entered.MapName));
+        On(TCPCommand.FISHING_START, (client, packet) => Cast(client, packet.ReadInt()));
+        On(TCPCommand.FISHING_END, (client, packet) => End(client, packet.ReadInt(), packet.ReadBool()));
+    }
+
+    private static void SpawnSpots(GameClient client, string mapName)
+    {
+        foreach (var (uid, spot) in SampleMaps.Find(mapName) is { } map ? SpotsOf(map) : [])
+        {
+            var (from, to) = StretchOf(spot);
+            client.Send(TCPCommand.SPAWN_FISHING_SPOT, m => m.Int(uid).Float(from.X).Float(to.X).Float(from.Y).Float(to.Y).Int((int)spot.Facing));
+        }
+    }
+
+    /// <summary>A cast from near a spot of the map with a rod in hand hooks a fish; anything else is not answered.</summary>
+    private void Cast(GameClient client, int uid)
+    {
+        if (!client.IsOnMap || SampleMaps.Find(client.Character.MapName!) is not { } map
+            || SpotsOf(map).FirstOrDefault(entry => entry.Uid == uid) is not { Spot: { } spot }
+            || Vector2.Distance(client.Character.Position, new Vector2(spot.Tile.X, spot.Tile.Y)) > Reach
+            || !client.Character.Outfit.Any(piece => ItemCatalogue.Get(piece.ItemId).Slot == EquipmentType.FISHING_ROD))
+        {
+            return;
+        }
+
+        var fish = NextFish ?? SampleFish.All[Server.Random.Next(SampleFish.All.Count)];
+        int key = Server.Random.Next(1, int.MaxValue);
+        int length = Server.Random.Next(fish.MinLength, fish.MaxLength + 1);
+        tries[client.Character.Id] = new Try(key, fish);
+        client.Send(TCPCommand.FISHING_START, m => m.Int(fish.Id).Int(key).Int(length).Int(Gathering).Int(Precision).Int(fish.Level)
+            .Int(fish.Hp).Int(fish.Stamina));
+        Module<WorldModule>().Onlookers(client).Send(TCPCommand.FISHING_START_OTHER_PLAYER, m => m.Int(client.Character.Id));
+    }
+
+    /// <summary>The end of a try under its key: a landed fish goes into the bag, and everyone on the map sees how it went.</summary>
+    private void End(GameClient client, int key, bool landed)
+    {
+        if (!tries.Remove(client.Character.Id, out var caught) || caught.Key != key)
+        {
+            return;
+        }
+
+        if (landed)
+        {
+            Module<InventoryModule>().Give(client, caught.Fish.ItemId, 1);
+        }
+
+        Module<WorldModule>().Onlookers(client).Append(client)
+            .Send(TCPCommand.FISHING_END, m => m.Int(client.Character.Id).Bool(landed).Int(landed ? caught.Fish.ItemId : 0));
+    }
+
+    private sealed record Try(int Key, SampleFish Fish);
+}
