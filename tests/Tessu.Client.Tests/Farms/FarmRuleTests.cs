@@ -87,7 +87,17 @@ public sealed class FarmRuleTests : SettingsRig
         var spoiled = FarmManager.GetUpdatePacket(8)![0];
         Assert.Equal(State.SPOILED, spoiled.workState);
         Assert.InRange(spoiled.GetWaterTimeSpan(), TimeSpan.FromDays(3649), TimeSpan.FromDays(3650));
-        Assert.Contains(Host.Errors, error => error.Contains("grows nothing", StringComparison.Ordinal));
+        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("grows nothing", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("0A000000 FFFFFFFF 00")]
+    [InlineData("0A000000 64000000 00")]
+    [InlineData("0A000000 FFFFFF7F 00")]
+    public void A_plot_beyond_any_farm_is_refused_before_anything_is_made_for_it(string hex)
+    {
+        Assert.Throws<InvalidDataException>(() => Receive(hex));
+        Assert.Null(FarmManager.GetUpdatePacket(10));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class FarmTableTests : SettingsRig
         Assert.Contains(Host.Errors, error => error.Contains("ghost", StringComparison.Ordinal));
         Assert.Empty(FarmPlotData.GetMachineRecipe("barn"));
         Assert.Null(FarmPlotData.GetMachineData("barn"));
-        Assert.Contains(Host.Errors, error => error.Contains("GetMachineData barn", StringComparison.Ordinal));
+        Assert.Contains(Host.Logged, entry => entry.Message.Contains("GetMachineData barn", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -5,6 +5,9 @@ public static partial class TCPReceive
     // No report needs a time further off than this; a larger one stands for "never".
     private static readonly TimeSpan FarthestFarmTime = TimeSpan.FromDays(3650);
 
+    /// <summary>More plots than any farm has; each plot up to the index gets a drawing of its own.</summary>
+    private const int FarmPlotLimit = 100;
+
     [RegistersHandlers]
     private static void RegisterFarms()
     {
@@ -25,10 +28,16 @@ public static partial class TCPReceive
     {
         var now = Clock.Now;
         int farmUid = packet.ReadInt();
+        int plot = packet.ReadInt();
+        if (plot is < 0 or >= FarmPlotLimit)
+        {
+            throw new InvalidDataException($"Farm {farmUid} has no plot {plot}.");
+        }
+
         var state = new FarmManager.UpdatePacket
         {
             decoUid = farmUid,
-            plot_index = packet.ReadInt(),
+            plot_index = plot,
             workState = packet.ReadEnum<FarmManager.WorkState>(),
             waterEndDate = now,
             growthEndDate = now,
@@ -42,7 +51,7 @@ public static partial class TCPReceive
                 state.waterEndDate = FarmTimeFrom(now, packet.ReadLong());
                 if (state.resultItem == -1)
                 {
-                    GameManager.DebugLogError($"The ripe plot {state.plot_index} of farm {farmUid} grows nothing.");
+                    GameManager.DebugLogWarning($"The ripe plot {state.plot_index} of farm {farmUid} grows nothing.");
                 }
 
                 break;

@@ -12,15 +12,25 @@ public static partial class TCPReceive
         On(TCPCommand.FISHING_SKILL_USE, packet => FishingNew.ReceiveFishingSkillUse(packet.ReadInt(), packet.ReadInt()));
     }
 
-    private static void SpawnFishingSpot(Packet packet) => World.SpawnFishingSpot(new PacketSpawnFishingSpot
+    /// <exception cref="InvalidDataException">A corner lies nowhere on any map.</exception>
+    private static void SpawnFishingSpot(Packet packet)
     {
-        uId = packet.ReadInt(),
-        posX = packet.ReadFloat(),
-        posX2 = packet.ReadFloat(),
-        posY = packet.ReadFloat(),
-        posY2 = packet.ReadFloat(),
-        rotation = packet.ReadInt(),
-    });
+        var spawn = new PacketSpawnFishingSpot
+        {
+            uId = packet.ReadInt(),
+            posX = packet.ReadFloat(),
+            posX2 = packet.ReadFloat(),
+            posY = packet.ReadFloat(),
+            posY2 = packet.ReadFloat(),
+            rotation = packet.ReadInt(),
+        };
+        if (!float.IsFinite(spawn.posX) || !float.IsFinite(spawn.posX2) || !float.IsFinite(spawn.posY) || !float.IsFinite(spawn.posY2))
+        {
+            throw new InvalidDataException("A fishing spot's corners must be numbers.");
+        }
+
+        World.SpawnFishingSpot(spawn);
+    }
 
     private static void FishingStart(Packet packet) => FishingNew.OnReceiveSelfFishingStart(
         packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());

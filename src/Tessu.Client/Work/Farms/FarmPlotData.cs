@@ -30,7 +30,7 @@ public sealed class FarmPlotData
             return plot;
         }
 
-        GameManager.DebugLogError($"GetMachineData {machineName}");
+        GameManager.DebugLogWarning($"GetMachineData {machineName}");
         return null;
     }
 

@@ -13,8 +13,11 @@ public sealed class FishingSpot(int uId) : Unit(0, uId)
     public float posY;
 
     /// <summary>The package of a stretch: its tiles along the shore, from one to eight.</summary>
-    public static int LengthOf(float x1, float x2, float y1, float y2) =>
-        Math.Clamp(Math.Abs((int)MathF.Truncate(x1) - (int)MathF.Truncate(x2) + ((int)MathF.Truncate(y1) - (int)MathF.Truncate(y2))) + 1, 1, MaxLength);
+    public static int LengthOf(float x1, float x2, float y1, float y2)
+    {
+        double span = Math.Abs(Math.Truncate((double)x1) - Math.Truncate((double)x2) + (Math.Truncate((double)y1) - Math.Truncate((double)y2))) + 1;
+        return double.IsNaN(span) ? 1 : (int)Math.Clamp(span, 1, MaxLength);
+    }
 
     /// <summary>Registers the spot under its uid, in place of one of the same uid.</summary>
     public static FishingSpot Create(int uid)
