@@ -50,4 +50,21 @@ public sealed class FarmJourneys
         int Held(int itemId) => game.Server.Run(() => game.OnServer.Character.Bag[ItemCatalogue.Get(itemId).Type]
             .Sum(stack => stack?.ItemId == itemId ? stack.Amount : 0));
     });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_farm_windows_and_the_fishing_prompt_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld().WarpTo(SampleMaps.Town, new Vector2(50, 19));
+        var bed = game.WaitFor(() => Decoration.GetAllDecoration().FirstOrDefault(
+            deco => deco.id == FarmArt.BedId && deco.isLoadCompleted && FarmManager.GetUpdatePacket(deco.uId)?.Count == FarmArt.Plots));
+        game.WalkUpTo(bed).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(bed).Until(() => UIMainManager.Instance.FarmManagePanel is not null)
+            .Pass(0.6).Screenshot($"farm-panel-{language}");
+        game.ClickNamed("FarmPreset").Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is not null).Pass(0.6)
+            .Screenshot($"farm-recipes-{language}").Click(FarmTexts.Choose).Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is null);
+
+        game.Click(UITexts.Cancel).UntilGone<FarmManagePanel>().WarpTo(SampleMaps.Town, new Vector2(51, 56))
+            .Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive).Screenshot($"fishing-prompt-{language}");
+    });
 }

@@ -29,7 +29,7 @@ public sealed class FishingJourneys
         game.Until(() => game.Server.Received(TCPCommand.FISHING_START).Count == 2, seconds: 12).Until(() => panel.fish is not null);
         game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
-        Assert.Equal(2, game.Server.Received(TCPCommand.FISHING_END).Count);
+        game.Until(() => game.Server.Received(TCPCommand.FISHING_END).Count == 2);
     });
 
     [Fact]
