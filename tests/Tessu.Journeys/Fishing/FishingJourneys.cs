@@ -2,6 +2,7 @@ using Tessu.Avatars;
 using Tessu.Sandbox.Fishing;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.World;
 
 namespace Tessu.Journeys;
 
@@ -45,6 +46,26 @@ public sealed class FishingJourneys
         // Walking off the pier closes the game without a new cast.
         game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
         game.StepOnto(new Vector2(46, 56)).Until(() => !UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive);
+    });
+
+    [Fact]
+    public Task Another_player_sees_the_cast_and_the_end_of_a_try() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        int niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        int maliId = Player.SelfPlayerUid;
+        game.Server.Module<WorldModule>().Warp(game.Server.FindPlayer(niranId)!, SampleMaps.Town, new Vector2(47, 57));
+        niran.Do(other => other.Until(() => LoadManager.IsLoading).UntilArrived());
+        game.EquipRod().WarpTo(SampleMaps.Town, new Vector2(51, 56))
+            .Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive)
+            .ClickNamed("FishHere").Until(() => UIMainManager.Instance.NewFishingPanel?.fish is not null);
+        niran.Do(other => other.Until(() => FishingNew.GetFishingNew(maliId)?.fisher?.uId == maliId).Pass(1).Screenshot("fishing-seen-by-another"));
+
+        // Mali lets the bite pass; Niran sees the try end, and is never told of a fishing of her own.
+        game.Until(() => game.Server.Received(TCPCommand.FISHING_END).Count == 1, seconds: 15);
+        niran.Do(other => other.Pass(1).Screenshot("fishing-ended-seen-by-another"));
+        Assert.Null(niran.Ask(_ => (int?)FishingNew.GetFishingNew(Player.SelfPlayerUid)?.fisher?.uId));
+        game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
     });
 
     private static bool Landed(Packet end)
