@@ -28,8 +28,6 @@ public static partial class Extension
 
     public static void GetFarmPlot_Sprite(int itemId, Action<Sprite?> callback) => LoadIconItemReborn.LoadIconUsingIDSprite(itemId, callback);
 
-    // PENDING WereWolf.Role: GetRoleImagePath, the werewolf package's picture of each role, and GetRolePicture, which loads it
-
     /// <summary>A named asset of the werewolf package; an empty name answers none at once.</summary>
     public static void LoadWereWolfResource<T>(string? name, Action<T?> callback)
         where T : class

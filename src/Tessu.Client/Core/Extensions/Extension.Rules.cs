@@ -162,7 +162,6 @@ public static partial class Extension
         ? color.ToString()[^1..]
         : throw new NotImplementedException($"{color} is no rank");
 
-    // PENDING WereWolf.Role: GetRoleOrder, the werewolf end screen's order of roles
     /// <summary>The work that a decoration runs: farm work while the farm has told its plots.</summary>
     public static WorkType IsWork(Unit? unit)
     {

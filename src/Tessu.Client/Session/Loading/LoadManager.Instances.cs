@@ -13,9 +13,9 @@ public sealed partial class LoadManager
         if (type == InstanceType.WEREWOLF)
         {
             Interaction.RemoveInteractLock(Interaction.InteractionLock.WEREWOLF);
+            WereWolf.instance?.Destroy();
         }
 
-        // PENDING WereWolf.Destroy: for WEREWOLF, after removing its interaction lock
         // PENDING SchoolHorror.DestroyAll: for SURVIVAL_HORROR
         // PENDING SchoolHorror2.DestroyAll: for SURVIVAL_HORROR_2
         if (type == InstanceType.PVP)

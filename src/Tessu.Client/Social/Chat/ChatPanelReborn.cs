@@ -44,6 +44,9 @@ public sealed partial class ChatPanelReborn : ChatCore
 
     public bool IsChatBarStateOpen { get; private set; }
 
+    /// <summary>The tabs of the chat, in order; each has its toggle and its group.</summary>
+    public List<ChatFilter> ChatFilters => chatFilters;
+
     /// <summary>The picker of whom to whisper to, which the HUD places beside the chat.</summary>
     public FriendList? friendListPanel => UIMainManager.Instance.mainUI?.friendList;
 

@@ -55,7 +55,12 @@ public sealed partial class UIMainManager
         _ = show ? keys.Remove(key) : keys.Add(key);
         bool visible = keys.Count == 0 && (uIType != UIType.JOYSTICK || UsesJoystick);
 
-        // PENDING WereWolf.instance: past WAITING, PARTY_PANEL is only SetVisible(false), with no state saved
+        if (uIType == UIType.PARTY_PANEL && WereWolf.instance is { gameState: not WereWolf.GameState.WAITING })
+        {
+            SetVisible(GetCanvasGroup(uIType), false);
+            return;
+        }
+
         // PENDING AutoWorkManager.ShowAllTimePanel: WORK_TIME_PANEL calls it when visible, else its HideAllTimePanel
         if (uIType == UIType.WORK_TIME_PANEL)
         {

@@ -1,0 +1,85 @@
+namespace Tessu.Minigames;
+
+public sealed partial class WereWolf
+{
+    private const float ButtonWidth = 250;
+
+    private readonly Color human_side_color = Theme.Blue;
+    private readonly Color enemy_side_color = Theme.Danger;
+    private readonly Sprite sprite_Dead = UIResource.instance.werewolfDead;
+    private readonly Sprite sprite_Voted = UIResource.instance.werewolfVoted;
+
+    private ColumnLayout lobbyObject = null!;
+    private Label lobbyHeader = null!;
+    private Label phaseDesc = null!;
+    private Label resultText = null!;
+    private ScrollView lobbyPlayerScroll = null!;
+    private ToggleGroup lobbyPlayerGroup = null!;
+    private ColumnLayout contentVoteResult = null!;
+    private ColumnLayout contentVote = null!;
+    private ColumnLayout contentSkill = null!;
+    private ColumnLayout contentResultText = null!;
+    private Widget roleScreen = null!;
+    private Label roleText = null!;
+    private Label roleDescription = null!;
+    private Image roleImage = null!;
+    private Image role_Side = null!;
+    private RowLayout contentRoleCount = null!;
+    private RoleCount roleCountTemplate = null!;
+    private LobbyPlayer playerRowTemplate = null!;
+    private Label timer = null!;
+    private Label timerLobby = null!;
+    private Label skipText = null!;
+    private Button showVoteScreen = null!;
+    private Button showSkillUseScreen = null!;
+    private Button showResultScreen = null!;
+    private Button hide_panel = null!;
+    private Button showRole = null!;
+    private Button leave_button = null!;
+    private Button skip_vote_button = null!;
+    private NoticeBadge noticeIconVote = null!;
+    private NoticeBadge noticeIconSkill = null!;
+
+    protected override Widget Layout() =>
+        Area(
+                contentRoleCount = Row(Gap.Small, roleCountTemplate = Template.Create<RoleCount>())
+                    .Named("RoleCounts").Anchor(Anchor.UpperCenter, 0, -150),
+                HudPanel(timer = Heading().Centered().With(label => label.RichText = true))
+                    .Named("Timer").Anchor(Anchor.UpperCenter, 0, -Theme.ScreenMargin).MinWidth(220),
+                Column(Gap.Medium,
+                        showRole = Button(WereWolfTexts.YourRoleIs, null, Glyphs.MaskHappy).Named("ShowRole"),
+                        showVoteScreen = SideButton(Glyphs.HandPointing, out noticeIconVote).Named("ShowVote"),
+                        showSkillUseScreen = SideButton(Glyphs.Moon, out noticeIconSkill).Named("ShowSkill"),
+                        showResultScreen = Button(WereWolfTexts.Result, null, Glyphs.ListChecks).Named("ShowResult"),
+                        leave_button = DangerButton(default, null, Glyphs.SignOut).Named("Leave"))
+                    .Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 60).Width(ButtonWidth),
+                lobbyObject = Window(TitleIcon(Glyphs.Moon), lobbyHeader = Title(), hide_panel = CloseButton(),
+                        Row(phaseDesc = SoftText().Grow(), timerLobby = Heading().Colored(Theme.Highlight)),
+                        (lobbyPlayerScroll = ScrollList()).Holding(
+                            contentVoteResult = Column(Gap.Small).Named("VoteResult"),
+                            contentVote = Column(Gap.Small, playerRowTemplate = Template.Create<LobbyPlayer>()).Named("Vote"),
+                            contentSkill = Column(Gap.Small).Named("Skill"),
+                            contentResultText = Column(resultText = Text().With(label => label.RichText = true)).Named("ResultText"))
+                        .Grow().Also(out ToggleGroup group),
+                        Footer(skipText = SoftText().Grow(), skip_vote_button = Button()))
+                    .Size(860, 760).Anchor(Anchor.MiddleCenter, -120, 0)
+                    .With(_ => (lobbyPlayerGroup, group.AllowsNoneOn) = (group, true)),
+                roleScreen = Clickable(
+                        Column(Gap.Large,
+                                role_Side = Box(Theme.Blue, Theme.Round).Height(12).Named("Side"),
+                                roleImage = Picture().Size(260).AlignSelf(Align.Center),
+                                roleText = Heading().Sized(Theme.TitleSize).Centered(),
+                                roleDescription = Text().Centered())
+                            .Pad(Theme.WindowPadding).Background(Theme.Panel, Theme.WindowRadius).Shadow().PopsIn().Width(560))
+                    .Anchor(Anchor.MiddleCenter)
+                    .With(card => card.Clicked.Add(() => card.Rect.SetActive(false))))
+            .Fill();
+
+    /// <summary>A button of the right-hand column with a badge that tells of a new menu.</summary>
+    private static Button SideButton(string glyph, out NoticeBadge badge)
+    {
+        var button = PrimaryButton(default, null, glyph);
+        button.Holding(Badge().Also(out badge));
+        return button;
+    }
+}
