@@ -37,6 +37,7 @@ public sealed partial class WereWolf
     private Button showRole = null!;
     private Button leave_button = null!;
     private Button skip_vote_button = null!;
+    private RowLayout skipRow = null!;
     private NoticeBadge noticeIconVote = null!;
     private NoticeBadge noticeIconSkill = null!;
 
@@ -47,23 +48,12 @@ public sealed partial class WereWolf
                 HudPanel(timer = Heading().Centered().With(label => label.RichText = true))
                     .Named("Timer").Anchor(Anchor.UpperCenter, 0, -Theme.ScreenMargin).MinWidth(220),
                 Column(Gap.Medium,
-                        showRole = Button(WereWolfTexts.YourRoleIs, null, Glyphs.MaskHappy).Named("ShowRole"),
+                        showRole = Button(WereWolfTexts.YourRoleIs, null, Glyphs.MaskHappy).Named("ShowRole").Hidden(),
                         showVoteScreen = SideButton(Glyphs.HandPointing, out noticeIconVote).Named("ShowVote"),
                         showSkillUseScreen = SideButton(Glyphs.Moon, out noticeIconSkill).Named("ShowSkill"),
                         showResultScreen = Button(WereWolfTexts.Result, null, Glyphs.ListChecks).Named("ShowResult"),
                         leave_button = DangerButton(default, null, Glyphs.SignOut).Named("Leave"))
-                    .Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 60).Width(ButtonWidth),
-                lobbyObject = Window(TitleIcon(Glyphs.Moon), lobbyHeader = Title(), hide_panel = CloseButton(),
-                        Row(phaseDesc = SoftText().Grow(), timerLobby = Heading().Colored(Theme.Highlight)),
-                        (lobbyPlayerScroll = ScrollList()).Holding(
-                            contentVoteResult = Column(Gap.Small).Named("VoteResult"),
-                            contentVote = Column(Gap.Small, playerRowTemplate = Template.Create<LobbyPlayer>()).Named("Vote"),
-                            contentSkill = Column(Gap.Small).Named("Skill"),
-                            contentResultText = Column(resultText = Text().With(label => label.RichText = true)).Named("ResultText"))
-                        .Grow().Also(out ToggleGroup group),
-                        Footer(skipText = SoftText().Grow(), skip_vote_button = Button()))
-                    .Size(860, 760).Anchor(Anchor.MiddleCenter, -120, 0)
-                    .With(_ => (lobbyPlayerGroup, group.AllowsNoneOn) = (group, true)),
+                    .Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, -40).Width(ButtonWidth),
                 roleScreen = Clickable(
                         Column(Gap.Large,
                                 role_Side = Box(Theme.Blue, Theme.Round).Height(12).Named("Side"),
@@ -72,14 +62,25 @@ public sealed partial class WereWolf
                                 roleDescription = Text().Centered())
                             .Pad(Theme.WindowPadding).Background(Theme.Panel, Theme.WindowRadius).Shadow().PopsIn().Width(560))
                     .Anchor(Anchor.MiddleCenter)
-                    .With(card => card.Clicked.Add(() => card.Rect.SetActive(false))))
+                    .With(card => card.Clicked.Add(() => card.Rect.SetActive(false))),
+                lobbyObject = Window(TitleIcon(Glyphs.Moon), lobbyHeader = Title(), hide_panel = CloseButton().Named("Close"),
+                        Row(phaseDesc = SoftText().Grow(), timerLobby = Heading().Colored(Theme.Highlight)),
+                        (lobbyPlayerScroll = ScrollList()).Holding(
+                            contentVoteResult = Column(Gap.Small).Named("VoteResult"),
+                            contentVote = Column(Gap.Small, playerRowTemplate = Template.Create<LobbyPlayer>()).Named("Vote"),
+                            contentSkill = Column(Gap.Small).Named("Skill"),
+                            contentResultText = Column(resultText = Text().With(label => label.RichText = true)).Named("ResultText"))
+                        .Grow().Also(out ToggleGroup group),
+                        Footer(skipRow = Row(skipText = SoftText().Grow(), skip_vote_button = Button()).Grow()))
+                    .Size(860, 760).Anchor(Anchor.MiddleCenter, -120, 0)
+                    .With(_ => (lobbyPlayerGroup, group.AllowsNoneOn) = (group, true)))
             .Fill();
 
     /// <summary>A button of the right-hand column with a badge that tells of a new menu.</summary>
     private static Button SideButton(string glyph, out NoticeBadge badge)
     {
         var button = PrimaryButton(default, null, glyph);
-        button.Holding(Badge().Also(out badge));
+        button.Holding(Badge().Named("Badge").Also(out badge));
         return button;
     }
 }

@@ -107,7 +107,7 @@ public sealed partial class WereWolf
         AddNoticeVote();
 
         skip_vote_button.Clicked.Clear();
-        skip_vote_button.Rect.SetActive(gameState == GameState.DAY);
+        ShowSkip(gameState == GameState.DAY);
         if (gameState == GameState.DAY)
         {
             skip_vote_button.Clicked.Add(() => UIMainManager.Instance.PopupActionsPanelCreate(WereWolfTexts.Skip, WereWolfTexts.SkipQuestion,

@@ -106,7 +106,7 @@ public sealed partial class WereWolf : Panel
         showVoteScreen.Rect.SetActive(false);
         showSkillUseScreen.Rect.SetActive(false);
         showResultScreen.Rect.SetActive(resultText.Text.Length > 0);
-        skip_vote_button.Rect.SetActive(false);
+        ShowSkip(false);
         endDate = Clock.UtcNow.AddMilliseconds(milliseconds);
         InitLobbyList(DisplayMode.MAIN_PANEL_LOBBYPLAYER_SKILL);
         InitLobbyList(DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE);
@@ -170,6 +170,8 @@ public sealed partial class WereWolf : Panel
             PostSystem($"{Language.GetText(WereWolfTexts.YourRoleIs)} {role.GetDisplayName()}");
             ReplayRoleCard();
             roleText.Text = role.GetDisplayName();
+            showRole.Label.Text = role.GetDisplayName();
+            showRole.Rect.SetActive(true);
             roleImage.Sprite = role_sprites.GetValueOrDefault(role);
             roleImage.Rect.SetActive(roleImage.Sprite is not null);
             roleDescription.Text = role.GetRoleDescription();
@@ -262,10 +264,12 @@ public sealed partial class WereWolf : Panel
         lobbyObject.Rect.SetActive(false);
         roleScreen.Rect.SetActive(false);
         playerRowTemplate.Rect.SetActive(false);
-        foreach (var button in new[] { showVoteScreen, showSkillUseScreen, leave_button, skip_vote_button, showResultScreen })
+        foreach (var button in new[] { showVoteScreen, showSkillUseScreen, leave_button, showResultScreen })
         {
             button.Rect.SetActive(false);
         }
+
+        ShowSkip(false);
 
         showVoteScreen.Label.Says(WereWolfTexts.VoteButton);
         showSkillUseScreen.Label.Says(WereWolfTexts.Skill);
@@ -397,6 +401,9 @@ public sealed partial class WereWolf : Panel
     }
 
     private Routine? roleCardFade;
+
+    /// <summary>The skip button and the words beside it come and go together.</summary>
+    private void ShowSkip(bool show) => skipRow.Rect.SetActive(show);
 
     /// <summary>One line of the end screen.</summary>
     public sealed record PlayerData(Role role, int playerUid, string playerName, bool isDead);

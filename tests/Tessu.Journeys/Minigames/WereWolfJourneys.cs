@@ -1,0 +1,116 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Minigames;
+using static Tessu.Minigames.WereWolf;
+using DisplayMode = Tessu.Minigames.WereWolf.DisplayMode;
+
+namespace Tessu.Journeys;
+
+public sealed class WereWolfJourneys
+{
+    [Fact]
+    public Task A_werewolf_hunts_by_night_votes_by_day_and_sees_the_end_of_the_round() => Journey.InTown(game =>
+    {
+        game.StartWereWolfRound(Role.WEREWOLF);
+        var window = game.WaitFor(() => WereWolf.instance);
+        game.Until(() => window.myRole == Role.WEREWOLF && window.IsRoleCardShown && window.roleCounts.Count == 4, what: "the role card and counts");
+        Assert.Contains(ChatPanelReborn.Instance!.ChatFilters, tab => tab.chatGroup?.displayNameId == WereWolfTexts.Werewolves);
+        Assert.False(Interaction.GetInteractable());
+        game.Screenshot("werewolf-role", 0.8);
+
+        // The first night: the pack's tab is chosen and the hunt is offered.
+        game.Until(() => window.gameState == GameState.NIGHT, what: "the first night");
+        Assert.Equal(WereWolfTexts.Werewolves, ChatPanelReborn.Instance.ChatFilters.First(tab => tab.toggle.IsOn).chatGroup!.displayNameId);
+        game.ClickNamed("ShowVote").Until(() => window.Showing == DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE);
+        var prey = game.WaitFor(() => window.lobbyPlayers_vote.FirstOrDefault(row => row.toggle.Interactable));
+        Assert.Equal(prey, window.lobbyPlayers_vote[0]);
+        Assert.Equal(Role.WEREWOLF.GetDisplayName(), window.lobbyPlayers_vote.Single(row => row.playerUid == Player.SelfPlayerUid).roleText.Text);
+        game.Screenshot("werewolf-night-vote");
+
+        // Saying no turns the row off, and the next touch asks again.
+        game.Click(prey.toggle).Click(UITexts.Cancel).Until(() => !prey.toggle.IsOn);
+        game.Click(prey.toggle).Click(UITexts.Confirm).Until(() => window.Showing == DisplayMode.HIDE);
+        var hunt = game.Server.Received(TCPCommand.WEREWOLF_WEREWOLF_VOTE).Last();
+        Assert.Equal(prey.playerUid, hunt.ReadInt());
+
+        // Days and nights follow until the round is over; by day the wolf votes with the village.
+        while (window.gameState != GameState.END)
+        {
+            game.Until(() => window.gameState == GameState.END || window.gameState == GameState.DAY && window.lobbyPlayers_vote.Any(row => row.toggle.Interactable),
+                seconds: 90, what: "a day's vote or the end");
+            if (window.gameState == GameState.END)
+            {
+                break;
+            }
+
+            if (!game.Has<PopupActionsPanel>())
+            {
+                game.ClickNamed("ShowVote").Until(() => window.Showing == DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE);
+                var suspect = window.lobbyPlayers_vote.First(row => row.toggle.Interactable);
+                game.Screenshot("werewolf-day-vote", 0.2).Click(suspect.toggle).Click(UITexts.Confirm);
+            }
+
+            game.Until(() => window.gameState != GameState.DAY, seconds: 90, what: "the day to end");
+            if (window.ResultText.Length > 0 && window.gameState == GameState.NIGHT)
+            {
+                game.ClickNamed("ShowResult").Until(() => window.Showing == DisplayMode.MAIN_PANEL_RESULT_TEXT).Screenshot("werewolf-day-result", 0.2);
+                game.Click(window.Named<Button>("Close"));
+            }
+
+            if (window.gameState == GameState.NIGHT && !window.lobbyPlayers_vote.Single(row => row.playerUid == Player.SelfPlayerUid).isDead)
+            {
+                game.Until(() => window.lobbyPlayers_vote.Any(row => row.toggle.Interactable) || window.gameState != GameState.NIGHT, what: "the hunt");
+                if (window.gameState == GameState.NIGHT)
+                {
+                    game.ClickNamed("ShowVote").Click(window.lobbyPlayers_vote.First(row => row.toggle.Interactable).toggle).Click(UITexts.Confirm);
+                }
+            }
+        }
+
+        game.Until(() => window.Showing == DisplayMode.MAIN_PANEL_RESULT_TEXT && game.InReach(window.Named<Button>("Leave")), what: "the end screen");
+        Assert.Contains(Role.WEREWOLF.GetDisplayName() + ":", window.ResultText);
+        Assert.False(window.GameStarted);
+        game.Screenshot("werewolf-end", 0.4);
+
+        game.ClickNamed("Leave").Until(() => WereWolf.instance is null && Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading,
+            what: "the way back to town");
+        Assert.True(Interaction.GetInteractable());
+        Assert.DoesNotContain(ChatPanelReborn.Instance.ChatFilters, tab => tab.chatGroup?.displayNameId == WereWolfTexts.Werewolves);
+    });
+
+    [Fact]
+    public Task A_villager_keeps_quiet_at_night_and_has_no_skill_to_use() => Journey.InTown(game =>
+    {
+        game.StartWereWolfRound(Role.HUMAN);
+        var window = game.WaitFor(() => WereWolf.instance);
+        game.Until(() => window.gameState == GameState.NIGHT, what: "the first night");
+        game.UntilChat(Language.GetText(WereWolfTexts.NightFalls));
+
+        // At night a villager's words stay with her, and nothing goes to the server.
+        int said = game.Server.Received(TCPCommand.CHAT).Count;
+        game.Say("Who is there?").UntilChat(Language.GetText(WereWolfTexts.Quiet));
+        Assert.Equal(said, game.Server.Received(TCPCommand.CHAT).Count);
+
+        // The skill button shows with nobody to choose, and no badge.
+        game.Until(() => game.InReach(window.Named<Button>("ShowSkill")), what: "the skill button");
+        Assert.False(window.Named<NoticeBadge>("Badge").IsShowing);
+        game.ClickNamed("ShowSkill").Until(() => window.Showing == DisplayMode.MAIN_PANEL_LOBBYPLAYER_SKILL);
+        Assert.All(window.lobbyPlayers_skill, row => Assert.False(row.toggle.Interactable));
+        game.Screenshot("werewolf-villager-night");
+    });
+}
+
+internal static class WereWolfActions
+{
+    extension(Game game)
+    {
+        /// <summary>Seats the player by the camp's fire for a round of the werewolf game, with the role she is dealt.</summary>
+        public Game StartWereWolfRound(Role role)
+        {
+            var module = game.Server.Module<WereWolfModule>();
+            module.NextRole = role;
+            module.Start([game.OnServer]);
+            return game.Until(() => Map.Instance?.mapName == SampleMaps.CampFile && !LoadManager.IsLoading && WereWolf.instance is not null,
+                what: "the werewolf round");
+        }
+    }
+}

@@ -1,0 +1,420 @@
+using Tessu.Avatars;
+using Tessu.Net;
+using Tessu.Sandbox.Avatars;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.World;
+using static Tessu.Minigames.WereWolf;
+
+namespace Tessu.Sandbox.Minigames;
+
+/// <summary>
+/// A round of the werewolf game by the camp's fire. Villagers of the sandbox make up the numbers; one of the six is a werewolf, one
+/// a seer and one a bodyguard. Nights and days follow until the werewolf is voted out or has the village in its jaws. A phase ends
+/// when its time is up, or a moment after everyone has made their choice.
+/// </summary>
+public sealed class WereWolfModule : ServerModule
+{
+    public const int FirstVillagerId = 910001;
+    public const int Seats = 6;
+    public const int FirstCopy = 66000;
+    public const float WaitingSeconds = 5;
+    public const float NightSeconds = 30;
+    public const float DaySeconds = 45;
+
+    /// <summary>How long the phase waits once everyone has chosen, so that the last choices can be seen.</summary>
+    public const float SettleSeconds = 2;
+
+    private static readonly (string Name, Gender Gender)[] Villagers =
+        [("Noi", Gender.FEMALE), ("Ken", Gender.MALE), ("Aom", Gender.FEMALE), ("Yuki", Gender.FEMALE), ("Tam", Gender.MALE)];
+
+    private static readonly Role[] Deal = [Role.WEREWOLF, Role.SEER, Role.DOCTOR, Role.HUMAN, Role.HUMAN, Role.HUMAN];
+
+    private readonly List<(float At, Action Run)> later = [];
+    private float clock;
+    private int rounds;
+
+    /// <summary>The role that the first player of the next round is dealt, when set; the rest are dealt at random.</summary>
+    public Role? NextRole { get; set; }
+
+    public Round? Current { get; private set; }
+
+    private static SampleMap Camp => SampleMaps.Camp;
+
+    /// <summary>Seats the players and villagers round the fire in an instance of the camp, and deals the roles.</summary>
+    public void Start(IReadOnlyList<GameClient> players) => Server.Run(() =>
+    {
+        var roles = Deal.OrderBy(_ => Server.Random.Next()).ToList();
+        if (NextRole is { } wanted && roles.IndexOf(wanted) is var at and >= 0)
+        {
+            (roles[0], roles[at]) = (roles[at], roles[0]);
+        }
+
+        var round = Current = new Round(FirstCopy + rounds++);
+        for (int seat = 0; seat < Seats; seat++)
+        {
+            var place = SeatOf(seat);
+            if (seat < players.Count)
+            {
+                var client = players[seat];
+                round.Seats.Add(new Seat(client.Character.Id, client.Character.Name, roles[seat], client, null));
+                Module<WorldModule>().Warp(client, Camp, place, Tessu.Minigames.InstanceType.WEREWOLF, round.Copy);
+                continue;
+            }
+
+            var (name, gender) = Villagers[(seat - players.Count) % Villagers.Length];
+            var villager = new Character { Id = FirstVillagerId + seat, Name = name, Gender = gender, Level = 4 + seat };
+            (villager.Appearance, villager.MapName, villager.MapCopy, villager.Position) = (SampleLooks.Numbered(seat + 2), Camp.File, round.Copy, place);
+            villager.Outfit.Clear();
+            villager.Outfit.AddRange(EverydayClothes.Numbered(seat));
+            round.Seats.Add(new Seat(villager.Id, name, roles[seat], null, villager));
+        }
+
+        round.Enter(GameState.WAITING, clock + WaitingSeconds);
+    });
+
+    protected internal override void OnStart()
+    {
+        On<EnteredMap>(entered =>
+        {
+            if (SeatOf(entered.Client) is not { } seat || entered.MapName != Camp.File)
+            {
+                return;
+            }
+
+            var round = Current!;
+            foreach (var villager in round.Seats.Select(each => each.Villager).OfType<Character>())
+            {
+                entered.Client.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(villager));
+            }
+
+            Tell(entered.Client, round.State, round.Ends);
+            entered.Client.Send(TCPCommand.WEREWOLF_SET_ROLE, m => m.Int(seat.Id).Byte(seat.Role));
+            if (seat.Role == Role.WEREWOLF)
+            {
+                var pack = round.Seats.Where(each => each.Role == Role.WEREWOLF).ToList();
+                entered.Client.Send(TCPCommand.WEREWOLF_ALL_WEREWOLVES, m => m.Byte(pack.Count).Each(pack, wolf => m.Int(wolf.Id)));
+            }
+
+            entered.Client.Send(TCPCommand.WEREWOLF_ROLE_COUNT_STATUS, m => RoleCounts(m, round));
+        });
+        On(TCPCommand.WEREWOLF_HUMAN_VOTE, (client, packet) => VoteByDay(SeatOf(client), packet.ReadInt()));
+        On(TCPCommand.WEREWOLF_WEREWOLF_VOTE, (client, packet) => Hunt(SeatOf(client), packet.ReadInt()));
+        On(TCPCommand.WEREWOLF_ROLE_SKILL, (client, packet) => UseSkill(SeatOf(client), packet.ReadInt()));
+        On(TCPCommand.INSTANCE_LEAVE, (client, _) => Leave(client));
+    }
+
+    protected internal override void OnDisconnect(GameClient client)
+    {
+        if (SeatOf(client) is { } seat)
+        {
+            Current!.Seats.Remove(seat);
+            if (Current.Players.Count == 0)
+            {
+                Current = null;
+            }
+        }
+    }
+
+    protected internal override void OnTick(float deltaTime)
+    {
+        clock += deltaTime;
+        foreach (var due in later.Where(entry => entry.At <= clock).ToList())
+        {
+            later.Remove(due);
+            due.Run();
+        }
+
+        if (Current is { State: not GameState.END } round && clock >= round.Ends)
+        {
+            Advance(round);
+        }
+    }
+
+    private static Vector2 SeatOf(int seat)
+    {
+        float angle = seat * MathF.Tau / Seats;
+        return new Vector2(21.5f + (3.5f * MathF.Cos(angle)), 20.5f + (3.5f * MathF.Sin(angle)));
+    }
+
+    private static void RoleCounts(MessageWriter m, Round round)
+    {
+        foreach (var role in Enum.GetValues<Role>())
+        {
+            var dealt = round.Seats.Where(seat => seat.Role == role).ToList();
+            m.Byte(dealt.Count(seat => !seat.Dead)).Byte(dealt.Count);
+        }
+    }
+
+    private void Tell(GameClient client, GameState state, float ends) =>
+        client.Send(TCPCommand.WEREWOLF_STATE_CHANGE, m => m.Byte(state).Long((long)(Math.Max(ends - clock, 0) * 1000)));
+
+    private Seat? SeatOf(GameClient client) => Current?.Seats.FirstOrDefault(seat => seat.Client == client);
+
+    private void After(float seconds, Action run) => later.Add((clock + seconds, run));
+
+    private void Broadcast(TCPCommand command, Action<MessageWriter> write) => Current?.Players.Send(command, write);
+
+    private void Advance(Round round)
+    {
+        switch (round.State)
+        {
+            case GameState.WAITING:
+                Night(round);
+                break;
+            case GameState.NIGHT:
+                var victim = round.NightVotes.Values.GroupBy(target => target).OrderByDescending(group => group.Count()).Select(group => group.Key)
+                    .Cast<int?>().FirstOrDefault();
+                if (victim is { } prey && prey != round.Guarded)
+                {
+                    Kill(round, prey);
+                }
+
+                if (!Ended(round))
+                {
+                    Day(round);
+                }
+
+                break;
+            case GameState.DAY:
+                var tallies = round.DayVotes.Where(vote => vote.Value != 0).GroupBy(vote => vote.Value)
+                    .Select(group => (Voted: group.Key, Voters: group.Select(vote => vote.Key).ToList())).OrderByDescending(tally => tally.Voters.Count).ToList();
+                Broadcast(TCPCommand.WEREWOLF_HUMAN_VOTE_END_SCREEN, m => m.Short(tallies.Count)
+                    .Each(tallies, tally => m.Int(tally.Voted).Short(tally.Voters.Count).Each(tally.Voters, voter => m.Int(voter))));
+                if (tallies.Count > 0 && (tallies.Count == 1 || tallies[0].Voters.Count > tallies[1].Voters.Count))
+                {
+                    Kill(round, tallies[0].Voted);
+                }
+
+                if (!Ended(round))
+                {
+                    Night(round);
+                }
+
+                break;
+        }
+    }
+
+    private void Night(Round round)
+    {
+        round.Enter(GameState.NIGHT, clock + NightSeconds);
+        Broadcast(TCPCommand.WEREWOLF_STATE_CHANGE, m => m.Byte(GameState.NIGHT).Long((long)(NightSeconds * 1000)));
+        foreach (var seat in round.Living)
+        {
+            var others = round.Living.Where(other => other != seat).Select(other => other.Id).ToList();
+            var prey = round.Living.Where(other => other.Role != Role.WEREWOLF).Select(other => other.Id).ToList();
+            var (targets, menu) = seat.Role switch
+            {
+                Role.WEREWOLF => (prey, TCPCommand.WEREWOLF_VOTE_MENU),
+                Role.SEER => (others, TCPCommand.WEREWOLF_OPEN_ROLE_MENU),
+                Role.DOCTOR => ([.. round.Living.Select(other => other.Id)], TCPCommand.WEREWOLF_OPEN_ROLE_MENU),
+                _ => (new List<int>(), TCPCommand.WEREWOLF_OPEN_ROLE_MENU),
+            };
+            if (seat.Client is { } client)
+            {
+                client.Send(menu, m =>
+                {
+                    if (menu == TCPCommand.WEREWOLF_OPEN_ROLE_MENU)
+                    {
+                        m.Byte(seat.Role);
+                    }
+
+                    m.Int(targets.Count).Each(targets, target => m.Int(target));
+                });
+            }
+            else if (targets.Count > 0)
+            {
+                After(1.5f + (Server.Random.NextSingle() * 2), () =>
+                {
+                    var choice = targets[Server.Random.Next(targets.Count)];
+                    if (seat.Role == Role.WEREWOLF)
+                    {
+                        Hunt(seat, round.NightVotes.Values.FirstOrDefault(choice));
+                    }
+                    else
+                    {
+                        UseSkill(seat, choice);
+                    }
+                });
+            }
+        }
+    }
+
+    private void Day(Round round)
+    {
+        round.Enter(GameState.DAY, clock + DaySeconds);
+        Broadcast(TCPCommand.WEREWOLF_STATE_CHANGE, m => m.Byte(GameState.DAY).Long((long)(DaySeconds * 1000)));
+        foreach (var seat in round.Living)
+        {
+            var others = round.Living.Where(other => other != seat).Select(other => other.Id).ToList();
+            if (seat.Client is { } client)
+            {
+                client.Send(TCPCommand.WEREWOLF_VOTE_MENU, m => m.Int(others.Count).Each(others, target => m.Int(target)));
+                continue;
+            }
+
+            var suspects = seat.Role == Role.WEREWOLF ? [.. round.Living.Where(other => other.Role != Role.WEREWOLF).Select(other => other.Id)] : others;
+            After(2 + (Server.Random.NextSingle() * 3), () => VoteByDay(seat, suspects[Server.Random.Next(suspects.Count)]));
+        }
+    }
+
+    /// <summary>A living player's vote of the day, for another living player or 0 to let the day pass.</summary>
+    private void VoteByDay(Seat? seat, int target)
+    {
+        if (Current is not { State: GameState.DAY } round || seat is not { Dead: false } || round.DayVotes.ContainsKey(seat.Id)
+            || (target != 0 && round.Living.All(other => other.Id != target || other == seat)))
+        {
+            return;
+        }
+
+        round.DayVotes[seat.Id] = target;
+        Broadcast(TCPCommand.WEREWOLF_HUMAN_VOTE, m => m.Int(seat.Id));
+        if (round.Living.All(living => round.DayVotes.ContainsKey(living.Id)))
+        {
+            round.Ends = Math.Min(round.Ends, clock + SettleSeconds);
+        }
+    }
+
+    /// <summary>A werewolf's choice of prey, which the pack sees counted.</summary>
+    private void Hunt(Seat? seat, int target)
+    {
+        if (Current is not { State: GameState.NIGHT } round || seat is not { Dead: false, Role: Role.WEREWOLF }
+            || !round.Living.Any(other => other.Id == target && other.Role != Role.WEREWOLF))
+        {
+            return;
+        }
+
+        round.NightVotes[seat.Id] = target;
+        var tallies = round.NightVotes.GroupBy(vote => vote.Value).ToList();
+        foreach (var wolf in round.Living.Where(each => each.Role == Role.WEREWOLF))
+        {
+            wolf.Client?.Send(TCPCommand.WEREWOLF_WEREWOLF_VOTE, m => m.Short(tallies.Count)
+                .Each(tallies, tally => m.Int(tally.Key).Short(tally.Count()).Each(tally, vote => m.Int(vote.Key))));
+        }
+
+        SettleNight(round);
+    }
+
+    /// <summary>The seer learns the role of whom she looks at; the bodyguard keeps whom he guards from the pack tonight.</summary>
+    private void UseSkill(Seat? seat, int target)
+    {
+        if (Current is not { State: GameState.NIGHT } round || seat is not { Dead: false, Role: Role.SEER or Role.DOCTOR } || round.Skilled.Contains(seat.Id)
+            || round.Living.FirstOrDefault(other => other.Id == target) is not { } chosen)
+        {
+            return;
+        }
+
+        round.Skilled.Add(seat.Id);
+        if (seat.Role == Role.SEER)
+        {
+            seat.Client?.Send(TCPCommand.WEREWOLF_SET_ROLE, m => m.Int(chosen.Id).Byte(chosen.Role));
+        }
+        else
+        {
+            round.Guarded = chosen.Id;
+        }
+
+        SettleNight(round);
+    }
+
+    private void SettleNight(Round round)
+    {
+        bool wolvesDone = round.Living.Where(seat => seat.Role == Role.WEREWOLF).All(wolf => round.NightVotes.ContainsKey(wolf.Id));
+        bool skillsDone = round.Living.Where(seat => seat.Role is Role.SEER or Role.DOCTOR).All(seat => round.Skilled.Contains(seat.Id));
+        if (wolvesDone && skillsDone)
+        {
+            round.Ends = Math.Min(round.Ends, clock + SettleSeconds);
+        }
+    }
+
+    private void Kill(Round round, int uid)
+    {
+        if (round.Seats.FirstOrDefault(seat => seat.Id == uid) is { Dead: false } seat)
+        {
+            seat.Dead = true;
+            Broadcast(TCPCommand.WEREWOLF_DEAD, m => m.Int(uid));
+            Broadcast(TCPCommand.WEREWOLF_ROLE_COUNT_STATUS, m => RoleCounts(m, round));
+        }
+    }
+
+    /// <summary>The village wins when no werewolf lives; the pack wins once it is as many as the rest.</summary>
+    private bool Ended(Round round)
+    {
+        int wolves = round.Living.Count(seat => seat.Role == Role.WEREWOLF);
+        int villagers = round.Living.Count() - wolves;
+        EndType? end = wolves == 0 ? EndType.HUMAN_WIN : wolves >= villagers ? EndType.WEREWOLF_WIN : null;
+        if (end is not { } result)
+        {
+            return false;
+        }
+
+        round.Enter(GameState.END, clock);
+        Broadcast(TCPCommand.WEREWOLF_STATE_CHANGE, m => m.Byte(GameState.END).Long(0));
+        Broadcast(TCPCommand.WEREWOLF_END_SCREEN, m => m.Byte(result).Short(round.Seats.Count)
+            .Each(round.Seats, seat => m.Byte(seat.Role).Int(seat.Id).String(seat.Name).Byte(seat.Dead ? 1 : 0)));
+        return true;
+    }
+
+    private void Leave(GameClient client)
+    {
+        if (SeatOf(client) is not { } seat)
+        {
+            return;
+        }
+
+        var round = Current!;
+        round.Seats.Remove(seat);
+        Module<WorldModule>().Warp(client, SampleMaps.Town);
+        if (round.Players.Count == 0)
+        {
+            Current = null;
+        }
+    }
+
+    public sealed class Seat(int id, string name, Role role, GameClient? client, Character? villager)
+    {
+        public int Id { get; } = id;
+
+        public string Name { get; } = name;
+
+        public Role Role { get; } = role;
+
+        public GameClient? Client { get; } = client;
+
+        public Character? Villager { get; } = villager;
+
+        public bool Dead { get; set; }
+    }
+
+    public sealed class Round(int copy)
+    {
+        public int Copy { get; } = copy;
+
+        public List<Seat> Seats { get; } = [];
+
+        public GameState State { get; private set; }
+
+        /// <summary>On the module's clock.</summary>
+        public float Ends { get; set; }
+
+        public Dictionary<int, int> NightVotes { get; } = [];
+
+        public Dictionary<int, int> DayVotes { get; } = [];
+
+        public HashSet<int> Skilled { get; } = [];
+
+        public int Guarded { get; set; }
+
+        public IEnumerable<Seat> Living => Seats.Where(seat => !seat.Dead);
+
+        public List<GameClient> Players => [.. Seats.Select(seat => seat.Client).OfType<GameClient>()];
+
+        public void Enter(GameState state, float ends)
+        {
+            (State, Ends, Guarded) = (state, ends, 0);
+            NightVotes.Clear();
+            DayVotes.Clear();
+            Skilled.Clear();
+        }
+    }
+}
