@@ -10,8 +10,12 @@ public sealed class WereWolfJourneys
     [Fact]
     public Task A_werewolf_hunts_by_night_votes_by_day_and_sees_the_end_of_the_round() => Journey.InTown(game =>
     {
-        game.StartWereWolfRound(Role.WEREWOLF);
-        var window = game.WaitFor(() => WereWolf.instance);
+        // The games host's lobby for the werewolf game; its leader starts it alone, and villagers fill the seats.
+        game.Server.Module<WereWolfModule>().NextRole = Role.WEREWOLF;
+        game.OpenMatchmaking();
+        game.PickInstance(InstanceContent.WereWolf).MakeLobby().Screenshot("werewolf-lobby").ClickNamed("StartMatch").UntilGone<Matchmaking>();
+        game.Until(() => Map.Instance?.mapName == SampleMaps.CampFile && !LoadManager.IsLoading && WereWolf.instance is not null, what: "the round");
+        var window = WereWolf.instance!;
         game.Until(() => window.myRole == Role.WEREWOLF && window.IsRoleCardShown && window.roleCounts.Count == 4, what: "the role card and counts");
         Assert.Contains(ChatPanelReborn.Instance!.ChatFilters, tab => tab.chatGroup?.displayNameId == WereWolfTexts.Werewolves);
         Assert.False(Interaction.GetInteractable());

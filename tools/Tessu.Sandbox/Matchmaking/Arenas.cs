@@ -28,7 +28,10 @@ public static class Arenas
     /// <summary>Opens only to those who have climbed high enough: it shows locked, with what it asks for.</summary>
     public static Arena Tower { get; } = new(TowerId, 1, 4, 0, RequireReady: false, Teams: 1) { Map = SampleMaps.Camp, IsClosed = true };
 
-    public static List<Arena> All { get; } = [Cellar, Football, WaterFight, Duel, Tower];
+    /// <summary>Its round is run by the werewolf game's own module, which seats the players by the camp's fire.</summary>
+    public static Arena WereWolf { get; } = new(InstanceContent.WereWolf, 1, WereWolfModule.Seats, 0, RequireReady: false, Teams: 1);
+
+    public static List<Arena> All { get; } = [Cellar, Football, WaterFight, Duel, Tower, WereWolf];
 
     public static Arena? Find(int instanceId) => All.Find(arena => arena.InstanceId == instanceId);
 }

@@ -8,7 +8,8 @@ namespace Tessu.Sandbox.Matchmaking;
 public static class GamesPeople
 {
     /// <summary>The minigames that the host's lobbies offer, in the order shown.</summary>
-    public static readonly List<int> Minigames = [Arenas.WaterFightId, Arenas.DuelId, Sandbox.Minigames.InstanceContent.Football];
+    public static readonly List<int> Minigames =
+        [Arenas.WaterFightId, Arenas.DuelId, Sandbox.Minigames.InstanceContent.WereWolf, Sandbox.Minigames.InstanceContent.Football];
 
     /// <summary>The dungeons of her lobbies and of her entry list.</summary>
     public static readonly List<int> Dungeons = [Sandbox.Minigames.InstanceContent.Cellar, Arenas.TowerId];

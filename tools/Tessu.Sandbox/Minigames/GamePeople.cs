@@ -5,7 +5,7 @@ using static Tessu.Units.NPCInteraction;
 
 namespace Tessu.Sandbox.Minigames;
 
-/// <summary>The square's games host, who runs quizzes and rolls for whoever asks, and the monk who keeps the offering box.</summary>
+/// <summary>The quizmaster, who runs quizzes and rolls for whoever asks, and the monk who keeps the offering box.</summary>
 public static class GamePeople
 {
     public const int AskQuestion = 17130;
@@ -16,7 +16,7 @@ public static class GamePeople
     public const int MakeOffering = 140008;
 
     public static SampleNpc Host { get; } = new(
-        1013, new("Host Mint", "คุณมิ้นท์พิธีกร", "司会のミント"), new(53.5f, 34.5f), 225,
+        1013, new("Quizmaster Mint", "คุณมิ้นท์พิธีกรควิซ", "クイズ係のミント"), new(53.5f, 34.5f), 225,
         new(Color.Hex(0xF2C7A0), ("fringe_curly", 0x6B4636), ("hair_bob", 0x6B4636), ("brows_soft", 0x6B4636), ("eyes_round", 0x3B3049),
             ("mouth_grin", 0xD9596B), ("nose_dot", 0xE0A77E), ("blush", 0xFF9A9A), ("stripes", 0xF4B73F), ("skirt", 0x5B6BB5),
             ("sneakers", 0xE8604F)))

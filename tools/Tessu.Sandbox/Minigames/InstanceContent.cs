@@ -9,6 +9,7 @@ public sealed class InstanceContent : ContentModule
 {
     public const int Cellar = 1;
     public const int Football = 2;
+    public const int WereWolf = 6;
 
     private const string CoverPackage = "instance_covers";
     private const string Cover = "cover";
@@ -27,6 +28,7 @@ public sealed class InstanceContent : ContentModule
             display_image = Cover,
             display_level = 5,
         });
+        content.Table("json/instance/werewolf", WereWolfDefinition());
         content.Table("json/instance/football", new
         {
             instance_id = Football,
@@ -44,6 +46,19 @@ public sealed class InstanceContent : ContentModule
             },
         });
     }
+
+    private static object WereWolfDefinition() => new
+    {
+        instance_id = WereWolf,
+        display_name = new Words("Werewolf by the Fire", "มนุษย์หมาป่าข้างกองไฟ", "たき火の人狼"),
+        description = new Words("One of you hunts by night. Find the werewolf before it finds you.", "หนึ่งในพวกคุณออกล่าตอนกลางคืน หาตัวมนุษย์หมาป่าให้เจอก่อนมันจะเจอคุณ", "夜に狩る者がひとり。見つかる前に人狼を見つけよう。"),
+        rule = new Words(
+            "Each night the werewolf picks its prey, the seer sees a role and the bodyguard guards someone. Each day the village votes one player out.",
+            "ทุกคืนมนุษย์หมาป่าเลือกเหยื่อ ผู้หยั่งรู้ดูบทบาท และบอดี้การ์ดคุ้มกันหนึ่งคน ทุกวันหมู่บ้านโหวตไล่ผู้เล่นหนึ่งคน",
+            "毎晩、人狼は獲物を選び、占い師は役職を見て、ボディーガードは誰かを守る。毎日、村は一人を追放する。"),
+        image_path = CoverPackage,
+        display_image = Cover,
+    };
 
     private static object Dropdown(int id, Words label, params Words[] choices) => new
     {

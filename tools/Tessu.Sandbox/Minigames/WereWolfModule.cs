@@ -2,6 +2,7 @@ using Tessu.Avatars;
 using Tessu.Net;
 using Tessu.Sandbox.Avatars;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Matchmaking;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
 using static Tessu.Minigames.WereWolf;
@@ -75,6 +76,13 @@ public sealed class WereWolfModule : ServerModule
 
     protected internal override void OnStart()
     {
+        On<LobbyStarted>(started =>
+        {
+            if (started.Lobby.Arena == Arenas.WereWolf)
+            {
+                Start([.. started.Lobby.Clients.Take(Seats)]);
+            }
+        });
         On<EnteredMap>(entered =>
         {
             if (SeatOf(entered.Client) is not { } seat || entered.MapName != Camp.File)
