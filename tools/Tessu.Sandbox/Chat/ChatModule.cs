@@ -119,7 +119,11 @@ public sealed class ChatModule : ServerModule
             case ChatType.SAY when client.Account.IsAdmin && message.StartsWith(AnnounceCommand, StringComparison.Ordinal):
                 Say(Server.Players, ChatType.ANNOUNCEMENT, message[AnnounceCommand.Length..], sender.Id, sender.Name);
                 break;
-            case ChatType.SAY or ChatType.WEREWOLF_ALL or ChatType.WEREWOLF_WEREWOLF or ChatType.SPECTATOR or ChatType.PLAYERSHOP:
+            case ChatType.WEREWOLF_WEREWOLF:
+                // The pack's words are for the pack; a line from anyone else goes nowhere.
+                Say(Module<Minigames.WereWolfModule>().PackOf(client), chatType, message, sender.Id, sender.Name);
+                break;
+            case ChatType.SAY or ChatType.WEREWOLF_ALL or ChatType.SPECTATOR or ChatType.PLAYERSHOP:
                 Say([client, .. Module<WorldModule>().Onlookers(client)], chatType, message, sender.Id, sender.Name);
                 break;
             case ChatType.PARTY when Module<Social.PartyModule>().PartyOf(sender.Id) is not null:

@@ -42,6 +42,11 @@ public sealed class WereWolfModule : ServerModule
 
     private static SampleMap Camp => SampleMaps.Camp;
 
+    /// <summary>The players of a werewolf's pack who can hear it, the werewolf among them; none for anyone else.</summary>
+    public IReadOnlyList<GameClient> PackOf(GameClient client) => SeatOf(client) is { Role: Role.WEREWOLF, Dead: false } && Current is { } round
+        ? [.. round.Living.Where(seat => seat.Role == Role.WEREWOLF).Select(seat => seat.Client).OfType<GameClient>()]
+        : [];
+
     /// <summary>Seats the players and villagers round the fire in an instance of the camp, and deals the roles.</summary>
     public void Start(IReadOnlyList<GameClient> players) => Server.Run(() =>
     {
