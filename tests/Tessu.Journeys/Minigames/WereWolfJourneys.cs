@@ -24,6 +24,10 @@ public sealed class WereWolfJourneys
         // The first night: the pack's tab is chosen and the hunt is offered.
         game.Until(() => window.gameState == GameState.NIGHT, what: "the first night");
         Assert.Equal(WereWolfTexts.Werewolves, ChatPanelReborn.Instance.ChatFilters.First(tab => tab.toggle.IsOn).chatGroup!.displayNameId);
+        // The pack's words go to the pack's tab.
+        game.Say("Noi looks tasty").UntilChat("Noi looks tasty");
+        Assert.Equal((byte)ChatType.WEREWOLF_WEREWOLF, game.Server.Received(TCPCommand.CHAT).Last().ReadByte());
+
         game.ClickNamed("ShowVote").Until(() => window.Showing == DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE);
         var prey = game.WaitFor(() => window.lobbyPlayers_vote.FirstOrDefault(row => row.toggle.Interactable));
         Assert.Equal(prey, window.lobbyPlayers_vote[0]);
