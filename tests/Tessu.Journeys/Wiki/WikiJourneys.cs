@@ -23,9 +23,13 @@ public sealed class WikiJourneys
         Assert.Same(panel, WikiPanel.instance);
         game.Screenshot("wiki-monster");
 
+        // The field's name opens the world map on it, which puts the encyclopedia away.
+        game.ClickLink(panel.itemDesc, $"map:{SampleMaps.Field.Id}").Until(() => MapCameraController.instance is WorldMap).UntilGone<WikiPanel>();
+        MapCameraController.CloseAllMap();
+
         // An item whose sources came already opens at once, without asking again.
         TextLinkReader.SendGetInfo(MonsterContent.Apple, WikiPanel.Type.ITEM, []);
-        game.Until(() => panel.currentType == WikiPanel.Type.ITEM);
+        panel = game.Until(() => WikiPanel.instance is { currentType: WikiPanel.Type.ITEM }).Find<WikiPanel>();
         Assert.Single(game.Server.Received(TCPCommand.HELP_ITEM_SOURCE));
         game.Click(panel.Named<Button>("Close")).UntilGone<WikiPanel>();
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
