@@ -36,6 +36,25 @@ public sealed class WikiJourneys
     });
 
     [Fact]
+    public Task A_piece_of_equipment_from_the_bag_is_described_as_the_very_piece() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        var bag = game.Find<InventoryPanelReborn>();
+        game.Click(bag.Named<Toggle>(nameof(ItemType.EQUIPMENT)));
+        var slot = game.WaitFor(() => bag.Rect.GetComponentsInChildren<InventorySlot>()
+            .FirstOrDefault(slot => slot.item is ItemEquipment piece && ItemData.Get<ItemEquipmentData>(piece.itemId)?.equipmentType == EquipmentType.WEAPON));
+        var piece = (ItemEquipment)slot.item!;
+        game.Click(slot).Click(bag.Named<Button>("ShowSource"));
+
+        // The entry waited for where the sword comes from, and then took the piece that was asked about.
+        var panel = game.Until(() => WikiPanel.instance is { currentDisplay: var shown } && shown == piece.itemId).Find<WikiPanel>();
+        Assert.Equal(-1, TextLinkReader.requestedUid);
+        Assert.Same(piece, ChatManager.GetItemEquipment(piece.uid));
+        Assert.Contains(piece.GetStatDescription(), panel.itemDesc.Text, StringComparison.Ordinal);
+        game.Screenshot("wiki-equipment");
+    });
+
+    [Fact]
     public Task An_item_shared_in_chat_opens_its_entry_from_the_line() => Journey.InTown(game =>
     {
         game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
