@@ -55,6 +55,21 @@ public sealed class WikiJourneys
     });
 
     [Fact]
+    public Task The_townsperson_named_in_a_pinned_quest_opens_her_entry() => Journey.InTown(game =>
+    {
+        var quest = Tessu.Sandbox.Quests.SampleQuests.BakersErrand;
+        game.PlayQuestAt(Townspeople.Baker, quest).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
+        game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(quest.Id)?.questStep == 1).TalkToTheEnd();
+
+        string link = $"npc:{Townspeople.Banker.Id}";
+        var text = game.WaitFor(() => game.Find<PinQuestPanel>().pinQuestSlots.Select(slot => slot.questNameDescriptionLinkReader.textMesh!)
+            .FirstOrDefault(label => label.Info.Links.Any(found => found.Id == link)));
+        game.ClickLink(text, link).Until(() => WikiPanel.instance is { currentType: WikiPanel.Type.NPC, currentDisplay: var shown }
+            && shown == Townspeople.Banker.Id);
+        game.UntilSeen(Townspeople.Banker.Name.English).Screenshot("wiki-from-quest");
+    });
+
+    [Fact]
     public Task An_item_shared_in_chat_opens_its_entry_from_the_line() => Journey.InTown(game =>
     {
         game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
