@@ -5,7 +5,9 @@ using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
+using Tessu.Engine.Rendering;
 using Tessu.Units;
+using Tessu.Work;
 using Tessu.WorldMaps;
 using LinkType = Tessu.WorldMaps.WikiPanel.Type;
 
@@ -89,6 +91,26 @@ public sealed class WikiDescriptionTests : HubRig
         string known = Describe(baker.Id, LinkType.NPC, [SampleMaps.TownFile, new Vector2(38.5f, 43.5f)])!;
         Assert.Contains($"map:{SampleMaps.Town.Id}", known);
         Assert.EndsWith(": X 38.5 : Y 43.5", known);
+    }
+
+    [Fact]
+    public void A_farm_recipe_tells_what_it_gives_and_takes_its_time_and_where_it_grows()
+    {
+        FarmRecipeData.Init();
+        var recipe = FarmRecipeData.GetRecipeData(Tessu.Sandbox.Farms.FarmRecipe.Turnips.Id)!;
+        Sprite? picture = null;
+        string? text = null;
+        Assert.True(WikiPanel.GetFullDescription(recipe.recipe_id, LinkType.FARM_WORK, delivered => text = delivered, sprite => picture = sprite,
+            null, null, null));
+
+        Assert.StartsWith($"<b>{recipe.display_name}</b><br>{Language.GetText(WikiTexts.Rewards)} : <br>\t", text);
+        Assert.Contains($" x {recipe.item_reward[0].amount}<br>{Language.GetText(WikiTexts.Materials)} : <br>\t", text);
+        Assert.Contains($"<br>{Language.GetText(WikiTexts.Time)} : {recipe.growth_time} {Language.GetText(WikiTexts.Minutes)}", text);
+        Assert.Contains($"<br>{Language.GetText(WikiTexts.Plots)} : <br>\t", text);
+        Assert.Equal(recipe.success_chance / 100 < 100, text!.Contains(Language.GetText(WikiTexts.Chance), StringComparison.Ordinal));
+        Assert.Same(UIResource.instance.tessuLogo, picture);
+
+        Assert.False(WikiPanel.GetFullDescription(424242, LinkType.FARM_WORK, _ => Assert.Fail("no text"), sprite => picture = sprite, null, null, null));
     }
 
     [Fact]

@@ -154,8 +154,12 @@ public sealed partial class DataElement : Template
                 Extension.GetNPC_Sprite(keeper.image_id, sprite => Later(() => SetDisplay(null, sprite,
                     $"{Language.GetText(ItemTexts.SourceShop)} {ShopData.GetShopName(source_id)}", where)));
                 break;
-            case SourceType.AUTOWORK or SourceType.FARM_WORK:
-                // PENDING AutoWorkRecipeData.GetRecipeData: the first machine's icon, text 200005 or 200014 with the recipe and machine names, and where
+            case SourceType.FARM_WORK when FarmRecipeData.GetRecipeData(source_id) is { machine_id: [int plot, ..] } recipe:
+                LoadIconItemReborn.LoadIconUsingIDSprite(plot, sprite => Later(() => SetDisplay(null, sprite,
+                    Language.Format(WorldMapTexts.FarmWorkSource, recipe.display_name, ItemData.Get(plot)?.itemName), where)));
+                break;
+            case SourceType.AUTOWORK:
+                // PENDING AutoWorkRecipeData.GetRecipeData: the first machine's icon, text 200005 with the recipe and machine names, and where
                 break;
             case SourceType.FISHING:
                 SetDisplay(null, UIResource.instance.fishing_icon_sprite,
@@ -167,7 +171,7 @@ public sealed partial class DataElement : Template
             case SourceType.ACHIEVEMENT_GROUP:
                 SetDisplay(null, null, AchievementManager.achievementGroupDataDict.GetValueOrDefault(source_id)?.group_display_name ?? Unknown, "");
                 break;
-            case SourceType.MONSTER or SourceType.GATHERING or SourceType.QUEST or SourceType.SHOP:
+            case SourceType.MONSTER or SourceType.GATHERING or SourceType.QUEST or SourceType.SHOP or SourceType.FARM_WORK:
                 break;
             default:
                 throw new NotImplementedException($"{itemSourceType}");

@@ -42,12 +42,15 @@ public sealed partial class WikiPanel
                 return true;
             case Type.GATHERING_NODE:
                 return GatheringDescription(id, result, setSprite, arg);
-            case Type.WORK or Type.FARM_WORK:
+            case Type.WORK:
                 setSprite?.Invoke(UIResource.instance.tessuLogo);
 
                 // PENDING AutoWorkRecipeData.GetRecipeData: the work recipe's rewards, materials, time, chance and machines (text 2709)
-                // PENDING FarmRecipeData.GetRecipeData: the farm recipe's rewards, materials, growth time, chance and plots (text 10026)
                 return false;
+            case Type.FARM_WORK:
+                setSprite?.Invoke(UIResource.instance.tessuLogo);
+                return FarmRecipeData.GetRecipeData(id) is { } recipe
+                    && RecipeDescription(recipe, recipe.growth_time, recipe.success_chance, recipe.machine_id, WikiTexts.Plots, result, setSprite);
             case Type.FISHING_SPOT:
                 throw new InvalidOperationException("Use GetFishingSpotFullDescription(int,int) instead");
             default:
@@ -261,6 +264,41 @@ public sealed partial class WikiPanel
             text.Append("<br>").Append(Language.GetText(WikiTexts.Tool)).Append(" : ").Append(node.toolType.ToDisplayText());
         }
 
+        result(text.ToString());
+        return true;
+    }
+
+    /// <summary>What a recipe gives and takes, how long it grows, how likely it is, and where it is made.</summary>
+    private static bool RecipeDescription(WorkRecipeSelect.BaseRecipeData recipe, double time, int successChance, IEnumerable<int> machines,
+        int machineLabel, Action<string> result, Action<Sprite?>? setSprite)
+    {
+        if (recipe.item_reward is [var first, ..] && setSprite is not null)
+        {
+            LoadIconItemReborn.LoadIconUsingIDSprite(first.item_id, setSprite);
+        }
+
+        string ItemLink(int itemId) => Extension.InsertLink(itemId, Type.ITEM, true, out var link) ? link : $"{itemId}";
+        string Amounts(IEnumerable<WorkRecipeSelect.Item> items) =>
+            string.Join("\n", items.Select(item => string.Format(CultureInfo.InvariantCulture, "\t{0} x {1}", ItemLink(item.item_id), item.amount)));
+
+        double chance = successChance / (double)ChanceScale;
+        var text = new StringBuilder();
+        text.Append("<b>").Append(recipe.display_name).Append("</b><br>");
+        text.Append(Language.GetText(WikiTexts.Rewards)).Append(" : <br>").Append(Amounts(recipe.item_reward)).Append("<br>");
+        text.Append(Language.GetText(WikiTexts.Materials)).Append(" : <br>").Append(Amounts(recipe.material));
+        if (time != 0)
+        {
+            text.Append(string.Format(CultureInfo.InvariantCulture, "<br>{0} : {1} {2}", Language.GetText(WikiTexts.Time), time,
+                Language.GetText(WikiTexts.Minutes)));
+        }
+
+        if (chance < ChanceScale)
+        {
+            text.Append("<br> ").Append(Language.GetText(WikiTexts.Chance)).Append(chance.ToString(CultureInfo.InvariantCulture)).Append(" %");
+        }
+
+        text.Append("<br>").Append(Language.GetText(machineLabel)).Append(" : <br>")
+            .Append(string.Join(",", machines.Select(machine => "\t" + ItemLink(machine))));
         result(text.ToString());
         return true;
     }

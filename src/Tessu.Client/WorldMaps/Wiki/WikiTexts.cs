@@ -23,6 +23,13 @@ public static class WikiTexts
     public const int Equipment = 945;
     public const int Tool = 3002;
 
+    public const int Rewards = 2711;
+    public const int Materials = 2710;
+    public const int Time = 2702;
+    public const int Minutes = 9202;
+    public const int Chance = 2705;
+    public const int Plots = 10026;
+
     public const int NoticeHeader = 531;
     public const int EquipmentGone = 2301;
 
