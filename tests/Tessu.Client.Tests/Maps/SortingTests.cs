@@ -113,9 +113,15 @@ public sealed class SortingTests : IDisposable
             }
         }
 
-        // Two in three leave, which packs the hub's lists on the way.
+        // Two in three leave, which packs the hub's lists on the way; a crowd steps every frame, so leaving allocates nothing.
         var (leaving, staying) = (others.Where((_, i) => i % 3 != 0).ToList(), others.Where((_, i) => i % 3 == 0).ToList());
-        leaving.ForEach(SortingLinks.Unlink);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var item in leaving)
+        {
+            SortingLinks.Unlink(item);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
         Assert.Equal(others.Where((_, i) => i % 6 == 0), hub.infront);
         Assert.Equal(others.Where((_, i) => i % 6 == 3), hub.behind);
         Assert.All(staying, item => Assert.Equal([hub], others.IndexOf(item) % 2 == 0 ? item.behind : item.infront));

@@ -103,8 +103,14 @@ public sealed class SortingLinks : IReadOnlyCollection<SortingData>
     {
         if (place >= used || entries[place].Item != item)
         {
-            place = Array.FindIndex(entries, 0, used, entry => entry.Item == item);
-            if (place < 0)
+            // A twin that is not where it was recorded; a plain search, as a lambda here would allocate on every call.
+            place = 0;
+            while (place < used && entries[place].Item != item)
+            {
+                place++;
+            }
+
+            if (place == used)
             {
                 return;
             }
