@@ -44,6 +44,9 @@ public sealed class TownBenchmark : IBenchmark
 
     private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
 
+    /// <summary>What the process held with the sandbox and its content running, before the game started beside them.</summary>
+    private static long residentWithoutGame;
+
     public string Name => "town";
 
     public void Run()
@@ -71,6 +74,12 @@ public sealed class TownBenchmark : IBenchmark
         }
     }
 
+    private static long ResidentBytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64;
+    }
+
     private static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
 
     /// <summary>Builds the town, starts the sandbox and the game, walks into the town and fills it; gives what the work gives.</summary>
@@ -84,6 +93,9 @@ public sealed class TownBenchmark : IBenchmark
             SaveFile = Path.Combine(server.FullName, "sandbox.json"),
             UseFreePorts = true,
         });
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        residentWithoutGame = ResidentBytes();
         var settingsFile = Path.Combine(server.FullName, ClientSettings.FileName);
         File.WriteAllText(settingsFile, JsonConvert.SerializeObject(sandbox.Settings));
         Spread result = default;
@@ -218,7 +230,8 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");
         Console.WriteLine($"  {collections.Report()}");
         Console.WriteLine($"  resident memory {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB (goal: under 400 MB), "
-            + $"of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB");
+            + $"of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB; {residentWithoutGame >> 20} MB were held before the game "
+            + $"started, by the runtime, the sandbox and its content, so the game added {(self.WorkingSet64 - residentWithoutGame) >> 20} MB");
         return Spread.Of(minute.ConvertAll(frame => frame.Logic));
     }
 
