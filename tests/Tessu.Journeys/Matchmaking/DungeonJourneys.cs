@@ -49,4 +49,18 @@ public sealed class DungeonJourneys
         Assert.Equal((byte)ReadyStatus.RETIRE, game.Server.Received(TCPCommand.READY_CHECK_READY).Single().ReadByte());
         Assert.Equal(Sandbox.Maps.SampleMaps.Town.File, Map.Instance!.mapName);
     });
+
+    [Fact]
+    public Task A_second_ready_check_takes_the_place_of_the_first_which_answers_nothing() => Journey.InTown(game =>
+    {
+        Open(2000);
+        var first = game.WaitFor(() => MatchMakingReadyCheck.Instance);
+        Open(3000);
+        game.Until(() => first.IsDestroyed && MatchMakingReadyCheck.Instance is { } second && second != first).Pass(2.5);
+        Assert.Empty(game.Server.Received(TCPCommand.READY_CHECK_READY));
+        game.UntilGone<MatchMakingReadyCheck>().Until(() => game.Server.Received(TCPCommand.READY_CHECK_READY).Count == 1);
+
+        void Open(int milliseconds) => game.OnServer.Send(TCPCommand.READY_CHECK_OPEN, m => m.Byte(1).Int(Player.SelfPlayerUid)
+            .String("Mali").Text(DungeonModule.ReadyCheckText).Int(milliseconds));
+    });
 }

@@ -6,8 +6,15 @@ public sealed partial class UIMainManager
     public Matchmaking MatchmakingCreate(List<int> instanceIds, Matchmaking.MatchMakingType type) =>
         Matchmaking.Open(OnHud<Matchmaking>).With(window => window.Init(instanceIds, type));
 
-    /// <summary>A new ready check every time; the one made last is the one that the server's messages reach.</summary>
-    public MatchMakingReadyCheck CreateNecronTowerReadyPopup() => OnPopup<MatchMakingReadyCheck>();
+    /// <summary>
+    /// A new ready check replaces one that is still open, which goes without an answer: left open, its time-out would answer the
+    /// new check for the player.
+    /// </summary>
+    public MatchMakingReadyCheck CreateNecronTowerReadyPopup()
+    {
+        MatchMakingReadyCheck.Instance?.Destroy();
+        return OnPopup<MatchMakingReadyCheck>();
+    }
 
     public EnterDungeonPanel? EnterDungeonPanel { get => field.OrNull(); private set; }
 
