@@ -61,6 +61,17 @@ public sealed class MatchmakingJourneys
         var lobby = window.LobbyElements.Values.Single();
         Assert.True(lobby.lobbyData.hasPassword);
 
+        // The form refuses a name of two letters and a password of three, and sends nothing.
+        game.ClickNamed("CreateLobby").Until(() => window.CurrentPage == Matchmaking.Page.CREATE_LOBBY);
+        var name = game.Find<InputField>(field => field.SceneObject.Name == "LobbyNameField");
+        var password = game.Find<InputField>(field => field.SceneObject.Name == "LobbyPasswordField");
+        Assert.Matches(@"^Mali#\d{4}$", name.Text);
+        game.Fill(name, "ab").ClickNamed("ConfirmLobbyForm").UntilSeen(MatchmakingTexts.NameTooShort).Click(UITexts.Ok);
+        game.Fill(name, "abc").Fill(password, "123").ClickNamed("ConfirmLobbyForm").UntilSeen(MatchmakingTexts.PasswordLength)
+            .Screenshot("matchmaking-form-refused").Click(UITexts.Ok);
+        game.ClickNamed("CancelLobbyForm").Until(() => window.CurrentPage == Matchmaking.Page.LOBBY_SELECT);
+        Assert.Empty(game.Server.Received(TCPCommand.MATCHMAKING_CREATE_LOBBY));
+
         // As a spectator the password is not needed; as a player it is.
         game.Click(lobby.toggle).ClickNamed("JoinLobby").Until(game.Has<PopupActionInputPanel>).Screenshot("matchmaking-password");
         var field = game.Find<InputField>(input => input.SceneObject.GetComponentInParent<PopupActionInputPanel>() is not null);
@@ -82,5 +93,19 @@ public sealed class MatchmakingJourneys
         game.ClickNamed("CloseMatchmaking").UntilSeen(MatchmakingTexts.CloseQuestion).Click(MatchmakingTexts.Close).UntilGone<Matchmaking>();
         Assert.True(Zoom.zoomable);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Fact]
+    public Task A_locked_dungeon_lists_the_quests_it_waits_for_and_guides_to_the_first() => Journey.InTown(game =>
+    {
+        var window = game.OpenMatchmaking(NPCTexts.MatchmakingDungeon);
+        game.UntilSeen(MatchmakingTexts.Dungeons).Until(() => window.GameInstances.Single(entry => entry.instanceId == Arenas.TowerId).lockToggle.IsOn);
+        game.ClickNamed($"Instance{Arenas.TowerId}");
+        var view = game.WaitFor(() => game.Has<ConditionViewPanel>() ? game.Find<ConditionViewPanel>() : null);
+        game.Until(() => view.Rows.Count == 2).UntilSeen("The baker's errand").Screenshot("matchmaking-conditions");
+        Assert.Equal([true, false], view.Rows.Select(row => row.button.Interactable));
+        Assert.All(view.Rows, row => Assert.False(row.toggleTessu.IsOn));
+
+        game.Click(view.Rows[0].button).UntilGone<ConditionViewPanel>().UntilGone<Matchmaking>().Until(() => PathAssist.instance is not null);
     });
 }

@@ -55,7 +55,11 @@ public sealed class MatchmakingContent : ContentModule
             image_path = CoverPackage,
             display_image = "tower",
             display_level = 40,
-            condition = new[] { new { method = "checkLevel", parameters = new[] { "40" } } },
+            condition = new[]
+            {
+                new { method = "checkQuestFinished", parameters = new[] { "0", $"{Quests.SampleQuests.BakersErrand.Id}", "1" } },
+                new { method = "checkQuestFinished", parameters = new[] { "0", $"{Quests.SampleQuests.SlimeTrouble.Id}", "1" } },
+            },
         });
     }
 

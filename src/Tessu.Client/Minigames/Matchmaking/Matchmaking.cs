@@ -422,9 +422,11 @@ public sealed partial class Matchmaking : Panel
             ViewPage(Page.LOBBY_SELECT);
             SendMatchmakingLobbyList(entry.instanceId);
         }
-        else if (entry.instanceData?.condition is { Length: > 0 })
+        else if (entry.instanceData?.condition is { Length: > 0 } conditions)
         {
-            // PENDING UIMainManager.ConditionViewPanelCreate: header 714, description 715, confirm 717, the definition's conditions; success closes this window
+            var view = UIMainManager.Instance.ConditionViewPanelCreate();
+            view.onSuccess = OnClose;
+            view.Init(MatchmakingTexts.LockedHeader, MatchmakingTexts.LockedDescription, MatchmakingTexts.LockedConfirm, conditions);
         }
     }
 }

@@ -55,6 +55,9 @@ public static class MatchmakingTexts
     public const int Waiting = 6607;
     public const int Status = 6608;
     public const int Password = 201;
+    public const int LockedHeader = 714;
+    public const int LockedDescription = 715;
+    public const int LockedConfirm = 717;
     public const int ReadyCheckReady = 140101;
     public const int ReadyCheckLeave = 140102;
     public const int ReadyCheckTitle = 140200;

@@ -37,4 +37,6 @@ public sealed partial class UIMainManager
 
     /// <summary>The achievement window, on the HUD's canvas.</summary>
     public AchievementViewPanel AchivementViewPanelCreate() => OnHud<AchievementViewPanel>();
+
+    public ConditionViewPanel ConditionViewPanelCreate() => OnPopup<ConditionViewPanel>();
 }
