@@ -108,4 +108,15 @@ public sealed class MatchmakingJourneys
 
         game.Click(view.Rows[0].button).UntilGone<ConditionViewPanel>().UntilGone<Matchmaking>().Until(() => PathAssist.instance is not null);
     });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_lobby_reads_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        var window = game.OpenMatchmaking();
+        game.PickInstance(Arenas.WaterFightId).MakeLobby().Until(() => window.LobbyPlayers.Count == 4).Screenshot($"matchmaking-lobby-{language}");
+        Assert.Contains(InstanceData.GetData(Arenas.WaterFightId)!.GetPlayerSettings()[0].display_name!, window.LobbyDetailText);
+    });
 }

@@ -24,6 +24,8 @@ public sealed partial class Matchmaking : Panel
 
     public Page CurrentPage { get; private set; }
 
+    public string LobbyDetailText => lobbyDetailText.Text;
+
     public IReadOnlyList<GameInstance> GameInstances => gameInstances;
 
     public IReadOnlyDictionary<int, LobbyElement> LobbyElements => lobbyElements;
