@@ -190,11 +190,6 @@ public sealed partial class Matchmaking : Panel
             element.Init(lobby, OnLobbyDetail);
             lobbyElements[lobby.lobbyUid] = element;
         }
-
-        if (!lobbyElements.ContainsKey(last_lobby_detail_uid) && CurrentLobbyData is null)
-        {
-            OnLobbyDetail(null);
-        }
     }
 
     public void OnLobbyDetail(LobbyData? lobby)
