@@ -10,6 +10,8 @@ public sealed class FishingSpotTests
     [InlineData(0, 20, 0, 0, 8)]
     [InlineData(4, 4, 4, 4, 1)]
     [InlineData(1, 5, 9, 5, 1)]
+    [InlineData(float.NaN, 5, 9, 5, 1)]
+    [InlineData(-3e9f, 3e9f, 0, 0, 8)]
     public void A_stretch_loads_the_picture_of_its_length(float x1, float x2, float y1, float y2, int length) =>
         Assert.Equal(length, FishingSpot.LengthOf(x1, x2, y1, y2));
 

@@ -1,6 +1,7 @@
 using Tessu.Sandbox.Farms;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.World;
 
 namespace Tessu.Journeys;
 
@@ -49,6 +50,31 @@ public sealed class FarmJourneys
         int SeedsInBag() => Held(FarmItems.TurnipSeeds);
         int Held(int itemId) => game.Server.Run(() => game.OnServer.Character.Bag[ItemCatalogue.Get(itemId).Type]
             .Sum(stack => stack?.ItemId == itemId ? stack.Amount : 0));
+    });
+
+    [Fact]
+    public Task A_neighbour_harvests_a_ripe_plot_left_for_everyone_and_sends_the_crop_back_to_its_planter() => Journey.InTown(game =>
+    {
+        game.Server.Run(() => game.Server.Module<FarmModule>().OwnerOnly = TimeSpan.Zero);
+        var bed = game.WarpTo(SampleMaps.Town, new Vector2(50, 19)).WaitFor(() => Decoration.GetAllDecoration().FirstOrDefault(
+            deco => deco.id == FarmArt.BedId && deco.isLoadCompleted && FarmManager.GetUpdatePacket(deco.uId)?.Count == FarmArt.Plots));
+        int bedUid = bed.uId;
+        FarmManager.SetFarmSaveData(FarmManagePanel.CreatePreset(FarmRecipeData.GetRecipeData(FarmRecipe.Turnips.Name)!));
+        game.WalkUpTo(bed).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(bed).Until(() => UIMainManager.Instance.FarmManagePanel is not null)
+            .Pass(0.6).ClickNamed("FarmPlot2").Until(() => FarmManager.GetUpdatePacket(bedUid)![1].workState == FarmManager.WorkState.WORKING)
+            .Click(UITexts.Cancel).UntilGone<FarmManagePanel>();
+        int turnips = game.Held(FarmItems.Turnip);
+
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        int niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        game.Server.Module<WorldModule>().Warp(game.Server.FindPlayer(niranId)!, SampleMaps.Town, new Vector2(50, 19));
+        niran.Do(other => other.Until(() => LoadManager.IsLoading).UntilArrived()
+            .Until(() => FarmManager.GetUpdatePacket(bedUid)?.GetValueOrDefault(1)?.workState == FarmManager.WorkState.FINISHED_ALL, seconds: 90)
+            .WalkUpTo(() => Decoration.GetDecoration(bedUid)).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(Decoration.GetDecoration(bedUid)!)
+            .Until(() => UIMainManager.Instance.FarmManagePanel is not null).Pass(0.6).ClickNamed("FarmMode10013").Pass(0.3).ClickNamed("FarmPlot2")
+            .UntilSeen(FarmTexts.HarvestOthersQuestion).Screenshot("farm-harvest-others").Click(FarmTexts.GoOn).UntilSeen(FarmTexts.ReturnToOwner)
+            .Click(1).Until(() => FarmManager.GetUpdatePacket(bedUid)![1].workState == FarmManager.WorkState.IDLE));
+        game.Until(() => game.Held(FarmItems.Turnip) == turnips + FarmRecipe.Turnips.CropAmount);
     });
 
     [Theory]

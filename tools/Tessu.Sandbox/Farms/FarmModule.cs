@@ -15,8 +15,8 @@ namespace Tessu.Sandbox.Farms;
 /// </summary>
 public sealed class FarmModule : ServerModule
 {
-    /// <summary>How long a ripe plot waits for its planter before anybody may harvest it.</summary>
-    public static readonly TimeSpan OwnerOnly = TimeSpan.FromMinutes(10);
+    /// <summary>How long a ripe plot waits for its planter before anybody may harvest it; a test may shorten it.</summary>
+    public TimeSpan OwnerOnly { get; set; } = TimeSpan.FromMinutes(10);
 
     private readonly Dictionary<(int Channel, string Map, int Uid), Plot[]> farms = [];
 
