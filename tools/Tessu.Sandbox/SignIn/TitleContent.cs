@@ -22,7 +22,14 @@ public sealed class TitleContent : ContentModule
         };
         content.Json(
             "file/settings/event/all_event_setting",
-            new { login_config = new { android }, name_plate_sort_type = (int)Tessu.UI.SortType.ALWAYS_FRONT, allow_title = true, allow_battle_pass = true });
+            new
+            {
+                login_config = new { android },
+                name_plate_sort_type = (int)Tessu.UI.SortType.ALWAYS_FRONT,
+                allow_title = true,
+                allow_battle_pass = true,
+                loykathong_fishing_button = true,
+            });
         content.Json("file/settings/url/url", new[]
         {
             Link(LoginTexts.Register, "register"), Link(LoginTexts.ForgotPassword, "password"), Link(LoginTexts.DeleteAccount, "delete"),

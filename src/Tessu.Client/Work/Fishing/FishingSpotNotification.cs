@@ -87,7 +87,7 @@ public sealed class FishingSpotNotification : Template
     public void OnLoyKathongClick()
     {
         fishingObjectRoot.SetActive(false);
-        // PENDING MyLoyKrathongBeta.PlayAnimation: float a krathong from the spot, turned by its isometric rotation
+        MyLoyKrathongBeta.PlayAnimation(fishingSpot?.IsometricRotation ?? Player.SelfPlayer?.IsometricRotation ?? 0);
     }
 
     protected override Widget Layout() =>
