@@ -31,22 +31,28 @@ public sealed class BossFightJourneys
         var window = game.WaitFor(() => UIMainManager.Instance.ItemNGPPanel);
         Assert.Single(window.Rolls);
         Assert.Same(window.Rolls[0], window.selected);
+        var detail = game.WaitFor(() => window.itemDetail is { Rect.IsActive: true } shown ? shown : null, what: "the ruby's details");
+        Assert.Same(detail, DisplayItemPanel.Current);
+        Assert.Equal(LootRollModule.BossLoot, DisplayDetailsManager.instance!.item!.itemId);
+        Assert.Equal(Extension.GetItemName(window.Rolls[0].itemReborn.item!, color: true), detail.data.itemName);
+        game.Until(() => !detail.detailPanel.Rect.ScreenRect.Overlaps(window.Rect.ScreenRect), what: "the details beside the window");
         game.Screenshot("loot-roll");
 
-        // Hidden, it comes back through the button on the HUD, its time still running.
+        // Need goes through with the details open: it is told a score, and pass is still open.
+        game.Click(LootRollTexts.Need).Until(() => window.Rolls[0].scoreText.Rect.IsActiveSelf, what: "the score");
+        Assert.Equal(NGP.NEED, window.Rolls[0].nGP);
+        Assert.Equal([false, false, true], [.. new[] { LootRollTexts.Need, LootRollTexts.Greed, LootRollTexts.Pass }.Select(Interactable)]);
+        game.Screenshot("loot-roll-score");
+
+        // Hidden, it comes back through the button on the HUD, its time still running; then the roll ends and the ruby comes.
         game.Click(window.Named<Button>("Close")).Until(() => !window.Rect.IsActive);
         var reopen = game.WaitFor(() => UIMainManager.Instance.NGPButtonPanel);
         game.Screenshot("loot-roll-hidden").Click(LootRollTexts.Reopen).Until(() => window.Rect.IsActive);
         Assert.False(reopen.Rect.IsActiveSelf);
         Assert.True(window.Rolls[0].timeLeft < LootRollModule.TimeLimitSeconds);
-
-        // Need is told a score; pass is still open, and then the roll ends and the ruby comes.
-        game.Click(LootRollTexts.Need).Until(() => window.Rolls[0].scoreText.Rect.IsActiveSelf, what: "the score");
-        Assert.Equal(NGP.NEED, window.Rolls[0].nGP);
-        Assert.Equal([false, false, true], [.. new[] { LootRollTexts.Need, LootRollTexts.Greed, LootRollTexts.Pass }.Select(Interactable)]);
-        game.Screenshot("loot-roll-score");
         game.UntilGone<ItemNGP>().Until(() => Inventory.GetAmountOfItem(LootRollModule.BossLoot) == rubies + 1, what: "the ruby");
         Assert.Null(UIMainManager.Instance.NGPButtonPanel);
+        Assert.False(detail.IsAlive());
 
         bool Interactable(int caption) => game.Find<Button>(button => button.SceneObject.GetComponentInParent<ItemNGP>() is not null
             && button.Rect.Find("Caption")?.GetComponent<Label>()?.Text == Language.GetText(caption)).Interactable;

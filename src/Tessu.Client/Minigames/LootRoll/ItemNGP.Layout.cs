@@ -19,6 +19,9 @@ public sealed partial class ItemNGP
     private ToggleGroup itemToggleGroup = null!;
     private Slider timeSlider = null!;
 
+    /// <summary>The popup of the chosen roll's item, opened beside the window.</summary>
+    public DisplayItemPanel? itemDetail { get => field.OrNull(); private set; }
+
     protected override Widget Layout() =>
         Window(TitleIcon(Glyphs.DiceFive), headerText = Title(LootRollTexts.Header), exitButton = CloseButton(),
                 detailText = SoftText(LootRollTexts.Detail),
@@ -29,7 +32,8 @@ public sealed partial class ItemNGP
                 Footer(
                     needButton = Choice(LootRollTexts.Need, Theme.Green, out needText, out needImage, OnNeedButton),
                     greedButton = Choice(LootRollTexts.Greed, Theme.Highlight, out greedText, out greedImage, OnGreedButton),
-                    passButton = Choice(LootRollTexts.Pass, Theme.SoftText, out passText, out passImage, OnPassButton)))
+                    passButton = Choice(LootRollTexts.Pass, Theme.SoftText, out passText, out passImage, OnPassButton)),
+                itemDetail = Create(new DisplayItemPanel { startInactive = true }))
             .Width(720).Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 0)
             .With(_ => itemToggleGroup = group);
 

@@ -42,7 +42,7 @@ public sealed partial class ItemNGP : Panel
         icon.toggle.Changed.Add(isOn => OnLoadItemToggle(isOn, roll));
         itemList.Add(roll);
         icon.toggle.IsOn = true;
-        icon.displayDetails.CreateDisplayPanel();
+        OpenBeside(icon);
         SetTimeSlider(roll.timeLimit, roll.timeLeft);
     }
 
@@ -169,8 +169,31 @@ public sealed partial class ItemNGP : Panel
 
     protected override void OnDestroyed()
     {
+        // The popup went over to the popup canvas when it opened, so it goes with the window by hand.
+        itemDetail?.SceneObject.Destroy();
         itemList.ForEach(roll => roll.itemReborn.SceneObject.Destroy());
         itemList.Clear();
+    }
+
+    /// <summary>
+    /// Opens the icon's item popup to the left of the window, level with its top, so that the icons, the time and the
+    /// buttons stay in sight and within reach.
+    /// </summary>
+    private void OpenBeside(NGPItemIcon icon)
+    {
+        Rect.RebuildLayout();
+        var corner = DisplayDetailsManager.AnchorOption.topLeft;
+
+        // The window may still be popping in, smaller than it will stand: its corner is taken at full size.
+        var origin = Rect.TransformPoint(Vector3.Zero);
+        var scale = Rect.LocalScale.X is > 0 and var s ? s : 1;
+        var window = origin + ((DisplayDetailsManager.GetWorldCornerPosition(Rect, corner) - origin) / scale);
+        var slot = DisplayDetailsManager.GetWorldCornerPosition(icon.Rect, corner);
+        var settings = icon.displayDetails.settings;
+        settings.itemCorner = corner;
+        settings.displayCorner = DisplayDetailsManager.AnchorOption.bottomLeft;
+        settings.offset = new Vector2(window.X - slot.X - Gap.Medium, window.Y - slot.Y);
+        icon.displayDetails.CreateDisplayPanel();
     }
 
     private ItemNGPClass? Find(int sessionId) => itemList.Find(roll => roll.sessionId == sessionId);
