@@ -29,6 +29,7 @@ public sealed class TitleContent : ContentModule
                 allow_title = true,
                 allow_battle_pass = true,
                 loykathong_fishing_button = true,
+                force_disable_auto_work_boost = false,
             });
         content.Json("file/settings/url/url", new[]
         {

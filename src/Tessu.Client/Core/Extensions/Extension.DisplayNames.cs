@@ -95,7 +95,31 @@ public static partial class Extension
     private static readonly int[] ItemTypeTexts = [510, 511, 512, 514, 515, 555];
 
     private static readonly int[] HousePermissionTexts = [2118, 2116, 2117, 2130, 2119];
-    // PENDING AutoWorkManager.WorkState: its display texts, with and without the machine's update record, and BoostPermission's
+    private static readonly int[] WorkStateTexts = [2757, 2730, 2728, 2731, 2729];
+    private static readonly int[] BoostPermissionTexts = [27800, 27804, 27805, 27806, 27807, 27808, 27809, 0, 27821, 27824, 27825, 27831];
+
+    /// <summary>A machine state's name; one without a text of its own gives its enumeration name.</summary>
+    public static string ToDisplayText(this AutoWorkManager.WorkState state) => Table(WorkStateTexts, (int)state) ?? state.ToString();
+
+    /// <summary>The status of a machine, which tells its starter from the others once it has finished.</summary>
+    public static string ToDisplayText(this AutoWorkManager.WorkState state, AutoWorkManager.UpdatePacket updatePacket) => Language.GetText(state switch
+    {
+        AutoWorkManager.WorkState.IDLE => 2757,
+        AutoWorkManager.WorkState.PREPARING => 2730,
+        AutoWorkManager.WorkState.WORKING => 2728,
+        AutoWorkManager.WorkState.FINISHED_OWNER => updatePacket.playerWorkStarterUid == Player.SelfPlayerUid ? 2729 : 2731,
+        AutoWorkManager.WorkState.FINISHED_ALL => 2729,
+        AutoWorkManager.WorkState.BREAK_DOWN => 27829,
+        _ => throw new NotImplementedException($"A machine has no work state {state}."),
+    });
+
+    /// <summary>Why a boost may or may not be given.</summary>
+    public static string ToDisplayText(this AutoWorkManager.BoostPermission permission) => permission switch
+    {
+        AutoWorkManager.BoostPermission.CANNOT_NOT_IMPLEMENTED => "ERROR",
+        _ => Table(BoostPermissionTexts, (int)permission) ?? throw new NotImplementedException($"No boost permission {permission}."),
+    };
+
     // PENDING AutoWorkRecipeSelectPanelNewDesign.PanelMode: its display text
     // PENDING TakeGroupPhoto.PhotoMode: its display text (LANDSCAPE 4915, SINGLE 4910, GROUP 4913, RESULT 4914, else the name)
     // PENDING Wiki.WikiPanel.Type: its display text, which is always its name

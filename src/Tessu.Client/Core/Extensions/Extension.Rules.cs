@@ -162,10 +162,14 @@ public static partial class Extension
         ? color.ToString()[^1..]
         : throw new NotImplementedException($"{color} is no rank");
 
-    /// <summary>The work that a decoration runs: farm work while the farm has told its plots.</summary>
+    /// <summary>The kind of work that a decoration runs, as far as the server has reported it.</summary>
     public static WorkType IsWork(Unit? unit)
     {
-        // PENDING AutoWorkManager.GetUpdatePacket: AUTO_WORK first, while a machine's state is stored for the uid
+        if (unit is not null && AutoWorkManager.GetUpdatePacket(unit.uId) is not null)
+        {
+            return WorkType.AUTO_WORK;
+        }
+
         return unit is not null && FarmManager.GetUpdatePacket(unit.uId) is not null ? WorkType.FARM_WORK : WorkType.NONE;
     }
 

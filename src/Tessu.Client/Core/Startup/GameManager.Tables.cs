@@ -32,12 +32,12 @@ public sealed partial class GameManager
         SkillSummonData.Init();
         BuffData.Init();
         SkillTreeData.Init();
-        // PENDING CraftRecipeData.Init: load the craft recipes
-        // PENDING AutoWorkRecipeData.Init: load the work recipes
+        CraftRecipeData.Init();
+        AutoWorkRecipeData.Init();
         FarmRecipeData.Init();
-        // PENDING AutoWorkMachineData.Init: load the work machines
+        AutoWorkMachineData.Init();
         FarmPlotData.Init();
-        // PENDING WorkBoostData.Init: load the work boosts
+        WorkBoostData.Init();
         AchievementManager.LoadAll(null);
         BattlePassManager.LoadAll();
         WorldData.LoadWorldData();

@@ -52,7 +52,7 @@ public sealed partial class GameScene
         MapCameraController.CloseAllMap();
         Targetting.RemoveTouchMovement();
         FarmManager.ClearData();
-        // PENDING AutoWorkManager.ClearData: clear the machines' data
+        AutoWorkManager.ClearData();
         PlayerSkillUse.Instance?.StopSkill(tryBuffered: false);
         PlayerSkillManager.Instance?.UnlockSkill();
         MarriageEffectManager.ClearCoupleData();

@@ -44,7 +44,7 @@ public sealed partial class GameScene
             PlayerPermissionManager.Clear,
             ChatManager.Destroy,
             // PENDING CraftManager.DestroyAll: clear crafting
-            // PENDING AutoWorkManager.DestroyAll: clear automatic work
+            AutoWorkManager.DestroyAll,
             FarmManager.DestroyAll,
             // PENDING PuzzleManager.DestroyAllMiniGame: close puzzles and arcade games
             Tutorial.Destroy,
@@ -61,7 +61,7 @@ public sealed partial class GameScene
             CharacterConfig.Destroy,
             () => LoadManager.warpPacket = default,
             BattlePassManager.ResetBattlepassData,
-            // PENDING AutoWorkManager.ResetRepeatRecipe: forget the repeat choices
+            AutoWorkManager.ResetRepeatRecipe,
             () => IAPPackageManager.Instance?.Destroy(),
             ResetMapContainer,
         ]);

@@ -61,10 +61,11 @@ public sealed partial class UIMainManager
             return;
         }
 
-        // PENDING AutoWorkManager.ShowAllTimePanel: WORK_TIME_PANEL calls it when visible, else its HideAllTimePanel
         if (uIType == UIType.WORK_TIME_PANEL)
         {
             Action farms = visible ? FarmManager.ShowAllTimePanel : FarmManager.HideAllTimePanel;
+            Action machines = visible ? AutoWorkManager.ShowAllTimePanel : AutoWorkManager.HideAllTimePanel;
+            machines();
             farms();
         }
 

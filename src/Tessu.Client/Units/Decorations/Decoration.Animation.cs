@@ -40,7 +40,16 @@ public partial class Decoration
 
     public static void ClearAnimationAction(MyDisplayObject display) => display.GetMotionController()?.Stop(MotionController.MotionLayer.ACTION);
 
-    // PENDING AutoWorkManager.GetUpdatePacket: GetAnimationTimeScale, 1 + 2 × the machine's boost over the greatest, clamped; 1 without one
+    /// <summary>How fast a machine's work plays: from 1 without boosts to 3 with as many as the machine takes.</summary>
+    public static float GetAnimationTimeScale(Decoration? decoration)
+    {
+        if (decoration is null || AutoWorkManager.GetUpdatePacket(decoration.uId) is not { max_player_boost: > 0 } state)
+        {
+            return 1;
+        }
+
+        return 1 + (2 * Math.Clamp((float)state.current_boost_size / state.max_player_boost, 0, 1));
+    }
 
     /// <summary>A listed decoration faces one half of the circle in Thai and the other half in every other language.</summary>
     public float CalcLanguageDecorationRotation(float rotation)

@@ -103,7 +103,7 @@ public sealed class UnitTriggerEvent : Callback
         if (OwnPlayerAt(UnitType.DECORATION, sender, receiver) is { } machine)
         {
             UpdateRange(action, machine);
-            // PENDING AutoWorkManager.OnPlayerInRange: tell it of the machine, before the animation
+            AutoWorkManager.OnPlayerInRange((int)action, machine);
             PlayAnimation(action, machine);
         }
     }
@@ -124,7 +124,7 @@ public sealed class UnitTriggerEvent : Callback
         TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
     {
         FarmManager.OnPlayerInRange(action, OwnPlayerAt(UnitType.DECORATION, sender, receiver));
-        // PENDING AutoWorkManager.OnPlayerInRange: then tell it too
+        AutoWorkManager.OnPlayerInRange((int)action, OwnPlayerAt(UnitType.DECORATION, sender, receiver));
     }
 
     public override void OnSitSpotEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver) =>

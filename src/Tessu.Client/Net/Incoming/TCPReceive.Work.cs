@@ -1,0 +1,79 @@
+namespace Tessu.Net;
+
+// Automatic work machines and crafting.
+public static partial class TCPReceive
+{
+    /// <summary>What an update for a state without the work's fields says of the starter.</summary>
+    private const int NoStarter = -1;
+
+    /// <summary>Far enough for any wait, and short of the end of the calendar.</summary>
+    private const long MaxMinutes = 60L * 24 * 365 * 1000;
+
+    [RegistersHandlers]
+    private static void RegisterWork()
+    {
+        On(TCPCommand.WORK_AUTO_UPDATE, AutoWorkUpdate);
+        On(TCPCommand.WORK_AUTO_BOOST, AutoWorkBoost);
+        On(TCPCommand.WORK_AUTO_BOOST_INFO, AutoWorkBoostInfo);
+    }
+
+    private static List<AutoWorkManager.WorkBoost> ReadWorkBoosts(Packet packet, out short count)
+    {
+        count = packet.ReadShort();
+        return packet.ReadList(count, static entry => new AutoWorkManager.WorkBoost(entry.ReadInt(), entry.ReadInt()));
+    }
+
+    private static void AutoWorkUpdate(Packet packet)
+    {
+        var (uid, state) = (packet.ReadInt(), (AutoWorkManager.WorkState)packet.ReadByte());
+        var update = state switch
+        {
+            >= AutoWorkManager.WorkState.WORKING and <= AutoWorkManager.WorkState.BREAK_DOWN => Working(),
+            AutoWorkManager.WorkState.PREPARING => Preparing(),
+            _ => Blank(state == AutoWorkManager.WorkState.IDLE ? AutoWorkManager.ErrorCode.CANCEL : AutoWorkManager.ErrorCode.UN_INTERACTABLE),
+        };
+        AutoWorkManager.ReceiveAutoWorkUpdate(update);
+
+        AutoWorkManager.UpdatePacket Working()
+        {
+            var (starterUid, starterName, recipe) = (packet.ReadInt(), packet.ReadString(), packet.ReadString());
+            var (start, finish, error) = (packet.ReadLong(), packet.ReadLong(), (AutoWorkManager.ErrorCode)packet.ReadInt());
+            var permission = (AutoWorkManager.BoostPermission)packet.ReadByte();
+            var boosts = ReadWorkBoosts(packet, out short count);
+            return new(uid, state, starterUid, starterName, recipe, start, finish, [], permission, count, boosts, packet.ReadShort(), error);
+        }
+
+        AutoWorkManager.UpdatePacket Preparing()
+        {
+            var (starterUid, starterName, recipe) = (packet.ReadInt(), packet.ReadString(), packet.ReadString());
+            var prepared = packet.ReadList(packet.ReadInt(), static entry => new WorkRecipeSelect.Item(entry.ReadInt(), entry.ReadInt()));
+            return new(uid, state, starterUid, starterName, recipe, 0, 0, prepared, AutoWorkManager.BoostPermission.CANNOT_NOT_IMPLEMENTED, 0,
+                [], 0, AutoWorkManager.ErrorCode.CANCEL);
+        }
+
+        AutoWorkManager.UpdatePacket Blank(AutoWorkManager.ErrorCode error) => new(uid, state, NoStarter, "", "", 0, 0, [],
+            AutoWorkManager.BoostPermission.CANNOT_NOT_IMPLEMENTED, 0, [], 0, error);
+    }
+
+    private static void AutoWorkBoost(Packet packet)
+    {
+        var boost = new AutoWorkManager.AutoWorkBoostData
+        {
+            booster_uid = packet.ReadInt(),
+            decoUid = packet.ReadInt(),
+            isSuccess = packet.ReadBool(),
+            boostPermission = (AutoWorkManager.BoostPermission)packet.ReadByte(),
+        };
+        boost.workBoostList = ReadWorkBoosts(packet, out boost.current_boost_size);
+        (boost.work_max_boost, boost.player_remaining_boost, boost.player_max_boost) = (packet.ReadShort(), packet.ReadShort(), packet.ReadShort());
+        boost.boost_id = packet.ReadInt();
+        AutoWorkManager.ReceiveAutoWorkBoost(boost);
+    }
+
+    private static void AutoWorkBoostInfo(Packet packet) => AutoWorkManager.ReceiveAutoWorkBoostInfo(new AutoWorkManager.AutoworkBoostInfo
+    {
+        Player_remaining_boost = packet.ReadShort(),
+        Player_max_boost = packet.ReadShort(),
+        Next_boost_update = Extension.ConvertToDate(Extension.CurrentUnixTime() + (Math.Clamp(packet.ReadLong(), -MaxMinutes, MaxMinutes) * 60000)),
+    });
+}
