@@ -5,8 +5,8 @@ namespace Tessu.Sandbox.Work;
 /// <summary>A material or a product, by item id; its fields are the keys of the recipe files.</summary>
 public sealed class WorkLine(int itemId, int amount)
 {
-    public readonly int item_id = itemId;
-    public readonly int amount = amount;
+    public int item_id = itemId;
+    public int amount = amount;
 }
 
 /// <summary>A recipe of the workbench, crafted step by step.</summary>

@@ -90,9 +90,8 @@ public static partial class Extension
             LinkType.MONSTER => MonsterData.Get((int)id)?.name,
             LinkType.NPC => NPCData.GetNpcData((int)id)?.name,
             LinkType.GATHERING_NODE => GatheringNodeData.Get((int)id)?.name,
-            // PENDING AutoWorkRecipeData.GetRecipeData: WORK links name the recipe's display_name
+            LinkType.WORK => AutoWorkRecipeData.GetRecipeData((int)id)?.display_name,
             LinkType.FARM_WORK => FarmRecipeData.GetRecipeData((int)id)?.display_name,
-            LinkType.WORK => null,
             _ => NotLinkable(id, type),
         };
 

@@ -15,7 +15,30 @@ public static partial class TCPReceive
         On(TCPCommand.WORK_AUTO_UPDATE, AutoWorkUpdate);
         On(TCPCommand.WORK_AUTO_BOOST, AutoWorkBoost);
         On(TCPCommand.WORK_AUTO_BOOST_INFO, AutoWorkBoostInfo);
+        On(TCPCommand.WORK_CRAFT_OPEN, CraftWorkOpen);
+        On(TCPCommand.WORK_CRAFT_START, CraftWorkStart);
+        On(TCPCommand.WORK_CRAFT_UPDATE, CraftUpdate);
+        On(TCPCommand.WORK_CRAFT_SKILL_USE, CraftSkillUse);
+        On(TCPCommand.WORK_CRAFT_END, CraftEnd);
     }
+
+    private static void CraftWorkOpen(Packet packet)
+    {
+        var (uid, machineName) = (packet.ReadInt(), packet.ReadString());
+        HashSet<int> books = [.. packet.ReadList(packet.ReadInt(), static entry => entry.ReadInt())];
+        GameScene.CraftWorkOpen(uid, machineName, books);
+    }
+
+    private static void CraftWorkStart(Packet packet) => CraftManager.ReceiveCraftWorkStart(
+        new(packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt()));
+
+    private static void CraftUpdate(Packet packet) => CraftManager.RaiseCraftUpdate(
+        [new CraftManager.WorkUpdate(packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt()), "txt", false]);
+
+    private static void CraftSkillUse(Packet packet) => CraftManager.ReceiveCraftSkillUse(
+        new(packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadBool()));
+
+    private static void CraftEnd(Packet packet) => CraftManager.ReceiveCraftEnd(packet.ReadInt(), packet.ReadInt(), packet.ReadBool());
 
     private static List<AutoWorkManager.WorkBoost> ReadWorkBoosts(Packet packet, out short count)
     {

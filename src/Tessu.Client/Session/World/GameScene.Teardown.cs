@@ -43,7 +43,7 @@ public sealed partial class GameScene
             CompanyPermission.ClearPlayerPermission,
             PlayerPermissionManager.Clear,
             ChatManager.Destroy,
-            // PENDING CraftManager.DestroyAll: clear crafting
+            CraftManager.DestroyAll,
             AutoWorkManager.DestroyAll,
             FarmManager.DestroyAll,
             // PENDING PuzzleManager.DestroyAllMiniGame: close puzzles and arcade games

@@ -12,6 +12,9 @@ public sealed class SkillCraftingButton : Template, IPointerClickHandler, IBegin
 
     public int skillID { get; private set; }
 
+    /// <summary>On while the skill is the one chosen among the crafting panel's skills.</summary>
+    public Toggle toggle { get; private set; } = null!;
+
     public void Init(int skillID)
     {
         this.skillID = skillID;
@@ -27,13 +30,16 @@ public sealed class SkillCraftingButton : Template, IPointerClickHandler, IBegin
     {
         if (!wasDragged)
         {
+            toggle.IsOn = true;
             skillCraftUseEvent?.Invoke(skillID);
         }
 
         wasDragged = false;
     }
 
-    protected override Widget Layout() => SlotFrame(icon = Picture().Fill(6)).Size(Theme.SlotSize);
+    /// <summary>The toggle only shows the choice; the button itself hears the click.</summary>
+    protected override Widget Layout() =>
+        Stack(toggle = SlotToggle(icon = Picture().Fill(6)).ClickThrough()).Background(Color.Clear).Size(Theme.SlotSize);
 
     protected override void OnDestroyed() => skillCraftUseEvent = null;
 }

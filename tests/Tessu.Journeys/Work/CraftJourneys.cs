@@ -1,0 +1,59 @@
+using Tessu.Sandbox.Work;
+
+namespace Tessu.Journeys;
+
+public sealed class CraftJourneys
+{
+    [Fact]
+    public Task A_player_crafts_an_ingot_at_the_workbench_and_it_arrives_in_her_bag() => Journey.InTown(game =>
+    {
+        int ingots = Inventory.GetAmountOfItem(SampleWork.IronIngot);
+        int ore = Inventory.GetAmountOfItem(SampleWork.CopperOre);
+        game.UseMachine("workbench");
+        var recipes = game.Find<CraftRecipeSelectPanel>();
+        game.Until(() => recipes.Rect.GetComponentsInChildren<WorkRecipeSlot>().Count == 2).Pass(0.5);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.Click(Ingot(recipes).toggle).UntilSeen(CraftTexts.MaxProgress).Screenshot("craft-recipes");
+
+        game.Click(UITexts.Confirm).UntilGone<CraftRecipeSelectPanel>();
+        var panel = game.WaitFor(() => UIMainManager.Instance!.CraftPanel);
+        game.Until(() => panel.skillCraftingList.Count == SampleWork.CraftSkills.Count).Pass(0.6);
+        Assert.Empty(game.Server.Received(TCPCommand.WORK_CRAFT_END));
+
+        // Polish first, for the quality, then hammer the work through.
+        game.Click(panel.skillCraftingList[1]).Until(() => panel.qualityBar.value > 0).Pass(0.6).Screenshot("craft-bars");
+        while (!panel.IsDestroyed && panel.progressBar.value < SampleWork.CraftRecipes[0].Progress)
+        {
+            float before = panel.progressBar.value;
+            game.Click(panel.skillCraftingList[0]).Until(() => panel.IsDestroyed || panel.progressBar.value > before);
+        }
+
+        game.UntilSeen(CraftTexts.ResultText).Screenshot("craft-done").Click(UITexts.Ok);
+        game.Until(() => Inventory.GetAmountOfItem(SampleWork.IronIngot) == ingots + 1);
+        Assert.Equal(ore - 2, Inventory.GetAmountOfItem(SampleWork.CopperOre));
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Fact]
+    public Task Leaving_the_workbench_or_giving_up_a_run_ends_it_and_takes_nothing() => Journey.InTown(game =>
+    {
+        int ore = Inventory.GetAmountOfItem(SampleWork.CopperOre);
+        game.UseMachine("workbench").Find<CraftRecipeSelectPanel>();
+        game.Pass(0.5).Click(CraftTexts.Back).UntilGone<CraftRecipeSelectPanel>().Until(() => game.Server.Received(TCPCommand.WORK_CRAFT_END).Count == 1);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+        game.UseMachine("workbench");
+        var recipes = game.Find<CraftRecipeSelectPanel>();
+        game.Until(() => recipes.Rect.GetComponentsInChildren<WorkRecipeSlot>().Count == 2).Pass(0.5);
+        game.Click(Ingot(recipes).toggle).Click(UITexts.Confirm);
+        var panel = game.WaitFor(() => UIMainManager.Instance!.CraftPanel);
+        game.Pass(0.6).Click(CraftTexts.Quit).UntilSeen(CraftTexts.QuitQuestion).Screenshot("craft-quit");
+        game.Click(game.Find<PopupActionsPanel>().Rect.GetComponentsInChildren<Button>().Last(button => button.Label?.Text == Language.GetText(CraftTexts.Quit)));
+        game.Until(() => panel.IsDestroyed);
+        Assert.Equal(ore, Inventory.GetAmountOfItem(SampleWork.CopperOre));
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+    });
+
+    private static WorkRecipeSlot Ingot(CraftRecipeSelectPanel recipes) =>
+        recipes.Rect.GetComponentsInChildren<WorkRecipeSlot>().Single(slot => slot.recipeName == SampleWork.CraftRecipes[0].Name);
+}
