@@ -15,4 +15,9 @@ public static partial class SampleDecorations
         .Shadow(150).Drum(Red, 50, 0, 44, Color.Hex(0xC85A4A)).Drum(Color.Hex(0xC85A4A), 40, 44, 70).Drum(Red, 24, 70, 84)
         .Drum(Iron, 8, 84, 110).Oval(Color.Hex(0x3B3049), new(0, 22), 46, 34).Oval(Lamplight, new(0, 18), 30, 16)
         .Glow(Lamplight.WithAlpha(0.9f), new(0, 20), 120, 0.6f));
+
+    /// <summary>The oven's log book on its stand: whoever reads it sees the oven's last works.</summary>
+    public static SampleDecoration LogBook { get; } = new(700122, new(1, 1, 4), s => s
+        .Shadow(40).Post(Bark, 0.5f, 0.5f, 3).Box(Wood, new(0.15f, 0.2f, 3), new(0.85f, 0.8f, 3.3f))
+        .Top(Cream, 3.3f, 0.2f, 0.25f, 0.8f, 0.75f).Box(Red, new(0.45f, 0.25f, 3.3f), new(0.55f, 0.75f, 3.4f)));
 }

@@ -65,7 +65,7 @@ public static class SampleWork
 
     public static IReadOnlyList<AutoRecipe> AutoRecipes { get; } =
     [
-        new(1, "bake_herb_bread", new("Herb Bread", "ขนมปังสมุนไพร", "ハーブパン"), [new(Herb, 1), new(Milk, 1)], [new(Bread, 2)], 4, 10, 1),
+        new(1, "bake_herb_bread", new("Herb Bread", "ขนมปังสมุนไพร", "ハーブパン"), [new(Herb, 1), new(Milk, 1)], [new(Bread, 2)], 4, 10, 0.5f),
         new(2, "bake_berry_cake", new("Berry Cake", "เค้กเบอร์รี่", "ベリーケーキ"), [new(Apple, 2), new(Milk, 2)], [new(BerryCake, 1), new(Apple, 1)],
             12, 30, 3),
         new(3, "roast_apples", new("Roast Apples", "แอปเปิลอบ", "焼きりんご"), [new(Apple, 3), new(Log, 1)], [new(Apple, 2)], 2, 8, 2)

@@ -15,6 +15,9 @@ public static partial class TCPReceive
         On(TCPCommand.WORK_AUTO_UPDATE, AutoWorkUpdate);
         On(TCPCommand.WORK_AUTO_BOOST, AutoWorkBoost);
         On(TCPCommand.WORK_AUTO_BOOST_INFO, AutoWorkBoostInfo);
+        On(TCPCommand.WORK_AUTO_OPEN, AutoWorkOpen);
+        On(TCPCommand.WORK_AUTO_RECORD, AutoWorkRecord);
+        On(TCPCommand.WORK_AUTO_FAST_REPEAT, _ => UIMainManager.Instance?.recipeSelectPanel?.OnExitButton());
         On(TCPCommand.WORK_CRAFT_OPEN, CraftWorkOpen);
         On(TCPCommand.WORK_CRAFT_START, CraftWorkStart);
         On(TCPCommand.WORK_CRAFT_UPDATE, CraftUpdate);
@@ -24,7 +27,7 @@ public static partial class TCPReceive
 
     private static void CraftWorkOpen(Packet packet)
     {
-        var (uid, machineName) = (packet.ReadInt(), packet.ReadString());
+        var (uid, machineName) = (packet.ReadInt(), NamedMachine(packet));
         HashSet<int> books = [.. packet.ReadList(packet.ReadInt(), static entry => entry.ReadInt())];
         GameScene.CraftWorkOpen(uid, machineName, books);
     }
@@ -39,6 +42,10 @@ public static partial class TCPReceive
         new(packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadBool()));
 
     private static void CraftEnd(Packet packet) => CraftManager.ReceiveCraftEnd(packet.ReadInt(), packet.ReadInt(), packet.ReadBool());
+
+    /// <exception cref="InvalidDataException">The machine has no name, so no panel could list its recipes.</exception>
+    private static string NamedMachine(Packet packet) =>
+        packet.ReadString() is { Length: > 0 } name ? name : throw new InvalidDataException("A machine opened without a name.");
 
     private static List<AutoWorkManager.WorkBoost> ReadWorkBoosts(Packet packet, out short count)
     {
@@ -77,6 +84,25 @@ public static partial class TCPReceive
         AutoWorkManager.UpdatePacket Blank(AutoWorkManager.ErrorCode error) => new(uid, state, NoStarter, "", "", 0, 0, [],
             AutoWorkManager.BoostPermission.CANNOT_NOT_IMPLEMENTED, 0, [], 0, error);
     }
+
+    private static void AutoWorkOpen(Packet packet)
+    {
+        var open = new AutoWorkManager.AutoWorkOpenPacket { decoUid = packet.ReadInt(), machineName = NamedMachine(packet) };
+        if (Decoration.GetDecoration(open.decoUid) is null)
+        {
+            throw new KeyNotFoundException($"No machine {open.decoUid} is on the map.");
+        }
+
+        open.allowedRecipeBookId = [.. packet.ReadList(packet.ReadInt(), static entry => entry.ReadInt())];
+        (open.allowStart, open.boostPermission) = (packet.ReadBool(), (AutoWorkManager.BoostPermission)packet.ReadByte());
+        open.workBoostList = ReadWorkBoosts(packet, out open.current_boost_size);
+        (open.work_max_boost, open.player_remaining_boost, open.player_max_boost) = (packet.ReadShort(), packet.ReadShort(), packet.ReadShort());
+        AutoWorkManager.ReceiveAutoWorkOpen(open);
+    }
+
+    private static void AutoWorkRecord(Packet packet) => AutoWorkRecordView.View(packet.ReadList(packet.ReadByte(), static entry =>
+        new AutoWorkRecordView.RecordData(entry.ReadInt(), entry.ReadInt(), entry.ReadInt(), entry.ReadString(), entry.ReadInt(), entry.ReadString(),
+            entry.ReadString(), entry.ReadLong(), entry.ReadBool(), (AutoWorkManager.WorkState)entry.ReadByte())));
 
     private static void AutoWorkBoost(Packet packet)
     {

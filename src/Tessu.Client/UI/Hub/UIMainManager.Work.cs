@@ -7,7 +7,20 @@ public sealed partial class UIMainManager
 
     public CraftPanel? CraftPanel { get => field.OrNull(); private set; }
 
+    /// <summary>The recipe panel of the machine the player has open; each open message goes to it while it lasts.</summary>
+    public AutoWorkRecipeSelectPanel? recipeSelectPanel { get => field.OrNull(); private set; }
+
     public AutoWorkTimePanel AutoWorkTimePanelCreate(SceneObject layer) => Template.Create<AutoWorkTimePanel>(layer);
+
+    public AutoWorkRecipeSelectPanel AutoWorkRecipeSelectPanelCreate(AutoWorkManager.AutoWorkOpenPacket openPacket)
+    {
+        // PENDING AutoWorkRecipeSelectPanelNewDesign: made instead when GameEventSettings use_new_auto_work_ui is on
+        recipeSelectPanel ??= OnPopup<AutoWorkRecipeSelectPanel>();
+        recipeSelectPanel.Init(openPacket);
+        return recipeSelectPanel;
+    }
+
+    public AutoWorkRecordView AutoWorkRecordViewCreate() => OnPopup<AutoWorkRecordView>();
 
     public CraftRecipeSelectPanel CraftRecipeSelectPanelCreate() => CraftRecipeSelectPanel = OnPopup<CraftRecipeSelectPanel>();
 

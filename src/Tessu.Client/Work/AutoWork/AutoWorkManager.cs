@@ -35,6 +35,13 @@ public static partial class AutoWorkManager
 
     public static AutoworkBoostInfo? autoWorkBoostInfo { get; set; }
 
+    /// <summary>A machine has opened to the player: its panel shows it, and listeners hear of it after.</summary>
+    public static void ReceiveAutoWorkOpen(AutoWorkOpenPacket openPacket)
+    {
+        UIMainManager.Instance?.AutoWorkRecipeSelectPanelCreate(openPacket);
+        receiveAutoOpen?.Invoke(openPacket);
+    }
+
     public static void ReceiveAutoWorkUpdate(UpdatePacket updatePacket)
     {
         AddUpdatePacket(updatePacket.decoUid, updatePacket);

@@ -55,7 +55,7 @@ public static class CraftManager
     public static void ReceiveCraftSkillUse(WorkSkill workSkill)
     {
         receiveCraftSkillUse?.Invoke([workSkill]);
-        var skill = SkillCraftingData.GetSkillData(workSkill.skillId);
+        var skill = SkillPlayerData.Lookup(workSkill.skillId) as SkillCraftingData;
         var worker = Player.GetPlayer(workSkill.worker_uId);
         if (worker?.Main is { } body && worker.uId != Player.SelfPlayerUid)
         {

@@ -1,0 +1,52 @@
+using Tessu.Sandbox.Work;
+using static Tessu.Work.AutoWorkManager;
+
+namespace Tessu.Journeys;
+
+public sealed class OvenJourneys
+{
+    [Fact]
+    public Task A_player_bakes_bread_in_the_oven_boosts_it_and_takes_it_when_it_is_done() => Journey.InTown(game =>
+    {
+        int bread = Inventory.GetAmountOfItem(SampleWork.Bread);
+        int herbs = Inventory.GetAmountOfItem(SampleWork.Herb);
+        game.UseMachine("oven");
+        var panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
+        int oven = panel.interactedDeco_uId;
+        game.Until(() => panel.workRecipeSlots.Count == 3).Pass(0.6);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.Click(panel.workRecipeSlots.Single(slot => slot.recipeName == "bake_herb_bread").toggle).Pass(0.6).Screenshot("oven-recipe");
+
+        // Starting makes the player the starter, and her materials page opens at once.
+        game.ClickNamed("Start").Until(() => panel.preparePage.Rect.IsActiveSelf).Pass(0.6);
+        game.ClickNamed("FillAll").Screenshot("oven-prepare").ClickNamed("ConfirmAdd").UntilGone<AutoWorkRecipeSelectPanel>();
+        game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.WORKING && GetAutoWorkTimePanel(oven) is not null);
+        Assert.Equal(herbs - 1, Inventory.GetAmountOfItem(SampleWork.Herb));
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+        game.Pass(1).Screenshot("oven-working");
+
+        // The time panel opens the oven again, where a boost shortens the work.
+        var finish = GetUpdatePacket(oven)!.finishDate;
+        game.Click(GetAutoWorkTimePanel(oven)!.timeButton);
+        panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
+        game.Until(() => panel.buttonBoost.Rect.IsActive).Pass(0.6).ClickNamed("BoostOpen").Until(() => panel.boostPage.Rect.IsActiveSelf);
+        game.Pass(0.6).Click(panel.boostPage.boostSlotList[0].boostButton).Until(() => GetUpdatePacket(oven)!.workBoostList.Count == 1);
+        Assert.True(GetUpdatePacket(oven)!.finishDate < finish);
+        game.Until(() => panel.boostPage.boostSlotList[0].boostStackList[0].IsOn).Screenshot("oven-boost");
+        game.Click(panel.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
+
+        // Done: the starter takes the bread.
+        game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.FINISHED_OWNER, seconds: 60);
+        game.UseMachine("oven");
+        panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
+        game.Until(() => panel.buttonTakeReward.Rect.IsActive && panel.buttonTakeReward.Interactable).Pass(0.6).Screenshot("oven-done");
+        game.ClickNamed("Take").Until(() => Inventory.GetAmountOfItem(SampleWork.Bread) == bread + 2);
+        game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.IDLE);
+        game.Click(UIMainManager.Instance!.recipeSelectPanel!.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
+
+        // The log book beside the oven tells who baked what.
+        game.UseMachine("oven_log").UntilSeen("Herb Bread");
+        game.Find<AutoWorkRecordView>();
+        game.Screenshot("oven-log");
+    });
+}
