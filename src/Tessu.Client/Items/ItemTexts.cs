@@ -35,6 +35,7 @@ public static partial class ItemTexts
     public const int SourceGathering = 200001;
     public const int SourceQuest = 200002;
     public const int SourceShop = 200003;
+    public const int SourceAutoWork = 200005;
     public const int SourceFishing = 200006;
     public const int SourceAchievement = 200011;
     public const int SourceAchievementGroup = 200012;

@@ -49,4 +49,35 @@ public sealed class OvenJourneys
         game.Find<AutoWorkRecordView>();
         game.Screenshot("oven-log");
     });
+
+    [Fact]
+    public Task The_bellows_break_the_oven_down_a_log_mends_it_and_a_cancelled_work_gives_the_materials_back() => Journey.InTown(game =>
+    {
+        int apples = Inventory.GetAmountOfItem(SampleWork.Apple);
+        int logs = Inventory.GetAmountOfItem(SampleWork.Log);
+        game.UseMachine("oven");
+        var panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
+        int oven = panel.interactedDeco_uId;
+        game.Until(() => panel.workRecipeSlots.Count == 3).Pass(0.6);
+        game.Click(panel.workRecipeSlots.Single(slot => slot.recipeName == "bake_berry_cake").toggle).Pass(0.3).ClickNamed("Start");
+        game.Until(() => panel.preparePage.Rect.IsActiveSelf).Pass(0.6).ClickNamed("FillAll").ClickNamed("ConfirmAdd").UntilGone<AutoWorkRecipeSelectPanel>();
+        game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.WORKING);
+        Assert.Equal(apples - 2, Inventory.GetAmountOfItem(SampleWork.Apple));
+
+        game.UseMachine("oven");
+        panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
+        game.Until(() => panel.buttonBoost.Rect.IsActive).Pass(0.6).ClickNamed("BoostOpen").Until(() => panel.boostPage.Rect.IsActiveSelf).Pass(0.6);
+        game.Click(panel.boostPage.boostSlotList[1].boostButton).Until(() => GetUpdatePacket(oven)?.workState == WorkState.BREAK_DOWN);
+        game.Until(() => panel.buttonRepair.Rect.IsActive).Pass(0.6).Screenshot("oven-broken");
+
+        game.ClickNamed("Repair").UntilSeen(AutoWorkTexts.RepairQuestion).Screenshot("oven-repair").Click(AutoWorkTexts.RepairYes);
+        game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.WORKING);
+        Assert.Equal(logs - 2, Inventory.GetAmountOfItem(SampleWork.Log));
+
+        game.Until(() => panel.buttonCancelWork.Rect.IsActive).Pass(0.6).ClickNamed("CancelWork").UntilSeen(AutoWorkTexts.CancelQuestion);
+        game.Click(AutoWorkTexts.CancelYes).UntilSeen(AutoWorkTexts.CancelSure).Click(AutoWorkTexts.CancelSureYes);
+        game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.IDLE && Inventory.GetAmountOfItem(SampleWork.Apple) == apples);
+        game.Until(() => UIMainManager.Instance!.recipeSelectPanel is { notIdle: false } reopened && reopened.recipePage.Rect.IsActiveSelf);
+        game.Click(UIMainManager.Instance!.recipeSelectPanel!.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
+    });
 }

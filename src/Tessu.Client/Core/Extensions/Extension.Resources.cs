@@ -129,8 +129,10 @@ public static partial class Extension
             case WikiPanel.Type.GATHERING_NODE:
                 GetGathering_Sprite(id, callback);
                 break;
+            case WikiPanel.Type.WORK when AutoWorkRecipeData.GetRecipeData(id)?.item_reward.FirstOrDefault() is { } product:
+                LoadIconItemReborn.LoadIconUsingIDSprite(product.item_id, callback);
+                break;
             case WikiPanel.Type.WORK:
-                // PENDING AutoWorkRecipeData: the icon of the recipe's first reward item (item_reward), none when the table lacks the id
                 callback(null);
                 break;
             case WikiPanel.Type.ITEM or WikiPanel.Type.WORK_MACHINE or WikiPanel.Type.EQUIPMENT:

@@ -144,7 +144,9 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
         ItemSourceType.SHOP => WorldResource.GetShopSourceNPC(Id, out var npcs)
             ? [.. npcs.Select(id => WorldResource.GetNPCSources(id, out var at) ? at!.map_label : (int?)null).OfType<int>()]
             : [],
-        // PENDING AutoWorkRecipeData.GetRecipeData: AUTOWORK gives the map_labels of the recipe's work machines
+        ItemSourceType.AUTOWORK => AutoWorkRecipeData.GetRecipeData(Id) is { } work
+            ? [.. work.machine_id.SelectMany(machine => WorldResource.GetWorkMachineSource(machine, out var at) ? at!.map_labels : [])]
+            : [],
         ItemSourceType.FARM_WORK => FarmRecipeData.GetRecipeData(Id) is { } recipe
             ? [.. recipe.machine_id.SelectMany(plot => WorldResource.GetFarmPlotSource(plot, out var at) ? at!.map_labels : [])]
             : [],
@@ -181,10 +183,10 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
                     ? $"{Language.GetText(ItemTexts.SourceAchievementGroup)} {group.group_display_name}"
                     : "";
             case ItemSourceType.AUTOWORK:
-                _ = packet.ReadString();
-
-                // PENDING AutoWorkRecipeData.GetRecipeData: AUTOWORK formats text 200005 with a WORK link and its machines
-                return "";
+                return AutoWorkRecipeData.GetRecipeData(packet.ReadString()) is { } work
+                    ? Language.Format(ItemTexts.SourceAutoWork, Extension.InsertLink(work.recipe_id, LinkType.WORK, work.display_name ?? "", color: true),
+                        MachineList(work.machine_id, LinkType.WORK_MACHINE))
+                    : "";
             case ItemSourceType.FARM_WORK:
                 return FarmRecipeData.GetRecipeData(packet.ReadString()) is { } recipe
                     ? Language.Format(ItemTexts.SourceFarm, Extension.InsertLink(recipe.recipe_id, LinkType.FARM_WORK, recipe.display_name ?? ""),

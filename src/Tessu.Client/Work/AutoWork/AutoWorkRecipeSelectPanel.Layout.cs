@@ -97,18 +97,19 @@ public partial class AutoWorkRecipeSelectPanel
                                     .With(button => repeatRecipeText = button.Label),
                                 Spacer(),
                                 dontAskAgainToggle = Checkbox(AutoWorkTexts.DontAsk).Named("DontAsk")
-                                    .With(toggle => dontAskAgainText = toggle.Label))).Hidden()).Width(640),
+                                    .With(toggle => dontAskAgainText = toggle.Label))).Hidden()).Width(600),
                         Stack(
-                            detailPage = Column(Gap.Small,
-                                Row(Gap.Medium,
-                                    feturedItem = Create<LoadIconItemReborn>().Size(Theme.SlotSize * 1.3f),
-                                    workName = Title().Grow(),
-                                    SlotFrame(jobImage = Picture().Fill(4)).Size(72)),
-                                retriveItemHeader = Heading(),
-                                extraRewardScroller = ScrollRow(retriveItemContainer = Row(Gap.Small)).Height(Theme.SlotSize + Gap.Large),
-                                requireItemHeader = Heading(),
-                                requireItemContainer = Row(Gap.Small),
-                                Well(Row(types, values.Grow()))).Named("Detail"),
+                            detailPage = Row(Gap.Large,
+                                Column(Gap.Small,
+                                    Row(Gap.Medium,
+                                        feturedItem = Create<LoadIconItemReborn>().Size(Theme.SlotSize * 1.2f),
+                                        workName = Title().Grow(),
+                                        SlotFrame(jobImage = Picture().Fill(4)).Size(72)),
+                                    retriveItemHeader = Heading(),
+                                    extraRewardScroller = ScrollRow(retriveItemContainer = Row(Gap.Small)).Height(Theme.SlotSize + Gap.Large),
+                                    requireItemHeader = Heading(),
+                                    requireItemContainer = Row(Gap.Small)).Grow(),
+                                Well(Row(types, values.Grow())).Width(500).AlignSelf(Align.Start)).Named("Detail"),
                             preparePage = Column(Gap.Small,
                                 prepHeader = Heading(),
                                 prepareItemContainer = Row(Gap.Medium).Grow(),
@@ -127,7 +128,7 @@ public partial class AutoWorkRecipeSelectPanel
                         buttonOpenPrep = PrimaryButton(AutoWorkTexts.PutIn).Named("OpenPrep"),
                         buttonTakeReward = PrimaryButton(AutoWorkTexts.Take, null, Glyphs.HandGrabbing).Named("Take"),
                         buttonConfirm = PrimaryButton(UITexts.Confirm, null, Glyphs.CookingPot).Named("Start")))
-                .Size(1560, 900));
+                .Size(1820, 900));
     }
 
     /// <summary>The creation step: the lines of the detail page and the controls that start hidden.</summary>

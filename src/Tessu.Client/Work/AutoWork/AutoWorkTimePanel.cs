@@ -129,7 +129,7 @@ public sealed class AutoWorkTimePanel : Template
         var world = new Vector2(at.X + across, at.Y + (size.Z * TileHalf) + across + HeadRoom);
         if (maincamera is not null && Rect.Parent is RectObject layer)
         {
-            Rect.LocalPosition = ((maincamera.WorldToViewport(world) - new Vector2(0.5f)) * layer.Size).WithZ(0);
+            Rect.LocalPosition = layer.ScreenToLocal(maincamera.WorldToScreen(world)).WithZ(0);
         }
     }
 

@@ -79,7 +79,13 @@ public static partial class WorldResource
     public static bool GetWorkMachineSource(int work_machine_id, out WorkMachineSource? source) =>
         workMachineSourceDict.TryGetValue(work_machine_id, out source);
 
-    // PENDING AutoWorkMachineData.GetMachineData: GetWorkMachineSource by a machine's name, through its id in the machine table
+    /// <summary>The places of a kind of machine named as the machine table names it.</summary>
+    public static bool GetWorkMachineSource(string work_machine_name, out WorkMachineSource? source)
+    {
+        source = null;
+        return AutoWorkMachineData.GetMachineData(work_machine_name) is { } machine && GetWorkMachineSource(machine.work_machine_id, out source);
+    }
+
     public static bool GetFarmPlotSource(int farm_plot_id, out FarmPlotSource? source) => workFarmSourceDict.TryGetValue(farm_plot_id, out source);
 
     /// <summary>By a plot kind's name, through its id in the farm plot table; a name that the table does not know gives false.</summary>

@@ -1,0 +1,98 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Core;
+using Tessu.Engine.UI;
+using Tessu.UI;
+using Tessu.Work;
+using static Tessu.Work.AutoWorkManager;
+
+namespace Tessu.Client.Tests.Work;
+
+public sealed class AutoWorkPanelTests : HubRig
+{
+    public AutoWorkPanelTests()
+    {
+        Cache("file/language/english", "2748:Log\n2749:By {0}\n2750:Ended by {0}\n2751:Sent back\n2752:Kept\n2753:On {0}\n2754:Cancelled\n" +
+            "27800:Boost\n27805:None left\n27831:Full\n");
+        Language.ResetLanguageData();
+    }
+
+    public override void Dispose()
+    {
+        WorkBoostData.dataDict.Clear();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(BoostPermission.CAN_BOOST, true)]
+    [InlineData(BoostPermission.CANNOT_NO_BOOST_LEFT, true)]
+    [InlineData(BoostPermission.CANNOT_NOT_BOOST_OWN_WORK, true)]
+    [InlineData(BoostPermission.CANNOT_AT_MAX_STACK_BOOST, true)]
+    [InlineData(BoostPermission.CANNOT_WRONG_WORK_STATE, false)]
+    [InlineData(BoostPermission.CANNOT_OUTSIDE_COMPANY, false)]
+    [InlineData(BoostPermission.CANNOT_NOT_IMPLEMENTED, false)]
+    [InlineData((BoostPermission)40, false)]
+    public void The_boost_button_shows_while_boosting_is_refused_for_now_but_not_where_it_never_can_be(BoostPermission permission, bool shown) =>
+        Assert.Equal(shown, AutoWorkRecipeSelectPanel.IsShowBoost(permission));
+
+    [Fact]
+    public void A_refusal_names_its_reason_and_one_outside_the_list_is_refused()
+    {
+        Assert.Equal(("Boost", "None left", "ERROR", "Full"), (BoostPermission.CAN_BOOST.ToDisplayText(), BoostPermission.CANNOT_NO_BOOST_LEFT.ToDisplayText(),
+            BoostPermission.CANNOT_NOT_IMPLEMENTED.ToDisplayText(), BoostPermission.CANNOT_AT_MAX_STACK_BOOST.ToDisplayText()));
+        Assert.Throws<NotImplementedException>(() => ((BoostPermission)12).ToDisplayText());
+    }
+
+    [Theory]
+    [InlineData(WorkState.WORKING, 7, false, "Cancelled")]
+    [InlineData(WorkState.PREPARING, 8, true, "Cancelled")]
+    [InlineData(WorkState.FINISHED_OWNER, 7, false, "")]
+    [InlineData(WorkState.FINISHED_ALL, 8, true, "Sent back")]
+    [InlineData(WorkState.FINISHED_ALL, 8, false, "Kept")]
+    public void A_log_line_tells_a_cancelled_work_from_one_taken_by_its_starter_or_by_another(WorkState state, int ender, bool isReturn, string said) =>
+        Assert.Equal(said, AutoWorkRecordSlot.ReturnText(Record(0, ender, isReturn, state)));
+
+    [Fact]
+    public void The_log_lists_the_newest_first_and_a_shorter_list_hides_the_lines_left_over()
+    {
+        var view = UIMainManager.Instance.AutoWorkRecordViewCreate();
+        view.Init([Record(At(10), 7, false, WorkState.FINISHED_OWNER), Record(At(12), 8, true, WorkState.FINISHED_ALL), Record(At(11), 7, false, WorkState.WORKING)]);
+
+        Assert.Equal([At(12), At(11), At(10)], view.recordDataSlots.Select(slot => slot.recordData.timestamp));
+        Assert.Contains("F15E6E", view.recordDataSlots[0].enderText.Text);
+        Assert.Contains("C5FF8D", view.recordDataSlots[2].enderText.Text);
+
+        view.Init([Record(At(9), 7, false, WorkState.FINISHED_OWNER)]);
+        Assert.Equal(3, view.recordDataSlots.Count);
+        Assert.Equal([true, false, false], view.recordDataSlots.Select(slot => slot.Rect.IsActiveSelf));
+        Assert.Equal(At(9), view.recordDataSlots[0].recordData.timestamp);
+    }
+
+    [Theory]
+    [InlineData(42, 18)]
+    [InlineData(0, 60)]
+    [InlineData(59, 1)]
+    public void The_boosts_are_topped_up_at_the_next_full_hour_and_the_seconds_now(int minute, int minutesLeft) =>
+        Assert.Equal(minutesLeft * 60000L, AutoWorkBoostPanel.MillisecondsToReset(new DateTime(2026, 5, 1, 10, minute, 30, DateTimeKind.Local)));
+
+    [Fact]
+    public void A_boost_marks_its_stack_up_to_its_limit_and_leaves_marks_on()
+    {
+        var boost = new WorkBoostData { id = 1, display_name = "Fire", max_stack = 2 };
+        var page = Template.Create<AutoWorkBoostPanel>(UIMainManager.Instance.uiRebornPopUp);
+        var slot = Template.Create<BoostSlot>(page.boostSlotContent);
+
+        slot.Init(page, boost, [new(1, 7), new(1, 8), new(1, 9), new(2, 7)], 5, WorkState.IDLE);
+        Assert.Equal([true, true], slot.boostStackList.Select(mark => mark.IsOn));
+        Assert.False(slot.boostButton.Rect.IsActiveSelf);
+
+        slot.SetBoostStack([]);
+        Assert.Equal([true, true], slot.boostStackList.Select(mark => mark.IsOn));
+        slot.SetWorkState(WorkState.WORKING);
+        Assert.True(slot.boostButton.Rect.IsActiveSelf);
+    }
+
+    private static long At(int hour) => new DateTimeOffset(2026, 5, 1, hour, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
+
+    private static AutoWorkRecordView.RecordData Record(long at, int ender, bool isReturn, WorkState state) =>
+        new(0, 41, 7, "Mali", ender, ender == 7 ? "Mali" : "Niran", "bake", at, isReturn, state);
+}
