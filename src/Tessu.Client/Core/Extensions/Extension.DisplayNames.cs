@@ -120,7 +120,18 @@ public static partial class Extension
         _ => Table(BoostPermissionTexts, (int)permission) ?? throw new NotImplementedException($"No boost permission {permission}."),
     };
 
-    // PENDING AutoWorkRecipeSelectPanelNewDesign.PanelMode: its display text
+    /// <summary>The title of a mode of the machine's tabbed panel.</summary>
+    public static string ToDisplayText(this AutoWorkRecipeSelectPanelNewDesign.PanelMode mode) => mode switch
+    {
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.SELECT_RECIPE => Language.GetText(2758),
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.RECIPE_DETAIL => Language.GetText(2759),
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.PREPARE_MATERIAL => Language.GetText(2730),
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.TECHNOLOGY => "TECHNOLOGY",
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.FINALIZE => Language.GetText(2772),
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.CANCEL_WORK => Language.GetText(2775),
+        _ => throw new NotImplementedException($"No panel mode {mode}."),
+    };
+
     // PENDING TakeGroupPhoto.PhotoMode: its display text (LANDSCAPE 4915, SINGLE 4910, GROUP 4913, RESULT 4914, else the name)
     // PENDING Wiki.WikiPanel.Type: its display text, which is always its name
     public static string GetDisplayName(this Matchmaking.Page page, Matchmaking.MatchMakingType type) => page switch

@@ -14,8 +14,9 @@ public sealed partial class UIMainManager
 
     public AutoWorkRecipeSelectPanel AutoWorkRecipeSelectPanelCreate(AutoWorkManager.AutoWorkOpenPacket openPacket)
     {
-        // PENDING AutoWorkRecipeSelectPanelNewDesign: made instead when GameEventSettings use_new_auto_work_ui is on
-        recipeSelectPanel ??= OnPopup<AutoWorkRecipeSelectPanel>();
+        recipeSelectPanel ??= GameEventSettings.GetData().use_new_auto_work_ui
+            ? OnPopup<AutoWorkRecipeSelectPanelNewDesign>()
+            : OnPopup<AutoWorkRecipeSelectPanel>();
         recipeSelectPanel.Init(openPacket);
         return recipeSelectPanel;
     }

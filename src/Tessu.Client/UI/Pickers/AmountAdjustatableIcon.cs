@@ -28,6 +28,9 @@ public class AmountAdjustatableIcon : LoadIconItemReborn
 
     public Button? fillButton { get; protected set; }
 
+    /// <summary>A button of the slot's own, when its variant has one.</summary>
+    public Button? button { get; protected set; }
+
     /// <summary>On once the bag and what is already in make up what is needed.</summary>
     public Toggle? toggle { get; protected set; }
 

@@ -4,7 +4,7 @@ namespace Tessu.Work;
 
 public partial class AutoWorkRecipeSelectPanel
 {
-    private Label errorText = null!;
+    protected Label errorText { get; set; } = null!;
 
     public Toggle[] sortToggles { get; protected set; } = [];
 

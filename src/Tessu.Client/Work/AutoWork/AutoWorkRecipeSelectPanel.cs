@@ -39,7 +39,7 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
         boostPage.Init(openPacket, updatePacket!.decoUid, updatePacket.workState);
     }
 
-    public void OnReceiveUpdate(UpdatePacket packet)
+    public virtual void OnReceiveUpdate(UpdatePacket packet)
     {
         if (packet.decoUid == interactedDeco_uId)
         {
@@ -47,7 +47,7 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
         }
     }
 
-    public void OnReceiveAutoworkBoost(AutoWorkBoostData boost)
+    public virtual void OnReceiveAutoworkBoost(AutoWorkBoostData boost)
     {
         BoostPermission = boost.boostPermission;
         boostPage.UpdateBoostPanel(boost);
@@ -83,14 +83,14 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
             {
                 if (on)
                 {
-                    DisplayRecipe(slot);
+                    OnRecipeChosen(slot);
                 }
             });
             workRecipeSlots.Add(slot);
             slot.ShowGold(company);
         }
 
-        errorText.Rect.SetActive(workRecipeSlots.Count == 0);
+        ShowNoRecipe(workRecipeSlots.Count == 0);
     }
 
     /// <summary>Shows the machine's state: which pages and buttons it offers now.</summary>
@@ -458,6 +458,10 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
         ShowUI(true);
         Dismiss(CloseSeconds);
     }
+
+    protected virtual void OnRecipeChosen(WorkRecipeSlot slot) => DisplayRecipe(slot);
+
+    protected virtual void ShowNoRecipe(bool none) => errorText.Rect.SetActive(none);
 
     protected static string ExperienceText(int experience) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} {1}", Extension.GetSpriteText("iconA", 31), experience);

@@ -26,6 +26,7 @@ public static class AutoWorkTexts
     public const int NotYours = 2744;
     public const int WrongJob = 2745;
     public const int TakenFor = 2755;
+    public const int KeepWork = 2746;
     public const int CancelYes = 2780;
     public const int CancelNo = 2781;
     public const int CancelSure = 2782;
