@@ -59,7 +59,7 @@ public sealed class WorkRuleTests : HubRig
     public void The_first_sort_goes_up_each_later_one_turns_round_and_a_single_recipe_is_left_alone()
     {
         var panel = Template.Create<SortedPanel>(UIMainManager.Instance.uiRebornPopUp);
-        List<WorkRecipeSlot> slots = [.. new[] { Recipe("b", 2, 9), Recipe("a", 1, 5), Recipe("c", 3, 7) }.Select(recipe => panel.CreateRecipeSlot(recipe.display_name, recipe))];
+        List<WorkRecipeSlot> slots = [.. new[] { Recipe("b", 2, 9), Recipe("a", 1, 5), Recipe("c", 3, 7) }.Select(recipe => panel.CreateRecipeSlot(recipe.display_name!, recipe))];
 
         panel.Sort([slots[0]], SortBy.NAME);
         Assert.False(panel.ascend);

@@ -396,7 +396,7 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
             return;
         }
 
-        if (recipe.job_requirement.Count == 0 || (Player.SelfPlayer?.Status.Job is { } job && recipe.job_requirement.Contains(job.jobId)))
+        if (recipe.job_requirement.Length == 0 || (Player.SelfPlayer?.Status.Job is { } job && recipe.job_requirement.Contains(job.jobId)))
         {
             Take(state);
             return;
