@@ -27,12 +27,13 @@ public sealed partial class UIMainManager
 
     public CraftPanel CraftPanelCreate() => CraftPanel = OnPopup<CraftPanel>();
 
-    /// <summary>Tells the worker that the run succeeded; a failure needs no word, as the bars have shown it.</summary>
+    /// <summary>Tells the worker what the run made; a failure needs no word, as the bars have shown it.</summary>
     public void ShowCraftResult(int workerUid, int machineUid, bool isSuccess)
     {
         if (isSuccess)
         {
-            PopupActionsPanelCreate(CraftTexts.ResultHeader, CraftTexts.ResultText);
+            var product = CraftRecipeData.GetRecipeData(CraftManager.selectedRecipe)?.item_reward.FirstOrDefault();
+            PopupActionsPanelCreate(CraftTexts.ResultHeader, product is null ? "" : $"{Extension.GetItemName(product.item_id)} x{product.amount}");
         }
     }
 }

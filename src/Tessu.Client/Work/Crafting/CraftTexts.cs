@@ -5,7 +5,6 @@ public static class CraftTexts
 {
     public const int Back = 305;
     public const int ResultHeader = 2714;
-    public const int ResultText = 2715;
     public const int QuitHeader = 2716;
     public const int QuitQuestion = 2717;
     public const int KeepCrafting = 2718;
