@@ -13,6 +13,9 @@ public sealed class AutoWorkTabTests : HubRig
     private const int Machine = 41;
     private const string Cake = "bake_cake";
 
+    /// <summary>An item id that no table has.</summary>
+    private const int Unknown = 987654320;
+
     public AutoWorkTabTests()
     {
         Cache("file/language/english", "2760:choose\n2762:start\n2764:working\n2766:done\n2769:preparing\n2777:{0}:{1}\n2779:nothing\n");
@@ -81,8 +84,8 @@ public sealed class AutoWorkTabTests : HubRig
     [Fact]
     public void A_cancel_lists_what_goes_back_and_says_so_when_nothing_is_inside()
     {
-        var empty = new UpdatePacket(Machine, WorkState.PREPARING, 7, "Mali", Cake, 0, 0, [new(5, 0)], BoostPermission.CAN_BOOST, 0, [], 5, ErrorCode.CANCEL);
-        var filled = new UpdatePacket(Machine, WorkState.PREPARING, 7, "Mali", Cake, 0, 0, [new(5, 2), new(6, 0)], BoostPermission.CAN_BOOST, 0, [], 5,
+        var empty = new UpdatePacket(Machine, WorkState.PREPARING, 7, "Mali", Cake, 0, 0, [new(Unknown, 0)], BoostPermission.CAN_BOOST, 0, [], 5, ErrorCode.CANCEL);
+        var filled = new UpdatePacket(Machine, WorkState.PREPARING, 7, "Mali", Cake, 0, 0, [new(Unknown, 2), new(Unknown + 1, 0)], BoostPermission.CAN_BOOST, 0, [], 5,
             ErrorCode.CANCEL);
 
         Assert.Equal(Language.GetText(2779), AutoWorkRecipeSelectPanelNewDesign.GetCancelWorkDescription(empty));
