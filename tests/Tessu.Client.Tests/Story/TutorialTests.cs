@@ -68,7 +68,12 @@ public sealed class TutorialTests : HubRig
     {
         TutorialInteractiveManager.Init();
         var binding = manager.Bindings[0];
-        Assert.Equal(TutorialType.QUEST_ORANGE_KINDNESS_START, binding.tutorialType);
+
+        // The achievements come before the walk back to Orange, whose condition is the same; each has a balloon for every step.
+        Assert.Equal(
+            [(TutorialType.QUEST_ORANGE_KINDNESS_START, 4), (TutorialType.ACHIEVEMENT_MENU_OPEN, 7), (TutorialType.QUEST_ORANGE_KINDNESS_WAYPOINT_REACH, 3),
+                (TutorialType.QUEST_ORANGE_ACHIEVEMENT_REWARD_TAKE, 5), (TutorialType.WAYPOINT_GUIDE, 3)],
+            manager.Bindings.Select(each => (each.tutorialType, each.tutorialInteractiveData?.balloonInfos.Count ?? 0)));
 
         TutorialInteractiveManager.CreateInvertedMask();
         InputManager.instance!.LockGameInput(TutorialInfo.LockKey);
@@ -104,9 +109,9 @@ public sealed class TutorialTests : HubRig
     public void Starting_a_type_without_a_binding_names_what_is_missing()
     {
         TutorialInteractiveManager.Init();
-        var failure = Assert.Throws<NullReferenceException>(() => manager.StartTutorial(TutorialType.ACHIEVEMENT_MENU_OPEN));
+        var failure = Assert.Throws<NullReferenceException>(() => manager.StartTutorial((TutorialType)9));
 
-        Assert.Equal("TutorialBinding of TutorialType ACHIEVEMENT_MENU_OPEN is missing", failure.Message);
+        Assert.Equal("TutorialBinding of TutorialType 9 is missing", failure.Message);
         Assert.Throws<ArgumentNullException>(() => manager.StartTutorial((TutorialBinding)null!));
     }
 

@@ -1,5 +1,6 @@
 using Tessu.Sandbox.Achievements;
 using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Quests;
 
 namespace Tessu.Journeys;
 
@@ -14,6 +15,9 @@ public sealed class AchievementJourneys
         game.Until(() => notice.toggle.IsOn && AchievementManager.NoticeState() == (true, -1));
         game.UntilSeen(SampleAchievements.FirstSteps.Achievements[0].Name.English).Screenshot("achievement-notice");
         game.TalkTo(Townspeople.Baker).EndTalk();
+
+        // The newcomers' goal is reached with a step of Orange's request.
+        game.Server.Publish(new QuestStepDone(game.OnServer, TutorialQuests.OrangeKindness.Id, 3));
         game.Until(() => AchievementManager.NoticeState() == (true, 2));
 
         // The window opens on the first group; the newcomers' goal is taken from its own tab.

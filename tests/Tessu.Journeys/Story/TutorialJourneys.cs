@@ -53,7 +53,7 @@ public sealed class TutorialJourneys
     });
 
     [Fact]
-    public Task After_the_garden_the_player_walks_back_to_Orange_past_the_dimming_with_the_joystick() => Journey.BeforeLaunch(game =>
+    public Task After_the_garden_the_achievements_are_shown_and_their_go_button_sets_the_player_off_to_Orange() => Journey.BeforeLaunch(game =>
     {
         game.Server.Run(() =>
         {
@@ -61,6 +61,48 @@ public sealed class TutorialJourneys
             (mali.PlaysNewPlayerTutorial, mali.QuestSteps[TutorialQuests.OrangeKindness.Id]) = (true, 3);
         });
         game.ToTitle().EnterWorld().WarpTo(SampleMaps.OrangeLobby);
+
+        // Orange first, with a tap; then the notice that opens the achievements.
+        var mask = game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.UntilTapStep().Screenshot("tutorial-goals-orange");
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.ClickAt(new Vector2(60, 60));
+        var notice = game.WaitFor(() => UIMainManager.Instance.mainUI?.achievementNotification);
+        game.Until(() => mask.targetRect == notice.Rect && !mask.clickBlocker.canvasGroup.BlocksInput).Pass(1).Click(notice.button);
+
+        // The newcomers' tab, then its first goal, its bar and its go button.
+        var panel = game.WaitFor(() => AchievementViewPanel.instance);
+        game.Until(() => mask.targetRect?.GetComponent<GroupDisplayObject>() is not null).Pass(1).Screenshot("tutorial-goals-tab", 1);
+        Assert.False(panel.achievementList.Vertical);
+        game.Click(SampleAchievements.FirstSteps.Name.English);
+        game.Until(() => mask.targetRect?.GetComponent<AchievementDisplayObject>() is not null).UntilTapStep().Screenshot("tutorial-goals-row");
+        game.ClickAt(new Vector2(60, 60)).Until(() => mask.targetRect == panel.GetFirstAchievementDisplayObject()!.GetProgressFocusRect()).UntilTapStep();
+        game.ClickAt(new Vector2(60, 60)).Until(() => mask.targetRect?.Name == "Go").Pass(1).Screenshot("tutorial-goals-go", 1);
+
+        // Go opens the map where the goal is done, and its button sets the player off; the path guide is explained next.
+        game.Click(panel.GetFirstAchievementDisplayObject()!.goButton);
+        game.Until(() => MapCameraController.instance is FullScreenMap && mask.targetRect?.GetComponent<Button>() is not null)
+            .Pass(2).Screenshot("tutorial-goals-map", 1);
+        game.Click(mask.targetRect!.GetComponent<Button>()!).Until(() => MapCameraController.instance is null && PathAssist.IsPathing);
+        var guide = game.WaitFor(() => PathAssist.instance);
+        game.Until(() => TutorialInteractiveManager.InvertedMask?.targetRect == guide.pointer.Rect).UntilTapStep();
+        Assert.Equal(3, game.Quests.GetActiveQuest(TutorialQuests.OrangeKindness.Id)?.questStep);
+        Assert.True(MailNotificationIcon.instance?.SceneObject.IsActiveSelf ?? true);
+    });
+
+    [Fact]
+    public Task After_the_garden_the_player_walks_back_to_Orange_past_the_dimming_with_the_joystick() => Journey.BeforeLaunch(game =>
+    {
+        game.Server.Run(() =>
+        {
+            var mali = game.Server.Data.Characters.Single(character => character.Name == "Mali");
+            (mali.PlaysNewPlayerTutorial, mali.QuestSteps[TutorialQuests.OrangeKindness.Id]) = (true, 3);
+        });
+        game.ToTitle().EnterWorld();
+
+        // The achievements were shown the first time she came back to the hall.
+        TutorialInteractiveManager.Instance!.Bindings.Single(binding => binding.tutorialType == TutorialType.ACHIEVEMENT_MENU_OPEN).SetStart();
+        game.WarpTo(SampleMaps.OrangeLobby);
 
         // Nothing to tap yet: the way to Orange is shown, and the joystick stands above the dimming.
         var orange = game.Npc(TutorialPeople.Orange);

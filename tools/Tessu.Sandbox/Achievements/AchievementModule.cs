@@ -25,6 +25,8 @@ public sealed class AchievementModule : ServerModule
         On<Gathered>(gathered => Count(gathered.Client, (condition, parameters) =>
             condition is ConditionType.GATHERING_ANY || condition == ConditionType.GATHERING_SPECIFIC_NODE && parameters.Contains($"{gathered.NodeKindId}")));
         On<QuestFinished>(finished => Count(finished.Client, (condition, _) => condition == ConditionType.QUEST_COMPLETE));
+        On<QuestStepDone>(done => Count(done.Client, (condition, parameters) =>
+            condition == ConditionType.QUEST_COMPLETE && parameters.Contains($"{done.QuestId}")));
         On<TalkedTo>(talked => Count(talked.Client, (condition, _) => condition == ConditionType.EVENT_CUSTOM));
         On(TCPCommand.ACHIEVEMENT_TAKE_REWARD, (client, packet) => TakeReward(client, packet.ReadInt()));
         On(TCPCommand.ACHIEVEMENT_GROUP_TAKE_REWARD, (client, packet) => TakeScoreReward(client, packet.ReadInt(), packet.ReadInt()));

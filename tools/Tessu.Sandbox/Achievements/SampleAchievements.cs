@@ -48,8 +48,8 @@ public static class SampleAchievements
     public static SampleGroup FirstSteps { get; } = new(2, "first_steps", new("First steps", "ก้าวแรก", "はじめの一歩"), GroupType.ONCE,
         [
             new(5003, new("Hello, town!", "สวัสดีเมือง!", "こんにちは、町！"), 0,
-                [new(new("Talk with a townsperson.", "คุยกับชาวเมือง", "町の人と話す。"), 1,
-                    ConditionType.EVENT_CUSTOM, [], [new(AchievementRewardType.GOLD, 0, 20)])]),
+                [new(new("Help Orange with her request.", "ช่วยส้มทำตามคำขอ", "オレンジのお願いを手伝う。"), 1,
+                    ConditionType.QUEST_COMPLETE, ["10001"], [new(AchievementRewardType.GOLD, 0, 20)])]),
             new(5004, new("First quest", "ภารกิจแรก", "はじめてのクエスト"), 0,
                 [new(new("Finish a quest.", "ทำภารกิจให้สำเร็จ", "クエストを一つ達成する。"), 1,
                     ConditionType.QUEST_COMPLETE, [], [new(AchievementRewardType.ITEM, Bread, 3)])]),

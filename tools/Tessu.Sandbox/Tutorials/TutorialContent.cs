@@ -15,6 +15,16 @@ public sealed class TutorialContent : ContentModule
             ("orange_quests", new("Ask her what she needs.", "ถามเธอว่าต้องการอะไร", "何が必要か聞いてみよう。")),
             ("orange_take", new("Take her request.", "รับคำขอของเธอ", "お願いを引き受けよう。")),
         ]),
+        (TutorialType.ACHIEVEMENT_MENU_OPEN,
+        [
+            ("goals_orange", new("Orange has set you a few goals to find your feet.", "ส้มตั้งเป้าหมายไว้ให้เธอสองสามอย่าง จะได้คุ้นกับที่นี่", "オレンジが、慣れるための目標をいくつか用意してくれたよ。")),
+            ("goals_open", new("Open your achievements here.", "เปิดความสำเร็จของเธอตรงนี้", "ここから実績を開こう。")),
+            ("goals_newcomer", new("The goals for newcomers are in this tab.", "เป้าหมายสำหรับมือใหม่อยู่ในแท็บนี้", "新しく来た人向けの目標はこのタブだよ。")),
+            ("goals_row", new("Each goal has a reward waiting.", "ทุกเป้าหมายมีรางวัลรออยู่", "どの目標にもごほうびが待っているよ。")),
+            ("goals_bar", new("This bar shows how far along you are.", "แถบนี้บอกว่าเธอทำไปถึงไหนแล้ว", "このバーで、どこまで進んだかわかるよ。")),
+            ("goals_go", new("Tap Go to see where it is done.", "แตะ “ไปเลย” เพื่อดูว่าต้องทำที่ไหน", "「行く」をタップすると、どこで達成できるかわかるよ。")),
+            ("goals_set_off", new("Tap here and you will be shown the way.", "แตะตรงนี้ แล้วจะมีคนบอกทางให้", "ここをタップすると、道を案内してくれるよ。")),
+        ]),
         (TutorialType.QUEST_ORANGE_KINDNESS_WAYPOINT_REACH,
         [
             ("orange_again", new("Orange is waiting. Tap her to talk.", "ส้มรออยู่ แตะที่เธอเพื่อคุย", "オレンジが待っているよ。タップして話そう。")),

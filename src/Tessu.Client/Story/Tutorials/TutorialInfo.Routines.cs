@@ -22,13 +22,90 @@ public sealed partial class TutorialInfo
 
     public static bool OrangeKindnessStartCondition() => OnMansion && QuestStep == ORANGE_KINDNESS_QUEST_START_STEP;
 
-    public static bool OrangeKindnessWaypointReachStartCondition() => OnMansion
+    public static bool AchievementTutorialStartCondition() => OnMansion
         && QuestStep == ORANGE_KINDNESS_QUEST_AFTER_CUTSCENE_STEP && !AchievementManager.IsAchievementComplete(ORANGE_KINDNESS_ACHIVEMENT_ID);
+
+    public static bool OrangeKindnessWaypointReachStartCondition() => AchievementTutorialStartCondition();
 
     public static bool OrangeKindnessAchievementRewardTakeStartCondition() =>
         OnMansion && AchievementManager.IsAchievementRewardAvailable(ORANGE_KINDNESS_ACHIVEMENT_ID);
 
     public static bool WaypointTutorialStartCondition() => OnMansion && PathAssist.IsPathing;
+
+    /// <summary>
+    /// Shows the achievements: the notice that opens them, the tab for newcomers, the first-steps tab, a row with its bar, and the
+    /// go button that opens the map at the place the goal is reached, from which the player sets off.
+    /// </summary>
+    public IEnumerator<Wait> AchievementTutorial(TutorialInteractiveData data)
+    {
+        var focus = new NpcFocus(ORANGE_NPC_ID);
+        var mail = MailNotificationIcon.instance;
+        try
+        {
+            yield return Wait.For(SetUpTutorial(data));
+            LockInput(true);
+            yield return Wait.For(focus.WaitUntilNpcCreated());
+            focus.SetMainCamFocus(true);
+            SetRectTarget(focus.focusRect);
+            mail?.SceneObject.SetActive(false);
+            ShowBalloon(true);
+            yield return Wait.For(NextStep(false, (Func<bool>?)null, "Orange has goals for you"));
+            focus.Dispose();
+            SetRectTarget(UIMainManager.Instance.mainUI?.achievementNotification);
+            yield return Wait.For(NextStep(true, () => AchievementViewPanel.instance is not null, "open the achievements"));
+            AchievementViewPanel.instance?.DisableScrollRect();
+            GroupDisplayObject? recommended = null;
+            yield return Wait.Until(() => (recommended = AchievementViewPanel.instance?.GetRecommendedGroup()) is not null);
+            SetRectTarget(recommended);
+            yield return Wait.For(NextStep(true, () => AchievementViewPanel.instance?.GetFirstAchievementDisplayObject() is not null,
+                "the newcomers' tab"));
+            SetRectTarget(GroupRow(RewardGroupId));
+            AchievementDisplayObject? row = null;
+            yield return Wait.Until(() =>
+            {
+                try
+                {
+                    if (AchievementViewPanel.instance?.activeGroupDisplayObject?.achievementGroupData.group_id != RewardGroupId)
+                    {
+                        return false;
+                    }
+
+                    row = AchievementViewPanel.instance.GetFirstAchievementDisplayObject();
+                    return row is not null;
+                }
+                catch (Exception)
+                {
+                    return true;
+                }
+            });
+
+            // Without a row the steps after this have nothing to point at; the next map load takes the tutorial away.
+            SetRectTarget(row);
+            yield return Wait.For(NextStep(false, (Func<bool>?)null, "a goal"));
+            SetRectTarget(row?.GetProgressFocusRect());
+            yield return Wait.For(NextStep(false, (Func<bool>?)null, "how far along it is"));
+            SetRectTarget(row?.GetGoButtonRect());
+            yield return Wait.For(NextStep(true, () =>
+            {
+                if (MapCameraController.instance is not FullScreenMap map || map.GetFirstDataElement() is not { } element)
+                {
+                    return false;
+                }
+
+                SetRectTarget(Named(element, "Buttons")?.GetComponentInChildren<Button>());
+                return true;
+            }, "where it is done"));
+            yield return Wait.Seconds(1.5f);
+            yield return Wait.For(NextStep(true, () => MapCameraController.instance is null, "set off"));
+        }
+        finally
+        {
+            focus.Dispose();
+            mail.OrNull()?.SceneObject.SetActive(true);
+        }
+
+        TutorialInteractiveManager.OnTutorialDone(data);
+    }
 
     /// <summary>Explains the path guide that is on screen: its arrow, and the button that gives it up.</summary>
     public IEnumerator<Wait> WaypointTutorial(TutorialInteractiveData data)
@@ -169,6 +246,19 @@ public sealed partial class TutorialInfo
 
     private static GroupDisplayObject? GroupRow(int groupId) =>
         AchievementViewPanel.instance?.groupDisplayObjects.Find(tab => tab.achievementGroupData.group_id == groupId);
+
+    private static SceneObject? Named(SceneObject under, string name)
+    {
+        foreach (var child in under.Children)
+        {
+            if ((child.Name == name ? child : Named(child, name)) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The talk panel's lines are in the hole until the choices come; then the quest choice is.</summary>
     private static IEnumerator<Wait> WaitForQuestChoice()

@@ -119,6 +119,7 @@ public sealed partial class TutorialInfo : Component
         IEnumerator<Wait> routine = binding.methodName switch
         {
             nameof(OrangeKindness) => OrangeKindness(data),
+            nameof(AchievementTutorial) => AchievementTutorial(data),
             nameof(OrangeKindnessWaypointReach) => OrangeKindnessWaypointReach(data),
             nameof(OrangeKindnessAchievementRewardTake) => OrangeKindnessAchievementRewardTake(data),
             nameof(WaypointTutorial) => WaypointTutorial(data),

@@ -14,7 +14,7 @@ public sealed class TutorialInteractiveManager : Component
     private static readonly (TutorialType Type, string Routine, Func<bool> Condition)[] Priority =
     [
         (TutorialType.QUEST_ORANGE_KINDNESS_START, nameof(TutorialInfo.OrangeKindness), TutorialInfo.OrangeKindnessStartCondition),
-        // PENDING AchievementGuide.ShowGuide: the binding of ACHIEVEMENT_MENU_OPEN, "AchievementTutorial", whose go button opens the map through it
+        (TutorialType.ACHIEVEMENT_MENU_OPEN, nameof(TutorialInfo.AchievementTutorial), TutorialInfo.AchievementTutorialStartCondition),
         (TutorialType.QUEST_ORANGE_KINDNESS_WAYPOINT_REACH, nameof(TutorialInfo.OrangeKindnessWaypointReach),
             TutorialInfo.OrangeKindnessWaypointReachStartCondition),
         (TutorialType.QUEST_ORANGE_ACHIEVEMENT_REWARD_TAKE, nameof(TutorialInfo.OrangeKindnessAchievementRewardTake),
