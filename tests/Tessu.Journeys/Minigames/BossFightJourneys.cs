@@ -36,6 +36,7 @@ public sealed class BossFightJourneys
         Assert.Equal(LootRollModule.BossLoot, DisplayDetailsManager.instance!.item!.itemId);
         Assert.Equal(Extension.GetItemName(window.Rolls[0].itemReborn.item!, color: true), detail.data.itemName);
         game.Until(() => !detail.detailPanel.Rect.ScreenRect.Overlaps(window.Rect.ScreenRect), what: "the details beside the window");
+        game.Until(() => detail.data.itemSprite is not null, what: "the ruby's picture in its details");
         game.Screenshot("loot-roll");
 
         // Need goes through with the details open: it is told a score, and pass is still open.

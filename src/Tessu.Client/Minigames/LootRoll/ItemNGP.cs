@@ -194,6 +194,20 @@ public sealed partial class ItemNGP : Panel
         settings.displayCorner = DisplayDetailsManager.AnchorOption.bottomLeft;
         settings.offset = new Vector2(window.X - slot.X - Gap.Medium, window.Y - slot.Y);
         icon.displayDetails.CreateDisplayPanel();
+
+        // The roll opens the popup before the icon's picture has come, so the picture is filled in once it does.
+        if (icon.item is not { } item)
+        {
+            return;
+        }
+
+        LoadIconItemReborn.LoadIconUsingIDSprite(item.itemId, picture =>
+        {
+            if (picture is not null && itemDetail is { Rect.IsActive: true } shown && ReferenceEquals(DisplayDetailsManager.instance?.item, item))
+            {
+                shown.FetchData(item, picture, settings.paymentType == (int)PaymentType.CASH, settings);
+            }
+        });
     }
 
     private ItemNGPClass? Find(int sessionId) => itemList.Find(roll => roll.sessionId == sessionId);
