@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Items;
@@ -111,6 +112,25 @@ public sealed class WikiDescriptionTests : HubRig
         Assert.Same(UIResource.instance.tessuLogo, picture);
 
         Assert.False(WikiPanel.GetFullDescription(424242, LinkType.FARM_WORK, _ => Assert.Fail("no text"), sprite => picture = sprite, null, null, null));
+    }
+
+    [Fact]
+    public void A_work_recipe_tells_what_it_gives_and_takes_its_time_and_the_machines_that_make_it()
+    {
+        AutoWorkRecipeData.Init();
+        var recipe = AutoWorkRecipeData.GetRecipeData(Tessu.Sandbox.Work.SampleWork.AutoRecipes[0].Id)!;
+        Sprite? picture = null;
+        string? text = null;
+        Assert.True(WikiPanel.GetFullDescription(recipe.recipe_id, LinkType.WORK, delivered => text = delivered, sprite => picture = sprite,
+            null, null, null));
+
+        Assert.StartsWith($"<b>{recipe.display_name}</b><br>{Language.GetText(WikiTexts.Rewards)} : <br>\t", text);
+        Assert.Contains($"<br>{Language.GetText(WikiTexts.Time)} : {recipe.time.ToString(CultureInfo.InvariantCulture)} {Language.GetText(WikiTexts.Minutes)}", text);
+        Assert.True(text!.Contains($"<br>{Language.GetText(WikiTexts.Machines)} : <br>\t", StringComparison.Ordinal), text);
+        Assert.NotEmpty(recipe.machine_id);
+        Assert.Same(UIResource.instance.tessuLogo, picture);
+
+        Assert.False(WikiPanel.GetFullDescription(424242, LinkType.WORK, _ => Assert.Fail("no text"), sprite => picture = sprite, null, null, null));
     }
 
     [Fact]

@@ -36,6 +36,9 @@ public static class SampleWork
 {
     public const string Workbench = "workbench";
     public const string Oven = "oven";
+
+    /// <summary>The oven's kind among the work machines, as its recipes and the machine table name it.</summary>
+    public const int OvenMachineId = 1;
     public const int CommonBook = 1;
 
     /// <summary>A book that nobody in the sandbox holds, so that its recipes never show.</summary>

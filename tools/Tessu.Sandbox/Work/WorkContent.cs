@@ -42,11 +42,12 @@ public sealed class WorkContent : ContentModule
                 gold_reward = recipe.Gold,
                 exp_reward = recipe.Exp,
                 time = recipe.Minutes,
+                machine_id = new[] { SampleWork.OvenMachineId },
             });
         }
 
         content.Table($"{AutoWorkMachineData.Folder}/{SampleWork.Oven}",
-            new { work_machine_id = 1, recipe_list = SampleWork.AutoRecipes.Select(recipe => recipe.Name) });
+            new { work_machine_id = SampleWork.OvenMachineId, recipe_list = SampleWork.AutoRecipes.Select(recipe => recipe.Name) });
         content.Table(WorkBoostData.Table, SampleWork.Boosts.Select(boost => new
         {
             id = boost.Id,

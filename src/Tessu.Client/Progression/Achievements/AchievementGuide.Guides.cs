@@ -136,9 +136,27 @@ public static partial class AchievementGuide
 
                 break;
             case ConditionType.AUTOWORK_SPECIFIC_MACHINE:
+                if (WorldResource.GetWorkMachineSource(first, out var machine) && machine!.map_labels.Count > 0)
+                {
+                    var section = OpenMap(machine.map_labels[0], displayName, out var map);
+                    MachineRows(section, map, [machine.work_machine_id], machine.map_labels, description);
+                }
+
+                break;
             case ConditionType.AUTOWORK_SPECIFIC_RECIPE:
-                // PENDING AutoWorkRecipeData.GetRecipeData: the machines of a work recipe, and of a machine by its name, with their places
-                throw new NotImplementedException($"There is no automatic work to guide to for {type}.");
+                if (AutoWorkRecipeData.GetRecipeData(first) is { } recipe)
+                {
+                    var labels = recipe.machine_id
+                        .SelectMany(id => WorldResource.GetWorkMachineSource(id, out var source) ? source!.map_labels : [])
+                        .ToList();
+                    if (labels.Count > 0)
+                    {
+                        var section = OpenMap(labels[0], displayName, out var map);
+                        MachineRows(section, map, recipe.machine_id, labels, description);
+                    }
+                }
+
+                break;
             case ConditionType.AUTOWORK_SPECIFIC_JOB:
                 if (Enum.TryParse<Job.JobIdEnum>(first, ignoreCase: false, out var job) && Enum.IsDefined(job))
                 {
@@ -315,6 +333,23 @@ public static partial class AchievementGuide
         foreach (var (id, placed) in found)
         {
             NodeRows(section, map, id, placed!.map_labels, description);
+        }
+    }
+
+    /// <summary>A row for each place of the machines, leading to that map's machines of those kinds.</summary>
+    private static void MachineRows(MapDataObject section, FullScreenMap map, List<int> machines, List<int> labels, string description)
+    {
+        foreach (int label in labels)
+        {
+            Row(section, map, description,
+                () =>
+                {
+                    if (MapData.GetMapData(label) is { } data)
+                    {
+                        PathAssist.PathToMap(data.mapJson, data.workMachines.Where(spot => machines.Contains(spot.unit_id)));
+                    }
+                },
+                () => map.ChangeMapAndIconFilter(label, icon => icon.iconType == IconType.WORK_MACHINE && machines.Contains(icon.id)));
         }
     }
 

@@ -158,8 +158,9 @@ public sealed partial class DataElement : Template
                 LoadIconItemReborn.LoadIconUsingIDSprite(plot, sprite => Later(() => SetDisplay(null, sprite,
                     Language.Format(WorldMapTexts.FarmWorkSource, recipe.display_name, ItemData.Get(plot)?.itemName), where)));
                 break;
-            case SourceType.AUTOWORK:
-                // PENDING AutoWorkRecipeData.GetRecipeData: the first machine's icon, text 200005 with the recipe and machine names, and where
+            case SourceType.AUTOWORK when AutoWorkRecipeData.GetRecipeData(source_id) is { machine_id: [int machine, ..] } work:
+                LoadIconItemReborn.LoadIconUsingIDSprite(machine, sprite => Later(() => SetDisplay(null, sprite,
+                    Language.Format(WorldMapTexts.AutoWorkSource, work.display_name, ItemData.Get(machine)?.itemName), where)));
                 break;
             case SourceType.FISHING:
                 SetDisplay(null, UIResource.instance.fishing_icon_sprite,
@@ -171,7 +172,7 @@ public sealed partial class DataElement : Template
             case SourceType.ACHIEVEMENT_GROUP:
                 SetDisplay(null, null, AchievementManager.achievementGroupDataDict.GetValueOrDefault(source_id)?.group_display_name ?? Unknown, "");
                 break;
-            case SourceType.MONSTER or SourceType.GATHERING or SourceType.QUEST or SourceType.SHOP or SourceType.FARM_WORK:
+            case SourceType.MONSTER or SourceType.GATHERING or SourceType.QUEST or SourceType.SHOP or SourceType.FARM_WORK or SourceType.AUTOWORK:
                 break;
             default:
                 throw new NotImplementedException($"{itemSourceType}");

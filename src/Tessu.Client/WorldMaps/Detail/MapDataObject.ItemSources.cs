@@ -84,7 +84,16 @@ public sealed partial class MapDataObject
                     break;
                 case SourceType.AUTOWORK or SourceType.FARM_WORK:
                     AchievementGuide.CreateNavButton(element, fullScreenMap, () => PathAssist.PathToMap(firstMap));
-                    // PENDING AutoWorkRecipeData.GetRecipeData: the focus button shows the recipe's first machine (FarmRecipeData for a farm)
+                    AchievementGuide.CreateFocusButton(element, fullScreenMap, () =>
+                    {
+                        var machines = type == SourceType.AUTOWORK
+                            ? AutoWorkRecipeData.GetRecipeData(id)?.machine_id
+                            : FarmRecipeData.GetRecipeData(id)?.machine_id;
+                        if (machines is [int machine, ..])
+                        {
+                            fullScreenMap?.ChangeMapAndIconFilter(label, IconType.WORK_MACHINE, machine);
+                        }
+                    });
                     break;
             }
         }

@@ -44,9 +44,8 @@ public sealed partial class WikiPanel
                 return GatheringDescription(id, result, setSprite, arg);
             case Type.WORK:
                 setSprite?.Invoke(UIResource.instance.tessuLogo);
-
-                // PENDING AutoWorkRecipeData.GetRecipeData: the work recipe's rewards, materials, time, chance and machines (text 2709)
-                return false;
+                return AutoWorkRecipeData.GetRecipeData(id) is { } work
+                    && RecipeDescription(work, work.time, work.success_chance, work.machine_id, WikiTexts.Machines, result, setSprite);
             case Type.FARM_WORK:
                 setSprite?.Invoke(UIResource.instance.tessuLogo);
                 return FarmRecipeData.GetRecipeData(id) is { } recipe

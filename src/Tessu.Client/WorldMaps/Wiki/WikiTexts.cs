@@ -29,6 +29,7 @@ public static class WikiTexts
     public const int Minutes = 9202;
     public const int Chance = 2705;
     public const int Plots = 10026;
+    public const int Machines = 2709;
 
     public const int NoticeHeader = 531;
     public const int EquipmentGone = 2301;
