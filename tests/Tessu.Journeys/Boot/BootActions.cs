@@ -5,8 +5,9 @@ public static class BootActions
     /// <summary>
     /// Launches the game as a returning player, with its content and language in place, and plays up to the game's scene.
     /// </summary>
-    public static Game Boot(this Game game, string language = "english")
+    public static Game Boot(this Game game, string? language = null)
     {
+        language ??= Journey.Language;
         if (!File.Exists(GameSettings.CONFIG_DIRECTORY))
         {
             File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:{language}\nNewsVersion:{Sandbox.News.NewsContent.Version}\n");

@@ -188,7 +188,7 @@ public sealed partial class Game
     }
 
     private static string ScreenPath(string name) =>
-        Path.Combine(Directory.CreateDirectory(Path.Combine(Workspace.Artifacts, "screens")).FullName, $"{name}.png");
+        Path.Combine(Directory.CreateDirectory(Path.Combine(Workspace.Artifacts, "screens", Journey.ScreensFolder)).FullName, $"{name}.png");
 
     private void LetBackgroundWorkFinish()
     {

@@ -17,7 +17,16 @@ public static partial class Journey
     /// <summary>The first argument of a run that is one client alone, for <see cref="KillableGame"/>.</summary>
     internal const string AloneMark = "--alone";
 
+    /// <summary>Set to "thai" or "japanese" to play the journeys in that language; their pictures then go to a folder of its name.</summary>
+    private const string LanguageVariable = "TESSU_JOURNEY_LANGUAGE";
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
+
+    /// <summary>The language that a journey's game starts in, English unless <see cref="LanguageVariable"/> names another.</summary>
+    public static string Language => Environment.GetEnvironmentVariable(LanguageVariable) is { Length: > 0 } language ? language : "english";
+
+    /// <summary>Beside the English pictures, or in a folder of the language that the journeys were played in.</summary>
+    internal static string ScreensFolder => Language == "english" ? "" : Language;
 
     /// <summary>Starts with the sandbox running and the game not yet launched.</summary>
     public static Task BeforeLaunch(Action<Game> scenario, [CallerMemberName] string name = "") => Play(name, scenario);

@@ -15,7 +15,7 @@ public static partial class Journey
 
 public static class SignInActions
 {
-    public static Game ToTitle(this Game game, string language = "english") => game.Boot(language).Until(game.Has<LoginPanelLandingPage>);
+    public static Game ToTitle(this Game game, string? language = null) => game.Boot(language).Until(game.Has<LoginPanelLandingPage>);
 
     public static Game LeaveLanding(this Game game) => game.Until(game.Has<LoginPanelLandingPage>).Press(KeyCode.Return).Pass(0.7);
 

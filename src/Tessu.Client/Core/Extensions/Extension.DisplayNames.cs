@@ -133,7 +133,6 @@ public static partial class Extension
     };
 
     // PENDING TakeGroupPhoto.PhotoMode: its display text (LANDSCAPE 4915, SINGLE 4910, GROUP 4913, RESULT 4914, else the name)
-    // PENDING Wiki.WikiPanel.Type: its display text, which is always its name
     public static string GetDisplayName(this Matchmaking.Page page, Matchmaking.MatchMakingType type) => page switch
     {
         Matchmaking.Page.INSTANCE_SELECT => Language.GetText(type == Matchmaking.MatchMakingType.DUNGEON ? MatchmakingTexts.Dungeons : MatchmakingTexts.Minigames),
