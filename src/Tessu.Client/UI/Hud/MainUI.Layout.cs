@@ -68,7 +68,9 @@ public sealed partial class MainUI
 
     public PinQuestPanel pinQuestPanel { get; private set; } = null!;
 
-    // PENDING CameraButton: cameraButton
+    /// <summary>Clears the view of the HUD until the next tap.</summary>
+    public CameraButton cameraButton { get; private set; } = null!;
+
     /// <summary>The achievements' button, which lights up while rewards wait.</summary>
     public AchievementNotification achievementNotification { get; private set; } = null!;
 
@@ -109,11 +111,14 @@ public sealed partial class MainUI
             pathAssitCancelButton = Button(WorldMapTexts.StopGuide, null, Glyphs.X).Named("StopGuide")
                 .Anchor(Anchor.UpperRight, -(Margin + MapPanelR.Width + Gap.Medium), -MinimapTop).Hidden(),
             Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
+                    cameraButton = Create<CameraButton>(),
                     passEventButton = RoundButton(Glyphs.Ticket, PassEvent.Create).Named("PassEvent"),
                     battlePassButton = RoundButton(Glyphs.Crown, BattlePassPanel.Create).Named("BattlePass"),
                     achievementNotification = Create<AchievementNotification>(),
                     mainMenuPanelReborn = Create<MainMenuPanelReborn>())
-                .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin))
+                .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin),
+            Clickable(Area(Create<ScreenShot>().Named("Shutter").Anchor(Anchor.LowerRight, -Margin, Margin)).Fill())
+                .Named("CameraBlocker").Fill().Hidden().With(blocker => cameraButton.blockerButton = blocker))
         .Fill();
 
     /// <summary>The member that a HUD group stands for.</summary>
@@ -135,6 +140,7 @@ public sealed partial class MainUI
         UIMainManager.UIType.ACHIEVEMENT_BUTTON => achievementNotification,
         UIMainManager.UIType.MAIL_NOTICE => mailNotificationIcon,
         UIMainManager.UIType.PIN_QUEST => pinQuestPanel,
+        UIMainManager.UIType.CAMERA_BUTTON => cameraButton,
         UIMainManager.UIType.FURNITURE_MANAGER or UIMainManager.UIType.COMPANY_MANAGER or UIMainManager.UIType.HOUSE_EDIT_TOGGLE
             or UIMainManager.UIType.HOUSE_MODE_TOGGLE or UIMainManager.UIType.COMPANY_SHOP_BUTTON => EditHouse.instance?.MemberOf(type),
         _ => null,

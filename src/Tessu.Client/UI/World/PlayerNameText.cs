@@ -42,7 +42,7 @@ public sealed partial class PlayerNameText : UnitNameText
         playerNameData.Init(player, this);
         playerNameData.AssignText(nameText, playerIconText);
         ShowName(Config.ShowPlayerNameMode);
-        // PENDING CameraButton.isShowName: while it is false, deactivate the plate and add it to CameraButton.nameObject
+        CameraButton.HideWhileInCameraMode(SceneObject);
         UpdateTitle();
     }
 

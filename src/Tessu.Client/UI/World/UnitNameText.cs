@@ -69,7 +69,11 @@ public abstract class UnitNameText : Component
 
     public void Destroy() => SceneObject.Destroy();
 
-    protected override void OnAttached() => nameText = CreateLine(SceneObject, "Name", NameSize);
+    protected override void OnAttached()
+    {
+        SceneObject.Tag = CameraButton.NameTextTag;
+        nameText = CreateLine(SceneObject, "Name", NameSize);
+    }
 
     protected override void OnEnabled() => Plates.Add(this);
 

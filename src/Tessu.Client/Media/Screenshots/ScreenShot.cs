@@ -1,0 +1,78 @@
+namespace Tessu.Media;
+
+/// <summary>
+/// The shutter of camera mode: a picture of the whole screen without the HUD, saved as a PNG in the game's data folder, with a short
+/// flash of it over the interface.
+/// </summary>
+public sealed class ScreenShot : Template
+{
+    public const string FileTimeFormat = "yyyy-MM-dd-HHmmss";
+    public const string FileExtension = ".png";
+
+    /// <summary>How long the HUD stays away, and the flash of the picture stays.</summary>
+    public const float PreviewSeconds = 0.4f;
+
+    /// <summary>A capture is under way; another is refused meanwhile.</summary>
+    public static bool isSharingScreenShot { get; private set; }
+
+    /// <summary>The flash of the last picture, while it shows.</summary>
+    public SceneObject? imageShow { get => field.OrNull(); private set; }
+
+    /// <summary>The file of a picture taken now. Pictures of the same second share it.</summary>
+    public static string GetFilePath() => SafeFile.Join(Host.Device.DataFolder, Clock.Now.ToString(FileTimeFormat) + FileExtension);
+
+    /// <summary>Takes a picture and keeps it; there is no sharing on this platform.</summary>
+    public void ScreenshortPC()
+    {
+        if (isSharingScreenShot)
+        {
+            return;
+        }
+
+        StartRoutine(Capture());
+        StartRoutine(HideHudForPicture());
+    }
+
+    protected override Widget Layout() => RoundButton(Glyphs.FrameCorners, ScreenshortPC);
+
+    // Ends with the session too, when the flag would otherwise stay set.
+    protected override void OnDestroyed() => isSharingScreenShot = false;
+
+    private IEnumerator<Wait> Capture()
+    {
+        yield return Wait.EndOfFrame;
+        isSharingScreenShot = true;
+        var picture = RenderPipeline.CaptureScreen();
+        if (!FileManager.TryWrite(GetFilePath(), picture.EncodePng()))
+        {
+            GameManager.DebugLogWarning("The screenshot could not be written.");
+        }
+
+        ShowPreview(picture);
+        isSharingScreenShot = false;
+    }
+
+    private IEnumerator<Wait> HideHudForPicture()
+    {
+        var hud = UIMainManager.Instance.uiRebornCanvasGroup;
+        hud.Alpha = 0;
+        yield return Wait.RealSeconds(PreviewSeconds);
+        hud.Alpha = 1;
+    }
+
+    private void ShowPreview(Texture picture)
+    {
+        imageShow?.Destroy();
+        var flash = RawPicture(picture).Named("ScreenShotPreview").Fill().ClickThrough();
+        flash.Rect.SetParent(UIMainManager.Instance.uiRebornPopUp);
+        imageShow = flash.SceneObject;
+        StartRoutine(EndPreview(flash.SceneObject, picture));
+    }
+
+    private static IEnumerator<Wait> EndPreview(SceneObject flash, Texture picture)
+    {
+        yield return Wait.RealSeconds(PreviewSeconds);
+        flash.Destroy();
+        picture.Destroy();
+    }
+}

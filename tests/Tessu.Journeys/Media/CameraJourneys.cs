@@ -1,0 +1,48 @@
+using Tessu.Engine.Platform;
+using Tessu.Engine.Scenes;
+using Tessu.Media;
+using Tessu.UI;
+using Tessu.Units;
+
+namespace Tessu.Journeys;
+
+public class CameraJourneys
+{
+    [Fact]
+    public Task The_camera_button_clears_the_view_until_the_next_tap_and_its_shutter_keeps_a_picture() => Journey.InTown(game =>
+    {
+        var hud = UIMainManager.Instance;
+        game.Until(() => Plates().Any(plate => plate.IsActive));
+        int before = Plates().Count;
+        game.ClickNamed("CameraButton").Step(2);
+        Assert.Equal(0, hud.GetCanvasGroup(UIType.CHAT_PANEL)!.Alpha);
+        Assert.Equal(0, hud.GetCanvasGroup(UIType.SKILL_PANEL)!.Alpha);
+        Assert.DoesNotContain(Plates(), plate => plate.IsActive);
+
+        // Whoever arrives meanwhile has no name either, until the view comes back.
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        game.Until(() => Plates().Count > before).Step(5);
+        Assert.DoesNotContain(Plates(), plate => plate.IsActive);
+        Assert.All(Plates(), plate => Assert.Contains(plate, CameraButton.nameObject));
+        game.Screenshot("camera-mode");
+
+        var folder = game.Host.Device.DataFolder;
+        game.ClickNamed("Shutter").Step(2);
+        Assert.Equal(0, hud.uiRebornCanvasGroup.Alpha);
+        game.Until(() => Directory.GetFiles(folder, "*" + ScreenShot.FileExtension).Length == 1 && hud.uiRebornCanvasGroup.Alpha == 1);
+        var picture = Directory.GetFiles(folder, "*" + ScreenShot.FileExtension).Single();
+        Assert.Matches(@"^\d{4}-\d{2}-\d{2}-\d{6}\.png$", Path.GetFileName(picture));
+        Assert.True(new FileInfo(picture).Length > 1000);
+
+        game.ClickAt(new Vector2(Screen.Width / 2f, Screen.Height / 2f)).Step(2);
+        Assert.Equal(1, hud.GetCanvasGroup(UIType.CHAT_PANEL)!.Alpha);
+        Assert.Equal(1, hud.GetCanvasGroup(UIType.CAMERA_BUTTON)!.Alpha);
+        Assert.All(Plates(), plate => Assert.True(plate.IsActive));
+        Assert.Empty(CameraButton.nameObject);
+        game.Screenshot("camera-mode-ended");
+        GC.KeepAlive(niran);
+    });
+
+    private static List<SceneObject> Plates() =>
+        [.. Scene.FindComponents<PlayerNameText>(includeInactive: true).Select(plate => plate.SceneObject)];
+}
