@@ -13,6 +13,8 @@ public static partial class TCPReceive
         On(TCPCommand.SHOP_ITEM_INVENTORY, ShopItemInventory);
         On(TCPCommand.SHOP_INVENTORY_FINISHED, _ => NPCShop.OnShopInventoryFinished());
         On(TCPCommand.SHOP_SELL, ShopSellConfirm);
+        On(TCPCommand.SHOP_HOUSE_INVENTORY, ShopHouseInventory);
+        On(TCPCommand.SHOP_HOUSE_DEMOLISH_INVENTORY, ShopHouseDemolishInventory);
     }
 
     private static void ShopInfo(Packet packet)
@@ -69,8 +71,7 @@ public static partial class TCPReceive
             case ShopType.ITEM or ShopType.VIP:
                 return open ? () => new ItemShop(owner, shopName, type, shopUI, ShopTicket.None).Init() : null;
             case ShopType.HOUSING:
-                // PENDING HouseShop: with the open flag, a new house shop (owner, name, type, window, no tickets), which opens its panel
-                return null;
+                return open ? () => _ = new HouseShop(owner, shopName, type, shopUI, ShopTicket.None) : null;
             case ShopType.APPEARANCE:
                 return open ? () => _ = new AppearanceShop(owner, shopName, type, shopUI, ShopTicket.None) : null;
             case ShopType.GACHA_APPEARANCE or ShopType.GACHA_ITEM:
@@ -117,6 +118,42 @@ public static partial class TCPReceive
         timeLimit = packet.ReadLong(),
         promotionType = (PromotionType)packet.ReadByte(),
     });
+
+    /// <summary>One house for sale; only an auction carries the count left, the fall of its price and tomorrow's price.</summary>
+    private static void ShopHouseInventory(Packet packet)
+    {
+        var house = new PacketShopHouse
+        {
+            houseIndex = packet.ReadInt(),
+            mapName = packet.ReadString(),
+            paymentType = (PaymentType)packet.ReadByte(),
+            tradeId = packet.ReadInt(),
+            price = packet.ReadInt(),
+            timeLimit = packet.ReadLong(),
+            isAuction = packet.ReadByte() == 1,
+        };
+        if (house.isAuction)
+        {
+            (house.availableCount, house.auctionPriceDecreaseRate, house.tomorrowPrice) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+        }
+
+        HouseShop.Instance?.OnAddHouseSlot(house);
+    }
+
+    private static void ShopHouseDemolishInventory(Packet packet)
+    {
+        var houses = packet.ReadList(packet.ReadByte(), static entry => new PacketHouseDemolish
+        {
+            houseUid = entry.ReadInt(),
+            mapName = entry.ReadString(),
+            houseName = entry.ReadString(),
+        });
+        if (HouseShop.Instance is { } shop)
+        {
+            houses.ForEach(shop.OnAddHouseDemolish);
+            shop.createSellSlot = false;
+        }
+    }
 
     /// <summary>The server's word on a sale carries nothing the client uses: the bag and the wallet tell it.</summary>
     private static void ShopSellConfirm(Packet packet) => _ = (packet.ReadByte(), packet.ReadShort(), packet.ReadShort());
