@@ -142,7 +142,7 @@ public static class Townspeople
             new("post", new("About the post", "เรื่องไปรษณีย์", "郵便について"),
                 new Line(new("A letter can carry up to five things.", "จดหมายหนึ่งฉบับแนบของได้ถึงห้าอย่าง", "手紙には五つまで物を添えられるよ。"), "a_act_think")),
         ],
-        Services = [new(NPCSpecialType.MAIL_INBOX)],
+        Services = [new(NPCSpecialType.MAIL_INBOX), new(NPCSpecialType.EDIT_POSTCARD_OPEN)],
     };
 
     public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner, Grocer, Clerk, Postman,

@@ -157,7 +157,8 @@ public sealed partial class InboxPanel : Panel
     {
         if (mail.template >= PostcardTemplates)
         {
-            // PENDING PostcardEditor.Parse: open the postcard viewer with the sender, the date, the content and template - 1000, then keep ParseMailContent's text
+            PostcardEditor.Parse(mail.senderCharId, mail.senderName, Extension.ConvertToDate(mail.timestamp), mail.content, mail.template);
+            PostcardEditor.ParseMailContent(mail);
         }
         else if (mail.template >= 1)
         {

@@ -222,7 +222,7 @@ public sealed partial class NPCInteraction
                     Service(NPCTexts.BattlePass, service, OpenBattlePass);
                     break;
                 case NPCSpecialType.EDIT_POSTCARD_OPEN:
-                    // PENDING PostcardEditor.Create: a choice (text 4209) that opens it, or shows toast 4210 while it is off
+                    Service(NPCTexts.EditPostcard, service, OpenPostcard);
                     break;
                 case NPCSpecialType.GENDER_CHANGE:
                     Service(NPCTexts.GenderChange, service, () => UIMainManager.Instance.ChangeGenderPanelCreate().Init(npc.uId, service.index));
@@ -322,6 +322,18 @@ public sealed partial class NPCInteraction
     }
 
     /// <summary>The battle pass opens while the event settings allow it; otherwise a toast says it is closed.</summary>
+    private static void OpenPostcard()
+    {
+        if (!PostcardEditor.Setting.GetSettingJSON().enable)
+        {
+            ChatManager.AddToastText(Language.GetText(NPCTexts.EditPostcardOff));
+        }
+        else if (Player.SelfPlayer is { } self)
+        {
+            PostcardEditor.Create(self);
+        }
+    }
+
     private static void OpenBattlePass()
     {
         if (!GameEventSettings.GetData().allow_battle_pass)
