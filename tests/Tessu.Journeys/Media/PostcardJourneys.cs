@@ -49,7 +49,8 @@ public sealed class PostcardJourneys
             game.Drag(game.PointOn(card.listStickerImage[i % 2]), point).Until(() => card.listPostcardImage.Count == i + 1);
         }
 
-        game.Drag(card.listStickerImage[0], card.canvasImage).UntilSeen(Language.Format(PostcardTexts.StickerLimit, "Postcard of Tessu", 12));
+        var name = card.languagePostcardData.postcard;
+        game.Drag(card.listStickerImage[0], card.canvasImage).UntilSeen(Language.Format(PostcardTexts.StickerLimit, name, 12));
         Assert.Equal(PostcardEditor.MAX_POSTCARD_STICKER, card.listPostcardImage.Count);
         game.ClickNamed("MoveMode").Until(() => card.currentActiveMode == PostcardEditor.ActiveMode.NONE).Screenshot("postcard-editor", 1);
 
@@ -66,13 +67,13 @@ public sealed class PostcardJourneys
         game.ClickNamed("MailPostcard");
         var friends = game.Find<FriendListSelectorPanel>();
         game.Until(() => friends.allData.Count == 1).Screenshot("postcard-friends");
-        game.Click(ConfirmOf(game)).UntilSeen(Language.Format(PostcardTexts.NoReceiver, "Postcard of Tessu", 1));
+        game.Click(ConfirmOf(game)).UntilSeen(Language.Format(PostcardTexts.NoReceiver, name, 1));
         Assert.Empty(game.Server.Received(TCPCommand.POSTCARD_SEND_MAIL));
         game.ClickNamed("MailPostcard");
         friends = game.Find<FriendListSelectorPanel>(panel => !panel.IsDestroyed && panel.allData.Count == 1);
         game.Click(friends.allData[0].toggle!).Click(ConfirmOf(game));
         var sent = game.WaitFor(() => game.Server.Data.Mails.SingleOrDefault(mail => mail.ReceiverId == uid && mail.Template > PostcardEditor.MAIL_SYSTEM_TEMPLATE));
-        Assert.Equal((1001, "A Postcard of Tessu from Mali", body), (sent.Template, sent.Subject, sent.Content));
+        Assert.Equal((1001, string.Format(card.languagePostcardData.subject, name, "Mali"), body), (sent.Template, sent.Subject, sent.Content));
         Assert.True(card.Rect.IsActive);
         game.Click(card.closeButton).Until(() => PostcardEditor.instance is null).Step(2);
         Assert.False(game.Has<PostcardEditor>());
