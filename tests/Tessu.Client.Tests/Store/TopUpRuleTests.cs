@@ -72,6 +72,35 @@ public sealed class TopUpRuleTests
         Assert.Null(PromotionPanelReborn.PriceFor(new AvailablePromotion(), language));
     }
 
+    [Theory]
+    [InlineData(Tessu.Core.Config.SupportedLanguage.THAI, "", "th.png")]
+    [InlineData(Tessu.Core.Config.SupportedLanguage.ENGLISH, "", "en.png")]
+    [InlineData(Tessu.Core.Config.SupportedLanguage.JAPANESE, "", "en.png")]
+    [InlineData(Tessu.Core.Config.SupportedLanguage.JAPANESE, "jp.png", "jp.png")]
+    public void A_banner_is_the_picture_of_the_players_language_and_a_japanese_player_without_one_sees_the_english(
+        Tessu.Core.Config.SupportedLanguage language, string japanese, string shown)
+    {
+        var banner = new UrlJson
+        {
+            urlImage = "th.png",
+            urlImageEn = "en.png",
+            urlImageJp = japanese,
+            urlButtonImage = "th.png",
+            urlButtonImageEn = "en.png",
+            urlButtonImageJp = japanese,
+        };
+        var before = Tessu.Core.Config.LanguageEnum;
+        Tessu.Core.Config.LanguageEnum = language;
+        try
+        {
+            Assert.Equal((shown, shown), (banner.getUrlImage(), banner.getUrlButtonImage()));
+        }
+        finally
+        {
+            Tessu.Core.Config.LanguageEnum = before;
+        }
+    }
+
     [Fact]
     public void A_reward_due_anywhere_raises_the_notice_and_collecting_the_last_one_lowers_it()
     {

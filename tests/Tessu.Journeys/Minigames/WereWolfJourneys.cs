@@ -37,7 +37,8 @@ public sealed class WereWolfJourneys
         // Saying no turns the row off, and the next touch asks again.
         game.Click(prey.toggle).Click(UITexts.Cancel).Until(() => !prey.toggle.IsOn);
         game.Click(prey.toggle).Click(UITexts.Confirm).Until(() => window.Showing == DisplayMode.HIDE);
-        var hunt = game.Server.Received(TCPCommand.WEREWOLF_WEREWOLF_VOTE).Last();
+        // The window hides as the vote leaves; the server may read it a few frames later on a busy machine.
+        var hunt = game.WaitFor(() => game.Server.Received(TCPCommand.WEREWOLF_WEREWOLF_VOTE).LastOrDefault());
         Assert.Equal(prey.playerUid, hunt.ReadInt());
 
         // Days and nights follow until the round is over; by day the wolf votes with the village.
