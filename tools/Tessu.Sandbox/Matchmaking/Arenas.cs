@@ -31,7 +31,14 @@ public static class Arenas
     /// <summary>Its round is run by the werewolf game's own module, which seats the players by the camp's fire.</summary>
     public static Arena WereWolf { get; } = new(InstanceContent.WereWolf, 1, WereWolfModule.Seats, 0, RequireReady: false, Teams: 1);
 
-    public static List<Arena> All { get; } = [Cellar, Football, WaterFight, Duel, Tower, WereWolf];
+    /// <summary>Its game is run by the drawing game's own module, in a copy of the inn.</summary>
+    public static Arena Drawing { get; } = new(Minigames2.DrawingContent.DrawingGame, 1, 6, 0, RequireReady: false, Teams: 1)
+    {
+        Map = SampleMaps.Inn,
+        Type = InstanceType.DRAWING_GUESS,
+    };
+
+    public static List<Arena> All { get; } = [Cellar, Football, WaterFight, Duel, Tower, WereWolf, Drawing];
 
     public static Arena? Find(int instanceId) => All.Find(arena => arena.InstanceId == instanceId);
 }

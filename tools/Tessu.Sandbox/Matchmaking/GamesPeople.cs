@@ -9,7 +9,10 @@ public static class GamesPeople
 {
     /// <summary>The minigames that the host's lobbies offer, in the order shown.</summary>
     public static readonly List<int> Minigames =
-        [Arenas.WaterFightId, Arenas.DuelId, Sandbox.Minigames.InstanceContent.WereWolf, Sandbox.Minigames.InstanceContent.Football];
+        [
+            Arenas.WaterFightId, Arenas.DuelId, Sandbox.Minigames.InstanceContent.WereWolf, Sandbox.Minigames2.DrawingContent.DrawingGame,
+            Sandbox.Minigames.InstanceContent.Football,
+        ];
 
     /// <summary>The dungeons of her lobbies and of her entry list.</summary>
     public static readonly List<int> Dungeons = [Sandbox.Minigames.InstanceContent.Cellar, Arenas.TowerId];

@@ -32,5 +32,9 @@ public static partial class Extension
     /// <summary>Reads hexadecimal digits without a "#"; throws when they are none.</summary>
     public static long HexColorToLong(string hex) => long.Parse(hex, NumberStyles.HexNumber);
 
-    // PENDING DrawingPaper.ConvertColor32: ToColor32 and ToColor of a DrawingPaper.ColorPallet
+    /// <summary>The 8-bit colour of a palette entry of the drawing game.</summary>
+    public static Color32 ToColor32(this DrawingPaper.ColorPallet pallet) => DrawingPaper.ConvertColor32(pallet);
+
+    /// <summary>The same colour as four floats.</summary>
+    public static Color ToColor(this DrawingPaper.ColorPallet pallet) => pallet.ToColor32();
 }

@@ -28,7 +28,11 @@ public sealed partial class LoadManager
             SongkranPVP.DestroyAll();
         }
 
-        // PENDING DrawingGuess.ExitInstance: for DRAWING_GUESS
+        if (type == InstanceType.DRAWING_GUESS)
+        {
+            DrawingGuess.ExitInstance();
+        }
+
         // PENDING PBRGame_LobbyMenu.GameEnd: for PBRGAME, when the menu exists
         if (type == InstanceType.WEDDING_CEREMONY)
         {
@@ -77,7 +81,11 @@ public sealed partial class LoadManager
             SongkranPVP.Create();
         }
 
-        // PENDING DrawingGuess.EnterInstance: for DRAWING_GUESS
+        if (type == InstanceType.DRAWING_GUESS)
+        {
+            DrawingGuess.EnterInstance();
+        }
+
         if (type == InstanceType.WEDDING_CEREMONY)
         {
             WeddingCeremony.EnterInstance();

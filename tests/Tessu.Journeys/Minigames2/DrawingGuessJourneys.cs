@@ -1,0 +1,112 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Minigames2;
+using static Tessu.Minigames.DrawingGuess;
+using static Tessu.Minigames.DrawingPaper;
+
+namespace Tessu.Journeys;
+
+public sealed class DrawingGuessJourneys
+{
+    [Fact]
+    public Task A_player_writes_a_prompt_draws_fakes_guesses_and_sees_the_ranking() => Journey.InTown(game =>
+    {
+        // The games host's lobby for the drawing game; its leader starts it, and bots take the other seats.
+        game.OpenMatchmaking();
+        game.PickInstance(DrawingContent.DrawingGame).MakeLobby().ClickNamed("StartMatch").UntilGone<Matchmaking>();
+        game.Until(() => Map.Instance?.mapName == SampleMaps.InnFile && !LoadManager.IsLoading && DrawingGuess.instance is not null, what: "the game");
+        var window = DrawingGuess.instance!;
+        Assert.Equal(0, UIMainManager.Instance.GetCanvasGroup(UIType.MINI_MAP)!.Alpha);
+
+        // The prompt: while its panel is open the avatar stays put.
+        game.Until(() => window.StateObject(GameState.WRITE_PROMPT).IsShown, what: "the prompt step");
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.Screenshot("drawing-prompt");
+        game.Fill(window.Named<InputField>("Prompt"), "A dancing pineapple").ClickNamed("SendPrompt");
+        Assert.True(window.IsWaitShown);
+        Assert.Equal(Language.GetText(DrawingTexts.PromptSent), window.WaitText);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+        Assert.Equal("A dancing pineapple", game.Server.Received(TCPCommand.DRAWING_GUESS_WRITE_PROMPT).Last().ReadString());
+
+        // The drawing: a pencil line, then the brush in red from the palette, and an undo of a stroke too many.
+        game.Until(() => window.StateObject(GameState.DRAWING).IsShown && window.drawingToolsDict.Count == 3, what: "the drawing step");
+        Assert.Equal(DrawingTool.PENCIL, window.Paper.GetCurrentTool());
+        Assert.True(window.TimeText.CompareTo("01:30") <= 0, window.TimeText);
+        game.Pass(0.5);
+        var paper = window.Paper.drawPaper.Rect.ScreenRect;
+        Vector2 At(float x, float y) => paper.Min + (paper.Size * new Vector2(x, y));
+        game.Drag(At(0.2f, 0.3f), At(0.8f, 0.3f));
+        var picture = window.Paper.CurrentPicture!;
+        Assert.Equal(Black, picture.GetPixel(256, (int)(0.3f * 512)));
+
+        game.Click(window.drawingToolsDict[DrawingTool.PAINT_BRUSH].ToolToggle).Until(() => window.Paper.GetCurrentTool() == DrawingTool.PAINT_BRUSH);
+        game.Screenshot("drawing-brush-popup", 0.3).ClickNamed($"tool_color_{ColorPallet.RED}");
+        game.Drag(At(0.5f, 0.2f), At(0.5f, 0.8f));
+        game.Drag(At(0.1f, 0.9f), At(0.9f, 0.1f));
+        game.ClickNamed("Undo");
+        picture = window.Paper.CurrentPicture!;
+        Assert.Equal(ColorPallet.RED.ToColor32(), picture.GetPixel(256, (int)(0.6f * 512)));
+        Assert.Equal(White, picture.GetPixel((int)(0.15f * 512) + 3, (int)(0.85f * 512)));
+        game.Screenshot("drawing-paper");
+        game.ClickNamed("SendPicture").Until(() => window.WaitText == Language.GetText(DrawingTexts.PictureSent));
+        game.Until(() => game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).Count > 0, what: "the picture to arrive");
+        Assert.True(game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).Last().ReadInt() <= 0);
+        int chunks = game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).Count;
+
+        // The deadline after a sent picture sends nothing more.
+        window.OnSendImageButton();
+        game.Pass(0.5);
+        Assert.Equal(chunks, game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).Count);
+
+        // Every picture in turn: a fake answer, a guess, and the round's result with its score bars.
+        bool faked = false, guessed = false, scored = false;
+        while (window.currentGameState != GameState.END_GAME)
+        {
+            game.Until(() => window.currentGameState == GameState.END_GAME || window.StateObject(GameState.WRITE_CHOICE).IsShown
+                || (window.StateObject(GameState.GUESSING).IsShown && !window.choiceSubmited && window.choiceObjects.Any(choice => choice.Interactable))
+                || (window.currentGameState == GameState.END_ROUND && !scored), seconds: 90, what: "a step to act in");
+            if (window.StateObject(GameState.WRITE_CHOICE).IsShown)
+            {
+                Assert.NotNull(window.ShownPicture);
+                if (!faked)
+                {
+                    game.Screenshot("drawing-fake-answer");
+                }
+
+                game.Fill(window.Named<InputField>("FakeAnswer"), "A pineapple in a hat").ClickNamed("SendFake");
+                faked = true;
+            }
+            else if (window.currentGameState == GameState.GUESSING)
+            {
+                Assert.Equal(Language.GetText(DrawingTexts.OnlyGuess), window.GuessAlert);
+                Assert.DoesNotContain(window.choiceObjects, choice => choice.Interactable && choice.GetComponent<DrawingChoice>()!.Text == "A pineapple in a hat");
+                if (!guessed)
+                {
+                    game.Screenshot("drawing-guess");
+                }
+
+                game.Click(window.choiceObjects.First(choice => choice.Interactable)).Until(() => window.choiceSubmited);
+                Assert.All(window.choiceObjects, choice => Assert.False(choice.Interactable));
+                guessed = true;
+            }
+            else if (window.currentGameState == GameState.END_ROUND)
+            {
+                game.Until(() => window.roundChoiceDatas.Count > 0, what: "the round's answers");
+                Assert.Single(window.roundChoiceDatas, row => row.ChoiceBg.Color == RightAnswer);
+                game.Screenshot("drawing-round-result");
+                game.ClickNamed("ViewScores").Until(() => window.AreScoreBarsShown && !window.IsAnimatingScores);
+                Assert.Equal(window.roundScoreDatas.Select(bar => bar.scoreData.currentScore).OrderDescending(), window.roundScoreDatas.Select(bar => bar.scoreData.currentScore));
+                game.Screenshot("drawing-round-scores", 0.2);
+                scored = true;
+            }
+        }
+
+        Assert.True(faked && guessed && scored);
+        game.Until(() => window.playerScoreObjects.Count >= 3, what: "the ranking");
+        Assert.Equal(OwnLine, window.playerScoreObjects[Player.SelfPlayerUid].Background);
+        game.Screenshot("drawing-ranking");
+        game.ClickNamed("LeaveRanking").Until(() => DrawingGuess.instance is null && Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading,
+            what: "the way back to town");
+        Assert.Equal(1, UIMainManager.Instance.GetCanvasGroup(UIType.MINI_MAP)!.Alpha);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+}
