@@ -38,7 +38,7 @@ public static class Arenas
         Type = InstanceType.DRAWING_GUESS,
     };
 
-    public static List<Arena> All { get; } = [Cellar, Football, WaterFight, Duel, Tower, WereWolf, Drawing];
+    public static List<Arena> All { get; } = [Cellar, Football, WaterFight, Duel, Tower, WereWolf, Drawing, Minigames2.SongkranDungeonModule.Arena];
 
     public static Arena? Find(int instanceId) => All.Find(arena => arena.InstanceId == instanceId);
 }

@@ -43,7 +43,7 @@ public sealed class DrawingGuessModule : ServerModule
     /// <summary>A picture larger than this is not a drawing of the paper, and is dropped.</summary>
     public const int LargestPicture = 1 << 20;
 
-    public const int LongestText = 60;
+    public const int LongestWriting = 60;
 
     private static readonly string[] BotNames = ["Fon", "Dao", "Ton"];
 
@@ -312,7 +312,7 @@ public sealed class DrawingGuessModule : ServerModule
         }
 
         text = text.Trim();
-        text = text.Length > LongestText ? text[..LongestText] : text;
+        text = text.Length > LongestWriting ? text[..LongestWriting] : text;
         if (game.State == GameState.WRITE_PROMPT && seat.Prompt is null)
         {
             Ready(game, seat, () => seat.Prompt = text.Length > 0 ? (text, "question") : null);

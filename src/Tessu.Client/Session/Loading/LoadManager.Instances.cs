@@ -46,8 +46,16 @@ public sealed partial class LoadManager
             BossHPBar.Destroy();
         }
 
-        // PENDING DungeonSongKran2023.Destroy: for DUNGEON_SONGKRAN_2023, when the panel exists
-        // PENDING DungeonSongKran2024.Destroy: for DUNGEON_SONGKRAN_2024, when the panel exists
+        if (type == InstanceType.DUNGEON_SONGKRAN_2023)
+        {
+            UIMainManager.Instance.DungeonSongKran2023Panel?.Destroy();
+        }
+
+        if (type == InstanceType.DUNGEON_SONGKRAN_2024)
+        {
+            UIMainManager.Instance.DungeonSongKran2024Panel?.Destroy();
+        }
+
         if (type is InstanceType.WEREWOLF or InstanceType.SURVIVAL_HORROR or InstanceType.SURVIVAL_HORROR_2
             or InstanceType.PVP or InstanceType.PVP_SONGKRAN)
         {
@@ -91,7 +99,14 @@ public sealed partial class LoadManager
             WeddingCeremony.EnterInstance();
         }
 
-        // PENDING DungeonSongKran2023.Create: for DUNGEON_SONGKRAN_2023
-        // PENDING DungeonSongKran2024.Create: for DUNGEON_SONGKRAN_2024
+        if (type == InstanceType.DUNGEON_SONGKRAN_2023)
+        {
+            DungeonSongKran2023.Create();
+        }
+
+        if (type == InstanceType.DUNGEON_SONGKRAN_2024)
+        {
+            DungeonSongKran2024.Create();
+        }
     }
 }

@@ -1,0 +1,39 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Matchmaking;
+using Tessu.Sandbox.Minigames2;
+
+namespace Tessu.Journeys;
+
+public sealed class SongkranDungeonJourneys
+{
+    [Fact]
+    public Task The_water_caves_keep_only_the_fighting_hud_announce_their_waves_and_let_the_player_out() => Journey.InTown(game =>
+    {
+        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).UntilSeen("Songkran Water Caves")
+            .ClickNamed($"Dungeon{SongkranDungeonModule.SongkranDungeon}").ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>();
+        game.Until(() => Map.Instance is { instanceType: InstanceType.DUNGEON_SONGKRAN_2024 } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading
+            && DungeonSongKran2024.instance is not null, what: "the water caves");
+        var hud = DungeonSongKran2024.instance!;
+        var hub = UIMainManager.Instance;
+        Assert.All(SongkranDungeonHud.KeptGroups.Where(group => group != UIType.JOYSTICK), group => Assert.Equal(1, hub.GetCanvasGroup(group)!.Alpha));
+        Assert.All(new[] { UIType.MINI_MAP, UIType.MAIN_MENU, UIType.SHORT_CUT_ITEM, UIType.PIN_QUEST }, group => Assert.Equal(0, hub.GetCanvasGroup(group)!.Alpha));
+        Assert.NotNull(hud.instanceInventoryPanel);
+
+        // The first wave is announced, the spirits speak halfway through, and the wave is cleared.
+        game.Until(() => hud.WaveText == Language.Format(DungeonSongKran2024.WaveStartText, 1) && hud.WaveAlpha > 0.9f, what: "the first wave");
+        game.Screenshot("songkran-dungeon-wave", 0.3);
+        game.Until(() => hud.MessageText == Language.GetText(SongkranDungeonModule.SpiritsStirText) && hud.MessageAlpha == 1, what: "the spirits' words");
+        game.Screenshot("songkran-dungeon-message", 1);
+        game.Until(() => hud.WaveText == Language.Format(DungeonSongKran2024.WaveClearText, 1), seconds: 20, what: "the first wave's end");
+        game.Screenshot("songkran-dungeon-wave-clear", 0.6);
+        game.Until(() => hud.WaveAlpha == 0 && hud.MessageAlpha == 0, what: "the banners to fade");
+
+        // Staying sends nothing; leaving brings the whole HUD back in town.
+        game.ClickNamed("Exit").Click(PvpTexts.Stay).Pass(0.5);
+        Assert.Empty(game.Server.Received(TCPCommand.INSTANCE_LEAVE));
+        game.ClickNamed("Exit").Click(PvpTexts.LeaveConfirm)
+            .Until(() => DungeonSongKran2024.instance is null && Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading, what: "the way back");
+        Assert.Equal(1, hub.GetCanvasGroup(UIType.MINI_MAP)!.Alpha);
+        Assert.Null(hud.instanceInventoryPanel);
+    });
+}
