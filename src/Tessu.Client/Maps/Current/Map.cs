@@ -136,7 +136,7 @@ public sealed partial class Map
     private static void CloseFeatures()
     {
         // PENDING YoutubeManager.Destroy: destroy the map's video player
-        // PENDING Boardgame.Destroy: destroy the board game
+        Boardgame.Destroy();
         LeaderboardManager.ClearLeaderboardData();
         Player.SelfPlayer?.DestroyDisplayTextOnTheHead();
         // PENDING UIMainManager.ProductCatalogDestroy: close the catalogue, with true

@@ -12,7 +12,7 @@ public sealed partial class GameScene
             // PENDING VoiceServerLink.Disconnect: leave the voice server
             () => ColorLightData.CreateLightCamera(),
             // PENDING YoutubeManager.Destroy: remove the video players
-            // PENDING Boardgame.Destroy: close a running board game
+            Boardgame.Destroy,
             LeaderboardManager.ClearLeaderboardData,
             () => Player.SelfPlayer?.DestroyDisplayTextOnTheHead(),
             // PENDING UIMainManager.ProductCatalogDestroy: destroy the catalogue completely

@@ -71,7 +71,15 @@ public static class Emote
     /// <summary>Asks to play an emote or an action; a board game hears of it first, and keeps actions to itself.</summary>
     public static void SendUseEmote(int id)
     {
-        // PENDING Boardgame.Playing: while a board game runs, Boardgame.SendEmote(id) first, and for an action (IsEmote false) nothing more
+        if (Boardgame.Playing)
+        {
+            Boardgame.SendEmote(id);
+            if (!IsEmote(id))
+            {
+                return;
+            }
+        }
+
         TCPSend.SendUseEmote(id);
     }
 

@@ -93,7 +93,11 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
     /// <summary>A click on the bar asks for the own card.</summary>
     public void OnClicked()
     {
-        // PENDING Boardgame.Playing: no card while a board game is being played
+        if (Boardgame.Playing)
+        {
+            return;
+        }
+
         TCPSend.PlayerInfo(Player.SelfPlayerUid, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
     }
 

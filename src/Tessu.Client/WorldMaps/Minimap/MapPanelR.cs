@@ -167,15 +167,14 @@ public sealed partial class MapPanelR : Template
         }
     }
 
-    /// <summary>The open button: not while the player lies dead.</summary>
+    /// <summary>The open button: not while the player lies dead, nor while a board game is on.</summary>
     public void OpenFullScreenMap()
     {
-        if (Player.SelfPlayer?.Status.IsDead() == true)
+        if (Player.SelfPlayer?.Status.IsDead() == true || Boardgame.Playing)
         {
             return;
         }
 
-        // PENDING Boardgame.Playing: no full-screen map while a board game is being played
         FullScreenMap.OpenFullScreenMap();
     }
 
