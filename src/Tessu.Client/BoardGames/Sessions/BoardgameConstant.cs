@@ -63,9 +63,10 @@ public static class BoardgameConstant
     /// <summary>The game of the room's type, with its panel on the HUD; none for a type that has no game.</summary>
     public static Boardgame.IBehavior? CreateBoardgameBehavior(Boardgame boardgame) => boardgame.GetGameType() switch
     {
-        // PENDING UI_Tycoon: make the board panel on the HUD and a Tycoon on it, both flags true
-        // PENDING UI_Tycoon: make the board panel on the HUD and a Tycoon on it, both flags false
-        // PENDING UI_MatchPicture: make the match-picture panel on the HUD and a MatchPicture on it
+        // PENDING Tycoon_ReferenceData.tycoon: make the board panel on the HUD from TYCOON_PANEL, for the game to play on
+        BoardgameType.TYCOON => new Tycoon(boardgame, isMapCircleRoute: true, isDefeatWhenZeroMoney: true),
+        BoardgameType.SNAKE_AND_LADDER => new Tycoon(boardgame, isMapCircleRoute: false, isDefeatWhenZeroMoney: false),
+        // PENDING MatchPicture.OnBoardgameStart: make the match-picture panel on the HUD from MATCH_PICTURE_PANEL, and a MatchPicture on it
         _ => null,
     };
 }

@@ -172,7 +172,13 @@ public sealed partial class UI_Boardgame : Panel
         popup.header.Text = title;
         popup.header.Rect.SetActive(title != "");
         popup.text1.Text = message;
-        popup.ConfirmAction.Set(button, action);
+        // A popup that has been answered is still closing for a moment: it is renamed, so that the next countdown opens a new one.
+        popup.ConfirmAction.Set(button, () =>
+        {
+            Retire(popup);
+            action();
+        });
+        popup.CancelAction.action = () => Retire(popup);
     }
 
     /// <summary>Closes the countdown popup through its cancel path, with nothing left for its button to do.</summary>
@@ -184,8 +190,17 @@ public sealed partial class UI_Boardgame : Panel
         }
 
         popup.ConfirmAction.action = null;
-        popup.SceneObject.Name = DestroyedPrefix + popup.SceneObject.Name;
+        popup.CancelAction.action = null;
+        Retire(popup);
         popup.Cancel();
+    }
+
+    private static void Retire(PopupActionsPanel popup)
+    {
+        if (!popup.SceneObject.Name.StartsWith(DestroyedPrefix, StringComparison.Ordinal))
+        {
+            popup.SceneObject.Name = DestroyedPrefix + popup.SceneObject.Name;
+        }
     }
 
     protected override void OnCreated()

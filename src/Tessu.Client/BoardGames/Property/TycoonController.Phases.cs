@@ -1,0 +1,157 @@
+using static Tessu.BoardGames.Tycoon;
+using Constant = Tessu.BoardGames.Tycoon.Constant;
+
+namespace Tessu.BoardGames;
+
+// The four moments of a turn when the server waits for a player's choice, and the cards the player prepares in the dice phase.
+public sealed partial class TycoonController
+{
+    /// <summary>The player chooses cards and throws; the room goes on at once while the player thinks.</summary>
+    public void StartDicePhase(float receiveTime, Packet buffer, Action complete)
+    {
+        var seat = OpenPhase(receiveTime, buffer);
+        onDicePhaseFinish = () => FinishDicePhase(seat);
+        dicePhaseData.Clear();
+        dicePhaseData.SetDicePhase(true);
+        // PENDING UI_Tycoon.PlayAnimationBounceDice: the dice button and the cards that can be chosen start bouncing
+        complete();
+    }
+
+    public void FinishDicePhase(PlayerData player)
+    {
+        playTurnData.SetTimeStart(-1);
+        onDicePhaseFinish = null;
+        // PENDING UI_PlayerStatus.SetPlayerMoney: the seat's plate shows its money and loses the playing mark
+        var (target, land, support) = (dicePhaseData.GetUseTargetCard(), dicePhaseData.GetUseLandCard(), dicePhaseData.GetUseSupportCard());
+        var (flips, drops) = (dicePhaseData.GetFlipActionCard(), dicePhaseData.GetDropActionCard());
+        dicePhaseData.Clear();
+        // PENDING UI_Tycoon.PlayAnimationBounceDice: the dice button and the cards stop bouncing
+        main.SendMessage_TYCOON_PLAY_DICE_PHASE(target, land, support, flips, drops);
+    }
+
+    /// <summary>The player decides whether to buy the square; the room goes on once the building panel is up.</summary>
+    public void StartBuyPhase(float receiveTime, Packet buffer, Action complete) =>
+        StartBuildingPhase(receiveTime, buffer, complete, FinishBuyPhase);
+
+    public void StartUpgradePhase(float receiveTime, Packet buffer, Action complete) =>
+        StartBuildingPhase(receiveTime, buffer, complete, FinishUpgradePhase);
+
+    public void FinishBuyPhase(PlayerData player, bool purchase) => FinishBuildingPhase(player, purchase, main.SendMessage_TYCOON_PLAY_BUY_PHASE);
+
+    public void FinishUpgradePhase(PlayerData player, bool purchase) =>
+        FinishBuildingPhase(player, purchase, main.SendMessage_TYCOON_PLAY_UPGRADE_PHASE);
+
+    /// <summary>The player decides whether to put money in the bank; the room goes on once the bank panel is up.</summary>
+    public void StartDepositPhase(float receiveTime, Packet buffer, Action complete)
+    {
+        var seat = OpenPhase(receiveTime, buffer);
+        var (price, deposit) = (Constant.Integer(buffer), Constant.Integer(buffer));
+        onBankPhaseFinish = purchase => FinishDepositPhase(seat, purchase);
+        Sound(Constant.SoundEffect.DASH);
+        // PENDING UI_Tycoon.ShowDisplayBank: show the bank panel with the price and the deposit, then go on
+        complete();
+    }
+
+    public void FinishDepositPhase(PlayerData player, bool purchase)
+    {
+        playTurnData.SetTimeStart(-1);
+        onBankPhaseFinish = null;
+        // PENDING UI_PlayerStatus.SetPlayerMoney: the seat's plate shows its money and loses the playing mark
+        // PENDING UI_Tycoon.HideDisplayBank: hide the bank panel, then send
+        main.SendMessage_TYCOON_PLAY_DEPOSIT_PHASE(purchase);
+    }
+
+    /// <summary>Prepares an own card for use: its selection panels one after another, then it is recorded as spent.</summary>
+    public void OnUseActionCard(CardData? card)
+    {
+        if (card is null || !dicePhaseData.GetDicePhase() || !card.owner.self || !card.Available() || !dicePhaseData.CheckUseActionCard(card)
+            || DicePhaseData.SequenceActionPanel(card) is not { } sequence)
+        {
+            return;
+        }
+
+        dicePhaseData.StartActionPanel(card, sequence, () => ShowActionPanel(card), () => RecordActionCard(card));
+    }
+
+    public void OnFlipActionCard(CardData? card)
+    {
+        if (card is null || !dicePhaseData.GetDicePhase() || !card.owner.self
+            || card.owner.disarmMode is not ((int)DisarmMode.NONE or (int)DisarmMode.BASIC) || card.mode != (int)ActionCardMode.FACE_DOWN
+            || !dicePhaseData.TryAddFlipActionCard(card))
+        {
+            return;
+        }
+
+        card.Flip();
+        RefreshCards(card.owner);
+        CardSpark(card.owner, card);
+        Sound(Constant.SoundEffect.BUTTON_FLIP_CARD);
+    }
+
+    public void OnDropActionCard(CardData? card)
+    {
+        if (card is null || !dicePhaseData.GetDicePhase() || !card.owner.self || !card.Available() || !dicePhaseData.TryAddDropActionCard(card))
+        {
+            return;
+        }
+
+        // PENDING UI_ActionCard.SetActionCard: the card's widget on the plate empties and is disabled
+        CardSpark(card.owner, card);
+        Sound(Constant.SoundEffect.BUTTON_DROP_CARD);
+    }
+
+    private void ShowActionPanel(CardData card)
+    {
+        if (dicePhaseData.GetActionPanelData(card) is null)
+        {
+            return;
+        }
+
+        // PENDING UI_Tycoon.ShowSelectPlayer: show the selection panel of the current step: a player, a card, or the lock, range or repeat dice
+        Sound(Constant.SoundEffect.BUTTON_CONFIRM);
+    }
+
+    private void RecordActionCard(CardData card)
+    {
+        if (dicePhaseData.GetActionPanelData(card) is not { } data || !dicePhaseData.TryAddUseActionCard(card, data.target, data.variable))
+        {
+            return;
+        }
+
+        // PENDING UI_ActionCard.SetActionCard: the card's widget on the plate empties and is disabled, and the bouncing is refreshed
+        CardSpark(card.owner, card);
+        Sound(Constant.SoundEffect.BUTTON_USE_CARD);
+    }
+
+    /// <summary>The phase's length, the turn key and the acting seat with its modes and money; the clock runs from the message's arrival.</summary>
+    private PlayerData OpenPhase(float receiveTime, Packet buffer)
+    {
+        playTurnData.SetTimeDuration(buffer);
+        var seat = GetPlayerPlaying(buffer);
+        ReadSeatModes(seat, buffer);
+        seat.SetMoneyAvailable(buffer);
+        seat.SetDefeatRound(buffer);
+        playTurnData.SetTimeStart(receiveTime);
+        // PENDING UI_PlayerStatus.SetPlayerMoney: the seat's plate shows its money and the playing mark
+        return seat;
+    }
+
+    private void StartBuildingPhase(float receiveTime, Packet buffer, Action complete, Action<PlayerData, bool> finish)
+    {
+        var seat = OpenPhase(receiveTime, buffer);
+        var (price, realty) = (Constant.Integer(buffer), Constant.Integer(buffer));
+        onBuildingPhaseFinish = purchase => finish(seat, purchase);
+        Sound(Constant.SoundEffect.DASH);
+        // PENDING UI_Tycoon.ShowDisplayBuilding: show the building panel for the seat's square with the price and the value, then go on
+        complete();
+    }
+
+    private void FinishBuildingPhase(PlayerData player, bool purchase, Action<bool> send)
+    {
+        playTurnData.SetTimeStart(-1);
+        onBuildingPhaseFinish = null;
+        // PENDING UI_PlayerStatus.SetPlayerMoney: the seat's plate shows its money and loses the playing mark
+        // PENDING UI_Tycoon.HideDisplayBuilding: hide the building panel, then send
+        send(purchase);
+    }
+}

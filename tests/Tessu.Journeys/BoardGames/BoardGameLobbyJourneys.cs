@@ -1,0 +1,71 @@
+using Tessu.BoardGames;
+using Tessu.Sandbox.BoardGames;
+
+namespace Tessu.Journeys;
+
+public sealed class BoardGameLobbyJourneys
+{
+    [Fact]
+    public Task A_player_sits_at_the_game_table_waits_for_a_partner_and_counts_down_to_the_start() => Journey.InTown(game =>
+    {
+        game.UseMachine("game_table").UntilSeen(Texts.Offer).Screenshot("boardgame-offer");
+        game.Click(Texts.SitIn);
+        var lobby = game.Find<UI_Boardgame>();
+        Assert.True(Boardgame.Playing);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.UntilSeen("Pim").UntilSeen(string.Format(Language.GetText(Texts.Watching), 0)).Screenshot("boardgame-lobby");
+
+        game.ClickNamed("BoardgameDetail").UntilSeen(Texts.Rules).Screenshot("boardgame-rules");
+        game.ClickNamed("BoardgameInfoOverlay").Until(() => !game.Sees(Texts.Rules));
+
+        game.Pass(0.3).ClickNamed("BoardgameStart").UntilSeen(Texts.Wait).Screenshot("boardgame-countdown");
+        game.Click(Texts.Wait).UntilSeen(string.Format(Language.GetText(Texts.Stopped), "Mali")).Click(Texts.AllRight);
+        Assert.Single(game.Server.Received(TCPCommand.BOARDGAME_MESSAGE), packet => IsMessage(packet, ClientMessage.BOARDGAME_INTERRUPT));
+
+        game.Pass(0.3).ClickNamed("BoardgameStart").UntilSeen(Texts.Wait);
+        game.UntilSeen(Texts.BoardNotReady).UntilGone<UI_Boardgame>().Screenshot("boardgame-not-ready");
+        game.Click(Texts.SeeYouSoon).Click(Texts.Wait).Until(() => !InputManager.instance.IsLocked(InputType.MOVEMENT));
+        Assert.False(Boardgame.Playing);
+        Assert.True(lobby.IsDestroyed);
+        Assert.DoesNotContain(game.Server.Received(TCPCommand.BOARDGAME_MESSAGE), packet => IsMessage(packet, ClientMessage.BOARDGAME_MEMBER_LEAVE));
+    });
+
+    [Fact]
+    public Task An_onlooker_watches_an_empty_table_and_leaves_it() => Journey.InTown(game =>
+    {
+        game.UseMachine("game_table").UntilSeen(Texts.Offer).Click(Texts.Watch);
+        game.Find<UI_Boardgame>();
+        game.UntilSeen(string.Format(Language.GetText(Texts.Watching), 1)).UntilSeen(UI_Boardgame.EmptyName);
+        Assert.False(game.ButtonNamed("BoardgameStart").Interactable);
+        Assert.False(game.ButtonNamed("BoardgameStop").Interactable);
+        Assert.True(game.ButtonNamed("BoardgameLeave").Interactable);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.Screenshot("boardgame-watching");
+
+        game.Pass(0.3).ClickNamed("BoardgameLeave").UntilGone<UI_Boardgame>().Until(() => !InputManager.instance.IsLocked(InputType.MOVEMENT));
+        Assert.False(Boardgame.Playing);
+        Assert.Contains(game.Server.Received(TCPCommand.BOARDGAME_MESSAGE), packet => IsMessage(packet, ClientMessage.BOARDGAME_MEMBER_LEAVE));
+        Assert.Equal(0, game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.Sum(room => room.Spectators.Count)));
+    });
+
+    private static class Texts
+    {
+        public const int Rules = 10010103;
+        public const int Offer = 10020102;
+        public const int SitIn = 10020103;
+        public const int Watch = 10020104;
+        public const int Stopped = 10020207;
+        public const int AllRight = 10020209;
+        public const int Wait = 10020210;
+        public const int Watching = 10020302;
+        public const int BoardNotReady = 10020000 + BoardGameModule.BoardNotReadyMessage;
+        public const int SeeYouSoon = 10020000 + BoardGameModule.BoardNotReadyButton;
+    }
+
+    private static bool IsMessage(Packet packet, ClientMessage message)
+    {
+        var copy = new Packet(packet.Bytes);
+        copy.ReadInt();
+        return copy.ReadInt() == (int)message;
+    }
+}

@@ -1,0 +1,204 @@
+using Tessu.BoardGames;
+using Tessu.Net;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Objects;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.World;
+
+namespace Tessu.Sandbox.BoardGames;
+
+/// <summary>
+/// The game table of the square. Whoever uses it is offered a seat or a place among the onlookers; a player who sits alone is
+/// joined by a resident a moment later. A player starts the countdown, anyone seated may stop it. When it runs out the table
+/// tells its members that the board is still being painted and closes the room: the board itself is not played here yet.
+/// </summary>
+public sealed class BoardGameModule : ServerModule
+{
+    public const float ResidentJoinSeconds = 1.5f;
+    public const int BoardNotReadyHeader = 501;
+    public const int BoardNotReadyMessage = 502;
+    public const int BoardNotReadyButton = 503;
+
+    private readonly List<BoardGameRoom> rooms = [];
+
+    public IReadOnlyList<BoardGameRoom> Rooms => rooms;
+
+    /// <summary>The room of the client's channel, opened the first time someone uses the table there.</summary>
+    public BoardGameRoom RoomOf(int channel) => rooms.Find(room => room.Channel == channel) ?? Open(channel);
+
+    protected internal override void OnStart()
+    {
+        Module<DecorationModule>().OnUse(SampleDecorations.GameTable, (client, _) => Offer(client));
+        On(TCPCommand.BOARDGAME_MESSAGE, (client, packet) => Hear(client, packet.ReadInt(), (ClientMessage)packet.ReadInt(), packet));
+        On(TCPCommand.BOARDGAME_EMOTE, (client, packet) => Emote(client, packet.ReadInt(), packet.ReadInt()));
+    }
+
+    protected internal override void OnDisconnect(GameClient client) => rooms.Where(room => room.Holds(client)).ToList()
+        .ForEach(room => Leave(room, client));
+
+    private static void Tell(IEnumerable<GameClient> clients, BoardGameRoom room, ServerMessage message, Action<MessageWriter>? write = null) =>
+        clients.Send(TCPCommand.BOARDGAME_MESSAGE, m =>
+        {
+            m.Int(room.Key).Int((int)message);
+            write?.Invoke(m);
+        });
+
+    private BoardGameRoom Open(int channel)
+    {
+        var room = new BoardGameRoom(Server.Random.Next(1, int.MaxValue), channel)
+        { OpenedAt = new DateTimeOffset(Server.Now).ToUnixTimeMilliseconds() };
+        rooms.Add(room);
+        return room;
+    }
+
+    private void Offer(GameClient client)
+    {
+        var room = RoomOf(client.ChannelId);
+        if (!room.Holds(client))
+        {
+            Tell([client], room, ServerMessage.BOARDGAME_INTERACTION,
+                m => m.Byte(BoardGameRoom.Game).Byte(BoardGameRoom.MinPlayers).Byte(BoardGameRoom.MaxPlayers));
+        }
+    }
+
+    private void Hear(GameClient client, int key, ClientMessage message, Packet packet)
+    {
+        if (rooms.Find(room => room.Key == key && room.Channel == client.ChannelId) is not { } room)
+        {
+            return;
+        }
+
+        switch (message)
+        {
+            case ClientMessage.BOARDGAME_PLAYER_JOIN or ClientMessage.BOARDGAME_SPECTATOR_JOIN:
+                Join(room, client, message == ClientMessage.BOARDGAME_SPECTATOR_JOIN, packet.ReadString());
+                break;
+            case ClientMessage.BOARDGAME_MEMBER_LEAVE when room.Holds(client):
+                Leave(room, client);
+                break;
+            case ClientMessage.BOARDGAME_START when room.Players.Contains(client):
+                StartCountdown(room, client);
+                break;
+            case ClientMessage.BOARDGAME_INTERRUPT when room.Players.Contains(client):
+                StopCountdown(room, client.Character.Id);
+                break;
+        }
+    }
+
+    private void Join(BoardGameRoom room, GameClient client, bool watch, string version)
+    {
+        if (room.Holds(client) || version != BoardgameConstant.GetBoardgameVersion(BoardGameRoom.Game) || (!watch && room.IsFull))
+        {
+            return;
+        }
+
+        var others = room.Members.ToList();
+        if (watch)
+        {
+            room.Spectators.Add(client);
+            Tell(others, room, ServerMessage.BOARDGAME_SPECTATOR_UPDATE, m => m.Bool(true).Int(client.Character.Id).Int(room.Spectators.Count));
+        }
+        else
+        {
+            room.Players.Add(client);
+            room.Seats.Add(client.Character.Id);
+            Tell(others, room, ServerMessage.BOARDGAME_PLAYER_UPDATE, m => Seats(m.Bool(true).Int(client.Character.Id), room));
+        }
+
+        Tell([client], room, ServerMessage.BOARDGAME_CREATE, m => Seats(m.Bool(watch).Byte(BoardGameRoom.Game)
+            .Int(BoardGameRoom.MinPlayers).Int(BoardGameRoom.MaxPlayers), room).Int(room.Spectators.Count).Long(room.OpenedAt));
+        if (!watch && room.Players.Count == 1)
+        {
+            Server.After(ResidentJoinSeconds, () => SeatResident(room));
+        }
+    }
+
+    private static MessageWriter Seats(MessageWriter m, BoardGameRoom room) => m.Int(room.Seats.Count).Each(room.Seats, uid => m.Int(uid));
+
+    /// <summary>A resident of the town sits down beside a lone player, so that there are enough to start.</summary>
+    private void SeatResident(BoardGameRoom room)
+    {
+        var resident = Module<ResidentModule>().Residents.Select(character => character.Id).FirstOrDefault(id => !room.Seats.Contains(id));
+        if (room.Players.Count == 0 || room.IsFull || resident == 0 || room.Seats.Count >= BoardGameRoom.MinPlayers)
+        {
+            return;
+        }
+
+        room.Seats.Add(resident);
+        Tell(room.Members, room, ServerMessage.BOARDGAME_PLAYER_UPDATE, m => Seats(m.Bool(true).Int(resident), room));
+    }
+
+    private void Leave(BoardGameRoom room, GameClient client)
+    {
+        if (room.Spectators.Remove(client))
+        {
+            Tell(room.Members, room, ServerMessage.BOARDGAME_SPECTATOR_UPDATE, m => m.Bool(false).Int(client.Character.Id).Int(room.Spectators.Count));
+            return;
+        }
+
+        room.Players.Remove(client);
+        room.Seats.Remove(client.Character.Id);
+        if (room.Players.Count == 0)
+        {
+            Close(room);
+            return;
+        }
+
+        Tell(room.Members, room, ServerMessage.BOARDGAME_PLAYER_UPDATE, m => Seats(m.Bool(false).Int(client.Character.Id), room));
+        if (room.Seats.Count < BoardGameRoom.MinPlayers)
+        {
+            StopCountdown(room, client.Character.Id);
+        }
+    }
+
+    private void StartCountdown(BoardGameRoom room, GameClient client)
+    {
+        if (room.IsCounting || room.Seats.Count < BoardGameRoom.MinPlayers)
+        {
+            return;
+        }
+
+        room.IsCounting = true;
+        var countdown = ++room.Countdown;
+        Tell(room.Members, room, ServerMessage.BOARDGAME_COUNDDOWN, m => m.Int(client.Character.Id).Int(BoardGameRoom.CountdownSeconds));
+        Server.After(BoardGameRoom.CountdownSeconds, () =>
+        {
+            if (room.IsCounting && room.Countdown == countdown && rooms.Contains(room))
+            {
+                BoardNotReady(room);
+            }
+        });
+    }
+
+    private static void StopCountdown(BoardGameRoom room, int uid)
+    {
+        if (room.IsCounting)
+        {
+            room.IsCounting = false;
+            Tell(room.Members, room, ServerMessage.BOARDGAME_INTERRUPT, m => m.Int(uid));
+        }
+    }
+
+    /// <summary>The countdown ran out: the members hear why the game does not begin, and the lobby closes.</summary>
+    private void BoardNotReady(BoardGameRoom room)
+    {
+        var members = room.Members.ToList();
+        Tell(members, room, ServerMessage.BOARDGAME_POPUP, m => m.Int(BoardNotReadyHeader).Int(BoardNotReadyMessage).Int(BoardNotReadyButton));
+        Tell(members, room, ServerMessage.BOARDGAME_FINISH);
+        Close(room);
+    }
+
+    private void Close(BoardGameRoom room)
+    {
+        room.IsCounting = false;
+        rooms.Remove(room);
+    }
+
+    private void Emote(GameClient client, int key, int emote)
+    {
+        if (rooms.Find(room => room.Key == key && room.Holds(client)) is { } room)
+        {
+            room.Members.Send(TCPCommand.BOARDGAME_EMOTE, m => m.Int(room.Key).Int(client.Character.Id).Int(emote));
+        }
+    }
+}
