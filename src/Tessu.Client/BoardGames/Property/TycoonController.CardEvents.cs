@@ -12,28 +12,78 @@ public sealed partial class TycoonController
         ActionCard.STEAL_MONEY => ParseTargetCard_STEAL_MONEY,
         ActionCard.DESTROY_CARD => ParseTargetCard_DESTROY_CARD,
         ActionCard.INTERRUPT_CARD => ParseTargetCard_INTERRUPT_CARD,
-        ActionCard.STEAL_CARD => (buffer, complete) => ParseTargetCard_STEAL_CARD(buffer, complete, userLights: true),
-        ActionCard.STEAL_LAST_CARD => (buffer, complete) => ParseTargetCard_STEAL_CARD(buffer, complete, userLights: false),
+        ActionCard.STEAL_CARD => ParseTargetCard_STEAL_CARD,
+        ActionCard.STEAL_LAST_CARD => ParseTargetCard_STEAL_LAST_CARD,
         ActionCard.GHOST_ATTACK => ParseTargetCard_GHOST_ATTACK,
         ActionCard.POLICE_ADMONISH => ParseTargetCard_POLICE_ADMONISH,
-        ActionCard.POLICE_ARREST or ActionCard.RETURN_BASE => (buffer, complete) => ParseTargetCard_Move(buffer, Constant.SoundEffect.DASH, 0, complete),
-        ActionCard.TIME_MACHINE => (buffer, complete) => ParseTargetCard_Move(buffer, Constant.SoundEffect.TIME_MACHINE, 0, complete),
+        ActionCard.POLICE_ARREST => ParseTargetCard_POLICE_ARREST,
+        ActionCard.RETURN_BASE => ParseTargetCard_RETURN_BASE,
         ActionCard.SWAP_POSITION => ParseTargetCard_SWAP_POSITION,
-        >= ActionCard.KICK_FORWARD_NEAR and <= ActionCard.KICK_BACKWARD_FAR =>
-            (buffer, complete) => ParseTargetCard_Move(buffer, Constant.SoundEffect.KICK, SHAKE_LIGHT, complete),
+        ActionCard.TIME_MACHINE => ParseTargetCard_TIME_MACHINE,
+        ActionCard.KICK_FORWARD_NEAR => ParseTargetCard_KICK_FORWARD_NEAR,
+        ActionCard.KICK_FORWARD_FAR => ParseTargetCard_KICK_FORWARD_FAR,
+        ActionCard.KICK_BACKWARD_NEAR => ParseTargetCard_KICK_BACKWARD_NEAR,
+        ActionCard.KICK_BACKWARD_FAR => ParseTargetCard_KICK_BACKWARD_FAR,
         ActionCard.REFLECT_PENALTY => ParseLandCard_REFLECT_PENALTY,
         ActionCard.STEAL_LAND => ParseLandCard_STEAL_LAND,
-        ActionCard.DESTROY_LAND => (buffer, complete) => ParseLandCard_Lost(buffer, Constant.SoundEffect.DOWNGRADE, SHAKE_STRONG, complete),
-        ActionCard.SELL_LAND => (buffer, complete) => ParseLandCard_Lost(buffer, Constant.SoundEffect.GET_MONEY, 0, complete),
-        ActionCard.EXPENSIVE_LAND => (buffer, complete) => ParseLandCard_Level(buffer, Constant.SoundEffect.UPGRADE, ownedOnly: true, complete),
-        ActionCard.DISCOUNT_LAND => (buffer, complete) => ParseLandCard_Level(buffer, Constant.SoundEffect.DOWNGRADE, ownedOnly: true, complete),
-        ActionCard.UPGRADE_LAND => (buffer, complete) => ParseLandCard_Level(buffer, Constant.SoundEffect.UPGRADE, ownedOnly: false, complete),
-        ActionCard.DOWNGRADE_LAND => (buffer, complete) => ParseLandCard_Level(buffer, Constant.SoundEffect.DOWNGRADE, ownedOnly: false, complete),
-        ActionCard.MONEY_DICE or ActionCard.MULTI_DICE => ParseSupportCard_Amount,
+        ActionCard.DESTROY_LAND => ParseLandCard_DESTROY_LAND,
+        ActionCard.SELL_LAND => ParseLandCard_SELL_LAND,
+        ActionCard.EXPENSIVE_LAND => ParseLandCard_EXPENSIVE_LAND,
+        ActionCard.DISCOUNT_LAND => ParseLandCard_DISCOUNT_LAND,
+        ActionCard.UPGRADE_LAND => ParseLandCard_UPGRADE_LAND,
+        ActionCard.DOWNGRADE_LAND => ParseLandCard_DOWNGRADE_LAND,
+        ActionCard.MONEY_DICE => ParseSupportCard_MONEY_DICE,
         ActionCard.LOCK_DICE => ParseSupportCard_LOCK_DICE,
+        ActionCard.RANGE_DICE => ParseSupportCard_RANGE_DICE,
+        ActionCard.MULTI_DICE => ParseSupportCard_MULTI_DICE,
         ActionCard.CARD_DICE => ParseSupportCard_CARD_DICE,
-        _ => ParseSupportCard_Plain,
+        ActionCard.REPEAT_DICE => ParseSupportCard_REPEAT_DICE,
+        ActionCard.EVEN_DICE => ParseSupportCard_EVEN_DICE,
+        ActionCard.ODD_DICE => ParseSupportCard_ODD_DICE,
+        _ => throw new InvalidDataException($"no card has the value {card}"),
     };
+
+    private void ParseTargetCard_STEAL_CARD(Packet buffer, Action complete) => ParseTargetCard_StealCard(buffer, complete, userLights: true);
+
+    private void ParseTargetCard_STEAL_LAST_CARD(Packet buffer, Action complete) => ParseTargetCard_StealCard(buffer, complete, userLights: false);
+
+    private void ParseTargetCard_POLICE_ARREST(Packet buffer, Action complete) => ParseTargetCard_Move(buffer, Constant.SoundEffect.DASH, 0, complete);
+
+    private void ParseTargetCard_RETURN_BASE(Packet buffer, Action complete) => ParseTargetCard_Move(buffer, Constant.SoundEffect.DASH, 0, complete);
+
+    private void ParseTargetCard_TIME_MACHINE(Packet buffer, Action complete) => ParseTargetCard_Move(buffer, Constant.SoundEffect.TIME_MACHINE, 0, complete);
+
+    private void ParseTargetCard_KICK_FORWARD_NEAR(Packet buffer, Action complete) => ParseTargetCard_Move(buffer, Constant.SoundEffect.KICK, SHAKE_LIGHT, complete);
+
+    private void ParseTargetCard_KICK_FORWARD_FAR(Packet buffer, Action complete) => ParseTargetCard_Move(buffer, Constant.SoundEffect.KICK, SHAKE_LIGHT, complete);
+
+    private void ParseTargetCard_KICK_BACKWARD_NEAR(Packet buffer, Action complete) => ParseTargetCard_Move(buffer, Constant.SoundEffect.KICK, SHAKE_LIGHT, complete);
+
+    private void ParseTargetCard_KICK_BACKWARD_FAR(Packet buffer, Action complete) => ParseTargetCard_Move(buffer, Constant.SoundEffect.KICK, SHAKE_LIGHT, complete);
+
+    private void ParseLandCard_DESTROY_LAND(Packet buffer, Action complete) => ParseLandCard_Lost(buffer, Constant.SoundEffect.DOWNGRADE, SHAKE_STRONG, complete);
+
+    private void ParseLandCard_SELL_LAND(Packet buffer, Action complete) => ParseLandCard_Lost(buffer, Constant.SoundEffect.GET_MONEY, 0, complete);
+
+    private void ParseLandCard_EXPENSIVE_LAND(Packet buffer, Action complete) => ParseLandCard_Level(buffer, Constant.SoundEffect.UPGRADE, ownedOnly: true, complete);
+
+    private void ParseLandCard_DISCOUNT_LAND(Packet buffer, Action complete) => ParseLandCard_Level(buffer, Constant.SoundEffect.DOWNGRADE, ownedOnly: true, complete);
+
+    private void ParseLandCard_UPGRADE_LAND(Packet buffer, Action complete) => ParseLandCard_Level(buffer, Constant.SoundEffect.UPGRADE, ownedOnly: false, complete);
+
+    private void ParseLandCard_DOWNGRADE_LAND(Packet buffer, Action complete) => ParseLandCard_Level(buffer, Constant.SoundEffect.DOWNGRADE, ownedOnly: false, complete);
+
+    private void ParseSupportCard_MONEY_DICE(Packet buffer, Action complete) => ParseSupportCard_Amount(buffer, complete);
+
+    private void ParseSupportCard_RANGE_DICE(Packet buffer, Action complete) => ParseSupportCard_Plain(buffer, complete);
+
+    private void ParseSupportCard_MULTI_DICE(Packet buffer, Action complete) => ParseSupportCard_Amount(buffer, complete);
+
+    private void ParseSupportCard_REPEAT_DICE(Packet buffer, Action complete) => ParseSupportCard_Plain(buffer, complete);
+
+    private void ParseSupportCard_EVEN_DICE(Packet buffer, Action complete) => ParseSupportCard_Plain(buffer, complete);
+
+    private void ParseSupportCard_ODD_DICE(Packet buffer, Action complete) => ParseSupportCard_Plain(buffer, complete);
 
     private void ParseTargetCard_FINANCIAL_ATTACK(Packet buffer, Action complete)
     {
@@ -82,7 +132,7 @@ public sealed partial class TycoonController
     }
 
     /// <summary>The user gains a card and the target loses one; the last-card kind lights only the target.</summary>
-    private void ParseTargetCard_STEAL_CARD(Packet buffer, Action complete, bool userLights)
+    private void ParseTargetCard_StealCard(Packet buffer, Action complete, bool userLights)
     {
         var user = Seat(Constant.Integer(buffer));
         var gained = user.AddCardData(buffer);

@@ -10,27 +10,56 @@ public sealed partial class TycoonController
     private EventHandler LuckyDrawHandlerOf(LuckyDraw draw) => draw switch
     {
         LuckyDraw.CONTINUE_TURN => ParseLuckyDraw_CONTINUE_TURN,
-        LuckyDraw.GET_MONEY => (buffer, complete) => ParseLuckyDraw_Money(buffer, LuckyDraw.GET_MONEY, complete),
-        LuckyDraw.LOST_MONEY => (buffer, complete) => ParseLuckyDraw_Money(buffer, LuckyDraw.LOST_MONEY, complete),
-        LuckyDraw.GET_CARD => (buffer, complete) => ParseLuckyDraw_Cards(buffer, draw, Constant.SoundEffect.DRAW_CARD, complete),
-        LuckyDraw.UPGRADE_CARD => (buffer, complete) => ParseLuckyDraw_Cards(buffer, draw, Constant.SoundEffect.UPGRADE, complete),
-        LuckyDraw.DOWNGRADE_CARD => (buffer, complete) => ParseLuckyDraw_Cards(buffer, draw, Constant.SoundEffect.DOWNGRADE, complete),
-        LuckyDraw.UPGRADE_LANDS => (buffer, complete) => ParseLuckyDraw_Lands(buffer, draw, Constant.SoundEffect.UPGRADE, complete),
-        LuckyDraw.DOWNGRADE_LANDS => (buffer, complete) => ParseLuckyDraw_Lands(buffer, draw, Constant.SoundEffect.DOWNGRADE, complete),
+        LuckyDraw.GET_MONEY => ParseLuckyDraw_GET_MONEY,
+        LuckyDraw.GET_CARD => ParseLuckyDraw_GET_CARD,
+        LuckyDraw.UPGRADE_CARD => ParseLuckyDraw_UPGRADE_CARD,
+        LuckyDraw.UPGRADE_LANDS => ParseLuckyDraw_UPGRADE_LANDS,
         LuckyDraw.DISCLOSE_CARD => ParseLuckyDraw_DISCLOSE_CARD,
+        LuckyDraw.LOST_MONEY => ParseLuckyDraw_LOST_MONEY,
         LuckyDraw.DISARM_CARD => ParseLuckyDraw_DISARM_CARD,
+        LuckyDraw.DOWNGRADE_CARD => ParseLuckyDraw_DOWNGRADE_CARD,
+        LuckyDraw.DOWNGRADE_LANDS => ParseLuckyDraw_DOWNGRADE_LANDS,
         LuckyDraw.SHARE_MONEY => ParseLuckyDraw_SHARE_MONEY,
         LuckyDraw.SPY_SATELLITE => ParseLuckyDraw_SPY_SATELLITE,
-        LuckyDraw.SUPER_WEAPON => (buffer, complete) => ParseLuckyDraw_Weapons(buffer, draw, Constant.SoundEffect.UPGRADE, complete),
-        LuckyDraw.BROKEN_WEAPON => (buffer, complete) => ParseLuckyDraw_Weapons(buffer, draw, Constant.SoundEffect.DOWNGRADE, complete),
+        LuckyDraw.SUPER_WEAPON => ParseLuckyDraw_SUPER_WEAPON,
+        LuckyDraw.BROKEN_WEAPON => ParseLuckyDraw_BROKEN_WEAPON,
         LuckyDraw.ARMISTICE => ParseLuckyDraw_ARMISTICE,
-        LuckyDraw.MAX_UPGRADE_CARD => (buffer, complete) => ParseLuckyDraw_SquareCards(buffer, draw, Constant.SoundEffect.UPGRADE, complete),
-        LuckyDraw.GET_MORE_CARD => (buffer, complete) => ParseLuckyDraw_SquareCards(buffer, draw, Constant.SoundEffect.DRAW_CARD, complete),
-        LuckyDraw.MIN_DOWNGRADE_CARD => (buffer, complete) => ParseLuckyDraw_SquareCards(buffer, draw, Constant.SoundEffect.DOWNGRADE, complete),
-        LuckyDraw.GET_MORE_MONEY => (buffer, complete) => ParseLuckyDraw_SquareMoney(buffer, draw, gain: true, complete),
-        LuckyDraw.LOST_MORE_MONEY => (buffer, complete) => ParseLuckyDraw_SquareMoney(buffer, draw, gain: false, complete),
-        _ => ParseLuckyDraw_RETURN_BEGINNING,
+        LuckyDraw.MAX_UPGRADE_CARD => ParseLuckyDraw_MAX_UPGRADE_CARD,
+        LuckyDraw.GET_MORE_MONEY => ParseLuckyDraw_GET_MORE_MONEY,
+        LuckyDraw.GET_MORE_CARD => ParseLuckyDraw_GET_MORE_CARD,
+        LuckyDraw.MIN_DOWNGRADE_CARD => ParseLuckyDraw_MIN_DOWNGRADE_CARD,
+        LuckyDraw.LOST_MORE_MONEY => ParseLuckyDraw_LOST_MORE_MONEY,
+        LuckyDraw.RETURN_BEGINNING => ParseLuckyDraw_RETURN_BEGINNING,
+        _ => throw new InvalidDataException($"no lucky draw has the value {draw}"),
     };
+
+    private void ParseLuckyDraw_GET_MONEY(Packet buffer, Action complete) => ParseLuckyDraw_Money(buffer, LuckyDraw.GET_MONEY, complete);
+
+    private void ParseLuckyDraw_GET_CARD(Packet buffer, Action complete) => ParseLuckyDraw_Cards(buffer, LuckyDraw.GET_CARD, Constant.SoundEffect.DRAW_CARD, complete);
+
+    private void ParseLuckyDraw_UPGRADE_CARD(Packet buffer, Action complete) => ParseLuckyDraw_Cards(buffer, LuckyDraw.UPGRADE_CARD, Constant.SoundEffect.UPGRADE, complete);
+
+    private void ParseLuckyDraw_UPGRADE_LANDS(Packet buffer, Action complete) => ParseLuckyDraw_Lands(buffer, LuckyDraw.UPGRADE_LANDS, Constant.SoundEffect.UPGRADE, complete);
+
+    private void ParseLuckyDraw_LOST_MONEY(Packet buffer, Action complete) => ParseLuckyDraw_Money(buffer, LuckyDraw.LOST_MONEY, complete);
+
+    private void ParseLuckyDraw_DOWNGRADE_CARD(Packet buffer, Action complete) => ParseLuckyDraw_Cards(buffer, LuckyDraw.DOWNGRADE_CARD, Constant.SoundEffect.DOWNGRADE, complete);
+
+    private void ParseLuckyDraw_DOWNGRADE_LANDS(Packet buffer, Action complete) => ParseLuckyDraw_Lands(buffer, LuckyDraw.DOWNGRADE_LANDS, Constant.SoundEffect.DOWNGRADE, complete);
+
+    private void ParseLuckyDraw_SUPER_WEAPON(Packet buffer, Action complete) => ParseLuckyDraw_Weapons(buffer, LuckyDraw.SUPER_WEAPON, Constant.SoundEffect.UPGRADE, complete);
+
+    private void ParseLuckyDraw_BROKEN_WEAPON(Packet buffer, Action complete) => ParseLuckyDraw_Weapons(buffer, LuckyDraw.BROKEN_WEAPON, Constant.SoundEffect.DOWNGRADE, complete);
+
+    private void ParseLuckyDraw_MAX_UPGRADE_CARD(Packet buffer, Action complete) => ParseLuckyDraw_SquareCards(buffer, LuckyDraw.MAX_UPGRADE_CARD, Constant.SoundEffect.UPGRADE, complete);
+
+    private void ParseLuckyDraw_GET_MORE_MONEY(Packet buffer, Action complete) => ParseLuckyDraw_SquareMoney(buffer, LuckyDraw.GET_MORE_MONEY, gain: true, complete);
+
+    private void ParseLuckyDraw_GET_MORE_CARD(Packet buffer, Action complete) => ParseLuckyDraw_SquareCards(buffer, LuckyDraw.GET_MORE_CARD, Constant.SoundEffect.DRAW_CARD, complete);
+
+    private void ParseLuckyDraw_MIN_DOWNGRADE_CARD(Packet buffer, Action complete) => ParseLuckyDraw_SquareCards(buffer, LuckyDraw.MIN_DOWNGRADE_CARD, Constant.SoundEffect.DOWNGRADE, complete);
+
+    private void ParseLuckyDraw_LOST_MORE_MONEY(Packet buffer, Action complete) => ParseLuckyDraw_SquareMoney(buffer, LuckyDraw.LOST_MORE_MONEY, gain: false, complete);
 
     private void ParseLuckyDraw_CONTINUE_TURN(Packet buffer, Action complete)
     {
