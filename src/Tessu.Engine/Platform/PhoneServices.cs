@@ -20,4 +20,10 @@ public static class PhoneServices
 
     /// <summary>Starts the delivery of a named pack; null when there is no such service.</summary>
     public static Func<string, IAssetPackDelivery>? DeliverAssetPack { get; set; }
+
+    /// <summary>
+    /// Offers files to the other apps of the device and reports, on the main thread, whether the player shared them; null when the
+    /// device has no such sheet.
+    /// </summary>
+    public static Action<IReadOnlyList<string>, Action<bool>>? ShareFiles { get; set; }
 }

@@ -132,7 +132,15 @@ public static partial class Extension
         _ => throw new NotImplementedException($"No panel mode {mode}."),
     };
 
-    // PENDING TakeGroupPhoto.PhotoMode: its display text (LANDSCAPE 4915, SINGLE 4910, GROUP 4913, RESULT 4914, else the name)
+    public static string ToDisplayText(this TakeGroupPhoto.PhotoMode mode) => mode switch
+    {
+        TakeGroupPhoto.PhotoMode.LANDSCAPE => Language.GetText(PhotoTexts.Landscape),
+        TakeGroupPhoto.PhotoMode.SINGLE => Language.GetText(PhotoTexts.Single),
+        TakeGroupPhoto.PhotoMode.GROUP => Language.GetText(PhotoTexts.Group),
+        TakeGroupPhoto.PhotoMode.RESULT => Language.GetText(PhotoTexts.Result),
+        _ => mode.ToString(),
+    };
+
     public static string GetDisplayName(this Matchmaking.Page page, Matchmaking.MatchMakingType type) => page switch
     {
         Matchmaking.Page.INSTANCE_SELECT => Language.GetText(type == Matchmaking.MatchMakingType.DUNGEON ? MatchmakingTexts.Dungeons : MatchmakingTexts.Minigames),

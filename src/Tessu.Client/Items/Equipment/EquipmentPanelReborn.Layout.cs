@@ -42,6 +42,7 @@ public sealed partial class EquipmentPanelReborn
                     Column(
                         Well(characterImage = RawPicture().Size(PreviewWidth - 48, 420).Hidden()).Grow(),
                         Row(buttonRotate = IconButton(Glyphs.ArrowClockwise, Rotate).Named("Rotate"),
+                            IconButton(Glyphs.Camera, OnCameraButton).Named("EquipmentPhoto"),
                             equipmentPreset = Button(EquipmentTexts.Presets, glyph: Glyphs.CoatHanger).Named("Presets").Grow()))
                         .Width(PreviewWidth),
                     Column(

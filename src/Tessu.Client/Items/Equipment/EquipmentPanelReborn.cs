@@ -60,7 +60,15 @@ public sealed partial class EquipmentPanelReborn : Panel
         OnStatChanged(StatID.GATHERING, 0);
     }
 
-    // PENDING UIMainManager.CreateTakeGroupPhoto: OnCameraButton, a photo of the own player in mode SINGLE once content is downloaded
+    /// <summary>Photo mode for the own player, once the content has been downloaded.</summary>
+    public void OnCameraButton()
+    {
+        if (CheckUpdateManager.CheckBundleDataFromMemoryOrDirectory() && Player.GetPlayer(Player.SelfPlayerUid) is { } self)
+        {
+            UIMainManager.Instance.CreateTakeGroupPhoto(TakeGroupPhoto.PhotoMode.SINGLE, self);
+        }
+    }
+
     /// <summary>Turns the preview a quarter further.</summary>
     public void Rotate()
     {

@@ -39,53 +39,53 @@ public sealed partial class TakePhoto
             public Data(int id, bool has_grayscale, float avatar_grayscale) =>
                 (this.id, this.has_grayscale, this.avatar_grayscale) = (id, has_grayscale, avatar_grayscale);
 
-            public int id { get; set; }
+            public int id;
 
-            public bool has_grayscale { get; set; }
+            public bool has_grayscale;
 
             /// <summary>The grey, 0 to 1, of the characters in the depth image.</summary>
-            public float avatar_grayscale { get; set; }
+            public float avatar_grayscale;
         }
 
         public sealed class SinglePhotoData
         {
-            public int[] foreground { get; set; } = [];
+            public int[] foreground = [];
 
-            public Data[] background { get; set; } = [];
+            public Data[] background = [];
         }
 
         public sealed class GroupPhotoData
         {
-            public BackGroundData[] background { get; set; } = [];
+            public BackGroundData[] background = [];
 
             /// <summary>A group picture: its id names both its background and its foreground.</summary>
             public sealed class BackGroundData
             {
-                public int id { get; set; }
+                public int id;
 
                 /// <summary>One for each player, in the order the places are filled.</summary>
-                public PositionData[] positions { get; set; } = [];
+                public PositionData[] positions = [];
 
                 public sealed class PositionData
                 {
-                    public float position_x { get; set; }
+                    public float position_x;
 
-                    public float position_y { get; set; }
+                    public float position_y;
 
-                    public float rotation { get; set; }
+                    public float rotation;
 
-                    public float scale_x { get; set; }
+                    public float scale_x;
 
-                    public float scale_y { get; set; }
+                    public float scale_y;
 
-                    public float angle { get; set; }
+                    public float angle;
 
-                    public byte order { get; set; }
+                    public byte order;
 
                     /// <summary>Below 0, no action.</summary>
-                    public int action_id { get; set; }
+                    public int action_id;
 
-                    public float action_time { get; set; }
+                    public float action_time;
                 }
             }
         }

@@ -41,6 +41,7 @@ public sealed partial class PlayerCardPanelR
     private Widget promotionNotiImage = null!;
     private Button dailyLoginButton = null!;
     private Button houseButton = null!;
+    private Button cameraButton = null!;
     private ToggleTessu playerBlockButton = null!;
     private PlayerTitle playerTitle = null!;
     private VipIconDisplay vipIconDisplay = null!;
@@ -92,6 +93,7 @@ public sealed partial class PlayerCardPanelR
                                     promotionNotiImage = Badge().Hidden()),
                                 dailyLoginButton = Button(DailyLoginTexts.DailyLogin, glyph: Glyphs.CalendarCheck).Named("DailyLogin"),
                                 houseButton = Button(HouseTexts.HouseVisit, glyph: Glyphs.House).Named("VisitHouse"),
+                                cameraButton = Button(PhotoTexts.CameraButton, glyph: Glyphs.Camera).Named("CardPhoto"),
                                 leaveInstanceButton = DangerButton(PlayerCardTexts.LeaveInstance, glyph: Glyphs.SignOut).Named("LeaveInstance")))
                         .Grow()))
                 .Width(1280));

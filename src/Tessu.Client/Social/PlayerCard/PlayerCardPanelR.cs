@@ -153,7 +153,7 @@ public sealed partial class PlayerCardPanelR : Panel
             or InstanceType.PRIVATE_HOUSING or InstanceType.COMPANY_HOUSING or InstanceType.DUNGEON_STEVE));
         SetCompanyButton(info, target);
         proposalButton.SetActive(other && ((Player.SelfPlayer?.Status.PartnerUID ?? PlayerStatus.None) > 0 || string.IsNullOrWhiteSpace(info.spouseName)));
-        // PENDING UIMainManager.CreateTakeGroupPhoto: cameraButton (text 423) on the own card or for an administrator
+        cameraButton.SetActive(isSelf || Player.SelfPlayer?.Status.IsAdmin == true);
         topUpButton.SetActive(true);
         infoInputField.IsReadOnly = !isSelf;
         infoInputField.Interactable = isSelf;
@@ -270,6 +270,14 @@ public sealed partial class PlayerCardPanelR : Panel
 
             ClosePanel();
             UIMainManager.Instance.GetHomePanelCreate().Init(uid);
+        });
+        cameraButton.Clicked.Add(() =>
+        {
+            ClosePanel();
+            if (CheckUpdateManager.CheckBundleDataFromMemoryOrDirectory() && Player.GetPlayer(uid) is { } shown)
+            {
+                UIMainManager.Instance.CreateTakeGroupPhoto(TakeGroupPhoto.PhotoMode.SINGLE, shown);
+            }
         });
         leaveInstanceButton.Clicked.Add(() =>
         {

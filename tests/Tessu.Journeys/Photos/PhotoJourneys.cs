@@ -1,0 +1,99 @@
+using Tessu.Media;
+using Tessu.Sandbox.Photos;
+using Tessu.Sandbox.Social;
+using Mode = Tessu.Media.TakeGroupPhoto.PhotoMode;
+
+namespace Tessu.Journeys;
+
+public sealed class PhotoJourneys
+{
+    private const int Smile = 95001;
+
+    [Fact]
+    public Task A_portrait_is_posed_taken_in_3D_and_saved_into_the_album() => Journey.InTown(game =>
+    {
+        var window = game.OpenPhotoMode();
+        var avatar = window.GetTakePhotoAvatar(0)!;
+        Assert.Equal((new Vector2(0, -300), 45f, new Vector2(1.25f)), (avatar.Position, avatar.Rotation, avatar.Scale));
+        game.Until(() => window.Picture(PhotoContent.TownSquare).toggle.IsOn).Screenshot("photo-single");
+
+        game.Click(PhotoTexts.Pose).Click(game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive)).ClickNamed("TurnAvatar");
+        Assert.Equal(135, avatar.Rotation);
+        game.Screenshot("photo-pose");
+
+        game.ClickNamed("TakePhoto3D").Until(() => window.currentMode == Mode.RESULT);
+        var photos = TakeGroupPhoto.GetPhotoTexture();
+        Assert.Equal([(1080, 1333), (1080, 1333)], photos.Select(photo => (photo.Width, photo.Height)));
+        Assert.Matches(@"^TESSU_VANTO_CHARACTER_\d{14}$", photos[0].Name);
+        Assert.Equal(photos[0].Name + "_DEPTH", photos[1].Name);
+
+        // In the depth image the character is one flat grey between the far top and the near bottom.
+        var grey = (byte)MathF.Round(0.55f * 255);
+        Assert.Contains(photos[1].GetPixels(), pixel => pixel == new Color32(grey, grey, grey, 255));
+        game.Screenshot("photo-result");
+
+        game.ClickNamed("SavePhoto").UntilSeen(string.Format(Language.GetText(PhotoTexts.Saved), TakePhotoCanvas.SAVE_PHOTO_ALBUM_NAME));
+        var album = Path.Combine(Host.Device.GalleryFolder, TakePhotoCanvas.SAVE_PHOTO_ALBUM_NAME);
+        Assert.Equal(photos.Select(photo => photo.Name + ".png").Order(), Directory.GetFiles(album).Select(Path.GetFileName).Order());
+        game.Click(UITexts.Ok);
+
+        // Closing the result goes back to the portrait with the same pictures, and closing that ends photo mode.
+        game.ClickNamed("ClosePhotoMode").Until(() => window.currentMode == Mode.SINGLE);
+        Assert.True(window.Picture(PhotoContent.TownSquare).toggle.IsOn);
+        game.ClickNamed("ClosePhotoMode").UntilGone<TakeGroupPhoto>();
+    });
+
+    [Fact]
+    public Task A_group_photo_is_taken_only_with_every_place_filled_and_the_player_in_it() => Journey.InTown(game =>
+    {
+        var friends = game.Server.Data.Characters.Where(character => character.Name is "Niran" or "Sakura").ToList();
+        friends.ForEach(friend => game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, friend));
+        game.Until(() => FriendManager.GetCurrentFriendListSorted().Count == 2);
+
+        var window = game.OpenPhotoMode();
+        game.ClickNamed("GroupMode").Until(() => window.currentMode == Mode.GROUP).Click(PhotoTexts.Places);
+        game.Click(window.Player("Niran")).Click(window.Player("Sakura")).ClickNamed("TakePhoto");
+        game.UntilSeen(string.Format(Language.GetText(PhotoTexts.FillAllPlaces), 3)).Click(UITexts.Ok);
+
+        game.Click(window.Player(Player.SelfPlayer!.Status.Name));
+        game.Until(() => Enumerable.Range(0, 3).All(slot => window.GetTakePhotoAvatar(slot)?.IsLoadComplete == true));
+        Assert.Equal([1, 2, 3], new[] { "Niran", "Sakura", Player.SelfPlayer.Status.Name }.Select(name => window.PlaceOf(name)));
+        game.Screenshot("photo-group");
+
+        game.ClickNamed("TakePhoto").Until(() => window.currentMode == Mode.RESULT);
+        var photo = Assert.Single(TakeGroupPhoto.GetPhotoTexture());
+        Assert.Equal((820, 360), (photo.Width, photo.Height));
+        Assert.StartsWith("TESSU_VANTO_COVER_", photo.Name);
+        game.Screenshot("photo-group-result");
+
+        // Back on the group page every place is empty again.
+        game.ClickNamed("ClosePhotoMode").Until(() => window.currentMode == Mode.GROUP);
+        Assert.Null(window.GetTakePhotoAvatar(0));
+    });
+
+    [Fact]
+    public Task The_landscape_frame_steps_through_its_sizes() => Journey.InTown(game =>
+    {
+        var window = game.OpenPhotoMode();
+        game.ClickNamed("LandscapeMode").Until(() => window.currentMode == Mode.LANDSCAPE).Pass(0.5);
+        var border = game.Find<Image>(image => image.SceneObject.Name == "Border").Rect;
+        Assert.Equal((1060f, 700f), (border.MinWidth, border.MinHeight));
+        game.Screenshot("photo-landscape");
+        game.ClickNamed("BorderSize").Pass(0.5);
+        Assert.Equal((1200f, 800f), (border.MinWidth, border.MinHeight));
+    });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task Photo_mode_reads_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is not null);
+        game.ClickNamed("EquipmentPhoto");
+        var window = game.Find<TakeGroupPhoto>();
+        game.Until(() => window.GetTakePhotoAvatar(0)?.IsLoadComplete == true).Screenshot($"photo-single-{language}");
+        game.Click(PhotoTexts.Pose).Screenshot($"photo-pose-{language}");
+        game.ClickNamed("GroupMode").Until(() => window.currentMode == Mode.GROUP).Click(PhotoTexts.Places).Screenshot($"photo-group-{language}");
+    });
+}
