@@ -141,6 +141,11 @@ public sealed class BoardGameRoomTests : BoardGameRig
         Hear(ServerMessage.BOARDGAME_PLAYER_UPDATE, p => p.Write(true).Write(9).Write(1000));
         Hear(ServerMessage.BOARDGAME_SPECTATOR_UPDATE, p => p.Write(true).Write(30).Write(2));
         Assert.Equal(2, Boardgame.instance!.GetSpectatorOnline());
+        Boardgame.Destroy(isSendLeaveRoomMessage: false);
+        Host.Step();
+        Offer();
+        Hear(ServerMessage.BOARDGAME_CREATE, p => p.Write(false).Write((byte)0).Write(2).Write(int.MaxValue).Write(0).Write(0).Write(-1L));
+        Assert.False(Boardgame.Playing);
         Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(nameof(ServerMessage.BOARDGAME_PLAYER_UPDATE)));
         Assert.DoesNotContain(Host.Errors, error => error.Contains("Boardgame") || error.Contains("BOARDGAME"));
     }

@@ -3,6 +3,9 @@ namespace Tessu.BoardGames;
 // What the room's messages do once the queue hands them over, and what the client tells the room.
 public sealed partial class Boardgame
 {
+    /// <summary>The most seats a room can have: the join offer tells them in a byte.</summary>
+    public const int MaxSeats = byte.MaxValue;
+
     /// <summary>Every room message from the server goes into the queue first.</summary>
     public static void ReceiveMessage(int roomKey, ServerMessage serverMessage, Packet buffer) =>
         MessageData.ReceiveMessage(roomKey, serverMessage, buffer);
@@ -55,6 +58,12 @@ public sealed partial class Boardgame
         var isSpectator = buffer.ReadByte() != 0;
         var gameType = (BoardgameType)buffer.ReadByte();
         var (minPlayer, maxPlayer) = (buffer.ReadInt(), buffer.ReadInt());
+        if (maxPlayer is < 0 or > MaxSeats || minPlayer is < 0 or > MaxSeats)
+        {
+            // The lobby makes a slot for every seat: a count that no table has is refused rather than laid out.
+            throw new InvalidDataException($"a room of {minPlayer} to {maxPlayer} players");
+        }
+
         var players = ReadUids(buffer);
         var spectators = buffer.ReadInt();
         var timeStamp = buffer.ReadLong();

@@ -8,8 +8,6 @@ public static class BoardgameConstant
 
     public const int BOARDGAME_INFO_BASE = 10010100;
     public const int BOARDGAME_POPUP_BASE = 10020000;
-    public const string TYCOON_PANEL = "Prefabs/UI_Tycoon";
-    public const string MATCH_PICTURE_PANEL = "Prefabs/UI_MatchPicture";
 
     /// <summary>The name under which the game holds its input lock: that of its interaction lock.</summary>
     public static readonly string LockKey = nameof(Interaction.InteractionLock.BOARDGAME);
@@ -63,10 +61,10 @@ public static class BoardgameConstant
     /// <summary>The game of the room's type, with its panel on the HUD; none for a type that has no game.</summary>
     public static Boardgame.IBehavior? CreateBoardgameBehavior(Boardgame boardgame) => boardgame.GetGameType() switch
     {
-        // PENDING Tycoon_ReferenceData.tycoon: make the board panel on the HUD from TYCOON_PANEL, for the game to play on
+        // PENDING Tycoon_ReferenceData.tycoon: make the board panel "Prefabs/UI_Tycoon" on the HUD, for the game to play on
         BoardgameType.TYCOON => new Tycoon(boardgame, isMapCircleRoute: true, isDefeatWhenZeroMoney: true),
         BoardgameType.SNAKE_AND_LADDER => new Tycoon(boardgame, isMapCircleRoute: false, isDefeatWhenZeroMoney: false),
-        // PENDING MatchPicture.OnBoardgameStart: make the match-picture panel on the HUD from MATCH_PICTURE_PANEL, and a MatchPicture on it
+        // PENDING MatchPicture.OnBoardgameStart: make the panel "Prefabs/UI_MatchPicture" on the HUD, and a MatchPicture on it
         _ => null,
     };
 }

@@ -101,11 +101,6 @@ public sealed partial class UI_Boardgame : Panel
 
     public void SetSpectatorAmount(int amount) => spectatorText.Text = BoardgameConstant.GetText_BOARDGAME_POPUP(302, amount);
 
-    /// <summary>The lobby's buttons look the same whatever the mode.</summary>
-    public void SetButtonMode(bool isPrepareMode)
-    {
-    }
-
     public void SetClickButtonDelay() => delayClickButton = BoardgameConstant.LOBBY_CLICK_BUTTON_DELAY;
 
     public bool IsClickButton() => delayClickButton < 0;
