@@ -9,6 +9,7 @@ global using Tessu.Maps;
 global using Tessu.Engine.UI;
 global using Tessu.Avatars;
 global using Tessu.BoardGames;
+global using Tessu.Horror;
 global using Tessu.Houses;
 global using Tessu.Items;
 global using Tessu.Media;

@@ -38,7 +38,11 @@ public static class Arenas
         Type = InstanceType.DRAWING_GUESS,
     };
 
-    public static List<Arena> All { get; } = [Cellar, Football, WaterFight, Duel, Tower, WereWolf, Drawing, Minigames2.SongkranDungeonModule.Arena];
+    public static List<Arena> All { get; } =
+    [
+        Cellar, Football, WaterFight, Duel, Tower, WereWolf, Drawing, Minigames2.SongkranDungeonModule.Arena, Horror.HorrorArenas.NightSchool,
+        Horror.HorrorArenas.OldAnnex,
+    ];
 
     public static Arena? Find(int instanceId) => All.Find(arena => arena.InstanceId == instanceId);
 }

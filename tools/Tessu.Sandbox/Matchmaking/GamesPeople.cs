@@ -16,7 +16,10 @@ public static class GamesPeople
 
     /// <summary>The dungeons of her lobbies and of her entry list.</summary>
     public static readonly List<int> Dungeons =
-        [Sandbox.Minigames.InstanceContent.Cellar, Arenas.TowerId, Sandbox.Minigames2.SongkranDungeonModule.SongkranDungeon];
+        [
+            Sandbox.Minigames.InstanceContent.Cellar, Arenas.TowerId, Sandbox.Minigames2.SongkranDungeonModule.SongkranDungeon,
+            Horror.HorrorContent.NightSchoolId, Horror.HorrorContent.OldAnnexId,
+        ];
 
     public static SampleNpc Host { get; } = new(
         1020, new("Games host Ning", "คุณนิ่งผู้จัดเกม", "ゲーム係のニン"), new(50.5f, 41.5f), 225,

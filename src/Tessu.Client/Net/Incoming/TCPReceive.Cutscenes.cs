@@ -15,7 +15,7 @@ public static partial class TCPReceive
         }
 
         UIMainManager.Instance.CutsceneCreate().StartCutscene(name);
-        // PENDING PuzzleManager.DestroyAllMiniGame: close every open puzzle and arcade game window
+        PuzzleManager.DestroyAllMiniGame();
         TutorialInteractiveManager.OnCutsceneStart(name);
     }
 }

@@ -53,7 +53,8 @@ public static partial class TCPSend
     public static void DecorationInteract(int uId, int[] args) =>
         Send(Message(TCPCommand.DECORATION_INTERACTION).Write(uId).Write((byte)args.Length).WriteEach(args));
 
-    // PENDING DocumentScreen: DocumentScreenOpen(doc, bool isOpen) sends DOCUMENT_SCREEN_OPEN with doc.uId, isOpen
+    public static void DocumentScreenOpen(DocumentScreen doc, bool isOpen) =>
+        Send(Message(TCPCommand.DOCUMENT_SCREEN_OPEN).Write(doc.GetUid()).Write(isOpen));
 
     public static void ProjectileHit(int uId, UnitType ownerType, int ownerUid, int skillId, Unit target) =>
         Send(Message(TCPCommand.PROJECTILE_HIT)

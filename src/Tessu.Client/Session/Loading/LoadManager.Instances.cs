@@ -16,8 +16,16 @@ public sealed partial class LoadManager
             WereWolf.instance?.Destroy();
         }
 
-        // PENDING SchoolHorror.DestroyAll: for SURVIVAL_HORROR
-        // PENDING SchoolHorror2.DestroyAll: for SURVIVAL_HORROR_2
+        if (type == InstanceType.SURVIVAL_HORROR)
+        {
+            SchoolHorror.DestroyAll();
+        }
+
+        if (type == InstanceType.SURVIVAL_HORROR_2)
+        {
+            SchoolHorror2.DestroyAll();
+        }
+
         if (type == InstanceType.PVP)
         {
             PVPController.DestroyAll();
@@ -77,8 +85,16 @@ public sealed partial class LoadManager
             Interaction.AddInteractLock(Interaction.InteractionLock.WEREWOLF);
         }
 
-        // PENDING SchoolHorror.Create: for SURVIVAL_HORROR
-        // PENDING SchoolHorror2.Create: for SURVIVAL_HORROR_2
+        if (type == InstanceType.SURVIVAL_HORROR)
+        {
+            SchoolHorror.Create();
+        }
+
+        if (type == InstanceType.SURVIVAL_HORROR_2)
+        {
+            SchoolHorror2.Create();
+        }
+
         if (type == InstanceType.PVP)
         {
             PVPController.instance ??= UIMainManager.Instance.CreatePVPController();

@@ -46,7 +46,7 @@ public sealed partial class GameScene
             CraftManager.DestroyAll,
             AutoWorkManager.DestroyAll,
             FarmManager.DestroyAll,
-            // PENDING PuzzleManager.DestroyAllMiniGame: close puzzles and arcade games
+            PuzzleManager.DestroyAllMiniGame,
             Tutorial.Destroy,
             InstanceInventory.DestroyAll,
             DragAbleObject.DestroyAll,

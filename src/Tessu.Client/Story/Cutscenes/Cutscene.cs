@@ -151,8 +151,11 @@ public sealed partial class Cutscene : Template
         uiMainManager.ShowAllUI(onlyHideObject: true);
         Log.Guard(GiveCameraBack);
         InputManager.instance?.UnlockInput(LockKey);
-        // PENDING SchoolHorror.SetupUI: in a survival-horror instance call it with true instead of showing the HUD
-        uiMainManager.ShowAllUI(onlyHideObject: true);
+        if (!SchoolSetupUI(true))
+        {
+            uiMainManager.ShowAllUI(onlyHideObject: true);
+        }
+
         uiMainManager.ShowUnitNotice();
         if (conversation is { } talk)
         {
@@ -174,6 +177,24 @@ public sealed partial class Cutscene : Template
         SceneObject.Destroy();
     }
 
+    /// <summary>In a haunted school its own HUD shows and hides the HUD's parts; false elsewhere.</summary>
+    private static bool SchoolSetupUI(bool isOpen)
+    {
+        if (SchoolHorror.instance is { } school)
+        {
+            school.SetupUI(isOpen);
+            return true;
+        }
+
+        if (SchoolHorror2.instance is { } school2)
+        {
+            school2.SetupUI(isOpen);
+            return true;
+        }
+
+        return false;
+    }
+
     /// <summary>The first step of playing: the game's own view and input are put away.</summary>
     public void ClearGameScene()
     {
@@ -181,8 +202,11 @@ public sealed partial class Cutscene : Template
         cutSceneEvent.Clear();
         NPCInteraction.Instance?.Destroy();
         TakeCamera();
-        // PENDING SchoolHorror.SetupUI: in a survival-horror instance call it with false instead of hiding the HUD
-        uiMainManager.HideAllUI(onlyHideObject: true);
+        if (!SchoolSetupUI(false))
+        {
+            uiMainManager.HideAllUI(onlyHideObject: true);
+        }
+
         uiMainManager.HideUnitNotice();
         InputManager.instance?.LockGameInput(LockKey);
         if (AudioManager.Instance?.activeBGM is { } music)

@@ -78,7 +78,11 @@ public sealed partial class Buff
             },
             ["sh_radiowarning_add"] = (unit, _, _) =>
             {
-                // PENDING SchoolHorror2.AddGateRadioStatic: for the own player, set enableRadioDetection and add the gate's static
+                if (IsSelf(unit) && SchoolHorror2.instance is { } school)
+                {
+                    school.enableRadioDetection = true;
+                    SchoolHorror2.AddGateRadioStatic();
+                }
             },
             ["flagslow_add"] = (unit, buff, _) => Head(unit, buff, Status, "status_flag"),
             ["instsearching_add"] = (unit, _, _) =>
@@ -170,7 +174,11 @@ public sealed partial class Buff
             ["slasher_grabbed_remove"] = (unit, _) => Unlock(unit, SlasherGrabbedLock),
             ["sh_radiowarning_remove"] = (unit, _) =>
             {
-                // PENDING SchoolHorror2.RemoveGateRadioStatic: for the own player, clear enableRadioDetection and remove the static
+                if (IsSelf(unit) && SchoolHorror2.instance is { } school)
+                {
+                    school.enableRadioDetection = false;
+                    SchoolHorror2.RemoveGateRadioStatic();
+                }
             },
             ["flagslow_remove"] = (unit, _) => unit.DestroyEffectAnimation(Status, "status_flag"),
             ["instsearching_remove"] = (unit, _) => ReleaseAvatar(unit),

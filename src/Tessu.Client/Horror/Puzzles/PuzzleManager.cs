@@ -1,0 +1,175 @@
+using Newtonsoft.Json.Linq;
+
+namespace Tessu.Horror;
+
+/// <summary>
+/// Between the puzzle stations' messages and their windows: a start opens the window of the save's kind, and a window's result
+/// goes back as a finish when solved or as a stop that hands back the puzzle's state.
+/// </summary>
+public static class PuzzleManager
+{
+    public const string PuzzlePath = "file/puzzle/";
+
+    /// <summary>Where the windows' export commands write a default puzzle file on a development machine; the game never reads it.</summary>
+    public static string PuzzleRepoPath { get; set; } = "puzzle";
+
+    /// <summary>The screens of the survival horror that close together when the scene changes; closed ones may stay listed.</summary>
+    public static readonly List<SceneObject> activeMinigame = [];
+
+    public enum PuzzleType
+    {
+        SlidingBlockPuzzle = 0,
+        Airvent = 1,
+        ElectricSlide = 2,
+        LockPick = 3,
+        ElectricJump = 4,
+        Paino = 5,
+        SafeBox = 6,
+        PaintedPortrait = 7,
+        CanShooting = 8,
+        BalloonDarts = 9,
+        BallKicking = 10,
+        ChemicalMix = 11,
+        LightCandle = 12,
+        Hacking = 13,
+        Talisman = 14,
+        DocumentPassword = 15,
+        SafeBoxDigit = 16,
+        ChemicalMix2 = 17,
+        Television = 18,
+    }
+
+    /// <summary>What every puzzle's save carries first: the record's version and the kind of station.</summary>
+    public class PuzzleSave(int version, int puzzleType)
+    {
+        public const int CurrentVersion = 1;
+
+        public int version = version;
+        public int puzzleType = puzzleType;
+    }
+
+    public static void PuzzleStart(int decoUid, string puzzleName, bool hasSave, string? puzzleJSON, bool showPreviewOnly)
+    {
+        switch (puzzleName)
+        {
+            case "canshooting":
+                // PENDING UIMainManager.CanShootingCreate: open the can-shooting game for decoUid
+                return;
+            case "balloondarts":
+                // PENDING UIMainManager.BalloonDartsCreate: open the balloon-darts game for decoUid
+                return;
+            case "ballkicking":
+                // PENDING UIMainManager.BallKickingCreate: open the ball-kicking game for decoUid
+                return;
+        }
+
+        string json = hasSave && puzzleJSON is not null ? puzzleJSON : ReadPuzzleFile(puzzleName);
+        var type = (PuzzleType)Json.Read<PuzzleSave>(json).puzzleType;
+        switch (type)
+        {
+            case PuzzleType.SlidingBlockPuzzle:
+                // PENDING SlidingBlockPuzzle.Init: open the sliding blocks with the station callback
+                break;
+            case PuzzleType.ElectricSlide:
+                // PENDING ElectricSlide.Init: open the electric sliding puzzle
+                break;
+            case PuzzleType.LockPick:
+                // PENDING LockPick.Init: open the lock pick
+                break;
+            case PuzzleType.ElectricJump:
+                // PENDING ElectricJump.Init: open the electric plug puzzle
+                break;
+            case PuzzleType.Paino:
+                // PENDING Paino.Init: open the piano
+                break;
+            case PuzzleType.SafeBox:
+                // PENDING SafeBox.Init: open the dial safe
+                break;
+            case PuzzleType.PaintedPortrait:
+                // PENDING PaintedPortrait.Init: open the painted portrait
+                break;
+            case PuzzleType.ChemicalMix:
+                // PENDING ChemicalMix.Init: open the chemical mix
+                break;
+            case PuzzleType.LightCandle:
+                // PENDING LightCandle.Init: open the candles
+                break;
+            case PuzzleType.Hacking:
+                // PENDING Hacking.Init: open the hacking puzzle
+                break;
+            case PuzzleType.Talisman:
+                // PENDING Talisman.Init: open the talismans
+                break;
+            case PuzzleType.DocumentPassword:
+                // PENDING DocumentPassword.Init: open the document password
+                break;
+            case PuzzleType.SafeBoxDigit:
+                // PENDING SafeBox2.Init: open the keypad safe
+                break;
+            case PuzzleType.ChemicalMix2:
+                // PENDING ChemicalMix2.Init: open the second chemical mix
+                break;
+            case PuzzleType.Television:
+                // PENDING Television.Init: open the television
+                break;
+        }
+    }
+
+    /// <summary>The save of a kind, read from the text that told the kind.</summary>
+    public static T ReadSave<T>(string json) where T : PuzzleSave => Json.Read<T>(json);
+
+    /// <summary>Sends what a window's result means for its kind of station.</summary>
+    public static void PuzzleStop<T>(PuzzleType puzzleType, int decoUid, bool isSuccess, T puzzleSave) where T : PuzzleSave?
+    {
+        switch (puzzleType)
+        {
+            case PuzzleType.ElectricJump:
+                TCPSend.PuzzleStop(decoUid, Json.Write(puzzleSave));
+                TCPSend.PuzzleFinish(decoUid, [CurrentFloorOf(puzzleSave)]);
+                break;
+            case PuzzleType.PaintedPortrait or PuzzleType.DocumentPassword:
+                TCPSend.PuzzleStop(decoUid, Json.Write(puzzleSave));
+                if (isSuccess)
+                {
+                    TCPSend.PuzzleFinish(decoUid, []);
+                }
+
+                break;
+            case PuzzleType.ElectricSlide or PuzzleType.LockPick or PuzzleType.Paino or PuzzleType.SafeBox or PuzzleType.ChemicalMix
+                or PuzzleType.LightCandle or PuzzleType.Hacking or PuzzleType.Talisman or PuzzleType.SafeBoxDigit
+                or PuzzleType.ChemicalMix2 or PuzzleType.Television:
+                if (isSuccess)
+                {
+                    TCPSend.PuzzleFinish(decoUid, []);
+                }
+                else
+                {
+                    TCPSend.PuzzleStop(decoUid, Json.Write(puzzleSave));
+                }
+
+                break;
+        }
+    }
+
+    public static void DestroyAllMiniGame()
+    {
+        foreach (var screen in activeMinigame)
+        {
+            if (screen.OrNull() is { } live)
+            {
+                live.Destroy();
+            }
+        }
+
+        activeMinigame.Clear();
+    }
+
+    /// <summary>The text of a station's own puzzle file, for a start that brings no save.</summary>
+    public static string ReadPuzzleFile(string puzzleName) =>
+        ResourceManager.LoadByteArray(PuzzlePath + puzzleName).GetTextUTF8()
+        ?? throw new InvalidDataException($"The puzzle \"{puzzleName}\" has no file.");
+
+    /// <summary>The floor that the electric plug puzzle's save reached, which its finish carries.</summary>
+    private static int CurrentFloorOf(PuzzleSave? save) =>
+        save is not null && Json.Parse(Json.Write(save))["currentFloor"] is { Type: JTokenType.Integer } floor ? (int)floor : 0;
+}

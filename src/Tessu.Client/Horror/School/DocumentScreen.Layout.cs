@@ -1,0 +1,37 @@
+namespace Tessu.Horror;
+
+public sealed partial class DocumentScreen
+{
+    public Button closeButton { get; private set; } = null!;
+
+    public Button nextButton { get; private set; } = null!;
+
+    public Button backButton { get; private set; } = null!;
+
+    public Image backGround { get; private set; } = null!;
+
+    public Image fullScreenBackGround { get; private set; } = null!;
+
+    public Label fullScreenDisplayText { get; private set; } = null!;
+
+    public Image topImage { get; private set; } = null!;
+
+    public Image bottomImage { get; private set; } = null!;
+
+    protected override Widget Layout() =>
+        Overlay(Backdrop(),
+            fullScreenBackGround = Picture().Fill().Hidden(),
+            Stack(backGround = Picture().Fill().Hidden(),
+                    Column(Gap.Medium,
+                            topImage = Picture().Height(220).Hidden(),
+                            fullScreenDisplayText = Text().Sized(30).Colored(Sketchy).Named("DocumentText").Grow(),
+                            bottomImage = Picture().Height(220).Hidden())
+                        .Pad(110, 90).Fill())
+                .Size(1040, 940).Anchor(Anchor.MiddleCenter),
+            backButton = RoundButton(Glyphs.CaretLeft, OnBack).Named("DocumentBack").Anchor(Anchor.MiddleCenter, -600, 0),
+            nextButton = RoundButton(Glyphs.CaretRight, OnNext).Named("DocumentNext").Anchor(Anchor.MiddleCenter, 600, 0),
+            closeButton = CloseButton(() => SceneObject.Destroy()).Named("DocumentClose").Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -Theme.ScreenMargin));
+
+    /// <summary>Ink on old paper.</summary>
+    private static readonly Color Sketchy = Color.Hex(0x2E2620);
+}

@@ -1,0 +1,216 @@
+namespace Tessu.Horror;
+
+/// <summary>
+/// The first haunted school's HUD for as long as the player is inside: the instance bag, the power of each floor, horror
+/// footsteps for every player, and see-through walls over the own player. It hands the hide, vent and power messages on.
+/// </summary>
+public sealed partial class SchoolHorror : Panel
+{
+    public const string footstepAudio = "sfx_sh_hanako_walk_1";
+    public const string uiHideKey = "SurvivalHorror";
+    public const string BundlePath = "resource/image/sh_main_ui";
+    public const string InventoryIn = "inventory_in";
+    public const string DetailOn = "detail_on";
+
+    internal static readonly UIType[] KeptHud =
+    [
+        UIType.CHAT_PANEL, UIType.EMOTE, UIType.PLAYER_STATUS, UIType.SKILL_PANEL, UIType.INTERACTION_BUTTON, UIType.JOYSTICK,
+    ];
+
+    private readonly SchoolSeeThrough seeThrough = new();
+    private TimeUpdateDispatcher.Timer? seeThroughTimer;
+
+    public static SchoolHorror? instance { get => field.OrNull(); private set; }
+
+    public bool inventory_isShow { get; private set; }
+
+    public Dictionary<string, Sprite> bundle_data { get; } = [];
+
+    public List<(float Alpha, SpriteRenderer Sprite)> lastAlphaChangeSprite => seeThrough.lastAlphaChangeSprite;
+
+    public static void Create() => instance ??= UIMainManager.Instance.SurvivalHorrorMiniGameCreate();
+
+    public static void DestroyAll() => instance?.Destroy();
+
+    public void Destroy()
+    {
+        try
+        {
+            SceneObject.Destroy();
+        }
+        catch (Exception error)
+        {
+            GameManager.DebugLogError(error.ToString());
+        }
+
+        try
+        {
+            Player.SelfPlayer?.PlayerAvatar.RemoveFootstepAudio();
+        }
+        catch (Exception error)
+        {
+            GameManager.DebugLogError(error.ToString());
+        }
+    }
+
+    public static void ReceivePlayerHide(int decoUid, int playerUid, bool isHiding, string bg_name)
+    {
+        if (isHiding)
+        {
+            // PENDING HideScreen.AddPlayerHide: register the hide (decoUid, playerUid, bg_name)
+        }
+        else
+        {
+            // PENDING HideScreen.RemovePlayerHide: end the hide of decoUid
+        }
+    }
+
+    /// <summary>Serves both schools: the own player goes into the air vents or comes out of them.</summary>
+    public static void SH_VentEnter(int playerUid, string ventName, Vector2Int position, int decoUid, bool isEnter)
+    {
+        if (playerUid != Player.SelfPlayerUid)
+        {
+            return;
+        }
+
+        if (isEnter)
+        {
+            // PENDING AirVent.Init: start the air-vent maze with (ventName, position, decoUid)
+        }
+        else
+        {
+            // PENDING AirVent.ExitVent: leave the air-vent maze
+        }
+    }
+
+    /// <summary>Serves both schools: the own player peeks out of a vent, through the hiding screen's view.</summary>
+    public static void SH_VentView(int playerUid, string peekName, List<string> param)
+    {
+        if (playerUid != Player.SelfPlayerUid)
+        {
+            return;
+        }
+
+        // PENDING HideScreen.SH_VentView: open the hiding screen in view mode for the peek
+        switch (peekName)
+        {
+            case "peek_com001":
+                // PENDING UIMainManager.ComputerRoomPeekCreate: the computer-room peek in screen.bgContainer, then Init (playerUid, peekName, param)
+                break;
+            case "peek_2b001":
+                // PENDING UIMainManager.AirventPeekCreate: the air-vent peek in screen.bgContainer, then Init (playerUid, peekName, param)
+                break;
+            default:
+                GameManager.DebugLogError(peekName);
+                break;
+        }
+    }
+
+    public static void SH_SchoolElectricityStatus(int floor, bool hasPower)
+    {
+        if (instance is not { } school)
+        {
+            return;
+        }
+
+        switch (floor)
+        {
+            case >= 0 and <= 4:
+                school.Floors[floor].SetIsOnSilently(hasPower);
+                break;
+            case >= 5 and <= 9:
+                break;
+            default:
+                throw new InvalidDataException($"SH_SchoolElectricityStatus {floor} hasPower {(hasPower ? "True" : "False")}");
+        }
+    }
+
+    /// <summary>The first school keeps no objectives.</summary>
+    public void SetText(bool questComplete, int questStep, int textId)
+    {
+    }
+
+    /// <summary>Leaves only the parts of the normal HUD that the school keeps; a cutscene closes them all until it ends.</summary>
+    public void SetupUI(bool isOpen)
+    {
+        SchoolHud.Setup(isOpen, KeptHud);
+        isUiOpen = isOpen;
+        ShowBagParts();
+        inventory_showPanel.Rect.SetActive(isOpen);
+        floorPanel.Rect.SetActive(isOpen);
+    }
+
+    public void InventoryShowPanelGraphicUpdate(bool open)
+    {
+        var look = open ? "bag_hide" : "bag_show";
+        if (bundle_data.TryGetValue(look, out var sprite))
+        {
+            inventory_showPanel_image.Sprite = sprite;
+        }
+
+        animator.SetBool(InventoryIn, open);
+    }
+
+    public Sprite? GetResource(string name) => bundle_data.GetValueOrDefault(name);
+
+    public void OnInventoryButton()
+    {
+        inventory_isShow = !inventory_isShow;
+        if (!inventory_isShow)
+        {
+            inventory_showDetail.IsOn = false;
+        }
+
+        InventoryShowPanelGraphicUpdate(inventory_isShow);
+    }
+
+    protected override void OnCreated()
+    {
+        animator.Machine = SchoolHud.BagMachine(nameof(SchoolHorror));
+        inventory_showDetail.Changed.Add(value => animator.SetBool(DetailOn, value));
+    }
+
+    protected override void OnStart()
+    {
+        ResourceManager.LoadBundleLambda(BundlePath, package =>
+        {
+            if (this.OrNull() is null)
+            {
+                return;
+            }
+
+            SchoolHud.IndexSprites(package, bundle_data);
+            InventoryShowPanelGraphicUpdate(inventory_isShow);
+        });
+        instanceInventoryPanel.inventory.PullFromInstanceInventory();
+        SetupUI(true);
+        seeThroughTimer = seeThrough.Start(nameof(SchoolHorror));
+        Player.SelfPlayer?.PlayerAvatar.SetFootstepAudio(footstepAudio);
+        GameScene.AddEventListener(OnGameSceneEvent);
+    }
+
+    protected override void OnDestroyed()
+    {
+        GameScene.RemoveEventListener(OnGameSceneEvent);
+        Player.MovementControllerSelfPlayer(true);
+        // PENDING HideScreen.DestroyAll: end every hide and close the hiding screen
+        // PENDING AirVent.ClearAllAirventDiscoveredData: forget the vents found in this school
+        // PENDING AirVent.DestroyUI: close the air-vent maze
+        UIMainManager.Instance?.ShowAllUI(true, uiHideKey);
+        instanceInventoryPanel.OrNull()?.Destroy();
+        seeThroughTimer?.Destroy();
+        seeThroughTimer = null;
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private static void OnGameSceneEvent(GameSceneEvent id, object?[] args)
+    {
+        if (id == GameSceneEvent.EVENT_PLAYER_SPAWN && args is [int uid] && Player.GetPlayer(uid) is { } player)
+        {
+            player.PlayerAvatar.SetFootstepAudio(footstepAudio);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace Tessu.Horror;
+
+public sealed partial class TaskList
+{
+    public Image tasklistBG { get; private set; } = null!;
+
+    public Image documentBG { get; private set; } = null!;
+
+    public Button objectiveButton { get; private set; } = null!;
+
+    /// <summary>The objective button with its badge.</summary>
+    public Widget objectiveButtonHolder { get; private set; } = null!;
+
+    public Widget objective { get; private set; } = null!;
+
+    public Widget showAllDocument { get; private set; } = null!;
+
+    public Widget noti { get; private set; } = null!;
+
+    public Button openDocumentButton { get; private set; } = null!;
+
+    public Button backtoObjectiveButton { get; private set; } = null!;
+
+    public Button objectiveCloseButton { get; private set; } = null!;
+
+    public Button closeDocumentButton { get; private set; } = null!;
+
+    public Widget taskListContainer { get; private set; } = null!;
+
+    public Widget documentContainer { get; private set; } = null!;
+
+    protected override Widget Layout() =>
+        Area(
+            objectiveButtonHolder = Stack(objectiveButton = RoundButton(Glyphs.ListChecks, ShowObjective).Named("SchoolObjectives"),
+                    noti = Badge().Anchor(Anchor.UpperRight, 6, 6).ClickThrough().Named("SchoolObjectiveNews").Hidden())
+                .Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -300),
+            objective = Paper(out Image objectiveBg,
+                    Row(TitleIcon(Glyphs.ListChecks), Title(HorrorTexts.Objectives).Grow(), objectiveCloseButton = CloseButton(CloseObjective).Named("SchoolObjectivesClose")),
+                    (taskListContainer = ScrollList().Named("SchoolObjectiveList")).Grow(),
+                    Footer(openDocumentButton = PrimaryButton(HorrorTexts.Documents, OpenDocuments, Glyphs.FileText).Named("SchoolDocuments")))
+                .Hidden(),
+            showAllDocument = Paper(out Image documentBg,
+                    Row(TitleIcon(Glyphs.FileText), Title(HorrorTexts.Documents).Grow(), closeDocumentButton = CloseButton(CloseDocuments).Named("SchoolDocumentsClose")),
+                    ScrollArea(documentContainer = Grid(2).Named("SchoolDocumentList")).Grow(),
+                    Footer(backtoObjectiveButton = Button(HorrorTexts.BackToObjectives, BackToObjective, Glyphs.ArrowLeft)))
+                .Hidden())
+        .Fill().With(_ => (tasklistBG, documentBG) = (objectiveBg, documentBg));
+
+    /// <summary>A sheet of school paper: the picture behind, the contents over it.</summary>
+    private static Widget Paper(out Image background, params ReadOnlySpan<Widget?> children) =>
+        Stack(background = Picture().Fill(), Column(Gap.Medium, children).Pad(Gap.Large).Fill())
+            .Size(600, 620).Anchor(Anchor.UpperLeft, Theme.ScreenMargin, -160);
+
+    /// <summary>An objective's line.</summary>
+    public sealed class ObjectiveRow : Template
+    {
+        public Label text { get; private set; } = null!;
+
+        protected override Widget Layout() => Row(text = Text().Plain().Grow()).Pad(Gap.Small);
+    }
+
+    /// <summary>A document's button.</summary>
+    public sealed class DocumentRow : Template
+    {
+        public Button button { get; private set; } = null!;
+
+        public Label documentText { get; private set; } = null!;
+
+        protected override Widget Layout() =>
+            button = Clickable(Row(Gap.Small, Glyph(Glyphs.FileText, 30), documentText = OneLine().Plain().Grow()).Pad(Gap.Medium));
+    }
+}

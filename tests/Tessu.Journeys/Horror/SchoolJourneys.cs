@@ -1,0 +1,48 @@
+using Tessu.Net;
+using Tessu.Sandbox.Horror;
+
+namespace Tessu.Journeys;
+
+public sealed class SchoolJourneys
+{
+    [Fact]
+    public Task The_fuse_box_brings_the_lower_floors_back_at_the_old_school() => Journey.InTown(game =>
+    {
+        game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR);
+        var school = game.WaitFor(() => SchoolHorror.instance);
+        game.Until(() => school.bundle_data.Count > 0).UntilSeen(HorrorTexts.FloorRoof);
+        Assert.All(school.Floors, floor => Assert.False(floor.IsOn));
+
+        game.UseInSchool("fuse_box").Until(() => school.floor_1f.IsOn).Screenshot("school-power");
+        Assert.True(school.floor_b1.IsOn);
+        Assert.False(school.floor_2f.IsOn);
+
+        game.ClickNamed("SchoolBag").Until(() => school.instanceInventoryPanel.Rect.IsActiveSelf).ClickNamed("SchoolBagDetails")
+            .UntilSeen(HorrorTexts.NoItemChosen).Screenshot("school-bag");
+        game.ClickNamed("SchoolBag").Until(() => !school.instanceInventoryPanel.Rect.IsActiveSelf);
+        Assert.False(school.inventory_showDetail.IsOn);
+    });
+
+    [Fact]
+    public Task The_annex_gives_objectives_and_a_note_to_read_while_the_lamp_burns_down() => Journey.InTown(game =>
+    {
+        game.EnterSchool(HorrorContent.OldAnnexId, InstanceType.SURVIVAL_HORROR_2);
+        var school = game.WaitFor(() => SchoolHorror2.instance);
+        game.Until(() => school.fuelLevel.fuelGauge.Rect.IsActiveSelf && school.timerPanel.timerText.Rect.IsActiveSelf);
+        game.ClickNamed("SchoolObjectives").UntilSeen(HorrorSandboxTexts.ReadTheNote).Screenshot("annex-objectives");
+        game.ClickNamed("SchoolDocuments").UntilSeen(TaskList.LockedTitle);
+        Assert.Equal(HorrorContent.Documents, school.taskList.documents);
+        game.ClickNamed("SchoolDocumentsClose").Until(() => !school.taskList.showAllDocument.Rect.IsActiveSelf);
+
+        game.UseInSchool("paper_desk");
+        var reader = game.WaitFor(() => DocumentScreen.instance);
+        game.UntilSeen("If the lights go out again").Screenshot("annex-document");
+        Assert.True(reader.nextButton.Rect.IsActiveSelf);
+        Assert.False(reader.backButton.Rect.IsActiveSelf);
+        game.ClickNamed("DocumentNext").UntilSeen("knocking").ClickNamed("DocumentClose").UntilGone<DocumentScreen>();
+        Assert.Contains(game.Server.Received(TCPCommand.DOCUMENT_SCREEN_OPEN), packet => packet.ReadInt() > 0 && !packet.ReadBool());
+
+        game.ClickNamed("SchoolObjectives").UntilSeen(HorrorSandboxTexts.RefuelTheLamp).ClickNamed("SchoolDocuments")
+            .UntilSeen("บันทึกของภารโรง").Screenshot("annex-documents");
+    });
+}
