@@ -78,6 +78,11 @@ public sealed class HorrorContent : ContentModule
             school2_all_document = Documents,
             gate_ref_names = new[] { "school_gate" },
         });
+        foreach (var station in HorrorStations.All)
+        {
+            content.Json(PuzzleManager.PuzzlePath + station.Puzzle, station.File);
+        }
+
         AddDocuments(content);
         AddPictures(content);
         AddSounds(content);
@@ -128,6 +133,25 @@ public sealed class HorrorContent : ContentModule
             package.Add("sh_2_doc_bg1", new Sprite(SvgArt.Outlined(360, 380, Paper(360, 380, "#E8DCC0", "#B9A27A"))));
             package.Add("sh_2_doc_bg2", new Sprite(SvgArt.Outlined(360, 380, Paper(360, 380, "#D9CDB2", "#9F8B66"))));
         });
+        content.Package(SafeBox.BundlePath, package =>
+        {
+            for (var digit = 0; digit <= 9; digit++)
+            {
+                package.Add(SafeBox.GetSpriteName(digit), new Sprite(SvgArt.Outlined(120, 120, Digit(digit))));
+            }
+
+            package.Add("safebox_1_0", new Sprite(SvgArt.Outlined(148, 148, """<rect x="4" y="4" width="140" height="140" rx="18" fill="none" stroke="#C9A66B" stroke-width="8"/>""")));
+            package.Add("safebox_1_1", new Sprite(SvgArt.Outlined(148, 148, """<rect x="4" y="4" width="140" height="140" rx="18" fill="#2B2A33"/>""")));
+            package.Add("safebox_1_2", new Sprite(SvgArt.Outlined(72, 40, """<path d="M 8 34 L 36 6 L 64 34 Z" fill="#8F9AA6"/>""")));
+            package.Add("safebox_1_3", new Sprite(SvgArt.Outlined(72, 40, """<path d="M 8 34 L 36 6 L 64 34 Z" fill="#F4B73F"/>""")));
+            package.Add("safebox_1_4", new Sprite(SvgArt.Outlined(72, 40, """<path d="M 8 6 L 36 34 L 64 6 Z" fill="#8F9AA6"/>""")));
+            package.Add("safebox_1_5", new Sprite(SvgArt.Outlined(72, 40, """<path d="M 8 6 L 36 34 L 64 6 Z" fill="#F4B73F"/>""")));
+        });
+        content.Package(HideScreen.BundlePath, package =>
+        {
+            package.Add(HideScreen.DefaultBackground, new Sprite(SvgArt.Draw(Source.Read("Horror/hide_view.svg"))));
+            package.Add(HideScreen.CoverMaskSprite, new Sprite(SvgArt.Outlined(64, 64, """<rect width="64" height="64" fill="#0B0912" stroke="none"/><path d="M 0 16 H 64 M 0 40 H 64" stroke="#1D1828" stroke-width="10"/>""")));
+        });
         content.Package("resource/image/document_bg", package =>
             package.Add("sh_doc_bg1", new Sprite(SvgArt.Outlined(520, 470, Paper(520, 470, "#EFE4CB", "#BFA97F")))));
     }
@@ -137,6 +161,23 @@ public sealed class HorrorContent : ContentModule
         <path d="M 34 46 Q 34 30 56 30 Q 78 30 78 46 L 82 84 Q 82 90 76 90 L 36 90 Q 30 90 30 84 Z" fill="{color}"/>
         <path d="M 44 46 Q 44 38 56 38 Q 68 38 68 46" fill="none"/><rect x="44" y="60" width="24" height="14" rx="4" fill="#C9A66B"/>
         """;
+
+    /// <summary>The segments that each digit lights: top, upper right, lower right, bottom, lower left, upper left, middle.</summary>
+    private static readonly string[] Segments = ["abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgcde", "abc", "abcdefg", "abcdfg"];
+
+    /// <summary>A brass digit of seven segments on the dark face of a dial.</summary>
+    private static string Digit(int digit)
+    {
+        (char Segment, string Path)[] shapes =
+        [
+            ('a', "M 40 20 H 80 L 74 28 H 46 Z"), ('b', "M 82 22 V 58 L 74 54 V 30 Z"), ('c', "M 82 62 V 98 L 74 90 V 66 Z"),
+            ('d', "M 40 100 H 80 L 74 92 H 46 Z"), ('e', "M 38 62 V 98 L 46 90 V 66 Z"), ('f', "M 38 22 V 58 L 46 54 V 30 Z"),
+            ('g', "M 42 60 L 48 56 H 72 L 78 60 L 72 64 H 48 Z"),
+        ];
+        var lit = string.Concat(shapes.Select(shape =>
+            $"""<path d="{shape.Path}" fill="{(Segments[digit].Contains(shape.Segment) ? "#E8C77A" : "#4A4854")}" stroke="none"/>"""));
+        return $"""<rect x="10" y="10" width="100" height="100" rx="14" fill="#2B2A33" stroke="#1B1A22"/>{lit}""";
+    }
 
     private const string Cross = """<path d="M 76 22 L 94 40 M 94 22 L 76 40" stroke="#E8604F" stroke-width="6"/>""";
 
@@ -153,6 +194,14 @@ public sealed class HorrorContent : ContentModule
 
     private static void AddSounds(ContentBuilder content)
     {
+        content.Sound(HideScreen.SlowBeatSound, AudioType.SFX, () => Heartbeat(1.152f, 0.376f, 55));
+        content.Sound(HideScreen.FastBeatSound, AudioType.SFX, () => Heartbeat(0.744f, 0.256f, 62));
+        content.Sound(HideScreen.StartSound, AudioType.SFX, () => new Synth(0.6f).Noise(0, 0.3f, 0.3f, 0.25f, swells: true).Slide(0.2f, 0.3f, 140, 80, Timbre.Pluck, 0.3f));
+        content.Sound(CloneData.KnockSound, AudioType.SFX, () => new Synth(0.9f).Slide(0, 0.08f, 180, 90, Timbre.Pluck, 0.45f)
+            .Slide(0.3f, 0.08f, 180, 90, Timbre.Pluck, 0.45f).Slide(0.6f, 0.08f, 180, 90, Timbre.Pluck, 0.45f));
+        content.Sound(SafeBox.safeOpenAudio, AudioType.SFX, () => new Synth(0.8f).Noise(0, 0.1f, 0.6f, 0.3f).Slide(0.1f, 0.5f, 180, 90, Timbre.Buzz, 0.2f)
+            .Note(0.55f, 0.2f, "G5", Timbre.Bell, 0.2f));
+        content.Sound(SafeBox2.bottonPressAudio, AudioType.SFX, () => new Synth(0.12f).Note(0, 0.08f, "E6", Timbre.Pluck, 0.25f).Noise(0, 0.03f, 0.9f, 0.1f));
         content.Sound(SchoolHorror.footstepAudio, AudioType.SFX, () => Steps(0.7f, 90));
         content.Sound(AnnexFootsteps, AudioType.SFX, () => Steps(0.75f, 70));
         content.Sound(AnnexJump, AudioType.SFX, () => new Synth(0.3f).Slide(0, 0.2f, 200, 420, Timbre.Flute, 0.2f).Noise(0.2f, 0.08f, 0.3f, 0.2f));
@@ -161,6 +210,10 @@ public sealed class HorrorContent : ContentModule
         content.Sound(RadioGateFar, AudioType.SFX, () => new Synth(1.5f).Noise(0, 1.5f, 0.5f, 0.08f, swells: true));
         content.Sound(RadioGateNear, AudioType.SFX, () => new Synth(1.5f).Noise(0, 1.5f, 0.8f, 0.2f, swells: true));
     }
+
+    /// <summary>A heartbeat of one length whose thump falls at its timing: a soft lub, then the dub on the beat.</summary>
+    private static Synth Heartbeat(float seconds, float timing, float hertz) => new Synth(seconds)
+        .Slide(0, 0.12f, hertz * 1.3f, hertz, Timbre.Flute, 0.35f).Slide(timing, 0.16f, hertz * 1.5f, hertz * 0.8f, Timbre.Flute, 0.5f);
 
     /// <summary>Slow steps on an old wooden floor, two to the loop.</summary>
     private static Synth Steps(float seconds, float hertz) => new Synth(seconds)

@@ -6,4 +6,5 @@ public static class HorrorSandboxTexts
     public const int ReadTheNote = 111201;
     public const int RefuelTheLamp = 111202;
     public const int OpenTheSafe = 111203;
+    public const int MixTheHomework = 111204;
 }

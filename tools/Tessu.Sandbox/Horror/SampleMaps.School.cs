@@ -18,10 +18,10 @@ public static partial class SampleMaps
             .AlongX(Partition, 1, 3, 9).AlongX(Partition, 6, 12, 9).AlongX(Partition, 15, 21, 9).AlongX(Partition, 24, 27, 9)
             .AlongY(Partition, 9, 1, 8).AlongY(Partition, 18, 1, 8)
             .Place(Blackboard, 6, 1, name: "lab_blackboard").Place(ChemistryBench, 4, 5, name: "chemistry_bench")
-            .Place(SchoolDesk, (2, 3), (7, 6)).Place(Shelf, 8, 1)
-            .Place(Terminal, 13, 3, name: "terminal").Place(SafeBoxKeypad, 17, 1, name: "keypad_safe").Place(SchoolDesk, (12, 6), (15, 6))
+            .Place(SchoolDesk, 2, 3).Place(PaperDesk, 8, 6, name: "lab_desk").Place(Shelf, 8, 1)
+            .Place(Terminal, 13, 3, name: "terminal").Place(SafeBoxKeypad, 17, 1, name: "keypad_safe").Place(SchoolDesk, 11, 6).Place(PaperDesk, 16, 6, name: "computer_desk")
             .Place(SafeBoxDial, 26, 1, name: "dial_safe").Place(PaperDesk, 26, 5, name: "paper_desk").Place(FuseBox, 20, 1, name: "fuse_box")
-            .Place(Locker, (5, 13), (11, 13), (17, 13), (23, 13)).Place(PottedPlant, 27, 13)
+            .Place(Locker, (5, 13), (17, 13), (23, 13)).Place(Locker, 11, 13, name: "hall_locker").Place(PottedPlant, 27, 13)
             .Place(SlidingBoard, 8, 17, name: "sliding_board").Place(SchoolDesk, (4, 16), (4, 19), (11, 16), (11, 19), (20, 16), (23, 16))
             .Place(SchoolGate, 26, 19, Left, name: "school_gate").Place(Counter, 22, 20)
             .Exit(TownFile, (14, 21), (14, 18));

@@ -25,7 +25,7 @@ public sealed class MonsterContent : ContentModule
 
     public override void Build(ContentBuilder content)
     {
-        content.Table("database/monster_db", Kinds.Select(kind => new
+        content.Table("database/monster_db", Kinds.Concat(Horror.HorrorMonsters.Kinds).Select(kind => new
         {
             id = kind.Id,
             image_id = kind.ImageId,

@@ -64,7 +64,7 @@ public static class PuzzleManager
         }
 
         string json = hasSave && puzzleJSON is not null ? puzzleJSON : ReadPuzzleFile(puzzleName);
-        var type = (PuzzleType)Json.Read<PuzzleSave>(json).puzzleType;
+        var type = (PuzzleType)ReadSave<PuzzleSave>(json).puzzleType;
         switch (type)
         {
             case PuzzleType.SlidingBlockPuzzle:
@@ -83,28 +83,28 @@ public static class PuzzleManager
                 // PENDING Paino.Init: open the piano
                 break;
             case PuzzleType.SafeBox:
-                // PENDING SafeBox.Init: open the dial safe
+                SafeBox.Init(decoUid, puzzleName, ReadSave<SafeBox.SafeBoxSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.PaintedPortrait:
                 // PENDING PaintedPortrait.Init: open the painted portrait
                 break;
             case PuzzleType.ChemicalMix:
-                // PENDING ChemicalMix.Init: open the chemical mix
+                ChemicalMix.Init(decoUid, puzzleName, ReadSave<ChemicalMix.ChemicalMixSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.LightCandle:
                 // PENDING LightCandle.Init: open the candles
                 break;
             case PuzzleType.Hacking:
-                // PENDING Hacking.Init: open the hacking puzzle
+                Hacking.Init(decoUid, puzzleName, ReadSave<Hacking.HackingSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.Talisman:
                 // PENDING Talisman.Init: open the talismans
                 break;
             case PuzzleType.DocumentPassword:
-                // PENDING DocumentPassword.Init: open the document password
+                DocumentPassword.Init(decoUid, puzzleName, ReadSave<DocumentPassword.DocumentPasswordSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.SafeBoxDigit:
-                // PENDING SafeBox2.Init: open the keypad safe
+                SafeBox2.Init(decoUid, puzzleName, ReadSave<SafeBox2.SafeBoxDigitSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.ChemicalMix2:
                 // PENDING ChemicalMix2.Init: open the second chemical mix
@@ -115,8 +115,18 @@ public static class PuzzleManager
         }
     }
 
-    /// <summary>The save of a kind, read from the text that told the kind.</summary>
-    public static T ReadSave<T>(string json) where T : PuzzleSave => Json.Read<T>(json);
+    /// <summary>The save of a kind, read from the text that told the kind; a text that is no such save is bad data.</summary>
+    public static T ReadSave<T>(string json) where T : PuzzleSave
+    {
+        try
+        {
+            return Json.Read<T>(json);
+        }
+        catch (Newtonsoft.Json.JsonException error)
+        {
+            throw new InvalidDataException($"The puzzle save is no {typeof(T).Name}: {error.Message}", error);
+        }
+    }
 
     /// <summary>Sends what a window's result means for its kind of station.</summary>
     public static void PuzzleStop<T>(PuzzleType puzzleType, int decoUid, bool isSuccess, T puzzleSave) where T : PuzzleSave?

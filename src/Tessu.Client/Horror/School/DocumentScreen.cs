@@ -8,6 +8,9 @@ namespace Tessu.Horror;
 /// </summary>
 public sealed partial class DocumentScreen : Panel
 {
+    /// <summary>The folder of the packages that a document names.</summary>
+    public const string ImageFolder = "resource/image/";
+
     public static DocumentScreen? instance { get => field.OrNull(); private set; }
 
     public int uId { get; private set; } = -1;
@@ -65,7 +68,7 @@ public sealed partial class DocumentScreen : Panel
             backGround.Rect.SetActive(false);
             fullScreenBackGround.Rect.SetActive(false);
             var document = documentData;
-            ResourceManager.LoadBundleLambda("resource/image/" + document.bgFolder, package =>
+            ResourceManager.LoadBundleLambda(ImageFolder + document.bgFolder, package =>
             {
                 if (this.OrNull() is null || documentData != document)
                 {
@@ -152,7 +155,7 @@ public sealed partial class DocumentScreen : Panel
     }
 
     public void LoadPageImage(string path, string filename, Action<Sprite?> callback) =>
-        ResourceManager.LoadBundleLambda("resource/image/" + path, package => callback(package.GetBundle<Sprite>(filename)));
+        ResourceManager.LoadBundleLambda(ImageFolder + path, package => callback(package.GetBundle<Sprite>(filename)));
 
     /// <summary>Shows a page's picture at its own proportions.</summary>
     public static void ApplyPageImage(Image image, Sprite? sprite)
@@ -169,11 +172,11 @@ public sealed partial class DocumentScreen : Panel
             return;
         }
 
-        var paths = new List<string> { "resource/image/" + document.bgFolder };
+        var paths = new List<string> { ImageFolder + document.bgFolder };
         foreach (var page in document.pages)
         {
-            paths.Add("resource/image/" + page.bottomImage?.path);
-            paths.Add("resource/image/" + page.topImage?.path);
+            paths.Add(ImageFolder + page.bottomImage?.path);
+            paths.Add(ImageFolder + page.topImage?.path);
         }
 
         ResourceManager.FreeMemoryByFilePath(true, paths.Distinct());

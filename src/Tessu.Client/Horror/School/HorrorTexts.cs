@@ -15,6 +15,15 @@ public static class HorrorTexts
     public const int BackToObjectives = 111010;
     public const int HoldBreath = 111011;
     public const int Leave = 111012;
+    public const int SafeTitle = 111013;
+    public const int SafeHint = 111014;
+    public const int HackTitle = 111015;
+    public const int HackHint = 111016;
+    public const int Hack = 111017;
+    public const int HackWon = 111018;
+    public const int HackLost = 111019;
+    public const int ChemicalTitle = 111020;
+    public const int ChemicalHint = 111021;
 
     /// <summary>The monster found the player in her hiding place.</summary>
     public const int MonsterAttacked = 111031;

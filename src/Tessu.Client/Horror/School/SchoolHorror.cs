@@ -57,11 +57,11 @@ public sealed partial class SchoolHorror : Panel
     {
         if (isHiding)
         {
-            // PENDING HideScreen.AddPlayerHide: register the hide (decoUid, playerUid, bg_name)
+            HideScreen.AddPlayerHide(decoUid, playerUid, bg_name);
         }
         else
         {
-            // PENDING HideScreen.RemovePlayerHide: end the hide of decoUid
+            HideScreen.RemovePlayerHide(decoUid);
         }
     }
 
@@ -91,17 +91,18 @@ public sealed partial class SchoolHorror : Panel
             return;
         }
 
-        // PENDING HideScreen.SH_VentView: open the hiding screen in view mode for the peek
+        var screen = HideScreen.SH_VentView();
         switch (peekName)
         {
             case "peek_com001":
-                // PENDING UIMainManager.ComputerRoomPeekCreate: the computer-room peek in screen.bgContainer, then Init (playerUid, peekName, param)
+                // PENDING UIMainManager.ComputerRoomPeekCreate: the computer-room peek in screen.bgContainer, then its Init (playerUid, peekName, param)
                 break;
             case "peek_2b001":
-                // PENDING UIMainManager.AirventPeekCreate: the air-vent peek in screen.bgContainer, then Init (playerUid, peekName, param)
+                // PENDING UIMainManager.AirventPeekCreate: the air-vent peek in screen.bgContainer, then its Init (playerUid, peekName, param)
+                _ = screen;
                 break;
             default:
-                GameManager.DebugLogError(peekName);
+                GameManager.DebugLogWarning(peekName);
                 break;
         }
     }
@@ -193,7 +194,7 @@ public sealed partial class SchoolHorror : Panel
     {
         GameScene.RemoveEventListener(OnGameSceneEvent);
         Player.MovementControllerSelfPlayer(true);
-        // PENDING HideScreen.DestroyAll: end every hide and close the hiding screen
+        HideScreen.DestroyAll();
         // PENDING AirVent.ClearAllAirventDiscoveredData: forget the vents found in this school
         // PENDING AirVent.DestroyUI: close the air-vent maze
         UIMainManager.Instance?.ShowAllUI(true, uiHideKey);

@@ -10,10 +10,6 @@ public sealed partial class SchoolHorror2 : Panel
     public const string SettingsPath = "file/settings/survival_horror/school2";
     public const float RadioUpdateFrequency = 1;
     public const float ObjectiveSlide = 475;
-    public const string TALISMAN_RESOURCE_PATH = "resource/image/talisman";
-    public const string TV_RESOURCE_PATH = "resource/image/horror_tv";
-    public const string CANDLE_RESOURCE_PATH = "resource/image/candle_light";
-    public const string CHEMICAL_RESOURCE_PATH = "resource/image/chemical";
     public const string DOCUMENT_2_PATH = "resource/image/sh2_doc";
 
     private static readonly UIType[] KeptHud = [.. SchoolHorror.KeptHud, UIType.HP_BOSS];
@@ -266,17 +262,14 @@ public sealed partial class SchoolHorror2 : Panel
     {
         GameScene.RemoveEventListener(OnGameSceneEvent);
         Player.MovementControllerSelfPlayer(true);
-        // PENDING HideScreen.DestroyAll: end every hide and close the hiding screen
+        HideScreen.DestroyAll();
         // PENDING AirVent.ClearAllAirventDiscoveredData: forget the vents found in this school
         // PENDING AirVent.DestroyUI: close the air-vent maze
         UIMainManager.Instance?.ShowAllUI(true, SchoolHorror.uiHideKey);
         instanceInventoryPanel.OrNull()?.Destroy();
         seeThroughTimer?.Destroy();
         seeThroughTimer = null;
-        ResourceManager.FreeMemoryByFilePath(true, TALISMAN_RESOURCE_PATH);
-        ResourceManager.FreeMemoryByFilePath(true, TV_RESOURCE_PATH);
-        ResourceManager.FreeMemoryByFilePath(true, CANDLE_RESOURCE_PATH);
-        ResourceManager.FreeMemoryByFilePath(true, CHEMICAL_RESOURCE_PATH);
+        // PENDING Talisman: free the later stations' packages on leaving, talisman, horror_tv, candle_light and chemical of the image folder
         ResourceManager.FreeMemoryByFilePath(true, DOCUMENT_2_PATH);
         if (instance == this)
         {

@@ -65,7 +65,7 @@ public static partial class TCPReceive
     private static void DocumentScreenOpen(Packet packet)
     {
         var (uId, fileName) = (packet.ReadInt(), packet.ReadString());
-        if (!DocumentScreen.IsDocumentName(fileName))
+        if (!DocumentScreen.IsDocumentName(fileName) || ResourceManager.LoadBundleByteArray(TaskList.DocumentFolder(Config.SourceLanguage) + fileName) is null)
         {
             throw new InvalidDataException($"\"{fileName}\" is not the name of a document.");
         }

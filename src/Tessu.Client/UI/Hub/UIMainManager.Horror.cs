@@ -8,4 +8,18 @@ public sealed partial class UIMainManager
     public SchoolHorror2 SurvivalHorror2MiniGameCreate() => OnHud<SchoolHorror2>();
 
     public DocumentScreen DocumentScreenCreate() => OnPopup<DocumentScreen>();
+
+    /// <summary>Closed with the other survival-horror screens when the scene changes.</summary>
+    public HideScreen SurvivalHorrorHideScreenCreate() =>
+        OnHud<HideScreen>().With(screen => PuzzleManager.activeMinigame.Add(screen.SceneObject));
+
+    public SafeBox SafeBoxCreate() => OnHud<SafeBox>();
+
+    public SafeBox2 SafeBox2Create() => OnHud<SafeBox2>();
+
+    public Hacking HackingCreate() => OnHud<Hacking>();
+
+    public ChemicalMix ChemicalMixCreate() => OnHud<ChemicalMix>();
+
+    public DocumentPassword DocumentPasswordCreate() => OnHud<DocumentPassword>();
 }

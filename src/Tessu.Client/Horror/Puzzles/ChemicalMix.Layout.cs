@@ -1,0 +1,53 @@
+namespace Tessu.Horror;
+
+public sealed partial class ChemicalMix
+{
+    public Image Mixer { get; private set; } = null!;
+
+    public Widget[] ChemicalBottle { get; } = new Widget[Chemicals];
+
+    public Label[] amountTexts { get; } = new Label[Chemicals];
+
+    public Widget tiltingBottle { get; private set; } = null!;
+
+    public Image chemicalImage { get; private set; } = null!;
+
+    public Image waterImage { get; private set; } = null!;
+
+    public Label chemicalText { get; private set; } = null!;
+
+    public Button closeButton { get; private set; } = null!;
+
+    protected override Widget Layout() =>
+        Overlay(Backdrop(),
+            Window(TitleIcon(Glyphs.Flask), Title(HorrorTexts.ChemicalTitle), closeButton = CloseButton(() => SceneObject.Destroy()).Named("PuzzleClose"),
+                    SoftText(HorrorTexts.ChemicalHint),
+                    Stack(
+                            Box(Theme.Well, Theme.WellRadius).Fill(),
+                            tiltingBottle = Stack(chemicalImage = Box(Color.White, 12).Size(70, 130),
+                                    chemicalText = Heading("A").Sized(40).Outlined().Anchor(Anchor.MiddleCenter))
+                                .Pivot(0.5f, 0).Anchor(Anchor.UpperCenter, -150, -40),
+                            waterImage = Box(Color.White, 6).Size(18, 190).Anchor(Anchor.MiddleCenter, -40, 20).Hidden(),
+                            Stack(Box(Theme.Glass, 18).Fill(), Mixer = Box(Color.Hex(0x8080A0), 18).Fill().Filled(FillMethod.FromBottom, 0))
+                                .Size(220, 240).Anchor(Anchor.LowerCenter, 0, 24).Named("Beaker"))
+                        .Height(460),
+                    Row(Gap.Medium, Bottles()).Justify(Align.Center))
+                .Width(980));
+
+    private Widget[] Bottles()
+    {
+        var bottles = new Widget[Chemicals];
+        for (var i = 0; i < Chemicals; i++)
+        {
+            int chemical = i;
+            bottles[i] = ChemicalBottle[i] = Clickable(Column(Gap.Tiny,
+                        Stack(Box(ColorOf(i), 14).Size(96, 120), Heading($"{(char)('A' + i)}").Sized(44).Outlined().Anchor(Anchor.MiddleCenter)),
+                        amountTexts[i] = OneLine("0").Centered())
+                    .AlignItems(Align.Center))
+                .Named($"Chemical{(char)('A' + i)}").Also(out Hacking.PressRelay relay)
+                .With(_ => relay.Bind(() => ChemPointerDown(chemical), OnPointerUP));
+        }
+
+        return bottles;
+    }
+}

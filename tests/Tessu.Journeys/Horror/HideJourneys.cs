@@ -1,0 +1,42 @@
+using Tessu.Net;
+using Tessu.Sandbox.Horror;
+
+namespace Tessu.Journeys;
+
+public sealed class HideJourneys
+{
+    [Fact]
+    public Task A_locker_hides_the_player_until_her_breath_gives_her_away() => Journey.InTown(game =>
+    {
+        Rng.Seed(19);
+        game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR).UseInSchool("hall_locker");
+        var screen = game.WaitFor(() => HideScreen.instance);
+        int locker = HideScreen.selfPlayerDecoUid;
+        Assert.True(HideScreen.decoHideDict.ContainsKey(locker));
+        Assert.False(Interaction.GetInteractable());
+
+        game.Until(() => screen.cloneMonsterDict.Values.Any(clone => clone is { isShow: true, loadedComplete: true }), 60)
+            .Until(() => screen.holdBreathButton.Rect.IsActiveSelf, 60).Screenshot("hide-view");
+        Assert.Equal(2, screen.point);
+
+        // Every tap before a ring has come is a miss; the fourth in a row gives her away.
+        for (var tap = 0; tap < 4 && screen.OrNull() is not null; tap++)
+        {
+            game.ClickNamed("HoldBreath");
+        }
+
+        game.UntilSeen(HorrorTexts.MonsterAttacked).UntilGone<HideScreen>().Until(() => !HideScreen.decoHideDict.ContainsKey(locker));
+        Assert.Contains(game.Server.Received(TCPCommand.DECORATION_INTERACTION), packet => packet.ReadInt() == locker && packet.ReadByte() == 0);
+        Assert.True(Interaction.GetInteractable());
+    });
+
+    [Fact]
+    public Task The_player_comes_out_of_a_locker_by_its_button() => Journey.InTown(game =>
+    {
+        game.EnterSchool(HorrorContent.OldAnnexId, InstanceType.SURVIVAL_HORROR_2).UseInSchool("hall_locker");
+        var screen = game.WaitFor(() => HideScreen.instance);
+        game.Until(() => screen.backGround.Sprite is not null).KeyDown(KeyCode.D).Pass(0.5).KeyUp(KeyCode.D);
+        Assert.NotEqual(Vector2.Zero, screen.anchoredPosition);
+        game.ClickNamed("LeaveHide").UntilGone<HideScreen>().Until(() => HideScreen.decoHideDict.Count == 0);
+    });
+}

@@ -1,0 +1,107 @@
+using Newtonsoft.Json.Linq;
+using Tessu.Horror;
+using Tessu.Sandbox.Maps;
+using static Tessu.Horror.PuzzleManager;
+
+namespace Tessu.Sandbox.Horror;
+
+/// <summary>The school's puzzle stations: where each stands, its puzzle file, and what solving it brings.</summary>
+public static class HorrorStations
+{
+    public const string StaffSafeCode = "20417";
+    public const string KeypadCode = "31415";
+
+    /// <summary>What the homework on the chemistry bench asks for, A to F.</summary>
+    public static readonly int[] Recipe = [20, 0, 20, 0, 0, 10];
+
+    public static Station DialSafe { get; } = new("dial_safe", SampleDecorations.SafeBoxDial, "safe_staff", Floor: 2, Step: 4, new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.SafeBox,
+        password = StaffSafeCode,
+        current_password = "00000",
+        password_length = StaffSafeCode.Length,
+    });
+
+    public static Station KeypadSafe { get; } = new("keypad_safe", SampleDecorations.SafeBoxKeypad, "safe_keypad", Floor: 3, Step: 0, new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.SafeBoxDigit,
+        password = KeypadCode,
+        current_password = "",
+        password_length = KeypadCode.Length,
+    });
+
+    public static Station Terminal { get; } = new("terminal", SampleDecorations.Terminal, "hacking_terminal", Floor: 4, Step: 0, new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.Hacking,
+        open = true,
+    });
+
+    public static Station Chemistry { get; } = new("chemistry_bench", SampleDecorations.ChemistryBench, "chemical_lab", Floor: -1, Step: 3, new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.ChemicalMix,
+        chemicalRatio = Recipe,
+    });
+
+    /// <summary>The homework on the blackboard, whose numbers are the keypad safe's code.</summary>
+    public static Station Blackboard { get; } = new("lab_blackboard", SampleDecorations.Blackboard, "docpass_blackboard", Floor: -1, Step: 0, new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.DocumentPassword,
+        password = KeypadCode,
+        bgFolder = "document_bg",
+        bgName = "sh_doc_bg1",
+        isBgFullScreen = false,
+        text = new[]
+        {
+            "การบ้านสำหรับพรุ่งนี้: หน้า {0} แบบฝึกหัดข้อ {1} ถึง {2} ส่งที่ห้อง {3}{4}",
+            "Homework for tomorrow: page {0}, exercises {1} to {2}. Hand it in at room {3}{4}.",
+            "明日の宿題：{0}ページ、問{1}から問{2}まで。{3}{4}号室に提出。",
+        },
+    });
+
+    public static IReadOnlyList<Station> All { get; } = [DialSafe, KeypadSafe, Terminal, Chemistry, Blackboard];
+
+    public static Station? Find(string name) => All.FirstOrDefault(station => station.Name == name);
+
+    /// <summary>
+    /// A station, by the name of its decoration in the school. <paramref name="Floor"/> is the floor whose power it brings back in
+    /// the first school, <paramref name="Step"/> the objective it fulfils in the second (0 for none).
+    /// </summary>
+    public sealed record Station(string Name, SampleDecoration Kind, string Puzzle, int Floor, int Step, object File)
+    {
+        /// <summary>
+        /// The save to open it with: the player's progress as the client handed it back, over the station's own file, so that the
+        /// combination and the rules stay the station's.
+        /// </summary>
+        public string Resume(string save)
+        {
+            var own = JObject.FromObject(File);
+            try
+            {
+                if (Engine.Assets.Json.Parse(save) is JObject progress)
+                {
+                    foreach (var field in Progress)
+                    {
+                        if (progress[field] is { } value && own.ContainsKey(field) && value.Type == own[field]!.Type)
+                        {
+                            own[field] = value;
+                        }
+                    }
+                }
+            }
+            catch (Newtonsoft.Json.JsonException)
+            {
+                // A save that is no JSON leaves the station as its file has it.
+            }
+
+            return own.ToString(Newtonsoft.Json.Formatting.None);
+        }
+
+        /// <summary>The fields of a save that the player's play changes.</summary>
+        private static readonly string[] Progress = ["current_password", "chemicalRatio", "move_count", "player", "blocks"];
+    }
+}
