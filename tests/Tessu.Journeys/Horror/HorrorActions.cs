@@ -17,6 +17,7 @@ public static class HorrorActions
         ["lab_blackboard"] = new(-0.5f, 1.2f),
         ["terminal"] = new(0, 1.2f),
         ["paper_desk"] = new(-1, 1.2f),
+        ["sliding_board"] = new(1, -1),
     };
 
     extension(Game game)

@@ -39,7 +39,8 @@ public sealed class SchoolJourneys
         game.UntilSeen("If the lights go out again").Screenshot("annex-document");
         Assert.True(reader.nextButton.Rect.IsActiveSelf);
         Assert.False(reader.backButton.Rect.IsActiveSelf);
-        game.ClickNamed("DocumentNext").UntilSeen("knocking").ClickNamed("DocumentClose").UntilGone<DocumentScreen>();
+        game.ClickNamed("DocumentNext").UntilSeen("knocking").ClickNamed("DocumentClose").UntilGone<DocumentScreen>()
+            .Until(() => game.Server.Received(TCPCommand.DOCUMENT_SCREEN_OPEN).Count > 0);
         Assert.Contains(game.Server.Received(TCPCommand.DOCUMENT_SCREEN_OPEN), packet => packet.ReadInt() > 0 && !packet.ReadBool());
 
         game.ClickNamed("SchoolObjectives").UntilSeen(HorrorSandboxTexts.RefuelTheLamp).ClickNamed("SchoolDocuments")

@@ -143,3 +143,55 @@ public static class StationActions
         }
     }
 }
+
+public sealed class SlidingBoardJourneys
+{
+    [Fact]
+    public Task The_sliding_board_keeps_its_layout_and_is_solved_on_the_exit() => Journey.InTown(game =>
+    {
+        game.EnterSchool(HorrorContent.OldAnnexId, InstanceType.SURVIVAL_HORROR_2).UseInSchool("sliding_board");
+        var board = game.WaitFor(() => SlidingBlockPuzzle.instance);
+        game.Until(() => board.blockDict.Count == 5);
+
+        // The red block cannot pass the short block in its row, and the exit does not move.
+        game.DragBlock(board, SlidingBlockPuzzle.PlayerId, new(3, 0));
+        Assert.Equal(new Vector2Int(0, 2), board.blockDict[SlidingBlockPuzzle.PlayerId].cellIndex);
+        Assert.Equal(0, board.used_turn);
+        game.DragBlock(board, 4, new(-2, 0)).DragBlock(board, 3, new(0, 3)).Screenshot("sliding-board");
+        Assert.Equal(2, board.used_turn);
+        game.ClickNamed("PuzzleClose").UntilGone<SlidingBlockPuzzle>();
+        var stop = game.Server.Received(TCPCommand.PUZZLE_STOP).Last();
+        stop.ReadInt();
+        Assert.Contains("\"move_count\":2", stop.ReadString(), StringComparison.Ordinal);
+
+        game.UseInSchool("sliding_board");
+        board = game.WaitFor(() => SlidingBlockPuzzle.instance);
+        game.Until(() => board.blockDict.Count == 5);
+        Assert.Equal(new Vector2Int(3, 3), board.blockDict[3].cellIndex);
+        game.DragBlock(board, 2, new(0, 1)).DragBlock(board, SlidingBlockPuzzle.PlayerId, new(4, 0)).UntilGone<SlidingBlockPuzzle>();
+        Assert.Single(game.Server.Received(TCPCommand.PUZZLE_FINISH));
+    });
+}
+
+public static class SlidingActions
+{
+    extension(Game game)
+    {
+        /// <summary>Drags a block by some cells, a cell at a time, and lets go.</summary>
+        public Game DragBlock(SlidingBlockPuzzle board, int id, Vector2Int by)
+        {
+            var block = board.blockDict[id];
+            game.Pass(0.2);
+            var start = block.graphicImage.Rect.ScreenRect.Center;
+            var cell = board.blockContainer.Rect.ScreenRect.Width / board.cell_count;
+            game.MoveMouse(start).KeyDown(KeyCode.Mouse0).Pass(0.05);
+            int steps = Math.Max(Math.Abs(by.X), Math.Abs(by.Y)) * 4;
+            for (var step = 1; step <= steps; step++)
+            {
+                game.MoveMouse(start + (new Vector2(by.X, by.Y) * cell * step / steps)).Pass(0.02);
+            }
+
+            return game.KeyUp(KeyCode.Mouse0).Pass(0.1);
+        }
+    }
+}

@@ -201,6 +201,7 @@ public sealed class HorrorContent : ContentModule
             .Slide(0.3f, 0.08f, 180, 90, Timbre.Pluck, 0.45f).Slide(0.6f, 0.08f, 180, 90, Timbre.Pluck, 0.45f));
         content.Sound(SafeBox.safeOpenAudio, AudioType.SFX, () => new Synth(0.8f).Noise(0, 0.1f, 0.6f, 0.3f).Slide(0.1f, 0.5f, 180, 90, Timbre.Buzz, 0.2f)
             .Note(0.55f, 0.2f, "G5", Timbre.Bell, 0.2f));
+        content.Sound(SlidingBlockPuzzle.MoveSound, AudioType.SFX, () => new Synth(0.15f).Noise(0, 0.12f, 0.35f, 0.2f).Note(0, 0.05f, "C4", Timbre.Pluck, 0.1f));
         content.Sound(SafeBox2.bottonPressAudio, AudioType.SFX, () => new Synth(0.12f).Note(0, 0.08f, "E6", Timbre.Pluck, 0.25f).Noise(0, 0.03f, 0.9f, 0.1f));
         content.Sound(SchoolHorror.footstepAudio, AudioType.SFX, () => Steps(0.7f, 90));
         content.Sound(AnnexFootsteps, AudioType.SFX, () => Steps(0.75f, 70));

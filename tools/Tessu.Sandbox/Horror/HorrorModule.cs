@@ -24,7 +24,7 @@ public sealed class HorrorModule : ServerModule
     public static readonly (int Step, int Text)[] Objectives =
     [
         (1, HorrorSandboxTexts.ReadTheNote), (2, HorrorSandboxTexts.RefuelTheLamp), (3, HorrorSandboxTexts.MixTheHomework),
-        (4, HorrorSandboxTexts.OpenTheSafe),
+        (4, HorrorSandboxTexts.OpenTheSafe), (5, HorrorSandboxTexts.SlideTheBoard),
     ];
 
     public const int ProwlerUid = 8001;

@@ -7,4 +7,5 @@ public static class HorrorSandboxTexts
     public const int RefuelTheLamp = 111202;
     public const int OpenTheSafe = 111203;
     public const int MixTheHomework = 111204;
+    public const int SlideTheBoard = 111205;
 }

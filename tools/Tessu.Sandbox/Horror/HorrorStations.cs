@@ -63,7 +63,30 @@ public static class HorrorStations
         },
     });
 
-    public static IReadOnlyList<Station> All { get; } = [DialSafe, KeypadSafe, Terminal, Chemistry, Blackboard];
+    /// <summary>
+    /// The classroom's board: the red block in the third row must reach the exit at its right end, once the block across the
+    /// top has made way for the long one, and the short one has stepped up.
+    /// </summary>
+    public static Station SlidingBoard { get; } = new("sliding_board", SampleDecorations.SlidingBoard, "slide_board_1", Floor: -1, Step: 5, new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.SlidingBlockPuzzle,
+        cell_count = 6,
+        move_count = 0,
+        player = Piece(2, 0, 0, 2, Block.BlockType.Player),
+        winLocation = Piece(2, 0, 4, 2, Block.BlockType.Win_Block),
+        blocks = new object[]
+        {
+            Piece(2, 1, 2, 2, Block.BlockType.Normal_Block, 2),
+            Piece(3, 1, 3, 0, Block.BlockType.Normal_Block, 3),
+            Piece(2, 0, 2, 5, Block.BlockType.Normal_Block, 4),
+        },
+    });
+
+    public static IReadOnlyList<Station> All { get; } = [DialSafe, KeypadSafe, Terminal, Chemistry, Blackboard, SlidingBoard];
+
+    private static object Piece(int lenght, int axis, int x, int y, Block.BlockType type, int id = 0) =>
+        id == 0 ? new { lenght, axis, location = new { x, y }, blockType = (int)type } : new { lenght, axis, location = new { x, y }, blockType = (int)type, id };
 
     public static Station? Find(string name) => All.FirstOrDefault(station => station.Name == name);
 

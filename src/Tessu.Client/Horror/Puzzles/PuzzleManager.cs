@@ -68,7 +68,17 @@ public static class PuzzleManager
         switch (type)
         {
             case PuzzleType.SlidingBlockPuzzle:
-                // PENDING SlidingBlockPuzzle.Init: open the sliding blocks with the station callback
+                SlidingBlockPuzzle.Init(decoUid, puzzleName, ReadSave<SlidingBlockPuzzle.PuzzleSlidingBlockSave>(json), -1, true, (solved, layout) =>
+                {
+                    if (solved)
+                    {
+                        TCPSend.PuzzleFinish(decoUid, []);
+                    }
+                    else
+                    {
+                        TCPSend.PuzzleStop(decoUid, layout);
+                    }
+                }, false);
                 break;
             case PuzzleType.ElectricSlide:
                 // PENDING ElectricSlide.Init: open the electric sliding puzzle

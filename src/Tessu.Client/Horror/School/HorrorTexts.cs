@@ -24,6 +24,8 @@ public static class HorrorTexts
     public const int HackLost = 111019;
     public const int ChemicalTitle = 111020;
     public const int ChemicalHint = 111021;
+    public const int SlidingTitle = 111022;
+    public const int SlidingHint = 111023;
 
     /// <summary>The monster found the player in her hiding place.</summary>
     public const int MonsterAttacked = 111031;

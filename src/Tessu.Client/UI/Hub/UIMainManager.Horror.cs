@@ -22,4 +22,6 @@ public sealed partial class UIMainManager
     public ChemicalMix ChemicalMixCreate() => OnHud<ChemicalMix>();
 
     public DocumentPassword DocumentPasswordCreate() => OnHud<DocumentPassword>();
+
+    public SlidingBlockPuzzle SlidingBlockPuzzleCreate() => OnPopup<SlidingBlockPuzzle>();
 }

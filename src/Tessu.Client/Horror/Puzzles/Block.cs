@@ -1,0 +1,123 @@
+namespace Tessu.Horror;
+
+/// <summary>One straight piece of the sliding-block board, dragged along its axis; the exit is marked and does not move.</summary>
+public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public static readonly Color WinColor = new(0, 1, 0, 1);
+
+    private SlidingBlockPuzzle puzzle = null!;
+    private Vector2 grab;
+    private bool receivesDrag = true;
+
+    public enum BlockType
+    {
+        Player = 0,
+        Win_Block = 1,
+        Normal_Block = 2,
+    }
+
+    public int axis { get; private set; }
+
+    public int blockId { get; private set; }
+
+    public BlockType blockType { get; private set; }
+
+    /// <summary>The cells it covers across and up.</summary>
+    public Vector2Int lenght { get; private set; }
+
+    public List<Vector2Int> occupiedIndex { get; private set; } = [];
+
+    public Vector2Int cellIndex { get; private set; } = new(-1, -1);
+
+    public Vector2 snappedPosition { get; set; }
+
+    public Image graphicImage { get; private set; } = null!;
+
+    public Action? specialAction { get; private set; }
+
+    public void Init(SlidingBlockPuzzle board, int cellSize, Vector2Int length, int axis, int blockId, BlockType blockType, Action? action)
+    {
+        (puzzle, this.axis, this.blockId, this.blockType, specialAction) = (board, axis, blockId, blockType, action);
+        ChangeSize(cellSize, length);
+        SetDisplay(blockType);
+        receivesDrag = blockType != BlockType.Win_Block;
+        graphicImage.CatchesPointer = receivesDrag;
+    }
+
+    public void ChangeSize(int cellSize, Vector2Int length)
+    {
+        lenght = length;
+        Rect.SizeDelta = new Vector2(cellSize * length.X, cellSize * length.Y);
+        Rename();
+    }
+
+    public void SetDisplay(BlockType type)
+    {
+        var pictures = UIResource.IsLoaded ? UIResource.instance.puzzleBlockResource : null;
+        switch (type)
+        {
+            case BlockType.Player:
+                graphicImage.Sprite = pictures?.playerBlock;
+                break;
+            case BlockType.Normal_Block:
+                graphicImage.Sprite = pictures?.normalBlock;
+                break;
+            default:
+                graphicImage.Color = WinColor.WithAlpha(0.45f);
+                break;
+        }
+    }
+
+    public void ChangeIndex(List<Vector2Int> cells, Vector2Int cell)
+    {
+        (occupiedIndex, cellIndex) = (cells, cell);
+        Rename();
+    }
+
+    public void InvokeSpecailAction()
+    {
+        if (specialAction is null)
+        {
+            GameManager.DebugLogWarning(blockId + "Trying to invoke specialAction but resulted in null");
+            return;
+        }
+
+        specialAction();
+    }
+
+    /// <summary>The block is held where it was pressed, so that it moves as far as the pointer does.</summary>
+    public void OnBeginDrag(PointerEvent pointer)
+    {
+        if (receivesDrag)
+        {
+            grab = BoardPoint(pointer.PressPosition) - snappedPosition;
+        }
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (receivesDrag)
+        {
+            puzzle.Drag(this, BoardPoint(pointer.Position) - grab);
+        }
+    }
+
+    public void OnEndDrag(PointerEvent pointer)
+    {
+        if (receivesDrag)
+        {
+            Rect.AnchoredPosition = snappedPosition;
+            puzzle.Drop(this);
+        }
+    }
+
+    protected override Widget Layout() =>
+        Stack(graphicImage = Picture().Fill(4).With(image => image.PreservesAspect = false).Named("BlockPicture"))
+            .Anchor(Anchor.MiddleCenter).Pivot(0, 0);
+
+    /// <summary>A point of the screen on the board, where the blocks' places are counted from the middle.</summary>
+    private Vector2 BoardPoint(Vector2 screen) => Rect.Parent is RectObject board ? board.ScreenToLocal(screen) : screen;
+
+    private void Rename() =>
+        Rect.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}. L {1} Pos [{2},{3}]", blockId, lenght, cellIndex.X, cellIndex.Y);
+}
