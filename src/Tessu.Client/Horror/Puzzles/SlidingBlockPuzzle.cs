@@ -132,7 +132,11 @@ public sealed partial class SlidingBlockPuzzle : Panel
     {
         BlockSave Record(Block block) => new()
         {
-            lenght = ConvertLength(block.lenght, block.axis), axis = block.axis, location = block.cellIndex, blockType = (int)block.blockType, id = block.blockId,
+            lenght = ConvertLength(block.lenght, block.axis),
+            axis = block.axis,
+            location = block.cellIndex,
+            blockType = (int)block.blockType,
+            id = block.blockId,
         };
 
         var save = new PuzzleSlidingBlockSave
