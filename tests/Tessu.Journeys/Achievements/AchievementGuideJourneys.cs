@@ -1,4 +1,7 @@
 using Tessu.Sandbox.Achievements;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Work;
+using IconType = Tessu.WorldMaps.MapPanelR.IconType;
 
 namespace Tessu.Journeys;
 
@@ -23,5 +26,45 @@ public sealed class AchievementGuideJourneys
 
         // The way there closes the map and starts the path guide.
         game.Click(WorldMapTexts.Navigate).Until(() => map.IsDestroyed && PathAssist.IsPathing).Screenshot("achievement-guide-path");
+    });
+
+    [Fact]
+    public Task The_oven_s_achievement_and_a_loaf_s_sources_find_the_oven_on_the_square() => Journey.InTown(game =>
+    {
+        var notice = game.WaitFor(() => AchievementNotification.instance);
+        game.Click(notice.button);
+        var panel = game.WaitFor(() => AchievementViewPanel.instance);
+        var baking = SampleAchievements.TownLife.Achievements.Single(each => each.Id == 2004);
+        game.Click(SampleAchievements.TownLife.Name.English).UntilSeen(baking.Name.English);
+        var row = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
+            .FirstOrDefault(each => each.achievementData?.achievement_id == baking.Id));
+        Assert.True(row.goButton.Interactable);
+
+        // The guide opens the map of the town, and its focus shows the oven alone among the marks.
+        game.Click(row.goButton).Until(() => AchievementViewPanel.instance is null);
+        var map = game.WaitFor(() => game.Find<FullScreenMap>());
+        game.UntilSeen(baking.Name.English).Click(WorldMapTexts.Focus);
+        game.Until(() => map.mapJson == SampleMaps.Town.File && map.Icons[IconType.WORK_MACHINE] is [{ SceneObject.IsActiveSelf: true } oven]
+            && oven.iconData!.id == SampleWork.OvenMachineId, what: "the oven marked on the town's map").Screenshot("achievement-guide-oven");
+        Assert.All(map.Icons[IconType.NPC], icon => Assert.False(icon.SceneObject.IsActiveSelf));
+
+        // From the field, a loaf's sources in the map's search name the oven's recipe, whose focus turns the map to the oven.
+        game.Click(map.closeButton).Until(() => map.IsDestroyed);
+        game.WarpTo(SampleMaps.Field);
+        game.Until(() => MapPanelR.instance?.textureSprite is not null).ClickNamed("FullMap");
+        map = game.Until(() => MapCameraController.instance is FullScreenMap { playerIcon: not null }).Find<FullScreenMap>();
+        Assert.Equal(SampleMaps.Field.File, map.mapJson);
+        game.Click(map.searchOpenButton);
+        var search = game.Until(() => map.MapDataDetailPanelInstance.search is { isSearching: true }).Find<WikiSearch>();
+        string loaf = ItemData.Get(SampleAchievements.Bread)!.itemName;
+        game.Fill(search.inputField, loaf).Until(() => search.shownResults.Any(result => result.id == SampleAchievements.Bread));
+        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+            .FirstOrDefault(result => result.source_data.id == SampleAchievements.Bread)));
+        string recipe = SampleWork.AutoRecipes[0].Title.English;
+        var element = game.WaitFor(() => search.searchResultPanel.Rect.GetComponentsInChildren<DataElement>()
+            .FirstOrDefault(each => each.Rect.GetComponentsInChildren<Label>().Any(label => label.Text.Contains(recipe, StringComparison.Ordinal))));
+        game.Click(element.Rect.GetComponentsInChildren<Button>().First(button => button.Label?.Text == Language.GetText(WorldMapTexts.Focus)));
+        game.Until(() => map.mapJson == SampleMaps.Town.File && map.Icons[IconType.WORK_MACHINE] is [{ SceneObject.IsActiveSelf: true }],
+            what: "the oven marked on the town's map").Screenshot("item-source-oven");
     });
 }

@@ -7,6 +7,7 @@ using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Quests;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.Skills;
+using Tessu.Sandbox.Work;
 using Tessu.Sandbox.World;
 
 namespace Tessu.Sandbox.Achievements;
@@ -27,6 +28,9 @@ public sealed class AchievementModule : ServerModule
         On<QuestFinished>(finished => Count(finished.Client, (condition, _) => condition == ConditionType.QUEST_COMPLETE));
         On<QuestStepDone>(done => Count(done.Client, (condition, parameters) =>
             condition == ConditionType.QUEST_COMPLETE && parameters.Contains($"{done.QuestId}")));
+        On<Baked>(baked => Count(baked.Client, (condition, parameters) => condition is ConditionType.AUTOWORK_ANY
+            || (condition == ConditionType.AUTOWORK_SPECIFIC_RECIPE && parameters.Contains(baked.RecipeName))
+            || (condition == ConditionType.AUTOWORK_SPECIFIC_MACHINE && parameters.Contains($"{baked.MachineId}"))));
         On<TalkedTo>(talked => Count(talked.Client, (condition, _) => condition == ConditionType.EVENT_CUSTOM));
         On(TCPCommand.ACHIEVEMENT_TAKE_REWARD, (client, packet) => TakeReward(client, packet.ReadInt()));
         On(TCPCommand.ACHIEVEMENT_GROUP_TAKE_REWARD, (client, packet) => TakeScoreReward(client, packet.ReadInt(), packet.ReadInt()));

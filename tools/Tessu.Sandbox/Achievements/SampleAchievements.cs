@@ -42,6 +42,10 @@ public static class SampleAchievements
             new(2003, new("Helping hand", "มือที่คอยช่วย", "助っ人"), 20,
                 [new(new("Finish two quests for the townspeople.", "ทำภารกิจให้ชาวเมืองสำเร็จสองภารกิจ", "町の人のクエストを二つ達成する。"), 2,
                     ConditionType.QUEST_COMPLETE, [], [new(AchievementRewardType.DIAMOND, 0, 10)])]),
+            new(2004, new("Fresh from the oven", "หอมกรุ่นจากเตา", "焼きたて"), 10,
+                [new(new("Bake herb bread in the oven on the square and take it out.", "อบขนมปังสมุนไพรในเตาที่ลานเมืองแล้วนำออกมา",
+                    "広場のオーブンでハーブパンを焼いて取り出す。"), 1, ConditionType.AUTOWORK_SPECIFIC_RECIPE, [Work.SampleWork.AutoRecipes[0].Name],
+                    [new(AchievementRewardType.EXP, 0, 30)])]),
         ],
         [new(0, 20, [new(AchievementRewardType.GOLD, 0, 150)]), new(1, 40, [new(AchievementRewardType.DIAMOND, 0, 15)])]);
 

@@ -40,6 +40,10 @@ public sealed class WikiModule : ServerModule
             {
                 m.String(SampleMaps.All.First(map => map.Id == source.Id).File);
             }
+            else if (source.Type == SourceType.AUTOWORK)
+            {
+                m.String(Work.SampleWork.AutoRecipes.First(recipe => recipe.Id == source.Id).Name);
+            }
             else
             {
                 m.Int(source.Id);

@@ -197,6 +197,7 @@ public sealed class OvenModule : ServerModule
                 Module<InventoryModule>().SendGold(receiver);
                 Module<SkillModule>().GiveExperience(receiver, oven.Recipe.Exp);
                 Log(client, uid, oven, isReturn: receiver.Character.Id == oven.StarterId);
+                Server.Publish(new Baked(receiver, oven.Recipe.Name, SampleWork.OvenMachineId));
                 break;
             default:
                 return;

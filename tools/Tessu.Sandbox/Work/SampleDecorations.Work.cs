@@ -11,7 +11,7 @@ public static partial class SampleDecorations
         .Box(Iron, new(0.3f, 0.3f, 2.9f), new(0.9f, 0.6f, 3.4f))
         .Box(Bark, new(1.2f, 0.45f, 2.9f), new(1.3f, 0.55f, 4)).Box(Stone, new(1.05f, 0.4f, 3.6f), new(1.45f, 0.6f, 4)));
 
-    public static SampleDecoration Oven { get; } = new(700121, new(2, 2, 6), s => s
+    public static SampleDecoration Oven { get; } = new(Work.SampleWork.OvenMachineId, new(2, 2, 6), s => s
         .Shadow(150).Drum(Red, 50, 0, 44, Color.Hex(0xC85A4A)).Drum(Color.Hex(0xC85A4A), 40, 44, 70).Drum(Red, 24, 70, 84)
         .Drum(Iron, 8, 84, 110).Oval(Color.Hex(0x3B3049), new(0, 22), 46, 34).Oval(Lamplight, new(0, 18), 30, 16)
         .Glow(Lamplight.WithAlpha(0.9f), new(0, 20), 120, 0.6f));

@@ -37,8 +37,8 @@ public static class SampleWork
     public const string Workbench = "workbench";
     public const string Oven = "oven";
 
-    /// <summary>The oven's kind among the work machines, as its recipes and the machine table name it.</summary>
-    public const int OvenMachineId = 1;
+    /// <summary>The oven's kind among the work machines, as its recipes and the machine table name it: the item of the oven itself.</summary>
+    public const int OvenMachineId = 700121;
     public const int CommonBook = 1;
 
     /// <summary>A book that nobody in the sandbox holds, so that its recipes never show.</summary>

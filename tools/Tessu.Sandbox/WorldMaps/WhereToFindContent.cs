@@ -5,6 +5,7 @@ using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Shops;
+using Tessu.Sandbox.Work;
 using Tessu.WorldMaps;
 
 namespace Tessu.Sandbox.WorldMaps;
@@ -31,7 +32,15 @@ public sealed class WhereToFindContent : ContentModule
             GatheringNodes.All.Select(node => Row(node.Id, node.ItemId, 1, 100)));
         Table(content, WorldResource.FishFile, ["fish_id", "chance", "pool_id", "map_label"], SampleMaps.All
             .SelectMany(map => map.SpotsOf(SpotKind.Fishing).Select(spot => Row(Sardine, SardineChance, WorldDataContent.PoolOf(map, spot), map.Id))));
-        content.File(WorldResource.WorkMachineFile, "[]");
+        content.Json(WorldResource.WorkMachineFile, new[]
+        {
+            new
+            {
+                work_machine_name = SampleWork.Oven,
+                work_machine_id = SampleWork.OvenMachineId,
+                map_labels = SampleMaps.All.Where(map => map.Decorations.Any(placed => placed.Decoration == SampleDecorations.Oven)).Select(map => map.Id),
+            },
+        });
         content.File(WorldResource.FarmPlotFile, "[]");
         Table(content, WorldResource.ItemSourceFile, ["item_id", "sources"], ItemSources());
         Table(content, WorldResource.ShopSourceFile, ["shop_id", "npc_id", "decoration_id"], TownShops.Keepers
@@ -44,8 +53,8 @@ public sealed class WhereToFindContent : ContentModule
         SampleMaps.All.Where(map => map.SpotsOf(SpotKind.Gathering).Any(spot => spot.Name == node.Spot));
 
     /// <summary>
-    /// Where every item comes from: the monsters that drop it, the nodes that yield it, the shops that sell it and the maps whose
-    /// pools give it, in that order; a fishing source names its map by label.
+    /// Where every item comes from: the monsters that drop it, the nodes that yield it, the shops that sell it, the maps whose
+    /// pools give it and the oven's recipes that make it, in that order; a fishing source names its map by label.
     /// </summary>
     public static IReadOnlyDictionary<int, List<(ItemSource.ItemSourceType Type, int Id)>> Sources => field ??= BuildSources();
 
@@ -74,6 +83,11 @@ public sealed class WhereToFindContent : ContentModule
 
         SampleMaps.All.Where(map => map.SpotsOf(SpotKind.Fishing).Any()).ToList()
             .ForEach(map => Add(Sardine, ItemSource.ItemSourceType.FISHING, map.Id));
+        foreach (var recipe in SampleWork.AutoRecipes)
+        {
+            recipe.Products.ToList().ForEach(product => Add(product.item_id, ItemSource.ItemSourceType.AUTOWORK, recipe.Id));
+        }
+
         return sources;
     }
 

@@ -3,6 +3,7 @@ using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Objects;
+using Tessu.Sandbox.Work;
 using Tessu.WorldMaps;
 
 namespace Tessu.Sandbox.WorldMaps;
@@ -140,6 +141,8 @@ public sealed class WorldDataContent : ContentModule
             .Select(spot => new SourceLocation { unit_id = GatheringNodes.Find(spot.Name)!.Id, location = TileOf(spot) })],
         fishingSpots = [.. map.SpotsOf(SpotKind.Fishing)
             .Select(spot => new SourceLocation { unit_id = PoolOf(map, spot), location = TileOf(spot) })],
+        workMachines = [.. map.Decorations.Where(placed => placed.Decoration == SampleDecorations.Oven)
+            .Select(placed => new SourceLocation { unit_id = SampleWork.OvenMachineId, location = new(placed.Tile.X, placed.Tile.Y) })],
     };
 
     private static Vector2 TileOf(MapSpot spot) => new(spot.Tile.X, spot.Tile.Y);
