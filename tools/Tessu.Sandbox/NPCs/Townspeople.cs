@@ -146,7 +146,7 @@ public static class Townspeople
     };
 
     public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner, Grocer, Clerk, Postman,
-        Shops.BlackMarket.MarketPeople.Trader, Shops.Appearance.SalonPeople.Stylist, Shops.Houses.EstatePeople.Agent, Matchmaking.GamesPeople.Host, .. Minigames.GamePeople.All];
+        Shops.BlackMarket.MarketPeople.Trader, Shops.Appearance.SalonPeople.Stylist, Shops.Houses.EstatePeople.Agent, Shops.Vip.VipPeople.Concierge, Matchmaking.GamesPeople.Host, .. Minigames.GamePeople.All];
 
     public static SampleNpc? Find(int id) => All.FirstOrDefault(npc => npc.Id == id);
 }

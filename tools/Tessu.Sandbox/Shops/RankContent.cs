@@ -28,6 +28,12 @@ public sealed class RankContent : ContentModule
         (500, new("Everyone's favourite", "ขวัญใจของทุกคน", "みんなの人気者")),
     ];
 
+    /// <summary>The id of the highest VIP rank that so many VIP points reach.</summary>
+    public static int VipRankOf(int points) => Math.Max(0, Array.FindLastIndex(VipRanks, rank => rank.Diamonds <= points));
+
+    /// <summary>The VIP points that a rank asks for.</summary>
+    public static int VipThreshold(int rank) => VipRanks[Math.Clamp(rank, 0, VipRanks.Length - 1)].Diamonds;
+
     public override void Build(ContentBuilder content)
     {
         content.Table("database/vip_db", VipRanks.Select((rank, id) => new

@@ -38,7 +38,7 @@ public static class TownShops
 
     public static IReadOnlyList<SampleShop> All { get; } =
         [GeneralStore, Bakery, ToolShop, Tailor, Capsules, LuckyDraw, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market,
-            Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, Houses.EstatePeople.Homes];
+            Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, Houses.EstatePeople.Homes, Vip.VipPeople.Lounge];
 
     /// <summary>The shops that each townsperson keeps, by the townsperson's id.</summary>
     public static IReadOnlyDictionary<int, SampleShop[]> Keepers { get; } = new Dictionary<int, SampleShop[]>
@@ -49,6 +49,7 @@ public static class TownShops
         [BlackMarket.MarketPeople.Trader.Id] = [BlackMarket.MarketPeople.Market],
         [Appearance.SalonPeople.Stylist.Id] = [Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio],
         [Houses.EstatePeople.Agent.Id] = [Houses.EstatePeople.Homes],
+        [Vip.VipPeople.Concierge.Id] = [Vip.VipPeople.Lounge],
     };
 
     public static SampleShop? Find(string file) => All.FirstOrDefault(shop => shop.File == file);

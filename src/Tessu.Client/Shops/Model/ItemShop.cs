@@ -37,7 +37,7 @@ public class ItemShop : NPCShop
                 UIMainManager.Instance.WeddingRingShopCreate().Init(this);
                 break;
             case ShopUIType.VIP_SHOP:
-                // PENDING UIMainManager.VIPShopPanelCreate: the VIP shop window, then its Init with this shop
+                UIMainManager.Instance.VIPShopPanelCreate().Init(this);
                 break;
             case ShopUIType.BLACK_MARKET_ITEM_SHOP:
                 UIMainManager.Instance.RandomItemShopPanelCreate().Init(this);

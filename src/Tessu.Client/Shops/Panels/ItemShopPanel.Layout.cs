@@ -37,7 +37,7 @@ public partial class ItemShopPanel
                             Tabs(buyToggle = Tab(ShopTexts.BuyTab).Named("BuyTab"), sellToggle = Tab(ShopTexts.SellTab).Named("SellTab"))
                                 .With(group => group.AllowsNoneOn = false),
                             Stack(
-                                buySide = Side(inventoryManagerBuy, "Stock"),
+                                buySide = BuySide(),
                                 sellSide = Side(inventoryManagerSell, "Owned")).Grow(),
                             helpText = SoftText(ShopTexts.Help)).Grow())
                         .Grow(),
@@ -53,6 +53,9 @@ public partial class ItemShopPanel
 
     /// <summary>A row of the shop's own over the tabs; none in a plain shop.</summary>
     protected virtual Widget? StockBar() => null;
+
+    /// <summary>What the Buy tab shows: the stock in a tab for each item type.</summary>
+    protected virtual Widget BuySide() => Side(inventoryManagerBuy, "Stock");
 
     /// <summary>The shop's own popups over the window; none in a plain shop.</summary>
     protected virtual Widget? Popups() => null;

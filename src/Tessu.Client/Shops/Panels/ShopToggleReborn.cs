@@ -35,6 +35,9 @@ public class ShopToggleReborn : InventorySlot
     /// <summary>Shows the currency's icon also for gold and diamonds.</summary>
     public bool forceShowTradeIcon { get; init; } = true;
 
+    /// <summary>Marks the slot with a cover that blocks it while nothing of its line is left, as the VIP shop's goods are.</summary>
+    public bool withVipSlot { get; init; }
+
     public void Init(int clientIndex, ShopItem line)
     {
         item = line;
@@ -111,7 +114,7 @@ public class ShopToggleReborn : InventorySlot
                     tradeItemNameText = OneLine().Small().Hidden()).Justify(Align.Center).AlignSelf(Align.Center)),
             newText = ShopSlotBaseClass.PromotionLabel(),
             equipedIcon = Glyph(Glyphs.CheckCircle, 30).Colored(Theme.Accent).Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden(),
-            shopSlot = Create(new ShopSlotBaseClass { showsPromotion = false }),
+            shopSlot = withVipSlot ? Create(new ShopVipSlot { showsPromotion = false }) : Create(new ShopSlotBaseClass { showsPromotion = false }),
             CooldownOverlay())
         .Size(150, 180)
         .With(slot => (toggle, shopSlot.toggle) = (slot, slot))
