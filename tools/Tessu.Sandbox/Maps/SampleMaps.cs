@@ -42,7 +42,8 @@ public static partial class SampleMaps
             .Place(MarketStall, 28, 28, name: "market_stall_west").Place(MarketStall, 26, 26, name: "market_stall_corner")
             .Place(RankingBoard, 29, 36, name: "ranking_board").Place(FarmBed, 51, 17, name: "farm_bed")
             .Place(Workbench, 27, 43, name: "workbench").Place(Oven, 30, 44, name: "oven")
-            .Place(LogBook, 32, 44, name: "oven_log").Place(GameTable, 35, 31, name: "game_table");
+            .Place(LogBook, 32, 44, name: "oven_log").Place(GameTable, 35, 31, name: "game_table")
+            .Place(BrochureStand, 44, 28, Left, name: "brochure_stand");
     }
 
     private static void AddSquare(SampleMap town) => town

@@ -139,7 +139,7 @@ public sealed partial class Map
         Boardgame.Destroy();
         LeaderboardManager.ClearLeaderboardData();
         Player.SelfPlayer?.DestroyDisplayTextOnTheHead();
-        // PENDING UIMainManager.ProductCatalogDestroy: close the catalogue, with true
+        UIMainManager.Instance?.ProductCatalogDestroy(true);
     }
 
     /// <summary>Releases the avatar textures that no avatar uses, and collects when the settings ask for it.</summary>

@@ -15,7 +15,7 @@ public sealed partial class GameScene
             Boardgame.Destroy,
             LeaderboardManager.ClearLeaderboardData,
             () => Player.SelfPlayer?.DestroyDisplayTextOnTheHead(),
-            // PENDING UIMainManager.ProductCatalogDestroy: destroy the catalogue completely
+            () => UIMainManager.Instance?.ProductCatalogDestroy(true),
             () => Instance = null,
             RemoveAllEventListener,
             () => IAPManager.Instance?.SceneObject.Destroy(),

@@ -1,0 +1,48 @@
+namespace Tessu.UI;
+
+public sealed partial class UIMainManager
+{
+    public ProductCatalog? ProductCatalogInstance { get => field.OrNull(); private set; }
+
+    /// <summary>
+    /// Opens the catalogue of a catalogue shop in place of the HUD. A shop that the catalogue does not list opens nothing and leaves
+    /// the HUD and an open catalogue as they were.
+    /// </summary>
+    public void ProductCatalogCreate(int shopId)
+    {
+        var catalogue = OnHud<ProductCatalog>();
+        catalogue.SetVisibleMode(false);
+        if (catalogue.OpenWithShopUID(shopId) == 0)
+        {
+            catalogue.Rect.DestroyNow();
+            return;
+        }
+
+        ProductCatalog.HideMainUI();
+        ProductCatalog.HideChatPanel();
+        ProductCatalogDestroy(false);
+        ProductCatalogInstance = catalogue;
+        catalogue.SetVisibleMode(true);
+    }
+
+    /// <summary>Closes the catalogue; completely, the HUD comes back and its pictures are let go.</summary>
+    public void ProductCatalogDestroy(bool isCompletelyDestroy)
+    {
+        if (ProductCatalogInstance is { } catalogue)
+        {
+            if (isCompletelyDestroy)
+            {
+                ProductCatalog.ShowMainUI();
+                ProductCatalog.ShowChatPanel();
+            }
+
+            catalogue.Rect.Destroy();
+            ProductCatalogInstance = null;
+        }
+
+        if (isCompletelyDestroy)
+        {
+            ResourceManager.FreeMemoryByDirectoryPath(true, Constant.PackageFolder.Resource.FILE_PRODUCT_CATALOG);
+        }
+    }
+}
