@@ -1,4 +1,5 @@
 using Tessu.Media;
+using Tessu.Sandbox;
 using Tessu.Sandbox.Photos;
 using Tessu.Sandbox.Social;
 using Mode = Tessu.Media.TakeGroupPhoto.PhotoMode;
@@ -95,5 +96,43 @@ public sealed class PhotoJourneys
         game.Until(() => window.GetTakePhotoAvatar(0)?.IsLoadComplete == true).Screenshot($"photo-single-{language}");
         game.Click(PhotoTexts.Pose).Screenshot($"photo-pose-{language}");
         game.ClickNamed("GroupMode").Until(() => window.currentMode == Mode.GROUP).Click(PhotoTexts.Places).Screenshot($"photo-group-{language}");
+        game.ClickNamed("ClosePhotoMode").UntilGone<TakeGroupPhoto>().ClickNamed("EquipmentQuickPhoto");
+        var panel = game.Find<TakePhoto>();
+        game.Until(() => panel.playerFace.avatar is not null && panel.background.Enabled).Pass(0.5).Screenshot($"quick-photo-{language}");
     });
+
+    [Fact]
+    public Task A_quick_photo_saves_its_depth_image_first_and_takes_one_photo_at_a_time() => Journey.InTown(game =>
+    {
+        game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is not null);
+        game.ClickNamed("EquipmentQuickPhoto");
+        var panel = game.Find<TakePhoto>();
+        game.Until(() => panel.playerFace.avatar is not null && panel.background.Enabled).Pass(0.5).Screenshot("quick-photo");
+        Assert.Equal((PhotoContent.FlowerFrame, PhotoContent.TownSquare), (panel.saveSpriteForeground, panel.saveSpriteBackground));
+        Assert.True(panel.capture3DButton.Rect.IsActive);
+
+        game.Click(Choice(panel, -1, row: 1));
+        Assert.True(panel.captureButton.Rect.IsActive);
+        Assert.False(panel.capture3DButton.Rect.IsActive);
+        game.Click(Choice(panel, PhotoContent.Beach, row: 1)).Click(panel.capture3DButton).Click(panel.capture3DButton);
+        game.UntilSeen(PhotoTexts.PhotoStarted).Until(() => !MyCameraCapture.TakePhotoAvatar.isSavingPhoto, seconds: 20);
+
+        var album = Path.Combine(Host.Device.GalleryFolder, MyCameraCapture.SAVE_CHARACTER_PHOTO_ALBUM_NAME);
+        var saved = Directory.GetFiles(album).Select(file => Path.GetFileName(file)!).Order().ToArray();
+        Assert.Equal(2, saved.Length);
+        Assert.Matches(@"^CHARACTER_\d{14}\.png$", saved[0]);
+        Assert.Equal(saved[0].Replace(".png", "_DEPTH.png"), saved[1]);
+        Assert.True(File.GetLastWriteTimeUtc(Path.Combine(album, saved[1])) <= File.GetLastWriteTimeUtc(Path.Combine(album, saved[0])));
+        game.UntilSeen(PhotoTexts.PhotoSaved);
+        foreach (var (file, picture) in saved.Zip(new[] { "quick-photo-saved", "quick-photo-saved-depth" }))
+        {
+            File.Copy(Path.Combine(album, file), Path.Combine(Workspace.Artifacts, "screens", $"{picture}.png"), overwrite: true);
+        }
+
+        game.ClickNamed("CloseQuickPhoto").UntilGone<TakePhoto>();
+    });
+
+    /// <summary>A picture of the quick photo's rows: the foregrounds are row 0, the backgrounds row 1.</summary>
+    private static Toggle Choice(TakePhoto panel, int id, int row) =>
+        panel.Rect.GetComponentsInChildren<TakePhotoRow>()[row].Rect.GetComponentsInChildren<PhotoPictureToggle>().Single(choice => choice.PictureId == id).toggle;
 }

@@ -91,8 +91,12 @@ public sealed class PhotoContent : ContentModule
         });
         content.Package($"{Extension.PhotoIconFolder}/{id}", package =>
         {
-            var icon = SvgArt.Outlined(width, height, layers[0].Shapes, (float)ThumbnailSide / Math.Max(width, height));
+            // A foreground is mostly clear, so its thumbnail shows it against the sky.
+            var shapes = layers[0].Name == "foreground" ? Sky(width, height) + layers[0].Shapes : layers[0].Shapes;
+            var icon = SvgArt.Outlined(width, height, shapes, (float)ThumbnailSide / Math.Max(width, height));
             package.Add("icon", new Sprite(icon));
         });
     }
+
+    private static string Sky(int width, int height) => $"""<rect width="{width}" height="{height}" fill="#BFE6F5" stroke="none"/>""";
 }

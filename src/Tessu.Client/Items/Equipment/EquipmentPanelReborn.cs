@@ -60,6 +60,15 @@ public sealed partial class EquipmentPanelReborn : Panel
         OnStatChanged(StatID.GATHERING, 0);
     }
 
+    /// <summary>The quick photo of the own player.</summary>
+    public void OnQuickPhotoButton()
+    {
+        if (Player.GetPlayer(Player.SelfPlayerUid) is { } self)
+        {
+            UIMainManager.Instance.CreateTakePhoto(self);
+        }
+    }
+
     /// <summary>Photo mode for the own player, once the content has been downloaded.</summary>
     public void OnCameraButton()
     {

@@ -3,7 +3,12 @@ namespace Tessu.Media;
 public static class PhotoTexts
 {
     public const int CameraButton = 423;
+    public const int PhotoStarted = 4900;
+    public const int PhotoSaved = 4901;
+    public const int PhotoNotSaved = 4902;
+    public const int SavedWhere = 4903;
     public const int TakePhoto = 4904;
+    public const int QuickPhoto = 4906;
     public const int Foreground = 4907;
     public const int Background = 4908;
     public const int TakePhoto3D = 4909;

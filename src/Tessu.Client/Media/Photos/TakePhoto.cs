@@ -1,0 +1,133 @@
+namespace Tessu.Media;
+
+/// <summary>
+/// The quick photo: a portrait of one player with a row of foregrounds and a row of backgrounds to choose from, taken plain or,
+/// on a background with a depth picture, in 3D.
+/// </summary>
+public sealed partial class TakePhoto : Panel
+{
+    private const float ClosingSeconds = 0.7f;
+    private const float PortraitRotation = 45;
+    private const float PortraitCameraY = 61.7f;
+    private const float PortraitCameraSize = 133;
+    private const int NoPicture = -1;
+
+    public int saveSpriteForeground { get; private set; }
+
+    public int saveSpriteBackground { get; private set; }
+
+    public bool saveSpriteGrayScale { get; private set; }
+
+    public float saveValueGrayCharacter { get; private set; }
+
+    public TakePhotoSetting takePhotoSetting { get; private set; } = new();
+
+    public void Init(Player player) => playerFace.Init(player.uId, "", PortraitRotation, 0, PortraitCameraY, PortraitCameraSize, -1);
+
+    public void Close()
+    {
+        PlayClosing();
+        Rect.Destroy(ClosingSeconds);
+    }
+
+    /// <summary>One titled row of pictures; the first picture is chosen, and the no-picture choice stands in front.</summary>
+    public void CreateGroup(string displayname, int[] sprite_ids, bool[] grayScales, float[] grayCharacters, Action<bool, int, bool, float> handler)
+    {
+        var row = Template.Create<TakePhotoRow>(content);
+        row.title.Text = displayname;
+        for (var i = 0; i < sprite_ids.Length; i++)
+        {
+            var toggle = CreateGroupChild(handler, row.container, row.toggleGroup, sprite_ids[i], grayScales[i], grayCharacters[i]);
+            if (i == 0)
+            {
+                toggle.IsOn = true;
+            }
+        }
+
+        row.toggleGroup.AllowsNoneOn = false;
+        CreateGroupChild(handler, row.container, row.toggleGroup, NoPicture, false, 0).Rect.SetAsFirstSibling();
+    }
+
+    public Toggle CreateGroupChild(Action<bool, int, bool, float> handler, Widget container, ToggleGroup toggleGroup, int sprite_id,
+        bool grayScale, float grayCharacter)
+    {
+        var choice = Template.Create<PhotoPictureToggle>(container);
+        choice.PictureId = sprite_id;
+        choice.depthMark.Rect.SetActive(grayScale);
+        choice.toggle.SetIsOnSilently(false);
+        choice.toggle.Group = toggleGroup;
+        if (sprite_id >= 1)
+        {
+            Extension.LoadTakePhotoThumbnail<Sprite>(sprite_id, "icon", sprite => TakeGroupPhoto.ImageGroup.SetIconSprite(choice.toggle, sprite));
+        }
+
+        choice.toggle.Changed.Add(on => handler(on, sprite_id, grayScale, grayCharacter));
+        return choice.toggle;
+    }
+
+    protected override void OnStart()
+    {
+        captureButton.Rect.SetActive(false);
+        capture3DButton.Rect.SetActive(false);
+        takePhotoSetting = TakePhotoSetting.Load();
+        var foregrounds = takePhotoSetting.foreground;
+        CreateGroup(Language.GetText(PhotoTexts.Foreground), foregrounds, new bool[foregrounds.Length], new float[foregrounds.Length],
+            OnForeground);
+        var backgrounds = takePhotoSetting.background;
+        CreateGroup(Language.GetText(PhotoTexts.Background), [.. backgrounds.Select(data => data.id)],
+            [.. backgrounds.Select(data => data.has_grayscale)], [.. backgrounds.Select(data => data.avatar_grayscale)], OnBackground);
+        Extension.LockGameInput(nameof(TakePhoto));
+    }
+
+    protected override void OnDestroyed()
+    {
+        Extension.UnlockInput(nameof(TakePhoto));
+        ResourceManager.FreeMemoryByDirectoryPath(true, Extension.PhotoFolder, Extension.PhotoIconFolder);
+    }
+
+    private void TakePlain() => MyCameraCapture.TakePhotoAvatar.SavePhoto(playerFace.avatar, saveSpriteForeground, saveSpriteBackground);
+
+    private void Take3D() => MyCameraCapture.TakePhotoAvatar.SavePhoto(
+        playerFace.avatar, saveSpriteForeground, saveSpriteBackground, saveSpriteGrayScale, saveValueGrayCharacter);
+
+    private void OnForeground(bool on, int id, bool grayScale, float grayCharacter)
+    {
+        Show(foreground, null);
+        if (on)
+        {
+            saveSpriteForeground = id;
+            Load(id, "foreground", foreground);
+        }
+    }
+
+    private void OnBackground(bool on, int id, bool grayScale, float grayCharacter)
+    {
+        Show(background, null);
+        captureButton.Rect.SetActive(on);
+        capture3DButton.Rect.SetActive(on && grayScale);
+        if (on)
+        {
+            (saveSpriteBackground, saveSpriteGrayScale, saveValueGrayCharacter) = (id, grayScale, grayCharacter);
+            Load(id, "background", background);
+        }
+    }
+
+    private void Load(int id, string name, Image preview)
+    {
+        if (id > 0)
+        {
+            Extension.LoadTakePhotoResource<Sprite>(id, name, sprite => Show(preview, sprite));
+        }
+    }
+
+    private void Show(Image preview, Sprite? sprite)
+    {
+        if (preview.IsDestroyed)
+        {
+            return;
+        }
+
+        preview.Sprite = sprite;
+        preview.Enabled = sprite is not null;
+    }
+}
