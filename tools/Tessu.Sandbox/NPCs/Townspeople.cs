@@ -146,7 +146,8 @@ public static class Townspeople
     };
 
     public static IReadOnlyList<SampleNpc> All { get; } = [Baker, Banker, Registrar, Guide, Marriage.WeddingPeople.Planner, Grocer, Clerk, Postman,
-        Shops.BlackMarket.MarketPeople.Trader, Shops.Appearance.SalonPeople.Stylist, Shops.Houses.EstatePeople.Agent, Shops.Vip.VipPeople.Concierge, Matchmaking.GamesPeople.Host, .. Minigames.GamePeople.All];
+        Shops.BlackMarket.MarketPeople.Trader, Shops.Appearance.SalonPeople.Stylist, Shops.Houses.EstatePeople.Agent, Shops.Vip.VipPeople.Concierge, Matchmaking.GamesPeople.Host, .. Minigames.GamePeople.All,
+        Minigames2.FestivalPeople.Keeper];
 
     public static SampleNpc? Find(int id) => All.FirstOrDefault(npc => npc.Id == id);
 }

@@ -4,5 +4,5 @@ namespace Tessu.Progression;
 public static class PassEventTexts
 {
     public const int Receive = 8008;
-    public const int Title = 8009;
+    public const int Title = 8090;
 }

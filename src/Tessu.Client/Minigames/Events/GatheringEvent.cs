@@ -1,0 +1,168 @@
+namespace Tessu.Minigames;
+
+/// <summary>
+/// The window of a seasonal gathering event: every player hands in one quest item, the server adds it up against a target, and
+/// once the target is reached each player who took part may claim a reward. A leaderboard lists the contributors.
+/// </summary>
+public abstract partial class GatheringEvent : Panel
+{
+    public const string OwnLineColor = "C5FF8DFF";
+    public const string OtherLineColor = "FFFFFFFF";
+
+    private bool firstShown;
+    private bool isFinished;
+    private int questItemId;
+
+    protected abstract int HeaderText { get; }
+
+    protected abstract int ContributedText { get; }
+
+    protected abstract int FinishedText { get; }
+
+    protected abstract string InputLockKey { get; }
+
+    public bool rewardTaken { get; private set; }
+
+    public long TargetScore { get; private set; }
+
+    public virtual bool IsFinished
+    {
+        get => isFinished;
+        set
+        {
+            isFinished = value;
+            openInventory.Interactable = !value;
+            receiveReward.Rect.SetActive(value);
+            loadIcon.Rect.SetActive(!value);
+            myItemCount.Rect.SetActive(!value);
+            helpText.Rect.SetActive(!value);
+            confirm.Rect.SetActive(!value);
+            serverCountText.Aligned(value ? TextAlign.Center : TextAlign.Left);
+            if (value)
+            {
+                serverCountText.Text = Language.Format(FinishedText, TargetScore);
+            }
+        }
+    }
+
+    public List<PlayerScore> Shown { get; } = [];
+
+    public bool CanConfirm => confirm.Interactable;
+
+    public string ServerCount => serverCountText.Text;
+
+    public bool IsScoreBoardShown => scoreBoard.Rect.IsActiveSelf;
+
+    /// <summary>The leaderboard's rows as they read.</summary>
+    public IEnumerable<(string Name, string Amount)> Rows => container.Rect.Children.Where(row => row.IsActiveSelf)
+        .Select(row => row.GetComponent<ScoreRow>()!).Select(row => (row.NameText, row.AmountText));
+
+    public virtual void Destroy()
+    {
+        Extension.UnlockInput(InputLockKey);
+        Dismiss(1);
+    }
+
+    public virtual void Init(int yourScore, long targetScore, long totalScore, int questItemID, bool isFinished, bool rewardTaken)
+    {
+        serverCountText.Text = Language.Format(GatheringTexts.ServerCount, totalScore, targetScore);
+        this.rewardTaken = rewardTaken;
+        TargetScore = targetScore;
+        questItemId = questItemID;
+        loadIcon.Init(InventoryMapperSlot.CreateDummyInventory(null));
+        loadIcon.SetSprite(UIResource.instance.gatheringEmptySlot);
+        confirm.Interactable = false;
+        confirm.Clicked.Clear();
+        openInventory.Clicked.Clear();
+        openInventory.Clicked.Add(OpenInventory);
+        IsFinished = isFinished;
+
+        string link = Extension.InsertLink(questItemID, WorldMaps.WikiPanel.Type.ITEM, Extension.GetItemName(ItemData.Get(questItemID)), color: true);
+        scoreBoardText.Text = Language.Format(GatheringTexts.ScoreBoardOf, link);
+        myItemCount.Text = Language.Format(GatheringTexts.YouHave, link, Inventory.GetAmountOfItem(questItemID));
+        myContributeResult.Text = Language.Format(GatheringTexts.YouGave, yourScore);
+        confirm.Label.Says(isFinished ? GatheringTexts.Claim : UITexts.Confirm);
+    }
+
+    public abstract void SendContribute(InventoryMapperSlot slot, int amount);
+
+    public abstract void SendTakeReward(bool rewardTaken);
+
+    public abstract void SendShowLeaderBoard();
+
+    public void ShowLeaderBoard(List<PlayerScore> scores)
+    {
+        scoreBoard.Rect.SetActive(true);
+        container.Rect.DestroyChildren();
+        Shown.Clear();
+        string self = Player.SelfPlayer is { } player ? Extension.GetUnitName(player) : "";
+        for (int rank = 1; rank <= scores.Count; rank++)
+        {
+            var score = scores[rank - 1];
+            string colour = score.playerName == self ? OwnLineColor : OtherLineColor;
+            Template.Create<ScoreRow>(container).Init($"{rank}. {score.playerName}".InlineTextColor(colour), $"{score.amount}".InlineTextColor(colour));
+            Shown.Add(score);
+        }
+    }
+
+    /// <summary>Tells the player that the reward was claimed already, or asks the server for it.</summary>
+    protected void AlreadyClaimed() =>
+        UIMainManager.Instance.PopupActionsPanelCreate(GatheringTexts.NoticeHeader, GatheringTexts.AlreadyClaimed);
+
+    protected override void OnStart()
+    {
+        if (firstShown)
+        {
+            return;
+        }
+
+        firstShown = true;
+        showScoreBoard.Clicked.Add(SendShowLeaderBoard);
+        closeButton.Clicked.Add(Destroy);
+        scoreBoardCloseButton.Clicked.Add(() => scoreBoard.Rect.SetActive(false));
+        receiveReward.Clicked.Add(() => SendTakeReward(rewardTaken));
+        receiveReward.Label.Says(GatheringTexts.Claim);
+        Extension.UnlockInput(InputLockKey);
+        header.Says(HeaderText);
+        contributedText.Says(ContributedText);
+        helpText.Says(GatheringTexts.Help);
+        showScoreBoard.Label.Says(GatheringTexts.LeaderBoard);
+    }
+
+    private void OpenInventory()
+    {
+        var picker = UIMainManager.Instance.ItemSelectorCreate();
+        picker.PullInventoryFromPlayer([questItemId]);
+        picker.Init((item, amount, slot) =>
+        {
+            loadIcon.Init(InventoryMapperSlot.CreateDummyInventory(item is null ? null : Item.CreateItem(item.itemId, amount)));
+            confirm.Clicked.Clear();
+            confirm.Interactable = amount >= 1 && item?.itemId == questItemId && slot is not null;
+            if (confirm.Interactable)
+            {
+                confirm.Clicked.Add(() => SendContribute(slot!, amount));
+            }
+        }, UITexts.Confirm, default);
+    }
+
+    /// <summary>One contributor of the leaderboard.</summary>
+    public sealed record PlayerScore(string playerName, int amount, int playerUid);
+
+    /// <summary>A line of the leaderboard.</summary>
+    public sealed class ScoreRow : Template
+    {
+        private Label nameText = null!;
+        private Label amountText = null!;
+
+        public string NameText => nameText.Text;
+
+        public string AmountText => amountText.Text;
+
+        public void Init(string name, string amount) => (nameText.Text, amountText.Text) = (name, amount);
+
+        protected override Widget Layout() =>
+            Row(nameText = OneLine().Named("Name").Grow().With(label => label.RichText = true),
+                    amountText = Heading().Named("Amount").With(label => label.RichText = true))
+                .Pad(Gap.Large, Gap.Medium).Background(Theme.Well, Theme.WellRadius);
+    }
+}
