@@ -11,7 +11,7 @@ public static class GamesPeople
     public static readonly List<int> Minigames =
         [
             Arenas.WaterFightId, Arenas.DuelId, Sandbox.Minigames.InstanceContent.WereWolf, Sandbox.Minigames2.DrawingContent.DrawingGame,
-            Sandbox.Minigames.InstanceContent.Football,
+            Sandbox.Minigames2.PartyGameModule.PartyGame, Sandbox.Minigames.InstanceContent.Football,
         ];
 
     /// <summary>The dungeons of her lobbies and of her entry list.</summary>

@@ -41,7 +41,11 @@ public sealed partial class LoadManager
             DrawingGuess.ExitInstance();
         }
 
-        // PENDING PBRGame_LobbyMenu.GameEnd: for PBRGAME, when the menu exists
+        if (type == InstanceType.PBRGAME)
+        {
+            PBRGame_LobbyMenu.instance?.GameEnd();
+        }
+
         if (type == InstanceType.WEDDING_CEREMONY)
         {
             WeddingCeremony.ExitInstance();

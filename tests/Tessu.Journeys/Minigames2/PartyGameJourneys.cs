@@ -1,0 +1,98 @@
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Minigames2;
+
+namespace Tessu.Journeys;
+
+public sealed class PartyGameJourneys
+{
+    [Fact]
+    public Task A_player_freezes_for_the_doll_pulls_for_her_team_bets_her_marbles_and_goes_home() => Journey.InTown(game =>
+    {
+        var lobby = game.StartPartyGame();
+        game.Until(() => lobby.IsRuleShown && lobby.TimerText.Length > 0, what: "the first rules");
+        Assert.Equal(Language.GetText(PartyGameTexts.DollName), lobby.GameName);
+        game.Screenshot("party-rules");
+
+        // The doll: standing still while she looks sends nothing.
+        var doll = game.WaitFor(() => PBRGame_AEIOU.instance);
+        Assert.False(lobby.IsRuleShown);
+        game.Until(() => doll.State == PBRGame_AEIOU.MAX_STATE && doll.IsChecking, what: "the doll's look");
+        game.Screenshot("party-doll", 0.3);
+        game.Until(() => doll.State == 0 && !doll.IsChecking, what: "the doll's back");
+        Assert.Empty(game.Server.Received(TCPCommand.PBRGAME_AEIOU_CHECK_MOVE));
+        game.Until(() => doll.Score != "0", what: "a point for the doll game");
+
+        // The tug: every press pulls for her side.
+        var tug = game.WaitFor(() => PBRGame_Tug.instance, what: "the tug of war");
+        game.Until(() => PBRGame_AEIOU.instance is null && tug.IsTugShown);
+        Assert.Equal(PBRGame_Tug.isRedTeam ? new Color(1, 0, 0, 1) : new Color(0, 0, 1, 1), tug.TugColor);
+        for (int pull = 0; pull < 12; pull++)
+        {
+            game.ClickNamed("Tug");
+        }
+
+        Assert.Equal(12, game.Server.Received(TCPCommand.PBRGAME_TUG).Count);
+        game.Screenshot("party-tug");
+
+        // The marbles: the bet stays between none and what she has, and a new round starts again from one.
+        var marbles = game.WaitFor(() => PBR_Marble.instance, what: "the marble bet");
+        game.Until(() => marbles.CanBet);
+        game.ClickNamed("Less").ClickNamed("Less");
+        Assert.Equal(0, marbles.BetAmount);
+        for (int more = 0; more < 8; more++)
+        {
+            game.ClickNamed("More");
+        }
+
+        Assert.Equal(marbles.MarbleValue, marbles.BetAmount);
+        game.ClickNamed("Less").ClickNamed("Less").ClickNamed("Less").ClickNamed("Less");
+        game.ClickNamed("PlaceBet").Until(() => marbles.IsBetPanelShown).Screenshot("party-marble-bet", 0.3);
+        game.ClickNamed("Heads").Until(() => !marbles.IsBetPanelShown);
+        Assert.False(marbles.CanBet);
+        Assert.Equal(Language.Format(PartyGameTexts.YourBet, Language.GetText(PartyGameTexts.Heads)), marbles.YourBet);
+        var bet = game.Server.Received(TCPCommand.PBRGAME_MARBLE_BET).Single();
+        Assert.Equal((1, 1), (bet.ReadInt(), bet.ReadInt()));
+        game.UntilSeen(PartyGameTexts.ResultHeader).Screenshot("party-marble-result").Click(UITexts.Ok);
+        game.Until(() => marbles.CanBet && marbles.RoundText == Language.Format(PartyGameTexts.Round, 2, PartyGameModule.MarbleRounds), what: "the second round");
+        Assert.Equal(1, marbles.BetAmount);
+
+        // The end closes every window, and she is taken home.
+        game.Until(() => PBRGame_LobbyMenu.instance is null && PBR_Marble.instance is null, seconds: 60, what: "the end of the game");
+        game.Until(() => Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading, what: "the way home");
+    });
+
+    [Fact]
+    public Task A_player_who_moves_while_the_doll_looks_is_out_and_leaves() => Journey.InTown(game =>
+    {
+        var lobby = game.StartPartyGame();
+        var doll = game.WaitFor(() => PBRGame_AEIOU.instance);
+        game.Until(() => doll.State == PBRGame_AEIOU.MAX_STATE, what: "the doll's look");
+        game.Hold(KeyCode.D, 0.4).Until(() => lobby.isLose && lobby.IsExitShown, what: "her fall");
+        Assert.NotEmpty(game.Server.Received(TCPCommand.PBRGAME_AEIOU_CHECK_MOVE));
+        Assert.NotNull(Player.GetPlayer(-Player.SelfPlayerUid));
+        game.Screenshot("party-out");
+
+        // Once out she tells nothing more, however she moves.
+        int told = game.Server.Received(TCPCommand.PBRGAME_AEIOU_CHECK_MOVE).Count;
+        game.Until(() => doll.State == PBRGame_AEIOU.MAX_STATE, what: "the next look").Hold(KeyCode.A, 0.4);
+        Assert.Equal(told, game.Server.Received(TCPCommand.PBRGAME_AEIOU_CHECK_MOVE).Count);
+        game.ClickNamed("Exit").Until(() => PBRGame_LobbyMenu.instance is null && Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading,
+            what: "the way out");
+    });
+}
+
+internal static class PartyGameActions
+{
+    extension(Game game)
+    {
+        /// <summary>Makes a lobby of the party game at the games host and starts it, and waits for its window on the field.</summary>
+        public PBRGame_LobbyMenu StartPartyGame()
+        {
+            game.OpenMatchmaking();
+            game.PickInstance(PartyGameModule.PartyGame).MakeLobby().ClickNamed("StartMatch").UntilGone<Matchmaking>();
+            game.Until(() => Map.Instance?.mapName == SampleMaps.FieldFile && !LoadManager.IsLoading && PBRGame_LobbyMenu.instance is not null,
+                what: "the party game");
+            return PBRGame_LobbyMenu.instance!;
+        }
+    }
+}

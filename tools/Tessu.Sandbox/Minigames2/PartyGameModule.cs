@@ -1,0 +1,368 @@
+using Tessu.Avatars;
+using Tessu.Minigames;
+using Tessu.Net;
+using Tessu.Sandbox.Avatars;
+using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Matchmaking;
+using Tessu.Sandbox.Server;
+using Tessu.Sandbox.World;
+
+namespace Tessu.Sandbox.Minigames2;
+
+/// <summary>
+/// The party game on the field: the doll game, a tug of war and a marble bet, one after another, with the lobby's bots or the game's
+/// own making up the numbers. Whoever moves while the doll looks is out; the team that pulls less is out; a player who bets every
+/// marble and loses is out. The game ends after the marbles, and everyone still standing goes back to town.
+/// </summary>
+public sealed class PartyGameModule : ServerModule
+{
+    public const int PartyGame = 9;
+    public const int FirstBotId = 930001;
+    public const int LeastPlayers = 4;
+
+    public const float RulesSeconds = 4;
+    public const float DollSeconds = 16;
+    public const float TugSeconds = 10;
+    public const int MarbleRounds = 3;
+    public const int MarbleSeconds = 8;
+    public const int StartingMarbles = 5;
+    public const float HomeSeconds = 3;
+
+    /// <summary>The doll's turn: its back for a while, a quick look round, then it watches.</summary>
+    public static readonly (int State, float Seconds)[] DollTurn = [(0, 2.5f), (1, 0.4f), (2, 0.4f), (3, 2)];
+
+    /// <summary>How hard the bots of each team pull, in tugs a second.</summary>
+    public const float BotTugsPerSecond = 2;
+
+    private static readonly string[] BotNames = ["Mek", "Fah", "Nam", "Dew"];
+
+    private readonly List<Party> parties = [];
+    private int botsMade;
+
+    public static Arena Arena { get; } = new(PartyGame, 1, 8, 0, RequireReady: false, Teams: 1)
+    {
+        Map = SampleMaps.Field,
+        Type = InstanceType.PBRGAME,
+    };
+
+    public IReadOnlyList<Party> Parties => parties;
+
+    protected internal override void OnStart()
+    {
+        On<LobbyStarted>(started =>
+        {
+            if (started.Lobby.Arena == Arena)
+            {
+                Start(started.Lobby);
+            }
+        });
+        On<EnteredArena>(entered =>
+        {
+            if (entered.Arena == Arena && parties.Find(party => party.Copy == entered.Copy) is { } party
+                && party.Find(entered.Client.Character.Id) is { } seat)
+            {
+                seat.Client = entered.Client;
+                Welcome(party, entered.Client);
+            }
+        });
+        On(TCPCommand.PBRGAME_AEIOU_CHECK_MOVE, (client, _) =>
+        {
+            if (PartyOf(client) is { Phase: PBRGame_GameType.AEIOU, DollState: 3 } party && party.Find(client.Character.Id) is { Out: false } seat)
+            {
+                Drop(party, seat);
+            }
+        });
+        On(TCPCommand.PBRGAME_TUG, (client, _) =>
+        {
+            if (PartyOf(client) is { Phase: PBRGame_GameType.TUG } party && party.Find(client.Character.Id) is { Out: false } seat)
+            {
+                party.Pulls[seat.IsRed ? 0 : 1]++;
+            }
+        });
+        On(TCPCommand.PBRGAME_MARBLE_BET, (client, packet) =>
+        {
+            var (side, amount) = (packet.ReadInt(), packet.ReadInt());
+            if (PartyOf(client) is { Phase: PBRGame_GameType.MARBLE } party && party.Find(client.Character.Id) is { Out: false, Bet: null } seat
+                && side is 1 or 2 && amount >= 0 && amount <= seat.Marbles)
+            {
+                seat.Bet = (side == 1, amount);
+            }
+        });
+        On(TCPCommand.INSTANCE_LEAVE, (client, _) => Forget(client));
+    }
+
+    protected internal override void OnDisconnect(GameClient client) => Forget(client);
+
+    public Party? PartyOf(GameClient client) => parties.Find(party => party.Seats.Any(seat => seat.Client == client));
+
+    private void Start(SandboxLobby lobby)
+    {
+        var party = new Party(lobby.Uid);
+        foreach (var member in lobby.Members.Where(member => !member.IsSpectator))
+        {
+            party.Seats.Add(member.Client is { } client ? new Seat(member.Uid, member.Name, null) : Bot(party, member.Uid, member.Name));
+        }
+
+        while (party.Seats.Count < LeastPlayers)
+        {
+            party.Seats.Add(Bot(party, FirstBotId + botsMade, BotNames[botsMade % BotNames.Length]));
+            botsMade++;
+        }
+
+        parties.RemoveAll(old => old.Copy == party.Copy);
+        parties.Add(party);
+        Server.After(ArenaModule.PrepareSeconds + 1, () => Rules(party, PBRGame_GameType.AEIOU, () => Doll(party)));
+    }
+
+    private static Seat Bot(Party party, int id, string name)
+    {
+        int number = party.Seats.Count;
+        var spawn = SampleMaps.Field.Spawn;
+        var character = new Character { Id = id, Name = name, Gender = number % 2 == 0 ? Gender.MALE : Gender.FEMALE, Level = 5 + number };
+        (character.Appearance, character.MapName, character.MapCopy, character.Position) =
+            (SampleLooks.Numbered(number + 5), SampleMaps.Field.File, party.Copy, new Vector2(spawn.X + 1.5f + number, spawn.Y - 2.5f));
+        character.Outfit.Clear();
+        character.Outfit.AddRange(EverydayClothes.Numbered(number + 2));
+        return new Seat(id, name, character);
+    }
+
+    private void Welcome(Party party, GameClient client)
+    {
+        client.Send(TCPCommand.PBRGAME_START, _ => { });
+        foreach (var bot in party.Seats.Select(seat => seat.Bot).OfType<Character>())
+        {
+            client.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(bot));
+        }
+
+        client.Send(TCPCommand.PBRGAME_PLAYER_ALIVE, m => m.Int(party.Alive.Count));
+    }
+
+    private bool Running(Party party) => parties.Contains(party) && party.Players.Count > 0;
+
+    /// <summary>Tells of the next round game and gives everyone a moment to read its rules.</summary>
+    private void Rules(Party party, PBRGame_GameType next, Action then)
+    {
+        if (!Running(party))
+        {
+            return;
+        }
+
+        party.Phase = PBRGame_GameType.LOBBY;
+        party.Players.Send(TCPCommand.PBRGAME_RULE, m => m.Int(next));
+        party.Players.Send(TCPCommand.PBRGAME_MINIGAME_START, m => m.Int((int)(RulesSeconds * 1000)).Int(PBRGame_GameType.LOBBY));
+        Server.After(RulesSeconds, () =>
+        {
+            if (Running(party))
+            {
+                then();
+            }
+        });
+    }
+
+    private void Doll(Party party)
+    {
+        party.Phase = PBRGame_GameType.AEIOU;
+        party.Players.Send(TCPCommand.PBRGAME_MINIGAME_START, m => m.Int((int)(DollSeconds * 1000)).Int(PBRGame_GameType.AEIOU));
+        float at = 0;
+        int turns = 0;
+        while (at < DollSeconds - 0.5f)
+        {
+            foreach (var (state, seconds) in DollTurn)
+            {
+                var (when, turn) = (at, turns);
+                Server.After(when, () =>
+                {
+                    if (!Running(party) || party.Phase != PBRGame_GameType.AEIOU)
+                    {
+                        return;
+                    }
+
+                    party.DollState = state;
+                    party.Players.Send(TCPCommand.PBRGAME_AEIOU_CHECK_MOVE, m => m.Int(state));
+                    if (state == 0 && turn > 0)
+                    {
+                        foreach (var seat in party.Alive.Where(seat => seat.Client is not null))
+                        {
+                            seat.Score++;
+                            seat.Client!.Send(TCPCommand.PBRGAME_AEIOU_SCORE, m => m.Int(seat.Score));
+                        }
+                    }
+                    else if (state == 3 && turn == 1 && party.Alive.FirstOrDefault(seat => seat.Bot is not null) is { } clumsy)
+                    {
+                        Drop(party, clumsy);
+                    }
+                });
+                at += seconds;
+            }
+
+            turns++;
+        }
+
+        Server.After(DollSeconds, () =>
+        {
+            party.Players.Send(TCPCommand.PBRGAME_AEIOU_CHECK_MOVE, m => m.Int(0));
+            party.DollState = 0;
+            Rules(party, PBRGame_GameType.TUG, () => Tug(party));
+        });
+    }
+
+    private void Tug(Party party)
+    {
+        party.Phase = PBRGame_GameType.TUG;
+        var alive = party.Alive;
+        for (int i = 0; i < alive.Count; i++)
+        {
+            alive[i].IsRed = i % 2 == 0;
+        }
+
+        party.Pulls = [0, 0];
+        foreach (var seat in alive.Where(seat => seat.Client is not null))
+        {
+            seat.Client!.Send(TCPCommand.PBRGAME_TUG, m => m.Bool(seat.IsRed));
+        }
+
+        party.Players.Send(TCPCommand.PBRGAME_MINIGAME_START, m => m.Int((int)(TugSeconds * 1000)).Int(PBRGame_GameType.TUG));
+        Server.After(TugSeconds, () =>
+        {
+            if (!Running(party))
+            {
+                return;
+            }
+
+            // The bots of both sides pull alike, so the players' own pulls decide; the side with more players wins a tie.
+            var red = party.Alive.Where(seat => seat.IsRed).ToList();
+            var blue = party.Alive.Where(seat => !seat.IsRed).ToList();
+            int redPulls = party.Pulls[0] + (int)(red.Count(seat => seat.Bot is not null) * BotTugsPerSecond * TugSeconds);
+            int bluePulls = party.Pulls[1] + (int)(blue.Count(seat => seat.Bot is not null) * BotTugsPerSecond * TugSeconds);
+            bool redWins = redPulls != bluePulls ? redPulls > bluePulls : red.Count(seat => seat.Client is not null) >= blue.Count(seat => seat.Client is not null);
+            foreach (var loser in redWins ? blue : red)
+            {
+                Drop(party, loser);
+            }
+
+            Rules(party, PBRGame_GameType.MARBLE, () => Marbles(party, 1));
+        });
+    }
+
+    private void Marbles(Party party, int round)
+    {
+        if (round == 1)
+        {
+            party.Phase = PBRGame_GameType.MARBLE;
+            party.Alive.ForEach(seat => seat.Marbles = StartingMarbles);
+            party.Players.Send(TCPCommand.PBRGAME_MINIGAME_START, m => m.Int(MarbleRounds * (MarbleSeconds + 1) * 1000).Int(PBRGame_GameType.MARBLE));
+        }
+
+        foreach (var seat in party.Alive)
+        {
+            seat.Bet = seat.Bot is not null ? (Server.Random.Next(2) == 0, 1) : null;
+            seat.Client?.Send(TCPCommand.PBRGAME_MARBLE_BET, m => m.Int(round).Int(MarbleRounds).Int(seat.Marbles).Int(MarbleSeconds));
+        }
+
+        Server.After(MarbleSeconds, () =>
+        {
+            if (!Running(party))
+            {
+                return;
+            }
+
+            bool heads = Server.Random.Next(2) == 0;
+            party.Players.Send(TCPCommand.PBRGAME_MARBLE_RESULT, m => m.Bool(heads));
+            foreach (var seat in party.Alive)
+            {
+                if (seat.Bet is var (onHeads, amount))
+                {
+                    seat.Marbles += onHeads == heads ? amount : -amount;
+                }
+
+                if (seat.Marbles <= 0)
+                {
+                    Drop(party, seat);
+                }
+            }
+
+            if (round < MarbleRounds)
+            {
+                Server.After(1, () => Marbles(party, round + 1));
+            }
+            else
+            {
+                Server.After(1, () => End(party));
+            }
+        });
+    }
+
+    private void End(Party party)
+    {
+        party.Players.Send(TCPCommand.PBRGAME_GAME_END, _ => { });
+        parties.Remove(party);
+        Server.After(HomeSeconds, () =>
+        {
+            foreach (var player in party.Players.Where(player => player.Character.MapCopy == party.Copy))
+            {
+                Module<WorldModule>().Warp(player, SampleMaps.Town);
+            }
+        });
+    }
+
+    private static void Drop(Party party, Seat seat)
+    {
+        seat.Out = true;
+        party.Players.Send(TCPCommand.PBRGAME_PLAYER_LOSE, m => m.Int(seat.Id));
+        party.Players.Send(TCPCommand.PBRGAME_PLAYER_ALIVE, m => m.Int(party.Alive.Count));
+    }
+
+    private void Forget(GameClient client)
+    {
+        if (PartyOf(client) is { } party)
+        {
+            party.Seats.Find(seat => seat.Client == client)!.Client = null;
+            if (party.Players.Count == 0)
+            {
+                parties.Remove(party);
+            }
+        }
+    }
+
+    /// <summary>A player of the party game, or one of its bots on the field.</summary>
+    public sealed class Seat(int id, string name, Character? bot)
+    {
+        public int Id { get; } = id;
+
+        public string Name { get; } = name;
+
+        public Character? Bot { get; } = bot;
+
+        public GameClient? Client { get; set; }
+
+        public bool Out { get; set; }
+
+        public int Score { get; set; }
+
+        public bool IsRed { get; set; }
+
+        public int Marbles { get; set; }
+
+        public (bool OnHeads, int Amount)? Bet { get; set; }
+    }
+
+    /// <summary>One copy of the party game.</summary>
+    public sealed class Party(int copy)
+    {
+        public int Copy { get; } = copy;
+
+        public List<Seat> Seats { get; } = [];
+
+        public PBRGame_GameType Phase { get; set; }
+
+        public int DollState { get; set; }
+
+        public int[] Pulls { get; set; } = [0, 0];
+
+        public List<Seat> Alive => [.. Seats.Where(seat => !seat.Out)];
+
+        public List<GameClient> Players => [.. Seats.Select(seat => seat.Client).OfType<GameClient>()];
+
+        public Seat? Find(int id) => Seats.Find(seat => seat.Id == id);
+    }
+}
