@@ -11,10 +11,7 @@ public sealed class DrawingGuessJourneys
     public Task A_player_writes_a_prompt_draws_fakes_guesses_and_sees_the_ranking() => Journey.InTown(game =>
     {
         // The games host's lobby for the drawing game; its leader starts it, and bots take the other seats.
-        game.OpenMatchmaking();
-        game.PickInstance(DrawingContent.DrawingGame).MakeLobby().ClickNamed("StartMatch").UntilGone<Matchmaking>();
-        game.Until(() => Map.Instance?.mapName == SampleMaps.InnFile && !LoadManager.IsLoading && DrawingGuess.instance is not null, what: "the game");
-        var window = DrawingGuess.instance!;
+        var window = game.StartDrawingGame();
         Assert.Equal(0, UIMainManager.Instance.GetCanvasGroup(UIType.MINI_MAP)!.Alpha);
 
         // The prompt: while its panel is open the avatar stays put.
@@ -109,4 +106,54 @@ public sealed class DrawingGuessJourneys
         Assert.Equal(1, UIMainManager.Instance.GetCanvasGroup(UIType.MINI_MAP)!.Alpha);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
+
+    [Fact]
+    public Task Folded_marks_come_as_notices_faces_show_when_chosen_and_the_deadline_sends_the_picture() => Journey.InTown(game =>
+    {
+        var window = game.StartDrawingGame();
+
+        // With the ready list folded away, each player's ready mark comes as a notice that fades.
+        game.Until(() => window.StateObject(GameState.WRITE_PROMPT).IsShown, what: "the prompt step");
+        game.ClickNamed("ShowReadyList").Until(() => window.currentShowingObject.Count > 0, what: "a ready notice");
+        Assert.False(window.Named<ColumnLayout>("ReadyList").Rect.IsActiveSelf);
+        game.Screenshot("drawing-ready-notice", 0.3);
+        game.Fill(window.Named<InputField>("Prompt"), "").ClickNamed("SendPrompt");
+        Assert.Equal("", game.Server.Received(TCPCommand.DRAWING_GUESS_WRITE_PROMPT).Last().ReadString());
+        game.Until(() => window.currentShowingObject.Count == 0, what: "the notices to fade");
+
+        // She draws nothing and never sends: the picture goes by itself before the server's time is up, once.
+        game.Until(() => window.StateObject(GameState.DRAWING).IsShown, what: "the drawing step");
+        game.Until(() => window.isSent, seconds: DrawingGuessModule.DrawSeconds, what: "the picture to go by itself");
+        Assert.Equal(Language.GetText(DrawingTexts.PictureSent), window.WaitText);
+        game.Until(() => window.currentGameState != GameState.DRAWING, what: "the next step");
+        int chunks = game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).Count;
+        Assert.InRange(chunks, 1, 2);
+
+        // Faces take over from the next round's result on.
+        game.Until(() => window.currentGameState == GameState.END_ROUND && window.roundChoiceDatas.Count > 0, seconds: 120, what: "a round's result");
+        Assert.All(window.roundChoiceDatas, row => Assert.Empty(row.playerFaces));
+        game.ClickNamed("FaceButton").Click(DrawingTexts.ShowFaces).Until(() => window.isShowPlayerFace && !window.ShowsNamesOnly);
+        game.Until(() => window.currentGameState != GameState.END_ROUND, what: "the next picture");
+        game.Until(() => window.currentGameState == GameState.END_ROUND && window.roundChoiceDatas.Count > 0, seconds: 120, what: "the next result");
+        Assert.Contains(window.roundChoiceDatas, row => row.playerFaces.Count > 0);
+        Assert.All(window.roundChoiceDatas, row => Assert.False(row.IsExtraShown));
+        game.Screenshot("drawing-round-faces", 1.5);
+        Assert.Equal(chunks, game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).Count);
+    });
+}
+
+internal static class DrawingGuessActions
+{
+    extension(Game game)
+    {
+        /// <summary>Makes a lobby of the drawing game at the games host and starts it, and waits for its window in the inn.</summary>
+        public DrawingGuess StartDrawingGame()
+        {
+            game.OpenMatchmaking();
+            game.PickInstance(DrawingContent.DrawingGame).MakeLobby().ClickNamed("StartMatch").UntilGone<Matchmaking>();
+            game.Until(() => Map.Instance?.mapName == SampleMaps.InnFile && !LoadManager.IsLoading && DrawingGuess.instance is not null,
+                what: "the game");
+            return DrawingGuess.instance!;
+        }
+    }
 }

@@ -9,7 +9,7 @@ public sealed class SongkranDungeonJourneys
     [Fact]
     public Task The_water_caves_keep_only_the_fighting_hud_announce_their_waves_and_let_the_player_out() => Journey.InTown(game =>
     {
-        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).UntilSeen("Songkran Water Caves")
+        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).Until(() => UIMainManager.Instance.EnterDungeonPanel is not null)
             .ClickNamed($"Dungeon{SongkranDungeonModule.SongkranDungeon}").ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>();
         game.Until(() => Map.Instance is { instanceType: InstanceType.DUNGEON_SONGKRAN_2024 } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading
             && DungeonSongKran2024.instance is not null, what: "the water caves");

@@ -303,7 +303,7 @@ public sealed class DrawingGuessModule : ServerModule
     private static MessageWriter Scores(MessageWriter m, Game game) =>
         m.Byte(game.Seats.Count).Each(game.Seats, seat => m.Int(seat.Id).Int(seat.Score).Int(seat.Previous));
 
-    /// <summary>A prompt in its step, or a fake answer in its own.</summary>
+    /// <summary>A prompt in its step, or a fake answer in its own. An empty prompt is given one of the bots' own.</summary>
     private void Written(GameClient client, string text)
     {
         if (GameOf(client) is not { } game || game.SeatOf(client) is not { } seat)
@@ -315,7 +315,8 @@ public sealed class DrawingGuessModule : ServerModule
         text = text.Length > LongestWriting ? text[..LongestWriting] : text;
         if (game.State == GameState.WRITE_PROMPT && seat.Prompt is null)
         {
-            Ready(game, seat, () => seat.Prompt = text.Length > 0 ? (text, "question") : null);
+            var given = game.Prompts[game.Seats.IndexOf(seat) % game.Prompts.Length];
+            Ready(game, seat, () => seat.Prompt = text.Length > 0 ? (text, "question") : given);
         }
         else if (game.State == GameState.WRITE_CHOICE && game.Guessers.Contains(seat) && !game.Fakes.ContainsKey(seat.Id) && text.Length > 0)
         {

@@ -16,7 +16,7 @@ namespace Tessu.Sandbox.Minigames2;
 /// </summary>
 public sealed class PartyGameModule : ServerModule
 {
-    public const int PartyGame = 9;
+    public const int PartyGame = 21;
     public const int FirstBotId = 930001;
     public const int LeastPlayers = 4;
 
