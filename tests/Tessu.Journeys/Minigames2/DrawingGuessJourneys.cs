@@ -134,8 +134,27 @@ public sealed class DrawingGuessJourneys
         Assert.All(window.roundChoiceDatas, row => Assert.Empty(row.playerFaces));
         game.ClickNamed("FaceButton").Click(DrawingTexts.ShowFaces).Until(() => window.isShowPlayerFace && !window.ShowsNamesOnly);
         game.Until(() => window.currentGameState != GameState.END_ROUND, what: "the next picture");
-        game.Until(() => window.currentGameState == GameState.END_ROUND && window.roundChoiceDatas.Count > 0, seconds: 120, what: "the next result");
-        Assert.Contains(window.roundChoiceDatas, row => row.playerFaces.Count > 0);
+        bool faces = false;
+        while (!faces)
+        {
+            game.Until(() => window.StateObject(GameState.WRITE_CHOICE).IsShown
+                || (window.StateObject(GameState.GUESSING).IsShown && !window.choiceSubmited && window.choiceObjects.Any(choice => choice.Interactable))
+                || (window.currentGameState == GameState.END_ROUND && window.roundChoiceDatas.Any(row => row.playerFaces.Count > 0)),
+                seconds: 120, what: "a step with faces to come");
+            if (window.StateObject(GameState.WRITE_CHOICE).IsShown)
+            {
+                game.Fill(window.Named<InputField>("FakeAnswer"), "A hat").ClickNamed("SendFake");
+            }
+            else if (window.currentGameState == GameState.GUESSING)
+            {
+                game.Click(window.choiceObjects.First(choice => choice.Interactable)).Until(() => window.choiceSubmited);
+            }
+            else
+            {
+                faces = true;
+            }
+        }
+
         Assert.All(window.roundChoiceDatas, row => Assert.False(row.IsExtraShown));
         game.Screenshot("drawing-round-faces", 1.5);
         Assert.Equal(chunks, game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).Count);

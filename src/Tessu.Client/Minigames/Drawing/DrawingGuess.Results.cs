@@ -232,6 +232,9 @@ public sealed class RoundScoreData : Template
 /// <summary>An answer of the round's result with the players who picked it, as faces or as names.</summary>
 public sealed class RoundChoiceData : Template
 {
+    private const float FaceFrame = 96;
+    private const float FaceSide = 420;
+
     private Label choiceName = null!;
     private RowLayout playerContainer = null!;
     private Label playerNames = null!;
@@ -273,7 +276,10 @@ public sealed class RoundChoiceData : Template
         {
             if (place < DrawingGuess.maxDisplayPlayer)
             {
-                var face = Template.Create<PlayerFace>(Area().Size(96).Clipped(48).With(frame => playerContainer.Holding(frame)));
+                var frame = Area().Size(FaceFrame).Clipped(FaceFrame / 2).Background(Theme.Raised, Theme.Round);
+                var holder = Area().Size(FaceSide).Anchor(Anchor.MiddleCenter, 0, -8);
+                playerContainer.Holding(frame.Holding(holder));
+                var face = Template.Create<PlayerFace>(holder);
                 face.Init(players[place], "", 45, 0, 85, 340, 1);
                 playerFaces.Add(face);
             }
@@ -304,7 +310,7 @@ public sealed class RoundChoiceData : Template
     /// <summary>Lets the faces go.</summary>
     public void Destroy()
     {
-        playerFaces.ForEach(face => face.Rect.Parent?.Destroy());
+        playerFaces.ForEach(face => face.Rect.Parent?.Parent?.Destroy());
         playerFaces.Clear();
     }
 
