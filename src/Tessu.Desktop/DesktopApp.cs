@@ -19,6 +19,7 @@ public static class DesktopApp
             var options = new DesktopOptions { DataFolder = Option(arguments, DataFolderOption), Arguments = arguments };
             using var host = new DesktopHost(options);
             using var sound = new SoundDevice();
+            Engine.Platform.Microphone.Devices = new RecordingDevices();
             Core.GameApp.Start(settingsFile);
             host.Run();
             return 0;

@@ -27,15 +27,18 @@ public sealed class SandboxHost : IDisposable
             Log = options.Log,
         });
         Web = new WebServer(this, options.ContentFolder, options.UseFreePorts ? 0 : new Uri(Settings.ContentServer).Port);
+        Voice = new Media.VoiceServer(options.UseFreePorts ? 0 : network.VoiceChatPort);
 
         Settings.ContentServer = network.WebServiceUrl = Web.Address;
         Settings.SignInStandIn = Web.Address + SignIn.AccountService.StandInPath;
-        (network.TcpPort, network.UdpPort) = (Game.TcpPort, Game.UdpPort);
+        (network.TcpPort, network.UdpPort, network.VoiceChatPort) = (Game.TcpPort, Game.UdpPort, Voice.Port);
     }
 
     public GameServer Game { get; }
 
     public WebServer Web { get; }
+
+    public Media.VoiceServer Voice { get; }
 
     /// <summary>The settings with which a client reaches this sandbox.</summary>
     public ClientSettings Settings { get; }
@@ -57,6 +60,7 @@ public sealed class SandboxHost : IDisposable
     public void Dispose()
     {
         Web.Dispose();
+        Voice.Dispose();
         Game.Dispose();
     }
 }

@@ -148,7 +148,11 @@ public sealed partial class LoadManager : Component
         Warp.SetLoading(false);
         Map.isSelfAllowWarp = false;
         ResourceManager.FreeMemoryByDirectoryPath(true, LoadingPanel.BG_IMAGE_PATH);
-        // PENDING VoiceChatController: start its voice network, unless it runs already or useVoiceChat is off
+        if (VoiceChatController.Instance is { IsNetworkInitialized: false } voice && Config.jSONConfig.voiceChat.useVoiceChat)
+        {
+            voice.InitComms();
+        }
+
         InvokeEvent(EVENT_LOADING_FINISH, []);
     }
 

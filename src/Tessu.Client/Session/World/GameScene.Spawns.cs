@@ -168,9 +168,23 @@ public sealed partial class GameScene
         spot.CreateFishingSpotObject(spawn.posX, spawn.posX2, spawn.posY, spawn.posY2, spawn.rotation);
     }
 
+    /// <summary>A remote voice tracker named by the player's uid, or the one he has renamed so.</summary>
+    private static void GiveVoice(Player player)
+    {
+        var name = player.uId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (player.VoicePlayer is { } tracker)
+        {
+            Log.Guard(() => tracker.SetPlayerId(VoicePlayer.NetworkType.Remote, name));
+        }
+        else if (VoiceChatController.Instance is { } voice)
+        {
+            player.VoicePlayer = voice.CreateVoicePlayer(player, VoicePlayer.NetworkType.Remote, name);
+        }
+    }
+
     private static void AnnounceSpawn(Player player)
     {
-        // PENDING VoiceChatController.CreateVoicePlayer: give the player a remote voice tracker named by its uid, or rename the one it has
+        GiveVoice(player);
         Events.onPlayerSpawn.Invoke(player);
         InvokeGameSceneEvent(GameSceneEvent.EVENT_PLAYER_SPAWN, player.uId);
     }

@@ -9,7 +9,7 @@ public sealed partial class GameScene
     {
         RunEach(
         [
-            // PENDING VoiceServerLink.Disconnect: leave the voice server
+            () => VoiceServerLink.Instance?.Disconnect(),
             () => ColorLightData.CreateLightCamera(),
             // PENDING YoutubeManager.Destroy: remove the video players
             Boardgame.Destroy,
@@ -57,7 +57,7 @@ public sealed partial class GameScene
             LootBoxContent.DestroyAll,
             () => GameManager.MainCamera?.OrthographicSize = DefaultCameraSize,
             () => Player.SelfPlayer?.Destroy(),
-            // PENDING VoiceChatController.ClearMuteKey: clear the mute keys when the controller exists
+            () => VoiceChatController.Instance?.ClearMuteKey(),
             CharacterConfig.Destroy,
             () => LoadManager.warpPacket = default,
             BattlePassManager.ResetBattlepassData,

@@ -52,6 +52,8 @@ public sealed partial class GameScene
         PartyManager.Init();
         Tutorial.InitEvent();
         TutorialInteractiveManager.StartSession(active.playNewPlayerTutorial);
+        // Before the HUD, whose chat shows the state of voice chat.
+        _ = VoiceChatController.Instance ?? VoiceChatController.Create();
         if (UIMainManager.Instance.mainUI is null)
         {
             UIMainManager.Instance.MainUI_PCCreate();

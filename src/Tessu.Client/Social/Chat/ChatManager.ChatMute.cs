@@ -10,7 +10,7 @@ public sealed partial class ChatManager
             RemovePlayer(id);
             GetMutedPlayers().Add(new MutedPlayer(id, name));
             Config.SaveConfigFile();
-            // PENDING VoiceChatController.ToggleMuteOtherPlayer: mute the player's voice (id, true)
+            VoiceChatController.Instance?.ToggleMuteOtherPlayer(id, true);
         }
 
         /// <summary>Does not save: the callers do.</summary>
@@ -23,7 +23,7 @@ public sealed partial class ChatManager
                 list.RemoveAt(index);
             }
 
-            // PENDING VoiceChatController.ToggleMuteOtherPlayer: unmute the player's voice (id, false)
+            VoiceChatController.Instance?.ToggleMuteOtherPlayer(id, false);
         }
 
         public static bool GetMutedPlayer(int id, out MutedPlayer? player)

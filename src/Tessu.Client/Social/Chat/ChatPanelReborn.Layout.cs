@@ -24,6 +24,7 @@ public sealed partial class ChatPanelReborn
     private Button emoteButton = null!;
 
     private Button whisperButton = null!;
+    private ChatPushToTalkButton pushToTalkButton = null!;
 
     protected override Widget Layout() =>
         HudPanel(
@@ -43,6 +44,7 @@ public sealed partial class ChatPanelReborn
             Row(Gap.Small,
                 shoutToggle = Checkbox(ChatTexts.Shout).Named("Shout"),
                 inputField = HudField(Placeholder).Grow(),
+                pushToTalkButton = Create<ChatPushToTalkButton>(),
                 whisperButton = IconButton(Glyphs.ChatCircleDots, size: 44).Named("WhisperTo"),
                 emoteButton = IconButton(Glyphs.Smiley, size: 44).Named("Emote"),
                 sendChatbutton = RoundButton(Glyphs.PaperPlaneRight, size: 56).Colored(Theme.Accent).Named("Send")))

@@ -239,7 +239,8 @@ public sealed partial class ChatPanelReborn : ChatCore
     /// <summary>Opens the emote picker, or closes the open one.</summary>
     public void OnEmoteButton() => Emote.ToggleEmotePanel();
 
-    // PENDING VoiceChatController.ToggleMute: ChatPushToTalkButton and SetShowPushToTalk
+    /// <summary>Shows or hides the push-to-talk button.</summary>
+    public void SetShowPushToTalk(bool show) => pushToTalkButton.Rect.SetActive(show);
 
     /// <summary>Shows a received line in both lists and counts it on the tabs that show it.</summary>
     public void AddChat(ChatManager.Chat chat)
@@ -339,6 +340,7 @@ public sealed partial class ChatPanelReborn : ChatCore
             HideFriendList();
             CloseChatBar();
         });
+        SetShowPushToTalk(Config.jSONConfig.voiceChat.DisplayPushToTalk);
         whisperButton.Clicked.Add(ShowFriendList);
         emoteButton.Clicked.Add(OnEmoteButton);
         shoutToggle.Changed.Add(isOn => isShout = isOn);

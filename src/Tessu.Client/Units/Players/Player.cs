@@ -54,7 +54,8 @@ public sealed partial class Player : Unit
     /// <summary>The speech balloon over the player, which the hub makes and reuses.</summary>
     public BalloonTextR? balloonText { get => field.OrNull(); set; }
 
-    // PENDING VoiceChatManager: hold the player's voice-chat peer
+    /// <summary>Where the voice engine places the player's voice; none until voice chat gives him one.</summary>
+    public VoicePlayer? VoicePlayer { get => field.OrNull(); set; }
 
     /// <summary>The furniture whose seat, shower or bath regenerates whoever stands on it, under the player; none elsewhere.</summary>
     public Furniture? CheckStandOnAreaDecorationRegenBuff() =>

@@ -72,7 +72,10 @@ public sealed partial class PlayerStatus(Player player) : UnitStatus
             player.PlayerAvatar.SetAppearanceAlpha(value ? SpectatorAlpha : 1);
             InvokeStatChanged(StatID.SPECTATOR, value);
             player.playerNameData.IsSpectator = value;
-            // PENDING VoiceChatManager: for the own player, set the mute key "SpectateMode" to the value
+            if (player.uId == Player.SelfPlayerUid)
+            {
+                VoiceChatController.Instance?.ToggleMute(VoiceChatController.SpectateModeKey, value);
+            }
         }
     }
 

@@ -6,7 +6,7 @@ namespace Tessu.Core;
 /// </summary>
 public sealed partial class SettingPanel : Template
 {
-    public const string DefaultMicrophone = "(Use system default)";
+    public const string DefaultMicrophone = VoiceChatController.MicrophoneDefault;
 
     private const int MaxDragDelayCharacters = 4;
     private const float MinDragDelay = 0.1f;
@@ -63,8 +63,7 @@ public sealed partial class SettingPanel : Template
         voiceChatSetting.showPushToTalk.Rect.SetActive(false);
         voiceChatSetting.useVoiceChat.Init(SettingTexts.UseVoiceChat, voice.useVoiceChat, SettingTexts.VoiceChatOn, SettingTexts.VoiceChatOff);
 
-        var microphones = new List<string> { DefaultMicrophone };
-        // PENDING VoiceChatController.GetMicrophoneList: offer the device's microphones after the default, named by GetMicrophoneDefault
+        List<string> microphones = [VoiceChatController.GetMicrophoneDefault(), .. VoiceChatController.GetMicrophoneList()];
         var dropdown = voiceChatSetting.input.deviceDropdown;
         dropdown.Rect.SetActive(true);
         dropdown.Init(Language.GetText(SettingTexts.Microphone), dropdown.dropdown.Value, [.. microphones.Select(name => new DropdownOption(name))]);
@@ -91,11 +90,11 @@ public sealed partial class SettingPanel : Template
 
         AudioManager.Instance?.FetchAudioDataFromSave();
         var voice = Config.jSONConfig.voiceChat;
-        voice.showPushToTalk = voiceChatSetting.showPushToTalk.IsOn;
-        voice.useVoiceChat = voiceChatSetting.useVoiceChat.IsOn;
-        voice.microphone = SelectedMicrophone();
-        voice.input.volume = (int)Math.Round(voiceChatSetting.input.volumeSlider.value, MidpointRounding.ToEven);
-        voice.output.volume = (int)Math.Round(voiceChatSetting.output.volumeSlider.value, MidpointRounding.ToEven);
+        voice.StandaloneShowPushToTalk = voiceChatSetting.showPushToTalk.IsOn;
+        voice.UseVoiceChat = voiceChatSetting.useVoiceChat.IsOn;
+        voice.Microphone = SelectedMicrophone();
+        voice.input.Volume = (int)Math.Round(voiceChatSetting.input.volumeSlider.value, MidpointRounding.ToEven);
+        voice.output.Volume = (int)Math.Round(voiceChatSetting.output.volumeSlider.value, MidpointRounding.ToEven);
     }
 
     public void LoadGeneralSettings()

@@ -1,0 +1,101 @@
+using Tessu.Engine.Platform;
+using Tessu.Media;
+
+namespace Tessu.Client.Tests.Media;
+
+/// <summary>The voice chat controller's mute reasons, rooms and reconnect plan, and the voice server's message bodies.</summary>
+public sealed class VoiceChatTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly VoiceChatController voice;
+
+    public VoiceChatTests()
+    {
+        voice = VoiceChatController.Create();
+        host.Step();
+    }
+
+    public void Dispose()
+    {
+        voice.SceneObject.DestroyNow();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void A_reason_is_held_once_whatever_its_spaces_and_the_microphone_is_muted_while_any_is_held()
+    {
+        voice.ToggleMute(" PushToTalk ", true);
+        voice.ToggleMute(VoiceChatController.PushToTalkKey, true);
+        voice.ToggleMute(VoiceChatController.SpectateModeKey, true);
+        Assert.Equal([VoiceChatController.PushToTalkKey, VoiceChatController.SpectateModeKey], voice.localMuteKeyList);
+        Assert.True(voice.Comms!.IsMuted);
+
+        // Holding the key lifts only its own reason.
+        voice.ToggleMute(VoiceChatController.PushToTalkKey, false);
+        Assert.True(voice.Comms.IsMuted);
+        voice.ToggleMute("SpectateMode  ");
+        Assert.False(voice.Comms.IsMuted);
+        voice.ToggleMute(VoiceChatController.ServerVoiceModeKey);
+        Assert.True(voice.IsMuted);
+
+        // Clearing forgets the reasons and leaves the engine as it was.
+        voice.ClearMuteKey();
+        Assert.Equal((false, true), (voice.IsMuted, voice.Comms.IsMuted));
+    }
+
+    [Fact]
+    public void The_server_s_room_is_both_spoken_into_and_heard()
+    {
+        voice.SetProximityRoom("town/0/1");
+        Assert.Equal((true, "town/0/1", true, "town/0/1"),
+            (voice.BroadcastTrigger?.Enabled, voice.BroadcastTrigger?.RoomName, voice.ReceiptTrigger?.Enabled, voice.ReceiptTrigger?.RoomName));
+    }
+
+    [Fact]
+    public void A_lost_voice_server_is_tried_five_seconds_later_ten_times_and_then_every_thirty_seconds()
+    {
+        var routine = voice.StartRoutine(voice.AutoReconnectRoutine());
+        List<double> waits = [Math.Round((voice.nextReconnectTime - Clock.Now).TotalSeconds)];
+        var start = Clock.RealTime;
+        for (var attempt = 1; attempt <= 12; attempt++)
+        {
+            host.RunUntil(() => Attempts() == attempt, seconds: 60);
+            waits.Add(Math.Round((voice.nextReconnectTime - Clock.Now).TotalSeconds));
+        }
+
+        Assert.Equal([5, 5, 5, 5, 5, 5, 5, 5, 5, 5, 30, 30, 30], waits);
+        Assert.Equal(5 * 10 + 30 * 2, Clock.RealTime - start, 0.5);
+        Assert.True(routine.IsRunning);
+
+        int Attempts() => host.Logged.Count(entry => entry.Message.Contains("Voice chat reconnects", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(7.5, 8)]
+    [InlineData(6.5, 6)]
+    [InlineData(-3, 0)]
+    public void The_seconds_to_the_next_attempt_round_to_even_and_never_go_below_zero(double left, int shown) =>
+        Assert.Equal(shown, VoiceChatController.VoiceStatusDisplay.SecondsUntil(DateTime.UnixEpoch.AddSeconds(left), DateTime.UnixEpoch));
+
+    [Fact]
+    public void A_player_without_a_tracker_and_an_empty_microphone_name_change_nothing()
+    {
+        voice.ToggleMuteOtherPlayer(42, true);
+        Assert.Null(voice.Comms!.FindPlayerState("42"));
+        voice.SetMicrophone("Desk");
+        Assert.Equal(("Desk", "Desk"), (voice.SetMicrophone(""), voice.GetMicrophone()));
+        Assert.Equal("(Use system default)", VoiceChatController.GetMicrophoneDefault());
+    }
+
+    [Fact]
+    public void Texts_and_samples_travel_whole_and_a_body_shorter_than_it_claims_is_refused()
+    {
+        byte[] body = [.. VoiceProtocol.Text("ไทย"), .. VoiceProtocol.Samples([0.5f, -1, 1])];
+        Assert.True(VoiceProtocol.TryReadText(body, out var text, out var next));
+        Assert.Equal("ไทย", text);
+        Assert.Equal([0.5f, -1, 1], VoiceProtocol.ReadSamples(body.AsSpan(next)), (a, b) => MathF.Abs(a - b) < 1e-4f);
+        Assert.False(VoiceProtocol.TryReadText([9, 0, 1, 2], out _, out _));
+        Assert.False(VoiceProtocol.TryReadText([1], out _, out _));
+        Assert.Equal(0.5f, VoiceProtocol.Amplitude([0.5f, -0.5f]), 4);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Globalization;
+using Tessu.Engine.Platform;
+using Tessu.Media;
+using Tessu.Social;
+
+namespace Tessu.Journeys;
+
+public sealed class VoiceJourneys
+{
+    [Fact]
+    public Task Players_on_a_map_hear_each_other_while_the_key_is_held_and_a_lost_voice_server_is_found_again() => Journey.InTown(game =>
+    {
+        Microphone.Devices = new ToneMicrophone();
+        var niran = game.AddClient().Do(other =>
+        {
+            Microphone.Devices = new ToneMicrophone();
+            other.ToTitle().EnterWorld("Niran").Until(() => VoiceChatController.Instance is { IsNetworkInitialized: true });
+        });
+        int niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        string mali = Player.SelfPlayerUid.ToString(CultureInfo.InvariantCulture);
+        var voice = game.WaitFor(() => VoiceChatController.Instance is { IsNetworkInitialized: true } ready ? ready : null);
+        var server = game.Stage.Sandbox.Voice;
+        game.Until(() => server.Connected.Count(speaker => speaker.Receipt.Length > 0) == 2 && Player.GetPlayer(niranId)?.VoicePlayer is not null);
+
+        // Push to talk: the microphone is closed until the key is held.
+        Assert.Equal([VoiceChatController.PushToTalkKey], voice.localMuteKeyList);
+        game.Pass(0.5);
+        Assert.Equal(0, server.Spoken(mali));
+        game.KeyDown(KeyCode.V).Until(() => server.Spoken(mali) > 3);
+        game.Until(() => Player.SelfPlayer!.VoicePlayer?._voiceIndicator is { IsSpeaking: true });
+        niran.Do(them => them.Until(() => Player.GetPlayer(int.Parse(mali, CultureInfo.InvariantCulture))?.VoicePlayer?._voiceIndicator is { IsSpeaking: true })
+            .Screenshot("voice-heard", 0));
+        game.Screenshot("voice-speaking");
+        game.KeyUp(KeyCode.V).Pass(0.5);
+        int spoken = server.Spoken(mali);
+        game.Pass(0.5);
+        Assert.Equal(spoken, server.Spoken(mali));
+
+        // A map where the server lets nobody speak keeps the microphone shut even while the key is held.
+        game.OnServer.Send(TCPCommand.VOICE_MAP_INIT, m => m.Byte(0).String("quiet"));
+        game.Until(() => voice.localMuteKeyList.Contains(VoiceChatController.ServerVoiceModeKey)).KeyDown(KeyCode.V).Pass(0.5);
+        Assert.True(voice.Comms!.IsMuted);
+        game.KeyUp(KeyCode.V);
+        game.OnServer.Send(TCPCommand.VOICE_MAP_INIT, m => m.Byte(1).String(Sandbox.Media.VoiceModule.RoomOf(game.OnServer)));
+        game.Until(() => voice.localMuteKeyList.SequenceEqual([VoiceChatController.PushToTalkKey]));
+
+        // Blocking a player in the chat mutes his voice too.
+        niran.Do(them => them.KeyDown(KeyCode.V));
+        game.Until(() => voice.Comms!.FindPlayerState($"{niranId}") is { IsSpeaking: true });
+        ChatManager.ChatMute.AddPlayer(niranId, "Niran");
+        Assert.True(voice.Comms!.FindPlayerState($"{niranId}")!.IsLocallyMuted);
+        ChatManager.ChatMute.RemovePlayer(niranId);
+        Assert.False(voice.Comms.FindPlayerState($"{niranId}")!.IsLocallyMuted);
+        niran.Do(them => them.KeyUp(KeyCode.V));
+
+        // A voice server that goes away is tried again five seconds later, and the chat says so meanwhile.
+        int asked = game.Server.Received(TCPCommand.VOICE_MAP_INIT).Count;
+        server.DropAll();
+        game.Until(() => voice._autoReconnectRoutine is { IsRunning: true }).UntilSeen("Reconnecting").Screenshot("voice-reconnecting");
+        game.Until(() => voice.IsNetworkInitialized, seconds: 20);
+        game.Until(() => server.Connected.Any(speaker => speaker.Name == mali && speaker.Receipt.Length > 0));
+        Assert.True(game.Server.Received(TCPCommand.VOICE_MAP_INIT).Count > asked);
+
+        // Switched off in the settings, voice chat leaves the voice server and the chat hides its button.
+        var pushToTalk = game.Find<ChatPushToTalkButton>();
+        Config.jSONConfig.voiceChat.UseVoiceChat = false;
+        game.Until(() => !voice.IsNetworkInitialized && !pushToTalk.Rect.IsActiveSelf).Pass(6);
+        Assert.False(voice.IsNetworkInitialized);
+        Config.jSONConfig.voiceChat.UseVoiceChat = true;
+        game.Until(() => voice.IsNetworkInitialized && pushToTalk.Rect.IsActiveSelf);
+        Assert.NotEmpty(game.Server.Received(TCPCommand.VOICE_REFRESH_PLAYER));
+    });
+}
