@@ -1,3 +1,4 @@
+using Tessu.BoardGames;
 using Tessu.Engine.Platform;
 using Tessu.Engine.Scenes;
 using Tessu.Media;
@@ -41,6 +42,17 @@ public class CameraJourneys
         Assert.Empty(CameraButton.nameObject);
         game.Screenshot("camera-mode-ended");
         GC.KeepAlive(niran);
+    });
+
+    [Fact]
+    public Task The_camera_button_does_nothing_beside_a_board_game() => Journey.InTown(game =>
+    {
+        game.UseMachine("game_table").Click(10020104).Find<UI_Boardgame>();
+        var camera = game.Find<CameraButton>();
+        camera.HideUI();
+        Assert.False(camera.blockerButton.Rect.IsActiveSelf);
+        Assert.True(CameraButton.isShowName);
+        Assert.Equal(1, UIMainManager.Instance.GetCanvasGroup(UIType.CHAT_PANEL)!.Alpha);
     });
 
     private static List<SceneObject> Plates() =>

@@ -34,7 +34,12 @@ public sealed class CameraButton : Template
 
     public void HideUI()
     {
-        // PENDING Boardgame.Playing: nothing while a board-game room exists, its lobby included
+        // Not while a board-game room exists, its lobby included.
+        if (Boardgame.Playing)
+        {
+            return;
+        }
+
         blockerButton.Rect.SetActive(true);
         cameraButtonCanvasGroup.Alpha = 0;
         var hub = UIMainManager.Instance;
