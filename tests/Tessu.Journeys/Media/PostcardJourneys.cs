@@ -55,7 +55,8 @@ public sealed class PostcardJourneys
         game.ClickNamed("MoveMode").Until(() => card.currentActiveMode == PostcardEditor.ActiveMode.NONE).Screenshot("postcard-editor", 1);
 
         // The card is saved as it is drawn into the album.
-        game.ClickNamed("PrintPostcard").Until(() => !card.isClickSaveImageButton);
+        game.ClickNamed("PrintPostcard").Until(() => !card.isClickSaveImageButton)
+            .UntilSeen(Language.Format(PhotoTexts.Saved, PostcardEditor.SAVE_POSTCARD_ALBUM_NAME)).Screenshot("postcard-saved").Click(UITexts.Ok);
         var album = Path.Combine(game.Host.Device.GalleryFolder, PostcardEditor.SAVE_POSTCARD_ALBUM_NAME);
         var picture = game.WaitFor(() => Directory.Exists(album) ? Directory.GetFiles(album, "TESSU_VANTO_POSTCARD_*.jpg").SingleOrDefault() : null);
         var printed = Texture.Decode(File.ReadAllBytes(picture));
@@ -69,8 +70,8 @@ public sealed class PostcardJourneys
         game.Until(() => friends.allData.Count == 1).Screenshot("postcard-friends");
         game.Click(ConfirmOf(game)).UntilSeen(Language.Format(PostcardTexts.NoReceiver, name, 1));
         Assert.Empty(game.Server.Received(TCPCommand.POSTCARD_SEND_MAIL));
-        game.ClickNamed("MailPostcard");
-        friends = game.Find<FriendListSelectorPanel>(panel => !panel.IsDestroyed && panel.allData.Count == 1);
+        game.UntilGone<FriendListSelectorPanel>().ClickNamed("MailPostcard");
+        friends = game.Find<FriendListSelectorPanel>(panel => !panel.SceneObject.IsDoomed && panel.allData.Count == 1);
         game.Click(friends.allData[0].toggle!).Click(ConfirmOf(game));
         var sent = game.WaitFor(() => game.Server.Data.Mails.SingleOrDefault(mail => mail.ReceiverId == uid && mail.Template > PostcardEditor.MAIL_SYSTEM_TEMPLATE));
         Assert.Equal((1001, string.Format(card.languagePostcardData.subject, name, "Mali"), body), (sent.Template, sent.Subject, sent.Content));

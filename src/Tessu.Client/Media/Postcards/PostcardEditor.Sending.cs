@@ -94,6 +94,13 @@ public sealed partial class PostcardEditor
     {
         OnClickPostcardElement(null);
         isClickSaveImageButton = false;
-        // PENDING TakeGroupPhoto.CreatePopupSuccessPanel: when success, the saved popup (4919 with the album's name), else CreatePopupFailPanel (4920)
+        if (success)
+        {
+            TakeGroupPhoto.CreatePopupSuccessPanel(PhotoTexts.Saved, SAVE_POSTCARD_ALBUM_NAME);
+        }
+        else
+        {
+            TakeGroupPhoto.CreatePopupFailPanel(PhotoTexts.NotSaved);
+        }
     }
 }
