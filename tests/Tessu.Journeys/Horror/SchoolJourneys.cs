@@ -44,6 +44,14 @@ public sealed class SchoolJourneys
         Assert.Contains(game.Server.Received(TCPCommand.DOCUMENT_SCREEN_OPEN), packet => packet.ReadInt() > 0 && !packet.ReadBool());
 
         game.ClickNamed("SchoolObjectives").UntilSeen(HorrorSandboxTexts.RefuelTheLamp).ClickNamed("SchoolDocuments")
-            .UntilSeen("บันทึกของภารโรง").Screenshot("annex-documents");
+            .UntilSeen("บันทึกของภารโรง").Screenshot("annex-documents").ClickNamed("SchoolDocumentsClose");
+
+        // The fuse box is an active spot, and filling the lamp there is the next objective.
+        var fuse = Decoration.FindDecorationRefName("fuse_box")![0];
+        Assert.Equal(1, SchoolHorror2.SH2GetDecorationType(fuse.id));
+        Assert.Equal(3, SchoolHorror2.SH2GetDecorationType(Decoration.FindDecorationRefName("paper_desk")![0].id));
+        game.LeaveRoom().UseInSchool("fuse_box")
+            .Until(() => UnitNotification.GetUnitNotice(fuse)?.ActiveNotice.Contains(UnitNotification.NoticeType.SOFT_TARGET) == true)
+            .Screenshot("annex-fuse-box").Until(() => school.fuelLevel.currentFuel > 0.95f);
     });
 }

@@ -24,7 +24,7 @@ public sealed partial class DocumentScreen
             Stack(backGround = Picture().Fill().Hidden(),
                     Column(Gap.Medium,
                             topImage = Picture().Height(220).Hidden(),
-                            fullScreenDisplayText = Text().Sized(30).Colored(Sketchy).Named("DocumentText").Grow(),
+                            fullScreenDisplayText = Text().Sized(30).Colored(Sketchy).Aligned(TextAlign.TopLeft).Named("DocumentText").Grow(),
                             bottomImage = Picture().Height(220).Hidden())
                         .Pad(110, 90).Fill())
                 .Size(1040, 940).Anchor(Anchor.MiddleCenter),

@@ -39,7 +39,7 @@ public sealed partial class UnitNotification : Template
             return;
         }
 
-        if (!GetEligibleNotice(unit.GetUnitType()))
+        if (!GetEligibleNotice(unit.GetUnitType()) && !IsSchoolDecoration(unit, noticeType))
         {
             return;
         }
@@ -93,6 +93,10 @@ public sealed partial class UnitNotification : Template
         _ => throw new NotImplementedException($"There is no kind of unit {kind}."),
     };
 
+    /// <summary>A hiding place shows that someone hides in it, and in the haunted schools every decoration shows what it is for.</summary>
+    public static bool IsSchoolDecoration(Unit unit, NoticeType noticeType) => unit.GetUnitType() == UnitType.DECORATION
+        && (noticeType == NoticeType.HIDE_SPOT || Map.Instance?.instanceType is InstanceType.SURVIVAL_HORROR or InstanceType.SURVIVAL_HORROR_2);
+
     /// <exception cref="NotImplementedException">The value is no notice.</exception>
     public static int GetPriority(NoticeType type) => type switch
     {
@@ -136,6 +140,18 @@ public sealed partial class UnitNotification : Template
         onHideUnitNotice?.Invoke(show);
     }
 
+    /// <summary>In the second school a decoration's icon tells an active spot, a close-up or a document, each on its backing.</summary>
+    private static (Sprite?, float, bool) DecorationIcon(UIResource art, int decorationId, float height) =>
+        Map.Instance?.instanceType != InstanceType.SURVIVAL_HORROR_2
+            ? (art.interactDeco, height, false)
+            : SchoolHorror2.SH2GetDecorationType(decorationId) switch
+            {
+                1 => (art.interactActiveSpot, height, true),
+                2 => (art.interactCloseupSpot, height, true),
+                3 => (art.interactDocumentSpot, height, true),
+                _ => (art.interactDeco, height, false),
+            };
+
     private void OnHide(bool show) => (Canvas?.SceneObject ?? SceneObject).SetActive(show);
 
     private void Refresh()
@@ -166,6 +182,7 @@ public sealed partial class UnitNotification : Template
                 UnitType.NPC => (art.interactTalk, NoticeHeight, true),
                 UnitType.ITEM => (art.interactItem, height, true),
                 UnitType.GATHERING_NODE => (Targetting.GetGatheringNodeIcon(unit.id), height, true),
+                UnitType.DECORATION => DecorationIcon(art, unit.id, height),
                 var kind => throw new NotImplementedException($"A {kind} carries no target notice."),
             },
         };
