@@ -17,6 +17,16 @@ public sealed class SchoolJourneys
         Assert.True(school.floor_b1.IsOn);
         Assert.False(school.floor_2f.IsOn);
 
+        // The roof is floor 4; floors 5 to 9 change nothing, and a floor beyond them is refused.
+        game.ExpectError(nameof(TCPCommand.SH_SCHOOL_ELECTRICITY_STATUS)).ExpectError(nameof(SchoolHorror.SH_SchoolElectricityStatus));
+        foreach (int floor in (int[])[4, 7, 12, -1])
+        {
+            game.OnServer.Send(TCPCommand.SH_SCHOOL_ELECTRICITY_STATUS, m => m.Int(floor).Bool(true));
+        }
+
+        game.Until(() => school.floor_rf.IsOn).Pass(0.2);
+        Assert.Equal([true, true, false, false, true], school.Floors.Select(floor => floor.IsOn));
+
         game.ClickNamed("SchoolBag").Until(() => school.instanceInventoryPanel.Rect.IsActiveSelf).ClickNamed("SchoolBagDetails")
             .UntilSeen(HorrorTexts.NoItemChosen).Screenshot("school-bag");
         game.ClickNamed("SchoolBag").Until(() => !school.instanceInventoryPanel.Rect.IsActiveSelf);
