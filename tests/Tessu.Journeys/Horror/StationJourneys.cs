@@ -13,7 +13,7 @@ public sealed class StationJourneys
         var safe = game.WaitFor(() => SafeBox.instance);
         game.Until(() => safe.safeBoxSlots.Length == HorrorStations.StaffSafeCode.Length);
         game.TurnDial(safe, 0, 2).Screenshot("safe-dials");
-        game.ClickNamed("PuzzleClose").UntilGone<SafeBox>();
+        game.ClickNamed("PuzzleClose").UntilGone<SafeBox>().Until(() => game.Server.Received(TCPCommand.PUZZLE_STOP).Count > 0);
         var stop = game.Server.Received(TCPCommand.PUZZLE_STOP).Last();
         stop.ReadInt();
         Assert.Contains("\"current_password\":\"20000\"", stop.ReadString(), StringComparison.Ordinal);
@@ -89,14 +89,15 @@ public sealed class StationJourneys
         var mix = game.WaitFor(() => ChemicalMix.instance);
         game.Until(() => mix.ChemicalA == 20);
         game.Pour(mix, 0, 20).Screenshot("chemical-mix").Pour(mix, 2, 20);
-        game.ClickNamed("PuzzleClose").UntilGone<ChemicalMix>();
+        game.ClickNamed("PuzzleClose").UntilGone<ChemicalMix>().Until(() => game.Server.Received(TCPCommand.PUZZLE_STOP).Count > 0);
         var stop = game.Server.Received(TCPCommand.PUZZLE_STOP).Last();
         stop.ReadInt();
         Assert.Contains("\"chemicalRatio\":[20,0,20,0,0,0]", stop.ReadString(), StringComparison.Ordinal);
 
         game.UseInSchool("chemistry_bench");
         mix = game.WaitFor(() => ChemicalMix.instance);
-        game.Pour(mix, 0, 20).Pour(mix, 2, 20).Pour(mix, 5, 10).UntilGone<ChemicalMix>();
+        game.Pour(mix, 0, 20).Pour(mix, 2, 20).Pour(mix, 5, 10).UntilGone<ChemicalMix>()
+            .Until(() => game.Server.Received(TCPCommand.PUZZLE_FINISH).Count > 0).Pass(0.5);
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_FINISH));
     });
 }
@@ -159,7 +160,7 @@ public sealed class SlidingBoardJourneys
         Assert.Equal(0, board.used_turn);
         game.DragBlock(board, 4, new(-2, 0)).DragBlock(board, 3, new(0, 3)).Screenshot("sliding-board");
         Assert.Equal(2, board.used_turn);
-        game.ClickNamed("PuzzleClose").UntilGone<SlidingBlockPuzzle>();
+        game.ClickNamed("PuzzleClose").UntilGone<SlidingBlockPuzzle>().Until(() => game.Server.Received(TCPCommand.PUZZLE_STOP).Count > 0);
         var stop = game.Server.Received(TCPCommand.PUZZLE_STOP).Last();
         stop.ReadInt();
         Assert.Contains("\"move_count\":2", stop.ReadString(), StringComparison.Ordinal);
@@ -168,7 +169,8 @@ public sealed class SlidingBoardJourneys
         board = game.WaitFor(() => SlidingBlockPuzzle.instance);
         game.Until(() => board.blockDict.Count == 5);
         Assert.Equal(new Vector2Int(3, 3), board.blockDict[3].cellIndex);
-        game.DragBlock(board, 2, new(0, 1)).DragBlock(board, SlidingBlockPuzzle.PlayerId, new(4, 0)).UntilGone<SlidingBlockPuzzle>();
+        game.DragBlock(board, 2, new(0, 1)).DragBlock(board, SlidingBlockPuzzle.PlayerId, new(4, 0)).UntilGone<SlidingBlockPuzzle>()
+            .Until(() => game.Server.Received(TCPCommand.PUZZLE_FINISH).Count > 0).Pass(0.5);
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_FINISH));
     });
 }
