@@ -17,11 +17,6 @@ public sealed partial class TakeGroupPhoto
         public Widget Layout() =>
             gameObject = ScrollList(toggleContainer = Tiles(PhotoPictureToggle.Side, PhotoPictureToggle.Side).Named("Pictures")).Grow();
 
-        /// <summary>The toggles are made from <see cref="PhotoPictureToggle"/>, so there is no template to hide.</summary>
-        public void SetUp()
-        {
-        }
-
         public Toggle CreateToggle(ActionMode actionMode)
         {
             var toggle = Template.Create<PhotoPictureToggle>(toggleContainer).toggle;

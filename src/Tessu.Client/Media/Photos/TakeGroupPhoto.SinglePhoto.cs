@@ -91,7 +91,6 @@ public sealed partial class TakeGroupPhoto
         public override void Setup()
         {
             base.Setup();
-            imageGroup.SetUp();
             foreGroundToggle.Changed.Add(value => OnForeGroundToggle(value, ActionMode.FOREGROUND_CHANGE));
             backGroundToggle.Changed.Add(value => OnBackGroundToggle(value, ActionMode.BACKGROUND_CHANGE));
             emoteFrameSlider?.Init(SliderMiddle, 0, SliderMost, OnEmoteFrameChange);

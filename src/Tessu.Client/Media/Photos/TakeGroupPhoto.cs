@@ -154,16 +154,7 @@ public sealed partial class TakeGroupPhoto : Panel
         switch (photoMode)
         {
             case PhotoMode.LANDSCAPE or PhotoMode.SINGLE or PhotoMode.GROUP:
-                var tab = PageOf(photoMode).modeToggle;
-                if (tab.IsOn)
-                {
-                    SetPhotoMode(true, photoMode);
-                }
-                else
-                {
-                    tab.IsOn = true;
-                }
-
+                PageOf(photoMode).modeToggle.IsOn = true;
                 break;
             case PhotoMode.RESULT:
                 SetPhotoMode(true, PhotoMode.RESULT);

@@ -66,36 +66,66 @@ public sealed partial class TakePhotoAvatar
 
     public void SetEquipmentID(EquipmentType type, int item)
     {
+        if (IsDestroyAvatar)
+        {
+            return;
+        }
+
         equipments[type] = item;
         Shown?.SetEquipment(type, isFashion: true, Item.CreateItem(item, 1) as ItemEquipment);
     }
 
     public void ClearEquipmentID(EquipmentType type)
     {
+        if (IsDestroyAvatar)
+        {
+            return;
+        }
+
         equipments.Remove(type);
         Shown?.RemoveEquipment(type, isFashion: true);
     }
 
     public void SetAppearanceID(AppearanceType type, int item)
     {
+        if (IsDestroyAvatar)
+        {
+            return;
+        }
+
         appearances[type] = item;
         Shown?.SetAppearance(type, item);
     }
 
     public void ClearAppearanceID(AppearanceType type)
     {
+        if (IsDestroyAvatar)
+        {
+            return;
+        }
+
         appearances.Remove(type);
         Shown?.RemoveAppearance(type);
     }
 
     public void SetAppearanceColor(AppearanceColorType type, uint color)
     {
+        if (IsDestroyAvatar)
+        {
+            return;
+        }
+
         colors[type] = color;
         Shown?.SetAppearanceColor(type, color);
     }
 
     public void ClearAppearanceColor(AppearanceColorType type)
     {
+        if (IsDestroyAvatar)
+        {
+            return;
+        }
+
         colors.Remove(type);
         Shown?.RemoveAppearanceColor(type);
     }
@@ -103,24 +133,44 @@ public sealed partial class TakePhotoAvatar
     /// <summary>Poses the body; without a time scale the pose is frozen.</summary>
     public void SetAnimationAction(int id, float normalize, int repeat = 1, bool isExitStateWhenEnd = false, float defaultTimeScale = 0)
     {
+        if (IsDestroyAvatar)
+        {
+            return;
+        }
+
         action = new Animation(id, normalize, repeat, isExitStateWhenEnd, defaultTimeScale);
         Shown?.PlayAnimationAction(id, repeat, Math.Clamp(normalize, 0, 1), isExitStateWhenEnd, defaultTimeScale);
     }
 
     public void ClearAnimationAction()
     {
+        if (IsDestroyAvatar)
+        {
+            return;
+        }
+
         action = null;
         Shown?.ClearAnimationAction();
     }
 
     public void SetAnimationEmote(int id, float normalize, bool freeze = true)
     {
+        if (IsDestroyAvatar)
+        {
+            return;
+        }
+
         emote = new Animation(id, normalize, -1, false, freeze ? 0 : 1);
         Shown?.PlayAnimationEmote(id, (int)MathF.Round(Math.Clamp(normalize, 0, 1) * LastEmoteFrame), freeze);
     }
 
     public void ClearAnimationEmote()
     {
+        if (IsDestroyAvatar)
+        {
+            return;
+        }
+
         emote = null;
         Shown?.ClearAnimationEmote();
     }
@@ -141,7 +191,12 @@ public sealed partial class TakePhotoAvatar
         {
             IsDestroyAvatar = true;
             avatar.Destroy();
-            Forget(-1, -1, Gender.MALE);
+            (Index, UID, Gender) = (-1, -1, Gender.MALE);
+            (Position, Rotation, Scale, Angle, Order) = (Vector2.Zero, DefaultRotation, Vector2.One, 0, 0);
+            (action, emote) = (null, null);
+            equipments.Clear();
+            appearances.Clear();
+            colors.Clear();
             AvatarData.RemoveListener(OnAvatarDataEvent);
         }
     }
