@@ -51,7 +51,10 @@ public sealed class CatalogJourneys
         game.ClickNamed("PageBack").Until(() => row.HorizontalPosition == 0);
         game.ClickNamed("CatalogueChat").Until(() => ChatPanelReborn.Instance is { IsChatBarStateOpen: true, Rect.IsActive: true });
         game.Screenshot("catalogue-chat");
+        var chat = ChatPanelReborn.Instance!.Rect;
+        Assert.Equal(chat.SiblingIndex - 1, catalogue.Rect.SiblingIndex);
         game.ClickNamed("CatalogueChat").Until(() => ChatPanelReborn.Instance is { IsChatBarStateOpen: false });
+        Assert.Equal(chat.SiblingIndex - 1, catalogue.Rect.SiblingIndex);
         game.ClickNamed("CloseCatalogue").Until(() => UIMainManager.Instance.ProductCatalogInstance is null);
     });
 }

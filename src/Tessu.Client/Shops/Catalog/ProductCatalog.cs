@@ -203,8 +203,10 @@ public sealed partial class ProductCatalog : Panel
 
         if (chat.Rect.Parent is { } layer)
         {
+            // Right under the chat: taken out from before it, the chat's place moves up by one.
             Rect.SetParent(layer);
-            Rect.SiblingIndex = Math.Max(0, chat.Rect.SiblingIndex - 1);
+            int chatPlace = chat.Rect.SiblingIndex;
+            Rect.SiblingIndex = Rect.SiblingIndex < chatPlace ? chatPlace - 1 : chatPlace;
         }
 
         if (chat.IsChatBarStateOpen)
