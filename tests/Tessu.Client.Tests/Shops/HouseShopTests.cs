@@ -1,11 +1,13 @@
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.Scenes;
+using Tessu.Engine.Text;
 using Tessu.Engine.UI;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
 using Tessu.Shops;
 using Tessu.UI;
+using Tessu.Units;
 using Tessu.WorldMaps;
 
 namespace Tessu.Client.Tests.Shops;
@@ -72,6 +74,22 @@ public sealed class HouseShopTests : HubRig
         unknown.toggle.IsOn = false;
         Assert.False(BuyButton.Interactable);
         Assert.Null(Panel.Selected);
+    }
+
+    [Theory]
+    [InlineData(PaymentType.COIN, 0, 12)]
+    [InlineData(PaymentType.COIN, 1, 8)]
+    [InlineData(PaymentType.CASH, 0, 2)]
+    [InlineData(PaymentType.CASH, 1, 8)]
+    public void The_chosen_price_warns_only_when_the_wallet_holds_less_than_it(PaymentType payment, int price, int palette)
+    {
+        // With nobody signed in, both wallets hold 0: a price of 0 is just affordable.
+        OpenShop();
+        Assert.Equal(0, Player.SelfPlayer?.Status.Gold ?? 0);
+        Panel.UpdatePrice(price, payment);
+        var shown = Panel.Rect.GetComponentsInChildren<Label>().Single(label => label.SceneObject.Name == "HousePrice");
+        Assert.Equal(($"{price}", UIResource.instance.colorPalettes[palette].color), (shown.Text, shown.Color));
+        Assert.Throws<NotImplementedException>(() => Panel.UpdatePrice(price, (PaymentType)7));
     }
 
     [Fact]
