@@ -19,7 +19,8 @@ public sealed class BoardGameLobbyJourneys
         game.ClickNamed("BoardgameInfoOverlay").Until(() => !game.Sees(Texts.Rules));
 
         game.Pass(0.3).ClickNamed("BoardgameStart").UntilSeen(Texts.Wait).Screenshot("boardgame-countdown");
-        game.Click(Texts.Wait).UntilSeen(string.Format(Language.GetText(Texts.Stopped), "Mali")).Click(Texts.AllRight);
+        game.Click(Texts.Wait).UntilSeen(string.Format(Language.GetText(Texts.Stopped), "Mali")).Click(Texts.AllRight)
+            .Until(() => game.Server.Received(TCPCommand.BOARDGAME_MESSAGE).Any(packet => IsMessage(packet, ClientMessage.BOARDGAME_INTERRUPT)));
         Assert.Single(game.Server.Received(TCPCommand.BOARDGAME_MESSAGE), packet => IsMessage(packet, ClientMessage.BOARDGAME_INTERRUPT));
 
         game.Pass(0.3).ClickNamed("BoardgameStart").UntilSeen(Texts.Wait);
@@ -44,7 +45,8 @@ public sealed class BoardGameLobbyJourneys
 
         game.Pass(0.3).ClickNamed("BoardgameLeave").UntilGone<UI_Boardgame>().Until(() => !InputManager.instance.IsLocked(InputType.MOVEMENT));
         Assert.False(Boardgame.Playing);
-        Assert.Contains(game.Server.Received(TCPCommand.BOARDGAME_MESSAGE), packet => IsMessage(packet, ClientMessage.BOARDGAME_MEMBER_LEAVE));
+        game.Until(() => game.Server.Received(TCPCommand.BOARDGAME_MESSAGE).Any(packet => IsMessage(packet, ClientMessage.BOARDGAME_MEMBER_LEAVE)),
+            what: "the leave to reach the server");
         Assert.Equal(0, game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.Sum(room => room.Spectators.Count)));
     });
 

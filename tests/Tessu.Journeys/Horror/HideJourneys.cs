@@ -26,7 +26,8 @@ public sealed class HideJourneys
         }
 
         game.UntilSeen(HorrorTexts.MonsterAttacked).UntilGone<HideScreen>().Until(() => !HideScreen.decoHideDict.ContainsKey(locker));
-        Assert.Contains(game.Server.Received(TCPCommand.DECORATION_INTERACTION), packet => packet.ReadInt() == locker && packet.ReadByte() == 0);
+        game.Until(() => game.Server.Received(TCPCommand.DECORATION_INTERACTION).Any(packet => packet.ReadInt() == locker && packet.ReadByte() == 0),
+            what: "the way out of the locker to reach the server");
         Assert.True(Interaction.GetInteractable());
     });
 

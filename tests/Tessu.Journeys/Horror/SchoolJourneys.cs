@@ -50,8 +50,8 @@ public sealed class SchoolJourneys
         Assert.True(reader.nextButton.Rect.IsActiveSelf);
         Assert.False(reader.backButton.Rect.IsActiveSelf);
         game.ClickNamed("DocumentNext").UntilSeen("knocking").ClickNamed("DocumentClose").UntilGone<DocumentScreen>()
-            .Until(() => game.Server.Received(TCPCommand.DOCUMENT_SCREEN_OPEN).Count > 0);
-        Assert.Contains(game.Server.Received(TCPCommand.DOCUMENT_SCREEN_OPEN), packet => packet.ReadInt() > 0 && !packet.ReadBool());
+            .Until(() => game.Server.Received(TCPCommand.DOCUMENT_SCREEN_OPEN).Any(packet => packet.ReadInt() > 0 && !packet.ReadBool()),
+                what: "the closed page to reach the server");
 
         game.ClickNamed("SchoolObjectives").UntilSeen(HorrorSandboxTexts.RefuelTheLamp).ClickNamed("SchoolDocuments")
             .UntilSeen("บันทึกของภารโรง").Screenshot("annex-documents").ClickNamed("SchoolDocumentsClose");

@@ -40,7 +40,7 @@ public sealed class InventoryJourneys
 
         game.Click(game.WaitFor(() => game.SlotHolding(bag, Apple))).Click(bag.Named<Button>("Drop")).ConfirmAmount(5);
         game.Until(() => Inventory.GetAmountOfItem(Apple) == 10);
-        var drop = game.Server.Received(TCPCommand.INVENTORY_DROP)[0];
+        var drop = game.WaitFor(() => game.Server.Received(TCPCommand.INVENTORY_DROP).FirstOrDefault());
         Assert.Equal((ItemType.USABLE, 1, 5), ((ItemType)drop.ReadByte(), (int)drop.ReadShort(), (int)drop.ReadShort()));
 
         // Folded to a strip, the bag leaves the map free to drop onto.

@@ -14,6 +14,7 @@ public sealed class PvpJourneys
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
 
         game.Click(confirm.confirmButton).Until(() => PVPController.instance?.pvpReady is { Rect.IsActive: true }).Screenshot("pvp-start", 0.3);
+        game.Until(() => game.Server.Received(TCPCommand.INSTANCE_PVP_READY).Count > 0, what: "the answer to reach the server");
         Assert.True(game.Server.Received(TCPCommand.INSTANCE_PVP_READY).Single().ReadBool());
         Assert.True(InputManager.instance.IsLocked(InputType.MOVEMENT));
         game.Until(() => PVPController.instance is { pvpReady: null }).Pass(0.1);
@@ -31,6 +32,7 @@ public sealed class PvpJourneys
         var confirm = game.WaitFor(() => PVPController.instance?.pvpConfirmReady is { Rect.IsActive: true } panel ? panel : null);
         game.Until(() => confirm.countdownText.Text == $"{(int)PVPConfirmReady.DELETE_CHARACTER_TIME}");
         game.Until(() => confirm.IsDestroyed, PVPConfirmReady.DELETE_CHARACTER_TIME + 5);
+        game.Until(() => game.Server.Received(TCPCommand.INSTANCE_PVP_READY).Count > 0, what: "the answer to reach the server");
         Assert.False(game.Server.Received(TCPCommand.INSTANCE_PVP_READY).Single().ReadBool());
         game.Until(() => Map.Instance is { instanceType: InstanceType.NOT_INSTANCE } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));

@@ -35,7 +35,7 @@ public sealed class GameHostJourneys
         Assert.Equal("B", QuizData.LetterOf(answers[1].answerChoiceIndex));
 
         game.Click(QuizTexts.Send).UntilGone<QuizPanel>();
-        var sent = game.Server.Received(TCPCommand.QUIZ_MENU_QUESTION_SUBMIT).Last();
+        var sent = game.WaitFor(() => game.Server.Received(TCPCommand.QUIZ_MENU_QUESTION_SUBMIT).LastOrDefault());
         var (mode, sendMode, recipients) = (sent.ReadByte(), sent.ReadByte(), sent.ReadList(sent.ReadByte(), entry => entry.ReadInt()));
         Assert.Equal(((byte)QuizMode.CLOSED_ENDED_QUESTION, (byte)QuizSendMode.PLAYER_IN_AREA), (mode, sendMode));
         Assert.NotEmpty(recipients);
@@ -69,7 +69,7 @@ public sealed class GameHostJourneys
         game.UntilSeen("Which fruit is red?").Screenshot("quiz-sheet");
         game.Click(Answer(game, sheet, 1).button).UntilGone<QuizPanel>();
         Assert.Equal(ChatType.SPECIAL_QUIZ_WRONG_ANSWER, ChatManager.chatHistory.Last(chat => chat.chatType > ChatType.SPECIAL_RANDOM_ITEM).chatType);
-        var result = game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).Last();
+        var result = game.WaitFor(() => game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).LastOrDefault());
         Assert.Equal((asker, 12, "Banana"), (result.ReadInt(), result.ReadInt(), result.ReadString()));
 
         // An open question takes another case and blanks in and around an accepted answer; only blanks are refused, yet reported.
@@ -80,6 +80,7 @@ public sealed class GameHostJourneys
         game.Fill(Answer(game, open, 0).answerText, "  far   MEADOW ").Screenshot("quiz-open-sheet");
         game.Click(QuizTexts.Answer).UntilGone<QuizPanel>();
         Assert.Equal(ChatType.SPECIAL_QUIZ_CORRECT_ANSWER, ChatManager.chatHistory.Last(chat => chat.chatType > ChatType.SPECIAL_RANDOM_ITEM).chatType);
+        game.Until(() => game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).Count == 3, what: "both answers to reach the server");
         Assert.Equal(["", "far   MEADOW"], game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).TakeLast(2).Select(packet =>
         {
             (_, _) = (packet.ReadInt(), packet.ReadInt());

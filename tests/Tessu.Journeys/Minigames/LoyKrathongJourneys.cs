@@ -14,6 +14,7 @@ public sealed class LoyKrathongJourneys
         int emotes = game.Server.Received(TCPCommand.FORCE_EMOTE_USE).Count;
         game.ClickNamed("Krathong").Until(() => MyLoyKrathongBeta.running);
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.Until(() => game.Server.Received(TCPCommand.FORCE_EMOTE_USE).Count > emotes, what: "the emote to reach the server");
         Assert.Equal(MyLoyKrathongBeta.emoteId, game.Server.Received(TCPCommand.FORCE_EMOTE_USE).Skip(emotes).Single().ReadInt());
 
         // Another press while it floats does nothing; the server hears of it once, a second after the press.

@@ -25,8 +25,10 @@ public sealed class WereWolfJourneys
         game.Until(() => window.gameState == GameState.NIGHT, what: "the first night");
         Assert.Equal(WereWolfTexts.Werewolves, ChatPanelReborn.Instance.ChatFilters.First(tab => tab.toggle.IsOn).chatGroup!.displayNameId);
         // The pack's words go to the pack's tab.
+        int spoken = game.Server.Received(TCPCommand.CHAT).Count;
         game.Say("Noi looks tasty").UntilChat("Noi looks tasty");
-        Assert.Equal((byte)ChatType.WEREWOLF_WEREWOLF, game.Server.Received(TCPCommand.CHAT).Last().ReadByte());
+        var words = game.WaitFor(() => game.Server.Received(TCPCommand.CHAT).Skip(spoken).LastOrDefault());
+        Assert.Equal((byte)ChatType.WEREWOLF_WEREWOLF, words.ReadByte());
 
         game.ClickNamed("ShowVote").Until(() => window.Showing == DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE);
         var prey = game.WaitFor(() => window.lobbyPlayers_vote.FirstOrDefault(row => row.toggle.Interactable));

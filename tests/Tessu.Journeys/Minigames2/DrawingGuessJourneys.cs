@@ -22,7 +22,7 @@ public sealed class DrawingGuessJourneys
         Assert.True(window.IsWaitShown);
         Assert.Equal(Language.GetText(DrawingTexts.PromptSent), window.WaitText);
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
-        Assert.Equal("A dancing pineapple", game.Server.Received(TCPCommand.DRAWING_GUESS_WRITE_PROMPT).Last().ReadString());
+        Assert.Equal("A dancing pineapple", game.WaitFor(() => game.Server.Received(TCPCommand.DRAWING_GUESS_WRITE_PROMPT).LastOrDefault()).ReadString());
 
         // The drawing: a pencil line, then the brush in red from the palette, and an undo of a stroke too many.
         game.Until(() => window.StateObject(GameState.DRAWING).IsShown && window.drawingToolsDict.Count == 3, what: "the drawing step");
@@ -45,8 +45,7 @@ public sealed class DrawingGuessJourneys
         Assert.Equal(White, picture.GetPixel((int)(0.15f * 512) + 3, (int)(0.85f * 512)));
         game.Screenshot("drawing-paper");
         game.ClickNamed("SendPicture").Until(() => window.WaitText == Language.GetText(DrawingTexts.PictureSent));
-        game.Until(() => game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).Count > 0, what: "the picture to arrive");
-        Assert.True(game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).Last().ReadInt() <= 0);
+        game.Until(() => game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).LastOrDefault()?.ReadInt() <= 0, what: "the picture's last piece to arrive");
         int chunks = game.Server.Received(TCPCommand.DRAWING_GUESS_IMAGE).Count;
 
         // The deadline after a sent picture sends nothing more.
