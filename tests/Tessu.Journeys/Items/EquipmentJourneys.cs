@@ -42,4 +42,29 @@ public sealed class EquipmentJourneys
         game.Click(presets.Named<Button>("Add")).Until(() => presets.presets.Count == 1).Screenshot("equipment-presets");
         Assert.Contains(uid, CharacterConfig.Instance.GetEquipmentPreset(presets.presets[0].presetName));
     });
+
+    [Fact]
+    public Task A_piece_s_details_go_with_the_window() => Journey.InTown(game =>
+    {
+        // Left for another tab, and then with the menu closed, the window takes the details away with it, and has them again when
+        // it opens once more.
+        foreach (var leave in new Action[] { () => game.Click(MenuReborn.instance!.inventory), () => game.CloseMenu(), () => game.CloseMenu() })
+        {
+            game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is { Rect.IsActive: true });
+            var panel = EquipmentPanelReborn.instance!;
+            game.Click(panel.Named<Button>($"{EquipmentType.HAT}_SLOT")).Until(() => panel.changeEquipmentPanel.isOpen);
+            var hat = game.WaitFor(() => panel.changeEquipmentPanel.Rect.GetComponentsInChildren<EquipmentToggle>()
+                .FirstOrDefault(entry => entry.Index?.slotType == InventoryMapperSlot.SlotType.LINKED_PLAYER_INVENTORY && !entry.toggle.IsOn));
+            game.Click(hat.toggle);
+            var details = game.WaitFor(() => panel.displayItemPanel is { Rect.IsActive: true } shown ? shown : null, what: "the hat's details");
+
+            leave();
+            game.Until(() => !panel.Rect.IsActive).Until(() => !details.IsAlive() || !details.Rect.IsActive, what: "the details to go with the window");
+            game.Screenshot("equipment-details-gone");
+            if (MenuReborn.instance is { Rect.IsActive: true })
+            {
+                game.CloseMenu();
+            }
+        }
+    });
 }

@@ -110,6 +110,7 @@ public sealed partial class EquipmentPanelReborn : Panel
 
     protected override void OnEnabled()
     {
+        BringDetails();
         SetStatsHeader(statsPage);
         CreatePreview();
         FillSlots();
@@ -120,6 +121,7 @@ public sealed partial class EquipmentPanelReborn : Panel
 
     protected override void OnDisabled()
     {
+        PutDetailsAway();
         DestroyPreview();
         Player.onEquipmentChange.Remove(OnEquipmentChange);
         Player.SelfPlayer?.Status.RemoveStatListener(OnStatChanged);
@@ -129,7 +131,24 @@ public sealed partial class EquipmentPanelReborn : Panel
     {
         instance = null;
         DestroyPreview();
+        PutDetailsAway();
     }
+
+    /// <summary>
+    /// The window owns its item details: they go with it when it hides, since they stand on the popup canvas once opened, and
+    /// fresh ones come when it shows again, so that a piece's details open at every visit.
+    /// </summary>
+    private void PutDetailsAway()
+    {
+        if (displayItemPanel is { } details)
+        {
+            DisplayDetailsManager.StopDestroyTimer(details.SceneObject);
+            details.SceneObject.Destroy();
+            displayItemPanel = null;
+        }
+    }
+
+    private void BringDetails() => displayItemPanel ??= Create(new DisplayItemPanel { startInactive = true }, Rect);
 
     private void CreatePreview()
     {
