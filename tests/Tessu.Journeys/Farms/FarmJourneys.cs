@@ -8,6 +8,30 @@ namespace Tessu.Journeys;
 public sealed class FarmJourneys
 {
     [Fact]
+    public Task A_turnip_s_sources_in_the_map_s_search_find_the_farm_bed_in_town() => Journey.InTown(game =>
+    {
+        // From the field, the crop's sources name the farm bed's recipe, and its focus turns the map to the town, where the bed is.
+        game.WarpTo(SampleMaps.Field);
+        game.Until(() => MapPanelR.instance?.textureSprite is not null).ClickNamed("FullMap");
+        var map = game.Until(() => MapCameraController.instance is FullScreenMap { playerIcon: not null }).Find<FullScreenMap>();
+        Assert.Equal(SampleMaps.Field.File, map.mapJson);
+        game.Click(map.searchOpenButton);
+        var search = game.Until(() => map.MapDataDetailPanelInstance.search is { isSearching: true }).Find<WikiSearch>();
+        string crop = ItemData.Get(FarmItems.Turnip)!.itemName;
+        game.Fill(search.inputField, crop).Until(() => search.shownResults.Any(result => result.id == FarmItems.Turnip));
+        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+            .FirstOrDefault(result => result.source_data.id == FarmItems.Turnip)));
+        string recipe = FarmRecipe.Turnips.Title.English;
+        string bed = ItemData.Get(FarmArt.BedId)!.itemName;
+        var element = game.WaitFor(() => search.searchResultPanel.Rect.GetComponentsInChildren<DataElement>()
+            .FirstOrDefault(each => each.Rect.GetComponentsInChildren<Label>().Any(label => label.Text.Contains(recipe, StringComparison.Ordinal)
+                && label.Text.Contains(bed, StringComparison.Ordinal))), what: "the farm bed's recipe among the turnip's sources");
+        game.Screenshot("item-source-farm-bed");
+        game.Click(element.Rect.GetComponentsInChildren<Button>().First(button => button.Label?.Text == Language.GetText(WorldMapTexts.Focus)));
+        game.Until(() => map.mapJson == SampleMaps.Town.File, what: "the town's map").Screenshot("item-source-farm-bed-town");
+    });
+
+    [Fact]
     public Task A_player_plants_turnips_waters_them_and_harvests_them() => Journey.InTown(game =>
     {
         game.WarpTo(SampleMaps.Town, new Vector2(50, 19));

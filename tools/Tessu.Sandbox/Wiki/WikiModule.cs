@@ -44,6 +44,10 @@ public sealed class WikiModule : ServerModule
             {
                 m.String(Work.SampleWork.AutoRecipes.First(recipe => recipe.Id == source.Id).Name);
             }
+            else if (source.Type == SourceType.FARM_WORK)
+            {
+                m.String(Farms.FarmRecipe.All.First(recipe => recipe.Id == source.Id).Name);
+            }
             else
             {
                 m.Int(source.Id);

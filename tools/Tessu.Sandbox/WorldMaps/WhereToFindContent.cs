@@ -1,5 +1,6 @@
 using Tessu.Items;
 using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Farms;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
@@ -41,7 +42,15 @@ public sealed class WhereToFindContent : ContentModule
                 map_labels = SampleMaps.All.Where(map => map.Decorations.Any(placed => placed.Decoration == SampleDecorations.Oven)).Select(map => map.Id),
             },
         });
-        content.File(WorldResource.FarmPlotFile, "[]");
+        content.Json(WorldResource.FarmPlotFile, new[]
+        {
+            new
+            {
+                farm_plot_name = FarmRecipe.BedKind,
+                work_machine_id = FarmArt.BedId,
+                map_labels = SampleMaps.All.Where(map => map.Decorations.Any(placed => placed.Decoration == SampleDecorations.FarmBed)).Select(map => map.Id),
+            },
+        });
         Table(content, WorldResource.ItemSourceFile, ["item_id", "sources"], ItemSources());
         Table(content, WorldResource.ShopSourceFile, ["shop_id", "npc_id", "decoration_id"], TownShops.Keepers
             .SelectMany(keeper => keeper.Value.Select(shop => (keeper.Key, shop.Id)))
@@ -54,7 +63,8 @@ public sealed class WhereToFindContent : ContentModule
 
     /// <summary>
     /// Where every item comes from: the monsters that drop it, the nodes that yield it, the shops that sell it, the maps whose
-    /// pools give it and the oven's recipes that make it, in that order; a fishing source names its map by label.
+    /// pools give it, the oven's recipes that make it and the farm bed's recipes that grow it, in that order; a fishing source names
+    /// its map by label.
     /// </summary>
     public static IReadOnlyDictionary<int, List<(ItemSource.ItemSourceType Type, int Id)>> Sources => field ??= BuildSources();
 
@@ -86,6 +96,11 @@ public sealed class WhereToFindContent : ContentModule
         foreach (var recipe in SampleWork.AutoRecipes)
         {
             recipe.Products.ToList().ForEach(product => Add(product.item_id, ItemSource.ItemSourceType.AUTOWORK, recipe.Id));
+        }
+
+        foreach (var recipe in FarmRecipe.All)
+        {
+            Add(recipe.Crop, ItemSource.ItemSourceType.FARM_WORK, recipe.Id);
         }
 
         return sources;
