@@ -29,7 +29,7 @@ public sealed partial class Game
     {
         (this.settingsFile, this.contentFolder, this.tick) = (settingsFile, contentFolder, tick);
         var callers = SynchronizationContext.Current;
-        Host = new HeadlessHost(1280, 720, dataFolder) { FrameTime = FrameSeconds };
+        Host = new HeadlessHost(Journey.ScreenWidth, Journey.ScreenHeight, dataFolder) { FrameTime = FrameSeconds };
         Host.Device.Id = Path.GetFileName(dataFolder);
         context = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(callers ?? context);

@@ -20,13 +20,25 @@ public static partial class Journey
     /// <summary>Set to "thai" or "japanese" to play the journeys in that language; their pictures then go to a folder of its name.</summary>
     private const string LanguageVariable = "TESSU_JOURNEY_LANGUAGE";
 
+    /// <summary>Set to a size such as "1920x1080" to play the journeys on a screen of that size; their pictures then go to a folder of its name.</summary>
+    private const string ScreenVariable = "TESSU_JOURNEY_SCREEN";
+
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
+
+    internal static int ScreenWidth => Screen.Width;
+
+    internal static int ScreenHeight => Screen.Height;
+
+    private static (int Width, int Height) Screen =>
+        Environment.GetEnvironmentVariable(ScreenVariable)?.Split('x') is [var width, var height]
+        && int.TryParse(width, out int w) && int.TryParse(height, out int h) && w > 0 && h > 0 ? (w, h) : (1280, 720);
 
     /// <summary>The language that a journey's game starts in, English unless <see cref="LanguageVariable"/> names another.</summary>
     public static string Language => Environment.GetEnvironmentVariable(LanguageVariable) is { Length: > 0 } language ? language : "english";
 
     /// <summary>Beside the English pictures, or in a folder of the language that the journeys were played in.</summary>
-    internal static string ScreensFolder => Language == "english" ? "" : Language;
+    internal static string ScreensFolder =>
+        Path.Combine(Language == "english" ? "" : Language, Screen == (1280, 720) ? "" : $"{Screen.Width}x{Screen.Height}");
 
     /// <summary>Starts with the sandbox running and the game not yet launched.</summary>
     public static Task BeforeLaunch(Action<Game> scenario, [CallerMemberName] string name = "") => Play(name, scenario);
