@@ -1,0 +1,76 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Core;
+using Tessu.Engine.Rendering;
+using Tessu.Engine.UI;
+using Tessu.Minigames;
+using Tessu.Net;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.Minigames2;
+
+/// <summary>The drawing game's window as the server's messages drive it.</summary>
+public sealed class DrawingWindowTests : HubRig
+{
+    private readonly DrawingGuess window;
+
+    public DrawingWindowTests()
+    {
+        TCPReceive.Init();
+        window = UIMainManager.Instance.DrawingGuessCreate();
+        host.Step();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_picture_shows_only_once_its_last_chunk_is_in_and_no_picture_blanks_all_three_displays(byte noPicture)
+    {
+        // Noise keeps the JPEG above one chunk.
+        var random = new Random(7);
+        var pixels = new Color32[512 * 512];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            pixels[i] = new Color32((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256), 255);
+        }
+
+        var jpeg = new Texture(512, 512, pixels).EncodeJpeg(DrawingGuess.JpegQuality);
+        var chunks = DrawingGuess.Chunks(jpeg.Length);
+        Assert.True(chunks.Count > 1);
+        var before = window.ShownPicture;
+        foreach (var (bytesLeft, offset, length) in chunks)
+        {
+            Assert.Same(before, window.ShownPicture);
+            Receive(new Packet().Write((byte)1).Write(bytesLeft).Write((short)length).Write(jpeg[offset..(offset + length)]));
+        }
+
+        var shown = window.ShownPicture!;
+        Assert.NotSame(before, shown);
+        Assert.Equal((512, 512), (shown.Width, shown.Height));
+        Assert.All(Displays(), display => Assert.Same(shown, display.Texture));
+        Assert.Contains(host.Logged, entry => entry.Message == $"length: {jpeg.Length}:{jpeg.Length}");
+
+        // A half picture, then no picture: the half is dropped and the paper is blank white everywhere.
+        var (left, _, size) = chunks[0];
+        Receive(new Packet().Write((byte)1).Write(left).Write((short)size).Write(jpeg[..size]));
+        Receive(new Packet().Write(noPicture));
+        var blank = window.ShownPicture!;
+        Assert.Equal((512, 512), (blank.Width, blank.Height));
+        Assert.All(blank.GetPixels(), pixel => Assert.Equal(DrawingPaper.White, pixel));
+        Assert.All(Displays(), display => Assert.Same(blank, display.Texture));
+
+        // The next picture is put together from its own chunks alone.
+        foreach (var (bytesLeft, offset, length) in chunks)
+        {
+            Receive(new Packet().Write((byte)1).Write(bytesLeft).Write((short)length).Write(jpeg[offset..(offset + length)]));
+        }
+
+        Assert.Equal(2, host.Logged.Count(entry => entry.Message == $"length: {jpeg.Length}:{jpeg.Length}"));
+        Assert.All(Displays(), display => Assert.Same(window.ShownPicture, display.Texture));
+    }
+
+    private static void Receive(Packet packet) =>
+        TCPReceive.methodReceive[TCPCommand.DRAWING_GUESS_IMAGE](new Packet(packet.GetByteArray()));
+
+    private IEnumerable<RawImage> Displays() => new[] { "FakePicture", "GuessPicture", "RoundPicture" }.Select(name =>
+        window.SceneObject.GetComponentsInChildren<RawImage>(includeInactive: true).First(found => found.SceneObject.Name == name));
+}
