@@ -31,7 +31,7 @@ public sealed class PartyGameJourneys
             game.ClickNamed("Tug");
         }
 
-        Assert.Equal(12, game.Server.Received(TCPCommand.PBRGAME_TUG).Count);
+        game.Until(() => game.Server.Received(TCPCommand.PBRGAME_TUG).Count == 12, what: "twelve pulls at the server");
         game.Screenshot("party-tug");
 
         // The marbles: the bet stays between none and what she has, and a new round starts again from one.
@@ -50,7 +50,7 @@ public sealed class PartyGameJourneys
         game.ClickNamed("Heads").Until(() => !marbles.IsBetPanelShown);
         Assert.False(marbles.CanBet);
         Assert.Equal(Language.Format(PartyGameTexts.YourBet, Language.GetText(PartyGameTexts.Heads)), marbles.YourBet);
-        var bet = game.Server.Received(TCPCommand.PBRGAME_MARBLE_BET).Single();
+        var bet = game.WaitFor(() => game.Server.Received(TCPCommand.PBRGAME_MARBLE_BET).SingleOrDefault());
         Assert.Equal((1, 1), (bet.ReadInt(), bet.ReadInt()));
         game.UntilSeen(PartyGameTexts.ResultHeader).Screenshot("party-marble-result").Click(UITexts.Ok);
         game.Until(() => marbles.CanBet && marbles.RoundText == Language.Format(PartyGameTexts.Round, 2, PartyGameModule.MarbleRounds), what: "the second round");
