@@ -32,11 +32,14 @@ public sealed partial class SchoolHorror : Panel
 
     public static void DestroyAll() => instance?.Destroy();
 
-    public void Destroy()
+    public void Destroy() => TearDown(SceneObject);
+
+    /// <summary>Takes a school's HUD away and stops the own footsteps; the second is tried even when the first fails.</summary>
+    internal static void TearDown(SceneObject hud)
     {
         try
         {
-            SceneObject.Destroy();
+            hud.Destroy();
         }
         catch (Exception error)
         {

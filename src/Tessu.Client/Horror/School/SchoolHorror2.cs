@@ -67,26 +67,7 @@ public sealed partial class SchoolHorror2 : Panel
 
     public static void DestroyAll() => instance?.Destroy();
 
-    public void Destroy()
-    {
-        try
-        {
-            SceneObject.Destroy();
-        }
-        catch (Exception error)
-        {
-            GameManager.DebugLogError(error.ToString());
-        }
-
-        try
-        {
-            Player.SelfPlayer?.PlayerAvatar.RemoveFootstepAudio();
-        }
-        catch (Exception error)
-        {
-            GameManager.DebugLogError(error.ToString());
-        }
-    }
+    public void Destroy() => SchoolHorror.TearDown(SceneObject);
 
     public static void ReceivePlayerHide(int decoUid, int playerUid, bool isHiding, string bg_name) =>
         SchoolHorror.ReceivePlayerHide(decoUid, playerUid, isHiding, bg_name);
