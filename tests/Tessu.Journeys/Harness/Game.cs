@@ -16,7 +16,7 @@ public sealed partial class Game
     /// <summary>How long game time stands still for one stretch of background work. After that it is taken to be stalled.</summary>
     private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(10);
 
-    private readonly string settingsFile;
+    private string settingsFile;
     private readonly string contentFolder;
     private readonly Action tick;
     private readonly List<string> expectedErrors = [];
@@ -52,6 +52,17 @@ public sealed partial class Game
     public Game WithContent()
     {
         SampleCache.Install(Host.Device.DataFolder, contentFolder);
+        return this;
+    }
+
+    /// <summary>Lays these keys of client.json over the sandbox's own for this game, before it is launched.</summary>
+    public Game WithSettings(string json)
+    {
+        var settings = Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(settingsFile));
+        settings.Merge(Newtonsoft.Json.Linq.JObject.Parse(json));
+        settingsFile = Path.Combine(Host.Device.DataFolder, "settings-" + ClientSettings.FileName);
+        Directory.CreateDirectory(Host.Device.DataFolder);
+        File.WriteAllText(settingsFile, settings.ToString());
         return this;
     }
 

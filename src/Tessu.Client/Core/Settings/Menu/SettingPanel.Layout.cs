@@ -66,6 +66,9 @@ public sealed partial class SettingPanel
 
     public Button contactButton { get; private set; } = null!;
 
+    /// <summary>Opens the developer menu; there only when client.json asks for it.</summary>
+    public Button developerButton { get; private set; } = null!;
+
     public Label soundHeader { get; private set; } = null!;
 
     /// <summary>The five volume rows, each named after its channel.</summary>
@@ -180,7 +183,9 @@ public sealed partial class SettingPanel
                     linkAccountButton = Button(default, LinkAccount, Glyphs.Link).Named("LinkAccount"),
                     linkAccButton = Button(default, OnLinkAccountButtonClick, Glyphs.Envelope).Named("LinkAcc").Hidden(),
                     newsButton = Button(default, OnNewsButtonClick, Glyphs.Newspaper).Named("News"),
-                    contactButton = Button(default, OnContactButtonClick, Glyphs.ChatCircleDots).Named("Contact"))).Named("Account"))
+                    contactButton = Button(default, OnContactButtonClick, Glyphs.ChatCircleDots).Named("Contact"),
+                    developerButton = Button(default, OnDeveloperButtonClick, Glyphs.Wrench).Named("Developer")
+                        .With(button => button.Rect.SetActive(DeveloperMenu.IsEnabled)))).Named("Account"))
         .With(_ =>
         {
             dragToSwitchSetSkill.Changed.Add(_ => CheckDragSetSkillAndShowButton(dragToSwitchSetSkill));

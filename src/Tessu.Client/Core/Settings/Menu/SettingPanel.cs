@@ -249,6 +249,7 @@ public sealed partial class SettingPanel : Template
         sosButton.Label.Says(SettingTexts.EmergencyReturn);
         newsButton.Label.Says(SettingTexts.News);
         contactButton.Label.Says(SettingTexts.Contact);
+        developerButton.Label.Says(DeveloperTexts.OpenMenu);
         keyResetButton.Label.Says(SettingTexts.KeyReset);
         keybindingHeader.Says(SettingTexts.KeyBindingHeader);
     }
@@ -336,6 +337,12 @@ public sealed partial class SettingPanel : Template
     }
 
     public void OnContactButtonClick() => Host.OpenUrl(ContactPage);
+
+    public void OnDeveloperButtonClick()
+    {
+        UIMainManager.Instance.Menu?.ClosePanel();
+        UIMainManager.Instance.DeveloperMenuPanelCreate();
+    }
 
     protected override void OnStart()
     {

@@ -1,0 +1,10 @@
+namespace Tessu.Core;
+
+public static class DeveloperTexts
+{
+    public const int Menu = 129500;
+    public const int MenuHint = 129501;
+    public const int OpenMenu = 129502;
+    public const int ScorePanel = 129510;
+    public const int ScorePanelHeader = 129511;
+}
