@@ -24,5 +24,6 @@ public static partial class SampleMaps
             .Place(Locker, (5, 13), (17, 13), (23, 13)).Place(Locker, 11, 13, name: "hall_locker").Place(PottedPlant, 27, 13)
             .Place(SlidingBoard, 8, 17, name: "sliding_board").Place(SchoolDesk, (4, 16), (4, 19), (11, 16), (11, 19), (20, 16), (23, 16))
             .Place(SchoolGate, 26, 19, Left, name: "school_gate").Place(Counter, 22, 20)
+            .Place(FuseBoard, 12, 16, name: "fuse_board").Place(Switchboard, 16, 16, name: "switchboard")
             .Exit(TownFile, (14, 21), (14, 18));
 }

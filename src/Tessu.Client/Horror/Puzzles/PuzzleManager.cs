@@ -81,13 +81,13 @@ public static class PuzzleManager
                 }, false);
                 break;
             case PuzzleType.ElectricSlide:
-                // PENDING ElectricSlide.Init: open the electric sliding puzzle
+                ElectricSlide.Init(decoUid, puzzleName, ReadSave<ElectricSlide.PuzzleElectricSlidingBlockSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.LockPick:
                 // PENDING LockPick.Init: open the lock pick
                 break;
             case PuzzleType.ElectricJump:
-                // PENDING ElectricJump.Init: open the electric plug puzzle
+                ElectricJump.Init(decoUid, puzzleName, ReadSave<ElectricJump.PuzzleElectricJumpSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.Paino:
                 // PENDING Paino.Init: open the piano

@@ -24,4 +24,8 @@ public sealed partial class UIMainManager
     public DocumentPassword DocumentPasswordCreate() => OnHud<DocumentPassword>();
 
     public SlidingBlockPuzzle SlidingBlockPuzzleCreate() => OnPopup<SlidingBlockPuzzle>();
+
+    public ElectricSlide ElectricSlidingPuzzleCreate() => OnHud<ElectricSlide>();
+
+    public ElectricJump ElectricJumpCreate() => OnHud<ElectricJump>();
 }

@@ -1,0 +1,10 @@
+namespace Tessu.Horror;
+
+/// <summary>The texts of the school's wiring, music, lock and ritual stations and of its arcade games.</summary>
+public static class PuzzleTexts
+{
+    public const int ElectricTitle = 111501;
+    public const int ElectricHint = 111502;
+    public const int PlugTitle = 111503;
+    public const int PlugHint = 111504;
+}

@@ -1,0 +1,20 @@
+using static Tessu.Sandbox.Maps.Palette;
+
+namespace Tessu.Sandbox.Maps;
+
+// The school's wiring, music, lock and ritual stations.
+public static partial class SampleDecorations
+{
+    private static readonly Color Panel = Color.Hex(0x55606B);
+
+    public static SampleDecoration FuseBoard { get; } = new(701950, new(1, 1, 6), s => s
+        .Shadow(50).Box(Panel, new(0.1f, 0.55f, 1.2f), new(0.9f, 0.95f, 5.2f)).Front(Sketch.Darker(Panel), 0.96f, 0.18f, 0.82f, 1.5f, 4.9f)
+        .Line(Gold, 2.5f, new(0.25f, 0.97f, 2.0f), new(0.5f, 0.97f, 2.0f)).Line(Gold, 2.5f, new(0.5f, 0.97f, 2.0f), new(0.5f, 0.97f, 3.6f))
+        .Line(Gold, 2.5f, new(0.5f, 0.97f, 3.6f), new(0.75f, 0.97f, 3.6f)).Post(Iron, 0.5f, 0.75f, 1.2f)
+        .Glow(Teal.WithAlpha(0.7f), s.At(0.75f, 1, 4.4f), 40, 0.8f));
+
+    public static SampleDecoration Switchboard { get; } = new(701951, new(2, 1, 6), s => s
+        .Shadow(90).Box(Iron, new(0.1f, 0.5f, 0), new(1.9f, 0.95f, 5)).Front(Sketch.Darker(Iron), 0.96f, 0.2f, 1.8f, 0.4f, 4.7f)
+        .Front(Sketch.Ink, 0.97f, 0.4f, 0.7f, 2.6f, 3.4f).Front(Sketch.Ink, 0.97f, 0.85f, 1.15f, 2.6f, 3.4f).Front(Sketch.Ink, 0.97f, 1.3f, 1.6f, 2.6f, 3.4f)
+        .Front(Gold, 0.97f, 0.4f, 1.6f, 3.9f, 4.3f).Line(Red, 3, new(0.3f, 0.98f, 1.2f), new(0.6f, 0.98f, 2.4f)));
+}

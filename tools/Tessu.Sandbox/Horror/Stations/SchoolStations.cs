@@ -1,0 +1,85 @@
+using Newtonsoft.Json.Linq;
+using Tessu.Horror;
+using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Maps;
+using static Tessu.Horror.ElectricSlide;
+using static Tessu.Horror.PuzzleManager;
+
+namespace Tessu.Sandbox.Horror;
+
+/// <summary>
+/// The school's wiring, music, lock and ritual stations: where each stands, its puzzle file, the fields of a save that play
+/// changes, and the clue that solving it leaves.
+/// </summary>
+public static class SchoolStations
+{
+    /// <summary>
+    /// The wiring of the fuse board, row by row from the top: from the fuse at the bottom-left the wire runs right, up the second
+    /// column, right, up again and out of the top-right tile into the on-air terminal.
+    /// </summary>
+    public static readonly TileType[] WiredBoard =
+    [
+        TileType.TOP_RIGHT_BROKE, TileType.BOTTOM_LEFT, TileType.BOTTOM_RIGHT, TileType.LEFT_RIGHT,
+        TileType.TOP_BOTTOM_BROKE, TileType.BOTTOM_RIGHT, TileType.TOP_LEFT, TileType.TOP_RIGHT,
+        TileType.LEFT_RIGHT_BROKE, TileType.TOP_BOTTOM, TileType.BOTTOM_LEFT_BROKE, TileType.TOP_BOTTOM,
+        TileType.LEFT_RIGHT, TileType.TOP_LEFT, TileType.LEFT_RIGHT_BROKE, TileType.EMPTY,
+    ];
+
+    public static SchoolStation FuseBoard { get; } = new("fuse_board", SampleDecorations.FuseBoard, "electric_slide_1", new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.ElectricSlide,
+        tileTypes = WiredBoard.Select(type => (int)type),
+        rawString = "",
+        hasFuse = false,
+        attactched_fuse = false,
+    }, ["tileTypes"], "docsh_intercom");
+
+    public static SchoolStation Switchboard { get; } = new("switchboard", SampleDecorations.Switchboard, "electric_jump_1", new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.ElectricJump,
+        currentFloor = (int)ElectricJump.Floor.NONE,
+    }, ["currentFloor"], null);
+
+    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard];
+
+    public static SchoolStation? Find(string name) => All.FirstOrDefault(station => station.Name == name);
+
+    /// <summary>The clues that solved stations leave, each a short document.</summary>
+    public static readonly (string Name, Words Title, Words Page)[] Clues =
+    [
+        ("docsh_intercom", new("The intercom", "เสียงจากอินเตอร์คอม", "インターホン"),
+            new("The speaker crackles: \"...the key to the music room is under the piano's lid...\"",
+                "ลำโพงดังแกรก ๆ: \"...กุญแจห้องดนตรีอยู่ใต้ฝาเปียโน...\"", "スピーカーがざらつく。「……音楽室の鍵はピアノの蓋の下に……」")),
+    ];
+
+    /// <summary>A station of the school, by the name of its decoration.</summary>
+    public sealed record SchoolStation(string Name, SampleDecoration Kind, string Puzzle, object File, string[] Progress, string? Clue)
+    {
+        /// <summary>The save to open it with: the player's progress as it was handed back, over the station's own file.</summary>
+        public string Resume(string save)
+        {
+            var own = JObject.FromObject(File);
+            try
+            {
+                if (Engine.Assets.Json.Parse(save) is JObject progress)
+                {
+                    foreach (var field in Progress)
+                    {
+                        if (progress[field] is { } value && own.ContainsKey(field) && value.Type == own[field]!.Type)
+                        {
+                            own[field] = value;
+                        }
+                    }
+                }
+            }
+            catch (Newtonsoft.Json.JsonException)
+            {
+                // A save that is no JSON leaves the station as its file has it.
+            }
+
+            return own.ToString(Newtonsoft.Json.Formatting.None);
+        }
+    }
+}
