@@ -192,6 +192,7 @@ public sealed class TownBenchmark : IBenchmark
         var logic = MeasureMinute(frames);
         MeasureQuietFrames(frames, crowd);
         SavePicture(1);
+        CompareTrimmedPicture();
         MeasureFirstWindow(frames);
         return logic;
     }
@@ -210,7 +211,41 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"bare 5,000-sprite batch: {yardstick}");
         Console.WriteLine($"whole town frame:        {town}");
         Console.WriteLine($"ratio {town.Median / yardstick.Median:F2} in the middle round of {Rounds} (goal: at most 1.5)");
+        CountFill(frames);
     }
+
+    /// <summary>What the rasteriser is given, which no load on the machine changes: the mean of some frames of the crowd.</summary>
+    private static void CountFill(FrameTimer frames)
+    {
+        const int Count = 60;
+        double pixels = 0, draws = 0, changes = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            frames.Step();
+            (pixels, draws, changes) = (pixels + RenderPipeline.FilledPixels, draws + RenderPipeline.DrawCount, changes + RenderPipeline.SourceChanges);
+        }
+
+        Console.WriteLine($"fill {pixels / Count / 1e6:F2} Mpx a frame ({pixels / Count / (Screen.Width * Screen.Height):F1} screens) in "
+            + $"{draws / Count:F0} draws, {changes / Count:F0} of them ended by a change of page (goal: at most 8 Mpx and 150 draws)");
+    }
+
+    /// <summary>The same moment drawn with whole quads and with quads trimmed to what they show.</summary>
+    private static void CompareTrimmedPicture()
+    {
+        DrawList.TrimsQuads = false;
+        var whole = RenderPipeline.CaptureScreen();
+        var wholeFill = RenderPipeline.FilledPixels;
+        DrawList.TrimsQuads = true;
+        var trimmed = RenderPipeline.CaptureScreen();
+        var distances = whole.GetPixels().Zip(trimmed.GetPixels(), Distance).ToList();
+        Console.WriteLine($"trimmed quads: {distances.Count(distance => distance > 0)} pixels differ from whole quads, by at most "
+            + $"{distances.Max()} of 255 (goal: none beyond the smoothing margin); fill {RenderPipeline.FilledPixels / 1e6:F2} Mpx "
+            + $"against {wholeFill / 1e6:F2}");
+        whole.Destroy();
+        trimmed.Destroy();
+    }
+
+    private static int Distance(Color32 a, Color32 b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
 
     /// <summary>A minute of play: the game's logic frame by frame, the full collections and the memory in use.</summary>
     private static Spread MeasureMinute(FrameTimer frames)

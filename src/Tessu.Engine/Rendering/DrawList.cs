@@ -40,6 +40,11 @@ public sealed partial class DrawList
 
     internal int DrawCount => batch.DrawCount;
 
+    internal int SourceChanges => batch.SourceChanges;
+
+    /// <summary>Pixels covered by triangles so far, as far as they lie inside the clip, each time they are covered.</summary>
+    internal double FilledPixels => batch.FilledPixels;
+
     private static ReadOnlySpan<ushort> QuadIndices => [0, 1, 2, 0, 2, 3];
 
     public void AddRect(Rect rect, Color32 color, Material? material = null) => AddQuad(null, rect, new Rect(0, 0, 1, 1), color, material);
@@ -120,22 +125,36 @@ public sealed partial class DrawList
         Vector2 tiling = material?.Tiling ?? Vector2.One, offset = material?.Offset ?? Vector2.Zero;
         var shaded = material?.Shader != null ? material : null;
         var spills = !IsInsideTexture(uvMin * tiling + offset) || !IsInsideTexture(uvMax * tiling + offset);
-        var region = texture == null
-            ? PlainRegion(shaded != null)
-            : device.Locate(texture, CountHalvings(texture, tiling, vertices, indices), alone: spills || shaded != null);
+        var halvings = texture == null ? 0 : CountHalvings(texture, tiling, vertices, indices);
+        var region = texture == null ? PlainRegion(shaded != null) : device.Locate(texture, halvings, alone: spills || shaded != null);
+        Span<Vertex> trimmed = stackalloc Vertex[4];
+        scoped var shape = vertices;
+        if (TrimsQuads && texture?.Copies?.Alpha is { } alpha && shaded == null && !spills && indices.SequenceEqual(QuadIndices)
+            && vertices.Length == 4)
+        {
+            if (!TryTrim(vertices, alpha, tiling, offset, SmoothingMargin(texture.Filter, halvings), trimmed, out var cut))
+            {
+                return;
+            }
+
+            shape = cut ? trimmed : vertices;
+        }
+
         lastPage = region.Page ?? lastPage;
 
         var wrap = spills && texture != null ? texture.Wrap : TextureWrap.Clamp;
         var fill = new TriangleBatch.Fill(region.Source, texture?.Filter ?? default, wrap, material?.Blend ?? default, shaded);
-        batch.Begin(fill, vertices.Length, indices);
+        batch.Begin(fill, shape.Length, indices);
 
         Vector2 texelScale = tiling * region.Size, texelOrigin = region.Origin + offset * region.Size;
         var tinted = material != null && material.Color != Color.White;
-        foreach (ref readonly var vertex in vertices)
+        foreach (ref readonly var vertex in shape)
         {
             var color = tinted ? (Color32)((Color)vertex.Color * material!.Color) : vertex.Color;
             batch.Add(Vector2.Transform(vertex.Position, toPixels), vertex.Uv * texelScale + texelOrigin, color);
         }
+
+        batch.CountFilled(clipMin, clipMax);
     }
 
     /// <summary>Starts a picture on a canvas whose row 0 is the bottom; the view takes the world to its pixels.</summary>
@@ -147,6 +166,9 @@ public sealed partial class DrawList
         (clipMin, clipMax) = (Vector2.Zero, size);
         lastPage = null;
     }
+
+    /// <summary>Counts a picture laid over a whole target of this size.</summary>
+    internal void CountCover(Vector2 size) => batch.CountCover(size.X * size.Y);
 
     internal void End()
     {

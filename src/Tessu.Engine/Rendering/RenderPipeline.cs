@@ -15,6 +15,12 @@ public static class RenderPipeline
     /// <summary>How many batches the last drawing of the screen took.</summary>
     public static int DrawCount { get; private set; }
 
+    /// <summary>How many pixels the last drawing of the screen filled, counting each time a pixel was covered.</summary>
+    public static double FilledPixels { get; private set; }
+
+    /// <summary>How many of the last drawing's batches ended where the next shape sampled another image.</summary>
+    internal static int SourceChanges { get; private set; }
+
     internal static RendererSet Renderers { get; } = new();
 
     internal static List<Camera> Cameras { get; } = [];
@@ -73,7 +79,7 @@ public static class RenderPipeline
     internal static void DrawScreen(SKCanvas canvas, Vector2 size)
     {
         using var drawing = new Drawing();
-        var drawsBefore = Current.List.DrawCount;
+        var (drawsBefore, filledBefore, changesBefore) = (Current.List.DrawCount, Current.List.FilledPixels, Current.List.SourceChanges);
         SortCameras();
         foreach (var camera in SortedCameras)
         {
@@ -93,6 +99,8 @@ public static class RenderPipeline
 
         DrawOverlays(canvas, size);
         DrawCount = Current.List.DrawCount - drawsBefore;
+        FilledPixels = Current.List.FilledPixels - filledBefore;
+        SourceChanges = Current.List.SourceChanges - changesBefore;
     }
 
     internal static void DrawToTarget(Camera camera)

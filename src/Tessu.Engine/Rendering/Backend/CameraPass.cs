@@ -50,6 +50,7 @@ internal sealed class CameraPass(RenderDevice device, DrawList list, RendererSet
         canvas.Save();
         canvas.Scale(LightReduction);
         canvas.DrawPaint(lightPaint);
+        list.CountCover(size);
         canvas.Restore();
         lightPaint.Shader = null;
     }

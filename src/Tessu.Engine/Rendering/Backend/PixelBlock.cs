@@ -15,10 +15,16 @@ internal sealed unsafe class PixelBlock(int width, int height) : IDisposable
     private Span<Color32> Pixels => MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
 
     /// <summary>The texture's pixels, halved in size a number of times.</summary>
-    public static PixelBlock From(Texture texture, int halvings)
+    /// <param name="copies">Given the map of what the texture shows, if it has none yet.</param>
+    public static PixelBlock From(Texture texture, int halvings, TextureCopies? copies = null)
     {
         var block = new PixelBlock(texture.Width, texture.Height);
         block.Load(texture);
+        if (copies is { Alpha: null })
+        {
+            copies.Alpha = AlphaMap.Of(block.Pixels, block.Width, block.Height);
+        }
+
         for (var i = 0; i < halvings; i++)
         {
             using var larger = block;

@@ -91,9 +91,9 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         return texture.Copies.Get(halvings, alone);
     }
 
-    public TextureRegion Upload(Texture texture, int halvings, bool alone)
+    public TextureRegion Upload(Texture texture, int halvings, bool alone, TextureCopies copies)
     {
-        using var block = PixelBlock.From(texture, halvings);
+        using var block = PixelBlock.From(texture, halvings, copies);
         return alone || block.Width > LargestPacked || block.Height > LargestPacked ? UploadAlone(block) : Pack(block);
     }
 

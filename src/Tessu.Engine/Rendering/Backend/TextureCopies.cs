@@ -9,8 +9,11 @@ internal sealed class TextureCopies(RenderDevice device, Texture texture)
 
     public int Version { get; } = texture.Version;
 
+    /// <summary>What the texture shows, read when it is first sent to the device.</summary>
+    public AlphaMap? Alpha { get; set; }
+
     public TextureRegion Get(int halvings, bool alone) =>
-        regions[halvings * 2 + (alone ? 1 : 0)] ??= device.Upload(texture, halvings, alone);
+        regions[halvings * 2 + (alone ? 1 : 0)] ??= device.Upload(texture, halvings, alone, this);
 
     public void Release()
     {

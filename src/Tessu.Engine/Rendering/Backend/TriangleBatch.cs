@@ -16,6 +16,7 @@ internal sealed unsafe class TriangleBatch
     private ushort[] indices = new ushort[1536];
     private int vertexCount;
     private int indexCount;
+    private int shapeStart;
     private Fill fill;
 
     public SKCanvas? Canvas { get; set; }
@@ -23,16 +24,24 @@ internal sealed unsafe class TriangleBatch
     /// <summary>How many draws have gone to a canvas so far.</summary>
     public int DrawCount { get; private set; }
 
+    /// <summary>How many draws ended because the next shape samples another image.</summary>
+    public int SourceChanges { get; private set; }
+
+    /// <summary>How many pixels the triangles given so far cover inside their clips, counting each time a pixel is covered.</summary>
+    public double FilledPixels { get; private set; }
+
     /// <summary>Makes room for a shape and stores its triangles; its vertices must be added next.</summary>
     public void Begin(in Fill shapeFill, int vertices, ReadOnlySpan<ushort> triangles)
     {
         if (!fill.Matches(shapeFill) || vertexCount + vertices > MaxVertices)
         {
+            SourceChanges += indexCount > 0 && fill.Source != shapeFill.Source ? 1 : 0;
             Flush();
             fill = shapeFill;
         }
 
         Reserve(vertexCount + vertices, indexCount + triangles.Length);
+        shapeStart = indexCount;
         var target = indices.AsSpan(indexCount, triangles.Length);
         for (var i = 0; i < triangles.Length; i++)
         {
@@ -50,6 +59,17 @@ internal sealed unsafe class TriangleBatch
         texels[vertexCount] = texel;
         colors[vertexCount++] = (uint)(color.A << 24 | color.R << 16 | color.G << 8 | color.B);
     }
+
+    /// <summary>Counts the pixels that the shape begun last covers inside a clip, once its vertices are in.</summary>
+    public void CountFilled(Vector2 clipMin, Vector2 clipMax)
+    {
+        for (int i = shapeStart; i + 2 < indexCount; i += 3)
+        {
+            FilledPixels += ClippedArea(positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]], clipMin, clipMax);
+        }
+    }
+
+    public void CountCover(float pixels) => FilledPixels += pixels;
 
     public void Flush()
     {
@@ -95,6 +115,65 @@ internal sealed unsafe class TriangleBatch
         paint.Shader = null;
         DrawCount++;
     }
+
+    private static float ClippedArea(Vector2 a, Vector2 b, Vector2 c, Vector2 clipMin, Vector2 clipMax)
+    {
+        Vector2 min = Vector2.Min(a, Vector2.Min(b, c)), max = Vector2.Max(a, Vector2.Max(b, c));
+        if (max.X <= clipMin.X || max.Y <= clipMin.Y || min.X >= clipMax.X || min.Y >= clipMax.Y)
+        {
+            return 0;
+        }
+
+        if (min.X >= clipMin.X && min.Y >= clipMin.Y && max.X <= clipMax.X && max.Y <= clipMax.Y)
+        {
+            return MathF.Abs(Cross(b - a, c - a)) / 2;
+        }
+
+        // Cut by each side of the clip in turn; a triangle cut by four sides has at most seven corners.
+        Span<Vector2> polygon = stackalloc Vector2[8], cut = stackalloc Vector2[8];
+        (polygon[0], polygon[1], polygon[2]) = (a, b, c);
+        int count = 3;
+        for (int side = 0; side < 4 && count > 0; side++)
+        {
+            int kept = 0;
+            for (int i = 0; i < count; i++)
+            {
+                Vector2 from = polygon[i], to = polygon[(i + 1) % count];
+                float inFrom = Inside(from, side, clipMin, clipMax), inTo = Inside(to, side, clipMin, clipMax);
+                if (inFrom >= 0)
+                {
+                    cut[kept++] = from;
+                }
+
+                if ((inFrom >= 0) != (inTo >= 0))
+                {
+                    cut[kept++] = from + (to - from) * (inFrom / (inFrom - inTo));
+                }
+            }
+
+            cut[..kept].CopyTo(polygon);
+            count = kept;
+        }
+
+        float area = 0;
+        for (int i = 1; i + 1 < count; i++)
+        {
+            area += Cross(polygon[i] - polygon[0], polygon[i + 1] - polygon[0]);
+        }
+
+        return MathF.Abs(area) / 2;
+    }
+
+    /// <summary>How far a point lies inside one side of the clip: left, bottom, right, top.</summary>
+    private static float Inside(Vector2 point, int side, Vector2 clipMin, Vector2 clipMax) => side switch
+    {
+        0 => point.X - clipMin.X,
+        1 => point.Y - clipMin.Y,
+        2 => clipMax.X - point.X,
+        _ => clipMax.Y - point.Y,
+    };
+
+    private static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 
     private void Reserve(int vertices, int corners)
     {

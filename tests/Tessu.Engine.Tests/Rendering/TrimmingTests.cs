@@ -1,0 +1,91 @@
+using Tessu.Engine.Platform;
+using Tessu.Engine.Rendering;
+
+namespace Tessu.Engine.Tests.Rendering;
+
+/// <summary>Quads are cut down to what their textures show, and the picture stays as it was.</summary>
+public sealed class TrimmingTests : IDisposable
+{
+    private const int Width = 320;
+    private const int Height = 160;
+
+    private readonly HeadlessHost host = new(Width, Height);
+
+    public TrimmingTests() =>
+        new SceneObject { LocalPosition = new(Width / 2, Height / 2, 0) }.AddComponent(new Camera { OrthographicSize = Height / 2 });
+
+    public void Dispose()
+    {
+        DrawList.TrimsQuads = true;
+        host.Dispose();
+    }
+
+    [Fact]
+    public void Trimmed_quads_draw_the_same_picture_as_whole_ones_and_fill_far_less()
+    {
+        // Two frames side by side, each a soft disc in a wide transparent margin, and a frame with nothing in it.
+        var sheet = new Texture(192, 64, [.. Enumerable.Range(0, 192 * 64).Select(i => Disc(i % 192, i / 192))]);
+        var blank = new Texture(64, 64);
+        Put(new Sprite(sheet, new Rect(0, 0, 64, 64), new Vector2(0.5f)), new(40, 40, 0), 0, 1);
+        Put(new Sprite(sheet, new Rect(64, 0, 64, 64), new Vector2(0.5f)), new(120, 50, 0), 30, 2.5f);
+        Put(new Sprite(sheet, new Rect(0, 0, 64, 64), new Vector2(0.5f)), new(200, 30, 0), -70, 0.2f);
+        Put(new Sprite(blank), new(260, 80, 0), 10, 1);
+        var flipped = Put(new Sprite(sheet, new Rect(0, 0, 128, 64), new Vector2(0.5f)), new(250, 120, 0), 90, 0.6f);
+        (flipped.FlipX, flipped.Material) = (true, new Material { Blend = BlendMode.Additive, Color = new Color(1, 0.5f, 0.5f) });
+
+        // A material that picks the second frame of the sheet, as the clothes of an avatar do.
+        var frame = Put(new Sprite(sheet, new Rect(0, 0, 64, 64), new Vector2(0.5f)), new(150, 120, 0), 45, 0.7f);
+        frame.Material = new Material { Tiling = Vector2.One, Offset = new Vector2(64f / 192, 0) };
+
+        DrawList.TrimsQuads = false;
+        var (whole, wholeFill) = (host.Capture(), RenderPipeline.FilledPixels);
+        DrawList.TrimsQuads = true;
+        var (trimmed, trimmedFill) = (host.Capture(), RenderPipeline.FilledPixels);
+
+        var pairs = whole.GetPixels().Zip(trimmed.GetPixels());
+        Assert.All(pairs, pair => Assert.True(Distance(pair.First, pair.Second) <= 1, $"{pair.First} became {pair.Second}"));
+        Assert.Contains(whole.GetPixels(), pixel => pixel.G > 200);
+        Assert.InRange(trimmedFill, 1, wholeFill * 0.6);
+        whole.Destroy();
+        trimmed.Destroy();
+    }
+
+    [Theory]
+    [InlineData(100, 60, 50, 40, 2000)]
+    [InlineData(-20, 60, 50, 40, 1200)]
+    [InlineData(300, 140, 50, 40, 400)]
+    [InlineData(-200, 60, 50, 40, 0)]
+    public void The_fill_counts_the_pixels_that_quads_cover_on_the_screen(float x, float y, float width, float height, double pixels)
+    {
+        var white = new Texture(8, 8);
+        white.Fill(Color32.White);
+        Put(new Sprite(white, new Rect(0, 0, 8, 8), Vector2.Zero, 8 / width), new(x, y, 0), 0, 1).SceneObject.LocalScale =
+            new Vector3(1, height / width, 1);
+        host.Capture().Destroy();
+        Assert.Equal(pixels, RenderPipeline.FilledPixels, 1);
+    }
+
+    private static SpriteRenderer Put(Sprite sprite, Vector3 position, float degrees, float scale) =>
+        new SceneObject
+        {
+            LocalPosition = position,
+            LocalAngle = degrees,
+            LocalScale = new Vector3(scale, scale, 1),
+        }.AddComponent(new SpriteRenderer { Sprite = sprite });
+
+    /// <summary>A disc of radius 12 that fades over its last 3 texels, in each square of 64 texels but the third.</summary>
+    private static Color32 Disc(int x, int y)
+    {
+        if (x >= 128)
+        {
+            return default;
+        }
+
+        var distance = new Vector2(x % 64 - 20.5f, y - 40.5f).Length();
+        var alpha = Math.Clamp((12 - distance) / 3, 0, 1);
+        return new Color32((byte)(x % 64 * 4), 255, (byte)(y * 4), (byte)(alpha * 255));
+    }
+
+    private static int Distance(Color32 a, Color32 b) =>
+        Math.Max(Math.Max(Math.Abs(a.R - b.R), Math.Abs(a.G - b.G)), Math.Max(Math.Abs(a.B - b.B), Math.Abs(a.A - b.A)));
+}
