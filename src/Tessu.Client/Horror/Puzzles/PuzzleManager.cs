@@ -84,7 +84,7 @@ public static class PuzzleManager
                 ElectricSlide.Init(decoUid, puzzleName, ReadSave<ElectricSlide.PuzzleElectricSlidingBlockSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.LockPick:
-                // PENDING LockPick.Init: open the lock pick
+                LockPick.Init(decoUid, puzzleName, ReadSave<LockPick.LockPickSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.ElectricJump:
                 ElectricJump.Init(decoUid, puzzleName, ReadSave<ElectricJump.PuzzleElectricJumpSave>(json), showPreviewOnly);

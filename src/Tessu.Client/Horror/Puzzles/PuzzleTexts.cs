@@ -7,4 +7,7 @@ public static class PuzzleTexts
     public const int ElectricHint = 111502;
     public const int PlugTitle = 111503;
     public const int PlugHint = 111504;
+    public const int LockTitle = 111505;
+    public const int LockHint = 111506;
+    public const int Pick = 111507;
 }

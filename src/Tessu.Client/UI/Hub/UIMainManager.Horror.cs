@@ -28,4 +28,6 @@ public sealed partial class UIMainManager
     public ElectricSlide ElectricSlidingPuzzleCreate() => OnHud<ElectricSlide>();
 
     public ElectricJump ElectricJumpCreate() => OnHud<ElectricJump>();
+
+    public LockPick LockPickCreate() => OnHud<LockPick>();
 }

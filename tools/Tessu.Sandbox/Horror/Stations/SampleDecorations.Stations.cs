@@ -17,4 +17,8 @@ public static partial class SampleDecorations
         .Shadow(90).Box(Iron, new(0.1f, 0.5f, 0), new(1.9f, 0.95f, 5)).Front(Sketch.Darker(Iron), 0.96f, 0.2f, 1.8f, 0.4f, 4.7f)
         .Front(Sketch.Ink, 0.97f, 0.4f, 0.7f, 2.6f, 3.4f).Front(Sketch.Ink, 0.97f, 0.85f, 1.15f, 2.6f, 3.4f).Front(Sketch.Ink, 0.97f, 1.3f, 1.6f, 2.6f, 3.4f)
         .Front(Gold, 0.97f, 0.4f, 1.6f, 3.9f, 4.3f).Line(Red, 3, new(0.3f, 0.98f, 1.2f), new(0.6f, 0.98f, 2.4f)));
+
+    public static SampleDecoration LockedCabinet { get; } = new(701952, new(1, 1, 5), s => s
+        .Shadow(60).Box(Wood, new(0.05f, 0.2f, 0), new(0.95f, 0.95f, 4.6f)).Front(Sketch.Darker(Wood), 0.96f, 0.12f, 0.88f, 0.3f, 4.3f)
+        .Front(Glass, 0.97f, 0.2f, 0.8f, 2.4f, 4.1f).Front(Gold, 0.97f, 0.42f, 0.58f, 1.6f, 2.1f).Oval(Sketch.Ink, s.At(0.5f, 0.98f, 1.85f), 4, 6));
 }

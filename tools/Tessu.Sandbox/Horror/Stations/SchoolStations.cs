@@ -42,7 +42,19 @@ public static class SchoolStations
         currentFloor = (int)ElectricJump.Floor.NONE,
     }, ["currentFloor"], null);
 
-    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard];
+    public const int CabinetSeconds = 45;
+
+    /// <summary>The cabinet in the hall: three pins and some time for an attempt, which the saves leave out.</summary>
+    public static SchoolStation Cabinet { get; } = new("locked_cabinet", SampleDecorations.LockedCabinet, "lockpick_cabinet", new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.LockPick,
+        lockCount = 3,
+        time_limit = CabinetSeconds,
+        current_locks = new[] { true, true, true },
+    }, ["current_locks"], "docsh_photograph");
+
+    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard, Cabinet];
 
     public static SchoolStation? Find(string name) => All.FirstOrDefault(station => station.Name == name);
 
@@ -52,6 +64,10 @@ public static class SchoolStations
         ("docsh_intercom", new("The intercom", "เสียงจากอินเตอร์คอม", "インターホン"),
             new("The speaker crackles: \"...the key to the music room is under the piano's lid...\"",
                 "ลำโพงดังแกรก ๆ: \"...กุญแจห้องดนตรีอยู่ใต้ฝาเปียโน...\"", "スピーカーがざらつく。「……音楽室の鍵はピアノの蓋の下に……」")),
+        ("docsh_photograph", new("A class photograph", "รูปถ่ายหมู่ของห้องเรียน", "クラスの集合写真"),
+            new("Behind the glass, a class of '79. One face in the back row has been scratched out, and someone wrote: \"She never left.\"",
+                "หลังกระจกเป็นรูปห้องเรียนรุ่นปี 79 ใบหน้าหนึ่งในแถวหลังถูกขีดจนลบเลือน และมีคนเขียนไว้ว่า \"เธอไม่เคยจากไปไหน\"",
+                "ガラスの奥に79年のクラス写真。後列の一人の顔が削り取られ、誰かがこう書いている。「彼女は出ていかなかった」")),
     ];
 
     /// <summary>A station of the school, by the name of its decoration.</summary>

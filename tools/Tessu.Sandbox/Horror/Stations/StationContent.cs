@@ -1,3 +1,4 @@
+using Tessu.Core;
 using Tessu.Engine.Rendering;
 using Tessu.Horror;
 using Tessu.Sandbox.Art;
@@ -33,6 +34,52 @@ public sealed class StationContent : ContentModule
 
         AddFuseBoard(content);
         AddSwitchboard(content);
+        AddLock(content);
+        AddSounds(content);
+    }
+
+    /// <summary>The cabinet's lock: a dark dial with its track and glowing arc, an arrow, brass pins, and the digits of its counters.</summary>
+    private static void AddLock(ContentBuilder content) => content.Package(LockPick.BundlePath, package =>
+    {
+        package.Add("part1", new Sprite(SvgArt.Outlined(680, 680,
+            """<circle cx="340" cy="340" r="330" fill="#221E2C" stroke="#0F0D14" stroke-width="8"/><circle cx="340" cy="340" r="286" fill="none" stroke="#3A3448" stroke-width="40"/><circle cx="340" cy="340" r="120" fill="#C9A66B" stroke="#6B5330" stroke-width="8"/><rect x="326" y="290" width="28" height="80" rx="10" fill="#2B2233" stroke="none"/>""")));
+        package.Add("part2", new Sprite(SvgArt.Outlined(28, 28, """<circle cx="14" cy="14" r="10" fill="#F4D03F" stroke="#8A6A2A"/>""")));
+        package.Add("part3", new Sprite(SvgArt.Outlined(64, 64, """<path d="M 32 6 L 54 52 L 32 42 L 10 52 Z" fill="#E8604F" stroke="#6B1F18" stroke-width="4"/>""")));
+        package.Add("part4", new Sprite(SvgArt.Outlined(420, 260,
+            """<rect x="6" y="6" width="408" height="248" rx="24" fill="#B8925A" stroke="#6B5330" stroke-width="8"/><rect x="30" y="150" width="360" height="86" rx="12" fill="#8A6A3E" stroke="#6B5330" stroke-width="4"/>""")));
+        package.Add("part5", new Sprite(SvgArt.Outlined(56, 150,
+            """<rect x="14" y="6" width="28" height="138" rx="12" fill="#E8D3A0" stroke="#6B5330" stroke-width="4"/><path d="M 14 60 H 42 M 14 96 H 42" stroke="#6B5330" stroke-width="4"/>""")));
+        package.Add("part7", new Sprite(SvgArt.Outlined(64, 64,
+            """<path d="M 12 52 L 40 24 L 48 12 L 54 18 L 44 28 L 16 56 Z" fill="#C9C9C9" stroke="#4A4854" stroke-width="3"/>""")));
+        package.Add("part8", new Sprite(SvgArt.Outlined(96, 96, """<circle cx="48" cy="48" r="40" fill="#F4D03F" opacity="0.45" stroke="none"/>""")));
+        package.Add("part9", new Sprite(SvgArt.Outlined(680, 680, """<circle cx="340" cy="340" r="286" fill="none" stroke="#F4D03F" stroke-width="40"/>""")));
+        for (var shown = 0; shown <= 9; shown++)
+        {
+            package.Add(LockPick.NumberSpriteName(shown), new Sprite(SvgArt.Outlined(44, 64, SegmentDigit(shown))));
+        }
+    });
+
+    /// <summary>The segments that each digit lights: top, upper right, lower right, bottom, lower left, upper left, middle.</summary>
+    private static readonly string[] Segments = ["abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgcde", "abc", "abcdefg", "abcdfg"];
+
+    private static string SegmentDigit(int digit)
+    {
+        (char Segment, string Path)[] shapes =
+        [
+            ('a', "M 10 6 H 34 L 30 11 H 14 Z"), ('b', "M 36 8 V 30 L 31 27 V 13 Z"), ('c', "M 36 34 V 56 L 31 51 V 37 Z"),
+            ('d', "M 10 58 H 34 L 30 53 H 14 Z"), ('e', "M 8 34 V 56 L 13 51 V 37 Z"), ('f', "M 8 8 V 30 L 13 27 V 13 Z"),
+            ('g', "M 11 32 L 15 29 H 29 L 33 32 L 29 35 H 15 Z"),
+        ];
+        return string.Concat(shapes.Select(shape =>
+            $"""<path d="{shape.Path}" fill="{(Segments[digit].Contains(shape.Segment) ? "#F4D03F" : "#3A3448")}" stroke="none"/>"""));
+    }
+
+    private static void AddSounds(ContentBuilder content)
+    {
+        content.Sound(LockPick.audioLoop, AudioType.SFX, () => new Synth(0.6f).Noise(0, 0.03f, 0.9f, 0.12f).Noise(0.3f, 0.03f, 0.9f, 0.1f)
+            .Note(0, 0.03f, "A5", Timbre.Pluck, 0.06f));
+        content.Sound(LockPick.audioSuccess, AudioType.SFX, () => new Synth(0.25f).Note(0, 0.08f, "E6", Timbre.Bell, 0.25f).Noise(0, 0.04f, 0.8f, 0.2f));
+        content.Sound(LockPick.audioFail, AudioType.SFX, () => new Synth(0.3f).Slide(0, 0.2f, 220, 110, Timbre.Buzz, 0.2f).Noise(0, 0.06f, 0.4f, 0.3f));
     }
 
     /// <summary>The fuse box's wiring: copper wires on dark tiles, a broken wire charred at its gap, and the bulbs.</summary>
