@@ -43,12 +43,25 @@ public abstract class BoardGameRig : NetworkRig
     }
 
     /// <summary>A room message as the network hands it over, a frame after the one before it.</summary>
-    protected void Hear(ServerMessage message, Action<Packet>? payload = null, int room = Room)
+    protected void Hear(ServerMessage message, Action<Packet>? payload = null, int room = Room, bool playOut = true)
     {
         var packet = new Packet();
         payload?.Invoke(packet);
         Boardgame.ReceiveMessage(room, message, new Packet(packet.Bytes));
         Host.Step();
+        if (playOut)
+        {
+            PlayOut();
+        }
+    }
+
+    /// <summary>Lets the board play the message out: its animations run until the room hands out the next one.</summary>
+    protected void PlayOut(double seconds = 30)
+    {
+        for (var frames = seconds * 60; frames > 0 && !MessageData.isWaitingMessage && MessageData.verifyRoomKey != MessageData.CLOSED; frames--)
+        {
+            Host.Step();
+        }
     }
 
     protected void Offer(bool answered = true)
@@ -126,6 +139,9 @@ public abstract class BoardGameRig : NetworkRig
             Seat(p, 0, OwnId, "Mali", 1, 2);
             Seat(p, 1, rival, "Pim");
         });
+
+        // The pieces ask for the looks of every seat in one request.
+        Assert.Equal(TCPCommand.REQUEST_GROUP_SCREENSHOT, (TCPCommand)new Packet(ReadPayload()).ReadShort());
         return controller;
     }
 }

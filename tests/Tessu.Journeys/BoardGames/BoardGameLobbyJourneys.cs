@@ -24,10 +24,9 @@ public sealed class BoardGameLobbyJourneys
         Assert.Single(game.Server.Received(TCPCommand.BOARDGAME_MESSAGE), packet => IsMessage(packet, ClientMessage.BOARDGAME_INTERRUPT));
 
         game.Pass(0.3).ClickNamed("BoardgameStart").UntilSeen(Texts.Wait);
-        game.UntilSeen(Texts.BoardNotReady).UntilGone<UI_Boardgame>().Screenshot("boardgame-not-ready");
-        game.Click(Texts.SeeYouSoon).Click(Texts.Wait).Until(() => !InputManager.instance.IsLocked(InputType.MOVEMENT));
-        Assert.False(Boardgame.Playing);
-        Assert.True(lobby.IsDestroyed);
+        game.UntilGone<UI_Boardgame>().Find<UI_Tycoon>();
+        game.Until(() => lobby.IsDestroyed);
+        Assert.True(Boardgame.Playing);
         Assert.DoesNotContain(game.Server.Received(TCPCommand.BOARDGAME_MESSAGE), packet => IsMessage(packet, ClientMessage.BOARDGAME_MEMBER_LEAVE));
     });
 
@@ -60,8 +59,6 @@ public sealed class BoardGameLobbyJourneys
         public const int AllRight = 10020209;
         public const int Wait = 10020210;
         public const int Watching = 10020302;
-        public const int BoardNotReady = 10020000 + BoardGameModule.BoardNotReadyMessage;
-        public const int SeeYouSoon = 10020000 + BoardGameModule.BoardNotReadyButton;
     }
 
     private static bool IsMessage(Packet packet, ClientMessage message)

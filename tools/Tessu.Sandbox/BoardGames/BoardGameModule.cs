@@ -9,15 +9,12 @@ namespace Tessu.Sandbox.BoardGames;
 
 /// <summary>
 /// The game table of the square. Whoever uses it is offered a seat or a place among the onlookers; a player who sits alone is
-/// joined by a resident a moment later. A player starts the countdown, anyone seated may stop it. When it runs out the table
-/// tells its members that the board is still being painted and closes the room: the board itself is not played here yet.
+/// joined by a resident a moment later. A player starts the countdown, anyone seated may stop it. When it runs out the game
+/// begins, and the table plays it by its own small rules, the resident throwing for herself.
 /// </summary>
 public sealed class BoardGameModule : ServerModule
 {
     public const float ResidentJoinSeconds = 1.5f;
-    public const int BoardNotReadyHeader = 501;
-    public const int BoardNotReadyMessage = 502;
-    public const int BoardNotReadyButton = 503;
 
     private readonly List<BoardGameRoom> rooms = [];
 
@@ -57,7 +54,7 @@ public sealed class BoardGameModule : ServerModule
         if (!room.Holds(client))
         {
             Tell([client], room, ServerMessage.BOARDGAME_INTERACTION,
-                m => m.Byte(BoardGameRoom.Game).Byte(BoardGameRoom.MinPlayers).Byte(BoardGameRoom.MaxPlayers));
+                m => m.Byte(room.Game).Byte(BoardGameRoom.MinPlayers).Byte(BoardGameRoom.MaxPlayers));
         }
     }
 
@@ -76,18 +73,21 @@ public sealed class BoardGameModule : ServerModule
             case ClientMessage.BOARDGAME_MEMBER_LEAVE when room.Holds(client):
                 Leave(room, client);
                 break;
-            case ClientMessage.BOARDGAME_START when room.Players.Contains(client):
+            case ClientMessage.BOARDGAME_START when room.Players.Contains(client) && room.Playing is null:
                 StartCountdown(room, client);
                 break;
             case ClientMessage.BOARDGAME_INTERRUPT when room.Players.Contains(client):
                 StopCountdown(room, client.Character.Id);
+                break;
+            case >= ClientMessage.TYCOON_PLAY_DICE_PHASE and <= ClientMessage.TYCOON_PLAY_DEPOSIT_PHASE:
+                room.Playing?.Hear(client, message, packet);
                 break;
         }
     }
 
     private void Join(BoardGameRoom room, GameClient client, bool watch, string version)
     {
-        if (room.Holds(client) || version != BoardgameConstant.GetBoardgameVersion(BoardGameRoom.Game) || (!watch && room.IsFull))
+        if (room.Holds(client) || version != BoardgameConstant.GetBoardgameVersion(room.Game) || (!watch && (room.IsFull || room.Playing is not null)))
         {
             return;
         }
@@ -105,8 +105,14 @@ public sealed class BoardGameModule : ServerModule
             Tell(others, room, ServerMessage.BOARDGAME_PLAYER_UPDATE, m => Seats(m.Bool(true).Int(client.Character.Id), room));
         }
 
-        Tell([client], room, ServerMessage.BOARDGAME_CREATE, m => Seats(m.Bool(watch).Byte(BoardGameRoom.Game)
+        Tell([client], room, ServerMessage.BOARDGAME_CREATE, m => Seats(m.Bool(watch).Byte(room.Game)
             .Int(BoardGameRoom.MinPlayers).Int(BoardGameRoom.MaxPlayers), room).Int(room.Spectators.Count).Long(room.OpenedAt));
+        if (room.Playing is { } game)
+        {
+            Tell([client], room, ServerMessage.BOARDGAME_START, m => Seats(m, room).Int(room.Spectators.Count));
+            game.Setup([client]);
+        }
+
         if (!watch && room.Players.Count == 1)
         {
             Server.After(ResidentJoinSeconds, () => SeatResident(room));
@@ -137,6 +143,18 @@ public sealed class BoardGameModule : ServerModule
         }
 
         room.Players.Remove(client);
+        if (room.Playing is { } game)
+        {
+            // A seat stays to the end of a game; its player is out.
+            game.Leave(client.Character.Id);
+            if (room.Players.Count == 0)
+            {
+                Close(room);
+            }
+
+            return;
+        }
+
         room.Seats.Remove(client.Character.Id);
         if (room.Players.Count == 0)
         {
@@ -165,7 +183,7 @@ public sealed class BoardGameModule : ServerModule
         {
             if (room.IsCounting && room.Countdown == countdown && rooms.Contains(room))
             {
-                BoardNotReady(room);
+                Begin(room);
             }
         });
     }
@@ -179,13 +197,32 @@ public sealed class BoardGameModule : ServerModule
         }
     }
 
-    /// <summary>The countdown ran out: the members hear why the game does not begin, and the lobby closes.</summary>
-    private void BoardNotReady(BoardGameRoom room)
+    /// <summary>The countdown ran out: the game begins with the seats as they are.</summary>
+    private void Begin(BoardGameRoom room)
     {
-        var members = room.Members.ToList();
-        Tell(members, room, ServerMessage.BOARDGAME_POPUP, m => m.Int(BoardNotReadyHeader).Int(BoardNotReadyMessage).Int(BoardNotReadyButton));
-        Tell(members, room, ServerMessage.BOARDGAME_FINISH);
-        Close(room);
+        room.IsCounting = false;
+        Tell(room.Members, room, ServerMessage.BOARDGAME_START, m => Seats(m, room).Int(room.Spectators.Count));
+        var game = room.Playing = new PropertyGame(room, Server, uid => Who(room, uid), (clients, message, write) =>
+        {
+            Tell(clients, room, message, write);
+            if (message == ServerMessage.BOARDGAME_FINISH)
+            {
+                rooms.Remove(room);
+            }
+        });
+        game.Start();
+    }
+
+    /// <summary>The name, the gender and the connection of a seat's player; a resident has no connection.</summary>
+    private (string name, int gender, GameClient? client) Who(BoardGameRoom room, int uid)
+    {
+        if (room.Players.Find(player => player.Character.Id == uid) is { } client)
+        {
+            return (client.Character.Name, (int)client.Character.Gender, client);
+        }
+
+        var resident = Module<ResidentModule>().Residents.FirstOrDefault(character => character.Id == uid);
+        return (resident?.Name ?? $"{uid}", (int)(resident?.Gender ?? 0), null);
     }
 
     private void Close(BoardGameRoom room)

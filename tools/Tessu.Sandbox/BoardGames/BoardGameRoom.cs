@@ -4,14 +4,18 @@ using Tessu.Sandbox.Server;
 namespace Tessu.Sandbox.BoardGames;
 
 /// <summary>One table's room: its seats in order, who watches, and the countdown to the start when one runs.</summary>
-public sealed class BoardGameRoom(int key, int channel)
+public sealed class BoardGameRoom(int key, int channel, BoardgameType game = BoardgameType.TYCOON)
 {
-    public const BoardgameType Game = BoardgameType.TYCOON;
     public const int MinPlayers = 2;
     public const int MaxPlayers = 4;
     public const int CountdownSeconds = 5;
 
     public int Key { get; } = key;
+
+    public BoardgameType Game { get; } = game;
+
+    /// <summary>The game being played, from the end of the countdown on.</summary>
+    public PropertyGame? Playing { get; set; }
 
     public int Channel { get; } = channel;
 

@@ -9,12 +9,12 @@ public sealed partial class Tycoon : Boardgame.IBehavior
     private readonly Boardgame boardgame;
 
     /// <summary>Made when the room starts; the emote panel and the chat bar close, as the board covers the screen.</summary>
-    public Tycoon(Boardgame boardgame, bool isMapCircleRoute, bool isDefeatWhenZeroMoney)
+    public Tycoon(Boardgame boardgame, bool isMapCircleRoute, bool isDefeatWhenZeroMoney, UI_Tycoon? tycoon)
     {
         this.boardgame = boardgame;
         Emote.CloseEmotePanel();
         ChatPanelReborn.CloseChatBar();
-        controller = new TycoonController(this, boardgame, isMapCircleRoute, isDefeatWhenZeroMoney);
+        controller = new TycoonController(this, boardgame, isMapCircleRoute, isDefeatWhenZeroMoney, tycoon);
     }
 
     public TycoonController controller { get; }
@@ -143,7 +143,7 @@ public sealed partial class Tycoon : Boardgame.IBehavior
             return;
         }
 
-        // PENDING UI_Tycoon.SetSpectatorCount: show the room's spectator count on the board
+        controller.reference.tycoon?.SetSpectatorCount(boardgame);
         onNextMessage(true);
     }
 }

@@ -19,37 +19,26 @@ public sealed partial class TycoonController
     /// <summary>Refreshes the card widgets of a seat's status plate from its hand.</summary>
     private void RefreshCards(PlayerData seat)
     {
+        StatusOf(seat)?.SetPlayerPlace(seat);
         // PENDING UI_ActionCard.SetActionCard: show each slot's card, its level, whether it is hidden or locked, and enable the filled ones
     }
 
-    private void RayLight(PlayerData seat)
-    {
-        // PENDING UI_PlayerAvatar.PlayEffectRayLight: a ray of light over the seat's piece
-    }
+    private void RayLight(PlayerData seat) => AvatarOf(seat)?.PlayEffectRayLight();
 
-    private void SmashHit(PlayerData seat)
-    {
-        // PENDING UI_PlayerAvatar.PlayEffectSmashHit: a smash over the seat's piece
-    }
+    private void SmashHit(PlayerData seat) => AvatarOf(seat)?.PlayEffectSmashHit();
 
     /// <summary>A rising signed number over the piece; nothing for 0.</summary>
     private void Amount(PlayerData seat, int amount)
     {
         if (amount != 0)
         {
-            // PENDING UI_PlayerAvatar.PlayEffectFloatingText: the amount rises over the seat's piece
+            AvatarOf(seat)?.PlayEffectFloatingText(amount);
         }
     }
 
-    private void EndFright(PlayerData seat)
-    {
-        // PENDING UI_PlayerAvatar.StopAvatarAnimationScare: the seat's piece stops being frightened
-    }
+    private void EndFright(PlayerData seat) => AvatarOf(seat)?.StopAvatarAnimationScare();
 
-    private void EndRoll(PlayerData seat)
-    {
-        // PENDING UI_PlayerAvatar.StopAvatarAnimationRoll: the seat's piece stops its rolling pose
-    }
+    private void EndRoll(PlayerData seat) => AvatarOf(seat)?.StopAvatarAnimationRoll();
 
     /// <summary>A spark on the widget of the card's slot on its seat's plate; nothing for no card.</summary>
     private void CardSpark(PlayerData seat, CardData? card)
@@ -71,60 +60,113 @@ public sealed partial class TycoonController
     /// <summary>A spark on every card that the seat's disarm mode blocks.</summary>
     private void DisarmSparks(PlayerData seat) => CardSparks(seat, seat.GetDisarmCard());
 
-    private void SquareSpark(PlaceData place)
-    {
-        // PENDING UI_PlaceBuilding.PlayEffectSparkLight: a spark on the square's building
-    }
+    private void SquareSpark(PlaceData place) => reference.GetPlaceInfo(boardgame.GetGameIndex())?.GetBuilding(place.index)?.PlayEffectSparkLight();
 
-    private void Shake(float power)
-    {
-        // PENDING UI_Tycoon.ShakeCamera: shake the board's camera with this power for SHAKE_SECONDS
-    }
+    private void Shake(float power) => board?.ShakeCamera(power, SHAKE_SECONDS);
 
     /// <summary>A system balloon over the seat's piece; then runs when it has been shown.</summary>
     private void Balloon(PlayerData seat, string text, Action then)
     {
-        // PENDING UI_PlayerAvatar.SetDisplayPopupSystem: show the text in a balloon over the seat's piece, then go on
+        if (AvatarOf(seat) is { } avatar && avatar.SceneObject.IsActive)
+        {
+            avatar.SetDisplayPopupSystem(text, Guard(then));
+            return;
+        }
+
         then();
     }
 
     /// <summary>The piece runs the seat's new move at dash speed; arrived runs once, when no step is left.</summary>
     private void Dash(PlayerData seat, int steps, Action arrived)
     {
-        // PENDING UI_PlayerAvatar.SetAvatarDash: run the piece along its move step by step, and go on when no step is left
-        arrived();
+        if (AvatarOf(seat) is not { } avatar || !avatar.SceneObject.IsActive)
+        {
+            arrived();
+            return;
+        }
+
+        avatar.SetAvatarDash(steps, StepPosition(seat), Guard(() =>
+        {
+            StatusOf(seat)?.SetPlayerPlace(seat);
+            arrived();
+        }));
     }
 
     /// <summary>The piece walks the seat's move; step runs after every step, and arrived when none is left.</summary>
     private void Walk(PlayerData seat, int steps, Action step, Action arrived)
     {
-        // PENDING UI_PlayerAvatar.SetAvatarMove: walk the piece along its move step by step, calling back after each
-        for (var i = 0; i < steps; i++)
+        if (AvatarOf(seat) is not { } avatar || !avatar.SceneObject.IsActive)
         {
-            step();
+            // Without a piece to watch, the cards still charge for every square of the move.
+            for (var i = 0; i < Math.Abs(steps); i++)
+            {
+                step();
+            }
+
+            arrived();
+            return;
         }
 
-        arrived();
+        avatar.SetAvatarMove(steps, StepPosition(seat), () =>
+        {
+            step();
+            Sound(Constant.SoundEffect.BUTTON_TOGGLE);
+            board?.RefreshAvatarSorting();
+        }, Guard(arrived));
+    }
+
+    /// <summary>Where the piece stands after so many steps of the seat's move.</summary>
+    private Func<int, Vector2?> StepPosition(PlayerData seat) => step =>
+        PlacePosition(FindPlaceData(seat.moveData.GetMoveStepPosition(step)));
+
+    /// <summary>Puts a seat's piece on its square at once.</summary>
+    private void Warp(PlayerData seat)
+    {
+        if (seat.GetPositionCurrent() is { } place && PlacePosition(place) is { } position)
+        {
+            AvatarOf(seat)?.SetAvatarWarp(position);
+        }
     }
 
     /// <summary>The square's floor turns to the picture of its rating: the raised one when it has any.</summary>
     private void FloorFlip(PlaceData place, Action then)
     {
-        // PENDING UI_PlaceFloor.PlayAnimationSwapImage: turn the square's floor to picture 1 when it is rated, else 0, then go on
+        if (reference.GetPlaceInfo(boardgame.GetGameIndex())?.GetFloor(place.index) is { } floor)
+        {
+            floor.PlayAnimationSwapImage(place.rating != 0 ? 1 : 0, Guard(then));
+            return;
+        }
+
         then();
     }
 
     /// <summary>The dice settle for a moment, and the dice display closes.</summary>
     private void CloseDiceDisplay(Action complete)
     {
-        // PENDING AnimationController.PlayTimeCount: wait DICE_SETTLE_SECONDS on the board panel
-        // PENDING UI_Tycoon.HideDisplayDice: close the dice display, then go on
-        complete();
+        if (board is not { } tycoon)
+        {
+            complete();
+            return;
+        }
+
+        animation.PlayTimeCount(tycoon.SceneObject, DICE_SETTLE_SECONDS, Guard(() => tycoon.HideDisplayDice(Guard(complete))));
     }
 
     private void ShowDisplayPopup(string header, string message, string confirm, string cancel, Action complete)
     {
-        // PENDING UI_Tycoon.ShowDisplayPopup: show the popup with these texts over the hidden panels; its confirm hides it again
-        complete();
+        if (board is not { } tycoon)
+        {
+            complete();
+            return;
+        }
+
+        tycoon.ShowDisplayPopup(true, new UI_DisplayPopup.PopupData
+        {
+            header = header,
+            message = message,
+            confirm = confirm,
+            cancle = cancel,
+            onConfirmAction = () => tycoon.HideDisplayPopup(null),
+        }, Guard(complete));
     }
 }

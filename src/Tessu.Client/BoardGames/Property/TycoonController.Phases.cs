@@ -13,7 +13,11 @@ public sealed partial class TycoonController
         onDicePhaseFinish = () => FinishDicePhase(seat);
         dicePhaseData.Clear();
         dicePhaseData.SetDicePhase(true);
-        // PENDING UI_Tycoon.PlayAnimationBounceDice: the dice button and the cards that can be chosen start bouncing
+        if (seat.self)
+        {
+            board?.PlayAnimationBounceDice(true);
+        }
+
         complete();
     }
 
@@ -21,11 +25,11 @@ public sealed partial class TycoonController
     {
         playTurnData.SetTimeStart(-1);
         onDicePhaseFinish = null;
-        // PENDING UI_PlayerStatus.SetPlayerMoney: the seat's plate shows its money and loses the playing mark
+        StatusOf(player)?.SetPlayerMoney(player, false);
         var (target, land, support) = (dicePhaseData.GetUseTargetCard(), dicePhaseData.GetUseLandCard(), dicePhaseData.GetUseSupportCard());
         var (flips, drops) = (dicePhaseData.GetFlipActionCard(), dicePhaseData.GetDropActionCard());
         dicePhaseData.Clear();
-        // PENDING UI_Tycoon.PlayAnimationBounceDice: the dice button and the cards stop bouncing
+        board?.PlayAnimationBounceDice(false);
         main.SendMessage_TYCOON_PLAY_DICE_PHASE(target, land, support, flips, drops);
     }
 
@@ -48,17 +52,27 @@ public sealed partial class TycoonController
         var (price, deposit) = (Constant.Integer(buffer), Constant.Integer(buffer));
         onBankPhaseFinish = purchase => FinishDepositPhase(seat, purchase);
         Sound(Constant.SoundEffect.DASH);
-        // PENDING UI_Tycoon.ShowDisplayBank: show the bank panel with the price and the deposit, then go on
-        complete();
+        if (board is not { } tycoon)
+        {
+            complete();
+            return;
+        }
+
+        tycoon.ShowDisplayBank(seat, price, deposit, Guard(complete));
     }
 
     public void FinishDepositPhase(PlayerData player, bool purchase)
     {
         playTurnData.SetTimeStart(-1);
         onBankPhaseFinish = null;
-        // PENDING UI_PlayerStatus.SetPlayerMoney: the seat's plate shows its money and loses the playing mark
-        // PENDING UI_Tycoon.HideDisplayBank: hide the bank panel, then send
-        main.SendMessage_TYCOON_PLAY_DEPOSIT_PHASE(purchase);
+        StatusOf(player)?.SetPlayerMoney(player, false);
+        if (board is not { } tycoon)
+        {
+            main.SendMessage_TYCOON_PLAY_DEPOSIT_PHASE(purchase);
+            return;
+        }
+
+        tycoon.HideDisplayBank(Guard(() => main.SendMessage_TYCOON_PLAY_DEPOSIT_PHASE(purchase)));
     }
 
     /// <summary>Prepares an own card for use: its selection panels one after another, then it is recorded as spent.</summary>
@@ -132,7 +146,7 @@ public sealed partial class TycoonController
         seat.SetMoneyAvailable(buffer);
         seat.SetDefeatRound(buffer);
         playTurnData.SetTimeStart(receiveTime);
-        // PENDING UI_PlayerStatus.SetPlayerMoney: the seat's plate shows its money and the playing mark
+        StatusOf(seat)?.SetPlayerMoney(seat, true);
         return seat;
     }
 
@@ -142,16 +156,26 @@ public sealed partial class TycoonController
         var (price, realty) = (Constant.Integer(buffer), Constant.Integer(buffer));
         onBuildingPhaseFinish = purchase => finish(seat, purchase);
         Sound(Constant.SoundEffect.DASH);
-        // PENDING UI_Tycoon.ShowDisplayBuilding: show the building panel for the seat's square with the price and the value, then go on
-        complete();
+        if (board is not { } tycoon)
+        {
+            complete();
+            return;
+        }
+
+        tycoon.ShowDisplayBuilding(seat, seat.GetPositionCurrent(), price, realty, Guard(complete));
     }
 
     private void FinishBuildingPhase(PlayerData player, bool purchase, Action<bool> send)
     {
         playTurnData.SetTimeStart(-1);
         onBuildingPhaseFinish = null;
-        // PENDING UI_PlayerStatus.SetPlayerMoney: the seat's plate shows its money and loses the playing mark
-        // PENDING UI_Tycoon.HideDisplayBuilding: hide the building panel, then send
-        send(purchase);
+        StatusOf(player)?.SetPlayerMoney(player, false);
+        if (board is not { } tycoon)
+        {
+            send(purchase);
+            return;
+        }
+
+        tycoon.HideDisplayBuilding(Guard(() => send(purchase)));
     }
 }

@@ -43,7 +43,6 @@ public sealed partial class TycoonController
     /// <summary>The squares and seats are replaced whole; the pieces and plates are bound to the seats in array order.</summary>
     private void ParseSetupGame(Packet buffer, Action complete)
     {
-        // PENDING UI_Tycoon.FocusCamera: look at the board's origin
         playTurnData.SetRoundCount(buffer);
         playTurnData.SetRoundTotal(buffer);
         var places = new PlaceData[buffer.CheckCount(Constant.Byte(buffer), 15)];
@@ -53,6 +52,12 @@ public sealed partial class TycoonController
         }
 
         listPlaceData = places;
+        var floors = reference.GetPlaceInfo(boardgame.GetGameIndex());
+        foreach (var place in places)
+        {
+            floors?.GetFloor(place.index)?.SetPlace(place.index, place.type);
+        }
+
         var seats = new PlayerData[buffer.CheckCount(Constant.Byte(buffer), 30)];
         for (var i = 0; i < seats.Length; i++)
         {
@@ -62,11 +67,30 @@ public sealed partial class TycoonController
         listPlayerData = seats;
         selfPlayerData = Array.Find(seats, seat => seat.self);
         // PENDING UI_ActionCard.Initial: bind the board's own card widgets to the self seat's plate
-        // PENDING UI_PlayerAvatar.CreateAvatarDummy: give each seat's piece its picture, dead or visible, and its plate the name, colour and photo
-        // PENDING UI_Tycoon.SetSortingAvatar: sort the pieces, and ask for every seat's looks in one request
+        List<UI_PlayerAvatar> pieces = [];
+        foreach (var seat in seats)
+        {
+            var colors = reference.GetPlayerInfo(seat.index);
+            if (AvatarOf(seat) is { } avatar)
+            {
+                avatar.CreateAvatarDummy(seat, colors.mainColor);
+                Warp(seat);
+                pieces.Add(avatar);
+            }
+
+            StatusOf(seat)?.SetPlayer(seat, colors.mainColor, AvatarOf(seat)?.bindingAvatarCapture?.GetRenderTexture());
+        }
+
+        AvatarCapture.Reload([.. pieces.Select(piece => piece.bindingAvatarCapture!)]);
         Redraw();
-        // PENDING UI_Tycoon.PlayAnimationInitial: bring the board in, then go on
-        complete();
+        if (board is not { } tycoon)
+        {
+            complete();
+            return;
+        }
+
+        tycoon.SetSortingAvatar([.. pieces]);
+        tycoon.PlayAnimationInitial(Guard(complete));
     }
 
     private void ParseEndGame(Packet buffer, Action complete)
@@ -80,10 +104,15 @@ public sealed partial class TycoonController
             results[i] = new GameResultData(seat, Constant.Byte(buffer), Constant.Integer(buffer));
         }
 
-        // PENDING UI_PlayerAvatar.SetAvatarDead: every piece lies down, and its visibility follows
+        Array.ForEach(listPlayerData, seat => AvatarOf(seat)?.SetAvatarDead(true, null));
         Redraw();
-        // PENDING UI_Tycoon.ShowDisplayWinner: show the results, then go on
-        complete();
+        if (board is not { } tycoon)
+        {
+            complete();
+            return;
+        }
+
+        tycoon.ShowDisplayWinner(results, Guard(complete));
     }
 
     private void ParseStartPhase(Packet buffer, Action complete)
@@ -95,13 +124,15 @@ public sealed partial class TycoonController
         seat.SetMoneyAvailable(buffer);
         seat.SetDefeatRound(buffer);
         seat.AddCardData(buffer, Constant.Byte(buffer));
-        // PENDING UI_Tycoon.SetRoundCount: show the round and the spectator count, and warp the seat's piece to its square
+        board?.SetRoundCount(playTurnData);
+        board?.SetSpectatorCount(boardgame);
+
+        Warp(seat);
         var marked = !seat.self && seat.playMode != (int)PlayMode.BREAK;
         var firstBanner = !isNameShown;
         isNameShown = true;
         void Finish()
         {
-            // PENDING UI_PlayerStatus.SetPlayerMoney: show the seat's money, square and dice, every square's house and price
             RefreshCards(seat);
             RefreshTycoonDisplay(marked ? seat : null);
             complete();
@@ -129,12 +160,20 @@ public sealed partial class TycoonController
                 Shake(SHAKE_LIGHT);
             }
 
-            // PENDING UI_Tycoon.ShowDisplayName: for the own seat and for an onlooker look at the seat, show its name banner, hide it, then go on
+            if (board is { } tycoon)
+            {
+                tycoon.ShowDisplayName(false, seat, Guard(() => tycoon.HideDisplayName(Guard(AfterBanner))));
+                return;
+            }
+
             AfterBanner();
+        }
+        else if (board is { } tycoon)
+        {
+            tycoon.HideDisplayName(Guard(AfterBanner));
         }
         else
         {
-            // PENDING UI_Tycoon.HideDisplayName: hide the name banner, then go on
             AfterBanner();
         }
     }
@@ -149,7 +188,7 @@ public sealed partial class TycoonController
         var dropped = roller.RemoveCardData(buffer, Constant.Byte(buffer));
         var flipped = roller.FlipCardData(buffer, Constant.Byte(buffer));
         RefreshCards(roller);
-        // PENDING UI_PlayerStatus.SetPlayerPlaying: the roller's plate loses its playing mark
+        StatusOf(roller)?.SetPlayerPlaying(roller, false);
         Redraw();
         roller.ParseDiceValue(buffer);
         if (!roller.self)
@@ -158,9 +197,19 @@ public sealed partial class TycoonController
             CardSparks(roller, flipped);
         }
 
-        // PENDING UI_PlayerAvatar.PlayAvatarAnimationRoll: the roller takes its rolling pose, and a target other than the roller is frightened
-        // PENDING UI_Tycoon.ShowDisplayDice: show the roller's dice and the cards it used, after DICE_DISPLAY_DELAY, then go on
-        complete();
+        AvatarOf(roller)?.PlayAvatarAnimationRoll(false);
+        if (target is not null && target != roller)
+        {
+            AvatarOf(target)?.PlayAvatarAnimationScare();
+        }
+
+        if (board is not { } tycoon)
+        {
+            complete();
+            return;
+        }
+
+        tycoon.ShowDisplayDice(roller, usedTarget, usedLand, usedSupport, DICE_DISPLAY_DELAY, Guard(complete));
     }
 
     private void ParseDicePhase(Packet buffer, Action complete)
@@ -285,10 +334,22 @@ public sealed partial class TycoonController
 
         foreach (var seat in defeated)
         {
-            // PENDING UI_PlayerAvatar.SetAvatarDead: the plate takes its defeated colour and the piece plays its defeat, then reports back
-            if (--waiting == 0)
+            StatusOf(seat)?.SetPlayerPlaying(seat, false);
+            void Fallen()
             {
-                complete();
+                if (waiting > 0 && --waiting == 0)
+                {
+                    complete();
+                }
+            }
+
+            if (AvatarOf(seat) is { } avatar)
+            {
+                avatar.SetAvatarDead(true, Guard(Fallen));
+            }
+            else
+            {
+                Fallen();
             }
         }
     }
@@ -300,7 +361,7 @@ public sealed partial class TycoonController
         var seat = Seat(Constant.Integer(buffer));
         seat.ParseMoveData(buffer, listPlaceData);
         var steps = Constant.Short(buffer);
-        // PENDING UI_PlayerStatus.SetPlayerPlace: the plate shows the square
+        StatusOf(seat)?.SetPlayerPlace(seat);
         Walk(seat, steps, () => seat.cards.ForEach(card => card?.Move()), () =>
         {
             seat.SetMoneyAvailable(buffer);
@@ -309,7 +370,7 @@ public sealed partial class TycoonController
             RefreshCards(seat);
             var end = seat.GetPositionCurrent();
             var onLand = !seat.self && end.type == (int)PlaceType.LAND;
-            // PENDING UI_PlayerStatus.SetPlayerMoney: the plate shows the square, the money, and the playing mark on a remote seat's land
+            StatusOf(seat)?.SetPlayerMoney(seat, onLand);
             if (seat.GetPositionDistance() != seat.GetLengthMovePath())
             {
                 RayLight(seat);

@@ -24,26 +24,40 @@ public sealed partial class TycoonController
     public Action? onDicePhaseFinish;
     public Action<bool>? onBuildingPhaseFinish;
     public Action<bool>? onBankPhaseFinish;
+    public readonly AnimationController animation;
+    public readonly Tycoon_ReferenceData reference;
 
-    public TycoonController(Tycoon main, Boardgame boardgame, bool isMapCircleRoute, bool isDefeatWhenZeroMoney)
+    /// <summary>Once the game is over no completion plays anything more: the animations that end with it find it destroyed.</summary>
+    public bool isDestroyed;
+
+    public TycoonController(Tycoon main, Boardgame boardgame, bool isMapCircleRoute, bool isDefeatWhenZeroMoney, UI_Tycoon? tycoon = null)
     {
         (this.main, this.boardgame, this.isMapCircleRoute, this.isDefeatWhenZeroMoney) = (main, boardgame, isMapCircleRoute, isDefeatWhenZeroMoney);
-        // PENDING AnimationController.Clear: make the board's animation controller, which the end of the game clears
-        // PENDING Tycoon_ReferenceData.tycoon: take the board's references from the board panel's object, and hide the panel
+        animation = new AnimationController(this);
+        reference = tycoon?.reference ?? new Tycoon_ReferenceData();
+        tycoon?.SceneObject.SetActive(false);
     }
+
+    public UI_Tycoon? board => reference.tycoon.OrNull();
 
     /// <summary>Readies the board; the room goes on from the completion.</summary>
     public void Initial(Action complete)
     {
-        // PENDING UI_Tycoon.Initial: set the board panel up with this controller, then show it; complete when it is ready
-        complete();
+        if (board is not { } tycoon)
+        {
+            complete();
+            return;
+        }
+
+        tycoon.Initial(this, Guard(complete));
     }
 
     public void Destroy()
     {
+        isDestroyed = true;
         dicePhaseData.Clear();
         Array.ForEach(listPlayerData, player => player.Clear());
-        // PENDING AnimationController.Clear: stop the board's running animations
+        animation.Clear();
         listPlayerData = [];
         listPlaceData = [];
         keyPlayerPlaying = Boardgame.NONE;
@@ -51,8 +65,29 @@ public sealed partial class TycoonController
         onDicePhaseFinish = null;
         onBuildingPhaseFinish = null;
         onBankPhaseFinish = null;
-        // PENDING Tycoon_ReferenceData.tycoon: destroy the board panel's object
+        board?.SceneObject.Destroy();
+        reference.tycoon = null;
     }
+
+    /// <summary>A completion that does nothing once the game has been destroyed.</summary>
+    public Action Guard(Action complete) => () =>
+    {
+        if (!isDestroyed)
+        {
+            complete();
+        }
+    };
+
+    /// <summary>The piece of a seat, by its index; none for a seat the board has no piece for.</summary>
+    public UI_PlayerAvatar? AvatarOf(PlayerData seat) =>
+        seat.index >= 0 && seat.index < reference.listPlayerAvatar.Length ? reference.listPlayerAvatar[seat.index].OrNull() : null;
+
+    public UI_PlayerStatus? StatusOf(PlayerData seat) =>
+        seat.index >= 0 && seat.index < reference.listPlayerStatus.Length ? reference.listPlayerStatus[seat.index].OrNull() : null;
+
+    /// <summary>The board position of a square, for the pieces to walk to.</summary>
+    public Vector2? PlacePosition(PlaceData place) =>
+        reference.GetPlaceInfo(boardgame.GetGameIndex())?.GetFloor(place.index)?.GetPlacePosition();
 
     public PlayerData? FindPlayerData(int uid) => Array.Find(listPlayerData, player => player.uid == uid);
 
@@ -94,33 +129,54 @@ public sealed partial class TycoonController
     /// <summary>A room member's emote plays on that seat's piece: a face emote, or a body action.</summary>
     public void OnReceiveEmote(int playerUID, int emoteID)
     {
-        if (FindPlayerData(playerUID) is null)
+        // An id outside both ranges is no emote: it is passed over.
+        if (FindPlayerData(playerUID) is not { } seat || !Emote.IsEmoteId(emoteID))
         {
             return;
         }
 
         if (Emote.IsEmote(emoteID))
         {
-            // PENDING UI_PlayerAvatar.PlayAvatarEmotion: play the emote, by its setting, on the seat's piece
+            AvatarOf(seat)?.PlayAvatarEmotion(emoteID);
         }
         else
         {
-            // PENDING UI_PlayerAvatar.PlayAvatarAnimation: play the action, by its setting, on the seat's piece
+            AvatarOf(seat)?.PlayAvatarAnimation(emoteID);
         }
     }
 
     /// <summary>Redraws the whole board from the records; the playing seat, when given, carries the playing mark.</summary>
     public void RefreshTycoonDisplay(PlayerData? playing)
     {
-        // PENDING UI_Tycoon.SetRoundCount: show the round, and the spectator count
-        // PENDING UI_PlaceBuilding.SetPlaceHouse: show each square's house and its price label
-        // PENDING UI_PlayerStatus.SetPlayerPlaying: show each seat's piece, money, square, dice and playing mark, and its cards
+        if (board is not { } tycoon)
+        {
+            return;
+        }
+
+        tycoon.SetRoundCount(playTurnData);
+        tycoon.SetSpectatorCount(boardgame);
+        var squares = reference.GetPlaceInfo(boardgame.GetGameIndex());
+        foreach (var place in listPlaceData)
+        {
+            if (squares?.GetBuilding(place.index) is { } building)
+            {
+                building.SetPlaceHouse(place, listPlayerData);
+                building.SetPlacePrice(place, playTurnData);
+            }
+        }
+
+        foreach (var seat in listPlayerData)
+        {
+            StatusOf(seat)?.SetPlayerMoney(seat, seat == playing);
+        }
+
+        tycoon.RefreshAvatarSorting();
     }
 
     /// <summary>Plays one game-event message back: an event, and when its animation is over the next, to the end of the message.</summary>
     public void ParseGameEvent(float receiveTime, Packet buffer, Action complete)
     {
-        if (buffer.GetBytesRemaining() < 1)
+        if (isDestroyed || buffer.GetBytesRemaining() < 1)
         {
             complete();
             return;
@@ -134,7 +190,7 @@ public sealed partial class TycoonController
             return;
         }
 
-        HandlerOf((Tycoon.GameEvent)kind)(buffer, () => ParseGameEvent(receiveTime, buffer, complete));
+        HandlerOf((Tycoon.GameEvent)kind)(buffer, Guard(() => ParseGameEvent(receiveTime, buffer, complete)));
     }
 
     /// <summary>A seat ran out of time: the phase's clock stops, and a popup tells how many times it may still happen.</summary>

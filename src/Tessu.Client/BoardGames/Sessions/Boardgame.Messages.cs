@@ -173,7 +173,24 @@ public sealed partial class Boardgame
         GetLobby()?.Destroy();
         uiBoardgameLobby = null;
         isBoardgameStart = true;
-        mainBoardgameBehavior = BoardgameConstant.CreateBoardgameBehavior(this);
+        try
+        {
+            mainBoardgameBehavior = BoardgameConstant.CreateBoardgameBehavior(this);
+        }
+        catch (Exception failure)
+        {
+            GameManager.DebugLogError(failure);
+            mainBoardgameBehavior = null;
+        }
+
+        if (mainBoardgameBehavior is null)
+        {
+            // A game whose board cannot be made would leave the player locked out of the world: she leaves the room instead.
+            onNextMessage(true);
+            Destroy(isSendLeaveRoomMessage: true);
+            return;
+        }
+
         BoardgameConstant.HideChatPanel();
         Forward(onNextMessage, game => game.OnBoardgameStart(onNextMessage));
     }

@@ -61,9 +61,8 @@ public static class BoardgameConstant
     /// <summary>The game of the room's type, with its panel on the HUD; none for a type that has no game.</summary>
     public static Boardgame.IBehavior? CreateBoardgameBehavior(Boardgame boardgame) => boardgame.GetGameType() switch
     {
-        // PENDING Tycoon_ReferenceData.tycoon: make the board panel "Prefabs/UI_Tycoon" on the HUD, for the game to play on
-        BoardgameType.TYCOON => new Tycoon(boardgame, isMapCircleRoute: true, isDefeatWhenZeroMoney: true),
-        BoardgameType.SNAKE_AND_LADDER => new Tycoon(boardgame, isMapCircleRoute: false, isDefeatWhenZeroMoney: false),
+        BoardgameType.TYCOON => new Tycoon(boardgame, isMapCircleRoute: true, isDefeatWhenZeroMoney: true, UI_Tycoon.Create()),
+        BoardgameType.SNAKE_AND_LADDER => new Tycoon(boardgame, isMapCircleRoute: false, isDefeatWhenZeroMoney: false, UI_Tycoon.Create()),
         // PENDING MatchPicture.OnBoardgameStart: make the panel "Prefabs/UI_MatchPicture" on the HUD, and a MatchPicture on it
         _ => null,
     };

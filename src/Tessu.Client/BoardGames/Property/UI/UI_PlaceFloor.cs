@@ -1,0 +1,61 @@
+namespace Tessu.BoardGames;
+
+/// <summary>One square's floor: its kind's picture, which turns to the raised one while the square is rated, and its number.</summary>
+public sealed class UI_PlaceFloor : Template
+{
+    public Image imagePlace = null!;
+    public Label iconPlace = null!;
+    public Label textIndex = null!;
+    public UI_PlaceBuilding building = null!;
+    public Color[] listSpritePlace = [];
+    public int indexSpritePlace = Boardgame.NONE;
+    private TycoonController? property_controller;
+
+    public TycoonController? Controller => property_controller ??= UI_Tycoon.GetTycoonController(Rect);
+
+    public RectObject parentTransform => Rect;
+
+    protected override Widget Layout() =>
+        Stack(
+            imagePlace = Box(Color.White, 14).Fill(3).Border(Theme.Ink.WithAlpha(0.35f), 2),
+            iconPlace = Glyph(Glyphs.Circle, 44).Colored(Theme.Ink.WithAlpha(0.75f)).Anchor(Anchor.MiddleCenter, 0, 14).ClickThrough(),
+            textIndex = OneLine().Sized(Theme.TinySize).Colored(Theme.Ink.WithAlpha(0.6f)).Anchor(Anchor.UpperLeft, 10, -6).ClickThrough(),
+            building = Template.Create<UI_PlaceBuilding>().Fill())
+        .Size(Tycoon_ReferenceData.SquareSize, Tycoon_ReferenceData.SquareSize);
+
+    /// <summary>Paints the square as its kind; its floor then shows picture 0.</summary>
+    public void SetPlace(int index, int type)
+    {
+        var (glyph, color) = Tycoon_ReferenceData.PlaceLook(type);
+        listSpritePlace = [color, Color.Lerp(color, Theme.Gold, 0.6f)];
+        iconPlace.Text = glyph;
+        textIndex.Text = $"{index}";
+        imagePlace.Color = color;
+        indexSpritePlace = 0;
+    }
+
+    public Vector2 GetPlacePosition() => parentTransform.AnchoredPosition;
+
+    public Image GetPlaceImage() => imagePlace;
+
+    /// <summary>Flips the floor to a picture; at once when it shows that one already, or there is none of that index.</summary>
+    public void PlayAnimationSwapImage(int index, Action complete)
+    {
+        var previous = indexSpritePlace;
+        indexSpritePlace = index;
+        if (index < 0 || index == previous || index >= listSpritePlace.Length || Controller?.animation is not { } animation)
+        {
+            complete();
+            return;
+        }
+
+        var color = listSpritePlace[index];
+        animation.PlayImageSwap(imagePlace, imagePlace.Sprite!, () =>
+        {
+            imagePlace.Color = color;
+            complete();
+        });
+    }
+
+    public void PlayEffectSparkLight() => UI_Tycoon.PlayEffectSparkLight(Controller, Rect);
+}

@@ -1,0 +1,77 @@
+namespace Tessu.BoardGames;
+
+public sealed partial class UI_Tycoon
+{
+    public static readonly Color TableColor = Color.Hex(0x8CCB7A);
+    public static readonly Color BoardColor = Color.Hex(0xFFF4DE);
+
+    public Image imageTintBlack = null!;
+    public Image imageTimeCount = null!;
+    public UI_DisplayWinner panelDisplayWinner = null!;
+    public UI_DisplayPopup panelDisplayPopup = null!;
+    public UI_DisplayName panelDisplayName = null!;
+    public UI_DisplayDice panelDisplayDice = null!;
+    public UI_DisplayBuilding panelDisplayBuilding = null!;
+    public UI_DisplayBank panelDisplayBank = null!;
+    public Label textGameUID = null!;
+    public Label textPleaseWait = null!;
+    public Label textEmoteButton = null!;
+    public Label textChatButton = null!;
+    public Label textTimeCount = null!;
+    public Label textRoundCount = null!;
+    public Label textSpectatorCount = null!;
+    public Button buttonCloseGame = null!;
+    public Button buttonEmoteChat = null!;
+    public Button buttonChatGame = null!;
+    public Button buttonRollDice = null!;
+    public RectObject parentBoard = null!;
+    public RectObject parentEffectGroup = null!;
+    public readonly RectObject[] listConfettiSplash = new RectObject[3];
+    private Widget boardFrame = null!;
+    private Widget timeGroup = null!;
+    private Widget roundGroup = null!;
+    private Widget spectatorGroup = null!;
+    private Image rollDiceFace = null!;
+
+    protected override Widget Layout() =>
+        Stack(
+            Box(TableColor, 0).Fill(),
+            boardFrame = Stack(Box(BoardColor, 40).Fill().Border(Theme.Ink, 4).Shadow(),
+                    Area().Fill().Named("TycoonBoard").With(it => parentBoard = it.Rect))
+                .Size(900, 900).Anchor(Anchor.MiddleCenter, 0, -20),
+            textPleaseWait = Heading().Colored(Theme.Ink).Anchor(Anchor.MiddleCenter, 0, -20).Named("TycoonPleaseWait"),
+            HudPanel(Row(Gap.Large,
+                    Row(Gap.Small, Glyph(Glyphs.GameController, 30).Colored(Theme.SoftText), textGameUID = OneLine().Small().Colored(Theme.SoftText)),
+                    roundGroup = Row(Gap.Small, Glyph(Glyphs.FlagBanner, 30).Colored(Theme.Gold), textRoundCount = OneLine().Bold().Named("TycoonRound")),
+                    spectatorGroup = Row(Gap.Small, Glyph(Glyphs.Eye, 30).Colored(Theme.SoftText), textSpectatorCount = OneLine().Named("TycoonSpectators")),
+                    timeGroup = Stack(imageTimeCount = Box(Theme.Accent, Theme.Round).Fill(),
+                            Row(Gap.Small, Glyph(Glyphs.Timer, 30), textTimeCount = OneLine("--").Bold().Named("TycoonTimer")).Pad(16, 4))
+                        .Fit()))
+                .Anchor(Anchor.UpperCenter, 0, -Theme.ScreenMargin),
+            Row(Gap.Medium,
+                    buttonChatGame = Button("", OnClickChatButton, Glyphs.Chat).Named("TycoonChat"),
+                    buttonEmoteChat = Button("", OnClickEmoteButton, Glyphs.Smiley).Named("TycoonEmote"))
+                .Anchor(Anchor.LowerLeft, Theme.ScreenMargin, Theme.ScreenMargin)
+                .With(_ => (textChatButton, textEmoteButton) = (buttonChatGame.Label!, buttonEmoteChat.Label!)),
+            buttonRollDice = RoundButton(Glyphs.DiceFive, OnClickDiceButton, 170).Colored(Theme.Highlight).Named("TycoonRollDice")
+                .Anchor(Anchor.LowerRight, -Theme.ScreenMargin - 40, Theme.ScreenMargin + 20).With(it => rollDiceFace = (Image)it.TargetGraphic!),
+            Area().Fill().ClickThrough().With(it => parentEffectGroup = it.Rect),
+            Area(Area().Anchor(Anchor.UpperCenter, -500, -40).With(it => listConfettiSplash[0] = it.Rect),
+                    Area().Anchor(Anchor.UpperCenter, 0, -20).With(it => listConfettiSplash[1] = it.Rect),
+                    Area().Anchor(Anchor.UpperCenter, 500, -40).With(it => listConfettiSplash[2] = it.Rect))
+                .Fill().ClickThrough(),
+            imageTintBlack = Box(Color.Black, 0).Fill().Named("TycoonTint"),
+            panelDisplayName = Template.Create<UI_DisplayName>().Fill().Hidden(),
+            panelDisplayDice = Template.Create<UI_DisplayDice>().Fill().Hidden(),
+            panelDisplayBuilding = Template.Create<UI_DisplayBuilding>().Fill().Hidden(),
+            panelDisplayBank = Template.Create<UI_DisplayBank>().Fill().Hidden(),
+            panelDisplayWinner = Template.Create<UI_DisplayWinner>().Fill().Hidden(),
+            buttonCloseGame = RoundButton(Glyphs.X, OnClickCloseButton).Colored(Theme.Danger).Named("TycoonClose")
+                .Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -Theme.ScreenMargin),
+            panelDisplayPopup = Template.Create<UI_DisplayPopup>().Fill().Hidden())
+        .Fill();
+
+    private Widget BoardFrame => boardFrame;
+
+    private IEnumerable<Widget> Groups => [timeGroup, roundGroup, spectatorGroup];
+}

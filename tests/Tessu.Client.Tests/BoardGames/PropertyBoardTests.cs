@@ -1,0 +1,183 @@
+using Tessu.BoardGames;
+using Tessu.Core;
+using Tessu.Engine.Input;
+using Tessu.Net;
+using Tessu.UI;
+using static Tessu.BoardGames.Tycoon;
+
+namespace Tessu.Client.Tests.BoardGames;
+
+/// <summary>The board panel as the events drive it: the pieces, the plates, the squares and the panels over the board.</summary>
+public sealed class PropertyBoardTests : BoardGameRig
+{
+    private const int Rival = 9;
+    private const int Marker = 4321;
+
+    [Fact]
+    public void A_started_game_whose_board_cannot_be_made_gives_the_world_back_and_leaves_the_room()
+    {
+        Offer();
+        Create(false, OwnId, Rival);
+        UIMainManager.Instance.uiReborn.DestroyNow();
+        Hear(ServerMessage.BOARDGAME_START, p => p.Write(2).Write(OwnId).Write(Rival).Write(0));
+        Assert.False(Boardgame.Playing);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Assert.Equal(ClientMessage.BOARDGAME_MEMBER_LEAVE, Told().message);
+    }
+
+    [Fact]
+    public void The_set_up_paints_each_square_as_its_kind_and_puts_each_piece_on_its_square()
+    {
+        var controller = StartGame(squares: 6);
+        var board = controller.reference.GetPlaceInfo(0)!;
+        Assert.Equal(Tycoon_ReferenceData.PlaceLook((int)PlaceType.LAND).glyph, board.listPlaceFloor[3].iconPlace.Text);
+        foreach (var seat in controller.listPlayerData)
+        {
+            var piece = controller.AvatarOf(seat)!;
+            Assert.True(piece.SceneObject.IsActive);
+            Assert.Equal(board.listPlaceFloor[0].GetPlacePosition(), piece.Rect.AnchoredPosition, new PositionNear(40));
+        }
+    }
+
+    [Fact]
+    public void A_second_set_up_keeps_each_piece_on_the_character_it_draws()
+    {
+        var controller = StartGame();
+        var captures = controller.listPlayerData.Select(seat => controller.AvatarOf(seat)!.bindingAvatarCapture).ToList();
+        Setup(controller);
+        Assert.Equal(captures, controller.listPlayerData.Select(seat => controller.AvatarOf(seat)!.bindingAvatarCapture));
+    }
+
+    [Fact]
+    public void A_snake_that_sends_the_piece_back_dashes_it_there_and_the_message_plays_on()
+    {
+        var controller = StartGame();
+        Hear(ServerMessage.TYCOON_GAME_EVENT, p =>
+        {
+            p.Write((byte)GameEvent.ENTER_SNAKE_BACKWARD).Write(false).Write(OwnId).Write((byte)0).Write((byte)0).Write((short)-1);
+            p.Write((byte)5).Write((byte)2).Write((short)3).Write((short)3).Write((byte)1).Write((short)-3);
+            p.Write((short)-3);
+            ThenMarker(p);
+        });
+        Assert.Equal(Marker, controller.FindPlayerData(Rival)!.moneyAvailable);
+        var square = controller.reference.GetPlaceInfo(0)!.listPlaceFloor[2].GetPlacePosition();
+        Assert.Equal(square, controller.AvatarOf(controller.selfPlayerData!)!.Rect.AnchoredPosition, new PositionNear(40));
+    }
+
+    [Fact]
+    public void A_game_left_in_the_middle_of_an_animation_plays_no_further_event()
+    {
+        var controller = StartGame();
+        Hear(ServerMessage.TYCOON_GAME_EVENT, p =>
+        {
+            p.Write((byte)GameEvent.ENTER_BREAK).Write(false).Write(OwnId).Write((byte)PlayMode.BREAK).Write((byte)0).Write((short)-1);
+            ThenMarker(p);
+        }, playOut: false);
+        var rival = controller.FindPlayerData(Rival)!;
+        Boardgame.Destroy();
+        Host.Run(3);
+        Assert.NotEqual(Marker, rival.moneyAvailable);
+        Assert.DoesNotContain(Host.Errors, error => !error.Contains("resource/character"));
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    }
+
+    [Theory]
+    [InlineData(12345)]
+    [InlineData(-1)]
+    public void An_emote_id_that_is_no_emote_is_passed_over(int emote)
+    {
+        var controller = StartGame();
+        controller.OnReceiveEmote(Rival, emote);
+        Host.Step();
+        Assert.DoesNotContain(Host.Errors, error => !error.Contains("resource/character"));
+    }
+
+    [Fact]
+    public void A_die_beyond_six_shows_no_face_and_the_roll_plays_on()
+    {
+        var controller = StartGame();
+        Hear(ServerMessage.TYCOON_GAME_EVENT, p =>
+        {
+            p.Write((byte)GameEvent.ROLL_PHASE).Write(false).Write(OwnId).Write(None).Write((byte)0).Write(None).Write(None).Write(None)
+                .Write((byte)0).Write((byte)0).Write((byte)2).Write((byte)9).Write((byte)3);
+            ThenMarker(p);
+        });
+        Assert.Equal(Marker, controller.FindPlayerData(Rival)!.moneyAvailable);
+        Assert.DoesNotContain(Host.Errors, error => !error.Contains("resource/character"));
+    }
+
+    [Fact]
+    public void The_dice_button_throws_only_in_the_own_dice_phase_and_sends_the_turn_key()
+    {
+        var controller = StartGame();
+        var board = controller.board!;
+        board.OnClickDiceButton();
+        Hear(ServerMessage.TYCOON_PLAY_DICE_PHASE, p => p.Write((byte)30).Write(77).Write(OwnId).Write((byte)0).Write((byte)0).Write(1500)
+            .Write((short)-1));
+        Assert.NotNull(board.onInterruptAnimationBounceDice);
+        board.OnClickDiceButton();
+        var (_, message, payload) = Told();
+        Assert.Equal((ClientMessage.TYCOON_PLAY_DICE_PHASE, 77), (message, payload.ReadInt()));
+        Assert.Null(board.onInterruptAnimationBounceDice);
+    }
+
+    [Fact]
+    public void Leaving_from_the_close_button_asks_first_and_then_gives_the_world_back()
+    {
+        var controller = StartGame();
+        var board = controller.board!;
+        board.OnClickCloseButton();
+        Host.Run(1);
+        Assert.Equal((int)UI_Tycoon.ActionPanel.DISPLAY_POPUP, board.activeActionPanel);
+        board.panelDisplayPopup.OnClickCancleButton();
+        Host.Run(1);
+        Assert.Equal(0, board.activeActionPanel);
+        board.OnClickCloseButton();
+        Host.Run(1);
+        board.panelDisplayPopup.OnClickConfirmButton();
+        Host.Step();
+        Assert.False(Boardgame.Playing);
+        Assert.True(board.IsDestroyed);
+        Assert.Equal(ClientMessage.BOARDGAME_MEMBER_LEAVE, Told().message);
+    }
+
+    [Theory]
+    [InlineData(0, 1000, 0.5f, 750)]
+    [InlineData(5000, 4000, 0.5f, 4250)]
+    [InlineData(100, 180, 1, 180)]
+    [InlineData(7, 7, 0.3f, 7)]
+    public void A_toll_counts_fast_at_first_and_lands_on_its_target(int from, int to, float u, int shown)
+    {
+        var duration = UI_PlaceBuilding.CalcAnimationMoneyDuration((from, to));
+        Assert.Equal(shown, UI_PlaceBuilding.CalcAnimationMoneyValue(10 + (u * duration), new Vector2(10, 10 + duration), (from, to)));
+    }
+
+    [Theory]
+    [InlineData(100, 180, 0.25f)]
+    [InlineData(0, 1000, 1)]
+    [InlineData(0, 12000, 3)]
+    public void A_count_lasts_by_the_difference_within_its_bounds(int from, int to, float seconds) =>
+        Assert.Equal(seconds, UI_PlaceBuilding.CalcAnimationMoneyDuration((from, to)));
+
+    private static void ThenMarker(Packet p) => p.Write((byte)GameEvent.DICE_PHASE).Write(Rival).Write(Marker).Write((short)-1);
+
+    private void Setup(TycoonController controller) => Event(GameEvent.SETUP_GAME, p =>
+    {
+        p.Write((byte)1).Write((byte)10).Write((byte)10);
+        for (var i = 0; i < 10; i++)
+        {
+            Place(p, i);
+        }
+
+        p.Write((byte)2);
+        Seat(p, 0, OwnId, "Mali");
+        Seat(p, 1, Rival, "Pim");
+    });
+
+    private sealed class PositionNear(float tolerance) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 x, Vector2 y) => Vector2.Distance(x, y) <= tolerance;
+
+        public int GetHashCode(Vector2 obj) => 0;
+    }
+}

@@ -1,0 +1,112 @@
+using Tessu.BoardGames;
+using Tessu.Sandbox.BoardGames;
+
+namespace Tessu.Journeys;
+
+public sealed class PropertyGameJourneys
+{
+    [Fact]
+    public Task A_player_plays_the_property_game_against_a_resident_to_its_winner() => Journey.InTown(game =>
+    {
+        game.SitAtTheTable("game_table");
+        var board = game.Find<UI_Tycoon>();
+        game.Until(() => board.Controller?.listPlayerData.Length == 2, what: "the seats to be set out");
+        var controller = board.Controller!;
+        game.Until(() => controller.onDicePhaseFinish is not null && board.onInterruptAnimationBounceDice is not null, what: "the own turn")
+            .Screenshot("tycoon-board");
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+        game.PlayToTheEnd(board, "tycoon");
+        game.Screenshot("tycoon-winner", 2.5);
+
+        game.LeaveTheBoard();
+    });
+
+    [Fact]
+    public Task A_player_leaves_the_board_in_the_middle_of_a_game() => Journey.InTown(game =>
+    {
+        game.SitAtTheTable("game_table");
+        var board = game.Find<UI_Tycoon>();
+        game.Until(() => board.Controller?.onDicePhaseFinish is not null && board.onInterruptAnimationBounceDice is not null, what: "the own turn");
+        game.ClickNamed("TycoonClose").UntilSeen(Texts.CloseQuestion).Screenshot("tycoon-close");
+        game.ClickNamed("TycoonPopupCancel").Until(() => !game.Sees(Texts.CloseQuestion));
+        game.LeaveTheBoard();
+        game.Until(() => game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.Count) == 0, what: "the room to close");
+    });
+
+    private static class Texts
+    {
+        public const int CloseQuestion = 11020102;
+    }
+}
+
+public static class PropertyGameActions
+{
+    extension(Game game)
+    {
+        /// <summary>Sits down at a table, waits for the resident and counts the game in.</summary>
+        public Game SitAtTheTable(string table)
+        {
+            game.UseMachine(table).UntilSeen(10020102).Click(10020103);
+            game.Find<UI_Boardgame>();
+            game.Until(() => Boardgame.instance?.GetPlayerOnline() == 2, what: "a resident to sit down");
+            return game.Pass(0.3).ClickNamed("BoardgameStart").UntilGone<UI_Boardgame>();
+        }
+
+        /// <summary>Throws whenever it is the own turn, buys and builds whenever the money is there, until the winner is shown.</summary>
+        public Game PlayToTheEnd(UI_Tycoon board, string pictures)
+        {
+            var controller = board.Controller!;
+            var shots = new HashSet<string>();
+            void Shot(string name)
+            {
+                if (shots.Add(name))
+                {
+                    game.Screenshot($"{pictures}-{name}", 0.3);
+                }
+            }
+
+            return game.Until(() =>
+            {
+                if (board.activeActionPanel == (int)UI_Tycoon.ActionPanel.DISPLAY_WINNER)
+                {
+                    return true;
+                }
+
+                if (controller.onDicePhaseFinish is not null && board.onInterruptAnimationBounceDice is not null && board.buttonRollDice.Interactable)
+                {
+                    game.Click(board.buttonRollDice);
+                }
+                else if (controller.onBuildingPhaseFinish is not null && FindButton("TycoonBuildingSkip") is { Interactable: true } skip)
+                {
+                    Shot("building");
+                    var buy = FindButton("TycoonBuildingBuy") is { Interactable: true } b ? b
+                        : FindButton("TycoonBuildingUpgrade") is { Interactable: true } u ? u : skip;
+                    game.Click(buy);
+                }
+                else if ((board.activeActionPanel & (int)UI_Tycoon.ActionPanel.DISPLAY_DICE) != 0)
+                {
+                    Shot("dice");
+                }
+                else if ((board.activeActionPanel & (int)UI_Tycoon.ActionPanel.DISPLAY_NAME) != 0)
+                {
+                    Shot("name");
+                }
+
+                return false;
+            }, seconds: 600, what: "the game to end");
+        }
+
+        /// <summary>Closes the board from its close button, and is back in the town with nothing locked.</summary>
+        public Game LeaveTheBoard()
+        {
+            game.ClickNamed("TycoonClose").ClickNamed("TycoonPopupConfirm").UntilGone<UI_Tycoon>()
+                .Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT));
+            Assert.False(Boardgame.Playing);
+            return game;
+        }
+    }
+
+    private static Button? FindButton(string name) =>
+        Scene.Objects().OfType<RectObject>().FirstOrDefault(rect => rect.Name == name && rect.IsActive)?.GetComponent<Button>();
+}

@@ -1,0 +1,494 @@
+using Tessu.BoardGames;
+using Tessu.Net;
+using Tessu.Sandbox.Server;
+using static Tessu.BoardGames.Tycoon;
+
+namespace Tessu.Sandbox.BoardGames;
+
+/// <summary>
+/// The table's own small rules for the property game. Each seat throws two dice and walks round the squares; an empty street may be
+/// bought, one's own street built up, and a neighbour's street costs a toll. Passing the start pays, the coin squares give and
+/// take, the jail takes bail and the rest stop skips a turn. Whoever runs out of money is out; when the rounds are over the
+/// richest wins. A resident plays her own seat a moment after her turn comes.
+/// </summary>
+public sealed class PropertyGame
+{
+    public const int None = int.MinValue;
+    public const int StartMoney = 3000;
+    public const int PassStartBonus = 500;
+    public const int Bail = 300;
+    public const int CoinAmount = 400;
+    public const int PhaseSeconds = 30;
+    public const float BotThinkSeconds = 1.2f;
+    public const int MaxLevel = 3;
+
+    /// <summary>The circuit's squares, clockwise from the start.</summary>
+    public static readonly PlaceType[] Circuit =
+    [
+        PlaceType.START, PlaceType.LAND, PlaceType.LAND, PlaceType.GAIN_COIN, PlaceType.LAND, PlaceType.LAND,
+        PlaceType.PRISON, PlaceType.LAND, PlaceType.LAND, PlaceType.LOST_COIN, PlaceType.LAND, PlaceType.LAND,
+        PlaceType.BREAK, PlaceType.LAND, PlaceType.LAND, PlaceType.GAIN_COIN, PlaceType.LAND, PlaceType.LAND,
+        PlaceType.EMPTY, PlaceType.LAND, PlaceType.LAND, PlaceType.LOST_COIN, PlaceType.LAND, PlaceType.LAND,
+    ];
+
+    /// <summary>The winding track: ladders climb and snakes slide by so many squares.</summary>
+    public static readonly (PlaceType Type, int Jump)[] Track =
+    [
+        (PlaceType.START, 0), (PlaceType.LAND, 0), (PlaceType.SNAKE_FORWARD, 7), (PlaceType.LAND, 0), (PlaceType.GAIN_COIN, 0), (PlaceType.LAND, 0),
+        (PlaceType.LAND, 0), (PlaceType.SNAKE_BACKWARD, -5), (PlaceType.LAND, 0), (PlaceType.LAND, 0), (PlaceType.SNAKE_FORWARD, 6), (PlaceType.LAND, 0),
+        (PlaceType.LOST_COIN, 0), (PlaceType.LAND, 0), (PlaceType.LAND, 0), (PlaceType.SNAKE_BACKWARD, -8), (PlaceType.LAND, 0), (PlaceType.BREAK, 0),
+        (PlaceType.LAND, 0), (PlaceType.SNAKE_FORWARD, 5), (PlaceType.LAND, 0), (PlaceType.GAIN_COIN, 0), (PlaceType.LAND, 0), (PlaceType.SNAKE_BACKWARD, -9),
+        (PlaceType.LAND, 0), (PlaceType.LAND, 0), (PlaceType.LOST_COIN, 0), (PlaceType.LAND, 0), (PlaceType.SNAKE_BACKWARD, -6), (PlaceType.EMPTY, 0),
+    ];
+
+    private readonly BoardGameRoom room;
+    private readonly GameServer server;
+    private readonly Action<IEnumerable<GameClient>, ServerMessage, Action<MessageWriter>> tell;
+    private readonly List<Square> squares = [];
+    private readonly List<Seat> seats = [];
+    private int turn = -1;
+    private int turnKey;
+    private Waiting? waiting;
+
+    public PropertyGame(BoardGameRoom room, GameServer server, Func<int, (string name, int gender, GameClient? client)> who,
+        Action<IEnumerable<GameClient>, ServerMessage, Action<MessageWriter>> tell)
+    {
+        (this.room, this.server, this.tell) = (room, server, tell);
+        IsCircuit = room.Game == BoardgameType.TYCOON;
+        if (IsCircuit)
+        {
+            squares.AddRange(Circuit.Select((type, i) => new Square(i, type, 0, 600 + (100 * (i / 4)))));
+        }
+        else
+        {
+            squares.AddRange(Track.Select((entry, i) => new Square(i, entry.Type, entry.Jump, 400 + (50 * (i / 5)))));
+        }
+
+        foreach (var uid in room.Seats)
+        {
+            var (name, gender, client) = who(uid);
+            seats.Add(new Seat(seats.Count, uid, name, gender, client));
+        }
+    }
+
+    public bool IsCircuit { get; }
+
+    public int RoundTotal { get; init; } = 3;
+
+    public int Round { get; private set; } = 1;
+
+    public bool IsOver { get; private set; }
+
+    public IReadOnlyList<Seat> Seats => seats;
+
+    /// <summary>Sets the board and the seats out, and gives the first seat its turn.</summary>
+    public void Start()
+    {
+        Setup(room.Members);
+        NextTurn();
+    }
+
+    /// <summary>An onlooker who comes in during the game sees the board as it stands.</summary>
+    public void Setup(IEnumerable<GameClient> clients) =>
+        tell(clients, ServerMessage.TYCOON_GAME_EVENT, m => m.Byte(GameEvent.SETUP_GAME).Byte(Round).Byte(RoundTotal).Byte(squares.Count).Each(squares, square => WritePlace(m, square))
+            .Byte(seats.Count).Each(seats, seat => m.Byte(seat.Index).Int(seat.Uid).String(seat.Name).Byte(seat.Gender).Byte(0).Int(seat.Money)
+                .Int(0).Short(seat.DefeatRound).Byte(seat.PlayMode).Byte(DisarmMode.NONE).Byte(seat.Position).Byte(seat.Position).Short(0).Short(0)
+                .Byte(0).Byte(0).Byte(0)));
+
+    /// <summary>A member's answer to the phase that waits for it; a late or stray one is passed over.</summary>
+    public void Hear(GameClient client, ClientMessage message, Packet packet)
+    {
+        if (waiting is not { } phase || phase.Seat.Client != client || packet.ReadInt() != turnKey)
+        {
+            return;
+        }
+
+        switch (message)
+        {
+            case ClientMessage.TYCOON_PLAY_DICE_PHASE when phase.Message == ServerMessage.TYCOON_PLAY_DICE_PHASE:
+                SkipCards(packet);
+                Answer(phase, true);
+                break;
+            case ClientMessage.TYCOON_PLAY_BUY_PHASE when phase.Message == ServerMessage.TYCOON_PLAY_BUY_PHASE:
+            case ClientMessage.TYCOON_PLAY_UPGRADE_PHASE when phase.Message == ServerMessage.TYCOON_PLAY_UPGRADE_PHASE:
+                Answer(phase, packet.ReadByte() != 0);
+                break;
+        }
+    }
+
+    /// <summary>A player who leaves is out of the game; her streets are for sale again.</summary>
+    public void Leave(int uid)
+    {
+        if (seats.Find(seat => seat.Uid == uid) is not { } seat || seat.Out)
+        {
+            return;
+        }
+
+        seat.Client = null;
+        Defeat([seat]);
+        if (waiting?.Seat == seat)
+        {
+            waiting = null;
+            EndTurn(seat);
+        }
+    }
+
+    private static void SkipCards(Packet packet)
+    {
+        for (var block = 0; block < 2; block++)
+        {
+            var count = packet.ReadByte();
+            for (var i = 0; i < count; i++)
+            {
+                packet.ReadInt();
+            }
+        }
+
+        for (var card = 0; card < 3; card++)
+        {
+            if (packet.ReadInt() == None)
+            {
+                continue;
+            }
+
+            packet.ReadByte();
+            packet.ReadByte();
+            if (card == 0)
+            {
+                packet.ReadInt();
+                packet.ReadInt();
+            }
+            else if (card == 2)
+            {
+                packet.ReadInt();
+            }
+        }
+    }
+
+    private void NextTurn()
+    {
+        if (IsOver)
+        {
+            return;
+        }
+
+        var alive = seats.Where(seat => !seat.Out).ToList();
+        if (alive.Count < 2)
+        {
+            Finish();
+            return;
+        }
+
+        do
+        {
+            turn++;
+            if (turn >= seats.Count)
+            {
+                turn = 0;
+                Round++;
+            }
+        }
+        while (seats[turn].Out);
+
+        if (Round > RoundTotal)
+        {
+            Round = RoundTotal;
+            Finish();
+            return;
+        }
+
+        var seat = seats[turn];
+        var resting = seat.PlayMode == (int)PlayMode.BREAK;
+        Events(m => m.Byte(GameEvent.START_PHASE).Byte(Round).Byte(RoundTotal).Int(seat.Uid).Byte(seat.PlayMode).Byte(DisarmMode.NONE)
+            .Int(seat.Money).Short(seat.DefeatRound).Byte(0));
+        if (resting)
+        {
+            seat.PlayMode = (int)PlayMode.NORMAL;
+            EndTurn(seat);
+            return;
+        }
+
+        Ask(seat, ServerMessage.TYCOON_PLAY_DICE_PHASE, null, _ => Roll(seat));
+    }
+
+    private void Roll(Seat seat)
+    {
+        int[] dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
+        seat.Dice = dice;
+        var steps = dice.Sum();
+        var from = seat.Position;
+        var passed = IsCircuit && from + steps >= squares.Count;
+        var to = IsCircuit ? (from + steps) % squares.Count : Reflect(from + steps);
+        var bonus = passed ? PassStartBonus : 0;
+        seat.Money += bonus;
+        seat.Position = to;
+        Events(m =>
+        {
+            m.Byte(GameEvent.ROLL_PHASE).Bool(false).Int(seat.Uid).Int(None).Byte(0).Int(None).Int(None).Int(None).Byte(0).Byte(0)
+                .Byte(dice.Length).Each(dice, value => m.Byte(value));
+            m.Byte(GameEvent.DICE_PHASE).Int(seat.Uid).Int(seat.Money - bonus).Short(seat.DefeatRound);
+            m.Byte(GameEvent.GOTO_PLACE).Int(bonus).Int(seat.Uid);
+            WriteMove(m, from, to, steps, passed ? steps - 1 : steps);
+            m.Short(steps).Int(seat.Money).Short(seat.DefeatRound).Int(None);
+        });
+        Arrive(seat);
+    }
+
+    /// <summary>A straight track sends an overshooting piece back from its end.</summary>
+    private int Reflect(int position)
+    {
+        var last = squares.Count - 1;
+        return position <= last ? position : last - (position - last);
+    }
+
+    private void Arrive(Seat seat)
+    {
+        var square = squares[seat.Position];
+        switch (square.Type)
+        {
+            case PlaceType.START:
+                Events(m => SeatState(m.Byte(GameEvent.ENTER_START).Bool(false).Int(0), seat).Int(seat.Money));
+                break;
+            case PlaceType.PRISON:
+                seat.Money -= Bail;
+                Events(m => SeatState(m.Byte(GameEvent.ENTER_PRISON).Bool(false).Int(-Bail), seat).Int(seat.Money));
+                break;
+            case PlaceType.GAIN_COIN:
+                seat.Money += CoinAmount;
+                Events(m => SeatState(m.Byte(GameEvent.ENTER_GAIN_COIN).Bool(false).Int(CoinAmount), seat).Int(seat.Money));
+                break;
+            case PlaceType.LOST_COIN:
+                seat.Money -= CoinAmount;
+                Events(m => SeatState(m.Byte(GameEvent.ENTER_LOST_COIN).Bool(false).Int(CoinAmount), seat).Int(seat.Money));
+                break;
+            case PlaceType.BREAK:
+                seat.PlayMode = (int)PlayMode.BREAK;
+                Events(m => SeatState(m.Byte(GameEvent.ENTER_BREAK).Bool(false), seat));
+                break;
+            case PlaceType.SNAKE_FORWARD or PlaceType.SNAKE_BACKWARD:
+                Slide(seat, square);
+                return;
+            case PlaceType.LAND:
+                Land(seat, square);
+                return;
+            default:
+                Events(m => SeatState(m.Byte(GameEvent.ENTER_EMPTY).Bool(false), seat));
+                break;
+        }
+
+        EndTurn(seat);
+    }
+
+    private void Slide(Seat seat, Square square)
+    {
+        var from = seat.Position;
+        var to = Math.Clamp(from + square.Jump, 0, squares.Count - 1);
+        seat.Position = to;
+        var kind = square.Type == PlaceType.SNAKE_FORWARD ? GameEvent.ENTER_SNAKE_FORWARD : GameEvent.ENTER_SNAKE_BACKWARD;
+        Events(m =>
+        {
+            SeatState(m.Byte(kind).Bool(false), seat);
+            WriteMove(m, from, to, to - from, Math.Abs(to - from));
+            m.Short(to - from);
+        });
+        Arrive(seat);
+    }
+
+    private void Land(Seat seat, Square square)
+    {
+        if (square.Owner is null)
+        {
+            Build(seat, square, ServerMessage.TYCOON_PLAY_BUY_PHASE, GameEvent.BUY_PHASE, square.Price);
+        }
+        else if (square.Owner == seat)
+        {
+            if (square.Level >= MaxLevel)
+            {
+                Events(m => SeatState(m.Byte(GameEvent.ENTER_EMPTY).Bool(false), seat));
+                EndTurn(seat);
+                return;
+            }
+
+            Build(seat, square, ServerMessage.TYCOON_PLAY_UPGRADE_PHASE, GameEvent.UPGRADE_PHASE, square.Price);
+        }
+        else
+        {
+            var owner = square.Owner;
+            var toll = square.Toll;
+            seat.Money -= toll;
+            owner.Money += toll;
+            Events(m =>
+            {
+                SeatState(m.Byte(GameEvent.ENTER_PENALTY).Bool(false).Bool(true).Int(-toll), seat).Int(seat.Money);
+                SeatState(m, owner).Int(owner.Money);
+            });
+            EndTurn(seat);
+        }
+    }
+
+    /// <summary>Offers the street, or its next storey; the seat's answer is carried out in the phase's event.</summary>
+    private void Build(Seat seat, Square square, ServerMessage phase, GameEvent kind, int price)
+    {
+        var realty = price * (square.Level + 1);
+        Ask(seat, phase, m => m.Int(price).Int(realty), purchase =>
+        {
+            var done = purchase && price < seat.Money;
+            if (done)
+            {
+                seat.Money -= price;
+                square.Owner = seat;
+                square.Level++;
+            }
+
+            Events(m =>
+            {
+                m.Byte(kind).Bool(false).Bool(done).Int(seat.Uid).Byte(0).Int(seat.Money).Short(seat.DefeatRound);
+                if (done)
+                {
+                    m.Int(-price).Byte(square.Index).Byte(square.Level).Short(0).Byte(1);
+                }
+            });
+            EndTurn(seat);
+        });
+    }
+
+    private void EndTurn(Seat seat)
+    {
+        var broke = seats.Where(other => !other.Out && other.Money < 0).ToList();
+        if (broke.Count > 0)
+        {
+            Defeat(broke);
+        }
+
+        NextTurn();
+    }
+
+    private void Defeat(List<Seat> broke)
+    {
+        var freed = squares.Where(square => square.Owner is { } owner && broke.Contains(owner)).ToList();
+        foreach (var seat in broke)
+        {
+            seat.DefeatRound = Round;
+        }
+
+        freed.ForEach(square => (square.Owner, square.Level) = (null, 0));
+        Events(m => m.Byte(GameEvent.END_PHASE).Byte(broke.Count).Each(broke, seat => m.Int(seat.Uid).Int(0).Int(seat.Money).Short(seat.DefeatRound).Byte(0))
+            .Byte(freed.Count).Each(freed, square => m.Byte(square.Index).Byte(0).Short(0).Byte(0)).Byte(0));
+    }
+
+    /// <summary>The end: the richest of those still playing wins, and the room is told that the game is over.</summary>
+    private void Finish()
+    {
+        if (IsOver)
+        {
+            return;
+        }
+
+        IsOver = true;
+        waiting = null;
+        var worth = seats.ToDictionary(seat => seat, seat => seat.Out ? -1 : seat.Money + squares.Where(square => square.Owner == seat).Sum(square => square.Price * square.Level));
+        var best = worth.Values.Max();
+        var winners = worth.Where(entry => entry.Value == best).Select(entry => entry.Key).ToList();
+        var results = seats.OrderByDescending(seat => worth[seat]).ToList();
+        Events(m => m.Byte(GameEvent.END_GAME).Byte(Round).Byte(RoundTotal).Byte(results.Count).Each(results, seat =>
+            m.Int(seat.Uid).Byte(winners.Contains(seat) ? (winners.Count > 1 ? GameResult.DRAW : GameResult.WIN) : GameResult.LOSE)
+                .Int(Math.Max(worth[seat], 0))));
+        tell(room.Members, ServerMessage.BOARDGAME_FINISH, _ => { });
+    }
+
+    /// <summary>Opens a phase for the seat; a resident answers by herself, a player within the phase's time or it answers for her.</summary>
+    private void Ask(Seat seat, ServerMessage phase, Action<MessageWriter>? extra, Action<bool> then)
+    {
+        var key = ++turnKey;
+        var asked = waiting = new Waiting(seat, phase, then);
+        tell(room.Members, phase, m =>
+        {
+            m.Byte(PhaseSeconds).Int(key).Int(seat.Uid).Byte(seat.PlayMode).Byte(DisarmMode.NONE).Int(seat.Money).Short(seat.DefeatRound);
+            extra?.Invoke(m);
+        });
+        if (seat.Client is null)
+        {
+            server.After(BotThinkSeconds, () => Answer(asked, true));
+            return;
+        }
+
+        server.After(PhaseSeconds, () =>
+        {
+            if (waiting == asked && !IsOver)
+            {
+                tell(room.Members, ServerMessage.TYCOON_GAME_TIMEOUT, m => m.Int(seat.Uid).Byte(++seat.Timeouts).Byte(3).Byte(0));
+                Answer(asked, phase == ServerMessage.TYCOON_PLAY_DICE_PHASE);
+            }
+        });
+    }
+
+    private void Answer(Waiting phase, bool yes)
+    {
+        if (waiting != phase || IsOver)
+        {
+            return;
+        }
+
+        waiting = null;
+        phase.Then(yes);
+    }
+
+    private void Events(Action<MessageWriter> write) => tell(room.Members, ServerMessage.TYCOON_GAME_EVENT, write);
+
+    private static MessageWriter SeatState(MessageWriter m, Seat seat) =>
+        m.Int(seat.Uid).Byte(seat.PlayMode).Byte(DisarmMode.NONE).Short(seat.DefeatRound);
+
+    private static void WritePlace(MessageWriter m, Square square) =>
+        m.Byte(square.Index).Byte(square.Type).Int(square.Price).Byte(0).Byte(square.Level).Short(0).Int(square.Owner?.Uid ?? None).Byte(0);
+
+    /// <summary>A move of one run of steps, which reads backwards for a negative count.</summary>
+    private static void WriteMove(MessageWriter m, int from, int to, int steps, int distance) =>
+        m.Byte(from).Byte(to).Short(distance).Short(Math.Abs(steps)).Byte(1).Short(steps);
+
+    public sealed class Square(int index, PlaceType type, int jump, int price)
+    {
+        public int Index { get; } = index;
+
+        public PlaceType Type { get; } = type;
+
+        public int Jump { get; } = jump;
+
+        public int Price { get; } = price;
+
+        public int Level { get; set; }
+
+        public Seat? Owner { get; set; }
+
+        /// <summary>What a visitor pays: the client reckons the same from the level and the price.</summary>
+        public int Toll => (int)((long)Level * Price * ((2 * Level) + 10) / 40);
+    }
+
+    public sealed class Seat(int index, int uid, string name, int gender, GameClient? client)
+    {
+        public int Index { get; } = index;
+
+        public int Uid { get; } = uid;
+
+        public string Name { get; } = name;
+
+        public int Gender { get; } = gender;
+
+        public GameClient? Client { get; set; } = client;
+
+        public int Money { get; set; } = StartMoney;
+
+        public int Position { get; set; }
+
+        public int DefeatRound { get; set; } = -1;
+
+        public int PlayMode { get; set; }
+
+        public int Timeouts { get; set; }
+
+        public int[] Dice { get; set; } = [];
+
+        public bool Out => DefeatRound >= 0;
+    }
+
+    private sealed record Waiting(Seat Seat, ServerMessage Message, Action<bool> Then);
+}
