@@ -1,0 +1,91 @@
+using Tessu.Sandbox.CommunityActivities;
+using Tessu.Sandbox.Maps;
+
+namespace Tessu.Journeys;
+
+public sealed class CommunityActivityJourneys
+{
+    [Fact]
+    public Task The_park_lights_its_bonfire_together_and_everyone_sees_it() => Journey.InTown(game =>
+    {
+        var other = game.AddClient().Do(niran => niran.ToTitle().EnterWorld("Niran"));
+        game.SendBeside(other.Ask(_ => Player.SelfPlayerUid), "bonfire");
+        other.Do(niran => niran.Until(() => LoadManager.IsLoading).UntilArrived().WalkUpToActivity("bonfire"));
+
+        var menu = game.OpenActivity("bonfire");
+        var texts = CommunityActivity.GetActivityText(SampleDecorations.Bonfire.Id)!;
+        Assert.Equal((texts.header, 99f, false), (menu.Header, menu.ActionsHeight, menu.resetButton.Rect.IsActiveSelf));
+        game.Screenshot("community-menu");
+        int logs = Inventory.GetAmountOfItem(CommunityActivityModule.Log);
+        game.Click(menu.listActionButton[0]).UntilGone<UI_SelectAction>();
+        game.Until(() => Turn("bonfire") == CommunityActivity.TurnOf(1));
+        Assert.Equal(logs - 2, Inventory.GetAmountOfItem(CommunityActivityModule.Log));
+
+        // The other player's menu went with the change, and her bonfire turned as well.
+        other.Do(niran => niran.Until(() => UI_SelectAction.instant is null)
+            .UntilSeen(TakenOver(CommunityActivity.GetActivityText(SampleDecorations.Bonfire.Id)!))
+            .Until(() => Turn("bonfire") == CommunityActivity.TurnOf(1)).Screenshot("community-taken-over"));
+
+        menu = game.WalkUpToActivity("bonfire");
+        Assert.True(menu.resetButton.Rect.IsActiveSelf);
+        game.Click(menu.listActionButton[0]).Until(() => UI_Accurate.instant is not null).Screenshot("community-accurate");
+        var test = UI_Accurate.instant!;
+        Assert.Equal("0/3", test.Progress);
+        game.PassAccurate();
+        game.Until(() => Turn("bonfire") == CommunityActivity.TurnOf(2));
+        Assert.Equal(1, game.Server.Received(TCPCommand.COMMUNITY_ACTIVITY_UPDATE).Count(packet => IsAction(packet, 2)));
+        other.Do(niran => niran.Until(() => Turn("bonfire") == CommunityActivity.TurnOf(2))
+            .Screenshot("community-bonfire-lit"));
+
+        // Done, only the reset is left; putting the fire out asks first.
+        menu = game.WalkUpToActivity("bonfire");
+        Assert.Equal((0, true), (menu.listActionButton.Count, menu.resetButton.Rect.IsActiveSelf));
+        game.Click(menu.resetButton).UntilSeen(Language.Format(CommunityActivityTexts.ResetQuestion, texts.header, texts.reset)).Screenshot("community-reset")
+            .Click(Language.Format(CommunityActivityTexts.ResetConfirm, texts.header, texts.reset));
+        game.Until(() => Turn("bonfire") == CommunityActivity.TurnOf(0));
+    });
+
+    [Fact]
+    public Task The_pump_and_the_drum_take_their_tests_and_a_test_given_up_sends_nothing() => Journey.InTown(game =>
+    {
+        var menu = game.OpenActivity("water_pump");
+        game.Click(menu.listActionButton[0]).Until(() => UI_Speed.instant is not null).Pass(1).Screenshot("community-speed");
+        game.Click(CommunityActivityTexts.GiveUp).UntilGone<UI_Speed>().Pass(1);
+        Assert.Empty(game.Server.Received(TCPCommand.COMMUNITY_ACTIVITY_UPDATE));
+
+        game.WalkUpToActivity("water_pump");
+        game.Click(UI_SelectAction.instant!.listActionButton[0]).PassSpeed();
+        game.Until(() => game.Server.Received(TCPCommand.COMMUNITY_ACTIVITY_UPDATE).Count == 1);
+
+        menu = game.OpenActivity("festival_drum");
+        Assert.Equal(Language.Format(CommunityActivityTexts.ItemGiven, ItemData.Get(CommunityActivityModule.Herb)!.itemName, 1), menu.listActionButton[0].Rect.GetComponentsInChildren<Label>().Single(label => label.Rect.Name == "Item").Text);
+        int herbs = Inventory.GetAmountOfItem(CommunityActivityModule.Herb);
+        game.Click(menu.listActionButton[0]).Until(() => UI_Rhythm.instant is { stage: UI_Rhythm.Stage.SAMPLE_BEATS }).Pass(1.5).Screenshot("community-rhythm");
+        game.PassRhythm().Until(() => Inventory.GetAmountOfItem(CommunityActivityModule.Herb) == herbs + 1);
+        game.Until(() => Turn("festival_drum") == CommunityActivity.TurnOf(1)).Screenshot("community-drum");
+    });
+
+    [Fact]
+    public Task An_activity_that_the_content_does_not_know_opens_nothing() => Journey.InTown(game =>
+    {
+        game.OnServer.Send(TCPCommand.COMMUNITY_ACTIVITY_INTERACT, m => m.Int(5).Int(6).Bool(false));
+        game.UntilSeen(CommunityActivityTexts.Refused);
+        game.OnServer.Send(TCPCommand.COMMUNITY_ACTIVITY_INTERACT, m => m.Int(5).Int(6).Bool(true).Int(424242).Byte(1)
+            .Short(1).Byte(1).Byte(0).Int(0).Byte(0).Bool(false));
+        game.OnServer.Send(TCPCommand.COMMUNITY_ACTIVITY_UPDATE, m => m.Int(5).Int(99999).Int(0).Byte(1).Byte(9));
+        game.Until(() => game.HasLogged("decoration 424242 has no activity texts") && game.HasLogged("no decoration 99999"));
+        Assert.Null(UI_SelectAction.instant);
+    });
+
+    private static string TakenOver(CommunityActivity.ActivityText texts) => Language.Format(CommunityActivityTexts.TakenOver, texts.header, texts.reset);
+
+    /// <summary>How the decoration of that name on this map is turned now.</summary>
+    private static float Turn(string decoration) => Decoration.FindDecorationRefName(decoration)![0].IsometricRotation;
+
+    private static bool IsAction(Packet packet, short action)
+    {
+        packet.ReadInt();
+        packet.ReadInt();
+        return packet.ReadShort() == action;
+    }
+}
