@@ -25,6 +25,6 @@ public static partial class SampleMaps
             .Place(SlidingBoard, 8, 17, name: "sliding_board").Place(SchoolDesk, (4, 16), (4, 19), (11, 16), (11, 19), (20, 16), (23, 16))
             .Place(SchoolGate, 26, 19, Left, name: "school_gate").Place(Counter, 22, 20)
             .Place(FuseBoard, 12, 16, name: "fuse_board").Place(Switchboard, 16, 16, name: "switchboard")
-            .Place(LockedCabinet, 20, 19, name: "locked_cabinet")
+            .Place(LockedCabinet, 20, 19, name: "locked_cabinet").Place(Piano, 24, 16, name: "music_piano")
             .Exit(TownFile, (14, 21), (14, 18));
 }

@@ -90,7 +90,7 @@ public static class PuzzleManager
                 ElectricJump.Init(decoUid, puzzleName, ReadSave<ElectricJump.PuzzleElectricJumpSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.Paino:
-                // PENDING Paino.Init: open the piano
+                Paino.Init(decoUid, puzzleName, ReadSave<Paino.PainoSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.SafeBox:
                 SafeBox.Init(decoUid, puzzleName, ReadSave<SafeBox.SafeBoxSave>(json), showPreviewOnly);

@@ -10,4 +10,6 @@ public static class PuzzleTexts
     public const int LockTitle = 111505;
     public const int LockHint = 111506;
     public const int Pick = 111507;
+    public const int PianoTitle = 111508;
+    public const int PianoHint = 111509;
 }

@@ -30,4 +30,6 @@ public sealed partial class UIMainManager
     public ElectricJump ElectricJumpCreate() => OnHud<ElectricJump>();
 
     public LockPick LockPickCreate() => OnHud<LockPick>();
+
+    public Paino PainoCreate() => OnHud<Paino>();
 }

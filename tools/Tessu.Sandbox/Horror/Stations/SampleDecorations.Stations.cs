@@ -21,4 +21,10 @@ public static partial class SampleDecorations
     public static SampleDecoration LockedCabinet { get; } = new(701952, new(1, 1, 5), s => s
         .Shadow(60).Box(Wood, new(0.05f, 0.2f, 0), new(0.95f, 0.95f, 4.6f)).Front(Sketch.Darker(Wood), 0.96f, 0.12f, 0.88f, 0.3f, 4.3f)
         .Front(Glass, 0.97f, 0.2f, 0.8f, 2.4f, 4.1f).Front(Gold, 0.97f, 0.42f, 0.58f, 1.6f, 2.1f).Oval(Sketch.Ink, s.At(0.5f, 0.98f, 1.85f), 4, 6));
+
+    public static SampleDecoration Piano { get; } = new(701953, new(2, 1, 4), s => s
+        .Shadow(90).Box(Sketch.Ink, new(0, 0.3f, 0.4f), new(2, 0.95f, 3.6f)).Post(Sketch.Ink, 0.15f, 0.4f, 0.4f).Post(Sketch.Ink, 1.85f, 0.4f, 0.4f)
+        .Box(Cream, new(0.1f, 0.05f, 2.0f), new(1.9f, 0.3f, 2.3f)).Line(Sketch.Ink, 1.5f, new(0.4f, 0.05f, 2.31f), new(0.4f, 0.3f, 2.31f))
+        .Line(Sketch.Ink, 1.5f, new(0.8f, 0.05f, 2.31f), new(0.8f, 0.3f, 2.31f)).Line(Sketch.Ink, 1.5f, new(1.2f, 0.05f, 2.31f), new(1.2f, 0.3f, 2.31f))
+        .Line(Sketch.Ink, 1.5f, new(1.6f, 0.05f, 2.31f), new(1.6f, 0.3f, 2.31f)).Front(Gold, 0.96f, 0.8f, 1.2f, 3.0f, 3.3f));
 }

@@ -54,7 +54,20 @@ public static class SchoolStations
         current_locks = new[] { true, true, true },
     }, ["current_locks"], "docsh_photograph");
 
-    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard, Cabinet];
+    /// <summary>The song on the back of the class photograph: E D C D E E E.</summary>
+    public const string Song = "2101222";
+
+    public static SchoolStation Piano { get; } = new("music_piano", SampleDecorations.Piano, "piano_song", new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.Paino,
+        password = Song,
+        current_password = "",
+        singleOctave = true,
+        octave = 4,
+    }, [], "docsh_music_box");
+
+    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard, Cabinet, Piano];
 
     public static SchoolStation? Find(string name) => All.FirstOrDefault(station => station.Name == name);
 
@@ -65,9 +78,13 @@ public static class SchoolStations
             new("The speaker crackles: \"...the key to the music room is under the piano's lid...\"",
                 "ลำโพงดังแกรก ๆ: \"...กุญแจห้องดนตรีอยู่ใต้ฝาเปียโน...\"", "スピーカーがざらつく。「……音楽室の鍵はピアノの蓋の下に……」")),
         ("docsh_photograph", new("A class photograph", "รูปถ่ายหมู่ของห้องเรียน", "クラスの集合写真"),
-            new("Behind the glass, a class of '79. One face in the back row has been scratched out, and someone wrote: \"She never left.\"",
-                "หลังกระจกเป็นรูปห้องเรียนรุ่นปี 79 ใบหน้าหนึ่งในแถวหลังถูกขีดจนลบเลือน และมีคนเขียนไว้ว่า \"เธอไม่เคยจากไปไหน\"",
-                "ガラスの奥に79年のクラス写真。後列の一人の顔が削り取られ、誰かがこう書いている。「彼女は出ていかなかった」")),
+            new("Behind the glass, a class of '79. One face in the back row has been scratched out. On the back: \"She always hummed E D C D E E E.\"",
+                "หลังกระจกเป็นรูปห้องเรียนรุ่นปี 79 ใบหน้าหนึ่งในแถวหลังถูกขีดจนลบเลือน ด้านหลังเขียนว่า \"เธอชอบฮัมเพลง E D C D E E E\"",
+                "ガラスの奥に79年のクラス写真。後列の一人の顔が削り取られている。裏には「彼女はいつも E D C D E E E と口ずさんでいた」")),
+        ("docsh_music_box", new("Under the piano's lid", "ใต้ฝาเปียโน", "ピアノの蓋の下"),
+            new("The last note wakes a tiny music box under the lid. Inside lies a name tag: \"Nid, class 3/2\".",
+                "โน้ตตัวสุดท้ายปลุกกล่องดนตรีเล็ก ๆ ใต้ฝาเปียโน ข้างในมีป้ายชื่อ \"นิด ชั้น ม.3/2\"",
+                "最後の音で蓋の下の小さなオルゴールが鳴り出す。中には名札があった。「ニッド、3年2組」")),
     ];
 
     /// <summary>A station of the school, by the name of its decoration.</summary>

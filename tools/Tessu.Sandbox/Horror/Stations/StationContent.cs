@@ -35,6 +35,7 @@ public sealed class StationContent : ContentModule
         AddFuseBoard(content);
         AddSwitchboard(content);
         AddLock(content);
+        AddPiano(content);
         AddSounds(content);
     }
 
@@ -56,6 +57,43 @@ public sealed class StationContent : ContentModule
         for (var shown = 0; shown <= 9; shown++)
         {
             package.Add(LockPick.NumberSpriteName(shown), new Sprite(SvgArt.Outlined(44, 64, SegmentDigit(shown))));
+        }
+    });
+
+    /// <summary>The piano's panel: its wooden board, the keys of one octave, the buttons and lamps, and a card for each note.</summary>
+    private static void AddPiano(ContentBuilder content) => content.Package(Paino.BundlePath, package =>
+    {
+        package.Add("part1_1_0", new Sprite(SvgArt.Outlined(1290, 560,
+            """<rect x="4" y="4" width="1282" height="552" rx="28" fill="#3A2418" stroke="#1E120B" stroke-width="8"/><rect x="30" y="24" width="1230" height="150" rx="16" fill="#2A1A10" stroke="#5A3A24" stroke-width="4"/>""")));
+        package.Add("part1_1_1", new Sprite(SvgArt.Outlined(64, 64, """<circle cx="32" cy="32" r="24" fill="#4FAE6B" stroke="#1E4A2C" stroke-width="5"/><path d="M 26 20 L 44 32 L 26 44 Z" fill="#E8FFE8" stroke="none"/>""")));
+        package.Add("part1_1_2", new Sprite(SvgArt.Outlined(64, 64, """<circle cx="32" cy="32" r="24" fill="#E8604F" stroke="#6B1F18" stroke-width="5"/><circle cx="32" cy="32" r="9" fill="#FFE8E4" stroke="none"/>""")));
+        (string Name, string Mark)[] buttons =
+        [
+            ("3", """<path d="M 40 44 A 18 18 0 1 1 40 66 M 40 36 V 48 H 52" fill="none" stroke="#F4E6C8" stroke-width="7"/>"""),
+            ("4", """<circle cx="55" cy="55" r="16" fill="#E8604F" stroke="none"/>"""),
+            ("5", """<rect x="40" y="40" width="30" height="30" rx="4" fill="#F4E6C8" stroke="none"/>"""),
+            ("6", """<path d="M 44 36 L 74 55 L 44 74 Z" fill="#F4E6C8" stroke="none"/>"""),
+        ];
+        foreach (var (name, mark) in buttons)
+        {
+            package.Add($"part1_1_{name}", new Sprite(SvgArt.Outlined(110, 110, $"""<rect x="6" y="6" width="98" height="92" rx="18" fill="#6B4A30" stroke="#1E120B" stroke-width="5"/><rect x="6" y="94" width="98" height="10" rx="5" fill="#3A2418" stroke="none"/>{mark}""")));
+            package.Add($"part1_1_{int.Parse(name) + 4}", new Sprite(SvgArt.Outlined(110, 110, $"""<rect x="6" y="14" width="98" height="90" rx="18" fill="#4A3020" stroke="#1E120B" stroke-width="5"/><g transform="translate(0 8)">{mark}</g>""")));
+        }
+
+        package.Add("part1_2_0", new Sprite(SvgArt.Outlined(794, 354, """<rect x="2" y="2" width="790" height="350" rx="14" fill="#1E120B" stroke="none"/>""")));
+        package.Add("part1_3_0", new Sprite(SvgArt.Outlined(794, 354, """<rect x="8" y="8" width="778" height="338" rx="10" fill="#2A1A10" stroke="#C9A66B" stroke-width="4"/>""")));
+        for (var key = 0; key < 7; key++)
+        {
+            package.Add($"part1_4_{key}", new Sprite(SvgArt.Outlined(110, 330,
+                """<rect x="4" y="2" width="102" height="324" rx="10" fill="#F7F1E3" stroke="#3A2418" stroke-width="4"/><rect x="10" y="290" width="90" height="28" rx="6" fill="#E4D9C2" stroke="none"/>""")));
+        }
+
+        string[] names = ["part2_2", "part2_3", "part2_4", "part2_5", "part2_6", "part2_0", "part2_1"];
+        string[] colors = ["#E8604F", "#F49A3F", "#F4D03F", "#4FAE6B", "#4F93C9", "#7F6EE8", "#D06EC9"];
+        for (var note = 0; note < 7; note++)
+        {
+            package.Add(names[note], new Sprite(SvgArt.Outlined(80, 110,
+                $"""<rect x="4" y="4" width="72" height="102" rx="10" fill="#F7F1E3" stroke="#3A2418" stroke-width="4"/><ellipse cx="34" cy="{84 - (note * 8)}" rx="14" ry="10" fill="{colors[note]}" stroke="#3A2418" stroke-width="3"/><path d="M 47 {82 - (note * 8)} V {30 - (note * 3)}" stroke="#3A2418" stroke-width="4"/>""")));
         }
     });
 
