@@ -31,6 +31,7 @@ public sealed class SandboxHost : IDisposable
 
         Settings.ContentServer = network.WebServiceUrl = Web.Address;
         Settings.SignInStandIn = Web.Address + SignIn.AccountService.StandInPath;
+        Settings.VideoService = Web.Address + Media.VideoServiceModule.Root;
         (network.TcpPort, network.UdpPort, network.VoiceChatPort) = (Game.TcpPort, Game.UdpPort, Voice.Port);
     }
 

@@ -48,6 +48,7 @@ internal static class MapTextures
             Layer("[BG]ground", [.. AddGround(content, map), .. ripples, .. woods.Where(plant => !IsInFront(plant.Tile)).Select(Planted)]),
             Layer("[FG]woods", woods.Where(plant => IsInFront(plant.Tile)).Select(Planted)),
             Layer("[LI]fires", map.Decorations.Where(placed => placed.Decoration == SampleDecorations.Campfire).Select(FireLight)),
+            Media.VideoScreenArt.Layer(map),
         ];
 
         bool IsInFront(Vector2Int tile) => (tile.X >= map.Size.X || tile.Y >= map.Size.Y) && tile.X >= 0 && tile.Y >= 0;

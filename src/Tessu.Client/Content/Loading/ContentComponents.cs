@@ -26,5 +26,7 @@ internal static class ContentComponents
         PackageComponents.Allow<MyTexturePointData>();
         PackageComponents.Allow<MyWarpPointData>();
         PackageComponents.Allow<WarpCollider>();
+        PackageComponents.Allow<MeshRenderer>();
+        PackageComponents.Allow<VideoScreenMesh>();
     }
 }

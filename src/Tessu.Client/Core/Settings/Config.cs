@@ -342,8 +342,5 @@ public static partial class Config
 
     private static void ApplyShownAvatars() => AvatarDrawManager.Instance?.maxShownAvatar = TargetAFK ? 1 : MaxPlayerAvatar;
 
-    private static void ApplyVideoVolume()
-    {
-        // PENDING YoutubeManager.SetPlayerVolume: hand it YoutubeVolume when the video player exists
-    }
+    private static void ApplyVideoVolume() => Media.YoutubeManager.Instance.SetPlayerVolume(YoutubeVolume);
 }

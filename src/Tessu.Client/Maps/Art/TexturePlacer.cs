@@ -65,7 +65,10 @@ internal sealed class TexturePlacer(MyIsometricMap map)
         if (placed.GetComponent<MeshRenderer>() is { } screen)
         {
             screen.Material = isLight ? Constant.MATERIAL_SPRITE_VISIBLE_LIGHT : Constant.MATERIAL_MESH_YOUTUBE_SCREEN;
-            // PENDING YoutubeManager.SetPlayerRenderer: unless it is a light, this is the map's video screen
+            if (!isLight)
+            {
+                YoutubeManager.Instance.SetPlayerRenderer(screen);
+            }
         }
     }
 

@@ -145,8 +145,7 @@ public sealed partial class Map
 
         // An avatar that is still loading goes to its spawn position when it arrives.
         self.IsometricPosition = self.spawnPosition = new Vector3(spawnPoint, Constant.GetIsometricFloor(spawnPoint, Main) + SpawnDrop);
-        // PENDING YoutubeManager.IsYoutubePlayerMap: those maps are unlit too
-        var light = mapName == UnlitMap ? Player.LightPreset.NONE : Player.LightPreset.DEFAULT;
+        var light = mapName == UnlitMap || YoutubeManager.IsYoutubePlayerMap(mapName) ? Player.LightPreset.NONE : Player.LightPreset.DEFAULT;
         self.SetLightFilterPreset(light, false, false, Player.DefaultLightRadius, Player.DefaultLightDegree);
         self.PlayerAvatar.ResetWaterClippingTypPool();
         AddUnitToMap(self);

@@ -135,7 +135,7 @@ public sealed partial class Map
 
     private static void CloseFeatures()
     {
-        // PENDING YoutubeManager.Destroy: destroy the map's video player
+        YoutubeManager.Instance.Destroy();
         Boardgame.Destroy();
         LeaderboardManager.ClearLeaderboardData();
         Player.SelfPlayer?.DestroyDisplayTextOnTheHead();

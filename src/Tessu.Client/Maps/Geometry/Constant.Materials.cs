@@ -42,7 +42,8 @@ public static partial class Constant
     /// <summary>Lamps and windows. The day cycle sets its alpha.</summary>
     public static Material MATERIAL_SPRITE_VISIBLE_LIGHT { get; } = new() { Name = "sprite_visible_light", Blend = BlendMode.Additive };
 
-    public static Material MATERIAL_MESH_YOUTUBE_SCREEN { get; } = new() { Name = "mesh_youtube_screen" };
+    /// <summary>Clear while nothing plays, so that the screen shows what the decoration draws under it.</summary>
+    public static Material MATERIAL_MESH_YOUTUBE_SCREEN { get; } = new() { Name = "mesh_youtube_screen", Color = Color.Clear };
 
     public static Material MATERIAL_SKELETON_BASE { get; } = new() { Name = "skeleton_base" };
 

@@ -11,7 +11,7 @@ public sealed partial class GameScene
         [
             () => VoiceServerLink.Instance?.Disconnect(),
             () => ColorLightData.CreateLightCamera(),
-            // PENDING YoutubeManager.Destroy: remove the video players
+            YoutubeManager.Instance.Destroy,
             Boardgame.Destroy,
             LeaderboardManager.ClearLeaderboardData,
             () => Player.SelfPlayer?.DestroyDisplayTextOnTheHead(),

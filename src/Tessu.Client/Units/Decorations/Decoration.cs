@@ -169,7 +169,7 @@ public partial class Decoration : Unit
 
     public override void Destroy()
     {
-        // PENDING YoutubeManager.OnDecorationDestroy: tell the video screens that the decoration goes
+        YoutubeManager.Instance.OnDecorationDestroy(this);
         decorationDictionary.Remove(this);
         DestroyPlantPlots();
         LeaderboardManager.DestroyLeaderboardObject(this);

@@ -117,7 +117,10 @@ public sealed class UnitTriggerEvent : Callback
         }
 
         FarmManager.OnPlayerInRange(action, OwnPlayerAt(UnitType.DECORATION, sender, receiver));
-        // PENDING YoutubeManager.OnDecorationInRange: then tell it, with true on ENTER
+        if (OwnPlayerAt(UnitType.DECORATION, sender, receiver) is { } screen)
+        {
+            YoutubeManager.Instance.OnDecorationInRange(screen, action == ActionType.ENTER);
+        }
     }
 
     public override void OnDecorationInteractionRangeEvent(

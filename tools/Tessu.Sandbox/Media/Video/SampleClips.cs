@@ -1,0 +1,56 @@
+using Tessu.Sandbox.Content;
+
+namespace Tessu.Sandbox.Media;
+
+/// <summary>
+/// The videos of the sandbox's video service: a test card with its seconds counting and a tone, made by ffmpeg when the content
+/// is built, each in the streams that a real service offers: pictures alone at several heights and in two containers, sound alone,
+/// and both together.
+/// </summary>
+public static class SampleClips
+{
+    public static SampleClip TownTour { get; } = new("town_tour", new("A stroll through Blossom Town", "เดินเล่นในเมืองดอกไม้บาน", "花咲きの町さんぽ"),
+        Seconds: 20, Tone: 440, Pattern: "testsrc", IsLive: false);
+
+    public static SampleClip FestivalLive { get; } = new("festival_live", new("Spring festival, live", "ถ่ายทอดสดเทศกาลฤดูใบไม้ผลิ", "春祭り 生中継"),
+        Seconds: 16, Tone: 523, Pattern: "testsrc2", IsLive: true);
+
+    public static SampleClip FishingTips { get; } = new("fishing_tips", new("Fishing at the pier", "ตกปลาที่ท่าน้ำ", "桟橋で釣り"),
+        Seconds: 8, Tone: 660, Pattern: "testsrc", IsLive: false);
+
+    public static IReadOnlyList<SampleClip> All { get; } = [TownTour, FestivalLive, FishingTips];
+
+    public static SampleClip? Find(string id) => All.FirstOrDefault(clip => clip.Id == id);
+}
+
+/// <param name="Pattern">The ffmpeg test source that draws its picture.</param>
+public sealed record SampleClip(string Id, Words Title, int Seconds, int Tone, string Pattern, bool IsLive)
+{
+    public const int FrameRate = 10;
+
+    /// <summary>Its picture-only streams: container, codec, height and bitrate in kilobits.</summary>
+    public IReadOnlyList<ClipStream> Pictures => IsLive ? [] :
+    [
+        new("webm", "vp8", 144, 120), new("webm", "vp8", 240, 200), new("mp4", "avc1", 360, 400), new("mp4", "avc1", 480, 600),
+    ];
+
+    /// <summary>Its sound-only streams.</summary>
+    public IReadOnlyList<ClipStream> Sounds => IsLive ? [] : [new("webm", "opus", 0, 48), new("m4a", "mp4a", 0, 128)];
+
+    /// <summary>Its streams of picture and sound together.</summary>
+    public IReadOnlyList<ClipStream> Together => IsLive ? [new("webm", "vp8", 360, 400)] : [new("webm", "vp8", 240, 250), new("mp4", "avc1", 360, 450)];
+
+    /// <summary>The path of a stream under the content folder, which the web server serves as it stands.</summary>
+    public string PathOf(ClipStream stream, string kind) => $"{VideoContent.StreamsFolder}/{Id}/{kind}{stream.Height}.{stream.Container}";
+}
+
+/// <summary>One stream of a clip; a height of 0 has no picture.</summary>
+public sealed record ClipStream(string Container, string Codec, int Height, int Kilobits)
+{
+    public const string Picture = "v";
+    public const string Sound = "a";
+    public const string Both = "m";
+
+    /// <summary>The picture's width at 16 by 9, even.</summary>
+    public int Width => Height * 16 / 9 / 2 * 2;
+}
