@@ -44,12 +44,8 @@ public sealed class VideoScreenArt : ContentModule
         },
     };
 
-    /// <summary>The room lights while a video plays: blue in the pub, violet on the stages. Their alpha is how brightly the lamps burn.</summary>
-    private static readonly (string Name, Color Color)[] RoomLights =
-    [
-        (YoutubeManager.FILTER_BLUE_NAME, Color.Hex(0x56609E, 0.85f)),
-        (YoutubeManager.FILTER_PURPLE_NAME, Color.Hex(0x7A5AA6, 0.85f)),
-    ];
+    /// <summary>The violet room light of the stages while a video plays; the pub's blue one is the cutscenes' dark room.</summary>
+    private static readonly (string Name, Color Color)[] RoomLights = [(YoutubeManager.FILTER_PURPLE_NAME, Color.Hex(0x7A5AA6, 0.85f))];
 
     public override void Build(ContentBuilder content)
     {
