@@ -31,7 +31,7 @@ public sealed class PathingTests : SettingsRig
         var route = Pathing.PathToMap(SampleMaps.InnFile, SampleMaps.CampFile, out var target);
         Assert.Equal(SampleMaps.CampFile, target!.mapJson);
         Assert.Equal([SampleMaps.TownFile, SampleMaps.CampFile], route.Select(hop => hop.Key.mapJson));
-        var innExit = SampleMaps.Inn.Exits.Single().Tile;
+        var innExit = SampleMaps.Inn.Exits.Single(exit => exit.ToFile == SampleMaps.TownFile).Tile;
         Assert.Equal(new Vector2(innExit.X, innExit.Y), route[0].Value.warpLocation);
 
         Assert.Empty(Pathing.PathToMap(SampleMaps.FieldFile, SampleMaps.FieldFile, out target));

@@ -123,7 +123,7 @@ public static partial class SampleMaps
             .Place(Shelf, (4, 1), (7, 1)).Place(Counter, (5, 5), (8, 5)).Place(Barrel, (1, 1), (1, 2)).Place(Hearth, 1, 9, Left)
             .Place(Table, (3, 14), (13, 4), (13, 13)).Place(Stool, (3, 16), (5, 13), (13, 6), (11, 3), (13, 15), (11, 12))
             .Place(PottedPlant, (1, 20), (9, 1), (23, 1), (23, 12)).Place(Bed, (18, 4), (18, 15)).Place(Shelf, (22, 1), (22, 12))
-            .Bench("inn_bench", 1, 18, Left).Exit(TownFile, (8, 20), (8, 17)).Exit(PubFile, (12, 1), (12, 3))
+            .Bench("inn_bench", 1, 18, Left).Exit(TownFile, (8, 20), (8, 17)).Exit(PubFile, (10, 1), (10, 3))
             .Mark(SpotKind.Npc, "innkeeper", 10, 6).Mark(SpotKind.Npc, "regular", 4, 11, Left)
             .Mark(SpotKind.Npc, "lodger", 21, 6).Mark(SpotKind.Npc, "scholar", 21, 17);
 
