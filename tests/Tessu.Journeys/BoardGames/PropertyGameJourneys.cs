@@ -23,6 +23,43 @@ public sealed class PropertyGameJourneys
     });
 
     [Fact]
+    public Task A_player_climbs_the_ladders_and_slides_down_the_snakes_to_the_end() => Journey.InTown(game =>
+    {
+        game.SitAtTheTable("ladder_table");
+        var board = game.Find<UI_Tycoon>();
+        game.Until(() => board.Controller?.listPlayerData.Length == 2, what: "the seats to be set out");
+        Assert.Equal((int)BoardgameType.SNAKE_AND_LADDER, board.Controller!.boardgame.GetGameIndex());
+        game.Until(() => board.Controller.onDicePhaseFinish is not null && board.onInterruptAnimationBounceDice is not null, what: "the own turn")
+            .Screenshot("ladder-board");
+        game.PlayToTheEnd(board, "ladder").Screenshot("ladder-winner", 2.5);
+        game.LeaveTheBoard();
+    });
+
+    [Fact]
+    public Task An_onlooker_watches_a_game_between_another_player_and_a_resident() => Journey.InTown(game =>
+    {
+        var sakura = game.AddClient().Do(other =>
+        {
+            other.ToTitle().EnterWorld("Sakura");
+            other.UseTableOnFoot("game_table").UntilSeen(10020102).Click(10020103);
+            other.Find<UI_Boardgame>();
+            other.Until(() => Boardgame.instance?.GetPlayerOnline() == 2, what: "a resident to sit down");
+        });
+        game.UseMachine("game_table").UntilSeen(10020102).Click(10020104);
+        game.Find<UI_Boardgame>();
+        sakura.Do(other => other.StartTheGame());
+        var board = game.Find<UI_Tycoon>();
+        game.Until(() => board.Controller?.listPlayerData.Length == 2, what: "the board");
+        Assert.True(Boardgame.instance!.GetBoardgameSpectator());
+        Assert.Null(board.Controller!.selfPlayerData);
+        game.Until(() => (board.activeActionPanel & (int)UI_Tycoon.ActionPanel.DISPLAY_DICE) != 0, seconds: 90, what: "someone to throw")
+            .Screenshot("tycoon-onlooker", 0.3);
+        Assert.Null(board.onInterruptAnimationBounceDice);
+        game.LeaveTheBoard();
+        Assert.Equal(0, game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.Sum(room => room.Spectators.Count)));
+    });
+
+    [Fact]
     public Task A_player_leaves_the_board_in_the_middle_of_a_game() => Journey.InTown(game =>
     {
         game.SitAtTheTable("game_table");
@@ -45,13 +82,30 @@ public static class PropertyGameActions
     extension(Game game)
     {
         /// <summary>Sits down at a table, waits for the resident and counts the game in.</summary>
-        public Game SitAtTheTable(string table)
+        public Game SitAtTheTable(string table) => game.SitDownAtTheTable(table).StartTheGame();
+
+        public Game SitDownAtTheTable(string table)
         {
             game.UseMachine(table).UntilSeen(10020102).Click(10020103);
             game.Find<UI_Boardgame>();
-            game.Until(() => Boardgame.instance?.GetPlayerOnline() == 2, what: "a resident to sit down");
-            return game.Pass(0.3).ClickNamed("BoardgameStart").UntilGone<UI_Boardgame>();
+            return game.Until(() => Boardgame.instance?.GetPlayerOnline() == 2, what: "a resident to sit down");
         }
+
+        /// <summary>Walks round a table until it is the nearest thing in reach, as the residents stroll past, and uses it.</summary>
+        public Game UseTableOnFoot(string name)
+        {
+            var table = game.WaitFor(() => Decoration.FindDecorationRefName(name)?.FirstOrDefault(deco => deco.interactable));
+            Vector2[] sides = [new(1, 1), new(-1, 1), new(1, 3), new(-1, 3), new(3, 1)];
+            for (var attempt = 0; Targetting.SoftTargetUnit != table; attempt++)
+            {
+                Assert.True(attempt < 4 * sides.Length, $"{name} never came within reach");
+                game.WalkTo(table.IsometricPosition.XY + sides[attempt % sides.Length]).Pass(0.5);
+            }
+
+            return game.Press(KeyCode.E);
+        }
+
+        public Game StartTheGame() => game.Pass(0.3).ClickNamed("BoardgameStart").UntilGone<UI_Boardgame>();
 
         /// <summary>Throws whenever it is the own turn, buys and builds whenever the money is there, until the winner is shown.</summary>
         public Game PlayToTheEnd(UI_Tycoon board, string pictures)

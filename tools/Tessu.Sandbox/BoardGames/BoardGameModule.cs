@@ -20,12 +20,14 @@ public sealed class BoardGameModule : ServerModule
 
     public IReadOnlyList<BoardGameRoom> Rooms => rooms;
 
-    /// <summary>The room of the client's channel, opened the first time someone uses the table there.</summary>
-    public BoardGameRoom RoomOf(int channel) => rooms.Find(room => room.Channel == channel) ?? Open(channel);
+    /// <summary>The room of a table's game on the client's channel, opened the first time someone uses the table there.</summary>
+    public BoardGameRoom RoomOf(int channel, BoardgameType game = BoardgameType.TYCOON) =>
+        rooms.Find(room => room.Channel == channel && room.Game == game) ?? Open(channel, game);
 
     protected internal override void OnStart()
     {
-        Module<DecorationModule>().OnUse(SampleDecorations.GameTable, (client, _) => Offer(client));
+        Module<DecorationModule>().OnUse(SampleDecorations.GameTable, (client, _) => Offer(client, BoardgameType.TYCOON));
+        Module<DecorationModule>().OnUse(SampleDecorations.LadderTable, (client, _) => Offer(client, BoardgameType.SNAKE_AND_LADDER));
         On(TCPCommand.BOARDGAME_MESSAGE, (client, packet) => Hear(client, packet.ReadInt(), (ClientMessage)packet.ReadInt(), packet));
         On(TCPCommand.BOARDGAME_EMOTE, (client, packet) => Emote(client, packet.ReadInt(), packet.ReadInt()));
     }
@@ -40,18 +42,18 @@ public sealed class BoardGameModule : ServerModule
             write?.Invoke(m);
         });
 
-    private BoardGameRoom Open(int channel)
+    private BoardGameRoom Open(int channel, BoardgameType game)
     {
-        var room = new BoardGameRoom(Server.Random.Next(1, int.MaxValue), channel)
+        var room = new BoardGameRoom(Server.Random.Next(1, int.MaxValue), channel, game)
         { OpenedAt = new DateTimeOffset(Server.Now).ToUnixTimeMilliseconds() };
         rooms.Add(room);
         return room;
     }
 
-    private void Offer(GameClient client)
+    private void Offer(GameClient client, BoardgameType game)
     {
-        var room = RoomOf(client.ChannelId);
-        if (!room.Holds(client))
+        var room = RoomOf(client.ChannelId, game);
+        if (!room.Holds(client) && !rooms.Any(other => other.Holds(client)))
         {
             Tell([client], room, ServerMessage.BOARDGAME_INTERACTION,
                 m => m.Byte(room.Game).Byte(BoardGameRoom.MinPlayers).Byte(BoardGameRoom.MaxPlayers));

@@ -416,7 +416,7 @@ public sealed class PropertyGame
         {
             if (waiting == asked && !IsOver)
             {
-                tell(room.Members, ServerMessage.TYCOON_GAME_TIMEOUT, m => m.Int(seat.Uid).Byte(++seat.Timeouts).Byte(3).Byte(0));
+                tell([seat.Client], ServerMessage.TYCOON_GAME_TIMEOUT, m => m.Int(seat.Uid).Byte(++seat.Timeouts).Byte(3).Byte(0));
                 Answer(asked, phase == ServerMessage.TYCOON_PLAY_DICE_PHASE);
             }
         });
