@@ -5,7 +5,7 @@ namespace Tessu.Engine.Rendering;
 /// <summary>A surface that holds many small textures, on shelves of similar height.</summary>
 internal sealed class AtlasPage
 {
-    public const int Size = 2048;
+    public const int Size = 4096;
 
     private const int WhiteSize = 4;
 
