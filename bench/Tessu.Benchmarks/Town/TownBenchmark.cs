@@ -261,7 +261,7 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"    of which scripts, messages, animation and layout: {Summary(minute, frame => frame.Update)}");
         Console.WriteLine($"    of which culling, sorting and draw lists:         {Summary(minute, frame => frame.Lists)}");
         Console.WriteLine($"  rasterising (Skia's flush and the swap): {Summary(minute, frame => frame.Raster)}, "
-            + $"{RenderPipeline.DrawCount} draws a frame, from {RenderPipeline.Device.PageCount} atlas pages of {AtlasPage.Size} pixels");
+            + $"{RenderPipeline.DrawCount} draws a frame, from atlas pages of {string.Join(", ", RenderPipeline.Device.PageSides)} pixels");
         Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");
         Console.WriteLine($"  {collections.Report()}");
         Console.WriteLine($"  resident memory {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB (goal: under 400 MB), "

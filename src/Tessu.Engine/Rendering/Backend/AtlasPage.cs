@@ -2,19 +2,24 @@ using SkiaSharp;
 
 namespace Tessu.Engine.Rendering;
 
-/// <summary>A surface that holds many small textures, on shelves of similar height.</summary>
+/// <summary>A square surface that holds many small textures, on shelves of similar height.</summary>
 internal sealed class AtlasPage
 {
-    public const int Size = 4096;
+    /// <summary>The first page is large enough for what a busy scene shows at once, so that it is drawn in few batches.</summary>
+    public const int FirstSize = 4096;
+
+    /// <summary>Pages beyond the first take what is left over, and keep the memory that it costs small.</summary>
+    public const int LaterSize = 2048;
 
     private const int WhiteSize = 4;
 
-    private readonly RangeAllocator rows = new(Size);
+    private readonly RangeAllocator rows;
     private readonly List<Shelf> shelves = [];
 
     public AtlasPage(RenderSurface surface)
     {
         Surface = surface;
+        rows = new RangeAllocator(surface.Height);
 
         // Every page has a white patch, so that plain colour never ends a batch.
         rows.TryTake(WhiteSize, out _);
@@ -77,7 +82,7 @@ internal sealed class AtlasPage
             return false;
         }
 
-        shelves.Add(new Shelf(y, height, new RangeAllocator(Size)));
+        shelves.Add(new Shelf(y, height, new RangeAllocator(Surface.Width)));
         return shelves[^1].Columns.TryTake(width, out x);
     }
 

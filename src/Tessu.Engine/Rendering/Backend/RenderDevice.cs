@@ -16,6 +16,9 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
 
     public int PageCount => pages.Count;
 
+    /// <summary>The sides of the atlas pages, in pixels.</summary>
+    public IEnumerable<int> PageSides => pages.Select(page => page.Surface.Width);
+
     public TextureRegion White => (pages.Count > 0 ? pages[0] : AddPage()).White;
 
     /// <summary>A white image of its own, for shaders that need real texture coordinates but no texture.</summary>
@@ -158,7 +161,8 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
 
     private AtlasPage AddPage()
     {
-        pages.Add(new AtlasPage(CreateSurface(AtlasPage.Size, AtlasPage.Size)));
+        var side = pages.Count == 0 ? AtlasPage.FirstSize : AtlasPage.LaterSize;
+        pages.Add(new AtlasPage(CreateSurface(side, side)));
         return pages[^1];
     }
 }
