@@ -89,5 +89,5 @@ public sealed partial class DrawList
         v0.Color);
 
     /// <summary>Texels beyond a shown cell that the sampling of a copy halved some times may still draw from.</summary>
-    private static int SmoothingMargin(TextureFilter filter, int halvings) => filter == TextureFilter.Nearest ? 1 : (2 << halvings) + 1;
+    private static int SmoothingMargin(TextureFilter filter, int halvings) => filter == TextureFilter.Nearest ? 1 : (1 << halvings) + 1;
 }

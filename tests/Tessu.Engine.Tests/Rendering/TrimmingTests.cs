@@ -73,12 +73,20 @@ public sealed class TrimmingTests : IDisposable
             LocalScale = new Vector3(scale, scale, 1),
         }.AddComponent(new SpriteRenderer { Sprite = sprite });
 
-    /// <summary>A disc of radius 12 that fades over its last 3 texels, in each square of 64 texels but the third.</summary>
+    /// <summary>
+    /// A disc of radius 12 that fades over its last 3 texels and a lone texel at the far side of its cell, in each square of 64
+    /// texels but the third.
+    /// </summary>
     private static Color32 Disc(int x, int y)
     {
         if (x >= 128)
         {
             return default;
+        }
+
+        if (x % 64 == 45 && y == 13)
+        {
+            return Color32.White;
         }
 
         var distance = new Vector2(x % 64 - 20.5f, y - 40.5f).Length();

@@ -6,7 +6,7 @@ namespace Tessu.Engine.Rendering;
 /// </summary>
 internal sealed class AlphaMap
 {
-    public const int Cell = 4;
+    public const int Cell = 2;
 
     /// <summary>Past this many blocks remembered, the answers are forgotten and found again.</summary>
     private const int MostRemembered = 4096;
