@@ -114,9 +114,10 @@ public sealed class Body2D : Component
         var pairs = ScratchList<(ConvexShape, ConvexShape)>.Rent();
         foreach (var collider in Colliders)
         {
-            foreach (var own in collider.IsTrigger ? [] : collider.Shapes)
+            var meeting = Physics2D.Layers.MaskOf(collider.SceneObject.Layer);
+            foreach (var own in collider.IsTrigger || meeting == 0 ? [] : collider.Shapes)
             {
-                foreach (var other in Physics2D.BroadPhase.Near(own, move, Skin))
+                foreach (var other in Physics2D.BroadPhase.Near(own, move, Skin, meeting))
                 {
                     if (!other.Owner!.IsTrigger && Physics2D.CanMeet(collider, other.Owner))
                     {

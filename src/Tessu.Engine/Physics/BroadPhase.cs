@@ -12,10 +12,17 @@ internal sealed class BroadPhase
     private readonly DynamicTree<ConvexShape?> tree = new();
     private readonly List<ConvexShape> found = [];
     private readonly BroadPhaseQueryCallback collect;
+    private int wantedLayers;
 
     public BroadPhase() => collect = proxy =>
     {
-        found.Add(tree.GetUserData(proxy)!);
+        // A crowd stands close together on layers that do not meet, so most shapes are passed over here, before any list.
+        var shape = tree.GetUserData(proxy)!;
+        if ((wantedLayers & (1 << shape.Owner!.SceneObject.Layer)) != 0)
+        {
+            found.Add(shape);
+        }
+
         return true;
     };
 
@@ -52,12 +59,15 @@ internal sealed class BroadPhase
         }
     }
 
-    /// <summary>The shapes that a shape may meet on a move, give or take a margin. The list is reused by the next call.</summary>
-    public List<ConvexShape> Near(ConvexShape shape, Vector2 move = default, float margin = 0)
+    /// <summary>
+    /// The shapes on the given layers that a shape may meet on a move, give or take a margin. The list is reused by the next call.
+    /// </summary>
+    public List<ConvexShape> Near(ConvexShape shape, Vector2 move = default, float margin = 0, int layers = ~0)
     {
         var room = new Vector2(margin);
         var box = Box(shape.Min + Vector2.Min(move, Vector2.Zero) - room, shape.Max + Vector2.Max(move, Vector2.Zero) + room);
         found.Clear();
+        wantedLayers = layers;
         tree.Query(collect, ref box);
         return found;
     }

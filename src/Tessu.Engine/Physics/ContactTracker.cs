@@ -58,9 +58,10 @@ internal sealed class ContactTracker
 
         // A solid body stops a skin's width short of a wall, which has to count as touching it.
         const float solidReach = 2 * Body2D.Skin;
-        foreach (var shape in Physics2D.Layers.MeetsAny(collider.SceneObject.Layer) ? collider.Shapes : [])
+        var meeting = Physics2D.Layers.MaskOf(collider.SceneObject.Layer);
+        foreach (var shape in meeting != 0 ? collider.Shapes : [])
         {
-            foreach (var near in Physics2D.BroadPhase.Near(shape, margin: solidReach))
+            foreach (var near in Physics2D.BroadPhase.Near(shape, margin: solidReach, layers: meeting))
             {
                 var other = near.Owner!;
                 var isTrigger = collider.IsTrigger || other.IsTrigger;

@@ -24,4 +24,7 @@ public sealed class LayerMatrix
     public bool Meets(int layer, int other) => (masks[layer] & (1 << other)) != 0;
 
     public bool MeetsAny(int layer) => masks[layer] != 0;
+
+    /// <summary>The layers that meet a layer, a bit for each.</summary>
+    public int MaskOf(int layer) => masks[layer];
 }

@@ -48,7 +48,7 @@ public static partial class Physics2D
         direction = direction.Normalized;
         Round.Place(Matrix3x2.CreateScale(0) * Matrix3x2.CreateTranslation(origin));
         distance = MathF.Min(distance, LongestRay);
-        foreach (var shape in BroadPhase.Near(Round, direction * distance))
+        foreach (var shape in BroadPhase.Near(Round, direction * distance, layers: filter.LayerMask))
         {
             if (filter.Accepts(shape.Owner!) && (Round.Touches(shape) ? (0, -direction)
                 : Round.Sweep(shape, direction * distance, 0)) is { } hit)
@@ -80,7 +80,7 @@ public static partial class Physics2D
     {
         PlaceStaleColliders();
         results.Clear();
-        foreach (var shape in BroadPhase.Near(area))
+        foreach (var shape in BroadPhase.Near(area, layers: filter.LayerMask))
         {
             if (filter.Accepts(shape.Owner!) && !results.Contains(shape.Owner!) && area.Touches(shape))
             {
