@@ -79,23 +79,84 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
 {
     private const BindingFlags Settable = BindingFlags.Instance | BindingFlags.Public;
 
+    private static readonly Dictionary<Type, bool> SharedTypes = [];
+
+    // Found on the first instance: each member to set, and the value itself wherever one value can serve every instance.
+    private Member[]? members;
+
     public string TypeName => Type.Name;
 
     public void Apply(Component component, SceneObject tree)
     {
-        var mapper = Values.CreateMapper(tree);
+        members ??= FindMembers();
+        JsonSerializer? mapper = null;
+        foreach (var member in members)
+        {
+            var value = member.IsShared ? member.Value : member.Token.ToObject(member.Type, mapper ??= Values.CreateMapper(tree));
+            member.Set(component, value);
+        }
+    }
+
+    /// <summary>Whether one value of a type can be given to many components: text, or a value that holds no references.</summary>
+    private static bool CanShare(Type type)
+    {
+        if (type == typeof(string) || type.IsPrimitive || type.IsEnum)
+        {
+            return true;
+        }
+
+        if (!type.IsValueType)
+        {
+            return false;
+        }
+
+        lock (SharedTypes)
+        {
+            if (!SharedTypes.TryGetValue(type, out var shared))
+            {
+                SharedTypes[type] = false;
+                shared = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                    .All(field => CanShare(field.FieldType));
+                SharedTypes[type] = shared;
+            }
+
+            return shared;
+        }
+    }
+
+    private Member[] FindMembers()
+    {
+        List<Member> found = [];
+        JsonSerializer? mapper = null;
         foreach (var (name, token) in (JObject)Values.Tokens)
         {
+            Member member;
             if (Type.GetProperty(name, Settable) is { SetMethod.IsPublic: true } property)
             {
-                property.SetValue(component, token!.ToObject(property.PropertyType, mapper));
+                member = new Member(property.PropertyType, token!, property.SetValue);
             }
             else
             {
                 var field = Type.GetField(name, Settable)
                     ?? throw new JsonSerializationException($"{TypeName} has no member \"{name}\" to set.");
-                field.SetValue(component, token!.ToObject(field.FieldType, mapper));
+                member = new Member(field.FieldType, token!, field.SetValue);
             }
+
+            if (CanShare(member.Type))
+            {
+                member = member with { IsShared = true, Value = token!.ToObject(member.Type, mapper ??= Values.CreateMapper()) };
+            }
+
+            found.Add(member);
         }
+
+        return [.. found];
+    }
+
+    private readonly record struct Member(Type Type, JToken Token, Action<object?, object?> Set)
+    {
+        public bool IsShared { get; init; }
+
+        public object? Value { get; init; }
     }
 }
