@@ -20,10 +20,10 @@ public sealed class UnitTriggerEvent : Callback
 
     public static T? GetUnitBindingData<T>(MyColliderObject? target) where T : Unit => target?.GetIsometricTransform()?.mapBindingData as T;
 
-    public static bool CheckUnitType(MyColliderObject? target, params UnitType[] unitTypes) =>
+    public static bool CheckUnitType(MyColliderObject? target, params ReadOnlySpan<UnitType> unitTypes) =>
         CheckUnitType(GetUnitBindingData<Unit>(target), unitTypes);
 
-    public static bool CheckUnitType(Unit? target, params UnitType[] unitTypes)
+    public static bool CheckUnitType(Unit? target, params ReadOnlySpan<UnitType> unitTypes)
     {
         if (target is null)
         {

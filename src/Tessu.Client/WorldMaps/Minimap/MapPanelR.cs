@@ -259,9 +259,12 @@ public sealed partial class MapPanelR : Template
         var p = self.IsometricPosition;
         var w = Convert.Transform.Position.IsometricToWorld(p);
         mapImageTransform.AnchoredPosition = new Vector2(minimapOffset - (minimapScale * w.X), -minimapScale * w.Y);
-        foreach (var icon in mapIcon_Npc.Values.Concat(mapIcon_Warp.Values).Concat(mapIcon_Gathering.Values).Concat(mapIcon_Player.Values))
+        foreach (var icons in (ReadOnlySpan<Dictionary<int, MapIcon>>)[mapIcon_Npc, mapIcon_Warp, mapIcon_Gathering, mapIcon_Player])
         {
-            icon.Refresh(null);
+            foreach (var icon in icons.Values)
+            {
+                icon.Refresh(null);
+            }
         }
 
         float now = Clock.Time;
