@@ -3,30 +3,29 @@ using TreeVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Tessu.Engine.Physics;
 
-/// <summary>Finds the shapes near a place without visiting the others.</summary>
+/// <summary>
+/// Finds the shapes near a place without visiting the others. Each layer has a tree of its own, so that a search for the layers
+/// that a shape can meet never walks through a crowd on the layers that it cannot.
+/// </summary>
 internal sealed class BroadPhase
 {
     /// <summary>A shape's box is stretched the way it travels, unless it jumped further than this.</summary>
     private const float LongestStride = 1;
 
-    private readonly DynamicTree<ConvexShape?> tree = new();
+    private const int LayerCount = 32;
+
+    private readonly DynamicTree<ConvexShape?>?[] trees = new DynamicTree<ConvexShape?>?[LayerCount];
     private readonly List<ConvexShape> found = [];
     private readonly BroadPhaseQueryCallback collect;
-    private int wantedLayers;
+    private DynamicTree<ConvexShape?> searched = null!;
 
     public BroadPhase() => collect = proxy =>
     {
-        // A crowd stands close together on layers that do not meet, so most shapes are passed over here, before any list.
-        var shape = tree.GetUserData(proxy)!;
-        if ((wantedLayers & (1 << shape.Owner!.SceneObject.Layer)) != 0)
-        {
-            found.Add(shape);
-        }
-
+        found.Add(searched.GetUserData(proxy)!);
         return true;
     };
 
-    /// <summary>Places a shape and files it under its new bounds.</summary>
+    /// <summary>Places a shape and files it under its new bounds, in the tree of its object's layer.</summary>
     public void Place(ConvexShape shape, in Matrix3x2 toWorld)
     {
         var before = shape.Min;
@@ -36,16 +35,29 @@ internal sealed class BroadPhase
         {
             // One box that is not a number would spoil every box above it in the tree.
             Remove(shape);
+            return;
         }
-        else if (shape.Proxy is { } proxy)
+
+        Refile(shape);
+        if (shape.Proxy is { } proxy)
         {
             var stride = shape.Min - before;
-            tree.MoveProxy(proxy, ref box, stride.Length() > LongestStride ? TreeVector.Zero : new TreeVector(stride.X, stride.Y));
+            trees[shape.TreeLayer]!.MoveProxy(proxy, ref box, stride.Length() > LongestStride ? TreeVector.Zero : new TreeVector(stride.X, stride.Y));
         }
         else
         {
-            shape.Proxy = tree.AddProxy(ref box);
-            tree.SetUserData(shape.Proxy.Value, shape);
+            Add(shape, box);
+        }
+    }
+
+    /// <summary>Files a shape under its object's present layer, where it stands.</summary>
+    public void Refile(ConvexShape shape)
+    {
+        var layer = shape.Owner?.SceneObject.Layer ?? 0;
+        if (shape.Proxy is not null && shape.TreeLayer != layer)
+        {
+            Remove(shape);
+            Add(shape, Box(shape.Min, shape.Max));
         }
     }
 
@@ -53,6 +65,7 @@ internal sealed class BroadPhase
     {
         if (shape.Proxy is { } proxy)
         {
+            var tree = trees[shape.TreeLayer]!;
             tree.SetUserData(proxy, null);
             tree.RemoveProxy(proxy);
             shape.Proxy = null;
@@ -60,16 +73,33 @@ internal sealed class BroadPhase
     }
 
     /// <summary>
-    /// The shapes on the given layers that a shape may meet on a move, give or take a margin. The list is reused by the next call.
+    /// The shapes on the given layers that a shape may meet on a move, give or take a margin, a layer after another. The list is
+    /// reused by the next call.
     /// </summary>
     public List<ConvexShape> Near(ConvexShape shape, Vector2 move = default, float margin = 0, int layers = ~0)
     {
         var room = new Vector2(margin);
         var box = Box(shape.Min + Vector2.Min(move, Vector2.Zero) - room, shape.Max + Vector2.Max(move, Vector2.Zero) + room);
         found.Clear();
-        wantedLayers = layers;
-        tree.Query(collect, ref box);
+        for (var left = (uint)layers; left != 0; left &= left - 1)
+        {
+            if (trees[BitOperations.TrailingZeroCount(left)] is { } tree)
+            {
+                searched = tree;
+                tree.Query(collect, ref box);
+            }
+        }
+
         return found;
+    }
+
+    private void Add(ConvexShape shape, AABB box)
+    {
+        var layer = shape.Owner?.SceneObject.Layer ?? 0;
+        var tree = trees[layer] ??= new DynamicTree<ConvexShape?>();
+        shape.Proxy = tree.AddProxy(ref box);
+        shape.TreeLayer = layer;
+        tree.SetUserData(shape.Proxy.Value, shape);
     }
 
     private static AABB Box(Vector2 min, Vector2 max) => new(new TreeVector(min.X, min.Y), new TreeVector(max.X, max.Y));

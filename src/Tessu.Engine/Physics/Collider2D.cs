@@ -120,6 +120,15 @@ public abstract class Collider2D : Component
 
     protected override void OnMoved() => Invalidate();
 
+    /// <summary>Moves the shapes, where they stand, to the broad phase's tree of the object's new layer.</summary>
+    internal void RefileLayer()
+    {
+        foreach (var shape in Shapes)
+        {
+            Physics2D.BroadPhase.Refile(shape);
+        }
+    }
+
     protected override void OnParentChanged() => FindBody();
 
     private protected abstract ConvexShape[] BuildShapes();

@@ -13,6 +13,9 @@ internal sealed class ConvexShape(Vector2[] outline, float radius = 0)
     /// <summary>Its leaf in the broad phase, while it has one.</summary>
     public int? Proxy { get; set; }
 
+    /// <summary>The layer whose tree of the broad phase holds the proxy.</summary>
+    public int TreeLayer { get; set; }
+
     public Vector2 Min { get; private set; }
 
     public Vector2 Max { get; private set; }

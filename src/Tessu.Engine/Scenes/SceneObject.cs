@@ -29,7 +29,23 @@ public partial class SceneObject : IDestroyable
     public string Tag { get; set; } = "";
 
     /// <summary>0 to 31; cameras and physics queries filter by it.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+
+                // The broad phase files shapes by layer.
+                foreach (var component in components)
+                {
+                    (component as Physics.Collider2D)?.RefileLayer();
+                }
+            }
+        }
+    }
 
     /// <summary>A root object with this set survives the loading of another scene.</summary>
     public bool OutlivesScene { get; set; }

@@ -115,6 +115,22 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_that_changes_layer_where_it_stands_is_found_and_met_on_its_new_layer()
+    {
+        Physics2D.Layers = new LayerMatrix((0, 2));
+        var wall = Place(new BoxCollider2D(), 5, 0);
+        wall.SceneObject.Layer = 1;
+        Assert.Same(wall, Physics2D.OverlapPoint(new Vector2(5, 0), new QueryFilter(1 << 1)));
+
+        wall.SceneObject.Layer = 2;
+        Assert.Null(Physics2D.OverlapPoint(new Vector2(5, 0), new QueryFilter(1 << 1)));
+        Assert.Same(wall, Physics2D.OverlapPoint(new Vector2(5, 0), new QueryFilter(1 << 2)));
+        var body = Mover(Small(), 0, 0);
+        Drive(body, new Vector2(15, 0), steps: 30);
+        Assert.Equal(4.45, body.SceneObject.Position.X, 0.005);
+    }
+
+    [Fact]
     public void Queries_see_changes_at_once_and_give_the_lowest_z_first()
     {
         var high = Place(new BoxCollider2D(), 0, 0, z: 3);
