@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Newtonsoft.Json;
 using Tessu.Core;
 using Tessu.Desktop;
@@ -93,6 +94,8 @@ public sealed class TownBenchmark : IBenchmark
             SaveFile = Path.Combine(server.FullName, "sandbox.json"),
             UseFreePorts = true,
         });
+        // Building the content leaves large arrays behind; compacting their heap gives that memory back before the game starts.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         GC.WaitForPendingFinalizers();
         residentWithoutGame = ResidentBytes();
