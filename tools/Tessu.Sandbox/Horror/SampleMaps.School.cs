@@ -26,5 +26,6 @@ public static partial class SampleMaps
             .Place(SchoolGate, 26, 19, Left, name: "school_gate").Place(Counter, 22, 20)
             .Place(FuseBoard, 12, 16, name: "fuse_board").Place(Switchboard, 16, 16, name: "switchboard")
             .Place(LockedCabinet, 20, 19, name: "locked_cabinet").Place(Piano, 24, 16, name: "music_piano")
+            .Place(VentGrille, 20, 13, name: "hall_vent")
             .Exit(TownFile, (14, 21), (14, 18));
 }

@@ -78,11 +78,11 @@ public sealed partial class SchoolHorror : Panel
 
         if (isEnter)
         {
-            // PENDING AirVent.Init: start the air-vent maze with (ventName, position, decoUid)
+            AirVent.Init(ventName, position, decoUid);
         }
         else
         {
-            // PENDING AirVent.ExitVent: leave the air-vent maze
+            AirVent.ExitVent();
         }
     }
 
@@ -98,11 +98,10 @@ public sealed partial class SchoolHorror : Panel
         switch (peekName)
         {
             case "peek_com001":
-                // PENDING UIMainManager.ComputerRoomPeekCreate: the computer-room peek in screen.bgContainer, then its Init (playerUid, peekName, param)
+                UIMainManager.Instance.ComputerRoomPeekCreate(screen.bgContainer).Init(playerUid, peekName, param);
                 break;
             case "peek_2b001":
-                // PENDING UIMainManager.AirventPeekCreate: the air-vent peek in screen.bgContainer, then its Init (playerUid, peekName, param)
-                _ = screen;
+                UIMainManager.Instance.AirventPeekCreate(screen.bgContainer).Init(playerUid, peekName, param);
                 break;
             default:
                 GameManager.DebugLogWarning(peekName);
@@ -198,8 +197,8 @@ public sealed partial class SchoolHorror : Panel
         GameScene.RemoveEventListener(OnGameSceneEvent);
         Player.MovementControllerSelfPlayer(true);
         HideScreen.DestroyAll();
-        // PENDING AirVent.ClearAllAirventDiscoveredData: forget the vents found in this school
-        // PENDING AirVent.DestroyUI: close the air-vent maze
+        AirVent.ClearAllAirventDiscoveredData();
+        AirVent.DestroyUI();
         UIMainManager.Instance?.ShowAllUI(true, uiHideKey);
         instanceInventoryPanel.OrNull()?.Destroy();
         seeThroughTimer?.Destroy();

@@ -244,8 +244,8 @@ public sealed partial class SchoolHorror2 : Panel
         GameScene.RemoveEventListener(OnGameSceneEvent);
         Player.MovementControllerSelfPlayer(true);
         HideScreen.DestroyAll();
-        // PENDING AirVent.ClearAllAirventDiscoveredData: forget the vents found in this school
-        // PENDING AirVent.DestroyUI: close the air-vent maze
+        AirVent.ClearAllAirventDiscoveredData();
+        AirVent.DestroyUI();
         UIMainManager.Instance?.ShowAllUI(true, SchoolHorror.uiHideKey);
         instanceInventoryPanel.OrNull()?.Destroy();
         seeThroughTimer?.Destroy();

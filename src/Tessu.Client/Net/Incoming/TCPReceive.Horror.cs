@@ -8,6 +8,7 @@ public static partial class TCPReceive
         On(TCPCommand.PUZZLE_START, PuzzleStart);
         On(TCPCommand.SH_HIDE, SurvivalHorrorHide);
         On(TCPCommand.SH_VENT_ENTER, SH_VentEnter);
+        On(TCPCommand.SH_VENT_TILE_UPDATE, SH_VentTileUpdate);
         On(TCPCommand.SH_VENT_VIEW, SH_VentView);
         On(TCPCommand.SH_SCHOOL_ELECTRICITY_STATUS, SH_SchoolElectricityStatus);
         On(TCPCommand.SH_OBJECTIVE_STATUS, SHObjectiveStatus);
@@ -45,6 +46,12 @@ public static partial class TCPReceive
         var (playerUid, ventName, x, y) = (packet.ReadInt(), packet.ReadString(), packet.ReadInt(), packet.ReadInt());
         var (decoUid, isEnter) = (packet.ReadInt(), packet.ReadByte() == 1);
         SchoolHorror.SH_VentEnter(playerUid, ventName, new Vector2Int(x, y), decoUid, isEnter);
+    }
+
+    private static void SH_VentTileUpdate(Packet packet)
+    {
+        var (playerUid, cellKey) = (packet.ReadInt(), packet.ReadInt());
+        AirVent.SH_VentTileUpdate(playerUid, AirVent.BlockIdToPosition(cellKey));
     }
 
     private static void SH_VentView(Packet packet)

@@ -71,6 +71,13 @@ public sealed partial class SkillButton : SkillLoadIcon, IPointerDownHandler, IP
         UpdateCooldown(0);
     }
 
+    /// <summary>The picture of a button for an action of the client's own.</summary>
+    public void SetIcon(Sprite? sprite)
+    {
+        icon.Sprite = sprite;
+        icon.SceneObject.SetActive(sprite is not null);
+    }
+
     public void UpdateCooldown(float remainingTime)
     {
         bool on = remainingTime > 0;
@@ -158,7 +165,14 @@ public sealed partial class SkillButton : SkillLoadIcon, IPointerDownHandler, IP
 
     public void OnPointerDown(PointerEvent pointer)
     {
-        if (SkillCombatData.Get(SkillID) is not { } skill || isclientControl)
+        // The owner of a button for its own action is called at once, and keeps the cooldown itself.
+        if (isclientControl)
+        {
+            UseSkill();
+            return;
+        }
+
+        if (SkillCombatData.Get(SkillID) is not { } skill)
         {
             return;
         }

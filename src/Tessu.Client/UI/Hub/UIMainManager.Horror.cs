@@ -32,4 +32,18 @@ public sealed partial class UIMainManager
     public LockPick LockPickCreate() => OnHud<LockPick>();
 
     public Paino PainoCreate() => OnHud<Paino>();
+
+    public ComputerRoomPeek ComputerRoomPeekCreate(Widget container) => Peek<ComputerRoomPeek>(container);
+
+    public AirventPeek AirventPeekCreate(Widget container) => Peek<AirventPeek>(container);
+
+    /// <summary>A view out of a vent, hidden in the hiding screen until its picture is in.</summary>
+    private static T Peek<T>(Widget container) where T : AirventPeek, new()
+    {
+        var peek = Template.Create<T>(container.Rect);
+        PuzzleManager.activeMinigame.Add(peek.SceneObject);
+        return peek;
+    }
+
+    public AirVent AirventCreate() => OnHud<AirVent>().With(vent => PuzzleManager.activeMinigame.Add(vent.SceneObject));
 }

@@ -1,0 +1,136 @@
+using Tessu.Net;
+using Tessu.Sandbox.Horror;
+
+namespace Tessu.Journeys;
+
+public sealed class VentJourneys
+{
+    [Fact]
+    public Task The_old_school_s_vent_gives_a_lamp_a_look_into_the_computer_room_and_a_way_out() => Journey.InTown(game =>
+    {
+        game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR);
+        var vent = game.EnterVent();
+        game.Screenshot("vent-start");
+        Assert.False(Player.SelfPlayer!.IsMovementControllerEnabled);
+        Assert.Equal(new Vector2Int(1, 5), vent.currentBlock!.block_index);
+        Assert.Equal(AirVent.Direction.EAST, vent.currentDirection);
+        vent.monsterList.Clear();
+
+        // East along the middle duct, up past the junction, and on to the lamp at the end of the top one.
+        game.Crawl("FFFFFFFF").Screenshot("vent-duct").Crawl("LFF").Screenshot("vent-corner").Crawl("RFFFF");
+        Assert.Equal(AirVent.AirVentBlock.AirventType.ITEM, vent.currentBlock!.airventType);
+        Assert.Equal("airvent_sd4_i1", vent.CurrentDisplayData[3]);
+        game.Screenshot("vent-lamp").ClickNamed("VentInteract")
+            .Until(() => InstanceInventory.HasItems(VentMazes.UvLamp) && vent.RecordOf(vent.currentBlock)?.isUsed == true);
+        game.Crawl("RL");
+        Assert.Equal("airvent_sd4_i2", vent.CurrentDisplayData[3]);
+
+        // Back to the middle duct, west to the last turning before the start, and up to the grille.
+        game.Crawl("RRFFFFLFFRFFF").Screenshot("vent-map");
+        Assert.Equal(new Vector2Int(6, 5), vent.currentBlock!.block_index);
+        game.Crawl("RFFLFFFFF");
+        Assert.Equal(AirVent.AirVentBlock.AirventType.PEEK, vent.currentBlock!.airventType);
+        game.ClickNamed("VentPeek");
+        var peek = game.WaitFor(() => Scene.Objects().OfType<RectObject>().Select(rect => rect.GetComponent<ComputerRoomPeek>()).FirstOrDefault(found => found is { resource_loaded: true }));
+        game.Until(() => peek.images.All(digit => digit.Sprite is not null)).Screenshot("vent-peek-computer-room");
+        Assert.Equal(VentMazes.ComputerCode.Select(digit => $"{digit}"), peek.password);
+        game.ClickNamed("LeaveHide").UntilGone<HideScreen>();
+        Assert.NotNull(AirVent.instance);
+
+        // Down the west duct to the way out, which puts her back in the corridor.
+        game.Crawl("RRFFFFFRFFRFFFLFFLFFFFRFFRFFFFFF");
+        Assert.Equal(AirVent.AirVentBlock.AirventType.WARP, vent.currentBlock!.airventType);
+        game.Screenshot("vent-exit").ClickNamed("VentInteract").UntilGone<AirVent>().Until(() => Player.SelfPlayer!.IsMovementControllerEnabled);
+        game.Until(() => Vector2.Distance(game.Position, VentMazes.SchoolHall.Exit) < 0.5f);
+
+        // The cells she found are still found when she goes in again.
+        vent = game.EnterVent();
+        game.Until(() => vent.imageDict.Count(cell => cell.Value.Color == Color.White) > 20).Screenshot("vent-again");
+    });
+
+    [Fact]
+    public Task A_monster_of_the_vent_chases_strikes_and_flees_the_uv_light() => Journey.InTown(game =>
+    {
+        game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR);
+        var vent = game.EnterVent();
+        int hp = game.OnServer.Character.Hp;
+
+        // A spider three cells along the duct comes at her, turns her round to face it, and strikes.
+        var spider = Release(game, vent, AirVent.SpiderKind);
+        game.Until(() => vent.isAnyMonsterChasing && vent.chasingMonster == spider, 20);
+        game.Until(() => vent.isMonsterShowing && vent.airVentMonsterAnimation.monsterRawImage.Texture is not null)
+            .Pass(1.2).Screenshot("vent-monster");
+        Assert.Equal(AirVent.Direction.EAST, vent.currentDirection);
+        game.Until(() => game.OnServer.Character.Hp == hp - 20, 10).Screenshot("vent-claws", 0.1);
+        Assert.False(vent.isMonsterShowing);
+        game.Pass(0.1);
+        Assert.True(spider.distance_to_player > AirVent.MONSTER_VIEW_DISTANCE);
+
+        // Without the lamp the light does not come on.
+        game.ClickNamed("VentUvLight").UntilSeen(VentTexts.NoUvLight);
+        Assert.Null(vent.uvCoolDown);
+
+        // With it, the next one flees, and a second press within the cooldown does nothing more.
+        game.Crawl("FFFFFFFFLFFRFFFF").ClickNamed("VentInteract").Until(() => InstanceInventory.HasItems(VentMazes.UvLamp)).Crawl("RR");
+        var boss = Release(game, vent, AirVent.BossKind);
+        game.Until(() => vent.isAnyMonsterChasing && boss.distance_to_player < AirVent.UV_RANGE, 20);
+        game.ClickNamed("VentUvLight").Until(() => vent.uvCoolDown is not null).Screenshot("vent-uv", 0.3);
+        Assert.True(boss.isFleeing);
+        Assert.False(vent.isAnyMonsterChasing);
+        var cooldown = vent.uvCoolDown;
+        vent.OnUVLightUse();
+        Assert.Same(cooldown, vent.uvCoolDown);
+        game.Until(() => !boss.isFleeing, 5);
+        Assert.True(boss.distance_to_player > AirVent.UV_RANGE);
+    });
+
+    [Fact]
+    public Task The_vent_lets_her_out_when_its_maze_is_missing_and_when_she_falls() => Journey.InTown(game =>
+    {
+        game.EnterSchool(HorrorContent.OldAnnexId, InstanceType.SURVIVAL_HORROR_2);
+        var vent = game.EnterVent();
+        Assert.Equal(VentMazes.AnnexHall.MapId, vent.current_map_id);
+        int uid = Player.SelfPlayerUid;
+
+        // A vent that is not there, or a name that reaches out of the puzzle folder, closes the window and gives her legs back.
+        foreach (var name in (string[])["vent_nowhere", "../settings/network/url"])
+        {
+            game.ExpectError("Null file/puzzle/" + name);
+            game.OnServer.Send(TCPCommand.SH_VENT_ENTER, m => m.Int(uid).String(name).Int(1).Int(3).Int(1).Byte(1));
+            game.UntilGone<AirVent>().Until(() => Player.SelfPlayer!.IsMovementControllerEnabled);
+            vent = game.EnterVent();
+        }
+
+        // Another player's way out leaves her where she is; a start that is no cell of the maze closes it.
+        game.OnServer.Send(TCPCommand.SH_VENT_ENTER, m => m.Int(uid + 1).String("").Int(0).Int(0).Int(0).Byte(0));
+        game.Pass(0.3);
+        Assert.NotNull(AirVent.instance);
+        game.ExpectError("Invalid staringpoint (40, 40)");
+        game.OnServer.Send(TCPCommand.SH_VENT_ENTER, m => m.Int(uid).String(VentMazes.AnnexHall.Name).Int(40).Int(40).Int(1).Byte(1));
+        game.UntilGone<AirVent>();
+        Assert.Empty(vent.monsterList);
+
+        // At her last hit points a blow from the vent's dancer fells her, and the window goes with her.
+        vent = game.EnterVent();
+        game.Server.Run(() => game.OnServer.Character.Hp = 30);
+        var dancer = Release(game, vent, AirVent.BossKind);
+        game.Until(() => AirVent.instance is null, 30).Until(() => game.OnServer.Character.Hp == 0);
+        Assert.Empty(vent.monsterList);
+    });
+
+    /// <summary>Lets a monster of a kind loose three cells ahead of her, crawling straight at her.</summary>
+    private static AirventMonster Release(Game game, AirVent vent, int kind)
+    {
+        var player = vent.currentBlock!;
+        var ahead = player.GetDirectionData(vent.currentDirection).lastIndex;
+        var step = ahead.X == player.block_index.X ? new Vector2Int(0, Math.Sign(ahead.Y - player.block_index.Y)) : new Vector2Int(Math.Sign(ahead.X - player.block_index.X), 0);
+        var from = vent.blockDict[AirVent.PositionToBlockId(player.block_index + step + step + step)];
+        int before = vent.monsterList.Count;
+        vent.SpawnAirventMonster([new AirVent.MonsterSpawn { monster_id = kind, max_amount = 1, spawn_chance = 1, pos_x = 900, pos_y = 900 }]);
+        var monster = vent.monsterList[before];
+        vent.monsterList.RemoveAll(other => other != monster);
+        monster.SetNewDirection(from, vent.blockDict[player.block_id], AirVent.ReverseDirection(vent.currentDirection), 0);
+        game.Pass(0.1);
+        return monster;
+    }
+}
