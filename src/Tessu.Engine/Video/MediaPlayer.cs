@@ -372,8 +372,8 @@ public sealed class MediaPlayer : Component
         }
 
         var pictureDone = !info.HasPicture || (reader is null or { IsOver: true } && frames.IsEmpty && reading is null or { IsCompleted: true });
-        var timeDone = info.Duration > 0 ? Time >= info.Duration - EndSlack : !info.HasPicture && sound is { IsPlaying: false };
-        if (!pictureDone || !(timeDone || info.HasPicture))
+        var timeDone = info.Duration > 0 ? Time >= info.Duration - EndSlack : info.HasPicture || sound is { IsPlaying: false };
+        if (!pictureDone || !timeDone)
         {
             return;
         }
