@@ -1,5 +1,6 @@
 using Tessu.Media;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.World;
 
 namespace Tessu.Journeys;
 
@@ -16,6 +17,15 @@ public static class VideoActions
             return game.WalkUpTo(screen).Until(() => Targetting.SoftTargetUnit == screen);
         }
 
+        /// <summary>Has the sandbox send another player into the pub, and waits until she is there.</summary>
+        public Game SendToPub(OtherGame other, string name, Vector2 tile)
+        {
+            var client = game.Server.Players.First(each => each.Character.Name == name);
+            game.Server.Run(() => game.Server.Module<WorldModule>().Warp(client, SampleMaps.Pub, tile));
+            other.Do(them => them.Until(() => LoadManager.IsLoading).UntilArrived());
+            return game;
+        }
+
         /// <summary>Uses the screen, asks for a video and waits until it plays on the screen.</summary>
         public Game AskForVideo(string address)
         {
@@ -23,6 +33,21 @@ public static class VideoActions
             var field = game.Find<InputField>(input => input.SceneObject.GetComponentInParent<YouTubePlayer>() is not null);
             return game.Fill(field, address).Click(VideoTexts.Play).Until(() => panel.IsDestroyed, 10);
         }
+
+        /// <summary>Where the screen's video is, in seconds; -1 while none plays.</summary>
+        public double VideoTime() => YoutubeManager.Instance.instanceDisplay is { } display ? display.playMode switch
+        {
+            YoutubeManager.PlayMode.PAGE_PLAYER_VIDEO => display.videoLoader.GetPlayerRenderer()!.Media.Time,
+            YoutubeManager.PlayMode.PAGE_PLAYER_LIVE => display.liveLoader.GetPlayerRenderer()!.Time,
+            YoutubeManager.PlayMode.STREAM_RESOLVER_VIDEO => display.resolverLoader.GetPlayerRenderer()!.Time,
+            _ => -1,
+        } : -1;
+
+        /// <summary>The volume that the screen's sound plays at.</summary>
+        public float VideoVolume() => YoutubeManager.Instance.instanceDisplay?.videoLoader.GetPlayerRenderer()?.Media.Volume ?? -1;
+
+        /// <summary>Whether the room's light is dimmed for a video.</summary>
+        public bool RoomDimmed() => Map.Root?.GetComponent<MyDayLightManager>()?.GetCustomLightFilter() is { A: > 0 };
 
         /// <summary>The screen shows a picture of the display player.</summary>
         public bool ScreenPlays() => YoutubeManager.Instance.playerRenderer?.Material?.Texture is { } picture && picture.Name == "video"

@@ -7,13 +7,71 @@ namespace Tessu.Journeys;
 public sealed class VideoScreenJourneys
 {
     [Fact]
-    public Task A_guest_asks_for_a_video_and_the_pub_watches_it_together() => Journey.InTown(game =>
+    public Task Guests_watch_the_same_moment_and_one_who_comes_later_joins_where_it_is() => Journey.InTown(game =>
     {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        game.SendToPub(niran, "Niran", new Vector2(13, 8));
         game.GoToPubScreen().Press(KeyCode.E);
         game.WaitFor(() => YouTubePlayer.Instance);
         game.Screenshot("video-address");
         game.AskForVideo(SampleClips.TownTour.Id);
-        game.Until(() => game.Server.Received(TCPCommand.YOUTUBE_PLAY).Any(), 20);
-        game.Until(game.ScreenPlays, 20).Pass(2).Screenshot("video-playing");
+
+        // The request goes to the server only once the address has been tried, and it names the clip's length.
+        var asked = Assert.Single(game.Server.Received(TCPCommand.YOUTUBE_PLAY));
+        asked.ReadInt();
+        Assert.Equal((SampleClips.TownTour.Id, SampleClips.TownTour.Seconds * 1000, false), (asked.ReadString(), asked.ReadInt(), asked.ReadBool()));
+        game.Until(game.ScreenPlays, 20);
+        niran.Do(them => them.Until(them.ScreenPlays, 20));
+        Assert.True(game.RoomDimmed());
+
+        game.Pass(2);
+        var (mine, theirs) = (game.VideoTime(), niran.Ask(them => them.VideoTime()));
+        Assert.InRange(mine, 1, SampleClips.TownTour.Seconds);
+        Assert.InRange(Math.Abs(mine - theirs), 0, 0.5);
+        game.Screenshot("video-together");
+        niran.Do(them => them.Screenshot("video-together-across-the-room"));
+
+        // Sakura comes in later and starts where the page player's rule puts her: the time it has run, less the lead.
+        game.Pass(4);
+        var sakura = game.AddClient().Do(other => other.ToTitle().EnterWorld("Sakura"));
+        game.SendToPub(sakura, "Sakura", new Vector2(6, 9));
+        sakura.Do(other => other.Until(other.ScreenPlays, 20));
+        (mine, theirs) = (game.VideoTime(), sakura.Ask(them => them.VideoTime()));
+        Assert.InRange(theirs, mine - YoutubeVideoLoader.StartLead - 1, mine - YoutubeVideoLoader.StartLead + 1);
+
+        // The volume steps follow the bar, and the master volume and mute rule over them.
+        Assert.Equal(YoutubeManager.CalcPlayerVolume(1), game.VideoVolume(), 3);
+        game.ClickNamed("VideoVolumeDown").ClickNamed("VideoVolumeDown");
+        Assert.Equal(0.8f, Config.YoutubeVolume, 3);
+        Assert.Equal(0.64f * Config.MasterVolume, game.VideoVolume(), 3);
+        Config.MasterMute = true;
+        Assert.Equal(0, game.VideoVolume());
+        Config.MasterMute = false;
+        Assert.Equal(0.64f * Config.MasterVolume, game.VideoVolume(), 3);
+        game.Screenshot("video-volume");
+
+        // Leaving the screen hides its control; the video goes on, and at its end the room's light comes back.
+        var control = game.WaitFor(() => YoutubeControl.Instance);
+        game.WalkTo(new Vector2(12, 10), () => control.canvasGroup.Alpha == 0);
+        Assert.True(game.ScreenPlays());
+        game.Until(() => !game.RoomDimmed(), SampleClips.TownTour.Seconds + 10);
+        Assert.Same(Constant.MATERIAL_MESH_YOUTUBE_SCREEN, YoutubeManager.Instance.playerRenderer?.Material);
+    });
+
+    [Fact]
+    public Task An_address_that_is_not_a_video_of_the_service_is_never_tried() => Journey.InTown(game =>
+    {
+        game.GoToPubScreen().Press(KeyCode.E);
+        game.AskForVideo("https://www.example.com/watch?v=town_tour");
+        game.Press(KeyCode.E).AskForVideo("/etc/passwd");
+        game.Pass(2);
+        Assert.Empty(game.Server.Received(TCPCommand.YOUTUBE_PLAY));
+        Assert.Null(YoutubeManager.Instance.instanceValidate);
+        Assert.False(game.RoomDimmed());
+
+        // Nor is one that the server hands on from somebody else.
+        game.OnServer.Send(TCPCommand.YOUTUBE_PLAY, m => m.Int(1).String("file:///etc/passwd").Long(0).Long(5000).Byte(0).Int(0).Int(0));
+        game.Pass(1);
+        Assert.Null(YoutubeManager.Instance.instanceDisplay);
     });
 }
