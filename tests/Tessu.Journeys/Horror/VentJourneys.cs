@@ -118,6 +118,28 @@ public sealed class VentJourneys
         Assert.Empty(vent.monsterList);
     });
 
+    [Theory]
+    [InlineData("english", "Turn with A and D")]
+    [InlineData("thai", "หันซ้ายขวาด้วย")]
+    [InlineData("japanese", "AとDで向きを変え")]
+    public Task The_annex_s_vent_looks_into_classroom_2_b_in_every_language(string language, string hint) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        game.EnterSchool(HorrorContent.OldAnnexId, InstanceType.SURVIVAL_HORROR_2);
+        var vent = game.EnterVent();
+        vent.monsterList.Clear();
+        game.UntilSeen(hint).Screenshot($"vent-annex-{language}");
+        game.Crawl("FFFFFFFFLFFRFFFFF");
+        Assert.Equal(AirVent.AirVentBlock.AirventType.PEEK, vent.currentBlock!.airventType);
+        game.Screenshot($"vent-annex-grille-{language}").ClickNamed("VentPeek");
+        var peek = game.WaitFor(() => Scene.Objects().OfType<RectObject>().Select(rect => rect.GetComponent<AirventPeek>())
+            .FirstOrDefault(found => found is not null && found.view.Rect.IsActiveSelf));
+        Assert.IsNotType<ComputerRoomPeek>(peek);
+        Assert.NotNull(peek.bg.Sprite);
+        game.Screenshot($"vent-peek-classroom-{language}").ClickNamed("LeaveHide").UntilGone<HideScreen>();
+        game.ClickNamed("VentUvLight").UntilSeen(VentTexts.NoUvLight).Screenshot($"vent-no-lamp-{language}", 0.2);
+    });
+
     /// <summary>Lets a monster of a kind loose three cells ahead of her, crawling straight at her.</summary>
     private static AirventMonster Release(Game game, AirVent vent, int kind)
     {

@@ -84,7 +84,7 @@ public static class VentMazes
                     var next = position + step;
                     var data = block.GetDirectionData(side);
                     data.direction = side;
-                    data.displayImge = IsCell(next.X, next.Y) ? "duct_open" : "duct_wall";
+                    data.DisplayImge = IsCell(next.X, next.Y) ? "duct_open" : "duct_wall";
                     data.connection = new AirVentBlock.Connection
                     {
                         from_id = block.block_id,

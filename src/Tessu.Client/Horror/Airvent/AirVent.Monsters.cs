@@ -18,6 +18,7 @@ public sealed partial class AirVent
     public const string ClawIn = "AnimationClawIn";
 
     private readonly List<Monster> displayUnits = [];
+    private bool isHeldStill;
 
     public List<AirventMonster> monsterList { get; } = [];
 
@@ -33,12 +34,48 @@ public sealed partial class AirVent
 
     public Routine? uvCoolDown { get; private set; }
 
+    public static readonly string[] boss_sounds = ["sfx_sh_dancer_crawl_l", "sfx_sh_dancer_crawl_r"];
+    public static readonly string[] spider_sounds = ["sfx_sh_spider_notice_2", "sfx_sh_spider_notice_3"];
+
     public static string[] ApproachSounds(int kind) => kind switch
     {
-        BossKind => ["sfx_sh_dancer_crawl_l", "sfx_sh_dancer_crawl_r"],
-        SpiderKind => ["sfx_sh_spider_notice_2", "sfx_sh_spider_notice_3"],
+        BossKind => boss_sounds,
+        SpiderKind => spider_sounds,
         _ => throw new NotImplementedException($"{kind}"),
     };
+
+    /// <summary>Cells from a cell to a point of the maze, along the rows and columns.</summary>
+    public static float CalDistance(AirVentBlock block, Vector2 point) =>
+        MathF.Abs(block.block_index.X - point.X) + MathF.Abs(block.block_index.Y - point.Y);
+
+    public static bool IsSamePlane(AirVentBlock a, AirVentBlock b) =>
+        a.block_index.X == b.block_index.X || a.block_index.Y == b.block_index.Y;
+
+    /// <summary>For the developers: the first or the second monster comes into view.</summary>
+    public void Forcespawn() => ForceShow(0);
+
+    public void Forcespawn2() => ForceShow(1);
+
+    /// <summary>For the developers: the maze stands still and the monster on view turns to one side or the other.</summary>
+    public void TestRotation() => HoldStill(135);
+
+    public void TestRotation2() => HoldStill(45);
+
+    private void ForceShow(int index)
+    {
+        if (monsterList.ElementAtOrDefault(index) is { } monster && cachedMonsterDict.TryGetValue(monster.monster_id, out var unit))
+        {
+            (isMonsterShowing, showingMonster) = (true, monster);
+            airVentMonsterAnimation.Show(unit, monster.monster_id == BossKind);
+            airVentMonsterAnimation.animator.SetTrigger(AirventMonsterAnimation.WalkIn);
+        }
+    }
+
+    private void HoldStill(float rotation)
+    {
+        isHeldStill = true;
+        airVentMonsterAnimation.monster?.IsometricRotation = rotation;
+    }
 
     public static string? FleeSound(int kind) => kind switch
     {

@@ -163,31 +163,31 @@ public sealed partial class AirVent
         /// <summary>One side of a cell: the builder's picture for it, and the neighbour it opens on.</summary>
         public sealed class DirectionData
         {
-            private string displayImge_ = "";
-
+            public string displayImge = "";
             public Direction direction;
             public Connection connection = new();
             public Vector2Int lastIndex;
 
-            public string displayImge
+            /// <summary>The map builder names a side's picture here, and hears of an empty or a replaced one.</summary>
+            public string DisplayImge
             {
-                get => displayImge_;
+                get => displayImge;
                 set
                 {
                     if (string.IsNullOrEmpty(value))
                     {
                         GameManager.DebugLog("Seting an empty value?");
                     }
-                    else if (value == displayImge_)
+                    else if (value == displayImge)
                     {
                         GameManager.DebugLog($"Replacing same value at {direction}");
                     }
-                    else if (displayImge_.Length > 0)
+                    else if (displayImge.Length > 0)
                     {
-                        GameManager.DebugLog($"Replacing {displayImge_} with {value} at {direction}");
+                        GameManager.DebugLog($"Replacing {displayImge} with {value} at {direction}");
                     }
 
-                    displayImge_ = value ?? "";
+                    displayImge = value ?? "";
                 }
             }
 

@@ -483,7 +483,7 @@ public sealed partial class AirVent : Panel
 
     protected override void OnLateUpdate()
     {
-        if (currentBlock is not { } block)
+        if (currentBlock is not { } block || isHeldStill)
         {
             return;
         }
