@@ -25,6 +25,57 @@ public sealed class DeveloperMenuJourneys
     });
 }
 
+public sealed class DeveloperScreenJourneys
+{
+    [Fact]
+    public Task The_developer_menu_opens_the_card_game_prototype_and_a_card_goes_onto_the_pile() => Journey.BeforeLaunch(game =>
+    {
+        game.WithSettings("""{ "DeveloperMenu": true }""").ToTitle().EnterWorld();
+        game.OpenDeveloperMenu().Click(DeveloperTexts.CardGame).Until(game.Has<SheddingManager>).Pass(1.5);
+        var table = game.Find<SheddingManager>();
+        Assert.Equal((7, 1, 108 - 29), (table.SelfPlayer!.cards.Count, table.discardPileStack.Count, table.cardPool.cardStack.Count));
+        var hand = table.selfUICard;
+        // The drawer lies mostly below the screen until the pointer comes over its edge.
+        var edge = hand.card_list[3].Rect.ScreenRect;
+        var bottom = new[] { 12f, Journey.ScreenHeight - 12f }.First(y => y > edge.Min.Y && y < edge.Max.Y);
+        game.MoveMouse(new Vector2(edge.Center.X, bottom)).Pass(0.6).Hover(hand.card_list[3]).Pass(0.6).Screenshot("developer-card-game");
+        Assert.Equal(6, hand.card_list[3].Rect.SiblingIndex);
+
+        var played = hand.card_list[3];
+        game.Drag(played, table.discardPile, holdSeconds: 0.4).Pass(1.2);
+        Assert.Equal((6, 2), (table.SelfPlayer.cards.Count, table.discardPileStack.Count));
+        Assert.Same(played.cardData, table.discardPileStack.Peek());
+        Assert.Equal([0, 1, 2, 3, 4, 5], table.SelfPlayer.cards.Select(card => card.index));
+
+        // What lies on the pile stays there.
+        game.Drag(played, hand.card_list[0], holdSeconds: 0.4).Pass(1.2);
+        Assert.Equal(2, table.discardPileStack.Count);
+        Assert.Same(table.discardPile.Rect, played.Rect.Parent);
+        game.Screenshot("developer-card-played");
+    });
+
+    [Fact]
+    public Task The_developer_menu_opens_the_avatar_screens() => Journey.BeforeLaunch(game =>
+    {
+        game.WithSettings("""{ "DeveloperMenu": true }""").ToTitle().EnterWorld();
+        game.OpenDeveloperMenu().Click(DeveloperTexts.AvatarClips).Until(game.Has<PlayerAnimationCheck>).Pass(0.5)
+            .ClickNamed("next").UntilSeen($"displaying 0 to 10 max range{PlayerAnimationCheck.animList.Count}").Screenshot("developer-avatar-clips");
+        game.Click(game.Find<PlayerAnimationCheck>().Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close"))
+            .UntilGone<PlayerAnimationCheck>();
+
+        game.OpenDeveloperMenu().Click(DeveloperTexts.AvatarTests).Until(game.Has<MirnTestPanel>);
+        var tests = game.Find<MirnTestPanel>();
+        Assert.False(tests.test.SceneObject.IsActiveSelf);
+        game.ClickNamed("TestFunc").Until(() => game.HasLogged("text = True")).ClickNamed("ToggleText").ClickNamed("TestFunc")
+            .Until(() => game.HasLogged("text = False"));
+        game.ClickNamed("StoryTellerZoom").Pass(1.5);
+        Assert.Equal(1.6f, tests.Picture.Rect.LocalScale.X, 3);
+        game.ClickNamed("OnButton").Pass(0.3);
+        Assert.Equal(Constant.SkeletonMotion.AVATAR.GetAnimationName(90001), Player.SelfPlayer!.PlayerAvatar.GetAnimationAction());
+        game.Screenshot("developer-avatar-tests");
+    });
+}
+
 public static class DeveloperActions
 {
     extension(Game game)

@@ -7,4 +7,8 @@ public static partial class DeveloperMenu
     private static void OpenScorePanel() =>
         ScorePanel.Init(Language.GetText(DeveloperTexts.ScorePanelHeader),
             [.. Player.GetAllPlayersList().Select(player => new ScorePanel.ScorePacket(player.Status.Name, player.Status.Level, 0))]);
+
+    /// <summary>The shedding card game, dealt on this client alone.</summary>
+    [DeveloperEntry(DeveloperTexts.CardGame)]
+    private static void OpenCardGame() => UIMainManager.Instance.SheddingManagerCreate();
 }

@@ -7,4 +7,7 @@ public static class DeveloperTexts
     public const int OpenMenu = 129502;
     public const int ScorePanel = 129510;
     public const int ScorePanelHeader = 129511;
+    public const int AvatarClips = 129520;
+    public const int AvatarTests = 129521;
+    public const int CardGame = 129530;
 }

@@ -10,4 +10,16 @@ public sealed partial class UIMainManager
     public ScorePanel? ScorePanel { get => field.OrNull(); private set; }
 
     public ScorePanel ScorePanelCreate() => ScorePanel = Replace(ScorePanel, OnPopup<ScorePanel>);
+
+    public PlayerAnimationCheck? PlayerAnimationCheck { get => field.OrNull(); private set; }
+
+    public PlayerAnimationCheck PlayerAnimationCheckCreate() => PlayerAnimationCheck = Replace(PlayerAnimationCheck, OnPopup<PlayerAnimationCheck>);
+
+    public MirnTestPanel? MirnTestPanel { get => field.OrNull(); private set; }
+
+    public MirnTestPanel MirnTestPanelCreate() => MirnTestPanel = Replace(MirnTestPanel, OnPopup<MirnTestPanel>);
+
+    public SheddingManager? SheddingManager { get => field.OrNull(); private set; }
+
+    public SheddingManager SheddingManagerCreate() => SheddingManager = Replace(SheddingManager, OnPopup<SheddingManager>);
 }
