@@ -287,7 +287,7 @@ public sealed partial class LockPick : Panel, IPuzzleManager
     public void StartLockPick()
     {
         StopLockPick();
-        loop = PlayAtSelf(audioLoop);
+        loop = AudioManager.Instance?.PlayAudio(audioLoop, true, Player.SelfPlayer?.Main?.fallingGroup);
         attempt = StartRoutine(Attempt());
     }
 

@@ -102,13 +102,13 @@ public static class PuzzleManager
                 ChemicalMix.Init(decoUid, puzzleName, ReadSave<ChemicalMix.ChemicalMixSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.LightCandle:
-                // PENDING LightCandle.Init: open the candles
+                LightCandle.Init(decoUid, puzzleName, ReadSave<LightCandle.LightCandleSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.Hacking:
                 Hacking.Init(decoUid, puzzleName, ReadSave<Hacking.HackingSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.Talisman:
-                // PENDING Talisman.Init: open the talismans
+                Talisman.Init(decoUid, puzzleName, ReadSave<Talisman.TalismanSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.DocumentPassword:
                 DocumentPassword.Init(decoUid, puzzleName, ReadSave<DocumentPassword.DocumentPasswordSave>(json), showPreviewOnly);
@@ -120,7 +120,7 @@ public static class PuzzleManager
                 // PENDING ChemicalMix2.Init: open the second chemical mix
                 break;
             case PuzzleType.Television:
-                // PENDING Television.Init: open the television
+                Television.Init(decoUid, puzzleName, ReadSave<Television.TelevisionSave>(json), showPreviewOnly);
                 break;
         }
     }

@@ -12,4 +12,10 @@ public static class PuzzleTexts
     public const int Pick = 111507;
     public const int PianoTitle = 111508;
     public const int PianoHint = 111509;
+    public const int TvTitle = 111510;
+    public const int TvHint = 111511;
+    public const int CandleTitle = 111512;
+    public const int CandleHint = 111513;
+    public const int TalismanTitle = 111514;
+    public const int TalismanHint = 111515;
 }

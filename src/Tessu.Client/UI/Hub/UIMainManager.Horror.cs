@@ -46,4 +46,10 @@ public sealed partial class UIMainManager
     }
 
     public AirVent AirventCreate() => OnHud<AirVent>().With(vent => PuzzleManager.activeMinigame.Add(vent.SceneObject));
+
+    public Television TelevisionCreate() => OnHud<Television>();
+
+    public LightCandle LightCandleCreate() => OnHud<LightCandle>();
+
+    public Talisman TalismanCreate() => OnHud<Talisman>();
 }

@@ -27,4 +27,18 @@ public static partial class SampleDecorations
         .Box(Cream, new(0.1f, 0.05f, 2.0f), new(1.9f, 0.3f, 2.3f)).Line(Sketch.Ink, 1.5f, new(0.4f, 0.05f, 2.31f), new(0.4f, 0.3f, 2.31f))
         .Line(Sketch.Ink, 1.5f, new(0.8f, 0.05f, 2.31f), new(0.8f, 0.3f, 2.31f)).Line(Sketch.Ink, 1.5f, new(1.2f, 0.05f, 2.31f), new(1.2f, 0.3f, 2.31f))
         .Line(Sketch.Ink, 1.5f, new(1.6f, 0.05f, 2.31f), new(1.6f, 0.3f, 2.31f)).Front(Gold, 0.96f, 0.8f, 1.2f, 3.0f, 3.3f));
+
+    public static SampleDecoration Televisions { get; } = new(701954, new(2, 1, 4), s => s
+        .Shadow(90).Box(Wood, new(0, 0.3f, 0), new(2, 0.95f, 1.4f)).Box(Sketch.Ink, new(0.1f, 0.4f, 1.4f), new(0.95f, 0.9f, 3.2f))
+        .Box(Sketch.Ink, new(1.05f, 0.4f, 1.4f), new(1.9f, 0.9f, 3.2f)).Front(Color.Hex(0x6F8A9A), 0.91f, 0.2f, 0.85f, 1.6f, 3.0f)
+        .Front(Color.Hex(0x6F8A9A), 0.91f, 1.15f, 1.8f, 1.6f, 3.0f).Glow(Color.Hex(0xBFE6FF).WithAlpha(0.6f), s.At(1, 1, 2.3f), 80, 0.8f));
+
+    public static SampleDecoration Candles { get; } = new(701955, new(2, 1, 3), s => s
+        .Shadow(90).Box(Bark, new(0, 0.2f, 0), new(2, 0.9f, 1.6f)).Post(Cream, 0.3f, 0.55f, 2.2f).Post(Cream, 0.65f, 0.55f, 2.0f)
+        .Post(Cream, 1.0f, 0.55f, 2.3f).Post(Cream, 1.35f, 0.55f, 2.0f).Post(Cream, 1.7f, 0.55f, 2.2f)
+        .Glow(Lamplight.WithAlpha(0.5f), s.At(1, 0.6f, 2.4f), 70, 0.7f));
+
+    public static SampleDecoration Shrine { get; } = new(701956, new(1, 1, 5), s => s
+        .Shadow(60).Box(Red, new(0.1f, 0.3f, 0), new(0.9f, 0.9f, 3.2f)).Box(Sketch.Darker(Red), new(0, 0.2f, 3.2f), new(1, 1, 3.6f))
+        .Front(Sketch.Ink, 0.91f, 0.3f, 0.7f, 0.6f, 2.6f).Front(Cream, 0.92f, 0.38f, 0.62f, 1.2f, 2.4f));
 }

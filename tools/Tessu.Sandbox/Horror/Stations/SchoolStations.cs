@@ -67,7 +67,31 @@ public static class SchoolStations
         octave = 4,
     }, [], "docsh_music_box");
 
-    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard, Cabinet, Piano];
+    /// <summary>The staff room's televisions: the largest digit stands third, so all four must show the forest.</summary>
+    public const string ChannelCode = "31902";
+
+    public static SchoolStation Televisions { get; } = new("staff_televisions", SampleDecorations.Televisions, "tv_channels", new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.Television,
+        password = ChannelCode,
+    }, [], "docsh_broadcast");
+
+    public static SchoolStation Candles { get; } = new("altar_candles", SampleDecorations.Candles, "candle_altar", new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.LightCandle,
+        light = new[] { false, false, false, false, false },
+    }, [], "docsh_candles");
+
+    public static SchoolStation Talismans { get; } = new("shrine_talismans", SampleDecorations.Shrine, "talisman_shrine", new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.Talisman,
+        finish = false,
+    }, [], "docsh_shrine");
+
+    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard, Cabinet, Piano, Televisions, Candles, Talismans];
 
     public static SchoolStation? Find(string name) => All.FirstOrDefault(station => station.Name == name);
 
@@ -81,6 +105,17 @@ public static class SchoolStations
             new("Behind the glass, a class of '79. One face in the back row has been scratched out. On the back: \"She always hummed E D C D E E E.\"",
                 "หลังกระจกเป็นรูปห้องเรียนรุ่นปี 79 ใบหน้าหนึ่งในแถวหลังถูกขีดจนลบเลือน ด้านหลังเขียนว่า \"เธอชอบฮัมเพลง E D C D E E E\"",
                 "ガラスの奥に79年のクラス写真。後列の一人の顔が削り取られている。裏には「彼女はいつも E D C D E E E と口ずさんでいた」")),
+        ("docsh_broadcast", new("The late broadcast", "รายการดึก", "深夜の放送"),
+            new("All four screens show the same forest. Between the trees a girl in a school uniform looks straight at you.",
+                "จอทั้งสี่ฉายป่าเดียวกัน ระหว่างต้นไม้มีเด็กสาวในชุดนักเรียนจ้องมาที่เธอ", "四つの画面に同じ森が映る。木々の間から制服の少女がこちらを見つめている。")),
+        ("docsh_candles", new("The altar", "แท่นบูชา", "祭壇"),
+            new("With the fifth flame the draught stops. Wax has run over a note: \"Forgive us, Nid.\"",
+                "เมื่อเปลวไฟที่ห้าติด ลมก็หยุดพัด น้ำตาเทียนไหลทับโน้ตที่เขียนว่า \"ยกโทษให้พวกเราด้วยนะ นิด\"",
+                "五つ目の炎で隙間風が止んだ。蝋の垂れたメモに「ごめんね、ニッド」とある。")),
+        ("docsh_shrine", new("The shrine", "ศาลเจ้า", "祠"),
+            new("The last talisman settles and the shrine's little door creaks open. Inside is a key with a tag: \"Roof\".",
+                "ยันต์แผ่นสุดท้ายเข้าที่ ประตูบานเล็กของศาลก็แง้มออก ข้างในมีกุญแจติดป้ายว่า \"ดาดฟ้า\"",
+                "最後のお札が収まると、祠の小さな扉がきしんで開いた。中には「屋上」と札のついた鍵。")),
         ("docsh_music_box", new("Under the piano's lid", "ใต้ฝาเปียโน", "ピアノの蓋の下"),
             new("The last note wakes a tiny music box under the lid. Inside lies a name tag: \"Nid, class 3/2\".",
                 "โน้ตตัวสุดท้ายปลุกกล่องดนตรีเล็ก ๆ ใต้ฝาเปียโน ข้างในมีป้ายชื่อ \"นิด ชั้น ม.3/2\"",

@@ -36,6 +36,9 @@ public sealed class StationContent : ContentModule
         AddSwitchboard(content);
         AddLock(content);
         AddPiano(content);
+        AddTelevisions(content);
+        AddCandles(content);
+        AddTalismans(content);
         AddSounds(content);
     }
 
@@ -97,6 +100,70 @@ public sealed class StationContent : ContentModule
         }
     });
 
+    /// <summary>Four old sets, each showing its quarter of one of five scenes, a remote in two colours, and two frames of noise.</summary>
+    private static void AddTelevisions(ContentBuilder content) => content.Package(Television.RESOURCE_PATH, package =>
+    {
+        string[] scenes =
+        [
+            """<rect width="1000" height="190" fill="#7FC8E8"/><rect y="110" width="1000" height="80" fill="#2F6FA8"/><circle cx="760" cy="60" r="34" fill="#F4D03F"/><path d="M 0 130 Q 60 120 120 130 T 240 130 T 360 130 T 480 130 T 600 130 T 720 130 T 840 130 T 1000 130" fill="none" stroke="#DDF2FF" stroke-width="5"/>""",
+            """<rect width="1000" height="190" fill="#BFD9EE"/><path d="M 0 190 L 160 60 L 300 150 L 470 30 L 640 160 L 800 70 L 1000 190 Z" fill="#6B7C8F"/><path d="M 440 55 L 470 30 L 500 55 Z M 775 90 L 800 70 L 825 90 Z" fill="#F7F7F7"/>""",
+            """<rect width="1000" height="190" fill="#A8D5A2"/><rect y="150" width="1000" height="40" fill="#4E7A3A"/><g fill="#2F5A2A">{0}</g>""",
+            """<rect width="1000" height="190" fill="#F6D9A0"/><path d="M 0 190 Q 250 100 500 160 T 1000 130 V 190 Z" fill="#D9A55A"/><circle cx="200" cy="50" r="30" fill="#F49A3F"/><path d="M 700 150 V 100 M 700 120 H 680 V 105 M 700 115 H 720 V 100" stroke="#4E7A3A" stroke-width="10" fill="none"/>""",
+            """<rect width="1000" height="190" fill="#2A2450"/><circle cx="300" cy="100" r="70" fill="none" stroke="#E8604F" stroke-width="8"/><path d="M 300 30 V 170 M 230 100 H 370 M 250 50 L 350 150 M 350 50 L 250 150" stroke="#F4D03F" stroke-width="4"/><path d="M 560 190 V 120 L 640 80 L 720 120 V 190" fill="#7F6EE8"/><circle cx="880" cy="60" r="4" fill="#F7F7F7"/><circle cx="820" cy="40" r="3" fill="#F7F7F7"/>""",
+        ];
+        string trees = string.Concat(Enumerable.Range(0, 12).Select(tree => $"""<path d="M {40 + (tree * 82)} 160 L {70 + (tree * 82)} {60 + (tree % 3 * 15)} L {100 + (tree * 82)} 160 Z"/>"""));
+        string[] themes = ["sea", "mountain", "forest", "desert", "themepark"];
+        for (var index = 0; index < themes.Length; index++)
+        {
+            string scene = scenes[index].Replace("{0}", trees, StringComparison.Ordinal);
+            for (var screen = 1; screen <= 4; screen++)
+            {
+                package.Add(Television.ImageName(index, screen), new Sprite(SvgArt.Outlined(250, 190,
+                    $"""<g transform="translate({-(screen - 1) * 250} 0)" stroke="none">{scene}</g>""")));
+            }
+        }
+
+        package.Add("television", new Sprite(SvgArt.Outlined(310, 270,
+            """<path d="M 10 10 H 300 V 240 H 10 Z M 30 40 V 230 H 280 V 40 Z" fill="#4A3A30" fill-rule="evenodd" stroke="#1E140E" stroke-width="6"/><path d="M 120 10 L 100 -20 M 190 10 L 210 -20" stroke="#1E140E" stroke-width="4"/><rect x="90" y="240" width="130" height="22" rx="6" fill="#2A201A"/>""")));
+        package.Add("remote_0", new Sprite(SvgArt.Outlined(110, 200, Remote("#4FAE6B"))));
+        package.Add("remote_1", new Sprite(SvgArt.Outlined(110, 200, Remote("#E8604F"))));
+        for (var frame = 0; frame < 2; frame++)
+        {
+            var grain = string.Concat(Enumerable.Range(0, 60).Select(dot =>
+                $"""<rect x="{(dot * 37 + (frame * 90)) % 250}" y="{(dot * 23 + (frame * 50)) % 190}" width="{8 + (dot % 5 * 6)}" height="3" fill="#{(dot % 2 == 0 ? "F0F0F0" : "606060")}"/>"""));
+            package.Add($"tv_noise_{frame}", new Sprite(SvgArt.Outlined(250, 190, $"""<rect width="250" height="190" fill="#9A9A9A" stroke="none"/><g stroke="none">{grain}</g>""")));
+        }
+    });
+
+    private static string Remote(string button) =>
+        $"""<rect x="15" y="6" width="80" height="188" rx="22" fill="#2B2A33" stroke="#14131A" stroke-width="5"/><circle cx="55" cy="42" r="16" fill="{button}"/><g fill="#8F9AA6" stroke="none"><rect x="30" y="80" width="18" height="14" rx="4"/><rect x="62" y="80" width="18" height="14" rx="4"/><rect x="30" y="106" width="18" height="14" rx="4"/><rect x="62" y="106" width="18" height="14" rx="4"/><rect x="30" y="132" width="18" height="14" rx="4"/><rect x="62" y="132" width="18" height="14" rx="4"/></g>""";
+
+    private static void AddCandles(ContentBuilder content) => content.Package(LightCandle.RESOURCE_PATH, package =>
+    {
+        package.Add("candle", new Sprite(SvgArt.Outlined(110, 220,
+            """<rect x="30" y="20" width="50" height="190" rx="8" fill="#F2E8D2" stroke="#8A7A5A" stroke-width="4"/><path d="M 30 40 Q 42 60 40 90 M 80 50 Q 70 70 72 100" stroke="#D9CBAA" stroke-width="5" fill="none"/><path d="M 55 20 V 6" stroke="#3A2A22" stroke-width="4"/>""")));
+        package.Add("flame", new Sprite(SvgArt.Outlined(56, 84,
+            """<path d="M 28 4 Q 50 36 44 58 Q 40 80 28 80 Q 16 80 12 58 Q 6 36 28 4 Z" fill="#F49A3F" stroke="#C0502A" stroke-width="3"/><path d="M 28 34 Q 38 52 34 64 Q 30 74 28 74 Q 22 74 22 64 Q 20 52 28 34 Z" fill="#FFE27A" stroke="none"/>""")));
+    });
+
+    /// <summary>Five paper talismans, each with its own sigil.</summary>
+    private static void AddTalismans(ContentBuilder content) => content.Package(Talisman.RESOURCE_PATH, package =>
+    {
+        string[] sigils =
+        [
+            """<circle cx="50" cy="70" r="22" fill="none" stroke="#B8281E" stroke-width="6"/>""",
+            """<path d="M 28 50 L 72 50 L 50 95 Z" fill="none" stroke="#B8281E" stroke-width="6"/>""",
+            """<path d="M 50 40 V 100 M 25 70 H 75" stroke="#B8281E" stroke-width="7"/>""",
+            """<rect x="28" y="48" width="44" height="44" fill="none" stroke="#B8281E" stroke-width="6"/>""",
+            """<path d="M 50 40 L 58 62 L 80 62 L 62 76 L 70 98 L 50 84 L 30 98 L 38 76 L 20 62 L 42 62 Z" fill="none" stroke="#B8281E" stroke-width="5"/>""",
+        ];
+        for (var i = 0; i < sigils.Length; i++)
+        {
+            package.Add($"RoseTalisman_{i}", new Sprite(SvgArt.Outlined(100, 160,
+                $"""<rect x="8" y="6" width="84" height="148" rx="4" fill="#F4E6B8" stroke="#8A6A2A" stroke-width="4"/><path d="M 20 24 H 80 M 20 134 H 80" stroke="#B8281E" stroke-width="4"/>{sigils[i]}<path d="M 30 120 H 70" stroke="#3A2A22" stroke-width="3"/>""")));
+        }
+    });
+
     /// <summary>The segments that each digit lights: top, upper right, lower right, bottom, lower left, upper left, middle.</summary>
     private static readonly string[] Segments = ["abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgcde", "abc", "abcdefg", "abcdfg"];
 
@@ -117,6 +184,7 @@ public sealed class StationContent : ContentModule
         content.Sound(LockPick.audioLoop, AudioType.SFX, () => new Synth(0.6f).Noise(0, 0.03f, 0.9f, 0.12f).Noise(0.3f, 0.03f, 0.9f, 0.1f)
             .Note(0, 0.03f, "A5", Timbre.Pluck, 0.06f));
         content.Sound(LockPick.audioSuccess, AudioType.SFX, () => new Synth(0.25f).Note(0, 0.08f, "E6", Timbre.Bell, 0.25f).Noise(0, 0.04f, 0.8f, 0.2f));
+        content.Sound(Television.audioLoop, AudioType.SFX, () => new Synth(1.5f).Noise(0, 1.5f, 0.9f, 0.06f));
         content.Sound(LockPick.audioFail, AudioType.SFX, () => new Synth(0.3f).Slide(0, 0.2f, 220, 110, Timbre.Buzz, 0.2f).Noise(0, 0.06f, 0.4f, 0.3f));
     }
 
