@@ -28,6 +28,7 @@ public sealed class BoardGameModule : ServerModule
     {
         Module<DecorationModule>().OnUse(SampleDecorations.GameTable, (client, _) => Offer(client, BoardgameType.TYCOON));
         Module<DecorationModule>().OnUse(SampleDecorations.LadderTable, (client, _) => Offer(client, BoardgameType.SNAKE_AND_LADDER));
+        Module<DecorationModule>().OnUse(SampleDecorations.PairsTable, (client, _) => Offer(client, BoardgameType.MATCH_PICTURE));
         On(TCPCommand.BOARDGAME_MESSAGE, (client, packet) => Hear(client, packet.ReadInt(), (ClientMessage)packet.ReadInt(), packet));
         On(TCPCommand.BOARDGAME_EMOTE, (client, packet) => Emote(client, packet.ReadInt(), packet.ReadInt()));
     }
@@ -81,7 +82,7 @@ public sealed class BoardGameModule : ServerModule
             case ClientMessage.BOARDGAME_INTERRUPT when room.Players.Contains(client):
                 StopCountdown(room, client.Character.Id);
                 break;
-            case >= ClientMessage.TYCOON_PLAY_DICE_PHASE and <= ClientMessage.TYCOON_PLAY_DEPOSIT_PHASE:
+            case >= ClientMessage.TYCOON_PLAY_DICE_PHASE and <= ClientMessage.MATCH_PICTURE_PLAYER_OPEN_CARD:
                 room.Playing?.Hear(client, message, packet);
                 break;
         }
@@ -204,14 +205,19 @@ public sealed class BoardGameModule : ServerModule
     {
         room.IsCounting = false;
         Tell(room.Members, room, ServerMessage.BOARDGAME_START, m => Seats(m, room).Int(room.Spectators.Count));
-        var game = room.Playing = new PropertyGame(room, Server, uid => Who(room, uid), (clients, message, write) =>
+        void Told(IEnumerable<GameClient> clients, ServerMessage message, Action<MessageWriter> write)
         {
             Tell(clients, room, message, write);
             if (message == ServerMessage.BOARDGAME_FINISH)
             {
                 rooms.Remove(room);
             }
-        });
+        }
+
+        ITableGame game = room.Game == BoardgameType.MATCH_PICTURE
+            ? new PicturesGame(room, Server, uid => Who(room, uid), Told)
+            : new PropertyGame(room, Server, uid => Who(room, uid), Told);
+        room.Playing = game;
         game.Start();
     }
 

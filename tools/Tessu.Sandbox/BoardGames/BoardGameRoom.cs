@@ -15,7 +15,7 @@ public sealed class BoardGameRoom(int key, int channel, BoardgameType game = Boa
     public BoardgameType Game { get; } = game;
 
     /// <summary>The game being played, from the end of the countdown on.</summary>
-    public PropertyGame? Playing { get; set; }
+    public ITableGame? Playing { get; set; }
 
     public int Channel { get; } = channel;
 

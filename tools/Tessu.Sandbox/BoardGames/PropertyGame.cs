@@ -11,7 +11,7 @@ namespace Tessu.Sandbox.BoardGames;
 /// take, the jail takes bail and the rest stop skips a turn. Whoever runs out of money is out; when the rounds are over the
 /// richest wins. A resident plays her own seat a moment after her turn comes.
 /// </summary>
-public sealed class PropertyGame
+public sealed class PropertyGame : ITableGame
 {
     public const int None = int.MinValue;
     public const int StartMoney = 3000;

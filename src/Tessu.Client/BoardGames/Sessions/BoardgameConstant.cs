@@ -63,7 +63,7 @@ public static class BoardgameConstant
     {
         BoardgameType.TYCOON => new Tycoon(boardgame, isMapCircleRoute: true, isDefeatWhenZeroMoney: true, UI_Tycoon.Create()),
         BoardgameType.SNAKE_AND_LADDER => new Tycoon(boardgame, isMapCircleRoute: false, isDefeatWhenZeroMoney: false, UI_Tycoon.Create()),
-        // PENDING MatchPicture.OnBoardgameStart: make the panel "Prefabs/UI_MatchPicture" on the HUD, and a MatchPicture on it
+        BoardgameType.MATCH_PICTURE => new MatchPicture(boardgame, UI_MatchPicture.Create()),
         _ => null,
     };
 }
