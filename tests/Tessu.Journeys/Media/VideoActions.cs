@@ -1,5 +1,6 @@
 using Tessu.Media;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Story;
 using Tessu.Sandbox.World;
 
 namespace Tessu.Journeys;
@@ -15,6 +16,20 @@ public static class VideoActions
             game.WarpTo(SampleMaps.Pub, new Vector2(x - 1, y + 4));
             var screen = game.WaitFor(() => Decoration.FindDecorationRefName("pub_screen")?.FirstOrDefault(deco => deco.interactable));
             return game.WalkUpTo(screen).Until(() => Targetting.SoftTargetUnit == screen);
+        }
+
+        /// <summary>Signs in with the page tutorials, puts the mail one away, and opens the menu's book on the fishing page, and waits until its video plays.</summary>
+        public TutorialPanelFullscreen OpenVideoPage(string language)
+        {
+            game.WithPageTutorials().ToTitle(language).EnterWorld();
+            var mail = game.WaitFor(() => game.Find<TutorialPanelFullscreen>(panel => panel.tutorial?.name == SamplePageTutorials.Mail.Name));
+            game.Click(mail.closeButton!).Until(() => mail.IsDestroyed);
+            game.OpenMenu().ClickNamed("wiki");
+            var book = game.WaitFor(() => MenuReborn.instance?.tutorialPanelFullscreen);
+            game.Until(() => book.topicToggles.Count == SamplePageTutorials.All.Count);
+            game.Click(SamplePageTutorials.Fishing.Title.In(language)).Until(() => book.tutorial?.name == SamplePageTutorials.Fishing.Name);
+            game.Until(() => book.youtubePanel.youtubeEssential?.mediaPlayer is { IsPlaying: true, Picture: not null }, 20);
+            return book;
         }
 
         /// <summary>Has the sandbox send another player into the pub, and waits until she is there.</summary>

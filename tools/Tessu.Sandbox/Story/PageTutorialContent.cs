@@ -81,6 +81,13 @@ public sealed class PageTutorialContent : ContentModule
                         selectionTopLeft = new[] { label.X, label.Y },
                         selectionSize = new[] { label.Width, label.Height },
                     }),
+                    videoDisplay = page.Video is { } video ? new
+                    {
+                        youtubeLink = video.Link,
+                        selectionTopLeft = new[] { video.X, video.Y },
+                        selectionSize = new[] { video.Width, video.Height },
+                        selectionSizeMax = new[] { video.LargeWidth, video.LargeHeight },
+                    } : null,
                 }),
             });
         }

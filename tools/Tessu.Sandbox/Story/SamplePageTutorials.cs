@@ -58,13 +58,33 @@ public static class SamplePageTutorials
                 [new(new("Free", "ฟรี", "フリー"), 40, 60, -1, 0), new(new("Premium", "พรีเมียม", "プレミアム"), 40, 260, -1, 0)]),
         ]);
 
-    public static IReadOnlyList<SampleTutorial> All { get; } = [Mail, Errand, NewJob, Town, Quests, Pass];
+    /// <summary>A page with a video of the sandbox's video service, and its captions beside it.</summary>
+    public static SampleTutorial Fishing { get; } = new("tutorial_4_fishing", 4, -1, new("Fishing", "ตกปลา", "釣り"), [],
+        [
+            new("", new("", "", ""),
+                [
+                    new(new("Cast from the pier with the rod in hand.", "ถือคันเบ็ดแล้วเหวี่ยงสายจากท่าน้ำ", "竿を持って桟橋から投げよう。"), 690, 40, 300, 120),
+                    new(new("Reel in while the fish tires!", "ม้วนสายตอนที่ปลาเหนื่อย!", "魚が疲れたら巻き上げよう！"), 690, 200, 300, 120),
+                ])
+            {
+                Video = new(Media.SampleClips.FishingTips.Id, 20, -30, 640, 360, 960, 540),
+            },
+        ]);
+
+    public static IReadOnlyList<SampleTutorial> All { get; } = [Mail, Errand, NewJob, Town, Quests, Pass, Fishing];
 }
 
 public sealed record SampleTutorial(string Name, int Id, int ParentId, Words Title, (string Name, string[] Parameters)[] Conditions,
     SamplePage[] Pages);
 
-public sealed record SamplePage(string Picture, Words Text, SampleLabel[] Labels);
+public sealed record SamplePage(string Picture, Words Text, SampleLabel[] Labels)
+{
+    /// <summary>A video in place of the picture; the labels are then its captions.</summary>
+    public SampleVideo? Video { get; init; }
+}
+
+/// <summary>A page's video: its id at the video service, the frame's place, and its size before and after it is enlarged.</summary>
+public sealed record SampleVideo(string Link, int X, int Y, int Width, int Height, int LargeWidth, int LargeHeight);
 
 /// <summary>A label on a page's picture, from its top left; a width of -1 makes it one line.</summary>
 public sealed record SampleLabel(Words Text, int X, int Y, int Width, int Height);

@@ -34,13 +34,25 @@ public sealed partial class TutorialPanelFullscreen
     /// <summary>Build the list of topics; on unless the layout turns it off.</summary>
     public bool createContentTopic { get; init; } = true;
 
+    /// <summary>The frame of a page's video.</summary>
+    public YoutubePanel youtubePanel { get; private set; } = null!;
+
+    /// <summary>Enlarges the video, and hides its captions while it is large.</summary>
+    public Toggle youtubeExpand { get; private set; } = null!;
+
+    /// <summary>A video is shown without the captions beside it.</summary>
+    public bool hideOtherText { get; init; }
+
     protected override Widget Layout()
     {
         var body = Column(Gap.Large,
             Row(Gap.Large,
                 topicContainer = ScrollList().Holding(toggleGroup = SideTabs()).Named("Topics").Width(TopicWidth),
-                Well(contentContainer = Column(Gap.Medium).AlignItems(Align.Center).Named("Content").Grow()).Grow()).Grow(),
+                Well(contentContainer = Column(Gap.Medium).AlignItems(Align.Center).Named("Content").Grow()
+                    .Holding(youtubePanel = Create<YoutubePanel>().Anchor(Anchor.UpperLeft).Hidden())).Grow()).Grow(),
             Row(Gap.Large,
+                youtubeExpand = Toggle(VideoTexts.ExpandVideo).Named("VideoExpand").Hidden(),
+                Spacer(),
                 backButton = Button(TutorialTexts.Back, OnBackButton, Glyphs.CaretLeft).Named("Back"),
                 pageIndex = OneLine().Bold().Centered().Width(140).Named("PageIndex"),
                 nextButton = PrimaryButton(TutorialTexts.Next, OnNextButton, Glyphs.CaretRight).Named("Next")).Justify(Align.End));

@@ -10,8 +10,19 @@ public sealed partial class TutorialPanelFullscreen : Panel
 {
     public const string LockKey = "Tutorial";
 
-    /// <summary>The size of a label of one line.</summary>
+    /// <summary>The size of a label of one line, and the least that a fitted label shrinks to.</summary>
     public const float LineLabelSize = 20;
+
+    /// <summary>The size that a label of several lines starts from, shrinking until it fits.</summary>
+    public const float LargestLabelSize = 60;
+
+    /// <summary>The size of a caption beside a video.</summary>
+    public const float CaptionSize = 30;
+
+    public const float LabelMargin = 4;
+
+    /// <summary>How long the video frame takes to grow or shrink.</summary>
+    public const float ExpandSeconds = 0.2f;
 
     /// <summary>The place of a name that sorts after the book's own tutorials.</summary>
     public const int UnnumberedOrder = 100;
@@ -23,6 +34,9 @@ public sealed partial class TutorialPanelFullscreen : Panel
 
     /// <summary>Everything made for the page shown.</summary>
     public List<Widget> current_content { get; } = [];
+
+    /// <summary>The captions beside the page's video, also in <see cref="current_content"/>.</summary>
+    public List<Widget> ytExtraText { get; } = [];
 
     public Tutorial? tutorial => _tutorial;
 
@@ -99,8 +113,7 @@ public sealed partial class TutorialPanelFullscreen : Panel
         text.Rect.AddComponent<TextLinkReader>();
         contentContainer.Holding(text);
         current_content.Add(text);
-
-        // PENDING YoutubePanel.PlayURL: a page whose videoDisplay has a link plays it in a frame at selectionTopLeft, with its captions beside it
+        DisplayVideo(page);
     }
 
     public void OnNextButton() => DisplayPage(_tutorial, Index + 1);
@@ -146,6 +159,55 @@ public sealed partial class TutorialPanelFullscreen : Panel
 
         topicToggles.Clear();
         current_content.Clear();
+        ytExtraText.Clear();
+    }
+
+    /// <summary>A page with a video link plays it in the frame at its place, with its captions beside it unless they are hidden.</summary>
+    private void DisplayVideo(Tutorial.Page page)
+    {
+        ytExtraText.Clear();
+        var video = page.videoDisplay is { youtubeLink.Length: > 0 } link ? link : null;
+        youtubePanel.Rect.SetActive(video is not null);
+        youtubeExpand.Rect.SetActive(video is not null);
+        if (video is null)
+        {
+            youtubePanel.Stop();
+            return;
+        }
+
+        GameManager.DebugLogWarning(video.youtubeLink);
+        youtubePanel.PlayURL(video.youtubeLink);
+        youtubePanel.Rect.AnchoredPosition = new Vector2(At(video.selectionTopLeft, 0), At(video.selectionTopLeft, 1));
+        if (hideOtherText)
+        {
+            return;
+        }
+
+        foreach (var display in page.textDisplays.Where(display => !string.IsNullOrEmpty(display.text)))
+        {
+            bool oneLine = At(display.selectionSize, 0) == -1;
+            var caption = Text(display.text!).Sized(CaptionSize).Aligned(TextAlign.TopLeft)
+                .With(label => (label.RichText, label.Color, label.Wrap, label.Margin) = (true, Color.White, !oneLine, oneLine ? 0 : LabelMargin))
+                .Anchor(Anchor.UpperLeft, At(display.selectionTopLeft, 0), -At(display.selectionTopLeft, 1))
+                .Size(At(display.selectionSize, 0), At(display.selectionSize, 1)).Named("VideoCaption");
+            caption.Rect.SetParent(contentContainer.Rect);
+            caption.Rect.AddComponent<TextLinkReader>();
+            current_content.Add(caption);
+            ytExtraText.Add(caption);
+        }
+
+        youtubeExpand.Changed.Clear();
+        youtubeExpand.Changed.Add(isOn =>
+        {
+            var size = isOn ? video.selectionSizeMax : video.selectionSize;
+            var frame = youtubePanel.Rect;
+            Tween.To(() => frame.Width, width => frame.Width = width, At(size, 0), ExpandSeconds).SetLink(frame);
+            Tween.To(() => frame.Height, height => frame.Height = height, At(size, 1), ExpandSeconds).SetLink(frame);
+            ytExtraText.ForEach(caption => caption.OrNull()?.Rect.SetActive(!isOn));
+        });
+        youtubeExpand.Changed.Invoke(youtubeExpand.IsOn);
+
+        static float At(int[] pair, int index) => index < pair.Length ? pair[index] : 0;
     }
 
     /// <summary>A topic for each tutorial without a parent, and under it a toggle for each of its children that come after it.</summary>
@@ -224,7 +286,9 @@ public sealed partial class TutorialPanelFullscreen : Panel
             && display.selectionSize.Length >= 2))
         {
             bool oneLine = display.selectionSize[0] == -1;
-            var label = (oneLine ? OneLine(display.text!).Sized(LineLabelSize) : Text(display.text!).Centered())
+            var label = (oneLine ? OneLine(display.text!).Sized(LineLabelSize)
+                    : Text(display.text!).Centered().With(fitted => (fitted.FontSize, fitted.MinFontSize, fitted.AutoSize, fitted.Margin) =
+                        (LargestLabelSize, LineLabelSize, true, LabelMargin)))
                 .With(each => (each.RichText, each.Color) = (true, Color.Black)).ClickThrough();
             label.Rect.SetParent(picture.Rect);
             var size = oneLine ? new Vector2(sprite.Size.X * scale.X, LineLabelSize * 2) : new Vector2(display.selectionSize[0], display.selectionSize[1]) * scale;
