@@ -57,8 +57,11 @@ public sealed partial class SchoolHorror : IBagHolder
         }
     }
 
+    public SurvivalHorrorPlayerStatusBar statusBar { get; private set; } = null!;
+
     protected override Widget Layout() =>
         Stack(
+            statusBar = Create<SurvivalHorrorPlayerStatusBar>(),
             floorPanel = HudPanel(Row(Gap.Small, Glyph(Glyphs.Lightning, 32).Colored(Theme.Highlight),
                     floor_b1 = Lamp(HorrorTexts.FloorBasement), floor_1f = Lamp(HorrorTexts.FloorFirst),
                     floor_2f = Lamp(HorrorTexts.FloorSecond), floor_3f = Lamp(HorrorTexts.FloorThird), floor_rf = Lamp(HorrorTexts.FloorRoof)))

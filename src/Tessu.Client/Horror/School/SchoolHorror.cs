@@ -12,9 +12,10 @@ public sealed partial class SchoolHorror : Panel
     public const string InventoryIn = "inventory_in";
     public const string DetailOn = "detail_on";
 
+    /// <summary>The school's own status bar stands in for the normal one.</summary>
     internal static readonly UIType[] KeptHud =
     [
-        UIType.CHAT_PANEL, UIType.EMOTE, UIType.PLAYER_STATUS, UIType.SKILL_PANEL, UIType.INTERACTION_BUTTON, UIType.JOYSTICK,
+        UIType.CHAT_PANEL, UIType.EMOTE, UIType.SKILL_PANEL, UIType.INTERACTION_BUTTON, UIType.JOYSTICK,
     ];
 
     private readonly SchoolSeeThrough seeThrough = new();
@@ -141,6 +142,7 @@ public sealed partial class SchoolHorror : Panel
         ShowBagParts();
         inventory_showPanel.Rect.SetActive(isOpen);
         floorPanel.Rect.SetActive(isOpen);
+        statusBar.Rect.SetActive(isOpen);
     }
 
     public void InventoryShowPanelGraphicUpdate(bool open)

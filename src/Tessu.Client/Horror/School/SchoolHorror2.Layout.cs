@@ -26,6 +26,8 @@ public sealed partial class SchoolHorror2 : IBagHolder
 
     public ScreenEdgeStatus edgeStatus { get; private set; } = null!;
 
+    public SurvivalHorrorPlayerStatusBar statusBar { get; private set; } = null!;
+
     /// <summary>The objective button, which steps aside while the bag is open.</summary>
     public Widget objective_showPanel => taskList.objectiveButtonHolder;
 
@@ -45,6 +47,7 @@ public sealed partial class SchoolHorror2 : IBagHolder
     protected override Widget Layout() =>
         Stack(
             edgeStatus = Create<ScreenEdgeStatus>(),
+            statusBar = Create<SurvivalHorrorPlayerStatusBar>(),
             Column(Gap.Small, timerPanel = Create<SurvivalHorrorTimerPanel>().Hidden(), fuelLevel = Create<Fuel>())
                 .Anchor(Anchor.UpperCenter, 0, -Theme.ScreenMargin).ClickThrough(),
             instanceInventoryPanel = Create<SHInstanceInventoryPanel>(),

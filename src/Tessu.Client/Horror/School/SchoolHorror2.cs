@@ -148,6 +148,7 @@ public sealed partial class SchoolHorror2 : Panel
         fuelLevel.Rect.SetActive(isOpen);
         taskList.Rect.SetActive(isOpen);
         edgeStatus.Rect.SetActive(isOpen);
+        statusBar.Rect.SetActive(isOpen);
         UIMainManager.Instance.mainUI?.timerPanel.Rect.SetActive(false);
     }
 

@@ -13,7 +13,7 @@ public sealed partial class Cutscene
         ["PlayAudio"] = (cutscene, values) => cutscene.PlayAudio(values, asMusic: false),
         ["PlayAudioAsBGM"] = (cutscene, values) => cutscene.PlayAudio(values, asMusic: true),
         ["StopAudio"] = (cutscene, values) => cutscene.StopAudio(values),
-        // PENDING CamyFalling: the command "EunCamyDead", which goes on when the falling scene's animation ends
+        ["EunCamyDead"] = (cutscene, _) => cutscene.EunCamyDead(),
         ["ComicsPageLoad"] = (cutscene, values) => cutscene.ComicsPageLoad(values),
         ["UnitSpawn"] = (cutscene, values) => cutscene.UnitSpawn(values),
         ["PartySpawn"] = (cutscene, values) => cutscene.PartySpawn(values),
@@ -79,6 +79,28 @@ public sealed partial class Cutscene
         comics.StartComics(values.Text(0), cutsceneJson?["comics_balloon"]);
         skipCutsceneButton?.Rect.SetAsLastSibling();
     }
+
+    /// <summary>Plays the school's falling scene; the script goes on when it ends, and the scene goes two seconds later.</summary>
+    private void EunCamyDead() => uiMainManager.CamyFallingCreate(
+        () =>
+        {
+            if (camyFalling is { } scene)
+            {
+                scene.SceneObject.Destroy(CamyFallingLinger);
+                camyFalling = null;
+            }
+            else
+            {
+                GameManager.DebugLogError("camyFalling script was already destroyed");
+            }
+
+            RunScript();
+        },
+        scene =>
+        {
+            camyFalling = scene;
+            skipCutsceneButton?.Rect.SetAsLastSibling();
+        });
 
     private static CutsceneMap RequireMap() => CutsceneMap.Instance ?? throw new InvalidOperationException("There is no cutscene map.");
 }

@@ -53,6 +53,12 @@ public sealed partial class Cutscene : Template
     /// <summary>The comics that a script shows, until the next ones or the end.</summary>
     public ComicsManager? comicsManager { get => field.OrNull(); private set; }
 
+    /// <summary>The school's falling scene while it plays.</summary>
+    public CamyFalling? camyFalling { get => field.OrNull(); private set; }
+
+    /// <summary>How long the falling scene stays on screen after its end, while the script goes on.</summary>
+    public const float CamyFallingLinger = 2;
+
     public bool IsPageSkipable => isPageSkipable;
 
     /// <summary>The commands that have not run yet.</summary>
@@ -170,7 +176,8 @@ public sealed partial class Cutscene : Template
         comicsManager = null;
         TCPSend.CutsceneEnd();
         LoadManager.Instance?.RemoveEventListener(OnLoadManagerEvent);
-        // PENDING CamyFalling: destroy the falling scene that is shown
+        camyFalling?.SceneObject.Destroy();
+        camyFalling = null;
         cutsceneJson = null;
         FadeObject?.Rect.Destroy();
         FadeObject = null;

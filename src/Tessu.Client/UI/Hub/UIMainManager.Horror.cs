@@ -52,4 +52,16 @@ public sealed partial class UIMainManager
     public LightCandle LightCandleCreate() => OnHud<LightCandle>();
 
     public Talisman TalismanCreate() => OnHud<Talisman>();
+
+    /// <summary>
+    /// The falling scene of the school's story over everything else: its package loads, the scene is made and handed its end, and
+    /// then it is reported to whoever asked.
+    /// </summary>
+    public void CamyFallingCreate(Action onAnimationEnd, Action<CamyFalling> onLoaded) => ResourceManager.LoadBundleLambda(CamyFalling.BundlePath, package =>
+    {
+        var scene = OnPopup<CamyFalling>();
+        scene.Init(onAnimationEnd);
+        scene.Load(package);
+        onLoaded(scene);
+    });
 }
