@@ -23,6 +23,10 @@ public sealed partial class UIMainManager
 
     public AutoWorkRecordView AutoWorkRecordViewCreate() => OnPopup<AutoWorkRecordView>();
 
+    public WorkMaterialFillerPanel? WorkMaterialFillerPanel { get => field.OrNull(); private set; }
+
+    public WorkMaterialFillerPanel WorkMaterialFillerPanelCreate() => WorkMaterialFillerPanel = Replace(WorkMaterialFillerPanel, OnPopup<WorkMaterialFillerPanel>);
+
     public CraftRecipeSelectPanel CraftRecipeSelectPanelCreate() => CraftRecipeSelectPanel = OnPopup<CraftRecipeSelectPanel>();
 
     public CraftPanel CraftPanelCreate() => CraftPanel = OnPopup<CraftPanel>();

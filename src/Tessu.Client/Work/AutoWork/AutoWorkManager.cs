@@ -22,6 +22,9 @@ public static partial class AutoWorkManager
 
     public static bool dontAskRepeatRecipe;
 
+    /// <summary>The materials that the player last chose in the filler, by recipe, for as long as the session lasts.</summary>
+    public static Dictionary<string, PresetData> SavedPresets { get; } = [];
+
     /// <summary>-1 until the settings say, then 1 when the repeat button is offered and 0 when not.</summary>
     public static int isShowRepeatRecipePanel = -1;
 
@@ -150,6 +153,7 @@ public static partial class AutoWorkManager
 
     public static void ResetRepeatRecipe()
     {
+        SavedPresets.Clear();
         updateRecipeRepeatDic.Clear();
         dontAskRepeatRecipe = false;
     }

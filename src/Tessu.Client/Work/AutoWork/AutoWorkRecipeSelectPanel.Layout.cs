@@ -22,6 +22,9 @@ public partial class AutoWorkRecipeSelectPanel
 
     public Button buttonfillAll { get; protected set; } = null!;
 
+    /// <summary>Opens the material filler, with the recipe's saved preset when there is one.</summary>
+    public Button buttonMaterialFiller { get; protected set; } = null!;
+
     public Button buttonBack { get; protected set; } = null!;
 
     public Button buttonOpenPrep { get; protected set; } = null!;
@@ -115,6 +118,7 @@ public partial class AutoWorkRecipeSelectPanel
                                 prepareItemContainer = Row(Gap.Medium).Grow(),
                                 Row(Gap.Small, Spacer(),
                                     buttonPrepClose = Button(AutoWorkTexts.Back).Named("PrepClose"),
+                                    buttonMaterialFiller = Button(WorkTexts.FillerButton, OpenMaterialFiller, Glyphs.Basket).Named("MaterialFiller"),
                                     buttonfillAll = Button(AutoWorkTexts.FillAll).Named("FillAll"),
                                     buttonConfirmAddItem = PrimaryButton(UITexts.Confirm).Named("ConfirmAdd"))).Background(Theme.Panel).Hidden(),
                             boostPage = Create<AutoWorkBoostPanel>().Background(Theme.Panel).Hidden()).Grow()).Grow(),

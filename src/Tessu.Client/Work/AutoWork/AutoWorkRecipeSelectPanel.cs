@@ -282,6 +282,40 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
 
     public void FillAllPrepsListener() => prepSlots.ForEach(slot => slot.SetMaxValue());
 
+    /// <summary>
+    /// Opens the material filler for the machine's recipe: from the preset saved with it last, or else from what is inside. What it
+    /// confirms becomes the amounts to add here, and the recipe's preset.
+    /// </summary>
+    public void OpenMaterialFiller()
+    {
+        if (updatePacket?.GetRecipe() is not { } recipe)
+        {
+            return;
+        }
+
+        var filler = UIMainManager.Instance.WorkMaterialFillerPanelCreate();
+        if (AutoWorkManager.SavedPresets.TryGetValue(recipe.recipe_name, out var preset))
+        {
+            filler.Init(preset, ApplyFiller);
+        }
+        else
+        {
+            filler.Init(recipe, updatePacket.preparedItem, ApplyFiller);
+        }
+
+        void ApplyFiller(List<AmountAdjustatableIcon> icons, PresetData chosen)
+        {
+            AutoWorkManager.SavedPresets[recipe.recipe_name] = chosen;
+            foreach (var slot in prepSlots)
+            {
+                if (icons.Find(icon => icon.item?.itemId == slot.item?.itemId) is { } icon)
+                {
+                    slot.CurrentAmount = Math.Max(0, icon.CurrentAmount - slot.Amount);
+                }
+            }
+        }
+    }
+
     /// <summary>Sends every material with what the machine should then hold, also those with nothing added, and closes.</summary>
     public void ConfirmAddItem()
     {

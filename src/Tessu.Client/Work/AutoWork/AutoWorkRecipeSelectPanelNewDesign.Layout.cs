@@ -91,6 +91,7 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign
                             prepHeader = Heading(),
                             prepareItemContainer = Row(Gap.Medium).Grow(),
                             Row(Gap.Small, Spacer(),
+                                buttonMaterialFiller = Button(WorkTexts.FillerButton, OpenMaterialFiller, Glyphs.Basket).Named("MaterialFiller"),
                                 buttonfillAll = Button(AutoWorkTexts.FillAll).Named("FillAll"),
                                 buttonConfirmAddItem = PrimaryButton(PutInText).Named("ConfirmAdd").Hidden())).Hidden(),
                         technologyPage = Column(Gap.Small, Heading("TECHNOLOGY"), Spacer(),
