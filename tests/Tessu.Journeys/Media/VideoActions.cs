@@ -42,11 +42,11 @@ public static class VideoActions
         }
 
         /// <summary>Uses the screen, asks for a video and waits until it plays on the screen.</summary>
-        public Game AskForVideo(string address)
+        public Game AskForVideo(string address, int button = VideoTexts.Play)
         {
             var panel = game.WaitFor(() => YouTubePlayer.Instance);
             var field = game.Find<InputField>(input => input.SceneObject.GetComponentInParent<YouTubePlayer>() is not null);
-            return game.Fill(field, address).Click(VideoTexts.Play).Until(() => panel.IsDestroyed, 10);
+            return game.Fill(field, address).Click(button).Until(() => panel.IsDestroyed, 10);
         }
 
         /// <summary>Where the screen's video is, in seconds; -1 while none plays.</summary>

@@ -74,4 +74,33 @@ public sealed class VideoScreenJourneys
         game.Pass(1);
         Assert.Null(YoutubeManager.Instance.instanceDisplay);
     });
+
+    [Fact]
+    public Task The_administrator_shows_a_live_stream_and_a_video_from_separate_streams() => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle().EnterWorld("Admin").GoToPubScreen().Press(KeyCode.E);
+        game.WaitFor(() => YouTubePlayer.Instance);
+        game.Screenshot("video-address-administrator");
+
+        // A live stream is reported without a length, and plays where it is now, round and round.
+        game.AskForVideo(SampleClips.FestivalLive.Id, VideoTexts.PlayLive).Until(game.ScreenPlays, 20);
+        var asked = game.Server.Received(TCPCommand.YOUTUBE_PLAY).Last();
+        asked.ReadInt();
+        Assert.Equal((SampleClips.FestivalLive.Id, 0, true), (asked.ReadString(), asked.ReadInt(), asked.ReadBool()));
+        var display = YoutubeManager.Instance.instanceDisplay!;
+        Assert.Equal(YoutubeManager.PlayMode.PAGE_PLAYER_LIVE, display.playMode);
+        Assert.True(display.liveLoader.GetPlayerRenderer()!.Loop);
+        game.Pass(1).Screenshot("video-live");
+
+        // Without the page player, a video plays from the loudest sound stream and the best picture up to 480 rows.
+        ResourceManager.USE_YOUTUBE_PRIMARY_RESOLVER = false;
+        game.Press(KeyCode.E).AskForVideo(SampleClips.TownTour.Id, VideoTexts.PlayLoop);
+        game.Until(() => YoutubeManager.Instance.instanceDisplay is { playMode: YoutubeManager.PlayMode.STREAM_RESOLVER_VIDEO }, 20)
+            .Until(game.ScreenPlays, 20);
+        var resolver = YoutubeManager.Instance.instanceDisplay!.resolverLoader;
+        Assert.EndsWith("/town_tour/v480.mp4", resolver.playerRenderer!.Address, StringComparison.Ordinal);
+        Assert.EndsWith("/town_tour/a128.m4a", resolver.playerAudio!.Address, StringComparison.Ordinal);
+        Assert.True(display.IsDestroyed);
+        game.Pass(1).Screenshot("video-resolved");
+    });
 }

@@ -40,8 +40,9 @@ public sealed record SampleClip(string Id, Words Title, int Seconds, int Tone, s
     /// <summary>Its streams of picture and sound together.</summary>
     public IReadOnlyList<ClipStream> Together => IsLive ? [new("webm", "vp8", 360, 400)] : [new("webm", "vp8", 240, 250), new("mp4", "avc1", 360, 450)];
 
-    /// <summary>The path of a stream under the content folder, which the web server serves as it stands.</summary>
-    public string PathOf(ClipStream stream, string kind) => $"{VideoContent.StreamsFolder}/{Id}/{kind}{stream.Height}.{stream.Container}";
+    /// <summary>The path of a stream under the content folder, which the web server serves as it stands: named by its height, or a sound's kilobits.</summary>
+    public string PathOf(ClipStream stream, string kind) =>
+        $"{VideoContent.StreamsFolder}/{Id}/{kind}{(stream.Height > 0 ? stream.Height : stream.Kilobits)}.{stream.Container}";
 }
 
 /// <summary>One stream of a clip; a height of 0 has no picture.</summary>
