@@ -36,9 +36,13 @@ public sealed class BuffContent : ContentModule
     public static readonly SampleBuff WellFed = new(80, "wellfed", "fed", new("Picnic snack", "ขนมปิกนิก", "ピクニックのおやつ"),
         new("A snack from the camp keeps your spirits up.", "ขนมจากแคมป์ทำให้สดชื่น", "キャンプのおやつで元気いっぱい。"));
 
+    /// <summary>The walkie-talkie of the second school: it crackles when something comes near, and the gates hiss in it.</summary>
+    public static readonly SampleBuff RadioWarning = new(90, "sh_radiowarning", "radio", new("Radio on", "เปิดวิทยุ", "無線オン"),
+        new("Your radio crackles when something comes near.", "วิทยุจะมีเสียงซ่าเมื่อมีบางอย่างเข้ามาใกล้", "何かが近づくと無線がざわつく。"));
+
     private const int Density = 50;
 
-    public static IReadOnlyList<SampleBuff> All { get; } = [Dizzy, Stuck, Poisoned, Sticky, Gored, Enraged, Bouncy, WellFed];
+    public static IReadOnlyList<SampleBuff> All { get; } = [Dizzy, Stuck, Poisoned, Sticky, Gored, Enraged, Bouncy, WellFed, RadioWarning];
 
     public override void Build(ContentBuilder content)
     {
