@@ -117,7 +117,7 @@ public static class PuzzleManager
                 SafeBox2.Init(decoUid, puzzleName, ReadSave<SafeBox2.SafeBoxDigitSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.ChemicalMix2:
-                // PENDING ChemicalMix2.Init: open the second chemical mix
+                ChemicalMix2.Init(decoUid, puzzleName, ReadSave<ChemicalMix2.ChemicalMix2Save>(json), showPreviewOnly);
                 break;
             case PuzzleType.Television:
                 Television.Init(decoUid, puzzleName, ReadSave<Television.TelevisionSave>(json), showPreviewOnly);

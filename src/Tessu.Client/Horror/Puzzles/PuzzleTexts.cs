@@ -18,4 +18,6 @@ public static class PuzzleTexts
     public const int CandleHint = 111513;
     public const int TalismanTitle = 111514;
     public const int TalismanHint = 111515;
+    public const int Chemical2Title = 111516;
+    public const int Chemical2Hint = 111517;
 }

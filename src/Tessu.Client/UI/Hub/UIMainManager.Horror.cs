@@ -64,4 +64,6 @@ public sealed partial class UIMainManager
         scene.Load(package);
         onLoaded(scene);
     });
+
+    public ChemicalMix2 ChemicalMix2Create() => OnHud<ChemicalMix2>();
 }

@@ -41,4 +41,9 @@ public static partial class SampleDecorations
     public static SampleDecoration Shrine { get; } = new(701956, new(1, 1, 5), s => s
         .Shadow(60).Box(Red, new(0.1f, 0.3f, 0), new(0.9f, 0.9f, 3.2f)).Box(Sketch.Darker(Red), new(0, 0.2f, 3.2f), new(1, 1, 3.6f))
         .Front(Sketch.Ink, 0.91f, 0.3f, 0.7f, 0.6f, 2.6f).Front(Cream, 0.92f, 0.38f, 0.62f, 1.2f, 2.4f));
+
+    public static SampleDecoration ChemistryShelf { get; } = new(701957, new(1, 1, 5), s => s
+        .Shadow(60).Box(Wood, new(0.05f, 0.5f, 0), new(0.95f, 0.95f, 4.6f)).Box(Bark, new(0.05f, 0.3f, 2.2f), new(0.95f, 0.95f, 2.4f))
+        .Drum(Red.WithAlpha(0.8f), 4, 20, 30).Drum(Gold.WithAlpha(0.8f), 4, 16, 26).Drum(Blue.WithAlpha(0.8f), 4, 18, 28)
+        .Glow(Violet.WithAlpha(0.5f), s.At(0.5f, 0.7f, 3.2f), 50, 0.7f));
 }

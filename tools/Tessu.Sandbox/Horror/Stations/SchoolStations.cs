@@ -91,7 +91,13 @@ public static class SchoolStations
         finish = false,
     }, [], "docsh_shrine");
 
-    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard, Cabinet, Piano, Televisions, Candles, Talismans];
+    public static SchoolStation ChemistryShelf { get; } = new("chemistry_shelf", SampleDecorations.ChemistryShelf, "chemical_shelf", new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.ChemicalMix2,
+    }, [], "docsh_formula");
+
+    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard, Cabinet, Piano, Televisions, Candles, Talismans, ChemistryShelf];
 
     public static SchoolStation? Find(string name) => All.FirstOrDefault(station => station.Name == name);
 
@@ -116,6 +122,10 @@ public static class SchoolStations
             new("The last talisman settles and the shrine's little door creaks open. Inside is a key with a tag: \"Roof\".",
                 "ยันต์แผ่นสุดท้ายเข้าที่ ประตูบานเล็กของศาลก็แง้มออก ข้างในมีกุญแจติดป้ายว่า \"ดาดฟ้า\"",
                 "最後のお札が収まると、祠の小さな扉がきしんで開いた。中には「屋上」と札のついた鍵。")),
+        ("docsh_formula", new("A teacher's formula", "สูตรของครู", "先生の処方"),
+            new("The last mix smokes silver. Scratched into the bench: \"A+B, B+C, A+C. What they make, make again. Then the last two.\"",
+                "ส่วนผสมสุดท้ายมีควันสีเงินลอยขึ้น บนโต๊ะมีรอยขีดว่า \"A+B, B+C, A+C สิ่งที่ได้ให้ผสมกันอีก แล้วตามด้วยสองอย่างสุดท้าย\"",
+                "最後の調合から銀色の煙が上がる。台に刻まれている。「A+B、B+C、A+C。できたものをまた混ぜ、最後に残りの二つ」")),
         ("docsh_music_box", new("Under the piano's lid", "ใต้ฝาเปียโน", "ピアノの蓋の下"),
             new("The last note wakes a tiny music box under the lid. Inside lies a name tag: \"Nid, class 3/2\".",
                 "โน้ตตัวสุดท้ายปลุกกล่องดนตรีเล็ก ๆ ใต้ฝาเปียโน ข้างในมีป้ายชื่อ \"นิด ชั้น ม.3/2\"",

@@ -39,6 +39,7 @@ public sealed class StationContent : ContentModule
         AddTelevisions(content);
         AddCandles(content);
         AddTalismans(content);
+        AddChemistryShelf(content);
         AddSounds(content);
     }
 
@@ -162,6 +163,17 @@ public sealed class StationContent : ContentModule
             package.Add($"RoseTalisman_{i}", new Sprite(SvgArt.Outlined(100, 160,
                 $"""<rect x="8" y="6" width="84" height="148" rx="4" fill="#F4E6B8" stroke="#8A6A2A" stroke-width="4"/><path d="M 20 24 H 80 M 20 134 H 80" stroke="#B8281E" stroke-width="4"/>{sigils[i]}<path d="M 30 120 H 70" stroke="#3A2A22" stroke-width="3"/>""")));
         }
+    });
+
+    /// <summary>A glass beaker, a bottle, the liquid that shows through them and the tub a bottle stands in.</summary>
+    private static void AddChemistryShelf(ContentBuilder content) => content.Package(ChemicalMix2.RESOURCE_PATH, package =>
+    {
+        package.Add("beaker_front", new Sprite(SvgArt.Outlined(240, 260,
+            """<path d="M 30 10 H 210 M 44 10 V 220 Q 44 250 74 250 H 166 Q 196 250 196 220 V 10" fill="none" stroke="#DDEBF2" stroke-width="8"/><path d="M 60 60 H 90 M 60 110 H 90 M 60 160 H 90" stroke="#DDEBF2" stroke-width="4" opacity="0.7"/>""")));
+        package.Add("bottle", new Sprite(SvgArt.Outlined(100, 150,
+            """<path d="M 38 8 H 62 V 40 Q 86 52 86 80 V 130 Q 86 142 74 142 H 26 Q 14 142 14 130 V 80 Q 14 52 38 40 Z" fill="none" stroke="#DDEBF2" stroke-width="6"/><rect x="34" y="2" width="32" height="12" rx="4" fill="#8A6A4A"/>""")));
+        package.Add("liquid", new Sprite(SvgArt.Outlined(80, 70, """<rect x="2" y="2" width="76" height="66" rx="12" fill="#FFFFFF" stroke="none"/>""")));
+        package.Add("tub", new Sprite(SvgArt.Outlined(100, 150, """<rect x="6" y="120" width="88" height="26" rx="8" fill="#5A4030" stroke="#2A1A10" stroke-width="4"/>""")));
     });
 
     /// <summary>The segments that each digit lights: top, upper right, lower right, bottom, lower left, upper left, middle.</summary>
