@@ -159,6 +159,52 @@ public sealed class PropertyBoardTests : BoardGameRig
     public void A_count_lasts_by_the_difference_within_its_bounds(int from, int to, float seconds) =>
         Assert.Equal(seconds, UI_PlaceBuilding.CalcAnimationMoneyDuration((from, to)));
 
+    [Fact]
+    public void A_player_chosen_in_the_panel_becomes_the_cards_target_before_the_panel_lets_go_of_it()
+    {
+        var controller = StartGame();
+        var board = controller.board!;
+        Hear(ServerMessage.TYCOON_PLAY_DICE_PHASE, p => p.Write((byte)30).Write(77).Write(OwnId).Write((byte)0).Write((byte)0).Write(1500)
+            .Write((short)-1));
+        var card = controller.selfPlayerData!.cards[0]!;
+        controller.OnUseActionCard(card);
+        Host.Run(1);
+        Assert.Equal((int)UI_Tycoon.ActionPanel.SELECT_PLAYER, board.activeActionPanel);
+        board.panelSelectPlayer.OnClickPlayerButton(1);
+        Host.Run(1);
+        Assert.Equal(0, board.activeActionPanel);
+        var used = controller.dicePhaseData.GetUseTargetCard()!;
+        Assert.Equal((card.key, Rival), (used.value.key, used.target!.uid));
+        Assert.Null(board.GetActionCard(card.index)!.bindingPlayerData!.FindCardData(board.GetActionCard(card.index)!.keyActionCard));
+    }
+
+    [Fact]
+    public void The_own_player_is_offered_to_a_moving_card_only_at_level_two()
+    {
+        var controller = StartGame();
+        var (self, rival) = (controller.selfPlayerData!, controller.FindPlayerData(Rival)!);
+        var kick = controller.selfPlayerData!.cards[0]!;
+        kick.value = (int)ActionCard.KICK_FORWARD_NEAR;
+        kick.currentLevel = 1;
+        Assert.Equal((false, true), (UI_SelectPlayer.CheckActionCardValue(kick, self), UI_SelectPlayer.CheckActionCardValue(kick, rival)));
+        kick.currentLevel = 2;
+        Assert.True(UI_SelectPlayer.CheckActionCardValue(kick, self));
+        kick.value = (int)ActionCard.REFLECT_PENALTY;
+        Assert.False(UI_SelectPlayer.CheckActionCardValue(kick, rival));
+    }
+
+    [Fact]
+    public void A_card_that_needs_no_steps_shows_its_stars_without_dividing_by_nothing()
+    {
+        var controller = StartGame();
+        var card = controller.selfPlayerData!.cards[0]!;
+        card.totalStep = 0;
+        var widget = controller.board!.GetActionCard(0)!;
+        widget.Show(card);
+        Host.Step();
+        Assert.DoesNotContain(Host.Errors, error => !error.Contains("resource/character"));
+    }
+
     private static void ThenMarker(Packet p) => p.Write((byte)GameEvent.DICE_PHASE).Write(Rival).Write(Marker).Write((short)-1);
 
     private void Setup(TycoonController controller) => Event(GameEvent.SETUP_GAME, p =>

@@ -120,6 +120,7 @@ public static class PropertyGameActions
                 }
             }
 
+            var cardTurn = -1;
             return game.Until(() =>
             {
                 if (board.activeActionPanel == (int)UI_Tycoon.ActionPanel.DISPLAY_WINNER)
@@ -127,9 +128,40 @@ public static class PropertyGameActions
                     return true;
                 }
 
-                if (controller.onDicePhaseFinish is not null && board.onInterruptAnimationBounceDice is not null && board.buttonRollDice.Interactable)
+                var open = (UI_Tycoon.ActionPanel)board.activeActionPanel;
+                if (open.HasFlag(UI_Tycoon.ActionPanel.DISPLAY_CARD) && FindButton("TycoonCardUse") is { Interactable: true } use)
                 {
-                    game.Click(board.buttonRollDice);
+                    Shot("card");
+                    game.Click(use);
+                }
+                else if (open.HasFlag(UI_Tycoon.ActionPanel.DISPLAY_CARD) && FindButton("TycoonCardClose") is { Interactable: true } close
+                    && FindButton("TycoonCardUse") is not { Interactable: true })
+                {
+                    game.Click(close);
+                }
+                else if (open.HasFlag(UI_Tycoon.ActionPanel.SELECT_PLAYER)
+                    && Enumerable.Range(0, 4).Select(i => FindButton($"TycoonSelectPlayer{i}")).FirstOrDefault(b => b is { Interactable: true }) is { } aim)
+                {
+                    Shot("select");
+                    game.Click(aim);
+                }
+                else if (controller.onDicePhaseFinish is not null && board.onInterruptAnimationBounceDice is not null && board.buttonRollDice.Interactable)
+                {
+                    if (cardTurn != controller.keyPlayerPlaying && board.listActionCard.FirstOrDefault(card => card.onInterruptAnimationBounceCard is not null) is { } card)
+                    {
+                        cardTurn = controller.keyPlayerPlaying;
+                        Shot("deck");
+                        game.Click(card.GetComponent<Button>()!);
+                    }
+                    else
+                    {
+                        game.Click(board.buttonRollDice);
+                    }
+                }
+                else if (controller.onBankPhaseFinish is not null && FindButton("TycoonBankSkip") is { Interactable: true } skipBank)
+                {
+                    Shot("bank");
+                    game.Click(FindButton("TycoonBankDeposit") is { Interactable: true } deposit ? deposit : skipBank);
                 }
                 else if (controller.onBuildingPhaseFinish is not null && FindButton("TycoonBuildingSkip") is { Interactable: true } skip)
                 {

@@ -9,7 +9,9 @@ namespace Tessu.Sandbox.BoardGames;
 /// The table's own small rules for the property game. Each seat throws two dice and walks round the squares; an empty street may be
 /// bought, one's own street built up, and a neighbour's street costs a toll. Passing the start pays, the coin squares give and
 /// take, the jail takes bail and the rest stop skips a turn. Whoever runs out of money is out; when the rounds are over the
-/// richest wins. A resident plays her own seat a moment after her turn comes.
+/// richest wins. A resident plays her own seat a moment after her turn comes. The card squares deal action cards, which charge
+/// as their holder walks: a theft or a money blow aimed at another seat, or a lucky throw that pays; the lucky squares draw a
+/// win, a loss or another turn, and the bank keeps money safe for the end.
 /// </summary>
 public sealed class PropertyGame : ITableGame
 {
@@ -21,14 +23,21 @@ public sealed class PropertyGame : ITableGame
     public const int PhaseSeconds = 30;
     public const float BotThinkSeconds = 1.2f;
     public const int MaxLevel = 3;
+    public const int HandSize = 4;
+    public const int CardSteps = 3;
+    public const int Deposit = 500;
+    public const int LuckyAmount = 300;
+
+    /// <summary>The cards the table deals.</summary>
+    public static readonly ActionCard[] Deck = [ActionCard.STEAL_MONEY, ActionCard.FINANCIAL_ATTACK, ActionCard.MONEY_DICE];
 
     /// <summary>The circuit's squares, clockwise from the start.</summary>
     public static readonly PlaceType[] Circuit =
     [
-        PlaceType.START, PlaceType.LAND, PlaceType.LAND, PlaceType.GAIN_COIN, PlaceType.LAND, PlaceType.LAND,
-        PlaceType.PRISON, PlaceType.LAND, PlaceType.LAND, PlaceType.LOST_COIN, PlaceType.LAND, PlaceType.LAND,
-        PlaceType.BREAK, PlaceType.LAND, PlaceType.LAND, PlaceType.GAIN_COIN, PlaceType.LAND, PlaceType.LAND,
-        PlaceType.EMPTY, PlaceType.LAND, PlaceType.LAND, PlaceType.LOST_COIN, PlaceType.LAND, PlaceType.LAND,
+        PlaceType.START, PlaceType.LAND, PlaceType.DRAW_CARD, PlaceType.GAIN_COIN, PlaceType.LAND, PlaceType.LAND,
+        PlaceType.PRISON, PlaceType.LAND, PlaceType.DRAW_CARD, PlaceType.LOST_COIN, PlaceType.LAND, PlaceType.LUCKY,
+        PlaceType.BREAK, PlaceType.LAND, PlaceType.DRAW_CARD, PlaceType.GAIN_COIN, PlaceType.LAND, PlaceType.LAND,
+        PlaceType.BANK, PlaceType.LAND, PlaceType.LUCKY, PlaceType.LOST_COIN, PlaceType.DRAW_CARD, PlaceType.LAND,
     ];
 
     /// <summary>The winding track: ladders climb and snakes slide by so many squares.</summary>
@@ -48,7 +57,10 @@ public sealed class PropertyGame : ITableGame
     private readonly List<Seat> seats = [];
     private int turn = -1;
     private int turnKey;
+    private int cardKey;
+    private int luckyDraws;
     private Waiting? waiting;
+    private Used? used;
 
     public PropertyGame(BoardGameRoom room, GameServer server, Func<int, (string name, int gender, GameClient? client)> who,
         Action<IEnumerable<GameClient>, ServerMessage, Action<MessageWriter>> tell)
@@ -67,7 +79,11 @@ public sealed class PropertyGame : ITableGame
         foreach (var uid in room.Seats)
         {
             var (name, gender, client) = who(uid);
-            seats.Add(new Seat(seats.Count, uid, name, gender, client));
+            var seat = new Seat(seats.Count, uid, name, gender, client);
+            // Everyone sits down with a card in hand, the first a theft, the next a money blow.
+            var value = Deck[seat.Index % Deck.Length];
+            seat.Cards.Add(new Card(++cardKey, value, value == ActionCard.MONEY_DICE ? ActionCardType.SUPPORT : ActionCardType.TARGET));
+            seats.Add(seat);
         }
     }
 
@@ -92,8 +108,8 @@ public sealed class PropertyGame : ITableGame
     public void Setup(IEnumerable<GameClient> clients) =>
         tell(clients, ServerMessage.TYCOON_GAME_EVENT, m => m.Byte(GameEvent.SETUP_GAME).Byte(Round).Byte(RoundTotal).Byte(squares.Count).Each(squares, square => WritePlace(m, square))
             .Byte(seats.Count).Each(seats, seat => m.Byte(seat.Index).Int(seat.Uid).String(seat.Name).Byte(seat.Gender).Byte(0).Int(seat.Money)
-                .Int(0).Short(seat.DefeatRound).Byte(seat.PlayMode).Byte(DisarmMode.NONE).Byte(seat.Position).Byte(seat.Position).Short(0).Short(0)
-                .Byte(0).Byte(0).Byte(0)));
+                .Int(seat.Deposit).Short(seat.DefeatRound).Byte(seat.PlayMode).Byte(DisarmMode.NONE).Byte(seat.Position).Byte(seat.Position).Short(0).Short(0)
+                .Byte(0).Byte(seat.Cards.Count).Each(seat.Cards, card => WriteCard(m, card)).Byte(0)));
 
     /// <summary>A member's answer to the phase that waits for it; a late or stray one is passed over.</summary>
     public void Hear(GameClient client, ClientMessage message, Packet packet)
@@ -106,8 +122,11 @@ public sealed class PropertyGame : ITableGame
         switch (message)
         {
             case ClientMessage.TYCOON_PLAY_DICE_PHASE when phase.Message == ServerMessage.TYCOON_PLAY_DICE_PHASE:
-                SkipCards(packet);
+                used = ReadCards(phase.Seat, packet);
                 Answer(phase, true);
+                break;
+            case ClientMessage.TYCOON_PLAY_DEPOSIT_PHASE when phase.Message == ServerMessage.TYCOON_PLAY_DEPOSIT_PHASE:
+                Answer(phase, packet.ReadByte() != 0);
                 break;
             case ClientMessage.TYCOON_PLAY_BUY_PHASE when phase.Message == ServerMessage.TYCOON_PLAY_BUY_PHASE:
             case ClientMessage.TYCOON_PLAY_UPGRADE_PHASE when phase.Message == ServerMessage.TYCOON_PLAY_UPGRADE_PHASE:
@@ -133,36 +152,60 @@ public sealed class PropertyGame : ITableGame
         }
     }
 
-    private static void SkipCards(Packet packet)
+    /// <summary>The dice phase's answer: the cards dropped and turned, then the target, land and support cards played.</summary>
+    private Used ReadCards(Seat seat, Packet packet)
     {
         for (var block = 0; block < 2; block++)
         {
             var count = packet.ReadByte();
             for (var i = 0; i < count; i++)
             {
-                packet.ReadInt();
+                var key = packet.ReadInt();
+                if (block == 0)
+                {
+                    seat.Cards.RemoveAll(card => card.Key == key);
+                }
             }
         }
 
-        for (var card = 0; card < 3; card++)
+        Card? target = null;
+        Card? support = null;
+        var aim = None;
+        for (var slot = 0; slot < 3; slot++)
         {
-            if (packet.ReadInt() == None)
+            var key = packet.ReadInt();
+            if (key == None)
             {
                 continue;
             }
 
             packet.ReadByte();
             packet.ReadByte();
-            if (card == 0)
+            var card = seat.Cards.Find(held => held.Key == key);
+            if (slot == 0)
             {
+                aim = packet.ReadInt();
                 packet.ReadInt();
-                packet.ReadInt();
+                target = card?.Type == ActionCardType.TARGET ? card : null;
             }
-            else if (card == 2)
+            else if (slot == 2)
             {
                 packet.ReadInt();
+                support = card?.Type == ActionCardType.SUPPORT ? card : null;
             }
         }
+
+        var victim = seats.Find(other => other.Uid == aim && other != seat && !other.Out);
+        return new Used(target is not null && victim is not null ? target : null, victim, support);
+    }
+
+    /// <summary>A resident plays the first card she can: a blow at the richest other seat, or a lucky throw.</summary>
+    private Used BotCards(Seat seat)
+    {
+        var victim = seats.Where(other => other != seat && !other.Out).OrderByDescending(other => other.Money).FirstOrDefault();
+        var target = seat.Cards.Find(card => card.Type == ActionCardType.TARGET);
+        var support = seat.Cards.Find(card => card.Type == ActionCardType.SUPPORT);
+        return new Used(victim is null ? null : target, victim, support);
     }
 
     private void NextTurn()
@@ -179,7 +222,9 @@ public sealed class PropertyGame : ITableGame
             return;
         }
 
-        do
+        // A lucky draw of another turn keeps the seat; otherwise the turn passes to the next seat still playing.
+        var keeps = turn >= 0 && seats[turn].PlayMode == (int)PlayMode.CONTINUE && !seats[turn].Out;
+        while (!keeps)
         {
             turn++;
             if (turn >= seats.Count)
@@ -187,8 +232,9 @@ public sealed class PropertyGame : ITableGame
                 turn = 0;
                 Round++;
             }
+
+            keeps = !seats[turn].Out;
         }
-        while (seats[turn].Out);
 
         if (Round > RoundTotal)
         {
@@ -199,6 +245,7 @@ public sealed class PropertyGame : ITableGame
 
         var seat = seats[turn];
         var resting = seat.PlayMode == (int)PlayMode.BREAK;
+        var again = seat.PlayMode == (int)PlayMode.CONTINUE;
         Events(m => m.Byte(GameEvent.START_PHASE).Byte(Round).Byte(RoundTotal).Int(seat.Uid).Byte(seat.PlayMode).Byte(DisarmMode.NONE)
             .Int(seat.Money).Short(seat.DefeatRound).Byte(0));
         if (resting)
@@ -208,11 +255,19 @@ public sealed class PropertyGame : ITableGame
             return;
         }
 
-        Ask(seat, ServerMessage.TYCOON_PLAY_DICE_PHASE, null, _ => Roll(seat));
+        if (again)
+        {
+            seat.PlayMode = (int)PlayMode.NORMAL;
+        }
+
+        used = null;
+        Ask(seat, ServerMessage.TYCOON_PLAY_DICE_PHASE, null, _ => Roll(seat, used ?? (seat.Client is null ? BotCards(seat) : new Used(null, null, null))));
     }
 
-    private void Roll(Seat seat)
+    private void Roll(Seat seat, Used cards)
     {
+        var (target, victim, support) = (cards.Target, cards.Victim, cards.Support);
+        seat.Cards.RemoveAll(card => card == target || card == support);
         int[] dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
         seat.Dice = dice;
         var steps = dice.Sum();
@@ -220,13 +275,50 @@ public sealed class PropertyGame : ITableGame
         var passed = IsCircuit && from + steps >= squares.Count;
         var to = IsCircuit ? (from + steps) % squares.Count : Reflect(from + steps);
         var bonus = passed ? PassStartBonus : 0;
+        var (stolen, blow) = target is null ? (0, 0) : (200 * target.Level, 300 * target.Level);
+        var luck = support is null ? 0 : 150 * support.Level;
+        // Every sum is settled before the message is written: it is written once for each member.
+        var aimed = target is not null && victim is not null;
+        if (aimed && target!.Value == ActionCard.STEAL_MONEY)
+        {
+            (victim!.Money, seat.Money) = (victim.Money - stolen, seat.Money + stolen);
+        }
+        else if (aimed)
+        {
+            victim!.Money -= blow;
+        }
+
+        var (userMoney, victimMoney) = (seat.Money, victim?.Money ?? 0);
+        seat.Money += luck;
+        var afterDice = seat.Money;
         seat.Money += bonus;
         seat.Position = to;
+        seat.Cards.ForEach(card => card.Charge(steps));
         Events(m =>
         {
-            m.Byte(GameEvent.ROLL_PHASE).Bool(false).Int(seat.Uid).Int(None).Byte(0).Int(None).Int(None).Int(None).Byte(0).Byte(0)
+            m.Byte(GameEvent.ROLL_PHASE).Bool(false).Int(seat.Uid).Int(aimed ? victim!.Uid : None).Byte(0)
+                .Int(target?.Key ?? None).Int(None).Int(support?.Key ?? None).Byte(0).Byte(0)
                 .Byte(dice.Length).Each(dice, value => m.Byte(value));
-            m.Byte(GameEvent.DICE_PHASE).Int(seat.Uid).Int(seat.Money - bonus).Short(seat.DefeatRound);
+            if (aimed && target!.Value == ActionCard.STEAL_MONEY)
+            {
+                m.Byte(GameEvent.STEAL_MONEY).Int(stolen).Int(seat.Uid).Int(userMoney).Short(seat.DefeatRound)
+                    .Int(victim!.Uid).Int(victimMoney).Short(victim.DefeatRound);
+            }
+            else if (aimed)
+            {
+                m.Byte(GameEvent.FINANCIAL_ATTACK).Int(-blow).Int(0).Int(seat.Uid).Int(userMoney).Short(seat.DefeatRound)
+                    .Int(victim!.Uid).Int(victimMoney).Short(victim.DefeatRound);
+            }
+
+            if (support is not null)
+            {
+                m.Byte(GameEvent.MONEY_DICE).Int(luck).Int(seat.Uid).Int(afterDice).Short(seat.DefeatRound);
+            }
+            else
+            {
+                m.Byte(GameEvent.DICE_PHASE).Int(seat.Uid).Int(afterDice).Short(seat.DefeatRound);
+            }
+
             m.Byte(GameEvent.GOTO_PLACE).Int(bonus).Int(seat.Uid);
             WriteMove(m, from, to, steps, passed ? steps - 1 : steps);
             m.Short(steps).Int(seat.Money).Short(seat.DefeatRound).Int(None);
@@ -265,6 +357,15 @@ public sealed class PropertyGame : ITableGame
                 seat.PlayMode = (int)PlayMode.BREAK;
                 Events(m => SeatState(m.Byte(GameEvent.ENTER_BREAK).Bool(false), seat));
                 break;
+            case PlaceType.DRAW_CARD:
+                Draw(seat);
+                break;
+            case PlaceType.LUCKY:
+                Lucky(seat);
+                break;
+            case PlaceType.BANK:
+                Bank(seat);
+                return;
             case PlaceType.SNAKE_FORWARD or PlaceType.SNAKE_BACKWARD:
                 Slide(seat, square);
                 return;
@@ -278,6 +379,68 @@ public sealed class PropertyGame : ITableGame
 
         EndTurn(seat);
     }
+
+    /// <summary>A card from the table's deck, while the hand has room.</summary>
+    private void Draw(Seat seat)
+    {
+        var dealt = new List<Card>();
+        if (seat.Cards.Count < HandSize)
+        {
+            var value = Deck[server.Random.Next(Deck.Length)];
+            var card = new Card(++cardKey, value, value == ActionCard.MONEY_DICE ? ActionCardType.SUPPORT : ActionCardType.TARGET);
+            seat.Cards.Add(card);
+            dealt.Add(card);
+        }
+
+        Events(m => SeatState(m.Byte(GameEvent.ENTER_DRAW_CARD).Bool(false), seat).Byte(dealt.Count).Each(dealt, card => WriteCard(m, card)));
+    }
+
+    /// <summary>The lucky draws take their turn: a win, a loss, another throw.</summary>
+    private void Lucky(Seat seat)
+    {
+        switch (luckyDraws++ % 3)
+        {
+            case 0:
+                seat.Money += LuckyAmount;
+                Events(m => m.Byte(GameEvent.GET_MONEY).Bool(false).Int(LuckyAmount).Int(None).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound));
+                break;
+            case 1:
+                seat.Money -= LuckyAmount;
+                Events(m => m.Byte(GameEvent.LOST_MONEY).Bool(false).Int(LuckyAmount).Int(None).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound));
+                break;
+            default:
+                seat.PlayMode = (int)PlayMode.CONTINUE;
+                Events(m => m.Byte(GameEvent.CONTINUE_TURN).Bool(false).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound).Byte(seat.PlayMode));
+                break;
+        }
+    }
+
+    /// <summary>The bank offers to keep money safe: it counts at the end, and no toll can reach it.</summary>
+    private void Bank(Seat seat)
+    {
+        Events(m => SeatState(m.Byte(GameEvent.ENTER_BANK).Bool(false), seat));
+        Ask(seat, ServerMessage.TYCOON_PLAY_DEPOSIT_PHASE, m => m.Int(Deposit).Int(seat.Deposit), purchase =>
+        {
+            var done = purchase && Deposit < seat.Money;
+            if (done)
+            {
+                seat.Money -= Deposit;
+                seat.Deposit += Deposit;
+            }
+
+            Events(m =>
+            {
+                m.Byte(GameEvent.DEPOSIT_PHASE).Bool(false).Bool(done).Int(seat.Uid).Byte(0).Int(seat.Money).Short(seat.DefeatRound)
+                    .Int(done ? -Deposit : 0).Int(done ? seat.Deposit - Deposit : 0).Int(seat.Deposit);
+                WriteMove(m, seat.Position, seat.Position, 0, 0);
+                m.Short(0);
+            });
+            EndTurn(seat);
+        });
+    }
+
+    private static void WriteCard(MessageWriter m, Card card) =>
+        m.Int(card.Key).Byte(card.Value).Byte(card.Type).Byte(ActionCardMode.FACE_UP).Byte(MaxLevel).Byte(card.Level).Byte(CardSteps).Byte(card.Remain);
 
     private void Slide(Seat seat, Square square)
     {
@@ -386,7 +549,7 @@ public sealed class PropertyGame : ITableGame
 
         IsOver = true;
         waiting = null;
-        var worth = seats.ToDictionary(seat => seat, seat => seat.Out ? -1 : seat.Money + squares.Where(square => square.Owner == seat).Sum(square => square.Price * square.Level));
+        var worth = seats.ToDictionary(seat => seat, seat => seat.Out ? -1 : seat.Money + seat.Deposit + squares.Where(square => square.Owner == seat).Sum(square => square.Price * square.Level));
         var best = worth.Values.Max();
         var winners = worth.Where(entry => entry.Value == best).Select(entry => entry.Key).ToList();
         var results = seats.OrderByDescending(seat => worth[seat]).ToList();
@@ -487,8 +650,41 @@ public sealed class PropertyGame : ITableGame
 
         public int[] Dice { get; set; } = [];
 
+        public int Deposit { get; set; }
+
+        public List<Card> Cards { get; } = [];
+
         public bool Out => DefeatRound >= 0;
     }
 
     private sealed record Waiting(Seat Seat, ServerMessage Message, Action<bool> Then);
+
+    private sealed record Used(Card? Target, Seat? Victim, Card? Support);
+
+    /// <summary>An action card in a hand: it charges a level for every so many squares walked.</summary>
+    public sealed class Card(int key, ActionCard value, ActionCardType type)
+    {
+        public int Key { get; } = key;
+
+        public ActionCard Value { get; } = value;
+
+        public ActionCardType Type { get; } = type;
+
+        public int Level { get; private set; } = 1;
+
+        public int Remain { get; private set; } = CardSteps;
+
+        /// <summary>The same charging as the client shows: a step at a time, a level each time the steps run out.</summary>
+        public void Charge(int steps)
+        {
+            for (var i = 0; i < steps && Level < MaxLevel; i++)
+            {
+                if (--Remain == 0)
+                {
+                    Level++;
+                    Remain = Level < MaxLevel ? CardSteps : 0;
+                }
+            }
+        }
+    }
 }

@@ -20,7 +20,15 @@ public sealed partial class TycoonController
     private void RefreshCards(PlayerData seat)
     {
         StatusOf(seat)?.SetPlayerPlace(seat);
-        // PENDING UI_ActionCard.SetActionCard: show each slot's card, its level, whether it is hidden or locked, and enable the filled ones
+        if (seat.self && board is { } tycoon)
+        {
+            for (var i = 0; i < tycoon.LengthActionCard(); i++)
+            {
+                tycoon.GetActionCard(i)?.Show(seat.GetCardData(i));
+            }
+
+            tycoon.PlayAnimationBounceCard(tycoon.activeActionPanel == 0);
+        }
     }
 
     private void RayLight(PlayerData seat) => AvatarOf(seat)?.PlayEffectRayLight();
@@ -45,7 +53,14 @@ public sealed partial class TycoonController
     {
         if (card is not null)
         {
-            // PENDING UI_ActionCard.PlayEffectSparkLight: a spark on the card widget of the card's slot on the seat's plate
+            if (seat.self && board?.GetActionCard(card.index) is { } widget && widget.keyActionCard == card.key)
+            {
+                widget.PlayEffectSparkLight();
+            }
+            else
+            {
+                AvatarOf(seat)?.PlayEffectRayLight();
+            }
         }
     }
 

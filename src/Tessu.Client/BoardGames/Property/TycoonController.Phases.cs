@@ -109,8 +109,8 @@ public sealed partial class TycoonController
             return;
         }
 
-        // PENDING UI_ActionCard.SetActionCard: the card's widget on the plate empties and is disabled
         CardSpark(card.owner, card);
+        EmptyWidget(card);
         Sound(Constant.SoundEffect.BUTTON_DROP_CARD);
     }
 
@@ -121,7 +121,19 @@ public sealed partial class TycoonController
             return;
         }
 
-        // PENDING UI_Tycoon.ShowSelectPlayer: show the selection panel of the current step: a player, a card, or the lock, range or repeat dice
+        switch (dicePhaseData.GetActionPanelType(card))
+        {
+            case DicePhaseData.SELECT_PLAYER:
+                board?.ShowSelectPlayer(card, null);
+                break;
+            case DicePhaseData.SELECT_CARD:
+                board?.ShowSelectCard(dicePhaseData.GetActionPanelData(card)?.target, card, null);
+                break;
+            default:
+                // PENDING UI_Tycoon.ShowLockDice: the lock, range and repeat dice panels of the support cards
+                break;
+        }
+
         Sound(Constant.SoundEffect.BUTTON_CONFIRM);
     }
 
@@ -132,9 +144,19 @@ public sealed partial class TycoonController
             return;
         }
 
-        // PENDING UI_ActionCard.SetActionCard: the card's widget on the plate empties and is disabled, and the bouncing is refreshed
         CardSpark(card.owner, card);
+        EmptyWidget(card);
+        board?.PlayAnimationBounceCard(board.activeActionPanel == 0);
         Sound(Constant.SoundEffect.BUTTON_USE_CARD);
+    }
+
+    /// <summary>A card set aside in the dice phase leaves its slot of the deck empty until the phase's answer is sent.</summary>
+    private void EmptyWidget(CardData card)
+    {
+        if (board?.GetActionCard(card.index) is { } widget && widget.keyActionCard == card.key)
+        {
+            widget.Show(null);
+        }
     }
 
     /// <summary>The phase's length, the turn key and the acting seat with its modes and money; the clock runs from the message's arrival.</summary>

@@ -66,7 +66,14 @@ public sealed partial class TycoonController
 
         listPlayerData = seats;
         selfPlayerData = Array.Find(seats, seat => seat.self);
-        // PENDING UI_ActionCard.Initial: bind the board's own card widgets to the self seat's plate
+        if (board is { } deck)
+        {
+            for (var i = 0; i < deck.LengthActionCard(); i++)
+            {
+                deck.GetActionCard(i)?.Initial(UI_ActionCard.CardDisplayType.TYCOON, selfPlayerData);
+                deck.GetActionCard(i)?.Show(selfPlayerData?.GetCardData(i));
+            }
+        }
         List<UI_PlayerAvatar> pieces = [];
         foreach (var seat in seats)
         {

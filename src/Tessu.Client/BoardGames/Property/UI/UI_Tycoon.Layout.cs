@@ -13,6 +13,10 @@ public sealed partial class UI_Tycoon
     public UI_DisplayDice panelDisplayDice = null!;
     public UI_DisplayBuilding panelDisplayBuilding = null!;
     public UI_DisplayBank panelDisplayBank = null!;
+    public UI_DisplayCard panelDisplayCard = null!;
+    public UI_SelectPlayer panelSelectPlayer = null!;
+    public UI_SelectCard panelSelectCard = null!;
+    public readonly UI_ActionCard[] listActionCard = new UI_ActionCard[4];
     public Label textGameUID = null!;
     public Label textPleaseWait = null!;
     public Label textEmoteButton = null!;
@@ -55,6 +59,9 @@ public sealed partial class UI_Tycoon
                 .With(_ => (textChatButton, textEmoteButton) = (buttonChatGame.Label!, buttonEmoteChat.Label!)),
             buttonRollDice = RoundButton(Glyphs.DiceFive, OnClickDiceButton, 170).Colored(Theme.Highlight).Named("TycoonRollDice")
                 .Anchor(Anchor.LowerRight, -Theme.ScreenMargin - 40, Theme.ScreenMargin + 20).With(it => rollDiceFace = (Image)it.TargetGraphic!),
+            Row(Gap.Medium, listActionCard[0] = Template.Create<UI_ActionCard>(), listActionCard[1] = Template.Create<UI_ActionCard>(),
+                    listActionCard[2] = Template.Create<UI_ActionCard>(), listActionCard[3] = Template.Create<UI_ActionCard>())
+                .Anchor(Anchor.LowerLeft, Theme.ScreenMargin, 104).Named("TycoonDeck"),
             Area().Fill().ClickThrough().With(it => parentEffectGroup = it.Rect),
             Area(Area().Anchor(Anchor.UpperCenter, -500, -40).With(it => listConfettiSplash[0] = it.Rect),
                     Area().Anchor(Anchor.UpperCenter, 0, -20).With(it => listConfettiSplash[1] = it.Rect),
@@ -65,6 +72,9 @@ public sealed partial class UI_Tycoon
             panelDisplayDice = Template.Create<UI_DisplayDice>().Fill().Hidden(),
             panelDisplayBuilding = Template.Create<UI_DisplayBuilding>().Fill().Hidden(),
             panelDisplayBank = Template.Create<UI_DisplayBank>().Fill().Hidden(),
+            panelDisplayCard = Template.Create<UI_DisplayCard>().Fill().Hidden(),
+            panelSelectPlayer = Template.Create<UI_SelectPlayer>().Fill().Hidden(),
+            panelSelectCard = Template.Create<UI_SelectCard>().Fill().Hidden(),
             panelDisplayWinner = Template.Create<UI_DisplayWinner>().Fill().Hidden(),
             buttonCloseGame = RoundButton(Glyphs.X, OnClickCloseButton).Colored(Theme.Danger).Named("TycoonClose")
                 .Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -Theme.ScreenMargin),

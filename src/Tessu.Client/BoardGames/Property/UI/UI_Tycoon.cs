@@ -286,6 +286,38 @@ public sealed partial class UI_Tycoon : Panel
 
     public void HideDisplayBank(Action? complete) => SetActionPanel(false, ActionPanel.DISPLAY_BANK, false, complete);
 
+    public void ShowDisplayCard(CardData card, UI_ActionCard selectActionCard, Action? complete) =>
+        SetActionPanel(false, ActionPanel.DISPLAY_CARD, true, complete, card, selectActionCard);
+
+    public void HideDisplayCard(Action? complete) => SetActionPanel(false, ActionPanel.DISPLAY_CARD, false, complete);
+
+    public void ShowSelectPlayer(CardData card, Action? complete) => SetActionPanel(false, ActionPanel.SELECT_PLAYER, true, complete, card);
+
+    public void HideSelectPlayer(Action? complete) => SetActionPanel(false, ActionPanel.SELECT_PLAYER, false, complete);
+
+    public void ShowSelectCard(PlayerData? player, CardData card, Action? complete) =>
+        SetActionPanel(false, ActionPanel.SELECT_CARD, true, complete, player, card);
+
+    public void HideSelectCard(Action? complete) => SetActionPanel(false, ActionPanel.SELECT_CARD, false, complete);
+
+    public int LengthActionCard() => listActionCard.Length;
+
+    public UI_ActionCard? GetActionCard(int index) => index >= 0 && index < listActionCard.Length ? listActionCard[index] : null;
+
+    public UI_SelectCard GetSelectCardPanel() => panelSelectCard;
+
+    public RectObject GetEffectGroup() => parentEffectGroup;
+
+    /// <summary>The own cards that can be used now hop, while the board is free and it is the own dice phase.</summary>
+    public void PlayAnimationBounceCard(bool active)
+    {
+        foreach (var card in listActionCard)
+        {
+            var held = card.bindingPlayerData?.FindCardData(card.keyActionCard);
+            card.PlayAnimationBounceCard(active && held is not null && property_controller?.dicePhaseData.CheckUseActionCard(held) == true && held.Available());
+        }
+    }
+
     /// <summary>Opens or closes one panel over the board, and keeps the tint and the board's buttons in step with what is open.</summary>
     public void SetActionPanel(bool isHideOtherPanel, ActionPanel panel, bool active, Action? complete, params object?[] args)
     {
@@ -338,6 +370,15 @@ public sealed partial class UI_Tycoon : Panel
                 break;
             case ActionPanel.DISPLAY_BANK:
                 panelDisplayBank.PlayAnimationDisplayBank(active, Arg<PlayerData>(0), Arg<int>(1), Arg<int>(2), tint, OnAnimationComplete);
+                break;
+            case ActionPanel.DISPLAY_CARD:
+                panelDisplayCard.PlayAnimationDisplayCard(active, Arg<CardData>(0), Arg<UI_ActionCard>(1), tint, OnAnimationComplete);
+                break;
+            case ActionPanel.SELECT_PLAYER:
+                panelSelectPlayer.PlayAnimationSelectPlayer(active, Arg<CardData>(0), tint, OnAnimationComplete);
+                break;
+            case ActionPanel.SELECT_CARD:
+                panelSelectCard.PlayAnimationSelectCard(active, Arg<PlayerData>(0), Arg<CardData>(1), tint, OnAnimationComplete);
                 break;
         }
 
@@ -436,7 +477,18 @@ public sealed partial class UI_Tycoon : Panel
             board?.GetBuilding(j)?.OnAnimationUpdate(t);
         }
 
-        _ = faceDown;
+        Array.ForEach(listActionCard, card => card.OnAnimationUpdate(faceDown));
+        var half = 0.5f + (0.5f * full);
+        if ((activeActionPanel & (int)ActionPanel.DISPLAY_CARD) != 0)
+        {
+            panelDisplayCard.OnAnimationUpdate(half, full);
+        }
+
+        if ((activeActionPanel & (int)ActionPanel.SELECT_PLAYER) != 0)
+        {
+            panelSelectPlayer.OnAnimationUpdate(half, full);
+        }
+
         OnTintBlackUpdate(t);
         OnShakeUpdate(t);
         SetTimeCount(controller.playTurnData, t, Clock.Delta, full);
@@ -530,6 +582,8 @@ public sealed partial class UI_Tycoon : Panel
         (ActionPanel.DISPLAY_WINNER, panelDisplayWinner.SceneObject), (ActionPanel.DISPLAY_POPUP, panelDisplayPopup.SceneObject),
         (ActionPanel.DISPLAY_NAME, panelDisplayName.SceneObject), (ActionPanel.DISPLAY_DICE, panelDisplayDice.SceneObject),
         (ActionPanel.DISPLAY_BUILDING, panelDisplayBuilding.SceneObject), (ActionPanel.DISPLAY_BANK, panelDisplayBank.SceneObject),
+        (ActionPanel.DISPLAY_CARD, panelDisplayCard.SceneObject), (ActionPanel.SELECT_PLAYER, panelSelectPlayer.SceneObject),
+        (ActionPanel.SELECT_CARD, panelSelectCard.SceneObject),
     ];
 
     /// <summary>The board's own buttons answer only while nothing is open over it; the close button also over the results.</summary>
@@ -537,6 +591,7 @@ public sealed partial class UI_Tycoon : Panel
     {
         var open = activeActionPanel;
         PlayAnimationBounceDice(open == 0);
+        PlayAnimationBounceCard(open == 0);
         imageTintBlack.CatchesPointer = open != 0;
         buttonCloseGame.Interactable = open is 0 or (int)ActionPanel.DISPLAY_WINNER;
         buttonRollDice.Interactable = open == 0;
