@@ -28,6 +28,6 @@ public static partial class SampleMaps
             .Place(LockedCabinet, 20, 19, name: "locked_cabinet").Place(Piano, 24, 16, name: "music_piano")
             .Place(VentGrille, 20, 13, name: "hall_vent")
             .Place(Televisions, 20, 5, name: "staff_televisions").Place(Candles, 19, 17, name: "altar_candles").Place(Shrine, 2, 7, name: "shrine_talismans")
-            .Place(ChemistryShelf, 10, 7, name: "chemistry_shelf")
+            .Place(ChemistryShelf, 10, 7, name: "chemistry_shelf").Place(Portrait, 23, 1, name: "staff_portrait")
             .Exit(TownFile, (14, 21), (14, 18));
 }

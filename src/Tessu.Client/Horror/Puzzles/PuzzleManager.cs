@@ -96,7 +96,7 @@ public static class PuzzleManager
                 SafeBox.Init(decoUid, puzzleName, ReadSave<SafeBox.SafeBoxSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.PaintedPortrait:
-                // PENDING PaintedPortrait.Init: open the painted portrait
+                PaintedPortrait.Init(decoUid, puzzleName, ReadSave<PaintedPortrait.PaintedPortraitSave>(json), showPreviewOnly);
                 break;
             case PuzzleType.ChemicalMix:
                 ChemicalMix.Init(decoUid, puzzleName, ReadSave<ChemicalMix.ChemicalMixSave>(json), showPreviewOnly);

@@ -20,4 +20,6 @@ public static class PuzzleTexts
     public const int TalismanHint = 111515;
     public const int Chemical2Title = 111516;
     public const int Chemical2Hint = 111517;
+    public const int PortraitTitle = 111518;
+    public const int PortraitHint = 111519;
 }

@@ -66,4 +66,6 @@ public sealed partial class UIMainManager
     });
 
     public ChemicalMix2 ChemicalMix2Create() => OnHud<ChemicalMix2>();
+
+    public PaintedPortrait PaintedPortraitCreate() => OnHud<PaintedPortrait>();
 }

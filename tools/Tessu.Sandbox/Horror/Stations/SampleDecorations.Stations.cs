@@ -46,4 +46,8 @@ public static partial class SampleDecorations
         .Shadow(60).Box(Wood, new(0.05f, 0.5f, 0), new(0.95f, 0.95f, 4.6f)).Box(Bark, new(0.05f, 0.3f, 2.2f), new(0.95f, 0.95f, 2.4f))
         .Drum(Red.WithAlpha(0.8f), 4, 20, 30).Drum(Gold.WithAlpha(0.8f), 4, 16, 26).Drum(Blue.WithAlpha(0.8f), 4, 18, 28)
         .Glow(Violet.WithAlpha(0.5f), s.At(0.5f, 0.7f, 3.2f), 50, 0.7f));
+
+    public static SampleDecoration Portrait { get; } = new(701958, new(1, 1, 7), s => s
+        .Box(Gold, new(0.1f, 0.85f, 2.6f), new(0.9f, 0.95f, 6.6f)).Front(Color.Hex(0x5A4A3A), 0.96f, 0.2f, 0.8f, 2.8f, 6.4f)
+        .Oval(Cream, s.At(0.5f, 0.97f, 5.2f), 10, 13).Front(Color.Hex(0x2A2A3A), 0.97f, 0.3f, 0.7f, 3.0f, 4.4f));
 }

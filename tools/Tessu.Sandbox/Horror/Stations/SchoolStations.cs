@@ -97,7 +97,19 @@ public static class SchoolStations
         puzzleType = (int)PuzzleType.ChemicalMix2,
     }, [], "docsh_formula");
 
-    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard, Cabinet, Piano, Televisions, Candles, Talismans, ChemistryShelf];
+    /// <summary>The portrait in the staff room hides the staff safe's combination on its middle tile; it can be looked at again.</summary>
+    public static SchoolStation Portrait { get; } = new("staff_portrait", SampleDecorations.Portrait, "portrait_headmistress", new
+    {
+        version = PuzzleSave.CurrentVersion,
+        puzzleType = (int)PuzzleType.PaintedPortrait,
+        password = HorrorStations.StaffSafeCode,
+        password_location = PortraitCodeTile,
+    }, [], null)
+    { Reopens = true };
+
+    public const int PortraitCodeTile = 12;
+
+    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard, Cabinet, Piano, Televisions, Candles, Talismans, ChemistryShelf, Portrait];
 
     public static SchoolStation? Find(string name) => All.FirstOrDefault(station => station.Name == name);
 
@@ -135,6 +147,9 @@ public static class SchoolStations
     /// <summary>A station of the school, by the name of its decoration.</summary>
     public sealed record SchoolStation(string Name, SampleDecoration Kind, string Puzzle, object File, string[] Progress, string? Clue)
     {
+        /// <summary>A station that tells its finish on every close, and so stays open to use again.</summary>
+        public bool Reopens { get; init; }
+
         /// <summary>The save to open it with: the player's progress as it was handed back, over the station's own file.</summary>
         public string Resume(string save)
         {

@@ -40,6 +40,7 @@ public sealed class StationContent : ContentModule
         AddCandles(content);
         AddTalismans(content);
         AddChemistryShelf(content);
+        AddPortrait(content);
         AddSounds(content);
     }
 
@@ -174,6 +175,34 @@ public sealed class StationContent : ContentModule
             """<path d="M 38 8 H 62 V 40 Q 86 52 86 80 V 130 Q 86 142 74 142 H 26 Q 14 142 14 130 V 80 Q 14 52 38 40 Z" fill="none" stroke="#DDEBF2" stroke-width="6"/><rect x="34" y="2" width="32" height="12" rx="4" fill="#8A6A4A"/>""")));
         package.Add("liquid", new Sprite(SvgArt.Outlined(80, 70, """<rect x="2" y="2" width="76" height="66" rx="12" fill="#FFFFFF" stroke="none"/>""")));
         package.Add("tub", new Sprite(SvgArt.Outlined(100, 150, """<rect x="6" y="120" width="88" height="26" rx="8" fill="#5A4030" stroke="#2A1A10" stroke-width="4"/>""")));
+    });
+
+    /// <summary>The headmistress in oils, cut into its twenty-five tiles, with its frame, the rubbing hand and the code's digits.</summary>
+    private static void AddPortrait(ContentBuilder content) => content.Package(PaintedPortrait.BundlePath, package =>
+    {
+        const string painting = """
+            <rect width="840" height="1020" fill="#3A4A3A"/><rect y="700" width="840" height="320" fill="#2A2420"/>
+            <path d="M 170 1020 Q 200 700 420 660 Q 640 700 670 1020 Z" fill="#1E2A3A"/><path d="M 380 660 L 420 760 L 460 660 Z" fill="#E8E0D0"/>
+            <ellipse cx="420" cy="430" rx="150" ry="190" fill="#E8C8A8"/><path d="M 260 420 Q 260 220 420 210 Q 580 220 580 420 Q 560 300 420 290 Q 280 300 260 420 Z" fill="#2A1A14"/>
+            <ellipse cx="360" cy="420" rx="22" ry="12" fill="#1A1A1A"/><ellipse cx="480" cy="420" rx="22" ry="12" fill="#1A1A1A"/>
+            <path d="M 380 540 Q 420 560 460 540" fill="none" stroke="#7A3A3A" stroke-width="8"/><path d="M 420 440 L 410 500 L 430 500" fill="none" stroke="#B8987A" stroke-width="5"/>
+            <rect x="300" y="560" width="240" height="160" fill="#E8C8A8" opacity="0.5"/>
+            """;
+        for (var i = 0; i < PaintedPortrait.MAX_X * PaintedPortrait.MAX_Y; i++)
+        {
+            var (column, row) = PaintedPortrait.GetPosFromIndex(i);
+            package.Add($"paint_1_{i}", new Sprite(SvgArt.Outlined((int)PaintedPortrait.TileWidth, (int)PaintedPortrait.TileHeight,
+                $"""<g transform="translate({-column * PaintedPortrait.TileWidth} {-row * PaintedPortrait.TileHeight})" stroke="none">{painting}</g>""")));
+        }
+
+        package.Add("paint_1_25", new Sprite(SvgArt.Outlined(900, 1080,
+            """<rect x="6" y="6" width="888" height="1068" rx="10" fill="#6B4A20" stroke="#C9A66B" stroke-width="12"/><rect x="24" y="24" width="852" height="1032" fill="#2A1A10" stroke="#8A6A2A" stroke-width="6"/>""")));
+        package.Add("paint_2", new Sprite(SvgArt.Outlined(110, 110,
+            """<path d="M 20 20 L 60 30 L 90 70 L 70 92 L 30 60 Z" fill="#F2E8D2" stroke="#6B5A44" stroke-width="4"/><path d="M 20 20 L 40 50" stroke="#6B5A44" stroke-width="4"/>""")));
+        for (var digit = 0; digit <= 9; digit++)
+        {
+            package.Add($"paint_3_{digit}", new Sprite(SvgArt.Outlined(44, 64, $"""<g transform="scale(1)">{SegmentDigit(digit).Replace("#F4D03F", "#B8281E", StringComparison.Ordinal).Replace("#3A3448", "none", StringComparison.Ordinal)}</g>""")));
+        }
     });
 
     /// <summary>The segments that each digit lights: top, upper right, lower right, bottom, lower left, upper left, middle.</summary>

@@ -48,7 +48,7 @@ public sealed class StationModule : ServerModule
             {
                 Plug(client, night, results.FirstOrDefault());
             }
-            else if (night.Solved.Add(station.Name))
+            else if (!station.Reopens && night.Solved.Add(station.Name))
             {
                 night.Saves.Remove(uid);
                 if (station.Clue is { } clue)
