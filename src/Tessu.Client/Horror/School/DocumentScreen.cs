@@ -68,6 +68,12 @@ public sealed partial class DocumentScreen : Panel
             backGround.Rect.SetActive(false);
             fullScreenBackGround.Rect.SetActive(false);
             var document = documentData;
+            if (!IsDocumentName(document.bgFolder))
+            {
+                GameManager.DebugLogError($"{fileName}: \"{document.bgFolder}\" is not a folder of pictures.");
+                return;
+            }
+
             ResourceManager.LoadBundleLambda(ImageFolder + document.bgFolder, package =>
             {
                 if (this.OrNull() is null || documentData != document)
@@ -154,8 +160,18 @@ public sealed partial class DocumentScreen : Panel
         return document;
     }
 
-    public void LoadPageImage(string path, string filename, Action<Sprite?> callback) =>
+    /// <summary>A page's picture comes from a folder of the picture folder, and from none outside it.</summary>
+    public void LoadPageImage(string path, string filename, Action<Sprite?> callback)
+    {
+        if (!IsDocumentName(path))
+        {
+            GameManager.DebugLogError($"\"{path}\" is not a folder of pictures.");
+            callback(null);
+            return;
+        }
+
         ResourceManager.LoadBundleLambda(ImageFolder + path, package => callback(package.GetBundle<Sprite>(filename)));
+    }
 
     /// <summary>Shows a page's picture at its own proportions.</summary>
     public static void ApplyPageImage(Image image, Sprite? sprite)
