@@ -89,6 +89,7 @@ public static class SkillCatalogue
             new("Spin on the spot and strike all around for <phy_p:0> power.", "หมุนตัวโจมตีรอบทิศ แรง <phy_p:0>",
                 "その場で回って周りを打つ、威力<phy_p:0>。"), "star", 5,
             new("DancingStar", new("Dancing star", "ดาวเต้นรำ", "ダンシングスター"), 0, 400, 350, 24, 160, 0, 5)),
+        .. Horror.HorrorSkills.All,
     ];
 
     public static IReadOnlyList<SampleCombo> Combos { get; } =
@@ -112,6 +113,7 @@ public static class SkillCatalogue
         new(31, new("Pan smash", "ฟาดกระทะ", "フライパン打ち"), (31, "PanSmash")),
         new(41, new("Toxic needle", "เข็มพิษ", "毒針"), (41, "ToxicNeedle")),
         new(51, new("Dancing star", "ดาวเต้นรำ", "ダンシングスター"), (51, "DancingStar")),
+        .. Horror.HorrorSkills.Combos,
     ];
 
     public static SampleSkill? Find(int skillId) => All.FirstOrDefault(skill => skill.Id == skillId);

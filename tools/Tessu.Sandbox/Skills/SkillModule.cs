@@ -48,6 +48,9 @@ public sealed class SkillModule : ServerModule
         client.SendStatus();
     });
 
+    /// <summary>The skills that an instance lends each player, which she uses without having learned them.</summary>
+    private readonly Dictionary<GameClient, HashSet<int>> instanceSkills = [];
+
     protected internal override void OnStart()
     {
         On<EnteredWorld>(news => SendSkills(news.Client));
@@ -84,7 +87,27 @@ public sealed class SkillModule : ServerModule
         }
     }
 
-    protected internal override void OnDisconnect(GameClient client) => regained.Remove(client);
+    protected internal override void OnDisconnect(GameClient client)
+    {
+        regained.Remove(client);
+        instanceSkills.Remove(client);
+    }
+
+    /// <summary>Puts an instance's own skills on the player's bar in place of hers, each usable at its first level until taken away.</summary>
+    public void GiveInstanceSkills(GameClient client, IReadOnlyList<int> skillIds) => Server.Run(() =>
+    {
+        instanceSkills[client] = [.. skillIds];
+        client.Send(TCPCommand.INSTANCE_SKILL_SET, m => m.Short(skillIds.Count).Each(skillIds, id => m.Int(id)));
+    });
+
+    /// <summary>Gives the player her own bar back.</summary>
+    public void TakeInstanceSkills(GameClient client) => Server.Run(() =>
+    {
+        if (instanceSkills.Remove(client))
+        {
+            client.Send(TCPCommand.INSTANCE_SKILL_OVERRIDE, m => m.Bool(false));
+        }
+    });
 
     private static int PointsOf(Character character) => character.SkillPoints.GetValueOrDefault(character.JobId, StartingPoints);
 
@@ -146,7 +169,7 @@ public sealed class SkillModule : ServerModule
         var (comboId, comboIndex) = (packet.ReadShort(), packet.ReadShort());
         var character = client.Character;
         if (!client.IsOnMap || SkillCatalogue.Resolve(comboId, comboIndex) is not var (skill, moveId)
-            || !character.Skills.TryGetValue(skill.Id, out int level))
+            || (!character.Skills.TryGetValue(skill.Id, out int level) && !instanceSkills.GetValueOrDefault(client, []).Contains(skill.Id)))
         {
             return;
         }

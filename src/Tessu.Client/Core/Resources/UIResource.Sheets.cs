@@ -16,6 +16,10 @@ public sealed partial class UIResource
     private static readonly Dictionary<string, (string Icon, uint Color)> SkillIcons = new()
     {
         ["jump"] = ("arrow-fat-up", Blue),
+        ["flashlight"] = ("flashlight", Gold),
+        ["bat"] = ("baseball", Brown),
+        ["sprint"] = ("person-simple-run", Teal),
+        ["food"] = ("fork-knife", Green),
         ["dash"] = ("wind", Teal),
         ["punch"] = ("hand-fist", Red),
         ["kick"] = ("sneaker-move", Orange),

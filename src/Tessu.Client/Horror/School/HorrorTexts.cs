@@ -30,6 +30,10 @@ public static class HorrorTexts
     /// <summary>The monster found the player in her hiding place.</summary>
     public const int MonsterAttacked = 111031;
 
+    /// <summary>The school's skill panel and its buttons.</summary>
+    public const int SchoolSkills = 111310;
+    public const int UseSkill = 111311;
+
     /// <summary>Someone already hides there.</summary>
     public const int HideOccupied = 111032;
 }

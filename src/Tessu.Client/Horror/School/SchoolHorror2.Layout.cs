@@ -28,6 +28,8 @@ public sealed partial class SchoolHorror2 : IBagHolder
 
     public SurvivalHorrorPlayerStatusBar statusBar { get; private set; } = null!;
 
+    public InstanceSchool2SetSkillPanel skillPanel { get; private set; } = null!;
+
     /// <summary>The objective button, which steps aside while the bag is open.</summary>
     public Widget objective_showPanel => taskList.objectiveButtonHolder;
 
@@ -48,6 +50,7 @@ public sealed partial class SchoolHorror2 : IBagHolder
         Stack(
             edgeStatus = Create<ScreenEdgeStatus>(),
             statusBar = Create<SurvivalHorrorPlayerStatusBar>(),
+            skillPanel = Create<InstanceSchool2SetSkillPanel>(),
             Column(Gap.Small, timerPanel = Create<SurvivalHorrorTimerPanel>().Hidden(), fuelLevel = Create<Fuel>())
                 .Anchor(Anchor.UpperCenter, 0, -Theme.ScreenMargin).ClickThrough(),
             instanceInventoryPanel = Create<SHInstanceInventoryPanel>(),

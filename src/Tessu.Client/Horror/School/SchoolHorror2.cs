@@ -149,6 +149,7 @@ public sealed partial class SchoolHorror2 : Panel
         taskList.Rect.SetActive(isOpen);
         edgeStatus.Rect.SetActive(isOpen);
         statusBar.Rect.SetActive(isOpen);
+        skillPanel.Rect.SetActive(isOpen);
         UIMainManager.Instance.mainUI?.timerPanel.Rect.SetActive(false);
     }
 
