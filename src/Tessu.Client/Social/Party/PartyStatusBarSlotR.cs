@@ -14,9 +14,7 @@ public sealed class PartyStatusBarSlotR : Template
     private Image jobIcon = null!;
     private PlayerFace playerFace = null!;
     private Button playerFaceButton = null!;
-    private Widget playerBuffContainer = null!;
-    private Toggle buffDetailToggle = null!;
-    private Widget listHolder = null!;
+    private BuffPartyPanelR buffRow = null!;
 
     public int uId { get; private set; } = -1;
 
@@ -27,9 +25,8 @@ public sealed class PartyStatusBarSlotR : Template
 
     public bool inited { get; private set; }
 
-    public List<BuffPanelR.PairedBuff> selfPlayerBuffList { get; } = [];
-
-    public DisplayBuffScrollView? displayBuffScrollView { get => field.OrNull(); private set; }
+    /// <summary>The member's buffs.</summary>
+    public BuffPartyPanelR BuffRow => buffRow;
 
     public string HpShown => hpText.Text;
 
@@ -53,11 +50,7 @@ public sealed class PartyStatusBarSlotR : Template
             inited = true;
         }
 
-        ClearPlayerBuff();
-        if (player is { } unit)
-        {
-            CreateAllBuffSlots(unit.Status.GetAllBuffs());
-        }
+        buffRow.Init(member);
     }
 
     public void ReInit()
@@ -102,8 +95,10 @@ public sealed class PartyStatusBarSlotR : Template
     public void PlayerSpawn()
     {
         player?.Status.AddStatListener(OnStatChanged);
-        player?.Status.AddBuffListener(OnBuffChange);
-        buffDetailToggle.IsOn = false;
+        if (member is { } kept)
+        {
+            buffRow.PlayerSpawn(kept);
+        }
     }
 
     public void PlayerDeSpawn()
@@ -111,7 +106,6 @@ public sealed class PartyStatusBarSlotR : Template
         (levelText.Text, hpText.Text) = ("", "");
         (hpBar.Value, spBar.Value) = (0, 0);
         RemoveStatListener();
-        buffDetailToggle.IsOn = false;
     }
 
     public void RemoveStatListener()
@@ -119,7 +113,11 @@ public sealed class PartyStatusBarSlotR : Template
         if (uId >= 1 && player is { } unit)
         {
             unit.Status.RemoveStatListener(OnStatChanged);
-            unit.Status.RemoveBuffListener(OnBuffChange);
+        }
+
+        if (member is { } kept)
+        {
+            buffRow.PlayerDeSpawn(kept);
         }
     }
 
@@ -156,107 +154,6 @@ public sealed class PartyStatusBarSlotR : Template
         }
     }
 
-    public void OnBuffChange(int eventId, object[] args)
-    {
-        switch (eventId)
-        {
-            case UnitStatus.EVENT_BUFF_ADD or UnitStatus.EVENT_BUFF_UPDATE when args is [Buff buff, ..]:
-                AddDisplayBuff(buff);
-                break;
-            case UnitStatus.EVENT_BUFF_REMOVE when args is [int buffId, ..]:
-                selfPlayerBuffList.Find(entry => entry.buff.id == buffId)?.buffSlotR.OrNull()?.BuffEnd(true);
-                break;
-        }
-    }
-
-    /// <summary>A buff the table does not show is passed over; one of an id already shown refreshes its icon.</summary>
-    public void AddDisplayBuff(Buff buff)
-    {
-        if (BuffData.GetBuffData(buff.id) is not { isDisplay: true } data)
-        {
-            return;
-        }
-
-        if (selfPlayerBuffList.Find(entry => entry.buff.id == buff.id) is { } shown)
-        {
-            shown.buff.CloneBuff(buff);
-            shown.buffSlotR.OrNull()?.UpdateBuff(buff);
-            return;
-        }
-
-        var added = new BuffPanelR.PairedBuff(buff, CreateBuffSlot(buff, data, playerBuffContainer));
-        selfPlayerBuffList.Add(added);
-        displayBuffScrollView?.CreateDisplayBuffPanel(added);
-    }
-
-    public BuffSlotR CreateBuffSlot(Buff buff, BuffData data, Widget container)
-    {
-        var slot = Create<BuffSlotR>(container);
-        slot.Init(buff, data, isSelfPlayer: false, (buffId, _) => RemoveBuff(buffId), BuffIcon(buff.id));
-        return slot;
-    }
-
-    public Sprite? BuffIcon(int buffId) => BuffPanelR.BuffIcon(buffId);
-
-    /// <summary>The detail list stays open when it empties.</summary>
-    public void RemoveBuff(int buffId)
-    {
-        selfPlayerBuffList.RemoveAll(entry => entry.buff.id == buffId);
-        displayBuffScrollView?.RemoveDisplayBuffPanel(buffId);
-    }
-
-    public void ClearPlayerBuff()
-    {
-        foreach (var entry in selfPlayerBuffList)
-        {
-            entry.buffSlotR.OrNull()?.BuffEnd(false);
-        }
-
-        playerBuffContainer.SetActive(false);
-        selfPlayerBuffList.Clear();
-    }
-
-    public void CreateAllBuffSlots(IEnumerable<Buff> buffs)
-    {
-        playerBuffContainer.SetActive(true);
-        foreach (var buff in buffs)
-        {
-            AddDisplayBuff(buff);
-        }
-    }
-
-    /// <summary>Only one list of buffs in full is open on the HUD: opening this one closes any other.</summary>
-    public void OpenDisplayBuffScrollView(bool open)
-    {
-        if (!open)
-        {
-            CloseList();
-            return;
-        }
-
-        if (selfPlayerBuffList.Count == 0)
-        {
-            buffDetailToggle.SetIsOnSilently(false);
-            return;
-        }
-
-        displayBuffScrollView = DisplayBuffScrollView.OpenOnHud(listHolder, selfPlayerBuffList, OnDestroyDisplayBuffScrollView);
-        Targetting.onWorldClick += OnOnGUICLick;
-    }
-
-    public void OnDestroyDisplayBuffScrollView()
-    {
-        Targetting.onWorldClick -= OnOnGUICLick;
-        buffDetailToggle.SetIsOnSilently(false);
-    }
-
-    /// <summary>A tap on the world closes the list.</summary>
-    public void OnOnGUICLick(InputInstance input)
-    {
-        CloseList();
-        buffDetailToggle.SetIsOnSilently(false);
-    }
-
     /// <summary>The face opens the member's card.</summary>
     public void OnPlayerFaceButtonClick() => TCPSend.PlayerInfo(uId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
 
@@ -277,38 +174,19 @@ public sealed class PartyStatusBarSlotR : Template
                             OneLine(WorldTexts.Level).Small().Colored(Theme.Highlight),
                             levelText = Heading().Small().Colored(Theme.Highlight)),
                         hpBar = Bar(Theme.Danger).Height(22).Holding(hpText = Heading().Sized(Theme.TinySize).Anchor(Anchor.MiddleCenter)),
-                        spBar = Bar(Theme.Accent).Height(12),
-                        Row(Gap.Tiny,
-                            playerBuffContainer = Row(Gap.Tiny).Named("Member Buffs").Grow(),
-                            buffDetailToggle = ChoiceRow(Glyph(Glyphs.Info, 22)).Size(34).Rounded(Theme.Round)))
-                    .Grow()))
-            .Width(400),
-            listHolder = Column().Named("Buff List"))
+                        spBar = Bar(Theme.Accent).Height(12))
+                    .Grow()),
+                buffRow = Create<BuffPartyPanelR>())
+            .Width(400))
         .AlignItems(Align.Start);
 
-    protected override void OnCreated()
-    {
-        buffDetailToggle.Changed.Add(OpenDisplayBuffScrollView);
-        playerFaceButton.Clicked.Add(OnPlayerFaceButtonClick);
-    }
+    protected override void OnCreated() => playerFaceButton.Clicked.Add(OnPlayerFaceButtonClick);
 
-    protected override void OnDestroyed()
-    {
-        RemoveStatListener();
-        ClearPlayerBuff();
-        CloseList();
-    }
+    protected override void OnDestroyed() => RemoveStatListener();
 
     private void ShowHp(UnitStatus status)
     {
         hpText.Text = $"{Math.Max(status.HP, 0)} / {status.HPMax}";
         hpBar.Value = Fill(status.HP, status.HPMax);
-    }
-
-    private void CloseList()
-    {
-        displayBuffScrollView?.SceneObject.Destroy();
-        displayBuffScrollView = null;
-        Targetting.onWorldClick -= OnOnGUICLick;
     }
 }
