@@ -205,6 +205,49 @@ public sealed class PropertyBoardTests : BoardGameRig
         Assert.DoesNotContain(Host.Errors, error => !error.Contains("resource/character"));
     }
 
+    [Theory]
+    [InlineData(ActionCard.LOCK_DICE, 1, 1, 1)]
+    [InlineData(ActionCard.RANGE_DICE, 2, 3, 1)]
+    [InlineData(ActionCard.REPEAT_DICE, 1, 1, Rival)]
+    public void A_dice_choice_is_stored_as_the_cards_value_before_its_panel_lets_go(ActionCard value, int level, int choice, int variable)
+    {
+        var controller = StartGame();
+        var board = controller.board!;
+        Hear(ServerMessage.TYCOON_PLAY_DICE_PHASE, p => p.Write((byte)30).Write(77).Write(OwnId).Write((byte)0).Write((byte)0).Write(1500)
+            .Write((short)-1));
+        var card = controller.selfPlayerData!.cards[0]!;
+        (card.value, card.type, card.currentLevel) = ((int)value, (int)ActionCardType.SUPPORT, level);
+        controller.OnUseActionCard(card);
+        Host.Run(1);
+        DiceChoicePanel panel = value switch
+        {
+            ActionCard.LOCK_DICE => board.panelLockDice,
+            ActionCard.RANGE_DICE => board.panelRangeDice,
+            _ => board.panelRepeatDice,
+        };
+        Assert.NotEqual(0, board.activeActionPanel);
+        panel.OnClickDiceButton(choice);
+        Host.Run(1);
+        Assert.Equal(0, board.activeActionPanel);
+        Assert.Equal((card.key, variable), (controller.dicePhaseData.GetUseSupportCard()!.value.key, controller.dicePhaseData.GetUseSupportCard()!.variable));
+    }
+
+    [Fact]
+    public void The_range_panel_offers_only_the_group_of_the_cards_level_and_the_repeat_panel_the_own_seat_only_at_level_two()
+    {
+        var controller = StartGame();
+        var card = controller.selfPlayerData!.cards[0]!;
+        (card.value, card.currentLevel) = ((int)ActionCard.RANGE_DICE, 2);
+        var range = controller.board!.panelRangeDice;
+        Assert.Equal([false, false, true, true, true, false, false, false, false], Enumerable.Range(0, 9).Select(i => range.CheckActionCardValue(card, i)));
+        (card.value, card.currentLevel) = ((int)ActionCard.REPEAT_DICE, 1);
+        var repeat = controller.board.panelRepeatDice;
+        Assert.Equal((false, true), (repeat.CheckActionCardValue(card, 0), repeat.CheckActionCardValue(card, 1)));
+        card.currentLevel = 2;
+        Assert.True(repeat.CheckActionCardValue(card, 0));
+        Assert.False(controller.board.panelLockDice.CheckActionCardValue(card, 0));
+    }
+
     private static void ThenMarker(Packet p) => p.Write((byte)GameEvent.DICE_PHASE).Write(Rival).Write(Marker).Write((short)-1);
 
     private void Setup(TycoonController controller) => Event(GameEvent.SETUP_GAME, p =>

@@ -145,6 +145,13 @@ public static class PropertyGameActions
                     Shot("select");
                     game.Click(aim);
                 }
+                else if ((open & (UI_Tycoon.ActionPanel.LOCK_DICE | UI_Tycoon.ActionPanel.RANGE_DICE | UI_Tycoon.ActionPanel.REPEAT_DICE)) != 0
+                    && Scene.Objects().OfType<RectObject>().Where(rect => rect.IsActive && rect.Name.Contains("DICEChoice"))
+                        .Select(rect => rect.GetComponent<Button>()).FirstOrDefault(b => b is { Interactable: true }) is { } choice)
+                {
+                    Shot("dice-choice");
+                    game.Click(choice);
+                }
                 else if (controller.onDicePhaseFinish is not null && board.onInterruptAnimationBounceDice is not null && board.buttonRollDice.Interactable)
                 {
                     if (cardTurn != controller.keyPlayerPlaying && board.listActionCard.FirstOrDefault(card => card.onInterruptAnimationBounceCard is not null) is { } card)

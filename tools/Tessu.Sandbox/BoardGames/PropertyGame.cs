@@ -29,7 +29,19 @@ public sealed class PropertyGame : ITableGame
     public const int LuckyAmount = 300;
 
     /// <summary>The cards the table deals.</summary>
-    public static readonly ActionCard[] Deck = [ActionCard.STEAL_MONEY, ActionCard.FINANCIAL_ATTACK, ActionCard.MONEY_DICE];
+    public static readonly ActionCard[] Deck =
+        [ActionCard.STEAL_MONEY, ActionCard.FINANCIAL_ATTACK, ActionCard.MONEY_DICE, ActionCard.LOCK_DICE, ActionCard.RANGE_DICE, ActionCard.REPEAT_DICE];
+
+    /// <summary>The ranges a range card can hold the throw to, by its level: the lowest and highest sums of each choice.</summary>
+    public static readonly (int Low, int High)[][] Ranges =
+    [
+        [(2, 6), (7, 12)],
+        [(2, 5), (6, 8), (9, 12)],
+        [(2, 4), (5, 7), (8, 10), (11, 12)],
+    ];
+
+    private static ActionCardType TypeOf(ActionCard value) =>
+        value is ActionCard.STEAL_MONEY or ActionCard.FINANCIAL_ATTACK ? ActionCardType.TARGET : ActionCardType.SUPPORT;
 
     /// <summary>The circuit's squares, clockwise from the start.</summary>
     public static readonly PlaceType[] Circuit =
@@ -82,7 +94,7 @@ public sealed class PropertyGame : ITableGame
             var seat = new Seat(seats.Count, uid, name, gender, client);
             // Everyone sits down with a card in hand, the first a theft, the next a money blow.
             var value = Deck[seat.Index % Deck.Length];
-            seat.Cards.Add(new Card(++cardKey, value, value == ActionCard.MONEY_DICE ? ActionCardType.SUPPORT : ActionCardType.TARGET));
+            seat.Cards.Add(new Card(++cardKey, value, TypeOf(value)));
             seats.Add(seat);
         }
     }
@@ -171,6 +183,7 @@ public sealed class PropertyGame : ITableGame
         Card? target = null;
         Card? support = null;
         var aim = None;
+        var choice = None;
         for (var slot = 0; slot < 3; slot++)
         {
             var key = packet.ReadInt();
@@ -190,13 +203,13 @@ public sealed class PropertyGame : ITableGame
             }
             else if (slot == 2)
             {
-                packet.ReadInt();
+                choice = packet.ReadInt();
                 support = card?.Type == ActionCardType.SUPPORT ? card : null;
             }
         }
 
         var victim = seats.Find(other => other.Uid == aim && other != seat && !other.Out);
-        return new Used(target is not null && victim is not null ? target : null, victim, support);
+        return new Used(target is not null && victim is not null ? target : null, victim, support, choice);
     }
 
     /// <summary>A resident plays the first card she can: a blow at the richest other seat, or a lucky throw.</summary>
@@ -205,7 +218,13 @@ public sealed class PropertyGame : ITableGame
         var victim = seats.Where(other => other != seat && !other.Out).OrderByDescending(other => other.Money).FirstOrDefault();
         var target = seat.Cards.Find(card => card.Type == ActionCardType.TARGET);
         var support = seat.Cards.Find(card => card.Type == ActionCardType.SUPPORT);
-        return new Used(victim is null ? null : target, victim, support);
+        var choice = support?.Value switch
+        {
+            ActionCard.REPEAT_DICE => victim?.Uid ?? None,
+            ActionCard.RANGE_DICE => Ranges[Math.Clamp(support.Level, 1, 3) - 1].Length - 1,
+            _ => 0,
+        };
+        return new Used(victim is null ? null : target, victim, support, choice);
     }
 
     private void NextTurn()
@@ -261,14 +280,14 @@ public sealed class PropertyGame : ITableGame
         }
 
         used = null;
-        Ask(seat, ServerMessage.TYCOON_PLAY_DICE_PHASE, null, _ => Roll(seat, used ?? (seat.Client is null ? BotCards(seat) : new Used(null, null, null))));
+        Ask(seat, ServerMessage.TYCOON_PLAY_DICE_PHASE, null, _ => Roll(seat, used ?? (seat.Client is null ? BotCards(seat) : new Used(null, null, null, None))));
     }
 
     private void Roll(Seat seat, Used cards)
     {
         var (target, victim, support) = (cards.Target, cards.Victim, cards.Support);
         seat.Cards.RemoveAll(card => card == target || card == support);
-        int[] dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
+        var (dice, locked) = Throw(seat, support, cards.Choice);
         seat.Dice = dice;
         var steps = dice.Sum();
         var from = seat.Position;
@@ -276,7 +295,7 @@ public sealed class PropertyGame : ITableGame
         var to = IsCircuit ? (from + steps) % squares.Count : Reflect(from + steps);
         var bonus = passed ? PassStartBonus : 0;
         var (stolen, blow) = target is null ? (0, 0) : (200 * target.Level, 300 * target.Level);
-        var luck = support is null ? 0 : 150 * support.Level;
+        var luck = support?.Value == ActionCard.MONEY_DICE ? 150 * support.Level : 0;
         // Every sum is settled before the message is written: it is written once for each member.
         var aimed = target is not null && victim is not null;
         if (aimed && target!.Value == ActionCard.STEAL_MONEY)
@@ -310,9 +329,18 @@ public sealed class PropertyGame : ITableGame
                     .Int(victim!.Uid).Int(victimMoney).Short(victim.DefeatRound);
             }
 
-            if (support is not null)
+            if (support?.Value == ActionCard.MONEY_DICE)
             {
                 m.Byte(GameEvent.MONEY_DICE).Int(luck).Int(seat.Uid).Int(afterDice).Short(seat.DefeatRound);
+            }
+            else if (support?.Value == ActionCard.LOCK_DICE)
+            {
+                m.Byte(GameEvent.LOCK_DICE).Bool(locked).Int(seat.Uid).Int(afterDice).Short(seat.DefeatRound);
+            }
+            else if (support is not null)
+            {
+                m.Byte(support.Value == ActionCard.RANGE_DICE ? GameEvent.RANGE_DICE : GameEvent.REPEAT_DICE).Int(seat.Uid).Int(afterDice)
+                    .Short(seat.DefeatRound);
             }
             else
             {
@@ -324,6 +352,36 @@ public sealed class PropertyGame : ITableGame
             m.Short(steps).Int(seat.Money).Short(seat.DefeatRound).Int(None);
         });
         Arrive(seat);
+    }
+
+    /// <summary>
+    /// Two dice, as a support card bends them: a locked die keeps its last value, a range holds the sum within the chosen bounds,
+    /// and a repeat throws what the chosen seat threw last. Tells whether a lock held.
+    /// </summary>
+    private (int[] dice, bool locked) Throw(Seat seat, Card? support, int choice)
+    {
+        int[] dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
+        switch (support?.Value)
+        {
+            case ActionCard.LOCK_DICE when choice is 0 or 1 && seat.Dice.Length > choice:
+                dice[choice] = seat.Dice[choice];
+                return (dice, true);
+            case ActionCard.LOCK_DICE:
+                return (dice, false);
+            case ActionCard.RANGE_DICE:
+                var ranges = Ranges[Math.Clamp(support.Level, 1, 3) - 1];
+                var (low, high) = ranges[Math.Clamp(choice, 0, ranges.Length - 1)];
+                for (var tries = 0; tries < 100 && dice.Sum() is var sum && (sum < low || sum > high); tries++)
+                {
+                    dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
+                }
+
+                return (dice, false);
+            case ActionCard.REPEAT_DICE when seats.Find(other => other.Uid == choice) is { Dice.Length: 2 } other:
+                return ([.. other.Dice], false);
+            default:
+                return (dice, false);
+        }
     }
 
     /// <summary>A straight track sends an overshooting piece back from its end.</summary>
@@ -387,7 +445,7 @@ public sealed class PropertyGame : ITableGame
         if (seat.Cards.Count < HandSize)
         {
             var value = Deck[server.Random.Next(Deck.Length)];
-            var card = new Card(++cardKey, value, value == ActionCard.MONEY_DICE ? ActionCardType.SUPPORT : ActionCardType.TARGET);
+            var card = new Card(++cardKey, value, TypeOf(value));
             seat.Cards.Add(card);
             dealt.Add(card);
         }
@@ -659,7 +717,7 @@ public sealed class PropertyGame : ITableGame
 
     private sealed record Waiting(Seat Seat, ServerMessage Message, Action<bool> Then);
 
-    private sealed record Used(Card? Target, Seat? Victim, Card? Support);
+    private sealed record Used(Card? Target, Seat? Victim, Card? Support, int Choice);
 
     /// <summary>An action card in a hand: it charges a level for every so many squares walked.</summary>
     public sealed class Card(int key, ActionCard value, ActionCardType type)

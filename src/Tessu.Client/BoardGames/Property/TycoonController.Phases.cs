@@ -129,8 +129,14 @@ public sealed partial class TycoonController
             case DicePhaseData.SELECT_CARD:
                 board?.ShowSelectCard(dicePhaseData.GetActionPanelData(card)?.target, card, null);
                 break;
-            default:
-                // PENDING UI_Tycoon.ShowLockDice: the lock, range and repeat dice panels of the support cards
+            case DicePhaseData.LOCK_DICE:
+                board?.ShowLockDice(card, null);
+                break;
+            case DicePhaseData.RANGE_DICE:
+                board?.ShowRangeDice(card, null);
+                break;
+            case DicePhaseData.REPEAT_DICE:
+                board?.ShowRepeatDice(card, null);
                 break;
         }
 

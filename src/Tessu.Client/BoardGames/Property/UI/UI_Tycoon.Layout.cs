@@ -16,6 +16,9 @@ public sealed partial class UI_Tycoon
     public UI_DisplayCard panelDisplayCard = null!;
     public UI_SelectPlayer panelSelectPlayer = null!;
     public UI_SelectCard panelSelectCard = null!;
+    public UI_LockDice panelLockDice = null!;
+    public UI_RangeDice panelRangeDice = null!;
+    public UI_RepeatDice panelRepeatDice = null!;
     public readonly UI_ActionCard[] listActionCard = new UI_ActionCard[4];
     public Label textGameUID = null!;
     public Label textPleaseWait = null!;
@@ -75,6 +78,9 @@ public sealed partial class UI_Tycoon
             panelDisplayCard = Template.Create<UI_DisplayCard>().Fill().Hidden(),
             panelSelectPlayer = Template.Create<UI_SelectPlayer>().Fill().Hidden(),
             panelSelectCard = Template.Create<UI_SelectCard>().Fill().Hidden(),
+            panelLockDice = Template.Create<UI_LockDice>().Fill().Hidden(),
+            panelRangeDice = Template.Create<UI_RangeDice>().Fill().Hidden(),
+            panelRepeatDice = Template.Create<UI_RepeatDice>().Fill().Hidden(),
             panelDisplayWinner = Template.Create<UI_DisplayWinner>().Fill().Hidden(),
             buttonCloseGame = RoundButton(Glyphs.X, OnClickCloseButton).Colored(Theme.Danger).Named("TycoonClose")
                 .Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -Theme.ScreenMargin),

@@ -300,6 +300,18 @@ public sealed partial class UI_Tycoon : Panel
 
     public void HideSelectCard(Action? complete) => SetActionPanel(false, ActionPanel.SELECT_CARD, false, complete);
 
+    public void ShowLockDice(CardData card, Action? complete) => SetActionPanel(false, ActionPanel.LOCK_DICE, true, complete, card);
+
+    public void HideLockDice(Action? complete) => SetActionPanel(false, ActionPanel.LOCK_DICE, false, complete);
+
+    public void ShowRangeDice(CardData card, Action? complete) => SetActionPanel(false, ActionPanel.RANGE_DICE, true, complete, card);
+
+    public void HideRangeDice(Action? complete) => SetActionPanel(false, ActionPanel.RANGE_DICE, false, complete);
+
+    public void ShowRepeatDice(CardData card, Action? complete) => SetActionPanel(false, ActionPanel.REPEAT_DICE, true, complete, card);
+
+    public void HideRepeatDice(Action? complete) => SetActionPanel(false, ActionPanel.REPEAT_DICE, false, complete);
+
     public int LengthActionCard() => listActionCard.Length;
 
     public UI_ActionCard? GetActionCard(int index) => index >= 0 && index < listActionCard.Length ? listActionCard[index] : null;
@@ -379,6 +391,15 @@ public sealed partial class UI_Tycoon : Panel
                 break;
             case ActionPanel.SELECT_CARD:
                 panelSelectCard.PlayAnimationSelectCard(active, Arg<PlayerData>(0), Arg<CardData>(1), tint, OnAnimationComplete);
+                break;
+            case ActionPanel.LOCK_DICE:
+                panelLockDice.PlayAnimation(active, Arg<CardData>(0), tint, OnAnimationComplete);
+                break;
+            case ActionPanel.RANGE_DICE:
+                panelRangeDice.PlayAnimation(active, Arg<CardData>(0), tint, OnAnimationComplete);
+                break;
+            case ActionPanel.REPEAT_DICE:
+                panelRepeatDice.PlayAnimation(active, Arg<CardData>(0), tint, OnAnimationComplete);
                 break;
         }
 
@@ -489,6 +510,16 @@ public sealed partial class UI_Tycoon : Panel
             panelSelectPlayer.OnAnimationUpdate(half, full);
         }
 
+        if ((activeActionPanel & (int)ActionPanel.RANGE_DICE) != 0)
+        {
+            panelRangeDice.OnAnimationUpdate(half, full);
+        }
+
+        if ((activeActionPanel & (int)ActionPanel.REPEAT_DICE) != 0)
+        {
+            panelRepeatDice.OnAnimationUpdate(half, full);
+        }
+
         OnTintBlackUpdate(t);
         OnShakeUpdate(t);
         SetTimeCount(controller.playTurnData, t, Clock.Delta, full);
@@ -583,7 +614,8 @@ public sealed partial class UI_Tycoon : Panel
         (ActionPanel.DISPLAY_NAME, panelDisplayName.SceneObject), (ActionPanel.DISPLAY_DICE, panelDisplayDice.SceneObject),
         (ActionPanel.DISPLAY_BUILDING, panelDisplayBuilding.SceneObject), (ActionPanel.DISPLAY_BANK, panelDisplayBank.SceneObject),
         (ActionPanel.DISPLAY_CARD, panelDisplayCard.SceneObject), (ActionPanel.SELECT_PLAYER, panelSelectPlayer.SceneObject),
-        (ActionPanel.SELECT_CARD, panelSelectCard.SceneObject),
+        (ActionPanel.SELECT_CARD, panelSelectCard.SceneObject), (ActionPanel.LOCK_DICE, panelLockDice.SceneObject),
+        (ActionPanel.RANGE_DICE, panelRangeDice.SceneObject), (ActionPanel.REPEAT_DICE, panelRepeatDice.SceneObject),
     ];
 
     /// <summary>The board's own buttons answer only while nothing is open over it; the close button also over the results.</summary>

@@ -1,0 +1,68 @@
+namespace Tessu.BoardGames;
+
+/// <summary>The die the lock card holds at its last value: one button a die, hopping while it can be chosen.</summary>
+public sealed class UI_LockDice : DiceChoicePanel
+{
+    public const int Dice = 2;
+
+    public CustomAnimation.InterruptSequence?[] listInterruptAnimationBounceDice = new CustomAnimation.InterruptSequence?[Dice];
+    private readonly Label[] faces = new Label[Dice];
+
+    protected override UI_Tycoon.ActionPanel Panel => UI_Tycoon.ActionPanel.LOCK_DICE;
+
+    protected override string Glyph => Glyphs.Lock;
+
+    public override bool CheckActionCardValue(CardData? card, int index) =>
+        card is not null && index >= 0 && card.value == (int)Tycoon.ActionCard.LOCK_DICE && index < Dice;
+
+    public override void SetInteractableButton(bool interactable, CardData? card, bool close)
+    {
+        base.SetInteractableButton(interactable, card, close);
+        for (var i = 0; i < choices.Count; i++)
+        {
+            PlayAnimationBounceDice(interactable && choices[i].SceneObject.IsActive && CheckActionCardValue(card, i), i);
+        }
+    }
+
+    public void PlayAnimationBounceDice(bool active, int index)
+    {
+        if (index < 0 || index >= listInterruptAnimationBounceDice.Length)
+        {
+            return;
+        }
+
+        if (!active)
+        {
+            var interrupt = listInterruptAnimationBounceDice[index];
+            listInterruptAnimationBounceDice[index] = null;
+            interrupt?.Invoke();
+            return;
+        }
+
+        if (listInterruptAnimationBounceDice[index] is null && Controller?.animation is { } animation && choices[index].TargetGraphic is Image face)
+        {
+            listInterruptAnimationBounceDice[index] = animation.PlayBounceDice(face, null);
+        }
+    }
+
+    protected override Widget Choices() =>
+        Row(Gap.Large, Choice(Die(0), 0), Choice(Die(1), 1)).Justify(Align.Center);
+
+    protected override void Fill(CardData card, TycoonController controller)
+    {
+        choices.ForEach(choice => choice.SceneObject.SetActive(true));
+        var self = controller.selfPlayerData;
+        for (var d = 0; d < Dice; d++)
+        {
+            var value = self?.GetDiceValue(d) ?? 0;
+            faces[d].Text = UI_PlayerStatus.DiceGlyphs[value is >= 0 and <= 6 ? value : 0];
+        }
+    }
+
+    protected override int Variable(int index, TycoonController controller) => index;
+
+    protected override void OnDestroyed() => listInterruptAnimationBounceDice = [];
+
+    private Widget Die(int slot) =>
+        Stack(faces[slot] = Glyph(Glyphs.DiceOne, 150).Colored(Color.White).Anchor(Anchor.MiddleCenter)).Size(180, 180);
+}
