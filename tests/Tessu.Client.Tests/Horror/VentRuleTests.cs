@@ -164,3 +164,24 @@ public sealed class VentRuleTests
     public void A_special_cell_in_the_middle_of_a_duct_is_refused() =>
         Assert.Throws<InvalidOperationException>(() => VentMazes.Build("bad", 9, "peek_2b001", Vector2.Zero, ["S.I.X"], []));
 }
+
+public sealed class PeekAndStatusTests
+{
+    [Theory]
+    [InlineData("2,7,1,8", "2718")]
+    [InlineData("2,7,1,8,9", "2718")]
+    [InlineData("2,7,1", null)]
+    [InlineData("2,7,x,8", null)]
+    [InlineData("2,77,1,8", null)]
+    [InlineData("2,7,-1,8", null)]
+    public void The_computer_room_shows_the_first_four_digits_of_a_good_code(string entries, string? shown) =>
+        Assert.Equal(shown, ComputerRoomPeek.Digits(entries.Split(',')) is { } digits ? string.Concat(digits) : null);
+
+    [Theory]
+    [InlineData(200, 400, 0.5f)]
+    [InlineData(500, 400, 1f)]
+    [InlineData(-5, 400, 0f)]
+    [InlineData(10, 0, 0f)]
+    public void The_status_bar_fills_by_the_share_of_the_maximum(int value, int maximum, float fill) =>
+        Assert.Equal(fill, SurvivalHorrorPlayerStatusBar.FillOf(value, maximum));
+}

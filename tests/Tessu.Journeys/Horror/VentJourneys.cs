@@ -140,6 +140,24 @@ public sealed class VentJourneys
         game.ClickNamed("VentUvLight").UntilSeen(VentTexts.NoUvLight).Screenshot($"vent-no-lamp-{language}", 0.2);
     });
 
+    [Theory]
+    [InlineData("thai", "ท่อระบายอากาศ")]
+    [InlineData("japanese", "通気口")]
+    public Task The_old_school_s_vent_looks_into_the_computer_room_in_every_language(string language, string title) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR);
+        var vent = game.EnterVent();
+        vent.monsterList.Clear();
+        game.UntilSeen(title).Crawl("FFFFFLFFLFFFFF");
+        Assert.Equal(AirVent.AirVentBlock.AirventType.PEEK, vent.currentBlock!.airventType);
+        game.Screenshot($"vent-grille-{language}").ClickNamed("VentPeek");
+        var peek = game.WaitFor(() => Scene.Objects().OfType<RectObject>().Select(rect => rect.GetComponent<ComputerRoomPeek>())
+            .FirstOrDefault(found => found is { resource_loaded: true }));
+        game.Until(() => peek.images.All(digit => digit.Sprite is not null)).Screenshot($"vent-peek-computer-room-{language}");
+        game.ClickNamed("LeaveHide").UntilGone<HideScreen>();
+    });
+
     /// <summary>Lets a monster of a kind loose three cells ahead of her, crawling straight at her.</summary>
     private static AirventMonster Release(Game game, AirVent vent, int kind)
     {

@@ -24,13 +24,7 @@ public sealed class ComputerRoomPeek : AirventPeek
     /// <summary>Draws the code once the pictures are in; a code that is not four digits leaves the screen as it was.</summary>
     public void DisplayPassword()
     {
-        if (!resource_loaded || password.Count < 4)
-        {
-            return;
-        }
-
-        var digits = password.Take(4).Select(entry => entry is [var digit] && digit is >= '0' and <= '9' ? digit - '0' : -1).ToArray();
-        if (digits.Any(digit => digit < 0))
+        if (!resource_loaded || Digits(password) is not { } digits)
         {
             return;
         }
@@ -39,6 +33,18 @@ public sealed class ComputerRoomPeek : AirventPeek
         {
             images[slot].Sprite = spriteResource.GetValueOrDefault(digits[slot]);
         }
+    }
+
+    /// <summary>The first four entries of a code as digits; nothing when there are fewer, or one is not a single digit.</summary>
+    public static int[]? Digits(IReadOnlyList<string> password)
+    {
+        if (password.Count < 4)
+        {
+            return null;
+        }
+
+        var digits = password.Take(4).Select(entry => entry is [var digit] && digit is >= '0' and <= '9' ? digit - '0' : -1).ToArray();
+        return digits.Any(digit => digit < 0) ? null : digits;
     }
 
     public void Test() => Init(1, "", ["0", "0", "0", "0"]);

@@ -23,6 +23,13 @@ public sealed class Fuel : Template
 
     public void StartFuel() => fuelGauge.Rect.SetActive(true);
 
+    /// <summary>For the developers: a tank of ten minutes, a little over six of them left.</summary>
+    public void TestStartFuel()
+    {
+        fuelGauge.Rect.SetActive(true);
+        SetFuel(600000, 400000);
+    }
+
     /// <summary>The level of a tank of <paramref name="fulltank"/> milliseconds with <paramref name="left"/> milliseconds left.</summary>
     public static float Level(double left, long fulltank) =>
         fulltank <= 0 ? 0 : MathF.Round((float)(left / fulltank), 2, MidpointRounding.ToEven);

@@ -10,6 +10,10 @@ public sealed partial class SchoolHorror2 : Panel
     public const string SettingsPath = "file/settings/survival_horror/school2";
     public const float RadioUpdateFrequency = 1;
     public const float ObjectiveSlide = 475;
+    public const string TALISMAN_RESOURCE_PATH = "resource/image/talisman";
+    public const string TV_RESOURCE_PATH = "resource/image/horror_tv";
+    public const string CANDLE_RESOURCE_PATH = "resource/image/candle_light";
+    public const string CHEMICAL_RESOURCE_PATH = "resource/image/chemical";
     public const string DOCUMENT_2_PATH = "resource/image/sh2_doc";
 
     private static readonly UIType[] KeptHud = [.. SchoolHorror.KeptHud, UIType.HP_BOSS];
@@ -252,8 +256,10 @@ public sealed partial class SchoolHorror2 : Panel
         instanceInventoryPanel.OrNull()?.Destroy();
         seeThroughTimer?.Destroy();
         seeThroughTimer = null;
-        // PENDING Talisman: free the later stations' packages on leaving, talisman, horror_tv, candle_light and chemical of the image folder
-        ResourceManager.FreeMemoryByFilePath(true, DOCUMENT_2_PATH);
+        foreach (var path in (string[])[TALISMAN_RESOURCE_PATH, TV_RESOURCE_PATH, CANDLE_RESOURCE_PATH, CHEMICAL_RESOURCE_PATH, DOCUMENT_2_PATH])
+        {
+            ResourceManager.FreeMemoryByFilePath(true, path);
+        }
         if (instance == this)
         {
             instance = null;
