@@ -85,21 +85,32 @@ public sealed class VentJourneys
     });
 
     [Fact]
-    public Task The_vent_lets_her_out_when_its_maze_is_missing_and_when_she_falls() => Journey.InTown(game =>
+    public Task The_vent_refuses_a_missing_maze_and_lets_her_out_at_a_bad_start_and_when_she_falls() => Journey.InTown(game =>
     {
         game.EnterSchool(HorrorContent.OldAnnexId, InstanceType.SURVIVAL_HORROR_2);
         var vent = game.EnterVent();
         Assert.Equal(VentMazes.AnnexHall.MapId, vent.current_map_id);
         int uid = Player.SelfPlayerUid;
 
-        // A vent that is not there, or a name that reaches out of the puzzle folder, closes the window and gives her legs back.
+        // A vent that is not there, or a name that reaches out of the puzzle folder, is refused: the open vent stays as it was, and
+        // with none open nothing opens and she keeps her legs.
+        game.ExpectError(nameof(TCPCommand.SH_VENT_ENTER)).ExpectError("is not the name of a vent");
+        game.Crawl("F");
+        var cell = vent.currentBlock;
         foreach (var name in (string[])["vent_nowhere", "../settings/network/url"])
         {
-            game.ExpectError("Null file/puzzle/" + name);
             game.OnServer.Send(TCPCommand.SH_VENT_ENTER, m => m.Int(uid).String(name).Int(1).Int(3).Int(1).Byte(1));
-            game.UntilGone<AirVent>().Until(() => Player.SelfPlayer!.IsMovementControllerEnabled);
-            vent = game.EnterVent();
         }
+
+        game.Pass(0.5);
+        Assert.Same(cell, AirVent.instance?.currentBlock);
+        game.OnServer.Send(TCPCommand.SH_VENT_ENTER, m => m.Int(uid).String(VentMazes.AnnexHall.Name).Int(0).Int(0).Int(1).Byte(0));
+        game.UntilGone<AirVent>().Until(() => Player.SelfPlayer!.IsMovementControllerEnabled);
+        game.OnServer.Send(TCPCommand.SH_VENT_ENTER, m => m.Int(uid).String("vent_nowhere").Int(1).Int(3).Int(1).Byte(1));
+        game.Pass(0.5);
+        Assert.Null(AirVent.instance);
+        Assert.True(Player.SelfPlayer!.IsMovementControllerEnabled);
+        vent = game.EnterVent();
 
         // Another player's way out leaves her where she is; a start that is no cell of the maze closes it.
         game.OnServer.Send(TCPCommand.SH_VENT_ENTER, m => m.Int(uid + 1).String("").Int(0).Int(0).Int(0).Byte(0));
@@ -116,6 +127,9 @@ public sealed class VentJourneys
         var dancer = Release(game, vent, AirVent.BossKind);
         game.Until(() => AirVent.instance is null, 30).Until(() => game.OnServer.Character.Hp == 0);
         Assert.Empty(vent.monsterList);
+
+        // The window was opened again and again, yet the blow was reported once.
+        Assert.Single(game.Server.Received(TCPCommand.SH_HIDING_TAKE_DAMAGE));
     });
 
     [Theory]

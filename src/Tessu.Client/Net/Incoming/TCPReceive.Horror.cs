@@ -45,6 +45,12 @@ public static partial class TCPReceive
     {
         var (playerUid, ventName, x, y) = (packet.ReadInt(), packet.ReadString(), packet.ReadInt(), packet.ReadInt());
         var (decoUid, isEnter) = (packet.ReadInt(), packet.ReadByte() == 1);
+        if (isEnter && playerUid == Player.SelfPlayerUid
+            && (!AirVent.IsVentName(ventName) || ResourceManager.LoadBundleByteArray(PuzzleManager.PuzzlePath + ventName) is null))
+        {
+            throw new InvalidDataException($"\"{ventName}\" is not the name of a vent.");
+        }
+
         SchoolHorror.SH_VentEnter(playerUid, ventName, new Vector2Int(x, y), decoUid, isEnter);
     }
 
