@@ -15,4 +15,10 @@ public static class VideoTexts
     public const int LiveAddress = 4651;
     public const int LiveDescription = 4652;
     public const int ExpandVideo = 4653;
+    public const int StreamTest = 129540;
+    public const int StreamContainer = 129541;
+    public const int StreamCodec = 129542;
+    /// <summary>The highest picture height that the test asks for.</summary>
+    public const int StreamResolution = 129543;
+    public const int StreamAny = 129544;
 }

@@ -15,4 +15,8 @@ public sealed partial class UIMainManager
             (panel.decorationUid, panel.isLiveStream) = (decorationUid, isLiveStream);
         }
     }
+
+    public YoutubeStreamDemo? YoutubeStreamDemo { get => field.OrNull(); private set; }
+
+    public YoutubeStreamDemo YoutubeStreamDemoCreate() => YoutubeStreamDemo = Replace(YoutubeStreamDemo, OnPopup<YoutubeStreamDemo>);
 }
