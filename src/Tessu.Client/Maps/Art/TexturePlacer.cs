@@ -10,6 +10,9 @@ internal sealed class TexturePlacer(MyIsometricMap map)
 
     public List<MeshTextureAsset> Meshes { get; } = [];
 
+    /// <summary>The objects that this load took from the map's texture pool; it takes none itself.</summary>
+    public List<SceneObject> Pooled { get; } = [];
+
     public List<MySpriteSheetData> Sheets { get; } = [];
 
     public void Place(JToken entry, BundleData package, SceneObject group, int sortingLayer, int order)

@@ -23,8 +23,9 @@ public static partial class EditMap
 
     public static void ClearMapTextureAsset()
     {
+        ReleaseOptimizeInstance(listOptimizeInstance);
         Array.ForEach(listMeshTextureAsset ?? [], asset => asset.Destroy());
-        (listMeshTextureAsset, listSpriteSheetAsset, updateSpriteSheetAsset) = (null, null, false);
+        (listOptimizeInstance, listMeshTextureAsset, listSpriteSheetAsset, updateSpriteSheetAsset) = (null, null, null, false);
     }
 
     /// <summary>Advances the map's sprite sheets, once a frame however often it is called.</summary>
@@ -64,12 +65,14 @@ public static partial class EditMap
         {
             if (number == textureLoadNumber && !load.IsAbandoned)
             {
+                listOptimizeInstance = placer.Pooled.Count > 0 ? [.. placer.Pooled] : null;
                 listMeshTextureAsset = placer.Meshes.Count > 0 ? [.. placer.Meshes] : null;
                 listSpriteSheetAsset = placer.Sheets.Count > 0 ? [.. placer.Sheets] : null;
                 (timeSpriteSheetAsset, updateSpriteSheetAsset) = (-1, placer.Sheets.Count > 0);
             }
             else
             {
+                ReleaseOptimizeInstance(placer.Pooled);
                 placer.Meshes.ForEach(asset => asset.Destroy());
             }
 
