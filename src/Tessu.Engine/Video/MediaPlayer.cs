@@ -163,7 +163,11 @@ public sealed class MediaPlayer : Component
     public void Close()
     {
         var wasOpen = Address.Length > 0;
-        cancel?.Cancel();
+        if (cancel is not null)
+        {
+            VideoDecoder.Stop(cancel);
+        }
+
         cancel = null;
         (probing, hearing, info) = (null, null, null);
         StopPicture();

@@ -62,6 +62,22 @@ public static class VideoDecoder
 
     internal static FFOptions Options => new() { BinaryFolder = Folder.Value ?? "" };
 
+    /// <summary>
+    /// Cancels the work of a decoder. A process that has not started yet, or has just ended, cannot be asked to quit; it ends by
+    /// itself once nobody reads its pipe.
+    /// </summary>
+    internal static void Stop(CancellationTokenSource work)
+    {
+        try
+        {
+            work.Cancel();
+        }
+        catch (AggregateException failure) when (failure.InnerExceptions.All(inner => inner is InvalidOperationException))
+        {
+            Log.Info("A decoder had ended before it was stopped.");
+        }
+    }
+
     internal static string ProtocolArguments => Protocols;
 
     private static Uri Checked(Uri address) => address is { IsAbsoluteUri: true, Scheme: "http" or "https" }

@@ -70,7 +70,7 @@ public sealed class VideoFrameReader : IDisposable
     {
         IsOver = true;
         sink.Closed.TrySetResult();
-        stop.Cancel();
+        VideoDecoder.Stop(stop);
         process.ContinueWith(static done => _ = done.Exception, TaskScheduler.Default);
     }
 
