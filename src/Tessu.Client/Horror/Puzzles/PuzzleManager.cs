@@ -53,13 +53,13 @@ public static class PuzzleManager
         switch (puzzleName)
         {
             case "canshooting":
-                // PENDING UIMainManager.CanShootingCreate: open the can-shooting game for decoUid
+                UIMainManager.Instance.CanShootingGameCreate(decoUid);
                 return;
             case "balloondarts":
-                // PENDING UIMainManager.BalloonDartsCreate: open the balloon-darts game for decoUid
+                UIMainManager.Instance.BalloonDartsGameCreate(decoUid);
                 return;
             case "ballkicking":
-                // PENDING UIMainManager.BallKickingCreate: open the ball-kicking game for decoUid
+                UIMainManager.Instance.BallKickingGameCreate(decoUid);
                 return;
         }
 

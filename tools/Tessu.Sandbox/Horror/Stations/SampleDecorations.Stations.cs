@@ -50,4 +50,16 @@ public static partial class SampleDecorations
     public static SampleDecoration Portrait { get; } = new(701958, new(1, 1, 7), s => s
         .Box(Gold, new(0.1f, 0.85f, 2.6f), new(0.9f, 0.95f, 6.6f)).Front(Color.Hex(0x5A4A3A), 0.96f, 0.2f, 0.8f, 2.8f, 6.4f)
         .Oval(Cream, s.At(0.5f, 0.97f, 5.2f), 10, 13).Front(Color.Hex(0x2A2A3A), 0.97f, 0.3f, 0.7f, 3.0f, 4.4f));
+
+    public static SampleDecoration KickBooth { get; } = Booth(701959, Color.Hex(0x4FAE6B));
+
+    public static SampleDecoration DartsBooth { get; } = Booth(701960, Violet);
+
+    public static SampleDecoration CansBooth { get; } = Booth(701961, Red);
+
+    /// <summary>A fair booth under a striped awning, in the colour of its game.</summary>
+    private static SampleDecoration Booth(int id, Color color) => new(id, new(1, 1, 6), s => s
+        .Shadow(60).Box(Wood, new(0.05f, 0.2f, 0), new(0.95f, 0.95f, 2.4f)).Post(Bark, 0.1f, 0.3f, 5).Post(Bark, 0.9f, 0.3f, 5)
+        .Box(color, new(0, 0.1f, 5), new(1, 1, 5.6f)).Front(Cream, 1.01f, 0.25f, 0.4f, 5, 5.6f).Front(Cream, 1.01f, 0.6f, 0.75f, 5, 5.6f)
+        .Glow(Lamplight.WithAlpha(0.5f), s.At(0.5f, 0.9f, 4), 50, 0.7f));
 }

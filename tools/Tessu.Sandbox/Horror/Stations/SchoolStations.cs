@@ -109,7 +109,15 @@ public static class SchoolStations
 
     public const int PortraitCodeTile = 12;
 
-    public static IReadOnlyList<SchoolStation> All { get; } = [FuseBoard, Switchboard, Cabinet, Piano, Televisions, Candles, Talismans, ChemistryShelf, Portrait];
+    /// <summary>The fair's booths, whose games have no puzzle file and keep nothing.</summary>
+    public static SchoolStation KickBooth { get; } = new("fair_kick", SampleDecorations.KickBooth, "ballkicking", null, [], null) { Reopens = true };
+
+    public static SchoolStation DartsBooth { get; } = new("fair_darts", SampleDecorations.DartsBooth, "balloondarts", null, [], null) { Reopens = true };
+
+    public static SchoolStation CansBooth { get; } = new("fair_cans", SampleDecorations.CansBooth, "canshooting", null, [], null) { Reopens = true };
+
+    public static IReadOnlyList<SchoolStation> All { get; } =
+        [FuseBoard, Switchboard, Cabinet, Piano, Televisions, Candles, Talismans, ChemistryShelf, Portrait, KickBooth, DartsBooth, CansBooth];
 
     public static SchoolStation? Find(string name) => All.FirstOrDefault(station => station.Name == name);
 
@@ -145,7 +153,7 @@ public static class SchoolStations
     ];
 
     /// <summary>A station of the school, by the name of its decoration.</summary>
-    public sealed record SchoolStation(string Name, SampleDecoration Kind, string Puzzle, object File, string[] Progress, string? Clue)
+    public sealed record SchoolStation(string Name, SampleDecoration Kind, string Puzzle, object? File, string[] Progress, string? Clue)
     {
         /// <summary>A station that tells its finish on every close, and so stays open to use again.</summary>
         public bool Reopens { get; init; }
@@ -153,7 +161,7 @@ public static class SchoolStations
         /// <summary>The save to open it with: the player's progress as it was handed back, over the station's own file.</summary>
         public string Resume(string save)
         {
-            var own = JObject.FromObject(File);
+            var own = File is null ? [] : JObject.FromObject(File);
             try
             {
                 if (Engine.Assets.Json.Parse(save) is JObject progress)

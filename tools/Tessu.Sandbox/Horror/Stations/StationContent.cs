@@ -15,9 +15,9 @@ public sealed class StationContent : ContentModule
 
     public override void Build(ContentBuilder content)
     {
-        foreach (var station in SchoolStations.All)
+        foreach (var station in SchoolStations.All.Where(station => station.File is not null))
         {
-            content.Json(PuzzleManager.PuzzlePath + station.Puzzle, station.File);
+            content.Json(PuzzleManager.PuzzlePath + station.Puzzle, station.File!);
         }
 
         foreach (var (name, title, page) in SchoolStations.Clues)

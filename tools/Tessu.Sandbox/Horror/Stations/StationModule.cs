@@ -30,7 +30,7 @@ public sealed class StationModule : ServerModule
         On(TCPCommand.PUZZLE_STOP, (client, packet) =>
         {
             var (uid, save) = (packet.ReadInt(), packet.ReadString());
-            if (Module<HorrorModule>().NightOf(client) is { } night && StationAt(uid) is not null)
+            if (Module<HorrorModule>().NightOf(client) is { } night && StationAt(uid) is { File: not null })
             {
                 night.Saves[uid] = save;
             }
