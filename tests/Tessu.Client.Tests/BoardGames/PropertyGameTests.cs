@@ -158,6 +158,10 @@ public sealed class PropertyGameTests : BoardGameRig
     [InlineData(false, 10, 18, 0)]
     [InlineData(false, 10, -1, 1)]
     [InlineData(false, 10, 4, 4)]
+    [InlineData(true, 0, 5, 0)]
+    [InlineData(true, 1, -3, 0)]
+    [InlineData(false, 0, 5, 0)]
+    [InlineData(false, 1, 7, 0)]
     public void A_position_wraps_round_a_circuit_and_comes_back_from_the_ends_of_a_track(bool circle, int squares, int value, int index) =>
         Assert.Equal(index, TycoonController.PlaceIndex(value, squares, circle));
 

@@ -44,6 +44,7 @@ public sealed class PicturePairsJourneys
             return false;
         }, seconds: 400, what: "every pair to be found");
         Assert.All(table.Cards, card => Assert.True(card.data.opened));
+        Assert.False(game.HasLogged("Board-game message"), "a room message did not read");
         game.Screenshot($"pictures-results-{language}", 1);
 
         game.Click(PicturesTexts.Close).UntilGone<UI_MatchPicture>().Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT));

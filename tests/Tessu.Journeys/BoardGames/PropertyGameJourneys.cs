@@ -121,7 +121,7 @@ public static class PropertyGameActions
             }
 
             var cardTurn = -1;
-            return game.Until(() =>
+            game.Until(() =>
             {
                 if (board.activeActionPanel == (int)UI_Tycoon.ActionPanel.DISPLAY_WINNER)
                 {
@@ -188,6 +188,10 @@ public static class PropertyGameActions
 
                 return false;
             }, seconds: 600, what: "the game to end");
+
+            // Every message of the table read to its end: one that did not would have been dropped with a warning.
+            Assert.False(game.HasLogged("Board-game message"), "a room message did not read");
+            return game;
         }
 
         /// <summary>Closes the board from its close button, and is back in the town with nothing locked.</summary>

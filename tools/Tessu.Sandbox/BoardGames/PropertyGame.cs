@@ -453,11 +453,57 @@ public sealed class PropertyGame : ITableGame
         Events(m => SeatState(m.Byte(GameEvent.ENTER_DRAW_CARD).Bool(false), seat).Byte(dealt.Count).Each(dealt, card => WriteCard(m, card)));
     }
 
-    /// <summary>The lucky draws take their turn: a win, a loss, another throw.</summary>
+    /// <summary>
+    /// The lucky draws take their turn: a win, a loss, another throw, a card, money for everyone, a square that pays or takes
+    /// more from now on, and the way back to the start.
+    /// </summary>
     private void Lucky(Seat seat)
     {
-        switch (luckyDraws++ % 3)
+        var square = squares[seat.Position];
+        switch (luckyDraws++ % 8)
         {
+            case 3:
+                var dealt = seat.Cards.Count < HandSize ? new Card(++cardKey, Deck[server.Random.Next(Deck.Length)], ActionCardType.SUPPORT) : null;
+                if (dealt is not null)
+                {
+                    dealt = new Card(dealt.Key, dealt.Value, TypeOf(dealt.Value));
+                    seat.Cards.Add(dealt);
+                }
+
+                Events(m =>
+                {
+                    m.Byte(GameEvent.GET_CARD).Bool(false).Int(seat.Uid).Byte(dealt is null ? 0 : 1);
+                    if (dealt is not null)
+                    {
+                        WriteCard(m, dealt);
+                    }
+
+                    m.Byte(DisarmMode.NONE);
+                });
+                return;
+            case 4:
+                var shared = seats.Where(other => !other.Out).ToList();
+                shared.ForEach(other => other.Money += CoinAmount / 4);
+                Events(m => m.Byte(GameEvent.SHARE_MONEY).Bool(false).Int(seat.Uid).Byte(shared.Count)
+                    .Each(shared, other => m.Int(CoinAmount / 4).Int(other.Uid).Int(other.Money).Short(other.DefeatRound)));
+                return;
+            case 5 or 6:
+                var gain = luckyDraws % 8 == 6;
+                square.Rating = 50;
+                seat.Money += gain ? LuckyAmount : -LuckyAmount;
+                Events(m => m.Byte(gain ? GameEvent.GET_MORE_MONEY : GameEvent.LOST_MORE_MONEY).Bool(false).Int(LuckyAmount)
+                    .Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound).Byte(seat.PlayMode));
+                return;
+            case 7 when IsCircuit:
+                var from = seat.Position;
+                seat.Position = 0;
+                Events(m =>
+                {
+                    m.Byte(GameEvent.RETURN_BEGINNING).Bool(false).Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid);
+                    WriteMove(m, from, 0, -from, from);
+                    m.Short(-from).Byte(seat.PlayMode);
+                });
+                return;
             case 0:
                 seat.Money += LuckyAmount;
                 Events(m => m.Byte(GameEvent.GET_MONEY).Bool(false).Int(LuckyAmount).Int(None).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound));
@@ -566,7 +612,7 @@ public sealed class PropertyGame : ITableGame
                 m.Byte(kind).Bool(false).Bool(done).Int(seat.Uid).Byte(0).Int(seat.Money).Short(seat.DefeatRound);
                 if (done)
                 {
-                    m.Int(-price).Byte(square.Index).Byte(square.Level).Short(0).Byte(1);
+                    m.Int(-price).Byte(square.Index).Byte(square.Level).Short(square.Rating).Byte(1);
                 }
             });
             EndTurn(seat);
@@ -594,7 +640,7 @@ public sealed class PropertyGame : ITableGame
 
         freed.ForEach(square => (square.Owner, square.Level) = (null, 0));
         Events(m => m.Byte(GameEvent.END_PHASE).Byte(broke.Count).Each(broke, seat => m.Int(seat.Uid).Int(0).Int(seat.Money).Short(seat.DefeatRound).Byte(0))
-            .Byte(freed.Count).Each(freed, square => m.Byte(square.Index).Byte(0).Short(0).Byte(0)).Byte(0));
+            .Byte(freed.Count).Each(freed, square => m.Byte(square.Index).Byte(0).Short(square.Rating).Byte(0)).Byte(0));
     }
 
     /// <summary>The end: the richest of those still playing wins, and the room is told that the game is over.</summary>
@@ -660,7 +706,7 @@ public sealed class PropertyGame : ITableGame
         m.Int(seat.Uid).Byte(seat.PlayMode).Byte(DisarmMode.NONE).Short(seat.DefeatRound);
 
     private static void WritePlace(MessageWriter m, Square square) =>
-        m.Byte(square.Index).Byte(square.Type).Int(square.Price).Byte(0).Byte(square.Level).Short(0).Int(square.Owner?.Uid ?? None).Byte(0);
+        m.Byte(square.Index).Byte(square.Type).Int(square.Price).Byte(0).Byte(square.Level).Short(square.Rating).Int(square.Owner?.Uid ?? None).Byte(0);
 
     /// <summary>A move of one run of steps, which reads backwards for a negative count.</summary>
     private static void WriteMove(MessageWriter m, int from, int to, int steps, int distance) =>
@@ -678,10 +724,13 @@ public sealed class PropertyGame : ITableGame
 
         public int Level { get; set; }
 
+        /// <summary>How many hundredths the square's worth has risen by a lucky draw.</summary>
+        public int Rating { get; set; }
+
         public Seat? Owner { get; set; }
 
-        /// <summary>What a visitor pays: the client reckons the same from the level and the price.</summary>
-        public int Toll => (int)((long)Level * Price * ((2 * Level) + 10) / 40);
+        /// <summary>What a visitor pays: the client reckons the same from the level, the price and the rating.</summary>
+        public int Toll => (int)((long)Level * (Price + (Rating * Price / 100)) * ((2 * Level) + 10) / 40);
     }
 
     public sealed class Seat(int index, int uid, string name, int gender, GameClient? client)

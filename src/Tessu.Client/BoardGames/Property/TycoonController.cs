@@ -95,11 +95,19 @@ public sealed partial class TycoonController
     /// The square at a board position: round a circuit, or reflected at the ends of a straight track, so that a move that
     /// overshoots an end comes back.
     /// </summary>
-    public PlaceData FindPlaceData(int value) => listPlaceData[PlaceIndex(value, listPlaceData.Length, isMapCircleRoute)];
+    public PlaceData FindPlaceData(int value) => listPlaceData.Length > 0
+        ? listPlaceData[PlaceIndex(value, listPlaceData.Length, isMapCircleRoute)]
+        : throw new InvalidDataException("the board has no squares");
 
     /// <summary>The index of a board position on a board of so many squares.</summary>
     public static int PlaceIndex(int value, int squares, bool isCircle)
     {
+        // A board of no squares, or a circuit of one, has only the one place to be.
+        if (squares < 2)
+        {
+            return 0;
+        }
+
         if (isCircle)
         {
             return ((value % squares) + squares) % squares;

@@ -8,6 +8,8 @@ public sealed class UI_LockDice : DiceChoicePanel
     public CustomAnimation.InterruptSequence?[] listInterruptAnimationBounceDice = new CustomAnimation.InterruptSequence?[Dice];
     private readonly Label[] faces = new Label[Dice];
 
+    public void PlayAnimationLockDice(bool active, CardData? card, Action<bool, float> tint, Action complete) => PlayAnimation(active, card, tint, complete);
+
     protected override UI_Tycoon.ActionPanel Panel => UI_Tycoon.ActionPanel.LOCK_DICE;
 
     protected override string Glyph => Glyphs.Lock;

@@ -10,6 +10,8 @@ public sealed class UI_RangeDice : DiceChoicePanel
     private readonly Widget[] groups = new Widget[3];
     private readonly Label[][] labels = [new Label[2], new Label[3], new Label[4]];
 
+    public void PlayAnimationRangeDice(bool active, CardData? card, Action<bool, float> tint, Action complete) => PlayAnimation(active, card, tint, complete);
+
     protected override UI_Tycoon.ActionPanel Panel => UI_Tycoon.ActionPanel.RANGE_DICE;
 
     protected override string Glyph => Glyphs.ArrowsLeftRight;

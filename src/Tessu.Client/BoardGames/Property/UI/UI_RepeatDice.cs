@@ -9,6 +9,8 @@ public sealed class UI_RepeatDice : DiceChoicePanel
     private readonly Label[] names = new Label[Slots];
     private readonly Label[][] dice = [new Label[2], new Label[2], new Label[2], new Label[2]];
 
+    public void PlayAnimationRepeatDice(bool active, CardData? card, Action<bool, float> tint, Action complete) => PlayAnimation(active, card, tint, complete);
+
     protected override UI_Tycoon.ActionPanel Panel => UI_Tycoon.ActionPanel.REPEAT_DICE;
 
     protected override string Glyph => Glyphs.Repeat;

@@ -393,13 +393,13 @@ public sealed partial class UI_Tycoon : Panel
                 panelSelectCard.PlayAnimationSelectCard(active, Arg<PlayerData>(0), Arg<CardData>(1), tint, OnAnimationComplete);
                 break;
             case ActionPanel.LOCK_DICE:
-                panelLockDice.PlayAnimation(active, Arg<CardData>(0), tint, OnAnimationComplete);
+                panelLockDice.PlayAnimationLockDice(active, Arg<CardData>(0), tint, OnAnimationComplete);
                 break;
             case ActionPanel.RANGE_DICE:
-                panelRangeDice.PlayAnimation(active, Arg<CardData>(0), tint, OnAnimationComplete);
+                panelRangeDice.PlayAnimationRangeDice(active, Arg<CardData>(0), tint, OnAnimationComplete);
                 break;
             case ActionPanel.REPEAT_DICE:
-                panelRepeatDice.PlayAnimation(active, Arg<CardData>(0), tint, OnAnimationComplete);
+                panelRepeatDice.PlayAnimationRepeatDice(active, Arg<CardData>(0), tint, OnAnimationComplete);
                 break;
         }
 
