@@ -103,4 +103,30 @@ public sealed class VideoScreenJourneys
         Assert.True(display.IsDestroyed);
         game.Pass(1).Screenshot("video-resolved");
     });
+
+    [Fact]
+    public Task The_servers_messages_open_the_panel_as_they_say_and_start_the_video_from_their_times() => Journey.InTown(game =>
+    {
+        game.GoToPubScreen();
+        const int Screen = 1;
+        game.OnServer.Send(TCPCommand.YOUTUBE_OPEN, m => m.Int(Screen).Int(1));
+        var panel = game.WaitFor(() => YouTubePlayer.Instance);
+        game.UntilSeen(VideoTexts.LiveHeader);
+        Assert.True(panel.isLiveStream);
+
+        // A second one points the open panel at its screen; its texts stay as they were.
+        game.OnServer.Send(TCPCommand.YOUTUBE_OPEN, m => m.Int(Screen + 1));
+        game.Until(() => panel.decorationUid == Screen + 1);
+        Assert.False(panel.isLiveStream);
+        Assert.Same(panel, YouTubePlayer.Instance);
+        game.UntilSeen(VideoTexts.LiveHeader).Click(UITexts.Cancel).Until(() => panel.IsDestroyed);
+
+        // A start that lies ahead of the server's clock plays from the beginning; a live one ignores both times.
+        game.OnServer.Send(TCPCommand.YOUTUBE_PLAY, m => m.Int(Screen).String(SampleClips.TownTour.Id).Long(9000).Long(4000).Byte(0).Int(0).Int(0));
+        game.Until(() => YoutubeManager.Instance.instanceDisplay is { } display && display.videoLoader.youtubeDecoration == Screen);
+        Assert.Equal(0, YoutubeManager.Instance.instanceDisplay!.videoLoader.seekTime);
+        game.OnServer.Send(TCPCommand.YOUTUBE_PLAY, m => m.Int(Screen).String(SampleClips.FestivalLive.Id).Long(0).Long(60000).Byte(0).Int(0).Int(0).Bool(true));
+        game.Until(() => YoutubeManager.Instance.instanceDisplay is { liveLoader.youtubeDecoration: Screen }, 20).Until(game.ScreenPlays, 20);
+        Assert.Equal(-1, YoutubeManager.Instance.instanceDisplay!.videoLoader.youtubeDecoration);
+    });
 }
