@@ -8,7 +8,8 @@ public sealed class BlackMarketJourneys
     public Task The_trader_sells_from_her_cart_and_draws_again_for_free_then_for_gold() => Journey.InTown(game =>
     {
         game.UntilBagFilled();
-        game.AskForShop(MarketPeople.Trader, () => BlackMarketItemShopPanel.instance is not null);
+        game.AskForShop(MarketPeople.Trader, () => game.Has<SelectShopPanel>())
+            .Click(MarketPeople.Market.Name.English).Until(() => BlackMarketItemShopPanel.instance is not null);
         var market = BlackMarketItemShopPanel.instance!;
         game.Until(() => game.MarketSlots(market).Count == BlackMarketModule.LinesShown, what: "the whole draw");
         game.UntilSeen($"{BlackMarketModule.FreeRefreshes}/{BlackMarketModule.FreeRefreshes}").Screenshot("black-market");
@@ -56,7 +57,8 @@ public sealed class BlackMarketJourneys
     [Fact]
     public Task When_the_stock_is_due_the_window_asks_once_for_the_new_state() => Journey.InTown(game =>
     {
-        game.AskForShop(MarketPeople.Trader, () => BlackMarketItemShopPanel.instance is not null);
+        game.AskForShop(MarketPeople.Trader, () => game.Has<SelectShopPanel>())
+            .Click(MarketPeople.Market.Name.English).Until(() => BlackMarketItemShopPanel.instance is not null);
         var market = BlackMarketItemShopPanel.instance!;
         game.Until(() => game.MarketSlots(market).Count == BlackMarketModule.LinesShown);
 

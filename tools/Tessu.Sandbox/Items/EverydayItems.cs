@@ -16,6 +16,7 @@ public sealed class EverydayItems : ItemCatalogue
         [
             .. Garment.All.Select(FromGarment), .. Source.Rows("Items/items.tsv").Select(FromRow),
             .. Source.Rows("BattlePass/keepsakes.tsv").Select(FromRow),
+            .. Source.Rows("Shops/BlackMarket/curios.tsv").Select(FromRow),
         ];
 
     private static SampleItem FromGarment(Garment garment)

@@ -9,6 +9,9 @@ public sealed record SampleShop(int Id, string File, Words Name, bool Open, para
     /// <summary>The window that the shop opens in.</summary>
     public ShopUIType Window { get; init; } = ShopUIType.ITEM_SHOP;
 
+    /// <summary>The window template that the shop table names for the shop, or none for its kind of window's own.</summary>
+    public string Template { get; init; } = "";
+
     /// <summary>The kind of shop; the plain item shops are this module's, the others have modules of their own.</summary>
     public ShopType Type { get; init; } = ShopType.ITEM;
 

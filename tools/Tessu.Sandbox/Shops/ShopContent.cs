@@ -6,5 +6,5 @@ namespace Tessu.Sandbox.Shops;
 public sealed class ShopContent : ContentModule
 {
     public override void Build(ContentBuilder content) =>
-        content.Table("database/shop_db", TownShops.All.Concat(Company.CompanyShops.All).Select(shop => new { shop_id = shop.Id, name = shop.Name, file_name = shop.File }));
+        content.Table("database/shop_db", TownShops.All.Concat(Company.CompanyShops.All).Select(shop => new { shop_id = shop.Id, name = shop.Name, file_name = shop.File, window_template = shop.Template }));
 }

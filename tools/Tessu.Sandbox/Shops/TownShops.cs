@@ -38,7 +38,7 @@ public static class TownShops
 
     public static IReadOnlyList<SampleShop> All { get; } =
         [GeneralStore, Bakery, ToolShop, Tailor, Capsules, LuckyDraw, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market,
-            Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, Houses.EstatePeople.Homes, Vip.VipPeople.Lounge];
+            BlackMarket.MarketPeople.Curios, Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, Houses.EstatePeople.Homes, Vip.VipPeople.Lounge];
 
     /// <summary>The shops that each townsperson keeps, by the townsperson's id.</summary>
     public static IReadOnlyDictionary<int, SampleShop[]> Keepers { get; } = new Dictionary<int, SampleShop[]>
@@ -46,7 +46,7 @@ public static class TownShops
         [NPCs.Townspeople.Grocer.Id] = [GeneralStore, ToolShop, Capsules, LuckyDraw],
         [NPCs.Townspeople.Baker.Id] = [Bakery],
         [Marriage.WeddingPeople.Planner.Id] = [Marriage.WeddingPeople.RingShop],
-        [BlackMarket.MarketPeople.Trader.Id] = [BlackMarket.MarketPeople.Market],
+        [BlackMarket.MarketPeople.Trader.Id] = [BlackMarket.MarketPeople.Market, BlackMarket.MarketPeople.Curios],
         [Appearance.SalonPeople.Stylist.Id] = [Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio],
         [Houses.EstatePeople.Agent.Id] = [Houses.EstatePeople.Homes],
         [Vip.VipPeople.Concierge.Id] = [Vip.VipPeople.Lounge],

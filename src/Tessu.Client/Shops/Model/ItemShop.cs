@@ -39,6 +39,9 @@ public class ItemShop : NPCShop
             case ShopUIType.VIP_SHOP:
                 UIMainManager.Instance.VIPShopPanelCreate().Init(this);
                 break;
+            case ShopUIType.BLACK_MARKET_ITEM_SHOP when CollectionItemShopPanel.CarriedBy(shopName):
+                UIMainManager.Instance.CollectionItemShopPanelCreate().Init(this);
+                break;
             case ShopUIType.BLACK_MARKET_ITEM_SHOP:
                 UIMainManager.Instance.RandomItemShopPanelCreate().Init(this);
                 break;

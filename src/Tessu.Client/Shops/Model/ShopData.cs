@@ -18,6 +18,9 @@ public sealed class ShopData(int shop_id, string display_name, string file_name)
 
     public string display_name { get; private set; } = display_name;
 
+    /// <summary>The window template that the shop's window is built from, when it is not the one its kind of window names.</summary>
+    public string window_template { get; private set; } = "";
+
     public static GachaShopDetails gachaShopDetails { get; private set; } = new();
 
     /// <summary>Rows come from the base language's file; the current language's copy only renames them.</summary>
@@ -35,7 +38,7 @@ public sealed class ShopData(int shop_id, string display_name, string file_name)
                 continue;
             }
 
-            var shop = new ShopData(id, row.Text("name") ?? "", row.Text("file_name") ?? "");
+            var shop = new ShopData(id, row.Text("name") ?? "", row.Text("file_name") ?? "") { window_template = row.Text("window_template") ?? "" };
             shopDataDict.Add(id, shop);
             shopDataFileNameDict.Add(shop.file_name, shop);
         }

@@ -9,7 +9,8 @@ namespace Tessu.Sandbox.Shops.BlackMarket;
 
 /// <summary>
 /// The trader's side: each player sees her own draw of the market's goods, renewed every few hours, and may draw again at once with
-/// one of her free refreshes of the day, or for gold or a smith's charm once they are spent. Buying takes from the line's stock.
+/// one of her free refreshes of the day, or for gold or a smith's charm once they are spent. Buying takes from the line's stock. Her
+/// two carts draw apart: the market, and the curios, whose window keeps the collection beside the stock.
 /// </summary>
 public sealed class BlackMarketModule : ServerModule
 {
@@ -22,34 +23,35 @@ public sealed class BlackMarketModule : ServerModule
 
     public static readonly TimeSpan FreePeriod = TimeSpan.FromDays(1);
 
-    private readonly Dictionary<int, Market> markets = [];
+    private readonly Dictionary<(int Character, string File), Market> markets = [];
 
-    public static SampleShop Shop => MarketPeople.Market;
+    /// <summary>The trader's carts that draw their stock here.</summary>
+    public static SampleShop[] Carts { get; } = [MarketPeople.Market, MarketPeople.Curios];
 
     protected internal override void OnStart()
     {
         On(TCPCommand.SHOP_OPEN, (client, packet) =>
         {
             var (npc, file) = (NpcModule.ByUid(packet.ReadInt()), packet.ReadString());
-            if (npc == MarketPeople.Trader && file == Shop.File)
+            if (npc == MarketPeople.Trader && CartOf(file) is { } cart)
             {
-                Open(client);
+                Open(client, cart);
             }
         });
         On(TCPCommand.SHOP_BUY, Buy);
         On(TCPCommand.SHOP_BLACK_MARKET_USE_REFRESH, Refresh);
         On(TCPCommand.SHOP_BLACK_MARKET_UPDATE_REFRESH, (client, packet) =>
         {
-            if (packet.ReadString() == Shop.File)
+            if (CartOf(packet.ReadString()) is { } cart)
             {
-                Update(client);
+                Update(client, cart);
             }
         });
         On(TCPCommand.SHOP_BLACK_MARKET_TOTAL_INVENTORY, (client, packet) =>
         {
-            if (packet.ReadString() == Shop.File)
+            if (CartOf(packet.ReadString()) is { } cart)
             {
-                client.Send(TCPCommand.SHOP_BLACK_MARKET_TOTAL_INVENTORY, m => m.String(Shop.File).Short(MarketPeople.Goods.Count)
+                client.Send(TCPCommand.SHOP_BLACK_MARKET_TOTAL_INVENTORY, m => m.String(cart.File).Short(MarketPeople.Goods.Count)
                     .Each(MarketPeople.Goods.Index(), good => WriteLine(m, new Drawn(good.Index, good.Item, good.Item.Stock))));
             }
         });
@@ -65,13 +67,15 @@ public sealed class BlackMarketModule : ServerModule
 
     private static long Unix(DateTime time) => new DateTimeOffset(DateTime.SpecifyKind(time, DateTimeKind.Utc)).ToUnixTimeMilliseconds();
 
-    private Market MarketOf(GameClient client)
+    private static SampleShop? CartOf(string file) => Carts.FirstOrDefault(cart => cart.File == file);
+
+    private Market MarketOf(GameClient client, SampleShop cart)
     {
-        if (!markets.TryGetValue(client.Character.Id, out var market))
+        if (!markets.TryGetValue((client.Character.Id, cart.File), out var market))
         {
             market = new Market { FreeLeft = FreeRefreshes, FreeReset = Server.Now + FreePeriod, StockReset = Server.Now + StockPeriod };
             Draw(market);
-            markets[client.Character.Id] = market;
+            markets[(client.Character.Id, cart.File)] = market;
         }
 
         return market;
@@ -84,13 +88,13 @@ public sealed class BlackMarketModule : ServerModule
         market.Lines = [.. picked.Select((good, index) => new Drawn(index, good, good.Stock))];
     }
 
-    private void Open(GameClient client)
+    private void Open(GameClient client, SampleShop cart)
     {
-        var market = MarketOf(client);
+        var market = MarketOf(client, cart);
         Renew(market);
         var options = MarketPeople.RefreshOptions;
-        client.Send(TCPCommand.SHOP_OPEN, m => m.Byte(ShopType.BLACK_MARKET_ITEM).Bool(true).Int(Shop.Id).String(Shop.File)
-            .Short(ShopUIType.BLACK_MARKET_ITEM_SHOP).Int(market.FreeLeft).Int(FreeRefreshes).Long(Unix(market.StockReset))
+        client.Send(TCPCommand.SHOP_OPEN, m => m.Byte(ShopType.BLACK_MARKET_ITEM).Bool(true).Int(cart.Id).String(cart.File)
+            .Short(cart.Window).Int(market.FreeLeft).Int(FreeRefreshes).Long(Unix(market.StockReset))
             .Long(Unix(market.FreeReset)).Short(options.Length)
             .Each(options, option => m.Byte(option.Payment).Int(option.TradeId).Int(option.Price)));
         SendLines(client, market);
@@ -129,9 +133,9 @@ public sealed class BlackMarketModule : ServerModule
         return drawn;
     }
 
-    private void Update(GameClient client)
+    private void Update(GameClient client, SampleShop cart)
     {
-        var market = MarketOf(client);
+        var market = MarketOf(client, cart);
         Renew(market);
         client.Send(TCPCommand.SHOP_BLACK_MARKET_UPDATE_REFRESH, m => m.Int(market.FreeLeft).Long(Unix(market.FreeReset)).Long(Unix(market.StockReset)));
         SendLines(client, market);
@@ -140,8 +144,13 @@ public sealed class BlackMarketModule : ServerModule
     private void Refresh(GameClient client, Packet packet)
     {
         var (file, useFree, payment) = (packet.ReadString(), packet.ReadBool(), (PaymentType)packet.ReadByte());
-        var market = MarketOf(client);
-        if (file != Shop.File || (useFree ? market.FreeLeft < 1 : !Pay(client, payment)))
+        if (CartOf(file) is not { } cart)
+        {
+            return;
+        }
+
+        var market = MarketOf(client, cart);
+        if (useFree ? market.FreeLeft < 1 : !Pay(client, payment))
         {
             return;
         }
@@ -190,12 +199,12 @@ public sealed class BlackMarketModule : ServerModule
     {
         var (npc, file, payment) = (NpcModule.ByUid(packet.ReadInt()), packet.ReadString(), (PaymentType)packet.ReadByte());
         var (index, amount) = (packet.ReadInt(), (int)packet.ReadShort());
-        if (npc != MarketPeople.Trader || file != Shop.File || amount < 1)
+        if (npc != MarketPeople.Trader || CartOf(file) is not { } cart || amount < 1)
         {
             return;
         }
 
-        var market = MarketOf(client);
+        var market = MarketOf(client, cart);
         var line = market.Lines.FirstOrDefault(drawn => drawn.Index == index);
         var price = line?.Good.Options.FirstOrDefault(option => option.Payment == payment);
         var character = client.Character;

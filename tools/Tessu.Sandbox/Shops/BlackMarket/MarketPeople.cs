@@ -39,6 +39,17 @@ public static class MarketPeople
         Type = ShopType.BLACK_MARKET_ITEM,
     };
 
+    /// <summary>Her second cart, whose window keeps the collection of curios beside the stock.</summary>
+    public static SampleShop Curios { get; } = new(10031, "black_market_curios", new("Kwan's Curios", "ของแปลกของขวัญ", "クワンの珍品"), true)
+    {
+        Window = ShopUIType.BLACK_MARKET_ITEM_SHOP,
+        Type = ShopType.BLACK_MARKET_ITEM,
+        Template = CollectionItemShopPanel.WindowTemplate,
+    };
+
+    /// <summary>The curios of the collection, in the order of the strip.</summary>
+    public static int[] Collection { get; } = [50, 51, 52, 53, 54, 55, 56, 57];
+
     /// <summary>What a refresh of one's own costs once the free ones are spent: gold, or one smith's charm.</summary>
     public static Option[] RefreshOptions { get; } = [new(PaymentType.COIN, -1, 50), new(PaymentType.TRADE, SmithsCharm, 1)];
 
