@@ -79,6 +79,12 @@ public sealed class PicturePairsTests : BoardGameRig
         Hear(ServerMessage.MATCH_PICTURE_PLAYER_OPEN_CARD, p => Card(p, 40, opened: true));
         Hear(ServerMessage.MATCH_PICTURE_START_PHASE, p => p.Write((byte)2).Write((byte)6).Write((byte)0).Write(false));
         Assert.Equal(2, game.playerTurnCount);
+
+        // A turn that names no seat shows an empty banner and picks nobody.
+        Hear(ServerMessage.MATCH_PICTURE_START_PHASE, p => p.Write((byte)3).Write((byte)6).Write((byte)9).Write(true));
+        Hear(ServerMessage.MATCH_PICTURE_PLAYER_PLAYING, p => p.Write((byte)9).Write((byte)30));
+        Assert.Null(game.PlayerPlaying);
+        Assert.False(game.isSelfPicking);
         Assert.DoesNotContain(Host.Errors, error => !error.Contains("resource/character"));
     }
 
