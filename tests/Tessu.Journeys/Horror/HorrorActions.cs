@@ -18,6 +18,7 @@ public static class HorrorActions
         ["terminal"] = new(0, 1.2f),
         ["paper_desk"] = new(-1, 1.2f),
         ["sliding_board"] = new(1, -1),
+        ["fuse_box"] = new(0, 1.2f),
     };
 
     extension(Game game)

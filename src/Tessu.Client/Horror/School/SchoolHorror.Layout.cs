@@ -55,6 +55,8 @@ public sealed partial class SchoolHorror : IBagHolder
             detailName.Text = name;
             detailText.Text = text;
         }
+
+        ShowBagButton();
     }
 
     public SurvivalHorrorPlayerStatusBar statusBar { get; private set; } = null!;

@@ -23,6 +23,9 @@ public sealed partial class SchoolHorror : Panel
 
     public static SchoolHorror? instance { get => field.OrNull(); private set; }
 
+    /// <summary>The bag button's looks by state, of which only the pressed one is set.</summary>
+    public sealed record SpriteState(Sprite? highlightedSprite, Sprite? pressedSprite, Sprite? selectedSprite, Sprite? disabledSprite);
+
     public bool inventory_isShow { get; private set; }
 
     public Dictionary<string, Sprite> bundle_data { get; } = [];
@@ -147,8 +150,7 @@ public sealed partial class SchoolHorror : Panel
 
     public void InventoryShowPanelGraphicUpdate(bool open)
     {
-        var look = open ? "bag_hide" : "bag_show";
-        if (bundle_data.TryGetValue(look, out var sprite))
+        if ((open ? inventory_showPanel_hide : inventory_showPanel_show) is { } sprite)
         {
             inventory_showPanel_image.Sprite = sprite;
         }
@@ -157,6 +159,32 @@ public sealed partial class SchoolHorror : Panel
     }
 
     public Sprite? GetResource(string name) => bundle_data.GetValueOrDefault(name);
+
+    public Sprite? inventory_showPanel_show { get; private set; }
+
+    public Sprite? inventory_showPanel_show_onclick { get; private set; }
+
+    public Sprite? inventory_showPanel_hide { get; private set; }
+
+    public Sprite? inventory_showPanel_hide_onclick { get; private set; }
+
+    public SchoolHorror.SpriteState? inventory_showPanel_showState { get; private set; }
+
+    public SchoolHorror.SpriteState? inventory_showPanel_hideState { get; private set; }
+
+    /// <summary>Takes the bag button's four looks from the school's pictures and makes the two sprite states.</summary>
+    private void TakeBagLooks()
+    {
+        (inventory_showPanel_show, inventory_showPanel_show_onclick) = (GetResource("bag_show"), GetResource("bag_show_onclick"));
+        (inventory_showPanel_hide, inventory_showPanel_hide_onclick) = (GetResource("bag_hide"), GetResource("bag_hide_onclick"));
+        inventory_showPanel_showState = new SchoolHorror.SpriteState(null, inventory_showPanel_show_onclick, null, null);
+        inventory_showPanel_hideState = new SchoolHorror.SpriteState(null, inventory_showPanel_hide_onclick, null, null);
+    }
+
+    private void ShowBagButton() => SchoolHud.ShowBagButton(inventory_showPanel, inventory_showPanel_image,
+        inventory_isShow ? inventory_showPanel_hide : inventory_showPanel_show,
+        inventory_isShow ? inventory_showPanel_hideState : inventory_showPanel_showState);
+
 
     public void OnInventoryButton()
     {
@@ -185,6 +213,7 @@ public sealed partial class SchoolHorror : Panel
             }
 
             SchoolHud.IndexSprites(package, bundle_data);
+            TakeBagLooks();
             InventoryShowPanelGraphicUpdate(inventory_isShow);
         });
         instanceInventoryPanel.inventory.PullFromInstanceInventory();

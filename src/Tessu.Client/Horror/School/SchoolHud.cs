@@ -57,6 +57,16 @@ internal static class SchoolHud
             }
         }
     }
+
+    /// <summary>The bag button shows the pressed look of its state while it is held, and its own look otherwise.</summary>
+    public static void ShowBagButton(Button button, Image image, Sprite? look, SchoolHorror.SpriteState? state)
+    {
+        var shown = button.State == ControlState.Pressed && state?.pressedSprite is { } pressed ? pressed : look;
+        if (shown is not null && image.Sprite != shown)
+        {
+            image.Sprite = shown;
+        }
+    }
 }
 
 /// <summary>A school HUD whose bag its machine opens and closes.</summary>
