@@ -100,7 +100,8 @@ public sealed class MediaPlayer : Component
 
         if (!VideoDecoder.CheckAvailable())
         {
-            Raise(MediaPlayerEvent.Error, VideoDecoder.MissingMessage);
+            // The check has said so, once; every stream after it fails the same way, and quietly.
+            Events?.Invoke(this, MediaPlayerEvent.Error, VideoDecoder.MissingMessage);
             return;
         }
 

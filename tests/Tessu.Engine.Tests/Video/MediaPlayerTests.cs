@@ -114,6 +114,30 @@ public sealed class MediaPlayerTests : IDisposable
         Assert.Throws<ArgumentException>(() => VideoDecoder.OpenPicture(new Uri("file:///etc/passwd"), new VideoInfo(1, 2, 2, 1, false), 0));
     }
 
+    /// <summary>Only where ffmpeg is missing: every stream fails at once, and the missing program is said once, not once a stream.</summary>
+    [Fact]
+    public void Without_the_decoder_each_stream_fails_and_the_reason_is_said_once()
+    {
+        if (VideoDecoder.IsAvailable)
+        {
+            return;
+        }
+
+        var errors = 0;
+        for (var i = 0; i < 3; i++)
+        {
+            var player = new SceneObject("Player").AddComponent<MediaPlayer>();
+            player.Events += (_, happened, why) => errors += happened == MediaPlayerEvent.Error && why == VideoDecoder.MissingMessage ? 1 : 0;
+            player.Open(root + "clip.webm");
+            host.Run(0.2);
+            Assert.False(player.IsPlaying);
+        }
+
+        Assert.Equal(3, errors);
+        Assert.Single(host.Logged, entry => entry.Message.Contains("ffmpeg", StringComparison.Ordinal));
+        Assert.Empty(host.Errors);
+    }
+
     private bool Make(string name, string arguments)
     {
         if (!VideoDecoder.IsAvailable)
