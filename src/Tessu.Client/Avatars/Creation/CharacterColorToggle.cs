@@ -1,15 +1,15 @@
 namespace Tessu.Avatars;
 
 /// <summary>One swatch of a colour group in character creation.</summary>
-public sealed class CharacterColorToggle : Template
+public class CharacterColorToggle : Template
 {
     public const float Side = 64;
 
-    private Image image = null!;
+    protected Image image = null!;
 
-    public Toggle toggle { get; private set; } = null!;
+    public Toggle toggle { get; protected set; } = null!;
 
-    public uint color { get; private set; }
+    public uint color { get; protected set; }
 
     public AppearanceColorType appearanceType { get; private set; }
 
@@ -19,7 +19,7 @@ public sealed class CharacterColorToggle : Template
         image.Colored(ColorConvert.FromUint(color));
     }
 
-    public void SendColor()
+    public virtual void SendColor()
     {
         if (toggle.IsOn)
         {

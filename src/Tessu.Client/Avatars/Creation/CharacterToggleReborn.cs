@@ -1,9 +1,9 @@
 namespace Tessu.Avatars;
 
 /// <summary>One choice of an appearance part in character creation.</summary>
-public sealed class CharacterToggleReborn : AppearanceSlot
+public class CharacterToggleReborn : AppearanceSlot
 {
-    public new Toggle toggle { get; private set; } = null!;
+    public new Toggle toggle { get; protected set; } = null!;
 
     public AppearanceType appearanceType { get; private set; }
 
