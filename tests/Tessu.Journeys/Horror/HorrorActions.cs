@@ -19,6 +19,7 @@ public static class HorrorActions
         ["paper_desk"] = new(-1, 1.2f),
         ["sliding_board"] = new(1, -1),
         ["fuse_box"] = new(0, 1.2f),
+        ["hall_locker"] = new(0, -1.2f),
     };
 
     extension(Game game)
