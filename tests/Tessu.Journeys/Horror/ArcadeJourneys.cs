@@ -31,7 +31,7 @@ public sealed class ArcadeJourneys
     [Fact]
     public Task The_balloons_burst_under_the_darts_and_a_spent_quiver_loses() => Journey.InTown(game =>
     {
-        game.EnterSchool(Tessu.Sandbox.Horror.HorrorContent.OldAnnexId, InstanceType.SURVIVAL_HORROR_2).UseInSchool("fair_darts");
+        game.EnterSchool(Tessu.Sandbox.Horror.HorrorContent.OldAnnexId, InstanceType.SURVIVAL_HORROR_2).UseFrom("fair_darts", new(16, 20.5f), new(17.5f, 21));
         var darts = game.WaitFor(() => BalloonDartsGame.instance);
         game.Until(() => darts.magazineList.Count == 10).Click(ArcadeTexts.Confirm).Until(() => darts.balloon.Rect.IsActiveSelf);
 

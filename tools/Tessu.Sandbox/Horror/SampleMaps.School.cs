@@ -29,6 +29,6 @@ public static partial class SampleMaps
             .Place(VentGrille, 20, 13, name: "hall_vent")
             .Place(Televisions, 20, 5, name: "staff_televisions").Place(Candles, 19, 17, name: "altar_candles").Place(Shrine, 2, 7, name: "shrine_talismans")
             .Place(ChemistryShelf, 10, 7, name: "chemistry_shelf").Place(Portrait, 23, 1, name: "staff_portrait")
-            .Place(KickBooth, 8, 20, name: "fair_kick").Place(DartsBooth, 6, 7, name: "fair_darts").Place(CansBooth, 15, 7, name: "fair_cans")
+            .Place(KickBooth, 8, 20, name: "fair_kick").Place(DartsBooth, 17, 21, name: "fair_darts").Place(CansBooth, 15, 7, name: "fair_cans")
             .Exit(TownFile, (14, 21), (14, 18));
 }
