@@ -23,6 +23,28 @@ public sealed class PropertyGameJourneys
     });
 
     [Fact]
+    public Task A_player_draws_every_lucky_draw_on_a_board_of_lucky_squares() => Journey.InTown(game =>
+    {
+        // A practice circuit of lucky squares, with two streets to build on, played long enough for the draws to come round.
+        var circuit = Enumerable.Repeat(Tycoon.PlaceType.LUCKY, 24).ToArray();
+        (circuit[0], circuit[1], circuit[13]) = (Tycoon.PlaceType.START, Tycoon.PlaceType.LAND, Tycoon.PlaceType.LAND);
+        game.Server.Run(() =>
+        {
+            var module = game.Server.Module<BoardGameModule>();
+            (module.Circuit, module.PropertyRounds) = (circuit, 16);
+        });
+        game.SitAtTheTable("game_table");
+        var board = game.Find<UI_Tycoon>();
+        game.Until(() => board.Controller?.listPlayerData.Length == 2, what: "the seats to be set out");
+        var table = game.Server.Run(() => (PropertyGame)game.Server.Module<BoardGameModule>().Rooms.Single().Playing!);
+
+        game.PlayToTheEnd(board, "lucky");
+        var drawn = game.Server.Run(() => table.Drawn.ToHashSet());
+        Assert.Empty(PropertyGame.LuckyOrder.Except(drawn));
+        game.LeaveTheBoard();
+    });
+
+    [Fact]
     public Task A_player_climbs_the_ladders_and_slides_down_the_snakes_to_the_end() => Journey.InTown(game =>
     {
         game.SitAtTheTable("ladder_table");

@@ -20,6 +20,12 @@ public sealed class BoardGameModule : ServerModule
 
     public IReadOnlyList<BoardGameRoom> Rooms => rooms;
 
+    /// <summary>The property game's circuit for the games that start from now on; a practice table may lay out its own.</summary>
+    public Tycoon.PlaceType[] Circuit { get; set; } = PropertyGame.Circuit;
+
+    /// <summary>How many rounds a property game lasts.</summary>
+    public int PropertyRounds { get; set; } = 3;
+
     /// <summary>The room of a table's game on the client's channel, opened the first time someone uses the table there.</summary>
     public BoardGameRoom RoomOf(int channel, BoardgameType game = BoardgameType.TYCOON) =>
         rooms.Find(room => room.Channel == channel && room.Game == game) ?? Open(channel, game);
@@ -216,7 +222,7 @@ public sealed class BoardGameModule : ServerModule
 
         ITableGame game = room.Game == BoardgameType.MATCH_PICTURE
             ? new PicturesGame(room, Server, uid => Who(room, uid), Told)
-            : new PropertyGame(room, Server, uid => Who(room, uid), Told);
+            : new PropertyGame(room, Server, uid => Who(room, uid), Told, Circuit) { RoundTotal = PropertyRounds };
         room.Playing = game;
         game.Start();
     }

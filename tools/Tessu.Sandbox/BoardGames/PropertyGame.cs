@@ -75,13 +75,13 @@ public sealed class PropertyGame : ITableGame
     private Used? used;
 
     public PropertyGame(BoardGameRoom room, GameServer server, Func<int, (string name, int gender, GameClient? client)> who,
-        Action<IEnumerable<GameClient>, ServerMessage, Action<MessageWriter>> tell)
+        Action<IEnumerable<GameClient>, ServerMessage, Action<MessageWriter>> tell, PlaceType[]? circuit = null)
     {
         (this.room, this.server, this.tell) = (room, server, tell);
         IsCircuit = room.Game == BoardgameType.TYCOON;
         if (IsCircuit)
         {
-            squares.AddRange(Circuit.Select((type, i) => new Square(i, type, 0, 600 + (100 * (i / 4)))));
+            squares.AddRange((circuit is { Length: > 0 } ? circuit : Circuit).Select((type, i) => new Square(i, type, 0, 600 + (100 * (i / 4)))));
         }
         else
         {
@@ -120,7 +120,7 @@ public sealed class PropertyGame : ITableGame
     public void Setup(IEnumerable<GameClient> clients) =>
         tell(clients, ServerMessage.TYCOON_GAME_EVENT, m => m.Byte(GameEvent.SETUP_GAME).Byte(Round).Byte(RoundTotal).Byte(squares.Count).Each(squares, square => WritePlace(m, square))
             .Byte(seats.Count).Each(seats, seat => m.Byte(seat.Index).Int(seat.Uid).String(seat.Name).Byte(seat.Gender).Byte(0).Int(seat.Money)
-                .Int(seat.Deposit).Short(seat.DefeatRound).Byte(seat.PlayMode).Byte(DisarmMode.NONE).Byte(seat.Position).Byte(seat.Position).Short(0).Short(0)
+                .Int(seat.Deposit).Short(seat.DefeatRound).Byte(seat.PlayMode).Byte(seat.Disarm).Byte(seat.Position).Byte(seat.Position).Short(0).Short(0)
                 .Byte(0).Byte(seat.Cards.Count).Each(seat.Cards, card => WriteCard(m, card)).Byte(0)));
 
     /// <summary>A member's answer to the phase that waits for it; a late or stray one is passed over.</summary>
@@ -265,7 +265,7 @@ public sealed class PropertyGame : ITableGame
         var seat = seats[turn];
         var resting = seat.PlayMode == (int)PlayMode.BREAK;
         var again = seat.PlayMode == (int)PlayMode.CONTINUE;
-        Events(m => m.Byte(GameEvent.START_PHASE).Byte(Round).Byte(RoundTotal).Int(seat.Uid).Byte(seat.PlayMode).Byte(DisarmMode.NONE)
+        Events(m => m.Byte(GameEvent.START_PHASE).Byte(Round).Byte(RoundTotal).Int(seat.Uid).Byte(seat.PlayMode).Byte(seat.Disarm)
             .Int(seat.Money).Short(seat.DefeatRound).Byte(0));
         if (resting)
         {
@@ -285,6 +285,13 @@ public sealed class PropertyGame : ITableGame
 
     private void Roll(Seat seat, Used cards)
     {
+        if (seat.Disarm != DisarmMode.NONE)
+        {
+            // Blocked cards stay in the hand; the block lasts this one throw.
+            cards = new Used(null, null, null, None);
+            seat.Disarm = DisarmMode.NONE;
+        }
+
         var (target, victim, support) = (cards.Target, cards.Victim, cards.Support);
         seat.Cards.RemoveAll(card => card == target || card == support);
         var (dice, locked) = Throw(seat, support, cards.Choice);
@@ -441,8 +448,128 @@ public sealed class PropertyGame : ITableGame
     /// <summary>A card from the table's deck, while the hand has room.</summary>
     private void Draw(Seat seat)
     {
+        var dealt = Deal(seat, 1);
+        Events(m => Cards(SeatState(m.Byte(GameEvent.ENTER_DRAW_CARD).Bool(false), seat), dealt));
+    }
+
+    /// <summary>
+    /// The lucky draws take their turn in this order, round and round: a win, a loss, another throw, a card, money for everyone,
+    /// a square that takes or pays more from now on, the way back to the start, then the draws that strengthen, weaken, show or
+    /// block cards and streets.
+    /// </summary>
+    public static readonly LuckyDraw[] LuckyOrder =
+    [
+        LuckyDraw.GET_MONEY, LuckyDraw.LOST_MONEY, LuckyDraw.CONTINUE_TURN, LuckyDraw.GET_CARD, LuckyDraw.SHARE_MONEY,
+        LuckyDraw.LOST_MORE_MONEY, LuckyDraw.GET_MORE_MONEY, LuckyDraw.RETURN_BEGINNING, LuckyDraw.UPGRADE_CARD, LuckyDraw.UPGRADE_LANDS,
+        LuckyDraw.DISCLOSE_CARD, LuckyDraw.DISARM_CARD, LuckyDraw.DOWNGRADE_CARD, LuckyDraw.DOWNGRADE_LANDS, LuckyDraw.SPY_SATELLITE,
+        LuckyDraw.SUPER_WEAPON, LuckyDraw.BROKEN_WEAPON, LuckyDraw.ARMISTICE, LuckyDraw.MAX_UPGRADE_CARD, LuckyDraw.GET_MORE_CARD,
+        LuckyDraw.MIN_DOWNGRADE_CARD,
+    ];
+
+    private readonly HashSet<LuckyDraw> drawn = [];
+
+    /// <summary>The lucky draws made so far in this game.</summary>
+    public IReadOnlySet<LuckyDraw> Drawn => drawn;
+
+    private void Lucky(Seat seat)
+    {
+        var square = squares[seat.Position];
+        var draw = LuckyOrder[luckyDraws++ % LuckyOrder.Length];
+        if (draw == LuckyDraw.RETURN_BEGINNING && !IsCircuit)
+        {
+            // A straight track has no way back round to the start.
+            draw = LuckyDraw.CONTINUE_TURN;
+        }
+
+        drawn.Add(draw);
+        var kind = GameEvent.CONTINUE_TURN + (int)draw;
+        var alive = seats.Where(other => !other.Out).ToList();
+        switch (draw)
+        {
+            case LuckyDraw.GET_CARD:
+                var dealt = Deal(seat, 1);
+                Events(m => Cards(m.Byte(kind).Bool(false).Int(seat.Uid), dealt).Byte(seat.Disarm));
+                return;
+            case LuckyDraw.SHARE_MONEY:
+                alive.ForEach(other => other.Money += CoinAmount / 4);
+                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(alive.Count)
+                    .Each(alive, other => m.Int(CoinAmount / 4).Int(other.Uid).Int(other.Money).Short(other.DefeatRound)));
+                return;
+            case LuckyDraw.GET_MORE_MONEY or LuckyDraw.LOST_MORE_MONEY:
+                var gain = draw == LuckyDraw.GET_MORE_MONEY;
+                square.Rating = 50;
+                seat.Money += gain ? LuckyAmount : -LuckyAmount;
+                Events(m => m.Byte(kind).Bool(false).Int(LuckyAmount)
+                    .Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound).Byte(seat.PlayMode));
+                return;
+            case LuckyDraw.RETURN_BEGINNING:
+                var from = seat.Position;
+                seat.Position = 0;
+                Events(m =>
+                {
+                    m.Byte(kind).Bool(false).Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid);
+                    WriteMove(m, from, 0, -from, from);
+                    m.Short(-from).Byte(seat.PlayMode);
+                });
+                return;
+            case LuckyDraw.GET_MONEY or LuckyDraw.LOST_MONEY:
+                seat.Money += draw == LuckyDraw.GET_MONEY ? LuckyAmount : -LuckyAmount;
+                Events(m => m.Byte(kind).Bool(false).Int(LuckyAmount).Int(None).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound));
+                return;
+            case LuckyDraw.UPGRADE_CARD or LuckyDraw.DOWNGRADE_CARD:
+                seat.Cards.ForEach(card => card.Raise(draw == LuckyDraw.UPGRADE_CARD ? 1 : -1));
+                Events(m => Cards(m.Byte(kind).Bool(false).Int(seat.Uid), seat.Cards).Byte(seat.Disarm));
+                return;
+            case LuckyDraw.UPGRADE_LANDS or LuckyDraw.DOWNGRADE_LANDS:
+                // Each of the seat's streets goes a storey up or down; a street keeps at least its first.
+                var streets = squares.Where(each => each.Owner == seat).Take(byte.MaxValue).ToList();
+                streets.ForEach(each => each.Level = Math.Clamp(each.Level + (draw == LuckyDraw.UPGRADE_LANDS ? 1 : -1), 1, MaxLevel));
+                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(streets.Count)
+                    .Each(streets, each => m.Byte(each.Index).Byte(each.Level).Short(each.Rating)));
+                return;
+            case LuckyDraw.DISCLOSE_CARD:
+                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(seat.Cards.Count).Each(seat.Cards, card => m.Int(card.Key)).Byte(seat.Disarm));
+                return;
+            case LuckyDraw.DISARM_CARD:
+                seat.Disarm = DisarmMode.BASIC;
+                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(seat.Disarm));
+                return;
+            case LuckyDraw.SPY_SATELLITE:
+                var others = alive.Where(other => other != seat).ToList();
+                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(others.Count)
+                    .Each(others, other => m.Int(other.Uid).Byte(other.Cards.Count).Each(other.Cards, card => m.Int(card.Key))));
+                return;
+            case LuckyDraw.SUPER_WEAPON or LuckyDraw.BROKEN_WEAPON:
+                alive.ForEach(other => other.Cards.ForEach(card => card.Raise(draw == LuckyDraw.SUPER_WEAPON ? 1 : -1)));
+                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(alive.Count)
+                    .Each(alive, other => Cards(m.Int(other.Uid), other.Cards)));
+                return;
+            case LuckyDraw.ARMISTICE:
+                alive.ForEach(other => other.Disarm = DisarmMode.BASIC);
+                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(alive.Count).Each(alive, other => m.Int(other.Uid).Byte(other.Disarm)));
+                return;
+            case LuckyDraw.MAX_UPGRADE_CARD or LuckyDraw.GET_MORE_CARD or LuckyDraw.MIN_DOWNGRADE_CARD:
+                var changed = draw == LuckyDraw.GET_MORE_CARD ? Deal(seat, 2) : seat.Cards;
+                if (draw != LuckyDraw.GET_MORE_CARD)
+                {
+                    seat.Cards.ForEach(card => card.Raise(draw == LuckyDraw.MAX_UPGRADE_CARD ? MaxLevel : -MaxLevel));
+                }
+
+                Events(m => Cards(m.Byte(kind).Bool(false).Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid), changed)
+                    .Byte(seat.PlayMode));
+                return;
+            default:
+                seat.PlayMode = (int)PlayMode.CONTINUE;
+                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound).Byte(seat.PlayMode));
+                return;
+        }
+    }
+
+    /// <summary>So many cards from the table's deck, while the hand has room.</summary>
+    private List<Card> Deal(Seat seat, int count)
+    {
         var dealt = new List<Card>();
-        if (seat.Cards.Count < HandSize)
+        while (dealt.Count < count && seat.Cards.Count < HandSize)
         {
             var value = Deck[server.Random.Next(Deck.Length)];
             var card = new Card(++cardKey, value, TypeOf(value));
@@ -450,74 +577,10 @@ public sealed class PropertyGame : ITableGame
             dealt.Add(card);
         }
 
-        Events(m => SeatState(m.Byte(GameEvent.ENTER_DRAW_CARD).Bool(false), seat).Byte(dealt.Count).Each(dealt, card => WriteCard(m, card)));
+        return dealt;
     }
 
-    /// <summary>
-    /// The lucky draws take their turn: a win, a loss, another throw, a card, money for everyone, a square that pays or takes
-    /// more from now on, and the way back to the start.
-    /// </summary>
-    private void Lucky(Seat seat)
-    {
-        var square = squares[seat.Position];
-        switch (luckyDraws++ % 8)
-        {
-            case 3:
-                var dealt = seat.Cards.Count < HandSize ? new Card(++cardKey, Deck[server.Random.Next(Deck.Length)], ActionCardType.SUPPORT) : null;
-                if (dealt is not null)
-                {
-                    dealt = new Card(dealt.Key, dealt.Value, TypeOf(dealt.Value));
-                    seat.Cards.Add(dealt);
-                }
-
-                Events(m =>
-                {
-                    m.Byte(GameEvent.GET_CARD).Bool(false).Int(seat.Uid).Byte(dealt is null ? 0 : 1);
-                    if (dealt is not null)
-                    {
-                        WriteCard(m, dealt);
-                    }
-
-                    m.Byte(DisarmMode.NONE);
-                });
-                return;
-            case 4:
-                var shared = seats.Where(other => !other.Out).ToList();
-                shared.ForEach(other => other.Money += CoinAmount / 4);
-                Events(m => m.Byte(GameEvent.SHARE_MONEY).Bool(false).Int(seat.Uid).Byte(shared.Count)
-                    .Each(shared, other => m.Int(CoinAmount / 4).Int(other.Uid).Int(other.Money).Short(other.DefeatRound)));
-                return;
-            case 5 or 6:
-                var gain = luckyDraws % 8 == 6;
-                square.Rating = 50;
-                seat.Money += gain ? LuckyAmount : -LuckyAmount;
-                Events(m => m.Byte(gain ? GameEvent.GET_MORE_MONEY : GameEvent.LOST_MORE_MONEY).Bool(false).Int(LuckyAmount)
-                    .Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound).Byte(seat.PlayMode));
-                return;
-            case 7 when IsCircuit:
-                var from = seat.Position;
-                seat.Position = 0;
-                Events(m =>
-                {
-                    m.Byte(GameEvent.RETURN_BEGINNING).Bool(false).Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid);
-                    WriteMove(m, from, 0, -from, from);
-                    m.Short(-from).Byte(seat.PlayMode);
-                });
-                return;
-            case 0:
-                seat.Money += LuckyAmount;
-                Events(m => m.Byte(GameEvent.GET_MONEY).Bool(false).Int(LuckyAmount).Int(None).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound));
-                break;
-            case 1:
-                seat.Money -= LuckyAmount;
-                Events(m => m.Byte(GameEvent.LOST_MONEY).Bool(false).Int(LuckyAmount).Int(None).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound));
-                break;
-            default:
-                seat.PlayMode = (int)PlayMode.CONTINUE;
-                Events(m => m.Byte(GameEvent.CONTINUE_TURN).Bool(false).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound).Byte(seat.PlayMode));
-                break;
-        }
-    }
+    private static MessageWriter Cards(MessageWriter m, List<Card> cards) => m.Byte(cards.Count).Each(cards, card => WriteCard(m, card));
 
     /// <summary>The bank offers to keep money safe: it counts at the end, and no toll can reach it.</summary>
     private void Bank(Seat seat)
@@ -670,7 +733,7 @@ public sealed class PropertyGame : ITableGame
         var asked = waiting = new Waiting(seat, phase, then);
         tell(room.Members, phase, m =>
         {
-            m.Byte(PhaseSeconds).Int(key).Int(seat.Uid).Byte(seat.PlayMode).Byte(DisarmMode.NONE).Int(seat.Money).Short(seat.DefeatRound);
+            m.Byte(PhaseSeconds).Int(key).Int(seat.Uid).Byte(seat.PlayMode).Byte(seat.Disarm).Int(seat.Money).Short(seat.DefeatRound);
             extra?.Invoke(m);
         });
         if (seat.Client is null)
@@ -703,7 +766,7 @@ public sealed class PropertyGame : ITableGame
     private void Events(Action<MessageWriter> write) => tell(room.Members, ServerMessage.TYCOON_GAME_EVENT, write);
 
     private static MessageWriter SeatState(MessageWriter m, Seat seat) =>
-        m.Int(seat.Uid).Byte(seat.PlayMode).Byte(DisarmMode.NONE).Short(seat.DefeatRound);
+        m.Int(seat.Uid).Byte(seat.PlayMode).Byte(seat.Disarm).Short(seat.DefeatRound);
 
     private static void WritePlace(MessageWriter m, Square square) =>
         m.Byte(square.Index).Byte(square.Type).Int(square.Price).Byte(0).Byte(square.Level).Short(square.Rating).Int(square.Owner?.Uid ?? None).Byte(0);
@@ -759,6 +822,9 @@ public sealed class PropertyGame : ITableGame
 
         public int Deposit { get; set; }
 
+        /// <summary>Whether the seat's cards are blocked: a blocked seat plays no card at its next throw.</summary>
+        public DisarmMode Disarm { get; set; }
+
         public List<Card> Cards { get; } = [];
 
         public bool Out => DefeatRound >= 0;
@@ -780,6 +846,13 @@ public sealed class PropertyGame : ITableGame
         public int Level { get; private set; } = 1;
 
         public int Remain { get; private set; } = CardSteps;
+
+        /// <summary>Up or down by so many levels, within the card's levels, with a fresh charge for the next.</summary>
+        public void Raise(int levels)
+        {
+            Level = Math.Clamp(Level + levels, 1, MaxLevel);
+            Remain = Level < MaxLevel ? CardSteps : 0;
+        }
 
         /// <summary>The same charging as the client shows: a step at a time, a level each time the steps run out.</summary>
         public void Charge(int steps)
