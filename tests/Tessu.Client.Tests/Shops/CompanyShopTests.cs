@@ -63,6 +63,16 @@ public sealed class CompanyShopTests : HubRig
     }
 
     [Fact]
+    public void A_total_past_two_billion_is_shown_whole()
+    {
+        Line(Bread, PaymentType.CASH, 1_000_000_000);
+        var slot = Choose(Bread);
+        shop.AmountSelected = 3;
+        Assert.Equal(3_000_000_000L, shop.ItemPrice);
+        Assert.Contains(">3000000000</color>", shop.GetBuyText(slot));
+    }
+
+    [Fact]
     public void The_equipment_filter_lists_each_type_once_in_the_order_they_come_and_shows_only_its_own()
     {
         foreach (int item in new[] { StrawHat, Sword, BobbleHat })

@@ -90,6 +90,24 @@ public sealed class DamageNumberTests : HubRig
         Assert.Equal(0, flying.damageText.Color.A);
     }
 
+    [Theory]
+    [InlineData(false, false, "9", DamageFlyText.fontSizeNormal)]
+    [InlineData(false, true, "9", DamageFlyText.fontSizeBlocked)]
+    [InlineData(true, false, "9!", DamageFlyText.fontSizeCrit)]
+    [InlineData(true, true, "9!", DamageFlyText.fontSizeCrit)]
+    public void Each_kind_of_hit_has_its_own_size_whatever_the_text_showed_before(bool critical, bool blocked, string text, float size)
+    {
+        foreach (int value in new[] { 1, 2, 3 })
+        {
+            DamageFlyTextManager.CreateDamage(Hit(value));
+            numbers.Pool.Last().damageText.FontSize = 12;
+        }
+
+        DamageFlyTextManager.CreateDamage(Hit(9) with { isCritical = critical, isBlocked = blocked });
+        var shown = numbers.Pool.Last();
+        Assert.Equal((text, size), (shown.damageText.Text, shown.damageText.FontSize));
+    }
+
     private static DamageInfo Hit(int value) =>
         new(UnitType.PLAYER, Source, UnitType.PLAYER, Target, false, false, false, 0, 0, 0, DamageInfo.DamageType.NORMAL, value);
 

@@ -43,7 +43,7 @@ public partial class ShopPanelRebornBuy : Panel
     /// <summary>The tab that is switched on when lines arrive.</summary>
     public Toggle? appearanceTapToggle { get; set; }
 
-    public int itemPrice { get; private set; }
+    public long itemPrice { get; private set; }
 
     public ToggleGroup ToggleGroup => buyGroup;
 
@@ -58,7 +58,7 @@ public partial class ShopPanelRebornBuy : Panel
             if (GetSelected is { } selected)
             {
                 _amountSelected = Math.Clamp(value, 0, MaxStackOf(selected));
-                ItemPrice = _amountSelected * selected.item.price;
+                ItemPrice = (long)_amountSelected * selected.item.price;
             }
             else
             {
@@ -70,7 +70,7 @@ public partial class ShopPanelRebornBuy : Panel
         }
     }
 
-    public int ItemPrice
+    public long ItemPrice
     {
         get => itemPrice;
         private set

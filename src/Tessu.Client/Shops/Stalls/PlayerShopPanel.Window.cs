@@ -289,7 +289,7 @@ public sealed partial class PlayerShopPanel
         }
 
         string message = string.Format(CultureInfo.InvariantCulture, "{0} x {1}<br>" + Language.GetText(StallTexts.PriceEach) + " {2}",
-            Extension.GetItemName(item), amount, PaymentType.COIN.ToRichText("") + $"{widget.price * amount}");
+            Extension.GetItemName(item), amount, PaymentType.COIN.ToRichText("") + $"{(long)widget.price * amount}");
         UIMainManager.Instance.PopupActionsPanelCreate(StallTexts.BuyHeader, message, StallTexts.Buy, () =>
         {
             SendPlayerShopBuy(decoUid, slot, amount);

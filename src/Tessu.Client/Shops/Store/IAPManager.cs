@@ -22,7 +22,7 @@ public sealed class IAPManager : Component, IStoreListener
     public const string ProductNotAvailable = "Product not available.";
     public const string ProductNotFound = "Product not found.";
 
-    private const int AvailabilityTimeoutSeconds = 5000;
+    private const int AvailabilityTimeoutSeconds = 5;
 
     private Routine? confirmation;
 

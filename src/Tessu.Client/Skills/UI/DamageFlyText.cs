@@ -127,8 +127,7 @@ public sealed class DamageFlyText : Component
         }
         else
         {
-            // Both critical and blocked: the size stays that of the text's last use.
-            Set(text + "!", color, FontStyle.Bold | FontStyle.Italic, damageText.FontSize);
+            Set(text + "!", color, FontStyle.Bold | FontStyle.Italic, fontSizeCrit);
         }
 
         return played;
