@@ -8,8 +8,6 @@ public sealed class AppearanceColorShop : CharacterColorToggle
 {
     private const float MarkSize = 24;
 
-    private static readonly List<Action<object?, object[]>> listeners = [];
-
     private Label obtained = null!;
 
     public PaymentType paymentType { get; private set; }
@@ -23,9 +21,8 @@ public sealed class AppearanceColorShop : CharacterColorToggle
 
     public bool IsObtained => obtained.Rect.IsActiveSelf;
 
-    public static void AddAppearanceColorShopEvent(Action<object?, object[]> listener) => listeners.Add(listener);
-
-    public static void RemoveAppearanceColorShopEvent(Action<object?, object[]> listener) => listeners.Remove(listener);
+    /// <summary>Raised when a swatch is chosen: no sender, and the colour type, colour, currency, trade item and price.</summary>
+    public static event Action<object?, object[]>? appearanceColorShopEvent;
 
     public void Init(AppearanceColorType colorType, uint color, PaymentType paymentType, int tradeId, int price, bool obtained)
     {
@@ -41,11 +38,7 @@ public sealed class AppearanceColorShop : CharacterColorToggle
             return;
         }
 
-        object[] values = [appearanceType, color, paymentType, tradeId, price];
-        foreach (var listener in listeners.ToArray())
-        {
-            listener(null, values);
-        }
+        appearanceColorShopEvent?.Invoke(null, [appearanceType, color, paymentType, tradeId, price]);
     }
 
     /// <summary>The swatch takes the chosen colour as its own.</summary>
