@@ -25,13 +25,14 @@ public sealed class PropertyGameJourneys
     [Fact]
     public Task A_player_draws_every_lucky_draw_on_a_board_of_lucky_squares() => Journey.InTown(game =>
     {
-        // A practice circuit of lucky squares, with two streets to build on, played long enough for the draws to come round.
+        // A practice circuit of lucky squares, with two streets to build on and a chest, a flip and a block square, played long enough for the draws to come round.
         var circuit = Enumerable.Repeat(Tycoon.PlaceType.LUCKY, 24).ToArray();
         (circuit[0], circuit[1], circuit[13]) = (Tycoon.PlaceType.START, Tycoon.PlaceType.LAND, Tycoon.PlaceType.LAND);
+        (circuit[6], circuit[12], circuit[18]) = (Tycoon.PlaceType.TREASURE, Tycoon.PlaceType.FLIP_CARD, Tycoon.PlaceType.DISARM);
         game.Server.Run(() =>
         {
             var module = game.Server.Module<BoardGameModule>();
-            (module.Circuit, module.PropertyRounds) = (circuit, 16);
+            (module.Circuit, module.PropertyRounds) = (circuit, 18);
         });
         game.SitAtTheTable("game_table");
         var board = game.Find<UI_Tycoon>();

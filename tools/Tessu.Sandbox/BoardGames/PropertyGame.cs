@@ -9,7 +9,8 @@ namespace Tessu.Sandbox.BoardGames;
 /// The table's own small rules for the property game. Each seat throws two dice and walks round the squares; an empty street may be
 /// bought, one's own street built up, and a neighbour's street costs a toll. Passing the start pays, the coin squares give and
 /// take, the jail takes bail and the rest stop skips a turn. Whoever runs out of money is out; when the rounds are over the
-/// richest wins. A resident plays her own seat a moment after her turn comes. The card squares deal action cards, which charge
+/// richest wins. A resident plays her own seat a moment after her turn comes. A chest holds coins and a card, the flip square
+/// turns the hand face up and the block square blocks it for the next throw. The card squares deal action cards, which charge
 /// as their holder walks: a theft or a money blow aimed at another seat, or a lucky throw that pays; the lucky squares draw a
 /// win, a loss or another turn, and the bank keeps money safe for the end.
 /// </summary>
@@ -48,8 +49,8 @@ public sealed class PropertyGame : ITableGame
     [
         PlaceType.START, PlaceType.LAND, PlaceType.DRAW_CARD, PlaceType.GAIN_COIN, PlaceType.LAND, PlaceType.LAND,
         PlaceType.PRISON, PlaceType.LAND, PlaceType.DRAW_CARD, PlaceType.LOST_COIN, PlaceType.LAND, PlaceType.LUCKY,
-        PlaceType.BREAK, PlaceType.LAND, PlaceType.DRAW_CARD, PlaceType.GAIN_COIN, PlaceType.LAND, PlaceType.LAND,
-        PlaceType.BANK, PlaceType.LAND, PlaceType.LUCKY, PlaceType.LOST_COIN, PlaceType.DRAW_CARD, PlaceType.LAND,
+        PlaceType.BREAK, PlaceType.LAND, PlaceType.FLIP_CARD, PlaceType.TREASURE, PlaceType.LAND, PlaceType.LAND,
+        PlaceType.BANK, PlaceType.LAND, PlaceType.LUCKY, PlaceType.DISARM, PlaceType.DRAW_CARD, PlaceType.LAND,
     ];
 
     /// <summary>The winding track: ladders climb and snakes slide by so many squares.</summary>
@@ -417,6 +418,19 @@ public sealed class PropertyGame : ITableGame
             case PlaceType.LOST_COIN:
                 seat.Money -= CoinAmount;
                 Events(m => SeatState(m.Byte(GameEvent.ENTER_LOST_COIN).Bool(false).Int(CoinAmount), seat).Int(seat.Money));
+                break;
+            case PlaceType.TREASURE:
+                // A chest: coins and a card, while the hand has room.
+                seat.Money += CoinAmount;
+                var found = Deal(seat, 1);
+                Events(m => Cards(SeatState(m.Byte(GameEvent.ENTER_TREASURE).Bool(false).Int(CoinAmount), seat).Int(seat.Money), found));
+                break;
+            case PlaceType.FLIP_CARD:
+                Events(m => SeatState(m.Byte(GameEvent.ENTER_FLIP_CARD).Bool(false), seat).Byte(seat.Cards.Count).Each(seat.Cards, card => m.Int(card.Key)));
+                break;
+            case PlaceType.DISARM:
+                seat.Disarm = DisarmMode.BASIC;
+                Events(m => SeatState(m.Byte(GameEvent.ENTER_DISARM).Bool(false), seat));
                 break;
             case PlaceType.BREAK:
                 seat.PlayMode = (int)PlayMode.BREAK;
