@@ -35,6 +35,7 @@ public sealed class CardTextTests
     [Theory]
     [InlineData("Mali&Niran")]
     [InlineData("033000FFFFFF300040012005")]
+    [InlineData("\u0E5033000FFFFFF300040012005With love")]
     [InlineData("")]
     public void What_is_no_record_reads_as_the_defaults(string text)
     {

@@ -45,14 +45,15 @@ public sealed class MarriageRuleTests
         Assert.Equal((resource, animation), MarriageEffectManager.SplitEffectId(effect));
 
     [Theory]
-    [InlineData(63 * 60, 5)]
+    [InlineData(63 * 60, null)]
+    [InlineData((64 * 60) + 59, null)]
     [InlineData((9 * 60) + 59, 10)]
     [InlineData(59, 1)]
     [InlineData(3 * 60, 5)]
     [InlineData(10 * 60, null)]
     [InlineData(-30, 1)]
     [InlineData(-5 * 60, 1)]
-    public void The_countdown_warns_by_the_minutes_field_of_the_time_left(int seconds, int? level) =>
+    public void The_countdown_warns_by_the_whole_time_left(int seconds, int? level) =>
         Assert.Equal(level, MarriageTimer.LevelOf(TimeSpan.FromSeconds(seconds)));
 
     [Theory]

@@ -15,15 +15,18 @@ public sealed class CompanyChangeRankPanel : Panel
 
     public MemberCompanySlotR? selectedMemberCompanySlotR { get; private set; }
 
-    /// <summary>The ranks offered, by name.</summary>
-    public Dictionary<string, CompanyPermission> companyPermissionList { get; } = [];
+    /// <summary>The ranks offered, by rank id: two ranks may share a name.</summary>
+    public Dictionary<int, CompanyPermission> companyPermissionList { get; } = [];
+
+    /// <summary>The rank id behind each dropdown option, in option order.</summary>
+    private readonly List<int> optionRanks = [];
 
     private static int OwnCompany => Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None;
 
     public void OnConfirmButton()
     {
-        string caption = rankDropdown.Options.ElementAtOrDefault(rankDropdown.Value)?.Text ?? "";
-        if (selectedMemberCompanySlotR is { } member && companyPermissionList.TryGetValue(caption, out var rank))
+        if (selectedMemberCompanySlotR is { } member && rankDropdown.Value >= 0 && rankDropdown.Value < optionRanks.Count
+            && companyPermissionList.TryGetValue(optionRanks[rankDropdown.Value], out var rank))
         {
             string shown = string.Format(System.Globalization.CultureInfo.InvariantCulture, NameStyle, member.charName);
             if (rank.rankId != CompanyPermission.ChairmanRank)
@@ -53,6 +56,7 @@ public sealed class CompanyChangeRankPanel : Panel
     {
         TCPSend.CompanyRankListRequest(OwnCompany);
         rankDropdown.ClearOptions();
+        optionRanks.Clear();
         headerText.Says(CompanyTexts.ChangeRankHeader);
         selectedMemberCompanySlotR = CompanyMenuPanel.Instance?.SelectedMember;
         memberName.Text = selectedMemberCompanySlotR?.charName ?? "";
@@ -64,6 +68,7 @@ public sealed class CompanyChangeRankPanel : Panel
     {
         GameScene.RemoveEventListener(OnGameSceneEvent);
         companyPermissionList.Clear();
+        optionRanks.Clear();
     }
 
     private static void AskChairman(int charId, string shown) => CompanyManager.GetChairmanPrice(price =>
@@ -85,16 +90,17 @@ public sealed class CompanyChangeRankPanel : Panel
         }
 
         CompanyPermission.AddRankPermission(rank);
-        bool known = companyPermissionList.ContainsKey(rank.rankName);
-        companyPermissionList[rank.rankName] = rank;
+        bool known = companyPermissionList.ContainsKey(rank.rankId);
+        companyPermissionList[rank.rankId] = rank;
         if (!known)
         {
+            optionRanks.Add(rank.rankId);
             rankDropdown.AddOptions(new DropdownOption(rank.rankName));
         }
 
         if (rank.rankId == selectedMemberCompanySlotR?.rankId)
         {
-            rankDropdown.SetValueSilently(rankDropdown.Options.ToList().FindIndex(option => option.Text == rank.rankName));
+            rankDropdown.SetValueSilently(optionRanks.IndexOf(rank.rankId));
         }
     }
 }

@@ -59,8 +59,9 @@ public sealed partial class MarriageCard
     /// <summary>Records in zone order, each followed by a backtick, with the backticks at the end taken off.</summary>
     public static string JoinZones(IEnumerable<string> records) => string.Concat(records.Select(record => record + ZoneSeparator)).TrimEnd(ZoneSeparator);
 
+    // Only ASCII digits: other scripts' digits would match and then fail to parse.
     private static int Number(Match match, string group) => int.Parse(match.Groups[group].Value, CultureInfo.InvariantCulture);
 
-    [GeneratedRegex(@"(?<fontStyle>\d\d)(?<fontSize>\d\d)(?<fontIndex>\d\d)(?<hexColor>\w{6})(?<size_x>\d{3})(?<size_y>\d{3})(?<pos_x>\d{3})(?<pos_y>\d{3})(?<content>.+)")]
+    [GeneratedRegex(@"(?<fontStyle>[0-9][0-9])(?<fontSize>[0-9][0-9])(?<fontIndex>[0-9][0-9])(?<hexColor>\w{6})(?<size_x>[0-9]{3})(?<size_y>[0-9]{3})(?<pos_x>[0-9]{3})(?<pos_y>[0-9]{3})(?<content>.+)")]
     private static partial Regex ZonePattern();
 }

@@ -105,15 +105,20 @@ public sealed partial class MarriageCard : Panel
         ClearRows();
         textWithinImage.DisplayPage(copy.page, zones =>
         {
-            foreach (var (index, (display, box)) in zones.Index())
+            try
             {
-                if (box is InputField input)
+                foreach (var (index, (display, box)) in zones.Index())
                 {
-                    ShowZone(index, display, input);
+                    if (box is InputField input)
+                    {
+                        ShowZone(index, display, input);
+                    }
                 }
             }
-
-            applying_data = false;
+            finally
+            {
+                applying_data = false;
+            }
         });
     }
 

@@ -36,8 +36,8 @@ public sealed class MarriageTimer : Component
         instance = null;
     }
 
-    /// <summary>The warning that a time left calls for: the first of 1, 5 and 10 that its minutes field is below, or none.</summary>
-    public static int? LevelOf(TimeSpan left) => Levels.Cast<int?>().FirstOrDefault(level => left.Minutes < level);
+    /// <summary>The warning that a time left calls for: the first of 1, 5 and 10 that its whole minutes are below, or none.</summary>
+    public static int? LevelOf(TimeSpan left) => Levels.Cast<int?>().FirstOrDefault(level => left.TotalMinutes < level);
 
     protected override void OnLateUpdate()
     {
