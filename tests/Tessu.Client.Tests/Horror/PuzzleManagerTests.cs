@@ -87,6 +87,40 @@ public sealed class PuzzleManagerTests : NetworkRig
     public void A_start_without_a_save_and_without_a_puzzle_file_opens_nothing_and_fails() =>
         Assert.ThrowsAny<Exception>(() => PuzzleStart(Deco, "no_such_station", false, null, false));
 
+    [Theory]
+    [InlineData("../x")]
+    [InlineData("../../file/puzzle/x")]
+    [InlineData("/etc/passwd")]
+    [InlineData("C:\\x")]
+    [InlineData("sub/x")]
+    [InlineData("..")]
+    public void A_station_name_that_leaves_the_puzzle_folder_is_refused_with_a_log_line_and_opens_nothing(string name)
+    {
+        var errors = new List<string>();
+        void Keep(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Error)
+            {
+                errors.Add(entry.Message);
+            }
+        }
+
+        Log.Written += Keep;
+        try
+        {
+            // A save of a kind that opens a window would open it, were the name let through.
+            PuzzleStart(Deco, name, true, """{"version":1,"puzzleType":6}""", false);
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+
+        Assert.Contains(errors, message => message.Contains(name, StringComparison.Ordinal));
+        Assert.Null(SafeBox.instance);
+        Assert.Throws<InvalidDataException>(() => ReadPuzzleFile(name));
+    }
+
     /// <summary>The decoration's uid, the count byte and each result, in hex.</summary>
     private static string Fields(byte[] payload)
     {

@@ -63,6 +63,13 @@ public static class PuzzleManager
                 return;
         }
 
+        // The name is the station's file in the puzzle folder, and its windows read that file again later.
+        if (!IsPuzzleName(puzzleName))
+        {
+            GameManager.DebugLogError($"\"{puzzleName}\" is not the name of a puzzle station.");
+            return;
+        }
+
         string json = hasSave && puzzleJSON is not null ? puzzleJSON : ReadPuzzleFile(puzzleName);
         var type = (PuzzleType)ReadSave<PuzzleSave>(json).puzzleType;
         switch (type)
@@ -185,9 +192,13 @@ public static class PuzzleManager
     }
 
     /// <summary>The text of a station's own puzzle file, for a start that brings no save.</summary>
+    /// <exception cref="InvalidDataException">The name is not one file of the puzzle folder, or there is no such file.</exception>
     public static string ReadPuzzleFile(string puzzleName) =>
-        ResourceManager.LoadByteArray(PuzzlePath + puzzleName).GetTextUTF8()
+        (IsPuzzleName(puzzleName) ? ResourceManager.LoadByteArray(PuzzlePath + puzzleName).GetTextUTF8() : null)
         ?? throw new InvalidDataException($"The puzzle \"{puzzleName}\" has no file.");
+
+    /// <summary>Whether a station's name is one file of the puzzle folder: no folders, no way up, no absolute path.</summary>
+    public static bool IsPuzzleName(string? puzzleName) => DocumentScreen.IsDocumentName(puzzleName);
 
     /// <summary>The floor that the electric plug puzzle's save reached, which its finish carries.</summary>
     private static int CurrentFloorOf(PuzzleSave? save) =>
