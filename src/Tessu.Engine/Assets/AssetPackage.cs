@@ -82,7 +82,8 @@ public sealed class AssetPackage
     {
         lock (gate)
         {
-            return IsUnloaded ? null : Checked(Name, () => entries[index].Asset ??= Decode(entries[index]));
+            // An asset already read is handed out as it is, without the checks that decoding needs.
+            return IsUnloaded ? null : entries[index].Asset ?? Checked(Name, () => entries[index].Asset ??= Decode(entries[index]));
         }
     }
 
