@@ -11,7 +11,8 @@ namespace Tessu.Sandbox.BoardGames;
 /// take, the jail takes bail and the rest stop skips a turn. Whoever runs out of money is out; when the rounds are over the
 /// richest wins. A resident plays her own seat a moment after her turn comes. A chest holds coins and a card, the flip square
 /// turns the hand face up and the block square blocks it for the next throw. The card squares deal action cards, which charge
-/// as their holder walks: a theft or a money blow aimed at another seat, or a lucky throw that pays; the lucky squares draw a
+/// as their holder walks: a theft or a money blow aimed at another seat, or a throw that pays, pays for a double, deals a card
+/// or is bent to a die, a range, an even or odd sum or another seat's last throw; the lucky squares draw a
 /// win, a loss or another turn, and the bank keeps money safe for the end.
 /// </summary>
 public sealed class PropertyGame : ITableGame
@@ -31,7 +32,13 @@ public sealed class PropertyGame : ITableGame
 
     /// <summary>The cards the table deals.</summary>
     public static readonly ActionCard[] Deck =
-        [ActionCard.STEAL_MONEY, ActionCard.FINANCIAL_ATTACK, ActionCard.MONEY_DICE, ActionCard.LOCK_DICE, ActionCard.RANGE_DICE, ActionCard.REPEAT_DICE];
+        [
+            ActionCard.STEAL_MONEY, ActionCard.FINANCIAL_ATTACK, ActionCard.MONEY_DICE, ActionCard.LOCK_DICE, ActionCard.RANGE_DICE, ActionCard.REPEAT_DICE,
+            ActionCard.MULTI_DICE, ActionCard.CARD_DICE, ActionCard.EVEN_DICE, ActionCard.ODD_DICE,
+        ];
+
+    /// <summary>What a double thrown with the twin-dice card pays, for each of its levels.</summary>
+    public const int DoubleAmount = 200;
 
     /// <summary>The ranges a range card can hold the throw to, by its level: the lowest and highest sums of each choice.</summary>
     public static readonly (int Low, int High)[][] Ranges =
@@ -303,7 +310,13 @@ public sealed class PropertyGame : ITableGame
         var to = IsCircuit ? (from + steps) % squares.Count : Reflect(from + steps);
         var bonus = passed ? PassStartBonus : 0;
         var (stolen, blow) = target is null ? (0, 0) : (200 * target.Level, 300 * target.Level);
-        var luck = support?.Value == ActionCard.MONEY_DICE ? 150 * support.Level : 0;
+        var luck = support?.Value switch
+        {
+            ActionCard.MONEY_DICE => 150 * support.Level,
+            ActionCard.MULTI_DICE when dice[0] == dice[1] => DoubleAmount * support.Level,
+            _ => 0,
+        };
+        var dealt = support?.Value == ActionCard.CARD_DICE ? Deal(seat, 1) : [];
         // Every sum is settled before the message is written: it is written once for each member.
         var aimed = target is not null && victim is not null;
         if (aimed && target!.Value == ActionCard.STEAL_MONEY)
@@ -337,9 +350,13 @@ public sealed class PropertyGame : ITableGame
                     .Int(victim!.Uid).Int(victimMoney).Short(victim.DefeatRound);
             }
 
-            if (support?.Value == ActionCard.MONEY_DICE)
+            if (support?.Value is ActionCard.MONEY_DICE or ActionCard.MULTI_DICE)
             {
-                m.Byte(GameEvent.MONEY_DICE).Int(luck).Int(seat.Uid).Int(afterDice).Short(seat.DefeatRound);
+                m.Byte(GameEvent.FINANCIAL_ATTACK + (int)support.Value).Int(luck).Int(seat.Uid).Int(afterDice).Short(seat.DefeatRound);
+            }
+            else if (support?.Value == ActionCard.CARD_DICE)
+            {
+                Cards(m.Byte(GameEvent.CARD_DICE).Int(seat.Uid), dealt).Byte(seat.Disarm);
             }
             else if (support?.Value == ActionCard.LOCK_DICE)
             {
@@ -347,7 +364,7 @@ public sealed class PropertyGame : ITableGame
             }
             else if (support is not null)
             {
-                m.Byte(support.Value == ActionCard.RANGE_DICE ? GameEvent.RANGE_DICE : GameEvent.REPEAT_DICE).Int(seat.Uid).Int(afterDice)
+                m.Byte(GameEvent.FINANCIAL_ATTACK + (int)support.Value).Int(seat.Uid).Int(afterDice)
                     .Short(seat.DefeatRound);
             }
             else
@@ -364,7 +381,8 @@ public sealed class PropertyGame : ITableGame
 
     /// <summary>
     /// Two dice, as a support card bends them: a locked die keeps its last value, a range holds the sum within the chosen bounds,
-    /// and a repeat throws what the chosen seat threw last. Tells whether a lock held.
+    /// an even or odd card holds the sum even or odd, and a repeat throws what the chosen seat threw last. Tells whether a lock
+    /// held.
     /// </summary>
     private (int[] dice, bool locked) Throw(Seat seat, Card? support, int choice)
     {
@@ -380,6 +398,14 @@ public sealed class PropertyGame : ITableGame
                 var ranges = Ranges[Math.Clamp(support.Level, 1, 3) - 1];
                 var (low, high) = ranges[Math.Clamp(choice, 0, ranges.Length - 1)];
                 for (var tries = 0; tries < 100 && dice.Sum() is var sum && (sum < low || sum > high); tries++)
+                {
+                    dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
+                }
+
+                return (dice, false);
+            case ActionCard.EVEN_DICE or ActionCard.ODD_DICE:
+                var even = support.Value == ActionCard.EVEN_DICE;
+                for (var tries = 0; tries < 100 && (dice.Sum() % 2 == 0) != even; tries++)
                 {
                     dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
                 }
