@@ -108,7 +108,7 @@ public sealed partial class SchoolHorror : Panel
                 UIMainManager.Instance.AirventPeekCreate(screen.bgContainer).Init(playerUid, peekName, param);
                 break;
             default:
-                GameManager.DebugLogWarning(peekName);
+                GameManager.DebugLogError(peekName);
                 break;
         }
     }
