@@ -80,6 +80,22 @@ public sealed class GachaShopTests : HubRig
     }
 
     [Fact]
+    public void A_second_prize_while_the_first_capsule_opens_leaves_only_its_own_capsule()
+    {
+        var panel = Open();
+        host.Run(0.5f);
+        Assert.NotNull(panel.gachaAnimData);
+        Receive(TCPCommand.SHOP_GACHA_BUY, Reward(true, ShopType.GACHA_ITEM, Tonic, Ball.BLUE));
+        var first = panel.capsuleGraphic;
+        Receive(TCPCommand.SHOP_GACHA_BUY, Reward(true, ShopType.GACHA_ITEM, Tonic, Ball.RED));
+
+        host.Step();
+        Assert.NotNull(first);
+        Assert.True(first.SceneObject.IsDestroyed);
+        Assert.Single(panel.rewardAnim.Rect.GetComponentsInChildren<Tessu.Engine.Animation.SkeletonGraphic>());
+    }
+
+    [Fact]
     public void A_machine_opened_over_another_closes_it_first()
     {
         var first = Open();

@@ -21,6 +21,18 @@ public sealed class TopUpRuleTests
     }
 
     [Fact]
+    public void Packs_of_equal_diamonds_each_keep_their_slot_from_the_fewest_up()
+    {
+        var slots = new Dictionary<string, int>();
+        foreach (string id in new[] { "gem500b", "gem100", "gem500a", "gem100" })
+        {
+            slots[id] = TopUpPanel.DiamondsOf(id);
+        }
+
+        Assert.Equal([("gem100", 100), ("gem500a", 500), ("gem500b", 500)], TopUpPanel.SlotOrder(slots));
+    }
+
+    [Fact]
     public void The_stores_products_are_read_and_an_entry_without_an_id_or_a_broken_answer_is_left_out()
     {
         var products = WebStore.ReadProducts("""

@@ -64,6 +64,9 @@ public partial class GachaShop : Panel
 
     public TimeUpdateDispatcher.Timer? timer { get; private set; }
 
+    /// <summary>The capsule now opening, or none.</summary>
+    public SkeletonPackage.SkeletonGraphic? capsuleGraphic { get; private set; }
+
     public string resourceImageName { get; private set; } = "";
 
     public ItemRewardPacket? shownReward { get; private set; }
@@ -466,7 +469,8 @@ public partial class GachaShop : Panel
     {
         var package = gachaAnimData ?? throw new InvalidOperationException("The capsules have not loaded.");
         MeasureAnimation();
-        var capsule = package.CreateSkeletonGraphic(AnimationSkeleton, rewardAnim.Rect);
+        capsuleGraphic?.Destroy();
+        var capsule = capsuleGraphic = package.CreateSkeletonGraphic(AnimationSkeleton, rewardAnim.Rect);
         capsule.SceneObject.LocalScale = new Vector3(gachaAnimScale, gachaAnimScale, 1);
         capsule.PlayAnimation(GetBallColorAnim(color), 1, loop: false);
         timer?.Destroy();
@@ -475,6 +479,11 @@ public partial class GachaShop : Panel
             timer = null;
             rewardAnim.SetActive(false);
             capsule.Destroy();
+            if (capsuleGraphic == capsule)
+            {
+                capsuleGraphic = null;
+            }
+
             rewardPanel.SetActive(true);
         });
     }

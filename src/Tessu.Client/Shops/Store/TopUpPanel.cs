@@ -12,8 +12,8 @@ public sealed class TopUpPanel : Panel
 
     private string loadedPackage = "";
 
-    /// <summary>The store's product ids by the diamonds they hold.</summary>
-    public SortedDictionary<int, string> topUpSlot { get; } = [];
+    /// <summary>The diamonds each of the store's products holds, by product id: two packs may hold as many.</summary>
+    public Dictionary<string, int> topUpSlot { get; } = [];
 
     public Sprite?[] slotImage { get; } = new Sprite?[3];
 
@@ -29,6 +29,10 @@ public sealed class TopUpPanel : Panel
             ? count
             : 0;
     }
+
+    /// <summary>The slots' order: from the fewest diamonds up, packs of equal diamonds by product id.</summary>
+    public static IEnumerable<(string productId, int diamonds)> SlotOrder(IReadOnlyDictionary<string, int> slots) =>
+        slots.OrderBy(slot => slot.Value).ThenBy(slot => slot.Key, StringComparer.Ordinal).Select(slot => (slot.Key, slot.Value));
 
     public TopupSlot CreateSlot(string productId, int diamonds) => Template.Create<TopupSlot>(container).With(slot => slot.Init(productId, diamonds));
 
@@ -69,7 +73,7 @@ public sealed class TopUpPanel : Panel
         header.Says(StoreTexts.TopUp);
         foreach (string id in IAPManager.Instance?.GetAllProductIds() ?? [])
         {
-            topUpSlot[DiamondsOf(id)] = id;
+            topUpSlot[id] = DiamondsOf(id);
         }
 
         loadedPackage = Extension.LoadResourceRootImage(PicturePackage, package =>
@@ -84,7 +88,7 @@ public sealed class TopUpPanel : Panel
                 slotImage[i] = package.GetBundle<Sprite>(PictureNames[i]);
             }
 
-            foreach (var (diamonds, id) in topUpSlot)
+            foreach (var (id, diamonds) in SlotOrder(topUpSlot))
             {
                 CreateSlot(id, diamonds);
             }
