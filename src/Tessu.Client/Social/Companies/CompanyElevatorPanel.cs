@@ -96,6 +96,14 @@ public sealed class CompanyElevatorPanel : Panel
             return;
         }
 
+        // Each list replaces the stops of the one before.
+        foreach (var stop in container.Rect.GetComponentsInChildren<CompanyElevatorToggle>())
+        {
+            stop.toggle.Group = null;
+            stop.SceneObject.Destroy();
+        }
+
+        toggleGroup.AllowsNoneOn = true;
         foreach (int floor in floors)
         {
             CreateSlot(floor, currentFloor, StartsOn(floor, floors, currentFloor));

@@ -9,8 +9,22 @@ public sealed class FriendListSelectorPanel : DataListSelectorPanel
     public override void Init(Caption header, Caption description, Caption confirmText, Action<List<DataDisplay>>? confirmAction) =>
         base.Init(header, description, confirmText, confirmAction);
 
-    /// <summary>Every status adds a row, so a friend whose status comes twice is listed twice.</summary>
-    public void OnFriendStatusUpdate(FriendManager.FriendData data) => CreateData(new DataDisplay(data.uid, data.name));
+    /// <summary>A friend's first status adds their row; a later one only renames it, so each friend is listed once.</summary>
+    public void OnFriendStatusUpdate(FriendManager.FriendData data)
+    {
+        int index = allData.FindIndex(entry => entry.uid == data.uid);
+        if (index < 0)
+        {
+            CreateData(new DataDisplay(data.uid, data.name));
+            return;
+        }
+
+        allData[index] = allData[index] with { displayName = data.name };
+        if (allData[index].toggle is { } toggle)
+        {
+            toggle.Label.Text = data.name;
+        }
+    }
 
     protected override void OnCreated()
     {

@@ -34,6 +34,20 @@ public sealed class SelectorTests : HubRig
         Assert.Equal([12345, 2], saved_id);
     }
 
+    [Fact]
+    public void A_friend_whose_status_comes_again_keeps_one_row_under_the_new_name()
+    {
+        var friends = Tessu.Social.FriendListSelectorPanel.Create();
+        host.Step();
+        foreach (var (uid, name) in new[] { (7, "Mali"), (8, "Niran"), (7, "Mali W.") })
+        {
+            friends.OnFriendStatusUpdate(new Tessu.Social.FriendManager.FriendData(uid, name, true, "", 1));
+        }
+
+        Assert.Equal([(7, "Mali W."), (8, "Niran")], friends.allData.Select(entry => (entry.uid, entry.displayName)));
+        Assert.Equal(["Mali W.", "Niran"], friends.allData.Select(entry => entry.toggle!.Label.Text));
+    }
+
     [Theory]
     [InlineData("", new[] { 12345, 2, 3, 4, 5 })]
     [InlineData("sa", new int[0])]
