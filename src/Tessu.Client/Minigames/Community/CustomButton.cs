@@ -3,20 +3,18 @@ namespace Tessu.Minigames;
 /// <summary>The big button of an activity's timing test: a picture, a frame while it counts, and a pulse that invites a press.</summary>
 public sealed class CustomButton : Button
 {
-    private const float PulseSpeed = 6;
-    private const float PulseScale = 0.06f;
-
-    private bool isPulsing;
-
     public Label centerImage { get; private set; } = null!;
 
     public Image pointerDownBorder { get; private set; } = null!;
+
+    /// <summary>The pulse that invites a press.</summary>
+    public PulseAnimator pointerDownAnimator { get; } = new();
 
     public Signal onPointerDown { get; } = new();
 
     public Signal onPointerUp { get; } = new();
 
-    public bool IsPulsing => isPulsing;
+    public bool IsPulsing => pointerDownAnimator.enabled;
 
     public bool IsFramed => pointerDownBorder.Rect.IsActiveSelf;
 
@@ -41,9 +39,9 @@ public sealed class CustomButton : Button
 
     public void SetVisiblePointerDownAnimator(bool enable)
     {
-        if (isPulsing != enable)
+        if (pointerDownAnimator.enabled != enable)
         {
-            isPulsing = enable;
+            pointerDownAnimator.enabled = enable;
             Rect.LocalScale = Vector3.One;
         }
     }
@@ -69,10 +67,24 @@ public sealed class CustomButton : Button
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        if (isPulsing)
+        if (pointerDownAnimator.enabled)
         {
-            float scale = 1 + (PulseScale * (0.5f + (0.5f * MathF.Sin(Clock.Time * PulseSpeed))));
-            Rect.LocalScale = new Vector3(scale, scale, 1);
+            Rect.LocalScale = pointerDownAnimator.ScaleAt(Clock.Time);
+        }
+    }
+
+    /// <summary>A gentle swell of the button, over and over, while it runs.</summary>
+    public sealed class PulseAnimator
+    {
+        private const float PulseSpeed = 6;
+        private const float PulseScale = 0.06f;
+
+        public bool enabled { get; internal set; }
+
+        public Vector3 ScaleAt(float time)
+        {
+            float scale = 1 + (PulseScale * (0.5f + (0.5f * MathF.Sin(time * PulseSpeed))));
+            return new Vector3(scale, scale, 1);
         }
     }
 }
