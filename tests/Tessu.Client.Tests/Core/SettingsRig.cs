@@ -1,9 +1,10 @@
 using Tessu.Core;
 using Tessu.Engine.Platform;
+using Tessu.Units;
 
 namespace Tessu.Client.Tests.Core;
 
-/// <summary>An empty data folder; the static settings are put back afterwards.</summary>
+/// <summary>An empty data folder; the static settings and the interaction locks are put back afterwards.</summary>
 public abstract class SettingsRig : IDisposable
 {
     private readonly SettingLines before;
@@ -19,6 +20,7 @@ public abstract class SettingsRig : IDisposable
         Config.Clear();
         Config.jSONConfig = new Config.JSONConfig();
         CharacterConfig.Destroy();
+        Interaction.ResetForTests();
         Host.Dispose();
     }
 }

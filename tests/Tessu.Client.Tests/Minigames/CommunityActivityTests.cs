@@ -2,6 +2,7 @@ using Tessu.Client.Tests.UI;
 using Tessu.Engine.UI;
 using Tessu.Minigames;
 using Tessu.UI;
+using Tessu.Units;
 using static Tessu.Minigames.CommunityActivity;
 
 namespace Tessu.Client.Tests.Minigames;
@@ -66,6 +67,7 @@ public sealed class CommunityActivityTests : HubRig
     {
         var test = UI_Accurate.Create(Parent, 7, Action(SkillTest.ACCURATE), Glyphs.Fire, results.Add);
         Host.Step(2);
+        Assert.False(Interaction.interactable);
         Aim(test, hit: false);
         Assert.Equal("0/3", test.Progress);
         Aim(test, hit: true);
@@ -78,6 +80,9 @@ public sealed class CommunityActivityTests : HubRig
         Host.Step(2);
         Assert.Equal([true], results);
         Assert.Null(UI_Accurate.instant);
+
+        // With no game manager to wait on, the closed test gives the interactions back at once instead of keeping them.
+        Assert.True(Interaction.interactable);
     }
 
     [Fact]

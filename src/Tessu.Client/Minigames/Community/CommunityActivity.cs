@@ -37,6 +37,9 @@ public static class CommunityActivity
         RHYTHM = 3,
     }
 
+    /// <summary>The wait after a test before the keys come back, while it runs.</summary>
+    private static Routine? pendingUnlock;
+
     /// <summary>The texts of each activity by its decoration id, once read.</summary>
     public static Dictionary<int, ActivityText> listActivityText { get; } = [];
 
@@ -172,6 +175,9 @@ public static class CommunityActivity
             return;
         }
 
+        // A test opened while the last one's keys are still on their way back keeps them: that wait would free this test's lock.
+        pendingUnlock?.Stop();
+        pendingUnlock = null;
         UIMainManager.Instance.HideUI(UIType.SKILL_PANEL, false);
         UIMainManager.Instance.HideUI(UIType.SHORT_CUT_ITEM, false);
         Extension.LockGameInput(ActionLockKey);
@@ -190,11 +196,21 @@ public static class CommunityActivity
 
         UIMainManager.Instance?.HideUI(UIType.SKILL_PANEL, true);
         UIMainManager.Instance?.HideUI(UIType.SHORT_CUT_ITEM, true);
-        GameManager.Instance?.StartRoutine(WaitForSecond(UnlockDelay, () =>
+        pendingUnlock?.Stop();
+        pendingUnlock = GameManager.Instance?.StartRoutine(WaitForSecond(UnlockDelay, UnlockAction));
+
+        // Without a running game manager to wait on, the keys come back at once rather than never.
+        if (pendingUnlock is not { IsRunning: true })
         {
-            Extension.UnlockInput(ActionLockKey);
-            Interaction.RemoveInteractLock(Interaction.InteractionLock.COMMUNITY_ACTIVITY_ACTION);
-        }));
+            UnlockAction();
+        }
+    }
+
+    private static void UnlockAction()
+    {
+        pendingUnlock = null;
+        Extension.UnlockInput(ActionLockKey);
+        Interaction.RemoveInteractLock(Interaction.InteractionLock.COMMUNITY_ACTIVITY_ACTION);
     }
 
     /// <summary>Runs the step after a delay; one of 0 or less runs it on the next frame.</summary>
