@@ -8,6 +8,23 @@ namespace Tessu.Client.Tests.Items;
 
 public sealed class SlotDropTests : HubRig
 {
+    [Fact]
+    public void A_bag_closed_while_collapsed_gives_the_list_back_its_drag_mode()
+    {
+        var settings = Tessu.Core.Config.jSONConfig.dynamicScrollRect;
+        var before = settings.dragType;
+        settings.dragType = DragType.HoldActionSwipeScroll;
+        var bag = Widget.Create<InventoryPanelReborn>(UIMainManager.Instance.uiReborn);
+        host.Step();
+        bag.Collapse(true);
+        Assert.Equal(DragType.HoldScrollSwipeAction, Tessu.Core.Config.jSONConfig.dynamicScrollRect.dragType);
+
+        bag.Rect.Destroy();
+        host.Step();
+        Assert.Equal(DragType.HoldActionSwipeScroll, Tessu.Core.Config.jSONConfig.dynamicScrollRect.dragType);
+        settings.dragType = before;
+    }
+
     [Theory]
     [InlineData(LINKED_PLAYER_INVENTORY, LINKED_BANK_INVENTORY)]
     [InlineData(LINKED_BANK_INVENTORY, LINKED_PLAYER_INVENTORY)]

@@ -315,6 +315,13 @@ public sealed partial class InventoryPanelReborn : Panel
 
     protected override void OnDestroyed()
     {
+        // A bag closed while collapsed gives the list back the drag mode it had before.
+        if (isCollapsing)
+        {
+            isCollapsing = false;
+            Config.jSONConfig.dynamicScrollRect.dragType = temp_dragType;
+        }
+
         inventoryManager.RemoveInventoryListenner();
         Player.SelfPlayer?.Status.RemoveStatListener(OnStatChanged);
         inventoryManager.Destroy();
