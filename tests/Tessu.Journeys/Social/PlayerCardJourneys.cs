@@ -53,6 +53,14 @@ public sealed class PlayerCardJourneys
         game.ClickNamed("Block").UntilSeen(PlayerCardTexts.BlockQuestion).Click(PlayerCardTexts.Block)
             .Until(() => ChatManager.ChatMute.GetMutedPlayer(niranId, out _)).UntilSeen(PlayerCardTexts.Blocked).Screenshot("player-card-blocked");
 
+        // Unblocking is kept in the settings file, like blocking.
+        game.ClickNamed("Block").UntilSeen(PlayerCardTexts.UnblockQuestion).Click(PlayerCardTexts.Unblock)
+            .Until(() => !ChatManager.ChatMute.GetMutedPlayer(niranId, out _));
+        Config.JSONConfig.LoadJsonConfig();
+        Assert.False(ChatManager.ChatMute.GetMutedPlayer(niranId, out _));
+        game.ClickNamed("Block").UntilSeen(PlayerCardTexts.BlockQuestion).Click(PlayerCardTexts.Block)
+            .Until(() => ChatManager.ChatMute.GetMutedPlayer(niranId, out _));
+
         // A second card, as from the party bar or the friends, replaces the first, and the input is free once it is closed too.
         TCPSend.PlayerInfo(niranId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
         game.Until(() => game.Server.Received(TCPCommand.REQUEST_PLAYER_INFO).Count >= 3).Pass(0.5);

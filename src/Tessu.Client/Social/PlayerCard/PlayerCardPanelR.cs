@@ -201,10 +201,10 @@ public sealed partial class PlayerCardPanelR : Panel
 
     private void ShowPromotionNotice(bool anyToCollect) => promotionNotiImage.Rect.SetActive(anyToCollect);
 
-    /// <summary>The own diamonds as they change, whichever card is open.</summary>
+    /// <summary>The own diamonds as they change, on the own card only.</summary>
     private void OnOwnStatChanged(StatID stat, object value)
     {
-        if (stat == StatID.CRYSTAL && ownStatus is { } own)
+        if (stat == StatID.CRYSTAL && ownStatus is { } own && CharacterID == Player.SelfPlayerUid)
         {
             diamondText.Text = $"{own.Cash}";
         }
@@ -365,7 +365,11 @@ public sealed partial class PlayerCardPanelR : Panel
             else if (!isOn && muted)
             {
                 UIMainManager.Instance.PopupActionsPanelCreate("", PlayerCardTexts.UnblockQuestion, PlayerCardTexts.Unblock,
-                    () => ChatManager.ChatMute.RemovePlayer(info.playerID), UITexts.Cancel, () => playerBlockButton.IsOn = true);
+                    () =>
+                    {
+                        ChatManager.ChatMute.RemovePlayer(info.playerID);
+                        Config.SaveConfigFile();
+                    }, UITexts.Cancel, () => playerBlockButton.IsOn = true);
             }
         });
     }
