@@ -151,6 +151,7 @@ public sealed class SheddingManager : Panel
         }
 
         GameManager.DebugLogWarning($"Card {card.name} was droped in use spot");
+        GameManager.DebugLogWarning("Implement server func here");
         SetReceiveDrop(false);
         self.cardPlayUI.RemoveCard(display);
         AddToDiscardPile(card);
