@@ -96,12 +96,12 @@ public sealed class PuzzleManagerTests : NetworkRig
     [InlineData("..")]
     public void A_station_name_that_leaves_the_puzzle_folder_is_refused_with_a_log_line_and_opens_nothing(string name)
     {
-        var errors = new List<string>();
+        var warnings = new List<string>();
         void Keep(LogEntry entry)
         {
-            if (entry.Level == LogLevel.Error)
+            if (entry.Level == LogLevel.Warning)
             {
-                errors.Add(entry.Message);
+                warnings.Add(entry.Message);
             }
         }
 
@@ -116,7 +116,7 @@ public sealed class PuzzleManagerTests : NetworkRig
             Log.Written -= Keep;
         }
 
-        Assert.Contains(errors, message => message.Contains(name, StringComparison.Ordinal));
+        Assert.Contains(warnings, message => message.Contains(name, StringComparison.Ordinal));
         Assert.Null(SafeBox.instance);
         Assert.Throws<InvalidDataException>(() => ReadPuzzleFile(name));
     }

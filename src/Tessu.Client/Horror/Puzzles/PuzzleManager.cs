@@ -66,7 +66,7 @@ public static class PuzzleManager
         // The name is the station's file in the puzzle folder, and its windows read that file again later.
         if (!IsPuzzleName(puzzleName))
         {
-            GameManager.DebugLogError($"\"{puzzleName}\" is not the name of a puzzle station.");
+            GameManager.DebugLogWarning($"\"{puzzleName}\" is not the name of a puzzle station.");
             return;
         }
 
