@@ -79,7 +79,7 @@ public sealed class BuffJourneys
         // Just out of its sight, the mushroom strolls on with its lamp spirit and leaves her be.
         game.WalkTo(mushroom.IsometricPosition.XY, () => Vector2.Distance(game.Position, mushroom.IsometricPosition.XY) < 7);
         game.Until(() => puff is { isLoadCompleted: true, HPBar: not null } && mushroom.Status.GetBuff(BuffContent.Sticky.Id) is not null);
-        game.ClickUnit(mushroom).Until(() => Bar.targettingUnitBuffList.Count == 1);
+        game.ClickUnitInTheOpen(mushroom).Until(() => Bar.targettingUnitBuffList.Count == 1);
         var target = Bar.targettingUnitBuffList[0].buffSlotR!;
         var own = Bar.selfPlayerBuffList.Single(entry => entry.buff.id == BuffContent.Poisoned.Id).buffSlotR!;
         var (targetFill, ownFill) = (target.Fill, own.Fill);

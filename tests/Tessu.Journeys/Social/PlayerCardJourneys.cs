@@ -82,7 +82,7 @@ internal static class PlayerCardActions
     extension(Game game)
     {
         /// <summary>Clicks another player on the map and asks her menu for her card; the menu closes as the card is asked for.</summary>
-        public Game OpenCardOf(int uid) => game.ClickUnit(game.WaitFor(() => Player.GetPlayer(uid))).Until(game.Has<PlayerDropdownR>)
+        public Game OpenCardOf(int uid) => game.ClickUnitInTheOpen(game.WaitFor(() => Player.GetPlayer(uid))).Until(game.Has<PlayerDropdownR>)
             .Click(PlayerCardTexts.Header).UntilGone<PlayerDropdownR>().Until(() => PlayerCardPanelR.instance?.CharacterID == uid);
     }
 }

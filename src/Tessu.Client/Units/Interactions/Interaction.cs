@@ -142,9 +142,7 @@ public static partial class Interaction
     /// <summary>Resolves a tap that met objects of the map: the unit that wins is targeted and, by its kind, used.</summary>
     public static void UnitClick(InputInstance input, IEnumerable<Collider2D> hits)
     {
-        var units = hits.Select(hit => hit.SceneObject.Parent?.Parent?.GetComponent<MyIsometricTransform>()?.mapBindingData as Unit)
-            .OfType<Unit>().Distinct().ToList();
-        units.Sort(CompareForClick);
+        var units = UnitsInClickOrder(hits);
         if (HierarchyManagerV2.Instance is not null)
         {
             Targetting.RaiseDecorationEvent(input, units);
@@ -278,6 +276,15 @@ public static partial class Interaction
     /// What is drawn nearer wins. Whatever lies flat on the floor is drawn under everything else, whatever its rank in the depth sort,
     /// so a rug or a house's floor never takes a tap from the furniture that stands on it.
     /// </summary>
+    /// <summary>The units whose outlines a tap met, the one that wins first.</summary>
+    internal static List<Unit> UnitsInClickOrder(IEnumerable<Collider2D> hits)
+    {
+        var units = hits.Select(hit => hit.SceneObject.Parent?.Parent?.GetComponent<MyIsometricTransform>()?.mapBindingData as Unit)
+            .OfType<Unit>().Distinct().ToList();
+        units.Sort(CompareForClick);
+        return units;
+    }
+
     internal static int CompareForClick(Unit a, Unit b)
     {
         int byPriority = GetInteractionPriority(b).CompareTo(GetInteractionPriority(a));
