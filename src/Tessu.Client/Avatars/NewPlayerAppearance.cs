@@ -38,13 +38,24 @@ public sealed class NewPlayerAppearance
     public uint colorHairTail = NoColor;
     public uint colorHairSide = NoColor;
 
-    /// <summary>Throws, as any read does, when the packet ends early: nothing after the record could be read.</summary>
-    public static NewPlayerAppearance ReadAppearancePacket(Packet packet)
+    /// <summary>What is logged when a record ends before its last colour.</summary>
+    public const string CutShort = "The appearance record ends early";
+
+    /// <summary>The record at the packet's read position, or none when the packet ends before its 156 bytes do.</summary>
+    public static NewPlayerAppearance? ReadAppearancePacket(Packet packet)
     {
         var appearance = new NewPlayerAppearance();
-        Array.ForEach(WireOrder, type => appearance.SetAppearance(type, packet.ReadInt()));
-        Array.ForEach(Enum.GetValues<AppearanceColorType>(), type => appearance.SetColor(type, (uint)packet.ReadLong()));
-        return appearance;
+        try
+        {
+            Array.ForEach(WireOrder, type => appearance.SetAppearance(type, packet.ReadInt()));
+            Array.ForEach(Enum.GetValues<AppearanceColorType>(), type => appearance.SetColor(type, (uint)packet.ReadLong()));
+            return appearance;
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            GameManager.DebugLogError(CutShort);
+            return null;
+        }
     }
 
     /// <summary>The wire record, in which each colour takes eight bytes.</summary>

@@ -22,7 +22,20 @@ public sealed class PlayerAvatarTests : AvatarStage
 
         Assert.Equal(expected, System.Convert.ToHexString(look.GetBytes()));
         Assert.Equivalent(look, NewPlayerAppearance.ReadAppearancePacket(new Packet(look.GetBytes())));
-        Assert.Throws<ArgumentOutOfRangeException>(() => NewPlayerAppearance.ReadAppearancePacket(new Packet(look.GetBytes().AsSpan(1))));
+    }
+
+    [Fact]
+    public void A_record_cut_short_reads_as_none_and_drops_the_message_that_carries_it()
+    {
+        Open();
+        byte[] record = new NewPlayerAppearance().GetBytes();
+
+        Assert.Null(NewPlayerAppearance.ReadAppearancePacket(new Packet(record.AsSpan(1))));
+        Assert.Equal([NewPlayerAppearance.CutShort], Stage.Errors);
+
+        TCPReceive.Init();
+        var change = new Packet().Write(7).Write(record[..100]);
+        Assert.Throws<InvalidDataException>(() => TCPReceive.methodReceive[TCPCommand.APPEARANCE_SET](new Packet(change.GetByteArray())));
     }
 
     [Fact]

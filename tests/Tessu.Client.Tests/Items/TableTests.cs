@@ -79,6 +79,23 @@ public sealed class TableTests : SettingsRig
             .GetDescription(isRange ? ItemEffect.DescriptionType.RANGE : ItemEffect.DescriptionType.NORMAL));
 
     [Fact]
+    public void A_set_count_that_cannot_be_read_leaves_the_rest_of_the_line()
+    {
+        ItemEffectData.GetData(Attack).description = "Attack +{0}, {currentSetAmount} worn";
+        var self = new Tessu.Units.Player(7, isSelf: true);
+        try
+        {
+            // The own player is known before its stats are.
+            Assert.Equal("Attack +5, {currentSetAmount} worn", new ItemEffect(Attack, [5]).GetDescription());
+            Assert.Single(Host.Errors);
+        }
+        finally
+        {
+            self.Destroy();
+        }
+    }
+
+    [Fact]
     public void Bad_effects_do_not_throw()
     {
         Assert.Equal(1, Assert.Single(ItemEffect.ParseItemEffect("Heal, 5;nonsense,1;maxhp,2")).effectId);

@@ -124,4 +124,20 @@ public sealed class SkillDetailTests : SkillWindowRig
         Assert.False(learned.noSkill.SceneObject.IsActiveSelf);
         Assert.Equal(3, learned.skillToggles.Single().index);
     }
+
+    [Fact]
+    public void A_skill_of_a_lower_class_learned_while_the_page_is_open_joins_the_job_group_and_no_extra_one()
+    {
+        Skills.SetSkillLearn(Second, 0);
+        var page = Template.Create<SetSkillPanelReborn>(UIMainManager.Instance.uiRebornPopUp);
+        Host.Step();
+
+        Skills.SetSkillLearn(Near, 0);
+        Skills.SetSkillLearn(Near, 1);
+
+        var group = Assert.Single(page.jobSkillTree);
+        Assert.Equal([Second, Near], group.skillToggles.Select(toggle => toggle.SkillID));
+        Assert.Null(page.extraCombatSkillTree);
+        page.Rect.DestroyNow();
+    }
 }

@@ -27,6 +27,9 @@ internal sealed class MessageFuzz
         nameof(NotSupportedException), nameof(NotImplementedException),
     ];
 
+    /// <summary>What a record's own reader logs as it refuses a record that does not read to its end, before the drop.</summary>
+    private static readonly string[] BadDataLines = [Tessu.Avatars.NewPlayerAppearance.CutShort];
+
     /// <summary>How each dispatcher reports a command that has no handler, as a failure of its own first line.</summary>
     private static readonly string[] UnknownCommands =
         ["at Tessu.Net.TCPNetwork.Dispatch(", "at Tessu.Net.UDPNetwork.OnUpdate("];
@@ -124,7 +127,8 @@ internal sealed class MessageFuzz
 
     private void NoteFault(LogEntry entry)
     {
-        if (entry.Level != LogLevel.Error || entry.Message.StartsWith("TCP ParseError: ", StringComparison.Ordinal))
+        if (entry.Level != LogLevel.Error || entry.Message.StartsWith("TCP ParseError: ", StringComparison.Ordinal)
+            || BadDataLines.Contains(entry.Message))
         {
             return;
         }

@@ -270,7 +270,8 @@ public sealed partial class EditHouse : Panel
             }
         }
 
-        if (instanceType == InstanceType.PRIVATE_HOUSING && pulledInventory.TryAdd(subType, true))
+        // A tab pulled before is pulled again when its filling was cut short.
+        if (instanceType == InstanceType.PRIVATE_HOUSING && (pulledInventory.TryAdd(subType, true) || !inventory.IsPulled(subType)))
         {
             inventory.PullFromPlayerInventory(subType);
             if (subType is FurnitureSubType.PARTITION or FurnitureSubType.TILE)

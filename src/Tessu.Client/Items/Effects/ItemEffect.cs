@@ -105,9 +105,23 @@ public partial class ItemEffect(int effectId, int[]? param)
 
     private static string PrintRange(float min, float max) => MathF.Abs(max - min) < 1 ? Print(min) : $"{Print(min)}-{Print(max)}";
 
+    /// <summary>A count that cannot be read leaves the rest of the line as it is.</summary>
     private string FillSetAmount(string text)
     {
-        int pieces = Player.SelfPlayer?.Status.GetEquipmentSetBonus(effectId)?.equippedCount ?? 0;
-        return text.Replace(SetAmountPlaceholder, pieces.ToString());
+        if (!text.Contains(SetAmountPlaceholder, StringComparison.Ordinal))
+        {
+            return text;
+        }
+
+        try
+        {
+            int pieces = Player.SelfPlayer?.Status.GetEquipmentSetBonus(effectId)?.equippedCount ?? 0;
+            return text.Replace(SetAmountPlaceholder, pieces.ToString());
+        }
+        catch (Exception error)
+        {
+            GameManager.DebugLogError(error);
+            return text;
+        }
     }
 }

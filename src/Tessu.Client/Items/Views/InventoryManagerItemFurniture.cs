@@ -11,7 +11,13 @@ public sealed class InventoryManagerItemFurniture : InventoryManager
     private const string MergedOnly =
         "Only use this for merged inventory(univeralInventory) please use GetInventoryStructure(Item.ItemType) instead";
 
-    private Routine? run;
+    // One run per tab, so that opening another tab does not leave this one half filled; the run over every kind has its own.
+    private readonly Dictionary<FurnitureSubType, Routine> runs = [];
+
+    // Tabs whose run reached the last slot since they were last cleared.
+    private readonly HashSet<FurnitureSubType> filled = [];
+
+    private Routine? mixedRun;
 
     public List<InventoryStructure> inventoryStructureList { get; set; } =
     [
@@ -73,14 +79,28 @@ public sealed class InventoryManagerItemFurniture : InventoryManager
         }
 
         // A run still filling this tab would add its icons after the new ones.
-        StopRun();
+        StopRun(subType);
         tab.Destroy();
         CreatePulledItems(slots, subType);
     }
 
-    public void CreatePulledItems(InventoryMapperSlot[] slots, FurnitureSubType subType) => StartRun(Stages(slots, subType));
+    public void CreatePulledItems(InventoryMapperSlot[] slots, FurnitureSubType subType)
+    {
+        StopRun(subType);
+        if (StartRun(Stages(slots, subType)) is { IsRunning: true } started)
+        {
+            runs[subType] = started;
+        }
+    }
 
-    public void CreatePulledItems(InventoryMapperSlot[] slots) => StartRun(Stages(slots, null));
+    public void CreatePulledItems(InventoryMapperSlot[] slots)
+    {
+        mixedRun?.Stop();
+        mixedRun = StartRun(Stages(slots, null));
+    }
+
+    /// <summary>Whether the tab of a kind is filling, or was filled to its last slot since it was last cleared.</summary>
+    public bool IsPulled(FurnitureSubType subType) => filled.Contains(subType) || (runs.TryGetValue(subType, out var going) && going.IsRunning);
 
     public LoadIconItemReborn CreateSlotWithSubType(FurnitureSubType subType, InventoryMapperSlot slot)
     {
@@ -95,7 +115,15 @@ public sealed class InventoryManagerItemFurniture : InventoryManager
 
     public void ClearInventory()
     {
-        StopRun();
+        foreach (var going in runs.Values)
+        {
+            going.Stop();
+        }
+
+        runs.Clear();
+        mixedRun?.Stop();
+        mixedRun = null;
+        filled.Clear();
         inventoryStructureList.ForEach(tab => tab.Destroy());
     }
 
@@ -124,16 +152,15 @@ public sealed class InventoryManagerItemFurniture : InventoryManager
     }
 
     /// <summary>The run lives on the game's manager, which outlasts the editor's panels.</summary>
-    private void StartRun(IEnumerator<Wait> stages)
-    {
-        StopRun();
-        run = GameManager.Instance?.StartRoutine(stages);
-    }
+    private static Routine StartRun(IEnumerator<Wait> stages) => ((Component?)GameManager.Instance ?? RoutineHost.Instance).StartRoutine(stages);
 
-    private void StopRun()
+    private void StopRun(FurnitureSubType subType)
     {
-        run?.Stop();
-        run = null;
+        filled.Remove(subType);
+        if (runs.Remove(subType, out var going))
+        {
+            going.Stop();
+        }
     }
 
     private IEnumerator<Wait> Stages(InventoryMapperSlot[] slots, FurnitureSubType? only)
@@ -148,6 +175,12 @@ public sealed class InventoryManagerItemFurniture : InventoryManager
 
             CreateSlotWithSubType(row.furnitureSubType, slot);
             yield return Wait.Seconds(StageSeconds);
+        }
+
+        if (only is { } done)
+        {
+            runs.Remove(done);
+            filled.Add(done);
         }
     }
 

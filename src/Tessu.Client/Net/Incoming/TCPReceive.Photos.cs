@@ -9,6 +9,6 @@ public static partial class TCPReceive
         TakePhotoAvatar.AvatarData.DispatchEvent([.. packet.ReadList(packet.ReadShort(), ReadPhotoAvatar)]);
 
     private static TakePhotoAvatar.AvatarData ReadPhotoAvatar(Packet packet) => TakePhotoAvatar.AvatarData.Create(
-        packet.ReadInt(), packet.ReadEnum<Gender>(), NewPlayerAppearance.ReadAppearancePacket(packet),
+        packet.ReadInt(), packet.ReadEnum<Gender>(), ReadAppearance(packet),
             ReadWornItems(packet), ReadWornItems(packet));
 }

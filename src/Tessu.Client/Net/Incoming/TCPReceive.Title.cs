@@ -43,7 +43,7 @@ public static partial class TCPReceive
     {
         var (slotId, charId, gender, name) = (packet.ReadByte(), packet.ReadInt(), (Gender)packet.ReadByte(), packet.ReadString());
         var (job, level) = (JobData.GetJobData(packet.ReadByte(), packet.ReadByte()).name, packet.ReadShort());
-        var appearance = NewPlayerAppearance.ReadAppearancePacket(packet);
+        var appearance = ReadAppearance(packet);
         var (equipment, fashion) = (ReadSlotEquipment(packet, "EQUIPMENT ERROR"), ReadSlotEquipment(packet, "FASHION EQUIPMENT ERROR"));
 
         var avatar = new PlayerAvatar(charId, isDummy: true) { gender = gender };

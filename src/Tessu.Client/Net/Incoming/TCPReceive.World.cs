@@ -80,7 +80,7 @@ public static partial class TCPReceive
         level = packet.ReadShort(),
         maxHP = packet.ReadInt(),
         hp = packet.ReadInt(),
-        appearance = NewPlayerAppearance.ReadAppearancePacket(packet),
+        appearance = ReadAppearance(packet),
         equipmentMain = ReadWornItems(packet),
         equipmentFashion = ReadWornItems(packet),
         vip = packet.ReadInt(),
@@ -176,7 +176,7 @@ public static partial class TCPReceive
 
     private static void NewAppearanceSet(Packet packet)
     {
-        var (charId, appearance) = (packet.ReadInt(), NewPlayerAppearance.ReadAppearancePacket(packet));
+        var (charId, appearance) = (packet.ReadInt(), ReadAppearance(packet));
         World.AppearanceSet(charId, appearance);
         Player.onAppearanceChange.Invoke(new(charId, appearance));
         Player.onAppearanceColorChange.Invoke(new(charId, appearance));
@@ -198,6 +198,10 @@ public static partial class TCPReceive
             GameManager.DebugLogWarning($"{handler} {failure}");
         }
     }
+
+    /// <summary>A character's looks; a record cut short drops the message, since nothing after it can be read.</summary>
+    private static NewPlayerAppearance ReadAppearance(Packet packet) =>
+        NewPlayerAppearance.ReadAppearancePacket(packet) ?? throw new InvalidDataException(NewPlayerAppearance.CutShort);
 
     /// <summary>Records that hold no equipment are passed over.</summary>
     private static NewPlayerEquipment ReadWornItems(Packet packet)

@@ -268,7 +268,9 @@ public sealed partial class SetSkillPanelReborn : Template
 
         var job = Player.SelfPlayer?.Status.Job;
         int jobId = job?.jobId ?? 0;
-        bool isNode = SkillTreeData.GetSkillTreeData(jobId, job?.jobClass ?? 0)?.node.Exists(node => node.skillId == skillId) == true;
+        // The job's group lists every class up to the current one, so a skill of a lower class is a node of it too.
+        bool isNode = SkillTreeData.GetSkillTreeDatasToBaseClass(jobId, job?.jobClass ?? 0)
+            .Exists(tree => tree.node.Exists(node => node.skillId == skillId));
         if (!learned)
         {
             if (isNode && jobSkillTree.FindLast(group => group.jobId == jobId) is { } owner)
