@@ -15,6 +15,9 @@ public sealed class HideJourneys
         Assert.True(HideScreen.decoHideDict.ContainsKey(locker));
         Assert.False(Interaction.GetInteractable());
 
+        // The prowler's clone is made the first time the check finds it in front of the locker, and shown at the next check.
+        game.Until(() => screen.cloneMonsterDict.Count > 0, 60);
+        Assert.False(screen.cloneMonsterDict.Values.Single().isShow);
         game.Until(() => screen.cloneMonsterDict.Values.Any(clone => clone is { isShow: true, loadedComplete: true }), 60)
             .Until(() => screen.holdBreathButton.Rect.IsActiveSelf, 60).Screenshot("hide-view");
         Assert.Equal(2, screen.point);

@@ -20,7 +20,12 @@ public sealed partial class ChemicalMix : Panel, IPuzzleManager
     private static readonly Vector3 Grow = new(0.5f, 0.3f, 1.0f);
 
     private Routine? pour;
-    private bool hasVerdict;
+
+    // The first verdict stands: closing in the second before it is told still reports it.
+    private bool? verdict;
+
+    // Without the station's file there is no recipe to match, only the full beaker.
+    private bool recipeLoaded;
 
     public static ChemicalMix? instance { get => field.OrNull(); private set; }
 
@@ -202,19 +207,19 @@ public sealed partial class ChemicalMix : Panel, IPuzzleManager
             amountTexts[selectChemical].Text = $"{chemicalInBeaker[selectChemical]}";
         }
 
-        if (hasVerdict)
+        if (verdict is not null)
         {
             return;
         }
 
-        if (chemicalInBeaker.SequenceEqual(Recipe))
+        if (recipeLoaded && chemicalInBeaker.SequenceEqual(Recipe))
         {
-            hasVerdict = true;
+            verdict = true;
             StartRoutine(FinishDelay(FinishSeconds, true));
         }
         else if (liquid == FullBeaker)
         {
-            hasVerdict = true;
+            verdict = false;
             StartRoutine(FinishDelay(FinishSeconds, false));
         }
     }
@@ -223,7 +228,7 @@ public sealed partial class ChemicalMix : Panel, IPuzzleManager
     {
         InitializeUI();
         Player.MovementControllerSelfPlayer(false);
-        LoadPuzzleData();
+        recipeLoaded = LoadPuzzleData();
         waterImage.Rect.SetActive(false);
     }
 
@@ -234,7 +239,7 @@ public sealed partial class ChemicalMix : Panel, IPuzzleManager
         Player.MovementControllerSelfPlayer(true);
         if (!isSendResult)
         {
-            SendResult(false);
+            SendResult(verdict ?? false);
         }
 
         if (instance == this)

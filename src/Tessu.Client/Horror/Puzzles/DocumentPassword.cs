@@ -22,6 +22,9 @@ public sealed partial class DocumentPassword : Panel
 
     public string puzzleName { get; private set; } = "";
 
+    /// <summary>The page was read in full; only then does closing it count the station as done.</summary>
+    public bool isPageLoaded { get; private set; }
+
     public static void Init(int decoUid, string puzzleName, DocumentPasswordSave save, bool showPreviewOnly)
     {
         instance ??= UIMainManager.Instance.DocumentPasswordCreate();
@@ -94,7 +97,7 @@ public sealed partial class DocumentPassword : Panel
     protected override void OnStart()
     {
         LoadResource();
-        LoadPuzzleData();
+        isPageLoaded = LoadPuzzleData();
         Player.MovementControllerSelfPlayer(false);
     }
 
@@ -102,7 +105,8 @@ public sealed partial class DocumentPassword : Panel
     {
         Player.MovementControllerSelfPlayer(true);
         UnLoadResource();
-        PuzzleStop(PuzzleManager.PuzzleType.DocumentPassword, decoUid, true, documentPasswordSave);
+        // A page that could not be read has given nothing away, so the station is only left, not done.
+        PuzzleStop(PuzzleManager.PuzzleType.DocumentPassword, decoUid, isPageLoaded, documentPasswordSave);
         if (instance == this)
         {
             instance = null;

@@ -13,6 +13,9 @@ public sealed partial class Hacking : Panel, IPuzzleManager
 
     private Routine? countdown;
 
+    // The first verdict stands: closing while its panel shows still reports it.
+    private bool? verdict;
+
     public static Hacking? instance { get => field.OrNull(); private set; }
 
     public int currentNodeIndex { get; private set; }
@@ -90,7 +93,7 @@ public sealed partial class Hacking : Panel, IPuzzleManager
             node[currentNodeIndex].isMoving = true;
         }
 
-        if (currentNodeIndex == Nodes - 1 && !node[Nodes - 1].isMoving)
+        if (currentNodeIndex == Nodes - 1 && !node[Nodes - 1].isMoving && verdict is null)
         {
             StartRoutine(Hackingseccess());
         }
@@ -120,21 +123,23 @@ public sealed partial class Hacking : Panel, IPuzzleManager
 
     public IEnumerator<Wait> Hackingseccess()
     {
+        verdict ??= true;
         StopHacking();
         tab.Interactable = false;
         winpopup.Rect.SetActive(true);
         yield return Wait.Seconds(ResultSeconds);
-        SendHackingResult(true);
+        SendHackingResult(verdict.Value);
         SceneObject.Destroy();
     }
 
     public IEnumerator<Wait> Hackingfail()
     {
+        verdict ??= false;
         StopHacking();
         tab.Interactable = false;
         losepopup.Rect.SetActive(true);
         yield return Wait.Seconds(ResultSeconds);
-        SendHackingResult(false);
+        SendHackingResult(verdict.Value);
         SceneObject.Destroy();
     }
 
@@ -149,7 +154,7 @@ public sealed partial class Hacking : Panel, IPuzzleManager
         Player.MovementControllerSelfPlayer(true);
         if (!isSendResult)
         {
-            SendHackingResult(false);
+            SendHackingResult(verdict ?? false);
         }
 
         if (instance == this)

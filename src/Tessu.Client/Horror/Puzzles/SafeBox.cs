@@ -71,7 +71,7 @@ public sealed partial class SafeBox : Panel, IPuzzleManager
 
         PlayAtSelf(safeOpenAudio);
         isSendedResult = true;
-        PuzzleStop(PuzzleManager.PuzzleType.SafeBox, decoUid, true, new SafeBoxSave(current));
+        PuzzleStop(PuzzleManager.PuzzleType.SafeBox, decoUid, true, ResultSave(current));
         SceneObject.Destroy();
     }
 
@@ -107,13 +107,14 @@ public sealed partial class SafeBox : Panel, IPuzzleManager
     protected override void OnDestroyed()
     {
         Player.MovementControllerSelfPlayer(true);
+        if (!isSendedResult)
+        {
+            PuzzleStop(PuzzleManager.PuzzleType.SafeBox, decoUid, false, ResultSave(DialDigits()));
+        }
+
         safeBoxSlots = [];
         spriteResources.Clear();
         UnLoadResouce();
-        if (!isSendedResult)
-        {
-            PuzzleStop(PuzzleManager.PuzzleType.SafeBox, decoUid, false, new SafeBoxSave(current));
-        }
 
         if (instance == this)
         {
@@ -139,7 +140,7 @@ public sealed partial class SafeBox : Panel, IPuzzleManager
                 slot.increaseOn.Sprite = Required("safebox_1_3");
                 slot.decreaseOff.Sprite = Required("safebox_1_4");
                 slot.decreaseOn.Sprite = Required("safebox_1_5");
-                int digit = safeBoxSave.current_password[i] - '0';
+                int digit = i < safeBoxSave.current_password.Length ? safeBoxSave.current_password[i] - '0' : 0;
                 slot.SetValue(digit is >= 0 and <= 9 ? digit : throw new InvalidDataException($"\"{safeBoxSave.current_password}\" holds no digit at {i}."), true);
                 slot.displayImage.Sprite = GetSprite(0);
                 slot.ShowResting();
@@ -150,6 +151,18 @@ public sealed partial class SafeBox : Panel, IPuzzleManager
             GameManager.DebugLogError(error.ToString());
         }
     }
+
+    /// <summary>
+    /// A save of the digits set that keeps the station's combination and length as they came, so that the station opens the same
+    /// way next time.
+    /// </summary>
+    public SafeBoxSave ResultSave(string digits) =>
+        new(digits) { password = safeBoxSave.password, password_length = safeBoxSave.password_length };
+
+    /// <summary>What the dials read now, before any has stopped too; until they are all made, the digits the save came with.</summary>
+    public string DialDigits() => safeBoxSlots.Length == safeBoxSave.password_length && safeBoxSlots.Length > 0
+        ? string.Concat(safeBoxSlots.Select(slot => slot.old_value))
+        : safeBoxSave.current_password;
 
     private Sprite Required(string name) =>
         package?.Get<Sprite>(name) ?? throw new InvalidDataException($"The safe's pictures have no {name}.");

@@ -128,7 +128,7 @@ public sealed partial class SafeBox2 : Panel
         }
 
         isSendedResult = true;
-        PuzzleStop(PuzzleManager.PuzzleType.SafeBoxDigit, decoUid, true, new SafeBoxDigitSave(current));
+        PuzzleStop(PuzzleManager.PuzzleType.SafeBoxDigit, decoUid, true, ResultSave());
         SceneObject.Destroy();
     }
 
@@ -145,7 +145,7 @@ public sealed partial class SafeBox2 : Panel
         UnLoadResouce();
         if (!isSendedResult)
         {
-            PuzzleStop(PuzzleManager.PuzzleType.SafeBoxDigit, decoUid, false, new SafeBoxDigitSave(current));
+            PuzzleStop(PuzzleManager.PuzzleType.SafeBoxDigit, decoUid, false, ResultSave());
         }
 
         if (instance == this)
@@ -153,6 +153,10 @@ public sealed partial class SafeBox2 : Panel
             instance = null;
         }
     }
+
+    /// <summary>A save of the digits typed that keeps the station's combination and length as they came.</summary>
+    public SafeBoxDigitSave ResultSave() =>
+        new(current) { password = safeBoxSave.password, password_length = safeBoxSave.password_length };
 
     /// <summary>The keypad safe's save: the combination, the digits typed and how many there are.</summary>
     public sealed class SafeBoxDigitSave(string current_password)

@@ -14,9 +14,9 @@ public sealed partial class HideScreen
             return;
         }
 
+        // A new clone stays hidden until the next check finds the monster still there.
         float place = CopyStart + (CopySpacing * cloneMonsterDict.Count);
         SpawnMonster(monster_id, monster_uid, place, place, monster);
-        cloneMonsterDict.GetValueOrDefault(monster_uid)?.Show();
     }
 
     public void MonsterDisappear(int monsterUid) => cloneMonsterDict.GetValueOrDefault(monsterUid)?.Hide();

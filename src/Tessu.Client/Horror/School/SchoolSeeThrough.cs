@@ -13,6 +13,8 @@ public sealed class SchoolSeeThrough
     /// <summary>The sprite displays that the last pass changed, with the alpha each had.</summary>
     public List<(float Alpha, SpriteRenderer Sprite)> lastAlphaChangeSprite { get; } = [];
 
+    private readonly HashSet<SpriteRenderer> faded = [];
+
     /// <summary>The first pass comes a second after the start, then one every <see cref="Period"/>.</summary>
     public TimeUpdateDispatcher.Timer Start(string caller) => new(caller, Clock.Time + FirstPass - Period, Period, -1, TestCast);
 
@@ -23,6 +25,20 @@ public sealed class SchoolSeeThrough
             return;
         }
 
+        RestoreLastPass();
+        foreach (var hit in MyIsometricTransform.SelectionManager.Find(self.GetWorldPosition()))
+        {
+            if (hit.SceneObject.Parent?.GetComponentInParent<MyIsometricTransform>() is { mapBindingData: Unit { isLoadCompleted: true } unit }
+                && unit != self && unit.Main is { } display)
+            {
+                Fade(display.fallingGroup);
+            }
+        }
+    }
+
+    /// <summary>Gives every sprite display that the last pass faded its own alpha back, and forgets them.</summary>
+    public void RestoreLastPass()
+    {
         foreach (var (alpha, sprite) in lastAlphaChangeSprite)
         {
             if (!sprite.IsDestroyed)
@@ -32,21 +48,21 @@ public sealed class SchoolSeeThrough
         }
 
         lastAlphaChangeSprite.Clear();
-        foreach (var hit in MyIsometricTransform.SelectionManager.Find(self.GetWorldPosition()))
-        {
-            if (hit.SceneObject.Parent?.GetComponentInParent<MyIsometricTransform>() is not { mapBindingData: Unit { isLoadCompleted: true } unit }
-                || unit == self || unit.Main is not { } display)
-            {
-                continue;
-            }
+        faded.Clear();
+    }
 
-            foreach (var child in display.fallingGroup.Children)
+    /// <summary>
+    /// Fades the sprite displays directly under a unit's standing group. A unit hit by two of its shapes in one pass is faded
+    /// once, or its faded alpha would be what comes back.
+    /// </summary>
+    public void Fade(SceneObject group)
+    {
+        foreach (var child in group.Children)
+        {
+            if (child.GetComponent<SpriteRenderer>() is { } sprite && faded.Add(sprite))
             {
-                if (child.GetComponent<SpriteRenderer>() is { } sprite)
-                {
-                    lastAlphaChangeSprite.Add((sprite.Color.A, sprite));
-                    sprite.Color = sprite.Color.WithAlpha(SeeThroughAlpha);
-                }
+                lastAlphaChangeSprite.Add((sprite.Color.A, sprite));
+                sprite.Color = sprite.Color.WithAlpha(SeeThroughAlpha);
             }
         }
     }
