@@ -3,7 +3,7 @@ using Tessu.Sandbox.Content;
 
 namespace Tessu.Sandbox.Avatars;
 
-/// <summary>The catalogue of parts, what creation offers, and the name plate styles.</summary>
+/// <summary>The catalogue of parts, and what creation offers.</summary>
 public sealed class AppearanceTables : ContentModule
 {
     private static readonly Words Description = new("A fresh look for every day.", "ลุคใหม่สำหรับทุกวัน", "毎日をいろどるスタイル。");
@@ -19,7 +19,6 @@ public sealed class AppearanceTables : ContentModule
                 .ToDictionary(ids => ids.Key.ToString().ToLowerInvariant(), ids => ids.ToArray()),
             color = Enum.GetValues<AppearanceColorType>().ToDictionary(KeyOf, type => SampleLooks.Colors(type).Select(c => $"{c:X8}")),
         });
-        content.Table(NamePlateData.TablePath, new NamePlateData[] { new() { name_plate_id = 0, color = "#FFFFFF" } });
     }
 
     private static string KeyOf(AppearanceColorType type) =>

@@ -1,10 +1,13 @@
+using Tessu.Avatars;
 using Tessu.Sandbox.Content;
 
 namespace Tessu.Sandbox.Shops;
 
-/// <summary>The VIP and popularity ranks.</summary>
+/// <summary>The VIP and popularity ranks, and the name plates that they give.</summary>
 public sealed class RankContent : ContentModule
 {
+    private const int FirstRankPlate = 2;
+
     private static readonly (int Diamonds, string Outline, string Chat, Words Name, Words Benefits)[] VipRanks =
     [
         (0, "3B3049", "", new("Visitor", "ผู้มาเยือน", "ビジター"),
@@ -20,6 +23,15 @@ public sealed class RankContent : ContentModule
                 "ตราทองบนการ์ดและแถบสถานะ\nขอบสีทองรอบชื่อระดับ\nข้อความแชทของคุณเป็นสีทอง",
                 "カードとステータスにゴールドのバッジ\nランク名にゴールドの縁取り\nチャットの文字が金色に")),
     ];
+
+    /// <summary>Each VIP rank's plate colour and icon; a rank's plate number is its place here.</summary>
+    private static readonly (string Color, int Icon)[] VipPlates = [("", 0), ("E0A370", 4), ("C9D6EE", 7), ("F4C64F", 3)];
+
+    /// <summary>Each popularity rank's, counted in steps past the VIP ranks, so that every pair of ranks has a plate of its own.</summary>
+    private static readonly (string Color, int Icon)[] PopularityPlates = [("", 0), ("A8EE9A", 0), ("FFA8D0", 2)];
+
+    /// <summary>The plate of an administrator, whatever the ranks.</summary>
+    private static readonly (string Color, int Icon) AdminPlate = ("8FE3FF", 1);
 
     private static readonly (int Votes, Words Description)[] PopularityRanks =
     [
@@ -45,9 +57,33 @@ public sealed class RankContent : ContentModule
             description = rank.Benefits,
             outline_color = rank.Outline,
             chat_color = rank.Chat,
+            nameplate = id,
         }));
         content.Table(
             "database/popularity_db",
-                PopularityRanks.Select((rank, id) => new { id, popularity = rank.Votes, description = rank.Description }));
+                PopularityRanks.Select((rank, id) => new { id, popularity = rank.Votes, description = rank.Description, nameplate = id * VipPlates.Length }));
+        content.Table(NamePlateData.TablePath, NamePlates());
+    }
+
+    /// <summary>
+    /// A plate for the administrator and for every pair of ranks above the plainest, which has none and so keeps a white name. The VIP
+    /// rank gives the colour and the popularity the icon, each where the other gives none.
+    /// </summary>
+    private static IEnumerable<NamePlateData> NamePlates()
+    {
+        yield return new() { name_plate_id = 1, color = AdminPlate.Color, image = AdminPlate.Icon };
+        for (int votes = 0; votes < PopularityPlates.Length; votes++)
+        {
+            for (int vip = votes == 0 ? 1 : 0; vip < VipPlates.Length; vip++)
+            {
+                var (byVip, byVotes) = (VipPlates[vip], PopularityPlates[votes]);
+                yield return new()
+                {
+                    name_plate_id = FirstRankPlate + vip + (votes * VipPlates.Length),
+                    color = vip > 0 ? byVip.Color : byVotes.Color,
+                    image = votes > 0 ? byVotes.Icon : byVip.Icon,
+                };
+            }
+        }
     }
 }

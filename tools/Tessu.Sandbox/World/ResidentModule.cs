@@ -15,8 +15,12 @@ public sealed class ResidentModule : ServerModule
     private const float Range = 22;
     private const int LongestRestSteps = 60;
 
-    private static readonly (string Name, Gender Gender)[] People =
-        [("Pim", Gender.FEMALE), ("さくら", Gender.FEMALE), ("Otto", Gender.MALE), ("ต้นกล้า", Gender.MALE), ("Juniper", Gender.LGBT)];
+    /// <summary>Who they are, with the VIP points and the votes that give some of them a coloured name plate.</summary>
+    private static readonly (string Name, Gender Gender, int Vip, int Popularity)[] People =
+    [
+        ("Pim", Gender.FEMALE, 1200, 0), ("さくら", Gender.FEMALE, 0, 60), ("Otto", Gender.MALE, 0, 0), ("ต้นกล้า", Gender.MALE, 5000, 600),
+        ("Juniper", Gender.LGBT, 150, 0),
+    ];
 
     private readonly List<Stroll> strolls = [];
     private float sinceStep;
@@ -57,7 +61,8 @@ public sealed class ResidentModule : ServerModule
     {
         for (int i = strolls.Count; i < People.Length; i++)
         {
-            var walker = new Character { Id = FirstId + i, Name = People[i].Name, Gender = People[i].Gender, Level = 3 + (4 * i) };
+            var (name, gender, vip, popularity) = People[i];
+            var walker = new Character { Id = FirstId + i, Name = name, Gender = gender, Level = 3 + (4 * i), Vip = vip, Popularity = popularity };
             (walker.Appearance, walker.MapName, walker.Position) = (SampleLooks.Numbered(i + 1), Town.File, PickPlace());
             walker.Outfit.Clear();
             walker.Outfit.AddRange(EverydayClothes.Numbered(i));
