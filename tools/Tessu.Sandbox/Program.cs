@@ -19,12 +19,18 @@ catch (IOException failure)
     Console.Error.WriteLine($"The sandbox cannot run: {failure.Message}");
     return 1;
 }
+catch (Newtonsoft.Json.JsonException failure)
+{
+    Console.Error.WriteLine($"The switches are not a JSON object: {failure.Message}");
+    return 2;
+}
 
 static int Usage()
 {
     Console.Error.WriteLine("""
-        Tessu.Sandbox [--data-dir DIR]         start the servers and open the game; joins a sandbox that is already running
-        Tessu.Sandbox serve [--data-dir DIR]   start only the servers
+        Tessu.Sandbox [--data-dir DIR] [--switches JSON]         start the servers and open the game; joins a sandbox that is already running
+        Tessu.Sandbox serve [--data-dir DIR] [--switches JSON]   start only the servers
+                                                                 (--switches lays {"key":value,...} over the event switches)
         Tessu.Sandbox content DIR              only write the content files
         """);
     return 2;
@@ -62,9 +68,20 @@ static int Play(string[] options)
     return DesktopApp.Run(options);
 }
 
-static SandboxHost Start(string[] options) => new(new SandboxOptions
+static SandboxHost Start(string[] options)
 {
-    ContentFolder = ContentFolder.Update(ContentFolder.Default, Console.WriteLine),
-    SaveFile = Path.Combine(options.SkipWhile(word => word != "--data-dir").ElementAtOrDefault(1) ?? Workspace.Artifacts, "sandbox.json"),
-    Log = line => Console.WriteLine($"[sandbox] {line}"),
-});
+    var sandbox = new SandboxHost(new SandboxOptions
+    {
+        ContentFolder = ContentFolder.Update(ContentFolder.Default, Console.WriteLine),
+        SaveFile = Path.Combine(Option(options, "--data-dir") ?? Workspace.Artifacts, "sandbox.json"),
+        Log = line => Console.WriteLine($"[sandbox] {line}"),
+    });
+    if (Option(options, "--switches") is { } switches)
+    {
+        sandbox.Web.LayOverSwitches(switches);
+    }
+
+    return sandbox;
+}
+
+static string? Option(string[] options, string name) => options.SkipWhile(word => word != name).ElementAtOrDefault(1);

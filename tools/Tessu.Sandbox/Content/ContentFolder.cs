@@ -19,6 +19,9 @@ public sealed class ContentFolder
     private readonly string root;
     private readonly ClientSettings settings = ClientSettings.Read(null);
     private readonly HashSet<string> written = [];
+
+    /// <summary>While set, what would be written goes here instead, by its path in the folder.</summary>
+    private Dictionary<string, byte[]>? kept;
     private int changed;
 
     private ContentFolder(string root) => this.root = Directory.CreateDirectory(root).FullName;
@@ -49,6 +52,34 @@ public sealed class ContentFolder
     /// Writes any content into a folder. Files that have not changed keep their stamps, so clients do not fetch them again.
     /// </summary>
     public static void Write(string root, ContentBuilder content) => new ContentFolder(root).Write(content);
+
+    /// <summary>
+    /// What a content server on a built folder serves once one file holds other content: each path in the folder that changes (the
+    /// file itself, the pack that holds it and the manifests) with its new bytes. The file gets a newer stamp, so that a client that
+    /// has the old one fetches it again. Nothing on disk changes.
+    /// </summary>
+    public static IReadOnlyDictionary<string, byte[]> Replace(string root, string key, byte[] plain)
+    {
+        var folder = new ContentFolder(root) { kept = [] };
+        var patch = SafeFile.Join(folder.root, PatchPath);
+        var files = Directory.EnumerateFiles(patch, "*" + ResourceManager.ENCRYPT_EXTENSION, SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(patch, file).Replace('\\', '/'))
+            .Where(name => name != ManifestName)
+            .Select(name => name[..^ResourceManager.ENCRYPT_EXTENSION.Length])
+            .OrderBy(name => name, StringComparer.Ordinal)
+            .Select(name => (Key: name, Bytes: name == key ? folder.Stamp(name, plain) : File.ReadAllBytes(SafeFile.Join(patch, name + ResourceManager.ENCRYPT_EXTENSION))))
+            .ToList();
+        if (!files.Exists(file => file.Key == key))
+        {
+            throw new ArgumentException($"The folder holds no {key}.", nameof(key));
+        }
+
+        var pack = CheckUpdateManager.PatchData.PackOf(default, key);
+        folder.Put($"{PatchPath}/{key}{ResourceManager.ENCRYPT_EXTENSION}", files.Single(file => file.Key == key).Bytes);
+        folder.WritePacks([.. files.Where(file => CheckUpdateManager.PatchData.PackOf(default, file.Key) == pack)]);
+        folder.WriteManifests(files);
+        return folder.kept.ToDictionary(entry => Path.GetRelativePath(folder.root, entry.Key).Replace('\\', '/'), entry => entry.Value);
+    }
 
     private static long StampOf(byte[] file) => BinaryPrimitives.ReadInt64LittleEndian(file);
 
@@ -87,14 +118,7 @@ public sealed class ContentFolder
         files.ForEach(file => Put($"{PatchPath}/{file.Key}{ResourceManager.ENCRYPT_EXTENSION}", file.Bytes));
         WritePacks(files);
 
-        var manifest = Encipher(Join(files, (writer, file) =>
-        {
-            writer.Write(checked((byte)Encoding.UTF8.GetByteCount(file.Key)));
-            writer.Write(StampOf(file.Bytes));
-            writer.Write(Encoding.UTF8.GetBytes(file.Key));
-        }));
-        Put($"{PatchPath}/{ManifestName}", manifest);
-        Put($"{PackPath}/{ManifestName}", manifest);
+        WriteManifests(files);
         foreach (var (path, bytes) in content.WebFiles)
         {
             Put(path, bytes);
@@ -104,6 +128,18 @@ public sealed class ContentFolder
         var present = Directory.GetFiles(SafeFile.Join(root, PatchPath), "*", SearchOption.AllDirectories)
             .Concat(Directory.GetFiles(SafeFile.Join(root, PackPath), "*", SearchOption.AllDirectories));
         present.Except(written).ToList().ForEach(File.Delete);
+    }
+
+    private void WriteManifests(List<(string Key, byte[] Bytes)> files)
+    {
+        var manifest = Encipher(Join(files, (writer, file) =>
+        {
+            writer.Write(checked((byte)Encoding.UTF8.GetByteCount(file.Key)));
+            writer.Write(StampOf(file.Bytes));
+            writer.Write(Encoding.UTF8.GetBytes(file.Key));
+        }));
+        Put($"{PatchPath}/{ManifestName}", manifest);
+        Put($"{PackPath}/{ManifestName}", manifest);
     }
 
     private void WritePacks(List<(string Key, byte[] Bytes)> files)
@@ -143,6 +179,12 @@ public sealed class ContentFolder
     private void Put(string path, byte[] bytes)
     {
         var file = SafeFile.Join(root, path);
+        if (kept is not null)
+        {
+            kept[file] = bytes;
+            return;
+        }
+
         written.Add(file);
         if (FileManager.Read(file)?.SequenceEqual(bytes) != true)
         {

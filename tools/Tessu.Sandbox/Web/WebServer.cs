@@ -6,6 +6,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.StaticFiles;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Newtonsoft.Json.Linq;
 using Tessu.Engine.Platform;
 
 namespace Tessu.Sandbox.Web;
@@ -75,6 +76,21 @@ public sealed class WebServer : IDisposable
     }
 
     public void Override(string path, byte[] body) => Override(path, http => http.Response.Body.WriteAsync(body).AsTask());
+
+    /// <summary>
+    /// Serves the event and feature switches of the sample content with the keys of this JSON object laid over them, such as
+    /// <c>{"use_new_login_ui":false}</c>, to every client that downloads from now on.
+    /// </summary>
+    public void LayOverSwitches(string json)
+    {
+        var switches = JObject.FromObject(SignIn.TitleContent.Switches);
+        switches.Merge(JObject.Parse(json));
+        var plain = System.Text.Encoding.UTF8.GetBytes(switches.ToString(Newtonsoft.Json.Formatting.None));
+        foreach (var (path, bytes) in Content.ContentFolder.Replace(ContentFolder, SignIn.TitleContent.SwitchesPath, plain))
+        {
+            Override("/" + path, bytes);
+        }
+    }
 
     /// <summary>Stops listening and drops whatever is under way.</summary>
     public void Dispose()
