@@ -15,5 +15,12 @@ public sealed class BalloonDialogueContent : ContentModule
             animation = new[] { "0", "0" },
             delay = new[] { 2500, 3000 },
         },
+        new
+        {
+            name = TownLife.TownLifeModule.LanternCall,
+            msg = new[] { new Words("Lanterns up, everyone!", "ยกโคมขึ้นเลยทุกคน!", "みんな、ランタンを掲げて！"), new Words("It's the lantern hour!", "ถึงชั่วโมงโคมไฟแล้ว!", "ランタンの時間だよ！") },
+            animation = new[] { "0", "0" },
+            delay = new[] { 3000, 3000 },
+        },
     });
 }
