@@ -34,8 +34,12 @@ public static class HouseTexts
     public const int FarmLimit = 10000;
 
     /// <summary>The header of the rights table.</summary>
-    public const int Rights = 2182;
-    public const int EditMode = 2183;
+    public const int Rights = 2191;
+    public const int EditMode = 2192;
+
+    /// <summary>A chat line: someone has come into the own house, and someone has left it.</summary>
+    public const int VisitorArrived = 2182;
+    public const int VisitorLeft = 2183;
     public const int Move = 2184;
     public const int PickUp = 2185;
     public const int Rotate = 2186;

@@ -55,7 +55,7 @@ public sealed class MonsterTests : SettingsRig, IDisposable
         monster.ServerSetPosition(startX, startY, 45);
         monster.PositionUpdate(10, 10, velocityX, velocityY, 135);
         Assert.Equal((new Vector2(targetX, targetY), 135f), (monster.TargetPosition, monster.IsometricRotation));
-        Assert.Equal(new Vector2(startX - 10, startY - 10) * 5, monster.CalculateDefaultVelocity(10, 10));
+        Assert.Equal(new Vector2(10 - startX, 10 - startY) * 5, monster.CalculateDefaultVelocity(10, 10));
     }
 
     [Fact]
@@ -130,6 +130,21 @@ public sealed class MonsterTests : SettingsRig, IDisposable
             Array.ForEach(trailing, flag => packet.Write(flag));
             return TCPReceive.ReadSpawnProjectile(new Packet(packet.Bytes), withDegree: false);
         }
+    }
+
+    // Without its snap byte a report is followed on from where the monster stands, and a fast monster heads for it too.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(20)]
+    public void A_set_position_without_its_snap_byte_steers_toward_the_report(int moveSpeed)
+    {
+        UDPPacketReceive.Init();
+        var monster = new Monster(Slime, 12);
+        monster.Status.MoveSpeed = moveSpeed;
+        monster.ServerSetPosition(5, 5, 45);
+        UDPPacketReceive.methodReceive[UDPCommand.MONSTER_SET_POSITION](
+            new Packet(new Packet().Write(12).Write(8f).Write(5f).Write((short)90).Bytes));
+        Assert.Equal((new Vector2(8, 5), new Vector2(5, 5)), (monster.TargetPosition, monster.IsometricPosition.XY));
     }
 
     [Fact]

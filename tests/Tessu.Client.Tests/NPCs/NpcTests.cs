@@ -102,6 +102,38 @@ public sealed class NpcTests : SettingsRig
     }
 
     [Fact]
+    public void The_server_walks_its_npcs_snaps_them_with_the_byte_and_turns_them()
+    {
+        UDPPacketReceive.Init();
+        var npc = new NPC(7, 3);
+        npc.ServerSetPosition(5, 5, 0);
+        var handlers = UDPPacketReceive.methodReceive;
+        try
+        {
+            // Without the snap byte the NPC heads for the report, even at its default speed.
+            handlers[UDPCommand.NPC_SET_POSITION](Message(m => m.Write(3).Write(8f).Write(5f).Write((short)90)));
+            Assert.Equal((new Vector2(8, 5), new Vector2(5, 5), 90f), (npc.TargetPosition, npc.IsometricPosition.XY, npc.IsometricRotation));
+            handlers[UDPCommand.NPC_SET_POSITION](Message(m => m.Write(3).Write(9f).Write(6f).Write((short)45).Write((byte)1)));
+            Assert.Equal((new Vector2(9, 6), new Vector2(9, 6)), (npc.TargetPosition, npc.IsometricPosition.XY));
+
+            handlers[UDPCommand.NPC_SYNC_POSITION](Message(m => m.Write((short)2)
+                .Write(99).Write(1f).Write(1f).Write((short)0).Write(0f).Write(0f)
+                .Write(3).Write(10f).Write(6f).Write((short)135).Write(0f).Write(0f)));
+            Assert.Equal((new Vector2(10, 6), 135f), (npc.TargetPosition, npc.IsometricRotation));
+
+            handlers[UDPCommand.NPC_SYNC_ROTATION](Message(m => m.Write(3).Write((short)315)));
+            handlers[UDPCommand.NPC_SYNC_ROTATION](Message(m => m.Write(99).Write((short)0)));
+            Assert.Equal(315f, npc.IsometricRotation);
+        }
+        finally
+        {
+            npc.Destroy();
+        }
+
+        static Packet Message(Func<Packet, Packet> write) => new(write(new Packet()).Bytes);
+    }
+
+    [Fact]
     public void An_npc_that_goes_leaves_a_newer_one_of_its_data_id_and_a_repeated_uid_replaces_the_old_one()
     {
         var (older, newer) = (new NPC(7, 1), new NPC(7, 2));

@@ -68,6 +68,16 @@ public class SignInJourneys
     });
 
     [Fact]
+    public Task A_refused_UDP_handshake_leaves_the_channel_for_sending_only() => Journey.AtTitle(game =>
+    {
+        game.Server.IsUdpSilent = true;
+        game.OpenEmailPage().EnterLogin("mali@example.org", "sandbox").Until(() => game.Server.Clients.Count == 1 && UDPNetwork.Instance is not null);
+        game.Server.Clients.Single().Send(UDPCommand.CONNECT, m => m.Bool(false));
+        game.Until(game.Has<SelectCharacterPanel>, seconds: 5);
+        Assert.Equal(NetworkSettings.UDPType.SEND_ONLY, NetworkSettings.Instance.uDPType);
+    });
+
+    [Fact]
     public Task A_deleted_character_leaves_its_slot_free() => Journey.AtCharacterList(game =>
         game.Click(LoginTexts.DeleteCharacter).Click("Confirm").Until(() => !game.Sees("Mali")));
 }

@@ -62,6 +62,24 @@ public sealed class WorldJourneys
     });
 
     [Fact]
+    public Task A_failure_while_clearing_the_old_map_still_takes_the_player_to_the_new_one() => Journey.InTown(game =>
+    {
+        const string Failure = "a listener that fails on the way out";
+        Targetting.SoftTargetUnit = NPC.GetAllNPC()[0];
+        Interaction.InteractionEvent fail = _ => throw new InvalidOperationException(Failure);
+        Interaction.onSoftTargetChange += fail;
+        try
+        {
+            game.ExpectError(Failure).WarpTo(SampleMaps.Field);
+            Assert.True(game.HasLogged(Failure));
+        }
+        finally
+        {
+            Interaction.onSoftTargetChange -= fail;
+        }
+    });
+
+    [Fact]
     public Task The_channel_list_in_the_world_bars_the_current_channel() => Journey.InTown(game =>
     {
         game.OnServer.Send(TCPCommand.CHANNEL_SWITCH_OPEN_2, m => m.Int(1).Short(100).Byte(2).Int(0).Short(5).Int(0).Short(90));

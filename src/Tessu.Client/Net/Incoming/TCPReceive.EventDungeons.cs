@@ -1,14 +1,40 @@
 namespace Tessu.Net;
 
-// The waves and messages of the Songkran event dungeon.
+// The waves and messages of the Songkran event dungeon, and whether the incursion draws the other fighters' skill effects.
 public static partial class TCPReceive
 {
+    private const short AskForSkillEffects = 0;
+
     [RegistersHandlers]
     private static void RegisterEventDungeons()
     {
         On(TCPCommand.DUNGEON_SONGKRAN_WAVE_START, packet => InSongkranDungeon(packet.ReadInt(), (hud, wave) => hud.ShowWaveStart(wave)));
         On(TCPCommand.DUNGEON_SONGKRAN_WAVE_CLEAR, packet => InSongkranDungeon(packet.ReadInt(), (hud, wave) => hud.ShowWaveClear(wave)));
         On(TCPCommand.DUNGEON_SONGKRAN_MESSAGE, packet => InSongkranDungeon(packet.ReadInt(), (hud, text) => hud.ShowMessage(text)));
+        On(TCPCommand.INCURSION_SONGKRAN_PVP_SKILL_EFFECT_MODE, IncursionSongkranSkillEffectModePVP);
+    }
+
+    /// <summary>
+    /// Whether the other fighters' skill effects are drawn in the incursion: a mode above 0 turns them on, below 0 off, and 0 lets
+    /// the player choose in a popup that the server words.
+    /// </summary>
+    private static void IncursionSongkranSkillEffectModePVP(Packet packet)
+    {
+        if (Player.SelfPlayer is null)
+        {
+            return;
+        }
+
+        var mode = packet.ReadShort();
+        if (mode != AskForSkillEffects)
+        {
+            Config.IsEnableSkillEffectIncursionSongkranPVP = mode > 0;
+            return;
+        }
+
+        var (header, text, confirm, cancel) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+        UIMainManager.Instance.PopupActionsPanelCreate(header, text, confirm, () => Config.IsEnableSkillEffectIncursionSongkranPVP = true,
+            cancel, () => Config.IsEnableSkillEffectIncursionSongkranPVP = false);
     }
 
     private static void InSongkranDungeon(int value, Action<DungeonSongKran2024, int> act)

@@ -16,6 +16,14 @@ public static partial class TCPReceive
         On(TCPCommand.INSTANCE_UNLOCK_DOCUMENT, InstanceAddDocument);
         On(TCPCommand.INSTANCE_REFUEL_START, InstanceRefuelStart);
         On(TCPCommand.INSTANCE_TIMER_START, InstanceTimerStart);
+        On(TCPCommand.INSTANCE_DIMENSIONGATE_INTERACT, InstanceDimensionGateInteract);
+    }
+
+    /// <summary>Opens or closes a dimension gate to the touch; a gate that is not on this map is no concern.</summary>
+    private static void InstanceDimensionGateInteract(Packet packet)
+    {
+        var (uid, interactable) = (packet.ReadInt(), packet.ReadBool());
+        Decoration.GetDecoration(uid)?.interactable = interactable;
     }
 
     private static void PuzzleStart(Packet packet)

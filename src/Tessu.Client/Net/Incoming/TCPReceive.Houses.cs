@@ -3,6 +3,9 @@ namespace Tessu.Net;
 // Houses: visiting them, their floors, their rights and limits, failed additions of furniture and the house's skins.
 public static partial class TCPReceive
 {
+    private const byte VisitorArrived = 0;
+    private const byte VisitorLeft = 1;
+
     private const byte HousingAddSucceeded = 1;
 
     [RegistersHandlers]
@@ -19,6 +22,7 @@ public static partial class TCPReceive
         On(TCPCommand.HOUSING_PERMISSION, HousingPermission);
         On(TCPCommand.HOUSING_OTHER_INFO, HousingOtherInfo);
         On(TCPCommand.HOUSING_SET_INFO, HousingSetInfo);
+        On(TCPCommand.HOUSING_VISITOR_NOTIFICATION, HousingVisitorNotification);
     }
 
     private static GetHomePanelR.HouseInfo ReadHouse(Packet packet) =>
@@ -63,6 +67,18 @@ public static partial class TCPReceive
 
     private static void HousingOtherInfo(Packet packet) =>
         EditHouse.SetHousingOtherInfo(packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+
+    /// <summary>A line in the chat when someone comes into or leaves the own house; the server may send it muted, or of a kind this client has no line for.</summary>
+    private static void HousingVisitorNotification(Packet packet)
+    {
+        _ = packet.ReadInt();
+        var (visitor, notify, kind) = (packet.ReadString(), packet.ReadByte(), packet.ReadByte());
+        if (notify == 1 && kind is VisitorArrived or VisitorLeft)
+        {
+            ChatManager.Instance?.SendMessageToPlayer(
+                Language.Format(kind == VisitorArrived ? HouseTexts.VisitorArrived : HouseTexts.VisitorLeft, visitor), ChatType.SYSTEM);
+        }
+    }
 
     private static void HousingSetInfo(Packet packet) => EditHouse.HousingSetInfo(packet.ReadString(), 0);
 

@@ -36,6 +36,7 @@ public static partial class TCPReceive
         On(TCPCommand.INSTANCE_PVP_START, _ => OnPvp(controller => controller.StartPvpCountdown()));
         On(TCPCommand.INSTANCE_PVP_END, packet => UIMainManager.Instance.PopupActionsPanelCreate(
             PvpTexts.ReadyHeader, Language.Format(PvpTexts.Won, packet.ReadString()), UITexts.Ok, TCPSend.InstancePVPEnd, ""));
+        On(TCPCommand.INSTANCE_PVP_RESPAWN, AllowRespawn);
         On(TCPCommand.READY_CHECK_READY, packet =>
         {
             var (id, name, count, status) = (packet.ReadInt(), packet.ReadString(), packet.ReadByte(), packet.ReadEnum<ReadyStatus>());
@@ -81,6 +82,8 @@ public static partial class TCPReceive
             Matchmaking.ReceiveMatchmakingSetting(new Matchmaking.SettingPacket(lobbyUid, ReadSettingPairs(packet)));
         });
     }
+
+    private static void AllowRespawn(Packet packet) => GameScene.PvpRespawn();
 
     private static void OnPvp(Action<PVPController> act)
     {

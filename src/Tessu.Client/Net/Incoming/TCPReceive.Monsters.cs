@@ -19,7 +19,7 @@ public static partial class TCPReceive
         On(TCPCommand.PLAYER_IDLE_SET, _ => { });
         On(TCPCommand.MONSTER_SHOW_BOSS_HP, MonsterShowBossHP);
         On(TCPCommand.DPS_METER_UPDATE, DPSMeterUpdate);
-        // PENDING GameScene.SortLoading: the handler of SORT_LOADING, opening or closing the load-process panel
+        On(TCPCommand.SORT_LOADING, SortLoading);
     }
 
     /// <summary>A unit that is not on the map is left without a bar.</summary>
@@ -31,6 +31,8 @@ public static partial class TCPReceive
             (BossHPBar.instance ?? UIMainManager.Instance.CreateBossHpBar()).Init(unit);
         }
     }
+
+    private static void SortLoading(Packet packet) => GameScene.SortLoading(packet.ReadBool());
 
     private static void DPSMeterUpdate(Packet packet) => (DPSMeter.Instance ?? UIMainManager.Instance.CreateDPSMeter()).OnReceiveUpdate(packet);
 

@@ -7,7 +7,6 @@ public static partial class TCPReceive
     private static void RegisterPlayerCard()
     {
         On(TCPCommand.REQUEST_PLAYER_INFO, PlayerInfo);
-        On(TCPCommand.REQUEST_PLAYER_INFO_NAME, PlayerInfo);
         On(TCPCommand.WEDDING_ALLOW_PROPOSE, packet => PlayerCardPanelR.ReceiveAllowPropose(packet.ReadByte() == 1));
     }
 

@@ -19,6 +19,12 @@ public sealed partial class LoadManager : Component
     private Routine? loadRoutine;
     private bool serverSendComplete;
     private bool mapLoadComplete;
+    private int npcToLoad;
+    private int decorationToLoad;
+    private int warpToLoad;
+    private int npcCount;
+    private int decorationCount;
+    private int warpCount;
 
     public delegate void LoadManagerEventHandler(int eventCode, object[] args);
 
@@ -56,6 +62,49 @@ public sealed partial class LoadManager : Component
         {
             ExitInstance(previousType);
             EnterInstance(warp.instanceType);
+        }
+    }
+
+    /// <summary>The units of each kind that the server has announced for the new map, and how many of them have their body.</summary>
+    public (int Announced, int Loaded) Progress(UnitType type) => type switch
+    {
+        UnitType.NPC => (npcToLoad, npcCount),
+        UnitType.DECORATION => (decorationToLoad, decorationCount),
+        UnitType.WARP => (warpToLoad, warpCount),
+        _ => (0, 0),
+    };
+
+    /// <summary>One more unit of that kind is on its way to the new map. Kinds that are not counted, or no map change, are ignored.</summary>
+    public static void LoadStartNotify(UnitType type)
+    {
+        switch (Instance)
+        {
+            case { } load when type == UnitType.NPC:
+                load.npcToLoad++;
+                break;
+            case { } load when type == UnitType.DECORATION:
+                load.decorationToLoad++;
+                break;
+            case { } load when type == UnitType.WARP:
+                load.warpToLoad++;
+                break;
+        }
+    }
+
+    /// <summary>One more unit of that kind has its body on the new map.</summary>
+    public static void LoadCountNotify(UnitType type)
+    {
+        switch (Instance)
+        {
+            case { } load when type == UnitType.NPC:
+                load.npcCount++;
+                break;
+            case { } load when type == UnitType.DECORATION:
+                load.decorationCount++;
+                break;
+            case { } load when type == UnitType.WARP:
+                load.warpCount++;
+                break;
         }
     }
 

@@ -88,10 +88,11 @@ public sealed partial class TitleScene : Component
         (accountId, accountPassword) = (0, "");
     }
 
+    /// <summary>The server's answer to the channel's handshake. A refusal leaves the channel for sending only, as a silence does.</summary>
     public void OnUDPConnected()
     {
         GameManager.DebugLog("OnUDPConnected");
-        ServerConnected(useUDPReceive: true);
+        ServerConnected(useUDPReceive: UDPNetwork.IsConnected);
     }
 
     /// <summary>Runs once per sign-in: a UDP reply that comes after the wait has run out changes nothing.</summary>

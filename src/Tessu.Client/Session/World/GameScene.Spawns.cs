@@ -44,6 +44,14 @@ public sealed partial class GameScene
         var tile = new Vector2(warp.tileX, warp.tileY);
         Player.SelfPlayer?.IsometricPosition = new Vector3(tile, Constant.GetIsometricFloor(tile));
 
+        // What the old place left behind. A failure here is logged and must not keep the player from the new map.
+        Log.Guard(ClearForWarp);
+        SceneObject.Create<LoadManager>(LoadManager.ObjectName).Init(warp);
+        InvokeGameSceneEvent(GameSceneEvent.EVENT_SELF_WARP, warp);
+    }
+
+    private static void ClearForWarp()
+    {
         Extension.DestroyAll();
         Targetting.ClearTarget(true, true);
         Interaction.ClearInteractable();
@@ -56,8 +64,6 @@ public sealed partial class GameScene
         PlayerSkillUse.Instance?.StopSkill(tryBuffered: false);
         PlayerSkillManager.Instance?.UnlockSkill();
         MarriageEffectManager.ClearCoupleData();
-        SceneObject.Create<LoadManager>(LoadManager.ObjectName).Init(warp);
-        InvokeGameSceneEvent(GameSceneEvent.EVENT_SELF_WARP, warp);
     }
 
     public void OnSpawnUnitFinish() => LoadManager.Instance?.ServerLoadComplete();
@@ -127,7 +133,7 @@ public sealed partial class GameScene
 
     public void OnSpawnWarp(PacketSpawnWarp spawn)
     {
-        // PENDING LoadManager.LoadStartNotify: expect one more warp
+        LoadManager.LoadStartNotify(UnitType.WARP);
         new Warp(spawn.uId)
         {
             IsometricPosition = new Vector3(spawn.tileX1, spawn.tileY1, 0),
@@ -147,7 +153,7 @@ public sealed partial class GameScene
     /// <summary>An id that the NPC table lacks is logged and makes no NPC.</summary>
     public void OnSpawnNPC(PacketSpawnNPC spawn)
     {
-        // PENDING LoadManager.LoadStartNotify: expect one more NPC
+        LoadManager.LoadStartNotify(UnitType.NPC);
         if (NPCData.GetNpcData(spawn.id) is null)
         {
             GameManager.DebugLogWarning($"NPC DATA FOR {spawn.id} is null");

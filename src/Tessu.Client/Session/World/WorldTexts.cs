@@ -11,4 +11,5 @@ public static class WorldTexts
     public const int FestivalStay = 204005;
     public const int Loading = 910500;
     public const int Level = 910501;
+    public const int Sorting = 910502;
 }

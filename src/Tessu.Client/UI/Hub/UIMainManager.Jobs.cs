@@ -17,6 +17,4 @@ public sealed partial class UIMainManager
         banner.Destroy(shownSeconds);
         return banner;
     }
-
-    // PENDING GameScene.SortLoading: LoadProcessPanelCreate, the panel shown while the server sorts
 }

@@ -2,6 +2,8 @@ namespace Tessu.UI;
 
 public sealed partial class UIMainManager
 {
+    public LoadProcessPanel? LoadProcessPanel { get => field.OrNull(); private set; }
+
     public MainUI? mainUI { get => field.OrNull(); set; }
 
     public MainUI MainUI_PCCreate() => mainUI = OnHud<MainUI>();
@@ -11,4 +13,8 @@ public sealed partial class UIMainManager
     /// <summary>A panel that is open already stays as it is.</summary>
     public LoadingPanel LoadingPanelCreate(PacketWarp oldPacket, PacketWarp newPacket) =>
         LoadingPanel.instance ??= Template.Create<LoadingPanel>(uiLoading).With(panel => panel.Init(oldPacket, newPacket));
+
+    /// <summary>The notice shown while the server sorts; only one is ever open.</summary>
+    public void LoadProcessPanelCreate() =>
+        LoadProcessPanel ??= OnPopup<LoadProcessPanel>().With(panel => panel.SceneObject.Name = LoadProcessPanel.ObjectName);
 }

@@ -141,6 +141,10 @@ public sealed partial class MainUI
         UIMainManager.UIType.MAIL_NOTICE => mailNotificationIcon,
         UIMainManager.UIType.PIN_QUEST => pinQuestPanel,
         UIMainManager.UIType.CAMERA_BUTTON => cameraButton,
+        UIMainManager.UIType.FISHING => UIMainManager.Instance.NewFishingPanel,
+        UIMainManager.UIType.EMOTE => (Component?)UIMainManager.Instance.EmotePanel ?? UIMainManager.Instance.EmotePanelR,
+        UIMainManager.UIType.FISHING_SPOT_NOTICE => fishingSpotNotification,
+        UIMainManager.UIType.HP_BOSS => BossHPBar.instance,
         UIMainManager.UIType.FURNITURE_MANAGER or UIMainManager.UIType.COMPANY_MANAGER or UIMainManager.UIType.HOUSE_EDIT_TOGGLE
             or UIMainManager.UIType.HOUSE_MODE_TOGGLE or UIMainManager.UIType.COMPANY_SHOP_BUTTON => EditHouse.instance?.MemberOf(type),
         _ => null,

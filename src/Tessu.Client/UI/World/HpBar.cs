@@ -1,10 +1,10 @@
 namespace Tessu.UI;
 
-/// <summary>The bar over a hurt monster or summon. It hides at full health.</summary>
+/// <summary>The bar over a hurt player, monster or summon. It hides at full health.</summary>
 public sealed class HpBar : Template
 {
-    // Just clear of the head, so that the bar is read as this unit's and not a neighbour's behind it.
-    private const float HpBarYOffset = 10;
+    /// <summary>How high over the unit's head the bar floats, before the unit's display scale.</summary>
+    public const float HpBarYOffset = 50;
     private const float Height = 20;
     private const float animTime = 0.15f;
 
@@ -37,14 +37,16 @@ public sealed class HpBar : Template
 
     private Graphic hpColor => currentHpImage.FillRect!.GetComponent<Graphic>()!;
 
-    /// <summary>A unit without a status leaves the bar unbound.</summary>
+    /// <summary>Only players, monsters and summons have a bar; over any other unit it stays unbound.</summary>
     public void Init(Unit unit) => Log.Guard(() =>
     {
-        (this.unit, status) = (unit, unit.GetStatus());
-        if (status is null)
+        this.unit = unit;
+        if (unit.GetUnitType() is not (UnitType.PLAYER or UnitType.MONSTER or UnitType.SUMMON) || unit.GetStatus() is not { } bound)
         {
             return;
         }
+
+        status = bound;
 
         if (status is SummonStatus { SummonerUnitType: UnitType.PLAYER or UnitType.MONSTER } summon)
         {

@@ -58,7 +58,8 @@ public sealed class GatheringNode : Unit
 
     public override UnitType GetUnitType() => UnitType.GATHERING_NODE;
 
-    public void OnDamageTaken(int damage) => hp -= damage;
+    /// <summary>Each blow that the server reports wears the node down.</summary>
+    public override void OnDamageTaken(DamageInfo damage) => hp -= damage.value;
 
     public override void Init()
     {

@@ -23,9 +23,9 @@ public sealed partial class Monster
     /// <summary>Puts the monster there at once.</summary>
     public void ServerSetPosition(float x, float y, float degree) => motion.Put(this, new Vector2(x, y), degree);
 
-    /// <summary>The velocity that a report without one stands for.</summary>
+    /// <summary>The velocity that a report without one stands for: on from here toward the reported place, so the spring leads into it.</summary>
     public Vector2 CalculateDefaultVelocity(float targetX, float targetY) =>
-        (IsometricPosition.XY - new Vector2(targetX, targetY)) * DefaultVelocityFactor;
+        (new Vector2(targetX, targetY) - IsometricPosition.XY) * DefaultVelocityFactor;
 
     /// <summary>Plays a move that a skill scripted; the spring rests meanwhile.</summary>
     public void SpecialMovement(float serverX, float serverY, Sequence sequence)

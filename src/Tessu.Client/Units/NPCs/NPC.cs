@@ -9,6 +9,7 @@ public sealed partial class NPC : Unit, IBalloonDialogue
     public const int DefaultImageId = 100;
 
     private const float SmoothTime = 0.1f;
+    private const float DefaultVelocityFactor = 5;
     private const float Unset = 9999999;
     private const float Height = 12;
     private const string ImageName = "Image 0";
@@ -43,6 +44,9 @@ public sealed partial class NPC : Unit, IBalloonDialogue
 
     /// <summary>Stands alone for a picture: no map, list, name plate or talk knows it.</summary>
     public bool isPreview { get; }
+
+    /// <summary>Where the NPC is heading: the server's last report, pushed on along its velocity.</summary>
+    public Vector2 TargetPosition => targetPosition;
 
     /// <summary>The action animation last asked for, played or not.</summary>
     public int ActionKey => actionKey;
@@ -116,7 +120,7 @@ public sealed partial class NPC : Unit, IBalloonDialogue
             DisplayController?.AddSortingLayerEvent(OnSortingLayer, trigger: true);
         }
 
-        // PENDING LoadManager.LoadCountNotify: count the NPC as loaded
+        LoadManager.LoadCountNotify(UnitType.NPC);
     }
 
     public override void Destroy()
@@ -148,6 +152,10 @@ public sealed partial class NPC : Unit, IBalloonDialogue
 
         Turn(degree);
     }
+
+    /// <summary>The velocity that a report without one stands for: on from here toward the reported place.</summary>
+    public Vector2 CalculateDefaultVelocity(float targetX, float targetY) =>
+        (new Vector2(targetX, targetY) - IsometricPosition.XY) * DefaultVelocityFactor;
 
     public void ServerSetPosition(float x, float y, float degree)
     {

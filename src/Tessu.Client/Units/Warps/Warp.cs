@@ -113,7 +113,7 @@ public sealed class Warp : Unit
         sceneObject.Name = $"[WARP][{uId}]";
         DisplayController?.SetSortingLayer(Constant.LAYER_SORTING_INDEX_FLOOR_AREA);
         Map.AddUnitToMap(this);
-        // PENDING LoadManager.LoadCountNotify: count the warp as loaded
+        LoadManager.LoadCountNotify(UnitType.WARP);
         FixMapHeight();
         DispatchLoadUnitComplete();
     }
