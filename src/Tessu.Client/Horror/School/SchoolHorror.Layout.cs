@@ -56,7 +56,7 @@ public sealed partial class SchoolHorror : IBagHolder
             detailText.Text = text;
         }
 
-        ShowBagButton();
+        bagButton.Follow(inventory_showPanel, inventory_showPanel_image, inventory_isShow);
     }
 
     public SurvivalHorrorPlayerStatusBar statusBar { get; private set; } = null!;

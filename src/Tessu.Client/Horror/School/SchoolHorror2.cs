@@ -159,41 +159,14 @@ public sealed partial class SchoolHorror2 : Panel
 
     public void InventoryShowPanelGraphicUpdate(bool open)
     {
-        if ((open ? inventory_showPanel_hide : inventory_showPanel_show) is { } sprite)
-        {
-            inventory_showPanel_image.Sprite = sprite;
-        }
-
+        bagButton.ShowLook(inventory_showPanel_image, open);
         animator.SetBool(SchoolHorror.InventoryIn, open);
     }
 
     public Sprite? GetResource(string name) => bundle_data.GetValueOrDefault(name);
 
-    public Sprite? inventory_showPanel_show { get; private set; }
-
-    public Sprite? inventory_showPanel_show_onclick { get; private set; }
-
-    public Sprite? inventory_showPanel_hide { get; private set; }
-
-    public Sprite? inventory_showPanel_hide_onclick { get; private set; }
-
-    public SchoolHorror.SpriteState? inventory_showPanel_showState { get; private set; }
-
-    public SchoolHorror.SpriteState? inventory_showPanel_hideState { get; private set; }
-
-    /// <summary>Takes the bag button's four looks from the school's pictures and makes the two sprite states.</summary>
-    private void TakeBagLooks()
-    {
-        (inventory_showPanel_show, inventory_showPanel_show_onclick) = (GetResource("bag_show"), GetResource("bag_show_onclick"));
-        (inventory_showPanel_hide, inventory_showPanel_hide_onclick) = (GetResource("bag_hide"), GetResource("bag_hide_onclick"));
-        inventory_showPanel_showState = new SchoolHorror.SpriteState(null, inventory_showPanel_show_onclick, null, null);
-        inventory_showPanel_hideState = new SchoolHorror.SpriteState(null, inventory_showPanel_hide_onclick, null, null);
-    }
-
-    private void ShowBagButton() => SchoolHud.ShowBagButton(inventory_showPanel, inventory_showPanel_image,
-        inventory_isShow ? inventory_showPanel_hide : inventory_showPanel_show,
-        inventory_isShow ? inventory_showPanel_hideState : inventory_showPanel_showState);
-
+    /// <summary>The bag button's looks.</summary>
+    public SchoolBagButton bagButton { get; } = new();
 
     public void OnInventoryButton()
     {
@@ -235,17 +208,7 @@ public sealed partial class SchoolHorror2 : Panel
     {
         closedPosition = objective_showPanel.Rect.AnchoredPosition;
         openPosition = closedPosition - new Vector2(ObjectiveSlide, 0);
-        ResourceManager.LoadBundleLambda(SchoolHorror.BundlePath, package =>
-        {
-            if (this.OrNull() is null)
-            {
-                return;
-            }
-
-            SchoolHud.IndexSprites(package, bundle_data);
-            TakeBagLooks();
-            InventoryShowPanelGraphicUpdate(inventory_isShow);
-        });
+        bagButton.Load(this, bundle_data, () => InventoryShowPanelGraphicUpdate(inventory_isShow));
         LoadSettings();
         instanceInventoryPanel.inventory.PullFromInstanceInventory();
         SetupUI(true);
@@ -266,7 +229,7 @@ public sealed partial class SchoolHorror2 : Panel
             (detailName.Text, detailText.Text) = (name, text);
         }
 
-        ShowBagButton();
+        bagButton.Follow(inventory_showPanel, inventory_showPanel_image, inventory_isShow);
 
         if (enableRadioDetection)
         {
