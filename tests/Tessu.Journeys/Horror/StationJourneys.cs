@@ -180,12 +180,15 @@ public static class SlidingActions
     extension(Game game)
     {
         /// <summary>Drags a block by some cells, a cell at a time, and lets go.</summary>
-        public Game DragBlock(SlidingBlockPuzzle board, int id, Vector2Int by)
+        public Game DragBlock(SlidingBlockPuzzle board, int id, Vector2Int by) =>
+            game.DragBlock(board.blockDict[id], board.blockContainer, board.cell_count, by);
+
+        /// <summary>Drags a block by some cells of a board that has so many a side, once the board is laid out.</summary>
+        public Game DragBlock(Block block, Widget board, int cells, Vector2Int by)
         {
-            var block = board.blockDict[id];
             game.Pass(0.2);
             var start = block.graphicImage.Rect.ScreenRect.Center;
-            var cell = board.blockContainer.Rect.ScreenRect.Width / board.cell_count;
+            var cell = board.Rect.ScreenRect.Width / cells;
             game.MoveMouse(start).KeyDown(KeyCode.Mouse0).Pass(0.05);
             int steps = Math.Max(Math.Abs(by.X), Math.Abs(by.Y)) * 4;
             for (var step = 1; step <= steps; step++)

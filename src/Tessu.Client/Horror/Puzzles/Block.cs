@@ -5,7 +5,9 @@ public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragH
 {
     public static readonly Color WinColor = new(0, 1, 0, 1);
 
-    private SlidingBlockPuzzle puzzle = null!;
+    private const float ExitRadius = 12;
+
+    private IBlockBoard puzzle = null!;
     private Vector2 grab;
     private bool receivesDrag = true;
 
@@ -35,13 +37,19 @@ public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragH
 
     public Action? specialAction { get; private set; }
 
-    public void Init(SlidingBlockPuzzle board, int cellSize, Vector2Int length, int axis, int blockId, BlockType blockType, Action? action)
+    public void Init(IBlockBoard board, int cellSize, Vector2Int length, int axis, int blockId, BlockType blockType, Action? action)
     {
         (puzzle, this.axis, this.blockId, this.blockType, specialAction) = (board, axis, blockId, blockType, action);
         ChangeSize(cellSize, length);
         SetDisplay(blockType);
-        receivesDrag = blockType != BlockType.Win_Block;
-        graphicImage.CatchesPointer = receivesDrag;
+        SetReceivesDrag(blockType != BlockType.Win_Block);
+    }
+
+    /// <summary>Whether the block follows the pointer; the exit does not in the puzzle, but does in the editor.</summary>
+    public void SetReceivesDrag(bool receives)
+    {
+        receivesDrag = receives;
+        graphicImage.CatchesPointer = receives;
     }
 
     public void ChangeSize(int cellSize, Vector2Int length)
@@ -63,6 +71,8 @@ public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragH
                 graphicImage.Sprite = pictures?.normalBlock;
                 break;
             default:
+                // The exit has no picture of its own: it is drawn as a green patch that the blocks slide over.
+                (graphicImage.NeedsSprite, graphicImage.CornerRadius) = (false, ExitRadius);
                 graphicImage.Color = WinColor.WithAlpha(0.45f);
                 break;
         }
@@ -120,4 +130,14 @@ public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragH
 
     private void Rename() =>
         Rect.Name = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0}. L {1} Pos [{2},{3}]", blockId, lenght, cellIndex.X, cellIndex.Y);
+}
+
+/// <summary>The board that a block is dragged over: it decides where the block may go, and what a drop means.</summary>
+public interface IBlockBoard
+{
+    /// <summary>One pointer move of a dragged block, to a point of the board.</summary>
+    void Drag(Block block, Vector2 local);
+
+    /// <summary>The end of a drag.</summary>
+    void Drop(Block block);
 }

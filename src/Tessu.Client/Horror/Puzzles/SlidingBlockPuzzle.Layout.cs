@@ -16,11 +16,15 @@ public sealed partial class SlidingBlockPuzzle
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.PuzzlePiece), Title(HorrorTexts.SlidingTitle), closeButton = CloseButton().Named("PuzzleClose"),
                     Row(SoftText(HorrorTexts.SlidingHint).Grow(), turnUsedText = OneLine().Named("SlidingTurns")),
-                    Stack(
-                            gridContainer = Grid(6).Spacing(0).Size(BoardSize, BoardSize).Anchor(Anchor.MiddleCenter)
-                                .With(grid => (grid.StretchesCells, grid.Constraint) = (false, GridConstraint.FixedColumnCount)),
-                            blockContainer = Area().Size(BoardSize, BoardSize).Anchor(Anchor.MiddleCenter).Named("SlidingBoard"),
-                            borderImage = Box(Color.Clear, 12).Border(Theme.Gold, 6).Size(BoardSize + 24, BoardSize + 24).Anchor(Anchor.MiddleCenter).ClickThrough())
-                        .Size(BoardSize + 40, BoardSize + 40))
+                    Board(out var grid, out var blocks, out var border).With(_ => (gridContainer, blockContainer, borderImage) = (grid, blocks, border)))
                 .Width(BoardSize + 120));
+
+    /// <summary>The board: its cells under the blocks, and the frame over them.</summary>
+    internal static StackLayout Board(out GridLayout grid, out Widget blocks, out Image border) =>
+        Stack(
+                grid = Grid(6).Spacing(0).Size(BoardSize, BoardSize).Anchor(Anchor.MiddleCenter)
+                    .With(cells => (cells.StretchesCells, cells.Constraint) = (false, GridConstraint.FixedColumnCount)),
+                blocks = Area().Size(BoardSize, BoardSize).Anchor(Anchor.MiddleCenter).Named("SlidingBoard"),
+                border = Box(Color.Clear, 12).Border(Theme.Gold, 6).Size(BoardSize + 24, BoardSize + 24).Anchor(Anchor.MiddleCenter).ClickThrough())
+            .Size(BoardSize + 40, BoardSize + 40);
 }

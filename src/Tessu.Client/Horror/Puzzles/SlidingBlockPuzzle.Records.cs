@@ -4,7 +4,7 @@ namespace Tessu.Horror;
 public sealed partial class SlidingBlockPuzzle
 {
     /// <summary>The layout: the board's size, the turns used, the player's block, the exit and the other blocks.</summary>
-    public sealed class PuzzleSlidingBlockSave() : PuzzleManager.PuzzleSave(CurrentVersion, (int)PuzzleManager.PuzzleType.SlidingBlockPuzzle)
+    public sealed partial class PuzzleSlidingBlockSave() : PuzzleManager.PuzzleSave(CurrentVersion, (int)PuzzleManager.PuzzleType.SlidingBlockPuzzle)
     {
         public int cell_count = 6;
         public int move_count;
@@ -25,13 +25,33 @@ public sealed partial class SlidingBlockPuzzle
         public T Base<T>() where T : BlockBaseData, new() => new() { lenght = lenght, axis = axis, location = location, blockType = blockType };
     }
 
-    public sealed class BlockPlayer : BlockBaseData;
+    public sealed class BlockPlayer : BlockBaseData
+    {
+        public BlockPlayer()
+        {
+        }
 
-    public sealed class BlockWin : BlockBaseData;
+        public BlockPlayer(PuzzleSlidingBlockSave.BlockInputSetting input) => input.Fill(this, Block.BlockType.Player);
+    }
+
+    public sealed class BlockWin : BlockBaseData
+    {
+        public BlockWin()
+        {
+        }
+
+        public BlockWin(PuzzleSlidingBlockSave.BlockInputSetting input) => input.Fill(this, Block.BlockType.Win_Block);
+    }
 
     public sealed class BlockSave : BlockBaseData
     {
         public int id;
+
+        public BlockSave()
+        {
+        }
+
+        public BlockSave(PuzzleSlidingBlockSave.BlockInputSetting input) => input.Fill(this, Block.BlockType.Normal_Block);
     }
 
     /// <summary>One cell of the board under the blocks, with its place written in it when asked.</summary>

@@ -4,7 +4,7 @@ namespace Tessu.Horror;
 /// The sliding-block puzzle: straight blocks on a square board slide along their own axis, and it is solved when a block is
 /// dropped wholly on the marked exit. It reports to its station through a callback rather than through the dispatcher.
 /// </summary>
-public sealed partial class SlidingBlockPuzzle : Panel
+public sealed partial class SlidingBlockPuzzle : Panel, IBlockBoard
 {
     public const int UNUSED_BLOCK_ID = -1;
     public const string FILE_NAME_PREFIX = "puzzle_slide_block_";
@@ -128,9 +128,12 @@ public sealed partial class SlidingBlockPuzzle : Panel
 
     public void Restart() => Load(Load(puzzleName));
 
-    public string Export()
+    public string Export() => Json.Write(Layout(cell_count, used_turn, blockDict));
+
+    /// <summary>The layout of a board: its blocks in the order they were added, the player's and the exit apart.</summary>
+    public static PuzzleSlidingBlockSave Layout(int cellCount, int moveCount, IReadOnlyDictionary<int, Block> blocks)
     {
-        BlockSave Record(Block block) => new()
+        static BlockSave Record(Block block) => new()
         {
             lenght = ConvertLength(block.lenght, block.axis),
             axis = block.axis,
@@ -139,25 +142,26 @@ public sealed partial class SlidingBlockPuzzle : Panel
             id = block.blockId,
         };
 
-        var save = new PuzzleSlidingBlockSave
+        return new PuzzleSlidingBlockSave
         {
-            cell_count = cell_count,
-            move_count = used_turn,
-            player = playerBlock is { } own ? Record(own).Base<BlockPlayer>() : new BlockPlayer(),
-            winLocation = winBlock is { } exit ? Record(exit).Base<BlockWin>() : new BlockWin(),
-            blocks = [.. blockDict.Values.Where(block => block.blockId > WinId).Select(Record)],
+            cell_count = cellCount,
+            move_count = moveCount,
+            player = blocks.GetValueOrDefault(PlayerId) is { } own ? Record(own).Base<BlockPlayer>() : new BlockPlayer(),
+            winLocation = blocks.GetValueOrDefault(WinId) is { } exit ? Record(exit).Base<BlockWin>() : new BlockWin(),
+            blocks = [.. blocks.Values.Where(block => block.blockId > WinId).Select(Record)],
         };
-        return Json.Write(save);
     }
 
     public static Vector2Int ConvertLength(int length, int axis) => axis == 0 ? new(length, 1) : new(1, length);
 
     public static int ConvertLength(Vector2Int size, int axis) => axis == 0 ? size.X : size.Y;
 
-    public Vector2 GetPosition(Vector2Int cell) => new((cell.X - halfMaxCellX) * cell_size, (cell.Y - halfMaxCellY) * cell_size);
+    public Vector2 GetPosition(Vector2Int cell) => Grid.GetPosition(cell);
 
-    public Vector2Int GetCellIndex(Vector2 position) =>
-        new(halfMaxCellX + (int)(position.X / cell_size), halfMaxCellY + (int)(position.Y / cell_size));
+    public Vector2Int GetCellIndex(Vector2 position) => Grid.GetCellIndex(position);
+
+    /// <summary>The board's cells as they are laid now.</summary>
+    public SlidingGrid Grid => new(cell_count, cell_size);
 
     public static List<Vector2Int> GetOccupiedIndex(Vector2Int cell, Vector2Int size)
     {
@@ -321,15 +325,8 @@ public sealed partial class SlidingBlockPuzzle : Panel
     /// <summary>Sizes the board for a number of cells a side, in whole tens of pixels a cell, and makes its empty grids.</summary>
     public void CalculcateGrid(int count)
     {
-        if (count is < 1 or > MaxCells)
-        {
-            throw new InvalidDataException($"A board of {count} cells a side cannot be laid.");
-        }
-
         cell_count = count;
-        float s = BoardSize / count;
-        s -= s % 10;
-        cell_size = (int)s;
+        cell_size = SlidingGrid.For(count).cell_size;
         half_cell_size = cell_size / 2;
         blockContainer.Rect.SizeDelta = new Vector2(cell_size * count);
         gridContainer.Rect.SizeDelta = new Vector2(cell_size * count);
@@ -344,32 +341,30 @@ public sealed partial class SlidingBlockPuzzle : Panel
         CreateGrid();
     }
 
-    public void CreateGrid()
+    public void CreateGrid() => LayCells(gridContainer, gridList, cell_count, showBlockIndex);
+
+    /// <summary>Lays the board's cell pictures, top row first, each with its place written in it when asked.</summary>
+    public static void LayCells(GridLayout grid, List<Widget> cells, int count, bool showIndex)
     {
-        foreach (var cell in gridList)
+        foreach (var cell in cells)
         {
             cell.Rect.Destroy();
         }
 
-        gridList.Clear();
-        for (var y = cell_count - 1; y >= 0; y--)
+        cells.Clear();
+        for (var y = count - 1; y >= 0; y--)
         {
-            for (var x = 0; x < cell_count; x++)
+            for (var x = 0; x < count; x++)
             {
-                var cell = Template.Create<GridCell>(gridContainer);
+                var cell = Template.Create<GridCell>(grid);
                 cell.label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0},{1}", x, y);
-                cell.label.Rect.SetActive(showBlockIndex);
-                gridList.Add(cell);
+                cell.label.Rect.SetActive(showIndex);
+                cells.Add(cell);
             }
         }
     }
 
-    /// <summary>The whole-cell position under a point of the board, counted from the cell the point falls in.</summary>
-    public Vector2 SnapToGrid(Vector2 local)
-    {
-        float Snap(float v) => v - (v % cell_size) - (v < 0 && v % cell_size != 0 ? cell_size : 0);
-        return new Vector2(Snap(local.X + 1), Snap(local.Y + 1));
-    }
+    public Vector2 SnapToGrid(Vector2 local) => Grid.SnapToGrid(local);
 
     /// <summary>A block's lower-left point on the board, held along its axis so that the block stays on the board.</summary>
     public Vector2 ClampPoint(Block block, Vector2 local)

@@ -25,6 +25,9 @@ public sealed partial class UIMainManager
 
     public SlidingBlockPuzzle SlidingBlockPuzzleCreate() => OnPopup<SlidingBlockPuzzle>();
 
+    /// <summary>The layout editor of the sliding-block boards, on the main canvas under the puzzle window that test-runs them.</summary>
+    public SlidingBlockPuzzleEditor SlidingBlockPuzzleEditorCreate() => OnHud<SlidingBlockPuzzleEditor>();
+
     public ElectricSlide ElectricSlidingPuzzleCreate() => OnHud<ElectricSlide>();
 
     public ElectricJump ElectricJumpCreate() => OnHud<ElectricJump>();
