@@ -4,23 +4,29 @@ public sealed partial class DrawList
 {
     private const float ShapeSlack = 1e-3f;
 
+    /// <summary>The most bands that a tall quad is cut in.</summary>
+    private const int MostBands = 8;
+
+    /// <summary>The fewest rows of cells in a band, and the fewest columns of a quad that is cut in bands.</summary>
+    private const int BandRows = 12;
+
     /// <summary>Whether quads are cut down to the part of their texture that shows. Off only to compare pictures.</summary>
     internal static bool TrimsQuads { get; set; } = true;
 
     /// <summary>
     /// Cuts a quad that is a parallelogram with its texture laid straight along its sides down to the cells of the texture that
     /// show anything, with a margin that the smoothing of that copy may reach, so that the rasteriser fills no more than it must
-    /// while the picture stays the same. False when the quad shows nothing at all.
+    /// while the picture stays the same. A tall quad is cut in bands, each as wide as what shows in it, so that the cut follows
+    /// the outline of a tree rather than its box.
     /// </summary>
-    /// <param name="trimmed">Four corners, set when <paramref name="cut"/> is.</param>
-    private static bool TryTrim(
-        ReadOnlySpan<Vertex> quad, AlphaMap alpha, Vector2 tiling, Vector2 offset, int margin, Span<Vertex> trimmed, out bool cut)
+    /// <param name="trimmed">Room for <see cref="MostBands"/> quads of four corners.</param>
+    /// <returns>How many quads were written: none when the quad shows nothing at all, -1 when it is to be drawn as it is.</returns>
+    private static int Trim(ReadOnlySpan<Vertex> quad, AlphaMap alpha, Vector2 tiling, Vector2 offset, int margin, Span<Vertex> trimmed)
     {
-        cut = false;
         Vertex v0 = quad[0], v1 = quad[1], v2 = quad[2], v3 = quad[3];
         if (v0.Color != v1.Color || v0.Color != v2.Color || v0.Color != v3.Color)
         {
-            return true;
+            return -1;
         }
 
         Vector2 sideS = v1.Position - v0.Position, sideT = v3.Position - v0.Position;
@@ -28,7 +34,7 @@ public sealed partial class DrawList
         var extent = MathF.Max(sideS.LengthSquared(), sideT.LengthSquared());
         if (skew.LengthSquared() > ShapeSlack * ShapeSlack * extent || (v2.Uv - v1.Uv - (v3.Uv - v0.Uv)).LengthSquared() > 1e-12f)
         {
-            return true;
+            return -1;
         }
 
         // Where the corners sample the texture, in texels.
@@ -38,16 +44,16 @@ public sealed partial class DrawList
         bool turned = MathF.Abs(alongS.X) < 1e-4f && MathF.Abs(alongT.Y) < 1e-4f;
         if (!straight && !turned)
         {
-            return true;
+            return -1;
         }
 
         // The texel spans of the quad's two sides, as the texture's u and v.
-        Vector2 alongU = straight ? alongS : alongT, alongV = straight ? alongT : alongS;
-        float uFrom = MathF.Min(origin.X, origin.X + alongU.X), uTo = MathF.Max(origin.X, origin.X + alongU.X);
-        float vFrom = MathF.Min(origin.Y, origin.Y + alongV.Y), vTo = MathF.Max(origin.Y, origin.Y + alongV.Y);
+        var sides = new Sides(v0, v1, v3, origin, straight ? alongS : alongT, straight ? alongT : alongS, straight);
+        float uFrom = MathF.Min(origin.X, origin.X + sides.AlongU.X), uTo = MathF.Max(origin.X, origin.X + sides.AlongU.X);
+        float vFrom = MathF.Min(origin.Y, origin.Y + sides.AlongV.Y), vTo = MathF.Max(origin.Y, origin.Y + sides.AlongV.Y);
         if (uTo - uFrom < 1 || vTo - vFrom < 1)
         {
-            return true;
+            return -1;
         }
 
         var block = new AlphaMap.CellBlock(
@@ -55,38 +61,91 @@ public sealed partial class DrawList
             (int)MathF.Ceiling(uTo / AlphaMap.Cell) - 1, (int)MathF.Ceiling(vTo / AlphaMap.Cell) - 1);
         if (!alpha.TryNarrow(ref block))
         {
-            return false;
+            return 0;
         }
 
         float uLow = MathF.Max(uFrom, block.Left * AlphaMap.Cell - margin), uHigh = MathF.Min(uTo, (block.Right + 1) * AlphaMap.Cell + margin);
         float vLow = MathF.Max(vFrom, block.Bottom * AlphaMap.Cell - margin), vHigh = MathF.Min(vTo, (block.Top + 1) * AlphaMap.Cell + margin);
-        if (uLow <= uFrom && uHigh >= uTo && vLow <= vFrom && vHigh >= vTo)
+        int rows = block.Top - block.Bottom + 1, bands = Math.Min(MostBands, rows / BandRows);
+        if (bands < 2 || block.Right - block.Left + 1 < BandRows)
         {
-            return true;
+            if (uLow <= uFrom && uHigh >= uTo && vLow <= vFrom && vHigh >= vTo)
+            {
+                return -1;
+            }
+
+            sides.Write(trimmed, uLow, uHigh, vLow, vHigh, uLow, uHigh);
+            return 1;
         }
 
-        // Back to the quad's own two sides, each as a share from its first corner.
-        var (uShares, vShares) = (Shares(uLow, uHigh, origin.X, alongU.X), Shares(vLow, vHigh, origin.Y, alongV.Y));
-        var (s, t) = straight ? (uShares, vShares) : (vShares, uShares);
-        trimmed[0] = Corner(v0, v1, v3, s.X, t.X);
-        trimmed[1] = Corner(v0, v1, v3, s.Y, t.X);
-        trimmed[2] = Corner(v0, v1, v3, s.Y, t.Y);
-        trimmed[3] = Corner(v0, v1, v3, s.X, t.Y);
-        cut = true;
-        return true;
+        // Each band is as wide as what shows within the smoothing's reach of its rows. Two bands meet along one edge with the
+        // same two ends, the wider of their spans, so that no pixel falls between them or is covered by both.
+        Span<float> lows = stackalloc float[MostBands], highs = stackalloc float[MostBands];
+        int reach = (margin + AlphaMap.Cell - 1) / AlphaMap.Cell;
+        for (int band = 0; band < bands; band++)
+        {
+            var (first, last) = BandRowsOf(block, bands, band);
+            var part = block with { Bottom = first - reach, Top = last + reach };
+            (lows[band], highs[band]) = alpha.TryNarrow(ref part)
+                ? (MathF.Max(uLow, part.Left * AlphaMap.Cell - margin), MathF.Min(uHigh, (part.Right + 1) * AlphaMap.Cell + margin))
+                : (float.MaxValue, float.MinValue);
+        }
+
+        int written = 0;
+        for (int band = 0; band < bands; band++)
+        {
+            if (lows[band] > highs[band])
+            {
+                continue;
+            }
+
+            var (first, last) = BandRowsOf(block, bands, band);
+            float bottom = band == 0 ? vLow : first * AlphaMap.Cell, top = band == bands - 1 ? vHigh : (last + 1) * AlphaMap.Cell;
+            float belowLow = lows[band], belowHigh = highs[band], aboveLow = lows[band], aboveHigh = highs[band];
+            if (band > 0 && lows[band - 1] <= highs[band - 1])
+            {
+                (belowLow, belowHigh) = (MathF.Min(belowLow, lows[band - 1]), MathF.Max(belowHigh, highs[band - 1]));
+            }
+
+            if (band < bands - 1 && lows[band + 1] <= highs[band + 1])
+            {
+                (aboveLow, aboveHigh) = (MathF.Min(aboveLow, lows[band + 1]), MathF.Max(aboveHigh, highs[band + 1]));
+            }
+
+            sides.Write(trimmed.Slice(written++ * 4, 4), belowLow, belowHigh, bottom, top, aboveLow, aboveHigh);
+        }
+
+        return written;
     }
 
-    /// <summary>The shares of a side, from 0 to 1 along it, that reach texels <paramref name="low"/> and <paramref name="high"/>.</summary>
-    private static Vector2 Shares(float low, float high, float start, float length)
+    private static (int First, int Last) BandRowsOf(in AlphaMap.CellBlock block, int bands, int band)
     {
-        float a = Math.Clamp((low - start) / length, 0, 1), b = Math.Clamp((high - start) / length, 0, 1);
-        return new Vector2(MathF.Min(a, b), MathF.Max(a, b));
+        int rows = block.Top - block.Bottom + 1;
+        return (block.Bottom + rows * band / bands, block.Bottom + (rows * (band + 1) / bands) - 1);
     }
 
-    private static Vertex Corner(in Vertex v0, in Vertex v1, in Vertex v3, float s, float t) => new(
-        v0.Position + s * (v1.Position - v0.Position) + t * (v3.Position - v0.Position),
-        v0.Uv + s * (v1.Uv - v0.Uv) + t * (v3.Uv - v0.Uv),
-        v0.Color);
+    /// <summary>A quad's corners and where its two sides run in the texture, in texels, the texture's u first.</summary>
+    private readonly record struct Sides(Vertex V0, Vertex V1, Vertex V3, Vector2 Origin, Vector2 AlongU, Vector2 AlongV, bool Straight)
+    {
+        /// <summary>Writes the four corners of a trapezoid: a span of u along its bottom and one along its top.</summary>
+        public void Write(Span<Vertex> corners, float bottomLow, float bottomHigh, float bottom, float top, float topLow, float topHigh)
+        {
+            corners[0] = At(bottomLow, bottom);
+            corners[1] = At(bottomHigh, bottom);
+            corners[2] = At(topHigh, top);
+            corners[3] = At(topLow, top);
+        }
+
+        private Vertex At(float u, float v)
+        {
+            float alongU = Math.Clamp((u - Origin.X) / AlongU.X, 0, 1), alongV = Math.Clamp((v - Origin.Y) / AlongV.Y, 0, 1);
+            var (s, t) = Straight ? (alongU, alongV) : (alongV, alongU);
+            return new Vertex(
+                V0.Position + s * (V1.Position - V0.Position) + t * (V3.Position - V0.Position),
+                V0.Uv + s * (V1.Uv - V0.Uv) + t * (V3.Uv - V0.Uv),
+                V0.Color);
+        }
+    }
 
     /// <summary>Texels beyond a shown cell that the sampling of a copy halved some times may still draw from.</summary>
     private static int SmoothingMargin(TextureFilter filter, int halvings) => filter == TextureFilter.Nearest ? 1 : (1 << halvings) + 1;

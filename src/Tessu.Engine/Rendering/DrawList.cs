@@ -127,34 +127,32 @@ public sealed partial class DrawList
         var spills = !IsInsideTexture(uvMin * tiling + offset) || !IsInsideTexture(uvMax * tiling + offset);
         var halvings = texture == null ? 0 : CountHalvings(texture, tiling, vertices, indices);
         var region = texture == null ? PlainRegion(shaded != null) : device.Locate(texture, halvings, alone: spills || shaded != null);
-        Span<Vertex> trimmed = stackalloc Vertex[4];
-        scoped var shape = vertices;
+        Span<Vertex> trimmed = stackalloc Vertex[4 * MostBands];
+        var quads = -1;
         if (TrimsQuads && texture?.Copies?.Alpha is { } alpha && shaded == null && !spills && indices.SequenceEqual(QuadIndices)
             && vertices.Length == 4)
         {
-            if (!TryTrim(vertices, alpha, tiling, offset, SmoothingMargin(texture.Filter, halvings), trimmed, out var cut))
+            quads = Trim(vertices, alpha, tiling, offset, SmoothingMargin(texture.Filter, halvings), trimmed);
+            if (quads == 0)
             {
                 return;
             }
-
-            shape = cut ? trimmed : vertices;
         }
 
         lastPage = region.Page ?? lastPage;
 
         var wrap = spills && texture != null ? texture.Wrap : TextureWrap.Clamp;
         var fill = new TriangleBatch.Fill(region.Source, texture?.Filter ?? default, wrap, material?.Blend ?? default, shaded);
-        batch.Begin(fill, shape.Length, indices);
-
-        Vector2 texelScale = tiling * region.Size, texelOrigin = region.Origin + offset * region.Size;
-        var tinted = material != null && material.Color != Color.White;
-        foreach (ref readonly var vertex in shape)
+        var texels = new TexelMapping(tiling * region.Size, region.Origin + offset * region.Size, material);
+        if (quads < 0)
         {
-            var color = tinted ? (Color32)((Color)vertex.Color * material!.Color) : vertex.Color;
-            batch.Add(Vector2.Transform(vertex.Position, toPixels), vertex.Uv * texelScale + texelOrigin, color);
+            Add(fill, vertices, indices, texels);
         }
 
-        batch.CountFilled(clipMin, clipMax);
+        for (var quad = 0; quad < quads; quad++)
+        {
+            Add(fill, trimmed.Slice(quad * 4, 4), QuadIndices, texels);
+        }
     }
 
     /// <summary>Starts a picture on a canvas whose row 0 is the bottom; the view takes the world to its pixels.</summary>
@@ -174,6 +172,19 @@ public sealed partial class DrawList
     {
         Unwind();
         batch.Flush();
+    }
+
+    private void Add(in TriangleBatch.Fill fill, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, in TexelMapping texels)
+    {
+        batch.Begin(fill, vertices.Length, indices);
+        var tinted = texels.Material != null && texels.Material.Color != Color.White;
+        foreach (ref readonly var vertex in vertices)
+        {
+            var color = tinted ? (Color32)((Color)vertex.Color * texels.Material!.Color) : vertex.Color;
+            batch.Add(Vector2.Transform(vertex.Position, toPixels), vertex.Uv * texels.Scale + texels.Origin, color);
+        }
+
+        batch.CountFilled(clipMin, clipMax);
     }
 
     private static bool IsInsideTexture(Vector2 uv) => uv.X is >= -UvSlack and <= 1 + UvSlack && uv.Y is >= -UvSlack and <= 1 + UvSlack;
@@ -222,4 +233,7 @@ public sealed partial class DrawList
 
         return halvings;
     }
+
+    /// <summary>Takes texture coordinates to the pixels of the image that holds the texture, and tints by the material.</summary>
+    private readonly record struct TexelMapping(Vector2 Scale, Vector2 Origin, Material? Material);
 }

@@ -37,6 +37,11 @@ public sealed class TrimmingTests : IDisposable
         var frame = Put(new Sprite(sheet, new Rect(0, 0, 64, 64), new Vector2(0.5f)), new(150, 120, 0), 45, 0.7f);
         frame.Material = new Material { Tiling = Vector2.One, Offset = new Vector2(64f / 192, 0) };
 
+        // A tree, cut in bands that follow its crown and its trunk.
+        var tree = new Texture(64, 128, [.. Enumerable.Range(0, 64 * 128).Select(i => Tree(i % 64, i / 64))]);
+        Put(new Sprite(tree), new(60, 110, 0), 0, 1.3f);
+        Put(new Sprite(tree), new(290, 40, 0), 25, 0.45f).FlipY = true;
+
         DrawList.TrimsQuads = false;
         var (whole, wholeFill) = (host.Capture(), RenderPipeline.FilledPixels);
         DrawList.TrimsQuads = true;
@@ -92,6 +97,13 @@ public sealed class TrimmingTests : IDisposable
         var distance = new Vector2(x % 64 - 20.5f, y - 40.5f).Length();
         var alpha = Math.Clamp((12 - distance) / 3, 0, 1);
         return new Color32((byte)(x % 64 * 4), 255, (byte)(y * 4), (byte)(alpha * 255));
+    }
+
+    private static Color32 Tree(int x, int y)
+    {
+        var crown = Math.Clamp((28 - new Vector2(x - 31.5f, y - 90.5f).Length()) / 2, 0, 1);
+        var trunk = x is >= 29 and < 35 && y is >= 5 and < 70 ? 1 : 0;
+        return new Color32((byte)(x * 4), (byte)(255 - y), 90, (byte)(Math.Max(crown, trunk) * 255));
     }
 
     private static int Distance(Color32 a, Color32 b) =>
