@@ -147,6 +147,10 @@ public sealed partial class DrawList
         }
     }
 
-    /// <summary>Texels beyond a shown cell that the sampling of a copy halved some times may still draw from.</summary>
-    private static int SmoothingMargin(TextureFilter filter, int halvings) => filter == TextureFilter.Nearest ? 1 : (1 << halvings) + 1;
+    /// <summary>
+    /// Texels beyond a shown cell that the sampling of a copy halved some times may still draw from: one and one more for each
+    /// halving, and twice as many for a copy drawn at a quarter of its size or less, whose texels each blend wider rows.
+    /// </summary>
+    internal static int SmoothingMargin(TextureFilter filter, int halvings) => filter == TextureFilter.Nearest ? 1
+        : halvings >= 2 ? (2 << halvings) + 1 : (1 << halvings) + 1;
 }
