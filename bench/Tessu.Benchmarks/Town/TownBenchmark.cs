@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime;
-using Newtonsoft.Json;
 using Tessu.Core;
 using Tessu.Desktop;
 using Tessu.Engine.Platform;
@@ -20,7 +18,7 @@ using Frame = Tessu.Benchmarks.Town.FrameTimer.Frame;
 namespace Tessu.Benchmarks.Town;
 
 /// <summary>
-/// The crowded town in the real window: the whole client and a sandbox in this process, 2,000 decorations, 100 strolling players
+/// The crowded town in the real window: the whole client in this process and its sandbox in another, 2,000 decorations, 100 strolling players
 /// of whom 50 are drawn, 100 monsters, the HUD and five chat lines a second. Ten times the units are timed in a second process,
 /// since the game's statics last as long as the process.
 /// </summary>
@@ -45,13 +43,22 @@ public sealed class TownBenchmark : IBenchmark
 
     private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
 
-    /// <summary>What the process held with the sandbox and its content running, before the game started beside them.</summary>
+    /// <summary>What the client's process held before the game started.</summary>
     private static long residentWithoutGame;
+
+    /// <summary>What the sandbox's own process held with the town's content built, before the game started.</summary>
+    private static long sandboxResident;
 
     public string Name => "town";
 
     public void Run()
     {
+        if (Environment.GetEnvironmentVariable(TownServer.Variable) is { } decorations)
+        {
+            TownServer.Serve(int.Parse(decorations, Numbers));
+            return;
+        }
+
         var scale = int.Parse(Environment.GetEnvironmentVariable(ScaleVariable) ?? "1", Numbers);
         Console.WriteLine($"{Environment.ProcessorCount} cores, load average {LoadAverage()}");
         if (scale == 1)
@@ -83,50 +90,47 @@ public sealed class TownBenchmark : IBenchmark
 
     private static string LoadAverage() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ')[..3]) : "unknown";
 
-    /// <summary>Builds the town, starts the sandbox and the game, walks into the town and fills it; gives what the work gives.</summary>
-    private static Spread Play(int scale, Func<FrameTimer, Crowd, Spread> work)
+    /// <summary>How this program is started again, in a process of its own.</summary>
+    internal static ProcessStartInfo StartOfThisProgram()
     {
-        var content = TownContent.Build(Decorations * scale);
-        var server = Directory.CreateTempSubdirectory("tessu-town-");
-        using var sandbox = new SandboxHost(new SandboxOptions
-        {
-            ContentFolder = content,
-            SaveFile = Path.Combine(server.FullName, "sandbox.json"),
-            UseFreePorts = true,
-        });
-        // Building the content leaves large arrays behind; compacting their heap gives that memory back before the game starts.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        var self = Environment.ProcessPath!;
+        string[] arguments = Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(TownBenchmark).Assembly.Location, "town"] : ["town"];
+        return new ProcessStartInfo(self, arguments);
+    }
+
+    /// <summary>
+    /// Starts the sandbox with the town in a process of its own, then the game, walks into the town and fills it; gives what the
+    /// work gives.
+    /// </summary>
+    private static Spread Play(int scale, Func<FrameTimer, TownServer, Spread> work)
+    {
+        using var server = TownServer.Start(Decorations * scale);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         residentWithoutGame = ResidentBytes();
-        var settingsFile = Path.Combine(server.FullName, ClientSettings.FileName);
-        File.WriteAllText(settingsFile, JsonConvert.SerializeObject(sandbox.Settings));
+        sandboxResident = server.ResidentBytes;
         Spread result = default;
         long opening = 0;
         BenchWindow.Run(
             host =>
             {
                 var frames = new FrameTimer(host);
-                GameApp.Start(settingsFile);
+                GameApp.Start(server.SettingsFile);
                 frames.Until(() => TitleScene.Instance is not null && Scene.FindComponent<LoginPanelLandingPage>() is not null, "the title");
                 var start = Stopwatch.GetElapsedTime(opening).TotalSeconds - SplashSeconds;
                 Console.WriteLine($"warm start to the title: {start:F2} s beyond the splash's {SplashSeconds} s (goal: under 2 s)");
                 EnterTown(frames);
-                using var crowd = new Crowd(sandbox.Game, sandbox.Game.FindPlayer(Player.SelfPlayerUid)!)
-                {
-                    ChatLinesPerSecond = ChatLinesPerSecond,
-                };
-                result = work(frames, Fill(frames, crowd, scale));
+                server.Watch(Player.SelfPlayerUid);
+                server.Chat(ChatLinesPerSecond);
+                result = work(frames, Fill(frames, server, scale));
             },
             prepare: folder =>
             {
-                SampleCache.Install(folder, content);
+                SampleCache.Install(folder, server.ContentFolder);
                 File.WriteAllText(Path.Combine(folder, "config.cfg"),
                     $"Language:english\nNewsVersion:{NewsContent.Version}\nMaxPlayerCount:{AvatarLimit}\n");
                 opening = Stopwatch.GetTimestamp();
             });
-        sandbox.Dispose();
-        server.Delete(recursive: true);
         return result;
     }
 
@@ -164,7 +168,7 @@ public sealed class TownBenchmark : IBenchmark
     }
 
     /// <summary>The first half of the players comes in with the monsters; the second half arrives all at once.</summary>
-    private static Crowd Fill(FrameTimer frames, Crowd crowd, int scale)
+    private static TownServer Fill(FrameTimer frames, TownServer crowd, int scale)
     {
         crowd.AddMonsters(Monsters * scale);
         crowd.AddPlayers((Players * scale) - ArrivingAtOnce);
@@ -188,7 +192,7 @@ public sealed class TownBenchmark : IBenchmark
         picture.Destroy();
     }
 
-    private static Spread MeasureAll(FrameTimer frames, Crowd crowd)
+    private static Spread MeasureAll(FrameTimer frames, TownServer crowd)
     {
         Console.WriteLine($"{Players} players, {Monsters} monsters, {CountDecorations()} decorations, {ChatLinesPerSecond} chat lines a second");
         CompareWithBareBatch(frames);
@@ -232,20 +236,31 @@ public sealed class TownBenchmark : IBenchmark
             + $"{draws / Count:F0} draws, {changes / Count:F0} of them ended by a change of page (goal: at most 8 Mpx and 150 draws)");
     }
 
-    /// <summary>The same moment drawn with whole quads and with quads trimmed to what they show.</summary>
+    /// <summary>
+    /// The same moment drawn with whole quads and with quads trimmed to what they show, beside whole quads drawn twice, which
+    /// tells what differs between two drawings alone. Where the trimmed picture differs goes to a picture of its own.
+    /// </summary>
     private static void CompareTrimmedPicture()
     {
         DrawList.TrimsQuads = false;
         var whole = RenderPipeline.CaptureScreen();
         var wholeFill = RenderPipeline.FilledPixels;
+        var again = RenderPipeline.CaptureScreen();
         DrawList.TrimsQuads = true;
         var trimmed = RenderPipeline.CaptureScreen();
         var distances = whole.GetPixels().Zip(trimmed.GetPixels(), Distance).ToList();
+        var noise = whole.GetPixels().Zip(again.GetPixels(), Distance).ToList();
         Console.WriteLine($"trimmed quads: {distances.Count(distance => distance > 0)} pixels differ from whole quads, by at most "
             + $"{distances.Max()} of 255 (goal: none beyond the smoothing margin); fill {RenderPipeline.FilledPixels / 1e6:F2} Mpx "
-            + $"against {wholeFill / 1e6:F2}");
-        whole.Destroy();
-        trimmed.Destroy();
+            + $"against {wholeFill / 1e6:F2}; whole quads drawn twice differ in {noise.Count(distance => distance > 0)} pixels, "
+            + $"by at most {noise.Max()}");
+        var marks = distances.ConvertAll(distance => distance == 0 ? new Color32(0, 0, 0, 255) : new Color32(255, (byte)Math.Min(255, distance * 16), 0, 255));
+        var difference = new Texture(whole.Width, whole.Height, [.. marks]);
+        SafeFile.Write(Path.Combine(Workspace.Artifacts, "screens", "town-trimmed-difference.png"), difference.EncodePng());
+        foreach (var picture in new[] { whole, again, trimmed, difference })
+        {
+            picture.Destroy();
+        }
     }
 
     private static int Distance(Color32 a, Color32 b) => Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
@@ -267,16 +282,16 @@ public sealed class TownBenchmark : IBenchmark
             + $"{RenderPipeline.DrawCount} draws a frame, from atlas pages of {string.Join(", ", RenderPipeline.Device.PageSides)} pixels");
         Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");
         Console.WriteLine($"  {collections.Report()}");
-        Console.WriteLine($"  resident memory {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB (goal: under 400 MB), "
-            + $"of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB; {residentWithoutGame >> 20} MB were held before the game "
-            + $"started, by the runtime, the sandbox and its content, so the game added {(self.WorkingSet64 - residentWithoutGame) >> 20} MB");
+        Console.WriteLine($"  resident memory of the client's process {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB "
+            + $"(goal: under 400 MB), of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB; it held "
+            + $"{residentWithoutGame >> 20} MB before the game started, and the sandbox's own process {sandboxResident >> 20} MB");
         return Spread.Of(minute.ConvertAll(frame => frame.Logic));
     }
 
     /// <summary>Once the chat has gone quiet and its balloons have faded, a frame should allocate next to nothing.</summary>
-    private static void MeasureQuietFrames(FrameTimer frames, Crowd crowd)
+    private static void MeasureQuietFrames(FrameTimer frames, TownServer crowd)
     {
-        crowd.ChatLinesPerSecond = 0;
+        crowd.Chat(0);
         frames.For(12);
         const int count = 1_000;
         var (own, all, watch) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true), Stopwatch.StartNew());
@@ -293,7 +308,7 @@ public sealed class TownBenchmark : IBenchmark
         sampler.Start();
         frames.For(20);
         Console.WriteLine($"  where it allocates, by type: {string.Join(", ", sampler.Top(8))}");
-        crowd.ChatLinesPerSecond = ChatLinesPerSecond;
+        crowd.Chat(ChatLinesPerSecond);
     }
 
     private static void MeasureFirstWindow(FrameTimer frames)
@@ -326,9 +341,8 @@ public sealed class TownBenchmark : IBenchmark
     /// <summary>Runs this benchmark again with ten times the units, and gives its 99th percentile of logic.</summary>
     private static Spread? Tenfold()
     {
-        var self = Environment.ProcessPath!;
-        string[] arguments = Path.GetFileNameWithoutExtension(self) == "dotnet" ? [typeof(TownBenchmark).Assembly.Location, "town"] : ["town"];
-        var start = new ProcessStartInfo(self, arguments) { RedirectStandardOutput = true, Environment = { [ScaleVariable] = "10" } };
+        var start = StartOfThisProgram();
+        (start.RedirectStandardOutput, start.Environment[ScaleVariable]) = (true, "10");
         Console.WriteLine("ten times the units, in a process of its own:");
         using var child = Process.Start(start)!;
         Spread? logic = null;
