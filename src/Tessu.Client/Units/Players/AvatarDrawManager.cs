@@ -8,6 +8,7 @@ public sealed class AvatarDrawManager : Component
     private readonly List<Player> playerList = [];
     private readonly List<int> priorityList = [];
     private float updateTimeCurrent;
+    private Ranked[] ranks = [];
 
     public static AvatarDrawManager? Instance { get => field.OrNull(); private set; }
 
@@ -59,13 +60,15 @@ public sealed class AvatarDrawManager : Component
         }
 
         var places = maxShownAvatar - 1;
-        var centre = GroundPoint(self);
         var changed = false;
-        foreach (var player in playerList.OrderBy(player => Vector2.DistanceSquared(GroundPoint(player), centre)))
+        var ranked = Rank(self, places);
+        foreach (var (_, _, player) in ranked)
         {
             var isShown = player == self || --places >= 0 || IsExempt(player, map);
             changed |= isShown ? player.PlayerAvatar.ShowAvatar(false) : player.PlayerAvatar.HideAvatar(false);
         }
+
+        ranked.Clear();
 
         if (changed && ResourceManager.FREE_MEMORY_AFTER_DRAW == FreeMemoryAfterDraw.ENABLE)
         {
@@ -88,6 +91,34 @@ public sealed class AvatarDrawManager : Component
         }
     }
 
+    /// <summary>
+    /// The players in the order in which they take the places: nearest first when there are more than the places, players at the
+    /// same distance in the order they came, and otherwise as they came.
+    /// </summary>
+    private Span<Ranked> Rank(Player self, int places)
+    {
+        if (ranks.Length < playerList.Count)
+        {
+            ranks = new Ranked[Math.Max(playerList.Count, ranks.Length * 2)];
+        }
+
+        var sorts = places > 0 && playerList.Count > places;
+        var centre = GroundPoint(self);
+        for (var i = 0; i < playerList.Count; i++)
+        {
+            var player = playerList[i];
+            ranks[i] = new Ranked(sorts ? Vector2.DistanceSquared(GroundPoint(player), centre) : 0, i, player);
+        }
+
+        var ranked = ranks.AsSpan(0, playerList.Count);
+        if (sorts)
+        {
+            ranked.Sort(default(NearestFirst));
+        }
+
+        return ranked;
+    }
+
     private static Vector2 GroundPoint(Player player) => Convert.Transform.Position.IsometricToWorld(player.IsometricPosition).XY;
 
     private static bool IsExempt(Player player, MyIsometricMap map) =>
@@ -101,5 +132,12 @@ public sealed class AvatarDrawManager : Component
         {
             GC.Collect();
         }
+    }
+
+    private readonly record struct Ranked(float Distance, int Index, Player Player);
+
+    private readonly struct NearestFirst : IComparer<Ranked>
+    {
+        public int Compare(Ranked x, Ranked y) => x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Index.CompareTo(y.Index);
     }
 }
