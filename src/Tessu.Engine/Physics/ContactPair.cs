@@ -1,18 +1,32 @@
 namespace Tessu.Engine.Physics;
 
-/// <summary>Two colliders that touch, however many of their shapes do.</summary>
-internal sealed class ContactPair(Collider2D first, Collider2D second)
+/// <summary>Two colliders that touch, however many of their shapes do. A pair that is over is kept for the next to begin.</summary>
+internal sealed class ContactPair
 {
-    public bool IsTrigger { get; } = first.IsTrigger || second.IsTrigger;
+    private Collider2D first = null!;
+    private Collider2D second = null!;
+
+    public bool IsTrigger { get; private set; }
 
     /// <summary>Whether the last look at either collider found the two touching.</summary>
-    public bool IsTouching { get; set; } = true;
+    public bool IsTouching { get; set; }
 
     public bool IsOver { get; private set; }
 
     private bool FirstEntered { get; set; }
 
     private bool SecondEntered { get; set; }
+
+    /// <summary>Starts the pair afresh, touching and not yet reported.</summary>
+    public ContactPair Begin(Collider2D first, Collider2D second)
+    {
+        (this.first, this.second, IsTrigger) = (first, second, first.IsTrigger || second.IsTrigger);
+        (IsTouching, IsOver, FirstEntered, SecondEntered) = (true, false, false, false);
+        return this;
+    }
+
+    /// <summary>Lets go of the colliders of a pair that is over, so that it holds on to nothing while it waits.</summary>
+    public void Release() => (first, second) = (null!, null!);
 
     public bool Joins(Collider2D collider) => collider == first || collider == second;
 

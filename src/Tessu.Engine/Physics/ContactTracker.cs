@@ -5,6 +5,7 @@ internal sealed class ContactTracker
 {
     private readonly List<Collider2D> unsettled = [];
     private readonly List<ContactPair> pairs = [];
+    private readonly Stack<ContactPair> spare = [];
 
     /// <summary>Has the collider's contacts looked at in the next step.</summary>
     public void Unsettle(Collider2D collider)
@@ -34,7 +35,7 @@ internal sealed class ContactTracker
             }
         }
 
-        pairs.RemoveAll(static pair => pair.IsOver);
+        Sweep();
         foreach (var pair in pairs)
         {
             pair.Continue();
@@ -84,9 +85,30 @@ internal sealed class ContactTracker
             }
         }
 
-        var begun = new ContactPair(collider, other);
+        var begun = (spare.TryPop(out var kept) ? kept : new ContactPair()).Begin(collider, other);
         pairs.Add(begun);
         collider.Contacts.Add(begun);
         other.Contacts.Add(begun);
+    }
+
+    /// <summary>Drops the pairs that are over, keeping the order of the rest, and keeps them for pairs to come.</summary>
+    private void Sweep()
+    {
+        var kept = 0;
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            var pair = pairs[i];
+            if (pair.IsOver)
+            {
+                pair.Release();
+                spare.Push(pair);
+            }
+            else
+            {
+                pairs[kept++] = pair;
+            }
+        }
+
+        pairs.RemoveRange(kept, pairs.Count - kept);
     }
 }

@@ -91,6 +91,24 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_contact_that_begins_after_another_ended_is_heard_afresh()
+    {
+        Listen(Place(new BoxCollider2D { IsTrigger = true }, 0, 0), "left");
+        Listen(Place(new BoxCollider2D { IsTrigger = true }, 10, 0), "right");
+        var body = Mover(Small(), 0, 0);
+        host.Step(2);
+        body.SceneObject.Position = new Vector3(5, 0, 0);
+        host.Step();
+        body.SceneObject.Position = new Vector3(10, 0, 0);
+        host.Step(2);
+        body.SceneObject.Position = new Vector3(10, 5, 0);
+        host.Step(2);
+        Assert.Equal(
+            ["left Enter trigger", "left Stay trigger", "left Exit trigger", "right Enter trigger", "right Stay trigger", "right Exit trigger"],
+            heard);
+    }
+
+    [Fact]
     public void A_collider_destroyed_in_its_entry_is_not_reported_again()
     {
         var item = Listen(Place(new BoxCollider2D { IsTrigger = true }, 0, 0), "item");
