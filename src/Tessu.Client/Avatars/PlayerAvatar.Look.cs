@@ -2,7 +2,15 @@ namespace Tessu.Avatars;
 
 public sealed partial class PlayerAvatar
 {
+    private static readonly EquipmentType[] EquipmentTypes = Enum.GetValues<EquipmentType>();
+    private static readonly AppearanceType[] AppearanceTypes = Enum.GetValues<AppearanceType>();
+    private static readonly AppearanceColorType[] AppearanceColorTypes = Enum.GetValues<AppearanceColorType>();
+
     private readonly Dictionary<int, ItemInstance?> equipmentInstance = [];
+
+    // Whether a package that arrives is still the one wanted, one question for each slot group, made once for the avatar.
+    private readonly Dictionary<EquipmentType, Predicate<int>> stillWornAs = [];
+    private readonly Dictionary<AppearanceType, Predicate<int>> stillLooksLike = [];
 
     public NewPlayerEquipment equipmentMain { get; private set; } = new();
 
@@ -57,7 +65,7 @@ public sealed partial class PlayerAvatar
         }
         else
         {
-            Skeleton.LoadTextureAppearance(this, DisplaySkeletonMain, type, id, loaded => appearance.GetAppearance(type) == loaded);
+            Skeleton.LoadTextureAppearance(this, DisplaySkeletonMain, type, id, StillLooksLike(type));
         }
     }
 
@@ -99,15 +107,33 @@ public sealed partial class PlayerAvatar
             ? type
             : null;
 
-    private Item? ItemShownIn(EquipmentType type) => (Item?)equipmentInstance.Values.LastOrDefault(item => WornAs(item) == type)
-        ?? equipmentFashion.GetItemEquipment(type) ?? equipmentMain.GetItemEquipment(type);
+    // Loops rather than queries: every slot group of an avatar that is dressed or undressed passes through here.
+    private Item? ItemShownIn(EquipmentType type)
+    {
+        ItemInstance? last = null;
+        foreach (var item in equipmentInstance.Values)
+        {
+            if (WornAs(item) == type)
+            {
+                last = item;
+            }
+        }
+
+        return (Item?)last ?? equipmentFashion.GetItemEquipment(type) ?? equipmentMain.GetItemEquipment(type);
+    }
+
+    private Predicate<int> StillWornAs(EquipmentType type) =>
+        stillWornAs.TryGetValue(type, out var question) ? question : stillWornAs[type] = loaded => ItemShownIn(type)?.itemId == loaded;
+
+    private Predicate<int> StillLooksLike(AppearanceType type) => stillLooksLike.TryGetValue(type, out var question)
+        ? question
+        : stillLooksLike[type] = loaded => appearance.GetAppearance(type) == loaded;
 
     private void DrawEquipment(EquipmentType type)
     {
         if (ItemShownIn(type) is { } item)
         {
-            Skeleton.LoadTextureEquipment(
-                this, DisplaySkeletonMain, type, gender, item.itemId, item.type, loaded => ItemShownIn(type)?.itemId == loaded);
+            Skeleton.LoadTextureEquipment(this, DisplaySkeletonMain, type, gender, item.itemId, item.type, StillWornAs(type));
         }
         else
         {
@@ -117,14 +143,32 @@ public sealed partial class PlayerAvatar
 
     private void Dress()
     {
-        Array.ForEach(Enum.GetValues<EquipmentType>(), DrawEquipment);
-        SetAppearance(appearance);
-        SetAppearanceColor(appearance);
+        foreach (var type in EquipmentTypes)
+        {
+            DrawEquipment(type);
+        }
+
+        foreach (var type in AppearanceTypes)
+        {
+            SetAppearance(type, appearance.GetAppearance(type));
+        }
+
+        foreach (var type in AppearanceColorTypes)
+        {
+            SetAppearanceColor(type, appearance.GetColor(type));
+        }
     }
 
     private void Undress()
     {
-        Array.ForEach(Enum.GetValues<EquipmentType>(), type => Skeleton.ClearTextureEquipment(this, DisplaySkeletonMain, type, gender));
-        Array.ForEach(Enum.GetValues<AppearanceType>(), type => Skeleton.ClearTextureAppearance(this, DisplaySkeletonMain, type));
+        foreach (var type in EquipmentTypes)
+        {
+            Skeleton.ClearTextureEquipment(this, DisplaySkeletonMain, type, gender);
+        }
+
+        foreach (var type in AppearanceTypes)
+        {
+            Skeleton.ClearTextureAppearance(this, DisplaySkeletonMain, type);
+        }
     }
 }

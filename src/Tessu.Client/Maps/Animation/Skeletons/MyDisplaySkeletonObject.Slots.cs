@@ -6,6 +6,7 @@ public sealed partial class MyDisplaySkeletonObject
 
     [NotCopied]
     private AnimationTextureData? animationTextureData;
+    private readonly AnimationTextureData.Shelf shelf = new();
 
     /// <summary>The alpha that each hidden slot gets back when it is shown.</summary>
     [NotCopied]
@@ -109,7 +110,7 @@ public sealed partial class MyDisplaySkeletonObject
             if (animationTextureData is null)
             {
                 animationTextureData = new AnimationTextureData(
-                    myIsometricTransform?.GetBindingUID() ?? int.MinValue, !IsPlayer, skeletonMotion!);
+                    myIsometricTransform?.GetBindingUID() ?? int.MinValue, !IsPlayer, skeletonMotion!, shelf);
                 animationTextureData.Start(isEnableRenderCharacterLimit);
             }
 

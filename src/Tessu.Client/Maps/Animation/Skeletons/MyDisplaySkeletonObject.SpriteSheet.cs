@@ -5,9 +5,50 @@ public sealed partial class MyDisplaySkeletonObject
     public sealed partial class AnimationTextureData
     {
         /// <summary>
+        /// The sheets of one display that no slot uses now, kept with their materials for the next time the same slot gets a
+        /// texture, as an avatar that is hidden and shown again does; and the table of sheets, kept for the display's next data.
+        /// </summary>
+        public sealed class Shelf
+        {
+            private static readonly Dictionary<Slot, SpriteSheet> None = [];
+
+            private Skeleton? rig;
+            private Dictionary<Slot, SpriteSheet>? sheets;
+
+            internal Dictionary<Slot, SpriteSheet> Spare { get; } = [];
+
+            /// <summary>The table of sheets for a new data, empty; what was kept for another rig is let go.</summary>
+            internal Dictionary<Slot, SpriteSheet> TakeSheets(Skeleton skeleton)
+            {
+                if (rig != skeleton)
+                {
+                    (rig, sheets) = (skeleton, null);
+                    Spare.Clear();
+                }
+
+                var taken = sheets ?? [];
+                sheets = null;
+                return taken;
+            }
+
+            /// <summary>Keeps the sheets and their table of a data that ends, and gives what it is to hold from then on.</summary>
+            internal Dictionary<Slot, SpriteSheet> PutBack(Dictionary<Slot, SpriteSheet> used)
+            {
+                foreach (var (slot, sheet) in used)
+                {
+                    Spare[slot] = sheet;
+                }
+
+                used.Clear();
+                sheets = used;
+                return None;
+            }
+        }
+
+        /// <summary>
         /// One slot's texture: a grid of frames, each the size of the slot's region, running left to right and then down.
         /// </summary>
-        private sealed class SpriteSheet(AtlasRegion atlas, Vector2 pageSize)
+        internal sealed class SpriteSheet(AtlasRegion atlas, Vector2 pageSize)
         {
             private Vector2[] offsets = [];
             private bool freeze;

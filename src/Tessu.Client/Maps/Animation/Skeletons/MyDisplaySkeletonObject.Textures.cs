@@ -21,19 +21,23 @@ public sealed partial class MyDisplaySkeletonObject
         private readonly SkeletonPlayer skeleton;
         private readonly SkeletonAtlas atlas;
         private readonly Material? defaultMaterialBase;
-        private readonly Dictionary<Slot, SpriteSheet> listSpriteSheet = [];
+        private readonly Shelf shelf;
         private readonly TextureRepackData textureRepackData;
+        private Dictionary<Slot, SpriteSheet> listSpriteSheet;
 
         private bool isRenderCustomSlot;
         private int current = Tick;
 
         /// <param name="player">The binding uid of the display's transform.</param>
         /// <param name="dummy">No player is bound to the transform.</param>
-        public AnimationTextureData(int player, bool dummy, SkeletonPlayer skeleton)
+        /// <param name="shelf">The display's sheets kept from before, taken up again where a slot gets a texture anew.</param>
+        public AnimationTextureData(int player, bool dummy, SkeletonPlayer skeleton, Shelf shelf)
         {
             this.player = player;
             this.dummy = dummy;
             this.skeleton = skeleton;
+            this.shelf = shelf;
+            listSpriteSheet = shelf.TakeSheets(skeleton.Skeleton);
             atlas = skeleton.Skeleton.Data.Atlas;
             defaultMaterialBase = atlas.Pages.FirstOrDefault(page => page.Name.EndsWith(BASE_MATERIAL_SUFFIX, StringComparison.Ordinal));
             textureRepackData = TextureRepackData.Create(this);
@@ -65,7 +69,11 @@ public sealed partial class MyDisplaySkeletonObject
         /// <param name="iv">Use the display's random phase in place of <paramref name="frame"/>.</param>
         public void Add(Slot slot, Texture texture, bool iv, int frame, bool freeze, bool repack)
         {
-            if (!listSpriteSheet.TryGetValue(slot, out var sheet))
+            if (!listSpriteSheet.TryGetValue(slot, out var sheet) && shelf.Spare.Remove(slot, out sheet))
+            {
+                listSpriteSheet[slot] = sheet;
+            }
+            else if (sheet is null)
             {
                 if (atlas.FindRegion(slot.Name) is not { Width: > 0, Height: > 0 } region
                     || atlas.Pages[region.Page] != defaultMaterialBase)
@@ -100,6 +108,8 @@ public sealed partial class MyDisplaySkeletonObject
             {
                 return;
             }
+
+            shelf.Spare[slot] = sheet;
 
             skeleton.Mesh.SlotMaterials.Remove(slot);
             if (sheet.isTextureRepack)
@@ -170,7 +180,7 @@ public sealed partial class MyDisplaySkeletonObject
         public void Destroy()
         {
             textureRepackData.Destroy();
-            listSpriteSheet.Clear();
+            listSpriteSheet = shelf.PutBack(listSpriteSheet);
             Reapply();
         }
 
