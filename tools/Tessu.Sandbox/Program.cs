@@ -31,6 +31,7 @@ static int Usage()
         Tessu.Sandbox [--data-dir DIR] [--switches JSON]         start the servers and open the game; joins a sandbox that is already running
         Tessu.Sandbox serve [--data-dir DIR] [--switches JSON]   start only the servers
                                                                  (--switches lays {"key":value,...} over the event switches)
+        Tessu.Sandbox serve --queue N                            every login waits behind N others
         Tessu.Sandbox content DIR              only write the content files
         """);
     return 2;
@@ -79,6 +80,11 @@ static SandboxHost Start(string[] options)
     if (Option(options, "--switches") is { } switches)
     {
         sandbox.Web.LayOverSwitches(switches);
+    }
+
+    if (int.TryParse(Option(options, "--queue"), out int ahead))
+    {
+        sandbox.Game.Module<Tessu.Sandbox.Server.ConnectionModule>().QueueAhead = Math.Max(0, ahead);
     }
 
     return sandbox;

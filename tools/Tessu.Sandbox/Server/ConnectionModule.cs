@@ -15,11 +15,20 @@ public sealed class ConnectionModule : ServerModule
     private readonly Dictionary<int, string> authPasswords = [];
     private readonly Dictionary<GameClient, byte[]> reconnectKeys = [];
 
+    /// <summary>The logins that wait their turn, each with its place and the seconds until it moves up.</summary>
+    private readonly List<Waiting> queue = [];
+
     /// <summary>First, so that other modules see the client's UDP mode and language when they answer the same request.</summary>
     public override int Order => int.MinValue;
 
     /// <summary>When set, every login is refused with this message.</summary>
     public string? Refusal { get; set; }
+
+    /// <summary>
+    /// On a busy day, how many others stand ahead of each login in the queue. They go in one a second, and the login is told its
+    /// place each time; zero lets it in at once.
+    /// </summary>
+    public int QueueAhead { get; set; }
 
     /// <summary>What the web sign-in hands to the client, and the login message must bring back.</summary>
     public string IssueAuthPassword(Account account) =>
@@ -27,6 +36,12 @@ public sealed class ConnectionModule : ServerModule
 
     internal void LogIn(GameClient client, Packet packet)
     {
+        // Whatever a client sends while it waits in the queue waits with it, unanswered.
+        if (queue.Exists(waiting => waiting.Client == client))
+        {
+            return;
+        }
+
         var account = int.TryParse(packet.ReadString(), out var id) ? Authenticate(id, packet.ReadString()) : null;
         if (account == null || Refusal != null)
         {
@@ -36,12 +51,47 @@ public sealed class ConnectionModule : ServerModule
             return;
         }
 
+        var loginType = packet.ReadEnum<NetworkSettings.LoginType>();
+        if (QueueAhead > 0)
+        {
+            queue.Add(new Waiting(client, account, loginType) { Place = QueueAhead, Seconds = 1 });
+            client.Send(TCPCommand.LOGIN_QUEUE, m => m.Short(QueueAhead));
+            return;
+        }
+
+        Admit(client, account, loginType);
+    }
+
+    protected internal override void OnTick(float deltaTime)
+    {
+        foreach (var waiting in queue.ToList())
+        {
+            waiting.Seconds -= deltaTime;
+            if (!Server.IsConnected(waiting.Client))
+            {
+                queue.Remove(waiting);
+            }
+            else if (waiting.Seconds <= 0 && --waiting.Place > 0)
+            {
+                waiting.Seconds += 1;
+                waiting.Client.Send(TCPCommand.LOGIN_QUEUE, m => m.Short(waiting.Place));
+            }
+            else if (waiting.Seconds <= 0)
+            {
+                queue.Remove(waiting);
+                Admit(waiting.Client, waiting.Account, waiting.LoginType);
+            }
+        }
+    }
+
+    private void Admit(GameClient client, Account account, NetworkSettings.LoginType loginType)
+    {
         if (ClientOf(account) is { } earlier)
         {
             Server.Remove(earlier);
         }
 
-        client.LoginType = packet.ReadEnum<NetworkSettings.LoginType>();
+        client.LoginType = loginType;
         client.Account = account;
         client.ExpectedCounter = Server.Random.Next();
         client.Send(TCPCommand.PACKET_INCREMENT, m => m.Int(client.ExpectedCounter));
@@ -87,4 +137,11 @@ public sealed class ConnectionModule : ServerModule
         authPasswords.GetValueOrDefault(accountId) == password ? Server.Data.FindAccount(accountId) : null;
 
     private GameClient? ClientOf(Account? account) => Server.Clients.FirstOrDefault(client => client.Account == account);
+
+    private sealed record Waiting(GameClient Client, Account Account, NetworkSettings.LoginType LoginType)
+    {
+        public int Place { get; set; }
+
+        public float Seconds { get; set; }
+    }
 }

@@ -27,6 +27,9 @@ public sealed partial class GameServer
         }
     }
 
+    /// <summary>Whether the connection is still open, such as that of a login that waits in the queue.</summary>
+    internal bool IsConnected(GameClient client) => Run(() => connections.Contains(client));
+
     /// <summary>Closes a connection and tells the modules at once.</summary>
     internal void Remove(GameClient client)
     {

@@ -1,0 +1,17 @@
+using Tessu.Sandbox.Server;
+
+namespace Tessu.Journeys;
+
+public sealed class LoginQueueJourneys
+{
+    [Fact]
+    public Task On_a_busy_day_a_login_waits_its_turn_longer_than_a_connection_may_take() => Journey.AtTitle(game =>
+    {
+        game.Server.Module<ConnectionModule>().QueueAhead = 20;
+        game.OpenEmailPage().EnterLogin("mali@example.org", "sandbox");
+        game.UntilSeen(Language.Format(UITexts.QueuePosition, 20)).Screenshot("login-queue");
+        game.Until(() => game.Sees(Language.Format(UITexts.QueuePosition, 3)), seconds: 25);
+        Assert.False(game.Has<PopupActionsPanel>());
+        game.Until(game.Has<SelectCharacterPanel>, seconds: 10).UntilSeen("Mali");
+    });
+}
