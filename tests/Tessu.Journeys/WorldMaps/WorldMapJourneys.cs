@@ -32,6 +32,10 @@ public sealed class WorldMapJourneys
         game.Click(UITexts.Confirm).Until(() => LoadManager.IsLoading).UntilArrived();
         Assert.Equal(SampleMaps.Camp.File, Map.GetMapName());
         Assert.Equal(gold - fare, game.Server.Run(() => game.OnServer.Character.Gold));
+
+        // The taxi sets her down on the camp's teleport point.
+        var landing = game.WaitFor(() => TeleportPoint.teleportPointDictionary.Get(WorldMapModule.FirstTeleportPoint + camp.taxi_id));
+        Assert.True(Vector2.Distance(landing.IsometricPosition.XY, game.Position) < 0.5f, $"{game.Position} is not {landing.IsometricPosition}");
         Assert.False(MapCameraController.IsMapOpen(out _));
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });

@@ -8,9 +8,15 @@ using TaxiErrorCode = Tessu.WorldMaps.WorldMap.TaxiErrorCode;
 
 namespace Tessu.Sandbox.WorldMaps;
 
-/// <summary>The taxi of the world map: a ride from a taxi stop to any other place, paid in gold by the length of the way.</summary>
+/// <summary>
+/// The taxi of the world map: a ride from a taxi stop to any other place, paid in gold by the length of the way. Each place of the
+/// world map has a teleport point at its spawn, where the taxi sets a rider down.
+/// </summary>
 public sealed class WorldMapModule : ServerModule
 {
+    /// <summary>A place's teleport point has this uid and its taxi node's id.</summary>
+    public const int FirstTeleportPoint = 7000;
+
     /// <summary>Gold for each hundred of the way's cost.</summary>
     public const int FarePerStretch = 50;
 
@@ -20,7 +26,19 @@ public sealed class WorldMapModule : ServerModule
     {
         On(TCPCommand.CHECKPOINT_INFO, (client, packet) => Answer(client, packet.ReadInt()));
         On(TCPCommand.CHECKPOINT_WARP, (client, packet) => Ride(client, packet.ReadInt()));
+        On<EnteredMap>(entered =>
+        {
+            if (WorldDataContent.World.taxiNodes.Find(node => node.mapJson == entered.MapName) is { } node
+                && SampleMaps.Find(entered.MapName) is { } map)
+            {
+                var (x, y) = LandingOf(map);
+                entered.Client.Send(TCPCommand.SPAWN_TELEPORT_POINT, m => m.Int(FirstTeleportPoint + node.taxi_id).Float(x).Float(y));
+            }
+        });
     }
+
+    /// <summary>The tile of a place's teleport point.</summary>
+    public static (float X, float Y) LandingOf(SampleMap map) => (map.Spawn.X, map.Spawn.Y);
 
     /// <summary>What a ride from where the player stands to a place would be; a sub-map counts as indoors.</summary>
     public static (TaxiErrorCode Code, int Price) Quote(GameClient client, int nodeId)
@@ -66,7 +84,7 @@ public sealed class WorldMapModule : ServerModule
         client.Send(TCPCommand.CHECKPOINT_INFO, m => m.Int(nodeId).Byte((byte)code).Int(price));
     }
 
-    /// <summary>The fare is checked again, paid, and the player set down at the place's spawn.</summary>
+    /// <summary>The fare is checked again, paid, and the player set down at the place's teleport point.</summary>
     private void Ride(GameClient client, int nodeId)
     {
         var (code, price) = Quote(client, nodeId);
@@ -79,6 +97,7 @@ public sealed class WorldMapModule : ServerModule
 
         client.Character.Gold -= price;
         Module<InventoryModule>().SendGold(client);
-        Module<WorldModule>().Warp(client, map);
+        var (x, y) = LandingOf(map);
+        Module<WorldModule>().Warp(client, map, new Vector2(x, y));
     }
 }
