@@ -1,4 +1,6 @@
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Work;
 
 namespace Tessu.Journeys;
 
@@ -30,5 +32,34 @@ public sealed class BankJourneys
 
         game.Click(bank.Named<Button>("CloseGold")).Click(bank.Named<Button>("CloseBank")).Until(() => BankInventoryPanel.instance is null);
         game.Until(() => game.Server.Received(TCPCommand.BANK_INVENTORY_CLOSE).Any());
+    });
+
+    [Fact]
+    public Task A_full_bank_offers_more_slots_for_diamonds_and_opens_with_them() => Journey.InTown(game =>
+    {
+        game.Server.Run(() =>
+        {
+            var character = game.OnServer.Character;
+            character.BankSlots = [.. Enumerable.Range(0, StartingBag.BankSize).Select(_ => (OwnedItem?)new OwnedItem(SampleWork.Herb))];
+            character.Diamonds = InventoryModule.BankExpansionDiamonds + 5;
+        });
+        game.TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen).Until(() => BankInventoryPanel.instance is not null);
+        var bank = BankInventoryPanel.instance!;
+        game.Click(bank.Named<Toggle>("PlayerSide"));
+        var bread = game.WaitFor(() => bank.Rect.GetComponentsInChildren<InventorySlot>().FirstOrDefault(slot => slot.item?.itemId == 200001));
+        game.DoubleClick(bread).ConfirmAmount();
+
+        int grown = StartingBag.BankSize + InventoryModule.BankExpansionSlots;
+        game.UntilSeen(Language.Format(7001, StartingBag.BankSize, grown)).Screenshot("bank-expansion");
+        game.Click(601).Until(() => Player.SelfPlayer!.Status.Cash == 5);
+        Assert.Equal(grown, game.Server.Run(() => game.OnServer.Character.BankSlots.Count));
+
+        game.Click(bank.Named<Button>("CloseBank")).Until(() => BankInventoryPanel.instance is null);
+        game.TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen).Until(() => BankInventory.inventoryMapper.bankInventorySize == grown);
+        bank = BankInventoryPanel.instance!;
+        game.Screenshot("bank-expanded").Click(bank.Named<Toggle>("PlayerSide"));
+        game.DoubleClick(game.WaitFor(() => bank.Rect.GetComponentsInChildren<InventorySlot>().FirstOrDefault(slot => slot.item?.itemId == 200001)))
+            .ConfirmAmount();
+        game.Until(() => game.Server.Run(() => game.OnServer.Character.BankSlots[StartingBag.BankSize]?.ItemId == 200001));
     });
 }

@@ -12,6 +12,13 @@ namespace Tessu.Sandbox.Items;
 /// </summary>
 public sealed class InventoryModule : ServerModule
 {
+    /// <summary>A full bank offers ten more slots for this many diamonds, up to twice the bank a character starts with.</summary>
+    public const int BankExpansionDiamonds = 50;
+
+    public const int BankExpansionSlots = 10;
+
+    public const int LargestBank = 2 * StartingBag.BankSize;
+
     private const string ItemAddSound = "system_item_add";
 
     private readonly Dictionary<(int CharacterId, int Group), DateTime> cooledUntil = [];
@@ -118,6 +125,7 @@ public sealed class InventoryModule : ServerModule
         On(TCPCommand.BANK_INVENTORY_TAKE_ITEM, Take);
         On(TCPCommand.BANK_INVENTORY_DRAG_ON, DragInBank);
         On(TCPCommand.BANK_INVENTORY_SET_GOLD, MoveGold);
+        On(TCPCommand.BANK_INVENTORY_EXPAND, (client, _) => ExpandBank(client));
         On(TCPCommand.BANK_SELL_ITEM, SellFromBank);
         On(TCPCommand.GENERAL_SELL_ITEM, (client, packet) => Sell(client, (ItemType)packet.ReadByte(), packet.ReadShort(), packet.ReadShort()));
         On(TCPCommand.BANK_INVENTORY_CLOSE, (_, _) => { });
@@ -318,12 +326,37 @@ public sealed class InventoryModule : ServerModule
         target = target >= 0 ? target : bank.IndexOf(null);
         if (target < 0)
         {
+            OfferExpansion(client);
             return;
         }
 
         bank[target] = bank[target] is { } banked ? banked with { Amount = banked.Amount + amount } : held with { Amount = amount };
         Consume(client, type, index, amount);
         SendBankSlot(client, target);
+    }
+
+    private static void OfferExpansion(GameClient client)
+    {
+        int size = client.Character.BankSlots.Count;
+        if (size < LargestBank)
+        {
+            client.Send(TCPCommand.BANK_INVENTORY_EXPAND, m => m.Int(size).Int(Math.Min(size + BankExpansionSlots, LargestBank)).Int(BankExpansionDiamonds));
+        }
+    }
+
+    /// <summary>The bank grows once paid for; its window shows the new slots from its next opening.</summary>
+    private static void ExpandBank(GameClient client)
+    {
+        var character = client.Character;
+        int size = character.BankSlots.Count;
+        if (size >= LargestBank || character.Diamonds < BankExpansionDiamonds)
+        {
+            return;
+        }
+
+        character.Diamonds -= BankExpansionDiamonds;
+        character.BankSlots.AddRange(new OwnedItem?[Math.Min(BankExpansionSlots, LargestBank - size)]);
+        client.SendStat(Units.StatID.CRYSTAL, character.Diamonds);
     }
 
     private void Take(GameClient client, Packet packet)
