@@ -139,12 +139,52 @@ public sealed class ShopBasketTests : HubRig
         var basket = Basket(new(false, false));
         bool? done = null;
         double start = Clock.RealTime;
-        UIMainManager.Instance.StartRoutine(basket.BuyLoop(handlers, result => done = result));
+        UIMainManager.Instance.StartRoutine(basket.BuyLoop([.. handlers.Select(handler => (handler, handler.GetChosenPaymentInfo()))],
+            result => done = result));
         host.Run(1f);
 
         Assert.Equal([0, 1, 2], sent.Select(entry => entry.Item2));
         Assert.Equal([0.2f, 0.3f, 0.4f], sent.Select(entry => (float)Math.Round(entry.Item1 - start, 1)));
         Assert.True(done);
+    }
+
+    [Fact]
+    public void The_requests_carry_what_the_player_agreed_to_though_the_line_views_are_reused_before_they_leave()
+    {
+        self.Status.Gold = 1000;
+        Action<bool>? consent = null;
+        var basket = new ShopBasket();
+        basket.Init(answer => consent = answer, self, null, true, "Buy", new(false, false), null);
+        var views = new[] { (Bread, 3), (Apple, 2) }.Select(order =>
+        {
+            var line = new ShopActualItem(new InventoryMapperSlot(0, Item.CreateItem(order.Item1, 20)), PaymentType.COIN, -1, 6, 0,
+                PromotionType.NONE, ShopItemType.ITEM)
+            { amount = order.Item2 };
+            var view = Template.Create<ShopBasketItem>(UIMainManager.Instance.uiRebornPopUp);
+            view.Init(line, basket);
+            return view;
+        }).ToArray();
+        basket.Buy(ShopBasketDisplay.Group(views), _ => { });
+
+        consent!(true);
+        // The display closes and its pooled views are handed to the next shop's lines.
+        views[0].Init(new ShopActualItem(new InventoryMapperSlot(1, Item.CreateItem(StrawHat, 1)), PaymentType.COIN, -1, 1, 0,
+            PromotionType.NONE, ShopItemType.ITEM), null);
+        views[1].amountSlider.SetValueSilently(9);
+        host.Run(1);
+
+        Assert.Equal([$"COIN {Bread} 3", $"COIN {Apple} 2"], host.Logged.Where(entry => entry.Level == LogLevel.Warning)
+            .Select(entry => string.Join(' ', entry.Message.Split(' ').Take(3))).Where(text => text.StartsWith("COIN ", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_part_in_the_basket_shows_its_own_icon()
+    {
+        var view = Template.Create<ShopBasketItem>(UIMainManager.Instance.uiRebornPopUp);
+        view.Init(new ShopAppearance(1101, PaymentType.COIN, -1, 10, 0, PromotionType.NONE, 0), Basket(new(false, true)));
+
+        host.RunUntil(() => view.borderImage.Sprite != UIResource.instance.shopAppearanceBG, 5);
+        Assert.NotSame(UIResource.instance.tessuLogo, view.borderImage.Sprite);
     }
 
     [Fact]

@@ -1,8 +1,12 @@
 using Tessu.Client.Tests.Content;
 using Tessu.Client.Tests.Net;
+using System.Net;
+using System.Net.Sockets;
 using Tessu.Core;
+using Tessu.Engine.Platform;
 using Tessu.Shops;
 using Tessu.Social;
+using Tessu.Units;
 
 namespace Tessu.Client.Tests.Store;
 
@@ -51,12 +55,12 @@ public sealed class IAPManagerTests : NetworkRig
         manager.ServerConfirmedReceipt(0, "T1");
         Host.Step(2);
 
-        Assert.Equal([Pack], store.Confirmed);
+        Assert.Equal([(Pack, "T1")], store.Confirmed);
         Assert.Equal([IAPManager.EVENT_INITIALIZED, IAPManager.EVENT_PURCHASE_WAIT, IAPManager.EVENT_PURCHASE_SUCCESS], told.Select(entry => entry.Event));
     }
 
     [Fact]
-    public void While_a_receipt_is_unanswered_even_after_the_wait_runs_out_another_purchase_is_refused_and_a_late_verdict_confirms_nothing()
+    public void While_a_receipt_is_unanswered_even_after_the_wait_runs_out_another_purchase_is_refused_and_a_late_acceptance_confirms_it()
     {
         manager.BuyProductID(Pack);
         Host.Run(IAPManager.PENDING_WAIT_TIME + 1);
@@ -69,8 +73,34 @@ public sealed class IAPManagerTests : NetworkRig
         manager.ServerConfirmedReceipt(0, "T1");
         Host.Step(3);
         Assert.Empty(manager.pendingTransaction);
+        Assert.Equal([(Pack, "T1")], store.Confirmed);
+        Assert.Equal(IAPManager.EVENT_PURCHASE_SUCCESS, told[^1].Event);
+
+        manager.ServerConfirmedReceipt(0, "T1");
+        Assert.Single(store.Confirmed);
+    }
+
+    [Fact]
+    public void Two_purchases_pending_at_once_each_get_their_own_verdict()
+    {
+        // The store hands over purchases left unfinished from before, both at once.
+        var first = new StoreProduct(Pack, Pack, "", "1.00", "USD", true) { transactionID = "A", receipt = "r" };
+        var second = new StoreProduct(Pack, Pack, "", "1.00", "USD", true) { transactionID = "B", receipt = "r" };
+        manager.ProcessPurchase(first);
+        manager.ProcessPurchase(second);
+
+        manager.ServerConfirmedReceipt(3, "A");
+        Host.Step(3);
         Assert.Empty(store.Confirmed);
-        Assert.DoesNotContain(told, entry => entry.Event == IAPManager.EVENT_PURCHASE_SUCCESS);
+        Assert.Equal(["B"], manager.pendingTransaction);
+
+        manager.ServerConfirmedReceipt(1, "B");
+        Host.Step(3);
+        Assert.Equal([(Pack, "B")], store.Confirmed);
+        Assert.Equal([IAPManager.EVENT_PURCHASE_FAIL, IAPManager.EVENT_PURCHASE_SUCCESS],
+            told.Select(entry => entry.Event).Where(id => id is IAPManager.EVENT_PURCHASE_FAIL or IAPManager.EVENT_PURCHASE_SUCCESS));
+        Host.Run(IAPManager.PENDING_WAIT_TIME + 1);
+        Assert.Single(told, entry => entry.Event == IAPManager.EVENT_PURCHASE_FAIL);
     }
 
     [Theory]
@@ -119,6 +149,89 @@ public sealed class IAPManagerTests : NetworkRig
         Assert.Equal(["2 Failed: Not initialized."], failures);
     }
 
+    [Fact]
+    public void An_availability_question_without_an_answer_is_given_up_after_five_seconds()
+    {
+        var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var self = new Player(7, isSelf: true);
+        try
+        {
+            Settings.TopUpAvailableAPI = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/topup/available";
+            WebCall? answered = null;
+            IAPManager.GetTopupAvailability(call => answered = call, PackageType.MIXED, "THB");
+
+            Host.Run(4.8);
+            Assert.Null(answered);
+            Host.Run(0.3);
+            Host.RunUntil(() => answered is not null, 1);
+            Assert.False(answered!.Succeeded);
+        }
+        finally
+        {
+            self.Destroy();
+            silent.Stop();
+        }
+    }
+
+    [Fact]
+    public void Each_availability_answer_replaces_its_types_table_and_one_that_fails_keeps_it()
+    {
+        var packages = new IAPPackageManager();
+        string folder = Host.Device.DataFolder;
+        WebCall Answer(string name, string text)
+        {
+            string path = Path.Combine(folder, name);
+            File.WriteAllText(path, text);
+            var call = WebCall.ReadFile(path);
+            call.Completion.Wait();
+            return call;
+        }
+
+        try
+        {
+            packages.availablePromotionDic[PackageType.MIXED] = [];
+            packages.ReadAvailability(Answer("first", """[{ "id": 1, "prices": [] }, { "id": 2, "prices": [] }]"""), PackageType.MIXED);
+            packages.ReadAvailability(Answer("later", """[{ "id": 2, "prices": [] }]"""), PackageType.MIXED);
+            Assert.Equal([2], packages.availablePromotionDic[PackageType.MIXED].Keys);
+
+            var failed = WebCall.ReadFile(Path.Combine(folder, "missing"));
+            ((IAsyncResult)failed.Completion).AsyncWaitHandle.WaitOne();
+            packages.ReadAvailability(failed, PackageType.MIXED);
+            Assert.Equal([2], packages.availablePromotionDic[PackageType.MIXED].Keys);
+        }
+        finally
+        {
+            packages.Destroy();
+        }
+    }
+
+    [Theory]
+    [InlineData("", "Growth")]
+    [InlineData("Seicho", "Seicho")]
+    public void A_japanese_player_reads_a_package_in_english_when_it_has_no_japanese_name(string japanese, string shown)
+    {
+        var before = Config.LanguageEnum;
+        Config.LanguageEnum = Config.SupportedLanguage.JAPANESE;
+        try
+        {
+            var package = new PromotionData
+            {
+                promotionName = "Kan",
+                promotionNameEN = "Growth",
+                promotionNameJP = japanese,
+                promotionDescriptionEN = "Growth",
+                promotionDescriptionJP = japanese
+            };
+            var offer = new AvailablePromotion { name = "Kan", nameEn = "Growth", nameJp = japanese, descriptionEn = "Growth", descriptionJp = japanese };
+            Assert.Equal([shown, shown, shown, shown], new[] { package.GetPromotionName(), package.GetPromotionDescription(), offer.getName(), offer.getDescription() });
+        }
+        finally
+        {
+            Config.LanguageEnum = before;
+        }
+    }
+
     private sealed class FakeStore : IStoreService, IStoreExtensions
     {
         private IStoreListener? listener;
@@ -127,7 +240,7 @@ public sealed class IAPManagerTests : NetworkRig
 
         public int Purchases { get; private set; }
 
-        public List<string> Confirmed { get; } = [];
+        public List<(string Product, string? Transaction)> Confirmed { get; } = [];
 
         public bool Silent { get; init; }
 
@@ -152,6 +265,6 @@ public sealed class IAPManagerTests : NetworkRig
             listener!.ProcessPurchase(product);
         }
 
-        public void Confirm(StoreProduct product) => Confirmed.Add(product.id);
+        public void Confirm(StoreProduct product) => Confirmed.Add((product.id, product.transactionID));
     }
 }

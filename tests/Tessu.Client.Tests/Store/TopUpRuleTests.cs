@@ -125,6 +125,7 @@ public sealed class TopUpRuleTests
 
         manager.ReceivePromotionRedeemStatus(new PromotionRedeemStatus(7, 1, 0));
         manager.ReceivePromotionRedeemStatus(new PromotionRedeemStatus(9, 1, 0));
+        manager.ReceivePromotionRedeemStatus(new PromotionRedeemStatus(7, 3, 0));
         manager.ReceivePromotionRedeemStatus(new PromotionRedeemStatus(7, 1, 1));
         manager.ReceiveDiamondSpendStatus(9, 40);
 

@@ -41,15 +41,13 @@ public abstract class PaymentHandlerGeneric<TInfo>
     /// <summary>Pays with the chosen option.</summary>
     public void DoPayment(bool buying) => DoPayment(currentPaymentOption?.payment_type ?? PaymentType.COIN, buying);
 
-    public void DoPayment(PaymentType paymentType, bool buying)
+    public void DoPayment(PaymentType paymentType, bool buying) => DoPayment(paymentType, buying, TradeIdFor(paymentType));
+
+    /// <summary>The request that paying with the chosen option would send now, to be sent later as it stands.</summary>
+    public TInfo GetChosenPaymentInfo()
     {
-        int tradeId = paymentType switch
-        {
-            PaymentType.COIN or PaymentType.CASH => -1,
-            PaymentType.TRADE or PaymentType.FREE_TICKET => currentPaymentOption?.trade_id ?? -1,
-            _ => throw new NotImplementedException($"New paymentType {paymentType} is not implemented"),
-        };
-        DoPayment(paymentType, buying, tradeId);
+        var paymentType = currentPaymentOption?.payment_type ?? PaymentType.COIN;
+        return GetPaymentInfo(TradeIdFor(paymentType), paymentType);
     }
 
     public void DoPayment(PaymentType paymentType, bool buying, int tradeId) => DoPayment(GetPaymentInfo(tradeId, paymentType), buying);
@@ -139,6 +137,13 @@ public abstract class PaymentHandlerGeneric<TInfo>
 
         control.SetValueSilently(currentPaymentOption is { } current ? Math.Max(0, paymentOptions.IndexOf(current)) : 0);
     }
+
+    private int TradeIdFor(PaymentType paymentType) => paymentType switch
+    {
+        PaymentType.COIN or PaymentType.CASH => -1,
+        PaymentType.TRADE or PaymentType.FREE_TICKET => currentPaymentOption?.trade_id ?? -1,
+        _ => throw new NotImplementedException($"New paymentType {paymentType} is not implemented"),
+    };
 
     private static string Label(PaymentOption option) => IsMoney(option.payment_type)
         ? $"{option.price}"

@@ -311,12 +311,11 @@ public sealed class ShopBasket
                 return;
             }
 
-            var handlers = groups.SelectMany(group => group.groupedPaymentDatas)
-                .SelectMany(group => group.payment_data).Select(data => data.paymentHandler).ToList();
-            if (GameManager.Instance is { } host)
-            {
-                host.StartRoutine(BuyLoop(handlers, completion));
-            }
+            // What the player agreed to is fixed now: the line views that hold the amounts are pooled and may be reused or
+            // destroyed before the loop reaches them.
+            var payments = groups.SelectMany(group => group.groupedPaymentDatas).SelectMany(group => group.payment_data)
+                .Select(data => (data.paymentHandler, data.paymentHandler.GetChosenPaymentInfo())).ToList();
+            ((Component?)GameManager.Instance ?? RoutineHost.Instance).StartRoutine(BuyLoop(payments, completion));
         }
 
         if (confirmAction is { } confirm)
@@ -356,13 +355,13 @@ public sealed class ShopBasket
         return null;
     }
 
-    public IEnumerator<Wait> BuyLoop(List<PaymentHandler> handlers, Action<bool>? completion)
+    public IEnumerator<Wait> BuyLoop(List<(PaymentHandler Handler, PaymentInfo Info)> payments, Action<bool>? completion)
     {
         yield return Wait.RealSeconds(BuyDelay);
-        foreach (var handler in handlers)
+        foreach (var (handler, info) in payments)
         {
             yield return Wait.RealSeconds(BuyDelay);
-            handler.DoPayment(isBuy);
+            handler.DoPayment(info, isBuy);
         }
 
         completion?.Invoke(true);

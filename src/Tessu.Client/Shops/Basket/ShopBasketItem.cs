@@ -70,6 +70,14 @@ public sealed class ShopBasketItem : Template
                 amountPart.Rect.SetActive(false);
                 icon.SceneObject.SetActive(false);
                 (borderImage.Color, borderImage.Sprite) = (Color.White, UIResource.instance.shopAppearanceBG);
+                AppearanceSlot.LoadAppearanceSprite(line.itemId, sprite =>
+                {
+                    // A pooled view may show another line by the time the icon arrives.
+                    if (!IsDestroyed && item == line)
+                    {
+                        borderImage.Sprite = sprite;
+                    }
+                });
                 itemNameText.Text = AppearanceFile.GetAppearanceData(line.itemId)?.name ?? "";
                 priceObject.Init(line.paymentType, GetIsBuy(), line.price, 1, line.tradeId);
                 break;

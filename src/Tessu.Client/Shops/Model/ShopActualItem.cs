@@ -26,9 +26,15 @@ public class ShopActualItem : ShopItem
     }
 
     /// <summary>The slot whose item is offered.</summary>
-    public InventoryMapperSlot index { get; }
+    public InventoryMapperSlot index { get; private set; }
 
     public Item? item => index.item;
+
+    /// <summary>The line of a slot that now holds something else: its item, amount and price follow the slot.</summary>
+    public void Rebind(InventoryMapperSlot slot, int newPrice)
+    {
+        (index, itemId, server_index, amount, price) = (slot, slot.item?.itemId ?? -1, slot.server_index, slot.item?.amount ?? 0, newPrice);
+    }
 
     public override ShopItem Clone() => new ShopActualItem(
         InventoryMapperSlot.CloneInventory(index, index.item), paymentType, tradeId, price, timeLimit, promotion, shopItemType);

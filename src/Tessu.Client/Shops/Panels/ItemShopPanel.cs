@@ -100,8 +100,15 @@ public partial class ItemShopPanel : ShopPanel
         view.SceneObject.SetActive(slot.item is not null);
         if (shopItemsDic.Keys.FirstOrDefault(line => shopItemsDic[line] == view.shopSlot) is { } registered)
         {
-            view.SetDisplayValue(registered);
             shopBasketSell.RemoveFromBasket(registered);
+            if (registered is ShopActualItem sold)
+            {
+                // The slot may hold another item now: its line takes that item and its price.
+                sold.Rebind(slot, slot.item?.GetSellPrice() ?? 0);
+                DescribeSellSlot(view, slot);
+            }
+
+            view.SetDisplayValue(registered);
         }
     }
 
@@ -241,6 +248,11 @@ public partial class ItemShopPanel : ShopPanel
         CreateSlotItem(line, slot.shopSlot, shopBasketSell, Sellable, Sellable);
         Register(line, slot.shopSlot);
         slot.SceneObject.SetActive(true);
+        DescribeSellSlot(slot, owned);
+    }
+
+    private static void DescribeSellSlot(ShopToggleReborn slot, InventoryMapperSlot owned)
+    {
         var details = slot.displayDetails;
         (details.activeOnMouse, details.DELAY) = (false, 0);
         if (owned.item is { } item)

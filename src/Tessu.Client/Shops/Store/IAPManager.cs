@@ -24,7 +24,8 @@ public sealed class IAPManager : Component, IStoreListener
 
     private const int AvailabilityTimeoutSeconds = 5;
 
-    private Routine? confirmation;
+    /// <summary>The paid purchases sent to the server and not yet confirmed in the store, each with its own wait and verdict.</summary>
+    private readonly Dictionary<string, Purchase> purchases = [];
 
     public delegate void IAPEventHandler(int eventId, object[] args);
 
@@ -136,7 +137,10 @@ public sealed class IAPManager : Component, IStoreListener
         controller.InitiatePurchase(product);
     }
 
-    /// <summary>The server's answer to a receipt. A refusal stops the wait; the store purchase is left pending then.</summary>
+    /// <summary>
+    /// The server's answer to one receipt. An acceptance confirms that purchase in the store, also when its wait has run out; a
+    /// refusal stops that purchase's wait and leaves it pending in the store.
+    /// </summary>
     public void ServerConfirmedReceipt(int result, string transactionId)
     {
         string? refusal = result switch
@@ -152,15 +156,24 @@ public sealed class IAPManager : Component, IStoreListener
             return;
         }
 
-        if (refusal is not null)
-        {
-            StopConfirmation();
-        }
-
         pendingTransaction.Remove(transactionId);
         if (refusal is not null)
         {
+            if (purchases.Remove(transactionId, out var refused))
+            {
+                refused.wait?.Stop();
+            }
+
             InvokeEvent(EVENT_PURCHASE_FAIL, Language.Format(StoreTexts.PurchaseFailed, refusal));
+        }
+        else if (purchases.TryGetValue(transactionId, out var accepted))
+        {
+            accepted.accepted = true;
+            if (accepted.wait is not { IsRunning: true })
+            {
+                // The wait has run out and told the player so: the paid purchase is confirmed now.
+                Confirm(transactionId, accepted);
+            }
         }
     }
 
@@ -177,10 +190,23 @@ public sealed class IAPManager : Component, IStoreListener
     public PurchaseProcessingResult ProcessPurchase(StoreProduct product)
     {
         var bought = new SerializedProduct(product);
-        pendingTransaction.Add(bought.transactionId);
+        if (!pendingTransaction.Contains(bought.transactionId))
+        {
+            pendingTransaction.Add(bought.transactionId);
+        }
+
         TCPSend.IAPReceipt(bought.productId, store, bought.transactionId, bought.receiptId);
-        StopConfirmation();
-        confirmation = StartRoutine(ConfirmWhenAnswered(product, bought.transactionId));
+        if (purchases.Remove(bought.transactionId, out var earlier))
+        {
+            earlier.wait?.Stop();
+        }
+
+        // The store's product holds only its latest purchase; this one is confirmed by its own transaction.
+        var held = new StoreProduct(product.id, product.localizedTitle, product.localizedDescription, product.localizedPriceString,
+            product.isoCurrencyCode, product.availableToPurchase)
+        { transactionID = product.transactionID, receipt = product.receipt };
+        var purchase = purchases[bought.transactionId] = new Purchase(held);
+        purchase.wait = StartRoutine(ConfirmWhenAnswered(bought.transactionId, purchase));
         return PurchaseProcessingResult.Pending;
     }
 
@@ -203,30 +229,40 @@ public sealed class IAPManager : Component, IStoreListener
     private StoreProduct Product(string productId) =>
         controller?.WithID(productId) ?? throw new KeyNotFoundException($"The store has no product {productId}.");
 
-    private IEnumerator<Wait> ConfirmWhenAnswered(StoreProduct product, string transactionId)
+    private IEnumerator<Wait> ConfirmWhenAnswered(string transactionId, Purchase purchase)
     {
         InvokeEvent(EVENT_PURCHASE_WAIT);
         float deadline = Clock.Time + PENDING_WAIT_TIME;
         while (Clock.Time < deadline)
         {
             yield return Wait.EndOfFrame;
-            if (!pendingTransaction.Contains(transactionId))
+            if (purchase.accepted)
             {
-                GameManager.DebugLog($"Confirming purchase of {product.id}");
-                controller?.ConfirmPendingPurchase(product);
-                confirmation = null;
-                InvokeEvent(EVENT_PURCHASE_SUCCESS);
+                purchase.wait = null;
+                Confirm(transactionId, purchase);
                 yield break;
             }
         }
 
-        confirmation = null;
+        purchase.wait = null;
         InvokeEvent(EVENT_PURCHASE_FAIL, Language.Format(StoreTexts.PurchaseFailed, Language.GetText(StoreTexts.NoAnswerInTime)));
     }
 
-    private void StopConfirmation()
+    private void Confirm(string transactionId, Purchase purchase)
     {
-        confirmation?.Stop();
-        confirmation = null;
+        purchases.Remove(transactionId);
+        GameManager.DebugLog($"Confirming purchase of {purchase.product.id}");
+        controller?.ConfirmPendingPurchase(purchase.product);
+        InvokeEvent(EVENT_PURCHASE_SUCCESS);
+    }
+
+    /// <summary>A purchase held in the store, its wait for the server, and whether the server has accepted it.</summary>
+    private sealed class Purchase(StoreProduct product)
+    {
+        public StoreProduct product { get; } = product;
+
+        public Routine? wait { get; set; }
+
+        public bool accepted { get; set; }
     }
 }

@@ -18,14 +18,14 @@ public sealed class AvailablePromotion
     public string getName() => Config.LanguageEnum switch
     {
         Config.SupportedLanguage.ENGLISH => nameEn,
-        Config.SupportedLanguage.JAPANESE => nameJp,
+        Config.SupportedLanguage.JAPANESE => nameJp.Length > 0 ? nameJp : nameEn,
         _ => name,
     };
 
     public string getDescription() => Config.LanguageEnum switch
     {
         Config.SupportedLanguage.ENGLISH => descriptionEn,
-        Config.SupportedLanguage.JAPANESE => descriptionJp,
+        Config.SupportedLanguage.JAPANESE => descriptionJp.Length > 0 ? descriptionJp : descriptionEn,
         _ => description,
     };
 }

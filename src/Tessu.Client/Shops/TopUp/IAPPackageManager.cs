@@ -78,9 +78,8 @@ public sealed class IAPPackageManager
     {
         foreach (var type in Enum.GetValues<PackageType>())
         {
-            var table = new Dictionary<int, AvailablePromotion>();
-            IAPManager.GetTopupAvailability(call => ReadAvailability(call, table), type, AvailabilityCurrency);
-            availablePromotionDic.TryAdd(type, table);
+            availablePromotionDic.TryAdd(type, []);
+            IAPManager.GetTopupAvailability(call => ReadAvailability(call, type), type, AvailabilityCurrency);
         }
     }
 
@@ -178,7 +177,8 @@ public sealed class IAPPackageManager
         serverConfigDictionary.Clear();
     }
 
-    private static void ReadAvailability(WebCall call, Dictionary<int, AvailablePromotion> table)
+    /// <summary>Each answer that reads replaces its type's table, so that a later refresh shows what was bought since.</summary>
+    internal void ReadAvailability(WebCall call, PackageType type)
     {
         if (!call.Succeeded)
         {
@@ -193,6 +193,7 @@ public sealed class IAPPackageManager
             return;
         }
 
+        var table = new Dictionary<int, AvailablePromotion>();
         foreach (var entry in Json.Parse(call.Text) as JArray ?? [])
         {
             var package = new AvailablePromotion
@@ -212,5 +213,7 @@ public sealed class IAPPackageManager
             };
             table[package.id] = package;
         }
+
+        availablePromotionDic[type] = table;
     }
 }

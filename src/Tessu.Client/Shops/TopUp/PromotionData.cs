@@ -27,17 +27,18 @@ public sealed class PromotionData
     public JToken? server_data_jtoken;
     public List<PromoReward> promotionRewards = [];
 
+    // The package message carries no Japanese texts: a Japanese player reads the English ones.
     public string GetPromotionName() => Config.LanguageEnum switch
     {
         Config.SupportedLanguage.ENGLISH => promotionNameEN,
-        Config.SupportedLanguage.JAPANESE => promotionNameJP,
+        Config.SupportedLanguage.JAPANESE => promotionNameJP.Length > 0 ? promotionNameJP : promotionNameEN,
         _ => promotionName,
     };
 
     public string GetPromotionDescription() => Config.LanguageEnum switch
     {
         Config.SupportedLanguage.ENGLISH => promotionDescriptionEN,
-        Config.SupportedLanguage.JAPANESE => promotionDescriptionJP,
+        Config.SupportedLanguage.JAPANESE => promotionDescriptionJP.Length > 0 ? promotionDescriptionJP : promotionDescriptionEN,
         _ => promotionDescription,
     };
 
