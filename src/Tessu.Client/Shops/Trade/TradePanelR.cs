@@ -113,17 +113,20 @@ public sealed partial class TradePanelR : Panel
         TCPSend.SendTradeEnd(TradeManager.TradeRequestData.RequestorId);
     }
 
-    /// <summary>A whole number of 0 or more is offered; anything else shows 0 and sends nothing.</summary>
+    /// <summary>
+    /// A whole number of 0 or more is offered, also as the field shows it with separators; anything else sends nothing and shows
+    /// the offer that stands.
+    /// </summary>
     public void OnMoneyInputFieldEndEdit(string text)
     {
-        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int gold) && gold >= 0)
+        if (int.TryParse(text, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out int gold) && gold >= 0)
         {
             Money = gold;
             TCPSend.SendTradeAddGold(TradeManager.TradeRequestData.RequestorId, Money);
         }
         else
         {
-            Money = 0;
+            Money = _money;
         }
     }
 
