@@ -14,8 +14,13 @@ public sealed partial class InboxPanel
     private const string AgainToConfirmEnd = " อีกครั้ง เพื่อยืนยัน ระหว่างนี้จะเดินไม่ได้เปิดตู้อีกครั้งแล้วปิด ถึงจะเดินได้(ยกเลิก)";
     private const string SentTo = "ส่งข้อความให้ {0} แล้ว";
     private const string AddItemCommand = "/additem {0} {1}";
+    private const string NotToppedUp = "The bag was not topped up for {0}: the mass mail stops";
 
-    public static bool isSending { get; private set; }
+    /// <summary>How many times the bag is topped up for one recipient before the sending gives up.</summary>
+    public const int MaxTopUpRounds = 10;
+
+    /// <summary>While the sending routine runs; it ends however the routine does, so a failed sending never blocks the next.</summary>
+    public static bool isSending => sendMailCoroutine?.IsRunning == true;
 
     public static Routine? sendMailCoroutine { get; private set; }
 
@@ -90,12 +95,10 @@ public sealed partial class InboxPanel
 
         try
         {
-            isSending = true;
-            sendMailCoroutine = GameManager.Instance!.StartRoutine(LoopSend(recipients, subject, content, items));
+            sendMailCoroutine = ((Component?)GameManager.Instance ?? RoutineHost.Instance).StartRoutine(LoopSend(recipients, subject, content, items));
         }
         catch (Exception exception)
         {
-            isSending = false;
             sendMailCoroutine?.Stop();
             GameManager.DebugLogError(exception);
         }
@@ -146,17 +149,16 @@ public sealed partial class InboxPanel
 
     private static IEnumerator<Wait> LoopSend(int[] recipients, string subject, string content, List<(int ItemId, int Amount)> items)
     {
-        // The flag is cleared however the routine ends, so that a failed sending never blocks the next one.
         if (items.Any(pair => pair.Amount > MaxMassAmount || (pair.Amount < 0 && pair.ItemId > 0)))
         {
-            isSending = false;
             GameManager.DebugLogError("Item amount exceed 99 or less than 0");
             yield break;
         }
 
         foreach (int recipient in recipients)
         {
-            while (true)
+            // A server that ignores the command would leave the bag short for ever.
+            for (int round = 1; ; round++)
             {
                 foreach (var (itemId, amount) in items.Where(pair => pair.ItemId >= 1))
                 {
@@ -172,6 +174,14 @@ public sealed partial class InboxPanel
                 {
                     break;
                 }
+
+                if (round == MaxTopUpRounds)
+                {
+                    string stopped = string.Format(CultureInfo.InvariantCulture, NotToppedUp, recipient);
+                    GameManager.DebugLogError(stopped);
+                    Say(stopped);
+                    yield break;
+                }
             }
 
             yield return Wait.Seconds(1);
@@ -184,8 +194,6 @@ public sealed partial class InboxPanel
                 GameManager.DebugLogError(failure.Message);
             }
         }
-
-        isSending = false;
     }
 
     private static void Say(string line) => ChatManager.Instance?.SendMessageToPlayer(line, ChatType.SYSTEM);

@@ -239,15 +239,27 @@ public sealed partial class InboxPanel : Panel
     {
         for (int i = 0; i < Math.Min(items.Count, MAX_SEND_ITEM); i++)
         {
-            if (items[i] is { } item && item.IsTradable())
+            // The mail names the bag slot that the item is taken from.
+            if (items[i] is { } item && item.IsTradable() && BagSlotOf(item) is { } owned)
             {
-                itemSlot[i].Init(InventoryMapperSlot.CreateCustomInventory(i, i, item, InventoryMapperSlot.SlotType.DUMMY));
+                itemSlot[i].Init(InventoryMapperSlot.CreateCustomInventory(owned.server_index, owned.client_index, item, InventoryMapperSlot.SlotType.DUMMY));
             }
             else
             {
                 UIMainManager.Instance.PopupActionsPanelCreate(UITexts.Notice, MailTexts.NotTradable);
             }
         }
+    }
+
+    /// <summary>The bag slot of a piece of equipment by its uid, of anything else the first that holds its item.</summary>
+    private static InventoryMapperSlot? BagSlotOf(Item item)
+    {
+        if (item is ItemEquipment { uid: var uid } && Inventory.FindItemIndexFromUid(uid, out var worn))
+        {
+            return worn;
+        }
+
+        return Inventory.FindItem<Item>(item.GetItemType(), item.itemId, out var held) ? held : null;
     }
 
     public void SendRecipientName()

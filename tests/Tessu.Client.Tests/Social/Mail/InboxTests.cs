@@ -1,0 +1,58 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Items;
+using Tessu.Sandbox.Content;
+using Tessu.Social;
+using Tessu.UI;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Social.Mail;
+
+/// <summary>The write view's attachments and the administrator's mass mailing.</summary>
+public sealed class InboxTests : HubRig
+{
+    private const int Bread = 200001;
+
+    private readonly Player self = new(7, isSelf: true);
+
+    public InboxTests()
+    {
+        SampleCache.Install(host.Device.DataFolder);
+        ItemEffectData.Init();
+        ItemData.InitItemData();
+        self.Init();
+        Inventory.Init(0, 0, 4, 0, 0, 0, 0);
+    }
+
+    public override void Dispose()
+    {
+        InboxPanel.sendMailCoroutine?.Stop();
+        self.Destroy();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_work_result_put_in_the_mail_names_the_bag_slot_it_is_taken_from()
+    {
+        Inventory.SetInventory(ItemType.USABLE, 2, Item.CreateItem(Bread, 6));
+        var inbox = UIMainManager.Instance.InboxPanelCreate(0, 0);
+
+        inbox.ForceSetItem([Item.CreateItem(Bread, 4)]);
+
+        var attached = inbox.SceneObject.GetComponentsInChildren<LoadIconItemReborn>(includeInactive: true)
+            .First(icon => icon.SceneObject.Parent?.Name == "Attachment1" || icon.SceneObject.Name == "Attachment1");
+        Assert.Equal((2, Bread, 4), (attached.Index!.server_index, attached.Index.item!.itemId, attached.Index.item.amount));
+    }
+
+    [Fact]
+    public void A_mass_mailing_whose_bag_is_never_topped_up_gives_up_and_another_may_start()
+    {
+        self.Status.IsAdmin = true;
+
+        InboxPanel.GMSendMailMultiple([303, 304], "Gift", "For you", [(Bread, 5)]);
+        Assert.True(InboxPanel.isSending);
+        host.Run(InboxPanel.MaxTopUpRounds * 0.7);
+
+        Assert.False(InboxPanel.isSending);
+        Assert.Single(host.Errors, error => error.StartsWith("The bag was not topped up for 303", StringComparison.Ordinal));
+    }
+}
