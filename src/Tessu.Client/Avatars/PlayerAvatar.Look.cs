@@ -123,11 +123,15 @@ public sealed partial class PlayerAvatar
     }
 
     private Predicate<int> StillWornAs(EquipmentType type) =>
-        stillWornAs.TryGetValue(type, out var question) ? question : stillWornAs[type] = loaded => ItemShownIn(type)?.itemId == loaded;
+        stillWornAs.TryGetValue(type, out var question) ? question : stillWornAs[type] = AskWornAs(type);
 
-    private Predicate<int> StillLooksLike(AppearanceType type) => stillLooksLike.TryGetValue(type, out var question)
-        ? question
-        : stillLooksLike[type] = loaded => appearance.GetAppearance(type) == loaded;
+    private Predicate<int> StillLooksLike(AppearanceType type) =>
+        stillLooksLike.TryGetValue(type, out var question) ? question : stillLooksLike[type] = AskLooksLike(type);
+
+    // Apart from the look-ups above, whose every call would otherwise make the closure.
+    private Predicate<int> AskWornAs(EquipmentType type) => loaded => ItemShownIn(type)?.itemId == loaded;
+
+    private Predicate<int> AskLooksLike(AppearanceType type) => loaded => appearance.GetAppearance(type) == loaded;
 
     private void DrawEquipment(EquipmentType type)
     {

@@ -80,7 +80,7 @@ public sealed partial class PlayerAvatar
         private static EquipSetting[]? array;
 
         /// <param name="sets">An item in an earlier set hides the item in the same slot of a later one.</param>
-        public static void CalcAnimationFromEquipment(MyDisplaySkeletonObject? display, params NewPlayerEquipment[] sets)
+        public static void CalcAnimationFromEquipment(MyDisplaySkeletonObject? display, params ReadOnlySpan<NewPlayerEquipment> sets)
         {
             array ??= ReadSettings(FilePath) is JArray file ? Parse(file) : null;
             if (array is not null)
@@ -90,7 +90,7 @@ public sealed partial class PlayerAvatar
         }
 
         /// <summary>The default setting when none is met.</summary>
-        private static EquipSetting FirstMetBy(EquipSetting[] settings, NewPlayerEquipment[] sets)
+        private static EquipSetting FirstMetBy(EquipSetting[] settings, ReadOnlySpan<NewPlayerEquipment> sets)
         {
             foreach (var setting in settings)
             {
@@ -116,7 +116,7 @@ public sealed partial class PlayerAvatar
             return [.. settings];
         }
 
-        internal bool IsMetBy(params NewPlayerEquipment[] sets)
+        internal bool IsMetBy(params ReadOnlySpan<NewPlayerEquipment> sets)
         {
             // Loops rather than queries: each slot that an avatar dresses asks this of every setting.
             foreach (var wanted in equipments)
@@ -130,7 +130,7 @@ public sealed partial class PlayerAvatar
             return equipments.Length > 0;
         }
 
-        private static ItemEquipment? WornIn(NewPlayerEquipment[] sets, EquipmentType type)
+        private static ItemEquipment? WornIn(ReadOnlySpan<NewPlayerEquipment> sets, EquipmentType type)
         {
             foreach (var set in sets)
             {

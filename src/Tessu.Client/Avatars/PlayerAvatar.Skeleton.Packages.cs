@@ -29,10 +29,23 @@ public sealed partial class PlayerAvatar
         {
             var old = records[record.index];
             records[record.index] = record;
-            if (old.id != record.id && old.id >= 0 && !queue.Exists(queued => queued.id == old.id))
+            if (old.id != record.id && old.id >= 0 && !IsQueued(queue, old.id))
             {
                 queue.Add(old);
             }
+        }
+
+        private static bool IsQueued(List<BundleResource> queue, int id)
+        {
+            foreach (var queued in queue)
+            {
+                if (queued.id == id)
+                {
+                    return true;
+                }
+            }
+
+            return false;
         }
 
         /// <summary>The texture package that one slot group of an avatar uses.</summary>

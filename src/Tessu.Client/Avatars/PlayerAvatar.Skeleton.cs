@@ -93,8 +93,13 @@ public sealed partial class PlayerAvatar
             Array.ForEach(AvatarSlots.Face, slot => display?.SetVisibleSkeleton(display.FindSlot(slot), textures is null));
         }
 
-        public static void ReloadColorAppearance(MyDisplaySkeletonObject? display, AppearanceColorType type, uint color) =>
-            Array.ForEach(AvatarSlots.Tinted.GetValueOrDefault(type, []), slot => ReloadColorAppearance(display, color, slot));
+        public static void ReloadColorAppearance(MyDisplaySkeletonObject? display, AppearanceColorType type, uint color)
+        {
+            foreach (var slot in AvatarSlots.Tinted.GetValueOrDefault(type, []))
+            {
+                ReloadColorAppearance(display, color, slot);
+            }
+        }
 
         /// <param name="color">0xRRGGBBAA, whose alpha is ignored.</param>
         public static void ReloadColorAppearance(MyDisplaySkeletonObject? display, uint color, string slotName)

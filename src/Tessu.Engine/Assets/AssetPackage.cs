@@ -52,7 +52,32 @@ public sealed class AssetPackage
     public T? Get<T>(string name) where T : class => Matching<T>(name).FirstOrDefault();
 
     /// <summary>Every named asset of this type, in the order they were added.</summary>
-    public T[] GetAll<T>() where T : class => [.. Matching<T>(null)];
+    public T[] GetAll<T>() where T : class
+    {
+        // Gathered in a list kept for the type, since avatars ask this of their packages each time they are dressed. It is taken
+        // while in use, so that a decoding that asks the same again gets a list of its own.
+        var found = Gathered<T>.List ?? [];
+        Gathered<T>.List = null;
+        try
+        {
+            var kind = KindOf<T>();
+            var listed = entries;
+            for (var i = 0; i < listed.Length; i++)
+            {
+                if (IsOfKind<T>(listed[i], null, kind) && AsType<T>(listed[i], Load(i)) is { } asset)
+                {
+                    found.Add(asset);
+                }
+            }
+
+            return [.. found];
+        }
+        finally
+        {
+            found.Clear();
+            Gathered<T>.List = found;
+        }
+    }
 
     /// <summary>Decodes every asset now instead of on first use.</summary>
     public void Preload()
@@ -83,9 +108,11 @@ public sealed class AssetPackage
         lock (gate)
         {
             // An asset already read is handed out as it is, without the checks that decoding needs.
-            return IsUnloaded ? null : entries[index].Asset ?? Checked(Name, () => entries[index].Asset ??= Decode(entries[index]));
+            return IsUnloaded ? null : entries[index].Asset ?? Decoded(index);
         }
     }
+
+    private object? Decoded(int index) => Checked(Name, () => entries[index].Asset ??= Decode(entries[index]));
 
     private static T Checked<T>(string name, Func<T> read)
     {
@@ -107,28 +134,35 @@ public sealed class AssetPackage
 
     private IEnumerable<T> Matching<T>(string? name) where T : class
     {
-        var kind = AssetCodecs.Of(typeof(T))?.Kind ?? RecordKind + typeof(T).Name;
+        var kind = KindOf<T>();
         var listed = entries;
         for (var i = 0; i < listed.Length; i++)
         {
-            var entry = listed[i];
-            var isNamed = name is null ? entry.Name.Length > 0 : entry.Name.Equals(name, StringComparison.OrdinalIgnoreCase);
-            if (isNamed && (entry.Kind == kind || typeof(T) == typeof(object)) && AsType<T>(entry, Load(i)) is { } asset)
+            if (IsOfKind<T>(listed[i], name, kind) && AsType<T>(listed[i], Load(i)) is { } asset)
             {
                 yield return asset;
             }
         }
     }
 
+    private static string KindOf<T>() => AssetCodecs.Of(typeof(T))?.Kind ?? RecordKind + typeof(T).Name;
+
+    /// <summary>Whether the entry is named so (any named one without a name) and holds the kind of asset asked for.</summary>
+    private static bool IsOfKind<T>(Entry entry, string? name, string kind) =>
+        (name is null ? entry.Name.Length > 0 : entry.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+        && (entry.Kind == kind || typeof(T) == typeof(object));
+
     private T? AsType<T>(Entry entry, object? asset) where T : class
     {
         if (asset is StoredRecord record && typeof(T) != typeof(object))
         {
-            asset = entry.Asset = Checked(Name, () => record.Tokens.ToObject<T>(record.CreateMapper()));
+            asset = entry.Asset = Mapped<T>(record);
         }
 
         return asset as T;
     }
+
+    private T? Mapped<T>(StoredRecord record) => Checked(Name, () => record.Tokens.ToObject<T>(record.CreateMapper()));
 
     private object? Decode(Entry entry)
     {
@@ -148,5 +182,11 @@ public sealed class AssetPackage
     private sealed record Entry(string Name, string Kind, ArraySegment<byte> Bytes)
     {
         public object? Asset { get; set; }
+    }
+
+    private static class Gathered<T>
+    {
+        [ThreadStatic]
+        public static List<T>? List;
     }
 }
