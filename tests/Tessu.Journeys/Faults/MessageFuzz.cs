@@ -42,6 +42,7 @@ internal sealed class MessageFuzz
 
     public MessageFuzz()
     {
+        DrivenCommands.IsStopped = true;
         Listen(TCPReceive.methodReceive);
         Listen(UDPPacketReceive.methodReceive);
         Log.Written += NoteFault;

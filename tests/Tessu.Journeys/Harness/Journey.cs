@@ -92,6 +92,8 @@ public static partial class Journey
         }
         finally
         {
+            DrivenCommands.Save(name, arguments[2..]);
+
             // The sandbox saves into the folder until it has stopped.
             stage.Dispose();
             folder.Delete(recursive: true);

@@ -68,7 +68,9 @@ internal sealed class Stage : IDisposable
     private void Tick()
     {
         Sandbox.Game.Advance(TimeSpan.FromSeconds(Game.FrameSeconds));
+        DrivenCommands.Watch();
         Lead.StepAlone();
+        DrivenCommands.Watch();
         others.ForEach(other => other.StepAlone());
 
         // The sockets are real, and their threads need a moment of real time for each frame of game time.

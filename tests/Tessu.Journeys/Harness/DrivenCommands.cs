@@ -1,0 +1,74 @@
+using Tessu.Net;
+using Tessu.Sandbox;
+
+namespace Tessu.Journeys;
+
+/// <summary>
+/// Which of the client's handlers a journey ran on a message that they took, noted at the tables themselves and kept in
+/// artifacts/coverage/, one file to each journey, for <see cref="CoverageJourneys"/> to put together.
+/// </summary>
+internal static class DrivenCommands
+{
+    private static readonly HashSet<Enum> driven = [];
+    private static readonly HashSet<Delegate> installed = [];
+
+    public static string Folder => Path.Combine(Workspace.Artifacts, "coverage");
+
+    /// <summary>From now on nothing is noted: what the fuzz sends is not a message that a server would.</summary>
+    public static bool IsStopped { get; set; }
+
+    /// <summary>Listens at the tables again when a new connection has filled them anew.</summary>
+    public static void Watch()
+    {
+        if (!IsStopped)
+        {
+            Listen(TCPReceive.methodReceive);
+            Listen(UDPPacketReceive.methodReceive);
+        }
+    }
+
+    /// <summary>Writes the commands that this journey drove, under its name and the arguments that tell its cases apart.</summary>
+    public static void Save(string journey, IEnumerable<string> arguments)
+    {
+        var hash = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(string.Join('\n', arguments)));
+        Directory.CreateDirectory(Folder);
+        var file = Path.Combine(Folder, $"{journey}.{System.Convert.ToHexString(hash, 0, 4)}.txt");
+        File.WriteAllLines(file + ".part", driven.Select(command => $"{command.GetType().Name}.{command}").Order());
+        File.Move(file + ".part", file, overwrite: true);
+    }
+
+    /// <summary>The commands in a saved file, as they are written.</summary>
+    public static IEnumerable<string> Read(string file) => File.ReadAllLines(file).Where(line => line.Length > 0);
+
+    private static void Listen<T>(Dictionary<T, Action<Packet>> table) where T : struct, Enum
+    {
+        if (table.Count == 0 || installed.Contains(table.Values.First()))
+        {
+            return;
+        }
+
+        foreach (var (command, handler) in table.ToList())
+        {
+            Action<Packet> noting = packet =>
+            {
+                try
+                {
+                    handler(packet);
+                }
+                catch (NotImplementedException) when (!IsStopped)
+                {
+                    // A handler that refuses its message by design has still been given one.
+                    driven.Add(command);
+                    throw;
+                }
+
+                if (!IsStopped)
+                {
+                    driven.Add(command);
+                }
+            };
+            installed.Add(noting);
+            table[command] = noting;
+        }
+    }
+}
