@@ -9,7 +9,7 @@ namespace Tessu.Journeys;
 /// </summary>
 internal static class DrivenCommands
 {
-    private static readonly HashSet<Enum> driven = [];
+    private static readonly Dictionary<Enum, int> driven = [];
     private static readonly HashSet<Delegate> installed = [];
 
     public static string Folder => Path.Combine(Workspace.Artifacts, "coverage");
@@ -33,12 +33,17 @@ internal static class DrivenCommands
         var hash = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(string.Join('\n', arguments)));
         Directory.CreateDirectory(Folder);
         var file = Path.Combine(Folder, $"{journey}.{System.Convert.ToHexString(hash, 0, 4)}.txt");
-        File.WriteAllLines(file + ".part", driven.Select(command => $"{command.GetType().Name}.{command}").Order());
+        File.WriteAllLines(file + ".part", driven.Keys.Select(command => $"{command.GetType().Name}.{command}").Order());
         File.Move(file + ".part", file, overwrite: true);
     }
 
+    /// <summary>How many messages this journey has given that command's handler.</summary>
+    public static int Count(Enum command) => driven.GetValueOrDefault(command);
+
     /// <summary>The commands in a saved file, as they are written.</summary>
     public static IEnumerable<string> Read(string file) => File.ReadAllLines(file).Where(line => line.Length > 0);
+
+    private static void Note(Enum command) => driven[command] = driven.GetValueOrDefault(command) + 1;
 
     private static void Listen<T>(Dictionary<T, Action<Packet>> table) where T : struct, Enum
     {
@@ -55,16 +60,16 @@ internal static class DrivenCommands
                 {
                     handler(packet);
                 }
-                catch (NotImplementedException) when (!IsStopped)
+                catch (Exception refused) when (refused is NotImplementedException or NotSupportedException && !IsStopped)
                 {
                     // A handler that refuses its message by design has still been given one.
-                    driven.Add(command);
+                    Note(command);
                     throw;
                 }
 
                 if (!IsStopped)
                 {
-                    driven.Add(command);
+                    Note(command);
                 }
             };
             installed.Add(noting);

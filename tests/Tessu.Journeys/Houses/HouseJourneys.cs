@@ -104,6 +104,16 @@ public sealed class HouseJourneys
             .Screenshot("house-visitor-editing"));
     });
 
+    [Fact]
+    public Task The_owner_hears_who_comes_into_her_house_and_who_leaves_it() => Journey.InTown(game =>
+    {
+        int owner = Player.SelfPlayerUid;
+        var other = game.AddClient().Do(them => them.ToTitle().EnterWorld("Niran").EnterHouseOf(owner, fromPopular: true));
+        game.UntilSeen("Niran has come to visit your house.").Screenshot("house-visitor-arrived");
+        other.Do(them => them.ClickNamed("LeaveHouse").Until(() => Map.Instance?.mapName == SampleMaps.Town.File));
+        game.UntilSeen("Niran has left your house.");
+    });
+
     [Theory]
     [InlineData("thai")]
     [InlineData("japanese")]

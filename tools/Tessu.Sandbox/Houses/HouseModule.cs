@@ -22,6 +22,8 @@ public sealed class HouseModule : ServerModule
     private const byte Refused = 0;
     private const byte Accepted = 1;
     private const int MaxListed = byte.MaxValue;
+    private const byte VisitorArrived = 0;
+    private const byte VisitorLeft = 1;
 
     private static SampleMap Plot => SampleMaps.House;
 
@@ -82,6 +84,7 @@ public sealed class HouseModule : ServerModule
         if (Server.Data.FindCharacter(houseId) is not null)
         {
             Module<WorldModule>().Warp(client, Plot, new Vector2(Plot.Spawn.X, Plot.Spawn.Y), copy: houseId);
+            TellOwner(client, houseId, VisitorArrived);
         }
     }
 
@@ -89,7 +92,18 @@ public sealed class HouseModule : ServerModule
     {
         if (client.Character.MapName == Plot.File)
         {
+            var houseId = client.Character.MapCopy;
             Module<WorldModule>().Warp(client, SampleMaps.Town);
+            TellOwner(client, houseId, VisitorLeft);
+        }
+    }
+
+    /// <summary>The owner, when she is in the world, hears who comes into her house and who leaves it.</summary>
+    private void TellOwner(GameClient visitor, int houseId, byte kind)
+    {
+        if (houseId != visitor.Character.Id && Server.FindPlayer(houseId) is { } owner)
+        {
+            owner.Send(TCPCommand.HOUSING_VISITOR_NOTIFICATION, m => m.Int(houseId).String(visitor.Character.Name).Byte(1).Byte(kind));
         }
     }
 
