@@ -41,6 +41,14 @@ public sealed class ChatJourneys
     });
 
     [Fact]
+    public Task A_tap_on_the_world_closes_the_open_chat_bar() => Journey.InTown(game =>
+    {
+        game.ClickNamed("OpenBar").Until(() => ChatPanelReborn.Instance!.IsChatBarStateOpen);
+        var aside = Player.SelfPlayer!.GetWorldPosition() + new Vector2(120, -60);
+        game.ClickAt(UIMainManager.Instance.mainCamera.WorldToScreen(aside)).Until(() => !ChatPanelReborn.Instance!.IsChatBarStateOpen);
+    });
+
+    [Fact]
     public Task An_announcement_and_megaphone_lines_show_as_banners() => Journey.InTown(game =>
     {
         var other = game.AddClient().Do(admin => admin.ToTitle().EnterWorld("Admin"));

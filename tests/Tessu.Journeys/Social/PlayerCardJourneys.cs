@@ -77,6 +77,25 @@ public sealed class PlayerCardJourneys
     });
 }
 
+public sealed class PlayerMenuJourneys
+{
+    [Fact]
+    public Task A_click_on_another_player_opens_her_menu_just_over_her_wherever_the_pointer_was() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").Hold(KeyCode.A, 0.6));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        var player = game.WaitFor(() => Player.GetPlayer(niranId));
+        game.ClickUnitInTheOpen(player).Until(game.Has<PlayerDropdownR>).Screenshot("player-menu-over-player");
+        Assert.Contains(game.Server.Received(TCPCommand.REQUEST_PLAYER_INFO), request =>
+            request.ReadInt() == niranId && request.ReadInt() == (int)TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYER_DROPDOWN_TRANSFORM_CREATE);
+
+        // The menu stands just over her feet, wherever the pointer was.
+        var feet = UIMainManager.Instance.mainCamera.WorldToScreen(player.GetWorldPosition());
+        var middle = UIMainManager.Instance.PlayerDropdown!.centerPoint.Rect.ScreenRect.Center;
+        Assert.True(Vector2.Distance(middle, feet) < 120 && middle.Y > feet.Y, $"The menu's middle is at {middle}, her feet at {feet}.");
+    });
+}
+
 internal static class PlayerCardActions
 {
     extension(Game game)

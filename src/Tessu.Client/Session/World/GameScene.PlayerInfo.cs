@@ -22,7 +22,7 @@ public sealed partial class GameScene
                 UIMainManager.Instance.ReceivePlayerDropdownUICreate(info);
                 break;
             case TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYER_DROPDOWN_TRANSFORM_CREATE:
-                // PENDING UIMainManager.ReceivePlayerDropdownTransformCreate: the player menu over the player
+                UIMainManager.Instance.ReceivePlayerDropdownTransformCreate(info);
                 break;
             case TCPPacketRequest.REQUEST_PLAYER_INFO_INBOX_PANEL_AS_CHAT:
                 ChatManager.Instance?.SendMessageToPlayer(string.Format(ChatInfoFormat, info.name, info.playerID, info.companyName, info.diamond));

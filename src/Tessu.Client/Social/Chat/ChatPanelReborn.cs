@@ -166,7 +166,14 @@ public sealed partial class ChatPanelReborn : ChatCore
     {
         IsChatBarStateOpen = open;
         chatBar.SetActive(open);
-        // PENDING Targetting.onNonUGUIClick: while open, a tap outside the interface hides the friend picker and closes the bar
+
+        // While the bar is open, a tap outside the interface hides the friend picker and closes the bar.
+        Targetting.onWorldClick -= OnTapOutside;
+        if (open)
+        {
+            Targetting.onWorldClick += OnTapOutside;
+        }
+
         chatBarButton.SetActive(!open);
         chatScrollRect.SetActive(!open);
         if (open)
@@ -176,6 +183,12 @@ public sealed partial class ChatPanelReborn : ChatCore
     }
 
     public void HideChatBar() => chatBar.SetActive(false);
+
+    private static void OnTapOutside(InputInstance input)
+    {
+        Instance?.HideFriendList();
+        CloseChatBar();
+    }
 
     /// <summary>Disabled chat runs the action in place of sending, when there is one.</summary>
     public void DisableChat(bool disable, Action? action = null)
@@ -351,6 +364,7 @@ public sealed partial class ChatPanelReborn : ChatCore
 
     protected override void OnDestroyed()
     {
+        Targetting.onWorldClick -= OnTapOutside;
         Player.SelfPlayer?.Status.RemoveStatListener(OnSelfStatChanged);
         FriendManager.onFriendOnlineStatusChange -= OnFriendOnlineStatusChange;
     }

@@ -76,7 +76,7 @@ public static partial class Interaction
             case UnitType.PLAYER when unit.uId != Player.SelfPlayerUid:
                 Accept();
                 Targetting.ClearTarget(true, true);
-                UIMainManager.Instance.SendPlayerDropdownUICreate(unit.uId);
+                UIMainManager.Instance.SendPlayerDropdownTransformCreate(unit.uId);
                 return true;
             case UnitType.NPC:
                 Accept();

@@ -239,10 +239,6 @@ public sealed partial class PathAssist : Template
         }
 
         registered = true;
-        cancelButton.Clicked.Add(() =>
-        {
-            Destroy();
-            // PENDING PinQuestPanel.CheckPinQuests: look at the pinned quests again once the guide is cancelled
-        });
+        cancelButton.Clicked.Add(Destroy);
     }
 }
