@@ -18,7 +18,7 @@ public static class GamesPeople
     public static readonly List<int> Dungeons =
         [
             Sandbox.Minigames.InstanceContent.Cellar, Arenas.TowerId, Sandbox.Minigames2.SongkranDungeonModule.SongkranDungeon,
-            Horror.HorrorContent.NightSchoolId, Horror.HorrorContent.OldAnnexId,
+            Horror.HorrorContent.NightSchoolId, Horror.HorrorContent.OldAnnexId, Sandbox.Minigames2.LastYearsCaves.LastYearsDungeon,
         ];
 
     public static SampleNpc Host { get; } = new(
