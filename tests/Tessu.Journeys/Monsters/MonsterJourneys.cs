@@ -20,6 +20,12 @@ public sealed class MonsterJourneys
 
         game.WalkTo(new Vector2(35, 19)).Until(() => Monster.GetAllMonster().Any(monster => monster.AIStatus.AIState == AIState.CHASE));
         game.Screenshot("monsters-chase");
+
+        // Led too far from its meadow, the chaser gives up and is sent straight home.
+        var chaser = Monster.GetAllMonster().First(monster => monster.AIStatus.AIState == AIState.CHASE);
+        var home = game.Monsters.Monsters.Single(roamer => roamer.Uid == chaser.uId).Home;
+        game.WalkTo(new Vector2(30, 7), until: () => chaser.AIStatus.AIState != AIState.CHASE);
+        game.Until(() => Vector2.Distance(chaser.IsometricPosition.XY, home) < 0.5f, seconds: 10);
     });
 
     [Fact]

@@ -23,6 +23,11 @@ public sealed class TownLifeJourneys
         game.Until(() => Player.SelfPlayer!.lightPreset == Player.LightPreset.SH_FLASHLIGHT_OFF && Says(keeper)).Pass(1.5);
         game.Screenshot("lantern-hour");
 
+        // She walks down the path to the far lamp, and strolls back a while later.
+        var walker = NPC.GetNPC(NpcModule.UidOf(keeper))!;
+        game.Until(() => Vector2.Distance(walker.IsometricPosition.XY, keeper.Tile) > 2.5f, seconds: 20).Screenshot("lantern-hour-walk");
+        game.Until(() => Vector2.Distance(walker.IsometricPosition.XY, keeper.Tile) < 0.2f, seconds: 40);
+
         game.Until(() => Map.Instance?.bgmOverride is null, seconds: TownLifeModule.Lasts.TotalSeconds + 5);
         game.Until(() => Player.SelfPlayer!.lightPreset == Player.LightPreset.DEFAULT);
     });

@@ -286,6 +286,11 @@ public sealed class MonsterModule : ServerModule
             if (!chased.IsOnMap || chased.Character.MapName != Field.File || Vector2.Distance(at, roamer.Home) > Leash)
             {
                 StopChasing(roamer);
+                if (chased.IsOnMap && chased.Character.MapName == Field.File)
+                {
+                    GoHome(roamer);
+                }
+
                 return false;
             }
 
@@ -320,6 +325,14 @@ public sealed class MonsterModule : ServerModule
     private GameClient? Spot(Roamer roamer) => !Watchful ? null : FieldPlayers.Where(client =>
             Vector2.Distance(client.Character.Position, roamer.Position) < Sight && Vector2.Distance(client.Character.Position, roamer.Home) < Leash)
         .MinBy(client => Vector2.Distance(client.Character.Position, roamer.Position));
+
+    /// <summary>A monster that lost its prey beyond the leash heads straight back to its meadow, over whatever lies between.</summary>
+    private void GoHome(Roamer roamer)
+    {
+        roamer.Facing = Tessu.Maps.Constant.CalcIsometricRotation(Vector3.Zero, new Vector3(roamer.Home - roamer.Position, 0));
+        roamer.Position = roamer.Home;
+        FieldPlayers.Send(UDPCommand.MONSTER_SET_POSITION, m => m.Int(roamer.Uid).Vector(roamer.Home).Short((int)roamer.Facing));
+    }
 
     private static bool Walk(Roamer roamer, Vector2 to, float stride)
     {

@@ -12,7 +12,7 @@ namespace Tessu.Sandbox.TownLife;
 /// <summary>
 /// The town's own goings-on. Every twenty seconds a townsperson calls out their line in a balloon, one after another.
 /// Three minutes after the sandbox starts, and every ten minutes from then, the town keeps a lantern hour of a minute: the sky darkens to night, the lullaby plays, everyone in the town
-/// carries a lantern, and the festival keeper calls it in. A player who arrives while it lasts finds it under way.
+/// carries a lantern, and the festival keeper calls it in and walks down the path to light the far lamp, and back. A player who arrives while it lasts finds it under way.
 /// </summary>
 public sealed class TownLifeModule : ServerModule
 {
@@ -31,6 +31,22 @@ public sealed class TownLifeModule : ServerModule
     public static readonly TimeSpan Lasts = TimeSpan.FromMinutes(1);
 
     private const string Sky = "night";
+
+    /// <summary>The keeper's walk during the hour: when she sets out and turns back, how far she goes and how fast.</summary>
+    private const float SetsOut = 5;
+
+    private const float TurnsBack = 35;
+
+    private const float WalkTiles = 3;
+
+    private const float TilesPerSecond = 0.5f;
+
+    private const float StepSeconds = 0.1f;
+
+    private const int PlaceAtOnce = 1;
+
+    private float sinceStep;
+    private Vector2 keeperAt = FestivalPeople.Keeper.Tile;
 
     private bool isLit;
     private float sinceCall;
@@ -68,6 +84,50 @@ public sealed class TownLifeModule : ServerModule
         }
 
         KeepTheLanternHour();
+        sinceStep += deltaTime;
+        if (sinceStep >= StepSeconds)
+        {
+            sinceStep -= StepSeconds;
+            WalkTheKeeper();
+        }
+    }
+
+    /// <summary>
+    /// Out along the path step by step after the hour begins; back in one stroll a while later, which her watchers' games walk her
+    /// through; and, should the hour end before, set down on her own spot at once.
+    /// </summary>
+    private void WalkTheKeeper()
+    {
+        var keeper = FestivalPeople.Keeper;
+        int uid = NpcModule.UidOf(keeper);
+        float into = (float)((Server.Uptime - First).Ticks % Every.Ticks / (double)TimeSpan.TicksPerSecond);
+        if (keeperAt == keeper.Tile && !(isLit && into >= SetsOut && into < TurnsBack))
+        {
+            return;
+        }
+
+        if (!isLit || into >= TurnsBack)
+        {
+            keeperAt = keeper.Tile;
+            InTown.Send(UDPCommand.NPC_SET_POSITION, m =>
+            {
+                m.Int(uid).Vector(keeperAt).Short(keeper.Facing);
+                if (!isLit)
+                {
+                    m.Byte(PlaceAtOnce);
+                }
+            });
+            return;
+        }
+
+        var way = keeper.Tile - new Vector2(WalkTiles, 0) - keeperAt;
+        if (way.Length() > 0)
+        {
+            var step = Vector2.Normalize(way) * MathF.Min(TilesPerSecond * StepSeconds, way.Length());
+            keeperAt += step;
+            int facing = (int)Tessu.Maps.Constant.CalcIsometricRotation(Vector3.Zero, new Vector3(way, 0));
+            InTown.Send(UDPCommand.NPC_SYNC_POSITION, m => m.Short(1).Int(uid).Vector(keeperAt).Short(facing).Vector(step));
+        }
     }
 
     private void KeepTheLanternHour()
@@ -89,6 +149,8 @@ public sealed class TownLifeModule : ServerModule
         }
         else
         {
+            var keeper = FestivalPeople.Keeper;
+            everyone.Send(UDPCommand.NPC_SYNC_ROTATION, m => m.Int(NpcModule.UidOf(keeper)).Short(keeper.Facing));
             everyone.Send(TCPCommand.MAP_LIGHT_OVERRIDE, m => m.Bool(false));
             everyone.Send(TCPCommand.AUDIO_BGM_OVERRIDE, m => m.Bool(false));
         }
