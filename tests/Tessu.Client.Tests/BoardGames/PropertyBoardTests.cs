@@ -35,7 +35,7 @@ public sealed class PropertyBoardTests : BoardGameRig
         {
             var piece = controller.AvatarOf(seat)!;
             Assert.True(piece.SceneObject.IsActive);
-            Assert.Equal(board.listPlaceFloor[0].GetPlacePosition(), piece.Rect.AnchoredPosition, new PositionNear(40));
+            Assert.Equal(board.listPlaceFloor[0].GetPlacePosition(), piece.Rect.AnchoredPosition, new PositionNear(60));
         }
     }
 

@@ -29,21 +29,86 @@ public sealed class PropertyGameJourneys
         var circuit = Enumerable.Repeat(Tycoon.PlaceType.LUCKY, 24).ToArray();
         (circuit[0], circuit[1], circuit[13]) = (Tycoon.PlaceType.START, Tycoon.PlaceType.LAND, Tycoon.PlaceType.LAND);
         (circuit[6], circuit[12], circuit[18]) = (Tycoon.PlaceType.TREASURE, Tycoon.PlaceType.FLIP_CARD, Tycoon.PlaceType.DISARM);
-        game.Server.Run(() =>
-        {
-            var module = game.Server.Module<BoardGameModule>();
-            (module.Circuit, module.PropertyRounds) = (circuit, 18);
-        });
-        game.SitAtTheTable("game_table");
-        var board = game.Find<UI_Tycoon>();
-        game.Until(() => board.Controller?.listPlayerData.Length == 2, what: "the seats to be set out");
-        var table = game.Server.Run(() => (PropertyGame)game.Server.Module<BoardGameModule>().Rooms.Single().Playing!);
-
-        game.PlayToTheEnd(board, "lucky");
+        var table = game.PlayAPracticeGame("lucky", module => (module.Circuit, module.PropertyRounds) = (circuit, 18));
         var drawn = game.Server.Run(() => table.Drawn.ToHashSet());
         Assert.Empty(PropertyGame.LuckyOrder.Except(drawn));
-        game.LeaveTheBoard();
+        Assert.Empty(LuckyEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
     });
+
+    /// <summary>The events that the card table, the lucky table and the square table each play at least once.</summary>
+    public static readonly Tycoon.GameEvent[] CardEvents =
+    [
+        Tycoon.GameEvent.SETUP_GAME, Tycoon.GameEvent.END_GAME, Tycoon.GameEvent.START_PHASE, Tycoon.GameEvent.ROLL_PHASE, Tycoon.GameEvent.END_PHASE,
+        Tycoon.GameEvent.GOTO_PLACE, .. Enumerable.Range((int)Tycoon.GameEvent.FINANCIAL_ATTACK, 32).Select(kind => (Tycoon.GameEvent)kind),
+    ];
+
+    public static readonly Tycoon.GameEvent[] LuckyEvents =
+        [.. Enumerable.Range((int)Tycoon.GameEvent.CONTINUE_TURN, 21).Select(kind => (Tycoon.GameEvent)kind)];
+
+    public static readonly Tycoon.GameEvent[] SquareEvents =
+        [.. Enumerable.Range(0, (int)Tycoon.GameEvent.ENTER_SNAKE_BACKWARD + 1).Select(kind => (Tycoon.GameEvent)kind)];
+
+    [Fact]
+    public Task A_player_steps_on_every_kind_of_square() => Journey.InTown(game =>
+    {
+        // A practice circuit with every kind of square, walked one square a throw by a loaded die: a ladder leads over two squares,
+        // a snake back onto them, a throw of four passes them again, one of five reaches the last ladder, which leads onto the start
+        // and so to the first street a second time. The deck holds only money blows, so no throw is bent by a card.
+        var circuit = Enumerable.Repeat(Tycoon.PlaceType.EMPTY, 24).ToArray();
+        Tycoon.PlaceType[] first =
+        [
+            Tycoon.PlaceType.START, Tycoon.PlaceType.LAND, Tycoon.PlaceType.PRISON, Tycoon.PlaceType.TREASURE, Tycoon.PlaceType.GAIN_COIN,
+            Tycoon.PlaceType.LOST_COIN, Tycoon.PlaceType.DRAW_CARD, Tycoon.PlaceType.FLIP_CARD, Tycoon.PlaceType.DISARM, Tycoon.PlaceType.BREAK,
+            Tycoon.PlaceType.BANK, Tycoon.PlaceType.SNAKE_FORWARD,
+        ];
+        first.CopyTo(circuit, 0);
+        (circuit[15], circuit[21]) = (Tycoon.PlaceType.SNAKE_BACKWARD, Tycoon.PlaceType.SNAKE_FORWARD);
+        int[] dice = [.. Enumerable.Repeat(1, 12), 4, 5, 1];
+        var table = game.PlayAPracticeGame("squares", module => (module.Circuit, module.Deck, module.LoadedDice, module.PropertyRounds, module.StartingMoney) =
+            (circuit, [Tycoon.ActionCard.FINANCIAL_ATTACK], dice, 17, 20000));
+        Assert.Empty(SquareEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
+    });
+
+    [Fact]
+    public Task A_player_plays_every_action_card_on_a_board_of_card_squares() => Journey.InTown(game =>
+    {
+        // A practice circuit of streets and card squares, with a deck that deals a card aimed at a player, one that bends the throw
+        // and one played on a street in turn, three to a seat at each turn. The cards that strike or take cards from a hand come
+        // last, so that no card is struck before it has been played once.
+        var circuit = Enumerable.Range(0, 24).Select(i => i % 2 == 1 ? Tycoon.PlaceType.LAND : Tycoon.PlaceType.DRAW_CARD).ToArray();
+        (circuit[0], circuit[12]) = (Tycoon.PlaceType.START, Tycoon.PlaceType.EMPTY);
+        var cards = Enum.GetValues<Tycoon.ActionCard>();
+        // The player sits down with the lock card and is dealt the copy card at her first turn and the range card at her second,
+        // while the resident is dealt nothing that would keep her from playing them.
+        Tycoon.ActionCard[] opening =
+        [
+            Tycoon.ActionCard.LOCK_DICE, Tycoon.ActionCard.FINANCIAL_ATTACK,
+            Tycoon.ActionCard.STEAL_MONEY, Tycoon.ActionCard.REFLECT_PENALTY, Tycoon.ActionCard.REPEAT_DICE,
+            Tycoon.ActionCard.KICK_FORWARD_NEAR, Tycoon.ActionCard.MONEY_DICE, Tycoon.ActionCard.EXPENSIVE_LAND,
+            Tycoon.ActionCard.RANGE_DICE,
+        ];
+        Tycoon.ActionCard[] strikes = [Tycoon.ActionCard.DESTROY_CARD, Tycoon.ActionCard.STEAL_CARD, Tycoon.ActionCard.STEAL_LAST_CARD, Tycoon.ActionCard.GHOST_ATTACK];
+        Tycoon.ActionCard[] Rest(Tycoon.ActionCardType type) => [.. cards.Where(card => PropertyGame.TypeOf(card) == type).Except(opening).Except(strikes)];
+        var (aimed, throws, streets) = (Rest(Tycoon.ActionCardType.TARGET), Rest(Tycoon.ActionCardType.SUPPORT), Rest(Tycoon.ActionCardType.LAND));
+        Tycoon.ActionCard[] deck =
+        [
+            .. opening,
+            .. aimed.SelectMany((card, i) => new[] { card }.Concat(throws.Skip(i).Take(1)).Concat(streets.Skip(i).Take(1))),
+            .. strikes,
+        ];
+        var seen = new HashSet<string>();
+        var table = game.PlayAPracticeGame("cards", module => (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds, module.StartingMoney) =
+            (circuit, deck, 3, 24, 20000), seen);
+        Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card" });
+        Assert.Empty(CardEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
+    });
+
+    [Fact]
+    public void The_tables_between_them_play_every_game_event()
+    {
+        var played = CardEvents.Concat(LuckyEvents).Concat(SquareEvents).ToHashSet();
+        Assert.Empty(Enum.GetValues<Tycoon.GameEvent>().Except(played));
+    }
 
     [Fact]
     public Task A_player_climbs_the_ladders_and_slides_down_the_snakes_to_the_end() => Journey.InTown(game =>
@@ -128,13 +193,27 @@ public static class PropertyGameActions
             return game.Press(KeyCode.E);
         }
 
+        /// <summary>Lays a practice table out, plays a whole game at it to the winner and leaves; gives the table's game.</summary>
+        public PropertyGame PlayAPracticeGame(string pictures, Action<BoardGameModule> layOut, HashSet<string>? seen = null)
+        {
+            game.Server.Run(() => layOut(game.Server.Module<BoardGameModule>()));
+            game.SitAtTheTable("game_table");
+            var board = game.Find<UI_Tycoon>();
+            game.Until(() => board.Controller?.listPlayerData.Length == 2, what: "the seats to be set out");
+            var table = game.Server.Run(() => (PropertyGame)game.Server.Module<BoardGameModule>().Rooms.Single().Playing!);
+            game.PlayToTheEnd(board, pictures, seen);
+            game.LeaveTheBoard();
+            return table;
+        }
+
         public Game StartTheGame() => game.Pass(0.3).ClickNamed("BoardgameStart").UntilGone<UI_Boardgame>();
 
         /// <summary>Throws whenever it is the own turn, buys and builds whenever the money is there, until the winner is shown.</summary>
-        public Game PlayToTheEnd(UI_Tycoon board, string pictures)
+        /// <summary>The panels met on the way are added to seen, by their pictures' names.</summary>
+        public Game PlayToTheEnd(UI_Tycoon board, string pictures, HashSet<string>? seen = null)
         {
             var controller = board.Controller!;
-            var shots = new HashSet<string>();
+            var shots = seen ?? [];
             void Shot(string name)
             {
                 if (shots.Add(name))
@@ -143,7 +222,8 @@ public static class PropertyGameActions
                 }
             }
 
-            var cardTurn = -1;
+            // Each card is offered once a turn: one that cannot be played now is left in the hand.
+            var (cardTurn, tried) = (-1, new HashSet<int>());
             game.Until(() =>
             {
                 if (board.activeActionPanel == (int)UI_Tycoon.ActionPanel.DISPLAY_WINNER)
@@ -168,18 +248,33 @@ public static class PropertyGameActions
                     Shot("select");
                     game.Click(aim);
                 }
+                else if (open.HasFlag(UI_Tycoon.ActionPanel.SELECT_CARD)
+                    && board.GetSelectCardPanel().listActionCard.FirstOrDefault(card => card.onInterruptAnimationBounceCard is not null) is { } struck)
+                {
+                    Shot("select-card");
+                    game.Click(struck.GetComponent<Button>()!);
+                }
+                else if (open.HasFlag(UI_Tycoon.ActionPanel.SELECT_CARD) && FindButton("TycoonSelectCardClose") is { Interactable: true } none
+                    && board.GetSelectCardPanel().listActionCard.All(card => card.onInterruptAnimationBounceCard is null))
+                {
+                    game.Click(none);
+                }
                 else if ((open & (UI_Tycoon.ActionPanel.LOCK_DICE | UI_Tycoon.ActionPanel.RANGE_DICE | UI_Tycoon.ActionPanel.REPEAT_DICE)) != 0
                     && Scene.Objects().OfType<RectObject>().Where(rect => rect.IsActive && rect.Name.Contains("DICEChoice"))
                         .Select(rect => rect.GetComponent<Button>()).FirstOrDefault(b => b is { Interactable: true }) is { } choice)
                 {
-                    Shot("dice-choice");
+                    Shot($"{open & (UI_Tycoon.ActionPanel.LOCK_DICE | UI_Tycoon.ActionPanel.RANGE_DICE | UI_Tycoon.ActionPanel.REPEAT_DICE)}".ToLowerInvariant().Replace('_', '-'));
                     game.Click(choice);
                 }
                 else if (controller.onDicePhaseFinish is not null && board.onInterruptAnimationBounceDice is not null && board.buttonRollDice.Interactable)
                 {
-                    if (cardTurn != controller.keyPlayerPlaying && board.listActionCard.FirstOrDefault(card => card.onInterruptAnimationBounceCard is not null) is { } card)
+                    if (cardTurn != controller.keyPlayerPlaying)
                     {
-                        cardTurn = controller.keyPlayerPlaying;
+                        (cardTurn, tried) = (controller.keyPlayerPlaying, []);
+                    }
+
+                    if (board.listActionCard.FirstOrDefault(card => card.onInterruptAnimationBounceCard is not null && tried.Add(card.keyActionCard)) is { } card)
+                    {
                         Shot("deck");
                         game.Click(card.GetComponent<Button>()!);
                     }
@@ -210,7 +305,7 @@ public static class PropertyGameActions
                 }
 
                 return false;
-            }, seconds: 600, what: "the game to end");
+            }, seconds: 900, what: "the game to end");
 
             // Every message of the table read to its end: one that did not would have been dropped with a warning.
             Assert.False(game.HasLogged("Board-game message"), "a room message did not read");

@@ -6,7 +6,7 @@ using Tessu.Sandbox.Content;
 
 namespace Tessu.Sandbox.BoardGames;
 
-/// <summary>The lobby's cover picture and the board games' sounds that no other feature makes.</summary>
+/// <summary>The lobby's cover picture, the property game's painted board and pieces, and the board games' sounds that no other feature makes.</summary>
 public sealed class BoardGameContent : ContentModule
 {
     private static readonly (string Name, AudioType Type, Func<Synth> Make)[] Sounds =
@@ -33,5 +33,6 @@ public sealed class BoardGameContent : ContentModule
 
         content.Package(UI_Boardgame.CoverPackage, package =>
             package.Add(UI_Boardgame.CoverSprite, new Sprite(SvgArt.Draw(Source.Read("BoardGames/board-cover.svg")))));
+        content.Package(Tycoon_ReferenceData.ArtPackage, PropertyArt.Paint);
     }
 }

@@ -26,6 +26,17 @@ public sealed class BoardGameModule : ServerModule
     /// <summary>How many rounds a property game lasts.</summary>
     public int PropertyRounds { get; set; } = 3;
 
+    /// <summary>The order a practice table deals its cards in; none deals the whole deck shuffled.</summary>
+    public Tycoon.ActionCard[]? Deck { get; set; }
+
+    /// <summary>How many cards each seat is dealt as its turn begins.</summary>
+    public int CardsPerTurn { get; set; }
+
+    public int StartingMoney { get; set; } = PropertyGame.StartMoney;
+
+    /// <summary>The values a practice table's single die shows throw by throw; none throws two fair dice.</summary>
+    public int[]? LoadedDice { get; set; }
+
     /// <summary>The room of a table's game on the client's channel, opened the first time someone uses the table there.</summary>
     public BoardGameRoom RoomOf(int channel, BoardgameType game = BoardgameType.TYCOON) =>
         rooms.Find(room => room.Channel == channel && room.Game == game) ?? Open(channel, game);
@@ -222,7 +233,14 @@ public sealed class BoardGameModule : ServerModule
 
         ITableGame game = room.Game == BoardgameType.MATCH_PICTURE
             ? new PicturesGame(room, Server, uid => Who(room, uid), Told)
-            : new PropertyGame(room, Server, uid => Who(room, uid), Told, Circuit) { RoundTotal = PropertyRounds };
+            : new PropertyGame(room, Server, uid => Who(room, uid), Told, Circuit)
+            {
+                RoundTotal = PropertyRounds,
+                Deck = Deck,
+                CardsPerTurn = CardsPerTurn,
+                StartingMoney = StartingMoney,
+                LoadedDice = LoadedDice,
+            };
         room.Playing = game;
         game.Start();
     }

@@ -30,12 +30,16 @@ public sealed class PropertyGame : ITableGame
     public const int Deposit = 500;
     public const int LuckyAmount = 300;
 
-    /// <summary>The cards the table deals.</summary>
-    public static readonly ActionCard[] Deck =
-        [
-            ActionCard.STEAL_MONEY, ActionCard.FINANCIAL_ATTACK, ActionCard.MONEY_DICE, ActionCard.LOCK_DICE, ActionCard.RANGE_DICE, ActionCard.REPEAT_DICE,
-            ActionCard.MULTI_DICE, ActionCard.CARD_DICE, ActionCard.EVEN_DICE, ActionCard.ODD_DICE,
-        ];
+    /// <summary>Every card the table knows; a table deals them shuffled, a practice table in an order of its own.</summary>
+    public static readonly ActionCard[] AllCards = Enum.GetValues<ActionCard>();
+
+    /// <summary>How far a near and a far kick send a piece, for each level of the card.</summary>
+    public const int NearKick = 2;
+    public const int FarKick = 4;
+
+    /// <summary>What a fine, a haunting and a card's level are worth.</summary>
+    public const int FineAmount = 100;
+    public const int GhostAmount = 150;
 
     /// <summary>What a double thrown with the twin-dice card pays, for each of its levels.</summary>
     public const int DoubleAmount = 200;
@@ -48,8 +52,13 @@ public sealed class PropertyGame : ITableGame
         [(2, 4), (5, 7), (8, 10), (11, 12)],
     ];
 
-    private static ActionCardType TypeOf(ActionCard value) =>
-        value is ActionCard.STEAL_MONEY or ActionCard.FINANCIAL_ATTACK ? ActionCardType.TARGET : ActionCardType.SUPPORT;
+    /// <summary>The first sixteen cards are aimed at a player, the next eight at a street, the last eight bend the own dice.</summary>
+    public static ActionCardType TypeOf(ActionCard value) => value switch
+    {
+        <= ActionCard.KICK_BACKWARD_FAR => ActionCardType.TARGET,
+        <= ActionCard.DOWNGRADE_LAND => ActionCardType.LAND,
+        _ => ActionCardType.SUPPORT,
+    };
 
     /// <summary>The circuit's squares, clockwise from the start.</summary>
     public static readonly PlaceType[] Circuit =
@@ -81,6 +90,9 @@ public sealed class PropertyGame : ITableGame
     private int luckyDraws;
     private Waiting? waiting;
     private Used? used;
+    private List<ActionCard> deck = [];
+    private int dealt;
+    private readonly HashSet<GameEvent> told = [];
 
     public PropertyGame(BoardGameRoom room, GameServer server, Func<int, (string name, int gender, GameClient? client)> who,
         Action<IEnumerable<GameClient>, ServerMessage, Action<MessageWriter>> tell, PlaceType[]? circuit = null)
@@ -89,7 +101,9 @@ public sealed class PropertyGame : ITableGame
         IsCircuit = room.Game == BoardgameType.TYCOON;
         if (IsCircuit)
         {
-            squares.AddRange((circuit is { Length: > 0 } ? circuit : Circuit).Select((type, i) => new Square(i, type, 0, 600 + (100 * (i / 4)))));
+            // A snake or a ladder laid on the circuit moves a piece three squares on or back.
+            squares.AddRange((circuit is { Length: > 0 } ? circuit : Circuit).Select((type, i) =>
+                new Square(i, type, type switch { PlaceType.SNAKE_FORWARD => 3, PlaceType.SNAKE_BACKWARD => -3, _ => 0 }, 600 + (100 * (i / 4)))));
         }
         else
         {
@@ -99,11 +113,7 @@ public sealed class PropertyGame : ITableGame
         foreach (var uid in room.Seats)
         {
             var (name, gender, client) = who(uid);
-            var seat = new Seat(seats.Count, uid, name, gender, client);
-            // Everyone sits down with a card in hand, the first a theft, the next a money blow.
-            var value = Deck[seat.Index % Deck.Length];
-            seat.Cards.Add(new Card(++cardKey, value, TypeOf(value)));
-            seats.Add(seat);
+            seats.Add(new Seat(seats.Count, uid, name, gender, client));
         }
     }
 
@@ -111,22 +121,43 @@ public sealed class PropertyGame : ITableGame
 
     public int RoundTotal { get; init; } = 3;
 
+    /// <summary>The order the cards are dealt in, round and round; none deals every card, shuffled.</summary>
+    public ActionCard[]? Deck { get; init; }
+
+    /// <summary>How many cards a seat is dealt when its turn begins, while its hand has room.</summary>
+    public int CardsPerTurn { get; init; }
+
+    public int StartingMoney { get; init; } = StartMoney;
+
+    /// <summary>A practice table throws one die that shows these values in turn; none throws two fair dice.</summary>
+    public int[]? LoadedDice { get; init; }
+
     public int Round { get; private set; } = 1;
 
     public bool IsOver { get; private set; }
 
     public IReadOnlyList<Seat> Seats => seats;
 
-    /// <summary>Sets the board and the seats out, and gives the first seat its turn.</summary>
+    /// <summary>The kinds of game event told to the room so far.</summary>
+    public IReadOnlySet<GameEvent> Told => told;
+
+    /// <summary>Sets the board and the seats out, each with a card in hand, and gives the first seat its turn.</summary>
     public void Start()
     {
+        deck = Deck is { Length: > 0 } order ? [.. order] : [.. AllCards.OrderBy(_ => server.Random.Next())];
+        foreach (var seat in seats)
+        {
+            seat.Money = StartingMoney;
+            Deal(seat, 1);
+        }
+
         Setup(room.Members);
         NextTurn();
     }
 
     /// <summary>An onlooker who comes in during the game sees the board as it stands.</summary>
     public void Setup(IEnumerable<GameClient> clients) =>
-        tell(clients, ServerMessage.TYCOON_GAME_EVENT, m => m.Byte(GameEvent.SETUP_GAME).Byte(Round).Byte(RoundTotal).Byte(squares.Count).Each(squares, square => WritePlace(m, square))
+        tell(clients, ServerMessage.TYCOON_GAME_EVENT, m => Kind(m, GameEvent.SETUP_GAME).Byte(Round).Byte(RoundTotal).Byte(squares.Count).Each(squares, square => WritePlace(m, square))
             .Byte(seats.Count).Each(seats, seat => m.Byte(seat.Index).Int(seat.Uid).String(seat.Name).Byte(seat.Gender).Byte(0).Int(seat.Money)
                 .Int(seat.Deposit).Short(seat.DefeatRound).Byte(seat.PlayMode).Byte(seat.Disarm).Byte(seat.Position).Byte(seat.Position).Short(0).Short(0)
                 .Byte(0).Byte(seat.Cards.Count).Each(seat.Cards, card => WriteCard(m, card)).Byte(0)));
@@ -175,23 +206,22 @@ public sealed class PropertyGame : ITableGame
     /// <summary>The dice phase's answer: the cards dropped and turned, then the target, land and support cards played.</summary>
     private Used ReadCards(Seat seat, Packet packet)
     {
-        for (var block = 0; block < 2; block++)
+        List<int> dropped = [];
+        List<int> flipped = [];
+        foreach (var list in new[] { dropped, flipped })
         {
             var count = packet.ReadByte();
             for (var i = 0; i < count; i++)
             {
-                var key = packet.ReadInt();
-                if (block == 0)
-                {
-                    seat.Cards.RemoveAll(card => card.Key == key);
-                }
+                list.Add(packet.ReadInt());
             }
         }
 
+        seat.Cards.RemoveAll(card => dropped.Contains(card.Key));
         Card? target = null;
+        Card? land = null;
         Card? support = null;
-        var aim = None;
-        var choice = None;
+        var (aim, variable, choice) = (None, None, None);
         for (var slot = 0; slot < 3; slot++)
         {
             var key = packet.ReadInt();
@@ -203,28 +233,35 @@ public sealed class PropertyGame : ITableGame
             packet.ReadByte();
             packet.ReadByte();
             var card = seat.Cards.Find(held => held.Key == key);
-            if (slot == 0)
+            switch (slot)
             {
-                aim = packet.ReadInt();
-                packet.ReadInt();
-                target = card?.Type == ActionCardType.TARGET ? card : null;
-            }
-            else if (slot == 2)
-            {
-                choice = packet.ReadInt();
-                support = card?.Type == ActionCardType.SUPPORT ? card : null;
+                case 0:
+                    (aim, variable) = (packet.ReadInt(), packet.ReadInt());
+                    target = card?.Type == ActionCardType.TARGET ? card : null;
+                    break;
+                case 1:
+                    land = card?.Type == ActionCardType.LAND ? card : null;
+                    break;
+                default:
+                    choice = packet.ReadInt();
+                    support = card?.Type == ActionCardType.SUPPORT ? card : null;
+                    break;
             }
         }
 
-        var victim = seats.Find(other => other.Uid == aim && other != seat && !other.Out);
-        return new Used(target is not null && victim is not null ? target : null, victim, support, choice);
+        var victim = seats.Find(other => other.Uid == aim && !other.Out && (other != seat || SelfAim(target)));
+        return new Used(victim is null ? null : target, victim, variable, land, support, choice) { Dropped = dropped, Flipped = flipped };
     }
 
-    /// <summary>A resident plays the first card she can: a blow at the richest other seat, or a lucky throw.</summary>
+    /// <summary>A level-2 time machine or kick may be aimed at the one who plays it.</summary>
+    private static bool SelfAim(Card? card) => card is { Level: 2, Value: >= ActionCard.TIME_MACHINE and <= ActionCard.KICK_BACKWARD_FAR };
+
+    /// <summary>A resident plays one card of each kind she holds: a blow at the richest other seat, a street card and a lucky throw.</summary>
     private Used BotCards(Seat seat)
     {
         var victim = seats.Where(other => other != seat && !other.Out).OrderByDescending(other => other.Money).FirstOrDefault();
         var target = seat.Cards.Find(card => card.Type == ActionCardType.TARGET);
+        var land = seat.Cards.Find(card => card.Type == ActionCardType.LAND);
         var support = seat.Cards.Find(card => card.Type == ActionCardType.SUPPORT);
         var choice = support?.Value switch
         {
@@ -232,7 +269,8 @@ public sealed class PropertyGame : ITableGame
             ActionCard.RANGE_DICE => Ranges[Math.Clamp(support.Level, 1, 3) - 1].Length - 1,
             _ => 0,
         };
-        return new Used(victim is null ? null : target, victim, support, choice);
+        var variable = victim?.Cards.FirstOrDefault()?.Key ?? None;
+        return new Used(victim is null ? null : target, victim, variable, land, support, choice);
     }
 
     private void NextTurn()
@@ -273,8 +311,9 @@ public sealed class PropertyGame : ITableGame
         var seat = seats[turn];
         var resting = seat.PlayMode == (int)PlayMode.BREAK;
         var again = seat.PlayMode == (int)PlayMode.CONTINUE;
-        Events(m => m.Byte(GameEvent.START_PHASE).Byte(Round).Byte(RoundTotal).Int(seat.Uid).Byte(seat.PlayMode).Byte(seat.Disarm)
-            .Int(seat.Money).Short(seat.DefeatRound).Byte(0));
+        var handed = Deal(seat, CardsPerTurn);
+        Events(m => Cards(Kind(m, GameEvent.START_PHASE).Byte(Round).Byte(RoundTotal).Int(seat.Uid).Byte(seat.PlayMode).Byte(seat.Disarm)
+            .Int(seat.Money).Short(seat.DefeatRound), handed));
         if (resting)
         {
             seat.PlayMode = (int)PlayMode.NORMAL;
@@ -288,7 +327,7 @@ public sealed class PropertyGame : ITableGame
         }
 
         used = null;
-        Ask(seat, ServerMessage.TYCOON_PLAY_DICE_PHASE, null, _ => Roll(seat, used ?? (seat.Client is null ? BotCards(seat) : new Used(null, null, null, None))));
+        Ask(seat, ServerMessage.TYCOON_PLAY_DICE_PHASE, null, _ => Roll(seat, used ?? (seat.Client is null ? BotCards(seat) : Used.Nothing)));
     }
 
     private void Roll(Seat seat, Used cards)
@@ -296,12 +335,25 @@ public sealed class PropertyGame : ITableGame
         if (seat.Disarm != DisarmMode.NONE)
         {
             // Blocked cards stay in the hand; the block lasts this one throw.
-            cards = new Used(null, null, null, None);
+            cards = Used.Nothing with { Dropped = cards.Dropped, Flipped = cards.Flipped };
             seat.Disarm = DisarmMode.NONE;
         }
 
-        var (target, victim, support) = (cards.Target, cards.Victim, cards.Support);
-        seat.Cards.RemoveAll(card => card == target || card == support);
+        var (target, victim, land, support) = (cards.Target, cards.Victim, cards.Land, cards.Support);
+        seat.Cards.RemoveAll(card => card == target || card == land || card == support);
+        // Every sum is settled before its event is written, in the order the events tell it: the message is written once for each
+        // member.
+        List<Action<MessageWriter>> effects = [];
+        if (target is not null && victim is not null && AimCard(seat, target, victim, cards.Variable) is { } aimed)
+        {
+            effects.Add(aimed);
+        }
+
+        if (land is not null && StreetCard(seat, land) is { } street)
+        {
+            effects.Add(street);
+        }
+
         var (dice, locked) = Throw(seat, support, cards.Choice);
         seat.Dice = dice;
         var steps = dice.Sum();
@@ -309,74 +361,316 @@ public sealed class PropertyGame : ITableGame
         var passed = IsCircuit && from + steps >= squares.Count;
         var to = IsCircuit ? (from + steps) % squares.Count : Reflect(from + steps);
         var bonus = passed ? PassStartBonus : 0;
-        var (stolen, blow) = target is null ? (0, 0) : (200 * target.Level, 300 * target.Level);
         var luck = support?.Value switch
         {
             ActionCard.MONEY_DICE => 150 * support.Level,
-            ActionCard.MULTI_DICE when dice[0] == dice[1] => DoubleAmount * support.Level,
+            ActionCard.MULTI_DICE when dice is [var first, var second] && first == second => DoubleAmount * support.Level,
             _ => 0,
         };
         var dealt = support?.Value == ActionCard.CARD_DICE ? Deal(seat, 1) : [];
-        // Every sum is settled before the message is written: it is written once for each member.
-        var aimed = target is not null && victim is not null;
-        if (aimed && target!.Value == ActionCard.STEAL_MONEY)
-        {
-            (victim!.Money, seat.Money) = (victim.Money - stolen, seat.Money + stolen);
-        }
-        else if (aimed)
-        {
-            victim!.Money -= blow;
-        }
-
-        var (userMoney, victimMoney) = (seat.Money, victim?.Money ?? 0);
         seat.Money += luck;
-        var afterDice = seat.Money;
+        var (afterDice, defeat, disarm) = (seat.Money, seat.DefeatRound, seat.Disarm);
+        effects.Add(m =>
+        {
+            switch (support?.Value)
+            {
+                case ActionCard.MONEY_DICE or ActionCard.MULTI_DICE:
+                    Kind(m, GameEvent.FINANCIAL_ATTACK + (int)support.Value).Int(luck).Int(seat.Uid).Int(afterDice).Short(defeat);
+                    break;
+                case ActionCard.CARD_DICE:
+                    Cards(Kind(m, GameEvent.CARD_DICE).Int(seat.Uid), dealt).Byte(disarm);
+                    break;
+                case ActionCard.LOCK_DICE:
+                    Kind(m, GameEvent.LOCK_DICE).Bool(locked).Int(seat.Uid).Int(afterDice).Short(defeat);
+                    break;
+                case { } other:
+                    Kind(m, GameEvent.FINANCIAL_ATTACK + (int)other).Int(seat.Uid).Int(afterDice).Short(defeat);
+                    break;
+                default:
+                    Kind(m, GameEvent.DICE_PHASE).Int(seat.Uid).Int(afterDice).Short(defeat);
+                    break;
+            }
+        });
         seat.Money += bonus;
+        seat.LastFrom = from;
         seat.Position = to;
         seat.Cards.ForEach(card => card.Charge(steps));
         Events(m =>
         {
-            m.Byte(GameEvent.ROLL_PHASE).Bool(false).Int(seat.Uid).Int(aimed ? victim!.Uid : None).Byte(0)
-                .Int(target?.Key ?? None).Int(None).Int(support?.Key ?? None).Byte(0).Byte(0)
+            Kind(m, GameEvent.ROLL_PHASE).Bool(false).Int(seat.Uid).Int(target is not null && victim is not null ? victim.Uid : None).Byte(0)
+                .Int(target?.Key ?? None).Int(land?.Key ?? None).Int(support?.Key ?? None)
+                .Byte(cards.Dropped.Count).Each(cards.Dropped, key => m.Int(key)).Byte(cards.Flipped.Count).Each(cards.Flipped, key => m.Int(key))
                 .Byte(dice.Length).Each(dice, value => m.Byte(value));
-            if (aimed && target!.Value == ActionCard.STEAL_MONEY)
-            {
-                m.Byte(GameEvent.STEAL_MONEY).Int(stolen).Int(seat.Uid).Int(userMoney).Short(seat.DefeatRound)
-                    .Int(victim!.Uid).Int(victimMoney).Short(victim.DefeatRound);
-            }
-            else if (aimed)
-            {
-                m.Byte(GameEvent.FINANCIAL_ATTACK).Int(-blow).Int(0).Int(seat.Uid).Int(userMoney).Short(seat.DefeatRound)
-                    .Int(victim!.Uid).Int(victimMoney).Short(victim.DefeatRound);
-            }
-
-            if (support?.Value is ActionCard.MONEY_DICE or ActionCard.MULTI_DICE)
-            {
-                m.Byte(GameEvent.FINANCIAL_ATTACK + (int)support.Value).Int(luck).Int(seat.Uid).Int(afterDice).Short(seat.DefeatRound);
-            }
-            else if (support?.Value == ActionCard.CARD_DICE)
-            {
-                Cards(m.Byte(GameEvent.CARD_DICE).Int(seat.Uid), dealt).Byte(seat.Disarm);
-            }
-            else if (support?.Value == ActionCard.LOCK_DICE)
-            {
-                m.Byte(GameEvent.LOCK_DICE).Bool(locked).Int(seat.Uid).Int(afterDice).Short(seat.DefeatRound);
-            }
-            else if (support is not null)
-            {
-                m.Byte(GameEvent.FINANCIAL_ATTACK + (int)support.Value).Int(seat.Uid).Int(afterDice)
-                    .Short(seat.DefeatRound);
-            }
-            else
-            {
-                m.Byte(GameEvent.DICE_PHASE).Int(seat.Uid).Int(afterDice).Short(seat.DefeatRound);
-            }
-
-            m.Byte(GameEvent.GOTO_PLACE).Int(bonus).Int(seat.Uid);
+            effects.ForEach(effect => effect(m));
+            Kind(m, GameEvent.GOTO_PLACE).Int(bonus).Int(seat.Uid);
             WriteMove(m, from, to, steps, passed ? steps - 1 : steps);
             m.Short(steps).Int(seat.Money).Short(seat.DefeatRound).Int(None);
         });
         Arrive(seat);
+    }
+
+    /// <summary>
+    /// A card aimed at another seat: it takes money, cards or a turn from her, blocks her cards or sends her piece elsewhere. The
+    /// card's level makes it stronger.
+    /// </summary>
+    private Action<MessageWriter>? AimCard(Seat seat, Card card, Seat victim, int variable)
+    {
+        var level = card.Level;
+        switch (card.Value)
+        {
+            case ActionCard.STEAL_MONEY:
+                {
+                    var stolen = 200 * level;
+                    (victim.Money, seat.Money) = (victim.Money - stolen, seat.Money + stolen);
+                    var (user, aim) = (Money(seat), Money(victim));
+                    return m => aim(user(Kind(m, GameEvent.STEAL_MONEY).Int(stolen)));
+                }
+
+            case ActionCard.FINANCIAL_ATTACK:
+                {
+                    var blow = 300 * level;
+                    victim.Money -= blow;
+                    var (user, aim) = (Money(seat), Money(victim));
+                    return m => aim(user(Kind(m, GameEvent.FINANCIAL_ATTACK).Int(-blow).Int(0)));
+                }
+
+            case ActionCard.DESTROY_CARD:
+                {
+                    // The first level strikes the card chosen; the higher ones strike the first cards of the hand.
+                    var struck = level == 1 ? victim.Cards.Where(held => held.Key == variable).ToList() : victim.Cards.Take(level - 1).ToList();
+                    victim.Cards.RemoveAll(struck.Contains);
+                    var disarm = victim.Disarm;
+                    return m => Kind(m, GameEvent.DESTROY_CARD).Int(victim.Uid).Byte(struck.Count).Each(struck, held => m.Int(held.Key)).Byte(disarm);
+                }
+
+            case ActionCard.INTERRUPT_CARD:
+                {
+                    // Her hand is shown and blocked for her next throw; at the top level she may not even play a face-down card.
+                    victim.Disarm = level >= MaxLevel ? DisarmMode.STRONG : DisarmMode.BASIC;
+                    var (keys, disarm) = (victim.Cards.Select(held => held.Key).ToList(), victim.Disarm);
+                    return m => Kind(m, GameEvent.INTERRUPT_CARD).Int(victim.Uid).Byte(keys.Count).Each(keys, key => m.Int(key)).Byte(disarm);
+                }
+
+            case ActionCard.STEAL_CARD or ActionCard.STEAL_LAST_CARD:
+                {
+                    var taken = card.Value == ActionCard.STEAL_LAST_CARD ? victim.Cards.MaxBy(held => held.Key)
+                        : level == 1 ? victim.Cards.FirstOrDefault() : victim.Cards.Find(held => held.Key == variable) ?? victim.Cards.FirstOrDefault();
+                    var gained = Take(seat, victim, taken);
+                    return m =>
+                    {
+                        Kind(m, GameEvent.FINANCIAL_ATTACK + (int)card.Value).Int(seat.Uid);
+                        WriteEntry(m, gained);
+                        m.Int(victim.Uid).Int(taken?.Key ?? None);
+                    };
+                }
+
+            case ActionCard.GHOST_ATTACK:
+                {
+                    var amount = GhostAmount * level;
+                    (victim.Money, seat.Money) = (victim.Money - amount, seat.Money + amount);
+                    var taken = victim.Cards.MaxBy(held => held.Key);
+                    var gained = Take(seat, victim, taken);
+                    var (user, aim) = (Money(seat), Money(victim));
+                    var (userMode, aimMode) = (seat.PlayMode, victim.PlayMode);
+                    return m =>
+                    {
+                        user(Kind(m, GameEvent.GHOST_ATTACK).Int(amount)).Byte(userMode);
+                        WriteEntry(m, gained);
+                        aim(m).Byte(aimMode).Int(taken?.Key ?? None);
+                    };
+                }
+
+            case ActionCard.POLICE_ADMONISH:
+                {
+                    // A fine, and she sits out her next turn.
+                    victim.Money -= FineAmount * level;
+                    victim.PlayMode = (int)PlayMode.BREAK;
+                    var (aim, mode) = (Money(victim), victim.PlayMode);
+                    return m => aim(Kind(m, GameEvent.POLICE_ADMONISH)).Byte(mode);
+                }
+
+            case ActionCard.SWAP_POSITION:
+                {
+                    var (mine, hers) = (seat.Position, victim.Position);
+                    var (user, aim) = (Shift(seat, Toward(mine, hers)), Shift(victim, Toward(hers, mine)));
+                    return m =>
+                    {
+                        Kind(m, GameEvent.SWAP_POSITION).Int(seat.Uid);
+                        user(m);
+                        m.Int(victim.Uid);
+                        aim(m);
+                    };
+                }
+
+            default:
+                {
+                    var steps = card.Value switch
+                    {
+                        ActionCard.POLICE_ARREST => Toward(victim.Position, Math.Max(squares.FindIndex(square => square.Type == PlaceType.PRISON), 0)),
+                        ActionCard.RETURN_BASE => -victim.Position,
+                        ActionCard.TIME_MACHINE => Toward(victim.Position, victim.LastFrom, forward: false),
+                        ActionCard.KICK_FORWARD_NEAR => NearKick * level,
+                        ActionCard.KICK_FORWARD_FAR => FarKick * level,
+                        ActionCard.KICK_BACKWARD_NEAR => -NearKick * level,
+                        _ => -FarKick * level,
+                    };
+                    var move = Shift(victim, steps);
+                    return m =>
+                    {
+                        Kind(m, GameEvent.FINANCIAL_ATTACK + (int)card.Value).Int(victim.Uid);
+                        move(m);
+                    };
+                }
+        }
+    }
+
+    /// <summary>A card played on a street: the seat's own, or the best of another seat's, or a street still for sale.</summary>
+    private Action<MessageWriter>? StreetCard(Seat seat, Card card)
+    {
+        var level = card.Level;
+        var kind = GameEvent.FINANCIAL_ATTACK + (int)card.Value;
+        var mine = Streets(owner => owner == seat).FirstOrDefault();
+        var theirs = Streets(owner => owner is { Out: false } && owner != seat).FirstOrDefault();
+        var free = Streets(owner => owner is null).FirstOrDefault();
+        switch (card.Value)
+        {
+            case ActionCard.REFLECT_PENALTY:
+                {
+                    // The next toll she would pay goes back to the street's owner.
+                    seat.Reflect = true;
+                    var (mode, disarm) = (seat.PlayMode, seat.Disarm);
+                    return m => Kind(m, kind).Int(seat.Uid).Byte(mode).Byte(disarm);
+                }
+
+            case ActionCard.STEAL_LAND when (theirs ?? free) is { } square:
+                {
+                    // Another's street is bought out from under her at its price; a street for sale is simply taken.
+                    var former = square.Owner;
+                    var amount = former is null ? 0 : square.Price * square.Level;
+                    seat.Money -= amount;
+                    if (former is not null)
+                    {
+                        former.Money += amount;
+                    }
+
+                    (square.Owner, square.Level) = (seat, Math.Max(square.Level, 1));
+                    var (user, was, place) = (Money(seat), former is null ? null : Money(former), Place(square));
+                    return m => place(was is null ? user(Kind(m, kind).Int(amount)).Int(None) : was(user(Kind(m, kind).Int(amount)))).Byte(0);
+                }
+
+            case ActionCard.DESTROY_LAND or ActionCard.SELL_LAND when (card.Value == ActionCard.SELL_LAND ? mine : theirs) is { } square:
+                {
+                    // A destroyed street pays its owner back half its price; a sold one pays the seller all it is worth.
+                    var owner = square.Owner!;
+                    var amount = card.Value == ActionCard.SELL_LAND ? square.Price * square.Level : square.Price / 2;
+                    owner.Money += amount;
+                    (square.Owner, square.Level, square.Rating) = (null, 0, 0);
+                    var (paid, place) = (Money(owner), Place(square));
+                    return m => place(paid(Kind(m, kind).Int(amount))).Byte(0);
+                }
+
+            case ActionCard.EXPENSIVE_LAND or ActionCard.UPGRADE_LAND when (mine ?? free) is { } square:
+                {
+                    if (card.Value == ActionCard.EXPENSIVE_LAND)
+                    {
+                        square.Rating = Math.Min(square.Rating + (50 * level), 300);
+                    }
+                    else if (square.Owner is not null)
+                    {
+                        square.Level = Math.Min(square.Level + 1, MaxLevel);
+                    }
+
+                    var place = Place(square);
+                    return m => place(Kind(m, kind));
+                }
+
+            case ActionCard.DISCOUNT_LAND or ActionCard.DOWNGRADE_LAND when (theirs ?? free) is { } square:
+                {
+                    if (card.Value == ActionCard.DISCOUNT_LAND)
+                    {
+                        square.Rating = Math.Max(square.Rating - (25 * level), -75);
+                    }
+                    else if (square.Owner is not null)
+                    {
+                        square.Level = Math.Max(square.Level - 1, 1);
+                    }
+
+                    var place = Place(square);
+                    return m => place(Kind(m, kind));
+                }
+
+            default:
+                // No street for the card: it is spent to no effect.
+                return null;
+        }
+    }
+
+    /// <summary>The streets whose owner passes the test, the most valuable first.</summary>
+    private IEnumerable<Square> Streets(Func<Seat?, bool> owner) =>
+        squares.Where(square => square.Type == PlaceType.LAND && owner(square.Owner)).OrderByDescending(square => square.Price * Math.Max(square.Level, 1));
+
+    /// <summary>A card taken from one hand into another, while that has room; a card with nowhere to go is lost.</summary>
+    private static Card? Take(Seat seat, Seat victim, Card? taken)
+    {
+        if (taken is null || !victim.Cards.Remove(taken) || seat.Cards.Count >= HandSize)
+        {
+            return null;
+        }
+
+        seat.Cards.Add(taken);
+        return taken;
+    }
+
+    /// <summary>A seat's uid and money block as they stand now.</summary>
+    private static Func<MessageWriter, MessageWriter> Money(Seat seat)
+    {
+        var (uid, money, defeat) = (seat.Uid, seat.Money, seat.DefeatRound);
+        return m => m.Int(uid).Int(money).Short(defeat);
+    }
+
+    /// <summary>A square's index, level and rating as they stand now.</summary>
+    private static Func<MessageWriter, MessageWriter> Place(Square square)
+    {
+        var (index, level, rating) = (square.Index, square.Level, square.Rating);
+        return m => m.Byte(index).Byte(level).Short(rating);
+    }
+
+    /// <summary>The steps from one square to another: on round the circuit in the direction asked, along the track as they lie.</summary>
+    private int Toward(int from, int to, bool forward = true)
+    {
+        if (!IsCircuit)
+        {
+            return to - from;
+        }
+
+        var ahead = ((to - from) % squares.Count + squares.Count) % squares.Count;
+        return forward || ahead == 0 ? ahead : ahead - squares.Count;
+    }
+
+    /// <summary>Moves a piece by so many steps, round the circuit or within the track, and gives the move as it is to be written.</summary>
+    private Func<MessageWriter, MessageWriter> Shift(Seat seat, int steps)
+    {
+        var from = seat.Position;
+        var to = IsCircuit ? ((from + steps) % squares.Count + squares.Count) % squares.Count : Math.Clamp(from + steps, 0, squares.Count - 1);
+        steps = IsCircuit ? steps : to - from;
+        seat.Position = to;
+        return m =>
+        {
+            WriteMove(m, from, to, steps, Math.Abs(steps));
+            return m;
+        };
+    }
+
+    private static void WriteEntry(MessageWriter m, Card? card)
+    {
+        if (card is null)
+        {
+            m.Int(None);
+        }
+        else
+        {
+            WriteCard(m, card);
+        }
     }
 
     /// <summary>
@@ -386,6 +680,12 @@ public sealed class PropertyGame : ITableGame
     /// </summary>
     private (int[] dice, bool locked) Throw(Seat seat, Card? support, int choice)
     {
+        if (LoadedDice is { Length: > 0 } loaded)
+        {
+            // A practice table's single die comes up as its list says, throw by throw of each seat, the last value from then on.
+            return ([loaded[Math.Min(seat.Throws++, loaded.Length - 1)]], false);
+        }
+
         int[] dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
         switch (support?.Value)
         {
@@ -425,42 +725,43 @@ public sealed class PropertyGame : ITableGame
         return position <= last ? position : last - (position - last);
     }
 
-    private void Arrive(Seat seat)
+    /// <summary>What the square where a piece stops does; a piece that a snake or a ladder has just moved slides no further.</summary>
+    private void Arrive(Seat seat, bool slid = false)
     {
         var square = squares[seat.Position];
         switch (square.Type)
         {
             case PlaceType.START:
-                Events(m => SeatState(m.Byte(GameEvent.ENTER_START).Bool(false).Int(0), seat).Int(seat.Money));
+                Events(m => SeatState(Kind(m, GameEvent.ENTER_START).Bool(false).Int(0), seat).Int(seat.Money));
                 break;
             case PlaceType.PRISON:
                 seat.Money -= Bail;
-                Events(m => SeatState(m.Byte(GameEvent.ENTER_PRISON).Bool(false).Int(-Bail), seat).Int(seat.Money));
+                Events(m => SeatState(Kind(m, GameEvent.ENTER_PRISON).Bool(false).Int(-Bail), seat).Int(seat.Money));
                 break;
             case PlaceType.GAIN_COIN:
                 seat.Money += CoinAmount;
-                Events(m => SeatState(m.Byte(GameEvent.ENTER_GAIN_COIN).Bool(false).Int(CoinAmount), seat).Int(seat.Money));
+                Events(m => SeatState(Kind(m, GameEvent.ENTER_GAIN_COIN).Bool(false).Int(CoinAmount), seat).Int(seat.Money));
                 break;
             case PlaceType.LOST_COIN:
                 seat.Money -= CoinAmount;
-                Events(m => SeatState(m.Byte(GameEvent.ENTER_LOST_COIN).Bool(false).Int(CoinAmount), seat).Int(seat.Money));
+                Events(m => SeatState(Kind(m, GameEvent.ENTER_LOST_COIN).Bool(false).Int(CoinAmount), seat).Int(seat.Money));
                 break;
             case PlaceType.TREASURE:
                 // A chest: coins and a card, while the hand has room.
                 seat.Money += CoinAmount;
                 var found = Deal(seat, 1);
-                Events(m => Cards(SeatState(m.Byte(GameEvent.ENTER_TREASURE).Bool(false).Int(CoinAmount), seat).Int(seat.Money), found));
+                Events(m => Cards(SeatState(Kind(m, GameEvent.ENTER_TREASURE).Bool(false).Int(CoinAmount), seat).Int(seat.Money), found));
                 break;
             case PlaceType.FLIP_CARD:
-                Events(m => SeatState(m.Byte(GameEvent.ENTER_FLIP_CARD).Bool(false), seat).Byte(seat.Cards.Count).Each(seat.Cards, card => m.Int(card.Key)));
+                Events(m => SeatState(Kind(m, GameEvent.ENTER_FLIP_CARD).Bool(false), seat).Byte(seat.Cards.Count).Each(seat.Cards, card => m.Int(card.Key)));
                 break;
             case PlaceType.DISARM:
                 seat.Disarm = DisarmMode.BASIC;
-                Events(m => SeatState(m.Byte(GameEvent.ENTER_DISARM).Bool(false), seat));
+                Events(m => SeatState(Kind(m, GameEvent.ENTER_DISARM).Bool(false), seat));
                 break;
             case PlaceType.BREAK:
                 seat.PlayMode = (int)PlayMode.BREAK;
-                Events(m => SeatState(m.Byte(GameEvent.ENTER_BREAK).Bool(false), seat));
+                Events(m => SeatState(Kind(m, GameEvent.ENTER_BREAK).Bool(false), seat));
                 break;
             case PlaceType.DRAW_CARD:
                 Draw(seat);
@@ -471,14 +772,14 @@ public sealed class PropertyGame : ITableGame
             case PlaceType.BANK:
                 Bank(seat);
                 return;
-            case PlaceType.SNAKE_FORWARD or PlaceType.SNAKE_BACKWARD:
+            case PlaceType.SNAKE_FORWARD or PlaceType.SNAKE_BACKWARD when !slid:
                 Slide(seat, square);
                 return;
             case PlaceType.LAND:
                 Land(seat, square);
                 return;
             default:
-                Events(m => SeatState(m.Byte(GameEvent.ENTER_EMPTY).Bool(false), seat));
+                Events(m => SeatState(Kind(m, GameEvent.ENTER_EMPTY).Bool(false), seat));
                 break;
         }
 
@@ -489,7 +790,7 @@ public sealed class PropertyGame : ITableGame
     private void Draw(Seat seat)
     {
         var dealt = Deal(seat, 1);
-        Events(m => Cards(SeatState(m.Byte(GameEvent.ENTER_DRAW_CARD).Bool(false), seat), dealt));
+        Events(m => Cards(SeatState(Kind(m, GameEvent.ENTER_DRAW_CARD).Bool(false), seat), dealt));
     }
 
     /// <summary>
@@ -528,18 +829,18 @@ public sealed class PropertyGame : ITableGame
         {
             case LuckyDraw.GET_CARD:
                 var dealt = Deal(seat, 1);
-                Events(m => Cards(m.Byte(kind).Bool(false).Int(seat.Uid), dealt).Byte(seat.Disarm));
+                Events(m => Cards(Kind(m, kind).Bool(false).Int(seat.Uid), dealt).Byte(seat.Disarm));
                 return;
             case LuckyDraw.SHARE_MONEY:
                 alive.ForEach(other => other.Money += CoinAmount / 4);
-                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(alive.Count)
+                Events(m => Kind(m, kind).Bool(false).Int(seat.Uid).Byte(alive.Count)
                     .Each(alive, other => m.Int(CoinAmount / 4).Int(other.Uid).Int(other.Money).Short(other.DefeatRound)));
                 return;
             case LuckyDraw.GET_MORE_MONEY or LuckyDraw.LOST_MORE_MONEY:
                 var gain = draw == LuckyDraw.GET_MORE_MONEY;
                 square.Rating = 50;
                 seat.Money += gain ? LuckyAmount : -LuckyAmount;
-                Events(m => m.Byte(kind).Bool(false).Int(LuckyAmount)
+                Events(m => Kind(m, kind).Bool(false).Int(LuckyAmount)
                     .Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound).Byte(seat.PlayMode));
                 return;
             case LuckyDraw.RETURN_BEGINNING:
@@ -547,46 +848,46 @@ public sealed class PropertyGame : ITableGame
                 seat.Position = 0;
                 Events(m =>
                 {
-                    m.Byte(kind).Bool(false).Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid);
+                    Kind(m, kind).Bool(false).Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid);
                     WriteMove(m, from, 0, -from, from);
                     m.Short(-from).Byte(seat.PlayMode);
                 });
                 return;
             case LuckyDraw.GET_MONEY or LuckyDraw.LOST_MONEY:
                 seat.Money += draw == LuckyDraw.GET_MONEY ? LuckyAmount : -LuckyAmount;
-                Events(m => m.Byte(kind).Bool(false).Int(LuckyAmount).Int(None).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound));
+                Events(m => Kind(m, kind).Bool(false).Int(LuckyAmount).Int(None).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound));
                 return;
             case LuckyDraw.UPGRADE_CARD or LuckyDraw.DOWNGRADE_CARD:
                 seat.Cards.ForEach(card => card.Raise(draw == LuckyDraw.UPGRADE_CARD ? 1 : -1));
-                Events(m => Cards(m.Byte(kind).Bool(false).Int(seat.Uid), seat.Cards).Byte(seat.Disarm));
+                Events(m => Cards(Kind(m, kind).Bool(false).Int(seat.Uid), seat.Cards).Byte(seat.Disarm));
                 return;
             case LuckyDraw.UPGRADE_LANDS or LuckyDraw.DOWNGRADE_LANDS:
                 // Each of the seat's streets goes a storey up or down; a street keeps at least its first.
                 var streets = squares.Where(each => each.Owner == seat).Take(byte.MaxValue).ToList();
                 streets.ForEach(each => each.Level = Math.Clamp(each.Level + (draw == LuckyDraw.UPGRADE_LANDS ? 1 : -1), 1, MaxLevel));
-                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(streets.Count)
+                Events(m => Kind(m, kind).Bool(false).Int(seat.Uid).Byte(streets.Count)
                     .Each(streets, each => m.Byte(each.Index).Byte(each.Level).Short(each.Rating)));
                 return;
             case LuckyDraw.DISCLOSE_CARD:
-                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(seat.Cards.Count).Each(seat.Cards, card => m.Int(card.Key)).Byte(seat.Disarm));
+                Events(m => Kind(m, kind).Bool(false).Int(seat.Uid).Byte(seat.Cards.Count).Each(seat.Cards, card => m.Int(card.Key)).Byte(seat.Disarm));
                 return;
             case LuckyDraw.DISARM_CARD:
                 seat.Disarm = DisarmMode.BASIC;
-                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(seat.Disarm));
+                Events(m => Kind(m, kind).Bool(false).Int(seat.Uid).Byte(seat.Disarm));
                 return;
             case LuckyDraw.SPY_SATELLITE:
                 var others = alive.Where(other => other != seat).ToList();
-                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(others.Count)
+                Events(m => Kind(m, kind).Bool(false).Int(seat.Uid).Byte(others.Count)
                     .Each(others, other => m.Int(other.Uid).Byte(other.Cards.Count).Each(other.Cards, card => m.Int(card.Key))));
                 return;
             case LuckyDraw.SUPER_WEAPON or LuckyDraw.BROKEN_WEAPON:
                 alive.ForEach(other => other.Cards.ForEach(card => card.Raise(draw == LuckyDraw.SUPER_WEAPON ? 1 : -1)));
-                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(alive.Count)
+                Events(m => Kind(m, kind).Bool(false).Int(seat.Uid).Byte(alive.Count)
                     .Each(alive, other => Cards(m.Int(other.Uid), other.Cards)));
                 return;
             case LuckyDraw.ARMISTICE:
                 alive.ForEach(other => other.Disarm = DisarmMode.BASIC);
-                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Byte(alive.Count).Each(alive, other => m.Int(other.Uid).Byte(other.Disarm)));
+                Events(m => Kind(m, kind).Bool(false).Int(seat.Uid).Byte(alive.Count).Each(alive, other => m.Int(other.Uid).Byte(other.Disarm)));
                 return;
             case LuckyDraw.MAX_UPGRADE_CARD or LuckyDraw.GET_MORE_CARD or LuckyDraw.MIN_DOWNGRADE_CARD:
                 var changed = draw == LuckyDraw.GET_MORE_CARD ? Deal(seat, 2) : seat.Cards;
@@ -595,29 +896,29 @@ public sealed class PropertyGame : ITableGame
                     seat.Cards.ForEach(card => card.Raise(draw == LuckyDraw.MAX_UPGRADE_CARD ? MaxLevel : -MaxLevel));
                 }
 
-                Events(m => Cards(m.Byte(kind).Bool(false).Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid), changed)
+                Events(m => Cards(Kind(m, kind).Bool(false).Byte(square.Index).Byte(square.Level).Short(square.Rating).Int(seat.Uid), changed)
                     .Byte(seat.PlayMode));
                 return;
             default:
                 seat.PlayMode = (int)PlayMode.CONTINUE;
-                Events(m => m.Byte(kind).Bool(false).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound).Byte(seat.PlayMode));
+                Events(m => Kind(m, kind).Bool(false).Int(seat.Uid).Int(seat.Money).Short(seat.DefeatRound).Byte(seat.PlayMode));
                 return;
         }
     }
 
-    /// <summary>So many cards from the table's deck, while the hand has room.</summary>
+    /// <summary>So many cards from the table's deck, dealt in its order round and round, while the hand has room.</summary>
     private List<Card> Deal(Seat seat, int count)
     {
-        var dealt = new List<Card>();
-        while (dealt.Count < count && seat.Cards.Count < HandSize)
+        var handed = new List<Card>();
+        while (handed.Count < count && seat.Cards.Count < HandSize && deck.Count > 0)
         {
-            var value = Deck[server.Random.Next(Deck.Length)];
+            var value = deck[dealt++ % deck.Count];
             var card = new Card(++cardKey, value, TypeOf(value));
             seat.Cards.Add(card);
-            dealt.Add(card);
+            handed.Add(card);
         }
 
-        return dealt;
+        return handed;
     }
 
     private static MessageWriter Cards(MessageWriter m, List<Card> cards) => m.Byte(cards.Count).Each(cards, card => WriteCard(m, card));
@@ -625,7 +926,7 @@ public sealed class PropertyGame : ITableGame
     /// <summary>The bank offers to keep money safe: it counts at the end, and no toll can reach it.</summary>
     private void Bank(Seat seat)
     {
-        Events(m => SeatState(m.Byte(GameEvent.ENTER_BANK).Bool(false), seat));
+        Events(m => SeatState(Kind(m, GameEvent.ENTER_BANK).Bool(false), seat));
         Ask(seat, ServerMessage.TYCOON_PLAY_DEPOSIT_PHASE, m => m.Int(Deposit).Int(seat.Deposit), purchase =>
         {
             var done = purchase && Deposit < seat.Money;
@@ -637,7 +938,7 @@ public sealed class PropertyGame : ITableGame
 
             Events(m =>
             {
-                m.Byte(GameEvent.DEPOSIT_PHASE).Bool(false).Bool(done).Int(seat.Uid).Byte(0).Int(seat.Money).Short(seat.DefeatRound)
+                Kind(m, GameEvent.DEPOSIT_PHASE).Bool(false).Bool(done).Int(seat.Uid).Byte(0).Int(seat.Money).Short(seat.DefeatRound)
                     .Int(done ? -Deposit : 0).Int(done ? seat.Deposit - Deposit : 0).Int(seat.Deposit);
                 WriteMove(m, seat.Position, seat.Position, 0, 0);
                 m.Short(0);
@@ -652,16 +953,15 @@ public sealed class PropertyGame : ITableGame
     private void Slide(Seat seat, Square square)
     {
         var from = seat.Position;
-        var to = Math.Clamp(from + square.Jump, 0, squares.Count - 1);
-        seat.Position = to;
+        var move = Shift(seat, square.Jump);
+        var steps = IsCircuit ? square.Jump : seat.Position - from;
         var kind = square.Type == PlaceType.SNAKE_FORWARD ? GameEvent.ENTER_SNAKE_FORWARD : GameEvent.ENTER_SNAKE_BACKWARD;
         Events(m =>
         {
-            SeatState(m.Byte(kind).Bool(false), seat);
-            WriteMove(m, from, to, to - from, Math.Abs(to - from));
-            m.Short(to - from);
+            move(SeatState(Kind(m, kind).Bool(false), seat));
+            m.Short(steps);
         });
-        Arrive(seat);
+        Arrive(seat, slid: true);
     }
 
     private void Land(Seat seat, Square square)
@@ -674,7 +974,7 @@ public sealed class PropertyGame : ITableGame
         {
             if (square.Level >= MaxLevel)
             {
-                Events(m => SeatState(m.Byte(GameEvent.ENTER_EMPTY).Bool(false), seat));
+                Events(m => SeatState(Kind(m, GameEvent.ENTER_EMPTY).Bool(false), seat));
                 EndTurn(seat);
                 return;
             }
@@ -683,13 +983,16 @@ public sealed class PropertyGame : ITableGame
         }
         else
         {
+            // A reflecting card sends the toll back: the owner pays it to the visitor.
             var owner = square.Owner;
-            var toll = square.Toll;
+            var reflected = seat.Reflect;
+            var toll = reflected ? -square.Toll : square.Toll;
+            seat.Reflect = false;
             seat.Money -= toll;
             owner.Money += toll;
             Events(m =>
             {
-                SeatState(m.Byte(GameEvent.ENTER_PENALTY).Bool(false).Bool(true).Int(-toll), seat).Int(seat.Money);
+                SeatState(Kind(m, GameEvent.ENTER_PENALTY).Bool(reflected).Bool(true).Int(-toll), seat).Int(seat.Money);
                 SeatState(m, owner).Int(owner.Money);
             });
             EndTurn(seat);
@@ -712,7 +1015,7 @@ public sealed class PropertyGame : ITableGame
 
             Events(m =>
             {
-                m.Byte(kind).Bool(false).Bool(done).Int(seat.Uid).Byte(0).Int(seat.Money).Short(seat.DefeatRound);
+                Kind(m, kind).Bool(false).Bool(done).Int(seat.Uid).Byte(0).Int(seat.Money).Short(seat.DefeatRound);
                 if (done)
                 {
                     m.Int(-price).Byte(square.Index).Byte(square.Level).Short(square.Rating).Byte(1);
@@ -722,14 +1025,10 @@ public sealed class PropertyGame : ITableGame
         });
     }
 
+    /// <summary>The turn ends: whoever has run out of money is out, and the next seat's turn begins.</summary>
     private void EndTurn(Seat seat)
     {
-        var broke = seats.Where(other => !other.Out && other.Money < 0).ToList();
-        if (broke.Count > 0)
-        {
-            Defeat(broke);
-        }
-
+        Defeat([.. seats.Where(other => !other.Out && other.Money < 0)]);
         NextTurn();
     }
 
@@ -742,7 +1041,7 @@ public sealed class PropertyGame : ITableGame
         }
 
         freed.ForEach(square => (square.Owner, square.Level) = (null, 0));
-        Events(m => m.Byte(GameEvent.END_PHASE).Byte(broke.Count).Each(broke, seat => m.Int(seat.Uid).Int(0).Int(seat.Money).Short(seat.DefeatRound).Byte(0))
+        Events(m => Kind(m, GameEvent.END_PHASE).Byte(broke.Count).Each(broke, seat => m.Int(seat.Uid).Int(seat.Deposit).Int(seat.Money).Short(seat.DefeatRound).Byte(0))
             .Byte(freed.Count).Each(freed, square => m.Byte(square.Index).Byte(0).Short(square.Rating).Byte(0)).Byte(0));
     }
 
@@ -760,7 +1059,7 @@ public sealed class PropertyGame : ITableGame
         var best = worth.Values.Max();
         var winners = worth.Where(entry => entry.Value == best).Select(entry => entry.Key).ToList();
         var results = seats.OrderByDescending(seat => worth[seat]).ToList();
-        Events(m => m.Byte(GameEvent.END_GAME).Byte(Round).Byte(RoundTotal).Byte(results.Count).Each(results, seat =>
+        Events(m => Kind(m, GameEvent.END_GAME).Byte(Round).Byte(RoundTotal).Byte(results.Count).Each(results, seat =>
             m.Int(seat.Uid).Byte(winners.Contains(seat) ? (winners.Count > 1 ? GameResult.DRAW : GameResult.WIN) : GameResult.LOSE)
                 .Int(Math.Max(worth[seat], 0))));
         tell(room.Members, ServerMessage.BOARDGAME_FINISH, _ => { });
@@ -804,6 +1103,13 @@ public sealed class PropertyGame : ITableGame
     }
 
     private void Events(Action<MessageWriter> write) => tell(room.Members, ServerMessage.TYCOON_GAME_EVENT, write);
+
+    /// <summary>An event's kind, noted among those told.</summary>
+    private MessageWriter Kind(MessageWriter m, GameEvent kind)
+    {
+        told.Add(kind);
+        return m.Byte(kind);
+    }
 
     private static MessageWriter SeatState(MessageWriter m, Seat seat) =>
         m.Int(seat.Uid).Byte(seat.PlayMode).Byte(seat.Disarm).Short(seat.DefeatRound);
@@ -858,9 +1164,18 @@ public sealed class PropertyGame : ITableGame
 
         public int Timeouts { get; set; }
 
+        /// <summary>How many times the seat has thrown.</summary>
+        public int Throws { get; set; }
+
         public int[] Dice { get; set; } = [];
 
         public int Deposit { get; set; }
+
+        /// <summary>Where the piece stood before its last throw, for a time machine to send it back to.</summary>
+        public int LastFrom { get; set; }
+
+        /// <summary>Whether the next toll is sent back to the street's owner.</summary>
+        public bool Reflect { get; set; }
 
         /// <summary>Whether the seat's cards are blocked: a blocked seat plays no card at its next throw.</summary>
         public DisarmMode Disarm { get; set; }
@@ -872,7 +1187,15 @@ public sealed class PropertyGame : ITableGame
 
     private sealed record Waiting(Seat Seat, ServerMessage Message, Action<bool> Then);
 
-    private sealed record Used(Card? Target, Seat? Victim, Card? Support, int Choice);
+    /// <summary>The cards played at a throw: the blow and whom it is aimed at with its value, the street card and the dice card with its choice.</summary>
+    private sealed record Used(Card? Target, Seat? Victim, int Variable, Card? Land, Card? Support, int Choice)
+    {
+        public static readonly Used Nothing = new(null, null, None, null, null, None);
+
+        public List<int> Dropped { get; init; } = [];
+
+        public List<int> Flipped { get; init; } = [];
+    }
 
     /// <summary>An action card in a hand: it charges a level for every so many squares walked.</summary>
     public sealed class Card(int key, ActionCard value, ActionCardType type)

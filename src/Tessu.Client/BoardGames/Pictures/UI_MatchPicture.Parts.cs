@@ -356,24 +356,40 @@ public sealed partial class UI_MatchPicture
     /// <summary>A player's character beside the table, with the balloons of what she says and what the game tells her.</summary>
     public sealed class UI_PlayerAvatar : Template
     {
-        public const int IdleAction = 45;
+        public const int IdleAction = AvatarPose.IdleAction;
         public const int DanceAction = 90002;
+        public const float DefaultRotation = 135;
 
         public AvatarCapture? bindingAvatarCapture;
+        public Vector2 bindingAvatarPosition;
+        public float bindingAvatarRotation = DefaultRotation;
+        public readonly AvatarPose pose = new();
+        public DisplayPopupMode modeDisplayPopupChat;
+        public DisplayPopupMode modeDisplayPopupSystem;
         private RawImage imagePlayerAvatar = null!;
+        private CanvasGroup canvasGroupConstraintChat = null!;
         private CanvasGroup canvasGroupPopupChat = null!;
         private Label textPopupChat = null!;
+        private CanvasGroup canvasGroupConstraintSystem = null!;
         private CanvasGroup canvasGroupPopupSystem = null!;
         private Label textPopupSystem = null!;
         private CustomAnimation.InterruptSequence? interruptSequencePopupChat;
         private CustomAnimation.InterruptSequence? interruptSequencePopupSystem;
         private bool listening;
 
+        /// <summary>Whether a balloon shows: always, never, or only while it lies inside the play area.</summary>
+        public enum DisplayPopupMode
+        {
+            SHOW = 0,
+            HIDE = 1,
+            MASK = 2,
+        }
+
         protected override Widget Layout() =>
             Stack(
                 imagePlayerAvatar = RawPicture().Size(170, 170).Anchor(Anchor.MiddleCenter),
-                Balloon(out textPopupChat, Color.White).Also(out canvasGroupPopupChat),
-                Balloon(out textPopupSystem, Theme.Gold).Also(out canvasGroupPopupSystem))
+                Stack(Balloon(out textPopupChat, Color.White).Also(out canvasGroupPopupChat)).Fill().ClickThrough().Also(out canvasGroupConstraintChat),
+                Stack(Balloon(out textPopupSystem, Theme.Gold).Also(out canvasGroupPopupSystem)).Fill().ClickThrough().Also(out canvasGroupConstraintSystem))
             .Size(170, 170);
 
         protected override void OnCreated() => (canvasGroupPopupChat.Alpha, canvasGroupPopupSystem.Alpha) = (0, 0);
@@ -387,6 +403,15 @@ public sealed partial class UI_MatchPicture
 
             bindingAvatarCapture?.Destroy();
             bindingAvatarCapture = null;
+            pose.Capture = null;
+        }
+
+        /// <summary>After the frame's other updates: a player's emote whose time is up ends, and the balloons follow their modes.</summary>
+        protected override void OnLateUpdate()
+        {
+            pose.Update(Clock.Time);
+            SetVisiblePopupChat(modeDisplayPopupChat);
+            SetVisiblePopupSystem(modeDisplayPopupSystem);
         }
 
         public void PlayAnimationInitial(Action onAnimationComplete)
@@ -400,7 +425,10 @@ public sealed partial class UI_MatchPicture
             onAnimationComplete();
         }
 
-        /// <summary>The capture is made once and turned to whoever sits here; the chat is listened to once.</summary>
+        /// <summary>
+        /// The capture is made once and turned to whoever sits here, at the avatar's place and facing; a player's emote still running
+        /// ends, and the chat is listened to once.
+        /// </summary>
         public AvatarCapture CreateAvatarDummy(int index, int uid, Gender gender)
         {
             if (!listening)
@@ -411,14 +439,56 @@ public sealed partial class UI_MatchPicture
 
             bindingAvatarCapture ??= new AvatarCapture();
             bindingAvatarCapture.Reset(index, uid, gender);
+            pose.Capture = bindingAvatarCapture;
             imagePlayerAvatar.Texture = bindingAvatarCapture.GetRenderTexture();
+            SetAvatarPosition(bindingAvatarPosition.X, bindingAvatarPosition.Y);
+            SetAvatarRotation(bindingAvatarRotation);
+            pose.StopAvatarEmotion(pose.isReceiveUserEmotion);
+            pose.StopAvatarAnimation(pose.isReceiveUserAnimation);
+            SetVisiblePopupChat(modeDisplayPopupChat);
+            SetVisiblePopupSystem(modeDisplayPopupSystem);
             return bindingAvatarCapture;
         }
 
         public Texture? GetAvatarTexture() => bindingAvatarCapture?.GetRenderTexture();
 
+        public void SetAvatarPosition(float x, float y)
+        {
+            bindingAvatarPosition = new Vector2(x, y);
+            imagePlayerAvatar.Rect.AnchoredPosition = bindingAvatarPosition;
+        }
+
+        public void SetAvatarRotation(float degrees)
+        {
+            bindingAvatarRotation = degrees;
+            bindingAvatarCapture?.SetRotation(degrees);
+        }
+
+        /// <summary>Shows the character, or leaves its place empty; nothing changes when it already is so.</summary>
+        public void SetAvatarVisible(bool visible)
+        {
+            if ((imagePlayerAvatar.Texture is not null) == visible)
+            {
+                return;
+            }
+
+            imagePlayerAvatar.Texture = visible ? GetAvatarTexture() : null;
+            imagePlayerAvatar.Color = imagePlayerAvatar.Texture is null ? new Color(0, 0, 0, 0) : Color.White;
+        }
+
+        public void PlayAvatarEmotion(PlayerAvatar.EmoteSetting setting) => pose.PlayAvatarEmotion(setting);
+
+        public void PlayAvatarAnimation(PlayerAvatar.EmoteSetting setting) => pose.PlayAvatarAnimation(setting);
+
+        public void PlayAvatarEmotion(bool isReceiveUserEmotion, int id, float normalize, bool freeze) =>
+            pose.PlayAvatarEmotion(isReceiveUserEmotion, id, normalize, freeze);
+
         public void PlayAvatarAnimation(bool isReceiveUserAnimation, int id, float normalize, int repeat, bool isExitStateWhenEnd, float defaultTimeScale) =>
-            bindingAvatarCapture?.PlayAnimationAction(id, normalize, repeat, isExitStateWhenEnd, defaultTimeScale);
+            pose.PlayAvatarAnimation(isReceiveUserAnimation, id, normalize, repeat, isExitStateWhenEnd, defaultTimeScale);
+
+        public void StopAvatarEmotion(bool isReceiveUserEmotion) => pose.StopAvatarEmotion(isReceiveUserEmotion);
+
+        public void StopAvatarAnimation(bool isReceiveUserAnimation) => pose.StopAvatarAnimation(isReceiveUserAnimation);
 
         public void SetDisplayPopupChat(string text, Action? complete)
         {
@@ -430,6 +500,7 @@ public sealed partial class UI_MatchPicture
                     interruptSequencePopupChat = null;
                     complete?.Invoke();
                 });
+            SetVisiblePopupChat(modeDisplayPopupChat);
         }
 
         public void SetDisplayPopupSystem(string text, Action? complete)
@@ -442,6 +513,40 @@ public sealed partial class UI_MatchPicture
                     interruptSequencePopupSystem = null;
                     complete?.Invoke();
                 });
+            SetVisiblePopupSystem(modeDisplayPopupSystem);
+        }
+
+        /// <summary>Keeps the mode; while a chat balloon runs, shows or hides it by the mode.</summary>
+        public void SetVisiblePopupChat(DisplayPopupMode mode)
+        {
+            modeDisplayPopupChat = mode;
+            ApplyMode(mode, interruptSequencePopupChat is not null, canvasGroupConstraintChat, canvasGroupPopupChat.Rect);
+        }
+
+        public void SetVisiblePopupSystem(DisplayPopupMode mode)
+        {
+            modeDisplayPopupSystem = mode;
+            ApplyMode(mode, interruptSequencePopupSystem is not null, canvasGroupConstraintSystem, canvasGroupPopupSystem.Rect);
+        }
+
+        private void ApplyMode(DisplayPopupMode mode, bool running, CanvasGroup holder, RectObject balloon)
+        {
+            if (!running)
+            {
+                return;
+            }
+
+            var visible = mode switch
+            {
+                DisplayPopupMode.SHOW => true,
+                DisplayPopupMode.HIDE => false,
+                _ => Rect.GetComponentInParent<UI_MatchPicture>() is { } panel && panel.CheckPositionScreenPointOverlapRectangleCanvasMask(balloon.ScreenRect.Center),
+            };
+            var alpha = visible ? 1 : 0;
+            if (holder.Alpha != alpha)
+            {
+                holder.Alpha = alpha;
+            }
         }
 
         private static Widget Balloon(out Label text, Color color)

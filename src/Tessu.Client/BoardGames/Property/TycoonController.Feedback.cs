@@ -16,10 +16,39 @@ public sealed partial class TycoonController
 
     private void Redraw() => RefreshTycoonDisplay(null);
 
-    /// <summary>Refreshes the card widgets of a seat's status plate from its hand.</summary>
+    /// <summary>A seat's status card: its money, square and dice, and whether its turn marker pulses.</summary>
+    private void ShowStatus(PlayerData seat, bool playing)
+    {
+        if (StatusOf(seat) is { } status)
+        {
+            status.SetPlayerMoney(seat);
+            status.SetPlayerPlace(seat);
+            status.SetPlayerDice(seat);
+            ShowPlaying(seat, playing);
+        }
+    }
+
+    private void ShowPlaying(PlayerData seat, bool playing)
+    {
+        if (StatusOf(seat) is { } status)
+        {
+            status.SetPlayerPlaying(playing);
+            status.SetPlayerColor(seat);
+        }
+    }
+
+    /// <summary>Refreshes the card widgets of a seat's status card and, for the own seat, of the deck from its hand.</summary>
     private void RefreshCards(PlayerData seat)
     {
-        StatusOf(seat)?.SetPlayerPlace(seat);
+        if (StatusOf(seat) is { } status)
+        {
+            status.SetPlayerPlace(seat);
+            for (var i = 0; i < status.listActionCard.Length; i++)
+            {
+                status.listActionCard[i].Show(seat.GetCardData(i));
+            }
+        }
+
         if (seat.self && board is { } tycoon)
         {
             for (var i = 0; i < tycoon.LengthActionCard(); i++)
@@ -57,10 +86,8 @@ public sealed partial class TycoonController
             {
                 widget.PlayEffectSparkLight();
             }
-            else
-            {
-                AvatarOf(seat)?.PlayEffectRayLight();
-            }
+
+            StatusOf(seat)?.GetActionCard(card.index)?.PlayEffectSparkLight();
         }
     }
 
@@ -79,10 +106,10 @@ public sealed partial class TycoonController
 
     private void Shake(float power) => board?.ShakeCamera(power, SHAKE_SECONDS);
 
-    /// <summary>A system balloon over the seat's piece; then runs when it has been shown.</summary>
+    /// <summary>A system balloon over the seat's piece; then runs when it has gone again.</summary>
     private void Balloon(PlayerData seat, string text, Action then)
     {
-        if (AvatarOf(seat) is { } avatar && avatar.SceneObject.IsActive)
+        if (AvatarOf(seat) is { IsShown: true } avatar)
         {
             avatar.SetDisplayPopupSystem(text, Guard(then));
             return;
@@ -91,26 +118,29 @@ public sealed partial class TycoonController
         then();
     }
 
-    /// <summary>The piece runs the seat's new move at dash speed; arrived runs once, when no step is left.</summary>
+    /// <summary>The piece runs so many steps of the seat's new move at dash speed; arrived runs once, when no step is left.</summary>
     private void Dash(PlayerData seat, int steps, Action arrived)
     {
-        if (AvatarOf(seat) is not { } avatar || !avatar.SceneObject.IsActive)
+        if (AvatarOf(seat) is not { IsShown: true } avatar)
         {
             arrived();
             return;
         }
 
-        avatar.SetAvatarDash(steps, StepPosition(seat), Guard(() =>
+        avatar.SetAvatarDash(seat, steps, Guard(() =>
         {
-            StatusOf(seat)?.SetPlayerPlace(seat);
-            arrived();
+            if (avatar.remainPositionMove == 0)
+            {
+                StatusOf(seat)?.SetPlayerPlace(seat);
+                arrived();
+            }
         }));
     }
 
     /// <summary>The piece walks the seat's move; step runs after every step, and arrived when none is left.</summary>
     private void Walk(PlayerData seat, int steps, Action step, Action arrived)
     {
-        if (AvatarOf(seat) is not { } avatar || !avatar.SceneObject.IsActive)
+        if (AvatarOf(seat) is not { IsShown: true } avatar)
         {
             // Without a piece to watch, the cards still charge for every square of the move.
             for (var i = 0; i < Math.Abs(steps); i++)
@@ -122,26 +152,19 @@ public sealed partial class TycoonController
             return;
         }
 
-        avatar.SetAvatarMove(steps, StepPosition(seat), () =>
+        avatar.SetAvatarMove(seat, steps, Guard(() =>
         {
             step();
             Sound(Constant.SoundEffect.BUTTON_TOGGLE);
-            board?.RefreshAvatarSorting();
-        }, Guard(arrived));
+            if (avatar.remainPositionMove == 0)
+            {
+                arrived();
+            }
+        }));
     }
-
-    /// <summary>Where the piece stands after so many steps of the seat's move.</summary>
-    private Func<int, Vector2?> StepPosition(PlayerData seat) => step =>
-        PlacePosition(FindPlaceData(seat.moveData.GetMoveStepPosition(step)));
 
     /// <summary>Puts a seat's piece on its square at once.</summary>
-    private void Warp(PlayerData seat)
-    {
-        if (seat.GetPositionCurrent() is { } place && PlacePosition(place) is { } position)
-        {
-            AvatarOf(seat)?.SetAvatarWarp(position);
-        }
-    }
+    private void Warp(PlayerData seat) => AvatarOf(seat)?.SetAvatarWarp(seat);
 
     /// <summary>The square's floor turns to the picture of its rating: the raised one when it has any.</summary>
     private void FloorFlip(PlaceData place, Action then)

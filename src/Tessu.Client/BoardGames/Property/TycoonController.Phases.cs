@@ -16,6 +16,7 @@ public sealed partial class TycoonController
         if (seat.self)
         {
             board?.PlayAnimationBounceDice(true);
+            board?.PlayAnimationBounceCard(true);
         }
 
         complete();
@@ -25,7 +26,7 @@ public sealed partial class TycoonController
     {
         playTurnData.SetTimeStart(-1);
         onDicePhaseFinish = null;
-        StatusOf(player)?.SetPlayerMoney(player, false);
+        ShowStatus(player, false);
         var (target, land, support) = (dicePhaseData.GetUseTargetCard(), dicePhaseData.GetUseLandCard(), dicePhaseData.GetUseSupportCard());
         var (flips, drops) = (dicePhaseData.GetFlipActionCard(), dicePhaseData.GetDropActionCard());
         dicePhaseData.Clear();
@@ -65,7 +66,7 @@ public sealed partial class TycoonController
     {
         playTurnData.SetTimeStart(-1);
         onBankPhaseFinish = null;
-        StatusOf(player)?.SetPlayerMoney(player, false);
+        ShowStatus(player, false);
         if (board is not { } tycoon)
         {
             main.SendMessage_TYCOON_PLAY_DEPOSIT_PHASE(purchase);
@@ -174,7 +175,7 @@ public sealed partial class TycoonController
         seat.SetMoneyAvailable(buffer);
         seat.SetDefeatRound(buffer);
         playTurnData.SetTimeStart(receiveTime);
-        StatusOf(seat)?.SetPlayerMoney(seat, true);
+        ShowStatus(seat, true);
         return seat;
     }
 
@@ -197,7 +198,7 @@ public sealed partial class TycoonController
     {
         playTurnData.SetTimeStart(-1);
         onBuildingPhaseFinish = null;
-        StatusOf(player)?.SetPlayerMoney(player, false);
+        ShowStatus(player, false);
         if (board is not { } tycoon)
         {
             send(purchase);

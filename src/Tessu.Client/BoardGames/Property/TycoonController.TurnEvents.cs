@@ -77,15 +77,29 @@ public sealed partial class TycoonController
         List<UI_PlayerAvatar> pieces = [];
         foreach (var seat in seats)
         {
-            var colors = reference.GetPlayerInfo(seat.index);
             if (AvatarOf(seat) is { } avatar)
             {
-                avatar.CreateAvatarDummy(seat, colors.mainColor);
+                avatar.CreateAvatarDummy(seat);
+                avatar.SetAvatarDead(seat.GetPlayerDefeated());
+                avatar.SetAvatarVisible(seat);
                 Warp(seat);
                 pieces.Add(avatar);
             }
 
-            StatusOf(seat)?.SetPlayer(seat, colors.mainColor, AvatarOf(seat)?.bindingAvatarCapture?.GetRenderTexture());
+            if (StatusOf(seat) is { } status)
+            {
+                status.SetGameType(boardgame);
+                status.SetPlayerName(seat);
+                status.SetPlayerColor(seat);
+                status.SetPlayerPhoto(seat);
+                for (var i = 0; i < status.listActionCard.Length; i++)
+                {
+                    status.listActionCard[i].Initial(UI_ActionCard.CardDisplayType.PLAYER_STATUS, seat);
+                    status.listActionCard[i].Show(seat.GetCardData(i));
+                }
+
+                status.SceneObject.SetActive(true);
+            }
         }
 
         AvatarCapture.Reload([.. pieces.Select(piece => piece.bindingAvatarCapture!)]);
@@ -97,6 +111,8 @@ public sealed partial class TycoonController
         }
 
         tycoon.SetSortingAvatar([.. pieces]);
+        tycoon.RefreshAvatarOffset();
+        tycoon.RefreshAvatarSorting(true);
         tycoon.PlayAnimationInitial(Guard(complete));
     }
 
@@ -111,7 +127,12 @@ public sealed partial class TycoonController
             results[i] = new GameResultData(seat, Constant.Byte(buffer), Constant.Integer(buffer));
         }
 
-        Array.ForEach(listPlayerData, seat => AvatarOf(seat)?.SetAvatarDead(true, null));
+        foreach (var seat in listPlayerData)
+        {
+            AvatarOf(seat)?.SetAvatarDead(true);
+            AvatarOf(seat)?.SetAvatarVisible(seat);
+        }
+
         Redraw();
         if (board is not { } tycoon)
         {
@@ -169,7 +190,7 @@ public sealed partial class TycoonController
 
             if (board is { } tycoon)
             {
-                tycoon.ShowDisplayName(false, seat, Guard(() => tycoon.HideDisplayName(Guard(AfterBanner))));
+                tycoon.ShowDisplayName(seat.self, seat, Guard(() => tycoon.HideDisplayName(Guard(AfterBanner))));
                 return;
             }
 
@@ -195,7 +216,7 @@ public sealed partial class TycoonController
         var dropped = roller.RemoveCardData(buffer, Constant.Byte(buffer));
         var flipped = roller.FlipCardData(buffer, Constant.Byte(buffer));
         RefreshCards(roller);
-        StatusOf(roller)?.SetPlayerPlaying(roller, false);
+        ShowPlaying(roller, false);
         Redraw();
         roller.ParseDiceValue(buffer);
         if (!roller.self)
@@ -204,7 +225,7 @@ public sealed partial class TycoonController
             CardSparks(roller, flipped);
         }
 
-        AvatarOf(roller)?.PlayAvatarAnimationRoll(false);
+        AvatarOf(roller)?.PlayAvatarAnimationRoll(target is not null);
         if (target is not null && target != roller)
         {
             AvatarOf(target)?.PlayAvatarAnimationScare();
@@ -341,7 +362,7 @@ public sealed partial class TycoonController
 
         foreach (var seat in defeated)
         {
-            StatusOf(seat)?.SetPlayerPlaying(seat, false);
+            ShowPlaying(seat, false);
             void Fallen()
             {
                 if (waiting > 0 && --waiting == 0)
@@ -352,7 +373,7 @@ public sealed partial class TycoonController
 
             if (AvatarOf(seat) is { } avatar)
             {
-                avatar.SetAvatarDead(true, Guard(Fallen));
+                avatar.SetAvatarDead(seat, Guard(Fallen));
             }
             else
             {
@@ -377,7 +398,7 @@ public sealed partial class TycoonController
             RefreshCards(seat);
             var end = seat.GetPositionCurrent();
             var onLand = !seat.self && end.type == (int)PlaceType.LAND;
-            StatusOf(seat)?.SetPlayerMoney(seat, onLand);
+            ShowStatus(seat, onLand);
             if (seat.GetPositionDistance() != seat.GetLengthMovePath())
             {
                 RayLight(seat);

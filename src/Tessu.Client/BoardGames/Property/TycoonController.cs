@@ -143,13 +143,14 @@ public sealed partial class TycoonController
             return;
         }
 
+        var setting = PlayerAvatar.EmoteSetting.GetEmoteSetting(emoteID);
         if (Emote.IsEmote(emoteID))
         {
-            AvatarOf(seat)?.PlayAvatarEmotion(emoteID);
+            AvatarOf(seat)?.PlayAvatarEmotion(setting);
         }
         else
         {
-            AvatarOf(seat)?.PlayAvatarAnimation(emoteID);
+            AvatarOf(seat)?.PlayAvatarAnimation(setting);
         }
     }
 
@@ -175,10 +176,10 @@ public sealed partial class TycoonController
 
         foreach (var seat in listPlayerData)
         {
-            StatusOf(seat)?.SetPlayerMoney(seat, seat == playing);
+            ShowStatus(seat, seat == playing);
         }
 
-        tycoon.RefreshAvatarSorting();
+        tycoon.RefreshAvatarSorting(false);
     }
 
     /// <summary>Plays one game-event message back: an event, and when its animation is over the next, to the end of the message.</summary>

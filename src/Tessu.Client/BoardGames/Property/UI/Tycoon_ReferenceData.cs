@@ -11,7 +11,20 @@ public sealed class Tycoon_ReferenceData
     public const int TrackColumns = 6;
     public const int TrackRows = 5;
 
+    /// <summary>The painted squares, dice, cards, felts and token of the board.</summary>
+    public const string ArtPackage = "resource/image/boardgame_tycoon_board";
+    public const string CardBackSprite = "card_back";
+    public const string TokenSprite = "token";
+
     public UI_Tycoon? tycoon;
+
+    /// <summary>The painted pictures once their package has come: by kind of square, by die value (0 for no die), by kind of card, by board.</summary>
+    public Sprite?[] listSpritePlace = new Sprite?[15];
+    public Sprite?[] listDiceValue = new Sprite?[7];
+    public Sprite?[] listSpriteCard = new Sprite?[3];
+    public Sprite?[] listSpriteBoard = new Sprite?[2];
+    public Sprite? spriteCardBack;
+    public Sprite? spriteToken;
     public UI_PlayerStatus[] listPlayerStatus = [];
     public UI_PlayerAvatar[] listPlayerAvatar = [];
     public PlaceInfo[] listPlaceInfo = [];
@@ -24,6 +37,71 @@ public sealed class Tycoon_ReferenceData
         new() { mainColor = Theme.Green, subColor = Color.Hex(0xB4DEBF) },
         new() { mainColor = Theme.Highlight, subColor = Color.Hex(0xFAE0A8) },
     ];
+
+    public static string SquareSprite(int type) => $"square_{type}";
+
+    public static string DiceSprite(int value) => $"dice_{value}";
+
+    public static string CardSprite(int type) => $"card_{type}";
+
+    public static string BoardSprite(int gameIndex) => $"board_{gameIndex}";
+
+    /// <summary>Takes the painted pictures from their package.</summary>
+    public void SetArt(BundleData package)
+    {
+        for (var i = 0; i < listSpritePlace.Length; i++)
+        {
+            listSpritePlace[i] = package.GetBundle<Sprite>(SquareSprite(i));
+        }
+
+        for (var i = 0; i < listDiceValue.Length; i++)
+        {
+            listDiceValue[i] = package.GetBundle<Sprite>(DiceSprite(i));
+        }
+
+        for (var i = 0; i < listSpriteCard.Length; i++)
+        {
+            listSpriteCard[i] = package.GetBundle<Sprite>(CardSprite(i));
+        }
+
+        for (var i = 0; i < listSpriteBoard.Length; i++)
+        {
+            listSpriteBoard[i] = package.GetBundle<Sprite>(BoardSprite(i));
+        }
+
+        spriteCardBack = package.GetBundle<Sprite>(CardBackSprite);
+        spriteToken = package.GetBundle<Sprite>(TokenSprite);
+    }
+
+    public Sprite? GetPlaceSprite(int type) => type >= 0 && type < listSpritePlace.Length ? listSpritePlace[type] : null;
+
+    public Sprite? GetDiceSprite(int value) => value >= 0 && value < listDiceValue.Length ? listDiceValue[value] : null;
+
+    public Sprite? GetCardSprite(int type) => type >= 0 && type < listSpriteCard.Length ? listSpriteCard[type] : null;
+
+    /// <summary>A die's face: its painted picture once that has come, else a drawn one; no die shows the empty face.</summary>
+    public static void ShowDie(Image face, Label drawn, int value, Tycoon_ReferenceData? reference)
+    {
+        var shown = value is >= 0 and <= 6 ? value : 0;
+        var sprite = reference?.GetDiceSprite(shown);
+        face.Sprite = sprite;
+        face.Color = sprite is null ? new Color(0, 0, 0, 0) : Color.White;
+        drawn.Text = UI_PlayerStatus.DiceGlyphs[shown];
+        drawn.SceneObject.SetActive(sprite is null);
+    }
+
+    /// <summary>A die: its painted face over the drawn one that stands in until the picture has come.</summary>
+    public static Widget Die(float size, out Image face, out Label drawn)
+    {
+        Image painted = null!;
+        Label glyph = null!;
+        var die = Stack(glyph = Glyph(Glyphs.DiceOne, size).Colored(Color.White).Anchor(Anchor.MiddleCenter),
+                painted = Picture().Size(size * 0.82f, size * 0.82f).Anchor(Anchor.MiddleCenter))
+            .Size(size, size);
+        (face, drawn) = (painted, glyph);
+        painted.Color = new Color(0, 0, 0, 0);
+        return die;
+    }
 
     /// <summary>The colours of a seat, or of nobody for an index that no seat has.</summary>
     public PlayerInfo GetPlayerInfo(int index) => index >= 0 && index < listPlayerInfo.Length ? listPlayerInfo[index] : emptyPlayerInfo;

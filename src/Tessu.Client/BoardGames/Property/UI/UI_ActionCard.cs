@@ -17,6 +17,8 @@ public sealed class UI_ActionCard : Template
     public bool isHideCard;
     public CustomAnimation.InterruptSequence? onInterruptAnimationBounceCard;
     public CanvasGroup canvasGroup = null!;
+    public int typeActionCard = Boardgame.NONE;
+    public Color tintActionCard = Color.White;
     private TycoonController? property_controller;
     private Button button = null!;
     private Image imageCardBackground = null!;
@@ -86,8 +88,23 @@ public sealed class UI_ActionCard : Template
             var (glyph, color) = UI_MatchPicture.PictureCard.PictureOf((Tycoon.ActionCard)card.value);
             imageCardPicture.Text = glyph;
             imageCardPicture.Color = color;
-            imageCardBackground.Color = Color.Lerp(Color.White, color, 0.15f);
+            typeActionCard = card.type;
+            tintActionCard = Color.Lerp(Color.White, color, 0.15f);
+            SetArt(Controller?.reference);
         }
+    }
+
+    /// <summary>The card's painted front for its kind and its painted back, once they have come; till then plain colours.</summary>
+    public void SetArt(Tycoon_ReferenceData? reference)
+    {
+        var front = reference?.GetCardSprite(typeActionCard);
+        imageCardBackground.Sprite = front;
+        imageCardBackground.BorderWidth = front is null ? 3 : 0;
+        imageCardBackground.Color = front is null ? tintActionCard : Color.White;
+        var back = reference?.spriteCardBack;
+        imageCardBackside.Sprite = back;
+        imageCardBackside.BorderWidth = back is null ? 3 : 0;
+        imageCardBackside.Color = (back is null ? Theme.Purple : Color.White) with { A = imageCardBackside.Color.A };
     }
 
     /// <summary>A card of total level n shows n − 1 stars; the one being charged fills as its steps go by.</summary>
@@ -153,7 +170,9 @@ public sealed class UI_ActionCard : Template
 
     public void PlayEffectSparkLight()
     {
-        if (cardDisplayType == CardDisplayType.TYCOON)
+        // A card of a status card's bar sparks only while the bar is out.
+        if (cardDisplayType == CardDisplayType.TYCOON
+            || (cardDisplayType == CardDisplayType.PLAYER_STATUS && Rect.GetComponentInParent<UI_PlayerStatus>()?.GetSlideBarShowed() == true))
         {
             UI_Tycoon.PlayEffectSparkLight(Controller, Rect);
         }

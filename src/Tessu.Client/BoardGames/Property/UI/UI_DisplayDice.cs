@@ -1,7 +1,7 @@
 namespace Tessu.BoardGames;
 
 /// <summary>The roll: the cards the roller played turn over first, then each die tumbles and lands on its value.</summary>
-public sealed class UI_DisplayDice : Template
+public sealed class UI_DisplayDice : Template, IDiceArt
 {
     public const int DiceSlots = 3;
     public const float RollSeconds = 0.75f;
@@ -9,7 +9,9 @@ public sealed class UI_DisplayDice : Template
 
     private TycoonController? property_controller;
     private Label textPlayerName = null!;
-    private readonly Label[] listDiceImage = new Label[DiceSlots];
+    private readonly Image[] listDiceImage = new Image[DiceSlots];
+    private readonly Label[] drawnDice = new Label[DiceSlots];
+    private readonly int[] diceValues = new int[DiceSlots];
     private readonly Label[] listCardText = new Label[3];
     private Widget cardGroup = null!;
     private Widget diceGroup = null!;
@@ -78,7 +80,7 @@ public sealed class UI_DisplayDice : Template
         {
             var value = player.GetDiceValue(d);
             var die = listDiceImage[d];
-            die.Rect.Parent!.SetActive(value != 0);
+            die.Rect.Parent!.Parent!.SetActive(value != 0);
             if (value == 0)
             {
                 Landed();
@@ -86,9 +88,10 @@ public sealed class UI_DisplayDice : Template
             }
 
             var face = value is >= 1 and <= 6 ? value : 0;
+            var (slot, holder) = (d, die.Rect.Parent!);
             var turn = 0;
             var start = Clock.Time;
-            CustomAnimation.CreateAnimationSequence(animation, die.Rect, 1, LoopType.Restart, Ease.Linear, false,
+            CustomAnimation.CreateAnimationSequence(animation, holder, 1, LoopType.Restart, Ease.Linear, false,
                 sequence => sequence.AppendInterval(RollSeconds + (RollStagger * d)), null, 0,
                 () =>
                 {
@@ -96,14 +99,14 @@ public sealed class UI_DisplayDice : Template
                     if (frame != turn)
                     {
                         turn = frame;
-                        die.Text = UI_PlayerStatus.DiceGlyphs[1 + (frame % 6)];
-                        die.Rect.LocalAngle = (frame * 37) % 30 - 15;
+                        Show(slot, 1 + (frame % 6));
+                        holder.LocalAngle = (frame * 37) % 30 - 15;
                     }
                 },
                 () =>
                 {
-                    die.Text = UI_PlayerStatus.DiceGlyphs[face];
-                    die.Rect.LocalAngle = 0;
+                    Show(slot, face);
+                    holder.LocalAngle = 0;
                     Landed();
                 });
         }
@@ -112,6 +115,20 @@ public sealed class UI_DisplayDice : Template
     private Widget CardSlot(int slot) =>
         Card(Glyph(Glyphs.Cards, 56).Colored(Theme.Purple).AlignSelf(Align.Center), listCardText[slot] = Text().Small().Centered()).Size(200, 190);
 
+    public void SetArt(Tycoon_ReferenceData reference)
+    {
+        for (var d = 0; d < DiceSlots; d++)
+        {
+            Show(d, diceValues[d]);
+        }
+    }
+
+    private void Show(int slot, int value)
+    {
+        diceValues[slot] = value;
+        Tycoon_ReferenceData.ShowDie(listDiceImage[slot], drawnDice[slot], value, Controller?.reference);
+    }
+
     private Widget Die(int slot) =>
-        Stack(listDiceImage[slot] = Glyph(Glyphs.DiceOne, 190).Colored(Color.White).Anchor(Anchor.MiddleCenter)).Size(170, 170);
+        Stack(Tycoon_ReferenceData.Die(170, out listDiceImage[slot], out drawnDice[slot]).Anchor(Anchor.MiddleCenter)).Size(170, 170);
 }

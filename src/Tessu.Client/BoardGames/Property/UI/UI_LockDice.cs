@@ -1,12 +1,14 @@
 namespace Tessu.BoardGames;
 
 /// <summary>The die the lock card holds at its last value: one button a die, hopping while it can be chosen.</summary>
-public sealed class UI_LockDice : DiceChoicePanel
+public sealed class UI_LockDice : DiceChoicePanel, IDiceArt
 {
     public const int Dice = 2;
 
     public CustomAnimation.InterruptSequence?[] listInterruptAnimationBounceDice = new CustomAnimation.InterruptSequence?[Dice];
-    private readonly Label[] faces = new Label[Dice];
+    private readonly Image[] faces = new Image[Dice];
+    private readonly Label[] drawn = new Label[Dice];
+    private readonly int[] values = new int[Dice];
 
     public void PlayAnimationLockDice(bool active, CardData? card, Action<bool, float> tint, Action complete) => PlayAnimation(active, card, tint, complete);
 
@@ -56,8 +58,17 @@ public sealed class UI_LockDice : DiceChoicePanel
         var self = controller.selfPlayerData;
         for (var d = 0; d < Dice; d++)
         {
-            var value = self?.GetDiceValue(d) ?? 0;
-            faces[d].Text = UI_PlayerStatus.DiceGlyphs[value is >= 0 and <= 6 ? value : 0];
+            values[d] = self?.GetDiceValue(d) ?? 0;
+        }
+
+        SetArt(controller.reference);
+    }
+
+    public void SetArt(Tycoon_ReferenceData reference)
+    {
+        for (var d = 0; d < Dice; d++)
+        {
+            Tycoon_ReferenceData.ShowDie(faces[d], drawn[d], values[d], reference);
         }
     }
 
@@ -66,5 +77,5 @@ public sealed class UI_LockDice : DiceChoicePanel
     protected override void OnDestroyed() => listInterruptAnimationBounceDice = [];
 
     private Widget Die(int slot) =>
-        Stack(faces[slot] = Glyph(Glyphs.DiceOne, 150).Colored(Color.White).Anchor(Anchor.MiddleCenter)).Size(180, 180);
+        Stack(Tycoon_ReferenceData.Die(150, out faces[slot], out drawn[slot]).Anchor(Anchor.MiddleCenter)).Size(180, 180);
 }

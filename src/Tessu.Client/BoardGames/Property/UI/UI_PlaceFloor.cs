@@ -9,6 +9,7 @@ public sealed class UI_PlaceFloor : Template
     public UI_PlaceBuilding building = null!;
     public Color[] listSpritePlace = [];
     public int indexSpritePlace = Boardgame.NONE;
+    public int typePlace = Boardgame.NONE;
     private TycoonController? property_controller;
 
     public TycoonController? Controller => property_controller ??= UI_Tycoon.GetTycoonController(Rect);
@@ -26,12 +27,29 @@ public sealed class UI_PlaceFloor : Template
     /// <summary>Paints the square as its kind; its floor then shows picture 0.</summary>
     public void SetPlace(int index, int type)
     {
-        var (glyph, color) = Tycoon_ReferenceData.PlaceLook(type);
-        listSpritePlace = [color, Color.Lerp(color, Theme.Gold, 0.6f)];
-        iconPlace.Text = glyph;
+        typePlace = type;
         textIndex.Text = $"{index}";
-        imagePlace.Color = color;
         indexSpritePlace = 0;
+        SetArt(Controller?.reference);
+    }
+
+    /// <summary>The square's painted tile once it has come; till then its colour and glyph. A raised square is tinted gold.</summary>
+    public void SetArt(Tycoon_ReferenceData? reference)
+    {
+        if (typePlace == Boardgame.NONE)
+        {
+            return;
+        }
+
+        var (glyph, color) = Tycoon_ReferenceData.PlaceLook(typePlace);
+        var tile = reference?.GetPlaceSprite(typePlace);
+        imagePlace.Sprite = tile;
+        imagePlace.BorderWidth = tile is null ? 2 : 0;
+        var plain = tile is null ? color : Color.White;
+        listSpritePlace = [plain, Color.Lerp(plain, Theme.Gold, 0.6f)];
+        imagePlace.Color = listSpritePlace[Math.Clamp(indexSpritePlace, 0, 1)];
+        iconPlace.Text = glyph;
+        iconPlace.SceneObject.SetActive(tile is null);
     }
 
     public Vector2 GetPlacePosition() => parentTransform.AnchoredPosition;

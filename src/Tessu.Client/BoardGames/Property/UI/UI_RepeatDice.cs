@@ -1,13 +1,15 @@
 namespace Tessu.BoardGames;
 
 /// <summary>Whose last throw the card repeats: each seat with its dice; the own seat only at level 2.</summary>
-public sealed class UI_RepeatDice : DiceChoicePanel
+public sealed class UI_RepeatDice : DiceChoicePanel, IDiceArt
 {
     public const int Slots = 4;
 
     private readonly RawImage[] photos = new RawImage[Slots];
     private readonly Label[] names = new Label[Slots];
-    private readonly Label[][] dice = [new Label[2], new Label[2], new Label[2], new Label[2]];
+    private readonly Image[][] dice = [new Image[2], new Image[2], new Image[2], new Image[2]];
+    private readonly Label[][] drawn = [new Label[2], new Label[2], new Label[2], new Label[2]];
+    private readonly int[][] values = [new int[2], new int[2], new int[2], new int[2]];
 
     public void PlayAnimationRepeatDice(bool active, CardData? card, Action<bool, float> tint, Action complete) => PlayAnimation(active, card, tint, complete);
 
@@ -34,23 +36,35 @@ public sealed class UI_RepeatDice : DiceChoicePanel
             photos[i].Color = photos[i].Texture is null ? new Color(0, 0, 0, 0) : Color.White;
             for (var d = 0; d < dice[i].Length; d++)
             {
-                var value = seat?.GetDiceValue(d) ?? 0;
-                dice[i][d].Text = UI_PlayerStatus.DiceGlyphs[value is >= 0 and <= 6 ? value : 0];
-                dice[i][d].Alpha = value != 0 ? 1 : 0;
-                dice[i][d].SceneObject.SetActive(value != 0 || d == 0);
+                values[i][d] = seat?.GetDiceValue(d) ?? 0;
+                dice[i][d].Rect.Parent!.SetActive(values[i][d] != 0 || d == 0);
             }
 
             choices[i].Colored(controller.reference.GetPlayerInfo(seat?.index ?? -1).mainColor);
             choices[i].SceneObject.SetActive(seat is not null && !seat.GetPlayerDefeated());
         }
+
+        SetArt(controller.reference);
     }
 
     protected override int Variable(int index, TycoonController controller) => controller.listPlayerData[index].uid;
+
+    public void SetArt(Tycoon_ReferenceData reference)
+    {
+        for (var i = 0; i < Slots; i++)
+        {
+            for (var d = 0; d < dice[i].Length; d++)
+            {
+                Tycoon_ReferenceData.ShowDie(dice[i][d], drawn[i][d], values[i][d], reference);
+            }
+        }
+    }
 
     private Widget Slot(int slot) =>
         Choice(Column(Gap.Small,
                 photos[slot] = RawPicture().Size(140, 140).AlignSelf(Align.Center),
                 names[slot] = OneLine().Bold().Centered(),
-                Row(Gap.Small, dice[slot][0] = Glyph(Glyphs.DiceOne, 40), dice[slot][1] = Glyph(Glyphs.DiceOne, 40)).Justify(Align.Center))
+                Row(Gap.Small, Tycoon_ReferenceData.Die(44, out dice[slot][0], out drawn[slot][0]),
+                    Tycoon_ReferenceData.Die(44, out dice[slot][1], out drawn[slot][1])).Justify(Align.Center))
             .Pad(12, 12), slot).Size(200, 260);
 }

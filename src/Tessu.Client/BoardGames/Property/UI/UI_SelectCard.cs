@@ -1,33 +1,25 @@
-using Constant = Tessu.BoardGames.Tycoon.Constant;
-
 namespace Tessu.BoardGames;
 
 /// <summary>The cards of the chosen player that a card may strike; a click on one stores its key and moves the card on.</summary>
-public sealed class UI_SelectCard : Template
+public sealed class UI_SelectCard : CardChoicePanel
 {
     public const int Flag = (int)UI_Tycoon.ActionPanel.SELECT_CARD;
     public const int Slots = 4;
 
-    public CardData? selectCardData;
     public readonly UI_ActionCard[] listActionCard = new UI_ActionCard[Slots];
-    private TycoonController? property_controller;
-    private Button buttonClosePanel = null!;
-    private Label textHeaderName = null!;
-    private Label textHeaderType = null!;
-    private Label textMessageDetail = null!;
     private RawImage photo = null!;
-    private Widget window = null!;
+    private PlayerData? player;
 
-    public TycoonController? Controller => property_controller ??= UI_Tycoon.GetTycoonController(Rect);
+    protected override UI_Tycoon.ActionPanel Panel => UI_Tycoon.ActionPanel.SELECT_CARD;
 
-    protected override Widget Layout() =>
-        Stack(window = Window(TitleIcon(Glyphs.Cards), textHeaderName = Title(), buttonClosePanel = CloseButton(OnClickCloseButton).Named("TycoonSelectCardClose"),
-                textHeaderType = OneLine().Colored(Theme.Gold), textMessageDetail = SoftText(),
-                Row(Gap.Large, photo = RawPicture().Size(140, 140),
-                    listActionCard[0] = Template.Create<UI_ActionCard>(), listActionCard[1] = Template.Create<UI_ActionCard>(),
-                    listActionCard[2] = Template.Create<UI_ActionCard>(), listActionCard[3] = Template.Create<UI_ActionCard>()).Justify(Align.Center))
-            .Width(1100).Anchor(Anchor.MiddleCenter))
-        .Fill();
+    protected override string Glyph => Glyphs.Cards;
+
+    protected override string CloseName => "TycoonSelectCardClose";
+
+    protected override Widget Choices() =>
+        Row(Gap.Large, photo = RawPicture().Size(140, 140),
+            listActionCard[0] = Template.Create<UI_ActionCard>(), listActionCard[1] = Template.Create<UI_ActionCard>(),
+            listActionCard[2] = Template.Create<UI_ActionCard>(), listActionCard[3] = Template.Create<UI_ActionCard>()).Justify(Align.Center);
 
     /// <summary>Which card may be struck: a face-up one by a level-1 destroy or a level-2 theft, any by a level-3 theft.</summary>
     public static bool CheckActionCardValue(CardData? card, CardData? candidate)
@@ -50,38 +42,27 @@ public sealed class UI_SelectCard : Template
     public void PlayAnimationSelectCard(bool active, PlayerData? player, CardData? card, Action<bool, float> tint, Action complete)
     {
         Array.ForEach(listActionCard, widget => widget.PlayAnimationBounceCard(false));
-        buttonClosePanel.Interactable = false;
-        if (!active || card is null || Controller is not { } controller)
-        {
-            tint(false, 0.125f);
-            selectCardData = null;
-            complete();
-            return;
-        }
+        this.player = player;
+        PlayAnimationPanel(active, card, tint, complete);
+    }
 
-        tint(true, 0.125f);
-        selectCardData = card;
-        textHeaderName.Text = Constant.GetText_ACTION_CARD((Tycoon.ActionCard)card.value, 1);
-        textHeaderType.Text = Constant.GetText_ACTION_CARD((Tycoon.ActionCard)card.value, 2);
-        textMessageDetail.Text = Constant.GetText_ACTION_PANEL(Flag, card.currentLevel);
-        photo.Texture = player is null ? null : controller.AvatarOf(player)?.bindingAvatarCapture?.GetRenderTexture();
+    protected override void Fill(CardData card, TycoonController controller)
+    {
+        photo.Texture = player is null ? null : controller.AvatarOf(player)?.GetAvatarDummy();
         photo.Color = photo.Texture is null ? new Color(0, 0, 0, 0) : Color.White;
         for (var i = 0; i < Slots; i++)
         {
             listActionCard[i].Initial(UI_ActionCard.CardDisplayType.SELECT_CARD, player);
             listActionCard[i].Show(player?.GetCardData(i));
         }
+    }
 
-        controller.animation.PlayBounceSpawn(window.SceneObject, () =>
+    protected override void Ready(CardData card, TycoonController controller)
+    {
+        for (var i = 0; i < Slots; i++)
         {
-            for (var i = 0; i < Slots; i++)
-            {
-                listActionCard[i].PlayAnimationBounceCard(CheckActionCardValue(card, player?.GetCardData(i)));
-            }
-
-            buttonClosePanel.Interactable = true;
-            complete();
-        });
+            listActionCard[i].PlayAnimationBounceCard(CheckActionCardValue(card, player?.GetCardData(i)));
+        }
     }
 
     /// <summary>The card is taken before the panel closes: closing lets go of it.</summary>
@@ -104,11 +85,5 @@ public sealed class UI_SelectCard : Template
         {
             controller.dicePhaseData.FinishActionPanel();
         }
-    }
-
-    public void OnClickCloseButton()
-    {
-        Constant.PlaySoundEffect(Constant.SoundEffect.BUTTON_CLOSE);
-        Controller?.board?.HideSelectCard(null);
     }
 }

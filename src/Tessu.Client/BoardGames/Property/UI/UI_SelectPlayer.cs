@@ -1,32 +1,22 @@
-using Constant = Tessu.BoardGames.Tycoon.Constant;
-
 namespace Tessu.BoardGames;
 
 /// <summary>The players a card may be aimed at; a click on one stores her as the card's target and moves the card on.</summary>
-public sealed class UI_SelectPlayer : Template
+public sealed class UI_SelectPlayer : CardChoicePanel
 {
     public const int Flag = (int)UI_Tycoon.ActionPanel.SELECT_PLAYER;
     public const int Slots = 4;
 
-    public CardData? selectCardData;
     public readonly Button[] listButtonPlayer = new Button[Slots];
     private readonly RawImage[] photos = new RawImage[Slots];
     private readonly Label[] names = new Label[Slots];
-    private TycoonController? property_controller;
-    private Button buttonClosePanel = null!;
-    private Label textHeaderName = null!;
-    private Label textHeaderType = null!;
-    private Label textMessageDetail = null!;
-    private Widget window = null!;
 
-    public TycoonController? Controller => property_controller ??= UI_Tycoon.GetTycoonController(Rect);
+    protected override UI_Tycoon.ActionPanel Panel => UI_Tycoon.ActionPanel.SELECT_PLAYER;
 
-    protected override Widget Layout() =>
-        Stack(window = Window(TitleIcon(Glyphs.Crosshair), textHeaderName = Title(), buttonClosePanel = CloseButton(OnClickCloseButton).Named("TycoonSelectClose"),
-                textHeaderType = OneLine().Colored(Theme.Gold), textMessageDetail = SoftText(),
-                Row(Gap.Large, Slot(0), Slot(1), Slot(2), Slot(3)).Justify(Align.Center))
-            .Width(1100).Anchor(Anchor.MiddleCenter))
-        .Fill();
+    protected override string Glyph => Glyphs.Crosshair;
+
+    protected override string CloseName => "TycoonSelectClose";
+
+    protected override Widget Choices() => Row(Gap.Large, Slot(0), Slot(1), Slot(2), Slot(3)).Justify(Align.Center);
 
     /// <summary>Who may be chosen: anyone still playing but the user, and for the moving cards at level 2 the user too.</summary>
     public static bool CheckActionCardValue(CardData? card, PlayerData? player)
@@ -47,40 +37,29 @@ public sealed class UI_SelectPlayer : Template
     public void PlayAnimationSelectPlayer(bool active, CardData? card, Action<bool, float> tint, Action complete)
     {
         SetInteractableButton(false);
-        if (!active || card is null || Controller is not { } controller)
-        {
-            tint(false, 0.125f);
-            selectCardData = null;
-            complete();
-            return;
-        }
+        PlayAnimationPanel(active, card, tint, complete);
+    }
 
-        tint(true, 0.125f);
-        selectCardData = card;
-        textHeaderName.Text = Constant.GetText_ACTION_CARD((Tycoon.ActionCard)card.value, 1);
-        textHeaderType.Text = Constant.GetText_ACTION_CARD((Tycoon.ActionCard)card.value, 2);
-        textMessageDetail.Text = Constant.GetText_ACTION_PANEL(Flag, card.currentLevel);
+    protected override void Fill(CardData card, TycoonController controller)
+    {
         for (var i = 0; i < Slots; i++)
         {
             var player = i < controller.listPlayerData.Length ? controller.listPlayerData[i] : null;
             var color = controller.reference.GetPlayerInfo(player?.index ?? -1).mainColor;
             names[i].Text = player?.name ?? "";
-            photos[i].Texture = player is null ? null : controller.AvatarOf(player)?.bindingAvatarCapture?.GetRenderTexture();
+            photos[i].Texture = player is null ? null : controller.AvatarOf(player)?.GetAvatarDummy();
             photos[i].Color = photos[i].Texture is null ? new Color(0, 0, 0, 0) : Color.White;
             listButtonPlayer[i].Colored(color);
             listButtonPlayer[i].SceneObject.SetActive(player is not null && !player.GetPlayerDefeated());
         }
+    }
 
-        controller.animation.PlayBounceSpawn(window.SceneObject, () =>
+    protected override void Ready(CardData card, TycoonController controller)
+    {
+        for (var i = 0; i < Slots; i++)
         {
-            for (var i = 0; i < Slots; i++)
-            {
-                listButtonPlayer[i].Interactable = CheckActionCardValue(card, i < controller.listPlayerData.Length ? controller.listPlayerData[i] : null);
-            }
-
-            buttonClosePanel.Interactable = true;
-            complete();
-        });
+            listButtonPlayer[i].Interactable = CheckActionCardValue(card, i < controller.listPlayerData.Length ? controller.listPlayerData[i] : null);
+        }
     }
 
     public void SetInteractableButton(bool interactable)
@@ -111,27 +90,7 @@ public sealed class UI_SelectPlayer : Template
         }
     }
 
-    public void OnClickCloseButton()
-    {
-        Constant.PlaySoundEffect(Constant.SoundEffect.BUTTON_CLOSE);
-        Controller?.board?.HideSelectPlayer(null);
-    }
-
-    public void OnAnimationUpdate(float half, float full)
-    {
-        if (!buttonClosePanel.Interactable || Controller is not { } controller)
-        {
-            return;
-        }
-
-        for (var i = 0; i < Slots; i++)
-        {
-            if (listButtonPlayer[i].Interactable && listButtonPlayer[i].SceneObject.IsActive && listButtonPlayer[i].TargetGraphic is Image face)
-            {
-                face.Tint = new Color(half, half, half, 1);
-            }
-        }
-    }
+    public void OnAnimationUpdate(float half, float full) => Pulse(listButtonPlayer, half);
 
     private Widget Slot(int slot) =>
         listButtonPlayer[slot] = Clickable(Column(Gap.Small,

@@ -39,11 +39,13 @@ public sealed partial class UI_Tycoon
     private Widget roundGroup = null!;
     private Widget spectatorGroup = null!;
     private Image rollDiceFace = null!;
+    private Image imageBoardFelt = null!;
 
     protected override Widget Layout() =>
         Stack(
             Box(TableColor, 0).Fill(),
             boardFrame = Stack(Box(BoardColor, 40).Fill().Border(Theme.Ink, 4).Shadow(),
+                    imageBoardFelt = Picture().Fill(26).ClickThrough(),
                     Area().Fill().Named("TycoonBoard").With(it => parentBoard = it.Rect))
                 .Size(900, 900).Anchor(Anchor.MiddleCenter, 0, -20),
             textPleaseWait = Heading().Colored(Theme.Ink).Anchor(Anchor.MiddleCenter, 0, -20).Named("TycoonPleaseWait"),

@@ -89,6 +89,37 @@ public sealed partial class UI_Tycoon : Panel
         textEmoteButton.Text = Constant.GetText_GENERAL_MESSAGE(Constant.GeneralMessage.EMOTE_BUTTON);
         textChatButton.Text = Constant.GetText_GENERAL_MESSAGE(Constant.GeneralMessage.CHAT_BUTTON);
         BuildBoards();
+        imageBoardFelt.Color = new Color(0, 0, 0, 0);
+        ResourceManager.LoadBundleLambda(Tycoon_ReferenceData.ArtPackage, package =>
+        {
+            if (IsDestroyed)
+            {
+                ResourceManager.FreeMemoryByFilePath(false, Tycoon_ReferenceData.ArtPackage);
+                return;
+            }
+
+            reference.SetArt(package);
+            ApplyArt();
+        });
+    }
+
+    protected override void OnDestroyed() => ResourceManager.FreeMemoryByFilePath(true, Tycoon_ReferenceData.ArtPackage);
+
+    /// <summary>The painted board, squares, cards, dice and tokens, once their pictures have come.</summary>
+    public void ApplyArt()
+    {
+        var gameIndex = property_controller?.boardgame.GetGameIndex() ?? 0;
+        var felt = gameIndex >= 0 && gameIndex < reference.listSpriteBoard.Length ? reference.listSpriteBoard[gameIndex] : null;
+        imageBoardFelt.Sprite = felt;
+        imageBoardFelt.Color = felt is null ? new Color(0, 0, 0, 0) : Color.White;
+        foreach (var info in reference.listPlaceInfo)
+        {
+            Array.ForEach(info.listPlaceFloor, floor => floor.SetArt(reference));
+        }
+
+        SceneObject.GetComponentsInChildren<UI_ActionCard>(true).ForEach(card => card.SetArt(reference));
+        Array.ForEach(reference.listPlayerAvatar, avatar => avatar.SetArt(reference));
+        SceneObject.GetComponentsInChildren<IDiceArt>(true).ForEach(dice => dice.SetArt(reference));
     }
 
     /// <summary>Keeps the controller, names the room, shows the board of the game's index and brings the panel in.</summary>
@@ -104,6 +135,7 @@ public sealed partial class UI_Tycoon : Panel
 
         var board = reference.GetPlaceInfo(gameIndex);
         board?.rootTransform?.SetActive(true);
+        ApplyArt();
         if (board is not null)
         {
             BoardFrame.Rect.SizeDelta = board.contentSize + new Vector2(60);
@@ -182,25 +214,27 @@ public sealed partial class UI_Tycoon : Panel
         return first;
     }
 
-    /// <summary>The pieces in play order, the later drawn over the earlier.</summary>
-    public void SetSortingAvatar(UI_PlayerAvatar[] list)
-    {
-        listSortingAvatar = list;
-        RefreshAvatarSorting();
-    }
+    /// <summary>The pieces of the game, in seat order.</summary>
+    public void SetSortingAvatar(UI_PlayerAvatar[] list) => listSortingAvatar = list;
 
-    public void RefreshAvatarSorting()
+    public void RefreshAvatarOffset()
     {
-        if (listSortingAvatar is null)
+        if (listSortingAvatar is not null)
         {
-            return;
-        }
-
-        foreach (var avatar in listSortingAvatar.OrderByDescending(avatar => avatar.Rect.AnchoredPosition.Y))
-        {
-            avatar.Rect.SetAsLastSibling();
+            UI_PlayerAvatar.RefreshAvatarOffset(listSortingAvatar);
         }
     }
+
+    public void RefreshAvatarSorting(bool isForceSortingAvatar)
+    {
+        if (listSortingAvatar is not null)
+        {
+            UI_PlayerAvatar.RefreshAvatarSorting(isForceSortingAvatar, listSortingAvatar);
+        }
+    }
+
+    /// <summary>Whether a point of the screen lies within the board's view.</summary>
+    public bool CheckPositionScreenPointOverlapRectangleCanvasMask(Vector2 point) => parentBoard.ScreenRect.Contains(point);
 
     /// <summary>Shakes the board for a moment; a new shake replaces a running one.</summary>
     public void ShakeCamera(float power, float duration)
@@ -487,9 +521,10 @@ public sealed partial class UI_Tycoon : Panel
         var t = Clock.Time;
         var faceDown = MathF.Max(0, MathF.Sin(MathF.PI * t));
         var full = 0.65f + (0.35f * MathF.Sin(7.5f * t));
+        var half = 0.5f + (0.5f * full);
         for (var i = 0; i < controller.listPlayerData.Length && i < reference.listPlayerStatus.Length; i++)
         {
-            reference.listPlayerStatus[i].OnAnimationUpdate(t, full);
+            reference.listPlayerStatus[i].OnAnimationUpdate(t, controller.listPlayerData[i], faceDown, half, full);
         }
 
         var board = reference.GetPlaceInfo(controller.boardgame.GetGameIndex());
@@ -499,7 +534,6 @@ public sealed partial class UI_Tycoon : Panel
         }
 
         Array.ForEach(listActionCard, card => card.OnAnimationUpdate(faceDown));
-        var half = 0.5f + (0.5f * full);
         if ((activeActionPanel & (int)ActionPanel.DISPLAY_CARD) != 0)
         {
             panelDisplayCard.OnAnimationUpdate(half, full);
