@@ -25,6 +25,22 @@ public sealed class SlidingEditorTests : HubRig
     public void A_dragged_piece_stays_on_the_board_by_its_whole_size(float x, float y, float clampedX, float clampedY) =>
         Assert.Equal(new Vector2(clampedX, clampedY), SlidingGrid.For(6).ClampScreenPoint(new(x, y), new(2, 1)));
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("-")]
+    [InlineData("99999999999")]
+    public void A_board_is_exported_under_a_whole_number_only_and_else_the_designer_is_asked_for_one(string id)
+    {
+        var editor = UIMainManager.Instance.SlidingBlockPuzzleEditorCreate();
+        host.Step(2);
+        editor.puzzle_fileName.Text = id;
+
+        editor.Export();
+        Assert.Equal("Enter Puzzle Id", UIMainManager.Instance.GetPopupActionsPanel()?.text1.Text);
+        Assert.False(Directory.Exists(SlidingBlockPuzzleEditor.ExportFolder)
+            && Directory.EnumerateFiles(SlidingBlockPuzzleEditor.ExportFolder).Any());
+    }
+
     [Fact]
     public void A_board_loaded_without_blocks_numbers_the_next_block_two_and_a_file_that_is_no_board_leaves_it_as_it_was()
     {

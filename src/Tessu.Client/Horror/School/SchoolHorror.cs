@@ -132,11 +132,6 @@ public sealed partial class SchoolHorror : Panel
         }
     }
 
-    /// <summary>The first school keeps no objectives.</summary>
-    public void SetText(bool questComplete, int questStep, int textId)
-    {
-    }
-
     /// <summary>Leaves only the parts of the normal HUD that the school keeps; a cutscene closes them all until it ends.</summary>
     public void SetupUI(bool isOpen)
     {
