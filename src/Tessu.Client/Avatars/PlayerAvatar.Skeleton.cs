@@ -151,6 +151,12 @@ public sealed partial class PlayerAvatar
         /// <summary>Each slot takes the first texture of its own name, or is emptied.</summary>
         private static void MatchTextures(MyDisplaySkeletonObject display, Texture[]? textures, string[] slotNames)
         {
+            // Emptying the slots of a display that replaced none changes nothing, as a newcomer's first undressing shows.
+            if (textures is null && !display.HasReplacedTextures)
+            {
+                return;
+            }
+
             bool repack = ResourceManager.AVATAR_DRAW_TEXTURE_AMOUNT > 0;
             foreach (var slot in slotNames)
             {

@@ -88,6 +88,9 @@ public sealed partial class MyDisplaySkeletonObject
 
     public bool GetRenderCharacterLimit() => isEnableRenderCharacterLimit;
 
+    /// <summary>Whether any slot has a texture put in place of the rig's own picture.</summary>
+    public bool HasReplacedTextures => animationTextureData is not null;
+
     private void SetRenderCharacterLimit(bool draw)
     {
         isEnableRenderCharacterLimit = draw;
