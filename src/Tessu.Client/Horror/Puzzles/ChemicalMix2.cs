@@ -36,7 +36,9 @@ public sealed partial class ChemicalMix2 : Panel
 
     public static ChemicalMix2? instance { get => field.OrNull(); private set; }
 
-    public static bool isLoadingResource { get; private set; }
+    private static readonly StationPictures pictures = new(RESOURCE_PATH, "the chemistry shelf");
+
+    public static bool isLoadingResource => pictures.isLoadingResource;
 
     public bool[] getchemical { get; } = [true, true, true, false, false, false, false, false, false];
 
@@ -65,23 +67,10 @@ public sealed partial class ChemicalMix2 : Panel
 
     public static void Init(int decoUid, string puzzleName, ChemicalMix2Save save, bool showPreviewOnly)
     {
-        if (isLoadingResource)
+        pictures.Load(package =>
         {
-            return;
-        }
-
-        isLoadingResource = true;
-        ResourceManager.LoadBundleLambda(RESOURCE_PATH, loaded =>
-        {
-            isLoadingResource = false;
-            if (loaded.bundle is null)
-            {
-                GameManager.DebugLogWarning($"There are no pictures for the chemistry shelf at {RESOURCE_PATH}.");
-                return;
-            }
-
             var window = instance ??= UIMainManager.Instance.ChemicalMix2Create();
-            window.OnLoadResouceComplete(loaded.bundle);
+            window.OnLoadResouceComplete(package);
             (window.decoUid, window.chemicalmix2save, window.puzzleName) = (decoUid, save, puzzleName);
         });
     }

@@ -20,7 +20,9 @@ public sealed partial class LightCandle : Panel, IPuzzleManager
 
     public static LightCandle? instance { get => field.OrNull(); private set; }
 
-    public static bool isLoadingResource { get; private set; }
+    private static readonly StationPictures pictures = new(RESOURCE_PATH, "the candles");
+
+    public static bool isLoadingResource => pictures.isLoadingResource;
 
     public bool isSendedResult { get; private set; }
 
@@ -36,23 +38,10 @@ public sealed partial class LightCandle : Panel, IPuzzleManager
 
     public static void Init(int decoUid, string puzzleName, LightCandleSave lightcandleSave, bool showPreviewOnly)
     {
-        if (isLoadingResource)
+        pictures.Load(package =>
         {
-            return;
-        }
-
-        isLoadingResource = true;
-        ResourceManager.LoadBundleLambda(RESOURCE_PATH, loaded =>
-        {
-            isLoadingResource = false;
-            if (loaded.bundle is null)
-            {
-                GameManager.DebugLogWarning($"There are no pictures for the candles at {RESOURCE_PATH}.");
-                return;
-            }
-
             var window = instance ??= UIMainManager.Instance.LightCandleCreate();
-            window.OnLoadResouceComplete(loaded.bundle);
+            window.OnLoadResouceComplete(package);
             window.decoUid = decoUid;
             window.lightcandleSave = lightcandleSave;
         });

@@ -22,7 +22,9 @@ public sealed partial class Television : Panel, IPuzzleManager
 
     public static Television? instance { get => field.OrNull(); private set; }
 
-    public static bool isLoadingResource { get; private set; }
+    private static readonly StationPictures pictures = new(RESOURCE_PATH, "the televisions");
+
+    public static bool isLoadingResource => pictures.isLoadingResource;
 
     public Sprite? remoteRed { get; private set; }
 
@@ -56,23 +58,10 @@ public sealed partial class Television : Panel, IPuzzleManager
 
     public static void Init(int decoUid, string puzzleName, TelevisionSave televisionSave, bool showPreviewOnly)
     {
-        if (isLoadingResource)
+        pictures.Load(package =>
         {
-            return;
-        }
-
-        isLoadingResource = true;
-        ResourceManager.LoadBundleLambda(RESOURCE_PATH, loaded =>
-        {
-            isLoadingResource = false;
-            if (loaded.bundle is null)
-            {
-                GameManager.DebugLogWarning($"There are no pictures for the televisions at {RESOURCE_PATH}.");
-                return;
-            }
-
             var window = instance ??= UIMainManager.Instance.TelevisionCreate();
-            window.OnLoadResouceComplete(loaded.bundle);
+            window.OnLoadResouceComplete(package);
             window.decoUid = decoUid;
             window.televisionSave = televisionSave;
         });
