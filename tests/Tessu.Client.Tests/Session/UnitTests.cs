@@ -1,3 +1,4 @@
+using Tessu.Session;
 using Tessu.Net;
 using Tessu.Units;
 
@@ -112,6 +113,18 @@ public sealed class UnitTests : IDisposable
         ai.ReceiveUpdateStatus(new Packet([3, 0]));
         Assert.Equal([AIState.IDLE, AIState.CHASE], oldStates);
         Assert.Equal(AIState.FLEE, ai.AIState);
+    }
+
+    // A block with its corner at (10, 10) and its middle at (9, 8): a player at (10, 8) stands off the line between them, to its
+    // right, and one on that line is pushed along the corner's own diagonal.
+    [Theory]
+    [InlineData(10, 8, 161.57)]
+    [InlineData(9.5f, 9, 135)]
+    public void A_decoration_turning_solid_pushes_the_player_square_off_its_middle_line(float x, float y, double degrees)
+    {
+        var decoration = Block(1, 10, 10);
+        decoration.IsometricRotation = 45;
+        Assert.Equal(degrees, GameScene.PushOutAngle(decoration, Block(2, x, y)), 1);
     }
 
     private static TeleportPoint Block(int uid, float x, float y) =>

@@ -27,13 +27,19 @@ internal static class DrivenCommands
         }
     }
 
-    /// <summary>Writes the commands that this journey drove, under its name and the arguments that tell its cases apart.</summary>
-    public static void Save(string journey, IEnumerable<string> arguments)
+    /// <summary>The commands that this client's handlers have been given, each as its type and name.</summary>
+    public static string[] Names() => [.. driven.Keys.Select(command => $"{command.GetType().Name}.{command}")];
+
+    /// <summary>
+    /// Writes the commands that this journey drove, in its own client and the others, under its name and the arguments that tell
+    /// its cases apart.
+    /// </summary>
+    public static void Save(string journey, IEnumerable<string> arguments, IEnumerable<string> drivenElsewhere)
     {
         var hash = System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(string.Join('\n', arguments)));
         Directory.CreateDirectory(Folder);
         var file = Path.Combine(Folder, $"{journey}.{System.Convert.ToHexString(hash, 0, 4)}.txt");
-        File.WriteAllLines(file + ".part", driven.Keys.Select(command => $"{command.GetType().Name}.{command}").Order());
+        File.WriteAllLines(file + ".part", Names().Concat(drivenElsewhere).Distinct().Order());
         File.Move(file + ".part", file, overwrite: true);
     }
 

@@ -92,7 +92,7 @@ public static partial class Journey
         }
         finally
         {
-            DrivenCommands.Save(name, arguments[2..]);
+            DrivenCommands.Save(name, arguments[2..], stage.DrivenByOthers());
 
             // The sandbox saves into the folder until it has stopped.
             stage.Dispose();

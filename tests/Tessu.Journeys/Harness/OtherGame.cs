@@ -15,10 +15,13 @@ public sealed class OtherGame
     {
         var copy = new FreshStatics().LoadFromAssemblyName(typeof(OtherGame).Assembly.GetName()).GetType(typeof(OtherGame).FullName!)!;
         var connect = copy.GetMethod(nameof(Connect), BindingFlags.Static | BindingFlags.NonPublic)!;
-        (call, StepAlone) = ((Func<string, object?>, Action))connect.Invoke(null, [dataFolder, settingsFile, contentFolder, tick])!;
+        (call, StepAlone, Driven) = ((Func<string, object?>, Action, Func<string[]>))connect.Invoke(null, [dataFolder, settingsFile, contentFolder, tick])!;
     }
 
     internal Action StepAlone { get; }
+
+    /// <summary>The commands whose handlers this client has been given a message, as <see cref="DrivenCommands"/> names them.</summary>
+    internal Func<string[]> Driven { get; }
 
     public OtherGame Do(Action<Game> action)
     {
@@ -29,14 +32,19 @@ public sealed class OtherGame
     public T Ask<T>(Func<Game, T> question) => (T)Call(question)!;
 
     /// <summary>Runs inside the copy of this assembly.</summary>
-    private static (Func<string, object?>, Action) Connect(string dataFolder, string settingsFile, string contentFolder, Action tick)
+    private static (Func<string, object?>, Action, Func<string[]>) Connect(string dataFolder, string settingsFile, string contentFolder, Action tick)
     {
         var game = new Game(dataFolder, settingsFile, contentFolder, tick);
         return (packed =>
         {
             game.TakeThread();
             return PortableCall.Invoke(packed, game);
-        }, game.StepAlone);
+        }, () =>
+        {
+            DrivenCommands.Watch();
+            game.StepAlone();
+            DrivenCommands.Watch();
+        }, DrivenCommands.Names);
     }
 
     private object? Call(Delegate lambda)

@@ -40,6 +40,9 @@ internal sealed class Stage : IDisposable
         return others[^1];
     }
 
+    /// <summary>What the other clients' handlers have been given, for <see cref="DrivenCommands"/>.</summary>
+    public IEnumerable<string> DrivenByOthers() => others.SelectMany(other => other.Driven());
+
     public void CheckHealth()
     {
         Lead.CheckHealth();

@@ -49,22 +49,48 @@ public sealed partial class GameScene
     }
 
     /// <summary>Makes a decoration solid or walked through, after a delay in seconds when there is one.</summary>
+    /// <summary>
+    /// Makes a decoration solid or lets players through it, now or after a delay. A decoration that turns solid over the own player
+    /// pushes him out at once, whatever the delay, so that he is never caught inside it.
+    /// </summary>
     public void SetDecorationCollision(Decoration decoration, bool hasCollision, float delay)
     {
         if (delay <= 0)
         {
             decoration.SetCollision(hasCollision);
-            return;
+        }
+        else
+        {
+            var timer = new TimeUpdateDispatcher.Timer($"GameSceneSetDecorationCollision {decoration.uId}", delay, 1, null);
+            timer.Reset(delay, 1, () =>
+            {
+                if (!decoration.IsDestroyed)
+                {
+                    decoration.SetCollision(hasCollision);
+                }
+            });
         }
 
-        var timer = new TimeUpdateDispatcher.Timer($"DecorationCollision{decoration.uId}", delay, 1, null);
-        timer.Reset(delay, 1, () =>
+        if (hasCollision && Player.SelfPlayer is { } self && decoration.CheckOverlapUnit(self))
         {
-            if (!decoration.IsDestroyed)
-            {
-                decoration.SetCollision(hasCollision);
-            }
-        });
+            self.PhysicsController?.AddMovingForce(1, PushOutAngle(decoration, self), turning: false);
+        }
+    }
+
+    /// <summary>
+    /// The way out of a decoration for a unit inside it, in degrees: square off the line through the decoration's corner and its
+    /// middle, on the unit's side of that line.
+    /// </summary>
+    public static float PushOutAngle(Unit decoration, Unit unit)
+    {
+        var (corner, middle, at) = (decoration.IsometricPosition.XY, decoration.GetIsometricPositionCenter().XY, unit.IsometricPosition.XY);
+        var (toMiddle, toUnit) = (middle - corner, at - corner);
+        double lengths = toMiddle.Length() * (double)toUnit.Length();
+        double angle = lengths < 1e-15 ? 0 : Math.Acos(Math.Clamp(Vector2.Dot(toMiddle, toUnit) / lengths, -1, 1));
+        float along = (float)(toUnit.Length() * Math.Cos(angle));
+        var axis = (corner - middle).Length() > 1e-5f ? Vector2.Normalize(corner - middle) : Vector2.Zero;
+        var foot = corner - (along * axis);
+        return 135 + (float)(Math.Atan2(-(at.Y - foot.Y), at.X - foot.X) * 180 / Math.PI);
     }
 
     public void OnSpawnItemDrop(PacketSpawnItemDrop spawn) => new ItemDrop(spawn).Init();
