@@ -32,6 +32,15 @@ public sealed class TableTests : SettingsRig
     }
 
     [Fact]
+    public void The_anniversary_table_is_read_by_its_field_names()
+    {
+        var row = EnhancementPanel.AnniversaryEquipmentData.Get(Sword);
+        Assert.Equal((Sword, Anniversary.Token), (row?.equipment_id, row?.material_id));
+        Assert.Equal(Anniversary.TokensBySuccesses, row!.list_material_amount);
+        Assert.Null(EnhancementPanel.AnniversaryEquipmentData.Get(Ruby));
+    }
+
+    [Fact]
     public void An_equipment_record_matches_its_bytes_on_both_sides()
     {
         byte[] bytes = Hex("36000000 BFAD0100 0500000000000000 0900000000000000 01 12270000 01 07000000 02 00 01 " +

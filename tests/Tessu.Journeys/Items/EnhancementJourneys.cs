@@ -40,4 +40,18 @@ public sealed class EnhancementJourneys
             .UntilSeen(EnhanceTexts.Failed).Screenshot("enhance-failed");
         Assert.False(game.Sees(Language.GetText(EnhanceTexts.Succeeded)));
     });
+
+    [Fact]
+    public Task On_an_anniversary_day_a_blueprint_on_the_weapon_also_takes_tokens() => Journey.BeforeLaunch(game =>
+    {
+        game.Web.LayOverSwitches($$"""{"{{Anniversary.Switch}}":true}""");
+        game.ToTitle().EnterWorld().Until(() => Inventory.GetAmountOfItem(Anniversary.Token) == Anniversary.HandedOut);
+        var panel = game.ReadyToEnhanceTheWeapon(Blueprint);
+        game.UntilSeen(Language.Format(157002, Anniversary.HandedOut, Anniversary.TokensBySuccesses[0])).Screenshot("enhance-anniversary");
+        Assert.True(game.Sees(157000));
+
+        game.Click(panel.Named<Button>("Confirm"));
+        game.Until(() => panel.upgradeResult is not null && Inventory.GetAmountOfItem(Anniversary.Token) == Anniversary.HandedOut - Anniversary.TokensBySuccesses[0]);
+        game.Screenshot("enhance-anniversary-result");
+    });
 }

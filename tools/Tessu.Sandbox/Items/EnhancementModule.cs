@@ -55,6 +55,11 @@ public sealed class EnhancementModule : ServerModule
         switch (rule)
         {
             case ["upgrade", _, var stat, var value, var chance, var breaking] when piece.UpgradesTried < kind.MaxUpgrades:
+                if (!Module<Anniversary>().TakeTokensFor(client, piece))
+                {
+                    return;
+                }
+
                 success = Rolls(int.Parse(chance));
                 after = success
                     ? piece with

@@ -50,6 +50,12 @@ public sealed partial class GameServer : IDisposable
     /// <summary>The server's wall time, in UTC.</summary>
     public DateTime Now => Options.StartTime + Uptime;
 
+    /// <summary>The event switches that the web server lays over the sample content's, for modules that keep an event.</summary>
+    public Newtonsoft.Json.Linq.JObject Switches { get; set; } = [];
+
+    /// <summary>Whether a switch that was laid over the sample content's is on.</summary>
+    public bool IsSwitchOn(string name) => Run(() => Switches.Value<bool?>(name) == true);
+
     /// <summary>A snapshot of the clients that have logged in, oldest first.</summary>
     public IReadOnlyList<GameClient> Clients => Run(() => connections.FindAll(client => client.IsLoggedIn));
 

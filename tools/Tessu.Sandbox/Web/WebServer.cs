@@ -22,11 +22,13 @@ public sealed class WebServer : IDisposable
     private readonly ConcurrentDictionary<string, RequestDelegate> routes = [];
     private readonly ConcurrentDictionary<string, RequestDelegate> overrides = [];
     private readonly WebApplication app;
+    private readonly SandboxHost sandbox;
     private bool isStopped;
 
     internal WebServer(SandboxHost sandbox, string contentFolder, int port)
     {
         ContentFolder = contentFolder;
+        this.sandbox = sandbox;
         foreach (var module in Modules.Create<WebModule>())
         {
             module.Sandbox = sandbox;
@@ -79,12 +81,14 @@ public sealed class WebServer : IDisposable
 
     /// <summary>
     /// Serves the event and feature switches of the sample content with the keys of this JSON object laid over them, such as
-    /// <c>{"use_new_login_ui":false}</c>, to every client that downloads from now on.
+    /// <c>{"use_new_login_ui":false}</c>, to every client that downloads from now on, and tells the game server of them.
     /// </summary>
     public void LayOverSwitches(string json)
     {
+        var laid = JObject.Parse(json);
         var switches = JObject.FromObject(SignIn.TitleContent.Switches);
-        switches.Merge(JObject.Parse(json));
+        switches.Merge(laid);
+        sandbox.Game.Run(() => sandbox.Game.Switches.Merge(laid));
         var plain = System.Text.Encoding.UTF8.GetBytes(switches.ToString(Newtonsoft.Json.Formatting.None));
         foreach (var (path, bytes) in Content.ContentFolder.Replace(ContentFolder, SignIn.TitleContent.SwitchesPath, plain))
         {

@@ -35,11 +35,11 @@ public sealed partial class EnhancementPanel
 
         private static Dictionary<int, AnniversaryEquipmentData>? table;
 
-        public int equipment_id { get; init; }
+        public int equipment_id;
 
-        public int material_id { get; init; }
+        public int material_id;
 
-        public List<int> list_material_amount { get; init; } = [];
+        public List<int> list_material_amount = [];
 
         /// <summary>The row of a piece, or null; a table that failed to load is tried again next time.</summary>
         public static AnniversaryEquipmentData? Get(int equipmentId) => (table ??= Load())?.GetValueOrDefault(equipmentId);
