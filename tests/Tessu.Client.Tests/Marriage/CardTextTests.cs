@@ -92,4 +92,15 @@ public sealed class CardTextTests
           { "text": "date", "font_id": 0, "selectionTopLeft": { "x": 260, "y": 340 }, "selectionSize": { "x": 440, "y": 80 } },
           { "text": "message", "font_id": 0, "selectionTopLeft": { "x": 140, "y": 420 }, "selectionSize": { "x": 680, "y": 100 } } ] }
         """))!;
+
+    [Theory]
+    [InlineData(2, "0:a 1:b 3:d", "0:a 1:b 2:d")]
+    [InlineData(0, "0:a 1:b 2:c", "0:b 1:c")]
+    [InlineData(3, "0:a 1:b", "0:a 1:b")]
+    public void A_deleted_zone_takes_its_saved_words_and_the_later_ones_move_up_with_their_zones(int deleted, string before, string after)
+    {
+        var saved = before.Split(' ').Select(entry => entry.Split(':')).ToDictionary(entry => int.Parse(entry[0]), entry => entry[1]);
+        ForgetZone(saved, deleted);
+        Assert.Equal(after, string.Join(' ', saved.OrderBy(entry => entry.Key).Select(entry => $"{entry.Key}:{entry.Value}")));
+    }
 }

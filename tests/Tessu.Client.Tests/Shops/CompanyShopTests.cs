@@ -73,6 +73,18 @@ public sealed class CompanyShopTests : HubRig
     }
 
     [Fact]
+    public void A_stall_total_past_two_billion_is_shown_whole()
+    {
+        var widget = Template.Create<PlayerShopToggle>(UIMainManager.Instance.uiRebornPopUp);
+        widget.Init(new InventoryMapperSlot(4, Item.CreateItem(Bread, 5)), 1_000_000_000, false, 0);
+
+        PlayerShopPanel.BuyAction(1, widget, 3);
+
+        var question = Scene.Roots.SelectMany(root => root.GetComponentsInChildren<PopupActionsPanel>()).Last();
+        Assert.Contains("3000000000", question.text1.Text);
+    }
+
+    [Fact]
     public void The_equipment_filter_lists_each_type_once_in_the_order_they_come_and_shows_only_its_own()
     {
         foreach (int item in new[] { StrawHat, Sword, BobbleHat })

@@ -158,6 +158,25 @@ public sealed class ChatSendTests : NetworkRig
         Assert.Equal((7L, ChatType.SAY, -1), (linked.ReadLong(), (ChatType)linked.ReadByte(), linked.ReadInt()));
     }
 
+    [Fact]
+    public void A_direct_line_counts_on_its_partners_tab_unless_that_conversation_is_on_screen()
+    {
+        SceneObject.Create<UIResource>();
+        SceneObject.Create<UIMainManager>();
+        var panel = UIMainManager.Instance.ChatPanelRebornCreate();
+        Host.Step();
+        panel.SelectDirectChat(20, "Niran");
+
+        foreach (var (sender, name) in new[] { (30, "Kwan"), (30, "Kwan"), (20, "Niran") })
+        {
+            panel.AddChat(new ChatManager.Chat(ChatType.DIRECT_MESSAGE, "hi", sender, name, 3));
+        }
+
+        Assert.True(panel.TryGetDirectChatFilter(30, out var other));
+        Assert.True(panel.TryGetDirectChatFilter(20, out var shown));
+        Assert.Equal((2, 0), (other!.chatCount, shown!.chatCount));
+    }
+
     private string SentText()
     {
         var sent = new Packet(ReadPayload()[6..]);

@@ -81,6 +81,21 @@ public sealed class FriendManagerTests : NetworkRig
     }
 
     [Fact]
+    public void A_request_that_arrives_while_the_answered_notice_goes_out_shows_once_it_is_gone()
+    {
+        ReceiveFriendRequest(new FriendRequestData(5, "Niran"));
+        var notice = UIMainManager.Instance.FriendRequestNotification!;
+        notice.OnDenyButton();
+        ReceiveFriendRequest(new FriendRequestData(6, "Sakura"));
+        Assert.Same(notice, UIMainManager.Instance.FriendRequestNotification);
+
+        Host.Run(FriendRequestNotification.OutSeconds + 0.1);
+
+        Assert.Equal(6, UIMainManager.Instance.FriendRequestNotification?.friendRequestData?.requestorId);
+        Assert.Empty(FriendRequestQueue);
+    }
+
+    [Fact]
     public void The_same_player_is_asked_again_only_after_half_a_minute()
     {
         manager.SendFriendRequest(8);

@@ -24,17 +24,23 @@ public sealed class CardJourneys
         game.Until(() => card.currentTemplateData?.templateId == 2 && card.zoneFormatters.Count == 3);
         Assert.Equal("Come and dance with us!", card.zoneFormatters[2].m_inputField.Text);
 
-        // A zone added comes and goes; the first two stay.
+        // A zone added comes and goes; the first two stay, and the others keep their font and style.
+        game.Click(card.zoneFormatters[2].bold);
+        card.zoneFormatters[2].fontAssetsDropdown.Value = 1;
         game.Click(card.addNewZone).Until(() => card.zoneFormatters.Count == 4);
         Assert.Equal([false, false, true, true], card.zoneFormatters.Select(row => row.delete.Interactable));
+        Assert.Equal((true, 1), (card.zoneFormatters[2].bold.IsOn, card.zoneFormatters[2].fontAssetsDropdown.Value));
         game.Click(card.zoneFormatters[3].delete).Until(() => card.zoneFormatters.Count == 3);
+        string third = card.Export().Split('`')[2];
+        Assert.Equal(("01", "01"), (third[..2], third[4..6]));
 
         var message = card.zoneFormatters[2];
-        game.Click(message.bold).Click(message.color).Until(() => card.closeColorPicker.Rect.IsActiveSelf);
+        game.Click(message.color).Until(() => card.closeColorPicker.Rect.IsActiveSelf);
         card.colorPicker.Color = Color.Hex(0xF06C9F);
         game.Screenshot("marriage-card-colour").Click(card.closeColorPicker);
         Assert.Equal(Color.Hex(0xF06C9F).ToHex(), message.m_targetText.Color.ToHex());
         Assert.Equal(card.zoneFormatters.Sum(row => row.m_inputField.Text.Trim().Length + MarriageCard.GetHeaderLenght()) + 2, card.Export().Length);
+        Assert.Equal(card.zoneFormatters.Sum(row => row.m_inputField.Text.Length + MarriageCard.GetHeaderLenght()) + 2, (int)card.dataLimitSlider.Value);
 
         game.Click(card.sendButton);
         var subject = game.Find<PopupActionInputPanel>();

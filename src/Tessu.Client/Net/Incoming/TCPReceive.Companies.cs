@@ -93,6 +93,8 @@ public static partial class TCPReceive
             menu.DestroyMember();
         }
 
+        // Each list is the whole company: a member who left is no longer counted in a rank.
+        CompanyPermission.ClearPlayerPermission();
         foreach (var member in members)
         {
             GameScene.CompanyMember(member.CharId, member.RankId, member.RankName, member.Name, member.Performance);

@@ -41,6 +41,8 @@ public sealed partial class GameScene
             PartyManager.Destroy,
             () => FriendManager.Instance?.FriendRequestQueueClear(),
             CompanyPermission.ClearPlayerPermission,
+            CompanyPermission.ClearRankPermission,
+            CompanyManager.ClearSession,
             PlayerPermissionManager.Clear,
             ChatManager.Destroy,
             CraftManager.DestroyAll,

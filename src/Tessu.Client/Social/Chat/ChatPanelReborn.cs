@@ -272,7 +272,8 @@ public sealed partial class ChatPanelReborn : ChatCore
             {
                 AddDirectTab(ChatGroup.GetDirectChatGroup(chat.senderId, chat.senderName)).Count();
             }
-            else if (tab.chatGroup?.displayNameId != active.displayNameId)
+            // Only the conversation on screen goes uncounted; every direct tab shares one name id, so the partner tells them apart.
+            else if (!(active.chatGroupType == Config.JSONConfig.ChatGroupType.DIRECT_MESSAGE && active.targetId == chat.senderId))
             {
                 tab.Count();
             }

@@ -76,6 +76,16 @@ public sealed class CompanyManager : Component
 
     public static void ClearInventory(int slotCount) => inventory = new Item?[slotCount];
 
+    /// <summary>
+    /// The end of a session: the company's inventory, its subscription and a pending invite belong to the character that leaves,
+    /// so that the next one asks for its own.
+    /// </summary>
+    public static void ClearSession()
+    {
+        (inventory, isInventorySubscribed, currentInvite) = (null, false, null);
+        inventorySubscribeList.Clear();
+    }
+
     /// <summary>A slot outside the inventory, or one before the first subscription answer, is dropped.</summary>
     public static void SetInventory(int slot, Item? item)
     {

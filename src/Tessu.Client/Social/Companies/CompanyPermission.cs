@@ -102,6 +102,9 @@ public sealed class CompanyPermission
     /// <summary>Empties the member map when the world session ends; the rank table is kept.</summary>
     public static void ClearPlayerPermission() => playerPermission.Clear();
 
+    /// <summary>The end of a session: the next character's company has ranks of its own.</summary>
+    public static void ClearRankPermission() => rankPermission.Clear();
+
     public static string GetPermissionTypeName(PermissionType type) => type switch
     {
         PermissionType.MOVE_FURNITURE => Language.GetText(CompanyTexts.MoveFurniture),

@@ -44,5 +44,13 @@ public sealed class FriendRequestNotification : Panel
         friendRequestData = null;
         Dismiss(OutSeconds);
         FriendManager.SendFriendRequestResponse(isAccept, data.requestorId);
+        RoutineHost.Instance.StartRoutine(AfterExit());
+    }
+
+    /// <summary>A request that arrived while this notice went out waited for it: it shows once the notice is gone.</summary>
+    private IEnumerator<Wait> AfterExit()
+    {
+        yield return Wait.Until(() => IsDestroyed);
+        FriendManager.RequestQueqManangement();
     }
 }

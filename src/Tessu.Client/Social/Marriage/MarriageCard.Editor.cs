@@ -66,7 +66,8 @@ public sealed partial class MarriageCard
     /// <summary>Counts the card against its limit on the gauge; a backtick, which would break the card text, becomes a space.</summary>
     public bool CheckExport(int maxLength)
     {
-        int total = zoneFormatters.Sum(row => row.m_inputField.Text.Length + GetHeaderLenght());
+        // Counted as the card text is written: each zone's record, and a backtick between two zones.
+        int total = zoneFormatters.Sum(row => row.m_inputField.Text.Length + GetHeaderLenght()) + Math.Max(0, zoneFormatters.Count - 1);
         dataLimitSlider.SetValueSilently(total);
         dataLimitSlider.TargetGraphic?.Color = DataLimitGradient.Evaluate(MathUtil.Clamp01(total / (float)MaxCardLength));
         if (total >= maxLength)
@@ -142,9 +143,24 @@ public sealed partial class MarriageCard
 
     private void DeleteZone(TextWithinImage.Data.TextDisplay zone)
     {
-        if (currentTemplateData is { } current && current.textDisplays.Remove(zone))
+        if (currentTemplateData is not { } current || current.textDisplays.IndexOf(zone) is not (>= 0 and var at))
         {
-            ApplyTemplate(current.Clone());
+            return;
+        }
+
+        current.textDisplays.RemoveAt(at);
+        ForgetZone(savedText, at);
+        ApplyTemplate(current.Clone());
+    }
+
+    /// <summary>The words saved for the zones after a deleted one move up with their zones; its own go with it.</summary>
+    public static void ForgetZone(Dictionary<int, string> saved, int at)
+    {
+        saved.Remove(at);
+        foreach (int later in saved.Keys.Where(key => key > at).Order().ToList())
+        {
+            saved[later - 1] = saved[later];
+            saved.Remove(later);
         }
     }
 
@@ -185,9 +201,13 @@ public sealed partial class MarriageCard
             gameObject = Template.Create<ZoneRow>(card.optionContainer);
             displayText.Text = Language.Format(MarriageTexts.CardZone, index + 1);
             fontAssetsDropdown.SetOptions(m_fontAssets.Select((_, font) => Language.Format(MarriageTexts.CardNumbered, font + 1)));
+            // The row starts as the zone is shown, so that the card text keeps a zone's font and style.
+            fontAssetsDropdown.SetValueSilently(Math.Max(0, m_fontAssets.Select((font, at) => font == m_targetText.Font ? at : -1).DefaultIfEmpty(0).Max()));
             fontAssetsDropdown.Changed.Add(font => m_targetText.Font = m_fontAssets[font]);
-            foreach (var toggle in new[] { bold, italic, underline, strike })
+            foreach (var (toggle, flag) in new[] { (bold, FontStyle.Bold), (italic, FontStyle.Italic), (underline, FontStyle.Underline),
+                (strike, FontStyle.Strikethrough) })
             {
+                toggle.SetIsOnSilently(m_targetText.Style.HasFlag(flag));
                 toggle.Changed.Add(_ => m_targetText.Style = Style);
             }
 

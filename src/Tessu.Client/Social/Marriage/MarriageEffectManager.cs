@@ -21,7 +21,20 @@ public static partial class MarriageEffectManager
     {
         if (dictCoupleData.TryGetValue(husbandUID, out var entry) || dictCoupleData.TryGetValue(wifeUID, out entry))
         {
+            bool otherPartners = entry.husbandUID != husbandUID || entry.wifeUID != wifeUID;
             entry.Set(husbandUID, wifeUID, effectID);
+            if (otherPartners)
+            {
+                // The entry is found by its partners of now, and its effect starts again between them at the next check.
+                foreach (int key in dictCoupleData.Where(pair => pair.Value == entry).Select(pair => pair.Key).ToList())
+                {
+                    dictCoupleData.Remove(key);
+                }
+
+                entry.StopEffect();
+                Register(entry, husbandUID, wifeUID);
+            }
+
             return;
         }
 
@@ -29,6 +42,11 @@ public static partial class MarriageEffectManager
         entry.Set(husbandUID, wifeUID, effectID);
         listCoupleData.Add(entry);
         amountCoupleData = listCoupleData.Count;
+        Register(entry, husbandUID, wifeUID);
+    }
+
+    private static void Register(CoupleData entry, int husbandUID, int wifeUID)
+    {
         dictCoupleData[husbandUID] = entry;
         // A couple of one player is registered once.
         dictCoupleData.TryAdd(wifeUID, entry);

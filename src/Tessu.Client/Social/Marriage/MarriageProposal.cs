@@ -135,6 +135,16 @@ public sealed partial class MarriageProposal : Panel
         GameScene.PlayAnimation(emote, Player.SelfPlayer);
     }
 
+    /// <summary>
+    /// The proposal as the others read it in their chat and over the proposer: censored and, unless an administrator wrote it,
+    /// without tags and no longer than any chat line.
+    /// </summary>
+    public static string ProposalLine(string typed, bool isAdmin)
+    {
+        string censored = ChatManager.ApplyCensorship(typed);
+        return isAdmin ? censored : ChatManager.Cap(ChatManager.RemoveTag(censored), ignoreLenght: false);
+    }
+
     private static void Say(string line, ChatType type) => ChatManager.Instance?.SendChatMessage(line, type, true);
 
     private void Confirm()
@@ -176,8 +186,9 @@ public sealed partial class MarriageProposal : Panel
             avatar.SyncPlayAnimationAction(KneelAction, -1, 0, true, 1, 1);
         }
 
-        TCPSend.MarriageProposal(targetPlayer_uid, inputField.Text);
-        Say(inputField.Text, ChatType.MARRIAGE_PROPOSAL);
+        string proposal = ProposalLine(inputField.Text, Player.SelfPlayer?.Status.IsAdmin == true);
+        TCPSend.MarriageProposal(targetPlayer_uid, proposal);
+        Say(proposal, ChatType.MARRIAGE_PROPOSAL);
 
         float deadline = Clock.Time + AnswerSeconds;
         yield return Wait.Until(() => Clock.Time >= deadline || responseReceive);

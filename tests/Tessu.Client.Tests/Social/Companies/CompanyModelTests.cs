@@ -63,13 +63,13 @@ public sealed class CompanyModelTests : NetworkRig
     }
 
     [Fact]
-    public void The_member_map_keeps_the_latest_rank_and_answers_rights_only_for_known_ranks()
+    public void Each_member_list_replaces_the_member_map_and_rights_are_answered_only_for_known_ranks()
     {
         Receive(TCPCommand.COMPANY_RANK_LIST_REQUEST, "0100 " + RankRecord("00 00 00 00 00 01 00 00 00 00"));
         var rows = new List<object?[]?>();
         GameScene.AddEventListener((id, args) => rows.Add(id == GameSceneEvent.EVENT_CREATE_COMPANY_MEMBER_LIST ? args : null));
 
-        // Character 3 of rank 0, then of rank 100; character 9 of rank 300, which no rank list named.
+        // Character 3 of rank 0 and character 9 of rank 300, which no rank list named; then character 3 alone, of rank 100.
         Receive(TCPCommand.COMPANY_MEMBER_LIST_REQUEST, "0200 03000000 00000000 0000 0000 00000000 09000000 2C010000 0000 0000 00000000");
         Receive(TCPCommand.COMPANY_MEMBER_LIST_REQUEST, "0100 03000000 64000000 0000 0100 4D 05000000");
 
@@ -79,7 +79,7 @@ public sealed class CompanyModelTests : NetworkRig
         Assert.False(CheckPlayerInvitePermission(9));
         Assert.False(GetPlayerPermission(9, out _));
         Assert.False(GetPlayerPermission(4, out _));
-        Assert.Equal((1, 1, 0, 0), (GetMemberInRank(100), GetMemberInRank(300), GetMemberInRank(0), GetMemberInRank(-1)));
+        Assert.Equal((1, 0, 0, 0), (GetMemberInRank(100), GetMemberInRank(300), GetMemberInRank(0), GetMemberInRank(-1)));
         Assert.Equal("none", GetPermissionTypeName((PermissionType)11));
         GameScene.RemoveAllEventListener();
     }
@@ -128,6 +128,26 @@ public sealed class CompanyModelTests : NetworkRig
         Assert.Equal(short.MaxValue + 1, CompanyManager.inventory!.Length);
         Receive(TCPCommand.COMPANY_INVENTORY_SUBSCRIBE, "01 FFFFFFFF");
         Assert.Empty(CompanyManager.inventory!);
+    }
+
+    [Fact]
+    public void The_next_character_asks_for_its_own_company_inventory_and_ranks()
+    {
+        Receive(TCPCommand.COMPANY_RANK_LIST_REQUEST, "0100 " + RankRecord("00 00 00 00 00 01 00 00 00 00"));
+        Assert.False(CompanyManager.RequestInventorySubscribe(CompanyManager.EditHouseKey));
+        Sent();
+        Receive(TCPCommand.COMPANY_INVENTORY_SUBSCRIBE, "01 03000000");
+
+        // What the session's end does for the company.
+        ClearPlayerPermission();
+        ClearRankPermission();
+        CompanyManager.ClearSession();
+
+        Assert.Null(GetRank(100));
+        Assert.Null(CompanyManager.inventory);
+        Assert.False(CompanyManager.RequestInventorySubscribe(CompanyManager.EditHouseKey));
+        Assert.Equal("AB00 0700000001", Sent());
+        CompanyManager.ClearSession();
     }
 
     private static void Receive(TCPCommand command, string hex) => TCPReceive.methodReceive[command](new Packet(Hex(hex)));
