@@ -34,6 +34,37 @@ public sealed class FishingJourneys
     });
 
     [Fact]
+    public Task In_the_fight_a_fishing_skill_costs_gp_and_slackens_the_line() => Journey.InTown(game =>
+    {
+        game.EquipRod();
+        game.WarpTo(SampleMaps.Town, new Vector2(51, 56)).Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive);
+        game.ClickNamed("FishHere").Until(() => UIMainManager.Instance.NewFishingPanel?.fish is not null);
+        var panel = UIMainManager.Instance.NewFishingPanel!;
+        game.Until(() => panel.fish?.spawned == true, seconds: 10).Press(KeyCode.Space);
+        Assert.Equal(FishingSkills.SlackLine.Id, panel.skillButtons[0].SkillID);
+        Assert.Contains(panel.skillButtons, button => button.SkillID == FishingSkills.SteadyReel.Id);
+
+        // Pulled until the line is taut, then let go with the first skill's key.
+        game.KeyDown(KeyCode.Space).Until(
+            () =>
+            {
+                if (panel.RageControl.SceneObject.IsActive)
+                {
+                    InputFeed.KeyDown(Config.skill4.primary);
+                    InputFeed.KeyUp(Config.skill4.primary);
+                }
+
+                return panel.fishingRod!.Tension > 40;
+            },
+            seconds: 10).KeyUp(KeyCode.Space);
+        float taut = panel.fishingRod!.Tension;
+        game.Press(Config.skill1.primary).Until(() => Player.SelfPlayer!.Status.GP == FishingSkills.MaxGp - FishingSkills.SlackLine.Gp);
+        Assert.True(panel.fishingRod!.Tension < taut - 20, $"{panel.fishingRod.Tension} after {taut}");
+        game.Screenshot("fishing-skill", 0);
+        game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
+    });
+
+    [Fact]
     public Task A_pull_before_the_bite_loses_the_fish_and_casts_again() => Journey.InTown(game =>
     {
         game.EquipRod().WarpTo(SampleMaps.Town, new Vector2(51, 56))

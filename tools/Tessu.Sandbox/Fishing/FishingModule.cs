@@ -53,6 +53,9 @@ public sealed class FishingModule : ServerModule
         }
     }
 
+    /// <summary>Whether the player has a fish on the line, or one that is about to bite.</summary>
+    public bool IsTrying(GameClient client) => tries.ContainsKey(client.Character.Id);
+
     /// <summary>A cast from near a spot of the map with a rod in hand hooks a fish; anything else is not answered.</summary>
     private void Cast(GameClient client, int uid)
     {
