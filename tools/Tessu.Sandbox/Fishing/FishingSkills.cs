@@ -29,6 +29,9 @@ public sealed class FishingSkills : ServerModule
 
     private readonly Dictionary<int, int> gp = [];
 
+    /// <summary>When each player may use each skill again, by the server's clock.</summary>
+    private readonly Dictionary<(int Character, int Skill), TimeSpan> readyAt = [];
+
     protected internal override void OnStart()
     {
         On<EnteredWorld>(entered =>
@@ -47,15 +50,21 @@ public sealed class FishingSkills : ServerModule
         client.SendStat(StatID.GP, MaxGp);
     }
 
-    /// <summary>A skill takes effect only on a fish that is being fought, and when the GP are there; otherwise nothing is answered.</summary>
+    /// <summary>
+    /// A skill takes effect only on a fish that is being fought, when the GP are there and it has cooled down; otherwise nothing is
+    /// answered.
+    /// </summary>
     private void Use(GameClient client, int skillId)
     {
         int left = gp.GetValueOrDefault(client.Character.Id);
-        if (All.FirstOrDefault(skill => skill.Id == skillId) is not { } used || !Module<FishingModule>().IsTrying(client) || left < used.Gp)
+        var key = (client.Character.Id, skillId);
+        if (All.FirstOrDefault(skill => skill.Id == skillId) is not { } used || !Module<FishingModule>().IsTrying(client) || left < used.Gp
+            || Server.Uptime < readyAt.GetValueOrDefault(key))
         {
             return;
         }
 
+        readyAt[key] = Server.Uptime + TimeSpan.FromMilliseconds(used.CooldownMilliseconds);
         gp[client.Character.Id] = left - used.Gp;
         client.SendStat(StatID.GP, left - used.Gp);
         client.Send(TCPCommand.FISHING_SKILL_USE, m => m.Int(client.Character.Id).Int(skillId));
