@@ -16,7 +16,7 @@ public static partial class MarriageEffectManager
 
     public static Dictionary<int, CoupleData> dictCoupleData { get; } = [];
 
-    /// <summary>Updates the entry of either partner in place, or makes one; an entry keeps the keys it was first made under.</summary>
+    /// <summary>Updates the entry of either partner in place, or makes one; an entry given other partners is filed under them.</summary>
     public static void AddCoupleData(int husbandUID, int wifeUID, int effectID)
     {
         if (dictCoupleData.TryGetValue(husbandUID, out var entry) || dictCoupleData.TryGetValue(wifeUID, out entry))
@@ -63,7 +63,7 @@ public static partial class MarriageEffectManager
         entry.DestroyEffect();
         listCoupleData.RemoveAll(other => other.husbandUID == entry.husbandUID && other.wifeUID == entry.wifeUID);
         amountCoupleData = listCoupleData.Count;
-        // Every key that leads to the entry goes, also the first uids of an entry that was updated to other partners since.
+        // Every key that leads to the entry goes.
         foreach (int key in dictCoupleData.Where(pair => pair.Value == entry).Select(pair => pair.Key).ToList())
         {
             dictCoupleData.Remove(key);

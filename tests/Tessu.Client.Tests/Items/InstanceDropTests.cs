@@ -1,0 +1,56 @@
+using Tessu.Client.Tests.Content;
+using Tessu.Client.Tests.Net;
+using Tessu.Core;
+using Tessu.Engine.UI;
+using Tessu.Items;
+using Tessu.Net;
+using Tessu.Sandbox.Content;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.Items;
+
+/// <summary>The drop area of an instance's bag, over the wire.</summary>
+public sealed class InstanceDropTests : NetworkRig
+{
+    public InstanceDropTests()
+    {
+        ConnectToPeer();
+        Config.Language = "english";
+        ContentRig.Cache("file/language/english", "");
+        Language.ResetLanguageData();
+        SampleCache.Install(Host.Device.DataFolder);
+        ItemEffectData.Init();
+        ItemData.InitItemData();
+        SceneObject.Create<UIResource>();
+        SceneObject.Create<UIMainManager>();
+    }
+
+    public override void Dispose()
+    {
+        InstanceInventory.ClearInventory();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void An_empty_icon_dropped_on_the_area_sends_nothing_and_a_stack_goes_whole()
+    {
+        var panel = UIMainManager.Instance.InstanceInventoryCreate();
+        InstanceInventory.InventoryInit(2);
+        InstanceInventory.InventorySet(0, Item.CreateItem(200002, 5), false);
+        Host.Step();
+        var slots = panel.Rect.GetComponentsInChildren<InstanceInventorySlot>();
+        Assert.Equal(2, slots.Count);
+
+        panel.dropSpot.OnDrop(new PointerEvent { Dragged = slots[1].dragAbleObject.SceneObject });
+        panel.dropSpot.OnDrop(new PointerEvent { Dragged = slots[0].dragAbleObject.SceneObject });
+
+        TCPSend.KeepAlive();
+        var sent = new List<string>();
+        for (var payload = ReadPayload(); (TCPCommand)BitConverter.ToInt16(payload) != TCPCommand.KEEP_ALIVE; payload = ReadPayload())
+        {
+            sent.Add($"{(TCPCommand)BitConverter.ToInt16(payload)} {System.Convert.ToHexString(payload[6..])}");
+        }
+
+        Assert.Equal([$"{TCPCommand.INSTANCE_INVENTORY_DROP} 00000500"], sent);
+    }
+}
