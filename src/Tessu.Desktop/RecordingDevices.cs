@@ -7,13 +7,16 @@ namespace Tessu.Desktop;
 /// <summary>The system's recording devices, through the same audio subsystem as the sound device.</summary>
 internal sealed unsafe class RecordingDevices : IMicrophoneDevices
 {
+    // A machine without a recording device fails every open the same way: the first failure is told, the rest until a success are not.
+    private bool failing;
+
     public IReadOnlyList<string> Names => [.. Devices().Select(device => device.Name)];
 
     public IMicrophoneCapture? Open(string? name, int sampleRate)
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            return null;
+            return Failed(SDL_GetError());
         }
 
         var (id, chosen) = Devices().FirstOrDefault(device => device.Name == name) is { Name: not null } found
@@ -22,12 +25,24 @@ internal sealed unsafe class RecordingDevices : IMicrophoneDevices
         var stream = SDL_OpenAudioDeviceStream(id, &format, null, 0);
         if (stream is null || !SDL_ResumeAudioStreamDevice(stream))
         {
-            Log.Info($"Recording from nothing: {SDL_GetError()}");
+            var error = SDL_GetError();
             SDL_DestroyAudioStream(stream);
-            return null;
+            return Failed(error);
         }
 
+        failing = false;
         return new Capture(stream, chosen);
+    }
+
+    private IMicrophoneCapture? Failed(string? error)
+    {
+        if (!failing)
+        {
+            Log.Info($"Recording from nothing: {error}");
+            failing = true;
+        }
+
+        return null;
     }
 
     private static List<(SDL_AudioDeviceID Id, string Name)> Devices()

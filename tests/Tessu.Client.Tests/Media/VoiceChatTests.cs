@@ -98,4 +98,48 @@ public sealed class VoiceChatTests : IDisposable
         Assert.False(VoiceProtocol.TryReadText([1], out _, out _));
         Assert.Equal(0.5f, VoiceProtocol.Amplitude([0.5f, -0.5f]), 4);
     }
+
+    [Fact]
+    public void The_microphone_stays_shut_while_nobody_can_hear_and_one_that_will_not_open_waits_before_the_next_try()
+    {
+        var devices = new NoRecordingDevice();
+        var before = Microphone.Devices;
+        Microphone.Devices = devices;
+        try
+        {
+            // Voice is not connected, so the own player cannot be heard.
+            host.Run(1);
+            Assert.Equal(0, devices.Opens);
+
+            var capture = new MicrophoneCapture();
+            var into = new float[64];
+            for (var frame = 0; frame < 100; frame++)
+            {
+                Assert.Equal(0, capture.Read("", into));
+                host.Step();
+            }
+
+            Assert.Equal(1, devices.Opens);
+            host.Run(MicrophoneCapture.RetryDelay);
+            capture.Read("", into);
+            Assert.Equal(2, devices.Opens);
+        }
+        finally
+        {
+            Microphone.Devices = before;
+        }
+    }
+
+    private sealed class NoRecordingDevice : IMicrophoneDevices
+    {
+        public int Opens { get; private set; }
+
+        public IReadOnlyList<string> Names => [];
+
+        public IMicrophoneCapture? Open(string? name, int sampleRate)
+        {
+            Opens++;
+            return null;
+        }
+    }
 }

@@ -48,6 +48,7 @@ public sealed class VoiceComms : Component
         {
             microphoneName = value;
             MicrophoneCapture.Close();
+            MicrophoneCapture.RetryNow();
         }
     }
 
@@ -128,8 +129,17 @@ public sealed class VoiceComms : Component
         }
     }
 
+    // The microphone is open only while the own voice can be heard: nobody records a player who is muted or has no room to speak into.
     private void Record()
     {
+        bool speaking = !IsMuted && IsNetworkInitialized && BroadcastTrigger.Enabled && BroadcastTrigger.RoomName.Length > 0;
+        if (!speaking)
+        {
+            MicrophoneCapture.Close();
+            outgoing.Clear();
+            return;
+        }
+
         var read = MicrophoneCapture.Read(microphoneName, readBuffer);
         if (read == 0)
         {
@@ -137,12 +147,6 @@ public sealed class VoiceComms : Component
         }
 
         var own = FindPlayerState(localPlayerName);
-        bool speaking = !IsMuted && IsNetworkInitialized && BroadcastTrigger.Enabled && BroadcastTrigger.RoomName.Length > 0;
-        if (!speaking)
-        {
-            outgoing.Clear();
-            return;
-        }
 
         outgoing.AddRange(readBuffer.AsSpan(0, read));
         while (outgoing.Count >= VoiceProtocol.ChunkSamples)
@@ -220,9 +224,13 @@ public sealed class VoicePlayerState(string name, bool isLocal)
 /// <summary>The own microphone as the voice engine records it; it opens the chosen device when there is one to record from.</summary>
 public sealed class MicrophoneCapture
 {
+    /// <summary>How long after a device that would not open it is tried again.</summary>
+    public const float RetryDelay = 5;
+
     private readonly List<IMicrophoneSubscriber> subscribers = [];
     private IMicrophoneCapture? capture;
     private bool stopped;
+    private double retryAt = double.NegativeInfinity;
 
     public bool IsRecording => capture?.IsRecording == true;
 
@@ -245,10 +253,18 @@ public sealed class MicrophoneCapture
 
     internal void Close()
     {
-        capture?.Dispose();
+        if (capture is null)
+        {
+            return;
+        }
+
+        capture.Dispose();
         capture = null;
         subscribers.ForEach(subscriber => subscriber.Reset());
     }
+
+    /// <summary>Another device was chosen: it is tried at the next read.</summary>
+    internal void RetryNow() => retryAt = double.NegativeInfinity;
 
     internal int Read(string device, float[] into)
     {
@@ -257,7 +273,12 @@ public sealed class MicrophoneCapture
             return 0;
         }
 
-        capture ??= Microphone.Devices?.Open(device, VoiceProtocol.SampleRate);
+        if (capture is null && Clock.RealTime >= retryAt)
+        {
+            capture = Microphone.Devices?.Open(device, VoiceProtocol.SampleRate);
+            retryAt = capture is null ? Clock.RealTime + RetryDelay : double.NegativeInfinity;
+        }
+
         var read = capture?.Read(into) ?? 0;
         if (read > 0)
         {
