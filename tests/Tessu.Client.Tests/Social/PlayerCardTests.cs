@@ -1,0 +1,40 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Engine.Text;
+using Tessu.Net;
+using Tessu.Social;
+using Tessu.UI;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Social;
+
+/// <summary>The player card's figures while it is open.</summary>
+public sealed class PlayerCardTests : HubRig
+{
+    private const int Self = 7;
+
+    private readonly Player self = new(Self, isSelf: true);
+
+    public PlayerCardTests() => self.Init();
+
+    public override void Dispose()
+    {
+        PlayerCardPanelR.Destroy();
+        self.Destroy();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(Self, "500")]
+    [InlineData(9, "12")]
+    public void The_own_diamonds_as_they_change_show_on_the_own_card_only(int shown, string diamonds)
+    {
+        var card = UIMainManager.Instance.PlayerCardCreate(new PacketPlayerInfo { playerID = shown, name = "Niran", gold = 3, diamond = 12 });
+        host.Step();
+
+        self.Status.Cash = 500;
+
+        var texts = card.SceneObject.GetComponentsInChildren<Label>(includeInactive: true).Select(label => label.Text).ToList();
+        Assert.Contains(diamonds, texts);
+        Assert.DoesNotContain(diamonds == "500" ? "12" : "500", texts);
+    }
+}
