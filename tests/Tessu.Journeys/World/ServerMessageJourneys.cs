@@ -1,3 +1,4 @@
+using Tessu.Items;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Monsters;
@@ -104,6 +105,7 @@ public sealed class ServerMessageJourneys
         int self = Player.SelfPlayerUid;
 
         game.DriveUdp(UDPCommand.MONSTER_SYNC_ROTATION, m => m.Int(monster.uId).Short(225));
+        game.DriveUdp(UDPCommand.MONSTER_SET_POSITION, m => m.Int(monster.uId).Vector(monster.IsometricPosition.XY).Short(225));
         game.DriveUdp(UDPCommand.SUMMON_SET_POSITION, m => m.Int(Nobody).Vector(Vector2.One).Short(0));
         game.DriveUdp(UDPCommand.SUMMON_SYNC_ROTATION, m => m.Int(Nobody).Short(0));
         game.DriveUdp(UDPCommand.SKILL_INTERRUPT, m => m.Byte(UnitType.MONSTER).Int(monster.uId).Byte(1).Byte(UnitType.PLAYER).Int(self).Int(0));
@@ -137,6 +139,41 @@ public sealed class ServerMessageJourneys
         {
             game.Drive(reset, _ => { });
         }
+    });
+
+    /// <summary>Word for windows that are not open, and about players and townspeople: each is taken, and the world goes on.</summary>
+    [Fact]
+    public Task Word_for_windows_that_are_shut_is_taken_in_the_town() => Journey.InTown(game =>
+    {
+        int self = Player.SelfPlayerUid;
+        var npc = NPC.GetAllNPC().First(npc => npc.isLoadCompleted).uId;
+        var piece = new OwnedItem(ItemCatalogue.All.First(item => item.Type == ItemType.EQUIPMENT).Id);
+
+        game.Drive(TCPCommand.PLAYER_NAME_PLATE_SET, m => m.Int(self).Int(0));
+        game.Drive(TCPCommand.TRADE_CONFIRM, m => m.Byte(1).Byte(1));
+        game.Drive(TCPCommand.FISHING_SKILL_USE, m => m.Int(Nobody).Int(Nobody));
+        game.Drive(TCPCommand.SHOP_GACHA_APPEARANCE_INVENTORY, m => m.Int(Nobody).Byte(0).Byte(0));
+        game.Drive(TCPCommand.HELP_GATHERING_NODE_SOURCE, m => m.Int(Nobody).Short(1).String(SampleMaps.Field.File));
+        game.Drive(TCPCommand.BOARDGAME_EMOTE, m => m.Int(Nobody).Int(self).Int(1));
+        game.Drive(TCPCommand.PLAYERSHOP_SOLD_OUT, m => m.Int(0).Int(100).Long(0).Item(piece));
+        game.Drive(TCPCommand.EVENT_CHRISTMAS_LEADERBOARD, m => m.Int(1).Int(self).Int(30).String("Mali"));
+        game.Drive(TCPCommand.LOGIN_ACTIVATION_QUEUE, m => m.Short(3));
+        game.Drive(TCPCommand.CHAT_EQUIPMENT, m => m.Item(piece));
+        game.Drive(TCPCommand.INSTANCE_PVP_SONGKRAN_CANCEL_SELF_CAST, m => m.Int(self));
+        game.Drive(TCPCommand.AUDIO_PLAY, m => m.String("system_quest_accept").Bool(true).Byte(UnitType.NPC).Int(npc));
+        game.Drive(TCPCommand.PBRGAME_TUG_WIN_PASS, _ => { });
+        game.Drive(TCPCommand.WARDROBE_BUY_EXPANSION, m => m.Int(10).Int(1));
+        game.Drive(TCPCommand.TRAVEL_ROUTE_DIALOGUE, m => m.Int(npc).Byte(0).String(SampleMaps.Field.File).Byte(0));
+        game.Drive(TCPCommand.MARRIAGE_PROPOSAL_CANCEL, _ => { });
+        game.Drive(TCPCommand.WORK_AUTO_FAST_REPEAT, _ => { });
+        game.DriveUdp(UDPCommand.MONSTER_SKILL_CUSTOM_DATA, m => m.Int(Nobody).Int(Nobody).Byte(0).Int(self).Byte(UnitType.PLAYER));
+
+        game.Drive(TCPCommand.HOUSING_ENTER, _ => { }).Until(() => UIMainManager.Instance.GetHomePanel is not null).ClickNamed("CloseHouses");
+        game.Drive(TCPCommand.PLAYERSHOP_STORAGE_OPEN, m => m.Short(4).Int(250)).UntilSeen("250").ClickNamed("CloseStorage");
+
+        // The channel asks for a key to come back on, as its ping does after a long silence, and reconnects with it.
+        TCPSend.UDPReconnect();
+        game.Until(() => DrivenCommands.Count(TCPCommand.UDP_RECONNECT) > 0).DriveUdp(UDPCommand.PING, _ => { });
     });
 
     [Fact]
