@@ -8,11 +8,17 @@ public static partial class TCPReceive
     [RegistersHandlers]
     private static void RegisterEventDungeons()
     {
-        On(TCPCommand.DUNGEON_SONGKRAN_WAVE_START, packet => InSongkranDungeon(packet.ReadInt(), (hud, wave) => hud.ShowWaveStart(wave)));
-        On(TCPCommand.DUNGEON_SONGKRAN_WAVE_CLEAR, packet => InSongkranDungeon(packet.ReadInt(), (hud, wave) => hud.ShowWaveClear(wave)));
-        On(TCPCommand.DUNGEON_SONGKRAN_MESSAGE, packet => InSongkranDungeon(packet.ReadInt(), (hud, text) => hud.ShowMessage(text)));
+        On(TCPCommand.DUNGEON_SONGKRAN_WAVE_START, Songkran2024WaveStart);
+        On(TCPCommand.DUNGEON_SONGKRAN_WAVE_CLEAR, Songkran2024WaveClear);
+        On(TCPCommand.DUNGEON_SONGKRAN_MESSAGE, Songkran2024Message);
         On(TCPCommand.INCURSION_SONGKRAN_PVP_SKILL_EFFECT_MODE, IncursionSongkranSkillEffectModePVP);
     }
+
+    private static void Songkran2024WaveStart(Packet packet) => InSongkranDungeon(packet.ReadInt(), (hud, wave) => hud.ShowWaveStart(wave));
+
+    private static void Songkran2024WaveClear(Packet packet) => InSongkranDungeon(packet.ReadInt(), (hud, wave) => hud.ShowWaveClear(wave));
+
+    private static void Songkran2024Message(Packet packet) => InSongkranDungeon(packet.ReadInt(), (hud, text) => hud.ShowMessage(text));
 
     /// <summary>
     /// Whether the other fighters' skill effects are drawn in the incursion: a mode above 0 turns them on, below 0 off, and 0 lets

@@ -19,18 +19,7 @@ public static partial class TCPReceive
         On(TCPCommand.MATCHMAKING_READY, packet => Matchmaking.ReceivePlayerReady(packet.ReadInt(), packet.ReadBool()));
         On(TCPCommand.MATCHMAKING_KICK, packet => Matchmaking.ReceivePlayerKick(packet.ReadInt()));
         On(TCPCommand.MATCHMAKING_TEAM, packet => Matchmaking.ReceivePlayerJoinTeam(packet.ReadInt(), packet.ReadInt()));
-        On(TCPCommand.WAIT_FOR_PLAYER_SCREEN, packet =>
-        {
-            if (packet.ReadByte() == 1)
-            {
-                Player.MovementControllerSelfPlayer(false);
-                UIMainManager.Instance.InstanceWaitingPanelCreate();
-            }
-            else
-            {
-                InstanceWaitingPanel.End();
-            }
-        });
+        On(TCPCommand.WAIT_FOR_PLAYER_SCREEN, WaitForPlayerScene);
         On(TCPCommand.READY_CHECK_OPEN, ReadyCheckOpen);
         On(TCPCommand.INSTANCE_PVP_READY, _ => OnPvp(controller => controller.RequireConfirmReady()));
         On(TCPCommand.INSTANCE_PVP_START, _ => OnPvp(controller => controller.StartPvpCountdown()));
@@ -43,39 +32,14 @@ public static partial class TCPReceive
             MatchMakingReadyCheck.Instance?.UpdateData(new MatchMakingReadyCheck.PlayerInfo(id, name, status), count);
         });
         On(TCPCommand.READY_CHECK_CLOSE, _ => MatchMakingReadyCheck.Instance?.Destroy());
-        On(TCPCommand.INSTANCE_PVP_SONGKRAN_SPAWN_FLAG_COOLDOWN, packet =>
-        {
-            int seconds = packet.ReadInt();
-            SongkranPVP.instance?.SpawnFlagCountDown(seconds);
-        });
-        On(TCPCommand.INSTANCE_PVP_SONGKRAN_INIT, packet =>
-        {
-            var (sand, flag, water, goal) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
-            SongkranPVP.instance?.PvpSongkranInit(sand, flag, water, goal);
-        });
-        On(TCPCommand.INSTANCE_PVP_SONGKRAN_SCORE_UPDATE, packet =>
-            SongkranPVP.PlayerScoreChange(packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadBool()));
-        On(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE_START, packet =>
-        {
-            var (uid, seconds) = (packet.ReadInt(), packet.ReadFloat());
-            SongkranPVP.instance?.StartContribute(uid, seconds);
-        });
-        On(TCPCommand.INSTANCE_PVP_SONGKRAN_STEAL_START, packet =>
-        {
-            var (uid, seconds) = (packet.ReadInt(), packet.ReadFloat());
-            SongkranPVP.instance?.StartSteal(uid, seconds);
-        });
-        On(TCPCommand.INSTANCE_PVP_SONGKRAN_TEAM_SCORE_UPDATE, packet =>
-        {
-            var (team, total) = (packet.ReadInt(), packet.ReadInt());
-            SongkranPVP.TeamScoreChange(team, total);
-        });
-        On(TCPCommand.INSTANCE_PVP_SONGKRAN_END, packet =>
-        {
-            int winner = packet.ReadInt();
-            SongkranPVP.instance?.SongKranEnd(winner);
-        });
-        On(TCPCommand.INSTANCE_PVP_SONGKRAN_CANCEL_SELF_CAST, packet => SongkranPVP.CancelCast(packet.ReadInt()));
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_SPAWN_FLAG_COOLDOWN, PvpSongkranSpawnFlag);
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_INIT, PvpSongkranInit);
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_SCORE_UPDATE, PvpUpdateScore);
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE_START, PvpSongkranContributeStart);
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_STEAL_START, PvpSongkranStealStart);
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_TEAM_SCORE_UPDATE, PvpTeamScoreUpdate);
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_END, PvpSongKranEnd);
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_CANCEL_SELF_CAST, PvpSongkranCancelSelfCast);
         On(TCPCommand.MATCHMAKING_SET_SETTINGS, packet =>
         {
             int lobbyUid = packet.ReadInt();
@@ -84,6 +48,61 @@ public static partial class TCPReceive
     }
 
     private static void AllowRespawn(Packet packet) => GameScene.PvpRespawn();
+
+    private static void WaitForPlayerScene(Packet packet)
+    {
+        if (packet.ReadByte() == 1)
+        {
+            Player.MovementControllerSelfPlayer(false);
+            UIMainManager.Instance.InstanceWaitingPanelCreate();
+        }
+        else
+        {
+            InstanceWaitingPanel.End();
+        }
+    }
+
+    private static void PvpSongkranSpawnFlag(Packet packet)
+    {
+        int seconds = packet.ReadInt();
+        SongkranPVP.instance?.SpawnFlagCountDown(seconds);
+    }
+
+    private static void PvpSongkranInit(Packet packet)
+    {
+        var (sand, flag, water, goal) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
+        SongkranPVP.instance?.PvpSongkranInit(sand, flag, water, goal);
+    }
+
+    /// <summary>Taken whether or not the water fight is open, so that its teams are ready when it is.</summary>
+    private static void PvpUpdateScore(Packet packet) =>
+        SongkranPVP.PlayerScoreChange(packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadBool());
+
+    private static void PvpSongkranContributeStart(Packet packet)
+    {
+        var (uid, seconds) = (packet.ReadInt(), packet.ReadFloat());
+        SongkranPVP.instance?.StartContribute(uid, seconds);
+    }
+
+    private static void PvpSongkranStealStart(Packet packet)
+    {
+        var (uid, seconds) = (packet.ReadInt(), packet.ReadFloat());
+        SongkranPVP.instance?.StartSteal(uid, seconds);
+    }
+
+    private static void PvpTeamScoreUpdate(Packet packet)
+    {
+        var (team, total) = (packet.ReadInt(), packet.ReadInt());
+        SongkranPVP.TeamScoreChange(team, total);
+    }
+
+    private static void PvpSongKranEnd(Packet packet)
+    {
+        int winner = packet.ReadInt();
+        SongkranPVP.instance?.SongKranEnd(winner);
+    }
+
+    private static void PvpSongkranCancelSelfCast(Packet packet) => SongkranPVP.CancelCast(packet.ReadInt());
 
     private static void OnPvp(Action<PVPController> act)
     {
