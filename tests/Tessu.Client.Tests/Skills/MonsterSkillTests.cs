@@ -319,14 +319,14 @@ public sealed class MonsterSkillTests : HubRig
     }
 
     [Fact]
-    public void A_monsters_health_bar_stands_just_over_its_head()
+    public void A_monsters_health_bar_floats_its_height_over_its_head()
     {
         var monster = Drawn(new Monster(Kind, 62));
         var health = UIMainManager.Instance!.HpBarCreate(monster);
         monster.DispatchLoadUnitComplete();
         Host.Step();
         var head = monster.Main!.GetFallingGroup().Position.Y + monster.GetHeadPositionOffset().Y;
-        Assert.InRange(health.Rect.GetWorldCorners().Min(corner => corner.Y) - head, 0, 12);
+        Assert.InRange(health.Rect.GetWorldCorners().Min(corner => corner.Y) - head, HpBar.HpBarYOffset - 12, HpBar.HpBarYOffset);
     }
 
     private static List<CastSkillBossPanel> BossBars() => [.. Scene.FindComponents<CastSkillBossPanel>().Where(bar => !bar.isDestroying)];
