@@ -3,6 +3,7 @@ using Tessu.Core;
 using Tessu.Net;
 using Tessu.Progression;
 using Tessu.Sandbox.Content;
+using Tessu.UI;
 
 namespace Tessu.Client.Tests.Progression;
 
@@ -145,6 +146,65 @@ public sealed class AchievementTests : SettingsRig
 
         Assert.Equal((0, 0), (Three.current_step, Three.completion_Steps[2].progress));
         Assert.Equal([42], AchievementManager.achievementDailySelectionDict[4]);
+    }
+
+    [Fact]
+    public void The_end_of_a_session_forgets_the_picks_and_the_score_rewards_so_the_next_login_keeps_its_progress()
+    {
+        Receive(TCPCommand.ACHIEVEMENT_WEEKLY_DAILY_SELECTION, "0100 04000000 0100 29000000");
+        Receive(TCPCommand.ACHIEVEMENT_GROUP_INIT, "0100 04000000 19000000 0200 00000000 02000000");
+        AchievementManager.ResetAchievementData();
+
+        Assert.Equal([false, false, false], Group.score_Rewards.Select(reward => reward.isRewardTaken || reward.ScoreReached));
+        Receive(TCPCommand.ACHIEVEMENT_UPDATE, "29000000 02000000 05000000 00");
+        Receive(TCPCommand.ACHIEVEMENT_WEEKLY_DAILY_SELECTION, "0100 04000000 0100 29000000");
+        Assert.Equal((2, 5), (Three.current_step, Three.completion_Steps[2].progress));
+    }
+
+    [Fact]
+    public void A_reward_the_popup_cannot_show_leaves_the_other_lines()
+    {
+        OpenInterface();
+        var popup = Template.Create<ItemRewardReceive>(UIMainManager.Instance.uiRebornPopUp);
+        popup.Init([
+            new() { reward_type = AchievementRewardType.GOLD, amount = 5 },
+            new() { reward_type = AchievementRewardType.SPECIAL, amount = 1 },
+            new() { reward_type = AchievementRewardType.EXP, amount = 7 }], Group);
+
+        Assert.Equal(2, popup.Rewards.Count());
+    }
+
+    [Fact]
+    public void A_row_moves_its_bar_with_the_progress_it_is_sent()
+    {
+        OpenInterface();
+        var row = Template.Create<AchievementDisplayObject>(UIMainManager.Instance.uiRebornPopUp);
+        row.Init(Three);
+        Receive(TCPCommand.ACHIEVEMENT_UPDATE, "29000000 02000000 03000000 00");
+
+        Assert.Equal(3, row.progressSlider.Value);
+    }
+
+    [Fact]
+    public void The_score_bar_is_full_once_every_score_reward_is_reached_whatever_group_was_shown_before()
+    {
+        OpenInterface();
+        var panel = Template.Create<AchievementViewPanel>(UIMainManager.Instance.uiRebornPopUp);
+        Host.Step();
+        Receive(TCPCommand.ACHIEVEMENT_GROUP_INIT, "0100 04000000 0F000000 0000");
+        panel.SetData(Group, expandPanel: false);
+        float half = panel.scoreSlider.Value;
+
+        Receive(TCPCommand.ACHIEVEMENT_GROUP_INIT, "0100 04000000 28000000 0000");
+        panel.SetData(Group, expandPanel: false);
+        Assert.True(half < panel.scoreSlider.MaxValue);
+        Assert.Equal(panel.scoreSlider.MaxValue, panel.scoreSlider.Value);
+    }
+
+    private static void OpenInterface()
+    {
+        Engine.Scenes.SceneObject.Create<UIResource>();
+        Engine.Scenes.SceneObject.Create<UIMainManager>();
     }
 
     [Theory]

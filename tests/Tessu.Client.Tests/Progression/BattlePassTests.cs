@@ -3,6 +3,7 @@ using Tessu.Core;
 using Tessu.Net;
 using Tessu.Progression;
 using Tessu.Sandbox.Content;
+using Tessu.Shops;
 
 namespace Tessu.Client.Tests.Progression;
 
@@ -174,4 +175,14 @@ public sealed class BattlePassTests : SettingsRig
 
     private static void Receive(TCPCommand command, string hex) =>
         TCPReceive.methodReceive[command](new Packet(System.Convert.FromHexString(hex.Replace(" ", ""))));
+
+    [Theory]
+    [InlineData(BattlePassPaymentType.GOLD, PaymentType.COIN)]
+    [InlineData(BattlePassPaymentType.DIAMOND, PaymentType.CASH)]
+    public void A_level_offer_is_confirmed_in_its_own_currency(BattlePassPaymentType type, PaymentType currency)
+    {
+        string question = BattlePassBuyLevelPanel.BuyLevelPanel.ConfirmQuestion(5, 500, type);
+
+        Assert.Contains(currency.ToRichText("500"), question);
+    }
 }

@@ -96,4 +96,17 @@ public sealed class QuestFileTests : QuestRig
         Assert.Equal("", Quests.questDictionary[45].GetStepDescriptions(7));
         Assert.Empty(Quests.questDictionary[46].condition);
     }
+
+    [Fact]
+    public void An_empty_quest_file_is_logged_and_passed_over_and_a_repeated_id_keeps_the_first()
+    {
+        Install(
+            ("thai/json/quest/quest_50", ""),
+            ("thai/json/quest/quest_51", Quest(51, "SIDE", Step(0, 1001, "First"))),
+            ("thai/json/quest/quest_52", Quest(51, "SIDE", Step(0, 1001, "Second"))));
+
+        Assert.DoesNotContain(50, Quests.questDictionary.Keys);
+        Assert.Equal(["First"], Quests.questDictionary[51].GetSteps().Select(step => step.quest_step_description));
+        Assert.Contains(Host.Errors, error => error.Contains("Quest quest_50 not found in language thai", StringComparison.Ordinal));
+    }
 }

@@ -104,6 +104,15 @@ public sealed class QuestManagerTests : QuestRig
         Assert.Null(Quests.GetActiveQuest(7));
     }
 
+    [Fact]
+    public void The_pinned_rows_of_one_character_do_not_outlive_the_session()
+    {
+        PinQuestPanel.questInfos.Add(new PinQuestPanel.QuestInfo { questID = 7, quest_step_description = "Old step" });
+        NewQuestManager.DestroyAll();
+
+        Assert.Empty(PinQuestPanel.questInfos);
+    }
+
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]

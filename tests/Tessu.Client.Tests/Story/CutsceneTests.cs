@@ -68,6 +68,7 @@ public sealed class CutsceneTests : HubRig
         Host.Step();
         Assert.Null(Cutscene.Instance);
         Assert.DoesNotContain(Scene.Objects(), thing => thing.Name == "Cutscene Camera");
+        Assert.Null(Tessu.Session.LoadingPanel.instance);
     }
 
     [Fact]
@@ -156,12 +157,12 @@ public sealed class CutsceneTests : HubRig
     }
 
     [Fact]
-    public void A_key_that_names_no_sound_stops_the_script()
+    public void A_key_that_names_no_sound_has_nothing_to_stop_and_the_script_goes_on()
     {
-        var cutscene = Play(Script(("StopAudio", ["music"]), ("Wait", ["30"])));
+        var cutscene = Play(Script(("StopAudio", ["music"]), ("Wait", ["30"]), ("Wait", ["30"])));
 
         Assert.Equal(1, cutscene.PendingCommandCount);
-        Assert.Contains(Host.Errors, error => error.Contains("StopAudio music failed. Audio doesn't exist."));
+        Assert.DoesNotContain(Host.Errors, error => error.Contains("StopAudio"));
     }
 
     [Fact]
@@ -220,6 +221,8 @@ public sealed class CutsceneTests : HubRig
 
         Assert.Same(first, Cutscene.Instance);
         Assert.Equal(Name, first.cutsceneName);
+        Host.Step();
+        Assert.True(Cutscene.isPlayCutscene);
     }
 
     [Theory]
@@ -243,9 +246,25 @@ public sealed class CutsceneTests : HubRig
         Cutscene.cutsceneUnit["walker"] = new CutsceneActor(7, UnitType.NPC, "walker", 3, 3, 45);
         var cutscene = Play(Script(
             ("UnitMove", ["walker", "a_move_walk", "3.05", "3", "1"]), ("UnitMove", ["walker", "a_move_walk", "9", "9", "1", "true"]),
-            ("UnitMove", ["nobody", "a_move_walk", "9", "9", "1"]), ("Wait", ["30"])));
+            ("UnitMove", ["nobody", "a_move_walk", "9", "9", "1"]), ("Wait", ["30"]), ("Wait", ["30"])));
 
+        // The move of an actor that is not there has nothing to wait for either.
         Host.Step();
+        Assert.Equal(1, cutscene.PendingCommandCount);
+    }
+
+    [Fact]
+    public void Two_actors_of_one_kind_move_apart_and_a_move_at_no_speed_arrives_at_once()
+    {
+        var first = Cutscene.cutsceneUnit["first"] = new CutsceneActor(7, UnitType.NPC, "first", 0, 0, 45);
+        var second = Cutscene.cutsceneUnit["second"] = new CutsceneActor(7, UnitType.NPC, "second", 0, 0, 45);
+        var cutscene = Play(Script(
+            ("UnitMove", ["first", "walk", "2", "0", "1", "true"]), ("UnitMove", ["second", "walk", "0", "2", "1", "true"]),
+            ("UnitMove", ["second", "walk", "0", "2", "0"]), ("Wait", ["30"]), ("Wait", ["30"])));
+
+        Host.Run(2.2f);
+        Assert.True(Vector2.Distance(first.IsometricPosition.XY, new Vector2(2, 0)) <= 0.1f);
+        Assert.True(Vector2.Distance(second.IsometricPosition.XY, new Vector2(0, 2)) <= 0.1f);
         Assert.Equal(1, cutscene.PendingCommandCount);
     }
 

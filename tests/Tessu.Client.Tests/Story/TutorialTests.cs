@@ -92,6 +92,16 @@ public sealed class TutorialTests : HubRig
     }
 
     [Fact]
+    public void What_one_character_started_may_start_again_for_the_next()
+    {
+        TutorialInteractiveManager.Init();
+        manager.Bindings[0].SetStart();
+        TutorialInteractiveManager.StartSession(playNewPlayerTutorial: true);
+
+        Assert.All(manager.Bindings, binding => Assert.False(binding.progress.isStarted));
+    }
+
+    [Fact]
     public void A_start_during_a_cutscene_is_refused_and_leaves_the_binding_unstarted()
     {
         TutorialInteractiveManager.Init();

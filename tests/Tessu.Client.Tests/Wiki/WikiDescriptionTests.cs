@@ -142,4 +142,29 @@ public sealed class WikiDescriptionTests : HubRig
         Assert.Throws<NotImplementedException>(() => WikiPanel.ReceiveInfo(1, (LinkType)13, null));
         Assert.Null(WikiPanel.instance);
     }
+
+    [Fact]
+    public void The_panel_offers_a_box_only_for_an_item_and_an_entry_it_lacks_leaves_nothing_of_the_last()
+    {
+        var boar = MonsterContent.Boar;
+        var box = new LootBoxContent();
+        box.ReadPacket(new Tessu.Net.Packet(Convert.FromHexString(
+            Convert.ToHexString(BitConverter.GetBytes(boar.Id)) + "010000000100000001000000020000000300000000000000")));
+        LootBoxContent.AddLoot(box);
+        try
+        {
+            var panel = Tessu.UI.UIMainManager.Instance.CreateWikiPanel();
+            panel.Display(boar.Id, LinkType.MONSTER, null);
+            Assert.False(panel.showLoot.SceneObject.IsActiveSelf);
+
+            panel.Display(Sword, LinkType.ITEM, null);
+            Assert.NotEqual("", panel.itemDesc.Text);
+            panel.Display(424242, LinkType.ITEM, null);
+            Assert.Equal("", panel.itemDesc.Text);
+        }
+        finally
+        {
+            LootBoxContent.DestroyAll();
+        }
+    }
 }

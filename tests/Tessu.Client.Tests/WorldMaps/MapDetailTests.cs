@@ -107,6 +107,22 @@ public sealed class MapDetailTests : SettingsRig
         Assert.Equal("UNKNOW", section.dataElements[2].icon_name.Text);
     }
 
+    [Fact]
+    public void A_gift_of_an_event_has_no_rows_and_the_sources_after_it_keep_theirs()
+    {
+        var item = new WorldResource.ItemAllSource(GatheringItem);
+        item.itemSources.AddRange([new(SourceType.EVENT_GIFT, 3), new(SourceType.ACHIEVEMENT, 77)]);
+        var section = Template.Create<MapDataObject>(UIMainManager.Instance.uiRebornPopUp);
+        section.InitCustomData("sources");
+        MapDataObject.CreateItemSourceObject(item, null, () => section.CreateObject(DisplayMode.CUSTOM), section.dataElements);
+        Assert.Equal(2, section.dataElements.Count);
+
+        // The same section used again for another item starts empty.
+        section.InitCustomData("sources");
+        MapDataObject.CreateItemSourceObject(item, null, () => section.CreateObject(DisplayMode.CUSTOM), section.dataElements);
+        Assert.Equal(2, section.dataElements.Count);
+    }
+
     [Theory]
     [InlineData(Warp.WarpType.NORMAL, SampleMaps.FieldFile, true, 0)]
     [InlineData(Warp.WarpType.LEAVE_INSTANCE_TO_POS, SampleMaps.FieldFile, true, 0)]
@@ -119,7 +135,12 @@ public sealed class MapDetailTests : SettingsRig
         var warp = new WarpSourceLocation { unit_id = SampleMaps.Field.Id, warpType = type };
         var section = MapDataDetailPanel.CreateMidScreenPanel(warp, UIMainManager.Instance.uiRebornPopUp, showFilter: true)!;
         Assert.Equal(filter, section.ShowFilter);
-        Assert.Equal(WorldData.GetMapData(map)!.mapJson, section.mapData!.mapJson);
+        Assert.Equal(map.Length > 0 ? WorldData.GetMapData(map)!.mapJson : null, section.mapData?.mapJson);
+        if (map.Length == 0)
+        {
+            // A door to no map of the world shows its own words, not some other map's rows.
+            Assert.Empty(section.dataElements);
+        }
         Assert.Equal(header > 0 ? Language.GetText(header) : MapDataDisplay.GetMapName(map), section.mapNameText.Text);
 
         // A second request while the first is open uses the same panel.

@@ -28,9 +28,10 @@ public sealed class MapViewTests : IDisposable
     [InlineData(540, 1024, 1000, 1000)]
     [InlineData(540, 1024, 300, 540)]
     [InlineData(540, 1024, 2000, 1024)]
-    [InlineData(540, 480, 500, 540)] // the lower bound is tested first
+    [InlineData(540, 480, 500, 480)] // a largest size under the smallest lowers the smallest to it
     [InlineData(540, 480, 600, 480)]
-    public void The_zoom_stays_within_its_bounds_the_lower_tested_first(float min, float max, float asked, float expected)
+    [InlineData(540, 480, 300, 480)]
+    public void The_zoom_stays_within_its_bounds_and_a_small_map_zooms_in_no_further_than_its_largest(float min, float max, float asked, float expected)
     {
         Assert.Equal(expected, MapCameraController.Clamp(asked, min, max));
     }

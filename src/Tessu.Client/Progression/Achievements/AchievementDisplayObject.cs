@@ -139,6 +139,8 @@ public sealed class AchievementDisplayObject : Template
     {
         if (achievementData?.achievement_id == achievement.achievement_id)
         {
+            // The bar and its count move with the buttons.
+            ShowStep(achievement, achievementName, description, progressSlider, progressText, title, titleText);
             CheckProgress();
         }
     }

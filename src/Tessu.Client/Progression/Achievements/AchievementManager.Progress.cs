@@ -155,7 +155,15 @@ public static partial class AchievementManager
             group.HasNotification = false;
             group.pending_to_take_reward_count = 0;
             Array.ForEach(group.achievements, achievement => achievement.Reset());
+            foreach (var reward in group.score_Rewards)
+            {
+                reward.isRewardTaken = false;
+                reward.ScoreReached = false;
+            }
         }
+
+        // The next character's first pick message would otherwise start again the achievements it has just been sent.
+        achievementDailySelectionDict.Clear();
     }
 
     /// <summary>The recommended achievement: in its group, the first with a reward waiting, else the first not finished.</summary>

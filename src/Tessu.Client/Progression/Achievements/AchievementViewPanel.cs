@@ -142,12 +142,10 @@ public sealed partial class AchievementViewPanel : Panel
             button.Init(index, group);
         }
 
-        if (AchievementOrdering.ScoreBar(group) is var (_, value))
-        {
-            scoreSlider.MinValue = 0;
-            scoreSlider.MaxValue = AchievementOrdering.RewardSpan * group.score_Rewards.Length;
-            scoreSlider.SetValueSilently(value);
-        }
+        // Every reward reached fills the bar; the last group's value never stays.
+        scoreSlider.MinValue = 0;
+        scoreSlider.MaxValue = AchievementOrdering.RewardSpan * group.score_Rewards.Length;
+        scoreSlider.SetValueSilently(AchievementOrdering.ScoreBar(group) is var (_, value) ? value : scoreSlider.MaxValue);
 
         orderControls.SceneObject.SetActive(group is { group_type: GroupType.ONCE, hide_type: HideType.NONE }
             && group.group_id != AchievementOrdering.FirstGroupId);

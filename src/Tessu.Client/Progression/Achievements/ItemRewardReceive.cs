@@ -34,7 +34,18 @@ public class ItemRewardReceive : Panel
     public virtual void Init(List<AchievementReward> rewards, AchievementGroupData? group)
     {
         achievementGroupData = group;
-        rewards.ForEach(reward => AddReward(reward.reward_type, reward.item_id, reward.amount));
+        foreach (var reward in rewards)
+        {
+            try
+            {
+                AddReward(reward.reward_type, reward.item_id, reward.amount);
+            }
+            catch (NotImplementedException unshown)
+            {
+                // One line that cannot be shown leaves the others of the list.
+                GameManager.DebugLogWarning(unshown.Message);
+            }
+        }
     }
 
     public virtual void SetRecieveText(string newText) => receiveText.Text = newText;

@@ -56,7 +56,8 @@ public sealed class BattlePassBuyLevelPanel : Panel
             area.Holding(Card(
                     headerText = Heading(Language.Format(BattlePassTexts.LevelsOffer, amount)).Centered().Named("Header"),
                     descriptionContent = Column(Gap.Small).Named("Description").Grow(),
-                    buyButton = PrimaryButton(total.ToString(CultureInfo.InvariantCulture), () => Confirm(count, total, payment.payment_type), Glyphs.Diamond)
+                    buyButton = PrimaryButton(total.ToString(CultureInfo.InvariantCulture), () => Confirm(count, total, payment.payment_type),
+                            payment.payment_type == BattlePassPaymentType.GOLD ? Glyphs.Coins : Glyphs.Diamond)
                         .Named("BuyButton"))
                 .Width(320).Named($"Offer{amount}"));
             foreach (string line in data.level_benefit)
@@ -74,10 +75,14 @@ public sealed class BattlePassBuyLevelPanel : Panel
 
         public Button buyButton { get; }
 
+        /// <summary>The question of the confirm popup, with the total in the offer's own currency.</summary>
+        internal static string ConfirmQuestion(int count, int total, BattlePassPaymentType type) =>
+            Language.Format(BattlePassTexts.BuyLevelQuestion, count.ToString(CultureInfo.InvariantCulture),
+                (type == BattlePassPaymentType.GOLD ? PaymentType.COIN : PaymentType.CASH).ToRichText(total.ToString(CultureInfo.InvariantCulture)));
+
         private static void Confirm(int count, int total, BattlePassPaymentType type) => UIMainManager.Instance.PopupActionsPanelCreate(
             BattlePassTexts.BuyLevel,
-            Language.Format(BattlePassTexts.BuyLevelQuestion, count.ToString(CultureInfo.InvariantCulture),
-                PaymentType.CASH.ToRichText(total.ToString(CultureInfo.InvariantCulture))),
+            ConfirmQuestion(count, total, type),
             BattlePassTexts.Buy,
             () =>
             {

@@ -20,7 +20,19 @@ public sealed partial class NewQuestManager
                 continue;
             }
 
-            if (ReadQuestJSON(match.Value) is { } quest && !questDictionary.TryAdd(quest.id, quest))
+            QuestData? quest;
+            try
+            {
+                quest = ReadQuestJSON(match.Value);
+            }
+            catch (InvalidDataException empty)
+            {
+                // An empty file is passed over; the other quests still load.
+                GameManager.DebugLogError(empty.Message);
+                continue;
+            }
+
+            if (quest is not null && !questDictionary.TryAdd(quest.id, quest))
             {
                 // Two files of one quest: the first one read stays.
                 GameManager.DebugLogError($"Quest {quest.id} of {match.Value} is already read.");
@@ -52,7 +64,7 @@ public sealed partial class NewQuestManager
     }
 
     /// <summary>
-    /// Reads one file of a language's folder. A file without text stops the loading; one that breaks off keeps what was read
+    /// Reads one file of a language's folder. A file without text is an error (the table's loader passes it over); one that breaks off keeps what was read
     /// before, and gives nothing when it breaks off before the quest's type.
     /// </summary>
     /// <param name="customPath">Not used.</param>

@@ -61,7 +61,7 @@ public sealed partial class NewQuestManager
         return null;
     }
 
-    /// <summary>Forgets the session's quests; the table stays.</summary>
+    /// <summary>Forgets the session's quests and the pinned rows; the table stays.</summary>
     public static void DestroyAll()
     {
         if (Instance is { } manager)
@@ -72,6 +72,9 @@ public sealed partial class NewQuestManager
             manager.itemQuestRewardList.Clear();
             manager.questMarks.Clear();
         }
+
+        // The HUD's pinned rows were of this character: the next one builds its own.
+        PinQuestPanel.questInfos.Clear();
     }
 
     public QuestProgress? GetActiveQuest(int questId) => questActiveDict.GetValueOrDefault(questId);

@@ -269,7 +269,7 @@ public sealed partial class Cutscene
 
     /// <summary>
     /// [name, animation or gait, x, y, speed or seconds, continueAtOnce?, faceTarget?]. Goes on when the move ends, or at once when
-    /// asked; a missing actor leaves the script waiting unless it goes on at once.
+    /// asked; a missing actor has no move to wait for.
     /// </summary>
     private void UnitMove(List<string> values, bool timed)
     {
@@ -299,9 +299,15 @@ public sealed partial class Cutscene
             }
 
             StopMove(actor);
-            unitRoutines[actor.uId] = StartRoutine(timed
+            unitRoutines[actor] = StartRoutine(timed
                 ? MoveForSeconds(actor, end, pace, continueAtOnce)
                 : MoveAtSpeed(actor, end, pace, continueAtOnce));
+        }
+
+        else
+        {
+            GameManager.DebugLogWarning($"UnitMove {values.Text(0)}: there is no such actor.");
+            continueAtOnce = true;
         }
 
         if (continueAtOnce)
@@ -318,7 +324,9 @@ public sealed partial class Cutscene
         while (Vector3.Distance(actor.IsometricPosition, end) > ArrivedDistance)
         {
             yield return Wait.Seconds(MoveStep);
-            float t = distance > 0 ? MathUtil.Clamp01((float)(Clock.PreciseTime - began) * speed / distance) : 1;
+
+            // No speed to go at: the actor is there at once.
+            float t = distance > 0 && speed > 0 ? MathUtil.Clamp01((float)(Clock.PreciseTime - began) * speed / distance) : 1;
             actor.IsometricPosition = Vector3.Lerp(start, end, t);
         }
 
@@ -345,7 +353,7 @@ public sealed partial class Cutscene
 
     private void ArriveAt(CutsceneActor actor, bool continueAtOnce)
     {
-        unitRoutines.Remove(actor.uId);
+        unitRoutines.Remove(actor);
         if (actor.playerActor is { } avatar)
         {
             avatar.PlayAnimationIdle();
@@ -363,7 +371,7 @@ public sealed partial class Cutscene
 
     private void StopMove(CutsceneActor actor)
     {
-        if (unitRoutines.Remove(actor.uId, out var move))
+        if (unitRoutines.Remove(actor, out var move))
         {
             move.Stop();
         }

@@ -179,13 +179,14 @@ public sealed partial class Cutscene
         RunScript();
     }
 
-    /// <summary>A key that names no sound started by this cutscene stops the script.</summary>
+    /// <summary>A key that names no sound started by this cutscene (as when the sound is muted) has nothing to stop.</summary>
     private void StopAudio(List<string> values)
     {
         string key = values.Text(0);
         if (!playingAudio.TryGetValue(key, out var playing))
         {
-            GameManager.DebugLogError($"StopAudio {key} failed. Audio doesn't exist.");
+            GameManager.DebugLogWarning($"StopAudio {key} failed. Audio doesn't exist.");
+            RunScript();
             return;
         }
 

@@ -18,7 +18,7 @@ public sealed partial class Cutscene : Template
     private const float SkippableWait = 1;
 
     private readonly Queue<CutsceneEvent.Command> cutSceneEvent = new();
-    private readonly Dictionary<int, Routine> unitRoutines = [];
+    private readonly Dictionary<CutsceneActor, Routine> unitRoutines = [];
     private readonly Dictionary<int, PlayerAvatar> partyAvatarDict = [];
     private readonly Dictionary<string, TessuAudio?> playingAudio = [];
     private Routine? loadMapRoutine;
@@ -30,6 +30,9 @@ public sealed partial class Cutscene : Template
 
     /// <summary>The script was read and the skip button made; a script that is not found ends before.</summary>
     private bool hasSkipButton;
+
+    /// <summary>This one took the game over and has not given it back; a start that was ignored never does.</summary>
+    private bool isPlaying;
 
     public static Cutscene? Instance { get => field.OrNull(); private set; }
 
@@ -141,6 +144,7 @@ public sealed partial class Cutscene : Template
 
         Log.Guard(() => CutsceneMap.Instance?.Destroy());
         isPlayCutscene = false;
+        isPlaying = false;
         StopAllRoutines();
         CancelCalls();
         unitRoutines.Clear();
@@ -237,7 +241,7 @@ public sealed partial class Cutscene : Template
 
     protected override void OnDestroyed()
     {
-        if (Instance == this || Instance is null)
+        if (isPlaying)
         {
             isPlayCutscene = false;
         }
@@ -260,6 +264,7 @@ public sealed partial class Cutscene : Template
         }
 
         Instance = this;
+        isPlaying = true;
         CopyPartyAvatars();
         LoadingPanel.instance?.Destroy();
         ClearGameScene();
@@ -273,7 +278,9 @@ public sealed partial class Cutscene : Template
         skipCutsceneButton = uiMainManager.SkipCutsceneCreate();
         hasSkipButton = true;
         RunScript();
-        if (!IsDestroyed)
+
+        // A script that ended at once has already given the game and the own player back.
+        if (isPlaying)
         {
             loadMapRoutine = StartRoutine(LoadMapCutscene());
         }

@@ -21,6 +21,9 @@ public sealed class ComicsManager : Panel
 
     public ComicsTransitionController _transitionController { get; private set; } = null!;
 
+    /// <summary>The end was told; later taps and keys past the last page tell it no more.</summary>
+    private bool hasEnded;
+
     /// <summary>From a page change's start until the new page's parts start.</summary>
     public bool isTransitioningPage { get; private set; }
 
@@ -38,6 +41,7 @@ public sealed class ComicsManager : Panel
     {
         LoadComics(comicsName);
         (previousPageIndex, currentPageIndex) = (-1, 0);
+        hasEnded = false;
         _transitionController.SetTrigger(ComicsTransitionController.Fade);
         if (balloons is not JArray entries)
         {
@@ -63,7 +67,7 @@ public sealed class ComicsManager : Panel
         }
     }
 
-    /// <summary>Leaves the current page: the next one fades in, or past the last the end is told and the page stays.</summary>
+    /// <summary>Leaves the current page: the next one fades in, or past the last the end is told once and the page stays.</summary>
     public void NextPage()
     {
         GameManager.DebugLog(string.Format(CultureInfo.InvariantCulture, "ComicsManager: pages {0}/{1}", currentPageIndex, pageList.Count));
@@ -83,7 +87,11 @@ public sealed class ComicsManager : Panel
             return;
         }
 
-        onComicsEnd?.Invoke();
+        if (!hasEnded)
+        {
+            hasEnded = true;
+            onComicsEnd?.Invoke();
+        }
     }
 
     /// <summary>The pages are exchanged halfway through the fade.</summary>
@@ -178,10 +186,11 @@ public sealed class ComicsManager : Panel
         }
     }
 
-    /// <summary>The submit key does not wait for a page change.</summary>
+    /// <summary>The submit key does as a tap, and like it waits for a page change to end.</summary>
     private void OnInput(InputInstance input)
     {
-        if (input is not { inputType: InputType.SUBMIT, inputPressType: InputPressType.KEY_UP } || CurrentPage is not { } page)
+        if (input is not { inputType: InputType.SUBMIT, inputPressType: InputPressType.KEY_UP } || CurrentPage is not { } page
+            || isTransitioningPage)
         {
             return;
         }

@@ -47,6 +47,7 @@ public sealed partial class TutorialInfo
             yield return Wait.For(focus.WaitUntilNpcCreated());
             focus.SetMainCamFocus(true);
             SetRectTarget(focus.focusRect);
+            hiddenMail = mail;
             mail?.SceneObject.SetActive(false);
             ShowBalloon(true);
             yield return Wait.For(NextStep(false, (Func<bool>?)null, "Orange has goals for you"));
@@ -102,6 +103,7 @@ public sealed partial class TutorialInfo
         {
             focus.Dispose();
             mail.OrNull()?.SceneObject.SetActive(true);
+            hiddenMail = null;
         }
 
         TutorialInteractiveManager.OnTutorialDone(data);

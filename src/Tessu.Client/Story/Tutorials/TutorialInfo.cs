@@ -15,6 +15,9 @@ public sealed partial class TutorialInfo : Component
     private static TutorialInteractiveData? settingUp;
     private static Routine? tutorialRoutine;
 
+    /// <summary>The mail icon that a tutorial put away, to be shown again however the tutorial ends.</summary>
+    private static MailNotificationIcon? hiddenMail;
+
     private bool isSkiping;
     private bool allowSkip;
 
@@ -52,6 +55,9 @@ public sealed partial class TutorialInfo : Component
             NpcFocus.Instance?.Dispose();
             JoyPanelReborn.OverrideSorting = false;
         }
+
+        hiddenMail.OrNull()?.SceneObject.SetActive(true);
+        hiddenMail = null;
 
         InputManager.instance?.UnlockInput(LockKey);
     }

@@ -75,12 +75,16 @@ public sealed class TutorialInteractiveManager : Component
         }
     }
 
-    /// <summary>A session begins: whether this character plays the tutorials, and the map loads to check them on.</summary>
+    /// <summary>
+    /// A session begins: whether this character plays the tutorials, and the map loads to check them on. What the last character
+    /// started may start again for this one.
+    /// </summary>
     public static void StartSession(bool playNewPlayerTutorial)
     {
         allowTutorial = playNewPlayerTutorial;
         if (Instance is { } manager)
         {
+            manager.SetUpDataBinding();
             GameScene.Events.onLoadMapComplete.Add(manager.OnLoadMapComplete);
         }
     }

@@ -25,8 +25,9 @@ public sealed partial class MapDataObject
             GameManager.DebugLogWarning($"{type}");
             if (type > SourceType.FARM_WORK)
             {
-                GameManager.DebugLogError(new NotImplementedException($"{type}").Message);
-                return;
+                // A gift of an event has no place to show; the other sources still have theirs.
+                GameManager.DebugLogWarning($"No rows for the item source {type}.");
+                continue;
             }
 
             foreach (var source in group)
@@ -66,11 +67,11 @@ public sealed partial class MapDataObject
         {
             var element = row();
             element.ApplyItemSourceData(type, id, label);
-            string firstMap = MapData.GetMapData(labels[0])?.mapJson ?? "";
+            string rowMap = MapData.GetMapData(label)?.mapJson ?? "";
             switch (type)
             {
                 case SourceType.MONSTER or SourceType.GATHERING:
-                    AchievementGuide.CreateNavButton(element, fullScreenMap, () => PathAssist.PathToMap(firstMap));
+                    AchievementGuide.CreateNavButton(element, fullScreenMap, () => PathAssist.PathToMap(rowMap));
                     AchievementGuide.CreateFocusButton(element, fullScreenMap, () => fullScreenMap?.ChangeMapAndIconFilter(label,
                         type == SourceType.MONSTER ? IconType.MONSTER : IconType.GATHERING_NODE, id));
                     break;
@@ -83,7 +84,7 @@ public sealed partial class MapDataObject
                     AchievementGuide.CreateFocusButton(element, fullScreenMap, () => fullScreenMap?.ChangeMapAndIconFilter(label, IconType.NPC, keepers[0]));
                     break;
                 case SourceType.AUTOWORK or SourceType.FARM_WORK:
-                    AchievementGuide.CreateNavButton(element, fullScreenMap, () => PathAssist.PathToMap(firstMap));
+                    AchievementGuide.CreateNavButton(element, fullScreenMap, () => PathAssist.PathToMap(rowMap));
                     AchievementGuide.CreateFocusButton(element, fullScreenMap, () =>
                     {
                         var machines = type == SourceType.AUTOWORK

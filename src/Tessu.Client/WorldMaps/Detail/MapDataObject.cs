@@ -27,11 +27,17 @@ public sealed partial class MapDataObject : Template
         set => filterContainer.SceneObject.SetActive(value);
     }
 
+    /// <summary>A section of a map; an empty name (a door that leads to no map of the world) has no rows.</summary>
     public void Init(string mapJson, MapDataDetailPanel.DisplayModeChange? onDisplayModeChange) =>
-        BaseInit(true, MapDataDisplay.HasMapData(mapJson) ? MapDataDisplay.GetMapData(mapJson) : null, WorldData.GetMapData(mapJson), "",
-            onDisplayModeChange);
+        BaseInit(true, MapDataDisplay.HasMapData(mapJson) ? MapDataDisplay.GetMapData(mapJson) : null,
+            mapJson.Length > 0 ? WorldData.GetMapData(mapJson) : null, "", onDisplayModeChange);
 
-    public void InitCustomData(string header) => BaseInit(false, null, null, header, null);
+    /// <summary>A section whose rows the caller makes; those of its last use go.</summary>
+    public void InitCustomData(string header)
+    {
+        ClearDisplay();
+        BaseInit(false, null, null, header, null);
+    }
 
     public void BaseInit(bool createFilter, MapDataDisplay? mapDataDisplay, MapData? mapData, string custom_name,
         MapDataDetailPanel.DisplayModeChange? onDisplayModeChange)

@@ -104,10 +104,10 @@ public abstract class MapCameraController : Panel, IDragHandler, IEndDragHandler
 
     public void ZoomButton(bool zoomIn) => ZoomLevel = Clamp(ZoomLevel + ((zoomIn ? -1 : 1) * ZOOM_VALUE_TICK * SCROLL_MULTIPLER));
 
-    /// <summary>The lower bound is tested first, so a view whose largest size is under the smallest takes one of the two.</summary>
+    /// <summary>A view whose largest size is under the smallest has the largest for both, so that zooming in never zooms out.</summary>
     public float Clamp(float zoom) => Clamp(zoom, min_zoom, max_zoom);
 
-    public static float Clamp(float zoom, float min, float max) => zoom < min ? min : zoom > max ? max : zoom;
+    public static float Clamp(float zoom, float min, float max) => Math.Clamp(zoom, Math.Min(min, max), max);
 
     public virtual void Destroy()
     {

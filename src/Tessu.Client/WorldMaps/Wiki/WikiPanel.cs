@@ -22,6 +22,9 @@ public sealed partial class WikiPanel : Panel
 
     public Type currentType { get; private set; }
 
+    /// <summary>The piece of equipment shown, or -1.</summary>
+    public long currentUid { get; private set; } = -1;
+
     public bool closeOnClickOutSide { get; set; } = true;
 
     /// <summary>Opens an entry: in the panel, which is reused when open, or a picture in its own preview.</summary>
@@ -45,18 +48,20 @@ public sealed partial class WikiPanel : Panel
     /// <summary>Shows an entry; the one shown already is left as it is, also when its text could not be built.</summary>
     public void Display(int id, Type type, IReadOnlyList<object?>? arg)
     {
-        if (id == currentDisplay && type == currentType)
+        // Two links of one equipment item may be two pieces, each described as it is.
+        long uid = EquipmentUid(id, type, arg);
+        if (id == currentDisplay && type == currentType && uid == currentUid)
         {
             return;
         }
 
         additem.Label.Text = $"{id}";
         adminAction = AdminAction(id, type);
-        (currentDisplay, currentType) = (id, type);
+        (currentDisplay, currentType, currentUid) = (id, type, uid);
         itemContainer.Rect.DestroyChildren();
         itemContainer.SceneObject.SetActive(false);
 
-        var equipment = EquipmentOf(id, type, arg);
+        var equipment = uid != -1 ? ChatManager.GetItemEquipment(uid) : null;
         if (GetFullDescription(id, type, text => itemDesc.Text = text, SetSprite, arg, equipment, null))
         {
             pathAssist.SceneObject.SetActive(type == Type.NPC);
@@ -67,9 +72,15 @@ public sealed partial class WikiPanel : Panel
         }
 
         showLoot.SceneObject.SetActive(false);
+        if (type is not (Type.ITEM or Type.EQUIPMENT))
+        {
+            // Only items are boxes: a monster or an NPC of the same number is no box.
+            return;
+        }
+
         LootBoxContent.GetLoot(id, content =>
         {
-            if (IsDestroyed || currentDisplay != id)
+            if (IsDestroyed || currentDisplay != id || currentType != type)
             {
                 return;
             }
@@ -95,7 +106,13 @@ public sealed partial class WikiPanel : Panel
         }
     }
 
-    public void NoDataFallBack() => pathAssist.SceneObject.SetActive(false);
+    /// <summary>No such entry: nothing of the last one is left to read as if it were this one.</summary>
+    public void NoDataFallBack()
+    {
+        pathAssist.SceneObject.SetActive(false);
+        itemDesc.Text = "";
+        SetSprite(null);
+    }
 
     public void Close()
     {
@@ -132,26 +149,22 @@ public sealed partial class WikiPanel : Panel
     /// A piece of equipment is described as the very piece that was linked in chat: the one whose uid came with the entry, or
     /// else the one whose entry waited for the server.
     /// </summary>
-    private static ItemEquipment? EquipmentOf(int id, Type type, IReadOnlyList<object?>? arg)
+    /// <summary>The piece of equipment to describe, from the link or the one the link reader waits with; -1 for none.</summary>
+    private static long EquipmentUid(int id, Type type, IReadOnlyList<object?>? arg)
     {
         if (type is not (Type.ITEM or Type.EQUIPMENT) || ItemData.Get(id)?.GetItemType() != ItemType.EQUIPMENT)
         {
-            return null;
+            return -1;
         }
 
         if (arg is [_, long uid, ..])
         {
-            return ChatManager.GetItemEquipment(uid);
+            return uid;
         }
 
-        if (TextLinkReader.requestedUid != -1)
-        {
-            long waiting = TextLinkReader.requestedUid;
-            TextLinkReader.requestedUid = -1;
-            return ChatManager.GetItemEquipment(waiting);
-        }
-
-        return null;
+        long waiting = TextLinkReader.requestedUid;
+        TextLinkReader.requestedUid = -1;
+        return waiting;
     }
 
     private static Action AdminAction(int id, Type type) => type switch
