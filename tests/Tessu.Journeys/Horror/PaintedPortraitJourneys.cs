@@ -26,7 +26,7 @@ public sealed class PaintedPortraitJourneys
             game.MoveMouse(middle + new Vector2(frame % 2 == 0 ? 6 : -6, frame % 3 == 0 ? 4 : -4));
         }
 
-        game.Until(() => code.paddings.Left == 0 && code.paddings.Top == 0).Screenshot("portrait");
+        game.Until(() => code.paddings.Left == 0 && code.paddings.Top == 0).Screenshot("staff-portrait");
         game.ClickNamed("PuzzleClose").UntilGone<PaintedPortrait>().Until(() => game.Server.Received(TCPCommand.PUZZLE_FINISH).Count == 1);
         var stop = Assert.Single(game.Server.Received(TCPCommand.PUZZLE_STOP));
         stop.ReadInt();
