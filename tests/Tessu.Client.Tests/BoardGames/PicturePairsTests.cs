@@ -155,4 +155,19 @@ public sealed class PicturePairsTests : BoardGameRig
 
     private static void Card(Packet p, int index, bool opened) =>
         p.Write((byte)index).Write(opened).Write(false).Write((byte)(index / 2)).Write((byte)0).Write((byte)0).Write((byte)10).Write((byte)(index / 2));
+
+    [Fact]
+    public void A_balloon_follows_its_mode_only_while_it_runs()
+    {
+        var game = SetUp();
+        var avatar = game.Panel!.listPlayerAvatar[0];
+        var holder = avatar.canvasGroupConstraintSystem;
+        avatar.SetVisiblePopupSystem(UI_MatchPicture.UI_PlayerAvatar.DisplayPopupMode.HIDE);
+        Assert.Equal(1, holder.Alpha);
+
+        avatar.SetDisplayPopupSystem("Pair!", null);
+        Assert.Equal(0, holder.Alpha);
+        avatar.SetVisiblePopupSystem(UI_MatchPicture.UI_PlayerAvatar.DisplayPopupMode.SHOW);
+        Assert.Equal(1, holder.Alpha);
+    }
 }

@@ -97,8 +97,10 @@ public sealed class PropertyGameJourneys
             .. strikes,
         ];
         var seen = new HashSet<string>();
-        var table = game.PlayAPracticeGame("cards", module => (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds, module.StartingMoney) =
-            (circuit, deck, 3, 24, 20000), seen);
+        // Each turn plays many cards back, so the player is given a minute for her choices.
+        var table = game.PlayAPracticeGame("cards", module =>
+            (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds, module.StartingMoney, module.PhaseSeconds) = (circuit, deck, 3, 24, 20000, 60),
+            seen);
         Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card" });
         Assert.Empty(CardEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
     });
@@ -232,7 +234,13 @@ public static class PropertyGameActions
                 }
 
                 var open = (UI_Tycoon.ActionPanel)board.activeActionPanel;
-                if (open.HasFlag(UI_Tycoon.ActionPanel.DISPLAY_CARD) && FindButton("TycoonCardUse") is { Interactable: true } use)
+                if (open.HasFlag(UI_Tycoon.ActionPanel.DISPLAY_POPUP) && FindButton("TycoonPopupConfirm") is { Interactable: true } timedOut)
+                {
+                    // The time for a choice ran out: the table chose, and the popup says so.
+                    Shot("timeout");
+                    game.Click(timedOut);
+                }
+                else if (open.HasFlag(UI_Tycoon.ActionPanel.DISPLAY_CARD) && FindButton("TycoonCardUse") is { Interactable: true } use)
                 {
                     Shot("card");
                     game.Click(use);

@@ -34,6 +34,9 @@ public sealed class BoardGameModule : ServerModule
 
     public int StartingMoney { get; set; } = PropertyGame.StartMoney;
 
+    /// <summary>How long a player has for each choice of the property game.</summary>
+    public int PhaseSeconds { get; set; } = PropertyGame.DefaultPhaseSeconds;
+
     /// <summary>The values a practice table's single die shows throw by throw; none throws two fair dice.</summary>
     public int[]? LoadedDice { get; set; }
 
@@ -240,6 +243,7 @@ public sealed class BoardGameModule : ServerModule
                 CardsPerTurn = CardsPerTurn,
                 StartingMoney = StartingMoney,
                 LoadedDice = LoadedDice,
+                PhaseSeconds = PhaseSeconds,
             };
         room.Playing = game;
         game.Start();

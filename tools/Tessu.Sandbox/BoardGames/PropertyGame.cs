@@ -22,7 +22,7 @@ public sealed class PropertyGame : ITableGame
     public const int PassStartBonus = 500;
     public const int Bail = 300;
     public const int CoinAmount = 400;
-    public const int PhaseSeconds = 30;
+    public const int DefaultPhaseSeconds = 30;
     public const float BotThinkSeconds = 1.2f;
     public const int MaxLevel = 3;
     public const int HandSize = 4;
@@ -128,6 +128,9 @@ public sealed class PropertyGame : ITableGame
     public int CardsPerTurn { get; init; }
 
     public int StartingMoney { get; init; } = StartMoney;
+
+    /// <summary>How long a player has for each choice before the table makes it for her.</summary>
+    public int PhaseSeconds { get; init; } = DefaultPhaseSeconds;
 
     /// <summary>A practice table throws one die that shows these values in turn; none throws two fair dice.</summary>
     public int[]? LoadedDice { get; init; }

@@ -367,10 +367,10 @@ public sealed partial class UI_MatchPicture
         public DisplayPopupMode modeDisplayPopupChat;
         public DisplayPopupMode modeDisplayPopupSystem;
         private RawImage imagePlayerAvatar = null!;
-        private CanvasGroup canvasGroupConstraintChat = null!;
+        public CanvasGroup canvasGroupConstraintChat = null!;
+        public CanvasGroup canvasGroupConstraintSystem = null!;
         private CanvasGroup canvasGroupPopupChat = null!;
         private Label textPopupChat = null!;
-        private CanvasGroup canvasGroupConstraintSystem = null!;
         private CanvasGroup canvasGroupPopupSystem = null!;
         private Label textPopupSystem = null!;
         private CustomAnimation.InterruptSequence? interruptSequencePopupChat;

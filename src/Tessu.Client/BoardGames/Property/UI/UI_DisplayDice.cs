@@ -13,6 +13,7 @@ public sealed class UI_DisplayDice : Template, IDiceArt
     private readonly Label[] drawnDice = new Label[DiceSlots];
     private readonly int[] diceValues = new int[DiceSlots];
     private readonly Label[] listCardText = new Label[3];
+    private readonly UI_ActionCard[] listCardValue = new UI_ActionCard[3];
     private Widget cardGroup = null!;
     private Widget diceGroup = null!;
     private Widget window = null!;
@@ -48,6 +49,8 @@ public sealed class UI_DisplayDice : Template, IDiceArt
             var card = cards[i];
             listCardText[i].Text = card is null ? "" : Tycoon.Constant.GetText_ACTION_CARD((Tycoon.ActionCard)card.value, 1);
             listCardText[i].Rect.Parent!.SetActive(card is not null);
+            listCardValue[i].Initial(UI_ActionCard.CardDisplayType.FLIP_CARD, null);
+            listCardValue[i].Show(card);
         }
 
         if (cards.Any(card => card is not null))
@@ -112,8 +115,10 @@ public sealed class UI_DisplayDice : Template, IDiceArt
         }
     }
 
+    /// <summary>A played card turned up with its name under it; the card takes no clicks.</summary>
     private Widget CardSlot(int slot) =>
-        Card(Glyph(Glyphs.Cards, 56).Colored(Theme.Purple).AlignSelf(Align.Center), listCardText[slot] = Text().Small().Centered()).Size(200, 190);
+        Column(Gap.Small, (listCardValue[slot] = Template.Create<UI_ActionCard>()).AlignSelf(Align.Center),
+            listCardText[slot] = Text().Small().Centered()).Size(200, 200);
 
     public void SetArt(Tycoon_ReferenceData reference)
     {

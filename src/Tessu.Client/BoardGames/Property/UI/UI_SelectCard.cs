@@ -7,7 +7,7 @@ public sealed class UI_SelectCard : CardChoicePanel
     public const int Slots = 4;
 
     public readonly UI_ActionCard[] listActionCard = new UI_ActionCard[Slots];
-    private RawImage photo = null!;
+    public readonly PlayerPhoto selectPlayerPhoto = new();
     private PlayerData? player;
 
     protected override UI_Tycoon.ActionPanel Panel => UI_Tycoon.ActionPanel.SELECT_CARD;
@@ -17,7 +17,9 @@ public sealed class UI_SelectCard : CardChoicePanel
     protected override string CloseName => "TycoonSelectCardClose";
 
     protected override Widget Choices() =>
-        Row(Gap.Large, photo = RawPicture().Size(140, 140),
+        Row(Gap.Large, Stack(selectPlayerPhoto.border = Box(Color.White, Theme.WellRadius).Fill(),
+                    selectPlayerPhoto.photo = RawPicture().Size(128, 128).Anchor(Anchor.MiddleCenter))
+                .Size(140, 140).With(it => selectPlayerPhoto.transform = it.Rect),
             listActionCard[0] = Template.Create<UI_ActionCard>(), listActionCard[1] = Template.Create<UI_ActionCard>(),
             listActionCard[2] = Template.Create<UI_ActionCard>(), listActionCard[3] = Template.Create<UI_ActionCard>()).Justify(Align.Center);
 
@@ -48,8 +50,14 @@ public sealed class UI_SelectCard : CardChoicePanel
 
     protected override void Fill(CardData card, TycoonController controller)
     {
-        photo.Texture = player is null ? null : controller.AvatarOf(player)?.GetAvatarDummy();
-        photo.Color = photo.Texture is null ? new Color(0, 0, 0, 0) : Color.White;
+        if (player is not null)
+        {
+            selectPlayerPhoto.border.Color = controller.reference.GetPlayerInfo(player.index).mainColor;
+            var photo = selectPlayerPhoto.photo;
+            photo.Texture = controller.AvatarOf(player)?.GetAvatarDummy();
+            photo.Color = photo.Texture is null ? new Color(0, 0, 0, 0) : Color.White;
+        }
+
         for (var i = 0; i < Slots; i++)
         {
             listActionCard[i].Initial(UI_ActionCard.CardDisplayType.SELECT_CARD, player);
@@ -63,6 +71,14 @@ public sealed class UI_SelectCard : CardChoicePanel
         {
             listActionCard[i].PlayAnimationBounceCard(CheckActionCardValue(card, player?.GetCardData(i)));
         }
+    }
+
+    /// <summary>The portrait of the player whose cards are offered, framed in her colour.</summary>
+    public sealed class PlayerPhoto
+    {
+        public RectObject transform = null!;
+        public RawImage photo = null!;
+        public Image border = null!;
     }
 
     /// <summary>The card is taken before the panel closes: closing lets go of it.</summary>
