@@ -44,8 +44,11 @@ public sealed class PropertyBoardTests : BoardGameRig
     {
         var controller = StartGame();
         var captures = controller.listPlayerData.Select(seat => controller.AvatarOf(seat)!.bindingAvatarCapture).ToList();
+        var listeners = Tessu.Social.ChatManager.onReceiveChat.Count;
         Setup(controller);
         Assert.Equal(captures, controller.listPlayerData.Select(seat => controller.AvatarOf(seat)!.bindingAvatarCapture));
+        // Each piece listens to the chat once, however often the board is set up.
+        Assert.Equal(listeners, Tessu.Social.ChatManager.onReceiveChat.Count);
     }
 
     [Fact]
