@@ -1,3 +1,4 @@
+using Tessu.Core;
 using Tessu.Engine.Platform;
 using Tessu.Media;
 
@@ -128,6 +129,28 @@ public sealed class VoiceChatTests : IDisposable
         {
             Microphone.Devices = before;
         }
+    }
+
+    [Fact]
+    public void Letting_go_of_push_to_talk_stops_the_talk_even_without_a_voice_server()
+    {
+        voice.ToggleMute(VoiceChatController.PushToTalkKey, false);
+        voice.OnInput(new InputInstance(InputType.PUSH_TO_TALK, InputPressType.KEY_DOWN, null, 0));
+        Assert.False(voice.IsMuted);
+        voice.OnInput(new InputInstance(InputType.PUSH_TO_TALK, InputPressType.KEY_UP, null, 0));
+        Assert.True(voice.Comms!.IsMuted);
+    }
+
+    [Fact]
+    public void Switching_voice_off_while_waiting_to_retry_ends_the_retries()
+    {
+        voice.OnDisconnected(false);
+        Assert.True(voice._autoReconnectRoutine?.IsRunning);
+        var routine = voice._autoReconnectRoutine!;
+        voice.ToggleVoiceChat(false);
+        Assert.False(routine.IsRunning);
+        host.Run(20);
+        Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("Voice chat reconnects", StringComparison.Ordinal));
     }
 
     private sealed class NoRecordingDevice : IMicrophoneDevices

@@ -80,6 +80,7 @@ public sealed partial class VoiceChatController : Component
         Comms.LocalPlayerName = self.uId.ToString(CultureInfo.InvariantCulture);
         InitLocalPlayer(self);
         (BroadcastTrigger, ReceiptTrigger) = (Comms.BroadcastTrigger, Comms.ReceiptTrigger);
+        ApplyMute();
         if (talkMode == TalkMode.PushToTalk)
         {
             ToggleMute(PushToTalkKey, true);
@@ -92,6 +93,7 @@ public sealed partial class VoiceChatController : Component
             _voiceServerLink.Connect();
         }
 
+        GameScene.Events.onDespawn.Remove(OnDespawnPlayer);
         GameScene.Events.onDespawn.Add(OnDespawnPlayer);
         TCPSend.VoiceChatMapInit();
     }
@@ -182,8 +184,11 @@ public sealed partial class VoiceChatController : Component
 
     public void ToggleVoiceChat(bool enable)
     {
-        if (IsNetworkInitialized && !enable)
+        if (!enable && (IsNetworkInitialized || _voiceServerLink.IsConnecting || _autoReconnectRoutine?.IsRunning == true))
         {
+            // Switched off while connected, connecting or waiting to retry: no attempt goes on and none follows.
+            _autoReconnectRoutine?.Stop();
+            _autoReconnectRoutine = null;
             _voiceServerLink.Disconnect();
             return;
         }
@@ -206,16 +211,22 @@ public sealed partial class VoiceChatController : Component
         TCPSend.VoiceChatRefreshPlayer();
     }
 
-    /// <summary>The push-to-talk key talks while it is held, in either talk mode.</summary>
+    /// <summary>The push-to-talk key talks while it is held, in either talk mode; letting it go always stops the talk.</summary>
     public void OnInput(InputInstance input)
     {
-        if (input.inputType != InputType.PUSH_TO_TALK || input.inputPressType is not (InputPressType.KEY_DOWN or InputPressType.KEY_UP)
-            || !IsNetworkInitialized || TextInputCore.IsSelectingAnyInputField())
+        if (input.inputType != InputType.PUSH_TO_TALK)
         {
             return;
         }
 
-        ToggleMute(PushToTalkKey, input.inputPressType == InputPressType.KEY_UP);
+        if (input.inputPressType == InputPressType.KEY_UP)
+        {
+            ToggleMute(PushToTalkKey, true);
+        }
+        else if (input.inputPressType == InputPressType.KEY_DOWN && IsNetworkInitialized && !TextInputCore.IsSelectingAnyInputField())
+        {
+            ToggleMute(PushToTalkKey, false);
+        }
     }
 
     public void OnDisconnected(bool isLocal)

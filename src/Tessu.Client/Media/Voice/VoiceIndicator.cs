@@ -8,7 +8,7 @@ public sealed class VoiceIndicator : Component
     public const string ObjectName = "VoiceIndicator";
 
     /// <summary>Where the tracker hangs it under the avatar.</summary>
-    public const float OverHead = 250;
+    public const float OverHead = 170;
 
     private const float StartHeight = 180;
     private const float StartScale = 0.5f;

@@ -13,6 +13,7 @@ public sealed class VoiceServerLink : Component
     public const ushort KeepAliveTag = 40000;
 
     private Routine? _keepAlive;
+    private int connectAttempt;
 
     public static VoiceServerLink? Instance { get => field.OrNull(); private set; }
 
@@ -24,6 +25,7 @@ public sealed class VoiceServerLink : Component
 
     public async void Connect()
     {
+        var attempt = ++connectAttempt;
         IsConnecting = true;
         var settings = NetworkSettings.Instance;
         var host = settings.GetVoiceChatIP();
@@ -40,6 +42,12 @@ public sealed class VoiceServerLink : Component
             }
         }
 
+        // Switched off while the name was being looked up.
+        if (attempt != connectAttempt)
+        {
+            return;
+        }
+
         _client.Port = settings.voiceChatPort;
         if (address is null)
         {
@@ -53,10 +61,11 @@ public sealed class VoiceServerLink : Component
     public void Disconnect()
     {
         StopKeepAlive();
+        connectAttempt++;
+        IsConnecting = false;
         if (_client.State is VoiceNetworkClient.ConnectionState.Connecting or VoiceNetworkClient.ConnectionState.Connected
             or VoiceNetworkClient.ConnectionState.Interrupted)
         {
-            IsConnecting = false;
             _client.Disconnect();
         }
     }
