@@ -1,4 +1,5 @@
 using Tessu.Minigames;
+using Tessu.Units;
 
 namespace Tessu.Client.Tests.Matchmaking;
 
@@ -24,5 +25,15 @@ public sealed class SongkranCarrierTests : IDisposable
         Assert.Null(SongkranPVP.FlagedPlayer);
         Assert.Equal((20, 1), (SongkranPVP.fighterDic[1].score, SongkranPVP.fighterDic[1].team));
         Assert.Equal((5, 1), (SongkranPVP.fighterDic[2].score, SongkranPVP.fighterDic[2].team));
+    }
+
+    [Fact]
+    public void Only_the_carrier_player_leaving_drops_the_flag_not_a_monster_of_the_same_uid()
+    {
+        SongkranPVP.PlayerScoreChange(4, 10, 0, hasFlag: true);
+        SongkranPVP.OnDespawn(UnitType.MONSTER, 4);
+        Assert.Equal(4, SongkranPVP.FlagedPlayer?.uid);
+        SongkranPVP.OnDespawn(UnitType.PLAYER, 4);
+        Assert.Null(SongkranPVP.FlagedPlayer);
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class Matchmaking
 
     /// <summary>Asks first; only the confirm leaves.</summary>
     public static void SendMatchmakingLeaveLobby() => UIMainManager.Instance.PopupActionsPanelCreate(
-        UITexts.Notice, MatchmakingTexts.LeaveQuestion, MatchmakingTexts.Leave, TCPSend.MatchmakingLeaveLobby, UITexts.Cancel);
+        MatchmakingTexts.Header, MatchmakingTexts.LeaveQuestion, MatchmakingTexts.Leave, TCPSend.MatchmakingLeaveLobby, UITexts.Cancel);
 
     public static void SendMatchmakingLobbyList(int instanceId) => TCPSend.MatchmakingLobbyList(instanceId);
 

@@ -236,7 +236,8 @@ public sealed partial class Matchmaking
         {
             UIMainManager.Instance.PopupActionsPanelCreate(MatchmakingTexts.Header, MatchmakingTexts.OnlyLeaderStarts);
         }
-        else if (!lobbyPlayers.Any(player => !player.isSpectator && !player.ready.IsOn))
+        else if (CurrentLobbyData?.GetInstanceData() is not { require_ready: true }
+            || !lobbyPlayers.Any(player => !player.isSpectator && !player.ready.IsOn))
         {
             SendMatchmakingStartGame();
         }

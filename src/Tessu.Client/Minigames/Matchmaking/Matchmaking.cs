@@ -342,6 +342,13 @@ public sealed partial class Matchmaking : Panel
         readyToggle.Label.Says(MatchmakingTexts.NotReady);
     }
 
+    // Hiding the window stops its cooldowns where they stood: their buttons come back usable, or refresh and ready would stay dead.
+    protected override void OnDisabled()
+    {
+        refresh.Interactable = true;
+        readyToggle.Interactable = true;
+    }
+
     protected override void OnDestroyed()
     {
         onPlayerJoin.Remove(OnPlayerJoin);

@@ -247,9 +247,10 @@ public sealed partial class SongkranPVP : Panel
 
     private void OnMapLoaded(string mapName) => animator.Play(ScoreParameter);
 
-    private void OnDespawn(UnitType type, int uid)
+    // Monsters and objects count their uids apart from the players: only the carrier himself leaving drops the flag.
+    internal static void OnDespawn(UnitType type, int uid)
     {
-        if (FlagedPlayer?.uid == uid)
+        if (type == UnitType.PLAYER && FlagedPlayer?.uid == uid)
         {
             FlagedPlayer = null;
         }
