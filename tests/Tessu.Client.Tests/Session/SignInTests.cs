@@ -50,4 +50,24 @@ public sealed class SignInTests
         var found = CommandLineArgs.Get(CommandLineArgs.Type.FACEBOOK_DATA, ["facebook_data", $"facebook_data={value}", "facebook_data=2"]);
         Assert.Equal(new LauncherToken(provider, token), LauncherToken.Parse(found!));
     }
+
+    [Theory]
+    [InlineData(5.9, 5)]
+    [InlineData(-7.5, -7)]
+    [InlineData(2147483647.5, int.MaxValue)]
+    [InlineData(-2147483648.0, int.MinValue)]
+    [InlineData(double.PositiveInfinity, int.MinValue)]
+    [InlineData(2147483648.0, null)]
+    [InlineData(-1e12, null)]
+    [InlineData(double.NaN, null)]
+    public void An_account_id_no_account_can_have_is_refused_rather_than_clamped(double id, int? account) =>
+        Assert.Equal(account, TitleScene.AccountIdOf(id));
+
+    [Fact]
+    public void A_reply_whose_object_spans_lines_is_refused_without_being_passed_on()
+    {
+        Assert.Null(TitleScene.ReplyOf("{\"error\": 0,\n\"account_id\": 5,\n\"auth_password\": \"s3cret\"}"));
+        Assert.Null(TitleScene.ReplyOf("Service unavailable"));
+        Assert.Equal(5, (int)TitleScene.ReplyOf("<p>{\"error\": 0, \"account_id\": 5}</p>")!["account_id"]!);
+    }
 }

@@ -93,20 +93,27 @@ public sealed partial class TitleScene
     public void LoginReply(string reply, LoginType loginType)
     {
         gameServerRoutine?.Stop();
-        if (ReplyObject().Match(reply) is not { Success: true } match)
+        JObject? decoded;
+        try
         {
-            LoginFailed(reply);
+            decoded = ReplyOf(reply);
+        }
+        catch (JsonReaderException)
+        {
+            GameManager.DebugLog("response == null");
+            decoded = null;
+        }
+
+        // The reply carries the game server's password: it is never shown, whatever shape it came in.
+        if (decoded is null)
+        {
+            LoginFailed($"{Trouble} ({BadReplyCode})");
             return;
         }
 
         try
         {
-            ReadReply(JObject.Parse(match.Value), loginType);
-        }
-        catch (JsonReaderException)
-        {
-            GameManager.DebugLog("response == null");
-            LoginFailed($"{Trouble} ({BadReplyCode})");
+            ReadReply(decoded, loginType);
         }
         catch (Exception error)
         {
@@ -114,6 +121,14 @@ public sealed partial class TitleScene
             LoginFailed($"{Trouble} {error.Message}");
         }
     }
+
+    /// <summary>The reply's one-line object, or none when it has none; one that does not decode throws.</summary>
+    internal static JObject? ReplyOf(string reply) =>
+        ReplyObject().Match(reply) is { Success: true } match ? JObject.Parse(match.Value) : null;
+
+    /// <summary>The account id as the game server takes it: the fraction dropped, and none for a number no account can have.</summary>
+    internal static int? AccountIdOf(double id) => double.IsNegativeInfinity(id) || double.IsPositiveInfinity(id) ? int.MinValue
+        : Math.Truncate(id) is var whole && whole >= int.MinValue && whole <= int.MaxValue ? (int)whole : null;
 
     [GeneratedRegex("{.*}")]
     private static partial Regex ReplyObject();
@@ -151,8 +166,13 @@ public sealed partial class TitleScene
             return;
         }
 
-        var id = NumberIn(reply, "account_id");
-        (accountId, accountPassword) = (double.IsInfinity(id) ? int.MinValue : (int)id, (string?)reply["auth_password"] ?? "");
+        if (AccountIdOf(NumberIn(reply, "account_id")) is not { } id)
+        {
+            LoginFailed($"{Trouble} ({BadReplyCode})");
+            return;
+        }
+
+        (accountId, accountPassword) = (id, (string?)reply["auth_password"] ?? "");
         StartStage(LoginTimeout(GameTimeoutCode, StageSeconds));
         ConnectToServer($"{Network.GetServerIP()}", Network.tCPPort, accountId, accountPassword, loginType);
     }
