@@ -38,7 +38,8 @@ internal sealed partial class PresetList(string fileKey)
         {
             if (line.Split(',') is [var name, _, ..] parts)
             {
-                var uids = parts[1..].Select(uid => long.TryParse(uid, out var number) ? number : 0);
+                // An empty preset is written as its name and one comma, which is no uid at all.
+                var uids = parts is [_, ""] ? [] : parts[1..].Select(uid => long.TryParse(uid, out var number) ? number : 0);
                 Set(Escaped().Replace(name, found => Uri.UnescapeDataString(found.Value)), [.. uids]);
             }
         }
