@@ -549,15 +549,7 @@ public sealed partial class UI_MatchPicture
             }
         }
 
-        private static Widget Balloon(out Label text, Color color)
-        {
-            Label made = null!;
-            var balloon = Stack(TooltipFrame(made = Text().Sized(Theme.SmallSize).Colored(Theme.Ink).Centered()).Width(280)
-                    .Background(color, Theme.WellRadius).Border(Theme.Ink, 2))
-                .Fit().Anchor(Anchor.UpperCenter, 0, 10).ClickThrough();
-            text = made;
-            return balloon;
-        }
+        private static Widget Balloon(out Label text, Color color) => BoardGames.UI_PlayerAvatar.Balloon(out text, color, 10, 280);
 
         /// <summary>What the player says aloud shows over her character.</summary>
         private void OnReceiveChat(ChatManager.Chat chat)

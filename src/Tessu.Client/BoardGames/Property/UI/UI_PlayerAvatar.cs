@@ -550,10 +550,11 @@ public sealed class UI_PlayerAvatar : Template
         }
     }
 
-    private static Widget Balloon(out Label text, Color color, float height)
+    /// <summary>A speech balloon of the board games: its text, in a frame of the colour given, so far above its character.</summary>
+    public static Widget Balloon(out Label text, Color color, float height, float width = 300)
     {
         Label made = null!;
-        var balloon = Stack(TooltipFrame(made = Text().Sized(Theme.SmallSize).Colored(Theme.Ink).Centered()).Width(300)
+        var balloon = Stack(TooltipFrame(made = Text().Sized(Theme.SmallSize).Colored(Theme.Ink).Centered()).Width(width)
                 .Background(color, Theme.WellRadius).Border(Theme.Ink, 2))
             .Fit().Anchor(Anchor.UpperCenter, 0, height).ClickThrough();
         text = made;
