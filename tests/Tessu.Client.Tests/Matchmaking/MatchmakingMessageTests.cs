@@ -99,6 +99,18 @@ public sealed class MatchmakingMessageTests : IDisposable
         Assert.Equal([3, false], Assert.Single(heard));
     }
 
+    [Theory]
+    [InlineData(0, 11)]
+    [InlineData(1, 12)]
+    [InlineData(2, 13)]
+    [InlineData(3, 0)]
+    public void A_lobby_option_sends_the_choice_at_the_picked_place_even_when_two_read_alike(int position, int choiceId)
+    {
+        InstanceData.PlayerSetting.DropdownValue[] choices =
+            [new() { choice_id = 11, display_name = "5 rounds" }, new() { choice_id = 12, display_name = "5 rounds " }, new() { choice_id = 13, display_name = "10 rounds" }];
+        Assert.Equal(choiceId, Tessu.Minigames.Matchmaking.LobbyCreate.SettingDropdownField.ChoiceAt(choices, position, 1));
+    }
+
     private static void Receive(TCPCommand command, string hex) =>
         TCPReceive.methodReceive[command](new Packet(Convert.FromHexString(hex.Replace(" ", ""))));
 }

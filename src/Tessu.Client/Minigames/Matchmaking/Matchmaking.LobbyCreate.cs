@@ -239,16 +239,17 @@ public sealed partial class Matchmaking
 
             public List<InstanceData.PlayerSetting.DropdownValue> dropdownValues { get; }
 
-            /// <summary>The choice whose name is the one shown, spaces aside; the first such.</summary>
-            public override int GetResultValue()
+            /// <summary>The choice at the position picked: two choices may well be labelled alike.</summary>
+            public override int GetResultValue() => ChoiceAt(dropdownValues, dropdown.Value, playerSetting.setting_id);
+
+            internal static int ChoiceAt(IReadOnlyList<InstanceData.PlayerSetting.DropdownValue> choices, int position, int settingId)
             {
-                string shown = dropdown.Options.ElementAtOrDefault(dropdown.Value)?.Text.Trim() ?? "";
-                if (dropdownValues.Find(choice => choice.display_name.Trim() == shown) is { } match)
+                if (position >= 0 && position < choices.Count)
                 {
-                    return match.choice_id;
+                    return choices[position].choice_id;
                 }
 
-                GameManager.DebugLogError($"no choice named {shown} in setting {playerSetting.setting_id}");
+                GameManager.DebugLogError($"no choice at {position} in setting {settingId}");
                 return 0;
             }
         }

@@ -22,7 +22,7 @@ public sealed class BossHPBar : Panel
 
     public float UpperHalf => above_50.Value;
 
-    /// <summary>Follows another unit from now on; the bars start full and follow the HP from its next change.</summary>
+    /// <summary>Follows another unit from now on; the bars show its HP as it is, a boss already hurt included.</summary>
     public void Init(Unit unit)
     {
         unitStatus?.RemoveStatListener(OnStatusChange);
@@ -30,7 +30,6 @@ public sealed class BossHPBar : Panel
         unitStatus?.AddStatListener(OnStatusChange);
         (_maxHp, _hp) = (unitStatus?.HPMax ?? 0, unitStatus?.HP ?? 0);
         RefreshHP();
-        below_50.Value = above_50.Value = 1;
     }
 
     public void OnStatusChange(StatID stat, object value)

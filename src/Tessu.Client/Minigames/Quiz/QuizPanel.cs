@@ -216,8 +216,8 @@ public sealed partial class QuizPanel : Panel
         string compared = GetAnswerCheckText(text);
         if (compared.Length == 0)
         {
+            // Nothing was answered yet: the sheet stays open and nothing is reported.
             ChatManager.AddToastText(Language.GetText(QuizTexts.NoAnswer));
-            TCPSend.SendQuizResult(quizData, text);
             return;
         }
 

@@ -218,6 +218,9 @@ public sealed partial class WereWolf
         }
 
         AddNoticeVote();
+
+        // A day when nobody was voted for has an empty result, which must not leave the last day's on screen.
+        resultText.Text = "";
         ShowMainPanel(DisplayMode.MAIN_PANEL_RESULT_TEXT, result.ToString().TrimEnd('\n'));
     }
 
