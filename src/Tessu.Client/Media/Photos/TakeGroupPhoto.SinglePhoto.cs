@@ -312,6 +312,14 @@ public sealed partial class TakeGroupPhoto
                         return;
                     }
 
+                    // A canvas that refused the snapshot leaves nothing to show: the page stays as it is and says so.
+                    if (colorTexture is null)
+                    {
+                        SetPhotoTexture(null, null);
+                        CreatePopupFailPanel(PhotoTexts.NotSaved);
+                        return;
+                    }
+
                     window.resultPhoto.SetResult(GetPhotoTexture());
                 });
         }

@@ -18,8 +18,18 @@ public sealed class ScreenShot : Template
     /// <summary>The flash of the last picture, while it shows.</summary>
     public SceneObject? imageShow { get => field.OrNull(); private set; }
 
-    /// <summary>The file of a picture taken now. Pictures of the same second share it.</summary>
-    public static string GetFilePath() => SafeFile.Join(Host.Device.DataFolder, Clock.Now.ToString(FileTimeFormat) + FileExtension);
+    /// <summary>The file of a picture taken now; a second picture of the same second gets " (2)" and so on, keeping the first.</summary>
+    public static string GetFilePath()
+    {
+        var stem = SafeFile.Join(Host.Device.DataFolder, Clock.Now.ToString(FileTimeFormat));
+        var path = stem + FileExtension;
+        for (var copy = 2; File.Exists(path); copy++)
+        {
+            path = $"{stem} ({copy}){FileExtension}";
+        }
+
+        return path;
+    }
 
     /// <summary>Takes a picture and keeps it; there is no sharing on this platform.</summary>
     public void ScreenshortPC()
