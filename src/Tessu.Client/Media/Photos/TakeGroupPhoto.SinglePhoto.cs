@@ -233,7 +233,14 @@ public sealed partial class TakeGroupPhoto
         {
             GameManager.DebugLog($"SetBackGroundSprite {value} {sprite_id}");
             currentBackGroundId = sprite_id;
-            Extension.LoadTakePhotoResource<Sprite>(sprite_id, "background", sprite => stage.Show(backGround, sprite));
+            // A picture that arrives after another was chosen is not shown over it.
+            Extension.LoadTakePhotoResource<Sprite>(sprite_id, "background", sprite =>
+            {
+                if (currentBackGroundId == sprite_id)
+                {
+                    stage.Show(backGround, sprite);
+                }
+            });
             takePhoto3D?.Rect.SetActive(GetHasGrayScale());
         }
 
@@ -241,7 +248,13 @@ public sealed partial class TakeGroupPhoto
         {
             GameManager.DebugLog($"SetForeGroundSprite {value} {sprite_id}");
             currentForeGroundId = sprite_id;
-            Extension.LoadTakePhotoResource<Sprite>(sprite_id, "foreground", sprite => stage.Show(foreGround, sprite));
+            Extension.LoadTakePhotoResource<Sprite>(sprite_id, "foreground", sprite =>
+            {
+                if (currentForeGroundId == sprite_id)
+                {
+                    stage.Show(foreGround, sprite);
+                }
+            });
         }
 
         /// <summary>A quarter turn further, held within a whole turn.</summary>

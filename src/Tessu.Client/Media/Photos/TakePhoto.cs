@@ -11,6 +11,7 @@ public sealed partial class TakePhoto : Panel
     private const float PortraitCameraY = 61.7f;
     private const float PortraitCameraSize = 133;
     private const int NoPicture = -1;
+    private readonly Dictionary<Image, int> latestLoad = [];
 
     public int saveSpriteForeground { get; private set; }
 
@@ -92,6 +93,7 @@ public sealed partial class TakePhoto : Panel
 
     private void OnForeground(bool on, int id, bool grayScale, float grayCharacter)
     {
+        latestLoad[foreground] = latestLoad.GetValueOrDefault(foreground) + 1;
         Show(foreground, null);
         if (on)
         {
@@ -102,6 +104,7 @@ public sealed partial class TakePhoto : Panel
 
     private void OnBackground(bool on, int id, bool grayScale, float grayCharacter)
     {
+        latestLoad[background] = latestLoad.GetValueOrDefault(background) + 1;
         Show(background, null);
         captureButton.Rect.SetActive(on);
         capture3DButton.Rect.SetActive(on && grayScale);
@@ -112,11 +115,19 @@ public sealed partial class TakePhoto : Panel
         }
     }
 
+    // Only the last choice of each picture is shown: a load that comes back after another choice was made is dropped.
     private void Load(int id, string name, Image preview)
     {
         if (id > 0)
         {
-            Extension.LoadTakePhotoResource<Sprite>(id, name, sprite => Show(preview, sprite));
+            var asked = latestLoad[preview] = latestLoad.GetValueOrDefault(preview) + 1;
+            Extension.LoadTakePhotoResource<Sprite>(id, name, sprite =>
+            {
+                if (latestLoad.GetValueOrDefault(preview) == asked)
+                {
+                    Show(preview, sprite);
+                }
+            });
         }
     }
 

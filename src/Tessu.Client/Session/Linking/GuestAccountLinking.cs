@@ -71,8 +71,14 @@ public sealed class GuestAccountLinking : Panel
         onStatusChanged.Invoke(response == FacebookResponseType.SUCCESS);
     }
 
+    // Only a success or a failure ends the linking; any other event of the sign-in leaves it waiting.
     private void OnGoogleLoginComplete(int eventId, object[] args)
     {
+        if (eventId is not (GoogleLoginWrapper.EVENT_LOGIN_SUCCESS or GoogleLoginWrapper.EVENT_LOGIN_FAIL))
+        {
+            return;
+        }
+
         if (args is [GoogleUser user])
         {
             TCPSend.SendGoogleRegister(user.IdToken);
