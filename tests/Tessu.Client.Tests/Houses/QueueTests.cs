@@ -56,6 +56,18 @@ public sealed class QueueTests
     }
 
     [Fact]
+    public void A_spawn_told_twice_keeps_the_piece_that_stands()
+    {
+        using var rig = new HouseRig();
+        var placed = rig.Place(7, 3, 3, 1, 1);
+        bool finished = false;
+        rig.Engine.CreateDecorationObject(null, null, 500001, 7, 5, 5, 45, new ActionQueue(isDelayWhenStart: false), () => finished = true);
+
+        Assert.True(finished);
+        Assert.Same(placed, Furniture.GetFurniture(7));
+    }
+
+    [Fact]
     public void The_edit_lock_holds_only_while_the_queue_runs_and_a_refused_add_clears_it()
     {
         using var rig = new HouseRig();

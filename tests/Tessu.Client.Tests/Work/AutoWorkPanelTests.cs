@@ -75,7 +75,7 @@ public sealed class AutoWorkPanelTests : HubRig
         Assert.Equal(minutesLeft * 60000L, AutoWorkBoostPanel.MillisecondsToReset(new DateTime(2026, 5, 1, 10, minute, 30, DateTimeKind.Local)));
 
     [Fact]
-    public void A_boost_marks_its_stack_up_to_its_limit_and_leaves_marks_on()
+    public void A_boost_marks_exactly_its_stack_up_to_its_limit()
     {
         var boost = new WorkBoostData { id = 1, display_name = "Fire", max_stack = 2 };
         var page = Template.Create<AutoWorkBoostPanel>(UIMainManager.Instance.uiRebornPopUp);
@@ -85,11 +85,21 @@ public sealed class AutoWorkPanelTests : HubRig
         Assert.Equal([true, true], slot.boostStackList.Select(mark => mark.IsOn));
         Assert.False(slot.boostButton.Rect.IsActiveSelf);
 
+        slot.SetBoostStack([new(1, 7)]);
+        Assert.Equal([true, false], slot.boostStackList.Select(mark => mark.IsOn));
         slot.SetBoostStack([]);
-        Assert.Equal([true, true], slot.boostStackList.Select(mark => mark.IsOn));
+        Assert.Equal([false, false], slot.boostStackList.Select(mark => mark.IsOn));
         slot.SetWorkState(WorkState.WORKING);
         Assert.True(slot.boostButton.Rect.IsActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0, 3, "<color=#D0243B>0/3</color>")]
+    [InlineData(2, 3, "<color=#D0243B>2/3</color>")]
+    [InlineData(5, 3, "<color=#60CB5B>5/3</color>")]
+    [InlineData(3, 3, "<color=#60CB5B>3/3</color>")]
+    public void A_repair_count_is_green_only_when_the_held_stacks_together_are_enough(int held, int needed, string shown) =>
+        Assert.Equal(shown, BoostSlot.RepairCount(held, needed));
 
     private static long At(int hour) => new DateTimeOffset(2026, 5, 1, hour, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
 

@@ -82,6 +82,17 @@ public sealed class AutoWorkTabTests : HubRig
     }
 
     [Fact]
+    public void A_broken_down_machine_opens_on_its_work_with_the_repair_button()
+    {
+        var panel = Template.Create<AutoWorkRecipeSelectPanelNewDesign>(UIMainManager.Instance.uiRebornPopUp);
+        panel.Display(Machine, new UpdatePacket(Machine, WorkState.BREAK_DOWN, 7, "Mali", Cake, 0, 0, [], BoostPermission.CAN_BOOST, 0, [], 5,
+            ErrorCode.CANCEL));
+
+        Assert.Equal(Mode.FINALIZE, panel.current_mode);
+        Assert.True(panel.buttonRepair.Rect.IsActiveSelf);
+    }
+
+    [Fact]
     public void A_cancel_lists_what_goes_back_and_says_so_when_nothing_is_inside()
     {
         var empty = new UpdatePacket(Machine, WorkState.PREPARING, 7, "Mali", Cake, 0, 0, [new(Unknown, 0)], BoostPermission.CAN_BOOST, 0, [], 5, ErrorCode.CANCEL);

@@ -239,6 +239,14 @@ public sealed class DummySelection
         }
 
         AddPieces(area.decorations, origin);
+        if (targets.Count == 0)
+        {
+            // Nothing to wait for: a house without pieces is whole at once.
+            status = ActiveStatus.SUCCESS;
+            OnLoaded();
+            return;
+        }
+
         foreach (var piece in targets.ToArray())
         {
             piece.Load();

@@ -214,6 +214,13 @@ public sealed partial class EditHouse
             return;
         }
 
+        if (ghost.GetActiveStatus() != DummySelection.ActiveStatus.SUCCESS)
+        {
+            // Its size is not known until it has loaded, and one that failed has none to check.
+            CreatePopupAlert(ghost.create ? HouseTexts.PlaceRefused : HouseTexts.MoveRefused, false);
+            return;
+        }
+
         var (x, y) = (Approximate.Round(ghost.position.X), Approximate.Round(ghost.position.Y));
         int degree = Approximate.Round(HierarchyManagerV2.Wrap(ghost.rotation));
         bool canLift = true;
@@ -258,8 +265,9 @@ public sealed partial class EditHouse
         bool isSkin = subType is FurnitureSubType.PARTITION or FurnitureSubType.TILE;
         slot.dragAbleObject.dragMode = isSkin ? DragAbleObject.DragMode.INSTANTIATE : DragAbleObject.DragMode.EMPTY;
         var right = itemId >= 0 || !isSkin ? PlayerPermission.Permission.ADD : PlayerPermission.Permission.REMOVE;
-        if (!CheckPermissionSelfPlayer(right, true))
+        if ((!isSkin && itemId < 0) || !CheckPermissionSelfPlayer(right, true))
         {
+            // An empty furniture slot has nothing to place.
             return false;
         }
 
@@ -308,6 +316,11 @@ public sealed partial class EditHouse
         if (subType is FurnitureSubType.PARTITION or FurnitureSubType.TILE)
         {
             OnChangeHousingSkin(ItemIdOf(slot), subType == FurnitureSubType.PARTITION ? FurnitureType.PARTITION : FurnitureType.TILE);
+            return;
+        }
+
+        if (ItemIdOf(slot) < 0)
+        {
             return;
         }
 

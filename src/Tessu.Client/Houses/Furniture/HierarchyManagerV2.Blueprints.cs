@@ -48,6 +48,8 @@ public sealed partial class HierarchyManagerV2
             }
             catch
             {
+                // A house that failed half built leaves the own player able to step up again.
+                SetSelfStepUp(true);
                 done();
                 throw;
             }
@@ -133,6 +135,7 @@ public sealed partial class HierarchyManagerV2
             catch (Exception failure)
             {
                 GameManager.DebugLogError(failure);
+                SetSelfStepUp(true);
                 done();
             }
         }

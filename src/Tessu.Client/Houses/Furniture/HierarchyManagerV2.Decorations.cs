@@ -104,6 +104,12 @@ public sealed partial class HierarchyManagerV2
 
             listDecorationUID.Add(uid);
         }
+        else if (Furniture.GetFurniture(uid) is not null)
+        {
+            // A spawn told twice: the piece that stands keeps its place in the registry.
+            done();
+            return;
+        }
 
         var piece = decoration ?? CreateDecorationForEditHouse(id, uid, blueprint, false);
         if (piece.blueprint is null)

@@ -73,6 +73,9 @@ public sealed partial class EditHouse
 
         public Dictionary<int, PermissionObject> permissionObjectDict { get; } = [];
 
+        /// <summary>The own row has come and says that the own player owns the house.</summary>
+        private bool isSelfOwner;
+
         public Widget root { get; private set; } = null!;
 
         public Label permissionHeader { get; private set; } = null!;
@@ -112,22 +115,30 @@ public sealed partial class EditHouse
             SetPermisson(row, rowObject);
             if (row.charId == Player.SelfPlayerUid)
             {
+                isSelfOwner = row.isOwner;
                 foreach (var other in permissionObjectDict.Values)
                 {
-                    SetInteractable(other, other.playerUid != row.charId && row.isOwner);
+                    SetInteractable(other, other.playerUid != row.charId && isSelfOwner);
                 }
+            }
+            else
+            {
+                // A row that comes after the own one follows the same rule.
+                SetInteractable(rowObject, isSelfOwner);
             }
         }
 
-        /// <summary>An owner's row shows every right on. Setting a toggle anew marks the row changed.</summary>
+        /// <summary>An owner's row shows every right on. The server's row is what stands, so it is nothing to send back.</summary>
         public void SetPermisson(PlayerPermission row, PermissionObject rowObject)
         {
             rowObject.playerNameDisplay.Text = row.charName;
             bool[] values = row.isOwner ? [true, true, true, true, true] : [row.add, row.move, row.remove, row.info, row.receiveWork];
             for (int at = 0; at < values.Length; at++)
             {
-                rowObject.Toggles[at].IsOn = values[at];
+                rowObject.Toggles[at].SetIsOnSilently(values[at]);
             }
+
+            rowObject.hasChange = false;
         }
 
         public void SetInteractable(PermissionObject rowObject, bool interactable) =>

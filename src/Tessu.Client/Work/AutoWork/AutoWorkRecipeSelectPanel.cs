@@ -49,6 +49,12 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
 
     public virtual void OnReceiveAutoworkBoost(AutoWorkBoostData boost)
     {
+        // The result of a boost at another machine is not this one's.
+        if (boost.decoUid != interactedDeco_uId)
+        {
+            return;
+        }
+
         BoostPermission = boost.boostPermission;
         boostPage.UpdateBoostPanel(boost);
     }

@@ -103,6 +103,7 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign
                                 gotoTechnology = Button("TECHNOLOGY", null, Glyphs.Gear).Named("GoTechnology"),
                                 Spacer(),
                                 boostButton = Button(AutoWorkTexts.Boost, null, Glyphs.Lightning).Named("Boost"),
+                                buttonRepair = Button(AutoWorkTexts.Repair, null, Glyphs.Wrench).Named("Repair").Hidden(),
                                 buttonTakeReward = PrimaryButton(AutoWorkTexts.Take, null, Glyphs.HandGrabbing).Named("Take"))).Hidden(),
                         cancelWorkPage = Column(Gap.Small,
                             cancelWorkHeader = Heading(AutoWorkTexts.CancelHeader),
@@ -117,7 +118,7 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign
                             .Background(Theme.Panel).Also(out CanvasGroup errorForm).With(_ => errorFormCanvasGroup = errorForm)).Grow(),
                     Row(Gap.Small,
                         buttonBack = Button(AutoWorkTexts.Back), buttonCancelWork = Button(UITexts.Cancel), buttonPrepClose = Button(AutoWorkTexts.Back),
-                        buttonOpenPrep = Button(AutoWorkTexts.PutIn), buttonBoost = Button(AutoWorkTexts.Boost), buttonRepair = Button(AutoWorkTexts.Repair),
+                        buttonOpenPrep = Button(AutoWorkTexts.PutIn), buttonBoost = Button(AutoWorkTexts.Boost),
                         boostPage = Create<AutoWorkBoostPanel>()).Hidden(),
                     Footer(Spacer(), buttonConfirm = PrimaryButton(StartText, null, Glyphs.CookingPot).Named("Start")))
                 .Size(1820, 900));

@@ -154,8 +154,9 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign : AutoWorkRecipeS
 
         autoWorkPerkDetail.Init(state);
         resultMode.Text = PanelMode.FINALIZE.ToDisplayText();
+        // Boosting that is refused for now shows, not to be pressed; so does a boost that lacks its items.
         bool boostShown = BoostPermission is not (BoostPermission.CANNOT_WRONG_WORK_STATE or BoostPermission.CANNOT_OUTSIDE_COMPANY)
-            && BoostPermission <= BoostPermission.CANNOT_AT_MAX_STACK_BOOST && BoostPermission != BoostPermission.NOT_ENOUGH_ITEM;
+            && BoostPermission <= BoostPermission.CANNOT_AT_MAX_STACK_BOOST;
         boostButton.Rect.SetActive(boostShown);
         if (boostShown)
         {
@@ -163,6 +164,7 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign : AutoWorkRecipeS
             boostButton.Label.Text = BoostPermission.ToDisplayText();
         }
 
+        buttonRepair.Rect.SetActive(state.workState == WorkState.BREAK_DOWN);
         buttonConfirm.Rect.SetActive(state.workState == WorkState.IDLE);
         buttonConfirm.Interactable = autoWorkOpenPacket.allowStart;
         buttonTakeReward.Rect.SetActive(state.workState is WorkState.FINISHED_OWNER or WorkState.FINISHED_ALL);
@@ -177,7 +179,7 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign : AutoWorkRecipeS
         {
             WorkState.IDLE => PanelMode.SELECT_RECIPE,
             WorkState.PREPARING => PanelMode.PREPARE_MATERIAL,
-            WorkState.WORKING or WorkState.FINISHED_OWNER or WorkState.FINISHED_ALL => PanelMode.FINALIZE,
+            WorkState.WORKING or WorkState.FINISHED_OWNER or WorkState.FINISHED_ALL or WorkState.BREAK_DOWN => PanelMode.FINALIZE,
             _ => (PanelMode?)null,
         };
         if (mode is not { } next)

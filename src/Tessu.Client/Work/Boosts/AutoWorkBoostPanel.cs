@@ -168,14 +168,7 @@ public sealed class BoostSlot : Template
             foreach (var line in workBoostData.breakdown_item_requirement)
             {
                 repairItemSlot.Init(InventoryMapperSlot.CreateDummyInventory(Item.CreateItem(line.item_id, 1)));
-                repairItemAmountLeft.Text = $"{Short}0/{line.amount}{End}";
-                if (ItemData.TryGetItemData(line.item_id, out var row) && Inventory.GetInventoryClientMapped(row.GetItemType(), out var slots))
-                {
-                    foreach (var held in slots.Select(slot => slot.item).Where(item => item?.itemId == line.item_id))
-                    {
-                        repairItemAmountLeft.Text = $"{Enough}{held!.amount}/{line.amount}{End}";
-                    }
-                }
+                repairItemAmountLeft.Text = RepairCount(HeldAmount(line.item_id), line.amount);
             }
         }
 
@@ -193,15 +186,24 @@ public sealed class BoostSlot : Template
         boostButton.Clicked.Add(() => OnBoostButtonClick(workBoostData, decoUid));
     }
 
-    /// <summary>Ticks as many marks as the machine has boosts of this kind; marks already on stay on.</summary>
+    /// <summary>What the player holds of a repair item against what the repair takes: green only when it is enough.</summary>
+    public static string RepairCount(int held, int needed) => $"{(held >= needed ? Enough : Short)}{held}/{needed}{End}";
+
+    /// <summary>Ticks exactly as many marks as the machine has boosts of this kind.</summary>
     public void SetBoostStack(List<AutoWorkManager.WorkBoost> workBoostList)
     {
-        int stacked = Math.Min(workBoostList.Count(boost => boost.boostId == boostId), boostStackList.Count);
-        for (var mark = 0; mark < stacked; mark++)
+        int stacked = workBoostList.Count(boost => boost.boostId == boostId);
+        for (var mark = 0; mark < boostStackList.Count; mark++)
         {
-            boostStackList[mark].SetIsOnSilently(true);
+            boostStackList[mark].SetIsOnSilently(mark < stacked);
         }
     }
+
+    /// <summary>Every stack of the item that the player holds, added up.</summary>
+    private static int HeldAmount(int itemId) =>
+        ItemData.TryGetItemData(itemId, out var row) && Inventory.GetInventoryClientMapped(row.GetItemType(), out var slots)
+            ? slots.Select(slot => slot.item).Where(item => item?.itemId == itemId).Sum(item => item!.amount)
+            : 0;
 
     public void SetWorkState(AutoWorkManager.WorkState workState) => boostButton.Rect.SetActive(workState == AutoWorkManager.WorkState.WORKING);
 

@@ -161,6 +161,12 @@ public sealed partial class FarmManagePanel : Panel
     {
         if (farmUid == interactedDeco_uId)
         {
+            // A farm opened before any state had come kept one of its own; from the first report on the manager's is the one.
+            if (FarmManager.GetUpdatePacket(farmUid) is { } plots)
+            {
+                updatePackets = plots;
+            }
+
             UpdatePlot(plotIndex, state);
         }
     }

@@ -33,6 +33,9 @@ public sealed partial class FishingNewPanel : Panel
     private readonly List<Timer> skillTimers = [];
     private readonly List<Timer> all_timer = [];
     private Timer? rageTensionFlicker;
+
+    /// <summary>The rage's tension that comes half a second after it; a state that comes first puts it off for good.</summary>
+    private Timer? rageTension;
     private Timer? gpAnimation;
     private bool _enableFishingCalculation;
     private bool initialPullBound;
@@ -120,6 +123,8 @@ public sealed partial class FishingNewPanel : Panel
     /// <summary>The fight state's modifiers, and its animation for everyone.</summary>
     public void OnFishRotationChange(FishRotation state)
     {
+        rageTension?.Destroy();
+        rageTension = null;
         switch (state)
         {
             case FishRotation.SURRENDER:
@@ -130,7 +135,7 @@ public sealed partial class FishingNewPanel : Panel
                 break;
             case FishRotation.RAGE:
                 (modifierPower, modifierDistance, modifierFishDistance, modifierTensionDecay) = (0.5f, -0.5f, 3, 0.5f);
-                Track(new Timer(RageTag, RageDelay, 1, () => modifierTension = RageTension));
+                rageTension = Track(new Timer(RageTag, RageDelay, 1, () => modifierTension = RageTension));
                 break;
             case FishRotation.DEAD:
                 (modifierTension, modifierPower, modifierDistance, modifierFishDistance, modifierTensionDecay) = (0.1f, 0, -1.5f, 0, 2);
