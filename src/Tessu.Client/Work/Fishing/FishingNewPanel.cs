@@ -197,6 +197,10 @@ public sealed partial class FishingNewPanel : Panel
             RemoveListenners();
             ShowFightBars(false);
             EndTensionFlicker();
+
+            // The try's buffs end with it; the next try starts with none.
+            skillTimers.ForEach(timer => timer.Destroy());
+            skillTimers.Clear();
         }
 
         FishingNew.StopFishingAudio();
@@ -206,8 +210,19 @@ public sealed partial class FishingNewPanel : Panel
             return;
         }
 
+        // The cancel key still closes the panel while the next try waits.
+        InputManager.instance?.RemoveInputListener(PauseInput);
+        InputManager.instance?.AddInputListener(PauseInput);
         AnimDispatchTemp = Track(new Timer(RecastTag, timeToStartFishingAgain, 1, () =>
             UIMainManager.Instance?.mainUI?.fishingSpotNotification.EnterFishingMode()));
+    }
+
+    private void PauseInput(InputInstance input)
+    {
+        if (input.inputType == InputType.CANCEL)
+        {
+            SendFishingEnd(false, false);
+        }
     }
 
     /// <summary>Drops the try's timers, listeners and model, and gives the player movement back.</summary>
@@ -255,6 +270,7 @@ public sealed partial class FishingNewPanel : Panel
         onPullButtonStageChange.RemoveListener(PullPointer);
         InputManager.instance?.RemoveInputListener(KeyboadInput);
         InputManager.instance?.RemoveInputListener(KeyboadInitialPull);
+        InputManager.instance?.RemoveInputListener(PauseInput);
     }
 
     protected override void OnCreated()

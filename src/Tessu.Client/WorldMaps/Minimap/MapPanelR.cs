@@ -126,8 +126,14 @@ public sealed partial class MapPanelR : Template
         var icons = GetIconDictionary(unit.GetUnitType());
         if (icons.TryGetValue(unit.uId, out var icon) && !icon.IsDestroyed)
         {
-            icon.Refresh(data);
-            return;
+            if (icon.iconData?.iconType == iconType)
+            {
+                icon.Refresh(data);
+                return;
+            }
+
+            // An NPC whose quest changed takes the look of its new kind of icon.
+            icon.SceneObject.Destroy();
         }
 
         icons[unit.uId] = CreateIconInMap(data, minimapScale, mapSizeInTile);
