@@ -134,4 +134,17 @@ public sealed class BuffTests : SettingsRig, IDisposable
         Array.ForEach(buffIds, id => status.AddBuff(new Buff(id, 1000, stack)));
         Assert.Equal(factor, status.GetDashForceDebuffMultiplier(), 4);
     }
+
+    [Fact]
+    public void Setting_the_device_clock_leaves_a_buff_s_time_left_as_it_was()
+    {
+        var buff = new Buff(Dizzy, 10_000, 1);
+        Host.Time.Advance(2);
+        Host.Time.SetUtcNow(Host.Time.GetUtcNow().AddHours(-3));
+        Assert.Equal(8_000, buff.duration, 1);
+        Host.Time.SetUtcNow(Host.Time.GetUtcNow().AddDays(1));
+        Assert.Equal(8_000, buff.duration, 1);
+        Host.Time.Advance(9);
+        Assert.True(buff.duration < 0);
+    }
 }
