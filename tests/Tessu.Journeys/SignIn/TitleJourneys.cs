@@ -52,10 +52,13 @@ public class TitleJourneys
         }
 
         game.OpenEmailPage().ExpectError("account_id");
-        foreach (var (reply, shown) in new[] { ("{\nsplit\n}", "split"), ("{nonsense}", "(4000)"), ("ok {\"error\":0} ok", "account_id") })
+        // A reply spread over several lines is never shown as it came, since it may carry the account's password.
+        foreach (var (reply, shown) in new[] { ("{\n\"auth_password\": \"split\"\n}", "(4000)"), ("{nonsense}", "(4000)"), ("ok {\"error\":0} ok", "account_id") })
         {
             game.Web.Override("/login", http => http.Response.WriteAsync(reply));
-            game.Click(LoginTexts.SignIn).UntilSeen(shown).Click("OK").UntilGone<PopupActionsPanel>();
+            game.Click(LoginTexts.SignIn).UntilSeen(shown);
+            Assert.False(game.Sees("split"));
+            game.Click("OK").UntilGone<PopupActionsPanel>();
         }
 
         game.Web.Override("/login", (RequestDelegate?)null);
