@@ -63,8 +63,8 @@ public static class VideoDecoder
     internal static FFOptions Options => new() { BinaryFolder = Folder.Value ?? "" };
 
     /// <summary>
-    /// Cancels the work of a decoder. A process that has not started yet, or has just ended, cannot be asked to quit; it ends by
-    /// itself once nobody reads its pipe.
+    /// Cancels the work of a decoder. A process that has not started yet, or has just ended, cannot be asked to quit (the quit key
+    /// meets a closed pipe); it ends by itself once nobody reads its pipe.
     /// </summary>
     internal static void Stop(CancellationTokenSource work)
     {
@@ -72,7 +72,7 @@ public static class VideoDecoder
         {
             work.Cancel();
         }
-        catch (AggregateException failure) when (failure.InnerExceptions.All(inner => inner is InvalidOperationException))
+        catch (AggregateException failure) when (failure.InnerExceptions.All(inner => inner is InvalidOperationException or IOException))
         {
             Log.Info("A decoder had ended before it was stopped.");
         }
