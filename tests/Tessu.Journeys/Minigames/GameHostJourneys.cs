@@ -72,7 +72,7 @@ public sealed class GameHostJourneys
         var result = game.WaitFor(() => game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).LastOrDefault());
         Assert.Equal((asker, 12, "Banana"), (result.ReadInt(), result.ReadInt(), result.ReadString()));
 
-        // An open question takes another case and blanks in and around an accepted answer; only blanks are refused, yet reported.
+        // An open question takes another case and blanks in and around an accepted answer; only blanks are refused, and not sent.
         Ask(game, QuizMode.OPEN_ENDED_QUESTION, 13, asker, "Where do the boars live?", ("Far Meadow", true));
         var open = game.WaitFor(() => game.Has<QuizPanel>() ? game.Find<QuizPanel>() : null);
         game.Fill(Answer(game, open, 0).answerText, "   ").Click(QuizTexts.Answer).UntilSeen(QuizTexts.NoAnswer);
@@ -80,8 +80,8 @@ public sealed class GameHostJourneys
         game.Fill(Answer(game, open, 0).answerText, "  far   MEADOW ").Screenshot("quiz-open-sheet");
         game.Click(QuizTexts.Answer).UntilGone<QuizPanel>();
         Assert.Equal(ChatType.SPECIAL_QUIZ_CORRECT_ANSWER, ChatManager.chatHistory.Last(chat => chat.chatType > ChatType.SPECIAL_RANDOM_ITEM).chatType);
-        game.Until(() => game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).Count == 3, what: "both answers to reach the server");
-        Assert.Equal(["", "far   MEADOW"], game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).TakeLast(2).Select(packet =>
+        game.Until(() => game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).Count == 2, what: "the given answer to reach the server");
+        Assert.Equal(["far   MEADOW"], game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).Skip(1).Select(packet =>
         {
             (_, _) = (packet.ReadInt(), packet.ReadInt());
             return packet.ReadString();
