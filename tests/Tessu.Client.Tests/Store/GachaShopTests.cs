@@ -83,8 +83,9 @@ public sealed class GachaShopTests : HubRig
     public void A_second_prize_while_the_first_capsule_opens_leaves_only_its_own_capsule()
     {
         var panel = Open();
-        host.Run(0.5f);
-        Assert.NotNull(panel.gachaAnimData);
+
+        // The capsule's skeleton loads in the background; a fixed half second of frames does not wait for a busy machine.
+        host.RunUntil(() => panel.gachaAnimData is not null);
         Receive(TCPCommand.SHOP_GACHA_BUY, Reward(true, ShopType.GACHA_ITEM, Tonic, Ball.BLUE));
         var first = panel.capsuleGraphic;
         Receive(TCPCommand.SHOP_GACHA_BUY, Reward(true, ShopType.GACHA_ITEM, Tonic, Ball.RED));
