@@ -7,6 +7,7 @@ using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
 using Tessu.Engine.Rendering;
+using Tessu.Social;
 using Tessu.Units;
 using Tessu.Work;
 using Tessu.WorldMaps;
@@ -59,6 +60,28 @@ public sealed class WikiDescriptionTests : HubRig
         Assert.Contains(Language.Format(WikiTexts.UpgradesLeft, $"{row.maxUpgrade}/{row.maxUpgrade}"), Describe(Sword, LinkType.EQUIPMENT));
         Assert.Contains(Language.Format(WikiTexts.UpgradesLeft, $"{row.maxUpgrade - 3}/{row.maxUpgrade}"), Describe(Sword, LinkType.ITEM, null, piece));
         Assert.DoesNotContain(Language.Format(WikiTexts.LevelNeeded, ": ", row.require_level), Describe(Sword, LinkType.ITEM));
+    }
+
+    [Fact]
+    public void Two_links_of_one_equipment_item_describe_each_its_own_piece()
+    {
+        var row = ItemData.Get<ItemEquipmentData>(Sword)!;
+        var (plain, upgraded) = ((ItemEquipment)Item.CreateItem(Sword, 1)!, (ItemEquipment)Item.CreateItem(Sword, 1)!);
+        (plain.uid, upgraded.uid, upgraded.upgradedCount) = (71, 72, 3);
+        ChatManager.AddItemEquipment(plain);
+        ChatManager.AddItemEquipment(upgraded);
+        try
+        {
+            var panel = Tessu.UI.UIMainManager.Instance.CreateWikiPanel();
+            panel.Display(Sword, LinkType.EQUIPMENT, [null, 71L]);
+            Assert.Contains(Language.Format(WikiTexts.UpgradesLeft, $"{row.maxUpgrade}/{row.maxUpgrade}"), panel.itemDesc.Text);
+            panel.Display(Sword, LinkType.EQUIPMENT, [null, 72L]);
+            Assert.Contains(Language.Format(WikiTexts.UpgradesLeft, $"{row.maxUpgrade - 3}/{row.maxUpgrade}"), panel.itemDesc.Text);
+        }
+        finally
+        {
+            ChatManager.Destroy();
+        }
     }
 
     [Fact]

@@ -1,7 +1,10 @@
+using Tessu.Client.Tests.Items;
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.UI;
+using Tessu.Items;
 using Tessu.UI;
+using Tessu.Units;
 using Tessu.Work;
 using static Tessu.Work.AutoWorkManager;
 
@@ -12,13 +15,14 @@ public sealed class AutoWorkPanelTests : HubRig
     public AutoWorkPanelTests()
     {
         Cache("file/language/english", "2748:Log\n2749:By {0}\n2750:Ended by {0}\n2751:Sent back\n2752:Kept\n2753:On {0}\n2754:Cancelled\n" +
-            "27800:Boost\n27805:None left\n27831:Full\n");
+            "27800:Boost\n27805:None left\n27825:No items\n27831:Full\n");
         Language.ResetLanguageData();
     }
 
     public override void Dispose()
     {
         WorkBoostData.dataDict.Clear();
+        autoWorkUpdatePacket.Remove(Machine);
         base.Dispose();
     }
 
@@ -93,6 +97,63 @@ public sealed class AutoWorkPanelTests : HubRig
         Assert.True(slot.boostButton.Rect.IsActiveSelf);
     }
 
+    [Fact]
+    public void A_repair_counts_every_stack_of_its_item_that_the_player_holds()
+    {
+        const int Gear = 987654100;
+        ItemData.itemData[Gear] = UsableRows.Make(Gear, "Gear");
+        var self = new Player(7, isSelf: true);
+        Inventory.Init(0, 0, 4, 0, 0, 0, 0);
+        Inventory.SetInventory(ItemType.USABLE, 0, new ItemUsable(Gear, 2, 0));
+        Inventory.SetInventory(ItemType.USABLE, 2, new ItemUsable(Gear, 1, 0));
+        try
+        {
+            var boost = new WorkBoostData { id = 1, display_name = "Fire", max_stack = 1, breakdown_item_requirement = [new() { item_id = Gear, amount = 3 }] };
+            var page = Template.Create<AutoWorkBoostPanel>(UIMainManager.Instance.uiRebornPopUp);
+            var slot = Template.Create<BoostSlot>(page.boostSlotContent);
+            slot.Init(page, boost, [], 5, WorkState.IDLE);
+
+            Assert.Equal(BoostSlot.RepairCount(3, 3), slot.repairItemAmountLeft.Text);
+        }
+        finally
+        {
+            ItemData.itemData.Remove(Gear);
+            Inventory.Init(0, 0, 0, 0, 0, 0, 0);
+            self.Destroy();
+        }
+    }
+
+    [Fact]
+    public void A_boost_told_of_another_machine_leaves_the_open_one_as_it_was()
+    {
+        WorkBoostData.dataDict[1] = new WorkBoostData { id = 1, display_name = "Fire", max_stack = 2 };
+        var panel = Open<AutoWorkRecipeSelectPanel>(BoostPermission.CAN_BOOST);
+        var marks = panel.boostPage.boostSlotList.Single().boostStackList;
+
+        ReceiveAutoWorkBoost(new AutoWorkBoostData { booster_uid = -1, decoUid = Machine + 1, workBoostList = [] });
+        Assert.Equal([true, false], marks.Select(mark => mark.IsOn));
+        ReceiveAutoWorkBoost(new AutoWorkBoostData { booster_uid = -1, decoUid = Machine, workBoostList = [new(1, 7), new(1, 8)] });
+        Assert.Equal([true, true], marks.Select(mark => mark.IsOn));
+    }
+
+    [Theory]
+    [InlineData(BoostPermission.CAN_BOOST, true, "Boost")]
+    [InlineData(BoostPermission.NOT_ENOUGH_ITEM, false, "No items")]
+    [InlineData(BoostPermission.CANNOT_NO_BOOST_LEFT, false, "None left")]
+    public void The_new_design_shows_a_working_machine_with_its_boost_button_pressable_only_when_boosting_is_allowed(BoostPermission permission,
+        bool pressable, string caption)
+    {
+        var panel = Open<AutoWorkRecipeSelectPanelNewDesign>(permission);
+
+        // A boost's answer changes nothing on this design: its button follows the machine's opening.
+        ReceiveAutoWorkBoost(new AutoWorkBoostData { booster_uid = -1, decoUid = Machine, boostPermission = BoostPermission.CANNOT_ALREADY_BOOSTED });
+        panel.Display(Machine, GetUpdatePacket(Machine));
+
+        Assert.Equal(AutoWorkRecipeSelectPanelNewDesign.PanelMode.FINALIZE, panel.current_mode);
+        Assert.True(panel.boostButton.Rect.IsActiveSelf);
+        Assert.Equal((pressable, caption), (panel.boostButton.Interactable, panel.boostButton.Label.Text));
+    }
+
     [Theory]
     [InlineData(0, 3, "<color=#D0243B>0/3</color>")]
     [InlineData(2, 3, "<color=#D0243B>2/3</color>")]
@@ -100,6 +161,17 @@ public sealed class AutoWorkPanelTests : HubRig
     [InlineData(3, 3, "<color=#60CB5B>3/3</color>")]
     public void A_repair_count_is_green_only_when_the_held_stacks_together_are_enough(int held, int needed, string shown) =>
         Assert.Equal(shown, BoostSlot.RepairCount(held, needed));
+
+    private const int Machine = 41;
+
+    private T Open<T>(BoostPermission permission) where T : AutoWorkRecipeSelectPanel, new()
+    {
+        autoWorkUpdatePacket[Machine] = new UpdatePacket(Machine, WorkState.WORKING, 7, "Mali", "", 0, 0, [], permission, 0, [new(1, 7)], 5, ErrorCode.CANCEL);
+        var panel = Template.Create<T>(UIMainManager.Instance.uiRebornPopUp);
+        panel.Init(new AutoWorkOpenPacket { decoUid = Machine, machineName = "oven", boostPermission = permission, workBoostList = [new(1, 7)] });
+        Host.Step();
+        return panel;
+    }
 
     private static long At(int hour) => new DateTimeOffset(2026, 5, 1, hour, 0, 0, TimeSpan.Zero).ToUnixTimeMilliseconds();
 

@@ -5,6 +5,7 @@ using Tessu.Items;
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.WorldMaps;
+using Tessu.Session;
 using Tessu.UI;
 using Tessu.Units;
 using Tessu.WorldMaps;
@@ -105,6 +106,40 @@ public sealed class MapDetailTests : SettingsRig
         Assert.Contains(Language.GetText(WorldMapTexts.Navigate), section.dataElements[1].Rect.GetComponentsInChildren<Tessu.Engine.Text.Label>().Select(label => label.Text));
         Assert.DoesNotContain(Language.GetText(WorldMapTexts.Focus), section.dataElements[1].Rect.GetComponentsInChildren<Tessu.Engine.Text.Label>().Select(label => label.Text));
         Assert.Equal("UNKNOW", section.dataElements[2].icon_name.Text);
+    }
+
+    [Fact]
+    public void Each_map_row_of_a_source_guides_to_its_own_map()
+    {
+        Assert.True(WorldResource.GetGatheringNodeSourceData(HerbPatch, out var patch));
+        patch!.map_labels.Add(SampleMaps.Town.Id);
+        var item = new WorldResource.ItemAllSource(GatheringItem);
+        item.itemSources.Add(new(SourceType.GATHERING, HerbPatch));
+        var section = Template.Create<MapDataObject>(UIMainManager.Instance.uiRebornPopUp);
+        section.InitCustomData("sources");
+        MapDataObject.CreateItemSourceObject(item, null, () => section.CreateObject(DisplayMode.CUSTOM), section.dataElements);
+        Host.Step();
+
+        // The player stands in the town, from which both maps can be reached.
+        var (guided, standing) = (new List<string?>(), LoadManager.warpPacket);
+        LoadManager.warpPacket = standing with { destinationName = SampleMaps.Town.File };
+        try
+        {
+            foreach (var row in section.dataElements.Skip(1))
+            {
+                row.Rect.GetComponentsInChildren<Tessu.Engine.UI.Button>().Single(button => button.Label?.Text == Language.GetText(WorldMapTexts.Navigate))
+                    .Clicked.Invoke();
+                guided.Add(PathAssist.instance?.pathingData.destination_map);
+            }
+        }
+        finally
+        {
+            PathAssist.Destroy();
+            LoadManager.warpPacket = standing;
+        }
+
+        Assert.Equal([.. patch.map_labels.Select(label => MapData.GetMapData(label)!.mapJson)], guided);
+        Assert.Equal(2, guided.Distinct().Count());
     }
 
     [Fact]

@@ -22,5 +22,6 @@ public sealed class MinimapIconTests : HubRig
         Assert.Same(UIResource.instance.questResource.questUnAccepted, quest!.iconImage.Sprite);
         Host.Step();
         Assert.Single(minimap.Rect.GetComponentsInChildren<MapIcon>());
+        Assert.Same(keeper, Assert.Single(minimap.Icons).unit);
     }
 }

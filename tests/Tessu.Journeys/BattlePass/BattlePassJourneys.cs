@@ -86,14 +86,14 @@ public sealed class BattlePassJourneys
         var notice = game.WaitFor(() => AchievementNotification.instance);
         game.Click(notice.button);
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
-        game.Click(SampleAchievements.Season.Name.English).UntilSeen(SampleAchievements.Season.Achievements[0].Name.English);
-        game.UntilSeen($"0/{SampleBattlePass.LevelExp}").Screenshot("battle-pass-missions");
+        game.Click(SampleAchievements.Season.Name.In(Config.Language)).UntilSeen(SampleAchievements.Season.Achievements[0].Name.In(Config.Language));
+        game.UntilSeen($"0/{SampleBattlePass.LevelExp}").UntilSeen(AchievementTexts.SeeBattlePass).Screenshot("battle-pass-missions");
         game.ClickNamed("OpenBattlePass").Until(() => BattlePassPanel.instance is not null);
         var pass = BattlePassPanel.instance!;
 
         // The pass's missions tab lists the season's missions, whose go button leads to the slimes on the map.
         game.Click(pass.missionToggle).Until(() => pass.battlePassMissions.Count == SampleAchievements.Season.Achievements.Length);
-        game.UntilSeen(SampleAchievements.Season.Achievements[1].Name.English).Screenshot("battle-pass-mission-tab");
+        game.UntilSeen(SampleAchievements.Season.Achievements[1].Name.In(Config.Language)).Screenshot("battle-pass-mission-tab");
         var patrol = pass.battlePassMissions[0];
         Assert.True(patrol.goButton.Interactable);
         game.Click(patrol.goButton).Until(() => BattlePassPanel.instance is null);

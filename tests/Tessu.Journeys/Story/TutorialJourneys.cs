@@ -91,6 +91,26 @@ public sealed class TutorialJourneys
     });
 
     [Fact]
+    public Task A_tutorial_broken_off_by_a_warp_gives_back_the_mail_icon_it_put_away() => Journey.BeforeLaunch(game =>
+    {
+        game.Server.Run(() =>
+        {
+            var mali = game.Server.Data.Characters.Single(character => character.Name == "Mali");
+            (mali.PlaysNewPlayerTutorial, mali.QuestSteps[TutorialQuests.OrangeKindness.Id]) = (true, 3);
+        });
+        game.ToTitle().EnterWorld();
+        var mail = game.WaitFor(() => MailNotificationIcon.instance is { Rect.IsActiveSelf: true } icon ? icon : null);
+        game.WarpTo(SampleMaps.OrangeLobby);
+
+        // Orange's goals put the letter away while she speaks; leaving the hall midway ends the tutorial.
+        game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.UntilTapStep();
+        Assert.False(mail.Rect.IsActiveSelf);
+        game.WarpTo(SampleMaps.Town).Until(() => TutorialInteractiveManager.InvertedMask is null && mail.Rect.IsActiveSelf);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Fact]
     public Task After_the_garden_the_player_walks_back_to_Orange_past_the_dimming_with_the_joystick() => Journey.BeforeLaunch(game =>
     {
         game.Server.Run(() =>

@@ -25,6 +25,13 @@ public sealed class MinimapJourneys
 
         game.WarpTo(SampleMaps.Field).Until(() => minimap.mapJson == SampleMaps.Field.File && minimap.GetIconDictionary(UnitType.GATHERING_NODE).Count > 0);
         Assert.Empty(minimap.GetIconDictionary(UnitType.NPC));
+
+        // The inn's doors arrive before its picture, which is not square and so lies off the middle; they move with it.
+        float squareOffset = MapPanelR.minimapOffset;
+        game.WarpTo(SampleMaps.Inn).Until(() => minimap.mapJson == SampleMaps.Inn.File && MapPanelR.minimapOffset != squareOffset);
+        game.Until(() => minimap.GetIconDictionary(UnitType.WARP).Count > 0);
+        Assert.All(minimap.GetIconDictionary(UnitType.WARP).Values, icon => Assert.Equal(MapPanelR.minimapOffset, icon.pictureOffset));
+        game.WarpTo(SampleMaps.Field).Until(() => minimap.mapJson == SampleMaps.Field.File && minimap.GetIconDictionary(UnitType.GATHERING_NODE).Count > 0);
         game.Screenshot("minimap-field");
     });
 

@@ -25,7 +25,7 @@ public static class AchievementTexts
     public const int SubGroupRepeatable = 121020;
     public const int SubGroupWeek = 121021;
     public const int NewGoalsDaily = 121022;
-    public const int NotOpenYet = 121023;
+    public const int SeeBattlePass = 121023;
     public const int Achievements = 121024;
     public const int Score = 121025;
     public const int ResetFormat = 4510;

@@ -72,7 +72,7 @@ public sealed partial class AchievementViewPanel
                                     OneLine(BattlePassTexts.Level).Bold(), battlePassLevelText = OneLine().Bold().Colored(Theme.Highlight),
                                     battlePassSlider = Bar(Theme.Highlight).Height(16).Grow().With(bar => bar.WholeNumbers = true),
                                     battlePassExpText = OneLine().Small(),
-                                    Button(NPCTexts.BattlePass, BattlePassPanel.Create, Glyphs.Crown).Named("OpenBattlePass")))
+                                    Button(AchievementTexts.SeeBattlePass, BattlePassPanel.Create, Glyphs.Crown).Named("OpenBattlePass")))
                                 .Hidden(),
                             subGroupPanel = Row(Gap.Small, subGroupToggles = Tabs()).Hidden(),
                             scoreRow = Stack(

@@ -47,7 +47,7 @@ public sealed class GroupDisplayObject : Template
         }
         else if (group.group_type == GroupType.NOT_SPECIFY)
         {
-            Disable(AchievementTexts.NotOpenYet);
+            Disable(AchievementTexts.SeeBattlePass);
         }
         else
         {

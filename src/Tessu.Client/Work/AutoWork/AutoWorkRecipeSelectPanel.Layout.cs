@@ -163,7 +163,13 @@ public partial class AutoWorkRecipeSelectPanel
         base.OnStart();
         BindControls();
         receiveAutoUpdate += OnReceiveUpdate;
-        receiveAutoWorkBoost += OnReceiveAutoworkBoost;
+
+        // The new design has no boost page: a boost's answer shows on it only with the machine's next update.
+        if (this is not AutoWorkRecipeSelectPanelNewDesign)
+        {
+            receiveAutoWorkBoost += OnReceiveAutoworkBoost;
+        }
+
         Tutorial.Get("autowork")?.TryOpenTutorial();
         bool company = Map.Instance?.instanceType == InstanceType.COMPANY_HOUSING;
         sortByGold.Rect.SetActive(company);

@@ -47,7 +47,7 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
         }
     }
 
-    public virtual void OnReceiveAutoworkBoost(AutoWorkBoostData boost)
+    public void OnReceiveAutoworkBoost(AutoWorkBoostData boost)
     {
         // The result of a boost at another machine is not this one's.
         if (boost.decoUid != interactedDeco_uId)

@@ -64,10 +64,6 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign : AutoWorkRecipeS
         }
     }
 
-    public override void OnReceiveAutoworkBoost(AutoWorkBoostData boost)
-    {
-    }
-
     /// <summary>Shows a mode's page and sets the tabs to match: those that go off first, so that the one coming on keeps its page.</summary>
     public void SetDisplayMode(PanelMode mode)
     {

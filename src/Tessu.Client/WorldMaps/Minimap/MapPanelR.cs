@@ -122,6 +122,9 @@ public sealed partial class MapPanelR : Template
     public void AddIconToMiniMap(IconType iconType, Unit unit, int questType)
     {
         var data = new IconData(iconType, unit, unit.id) { questType = questType };
+
+        // A unit told again (its quest changed) keeps one entry, so that the list does not grow with every update.
+        iconList.RemoveAll(known => known.unit == unit);
         iconList.Add(data);
         var icons = GetIconDictionary(unit.GetUnitType());
         if (icons.TryGetValue(unit.uId, out var icon) && !icon.IsDestroyed)

@@ -147,9 +147,8 @@ public sealed partial class WikiPanel : Panel
 
     /// <summary>
     /// A piece of equipment is described as the very piece that was linked in chat: the one whose uid came with the entry, or
-    /// else the one whose entry waited for the server.
+    /// else the one whose entry waited for the server; -1 for none.
     /// </summary>
-    /// <summary>The piece of equipment to describe, from the link or the one the link reader waits with; -1 for none.</summary>
     private static long EquipmentUid(int id, Type type, IReadOnlyList<object?>? arg)
     {
         if (type is not (Type.ITEM or Type.EQUIPMENT) || ItemData.Get(id)?.GetItemType() != ItemType.EQUIPMENT)
