@@ -61,6 +61,31 @@ public sealed class MonsterJourneys
         game.Until(() => body.IsDestroyed, seconds: 4);
     });
 
+    /// <summary>In the town nothing of these has loaded yet, so each word of the server comes before its picture.</summary>
+    [Fact]
+    public Task A_size_or_a_way_through_given_before_the_picture_loads_holds_once_it_has() => Journey.InTown(game =>
+    {
+        const int SlimeUid = 9101;
+        const int PuffUid = 9102;
+        const int GateUid = 9103;
+        var at = game.Position + new Vector2(3, 0);
+        game.OnServer.Send(TCPCommand.SPAWN_MONSTER, m => m.Int(MonsterContent.Slime.Id).Int(SlimeUid).Vector(at).Int(45).Short(1)
+            .Int(10).Int(5).Int(50));
+        game.OnServer.Send(TCPCommand.UNIT_STATUS_INT, m => m.Byte(UnitType.MONSTER).Int(SlimeUid).Short(StatID.SIZE_SCALE).Int(150));
+        game.OnServer.Send(TCPCommand.SPAWN_SUMMON, m => m.Int(MonsterContent.GlowPuff).Int(PuffUid).Vector(at + new Vector2(0, 2)).Int(45)
+            .Short(1).Int(10).Int(5).Int(50).Byte(UnitType.PLAYER).Int(Player.SelfPlayerUid));
+        game.OnServer.Send(TCPCommand.UNIT_STATUS_INT, m => m.Byte(UnitType.SUMMON).Int(PuffUid).Short(StatID.SIZE_SCALE).Int(150));
+        game.OnServer.Send(TCPCommand.SPAWN_DECORATION, m => m.Int(SampleDecorations.SchoolGate.Id).Int(GateUid).Vector(at + new Vector2(0, -3)).Int(45));
+        game.OnServer.Send(TCPCommand.DECORATION_COLLISION, m => m.Int(GateUid).Bool(false).Int(0));
+
+        game.Until(() => Monster.GetMonster(SlimeUid) is { isLoadCompleted: true } && Summon.GetSummon(PuffUid) is { isLoadCompleted: true }
+            && Decoration.GetDecoration(GateUid) is { isLoadCompleted: true });
+        game.Screenshot("monsters-sized-before-loading");
+        float slime = MonsterData.Get(MonsterContent.Slime.Id)!.size_scale * 1.5f;
+        Assert.Equal((slime, 1.5f), (Monster.GetMonster(SlimeUid)!.DisplayController!.displayScale, Summon.GetSummon(PuffUid)!.DisplayController!.displayScale));
+        Assert.True(Decoration.GetDecoration(GateUid)!.Main!.simulationGroup.Find("Physics Collider")?.GetComponent<MyColliderObject>()?.GetThroughCollider());
+    });
+
     [Fact]
     public Task A_spore_that_arcs_into_the_player_is_reported_once_and_poisons_her() => Journey.InTown(game =>
     {

@@ -50,6 +50,20 @@ public sealed class NpcJourneys
     });
 
     [Fact]
+    public Task A_switched_off_battle_pass_or_postcard_leaves_the_talk_open() => Journey.InTown(game =>
+    {
+        GameEventSettings.GetData().allow_battle_pass = false;
+        game.TalkTo(Townspeople.Guide).Click(NPCTexts.BattlePass).UntilSeen(NPCTexts.BattlePassOff).Screenshot("npc-pass-off");
+        Assert.Equal((true, null), (NPCInteraction.Instance?.npc.id == Townspeople.Guide.Id, BattlePassPanel.instance));
+        Assert.Contains(NPCInteraction.Instance!.Options, option => option.Label!.Text == Language.GetText(NPCTexts.BattlePass));
+        game.Click(NPCTalkPanel.instance!.buttonClosePanelButton).Until(() => NPCInteraction.Instance is null);
+
+        PostcardEditor.Setting.GetSettingJSON().enable = false;
+        game.TalkTo(Townspeople.Postman).Click(NPCTexts.EditPostcard).UntilSeen(NPCTexts.EditPostcardOff);
+        Assert.Equal((true, false), (NPCInteraction.Instance?.npc.id == Townspeople.Postman.Id, game.Has<PostcardEditor>()));
+    });
+
+    [Fact]
     public Task An_unknown_or_repeated_npc_does_no_harm() => Journey.InTown(game =>
     {
         const int Unknown = 999;

@@ -33,6 +33,23 @@ public class NewsJourneys
     });
 
     [Fact]
+    public Task Login_news_takes_the_place_of_the_pages_opened_from_the_settings() => Journey.BeforeLaunch(game =>
+    {
+        game.Boot();
+        var panel = UIMainManager.Instance.NewsPanelRebornCreate();
+        panel.OnOpenNewsPanel();
+        game.UntilSeen("Follow us").Until(() => panel.GetPageCount() == 3);
+        game.Click(panel.exitButton).Until(() => !panel.Rect.IsActive);
+
+        Config.NewsVersion = 0;
+        NewsPanelReborn.OpenAfterMapLoad();
+        GameScene.Events.onLoadMapComplete.Invoke("town");
+        game.Until(() => Config.NewsVersion == NewsContent.Version).UntilSeen("Follow us").Pass(0.5).Screenshot("news-login-again");
+        Assert.Equal((3, 3), (panel.GetPageCount(), panel.Rect.GetComponentsInChildren<NewsGroupPrefab>().Count));
+        Assert.Equal(0, panel.currentPage);
+    });
+
+    [Fact]
     public Task The_pager_turns_its_pages() => Journey.BeforeLaunch(game =>
     {
         game.Boot("thai");

@@ -90,9 +90,21 @@ public sealed class ShopJourneys
         game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>());
         var shut = game.WaitFor(() => game.Find<SelectShopPanel>().Rect.GetComponentsInChildren<SelectShopSlotR>().FirstOrDefault(slot => !slot.allowOpen));
         Assert.Equal(SelectShopSlotR.Closed, shut.displayName.Color);
-        game.Click(shut).UntilGone<SelectShopPanel>().Pass(1);
+
+        // The grocer finishes her question before she says why, and the next press after that ends the talk.
+        string why = Townspeople.Grocer.Shop!.Shut.Text.English;
+        var talk = NPCTalkPanel.instance!;
+        game.Click(shut).UntilGone<SelectShopPanel>().Until(() => talk.npcTalkTextEffect.IsFinish());
+        if (talk.textNPCSpeechText.Text != why)
+        {
+            game.Click(talk.buttonNext);
+        }
+
+        game.UntilSeen(why).Until(() => talk.npcTalkTextEffect.IsFinish()).Pass(1).Screenshot("shop-shut-line");
         Assert.Empty(game.Server.Received(TCPCommand.SHOP_OPEN));
         Assert.False(game.Has<ItemShopPanel>());
+        Assert.NotNull(NPCInteraction.Instance);
+        game.Click(talk.buttonNext).Until(() => NPCInteraction.Instance is null);
     });
 
     [Theory]

@@ -67,6 +67,18 @@ public sealed partial class NewsPanelReborn : Panel
         CreateNewsPage(entries);
     }
 
+    /// <summary>
+    /// The login news takes the place of whatever the panel showed, which the player may have opened from the settings before
+    /// the list came: adding to it would show every entry twice. A panel the player had closed comes back for it.
+    /// </summary>
+    public void ShowLoginNews(News news)
+    {
+        ClearNews();
+        isClosed = false;
+        Rect.SetActive(true);
+        AddNewsData(news);
+    }
+
     public int GetPageCount() => newsPageList.Count;
 
     public void ChangePage(int index)
@@ -135,7 +147,7 @@ public sealed partial class NewsPanelReborn : Panel
             bool isAwaited = GameScene.Events.onLoadMapComplete.Remove(FetchLoginNews);
             if (isAwaited && !TutorialInfo.IsRunning && news.Enabled && entries.Count > 0 && (news.IsShowNewsAlways || news.NewsVersion != Config.NewsVersion))
             {
-                UIMainManager.Instance.NewsPanelRebornCreate().AddNewsData(news);
+                UIMainManager.Instance.NewsPanelRebornCreate().ShowLoginNews(news);
                 Config.NewsVersion = news.NewsVersion;
                 Config.SaveConfigFile();
             }
@@ -157,6 +169,25 @@ public sealed partial class NewsPanelReborn : Panel
             newsPageList.Add(Create<NewsPage>(imageContainer));
             newsPageList[^1].Init(entry, OnLoadImageComplete);
         }
+    }
+
+    /// <summary>Takes away every tab and page, and frees the pictures of the lists they showed.</summary>
+    private void ClearNews()
+    {
+        foreach (var tab in groupContainer.Rect.GetComponentsInChildren<NewsGroupPrefab>(includeInactive: true))
+        {
+            tab.Rect.Destroy();
+        }
+
+        newsPageList.ForEach(page => page.Rect.Destroy());
+        newsPageList.Clear();
+        newsDataList.Clear();
+        shown.ForEach(news => news.DestroyData());
+        shown.Clear();
+        imageContainer.Rect.KillTweens();
+        imageContainer.Rect.AnchoredPosition = imageContainer.Rect.AnchoredPosition with { Y = 0 };
+        currentPage = 0;
+        (previewImageCanvasGroup.Alpha, previewImageCanvasGroup.Interactable, previewImageCanvasGroup.BlocksInput) = (0, false, false);
     }
 
     private NewsGroupPrefab CreateNewsPrefab() => Create<NewsGroupPrefab>(groupContainer);

@@ -17,6 +17,9 @@ public partial class Decoration
 
     public static readonly (float X, float Y) HIDE_MONSTER_AREA_SIZE = (15, 10);
 
+    /// <summary>Whether the server made the decoration solid before its object had loaded; null when it said nothing.</summary>
+    private bool? collisionBeforeLoad;
+
     /// <summary>Lets the own player interact from near by. Once only; before the object has loaded, on its load.</summary>
     public void AddDecorationInteractionEvent() => WhenLoaded(static deco => deco.AddBox(
         ThresholdColliderName,
@@ -39,8 +42,36 @@ public partial class Decoration
     public (float, float) CalcHideMonsterRange(Unit target) =>
         CalcHideMonsterRange(target, HIDE_MONSTER_AREA_SIZE.X, HIDE_MONSTER_AREA_SIZE.Y, HIDE_MONSTER_AREA_SIZE.X, HIDE_MONSTER_AREA_SIZE.Y);
 
-    /// <summary>Solid, or walked through.</summary>
-    public void SetCollision(bool collisionOn) =>
+    /// <summary>Solid, or walked through. Before the object has loaded, the last word waits for the load.</summary>
+    public void SetCollision(bool collisionOn)
+    {
+        if (Main is not null)
+        {
+            ApplyCollision(collisionOn);
+            return;
+        }
+
+        if (IsDestroyed)
+        {
+            return;
+        }
+
+        if (collisionBeforeLoad is null)
+        {
+            AddLoadUnitComplete(_ =>
+            {
+                if (collisionBeforeLoad is { } waiting)
+                {
+                    collisionBeforeLoad = null;
+                    ApplyCollision(waiting);
+                }
+            });
+        }
+
+        collisionBeforeLoad = collisionOn;
+    }
+
+    private void ApplyCollision(bool collisionOn) =>
         Main?.simulationGroup.Find(PhysicsColliderName)?.GetComponent<MyColliderObject>()?.SetThroughCollider(!collisionOn);
 
     private static float Norm(float value, float low, float high) => (value - low) / (high - low);

@@ -32,6 +32,9 @@ public sealed partial class Monster : Unit
     private float destroyTime;
     private TessuAudio? footstepAudio;
 
+    /// <summary>A size the server gave before the picture loaded, in percent: the picture takes it when it comes.</summary>
+    private int? sizeScaleBeforeLoad;
+
     /// <summary>An unknown id is refused by the spawn handlers, which check <see cref="MonsterData.Get"/> first.</summary>
     public Monster(int id, int uid) : base(id, uid)
     {
@@ -93,7 +96,8 @@ public sealed partial class Monster : Unit
         DisplayController?.SetSortingLayer(Constant.LAYER_SORTING_INDEX_FLOOR_AREA);
         var main = Main!;
         DisplaySkeleton = main.GetFallingGroup().Find(ImageName)?.GetComponent<MyDisplaySkeletonObject>();
-        DisplayController?.SetDisplayScale(data.size_scale);
+        DisplayController?.SetDisplayScale(sizeScaleBeforeLoad is { } percent ? DisplayScale(percent) : data.size_scale);
+        sizeScaleBeforeLoad = null;
         main.GetSimulationGroup().Find(PhysicsColliderName)?.GetComponent<MyColliderObject>()?.SetColliderTrigger(true);
         Map.AddUnitToMap(this);
         HPBar = UIMainManager.Instance.HpBarCreate(this);
@@ -238,8 +242,11 @@ public sealed partial class Monster : Unit
     {
         switch (stat)
         {
+            case StatID.SIZE_SCALE when DisplayController is { } display:
+                display.SetDisplayScale(DisplayScale((int)value));
+                break;
             case StatID.SIZE_SCALE:
-                DisplayController?.SetDisplayScale(data.size_scale * (int)value / 100);
+                sizeScaleBeforeLoad = (int)value;
                 break;
             case StatID.HP when Status.IsDead():
                 PlayAnimationAction(anim_ko, 1, 0, false, 1, 1);
@@ -253,6 +260,9 @@ public sealed partial class Monster : Unit
                 break;
         }
     }
+
+    /// <summary>The table's scale times the server's percentage.</summary>
+    private float DisplayScale(int percent) => data.size_scale * percent / 100;
 
     private void OnStatusChange(StatID stat, object value)
     {

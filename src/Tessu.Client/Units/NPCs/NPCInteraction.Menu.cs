@@ -72,6 +72,7 @@ public sealed partial class NPCInteraction
         ClearOption();
         AddConversation(npc.npcData.shop.shop_dialogue);
         AddAction(ActionShopCheckCondition, null, nameof(ActionShopCheckCondition));
+        ShowQueuedLine();
         DoNextAction();
     }
 
@@ -101,14 +102,25 @@ public sealed partial class NPCInteraction
         {
             AddConversation(npc.npcData.shop.shop_success_dialogue);
             AddAction(ActionShopOpen, null, nameof(ActionShopOpen));
+            ShowQueuedLine();
+            DoNextAction();
         }
         else
         {
+            // The NPC says why the shop stays shut; the next press after that ends the conversation.
             AddConversation(npc.npcData.shop.shop_fail_dialogue);
+            if (!ShowQueuedLine())
+            {
+                DoNextAction();
+            }
         }
-
-        DoNextAction();
     }
+
+    /// <summary>
+    /// Starts the first of the lines just queued, unless a line is still being typed, which the player reads first. The requests
+    /// behind the lines still go out at once. False when there was nothing to say.
+    /// </summary>
+    private bool ShowQueuedLine() => (textEffect is { } typing && !typing.IsFinish()) || AdvanceConversation();
 
     public void ActionShopOpen(object? parameter) => TCPSend.ShopOpen(npc.uId, shopNameSelected);
 
@@ -219,10 +231,10 @@ public sealed partial class NPCInteraction
                     Sends(service.specialType.ToString(), service);
                     break;
                 case NPCSpecialType.BATTLE_PASS_OPEN:
-                    Service(NPCTexts.BattlePass, service, OpenBattlePass);
+                    Offer(NPCTexts.BattlePass, service, OpenBattlePass);
                     break;
                 case NPCSpecialType.EDIT_POSTCARD_OPEN:
-                    Service(NPCTexts.EditPostcard, service, OpenPostcard);
+                    Offer(NPCTexts.EditPostcard, service, OpenPostcard);
                     break;
                 case NPCSpecialType.GENDER_CHANGE:
                     Service(NPCTexts.GenderChange, service, () => UIMainManager.Instance.ChangeGenderPanelCreate().Init(npc.uId, service.index));
@@ -321,29 +333,44 @@ public sealed partial class NPCInteraction
         }
     }
 
-    /// <summary>The battle pass opens while the event settings allow it; otherwise a toast says it is closed.</summary>
-    private static void OpenPostcard()
+    /// <summary>The postcard editor opens while postcards are switched on; otherwise a toast says so and the player may choose again.</summary>
+    private static bool OpenPostcard()
     {
         if (!PostcardEditor.Setting.GetSettingJSON().enable)
         {
             ChatManager.AddToastText(Language.GetText(NPCTexts.EditPostcardOff));
+            return false;
         }
-        else if (Player.SelfPlayer is { } self)
+
+        if (Player.SelfPlayer is { } self)
         {
             PostcardEditor.Create(self);
         }
+
+        return true;
     }
 
-    private static void OpenBattlePass()
+    /// <summary>The battle pass opens while the event settings allow it; otherwise a toast says it is closed and the menu stays.</summary>
+    private static bool OpenBattlePass()
     {
         if (!GameEventSettings.GetData().allow_battle_pass)
         {
             ChatManager.AddToastText(Language.GetText(NPCTexts.BattlePassOff));
-            return;
+            return false;
         }
 
         BattlePassPanel.Create();
+        return true;
     }
+
+    /// <summary>A choice whose panel may be switched off: the conversation ends only when the panel opened.</summary>
+    private Button Offer(int textId, PacketNPCSpecial service, Func<bool> open) => AddOption(Language.GetText(textId), service.specialType, () =>
+    {
+        if (open())
+        {
+            Destroy();
+        }
+    });
 
     /// <summary>A choice that sends the service back to the server and ends the conversation.</summary>
     private void Sends(int textId, PacketNPCSpecial service) => Sends(Language.GetText(textId), service);

@@ -23,6 +23,9 @@ public sealed class Summon : Unit
 
     private readonly ServerMotion motion = new();
 
+    /// <summary>A size the server gave before the picture loaded, in percent: the picture takes it when it comes.</summary>
+    private int? sizeScaleBeforeLoad;
+
     /// <summary>An unknown id is refused by the spawn handler, which checks <see cref="SummonJSON.Get"/> first.</summary>
     public Summon(int id, int uid) : base(id, uid)
     {
@@ -92,6 +95,12 @@ public sealed class Summon : Unit
         DisplayController?.SetSortingLayer(id == FloorSummonId ? Constant.LAYER_SORTING_INDEX_FLOOR_AREA : Constant.LAYER_SORTING_INDEX_EDITOR);
         DisplayController?.SetSortingOrder(Constant.LAYER_SORTING_ORDER_MAXIMUM);
         (IsometricPosition, IsometricRotation) = (position, rotation);
+        if (sizeScaleBeforeLoad is { } percent)
+        {
+            DisplayController?.SetDisplayScale(percent / 100f);
+            sizeScaleBeforeLoad = null;
+        }
+
         PlayStoredAnimation();
         Map.AddUnitToMap(this);
         TimeUpdateDispatcher.AddUpdateEvent(OnMovementUpdate, string.Format(MovementCaller, uId));
@@ -199,7 +208,14 @@ public sealed class Summon : Unit
     {
         if (stat == StatID.SIZE_SCALE)
         {
-            DisplayController?.SetDisplayScale((int)value / 100f);
+            if (DisplayController is { } display)
+            {
+                display.SetDisplayScale((int)value / 100f);
+            }
+            else
+            {
+                sizeScaleBeforeLoad = (int)value;
+            }
         }
         else if (stat == StatID.HP && _status.IsDead())
         {
