@@ -97,6 +97,11 @@ public sealed class ObjectJourneys
         Assert.False(IsGateOpen());
         game.Screenshot("gate-shut");
 
+        // Shut, it bars the way: she walks into it and slips past neither leaf.
+        int frames = 0;
+        game.WalkTo(beyond, () => game.Position.Y > at.Y || ++frames > 150);
+        Assert.True(game.Position.Y < at.Y - 0.5f, $"She stands at {game.Position}, in or beyond the shut gate at {at}.");
+
         game.WalkTo(before, () => Targetting.SoftTargetUnit == gate).Press(KeyCode.E).Until(() => IsGateOpen() == true);
         game.Until(() => motion.GetAnimationRuntime(MotionController.MotionLayer.ACTION)?.MotionState == MotionController.MotionState.COMPLETE);
         game.Screenshot("gate-open").WalkTo(beyond);

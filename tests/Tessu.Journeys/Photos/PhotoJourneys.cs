@@ -41,7 +41,11 @@ public sealed class PhotoJourneys
         // Closing the result goes back to the portrait with the same pictures, and closing that ends photo mode.
         game.ClickNamed("ClosePhotoMode").Until(() => window.currentMode == Mode.SINGLE);
         Assert.True(window.Picture(PhotoContent.TownSquare).toggle.IsOn);
-        game.ClickNamed("ClosePhotoMode").UntilGone<TakeGroupPhoto>();
+
+        // Once faded, photo mode is gone and holds neither the player's input nor the clicks meant for the town.
+        game.ClickNamed("ClosePhotoMode").Pass(Appearance.Seconds + 0.1);
+        Assert.Null(TakeGroupPhoto.instance);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
     [Fact]

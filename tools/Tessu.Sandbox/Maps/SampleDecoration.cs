@@ -70,6 +70,6 @@ public sealed record SampleDecoration(int Id, Vector3Int Length, Action<Sketch> 
             body.Area(Areas);
         }
 
-        package.AddWrapped(IsSolid ? body.Block(Constant.LAYER_COLLISION_INDEX_STATIC, Length.Z) : body);
+        package.AddWrapped(IsSolid ? body.Wall(Length.Z) : body);
     }
 }

@@ -9,7 +9,6 @@ public sealed partial class TakeGroupPhoto : Panel
     public const string SuccessSound = "sfx_craft_success";
     public const string FailSound = "sfx_craft_fail";
 
-    private const float ClosingSeconds = 1;
     private const int SinglePhotoSlot = 0;
 
     private static readonly Vector2 SinglePosition = new(0, -300);
@@ -209,7 +208,10 @@ public sealed partial class TakeGroupPhoto : Panel
         }
     }
 
-    /// <summary>From the result back to the page of the photo; from any other page, out of photo mode.</summary>
+    /// <summary>
+    /// From the result back to the page of the photo; from any other page, out of photo mode. The window goes as soon as it has
+    /// faded, so that nothing unseen keeps the player's input or swallows her clicks.
+    /// </summary>
     public void Close()
     {
         if (currentMode == PhotoMode.RESULT)
@@ -218,8 +220,7 @@ public sealed partial class TakeGroupPhoto : Panel
             return;
         }
 
-        PlayClosing();
-        Rect.Destroy(ClosingSeconds);
+        Dismiss();
     }
 
     /// <summary>Poses the avatar of a slot; an id below 0 takes that kind of pose away.</summary>

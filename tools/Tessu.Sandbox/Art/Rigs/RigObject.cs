@@ -106,6 +106,10 @@ internal sealed class RigObject
     /// <summary>Gives the object a solid footprint whose top lies at a height above its base.</summary>
     public RigObject Block(int layer, float height) => Box(ColliderName, layer, Constant.GetMainColliderSize(length), height, []);
 
+    /// <summary>Makes the whole of the object's tiles solid up to a height, so that nobody slips past it between it and its neighbours.</summary>
+    public RigObject Wall(float height) =>
+        Box(ColliderName, Constant.LAYER_COLLISION_INDEX_STATIC, Constant.GetPhysicsColliderSize(length), height, []);
+
     /// <summary>Makes the footprint an area that reports those who enter and leave it.</summary>
     public RigObject Area(params UnitEvent.TriggerType[] kinds) => Area(0, kinds);
 
