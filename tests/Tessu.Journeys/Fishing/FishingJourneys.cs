@@ -58,9 +58,14 @@ public sealed class FishingJourneys
             },
             seconds: 10).KeyUp(KeyCode.Space);
         float taut = panel.fishingRod!.Tension;
-        game.Press(Config.skill1.primary).Until(() => Player.SelfPlayer!.Status.GP == FishingSkills.MaxGp - FishingSkills.SlackLine.Gp);
+        game.ClickNamed("FishingSkill1").Until(() => Player.SelfPlayer!.Status.GP == FishingSkills.MaxGp - FishingSkills.SlackLine.Gp);
         Assert.True(panel.fishingRod!.Tension < taut - 20, $"{panel.fishingRod.Tension} after {taut}");
         game.Screenshot("fishing-skill", 0);
+
+        // The steady reel's button is clicked as well, and takes its own GP.
+        var steady = Array.FindIndex(panel.skillButtons, button => button.SkillID == FishingSkills.SteadyReel.Id);
+        game.ClickNamed($"FishingSkill{steady + 1}")
+            .Until(() => Player.SelfPlayer!.Status.GP == FishingSkills.MaxGp - FishingSkills.SlackLine.Gp - FishingSkills.SteadyReel.Gp);
         game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
     });
 

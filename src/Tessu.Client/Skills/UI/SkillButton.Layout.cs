@@ -29,7 +29,7 @@ public sealed partial class SkillButton
             Stack(textKey = OneLine("").Small().Bold().Centered())
                 .Background(Theme.Panel, Theme.Round).Pad(10, 0).MinWidth(KeySize).Height(KeySize).Anchor(Anchor.LowerLeft, -4, -4).ClickThrough(),
             textcost = OneLine("").Small().Bold().Colored(Theme.Gold).Outlined().Anchor(Anchor.UpperRight, 0, 0).ClickThrough())
-            .Background(Theme.HudPanel, Theme.Round).Size(Size)).Named("SkillButton").Size(Size))
+            .Background(Theme.HudPanel, Theme.Round).Size(Size), OnClicked).Named("SkillButton").Size(Size))
         .With(_ =>
         {
             comboOverlayImage.SceneObject.SetActive(false);

@@ -205,6 +205,18 @@ public sealed partial class SkillButton : SkillLoadIcon, IPointerDownHandler, IP
 
     public void OnPointerExit(PointerEvent pointer) => StopRepetition();
 
+    /// <summary>
+    /// A click uses a crafting or fishing skill; combat skills go by their press and release, and an owner's own action by its
+    /// press, so that neither is used twice.
+    /// </summary>
+    private void OnClicked()
+    {
+        if (!isclientControl && SkillCombatData.Get(SkillID) is null)
+        {
+            UseSkill();
+        }
+    }
+
     public void OnStatChanged(StatID stat, object value) => CheckIsUsable();
 
     public void OnEquipmentChanged() => CheckIsUsable();

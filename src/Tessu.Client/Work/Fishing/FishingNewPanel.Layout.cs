@@ -46,7 +46,7 @@ public sealed partial class FishingNewPanel
                 pullButton = Control<PullButton>("PullButton", Theme.Accent, Theme.Round).Size(200).Anchor(Anchor.MiddleCenter)
                     .Holding(pullIcon = Glyph(Glyphs.ArrowsClockwise, 96).Anchor(Anchor.MiddleCenter)))
                 .Size(260).Anchor(Anchor.LowerRight, -40, 40))
-        .Fill().ClickThrough().With(_ => tensionSliderFill = tensionSlider!.FillRect!.GetComponent<Image>()!);
+        .Fill().With(_ => tensionSliderFill = tensionSlider!.FillRect!.GetComponent<Image>()!);
 
     protected override void OnStart()
     {
