@@ -85,6 +85,20 @@ public sealed class FishingJourneys
     });
 
     [Fact]
+    public Task The_cancel_key_puts_the_rod_away_while_the_next_cast_waits() => Journey.InTown(game =>
+    {
+        game.EquipRod().WarpTo(SampleMaps.Town, new Vector2(51, 56))
+            .Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive)
+            .ClickNamed("FishHere").Until(() => UIMainManager.Instance.NewFishingPanel?.fish is not null).Press(KeyCode.Space);
+        game.Until(() => game.Server.Received(TCPCommand.FISHING_END).Count == 1 && UIMainManager.Instance.NewFishingPanel?.fish is null);
+        Assert.NotNull(UIMainManager.Instance.NewFishingPanel);
+
+        game.Press(Config.cancel.primary).Until(() => UIMainManager.Instance.NewFishingPanel is null);
+        Assert.Single(game.Server.Received(TCPCommand.FISHING_START));
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Fact]
     public Task Another_player_sees_the_cast_and_the_end_of_a_try() => Journey.InTown(game =>
     {
         var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));

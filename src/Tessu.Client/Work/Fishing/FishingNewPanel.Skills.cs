@@ -117,9 +117,10 @@ public sealed partial class FishingNewPanel
             case SkillFishingData.Effect.FISH_DISTANCE_MOD:
                 break;
             case SkillFishingData.Effect.TENSION_PRECISION:
+                // Like the flat tension, a buff's end takes away what its start added.
                 if (fishingRod is { } precise)
                 {
-                    precise.Tension += n / 100 * precise.Precision;
+                    precise.Tension += n / 100 * precise.Precision * sign;
                 }
 
                 break;

@@ -1,0 +1,75 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Core;
+using Tessu.Sandbox.Content;
+using Tessu.Skills;
+using Tessu.UI;
+using Tessu.Work;
+using static Tessu.Skills.SkillFishingData;
+using static Tessu.Work.FishingNewPanel;
+
+namespace Tessu.Client.Tests.Fishing;
+
+public sealed class FishingPanelTests : HubRig
+{
+    private const int Precision = 40;
+
+    public FishingPanelTests()
+    {
+        var content = new ContentBuilder();
+        content.File($"file/{Config.SourceLanguage}/{FishData.Table}", """[{ "id": 1, "item_id": 300005, "behavior": "BBBCD", "min_length": 10, "max_length": 40 }]""");
+        content.File($"file/english/{FishData.Table}", "[]");
+        string server = System.IO.Path.Combine(Host.Device.DataFolder, "server");
+        ContentFolder.Write(server, content);
+        SampleCache.Install(Host.Device.DataFolder, server);
+        FishData.Init();
+    }
+
+    [Fact]
+    public void A_state_that_comes_before_the_rage_bites_puts_its_tension_off()
+    {
+        var panel = UIMainManager.Instance.NewFishingPanelCreate();
+        panel.OnFishRotationChange(FishRotation.RAGE);
+        panel.OnFishRotationChange(FishRotation.IDLE);
+        Host.Run(1);
+
+        Assert.Equal(1, panel.modifierTension);
+        panel.OnFishRotationChange(FishRotation.RAGE);
+        Host.Run(1);
+        Assert.Equal(6, panel.modifierTension);
+    }
+
+    [Theory]
+    [InlineData(Effect.FLAT_TENSION, 10, 10)]
+    [InlineData(Effect.TENSION_PRECISION, 50, 0.5f * Precision)]
+    public void A_buff_adds_its_tension_when_it_starts_and_takes_it_away_when_it_ends(Effect effect, int amount, float added)
+    {
+        var (panel, rod) = Hooked();
+        float before = rod.Tension;
+        panel.SkillBuffUse(1, [new FishingSkillEffect { effect = effect, param = [amount] }]);
+        Assert.Equal(before + added, rod.Tension, 3);
+
+        Host.Run(1.5);
+        Assert.Equal(before, rod.Tension, 3);
+    }
+
+    [Fact]
+    public void The_buffs_of_a_try_end_with_it_and_do_not_run_out_in_the_pause()
+    {
+        var (panel, rod) = Hooked();
+        panel.SkillBuffUse(1, [new FishingSkillEffect { effect = Effect.FLAT_TENSION, param = [10] }]);
+        float buffed = rod.Tension;
+        panel.SendFishingEnd(false, restart: true);
+
+        Host.Run(1.5);
+        Assert.Equal(buffed, rod.Tension, 3);
+    }
+
+    private (FishingNewPanel Panel, FishingRod Rod) Hooked()
+    {
+        var panel = UIMainManager.Instance.NewFishingPanelCreate();
+        panel.OnReceiveSelfFishingStart([1, 5, 20, 50, Precision, 5, 100, 10]);
+        var rod = panel.fishingRod!;
+        rod.Tension = 30;
+        return (panel, rod);
+    }
+}
