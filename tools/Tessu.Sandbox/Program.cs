@@ -32,6 +32,7 @@ static int Usage()
         Tessu.Sandbox serve [--data-dir DIR] [--switches JSON]   start only the servers
                                                                  (--switches lays {"key":value,...} over the event switches)
         Tessu.Sandbox serve --queue N                            every login waits behind N others
+        Tessu.Sandbox serve --activation-queue N                 every character waits behind N others to enter the world
         Tessu.Sandbox content DIR              only write the content files
         """);
     return 2;
@@ -85,6 +86,11 @@ static SandboxHost Start(string[] options)
     if (int.TryParse(Option(options, "--queue"), out int ahead))
     {
         sandbox.Game.Module<Tessu.Sandbox.Server.ConnectionModule>().QueueAhead = Math.Max(0, ahead);
+    }
+
+    if (int.TryParse(Option(options, "--activation-queue"), out int entering))
+    {
+        sandbox.Game.Module<Tessu.Sandbox.Server.ConnectionModule>().ActivationQueueAhead = Math.Max(0, entering);
     }
 
     return sandbox;

@@ -14,4 +14,16 @@ public sealed class LoginQueueJourneys
         Assert.False(game.Has<PopupActionsPanel>());
         game.Until(game.Has<SelectCharacterPanel>, seconds: 10).UntilSeen("Mali");
     });
+
+    [Fact]
+    public Task On_a_busy_day_a_character_waits_its_turn_to_enter_the_world_on_the_connecting_screen() => Journey.AtTitle(game =>
+    {
+        game.Server.Module<ConnectionModule>().ActivationQueueAhead = 4;
+        game.SignInAs("Mali").PickCharacterAndChannel();
+        game.UntilSeen(Language.Format(UITexts.QueuePosition, 4)).Screenshot("activation-queue");
+        game.Until(() => game.Sees(Language.Format(UITexts.QueuePosition, 2)), seconds: 10);
+        Assert.False(LoadManager.IsLoading);
+        Assert.Single(game.Server.Received(TCPCommand.ACTIVATE_PLAYER));
+        game.Until(() => LoadManager.IsLoading, seconds: 10).UntilArrived();
+    });
 }

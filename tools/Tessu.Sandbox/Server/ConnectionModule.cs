@@ -18,6 +18,9 @@ public sealed class ConnectionModule : ServerModule
     /// <summary>The logins that wait their turn, each with its place and the seconds until it moves up.</summary>
     private readonly List<Waiting> queue = [];
 
+    /// <summary>The characters that wait to enter the world, each with the request that will let it in.</summary>
+    private readonly List<WaitingActivation> activations = [];
+
     /// <summary>First, so that other modules see the client's UDP mode and language when they answer the same request.</summary>
     public override int Order => int.MinValue;
 
@@ -29,6 +32,12 @@ public sealed class ConnectionModule : ServerModule
     /// place each time; zero lets it in at once.
     /// </summary>
     public int QueueAhead { get; set; }
+
+    /// <summary>
+    /// On a busy day, how many others stand ahead of each character that is to enter the world, once its channel is chosen. They go
+    /// in one a second, and the game is told its place each time; zero lets the character in at once.
+    /// </summary>
+    public int ActivationQueueAhead { get; set; }
 
     /// <summary>What the web sign-in hands to the client, and the login message must bring back.</summary>
     public string IssueAuthPassword(Account account) =>
@@ -62,8 +71,48 @@ public sealed class ConnectionModule : ServerModule
         Admit(client, account, loginType);
     }
 
+    /// <summary>
+    /// Keeps a request to enter the world back while the world is busy, and hands it on once its turn has come. True when it is
+    /// kept, or when it arrived while an earlier one of the same client waits.
+    /// </summary>
+    internal bool HoldsActivation(GameClient client, byte[] fields)
+    {
+        if (activations.Exists(waiting => waiting.Client == client))
+        {
+            return true;
+        }
+
+        if (ActivationQueueAhead <= 0)
+        {
+            return false;
+        }
+
+        activations.Add(new WaitingActivation(client, fields) { Place = ActivationQueueAhead, Seconds = 1 });
+        client.Send(TCPCommand.LOGIN_ACTIVATION_QUEUE, m => m.Short(ActivationQueueAhead));
+        return true;
+    }
+
     protected internal override void OnTick(float deltaTime)
     {
+        foreach (var waiting in activations.ToList())
+        {
+            waiting.Seconds -= deltaTime;
+            if (!Server.IsConnected(waiting.Client))
+            {
+                activations.Remove(waiting);
+            }
+            else if (waiting.Seconds <= 0 && --waiting.Place > 0)
+            {
+                waiting.Seconds += 1;
+                waiting.Client.Send(TCPCommand.LOGIN_ACTIVATION_QUEUE, m => m.Short(waiting.Place));
+            }
+            else if (waiting.Seconds <= 0)
+            {
+                activations.Remove(waiting);
+                Server.Deliver(waiting.Client, TCPCommand.ACTIVATE_PLAYER, waiting.Fields);
+            }
+        }
+
         foreach (var waiting in queue.ToList())
         {
             waiting.Seconds -= deltaTime;
@@ -139,6 +188,13 @@ public sealed class ConnectionModule : ServerModule
     private GameClient? ClientOf(Account? account) => Server.Clients.FirstOrDefault(client => client.Account == account);
 
     private sealed record Waiting(GameClient Client, Account Account, NetworkSettings.LoginType LoginType)
+    {
+        public int Place { get; set; }
+
+        public float Seconds { get; set; }
+    }
+
+    private sealed record WaitingActivation(GameClient Client, byte[] Fields)
     {
         public int Place { get; set; }
 

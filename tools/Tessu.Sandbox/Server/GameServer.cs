@@ -188,6 +188,18 @@ public sealed partial class GameServer : IDisposable
             requests.Add((command, fields));
         }
 
+        if (command is TCPCommand.ACTIVATE_PLAYER && Module<ConnectionModule>().HoldsActivation(client, fields))
+        {
+            return;
+        }
+
+        Deliver(client, command, fields);
+    }
+
+    /// <summary>Hands a request to whatever answers it, as if it had just come.</summary>
+    internal void Deliver(GameClient client, Enum command, byte[] fields)
+    {
+
         if (overrides.TryGetValue(command, out var answer))
         {
             Guard($"{command}", () => answer(client, new Packet(fields)));
