@@ -3,6 +3,8 @@ using Tessu.Core;
 using Tessu.Minigames;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
+using Tessu.UI;
+using Tessu.Units;
 
 namespace Tessu.Client.Tests.Minigames;
 
@@ -25,6 +27,27 @@ public sealed class EventRuleTests : SettingsRig
         var (lower, upper) = BossHPBar.Halves(percent);
         Assert.Equal(below, lower, 4);
         Assert.Equal(above, upper, 4);
+    }
+
+    [Fact]
+    public void A_boss_already_hurt_when_its_bar_opens_shows_its_hp_at_once()
+    {
+        Config.Language = "english";
+        Language.ResetLanguageData();
+        MonsterData.Init();
+        SceneObject.Create<UIResource>();
+        SceneObject.Create<UIMainManager>();
+        var boss = new Monster(101, 77) { Status = { HPMax = 1000, HP = 300 } };
+        try
+        {
+            var bar = UIMainManager.Instance.CreateBossHpBar();
+            bar.Init(boss);
+            Assert.Equal((0.6f, 0f), (bar.LowerHalf, bar.UpperHalf));
+        }
+        finally
+        {
+            boss.Destroy();
+        }
     }
 
     [Theory]

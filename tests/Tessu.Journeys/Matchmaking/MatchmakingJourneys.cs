@@ -54,6 +54,33 @@ public sealed class MatchmakingJourneys
     });
 
     [Fact]
+    public Task A_duel_starts_with_a_member_who_cannot_ready_and_a_window_hidden_in_a_cooldown_keeps_its_refresh() => Journey.InTown(game =>
+    {
+        var window = game.OpenMatchmaking();
+        game.PickInstance(Arenas.DuelId).Until(() => window.LobbyElements.Count == 1);
+
+        // Hiding the window ends the cooldown's routine, and the button must not stay dead for it.
+        var refresh = game.Find<Button>(button => button.SceneObject.Name == "RefreshLobbies");
+        game.Pass(Matchmaking.RefreshCooldownSeconds).Click(refresh).Until(() => !refresh.Interactable);
+        window.Rect.SetActive(false);
+        window.Rect.SetActive(true);
+        game.Pass(Matchmaking.RefreshCooldownSeconds + 0.5);
+        Assert.True(refresh.Interactable);
+
+        // The leave question is headed as matchmaking.
+        game.MakeLobby().ClickNamed("LeaveLobby").UntilSeen(MatchmakingTexts.LeaveQuestion);
+        Assert.Equal(Language.GetText(MatchmakingTexts.Header), game.Find<PopupActionsPanel>().header.Text);
+        game.Click(UITexts.Cancel).UntilGone<PopupActionsPanel>();
+
+        // Nobody readies up for a duel, so a member whom the server calls not ready holds nothing up.
+        const int Member = 99001;
+        game.OnServer.Send(TCPCommand.MATCHMAKING_JOIN_LOBBY, m => m.Int(Member).String("Kenta").Bool(false).Bool(false).Int(1000).Int(5)
+            .Bool(false));
+        game.Until(() => window.GetLobbyPlayer(Member) is { ready.IsOn: false });
+        game.ClickNamed("StartMatch").Until(() => game.Server.Received(TCPCommand.MATCHMAKING_START_GAME).Count == 1).UntilGone<Matchmaking>();
+    });
+
+    [Fact]
     public Task A_lobby_with_a_password_asks_for_it_and_a_minimised_window_comes_back_to_the_lobby() => Journey.InTown(game =>
     {
         var window = game.OpenMatchmaking();

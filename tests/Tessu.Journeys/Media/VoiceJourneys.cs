@@ -28,6 +28,7 @@ public sealed class VoiceJourneys
         Assert.Equal(0, server.Spoken(mali));
         game.KeyDown(KeyCode.V).Until(() => server.Spoken(mali) > 3);
         game.Until(() => Player.SelfPlayer!.VoicePlayer?._voiceIndicator is { IsSpeaking: true });
+        Assert.Equal(170, Player.SelfPlayer!.VoicePlayer!._voiceIndicator!.SceneObject.LocalPosition.Y);
         niran.Do(them => them.Until(() => Player.GetPlayer(int.Parse(mali, CultureInfo.InvariantCulture))?.VoicePlayer?._voiceIndicator is { IsSpeaking: true })
             .Screenshot("voice-heard", 0));
         game.Screenshot("voice-speaking");
@@ -69,5 +70,11 @@ public sealed class VoiceJourneys
         Config.jSONConfig.voiceChat.UseVoiceChat = true;
         game.Until(() => voice.IsNetworkInitialized && pushToTalk.Rect.IsActiveSelf);
         Assert.NotEmpty(game.Server.Received(TCPCommand.VOICE_REFRESH_PLAYER));
+
+        // A map's new voice engine starts with the reasons already held, even where it would otherwise listen at once.
+        voice.talkMode = VoiceChatController.TalkMode.VoiceActivation;
+        voice.ToggleMute(VoiceChatController.SpectateModeKey, true);
+        voice.InitComms();
+        Assert.True(voice.Comms!.IsMuted);
     });
 }

@@ -107,6 +107,13 @@ public sealed class WereWolfJourneys
         game.ClickNamed("ShowSkill").Until(() => window.Showing == DisplayMode.MAIN_PANEL_LOBBYPLAYER_SKILL);
         Assert.All(window.lobbyPlayers_skill, row => Assert.False(row.toggle.Interactable));
         game.Screenshot("werewolf-villager-night");
+
+        // A day's result in which nobody was voted for takes the last one off the screen.
+        int suspect = window.lobbyPlayers_vote.First(row => row.playerUid != Player.SelfPlayerUid).playerUid;
+        game.OnServer.Send(TCPCommand.WEREWOLF_HUMAN_VOTE_END_SCREEN, m => m.Short(1).Int(suspect).Short(1).Int(Player.SelfPlayerUid));
+        game.Until(() => window.ResultText.Length > 0);
+        game.OnServer.Send(TCPCommand.WEREWOLF_HUMAN_VOTE_END_SCREEN, m => m.Short(1).Int(suspect).Short(0));
+        game.Until(() => window.ResultText.Length == 0 && window.Showing == DisplayMode.MAIN_PANEL_RESULT_TEXT);
     });
 }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessu.Media;
 using Tessu.Sandbox;
 using Tessu.Sandbox.Photos;
@@ -134,6 +135,28 @@ public sealed class PhotoJourneys
         }
 
         game.ClickNamed("CloseQuickPhoto").UntilGone<TakePhoto>();
+    });
+
+    [Fact]
+    public Task A_quick_photo_whose_depth_image_cannot_be_kept_is_not_saved() => Journey.InTown(game =>
+    {
+        game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is not null);
+        game.ClickNamed("EquipmentQuickPhoto");
+        var panel = game.Find<TakePhoto>();
+        game.Until(() => panel.playerFace.avatar is not null && panel.background.Enabled).Pass(0.5);
+
+        // A folder stands where each depth image of the next minute would go, so only the colour image can be kept.
+        var album = Path.Combine(Host.Device.GalleryFolder, MyCameraCapture.SAVE_CHARACTER_PHOTO_ALBUM_NAME);
+        for (int second = 0; second < 60; second++)
+        {
+            string stamp = Clock.Now.AddSeconds(second).ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            Directory.CreateDirectory(Path.Combine(album,
+                string.Format(CultureInfo.InvariantCulture, MyCameraCapture.SAVE_CHARACTER_PHOTO_GRAY_FILE_NAME, stamp) + MyCameraCapture.SAVE_CHARACTER_PHOTO_FILE_EXTENSION));
+        }
+
+        game.Click(panel.capture3DButton).UntilSeen(PhotoTexts.PhotoStarted).Until(() => !MyCameraCapture.TakePhotoAvatar.isSavingPhoto, seconds: 20);
+        game.UntilSeen(PhotoTexts.PhotoNotSaved).Screenshot("quick-photo-not-saved");
+        Assert.Single(Directory.GetFiles(album));
     });
 
     /// <summary>A picture of the quick photo's rows: the foregrounds are row 0, the backgrounds row 1.</summary>

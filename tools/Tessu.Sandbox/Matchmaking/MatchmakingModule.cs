@@ -219,8 +219,8 @@ public sealed class MatchmakingModule : ServerModule
 
     private static void Add(SandboxLobby lobby, SandboxLobby.Member member)
     {
-        // Where nobody need ready up, everyone counts as ready.
-        member.IsReady = member.IsLeader || !lobby.Arena.RequireReady;
+        // Where nobody need ready up, nobody can, and the members stay not ready: the leader starts without them.
+        member.IsReady = member.IsLeader;
         lobby.Members.Add(member);
         Tell(lobby, TCPCommand.MATCHMAKING_JOIN_LOBBY, m => WriteJoin(m, member));
         if (lobby.Arena.Teams > 1 && !member.IsSpectator)
