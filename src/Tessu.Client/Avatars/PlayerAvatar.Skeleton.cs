@@ -7,6 +7,14 @@ public sealed partial class PlayerAvatar
     /// <summary>The slot-level work on an avatar's display. Every operation does nothing without a display.</summary>
     public static partial class Skeleton
     {
+        // Made once, so that a request kept by an avatar is recognised as the same.
+        private static readonly Action<SlotRequest, IReadOnlyList<Texture>?> ReloadEquipment = static (request, textures) =>
+            ReloadTextureEquipment(
+                request.Avatar, request.Display, (EquipmentType)request.Record.index, request.Gender, textures, request.Record);
+
+        private static readonly Action<SlotRequest, IReadOnlyList<Texture>?> ReloadAppearance = static (request, textures) =>
+            ReloadTextureAppearance(request.Avatar, request.Display, (AppearanceType)request.Record.index, textures, request.Record);
+
         /// <param name="recheck">Asked when the package arrives whether its id is still wanted.</param>
         public static void LoadTextureEquipment(
             PlayerAvatar avatar, MyDisplaySkeletonObject? display, EquipmentType type, Gender gender, int id, ItemType itemType,
@@ -15,8 +23,7 @@ public sealed partial class PlayerAvatar
             if (!ToogleLoadResource.IsDisableLoadEquipment && display is not null)
             {
                 string folder = itemType == ItemType.EQUIPMENT ? Folder.CHARACTER_EQUIPMENT : Folder.ITEM_INSTANCE;
-                var record = new BundleResource((int)type, id, $"{folder}/{id}");
-                Load(avatar, record, recheck, textures => ReloadTextureEquipment(avatar, display, type, gender, textures, record));
+                Load(SlotRequest.For(avatar, isEquipment: true, display, gender, (int)type, id, folder, recheck, ReloadEquipment));
             }
         }
 
@@ -26,8 +33,8 @@ public sealed partial class PlayerAvatar
         {
             if (!ToogleLoadResource.IsDisableLoadAppearance && display is not null)
             {
-                var record = new BundleResource((int)type, id, $"{Folder.CHARACTER_APPEARANCE}/{id}");
-                Load(avatar, record, recheck, textures => ReloadTextureAppearance(avatar, display, type, textures, record));
+                Load(SlotRequest.For(
+                    avatar, isEquipment: false, display, default, (int)type, id, Folder.CHARACTER_APPEARANCE, recheck, ReloadAppearance));
             }
         }
 
@@ -48,7 +55,7 @@ public sealed partial class PlayerAvatar
         }
 
         public static void ReloadTextureEquipment(
-            PlayerAvatar avatar, MyDisplaySkeletonObject display, EquipmentType type, Gender gender, Texture[]? textures,
+            PlayerAvatar avatar, MyDisplaySkeletonObject display, EquipmentType type, Gender gender, IReadOnlyList<Texture>? textures,
             BundleResource record)
         {
             EquipSetting.CalcAnimationFromEquipment(display, avatar.equipmentFashion, avatar.equipmentMain);
@@ -61,7 +68,8 @@ public sealed partial class PlayerAvatar
         }
 
         public static void ReloadTextureAppearance(
-            PlayerAvatar avatar, MyDisplaySkeletonObject display, AppearanceType type, Texture[]? textures, BundleResource record)
+            PlayerAvatar avatar, MyDisplaySkeletonObject display, AppearanceType type, IReadOnlyList<Texture>? textures,
+            BundleResource record)
         {
             if (AvatarSlots.Appearance.TryGetValue(type, out var slots))
             {
@@ -114,34 +122,28 @@ public sealed partial class PlayerAvatar
         public static void ReloadAlphaAppearance(MyDisplaySkeletonObject? display, float alpha, string slotName) =>
             display?.SetAlphaSkeleton(display.FindSlot(slotName), alpha);
 
-        private static void Load(PlayerAvatar avatar, BundleResource record, Predicate<int>? recheck, Action<Texture[]?> reload)
+        private static void Load(SlotRequest request)
         {
-            if (!avatar.IsShowAvatar)
+            if (!request.Avatar.IsShowAvatar)
             {
-                reload(null);
+                request.Reload(null);
                 return;
             }
 
-            ResourceManager.LoadBundleLambda(record.path!, package =>
-            {
-                if (avatar is { IsShowAvatar: true, DisplaySkeletonMain: not null } && recheck?.Invoke(record.id) != false)
-                {
-                    reload(TexturesOf(package));
-                }
-            });
+            ResourceManager.LoadBundleLambda(request.Record.path!, request.Arrived);
         }
 
         /// <summary>A missing package counts as none, so that it leaves nobody without a body or a face.</summary>
         private static Texture[]? TexturesOf(BundleData package) => package.bundle is null ? null : package.GetBundle<Texture>();
 
         // Loops rather than queries: every slot of every avatar that is dressed passes through here.
-        private static Texture? Named(Texture[]? textures, string slot)
+        private static Texture? Named(IReadOnlyList<Texture>? textures, string slot)
         {
-            foreach (var texture in textures ?? [])
+            for (var i = 0; i < (textures?.Count ?? 0); i++)
             {
-                if (texture.Name == slot)
+                if (textures![i].Name == slot)
                 {
-                    return texture;
+                    return textures[i];
                 }
             }
 
@@ -149,7 +151,7 @@ public sealed partial class PlayerAvatar
         }
 
         /// <summary>Each slot takes the first texture of its own name, or is emptied.</summary>
-        private static void MatchTextures(MyDisplaySkeletonObject display, Texture[]? textures, string[] slotNames)
+        private static void MatchTextures(MyDisplaySkeletonObject display, IReadOnlyList<Texture>? textures, string[] slotNames)
         {
             // Emptying the slots of a display that replaced none changes nothing, as a newcomer's first undressing shows.
             if (textures is null && !display.HasReplacedTextures)

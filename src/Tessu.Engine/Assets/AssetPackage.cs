@@ -60,22 +60,27 @@ public sealed class AssetPackage
         Gathered<T>.List = null;
         try
         {
-            var kind = KindOf<T>();
-            var listed = entries;
-            for (var i = 0; i < listed.Length; i++)
-            {
-                if (IsOfKind<T>(listed[i], null, kind) && AsType<T>(listed[i], Load(i)) is { } asset)
-                {
-                    found.Add(asset);
-                }
-            }
-
+            GetAll(found);
             return [.. found];
         }
         finally
         {
             found.Clear();
             Gathered<T>.List = found;
+        }
+    }
+
+    /// <summary>Adds every named asset of this type to a list of the caller's, in the order they were added.</summary>
+    public void GetAll<T>(List<T> into) where T : class
+    {
+        var kind = KindOf<T>();
+        var listed = entries;
+        for (var i = 0; i < listed.Length; i++)
+        {
+            if (IsOfKind<T>(listed[i], null, kind) && AsType<T>(listed[i], Load(i)) is { } asset)
+            {
+                into.Add(asset);
+            }
         }
     }
 

@@ -6,6 +6,9 @@ public sealed partial class DrawList
 {
     private readonly Stack<(int SaveCount, Vector2 Min, Vector2 Max)> clips = new();
     private readonly SKPaint maskPaint = new();
+
+    // Rounded panels clip every frame, so one rectangle is kept and reshaped for each.
+    private readonly SKRoundRect rounded = new();
     private Vector2 clipMin;
     private Vector2 clipMax;
 
@@ -15,7 +18,7 @@ public sealed partial class DrawList
         var box = Narrow(rect);
         if (cornerRadius > 0)
         {
-            using var rounded = new SKRoundRect(box, cornerRadius * PixelScale);
+            rounded.SetRect(box, cornerRadius * PixelScale, cornerRadius * PixelScale);
             canvas.ClipRoundRect(rounded, antialias: true);
         }
         else

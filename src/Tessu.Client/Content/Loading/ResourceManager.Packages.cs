@@ -35,7 +35,13 @@ public static partial class ResourceManager
             return;
         }
 
-        requests[path] = request = new BundleRequest(path);
+        Request(path, listener);
+    }
+
+    // Apart from the look-up above, which avatars make for every slot group that they dress, so that only a new request captures.
+    private static void Request(string path, LoadCompleteEvent? listener)
+    {
+        var request = requests[path] = new BundleRequest(path);
         request.AddLoadCompleteEvent(listener);
         if (LOAD_BUNDLE_FILE == LoadBundleFile.SYNCHRONOUS)
         {

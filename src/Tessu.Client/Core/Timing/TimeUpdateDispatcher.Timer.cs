@@ -9,9 +9,13 @@ public sealed partial class TimeUpdateDispatcher
 
         private readonly string caller = "";
 
+        // Made once: timers are started and stopped again and again.
+        private readonly UpdateEvent step;
+
         /// <summary>With a count of 0 or no callback the timer stays inert until it is reset.</summary>
         public Timer(string caller, float begin, float period, int count, Action? callback)
         {
+            step = Step;
             if (count != 0 && callback is not null)
             {
                 this.caller = caller;
@@ -45,7 +49,7 @@ public sealed partial class TimeUpdateDispatcher
             if (!Running)
             {
                 Running = true;
-                AddUpdateEvent(Step, caller);
+                AddUpdateEvent(step, caller);
             }
         }
 
@@ -58,7 +62,7 @@ public sealed partial class TimeUpdateDispatcher
             if (Running)
             {
                 Running = false;
-                RemoveUpdateEvent(Step, caller);
+                RemoveUpdateEvent(step, caller);
             }
         }
 

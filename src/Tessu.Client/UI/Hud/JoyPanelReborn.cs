@@ -16,6 +16,9 @@ public sealed class JoyPanelReborn : Template, IPointerDownHandler, IDragHandler
     private static readonly Vector2 RegionShare = new(0.3f, 0.4f);
     private static readonly Vector2 RestingPlace = new(210, 210);
 
+    // The stick at rest reports zero every frame, so that value is boxed once.
+    private static readonly object Rest = 0f;
+
     private readonly object[] value = new object[2];
     private CanvasGroup canvasGroup = null!;
     private Image jsContainer = null!;
@@ -109,10 +112,12 @@ public sealed class JoyPanelReborn : Template, IPointerDownHandler, IDragHandler
         // A stick at rest must not cancel the keys.
         if (isSteering && (InputDirection != Vector2.Zero || !KeysSteer))
         {
-            (value[0], value[1]) = (InputDirection.X, InputDirection.Y);
+            (value[0], value[1]) = (Boxed(InputDirection.X), Boxed(InputDirection.Y));
             InputManager.instance?.AddKey(InputType.MOVEMENT, InputPressType.KEY_DOWN, value);
         }
     }
+
+    private static object Boxed(float axis) => axis == 0 ? Rest : axis;
 
     private void Release()
     {

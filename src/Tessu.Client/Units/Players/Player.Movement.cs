@@ -17,6 +17,7 @@ public sealed partial class Player
 
     private Routine? otherPlayerPositionSmoothingRoutine;
     private Glider glide;
+    private GlideSteps? glideSteps;
 
     public bool IsMoving { get; set; }
 
@@ -163,16 +164,47 @@ public sealed partial class Player
         return false;
     }
 
-    /// <summary>Follows <see cref="glide"/>, whose goal may change on the way, until it is over.</summary>
-    private IEnumerator<Wait> Glide()
-    {
-        do
-        {
-            yield return Wait.EndOfFrame;
-        }
-        while (StepGlide());
+    /// <summary>The steps of a glide from its start; the player keeps them, since walkers set off from a rest again and again.</summary>
+    private GlideSteps Glide() => (glideSteps ??= new GlideSteps(this)).FromStart();
 
-        otherPlayerPositionSmoothingRoutine = null;
+    /// <summary>
+    /// Follows <see cref="glide"/>, whose goal may change on the way, until it is over: waits for the end of each frame and then
+    /// takes a step, and at the end lets the routine go.
+    /// </summary>
+    private sealed class GlideSteps(Player player) : IEnumerator<Wait>
+    {
+        private bool isUnderWay;
+
+        public Wait Current => Wait.EndOfFrame;
+
+        object System.Collections.IEnumerator.Current => Current;
+
+        public GlideSteps FromStart()
+        {
+            isUnderWay = false;
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            if (!isUnderWay)
+            {
+                return isUnderWay = true;
+            }
+
+            if (player.StepGlide())
+            {
+                return true;
+            }
+
+            player.otherPlayerPositionSmoothingRoutine = null;
+            isUnderWay = false;
+            return false;
+        }
+
+        void System.Collections.IEnumerator.Reset() => FromStart();
+
+        void IDisposable.Dispose() => FromStart();
     }
 
     private record struct Glider(Vector2 Start, Vector2 Goal, bool IsGoing, bool IsJump)

@@ -46,13 +46,11 @@ internal sealed class CameraPass(RenderDevice device, DrawList list, RendererSet
         list.Begin(surface.Edit(), surface.Size, light.WorldToPixels(size) * Matrix3x2.CreateScale(1f / LightReduction));
         DrawRenderers(light, lights);
 
-        lightPaint.Shader = surface.GetShader(TextureFilter.Smooth, TextureWrap.Clamp);
         canvas.Save();
         canvas.Scale(LightReduction);
-        canvas.DrawPaint(lightPaint);
+        surface.DrawOnto(canvas, TextureFilter.Smooth, lightPaint);
         list.CountCover(size);
         canvas.Restore();
-        lightPaint.Shader = null;
     }
 
     private void DrawRenderers(Camera camera, ReadOnlySpan<RendererSet.Entry> entries)

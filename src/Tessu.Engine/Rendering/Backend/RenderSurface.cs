@@ -39,6 +39,13 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height) : 
         return half.Reduced(halvings - 1, device);
     }
 
+    /// <summary>
+    /// Draws the present picture onto a canvas with its corner at the canvas's origin, without the snapshot and shader that a
+    /// sampling of it would make: for a surface that is drawn again before every use, as the light's is each frame.
+    /// </summary>
+    public void DrawOnto(SKCanvas target, TextureFilter filter, SKPaint paint) =>
+        surface.Draw(target, 0, 0, new SKSamplingOptions(filter == TextureFilter.Nearest ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
+
     /// <summary>All of the surface, as a place to sample.</summary>
     public TextureRegion Whole => field ??= new TextureRegion(this, Vector2.Zero, Size);
 
