@@ -32,4 +32,38 @@ public sealed class TimerTests : SettingsRig
         Assert.Contains("the caller", Host.Errors);
         Assert.Null(Scene.Find("Time Update Dispatcher"));
     }
+
+    [Fact]
+    public void Listeners_run_in_order_and_changes_made_during_a_frame_count_from_the_next()
+    {
+        List<string> calls = [];
+        UpdateEvent? third = null;
+        UpdateEvent late = (_, _) => calls.Add("late");
+        UpdateEvent first = (_, _) =>
+        {
+            calls.Add("first");
+            TimeUpdateDispatcher.RemoveUpdateEvent(third);
+            TimeUpdateDispatcher.AddUpdateEvent(late);
+        };
+        UpdateEvent second = (_, _) => calls.Add("second");
+        third = (_, _) => calls.Add("third");
+        foreach (var listener in new[] { first, second, third })
+        {
+            TimeUpdateDispatcher.AddUpdateEvent(listener);
+        }
+
+        Host.Step();
+        Host.Step();
+        TimeUpdateDispatcher.AddUpdateEvent(second);
+        Host.Step();
+        Assert.Equal(["first", "second", "third", "first", "second", "late", "first", "late", "second"], calls);
+
+        foreach (var listener in new[] { first, second, late })
+        {
+            TimeUpdateDispatcher.RemoveUpdateEvent(listener);
+        }
+
+        Host.Step();
+        Assert.Null(Scene.Find("Time Update Dispatcher"));
+    }
 }

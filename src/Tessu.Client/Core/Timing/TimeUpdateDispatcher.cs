@@ -5,7 +5,12 @@ public delegate void UpdateEvent(float time, float deltaTime);
 /// <summary>Calls its listeners once a frame. It exists only while it has any.</summary>
 public sealed partial class TimeUpdateDispatcher : Component
 {
-    private UpdateEvent? OnUpdateEvent;
+    // A list rather than an event: timers come and go all the time, and each change of an event makes a new list of its own.
+    private readonly List<UpdateEvent> listeners = [];
+
+    // The listeners as the frame began, called in turn: one that is removed meanwhile is still called this frame, one that is
+    // added is not, as with an event.
+    private UpdateEvent[] calling = [];
 
     private static TimeUpdateDispatcher? Instance { get => field.OrNull(); set; }
 
@@ -18,8 +23,8 @@ public sealed partial class TimeUpdateDispatcher : Component
         }
 
         var dispatcher = Instance ??= SceneObject.Create<TimeUpdateDispatcher>("Time Update Dispatcher");
-        dispatcher.OnUpdateEvent -= listener;
-        dispatcher.OnUpdateEvent += listener;
+        dispatcher.listeners.Remove(listener);
+        dispatcher.listeners.Add(listener);
     }
 
     public static void RemoveUpdateEvent(UpdateEvent? listener, string caller = "")
@@ -29,13 +34,34 @@ public sealed partial class TimeUpdateDispatcher : Component
             return;
         }
 
-        dispatcher.OnUpdateEvent -= listener;
-        if (dispatcher.OnUpdateEvent is null)
+        dispatcher.listeners.Remove(listener);
+        if (dispatcher.listeners.Count == 0)
         {
             Instance = null;
             dispatcher.SceneObject.Destroy();
         }
     }
 
-    protected override void OnUpdate() => OnUpdateEvent?.Invoke(Clock.Time, Clock.Delta);
+    protected override void OnUpdate()
+    {
+        var count = listeners.Count;
+        if (calling.Length < count)
+        {
+            calling = new UpdateEvent[Math.Max(count, calling.Length * 2)];
+        }
+
+        listeners.CopyTo(calling);
+        var (time, delta) = (Clock.Time, Clock.Delta);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                calling[i](time, delta);
+            }
+        }
+        finally
+        {
+            Array.Clear(calling, 0, count);
+        }
+    }
 }

@@ -139,9 +139,13 @@ public sealed class LeaderboardObject : Template
     public void FadeReferenceText(float alpha)
     {
         titleReferenceText.Color = titleReferenceText.Color.WithAlpha(alpha);
-        foreach (var label in listReferenceText.SelectMany(slot => slot.texts).OfType<Label>())
+        // Loops rather than a query: the board fades every frame of its fade.
+        foreach (var slot in listReferenceText)
         {
-            label.Color = label.Color.WithAlpha(alpha);
+            foreach (var label in slot.texts)
+            {
+                label?.Color = label.Color.WithAlpha(alpha);
+            }
         }
     }
 

@@ -160,9 +160,13 @@ public sealed partial class MyDisplaySkeletonObject
                 mesh.MaterialOverrides[defaultMaterialBase!] = repacked;
             }
 
-            foreach (var (slot, sheet) in listSpriteSheet.Where(entry => !isRepacked || entry.Value.isExistCustomSlot))
+            // A loop rather than a query: every avatar that is dressed passes through here.
+            foreach (var (slot, sheet) in listSpriteSheet)
             {
-                mesh.SlotMaterials[slot] = sheet.material;
+                if (!isRepacked || sheet.isExistCustomSlot)
+                {
+                    mesh.SlotMaterials[slot] = sheet.material;
+                }
             }
         }
 
