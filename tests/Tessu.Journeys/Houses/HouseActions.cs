@@ -29,6 +29,13 @@ public static class HouseActions
             return game.Until(() => Map.Instance?.mapName == SampleMaps.HouseFile).UntilArrived().Until(() => game.HouseSettled);
         }
 
+        /// <summary>Walks up to the stairs of that name on the map and uses them.</summary>
+        public Game UseStairs(string name)
+        {
+            var stairs = game.WaitFor(() => Decoration.FindDecorationRefName(name)?.FirstOrDefault(deco => deco.interactable));
+            return game.WalkUpTo(stairs).Until(() => Targetting.SoftTargetUnit == stairs).Press(KeyCode.E);
+        }
+
         public Game StartEditing() =>
             game.ClickNamed("EditHouse").Until(() => EditHouse.instance?.valueToolsMode == EditHouse.ToolsMode.SELECT);
 

@@ -114,6 +114,28 @@ public sealed class HouseJourneys
         game.UntilSeen("Niran has left your house.");
     });
 
+    [Fact]
+    public Task The_stairs_by_the_cottage_take_her_up_to_its_loft_and_down_again_and_the_elevator_out_of_the_house() => Journey.InTown(game =>
+    {
+        game.EnterHouseOf(Player.SelfPlayerUid);
+        game.UseStairs("plot_stairs");
+        var elevator = game.Find<HouseElevator>();
+        Assert.Equal(["1", "2"], elevator.toggleList.Select(toggle => toggle.Rect.Name[5..]));
+        Assert.Equal(1, elevator.selected_floor);
+        Assert.False(elevator.toggleList[0].Interactable);
+        game.Screenshot("house-stairs");
+        game.ClickNamed("ChangeHouseFloor").Until(() => Map.Instance?.mapName == SampleMaps.LoftFile).UntilArrived().Screenshot("house-loft");
+        Assert.Equal(Player.SelfPlayerUid, game.OnServer.Character.MapCopy);
+
+        // Down the loft's stairs she comes out beside the plot's, and from there the elevator leads out of the house.
+        game.UseStairs("loft_stairs");
+        Assert.Equal(0, game.Find<HouseElevator>().selected_floor);
+        game.ClickNamed("ChangeHouseFloor").Until(() => Map.Instance?.mapName == SampleMaps.HouseFile).UntilArrived();
+        Assert.True(Vector2.Distance(game.Position, new Vector2(SampleMaps.PlotStairs.X, SampleMaps.PlotStairs.Y)) <= 3.5f, $"She came down at {game.Position}.");
+        game.UseStairs("plot_stairs").Find<HouseElevator>();
+        game.ClickNamed("LeaveHouseFloors").Until(() => Map.Instance?.mapName == SampleMaps.TownFile).UntilArrived();
+    });
+
     [Theory]
     [InlineData("thai")]
     [InlineData("japanese")]
@@ -123,7 +145,7 @@ public sealed class HouseJourneys
         game.ClickNamed("OpenRights").Until(() => EditHouse.instance!.permissionInfo.permissionObjectDict.Count > 0)
             .Screenshot($"house-rights-{language}").ClickNamed("CloseRights").ClickNamed("CloseEdit");
 
-        // A house of several floors opens its elevator; the cottage has one, so the server is made to send it.
+        // The elevator of a house with cellars, which no sample house has, so the server is made to send it.
         game.OnServer.Send(TCPCommand.HOUSING_ELEVATOR, m => m.Int(0).Int(1).Int(2));
         var elevator = game.Find<HouseElevator>();
         Assert.Equal(["B2", "B1", "1", "2"], elevator.toggleList.Select(toggle => toggle.Rect.Name[5..]));

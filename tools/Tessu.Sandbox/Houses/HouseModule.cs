@@ -2,6 +2,7 @@ using Tessu.Items;
 using Tessu.Net;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
 using Tessu.Units;
@@ -27,6 +28,11 @@ public sealed class HouseModule : ServerModule
 
     private static SampleMap Plot => SampleMaps.House;
 
+    private static SampleMap Loft => SampleMaps.HouseLoft;
+
+    /// <summary>The floors of a cottage: the garden plot it stands on, and its loft.</summary>
+    private static SampleMap[] Floors => [Plot, Loft];
+
     protected internal override void OnStart()
     {
         On<EnteredMap>(entered =>
@@ -40,6 +46,8 @@ public sealed class HouseModule : ServerModule
         On(TCPCommand.HOUSING_HOT_LIST, (client, _) => ListPopular(client));
         On(TCPCommand.HOUSING_ENTER, (client, packet) => Enter(client, packet.ReadInt()));
         On(TCPCommand.INSTANCE_LEAVE, (client, _) => Leave(client));
+        On(TCPCommand.HOUSING_ELEVATOR, (client, packet) => GoToFloor(client, packet.ReadInt()));
+        Module<DecorationModule>().OnUse(SampleDecorations.Staircase, (client, _) => OfferFloors(client));
         On(TCPCommand.HOUSING_ADD_ITEM, (client, packet) => Place(client, packet.ReadShort(), packet.ReadShort(), packet.ReadShort(), packet.ReadShort()));
         On(TCPCommand.HOUSING_MOVE_ITEM, (client, packet) => Move(client, packet.ReadInt(), packet.ReadShort(), packet.ReadShort(), packet.ReadShort()));
         On(TCPCommand.HOUSING_REMOVE_ITEM, (client, packet) => TakeAway(client, packet.ReadInt()));
@@ -88,9 +96,38 @@ public sealed class HouseModule : ServerModule
         }
     }
 
+    /// <summary>The floor of her house that a player stands on; none outside a house.</summary>
+    private static int? FloorOf(GameClient client)
+    {
+        int floor = Array.FindIndex(Floors, map => map.File == client.Character.MapName);
+        return floor < 0 ? null : floor;
+    }
+
+    /// <summary>The stairs offer every floor of the house; the loft is the only one above the ground, and there is no cellar.</summary>
+    private static void OfferFloors(GameClient client)
+    {
+        if (FloorOf(client) is int floor)
+        {
+            client.Send(TCPCommand.HOUSING_ELEVATOR, m => m.Int(floor).Int(Floors.Length - 1).Int(0));
+        }
+    }
+
+    /// <summary>Up or down the stairs of the same house: down, she comes out on the path a few steps from them.</summary>
+    private void GoToFloor(GameClient client, int floor)
+    {
+        if (FloorOf(client) is not int current || floor == current || floor < 0 || floor >= Floors.Length)
+        {
+            return;
+        }
+
+        var map = Floors[floor];
+        var arrival = floor == 0 ? new Vector2(SampleMaps.PlotStairs.X - 3, SampleMaps.PlotStairs.Y) : new Vector2(map.Spawn.X, map.Spawn.Y);
+        Module<WorldModule>().Warp(client, map, arrival, copy: client.Character.MapCopy);
+    }
+
     private void Leave(GameClient client)
     {
-        if (client.Character.MapName == Plot.File)
+        if (FloorOf(client) is not null)
         {
             var houseId = client.Character.MapCopy;
             Module<WorldModule>().Warp(client, SampleMaps.Town);
