@@ -159,6 +159,34 @@ public sealed class PhotoJourneys
         Assert.Single(Directory.GetFiles(album));
     });
 
+    [Fact]
+    public Task A_snapshot_the_canvas_refuses_keeps_the_portrait_page_and_says_so() => Journey.InTown(game =>
+    {
+        var window = game.OpenPhotoMode();
+
+        // An avatar that is not ready, here one taken away under the canvas, makes the canvas refuse to film.
+        window.GetCanvas()!.AddTakePhotoAvatar(1, Player.SelfPlayerUid, Player.SelfPlayer!.Gender)!.Destroy();
+        game.ClickNamed("TakePhoto");
+        game.UntilSeen(PhotoTexts.NotSaved).Screenshot("photo-refused");
+        Assert.Equal(Mode.SINGLE, window.currentMode);
+    });
+
+    [Fact]
+    public Task A_background_whose_picture_comes_after_another_was_chosen_stays_unseen() => Journey.InTown(game =>
+    {
+        game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is not null);
+        game.ClickNamed("EquipmentQuickPhoto");
+        var panel = game.Find<TakePhoto>();
+        game.Until(() => panel.playerFace.avatar is not null && panel.background.Enabled).Pass(0.5);
+        var square = panel.background.Sprite;
+
+        // The beach's picture has never been loaded, so it comes a moment after the town square is chosen again.
+        Choice(panel, PhotoContent.Beach, row: 1).IsOn = true;
+        Choice(panel, PhotoContent.TownSquare, row: 1).IsOn = true;
+        game.Pass(1);
+        Assert.Equal((PhotoContent.TownSquare, square), (panel.saveSpriteBackground, panel.background.Sprite));
+    });
+
     /// <summary>A picture of the quick photo's rows: the foregrounds are row 0, the backgrounds row 1.</summary>
     private static Toggle Choice(TakePhoto panel, int id, int row) =>
         panel.Rect.GetComponentsInChildren<TakePhotoRow>()[row].Rect.GetComponentsInChildren<PhotoPictureToggle>().Single(choice => choice.PictureId == id).toggle;

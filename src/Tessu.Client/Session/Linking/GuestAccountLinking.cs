@@ -72,7 +72,7 @@ public sealed class GuestAccountLinking : Panel
     }
 
     // Only a success or a failure ends the linking; any other event of the sign-in leaves it waiting.
-    private void OnGoogleLoginComplete(int eventId, object[] args)
+    internal void OnGoogleLoginComplete(int eventId, object[] args)
     {
         if (eventId is not (GoogleLoginWrapper.EVENT_LOGIN_SUCCESS or GoogleLoginWrapper.EVENT_LOGIN_FAIL))
         {

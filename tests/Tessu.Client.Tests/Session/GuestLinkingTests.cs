@@ -1,0 +1,51 @@
+using Tessu.Client.Tests.Content;
+using Tessu.Client.Tests.Net;
+using Tessu.Core;
+using Tessu.Net;
+using Tessu.Session;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.Session;
+
+/// <summary>What the Google sign-in tells the guest's linking panel.</summary>
+public sealed class GuestLinkingTests : NetworkRig
+{
+    public GuestLinkingTests()
+    {
+        ConnectToPeer();
+        Config.Language = "english";
+        ContentRig.Cache("file/language/english", "");
+        Language.ResetLanguageData();
+        SceneObject.Create<UIResource>();
+        SceneObject.Create<UIMainManager>();
+    }
+
+    [Fact]
+    public void Only_a_success_or_a_failure_of_the_google_sign_in_ends_the_linking()
+    {
+        var panel = UIMainManager.Instance.GuestRegisterCreate();
+        Host.Step();
+        var methods = panel.Rect.GetComponentInChildren<PlatformLoginWrapper>()!;
+
+        // An event the sign-in may raise on the way neither sends anything nor lets the buttons be pressed again.
+        methods.AllowInteraction = false;
+        panel.OnGoogleLoginComplete(7, []);
+        Assert.False(methods.AllowInteraction);
+
+        panel.OnGoogleLoginComplete(GoogleLoginWrapper.EVENT_LOGIN_FAIL, []);
+        Assert.True(methods.AllowInteraction);
+        Assert.Empty(Sent());
+    }
+
+    private List<TCPCommand> Sent()
+    {
+        TCPSend.KeepAlive();
+        var sent = new List<TCPCommand>();
+        for (var payload = ReadPayload(); (TCPCommand)BitConverter.ToInt16(payload) != TCPCommand.KEEP_ALIVE; payload = ReadPayload())
+        {
+            sent.Add((TCPCommand)BitConverter.ToInt16(payload));
+        }
+
+        return sent;
+    }
+}
