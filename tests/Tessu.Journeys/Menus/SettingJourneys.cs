@@ -10,7 +10,7 @@ public sealed class SettingJourneys
         game.Click(panel.graphicsToggle).Screenshot("settings-graphics").Click(panel.socialToggle).Screenshot("settings-social");
         game.Click(panel.showTradeRequest.toggle).Click(panel.otherToggle).Screenshot("settings-other");
         game.Click(panel.showPing.toggle).Click(panel.showGameVersion.toggle).Fill(panel.chatSize.inputField, "99");
-        Assert.True(Config.ShowPing);
+        Assert.False(Config.ShowPing);
         Assert.Equal(
             (Language.GetText(SettingTexts.ChatSize), Language.GetText(SettingTexts.BalloonDelay)),
             (panel.chatsizeText.Text, panel.ballonChatTimeText.Text));
@@ -19,16 +19,17 @@ public sealed class SettingJourneys
         Assert.Equal(ShowNameMode.SHOW_SELF_ONLY, Config.ShowPlayerNameMode);
 
         game.CloseMenu();
-        Assert.Equal((0.3f, true, false, false, false, Config.MAXCHATSIZE),
+        Assert.Equal((0.3f, true, false, true, true, Config.MAXCHATSIZE),
             (Config.BGMVolume, Config.SFXMute, Config.showTradeRequest, Config.ShowPing, Config.ShowGameVersion, Config.ChatSize));
-        Assert.False(LogController.Instance!.Ping.Rect.IsActiveSelf || LogController.Instance.GameVersionText.Rect.IsActiveSelf);
+        Assert.True(LogController.Instance!.Ping.Rect.IsActiveSelf && LogController.Instance.GameVersionText.Rect.IsActiveSelf);
+        Assert.False(LogController.Instance.GameFrameRateText.Rect.IsActiveSelf);
 
         var stored = game.Restart().Do(again => again.ToTitle().EnterWorld()).Ask(_ => new[]
         {
             Config.BGMVolume, Config.SFXMute ? 1 : 0, Config.showTradeRequest ? 1 : 0, Config.ShowPing ? 1 : 0,
             LogController.Instance!.Ping.Rect.IsActiveSelf ? 1 : 0, Config.ChatSize, (float)Config.ShowPlayerNameMode,
         });
-        Assert.Equal([0.3f, 1, 0, 0, 0, Config.MAXCHATSIZE, (float)ShowNameMode.SHOW_SELF_ONLY], stored);
+        Assert.Equal([0.3f, 1, 0, 1, 1, Config.MAXCHATSIZE, (float)ShowNameMode.SHOW_SELF_ONLY], stored);
     });
 
     [Fact]

@@ -25,6 +25,11 @@ public sealed class BuffJourneys
         game.Click(Bar.SceneObject.GetComponentsInChildren<Toggle>().Single()).Until(() => Bar.displayBuffScrollView is not null);
         var list = Bar.displayBuffScrollView!;
         game.Until(() => list.displayBuffPanels.Count == 3).Screenshot("buffs-own-list");
+
+        // The list reaches down over the chat; where the two meet, the list is in front and takes the press.
+        var meet = list.Rect.ScreenRect.Intersect(UIMainManager.Instance.mainUI!.chatPanelReborn.Rect.ScreenRect);
+        Assert.False(meet.IsEmpty);
+        Assert.True(PointerRouter.HitTest(meet.Center)?.Rect.IsWithin(list.Rect));
         Assert.Contains(list.displayBuffPanels, panel => panel.TimeShown.EndsWith(Language.GetText(BuffTexts.Minutes), StringComparison.Ordinal));
         game.UntilSeen(BuffContent.Poisoned.Description.English);
 

@@ -219,6 +219,7 @@ public static partial class Config
         }
     } = true;
 
+    // The status line is for whoever asks for it in the settings; a player starts without it.
     public static bool ShowGameVersion
     {
         get;
@@ -227,7 +228,7 @@ public static partial class Config
             field = value;
             LogController.Instance?.GameVersionText.Rect.SetActive(value);
         }
-    } = true;
+    }
 
     public static bool ShowFramerate
     {
@@ -237,7 +238,7 @@ public static partial class Config
             field = value;
             LogController.Instance?.GameFrameRateText.Rect.SetActive(value);
         }
-    } = true;
+    }
 
     public static bool ShowPing
     {
@@ -247,7 +248,7 @@ public static partial class Config
             field = value;
             LogController.Instance?.Ping.Rect.SetActive(value);
         }
-    } = true;
+    }
 
     public static bool ShowTime
     {

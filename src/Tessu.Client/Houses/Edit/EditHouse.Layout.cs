@@ -86,7 +86,7 @@ public sealed partial class EditHouse
                         .Anchor(Anchor.UpperCenter, 0, -Margin),
                     landInfo.Layout(this).Anchor(Anchor.UpperLeft, Margin, -Margin),
                     permissionInfo.Layout().Anchor(Anchor.UpperRight, -Margin, -Margin - Theme.ControlHeight - Gap.Large),
-                    inventoryDrawer = HudPanel(
+                    inventoryDrawer = SolidPanel(
                             modeTabs = Tabs(
                                 (furnitureMode = new ModeToggle()).Layout(HouseTexts.Furniture, TabGlyphs[0].Glyph),
                                 (partitionMode = new ModeToggle()).Layout(HouseTexts.Partition, TabGlyphs[1].Glyph),

@@ -86,7 +86,7 @@ public sealed partial class EditHouse
 
         public ColumnLayout rows { get; private set; } = null!;
 
-        public Widget Layout() => root = HudPanel(
+        public Widget Layout() => root = SolidPanel(
                 Row(permissionHeader = Heading(HouseTexts.Rights).Grow(),
                     closePermissionPanelButton = CloseButton(Close).Named("CloseRights")),
                 Row(Gap.Small, [OneLine().Width(NameWidth), .. Headers.Select(id => SoftText(id).Centered().Width(RightWidth))]),

@@ -60,6 +60,9 @@ public sealed class AchievementNotification : Template
         notice.sideToggle.SceneObject.SetActive(finished);
     }
 
+    /// <summary>The height of the recommended goal that hangs under the button; the HUD keeps it clear.</summary>
+    public const float RecommendHeight = 64;
+
     protected override Widget Layout() =>
         Stack(
             button = RoundButton(Glyphs.Trophy, () => AchievementViewPanel.Create(HideType.NONE)).Named("Achievements"),
@@ -69,7 +72,7 @@ public sealed class AchievementNotification : Template
                     sideToggle = Toggle().Hidden(),
                     Glyph(Glyphs.Star, 24).Colored(Theme.Highlight),
                     achievementName = OneLine().Small().MaxWidth(360)))
-                .Anchor(Anchor.LowerRight, 0, -Gap.Medium).Pivot(1, 1).ClickThrough().Hidden())
+                .Height(RecommendHeight).Anchor(Anchor.LowerRight, 0, -Gap.Medium).Pivot(1, 1).ClickThrough().Hidden())
         .Size(Theme.RoundButtonSize, Theme.RoundButtonSize);
 
     protected override void OnCreated()

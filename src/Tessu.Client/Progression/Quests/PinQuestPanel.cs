@@ -147,8 +147,7 @@ public sealed class PinQuestPanel : Panel
 
     // Only the panel's backdrop lets the pointer through to the world: the rows' texts must still be touched to guide.
     protected override Widget Layout() =>
-        (pinQuestPanel = HudPanel(container = Column(Gap.Small)).Width(Width).With(panel => panel.GetComponent<Image>()!.CatchesPointer = false))
-            .Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 80);
+        pinQuestPanel = HudPanel(container = Column(Gap.Small)).Width(Width).With(panel => panel.GetComponent<Image>()!.CatchesPointer = false);
 
     protected override void OnCreated()
     {

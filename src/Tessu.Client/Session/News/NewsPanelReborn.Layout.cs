@@ -30,11 +30,10 @@ public sealed partial class NewsPanelReborn
                         IconButton(Glyphs.MusicNote, () => OnClickURL(links.tiktokURL)).Named("tiktokButton"))))
             .Also(out newsPanelCanvasGroup);
 
-    /// <summary>The panel poses as the character's tablet, whose battery never runs down.</summary>
+    /// <summary>The game's clock in the header.</summary>
     private RowLayout StatusLine() =>
         Row(Gap.Small,
             timeText = Heading().Small().Colored(Theme.SoftText),
             Spacer(Gap.Small),
-            Glyph(Glyphs.BatteryFull, 30).Colored(Theme.Green),
             OneLine("100%").Small().Colored(Theme.SoftText));
 }

@@ -44,7 +44,7 @@ public sealed partial class EmotePanel
     public Button decreaseEmoteRow { get; private set; } = null!;
 
     protected override Widget Layout() =>
-        mainPanel = HudPanel(
+        mainPanel = SolidPanel(
                 Row(Glyph(Glyphs.Smiley).Colored(Theme.Accent), hintFavText = SoftText().Grow(),
                     closeButton = CloseButton(Close)),
                 GridRow(Glyphs.MaskHappy, (view, grid, group) => (emoteScrollRect, emoteGridLayoutGroup, emoteToggleGroup) = (view, grid, group),

@@ -183,7 +183,7 @@ public sealed class EmotePanelR : Panel
     protected override Widget Layout() =>
         Overlay(
             blockerButton = Backdrop(OnBlockerClick).Colored(Color.Clear),
-            HudPanel(
+            SolidPanel(
                     Row(
                         Tabs(
                             favouriteToggle = Tab(EmoteTexts.Favourite, on => favouriteContainer.Rect.Parent!.Parent!.SetActive(on)),

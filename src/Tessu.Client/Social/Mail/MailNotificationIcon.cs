@@ -17,6 +17,7 @@ public sealed class MailNotificationIcon : Template
 
     private Widget countBadge = null!;
     private Widget ring = null!;
+    private Widget zoomGap = null!;
 
     public void Init(int unread) => ShowNotice(true, unread);
 
@@ -37,16 +38,21 @@ public sealed class MailNotificationIcon : Template
         Rect.SetActive(false);
     }
 
-    /// <summary>Keeps the icon clear of the zoom buttons when they show.</summary>
-    public void SetIconPosition(bool zoomButtonShown) => Rect.AnchoredPosition = new Vector2(zoomButtonShown ? ClearOfZoom : Beside, Rect.AnchoredPosition.Y);
+    /// <summary>
+    /// Keeps the icon clear of the zoom buttons when they show. It heads the HUD's row of buttons, so it moves by the gap
+    /// between the two places rather than to a place of its own.
+    /// </summary>
+    public void SetIconPosition(bool zoomButtonShown) => zoomGap.Width(zoomButtonShown ? Beside - ClearOfZoom : 0);
 
     protected override Widget Layout() =>
-        Stack(
-            toggle = Make<Toggle>("Lit").Holding(ring = Box(Color.Clear, Theme.Round).Border(Theme.Highlight, 4).Fill().ClickThrough())
-                .With(lit => lit.OnMark = ring).Fill(),
-            button = RoundButton(Glyphs.Envelope, ShowText).Named("MailIcon"),
-            countBadge = Badge(count = OneLine()).Named("UnreadMails"))
-        .Size(Theme.RoundButtonSize);
+        Row(Gap.None,
+            Stack(
+                    toggle = Make<Toggle>("Lit").Holding(ring = Box(Color.Clear, Theme.Round).Border(Theme.Highlight, 4).Fill().ClickThrough())
+                        .With(lit => lit.OnMark = ring).Fill(),
+                    button = RoundButton(Glyphs.Envelope, ShowText).Named("MailIcon"),
+                    countBadge = Badge(count = OneLine()).Named("UnreadMails"))
+                .Size(Theme.RoundButtonSize),
+            zoomGap = Make<Widget>("ZoomGap").Size(0, Theme.RoundButtonSize));
 
     protected override void OnCreated() => instance = this;
 

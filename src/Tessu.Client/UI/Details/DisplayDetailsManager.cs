@@ -128,7 +128,8 @@ public sealed partial class DisplayDetailsManager : Component
         var popup = manager.displayBuffPanel;
         if (popup is null)
         {
-            popup = manager.displayBuffPanel = Template.Create<DisplayBuffPanel>(UIMainManager.Instance.uiRebornPopUp);
+            popup = manager.displayBuffPanel = UIMainManager.PutOn(
+                Template.Create<DisplayBuffPanel>(UIMainManager.Instance.uiRebornPopUp), UIMainManager.Layer.Tooltip);
 
             // The icon pressed stands beside it already; the popup keeps no slot of its own.
             popup.buffSlotRContainer.SceneObject.SetActive(false);
@@ -158,7 +159,8 @@ public sealed partial class DisplayDetailsManager : Component
         else
         {
             StopDestroyTimer(popup.SceneObject);
-            Lift(popup.Rect);
+            popup.Rect.SetParent(UIMainManager.Instance.uiRebornPopUp, keepWorldPlacement: false);
+            popup.Rect.SetAsLastSibling();
         }
 
         FadeIn(popup);
@@ -446,10 +448,11 @@ public sealed partial class DisplayDetailsManager : Component
 
     private static void FadeOut(SceneObject popup) => popup.GetComponent<Panel>()?.PlayClosing();
 
-    /// <summary>Moves the popup onto the popup canvas, in front of everything there.</summary>
+    /// <summary>Moves the card onto the popup canvas and over everything there, the toasts included.</summary>
     private static void Lift(RectObject popup)
     {
         popup.SetParent(UIMainManager.Instance.uiRebornPopUp, keepWorldPlacement: false);
         popup.SetAsLastSibling();
+        UIMainManager.PutOn(popup, UIMainManager.Layer.Tooltip);
     }
 }

@@ -73,7 +73,8 @@ public sealed class DropItemPanelR : Template
     }
 
     protected override Widget Layout() =>
-        Column(Gap.Medium).Named(nameof(DropItemPanelR)).AlignItems(Align.End).Anchor(Anchor.MiddleRight, -Gap.Huge, 120).ClickThrough();
+        Column(Gap.Medium).Named(nameof(DropItemPanelR)).AlignItems(Align.Center)
+            .Anchor(Anchor.LowerCenter, 0, Theme.HudLowerBand).ClickThrough();
 
     protected override void OnStart()
     {

@@ -9,7 +9,7 @@ public sealed partial class UIMainManager
     /// <summary>The surface goes behind everything else on the HUD.</summary>
     public FreeCameraController FreeCameraControllerCreate()
     {
-        var controller = Template.Create<FreeCameraController>(uiReborn);
+        var controller = PutOn(Template.Create<FreeCameraController>(uiReborn), Layer.UnderHud);
         controller.SceneObject.SetAsFirstSibling();
         return controller;
     }

@@ -2,7 +2,7 @@ namespace Tessu.UI;
 
 public sealed partial class UIMainManager
 {
-    public DropItemPanelR DropItemPanelCreate() => OnPopup<DropItemPanelR>();
+    public DropItemPanelR DropItemPanelCreate() => PutOn(OnPopup<DropItemPanelR>(), Layer.Toast);
 
     public ItemSelector ItemSelectorCreate() => OnPopup<ItemSelector>();
 

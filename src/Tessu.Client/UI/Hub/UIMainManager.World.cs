@@ -6,7 +6,7 @@ public sealed partial class UIMainManager
 
     public MainUI? mainUI { get => field.OrNull(); set; }
 
-    public MainUI MainUI_PCCreate() => mainUI = OnHud<MainUI>();
+    public MainUI MainUI_PCCreate() => mainUI = PutOn(OnHud<MainUI>(), Layer.Hud);
 
     public LoadingPanel LoadingPanelCreate() => LoadingPanelCreate(default, default);
 

@@ -6,11 +6,6 @@ public sealed partial class UIMainManager : Component
     public const string HudCanvasName = "UIReborn";
     public const string PopupCanvasName = "UIRebornPopUp";
 
-    // The version and frame rate stand over the HUD, and windows cover them.
-    private const int StatusOrder = 50;
-    private const int PopupOrder = 100;
-    private const int LoadingOrder = 200;
-    private const int LogOrder = 300;
 
     /// <summary>The level differences at the two ends of <see cref="monsterNameColor"/>.</summary>
     private const float WeakestLevelDiff = -2;
@@ -20,6 +15,39 @@ public sealed partial class UIMainManager : Component
     {
         MAIN_CAMERA,
         UI_CAMERA,
+    }
+
+    /// <summary>
+    /// What draws over what, from the back. The HUD canvas holds the windows; the HUD's own groups sit under them on a
+    /// canvas of their own, and whatever must stand over the popups (toasts, then hover cards) is lifted above them.
+    /// </summary>
+    public enum Layer
+    {
+        /// <summary>Takes what the HUD lets through, such as the free camera's drags.</summary>
+        UnderHud,
+
+        /// <summary>The groups of the main HUD.</summary>
+        Hud,
+
+        /// <summary>The lists that the HUD opens over its own groups, such as a row's buffs in full.</summary>
+        HudList,
+
+        /// <summary>The panels on the HUD canvas.</summary>
+        Window,
+
+        /// <summary>The version, frame rate and ping, when the settings show them.</summary>
+        Status,
+
+        /// <summary>The panels on the popup canvas.</summary>
+        Popup,
+
+        Toast,
+
+        /// <summary>The cards that tell what a slot, skill or buff under the pointer is.</summary>
+        Tooltip,
+
+        Loading,
+        Log,
     }
 
     /// <summary>There for as long as the game scene is; only code that also runs outside that scene has to test it.</summary>
@@ -60,6 +88,31 @@ public sealed partial class UIMainManager : Component
         (1, new Color(1, 0, 1)));
 
     public Camera GetMainCamera() => mainCamera;
+
+    /// <summary>The sorting order of a layer's canvas. The interactive tutorial's mask lies just over the popups, under the toasts.</summary>
+    public static int OrderOf(Layer layer) => layer switch
+    {
+        Layer.UnderHud => -30,
+        Layer.Hud => -20,
+        Layer.HudList => -10,
+        Layer.Window => 0,
+        Layer.Status => 50,
+        Layer.Popup => 100,
+        Layer.Toast => 120,
+        Layer.Tooltip => 130,
+        Layer.Loading => 200,
+        Layer.Log => 300,
+        _ => throw new ArgumentOutOfRangeException(nameof(layer), layer, null),
+    };
+
+    /// <summary>Draws a part, with all it holds, on a layer, wherever it lies among the canvases; it still goes with its parent.</summary>
+    public static T PutOn<T>(T part, Layer layer) where T : Component
+    {
+        PutOn(part.SceneObject, layer);
+        return part;
+    }
+
+    public static void PutOn(SceneObject part, Layer layer) => part.GetOrAddComponent<Canvas>().SortingOrder = OrderOf(layer);
 
     public int PopupActiveCount() => uiRebornPopUp.Children.Count(child => child.IsActiveSelf);
 
@@ -113,11 +166,11 @@ public sealed partial class UIMainManager : Component
         (UICamera.BackgroundColor, UICamera.CullingMask) = (Theme.Well, 0);
         marriageEffectContainer = new SceneObject("MarriageEffects");
 
-        uiRebornCanvas = Canvas.Create(HudCanvasName);
-        uiRebornPopupCanvas = Canvas.Create(PopupCanvasName, PopupOrder);
-        uiLoading = Canvas.Create("UILoading", LoadingOrder).Rect;
-        logCanvas = Canvas.Create("LogCanvas", LogOrder).Rect;
-        statusCanvas = Canvas.Create("StatusCanvas", StatusOrder).Rect;
+        uiRebornCanvas = Canvas.Create(HudCanvasName, OrderOf(Layer.Window));
+        uiRebornPopupCanvas = Canvas.Create(PopupCanvasName, OrderOf(Layer.Popup));
+        uiLoading = Canvas.Create("UILoading", OrderOf(Layer.Loading)).Rect;
+        logCanvas = Canvas.Create("LogCanvas", OrderOf(Layer.Log)).Rect;
+        statusCanvas = Canvas.Create("StatusCanvas", OrderOf(Layer.Status)).Rect;
         uiRebornCanvasGroup = uiReborn.AddComponent<CanvasGroup>();
         uiRebornPopUpCanvasGroup = uiRebornPopUp.AddComponent<CanvasGroup>();
         ChangeActiveCamera(ActiveCam.MAIN_CAMERA);

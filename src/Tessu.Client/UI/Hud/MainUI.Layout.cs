@@ -4,23 +4,6 @@ public sealed partial class MainUI
 {
     private const float Margin = Theme.ScreenMargin;
 
-    /// <summary>Over the skill buttons.</summary>
-    private const float InteractionButtonHeight = 300;
-    private const float FishingPromptLift = 140;
-
-    /// <summary>How far below the top the buff rows start, under the status bar.</summary>
-    private const float BuffRowDrop = 176;
-
-    // The chat sits above the joystick, which rests in the lower left corner, and leaves the shortcut bar free.
-    private const float ChatBottom = 340;
-    private const float AnnouncementTop = 110;
-
-    /// <summary>Below the buttons of the upper right corner.</summary>
-    private const float PartyBarTop = MinimapTop + MapPanelR.Height + Gap.Medium;
-
-    /// <summary>Below the buttons of the upper right corner and the recommended goal that hangs under them.</summary>
-    private const float MinimapTop = 200;
-
     public RectObject mainUI_transform => Rect;
 
     /// <summary>The strip along the lower edge, where features place buttons of their own.</summary>
@@ -89,34 +72,42 @@ public sealed partial class MainUI
     /// <summary>Opens the battle pass.</summary>
     public Button battlePassButton { get; private set; } = null!;
 
+    // Each corner and edge is a region whose groups follow one another, so none is placed by the size of another.
     protected override Widget Layout() =>
         Area(
             joyPanelReborn = Create<JoyPanelReborn>(),
-            timerPanel = Create<TimerPanel>().Anchor(Anchor.UpperCenter, 0, -Margin).Hidden(),
             Area().Named("LowerPanel").With(strip => (lowerPanel_transform = strip.Rect).Span(Vector2.Zero, new Vector2(1, 0.25f))),
-            playerStatusBarPanelReborn = Create<PlayerStatusBarPanelReborn>().Anchor(Anchor.UpperLeft, Margin, -Margin),
-            buffPanelR = Create<BuffPanelR>().Anchor(Anchor.UpperLeft, Margin, -Margin - BuffRowDrop),
-            shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>().Anchor(Anchor.LowerCenter, 0, Margin),
-            skillPanelReborn = Create<SkillPanelReborn>().Anchor(Anchor.LowerRight, -Margin, Margin),
+            HudRegion(Anchor.UpperLeft,
+                playerStatusBarPanelReborn = Create<PlayerStatusBarPanelReborn>(),
+                buffPanelR = Create<BuffPanelR>()),
+            HudRegion(Anchor.UpperCenter,
+                timerPanel = Create<TimerPanel>().Hidden(),
+                chatAnnouncement = Create<ChatAnnouncement>()),
+            HudRegion(Anchor.UpperRight,
+                Row(mailNotificationIcon = Create<MailNotificationIcon>().Hidden(),
+                        happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
+                        cameraButton = Create<CameraButton>(),
+                        passEventButton = RoundButton(Glyphs.Ticket, PassEvent.Create).Named("PassEvent"),
+                        battlePassButton = RoundButton(Glyphs.Crown, BattlePassPanel.Create).Named("BattlePass"),
+                        achievementNotification = Create<AchievementNotification>(),
+                        mainMenuPanelReborn = Create<MainMenuPanelReborn>())
+                    .Named("Buttons"),
+                Spacer(AchievementNotification.RecommendHeight),
+                Row(Gap.Medium,
+                        pathAssitCancelButton = Button(WorldMapTexts.StopGuide, null, Glyphs.X).Named("StopGuide").Hidden(),
+                        mapPanelReborn = Create<MapPanelR>())
+                    .AlignItems(Align.Start),
+                partyStatusBarPanelR = Create<PartyStatusBarPanelR>().Hidden(),
+                pinQuestPanel = Create<PinQuestPanel>()),
+            HudRegion(Anchor.LowerLeft,
+                Row(Gap.Medium, chatPanelReborn = Create<ChatPanelReborn>(), friendList = Create<FriendList>().Hidden()).AlignItems(Align.End),
+                Spacer(FloatingJoystick.RestingTop - Margin)),
+            HudRegion(Anchor.LowerCenter, shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>()),
+            HudRegion(Anchor.LowerRight,
+                fishingSpotNotification = Create<FishingSpotNotification>().Hidden(),
+                interactionButton = Create<InteractionButton>(),
+                skillPanelReborn = Create<SkillPanelReborn>()),
             comboFlyText = Create<ComboFlyText>().Anchor(Anchor.MiddleRight, 0, 0),
-            chatPanelReborn = Create<ChatPanelReborn>().Anchor(Anchor.LowerLeft, Margin, ChatBottom),
-            friendList = Create<FriendList>().Anchor(Anchor.LowerLeft, Margin + ChatPanelReborn.PanelWidth + Gap.Medium, ChatBottom).Hidden(),
-            chatAnnouncement = Create<ChatAnnouncement>().Anchor(Anchor.UpperCenter, 0, -AnnouncementTop),
-            partyStatusBarPanelR = Create<PartyStatusBarPanelR>().Anchor(Anchor.UpperRight, -Margin, -PartyBarTop).Hidden(),
-            interactionButton = Create<InteractionButton>().Anchor(Anchor.LowerRight, -Margin, InteractionButtonHeight),
-            fishingSpotNotification = Create<FishingSpotNotification>().Anchor(Anchor.LowerRight, -Margin, InteractionButtonHeight + FishingPromptLift).Hidden(),
-            mailNotificationIcon = Create<MailNotificationIcon>().Anchor(Anchor.UpperRight, MailNotificationIcon.Beside, -Margin).Hidden(),
-            pinQuestPanel = Create<PinQuestPanel>(),
-            mapPanelReborn = Create<MapPanelR>().Anchor(Anchor.UpperRight, -Margin, -MinimapTop),
-            pathAssitCancelButton = Button(WorldMapTexts.StopGuide, null, Glyphs.X).Named("StopGuide")
-                .Anchor(Anchor.UpperRight, -(Margin + MapPanelR.Width + Gap.Medium), -MinimapTop).Hidden(),
-            Row(happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
-                    cameraButton = Create<CameraButton>(),
-                    passEventButton = RoundButton(Glyphs.Ticket, PassEvent.Create).Named("PassEvent"),
-                    battlePassButton = RoundButton(Glyphs.Crown, BattlePassPanel.Create).Named("BattlePass"),
-                    achievementNotification = Create<AchievementNotification>(),
-                    mainMenuPanelReborn = Create<MainMenuPanelReborn>())
-                .Named("Buttons").Anchor(Anchor.UpperRight, -Margin, -Margin),
             Clickable(Area(Create<ScreenShot>().Named("Shutter").Anchor(Anchor.LowerRight, -Margin, Margin)).Fill())
                 .Named("CameraBlocker").Fill().Hidden().With(blocker => cameraButton.blockerButton = blocker))
         .Fill();

@@ -85,6 +85,22 @@ public static partial class Kit
     public static ColumnLayout HudPanel(params ReadOnlySpan<Widget?> children) =>
         Column(Gap.Small, children).Named("HudPanel").Pad(Gap.Large).Background(Theme.HudPanel, 24);
 
+    /// <summary>An opaque column on the HUD, for a panel of controls that the world and its labels must not show through.</summary>
+    public static ColumnLayout SolidPanel(params ReadOnlySpan<Widget?> children) =>
+        Column(Gap.Small, children).Named("SolidPanel").Pad(Gap.Large).Background(Theme.Panel, 24).Border(Theme.Line, 3).Shadow();
+
+    /// <summary>
+    /// A corner or edge of the screen that holds HUD groups one under another, each at its own size and lined up with that
+    /// side, so that a group that grows or goes moves the next one along instead of landing on it.
+    /// </summary>
+    public static ColumnLayout HudRegion(Anchor side, params ReadOnlySpan<Widget?> groups)
+    {
+        var point = side.ToPoint();
+        var align = point.X switch { 0 => Align.Start, 1 => Align.End, _ => Align.Center };
+        var offset = new Vector2(1 - (2 * point.X), 1 - (2 * point.Y)) * Theme.ScreenMargin;
+        return Column(Gap.Medium, groups).Named($"{side}Region").AlignItems(align).Anchor(side, offset.X, offset.Y);
+    }
+
     public static ColumnLayout TooltipFrame(params ReadOnlySpan<Widget?> children) =>
         Column(Gap.Tiny, children).Named("Tooltip").Pad(20, Gap.Large).MaxWidth(TooltipWidth)
             .Background(Theme.Well).Border(Theme.Line).Shadow();

@@ -25,6 +25,9 @@ public static class Theme
     /// <summary>What windows and HUD panels keep clear of the screen's edges.</summary>
     public const float ScreenMargin = 24;
 
+    /// <summary>How high the HUD's bars reach along the lower edge; notices stand above it, clear of them and of the player.</summary>
+    public const float HudLowerBand = 170;
+
     public static readonly Color Panel = Color.Hex(0x2A2540);
     public static readonly Color HudPanel = Panel.WithAlpha(0.78f);
     public static readonly Color Well = Color.Hex(0x1F1B32);

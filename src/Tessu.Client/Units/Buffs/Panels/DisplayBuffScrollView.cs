@@ -14,7 +14,7 @@ public sealed class DisplayBuffScrollView : Template
     {
         var hud = UIMainManager.Instance.mainUI;
         hud?.activeDisplayBuffScrollView.OrNull()?.SceneObject.Destroy();
-        var list = Create<DisplayBuffScrollView>(holder);
+        var list = UIMainManager.PutOn(Create<DisplayBuffScrollView>(holder), UIMainManager.Layer.HudList);
         list.Init(entries, callback);
         hud?.activeDisplayBuffScrollView = list;
         return list;
