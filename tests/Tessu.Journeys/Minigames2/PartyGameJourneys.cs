@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Matchmaking;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Minigames2;
 
@@ -22,17 +23,13 @@ public sealed class PartyGameJourneys
         Assert.Empty(game.Server.Received(TCPCommand.PBRGAME_AEIOU_CHECK_MOVE));
         game.Until(() => doll.Score != "0", what: "a point for the doll game");
 
-        // The tug: every press pulls for her side.
+        // The tug: one of the game's bots fell to the doll, and of the three left she did best, so she sits the tug out.
         var tug = game.WaitFor(() => PBRGame_Tug.instance, what: "the tug of war");
-        game.Until(() => PBRGame_AEIOU.instance is null && tug.IsTugShown);
-        Assert.Equal(PBRGame_Tug.isRedTeam ? new Color(1, 0, 0, 1) : new Color(0, 0, 1, 1), tug.TugColor);
-        for (int pull = 0; pull < 12; pull++)
-        {
-            game.ClickNamed("Tug");
-        }
-
-        game.Until(() => game.Server.Received(TCPCommand.PBRGAME_TUG).Count == 12, what: "twelve pulls at the server");
-        game.Screenshot("party-tug");
+        game.Until(() => PBRGame_AEIOU.instance is null && tug.Message.Length > 0);
+        Assert.True(lobby.isWinPassTug);
+        Assert.False(tug.IsTugShown);
+        Assert.Equal($"{Language.GetText(PartyGameTexts.PassedHeader)} {Language.GetText(PartyGameTexts.PassedBody)}", tug.Message);
+        game.Screenshot("party-tug-pass");
 
         // The marbles: the bet stays between none and what she has, and a new round starts again from one.
         var marbles = game.WaitFor(() => PBR_Marble.instance, what: "the marble bet");
@@ -62,6 +59,26 @@ public sealed class PartyGameJourneys
     });
 
     [Fact]
+    public Task In_a_full_lobby_every_player_pulls_for_her_side_and_the_side_that_pulls_less_is_out() => Journey.InTown(game =>
+    {
+        var lobby = game.StartPartyGame(full: true);
+
+        // Four stand after the doll, so nobody sits the tug out: every press pulls for her side, which the bots outpull.
+        var tug = game.WaitFor(() => PBRGame_Tug.instance, what: "the tug of war");
+        game.Until(() => PBRGame_AEIOU.instance is null && tug.IsTugShown);
+        Assert.False(lobby.isWinPassTug);
+        Assert.Equal(PBRGame_Tug.isRedTeam ? new Color(1, 0, 0, 1) : new Color(0, 0, 1, 1), tug.TugColor);
+        for (int pull = 0; pull < 12; pull++)
+        {
+            game.ClickNamed("Tug");
+        }
+
+        game.Until(() => game.Server.Received(TCPCommand.PBRGAME_TUG).Count == 12, what: "twelve pulls at the server");
+        game.Screenshot("party-tug");
+        game.Until(() => lobby.isLose && lobby.IsExitShown, seconds: 20, what: "her side's fall");
+    });
+
+    [Fact]
     public Task A_player_who_moves_while_the_doll_looks_is_out_and_leaves() => Journey.InTown(game =>
     {
         var lobby = game.StartPartyGame();
@@ -85,11 +102,21 @@ internal static class PartyGameActions
 {
     extension(Game game)
     {
-        /// <summary>Makes a lobby of the party game at the games host and starts it, and waits for its window on the field.</summary>
-        public PBRGame_LobbyMenu StartPartyGame()
+        /// <summary>
+        /// Makes a lobby of the party game at the games host and starts it, at once or once its bots have filled it, and waits for
+        /// its window on the field.
+        /// </summary>
+        public PBRGame_LobbyMenu StartPartyGame(bool full = false)
         {
             game.OpenMatchmaking();
-            game.PickInstance(PartyGameModule.PartyGame).MakeLobby().ClickNamed("StartMatch").UntilGone<Matchmaking>();
+            game.PickInstance(PartyGameModule.PartyGame).MakeLobby();
+            if (full)
+            {
+                game.Until(() => game.Server.Module<MatchmakingModule>().LobbyOf(game.OnServer)?.PlayerCount == PartyGameModule.LeastPlayers,
+                    seconds: 10, what: "the lobby's bots");
+            }
+
+            game.ClickNamed("StartMatch").UntilGone<Matchmaking>();
             game.Until(() => Map.Instance?.mapName == SampleMaps.FieldFile && !LoadManager.IsLoading && PBRGame_LobbyMenu.instance is not null,
                 what: "the party game");
             return PBRGame_LobbyMenu.instance!;

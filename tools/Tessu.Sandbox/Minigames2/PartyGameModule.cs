@@ -11,8 +11,10 @@ namespace Tessu.Sandbox.Minigames2;
 
 /// <summary>
 /// The party game on the field: the doll game, a tug of war and a marble bet, one after another, with the lobby's bots or the game's
-/// own making up the numbers. Whoever moves while the doll looks is out; the team that pulls less is out; a player who bets every
-/// marble and loses is out. The game ends after the marbles, and everyone still standing goes back to town.
+/// own making up the numbers. Whoever moves while the doll looks is out, and one of the game's own bots always does; the team that
+/// pulls less is out, and with an odd number standing the one with the best score at the doll (of equals, the first to have joined)
+/// sits the tug out and goes through; a player who bets every marble and loses is out. The game ends after the marbles, and
+/// everyone still standing goes back to town.
 /// </summary>
 public sealed class PartyGameModule : ServerModule
 {
@@ -74,7 +76,7 @@ public sealed class PartyGameModule : ServerModule
         });
         On(TCPCommand.PBRGAME_TUG, (client, _) =>
         {
-            if (PartyOf(client) is { Phase: PBRGame_GameType.TUG } party && party.Find(client.Character.Id) is { Out: false } seat)
+            if (PartyOf(client) is { Phase: PBRGame_GameType.TUG } party && party.Find(client.Character.Id) is { Out: false } seat && seat != party.Passed)
             {
                 party.Pulls[seat.IsRed ? 0 : 1]++;
             }
@@ -105,7 +107,7 @@ public sealed class PartyGameModule : ServerModule
 
         while (party.Seats.Count < LeastPlayers)
         {
-            party.Seats.Add(Bot(party, FirstBotId + botsMade, BotNames[botsMade % BotNames.Length]));
+            party.Seats.Add(Bot(party, FirstBotId + botsMade, BotNames[botsMade % BotNames.Length], isFillIn: true));
             botsMade++;
         }
 
@@ -114,7 +116,7 @@ public sealed class PartyGameModule : ServerModule
         Server.After(ArenaModule.PrepareSeconds + 1, () => Rules(party, PBRGame_GameType.AEIOU, () => Doll(party)));
     }
 
-    private static Seat Bot(Party party, int id, string name)
+    private static Seat Bot(Party party, int id, string name, bool isFillIn = false)
     {
         int number = party.Seats.Count;
         var spawn = SampleMaps.Field.Spawn;
@@ -123,7 +125,7 @@ public sealed class PartyGameModule : ServerModule
             (SampleLooks.Numbered(number + 5), SampleMaps.Field.File, party.Copy, new Vector2(spawn.X + 1.5f + number, spawn.Y - 2.5f));
         character.Outfit.Clear();
         character.Outfit.AddRange(EverydayClothes.Numbered(number + 2));
-        return new Seat(id, name, character);
+        return new Seat(id, name, character) { IsFillIn = isFillIn };
     }
 
     private void Welcome(Party party, GameClient client)
@@ -187,7 +189,7 @@ public sealed class PartyGameModule : ServerModule
                             seat.Client!.Send(TCPCommand.PBRGAME_AEIOU_SCORE, m => m.Int(seat.Score));
                         }
                     }
-                    else if (state == 3 && turn == 1 && party.Alive.FirstOrDefault(seat => seat.Bot is not null) is { } clumsy)
+                    else if (state == 3 && turn == 1 && party.Alive.FirstOrDefault(seat => seat.IsFillIn) is { } clumsy)
                     {
                         Drop(party, clumsy);
                     }
@@ -210,6 +212,13 @@ public sealed class PartyGameModule : ServerModule
     {
         party.Phase = PBRGame_GameType.TUG;
         var alive = party.Alive;
+        party.Passed = alive.Count % 2 == 1 ? alive.MaxBy(seat => seat.Score) : null;
+        if (party.Passed is { } passed)
+        {
+            alive.Remove(passed);
+            passed.Client?.Send(TCPCommand.PBRGAME_TUG_WIN_PASS, _ => { });
+        }
+
         for (int i = 0; i < alive.Count; i++)
         {
             alive[i].IsRed = i % 2 == 0;
@@ -230,8 +239,9 @@ public sealed class PartyGameModule : ServerModule
             }
 
             // The bots of both sides pull alike, so the players' own pulls decide; the side with more players wins a tie.
-            var red = party.Alive.Where(seat => seat.IsRed).ToList();
-            var blue = party.Alive.Where(seat => !seat.IsRed).ToList();
+            var pulling = party.Alive.Where(seat => seat != party.Passed).ToList();
+            var red = pulling.Where(seat => seat.IsRed).ToList();
+            var blue = pulling.Where(seat => !seat.IsRed).ToList();
             int redPulls = party.Pulls[0] + (int)(red.Count(seat => seat.Bot is not null) * BotTugsPerSecond * TugSeconds);
             int bluePulls = party.Pulls[1] + (int)(blue.Count(seat => seat.Bot is not null) * BotTugsPerSecond * TugSeconds);
             bool redWins = redPulls != bluePulls ? redPulls > bluePulls : red.Count(seat => seat.Client is not null) >= blue.Count(seat => seat.Client is not null);
@@ -333,6 +343,9 @@ public sealed class PartyGameModule : ServerModule
 
         public Character? Bot { get; } = bot;
 
+        /// <summary>One of the game's own bots, which make up the numbers of a lobby that has too few.</summary>
+        public bool IsFillIn { get; init; }
+
         public GameClient? Client { get; set; }
 
         public bool Out { get; set; }
@@ -358,6 +371,9 @@ public sealed class PartyGameModule : ServerModule
         public int DollState { get; set; }
 
         public int[] Pulls { get; set; } = [0, 0];
+
+        /// <summary>Who sits out the tug of war that is under way, when an odd number stand.</summary>
+        public Seat? Passed { get; set; }
 
         public List<Seat> Alive => [.. Seats.Where(seat => !seat.Out)];
 
