@@ -48,7 +48,6 @@ public sealed partial class GameScene
         }
     }
 
-    /// <summary>Makes a decoration solid or walked through, after a delay in seconds when there is one.</summary>
     /// <summary>
     /// Makes a decoration solid or lets players through it, now or after a delay. A decoration that turns solid over the own player
     /// pushes him out at once, whatever the delay, so that he is never caught inside it.
