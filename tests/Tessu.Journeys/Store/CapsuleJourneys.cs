@@ -1,6 +1,8 @@
 using Tessu.Net;
+using Tessu.Sandbox.Avatars;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Shops;
+using Tessu.Sandbox.Shops.Appearance;
 using Tessu.Sandbox.Store;
 
 namespace Tessu.Journeys;
@@ -57,6 +59,30 @@ public sealed class CapsuleJourneys
         game.ClickNamed("CloseDraw").Until(() => GachaShop.instance is null && !game.Has<GachaShop>());
         game.Until(() => game.Server.Received(TCPCommand.SHOP_LEAVE).Any());
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Fact]
+    public Task A_capsule_of_looks_at_the_stylists_puts_its_part_on_the_player_at_once_with_nothing_to_sell() => Journey.InTown(game =>
+    {
+        var status = Player.SelfPlayer!.Status;
+        int gold = status.Gold;
+        game.AskForShop(SalonPeople.Stylist, () => game.Has<SelectShopPanel>()).Click(TownShops.LookCapsules.Name.In(Journey.Language));
+        game.Until(() => GachaShop.instance is { gachaAppearanceDict.Count: 7 });
+        var panel = GachaShop.instance!;
+        Assert.Empty(panel.gachaItemDict);
+        game.Until(() => panel.coverImage.Sprite is not null).Screenshot("look-capsules");
+
+        game.Click(panel.skipGachaAnimation).ClickNamed("Draw").UntilSeen(DrawTexts.DrawQuestion).Click(UITexts.Confirm);
+        game.Until(() => panel.rewardPanel.Rect.IsActive && panel.shownReward is not null, what: "the look drawn");
+        var prize = panel.shownReward!.Value;
+        Assert.Equal(ShopType.GACHA_APPEARANCE, prize.shopType);
+        Assert.False(panel.sellButton.Rect.IsActiveSelf);
+        game.Until(() => status.Gold == gold - CapsuleMachine.Looks.Price);
+        var type = SampleLooks.Parts.Single(part => part.Id == prize.itemId).Type;
+        game.Until(() => Player.SelfPlayer!.PlayerAvatar!.GetAppearance().GetAppearance(type) == prize.itemId, what: "the look on her");
+        Assert.Equal(prize.itemId, game.OnServer.Character.Appearance.GetAppearance(type));
+        game.Until(() => panel.gachaAppearanceDict[prize.itemId].Amount == game.Server.Module<CapsuleModule>().Left(CapsuleMachine.Looks)[prize.itemId]);
+        game.Screenshot("look-capsule-prize").ClickNamed("CloseDraw").Until(() => GachaShop.instance is null);
     });
 
     [Fact]

@@ -36,8 +36,16 @@ public static class TownShops
         Draw = Store.CapsuleMachine.Lucky,
     };
 
+    /// <summary>Stylist Fon's capsule machine of looks.</summary>
+    public static SampleShop LookCapsules { get; } = new(10052, "look_capsules", new("Look Capsules", "ตู้กาชาลุคใหม่", "ルックカプセル"), true)
+    {
+        Type = ShopType.GACHA_APPEARANCE,
+        Window = ShopUIType.GACHA,
+        Draw = Store.CapsuleMachine.Looks,
+    };
+
     public static IReadOnlyList<SampleShop> All { get; } =
-        [GeneralStore, Bakery, ToolShop, Tailor, Capsules, LuckyDraw, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market,
+        [GeneralStore, Bakery, ToolShop, Tailor, Capsules, LuckyDraw, LookCapsules, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market,
             BlackMarket.MarketPeople.Curios, Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, Houses.EstatePeople.Homes, Vip.VipPeople.Lounge];
 
     /// <summary>The shops that each townsperson keeps, by the townsperson's id.</summary>
@@ -47,7 +55,7 @@ public static class TownShops
         [NPCs.Townspeople.Baker.Id] = [Bakery],
         [Marriage.WeddingPeople.Planner.Id] = [Marriage.WeddingPeople.RingShop],
         [BlackMarket.MarketPeople.Trader.Id] = [BlackMarket.MarketPeople.Market, BlackMarket.MarketPeople.Curios],
-        [Appearance.SalonPeople.Stylist.Id] = [Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio],
+        [Appearance.SalonPeople.Stylist.Id] = [Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, LookCapsules],
         [Houses.EstatePeople.Agent.Id] = [Houses.EstatePeople.Homes],
         [Vip.VipPeople.Concierge.Id] = [Vip.VipPeople.Lounge],
     };

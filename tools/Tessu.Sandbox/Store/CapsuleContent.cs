@@ -36,6 +36,7 @@ public sealed class CapsuleContent : ContentModule
             {
                 new { shopname = TownShops.Capsules.File, imageName = Cover, detail = CapsuleMachine.Detail },
                 new { shopname = TownShops.LuckyDraw.File, imageName = Cover, detail = CapsuleMachine.LuckyDetail },
+                new { shopname = TownShops.LookCapsules.File, imageName = Cover, detail = CapsuleMachine.LooksDetail },
             },
         });
         content.Package($"resource/image/{Cover}", package => package.Add(Cover, new Sprite(SvgArt.Outlined(460, 300, CoverArt))));

@@ -1,5 +1,6 @@
 using Tessu.Items;
 using Tessu.Net;
+using Tessu.Sandbox.Avatars;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Server;
@@ -11,7 +12,8 @@ namespace Tessu.Sandbox.Store;
 
 /// <summary>
 /// The capsule machines: their prizes with what is left of each, a draw for the machine's price or one ticket, and selling a prize
-/// back on the spot. A draw picks among the capsules left, and an empty machine is filled again.
+/// back on the spot. A draw picks among the capsules left, and an empty machine is filled again. A machine of looks puts its prize
+/// on the player at once, and has nothing to sell back.
 /// </summary>
 public sealed class CapsuleModule : ServerModule
 {
@@ -20,6 +22,7 @@ public sealed class CapsuleModule : ServerModule
     public const int EmptyText = 4513;
     private const int MachineUid = -1;
     private const int NoTrade = -1;
+    private const int NoSlot = -1;
 
     private readonly Dictionary<CapsuleMachine, Dictionary<int, int>> left = [];
     private readonly Dictionary<CapsuleMachine, DateTime> refilledAt = [];
@@ -45,11 +48,11 @@ public sealed class CapsuleModule : ServerModule
     {
         var stock = Left(machine);
         long toReset = machine.Limited ? (long)(NextReset(refilledAt[machine]) - Server.Now).TotalMilliseconds : 0;
-        client.Send(TCPCommand.SHOP_OPEN, m => m.Byte(ShopType.GACHA_ITEM).Bool(true).Int(shop.Id).String(shop.File).Short(shop.Window)
+        client.Send(TCPCommand.SHOP_OPEN, m => m.Byte(machine.Kind).Bool(true).Int(shop.Id).String(shop.File).Short(shop.Window)
             .Byte(machine.Payment).Int(machine.Price).Int(NoTrade).Int(machine.Ticket).Long(toReset));
         foreach (var prize in machine.Prizes)
         {
-            SendPrize(client, prize, stock[prize.ItemId]);
+            SendPrize(client, machine, prize, stock[prize.ItemId]);
         }
 
         foreach (var prize in machine.LastPrizes)
@@ -74,8 +77,11 @@ public sealed class CapsuleModule : ServerModule
         On(TCPCommand.SHOP_SELL, SellPrize);
     }
 
-    private static void SendPrize(GameClient client, CapsuleMachine.Prize prize, int count) =>
-        client.Send(TCPCommand.SHOP_GACHA_ITEM_INVENTORY, m => m.Int(prize.ItemId).Byte(prize.Color).Byte(prize.Promotion).Int(count));
+    private static void SendPrize(GameClient client, CapsuleMachine machine, CapsuleMachine.Prize prize, int count) =>
+        client.Send(IsOfLooks(machine) ? TCPCommand.SHOP_GACHA_APPEARANCE_INVENTORY : TCPCommand.SHOP_GACHA_ITEM_INVENTORY,
+            m => m.Int(prize.ItemId).Byte(prize.Color).Byte(prize.Promotion).Int(count));
+
+    private static bool IsOfLooks(CapsuleMachine machine) => machine.Kind == ShopType.GACHA_APPEARANCE;
 
     /// <summary>The slot that a prize will go to: the first stack that takes it, else the first empty slot.</summary>
     private static int SlotFor(Character character, CapsuleMachine.Prize prize)
@@ -104,7 +110,13 @@ public sealed class CapsuleModule : ServerModule
         }
 
         var prize = Pick(machine, stock);
-        if (!inventory.HasRoom(client, prize.ItemId, prize.Amount) || machine.LastPrizes.Any(last => !inventory.HasRoom(client, last.ItemId, last.Amount)))
+        var look = IsOfLooks(machine) ? SampleLooks.Parts.FirstOrDefault(part => part.Id == prize.ItemId) : null;
+        if (IsOfLooks(machine) && look is null)
+        {
+            return;
+        }
+
+        if ((look is null && !inventory.HasRoom(client, prize.ItemId, prize.Amount)) || machine.LastPrizes.Any(last => !inventory.HasRoom(client, last.ItemId, last.Amount)))
         {
             client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(BagFullText));
             return;
@@ -117,12 +129,25 @@ public sealed class CapsuleModule : ServerModule
             return;
         }
 
-        int slot = SlotFor(character, prize);
-        inventory.Give(client, prize.ItemId, prize.Amount, notify: false);
+        int slot = NoSlot;
+        if (look is not null)
+        {
+            character.Appearance.SetAppearance(look.Type, look.Id);
+            foreach (var viewer in Module<WorldModule>().Onlookers(client).Append(client))
+            {
+                viewer.Send(TCPCommand.APPEARANCE_SET, m => m.Int(character.Id).Appearance(character.Appearance));
+            }
+        }
+        else
+        {
+            slot = SlotFor(character, prize);
+            inventory.Give(client, prize.ItemId, prize.Amount, notify: false);
+        }
+
         stock[prize.ItemId]--;
-        client.Send(TCPCommand.SHOP_GACHA_BUY, m => m.Bool(true).Byte(ShopType.GACHA_ITEM).Int(prize.ItemId).Short(prize.Amount)
+        client.Send(TCPCommand.SHOP_GACHA_BUY, m => m.Bool(true).Byte(machine.Kind).Int(prize.ItemId).Short(prize.Amount)
             .Byte(prize.Color).Int(slot));
-        SendPrize(client, prize, stock[prize.ItemId]);
+        SendPrize(client, machine, prize, stock[prize.ItemId]);
         if (machine.Limited && stock.Values.All(count => count <= 0))
         {
             foreach (var last in machine.LastPrizes)

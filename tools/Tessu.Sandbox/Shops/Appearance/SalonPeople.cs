@@ -27,7 +27,7 @@ public static class SalonPeople
         ],
         Balloon = [new(new("Fresh looks, freshly cut!", "ลุคใหม่ ตัดสด ๆ!", "できたての新しい見た目！"))],
         Shop = new(
-            new(new("The salon or the colour studio?", "ร้านทำผมหรือสตูดิโอสีดีจ๊ะ", "サロンにする？カラースタジオにする？")),
+            new(new("The salon, the colour studio or my capsules of looks?", "ร้านทำผม สตูดิโอสี หรือตู้กาชาลุคใหม่ดีจ๊ะ", "サロン？カラースタジオ？それともルックカプセル？")),
             new(new("Turn around, let me see.", "หมุนตัวให้ดูหน่อยสิ", "くるっと回って見せて。"), "a_act_happy"),
             new(new("My scissors are at the grinder's.", "กรรไกรของฉันอยู่ที่ร้านลับมีด", "はさみは研ぎに出してるの。"), "a_act_idk")),
     };
