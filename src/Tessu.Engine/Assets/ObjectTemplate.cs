@@ -52,7 +52,10 @@ public sealed class ObjectTemplate(string name)
         root.Name += "(Clone)";
         try
         {
-            components.ForEach(component => component.Template.Apply(component.Made, root));
+            foreach (var (made, template) in components)
+            {
+                template.Apply(made, root);
+            }
         }
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
@@ -68,9 +71,16 @@ public sealed class ObjectTemplate(string name)
     {
         var made = new SceneObject(Name, parent, active) { Tag = Tag, Layer = Layer };
         (made.LocalPosition, made.LocalAngles, made.LocalScale) = (Position, Angles, Scale);
-        components.AddRange(
-            Components.Select(component => (made.AddComponent((Component)Activator.CreateInstance(component.Type)!), component)));
-        Children.ForEach(child => child.Make(made, child.Active, components));
+        foreach (var component in Components)
+        {
+            components.Add((made.AddComponent((Component)Activator.CreateInstance(component.Type)!), component));
+        }
+
+        foreach (var child in Children)
+        {
+            child.Make(made, child.Active, components);
+        }
+
         return made;
     }
 }
@@ -92,7 +102,12 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
         JsonSerializer? mapper = null;
         foreach (var member in members)
         {
-            var value = member.IsShared ? member.Value : member.Token.ToObject(member.Type, mapper ??= Values.CreateMapper(tree));
+            var value = member.Kind switch
+            {
+                MemberKind.Shared => member.Value,
+                MemberKind.PathInTree => StoredRecord.Resolve(tree, (string?)member.Value, member.Type),
+                _ => member.Token.ToObject(member.Type, mapper ??= Values.CreateMapper(tree)),
+            };
             member.Set(component, value);
         }
     }
@@ -144,7 +159,17 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
 
             if (CanShare(member.Type))
             {
-                member = member with { IsShared = true, Value = token!.ToObject(member.Type, mapper ??= Values.CreateMapper()) };
+                member = member with { Kind = MemberKind.Shared, Value = token!.ToObject(member.Type, mapper ??= Values.CreateMapper()) };
+            }
+            else if (AssetCodecs.Of(member.Type) is not null && token!.Type is JTokenType.Integer or JTokenType.Null)
+            {
+                // Every object made from the template refers to the same asset.
+                member = member with { Kind = MemberKind.Shared, Value = token.ToObject(member.Type, mapper ??= Values.CreateMapper()) };
+            }
+            else if (StoredRecord.IsInTree(member.Type) && token!.Type is JTokenType.String or JTokenType.Null)
+            {
+                // Found from the made tree without a reader, which each object would otherwise make for itself.
+                member = member with { Kind = MemberKind.PathInTree, Value = token.Value<string?>() };
             }
 
             found.Add(member);
@@ -153,10 +178,23 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
         return [.. found];
     }
 
+    private enum MemberKind
+    {
+        /// <summary>Read for each object made.</summary>
+        Read,
+
+        /// <summary>One value for every object made.</summary>
+        Shared,
+
+        /// <summary>An object of the made tree, or a component on it, found by its path.</summary>
+        PathInTree,
+    }
+
     private readonly record struct Member(Type Type, JToken Token, Action<object?, object?> Set)
     {
-        public bool IsShared { get; init; }
+        public MemberKind Kind { get; init; }
 
+        /// <summary>The shared value, or the path.</summary>
         public object? Value { get; init; }
     }
 }

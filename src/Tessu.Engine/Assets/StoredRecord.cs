@@ -25,6 +25,23 @@ internal sealed record StoredRecord(string Text, IReadOnlyList<object?> Assets)
         return mapper;
     }
 
+    /// <summary>Whether a value of the type is stored as a path into the tree.</summary>
+    public static bool IsInTree(Type type) => type.IsAssignableTo(typeof(SceneObject)) || type.IsAssignableTo(typeof(Component));
+
+    /// <summary>The object at a path of the tree ("" for its root), or the first component of the type on it.</summary>
+    /// <exception cref="InvalidDataException">There is none.</exception>
+    public static object? Resolve(SceneObject? tree, string? path, Type type)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+
+        var target = path.Length == 0 ? tree : tree?.Find(path);
+        return (type.IsInstanceOfType(target) ? (object?)target : target?.GetComponent(type))
+            ?? throw new InvalidDataException($"There is no {type.Name} at \"{path}\".");
+    }
+
     private sealed class AssetNumbers(List<object?> assets) : JsonConverter
     {
         public override bool CanConvert(Type type) => AssetCodecs.Of(type) is not null;
@@ -43,20 +60,11 @@ internal sealed record StoredRecord(string Text, IReadOnlyList<object?> Assets)
     {
         public override bool CanWrite => false;
 
-        public override bool CanConvert(Type type) => type.IsAssignableTo(typeof(SceneObject)) || type.IsAssignableTo(typeof(Component));
+        public override bool CanConvert(Type type) => IsInTree(type);
 
         public override void WriteJson(JsonWriter writer, object? value, JsonSerializer mapper) => throw new NotSupportedException();
 
-        public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer mapper)
-        {
-            if (mapper.Deserialize<string?>(reader) is not { } path)
-            {
-                return null;
-            }
-
-            var target = path.Length == 0 ? tree : tree?.Find(path);
-            return (type.IsInstanceOfType(target) ? (object?)target : target?.GetComponents<Component>().Find(type.IsInstanceOfType))
-                ?? throw new InvalidDataException($"There is no {type.Name} at \"{path}\".");
-        }
+        public override object? ReadJson(JsonReader reader, Type type, object? existing, JsonSerializer mapper) =>
+            Resolve(tree, mapper.Deserialize<string?>(reader), type);
     }
 }

@@ -37,6 +37,20 @@ public partial class SceneObject
         return null;
     }
 
+    /// <summary>The first live component of a type that is known only when the game runs.</summary>
+    internal Component? GetComponent(Type type)
+    {
+        foreach (var component in components)
+        {
+            if (type.IsInstanceOfType(component) && !component.IsDestroyed)
+            {
+                return component;
+            }
+        }
+
+        return null;
+    }
+
     public List<T> GetComponents<T>() where T : class => [.. components.Where(component => !component.IsDestroyed).OfType<T>()];
 
     /// <summary>The first match on this object or below it, depth first. Switched-off children are passed over unless asked for.</summary>
