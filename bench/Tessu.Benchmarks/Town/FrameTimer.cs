@@ -20,7 +20,10 @@ internal sealed class FrameTimer
     /// <summary>Milliseconds of one frame, split where the engine hands its triangles over to be rasterised.</summary>
     /// <param name="Lists">Culling, sorting and filling the draw lists.</param>
     /// <param name="Raster">Skia's flush to OpenGL and the swap, which waits for the rasteriser.</param>
-    public readonly record struct Frame(double Whole, double Lists, double Raster)
+    /// <param name="Allocated">Bytes allocated on the game's thread, which no load on the machine changes.</param>
+    /// <param name="Collections">Collections of any generation that the frame waited for.</param>
+    /// <param name="Compiled">Methods that the runtime compiled during the frame.</param>
+    public readonly record struct Frame(double Whole, double Lists, double Raster, long Allocated = 0, int Collections = 0, long Compiled = 0)
     {
         /// <summary>Everything but rasterising.</summary>
         public double Logic => Whole - Raster;
@@ -31,10 +34,13 @@ internal sealed class FrameTimer
 
     public Frame Step()
     {
+        var (allocated, collections, compiled) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
         var start = Stopwatch.GetTimestamp();
         host.Step(draw);
         var end = Stopwatch.GetTimestamp();
-        return new Frame(Milliseconds(start, end), Milliseconds(drawing, listed), Milliseconds(listed, shown));
+        return new Frame(Milliseconds(start, end), Milliseconds(drawing, listed), Milliseconds(listed, shown),
+            GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(0) - collections,
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled);
     }
 
     /// <summary>Plays on until the condition holds, or fails after some seconds of real time.</summary>

@@ -313,19 +313,25 @@ public sealed class TownBenchmark : IBenchmark
 
     private static void MeasureFirstWindow(FrameTimer frames)
     {
+        var (allocated, compiled) = (GC.GetAllocatedBytesForCurrentThread(), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
         var building = Stopwatch.StartNew();
         UIMainManager.Instance.MenuCreate();
         building.Stop();
+        (allocated, compiled) = (GC.GetAllocatedBytesForCurrentThread() - allocated, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled);
         var opening = frames.For(2);
-        Console.WriteLine($"the menu opening for the first time: {building.Elapsed.TotalMilliseconds:F1} ms to build it, then a worst frame "
-            + $"{Worst(opening)} (goal: under 50 ms)");
+        Console.WriteLine($"the menu opening for the first time: {building.Elapsed.TotalMilliseconds:F1} ms to build it ({allocated / 1024} KB, "
+            + $"{compiled} methods compiled), then a worst frame {Worst(opening)} (goal: under 50 ms)");
     }
 
     /// <summary>The slowest frame, cut in the same parts as every other.</summary>
     private static string Worst(List<FrameTimer.Frame> frames)
     {
         var worst = frames.MaxBy(frame => frame.Whole);
-        return $"{worst.Whole:F1} ms (scripts {worst.Update:F1}, draw lists {worst.Lists:F1}, rasterising {worst.Raster:F1})";
+        var most = frames.MaxBy(frame => frame.Allocated);
+        return $"{worst.Whole:F1} ms (scripts {worst.Update:F1}, draw lists {worst.Lists:F1}, rasterising {worst.Raster:F1}); "
+            + $"the frame that allocated most took {most.Allocated / 1024} KB, {most.Collections} collections and {most.Compiled} "
+            + $"methods compiled, and the {frames.Count} frames {frames.Sum(frame => frame.Allocated) / 1024} KB, "
+            + $"{frames.Sum(frame => frame.Collections)} collections and {frames.Sum(frame => frame.Compiled)} methods compiled";
     }
 
     private static Spread MeasureLogic(FrameTimer frames, double seconds)

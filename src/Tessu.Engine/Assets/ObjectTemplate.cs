@@ -106,7 +106,7 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
             {
                 MemberKind.Shared => member.Value,
                 MemberKind.PathInTree => StoredRecord.Resolve(tree, (string?)member.Value, member.Type),
-                _ => member.Token.ToObject(member.Type, mapper ??= Values.CreateMapper(tree)),
+                _ => member.Token!.ToObject(member.Type, mapper ??= Values.CreateMapper(tree)),
             };
             member.Set(component, value);
         }
@@ -143,7 +143,9 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
     {
         List<Member> found = [];
         JsonSerializer? mapper = null;
-        foreach (var (name, token) in (JObject)Values.Tokens)
+        // Parsed apart from the record, so that the tree goes once the members are found: a value that is read for each object
+        // keeps a copy of its own part.
+        foreach (var (name, token) in (JObject)Json.Parse(Values.Text))
         {
             Member member;
             if (Type.GetProperty(name, Settable) is { SetMethod.IsPublic: true } property)
@@ -172,7 +174,7 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
                 member = member with { Kind = MemberKind.PathInTree, Value = token.Value<string?>() };
             }
 
-            found.Add(member);
+            found.Add(member with { Token = member.Kind == MemberKind.Read ? token!.DeepClone() : null });
         }
 
         return [.. found];
@@ -190,7 +192,7 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
         PathInTree,
     }
 
-    private readonly record struct Member(Type Type, JToken Token, Action<object?, object?> Set)
+    private readonly record struct Member(Type Type, JToken? Token, Action<object?, object?> Set)
     {
         public MemberKind Kind { get; init; }
 
