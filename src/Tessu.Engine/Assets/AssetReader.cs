@@ -6,6 +6,8 @@ namespace Tessu.Engine.Assets;
 /// <summary>Reads the bytes of one asset. Every count is checked against the bytes left before anything is allocated.</summary>
 public sealed class AssetReader : BinaryReader
 {
+    private const int MostSizedAtOnce = 1 << 16;
+
     private readonly AssetPackage package;
 
     internal AssetReader(AssetPackage package, string assetName, ArraySegment<byte> bytes)
@@ -51,13 +53,28 @@ public sealed class AssetReader : BinaryReader
 
     public T[] ReadList<T>(Func<T> readItem)
     {
-        List<T> items = [];
-        for (var left = ReadCount(); left > 0; left--)
+        // Sized once from the count, since a growing list leaves each of its earlier arrays behind and the clips' curves are the
+        // longest lists that packages hold; beyond a bound the list grows with what is really read, so that a count that a
+        // damaged package overstates cannot ask for more memory than its items would take.
+        var count = ReadCount();
+        if (count > MostSizedAtOnce)
         {
-            items.Add(readItem());
+            List<T> items = [];
+            for (var left = count; left > 0; left--)
+            {
+                items.Add(readItem());
+            }
+
+            return [.. items];
         }
 
-        return [.. items];
+        var sized = new T[count];
+        for (var i = 0; i < sized.Length; i++)
+        {
+            sized[i] = readItem();
+        }
+
+        return sized;
     }
 
     /// <summary>Null when none was written, or when it lies in a package that is not loaded.</summary>
