@@ -187,6 +187,20 @@ public sealed class PhotoJourneys
         Assert.Equal((PhotoContent.TownSquare, square), (panel.saveSpriteBackground, panel.background.Sprite));
     });
 
+    [Fact]
+    public Task A_portrait_background_whose_picture_comes_after_another_was_chosen_stays_unseen() => Journey.InTown(game =>
+    {
+        var window = game.OpenPhotoMode();
+        game.Until(() => window.Picture(PhotoContent.TownSquare).toggle.IsOn);
+        var stage = game.WaitFor(() => window.Rect.GetComponentsInChildren<Image>().SingleOrDefault(image => image.Sprite?.Name == "background"));
+        var square = stage.Sprite;
+
+        window.Picture(PhotoContent.Beach).toggle.IsOn = true;
+        window.Picture(PhotoContent.TownSquare).toggle.IsOn = true;
+        game.Pass(1);
+        Assert.Same(square, stage.Sprite);
+    });
+
     /// <summary>A picture of the quick photo's rows: the foregrounds are row 0, the backgrounds row 1.</summary>
     private static Toggle Choice(TakePhoto panel, int id, int row) =>
         panel.Rect.GetComponentsInChildren<TakePhotoRow>()[row].Rect.GetComponentsInChildren<PhotoPictureToggle>().Single(choice => choice.PictureId == id).toggle;
