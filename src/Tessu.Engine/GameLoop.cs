@@ -98,6 +98,7 @@ public static class GameLoop
         RenderPipeline.Reset();
         Quality.Reset();
         MainThread.Release();
+        Clock.Reset(TimeProvider.System);
         TargetFrameRate = 0;
         IsRunning = false;
     }

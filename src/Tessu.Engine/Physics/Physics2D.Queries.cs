@@ -17,7 +17,7 @@ public static partial class Physics2D
         OverlapCircleAll(point, 0, filter, results);
 
     public static Collider2D? OverlapCircle(Vector2 center, float radius, QueryFilter filter) =>
-        OverlapCircleAll(center, radius, filter, Overlapping).FirstOrDefault();
+        FirstOf(OverlapCircleAll(center, radius, filter, Overlapping));
 
     public static List<Collider2D> OverlapCircleAll(Vector2 center, float radius, QueryFilter filter, List<Collider2D>? results = null)
     {
@@ -26,7 +26,7 @@ public static partial class Physics2D
     }
 
     public static Collider2D? OverlapBox(Vector2 center, Vector2 size, float degrees, QueryFilter filter) =>
-        OverlapBoxAll(center, size, degrees, filter, Overlapping).FirstOrDefault();
+        FirstOf(OverlapBoxAll(center, size, degrees, filter, Overlapping));
 
     public static List<Collider2D> OverlapBoxAll(
         Vector2 center, Vector2 size, float degrees, QueryFilter filter, List<Collider2D>? results = null)
@@ -37,7 +37,7 @@ public static partial class Physics2D
     }
 
     public static RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, QueryFilter filter) =>
-        RaycastAll(origin, direction, distance, filter, Hits) is [var first, ..] ? first : null;
+        FirstOf(RaycastAll(origin, direction, distance, filter, Hits));
 
     /// <summary>One hit for each collider on the way: the nearest first, and of equally near ones the lowest z.</summary>
     public static List<RayHit> RaycastAll(
@@ -94,4 +94,19 @@ public static partial class Physics2D
 
     private static int ByDepth(Collider2D a, Collider2D b) =>
         (a.SceneObject.Position.Z, a.Serial).CompareTo((b.SceneObject.Position.Z, b.Serial));
+
+    /// <summary>The first of a scratch list, which is emptied so that it holds on to no collider of a world that has gone.</summary>
+    private static T? FirstOf<T>(List<T> scratch) where T : class
+    {
+        var first = scratch.Count > 0 ? scratch[0] : null;
+        scratch.Clear();
+        return first;
+    }
+
+    private static RayHit? FirstOf(List<RayHit> scratch)
+    {
+        RayHit? first = scratch.Count > 0 ? scratch[0] : null;
+        scratch.Clear();
+        return first;
+    }
 }

@@ -94,6 +94,7 @@ public static class MainThread
     {
         SynchronizationContext.SetSynchronizationContext(displaced);
         context.Work.Clear();
+        (displaced, threadId) = (null, 0);
     }
 
     internal static void RunPosted()

@@ -123,6 +123,8 @@ public abstract partial class Component : IDestroyable
         {
             Run(Hook.Destroyed);
         }
+
+        LetGo();
     }
 
     internal void MarkDestroyed() => IsDestroyed = true;

@@ -66,9 +66,11 @@ public sealed class QuestManagerTests : QuestRig
     {
         Receive(TCPCommand.QUEST_ACTIVE, "07000000 03");
         bool activeWhenTold = false;
-        NewQuestManager.questEvent += (type, _) => activeWhenTold |= type == NewQuestManager.QuestEventEnum.EVENT_COMPLETE_QUEST && Quests.GetActiveQuest(7) is not null;
+        NewQuestManager.QuestEvent check = (type, _) => activeWhenTold |= type == NewQuestManager.QuestEventEnum.EVENT_COMPLETE_QUEST && Quests.GetActiveQuest(7) is not null;
+        NewQuestManager.questEvent += check;
         Receive(TCPCommand.QUEST_COMPLETE, "07000000 02000000");
         Receive(TCPCommand.QUEST_COMPLETE, "07000000 03000000");
+        NewQuestManager.questEvent -= check;
 
         Assert.True(activeWhenTold);
         Assert.Null(Quests.GetActiveQuest(7));

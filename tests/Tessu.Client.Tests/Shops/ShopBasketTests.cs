@@ -11,6 +11,8 @@ namespace Tessu.Client.Tests.Shops;
 
 public sealed class ShopBasketTests : HubRig
 {
+    private readonly List<ShopBasket> baskets = [];
+
     private const int Bread = 200001;
     private const int Apple = 200002;
     private const int StrawHat = 110001;
@@ -31,6 +33,8 @@ public sealed class ShopBasketTests : HubRig
 
     public override void Dispose()
     {
+        // The baskets are this test's own: each lets go of the player's signals as a shop window's would.
+        baskets.ForEach(basket => basket.Destroy());
         self.Destroy();
         base.Dispose();
     }
@@ -153,7 +157,7 @@ public sealed class ShopBasketTests : HubRig
     {
         self.Status.Gold = 1000;
         Action<bool>? consent = null;
-        var basket = new ShopBasket();
+        var basket = Owned(new ShopBasket());
         basket.Init(answer => consent = answer, self, null, true, "Buy", new(false, false), null);
         var views = new[] { (Bread, 3), (Apple, 2) }.Select(order =>
         {
@@ -191,7 +195,7 @@ public sealed class ShopBasketTests : HubRig
     public void A_refusal_sends_nothing_and_a_shortage_shows_what_is_missing()
     {
         bool? result = null;
-        var basket = new ShopBasket();
+        var basket = Owned(new ShopBasket());
         basket.Init(answer => answer(false), self, null, true, "Buy", new(false, false), null);
         basket.Buy([], done => result = done);
         Assert.False(result);
@@ -247,7 +251,7 @@ public sealed class ShopBasketTests : HubRig
 
     private ShopBasket Basket(ShopBasketSetting setting, NPCShop? shop = null)
     {
-        var basket = new ShopBasket();
+        var basket = Owned(new ShopBasket());
         basket.Init(null, self, null, true, "Buy", setting, () => shop);
         basket.onBasketAdd.Add(line => events.Add($"add {line.itemId}"));
         basket.onBasketRemove.Add(line => events.Add($"remove {line.itemId}"));
@@ -259,5 +263,11 @@ public sealed class ShopBasketTests : HubRig
     private sealed class Recorder(Action onPay) : PaymentHandler
     {
         public override void DoPayment(PaymentInfo info, bool buying) => onPay();
+    }
+
+    private ShopBasket Owned(ShopBasket basket)
+    {
+        baskets.Add(basket);
+        return basket;
     }
 }

@@ -13,6 +13,8 @@ namespace Tessu.Client.Tests.Shops;
 /// <summary>The basket display's rows and totals, and how the item shop's window follows the bag.</summary>
 public sealed class ShopWindowTests : HubRig
 {
+    private readonly List<ShopBasket> baskets = [];
+
     private const int Bread = 200001;
     private const int Apple = 200002;
 
@@ -30,6 +32,8 @@ public sealed class ShopWindowTests : HubRig
 
     public override void Dispose()
     {
+        // The baskets are this test's own: each lets go of the player's signals as a shop window's would.
+        baskets.ForEach(basket => basket.Destroy());
         self.Destroy();
         base.Dispose();
     }
@@ -126,8 +130,14 @@ public sealed class ShopWindowTests : HubRig
 
     private ShopBasket Basket(bool buying)
     {
-        var basket = new ShopBasket();
+        var basket = Owned(new ShopBasket());
         basket.Init(null, self, null, buying, "Buy", new(false, false), () => null);
+        return basket;
+    }
+
+    private ShopBasket Owned(ShopBasket basket)
+    {
+        baskets.Add(basket);
         return basket;
     }
 }

@@ -146,4 +146,32 @@ public sealed class LifecycleTests : SceneTest
         Assert.Equal(["kept", "second"], Scene.Roots.Select(root => root.Name));
         Assert.Throws<ArgumentOutOfRangeException>(() => Scene.Load(2));
     }
+
+    [Fact]
+    public void Listeners_let_go_when_their_component_is_destroyed_and_not_before()
+    {
+        var (signal, typed) = (new Signal(), new Signal<int>());
+        Action? plain = null;
+        var probe = Watch("a", only: "destroyed");
+        probe.Listen(signal, () => Heard.Add("signal"));
+        probe.Listen(typed, value => Heard.Add($"typed {value}"));
+        probe.Listen(() => plain += Said, () => plain -= Said);
+        probe.SceneObject.SetActive(false);
+        signal.Invoke();
+        typed.Invoke(3);
+        plain?.Invoke();
+        AssertHeard("signal typed 3 event");
+
+        // They are removed after the component's own teardown, which may still hear them.
+        probe.When("destroyed", () => signal.Invoke());
+        probe.SceneObject.DestroyNow();
+        AssertHeard("a.destroyed signal");
+        Assert.Equal((0, 0, null), (signal.Count, typed.Count, plain));
+
+        // One that is already gone subscribes to nothing.
+        probe.Listen(signal, () => Heard.Add("late"));
+        Assert.Equal(0, signal.Count);
+
+        void Said() => Heard.Add("event");
+    }
 }

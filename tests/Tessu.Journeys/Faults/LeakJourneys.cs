@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Tessu.Sandbox.Maps;
+using Tessu.Testing;
 
 namespace Tessu.Journeys;
 
@@ -23,6 +24,7 @@ public class LeakJourneys
         SampleMap[] maps = [SampleMaps.Field, SampleMaps.Inn, SampleMaps.Camp, SampleMaps.Town];
         var warped = 0;
         Census? first = null;
+        StaticCensus? statics = null;
         for (var round = 1; round <= signIns; round++)
         {
             // She says something each time, so that the pictures of speech balloons, made once on first use, are there from the first.
@@ -36,6 +38,13 @@ public class LeakJourneys
 
             game.SignOut().Pass(1);
             first ??= game.Count();
+            // Each sign-out leaves the statics as the first one did, so that a forgotten step of the teardown shows at once.
+            if (statics is not null && StaticCensus.Take().ChangesSince(statics, AllowedStatics.WhileRunning) is { Count: > 0 } changes)
+            {
+                Assert.Fail($"After sign-in {round}: {StaticCensus.Report(changes)}");
+            }
+
+            statics ??= StaticCensus.Take();
         }
 
         var last = game.Count();

@@ -19,15 +19,29 @@ internal static class PortableCall
         return method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, [game], null);
     }
 
+    /// <summary>
+    /// The captured values, which must be plain: the other copy would get null for anything else. An object without state of
+    /// its own, such as the test class that a lambda calls back into, is made afresh there.
+    /// </summary>
     private static JObject Captures(object? closure)
     {
         JObject captured = [];
         foreach (var field in closure?.GetType().GetFields(Fields) ?? [])
         {
-            if (field.GetValue(closure) is { } value && (IsClosure(field.FieldType) || IsPlain(field.FieldType)))
+            var value = field.GetValue(closure);
+            if (value is null || IsStateless(field.FieldType))
             {
-                captured[field.Name] = IsClosure(field.FieldType) ? Captures(value) : Json.Parse(Json.Write(value));
+                continue;
             }
+
+            if (!IsClosure(field.FieldType) && !IsPlain(field.FieldType))
+            {
+                throw new NotSupportedException(
+                    $"A scenario may capture only plain values, but {field.Name} is a {field.FieldType.Name}, which the other process cannot have. "
+                    + "Pass what it needs as numbers, strings, enums or vectors, or find it again inside the scenario.");
+            }
+
+            captured[field.Name] = IsClosure(field.FieldType) ? Captures(value) : Json.Parse(Json.Write(value));
         }
 
         return captured;
@@ -42,8 +56,16 @@ internal static class PortableCall
             field.SetValue(closure, IsClosure(field.FieldType) ? Restore(field.FieldType, (JObject)value!) : value!.ToObject(field.FieldType));
         }
 
+        foreach (var field in type.GetFields(Fields).Where(field => IsStateless(field.FieldType)))
+        {
+            field.SetValue(closure, RuntimeHelpers.GetUninitializedObject(field.FieldType));
+        }
+
         return closure;
     }
+
+    private static bool IsStateless(Type type) => !type.IsValueType && !IsClosure(type) && type != typeof(string) && !type.IsArray
+        && !type.IsInterface && !type.IsAbstract && type.GetFields(Fields).Length == 0 && !typeof(Delegate).IsAssignableFrom(type);
 
     private static bool IsClosure(Type type) => type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.Name.Contains("DisplayClass");
 

@@ -337,6 +337,12 @@ public static partial class Config
 
     private static void ApplyFrameRate(string cause)
     {
+        // A stopped engine has no frame rate; what were set now would carry over to the next run.
+        if (!GameLoop.IsRunning)
+        {
+            return;
+        }
+
         GameLoop.TargetFrameRate = TargetAFK ? IdleFrameRate : TargetFPS;
         Log.Warning($"{cause}, Current FPS {GameLoop.TargetFrameRate}, Screen Refresh Rate {MaxFPS}");
     }

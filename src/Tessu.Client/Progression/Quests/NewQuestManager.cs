@@ -41,8 +41,17 @@ public sealed partial class NewQuestManager
 
     public static NewQuestManager? Instance { get; private set; }
 
-    /// <summary>The store, made with the game on its first use.</summary>
-    public static NewQuestManager Start() => Instance ??= new NewQuestManager();
+    /// <summary>The store, made with the game on its first use and gone with it, so that a new start begins with no quests.</summary>
+    public static NewQuestManager Start()
+    {
+        if (Instance is null)
+        {
+            Instance = new NewQuestManager();
+            GameLoop.Quitting.Add(Forget);
+        }
+
+        return Instance;
+    }
 
     public static QuestData? GetQuestData(int questId)
     {
@@ -75,6 +84,12 @@ public sealed partial class NewQuestManager
 
         // The HUD's pinned rows were of this character: the next one builds its own.
         PinQuestPanel.questInfos.Clear();
+    }
+
+    private static void Forget()
+    {
+        DestroyAll();
+        Instance = null;
     }
 
     public QuestProgress? GetActiveQuest(int questId) => questActiveDict.GetValueOrDefault(questId);

@@ -147,6 +147,8 @@ public sealed class FriendManager : Component
     {
         friend_Dict?.Clear();
         FriendRequestQueue.Clear();
+        // The pacing belongs to the session: the next one may ask anybody at once.
+        lastSendUid = -1;
     }
 
     /// <summary>The world session's end: a new session starts without friends until the server sends them.</summary>

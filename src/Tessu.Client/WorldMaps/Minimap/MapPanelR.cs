@@ -87,6 +87,7 @@ public sealed partial class MapPanelR : Template
         return icon;
     }
 
+    /// <summary>The end of the run: the pictures and the offset go with the engine.</summary>
     public static void ClearStatic()
     {
         loadedMap.Clear();
@@ -194,6 +195,8 @@ public sealed partial class MapPanelR : Template
     protected override void OnCreated()
     {
         instance = this;
+        GameLoop.Quitting.Remove(ClearStatic);
+        GameLoop.Quitting.Add(ClearStatic);
         mapImage.Sprite = null;
         mapImageTransform = mapImage.Rect;
         (mapImageTransform.AnchorMin, mapImageTransform.AnchorMax, mapImageTransform.Pivot) =

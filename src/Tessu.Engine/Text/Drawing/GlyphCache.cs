@@ -58,6 +58,7 @@ internal static class GlyphCache
 
         Pictures.Clear();
         PixelCount = 0;
+        frame = 0;
     }
 
     private static void Trim()
