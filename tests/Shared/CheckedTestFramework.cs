@@ -68,6 +68,7 @@ public sealed class CheckedTestFramework(IMessageSink messageSink) : XunitTestFr
         {
             ITestStarting => Starting(message),
             ITestPassed passed => Checked(passed),
+            ITestFinished => Finished(message),
             ITestCaseFinished done => Tally(ref inCase) is var n and > 0
                 ? new TestCaseFinished(done.TestCase, done.ExecutionTime, done.TestsRun, done.TestsFailed + n, done.TestsSkipped) : done,
             ITestMethodFinished done => Tally(ref inMethod) is var n and > 0
@@ -93,6 +94,20 @@ public sealed class CheckedTestFramework(IMessageSink messageSink) : XunitTestFr
         private IMessageSinkMessage Starting(IMessageSinkMessage message)
         {
             before = StaticCensus.Take();
+            return message;
+        }
+
+        /// <summary>
+        /// A test whose set-up failed before its class existed was never disposed, and its engine runs on; stopping it lets the
+        /// next test start, so that one failure is reported once.
+        /// </summary>
+        private static IMessageSinkMessage Finished(IMessageSinkMessage message)
+        {
+            if (GameLoop.IsRunning)
+            {
+                GameLoop.Stop();
+            }
+
             return message;
         }
 

@@ -23,6 +23,8 @@ public sealed class AutoWorkPanelTests : HubRig
     {
         WorkBoostData.dataDict.Clear();
         autoWorkUpdatePacket.Remove(Machine);
+        // The session's end, as signing out runs it: the boost that the server told of goes with it.
+        AutoWorkManager.DestroyAll();
         base.Dispose();
     }
 

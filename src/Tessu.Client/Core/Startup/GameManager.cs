@@ -46,7 +46,7 @@ public sealed partial class GameManager
     {
         try
         {
-            Host.LowMemory.Add(OnLowMemory);
+            Listen(Host.LowMemory, OnLowMemory);
             OnLowMemory();
             MainCamera = Scene.Find(MainCameraName)?.GetComponent<Camera>();
             Language.ReadLanguageList();
@@ -83,8 +83,6 @@ public sealed partial class GameManager
         MyDisplaySkeletonObject.TextureRepackData.Update();
         MyDisplaySkeletonObject.AnimationTextureData.Repack();
     }
-
-    protected override void OnDestroyed() => Host.LowMemory.Remove(OnLowMemory);
 
     private static void OnLowMemory()
     {

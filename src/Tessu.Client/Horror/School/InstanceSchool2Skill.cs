@@ -32,11 +32,9 @@ public sealed class InstanceSchool2Skill : Template
 
     protected override void OnStart()
     {
-        PlayerSkillManager.skillEvent += OnSkillEvent;
+        Listen(() => PlayerSkillManager.skillEvent += OnSkillEvent, () => PlayerSkillManager.skillEvent -= OnSkillEvent);
         Refresh();
     }
-
-    protected override void OnDestroyed() => PlayerSkillManager.skillEvent -= OnSkillEvent;
 
     protected override Widget Layout() =>
         Row(Gap.Medium,

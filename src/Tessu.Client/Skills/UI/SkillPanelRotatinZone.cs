@@ -82,10 +82,8 @@ public sealed class SkillPanelRotatinZone : Template, IPointerDownHandler, IDrag
     {
         instance = this;
         skillPanelReborn = UIMainManager.Instance?.mainUI?.skillPanelReborn;
-        OnAngleChanged += Turn;
+        Listen(() => OnAngleChanged += Turn, () => OnAngleChanged -= Turn);
     }
-
-    protected override void OnDestroyed() => OnAngleChanged -= Turn;
 
     private static float AngleAround(RectObject set, Vector2 screenPoint)
     {

@@ -25,9 +25,7 @@ public sealed class InteractionButton : Template
     protected override void OnStart()
     {
         Instance = this;
-        Interaction.onSoftTargetChange += OnSoftTargetChange;
+        Listen(() => Interaction.onSoftTargetChange += OnSoftTargetChange, () => Interaction.onSoftTargetChange -= OnSoftTargetChange);
         OnSoftTargetChange(Targetting.SoftTargetUnit);
     }
-
-    protected override void OnDestroyed() => Interaction.onSoftTargetChange -= OnSoftTargetChange;
 }

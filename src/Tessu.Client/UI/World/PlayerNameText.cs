@@ -109,13 +109,12 @@ public sealed partial class PlayerNameText : UnitNameText
     protected override void OnStart()
     {
         base.OnStart();
-        Config.configChangeValueEvent.Add(ShowName);
+        Listen(Config.configChangeValueEvent, ShowName);
     }
 
     protected override void OnDestroyed()
     {
         player?.Status.RemoveStatListener(OnStatChanged);
-        Config.configChangeValueEvent.Remove(ShowName);
         base.OnDestroyed();
     }
 

@@ -91,12 +91,11 @@ public abstract class UnitNameText : Component
     protected override void OnStart()
     {
         SceneObject.LocalScale *= Zoom.scaled_text_size;
-        Zoom.OnScaledValueChange.Add(OnZoom);
+        Listen(Zoom.OnScaledValueChange, OnZoom);
     }
 
     protected override void OnDestroyed()
     {
-        Zoom.OnScaledValueChange.Remove(OnZoom);
         unit?.DisplayController?.RemoveSortingOrderEvent(OnSortingUpdate);
     }
 
