@@ -117,6 +117,23 @@ public sealed class PropertyGameTests : BoardGameRig
     }
 
     [Fact]
+    public void A_card_set_aside_leaves_the_deck_and_the_plate_and_the_throw_stops_the_cards_bouncing()
+    {
+        var controller = StartGame();
+        Hear(ServerMessage.TYCOON_PLAY_DICE_PHASE, p => p.Write((byte)15).Write(77).Write(OwnId).Write((byte)0).Write((byte)0).Write(1500)
+            .Write((short)-1));
+        var (deck, plate) = (controller.board!, controller.StatusOf(controller.selfPlayerData!)!);
+        Assert.NotNull(deck.GetActionCard(1)!.onInterruptAnimationBounceCard);
+
+        controller.OnDropActionCard(controller.selfPlayerData!.cards[0]);
+        Assert.Equal((None, None), (deck.GetActionCard(0)!.keyActionCard, plate.GetActionCard(0)!.keyActionCard));
+        Assert.Equal(2, plate.GetActionCard(1)!.keyActionCard);
+
+        controller.onDicePhaseFinish!();
+        Assert.All(Enumerable.Range(0, deck.LengthActionCard()), i => Assert.Null(deck.GetActionCard(i)!.onInterruptAnimationBounceCard));
+    }
+
+    [Fact]
     public void Skipping_the_building_panel_sends_a_zero_after_the_turn_key()
     {
         var controller = StartGame();

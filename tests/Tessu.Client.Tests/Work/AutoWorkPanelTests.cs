@@ -126,6 +126,21 @@ public sealed class AutoWorkPanelTests : HubRig
     }
 
     [Fact]
+    public void A_machine_opened_again_lays_out_one_slot_for_each_kind_of_boost()
+    {
+        WorkBoostData.dataDict[1] = new WorkBoostData { id = 1, display_name = "Fire", max_stack = 2 };
+        WorkBoostData.dataDict[2] = new WorkBoostData { id = 2, display_name = "Water", max_stack = 1 };
+        var page = Template.Create<AutoWorkBoostPanel>(UIMainManager.Instance.uiRebornPopUp);
+        var open = new AutoWorkOpenPacket { decoUid = Machine, workBoostList = [] };
+        page.Init(open, Machine, WorkState.WORKING);
+        page.Init(open, Machine, WorkState.WORKING);
+        Host.Step();
+
+        Assert.Equal(2, page.boostSlotList.Count);
+        Assert.Equal(2, page.boostSlotContent.Rect.GetComponentsInChildren<BoostSlot>().Count());
+    }
+
+    [Fact]
     public void A_boost_told_of_another_machine_leaves_the_open_one_as_it_was()
     {
         WorkBoostData.dataDict[1] = new WorkBoostData { id = 1, display_name = "Fire", max_stack = 2 };

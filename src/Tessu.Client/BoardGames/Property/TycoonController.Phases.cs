@@ -31,6 +31,7 @@ public sealed partial class TycoonController
         var (flips, drops) = (dicePhaseData.GetFlipActionCard(), dicePhaseData.GetDropActionCard());
         dicePhaseData.Clear();
         board?.PlayAnimationBounceDice(false);
+        board?.PlayAnimationBounceCard(false);
         main.SendMessage_TYCOON_PLAY_DICE_PHASE(target, land, support, flips, drops);
     }
 
@@ -157,12 +158,15 @@ public sealed partial class TycoonController
         Sound(Constant.SoundEffect.BUTTON_USE_CARD);
     }
 
-    /// <summary>A card set aside in the dice phase leaves its slot of the deck empty until the phase's answer is sent.</summary>
+    /// <summary>A card set aside in the dice phase leaves its slot of the deck and of the own plate empty until the phase's answer is sent.</summary>
     private void EmptyWidget(CardData card)
     {
-        if (board?.GetActionCard(card.index) is { } widget && widget.keyActionCard == card.key)
+        foreach (var widget in new[] { board?.GetActionCard(card.index), StatusOf(card.owner)?.GetActionCard(card.index) })
         {
-            widget.Show(null);
+            if (widget is not null && widget.keyActionCard == card.key)
+            {
+                widget.Show(null);
+            }
         }
     }
 

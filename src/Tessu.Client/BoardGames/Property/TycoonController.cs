@@ -176,6 +176,16 @@ public sealed partial class TycoonController
 
         foreach (var seat in listPlayerData)
         {
+            // A piece at rest stands on its square; one still walking keeps its walk, whose end hands the stream on.
+            if (AvatarOf(seat) is { } avatar)
+            {
+                avatar.SetAvatarVisible(seat);
+                if (avatar.GetMoveStepRemaining() == 0)
+                {
+                    Warp(seat);
+                }
+            }
+
             ShowStatus(seat, seat == playing);
         }
 
