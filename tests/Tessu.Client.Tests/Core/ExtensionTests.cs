@@ -58,6 +58,24 @@ public sealed class ExtensionTests : IDisposable
         Assert.Equal((9999, 1), (Extension.ConvertToDate(long.MaxValue).Year, Extension.ConvertToDate(long.MinValue).Year));
     }
 
+    [Theory]
+    [InlineData("english", "05/03/2027 09:07")]
+    [InlineData("thai", "05/03/2027 09:07")]
+    [InlineData("japanese", "2027/03/05 09:07")]
+    public void Dates_are_written_as_the_players_language_writes_them(string language, string expected)
+    {
+        var before = Config.Language;
+        Config.Language = language;
+        try
+        {
+            Assert.Equal(expected, new DateTime(2027, 3, 5, 9, 7, 41, DateTimeKind.Local).DateTimeText());
+        }
+        finally
+        {
+            Config.Language = before;
+        }
+    }
+
     [Fact]
     public void Tables_become_json()
     {

@@ -25,6 +25,20 @@ public sealed class LanguageTests : ContentRig
         Assert.Equal(expected, Language.TranslateFormattedText(message));
     }
 
+    [Theory]
+    [InlineData(1, "1 level, 1 coin")]
+    [InlineData(-1, "-1 level, -1 coin")]
+    [InlineData(0, "0 levels, 0 coins")]
+    [InlineData(2, "2 levels, 2 coins")]
+    [InlineData(1.5, "1.5 levels, 1.5 coins")]
+    public void A_count_picks_its_word_whether_it_comes_as_a_number_or_as_server_text(double count, string expected)
+    {
+        Cache("file/language/english", "7:{0} {0:level|levels}, {1} {1:coin|coins}\n8:{0:n0} of {1}\n");
+        Assert.Equal(expected, Language.Format(7, count, count.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(expected, Language.TranslateFormattedText($"{{text:7,{count},{count}}}"));
+        Assert.Equal("12,345 of Mali", Language.Format(8, 12345, "Mali"));
+    }
+
     [Fact]
     public void Captions_follow_the_language_even_while_hidden_unless_they_were_overwritten()
     {

@@ -223,8 +223,8 @@ public sealed partial class UI_MatchPicture : Panel
         SetPlaying(null);
         SetBoardInteractable(false);
         var winners = results.Where(entry => entry.result == Tycoon.GameResult.WIN).ToList();
-        var header = winners.Count == 1 ? string.Format(Language.GetText(PicturesTexts.Winner), winners[0].player.name) : Language.GetText(PicturesTexts.Draw);
-        var lines = string.Join("\n", results.Select(entry => string.Format(Language.GetText(PicturesTexts.ResultLine), entry.player.name,
+        var header = winners.Count == 1 ? Language.Format(PicturesTexts.Winner, winners[0].player.name) : Language.GetText(PicturesTexts.Draw);
+        var lines = string.Join("\n", results.Select(entry => Language.Format(PicturesTexts.ResultLine, entry.player.name,
             Tycoon.Constant.GetText_ACTION_PANEL((int)UI_Tycoon.ActionPanel.DISPLAY_WINNER, 1 + (int)entry.result), entry.score)));
         foreach (var (player, result, score) in results)
         {
@@ -320,7 +320,7 @@ public sealed partial class UI_MatchPicture : Panel
     {
         if (propertyBoardgameController is { } game)
         {
-            textRoundCount.Text = string.Format(Language.GetText(PicturesTexts.Turn), game.playerTurnCount, game.playerTurnTotal);
+            textRoundCount.Text = Language.Format(PicturesTexts.Turn, game.playerTurnCount, game.playerTurnTotal);
         }
     }
 

@@ -20,7 +20,7 @@ public static class BoardgameConstant
 
     /// <summary>The text of an id, formatted only when arguments are given.</summary>
     public static string Text(int id, object?[]? arguments) =>
-        arguments is { Length: > 0 } ? string.Format(Language.GetText(id), arguments) : Language.GetText(id);
+        arguments is { Length: > 0 } ? Language.Format(id, arguments) : Language.GetText(id);
 
     /// <summary>The version that a join message carries, or none for a game that this client cannot play.</summary>
     public static string? GetBoardgameVersion(BoardgameType gameType) => gameType switch

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tessu.Core;
 
 public static partial class Extension
@@ -54,6 +56,13 @@ public static partial class Extension
         LargestUnit(time) is ( > 0 and var count, var word)
             ? string.Format(format, count, Language.GetText(word))
             : "0 " + Language.GetText(SecondsText);
+
+    /// <summary>
+    /// A date and time as players of the current language write it, the day first as on postcards, the year first in
+    /// Japanese. Mail, stall chat and plan ends all show their dates this way.
+    /// </summary>
+    public static string DateTimeText(this DateTime date) =>
+        date.ToString(Config.Language == "japanese" ? "yyyy'/'MM'/'dd' 'HH':'mm" : "dd'/'MM'/'yyyy' 'HH':'mm", CultureInfo.InvariantCulture);
 
     /// <summary>Gives a shown buff the values of a newer one of its id; it ends as far from now as the newer one does.</summary>
     public static void CloneBuff(this Buff target, Buff source)

@@ -31,8 +31,8 @@ public static partial class Language
 
     public static string GetText(int id) => languageData.TryGetValue(id, out var text) ? text : ReadLanguageFile(id);
 
-    /// <summary>The text as a format pattern, filled with the arguments.</summary>
-    public static string Format(int id, params ReadOnlySpan<object?> arguments) => string.Format(GetText(id), arguments);
+    /// <summary>The text as a format pattern, filled with the arguments; "{0:one|many}" picks a word by the count (<see cref="CountWords"/>).</summary>
+    public static string Format(int id, params ReadOnlySpan<object?> arguments) => string.Format(CountWords.Instance, GetText(id), arguments);
 
     public static string ReadLanguageFile(int id)
     {

@@ -185,7 +185,7 @@ public static partial class MyCameraCapture
             {
                 if (path.Length > 0)
                 {
-                    ChatManager.Instance?.SendMessageToPlayer(string.Format(Language.GetText(PhotoTexts.SavedWhere), path.Replace('\\', '/')));
+                    ChatManager.Instance?.SendMessageToPlayer(Language.Format(PhotoTexts.SavedWhere, path.Replace('\\', '/')));
                 }
 
                 AlertPopup.Create(Language.GetText(PhotoTexts.PhotoSaved), AlertSeconds, TakeGroupPhoto.SuccessSound);

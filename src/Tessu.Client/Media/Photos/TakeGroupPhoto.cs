@@ -320,7 +320,7 @@ public sealed partial class TakeGroupPhoto : Panel
 
     private static void CreatePopupPanel(int textId, object[] formats, string sound)
     {
-        var text = formats.Length > 0 ? string.Format(Language.GetText(textId), formats) : Language.GetText(textId);
+        var text = formats.Length > 0 ? Language.Format(textId, formats) : Language.GetText(textId);
         UIMainManager.Instance?.PopupActionsPanelCreate(text);
         if (Player.SelfPlayer?.Main is { } self)
         {

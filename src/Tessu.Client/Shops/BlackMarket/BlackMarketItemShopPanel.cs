@@ -253,7 +253,7 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
         .OfType<ShopToggleReborn>().FirstOrDefault(slot => !slot.IsDestroyed && slot.Index?.client_index == serverIndex);
 
     private void ShowFreeRefreshes() =>
-        refreshCostText.Text = string.Format(Language.GetText(BlackMarketTexts.FreeRefreshes), $"{currentFreeRefresh}/{maxFreeRefresh}");
+        refreshCostText.Text = Language.Format(BlackMarketTexts.FreeRefreshes, $"{currentFreeRefresh}/{maxFreeRefresh}");
 
     private void OnRefreshButton()
     {
@@ -303,7 +303,7 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
         }
 
         buyRefreshPanelDescriptionText.Text = costs.Count == 0 ? ""
-            : string.Format(Language.GetText(BlackMarketTexts.BuyRefreshDescription), string.Join(" / ", costs));
+            : Language.Format(BlackMarketTexts.BuyRefreshDescription, string.Join(" / ", costs));
     }
 
     private void ShowTicketIcon(PaymentOption option)

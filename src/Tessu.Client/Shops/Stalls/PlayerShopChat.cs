@@ -39,7 +39,7 @@ public sealed class ShopChatMessage : ChatMessage
     public void InitilizeChat(PlayerShopChat.ShopChatPacket line)
     {
         InitilizeChat(line.chat, setSize: true, usemark: false, isannouceText: false);
-        timeLabel.Text = Extension.ConvertToDate(line.timestamp).ToString(CultureInfo.CurrentCulture);
+        timeLabel.Text = Extension.ConvertToDate(line.timestamp).DateTimeText();
     }
 
     protected override Widget Layout() =>

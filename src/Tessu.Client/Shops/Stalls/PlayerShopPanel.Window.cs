@@ -96,7 +96,7 @@ public sealed partial class PlayerShopPanel
         var end = Extension.ConvertToDate(data.createShopAvailableUntil);
         var span = end - Clock.Now;
         ticketDayValue.Text = RemainingTime(span, Language.GetText(StallTexts.NoSubscription), Words);
-        remainingTimeFullValue.Text = LapsedText(span) is { } lapsed ? Language.GetText(lapsed) : end.ToString(CultureInfo.CurrentCulture);
+        remainingTimeFullValue.Text = LapsedText(span) is { } lapsed ? Language.GetText(lapsed) : end.DateTimeText();
         remainingTimeFullText.Says(StallTexts.ClosesAt);
         ticketSlotValue.Text = $"{data.inventorySize}";
         createShop.Interactable = data.canCreateShop;

@@ -32,7 +32,7 @@ public sealed class PlayerShopSubscriptionPanel : Panel
         var span = end - Clock.Now;
         return PlayerShopPanel.LapsedText(span) is { } lapsed
             ? $"{Language.GetText(StallTexts.StallSubscription)} {Language.GetText(lapsed)}"
-            : $"{Language.GetText(StallTexts.StallSubscription)} {Language.GetText(StallTexts.Until)} {end.ToString(CultureInfo.CurrentCulture)}";
+            : $"{Language.GetText(StallTexts.StallSubscription)} {Language.GetText(StallTexts.Until)} {end.DateTimeText()}";
     }
 
     public void Init(List<SubscriptionData> plans, long subscriptionEnd)

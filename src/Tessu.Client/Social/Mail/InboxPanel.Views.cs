@@ -103,7 +103,7 @@ public sealed partial class InboxPanel
         // The game itself sends system letters: there is no player card behind the name.
         senderNameInputField.Interactable = !mail.IsSystem;
         itemStampText.Rect.SetActive(true);
-        itemStampText.Text = $"{Extension.ConvertToDate(mail.timestamp)}";
+        itemStampText.Text = Extension.ConvertToDate(mail.timestamp).DateTimeText();
         headerInputField.SetTextSilently(mail.IsSystem ? Language.TranslateFormattedText(mail.subject) : mail.subject);
         writeMailInputField.SetTextSilently(mail.IsSystem ? Language.TranslateFormattedText(mail.content) : mail.content);
         headerInputField.IsReadOnly = writeMailInputField.IsReadOnly = true;

@@ -25,7 +25,7 @@ public sealed class MailHistorySlot : Template
         (mailId, receiverCharId, receiverName, subject, timestamp, isRead) = (mail, receiver, name, title, time, read);
         subjectText.Text = title;
         characterName.Text = $"{name}({receiver})";
-        timestampText.Text = $"{Extension.ConvertToDate(time)}";
+        timestampText.Text = Extension.ConvertToDate(time).DateTimeText();
         SceneObject.Name = $"Sent{mail}";
         Rect.SetActive(true);
     }

@@ -20,7 +20,7 @@ public sealed class MailSlot : Template
         (mailId, senderCharId, timestamp) = (mail, sender, time);
         header.Text = sender == InboxPanel.SystemSender ? Language.TranslateFormattedText(subject) : subject;
         senderName.Text = name;
-        date.Text = $"{Extension.ConvertToDate(time)}";
+        date.Text = Extension.ConvertToDate(time).DateTimeText();
         if (read)
         {
             header.Color = senderName.Color = ReadColor;

@@ -102,7 +102,7 @@ public sealed class AutoWorkRecordSlot : Template
         bool endedByStarter = record.enderUid == record.starterUid;
         starterText.Text = Language.Format(StartedBy, record.starterName.InlineTextColor(Starter));
         enderText.Text = Language.Format(EndedBy, record.enderName.InlineTextColor(endedByStarter ? Starter : Other));
-        timeStampText.Text = Language.Format(EndedAt, Extension.ConvertToDate(record.timestamp).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        timeStampText.Text = Language.Format(EndedAt, Extension.ConvertToDate(record.timestamp).DateTimeText());
         decoDisplayNameText.Text = ItemData.Get(record.decoId)?.itemName ?? "-";
         workDisplayNameText.Text = AutoWorkRecipeData.GetRecipeData(record.recipeName)?.display_name ?? "-";
         isReturnText.Text = ReturnText(record).InlineTextColor(Note);
