@@ -1,6 +1,8 @@
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Matchmaking;
+using Tessu.Net;
 using Tessu.Sandbox.Minigames2;
+using Tessu.Sandbox.Skills;
 
 namespace Tessu.Journeys;
 
@@ -28,6 +30,15 @@ public sealed class SongkranDungeonJourneys
         game.Screenshot("songkran-dungeon-wave-clear", 0.6);
         game.Until(() => hud.WaveAlpha == 0 && hud.MessageAlpha == 0, what: "the banners to fade");
 
+        // The caves lend their water moves: the bucket splashes ahead, and first aid draws its cast bar over her while she stands.
+        Assert.Equal(IncursionSkills.Caves, [.. Enumerable.Range(0, 4).Select(slot => PlayerSkillManager.Instance!.GetInstanceSkill(InputType.SKILL_1 + slot))]);
+        game.Press(KeyCode.Alpha1).Until(() => Used(game, UDPCommand.PLAYER_SKILL_HIT, IncursionSkills.Bucket), what: "the bucket's splash");
+        game.UntilMoveEnds().Press(KeyCode.Alpha4).Until(game.Has<CastSkillPanel>, what: "first aid's cast bar");
+        game.Screenshot("songkran-dungeon-first-aid", 0.3);
+        game.Until(() => Used(game, UDPCommand.PLAYER_SKILL_BEFORE_HIT, IncursionSkills.FirstAid) && !game.Has<CastSkillPanel>(),
+            what: "first aid given, and its cast bar gone");
+        game.UntilMoveEnds();
+
         // Staying sends nothing; leaving brings the whole HUD back in town.
         game.ClickNamed("Exit").Click(PvpTexts.Stay).Pass(0.5);
         Assert.Empty(game.Server.Received(TCPCommand.INSTANCE_LEAVE));
@@ -35,5 +46,11 @@ public sealed class SongkranDungeonJourneys
             .Until(() => DungeonSongKran2024.instance is null && Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading, what: "the way back");
         Assert.Equal(1, hub.GetCanvasGroup(UIType.MINI_MAP)!.Alpha);
         Assert.Null(hud.instanceInventoryPanel);
+        game.Until(() => PlayerSkillManager.Instance!.GetInstanceSkill(InputType.SKILL_1) != IncursionSkills.Bucket, what: "her own bar back");
     });
+
+    /// <summary>Whether the server has seen a phase of a move of the caves, by the skill whose combo it is.</summary>
+    private static bool Used(Game game, UDPCommand phase, int skill) =>
+        game.Server.Received(phase).Select(packet => (int)packet.ReadShort())
+            .Any(comboId => SkillCatalogue.Combos.FirstOrDefault(combo => combo.Id == comboId)?.Nodes[0].SkillId == skill);
 }

@@ -4,12 +4,15 @@ using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Matchmaking;
 using Tessu.Sandbox.Server;
+using Tessu.Sandbox.Skills;
+using Tessu.Sandbox.World;
 
 namespace Tessu.Sandbox.Minigames2;
 
 /// <summary>
-/// The Songkran water dungeon, which the camp stands in for. Its waves come on a timer: each is announced, the water spirits have
-/// their say halfway through, and the wave is cleared when its time is up. The last one leaves the dungeon quiet.
+/// The Songkran water dungeon, which the camp stands in for. Inside, a player fights with the caves' water moves in place of her
+/// own. Its waves come on a timer: each is announced, the water spirits have their say halfway through, and the wave is cleared
+/// when its time is up. The last one leaves the dungeon quiet.
 /// </summary>
 public sealed class SongkranDungeonModule : ServerModule
 {
@@ -28,13 +31,26 @@ public sealed class SongkranDungeonModule : ServerModule
         Type = InstanceType.DUNGEON_SONGKRAN_2024,
     };
 
-    protected internal override void OnStart() => On<EnteredArena>(entered =>
+    protected internal override void OnStart()
     {
-        if (entered.Arena == Arena)
+        On<EnteredArena>(entered =>
         {
-            Wave(entered.Client, entered.Copy, 1, FirstWaveSeconds);
-        }
-    });
+            if (entered.Arena == Arena)
+            {
+                Module<SkillModule>().GiveInstanceSkills(entered.Client, IncursionSkills.Caves);
+                Wave(entered.Client, entered.Copy, 1, FirstWaveSeconds);
+            }
+        });
+
+        // The caves' moves stay in the caves.
+        On<LeftMap>(left =>
+        {
+            if (left.MapName == SampleMaps.Camp.File && Module<SkillModule>().HasInstanceSkills(left.Client, IncursionSkills.Caves))
+            {
+                Module<SkillModule>().TakeInstanceSkills(left.Client);
+            }
+        });
+    }
 
     private void Wave(GameClient client, int copy, int wave, float after)
     {

@@ -100,6 +100,10 @@ public sealed class SkillModule : ServerModule
         client.Send(TCPCommand.INSTANCE_SKILL_SET, m => m.Short(skillIds.Count).Each(skillIds, id => m.Int(id)));
     });
 
+    /// <summary>Whether the player's bar holds exactly these lent skills.</summary>
+    public bool HasInstanceSkills(GameClient client, IReadOnlyList<int> skillIds) =>
+        instanceSkills.TryGetValue(client, out var lent) && lent.SetEquals(skillIds);
+
     /// <summary>Gives the player her own bar back.</summary>
     public void TakeInstanceSkills(GameClient client) => Server.Run(() =>
     {

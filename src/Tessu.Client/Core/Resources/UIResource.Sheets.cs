@@ -41,6 +41,8 @@ public sealed partial class UIResource
         ["pan"] = ("cooking-pot", Orange),
         ["needle"] = ("syringe", Teal),
         ["star"] = ("star", Pink),
+        ["water"] = ("drop", Sky),
+        ["aid"] = ("first-aid-kit", Red),
     };
 
     private void RegisterSheets()
