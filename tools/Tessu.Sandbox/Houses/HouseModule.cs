@@ -74,18 +74,19 @@ public sealed class HouseModule : ServerModule
     {
         if (Server.Data.FindCharacter(ownerId) is { } owner)
         {
-            client.Send(TCPCommand.HOUSING_INFO, m => House(m, owner));
+            client.Send(TCPCommand.HOUSING_INFO, m => House(m, owner, client.Language));
         }
     }
 
     private void ListPopular(GameClient client)
     {
-        var owners = Server.Data.Characters.Take(MaxListed).ToList();
-        client.Send(TCPCommand.HOUSING_HOT_LIST, m => m.Byte(owners.Count).Each(owners, owner => House(m, owner)));
+        // Staff keep houses for their work; only players' houses are put forward to visit.
+        var owners = Server.Data.Accounts.Where(account => !account.IsAdmin).SelectMany(account => account.Characters).Take(MaxListed).ToList();
+        client.Send(TCPCommand.HOUSING_HOT_LIST, m => m.Byte(owners.Count).Each(owners, owner => House(m, owner, client.Language)));
     }
 
-    private static void House(MessageWriter m, Character owner) =>
-        m.Int(owner.Id).Int(owner.Id).String(owner.Name).String(Plot.File).String(HouseOf(owner).Name);
+    private static void House(MessageWriter m, Character owner, string language) =>
+        m.Int(owner.Id).Int(owner.Id).String(owner.Name).String(Plot.File).String(HouseOf(owner).NameIn(owner, language));
 
     private void Enter(GameClient client, int houseId)
     {
@@ -152,7 +153,7 @@ public sealed class HouseModule : ServerModule
             return;
         }
 
-        client.Send(TCPCommand.HOUSING_SET_INFO, m => m.String(house.Name));
+        client.Send(TCPCommand.HOUSING_SET_INFO, m => m.String(house.NameIn(owner, client.Language)));
         client.Send(TCPCommand.HOUSING_OTHER_INFO, m => m.Int(MaxHouses).Int(MaxMachines).Int(MaxFarms).Int(MaxFurniture));
         foreach (var present in Inside(owner).Append(client).Distinct())
         {

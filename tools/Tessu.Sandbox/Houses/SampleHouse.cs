@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Server;
 
 namespace Tessu.Sandbox.Houses;
@@ -11,6 +12,7 @@ public sealed class SampleHouse
     /// <summary>Where the cottage stands on the plot of a new house.</summary>
     public static readonly (int X, int Y) CottageTile = (9, 9);
 
+    /// <summary>The name its owner gave it; until she does, each visitor reads the cottage's name in her own language.</summary>
     public string Name { get; set; } = "";
 
     public int LastUid { get; set; } = FirstUid;
@@ -26,10 +28,13 @@ public sealed class SampleHouse
 
     public static SampleHouse For(Character owner)
     {
-        var house = new SampleHouse { Name = $"{owner.Name}'s cottage" };
+        var house = new SampleHouse();
         house.Add(HouseItems.Cottage, CottageTile.X, CottageTile.Y, 45);
         return house;
     }
+
+    public string NameIn(Character owner, string language) =>
+        Name.Length > 0 ? Name : new Words($"{owner.Name}'s cottage", $"บ้านของ{owner.Name}", $"{owner.Name}さんの家").In(language);
 
     public Piece? Find(int uid) => Pieces.Find(piece => piece.Uid == uid);
 
