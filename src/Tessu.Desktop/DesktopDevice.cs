@@ -32,6 +32,23 @@ internal sealed unsafe class DesktopDevice(string dataFolder, GameWindow window)
         }
     }
 
+    public bool HasTouchScreen
+    {
+        get
+        {
+            int count;
+            var devices = SDL_GetTouchDevices(&count);
+            var direct = false;
+            for (var i = 0; i < count && devices != null; i++)
+            {
+                direct |= SDL_GetTouchDeviceType(devices[i]) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT;
+            }
+
+            SDL_free(devices);
+            return direct;
+        }
+    }
+
     public long FreeDiskSpace
     {
         get

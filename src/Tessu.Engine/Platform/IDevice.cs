@@ -15,6 +15,9 @@ public interface IDevice
     /// <summary>The system's language as a two-letter code such as "th".</summary>
     string Language { get; }
 
+    /// <summary>Whether the player can touch the screen itself; a touch pad does not count.</summary>
+    bool HasTouchScreen { get; }
+
     /// <summary>Bytes free on the disk of the data folder.</summary>
     long FreeDiskSpace { get; }
 

@@ -141,10 +141,17 @@ public sealed partial class Game
     }
 
     /// <summary>Saves artifacts/screens/NAME.png, once whatever is opening has had time to.</summary>
+    /// <summary>
+    /// Saves the screen as a player sees it: a debug build's error lines stay out of the picture, and in the log, where the
+    /// journey reads them.
+    /// </summary>
     public Game Screenshot(string name, double settleSeconds = 0.6)
     {
+        var console = GameManager.Instance?.GetComponent<DeveloperConsole>() is { Enabled: true } shown ? shown : null;
+        console?.Enabled = false;
         Pass(settleSeconds);
         Host.SaveScreenshot(ScreenPath(name));
+        console?.Enabled = true;
         CheckHealth();
         return this;
     }

@@ -79,6 +79,15 @@ public class PopupJourneys
     });
 
     [Fact]
+    public Task A_defeat_counts_down_to_the_revival_and_goes_with_a_warp() => Journey.InTown(game =>
+    {
+        var death = Hub.DeathPanelCreate(2500, isSpawnPlayerAuto: false);
+        game.UntilSeen("Revive in 3 s").Screenshot("death").Until(() => death.confirmButton.Interactable);
+        GameScene.InvokeGameSceneEvent(GameSceneEvent.EVENT_SELF_WARP);
+        game.UntilGone<DeathPanelR>();
+    });
+
+    [Fact]
     public Task Alerts_and_panels_come_and_go() => Journey.BeforeLaunch(game =>
     {
         game.Boot();
@@ -88,18 +97,21 @@ public class PopupJourneys
         Assert.False(game.Screenshot("alerts").Sees("Never shown"));
         game.UntilGone<AlertPopup>();
 
-        var death = Hub.DeathPanelCreate(2500, isSpawnPlayerAuto: false);
-        game.UntilSeen("Revive in 3 s").Screenshot("death").Until(() => death.confirmButton.Interactable);
-        GameScene.InvokeGameSceneEvent(GameSceneEvent.EVENT_SELF_WARP);
-        game.UntilGone<DeathPanelR>();
-
         Hub.ConnectingPanelRebornCreate();
         Hub.ConnectingPanelRebornCreate().SetQueueText(7);
         game.Screenshot("connecting");
         Hub.ConnectingPanelReborn!.Rect.Destroy();
         game.UntilGone<ConnectionPanelR>().Until(() => Hub.uiRebornCanvas.Mode == CanvasMode.Overlay);
 
-        Hub.PopupScrollerActionsPanelCreate("House rules", string.Join('\n', Enumerable.Range(1, 40).Select(rule => $"{rule}. Be kind.")));
+        string[] rules =
+        [
+            "Be kind.", "Wipe your boots at the door.", "Knock before you come in.", "No fishing in the bath.", "Feed the cat at noon.",
+            "Keep the lamps lit after dark.", "Put the broom back where it lives.", "Share the last biscuit.", "Water the ferns on Sundays.",
+            "No drums after the bell.", "Close the gate behind you.", "Leave the good chair for guests.", "Sweep the porch when it rains.",
+            "Ask before you borrow a hat.", "Sing quietly on the stairs.", "Hang wet towels outside.", "Mind the low beam.",
+            "Bring back what you borrow.", "Say goodnight to the garden.", "Keep muddy paws off the rug.",
+        ];
+        Hub.PopupScrollerActionsPanelCreate("House rules", string.Join('\n', rules.Select((rule, index) => $"{index + 1}. {rule}")));
         game.Screenshot("popup-scrolling").Click(UITexts.Ok).UntilGone<PopupActionsPanel>();
 
         Hub.PopupActionsItemListPanelCreate("Repair", "Mend the old bridge?", "", null, UITexts.Cancel, null, null, [new(200001, 3)]);

@@ -11,13 +11,13 @@ public sealed class LogController : Template
 
     public DebugPing Ping { get; private set; } = null!;
 
-    // One line along the top edge, above where any window reaches and clear of the HUD's corners.
+    // One line in the lower left corner, inside the screen's margin where no window reaches, below the joystick and the chat.
     protected override Widget Layout() =>
         Row(Gap.Large,
                 GameVersionText = Heading().Sized(Theme.TinySize).Outlined().Named("GameVersionText"),
                 GameFrameRateText = Create<DebugFPS>(),
                 Ping = Create<DebugPing>())
-            .AlignItems(Align.Center).ClickThrough().Anchor(Anchor.UpperCenter, 0, -Gap.Tiny);
+            .AlignItems(Align.Center).ClickThrough().Anchor(Anchor.LowerLeft, Gap.Small, 0).MaxHeight(Theme.ScreenMargin);
 
     protected override void OnCreated()
     {

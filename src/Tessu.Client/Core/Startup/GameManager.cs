@@ -56,6 +56,8 @@ public sealed partial class GameManager
                 return;
             }
 
+            // A first start: without a touch screen the player walks by keys and by holding the pointer, not by a joystick.
+            Config.MovementType = Host.Device.HasTouchScreen ? Config.MoveType.JOYSTICK : Config.MoveType.TOUCH;
             InitLanguage(InitData);
             Config.SaveConfigFile();
             Config.LoadConfigFile();

@@ -303,10 +303,14 @@ public sealed partial class TakeGroupPhoto : Panel
         closeButton.Clicked.Add(Close);
         SetPhotoMode(true, currentMode);
         Extension.LockGameInput(nameof(TakeGroupPhoto));
+
+        // The frame looks onto the world; the HUD would stand in the view that it frames.
+        UIMainManager.Instance?.HideAllUI(true, nameof(TakeGroupPhoto));
     }
 
     protected override void OnDestroyed()
     {
+        UIMainManager.Instance?.ShowAllUI(true, nameof(TakeGroupPhoto));
         Extension.UnlockInput(nameof(TakeGroupPhoto));
         singlePhoto.imageGroup.Destroy();
         groupPhoto.imageGroup.Destroy();

@@ -128,8 +128,7 @@ public sealed partial class DisplayDetailsManager : Component
         var popup = manager.displayBuffPanel;
         if (popup is null)
         {
-            popup = manager.displayBuffPanel = UIMainManager.PutOn(
-                Template.Create<DisplayBuffPanel>(UIMainManager.Instance.uiRebornPopUp), UIMainManager.Layer.Tooltip);
+            popup = manager.displayBuffPanel = Template.Create<DisplayBuffPanel>(UIMainManager.Instance.uiRebornPopUp);
 
             // The icon pressed stands beside it already; the popup keeps no slot of its own.
             popup.buffSlotRContainer.SceneObject.SetActive(false);
@@ -159,8 +158,7 @@ public sealed partial class DisplayDetailsManager : Component
         else
         {
             StopDestroyTimer(popup.SceneObject);
-            popup.Rect.SetParent(UIMainManager.Instance.uiRebornPopUp, keepWorldPlacement: false);
-            popup.Rect.SetAsLastSibling();
+            Lift(popup.Rect);
         }
 
         FadeIn(popup);
@@ -448,11 +446,10 @@ public sealed partial class DisplayDetailsManager : Component
 
     private static void FadeOut(SceneObject popup) => popup.GetComponent<Panel>()?.PlayClosing();
 
-    /// <summary>Moves the card onto the popup canvas and over everything there, the toasts included.</summary>
+    /// <summary>Moves the card onto the popup canvas, in front of the popups there; one opened later goes over it.</summary>
     private static void Lift(RectObject popup)
     {
         popup.SetParent(UIMainManager.Instance.uiRebornPopUp, keepWorldPlacement: false);
         popup.SetAsLastSibling();
-        UIMainManager.PutOn(popup, UIMainManager.Layer.Tooltip);
     }
 }

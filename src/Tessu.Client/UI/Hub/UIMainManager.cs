@@ -19,7 +19,8 @@ public sealed partial class UIMainManager : Component
 
     /// <summary>
     /// What draws over what, from the back. The HUD canvas holds the windows; the HUD's own groups sit under them on a
-    /// canvas of their own, and whatever must stand over the popups (toasts, then hover cards) is lifted above them.
+    /// canvas of their own, and the toasts stand over the popups. Among the popups the latest is in front, and so is a
+    /// card that tells what a slot, skill or buff is, until a popup opens over it.
     /// </summary>
     public enum Layer
     {
@@ -41,10 +42,8 @@ public sealed partial class UIMainManager : Component
         /// <summary>The panels on the popup canvas.</summary>
         Popup,
 
+        /// <summary>Short notices, such as the toasts and the items received.</summary>
         Toast,
-
-        /// <summary>The cards that tell what a slot, skill or buff under the pointer is.</summary>
-        Tooltip,
 
         Loading,
         Log,
@@ -99,7 +98,6 @@ public sealed partial class UIMainManager : Component
         Layer.Status => 50,
         Layer.Popup => 100,
         Layer.Toast => 120,
-        Layer.Tooltip => 130,
         Layer.Loading => 200,
         Layer.Log => 300,
         _ => throw new ArgumentOutOfRangeException(nameof(layer), layer, null),

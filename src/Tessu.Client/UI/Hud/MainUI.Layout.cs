@@ -4,6 +4,9 @@ public sealed partial class MainUI
 {
     private const float Margin = Theme.ScreenMargin;
 
+    /// <summary>The passes' buttons, which belong to no HUD group of their own and go with the menu's.</summary>
+    private CanvasGroup passButtons = null!;
+
     public RectObject mainUI_transform => Rect;
 
     /// <summary>The strip along the lower edge, where features place buttons of their own.</summary>
@@ -87,8 +90,9 @@ public sealed partial class MainUI
                 Row(mailNotificationIcon = Create<MailNotificationIcon>().Hidden(),
                         happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                         cameraButton = Create<CameraButton>(),
-                        passEventButton = RoundButton(Glyphs.Ticket, PassEvent.Create).Named("PassEvent"),
-                        battlePassButton = RoundButton(Glyphs.Crown, BattlePassPanel.Create).Named("BattlePass"),
+                        Row(passEventButton = RoundButton(Glyphs.Ticket, PassEvent.Create).Named("PassEvent"),
+                                battlePassButton = RoundButton(Glyphs.Crown, BattlePassPanel.Create).Named("BattlePass"))
+                            .Named("Passes").Also(out passButtons),
                         achievementNotification = Create<AchievementNotification>(),
                         mainMenuPanelReborn = Create<MainMenuPanelReborn>())
                     .Named("Buttons"),

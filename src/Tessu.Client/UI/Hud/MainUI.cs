@@ -32,6 +32,16 @@ public sealed partial class MainUI : Template
         Config.AddLoadCompleteEvent(() => joyPanelReborn.OrNull()?.SetActive(true));
     }
 
+    // Hiding the HUD for a photo or a cutscene hides the menu's group; the passes go with it.
+    protected override void OnLateUpdate()
+    {
+        if (UIMainManager.Instance.GetCanvasGroup(UIMainManager.UIType.MAIN_MENU) is { } menu
+            && (passButtons.Alpha, passButtons.Interactable, passButtons.BlocksInput) != (menu.Alpha, menu.Interactable, menu.BlocksInput))
+        {
+            (passButtons.Alpha, passButtons.Interactable, passButtons.BlocksInput) = (menu.Alpha, menu.Interactable, menu.BlocksInput);
+        }
+    }
+
     private static void EnterFestival()
     {
         // The player may have been warped while the question was open.

@@ -62,6 +62,7 @@ public static partial class Kit
             .Pad(Theme.WindowPadding, Theme.ScreenMargin, Theme.WindowPadding, Theme.WindowRadius)
             .Background(Theme.Panel, Theme.WindowRadius).Border(Theme.Line, 3).Shadow().PopsIn();
         window.Rect.ParentMargin = Theme.ScreenMargin;
+        window.Rect.AddComponent<WindowStacking>();
         if (header.Length > 0)
         {
             window.Holding(Row(Gap.Large, header).Named("Header").Justify(Align.End).MinHeight(Theme.ControlHeight));

@@ -11,6 +11,8 @@ public sealed class HeadlessDevice(string dataFolder) : IDevice
 
     public string Language { get; set; } = "en";
 
+    public bool HasTouchScreen { get; set; }
+
     public long FreeDiskSpace { get; set; } = 64L << 30;
 
     public List<(string Title, string Message)> MessageBoxes { get; } = [];

@@ -46,6 +46,12 @@ public sealed class MailJourneys
             int before = Inventory.GetAmountOfItem(Bread);
             var box = other.OpenMailbox();
             other.Click(other.MailFrom(box, "Mali")).UntilSeen("From the baker's, still warm.").Screenshot("mail-read");
+
+            // The letter lies exactly over the mailbox, so that none of the mailbox peeks out around it.
+            var open = box.Rect.GetComponentsInChildren<WindowStacking>().Where(window => window.Rect.IsActive).Select(window => window.Rect.ScreenRect).ToArray();
+            Assert.Equal(2, open.Length);
+            var (inbox, letter) = (open[0], open[1].Inflate(1));
+            Assert.True(letter.Contains(inbox.Min) && letter.Contains(inbox.Max), $"{letter} leaves {inbox} showing.");
             other.Click(box.Named<Button>("TakeItems")).UntilSeen(MailTexts.Taken).Click(UITexts.Ok);
             other.Until(() => Inventory.GetAmountOfItem(Bread) == before + 2);
             other.Click(box.Named<Button>("DeleteMail")).UntilSeen(MailTexts.DeleteQuestion).Click(UITexts.Confirm);

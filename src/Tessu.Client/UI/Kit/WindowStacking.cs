@@ -1,0 +1,81 @@
+namespace Tessu.UI;
+
+/// <summary>
+/// Lays a window that opens over another of nearly its size exactly over it, so that the edges, title and buttons of the
+/// one beneath do not peek out around it. A window much smaller than the one beneath keeps its size; its backdrop dims the rest.
+/// </summary>
+public sealed class WindowStacking : Widget
+{
+    /// <summary>How much smaller, in each direction, a window may be and still take the size of the one beneath it.</summary>
+    public const float NearShare = 0.75f;
+
+    private const float CentreTolerance = 4;
+
+    // The open windows in the order they opened; each leaves the list as it closes.
+    private static readonly List<WindowStacking> Open = [];
+
+    private (float? Width, float? Height) ownMinimum;
+    private bool isPlaced;
+
+    protected override void OnCreated() => ownMinimum = (Rect.MinWidth, Rect.MinHeight);
+
+    // Placed once the frame's updates have run, when the window holds what it shows, and before the frame is laid out.
+    protected override void OnEnabled()
+    {
+        Open.Add(this);
+        isPlaced = false;
+    }
+
+    protected override void OnDisabled() => Open.Remove(this);
+
+    protected override void OnLateUpdate()
+    {
+        if (!isPlaced)
+        {
+            isPlaced = true;
+            StackOverBeneath();
+        }
+    }
+
+    private void StackOverBeneath()
+    {
+        var rect = Rect;
+        (rect.MinWidth, rect.MinHeight) = ownMinimum;
+        if (Beneath() is not { } under || !IsCentred(under.Rect))
+        {
+            return;
+        }
+
+        rect.RebuildLayout();
+        var (mine, theirs) = (rect.Size, under.Rect.Size);
+        if (IsCentred(rect) && !Covers(mine, theirs) && IsNear(mine, theirs))
+        {
+            (rect.MinWidth, rect.MinHeight) = (MathF.Max(mine.X, theirs.X), MathF.Max(mine.Y, theirs.Y));
+            rect.RebuildLayout();
+        }
+    }
+
+    /// <summary>Whether a window of one size, at the same centre, hides one of the other completely.</summary>
+    public static bool Covers(Vector2 over, Vector2 under) => over.X >= under.X && over.Y >= under.Y;
+
+    /// <summary>Whether a window is close enough to the size of the one beneath to be stretched over it.</summary>
+    public static bool IsNear(Vector2 over, Vector2 under) => over.X >= under.X * NearShare && over.Y >= under.Y * NearShare;
+
+    private static bool IsCentred(RectObject window) =>
+        Vector2.Distance(window.ScreenRect.Center, new Vector2(Screen.Width, Screen.Height) / 2) <= CentreTolerance;
+
+    /// <summary>The latest window opened before this one that is still on the screen, outside this one's own tree.</summary>
+    private WindowStacking? Beneath()
+    {
+        for (var i = Open.IndexOf(this) - 1; i >= 0; i--)
+        {
+            var other = Open[i];
+            if (other.Rect.IsActive && !Rect.IsWithin(other.Rect) && !other.Rect.IsWithin(Rect))
+            {
+                return other;
+            }
+        }
+
+        return null;
+    }
+}
