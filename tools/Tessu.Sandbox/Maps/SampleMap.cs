@@ -64,7 +64,10 @@ public sealed partial class SampleMap(int id, string file, int lengthX, int leng
 
     /// <summary>Out of doors the roads run on beyond the edge.</summary>
     public Ground GroundAt(int x, int y) =>
-        Contains(x, y) ? tiles[x, y].Ground : IsIndoors ? Ground.None : Nearest(x, y).Ground == Ground.Path ? Ground.Path : Ground.Grass;
+        Contains(x, y) ? tiles[x, y].Ground
+        : IsIndoors ? Ground.None
+        : Nearest(x, y).Ground is var road and (Ground.Path or Ground.Paving) ? road
+        : Ground.Grass;
 
     internal int FloorValue(int x, int y) => Constant.CalcMapFloorValue(
         HeightAt(x, y), !IsWalkable(x, y), IsWater(x, y), GroundAt(x, y) == Ground.DeepWater, tiles[x, y].Room, false);

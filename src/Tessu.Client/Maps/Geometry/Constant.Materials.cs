@@ -15,6 +15,20 @@ public static partial class Constant
         half4 main(float2 uv) { return half4((1.0 - smoothstep(0.45, 1.0, uv.x)) * (1.0 - smoothstep(0.0, 1.0, uv.y))); }
         """;
 
+    /// <summary>
+    /// The placement outline: its frame runs from the footprint's edge (0 and 1) in to 0.21875 and 0.78125. A crisp line round
+    /// the footprint with a soft glow either side, so that the tint reads as a border and not as a slab.
+    /// </summary>
+    private const string SelectionOutlineShader = """
+        half4 main(float2 uv) {
+            float2 away = max(0.21875 - uv, uv - 0.78125);
+            float d = clamp(max(away.x, away.y) / 0.21875, 0.0, 1.0);
+            float line = 1.0 - smoothstep(0.1, 0.18, abs(d - 0.42));
+            float glow = (1.0 - smoothstep(0.0, 0.9, abs(d - 0.42))) * 0.45;
+            return half4(max(line, glow));
+        }
+        """;
+
     public static Material MATERIAL_MESH_TEXTURE { get; } = new() { Name = "mesh_texture" };
 
     public static Material MATERIAL_MESH_FOG_MAP_MAIN { get; } = new() { Name = "mesh_fogmap_main", Color = Color.Hex(0x14111F) };
@@ -22,10 +36,10 @@ public static partial class Constant
     public static Material MATERIAL_MESH_FOG_MAP_SUB { get; } = new() { Name = "mesh_fogmap_sub", Color = Color.Hex(0x14111F, 0.55f) };
 
     public static Material MATERIAL_MESH_EDIT_HOUSE_SELECTION_DUMMY { get; } =
-        new() { Name = "mesh_edithouse_selection_dummy", Color = Color.Hex(0xF4B73F, 0.85f) };
+        new() { Name = "mesh_edithouse_selection_dummy", Color = Color.Hex(0xF4B73F, 0.85f), Shader = new Shader(SelectionOutlineShader) };
 
     public static Material MATERIAL_MESH_EDIT_HOUSE_SELECTION_GROUND { get; } =
-        new() { Name = "mesh_edithouse_selection_ground", Color = Color.Hex(0x1F9E92, 0.6f) };
+        new() { Name = "mesh_edithouse_selection_ground", Color = Color.Hex(0x1F9E92, 0.6f), Shader = new Shader(SelectionOutlineShader) };
 
     public static Material MATERIAL_SPRITE_VISIBLE_HIDE { get; } = new() { Name = "sprite_visible_hide", Color = Color.Clear };
 
