@@ -156,7 +156,6 @@ public static class AllowedStatics
         ["Tessu.Core.Zoom.scaled_text_size"] = "Maps.MapCameraTests.Spreading_two_fingers_zooms_in_by_the_distance",
         ["Tessu.Engine.Rendering.RenderPipeline.SourceChanges"] = "Avatars.ContactSheetTests.EveryLookDirectionAndActionIsDrawn",
         ["Tessu.Engine.Routines.Background.pending"] = "Core.AudioManagerTests.Effects_are_capped_and_a_loading_map_admits_only_music",
-        ["Tessu.Engine.Routines.MainThread.context.Work"] = "Avatars.PlayerAvatarTests.AnOlderLoadDoesNotOverwriteANewerOne",
         ["Tessu.Items.BankInventory.inventoryMapper.cached_mapper_slot"] = "Items.InventoryTests.The_bank_is_rebuilt_at_each_open_and_follows_its_own_saved_order",
         ["Tessu.Items.BankInventory.inventoryMapper.client_to_server_index"] = "Items.InventoryTests.The_bank_is_rebuilt_at_each_open_and_follows_its_own_saved_order",
         ["Tessu.Items.BankInventory.inventoryMapper.server_inventory"] = "Items.InventoryTests.The_bank_is_rebuilt_at_each_open_and_follows_its_own_saved_order",

@@ -12,8 +12,14 @@ public static class MainThread
 
     public static bool IsCurrent => Environment.CurrentManagedThreadId == threadId;
 
-    /// <summary>Queues work from any thread.</summary>
-    public static void Post(Action work) => context.Work.Enqueue(work);
+    /// <summary>Queues work from any thread. While the engine is stopped there is no main thread, and the work is dropped.</summary>
+    public static void Post(Action work)
+    {
+        if (threadId != 0)
+        {
+            context.Work.Enqueue(work);
+        }
+    }
 
     /// <summary>Completes after real seconds of the engine's clock.</summary>
     public static Task Delay(float seconds)
@@ -94,7 +100,8 @@ public static class MainThread
     {
         SynchronizationContext.SetSynchronizationContext(displaced);
         context.Work.Clear();
-        (displaced, threadId) = (null, 0);
+        // What a thread finishes after the stop goes to the old context, which nothing runs any more.
+        (context, displaced, threadId) = (new Context(), null, 0);
     }
 
     internal static void RunPosted()

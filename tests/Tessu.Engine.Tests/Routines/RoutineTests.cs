@@ -101,6 +101,18 @@ public sealed class RoutineTests : SceneTest
         }
     }
 
+    [Fact]
+    public void Work_posted_after_the_engine_stops_runs_in_no_later_start()
+    {
+        Host.Dispose();
+        Assert.False(MainThread.IsCurrent);
+        MainThread.Post(() => Heard.Add("posted"));
+
+        using var next = new Tessu.Engine.Platform.HeadlessHost();
+        next.Step();
+        AssertHeard("");
+    }
+
     /// <summary>Is heard, by frame number, at its start and after each wait.</summary>
     private IEnumerator<Wait> Steps(params Wait[] waits)
     {
