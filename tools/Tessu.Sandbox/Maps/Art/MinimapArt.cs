@@ -32,10 +32,19 @@ internal static class MinimapArt
             placed.Tile.X + placed.Tile.Y - (placed.Decoration.Length.X + placed.Decoration.Length.Y) / 2f;
     }
 
-    /// <summary>A tile's body, then its four edges, its outer corners and its inner corners.</summary>
+    private static readonly Color Lawn = Color.Hex(0x9BD17B);
+    private static readonly Color SunnyLawn = Color.Hex(0xA6D889);
+    private static readonly Color Verge = Color.Hex(0x74B565);
+    private static readonly Color Outline = Color.Hex(0x3B3A55);
+
+    /// <summary>
+    /// A tile's body, then its four edges, its outer corners and its inner corners: lawn in the sun's two shades, and where the
+    /// walkable ground ends a darker verge with the outline that the world's art is drawn with.
+    /// </summary>
     public static void AddSlices(PackageWriter package)
     {
         const float rim = 0.25f;
+        const float line = 0.4f;
         Func<Vector2, bool>[] edges = [p => p.Y > rim, p => p.X > rim, p => p.Y < -rim, p => p.X < -rim];
         var corners = Enumerable.Range(0, 4).Select(i => (Func<Vector2, bool>)(p => edges[(i + 3) % 4](p) && edges[i](p))).ToArray();
         Func<Vector2, bool>[] slices = [_ => true, .. edges, .. corners, .. corners];
@@ -48,7 +57,9 @@ internal static class MinimapArt
                 var inTile = new Vector2(-across - up, across - up);
                 if (MathF.Abs(across) + MathF.Abs(up) <= 0.5f && covers(inTile))
                 {
-                    texture.SetPixel(i % texture.Width, i / texture.Width, index == 0 ? Palette.Cream : Palette.Teal);
+                    var depth = MathF.Max(MathF.Abs(inTile.X), MathF.Abs(inTile.Y));
+                    var colour = index == 0 ? (up > 0 ? SunnyLawn : Lawn) : depth > line ? Outline : Verge;
+                    texture.SetPixel(i % texture.Width, i / texture.Width, colour);
                 }
             }
 
