@@ -1,6 +1,6 @@
 namespace Tessu.Social;
 
-/// <summary>The short notice near the top of the screen. The marriage variant wears the couple's colours.</summary>
+/// <summary>The short notice near the top of the screen, opaque so that nothing reads through it. The marriage variant wears the couple's colours.</summary>
 public sealed class ToastMessage : Template
 {
     public const string InClip = "ToastMessage_In";
@@ -21,7 +21,7 @@ public sealed class ToastMessage : Template
     public void Play(string clip) => animator.Play(clip);
 
     protected override Widget Layout() =>
-        HudPanel(
+        SolidPanel(
             Row(
                 Glyph(IsMarriage ? Glyphs.Heart : Glyphs.Info).Colored(IsMarriage ? Theme.Danger : Theme.Accent),
                 displayText = Text().Bold().Centered().Grow()))

@@ -22,7 +22,7 @@ public sealed class AlertPopup : Template
 
         var canvas = UIMainManager.Instance.uiRebornPopUp;
         float top = canvas.GetComponentsInChildren<AlertPopup>().Select(other => other.Bottom + Gap.Small).DefaultIfEmpty(TopMargin).Max();
-        var alert = Create<AlertPopup>(canvas).Anchor(Anchor.UpperCenter, 0, -top);
+        var alert = UIMainManager.PutOn(Create<AlertPopup>(canvas), UIMainManager.Layer.Toast).Anchor(Anchor.UpperCenter, 0, -top);
         alert.message.Text = html ?? "";
         alert.Rect.RebuildLayout();
         alert.CallAfter(duration, () => alert.animator.SetTrigger(PARAMETER_NAME_DESTROY));
@@ -41,7 +41,7 @@ public sealed class AlertPopup : Template
     private float Bottom => Rect.Height - Rect.AnchoredPosition.Y;
 
     protected override Widget Layout() =>
-        HudPanel(message = Text().Bold().Centered()).Pad(48, 20).MaxWidth(AlertWidth).ClickThrough().Also(out animator);
+        SolidPanel(message = Text().Bold().Centered()).Pad(48, 20).MaxWidth(AlertWidth).ClickThrough().Also(out animator);
 
     protected override void OnCreated()
     {
