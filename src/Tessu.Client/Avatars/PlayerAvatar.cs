@@ -115,6 +115,7 @@ public sealed partial class PlayerAvatar
         IsShowAvatar = false;
         Undress();
         Skeleton.Unregister(this);
+        slotRequests.Clear();
         (equipmentMain, equipmentFashion, appearance) = (new(), new(), new());
         RemoveFootstepAudio();
         display.OrNull()?.SceneObject.Destroy();
