@@ -121,9 +121,23 @@ public sealed class VoiceChatTests : IDisposable
             }
 
             Assert.Equal(1, devices.Opens);
+
+            // Nothing has changed since it failed, so it is not tried again: every try would fail the same way.
+            host.Run(MicrophoneCapture.RetryDelay * 3);
+            capture.Read("", into);
+            Assert.Equal(1, devices.Opens);
+
+            // A device plugged in is tried at the next check, and a device chosen in the settings at once.
+            devices.Names = ["Headset"];
             host.Run(MicrophoneCapture.RetryDelay);
             capture.Read("", into);
             Assert.Equal(2, devices.Opens);
+            host.Run(MicrophoneCapture.RetryDelay);
+            capture.Read("", into);
+            Assert.Equal(2, devices.Opens);
+            capture.RetryNow();
+            capture.Read("", into);
+            Assert.Equal(3, devices.Opens);
         }
         finally
         {
@@ -157,7 +171,7 @@ public sealed class VoiceChatTests : IDisposable
     {
         public int Opens { get; private set; }
 
-        public IReadOnlyList<string> Names => [];
+        public IReadOnlyList<string> Names { get; set; } = [];
 
         public IMicrophoneCapture? Open(string? name, int sampleRate)
         {

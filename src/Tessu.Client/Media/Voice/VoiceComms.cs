@@ -232,6 +232,10 @@ public sealed class MicrophoneCapture
     private bool stopped;
     private double retryAt = double.NegativeInfinity;
 
+    // The devices there were when the last open failed. A machine without a microphone fails every open the same way, and its sound
+    // system prints a block of errors each time, so a failed device is tried again only once the list has changed or another is chosen.
+    private string[]? failedAmong;
+
     public bool IsRecording => capture?.IsRecording == true;
 
     public void Subscribe(IMicrophoneSubscriber subscriber)
@@ -264,7 +268,11 @@ public sealed class MicrophoneCapture
     }
 
     /// <summary>Another device was chosen: it is tried at the next read.</summary>
-    internal void RetryNow() => retryAt = double.NegativeInfinity;
+    internal void RetryNow()
+    {
+        retryAt = double.NegativeInfinity;
+        failedAmong = null;
+    }
 
     internal int Read(string device, float[] into)
     {
@@ -275,7 +283,13 @@ public sealed class MicrophoneCapture
 
         if (capture is null && Clock.RealTime >= retryAt)
         {
-            capture = Microphone.Devices?.Open(device, VoiceProtocol.SampleRate);
+            string[] devices = [.. Microphone.Devices?.Names ?? []];
+            if (failedAmong is null || !devices.SequenceEqual(failedAmong))
+            {
+                capture = Microphone.Devices?.Open(device, VoiceProtocol.SampleRate);
+                failedAmong = capture is null ? devices : null;
+            }
+
             retryAt = capture is null ? Clock.RealTime + RetryDelay : double.NegativeInfinity;
         }
 
