@@ -83,7 +83,7 @@ public sealed class ObjectJourneys
         game.WarpTo(SampleMaps.Town, board + new Vector2(2, 1));
         var notices = game.WaitFor(() => Decoration.FindDecorationRefName("notice_board")?.FirstOrDefault(deco => deco.interactable));
         game.WalkUpTo(notices).Until(() => Targetting.SoftTargetUnit == notices).Press(KeyCode.E).UntilSeen(NoticeBoardModule.News);
-        game.Screenshot("notice-board").Click(NoticeBoardModule.Close).UntilGone<PopupArrayActionsPanel>();
+        game.Screenshot("notice-board").Click(UITexts.Cancel).UntilGone<PopupArrayActionsPanel>();
     });
 
     [Fact]

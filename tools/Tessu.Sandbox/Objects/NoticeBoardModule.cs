@@ -9,16 +9,15 @@ public sealed class NoticeBoardModule : ServerModule
 {
     public const int Header = 2914;
     public const int News = 2915;
-    public const int Close = 2916;
 
     protected internal override void OnStart() => Module<DecorationModule>().OnUse(SampleDecorations.NoticeBoard, Read);
 
-    /// <summary>A first use shows the notices; the choice that closes them comes back with an argument, and needs no answer.</summary>
+    /// <summary>A use shows the notices. They are only read, so they offer no choice: the popup's own button puts them away.</summary>
     private static void Read(GameClient client, DecorationModule.Use use)
     {
         if (use.Args.Length == 0)
         {
-            client.Send(TCPCommand.DECORATION_INTERACTION_CONFIRMATION, m => m.Int(Header).Int(News).Int(use.Uid).Short(1).Int(Close));
+            client.Send(TCPCommand.DECORATION_INTERACTION_CONFIRMATION, m => m.Int(Header).Int(News).Int(use.Uid).Short(0));
         }
     }
 }
