@@ -1,6 +1,7 @@
 using Tessu.Client.Tests.Content;
 using Tessu.Client.Tests.Net;
 using Tessu.Core;
+using Tessu.Engine.Platform;
 using Tessu.Net;
 using Tessu.Session;
 using Tessu.UI;
@@ -35,6 +36,23 @@ public sealed class GuestLinkingTests : NetworkRig
         panel.OnGoogleLoginComplete(GoogleLoginWrapper.EVENT_LOGIN_FAIL, []);
         Assert.True(methods.AllowInteraction);
         Assert.Empty(Sent());
+    }
+
+    [Theory]
+    [InlineData(GoogleLoginWrapper.EVENT_LOGIN_SUCCESS, true, true)]
+    [InlineData(GoogleLoginWrapper.EVENT_LOGIN_SUCCESS, false, false)]
+    [InlineData(GoogleLoginWrapper.EVENT_LOGIN_FAIL, true, false)]
+    public void Only_a_success_with_its_user_sends_the_token_and_reports_success(int eventId, bool withUser, bool linked)
+    {
+        var panel = UIMainManager.Instance.GuestRegisterCreate();
+        Host.Step();
+        var reported = new List<bool>();
+        panel.onStatusChanged.Add(reported.Add);
+
+        panel.OnGoogleLoginComplete(eventId, withUser ? [new GoogleUser("token", "Mali")] : []);
+
+        Assert.Equal([linked], reported);
+        Assert.Equal(linked ? [TCPCommand.ACCOUNT_GOOGLE_LINK] : [], Sent());
     }
 
     private List<TCPCommand> Sent()

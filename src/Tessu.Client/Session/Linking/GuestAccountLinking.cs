@@ -5,7 +5,7 @@ public sealed class GuestAccountLinking : Panel
 {
     private const int LastKnownError = 12;
 
-    private readonly Signal<bool> onStatusChanged = new();
+    internal readonly Signal<bool> onStatusChanged = new();
     private PlatformLoginWrapper methods = null!;
 
     public static GuestAccountLinking? Instance { get => field.OrNull(); private set; }
@@ -79,11 +79,13 @@ public sealed class GuestAccountLinking : Panel
             return;
         }
 
-        if (args is [GoogleUser user])
+        // Only a success with its user has a token to send; a success that brings none is reported as the failure it is.
+        var user = eventId == GoogleLoginWrapper.EVENT_LOGIN_SUCCESS && args is [GoogleUser signedIn] ? signedIn : null;
+        if (user is not null)
         {
             TCPSend.SendGoogleRegister(user.IdToken);
         }
 
-        onStatusChanged.Invoke(eventId == GoogleLoginWrapper.EVENT_LOGIN_SUCCESS);
+        onStatusChanged.Invoke(user is not null);
     }
 }
