@@ -30,4 +30,19 @@ public class PortableCallTests
         var refusal = Assert.Throws<NotSupportedException>(() => PortableCall.Pack(scenario));
         Assert.Contains("seen is a List`1", refusal.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_window_beside_the_scenario_in_the_same_closure_stays_behind_when_the_scenario_does_not_read_it()
+    {
+        List<int> seen = [1];
+        var count = 5;
+        seen.Add(count);
+        Action<Game> scenario = _ => heard = $"{count}";
+
+        var packed = PortableCall.Pack(scenario);
+        count = 0;
+        Assert.Null(PortableCall.Invoke(packed, null!));
+        Assert.Equal("5", heard);
+        Assert.Equal(2, seen.Count);
+    }
 }
