@@ -53,6 +53,25 @@ internal sealed class BuiltInArt
             .Polygon([new(48, 80), new(64, 56), rim[3], new(32, 56)], light);
     });
 
+    /// <summary>
+    /// A round-bellied flask in greys, to be tinted with what it holds: the tint takes the body, a shade on its lower side and a
+    /// shine on the glass, while the outline stays dark.
+    /// </summary>
+    public Sprite Flask() => Paint("flask", 96, 128, painter =>
+    {
+        var body = new Rect(10, 6, 76, 76);
+        var neck = new Rect(34, 70, 28, 40);
+        var lip = new Rect(27, 104, 42, 16);
+        var stroke = Brush.Stroke(Outline, 2 * OutlineWidth);
+        painter.Oval(body, stroke).Rectangle(neck, stroke).RoundedRect(lip, 6, stroke)
+            .Rectangle(neck, Color.Hex(0xF2F2F2)).RoundedRect(lip, 6, Color.Hex(0xF2F2F2))
+            .Oval(body, Color.Hex(0xE4E4E4))
+            .Oval(new Rect(22, 6, 64, 56), Color.Hex(0xC4C4C4))
+            .Oval(new Rect(18, 14, 60, 60), Color.Hex(0xE4E4E4))
+            .Oval(new Rect(24, 44, 16, 24), Color.White)
+            .Rectangle(new Rect(40, 76, 6, 26), Color.White);
+    });
+
     /// <summary>A rounded frame to be drawn sliced.</summary>
     public Sprite Frame(string name, Color fill, Color edge, float edgeWidth = 4, float radius = 20)
     {

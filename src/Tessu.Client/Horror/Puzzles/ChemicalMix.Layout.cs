@@ -24,15 +24,19 @@ public sealed partial class ChemicalMix
                     SoftText(HorrorTexts.ChemicalHint),
                     Stack(
                             Box(Theme.Well, Theme.WellRadius).Fill(),
-                            tiltingBottle = Stack(chemicalImage = Box(Color.White, 12).Size(70, 130),
-                                    chemicalText = Heading("A").Sized(40).Outlined().Anchor(Anchor.MiddleCenter))
+                            tiltingBottle = Stack(chemicalImage = Flask(Color.White).Size(98, 130),
+                                    chemicalText = Heading("A").Sized(40).Outlined().Anchor(Anchor.MiddleCenter, 0, -14))
                                 .Pivot(0.5f, 0).Anchor(Anchor.UpperCenter, -150, -40),
                             waterImage = Box(Color.White, 6).Size(18, 190).Anchor(Anchor.MiddleCenter, -40, 20).Hidden(),
-                            Stack(Box(Theme.Glass, 18).Fill(), Mixer = Box(Color.Hex(0x8080A0), 18).Fill().Filled(FillMethod.FromBottom, 0))
+                            Stack(Box(Theme.Glass, 18).Fill(), Mixer = Box(Color.Hex(0x8080A0), 18).Fill().Filled(FillMethod.FromBottom, 0),
+                                    Box(Color.Clear, 18).Fill().With(rim => (rim.BorderColor, rim.BorderWidth) = (Color.White.WithAlpha(0.55f), 5)),
+                                    Box(Color.White.WithAlpha(0.3f), 6).Size(14, 150).Anchor(Anchor.MiddleLeft, 22, 10))
                                 .Size(220, 240).Anchor(Anchor.LowerCenter, 0, 24).Named("Beaker"))
                         .Height(460),
                     Row(Gap.Medium, Bottles()).Justify(Align.Center))
                 .Width(980));
+
+    private static Image Flask(Color color) => Picture(UIResource.instance.chemicalFlaskSprite).With(flask => flask.Color = color);
 
     private Widget[] Bottles()
     {
@@ -41,7 +45,8 @@ public sealed partial class ChemicalMix
         {
             int chemical = i;
             bottles[i] = ChemicalBottle[i] = Clickable(Column(Gap.Tiny,
-                        Stack(Box(ColorOf(i), 14).Size(96, 120), Heading($"{(char)('A' + i)}").Sized(44).Outlined().Anchor(Anchor.MiddleCenter)),
+                        Stack(Flask(ColorOf(i)).Size(90, 120),
+                            Heading($"{(char)('A' + i)}").Sized(40).Outlined().Anchor(Anchor.MiddleCenter, 0, -14)),
                         amountTexts[i] = OneLine("0").Centered())
                     .AlignItems(Align.Center))
                 .Named($"Chemical{(char)('A' + i)}").Also(out Hacking.PressRelay relay)
