@@ -24,12 +24,13 @@ public sealed class MapJourneys
     [Fact]
     public Task The_fog_lifts_from_a_room_as_the_player_enters() => Journey.InTown(game =>
     {
-        game.WarpTo(SampleMaps.Inn, new Vector2(11, 7.5f)).Screenshot("map-inn-hall");
+        // Through the middle of the doorway in the partition, clear of the stools and of the bed beyond it.
+        game.WarpTo(SampleMaps.Inn, new Vector2(11, 8)).Screenshot("map-inn-hall");
         var fog = Map.Root!.floorGroup.Find("Fog Map Group/[group][2]")!;
         var (bed, wall) = (InRoom(SampleDecorations.Bed), InRoom(SampleDecorations.Partition));
         Assert.Equal((true, true, true), (fog.IsActive, IsHidden(bed), wall.GetFlipForward()));
 
-        game.WalkTo(new Vector2(20, 7.5f)).Screenshot("map-inn-room");
+        game.WalkTo(new Vector2(17, 8)).Screenshot("map-inn-room");
         Assert.Equal((false, false, false), (fog.IsActive, IsHidden(bed), wall.GetFlipForward()));
 
         static MyIsometricTransform InRoom(SampleDecoration kind) => Map.Root!.decorationGroup.Children
