@@ -43,7 +43,8 @@ internal static class PortableCall
 
             if (!IsClosure(field.FieldType) && !IsPlain(field.FieldType))
             {
-                if (!read.Contains((field.Module, field.MetadataToken)))
+                // The compiler keeps the delegates of nested lambdas in the closure; they are made again where they are needed.
+                if (!read.Contains((field.Module, field.MetadataToken)) || field.Name.StartsWith("<>9__", StringComparison.Ordinal))
                 {
                     continue;
                 }
