@@ -16,10 +16,10 @@ public sealed partial class DocumentPassword
         Overlay(Backdrop(),
             Stack(backGround = Picture().Fill().Hidden(),
                     Column(Gap.Large,
-                            fullScreenDisplayText = Text().Sized(32).Colored(Color.Hex(0x2E2620)).Aligned(TextAlign.TopLeft).Named("DocumentPasswordText").Grow(),
+                            fullScreenDisplayText = Text().Sized(30).Colored(Color.Hex(0x2E2620)).Aligned(TextAlign.TopLeft).Named("DocumentPasswordText").Grow(),
                             fableNumberPanel = Row(Gap.Tiny, Digits()).Justify(Align.Center).Hidden())
-                        .Pad(100, 90).Fill())
-                .Size(1040, 900).Anchor(Anchor.MiddleCenter),
+                        .Pad(110, 90).Fill())
+                .Size(1040, 940).Anchor(Anchor.MiddleCenter),
             closeButton = CloseButton(() => SceneObject.Destroy()).Named("PuzzleClose").Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -Theme.ScreenMargin));
 
     private Widget[] Digits()

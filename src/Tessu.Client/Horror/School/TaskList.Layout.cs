@@ -35,16 +35,19 @@ public sealed partial class TaskList
                     noti = Badge().Anchor(Anchor.UpperRight, 6, 6).ClickThrough().Named("SchoolObjectiveNews").Hidden())
                 .Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -300),
             objective = Paper(out Image objectiveBg,
-                    Row(TitleIcon(Glyphs.ListChecks), Title(HorrorTexts.Objectives).Grow(), objectiveCloseButton = CloseButton(CloseObjective).Named("SchoolObjectivesClose")),
+                    Row(TitleIcon(Glyphs.ListChecks), Title(HorrorTexts.Objectives).Colored(Ink).Grow(), objectiveCloseButton = CloseButton(CloseObjective).Named("SchoolObjectivesClose")),
                     (taskListContainer = ScrollList().Named("SchoolObjectiveList")).Grow(),
                     Footer(openDocumentButton = PrimaryButton(HorrorTexts.Documents, OpenDocuments, Glyphs.FileText).Named("SchoolDocuments")))
                 .Hidden(),
             showAllDocument = Paper(out Image documentBg,
-                    Row(TitleIcon(Glyphs.FileText), Title(HorrorTexts.Documents).Grow(), closeDocumentButton = CloseButton(CloseDocuments).Named("SchoolDocumentsClose")),
+                    Row(TitleIcon(Glyphs.FileText), Title(HorrorTexts.Documents).Colored(Ink).Grow(), closeDocumentButton = CloseButton(CloseDocuments).Named("SchoolDocumentsClose")),
                     ScrollArea(documentContainer = Grid(2).Named("SchoolDocumentList")).Grow(),
                     Footer(backtoObjectiveButton = Button(HorrorTexts.BackToObjectives, BackToObjective, Glyphs.ArrowLeft)))
                 .Hidden())
         .Fill().With(_ => (tasklistBG, documentBG) = (objectiveBg, documentBg));
+
+    /// <summary>Ink on the school's paper, which is too light for the panels' own text colour.</summary>
+    private static readonly Color Ink = Color.Hex(0x2E2620);
 
     /// <summary>A sheet of school paper: the picture behind, the contents over it.</summary>
     private static Widget Paper(out Image background, params ReadOnlySpan<Widget?> children) =>
@@ -56,7 +59,7 @@ public sealed partial class TaskList
     {
         public Label text { get; private set; } = null!;
 
-        protected override Widget Layout() => Row(text = Text().Plain().Grow()).Pad(Gap.Small);
+        protected override Widget Layout() => Row(text = Text().Plain().Colored(Ink).Grow()).Pad(Gap.Small);
     }
 
     /// <summary>A document's button.</summary>
@@ -67,6 +70,6 @@ public sealed partial class TaskList
         public Label documentText { get; private set; } = null!;
 
         protected override Widget Layout() =>
-            button = Clickable(Row(Gap.Small, Glyph(Glyphs.FileText, 30), documentText = OneLine().Plain().Grow()).Pad(Gap.Medium));
+            button = Clickable(Row(Gap.Small, Glyph(Glyphs.FileText, 30).Colored(Ink), documentText = OneLine().Plain().Colored(Ink).Grow()).Pad(Gap.Medium));
     }
 }
