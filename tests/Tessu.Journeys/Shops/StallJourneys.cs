@@ -72,5 +72,6 @@ public sealed class StallJourneys
         game.Click(window.Named<Button>("TakeGold")).Until(() => Player.SelfPlayer!.Status.Gold == gold + 57, what: "the takings in the purse");
         game.Click(window.Named<Button>("CloseStall")).UntilGone<PlayerShopPanel>();
         game.Until(() => game.Server.Received(TCPCommand.PLAYERSHOP_LEAVE).Any(packet => packet.ReadInt() == stand.uId), what: "the leave");
+        friend.Do(other => other.Until(() => DrivenCommands.Count(TCPCommand.PLAYERSHOP_LEAVE) > 0, what: "the visitor told that the owner left"));
     });
 }
