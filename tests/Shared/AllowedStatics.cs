@@ -189,7 +189,6 @@ public static class AllowedStatics
         ["Tessu.Skills.SetSkillPanelReborn.skillCount"] = "Skills.SkillDetailTests.Groups_continue_one_index_sequence_leave_out_the_jump_and_show_their_note_when_empty",
         ["Tessu.Social.BalloonTextR.arrangedFrame"] = "Social.HostileChatTests.A_balloon_keeps_to_a_few_rows",
         ["Tessu.Social.ChatManager.cachedToastData"] = "Social.ChatManagerTests.The_same_toast_within_its_time_is_dropped_but_not_one_queued_behind_another",
-        ["Tessu.Social.ChatManager.chatHistory"] = "Social.ChatSendTests.Administrator_commands_run_here_and_those_that_fall_through_still_reach_the_server",
         ["Tessu.Social.ChatManager.lastDisplayTime"] = "Social.ChatManagerTests.The_same_toast_within_its_time_is_dropped_but_not_one_queued_behind_another",
         ["Tessu.Social.ChatManager.toastMessageQueue"] = "Media.PostcardEditorTests.A_point_beyond_the_card_and_a_thirteenth_sticker_place_nothing",
         ["Tessu.Social.CompanyInfo.companyInfoDict"] = "Social.Companies.CompanyModelTests.A_second_status_updates_the_record_that_the_first_made",

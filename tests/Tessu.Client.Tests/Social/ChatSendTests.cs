@@ -25,6 +25,7 @@ public sealed class ChatSendTests : NetworkRig
 
     public override void Dispose()
     {
+        ChatManager.Destroy();
         Player.SelfPlayer?.Destroy();
         Config.jSONConfig = new Config.JSONConfig();
         Language.ResetLanguageData();
