@@ -21,7 +21,7 @@ public sealed class ContactSheetTests : AvatarStage
         "a_move_walk", "a_move_run", "a_move_jump_freeze", "combo_chain_dash", "a_act_tire", "a_idle_sit", "a_idle_sleep", "a_fight_ko",
         "a_act_wavinghand", "a_act_sawasdee_1", "a_act_happy", "a_act_laugh", "a_fight_punch_1", "a_fight_kick", "a_act_dance_1",
         "a_act_eat_stand", "a_resource_mining", "a_resource_cuttingWood", "a_resource_fishing_idle", "a_act_watergun", "a_fight_bow",
-        "a_act_guitar_1", "a_act_box_hide", "a_act_think",
+        "a_act_guitar_1", "a_act_box_hide", "a_act_think", "a_act_LoyKratong",
     ];
 
     private int placed;

@@ -11,12 +11,13 @@ public class KillJourneys
     public Task A_kill_in_a_settings_save_or_a_download_leaves_the_settings_and_the_next_start_mends_the_cache() => Journey.BeforeLaunch(game =>
     {
         const string list = "file/language/language_data";
-        game.Boot("thai").Until(() => Language.languageMetaData.Count == 3);
+        string language = Journey.Language, other = language == "japanese" ? "thai" : "japanese";
+        game.Boot(language).Until(() => Language.languageMetaData.Count == 3);
         var settings = File.ReadAllText(GameSettings.CONFIG_DIRECTORY);
-        Assert.Contains("Language:thai", settings);
+        Assert.Contains($"Language:{language}", settings);
 
         // Killed halfway through the next save of the settings, and through the first download of the language list.
-        File.WriteAllText(Unfinished(GameSettings.CONFIG_DIRECTORY), settings.Replace("thai", "japanese")[..(settings.Length / 2)]);
+        File.WriteAllText(Unfinished(GameSettings.CONFIG_DIRECTORY), settings.Replace(language, other)[..(settings.Length / 2)]);
         var cached = ResourceManager.GetResourceFilePath(list);
         File.WriteAllBytes(Unfinished(cached), File.ReadAllBytes(cached)[..100]);
         File.Delete(cached);
@@ -24,7 +25,7 @@ public class KillJourneys
 
         var again = game.Restart();
         again.Do(next => next.Launch().AgreeToUpdate().UntilGameStarts().Until(() => Language.languageMetaData.Count == 3));
-        Assert.Equal("thai", again.Ask(_ => Config.Language));
+        Assert.Equal(language, again.Ask(_ => Config.Language));
         Assert.Contains(game.Web.Requests, path => path.Contains(list, StringComparison.Ordinal) && path.EndsWith(".zqm", StringComparison.Ordinal));
         Assert.True(File.Exists(cached));
         Assert.Empty(Directory.GetFiles(game.Host.Device.DataFolder, $"*{SafeFile.UnfinishedSuffix}", SearchOption.AllDirectories));

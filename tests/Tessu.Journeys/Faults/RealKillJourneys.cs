@@ -42,7 +42,7 @@ public class RealKillJourneys
         var cache = Path.Combine(folder, DirectoryConstant.FolderName);
         using (var doomed = game.StartKillable(folder, next =>
         {
-            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:thai\nNewsVersion:{Sandbox.News.NewsContent.Version}\n");
+            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:{Journey.Language}\nNewsVersion:{Sandbox.News.NewsContent.Version}\n");
             next.Launch().AgreeToUpdate().UntilGameStarts();
         }))
         {
@@ -75,7 +75,7 @@ public class RealKillJourneys
         game.Web.BytesPerSecond = 256 << 10;
         using (var doomed = game.StartKillable(folder, next =>
         {
-            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:thai\nNewsVersion:{Sandbox.News.NewsContent.Version}\n");
+            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:{Journey.Language}\nNewsVersion:{Sandbox.News.NewsContent.Version}\n");
             next.Launch().AgreeToUpdate().UntilGameStarts();
         }))
         {

@@ -52,7 +52,7 @@ public class NewsJourneys
     [Fact]
     public Task The_pager_turns_its_pages() => Journey.BeforeLaunch(game =>
     {
-        game.Boot("thai");
+        game.Boot();
         var news = new News();
         news.Init();
         game.Until(() => news.IsNewsLoaded);

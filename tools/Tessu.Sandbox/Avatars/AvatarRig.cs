@@ -31,7 +31,7 @@ public static class AvatarRig
     private const float ShallowLine = 12;
     private const float DeepLine = 26;
 
-    private static readonly string[] HandProps = ["cup", "snack", "gun", "bow", "stick", "mic", "net", "bucket", "guitar"];
+    private static readonly string[] HandProps = ["cup", "snack", "gun", "bow", "stick", "mic", "net", "bucket", "guitar", "krathong"];
 
     private static readonly (string Name, string Parent, float X, float Y, float Angle)[] Bones =
     [

@@ -9,10 +9,10 @@ public static class SamplePageTutorials
         [
             new("mail_icon", new("A letter waits for you! The envelope at the top right opens the mailbox.",
                     "มีจดหมายรอคุณอยู่! ซองจดหมายมุมขวาบนจะเปิดตู้จดหมาย", "手紙が届いています！右上の封筒で郵便受けが開きます。"),
-                [new(new("New mail", "จดหมายใหม่", "新着"), 300, 40, -1, 0)]),
+                [new(new("New mail", "จดหมายใหม่", "新着"), 520, 184, 240, 66)]),
             new("mail_letter", new("Take the things in a letter, or send your own from Postman Dao by the mailbox.",
                     "รับของในจดหมาย หรือส่งจดหมายของคุณเองได้ที่บุรุษไปรษณีย์ดาวข้างตู้จดหมาย", "手紙の中身を受け取ったり、郵便受けのそばのダオさんから手紙を送ったりできます。"),
-                [new(new("Take all", "รับทั้งหมด", "すべて受け取る"), 150, 300, 300, 60)]),
+                [new(new("Take all", "รับทั้งหมด", "すべて受け取る"), 150, 300, 300, 64)]),
         ]);
 
     public static SampleTutorial Errand { get; } = new("first_errand", 11, -1, new("Your first errand", "งานแรกของคุณ", "はじめてのおつかい"),
@@ -21,33 +21,33 @@ public static class SamplePageTutorials
             new("quest_mark", new("The quest's steps are pinned at the side of the screen. The mark over a townsperson shows whom to see next.",
                     "ขั้นตอนของภารกิจปักหมุดไว้ข้างจอ เครื่องหมายเหนือหัวชาวเมืองบอกว่าต้องไปหาใครต่อ",
                     "クエストの手順は画面の横にピン留めされます。町の人の頭の印が次に会う人です。"),
-                [new(new("Next", "ถัดไป", "次"), 440, 20, -1, 0)]),
+                [new(new("Next", "ถัดไป", "次"), 500, 60, 220, 64)]),
             new("herb_patch", new("Herb patches grow in the park past the fountain. Walk up to one and gather it.",
                     "แปลงสมุนไพรขึ้นอยู่ในสวนเลยน้ำพุไป เดินไปที่แปลงแล้วเก็บได้เลย", "薬草の茂みは噴水の先の公園にあります。近づいてつみましょう。"),
-                [new(new("Herb patch", "แปลงสมุนไพร", "薬草の茂み"), 360, 60, -1, 0)]),
+                [new(new("Herb patch", "แปลงสมุนไพร", "薬草の茂み"), 290, 40, 220, 64)]),
         ]);
 
     public static SampleTutorial NewJob { get; } = new("new_job", 12, -1, new("A new job", "อาชีพใหม่", "新しい職業"), [],
         [
             new("job_tree", new("Each job has its own skill tree. Open the menu's skills tab to spend your points.",
                     "แต่ละอาชีพมีผังสกิลของตัวเอง เปิดแท็บสกิลในเมนูเพื่อใช้แต้ม", "職業ごとにスキルツリーがあります。メニューのスキルタブでポイントを使いましょう。"),
-                [new(new("Skill points", "แต้มสกิล", "スキルポイント"), 320, 40, -1, 0)]),
+                [new(new("Skill points", "แต้มสกิล", "スキルポイント"), 40, 36, 270, 68)]),
         ]);
 
     public static SampleTutorial Town { get; } = new("tutorial_1_town", 1, -1, new("Getting around town", "เดินเที่ยวในเมือง", "町を歩こう"), [],
         [
             new("town_square", new("The townspeople stand around the fountain. Click one to talk.",
                     "ชาวเมืองยืนอยู่รอบน้ำพุ คลิกเพื่อคุยได้เลย", "町の人たちは噴水のまわりにいます。クリックで話しかけよう。"),
-                [new(new("Fountain", "น้ำพุ", "噴水"), 420, 230, -1, 0), new(new("Talk to the baker", "คุยกับคนทำขนม", "パン屋と話す"), 80, 80, 240, 60)]),
+                [new(new("Fountain", "น้ำพุ", "噴水"), 410, 140, 180, 58), new(new("Talk to the baker", "คุยกับคนทำขนม", "パン屋と話す"), 60, 40, 300, 64)]),
             new("", new("W, A, S and D walk; Space jumps and left Shift dashes.", "W A S D เพื่อเดิน Space กระโดด Shift ซ้ายพุ่งตัว",
                 "W・A・S・Dで歩き、スペースでジャンプ、左シフトでダッシュ。"), []),
         ]);
 
     public static SampleTutorial Quests { get; } = new("tutorial_2_quests", 2, 1, new("Quests", "ภารกิจ", "クエスト"), [],
         [
-            new("town_square", new("A mark over a townsperson's head means a quest. Pin it to follow its steps on the screen.",
+            new("quest_mark", new("A mark over a townsperson's head means a quest. Pin it to follow its steps on the screen.",
                     "เครื่องหมายเหนือหัวชาวเมืองคือภารกิจ ปักหมุดไว้เพื่อดูขั้นตอนบนจอ", "頭の上の印はクエストの合図。ピン留めすると手順が画面に出ます。"),
-                [new(new("Quest", "ภารกิจ", "クエスト"), 180, 120, -1, 0)]),
+                [new(new("Quest", "ภารกิจ", "クエスト"), 500, 60, 220, 64)]),
         ]);
 
     public static SampleTutorial Pass { get; } = new("tutorial_3_battle_pass", 3, -1, new("The battle pass", "แบทเทิลพาส", "バトルパス"), [],
@@ -55,7 +55,7 @@ public static class SamplePageTutorials
             new("pass_track", new("Talk, beat monsters and finish season missions to fill the pass. The crown at the top right opens it.",
                     "พูดคุย กำจัดมอนสเตอร์ และทำภารกิจประจำฤดูกาลเพื่อเติมพาส มงกุฎมุมขวาบนจะเปิดพาส",
                     "話したり、モンスターを倒したり、シーズンミッションをこなしてパスを進めよう。右上の王冠で開きます。"),
-                [new(new("Free", "ฟรี", "フリー"), 40, 60, -1, 0), new(new("Premium", "พรีเมียม", "プレミアム"), 40, 260, -1, 0)]),
+                [new(new("Free", "ฟรี", "フリー"), 30, 95, 150, 64), new(new("Premium", "พรีเมียม", "プレミアム"), 30, 295, 150, 64)]),
         ]);
 
     /// <summary>A page with a video of the sandbox's video service, and its captions beside it.</summary>

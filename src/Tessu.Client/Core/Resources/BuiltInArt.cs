@@ -96,24 +96,37 @@ internal sealed class BuiltInArt
         Stamp(painter, "plant", Teal, new Rect(36, 62, 120, 120));
     });
 
-    /// <summary>Green hills under a morning sky.</summary>
+    /// <summary>A cottage among trees on green hills under a morning sky, drawn as the world is: flat colour and a dark outline.</summary>
     public Sprite Meadow() => Paint("meadow", 960, 540, painter =>
     {
-        var sky = new Gradient((0, Color.Hex(0xFFF1D0)), (1, Color.Hex(Sky)));
-        painter.Fill(Brush.Linear(new Vector2(0, 140), new Vector2(0, 540), sky)).Circle(new Vector2(790, 420), 52, Color.Hex(0xFFE18A));
-        foreach (var cloud in (Rect[])[new(90, 370, 130, 110), new(400, 420, 90, 76), new(640, 320, 110, 92)])
+        var sky = new Gradient((0, Color.Hex(0xFFF1D0)), (0.55f, Color.Hex(0xBFE6F2)), (1, Color.Hex(Sky)));
+        painter.Fill(Brush.Linear(new Vector2(0, 140), new Vector2(0, 540), sky))
+            .Circle(new Vector2(790, 420), 110, Brush.Radial(new Vector2(790, 420), 110, new Gradient((0, Color.Hex(0xFFF3C4)), (1, Color.Hex(0xFFF3C4).WithAlpha(0)))));
+        Outlined(painter, Matrix3x2.Identity, Color.Hex(0xFFE18A), (p, brush) => p.Circle(new Vector2(790, 420), 52, brush));
+        foreach (var (x, y, size) in ((float, float, float)[])[(60, 380, 0.9f), (400, 450, 0.6f), (600, 340, 0.75f), (880, 300, 0.5f)])
         {
-            painter.Icon("cloud", cloud, Color.White);
+            painter.Transform = Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(x, y);
+            painter.Path(Cloud, Color.White.WithAlpha(0.85f));
         }
 
-        painter.Oval(new Rect(380, -220, 820, 460), Color.Hex(0x8CC872))
-            .Oval(new Rect(-260, -260, 900, 460), Color.Hex(0x9BD37A))
-            .Oval(new Rect(60, -330, 1100, 430), Color.Hex(0xA9DC86));
-        Stamp(painter, "house", 0xFFEFD8, new Rect(170, 160, 96, 96));
-        foreach (var tree in (Rect[])[new(70, 140, 90, 90), new(700, 195, 76, 76), new(800, 165, 100, 100)])
+        painter.Transform = Matrix3x2.Identity;
+        Outlined(painter, Matrix3x2.Identity, Color.Hex(0x8CC872), (p, brush) => p.Oval(new Rect(380, -220, 820, 460), brush));
+        Outlined(painter, Matrix3x2.Identity, Color.Hex(0x9BD37A), (p, brush) => p.Oval(new Rect(-260, -260, 900, 460), brush));
+        painter.Path("M300 -10 Q330 60 250 110 Q190 150 215 175 L245 172 Q225 150 285 115 Q375 60 350 -10 Z", Color.Hex(0xEBD9B4));
+        Outlined(painter, Matrix3x2.Identity, Color.Hex(0xA9DC86), (p, brush) => p.Oval(new Rect(60, -330, 1100, 430), brush));
+        Tree(painter, 95, 150, 0.62f);
+        Cottage(painter, 235, 168, 0.5f, Red);
+        Tree(painter, 345, 175, 0.45f);
+        Tree(painter, 720, 215, 0.5f);
+        Tree(painter, 835, 168, 0.68f);
+        Tree(painter, 905, 60, 0.8f);
+        Tree(painter, 40, 40, 0.75f);
+        foreach (var (x, y) in ((float, float)[])[(160, 90), (420, 60), (610, 110), (760, 40), (300, 30), (880, 140)])
         {
-            Stamp(painter, "tree", 0x4FAE6B, tree);
+            painter.Circle(new Vector2(x, y), 4, Color.Hex(Cream)).Circle(new Vector2(x + 12, y - 5), 4, Color.Hex(Pink));
         }
+
+        painter.Transform = Matrix3x2.Identity;
     });
 
     public void Release()
@@ -124,6 +137,47 @@ internal sealed class BuiltInArt
         }
 
         painted.Clear();
+    }
+
+    private const string Cloud = "M0 0 a26 26 0 0 0 30 42 a54 54 0 0 0 100 18 a44 44 0 0 0 76 -18 a24 24 0 0 0 44 -42 Z";
+
+    /// <summary>Paints a shape filled, then its outline over the edge, both moved by <paramref name="place"/>.</summary>
+    private static void Outlined(Painter painter, Matrix3x2 place, Color fill, Action<Painter, Brush> shape)
+    {
+        painter.Transform = place;
+        shape(painter, fill);
+        shape(painter, Brush.Stroke(Outline, 3 / place.M11));
+        painter.Transform = Matrix3x2.Identity;
+    }
+
+    /// <summary>A round tree standing on its shadow, its foot at the point given.</summary>
+    private static void Tree(Painter painter, float x, float y, float size)
+    {
+        var place = Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(x, y);
+        painter.Transform = place;
+        painter.Oval(new Rect(-44, -14, 88, 28), Outline.WithAlpha(0.2f));
+        Outlined(painter, place, Color.Hex(0xA9744F), (p, brush) => p.RoundedRect(new Rect(-9, -2, 18, 60), 5, brush));
+        Outlined(painter, place, Color.Hex(0x4FAE6B), (p, brush) => p.Path("M-39 99 a40 40 0 1 0 78 0 a33 33 0 1 0 -39 -50 a33 33 0 1 0 -39 50 Z", brush));
+        painter.Transform = place;
+        painter.Circle(new Vector2(-10, 113), 19, Color.White.WithAlpha(0.25f));
+    }
+
+    /// <summary>A cottage seen from its corner, its front corner at the point given.</summary>
+    private static void Cottage(Painter painter, float x, float y, float size, uint roof)
+    {
+        var place = Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(x, y);
+        painter.Transform = place;
+        painter.Oval(new Rect(-130, -40, 250, 80), Outline.WithAlpha(0.2f));
+        (string Path, uint Colour)[] parts =
+        [
+            ("M-120 60 L0 0 V90 L-120 150 Z", 0xF2DCC4), ("M0 0 L100 50 V140 L50 188 L0 90 Z", 0xFFF0DA), ("M-100 50 v66 l34 -17 v-66 Z", 0xA9744F),
+            ("M-48 47 v35 l32 -16 v-35 Z M30 45 v35 l40 20 v-35 Z", 0x9FD6F0), ("M52 192 L114 134 L100 128 L48 182 Z", roof),
+            ("M-136 152 L-6 83 L53 192 L-75 256 Z", roof),
+        ];
+        foreach (var (path, colour) in parts)
+        {
+            Outlined(painter, place, Color.Hex(colour), (p, brush) => p.Path(path, brush));
+        }
     }
 
     private static void Stamp(Painter painter, string icon, uint rgb, Rect area) =>

@@ -43,8 +43,8 @@ public sealed partial class EquipmentPanelReborn
                         Well(characterImage = RawPicture().Size(PreviewWidth - 48, 420).Hidden()).Grow(),
                         Row(buttonRotate = IconButton(Glyphs.ArrowClockwise, Rotate).Named("Rotate"),
                             IconButton(Glyphs.Camera, OnCameraButton).Named("EquipmentPhoto"),
-                            IconButton(Glyphs.Images, OnQuickPhotoButton).Named("EquipmentQuickPhoto"),
-                            equipmentPreset = Button(EquipmentTexts.Presets, glyph: Glyphs.CoatHanger).Named("Presets").Grow()))
+                            IconButton(Glyphs.Images, OnQuickPhotoButton).Named("EquipmentQuickPhoto")),
+                        equipmentPreset = Button(EquipmentTexts.Presets, glyph: Glyphs.CoatHanger).Named("Presets"))
                         .Width(PreviewWidth),
                     Column(
                         Tabs(

@@ -126,7 +126,7 @@ public sealed class Gallery : Panel
             "The shopkeeper will pay <color=#F7DB87>1,250 gold</color> for them. Items that you sell cannot be bought back.",
             "พ่อค้าจะจ่าย <color=#F7DB87>1,250 ทอง</color> สำหรับไอเทมเหล่านี้ ไอเทมที่ขายไปแล้วจะไม่สามารถซื้อคืนได้",
             "店主は<color=#F7DB87>1,250ゴールド</color>で買い取ります。売却したアイテムは買い戻すことができません。")).Centered(),
-        ScrollRow([.. Enumerable.Range(0, Items.Length).Select(Slot)]),
+        Grid(Items.Length / 2, [.. Enumerable.Range(0, Items.Length).Select(Slot)]).AlignSelf(Align.Center),
         Card(Slider(1, 10, whole: true).With(slider => slider.Value = 4)),
         Footer(Button(Say("Cancel", "ยกเลิก", "キャンセル")).Grow(), PrimaryButton(Say("Sell", "ขาย", "売る")).Grow())).Width(760));
 }
