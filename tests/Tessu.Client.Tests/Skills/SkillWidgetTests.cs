@@ -39,6 +39,22 @@ public sealed class SkillWidgetTests : IDisposable
         Assert.True(button.IsUsable);
     }
 
+    [Theory]
+    [InlineData(false, 0f, false)]
+    [InlineData(true, 1f, true)]
+    public void An_empty_slot_is_a_ring_to_tap_only_on_a_touch_screen(bool touch, float alpha, bool catchesPointer)
+    {
+        host.Device.HasTouchScreen = touch;
+        var button = Template.Create<SkillButton>(canvas);
+        button.Init(3, 0);
+        var group = button.Rect.GetComponent<CanvasGroup>()!;
+        Assert.Equal((alpha, catchesPointer), (group.Alpha, group.BlocksInput));
+
+        // A button for the client's own action is always a control, wherever it is played.
+        button.InitNotSkill(2, () => { });
+        Assert.Equal((1f, true), (group.Alpha, group.BlocksInput));
+    }
+
     [Fact]
     public void A_cast_bar_of_no_time_closes_at_once_and_one_of_two_seconds_after_them()
     {

@@ -12,6 +12,8 @@ public sealed class BankJourneys
         game.TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen).Until(() => BankInventoryPanel.instance is not null);
         var bank = BankInventoryPanel.instance!;
         game.Screenshot("bank");
+        // An empty bank with nothing chosen has nothing to sell or sort.
+        Assert.False(bank.Named<Button>("SellFromBank").Interactable || bank.Named<Button>("SortBank").Interactable);
 
         game.Click(bank.Named<Toggle>("PlayerSide"));
         var bread = game.WaitFor(() => bank.Rect.GetComponentsInChildren<InventorySlot>().FirstOrDefault(slot => slot.item?.itemId == 200001));

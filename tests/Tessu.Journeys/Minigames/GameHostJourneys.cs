@@ -27,6 +27,8 @@ public sealed class GameHostJourneys
         game.Fill(editor.Named<InputField>("QuestionNumber"), "300");
         Assert.Equal(255, editor.quizData.question_number);
         game.Fill(editor.Named<InputField>("QuestionNumber"), "7");
+        // A player takes longer to write a question than the refusal's toast lasts.
+        game.Until(() => !game.Sees(QuizTexts.NoQuestion), what: "the refusal's toast to go");
         game.Screenshot("quiz-editor");
 
         // Taking out B moves its slot to the end: the former C is now B.

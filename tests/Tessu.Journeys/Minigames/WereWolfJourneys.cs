@@ -57,6 +57,8 @@ public sealed class WereWolfJourneys
             {
                 game.ClickNamed("ShowVote").Until(() => window.Showing == DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE);
                 var suspect = window.lobbyPlayers_vote.First(row => row.toggle.Interactable);
+                // By day the whole village votes: the pack's night words are not shown.
+                Assert.True(game.Sees(WereWolfTexts.DayVote) && !game.Sees(6233));
                 game.Screenshot("werewolf-day-vote", 0.2).Click(suspect.toggle).Click(UITexts.Confirm);
             }
 
@@ -64,6 +66,8 @@ public sealed class WereWolfJourneys
             if (window.ResultText.Length > 0 && window.gameState == GameState.NIGHT)
             {
                 game.ClickNamed("ShowResult").Until(() => window.Showing == DisplayMode.MAIN_PANEL_RESULT_TEXT).Screenshot("werewolf-day-result", 0.2);
+                // The result keeps its own heading even after the night's hunt has opened the vote page's.
+                Assert.True(game.Sees(WereWolfTexts.DayResult) && !game.Sees(6233));
                 game.Click(window.Named<Button>("Close"));
             }
 

@@ -133,6 +133,8 @@ public sealed class SkillTreeJourneys
             () => page.skillToggle[6].SkillID == SkillCatalogueIds.Punches && page.skillToggle[0].SkillID < 1, what: "the punches moved to slot 7");
         var kicks = game.Listed(page, SkillCatalogueIds.Kicks);
         game.Drag(kicks, page.skillToggle[2]).Until(() => page.skillToggle[2].SkillID == SkillCatalogueIds.Kicks, what: "the kicks on slot 3");
+        // A skill is on one slot at a time: the kicks left the slot they were on.
+        game.Until(() => page.skillToggle.Count(toggle => toggle.SkillID == SkillCatalogueIds.Kicks) == 1, what: "the kicks on one slot");
         game.Drag(page.skillToggle[6], page.headerText).Until(() => page.skillToggle[6].SkillID < 1, what: "slot 7 emptied");
         game.Screenshot("skill-set-editor-moved");
 

@@ -41,6 +41,7 @@ public sealed class CommunityJourneys
         game.OpenMenu().Until(() => panel.Rect.IsActive && row.toggle.IsOn).ClickNamed("RemoveFriend")
             .UntilSeen(Language.Format(CommunityTexts.RemoveQuestion, "Niran")).Click(UITexts.Confirm);
         game.Until(() => !panel.friendButtonDict.ContainsKey(niranId)).UntilSeen(CommunityTexts.NoFriends).Screenshot("community-no-friends");
+        Assert.All(["RemoveFriend", "FriendCard", "WhisperFriend", "InviteFriend"], name => Assert.False(panel.Named<Button>(name).Interactable));
         game.Until(() => game.Server.Received(TCPCommand.FRIEND_REMOVE).Count == 1);
         Assert.Empty(game.Server.Data.FindCharacter(maliId)!.Friends);
     });

@@ -29,6 +29,9 @@ public sealed class SkillModule : ServerModule
     private const int KillExpPerLevel = 20;
 
     private readonly Dictionary<GameClient, float> regained = [];
+
+    // What each player's slots hold, as she put them there since she connected.
+    private readonly Dictionary<GameClient, int[]> equipped = [];
     private float sinceStaminaReport;
 
     /// <summary>Adds experience to the character's job; each full level gives a skill point and is shown to all around.</summary>
@@ -91,6 +94,7 @@ public sealed class SkillModule : ServerModule
     {
         regained.Remove(client);
         instanceSkills.Remove(client);
+        equipped.Remove(client);
     }
 
     /// <summary>Puts an instance's own skills on the player's bar in place of hers, each usable at its first level until taken away.</summary>
@@ -132,15 +136,32 @@ public sealed class SkillModule : ServerModule
         SendPoints(client);
     }
 
-    /// <summary>Only a learned skill goes on a slot; anything else empties it.</summary>
+    /// <summary>Only a learned skill goes on a slot; anything else empties it. A skill moves: the slot it was on is emptied first.</summary>
     private void Equip(GameClient client, Packet packet)
     {
         var (slot, skillId) = (packet.ReadByte(), packet.ReadInt());
-        if (slot < SkillSlots)
+        if (slot >= SkillSlots)
         {
-            int placed = client.Character.Skills.ContainsKey(skillId) ? skillId : EmptySlot;
-            client.Send(TCPCommand.SKILL_EQUIP_COMBAT, m => m.Byte(slot).Int(placed));
+            return;
         }
+
+        int placed = client.Character.Skills.ContainsKey(skillId) ? skillId : EmptySlot;
+        if (!equipped.TryGetValue(client, out var slots))
+        {
+            equipped[client] = slots = Enumerable.Repeat(EmptySlot, SkillSlots).ToArray();
+        }
+
+        for (byte other = 0; other < SkillSlots; other++)
+        {
+            if (placed != EmptySlot && other != slot && slots[other] == placed)
+            {
+                slots[other] = EmptySlot;
+                client.Send(TCPCommand.SKILL_EQUIP_COMBAT, m => m.Byte(other).Int(EmptySlot));
+            }
+        }
+
+        slots[slot] = placed;
+        client.Send(TCPCommand.SKILL_EQUIP_COMBAT, m => m.Byte(slot).Int(placed));
     }
 
     /// <summary>Learns the next level when the job, the prerequisite and the points allow it.</summary>

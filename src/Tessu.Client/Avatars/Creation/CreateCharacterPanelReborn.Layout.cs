@@ -78,8 +78,11 @@ public sealed partial class CreateCharacterPanelReborn
                 IconButton(Glyphs.CaretLeft, OnLeftSelectColor),
                 textSlotColor = Heading().Centered().Grow(),
                 IconButton(Glyphs.CaretRight, OnRightSelectColor).Named("Next eye colours")),
-            eyesColorScroller = Swatches(ColorGroup.Eyes, ColorGroup.EyePupil),
-            eyeLashColorScroller = Swatches(ColorGroup.EyeLash, ColorGroup.EyeShadow));
+            eyesColorScroller = Swatches(ColorGroup.EyePupil, ColorGroup.Eyes).With(UnlabelFirst),
+            eyeLashColorScroller = Swatches(ColorGroup.EyeLash, ColorGroup.EyeShadow).With(UnlabelFirst));
+
+    // The pager above an eye page names the page's first colours, the pupils or the lashes, so their own label would say it twice.
+    private static void UnlabelFirst(Widget page) => page.Rect.GetComponentsInChildren<Label>().First().Rect.SetActive(false);
 
     private Widget Swatches(params ColorGroup[] groups) => Column(Gap.Large,
     [

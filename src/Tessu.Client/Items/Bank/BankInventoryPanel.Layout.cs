@@ -12,6 +12,10 @@ public sealed partial class BankInventoryPanel
     private Widget playerSide = null!;
     private Widget bankButtons = null!;
     private Widget playerButtons = null!;
+    private Button sellItemFromBank = null!;
+    private Button bankInventorySortButton = null!;
+    private Button sellItemFromInventory = null!;
+    private Button playerInventorySortButton = null!;
     private Widget depositMenu = null!;
     private Label withdrawGold = null!;
     private Label depositGold = null!;
@@ -46,12 +50,12 @@ public sealed partial class BankInventoryPanel
                         Button(BankTexts.Gold, () => depositMenu.Rect.SetActive(true), Glyphs.Coins).Named("Gold"),
                         Spacer(),
                         bankButtons = Row(
-                            Button(ShopTexts.SellTab, SellItemFromBank, Glyphs.Tag).Named("SellFromBank"),
-                            Button(ItemTexts.Sort, SortBankInventory, Glyphs.SortAscending).Named("SortBank"),
+                            sellItemFromBank = Button(ShopTexts.SellTab, SellItemFromBank, Glyphs.Tag).Named("SellFromBank"),
+                            bankInventorySortButton = Button(ItemTexts.Sort, SortBankInventory, Glyphs.SortAscending).Named("SortBank"),
                             PrimaryButton(BankTexts.Take, OnTakeItemButton, Glyphs.ArrowFatDown).Named("Take")),
                         playerButtons = Row(
-                            Button(ShopTexts.SellTab, SellItemFromPlayerInventory, Glyphs.Tag).Named("SellFromBag"),
-                            Button(ItemTexts.Sort, SortPlayerInventory, Glyphs.SortAscending).Named("SortBag"),
+                            sellItemFromInventory = Button(ShopTexts.SellTab, SellItemFromPlayerInventory, Glyphs.Tag).Named("SellFromBag"),
+                            playerInventorySortButton = Button(ItemTexts.Sort, SortPlayerInventory, Glyphs.SortAscending).Named("SortBag"),
                             PrimaryButton(BankTexts.Store, OnStoreItemButton, Glyphs.ArrowFatUp).Named("Store"))))
                 .Size(1500, 920),
             depositMenu = Overlay(

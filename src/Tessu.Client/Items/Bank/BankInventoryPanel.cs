@@ -143,6 +143,22 @@ public sealed partial class BankInventoryPanel : Panel
         }
     }
 
+    // Selling needs a chosen stack and sorting a tab that holds something; a button with nothing to act on shows so.
+    protected override void OnLateUpdate()
+    {
+        sellItemFromBank.Interactable = bankInventoryManager.GetActiveSlot<InventorySlot>()?.item is not null;
+        sellItemFromInventory.Interactable = playerInventoryManager.GetActiveSlot<InventorySlot>()?.item is not null;
+        bankInventorySortButton.Interactable = Holds(bankInventoryManager);
+        playerInventorySortButton.Interactable = Holds(playerInventoryManager);
+    }
+
+    private static bool Holds(InventoryManager view)
+    {
+        int used = 0;
+        view.currentActive?.GetItemCount(out used, out _);
+        return used > 0;
+    }
+
     protected override void OnDisabled()
     {
         TCPSend.BankInventoryClose();

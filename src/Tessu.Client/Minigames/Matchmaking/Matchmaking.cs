@@ -267,8 +267,9 @@ public sealed partial class Matchmaking : Panel
         }
         else
         {
-            UIMainManager.Instance.PopupActionInputPanelCreate(MatchmakingTexts.Join,
+            var prompt = UIMainManager.Instance.PopupActionInputPanelCreate(MatchmakingTexts.Join,
                 password => SendMatchmakingJoinLobby(lobby.lobbyUid, password, joinAsSpectator));
+            prompt.inputField.Placeholder.Says(MatchmakingTexts.Password);
         }
     }
 

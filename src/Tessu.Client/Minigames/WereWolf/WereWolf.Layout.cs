@@ -10,6 +10,7 @@ public sealed partial class WereWolf
     private readonly Sprite sprite_Voted = UIResource.instance.werewolfVoted;
 
     private ColumnLayout lobbyObject = null!;
+    private Label lobbyIcon = null!;
     private Label lobbyHeader = null!;
     private Label phaseDesc = null!;
     private Label resultText = null!;
@@ -63,7 +64,7 @@ public sealed partial class WereWolf
                             .Pad(Theme.WindowPadding).Background(Theme.Panel, Theme.WindowRadius).Shadow().PopsIn().Width(560))
                     .Anchor(Anchor.MiddleCenter)
                     .With(card => card.Clicked.Add(() => card.Rect.SetActive(false))),
-                lobbyObject = Window(TitleIcon(Glyphs.Moon), lobbyHeader = Title(), hide_panel = CloseButton().Named("Close"),
+                lobbyObject = Window(lobbyIcon = TitleIcon(Glyphs.Moon), lobbyHeader = Title(), hide_panel = CloseButton().Named("Close"),
                         Row(phaseDesc = SoftText().Grow(), timerLobby = Heading().Colored(Theme.Highlight)),
                         (lobbyPlayerScroll = ScrollList()).Holding(
                             contentVoteResult = Column(Gap.Small).Named("VoteResult"),

@@ -71,6 +71,38 @@ public sealed partial class WereWolf
         {
             resultText.Text = text;
         }
+
+        ApplyCaption(mode);
+        skipRow.Rect.SetActive(skipOffered && mode == DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE);
+    }
+
+    /// <summary>
+    /// Keeps the header, description and icon that a page was last given, and shows them at once when that page is the one
+    /// on screen or the panel is closed. Opening a page brings its own back, so a vote's words never stand over a result.
+    /// </summary>
+    private void Caption(DisplayMode mode, string header, string phase)
+    {
+        string glyph = mode switch
+        {
+            DisplayMode.MAIN_PANEL_RESULT_TEXT or DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE_RESULT => Glyphs.ListChecks,
+            _ when gameState == GameState.DAY => Glyphs.Sun,
+            _ => Glyphs.Moon,
+        };
+        captions[mode] = (header, phase, glyph);
+        if (Showing == mode || Showing == DisplayMode.HIDE)
+        {
+            ApplyCaption(mode);
+        }
+    }
+
+    private void ApplyCaption(DisplayMode mode)
+    {
+        if (captions.TryGetValue(mode, out var caption))
+        {
+            SetHeader(caption.Header);
+            SetPhaseDesc(caption.Phase);
+            lobbyIcon.Text = caption.Glyph;
+        }
     }
 
     public LobbyPlayer AddLobbyPlayer(int uid, string name, Widget container)
@@ -101,8 +133,9 @@ public sealed partial class WereWolf
     public void ReceiveWerewolfVoteMenu(List<int> targets)
     {
         showVoteScreen.Rect.SetActive(true);
-        GetPhaseText(Role.WEREWOLF);
-        SetHeader(Language.GetText(WereWolfTexts.Vote));
+        // The pack's words belong to its night hunt; by day the whole village votes.
+        string phase = gameState == GameState.DAY ? Language.GetText(WereWolfTexts.DayVote) : RolePhaseText(Role.WEREWOLF);
+        Caption(DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE, Language.GetText(WereWolfTexts.Vote), phase);
         var list = InitLobbyList(DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE);
         AddNoticeVote();
 
@@ -146,8 +179,8 @@ public sealed partial class WereWolf
     public void ReceiveWerewolfOpenRoleMenu(Role role, List<int> targets)
     {
         showSkillUseScreen.Rect.SetActive(true);
-        SetHeader(Language.GetText(WereWolfTexts.Skill));
-        string phaseText = GetPhaseText(role);
+        string phaseText = RolePhaseText(role);
+        Caption(DisplayMode.MAIN_PANEL_LOBBYPLAYER_SKILL, Language.GetText(WereWolfTexts.Skill), phaseText);
         var list = InitLobbyList(DisplayMode.MAIN_PANEL_LOBBYPLAYER_SKILL);
         if (targets.Count == 0)
         {
@@ -176,7 +209,8 @@ public sealed partial class WereWolf
     public void ReceiveWerewolfVote(List<(int Voted, List<int> Voters)> tallies)
     {
         showVoteScreen.Rect.SetActive(true);
-        SetHeader(Language.GetText(WereWolfTexts.Result));
+        Caption(DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE, Language.GetText(WereWolfTexts.Result),
+            captions.TryGetValue(DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE, out var vote) ? vote.Phase : "");
         AddNoticeVote();
         foreach (var (voted, voters) in tallies)
         {
@@ -198,8 +232,7 @@ public sealed partial class WereWolf
     public void ReceiveHumanVoteEndScreen(List<VoteData> votes)
     {
         showResultScreen.Rect.SetActive(true);
-        SetHeader(Language.GetText(WereWolfTexts.Result));
-        SetPhaseDesc(Language.GetText(WereWolfTexts.DayResult));
+        Caption(DisplayMode.MAIN_PANEL_RESULT_TEXT, Language.GetText(WereWolfTexts.Result), Language.GetText(WereWolfTexts.DayResult));
         var result = new StringBuilder();
         foreach (var vote in votes)
         {
@@ -228,8 +261,7 @@ public sealed partial class WereWolf
     {
         showResultScreen.Rect.SetActive(true);
         leave_button.Rect.SetActive(true);
-        SetHeader(Language.GetText(WereWolfTexts.Result));
-        SetPhaseDesc("");
+        Caption(DisplayMode.MAIN_PANEL_RESULT_TEXT, Language.GetText(WereWolfTexts.Result), "");
         var text = new StringBuilder();
         bool ownSideIsWolves = IsWerewolfSide(myRole);
         if (endType is EndType.WEREWOLF_WIN or EndType.HUMAN_WIN)

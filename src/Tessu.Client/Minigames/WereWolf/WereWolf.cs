@@ -82,6 +82,10 @@ public sealed partial class WereWolf : Panel
 
     public DisplayMode Showing { get; private set; }
 
+    // What each page of the main panel says at its top, and whether the day's vote may be skipped.
+    private readonly Dictionary<DisplayMode, (string Header, string Phase, string Glyph)> captions = [];
+    private bool skipOffered;
+
     public static bool IsWerewolfSide(Role role) => role == Role.WEREWOLF || role is < Role.HUMAN or > Role.BOMBER;
 
     /// <summary>Installs the chat tabs and the lines that a role may send, as a spectator or not.</summary>
@@ -189,7 +193,13 @@ public sealed partial class WereWolf : Panel
     /// <summary>Writes the role's words for its night into the phase description, and gives them back.</summary>
     public string GetPhaseText(Role role)
     {
-        string text = role switch
+        string text = RolePhaseText(role);
+        SetPhaseDesc(text);
+        return text;
+    }
+
+    private static string RolePhaseText(Role role) =>
+        role switch
         {
             Role.HUMAN => Language.GetText(6231),
             Role.SEER => Language.GetText(6234),
@@ -202,9 +212,6 @@ public sealed partial class WereWolf : Panel
             Role.BOMBER => Language.GetText(6251),
             _ => "",
         };
-        SetPhaseDesc(text);
-        return text;
-    }
 
     public void SetHeader(string text) => lobbyHeader.Text = text;
 
@@ -403,7 +410,11 @@ public sealed partial class WereWolf : Panel
     private Routine? roleCardFade;
 
     /// <summary>The skip button and the words beside it come and go together.</summary>
-    private void ShowSkip(bool show) => skipRow.Rect.SetActive(show);
+    private void ShowSkip(bool show)
+    {
+        skipOffered = show;
+        skipRow.Rect.SetActive(show && Showing == DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE);
+    }
 
     /// <summary>One line of the end screen.</summary>
     public sealed record PlayerData(Role role, int playerUid, string playerName, bool isDead);

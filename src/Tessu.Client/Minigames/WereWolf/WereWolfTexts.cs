@@ -21,5 +21,6 @@ public static class WereWolfTexts
     public const int Werewolves = 6401;
     public const int Waiting = 6600;
     public const int SkipLabel = 6602;
+    public const int DayVote = 6609;
     public const int Leave = 426;
 }

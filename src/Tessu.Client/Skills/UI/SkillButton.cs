@@ -49,6 +49,7 @@ public sealed partial class SkillButton : SkillLoadIcon, IPointerDownHandler, IP
         var manager = PlayerSkillManager.Instance;
         skillLearned = manager?.GetSkillLearn(skillID);
         blankSkillBorder?.SceneObject.SetActive(skillID < 1);
+        ShowAsControl(skillID > 0 || isclientControl || Host.Device.HasTouchScreen);
         if (skillID > 0 && skillLearned is { skillLevel: var level })
         {
             TakeCostAndCooldown(skillID, manager?.GetInstanceSkillIndex(skillID) >= 0 ? 0 : level);
@@ -56,6 +57,16 @@ public sealed partial class SkillButton : SkillLoadIcon, IPointerDownHandler, IP
 
         UpdateCooldown(CooldownManager.Instance?.GetSkillRemaining(skillID) ?? 0);
         CheckIsUsable();
+    }
+
+    /// <summary>
+    /// Without a touch screen a skill is pressed by its key, so an empty slot is no control to aim at: it is not drawn and lets
+    /// the pointer through, and it keeps its place so the others stay under their keys.
+    /// </summary>
+    private void ShowAsControl(bool shown)
+    {
+        var group = button.Rect.GetOrAddComponent<CanvasGroup>();
+        (group.Alpha, group.BlocksInput) = (shown ? 1 : 0, shown);
     }
 
     public void Init(int index, int skillID, Action<int> callback)
@@ -68,6 +79,7 @@ public sealed partial class SkillButton : SkillLoadIcon, IPointerDownHandler, IP
     public void InitNotSkill(float cooldown, Action action)
     {
         (SkillCooldown, callback_client_skill, isclientControl) = (cooldown, action, true);
+        ShowAsControl(true);
         UpdateCooldown(0);
     }
 

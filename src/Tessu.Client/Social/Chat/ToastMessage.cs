@@ -1,13 +1,12 @@
 namespace Tessu.Social;
 
-/// <summary>The short notice near the top of the screen, opaque so that nothing reads through it. The marriage variant wears the couple's colours.</summary>
+/// <summary>The short notice in the toast lane, opaque so that nothing reads through it. The marriage variant wears the couple's colours.</summary>
 public sealed class ToastMessage : Template
 {
     public const string InClip = "ToastMessage_In";
     public const string OutClip = "ToastMessage_Out";
     private const float SlideSeconds = 0.25f;
     private const float Rise = 40;
-    private const float TopMargin = 150;
     private const float ToastWidth = 1000;
 
     public bool IsMarriage { get; init; }
@@ -26,7 +25,7 @@ public sealed class ToastMessage : Template
                 Glyph(IsMarriage ? Glyphs.Heart : Glyphs.Info).Colored(IsMarriage ? Theme.Danger : Theme.Accent),
                 displayText = Text().Bold().Centered().Grow()))
         .Pad(40, 18).MaxWidth(ToastWidth).ClickThrough().Also(out Animator motion).With(_ => animator = motion)
-        .Anchor(Anchor.UpperCenter, 0, -TopMargin);
+        .Anchor(Anchor.UpperCenter);
 
     protected override void OnCreated() => animator.Machine = StateMachine.Of(
         new AnimationClip(InClip, SlideSeconds).Fade(Keys.Linear(0, 1)).Shift(AnimatedProperty.Y, Keys.Linear(-Rise, 0)),

@@ -190,6 +190,16 @@ public sealed partial class CommunityPanelReborn : Template
         }
     }
 
+    // Every friend action needs a chosen friend, so none is lit while no row is.
+    protected override void OnLateUpdate()
+    {
+        bool chosen = SelectedFriend is not null;
+        foreach (var button in new[] { partyInviteButton, removeFriendButton, whisperFriendButton, playerCardButton, happyNewYearCardButton })
+        {
+            button.Interactable = chosen;
+        }
+    }
+
     protected override void OnDisabled()
     {
         FriendManager.onFriendStatusUpdate -= OnFriendStatusUpdate;

@@ -13,6 +13,7 @@ public sealed partial class InboxPanel
     public void OnWriteMailOpen()
     {
         writeMail.Rect.SetActive(true);
+        writeMailText.Rect.SetActive(true);
         occupiedItemIndexByTypes.Clear();
         senderNameText.Says(MailTexts.To);
         senderNameInputField.Interactable = true;
@@ -96,6 +97,8 @@ public sealed partial class InboxPanel
     {
         writeMail.Rect.SetActive(true);
         selectRecipient.Rect.SetActive(false);
+        // A letter that came needs no call to write one over its words.
+        writeMailText.Rect.SetActive(false);
         senderNameText.Says(MailTexts.From);
         senderNameInputField.Label.Text = mail.senderName;
         senderNameInputField.Clicked.Set(() => TCPSend.PlayerInfo(mail.senderCharId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE));

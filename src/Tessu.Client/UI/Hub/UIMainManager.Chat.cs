@@ -13,9 +13,9 @@ public sealed partial class UIMainManager
 
     public ChatPanelReborn ChatPanelRebornCreate() => OnHud<ChatPanelReborn>();
 
-    public ToastMessage ToastMessageCreate() => PutOn(OnPopup<ToastMessage>(), Layer.Toast);
+    public ToastMessage ToastMessageCreate() => Template.Create<ToastMessage>(toastLane);
 
-    public ToastMessage ToastMessageMarriageVarientCreate() => PutOn(Template.Create(new ToastMessage { IsMarriage = true }, uiRebornPopUp), Layer.Toast);
+    public ToastMessage ToastMessageMarriageVarientCreate() => Template.Create(new ToastMessage { IsMarriage = true }, toastLane.Rect);
 
     /// <summary>Words over a player: the balloon it has is reused unless it is on its way out.</summary>
     public BalloonTextR? BalloonTextCreate(Player player, string text, Color color, float time)

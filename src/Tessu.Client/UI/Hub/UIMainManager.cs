@@ -73,6 +73,9 @@ public sealed partial class UIMainManager : Component
     /// <summary>Where the status corner is, between the HUD and the popups.</summary>
     public RectObject statusCanvas { get; private set; } = null!;
 
+    /// <summary>Where toasts and alerts go: over the popups, out of the way of the open windows' titles and tabs. Made again after a tutorial clears the popups.</summary>
+    public ToastLane toastLane => field.OrNull() ?? (field = ToastLane.Create(uiRebornPopUp));
+
     public Camera mainCamera { get; private set; } = null!;
 
     public Camera UICamera { get; private set; } = null!;
@@ -112,7 +115,7 @@ public sealed partial class UIMainManager : Component
 
     public static void PutOn(SceneObject part, Layer layer) => part.GetOrAddComponent<Canvas>().SortingOrder = OrderOf(layer);
 
-    public int PopupActiveCount() => uiRebornPopUp.Children.Count(child => child.IsActiveSelf);
+    public int PopupActiveCount() => uiRebornPopUp.Children.Count(child => child.IsActiveSelf && child.GetComponent<ToastLane>() is null);
 
     /// <summary>The colour of the name of a unit that is this many levels above the player.</summary>
     public Color GetUnitLevelDiffColor(int diff) =>

@@ -14,6 +14,9 @@ public sealed class WindowStacking : Widget
     // The open windows in the order they opened; each leaves the list as it closes.
     private static readonly List<WindowStacking> Open = [];
 
+    /// <summary>The windows that are open and switched on, in the order they opened.</summary>
+    public static IEnumerable<WindowStacking> OnScreen => Open.Where(window => window.Rect.IsActive);
+
     private (float? Width, float? Height) ownMinimum;
     private bool isPlaced;
 

@@ -6,7 +6,7 @@ public sealed class AlertPopup : Template
     public const string PARAMETER_NAME_DESTROY = "destroy";
 
     private const float FadeSeconds = 0.25f;
-    private const float TopMargin = 180;
+    private const float TopMargin = 30;
     private const float AlertWidth = 1100;
 
     private Animator animator = null!;
@@ -20,9 +20,9 @@ public sealed class AlertPopup : Template
             return;
         }
 
-        var canvas = UIMainManager.Instance.uiRebornPopUp;
-        float top = canvas.GetComponentsInChildren<AlertPopup>().Select(other => other.Bottom + Gap.Small).DefaultIfEmpty(TopMargin).Max();
-        var alert = UIMainManager.PutOn(Create<AlertPopup>(canvas), UIMainManager.Layer.Toast).Anchor(Anchor.UpperCenter, 0, -top);
+        var lane = UIMainManager.Instance.toastLane;
+        float top = lane.Rect.GetComponentsInChildren<AlertPopup>().Select(other => other.Bottom + Gap.Small).DefaultIfEmpty(TopMargin).Max();
+        var alert = Create<AlertPopup>(lane).Anchor(Anchor.UpperCenter, 0, -top);
         alert.message.Text = html ?? "";
         alert.Rect.RebuildLayout();
         alert.CallAfter(duration, () => alert.animator.SetTrigger(PARAMETER_NAME_DESTROY));
@@ -37,7 +37,7 @@ public sealed class AlertPopup : Template
     public static void Create(TextFormat[]? formats, string? separator, float duration, string? audio = null) =>
         Create(TextFormat.Join(separator, formats), duration, audio);
 
-    /// <summary>How far below the top of the screen the banner ends.</summary>
+    /// <summary>How far below the top of the lane the banner ends.</summary>
     private float Bottom => Rect.Height - Rect.AnchoredPosition.Y;
 
     protected override Widget Layout() =>

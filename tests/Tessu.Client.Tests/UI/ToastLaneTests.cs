@@ -1,0 +1,70 @@
+using Tessu.Engine.UI;
+using Tessu.Social;
+using Tessu.UI;
+using static Tessu.UI.Kit;
+
+namespace Tessu.Client.Tests.UI;
+
+/// <summary>Toasts stand near the top over the world, and move out of the way of a window whose title and tabs are there.</summary>
+public sealed class ToastLaneTests : HubRig
+{
+    private sealed class TallWindow : Template
+    {
+        protected override Widget Layout() => Window(Title("Bank"), CloseButton(), Spacer()).Size(1200, 1000);
+    }
+
+    private sealed class SmallWindow : Template
+    {
+        protected override Widget Layout() => Window(Title("Note"), Text("A few words")).Size(600, 300);
+    }
+
+    [Fact]
+    public void A_toast_moves_below_a_tall_window_title_and_comes_back_up_when_it_closes()
+    {
+        var toast = UIMainManager.Instance.ToastMessageCreate();
+        toast.Init("Invited Niran to the party");
+        toast.Play(ToastMessage.InClip);
+        host.Run(1);
+        var lane = UIMainManager.Instance.toastLane;
+        Assert.False(lane.IsDown);
+        float upTop = toast.Rect.ScreenRect.Top;
+
+        var window = Template.Create<TallWindow>(UIMainManager.Instance.uiReborn);
+        host.Step(3);
+        Assert.True(lane.IsDown);
+        var header = ((RectObject)window.Rect.Children[0]).ScreenRect;
+        Assert.True(toast.Rect.ScreenRect.Top < header.Y, "the toast should lie below the window's title row");
+
+        window.SceneObject.Destroy();
+        host.Step(3);
+        Assert.False(lane.IsDown);
+        Assert.Equal(upTop, toast.Rect.ScreenRect.Top, 1);
+    }
+
+    [Fact]
+    public void A_small_window_in_the_middle_leaves_the_toasts_at_the_top_and_alerts_share_the_lane()
+    {
+        Template.Create<SmallWindow>(UIMainManager.Instance.uiRebornPopUp);
+        AlertPopup.Create("The market opens in five minutes", 5);
+        AlertPopup.Create("Bring your own basket", 5);
+        host.Step(3);
+
+        var lane = UIMainManager.Instance.toastLane;
+        Assert.False(lane.IsDown);
+        var alerts = lane.Rect.GetComponentsInChildren<AlertPopup>().Select(alert => alert.Rect.ScreenRect).ToArray();
+        Assert.Equal(2, alerts.Length);
+        Assert.False(alerts[0].Overlaps(alerts[1]));
+        Assert.Equal(0, UIMainManager.Instance.PopupActiveCount() - 1);
+    }
+
+    [Fact]
+    public void The_lane_is_made_again_after_everything_on_the_popup_canvas_was_cleared()
+    {
+        var first = UIMainManager.Instance.toastLane;
+        first.SceneObject.DestroyNow();
+        var again = UIMainManager.Instance.toastLane;
+        Assert.NotSame(first, again);
+        Assert.False(again.IsDestroyed);
+        Assert.Equal(UIMainManager.OrderOf(UIMainManager.Layer.Toast), again.GetComponent<Canvas>()!.SortingOrder);
+    }
+}
