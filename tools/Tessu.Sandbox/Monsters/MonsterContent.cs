@@ -25,7 +25,8 @@ public sealed class MonsterContent : ContentModule
 
     public override void Build(ContentBuilder content)
     {
-        content.Table("database/monster_db", Kinds.Concat(Horror.HorrorMonsters.Kinds).Select(kind => new
+        var lairKinds = LairModule.Lairs.SelectMany(lair => lair.Kinds).Distinct();
+        content.Table("database/monster_db", Kinds.Concat(Horror.HorrorMonsters.Kinds).Concat(lairKinds).Select(kind => new
         {
             id = kind.Id,
             image_id = kind.ImageId,
@@ -34,8 +35,8 @@ public sealed class MonsterContent : ContentModule
             name = kind.Name,
             walk_speed = 60,
             run_speed = 120,
-            size_scale = kind == Boar ? 1.1f : 1,
-            body_height = kind == Mushroom ? 66 : kind == Boar ? 54 : 44,
+            size_scale = kind == Boar ? 1.1f : kind.Scale,
+            body_height = kind == Mushroom ? 66 : kind == Boar ? 54 : kind.BodyHeight,
             level = kind.Level,
             play_hit_animation = true,
             walk_sound = "",
@@ -55,5 +56,11 @@ public sealed class MonsterContent : ContentModule
         content.Sound("sfx_monster_ko", Tessu.Core.AudioType.SFX, () => new Synth(0.4f).Slide(0, 0.35f, 520, 180, Timbre.Buzz, 0.2f));
     }
 
-    public sealed record MonsterKind(int Id, int ImageId, Words Name, int Level, int MaxHp);
+    public sealed record MonsterKind(int Id, int ImageId, Words Name, int Level, int MaxHp)
+    {
+        public float Scale { get; init; } = 1;
+
+        /// <summary>How high over its feet its hit-point bar floats.</summary>
+        public int BodyHeight { get; init; } = 44;
+    }
 }

@@ -99,13 +99,13 @@ internal static class MonsterRigs
         return rig;
     }
 
-    private static void Eyes(Painter paint) => paint
+    internal static void Eyes(Painter paint) => paint
         .Circle(new Vector2(-6, 0), 4, Color.White).Circle(new Vector2(6, 0), 4, Color.White)
         .Circle(new Vector2(-5, 0), 2.2f, Sketch.Ink).Circle(new Vector2(7, 0), 2.2f, Sketch.Ink)
         .Circle(new Vector2(-6, 0), 4, Brush.Stroke(Sketch.Ink, 1.6f)).Circle(new Vector2(6, 0), 4, Brush.Stroke(Sketch.Ink, 1.6f));
 
     /// <summary>Idles, walks, runs, flinches, attacks and falls, all by moving the body.</summary>
-    private static Rig Creature(Rig rig, float hop, float squash, float lean = 0)
+    internal static Rig Creature(Rig rig, float hop, float squash, float lean = 0)
     {
         rig.Loop("idle", 1.4f).Scale(Body, Keys.Wave(squash / 3, centre: 1), Keys.Wave(-squash / 3, centre: 1));
         rig.Loop("walk", 0.6f).Move(Body, y: Keys.Through(0, hop, 0))

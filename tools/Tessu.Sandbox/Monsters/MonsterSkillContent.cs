@@ -7,7 +7,8 @@ public sealed class MonsterSkillContent : ContentModule
 {
     public override void Build(ContentBuilder content)
     {
-        foreach (var skill in MonsterSkillCatalogue.MonsterSkills)
+        var lairSkills = LairModule.Lairs.SelectMany(lair => lair.Skills.Values.SelectMany(skills => skills)).Distinct();
+        foreach (var skill in MonsterSkillCatalogue.MonsterSkills.Concat(lairSkills))
         {
             content.Table($"json/skillmonster/skill_{skill.Id}", new
             {

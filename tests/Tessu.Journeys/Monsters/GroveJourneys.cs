@@ -1,0 +1,31 @@
+using Tessu.Sandbox.Matchmaking;
+using Tessu.Sandbox.Monsters;
+
+namespace Tessu.Journeys;
+
+public sealed class GroveJourneys
+{
+    private static Player Self => Player.SelfPlayer!;
+
+    [Fact]
+    public Task Every_creature_of_the_wild_grove_fights_with_all_of_its_skills() => Journey.InTown(game =>
+    {
+        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).Until(() => UIMainManager.Instance.EnterDungeonPanel is not null)
+            .ClickNamed($"Dungeon{WildGrove.GroveId}").UntilSeen("The Wild Grove").ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>();
+        game.Until(() => Map.Instance?.mapName == WildGrove.GroveFile && Map.CheckLoadMapComplete() && !LoadManager.IsLoading
+            && Monster.GetAllMonster().Count == WildGrove.Posts.Count && Monster.GetAllMonster().TrueForAll(monster => monster.isLoadCompleted),
+            what: "the grove and its creatures");
+        game.UntilGone<InstanceWaitingPanel>().Screenshot("grove-arrival", 0.3);
+
+        // The tree binds her in vines, the crocodile drops bombs on her, and the alpaca's song bursts over it.
+        game.Until(() => Self.GetEffectAnimation("fx_boss_plant", "attack_capture_START").Count > 0, what: "the vines round her")
+            .Screenshot("grove-vine-bind", 0.2);
+        game.Until(() => Self.GetEffectAnimation("fx_bomb").Count > 0, what: "the crocodile's bombs").Screenshot("grove-bomb-fall", 0.2);
+        game.Until(() => game.BossCastBars().Count > 0, what: "a long cast").Screenshot("grove-cast", 0.2);
+
+        // Each kind works through every skill it has, and she is hurt by what lands.
+        var lairs = game.Server.Module<LairModule>();
+        game.Until(() => WildGrove.AllSkills.All(skill => lairs.HasUsed(WildGrove.Lair, skill.Id)), seconds: 90, what: "every skill of the grove");
+        Assert.True(Self.Status.HP < Self.Status.HPMax);
+    });
+}
