@@ -49,6 +49,53 @@ public sealed class SongkranDungeonJourneys
         game.Until(() => PlayerSkillManager.Instance!.GetInstanceSkill(InputType.SKILL_1) != IncursionSkills.Bucket, what: "her own bar back");
     });
 
+    [Fact]
+    public Task Each_wave_of_the_water_caves_lends_its_own_tricks_and_every_one_of_them_can_be_used() => Journey.InTown(game =>
+    {
+        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).Until(() => UIMainManager.Instance.EnterDungeonPanel is not null)
+            .ClickNamed($"Dungeon{SongkranDungeonModule.SongkranDungeon}").ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>();
+        game.Until(() => DungeonSongKran2024.instance is not null && Map.CheckLoadMapComplete() && !LoadManager.IsLoading, what: "the water caves");
+        var skills = PlayerSkillManager.Instance!;
+        KeyCode[] keys = [KeyCode.Alpha5, KeyCode.Alpha6, KeyCode.Alpha7, KeyCode.Alpha8];
+        for (int wave = 1; wave <= SongkranDungeonModule.Waves; wave++)
+        {
+            var tricks = IncursionSkills.WaveTricks[wave - 1];
+            game.Until(() => tricks.Select((skill, slot) => skills.GetInstanceSkill(InputType.SKILL_5 + slot) == skill).All(on => on),
+                seconds: 30, what: $"the tricks of wave {wave}");
+            Assert.Equal(IncursionSkills.Caves, [.. Enumerable.Range(0, 4).Select(slot => skills.GetInstanceSkill(InputType.SKILL_1 + slot))]);
+            foreach (var (skill, key) in tricks.Zip(keys).Where(trick => !Used(game, UDPCommand.PLAYER_SKILL_HIT, trick.First)))
+            {
+                game.UntilMoveEnds().Press(key);
+                if (skill is IncursionSkills.FloatRing or IncursionSkills.PulseShock or IncursionSkills.GrandFinale)
+                {
+                    game.Until(game.Has<CastSkillPanel>, what: $"the cast bar of {skill}").Screenshot($"songkran-dungeon-cast-{skill}", 0.3);
+                }
+
+                if (skill is IncursionSkills.WaterShield or IncursionSkills.PanSmash or IncursionSkills.DanceTime)
+                {
+                    game.Until(() => Used(game, UDPCommand.PLAYER_SKILL_BEFORE_HIT, skill) && HasEffect(Player.SelfPlayer!), what: $"the effect of {skill}")
+                        .Screenshot($"songkran-dungeon-trick-{skill}", 0.05);
+                }
+
+                game.Until(() => Used(game, UDPCommand.PLAYER_SKILL_HIT, skill), what: $"the move {skill}");
+                if (skill == IncursionSkills.WaterShield)
+                {
+                    // A shield for the party names her among its targets, and hurts her not at all.
+                    game.Pass(0.4);
+                    Assert.DoesNotContain(Scene.FindComponents<DamageFlyText>(), number => number.state is not null);
+                }
+            }
+        }
+
+        game.UntilMoveEnds();
+        Assert.All(IncursionSkills.WaveTricks.SelectMany(tricks => tricks), skill => Assert.True(Used(game, UDPCommand.PLAYER_SKILL_BEFORE_HIT, skill)));
+        game.Until(() => !game.Has<CastSkillPanel>(), what: "no cast bar left");
+    });
+
+    /// <summary>Whether an effect is drawn on the player's avatar.</summary>
+    private static bool HasEffect(Player player) => player.PlayerAvatar.Main?.SceneObject is { } avatar && Scene.FindComponents<MotionController>()
+        .Any(motion => motion.SceneObject.Tag == Constant.TAG_NAME_EFFECT && motion.SceneObject.IsWithin(avatar));
+
     /// <summary>Whether the server has seen a phase of a move of the caves, by the skill whose combo it is.</summary>
     private static bool Used(Game game, UDPCommand phase, int skill) =>
         game.Server.Received(phase).Select(packet => (int)packet.ReadShort())

@@ -11,7 +11,7 @@ namespace Tessu.Sandbox.Minigames2;
 
 /// <summary>
 /// The Songkran water dungeon, which the camp stands in for. Inside, a player fights with the caves' water moves in place of her
-/// own. Its waves come on a timer: each is announced, the water spirits have their say halfway through, and the wave is cleared
+/// own, and each wave brings her its own tricks besides. Its waves come on a timer: each is announced, the water spirits have their say halfway through, and the wave is cleared
 /// when its time is up. The last one leaves the dungeon quiet.
 /// </summary>
 public sealed class SongkranDungeonModule : ServerModule
@@ -37,7 +37,7 @@ public sealed class SongkranDungeonModule : ServerModule
         {
             if (entered.Arena == Arena)
             {
-                Module<SkillModule>().GiveInstanceSkills(entered.Client, IncursionSkills.Caves);
+                Module<SkillModule>().GiveInstanceSkills(entered.Client, IncursionSkills.BarOf(1));
                 Wave(entered.Client, entered.Copy, 1, FirstWaveSeconds);
             }
         });
@@ -45,7 +45,8 @@ public sealed class SongkranDungeonModule : ServerModule
         // The caves' moves stay in the caves.
         On<LeftMap>(left =>
         {
-            if (left.MapName == SampleMaps.Camp.File && Module<SkillModule>().HasInstanceSkills(left.Client, IncursionSkills.Caves))
+            if (left.MapName == SampleMaps.Camp.File
+                && Enumerable.Range(1, Waves).Any(wave => Module<SkillModule>().HasInstanceSkills(left.Client, IncursionSkills.BarOf(wave))))
             {
                 Module<SkillModule>().TakeInstanceSkills(left.Client);
             }
@@ -64,6 +65,11 @@ public sealed class SongkranDungeonModule : ServerModule
             }
 
             client.Send(TCPCommand.DUNGEON_SONGKRAN_WAVE_START, m => m.Int(wave));
+            if (wave > 1)
+            {
+                Module<SkillModule>().GiveInstanceSkills(client, IncursionSkills.BarOf(wave));
+            }
+
             Server.After(WaveSeconds / 2, () =>
             {
                 if (Inside())

@@ -264,9 +264,17 @@ public sealed class SkillModule : ServerModule
 
     private static int DamageOf(SkillHit hit) => Math.Max((int)(hit.Skill.Potency(hit.MoveId, hit.Level) * DamagePerPotency), 1);
 
-    /// <summary>Players whom a move names lose hit points and see the number; the hitter gains experience for each.</summary>
+    /// <summary>
+    /// Players whom a move names lose hit points and see the number; the hitter gains experience for each. A move without potency,
+    /// such as first aid given to the party, hurts nobody.
+    /// </summary>
     private void HurtPlayers(SkillHit hit)
     {
+        if (hit.Skill.Potency(hit.MoveId, hit.Level) <= 0)
+        {
+            return;
+        }
+
         foreach (var (_, uid) in hit.Targets.Where(target => target.Type == UnitType.PLAYER))
         {
             if (Server.FindPlayer(uid) is not { IsOnMap: true } target || target.Character.MapName != hit.Client.Character.MapName)

@@ -43,6 +43,14 @@ public sealed partial class UIResource
         ["star"] = ("star", Pink),
         ["water"] = ("drop", Sky),
         ["aid"] = ("first-aid-kit", Red),
+        ["tire"] = ("tire", Brown),
+        ["taunt"] = ("megaphone", Orange),
+        ["magnet"] = ("magnet", Violet),
+        ["pulse"] = ("heartbeat", Teal),
+        ["dessert"] = ("ice-cream", Pink),
+        ["song"] = ("music-notes", Sky),
+        ["courage"] = ("microphone-stage", Orange),
+        ["finale"] = ("confetti", Gold),
     };
 
     private void RegisterSheets()
