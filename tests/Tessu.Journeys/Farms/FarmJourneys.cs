@@ -49,7 +49,8 @@ public sealed class FarmJourneys
         game.Screenshot("farm-panel").ClickNamed("FarmPlot1").UntilSeen(FarmTexts.NoPreset);
         Assert.True(panel.ConfirmPulses);
         game.Click("OK").ClickNamed("FarmPreset").Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is not null).Pass(0.6)
-            .Screenshot("farm-recipes").Click(FarmTexts.Choose).Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is null);
+            .Screenshot("farm-recipes").Click(FarmTexts.Choose).Pass(Appearance.Seconds + 0.1);
+        Assert.Null(UIMainManager.Instance.FarmRecipeSelectPanel);
         Assert.Equal(FarmRecipe.Turnips.Name, FarmManager.GetFarmSaveData()!.recipeData.recipe_name);
 
         // Planting puts the seeds in and the plot starts to grow.
@@ -62,7 +63,11 @@ public sealed class FarmJourneys
         game.ClickNamed("FarmMode10010").Pass(0.3).ClickNamed("FarmPlot1").Until(() => Plot(0).waterEndDate > dries);
 
         // Growth takes a minute; then the harvest mode takes the crop.
-        game.Click(UITexts.Cancel).UntilGone<FarmManagePanel>().Screenshot("farm-time-panel");
+        // Once faded, the panel is gone and keeps the player's input no longer.
+        game.Click(UITexts.Cancel).Pass(Appearance.Seconds + 0.1);
+        Assert.False(game.Has<FarmManagePanel>());
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.Screenshot("farm-time-panel");
         game.StepOnto(new Vector2(50, 19.5f)).Until(() => FarmManager.GetAutoWorkTimePanel(bed.uId) is null).Screenshot("farm-world-growing");
         game.Until(() => Plot(0).workState == FarmManager.WorkState.FINISHED_OWNER, seconds: 90).Pass(1).Screenshot("farm-ripe");
         game.WalkUpTo(bed).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(bed).Until(() => UIMainManager.Instance.FarmManagePanel is not null).Pass(0.6);

@@ -150,7 +150,8 @@ public sealed class HouseJourneys
         var elevator = game.Find<HouseElevator>();
         Assert.Equal(["B2", "B1", "1", "2"], elevator.toggleList.Select(toggle => toggle.Rect.Name[5..]));
         Assert.Equal(-2, elevator.selected_floor);
-        game.Screenshot($"house-elevator-{language}").ClickNamed("CloseHouseElevator").UntilGone<HouseElevator>();
+        game.Screenshot($"house-elevator-{language}").ClickNamed("CloseHouseElevator").Pass(Appearance.Seconds + 0.1);
+        Assert.False(game.Has<HouseElevator>());
     });
 
     /// <summary>Places a piece from the bag by its slot, at a tile, and waits until it stands there.</summary>

@@ -87,6 +87,18 @@ public sealed class ObjectJourneys
     });
 
     [Fact]
+    public Task A_player_who_arrives_beside_the_notice_board_reads_it_without_taking_a_step() => Journey.InTown(game =>
+    {
+        var board = (Vector2)SampleMaps.Town.Decorations.Single(placed => placed.Name == "notice_board").Tile;
+        game.WarpTo(SampleMaps.Town, board + new Vector2(1, 1));
+        var notices = game.WaitFor(() => Decoration.FindDecorationRefName("notice_board")?.FirstOrDefault(deco => deco.interactable));
+        var arrived = game.Position;
+        game.Until(() => Targetting.SoftTargetUnit == notices, what: "the board as her soft target").Press(KeyCode.E).UntilSeen(NoticeBoardModule.News);
+        Assert.Equal(arrived, game.Position);
+        game.Click(UITexts.Cancel).UntilGone<PopupArrayActionsPanel>();
+    });
+
+    [Fact]
     public Task A_player_opens_the_park_gate_walks_through_and_shuts_it() => Journey.InTown(game =>
     {
         var at = (Vector2)SampleMaps.Town.Decorations.Single(placed => placed.Name == "park_gate").Tile;

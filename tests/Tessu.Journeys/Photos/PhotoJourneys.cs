@@ -134,7 +134,10 @@ public sealed class PhotoJourneys
             File.Copy(Path.Combine(album, file), Path.Combine(Workspace.Artifacts, "screens", $"{picture}.png"), overwrite: true);
         }
 
-        game.ClickNamed("CloseQuickPhoto").UntilGone<TakePhoto>();
+        // Once faded, the quick photo is gone and keeps the player's input no longer.
+        game.ClickNamed("CloseQuickPhoto").Pass(Appearance.Seconds + 0.1);
+        Assert.False(game.Has<TakePhoto>());
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
     [Fact]

@@ -6,7 +6,6 @@ public sealed class HouseElevator : Panel
     /// <summary>The most floors above, and the most below, that the elevator serves.</summary>
     public const int MaxFloors = 20;
 
-    private const float CloseSeconds = 1;
     private const float StopWidth = 110;
 
     private Label header = null!;
@@ -62,11 +61,8 @@ public sealed class HouseElevator : Panel
         Destroy();
     }
 
-    public void Destroy()
-    {
-        PlayClosing();
-        Dismiss(CloseSeconds);
-    }
+    /// <summary>Fades out and goes as soon as it has faded, so that it swallows no click meant for the house.</summary>
+    public void Destroy() => Dismiss();
 
     protected override Widget Layout() =>
         Overlay(Backdrop(Destroy),

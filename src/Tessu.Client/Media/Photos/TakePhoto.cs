@@ -6,7 +6,6 @@ namespace Tessu.Media;
 /// </summary>
 public sealed partial class TakePhoto : Panel
 {
-    private const float ClosingSeconds = 0.7f;
     private const float PortraitRotation = 45;
     private const float PortraitCameraY = 61.7f;
     private const float PortraitCameraSize = 133;
@@ -25,11 +24,8 @@ public sealed partial class TakePhoto : Panel
 
     public void Init(Player player) => playerFace.Init(player.uId, "", PortraitRotation, 0, PortraitCameraY, PortraitCameraSize, -1);
 
-    public void Close()
-    {
-        PlayClosing();
-        Rect.Destroy(ClosingSeconds);
-    }
+    /// <summary>Fades out and goes as soon as it has faded, so that nothing unseen keeps the player's input.</summary>
+    public void Close() => Dismiss();
 
     /// <summary>One titled row of pictures; the first picture is chosen, and the no-picture choice stands in front.</summary>
     public void CreateGroup(string displayname, int[] sprite_ids, bool[] grayScales, float[] grayCharacters, Action<bool, int, bool, float> handler)

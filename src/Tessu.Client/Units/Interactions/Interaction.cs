@@ -216,8 +216,15 @@ public static partial class Interaction
         }
     }
 
-    /// <summary>A unit whose area the own player entered. Entering twice counts twice.</summary>
-    public static void AddSelfInterable(Unit unit) => selfPlayerInteractableInRange.Add(unit);
+    /// <summary>
+    /// A unit whose area the own player entered. Entering twice counts twice. The soft target is chosen again at once, so that a
+    /// player who arrives within reach of something, or stands still while it comes to her, need not take a step first.
+    /// </summary>
+    public static void AddSelfInterable(Unit unit)
+    {
+        selfPlayerInteractableInRange.Add(unit);
+        Targetting.SoftTargetUpdate();
+    }
 
     /// <summary>The unit is out of reach, or gone: it is no longer the target or the soft target.</summary>
     public static void RemoveSelfInteractable(Unit unit)

@@ -171,11 +171,8 @@ public sealed partial class FarmManagePanel : Panel
         }
     }
 
-    public void Destroy()
-    {
-        PlayClosing();
-        Rect.Destroy(ClosingSeconds);
-    }
+    /// <summary>Fades out and goes as soon as it has faded, so that nothing unseen keeps the player's input.</summary>
+    public void Destroy() => Dismiss();
 
     public void OnExitButton() => Rect.Destroy(ClosingSeconds);
 

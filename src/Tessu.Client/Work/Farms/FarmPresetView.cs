@@ -3,7 +3,6 @@ namespace Tessu.Work;
 /// <summary>The planting preset: the recipe, its seed and its materials against what the bag holds, and a way to change it.</summary>
 public sealed class FarmPresetView : Panel
 {
-    private const float ClosingSeconds = 0.5f;
 
     private Label recipeName = null!;
     private Label description = null!;
@@ -59,11 +58,7 @@ public sealed class FarmPresetView : Panel
     }
 
     /// <summary>Closes; the caller hears none.</summary>
-    public void Close()
-    {
-        PlayClosing();
-        Rect.Destroy(ClosingSeconds);
-    }
+    public void Close() => Dismiss();
 
     protected override Widget Layout() =>
         Overlay(Backdrop(CloseWithoutAnswer),

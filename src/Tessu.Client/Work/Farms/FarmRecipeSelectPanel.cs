@@ -3,7 +3,6 @@ namespace Tessu.Work;
 /// <summary>The recipes that a kind of farm takes, from the books allowed there. The chosen one goes back to the caller once.</summary>
 public sealed class FarmRecipeSelectPanel : Panel
 {
-    private const float ClosingSeconds = 0.5f;
 
     private ToggleGroup recipesToggleGroup = null!;
     private ScrollView farmRecipeContainer = null!;
@@ -65,8 +64,7 @@ public sealed class FarmRecipeSelectPanel : Panel
         var call = recipeCallBack;
         recipeCallBack = null;
         call?.Invoke(null);
-        PlayClosing();
-        Rect.Destroy(ClosingSeconds);
+        Dismiss();
     }
 
     protected override Widget Layout() =>
