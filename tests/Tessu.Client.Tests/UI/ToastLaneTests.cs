@@ -13,6 +13,11 @@ public sealed class ToastLaneTests : HubRig
         protected override Widget Layout() => Window(Title("Bank"), CloseButton(), Spacer()).Size(1200, 1000);
     }
 
+    private sealed class MiddleWindow : Template
+    {
+        protected override Widget Layout() => Window(Title("Announce our wedding"), CloseButton(), Spacer()).Size(900, 640);
+    }
+
     private sealed class SmallWindow : Template
     {
         protected override Widget Layout() => Window(Title("Note"), Text("A few words")).Size(600, 300);
@@ -39,6 +44,20 @@ public sealed class ToastLaneTests : HubRig
         host.Step(3);
         Assert.False(lane.IsDown);
         Assert.Equal(upTop, toast.Rect.ScreenRect.Top, 1);
+    }
+
+    [Fact]
+    public void A_toast_stands_above_a_window_that_leaves_room_over_its_title()
+    {
+        var toast = UIMainManager.Instance.ToastMessageCreate();
+        toast.Init("Choose who may come");
+        var window = Template.Create<MiddleWindow>(UIMainManager.Instance.uiRebornPopUp);
+        host.Run(1);
+
+        var lane = UIMainManager.Instance.toastLane;
+        Assert.True(lane.Top < ToastLane.TopMargin);
+        Assert.True(toast.Rect.ScreenRect.Y > window.Rect.ScreenRect.Top,
+            "the toast should lie wholly above the window");
     }
 
     [Fact]

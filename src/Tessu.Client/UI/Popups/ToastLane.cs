@@ -1,22 +1,32 @@
 namespace Tessu.UI;
 
 /// <summary>
-/// Where the toasts and alerts stand: a band near the top of the screen, over the world. While an open window reaches into
-/// that band, where its title and tabs are, the band moves down to just above the lower HUD, and back up once it is free.
-/// Toasts hang from the lane's top edge, so they go along with it.
+/// Where the toasts and alerts stand: near the top of the screen, over the world. They never cover the top of an open
+/// window, where its title and tabs are: while one reaches up there, they stand just above it, or, when it leaves no room
+/// above, low on the screen over its body. Toasts hang from the lane's top edge, so they go along with it.
 /// </summary>
 public sealed class ToastLane : Widget
 {
     public const float Width = 1100;
     public const float Height = 200;
 
-    /// <summary>How far the lane's top lies below the top of the screen while it is up.</summary>
+    /// <summary>How far the lane's top lies below the top of the screen while nothing is in the way.</summary>
     public const float TopMargin = 150;
 
-    /// <summary>How far the lane's bottom lies above the bottom of the screen while it is down.</summary>
+    /// <summary>The least room left between the screen's top and toasts that stand above a window.</summary>
+    public const float MinTop = Theme.ScreenMargin;
+
+    /// <summary>How far the toasts' bottom lies above the bottom of the screen when they stand low.</summary>
     public const float LowerMargin = Theme.HudLowerBand + Gap.Medium;
 
-    public bool IsDown { get; private set; }
+    /// <summary>The band at the top of a window that holds its title and its tabs.</summary>
+    public const float HeadHeight = 240;
+
+    /// <summary>How far below the top of the screen the lane's top lies now.</summary>
+    public float Top { get; private set; } = TopMargin;
+
+    /// <summary>Whether the toasts stand low, out of the way of a tall window.</summary>
+    public bool IsDown => Top > TopMargin;
 
     /// <summary>Makes the lane, on the toast layer, under a canvas.</summary>
     public static ToastLane Create(RectObject canvas)
@@ -24,39 +34,65 @@ public sealed class ToastLane : Widget
         var rect = new RectObject(nameof(ToastLane));
         rect.SetParent(canvas);
         var lane = UIMainManager.PutOn(rect.AddComponent<ToastLane>(), UIMainManager.Layer.Toast).Size(Width, Height).ClickThrough();
-        lane.Place(down: false);
+        lane.PlaceAt(TopMargin);
         return lane;
-    }
-
-    /// <summary>Whether a window on the screen, other than those in the lane, overlaps the band that the lane takes while it is up.</summary>
-    public bool IsUpperBandTaken()
-    {
-        var rect = Rect.ScreenRect;
-        float scale = Rect.Height > 0 ? rect.Height / Rect.Height : 1;
-        var band = rect with { Y = Screen.Height - (TopMargin * scale) - rect.Height };
-        return WindowStacking.OnScreen.Any(window => !window.Rect.IsWithin(Rect) && window.Rect.ScreenRect.Overlaps(band));
     }
 
     // Before the frame is laid out, so a toast never shows a frame over a window that has just opened.
     protected override void OnLateUpdate()
     {
-        bool down = Rect.Children.Any(child => child.IsActiveSelf) && IsUpperBandTaken();
-        if (down != IsDown)
+        float top = ChooseTop();
+        if (MathF.Abs(top - Top) > 0.5f)
         {
-            Place(down);
+            PlaceAt(top);
         }
     }
 
-    private void Place(bool down)
+    /// <summary>The lane's top, in units below the screen's top, at which its toasts overlap no window's title or tabs.</summary>
+    private float ChooseTop()
     {
-        IsDown = down;
-        if (down)
+        var shown = Rect.Children.OfType<RectObject>().Where(child => child.IsActiveSelf).Select(child => child.ScreenRect).ToArray();
+        float scale = Rect.Height > 0 ? Rect.ScreenRect.Height / Rect.Height : 1;
+        if (shown.Length == 0 || scale <= 0)
         {
-            this.Anchor(Anchor.LowerCenter, 0, LowerMargin);
+            return TopMargin;
         }
-        else
+
+        // Where the toasts lie below the lane's top edge, and how far across, in screen pixels.
+        float laneTop = Rect.ScreenRect.Top;
+        float below = shown.Min(rect => laneTop - rect.Top);
+        float depth = shown.Max(rect => laneTop - rect.Y) - below;
+        float left = shown.Min(rect => rect.X);
+        float width = shown.Max(rect => rect.Right) - left;
+        Engine.Maths.Rect At(float top) => new(left, Screen.Height - (top * scale) - below - depth, width, depth);
+
+        var heads = WindowStacking.OnScreen.Where(window => !window.Rect.IsWithin(Rect)).Select(window =>
         {
-            this.Anchor(Anchor.UpperCenter, 0, -TopMargin);
+            var frame = window.Rect.ScreenRect;
+            float head = MathF.Min(HeadHeight * scale, frame.Height);
+            return frame with { Y = frame.Top - head, Height = head };
+        }).ToArray();
+        bool IsClear(float top) => !heads.Any(head => head.Overlaps(At(top)));
+
+        if (IsClear(TopMargin))
+        {
+            return TopMargin;
         }
+
+        float windowTop = heads.Where(head => head.Overlaps(At(TopMargin))).Min(head => (Screen.Height - head.Top) / scale);
+        float above = windowTop - Gap.Medium - ((below + depth) / scale);
+        if (above >= MinTop && IsClear(above))
+        {
+            return above;
+        }
+
+        float low = (Screen.Height / scale) - LowerMargin - ((below + depth) / scale);
+        return IsClear(low) ? low : TopMargin;
+    }
+
+    private void PlaceAt(float top)
+    {
+        Top = top;
+        this.Anchor(Anchor.UpperCenter, 0, -top);
     }
 }
