@@ -456,9 +456,9 @@ public partial class GachaShop : Panel
         }
 
         resourceImageName = found.imageName;
-        ResourceManager.LoadBundleLambda($"{ImageFolder}/{found.imageName}", package =>
+        found.GetImage(cover =>
         {
-            if (!IsDestroyed && package.GetBundle<Sprite>(found.imageName) is { } cover)
+            if (!IsDestroyed && cover is not null)
             {
                 coverImage.Sprite = cover;
             }

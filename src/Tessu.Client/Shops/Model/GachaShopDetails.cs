@@ -10,5 +10,9 @@ public sealed class GachaShopDetails
         public string shopname = "";
         public string imageName = "";
         public string detail = "";
+
+        /// <summary>Loads the cover's package and hands over its picture once it arrives; a package without it hands over none.</summary>
+        public void GetImage(Action<Sprite?> callback) => ResourceManager.LoadBundleLambda($"{GachaShop.ImageFolder}/{imageName}",
+            package => callback(package.GetBundle<Sprite>(imageName)));
     }
 }
