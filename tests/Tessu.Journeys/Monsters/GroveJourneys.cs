@@ -28,4 +28,24 @@ public sealed class GroveJourneys
         game.Until(() => WildGrove.AllSkills.All(skill => lairs.HasUsed(WildGrove.Lair, skill.Id)), seconds: 90, what: "every skill of the grove");
         Assert.True(Self.Status.HP < Self.Status.HPMax);
     });
+
+    [Fact]
+    public Task Everything_in_the_annex_basement_fights_and_the_horned_one_goes_through_its_three_forms() => Journey.InTown(game =>
+    {
+        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).Until(() => UIMainManager.Instance.EnterDungeonPanel is not null)
+            .ClickNamed($"Dungeon{AnnexBasement.BasementId}").UntilSeen("The Annex Basement").ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>();
+        game.Until(() => Map.Instance?.mapName == AnnexBasement.BasementFile && Map.CheckLoadMapComplete() && !LoadManager.IsLoading
+            && Monster.GetAllMonster().Count == AnnexBasement.Posts.Count && Monster.GetAllMonster().TrueForAll(monster => monster.isLoadCompleted),
+            what: "the basement and what waits there");
+        game.UntilGone<InstanceWaitingPanel>().Screenshot("basement-arrival", 0.3);
+
+        // The horned one changes form only by the skills it uses: the second form's wave, then the third form's tail.
+        var lairs = game.Server.Module<LairModule>();
+        game.Until(() => lairs.HasUsed(AnnexBasement.Lair, 5027) && game.BossCastBars().Count > 0, seconds: 60, what: "the dark wave")
+            .Screenshot("basement-dark-wave", 0.2);
+        game.Until(() => lairs.HasUsed(AnnexBasement.Lair, 5031), seconds: 60, what: "the tail lash").Screenshot("basement-tail", 0.3);
+
+        game.Until(() => AnnexBasement.AllSkills.All(skill => lairs.HasUsed(AnnexBasement.Lair, skill.Id)), seconds: 90, what: "every skill of the basement");
+        Assert.True(Self.Status.HP > 0);
+    });
 }

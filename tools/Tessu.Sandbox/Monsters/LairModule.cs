@@ -41,7 +41,7 @@ public sealed class LairModule : ServerModule
     private const int MoveSpeed = 50;
     private const int DamagePerPotency = 2;
 
-    public static IReadOnlyList<Lair> Lairs { get; } = [WildGrove.Lair];
+    public static IReadOnlyList<Lair> Lairs { get; } = [WildGrove.Lair, AnnexBasement.Lair];
 
     private readonly Dictionary<(Lair Lair, int Copy), List<Keeper>> copies = [];
     private readonly HashSet<(Lair Lair, int SkillId)> used = [];
