@@ -134,6 +134,86 @@ public sealed class PropertyGameTests : BoardGameRig
     }
 
     [Fact]
+    public void Cards_drawn_and_stolen_show_at_once_on_the_plates_and_the_own_deck()
+    {
+        var controller = StartGame();
+        var (deck, own, rival) = (controller.board!, controller.StatusOf(controller.listPlayerData[0])!, controller.StatusOf(controller.listPlayerData[1])!);
+        int[] Keys(Func<int, UI_ActionCard?> widget) => [.. Enumerable.Range(0, deck.LengthActionCard()).Select(i => widget(i)!.keyActionCard)];
+
+        Event(GameEvent.GET_CARD, p =>
+        {
+            p.Write(false).Write(OwnId).Write((byte)1);
+            Card(p, 5);
+            p.Write((byte)DisarmMode.NONE);
+        });
+        Assert.Equal([1, 2, 5, None], Keys(own.GetActionCard));
+        Assert.Equal([1, 2, 5, None], Keys(deck.GetActionCard));
+
+        // The rival takes the own first card: it leaves the own plate and deck and shows on hers.
+        Event(GameEvent.STEAL_CARD, p =>
+        {
+            p.Write(9);
+            Card(p, 1);
+            p.Write(OwnId).Write(1);
+        });
+        Assert.Equal([None, 2, 5, None], Keys(own.GetActionCard));
+        Assert.Equal([None, 2, 5, None], Keys(deck.GetActionCard));
+        Assert.Equal([1, None, None, None], Keys(rival.GetActionCard));
+        Assert.Equal(0f, deck.GetActionCard(0)!.canvasGroup.Alpha);
+        Assert.Equal(1f, rival.GetActionCard(0)!.canvasGroup.Alpha);
+    }
+
+    [Fact]
+    public void Another_seats_dice_phase_runs_its_clock_but_leaves_the_own_cards_and_the_dice_still()
+    {
+        var controller = StartGame();
+        var deck = controller.board!;
+        Hear(ServerMessage.TYCOON_PLAY_DICE_PHASE, p => p.Write((byte)15).Write(78).Write(9).Write((byte)0).Write((byte)0).Write(1500)
+            .Write((short)-1));
+        Assert.Equal(78, controller.keyPlayerPlaying);
+        Assert.True(controller.playTurnData.timeStart >= 0);
+        Assert.False(controller.dicePhaseData.GetDicePhase());
+        Assert.Null(deck.onInterruptAnimationBounceDice);
+
+        // A redraw in her turn, as a card event makes, still leaves the own cards unplayable.
+        controller.RefreshTycoonDisplay(null);
+        Assert.All(Enumerable.Range(0, deck.LengthActionCard()), i => Assert.Null(deck.GetActionCard(i)!.onInterruptAnimationBounceCard));
+        var card = controller.selfPlayerData!.cards[0]!;
+        controller.OnUseActionCard(card);
+        controller.OnDropActionCard(card);
+        Assert.Null(controller.dicePhaseData.dataActionPanel);
+        Assert.Empty(controller.dicePhaseData.listDropCard);
+        deck.OnClickDiceButton();
+        Assert.NotNull(controller.onDicePhaseFinish);
+
+        // The own phase that follows invites the throw and the cards again.
+        Hear(ServerMessage.TYCOON_PLAY_DICE_PHASE, p => p.Write((byte)15).Write(79).Write(OwnId).Write((byte)0).Write((byte)0).Write(1500)
+            .Write((short)-1));
+        Assert.NotNull(deck.onInterruptAnimationBounceDice);
+        Assert.NotNull(deck.GetActionCard(0)!.onInterruptAnimationBounceCard);
+    }
+
+    [Fact]
+    public void A_card_recorded_for_use_sets_the_dice_bouncing_again()
+    {
+        var controller = StartGame();
+        Hear(ServerMessage.TYCOON_PLAY_DICE_PHASE, p => p.Write((byte)15).Write(77).Write(OwnId).Write((byte)0).Write((byte)0).Write(1500)
+            .Write((short)-1));
+        var deck = controller.board!;
+        var card = controller.selfPlayerData!.cards[0]!;
+        controller.OnUseActionCard(card);
+        PlayOut(1);
+        Assert.NotEqual(0, deck.activeActionPanel & (int)UI_Tycoon.ActionPanel.SELECT_PLAYER);
+        Assert.Null(deck.onInterruptAnimationBounceDice);
+
+        Assert.True(controller.dicePhaseData.TrySetActionPanelTarget(card, controller.listPlayerData[1]));
+        controller.dicePhaseData.FinishActionPanel();
+        Assert.Same(card, controller.dicePhaseData.GetUseTargetCard()!.value);
+        Assert.NotNull(deck.onInterruptAnimationBounceDice);
+        Assert.Null(deck.GetActionCard(0)!.onInterruptAnimationBounceCard);
+    }
+
+    [Fact]
     public void Skipping_the_building_panel_sends_a_zero_after_the_turn_key()
     {
         var controller = StartGame();

@@ -12,13 +12,11 @@ public sealed partial class TycoonController
         var seat = OpenPhase(receiveTime, buffer);
         onDicePhaseFinish = () => FinishDicePhase(seat);
         dicePhaseData.Clear();
-        dicePhaseData.SetDicePhase(true);
-        if (seat.self)
-        {
-            board?.PlayAnimationBounceDice(true);
-            board?.PlayAnimationBounceCard(true);
-        }
-
+        // Another seat's phase runs its clock on the board, but only the own phase waits for the own cards and throw: an answer
+        // sent in another's turn would be dropped, with the cards shown as played.
+        dicePhaseData.SetDicePhase(seat.self);
+        board?.PlayAnimationBounceDice(true);
+        board?.PlayAnimationBounceCard(true);
         complete();
     }
 
@@ -154,7 +152,8 @@ public sealed partial class TycoonController
 
         CardSpark(card.owner, card);
         EmptyWidget(card);
-        board?.PlayAnimationBounceCard(board.activeActionPanel == 0);
+        board?.PlayAnimationBounceDice(true);
+        board?.PlayAnimationBounceCard(true);
         Sound(Constant.SoundEffect.BUTTON_USE_CARD);
     }
 
@@ -166,6 +165,7 @@ public sealed partial class TycoonController
             if (widget is not null && widget.keyActionCard == card.key)
             {
                 widget.Show(null);
+                widget.PlayAnimationBounceCard(false);
             }
         }
     }

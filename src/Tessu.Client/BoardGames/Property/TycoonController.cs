@@ -187,6 +187,7 @@ public sealed partial class TycoonController
             }
 
             ShowStatus(seat, seat == playing);
+            RefreshCards(seat);
         }
 
         tycoon.RefreshAvatarSorting(false);

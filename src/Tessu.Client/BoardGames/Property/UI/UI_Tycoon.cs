@@ -268,26 +268,22 @@ public sealed partial class UI_Tycoon : Panel
         }
     }
 
-    /// <summary>The dice button invites a throw while the board is free; stopping puts it back where it was.</summary>
+    /// <summary>The dice button invites a throw while the own dice phase is open; stopping puts it back where it was.</summary>
     public void PlayAnimationBounceDice(bool active)
     {
-        if (active == onInterruptAnimationBounceDice is not null)
+        if (active && property_controller?.dicePhaseData.GetDicePhase() == true)
         {
+            if (onInterruptAnimationBounceDice is null && buttonRollDice.SceneObject.IsActive)
+            {
+                onInterruptAnimationBounceDice = property_controller.animation.PlayBounceDice(rollDiceFace, null);
+            }
+
             return;
         }
 
-        if (!active)
-        {
-            var interrupt = onInterruptAnimationBounceDice;
-            onInterruptAnimationBounceDice = null;
-            interrupt?.Invoke();
-            return;
-        }
-
-        if (property_controller?.onDicePhaseFinish is not null && buttonRollDice.SceneObject.IsActive)
-        {
-            onInterruptAnimationBounceDice = property_controller.animation.PlayBounceDice(rollDiceFace, null);
-        }
+        var interrupt = onInterruptAnimationBounceDice;
+        onInterruptAnimationBounceDice = null;
+        interrupt?.Invoke();
     }
 
     public void ShowDisplayWinner(TycoonController.GameResultData[] results, Action? complete) =>
