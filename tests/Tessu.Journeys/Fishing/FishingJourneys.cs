@@ -107,8 +107,14 @@ public sealed class FishingJourneys
         game.Server.Module<WorldModule>().Warp(game.Server.FindPlayer(niranId)!, SampleMaps.Town, new Vector2(47, 57));
         niran.Do(other => other.Until(() => LoadManager.IsLoading).UntilArrived());
         game.EquipRod().WarpTo(SampleMaps.Town, new Vector2(51, 56))
-            .Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive)
-            .ClickNamed("FishHere").Until(() => UIMainManager.Instance.NewFishingPanel?.fish is not null);
+            .Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive);
+
+        // Mali is drawn on Niran's screen as soon as she turns up on the pier, not at the next round of the draw cap.
+        var pier = new Vector2(51, 56);
+        niran.Do(other => other.Until(() => Player.GetPlayer(maliId) is { Main: not null } mali && Vector2.Distance(mali.IsometricPosition.XY, pier) < 1)
+            .Step(2));
+        Assert.True(niran.Ask(_ => Player.GetPlayer(maliId)!.PlayerAvatar.IsShowAvatar));
+        game.ClickNamed("FishHere").Until(() => UIMainManager.Instance.NewFishingPanel?.fish is not null);
         niran.Do(other => other.Until(() => FishingNew.GetFishingNew(maliId)?.fisher?.uId == maliId).Pass(1).Screenshot("fishing-seen-by-another"));
 
         // Mali lets the bite pass; Niran sees the try end, and is never told of a fishing of her own.

@@ -40,7 +40,7 @@ public sealed class BattlePassContent : ContentModule
             level_payment = new[] { new { payment_type = nameof(BattlePassPaymentType.DIAMOND), price = SampleBattlePass.LevelDiamonds } },
             level_benefit = new[]
             {
-                new Words("{0} levels up at once", "เลเวลขึ้นทันที {0} เลเวล", "すぐに{0}レベルアップ"),
+                new Words("{0} {0:level|levels} up at once", "เลเวลขึ้นทันที {0} เลเวล", "すぐに{0}レベルアップ"),
                 new Words("The rewards of those levels to take", "รับรางวัลของเลเวลเหล่านั้นได้", "そのレベルの報酬を受け取れる"),
             },
             level_amount = SampleBattlePass.LevelAmounts,

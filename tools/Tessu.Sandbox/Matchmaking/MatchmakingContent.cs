@@ -13,7 +13,7 @@ public sealed class MatchmakingContent : ContentModule
         {
             foreach (var (name, sky, ground, mark) in Covers)
             {
-                package.Add(name, new Engine.Rendering.Sprite(Art.SvgArt.Draw(Cover(sky, ground, mark))));
+                package.Add(name, new Engine.Rendering.Sprite(Art.SvgArt.Outlined(360, 200, Cover(sky, ground, mark))));
             }
         });
         content.Table("json/instance/water_fight", new
@@ -71,8 +71,7 @@ public sealed class MatchmakingContent : ContentModule
     ];
 
     private static string Cover(string sky, string ground, string mark) => $"""
-        <svg xmlns="http://www.w3.org/2000/svg" width="360" height="200" viewBox="0 0 360 200">
-        <rect width="360" height="200" rx="16" fill="{sky}"/><rect y="150" width="360" height="50" fill="{ground}"/>{mark}</svg>
+        <rect width="360" height="200" rx="16" fill="{sky}" stroke="none"/><rect y="150" width="360" height="50" fill="{ground}"/>{mark}
         """;
 
     private static object Dropdown(int id, Words label, params Words[] choices) => new

@@ -10,8 +10,6 @@ public sealed class DrawingContent : ContentModule
     public const int DrawingGame = 7;
 
     private const int ToolSide = 96;
-    private const string CoverPackage = "instance_covers";
-    private const string Cover = "cover";
 
     private static readonly Color Ink = Color.Hex(0x3B3049);
     private static readonly Color Cream = Color.Hex(0xFFF9EF);
@@ -47,8 +45,8 @@ public sealed class DrawingContent : ContentModule
                 "เขียนโจทย์ วาดโจทย์ของเพื่อน แล้วหาคำตอบจริงท่ามกลางคำตอบหลอก", "お題を書いて、誰かのお題を描いて、にせものの中から本物を見つけよう。"),
             rule = new Words("Guess the real prompt for points, and fool the others with your fake answers for more.",
                 "ทายโจทย์จริงให้ถูกเพื่อรับคะแนน และหลอกเพื่อนด้วยคำตอบหลอกเพื่อรับเพิ่ม", "本物のお題を当てると得点、にせの答えでだませばさらに得点。"),
-            image_path = CoverPackage,
-            display_image = Cover,
+            image_path = Minigames.InstanceContent.CoverPackage,
+            display_image = Minigames.InstanceContent.DrawingCover,
         });
         content.Package(DrawingGuess.PictureBundle, package =>
         {

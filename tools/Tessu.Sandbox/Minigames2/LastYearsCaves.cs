@@ -23,8 +23,8 @@ public sealed class LastYearsCaves : ContentModule
         description = new Words("The caves of last year's festival, still wet underfoot.", "ถ้ำของงานเทศกาลปีที่แล้ว พื้นยังเปียกอยู่เลย",
             "去年のお祭りの洞くつ。足もとはまだぬれている。"),
         rule = new Words("Look around, and leave when you like.", "เดินดูรอบ ๆ แล้วออกเมื่อไรก็ได้", "見て回って、好きなときに出よう。"),
-        image_path = "instance_covers",
-        display_image = "cover",
+        image_path = Minigames.InstanceContent.CoverPackage,
+        display_image = Minigames.InstanceContent.CavesCover,
         display_level = 1,
     });
 }

@@ -24,8 +24,8 @@ public sealed class PartyGameContent : ContentModule
                 "สามเกมบนทุ่งหญ้า และทุกเกมจะส่งบางคนกลับบ้าน", "原っぱで三つのゲーム。負けたら帰り道。"),
             rule = new Words("Freeze when the doll looks, pull for your team, and bet your marbles wisely.",
                 "หยุดนิ่งเมื่อตุ๊กตาหันมา ดึงเชือกให้ทีม และวางเดิมพันลูกแก้วให้ดี", "人形が見たら止まって、チームのために引いて、ビー玉はよく考えて賭けよう。"),
-            image_path = "instance_covers",
-            display_image = "cover",
+            image_path = Minigames.InstanceContent.CoverPackage,
+            display_image = Minigames.InstanceContent.FieldGamesCover,
         });
         content.Package(PBRGame_AEIOU.Package, package =>
         {

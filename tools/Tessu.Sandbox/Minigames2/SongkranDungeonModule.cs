@@ -114,8 +114,8 @@ public sealed class SongkranDungeonContent : ContentModule
         description = new Words("The water spirits are playing rough this year. Hold out through their waves.",
             "ปีนี้วิญญาณแห่งน้ำเล่นแรงเป็นพิเศษ อดทนให้ผ่านทุกระลอก", "今年の水の精はいたずらが過ぎる。波を耐えぬこう。"),
         rule = new Words("Three waves, then the caves fall quiet.", "สามระลอก แล้วถ้ำจะกลับมาสงบ", "三つの波のあと、洞くつは静かになる。"),
-        image_path = "instance_covers",
-        display_image = "cover",
+        image_path = Minigames.InstanceContent.CoverPackage,
+        display_image = Minigames.InstanceContent.CavesCover,
         display_level = 3,
     });
 }

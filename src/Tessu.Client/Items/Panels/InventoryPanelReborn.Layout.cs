@@ -56,7 +56,8 @@ public sealed partial class InventoryPanelReborn
                         Stack(
                             ScrollList(slots = SlotGrid(Columns)).Grow(),
                             inventoryDropSpot = Make<DropAbleSpot>().Named("DropOntoBag").Fill()).Grow(),
-                        Row(typeText = OneLine().Small().Colored(Theme.SoftText).Grow(),
+                        typeText = OneLine().Small().Colored(Theme.SoftText),
+                        Row(Spacer(),
                             Row(quickSlotText = SoftText(ItemTexts.Shortcuts),
                                     shortcutItemPanel = Create(new ShortcutItemPanelReborn { normal_init = false }))
                                 .Also(out shortcutItemCanvasGroup),

@@ -41,8 +41,8 @@ public sealed partial class Matchmaking
                                     toggle.OnMark = Stack(Box(Theme.Dim, Theme.WellRadius).Fill(), Glyph(Glyphs.Lock, 64).Colored(Theme.Text).Centered())
                                         .Fill())
                                 .Fill().ClickThrough())
-                        .Size(360, 200),
-                    display_name = Text().Small().Named("DisplayName").Width(360)))
+                        .Size(352, 196),
+                    display_name = Text().Small().Named("DisplayName").Width(352)))
                 .Pad(Gap.Medium).Background(Theme.Raised, Theme.WellRadius);
     }
 

@@ -44,7 +44,7 @@ public sealed partial class Matchmaking
                     minimizeButton = IconButton(Glyphs.Minus, () => OnMinimize(true)).InHeader().Named("MinimizeMatchmaking"),
                     closeButton = CloseButton(OnClose).Named("CloseMatchmaking"),
                     Stack(
-                        selectGameInstace = ScrollList(instanceList = Tiles(384, 330).Named("Instances")),
+                        selectGameInstace = ScrollList(instanceList = Tiles(376, 354).Named("Instances")),
                         Row(Gap.Large,
                             Stack(
                                 lobbyListPanel = Column(Gap.Medium,

@@ -63,7 +63,7 @@ public sealed class BattlePassBuyLevelPanel : Panel
             foreach (string line in data.level_benefit)
             {
                 descriptionContent.Holding(Row(Gap.Small, Glyph(Glyphs.CheckCircle, 24).Colored(Theme.Green),
-                    SoftText(string.Format(CultureInfo.InvariantCulture, line, amount)).Grow()));
+                    SoftText(string.Format(CountWords.Instance, line, amount)).Grow()));
             }
 
             buyButton.Interactable = data.max_level - data.currentLevel >= count;

@@ -15,7 +15,15 @@ public sealed class AvatarDrawManager : Component
     /// <summary>The own player included.</summary>
     public int maxShownAvatar { get; set; } = 10;
 
-    public void Add(Player player) => playerList.Add(player);
+    /// <summary>
+    /// A player who arrives takes part in a pass at the end of this frame rather than standing undrawn until the next timed one;
+    /// players who arrive in the same frame share that pass.
+    /// </summary>
+    public void Add(Player player)
+    {
+        playerList.Add(player);
+        updateTimeCurrent = updatePeriod;
+    }
 
     public void Remove(Player player) => playerList.Remove(player);
 
