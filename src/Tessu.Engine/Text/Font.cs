@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tessu.Engine.Text;
 
 /// <summary>A family of bundled faces that together cover Latin, Thai, Japanese and the icons.</summary>
@@ -32,9 +34,12 @@ public sealed class Font
         : name.Equals(Default.Name, StringComparison.OrdinalIgnoreCase) ? Default
         : null;
 
-    internal FontFace FaceFor(int codePoint, bool bold)
+    /// <summary>The face that draws a cluster: a letter with its marks, or an emoji with its modifiers and joined parts.</summary>
+    internal FontFace FaceFor(ReadOnlySpan<char> cluster, bool bold)
     {
         bold |= heavy;
+        Rune.DecodeFromUtf16(cluster, out var first, out _);
+        int codePoint = first.Value;
         if (IconFont.Covers(codePoint))
         {
             return FontFace.Icons;
@@ -47,6 +52,17 @@ public sealed class Font
             return thai;
         }
 
-        return codePoint < 0x80 || main.Has(codePoint) || !thai.Has(codePoint) ? main : thai;
+        if (Emoji.AsksForPicture(cluster, codePoint) && FontFace.Emoji.Has(codePoint))
+        {
+            return FontFace.Emoji;
+        }
+
+        if (codePoint < 0x80 || main.Has(codePoint))
+        {
+            return main;
+        }
+
+        // A symbol that no letter face has may still be an emoji. What no face knows takes the Thai face's box, as the main face's is blank.
+        return thai.Has(codePoint) || !FontFace.Emoji.Has(codePoint) || Emoji.AsksForText(cluster) ? thai : FontFace.Emoji;
     }
 }

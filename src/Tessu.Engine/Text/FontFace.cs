@@ -11,6 +11,9 @@ internal sealed unsafe class FontFace
     public static readonly FontFace Thai = new("NotoSansThai-Medium.ttf");
     public static readonly FontFace ThaiBold = new("NotoSansThai-Bold.ttf");
 
+    /// <summary>Emoji in colour; its glyphs are pictures rather than outlines.</summary>
+    public static readonly FontFace Emoji = new("NotoColorEmoji.ttf") { IsColour = true };
+
     // Lowered so that an icon is centred on the capitals beside it.
     public static readonly FontFace Icons = new("Phosphor-Fill.ttf") { BaselineShift = -0.075f };
 
@@ -32,6 +35,9 @@ internal sealed unsafe class FontFace
     }
 
     public float BaselineShift { get; private init; }
+
+    /// <summary>Whether its glyphs bring their own colours, so that they are drawn untinted and have no outline to trace.</summary>
+    public bool IsColour { get; private init; }
 
     public HarfBuzzSharp.Font Shaper => shaper.Value;
 

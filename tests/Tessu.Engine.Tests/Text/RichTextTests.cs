@@ -67,6 +67,84 @@ public sealed class RichTextTests : IDisposable
         Assert.Equal(expected, string.Join('|', starts.Zip(starts[1..], (from, to) => text[from..to])));
     }
 
+    // Each phrase with the places where its words start: a line in a box of any width starts at one of them.
+    [Theory]
+    [InlineData("ไปตกปลากันไหม", new[] { 0, 2, 4, 7, 10 })]
+    [InlineData("ไปโรงพยาบาลใกล้มหาวิทยาลัย", new[] { 0, 2, 5, 11, 15 })]
+    [InlineData("อาหารที่ร้านนี้อร่อยมาก", new[] { 0, 5, 8, 12, 15, 20 })]
+    [InlineData("วันนี้อากาศดีมากเลยนะ ไปเที่ยวทะเลกัน", new[] { 0, 3, 6, 11, 13, 16, 19, 22, 24, 30, 34 })]
+    public void Thai_lines_start_only_where_a_word_starts(string text, int[] wordStarts)
+    {
+        Assert.True(ThaiWords.Available);
+        // Narrower than its longest word, a line has to be cut within one.
+        for (float width = 100; width < 500; width += 7)
+        {
+            var info = Arrange(text, new LayoutOptions(), width, 1000);
+            foreach (var line in info.Lines)
+            {
+                int start = info.Characters[line.FirstCharacter].SourceIndex;
+                Assert.True(wordStarts.Contains(start), $"At {width}: a line starts inside a word, at {text[start..]}");
+            }
+        }
+    }
+
+    [Fact]
+    public void No_Japanese_line_starts_with_a_closing_mark_or_a_small_kana()
+    {
+        const string text = "ちょっとアイテムを使ってみてください。「はい」と言った。ジャックはキャンプへ行きました！";
+        for (float width = 100; width < 500; width += 5)
+        {
+            var info = Arrange(text, new LayoutOptions(), width, 1000);
+            Assert.All(info.Lines.Skip(1), line => Assert.DoesNotContain(info.Characters[line.FirstCharacter].Character, "。、」！ょっゃャッ"));
+        }
+    }
+
+    [Theory]
+    [InlineData("\U0001F35E")] // bread
+    [InlineData("\U0001F44D\U0001F3FD")] // a thumb with a skin tone
+    [InlineData("\U0001F468\u200D\U0001F469\u200D\U0001F467\u200D\U0001F466")] // a family joined from four people
+    [InlineData("\U0001F1F9\U0001F1ED")] // the flag of Thailand
+    [InlineData("\u2764\uFE0F")] // a heart asked for as a picture
+    [InlineData("1\uFE0F\u20E3")] // a keycap
+    public void An_emoji_is_one_picture_in_colour_among_the_letters(string emoji)
+    {
+        var text = Parse("a" + emoji + "b");
+        Assert.Equal(3, text.Clusters.Length);
+        ref readonly var picture = ref text.Clusters[1];
+        Assert.Same(FontFace.Emoji, picture.Face);
+        Assert.Equal(1, picture.GlyphCount);
+        Assert.InRange(picture.Advance, 0.8f, 1.5f);
+
+        var pixels = GlyphCache.Get(new GlyphKey(FontFace.Emoji, text.GlyphsOf(picture)[0].Id, 40, 0, 0, false)).Texture!.GetPixels();
+        // A glyph drawn as a mask, to be tinted like a letter, is white all over.
+        Assert.Contains(pixels, pixel => pixel.A > 200 && pixel.R + pixel.G + pixel.B < 600);
+    }
+
+    [Fact]
+    public void A_symbol_written_as_text_stays_a_letter()
+    {
+        Assert.NotSame(FontFace.Emoji, Parse("1").Clusters[0].Face);
+        Assert.NotSame(FontFace.Emoji, Parse("\u2764\uFE0E").Clusters[0].Face);
+    }
+
+    [Fact]
+    public void A_character_that_no_font_has_draws_as_a_box_without_moving_the_line()
+    {
+        // U+1FAE9 is newer than the emoji font, and U+0378 is no character at all.
+        var plain = Arrange("ab cd", new LayoutOptions(), 1000, 100);
+        foreach (var unknown in new[] { "\U0001FAE9", "\u0378" })
+        {
+            var text = Parse("ab" + unknown + "cd");
+            ref readonly var box = ref text.Clusters[2];
+            Assert.Equal(0, text.GlyphsOf(box)[0].Id);
+            Assert.InRange(box.Advance, 0.3f, 1);
+            Assert.NotNull(GlyphCache.Get(new GlyphKey(box.Face!, 0, 40, 0, 0, false)).Texture);
+
+            var info = Arrange("ab" + unknown + "cd", new LayoutOptions(), 1000, 100);
+            Assert.Equal((1, plain.Lines[0].Bounds.Height, plain.Lines[0].Baseline), (info.Lines.Count, info.Lines[0].Bounds.Height, info.Lines[0].Baseline));
+        }
+    }
+
     [Fact]
     public void Every_tab_moves_on_to_the_next_stop()
     {

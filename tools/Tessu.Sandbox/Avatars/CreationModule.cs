@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Tessu.Avatars;
 using Tessu.Net;
 using Tessu.Sandbox.Server;
@@ -11,6 +13,10 @@ public sealed record CharacterCreated(GameClient Client, Character Character);
 /// <summary>Judges a new character's name and slot, and keeps the character.</summary>
 public sealed class CreationModule : ServerModule
 {
+    private const int EmojiJoiner = 0x200D;
+    private const int EmojiSelector = 0xFE0F;
+    private const int Keycap = 0x20E3;
+
     private enum Result
     {
         Created = 0,
@@ -26,10 +32,11 @@ public sealed class CreationModule : ServerModule
         client.Send(TCPCommand.CREATE_PLAYER, m => m.Byte(result));
     });
 
+    /// <summary>Letters with their marks, digits and emoji, as players type them on their phones; no blank or invisible control.</summary>
     internal static bool IsGoodName(string name) =>
         name.Length is >= CreateCharacterPanelReborn.MinNameLength and <= CreateCharacterPanelReborn.MaxNameLength
-        && name.All(letter => char.IsLetterOrDigit(letter)
-            || char.GetUnicodeCategory(letter) == System.Globalization.UnicodeCategory.NonSpacingMark);
+        && name.EnumerateRunes().All(letter => Rune.IsLetterOrDigit(letter) || Rune.GetUnicodeCategory(letter) is UnicodeCategory.NonSpacingMark
+            or UnicodeCategory.OtherSymbol or UnicodeCategory.ModifierSymbol || letter.Value is EmojiJoiner or EmojiSelector or Keycap);
 
     private Result Create(GameClient client, Packet request)
     {

@@ -82,6 +82,11 @@ internal static class GlyphCache
 
     private static GlyphPicture Rasterise(in GlyphKey key)
     {
+        if (key.Face.IsColour)
+        {
+            return RasteriseInColour(key);
+        }
+
         using var font = new SKFont(key.Face.Typeface, key.Size, 1, key.Italic ? ItalicSkew : 0) { Hinting = SKFontHinting.None };
         using var path = font.GetGlyphPath(key.Id);
         if (path is null || path.IsEmpty)
@@ -108,6 +113,54 @@ internal static class GlyphCache
         }
 
         return new GlyphPicture(ToTexture(coverage), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+    }
+
+    // A colour glyph is a picture, which a flipped canvas might resample: draw it upright and turn the rows over after.
+    private static GlyphPicture RasteriseInColour(in GlyphKey key)
+    {
+        using var font = new SKFont(key.Face.Typeface, key.Size, 1, key.Italic ? ItalicSkew : 0) { Hinting = SKFontHinting.None };
+        ushort[] glyph = [key.Id];
+        font.GetGlyphWidths(glyph, out var inks);
+        var ink = inks[0];
+        if (ink.IsEmpty)
+        {
+            return new GlyphPicture(null, default);
+        }
+
+        ink.Offset(key.Shift, 0);
+        ink.Inflate(1, 1);
+        var box = SKRectI.Ceiling(ink, outwards: true);
+        using var picture = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(picture);
+        using var builder = new SKTextBlobBuilder();
+        var run = builder.AllocatePositionedRun(font, 1);
+        run.Glyphs[0] = key.Id;
+        run.Positions[0] = new SKPoint(key.Shift - box.Left, -box.Top);
+        using var blob = builder.Build();
+        using var paint = new SKPaint { IsAntialias = true };
+        canvas.Clear();
+        canvas.DrawText(blob, 0, 0, paint);
+        return new GlyphPicture(ToColourTexture(picture), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+    }
+
+    private static Texture ToColourTexture(SKBitmap picture)
+    {
+        var (width, height) = (picture.Width, picture.Height);
+        var premultiplied = picture.GetPixelSpan();
+        int stride = picture.RowBytes;
+        var pixels = new Color32[width * height];
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            // Rows go bottom up, and the engine's textures hold straight alpha.
+            int at = (height - 1 - i / width) * stride + i % width * 4;
+            byte alpha = premultiplied[at + 3];
+            pixels[i] = alpha == 0 ? default : new Color32(Straight(premultiplied[at], alpha), Straight(premultiplied[at + 1], alpha),
+                Straight(premultiplied[at + 2], alpha), alpha);
+        }
+
+        return new Texture(width, height, pixels) { Name = "Glyph" };
+
+        static byte Straight(byte channel, byte alpha) => (byte)Math.Min(255, (channel * 255 + alpha / 2) / alpha);
     }
 
     private static Texture ToTexture(SKBitmap coverage)

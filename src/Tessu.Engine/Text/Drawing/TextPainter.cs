@@ -111,7 +111,7 @@ internal sealed class TextPainter
             list.AddSprite(sprite, Rect.FromCenter(centre, size), (Color)(spriteColor ?? Color32.White) * tint);
         }
 
-        DrawGlyphs(placed, Vector2.Zero, 0, color);
+        DrawGlyphs(placed, Vector2.Zero, 0, color, isFace: true);
         if ((style.Flags & FontStyle.Underline) != 0)
         {
             DrawBand(placed, UnderlineHeight, RuleThickness, color);
@@ -134,11 +134,22 @@ internal sealed class TextPainter
 
     private Vector2 Snap(Vector2 point) => Vector2.Round(point * scale) / scale + gridOrigin;
 
-    private void DrawGlyphs(in PlacedCluster placed, Vector2 offset, float outline, Color32 color)
+    private void DrawGlyphs(in PlacedCluster placed, Vector2 offset, float outline, Color32 color, bool isFace = false)
     {
         if (placed.Cluster is not { Kind: ClusterKind.Glyphs, Face: { } face })
         {
             return;
+        }
+
+        // An emoji keeps its own colours, and its picture has no outline to trace for an outline or a shadow.
+        if (face.IsColour)
+        {
+            if (!isFace)
+            {
+                return;
+            }
+
+            color = Color32.White with { A = color.A };
         }
 
         float exact = placed.FontSize * scale;

@@ -23,8 +23,11 @@ internal static class LineBreaks
     public static bool MayCut(ReadOnlySpan<char> before, ReadOnlySpan<char> after) =>
         !IsLeadingVowel(before[0]) && (!IsTrailingVowel(after[0]) || IsDrawnOut(before, after));
 
-    /// <summary>Whether a line reads well ending before <paramref name="after"/>; <paramref name="rest"/> follows that cluster.</summary>
-    public static bool MayBreak(ReadOnlySpan<char> before, ReadOnlySpan<char> after, ReadOnlySpan<char> rest)
+    /// <summary>
+    /// Whether a line reads well ending before <paramref name="after"/>, which starts at <paramref name="at"/>; <paramref name="rest"/>
+    /// follows that cluster, and <paramref name="thaiWords"/> are the text's breaks by <see cref="ThaiWords.BreaksIn"/>.
+    /// </summary>
+    public static bool MayBreak(ReadOnlySpan<char> before, ReadOnlySpan<char> after, ReadOnlySpan<char> rest, ReadOnlySpan<int> thaiWords, int at)
     {
         char left = before[0];
         char right = after[0];
@@ -45,7 +48,7 @@ internal static class LineBreaks
 
         if (IsThai(left) && IsThai(right))
         {
-            return StartsThaiSyllable(before, after, rest);
+            return thaiWords.IsEmpty ? StartsThaiSyllable(before, after, rest) : ThaiWords.StartsWord(thaiWords, at);
         }
 
         return IsIdeographic(left) || IsIdeographic(right) || IsThai(left) != IsThai(right) || (left == '-' && char.IsLetter(right));
@@ -60,7 +63,7 @@ internal static class LineBreaks
 
     private static bool IsIdeographic(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 
-    // Thai has no spaces between words. Without a dictionary, break only where the spelling shows a new syllable.
+    // Thai has no spaces between words. Where no dictionary could be opened, break only where the spelling shows a new syllable.
     private static bool StartsThaiSyllable(ReadOnlySpan<char> before, ReadOnlySpan<char> after, ReadOnlySpan<char> rest)
     {
         if (after.Contains(ThaiSilencer))

@@ -106,7 +106,7 @@ internal sealed class LineWrapper
         return clusters.Length;
     }
 
-    // A Thai syllable may lie within a word, whereas a space never does.
+    // A space ends a Thai phrase, so a line reads better ending there than a word or two further on.
     private int PreferSpace(int start, int end)
     {
         var clusters = text.Clusters;

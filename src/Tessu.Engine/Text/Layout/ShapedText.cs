@@ -76,6 +76,7 @@ internal sealed class ShapedText
     private void FindClusters()
     {
         var text = Characters;
+        var thaiWords = ThaiWords.BreaksIn(text);
         ReadOnlySpan<char> before = default;
         for (int start = 0; start < text.Length; start += before.Length)
         {
@@ -83,7 +84,7 @@ internal sealed class ShapedText
             var cluster = Classify(element, start);
             if (!before.IsEmpty)
             {
-                cluster.MayBreakBefore = LineBreaks.MayBreak(before, element, text[(start + element.Length)..]);
+                cluster.MayBreakBefore = LineBreaks.MayBreak(before, element, text[(start + element.Length)..], thaiWords, start);
                 cluster.MayCutBefore = LineBreaks.MayCut(before, element);
             }
 
@@ -108,9 +109,8 @@ internal sealed class ShapedText
         else
         {
             ref readonly var style = ref StyleOf(cluster);
-            Rune.DecodeFromUtf16(element, out var first, out _);
             cluster.Kind = element.Length == 1 && LineBreaks.IsSpace(element[0]) ? ClusterKind.Space : ClusterKind.Glyphs;
-            cluster.Face = style.Font.FaceFor(first.Value, (style.Flags & FontStyle.Bold) != 0);
+            cluster.Face = style.Font.FaceFor(element, (style.Flags & FontStyle.Bold) != 0);
         }
 
         return cluster;
@@ -120,9 +120,10 @@ internal sealed class ShapedText
     {
         Buffer.ClearContents();
         Buffer.ContentType = ContentType.Unicode;
+        int longest = face == FontFace.Emoji ? Emoji.MaxLength : MaxShapedLength;
         for (int i = 0; i < run.Length; i++)
         {
-            foreach (var rune in Characters.Slice(run[i].Start, Math.Min(run[i].Length, MaxShapedLength)).EnumerateRunes())
+            foreach (var rune in Characters.Slice(run[i].Start, Math.Min(run[i].Length, longest)).EnumerateRunes())
             {
                 Buffer.Add(rune.Value, i);
             }
