@@ -49,6 +49,19 @@ public sealed partial class CompletenessTests : SettingsRig
     }
 
     [Fact]
+    public void No_window_shows_a_code_name_for_a_wording()
+    {
+        var captions = from file in SourceFiles("src")
+                       from Match caption in CodeNameCaption().Matches(File.ReadAllText(file))
+                       select $"{Path.GetFileName(file)}: {caption.Value}";
+        var wordings = from text in LanguageContent.Texts
+                       from language in new[] { "english", "japanese" }
+                       where CodeName().IsMatch(text.Value.In(language).Trim())
+                       select $"{text.Key} in {language}: {text.Value.In(language)}";
+        Gaps(captions.Concat(wordings).Order());
+    }
+
+    [Fact]
     public void Every_sound_and_package_that_the_code_names_is_in_the_sample_content()
     {
         var missing = NamedSounds().Select(sound => (sound.Where, Path: AudioManager.PackageFolder + sound.Name))
@@ -176,6 +189,14 @@ public sealed partial class CompletenessTests : SettingsRig
 
     [GeneratedRegex(@"const int (?<name>\w+) = (?<id>[0-9_]+);")]
     private static partial Regex ConstantId();
+
+    // A class, member or file name given to a widget that shows its caption, where a text id belongs.
+    [GeneratedRegex(
+        @"\b(Title|Heading|Button|PrimaryButton|DangerButton|Tab|HudTab|Toggle|Checkbox|Labelled|SoftText)\(\s*(nameof\([^)]*\)|""([A-Z][a-z0-9]+){2,}""|""[a-z]+(_[a-z0-9]+)+"")")]
+    private static partial Regex CodeNameCaption();
+
+    [GeneratedRegex(@"^(([A-Z][a-z0-9]+){2,}|[a-z]+([A-Z][a-z0-9]*)+|[a-z]+(_[a-z0-9]+)+)$")]
+    private static partial Regex CodeName();
 
     [GeneratedRegex("(Sound|^Music)$")]
     private static partial Regex SoundName();

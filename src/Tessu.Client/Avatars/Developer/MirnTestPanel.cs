@@ -31,14 +31,14 @@ public sealed class MirnTestPanel : Panel
 
     protected override Widget Layout() =>
         Overlay(Backdrop(() => Rect.Destroy()),
-            Window(TitleIcon(Glyphs.Flask), Title(nameof(MirnTest)), CloseButton(() => Rect.Destroy()),
+            Window(TitleIcon(Glyphs.Flask), Title(DeveloperTexts.AvatarTests), CloseButton(() => Rect.Destroy()),
                 Row(Gap.Large,
                     Stack(picture = Box(Theme.Accent, Theme.Round).Size(120).Named("Image").Anchor(Anchor.MiddleCenter)).Size(320, 220).Background(Theme.Well),
                     Column(
-                        Row(actionField = Field("90001").Width(200), Button(nameof(MirnTest.OnButton), PlayAction, Glyphs.Play).Named("OnButton")),
-                        Row(Pill(marker = OneLine("text").Named("Text")), Button(nameof(MirnTest.TestFunc), () => test.TestFunc(), Glyphs.Bug).Named("TestFunc"),
+                        Row(actionField = Field("90001").Width(200), Button(DeveloperTexts.PlayAction, PlayAction, Glyphs.Play).Named("OnButton")),
+                        Row(Pill(marker = OneLine("text").Named("Text")), Button(DeveloperTexts.LogMarker, () => test.TestFunc(), Glyphs.Bug).Named("TestFunc"),
                             IconButton(Glyphs.Eye, ToggleMarker).Named("ToggleText")),
-                        Button(nameof(MirnTest.StoryTellerZoom), Zoom, Glyphs.MagnifyingGlassPlus).Named("StoryTellerZoom")).Grow()))
+                        Button(DeveloperTexts.ZoomPicture, Zoom, Glyphs.MagnifyingGlassPlus).Named("StoryTellerZoom")).Grow()))
             .Width(980));
 
     protected override void OnCreated()

@@ -25,7 +25,7 @@ public sealed class PlayerAnimationCheck : Panel
     public void CreateAvatar() => AddPortraits(0, animList.Count);
 
     protected override Widget Layout() =>
-        Window(TitleIcon(Glyphs.FilmStrip), Title(nameof(PlayerAnimationCheck)), CloseButton(() => Dismiss()),
+        Window(TitleIcon(Glyphs.FilmStrip), Title(DeveloperTexts.AvatarClips), CloseButton(() => Dismiss()),
             ScrollList(container = Tiles(PortraitSide, PortraitSide)).Grow(),
             Row(
                 detail = OneLine().Grow(),

@@ -9,5 +9,8 @@ public static class DeveloperTexts
     public const int ScorePanelHeader = 129511;
     public const int AvatarClips = 129520;
     public const int AvatarTests = 129521;
+    public const int PlayAction = 129522;
+    public const int LogMarker = 129523;
+    public const int ZoomPicture = 129524;
     public const int CardGame = 129530;
 }

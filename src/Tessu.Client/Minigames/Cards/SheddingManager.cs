@@ -119,7 +119,7 @@ public sealed class SheddingManager : Panel
                     dropToUseCard = Make<DropAbleSpot>().Size(700, 480).Anchor(Anchor.MiddleCenter, 0, 60).Named("DropToUseCard"),
                     selfUICard = Create<CardPlayUI>().Width(1600).Anchor(Anchor.LowerCenter).Pivot(0.5f, 0).Named("SelfHand"),
                     deckRect = Area().Named("Deck").Hidden(),
-                    Row(TitleIcon(Glyphs.Cards), Title(nameof(SheddingManager)).Colored(Theme.Text).Outlined(), CloseButton(OnClose))
+                    Row(TitleIcon(Glyphs.Cards), Title(DeveloperTexts.CardGame).Colored(Theme.Text).Outlined(), CloseButton(OnClose))
                         .Anchor(Anchor.UpperLeft, Gap.Huge, -Gap.Huge))
                 .Fill());
 
