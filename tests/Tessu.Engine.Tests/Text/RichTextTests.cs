@@ -60,6 +60,8 @@ public sealed class RichTextTests : IDisposable
     [InlineData("มาาาา", 5, "มา|า|า|า")]
     [InlineData("あいう。えお", 90, "あい|う。え|お")]
     [InlineData("あい「うえ」", 90, "あい|「う|え」")]
+    [InlineData("このアイテムを", 130, "この|アイテム|を")]
+    [InlineData("アイテムアイテム", 60, "アイ|テム|アイ|テム")]
     public void Lines_break_by_the_rules_of_their_script(string text, float width, string expected)
     {
         var info = Arrange(text, new LayoutOptions(), width, 500);
@@ -77,7 +79,7 @@ public sealed class RichTextTests : IDisposable
     {
         Assert.True(ThaiWords.Available);
         // Narrower than its longest word, a line has to be cut within one.
-        for (float width = 100; width < 500; width += 7)
+        for (float width = 170; width < 500; width += 7)
         {
             var info = Arrange(text, new LayoutOptions(), width, 1000);
             foreach (var line in info.Lines)

@@ -46,6 +46,12 @@ internal static class LineBreaks
             return false;
         }
 
+        // A word in katakana is a borrowed word such as アイテム, which reads badly parted; a long one is still cut where it must be.
+        if (IsKatakana(left) && IsKatakana(right))
+        {
+            return false;
+        }
+
         if (IsThai(left) && IsThai(right))
         {
             return thaiWords.IsEmpty ? StartsThaiSyllable(before, after, rest) : ThaiWords.StartsWord(thaiWords, at);
@@ -53,6 +59,9 @@ internal static class LineBreaks
 
         return IsIdeographic(left) || IsIdeographic(right) || IsThai(left) != IsThai(right) || (left == '-' && char.IsLetter(right));
     }
+
+    private static bool IsKatakana(char character) =>
+        character is (>= '\u30A1' and <= '\u30FA') or '\u30FC' or (>= '\u31F0' and <= '\u31FF') or (>= '\uFF66' and <= '\uFF9F');
 
     private static bool IsLeadingVowel(char character) => character is >= '\u0E40' and <= '\u0E44';
 
