@@ -29,7 +29,7 @@ public sealed class TextJourneys
         game.Click(game.Chat.inputField).Type("ไปตกปลากันไหม " + Emoji).Pass(0.2).Screenshot("text-emoji-typed").Press(KeyCode.Return);
         game.UntilChat(Emoji).Until(() => BalloonSaying(Emoji) is not null).Pass(0.3).Screenshot("text-emoji-chat-balloon");
 
-        game.TalkTo(Townspeople.Baker).Screenshot("text-thai-npc-line");
+        game.TalkTo(Townspeople.Clerk).Screenshot("text-thai-npc-line");
         game.Click(NPCTalkPanel.instance!.buttonClosePanelButton).Until(() => NPCInteraction.Instance is null);
 
         game.TalkTo(Townspeople.Registrar).Click(NPCTexts.NameChange).UntilSeen($"{IdentityModule.NamePrice}");

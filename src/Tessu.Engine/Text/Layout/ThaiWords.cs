@@ -11,6 +11,9 @@ internal static class ThaiWords
     /// <summary>How many texts' answers are kept; past that the oldest half is forgotten.</summary>
     public const int CacheSize = 512;
 
+    /// <summary>Longer texts, such as a page of a letter, are shaped seldom and are not kept, so that the cache stays small.</summary>
+    public const int LongestKept = 1024;
+
     private static readonly Lock Gate = new();
     private static readonly Dictionary<string, int[]> Known = [];
     private static readonly Dictionary<string, int[]>.AlternateLookup<ReadOnlySpan<char>> KnownBySpan = Known.GetAlternateLookup<ReadOnlySpan<char>>();
@@ -56,7 +59,11 @@ internal static class ThaiWords
             var key = text.ToString();
             iterator.SetText(key);
             breaks = iterator.Boundaries;
-            Remember(key, breaks);
+            if (key.Length <= LongestKept)
+            {
+                Remember(key, breaks);
+            }
+
             return breaks;
         }
     }
@@ -87,9 +94,9 @@ internal static class ThaiWords
                 Wrapper.Init();
                 breaker = BreakIterator.CreateLineInstance(new Locale("th"));
             }
-            catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException or FileLoadException
-                or TypeInitializationException or InvalidOperationException)
+            catch (Exception failure)
             {
+                // Whatever keeps the native library from opening, text goes on without it.
                 unavailable = true;
                 Log.Warning($"No ICU library was found, so Thai lines break between syllables rather than words: {failure.Message}");
             }
