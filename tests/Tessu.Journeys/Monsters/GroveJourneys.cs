@@ -27,6 +27,15 @@ public sealed class GroveJourneys
         var lairs = game.Server.Module<LairModule>();
         game.Until(() => WildGrove.AllSkills.All(skill => lairs.HasUsed(WildGrove.Lair, skill.Id)), seconds: 90, what: "every skill of the grove");
         Assert.True(Self.Status.HP < Self.Status.HPMax);
+
+        // Struck back, a sprout loses hit points, and everyone there sees it.
+        var keeper = lairs.MonstersOf(WildGrove.Lair, game.OnServer.Character.MapCopy).First(each => each.Kind == WildGrove.Sprout);
+        var sprout = Monster.GetMonster(keeper.Uid)!;
+        game.UntilMoveEnds();
+        float ahead = Self.Main!.isFlipX ? -60 : 60;
+        Self.IsometricPosition = sprout.IsometricPosition + new Vector3(ahead / 64, -ahead / 64, 0);
+        game.Press(KeyCode.Alpha1).Until(() => sprout.Status.HP < WildGrove.Sprout.MaxHp, what: "the sprout to be hurt");
+        Assert.True(keeper.Hp < WildGrove.Sprout.MaxHp);
     });
 
     [Fact]

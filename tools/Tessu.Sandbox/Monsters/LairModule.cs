@@ -49,7 +49,7 @@ public sealed class LairModule : ServerModule
     private int nextUid = FirstUid;
 
     /// <summary>The monsters of one copy of a lair, once its first player has come in.</summary>
-    public IReadOnlyList<Keeper> MonstersOf(Lair lair, int copy) => copies.GetValueOrDefault((lair, copy)) ?? [];
+    public IReadOnlyList<Keeper> MonstersOf(Lair lair, int copy) => Server.Run(() => copies.GetValueOrDefault((lair, copy))?.ToList() ?? []);
 
     /// <summary>Whether a monster of the lair, in any copy, has begun this skill.</summary>
     public bool HasUsed(Lair lair, int skillId) => Server.Run(() => used.Contains((lair, skillId)));
