@@ -190,16 +190,32 @@ public sealed partial class BattlePassPanel : Panel
     {
         foreach (var box in battlePassLevelBoxes.Where(box => box.level <= level && box.level > 0))
         {
-            if (!box.freeRewardReceived && box.freeRewardList.Count > 0)
+            if (IsFreeDue(box))
             {
                 TCPSend.BattlePassTakeReward(id, (short)box.level, (short)ProgressionTier.FREE);
             }
 
-            if (unlockPremium && !box.premiumRewardReceived && box.premiumRewardList.Count > 0)
+            if (IsPaidDue(box))
             {
                 TCPSend.BattlePassTakeReward(id, (short)box.level, (short)ProgressionTier.PAID);
             }
         }
+    }
+
+    private static bool IsFreeDue(BattlePassLevelBox box) => !box.freeRewardReceived && box.freeRewardList.Count > 0;
+
+    private bool IsPaidDue(BattlePassLevelBox box) => unlockPremium && !box.premiumRewardReceived && box.premiumRewardList.Count > 0;
+
+    // Taking everything is lit only while a reached level still holds a reward; looked at every frame, so it does not allocate.
+    protected override void OnLateUpdate()
+    {
+        bool due = false;
+        foreach (var box in battlePassLevelBoxes)
+        {
+            due |= box.level <= level && box.level > 0 && (IsFreeDue(box) || IsPaidDue(box));
+        }
+
+        receiveAllButton.Interactable = due;
     }
 
     protected override void OnCreated()

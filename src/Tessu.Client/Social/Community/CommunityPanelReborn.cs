@@ -194,10 +194,8 @@ public sealed partial class CommunityPanelReborn : Template
     protected override void OnLateUpdate()
     {
         bool chosen = SelectedFriend is not null;
-        foreach (var button in new[] { partyInviteButton, removeFriendButton, whisperFriendButton, playerCardButton, happyNewYearCardButton })
-        {
-            button.Interactable = chosen;
-        }
+        partyInviteButton.Interactable = removeFriendButton.Interactable = whisperFriendButton.Interactable = chosen;
+        playerCardButton.Interactable = happyNewYearCardButton.Interactable = chosen;
     }
 
     protected override void OnDisabled()

@@ -41,6 +41,11 @@ public sealed class ToastLane : Widget
     // Before the frame is laid out, so a toast never shows a frame over a window that has just opened.
     protected override void OnLateUpdate()
     {
+        if (!HoldsAny() && Top == TopMargin)
+        {
+            return;
+        }
+
         float top = ChooseTop();
         if (MathF.Abs(top - Top) > 0.5f)
         {
@@ -88,6 +93,21 @@ public sealed class ToastLane : Widget
 
         float low = (Screen.Height / scale) - LowerMargin - ((below + depth) / scale);
         return IsClear(low) ? low : TopMargin;
+    }
+
+    // Looked at every frame, so it walks the children without allocating.
+    private bool HoldsAny()
+    {
+        var children = Rect.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActiveSelf)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void PlaceAt(float top)
