@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tessu.Content;
 
 namespace Tessu.Sandbox.Content;
@@ -7,9 +8,17 @@ public static class SampleCache
 {
     private static readonly Lazy<string> Built = new(() => ContentFolder.Update(ContentFolder.Default));
 
+    /// <summary>Whether the file system has let one link be made; once it refuses, files are copied.</summary>
+    private static bool linking = OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
+
     /// <summary>The content server's folder, built on first use.</summary>
     public static string ServerFolder => Built.Value;
 
+    /// <summary>
+    /// Each file of the cache is a second name of the server's file rather than a copy: the client writes a file aside and renames
+    /// it into place, and deletes by name, so what it does to its cache never reaches the server's folder, and a test need not copy
+    /// a hundred megabytes to start.
+    /// </summary>
     public static void Install(string dataFolder, string? serverFolder = null)
     {
         var source = Path.Combine(serverFolder ?? ServerFolder, ContentFolder.PatchPath);
@@ -19,7 +28,15 @@ public static class SampleCache
         {
             var target = Path.Combine(cache, Path.GetRelativePath(source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target, overwrite: true);
+            File.Delete(target);
+            if (!linking || link(file, target) != 0)
+            {
+                linking = false;
+                File.Copy(file, target, overwrite: true);
+            }
         }
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int link([MarshalAs(UnmanagedType.LPUTF8Str)] string existing, [MarshalAs(UnmanagedType.LPUTF8Str)] string created);
 }
