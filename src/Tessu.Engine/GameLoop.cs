@@ -21,6 +21,25 @@ public static class GameLoop
 
     public static bool IsRunning { get; private set; }
 
+    /// <summary>What the game forgets once the scene has gone; see <see cref="ForgetAtStop"/>.</summary>
+    private static readonly Signal Forgetting = new();
+
+    /// <summary>
+    /// Has <paramref name="forget"/> run when the engine stops, once however often it is asked: the owner of state that lives as
+    /// long as a run asks whenever it takes some, and the next run starts without it. It runs after every object is destroyed,
+    /// so it only lets go of data and touches no object. Outside a run there is nothing to end.
+    /// </summary>
+    public static void ForgetAtStop(Action forget)
+    {
+        if (!IsRunning)
+        {
+            return;
+        }
+
+        Forgetting.Remove(forget);
+        Forgetting.Add(forget);
+    }
+
     /// <summary>Makes the calling thread the main thread of an empty world.</summary>
     public static void Start(IHost host)
     {
@@ -100,6 +119,8 @@ public static class GameLoop
         MainThread.Release();
         Clock.Reset(TimeProvider.System);
         TargetFrameRate = 0;
+        Log.Guard(Forgetting.Invoke);
+        Forgetting.Clear();
         IsRunning = false;
     }
 }

@@ -82,7 +82,12 @@ public sealed partial class PlayerAvatar
         /// <param name="sets">An item in an earlier set hides the item in the same slot of a later one.</param>
         public static void CalcAnimationFromEquipment(MyDisplaySkeletonObject? display, params ReadOnlySpan<NewPlayerEquipment> sets)
         {
-            array ??= ReadSettings(FilePath) is JArray file ? Parse(file) : null;
+            if (array is null && ReadSettings(FilePath) is JArray file)
+            {
+                array = Parse(file);
+                GameLoop.ForgetAtStop(static () => array = null);
+            }
+
             if (array is not null)
             {
                 Skeleton.PlayAnimationFromEquipment(display, FirstMetBy(array, sets).value);

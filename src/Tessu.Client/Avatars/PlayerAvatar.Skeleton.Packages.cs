@@ -32,6 +32,9 @@ public sealed partial class PlayerAvatar
             if (old.id != record.id && old.id >= 0 && !IsQueued(queue, old.id))
             {
                 queue.Add(old);
+
+                // The engine frees every package when it stops.
+                GameLoop.ForgetAtStop(queue.Clear);
             }
         }
 

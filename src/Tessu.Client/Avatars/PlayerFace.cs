@@ -140,10 +140,10 @@ public class PlayerFace : Template
     {
         base.OnCreated();
         GameScene.AddEventListener(OnGameSceneEvent);
-        GameScene.Events.onDespawn.Add(OnDespawn);
-        Player.onEquipmentChange.Add(OnEquipmentChange);
-        Player.onAppearanceChange.Add(OnAppearanceChange);
-        Player.onAppearanceColorChange.Add(OnAppearanceColorChange);
+        Listen(() => GameScene.Events.onDespawn.Add(OnDespawn), () => GameScene.Events.onDespawn.Remove(OnDespawn));
+        Listen(Player.onEquipmentChange, OnEquipmentChange);
+        Listen(Player.onAppearanceChange, OnAppearanceChange);
+        Listen(Player.onAppearanceColorChange, OnAppearanceColorChange);
     }
 
     protected override void OnDestroyed()
@@ -152,10 +152,6 @@ public class PlayerFace : Template
         isDestroying = true;
         captureTimer?.Destroy();
         GameScene.RemoveEventListener(OnGameSceneEvent);
-        GameScene.Events.onDespawn.Remove(OnDespawn);
-        Player.onEquipmentChange.Remove(OnEquipmentChange);
-        Player.onAppearanceChange.Remove(OnAppearanceChange);
-        Player.onAppearanceColorChange.Remove(OnAppearanceColorChange);
         Player.GetPlayer(data.uid)?.RemoveLoadUnitComplete(Show);
         activePlayerFaceList.Remove(index);
         DestroyAll();

@@ -23,6 +23,9 @@ public sealed class UnitRegistry<T> where T : Unit
         }
 
         units[unit.uId] = unit;
+
+        // Units live as long as the engine runs: the next run starts with none.
+        GameLoop.ForgetAtStop(ForgetAll);
     }
 
     /// <summary>Leaves a successor with the same uid in place.</summary>
@@ -42,6 +45,9 @@ public sealed class UnitRegistry<T> where T : Unit
             Destroy(unit);
         }
     }
+
+    /// <summary>The units' objects went with the scene; only the entries are left.</summary>
+    private void ForgetAll() => units.Clear();
 
     private void Destroy(T unit)
     {

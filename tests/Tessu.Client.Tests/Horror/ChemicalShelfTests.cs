@@ -8,18 +8,8 @@ using Tessu.UI;
 namespace Tessu.Client.Tests.Horror;
 
 /// <summary>The chemistry shelf's judgement of a full beaker, and a solve that is closed on before it is told.</summary>
-public sealed class ChemicalShelfTests : NetworkRig
+public sealed class ChemicalShelfTests : ConnectedHubRig
 {
-    public ChemicalShelfTests()
-    {
-        ConnectToPeer();
-        Config.Language = "english";
-        ContentRig.Cache("file/language/english", "");
-        Language.ResetLanguageData();
-        SceneObject.Create<UIResource>();
-        SceneObject.Create<UIMainManager>();
-    }
-
     private ChemicalMix2 OpenShelf()
     {
         var shelf = UIMainManager.Instance.ChemicalMix2Create();

@@ -10,19 +10,9 @@ using Tessu.UI;
 namespace Tessu.Client.Tests.Horror;
 
 /// <summary>What the safes, the page, the terminal and the chemistry bench tell their station, over the wire.</summary>
-public sealed class StationResultTests : NetworkRig
+public sealed class StationResultTests : ConnectedHubRig
 {
     private const int Deco = 7;
-
-    public StationResultTests()
-    {
-        ConnectToPeer();
-        Config.Language = "english";
-        ContentRig.Cache("file/language/english", "");
-        Language.ResetLanguageData();
-        SceneObject.Create<UIResource>();
-        SceneObject.Create<UIMainManager>();
-    }
 
     [Fact]
     public void A_recipe_that_cannot_be_read_is_never_matched_and_closing_only_leaves_the_bench()

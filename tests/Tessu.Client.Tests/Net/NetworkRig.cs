@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Tessu.Client.Tests.Core;
 using Tessu.Core;
 using Tessu.Engine.Platform;
 using Tessu.Net;
@@ -7,7 +8,7 @@ using Tessu.Net;
 namespace Tessu.Client.Tests.Net;
 
 /// <summary>A headless engine with both transports, and a bare socket to stand at the other end.</summary>
-public abstract class NetworkRig : IDisposable
+public abstract class NetworkRig : SettingsRig
 {
     protected const uint Key = 0x04030201;
 
@@ -28,8 +29,6 @@ public abstract class NetworkRig : IDisposable
         Udp = SceneObject.Create<UDPNetwork>();
     }
 
-    protected HeadlessHost Host { get; } = new();
-
     protected NetworkSettings Settings { get; }
 
     protected TCPNetwork Tcp { get; }
@@ -38,9 +37,9 @@ public abstract class NetworkRig : IDisposable
 
     protected Socket Peer => peer!;
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
-        Host.Dispose();
+        base.Dispose();
         peer?.Dispose();
         ClientSettings.Current = settingsBefore;
     }

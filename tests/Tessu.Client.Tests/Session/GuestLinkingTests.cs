@@ -9,18 +9,8 @@ using Tessu.UI;
 namespace Tessu.Client.Tests.Session;
 
 /// <summary>What the Google sign-in tells the guest's linking panel.</summary>
-public sealed class GuestLinkingTests : NetworkRig
+public sealed class GuestLinkingTests : ConnectedHubRig
 {
-    public GuestLinkingTests()
-    {
-        ConnectToPeer();
-        Config.Language = "english";
-        ContentRig.Cache("file/language/english", "");
-        Language.ResetLanguageData();
-        SceneObject.Create<UIResource>();
-        SceneObject.Create<UIMainManager>();
-    }
-
     [Fact]
     public void Only_a_success_or_a_failure_of_the_google_sign_in_ends_the_linking()
     {

@@ -8,7 +8,12 @@ namespace Tessu.Client.Tests.UI;
 /// <summary>A hub and its resources, with words for none of the texts.</summary>
 public abstract class HubRig : ContentRig
 {
-    protected HubRig()
+    protected HubRig() => OpenHub();
+
+    protected HeadlessHost host => Host;
+
+    /// <summary>Makes the hub and its resources, in English with words for none of the texts.</summary>
+    internal static void OpenHub()
     {
         Config.Language = "english";
         Cache("file/language/english", "");
@@ -16,6 +21,4 @@ public abstract class HubRig : ContentRig
         SceneObject.Create<UIResource>();
         SceneObject.Create<UIMainManager>();
     }
-
-    protected HeadlessHost host => Host;
 }

@@ -151,7 +151,7 @@ public sealed partial class VanityDeskPanel : Panel
         vanityDeskBuySlotPanel.Rect.SetActive(false);
         typeDropdown.SetOptions(Enum.GetValues<AppearanceType>().Select(type => type.ToDisplayText()));
         typeDropdown.Changed.Add(OnTypeDropDownChanged);
-        Player.onAppearanceChange.Add(OnAppearanceChange);
+        Listen(Player.onAppearanceChange, OnAppearanceChange);
         TCPSend.VanityDeskOpen(true);
     }
 
@@ -161,7 +161,6 @@ public sealed partial class VanityDeskPanel : Panel
         vanityAppearanceTypeItemDic.Clear();
         groupList.Clear();
         Extension.UnlockInput(InputLockKey);
-        Player.onAppearanceChange.Remove(OnAppearanceChange);
     }
 
     private static int WornPart(AppearanceType type) => Player.SelfPlayer?.PlayerAvatar.GetAppearance().GetAppearance(type) ?? 0;

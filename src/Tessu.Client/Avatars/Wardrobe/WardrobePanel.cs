@@ -315,7 +315,7 @@ public sealed partial class WardrobePanel : Panel
         TCPSend.SendWardrobeExpansionInfo();
         wardrobeSlotHandler.createFunc = () => CreateIcon(wardrobeContent);
         inventorySlotHandler.createFunc = () => CreateIcon(inventoryContent);
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Add(OnInventorySet);
+        Listen(Inventory.InventoryMapperManager.onInventorySetWithIndexPair, OnInventorySet);
     }
 
     protected override void OnStart()
@@ -331,7 +331,6 @@ public sealed partial class WardrobePanel : Panel
         Extension.UnlockInput(InputLockKey);
         wardrobeSlotHandler.Destroy();
         inventorySlotHandler.Destroy();
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Remove(OnInventorySet);
     }
 
     private int StoredCount => wardrobeItemList.Count(entry => entry.item_id > 0);

@@ -354,7 +354,7 @@ public sealed partial class UI_MatchPicture
     }
 
     /// <summary>A player's character beside the table, with the balloons of what she says and what the game tells her.</summary>
-    public sealed class UI_PlayerAvatar : Template
+    public sealed class UI_PlayerAvatar : PosedAvatar
     {
         public const int IdleAction = AvatarPose.IdleAction;
         public const int DanceAction = 90002;
@@ -363,7 +363,6 @@ public sealed partial class UI_MatchPicture
         public AvatarCapture? bindingAvatarCapture;
         public Vector2 bindingAvatarPosition;
         public float bindingAvatarRotation = DefaultRotation;
-        public readonly AvatarPose pose = new();
         public DisplayPopupMode modeDisplayPopupChat;
         public DisplayPopupMode modeDisplayPopupSystem;
         private RawImage imagePlayerAvatar = null!;
@@ -475,20 +474,6 @@ public sealed partial class UI_MatchPicture
             imagePlayerAvatar.Texture = visible ? GetAvatarTexture() : null;
             imagePlayerAvatar.Color = imagePlayerAvatar.Texture is null ? new Color(0, 0, 0, 0) : Color.White;
         }
-
-        public void PlayAvatarEmotion(PlayerAvatar.EmoteSetting setting) => pose.PlayAvatarEmotion(setting);
-
-        public void PlayAvatarAnimation(PlayerAvatar.EmoteSetting setting) => pose.PlayAvatarAnimation(setting);
-
-        public void PlayAvatarEmotion(bool isReceiveUserEmotion, int id, float normalize, bool freeze) =>
-            pose.PlayAvatarEmotion(isReceiveUserEmotion, id, normalize, freeze);
-
-        public void PlayAvatarAnimation(bool isReceiveUserAnimation, int id, float normalize, int repeat, bool isExitStateWhenEnd, float defaultTimeScale) =>
-            pose.PlayAvatarAnimation(isReceiveUserAnimation, id, normalize, repeat, isExitStateWhenEnd, defaultTimeScale);
-
-        public void StopAvatarEmotion(bool isReceiveUserEmotion) => pose.StopAvatarEmotion(isReceiveUserEmotion);
-
-        public void StopAvatarAnimation(bool isReceiveUserAnimation) => pose.StopAvatarAnimation(isReceiveUserAnimation);
 
         public void SetDisplayPopupChat(string text, Action? complete)
         {

@@ -91,6 +91,9 @@ public sealed class Zoom : Component
 
     protected override void OnCreated() => Instance = this;
 
+    /// <summary>Without a camera there is no scale to hear; the next zoom publishes its own.</summary>
+    protected override void OnDestroyed() => scaled_text_size = 0;
+
     protected override void OnStart()
     {
         cam = Map.MainCamera!;

@@ -86,6 +86,8 @@ public static partial class Extension
             return null;
         }
 
+        // A stopping engine drops its tweens without killing them.
+        GameLoop.ForgetAtStop(fadeCanvasGroupSequence.Clear);
         return fadeCanvasGroupSequence[group] = AutoKillSequence()
             .SetLink(group.SceneObject)
             .Append(group.TweenAlpha(alpha, FadeSeconds))

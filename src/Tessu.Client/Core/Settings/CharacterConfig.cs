@@ -14,7 +14,20 @@ public sealed partial class CharacterConfig
     private readonly PresetList fashionPresets = new("FashionPreset");
     private bool showSetSkillButton = true;
 
-    public static CharacterConfig Instance => instance ??= new CharacterConfig();
+    /// <summary>The character's settings, made on first use; they go at the session's end, and with the engine.</summary>
+    public static CharacterConfig Instance
+    {
+        get
+        {
+            if (instance is null)
+            {
+                instance = new CharacterConfig();
+                GameLoop.ForgetAtStop(Destroy);
+            }
+
+            return instance;
+        }
+    }
 
     public bool loadCompleted { get; private set; }
 

@@ -110,6 +110,9 @@ public static partial class Config
             Apply(SettingLines.Read(GameSettings.CONFIG_DIRECTORY));
             GameManager.DebugLog("Config File Loaded");
             loadCompleted = true;
+
+            // The file is this run's data folder's; the next run reads its own.
+            GameLoop.ForgetAtStop(Clear);
         }
         catch (Exception failure)
         {

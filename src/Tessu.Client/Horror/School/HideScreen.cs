@@ -349,7 +349,7 @@ public sealed partial class HideScreen : Panel
             }
         });
         InputManager.instance?.AddInputListener(OnInput);
-        GameScene.Events.onDespawn.Add(OnDespawn);
+        Listen(() => GameScene.Events.onDespawn.Add(OnDespawn), () => GameScene.Events.onDespawn.Remove(OnDespawn));
         closeButton.Clicked.Add(SendExitHideScreen);
         holdBreathButton.Clicked.Add(SubmitBeat);
         slowBeat = PrepareBeat(SlowBeatSound, () => sound1Loaded = true);
@@ -399,7 +399,6 @@ public sealed partial class HideScreen : Panel
         Interaction.RemoveInteractLock(Interaction.InteractionLock.HIDESCREEN);
         Player.MovementControllerSelfPlayer(true);
         InputManager.instance?.RemoveInputListener(OnInput);
-        GameScene.Events.onDespawn.Remove(OnDespawn);
         if (hideScreenData?.decoration is { } decoration)
         {
             Log.Guard(decoration.RemoveHideMonsterEvent);

@@ -114,7 +114,7 @@ public sealed partial class BankInventoryPanel : Panel
         instance = this;
         playerInventoryManager.Init();
         bankInventoryManager.Init();
-        BankInventory.onInventorySetGold.Add(BankGoldSet);
+        Listen(BankInventory.onInventorySetGold, BankGoldSet);
         playerInventoryManager.AddInventoryListenner();
         bankInventoryManager.AddInventoryListenner();
         playerInventoryManager.FoceSetType(playerInventoryManager.GetInventoryStructure(ItemType.USABLE)!);
@@ -168,7 +168,6 @@ public sealed partial class BankInventoryPanel : Panel
 
     protected override void OnDestroyed()
     {
-        BankInventory.onInventorySetGold.Remove(BankGoldSet);
         playerInventoryManager.Destroy();
         bankInventoryManager.Destroy();
     }

@@ -206,7 +206,7 @@ public sealed partial class EnhancementPanel : Panel
         itemToEnhance.button.Clicked.Add(PickItem);
         enhanceScroll.button.Clicked.Add(PickMaterial);
         protectorScroll.button.Clicked.Add(PickProtector);
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Add(OnInventorySet);
+        Listen(Inventory.InventoryMapperManager.onInventorySetWithIndexPair, OnInventorySet);
         blueprintModeToggle.Changed.Add(isOn => SwitchMode(isOn, EnhanceMode.UPGRADE_BLUE_PRINT));
         gemModeToggle.Changed.Add(isOn => SwitchMode(isOn, EnhanceMode.UPGRADE_GEM));
         removeGemModeToggle.Changed.Add(isOn => SwitchMode(isOn, EnhanceMode.REMOVE_GEM));
@@ -215,7 +215,6 @@ public sealed partial class EnhancementPanel : Panel
 
     protected override void OnDestroyed()
     {
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Remove(OnInventorySet);
         StopResultTimers();
         statsListObject.Clear();
         itemEquipmentData = null;

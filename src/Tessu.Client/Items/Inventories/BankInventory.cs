@@ -14,6 +14,7 @@ public static class BankInventory
     {
         inventoryMapper.bankInventorySize = inventorySize;
         inventoryMapper.Init();
+        GameLoop.ForgetAtStop(inventoryMapper.ClearInventory);
 
         if (UIMainManager.Instance?.BankInventoryPanel is not null)
         {

@@ -28,6 +28,7 @@ public static class InstanceInventory
     public static void InventoryInit(int inventorySize)
     {
         InstanceInventory.inventorySize = Math.Max(inventorySize, 0);
+        GameLoop.ForgetAtStop(DestroyAll);
         foreach (int index in inventoryItems.Keys.Where(index => index >= InstanceInventory.inventorySize || index < 0).ToList())
         {
             inventoryItems.Remove(index);

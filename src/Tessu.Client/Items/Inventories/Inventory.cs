@@ -26,6 +26,7 @@ public static partial class Inventory
             (equipmentMax, materialMax, usableMax, furnitureMax, itemKeyMax);
         (mapper.placeHolder1Max, mapper.placeHolder2Max) = (placeHolder1Max, placeHolder2Max);
         mapper.Init();
+        GameLoop.ForgetAtStop(mapper.ClearInventory);
     }
 
     public static void SetInventory(ItemType itemType, int index, Item? item) => inventoryMapper.SetInventoryServer(itemType, index, item);

@@ -138,7 +138,7 @@ public class InventoryToggleReborn : LoadIconItemReborn, IPointerClickHandler, I
 
     protected override void OnCreated()
     {
-        Inventory.onInventoryCooldown.Add(OnInventoryCooldown);
+        Listen(Inventory.onInventoryCooldown, OnInventoryCooldown);
     }
 
     protected override void OnEnabled() => SetupCooldown();
@@ -146,7 +146,6 @@ public class InventoryToggleReborn : LoadIconItemReborn, IPointerClickHandler, I
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        Inventory.onInventoryCooldown.Remove(OnInventoryCooldown);
         DestroyCopies();
     }
 

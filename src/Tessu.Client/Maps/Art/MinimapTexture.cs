@@ -74,7 +74,14 @@ public static class MinimapTexture
         ResourceManager.LoadBundleLambda(SlicePackage, package =>
         {
             // Two requests can wait for the package; the first one builds the pieces and frees it.
-            listSliceTextureData ??= BuildPieces(package.GetBundle<Texture>());
+            if (listSliceTextureData is null)
+            {
+                listSliceTextureData = BuildPieces(package.GetBundle<Texture>());
+
+                // The pieces are the package's pictures, which go with the engine.
+                GameLoop.ForgetAtStop(static () => listSliceTextureData = null);
+            }
+
             Answer();
         });
 

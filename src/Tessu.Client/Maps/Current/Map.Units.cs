@@ -27,6 +27,7 @@ public sealed partial class Map
         {
             units.Remove(unit);
             units.Add(unit);
+            GameLoop.ForgetAtStop(units.Clear);
             return;
         }
 

@@ -210,6 +210,7 @@ public sealed partial class Map
         var isOutdoors = map.GetComponent<MyDayLightManager>()?.GetDayLightData().Length == OutdoorPeriods;
         MainCamera?.BackgroundColor = isOutdoors ? Color.White : Color.Black;
         amountDecorationFromEditor = map.amountDecorationFromEditor;
+        GameLoop.ForgetAtStop(static () => amountDecorationFromEditor = 0);
         CreateFixDecorationFromMapEditor(map);
         CreateWeatherParticle();
         Main = map;

@@ -26,6 +26,14 @@ public static partial class EditMap
         ReleaseOptimizeInstance(listOptimizeInstance);
         Array.ForEach(listMeshTextureAsset ?? [], asset => asset.Destroy());
         (listOptimizeInstance, listMeshTextureAsset, listSpriteSheetAsset, updateSpriteSheetAsset) = (null, null, null, false);
+        timeSpriteSheetAsset = -1;
+    }
+
+    /// <summary>The assets went with the engine; only the lists are left.</summary>
+    private static void ForgetMapTextureAsset()
+    {
+        (listOptimizeInstance, listMeshTextureAsset, listSpriteSheetAsset, updateSpriteSheetAsset) = (null, null, null, false);
+        timeSpriteSheetAsset = -1;
     }
 
     /// <summary>Advances the map's sprite sheets, once a frame however often it is called.</summary>
@@ -69,6 +77,7 @@ public static partial class EditMap
                 listMeshTextureAsset = placer.Meshes.Count > 0 ? [.. placer.Meshes] : null;
                 listSpriteSheetAsset = placer.Sheets.Count > 0 ? [.. placer.Sheets] : null;
                 (timeSpriteSheetAsset, updateSpriteSheetAsset) = (-1, placer.Sheets.Count > 0);
+                GameLoop.ForgetAtStop(ForgetMapTextureAsset);
             }
             else
             {

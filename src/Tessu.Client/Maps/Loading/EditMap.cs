@@ -57,6 +57,7 @@ public static partial class EditMap
             FullListeners = OnFullLoadCompleteEvent,
         };
         OnFastLoadCompleteEvent = OnFullLoadCompleteEvent = null;
+        GameLoop.ForgetAtStop(static () => latestLoad = null);
         LoadFloorStart(latestLoad);
         return map;
     }

@@ -19,8 +19,17 @@ public sealed partial class PostcardEditor
         public int editPostcardID;
         public List<PostcardData> listPostcardData = [];
 
-        /// <summary>Loaded on first use and kept; a missing or damaged file reads as postcards switched off.</summary>
-        public static Setting GetSettingJSON() => setting ??= Load();
+        /// <summary>Loaded on first use and kept while the game runs; a missing or damaged file reads as postcards switched off.</summary>
+        public static Setting GetSettingJSON()
+        {
+            if (setting is null)
+            {
+                setting = Load();
+                GameLoop.ForgetAtStop(static () => setting = null);
+            }
+
+            return setting;
+        }
 
         public static Setting Parse(JToken? json)
         {

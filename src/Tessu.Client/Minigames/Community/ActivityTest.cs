@@ -134,8 +134,8 @@ public abstract class ActivityTest<T> : Panel where T : ActivityTest<T>, new()
     protected override void OnCreated()
     {
         count = REQUIRE_SUCCESS;
-        customButton.onPointerDown.Add(OnPress);
-        customButton.onPointerUp.Add(OnRelease);
+        Listen(customButton.onPointerDown, OnPress);
+        Listen(customButton.onPointerUp, OnRelease);
         HideMainUI(false);
         Begin();
         ShowProgress();
@@ -163,8 +163,6 @@ public abstract class ActivityTest<T> : Panel where T : ActivityTest<T>, new()
             instant = null;
         }
 
-        customButton.onPointerDown.Remove(OnPress);
-        customButton.onPointerUp.Remove(OnRelease);
     }
 
     private void ShowProgress() => progressText.Text = $"{REQUIRE_SUCCESS - count}/{REQUIRE_SUCCESS}";

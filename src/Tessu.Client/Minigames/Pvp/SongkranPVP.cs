@@ -190,8 +190,8 @@ public sealed partial class SongkranPVP : Panel
     protected override void OnCreated()
     {
         GameScene.AddEventListener(OnGameSceneEvent);
-        GameScene.Events.onDespawn.Add(OnDespawn);
-        GameScene.Events.onLoadMapComplete.Add(OnMapLoaded);
+        Listen(() => GameScene.Events.onDespawn.Add(OnDespawn), () => GameScene.Events.onDespawn.Remove(OnDespawn));
+        Listen(() => GameScene.Events.onLoadMapComplete.Add(OnMapLoaded), () => GameScene.Events.onLoadMapComplete.Remove(OnMapLoaded));
         animator.Machine = Stages();
         animator.SetBool(ScoreParameter, true);
         FlagedPlayer = null;
@@ -229,8 +229,6 @@ public sealed partial class SongkranPVP : Panel
         UIMainManager.Instance?.ShowAllUI(true);
         instanceInventoryPanel?.Destroy();
         GameScene.RemoveEventListener(OnGameSceneEvent);
-        GameScene.Events.onDespawn.Remove(OnDespawn);
-        GameScene.Events.onLoadMapComplete.Remove(OnMapLoaded);
         listenedPhysics.OrNull()?.RemoveMovingForceEvent(OnSelfMoved);
         foreach (var fighter in fighterDic.Values)
         {

@@ -50,40 +50,11 @@ public static partial class UDPPacketReceive
         }
     }
 
-    private static void MonsterSetPosition(Packet packet)
-    {
-        var (monster, position, degree) = (Monster.GetMonster(packet.ReadInt()), packet.ReadVector2(), packet.ReadShort());
-        bool atOnce = packet.GetBytesRemaining() >= 1 && packet.ReadByte() == PlaceAtOnce;
-        if (monster is null)
-        {
-            return;
-        }
+    private static void MonsterSetPosition(Packet packet) => SetPosition(packet, Monster.GetMonster);
 
-        if (atOnce)
-        {
-            monster.ServerSetPosition(position.X, position.Y, degree);
-        }
-        else
-        {
-            var velocity = monster.CalculateDefaultVelocity(position.X, position.Y);
-            monster.PositionUpdate(position.X, position.Y, velocity.X, velocity.Y, degree);
-        }
-    }
+    private static void MonsterSyncPosition(Packet packet) => SyncPositions(packet, Monster.GetMonster);
 
-    private static void MonsterSyncPosition(Packet packet)
-    {
-        for (var i = CountSyncPositions(packet); i > 0; i--)
-        {
-            var (uid, position, degree, velocity) = ReadSyncPosition(packet);
-            Monster.GetMonster(uid)?.PositionUpdate(position.X, position.Y, velocity.X, velocity.Y, degree);
-        }
-    }
-
-    private static void MonsterSyncRotation(Packet packet)
-    {
-        var (monster, degree) = (Monster.GetMonster(packet.ReadInt()), packet.ReadShort());
-        monster?.IsometricRotation = degree;
-    }
+    private static void MonsterSyncRotation(Packet packet) => SyncRotation(packet, Monster.GetMonster);
 
     private static void SummonSetPosition(Packet packet)
     {
@@ -100,11 +71,7 @@ public static partial class UDPPacketReceive
         }
     }
 
-    private static void SummonSyncRotation(Packet packet)
-    {
-        var (summon, degree) = (Summon.GetSummon(packet.ReadInt()), packet.ReadShort());
-        summon?.IsometricRotation = degree;
-    }
+    private static void SummonSyncRotation(Packet packet) => SyncRotation(packet, Summon.GetSummon);
 
     private static void UnitBuffAdd(Packet packet) => GameScene.Instance?.UnitBuffAdd(
         packet.ReadEnum<UnitType>(), packet.ReadInt(), packet.ReadInt(), packet.ReadLong(), packet.ReadShort());
@@ -122,4 +89,44 @@ public static partial class UDPPacketReceive
 
     private static (int Uid, Vector2 Position, short Degree, Vector2 Velocity) ReadSyncPosition(Packet packet) =>
         (packet.ReadInt(), packet.ReadVector2(), packet.ReadShort(), packet.ReadVector2());
+
+    /// <summary>
+    /// One unit's place: at once when the message ends in <see cref="PlaceAtOnce"/>, or else followed as a report without a
+    /// velocity. A unit that is not here is passed over.
+    /// </summary>
+    private static void SetPosition(Packet packet, Func<int, IServerWalked?> find)
+    {
+        var (unit, position, degree) = (find(packet.ReadInt()), packet.ReadVector2(), packet.ReadShort());
+        bool atOnce = packet.GetBytesRemaining() >= 1 && packet.ReadByte() == PlaceAtOnce;
+        if (unit is null)
+        {
+            return;
+        }
+
+        if (atOnce)
+        {
+            unit.ServerSetPosition(position.X, position.Y, degree);
+        }
+        else
+        {
+            var velocity = unit.CalculateDefaultVelocity(position.X, position.Y);
+            unit.PositionUpdate(position.X, position.Y, velocity.X, velocity.Y, degree);
+        }
+    }
+
+    /// <summary>The places of many units, each followed by the unit that is here.</summary>
+    private static void SyncPositions(Packet packet, Func<int, IServerWalked?> find)
+    {
+        for (var i = CountSyncPositions(packet); i > 0; i--)
+        {
+            var (uid, position, degree, velocity) = ReadSyncPosition(packet);
+            find(uid)?.PositionUpdate(position.X, position.Y, velocity.X, velocity.Y, degree);
+        }
+    }
+
+    private static void SyncRotation(Packet packet, Func<int, Unit?> find)
+    {
+        var (unit, degree) = (find(packet.ReadInt()), packet.ReadShort());
+        unit?.IsometricRotation = degree;
+    }
 }

@@ -93,8 +93,11 @@ public static partial class AchievementManager
         RaiseProgress(achievement);
     }
 
-    public static void AddAchievementDailySelection(int groupID, List<int> achievementIDList) =>
+    public static void AddAchievementDailySelection(int groupID, List<int> achievementIDList)
+    {
         achievementDailySelectionDict[groupID] = achievementIDList;
+        GameLoop.ForgetAtStop(ResetAchievementData);
+    }
 
     /// <summary>A new day or week: the old pick's achievements start again, and an open window closes.</summary>
     public static void ResetAchievementDailySelection(int groupID)

@@ -15,16 +15,15 @@ public sealed partial class LoadManager : Component
     private const float PollSeconds = 0.05f;
     private const float SettleSeconds = 0.2f;
 
+    /// <summary>The kinds of unit whose bodies a map change counts.</summary>
+    private static readonly UnitType[] Counted = [UnitType.NPC, UnitType.DECORATION, UnitType.WARP];
+
     private LoadManagerEventHandler? loadManagerEvent;
     private Routine? loadRoutine;
     private bool serverSendComplete;
     private bool mapLoadComplete;
-    private int npcToLoad;
-    private int decorationToLoad;
-    private int warpToLoad;
-    private int npcCount;
-    private int decorationCount;
-    private int warpCount;
+    private readonly int[] announced = new int[Counted.Length];
+    private readonly int[] loaded = new int[Counted.Length];
 
     public delegate void LoadManagerEventHandler(int eventCode, object[] args);
 
@@ -66,47 +65,14 @@ public sealed partial class LoadManager : Component
     }
 
     /// <summary>The units of each kind that the server has announced for the new map, and how many of them have their body.</summary>
-    public (int Announced, int Loaded) Progress(UnitType type) => type switch
-    {
-        UnitType.NPC => (npcToLoad, npcCount),
-        UnitType.DECORATION => (decorationToLoad, decorationCount),
-        UnitType.WARP => (warpToLoad, warpCount),
-        _ => (0, 0),
-    };
+    public (int Announced, int Loaded) Progress(UnitType type) =>
+        Array.IndexOf(Counted, type) is var kind and >= 0 ? (announced[kind], loaded[kind]) : (0, 0);
 
     /// <summary>One more unit of that kind is on its way to the new map. Kinds that are not counted, or no map change, are ignored.</summary>
-    public static void LoadStartNotify(UnitType type)
-    {
-        switch (Instance)
-        {
-            case { } load when type == UnitType.NPC:
-                load.npcToLoad++;
-                break;
-            case { } load when type == UnitType.DECORATION:
-                load.decorationToLoad++;
-                break;
-            case { } load when type == UnitType.WARP:
-                load.warpToLoad++;
-                break;
-        }
-    }
+    public static void LoadStartNotify(UnitType type) => Count(type, load => load.announced);
 
     /// <summary>One more unit of that kind has its body on the new map.</summary>
-    public static void LoadCountNotify(UnitType type)
-    {
-        switch (Instance)
-        {
-            case { } load when type == UnitType.NPC:
-                load.npcCount++;
-                break;
-            case { } load when type == UnitType.DECORATION:
-                load.decorationCount++;
-                break;
-            case { } load when type == UnitType.WARP:
-                load.warpCount++;
-                break;
-        }
-    }
+    public static void LoadCountNotify(UnitType type) => Count(type, load => load.loaded);
 
     public void ServerLoadComplete() => serverSendComplete = true;
 
@@ -128,6 +94,14 @@ public sealed partial class LoadManager : Component
         loadManagerEvent = Instance?.loadManagerEvent;
         Instance?.Stop();
         Instance = this;
+    }
+
+    private static void Count(UnitType type, Func<LoadManager, int[]> counts)
+    {
+        if (Instance is { } load && Array.IndexOf(Counted, type) is var kind and >= 0)
+        {
+            counts(load)[kind]++;
+        }
     }
 
     private static void PlaceCamera()

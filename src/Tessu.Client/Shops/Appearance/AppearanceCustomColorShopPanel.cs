@@ -121,14 +121,13 @@ public sealed class AppearanceCustomColorShopPanel : ShopPanel
     {
         base.OnCreated();
         InitShopBasket(shopBasket, ShopTexts.Buy, true, ShopTexts.Buy, new(false, true));
-        AppearanceCustomColorShop.onAddInventoryCustomColor.Add(createColorSlot);
+        Listen(AppearanceCustomColorShop.onAddInventoryCustomColor, createColorSlot);
         colorPicker.Changed.Add(OnColorChange);
         shopBasket.onBasketRemove.Add(OnBasketRemove);
     }
 
     protected override void OnDestroyed()
     {
-        AppearanceCustomColorShop.onAddInventoryCustomColor.Remove(createColorSlot);
         base.OnDestroyed();
     }
 

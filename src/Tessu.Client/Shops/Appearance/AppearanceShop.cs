@@ -8,6 +8,7 @@ public sealed class AppearanceShop : NPCShop
     {
         Instance?.Destroy();
         Instance = this;
+        GameLoop.ForgetAtStop(static () => Instance = null);
         Init(this);
     }
 

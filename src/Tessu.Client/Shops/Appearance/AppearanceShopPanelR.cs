@@ -141,10 +141,10 @@ public sealed partial class AppearanceShopPanelR : ShopPanel
     {
         base.OnCreated();
         InitShopBasket(shopBasket, ShopTexts.Buy, true, ShopTexts.Buy, new(false, true));
-        AppearanceShop.onAddInventoryAppearance.Add(addAppearance);
-        AppearanceShop.onAddInventoryColor.Add(addColor);
-        NPCShop.onAddInventoryFinish.Add(onAddInventoryFinish);
-        inventoryManagerAppearance.onInventoryTypeChange.Add(onTypeChange);
+        Listen(AppearanceShop.onAddInventoryAppearance, addAppearance);
+        Listen(AppearanceShop.onAddInventoryColor, addColor);
+        Listen(NPCShop.onAddInventoryFinish, onAddInventoryFinish);
+        Listen(inventoryManagerAppearance.onInventoryTypeChange, onTypeChange);
         inventoryManagerAppearance.Init();
         inventoryManagerColor.Init();
         hairToggle.Changed.Add(OnHairToggle);
@@ -164,10 +164,6 @@ public sealed partial class AppearanceShopPanelR : ShopPanel
 
     protected override void OnDestroyed()
     {
-        AppearanceShop.onAddInventoryAppearance.Remove(addAppearance);
-        AppearanceShop.onAddInventoryColor.Remove(addColor);
-        NPCShop.onAddInventoryFinish.Remove(onAddInventoryFinish);
-        inventoryManagerAppearance.onInventoryTypeChange.Remove(onTypeChange);
         base.OnDestroyed();
     }
 

@@ -207,7 +207,7 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
     protected override void OnCreated()
     {
         base.OnCreated();
-        ItemShop.onInventoryUpdate.Add(onInventoryUpdate);
+        Listen(ItemShop.onInventoryUpdate, onInventoryUpdate);
     }
 
     protected override void OnUpdate()
@@ -243,7 +243,6 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
     {
         itemList.Clear();
         paymentOptionsList.Clear();
-        ItemShop.onInventoryUpdate.Remove(onInventoryUpdate);
         base.OnDestroyed();
     }
 

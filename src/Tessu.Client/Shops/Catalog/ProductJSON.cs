@@ -12,6 +12,8 @@ public sealed class ProductJSON
     public const string PRODUCT_CATALOG_JSON_PATH = "file/settings/product_catalog/product_catalog";
     public const int SHOP_UID_COEFFICIENT = 100000;
 
+    private static ProductJSON? current;
+
     private ProductJSON(List<int> favorites, JToken? file)
     {
         this.favorites = favorites;
@@ -21,14 +23,20 @@ public sealed class ProductJSON
 
     public static string PRODUCT_CATALOG_FAVORITE_PATH => Path.Join(DirectoryConstant.DATA_PATH, "product_catalog", "favorite_product");
 
-    public static ProductJSON instance => field ??= new(LoadFavoriteProduct(PRODUCT_CATALOG_FAVORITE_PATH),
-        ResourceManager.LoadByteArray(PRODUCT_CATALOG_JSON_PATH).GetJsonUTF8());
+    /// <summary>The catalogue and the favourites, read on first use from this run's content and data folder.</summary>
+    public static ProductJSON instance => current ??= Load();
 
     public List<int> favorites { get; }
 
     public string title { get; }
 
     public ShopData[] shops { get; }
+
+    private static ProductJSON Load()
+    {
+        GameLoop.ForgetAtStop(static () => current = null);
+        return new(LoadFavoriteProduct(PRODUCT_CATALOG_FAVORITE_PATH), ResourceManager.LoadByteArray(PRODUCT_CATALOG_JSON_PATH).GetJsonUTF8());
+    }
 
     /// <summary>The uids in the file, in order; what is not a number is passed over, and no file is no favourite.</summary>
     public static List<int> LoadFavoriteProduct(string path)

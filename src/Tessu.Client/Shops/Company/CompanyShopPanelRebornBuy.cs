@@ -82,7 +82,7 @@ public sealed class CompanyShopPanelRebornBuy : ShopPanelRebornBuy
     protected override void OnCreated()
     {
         base.OnCreated();
-        GameScene.Events.onCompanyStatus.Add(onCompanyStatus);
+        Listen(() => GameScene.Events.onCompanyStatus.Add(onCompanyStatus), () => GameScene.Events.onCompanyStatus.Remove(onCompanyStatus));
         TCPSend.CompanyStatusRequest(OwnCompanyUid);
     }
 
@@ -110,6 +110,5 @@ public sealed class CompanyShopPanelRebornBuy : ShopPanelRebornBuy
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        GameScene.Events.onCompanyStatus.Remove(onCompanyStatus);
     }
 }

@@ -89,7 +89,7 @@ public sealed class CompanyShopPanelRebornSell : ShopPanelRebornSell
     protected override void OnCreated()
     {
         base.OnCreated();
-        CompanyManager.onInventorySet.Add(onCompanyInventorySet);
+        Listen(() => CompanyManager.onInventorySet.Add(onCompanyInventorySet), () => CompanyManager.onInventorySet.Remove(onCompanyInventorySet));
     }
 
     /// <summary>The company's store in place of the bag: held at once when another window already follows it, else as it arrives.</summary>
@@ -107,7 +107,6 @@ public sealed class CompanyShopPanelRebornSell : ShopPanelRebornSell
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        CompanyManager.onInventorySet.Remove(onCompanyInventorySet);
         CompanyManager.RequestInventoryUnSubscribe(CompanyManager.CompanyShopKey);
     }
 }

@@ -26,7 +26,6 @@ public partial class GachaShop : Panel
     private const int RarePoints = 4;
 
     private readonly Dictionary<PaymentOption, Label> keyValuePairs = [];
-    private PlayerStatus? listenedStatus;
     private string skeletonPath = "";
     private bool closed;
 
@@ -302,7 +301,7 @@ public partial class GachaShop : Panel
     protected override void OnCreated()
     {
         base.OnCreated();
-        NPCShop.onAddInventoryFinish.Add(OnAddInventoryFinish);
+        Listen(NPCShop.onAddInventoryFinish, OnAddInventoryFinish);
         IAPPackageManager.Instance?.RequestPackageInfo();
     }
 
@@ -315,9 +314,12 @@ public partial class GachaShop : Panel
         OnBackButton();
         previewObject.SetActive(false);
         MeasureAnimation();
-        listenedStatus = Player.SelfPlayer?.Status;
-        listenedStatus?.AddStatListener(OnStatChanged);
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Add(OnInventorySet);
+        if (Player.SelfPlayer?.Status is { } status)
+        {
+            Listen(() => status.AddStatListener(OnStatChanged), () => status.RemoveStatListener(OnStatChanged));
+        }
+
+        Listen(Inventory.InventoryMapperManager.onInventorySetWithIndexPair, OnInventorySet);
         Extension.LockGameInput(LockKey);
         stars.ForEach(star => star.SetActive(false));
         topUpButton.SetActive(true);
@@ -336,9 +338,6 @@ public partial class GachaShop : Panel
         closed = true;
         timer?.Destroy();
         timer = null;
-        NPCShop.onAddInventoryFinish.Remove(OnAddInventoryFinish);
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Remove(OnInventorySet);
-        listenedStatus?.RemoveStatListener(OnStatChanged);
         gachaItemDict.Clear();
         gachaAppearanceDict.Clear();
         promotionList.Clear();

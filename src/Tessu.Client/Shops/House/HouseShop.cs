@@ -10,6 +10,7 @@ public sealed class HouseShop : NPCShop
     {
         Instance?.Destroy();
         Instance = this;
+        GameLoop.ForgetAtStop(static () => Instance = null);
         houseShopPanel = UIMainManager.Instance.HouseShopPanelCreate();
     }
 

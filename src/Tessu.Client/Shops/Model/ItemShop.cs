@@ -10,6 +10,7 @@ public class ItemShop : NPCShop
     {
         Instance?.Destroy();
         Instance = this;
+        GameLoop.ForgetAtStop(static () => Instance = null);
     }
 
     public static ItemShop? Instance { get; private set; }

@@ -137,8 +137,8 @@ public partial class ItemShopPanel : ShopPanel
         base.OnCreated();
         InitShopBasket(shopBasket, ShopTexts.Buy, true, ShopTexts.Buy, new(false, false));
         InitShopBasket(shopBasketSell, ShopTexts.Sell, false, ShopTexts.Sell, new(true, false));
-        ItemShop.onAddInventory.Add(createSlot);
-        NPCShop.onAddInventoryFinish.Add(onAddInventoryFinish);
+        Listen(ItemShop.onAddInventory, createSlot);
+        Listen(NPCShop.onAddInventoryFinish, onAddInventoryFinish);
 
         inventoryManagerBuy.iconTemplate = container => Template.Create<ShopToggleReborn>(container);
         inventoryManagerSell.iconTemplate = container => Template.Create<ShopToggleReborn>(container);
@@ -159,7 +159,7 @@ public partial class ItemShopPanel : ShopPanel
     {
         base.OnStart();
         inventoryManagerSell.PullFromPlayerInventory(includeNull: false, includeKeyItem: false, activeInventory: false);
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Add(onInventorySet);
+        Listen(Inventory.InventoryMapperManager.onInventorySetWithIndexPair, onInventorySet);
         sellBasketButton.Rect.SetActive(false);
         addToSellBasket.Rect.SetActive(false);
         buyToggle.Changed.Add(isOn => ShowSide(isOn, buySide, inventoryManagerBuy, buyBasketButton, addToBuyBasket));
@@ -175,9 +175,6 @@ public partial class ItemShopPanel : ShopPanel
 
     protected override void OnDestroyed()
     {
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Remove(onInventorySet);
-        ItemShop.onAddInventory.Remove(createSlot);
-        NPCShop.onAddInventoryFinish.Remove(onAddInventoryFinish);
         shopBasketSell.Destroy();
         base.OnDestroyed();
     }

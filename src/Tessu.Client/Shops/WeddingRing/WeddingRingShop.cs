@@ -97,8 +97,8 @@ public sealed class WeddingRingShop : Panel
 
     protected override void OnCreated()
     {
-        ItemShop.onAddInventory.Add(CreateSlot);
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Add(OnInventorySet);
+        Listen(ItemShop.onAddInventory, CreateSlot);
+        Listen(Inventory.InventoryMapperManager.onInventorySetWithIndexPair, OnInventorySet);
     }
 
     protected override void OnStart()
@@ -120,8 +120,6 @@ public sealed class WeddingRingShop : Panel
     protected override void OnDestroyed()
     {
         Extension.UnlockInput(LockKey);
-        ItemShop.onAddInventory.Remove(CreateSlot);
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Remove(OnInventorySet);
         if (loaded_marriage_img_path.Length > 0)
         {
             ResourceManager.FreeMemoryByFilePath(false, loaded_marriage_img_path);

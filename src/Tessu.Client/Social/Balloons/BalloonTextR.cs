@@ -123,7 +123,16 @@ public class BalloonTextR : Component
 
     protected override void OnEnabled() => Shown.Add(this);
 
-    protected override void OnDisabled() => Shown.Remove(this);
+    protected override void OnDisabled()
+    {
+        Shown.Remove(this);
+
+        // The frame counter starts again with the engine; the next balloons must not take a new frame for one already arranged.
+        if (Shown.Count == 0)
+        {
+            arrangedFrame = -1;
+        }
+    }
 
     protected override void OnLateUpdate()
     {

@@ -30,6 +30,7 @@ public sealed partial class ChatManager
         }
 
         toastMessageQueue.Enqueue(new ToastData(message, template_id));
+        GameLoop.ForgetAtStop(ForgetToasts);
         if (toastRoutine is not { IsRunning: true } && Instance is { } manager)
         {
             toastRoutine = manager.StartRoutine(ShowToasts());
@@ -69,6 +70,13 @@ public sealed partial class ChatManager
 
         cachedToastMessage?.SetActive(false);
         toastRoutine = null;
+    }
+
+    /// <summary>Toasts wait for the game that queued them: the next run starts with none, and may show any text at once.</summary>
+    private static void ForgetToasts()
+    {
+        toastMessageQueue.Clear();
+        (cachedToastData, lastDisplayTime) = (null, 0);
     }
 
     /// <summary>One queued toast; template 1 is the marriage toast.</summary>

@@ -30,6 +30,7 @@ public sealed class CompanyInfo
         if (!companyInfoDict.TryGetValue(companyUid, out var record))
         {
             companyInfoDict[companyUid] = record = new CompanyInfo { companyUid = companyUid };
+            GameLoop.ForgetAtStop(companyInfoDict.Clear);
         }
 
         record.companyMemberCount = memberCount;

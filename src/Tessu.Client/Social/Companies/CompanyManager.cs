@@ -74,7 +74,11 @@ public sealed class CompanyManager : Component
         }
     }
 
-    public static void ClearInventory(int slotCount) => inventory = new Item?[slotCount];
+    public static void ClearInventory(int slotCount)
+    {
+        inventory = new Item?[slotCount];
+        GameLoop.ForgetAtStop(ClearSession);
+    }
 
     /// <summary>
     /// The end of a session: the company's inventory, its subscription and a pending invite belong to the character that leaves,

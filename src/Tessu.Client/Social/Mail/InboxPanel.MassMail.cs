@@ -96,6 +96,7 @@ public sealed partial class InboxPanel
         try
         {
             sendMailCoroutine = ((Component?)GameManager.Instance ?? RoutineHost.Instance).StartRoutine(LoopSend(recipients, subject, content, items));
+            GameLoop.ForgetAtStop(static () => sendMailCoroutine = null);
         }
         catch (Exception exception)
         {

@@ -43,6 +43,7 @@ public static partial class MarriageEffectManager
         listCoupleData.Add(entry);
         amountCoupleData = listCoupleData.Count;
         Register(entry, husbandUID, wifeUID);
+        GameLoop.ForgetAtStop(ForgetCouples);
     }
 
     private static void Register(CoupleData entry, int husbandUID, int wifeUID)
@@ -73,9 +74,18 @@ public static partial class MarriageEffectManager
     public static void ClearCoupleData()
     {
         listCoupleData.ForEach(entry => entry.DestroyEffect());
+        ForgetCouples();
+    }
+
+    /// <summary>The couples' effects went with the scene, or before; only the records are left.</summary>
+    private static void ForgetCouples()
+    {
         listCoupleData.Clear();
         amountCoupleData = 0;
         dictCoupleData.Clear();
+
+        // The clock may start again, and the next couple is checked at once.
+        nextUpdateTime = 0;
     }
 
     /// <summary>After every frame: at most every half second, each couple that may show its effect shows it while they are close.</summary>

@@ -102,7 +102,7 @@ public sealed partial class MarriageProposal : Panel
     {
         inputField.AddLockInputListener(FieldLockKey);
         cancelProposal.Rect.SetActive(false);
-        GameScene.Events.onDespawn.Add(OnDespawn);
+        Listen(() => GameScene.Events.onDespawn.Add(OnDespawn), () => GameScene.Events.onDespawn.Remove(OnDespawn));
     }
 
     protected override void OnUpdate()
@@ -122,7 +122,6 @@ public sealed partial class MarriageProposal : Panel
             instance = null;
         }
 
-        GameScene.Events.onDespawn.Remove(OnDespawn);
         proposalRoutine?.Stop();
         UnlockScene();
         inputField.RemoveLockInputListener(FieldLockKey);

@@ -24,7 +24,7 @@ public sealed class WeddingCeremony : Component
     protected override void OnStart()
     {
         instance = this;
-        ChatManager.onReceiveChat.Add(OnReceiveChat);
+        Listen(ChatManager.onReceiveChat, OnReceiveChat);
     }
 
     protected override void OnDestroyed()
@@ -34,7 +34,6 @@ public sealed class WeddingCeremony : Component
             instance = null;
         }
 
-        ChatManager.onReceiveChat.Remove(OnReceiveChat);
     }
 
     private void OnReceiveChat(ChatManager.Chat chat)

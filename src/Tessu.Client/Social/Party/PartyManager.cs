@@ -98,6 +98,7 @@ public static class PartyManager
     {
         currentInvite = invite;
         PartyRequestNotificationR.invitorName = invite.invitorName;
+        GameLoop.ForgetAtStop(static () => PartyRequestNotificationR.invitorName = "");
         UIMainManager.Instance.PartyRequestNotificationCreate();
     }
 

@@ -82,6 +82,7 @@ public sealed class TutorialInteractiveManager : Component
     public static void StartSession(bool playNewPlayerTutorial)
     {
         allowTutorial = playNewPlayerTutorial;
+        GameLoop.ForgetAtStop(static () => allowTutorial = false);
         if (Instance is { } manager)
         {
             manager.SetUpDataBinding();

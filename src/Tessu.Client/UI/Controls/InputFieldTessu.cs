@@ -59,6 +59,11 @@ public class InputFieldTessu : InputField
     {
         base.OnDisabled();
         m_Active_InputField.Remove(this);
+        if (currrentInputField == this)
+        {
+            (currrentInputField, current_selected_order) = (null, -1);
+        }
+
         CalculateOrder();
     }
 

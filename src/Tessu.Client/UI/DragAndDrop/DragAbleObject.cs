@@ -147,8 +147,8 @@ public sealed partial class DragAbleObject : Widget,
     {
         canvasGroup = Rect.GetOrAddComponent<CanvasGroup>();
         RestoreReceiveDrag();
-        onSetDragReceive.Add(ReceiveDragForNow);
-        onDragReceiveRestore.Add(RestoreReceiveDrag);
+        Listen(onSetDragReceive, ReceiveDragForNow);
+        Listen(onDragReceiveRestore, RestoreReceiveDrag);
         FindSurroundings();
     }
 
@@ -172,12 +172,6 @@ public sealed partial class DragAbleObject : Widget,
         }
 
         DestroyDragIcon();
-    }
-
-    protected override void OnDestroyed()
-    {
-        onSetDragReceive.Remove(ReceiveDragForNow);
-        onDragReceiveRestore.Remove(RestoreReceiveDrag);
     }
 
     private static bool IsLeft(PointerEvent pointer) => pointer.Button == PointerButton.Left;

@@ -59,6 +59,7 @@ public sealed class DynamicScrollRectHandler
         List<ScrollView> views = [.. ViewsFrom(root)];
         var (horizontal, vertical) = FindScrollRectInParent(views);
         cached_data[root] = cachedScrollObject = new CachedScrollObject(root, rect, views, horizontal, vertical);
+        GameLoop.ForgetAtStop(cached_data.Clear);
         foreach (var gone in cached_data.Keys.Where(view => view.IsDestroyed).ToList())
         {
             cached_data.Remove(gone);

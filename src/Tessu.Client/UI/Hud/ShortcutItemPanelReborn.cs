@@ -109,9 +109,9 @@ public sealed class ShortcutItemPanelReborn : Template
 
     protected override void OnCreated()
     {
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Add(OnInventorySet);
+        Listen(Inventory.InventoryMapperManager.onInventorySetWithIndexPair, OnInventorySet);
         InputManager.instance?.AddInputListener(UseItemByKey);
-        onShortCutChanges.Add(ShortCutSlotLoad);
+        Listen(onShortCutChanges, ShortCutSlotLoad);
     }
 
     protected override void OnStart()
@@ -126,9 +126,7 @@ public sealed class ShortcutItemPanelReborn : Template
 
     protected override void OnDestroyed()
     {
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Remove(OnInventorySet);
         InputManager.instance?.RemoveInputListener(UseItemByKey);
-        onShortCutChanges.Remove(ShortCutSlotLoad);
     }
 
     /// <summary>The saved ids, made exactly as long as the bar, whatever the settings file held.</summary>

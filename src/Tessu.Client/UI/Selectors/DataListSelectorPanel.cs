@@ -70,6 +70,7 @@ public class DataListSelectorPanel : DataListViewPanel
         }
 
         saved_id = [.. activeData.Select(entry => entry.uid)];
+        GameLoop.ForgetAtStop(static () => saved_id = null);
     }
 
     protected override Widget? Tools() => selectAlltoggle = Checkbox(SelectAll);

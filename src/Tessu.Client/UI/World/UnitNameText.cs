@@ -77,7 +77,16 @@ public abstract class UnitNameText : Component
 
     protected override void OnEnabled() => Plates.Add(this);
 
-    protected override void OnDisabled() => Plates.Remove(this);
+    protected override void OnDisabled()
+    {
+        Plates.Remove(this);
+
+        // The frame counter starts again with the engine; the next plates must not take a new frame for one already arranged.
+        if (Plates.Count == 0)
+        {
+            arrangedFrame = -1;
+        }
+    }
 
     protected override void OnLateUpdate()
     {

@@ -3,7 +3,7 @@ namespace Tessu.Units;
 /// <summary>
 /// A creature that the server moves. It exists before its picture has loaded: movement, stats and animator values wait for it.
 /// </summary>
-public sealed partial class Monster : Unit
+public sealed partial class Monster : Unit, IServerWalked
 {
     public const string anim_attack = "attack";
     public const string anim_hit = "hit";

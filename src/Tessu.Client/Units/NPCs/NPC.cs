@@ -1,7 +1,7 @@
 namespace Tessu.Units;
 
 /// <summary>A character of the server's that players talk to. All it shows beyond its place comes from its table record.</summary>
-public sealed partial class NPC : Unit, IBalloonDialogue
+public sealed partial class NPC : Unit, IBalloonDialogue, IServerWalked
 {
     public const float SERVER_UPDATE_PERIOD = 0.1f;
     public const float NPC_POSITION_EXTRAPOLATION_MUL = 0.2f;
@@ -30,6 +30,7 @@ public sealed partial class NPC : Unit, IBalloonDialogue
         AllowInteraction = true;
         npcUIDDictionary.Add(this);
         npcIDDictionary[id] = this;
+        GameLoop.ForgetAtStop(npcIDDictionary.Clear);
     }
 
     private NPC(int id) : base(id, id) => isPreview = true;

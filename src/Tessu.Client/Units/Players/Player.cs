@@ -15,6 +15,7 @@ public sealed partial class Player : Unit
         if (isSelf)
         {
             (SelfPlayer, SelfPlayerUid) = (this, charId);
+            GameLoop.ForgetAtStop(ForgetSelf);
         }
     }
 
@@ -146,6 +147,9 @@ public sealed partial class Player : Unit
         }
     }
 
+    /// <summary>A new run has had no own player yet.</summary>
+    private static void ForgetSelf() => SelfPlayerUid = 0;
+
     public override void Destroy()
     {
         if (IsDestroyed)
@@ -156,6 +160,7 @@ public sealed partial class Player : Unit
         if (this == SelfPlayer)
         {
             (SelfPlayer, SelfPlayerUid) = (null, NoSelf);
+            GameLoop.ForgetAtStop(ForgetSelf);
         }
 
         DestroyDisplayImageIconObject();

@@ -10,19 +10,13 @@ using Tessu.Units;
 namespace Tessu.Client.Tests.Social.Companies;
 
 /// <summary>The rank change dialog of the company menu, over the wire.</summary>
-public sealed class RankChoiceTests : NetworkRig
+public sealed class RankChoiceTests : ConnectedHubRig
 {
     private const int Company = 7;
     private const int Member = 31;
 
     public RankChoiceTests()
     {
-        ConnectToPeer();
-        Config.Language = "english";
-        ContentRig.Cache("file/language/english", "");
-        Language.ResetLanguageData();
-        SceneObject.Create<UIResource>();
-        SceneObject.Create<UIMainManager>();
         TCPReceive.Init();
         new Player(3, true).Init();
         Player.SelfPlayer!.Status.CompanyUid = Company;

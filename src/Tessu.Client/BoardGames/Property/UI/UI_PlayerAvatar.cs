@@ -7,7 +7,7 @@ namespace Tessu.BoardGames;
 /// a time, turns to face its way, cowers, lies down when its player is out, and carries the balloons of what its player says and
 /// what the game tells her.
 /// </summary>
-public sealed class UI_PlayerAvatar : Template
+public sealed class UI_PlayerAvatar : PosedAvatar
 {
     public const float PieceSize = 96;
     public const float KnockOutSeconds = 2.5f;
@@ -62,7 +62,6 @@ public sealed class UI_PlayerAvatar : Template
     public bool isPlayAnimation;
     public bool isChangeRotation;
     public Action? onMoveStepCallback;
-    public readonly AvatarPose pose = new();
     public CustomAnimation.InterruptSequence? interruptSequencePopupChat;
     public CustomAnimation.InterruptSequence? interruptSequencePopupSystem;
     private TycoonController? property_controller;
@@ -401,20 +400,6 @@ public sealed class UI_PlayerAvatar : Template
         pose.PlayAvatarEmotion(false, face, 0, false);
         pose.PlayAvatarAnimation(false, action, Rng.Range(0f, 1f), -1, false, 1);
     }
-
-    public void PlayAvatarEmotion(PlayerAvatar.EmoteSetting setting) => pose.PlayAvatarEmotion(setting);
-
-    public void PlayAvatarAnimation(PlayerAvatar.EmoteSetting setting) => pose.PlayAvatarAnimation(setting);
-
-    public void PlayAvatarEmotion(bool isReceiveUserEmotion, int id, float normalize, bool freeze) =>
-        pose.PlayAvatarEmotion(isReceiveUserEmotion, id, normalize, freeze);
-
-    public void PlayAvatarAnimation(bool isReceiveUserAnimation, int id, float normalize, int repeat, bool isExitStateWhenEnd, float defaultTimeScale) =>
-        pose.PlayAvatarAnimation(isReceiveUserAnimation, id, normalize, repeat, isExitStateWhenEnd, defaultTimeScale);
-
-    public void StopAvatarEmotion(bool isReceiveUserEmotion) => pose.StopAvatarEmotion(isReceiveUserEmotion);
-
-    public void StopAvatarAnimation(bool isReceiveUserAnimation) => pose.StopAvatarAnimation(isReceiveUserAnimation);
 
     /// <summary>A ray of light rises from the piece.</summary>
     public void PlayEffectRayLight() =>

@@ -150,7 +150,14 @@ public sealed partial class MyDisplaySkeletonObject
         private static bool StartPools()
         {
             bool isFirst = countUpdatePool < 0;
-            countUpdatePool = isFirst ? BeforeFirstTurn : countUpdatePool;
+            if (isFirst)
+            {
+                countUpdatePool = BeforeFirstTurn;
+
+                // The turns start over with the engine, as the pools' members do.
+                GameLoop.ForgetAtStop(static () => countUpdatePool = int.MinValue);
+            }
+
             return isFirst;
         }
 

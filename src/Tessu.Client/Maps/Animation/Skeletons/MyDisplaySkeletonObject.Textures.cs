@@ -183,6 +183,7 @@ public sealed partial class MyDisplaySkeletonObject
 
         public void Destroy()
         {
+            listAnimationTextureUpdate.Remove(this);
             textureRepackData.Destroy();
             listSpriteSheet = shelf.PutBack(listSpriteSheet);
             Reapply();
