@@ -151,7 +151,8 @@ public sealed class HorrorContent : ContentModule
         content.Package(HideScreen.BundlePath, package =>
         {
             package.Add(HideScreen.DefaultBackground, new Sprite(SvgArt.Draw(Source.Read("Horror/hide_view.svg"))));
-            package.Add(HideScreen.CoverMaskSprite, new Sprite(SvgArt.Outlined(64, 64, """<rect width="64" height="64" fill="#0B0912" stroke="none"/><path d="M 0 16 H 64 M 0 40 H 64" stroke="#1D1828" stroke-width="10"/>""")));
+            // The locker's dark steel around the slit, stretched over every edge of the view: plain, so that it stretches without a mark.
+            package.Add(HideScreen.CoverMaskSprite, new Sprite(SvgArt.Outlined(64, 64, """<rect width="64" height="64" fill="#0D0A15" stroke="none"/>""")));
         });
         content.Package("resource/image/document_bg", package =>
             package.Add("sh_doc_bg1", new Sprite(SvgArt.Outlined(520, 470, Paper(520, 470, "#EFE4CB", "#BFA97F")))));

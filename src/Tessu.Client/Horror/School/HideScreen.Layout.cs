@@ -52,7 +52,7 @@ public sealed partial class HideScreen
     private Image Mask(Vector2 from, Vector2 to)
     {
         var mask = Picture().ClickThrough().With(edge => edge.Rect.Span(from, to));
-        (mask.Color, mask.PreservesAspect) = (Color.White.WithAlpha(0.94f), false);
+        mask.PreservesAspect = false;
         coverMask.Add(mask);
         return mask;
     }

@@ -65,7 +65,7 @@ public sealed class GachaItem : LoadIconItemReborn
             amount = SlotCount(),
             soldOutText = Heading().Centered().Hidden(),
             itemPromotionText = ShopSlotBaseClass.PromotionLabel(),
-            starImage = Row(Gap.Tiny, Glyph(Glyphs.Star, StarSize).Colored(Theme.Highlight), starCount = SlotCount())
+            starImage = Row(Gap.Tiny, Glyph(Glyphs.Star, StarSize).Colored(Theme.Highlight), starCount = Heading().Small().Named("Count"))
                 .Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden().ClickThrough(),
             percentageBG = Stack(percentage = SlotCount()).Background(Theme.Dim, Theme.Round).Anchor(Anchor.LowerCenter).Hidden());
 
