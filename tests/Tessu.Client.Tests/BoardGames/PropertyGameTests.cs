@@ -127,6 +127,7 @@ public sealed class PropertyGameTests : BoardGameRig
 
         controller.OnDropActionCard(controller.selfPlayerData!.cards[0]);
         Assert.Equal((None, None), (deck.GetActionCard(0)!.keyActionCard, plate.GetActionCard(0)!.keyActionCard));
+        Assert.Null(deck.GetActionCard(0)!.onInterruptAnimationBounceCard);
         Assert.Equal(2, plate.GetActionCard(1)!.keyActionCard);
 
         controller.onDicePhaseFinish!();

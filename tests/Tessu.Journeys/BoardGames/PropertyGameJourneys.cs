@@ -97,10 +97,8 @@ public sealed class PropertyGameJourneys
             .. strikes,
         ];
         var seen = new HashSet<string>();
-        // Each turn plays many cards back, so the player is given a minute for her choices.
         var table = game.PlayAPracticeGame("cards", module =>
-            (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds, module.StartingMoney, module.PhaseSeconds) = (circuit, deck, 3, 24, 20000, 60),
-            seen);
+            (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds, module.StartingMoney) = (circuit, deck, 3, 24, 20000), seen);
         Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card" });
         Assert.Empty(CardEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
     });
@@ -169,6 +167,17 @@ public sealed class PropertyGameJourneys
 
 public static class PropertyGameActions
 {
+    /// <summary>
+    /// How long the table waits for each choice of the player. Its clock runs from the moment it asks, while the board may still be
+    /// playing back the turns before, such as a rest and the resident's throw with its cards: on a busy machine, whose messages
+    /// arrive some frames late, the table's usual half minute could run out before the player is shown the choice. The client
+    /// reads the time as a signed byte.
+    /// </summary>
+    private const int ChoiceSeconds = 120;
+
+    /// <summary>The longest a turn can take, a choice that runs out of time included: a game that asks nobody for longer has stalled.</summary>
+    private const double TurnSeconds = 300;
+
     extension(Game game)
     {
         /// <summary>Sits down at a table, waits for the resident and counts the game in.</summary>
@@ -176,6 +185,7 @@ public static class PropertyGameActions
 
         public Game SitDownAtTheTable(string table)
         {
+            game.Server.Run(() => game.Server.Module<BoardGameModule>().PhaseSeconds = ChoiceSeconds);
             game.UseMachine(table).UntilSeen(10020102).Click(10020103);
             game.Find<UI_Boardgame>();
             return game.Until(() => Boardgame.instance?.GetPlayerOnline() == 2, what: "a resident to sit down");
@@ -224,10 +234,16 @@ public static class PropertyGameActions
                 }
             }
 
-            // Each card is offered once a turn: one that cannot be played now is left in the hand.
-            var (cardTurn, tried) = (-1, new HashSet<int>());
+            // Each card is offered once a turn, those whose kind the table has not played yet first: one that cannot be played now
+            // is left in the hand.
+            var (cardTurn, tried, played) = (-1, new HashSet<int>(), new HashSet<Tycoon.GameEvent>());
+            // A long game takes longer on a busy machine, its messages arriving some frames late: it waits as long as some seat is
+            // asked for a choice now and then.
+            var (asked, stalled) = (controller.keyPlayerPlaying, 0);
             game.Until(() =>
             {
+                (asked, stalled) = controller.keyPlayerPlaying == asked ? (asked, stalled + 1) : (controller.keyPlayerPlaying, 0);
+                Assert.True(stalled * Game.FrameSeconds < TurnSeconds, $"No seat was asked for a choice for {TurnSeconds} s");
                 if (board.activeActionPanel == (int)UI_Tycoon.ActionPanel.DISPLAY_WINNER)
                 {
                     return true;
@@ -279,10 +295,16 @@ public static class PropertyGameActions
                     if (cardTurn != controller.keyPlayerPlaying)
                     {
                         (cardTurn, tried) = (controller.keyPlayerPlaying, []);
+                        played = game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.Select(room => room.Playing).OfType<PropertyGame>()
+                            .SelectMany(table => table.Told).ToHashSet());
                     }
 
-                    if (board.listActionCard.FirstOrDefault(card => card.onInterruptAnimationBounceCard is not null && tried.Add(card.keyActionCard)) is { } card)
+                    Tycoon.GameEvent EventOf(UI_ActionCard card) =>
+                        Tycoon.GameEvent.FINANCIAL_ATTACK + (controller.selfPlayerData?.FindCardData(card.keyActionCard)?.value ?? 0);
+                    if (board.listActionCard.Where(card => card.onInterruptAnimationBounceCard is not null && !tried.Contains(card.keyActionCard))
+                        .OrderBy(card => played.Contains(EventOf(card))).FirstOrDefault() is { } card)
                     {
+                        tried.Add(card.keyActionCard);
                         Shot("deck");
                         game.Click(card.GetComponent<Button>()!);
                     }
@@ -313,7 +335,7 @@ public static class PropertyGameActions
                 }
 
                 return false;
-            }, seconds: 900, what: "the game to end");
+            }, seconds: 3600, what: "the game to end");
 
             // Every message of the table read to its end: one that did not would have been dropped with a warning.
             Assert.False(game.HasLogged("Board-game message"), "a room message did not read");
