@@ -111,10 +111,10 @@ public sealed class PromotionGroup : Template
                 Stack(
                     bgImage = RawPicture().Fill().Hidden(),
                     Column(Gap.Tiny,
-                        groupText = Heading().Plain(),
+                        Row(Gap.Small, groupText = Heading().Plain().Grow(),
+                            purchasedAnimationPanel = Pill(OneLine(PromotionTexts.Purchased).Small(), Theme.Accent).Hidden()),
                         timeleftPanel = Row(Gap.Small, Glyph(Glyphs.ClockCountdown, 28).Colored(Theme.Highlight), timeleftText = OneLine().Small()).Hidden())
-                    .Pad(Gap.Medium, Gap.Small),
-                    purchasedAnimationPanel = Pill(OneLine(PromotionTexts.Purchased).Small(), Theme.Accent).Anchor(Anchor.MiddleRight, -Gap.Medium, 0).Hidden())
+                    .Pad(Gap.Medium, Gap.Small))
                 .Grow())
             .Height(96)
             .With(choice => toggle = choice);
