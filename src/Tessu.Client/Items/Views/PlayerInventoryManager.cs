@@ -2,38 +2,19 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Tessu.Items;
 
-/// <summary>
-/// The live player inventory in one shared container, one tab per item type. Icons are pooled by client index, so a refresh or a
-/// change of tab rebinds the icons it has, takes hidden ones before making new ones, and only hides the surplus.
-/// </summary>
-public sealed class PlayerInventoryManager<T> : InventoryManager
+/// <summary>The live player inventory in one shared container, one tab per item type.</summary>
+public sealed class PlayerInventoryManager<T> : SharedInventoryManager<ItemType, T>
     where T : InventorySlot, new()
 {
-    public PlayerInventoryManager()
-    {
-        sharedSlotHandler.createFunc = () => CreateIcon(iconTemplate, shared_container!);
-    }
-
     public List<InventoryStructure> inventoryStructureList { get; } =
     [
         new(ItemType.USABLE), new(ItemType.MATERIAL), new(ItemType.KEY), new(ItemType.EQUIPMENT), new(ItemType.FURNITURE),
     ];
 
-    /// <summary>Makes the icon of one slot in a container.</summary>
-    public Func<RectObject, T> iconTemplate { get; set; } = container => Template.Create<T>(container);
-
-    public Action<T>? onCreateIconComplete { get; set; }
-
     public Action<InventoryStructure>? onShowInventory { get; set; }
-
-    public Action<T>? onObjectRecycled { get; set; }
 
     /// <summary>Empty slots get an icon too.</summary>
     public bool includeNull { get; set; } = true;
-
-    public RectObject? shared_container { get; set; }
-
-    public SharedSlotHandler<T> sharedSlotHandler { get; } = new();
 
     /// <summary>The item types whose tab toggles show.</summary>
     public List<ItemType> typeFilter { get; set; } = [.. Enum.GetValues<ItemType>()];
@@ -45,6 +26,10 @@ public sealed class PlayerInventoryManager<T> : InventoryManager
     }
 
     protected override IReadOnlyList<InventoryStructureBase> Tabs => inventoryStructureList;
+
+    protected override Signal<ItemType> Refreshed => Inventory.InventoryMapperManager.onInventoryRefesh;
+
+    protected override Signal<(ItemType type, InventoryMapperSlot slot)> SlotSet => Inventory.InventoryMapperManager.onInventorySetWithIndexPair;
 
     /// <summary>
     /// Every tab shows in the shared container. The tabs are pointed at it before the base binds them, since the base leaves a
@@ -82,74 +67,17 @@ public sealed class PlayerInventoryManager<T> : InventoryManager
         }
     }
 
-    public override void ShowInventory(bool active, InventoryStructureBase tab)
-    {
-        base.ShowInventory(active, tab);
-        if (!active || tab is not InventoryStructure shown)
-        {
-            return;
-        }
-
-        toggleGroup?.SwitchAllOff();
-        OnInventoryRefesh(shown.itemType);
-        onShowInventory?.Invoke(shown);
-    }
-
-    /// <summary>Follows the inventory; the panel does it while it lives. Adding twice still listens once.</summary>
-    public void AddInventoryListenner()
-    {
-        RemoveInventoryListenner();
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Add(OnInventorySetIndexPair);
-        Inventory.InventoryMapperManager.onInventoryRefesh.Add(OnInventoryRefesh);
-    }
-
-    public void RemoveInventoryListenner()
-    {
-        Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Remove(OnInventorySetIndexPair);
-        Inventory.InventoryMapperManager.onInventoryRefesh.Remove(OnInventoryRefesh);
-    }
-
     public bool GetExistingSlot(int client_index, [NotNullWhen(true)] out T? slot) => sharedSlotHandler.GetExistingSlot(client_index, out slot);
 
-    public override void Destroy()
-    {
-        RemoveInventoryListenner();
-        sharedSlotHandler.Destroy();
-        base.Destroy();
-    }
+    protected override ItemType? KindOf(InventoryStructureBase tab) => (tab as InventoryStructure)?.itemType;
 
-    /// <summary>Shows the slots of a type in display order, whatever tab is shown.</summary>
-    public void OnInventoryRefesh(ItemType itemType)
-    {
-        if (!Inventory.GetInventoryClientMapped(itemType, out var slots))
-        {
-            return;
-        }
+    protected override void OnShown(InventoryStructureBase tab) => onShowInventory?.Invoke((InventoryStructure)tab);
 
-        sharedSlotHandler.MarkDirty();
-        foreach (var slot in slots.Where(slot => slot is not null && (includeNull || slot.item is not null)))
-        {
-            var icon = sharedSlotHandler.GetOrCreate(slot.client_index, out var mode);
-            icon.Init(slot);
-            switch (mode)
-            {
-                case SharedSlotHandler<T>.HandlerMode.ALREADY_ACTIVE or SharedSlotHandler<T>.HandlerMode.RECYCLE:
-                    OnObjectRecycled(icon);
-                    break;
-                case SharedSlotHandler<T>.HandlerMode.CREATE:
-                    OnCreateComplete(icon);
-                    break;
-                default:
-                    throw new NotImplementedException($"{mode}");
-            }
-        }
+    protected override bool MappedSlots(ItemType kind, out InventoryMapperSlot[] slots) => Inventory.GetInventoryClientMapped(kind, out slots);
 
-        sharedSlotHandler.CollectUnUsed();
-        OrderIcons(slots);
-        UpdateTypeHeader();
-    }
+    protected override bool Shows(InventoryMapperSlot slot) => includeNull || slot.item is not null;
 
-    private void OnInventorySetIndexPair((ItemType type, InventoryMapperSlot slot) change)
+    protected override void OnInventorySetIndexPair((ItemType type, InventoryMapperSlot slot) change)
     {
         var (type, slot) = change;
         if (type != ActiveItemType)
@@ -175,34 +103,6 @@ public sealed class PlayerInventoryManager<T> : InventoryManager
 
         UpdateTypeHeader();
     }
-
-    /// <summary>Icons are made and reused in any order; the container shows them in display order.</summary>
-    private void OrderIcons(InventoryMapperSlot[] slots)
-    {
-        var icons = sharedSlotHandler.GetAllExistingSlot();
-        foreach (var slot in slots)
-        {
-            if (slot is not null && icons.TryGetValue(slot.client_index, out var icon))
-            {
-                icon.SceneObject.SetAsLastSibling();
-            }
-        }
-    }
-
-    private void OnCreateComplete(T icon)
-    {
-        PrepareIcon(icon);
-        onCreateIconComplete?.Invoke(icon);
-    }
-
-    private void PrepareIcon(T icon)
-    {
-        icon.SetEquiped(false);
-        icon.toggle.Group = toggleGroup;
-        icon.SceneObject.SetActive(true);
-    }
-
-    private void OnObjectRecycled(T icon) => onObjectRecycled?.Invoke(icon);
 
     /// <summary>The tab of one item type.</summary>
     public sealed class InventoryStructure(ItemType itemType) : InventoryStructureBase(ShopItemType.ITEM)
