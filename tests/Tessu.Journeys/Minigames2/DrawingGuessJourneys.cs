@@ -117,7 +117,7 @@ public sealed class DrawingGuessJourneys
         Assert.False(window.Named<ColumnLayout>("ReadyList").Rect.IsActiveSelf);
         game.Screenshot("drawing-ready-notice", 0.3);
         game.Fill(window.Named<InputField>("Prompt"), "").ClickNamed("SendPrompt");
-        Assert.Equal("", game.Server.Received(TCPCommand.DRAWING_GUESS_WRITE_PROMPT).Last().ReadString());
+        Assert.Equal("", game.WaitFor(() => game.Server.Received(TCPCommand.DRAWING_GUESS_WRITE_PROMPT).LastOrDefault()).ReadString());
         game.Until(() => window.currentShowingObject.Count == 0, what: "the notices to fade");
 
         // She draws nothing and never sends: the picture goes by itself before the server's time is up, once.
