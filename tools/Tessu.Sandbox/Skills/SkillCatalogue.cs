@@ -4,7 +4,7 @@ namespace Tessu.Sandbox.Skills;
 
 /// <summary>
 /// The sandbox's fighting skills and combos. Jump and dash are skills 1 and 2; every character also starts with punches and kicks,
-/// and each job offers a small tree of its own: the newcomer's has three tiers, the engineer's two.
+/// and each job offers a tree of its own in three tiers.
 /// </summary>
 public static class SkillCatalogue
 {
@@ -89,6 +89,7 @@ public static class SkillCatalogue
             new("Spin on the spot and strike all around for <phy_p:0> power.", "หมุนตัวโจมตีรอบทิศ แรง <phy_p:0>",
                 "その場で回って周りを打つ、威力<phy_p:0>。"), "star", 5,
             new("DancingStar", new("Dancing star", "ดาวเต้นรำ", "ダンシングスター"), 0, 400, 350, 24, 160, 0, 5)),
+        .. JobMoves.All,
         .. Horror.HorrorSkills.All,
         .. Minigames2.IncursionSkills.All,
     ];
@@ -114,6 +115,7 @@ public static class SkillCatalogue
         new(31, new("Pan smash", "ฟาดกระทะ", "フライパン打ち"), (31, "PanSmash")),
         new(41, new("Toxic needle", "เข็มพิษ", "毒針"), (41, "ToxicNeedle")),
         new(51, new("Dancing star", "ดาวเต้นรำ", "ダンシングスター"), (51, "DancingStar")),
+        .. JobMoves.Combos,
         .. Horror.HorrorSkills.Combos,
         .. Minigames2.IncursionSkills.Combos,
     ];

@@ -51,6 +51,22 @@ public sealed partial class UIResource
         ["song"] = ("music-notes", Sky),
         ["courage"] = ("microphone-stage", Orange),
         ["finale"] = ("confetti", Gold),
+        ["armor"] = ("shield-plus", Brown),
+        ["harvest"] = ("grains", Gold),
+        ["seed"] = ("leaf", Green),
+        ["cleaver"] = ("knife", Sky),
+        ["bone"] = ("bone", Brown),
+        ["chilli"] = ("pepper", Red),
+        ["grill"] = ("fire", Orange),
+        ["regenerate"] = ("heart", Green),
+        ["vaccine"] = ("eyedropper", Teal),
+        ["antibody"] = ("shield-chevron", Violet),
+        ["saw"] = ("scissors", Red),
+        ["nerve"] = ("dna", Violet),
+        ["wonder"] = ("sparkle", Pink),
+        ["love"] = ("hand-heart", Pink),
+        ["tempo"] = ("music-note", Sky),
+        ["shock"] = ("lightning", Violet),
     };
 
     private void RegisterSheets()
