@@ -139,7 +139,7 @@ public class PlayerFace : Template
     protected override void OnCreated()
     {
         base.OnCreated();
-        GameScene.AddEventListener(OnGameSceneEvent);
+        Listen(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));
         Listen(() => GameScene.Events.onDespawn.Add(OnDespawn), () => GameScene.Events.onDespawn.Remove(OnDespawn));
         Listen(Player.onEquipmentChange, OnEquipmentChange);
         Listen(Player.onAppearanceChange, OnAppearanceChange);
@@ -151,7 +151,6 @@ public class PlayerFace : Template
         base.OnDestroyed();
         isDestroying = true;
         captureTimer?.Destroy();
-        GameScene.RemoveEventListener(OnGameSceneEvent);
         Player.GetPlayer(data.uid)?.RemoveLoadUnitComplete(Show);
         activePlayerFaceList.Remove(index);
         DestroyAll();

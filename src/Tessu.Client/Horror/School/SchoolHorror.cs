@@ -178,12 +178,11 @@ public sealed partial class SchoolHorror : Panel
         SetupUI(true);
         seeThroughTimer = seeThrough.Start(nameof(SchoolHorror));
         Player.SelfPlayer?.PlayerAvatar.SetFootstepAudio(footstepAudio);
-        GameScene.AddEventListener(OnGameSceneEvent);
+        Listen(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));
     }
 
     protected override void OnDestroyed()
     {
-        GameScene.RemoveEventListener(OnGameSceneEvent);
         Player.MovementControllerSelfPlayer(true);
         HideScreen.DestroyAll();
         AirVent.ClearAllAirventDiscoveredData();

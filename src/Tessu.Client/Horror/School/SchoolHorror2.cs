@@ -218,7 +218,7 @@ public sealed partial class SchoolHorror2 : Panel
             TaskList.AddDocument(name);
         }
 
-        GameScene.AddEventListener(OnGameSceneEvent);
+        Listen(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));
     }
 
     protected override void OnUpdate()
@@ -239,7 +239,6 @@ public sealed partial class SchoolHorror2 : Panel
 
     protected override void OnDestroyed()
     {
-        GameScene.RemoveEventListener(OnGameSceneEvent);
         Player.MovementControllerSelfPlayer(true);
         HideScreen.DestroyAll();
         AirVent.ClearAllAirventDiscoveredData();

@@ -122,8 +122,8 @@ public class InstanceInventoryPanel : Panel
         inventory.iconTemplate = container => Template.Create<InstanceInventorySlot>(container);
         inventory.Init();
         inventory.onCreateIconComplete = OnCreateIconComplete;
-        InstanceInventory.inventorySet += InventorySet;
-        InstanceInventory.equipmentSet += EquipmentSet;
+        Listen(() => InstanceInventory.inventorySet += InventorySet, () => InstanceInventory.inventorySet -= InventorySet);
+        Listen(() => InstanceInventory.equipmentSet += EquipmentSet, () => InstanceInventory.equipmentSet -= EquipmentSet);
     }
 
     protected override void OnStart()
@@ -134,8 +134,6 @@ public class InstanceInventoryPanel : Panel
 
     protected override void OnDestroyed()
     {
-        InstanceInventory.inventorySet -= InventorySet;
-        InstanceInventory.equipmentSet -= EquipmentSet;
         inventory.ClearInventory();
     }
 

@@ -189,7 +189,7 @@ public sealed partial class SongkranPVP : Panel
 
     protected override void OnCreated()
     {
-        GameScene.AddEventListener(OnGameSceneEvent);
+        Listen(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));
         Listen(() => GameScene.Events.onDespawn.Add(OnDespawn), () => GameScene.Events.onDespawn.Remove(OnDespawn));
         Listen(() => GameScene.Events.onLoadMapComplete.Add(OnMapLoaded), () => GameScene.Events.onLoadMapComplete.Remove(OnMapLoaded));
         animator.Machine = Stages();
@@ -228,7 +228,6 @@ public sealed partial class SongkranPVP : Panel
     {
         UIMainManager.Instance?.ShowAllUI(true);
         instanceInventoryPanel?.Destroy();
-        GameScene.RemoveEventListener(OnGameSceneEvent);
         listenedPhysics.OrNull()?.RemoveMovingForceEvent(OnSelfMoved);
         foreach (var fighter in fighterDic.Values)
         {

@@ -313,7 +313,7 @@ public sealed partial class AchievementViewPanel : Panel
             Reorder();
         });
         dayEndText.Says(AchievementTexts.NewGoalsDaily);
-        BattlePassManager.onProgressUpdate += UpdateBattalpassSlider;
+        Listen(() => BattlePassManager.onProgressUpdate += UpdateBattalpassSlider, () => BattlePassManager.onProgressUpdate -= UpdateBattalpassSlider);
         LoadData();
     }
 
@@ -328,7 +328,6 @@ public sealed partial class AchievementViewPanel : Panel
 
     protected override void OnDestroyed()
     {
-        BattlePassManager.onProgressUpdate -= UpdateBattalpassSlider;
         Extension.UnlockInput(LockKey);
         ClearData();
     }

@@ -228,16 +228,14 @@ public sealed partial class BattlePassPanel : Panel
     {
         rewardToggle.SetIsOnSilently(true);
         ShowDisplayDetail(false);
-        BattlePassManager.onBattlePassTakeReward += OnBattlePassTakeReward;
-        BattlePassManager.onProgressUpdate += OnProgressUpdate;
+        Listen(() => BattlePassManager.onBattlePassTakeReward += OnBattlePassTakeReward, () => BattlePassManager.onBattlePassTakeReward -= OnBattlePassTakeReward);
+        Listen(() => BattlePassManager.onProgressUpdate += OnProgressUpdate, () => BattlePassManager.onProgressUpdate -= OnProgressUpdate);
         LoadData();
     }
 
     protected override void OnDestroyed()
     {
         Extension.UnlockInput(LockKey);
-        BattlePassManager.onBattlePassTakeReward -= OnBattlePassTakeReward;
-        BattlePassManager.onProgressUpdate -= OnProgressUpdate;
         battlePassLevelBoxes.Clear();
         levelSliderRewards.Clear();
         battlePassMissions.Clear();

@@ -57,7 +57,7 @@ public sealed class SalonSwatchPanel : Panel
     protected override void OnStart()
     {
         base.OnStart();
-        AppearanceColorShop.appearanceColorShopEvent += onColour;
+        Listen(() => AppearanceColorShop.appearanceColorShopEvent += onColour, () => AppearanceColorShop.appearanceColorShopEvent -= onColour);
         (partGroup, colourGroup) = (parts.Rect.AddComponent<ToggleGroup>(), colours.Rect.AddComponent<ToggleGroup>());
         var look = Player.SelfPlayer?.PlayerAvatar?.GetAppearance();
         int wornPart = look?.GetAppearance(AppearanceType.HAIR_FRONT) ?? 0;
@@ -81,7 +81,6 @@ public sealed class SalonSwatchPanel : Panel
 
     protected override void OnDestroyed()
     {
-        AppearanceColorShop.appearanceColorShopEvent -= onColour;
         base.OnDestroyed();
     }
 

@@ -349,7 +349,7 @@ public sealed partial class PlayerShopPanel
         shopGameobject.Rect.SetActive(false);
         storeManageGameobject.Rect.SetActive(false);
         shopLog.ShowLog(false);
-        currentShopStateChange += OnShopStateChanged;
+        Listen(() => currentShopStateChange += OnShopStateChanged, () => currentShopStateChange -= OnShopStateChanged);
         (day, hour, minute, second, timeout) = (Language.GetText(StallTexts.Days), Language.GetText(StallTexts.Hours),
             Language.GetText(StallTexts.Minutes), Language.GetText(StallTexts.Seconds), Language.GetText(StallTexts.Expired));
     }
@@ -394,7 +394,6 @@ public sealed partial class PlayerShopPanel
             instance = null;
         }
 
-        currentShopStateChange -= OnShopStateChanged;
         playerShopInventorySet -= StorageInventorySet;
         playerShopInventorySet -= ShopInventorySet;
     }

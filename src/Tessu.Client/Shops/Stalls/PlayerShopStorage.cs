@@ -82,7 +82,7 @@ public sealed class PlayerShopStorage : Panel
     protected override void OnCreated()
     {
         instance = this;
-        PlayerShopPanel.playerShopInventorySet += PlayerShopInventorySet;
+        Listen(() => PlayerShopPanel.playerShopInventorySet += PlayerShopInventorySet, () => PlayerShopPanel.playerShopInventorySet -= PlayerShopInventorySet);
     }
 
     protected override void OnStart()
@@ -102,7 +102,6 @@ public sealed class PlayerShopStorage : Panel
         }
 
         TCPSend.PlayerShopStorageClose();
-        PlayerShopPanel.playerShopInventorySet -= PlayerShopInventorySet;
         Player.SelfPlayer?.Status.RemoveStatListener(OnStatChanged);
     }
 

@@ -204,7 +204,7 @@ public sealed partial class EmotePanel : Panel
 
     protected override void OnStart()
     {
-        Targetting.onWorldClick += OnEmptyClick;
+        Listen(() => Targetting.onWorldClick += OnEmptyClick, () => Targetting.onWorldClick -= OnEmptyClick);
         if (createEmptySlot)
         {
             unequip_actionSlot = UnequipSlot(isEmoteAnimation: false);
@@ -252,7 +252,6 @@ public sealed partial class EmotePanel : Panel
     protected override void OnDestroyed()
     {
         Emote.OnEmoteAdd.Remove(OnEmoteAdd);
-        Targetting.onWorldClick -= OnEmptyClick;
         emoteSlotDict.Clear();
         if (haveSettingChange)
         {

@@ -29,7 +29,7 @@ public sealed class FriendListSelectorPanel : DataListSelectorPanel
     protected override void OnCreated()
     {
         base.OnCreated();
-        FriendManager.onFriendStatusUpdate += OnFriendStatusUpdate;
+        Listen(() => FriendManager.onFriendStatusUpdate += OnFriendStatusUpdate, () => FriendManager.onFriendStatusUpdate -= OnFriendStatusUpdate);
     }
 
     protected override void OnEnabled()
@@ -41,6 +41,5 @@ public sealed class FriendListSelectorPanel : DataListSelectorPanel
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        FriendManager.onFriendStatusUpdate -= OnFriendStatusUpdate;
     }
 }

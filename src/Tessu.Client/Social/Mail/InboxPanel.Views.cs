@@ -152,7 +152,7 @@ public sealed partial class InboxPanel
     protected override void OnCreated()
     {
         Extension.LockGameInput(InputLockKey);
-        GameScene.AddEventListener(MailEvent);
+        Listen(() => GameScene.AddEventListener(MailEvent), () => GameScene.RemoveEventListener(MailEvent));
         foreach (var (index, slot) in itemSlot.Index())
         {
             slot.Init(InventoryMapperSlot.CreateCustomInventory(index, index, null, InventoryMapperSlot.SlotType.DUMMY));
@@ -179,7 +179,6 @@ public sealed partial class InboxPanel
     protected override void OnDestroyed()
     {
         Extension.UnlockInput(InputLockKey);
-        GameScene.RemoveEventListener(MailEvent);
         occupiedItemIndexByTypes.Clear();
         mailHistoryDictionary.Clear();
         lastInput = "";

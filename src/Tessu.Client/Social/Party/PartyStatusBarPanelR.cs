@@ -129,18 +129,14 @@ public sealed class PartyStatusBarPanelR : Template
 
     protected override void OnCreated()
     {
-        PartyManager.on_party_status += OnPartyStatus;
-        PartyManager.on_leave_party += OnLeaveParty;
-        PartyManager.on_party_player_spawn += OnPartySpawn;
-        PartyManager.on_party_player_despawn += OnPartyDespawn;
+        Listen(() => PartyManager.on_party_status += OnPartyStatus, () => PartyManager.on_party_status -= OnPartyStatus);
+        Listen(() => PartyManager.on_leave_party += OnLeaveParty, () => PartyManager.on_leave_party -= OnLeaveParty);
+        Listen(() => PartyManager.on_party_player_spawn += OnPartySpawn, () => PartyManager.on_party_player_spawn -= OnPartySpawn);
+        Listen(() => PartyManager.on_party_player_despawn += OnPartyDespawn, () => PartyManager.on_party_player_despawn -= OnPartyDespawn);
     }
 
     protected override void OnDestroyed()
     {
-        PartyManager.on_party_status -= OnPartyStatus;
-        PartyManager.on_leave_party -= OnLeaveParty;
-        PartyManager.on_party_player_spawn -= OnPartySpawn;
-        PartyManager.on_party_player_despawn -= OnPartyDespawn;
         partyInviteR?.SceneObject.Destroy();
     }
 }

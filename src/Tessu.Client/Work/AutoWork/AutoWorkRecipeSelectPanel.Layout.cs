@@ -162,12 +162,12 @@ public partial class AutoWorkRecipeSelectPanel
     {
         base.OnStart();
         BindControls();
-        receiveAutoUpdate += OnReceiveUpdate;
+        Listen(() => receiveAutoUpdate += OnReceiveUpdate, () => receiveAutoUpdate -= OnReceiveUpdate);
 
         // The new design has no boost page: a boost's answer shows on it only with the machine's next update.
         if (this is not AutoWorkRecipeSelectPanelNewDesign)
         {
-            receiveAutoWorkBoost += OnReceiveAutoworkBoost;
+            Listen(() => receiveAutoWorkBoost += OnReceiveAutoworkBoost, () => receiveAutoWorkBoost -= OnReceiveAutoworkBoost);
         }
 
         Tutorial.Get("autowork")?.TryOpenTutorial();
@@ -231,8 +231,6 @@ public partial class AutoWorkRecipeSelectPanel
         prepSlots.Clear();
         workRecipeSlots.ForEach(slot => slot.Rect.Destroy());
         workRecipeSlots.Clear();
-        receiveAutoUpdate -= OnReceiveUpdate;
-        receiveAutoWorkBoost -= OnReceiveAutoworkBoost;
         foreach (var button in (Button[])[buttonExit, buttonConfirm, buttonBack, buttonConfirmAddItem])
         {
             button.Clicked.Clear();

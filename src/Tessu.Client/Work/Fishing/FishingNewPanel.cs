@@ -279,7 +279,7 @@ public sealed partial class FishingNewPanel : Panel
         ShowFightBars(false);
         pullButton.SetActive(false);
         OnFishRage(false, Direction.NONE);
-        CooldownManager.skillCooldownEvent += SkillCooldownEvent;
+        Listen(() => CooldownManager.skillCooldownEvent += SkillCooldownEvent, () => CooldownManager.skillCooldownEvent -= SkillCooldownEvent);
         PlayerSkillManager.Instance?.LockSkill(lockKey);
     }
 
@@ -295,7 +295,6 @@ public sealed partial class FishingNewPanel : Panel
     {
         Reset();
         gpAnimation?.Destroy();
-        CooldownManager.skillCooldownEvent -= SkillCooldownEvent;
         PlayerSkillManager.Instance?.UnlockSkill(lockKey);
         ShowUI(true);
     }

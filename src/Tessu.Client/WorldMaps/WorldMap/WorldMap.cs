@@ -148,7 +148,7 @@ public sealed partial class WorldMap : MapCameraController
         mapCamera.BackgroundColor = day ? dayCamColor : nightCamColor;
         viewport.Background(mapCamera.BackgroundColor, 0);
         SetCameraPosition(mapBG.Rect.Size.X * 0.5f, -mapBG.Rect.Size.Y * 0.5f, 0, ignore: true);
-        receiveCheckpointInfo += OnReceiveCheckpointInfo;
+        Listen(() => receiveCheckpointInfo += OnReceiveCheckpointInfo, () => receiveCheckpointInfo -= OnReceiveCheckpointInfo);
     }
 
     protected override void OnEnabled()
@@ -168,7 +168,6 @@ public sealed partial class WorldMap : MapCameraController
         base.OnDestroyed();
         UnloadResource();
         isDestroyed = true;
-        receiveCheckpointInfo -= OnReceiveCheckpointInfo;
     }
 
     private void SetupUIHiding(bool isOn)

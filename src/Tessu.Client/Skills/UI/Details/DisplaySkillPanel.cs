@@ -160,13 +160,12 @@ public sealed partial class DisplaySkillPanel : Panel
             skillIcon.Color = Color.Clear;
         }
 
-        PlayerSkillManager.skillEvent += OnSKillEvent;
+        Listen(() => PlayerSkillManager.skillEvent += OnSKillEvent, () => PlayerSkillManager.skillEvent -= OnSKillEvent);
     }
 
     protected override void OnDestroyed()
     {
         instances.RemoveAll(panel => panel == this);
-        PlayerSkillManager.skillEvent -= OnSKillEvent;
     }
 
     private static Sprite IconOf(SkillEffect kind) =>

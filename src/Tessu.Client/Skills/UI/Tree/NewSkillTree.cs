@@ -233,7 +233,7 @@ public sealed partial class NewSkillTree : Panel
     protected override void OnStart()
     {
         levelUpButton.Label.Says(SkillTexts.LevelUp);
-        PlayerSkillManager.skillEvent += OnPlayerSkillChange;
+        Listen(() => PlayerSkillManager.skillEvent += OnPlayerSkillChange, () => PlayerSkillManager.skillEvent -= OnPlayerSkillChange);
     }
 
     protected override void OnDestroyed()
@@ -246,7 +246,6 @@ public sealed partial class NewSkillTree : Panel
         hilightedLine.Clear();
         timer1?.Destroy();
         timer2?.Destroy();
-        PlayerSkillManager.skillEvent -= OnPlayerSkillChange;
     }
 
     private static bool IsTreeSkill(int skillId) =>
