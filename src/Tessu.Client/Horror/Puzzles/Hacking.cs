@@ -2,7 +2,7 @@ namespace Tessu.Horror;
 
 /// <summary>
 /// The hacking station: eight bars slide up and down, and a tap of the hack button locks the bar over the pointer when it
-/// crosses the middle line; a tap at the wrong moment sets the bar before it moving again. Lock the last bar before the countdown ends.
+/// crosses the middle line; a tap at the wrong moment sets the previous bar moving again. Lock the last bar before the countdown ends.
 /// </summary>
 public sealed partial class Hacking : Panel, IPuzzleManager
 {
