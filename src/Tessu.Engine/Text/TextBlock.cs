@@ -23,6 +23,8 @@ internal sealed class TextBlock
     private (LayoutOptions Options, float Width, Vector2 Size)? measuredFree;
     private (LayoutOptions Options, float Width, Vector2 Size)? measuredWithin;
 
+    static TextBlock() => ThaiWords.OpenInBackground();
+
     /// <summary>How often any text has been shaped.</summary>
     public static int ShapeCount { get; private set; }
 

@@ -33,6 +33,9 @@ internal static class ThaiWords
         }
     }
 
+    /// <summary>Opens the dictionary on a worker thread, as its library takes a tenth of a second to start, so that the first Thai text waits less.</summary>
+    public static void OpenInBackground() => ThreadPool.QueueUserWorkItem(_ => _ = Available);
+
     /// <summary>
     /// The places where a line may break in a text that holds Thai, in order, or an empty span where the text has no Thai or no
     /// dictionary could be opened.
