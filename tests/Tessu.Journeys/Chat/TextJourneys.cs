@@ -15,6 +15,9 @@ public sealed class TextJourneys
 
     private static readonly string LongThai = string.Concat(Words);
 
+    private static readonly string Letter = LongThai
+        + " อย่าลืมเอาหนังสือเดินทางกับกระเป๋าเสื้อผ้ามาด้วย ถ้ามีปัญหาอะไรโทรหาฉันได้ตลอดเวลา";
+
     [Fact]
     public Task A_long_Thai_line_wraps_between_words_in_the_chat_and_the_balloon_and_emoji_come_in_colour() => Journey.BeforeLaunch(game =>
     {
@@ -36,6 +39,10 @@ public sealed class TextJourneys
         var nameField = game.Find<InputField>(field => field.SceneObject.GetComponentInParent<ChangeNamePanel>() is not null);
         game.Fill(nameField, "Mali\U0001F338").Click(UITexts.Confirm).Click(UITexts.Confirm).UntilGone<ChangeNamePanel>();
         game.Until(() => Player.SelfPlayer!.Status.Name == "Mali\U0001F338").Pass(0.5).Screenshot("text-emoji-name");
+
+        var inbox = game.Pass(NPCInteraction.REOPEN_WINDOW_DELAY).OpenMailbox();
+        game.Click(inbox.Named<Button>("WriteMail")).Until(() => inbox.Named<Button>("SendMail").Rect.IsActiveSelf);
+        game.Fill(inbox.Named<InputField>("MailText"), Letter).Pass(0.3).Screenshot("text-thai-letter");
     });
 
     private static BalloonTextR? BalloonSaying(string part) =>
