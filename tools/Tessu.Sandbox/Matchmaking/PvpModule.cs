@@ -6,7 +6,7 @@ using Tessu.Sandbox.World;
 namespace Tessu.Sandbox.Matchmaking;
 
 /// <summary>
-/// The camp duel: whoever arrives is asked whether she is ready; a yes starts the match, which the one who stands her ground
+/// The camp duel: whoever arrives is lent the duel's blows and asked whether she is ready; a yes starts the match, which the one who stands her ground
 /// wins when the time is up, and a no, or silence, sends her back to the town.
 /// </summary>
 public sealed class PvpModule : ServerModule
@@ -21,6 +21,7 @@ public sealed class PvpModule : ServerModule
         {
             if (entered.Arena == Arenas.Duel)
             {
+                Module<Skills.SkillModule>().GiveInstanceSkills(entered.Client, PvpSkills.Duel);
                 entered.Client.Send(TCPCommand.INSTANCE_PVP_READY, _ => { });
             }
         });
@@ -54,7 +55,14 @@ public sealed class PvpModule : ServerModule
                 Module<WorldModule>().Warp(client, SampleMaps.Town);
             }
         });
-        On<LeftMap>(left => fighting.Remove(left.Client));
+        On<LeftMap>(left =>
+        {
+            fighting.Remove(left.Client);
+            if (Module<Skills.SkillModule>().HasInstanceSkills(left.Client, PvpSkills.Duel))
+            {
+                Module<Skills.SkillModule>().TakeInstanceSkills(left.Client);
+            }
+        });
     }
 
     protected internal override void OnDisconnect(GameClient client) => fighting.Remove(client);

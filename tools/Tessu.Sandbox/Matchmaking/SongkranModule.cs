@@ -5,7 +5,7 @@ using Tessu.Sandbox.Server;
 namespace Tessu.Sandbox.Matchmaking;
 
 /// <summary>
-/// The water fight: the flag comes a few seconds after a player arrives and goes to her. Standing still with it pours water into
+/// The water fight, where the arena lends its water moves: the flag comes a few seconds after a player arrives and goes to her. Standing still with it pours water into
 /// her team's bucket; moving spills the pour. The bots of the other team pour steadily, and the first bucket to fill wins.
 /// </summary>
 public sealed class SongkranModule : ServerModule
@@ -49,7 +49,14 @@ public sealed class SongkranModule : ServerModule
             }
         });
         On(TCPCommand.INSTANCE_LEAVE, (client, _) => fights.Remove(client));
-        On<World.LeftMap>(left => fights.Remove(left.Client));
+        On<World.LeftMap>(left =>
+        {
+            fights.Remove(left.Client);
+            if (Module<Skills.SkillModule>().HasInstanceSkills(left.Client, PvpSkills.WaterFight))
+            {
+                Module<Skills.SkillModule>().TakeInstanceSkills(left.Client);
+            }
+        });
     }
 
     protected internal override void OnDisconnect(GameClient client) => fights.Remove(client);
@@ -86,6 +93,7 @@ public sealed class SongkranModule : ServerModule
     {
         int team = Module<MatchmakingModule>().TeamIn(copy, client) is Team.TEAM1 ? 1 : 0;
         var fight = fights[client] = new Fight(team) { LastPosition = client.Character.Position };
+        Module<Skills.SkillModule>().GiveInstanceSkills(client, PvpSkills.WaterFight);
         client.Send(TCPCommand.INSTANCE_INVENTORY_INIT, m => m.Int(BagSize));
         client.Send(TCPCommand.INSTANCE_PVP_SONGKRAN_INIT, m => m.Int(SandId).Int(0).Int(0).Int(Goal));
         Tell(client, fight);

@@ -90,6 +90,7 @@ public static class SkillCatalogue
                 "その場で回って周りを打つ、威力<phy_p:0>。"), "star", 5,
             new("DancingStar", new("Dancing star", "ดาวเต้นรำ", "ダンシングスター"), 0, 400, 350, 24, 160, 0, 5)),
         .. JobMoves.All,
+        .. Matchmaking.PvpSkills.All,
         .. Horror.HorrorSkills.All,
         .. Minigames2.IncursionSkills.All,
     ];
@@ -116,6 +117,7 @@ public static class SkillCatalogue
         new(41, new("Toxic needle", "เข็มพิษ", "毒針"), (41, "ToxicNeedle")),
         new(51, new("Dancing star", "ดาวเต้นรำ", "ダンシングスター"), (51, "DancingStar")),
         .. JobMoves.Combos,
+        .. Matchmaking.PvpSkills.Combos,
         .. Horror.HorrorSkills.Combos,
         .. Minigames2.IncursionSkills.Combos,
     ];
