@@ -9,7 +9,7 @@ namespace Tessu.Sandbox.Monsters;
 /// What lives under the old annex, drawn facing right with the origin between the feet: a mannequin, a bloody hound, the ear thing,
 /// a creepy eye, Kaymi the ghost girl, a doll baby, a little imp of the horned one, the horned one itself, and a mad pumpkin.
 /// </summary>
-internal static class BasementRigs
+public static class BasementRigs
 {
     private const string Body = "body";
     private const string Head = "head";
@@ -53,7 +53,7 @@ internal static class BasementRigs
             .Path("M -4 -6 C 6 -10 20 -6 24 0 C 18 6 4 8 -4 6 Z", Ink));
         rig.Part(Face, Face, new Rect(-6, -6, 12, 12), paint => paint.Circle(Vector2.Zero, 2.6f, Color.Hex(0xFFE27A)));
         MonsterRigs.Creature(rig, hop: 3, squash: 0.05f, lean: 6);
-        rig.Clip("attack1", 0.45f).Move(Head, x: Keys.Through(24, 20, 34, 24)).Turn(Head, Keys.Through(0, 15, -20, 0));
+        rig.Clip("attack1", 0.45f).Move(Head, x: Keys.Through(0, -4, 10, 0)).Turn(Head, Keys.Through(0, 15, -20, 0));
         rig.Clip("attack2", 0.5f).Move(Body, x: Keys.Through(0, -6, 14, 0), y: Keys.Through(0, 10, 0)).Turn(Body, Keys.Through(0, 10, -10, 0));
         return rig;
     }
@@ -71,7 +71,7 @@ internal static class BasementRigs
             .Path("M -2 0 C -14 8 -14 30 0 34 C 12 34 14 18 6 12 C 2 8 6 2 -2 0 Z", Ink));
         rig.Part(Face, Face, new Rect(-8, -6, 16, 12), paint => paint.Path("M -6 0 C -2 4 2 4 6 0", Brush.Stroke(Sketch.Ink, 2.4f)));
         MonsterRigs.Creature(rig, hop: 5, squash: 0.12f);
-        rig.Clip("attack2", 0.5f).Scale(Body, Keys.Through(1, 0.85f, 1.2f, 1), Keys.Through(1, 1.15f, 0.85f, 1)).Move(Face, x: Keys.Through(8, 12, 8));
+        rig.Clip("attack2", 0.5f).Scale(Body, Keys.Through(1, 0.85f, 1.2f, 1), Keys.Through(1, 1.15f, 0.85f, 1)).Move(Face, x: Keys.Through(0, 4, 0));
         rig.Clip("jumptoattack", 0.7f).Move(Body, x: Keys.Through(0, 8, 22, 0), y: Keys.Through(0, 40, 0))
             .Scale(Body, Keys.At((0, 1), (0.8f, 1.2f), (1, 1)), Keys.At((0, 1), (0.8f, 0.8f), (1, 1)));
         return rig;
@@ -86,13 +86,13 @@ internal static class BasementRigs
         rig.Part(Body, Body, new Rect(-20, -20, 40, 40), paint => paint
             .Circle(Vector2.Zero, 17, Color.Hex(0xF3ECE4)).Circle(new Vector2(4, 0), 8, Color.Hex(0x7A3BB8)).Circle(new Vector2(5, 0), 3.5f, Sketch.Ink)
             .Path("M -12 -6 C -8 -2 -4 -8 0 -4", Brush.Stroke(Glow, 1.4f)).Circle(Vector2.Zero, 17, Ink));
-        rig.Loop("idle", 1.4f).Move(Body, y: Keys.Wave(4, centre: 30)).Turn("tentacles", Keys.Wave(8));
-        rig.Loop("walk", 0.8f).Move(Body, y: Keys.Wave(5, centre: 30)).Turn("tentacles", Keys.Wave(12));
-        rig.Loop("run", 0.5f).Move(Body, y: Keys.Wave(6, centre: 30)).Turn("tentacles", Keys.Wave(16));
+        rig.Loop("idle", 1.4f).Move(Body, y: Keys.Wave(4)).Turn("tentacles", Keys.Wave(8));
+        rig.Loop("walk", 0.8f).Move(Body, y: Keys.Wave(5)).Turn("tentacles", Keys.Wave(12));
+        rig.Loop("run", 0.5f).Move(Body, y: Keys.Wave(6)).Turn("tentacles", Keys.Wave(16));
         rig.Clip("hit", 0.3f).Tint(Body, Keys.Through(1, 1, 1), Keys.Through(1, 0.5f, 1), Keys.Through(1, 0.5f, 1));
         rig.Clip("attack1", 0.5f).Scale("tentacles", Keys.Through(1, 1.5f, 1)).Move("tentacles", x: Keys.Through(0, 14, 0));
         rig.Clip("attack2", 0.5f).Scale(Body, Keys.Through(1, 1.25f, 1)).Tint(Body, Keys.Through(1, 1.3f, 1), Keys.Through(1, 0.7f, 1), Keys.Through(1, 0.7f, 1));
-        rig.Clip("ko", 0.6f).Move(Body, y: Keys.Through(30, 10)).Fade(Body, Keys.Through(1, 0.2f));
+        rig.Clip("ko", 0.6f).Move(Body, y: Keys.Through(0, -20)).Fade(Body, Keys.Through(1, 0.2f));
         return rig;
     }
 
@@ -109,8 +109,8 @@ internal static class BasementRigs
             .Path("M -12 16 C -14 0 -12 -18 0 -18 C 12 -18 14 0 12 16 Z", Color.Hex(0x15121A))
             .Oval(new Rect(-6, 0, 14, 14), Color.Hex(0xD9D4CC)).Circle(new Vector2(3, 7), 2, Glow));
         MonsterRigs.Creature(rig, hop: 1, squash: 0.03f);
-        rig.Clip("attack1", 0.5f).Move(Limb, x: Keys.Through(6, 0, 18, 6)).Turn(Head, Keys.Through(0, 10, -8, 0));
-        rig.Clip("attack2", 0.7f).Move(Limb, x: Keys.Through(6, 18, 4, 18, 6)).Turn(Body, Keys.Through(0, -6, 6, -6, 0));
+        rig.Clip("attack1", 0.5f).Move(Limb, x: Keys.Through(0, -6, 12, 0)).Turn(Head, Keys.Through(0, 10, -8, 0));
+        rig.Clip("attack2", 0.7f).Move(Limb, x: Keys.Through(0, 12, -2, 12, 0)).Turn(Body, Keys.Through(0, -6, 6, -6, 0));
         return rig;
     }
 
@@ -154,7 +154,7 @@ internal static class BasementRigs
             .Path("M -10 10 L -20 30 L -4 16 M 10 10 L 20 30 L 4 16", Brush.Stroke(Color.Hex(0xD9CBB0), 5))
             .Oval(new Rect(-12, 0, 24, 22), shadow).Circle(new Vector2(-4, 10), 2.6f, Glow).Circle(new Vector2(6, 10), 2.6f, Glow).Oval(new Rect(-12, 0, 24, 22), Ink));
         MonsterRigs.Creature(rig, hop: 2, squash: 0.03f);
-        rig.Clip("attack1", 0.5f).Move(Limb, x: Keys.Through(10, 4, 26, 10)).Turn(Limb, Keys.Through(0, 20, -20, 0));
+        rig.Clip("attack1", 0.5f).Move(Limb, x: Keys.Through(0, -6, 16, 0)).Turn(Limb, Keys.Through(0, 20, -20, 0));
         rig.Clip("attack2", 0.6f).Move(Body, y: Keys.Through(0, 16, 0)).Scale("core", Keys.Through(1, 1.8f, 1));
         rig.Clip("attack3", 0.7f).Scale("core", Keys.Through(1, 2.4f, 1)).Tint(Body, Keys.Through(1, 1.4f, 1), Keys.Through(1, 0.7f, 1), Keys.Through(1, 0.6f, 1));
         return rig;

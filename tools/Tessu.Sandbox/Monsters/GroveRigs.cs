@@ -9,7 +9,7 @@ namespace Tessu.Sandbox.Monsters;
 /// What lives in the wild grove, drawn facing right with the origin between the feet: the old tree with its sprouts and seed pods,
 /// the alpaca, the zombies, the red crocodile and the fire bats. Each has the actions that its skills call for by name.
 /// </summary>
-internal static class GroveRigs
+public static class GroveRigs
 {
     private const string Body = "body";
     private const string Face = "face";
@@ -43,7 +43,7 @@ internal static class GroveRigs
         rig.Clip("dig_END", 0.5f).Move(Body, y: Keys.Through(-10, 12, 0)).Scale(Body, Keys.Through(1.2f, 0.9f, 1), Keys.Through(0.8f, 1.15f, 1));
         rig.Clip("attack_poison", 0.6f).Scale("crown", Keys.Through(1, 0.85f, 1.2f, 1)).Tint("crown", Keys.Through(1, 0.7f, 1), Keys.Through(1, 1.1f, 1), Keys.Through(1, 0.4f, 1));
         rig.Clip("attack_poison2", 0.7f).Turn("crown", Keys.Through(0, -12, 12, 0)).Tint("crown", Keys.Through(1, 0.6f, 1), Keys.Through(1, 1.1f, 1), Keys.Through(1, 0.3f, 1));
-        rig.Clip("seed", 0.5f).Move("crown", y: Keys.Through(58, 66, 58)).Scale("crown", Keys.Through(1, 1.15f, 1));
+        rig.Clip("seed", 0.5f).Move("crown", y: Keys.Through(0, 8, 0)).Scale("crown", Keys.Through(1, 1.15f, 1));
         return rig;
     }
 
@@ -71,8 +71,8 @@ internal static class GroveRigs
             .Path("M 0 14 C 2 18 6 18 8 14", Brush.Stroke(Palette.Leaf, 3)).Oval(new Rect(-13, -12, 26, 26), Ink));
         rig.Part(Body, Body, new Rect(-14, -3, 28, 8), paint => paint.Oval(new Rect(-12, -2, 24, 6), Sketch.Ink.WithAlpha(0.2f)));
         rig.Loop("idle", 0.8f).Scale("husk", Keys.Wave(0.06f, centre: 1));
-        rig.Loop("walk", 0.5f).Move("husk", y: Keys.Through(12, 16, 12));
-        rig.Loop("run", 0.4f).Move("husk", y: Keys.Through(12, 18, 12));
+        rig.Loop("walk", 0.5f).Move("husk", y: Keys.Through(0, 4, 0));
+        rig.Loop("run", 0.4f).Move("husk", y: Keys.Through(0, 6, 0));
         rig.Clip("hit", 0.3f).Tint("husk", Keys.Through(1, 1, 1), Keys.Through(1, 0.5f, 1), Keys.Through(1, 0.5f, 1));
         rig.Clip("attack", 0.4f).Scale("husk", Keys.Through(1, 1.2f, 1));
         rig.Clip("bomb", 0.5f).Scale("husk", Keys.Through(1, 1.6f, 0.2f)).Fade("husk", Keys.Through(1, 1, 0));
@@ -126,8 +126,8 @@ internal static class GroveRigs
             .Circle(new Vector2(-3, 8), 3, Color.White).Circle(new Vector2(6, 8), 2, Color.White)
             .Path("M -4 0 L -1 2 L 2 0 L 5 2 L 8 0", Brush.Stroke(Sketch.Ink, 1.8f)));
         MonsterRigs.Creature(rig, hop: 2, squash: 0.05f, lean: 6);
-        rig.Clip("attack2", 0.5f).Move("arms", x: Keys.Through(6, 0, 22, 6)).Turn(Body, Keys.Through(0, 4, -12, 0));
-        rig.Clip("attack_bite", 0.5f).Move(Head, x: Keys.Through(2, -2, 14, 2), y: Keys.Through(52, 54, 48, 52));
+        rig.Clip("attack2", 0.5f).Move("arms", x: Keys.Through(0, -6, 16, 0)).Turn(Body, Keys.Through(0, 4, -12, 0));
+        rig.Clip("attack_bite", 0.5f).Move(Head, x: Keys.Through(0, -4, 12, 0), y: Keys.Through(0, 2, -4, 0));
         rig.Clip("attack_poison_fart", 0.6f).Scale(Body, Keys.Through(1, 1.1f, 0.95f, 1), Keys.Through(1, 0.9f, 1.05f, 1))
             .Tint(Body, Keys.Through(1, 0.7f, 1), Keys.Through(1, 1.1f, 1), Keys.Through(1, 0.5f, 1));
         rig.Clip("attack_poison_superfart", 0.9f).Scale(Body, Keys.Through(1, 1.2f, 0.85f, 1), Keys.Through(1, 0.8f, 1.15f, 1))
@@ -198,13 +198,13 @@ internal static class GroveRigs
             .Circle(new Vector2(-3, 2), 2.4f, Color.Hex(0xFFB347)).Circle(new Vector2(5, 2), 2.4f, Color.Hex(0xFFB347))
             .Path("M -2 -4 L 0 -7 L 2 -4", Brush.Stroke(Color.White, 1.6f)));
         var flap = Keys.Wave(24);
-        rig.Loop("idle", 0.5f).Move(Body, y: Keys.Wave(4, centre: 34)).Turn("wing_left", flap).Turn("wing_right", Keys.Wave(-24)).Scale("flame", Keys.Wave(0.15f, centre: 1));
-        rig.Loop("walk", 0.4f).Move(Body, y: Keys.Wave(5, centre: 34)).Turn("wing_left", flap).Turn("wing_right", Keys.Wave(-24));
-        rig.Loop("run", 0.3f).Move(Body, y: Keys.Wave(6, centre: 34)).Turn("wing_left", flap).Turn("wing_right", Keys.Wave(-24));
+        rig.Loop("idle", 0.5f).Move(Body, y: Keys.Wave(4)).Turn("wing_left", flap).Turn("wing_right", Keys.Wave(-24)).Scale("flame", Keys.Wave(0.15f, centre: 1));
+        rig.Loop("walk", 0.4f).Move(Body, y: Keys.Wave(5)).Turn("wing_left", flap).Turn("wing_right", Keys.Wave(-24));
+        rig.Loop("run", 0.3f).Move(Body, y: Keys.Wave(6)).Turn("wing_left", flap).Turn("wing_right", Keys.Wave(-24));
         rig.Clip("hit", 0.3f).Move(Body, x: Keys.Through(0, -8, 0)).Tint(Body, Keys.Through(1, 1, 1), Keys.Through(1, 0.5f, 1), Keys.Through(1, 0.5f, 1));
-        rig.Clip("attack", 0.5f).Move(Body, x: Keys.Through(0, -6, 18, 0), y: Keys.Through(34, 42, 22, 34))
+        rig.Clip("attack", 0.5f).Move(Body, x: Keys.Through(0, -6, 18, 0), y: Keys.Through(0, 8, -12, 0))
             .Turn("wing_left", Keys.Through(0, 40, -30, 0)).Turn("wing_right", Keys.Through(0, -40, 30, 0)).Scale("flame", Keys.Through(1, 1.6f, 1));
-        rig.Clip("ko", 0.7f).Move(Body, y: Keys.Through(34, 20, 6)).Turn(Body, Keys.Through(0, 60, 120)).Fade("flame", Keys.Through(1, 0));
+        rig.Clip("ko", 0.7f).Move(Body, y: Keys.Through(0, -14, -28)).Turn(Body, Keys.Through(0, 60, 120)).Fade("flame", Keys.Through(1, 0));
         return rig;
     }
 }
