@@ -4,7 +4,7 @@ using Tessu.Sandbox.Monsters;
 
 namespace Tessu.Client.Tests.Monsters;
 
-/// <summary>The creatures of the grove and the basement keep their heads, limbs and crowns on through every action they play.</summary>
+/// <summary>The creatures of the grove and the basement, and the glow puff a player summons, keep their heads, limbs and crowns on through every action they play.</summary>
 public sealed class LairRigTests
 {
     /// <summary>Actions that go on from the pose the one before them held: the tree's dig and the pumpkin's landing.</summary>
@@ -30,6 +30,7 @@ public sealed class LairRigTests
         ["imp"] = BasementRigs.Imp,
         ["horned one"] = BasementRigs.HornedOne,
         ["pumpkin"] = BasementRigs.Pumpkin,
+        ["glow puff"] = MonsterRigs.GlowPuff,
     };
 
     /// <summary>

@@ -6,7 +6,7 @@ using Tessu.Sandbox.Maps;
 namespace Tessu.Sandbox.Monsters;
 
 /// <summary>The field's creatures, drawn facing right with the origin between their feet.</summary>
-internal static class MonsterRigs
+public static class MonsterRigs
 {
     private const string Body = "body";
     private const string Face = "face";
@@ -82,9 +82,9 @@ internal static class MonsterRigs
             .Path("M 0 14 C 10 14 14 4 12 -4 C 10 -12 4 -16 0 -16 C -4 -16 -10 -12 -12 -4 C -14 4 -10 14 0 14 Z", Ink));
         rig.Part(Face, Face, new Rect(-10, -6, 20, 12), paint => paint
             .Circle(new Vector2(-4, 0), 2.2f, Sketch.Ink).Circle(new Vector2(5, 0), 2.2f, Sketch.Ink));
-        rig.Loop("idle", 1.6f).Move(Body, y: Keys.Wave(5, centre: 34)).Scale("halo", Keys.Wave(0.12f, centre: 1));
-        rig.Loop("walk", 1.2f).Move(Body, y: Keys.Wave(4, centre: 34), x: Keys.Wave(2));
-        rig.Clip("ko", 0.8f).Move(Body, y: Keys.Through(34, 10)).Fade(Body, Keys.Through(1, 0.3f)).Fade("halo", Keys.Through(1, 0));
+        rig.Loop("idle", 1.6f).Move(Body, y: Keys.Wave(5)).Scale("halo", Keys.Wave(0.12f, centre: 1));
+        rig.Loop("walk", 1.2f).Move(Body, y: Keys.Wave(4), x: Keys.Wave(2));
+        rig.Clip("ko", 0.8f).Move(Body, y: Keys.Through(0, -24)).Fade(Body, Keys.Through(1, 0.3f)).Fade("halo", Keys.Through(1, 0));
         return rig;
     }
 
