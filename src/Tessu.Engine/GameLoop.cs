@@ -93,7 +93,13 @@ public static class GameLoop
         Lifecycle.RunDestruction();
     }
 
-    /// <summary>Destroys every object and returns each system to its first state.</summary>
+    /// <summary>How long the engine lets background work finish when it stops; only work that hangs takes so long.</summary>
+    private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// Destroys every object and returns each system to its first state. Background work still running is let finish, once the
+    /// objects that own it are gone, so that none of it lands in the next run; what it posts back to the main thread is dropped.
+    /// </summary>
     public static void Stop()
     {
         if (!IsRunning)
@@ -109,6 +115,11 @@ public static class GameLoop
         Physics2D.Reset();
         AudioMixer.Reset();
         RoutineRunner.Reset();
+        if (!Background.WaitIdle(BackgroundPatience))
+        {
+            Log.Warning($"Stopped with background work still running: {string.Join(", ", Background.Running)}");
+        }
+
         Canvas.Reset();
         InputFeed.Reset();
         Tween.Reset();

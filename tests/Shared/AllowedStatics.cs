@@ -156,7 +156,6 @@ public static class AllowedStatics
     /// </summary>
     public static IReadOnlyDictionary<string, string> NotYetPutBack { get; } = new Dictionary<string, string>
     {
-        ["Tessu.Engine.Routines.Background.pending"] = "Core.AudioManagerTests.Effects_are_capped_and_a_loading_map_admits_only_music",
     };
 
     /// <summary>

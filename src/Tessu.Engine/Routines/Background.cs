@@ -1,24 +1,63 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
 namespace Tessu.Engine.Routines;
 
-/// <summary>Work off the main thread. It is counted, so that a host with a settable clock can let it finish before time moves on.</summary>
+/// <summary>
+/// Work off the main thread. Each piece is kept, with where it was started, until it ends, so that a host with a settable
+/// clock can let it finish before time moves on, and the engine can let it finish before it stops.
+/// </summary>
 public static class Background
 {
-    private static int pending;
+    private static readonly ConcurrentDictionary<Task, string> pending = new();
 
-    public static bool IsBusy => Volatile.Read(ref pending) > 0;
+    public static bool IsBusy => !pending.IsEmpty;
 
-    public static Task Run(Action work) => Track(Task.Run(work));
+    /// <summary>Where the work still running was started, as "File.Member".</summary>
+    public static IReadOnlyList<string> Running => [.. pending.Values];
 
-    public static Task<T> Run<T>(Func<T> work) => Track(Task.Run(work));
+    public static Task Run(Action work, [CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
+        Track(Task.Run(work), file, member);
 
-    public static Task Run(Func<Task> work) => Track(Task.Run(work));
+    public static Task<T> Run<T>(Func<T> work, [CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
+        Track(Task.Run(work), file, member);
 
-    public static Task<T> Run<T>(Func<Task<T>> work) => Track(Task.Run(work));
+    public static Task Run(Func<Task> work, [CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
+        Track(Task.Run(work), file, member);
 
-    private static T Track<T>(T task) where T : Task
+    public static Task<T> Run<T>(Func<Task<T>> work, [CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
+        Track(Task.Run(work), file, member);
+
+    /// <summary>
+    /// Blocks until no work is running, work started meanwhile included. Its faults stay with its own task.
+    /// Returns false if some was still running when the time was up.
+    /// </summary>
+    public static bool WaitIdle(TimeSpan bound)
     {
-        Interlocked.Increment(ref pending);
-        task.ContinueWith(static _ => Interlocked.Decrement(ref pending), TaskScheduler.Default);
+        var end = DateTime.UtcNow + bound;
+        while (!pending.IsEmpty)
+        {
+            var left = end - DateTime.UtcNow;
+            if (left <= TimeSpan.Zero)
+            {
+                return false;
+            }
+
+            var running = pending.Keys.ToArray();
+            Task.WhenAll(running).ContinueWith(static _ => { }, TaskScheduler.Default).Wait(left);
+            foreach (var task in running.Where(task => task.IsCompleted))
+            {
+                pending.TryRemove(task, out _);
+            }
+        }
+
+        return true;
+    }
+
+    private static T Track<T>(T task, string file, string member) where T : Task
+    {
+        pending[task] = $"{Path.GetFileNameWithoutExtension(file)}.{member}";
+        task.ContinueWith(static done => pending.TryRemove(done, out _), TaskScheduler.Default);
         return task;
     }
 }

@@ -113,6 +113,30 @@ public sealed class RoutineTests : SceneTest
         AssertHeard("");
     }
 
+    [Fact]
+    public void Background_work_is_waited_for_however_slow_the_machine_and_is_over_when_the_engine_stops()
+    {
+        // A read that takes longer in real time than the test lets the clock run: the clock waits for it.
+        var read = Background.Run(() =>
+        {
+            Thread.Sleep(1200);
+            Heard.Add("read");
+        });
+        Host.RunUntil(() => read.IsCompleted, seconds: 0.01);
+
+        using var release = new ManualResetEventSlim();
+        var slow = Background.Run(() =>
+        {
+            release.Wait();
+            Heard.Add("finished");
+        });
+        _ = Task.Delay(300).ContinueWith(_ => release.Set(), TaskScheduler.Default);
+        Host.Dispose();
+        Assert.True(slow.IsCompleted);
+        Assert.False(Background.IsBusy);
+        AssertHeard("read finished");
+    }
+
     /// <summary>Is heard, by frame number, at its start and after each wait.</summary>
     private IEnumerator<Wait> Steps(params Wait[] waits)
     {

@@ -3,6 +3,9 @@ namespace Tessu.Engine.Platform;
 /// <summary>Runs the engine without a window, a frame at a time, from construction until disposal.</summary>
 public sealed partial class HeadlessHost : IHost, IDisposable
 {
+    /// <summary>How long a frame waits for background work; a loaded machine is slow, only a hang is this slow.</summary>
+    private static readonly TimeSpan BackgroundPatience = TimeSpan.FromSeconds(60);
+
     private readonly bool ownsDataFolder;
     private readonly List<LogEntry> log = [];
 
@@ -69,8 +72,13 @@ public sealed partial class HeadlessHost : IHost, IDisposable
     /// <summary>Steps as many frames as fit in this many seconds.</summary>
     public void Run(double seconds) => Step((int)Math.Round(seconds / FrameTime));
 
-    /// <summary>Steps until the condition holds, letting background work finish between frames.</summary>
-    /// <exception cref="TimeoutException">It did not hold within that many seconds of the engine's clock.</exception>
+    /// <summary>
+    /// Steps until the condition holds. Between frames it waits for background work to finish, so that the engine's clock
+    /// never runs out while a real file read is still going, however slow the machine.
+    /// </summary>
+    /// <exception cref="TimeoutException">
+    /// It did not hold within that many seconds of the engine's clock, or background work hung for <see cref="BackgroundPatience"/>.
+    /// </exception>
     public void RunUntil(Func<bool> condition, double seconds = 30)
     {
         for (var end = Clock.Monotonic + seconds; !condition(); Step())
@@ -80,7 +88,11 @@ public sealed partial class HeadlessHost : IHost, IDisposable
                 throw new TimeoutException($"Still waiting after {seconds} s. Logged:\n{string.Join('\n', Logged.TakeLast(10))}");
             }
 
-            SpinWait.SpinUntil(() => !Background.IsBusy, TimeSpan.FromSeconds(1));
+            if (!Background.WaitIdle(BackgroundPatience))
+            {
+                throw new TimeoutException(
+                    $"Background work still running after {BackgroundPatience.TotalSeconds} s: {string.Join(", ", Background.Running)}");
+            }
         }
     }
 
