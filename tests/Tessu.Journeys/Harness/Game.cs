@@ -48,10 +48,10 @@ public sealed partial class Game
         init;
     }
 
-    /// <summary>Gives the game the cache that an earlier update would have left.</summary>
+    /// <summary>Gives the game the cache that an earlier update would have left, as copies that a journey may damage.</summary>
     public Game WithContent()
     {
-        SampleCache.Install(Host.Device.DataFolder, contentFolder);
+        SampleCache.Install(Host.Device.DataFolder, contentFolder, linked: false);
         return this;
     }
 

@@ -17,9 +17,11 @@ public static class SampleCache
     /// <summary>
     /// Each file of the cache is a second name of the server's file rather than a copy: the client writes a file aside and renames
     /// it into place, and deletes by name, so what it does to its cache never reaches the server's folder, and a test need not copy
-    /// a hundred megabytes to start.
+    /// a hundred megabytes to start. A caller that damages its cache files where they stand, as the update and kill journeys do to see
+    /// them repaired, asks for copies instead (<paramref name="linked"/> false): a link would carry the damage into the server's
+    /// folder and on to every later game.
     /// </summary>
-    public static void Install(string dataFolder, string? serverFolder = null)
+    public static void Install(string dataFolder, string? serverFolder = null, bool linked = true)
     {
         var source = Path.Combine(serverFolder ?? ServerFolder, ContentFolder.PatchPath);
         var cache = Path.Combine(dataFolder, DirectoryConstant.FolderName, ResourceManager.ROOT_BUILD_PATH);
@@ -29,9 +31,9 @@ public static class SampleCache
             var target = Path.Combine(cache, Path.GetRelativePath(source, file));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
             File.Delete(target);
-            if (!linking || link(file, target) != 0)
+            if (!linked || !linking || link(file, target) != 0)
             {
-                linking = false;
+                linking &= !linked;
                 File.Copy(file, target, overwrite: true);
             }
         }
