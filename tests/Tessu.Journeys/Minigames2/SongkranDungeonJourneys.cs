@@ -21,19 +21,27 @@ public sealed class SongkranDungeonJourneys
         Assert.All(new[] { UIType.MINI_MAP, UIType.MAIN_MENU, UIType.SHORT_CUT_ITEM, UIType.PIN_QUEST }, group => Assert.Equal(0, hub.GetCanvasGroup(group)!.Alpha));
         Assert.NotNull(hud.instanceInventoryPanel);
 
-        // The first wave is announced, the spirits speak halfway through, and the wave is cleared.
+        // The first wave is announced and brings its water jellies, which come at her from their posts.
         game.Until(() => hud.WaveText == Language.Format(DungeonSongKran2024.WaveStartText, 1) && hud.WaveAlpha > 0.9f, what: "the first wave");
+        var wave = UntilWaveArrives(game, 1);
         game.Screenshot("songkran-dungeon-wave", 0.3);
+        game.Until(() => Self.Status.HP < Self.Status.HPMax, seconds: 20, what: "a blow of the wave");
+
+        // Splashed down one by one: the spirits speak once half of them are gone, and the last one clears the wave.
+        Beat(game, wave[0]);
+        Beat(game, wave[1]);
         game.Until(() => hud.MessageText == Language.GetText(SongkranDungeonModule.SpiritsStirText) && hud.MessageAlpha == 1, what: "the spirits' words");
         game.Screenshot("songkran-dungeon-message", 1);
-        game.Until(() => hud.WaveText == Language.Format(DungeonSongKran2024.WaveClearText, 1), seconds: 20, what: "the first wave's end");
+        Assert.NotEqual(Language.Format(DungeonSongKran2024.WaveClearText, 1), hud.WaveText);
+        Beat(game, wave[2]);
+        game.Until(() => hud.WaveText == Language.Format(DungeonSongKran2024.WaveClearText, 1), what: "the first wave's end");
         game.Screenshot("songkran-dungeon-wave-clear", 0.6);
         game.Until(() => hud.WaveAlpha == 0 && hud.MessageAlpha == 0, what: "the banners to fade");
 
         // The caves lend their water moves: the bucket splashes ahead, and first aid draws its cast bar over her while she stands.
         Assert.Equal(IncursionSkills.Caves, [.. Enumerable.Range(0, 4).Select(slot => PlayerSkillManager.Instance!.GetInstanceSkill(InputType.SKILL_1 + slot))]);
-        game.Press(KeyCode.Alpha1).Until(() => Used(game, UDPCommand.PLAYER_SKILL_HIT, IncursionSkills.Bucket), what: "the bucket's splash");
-        game.UntilMoveEnds().Press(KeyCode.Alpha4).Until(game.Has<CastSkillPanel>, what: "first aid's cast bar");
+        Assert.True(Used(game, UDPCommand.PLAYER_SKILL_HIT, IncursionSkills.Bucket));
+        game.UntilMoveEnds().Until(() => game.SkillButton(3).IsUsable, what: "first aid to be ready").Press(KeyCode.Alpha4).Until(game.Has<CastSkillPanel>, what: "first aid's cast bar");
         game.Screenshot("songkran-dungeon-first-aid", 0.3);
         game.Until(() => Used(game, UDPCommand.PLAYER_SKILL_BEFORE_HIT, IncursionSkills.FirstAid) && !game.Has<CastSkillPanel>(),
             what: "first aid given, and its cast bar gone");
@@ -62,6 +70,11 @@ public sealed class SongkranDungeonJourneys
             var tricks = IncursionSkills.WaveTricks[wave - 1];
             game.Until(() => tricks.Select((skill, slot) => skills.GetInstanceSkill(InputType.SKILL_5 + slot) == skill).All(on => on),
                 seconds: 30, what: $"the tricks of wave {wave}");
+            var creatures = UntilWaveArrives(game, wave);
+
+            // The tricks are tried out of the creatures' reach, so that none of them clears the wave before the rest are used.
+            game.UntilMoveEnds();
+            Self.IsometricPosition = new Vector3(30, 6, 0);
             Assert.Equal(IncursionSkills.Caves, [.. Enumerable.Range(0, 4).Select(slot => skills.GetInstanceSkill(InputType.SKILL_1 + slot))]);
             foreach (var (skill, key) in tricks.Zip(keys).Where(trick => !Used(game, UDPCommand.PLAYER_SKILL_HIT, trick.First)))
             {
@@ -85,12 +98,47 @@ public sealed class SongkranDungeonJourneys
                     Assert.DoesNotContain(Scene.FindComponents<DamageFlyText>(), number => number.state is not null);
                 }
             }
+
+            creatures.ForEach(creature => Beat(game, creature));
+            game.Until(() => game.Server.Module<SongkranDungeonModule>().WaveOf(game.OnServer.Character.MapCopy) > wave
+                || wave == SongkranDungeonModule.Waves, seconds: 10, what: $"the end of wave {wave}");
         }
 
         game.UntilMoveEnds();
         Assert.All(IncursionSkills.WaveTricks.SelectMany(tricks => tricks), skill => Assert.True(Used(game, UDPCommand.PLAYER_SKILL_BEFORE_HIT, skill)));
         game.Until(() => !game.Has<CastSkillPanel>(), what: "no cast bar left");
     });
+
+    private static Player Self => Player.SelfPlayer!;
+
+    /// <summary>The creatures that a wave has brought, once all of them stand on her screen.</summary>
+    private static List<Monster> UntilWaveArrives(Game game, int wave)
+    {
+        var posts = SongkranDungeonModule.WaveLairs[wave - 1].Posts;
+        var creatures = game.WaitFor(() => Monster.GetAllMonster() is { } all && all.Count(each => !each.Status.IsDead()) == posts.Count
+            && all.TrueForAll(each => each.isLoadCompleted) ? all.Where(each => !each.Status.IsDead()).ToList() : null, what: $"the creatures of wave {wave}");
+        Assert.Equal(posts.Select(post => post.Kind.Id).Order(), creatures.Select(each => each.data.id).Order());
+        return creatures;
+    }
+
+    /// <summary>Steps up to a creature and splashes it with the bucket until it falls.</summary>
+    private static void Beat(Game game, Monster creature)
+    {
+        for (int tries = 0; tries < 8 && !creature.Status.IsDead(); tries++)
+        {
+            game.UntilMoveEnds().Until(() => game.SkillButton(0).IsUsable, seconds: 20, what: "the bucket to be ready");
+            int hp = creature.Status.HP;
+            float ahead = Self.Main!.isFlipX ? -60 : 60;
+            Self.IsometricPosition = creature.IsometricPosition + new Vector3(ahead / 64, -ahead / 64, 0);
+            game.Press(KeyCode.Alpha1);
+            for (int frame = 0; frame < 150 && creature.Status.HP >= hp && !creature.Status.IsDead(); frame++)
+            {
+                game.Step();
+            }
+        }
+
+        Assert.True(creature.Status.IsDead(), "the bucket should bring the creature down");
+    }
 
     /// <summary>Whether an effect is drawn on the player's avatar.</summary>
     private static bool HasEffect(Player player) => player.PlayerAvatar.Main?.SceneObject is { } avatar && Scene.FindComponents<MotionController>()

@@ -18,13 +18,20 @@ public sealed record Lair(Arena Arena, IReadOnlyList<(Kind Kind, Vector2 Post)> 
     public string MapFile => Arena.Map!.File;
 
     public IEnumerable<Kind> Kinds => Posts.Select(post => post.Kind).Distinct();
+
+    /// <summary>Whether its monsters come with the first player; otherwise the dungeon brings them (<see cref="LairModule.Bring"/>).</summary>
+    public bool ComesOnEntry { get; init; } = true;
+
+    /// <summary>Whether the fallen come back whole at their posts; those of a wave stay down.</summary>
+    public bool Returns { get; init; } = true;
 }
 
 /// <summary>
 /// Runs the monsters of the dungeons that have a <see cref="Lair"/>. Each copy of such a dungeon has its own monsters, which come
 /// when its first player does. They keep their posts, turn to whoever is nearest within sight, and use their skills on her one
 /// after another: the blow lands when the skill says, for as many hit points as it names. Struck back, they lose hit points, fall,
-/// fade and come back whole at their posts a while later. A dungeon with monsters of its own adds its lair to <see cref="Lairs"/>.
+/// fade and come back whole at their posts a while later, unless they came with a wave. Each one felled counts as a monster beaten
+/// (<see cref="MonsterFell"/>). A dungeon with monsters of its own adds its lair to <see cref="Lairs"/>.
 /// </summary>
 public sealed class LairModule : ServerModule
 {
@@ -41,7 +48,7 @@ public sealed class LairModule : ServerModule
     private const int MoveSpeed = 50;
     private const int DamagePerPotency = 2;
 
-    public static IReadOnlyList<Lair> Lairs { get; } = [WildGrove.Lair, AnnexBasement.Lair];
+    public static IReadOnlyList<Lair> Lairs { get; } = [WildGrove.Lair, AnnexBasement.Lair, .. Minigames2.SongkranDungeonModule.WaveLairs];
 
     private readonly Dictionary<(Lair Lair, int Copy), List<Keeper>> copies = [];
     private readonly HashSet<(Lair Lair, int SkillId)> used = [];
@@ -51,6 +58,20 @@ public sealed class LairModule : ServerModule
     /// <summary>The monsters of one copy of a lair, once its first player has come in.</summary>
     public IReadOnlyList<Keeper> MonstersOf(Lair lair, int copy) => Server.Run(() => copies.GetValueOrDefault((lair, copy))?.ToList() ?? []);
 
+    /// <summary>How many monsters of one copy of a lair still stand.</summary>
+    public int Standing(Lair lair, int copy) => Server.Run(() => copies.GetValueOrDefault((lair, copy))?.Count(keeper => keeper.FellAt is null) ?? 0);
+
+    /// <summary>Brings the monsters of a lair that does not come on entry into one copy, fresh, in front of everyone there.</summary>
+    public void Bring(Lair lair, int copy) => Server.Run(() =>
+    {
+        copies.Remove((lair, copy));
+        var keepers = Open(lair, copy);
+        foreach (var client in Inside(lair, copy))
+        {
+            Show(client, keepers);
+        }
+    });
+
     /// <summary>Whether a monster of the lair, in any copy, has begun this skill.</summary>
     public bool HasUsed(Lair lair, int skillId) => Server.Run(() => used.Contains((lair, skillId)));
 
@@ -58,9 +79,16 @@ public sealed class LairModule : ServerModule
     {
         On<EnteredArena>(entered =>
         {
-            if (Lairs.FirstOrDefault(lair => lair.Arena == entered.Arena) is { } lair)
+            foreach (var lair in Lairs.Where(lair => lair.Arena == entered.Arena))
             {
-                Show(entered.Client, Open(lair, entered.Copy));
+                if (lair.ComesOnEntry)
+                {
+                    Show(entered.Client, Open(lair, entered.Copy));
+                }
+                else if (copies.TryGetValue((lair, entered.Copy), out var keepers))
+                {
+                    Show(entered.Client, keepers);
+                }
             }
         });
         On<SkillHit>(Struck);
@@ -126,7 +154,7 @@ public sealed class LairModule : ServerModule
                 keeper.IsGone = true;
                 players.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.MONSTER).Int(keeper.Uid));
             }
-            else if (keeper.IsGone && clock - fell >= FallenSeconds + RespawnSeconds)
+            else if (keeper.IsGone && lair.Returns && clock - fell >= FallenSeconds + RespawnSeconds)
             {
                 (keeper.FellAt, keeper.IsGone, keeper.Hp) = (null, false, keeper.Kind.MaxHp);
                 players.ForEach(client => Spawn(client, keeper));
@@ -185,16 +213,18 @@ public sealed class LairModule : ServerModule
     private void Struck(SkillHit hit)
     {
         var client = hit.Client;
-        if (Lairs.FirstOrDefault(lair => lair.MapFile == client.Character.MapName) is not { } lair
-            || !copies.TryGetValue((lair, client.Character.MapCopy), out var keepers))
+        int copy = client.Character.MapCopy;
+        var here = Lairs.Where(lair => lair.MapFile == client.Character.MapName && copies.ContainsKey((lair, copy)))
+            .SelectMany(lair => copies[(lair, copy)]).ToList();
+        if (here.Count == 0)
         {
             return;
         }
 
-        var players = Inside(lair, client.Character.MapCopy).ToList();
+        var players = Module<WorldModule>().PlayersOn(client.Character.MapName).Where(each => each.Character.MapCopy == copy).ToList();
         foreach (var (_, uid) in hit.Targets.Where(target => target.Type == UnitType.MONSTER))
         {
-            if (keepers.Find(keeper => keeper.Uid == uid) is not { Hp: > 0, FellAt: null } keeper)
+            if (here.Find(keeper => keeper.Uid == uid) is not { Hp: > 0, FellAt: null } keeper)
             {
                 continue;
             }
@@ -207,6 +237,7 @@ public sealed class LairModule : ServerModule
             if (keeper.Hp == 0)
             {
                 keeper.FellAt = clock;
+                Server.Publish(new MonsterFell(client, keeper.Kind.Id));
             }
         }
     }

@@ -8,7 +8,7 @@ public sealed class MonsterSkillContent : ContentModule
     public override void Build(ContentBuilder content)
     {
         var lairSkills = LairModule.Lairs.SelectMany(lair => lair.Skills.Values.SelectMany(skills => skills)).Distinct();
-        foreach (var skill in MonsterSkillCatalogue.MonsterSkills.Concat(lairSkills))
+        foreach (var skill in MonsterSkillCatalogue.MonsterSkills.Concat(lairSkills).Distinct())
         {
             content.Table($"json/skillmonster/skill_{skill.Id}", new
             {
