@@ -52,11 +52,11 @@ public sealed class MenuJourneys
     [Fact]
     public Task A_key_is_bound_anew_and_a_capture_left_waiting_gives_the_game_back() => Journey.InTown(game =>
     {
-        var panel = game.OpenSettings(settings => settings.generalToggle);
-        panel.keyBindingToggle.IsOn = true;
+        var panel = game.OpenSettings(settings => settings.keyBindingToggle);
         var jump = Row("Jump");
-        game.Click(jump.primaryToggle).Press(KeyCode.F);
+        game.UntilSeen(SettingTexts.FirstBinding).Click(jump.primaryToggle).Press(KeyCode.F);
         Assert.Equal((KeyCode.F, false), (Config.jump.primary, jump.blockInput));
+        Assert.Equal(Language.GetText(SettingTexts.FirstBinding + 4), jump.KeyHolder.Text);
 
         var dash = Row("Dash");
         game.Click(dash.primaryToggle).Press(KeyCode.LeftShift);
@@ -70,6 +70,13 @@ public sealed class MenuJourneys
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.CloseMenu();
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT) || dash.blockInput);
+
+        // The new key jumps, the old one no longer does, and the binding is there again after a restart.
+        game.UntilMoveEnds().Press(KeyCode.Space).Pass(0.3);
+        Assert.False(Player.SelfPlayer!.PhysicsController!.GetPhysicsFalling());
+        game.Press(KeyCode.F).Until(() => Player.SelfPlayer!.PhysicsController!.GetPhysicsFalling(), what: "the jump on F");
+        var stored = game.Restart().Do(again => again.ToTitle().EnterWorld()).Ask(_ => (int)Config.jump.primary);
+        Assert.Equal((int)KeyCode.F, stored);
 
         KeyButton Row(string name) => panel.keyObjectList.Single(row => row.Name == name).GetComponent<KeyButton>()!;
 

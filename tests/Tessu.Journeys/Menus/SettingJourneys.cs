@@ -1,3 +1,6 @@
+using Tessu.Engine.Platform;
+using Tessu.Media;
+
 namespace Tessu.Journeys;
 
 public sealed class SettingJourneys
@@ -30,6 +33,24 @@ public sealed class SettingJourneys
             LogController.Instance!.Ping.Rect.IsActiveSelf ? 1 : 0, Config.ChatSize, (float)Config.ShowPlayerNameMode,
         });
         Assert.Equal([0.3f, 1, 0, 1, 1, Config.MAXCHATSIZE, (float)ShowNameMode.SHOW_SELF_ONLY], stored);
+    });
+
+    [Fact]
+    public Task The_microphone_list_offers_what_the_system_has_and_keeps_the_choice() => Journey.InTown(game =>
+    {
+        // With no recording device, as on a machine without sound, only the system's default is offered.
+        var panel = game.OpenSettings(settings => settings.soundToggle);
+        var microphones = panel.voiceChatSetting.input.deviceDropdown.dropdown;
+        game.Click(microphones).UntilSeen(VoiceChatController.MicrophoneDefault).Screenshot("settings-microphones-none");
+        Assert.Equal([VoiceChatController.MicrophoneDefault], microphones.Options.Select(option => option.Text));
+        game.Click(VoiceChatController.MicrophoneDefault).CloseMenu();
+
+        // A device that the system reports is offered beside it, and the one chosen is kept.
+        Microphone.Devices = new ToneMicrophone();
+        game.OpenSettings(settings => settings.soundToggle);
+        game.Click(microphones).UntilSeen(ToneMicrophone.Name).Screenshot("settings-microphones");
+        game.Click(ToneMicrophone.Name).CloseMenu();
+        Assert.Equal(ToneMicrophone.Name, Config.jSONConfig.voiceChat.microphone);
     });
 
     [Fact]

@@ -58,7 +58,7 @@ public sealed class KeyButton : Template
 
     public void Init()
     {
-        KeyHolder.Text = Rect.Name;
+        KeyHolder.Says(SettingPanel.LabelOf(Rect.Name));
         ApplyText(key.primary, key.primaryKeyModifier, key.secondary, key.secondaryKeyModifier);
         primaryToggle.Group = secondaryToggle.Group = settingPanel?.keytoglegroup;
     }

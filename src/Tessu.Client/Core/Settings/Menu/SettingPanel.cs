@@ -355,7 +355,6 @@ public sealed partial class SettingPanel : Template
     protected override void OnEnabled()
     {
         LoadData();
-        keyBindingToggle.Rect.SetActive(false);
         InitGraphic();
         target_Fps.Rect.SetActive(true);
         animationQuality.Rect.SetActive(true);

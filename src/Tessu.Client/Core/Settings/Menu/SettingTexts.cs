@@ -70,6 +70,9 @@ public static class SettingTexts
     public const int LinkAccount = 1354;
     public const int News = 1355;
     public const int Contact = 1356;
+
+    /// <summary>The first of the key-binding rows' names, "Up"; the other rows follow in their order.</summary>
+    public const int FirstBinding = 1360;
     public const int UseVoiceChat = 16001;
     public const int VoiceChatOn = 16002;
     public const int VoiceChatOff = 16003;
