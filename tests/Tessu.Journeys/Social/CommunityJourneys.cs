@@ -1,5 +1,7 @@
 using Tessu.Net;
 using Tessu.Sandbox.Social;
+using Tessu.Sandbox.Store;
+using Tessu.Shops;
 using Tessu.Social;
 
 namespace Tessu.Journeys;
@@ -41,9 +43,39 @@ public sealed class CommunityJourneys
         game.OpenMenu().Until(() => panel.Rect.IsActive && row.toggle.IsOn).ClickNamed("RemoveFriend")
             .UntilSeen(Language.Format(CommunityTexts.RemoveQuestion, "Niran")).Click(UITexts.Confirm);
         game.Until(() => !panel.friendButtonDict.ContainsKey(niranId)).UntilSeen(CommunityTexts.NoFriends).Screenshot("community-no-friends");
-        Assert.All(["RemoveFriend", "FriendCard", "WhisperFriend", "InviteFriend"], name => Assert.False(panel.Named<Button>(name).Interactable));
+        Assert.All(["RemoveFriend", "FriendCard", "WhisperFriend", "InviteFriend", "GiftFriend"], name => Assert.False(panel.Named<Button>(name).Interactable));
         game.Until(() => game.Server.Received(TCPCommand.FRIEND_REMOVE).Count == 1);
         Assert.Empty(game.Server.Data.FindCharacter(maliId)!.Friends);
+    });
+
+    [Fact]
+    public Task A_friend_close_by_is_given_a_gift_from_the_community_tab_and_one_away_is_asked_to_come_closer() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").Hold(KeyCode.A, 0.8));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(niranId)!.Character);
+        game.UntilBagFilled();
+        int bouquets = Inventory.GetAmountOfItem(GiftItems.Bouquet);
+
+        game.OpenMenu().Click(MenuReborn.instance!.community);
+        var panel = game.WaitFor(() => MenuReborn.instance!.communityPanelReborn);
+        game.ClickNamed("FriendsTab").Until(() => panel.friendButtonDict.ContainsKey(niranId));
+        game.Click(panel.friendButtonDict[niranId].toggle).Screenshot("community-gift-button");
+
+        // Too far away, the tab only says to come closer; once she has come back, the gift's window opens in place of the menu.
+        game.ClickNamed("GiftFriend").UntilSeen(GiftTexts.TooFar);
+        Assert.False(game.Has<HandoutGiftPanel>());
+        niran.Do(other => other.Hold(KeyCode.D, 0.6));
+        game.Until(() => HandoutGiveManager.CheckDistance(niranId)).ClickNamed("GiftFriend").Until(() => game.Has<HandoutGiftPanel>());
+        game.Until(() => !MenuReborn.instance!.Rect.IsActive, what: "the menu to make way");
+        var gift = game.Find<HandoutGiftPanel>();
+        Assert.Equal(niranId, gift.targetCharacterID);
+        var icons = game.WaitFor(() => gift.inventoryManager.GetInventoryStructure(ItemType.USABLE)?.inventoryToggleList is { Count: > 0 } list ? list : null);
+        game.Click(icons[0]).Until(() => gift.handoutID == HandoutGifts.BouquetGift).ClickNamed("SendGift").UntilGone<HandoutGiftPanel>();
+
+        niran.Do(other => other.Until(other.Has<HandOutGiftRequestNotification>).ClickNamed("AcceptGift").UntilGone<HandOutGiftRequestNotification>()
+            .Until(() => Inventory.GetAmountOfItem(GiftItems.PressedFlower) == 1));
+        game.Until(() => Inventory.GetAmountOfItem(GiftItems.Bouquet) == bouquets - 1);
     });
 }
 

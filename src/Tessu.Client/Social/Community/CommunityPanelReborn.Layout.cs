@@ -16,6 +16,7 @@ public sealed partial class CommunityPanelReborn
     private Button partyInviteButton = null!;
     private Button removeFriendButton = null!;
     private Button whisperFriendButton = null!;
+    private Button giftFriendButton = null!;
     private Button playerCardButton = null!;
     private Label noFriendsText = null!;
     private Widget partyPage = null!;
@@ -50,10 +51,11 @@ public sealed partial class CommunityPanelReborn
                     Footer(
                         removeFriendButton = DangerButton(CommunityTexts.RemoveFriend, OnClickedRemoveFriend, Glyphs.UserMinus).Named("RemoveFriend"),
                         happyNewYearCardButton = Button(CommunityTexts.NewYearCard, null, Glyphs.Gift).Named("NewYearCard").Hidden(),
+                        giftFriendButton = Button(GiftTexts.ChooseGift, OnGiftFriendButton, Glyphs.Gift).Named("GiftFriend").Hidden(),
                         playerCardButton = Button(PlayerCardTexts.Header, OnPlayerInfo, Glyphs.IdentificationCard).Named("FriendCard"),
                         whisperFriendButton = Button(ChatTexts.Whisper, OnWhisperFriendButton, Glyphs.ChatCircleDots).Named("WhisperFriend"),
                         partyInviteButton = PrimaryButton(CommunityTexts.InviteToParty, OnClickedInviteToParty, Glyphs.UsersThree)
-                            .Named("InviteFriend"))).Hidden(),
+                            .Named("InviteFriend")).With(row => row.Gap = Gap.Small)).Hidden(),
                 companyPage = Column(Gap.Medium, headerCompanyText = Heading(ChatTexts.Company), companyMenu = Create<CompanyMenuPanel>().Grow()).Hidden(),
                 blockPage = Create<PlayerBlockSetting>().Hidden()).Grow())
         .Named(nameof(CommunityPanelReborn));

@@ -146,6 +146,27 @@ public sealed partial class CommunityPanelReborn : Template
         }
     }
 
+    /// <summary>
+    /// A hand-out gift for the chosen friend, as from her card: only to a friend who stands close by, and the menu makes way for the
+    /// gift's window.
+    /// </summary>
+    public void OnGiftFriendButton()
+    {
+        if (SelectedFriend is not { } row)
+        {
+            return;
+        }
+
+        if (!HandoutGiveManager.CheckDistance(row.uid))
+        {
+            ChatManager.AddToastText(Language.GetText(GiftTexts.TooFar));
+            return;
+        }
+
+        UIMainManager.Instance.Menu?.ActualClose();
+        UIMainManager.Instance.HandoutGiftCreate(row.uid);
+    }
+
     public void PartyLeave() => TCPSend.SendPartyLeave();
 
     protected override void OnCreated()
@@ -167,6 +188,7 @@ public sealed partial class CommunityPanelReborn : Template
 
     protected override void OnStart()
     {
+        giftFriendButton.Rect.SetActive(GameManager.Instance?.loadHandoutGidtData == true);
         if (GameEventSettings.GetData().happy_newyear_card_button)
         {
             happyNewYearCardButton.Rect.SetActive(true);
@@ -195,7 +217,7 @@ public sealed partial class CommunityPanelReborn : Template
     {
         bool chosen = SelectedFriend is not null;
         partyInviteButton.Interactable = removeFriendButton.Interactable = whisperFriendButton.Interactable = chosen;
-        playerCardButton.Interactable = happyNewYearCardButton.Interactable = chosen;
+        playerCardButton.Interactable = happyNewYearCardButton.Interactable = giftFriendButton.Interactable = chosen;
     }
 
     protected override void OnDisabled()
