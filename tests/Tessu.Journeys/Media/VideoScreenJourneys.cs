@@ -105,6 +105,34 @@ public sealed class VideoScreenJourneys
     });
 
     [Fact]
+    public Task A_video_on_repeat_starts_again_at_its_end_for_everyone_in_the_room() => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle().EnterWorld("Admin");
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        game.SendToPub(niran, "Niran", new Vector2(13, 8));
+        game.GoToPubScreen().Press(KeyCode.E);
+        game.AskForVideo(SampleClips.FishingTips.Id, VideoTexts.PlayLoop).Until(game.ScreenPlays, 20);
+        var asked = game.Server.Received(TCPCommand.YOUTUBE_PLAY).Last();
+        (_, _, _) = (asked.ReadInt(), asked.ReadString(), asked.ReadInt());
+        Assert.Equal((false, true), (asked.ReadBool(), asked.ReadBool()));
+        niran.Do(them => them.Until(them.ScreenPlays, 20));
+
+        // At its end it starts from the beginning again, in the room's dim light, for the guest as for the one who asked.
+        for (var round = 0; round < 2; round++)
+        {
+            var playing = YoutubeManager.Instance.instanceDisplay!;
+            game.Until(() => playing.IsDestroyed && YoutubeManager.Instance.instanceDisplay is not null, SampleClips.FishingTips.Seconds + 10)
+                .Until(game.ScreenPlays, 20);
+            Assert.InRange(game.VideoTime(), 0, SampleClips.FishingTips.Seconds / 2.0);
+            Assert.True(game.RoomDimmed());
+        }
+
+        niran.Do(them => them.Until(() => them.ScreenPlays() && them.VideoTime() is >= 0 and < 3, 20).Screenshot("video-repeat-guest"));
+        game.Screenshot("video-repeat");
+        Assert.Single(game.Server.Received(TCPCommand.YOUTUBE_PLAY));
+    });
+
+    [Fact]
     public Task The_servers_messages_open_the_panel_as_they_say_and_start_the_video_from_their_times() => Journey.InTown(game =>
     {
         game.GoToPubScreen();

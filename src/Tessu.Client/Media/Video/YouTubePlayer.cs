@@ -33,7 +33,7 @@ public sealed partial class YouTubePlayer : Panel
         var mode = isLiveStream ? YoutubeManager.PlayMode.PAGE_PLAYER_LIVE
             : ResourceManager.USE_YOUTUBE_PRIMARY_RESOLVER ? YoutubeManager.PlayMode.PAGE_PLAYER_VIDEO
             : YoutubeManager.PlayMode.STREAM_RESOLVER_VIDEO;
-        YoutubeManager.Instance.LoadRequestURL(true, decorationUid, url, 0, mode);
+        YoutubeManager.Instance.LoadRequestURL(true, decorationUid, url, 0, mode, isPlayLoop);
     }
 
     public void OnCloseButton()
