@@ -10,11 +10,16 @@ public static class HouseActions
     extension(Game game)
     {
         /// <summary>Whether the house stands and no change of its furniture is under way.</summary>
-        public bool HouseSettled => HierarchyManagerV2.Instance is { housingBlueprintManager: not null, mainActionQueue.Running: false }
-            && !LoadManager.IsLoading;
+        public bool HouseSettled => HierarchyManagerV2.Instance is { housingBlueprintManager: not null } && game.FurnitureSettled;
 
-        /// <summary>Asks the estate agent for the house list and enters the first house listed for this owner.</summary>
-        public Game EnterHouseOf(int ownerId, bool fromPopular = false)
+        /// <summary>Whether the map has loaded and no change of its furniture is under way, in a house or in a company's building.</summary>
+        public bool FurnitureSettled => HierarchyManagerV2.Instance is { mainActionQueue.Running: false } && !LoadManager.IsLoading;
+
+        /// <summary>Asks the guide for the house list and enters this owner's cottage.</summary>
+        public Game EnterHouseOf(int ownerId, bool fromPopular = false) => game.EnterHouse(ownerId, SampleMaps.HouseFile, fromPopular);
+
+        /// <summary>Asks the guide for the house list and enters the house of that id, whose map is the one named.</summary>
+        public Game EnterHouse(int houseId, string mapFile, bool fromPopular = false, string? picture = null)
         {
             game.TalkTo(Townspeople.Guide).Click(HouseTexts.HouseVisit);
             var panel = game.WaitFor(() => UIMainManager.Instance.GetHomePanel);
@@ -23,10 +28,10 @@ public static class HouseActions
                 game.Click(HouseTexts.PopularHouses);
             }
 
-            game.Until(() => panel.selfHouseSlots.Concat(panel.hotHouseSlots).Any(slot => slot.houseInfo?.ownerId == ownerId));
-            game.Screenshot(fromPopular ? "house-list-popular" : "house-list");
-            game.ClickNamed($"House{ownerId}");
-            return game.Until(() => Map.Instance?.mapName == SampleMaps.HouseFile).UntilArrived().Until(() => game.HouseSettled);
+            game.Until(() => panel.selfHouseSlots.Concat(panel.hotHouseSlots).Any(slot => slot.houseInfo?.houseId == houseId));
+            game.Screenshot(picture ?? (fromPopular ? "house-list-popular" : "house-list"));
+            game.ClickNamed($"House{houseId}");
+            return game.Until(() => Map.Instance?.mapName == mapFile).UntilArrived().Until(() => game.HouseSettled);
         }
 
         /// <summary>Walks up to the stairs of that name on the map and uses them.</summary>
@@ -61,6 +66,18 @@ public static class HouseActions
         /// <summary>Taps a placed piece and waits until the ghost holds it.</summary>
         public Game Select(Furniture piece, float x, float y, float z) =>
             game.TapOn(x, y, z).Until(() => DummySelection.Instance?.original == piece);
+
+        /// <summary>Places a piece from the furniture tab by its slot, at a tile, and waits until it stands there.</summary>
+        public Furniture Place(int itemId, int x, int y)
+        {
+            var layer = EditHouse.instance!;
+            game.DoubleClick(game.FurnitureSlot(itemId)).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
+            game.TapTile(x, y).Until(() => DummySelection.Instance?.position.XY == new Vector2(x, y), what: $"the ghost at {x}, {y}, not {DummySelection.Instance?.position}");
+            game.Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.Placed);
+            var piece = game.PlacedPiece(itemId, piece => piece.IsometricPosition.XY == new Vector2(x, y));
+            game.Until(() => game.FurnitureSettled);
+            return piece;
+        }
 
         public Furniture PlacedPiece(int itemId, Func<Furniture, bool>? matches = null) => game.WaitFor(() =>
             Furniture.GetAllFurniture().FirstOrDefault(piece => piece.id == itemId && piece.blueprint is null && piece.isLoadCompleted

@@ -1,6 +1,7 @@
 using Tessu.Houses;
 using Tessu.Sandbox.Houses;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Shops.Houses;
 
 namespace Tessu.Journeys;
 
@@ -38,8 +39,8 @@ public sealed class HouseJourneys
         game.Until(() => sofa.Main!.fallingGroup.LocalScale.Y == 1 && !sofa.Main.fallingGroup.GetComponent<SimpleAnimation>().IsAlive());
 
         // A vase on a tea table stands on the table's top, and keeps the table from being picked up.
-        var table = Place(game, layer, 500006, 8, 7);
-        var vase = Place(game, layer, HouseItems.FlowerVase, 8, 7);
+        var table = game.Place(500006, 8, 7);
+        var vase = game.Place(HouseItems.FlowerVase, 8, 7);
         Assert.Equal(2, vase.IsometricPosition.Z);
         game.Screenshot("house-stacked");
         game.Select(table, 6.8f, 7, 0.3f).Click(layer.toolObject.tool1PickUpButton).UntilSeen(HouseTexts.PickUpRefused);
@@ -69,6 +70,46 @@ public sealed class HouseJourneys
             again.Ask(next => Furniture.GetAllFurniture().Where(piece => piece.blueprint is null).OrderBy(piece => piece.id)
                 .Select(piece => $"{piece.id}@{piece.IsometricPosition.X},{piece.IsometricPosition.Y},{piece.IsometricRotation}").ToArray()));
         Assert.Equal([HouseItems.MintWallpaper], again.Ask(_ => HierarchyManagerV2.Instance!.housingBlueprintManager!.listSkinWall!));
+    });
+
+    [Fact]
+    public Task A_house_bought_from_the_estate_agent_is_hers_to_enter_and_furnish() => Journey.InTown(game =>
+    {
+        var plot = EstatePeople.Offers[0];
+        game.AskForShop(EstatePeople.Agent, () => UIMainManager.Instance.HouseShopPanel is not null);
+        var shop = UIMainManager.Instance.HouseShopPanel!;
+        game.Click(game.WaitFor(() => shop.Named<Toggle>($"House{plot.Index}") is { Rect.IsActive: true } toggle ? toggle : null));
+        game.Click(shop.Named<Button>("BuyHouse")).UntilSeen(HouseShopTexts.BuyQuestion).AgreeInPopup().UntilSeen(HouseShopModule.BoughtText);
+        game.ClickNamed("CloseHouseShop").Until(() => UIMainManager.Instance.HouseShopPanel is null);
+
+        // Her list holds the cottage and the new house, each under its own name.
+        int houseId = game.Server.Run(() => HouseModule.HouseIdOf(game.OnServer.Character, plot.Map));
+        game.EnterHouse(houseId, plot.Map.File).Screenshot("house-bought");
+        Assert.Equal(Player.SelfPlayerUid, game.OnServer.Character.MapCopy);
+        Assert.DoesNotContain(Furniture.GetAllFurniture(), piece => piece.blueprint is null);
+
+        game.StartEditing();
+        var sofa = game.Place(HouseItems.Sofa, 6, 5);
+        game.ClickNamed("CloseEdit").Screenshot("house-bought-furnished");
+
+        // The sofa stands in this house only: the cottage is as it was, and the plot keeps it after she goes.
+        game.ClickNamed("LeaveHouse").Until(() => Map.Instance?.mapName == SampleMaps.Town.File).UntilArrived();
+        game.EnterHouseOf(Player.SelfPlayerUid);
+        Assert.DoesNotContain(Furniture.GetAllFurniture(), piece => piece.id == HouseItems.Sofa);
+        game.ClickNamed("LeaveHouse").Until(() => Map.Instance?.mapName == SampleMaps.Town.File).UntilArrived();
+        game.EnterHouse(houseId, plot.Map.File);
+        Assert.Equal(new Vector3(6, 5, 0), game.PlacedPiece(HouseItems.Sofa).IsometricPosition);
+    });
+
+    [Fact]
+    public Task A_house_that_she_does_not_own_cannot_be_entered() => Journey.InTown(game =>
+    {
+        var villa = EstatePeople.Offers[1];
+        int houseId = game.Server.Run(() => HouseModule.HouseIdOf(game.OnServer.Character, villa.Map));
+        TCPSend.HousingEnter(houseId);
+        TCPSend.HousingEnter(houseId + (9 * HouseModule.HouseIdStep));
+        game.Until(() => game.Server.Received(TCPCommand.HOUSING_ENTER).Count() == 2).Pass(1);
+        Assert.Equal(SampleMaps.Town.File, Map.Instance?.mapName);
     });
 
     [Fact]
@@ -141,7 +182,11 @@ public sealed class HouseJourneys
     [InlineData("japanese")]
     public Task The_house_windows_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
     {
-        game.ToTitle(language).EnterWorld().EnterHouseOf(Player.SelfPlayerUid).StartEditing().Screenshot($"house-edit-{language}");
+        // A house bought from the estate agent is listed under its own name beside the cottage.
+        game.ToTitle(language).EnterWorld();
+        game.Server.Run(() => game.OnServer.Character.Deeds.Add(EstatePeople.Offers[0].Map.File));
+        game.EnterHouse(Player.SelfPlayerUid, SampleMaps.HouseFile, picture: $"house-list-{language}");
+        game.StartEditing().Screenshot($"house-edit-{language}");
         game.ClickNamed("OpenRights").Until(() => EditHouse.instance!.permissionInfo.permissionObjectDict.Count > 0)
             .Screenshot($"house-rights-{language}").ClickNamed("CloseRights").ClickNamed("CloseEdit");
 
@@ -153,15 +198,4 @@ public sealed class HouseJourneys
         game.Screenshot($"house-elevator-{language}").ClickNamed("CloseHouseElevator").Pass(Appearance.Seconds + 0.1);
         Assert.False(game.Has<HouseElevator>());
     });
-
-    /// <summary>Places a piece from the bag by its slot, at a tile, and waits until it stands there.</summary>
-    private static Furniture Place(Game game, EditHouse layer, int itemId, int x, int y)
-    {
-        game.DoubleClick(game.FurnitureSlot(itemId)).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
-        game.TapTile(x, y).Until(() => DummySelection.Instance?.position.XY == new Vector2(x, y), what: $"the ghost at {x}, {y}, not {DummySelection.Instance?.position}");
-        game.Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.Placed);
-        var piece = game.PlacedPiece(itemId, piece => piece.IsometricPosition.XY == new Vector2(x, y));
-        game.Until(() => game.HouseSettled);
-        return piece;
-    }
 }

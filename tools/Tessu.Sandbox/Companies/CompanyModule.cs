@@ -1,5 +1,6 @@
 using Tessu.Net;
 using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
@@ -10,7 +11,8 @@ namespace Tessu.Sandbox.Companies;
 
 /// <summary>
 /// Companies: the clerk founds one, the notice board lists them, members invite, answer join requests, change ranks, rights and
-/// share weights, and the clerk sells floors and new names. The company's building is the inn, whose floors the elevator reaches.
+/// share weights, and the clerk sells floors and new names. Each company has a building of its own, a copy of the office for each of
+/// its floors, which the elevator reaches.
 /// </summary>
 public sealed class CompanyModule : ServerModule
 {
@@ -41,8 +43,10 @@ public sealed class CompanyModule : ServerModule
         new("Helper", "ผู้ช่วย", "助手"), new("Trainee", "เด็กฝึกงาน", "研修生"), new("Newcomer", "น้องใหม่", "新人"),
     ];
 
+    /// <summary>The copies of the office that one company's floors take, the first of them its ground floor.</summary>
+    private const int CopiesPerCompany = 10;
+
     private readonly Dictionary<int, (int CompanyId, int Invitee)> invites = [];
-    private readonly HashSet<int> inBuilding = [];
     private int lastInviteId;
 
     private List<SampleCompany> Companies => Server.Data.Companies;
@@ -80,15 +84,21 @@ public sealed class CompanyModule : ServerModule
         On(TCPCommand.COMPANY_BUY_FLOOR, (client, _) => BuyFloor(client));
         On(TCPCommand.COMPANY_EDIT_NAME, (client, packet) => Rename(client, packet.ReadString()));
         On(TCPCommand.INSTANCE_LEAVE, (client, _) => LeaveBuilding(client));
+        On<EnteredMap>(entered =>
+        {
+            if (entered.MapName == Office.File)
+            {
+                CallElevator(entered.Client);
+            }
+        });
     }
 
-    protected internal override void OnDisconnect(GameClient client)
-    {
-        if (client.HasCharacter)
-        {
-            inBuilding.Remove(client.Character.Id);
-        }
-    }
+    private static SampleMap Office => SampleMaps.CompanyOffice;
+
+    /// <summary>The copy of the office that a floor of a company's building is.</summary>
+    public static int CopyOf(SampleCompany company, int floor) => (company.Id * CopiesPerCompany) + floor;
+
+    public static (int CompanyId, int Floor) FloorOfCopy(int copy) => (copy / CopiesPerCompany, copy % CopiesPerCompany);
 
     private SampleCompany? Find(int id) => Companies.Find(company => company.Id == id);
 
@@ -429,37 +439,59 @@ public sealed class CompanyModule : ServerModule
 
     private static bool IsChairman(SampleCompany company, GameClient client) => company.RankOf(client.Character.Id)?.Id == 0;
 
-    /// <summary>The inn stands in for the company's building: a member enters on the first floor and the elevator moves them.</summary>
+    /// <summary>A member enters her company's building on its ground floor, and the elevator moves her between its floors.</summary>
     private void Enter(GameClient client, SampleCompany? company)
     {
-        if (company?.MemberOf(client.Character.Id) is null)
+        if (company?.MemberOf(client.Character.Id) is not null)
         {
-            return;
+            ToFloor(client, company, 0);
         }
-
-        inBuilding.Add(client.Character.Id);
-        GoToFloor(client, 0);
     }
 
     private void GoToFloor(GameClient client, int floor)
     {
-        if (!inBuilding.Contains(client.Character.Id) || CompanyOf(client.Character) is not { } company || floor < 0 || floor >= company.Floors)
+        if (BuildingOf(client) is var (company, current) && floor != current)
+        {
+            ToFloor(client, company, floor);
+        }
+    }
+
+    private void ToFloor(GameClient client, SampleCompany company, int floor)
+    {
+        if (floor >= 0 && floor < company.Floors)
+        {
+            Module<WorldModule>().Warp(client, Office, new Vector2(Office.Spawn.X, Office.Spawn.Y), copy: CopyOf(company, floor));
+        }
+    }
+
+    /// <summary>The company whose building a member stands in, and the floor; none outside it, or in another company's.</summary>
+    private (SampleCompany Company, int Floor)? BuildingOf(GameClient client)
+    {
+        var (companyId, floor) = FloorOfCopy(client.Character.MapCopy);
+        return client.Character.MapName == Office.File && CompanyOf(client.Character) is { } company && company.Id == companyId
+            ? (company, floor)
+            : null;
+    }
+
+    /// <summary>Where she stands: the company and floor, and the elevator with every floor and the way out.</summary>
+    public void CallElevator(GameClient client)
+    {
+        if (BuildingOf(client) is not var (company, floor))
         {
             return;
         }
 
-        var inn = Maps.SampleMaps.Inn;
-        Module<WorldModule>().Warp(client, inn, new Vector2(inn.Spawn.X + floor, inn.Spawn.Y));
         client.Send(TCPCommand.COMPANY_HOUSING_STATUS, m => m.Int(company.Id).String(company.Name).Int(floor));
         int[] floors = [.. Enumerable.Range(0, company.Floors), None];
         client.Send(TCPCommand.COMPANY_ELEVATOR, m => m.Short(floors.Length).Each(floors, each => m.Int(each)).Int(floor));
     }
 
+    /// <summary>Out of the building, to the square; a player who is no longer a member may leave it too.</summary>
     private void LeaveBuilding(GameClient client)
     {
-        if (inBuilding.Remove(client.Character.Id))
+        if (client.Character.MapName == Office.File)
         {
-            var town = Maps.SampleMaps.Town;
+            var town = SampleMaps.Town;
             Module<WorldModule>().Warp(client, town, new Vector2(town.Spawn.X, town.Spawn.Y));
         }
     }

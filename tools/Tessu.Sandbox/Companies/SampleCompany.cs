@@ -1,3 +1,5 @@
+using Tessu.Sandbox.Houses;
+
 namespace Tessu.Sandbox.Companies;
 
 /// <summary>A company that players founded, as the sandbox keeps it.</summary>
@@ -20,6 +22,9 @@ public sealed class SampleCompany
     public float ShareWeight { get; set; } = 40;
 
     public int Floors { get; set; } = 1;
+
+    /// <summary>What stands on each floor of the company's building, by the floor.</summary>
+    public Dictionary<int, SampleHouse> Rooms { get; init; } = [];
 
     public List<Rank> Ranks { get; init; } = [];
 

@@ -1,20 +1,26 @@
 using Tessu.Items;
 using Tessu.Net;
+using Tessu.Sandbox.Companies;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Server;
+using Tessu.Sandbox.Shops.Houses;
 using Tessu.Sandbox.World;
 using Tessu.Units;
 
 namespace Tessu.Sandbox.Houses;
 
 /// <summary>
-/// Every player's cottage on a plot of her own: the list of houses to visit, entering and leaving them, and placing, moving and
-/// taking away furniture, skins, names and rights, each checked against the rights of whoever asks.
+/// Every player's cottage on a plot of her own, and the houses she buys from the estate agent: the list of houses to visit, entering
+/// and leaving them, and placing, moving and taking away furniture, skins, names and rights, each checked against the rights of
+/// whoever asks. A company's building is furnished the same way, from the company's store and by the rights of each member's rank.
 /// </summary>
-public sealed class HouseModule : ServerModule
+public sealed partial class HouseModule : ServerModule
 {
+    /// <summary>A house's id is its owner's id, plus its place among the homes in the millions: the cottage's id is the owner's own.</summary>
+    public const int HouseIdStep = 1_000_000;
+
     public const int MaxHouses = 1;
     public const int MaxMachines = 2;
     public const int MaxFarms = 2;
@@ -33,13 +39,21 @@ public sealed class HouseModule : ServerModule
     /// <summary>The floors of a cottage: the garden plot it stands on, and its loft.</summary>
     private static SampleMap[] Floors => [Plot, Loft];
 
+    /// <summary>The houses a character may own, in the order of their ids: the plot that she starts with, then those the estate agent sells.</summary>
+    private static SampleMap[] Homes => field ??= [Plot, .. EstatePeople.Offers.Select(offer => offer.Map)];
+
+    public static int HouseIdOf(Character owner, SampleMap home) => (Array.IndexOf(Homes, home) * HouseIdStep) + owner.Id;
+
+    /// <summary>Her cottage, and every house whose deed she holds.</summary>
+    private static IEnumerable<SampleMap> HomesOf(Character owner) => Homes.Where(home => home == Plot || owner.Deeds.Contains(home.File));
+
     protected internal override void OnStart()
     {
         On<EnteredMap>(entered =>
         {
-            if (entered.MapName == Plot.File)
+            if (SiteOf(entered.Client) is { } site)
             {
-                ShowHouse(entered.Client);
+                ShowHouse(entered.Client, site);
             }
         });
         On(TCPCommand.HOUSING_INFO, (client, packet) => ListHouses(client, packet.ReadInt()));
@@ -58,23 +72,14 @@ public sealed class HouseModule : ServerModule
         On(TCPCommand.HOUSING_SET_INFO, (client, packet) => Rename(client, packet.ReadString()));
     }
 
-    /// <summary>The house a player stands in, and its owner; none outside the plot.</summary>
-    private (Character Owner, SampleHouse House)? HouseOf(GameClient client) =>
-        client.Character.MapName == Plot.File && Server.Data.FindCharacter(client.Character.MapCopy) is { } owner ? (owner, HouseOf(owner)) : null;
-
-    private static SampleHouse HouseOf(Character owner) => owner.House ??= SampleHouse.For(owner);
-
-    private static SampleHouse.Rights RightsOf(GameClient client, Character owner, SampleHouse house) =>
-        client.Character.Id == owner.Id || client.Account.IsAdmin ? SampleHouse.Rights.All : house.Visitors.GetValueOrDefault(client.Character.Id, SampleHouse.Rights.None);
-
-    private IEnumerable<GameClient> Inside(Character owner) =>
-        Module<WorldModule>().PlayersOn(Plot.File).Where(other => other.Character.MapCopy == owner.Id);
-
     private void ListHouses(GameClient client, int ownerId)
     {
         if (Server.Data.FindCharacter(ownerId) is { } owner)
         {
-            client.Send(TCPCommand.HOUSING_INFO, m => House(m, owner, client.Language));
+            foreach (var home in HomesOf(owner))
+            {
+                client.Send(TCPCommand.HOUSING_INFO, m => House(m, owner, home, client.Language));
+            }
         }
     }
 
@@ -82,34 +87,49 @@ public sealed class HouseModule : ServerModule
     {
         // Staff keep houses for their work; only players' houses are put forward to visit.
         var owners = Server.Data.Accounts.Where(account => !account.IsAdmin).SelectMany(account => account.Characters).Take(MaxListed).ToList();
-        client.Send(TCPCommand.HOUSING_HOT_LIST, m => m.Byte(owners.Count).Each(owners, owner => House(m, owner, client.Language)));
+        client.Send(TCPCommand.HOUSING_HOT_LIST, m => m.Byte(owners.Count).Each(owners, owner => House(m, owner, Plot, client.Language)));
     }
 
-    private static void House(MessageWriter m, Character owner, string language) =>
-        m.Int(owner.Id).Int(owner.Id).String(owner.Name).String(Plot.File).String(HouseOf(owner).NameIn(owner, language));
+    private static void House(MessageWriter m, Character owner, SampleMap home, string language) => m.Int(HouseIdOf(owner, home)).Int(owner.Id)
+        .String(owner.Name).String(home.File).String(HouseOf(owner, home).NameIn(owner, language, home));
 
+    /// <summary>Into a house whose owner still holds it; the copy of its map is the owner's.</summary>
     private void Enter(GameClient client, int houseId)
     {
-        if (Server.Data.FindCharacter(houseId) is not null)
+        int kind = houseId / HouseIdStep;
+        if (houseId < 0 || kind >= Homes.Length || Server.Data.FindCharacter(houseId % HouseIdStep) is not { } owner
+            || !HomesOf(owner).Contains(Homes[kind]))
         {
-            Module<WorldModule>().Warp(client, Plot, new Vector2(Plot.Spawn.X, Plot.Spawn.Y), copy: houseId);
-            TellOwner(client, houseId, VisitorArrived);
+            return;
         }
+
+        var home = Homes[kind];
+        Module<WorldModule>().Warp(client, home, new Vector2(home.Spawn.X, home.Spawn.Y), copy: owner.Id);
+        TellOwner(client, owner.Id, VisitorArrived);
     }
 
-    /// <summary>The floor of her house that a player stands on; none outside a house.</summary>
+    /// <summary>The floor of her cottage that a player stands on; none outside a cottage.</summary>
     private static int? FloorOf(GameClient client)
     {
         int floor = Array.FindIndex(Floors, map => map.File == client.Character.MapName);
         return floor < 0 ? null : floor;
     }
 
-    /// <summary>The stairs offer every floor of the house; the loft is the only one above the ground, and there is no cellar.</summary>
-    private static void OfferFloors(GameClient client)
+    private static bool InPrivateHouse(GameClient client) => FloorOf(client) is not null || Homes.Any(home => home.File == client.Character.MapName);
+
+    /// <summary>
+    /// The stairs offer every floor of the house; the loft is the only one above the ground, and there is no cellar. In a company's
+    /// building they call its elevator.
+    /// </summary>
+    private void OfferFloors(GameClient client)
     {
         if (FloorOf(client) is int floor)
         {
             client.Send(TCPCommand.HOUSING_ELEVATOR, m => m.Int(floor).Int(Floors.Length - 1).Int(0));
+        }
+        else if (client.Character.MapName == SampleMaps.CompanyOffice.File)
+        {
+            Module<CompanyModule>().CallElevator(client);
         }
     }
 
@@ -128,7 +148,7 @@ public sealed class HouseModule : ServerModule
 
     private void Leave(GameClient client)
     {
-        if (FloorOf(client) is not null)
+        if (InPrivateHouse(client))
         {
             var houseId = client.Character.MapCopy;
             Module<WorldModule>().Warp(client, SampleMaps.Town);
@@ -146,21 +166,24 @@ public sealed class HouseModule : ServerModule
     }
 
     /// <summary>Its name, limits and rights, then every piece as a spawn, then the skins of the cottage.</summary>
-    private void ShowHouse(GameClient client)
+    private void ShowHouse(GameClient client, Site site)
     {
-        if (HouseOf(client) is not var (owner, house))
+        var house = site.House;
+        if (site is PrivateSite { Owner: var owner })
         {
-            return;
+            client.Send(TCPCommand.HOUSING_SET_INFO, m => m.String(house.NameIn(owner, client.Language, site.Map)));
         }
 
-        client.Send(TCPCommand.HOUSING_SET_INFO, m => m.String(house.NameIn(owner, client.Language)));
         client.Send(TCPCommand.HOUSING_OTHER_INFO, m => m.Int(MaxHouses).Int(MaxMachines).Int(MaxFarms).Int(MaxFurniture));
-        foreach (var present in Inside(owner).Append(client).Distinct())
+        if (site is PrivateSite { Owner: var host })
         {
-            client.Send(TCPCommand.HOUSING_PERMISSION, m => Row(m, present.Character, owner, house));
-            if (present != client)
+            foreach (var present in Inside(site).Append(client).Distinct())
             {
-                present.Send(TCPCommand.HOUSING_PERMISSION, m => Row(m, client.Character, owner, house));
+                client.Send(TCPCommand.HOUSING_PERMISSION, m => Row(m, present.Character, host, house));
+                if (present != client)
+                {
+                    present.Send(TCPCommand.HOUSING_PERMISSION, m => Row(m, client.Character, host, house));
+                }
             }
         }
 
@@ -189,66 +212,64 @@ public sealed class HouseModule : ServerModule
     private static void Skins(MessageWriter m, SampleHouse.Piece cottage, SampleHouse house) =>
         m.Int(cottage.Uid).Short(1).Int(house.FloorSkin).Short(1).Int(house.WallSkin);
 
-    /// <summary>A piece from the bag onto the plot; a skin is no piece, and there is one cottage to a plot.</summary>
+    /// <summary>A piece from the bag, or from the company's store, into the house; a skin is no piece, and there is one cottage to a plot.</summary>
     private void Place(GameClient client, int slot, int x, int y, int degree)
     {
-        var bag = client.Character.Bag[ItemType.FURNITURE];
-        bool placed = HouseOf(client) is var (owner, house) && RightsOf(client, owner, house).Add
-            && slot >= 0 && slot < bag.Count && bag[slot] is { } held && ItemCatalogue.Find(held.ItemId) is { Type: ItemType.FURNITURE } kind
-            && kind.Furniture is not (FurnitureType.PARTITION or FurnitureType.TILE)
-            && (held.ItemId != HouseItems.Cottage || house.Cottage is null)
-            && Plot.Contains(x, y) && house.Pieces.Count < MaxFurniture;
+        var site = SiteOf(client);
+        int? itemId = site?.PieceAt(client, slot);
+        bool placed = site is not null && site.RightsOf(client).Add && itemId is int id
+            && ItemCatalogue.Find(id) is { Type: ItemType.FURNITURE, Furniture: not (FurnitureType.PARTITION or FurnitureType.TILE) }
+            && (id != HouseItems.Cottage || site.House.Cottage is null)
+            && site.Map.Contains(x, y) && site.House.Pieces.Count < MaxFurniture;
         client.Send(TCPCommand.HOUSING_ADD_ITEM, m => m.Byte(placed ? Accepted : Refused));
         if (!placed)
         {
             return;
         }
 
-        var (where, home) = HouseOf(client)!.Value;
-        int itemId = bag[slot]!.ItemId;
-        bag[slot] = bag[slot]!.Amount > 1 ? bag[slot]! with { Amount = bag[slot]!.Amount - 1 } : null;
-        Module<InventoryModule>().SendSlot(client, ItemType.FURNITURE, slot);
-        var piece = home.Add(itemId, x, y, Degrees(degree));
-        Inside(where).Send(TCPCommand.SPAWN_DECORATION, m => Spawn(m, piece));
+        site!.TakeOut(client, slot);
+        var piece = site.House.Add(itemId!.Value, x, y, Degrees(degree));
+        Inside(site).Send(TCPCommand.SPAWN_DECORATION, m => Spawn(m, piece));
     }
 
     private void Move(GameClient client, int uid, int x, int y, int degree)
     {
-        if (HouseOf(client) is not var (owner, house) || !RightsOf(client, owner, house).Move || house.Find(uid) is not { } piece
-            || piece.ItemId == HouseItems.Cottage || !Plot.Contains(x, y))
+        if (SiteOf(client) is not { } site || !site.RightsOf(client).Move || site.House.Find(uid) is not { } piece
+            || piece.ItemId == HouseItems.Cottage || !site.Map.Contains(x, y))
         {
             return;
         }
 
         (piece.X, piece.Y, piece.Degree) = (x, y, Degrees(degree));
-        Inside(owner).Send(UDPCommand.UNIT_SYNC_POSITION, m => m.Byte(UnitType.DECORATION).Int(uid).Float(x).Float(y).Short(piece.Degree));
+        Inside(site).Send(UDPCommand.UNIT_SYNC_POSITION, m => m.Byte(UnitType.DECORATION).Int(uid).Float(x).Float(y).Short(piece.Degree));
     }
 
-    /// <summary>The piece goes back into the bag of whoever takes it away, when it has room there.</summary>
+    /// <summary>
+    /// The piece goes back into the bag of whoever takes it away, or into the company's store, when it has room there. A cottage that
+    /// wears a skin keeps standing.
+    /// </summary>
     private void TakeAway(GameClient client, int uid)
     {
-        var inventory = Module<InventoryModule>();
-        if (HouseOf(client) is not var (owner, house) || !RightsOf(client, owner, house).Remove || house.Find(uid) is not { } piece
-            || !inventory.HasRoom(client, piece.ItemId, 1)
-            || (piece.ItemId == HouseItems.Cottage && (house.FloorSkin != SampleHouse.NoSkin || house.WallSkin != SampleHouse.NoSkin)))
+        if (SiteOf(client) is not { } site || !site.RightsOf(client).Remove || site.House.Find(uid) is not { } piece
+            || (piece.ItemId == HouseItems.Cottage && (site.House.FloorSkin != SampleHouse.NoSkin || site.House.WallSkin != SampleHouse.NoSkin))
+            || !site.PutBack(client, piece.ItemId))
         {
             return;
         }
 
-        house.Pieces.Remove(piece);
-        inventory.Give(client, piece.ItemId, 1, notify: false);
-        Inside(owner).Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.DECORATION).Int(uid));
+        site.House.Pieces.Remove(piece);
+        Inside(site).Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.DECORATION).Int(uid));
     }
 
     /// <summary>A skin from the bag, of the kind asked for, or -1 to take the skin of that kind off.</summary>
     private void SetSkin(GameClient client, int uid, FurnitureType type, int index, int skin)
     {
-        if (HouseOf(client) is not var (owner, house) || house.Cottage is not { } cottage || cottage.Uid != uid || index != 0)
+        if (SiteOf(client) is not PrivateSite { House: var house } site || house.Cottage is not { } cottage || cottage.Uid != uid || index != 0)
         {
             return;
         }
 
-        var rights = RightsOf(client, owner, house);
+        var rights = site.RightsOf(client);
         bool owned = skin == SampleHouse.NoSkin
             ? rights.Remove
             : rights.Add && ItemCatalogue.Find(skin)?.Furniture == type
@@ -270,32 +291,33 @@ public sealed class HouseModule : ServerModule
                 return;
         }
 
-        Inside(owner).Send(TCPCommand.DEPRECIATED_DECORATION_HOUSE_SET, m => Skins(m, cottage, house));
+        Inside(site).Send(TCPCommand.DEPRECIATED_DECORATION_HOUSE_SET, m => Skins(m, cottage, house));
     }
 
     /// <summary>Only the owner gives rights, and never to himself.</summary>
     private void Grant(GameClient client, int charId, SampleHouse.Rights rights)
     {
-        if (HouseOf(client) is not var (owner, house) || owner.Id != client.Character.Id || charId == owner.Id
+        if (SiteOf(client) is not PrivateSite { Owner: var owner, House: var house } site || owner.Id != client.Character.Id || charId == owner.Id
             || Server.Data.FindCharacter(charId) is not { } visitor)
         {
             return;
         }
 
         house.Visitors[charId] = rights;
-        Inside(owner).Send(TCPCommand.HOUSING_PERMISSION, m => Row(m, visitor, owner, house));
+        Inside(site).Send(TCPCommand.HOUSING_PERMISSION, m => Row(m, visitor, owner, house));
     }
 
     private void Rename(GameClient client, string name)
     {
         name = name.Trim();
-        if (HouseOf(client) is not var (owner, house) || owner.Id != client.Character.Id || name.Length is 0 or > MaxNameLength)
+        if (SiteOf(client) is not PrivateSite { Owner: var owner, House: var house } site || owner.Id != client.Character.Id
+            || name.Length is 0 or > MaxNameLength)
         {
             return;
         }
 
         house.Name = name;
-        Inside(owner).Send(TCPCommand.HOUSING_SET_INFO, m => m.String(name));
+        Inside(site).Send(TCPCommand.HOUSING_SET_INFO, m => m.String(name));
     }
 
     private static int Degrees(int degree) => ((degree % 360) + 360) % 360;

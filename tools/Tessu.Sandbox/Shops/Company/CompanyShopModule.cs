@@ -62,7 +62,8 @@ public sealed class CompanyShopModule : ServerModule
 
     private SampleCompany? CompanyOf(GameClient client) => Module<CompanyModule>().CompanyOf(client.Character);
 
-    private OwnedItem?[] StoreOf(SampleCompany company) =>
+    /// <summary>The company's store, from which its building is furnished too.</summary>
+    public OwnedItem?[] StoreOf(SampleCompany company) =>
         stores.TryGetValue(company.Id, out var store) ? store : stores[company.Id] = new OwnedItem?[CompanyModule.InventorySlots];
 
     private void Buy(GameClient client, Packet packet)
