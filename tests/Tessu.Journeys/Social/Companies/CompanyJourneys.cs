@@ -1,4 +1,7 @@
+using Tessu.Houses;
 using Tessu.Sandbox.Companies;
+using Tessu.Sandbox.Items;
+using Tessu.Sandbox.Shops.Company;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.NPCs;
 using Tessu.Social;
@@ -9,6 +12,7 @@ public sealed class CompanyJourneys
 {
     private const string Bakers = "Sunrise Bakers";
     private const int Staff = 300;
+    private const int FloorLamp = 500004;
 
     [Fact]
     public Task A_founder_takes_in_a_second_player_gives_her_a_rank_and_its_rights_and_shares_the_takings() => Journey.InTown(game =>
@@ -111,6 +115,64 @@ public sealed class CompanyJourneys
         Assert.Equal("Open from six.", game.CompanyOnServer("Dawn Bakery").Description);
     });
 
+    [Fact]
+    public Task A_company_furnishes_its_own_building_from_its_store_floor_by_floor() => Journey.InTown(game =>
+    {
+        game.FoundCompany(Bakers, "Bread for the whole town.");
+        var company = game.CompanyOnServer(Bakers);
+        game.Server.Run(() =>
+        {
+            company.Floors = 2;
+            game.Server.Module<CompanyShopModule>().StoreOf(company)[0] = new OwnedItem(FloorLamp, 2);
+        });
+
+        // The clerk takes her into the company's own office, where the elevator waits and the edit layer names the company and floor.
+        game.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyEnter).Until(() => Map.Instance?.mapName == SampleMaps.CompanyOfficeFile).UntilArrived();
+        Assert.Equal(InstanceType.COMPANY_HOUSING, EditHouse.instance?.instanceType);
+        var elevator = game.WaitFor(() => UIMainManager.Instance.CompanyElevatorPanel);
+        game.Until(() => game.FurnitureSettled).Screenshot("company-building");
+        game.Click(elevator.Named<Button>("CloseElevator")).Until(() => UIMainManager.Instance.CompanyElevatorPanel is null);
+
+        // A lamp from the company's store: it leaves the store and stands on this floor, and taken away it goes back.
+        game.StartEditing().UntilSeen(Language.Format(HouseTexts.CompanyNameWithFloor, Bakers, "1"));
+        var lamp = game.Place(FloorLamp, 6, 5);
+        game.Screenshot("company-building-edit");
+        Assert.Equal(1, game.Server.Run(() => game.Server.Module<CompanyShopModule>().StoreOf(company)[0]?.Amount));
+        Assert.Equal([FloorLamp], game.Server.Run(() => company.Rooms[0].Pieces.Select(piece => piece.ItemId).ToArray()));
+        game.Place(FloorLamp, 8, 3);
+        Assert.Null(game.Server.Run(() => game.Server.Module<CompanyShopModule>().StoreOf(company)[0]));
+        game.Select(lamp, 6, 5, 1).Click(EditHouse.instance!.toolObject.tool1PickUpButton).UntilSeen(HouseTexts.PickedUp);
+        game.Until(() => game.FurnitureSettled && Furniture.GetAllFurniture().Count(piece => piece.id == FloorLamp && piece.blueprint is null) == 1);
+        Assert.Equal(1, game.Server.Run(() => game.Server.Module<CompanyShopModule>().StoreOf(company)[0]?.Amount));
+        game.ClickNamed("CloseEdit").Screenshot("company-building-furnished");
+
+        // The stairs call the elevator; the floor above is bare, and the ground floor as she left it.
+        game.UseStairs("office_stairs");
+        game.Click(game.WaitFor(() => UIMainManager.Instance.CompanyElevatorPanel).Named<Button>("GoToFloor"));
+        game.Until(() => CompanyManager.currentCompanyStatus?.company_floor == 1 && game.FurnitureSettled).UntilArrived();
+        Assert.Equal(CompanyModule.CopyOf(company, 1), game.OnServer.Character.MapCopy);
+        Assert.DoesNotContain(Furniture.GetAllFurniture(), piece => piece.id == FloorLamp);
+        game.Click(game.WaitFor(() => UIMainManager.Instance.CompanyElevatorPanel).Named<Toggle>("Floor1")).Click(UIMainManager.Instance.CompanyElevatorPanel!.Named<Button>("GoToFloor"));
+        game.Until(() => CompanyManager.currentCompanyStatus?.company_floor == 0 && game.FurnitureSettled).UntilArrived();
+        Assert.Equal(new Vector3(8, 3, 0), game.PlacedPiece(FloorLamp).IsometricPosition);
+    });
+
+    [Fact]
+    public Task A_member_whose_rank_may_not_furnish_is_refused_by_the_server_too() => Journey.InTown(game =>
+    {
+        game.FoundCompany(Bakers, "Bread for the whole town.");
+        var company = game.CompanyOnServer(Bakers);
+        game.Server.Run(() => game.Server.Module<CompanyShopModule>().StoreOf(company)[0] = new OwnedItem(FloorLamp, 1));
+        game.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyEnter).Until(() => Map.Instance?.mapName == SampleMaps.CompanyOfficeFile).UntilArrived();
+
+        // Made a newcomer behind the game's back, her request to place the lamp is turned down and the store keeps it.
+        game.Server.Run(() => company.SetRank(Player.SelfPlayerUid, SampleCompany.NewcomerRank));
+        TCPSend.HousingAddDecorationAdd(new InventoryMapperSlot(0, null), 6, 5, 45);
+        game.Until(() => game.Server.Received(TCPCommand.HOUSING_ADD_ITEM).Count == 1).Pass(1);
+        Assert.Equal(1, game.Server.Run(() => game.Server.Module<CompanyShopModule>().StoreOf(company)[0]?.Amount));
+        Assert.Empty(game.Server.Run(() => company.Rooms.Values.SelectMany(room => room.Pieces).ToArray()));
+    });
+
     [Theory]
     [InlineData("thai")]
     [InlineData("japanese")]
@@ -118,6 +180,11 @@ public sealed class CompanyJourneys
     {
         game.ToTitle(language).EnterWorld();
         game.FoundCompany(Bakers, "-").Screenshot($"company-found-{language}");
+        game.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyEnter).Until(() => Map.Instance?.mapName == SampleMaps.CompanyOfficeFile).UntilArrived();
+        var elevator = game.WaitFor(() => UIMainManager.Instance.CompanyElevatorPanel);
+        game.Until(() => game.FurnitureSettled).Screenshot($"company-building-{language}");
+        game.Click(elevator.Named<Button>("CloseElevator")).StartEditing().Screenshot($"company-building-edit-{language}");
+        game.ClickNamed("CloseEdit").ClickNamed("LeaveHouse").Until(() => Map.Instance?.mapName == SampleMaps.Town.File).UntilArrived();
         var menu = game.OpenCompanyMenu();
         game.Screenshot($"company-menu-{language}");
         game.Click(menu.Named<Button>("CompanyRanks")).Until(() => game.Has<CompanyPermissionPR>()).Screenshot($"company-ranks-{language}");
