@@ -46,7 +46,10 @@ public sealed class UIResourceTests : IDisposable
         resource.AddMissing();
         resource.AddMissing();
         Assert.Equal(Enum.GetValues<StatID>(), resource.statDatas.Select(data => data.statID).Order());
-        Assert.Same(resource.unemployIcon, resource.ReturnJobIconImage(6));
-        Assert.Single(host.Errors);
+        Assert.Same(resource.scientistIcon, resource.ReturnJobIconImage(6));
+        Assert.Empty(host.Errors);
+        Assert.Same(resource.unemployIcon, resource.ReturnJobIconImage(7));
+        Assert.Same(resource.unemployIcon, resource.ReturnJobIconImage(-1));
+        Assert.Equal(2, host.Errors.Count());
     }
 }

@@ -40,9 +40,13 @@ public sealed class BuffContent : ContentModule
     public static readonly SampleBuff RadioWarning = new(90, "sh_radiowarning", "radio", new("Radio on", "เปิดวิทยุ", "無線オン"),
         new("Your radio crackles when something comes near.", "วิทยุจะมีเสียงซ่าเมื่อมีบางอย่างเข้ามาใกล้", "何かが近づくと無線がざわつく。"));
 
+    /// <summary>The rounds in the scientist's pistol, one stack a round.</summary>
+    public static readonly SampleBuff Loaded = new(200, "loaded", "ammo", new("Loaded", "บรรจุกระสุน", "装填済み"),
+        new("Rounds in your pistol: each shot spends one.", "กระสุนในปืนพก ยิงหนึ่งนัดใช้ไปหนึ่งลูก", "ピストルの弾。1発撃つごとに1つ減る。"));
+
     private const int Density = 50;
 
-    public static IReadOnlyList<SampleBuff> All { get; } = [Dizzy, Stuck, Poisoned, Sticky, Gored, Enraged, Bouncy, WellFed, RadioWarning];
+    public static IReadOnlyList<SampleBuff> All { get; } = [Dizzy, Stuck, Poisoned, Sticky, Gored, Enraged, Bouncy, WellFed, RadioWarning, Loaded];
 
     public override void Build(ContentBuilder content)
     {

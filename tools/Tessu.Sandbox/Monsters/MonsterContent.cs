@@ -43,10 +43,10 @@ public sealed class MonsterContent : ContentModule
             run_sound = "",
             ko_sound = "sfx_monster_ko",
         }));
-        content.Table("database/summon_db", new[]
+        content.Table("database/summon_db", new object[]
         {
             new { id = GlowPuff, image_id = GlowPuffImage, name = new Words("Glow puff", "ภูตตะเกียง", "ひかりだま"), speed = 80, show_hp_bar = 1 },
-        });
+        }.Concat(Skills.DroneContent.SummonRows));
 
         content.Package($"{Resource.UNIT_MONSTER}/{Slime.ImageId}", package => package.AddMonster(Slime.ImageId, MonsterRigs.Slime(), new(1, 1, 3)));
         content.Package($"{Resource.UNIT_MONSTER}/{Mushroom.ImageId}", package => package.AddMonster(Mushroom.ImageId, MonsterRigs.Mushroom(), new(1, 1, 4)));

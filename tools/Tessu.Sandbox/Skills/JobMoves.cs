@@ -3,13 +3,17 @@ using Tessu.Sandbox.Content;
 namespace Tessu.Sandbox.Skills;
 
 /// <summary>
-/// The rest of each job's tree, beside its run of blows and its first move: the engineer's exo shock, the farmer's armour, harvest,
-/// seeds and taunt, the chef's knives, chilli, dessert and grill, the doctor's cures, saw and shocks, and the idol's songs. Moves
-/// that help the party or the fallen carry no power, so that they hurt nobody they reach.
+/// The rest of each job's tree, beside its run of blows and its first move: the engineer's exo shock and her three drones, the
+/// farmer's armour, harvest, seeds and taunt, the chef's knives, chilli, dessert and grill, the doctor's cures, saw and shocks, the
+/// idol's songs, and the scientist's pistol, its reload and her bow. Moves that help the party or the fallen carry no power, so
+/// that they hurt nobody they reach. A drone's power is that of its own blows (<see cref="DroneModule"/>).
 /// </summary>
 public static class JobMoves
 {
     public const int ExoShock = 13;
+    public const int FlamethrowerDrone = 14;
+    public const int AssaultDrone = 15;
+    public const int MagneticEngine = 16;
     public const int ThickArmor = 22;
     public const int HarvestCut = 23;
     public const int GrowthSeed = 24;
@@ -31,6 +35,13 @@ public static class JobMoves
     public const int SongOfLove = 54;
     public const int DanceTime = 55;
     public const int FinaleSong = 56;
+    public const int PistolShot = 61;
+    public const int Reload = 62;
+    public const int LongBow = 63;
+
+    /// <summary>The moves of the pistol, by which the server knows a shot from a reload.</summary>
+    public const string GunFireMove = "GunFire1";
+    public const string GunReloadMove = "GunReload";
 
     /// <summary>The combos stand after every other job combo, at this number plus the skill.</summary>
     private const int FirstCombo = 200;
@@ -40,6 +51,7 @@ public static class JobMoves
     private const int Chef = 3;
     private const int Doctor = 4;
     private const int Idol = 5;
+    private const int Scientist = 6;
 
     public static IReadOnlyList<SampleSkill> All { get; } =
     [
@@ -48,6 +60,21 @@ public static class JobMoves
             new("A charged fist that jolts what stands ahead for <phy_p:0>.", "หมัดประจุไฟช็อตสิ่งที่อยู่ข้างหน้า แรง <phy_p:0>",
                 "電気を帯びた拳で前方をしびれさせる、威力<phy_p:0>。"),
             "ExoShock", 300, 300, 300, 32, 170),
+        Move(FlamethrowerDrone, "skill_flamethrower_drone", "flamedrone", Engineer, (2, 0), null,
+            new("Flamethrower drone", "โดรนพ่นไฟ", "火炎放射ドローン"),
+            new("Build a drone that hovers beside you and sprays fire at what comes near, <phy_p:0> a burst.",
+                "สร้างโดรนลอยข้างตัวที่พ่นไฟใส่สิ่งที่เข้ามาใกล้ ครั้งละ <phy_p:0>", "そばに浮かんで近づくものに火を吹くドローンを組み立てる、1回<phy_p:0>。"),
+            "FlamethrowerDrone", 800, 300, 300, 12, 0, 0, 0) with { Cooldown = 12000, Stamina = 10 },
+        Move(AssaultDrone, "skill_assault_drone", "drone", Engineer, (2, 1), FlamethrowerDrone,
+            new("Assault drone", "โดรนจู่โจม", "アサルトドローン"),
+            new("Send a drone at the nearest monster, where it bursts for <phy_p:0>.", "ส่งโดรนพุ่งใส่มอนสเตอร์ที่ใกล้ที่สุดแล้วระเบิด แรง <phy_p:0>",
+                "いちばん近いモンスターへドローンを飛ばして爆発させる、威力<phy_p:0>。"),
+            "AssaultDrone", 0, 300, 300, 30, 0, 0, 0) with { Cooldown = 14000, Stamina = 10 },
+        Move(MagneticEngine, "skill_magnetic_engine", "magnetdrone", Engineer, (2, 2), AssaultDrone,
+            new("Magnetic engine", "เครื่องยนต์แม่เหล็ก", "マグネティックエンジン"),
+            new("Set down an engine whose pulses jolt everything around it, <phy_p:0> each.",
+                "วางเครื่องยนต์ที่ปล่อยคลื่นช็อตทุกอย่างรอบตัวมัน ครั้งละ <phy_p:0>", "まわりのすべてをパルスでしびれさせるエンジンを置く、1回<phy_p:0>。"),
+            "MagneticEngine", 0, 300, 300, 10, 0, 0, 0) with { Cooldown = 16000, Stamina = 12 },
 
         Move(ThickArmor, "skill_thick_armor", "armor", Farmer, (1, 0), null,
             new("Thick armour", "เกราะหนา", "ぶあつい鎧"),
@@ -141,6 +168,21 @@ public static class JobMoves
             new("Grand finale", "เพลงปิดท้าย", "グランドフィナーレ"),
             new("The last song strikes all around you for <phy_p:0>.", "เพลงสุดท้ายกระแทกรอบตัว แรง <phy_p:0>", "最後の歌でまわりを打つ、威力<phy_p:0>。"),
             "FinaleSong", 500, 500, 400, 44, 180, 0, 6) with { Cooldown = 20000, Stamina = 12 },
+
+        Move(PistolShot, "skill_pistol_shot", "gun", Scientist, (1, 0), null,
+            new("Pistol shot", "ยิงปืนพก", "ピストルショット"),
+            new("A shot at what stands ahead for <phy_p:0>. An empty pistol only clicks.", "ยิงใส่สิ่งที่อยู่ข้างหน้า แรง <phy_p:0> ปืนที่ไม่มีกระสุนจะแค่ดังแกร๊ก",
+                "前方を撃つ、威力<phy_p:0>。弾がなければカチッと鳴るだけ。"),
+            GunFireMove, 0, 250, 250, 26, 260, 60, 1) with { Cooldown = 600, Stamina = 2 },
+        Move(Reload, "skill_reload", "reload", Scientist, (1, 1), PistolShot,
+            new("Reload", "บรรจุกระสุน", "リロード"),
+            new("Fill the pistol with six rounds.", "บรรจุกระสุนหกนัดใส่ปืนพก", "ピストルに6発の弾をこめる。"),
+            GunReloadMove, 1000, 300, 200, 0, 0, 0, 0) with { Cooldown = 3000, Stamina = 4 },
+        Move(LongBow, "skill_long_bow", "bow", Scientist, (2, 1), PistolShot,
+            new("Long bow", "ธนูยาว", "ロングボウ"),
+            new("Hold to draw the bow, and let go to loose an arrow ahead for <phy_p:0>.", "กดค้างเพื่อง้างธนู แล้วปล่อยเพื่อยิงลูกศรไปข้างหน้า แรง <phy_p:0>",
+                "押し続けて弓を引き、離すと前方へ矢を放つ、威力<phy_p:0>。"),
+            "ShootArrow", 0, 300, 300, 36, 320, 60, 2) with { Cooldown = 5000, Stamina = 6, IsHold = true },
     ];
 
     /// <summary>A combo for each move, of that move alone.</summary>

@@ -12,7 +12,7 @@ namespace Tessu.Sandbox.Skills;
 /// Skills on the server's side: what a character has learned and put on its bar, learning with skill points, stamina, and each
 /// phase of a move shown to the others as skill and move. A hit on a player hurts it; experience raises the job's level.
 /// </summary>
-public sealed class SkillModule : ServerModule
+public sealed partial class SkillModule : ServerModule
 {
     private const int SkillSlots = 10;
     private const int EmptySlot = -1;
@@ -93,6 +93,7 @@ public sealed class SkillModule : ServerModule
     protected internal override void OnDisconnect(GameClient client)
     {
         regained.Remove(client);
+        rounds.Remove(client);
         instanceSkills.Remove(client);
         equipped.Remove(client);
     }
@@ -219,7 +220,7 @@ public sealed class SkillModule : ServerModule
                         m.Byte(targets.Count).Each(targets, target => m.Byte(target.Item1).Int(target.Item2));
                     }
                 });
-                if (targets.Count > 0)
+                if (targets.Count > 0 && (skill.Moves[moveId].Name != JobMoves.GunFireMove || SpendRound(client)))
                 {
                     Server.Publish(new SkillHit(client, skill, moveId, level, targets));
                 }
@@ -229,6 +230,13 @@ public sealed class SkillModule : ServerModule
                 Module<WorldModule>().Onlookers(client).Send(command, m => m.Int(character.Id).Int(skill.Id).Int(moveId));
                 break;
         }
+
+        if (command == UDPCommand.PLAYER_SKILL_HIT && skill.Moves[moveId].Name == JobMoves.GunReloadMove)
+        {
+            Reload(client);
+        }
+
+        Server.Publish(new SkillPhase(client, skill, moveId, level, command));
     }
 
     /// <summary>Monsters on the hitter's map lose hit points, and everyone there sees the number; the hitter learns from each blow.</summary>

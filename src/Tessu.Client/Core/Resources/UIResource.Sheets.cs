@@ -34,7 +34,11 @@ public sealed partial class UIResource
         ["chop"] = ("hand-palm", Orange),
         ["hookkick"] = ("sneaker", Violet),
         ["gun"] = ("crosshair", Red),
+        ["reload"] = ("arrows-clockwise", Red),
         ["bow"] = ("arrow-arc-right", Green),
+        ["flamedrone"] = ("fire-simple", Orange),
+        ["drone"] = ("drone", Sky),
+        ["magnetdrone"] = ("magnet-straight", Violet),
         ["guard"] = ("shield", Blue),
         ["bucket"] = ("paint-bucket", Sky),
         ["rake"] = ("plant", Green),
@@ -121,6 +125,7 @@ public sealed partial class UIResource
         "angry" => art.Badge("lightning", Red),
         "bouncy" => art.Badge("circles-three", Sky),
         "fed" => art.Badge("cookie", Brown),
+        "ammo" => art.Badge("crosshair-simple", Red),
         _ => null,
     };
 

@@ -99,6 +99,9 @@ public sealed partial class UIResource : Component
             case 3: return chefIcon;
             case 4: return docterIcon;
             case 5: return idolIcon;
+
+            // The job table holds the scientist too, and her icon is here with the others.
+            case 6: return scientistIcon;
             default:
                 GameManager.DebugLogError("ReturnJobIconImage: wrong JobID please fix. jobID = " + jobID);
                 return unemployIcon;
