@@ -52,8 +52,10 @@ public sealed class DroneModule : ServerModule
     /// <summary>The drones that stand on the maps now, by uid.</summary>
     private readonly Dictionary<int, (Drone Drone, GameClient Owner)> flying = [];
 
+    private (int Blows, int Landed) struck;
+
     /// <summary>How many blows drones have struck, and how many of them named a monster.</summary>
-    public (int Blows, int Landed) Struck { get; private set; }
+    public (int Blows, int Landed) Struck => Server.Run(() => struck);
 
     protected internal override void OnStart() => On<SkillPhase>(phase =>
     {
@@ -124,7 +126,7 @@ public sealed class DroneModule : ServerModule
             var targets = Nearby(owner, at, drone.Reach).Select(monster => (UnitType.MONSTER, monster.Uid)).ToList();
             On(map, copy).Send(UDPCommand.SUMMON_SKILL_HIT, m => m.Int(uid).Int(drone.Blow.Id).Byte(targets.Count)
                 .Each(targets, target => m.Byte(target.MONSTER).Int(target.Uid)));
-            Struck = (Struck.Blows + 1, Struck.Landed + (targets.Count > 0 ? 1 : 0));
+            struck = (struck.Blows + 1, struck.Landed + (targets.Count > 0 ? 1 : 0));
             if (targets.Count > 0)
             {
                 Server.Publish(new SkillHit(owner, phase.Skill, phase.MoveId, phase.Level, targets));
