@@ -16,8 +16,11 @@ public sealed class StaticCensus
     private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly Lazy<FieldInfo[]> AllFields = new(FindFields);
+    private static readonly Lazy<(FieldInfo Field, string Name)[]> AllFields = new(() => [.. FindFields().Select(field => (field, NameOf(field)))]);
     private static readonly Dictionary<Type, FieldInfo[]> HeldCollections = [];
+
+    /// <summary>What the census reads inside an object held by a static: its collections, each by its name, the allowed left out.</summary>
+    private static readonly Dictionary<(string Holder, Type Type), (FieldInfo Field, string Name)[]> HeldReadings = [];
 
     private readonly Dictionary<string, (FieldInfo Field, object? Reading)> readings;
 
@@ -29,20 +32,15 @@ public sealed class StaticCensus
     public static StaticCensus Take()
     {
         Dictionary<string, (FieldInfo, object?)> readings = [];
-        foreach (var field in AllFields.Value)
+        foreach (var (field, name) in AllFields.Value)
         {
-            var name = NameOf(field);
             var value = Value(field, null);
             readings[name] = (field, Read(value));
             if (value is not null && IsOwnObject(value.GetType()))
             {
-                foreach (var held in HeldBy(value.GetType()))
+                foreach (var (held, heldName) in Held(name, value.GetType()))
                 {
-                    var heldName = $"{name}.{MemberName(held)}";
-                    if (!AllowedStatics.Contains(heldName))
-                    {
-                        readings[heldName] = (field, Read(Value(held, value)));
-                    }
+                    readings[heldName] = (field, Read(Value(held, value)));
                 }
             }
         }
@@ -80,8 +78,34 @@ public sealed class StaticCensus
     /// <summary>A field's name as the allow-list and the reports write it: the type's full name, a dot, the member's name.</summary>
     public static string NameOf(FieldInfo field) => $"{field.DeclaringType!.FullName!.Replace('+', '.')}.{MemberName(field)}";
 
-    private static bool IsOwnObject(Type type) =>
-        Counted.Contains(type.Assembly) && !type.IsValueType && !MayChangeInside(type) && !typeof(Delegate).IsAssignableFrom(type);
+    private static bool IsOwnObject(Type type) => Remembered(OwnObjects, type, type =>
+        Counted.Contains(type.Assembly) && !type.IsValueType && !MayChangeInside(type) && !typeof(Delegate).IsAssignableFrom(type));
+
+    private static readonly Dictionary<Type, bool> OwnObjects = [];
+    private static readonly Dictionary<Type, bool> PlainValues = [];
+    private static readonly Dictionary<Type, PropertyInfo?> Counts = [];
+
+    /// <summary>What a question about a type answered the first time; a type's shape does not change.</summary>
+    private static T Remembered<T>(Dictionary<Type, T> answers, Type type, Func<Type, T> ask)
+    {
+        if (!answers.TryGetValue(type, out var answer))
+        {
+            answers[type] = answer = ask(type);
+        }
+
+        return answer;
+    }
+
+    private static (FieldInfo Field, string Name)[] Held(string holder, Type type)
+    {
+        if (!HeldReadings.TryGetValue((holder, type), out var held))
+        {
+            HeldReadings[(holder, type)] = held = [.. HeldBy(type).Select(field => (field, $"{holder}.{MemberName(field)}"))
+                .Where(entry => !AllowedStatics.Contains(entry.Item2))];
+        }
+
+        return held;
+    }
 
     /// <summary>The fields of an object that hold collections, for counting.</summary>
     private static FieldInfo[] HeldBy(Type type)
@@ -169,8 +193,8 @@ public sealed class StaticCensus
         Signal signal => new Count("listeners", signal.Count),
         _ when IsSignal(value.GetType()) => new Count("listeners", (int)value.GetType().GetProperty(nameof(Signal.Count))!.GetValue(value)!),
         ICollection collection => new Count("entries", collection.Count),
-        _ when CountOf(value.GetType()) is { } count => new Count("entries", (int)count.GetValue(value)!),
-        _ when value.GetType().IsValueType && !HoldsReferences(value.GetType()) => value,
+        _ when Remembered(Counts, value.GetType(), CountOf) is { } count => new Count("entries", (int)count.GetValue(value)!),
+        _ when Remembered(PlainValues, value.GetType(), type => type.IsValueType && !HoldsReferences(type)) => value,
         _ => Set.Instance,
     };
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Tessu.Client.Tests.Core;
 using Tessu.Content;
+using Tessu.Sandbox.Content;
 
 namespace Tessu.Client.Tests.Content;
 
@@ -13,8 +14,13 @@ public abstract class ContentRig : SettingsRig
 
     protected static byte[] Stored(byte[] plain, long stamp = 1) => [.. BitConverter.GetBytes(stamp), .. EncryptManager.Encode(plain)!];
 
-    internal static void Cache(string path, byte[] plain, long stamp = 1) =>
-        FileManager.Write(ResourceManager.GetResourceFilePath(path), Stored(plain, stamp));
+    /// <summary>Writes a file into the cache; a folder lent from the shared sample cache becomes the test's own first.</summary>
+    internal static void Cache(string path, byte[] plain, long stamp = 1)
+    {
+        var file = ResourceManager.GetResourceFilePath(path);
+        SampleCache.MakeOwn(ResourceManager.GetRootPatchData(), Path.GetDirectoryName(file)!);
+        FileManager.Write(file, Stored(plain, stamp));
+    }
 
     internal static void Cache(string path, string text) => Cache(path, Encoding.UTF8.GetBytes(text));
 
