@@ -6,10 +6,11 @@ namespace Tessu.Journeys;
 public sealed class PvpJourneys
 {
     [Fact]
-    public Task A_duel_asks_whether_the_player_is_ready_holds_her_under_the_banner_and_ends_with_the_winner() => Journey.InTown(game =>
+    public Task A_duel_asks_whether_the_player_is_ready_and_the_rival_knocks_out_one_who_stands_idle() => Journey.InTown(game =>
     {
         game.EnterDuel();
         var confirm = game.WaitFor(() => PVPController.instance?.pvpConfirmReady is { Rect.IsActive: true } panel ? panel : null);
+        var rival = game.WaitFor(() => Player.GetPlayer(game.Rival().Id), what: "the rival");
         game.UntilSeen(PvpTexts.ReadyQuestion).Screenshot("pvp-confirm");
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
 
@@ -20,9 +21,50 @@ public sealed class PvpJourneys
         game.Until(() => PVPController.instance is { pvpReady: null }).Pass(0.1);
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
 
-        game.UntilSeen(Language.Format(PvpTexts.Won, Player.SelfPlayer!.Status.Name)).Screenshot("pvp-end").Click(UITexts.Ok)
-            .Until(() => Map.Instance is { instanceType: InstanceType.NOT_INSTANCE } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading);
+        // Under the banner the rival waits; then she walks up and punches until the player is down.
+        game.Until(() => Player.SelfPlayer!.Status.HP < Player.SelfPlayer.Status.HPMax, what: "the rival's first punch")
+            .Screenshot("duel-rival-punches", 0.2);
+        Assert.Equal(PvpModule.RivalMaxHp, rival.Status.HP);
+        game.Until(() => game.Sees(Language.Format(PvpTexts.Won, PvpModule.RivalName)), seconds: 60, what: "the rival\'s win").Screenshot("duel-lost");
+        Assert.Equal(0, Player.SelfPlayer!.Status.HP);
+        Assert.True(InputManager.instance.IsLocked(InputType.MOVEMENT));
+        game.Click(UITexts.Ok).Until(() => Map.Instance is { instanceType: InstanceType.NOT_INSTANCE } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading);
         Assert.Null(PVPController.instance);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+        game.Until(() => Player.SelfPlayer!.Status.HP == Player.SelfPlayer.Status.HPMax, what: "her bruises healed");
+    });
+
+    [Theory]
+    [InlineData("english")]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task A_player_who_fights_back_knocks_the_rival_out_and_wins_the_duel(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        game.UntilSkillsArrive().EnterDuel();
+        game.Click(game.WaitFor(() => PVPController.instance?.pvpConfirmReady is { Rect.IsActive: true } panel ? panel : null).confirmButton);
+        game.Until(() => PVPController.instance is { pvpReady: null }, what: "the banner gone");
+        var rival = game.WaitFor(() => Player.GetPlayer(game.Rival().Id), what: "the rival");
+
+        // Walking up faces her; then every run of punches that lands takes her health, until she is down.
+        for (int blow = 0; rival.Status.HP > 0 && blow < 60; blow++)
+        {
+            if (Vector2.Distance(game.Position, rival.IsometricPosition.XY) > PvpModule.Reach)
+            {
+                game.WalkTo(rival.IsometricPosition.XY, () => Vector2.Distance(game.Position, rival.IsometricPosition.XY) < PvpModule.Reach - 0.3f);
+            }
+
+            game.UntilMoveEnds().Press(KeyCode.Alpha1).Pass(0.2);
+            if (blow == 3)
+            {
+                game.Screenshot($"duel-fight-{language}", 0.1);
+            }
+        }
+
+        game.UntilSeen(Language.Format(PvpTexts.Won, Player.SelfPlayer!.Status.Name)).Screenshot($"duel-won-{language}");
+        Assert.Equal(0, rival.Status.HP);
+        Assert.True(Player.SelfPlayer.Status.HP > 0);
+        game.Click(UITexts.Ok).Until(() => Map.Instance is { instanceType: InstanceType.NOT_INSTANCE } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading);
     });
 
     [Fact]
@@ -57,5 +99,9 @@ public static class PvpActions
             return game.PickInstance(Arenas.DuelId).MakeLobby().ClickNamed("StartMatch").UntilGone<Matchmaking>()
                 .Until(() => Map.Instance is { instanceType: InstanceType.PVP } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading);
         }
+
+        /// <summary>The rival of the player's duel, as the server keeps her.</summary>
+        public Sandbox.Server.Character Rival() =>
+            game.WaitFor(() => game.Server.Module<PvpModule>().Duels.GetValueOrDefault(game.OnServer)?.Rival, what: "the duel's rival");
     }
 }

@@ -32,7 +32,7 @@ public sealed class PvpMoveJourneys
         game.Until(() => !Self.IsMovementControllerEnabled, what: "the guard to hold her").Screenshot("duel-guard", settleSeconds: 0.1);
         game.KeyUp(KeyCode.Alpha7).Until(() => Self.IsMovementControllerEnabled, what: "the guard let go");
 
-        game.UntilSeen(Language.Format(PvpTexts.Won, Self.Status.Name)).Click(UITexts.Ok)
+        game.Until(() => game.Sees(Language.Format(PvpTexts.Won, PvpModule.RivalName)), seconds: 60, what: "the rival\'s win").Click(UITexts.Ok)
             .Until(() => Map.Instance is { instanceType: InstanceType.NOT_INSTANCE } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading);
         game.Until(() => PlayerSkillManager.Instance!.GetInstanceSkill(InputType.SKILL_1) != PvpSkills.Punches, what: "her own bar back");
         game.Until(() => game.SkillButton(0).SkillID == SkillCatalogueIds.Punches, what: "her own punches on the bar");

@@ -44,9 +44,13 @@ public sealed class BuffContent : ContentModule
     public static readonly SampleBuff Loaded = new(200, "loaded", "ammo", new("Loaded", "บรรจุกระสุน", "装填済み"),
         new("Rounds in your pistol: each shot spends one.", "กระสุนในปืนพก ยิงหนึ่งนัดใช้ไปหนึ่งลูก", "ピストルの弾。1発撃つごとに1つ減る。"));
 
+    /// <summary>The loser of a duel, flat on the ground.</summary>
+    public static readonly SampleBuff Knocked = new(100, "knockdown", "stun", new("Knocked out", "น็อก", "ノックアウト"),
+        new("Beaten in the duel: you are down for the count.", "แพ้การดวล ล้มลงนับสิบ", "決闘に負けて、起き上がれない。"));
+
     private const int Density = 50;
 
-    public static IReadOnlyList<SampleBuff> All { get; } = [Dizzy, Stuck, Poisoned, Sticky, Gored, Enraged, Bouncy, WellFed, RadioWarning, Loaded];
+    public static IReadOnlyList<SampleBuff> All { get; } = [Dizzy, Stuck, Poisoned, Sticky, Gored, Enraged, Bouncy, WellFed, RadioWarning, Loaded, Knocked];
 
     public override void Build(ContentBuilder content)
     {
