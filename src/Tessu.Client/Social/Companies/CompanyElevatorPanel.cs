@@ -9,6 +9,10 @@ public sealed class CompanyElevatorPanel : Panel
     public const int NarrowFloors = 20;
     public const float StopWidth = 110;
 
+    /// <summary>Stops to a row, so that the way out reads whole in every language: three in the narrow panel, five in the wide.</summary>
+    public const int NarrowColumns = 3;
+    public const int WideColumns = 5;
+
     private Label headerText = null!;
     private Button selectFloorButton = null!;
     private Button exitButton = null!;
@@ -64,7 +68,7 @@ public sealed class CompanyElevatorPanel : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(OnCloseButton),
             bgRecttransform = Window(TitleIcon(Glyphs.Buildings), headerText = Title(CompanyTexts.Elevator), CloseButton(OnCloseButton).Named("CloseElevator"),
-                    container = Grid(4).Named("Floors"),
+                    container = Grid(NarrowColumns).Named("Floors"),
                     Footer(exitButton = DangerButton(CompanyTexts.LeaveBuilding, ExitButton, Glyphs.SignOut).Named("LeaveBuilding"),
                         selectFloorButton = PrimaryButton(CompanyTexts.GoToFloor, OnSelectFloorButton).Named("GoToFloor")))
                 .Width(NarrowWidth),
@@ -110,5 +114,6 @@ public sealed class CompanyElevatorPanel : Panel
         }
 
         bgRecttransform.Width(WidthFor(count));
+        container.ConstraintCount = count <= NarrowFloors ? NarrowColumns : WideColumns;
     }
 }
