@@ -42,7 +42,7 @@ public static class Arenas
     [
         Cellar, Football, WaterFight, Duel, Tower, WereWolf, Drawing, Minigames2.SongkranDungeonModule.Arena, Horror.HorrorArenas.NightSchool,
         Horror.HorrorArenas.OldAnnex, Minigames2.PartyGameModule.Arena, Minigames2.LastYearsCaves.Arena, Monsters.WildGrove.Arena,
-        Monsters.AnnexBasement.Arena,
+        Monsters.AnnexBasement.Arena, Minigames2.PumpkinNightModule.Arena,
     ];
 
     public static Arena? Find(int instanceId) => All.Find(arena => arena.InstanceId == instanceId);

@@ -19,7 +19,7 @@ public static class GamesPeople
         [
             Sandbox.Minigames.InstanceContent.Cellar, Arenas.TowerId, Sandbox.Minigames2.SongkranDungeonModule.SongkranDungeon,
             Horror.HorrorContent.NightSchoolId, Horror.HorrorContent.OldAnnexId, Sandbox.Minigames2.LastYearsCaves.LastYearsDungeon,
-            Sandbox.Monsters.WildGrove.GroveId, Sandbox.Monsters.AnnexBasement.BasementId,
+            Sandbox.Monsters.WildGrove.GroveId, Sandbox.Monsters.AnnexBasement.BasementId, Sandbox.Minigames2.PumpkinNightModule.PumpkinNight,
         ];
 
     public static SampleNpc Host { get; } = new(

@@ -19,6 +19,7 @@ public sealed class InstanceContent : ContentModule
     public const string DrawingCover = "drawing";
     public const string FieldGamesCover = "field_games";
     public const string CavesCover = "caves";
+    public const string PumpkinCover = "pumpkin";
 
     /// <summary>Each game's picture on its tile, drawn as the world is: flat colour under a dark outline, 480 by 270.</summary>
     private static readonly Dictionary<string, string> Covers = new()
@@ -75,6 +76,15 @@ public sealed class InstanceContent : ContentModule
             <path d="M120 200L150 130L180 200zM320 200L345 145L370 200z" fill="#8A84A8"/>
             <path d="M240 120c18 24 30 42 30 57a30 30 0 0 1-60 0c0-15 12-33 30-57z" fill="#3FA6E0"/>
             <g fill="#FFF9EF" stroke="none"><circle cx="230" cy="170" r="5"/><circle cx="250" cy="170" r="5"/></g>
+            """,
+        [PumpkinCover] = """
+            <rect width="480" height="270" fill="#2A2540" stroke="none"/><circle cx="390" cy="60" r="34" fill="#FFF3C4"/>
+            <path d="M0 215Q240 185 480 215V270H0z" fill="#3E4A3A"/><path d="M30 220L70 120L110 220zM400 225L435 135L470 225z" fill="#2F5B45"/>
+            <ellipse cx="240" cy="226" rx="80" ry="14" fill="#1B1830" fill-opacity=".35" stroke="none"/>
+            <path d="M240 120Q300 110 318 160Q328 215 240 222Q152 215 162 160Q180 110 240 120z" fill="#F28F3B"/>
+            <path d="M240 120Q215 160 222 220M240 120Q265 160 258 220" fill="none"/><path d="M236 122Q232 100 250 92" fill="none" stroke="#2F6B45" stroke-width="7"/>
+            <path d="M196 160L214 150L216 170zM284 160L266 150L264 170zM200 190Q240 212 280 190L268 196L256 186L240 200L224 186L212 196z" fill="#FFDF7E"/>
+            <path d="M110 170L150 130" fill="none" stroke="#D2CDD9" stroke-width="9"/><path d="M104 176L120 160" fill="none" stroke="#6B4636" stroke-width="9"/>
             """,
     };
 

@@ -48,9 +48,14 @@ public sealed class BuffContent : ContentModule
     public static readonly SampleBuff Knocked = new(100, "knockdown", "stun", new("Knocked out", "น็อก", "ノックアウト"),
         new("Beaten in the duel: you are down for the count.", "แพ้การดวล ล้มลงนับสิบ", "決闘に負けて、起き上がれない。"));
 
+    /// <summary>Held fast by the slasher's grab.</summary>
+    public static readonly SampleBuff Grabbed = new(210, "slasher_grabbed", "grab", new("Grabbed", "ถูกจับตัว", "つかまった"),
+        new("The slasher has you: you cannot move.", "ฆาตกรจับตัวไว้ ขยับไม่ได้", "切り裂き魔につかまって動けない。"));
+
     private const int Density = 50;
 
-    public static IReadOnlyList<SampleBuff> All { get; } = [Dizzy, Stuck, Poisoned, Sticky, Gored, Enraged, Bouncy, WellFed, RadioWarning, Loaded, Knocked];
+    public static IReadOnlyList<SampleBuff> All { get; } =
+        [Dizzy, Stuck, Poisoned, Sticky, Gored, Enraged, Bouncy, WellFed, RadioWarning, Loaded, Knocked, Grabbed];
 
     public override void Build(ContentBuilder content)
     {

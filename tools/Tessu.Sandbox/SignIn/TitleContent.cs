@@ -26,6 +26,9 @@ public sealed class TitleContent : ContentModule
         allow_battle_pass = true,
         loykathong_fishing_button = true,
         force_disable_auto_work_boost = false,
+
+        // Halloween is on: at Pumpkin Night the campers' moves at monsters reach the slasher as well.
+        halloween_pvp = true,
     };
 
     public override void Build(ContentBuilder content)

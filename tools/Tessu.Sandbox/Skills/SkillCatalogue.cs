@@ -93,6 +93,7 @@ public static class SkillCatalogue
         .. Matchmaking.PvpSkills.All,
         .. Horror.HorrorSkills.All,
         .. Minigames2.IncursionSkills.All,
+        .. Minigames2.SlasherSkills.All,
     ];
 
     public static IReadOnlyList<SampleCombo> Combos { get; } =
@@ -120,6 +121,7 @@ public static class SkillCatalogue
         .. Matchmaking.PvpSkills.Combos,
         .. Horror.HorrorSkills.Combos,
         .. Minigames2.IncursionSkills.Combos,
+        .. Minigames2.SlasherSkills.Combos,
     ];
 
     public static SampleSkill? Find(int skillId) => All.FirstOrDefault(skill => skill.Id == skillId);

@@ -126,6 +126,7 @@ public sealed partial class UIResource
         "bouncy" => art.Badge("circles-three", Sky),
         "fed" => art.Badge("cookie", Brown),
         "ammo" => art.Badge("crosshair-simple", Red),
+        "grab" => art.Badge("hand-grabbing", Red),
         _ => null,
     };
 
