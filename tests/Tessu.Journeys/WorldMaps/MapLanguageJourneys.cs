@@ -19,5 +19,11 @@ public sealed class MapLanguageJourneys
         game.Click(WorldMapTexts.WorldMapButton)
             .Until(() => MapCameraController.instance is WorldMap { isLoadInterfaceComplete: true, isLoadWorldMapComplete: true })
             .Pass(0.8).Screenshot($"worldmap-{language}");
+
+        var world = game.Find<WorldMap>();
+        var cove = WorldMap.taxiNodeDictionary.Values.Single(node => node.mapJson == SampleMaps.Cove.File);
+        game.ClickNamed("HideDetail").ClickNamed("ZoomOut").ClickNamed("ZoomOut").ClickNamed("ZoomOut").Pass(0.5)
+            .Click(cove.toggle!).Until(() => world.FocusedNode == cove).UntilSeen(SampleMaps.Cove.Name.In(language))
+            .Pass(0.8).Screenshot($"worldmap-cove-{language}");
     });
 }

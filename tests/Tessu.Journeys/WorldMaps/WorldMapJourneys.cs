@@ -41,6 +41,39 @@ public sealed class WorldMapJourneys
     });
 
     [Fact]
+    public Task The_cove_up_the_coast_is_a_ride_by_way_of_the_camp_and_its_path_leads_down_to_the_camp() => Journey.InTown(game =>
+    {
+        game.Until(() => MapPanelR.instance?.textureSprite is not null).ClickNamed("FullMap")
+            .Until(() => MapCameraController.instance is FullScreenMap).Click(WorldMapTexts.WorldMapButton);
+        var world = game.Until(() => MapCameraController.instance is WorldMap { isLoadInterfaceComplete: true, isLoadWorldMapComplete: true })
+            .Find<WorldMap>();
+        Assert.Equal(
+            [SampleMaps.Town.File, SampleMaps.Field.File, SampleMaps.Camp.File, SampleMaps.Cove.File],
+            world.world!.taxiNodes.Select(node => node.mapJson));
+
+        // The way to the cove goes through the camp, so the route has two stretches and the fare is paid for both.
+        var cove = WorldMap.taxiNodeDictionary.Values.Single(node => node.mapJson == SampleMaps.Cove.File);
+        game.ClickNamed("HideDetail").ClickNamed("ZoomOut").ClickNamed("ZoomOut").ClickNamed("ZoomOut").Pass(0.5)
+            .Click(cove.toggle!).Until(() => world.FocusedNode == cove);
+        Assert.Equal(2, world.activeLineContainer.Rect.Children.Count);
+        int fare = 2 * WorldMapModule.FarePerStretch;
+        var travel = world.MapDataDetailPanelInstance.source_map_data_object!.GetFirstElement(DisplayMode.WARP)!.taxi_warp_button;
+        game.Until(() => travel.Label.Text.Contains($"{fare}") && travel.Interactable).UntilSeen(SampleMaps.Cove.Name.English)
+            .Pass(0.8).Screenshot("worldmap-cove");
+        int gold = game.Server.Run(() => game.OnServer.Character.Gold);
+        game.Click(travel).Click(UITexts.Confirm).Until(() => LoadManager.IsLoading).UntilArrived();
+        Assert.Equal((SampleMaps.Cove.File, gold - fare), (Map.GetMapName(), game.Server.Run(() => game.OnServer.Character.Gold)));
+        game.Pass(1).Screenshot("cove");
+
+        // Its pier is a fishing spot, and from the cove the path walks down to the camp.
+        game.WalkTo(new Vector2(24, 15.5f)).Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive);
+        var exit = SampleMaps.Cove.Exits.Single().Tile;
+        game.Pass(Warp.WARP_REPEAT_DELAY).WalkTo(new Vector2(exit.X, exit.Y), () => game.Sees(WorldTexts.WarpQuestion))
+            .Click(UITexts.Confirm).Until(() => LoadManager.IsLoading).UntilArrived();
+        Assert.Equal(SampleMaps.Camp.File, Map.GetMapName());
+    });
+
+    [Fact]
     public Task From_a_field_without_a_stop_or_without_the_gold_no_ride_is_offered() => Journey.InTown(game =>
     {
         game.WarpTo(SampleMaps.Field);

@@ -22,6 +22,8 @@ public sealed class WorldDataContent : ContentModule
             "ทุ่งหญ้าของสไลม์และหมูป่า มีสมุนไพร เบอร์รี่ และแร่ให้เก็บ", "スライムとイノシシの草原。薬草やベリー、鉱石が採れる。"),
         [SampleMaps.CampFile] = new("Tents round a campfire among the pines, and a quiet shore.",
             "เต็นท์รอบกองไฟกลางป่าสน กับชายน้ำเงียบสงบ", "松林のたき火を囲むテント、静かな岸辺。"),
+        [SampleMaps.CoveFile] = new("A sandy bay up the coast, with a pier to fish from. A path leads down to the camp.",
+            "อ่าวทรายริมชายฝั่ง มีสะพานท่าเรือให้ตกปลา และทางเดินลงไปยังแคมป์", "海岸ぞいの砂浜の入り江。釣りのできる桟橋があり、小道はキャンプ場へ下っている。"),
     };
 
     /// <summary>Where each place sits on the world map's picture, which is 2048 by 2048 with y growing downwards.</summary>
@@ -30,6 +32,7 @@ public sealed class WorldDataContent : ContentModule
         [SampleMaps.TownFile] = (1000, 900, NodeType.TAXI),
         [SampleMaps.FieldFile] = (760, 1420, NodeType.NORMAL),
         [SampleMaps.CampFile] = (1520, 760, NodeType.TAXI),
+        [SampleMaps.CoveFile] = (1620, 1130, NodeType.TAXI),
     };
 
     /// <summary>The fish pool of each fishing spot, by map and spot.</summary>
@@ -115,13 +118,15 @@ public sealed class WorldDataContent : ContentModule
             show = true,
             x = x,
             y = y,
-            adjacentPath =
-            [
-                .. map.Exits.Where(exit => Places.ContainsKey(exit.ToFile))
-                    .Select(exit => new Tessu.WorldMaps.Path { destination = exit.ToFile, to = NodeOf(exit.ToFile) }),
-            ],
+            adjacentPath = [.. Neighbours(map).Select(file => new Tessu.WorldMaps.Path { destination = file, to = NodeOf(file) })],
         };
     }
+
+    /// <summary>The places that a way joins to this one, in either direction: a path that leads only out of a place still joins it.</summary>
+    private static IEnumerable<string> Neighbours(SampleMap map) =>
+        map.Exits.Select(exit => exit.ToFile)
+            .Concat(SampleMaps.All.Where(other => other.Exits.Exists(exit => exit.ToFile == map.File)).Select(other => other.File))
+            .Where(Places.ContainsKey).Distinct();
 
     private static MapData DataOf(SampleMap map) => new()
     {
