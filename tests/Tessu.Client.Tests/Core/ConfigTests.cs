@@ -1,6 +1,8 @@
 using Tessu.Core;
 using Tessu.Engine.Input;
 using Tessu.Items;
+using Tessu.Media;
+using Tessu.UI;
 
 namespace Tessu.Client.Tests.Core;
 
@@ -21,6 +23,27 @@ public sealed class ConfigTests : SettingsRig
         Assert.Equal((1, 80), (runs, lines.Length));
         Assert.Equal(["PasswordSave:0", "MoveUp:W,None : None : None", "ShowNews:1"], [lines[0], lines[27], lines[79]]);
         Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void What_a_run_took_from_the_settings_goes_with_the_engine_and_nothing_is_kept_outside_a_run()
+    {
+        var given = GameEventSettings.GetData().name_plate_sort_type;
+        var other = given == SortType.ALWAYS_FRONT ? SortType.WITH_UNIT : SortType.ALWAYS_FRONT;
+        Config.TargetFPS = 30;
+        Config.SetNamePlateSortType(other, fromSetting: false);
+        Config.MasterVolume = 0.5f;
+        Config.jSONConfig.CreateCharacterSaveData(7);
+        Assert.Equal((30, other, 1), (Config.TargetFPS, Config.GetNamePlateSortType(), Config.jSONConfig.characterSaves.Count));
+        Assert.NotEqual(0, YoutubeManager.Instance.playerVolume);
+
+        GameLoop.Stop();
+        Config.SetNamePlateSortType(other, fromSetting: false);
+        Config.MasterVolume = 0.5f;
+
+        Assert.Equal(given, Config.GetNamePlateSortType());
+        Assert.Equal((0f, 0), (YoutubeManager.Instance.playerVolume, Config.jSONConfig.characterSaves.Count));
+        Assert.Equal(Host.Display.RefreshRate, Config.TargetFPS);
     }
 
     [Theory]

@@ -4,7 +4,10 @@ using Tessu.Units;
 
 namespace Tessu.Client.Tests.Core;
 
-/// <summary>An empty data folder; the static settings and the interaction locks are put back afterwards.</summary>
+/// <summary>
+/// An empty data folder; the player's settings and the interaction locks are put back afterwards. The settings file's answer
+/// and the character's settings go with the engine's stop.
+/// </summary>
 public abstract class SettingsRig : IDisposable
 {
     private readonly SettingLines before;
@@ -16,10 +19,6 @@ public abstract class SettingsRig : IDisposable
     public virtual void Dispose()
     {
         Config.Apply(before);
-        Config.SetNamePlateSortType(GameEventSettings.GetData().name_plate_sort_type, fromSetting: false);
-        Config.Clear();
-        Config.jSONConfig = new Config.JSONConfig();
-        CharacterConfig.Destroy();
         Interaction.ResetForTests();
         Host.Dispose();
     }

@@ -163,6 +163,7 @@ public static partial class Config
         }
 
         onLoadComplete.Add(RunOnce);
+        GameLoop.ForgetAtStop(Clear);
         if (!loading && !LoadConfigFile())
         {
             SaveConfigFile();

@@ -85,7 +85,12 @@ public static partial class Config
             }
 
             jSONConfig.CheckDiffVersion();
+
+            // The file is this run's data folder's; the next run starts from none.
+            GameLoop.ForgetAtStop(ForgetJsonConfig);
         }
+
+        private static void ForgetJsonConfig() => jSONConfig = new JSONConfig();
 
         /// <summary>Writes <see cref="jSONConfig"/>. A failure reaches the caller and leaves the old file whole.</summary>
         public static void SaveJsonConfig()
@@ -99,6 +104,7 @@ public static partial class Config
         {
             var save = new PerCharacterData(playerUid);
             characterSaves.Add(save);
+            GameLoop.ForgetAtStop(ForgetJsonConfig);
             return save;
         }
 

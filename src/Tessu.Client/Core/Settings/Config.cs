@@ -71,13 +71,16 @@ public static partial class Config
 
     public static int MaxFPS => Host.Display.RefreshRate;
 
-    /// <summary>Held between <see cref="minFPS"/> and the screen's refresh rate.</summary>
+    /// <summary>
+    /// Held between <see cref="minFPS"/> and the screen's refresh rate, which it is until set. It belongs to the screen of this
+    /// run, so the engine's stop forgets it.
+    /// </summary>
     public static int TargetFPS
     {
-        get => targetFPS ??= MaxFPS;
+        get => targetFPS ?? KeepFrameRate(MaxFPS);
         set
         {
-            targetFPS = value < minFPS ? minFPS : Math.Min(value, MaxFPS);
+            KeepFrameRate(value < minFPS ? minFPS : Math.Min(value, MaxFPS));
             ApplyFrameRate($"SetTargetFPS {value}");
         }
     }
@@ -325,15 +328,38 @@ public static partial class Config
     public static SortType GetNamePlateSortType() => _namePlateSortType ?? GameEventSettings.GetData().name_plate_sort_type;
 
     /// <param name="fromSetting">The player chose it, so the event settings no longer decide.</param>
+    /// <remarks>The order lasts as long as the run, and outside one there are no plates; once the engine stops, the event settings decide again.</remarks>
     public static void SetNamePlateSortType(SortType value, bool fromSetting)
     {
         isUsingNamePlateDefaultValue &= !fromSetting;
+        if (!GameLoop.IsRunning)
+        {
+            return;
+        }
+
         _namePlateSortType = value;
+        GameLoop.ForgetAtStop(ForgetNamePlateSortType);
         foreach (var player in Player.GetAllPlayers())
         {
             Log.Guard(() => player.playerNameText?.SetSortType(value));
         }
     }
+
+    /// <summary>Outside a run there is no screen to keep a rate for; what were kept now would carry over to the next run.</summary>
+    private static int KeepFrameRate(int frameRate)
+    {
+        if (GameLoop.IsRunning)
+        {
+            targetFPS = frameRate;
+            GameLoop.ForgetAtStop(ForgetFrameRate);
+        }
+
+        return frameRate;
+    }
+
+    private static void ForgetFrameRate() => targetFPS = null;
+
+    private static void ForgetNamePlateSortType() => _namePlateSortType = null;
 
     private static void ApplyFrameRate(string cause)
     {

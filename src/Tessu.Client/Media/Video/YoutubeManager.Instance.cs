@@ -78,12 +78,20 @@ public sealed partial class YoutubeManager
         public static void SetPlayerRenderer(MeshRenderer? renderer)
         {
             playerRenderer = renderer;
+            GameLoop.ForgetAtStop(Forget);
             instanceDisplay?.SetPlayerRenderer(renderer);
         }
 
+        /// <summary>The volume lasts until the map's video ends, or the engine stops; outside a run there is no video to set it for.</summary>
         public static void SetPlayerVolume(float volume)
         {
+            if (!GameLoop.IsRunning)
+            {
+                return;
+            }
+
             playerVolume = volume;
+            GameLoop.ForgetAtStop(Forget);
             instanceDisplay?.SetPlayerVolume(volume);
         }
 
@@ -135,12 +143,18 @@ public sealed partial class YoutubeManager
             }
 
             YoutubeControl.DestroyInstance();
-            (playerRenderer, playerVolume) = (null, 0);
+            Forget();
+
+            // What outlives the players is this run's whichever ended it, the map or the engine's stop.
+            GameLoop.ForgetAtStop(Forget);
         }
 
         public static void OnDecorationInRange(Unit unit, bool enter) => YoutubeControl.Instance?.OnDecorationInRange(unit, enter);
 
         public static void OnDecorationDestroy(Unit unit) => YoutubeControl.Instance?.OnDecorationDestroy(unit);
+
+        /// <summary>Lets go of what outlives the players: the screen and the volume.</summary>
+        private static void Forget() => (playerRenderer, playerVolume) = (null, 0);
 
         private static void SetFilterLightOff() => YoutubeControl.SetFilterLight(false);
     }
