@@ -38,6 +38,18 @@ public sealed class SampleWorldTests
         Assert.Empty(rig.Host.Errors);
     }
 
+    /// <summary>A place that a path only leaves, as the cove's does, must still be a ride away from every other and back.</summary>
+    [Fact]
+    public void Every_place_of_the_world_map_is_a_ride_away_from_every_other()
+    {
+        var places = Tessu.Sandbox.WorldMaps.WorldDataContent.World.taxiNodes;
+        var tables = new Tessu.WorldMaps.FloydWarshall();
+        tables.ContructBothPathAndCostMatrix(places);
+        Assert.All(places.SelectMany(from => places.Where(to => to != from).Select(to => (from, to))),
+            pair => Assert.True(float.IsFinite(tables.distArray![pair.from.taxi_id][pair.to.taxi_id]), $"{pair.from.mapJson} to {pair.to.mapJson}"));
+        Assert.Equal(200, tables.distArray![places[0].taxi_id][places.Single(place => place.mapJson == SampleMaps.CoveFile).taxi_id]);
+    }
+
     [Fact]
     public void Lamps_light_the_town_at_night()
     {
