@@ -16,7 +16,8 @@ public sealed class WereWolfJourneys
         game.PickInstance(InstanceContent.WereWolf).MakeLobby().Screenshot("werewolf-lobby").ClickNamed("StartMatch").UntilGone<Matchmaking>();
         game.Until(() => Map.Instance?.mapName == SampleMaps.CampFile && !LoadManager.IsLoading && WereWolf.instance is not null, what: "the round");
         var window = WereWolf.instance!;
-        game.Until(() => window.myRole == Role.WEREWOLF && window.IsRoleCardShown && window.roleCounts.Count == 4, what: "the role card and counts");
+        game.Until(() => window.myRole == Role.WEREWOLF && window.IsRoleCardShown && window.roleCounts.Count == WereWolfModule.Deal.Distinct().Count(),
+            what: "the role card and counts");
         Assert.Contains(ChatPanelReborn.Instance!.ChatFilters, tab => tab.chatGroup?.displayNameId == WereWolfTexts.Werewolves);
         Assert.False(Interaction.GetInteractable());
         game.Screenshot("werewolf-role", 0.8);
@@ -90,6 +91,57 @@ public sealed class WereWolfJourneys
             what: "the way back to town");
         Assert.True(Interaction.GetInteractable());
         Assert.DoesNotContain(ChatPanelReborn.Instance.ChatFilters, tab => tab.chatGroup?.displayNameId == WereWolfTexts.Werewolves);
+    });
+
+    [Theory]
+    [InlineData(Role.GUNNER, null)]
+    [InlineData(Role.AVENGER, "thai")]
+    [InlineData(Role.LOUDMOUTH, "japanese")]
+    [InlineData(Role.UNDER_TAKER, null)]
+    [InlineData(Role.BOMBER, "thai")]
+    public Task Every_other_role_is_dealt_and_uses_its_night_skill(Role role, string? language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        string suffix = $"{role.ToString().ToLowerInvariant()}{(language is null ? "" : "-" + language)}";
+        game.StartWereWolfRound(role);
+        var window = game.WaitFor(() => WereWolf.instance);
+        game.Until(() => window.myRole == role && window.IsRoleCardShown, what: "the role card");
+        Assert.True(game.Sees(role.GetRoleDescription()));
+        game.Screenshot($"werewolf-card-{suffix}", 0.8);
+        var module = game.Server.Module<WereWolfModule>();
+        var mine = module.Current!.Seats.Single(seat => seat.Client == game.OnServer);
+
+        // The undertaker learns of the fallen only: one of the villagers has fallen before the first night.
+        if (role == Role.UNDER_TAKER)
+        {
+            module.Fell(module.Current.Seats.First(seat => seat.Client is null).Id);
+        }
+
+        game.Until(() => window.gameState == GameState.NIGHT, what: "the first night");
+        game.Until(() => window.lobbyPlayers_skill.Any(row => row.toggle.Interactable), what: "whom the skill may choose");
+        game.ClickNamed("ShowSkill").Until(() => window.Showing == DisplayMode.MAIN_PANEL_LOBBYPLAYER_SKILL);
+        var chosen = window.lobbyPlayers_skill.First(row => row.toggle.Interactable);
+        game.Screenshot($"werewolf-skill-{suffix}", 0.2);
+        game.Click(chosen.toggle).Click(UITexts.Confirm).Until(() => window.Showing == DisplayMode.HIDE);
+        var target = game.WaitFor(() => module.Current!.Seats.FirstOrDefault(seat => seat.Id == chosen.playerUid && module.Current.Acted.Contains(mine.Id)),
+            what: "the skill used");
+        string line = $"{target.Name} {Language.GetText(6200)} {target.Role.GetDisplayName()}";
+        switch (role)
+        {
+            case Role.GUNNER:
+                // Everyone hears the shot at the night's end, and the one she aimed at falls; she has no second.
+                game.UntilChat(Language.GetText(WereWolfModule.ShotText)).Until(() => target.Dead, what: "the shot to land");
+                Assert.True(mine.HasFired);
+                game.Screenshot($"werewolf-shot-{suffix}", 0.3);
+                break;
+            case Role.AVENGER or Role.BOMBER:
+                Assert.Equal(target.Id, mine.TakesAlong);
+                break;
+            case Role.LOUDMOUTH or Role.UNDER_TAKER:
+                // The role she learned is written in the chat: the loudmouth's for the whole village.
+                game.UntilChat(line).Screenshot($"werewolf-learned-{suffix}", 0.3);
+                break;
+        }
     });
 
     [Fact]

@@ -10,14 +10,18 @@ using static Tessu.Minigames.WereWolf;
 namespace Tessu.Sandbox.Minigames;
 
 /// <summary>
-/// A round of the werewolf game by the camp's fire. Villagers of the sandbox make up the numbers; one of the six is a werewolf, one
-/// a seer and one a bodyguard. Nights and days follow until the werewolf is voted out or has the village in its jaws. A phase ends
-/// when its time is up, or a moment after everyone has made their choice.
+/// A round of the werewolf game by the camp's fire. Villagers of the sandbox make up the numbers, and every role is dealt: of the ten,
+/// one is the werewolf, and the others a seer, a bodyguard, a gunner, a creditor, a loudmouth, an undertaker, a bomber and two
+/// researchers. By night the werewolf hunts, the seer sees a role, the bodyguard guards someone from the pack, the gunner may fire
+/// her one shot, which everyone hears, the creditor names who pays her debts, the loudmouth shouts someone's role to the whole
+/// village, the undertaker learns what one of the fallen was, and the bomber places her bomb. A creditor or a bomber who falls takes
+/// her debtor or whoever holds her bomb along. Nights and days follow until the werewolf is voted out or has the village in its jaws.
+/// A phase ends when its time is up, or a moment after everyone has made their choice.
 /// </summary>
 public sealed class WereWolfModule : ServerModule
 {
     public const int FirstVillagerId = 910001;
-    public const int Seats = 6;
+    public const int Seats = 10;
     public const int FirstCopy = 66000;
     public const float WaitingSeconds = 5;
     public const float NightSeconds = 30;
@@ -26,10 +30,26 @@ public sealed class WereWolfModule : ServerModule
     /// <summary>How long the phase waits once everyone has chosen, so that the last choices can be seen.</summary>
     public const float SettleSeconds = 2;
 
-    private static readonly (string Name, Gender Gender)[] Villagers =
-        [("Noi", Gender.FEMALE), ("Ken", Gender.MALE), ("Aom", Gender.FEMALE), ("Yuki", Gender.FEMALE), ("Tam", Gender.MALE)];
+    /// <summary>The line that everyone reads when the gunner fires.</summary>
+    public const int ShotText = 6260;
 
-    private static readonly Role[] Deal = [Role.WEREWOLF, Role.SEER, Role.DOCTOR, Role.HUMAN, Role.HUMAN, Role.HUMAN];
+    /// <summary>The line that everyone reads when a creditor's or a bomber's fall takes another along.</summary>
+    public const int TakenAlongText = 6261;
+
+    private static readonly (string Name, Gender Gender)[] Villagers =
+    [
+        ("Noi", Gender.FEMALE), ("Ken", Gender.MALE), ("Aom", Gender.FEMALE), ("Yuki", Gender.FEMALE), ("Tam", Gender.MALE), ("Beam", Gender.MALE),
+        ("Nene", Gender.FEMALE), ("Jin", Gender.MALE), ("Fern", Gender.FEMALE),
+    ];
+
+    /// <summary>Every role once, and the researchers to make up ten.</summary>
+    public static IReadOnlyList<Role> Deal { get; } =
+    [
+        Role.WEREWOLF, Role.SEER, Role.DOCTOR, Role.GUNNER, Role.AVENGER, Role.LOUDMOUTH, Role.UNDER_TAKER, Role.BOMBER, Role.HUMAN, Role.HUMAN,
+    ];
+
+    /// <summary>The roles that act by night through the skill menu.</summary>
+    private static readonly Role[] Skilled = [Role.SEER, Role.DOCTOR, Role.GUNNER, Role.AVENGER, Role.LOUDMOUTH, Role.UNDER_TAKER, Role.BOMBER];
 
     private readonly List<(float At, Action Run)> later = [];
     private float clock;
@@ -39,6 +59,15 @@ public sealed class WereWolfModule : ServerModule
     public Role? NextRole { get; set; }
 
     public Round? Current { get; private set; }
+
+    /// <summary>Has a seat of the current round fall at once, as a vote or the pack would have it, for everyone to see.</summary>
+    public void Fell(int uid) => Server.Run(() =>
+    {
+        if (Current is { } round)
+        {
+            Kill(round, uid);
+        }
+    });
 
     private static SampleMap Camp => SampleMaps.Camp;
 
@@ -183,6 +212,13 @@ public sealed class WereWolfModule : ServerModule
                     Kill(round, prey);
                 }
 
+                // The bodyguard keeps the pack off, not a bullet.
+                if (round.Shot is { } shot)
+                {
+                    Broadcast(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(ShotText));
+                    Kill(round, shot);
+                }
+
                 if (!Ended(round))
                 {
                     Day(round);
@@ -214,15 +250,13 @@ public sealed class WereWolfModule : ServerModule
         Broadcast(TCPCommand.WEREWOLF_STATE_CHANGE, m => m.Byte(GameState.NIGHT).Long((long)(NightSeconds * 1000)));
         foreach (var seat in round.Living)
         {
-            var others = round.Living.Where(other => other != seat).Select(other => other.Id).ToList();
-            var prey = round.Living.Where(other => other.Role != Role.WEREWOLF).Select(other => other.Id).ToList();
-            var (targets, menu) = seat.Role switch
+            var targets = NightTargets(round, seat);
+            var menu = seat.Role == Role.WEREWOLF ? TCPCommand.WEREWOLF_VOTE_MENU : TCPCommand.WEREWOLF_OPEN_ROLE_MENU;
+            if (seat.Role != Role.WEREWOLF && targets.Count > 0)
             {
-                Role.WEREWOLF => (prey, TCPCommand.WEREWOLF_VOTE_MENU),
-                Role.SEER => (others, TCPCommand.WEREWOLF_OPEN_ROLE_MENU),
-                Role.DOCTOR => ([.. round.Living.Select(other => other.Id)], TCPCommand.WEREWOLF_OPEN_ROLE_MENU),
-                _ => (new List<int>(), TCPCommand.WEREWOLF_OPEN_ROLE_MENU),
-            };
+                round.Offered[seat.Id] = targets;
+            }
+
             if (seat.Client is { } client)
             {
                 client.Send(menu, m =>
@@ -244,6 +278,12 @@ public sealed class WereWolfModule : ServerModule
                     {
                         Hunt(seat, round.NightVotes.Values.FirstOrDefault(choice));
                     }
+                    else if (seat.Role == Role.GUNNER && Server.Random.Next(2) == 0)
+                    {
+                        // A gunner who does not dare tonight holds her fire.
+                        round.Offered.Remove(seat.Id);
+                        SettleNight(round);
+                    }
                     else
                     {
                         UseSkill(seat, choice);
@@ -251,6 +291,21 @@ public sealed class WereWolfModule : ServerModule
                 });
             }
         }
+    }
+
+    /// <summary>Whom a seat may choose tonight: the living for most, the fallen for the undertaker, and nobody for a gunner who has fired.</summary>
+    private static List<int> NightTargets(Round round, Seat seat)
+    {
+        var others = round.Living.Where(other => other != seat).Select(other => other.Id).ToList();
+        return seat.Role switch
+        {
+            Role.WEREWOLF => [.. round.Living.Where(other => other.Role != Role.WEREWOLF).Select(other => other.Id)],
+            Role.DOCTOR => [.. round.Living.Select(other => other.Id)],
+            Role.GUNNER when seat.HasFired => [],
+            Role.UNDER_TAKER => [.. round.Seats.Where(other => other.Dead).Select(other => other.Id)],
+            _ when Skilled.Contains(seat.Role) => others,
+            _ => [],
+        };
     }
 
     private void Day(Round round)
@@ -308,23 +363,36 @@ public sealed class WereWolfModule : ServerModule
         SettleNight(round);
     }
 
-    /// <summary>The seer learns the role of whom she looks at; the bodyguard keeps whom he guards from the pack tonight.</summary>
+    /// <summary>
+    /// A night's skill, once a night, on one of those the seat was offered: the seer and the undertaker learn a role, the loudmouth
+    /// tells it to everyone, the bodyguard guards, the gunner aims her one shot, the creditor names her debtor and the bomber places her bomb.
+    /// </summary>
     private void UseSkill(Seat? seat, int target)
     {
-        if (Current is not { State: GameState.NIGHT } round || seat is not { Dead: false, Role: Role.SEER or Role.DOCTOR } || round.Skilled.Contains(seat.Id)
-            || round.Living.FirstOrDefault(other => other.Id == target) is not { } chosen)
+        if (Current is not { State: GameState.NIGHT } round || seat is not { Dead: false } || round.Acted.Contains(seat.Id)
+            || !round.Offered.GetValueOrDefault(seat.Id, []).Contains(target) || round.Seats.FirstOrDefault(other => other.Id == target) is not { } chosen)
         {
             return;
         }
 
-        round.Skilled.Add(seat.Id);
-        if (seat.Role == Role.SEER)
+        round.Acted.Add(seat.Id);
+        switch (seat.Role)
         {
-            seat.Client?.Send(TCPCommand.WEREWOLF_SET_ROLE, m => m.Int(chosen.Id).Byte(chosen.Role));
-        }
-        else
-        {
-            round.Guarded = chosen.Id;
+            case Role.SEER or Role.UNDER_TAKER:
+                seat.Client?.Send(TCPCommand.WEREWOLF_SET_ROLE, m => m.Int(chosen.Id).Byte(chosen.Role));
+                break;
+            case Role.LOUDMOUTH:
+                Broadcast(TCPCommand.WEREWOLF_SET_ROLE, m => m.Int(chosen.Id).Byte(chosen.Role));
+                break;
+            case Role.DOCTOR:
+                round.Guarded = chosen.Id;
+                break;
+            case Role.GUNNER:
+                (round.Shot, seat.HasFired) = (chosen.Id, true);
+                break;
+            case Role.AVENGER or Role.BOMBER:
+                seat.TakesAlong = chosen.Id;
+                break;
         }
 
         SettleNight(round);
@@ -333,7 +401,7 @@ public sealed class WereWolfModule : ServerModule
     private void SettleNight(Round round)
     {
         bool wolvesDone = round.Living.Where(seat => seat.Role == Role.WEREWOLF).All(wolf => round.NightVotes.ContainsKey(wolf.Id));
-        bool skillsDone = round.Living.Where(seat => seat.Role is Role.SEER or Role.DOCTOR).All(seat => round.Skilled.Contains(seat.Id));
+        bool skillsDone = round.Living.Where(seat => round.Offered.ContainsKey(seat.Id)).All(seat => round.Acted.Contains(seat.Id));
         if (wolvesDone && skillsDone)
         {
             round.Ends = Math.Min(round.Ends, clock + SettleSeconds);
@@ -347,6 +415,14 @@ public sealed class WereWolfModule : ServerModule
             seat.Dead = true;
             Broadcast(TCPCommand.WEREWOLF_DEAD, m => m.Int(uid));
             Broadcast(TCPCommand.WEREWOLF_ROLE_COUNT_STATUS, m => RoleCounts(m, round));
+
+            // A creditor's debtor and whoever holds a bomber's bomb fall with her.
+            if (seat.Role is Role.AVENGER or Role.BOMBER && seat.TakesAlong is { } along
+                && round.Seats.FirstOrDefault(other => other.Id == along) is { Dead: false } taken)
+            {
+                Broadcast(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(TakenAlongText, seat.Name, taken.Name));
+                Kill(round, along);
+            }
         }
     }
 
@@ -397,6 +473,12 @@ public sealed class WereWolfModule : ServerModule
         public Character? Villager { get; } = villager;
 
         public bool Dead { get; set; }
+
+        /// <summary>Whether the gunner has fired her one shot.</summary>
+        public bool HasFired { get; set; }
+
+        /// <summary>Whom a creditor's or a bomber's fall takes along.</summary>
+        public int? TakesAlong { get; set; }
     }
 
     public sealed class Round(int copy)
@@ -414,9 +496,16 @@ public sealed class WereWolfModule : ServerModule
 
         public Dictionary<int, int> DayVotes { get; } = [];
 
-        public HashSet<int> Skilled { get; } = [];
+        /// <summary>Those who have used tonight's skill.</summary>
+        public HashSet<int> Acted { get; } = [];
+
+        /// <summary>Whom each seat was offered for tonight's skill; a seat offered nobody is not waited for.</summary>
+        public Dictionary<int, List<int>> Offered { get; } = [];
 
         public int Guarded { get; set; }
+
+        /// <summary>Whom the gunner shoots tonight.</summary>
+        public int? Shot { get; set; }
 
         public IEnumerable<Seat> Living => Seats.Where(seat => !seat.Dead);
 
@@ -424,10 +513,11 @@ public sealed class WereWolfModule : ServerModule
 
         public void Enter(GameState state, float ends)
         {
-            (State, Ends, Guarded) = (state, ends, 0);
+            (State, Ends, Guarded, Shot) = (state, ends, 0, null);
             NightVotes.Clear();
             DayVotes.Clear();
-            Skilled.Clear();
+            Acted.Clear();
+            Offered.Clear();
         }
     }
 }
