@@ -118,7 +118,7 @@ public sealed class TutorialJourneys
             var mali = game.Server.Data.Characters.Single(character => character.Name == "Mali");
             (mali.PlaysNewPlayerTutorial, mali.QuestSteps[TutorialQuests.OrangeKindness.Id]) = (true, 3);
         });
-        game.ToTitle().EnterWorld();
+        game.ToTitle().EnterWorld().MovingBy(Config.MoveType.JOYSTICK);
 
         // The achievements were shown the first time she came back to the hall.
         TutorialInteractiveManager.Instance!.Bindings.Single(binding => binding.tutorialType == TutorialType.ACHIEVEMENT_MENU_OPEN).SetStart();

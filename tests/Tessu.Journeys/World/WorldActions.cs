@@ -38,21 +38,90 @@ public static class WorldActions
             return game.Pass(Warp.WARP_REPEAT_DELAY).WalkTo(new Vector2(tile.X, tile.Y), () => LoadManager.IsLoading).UntilArrived();
         }
 
-        /// <summary>Steers straight for a tile with the joystick, until there or until a condition holds. The way must be clear.</summary>
-        public Game WalkTo(Vector2 tile, Func<bool>? until = null)
+        /// <summary>
+        /// Walks straight for a tile as this player's movement setting has it: with the move keys, or with the on-screen
+        /// joystick where that is the setting. Goes until there or until a condition holds; the way must be clear.
+        /// </summary>
+        public Game WalkTo(Vector2 tile, Func<bool>? until = null) =>
+            Config.MovementType == Config.MoveType.JOYSTICK ? game.SteerTo(tile, until) : game.KeysTo(tile, until);
+
+        /// <summary>Switches how the player walks, as the settings menu does.</summary>
+        public Game MovingBy(Config.MoveType type)
+        {
+            Config.MovementType = type;
+            return game.Step();
+        }
+
+        private Game KeysTo(Vector2 tile, Func<bool>? until)
+        {
+            var held = new HashSet<KeyCode>();
+            try
+            {
+                return game.Until(
+                    () =>
+                    {
+                        if (until?.Invoke() ?? Vector2.Distance(game.Position, tile) < ArrivalDistance)
+                        {
+                            return true;
+                        }
+
+                        Hold(held, KeysToward(game.WayTo(tile)));
+                        return false;
+                    },
+                    what: $"the player to reach {tile}");
+            }
+            finally
+            {
+                Hold(held, []);
+                game.Step();
+            }
+        }
+
+        private Game SteerTo(Vector2 tile, Func<bool>? until)
         {
             var stick = game.Find<JoyPanelReborn>().SceneObject.GetComponentsInChildren<Image>().Single(part => part.Rect.Name == "Base");
             var area = stick.Rect.ScreenRect;
             game.MoveMouse(area.Center).KeyDown(KeyCode.Mouse0).Until(
                 () =>
                 {
-                    var self = Player.SelfPlayer!;
-                    var way = self.GetWorldPosition(new Vector3(tile - game.Position, 0)) - self.GetWorldPosition();
-                    InputFeed.MouseMove(area.Center + (Vector2.Normalize(way) * area.Width / 2));
+                    InputFeed.MouseMove(area.Center + (Vector2.Normalize(game.WayTo(tile)) * area.Width / 2));
                     return until?.Invoke() ?? Vector2.Distance(game.Position, tile) < ArrivalDistance;
                 },
                 what: $"the player to reach {tile}");
             return game.KeyUp(KeyCode.Mouse0);
+        }
+
+        /// <summary>From the player to a tile, on the screen.</summary>
+        private Vector2 WayTo(Vector2 tile)
+        {
+            var self = Player.SelfPlayer!;
+            return self.GetWorldPosition(new Vector3(tile - game.Position, 0)) - self.GetWorldPosition();
+        }
+    }
+
+    /// <summary>The one of the eight directions of the move keys nearest to a way on the screen.</summary>
+    private static KeyCode[] KeysToward(Vector2 way)
+    {
+        // Within 22.5 degrees of an axis only that axis's key; otherwise both.
+        var slant = MathF.Sin(MathF.PI / 8) * way.Length();
+        return
+        [
+            .. Math.Abs(way.X) > slant ? [way.X > 0 ? KeyCode.D : KeyCode.A] : Array.Empty<KeyCode>(),
+            .. Math.Abs(way.Y) > slant ? [way.Y > 0 ? KeyCode.W : KeyCode.S] : Array.Empty<KeyCode>(),
+        ];
+    }
+
+    private static void Hold(HashSet<KeyCode> held, KeyCode[] keys)
+    {
+        foreach (var key in held.Except(keys).ToList())
+        {
+            InputFeed.KeyUp(key);
+            held.Remove(key);
+        }
+
+        foreach (var key in keys.Where(held.Add))
+        {
+            InputFeed.KeyDown(key);
         }
     }
 }

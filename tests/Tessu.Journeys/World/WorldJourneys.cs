@@ -18,6 +18,8 @@ public sealed class WorldJourneys
         Assert.True(Vector2.Distance(start, stop) > 2, $"Walked only from {start} to {stop}.");
         Assert.Equal(stop, game.Pass(0.5).Position);
 
+        // Back with the joystick, as on a touch screen.
+        game.MovingBy(Config.MoveType.JOYSTICK).Until(() => UIMainManager.Instance.GetCanvasGroup(UIMainManager.UIType.JOYSTICK) is { Alpha: 1 });
         game.WalkTo(start).Screenshot("town-walked");
         game.Until(() => Vector2.Distance(new Vector2(game.OnServer.Character.X, game.OnServer.Character.Y), game.Position) < 0.1f);
     });

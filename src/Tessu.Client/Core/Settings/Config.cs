@@ -294,6 +294,9 @@ public static partial class Config
         }
     }
 
+    /// <summary>How this device's player walks until they choose otherwise: the joystick only on a touch screen.</summary>
+    public static MoveType DeviceMovementType => Host.Device.HasTouchScreen ? MoveType.JOYSTICK : MoveType.TOUCH;
+
     public static MoveType MovementType
     {
         get;

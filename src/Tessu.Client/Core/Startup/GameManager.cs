@@ -50,14 +50,16 @@ public sealed partial class GameManager
             OnLowMemory();
             MainCamera = Scene.Find(MainCameraName)?.GetComponent<Camera>();
             Language.ReadLanguageList();
+
+            // Without a touch screen the player walks by keys and by holding the pointer, not by a joystick. A stored
+            // choice overrides this; a first start and a file that never stored one keep it.
+            Config.MovementType = Config.DeviceMovementType;
             if (Config.LoadConfigFile())
             {
                 InitData();
                 return;
             }
 
-            // A first start: without a touch screen the player walks by keys and by holding the pointer, not by a joystick.
-            Config.MovementType = Host.Device.HasTouchScreen ? Config.MoveType.JOYSTICK : Config.MoveType.TOUCH;
             InitLanguage(InitData);
             Config.SaveConfigFile();
             Config.LoadConfigFile();
