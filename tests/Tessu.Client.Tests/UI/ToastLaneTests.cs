@@ -18,6 +18,17 @@ public sealed class ToastLaneTests : HubRig
         protected override Widget Layout() => Window(Title("Announce our wedding"), CloseButton(), Spacer()).Size(900, 640);
     }
 
+    // Tall enough to leave no room above, with a row of controls over its footer's buttons.
+    private sealed class ShopWindow : Template
+    {
+        public Widget Foot { get; private set; } = null!;
+
+        protected override Widget Layout() =>
+            Window(Title("Furniture"), CloseButton(), Tabs(Tab("Chairs"), Tab("Tables")),
+                Spacer().Grow(), Row(Button("Wallpaper").Grow(), Button("Floor").Grow()),
+                Foot = Footer(Button("Back"), PrimaryButton("Start"))).Size(1200, 1000);
+    }
+
     private sealed class SmallWindow : Template
     {
         protected override Widget Layout() => Window(Title("Note"), Text("A few words")).Size(600, 300);
@@ -44,6 +55,31 @@ public sealed class ToastLaneTests : HubRig
         host.Step(3);
         Assert.False(lane.IsDown);
         Assert.Equal(upTop, toast.Rect.ScreenRect.Top, 1);
+    }
+
+    [Fact]
+    public void Toasts_over_a_window_with_no_room_above_cover_neither_its_title_its_controls_nor_its_footer()
+    {
+        var window = Template.Create<ShopWindow>(UIMainManager.Instance.uiRebornPopUp);
+        var toasts = new[] { "Niran joined the room", "Ploy joined the room", "Tao joined the room" }.Select(text =>
+        {
+            var toast = UIMainManager.Instance.ToastMessageCreate();
+            toast.Init(text);
+            toast.Play(ToastMessage.InClip);
+            return toast;
+        }).ToArray();
+        host.Run(1);
+
+        Assert.True(UIMainManager.Instance.toastLane.IsDown);
+        var frame = window.Rect.ScreenRect;
+        var footer = window.Foot.Rect.ScreenRect;
+        var controls = window.Rect.GetComponentsInChildren<Selectable>().Select(control => control.Rect.ScreenRect).ToArray();
+        foreach (var toast in toasts.Select(toast => toast.Rect.ScreenRect))
+        {
+            Assert.True(toast.Top < frame.Top - (ToastLane.HeadHeight * frame.Height / 1000), "a toast should lie below the title and tabs");
+            Assert.True(toast.Y > footer.Top, "a toast should lie above the footer");
+            Assert.DoesNotContain(controls, control => control.Overlaps(toast));
+        }
     }
 
     [Fact]

@@ -1,9 +1,10 @@
 namespace Tessu.UI;
 
 /// <summary>
-/// Where the toasts and alerts stand: near the top of the screen, over the world. They never cover the top of an open
-/// window, where its title and tabs are: while one reaches up there, they stand just above it, or, when it leaves no room
-/// above, low on the screen over its body. Toasts hang from the lane's top edge, so they go along with it.
+/// Where the toasts and alerts stand: near the top of the screen, over the world. They never cover an open window's title
+/// and tabs at its top nor its footer and buttons at its bottom: while a window is in the way they stand just above it,
+/// else over its body where no control lies, else low on the screen. Toasts hang from the lane's top
+/// edge, so they go along with it.
 /// </summary>
 public sealed class ToastLane : Widget
 {
@@ -21,6 +22,12 @@ public sealed class ToastLane : Widget
 
     /// <summary>The band at the top of a window that holds its title and its tabs.</summary>
     public const float HeadHeight = 240;
+
+    /// <summary>The band at the bottom of a window that holds its footer and its buttons.</summary>
+    public const float FootHeight = Theme.ButtonHeight + (2 * Theme.WindowPadding) + Gap.Medium;
+
+    /// <summary>How finely the body of a window is searched for a free band, in units.</summary>
+    private const float BodyStep = 20;
 
     /// <summary>How far below the top of the screen the lane's top lies now.</summary>
     public float Top { get; private set; } = TopMargin;
@@ -53,7 +60,7 @@ public sealed class ToastLane : Widget
         }
     }
 
-    /// <summary>The lane's top, in units below the screen's top, at which its toasts overlap no window's title or tabs.</summary>
+    /// <summary>The lane's top, in units below the screen's top, at which its toasts cover no window's head or foot.</summary>
     private float ChooseTop()
     {
         var shown = Rect.Children.OfType<RectObject>().Where(child => child.IsActiveSelf).Select(child => child.ScreenRect).ToArray();
@@ -69,32 +76,66 @@ public sealed class ToastLane : Widget
         float depth = shown.Max(rect => laneTop - rect.Y) - below;
         float left = shown.Min(rect => rect.X);
         float width = shown.Max(rect => rect.Right) - left;
+        float tall = (below + depth) / scale;
         Engine.Maths.Rect At(float top) => new(left, Screen.Height - (top * scale) - below - depth, width, depth);
 
-        var heads = WindowStacking.OnScreen.Where(window => !window.Rect.IsWithin(Rect)).Select(window =>
-        {
-            var frame = window.Rect.ScreenRect;
-            float head = MathF.Min(HeadHeight * scale, frame.Height);
-            return frame with { Y = frame.Top - head, Height = head };
-        }).ToArray();
-        bool IsClear(float top) => !heads.Any(head => head.Overlaps(At(top)));
+        var windows = WindowStacking.OnScreen.Where(window => !window.Rect.IsWithin(Rect)).Select(window => window.Rect).ToArray();
+        var frames = windows.Select(window => window.ScreenRect).ToArray();
+        var ends = frames.SelectMany(frame => Ends(frame, scale)).ToArray();
+        var controls = windows.SelectMany(window => window.GetComponentsInChildren<Selectable>())
+            .Where(control => control.Rect.IsActive).Select(control => control.Rect.ScreenRect).ToArray();
+        bool IsClear(float top) => !ends.Concat(controls).Any(band => band.Overlaps(At(top)));
 
         if (IsClear(TopMargin))
         {
             return TopMargin;
         }
 
-        float windowTop = heads.Where(head => head.Overlaps(At(TopMargin))).Min(head => (Screen.Height - head.Top) / scale);
-        float above = windowTop - Gap.Medium - ((below + depth) / scale);
+        // Just above the highest window in the way.
+        float windowTop = frames.Where(frame => frame.Overlaps(At(TopMargin)))
+            .Select(frame => (Screen.Height - frame.Top) / scale).DefaultIfEmpty(TopMargin).Min();
+        float above = windowTop - Gap.Medium - tall;
         if (above >= MinTop && IsClear(above))
         {
             return above;
         }
 
-        float low = (Screen.Height / scale) - LowerMargin - ((below + depth) / scale);
-        return IsClear(low) ? low : TopMargin;
+        // Over a window's body, in the highest band that holds none of its controls, or failing that none of its ends.
+        float low = (Screen.Height / scale) - LowerMargin - tall;
+        var bodies = frames.Select(frame => (Screen.Height - frame.Top) / scale).Order()
+            .SelectMany(top => Enumerable.Range(0, (int)(Screen.Height / scale / BodyStep)).Select(step => top + HeadHeight + (step * BodyStep)))
+            .Where(top => top < low).ToArray();
+        foreach (float top in bodies)
+        {
+            if (IsClear(top))
+            {
+                return top;
+            }
+        }
+
+        if (IsClear(low))
+        {
+            return low;
+        }
+
+        foreach (float top in bodies.Append(low))
+        {
+            if (!ends.Any(band => band.Overlaps(At(top))))
+            {
+                return top;
+            }
+        }
+
+        return TopMargin;
     }
 
+    /// <summary>A window's head, with its title and tabs, and its foot, with its footer and buttons, in screen pixels.</summary>
+    private static Engine.Maths.Rect[] Ends(Engine.Maths.Rect frame, float scale)
+    {
+        float head = MathF.Min(HeadHeight * scale, frame.Height);
+        float foot = MathF.Min(FootHeight * scale, frame.Height);
+        return [frame with { Y = frame.Top - head, Height = head }, frame with { Height = foot }];
+    }
     // Looked at every frame, so it walks the children without allocating.
     private bool HoldsAny()
     {
