@@ -43,8 +43,8 @@ public static class HorrorActions
                 game.WalkTo(new Vector2(door, RoomsEnd + 2)).WalkTo(new Vector2(door, RoomsEnd - 1.5f));
             }
 
-            return game.WalkTo(at + Approach.GetValueOrDefault(name, new Vector2(1, 1)), () => Interaction.CheckUnitTriggerInRange(station))
-                .Until(() => Targetting.SoftTargetUnit == station).Press(KeyCode.E);
+            return game.WalkTo(at + Approach.GetValueOrDefault(name, new Vector2(1, 1)), () => Targetting.SoftTargetUnit == station)
+                .Press(KeyCode.E);
         }
 
         /// <summary>Back into the corridor from a room.</summary>

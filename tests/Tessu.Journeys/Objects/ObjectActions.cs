@@ -24,9 +24,8 @@ public static class ObjectActions
         /// <summary>Walks until the player stands on a tile, near enough to round to it.</summary>
         public Game StepOnto(Vector2 tile) => game.WalkTo(tile, () => Vector2.Distance(game.Position, tile) < OnSpot);
 
-        /// <summary>Walks until a unit is within reach of the own player.</summary>
-        public Game WalkUpTo(Unit unit) =>
-            game.WalkTo(unit.IsometricPosition.XY + Vector2.One, () => Interaction.CheckUnitTriggerInRange(unit));
+        /// <summary>Walks until a unit is the nearest of those within reach of the own player, the one that E would use.</summary>
+        public Game WalkUpTo(Unit unit) => game.WalkTo(unit.IsometricPosition.XY + Vector2.One, () => Targetting.SoftTargetUnit == unit);
 
         public Game WalkUpTo(Func<Unit?> find) => game.WalkUpTo(game.WaitFor(find));
     }

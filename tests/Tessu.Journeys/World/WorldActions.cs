@@ -9,6 +9,13 @@ public static class WorldActions
 {
     private const float ArrivalDistance = 1.5f;
 
+    // The move keys of the eight directions, turning left from the right.
+    private static readonly KeyCode[][] Directions =
+    [
+        [KeyCode.D], [KeyCode.D, KeyCode.W], [KeyCode.W], [KeyCode.A, KeyCode.W],
+        [KeyCode.A], [KeyCode.A, KeyCode.S], [KeyCode.S], [KeyCode.D, KeyCode.S],
+    ];
+
     extension(Game game)
     {
         /// <summary>The tile that the own player stands on.</summary>
@@ -55,6 +62,7 @@ public static class WorldActions
         private Game KeysTo(Vector2 tile, Func<bool>? until)
         {
             var held = new HashSet<KeyCode>();
+            var keys = new KeySteering();
             try
             {
                 return game.Until(
@@ -65,7 +73,7 @@ public static class WorldActions
                             return true;
                         }
 
-                        Hold(held, KeysToward(game.WayTo(tile)));
+                        Hold(held, keys.Toward(game.WayTo(tile)));
                         return false;
                     },
                     what: $"the player to reach {tile}");
@@ -99,18 +107,6 @@ public static class WorldActions
         }
     }
 
-    /// <summary>The one of the eight directions of the move keys nearest to a way on the screen.</summary>
-    private static KeyCode[] KeysToward(Vector2 way)
-    {
-        // Within 22.5 degrees of an axis only that axis's key; otherwise both.
-        var slant = MathF.Sin(MathF.PI / 8) * way.Length();
-        return
-        [
-            .. Math.Abs(way.X) > slant ? [way.X > 0 ? KeyCode.D : KeyCode.A] : Array.Empty<KeyCode>(),
-            .. Math.Abs(way.Y) > slant ? [way.Y > 0 ? KeyCode.W : KeyCode.S] : Array.Empty<KeyCode>(),
-        ];
-    }
-
     private static void Hold(HashSet<KeyCode> held, KeyCode[] keys)
     {
         foreach (var key in held.Except(keys).ToList())
@@ -122,6 +118,48 @@ public static class WorldActions
         foreach (var key in keys.Where(held.Add))
         {
             InputFeed.KeyDown(key);
+        }
+    }
+
+    /// <summary>
+    /// The move keys toward a way on the screen, a frame at a time. The keys give eight directions; between two of them a
+    /// player goes by turns, as often to each as the way leans toward it, so that the walk keeps to the line. Each turn lasts
+    /// a few frames, as a key still steers in the frame in which it goes up.
+    /// </summary>
+    private sealed class KeySteering
+    {
+        private const int TurnFrames = 4;
+
+        // The move keys of the eight directions, turning left from the right.
+        private static readonly KeyCode[][] Directions =
+        [
+            [KeyCode.D], [KeyCode.D, KeyCode.W], [KeyCode.W], [KeyCode.A, KeyCode.W],
+            [KeyCode.A], [KeyCode.A, KeyCode.S], [KeyCode.S], [KeyCode.D, KeyCode.S],
+        ];
+
+        private float lean;
+        private int frames;
+        private KeyCode[] keys = [];
+
+        public KeyCode[] Toward(Vector2 way)
+        {
+            if (frames-- > 0)
+            {
+                return keys;
+            }
+
+            float eighths = MathF.Atan2(way.Y, way.X) / (MathF.PI / 4);
+            float below = MathF.Floor(eighths);
+            lean += eighths - below;
+            int direction = (int)below;
+            if (lean >= 1)
+            {
+                lean -= 1;
+                direction++;
+            }
+
+            frames = TurnFrames - 1;
+            return keys = Directions[((direction % 8) + 8) % 8];
         }
     }
 }
