@@ -10,6 +10,10 @@ public sealed class IdentityJourneys
         game.TalkTo(Townspeople.Registrar).Click(NPCTexts.NameChange).UntilSeen($"{IdentityModule.NamePrice}").Screenshot("identity-name");
         var panel = game.Find<ChangeNamePanel>();
         var nameField = game.Find<InputField>(field => field.SceneObject.GetComponentInParent<ChangeNamePanel>() is not null);
+        var confirm = panel.Named<Button>("ConfirmName");
+        Assert.False(confirm.Interactable);
+        game.Fill(nameField, "  ");
+        Assert.False(confirm.Interactable);
 
         // A taken name brings no answer, and the panel stays for another.
         game.Fill(nameField, "Niran").Click(UITexts.Confirm).UntilSeen(IdentityTexts.NameQuestion).Click(UITexts.Confirm).Pass(1);

@@ -184,11 +184,11 @@ public sealed class HorrorContent : ContentModule
     private const string Cross = """<path d="M 76 22 L 94 40 M 94 22 L 76 40" stroke="#E8604F" stroke-width="6"/>""";
 
     /// <summary>
-    /// An old sheet, stained at a corner. A sheet for writing on is ruled under the lines of a document's text: the readers show
+    /// An old sheet, its ruling faded to the colour of age. A sheet for writing on is ruled under the lines of a document's text: the readers show
     /// it at twice its size, with 30-point text from 90 points down, so a line every 19.8 of its own units from just below the
     /// first baseline. The objectives' sheet holds rows of buttons rather than lines of writing, and stays plain.
     /// </summary>
-    private static string Paper(int width, int height, string color, string stain, bool ruled = true)
+    private static string Paper(int width, int height, string color, string faded, bool ruled = true)
     {
         const float first = 62.8f, spacing = 19.8f;
         var count = ruled ? (int)((height - 40 - first) / spacing) + 1 : 0;
@@ -196,8 +196,7 @@ public sealed class HorrorContent : ContentModule
             string.Create(CultureInfo.InvariantCulture, $"<path d=\"M 30 {first + (line * spacing):0.#} H {width - 30}\"/>")));
         return $"""
             <path d="M 8 10 L {width - 6} 6 L {width - 4} {height - 10} L 4 {height - 4} Z" fill="{color}" stroke="#6B5A44" stroke-width="4"/>
-            <g stroke="{stain}" stroke-width="2" opacity="0.6">{lines}</g>
-            <circle cx="{width * 0.84f}" cy="{height * 0.85f}" r="34" fill="{stain}" opacity="0.35" stroke="none"/>
+            <g stroke="{faded}" stroke-width="2" opacity="0.6">{lines}</g>
             """;
     }
 

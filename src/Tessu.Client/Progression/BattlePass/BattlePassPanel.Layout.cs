@@ -13,6 +13,8 @@ public sealed partial class BattlePassPanel
     private RowLayout rulerSteps = null!;
     private RowLayout rulerBars = null!;
     private RowLayout levelBoxArea = null!;
+    private RowLayout trackRow = null!;
+    private ScrollView track = null!;
     private Label detailName = null!;
     private Label detailDescription = null!;
     private Label detailHeading = null!;
@@ -64,14 +66,14 @@ public sealed partial class BattlePassPanel
                     missionToggle = Tab(BattlePassTexts.Missions, ShowMissions).Named("MissionsTab")).Width(520),
                 missionArea = ScrollList().Named("Missions").Grow().Hidden(),
                 rewardArea = Row(Gap.Large,
-                    Row(Gap.Small,
+                    trackRow = Row(Gap.Small,
                         Column(Gap.Small,
                             Spacer(56),
                             TrackLabel(Glyphs.Gift, BattlePassTexts.Free, Theme.Well),
                             TrackLabel(Glyphs.Crown, BattlePassTexts.Premium, Theme.Chosen)).Width(TrackLabelWidth),
-                        ScrollRow(Column(Gap.Small,
+                        (track = ScrollRow(Column(Gap.Small,
                             Column(Gap.Small, rulerSteps = Row(0), rulerBars = Row(0).AlignSelf(Align.Start)).Height(56),
-                            levelBoxArea = Row(0).AlignItems(Align.Start))).Grow()).Grow(),
+                            levelBoxArea = Row(0).AlignItems(Align.Start)))).Grow()).Grow(),
                     displayItemPanel = Well(
                             Stack(
                                 previewCanvasGroup = Column(detailIcon = Create<LoadIconItemReborn>(), detailName = Heading().Centered())

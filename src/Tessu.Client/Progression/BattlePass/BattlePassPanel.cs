@@ -216,6 +216,35 @@ public sealed partial class BattlePassPanel : Panel
         }
 
         receiveAllButton.Interactable = due;
+        FitTrack();
+    }
+
+    /// <summary>
+    /// The track shows whole levels only: it is as wide as the levels that fit beside its labels, fewer while the item panel
+    /// stands beside it, and the wheel moves it a level at a time.
+    /// </summary>
+    private void FitTrack()
+    {
+        float room = trackRow.Rect.Width - TrackLabelWidth - Gap.Small;
+        if (room <= 0)
+        {
+            return;
+        }
+
+        float whole = MathF.Max(1, MathF.Floor((room + 0.5f) / BattlePassLevelBox.BoxWidth)) * BattlePassLevelBox.BoxWidth;
+        if (track.Rect.MaxWidth != whole)
+        {
+            track.Rect.MaxWidth = whole;
+            track.WheelStep = BattlePassLevelBox.BoxWidth;
+        }
+
+        // Once it comes to rest it settles on the nearest level's edge, so that no level stands cut at either side.
+        float at = track.Offset.X;
+        float level = MathF.Min(MathF.Round(at / BattlePassLevelBox.BoxWidth) * BattlePassLevelBox.BoxWidth, track.Range.X);
+        if (track.Velocity == Vector2.Zero && !Mouse.IsHeld(0) && MathF.Abs(level - at) > 0.5f)
+        {
+            track.Offset = track.Offset with { X = level };
+        }
     }
 
     protected override void OnCreated()

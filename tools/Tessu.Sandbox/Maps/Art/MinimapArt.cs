@@ -34,17 +34,18 @@ internal static class MinimapArt
 
     private static readonly Color Lawn = Color.Hex(0x9BD17B);
     private static readonly Color SunnyLawn = Color.Hex(0xA6D889);
-    private static readonly Color Verge = Color.Hex(0x74B565);
+    private static readonly Color Verge = Color.Hex(0x6AA85C);
     private static readonly Color Outline = Color.Hex(0x3B3A55);
 
     /// <summary>
-    /// A tile's body, then its four edges, its outer corners and its inner corners: lawn in the sun's two shades, and where the
-    /// walkable ground ends a darker verge with the outline that the world's art is drawn with.
+    /// A tile's body, then its four edges, its outer corners and its inner corners: lawn checked in the sun's two shades by half
+    /// tiles, as the prepared pictures' lawns are, and where the walkable ground ends a shaded verge with the outline that the
+    /// world's art is drawn with.
     /// </summary>
     public static void AddSlices(PackageWriter package)
     {
-        const float rim = 0.25f;
-        const float line = 0.4f;
+        const float rim = 0.2f;
+        const float line = 0.38f;
         Func<Vector2, bool>[] edges = [p => p.Y > rim, p => p.X > rim, p => p.Y < -rim, p => p.X < -rim];
         var corners = Enumerable.Range(0, 4).Select(i => (Func<Vector2, bool>)(p => edges[(i + 3) % 4](p) && edges[i](p))).ToArray();
         Func<Vector2, bool>[] slices = [_ => true, .. edges, .. corners, .. corners];
@@ -58,7 +59,8 @@ internal static class MinimapArt
                 if (MathF.Abs(across) + MathF.Abs(up) <= 0.5f && covers(inTile))
                 {
                     var depth = MathF.Max(MathF.Abs(inTile.X), MathF.Abs(inTile.Y));
-                    var colour = index == 0 ? (up > 0 ? SunnyLawn : Lawn) : depth > line ? Outline : Verge;
+                    var sunny = inTile.X >= 0 == inTile.Y >= 0;
+                    var colour = index == 0 ? (sunny ? SunnyLawn : Lawn) : depth > line ? Outline : Verge;
                     texture.SetPixel(i % texture.Width, i / texture.Width, colour);
                 }
             }

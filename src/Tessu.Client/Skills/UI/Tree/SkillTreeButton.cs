@@ -102,6 +102,7 @@ public sealed class SkillTreeButton : SkillLoadIcon
                     icon = Picture().Fill(14).ClickThrough(),
                     costText = SlotCount(""))
                 .Size(NodeSize),
-            levelText = OneLine("").Small().Bold().Centered())
+            // On a pill of its own, so that the lines to the next row pass behind it.
+            Pill(levelText = OneLine("").Small().Bold(), Theme.Well))
         .AlignItems(Align.Center).Named("SkillTreeButton");
 }
