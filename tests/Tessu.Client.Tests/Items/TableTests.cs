@@ -112,6 +112,22 @@ public sealed class TableTests : SettingsRig
     }
 
     [Fact]
+    public void Gem_icons_follow_the_slot_and_its_gem()
+    {
+        int ruby = new GemEffect(Item.GemType.UNDEFINED, 77, [1], Ruby).Display_image;
+        Assert.True(ruby >= 0);
+        (Item.GemType Type, int Material, string Icon)[] cases =
+        [
+            (Item.GemType.UNDEFINED, Ruby, $"gem_icon_{ruby}"),
+            (Item.GemType.UNDEFINED, -1, "gem_icon_null"),
+            (Item.GemType.EMPTY_SLOT, Ruby, "gem_icon_empty1"),
+            ((Item.GemType)2, Ruby, "gem_icon_null"),
+        ];
+        Assert.All(cases, gem => Assert.Equal(
+            Extension.GetSpriteText("gem_icon", gem.Icon), new GemEffect(gem.Type, 77, [1], gem.Material).GetGemSpriteText()));
+    }
+
+    [Fact]
     public void Rows_follow_the_rules_of_their_kind()
     {
         Assert.Equal(("Bread", 10), (ItemData.Get(200001)!.itemName, ItemData.Get(200001)!.GetSellPrice()));

@@ -15,8 +15,13 @@ public sealed class GemEffect(Item.GemType gemType, int effectId, int[]? param, 
         ItemData.Get<ItemMaterialData>(material_source)?.GetProperty(ItemMaterialData.PropertyType.UPGRADE_GEM)
             ?.gemUpgradeData?.displayImage ?? -1;
 
-    internal string IconName =>
-        gemType == Item.GemType.EMPTY_SLOT ? "gem_icon_empty1" : Display_image >= 0 ? $"gem_icon_{Display_image}" : "gem_icon_null";
+    /// <summary>A gem type that this client does not know shows the empty picture, whatever its material.</summary>
+    internal string IconName => gemType switch
+    {
+        Item.GemType.EMPTY_SLOT => "gem_icon_empty1",
+        Item.GemType.UNDEFINED when Display_image >= 0 => $"gem_icon_{Display_image}",
+        _ => "gem_icon_null",
+    };
 
     public override string GetDescription(DescriptionType type = DescriptionType.NORMAL, bool showImage = true)
     {
