@@ -41,6 +41,14 @@ public sealed class UIResourceTests : IDisposable
     }
 
     [Fact]
+    public void A_role_without_a_card_shows_the_logo()
+    {
+        Sprite? shown = null;
+        ((Tessu.Minigames.WereWolf.Role)99).GetRolePicture(picture => shown = picture);
+        Assert.Same(resource.tessuLogo, shown);
+    }
+
+    [Fact]
     public void Gaps_are_filled_with_fallbacks()
     {
         resource.AddMissing();

@@ -32,5 +32,7 @@ public static partial class Extension
     /// <summary>The place of a role's group on the end screen; an unknown role comes first.</summary>
     public static int GetRoleOrder(this Role role) => IsKnown(role) ? RoleOrders[(int)role] : 0;
 
-    public static void GetRolePicture(this Role role, Action<Sprite?> callback) => LoadWereWolfResource(role.GetRoleImagePath(), callback);
+    /// <summary>The role's card picture, or the game's logo when the package has none for it.</summary>
+    public static void GetRolePicture(this Role role, Action<Sprite?> callback) =>
+        LoadWereWolfResource<Sprite>(role.GetRoleImagePath(), picture => callback(picture ?? UIResource.instance.tessuLogo));
 }
