@@ -7,7 +7,7 @@ namespace Tessu.Journeys;
 public sealed class PartyGameJourneys
 {
     [Fact]
-    public Task A_player_freezes_for_the_doll_pulls_for_her_team_bets_her_marbles_and_goes_home() => Journey.InTown(game =>
+    public Task A_player_freezes_for_the_doll_pulls_for_her_team_bets_her_marbles_crosses_the_glass_and_goes_home() => Journey.InTown(game =>
     {
         var lobby = game.StartPartyGame();
         game.Until(() => lobby.IsRuleShown && lobby.TimerText.Length > 0, what: "the first rules");
@@ -52,6 +52,38 @@ public sealed class PartyGameJourneys
         game.UntilSeen(PartyGameTexts.ResultHeader).Screenshot("party-marble-result").Click(UITexts.Ok);
         game.Until(() => marbles.CanBet && marbles.RoundText == Language.Format(PartyGameTexts.Round, 2, PartyGameModule.MarbleRounds), what: "the second round");
         Assert.Equal(1, marbles.BetAmount);
+        for (int round = 2; round <= PartyGameModule.MarbleRounds; round++)
+        {
+            game.UntilSeen(PartyGameTexts.ResultHeader).Click(UITexts.Ok).Until(() => !game.Sees(PartyGameTexts.ResultHeader), what: $"result {round} read");
+        }
+
+        // The glass bridge: the marble window closes, the lobby shows only the time, and the bots go over first.
+        game.Until(() => game.Server.Module<PartyGameModule>().PartyOf(game.OnServer)?.Bridge is not null, seconds: 60, what: "the glass bridge");
+        var party = game.Server.Module<PartyGameModule>().PartyOf(game.OnServer)!;
+        var (bridge, seat) = (party.Bridge!, party.Find(game.OnServer.Character.Id)!);
+        game.Until(() => PBR_Marble.instance is null && Decoration.GetDecoration(PartyGameModule.FirstPaneUid) is not null, what: "the panes");
+        Assert.False(lobby.IsRuleShown);
+        Assert.Equal((int)PBRGame_GameType.MIRROR, lobby.currentGameType);
+        game.Screenshot("party-mirror");
+        game.Until(() => bridge.Broken.Count > 0, seconds: 20, what: "a pane to break under a bot");
+        int broken = bridge.Broken.First();
+        Assert.NotNull(Decoration.GetDecoration(PartyGameModule.FirstBrokenUid + (broken * 2) + bridge.Breaking[broken]));
+        Assert.Null(Decoration.GetDecoration(PartyGameModule.FirstPaneUid + (broken * 2) + bridge.Breaking[broken]));
+
+        // She goes over on the panes that hold, row by row, and is across.
+        foreach (var (row, y) in PartyGameModule.MirrorRows.Index())
+        {
+            game.StepOnto(new Vector2(PartyGameModule.MirrorColumns[1 - bridge.Breaking[row]], y));
+            if (row == 1)
+            {
+                game.Screenshot("party-mirror-on-the-glass", 0.2);
+            }
+        }
+
+        game.Screenshot("party-mirror-last-row", 0.2);
+        game.WalkTo(new Vector2(30, PartyGameModule.MirrorFinish + 1));
+        game.Until(() => seat is { IsAcross: true, Out: false }, what: "her across the bridge");
+        Assert.False(lobby.isLose);
 
         // The end closes every window, and she is taken home.
         game.Until(() => PBRGame_LobbyMenu.instance is null && PBR_Marble.instance is null, seconds: 60, what: "the end of the game");
@@ -79,6 +111,22 @@ public sealed class PartyGameJourneys
     });
 
     [Fact]
+    public Task A_player_who_steps_on_a_pane_that_breaks_is_out() => Journey.InTown(game =>
+    {
+        var lobby = game.StartPartyGame();
+        var bridge = game.UntilBridge();
+        Assert.False(lobby.isLose);
+        int column = bridge.Breaking[0];
+        game.StepOnto(new Vector2(PartyGameModule.MirrorColumns[column], PartyGameModule.MirrorRows[0]));
+        game.Until(() => lobby.isLose && lobby.IsExitShown, what: "her fall through the glass");
+        Assert.NotNull(Decoration.GetDecoration(PartyGameModule.FirstBrokenUid + column));
+        Assert.Null(Decoration.GetDecoration(PartyGameModule.FirstPaneUid + column));
+        game.Screenshot("party-mirror-out");
+        game.ClickNamed("Exit").Until(() => PBRGame_LobbyMenu.instance is null && Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading,
+            what: "the way out");
+    });
+
+    [Fact]
     public Task A_player_who_moves_while_the_doll_looks_is_out_and_leaves() => Journey.InTown(game =>
     {
         var lobby = game.StartPartyGame();
@@ -102,6 +150,26 @@ internal static class PartyGameActions
 {
     extension(Game game)
     {
+        /// <summary>Reads each marble result as it comes, until the glass bridge is laid, and gives the bridge.</summary>
+        public PartyGameModule.Bridge UntilBridge()
+        {
+            PartyGameModule.Bridge? bridge = null;
+            for (int wait = 0; wait < 200 && bridge is null; wait++)
+            {
+                if (game.Sees(PartyGameTexts.ResultHeader))
+                {
+                    game.Click(UITexts.Ok);
+                }
+
+                game.Pass(0.5);
+                bridge = game.Server.Module<PartyGameModule>().PartyOf(game.OnServer)?.Bridge;
+            }
+
+            Assert.NotNull(bridge);
+            game.Until(() => Decoration.GetDecoration(PartyGameModule.FirstPaneUid) is not null, what: "the panes");
+            return bridge!;
+        }
+
         /// <summary>
         /// Makes a lobby of the party game at the games host and starts it, at once or once its bots have filled it, and waits for
         /// its window on the field.

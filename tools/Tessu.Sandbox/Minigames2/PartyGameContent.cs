@@ -4,7 +4,7 @@ using Tessu.Sandbox.Content;
 
 namespace Tessu.Sandbox.Minigames2;
 
-/// <summary>The party game's definition and the doll of its first round, turning from its back to a full look.</summary>
+/// <summary>The party game's definition and the doll of its first round, turning from its back to a full look; the panes of its glass bridge are decorations.</summary>
 public sealed class PartyGameContent : ContentModule
 {
     private const int Side = 256;
@@ -20,10 +20,11 @@ public sealed class PartyGameContent : ContentModule
         {
             instance_id = PartyGameModule.PartyGame,
             display_name = new Words("Last One Standing", "คนสุดท้ายที่ยืนอยู่", "最後まで残れ"),
-            description = new Words("Three games on the field, and each one sends some of you home.",
-                "สามเกมบนทุ่งหญ้า และทุกเกมจะส่งบางคนกลับบ้าน", "原っぱで三つのゲーム。負けたら帰り道。"),
-            rule = new Words("Freeze when the doll looks, pull for your team, and bet your marbles wisely.",
-                "หยุดนิ่งเมื่อตุ๊กตาหันมา ดึงเชือกให้ทีม และวางเดิมพันลูกแก้วให้ดี", "人形が見たら止まって、チームのために引いて、ビー玉はよく考えて賭けよう。"),
+            description = new Words("Four games on the field, and each one sends some of you home.",
+                "สี่เกมบนทุ่งหญ้า และทุกเกมจะส่งบางคนกลับบ้าน", "原っぱで四つのゲーム。負けたら帰り道。"),
+            rule = new Words("Freeze when the doll looks, pull for your team, bet your marbles wisely, and cross the glass bridge on the panes that hold.",
+                "หยุดนิ่งเมื่อตุ๊กตาหันมา ดึงเชือกให้ทีม วางเดิมพันลูกแก้วให้ดี และข้ามสะพานกระจกโดยเหยียบแผ่นที่ไม่แตก",
+                "人形が見たら止まって、チームのために引いて、ビー玉はよく考えて賭けて、割れないガラスを踏んで橋を渡ろう。"),
             image_path = Minigames.InstanceContent.CoverPackage,
             display_image = Minigames.InstanceContent.FieldGamesCover,
         });

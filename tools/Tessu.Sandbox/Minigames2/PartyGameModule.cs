@@ -6,6 +6,7 @@ using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Matchmaking;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
+using Tessu.Units;
 
 namespace Tessu.Sandbox.Minigames2;
 
@@ -13,8 +14,10 @@ namespace Tessu.Sandbox.Minigames2;
 /// The party game on the field: the doll game, a tug of war and a marble bet, one after another, with the lobby's bots or the game's
 /// own making up the numbers. Whoever moves while the doll looks is out, and one of the game's own bots always does; the team that
 /// pulls less is out, and with an odd number standing the one with the best score at the doll (of equals, the first to have joined)
-/// sits the tug out and goes through; a player who bets every marble and loses is out. The game ends after the marbles, and
-/// everyone still standing goes back to town.
+/// sits the tug out and goes through; a player who bets every marble and loses is out. Last comes the glass bridge down the path:
+/// of the two panes of each row one breaks underfoot, and whoever steps on it, or has not crossed every row when the time is up, is
+/// out. The bots go over one after another, so those who watch learn which panes hold. Then everyone still standing goes back to
+/// town.
 /// </summary>
 public sealed class PartyGameModule : ServerModule
 {
@@ -30,6 +33,28 @@ public sealed class PartyGameModule : ServerModule
     public const int StartingMarbles = 5;
     public const float HomeSeconds = 3;
 
+    public const float MirrorSeconds = 40;
+
+    /// <summary>The rows of the glass bridge, from the start line southwards; each has a pane on either side of the path.</summary>
+    public static readonly float[] MirrorRows = [9, 11, 13, 15, 17];
+
+    public static readonly float[] MirrorColumns = [29, 31];
+
+    /// <summary>Past this line, with every row behind her, a player has crossed.</summary>
+    public const float MirrorFinish = 19;
+
+    public const int FirstPaneUid = 96001;
+    public const int FirstBrokenUid = 96101;
+
+    /// <summary>How far from a pane's middle a foot still stands on it, in tiles.</summary>
+    private const float OnPane = 0.5f;
+
+    private const float BotTilesPerSecond = 2.5f;
+    private const float BotFirstSeconds = 2;
+    private const float BotTurnSeconds = 5;
+    private const float BotPauseSeconds = 0.6f;
+    private const float StepSeconds = 0.1f;
+
     /// <summary>The doll's turn: its back for a while, a quick look round, then it watches.</summary>
     public static readonly (int State, float Seconds)[] DollTurn = [(0, 2.5f), (1, 0.4f), (2, 0.4f), (3, 2)];
 
@@ -40,6 +65,7 @@ public sealed class PartyGameModule : ServerModule
 
     private readonly List<Party> parties = [];
     private int botsMade;
+    private float sinceStep;
 
     public static Arena Arena { get; } = new(PartyGame, 1, 8, 0, RequireReady: false, Teams: 1)
     {
@@ -137,6 +163,10 @@ public sealed class PartyGameModule : ServerModule
         }
 
         client.Send(TCPCommand.PBRGAME_PLAYER_ALIVE, m => m.Int(party.Alive.Count));
+        if (party.Bridge is { } bridge)
+        {
+            ShowBridge([client], bridge);
+        }
     }
 
     private bool Running(Party party) => parties.Contains(party) && party.Players.Count > 0;
@@ -297,9 +327,189 @@ public sealed class PartyGameModule : ServerModule
             }
             else
             {
-                Server.After(1, () => End(party));
+                // The lobby has no rules of its own for the bridge, so it goes straight from the marbles to the glass.
+                Server.After(1, () =>
+                {
+                    if (Running(party))
+                    {
+                        Mirror(party);
+                    }
+                });
             }
         });
+    }
+
+    private void Mirror(Party party)
+    {
+        party.Phase = PBRGame_GameType.MIRROR;
+        var bridge = party.Bridge = new Bridge([.. MirrorRows.Select(_ => Server.Random.Next(MirrorColumns.Length))]);
+        ShowBridge(party.Players, bridge);
+        party.Players.Send(TCPCommand.PBRGAME_MINIGAME_START, m => m.Int((int)(MirrorSeconds * 1000)).Int(PBRGame_GameType.MIRROR));
+        var bots = party.Alive.Where(seat => seat.Bot is not null).ToList();
+        foreach (var (turn, bot) in bots.Index())
+        {
+            Server.After(BotFirstSeconds + (turn * BotTurnSeconds), () =>
+            {
+                if (Running(party) && party.Phase == PBRGame_GameType.MIRROR && !bot.Out)
+                {
+                    Cross(party, bot);
+                }
+            });
+        }
+
+        Server.After(MirrorSeconds, () =>
+        {
+            if (!Running(party) || party.Bridge != bridge)
+            {
+                return;
+            }
+
+            foreach (var seat in party.Alive.Where(seat => !seat.IsAcross))
+            {
+                Drop(party, seat);
+            }
+
+            party.Bridge = null;
+            Server.After(1, () => End(party));
+        });
+    }
+
+    private static void ShowBridge(IEnumerable<GameClient> players, Bridge bridge)
+    {
+        foreach (var (row, y) in MirrorRows.Index())
+        {
+            foreach (var (column, x) in MirrorColumns.Index())
+            {
+                bool isBroken = bridge.Broken.Contains(row);
+                bool isPane = !isBroken || column != bridge.Breaking[row];
+                int uid = (isPane ? FirstPaneUid : FirstBrokenUid) + (row * MirrorColumns.Length) + column;
+                players.Send(TCPCommand.SPAWN_DECORATION, m => m.Int(isPane ? Maps.SampleDecorations.GlassPanel.Id : Maps.SampleDecorations.BrokenPanel.Id)
+                    .Int(uid).Float(x).Float(y).Int(0));
+            }
+        }
+    }
+
+    /// <summary>A bot goes over the bridge, taking the pane that it has seen hold, or the other one of a row where one broke, or either.</summary>
+    private void Cross(Party party, Seat bot)
+    {
+        var bridge = party.Bridge!;
+        var character = bot.Bot!;
+        bot.Route.Clear();
+        float start = MirrorColumns[Server.Random.Next(MirrorColumns.Length)];
+        bot.Route.Enqueue(new Vector2(start, MirrorRows[0] - 2));
+        foreach (var (row, y) in MirrorRows.Index())
+        {
+            int column = bridge.Broken.Contains(row) || bridge.Held.Contains(row) ? 1 - bridge.Breaking[row] : Server.Random.Next(MirrorColumns.Length);
+            bot.Route.Enqueue(new Vector2(MirrorColumns[column], y));
+        }
+
+        bot.Route.Enqueue(new Vector2(MirrorColumns[0] + 1, MirrorFinish + 1));
+        (bot.Pause, character.MapCopy) = (0, party.Copy);
+    }
+
+    protected internal override void OnTick(float deltaTime)
+    {
+        sinceStep += deltaTime;
+        if (sinceStep < StepSeconds)
+        {
+            return;
+        }
+
+        float step = sinceStep;
+        sinceStep = 0;
+        foreach (var party in parties.Where(party => party.Phase == PBRGame_GameType.MIRROR && party.Bridge is not null).ToList())
+        {
+            foreach (var seat in party.Alive.Where(seat => seat.Client is { IsOnMap: true }))
+            {
+                Tread(party, seat, seat.Client!.Character.Position);
+            }
+
+            var walkers = party.Alive.Where(seat => seat.Bot is not null && Walk(party, seat, step)).Select(seat => seat.Bot!).ToList();
+            if (walkers.Count > 0)
+            {
+                party.Players.Send(UDPCommand.PLAYER_SYNC_POSITION, m => m.Steps(walkers));
+            }
+
+            if (party.Alive.Count > 0 && party.Alive.All(seat => seat.IsAcross))
+            {
+                party.Bridge = null;
+                Server.After(1, () => End(party));
+            }
+        }
+    }
+
+    /// <summary>Whether the bot moved on along its way; it stops a moment on every pane.</summary>
+    private bool Walk(Party party, Seat bot, float seconds)
+    {
+        var character = bot.Bot!;
+        if (bot.Route.Count == 0 || (bot.Pause -= seconds) > 0)
+        {
+            return false;
+        }
+
+        var way = bot.Route.Peek() - character.Position;
+        float reach = BotTilesPerSecond * seconds;
+        character.Facing = Tessu.Maps.Constant.CalcIsometricRotation(Vector3.Zero, new Vector3(way, 0));
+        if (way.Length() > reach)
+        {
+            character.Position += Vector2.Normalize(way) * reach;
+            return true;
+        }
+
+        character.Position = bot.Route.Dequeue();
+        bot.Pause = BotPauseSeconds;
+        Tread(party, bot, character.Position);
+        return true;
+    }
+
+    /// <summary>What a foot at this spot does on the bridge: a pane that breaks, or a hole, puts her out; one that holds takes her a row further.</summary>
+    private void Tread(Party party, Seat seat, Vector2 at)
+    {
+        var bridge = party.Bridge!;
+        if (seat.IsAcross)
+        {
+            return;
+        }
+
+        if (seat.Rows == MirrorRows.Length && at.Y >= MirrorFinish)
+        {
+            seat.IsAcross = true;
+            return;
+        }
+
+        int row = Array.FindIndex(MirrorRows, y => MathF.Abs(at.Y - y) < OnPane);
+        int column = Array.FindIndex(MirrorColumns, x => MathF.Abs(at.X - x) < OnPane);
+        if (row < 0 || column < 0)
+        {
+            return;
+        }
+
+        if (column == bridge.Breaking[row])
+        {
+            if (bridge.Broken.Add(row))
+            {
+                int uid = (row * MirrorColumns.Length) + column;
+                party.Players.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.DECORATION).Int(FirstPaneUid + uid));
+                party.Players.Send(TCPCommand.SPAWN_DECORATION, m => m.Int(Maps.SampleDecorations.BrokenPanel.Id).Int(FirstBrokenUid + uid)
+                    .Float(MirrorColumns[column]).Float(MirrorRows[row]).Int(0));
+            }
+
+            seat.Route.Clear();
+            if (seat.Bot is { } bot)
+            {
+                // A bot falls through the hole and is gone, so the empty frame shows where it went.
+                party.Players.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.PLAYER).Int(bot.Id));
+            }
+
+            Drop(party, seat);
+            return;
+        }
+
+        bridge.Held.Add(row);
+        if (row == seat.Rows)
+        {
+            seat.Rows++;
+        }
     }
 
     private void End(Party party)
@@ -357,6 +567,26 @@ public sealed class PartyGameModule : ServerModule
         public int Marbles { get; set; }
 
         public (bool OnHeads, int Amount)? Bet { get; set; }
+
+        /// <summary>The rows of the glass bridge that she has crossed, in order.</summary>
+        public int Rows { get; set; }
+
+        public bool IsAcross { get; set; }
+
+        /// <summary>Where a bot walks next, and how long it stands still first.</summary>
+        public Queue<Vector2> Route { get; } = [];
+
+        public float Pause { get; set; }
+    }
+
+    /// <summary>The glass bridge of one game: which pane of each row breaks, the rows where one broke and those where one held.</summary>
+    public sealed class Bridge(int[] breaking)
+    {
+        public int[] Breaking { get; } = breaking;
+
+        public HashSet<int> Broken { get; } = [];
+
+        public HashSet<int> Held { get; } = [];
     }
 
     /// <summary>One copy of the party game.</summary>
@@ -374,6 +604,9 @@ public sealed class PartyGameModule : ServerModule
 
         /// <summary>Who sits out the tug of war that is under way, when an odd number stand.</summary>
         public Seat? Passed { get; set; }
+
+        /// <summary>The glass bridge, while its round runs.</summary>
+        public Bridge? Bridge { get; set; }
 
         public List<Seat> Alive => [.. Seats.Where(seat => !seat.Out)];
 
