@@ -73,6 +73,44 @@ public sealed class PumpkinNightJourneys
         game.Until(() => PlayerSkillManager.Instance!.GetInstanceSkill(InputType.SKILL_1) != SlasherSkills.KnifeSlash, what: "her own bar back");
     });
 
+    [Fact]
+    public Task A_camper_who_comes_in_after_the_slasher_sees_her_and_hurts_her_with_a_move_at_monsters() => Journey.InTown(game =>
+    {
+        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).Until(() => UIMainManager.Instance.EnterDungeonPanel is not null)
+            .ClickNamed($"Dungeon{PumpkinNightModule.PumpkinNight}").ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>();
+        game.Until(() => Map.Instance?.mapName == SampleMaps.CampFile && !LoadManager.IsLoading && Self.Status.PlayerEvent == PlayerEventType.JASON,
+            what: "the slasher's night");
+        int copy = game.OnServer.Character.MapCopy;
+
+        // Niran comes into the same night, as a dungeon lobby would bring her, and sees Mali as the slasher.
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        var arrival = game.Server.FindPlayer(niranId)!;
+        game.Server.Module<Tessu.Sandbox.Matchmaking.ArenaModule>().Enter([arrival], PumpkinNightModule.Arena, copy);
+        int slasher = Player.SelfPlayerUid;
+        niran.Do(other => other.Until(() => Map.Instance?.mapName == SampleMaps.CampFile && !LoadManager.IsLoading
+            && Player.GetPlayer(slasher) is { isLoadCompleted: true } found && found.Status.PlayerEvent == PlayerEventType.JASON
+            && found.DisplayController?.GetDisplayScale() == 1.3f, what: "the slasher, grown tall"));
+        Assert.Equal(slasher, game.Server.Module<PumpkinNightModule>().NightOf(copy).SlasherId);
+
+        // Her own punches, aimed at monsters, reach the slasher under the halloween switch.
+        game.UntilMoveEnds();
+        int hp = Self.Status.HP;
+        niran.Do(other =>
+        {
+            var target = Player.GetPlayer(slasher)!;
+            for (int tries = 0; tries < 6 && target.Status.HP >= hp; tries++)
+            {
+                other.UntilMoveEnds();
+                var self = Player.SelfPlayer!;
+                float ahead = self.Main!.isFlipX ? -60 : 60;
+                self.IsometricPosition = target.IsometricPosition + new Vector3(ahead / 64, -ahead / 64, 0);
+                other.Press(KeyCode.Alpha1).Pass(0.8);
+            }
+        });
+        game.Until(() => Self.Status.HP < hp, what: "the camper's blow on the slasher").Screenshot("pumpkin-night-struck", 0.1);
+    });
+
     private static List<Player> Campers() => [.. Player.GetAllPlayers().Where(player => player.uId >= PumpkinNightModule.FirstCamperId)];
 
     /// <summary>Stands her just short of the nearest camper still sitting, facing it, once her last attack is over.</summary>
