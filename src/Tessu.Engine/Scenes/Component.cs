@@ -93,9 +93,14 @@ public abstract partial class Component : IDestroyable
         if (shouldRun)
         {
             Schedule();
+            ListenWhileEnabled(enabled: true);
+            Run(Hook.Enabled);
         }
-
-        Run(shouldRun ? Hook.Enabled : Hook.Disabled);
+        else
+        {
+            Run(Hook.Disabled);
+            ListenWhileEnabled(enabled: false);
+        }
     }
 
     internal void StartIfDue()

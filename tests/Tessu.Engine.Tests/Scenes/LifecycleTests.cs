@@ -174,4 +174,52 @@ public sealed class LifecycleTests : SceneTest
 
         void Said() => Heard.Add("event");
     }
+
+    [Fact]
+    public void Listeners_while_enabled_hear_only_while_their_component_is_enabled_in_an_active_object()
+    {
+        var (signal, typed) = (new Signal(), new Signal<int>());
+        Action? plain = null;
+        var parent = new SceneObject("parent");
+        var probe = Watch("a", parent, only: "enabled disabled");
+        AssertHeard("a.enabled");
+        probe.When("enabled", () => signal.Invoke());
+        probe.When("disabled", () => signal.Invoke());
+        probe.ListenWhileEnabled(signal, () => Heard.Add("signal"));
+        probe.ListenWhileEnabled(typed, value => Heard.Add($"typed {value}"));
+        probe.ListenWhileEnabled(() => plain += Said, () => plain -= Said);
+        Say();
+        AssertHeard("signal typed 1 event");
+
+        // They are added before the component's own enabling and removed after its disabling, which both still hear them.
+        probe.Enabled = false;
+        Say();
+        AssertHeard("a.disabled signal");
+        probe.Enabled = true;
+        AssertHeard("a.enabled signal");
+        parent.SetActive(false);
+        Say();
+        AssertHeard("a.disabled signal");
+        Assert.Equal((0, 0, null), (signal.Count, typed.Count, plain));
+
+        // Added while switched off, one waits for the enabling; destroyed, none is left.
+        probe.ListenWhileEnabled(typed, value => Heard.Add($"late {value}"));
+        Assert.Equal(0, typed.Count);
+        parent.SetActive(true);
+        Say();
+        AssertHeard("a.enabled signal signal typed 1 late 1 event");
+        parent.DestroyNow();
+        Assert.Equal((0, 0, null), (signal.Count, typed.Count, plain));
+        probe.ListenWhileEnabled(signal, () => Heard.Add("gone"));
+        Assert.Equal(0, signal.Count);
+
+        void Say()
+        {
+            signal.Invoke();
+            typed.Invoke(1);
+            plain?.Invoke();
+        }
+
+        void Said() => Heard.Add("event");
+    }
 }

@@ -12,13 +12,9 @@ public sealed class DeveloperConsole : Component
     private readonly Queue<(string Text, double Until)> shown = [];
     private Label? label;
 
-    protected override void OnEnabled() => Log.Written += Note;
+    protected override void OnCreated() => ListenWhileEnabled(() => Log.Written += Note, () => Log.Written -= Note);
 
-    protected override void OnDisabled()
-    {
-        Log.Written -= Note;
-        label?.Rect.SetActive(false);
-    }
+    protected override void OnDisabled() => label?.Rect.SetActive(false);
 
     protected override void OnUpdate()
     {

@@ -120,9 +120,7 @@ public sealed class ChangeEquipmentPanel : Panel
             container = ScrollList(toggleGroup = Make<ToggleGroup>().With(group => group.AllowsNoneOn = true)).Grow(),
             Footer(PrimaryButton(EquipmentTexts.Confirm, OnClickedChangeEquipment).Named("Wear")));
 
-    protected override void OnEnabled() => Player.onEquipmentChange.Add(OnEquipmentChange);
-
-    protected override void OnDisabled() => Player.onEquipmentChange.Remove(OnEquipmentChange);
+    protected override void OnCreated() => ListenWhileEnabled(Player.onEquipmentChange, OnEquipmentChange);
 
     private EquipmentToggle AddEntry(InventoryMapperSlot slot, long uid)
     {

@@ -108,6 +108,8 @@ public sealed partial class EquipmentPanelReborn : Panel
         showStatsDetail.Clicked.Add(ShowStatsPage);
     }
 
+    protected override void OnCreated() => ListenWhileEnabled(Player.onEquipmentChange, OnEquipmentChange);
+
     protected override void OnEnabled()
     {
         BringDetails();
@@ -116,14 +118,12 @@ public sealed partial class EquipmentPanelReborn : Panel
         FillSlots();
         WriteStats();
         Player.SelfPlayer?.Status.AddStatListener(OnStatChanged);
-        Player.onEquipmentChange.Add(OnEquipmentChange);
     }
 
     protected override void OnDisabled()
     {
         PutDetailsAway();
         DestroyPreview();
-        Player.onEquipmentChange.Remove(OnEquipmentChange);
         Player.SelfPlayer?.Status.RemoveStatListener(OnStatChanged);
     }
 

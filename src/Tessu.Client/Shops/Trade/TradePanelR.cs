@@ -174,16 +174,14 @@ public sealed partial class TradePanelR : Panel
         addItemButton.ForEach(slot => slot.button.Clicked.Add(OpenItemPicker));
     }
 
-    protected override void OnEnabled()
+    protected override void OnCreated()
     {
-        GameScene.Events.onDespawn.Add(OnDespawn);
-        TradeManager.AddEventListener(TradeManagerEvent);
+        ListenWhileEnabled(() => GameScene.Events.onDespawn.Add(OnDespawn), () => GameScene.Events.onDespawn.Remove(OnDespawn));
+        ListenWhileEnabled(() => TradeManager.AddEventListener(TradeManagerEvent), () => TradeManager.RemoveEventListener(TradeManagerEvent));
     }
 
     protected override void OnDisabled()
     {
-        GameScene.Events.onDespawn.Remove(OnDespawn);
-        TradeManager.RemoveEventListener(TradeManagerEvent);
         Extension.UnlockInput(InputLockKey);
         DisplayDetailsManager.StopDisplayAll();
     }

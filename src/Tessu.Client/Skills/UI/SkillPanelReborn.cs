@@ -184,27 +184,13 @@ public sealed partial class SkillPanelReborn : Template
         }
     }
 
-    protected override void OnEnabled()
+    protected override void OnCreated()
     {
-        CooldownManager.skillCooldownEvent -= SkillCooldownEvent;
-        CooldownManager.skillCooldownEvent += SkillCooldownEvent;
-        GameScene.RemoveEventListener(PlayerStatusBarEvent);
-        GameScene.AddEventListener(PlayerStatusBarEvent);
-        PlayerSkillManager.skillEvent -= SkillButtonEvent;
-        PlayerSkillManager.skillEvent += SkillButtonEvent;
-        Player.onEquipmentChange.Remove(OnEquipmentChanged);
-        Player.onEquipmentChange.Add(OnEquipmentChanged);
-        InstanceInventory.inventorySet -= OnInstanceInventorySet;
-        InstanceInventory.inventorySet += OnInstanceInventorySet;
-    }
-
-    protected override void OnDisabled()
-    {
-        CooldownManager.skillCooldownEvent -= SkillCooldownEvent;
-        GameScene.RemoveEventListener(PlayerStatusBarEvent);
-        PlayerSkillManager.skillEvent -= SkillButtonEvent;
-        Player.onEquipmentChange.Remove(OnEquipmentChanged);
-        InstanceInventory.inventorySet -= OnInstanceInventorySet;
+        ListenWhileEnabled(() => CooldownManager.skillCooldownEvent += SkillCooldownEvent, () => CooldownManager.skillCooldownEvent -= SkillCooldownEvent);
+        ListenWhileEnabled(() => GameScene.AddEventListener(PlayerStatusBarEvent), () => GameScene.RemoveEventListener(PlayerStatusBarEvent));
+        ListenWhileEnabled(() => PlayerSkillManager.skillEvent += SkillButtonEvent, () => PlayerSkillManager.skillEvent -= SkillButtonEvent);
+        ListenWhileEnabled(Player.onEquipmentChange, OnEquipmentChanged);
+        ListenWhileEnabled(() => InstanceInventory.inventorySet += OnInstanceInventorySet, () => InstanceInventory.inventorySet -= OnInstanceInventorySet);
     }
 
     protected override void OnDestroyed() => playerStatus?.RemoveStatListener(OnStatChanged);

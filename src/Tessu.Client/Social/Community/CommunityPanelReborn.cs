@@ -184,6 +184,12 @@ public sealed partial class CommunityPanelReborn : Template
         {
             page.SetActive(tab.IsOn);
         }
+
+        ListenWhileEnabled(() => FriendManager.onFriendStatusUpdate += OnFriendStatusUpdate, () => FriendManager.onFriendStatusUpdate -= OnFriendStatusUpdate);
+        ListenWhileEnabled(() => PartyManager.on_party_status += OnPartyStatus, () => PartyManager.on_party_status -= OnPartyStatus);
+        ListenWhileEnabled(() => PartyManager.on_party_player_spawn += OnPartyPlayerSpawn, () => PartyManager.on_party_player_spawn -= OnPartyPlayerSpawn);
+        ListenWhileEnabled(() => PartyManager.on_party_player_despawn += OnPartyPlayerDeSpawn, () => PartyManager.on_party_player_despawn -= OnPartyPlayerDeSpawn);
+        ListenWhileEnabled(() => PartyManager.on_leave_party += OnPlayerLeaveParty, () => PartyManager.on_leave_party -= OnPlayerLeaveParty);
     }
 
     protected override void OnStart()
@@ -199,11 +205,6 @@ public sealed partial class CommunityPanelReborn : Template
     protected override void OnEnabled()
     {
         TCPSend.SendFriendUpdate();
-        FriendManager.onFriendStatusUpdate += OnFriendStatusUpdate;
-        PartyManager.on_party_status += OnPartyStatus;
-        PartyManager.on_party_player_spawn += OnPartyPlayerSpawn;
-        PartyManager.on_party_player_despawn += OnPartyPlayerDeSpawn;
-        PartyManager.on_leave_party += OnPlayerLeaveParty;
         OnPartyStatus(PartyManager.currentParty);
         companyToggle.Interactable = (Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None) > 0;
         if (!companyToggle.Interactable && companyToggle.IsOn)

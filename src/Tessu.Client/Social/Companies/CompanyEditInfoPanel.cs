@@ -26,13 +26,13 @@ public sealed class CompanyEditInfoPanel : Panel
                     Footer(Button(UITexts.Cancel, OnCloseButton), confirmButton = PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("SaveCompanyInfo")))
                 .Width(900));
 
+    protected override void OnCreated() =>
+        ListenWhileEnabled(() => GameScene.Events.onCompanyStatus.Add(OnCompanyStatus), () => GameScene.Events.onCompanyStatus.Remove(OnCompanyStatus));
+
     protected override void OnEnabled()
     {
         confirmButton.Label.Says(UITexts.Confirm);
         headerText.Says(CompanyTexts.EditInfo);
         inputField.SetTextSilently(CompanyMenuPanel.Instance?.companyInfo ?? "");
-        GameScene.Events.onCompanyStatus.Add(OnCompanyStatus);
     }
-
-    protected override void OnDisabled() => GameScene.Events.onCompanyStatus.Remove(OnCompanyStatus);
 }

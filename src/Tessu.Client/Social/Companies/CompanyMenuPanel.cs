@@ -238,6 +238,9 @@ public sealed partial class CompanyMenuPanel : Template, IShareWeightEditor
         {
             figure.value = 0;
         }
+
+        ListenWhileEnabled(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));
+        ListenWhileEnabled(() => GameScene.Events.onCompanyStatus.Add(Init), () => GameScene.Events.onCompanyStatus.Remove(Init));
     }
 
     protected override void OnEnabled()
@@ -246,8 +249,6 @@ public sealed partial class CompanyMenuPanel : Template, IShareWeightEditor
         SetTexts();
         DestroyMember();
         DestroyReceiveMember();
-        GameScene.AddEventListener(OnGameSceneEvent);
-        GameScene.Events.onCompanyStatus.Add(Init);
         int company = OwnCompany;
         TCPSend.CompanyRankListRequest(company);
         TCPSend.CompanyMemberListRequest(company);
@@ -265,12 +266,7 @@ public sealed partial class CompanyMenuPanel : Template, IShareWeightEditor
         }
     }
 
-    protected override void OnDisabled()
-    {
-        GameScene.RemoveEventListener(OnGameSceneEvent);
-        GameScene.Events.onCompanyStatus.Remove(Init);
-        OnCloseFinanceCompanyButton();
-    }
+    protected override void OnDisabled() => OnCloseFinanceCompanyButton();
 
     private void OnGameSceneEvent(GameSceneEvent id, object?[] args)
     {

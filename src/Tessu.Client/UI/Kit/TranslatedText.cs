@@ -12,13 +12,9 @@ public sealed class TranslatedText : Widget
         GetComponent<Label>()!.Text = shown = Language.GetText(id);
     }
 
-    protected override void OnEnabled()
-    {
-        Language.Changed.Add(Translate);
-        Translate();
-    }
+    protected override void OnCreated() => ListenWhileEnabled(Language.Changed, Translate);
 
-    protected override void OnDisabled() => Language.Changed.Remove(Translate);
+    protected override void OnEnabled() => Translate();
 
     private void Translate()
     {
