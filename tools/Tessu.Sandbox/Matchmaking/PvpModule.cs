@@ -146,8 +146,9 @@ public sealed class PvpModule : ServerModule
         Module<SkillModule>().GiveInstanceSkills(client, PvpSkills.Duel);
         var lobby = Module<MatchmakingModule>().Lobbies.FirstOrDefault(lobby => lobby.Uid == copy);
         bool isAlone = lobby is null || lobby.Members.Count(member => member.Client is not null && !member.IsSpectator) <= 1;
+        bool isWatching = lobby?.Members.Find(member => member.Client == client) is { IsSpectator: true };
         var duel = duels[client] = new Duel(copy);
-        if (isAlone)
+        if (isAlone && !isWatching)
         {
             string name = lobby?.Members.FirstOrDefault(member => member.Client is null && !member.IsSpectator)?.Name ?? RivalName;
             duel.Rival = MakeRival(client, copy, name);
