@@ -74,6 +74,31 @@ public sealed class DeveloperScreenJourneys
         Assert.Equal(Constant.SkeletonMotion.AVATAR.GetAnimationName(90001), Player.SelfPlayer!.PlayerAvatar.GetAnimationAction());
         game.Screenshot("developer-avatar-tests");
     });
+
+    [Fact]
+    public Task The_developer_menu_opens_the_pool_test_and_the_fifth_press_reuses_the_first_object() => Journey.BeforeLaunch(game =>
+    {
+        game.WithSettings("""{ "DeveloperMenu": true }""").ToTitle().EnterWorld();
+        game.OpenDeveloperMenu().Click(DeveloperTexts.PoolTest).Until(game.Has<PoolTestPanel>).Pass(0.3);
+        var row = game.Find<PoolTestPanel>().bench.container.Rect;
+        List<SceneObject> Shown() => [.. row.Children.Where(child => child.IsActiveSelf)];
+
+        for (var press = 0; press < 4; press++)
+        {
+            game.Press(KeyCode.Space);
+        }
+
+        var firstFour = Shown();
+        Assert.Equal(4, firstFour.Count);
+        game.Screenshot("developer-pool-test");
+
+        game.Press(KeyCode.Space);
+        Assert.Equal(4, Shown().Count);
+        Assert.Same(firstFour[0], Shown()[^1]);
+        game.Click(game.Find<PoolTestPanel>().Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close"))
+            .UntilGone<PoolTestPanel>();
+        Assert.False(ObjectPooler.HasPool(PoolType.TEST));
+    });
 }
 
 public static class DeveloperActions

@@ -13,4 +13,6 @@ public static class DeveloperTexts
     public const int LogMarker = 129523;
     public const int ZoomPicture = 129524;
     public const int CardGame = 129530;
+    public const int PoolTest = 129580;
+    public const int PoolTestHint = 129581;
 }

@@ -19,6 +19,8 @@ public sealed class PoolTestScript : Template
     {
         if (Keyboard.WasPressed(KeyCode.Space) && ObjectPooler.Get(PoolType.TEST) is { } taken)
         {
+            // The template waits hidden, and so do its copies until they are taken.
+            taken.SetActive(true);
             taken.SetAsLastSibling();
             taken.GetComponent<Image>()?.Color = new Color(Channel(), Channel(), Channel());
         }

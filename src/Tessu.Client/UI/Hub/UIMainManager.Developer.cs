@@ -22,4 +22,8 @@ public sealed partial class UIMainManager
     public SheddingManager? SheddingManager { get => field.OrNull(); private set; }
 
     public SheddingManager SheddingManagerCreate() => SheddingManager = Replace(SheddingManager, OnPopup<SheddingManager>);
+
+    public PoolTestPanel? PoolTestPanel { get => field.OrNull(); private set; }
+
+    public PoolTestPanel PoolTestPanelCreate() => PoolTestPanel = Replace(PoolTestPanel, OnPopup<PoolTestPanel>);
 }
