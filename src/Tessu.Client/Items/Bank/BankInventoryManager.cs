@@ -1,13 +1,11 @@
 namespace Tessu.Items;
 
 /// <summary>The bank's one row of slots, as pooled icons in display order; it follows the bank while its panel listens.</summary>
-public sealed class BankInventoryManager : SharedInventoryManager<BankInventoryType, InventorySlot>
+public sealed class BankInventoryManager : SharedInventoryManager<BankInventoryType, InventorySlot, BankInventoryManager.InventoryStructure>
 {
     public BankInventoryManager() => hideToggleForEmpty = true;
 
     public List<InventoryStructure> inventoryStructureList { get; } = [new(BankInventory.BANK_INVENTORY_TYPE)];
-
-    public Action<InventoryStructure>? onShowInventory { get; set; }
 
     public BankInventoryType ActiveItemType
     {
@@ -28,9 +26,7 @@ public sealed class BankInventoryManager : SharedInventoryManager<BankInventoryT
         Init(inventoryStructureList, InventoryManagerType.ITEM);
     }
 
-    protected override BankInventoryType? KindOf(InventoryStructureBase tab) => (tab as InventoryStructure)?.itemType;
-
-    protected override void OnShown(InventoryStructureBase tab) => onShowInventory?.Invoke((InventoryStructure)tab);
+    protected override BankInventoryType KindOf(InventoryStructure tab) => tab.itemType;
 
     /// <summary>Until the server has opened the bank there is nothing to show, and asking would only log a miss.</summary>
     protected override bool MappedSlots(BankInventoryType kind, out InventoryMapperSlot[] slots)

@@ -2,37 +2,18 @@ namespace Tessu.Items;
 
 /// <summary>
 /// Item icons in one tab per item type, or in one merged tab, filled from the player inventory, the instance bag or a shop's lines.
-/// It only shows: the panel that holds it reads the chosen icon and sends any request itself.
 /// </summary>
-public sealed class InventoryManagerItem : InventoryManager
+public sealed class InventoryManagerItem() : FilledInventoryManager<InventoryManagerItem.InventoryStructure>(InventoryManagerType.ITEM,
+    [new(ItemType.USABLE), new(ItemType.MATERIAL), new(ItemType.KEY), new(ItemType.EQUIPMENT), new(ItemType.FURNITURE)])
 {
-    private const string MergedOnly =
-        "Only use this for merged inventory(univeralInventory) please use GetInventoryStructure(Item.ItemType) instead";
-
-    public List<InventoryStructure> inventoryStructureList { get; set; } =
-    [
-        new(ItemType.USABLE), new(ItemType.MATERIAL), new(ItemType.KEY), new(ItemType.EQUIPMENT), new(ItemType.FURNITURE),
-    ];
-
-    /// <summary>Makes one icon in a tab's container.</summary>
-    public Func<RectObject, LoadIconItemReborn> iconTemplate { get; set; } = container => Template.Create<InventorySlot>(container);
-
-    public Action<LoadIconItemReborn>? onCreateIconComplete { get; set; }
-
     /// <summary>The ids of the last fill by item id.</summary>
     public List<int> filteredItemId { get; private set; } = [];
-
-    public Action<InventoryStructure>? onShowInventory { get; set; }
 
     public ItemType ActiveItemType
     {
         get => (ItemType)activeItemType;
         set => activeItemType = (int)value;
     }
-
-    protected override IReadOnlyList<InventoryStructureBase> Tabs => inventoryStructureList;
-
-    public void Init() => Init(inventoryStructureList, InventoryManagerType.ITEM);
 
     public InventoryStructure? GetInventoryStructure(ItemType itemType) => GetInventoryStructure(itemType, null);
 
@@ -50,20 +31,6 @@ public sealed class InventoryManagerItem : InventoryManager
         }
 
         return inventoryStructureList.Find(tab => tab.itemType == itemType);
-    }
-
-    /// <summary>The one tab of a merged view.</summary>
-    public InventoryStructure GetInventoryStructure() =>
-        universalInventory && inventoryStructureList.Count > 0 ? inventoryStructureList[0] : throw new InvalidOperationException(MergedOnly);
-
-    public override void ShowInventory(bool active, InventoryStructureBase tab)
-    {
-        base.ShowInventory(active, tab);
-        if (active)
-        {
-            toggleGroup?.SwitchAllOff();
-            onShowInventory?.Invoke((InventoryStructure)tab);
-        }
     }
 
     public void ShowInventory(bool active, ItemType itemType)
@@ -191,14 +158,7 @@ public sealed class InventoryManagerItem : InventoryManager
     /// <summary>None when the view has no tab for the type: such an item is not drawn.</summary>
     public LoadIconItemReborn? CreateSlot(InventoryMapperSlot slot, ItemType itemType)
     {
-        if (GetInventoryStructure(itemType, ItemData.Get(slot.item)) is not { } tab)
-        {
-            return null;
-        }
-
-        var icon = CreateIcon(iconTemplate, tab);
-        icon.Init(slot);
-        return Complete(tab, icon);
+        return GetInventoryStructure(itemType, ItemData.Get(slot.item)) is { } tab ? Create(tab, slot) : null;
     }
 
     public LoadIconItemReborn? CreateSlot(InventoryMapperSlot slot)
@@ -208,10 +168,7 @@ public sealed class InventoryManagerItem : InventoryManager
             return CreateSlot(slot, item.type);
         }
 
-        var tab = GetInventoryStructure();
-        var icon = CreateIcon(iconTemplate, tab);
-        icon.Init(slot);
-        return Complete(tab, icon);
+        return Create(GetInventoryStructure(), slot);
     }
 
     /// <summary>An icon for a shop line in the tab of its item's type; a line whose item the tables lack gets none.</summary>
@@ -232,17 +189,6 @@ public sealed class InventoryManagerItem : InventoryManager
         (icon as ShopToggleReborn)?.Init(index, line);
         return Complete(tab, icon);
     }
-
-    public void ClearInventory() => inventoryStructureList.ForEach(tab => tab.Destroy());
-
-    public void DestroyAll()
-    {
-        ClearInventory();
-        inventoryStructureList.Clear();
-        onCreateIconComplete = null;
-    }
-
-    public LoadIconItemReborn? GetActiveSlot() => GetActiveSlot<LoadIconItemReborn>();
 
     public LoadIconItemReborn? GetSlotByClientIndex(int client_index, ItemType itemType) =>
         GetInventoryStructure(itemType)?.inventoryToggleList.Find(icon => icon.Index?.client_index == client_index);
@@ -278,40 +224,17 @@ public sealed class InventoryManagerItem : InventoryManager
         }
     }
 
-    private LoadIconItemReborn Complete(InventoryStructure tab, LoadIconItemReborn icon)
-    {
-        tab.inventoryToggleList.Add(icon);
-        tab.toggle?.SceneObject.SetActive(true);
-        (icon.Selectable as Toggle)?.Group = toggleGroup;
-        icon.SceneObject.SetActive(true);
-        onCreateIconComplete?.Invoke(icon);
-        return icon;
-    }
-
     /// <summary>A slot that another window holds, such as an attachment of a mail being written.</summary>
     public sealed record OccupiedItemIndexByType(ItemType itemType, InventoryMapperSlot index);
 
     /// <summary>The tab of one item type; furniture tabs may differ by how the furniture is used.</summary>
-    public sealed class InventoryStructure(ItemType itemType) : InventoryStructureBase(ShopItemType.ITEM)
+    public sealed class InventoryStructure(ItemType itemType) : FilledInventoryTab(ShopItemType.ITEM)
     {
         public ItemType itemType { get; } = itemType;
 
-        public List<LoadIconItemReborn> inventoryToggleList { get; } = [];
-
-        public ItemFurnitureData.InteractionType interactType { get; set; }
-
         public override int GetIndex() => (int)itemType;
-
-        public override void GetItemCount(out int usedSpace, out int maxCount) => (usedSpace, maxCount) = (0, 0);
 
         /// <summary>The placeholder types have no name.</summary>
         public override string GetTypeDisplayText() => itemType <= ItemType.INSTANCE ? itemType.ToDisplayText() : "";
-
-        /// <summary>Destroys the icons; the tab, its toggle and its mark of having had icons stay.</summary>
-        public void Destroy()
-        {
-            inventoryToggleList.Where(icon => !icon.IsDestroyed).ToList().ForEach(icon => icon.SceneObject.Destroy());
-            inventoryToggleList.Clear();
-        }
     }
 }

@@ -4,12 +4,14 @@ namespace Tessu.Items;
 /// The player's furniture in one tab per kind, for the house editor. A tab fills one icon every 0.05 seconds, so that a large
 /// collection arrives without a long frame.
 /// </summary>
-public sealed class InventoryManagerItemFurniture : InventoryManager
+public sealed class InventoryManagerItemFurniture() : FilledInventoryManager<InventoryManagerItemFurniture.InventoryStructure>(
+    InventoryManagerType.ITEM_FURNITURE,
+    [
+        new(FurnitureSubType.FURNITURE), new(FurnitureSubType.PARTITION), new(FurnitureSubType.TILE), new(FurnitureSubType.BLUEPRINT),
+        new(FurnitureSubType.HOUSE),
+    ])
 {
     private const float StageSeconds = 0.05f;
-
-    private const string MergedOnly =
-        "Only use this for merged inventory(univeralInventory) please use GetInventoryStructure(Item.ItemType) instead";
 
     // One run per tab, so that opening another tab does not leave this one half filled; the run over every kind has its own.
     private readonly Dictionary<FurnitureSubType, Routine> runs = [];
@@ -19,43 +21,14 @@ public sealed class InventoryManagerItemFurniture : InventoryManager
 
     private Routine? mixedRun;
 
-    public List<InventoryStructure> inventoryStructureList { get; set; } =
-    [
-        new(FurnitureSubType.FURNITURE), new(FurnitureSubType.PARTITION), new(FurnitureSubType.TILE), new(FurnitureSubType.BLUEPRINT),
-        new(FurnitureSubType.HOUSE),
-    ];
-
-    public Func<RectObject, LoadIconItemReborn> iconTemplate { get; set; } = container => Template.Create<InventorySlot>(container);
-
-    public Action<LoadIconItemReborn>? onCreateIconComplete { get; set; }
-
-    public Action<InventoryStructure>? onShowInventory { get; set; }
-
     public FurnitureSubType ActiveItemType
     {
         get => (FurnitureSubType)activeItemType;
         set => activeItemType = (int)value;
     }
 
-    protected override IReadOnlyList<InventoryStructureBase> Tabs => inventoryStructureList;
-
-    public void Init() => Init(inventoryStructureList, InventoryManagerType.ITEM_FURNITURE);
-
     public InventoryStructure? GetInventoryStructure(FurnitureSubType subType) =>
         universalInventory ? inventoryStructureList.FirstOrDefault() : inventoryStructureList.Find(tab => tab.furnitureSubType == subType);
-
-    public InventoryStructure GetInventoryStructure() =>
-        universalInventory && inventoryStructureList.Count > 0 ? inventoryStructureList[0] : throw new InvalidOperationException(MergedOnly);
-
-    public override void ShowInventory(bool active, InventoryStructureBase tab)
-    {
-        base.ShowInventory(active, tab);
-        if (active)
-        {
-            toggleGroup?.SwitchAllOff();
-            onShowInventory?.Invoke((InventoryStructure)tab);
-        }
-    }
 
     public void ShowInventory(bool active, FurnitureSubType subType)
     {
@@ -113,7 +86,8 @@ public sealed class InventoryManagerItemFurniture : InventoryManager
             ? CreateSlotWithSubType(row.furnitureSubType, slot)
             : Create(GetInventoryStructure(), slot);
 
-    public void ClearInventory()
+    /// <summary>Stops every run that is still filling, then destroys every tab's icons.</summary>
+    public override void ClearInventory()
     {
         foreach (var going in runs.Values)
         {
@@ -124,32 +98,11 @@ public sealed class InventoryManagerItemFurniture : InventoryManager
         mixedRun?.Stop();
         mixedRun = null;
         filled.Clear();
-        inventoryStructureList.ForEach(tab => tab.Destroy());
+        base.ClearInventory();
     }
-
-    public void DestroyAll()
-    {
-        ClearInventory();
-        inventoryStructureList.Clear();
-        onCreateIconComplete = null;
-    }
-
-    public LoadIconItemReborn? GetActiveSlot() => GetActiveSlot<LoadIconItemReborn>();
 
     public LoadIconItemReborn? GetSlotByServerIndex(int server_index) =>
         inventoryStructureList.SelectMany(tab => tab.inventoryToggleList).FirstOrDefault(icon => icon.Index?.server_index == server_index);
-
-    private LoadIconItemReborn Create(InventoryStructure tab, InventoryMapperSlot slot)
-    {
-        var icon = CreateIcon(iconTemplate, tab);
-        icon.Init(slot);
-        tab.inventoryToggleList.Add(icon);
-        tab.toggle?.SceneObject.SetActive(true);
-        (icon.Selectable as Toggle)?.Group = toggleGroup;
-        icon.SceneObject.SetActive(true);
-        onCreateIconComplete?.Invoke(icon);
-        return icon;
-    }
 
     /// <summary>The run lives on the game's manager, which outlasts the editor's panels.</summary>
     private static Routine StartRun(IEnumerator<Wait> stages) => ((Component?)GameManager.Instance ?? RoutineHost.Instance).StartRoutine(stages);
@@ -185,27 +138,15 @@ public sealed class InventoryManagerItemFurniture : InventoryManager
     }
 
     /// <summary>The tab of one kind of furniture.</summary>
-    public sealed class InventoryStructure : InventoryStructureBase
+    public sealed class InventoryStructure : FilledInventoryTab
     {
         public InventoryStructure(FurnitureSubType furnitureSubType)
             : base(ShopItemType.ITEM) => (this.furnitureSubType, name) = (furnitureSubType, furnitureSubType.ToString());
 
         public FurnitureSubType furnitureSubType { get; }
 
-        public List<LoadIconItemReborn> inventoryToggleList { get; } = [];
-
-        public ItemFurnitureData.InteractionType interactType { get; set; }
-
         public override int GetIndex() => (int)furnitureSubType;
 
-        public override void GetItemCount(out int usedSpace, out int maxCount) => (usedSpace, maxCount) = (0, 0);
-
         public override string GetTypeDisplayText() => furnitureSubType.ToDisplayText();
-
-        public void Destroy()
-        {
-            inventoryToggleList.Where(icon => !icon.IsDestroyed).ToList().ForEach(icon => icon.SceneObject.Destroy());
-            inventoryToggleList.Clear();
-        }
     }
 }

@@ -3,15 +3,13 @@ using System.Diagnostics.CodeAnalysis;
 namespace Tessu.Items;
 
 /// <summary>The live player inventory in one shared container, one tab per item type.</summary>
-public sealed class PlayerInventoryManager<T> : SharedInventoryManager<ItemType, T>
+public sealed class PlayerInventoryManager<T> : SharedInventoryManager<ItemType, T, PlayerInventoryManager<T>.InventoryStructure>
     where T : InventorySlot, new()
 {
     public List<InventoryStructure> inventoryStructureList { get; } =
     [
         new(ItemType.USABLE), new(ItemType.MATERIAL), new(ItemType.KEY), new(ItemType.EQUIPMENT), new(ItemType.FURNITURE),
     ];
-
-    public Action<InventoryStructure>? onShowInventory { get; set; }
 
     /// <summary>Empty slots get an icon too.</summary>
     public bool includeNull { get; set; } = true;
@@ -69,9 +67,7 @@ public sealed class PlayerInventoryManager<T> : SharedInventoryManager<ItemType,
 
     public bool GetExistingSlot(int client_index, [NotNullWhen(true)] out T? slot) => sharedSlotHandler.GetExistingSlot(client_index, out slot);
 
-    protected override ItemType? KindOf(InventoryStructureBase tab) => (tab as InventoryStructure)?.itemType;
-
-    protected override void OnShown(InventoryStructureBase tab) => onShowInventory?.Invoke((InventoryStructure)tab);
+    protected override ItemType KindOf(InventoryStructure tab) => tab.itemType;
 
     protected override bool MappedSlots(ItemType kind, out InventoryMapperSlot[] slots) => Inventory.GetInventoryClientMapped(kind, out slots);
 

@@ -3,18 +3,16 @@ namespace Tessu.Items;
 /// <summary>
 /// A live inventory of one family in one shared container, one tab for each kind. Icons are pooled by client index, so a refresh
 /// or a change of tab rebinds the icons it has, takes hidden ones before making new ones, and only hides the surplus. The bag and
-/// the bank are two of these, each over its own mapper.
+/// the bank are two of these, each over its own mapper; the views that a panel fills itself share the rest of
+/// <see cref="InventoryView{TTab, TIcon}"/> with them.
 /// </summary>
-public abstract class SharedInventoryManager<TKind, TIcon> : InventoryManager
+public abstract class SharedInventoryManager<TKind, TIcon, TTab> : InventoryView<TTab, TIcon>
     where TKind : struct, Enum
     where TIcon : InventorySlot, new()
+    where TTab : InventoryManager.InventoryStructureBase
 {
-    protected SharedInventoryManager() => sharedSlotHandler.createFunc = () => CreateIcon(iconTemplate, shared_container!);
-
-    /// <summary>Makes the icon of one slot in a container.</summary>
-    public Func<RectObject, TIcon> iconTemplate { get; set; } = container => Template.Create<TIcon>(container);
-
-    public Action<TIcon>? onCreateIconComplete { get; set; }
+    protected SharedInventoryManager()
+        : base(container => Template.Create<TIcon>(container)) => sharedSlotHandler.createFunc = () => CreateIcon(iconTemplate, shared_container!);
 
     public Action<TIcon>? onObjectRecycled { get; set; }
 
@@ -40,17 +38,6 @@ public abstract class SharedInventoryManager<TKind, TIcon> : InventoryManager
     {
         SlotSet.Remove(OnInventorySetIndexPair);
         Refreshed.Remove(OnInventoryRefesh);
-    }
-
-    public override void ShowInventory(bool active, InventoryStructureBase tab)
-    {
-        base.ShowInventory(active, tab);
-        if (active && KindOf(tab) is { } kind)
-        {
-            toggleGroup?.SwitchAllOff();
-            OnInventoryRefesh(kind);
-            OnShown(tab);
-        }
     }
 
     public override void Destroy()
@@ -92,11 +79,11 @@ public abstract class SharedInventoryManager<TKind, TIcon> : InventoryManager
         UpdateTypeHeader();
     }
 
-    /// <summary>The kind of one of this view's tabs; null for any other tab.</summary>
-    protected abstract TKind? KindOf(InventoryStructureBase tab);
+    /// <summary>The kind of one of this view's tabs.</summary>
+    protected abstract TKind KindOf(TTab tab);
 
-    /// <summary>Tells the panel which tab now shows.</summary>
-    protected abstract void OnShown(InventoryStructureBase tab);
+    /// <summary>A tab shows the slots of its kind.</summary>
+    protected override void Showing(TTab tab) => OnInventoryRefesh(KindOf(tab));
 
     /// <summary>The kind's slots in display order; false while there is nothing to show.</summary>
     protected abstract bool MappedSlots(TKind kind, out InventoryMapperSlot[] slots);
