@@ -39,6 +39,15 @@ public sealed class MenuRulesTests : SettingsRig
     }
 
     [Fact]
+    public void A_key_already_down_when_the_capture_began_is_passed_over_but_still_counts_as_a_modifier()
+    {
+        KeyCode[] held = [KeyCode.Return, KeyCode.LeftShift, KeyCode.F];
+        var captured = KeyButton.Capture(held.Contains, new HashSet<KeyCode> { KeyCode.Return, KeyCode.LeftShift });
+        Assert.Equal((KeyCode.F, true), (captured?.Key, captured?.Modifiers.leftShift));
+        Assert.Null(KeyButton.Capture(held[..2].Contains, new HashSet<KeyCode>(held[..2])));
+    }
+
+    [Fact]
     public void Clashes_are_found_among_primary_keys_and_among_secondary_keys_apart()
     {
         var shift = new Config.Modifier { leftShift = true };

@@ -84,6 +84,25 @@ public sealed class MenuJourneys
     });
 
     [Fact]
+    public Task A_slot_chosen_with_the_keyboard_waits_for_the_next_key_rather_than_taking_the_enter_that_chose_it() =>
+        Journey.InTown(game =>
+        {
+            var panel = game.OpenSettings(settings => settings.keyBindingToggle);
+            var jump = panel.keyObjectList.Single(row => row.Name == "Jump").GetComponent<KeyButton>()!;
+            game.UntilSeen(SettingTexts.FirstBinding);
+            Focus.Select(jump.primaryToggle.SceneObject);
+            game.Press(KeyCode.Tab);
+            Assert.Same(jump.secondaryToggle.SceneObject, Focus.Selected);
+
+            game.KeyDown(KeyCode.Return).Pass(0.2);
+            Assert.True(jump.blockInput);
+            game.KeyUp(KeyCode.Return).Pass(0.2);
+            Assert.True(jump.blockInput);
+            game.Press(KeyCode.G);
+            Assert.Equal((KeyCode.G, false), (Config.jump.secondary, jump.blockInput));
+        });
+
+    [Fact]
     public Task The_debug_overlay_names_what_is_under_the_pointer_and_the_log_shows_lines() => Journey.InTown(game =>
     {
         game.Hover(game.Find<MainMenuPanelReborn>().buttonOpenMenu);

@@ -34,12 +34,16 @@ public sealed class KeyButton : Template
 
     public SettingPanel? settingPanel { get; private set; }
 
+    /// <summary>The keys that were down when the capture began, such as the Enter that chose the slot; each counts once let go.</summary>
+    private readonly HashSet<KeyCode> heldAtStart = [];
+
     /// <summary>The key that a capture takes from what is held, or none while nothing that may be bound is held.</summary>
-    public static (KeyCode Key, Config.Modifier Modifiers)? Capture(Func<KeyCode, bool> isHeld)
+    /// <param name="passedOver">Keys that are not taken even while held; they can still be modifiers.</param>
+    public static (KeyCode Key, Config.Modifier Modifiers)? Capture(Func<KeyCode, bool> isHeld, IReadOnlySet<KeyCode>? passedOver = null)
     {
         foreach (var code in allKey)
         {
-            if (code != KeyCode.None && isHeld(code) && !Config.prohibitedKey.Contains(code))
+            if (code != KeyCode.None && isHeld(code) && !Config.prohibitedKey.Contains(code) && passedOver?.Contains(code) != true)
             {
                 var modifiers = default(Config.Modifier);
                 if (!Config.modifier.Contains(code))
@@ -71,6 +75,8 @@ public sealed class KeyButton : Template
         {
             setPrimarykey = primary;
             blockInput = true;
+            heldAtStart.Clear();
+            heldAtStart.UnionWith(allKey.Where(Keyboard.IsHeld));
             (primaryToggle.IsOn ? primaryButtonAnimator : secondaryButtonAnimator).WaitForInput = true;
             InputManager.instance?.LockGameInput(InputLockName);
         }
@@ -128,7 +134,8 @@ public sealed class KeyButton : Template
             EndCapture();
         }
 
-        if (blockInput && Capture(Keyboard.IsHeld) is var (code, modifiers))
+        heldAtStart.RemoveWhere(code => !Keyboard.IsHeld(code));
+        if (blockInput && Capture(Keyboard.IsHeld, heldAtStart) is var (code, modifiers))
         {
             SetPending(code, modifiers);
             SlotToggle().SetIsOnSilently(false);
