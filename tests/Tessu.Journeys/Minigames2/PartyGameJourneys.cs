@@ -65,10 +65,11 @@ public sealed class PartyGameJourneys
         Assert.False(lobby.IsRuleShown);
         Assert.Equal((int)PBRGame_GameType.MIRROR, lobby.currentGameType);
         game.Screenshot("party-mirror");
-        game.Until(() => bridge.Broken.Count > 0, seconds: 20, what: "a pane to break under a bot");
+        game.Until(() => bridge.Broken.Count > 0, seconds: 20, what: "a pane to break under the first bot");
         int broken = bridge.Broken.First();
-        Assert.NotNull(Decoration.GetDecoration(PartyGameModule.FirstBrokenUid + (broken * 2) + bridge.Breaking[broken]));
-        Assert.Null(Decoration.GetDecoration(PartyGameModule.FirstPaneUid + (broken * 2) + bridge.Breaking[broken]));
+        int pane = (broken * PartyGameModule.MirrorColumns.Length) + bridge.Breaking[broken];
+        game.Until(() => Decoration.GetDecoration(PartyGameModule.FirstBrokenUid + pane) is not null
+            && Decoration.GetDecoration(PartyGameModule.FirstPaneUid + pane) is null, what: "the broken pane's frame in its place");
 
         // She goes over on the panes that hold, row by row, and is across.
         foreach (var (row, y) in PartyGameModule.MirrorRows.Index())

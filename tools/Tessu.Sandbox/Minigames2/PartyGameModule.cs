@@ -352,7 +352,7 @@ public sealed class PartyGameModule : ServerModule
             {
                 if (Running(party) && party.Phase == PBRGame_GameType.MIRROR && !bot.Out)
                 {
-                    Cross(party, bot);
+                    Cross(party, bot, isFirst: turn == 0);
                 }
             });
         }
@@ -389,8 +389,11 @@ public sealed class PartyGameModule : ServerModule
         }
     }
 
-    /// <summary>A bot goes over the bridge, taking the pane that it has seen hold, or the other one of a row where one broke, or either.</summary>
-    private void Cross(Party party, Seat bot)
+    /// <summary>
+    /// A bot goes over the bridge, taking the pane that it has seen hold, or the other one of a row where one broke, or either. The
+    /// first to go has seen nothing, and guesses wrong at the first row that nobody has tried.
+    /// </summary>
+    private void Cross(Party party, Seat bot, bool isFirst)
     {
         var bridge = party.Bridge!;
         var character = bot.Bot!;
@@ -399,7 +402,8 @@ public sealed class PartyGameModule : ServerModule
         bot.Route.Enqueue(new Vector2(start, MirrorRows[0] - 2));
         foreach (var (row, y) in MirrorRows.Index())
         {
-            int column = bridge.Broken.Contains(row) || bridge.Held.Contains(row) ? 1 - bridge.Breaking[row] : Server.Random.Next(MirrorColumns.Length);
+            bool isKnown = bridge.Broken.Contains(row) || bridge.Held.Contains(row);
+            int column = isKnown ? 1 - bridge.Breaking[row] : isFirst ? bridge.Breaking[row] : Server.Random.Next(MirrorColumns.Length);
             bot.Route.Enqueue(new Vector2(MirrorColumns[column], y));
         }
 
