@@ -24,7 +24,19 @@ public static partial class TCPReceive
 
     private static void MailSend(Packet packet) => GameScene.MailSend(packet.ReadBool());
 
-    private static void MailHasUnread(Packet packet) => UIMainManager.Instance.MailNotificationIconCreate(packet.ReadInt());
+    /// <summary>Nothing left unread puts the icon away, so that it never shows a count of letters already read.</summary>
+    private static void MailHasUnread(Packet packet)
+    {
+        int unread = packet.ReadInt();
+        if (unread > 0)
+        {
+            UIMainManager.Instance.MailNotificationIconCreate(unread);
+        }
+        else
+        {
+            MailNotificationIcon.instance?.Rect.SetActive(false);
+        }
+    }
 
     private static void MailInboxPage(Packet packet)
     {

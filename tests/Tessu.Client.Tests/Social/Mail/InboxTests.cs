@@ -1,5 +1,6 @@
 using Tessu.Client.Tests.UI;
 using Tessu.Items;
+using Tessu.Net;
 using Tessu.Sandbox.Content;
 using Tessu.Social;
 using Tessu.UI;
@@ -41,6 +42,20 @@ public sealed class InboxTests : HubRig
         var attached = inbox.SceneObject.GetComponentsInChildren<LoadIconItemReborn>(includeInactive: true)
             .First(icon => icon.SceneObject.Parent?.Name == "Attachment1" || icon.SceneObject.Name == "Attachment1");
         Assert.Equal((2, Bread, 4), (attached.Index!.server_index, attached.Index.item!.itemId, attached.Index.item.amount));
+    }
+
+    [Fact]
+    public void The_mail_icon_shows_the_unread_count_and_goes_once_nothing_is_left_unread()
+    {
+        TCPReceive.Init();
+        UIMainManager.Instance.MainUI_PCCreate();
+
+        TCPReceive.methodReceive[TCPCommand.MAIL_HAS_UNREAD](new Packet(BitConverter.GetBytes(2)));
+        var icon = MailNotificationIcon.instance!;
+        Assert.Equal((true, "2"), (icon.Rect.IsActiveSelf, icon.count.Text));
+
+        TCPReceive.methodReceive[TCPCommand.MAIL_HAS_UNREAD](new Packet(BitConverter.GetBytes(0)));
+        Assert.False(icon.Rect.IsActiveSelf);
     }
 
     [Fact]
