@@ -15,8 +15,8 @@ public static partial class TCPReceive
         On(TCPCommand.BATTLEPASS_INIT, BattlepassInit);
         On(TCPCommand.BATTLEPASS_PROGRESS_UPDATE, BattlepassProgressUpdate);
         On(TCPCommand.BATTLEPASS_TAKE_REWARD, BattlePassTakeReward);
-        On(TCPCommand.BATTLEPASS_BUY_REWARD_TIER, BattlepassBuyRewardTier);
-        On(TCPCommand.BATTLEPASS_BUY_LEVEL, BattlepassBuyLevel);
+        On(TCPCommand.BATTLEPASS_BUY_REWARD_TIER, BattlePassBuyRewardTier);
+        On(TCPCommand.BATTLEPASS_BUY_LEVEL, BattlePassBuyLevel);
     }
 
     /// <summary>Everything is read before anything is applied, so that a message cut short changes nothing.</summary>
@@ -41,7 +41,7 @@ public static partial class TCPReceive
         BattlePassManager.BattlePassTakeReward(error, id, level, (ProgressionTier)tier);
     }
 
-    private static void BattlepassBuyRewardTier(Packet packet) => BattlePassManager.UpdateBuyRewardTier(packet.ReadInt(), packet.ReadInt());
+    private static void BattlePassBuyRewardTier(Packet packet) => BattlePassManager.UpdateBuyRewardTier(packet.ReadInt(), packet.ReadInt());
 
-    private static void BattlepassBuyLevel(Packet packet) => BattlePassManager.UpdateBuyLevel(packet.ReadInt(), packet.ReadInt());
+    private static void BattlePassBuyLevel(Packet packet) => BattlePassManager.UpdateBuyLevel(packet.ReadInt(), packet.ReadInt());
 }

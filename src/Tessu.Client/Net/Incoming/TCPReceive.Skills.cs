@@ -13,11 +13,13 @@ public static partial class TCPReceive
     {
         On(TCPCommand.SKILL_LEARN, packet => Skills.SetSkillLearn(packet.ReadInt(), packet.ReadInt()));
         On(TCPCommand.SKILL_POINT, packet => Skills.SetSkillPoint(packet.ReadByte(), packet.ReadByte(), packet.ReadShort()));
-        On(TCPCommand.SKILL_EQUIP_COMBAT, packet => Skills.SetSkillEquip(packet.ReadByte(), packet.ReadInt(), save: true));
+        On(TCPCommand.SKILL_EQUIP_COMBAT, SkillEquip);
         On(TCPCommand.INSTANCE_SKILL_SET, packet => Skills.SetInstanceSkills(packet.ReadList(packet.ReadShort(), entry => entry.ReadInt())));
         On(TCPCommand.INSTANCE_SKILL_OVERRIDE, packet => Skills.SetInstanceSkillsOverrideStatus(packet.ReadByte() == 1));
         On(TCPCommand.JOB_LEVELUP, JobLevelUp);
     }
+
+    private static void SkillEquip(Packet packet) => Skills.SetSkillEquip(packet.ReadByte(), packet.ReadInt(), save: true);
 
     private static void JobLevelUp(Packet packet)
     {

@@ -21,7 +21,7 @@ public sealed partial class NewsPanelReborn : Panel
     public int currentPage { get; private set; }
 
     /// <summary>Has the news shown after the next map load that finds a list, if the player has not seen that list.</summary>
-    public static void OpenAfterMapLoad() => GameScene.Events.onLoadMapComplete.Add(FetchLoginNews);
+    public static void OpenAfterMapLoad() => GameScene.Events.onLoadMapComplete.Add(CreateLoginNews);
 
     public static void OnClickURL(string? url)
     {
@@ -137,14 +137,14 @@ public sealed partial class NewsPanelReborn : Panel
         (newsPanelCanvasGroup.Alpha, newsPanelCanvasGroup.BlocksInput) = (0, false);
     }
 
-    private static void FetchLoginNews(string mapName)
+    private static void CreateLoginNews(string mapName)
     {
         var news = new News();
         news.Init();
         news.NewsDataLoaded.Add(entries =>
         {
             // With the listener gone, an earlier fetch has answered already or the session is over.
-            bool isAwaited = GameScene.Events.onLoadMapComplete.Remove(FetchLoginNews);
+            bool isAwaited = GameScene.Events.onLoadMapComplete.Remove(CreateLoginNews);
             if (isAwaited && !TutorialInfo.IsRunning && news.Enabled && entries.Count > 0 && (news.IsShowNewsAlways || news.NewsVersion != Config.NewsVersion))
             {
                 UIMainManager.Instance.NewsPanelRebornCreate().ShowLoginNews(news);
