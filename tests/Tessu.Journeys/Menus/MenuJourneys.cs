@@ -103,6 +103,16 @@ public sealed class MenuJourneys
         });
 
     [Fact]
+    public Task Leaving_the_settings_at_once_keeps_the_voice_volumes() => Journey.InTown(game =>
+    {
+        var voice = Config.jSONConfig.voiceChat;
+        (voice.input.Volume, voice.output.Volume) = (60, 80);
+        game.OpenMenu().Click(MenuReborn.instance!.settings).Click(MenuReborn.instance.inventory);
+        Assert.False(SettingPanel.instance!.Rect.IsActive);
+        Assert.Equal((60, 80), (voice.input.Volume, voice.output.Volume));
+    });
+
+    [Fact]
     public Task The_debug_overlay_names_what_is_under_the_pointer_and_the_log_shows_lines() => Journey.InTown(game =>
     {
         game.Hover(game.Find<MainMenuPanelReborn>().buttonOpenMenu);

@@ -73,8 +73,8 @@ public sealed partial class SettingPanel : Template
         }
 
         voiceChatSetting.input.volumeSlider.Rect.SetActive(false);
-        voiceChatSetting.input.volumeSlider.Init(voice.input.volume, 0, Percent, null);
-        voiceChatSetting.output.volumeSlider.Init(voice.output.volume, 0, Percent, null);
+        ShowVolume(voiceChatSetting.input.volumeSlider, voice.input.volume);
+        ShowVolume(voiceChatSetting.output.volumeSlider, voice.output.volume);
         voiceChatSetting.input.volumeText.Rect.SetActive(false);
         voiceChatSetting.input.volumeText.Says(SettingTexts.InputVolume);
         voiceChatSetting.output.volumeText.Says(SettingTexts.OutputVolume);
@@ -389,6 +389,14 @@ public sealed partial class SettingPanel : Template
         row.dropdown.Changed.Clear();
         row.Init(Language.GetText(label), value, [.. options.Select(option => new DropdownOption(Language.GetText(option)))]);
         row.dropdown.Changed.Add(apply);
+    }
+
+    /// <summary>Set at once rather than eased: the panel may be hidden, and the slider read back, before an easing would end.</summary>
+    private static void ShowVolume(SliderTessu slider, float volume)
+    {
+        (slider.minValue, slider.maxValue) = (0, Percent);
+        slider.value = Math.Clamp(volume, 0, Percent);
+        slider.onValueChange = null;
     }
 
     private string SelectedMicrophone()
