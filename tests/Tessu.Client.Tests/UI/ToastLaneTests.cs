@@ -113,6 +113,21 @@ public sealed class ToastLaneTests : HubRig
     }
 
     [Fact]
+    public void Alerts_close_up_to_the_top_of_the_lane_as_earlier_ones_go()
+    {
+        AlertPopup.Create("Put back in your bag.", 1);
+        host.Step(3);
+        var lane = UIMainManager.Instance.toastLane;
+        float firstTop = lane.Rect.GetComponentInChildren<AlertPopup>()!.Rect.ScreenRect.Top;
+        AlertPopup.Create("The walls are being papered.", 20);
+        host.Run(3);
+
+        var left = lane.Rect.GetComponentsInChildren<AlertPopup>().Where(alert => !alert.SceneObject.IsDoomed).ToArray();
+        Assert.Single(left);
+        Assert.Equal(firstTop, left[0].Rect.ScreenRect.Top, 1);
+    }
+
+    [Fact]
     public void The_lane_is_made_again_after_everything_on_the_popup_canvas_was_cleared()
     {
         var first = UIMainManager.Instance.toastLane;

@@ -76,6 +76,58 @@ public sealed class DropItemPanelR : Template
         Column(Gap.Medium).Named(nameof(DropItemPanelR)).AlignItems(Align.Center)
             .Anchor(Anchor.LowerCenter, 0, Theme.HudLowerBand).ClickThrough();
 
+    // Before the frame is laid out. With a window in the way the notices stand beside it, where the screen leaves room for them
+    // whole on the side with more of it, or else over it where none of its head, foot or controls lie.
+    protected override void OnLateUpdate()
+    {
+        var (across, up) = Rect.Children.Count > 0 ? ChoosePlace() : (0, Theme.HudLowerBand);
+        if (MathF.Abs(across - Rect.AnchoredPosition.X) > 0.5f || MathF.Abs(up - Rect.AnchoredPosition.Y) > 0.5f)
+        {
+            this.Anchor(Anchor.LowerCenter, across, up);
+        }
+    }
+
+    /// <summary>Where the notices' bottom centre stands, in units from the screen's bottom centre.</summary>
+    private (float Across, float Up) ChoosePlace()
+    {
+        float scale = Rect.Width > 0 ? Rect.ScreenRect.Width / Rect.Width : 0;
+        var own = Rect.ScreenRect;
+        if (scale <= 0)
+        {
+            return (0, Theme.HudLowerBand);
+        }
+
+        // The notices' rectangle with its bottom centre at a place, in screen pixels.
+        Engine.Maths.Rect At(float across, float up) =>
+            new((Screen.Width / 2f) + (across * scale) - (own.Width / 2), up * scale, own.Width, own.Height);
+
+        var frames = WindowStacking.OnScreen.Where(window => window.Rect.InheritedAlpha > 0.05f).Select(window => window.Rect.ScreenRect).ToArray();
+        if (!frames.Any(frame => frame.Overlaps(At(0, Theme.HudLowerBand))))
+        {
+            return (0, Theme.HudLowerBand);
+        }
+
+        float room = own.Width + (2 * Theme.ScreenMargin * scale);
+        float left = frames.Min(frame => frame.X);
+        float right = Screen.Width - frames.Max(frame => frame.Right);
+        if (Math.Max(left, right) >= room)
+        {
+            float centre = left >= right ? left / 2 : Screen.Width - (right / 2);
+            return ((centre - (Screen.Width / 2f)) / scale, Theme.HudLowerBand);
+        }
+
+        var keepClear = ToastLane.KeepClear(scale);
+        for (float up = Theme.HudLowerBand; (up * scale) + own.Height < Screen.Height; up += Gap.Large)
+        {
+            if (!keepClear.Any(band => band.Overlaps(At(0, up))))
+            {
+                return (0, up);
+            }
+        }
+
+        return (0, Theme.HudLowerBand);
+    }
+
     protected override void OnStart()
     {
         if (dropItemSlotQueue.Count > 0)

@@ -43,6 +43,26 @@ public sealed class AlertPopup : Template
     protected override Widget Layout() =>
         SolidPanel(message = Text().Bold().Centered()).Pad(48, 20).MaxWidth(AlertWidth).ClickThrough().Also(out animator);
 
+    // Each banner stands just below the one before it, so that those left close up to the top as earlier ones go.
+    protected override void OnLateUpdate()
+    {
+        float top = TopMargin;
+        var siblings = Rect.Parent?.Children;
+        for (int i = siblings is null ? 0 : Rect.SiblingIndex; --i >= 0;)
+        {
+            if (siblings![i].IsActiveSelf && siblings[i].GetComponent<AlertPopup>() is { } before)
+            {
+                top = before.Bottom + Gap.Small;
+                break;
+            }
+        }
+
+        if (MathF.Abs(Rect.AnchoredPosition.Y + top) > 0.5f)
+        {
+            this.Anchor(Anchor.UpperCenter, 0, -top);
+        }
+    }
+
     protected override void OnCreated()
     {
         var machine = new StateMachine(nameof(AlertPopup)).Trigger(PARAMETER_NAME_DESTROY);

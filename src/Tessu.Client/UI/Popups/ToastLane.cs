@@ -26,6 +26,8 @@ public sealed class ToastLane : Widget
     /// <summary>The band at the bottom of a window that holds its footer and its buttons.</summary>
     public const float FootHeight = Theme.ButtonHeight + (2 * Theme.WindowPadding) + Gap.Medium;
 
+    private const float VisibleAlpha = 0.05f;
+
     /// <summary>How finely the body of a window is searched for a free band, in units.</summary>
     private const float BodyStep = 20;
 
@@ -79,11 +81,10 @@ public sealed class ToastLane : Widget
         float tall = (below + depth) / scale;
         Engine.Maths.Rect At(float top) => new(left, Screen.Height - (top * scale) - below - depth, width, depth);
 
-        var windows = WindowStacking.OnScreen.Where(window => !window.Rect.IsWithin(Rect)).Select(window => window.Rect).ToArray();
+        var windows = ShownWindows(Rect);
         var frames = windows.Select(window => window.ScreenRect).ToArray();
         var ends = frames.SelectMany(frame => Ends(frame, scale)).ToArray();
-        var controls = windows.SelectMany(window => window.GetComponentsInChildren<Selectable>())
-            .Where(control => control.Rect.IsActive).Select(control => control.Rect.ScreenRect).ToArray();
+        var controls = ControlsOf(windows);
         bool IsClear(float top) => !ends.Concat(controls).Any(band => band.Overlaps(At(top)));
 
         if (IsClear(TopMargin))
@@ -128,6 +129,24 @@ public sealed class ToastLane : Widget
 
         return TopMargin;
     }
+
+    /// <summary>
+    /// What a notice over the windows must keep clear of, in screen pixels: each shown window's head and foot and its controls.
+    /// </summary>
+    public static Engine.Maths.Rect[] KeepClear(float scale)
+    {
+        var windows = ShownWindows(null);
+        return [.. windows.SelectMany(window => Ends(window.ScreenRect, scale)), .. ControlsOf(windows)];
+    }
+
+    // A window faded out, or not yet faded in, covers nothing that the notices must keep clear of.
+    private static RectObject[] ShownWindows(RectObject? besides) =>
+        [.. WindowStacking.OnScreen.Where(window => (besides is null || !window.Rect.IsWithin(besides)) && window.Rect.InheritedAlpha > VisibleAlpha)
+            .Select(window => window.Rect)];
+
+    private static Engine.Maths.Rect[] ControlsOf(RectObject[] windows) =>
+        [.. windows.SelectMany(window => window.GetComponentsInChildren<Selectable>()).Where(control => control.Rect.IsActive)
+            .Select(control => control.Rect.ScreenRect)];
 
     /// <summary>A window's head, with its title and tabs, and its foot, with its footer and buttons, in screen pixels.</summary>
     private static Engine.Maths.Rect[] Ends(Engine.Maths.Rect frame, float scale)

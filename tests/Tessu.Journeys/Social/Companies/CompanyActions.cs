@@ -13,7 +13,7 @@ public static class CompanyActions
         {
             game.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyCreate).Until(() => game.Has<CreateCompanyPR>());
             var dialog = game.Find<CreateCompanyPR>();
-            game.Fill(dialog.companyNameInput, name).Fill(dialog.companyDescriptionInput, description).Screenshot("company-found");
+            game.Fill(dialog.companyNameInput, name).Fill(dialog.companyDescriptionInput, description).Screenshot(Config.Language == "english" ? "company-found" : $"company-form-{Config.Language}");
             return game.Click(dialog.Named<Button>("FoundCompany")).Until(() => Player.SelfPlayer!.Status.CompanyUid > 0);
         }
 
