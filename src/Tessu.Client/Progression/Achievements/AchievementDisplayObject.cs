@@ -178,9 +178,9 @@ public sealed class AchievementDisplayObject : Template
                 .Named("Border"),
             isRewardTakenPanel = Box(Color.Hex(0x374F6F, 136 / 255f), Theme.WellRadius).Fill().ClickThrough().Hidden());
 
-    protected override void OnCreated() => AchievementManager.onUpdateAchievementProgress += OnUpdateAchievementProgress;
-
-    protected override void OnDestroyed() => AchievementManager.onUpdateAchievementProgress -= OnUpdateAchievementProgress;
+    protected override void OnCreated() => Listen(
+        () => AchievementManager.onUpdateAchievementProgress += OnUpdateAchievementProgress,
+        () => AchievementManager.onUpdateAchievementProgress -= OnUpdateAchievementProgress);
 
     private void OnGo()
     {

@@ -73,9 +73,9 @@ public sealed class BattlePassMission : Template
                 .Named("Border"),
             rewardTakenOverlay = Box(Color.Hex(0x374F6F, 136 / 255f), Theme.WellRadius).Fill().ClickThrough().Hidden());
 
-    protected override void OnCreated() => AchievementManager.onUpdateAchievementProgress += OnUpdateAchievementProgress;
-
-    protected override void OnDestroyed() => AchievementManager.onUpdateAchievementProgress -= OnUpdateAchievementProgress;
+    protected override void OnCreated() => Listen(
+        () => AchievementManager.onUpdateAchievementProgress += OnUpdateAchievementProgress,
+        () => AchievementManager.onUpdateAchievementProgress -= OnUpdateAchievementProgress);
 
     private void OnUpdateAchievementProgress(AchievementData achievement)
     {

@@ -154,16 +154,8 @@ public sealed class PinQuestPanel : Panel
         instance = this;
         CheckQuestCompletedAndRemoveFromPin();
         CreatePinQuest();
-        NewQuestManager.questEvent -= UpdateQuestEvent;
-        NewQuestManager.questEvent += UpdateQuestEvent;
-        DisplayQuestPanel.displayQuestPanelEvent -= DisplayQuestEvent;
-        DisplayQuestPanel.displayQuestPanelEvent += DisplayQuestEvent;
-    }
-
-    protected override void OnDestroyed()
-    {
-        NewQuestManager.questEvent -= UpdateQuestEvent;
-        DisplayQuestPanel.displayQuestPanelEvent -= DisplayQuestEvent;
+        Listen(() => NewQuestManager.questEvent += UpdateQuestEvent, () => NewQuestManager.questEvent -= UpdateQuestEvent);
+        Listen(() => DisplayQuestPanel.displayQuestPanelEvent += DisplayQuestEvent, () => DisplayQuestPanel.displayQuestPanelEvent -= DisplayQuestEvent);
     }
 
     private void UpdateRow(int questId, int step)

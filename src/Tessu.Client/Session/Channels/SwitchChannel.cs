@@ -16,13 +16,7 @@ public sealed class SwitchChannel : SelectChannelPanel
         UIMainManager.Instance.Menu?.ClosePanel();
     }
 
-    protected override void OnCreated() => GameScene.AddEventListener(OnGameSceneEvent);
-
-    protected override void OnDestroyed()
-    {
-        GameScene.RemoveEventListener(OnGameSceneEvent);
-        base.OnDestroyed();
-    }
+    protected override void OnCreated() => Listen(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));
 
     private void OnGameSceneEvent(GameSceneEvent id, object?[] args)
     {

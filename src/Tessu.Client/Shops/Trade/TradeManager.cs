@@ -97,11 +97,11 @@ public sealed class TradeManager : Component
 
     protected override void OnStart() => Instance = this;
 
-    protected override void OnCreated() => Instance = this;
-
-    protected override void OnEnabled() => GameScene.AddEventListener(ReceiveEvent);
-
-    protected override void OnDisabled() => GameScene.RemoveEventListener(ReceiveEvent);
+    protected override void OnCreated()
+    {
+        Instance = this;
+        ListenWhileEnabled(() => GameScene.AddEventListener(ReceiveEvent), () => GameScene.RemoveEventListener(ReceiveEvent));
+    }
 
     /// <summary>A request that came in: its id answers it, and its sender's name is shown.</summary>
     public sealed class TradeRequestData

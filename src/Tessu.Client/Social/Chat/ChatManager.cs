@@ -172,10 +172,8 @@ public sealed partial class ChatManager : Component
     {
         Instance = this;
         LoadCensorship();
-        onReceiveChat.Add(OnReceiveChat);
+        Listen(onReceiveChat, OnReceiveChat);
     }
-
-    protected override void OnDestroyed() => onReceiveChat.Remove(OnReceiveChat);
 
     /// <summary>The "/path" and "/mute" commands; false when the line must not be sent at all.</summary>
     private static bool RunPlayerCommand(string message)

@@ -62,11 +62,10 @@ public sealed class CompanyChangeRankPanel : Panel
         memberName.Text = selectedMemberCompanySlotR?.charName ?? "";
     }
 
-    protected override void OnEnabled() => GameScene.AddEventListener(OnGameSceneEvent);
+    protected override void OnCreated() => ListenWhileEnabled(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));
 
     protected override void OnDisabled()
     {
-        GameScene.RemoveEventListener(OnGameSceneEvent);
         companyPermissionList.Clear();
         optionRanks.Clear();
     }

@@ -74,9 +74,10 @@ public sealed class CompanyElevatorPanel : Panel
                 .Width(NarrowWidth),
             toggleGroup = Make<ToggleGroup>("FloorChoice").With(group => group.AllowsNoneOn = true));
 
+    protected override void OnCreated() => ListenWhileEnabled(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));
+
     protected override void OnEnabled()
     {
-        GameScene.AddEventListener(OnGameSceneEvent);
         Extension.LockGameInput(InputLockKey);
     }
 
@@ -89,7 +90,6 @@ public sealed class CompanyElevatorPanel : Panel
 
     protected override void OnDisabled()
     {
-        GameScene.RemoveEventListener(OnGameSceneEvent);
         Extension.UnlockInput(InputLockKey);
     }
 

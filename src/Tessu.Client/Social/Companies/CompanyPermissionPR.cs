@@ -103,18 +103,17 @@ public sealed class CompanyPermissionPR : Panel
             shareWeightPanel = Create<ShareWeightPanel>().Hidden());
     }
 
+    protected override void OnCreated() => ListenWhileEnabled(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));
+
     protected override void OnEnabled()
     {
         headerText.Says(CompanyTexts.MyCompany);
         var self = CompanyPermission.GetSelfRank();
-        GameScene.AddEventListener(OnGameSceneEvent);
         container.Rect.DestroyChildren();
         shareWeightEditButton.Interactable = self?.rankId == CompanyPermission.ChairmanRank;
         BuildGrid(self);
         Extension.LockGameInput(inputLockKey);
     }
-
-    protected override void OnDisabled() => GameScene.RemoveEventListener(OnGameSceneEvent);
 
     protected override void OnDestroyed()
     {

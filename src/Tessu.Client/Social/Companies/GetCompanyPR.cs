@@ -141,6 +141,8 @@ public sealed class GetCompanyPR : Panel
                             sendButton = PrimaryButton(CompanyTexts.Send, OnSendButton).Named("SendJoinRequest")))
                     .Width(820)).Hidden());
 
+    protected override void OnCreated() => ListenWhileEnabled(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));
+
     protected override void OnEnabled()
     {
         sortingDropdown.Changed.Clear();
@@ -148,7 +150,6 @@ public sealed class GetCompanyPR : Panel
         sortingDropdown.SetValueSilently(0);
         sortingDropdown.Changed.Add(_ => ChangePage());
         Extension.LockGameInput(InputLockKey);
-        GameScene.AddEventListener(OnGameSceneEvent);
     }
 
     protected override void OnStart()
@@ -162,7 +163,6 @@ public sealed class GetCompanyPR : Panel
     protected override void OnDisabled()
     {
         Extension.UnlockInput(InputLockKey);
-        GameScene.RemoveEventListener(OnGameSceneEvent);
     }
 
     private void OnGameSceneEvent(GameSceneEvent id, object?[] args)

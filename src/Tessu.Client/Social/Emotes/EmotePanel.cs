@@ -190,7 +190,7 @@ public sealed partial class EmotePanel : Panel
 
     protected override void OnCreated()
     {
-        Emote.OnEmoteAdd.Add(OnEmoteAdd);
+        Listen(Emote.OnEmoteAdd, OnEmoteAdd);
         SetFavoriteMode(false);
         setFavoriteMode.Label.Says(EmoteTexts.EditFavourites);
         saveFavorite.Label.Says(EmoteTexts.SaveFavourites);
@@ -251,7 +251,6 @@ public sealed partial class EmotePanel : Panel
 
     protected override void OnDestroyed()
     {
-        Emote.OnEmoteAdd.Remove(OnEmoteAdd);
         emoteSlotDict.Clear();
         if (haveSettingChange)
         {

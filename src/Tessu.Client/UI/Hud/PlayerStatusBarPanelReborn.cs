@@ -101,7 +101,7 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
         TCPSend.PlayerInfo(Player.SelfPlayerUid, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
     }
 
-    protected override void OnEnabled() => GameScene.AddEventListener(PlayerStatusBarEvent);
+    protected override void OnCreated() => ListenWhileEnabled(() => GameScene.AddEventListener(PlayerStatusBarEvent), () => GameScene.RemoveEventListener(PlayerStatusBarEvent));
 
     protected override void OnStart()
     {
@@ -113,8 +113,6 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
             playerFace.Init(player.uId, status.Name, rotation: 45, camPosX: 0, camPosY: 80, camSize: 250, captureDelay: -1);
         }
     }
-
-    protected override void OnDisabled() => GameScene.RemoveEventListener(PlayerStatusBarEvent);
 
     protected override void OnDestroyed() => status?.RemoveStatListener(OnStatChanged);
 

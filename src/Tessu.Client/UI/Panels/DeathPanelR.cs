@@ -43,9 +43,7 @@ public sealed class DeathPanelR : Panel
                 confirmButtonPVPMode = PrimaryButton(UITexts.ReviveInMatch, OnConfirmButton).Disabled().Hidden())
             .Width(620).Anchor(Anchor.MiddleCenter, 0, 260);
 
-    protected override void OnEnabled() => GameScene.AddEventListener(ReceiveEvent);
-
-    protected override void OnDisabled() => GameScene.RemoveEventListener(ReceiveEvent);
+    protected override void OnCreated() => ListenWhileEnabled(() => GameScene.AddEventListener(ReceiveEvent), () => GameScene.RemoveEventListener(ReceiveEvent));
 
     protected override void OnUpdate()
     {
