@@ -41,7 +41,7 @@ public class PopupJourneys
         var prompt = Hub.PopupActionInputPanelCreate("Name your pet", heard.Add);
         prompt.SetCharacterLimit(5);
         game.Step(2).Type("Mochi!").Screenshot("popup-prompt");
-        Assert.False(prompt.confirmButton.Interactable);
+        Assert.True(prompt.confirmButton.Interactable);
         game.Press(KeyCode.Backspace).Click(prompt.confirmButton).UntilGone<PopupActionInputPanel>();
 
         Hub.PopupArrayActionsPanelCreate(

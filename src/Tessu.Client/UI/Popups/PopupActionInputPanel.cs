@@ -42,7 +42,8 @@ public sealed class PopupActionInputPanel : Panel
         hasCharLimit = true;
         inputField.Text = inputField.Text[..Math.Min(value, inputField.Text.Length)];
         inputField.CharacterLimit = value;
-        inputField.Changed.Add(text => confirmButton.Interactable = text.Length < value);
+        // The field takes no more than the limit, so a text of the full length is one the player may confirm.
+        inputField.Changed.Add(text => confirmButton.Interactable = text.Length <= value);
     }
 
     public void Destroy()

@@ -34,6 +34,24 @@ public sealed class PickerTests : HubRig
     }
 
     [Theory]
+    [InlineData("Moch", true)]
+    [InlineData("Mochi", true)]
+    [InlineData("Mochi!", false)]
+    public void A_limited_prompt_takes_a_text_of_the_full_length(string written, bool confirmable)
+    {
+        var prompt = UIMainManager.Instance.PopupActionInputPanelCreate("Name your pet", _ => { });
+        prompt.inputField.Text = "A name far too long";
+        prompt.SetCharacterLimit(5);
+        host.Step();
+        Assert.Equal("A nam", prompt.inputField.Text);
+
+        // Code may write past the limit that typing keeps.
+        prompt.inputField.Text = written;
+
+        Assert.Equal(confirmable, prompt.confirmButton.Interactable);
+    }
+
+    [Theory]
     [InlineData(5, "Increase", 1)]
     [InlineData(1, "Decrease", 5)]
     [InlineData(3, "Max", 5)]
