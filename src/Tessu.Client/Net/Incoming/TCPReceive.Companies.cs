@@ -97,7 +97,7 @@ public static partial class TCPReceive
         CompanyPermission.ClearPlayerPermission();
         foreach (var member in members)
         {
-            GameScene.CompanyMember(member.CharId, member.RankId, member.RankName, member.Name, member.Performance);
+            GameScene.CompanyMamberList(member.CharId, member.RankId, member.RankName, member.Name, member.Performance);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Tessu.Session;
 public sealed partial class GameScene
 {
     /// <summary>The fewest seconds between two requests to trade.</summary>
-    public const float TradeRequestPause = 30;
+    public const float TRADE_REQUEST_COOLDOWN = 30;
 
     private double lastTradeRequest = double.NegativeInfinity;
 
@@ -12,9 +12,9 @@ public sealed partial class GameScene
     public void SendTradeRequest(int uid)
     {
         double since = Clock.PreciseTime - lastTradeRequest;
-        if (since < TradeRequestPause)
+        if (since < TRADE_REQUEST_COOLDOWN)
         {
-            UIMainManager.Instance.PopupActionsPanelCreate(UITexts.Notice, Language.Format(TradeTexts.WaitToAsk, (int)(TradeRequestPause - since)));
+            UIMainManager.Instance.PopupActionsPanelCreate(UITexts.Notice, Language.Format(TradeTexts.WaitToAsk, (int)(TRADE_REQUEST_COOLDOWN - since)));
             return;
         }
 
