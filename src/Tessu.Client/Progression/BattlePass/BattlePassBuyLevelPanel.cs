@@ -19,7 +19,8 @@ public sealed class BattlePassBuyLevelPanel : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(Destroy),
             Window(TitleIcon(Glyphs.ArrowFatLinesUp), headerText = Title(), exitButton = CloseButton(Destroy),
-                offerArea = ScrollRow().Height(620))
+                // The offers stand in the middle of the row while they are fewer than it holds.
+                offerArea = ScrollRow().Height(620).With(row => row.Content.GetComponent<RowLayout>()!.Justify(Align.Center).AlignItems(Align.Center)))
             .Width(1400));
 
     protected override void OnCreated() => instance = this;
