@@ -1,12 +1,11 @@
 using Tessu.Core;
 using Tessu.Engine.Platform;
-using Tessu.Units;
 
 namespace Tessu.Client.Tests.Core;
 
 /// <summary>
-/// An empty data folder; the player's settings and the interaction locks are put back afterwards. The settings file's answer
-/// and the character's settings go with the engine's stop.
+/// An empty data folder; the player's settings are put back afterwards. The settings file's answer, the character's settings
+/// and the interactions go with the engine's stop.
 /// </summary>
 public abstract class SettingsRig : IDisposable
 {
@@ -19,7 +18,6 @@ public abstract class SettingsRig : IDisposable
     public virtual void Dispose()
     {
         Config.Apply(before);
-        Interaction.ResetForTests();
         Host.Dispose();
     }
 }

@@ -12,11 +12,8 @@ public sealed class ObjectRuleTests : SettingsRig
 {
     private const double HalfHour = 30 * 60 * 1000;
 
-    public ObjectRuleTests() => Interaction.ResetForTests();
-
     public override void Dispose()
     {
-        Interaction.ResetForTests();
         Decoration.DestroyAll();
         ItemDrop.DestroyAll();
         Decoration.UseLanguageDecorationID(null);

@@ -94,7 +94,13 @@ public static partial class Interaction
                 return false;
         }
 
-        static void Accept() => lastInteract = Clock.Monotonic;
+        static void Accept()
+        {
+            lastInteract = Clock.Monotonic;
+
+            // The clock starts again with the engine, and a pause from the last run would hold up the next.
+            GameLoop.ForgetAtStop(ForgetLastInteraction);
+        }
     }
 
     /// <summary>Asks the server to use a decoration.</summary>
@@ -269,15 +275,7 @@ public static partial class Interaction
 
     internal static void RaiseSoftTargetChange(Unit? unit) => onSoftTargetChange?.Invoke(unit);
 
-    /// <summary>Sets the pause between interactions back, and lets go of every lock.</summary>
-    internal static void ResetForTests()
-    {
-        lastInteract = 0;
-        interaction_lock_list.Clear();
-        interactable = true;
-        lastInteractUnit = null;
-        ClearInteractable();
-    }
+    private static void ForgetLastInteraction() => lastInteract = 0;
 
     /// <summary>
     /// What is drawn nearer wins. Whatever lies flat on the floor is drawn under everything else, whatever its rank in the depth sort,

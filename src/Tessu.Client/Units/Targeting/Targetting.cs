@@ -234,13 +234,6 @@ public static partial class Targetting
         return new Vector2(world.X, world.Y + world.Z);
     }
 
-    internal static void ResetForTests()
-    {
-        touchMovement?.Stop();
-        touchMovement = null;
-        (decorationEvent, cleanClick, onWorldClick) = (null, null, null);
-    }
-
     private static void InteractByKey()
     {
         var unit = TargetUnit is { } target && target != Interaction.lastInteractUnit ? target : SoftTargetUnit;
