@@ -3,8 +3,8 @@ namespace Tessu.Session;
 /// <summary>A page of the login screen: a window beside the logo that slides in from below.</summary>
 public abstract class LoginPage : Template, ISimpleUIAnim
 {
-    private static readonly Vector2 TargetBodyPos = new(-150, 0);
-    private static readonly Vector2 StartBodyPos = new(-150, -90);
+    private static readonly Vector2 targetBodyPos = new(-150, 0);
+    private static readonly Vector2 startBodyPos = new(-150, -90);
 
     private CanvasGroup bodyCanvasGroup = null!;
     private WrapperAnim wrapperAnim = null!;
@@ -16,15 +16,15 @@ public abstract class LoginPage : Template, ISimpleUIAnim
     public virtual void OnBeforeAppear()
     {
         Rect.SetActive(true);
-        (bodyCanvasGroup.Alpha, bodyCanvasGroup.Rect.AnchoredPosition) = (0, StartBodyPos);
+        (bodyCanvasGroup.Alpha, bodyCanvasGroup.Rect.AnchoredPosition) = (0, startBodyPos);
     }
 
-    public virtual Sequence PlayAppearAnim(bool isTotalTime, float animTime) => Slide(1, TargetBodyPos, animTime);
+    public virtual Sequence PlayAppearAnim(bool isTotalTime, float animTime) => Slide(1, targetBodyPos, animTime);
 
-    public Sequence PlayDisAppearAnim() => Slide(0, StartBodyPos, BaseWrapper.StandardTime).AppendCallback(() => Rect.SetActive(false));
+    public Sequence PlayDisAppearAnim() => Slide(0, startBodyPos, BaseWrapper.StandardTime).AppendCallback(() => Rect.SetActive(false));
 
     protected Widget Page(Widget window) => wrapperAnim = WrapperAnim.Over(
-        Overlay(window.Width(680).Anchor(Anchor.MiddleRight, TargetBodyPos.X).Also(out bodyCanvasGroup)));
+        Overlay(window.Width(680).Anchor(Anchor.MiddleRight, targetBodyPos.X).Also(out bodyCanvasGroup)));
 
     private Sequence Slide(float alpha, Vector2 position, float seconds) => Extension.AutoKillSequence().SetLink(this)
         .Insert(0, bodyCanvasGroup.TweenAlpha(alpha, seconds))

@@ -30,7 +30,7 @@ public sealed partial class PlayerStatusBarPanelReborn
                     Row(Gap.Small,
                         nameText = Heading().Plain().Grow(),
                         vipButton = Clickable(vipIconDisplay = Create<VipIconDisplay>().Size(44).With(badge => badge.size = new Vector2(44, 44)))
-                            .Named("VipBadge").OnClick(OnVipButton),
+                            .Named("VipBadge").OnClick(OnClickVipButton),
                         OneLine(WorldTexts.Level).Small().Colored(Theme.Highlight),
                         levelText = Heading().Small().Colored(Theme.Highlight)),
                     hpImage = Gauge(Theme.Danger, out hpText, out maxHpText),

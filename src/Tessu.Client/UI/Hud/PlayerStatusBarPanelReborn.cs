@@ -23,7 +23,7 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
     }
 
     /// <summary>Opens the own VIP ranks, or closes them when they are open.</summary>
-    public void OnVipButton()
+    public void OnClickVipButton()
     {
         var hub = UIMainManager.Instance;
         if (hub.VIPPanel is { } open)
