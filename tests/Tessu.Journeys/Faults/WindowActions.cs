@@ -13,10 +13,10 @@ public static class WindowActions
     {
         /// <summary>
         /// The windows open beyond the kinds of panel that the HUD always shows, the one in front last. A panel inside another,
-        /// such as the details beside a bag, goes with it.
+        /// such as the details beside a bag, goes with it; one that fades out to close is no longer open.
         /// </summary>
         public List<Panel> Windows(IReadOnlySet<Type> hud) =>
-            [.. Scene.FindComponents<Panel>().Where(panel => !hud.Contains(panel.GetType()) && !panel.SceneObject.IsDoomed
+            [.. Scene.FindComponents<Panel>().Where(panel => !hud.Contains(panel.GetType()) && !panel.SceneObject.IsDoomed && !panel.IsClosing
                 && panel.SceneObject.Parent?.GetComponentInParent<Panel>() is null)];
 
         /// <summary>

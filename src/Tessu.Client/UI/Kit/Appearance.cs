@@ -18,6 +18,9 @@ public sealed class Appearance : Widget, IOpacity
 
     public bool IsMoving => motion is { IsPlaying: true };
 
+    /// <summary>Whether the controls are held still until the object appears again, as while it fades out to close.</summary>
+    internal bool HasLockedControls => hasLockedControls;
+
     public void Appear()
     {
         UnlockControls();

@@ -3,6 +3,12 @@ namespace Tessu.UI;
 /// <summary>A window, a popup or a part of the HUD. Its windows and backdrops animate in whenever it is switched on.</summary>
 public abstract class Panel : Template
 {
+    /// <summary>
+    /// Whether the panel is fading out on its way to closing: its controls no longer answer, so it no longer counts as open,
+    /// though it is still on the screen until the fade ends.
+    /// </summary>
+    public bool IsClosing => GetComponent<Appearance>() is { HasLockedControls: true };
+
     /// <summary>Brings the panel back after <see cref="PlayClosing"/>.</summary>
     public void PlayOpening() => Rect.GetComponentsInChildren<Appearance>().ForEach(part => part.Appear());
 

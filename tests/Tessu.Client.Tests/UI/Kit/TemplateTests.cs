@@ -57,17 +57,28 @@ public sealed class TemplateTests : IDisposable
         panel.Buy.OnClick(() => bought++).OnClick(panel.PlayClosing);
         host.Run(0.3);
 
+        Assert.False(panel.IsClosing);
         Click(panel.Buy);
         Click(panel.Buy);
         Assert.Equal(1, bought);
+        Assert.True(panel.IsClosing, "A panel fading out is on its way to closing.");
 
         panel.PlayOpening();
+        Assert.False(panel.IsClosing);
         host.Run(0.3);
         Assert.Equal(Vector3.One, panel.Rect.LocalScale);
         Click(panel.Buy);
         Assert.Equal(2, bought);
 
+        // Switched off while it fades out, it comes back open the next time it is switched on.
+        panel.PlayClosing();
+        panel.Rect.SetActive(false);
+        panel.Rect.SetActive(true);
+        Assert.False(panel.IsClosing);
+
         panel.Dismiss();
+        host.Step();
+        Assert.True(panel.IsClosing && !panel.IsDestroyed, "A dismissed panel counts as closing while it is still on the screen.");
         host.Run(0.3);
         Assert.True(panel.IsDestroyed);
     }
