@@ -58,8 +58,17 @@ public sealed class FishingJourneys
             },
             seconds: 10).KeyUp(KeyCode.Space);
         float taut = panel.fishingRod!.Tension;
-        game.ClickNamed("FishingSkill1").Until(() => Player.SelfPlayer!.Status.GP == FishingSkills.MaxGp - FishingSkills.SlackLine.Gp);
-        Assert.True(panel.fishingRod!.Tension < taut - 20, $"{panel.fishingRod.Tension} after {taut}");
+
+        // The slack comes with the server's word on the skill, which may follow its word on the GP, and the fish pulls the line
+        // taut again after it, so the lowest tension since the click is what shows it.
+        float lowest = taut;
+        game.ClickNamed("FishingSkill1").Until(
+            () =>
+            {
+                lowest = Math.Min(lowest, panel.fishingRod!.Tension);
+                return Player.SelfPlayer!.Status.GP == FishingSkills.MaxGp - FishingSkills.SlackLine.Gp && lowest < taut - 20;
+            },
+            what: "the line slackened and the GP taken");
         game.Screenshot("fishing-skill", 0);
 
         // The steady reel's button is clicked as well, and takes its own GP.
