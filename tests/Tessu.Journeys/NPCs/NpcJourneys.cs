@@ -82,6 +82,17 @@ public sealed class NpcJourneys
     });
 
     [Fact]
+    public Task A_service_the_menu_cannot_read_still_lets_the_player_close_the_talk() => Journey.InTown(game =>
+    {
+        // A custom service names its button's text by number; this one sends a word.
+        Townspeople.Banker.Services.Add(new(NPCInteraction.NPCSpecialType.CUSTOM, "bank"));
+        game.ExpectError("NPC_INFO").ExpectError("'bank'").TalkTo(Townspeople.Banker);
+        Assert.Contains(NPCInteraction.Instance!.Options, option => option.Label!.Text == Language.GetText(NPCTexts.BankOpen));
+        game.Click(NPCTalkPanel.instance!.buttonClosePanelButton).Until(() => NPCInteraction.Instance is null);
+        Assert.False(IsLocked);
+    });
+
+    [Fact]
     public Task A_player_walks_up_to_the_banker_and_talks_with_the_use_key() => Journey.InTown(game =>
     {
         var banker = game.Npc(Townspeople.Banker);

@@ -54,10 +54,17 @@ public static partial class TCPReceive
         var services = ReadNPCServices(packet);
         string[] topics = packet.GetBytesRemaining() >= TopicsNeedBytes ? [.. packet.ReadList(packet.ReadShort(), static topic => topic.ReadString())] : [];
         bool showShop = packet.ReadByte() == 1;
-        conversation.ActionShowShop(showShop);
-        conversation.ActionShowSpecial(services);
-        conversation.ActionShowConversation(topics);
-        conversation.NPCInfoCompleted();
+        try
+        {
+            conversation.ActionShowShop(showShop);
+            conversation.ActionShowSpecial(services);
+            conversation.ActionShowConversation(topics);
+        }
+        finally
+        {
+            // A menu that could not be built whole must still let the player close the talk and walk again.
+            conversation.NPCInfoCompleted();
+        }
     }
 
     /// <summary>A parameter of an unknown kind has no value and is left out.</summary>
