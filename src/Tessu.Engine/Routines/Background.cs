@@ -54,6 +54,33 @@ public static class Background
         return true;
     }
 
+    /// <summary>
+    /// Queues the rest of an await on the main thread once the task is done. For work kept here the hand-over is kept too, until
+    /// the rest is queued: otherwise the work would look over to a waiting host while what follows it is still on its way, and the
+    /// host's clock could run on past it.
+    /// </summary>
+    internal static void Resume(Task task, Action next)
+    {
+        // Looked up before the task is asked whether it is done, so that work that ends in between is still seen as kept.
+        var isKept = pending.TryGetValue(task, out var startedAt);
+        if (task.IsCompleted)
+        {
+            MainThread.Post(next);
+            return;
+        }
+
+        var handOver = task.ContinueWith(
+            _ => MainThread.Post(next),
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously,
+            TaskScheduler.Default);
+        if (isKept)
+        {
+            pending[handOver] = startedAt!;
+            handOver.ContinueWith(static done => pending.TryRemove(done, out _), TaskScheduler.Default);
+        }
+    }
+
     private static T Track<T>(T task, string file, string member) where T : Task
     {
         pending[task] = $"{Path.GetFileNameWithoutExtension(file)}.{member}";

@@ -17,7 +17,7 @@ public readonly struct Resumption(Task task) : ICriticalNotifyCompletion
 
     public void OnCompleted(Action next) => UnsafeOnCompleted(next);
 
-    public void UnsafeOnCompleted(Action next) => task.ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(() => MainThread.Post(next));
+    public void UnsafeOnCompleted(Action next) => Background.Resume(task, next);
 }
 
 /// <inheritdoc cref="Resumption"/>
@@ -31,5 +31,5 @@ public readonly struct Resumption<T>(Task<T> task) : ICriticalNotifyCompletion
 
     public void OnCompleted(Action next) => UnsafeOnCompleted(next);
 
-    public void UnsafeOnCompleted(Action next) => task.ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(() => MainThread.Post(next));
+    public void UnsafeOnCompleted(Action next) => Background.Resume(task, next);
 }

@@ -137,6 +137,45 @@ public sealed class RoutineTests : SceneTest
         AssertHeard("read finished");
     }
 
+    [Fact]
+    public void Work_that_ends_as_it_is_awaited_is_not_over_for_the_clock_until_the_rest_of_the_await_is_queued()
+    {
+        // Ended between the await's look at it and the hand-over of the rest, as when the main thread is held up just then, on a
+        // machine whose workers are all busy: the clock must not run on while the rest is waiting for a worker.
+        var read = Background.Run(() => { });
+        SpinWait.SpinUntil(() => read.IsCompleted);
+        using (HoldWorkers())
+        {
+            read.OnMainThread().UnsafeOnCompleted(() => Heard.Add("read"));
+            Host.RunUntil(() => Heard.Count > 0, seconds: 0);
+        }
+
+        AssertHeard("read");
+    }
+
+    /// <summary>Keeps every worker of the thread pool waiting until disposed.</summary>
+    private static IDisposable HoldWorkers()
+    {
+        var release = new ManualResetEventSlim();
+        // Up to the pool's minimum, workers are added at once; past it, only after a wait far longer than the test's frames.
+        ThreadPool.GetMinThreads(out var least, out _);
+        var count = Math.Max(least, ThreadPool.ThreadCount);
+        using var started = new CountdownEvent(count);
+        for (var i = 0; i < count; i++)
+        {
+            ThreadPool.UnsafeQueueUserWorkItem(
+                _ =>
+                {
+                    started.Signal();
+                    release.Wait();
+                },
+                null);
+        }
+
+        Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
+        return release;
+    }
+
     /// <summary>Is heard, by frame number, at its start and after each wait.</summary>
     private IEnumerator<Wait> Steps(params Wait[] waits)
     {
