@@ -74,13 +74,14 @@ public sealed class MapDetailTests : SettingsRig
     }
 
     [Fact]
-    public void A_map_detail_of_modules_numbers_its_fishing_spots_from_nought()
+    public void A_map_detail_of_modules_numbers_its_fishing_spots_as_the_detail_panel_does()
     {
         var holder = SceneObject.Create<ModuleHolder>();
         var header = holder.CreateMapDataModule(Template.Create<ContainerModule>(UIMainManager.Instance.uiRebornPopUp),
             MapDataDisplay.GetMapData(SampleMaps.Town.Id), createFilter: true, []);
         var texts = header.Rect.GetComponentsInChildren<IconAndTextModule>().Select(module => module.displayText.Text).ToList();
-        Assert.Contains(string.Format("{0} #0", Language.GetText(WorldMapTexts.FishingPool)), texts);
+        Assert.Contains(string.Format("{0} #1", Language.GetText(WorldMapTexts.FishingPool)), texts);
+        Assert.DoesNotContain(string.Format("{0} #0", Language.GetText(WorldMapTexts.FishingPool)), texts);
         Assert.Equal(MapDataDisplay.GetMapData(SampleMaps.Town.Id).mapDescription,
             header.Rect.GetComponentInChildren<TextModule>()!.displayText.Text);
 
