@@ -1,4 +1,10 @@
+using Tessu.Client.Tests.Core;
+using Tessu.Core;
+using Tessu.Engine.Scenes;
 using Tessu.Progression;
+using Tessu.Sandbox.Content;
+using Tessu.UI;
+using Tessu.WorldMaps;
 
 namespace Tessu.Client.Tests.Progression;
 
@@ -21,4 +27,29 @@ public sealed class AchievementGuideTests
     [Fact]
     public void A_kind_without_a_guide_is_refused_and_opens_nothing() =>
         Assert.Throws<NotImplementedException>(() => AchievementGuide.ShowGuide(ConditionType.CHAT, "", "", "1"));
+}
+
+/// <summary>A guide whose place the world does not have is logged by the go button, and the game goes on.</summary>
+public sealed class AchievementGuidePlaceTests : SettingsRig
+{
+    public AchievementGuidePlaceTests()
+    {
+        SampleCache.Install(Host.Device.DataFolder);
+        Config.Language = "english";
+        WorldData.LoadWorldData();
+        MapDataDisplay.LoadMapData();
+        WorldResource.LoadAllSource();
+        SceneObject.Create<UIResource>();
+        SceneObject.Create<UIMainManager>();
+    }
+
+    [Theory]
+    [InlineData(ConditionType.PLAYERSHOP_BUY, "")]
+    [InlineData(ConditionType.AUTOWORK_SPECIFIC_JOB, "CHEF")]
+    public void A_map_that_the_world_lacks_does_not_escape_the_go_button(ConditionType type, string parameter)
+    {
+        Assert.Null(WorldData.GetMapData(AchievementGuide.MarketMap));
+        var escaped = Record.Exception(() => AchievementGuide.Guide(() => AchievementGuide.ShowGuide(type, "Goal", "Go there", parameter)));
+        Assert.Null(escaped);
+    }
 }

@@ -228,8 +228,10 @@ public static partial class AchievementGuide
     }
 
     /// <summary>Closes any map, opens the full-screen map on that map, and adds a section with that header.</summary>
+    /// <exception cref="NotImplementedException">The world has no map of that label; nothing opens.</exception>
     public static MapDataObject OpenMap(int mapLabel, string header, out FullScreenMap map)
     {
+        RefuseUnknownMap(mapLabel);
         map = FullScreenMap.OpenEmptyFullScreenMap(mapLabel);
         return map.MapDataDetailPanelInstance.CreateCustomDetail(header);
     }
@@ -239,6 +241,15 @@ public static partial class AchievementGuide
     /// <summary>The same with one row of that name.</summary>
     public static DataElement OpenMap(int mapLabel, string header, string rowName, out FullScreenMap map) =>
         OpenMap(mapLabel, header, out map).CreateCustomObject(rowName);
+
+    /// <summary>A guide that points at a map the world lacks opens nothing, rather than an empty map.</summary>
+    private static void RefuseUnknownMap(int mapLabel)
+    {
+        if (WorldData.GetMapData(mapLabel) is null)
+        {
+            throw new NotImplementedException($"The world has no map {mapLabel} to guide to.");
+        }
+    }
 
     private static int? Number(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : null;
 
@@ -474,8 +485,7 @@ public static partial class AchievementGuide
         string name = direction.questStep >= 1
             ? direction.stepDescription
             : Language.Format(AchievementTexts.TalkTo, NPCData.GetNpcData(npcId)?.name ?? "");
-        var map = FullScreenMap.OpenEmptyFullScreenMap(npc.map_label);
-        var section = map.MapDataDetailPanelInstance.CreateCustomDetail(direction.questData.quest_name);
+        var section = OpenMap(npc.map_label, direction.questData.quest_name, out var map);
         Row(section, map, name, () => PathAssist.PathToNPC(npcId), () => map.ChangeMapAndIconFilter(npc.map_label, IconType.NPC, npcId));
     }
 }
