@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 using Tessu.Net;
 using Xunit.Abstractions;
@@ -15,7 +14,7 @@ public sealed class CoverageJourneys(ITestOutputHelper output)
     /// <summary>
     /// Judges a run that played every journey: each of them left its record of the handlers it drove, and every handler in the
     /// client's tables had a well-formed message from some journey, through the sandbox or through the harness. Only the records
-    /// of this run count, since an older one tells of a journey as it was. After a run of some journeys it lists what those drove
+    /// of this run are there (<see cref="PlannedJourneys"/> clears the older ones, which tell of a journey as it was). After a run of some journeys it lists what those drove
     /// not, and passes.
     /// </summary>
     [Fact]
@@ -26,9 +25,8 @@ public sealed class CoverageJourneys(ITestOutputHelper output)
         var journeys = typeof(Journey).Assembly.GetTypes().SelectMany(type => type.GetMethods())
             .Where(method => method.ReturnType == typeof(Task) && method.GetCustomAttributes<FactAttribute>().Any())
             .Select(method => method.Name).ToHashSet();
-        var runStarted = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var records = (Directory.Exists(DrivenCommands.Folder) ? Directory.GetFiles(DrivenCommands.Folder, "*.txt") : [])
-            .Where(file => journeys.Contains(JourneyOf(file)) && File.GetLastWriteTimeUtc(file) >= runStarted).ToList();
+            .Where(file => journeys.Contains(JourneyOf(file))).ToList();
         var recorded = records.Select(JourneyOf).ToHashSet();
         var driven = records.SelectMany(DrivenCommands.Read).ToHashSet();
         var undriven = MessageFuzz.Commands.Select(command => $"{command.GetType().Name}.{command}").Where(command => !driven.Contains(command)).ToList();

@@ -43,6 +43,23 @@ internal static class DrivenCommands
         File.Move(file + ".part", file, overwrite: true);
     }
 
+    /// <summary>
+    /// Deletes the records that earlier runs left. Only this run's records may count, and telling them apart by their times would
+    /// trust the clock that dates a process's start to agree with the one that dates a file.
+    /// </summary>
+    public static bool ClearEarlierRuns()
+    {
+        if (Directory.Exists(Folder))
+        {
+            foreach (var record in Directory.GetFiles(Folder, "*.txt"))
+            {
+                File.Delete(record);
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>How many messages this journey has given that command's handler.</summary>
     public static int Count(Enum command) => driven.GetValueOrDefault(command);
 
