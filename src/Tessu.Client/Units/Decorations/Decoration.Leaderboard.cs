@@ -7,7 +7,7 @@ public partial class Decoration
 {
     public const string LeaderboardFile = "file/settings/decoration/leaderboard";
 
-    private static Dictionary<int, LeaderboardManager.Theme>? leaderboardThemes;
+    private static Dictionary<int, LeaderboardManager.Theme>? listLeaderboardDecorationID;
 
     /// <summary>The board shown over this decoration, if any.</summary>
     public LeaderboardObject? leaderboard { get => field.OrNull(); set; }
@@ -15,8 +15,8 @@ public partial class Decoration
     /// <summary>The theme of a decoration by its item id. The file is read on first use, and again later while it is missing.</summary>
     public static LeaderboardManager.Theme? GetLeaderboardDecorationTheme(Decoration decoration)
     {
-        leaderboardThemes ??= LoadLeaderboardThemes();
-        return leaderboardThemes?.GetValueOrDefault(decoration.id);
+        listLeaderboardDecorationID ??= LoadLeaderboardThemes();
+        return listLeaderboardDecorationID?.GetValueOrDefault(decoration.id);
     }
 
     /// <summary>Keys that are not whole numbers are skipped.</summary>

@@ -7,12 +7,16 @@ public sealed class DecorationConversation
     private NPCTalkPanel? npcTalkPanel;
     private bool isDestroyed;
 
-    /// <summary>Opens the talk panel with the speaker's name; the pages follow with <see cref="AddConversation"/>.</summary>
+    /// <summary>
+    /// Opens the talk panel with the speaker's name; the pages follow with <see cref="AddConversation"/>. A sign is read to its
+    /// end, so the panel shows no close button, only the next one.
+    /// </summary>
     public DecorationConversation(string name)
     {
         var panel = npcTalkPanel = UIMainManager.Instance.NPCTalkPanelCreate();
         textEffect = panel.npcTalkTextEffect;
         panel.SetSpeakerName(name);
+        panel.HideCloseButton();
         panel.buttonNext.Clicked.Add(Next);
         InputManager.instance?.AddInputListener(OnUserInput);
     }
