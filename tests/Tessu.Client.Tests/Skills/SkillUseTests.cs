@@ -3,6 +3,7 @@ using Tessu.Engine.UI;
 using Tessu.UI;
 using Tessu.Net;
 using Tessu.Skills;
+using Tessu.Social;
 using Tessu.Units;
 
 namespace Tessu.Client.Tests.Skills;
@@ -14,6 +15,7 @@ public sealed class SkillUseTests : SkillRig
     private const int Chant = 101;
     private const int Kick = 102;
     private const int Blink = 103;
+    private const int Rally = 104;
 
     public SkillUseTests() => LoadSkills(
         [
@@ -21,9 +23,11 @@ public sealed class SkillUseTests : SkillRig
             ("skill_chant", SkillFile(Chant, "chant", ("Chant", 1000, 0, 0))),
             ("skill_kick", SkillFile(Kick, "kick", ("KickA", 0, 0, 0))),
             ("skill_blink", SkillFile(Blink, "blink", ("Blink", 0, 0, 0))),
+            ("skill_rally", SkillFile(Rally, "rally", ("Rally", 0, 0, 0))
+                .Replace("\"max_level\"", "\"is_use_by_leader_party_only\":true,\"max_level\"", StringComparison.Ordinal)),
         ],
         (1, ["strike.StrikeA", "strike.StrikeB"]), (2, ["chant.Chant"]), (3, ["strike.StrikeA", "kick.KickA"]), (4, ["kick.KickA"]),
-        (5, ["blink.Blink"]));
+        (5, ["blink.Blink"]), (6, ["rally.Rally"]));
 
     [Fact]
     public void A_move_keeps_its_schedule_locks_input_before_the_hit_and_starts_the_cooldown_at_the_hit()
@@ -172,6 +176,33 @@ public sealed class SkillUseTests : SkillRig
         Assert.Empty(Datagrams());
         Assert.Contains(Host.Logged, entry => entry.Message == "Skill not learned: " + Blink);
         Assert.DoesNotContain(Host.Errors, error => error.Contains("IndexOutOfRange"));
+    }
+
+    [Fact]
+    public void A_skill_for_party_leaders_is_refused_with_a_notice_outside_a_party_and_plays_for_the_leader()
+    {
+        Language.ResetLanguageData();
+        Cache($"file/language/{Config.Language}", $"{SkillTexts.LeaderOnly}:Leaders only\n");
+        Equip(0, Rally);
+        Press(InputType.SKILL_1);
+        Assert.Empty(Datagrams());
+        Assert.Equal("Leaders only", ChatManager.toastMessageQueue.Last().message);
+        Assert.Equal(0, Cooldowns.GetSkillCoolDown(Rally));
+
+        var party = new PartyManager.Party(1);
+        party.partyMembers.Add(new PartyManager.PartyMember(OwnId, "Mali", true, null));
+        party.leader = party.partyMembers[0];
+        PartyManager.SetCurrentParty(party);
+        try
+        {
+            Press(InputType.SKILL_1);
+            Assert.Contains(Datagrams(), sent => sent.Command == UDPCommand.PLAYER_SKILL_AFTER_HIT);
+            Assert.True(Cooldowns.GetSkillCoolDown(Rally) > 0);
+        }
+        finally
+        {
+            PartyManager.SetCurrentParty(null);
+        }
     }
 
     /// <summary>
