@@ -21,7 +21,6 @@ public sealed partial class WardrobePanel : Panel
     private readonly SharedSlotHandler<InventorySlot> wardrobeSlotHandler = new();
     private readonly List<WardropeGroup> groupList = [];
     private readonly List<ExpansionInfo> expansionInfos = [];
-    private readonly Dictionary<InventorySlot, Label> marks = [];
     private InventoryMapperSlot[] inventoryItemList = [];
     private Routine? wardrobeRoutine;
     private Routine? inventoryRoutine;
@@ -171,7 +170,8 @@ public sealed partial class WardrobePanel : Panel
                 }
             }
         }
-        else if ((slot = wardrobeItemList.FindIndex(entry => entry.item_id < 0)) >= 0)
+        // Nothing stored can be taken out of a slot: an item that is not stored and none left of it changes nothing.
+        else if (amount >= 1 && (slot = wardrobeItemList.FindIndex(entry => entry.item_id < 0)) >= 0)
         {
             wardrobeItemList[slot] = new(slot, itemId, amount);
             if (wardrobeSlotHandler.GetExistingSlot(slot, out var widget) && widget.Rect.IsActive)

@@ -1,0 +1,31 @@
+using Tessu.Avatars;
+using Tessu.Client.Tests.UI;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.Avatars;
+
+public sealed class WardrobeTests : HubRig
+{
+    private const int Hat = 110001;
+    private const int Shoes = 110002;
+
+    [Theory]
+    [InlineData(Shoes, 2, new[] { Hat, Shoes, -1 })]
+    [InlineData(Hat, 3, new[] { Hat, -1, -1 })]
+    [InlineData(Hat, 0, new[] { -1, -1, -1 })]
+    [InlineData(Shoes, 0, new[] { Hat, -1, -1 })]
+    [InlineData(Shoes, -1, new[] { Hat, -1, -1 })]
+    public void An_update_fills_the_first_empty_slot_changes_a_stored_one_and_takes_out_only_what_is_stored(
+        int itemId, int amount, int[] stored)
+    {
+        var wardrobe = UIMainManager.Instance.WardrobePanelCreate();
+        wardrobe.Init(3, 5, [new Tessu.Items.ItemEquipment(Hat, 1, 0)]);
+
+        wardrobe.WardrobeUpdate(itemId, amount);
+
+        Assert.Equal(stored, wardrobe.Items.Select(entry => entry.item_id));
+        Assert.Equal([0, 1, 2], wardrobe.Items.Select(entry => entry.index));
+        Assert.All(wardrobe.Items.Where(entry => entry.item_id < 0), entry => Assert.Equal(-1, entry.amount));
+        wardrobe.Rect.Destroy();
+    }
+}
