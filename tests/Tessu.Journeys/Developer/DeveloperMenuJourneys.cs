@@ -68,8 +68,12 @@ public sealed class DeveloperScreenJourneys
         Assert.False(tests.test.SceneObject.IsActiveSelf);
         game.ClickNamed("TestFunc").Until(() => game.HasLogged("text = True")).ClickNamed("ToggleText").ClickNamed("TestFunc")
             .Until(() => game.HasLogged("text = False"));
+        var frame = tests.Picture.Rect.Position;
         game.ClickNamed("StoryTellerZoom").Pass(1.5);
         Assert.Equal(1.6f, tests.Picture.Rect.LocalScale.X, 3);
+
+        // The picture grows where it stands, rather than flying off to a corner of the screen.
+        Assert.True(Vector3.Distance(frame, tests.Picture.Rect.Position) < 1, $"{frame} became {tests.Picture.Rect.Position}");
         game.ClickNamed("OnButton").Pass(0.3);
         Assert.Equal(Constant.SkeletonMotion.AVATAR.GetAnimationName(90001), Player.SelfPlayer!.PlayerAvatar.GetAnimationAction());
         game.Screenshot("developer-avatar-tests");

@@ -6,8 +6,6 @@ namespace Tessu.Avatars;
 /// </summary>
 public sealed class MirnTestPanel : Panel
 {
-    private const int ZoomX = 0;
-    private const int ZoomY = 0;
     private const float ZoomScale = 1.6f;
     private const float ZoomSeconds = 1;
 
@@ -27,7 +25,12 @@ public sealed class MirnTestPanel : Panel
 
     public void ToggleMarker() => marker.Rect.SetActive(!marker.Rect.IsActiveSelf);
 
-    public void Zoom() => StartRoutine(test.StoryTellerZoom(ZoomX, ZoomY, ZoomScale, ZoomSeconds));
+    /// <summary>Zooms the picture where it stands, so that it stays in its frame.</summary>
+    public void Zoom()
+    {
+        var at = picture.Rect.Position;
+        StartRoutine(test.StoryTellerZoom((int)MathF.Round(at.X), (int)MathF.Round(at.Y), ZoomScale, ZoomSeconds));
+    }
 
     protected override Widget Layout() =>
         Overlay(Backdrop(() => Rect.Destroy()),
