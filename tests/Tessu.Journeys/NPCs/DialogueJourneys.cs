@@ -39,4 +39,20 @@ public sealed class DialogueJourneys
         game.Click(NPCTalkPanel.instance!.buttonNext).Until(() => rest.IsDestroyed);
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
     });
+
+    [Fact]
+    public Task A_dialogue_cut_off_by_a_lost_connection_leaves_the_next_session_free_to_open_one() => Journey.InTown(game =>
+    {
+        game.OnServer.Send(TCPCommand.GENERAL_DIALOGUE_START, m => m.String(GeneralDialogues.InnRest));
+        game.WaitFor(() => GeneralDialogue.Instance);
+
+        game.SignOut();
+        Assert.Null(GeneralDialogue.Instance);
+        game.EnterWorld().Pass(GeneralDialogue.REOPEN_WINDOW_DELAY);
+        game.OnServer.Send(TCPCommand.GENERAL_DIALOGUE_START, m => m.String(GeneralDialogues.InnRest));
+        var again = game.WaitFor(() => GeneralDialogue.Instance);
+        game.Until(() => NPCTalkPanel.instance?.npcTalkTextEffect.IsFinish() == true).Click(NPCTalkPanel.instance!.buttonNext)
+            .Until(() => again.IsDestroyed);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
 }

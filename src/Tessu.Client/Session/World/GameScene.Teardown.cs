@@ -23,6 +23,7 @@ public sealed partial class GameScene
             () => InputManager.instance?.UnlockInput(),
             Emote.ClearEmoteList,
             () => NPCInteraction.Instance?.Destroy(),
+            () => GeneralDialogue.Instance?.Destroy(),
             DestroyInterface,
             Interaction.ClearInteractable,
             Targetting.Destroy,
