@@ -45,7 +45,7 @@ public sealed class VanityItem : Template
     protected override Widget Layout() =>
         toggleTessu = SlotToggle(
             imageSprite = Picture().Size(96),
-            itemNameText = SlotCount(),
+            itemNameText = SlotCount().Aligned(TextAlign.Bottom),
             lockPanel = Glyph(Glyphs.Lock, 40).Colored(Theme.SoftText).Hidden(),
             buyPanel = buySlotButton = RoundButton(Glyphs.Plus, () => VanityDeskPanel.Instance?.SendBuySlot()).Hidden())
         .OnChange(OnToggle);
