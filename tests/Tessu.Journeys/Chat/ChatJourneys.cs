@@ -41,6 +41,44 @@ public sealed class ChatJourneys
     });
 
     [Fact]
+    public Task The_chat_is_sized_by_its_grip_and_keeps_its_size_after_signing_in_again() => Journey.InTown(game =>
+    {
+        var grip = game.WaitFor(() => Scene.FindComponent<UIresize>());
+        var list = grip.targetTranformHeight!;
+        var start = list.Rect.Height;
+        var scale = list.Rect.ScreenRect.Height / start;
+
+        // The list's top follows the pointer, and the tallest chat stays clear of the player's status and buffs.
+        var from = grip.Rect.ScreenRect.Center;
+        game.Drag(from, from + new Vector2(0, 60));
+        Assert.Equal(start + (60 / scale), list.Rect.Height, 1f);
+        from = grip.Rect.ScreenRect.Center;
+        game.Drag(from, new Vector2(from.X, Journey.ScreenHeight - 10)).Pass(0.3).Screenshot("chat-grip-tallest");
+        Assert.Equal(grip.maxHeight, list.Rect.Height);
+        var chat = game.Chat.Rect.ScreenRect;
+        Assert.False(chat.Overlaps(game.Find<PlayerStatusBarPanelReborn>().Rect.ScreenRect), "The chat covers the player's status.");
+        Assert.False(chat.Overlaps(game.Find<BuffPanelR>().Rect.ScreenRect), "The chat covers the buffs.");
+
+        // The button steps to the tallest, then the smallest, and says which way the next step goes.
+        game.Click(grip.resizeButton).Pass(0.3);
+        Assert.Equal((grip.maxHeight, Glyphs.CaretDoubleDown), (list.Rect.Height, grip.resizeButton.Icon.Text));
+        game.Click(grip.resizeButton).Pass(0.3).Screenshot("chat-grip-smallest");
+        Assert.Equal((grip.minHeight, Glyphs.CaretDoubleUp), (list.Rect.Height, grip.resizeButton.Icon.Text));
+        game.Say("Is this still readable?").UntilChat("still readable");
+
+        from = grip.Rect.ScreenRect.Center;
+        game.Drag(from, from + new Vector2(0, 40)).Pass(UIresize.SAVEDELAY + 0.5);
+        var kept = list.Rect.Height;
+        Assert.InRange(kept, grip.minHeight + 1, grip.maxHeight - 1);
+
+        game.Click(game.OpenSettings(settings => settings.generalToggle).logOutButton).Until(game.Has<LoginPanelLandingPage>);
+        game.EnterWorld();
+        var again = game.WaitFor(() => Scene.FindComponent<UIresize>());
+        game.Pass(0.5).Screenshot("chat-grip-kept");
+        Assert.Equal(kept, again.targetTranformHeight!.Rect.Height);
+    });
+
+    [Fact]
     public Task A_tap_on_the_world_closes_the_open_chat_bar() => Journey.InTown(game =>
     {
         game.ClickNamed("OpenBar").Until(() => ChatPanelReborn.Instance!.IsChatBarStateOpen);

@@ -29,6 +29,9 @@ public sealed partial class CharacterConfig
         }
     }
 
+    /// <summary>The settings of the character being played, without making them when there are none.</summary>
+    public static CharacterConfig? Current => instance;
+
     public bool loadCompleted { get; private set; }
 
     public Vector2 ChatPanelPosition { get; set; } = new(630, 0);

@@ -6,6 +6,12 @@ public sealed partial class ChatPanelReborn
     private const float ListHeight = 150;
     private const float BarListHeight = 460;
 
+    // The list's heights, in lines of chat: two to five by hand, and the presets of the grip's button. The tallest keeps the
+    // chat clear of the player's status above it, on every screen from 1280x720 to 2560x1080.
+    private const float MinListHeight = 100;
+    private const float MaxListHeight = 250;
+    private static readonly Vector2[] ListPresets = [new(PanelWidth, ListHeight), new(PanelWidth, MaxListHeight), new(PanelWidth, MinListHeight)];
+
     // Tall enough for the tabs and the bar that appears when they overflow, so that the panel never changes its size.
     private const float TabRowHeight = 64;
 
@@ -22,12 +28,24 @@ public sealed partial class ChatPanelReborn
     private Button closeChatFilterButton = null!;
     private Label groupNameText = null!;
     private Button emoteButton = null!;
+    private UIresize chatResize = null!;
 
     private Button whisperButton = null!;
     private ChatPushToTalkButton pushToTalkButton = null!;
 
     protected override Widget Layout() =>
         HudPanel(
+            chatResize = Create(new UIresize
+            {
+                minHeight = MinListHeight,
+                maxHeight = MaxListHeight,
+                sizeToggle = ListPresets,
+                imageButtonUp = Glyphs.CaretDoubleUp,
+                imageButtonDown = Glyphs.CaretDoubleDown,
+
+                // From the middle of the grip down to the top of the list: a drag keeps the list's top under the pointer.
+                positonOffset = new Vector2(0, -((UIresize.GripHeight / 2) + Gap.Small + TabRowHeight + Gap.Small)),
+            }).Hidden(),
             Row(Gap.Small,
                 ScrollRow(chatFilterContainer = mainTabs = Tabs()).Grow().Height(TabRowHeight),
                 closeChatFilterButton = IconButton(Glyphs.X, size: 44).Named("CloseTab").Hidden(),

@@ -176,6 +176,9 @@ public sealed partial class ChatPanelReborn : ChatCore
 
         chatBarButton.SetActive(!open);
         chatScrollRect.SetActive(!open);
+
+        // The grip sizes the list, which the bar stands in for while it is open.
+        chatResize.SetActive(!open);
         if (open)
         {
             ScrollToEnd(chatBarScroll);
@@ -330,6 +333,9 @@ public sealed partial class ChatPanelReborn : ChatCore
             AddChat(chat);
         }
 
+        // The grip reads the character's size for the list as it comes out.
+        chatResize.targetTranformHeight = chatScrollRect;
+        chatResize.SetActive(true);
         Instance = this;
     }
 

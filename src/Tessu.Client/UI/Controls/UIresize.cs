@@ -1,19 +1,29 @@
 namespace Tessu.UI;
 
-/// <summary>The chat panel's grip: it sizes the panel by a drag or in preset steps, and the character remembers the size.</summary>
-public sealed class UIresize : Template, IPointerDownHandler, IPointerUpHandler
+/// <summary>A panel's grip: it sizes the panel by a drag or in preset steps, and the character remembers the size.</summary>
+public sealed class UIresize : Template, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     public const float SAVEDELAY = 2;
 
-    private int sizeIndex = 1;
+    /// <summary>The height of the grip's strip.</summary>
+    public const float GripHeight = 44;
+
+    private const float HandleWidth = 96;
+    private const float HandleThickness = 8;
+
+    private static readonly Color HandleColor = Theme.SoftText.WithAlpha(0.45f);
+
     private bool saveWaiting;
+    private CharacterConfig? waitingFor;
     private bool resizingWindow;
+    private bool hovered;
     private Routine? stepping;
+    private Image handle = null!;
 
-    /// <summary>Must be set before the grip is first shown, as must the presets.</summary>
-    public Widget targetTranformHeight { get; set; } = null!;
+    /// <summary>The panel part whose height the grip sets. Without one the grip does nothing.</summary>
+    public Widget? targetTranformHeight { get; set; }
 
-    public Widget targetTranformWidth { get => field ?? targetTranformHeight; set; }
+    public Widget? targetTranformWidth { get => field ?? targetTranformHeight; set; }
 
     public bool vertical { get; set; } = true;
 
@@ -33,6 +43,14 @@ public sealed class UIresize : Template, IPointerDownHandler, IPointerUpHandler
     /// <summary>Only their heights are applied.</summary>
     public Vector2[] sizeToggle { get; set; } = [new(630, 170), new(630, 420), new(630, 720)];
 
+    /// <summary>The preset that the next step applies.</summary>
+    public int sizeIndex { get; private set; } = 1;
+
+    /// <summary>The button's glyph while the next step is not the last preset, and while it is.</summary>
+    public string imageButtonUp { get; set; } = Glyphs.CaretUp;
+
+    public string imageButtonDown { get; set; } = Glyphs.CaretDown;
+
     public float animationTime { get; set; } = 0.2f;
 
     public Button resizeButton { get; private set; } = null!;
@@ -41,11 +59,22 @@ public sealed class UIresize : Template, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerUp(PointerEvent pointer) => DisableResize();
 
-    public void EnableResize() => resizingWindow = true;
+    public void OnPointerEnter(PointerEvent pointer) => ShowHandle(hovered = true);
+
+    public void OnPointerExit(PointerEvent pointer) => ShowHandle(hovered = false);
+
+    public void EnableResize()
+    {
+        // The hand takes over from a step still under way.
+        stepping?.Stop();
+        resizingWindow = true;
+        ShowHandle(true);
+    }
 
     public void DisableResize()
     {
         resizingWindow = false;
+        ShowHandle(hovered);
         SaveData();
     }
 
@@ -57,11 +86,14 @@ public sealed class UIresize : Template, IPointerDownHandler, IPointerUpHandler
         ShowNextStep();
     }
 
+    /// <summary>Puts the panel at the character's own size, when one is kept.</summary>
     public void LoadConfigFile()
     {
-        if (CharacterConfig.Instance is { loadCompleted: true, ChatPanelUseCustomSize: true } config)
+        if (targetTranformHeight is { } panel && CharacterConfig.Instance is { loadCompleted: true, ChatPanelUseCustomSize: true } config
+            && float.IsFinite(config.ChatPanelSize.Y))
         {
-            targetTranformHeight.Height(config.ChatPanelSize.Y);
+            // A file from another layout may hold a size that this one cannot show.
+            panel.Height(Math.Clamp(config.ChatPanelSize.Y, minHeight, maxHeight));
         }
 
         ShowNextStep();
@@ -78,52 +110,79 @@ public sealed class UIresize : Template, IPointerDownHandler, IPointerUpHandler
 
     protected override Widget Layout() =>
         Stack(
-                Box(Theme.Glass, Theme.Round).Size(96, 8),
-                resizeButton = RoundButton(Glyphs.CaretUp, ToggleSize, 40).Anchor(Anchor.MiddleRight))
-            .Height(40).Background(Color.Clear);
+                handle = Box(HandleColor, Theme.Round).Size(HandleWidth, HandleThickness),
+                resizeButton = IconButton(imageButtonUp, ToggleSize, GripHeight).Named("ResizeChat").Anchor(Anchor.MiddleRight))
+            .Named("Grip").Height(GripHeight).Background(Color.Clear);
 
     protected override void OnCreated() => LoadConfigFile();
 
     protected override void OnUpdate()
     {
-        if (resizingWindow && vertical)
+        if (resizingWindow && vertical && targetTranformHeight is { } tall)
         {
-            targetTranformHeight.Height(Math.Clamp(PointerFromCorner(targetTranformHeight).Y, minHeight, maxHeight));
+            tall.Height(Math.Clamp(PointerFromCorner(tall).Y, minHeight, maxHeight));
         }
 
-        if (resizingWindow && horizontal)
+        if (resizingWindow && horizontal && targetTranformWidth is { } wide)
         {
-            targetTranformWidth.Width(Math.Clamp(PointerFromCorner(targetTranformWidth).X, minWidth, maxWidth));
+            wide.Width(Math.Clamp(PointerFromCorner(wide).X, minWidth, maxWidth));
         }
     }
 
-    // Routines end with their host's activity, and a save that never ran must not hold up the next.
-    protected override void OnDisabled() => saveWaiting = resizingWindow = false;
+    // Routines end with their host's activity: a save still waiting is written now, unless the character it was for has gone.
+    protected override void OnDisabled()
+    {
+        if (saveWaiting && CharacterConfig.Current is { } config && config == waitingFor)
+        {
+            Save(config);
+        }
+
+        (saveWaiting, waitingFor) = (false, null);
+        resizingWindow = hovered = false;
+        ShowHandle(false);
+    }
 
     private Vector2 PointerFromCorner(Widget panel) => panel.Rect.ScreenToLocal(Mouse.Position) - panel.Rect.LocalRect.Min + positonOffset;
 
-    private void ShowNextStep() => resizeButton.Icon.Text = sizeIndex == sizeToggle.Length - 1 ? Glyphs.CaretDown : Glyphs.CaretUp;
+    private void ShowHandle(bool lit) => handle.Color = lit ? Theme.SoftText : HandleColor;
+
+    private void ShowNextStep() => resizeButton.Icon.Text = sizeIndex == sizeToggle.Length - 1 ? imageButtonDown : imageButtonUp;
 
     private IEnumerator<Wait> ResizeByFixedAmount(float height)
     {
-        float start = targetTranformHeight.Rect.Height;
+        if (targetTranformHeight is not { } panel)
+        {
+            yield break;
+        }
+
+        float start = panel.Rect.Height;
         for (float elapsed = Clock.Delta; elapsed < animationTime; elapsed += Clock.Delta)
         {
-            targetTranformHeight.Height(MathUtil.Lerp(start, height, elapsed / animationTime));
+            panel.Height(MathUtil.Lerp(start, height, elapsed / animationTime));
             yield return Wait.NextFrame;
         }
 
-        targetTranformHeight.Height(height);
+        panel.Height(height);
         SaveData();
     }
 
     private IEnumerator<Wait> DelaySave()
     {
-        saveWaiting = true;
+        (saveWaiting, waitingFor) = (true, CharacterConfig.Instance);
         yield return Wait.RealSeconds(SAVEDELAY);
-        saveWaiting = false;
-        CharacterConfig.Instance.ChatPanelUseCustomSize = true;
-        CharacterConfig.Instance.ChatPanelSize = new Vector2(targetTranformWidth.Rect.Width, targetTranformHeight.Rect.Height);
-        CharacterConfig.Instance.SaveConfigFile();
+        (saveWaiting, waitingFor) = (false, null);
+        Save(CharacterConfig.Instance);
+    }
+
+    private void Save(CharacterConfig config)
+    {
+        if (targetTranformHeight is not { } panel || targetTranformWidth is not { } wide)
+        {
+            return;
+        }
+
+        config.ChatPanelUseCustomSize = true;
+        config.ChatPanelSize = new Vector2(wide.Rect.Width, panel.Rect.Height);
+        config.SaveConfigFile();
     }
 }
