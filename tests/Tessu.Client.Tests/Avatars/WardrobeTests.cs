@@ -1,5 +1,7 @@
 using Tessu.Avatars;
 using Tessu.Client.Tests.UI;
+using Tessu.Sandbox.Content;
+using Tessu.Shops;
 using Tessu.UI;
 
 namespace Tessu.Client.Tests.Avatars;
@@ -26,6 +28,25 @@ public sealed class WardrobeTests : HubRig
         Assert.Equal(stored, wardrobe.Items.Select(entry => entry.item_id));
         Assert.Equal([0, 1, 2], wardrobe.Items.Select(entry => entry.index));
         Assert.All(wardrobe.Items.Where(entry => entry.item_id < 0), entry => Assert.Equal(-1, entry.amount));
+        wardrobe.Rect.Destroy();
+    }
+
+    [Fact]
+    public void The_steps_a_rank_has_reached_give_slots_to_buy_and_none_that_it_has_not_names_no_next_step()
+    {
+        SampleCache.Install(host.Device.DataFolder);
+        VIPData.Init();
+        int reached = VIPData.GetRank(0).id;
+        int higher = reached + 1;
+        var wardrobe = UIMainManager.Instance.WardrobePanelCreate();
+        wardrobe.Init(3, 5, []);
+
+        wardrobe.ExpansionInfoInit(10, [new(1, reached, 5), new(2, higher, 4)], 3, 6, 20);
+        Assert.Equal((2, 2), (wardrobe.expanableSlotSize, wardrobe.nextExpansionInfo?.id));
+
+        // The same steps once the second needs no more than the player has.
+        wardrobe.ExpansionInfoInit(10, [new(1, reached, 5), new(2, reached, 4)], 3, 6, 20);
+        Assert.Equal((6, null), (wardrobe.expanableSlotSize, wardrobe.nextExpansionInfo));
         wardrobe.Rect.Destroy();
     }
 }

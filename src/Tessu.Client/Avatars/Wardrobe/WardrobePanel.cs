@@ -295,6 +295,9 @@ public sealed partial class WardrobePanel : Panel
     {
         int rank = VIPData.GetRank(Player.SelfPlayer?.Status.VIP ?? 0).id;
         int total = 0;
+
+        // A rank that has reached every step has no next one, whatever was next before it rose.
+        nextExpansionInfo = null;
         foreach (var step in expansionInfos)
         {
             if (step.requiredVIP > rank)
