@@ -38,6 +38,7 @@ public sealed partial class GameScene
             Extension.DestroyAll,
             NPCData.DestroyAll,
             QuizScoreCounter.ClearAll,
+            () => PlayerSkillUse.Instance?.StopSkill(tryBuffered: false),
             () => PlayerSkillManager.Instance?.Reset(),
             PartyManager.Destroy,
             () => FriendManager.Instance?.FriendRequestQueueClear(),
