@@ -63,7 +63,8 @@ public sealed class ObjectJourneys
         var slider = game.WaitFor(() => Gathering.Instance as GatheringSlider);
         game.Step(3).KeyUp(KeyCode.E).Step(3);
         Assert.Same(slider, Gathering.Instance);
-        game.Find<GatheringPanel>();
+        var bar = game.Find<GatheringPanel>();
+        Assert.False(bar.Rect.ScreenRect.Overlaps(game.Find<ChatPanelReborn>().Rect.ScreenRect), "the gathering bar lies over the chat");
         game.Until(() => (IsNearMiddle(slider) && IsFree()) || Gathering.Instance is null, seconds: 6).Screenshot("gathering-slider", 0);
         game.ClickAt(new Vector2(20, 20)).Until(() => Gathering.Instance is null);
         game.Until(() => game.Server.Module<ItemDropModule>().Drops.Count > 0);

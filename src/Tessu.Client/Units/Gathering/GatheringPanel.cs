@@ -3,7 +3,8 @@ namespace Tessu.Units;
 /// <summary>The bar of the gathering game: a pointer over three zones, the best in the middle.</summary>
 public sealed class GatheringPanel : Panel
 {
-    private const float BarWidth = 640;
+    /// <summary>Narrow enough that the panel, low in the middle of the screen, keeps clear of the chat at the left.</summary>
+    private const float BarWidth = 540;
     private const float BarHeight = 36;
     private const float PointerWidth = 14;
 
