@@ -29,6 +29,33 @@ public sealed class ToastLaneTests : HubRig
                 Foot = Footer(Button("Back"), PrimaryButton("Start"))).Size(1200, 1000);
     }
 
+    // A tall window whose body, under its tabs, is free.
+    private sealed class LoungeWindow : Template
+    {
+        protected override Widget Layout() =>
+            Window(Title("VIP Lounge"), CloseButton(), Tabs(Tab("Buy"), Tab("Sell")), Spacer(), Footer(PrimaryButton("Add to basket"))).Size(1200, 1000);
+    }
+
+    // A popup sized by what it shows: every row of it is content, none of it a body to spare.
+    private sealed class RanksPopup : Template
+    {
+        protected override Widget Layout() =>
+            Window(Title("VIP ranks"), CloseButton(),
+                Row(Column(Title("Visitor"), SoftText("VIP points needed: 0")).Width(380),
+                    Column(OneLine("Your VIP points"), Heading("What this rank brings"), Text("Points towards the next rank")).Grow()).Height(300),
+                Footer(PrimaryButton("Get diamonds"))).Width(1100);
+    }
+
+    // A basket whose list is all controls, with its totals between the list and the buttons.
+    private sealed class BasketWindow : Template
+    {
+        public Widget Totals { get; private set; } = null!;
+
+        protected override Widget Layout() =>
+            Window(Title("Basket"), CloseButton(), Clickable(Box(Theme.Raised, 0)).Grow(),
+                Totals = Well(Heading("Total"), OneLine("240")), Footer(Button("Close"), PrimaryButton("Buy"))).Size(1100, 960);
+    }
+
     private sealed class SmallWindow : Template
     {
         protected override Widget Layout() => Window(Title("Note"), Text("A few words")).Size(600, 300);
@@ -80,6 +107,40 @@ public sealed class ToastLaneTests : HubRig
             Assert.True(toast.Y > footer.Top, "a toast should lie above the footer");
             Assert.DoesNotContain(controls, control => control.Overlaps(toast));
         }
+    }
+
+    [Fact]
+    public void A_toast_keeps_off_a_popup_that_has_no_body_to_spare_and_off_the_head_and_foot_beneath_it()
+    {
+        var lounge = Template.Create<LoungeWindow>(UIMainManager.Instance.uiRebornPopUp);
+        var ranks = Template.Create<RanksPopup>(UIMainManager.Instance.uiRebornPopUp);
+        var toast = UIMainManager.Instance.ToastMessageCreate();
+        toast.Init("This shelf opens at 100 VIP points.");
+        toast.Play(ToastMessage.InClip);
+        host.Run(1);
+
+        var place = toast.Rect.ScreenRect;
+        var under = lounge.Rect.ScreenRect;
+        Assert.False(place.Overlaps(ranks.Rect.ScreenRect), "the toast should not lie over the popup");
+        Assert.True(place.Top < under.Top - (ToastLane.HeadHeight * under.Height / 1000), "the toast should lie below the window's title and tabs");
+        Assert.True(place.Y > under.Y + (ToastLane.FootHeight * under.Height / 1000), "the toast should lie above the window's footer");
+    }
+
+    [Fact]
+    public void Toasts_over_a_basket_leave_its_totals_clear_with_the_buttons_under_them()
+    {
+        var basket = Template.Create<BasketWindow>(UIMainManager.Instance.uiRebornPopUp);
+        var toasts = new[] { "Bought Red Tonic", "Bought Green Tonic" }.Select(text =>
+        {
+            var toast = UIMainManager.Instance.ToastMessageCreate();
+            toast.Init(text);
+            toast.Play(ToastMessage.InClip);
+            return toast;
+        }).ToArray();
+        host.Run(1);
+
+        var totals = basket.Totals.Rect.ScreenRect;
+        Assert.All(toasts, toast => Assert.False(toast.Rect.ScreenRect.Overlaps(totals), "a toast should not lie over the totals"));
     }
 
     [Fact]

@@ -14,8 +14,30 @@ public sealed class WindowStacking : Widget
     // The open windows in the order they opened; each leaves the list as it closes.
     private static readonly List<WindowStacking> Open = [];
 
-    /// <summary>The windows that are open and switched on, in the order they opened.</summary>
-    public static IEnumerable<WindowStacking> OnScreen => Open.Where(window => window.Rect.IsActive);
+    /// <summary>
+    /// The windows that are open and switched on, in the order they opened; one fading out after it was closed is no longer
+    /// among them, though it shows until the fade ends.
+    /// </summary>
+    public static IEnumerable<WindowStacking> OnScreen => Open.Where(window => window.IsOpen);
+
+    private bool IsOpen => Rect.IsActive && !IsClosing;
+
+    /// <summary>Whether the window, or a panel that holds it, is on its way out.</summary>
+    private bool IsClosing
+    {
+        get
+        {
+            for (SceneObject? part = SceneObject; part is not null; part = part.Parent)
+            {
+                if (part.GetComponent<Panel>() is { IsClosing: true } || part.IsDoomed)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     private (float? Width, float? Height) ownMinimum;
     private bool isPlaced;
@@ -73,7 +95,7 @@ public sealed class WindowStacking : Widget
         for (var i = Open.IndexOf(this) - 1; i >= 0; i--)
         {
             var other = Open[i];
-            if (other.Rect.IsActive && !Rect.IsWithin(other.Rect) && !other.Rect.IsWithin(Rect))
+            if (other.IsOpen && !Rect.IsWithin(other.Rect) && !other.Rect.IsWithin(Rect))
             {
                 return other;
             }

@@ -3,8 +3,9 @@ namespace Tessu.UI;
 /// <summary>
 /// Where the toasts and alerts stand: near the top of the screen, over the world. They never cover an open window's title
 /// and tabs at its top nor its footer and buttons at its bottom: while a window is in the way they stand just above it,
-/// else over its body where no control lies, else low on the screen. Toasts hang from the lane's top
-/// edge, so they go along with it.
+/// else over its body where no control lies, else low on the screen. A window's head and foot are all that lies above and
+/// below the part of it that grows, such as a basket's totals over its buttons; a window with no such part, as a popup
+/// sized by what it shows, has no body to stand over. Toasts hang from the lane's top edge, so they go along with it.
 /// </summary>
 public sealed class ToastLane : Widget
 {
@@ -83,7 +84,7 @@ public sealed class ToastLane : Widget
 
         var windows = ShownWindows(Rect);
         var frames = windows.Select(window => window.ScreenRect).ToArray();
-        var ends = frames.SelectMany(frame => Ends(frame, scale)).ToArray();
+        var ends = windows.SelectMany(window => Ends(window, scale)).ToArray();
         var controls = ControlsOf(windows);
         bool IsClear(float top) => !ends.Concat(controls).Any(band => band.Overlaps(At(top)));
 
@@ -127,6 +128,16 @@ public sealed class ToastLane : Widget
             }
         }
 
+        // Windows that leave no room at all: at least keep the titles and the buttons clear.
+        var bands = windows.SelectMany(window => Ends(window, scale, reaching: false)).ToArray();
+        foreach (float top in bodies.Append(low))
+        {
+            if (!bands.Any(band => band.Overlaps(At(top))))
+            {
+                return top;
+            }
+        }
+
         return TopMargin;
     }
 
@@ -136,7 +147,7 @@ public sealed class ToastLane : Widget
     public static Engine.Maths.Rect[] KeepClear(float scale)
     {
         var windows = ShownWindows(null);
-        return [.. windows.SelectMany(window => Ends(window.ScreenRect, scale)), .. ControlsOf(windows)];
+        return [.. windows.SelectMany(window => Ends(window, scale)), .. ControlsOf(windows)];
     }
 
     // A window faded out, or not yet faded in, covers nothing that the notices must keep clear of.
@@ -148,11 +159,31 @@ public sealed class ToastLane : Widget
         [.. windows.SelectMany(window => window.GetComponentsInChildren<Selectable>()).Where(control => control.Rect.IsActive)
             .Select(control => control.Rect.ScreenRect)];
 
-    /// <summary>A window's head, with its title and tabs, and its foot, with its footer and buttons, in screen pixels.</summary>
-    private static Engine.Maths.Rect[] Ends(Engine.Maths.Rect frame, float scale)
+    /// <summary>
+    /// A window's head, with its title and tabs, and its foot, with its totals, footer and buttons, in screen pixels: each the
+    /// usual band, or while <paramref name="reaching"/> as far as the part of the window that grows if that is further. A
+    /// window without such a part is all head and foot.
+    /// </summary>
+    private static Engine.Maths.Rect[] Ends(RectObject window, float scale, bool reaching = true)
     {
-        float head = MathF.Min(HeadHeight * scale, frame.Height);
-        float foot = MathF.Min(FootHeight * scale, frame.Height);
+        var frame = window.ScreenRect;
+        float growTop = float.NegativeInfinity, growBottom = float.PositiveInfinity;
+        foreach (var child in window.Children.OfType<RectObject>())
+        {
+            if (child.IsActiveSelf && !child.IgnoresLayout && child.Growth > 0)
+            {
+                var part = child.ScreenRect;
+                (growTop, growBottom) = (MathF.Max(growTop, part.Top), MathF.Min(growBottom, part.Y));
+            }
+        }
+
+        if (float.IsNegativeInfinity(growTop))
+        {
+            return [frame];
+        }
+
+        float head = Math.Clamp(reaching ? MathF.Max(HeadHeight * scale, frame.Top - growTop) : HeadHeight * scale, 0, frame.Height);
+        float foot = Math.Clamp(reaching ? MathF.Max(FootHeight * scale, growBottom - frame.Y) : FootHeight * scale, 0, frame.Height);
         return [frame with { Y = frame.Top - head, Height = head }, frame with { Height = foot }];
     }
     // Looked at every frame, so it walks the children without allocating.

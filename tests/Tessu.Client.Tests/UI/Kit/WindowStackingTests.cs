@@ -1,0 +1,57 @@
+using Tessu.Engine.Platform;
+using Tessu.Engine.UI;
+using Tessu.UI;
+using static Tessu.UI.Kit;
+
+namespace Tessu.Client.Tests.UI;
+
+/// <summary>Which windows count as open for the ones that open over them.</summary>
+public sealed class WindowStackingTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+    private readonly Canvas canvas = Canvas.Create("Canvas");
+
+    public void Dispose()
+    {
+        var errors = host.Errors;
+        host.Dispose();
+        Assert.Empty(errors);
+    }
+
+    private sealed class Letter : Panel
+    {
+        protected override Widget Layout() => Window(Title("A letter from Niran"), CloseButton(), Text("See you at the pond.")).Size(900, 700);
+    }
+
+    private sealed class Reply : Panel
+    {
+        protected override Widget Layout() => Window(Title("Reply"), Text("Dear Niran,")).Size(860, 660);
+    }
+
+    [Fact]
+    public void A_window_fading_out_after_it_was_closed_is_off_the_list_and_stretches_no_window_opened_over_it()
+    {
+        var letter = Template.Create<Letter>(canvas);
+        host.Run(0.3);
+        Assert.Equal([letter.Rect], WindowStacking.OnScreen.Select(window => window.Rect));
+
+        letter.Dismiss();
+        host.Step();
+        Assert.False(letter.IsDestroyed);
+        Assert.Empty(WindowStacking.OnScreen);
+
+        var reply = Template.Create<Reply>(canvas);
+        host.Step(3);
+        Assert.Equal((860f, 660f), (reply.Rect.Width, reply.Rect.Height));
+        host.Run(0.3);
+        Assert.True(letter.IsDestroyed);
+        Assert.Equal([reply.Rect], WindowStacking.OnScreen.Select(window => window.Rect));
+
+        // One brought back before its fade ended is open again.
+        reply.PlayClosing();
+        Assert.Empty(WindowStacking.OnScreen);
+        reply.PlayOpening();
+        Assert.Equal([reply.Rect], WindowStacking.OnScreen.Select(window => window.Rect));
+        reply.Rect.DestroyNow();
+    }
+}
