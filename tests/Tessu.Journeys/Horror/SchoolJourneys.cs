@@ -54,7 +54,7 @@ public sealed class SchoolJourneys
                 what: "the closed page to reach the server");
 
         game.ClickNamed("SchoolObjectives").UntilSeen(HorrorSandboxTexts.RefuelTheLamp).ClickNamed("SchoolDocuments")
-            .UntilSeen("บันทึกของภารโรง").Screenshot("annex-documents").ClickNamed("SchoolDocumentsClose");
+            .UntilSeen("The caretaker's note").Screenshot("annex-documents").ClickNamed("SchoolDocumentsClose");
 
         // The fuse box is an active spot, and filling the lamp there is the next objective.
         var fuse = Decoration.FindDecorationRefName("fuse_box")![0];

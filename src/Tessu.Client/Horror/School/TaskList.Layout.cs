@@ -41,7 +41,7 @@ public sealed partial class TaskList
                 .Hidden(),
             showAllDocument = Paper(out Image documentBg,
                     Row(TitleIcon(Glyphs.FileText), Title(HorrorTexts.Documents).Colored(Ink).Grow(), closeDocumentButton = CloseButton(CloseDocuments).Named("SchoolDocumentsClose")),
-                    ScrollArea(documentContainer = Grid(2).Named("SchoolDocumentList")).Grow(),
+                    (documentContainer = ScrollList().Named("SchoolDocumentList")).Grow(),
                     Footer(backtoObjectiveButton = Button(HorrorTexts.BackToObjectives, BackToObjective, Glyphs.ArrowLeft)))
                 .Hidden())
         .Fill().With(_ => (tasklistBG, documentBG) = (objectiveBg, documentBg));
@@ -69,7 +69,19 @@ public sealed partial class TaskList
 
         public Label documentText { get; private set; } = null!;
 
+        private Label icon = null!;
+
         protected override Widget Layout() =>
-            button = Clickable(Row(Gap.Small, Glyph(Glyphs.FileText, 30).Colored(Ink), documentText = OneLine().Plain().Colored(Ink).Grow()).Pad(Gap.Medium));
+            button = Clickable(Row(Gap.Small, icon = Glyph(Glyphs.Lock, 30).Colored(LockedInk), documentText = OneLine().Plain().Colored(LockedInk).Grow()).Pad(Gap.Medium));
+
+        /// <summary>A locked document shows a padlock in faded ink; a found one, a sheet in the paper's own ink.</summary>
+        public void ShowLocked(bool locked)
+        {
+            icon.Text = locked ? Glyphs.Lock : Glyphs.FileText;
+            (icon.Color, documentText.Color) = locked ? (LockedInk, LockedInk) : (Ink, Ink);
+        }
     }
+
+    /// <summary>Ink for what the player has not found yet: faded, yet still dark enough to read on the paper.</summary>
+    private static readonly Color LockedInk = Color.Hex(0x6B5E50);
 }

@@ -54,11 +54,15 @@ public sealed partial class TaskList : Template
         if (list.documentButtons.Find(data => data.documentName == documentName) is { isLocked: true } data)
         {
             data.documentText.Text = LoadDocumentTitle(documentName);
+            data.documentButton.ShowLocked(false);
             data.isLocked = false;
         }
     }
 
-    /// <summary>Titles come from the source language's file, whatever the player reads in.</summary>
+    /// <summary>
+    /// A document's title in the player's language, as the reader shows its pages; the source language's title stands where
+    /// the player's language has no file for it or no title in it.
+    /// </summary>
     public static string LoadDocumentTitle(string documentName)
     {
         string folder = DocumentFolder(Config.SourceLanguage);
@@ -69,7 +73,23 @@ public sealed partial class TaskList : Template
 
         string text = ResourceManager.LoadByteArray(folder + documentName).GetTextUTF8()
             ?? throw new InvalidDataException("File " + documentName + " == null");
-        return Json.Read<Document>(text).title;
+        string title = Json.Read<Document>(text).title;
+        return Config.Language != Config.SourceLanguage && TranslatedTitle(documentName) is { Length: > 0 } translated ? translated : title;
+    }
+
+    private static string? TranslatedTitle(string documentName)
+    {
+        try
+        {
+            return ResourceManager.LoadByteArray(DocumentFolder(Config.Language) + documentName).GetTextUTF8() is { } text
+                ? Json.Read<Document>(text).title
+                : null;
+        }
+        catch (Exception error)
+        {
+            GameManager.DebugLog(documentName + ":" + error.Message);
+            return null;
+        }
     }
 
     public bool HasDocument(string documentName) => documents.Contains(documentName);
