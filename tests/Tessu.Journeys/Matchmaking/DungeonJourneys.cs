@@ -15,7 +15,9 @@ public sealed class DungeonJourneys
         Assert.Equal(EnterDungeonPanel.hardLevelColor, tower.levelBG.Color);
         Assert.Equal(EnterDungeonPanel.fairLevelColor, game.Find<EnterDungeonSlot>(slot => slot.instanceId != Arenas.TowerId).levelBG.Color);
 
-        game.ClickNamed($"Dungeon{Sandbox.Minigames.InstanceContent.Cellar}").UntilSeen("The Old Cellar").Screenshot("dungeon-list");
+        // The chosen dungeon's side tells what waits inside, under its cover.
+        game.ClickNamed($"Dungeon{Sandbox.Minigames.InstanceContent.Cellar}").UntilSeen("Something stirs below the inn.")
+            .Until(() => panel.dungeonImage.Rect.IsActiveSelf && panel.dungeonImage.Sprite is not null).Screenshot("dungeon-list");
         game.ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>().Until(() => InstanceWaitingPanel.instance is not null)
             .Screenshot("dungeon-waiting", 0.2);
         game.Until(() => Map.Instance is { instanceType: InstanceType.DUNGEON } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading)

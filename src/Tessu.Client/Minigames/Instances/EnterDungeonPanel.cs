@@ -14,6 +14,7 @@ public sealed class EnterDungeonPanel : Panel
     private ToggleGroup slots = null!;
     private Label dungeonName = null!;
     private Label dungeonDetail = null!;
+    private readonly HashSet<string> loadedCovers = [];
 
     public static readonly Color lowLevelColor = Theme.Green;
     public static readonly Color fairLevelColor = Theme.Highlight;
@@ -50,6 +51,28 @@ public sealed class EnterDungeonPanel : Panel
         dungeonDetail.Text = detail ?? "";
     }
 
+    /// <summary>Shows a dungeon of the list with what its definition tells of it: its description, and its cover once loaded.</summary>
+    public void ShowDungeon(EnterDungeonSlot slot)
+    {
+        var definition = InstanceData.GetData(slot.instanceId);
+        OpenDungeonDetail(slot.textDungeonName.Text, null, definition?.description);
+        if (definition is not { image_path: { Length: > 0 } folder, display_image: { Length: > 0 } cover })
+        {
+            return;
+        }
+
+        string path = folder.Trim('/');
+        loadedCovers.Add(path);
+        ResourceManager.LoadBundleLambda($"resource/image/{path}", package =>
+        {
+            if (this.OrNull() is not null && Chosen == slot && package.GetBundle<Sprite>(cover) is { } picture)
+            {
+                dungeonImage.Sprite = picture;
+                dungeonImage.Rect.SetActive(true);
+            }
+        });
+    }
+
     public void OnClosePanel() => Dismiss(CloseSeconds);
 
     protected override Widget Layout() =>
@@ -71,6 +94,8 @@ public sealed class EnterDungeonPanel : Panel
     }
 
     protected override void OnDisabled() => Extension.UnlockInput(InputLockKey);
+
+    protected override void OnDestroyed() => Extension.UnLoadMiniGameResource(loadedCovers);
 
     /// <summary>Asks the townsperson for the chosen dungeon.</summary>
     private void OnEnter()
@@ -111,7 +136,7 @@ public sealed class EnterDungeonSlot : Template
     {
         if (isOn)
         {
-            panel?.OpenDungeonDetail(textDungeonName.Text, null, null);
+            panel?.ShowDungeon(this);
         }
     }
 
