@@ -11,14 +11,6 @@ public sealed class LineGraphic : Graphic
 
     public float Width { get; set; } = 8;
 
-    /// <summary>
-    /// A rim drawn round the line, so that a dark line still shows on a dark panel: a line still to be reached reads as an empty
-    /// groove, and one reached as a filled one.
-    /// </summary>
-    public Color Edge { get; set; } = Theme.SoftText;
-
-    public float EdgeWidth { get; set; } = 3;
-
     /// <summary>Raising the order draws the line after its siblings.</summary>
     public int Order
     {
@@ -41,13 +33,9 @@ public sealed class LineGraphic : Graphic
 
     protected override void Draw(DrawList list, Color tint)
     {
+        // One solid stroke: a rim of another colour round it would read as two lines.
         if (From != To)
         {
-            if (EdgeWidth > 0)
-            {
-                list.AddLine(points, Width + (2 * EdgeWidth), Edge * tint);
-            }
-
             list.AddLine(points, Width, Color * tint);
         }
     }
