@@ -24,6 +24,7 @@ public sealed class WereWolfJourneys
 
         // The first night: the pack's tab is chosen and the hunt is offered.
         game.Until(() => window.gameState == GameState.NIGHT, what: "the first night");
+        game.Until(() => !window.IsRoleCardShown, what: "the role card gone").Screenshot("werewolf-seats");
         Assert.Equal(WereWolfTexts.Werewolves, ChatPanelReborn.Instance.ChatFilters.First(tab => tab.toggle.IsOn).chatGroup!.displayNameId);
         // The pack's words go to the pack's tab.
         int spoken = game.Server.Received(TCPCommand.CHAT).Count;

@@ -173,10 +173,29 @@ public sealed class WereWolfModule : ServerModule
         }
     }
 
+    /// <summary>
+    /// The seats round the fire, as the camera sees them: four in front of it, four behind, one at each side. The rows lie far
+    /// enough apart that no one in front stands over the name of whoever sits behind, and the seats of a row far enough apart
+    /// that their names do not meet. Offsets are in screen units to the right and down from the fire.
+    /// </summary>
+    private static readonly (float Right, float Down)[] SeatPlaces =
+    [
+        (-RowGap / 2, RowDepth), (RowGap / 2, RowDepth), (RowGap * 1.5f, RowDepth), (SideReach, 0),
+        (RowGap * 1.5f, -RowDepth), (RowGap / 2, -RowDepth), (-RowGap / 2, -RowDepth), (-RowGap * 1.5f, -RowDepth),
+        (-SideReach, 0), (-RowGap * 1.5f, RowDepth),
+    ];
+
+    private const float RowGap = 120;
+    private const float RowDepth = 75;
+    private const float SideReach = 280;
+    private static readonly Vector2 Fire = new(21.5f, 20.5f);
+
     private static Vector2 SeatOf(int seat)
     {
-        float angle = seat * MathF.Tau / Seats;
-        return new Vector2(21.5f + (3.5f * MathF.Cos(angle)), 20.5f + (3.5f * MathF.Sin(angle)));
+        // A tile's step along x moves half a tile's width left and half its height down on the screen, and along y right and down.
+        var (right, down) = SeatPlaces[seat % SeatPlaces.Length];
+        float across = -right / 32, deep = down / 16;
+        return Fire + new Vector2((across + deep) / 2, (deep - across) / 2);
     }
 
     private static void RoleCounts(MessageWriter m, Round round)
