@@ -5,6 +5,8 @@ public sealed class PromotionReward : Template
 {
     private const float IconSize = 40;
 
+    private Widget descriptionPanel = null!;
+
     public PackageType packageType { get; private set; }
 
     public int packageId { get; private set; } = -1;
@@ -90,13 +92,17 @@ public sealed class PromotionReward : Template
 
     public void InitDescription()
     {
-        descriptionImage.SetActive(packageType is PackageType.LEVEL_PROGRESS or PackageType.SUBSCRIPTION);
+        bool hints = packageType is PackageType.LEVEL_PROGRESS or PackageType.SUBSCRIPTION;
+        descriptionImage.SetActive(hints);
         (descriptionImage.Text, descriptionText.Text) = packageType switch
         {
             PackageType.LEVEL_PROGRESS => (Glyphs.TrendUp, Language.Format(PromotionTexts.LevelHint, identifier)),
             PackageType.SUBSCRIPTION => (Glyphs.Calendar, Language.GetText(PromotionTexts.SubscriptionHint)),
             _ => ("", ""),
         };
+
+        // A hint hides the reward whole; with none to give, the reward itself shows what waits.
+        descriptionPanel.Colored(hints ? Theme.Well : Color.Clear);
     }
 
     public void SetAnimationReward(bool acceptable)
@@ -122,9 +128,9 @@ public sealed class PromotionReward : Template
                 headerText = Heading().Centered(),
                 Stack(
                         slotParent = Row(Gap.Small).Justify(Align.Center).Named("RewardItems"),
-                        Stack(Column(Gap.Tiny, descriptionImage = Glyph(Glyphs.Calendar, IconSize).Colored(Theme.Highlight),
+                        descriptionPanel = Stack(Column(Gap.Tiny, descriptionImage = Glyph(Glyphs.Calendar, IconSize).Colored(Theme.Highlight),
                                     descriptionText = SoftText().Small().Centered()).AlignItems(Align.Center))
-                            .Fill().Background(Theme.Panel.WithAlpha(0.85f), Theme.WellRadius).ClickThrough().Also(out CanvasGroup description)
+                            .Fill().Background(Theme.Well, Theme.WellRadius).ClickThrough().Also(out CanvasGroup description)
                             .With(_ => descriptionCanvas = description))
                     .Height(Theme.SlotSize + 56),
                 Stack(
