@@ -146,4 +146,17 @@ public sealed class ObjectJourneys
         var start = game.Position;
         game.KeyDown(KeyCode.D).Until(() => game.Position != start).KeyUp(KeyCode.D).Screenshot("unknown-spawns");
     });
+
+    [Fact]
+    public Task Grass_tufts_grow_on_the_maps_once_the_player_asks_for_their_detail() => Journey.InTown(game =>
+    {
+        Assert.False(Config.showMapDetail);
+        Assert.DoesNotContain(Decoration.GetAllDecoration(), IsTuft);
+
+        var panel = game.OpenSettings(settings => settings.graphicsToggle);
+        game.Click(panel.showMapDetail.toggle).Until(() => panel.showMapDetail.IsOn).CloseMenu().Until(() => Config.showMapDetail);
+        game.WarpTo(SampleMaps.Field).Until(() => Decoration.GetAllDecoration().Any(IsTuft)).Screenshot("map-detail-tufts");
+
+        static bool IsTuft(Decoration decoration) => decoration.id == SampleDecorations.Tuft.Id;
+    });
 }
