@@ -117,7 +117,12 @@ public sealed class FarmJourneys
         game.WalkUpTo(bed).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(bed).Until(() => UIMainManager.Instance.FarmManagePanel is not null)
             .Pass(0.6).Screenshot($"farm-panel-{language}");
         game.ClickNamed("FarmPreset").Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is not null).Pass(0.6)
-            .Screenshot($"farm-recipes-{language}").Click(FarmTexts.Choose).Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is null);
+            .Screenshot($"farm-recipes-{language}");
+
+        // A recipe's two sentences follow each other as written: Japanese sets no blank after its full stop.
+        Assert.Contains(game.VisibleTexts, text => text.Contains(Language.Format(FarmTexts.GrowthTime, 1) + Language.Format(FarmTexts.WaterTime, 30)));
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("。 "));
+        game.Click(FarmTexts.Choose).Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is null);
 
         game.Click(UITexts.Cancel).UntilGone<FarmManagePanel>().WarpTo(SampleMaps.Town, new Vector2(51, 56))
             .Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive).Screenshot($"fishing-prompt-{language}");

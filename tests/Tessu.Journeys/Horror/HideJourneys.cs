@@ -41,6 +41,9 @@ public sealed class HideJourneys
         var screen = game.WaitFor(() => HideScreen.instance);
         game.Until(() => screen.backGround.Sprite is not null).KeyDown(KeyCode.D).Pass(0.5).KeyUp(KeyCode.D);
         Assert.NotEqual(Vector2.Zero, screen.anchoredPosition);
+
+        // A desktop player steers with the keys, so no stick stands in the corner of the view.
+        Assert.False(screen.hideScreenJoy.Rect.IsActive);
         game.ClickNamed("LeaveHide").UntilGone<HideScreen>().Until(() => HideScreen.decoHideDict.Count == 0);
     });
 }

@@ -12,6 +12,7 @@ public sealed class LeaderboardJourneys
     {
         var board = game.WaitFor(() => Decoration.FindDecorationRefName("ranking_board")?.FirstOrDefault()?.leaderboard);
         game.Until(() => board.Rect.IsActive && board.isEnableUpdate, what: "the board's pictures");
+        Assert.True(board.GetComponent<Canvas>()?.SortingOrder < UIMainManager.OrderOf(UIMainManager.Layer.Hud), "the board draws under the HUD");
         game.WalkTo(new Vector2(33.5f, 40.5f));
         game.Until(() => Shows(board, Patrons, "Juniper"), what: "the patrons").Screenshot("leaderboard", settleSeconds: 1);
 

@@ -32,7 +32,7 @@ public sealed class DailyLoginContent : ContentModule
             """)));
         package.Add("number", new Sprite(SvgArt.Outlined(170, 200, """<rect x="4" y="4" width="162" height="192" rx="20" fill="#342D52"/>""")));
         package.Add("numberred", new Sprite(SvgArt.Outlined(170, 200, """
-            <rect x="4" y="4" width="162" height="192" rx="20" fill="#B5434F"/><rect x="14" y="14" width="142" height="172" rx="14" fill="none" stroke="#F4B73F"/>
+            <rect x="4" y="4" width="162" height="192" rx="20" fill="#B5434F" stroke="#F4B73F"/>
             """)));
         package.Add("right", new Sprite(SvgArt.Outlined(120, 120, """
             <circle cx="60" cy="60" r="52" fill="none" stroke="#E8604F" stroke-width="8"/>

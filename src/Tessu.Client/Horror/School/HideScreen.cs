@@ -327,6 +327,9 @@ public sealed partial class HideScreen : Panel
     {
         openedAt = Clock.Time;
         holdBreathButton.Rect.SetActive(false);
+
+        // The stick pans the view for those who steer with one; the movement keys pan it for everyone.
+        hideScreenJoy.Rect.SetActive(Config.MovementType == Config.MoveType.JOYSTICK);
         Interaction.AddInteractLock(Interaction.InteractionLock.HIDESCREEN);
         Player.MovementControllerSelfPlayer(false);
         ResourceManager.LoadBundleLambda(BundlePath, package =>

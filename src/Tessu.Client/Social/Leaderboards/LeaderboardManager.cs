@@ -109,6 +109,9 @@ public static class LeaderboardManager
         decoration.leaderboard = board;
         board.SceneObject.Name = $"[leaderboard][{decoration.id}][{decoration.uId}]";
         board.Rect.SetAsFirstSibling();
+
+        // It stands in the world, so the HUD's groups and windows draw over it.
+        UIMainManager.PutOn(board, UIMainManager.Layer.UnderHud);
         board.Rect.SetActive(false);
         board.Initial(theme.titles, decoration, parent, UIMainManager.Instance.mainCamera);
         ResourceManager.LoadBundleLambda(PackagePrefix + theme.name, bundle =>

@@ -31,7 +31,7 @@ public sealed class FarmRecipeSlot : Template
         farmRecipeData = recipe;
         SceneObject.Name = $"FarmRecipe{recipe.recipe_name}";
         displayName.Text = recipe.display_name ?? "";
-        description.Text = $"{Language.Format(FarmTexts.GrowthTime, recipe.growth_time)} {Language.Format(FarmTexts.WaterTime, recipe.water_time)}";
+        description.Text = Language.Format(FarmTexts.GrowthTime, recipe.growth_time) + Language.Format(FarmTexts.WaterTime, recipe.water_time);
         materialList.ForEach(icon => icon.Rect.Destroy());
         materialList.Clear();
         if (recipe.GetFeaturedItem() is { } seed)
