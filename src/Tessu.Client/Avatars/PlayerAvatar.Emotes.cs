@@ -12,6 +12,9 @@ public sealed partial class PlayerAvatar
     private Action? initFaceEmote;
     private Action? initMotionEmote;
 
+    // Counts the face requests and clears, so that a face still loading when it was cleared stays off.
+    private int faceRequest;
+
     public string? playFaceEmote { get; private set; }
 
     public string? playMotionEmote { get; private set; }
@@ -74,6 +77,7 @@ public sealed partial class PlayerAvatar
     public void PlayAnimationEmote(string? name, int frame = 0, bool freeze = false)
     {
         playFaceEmote = name;
+        int request = ++faceRequest;
         RunOrDefer(ref initFaceEmote, () =>
         {
             if (string.IsNullOrEmpty(name))
@@ -82,12 +86,18 @@ public sealed partial class PlayerAvatar
             }
             else
             {
-                Skeleton.LoadEmoteAppearance(DisplaySkeletonMain, name, frame, freeze, loaded => loaded == playFaceEmote);
+                Skeleton.LoadEmoteAppearance(
+                    DisplaySkeletonMain, name, frame, freeze, loaded => loaded == playFaceEmote && request == faceRequest);
             }
         });
     }
 
-    public void ClearAnimationEmote() => Skeleton.ClearEmoteAppearance(DisplaySkeletonMain);
+    /// <summary>Shows the face again. The name of the emote is kept, but a package of it that is still on its way is not shown.</summary>
+    public void ClearAnimationEmote()
+    {
+        faceRequest++;
+        Skeleton.ClearEmoteAppearance(DisplaySkeletonMain);
+    }
 
     private static string? ClipOf(int id) => Constant.SkeletonMotion.AVATAR.GetAnimationName(id);
 

@@ -135,6 +135,28 @@ public sealed class PlayerAvatarTests : AvatarStage
     }
 
     [Fact]
+    public void A_face_cleared_while_its_package_loads_stays_cleared()
+    {
+        Open();
+        var avatar = NewAvatar();
+        Settle();
+        var eye = avatar.DisplaySkeletonMain!.FindSlot("f_eye")!;
+
+        avatar.PlayAnimationEmote(95001);
+        Settle();
+        Assert.True(eye.Color.A < 0);
+
+        avatar.ClearAnimationEmote();
+        Assert.True(eye.Color.A >= 0);
+
+        avatar.PlayAnimationEmote(95002);
+        avatar.ClearAnimationEmote();
+        Settle();
+        Assert.True(eye.Color.A >= 0);
+        Assert.Equal("95002", avatar.GetAnimationEmote());
+    }
+
+    [Fact]
     public void AMalformedWalkStyleIsLoggedAndSkipped()
     {
         Open();
