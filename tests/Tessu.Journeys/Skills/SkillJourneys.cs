@@ -1,5 +1,6 @@
 using Tessu.Sandbox.Maps;
 using Tessu.Skills;
+using Tessu.WorldMaps;
 
 namespace Tessu.Journeys;
 
@@ -44,6 +45,9 @@ public sealed class SkillJourneys
             {
                 Assert.True(game.SkillButton(0).IsComboLit);
                 game.Screenshot("combo-hint", settleSeconds: 0.1);
+                var combo = UIMainManager.Instance!.ComboFlyText!;
+                Assert.Equal(Language.Format(SkillTexts.Combo, "2"), combo.Text);
+                Assert.False(combo.comboTextRect.ScreenRect.Overlaps(MapPanelR.instance!.Rect.ScreenRect), "the combo counter lies over the minimap");
             }
         }
 

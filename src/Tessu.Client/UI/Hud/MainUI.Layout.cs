@@ -111,7 +111,8 @@ public sealed partial class MainUI
                 fishingSpotNotification = Create<FishingSpotNotification>().Hidden(),
                 interactionButton = Create<InteractionButton>(),
                 skillPanelReborn = Create<SkillPanelReborn>()),
-            comboFlyText = Create<ComboFlyText>().Anchor(Anchor.MiddleRight, 0, 0),
+            // The camera follows the own player, so the counter pops up beside the player rather than over the HUD's corners.
+            comboFlyText = Create<ComboFlyText>().Anchor(Anchor.MiddleCenter, 0, 0),
             Clickable(Area(Create<ScreenShot>().Named("Shutter").Anchor(Anchor.LowerRight, -Margin, Margin)).Fill())
                 .Named("CameraBlocker").Fill().Hidden().With(blocker => cameraButton.blockerButton = blocker))
         .Fill();
