@@ -31,6 +31,11 @@ public sealed class ObjectJourneys
         game.Screenshot("gathering-herbs", 0.3).Until(() => Gathering.Instance is null);
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
 
+        // She picks once and then stands as before, rather than picking on and on.
+        game.Until(() => Player.SelfPlayer!.PlayerAvatar.DisplaySkeletonMain?.GetMotionController()
+            ?.GetAnimationRuntime(MotionController.MotionLayer.ACTION)?.MotionState != MotionController.MotionState.RUNNING,
+            what: "the picking to end");
+
         var drop = game.WaitFor(() => ItemDrop.GetAllItemDrop().FirstOrDefault(drop => drop.isPickUpItem));
         Assert.Equal(GatheringNodes.Herb, drop.id);
         // It lies on the ground at about the size of its icon, not over the view.

@@ -138,7 +138,8 @@ public sealed partial class GameScene
 
         if (!string.IsNullOrEmpty(look?.animation))
         {
-            player.PlayerAvatar.PlayAnimationAction(look.animation);
+            // Once, as one pick or one blow: the player stands as before when it is done.
+            player.PlayerAvatar.PlayAnimationAction(look.animation, repeat: 1);
         }
 
         node.PlayAnimationNew(GatheringNodeAnimation, 1, false);
