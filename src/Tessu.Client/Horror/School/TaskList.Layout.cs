@@ -49,10 +49,13 @@ public sealed partial class TaskList
     /// <summary>Ink on the school's paper, which is too light for the panels' own text colour.</summary>
     private static readonly Color Ink = Color.Hex(0x2E2620);
 
-    /// <summary>A sheet of school paper: the picture behind, the contents over it.</summary>
+    /// <summary>
+    /// A sheet of school paper: the picture behind, stretched to the sheet, the contents over it. It lies over the chat, so it
+    /// is a little wider than the chat, lest the chat's edges show beside it.
+    /// </summary>
     private static Widget Paper(out Image background, params ReadOnlySpan<Widget?> children) =>
-        Stack(background = Picture().Fill(), Column(Gap.Medium, children).Pad(Gap.Large).Fill())
-            .Size(600, 620).Anchor(Anchor.UpperLeft, Theme.ScreenMargin, -160);
+        Stack(background = Picture().Fill().With(picture => picture.PreservesAspect = false), Column(Gap.Medium, children).Pad(Gap.Large).Fill())
+            .Size(Social.ChatPanelReborn.PanelWidth + Gap.Small, 620).Anchor(Anchor.UpperLeft, Theme.ScreenMargin, -160);
 
     /// <summary>An objective's line.</summary>
     public sealed class ObjectiveRow : Template
