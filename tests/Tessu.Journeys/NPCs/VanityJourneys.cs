@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Avatars;
 using Tessu.Sandbox.NPCs;
 
 namespace Tessu.Journeys;
@@ -22,7 +23,15 @@ public sealed class VanityJourneys
         game.Until(() => desk.Slots.Count() == 4 && desk.Slots.ElementAt(1).appearanceId == worn);
 
         // Wear the curly fringe of the third slot.
-        game.Click(desk.Slots.ElementAt(2).toggleTessu).Screenshot("vanity-try").Click(VanityTexts.Equip).Click(UITexts.Confirm);
+        game.Click(desk.Slots.ElementAt(2).toggleTessu).Screenshot("vanity-try");
+
+        // Someone else's new look leaves the one being tried on.
+        var preview = game.Find<ChangingRoom>().avatar!;
+        game.Until(() => preview.GetAppearance().GetAppearance(AppearanceType.HAIR_FRONT) == 1105);
+        int resident = game.Server.Module<Tessu.Sandbox.World.ResidentModule>().Residents.First().Id;
+        game.Drive(TCPCommand.APPEARANCE_SET, m => m.Int(resident).Appearance(new NewPlayerAppearance { frontHair = 1101 })).Pass(0.2);
+        Assert.Equal(1105, preview.GetAppearance().GetAppearance(AppearanceType.HAIR_FRONT));
+        game.Click(VanityTexts.Equip).Click(UITexts.Confirm);
         game.Until(() => Player.SelfPlayer.PlayerAvatar.GetAppearance().GetAppearance(AppearanceType.HAIR_FRONT) == 1105);
 
         // One more slot, at the price for three owned slots, even after choosing another kind in the list.

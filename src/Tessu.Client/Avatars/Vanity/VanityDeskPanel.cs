@@ -134,7 +134,14 @@ public sealed partial class VanityDeskPanel : Panel
         }, UITexts.Cancel);
     }
 
-    public void OnAppearanceChange(PlayerAppearanceChangeEvent change) => ResetAppearance();
+    /// <summary>Puts the own new look on the preview. Another player's change leaves what is being tried on alone.</summary>
+    public void OnAppearanceChange(PlayerAppearanceChangeEvent change)
+    {
+        if (change.charId == Player.SelfPlayerUid)
+        {
+            ResetAppearance();
+        }
+    }
 
     protected override void OnCreated()
     {
