@@ -10,13 +10,14 @@ public sealed class DungeonJourneys
     {
         game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter);
         var panel = game.WaitFor(() => UIMainManager.Instance.EnterDungeonPanel);
-        game.UntilSeen("The Old Cellar").UntilSeen("Lv. 40");
+        var cellar = InstanceData.GetData(Sandbox.Minigames.InstanceContent.Cellar)!;
+        game.UntilSeen(cellar.display_name!).UntilSeen("Lv. 40");
         var tower = game.Find<EnterDungeonSlot>(slot => slot.instanceId == Arenas.TowerId);
         Assert.Equal(EnterDungeonPanel.hardLevelColor, tower.levelBG.Color);
         Assert.Equal(EnterDungeonPanel.fairLevelColor, game.Find<EnterDungeonSlot>(slot => slot.instanceId != Arenas.TowerId).levelBG.Color);
 
         // The chosen dungeon's side tells what waits inside, under its cover.
-        game.ClickNamed($"Dungeon{Sandbox.Minigames.InstanceContent.Cellar}").UntilSeen("Something stirs below the inn.")
+        game.ClickNamed($"Dungeon{Sandbox.Minigames.InstanceContent.Cellar}").UntilSeen(cellar.description!)
             .Until(() => panel.dungeonImage.Rect.IsActiveSelf && panel.dungeonImage.Sprite is not null).Screenshot("dungeon-list");
         game.ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>().Until(() => InstanceWaitingPanel.instance is not null)
             .Screenshot("dungeon-waiting", 0.2);
