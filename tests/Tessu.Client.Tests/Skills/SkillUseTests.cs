@@ -1,4 +1,5 @@
 using Tessu.Core;
+using Tessu.Engine.Text;
 using Tessu.Engine.UI;
 using Tessu.UI;
 using Tessu.Net;
@@ -250,6 +251,19 @@ public sealed class SkillUseTests : SkillRig
         button.OnPointerExit(new PointerEvent());
         Host.Run(0.3);
         Assert.Equal([InputPressType.KEY_DOWN, InputPressType.KEY_DOWN], keys.Select(key => key.Press));
+    }
+
+    [Fact]
+    public void An_emptied_slot_shows_no_cost_of_the_skill_that_it_held()
+    {
+        Equip(0, Kick);
+        var button = Template.Create<SkillButton>(Canvas.Create("Canvas"));
+        button.Init(0, Kick);
+        var cost = button.SceneObject.GetComponentsInChildren<Label>().Single(label => label.Color == Theme.Gold);
+        Assert.Equal(("5", true), (cost.Text, cost.SceneObject.IsActiveSelf));
+
+        button.Init(0, 0);
+        Assert.Equal((0f, false), (button.SkillCost, cost.SceneObject.IsActiveSelf));
     }
 
     private double RunUntil(Func<bool> condition)

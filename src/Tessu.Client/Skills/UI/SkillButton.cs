@@ -54,6 +54,11 @@ public sealed partial class SkillButton : SkillLoadIcon, IPointerDownHandler, IP
         {
             TakeCostAndCooldown(skillID, manager?.GetInstanceSkillIndex(skillID) >= 0 ? 0 : level);
         }
+        else if (skillID < 1)
+        {
+            // An emptied slot keeps nothing of the skill it held, which a touch screen would still show over the empty ring.
+            (SkillCooldown, SkillCost) = (0, 0);
+        }
 
         UpdateCooldown(CooldownManager.Instance?.GetSkillRemaining(skillID) ?? 0);
         CheckIsUsable();
