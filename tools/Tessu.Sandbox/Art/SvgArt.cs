@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Svg.Skia;
@@ -15,6 +16,25 @@ public static class SvgArt
         <g stroke="#3B3049" stroke-width="3" stroke-linejoin="round" stroke-linecap="round">{shapes}</g></svg>
         """,
         scale);
+
+    /// <summary>
+    /// Outlined shapes drawn into <paramref name="into"/>, a picture of that width and height in RGBA bytes with its top row first,
+    /// as a video's frames come.
+    /// </summary>
+    public static void Frame(int width, int height, string shapes, float scale, Span<byte> into)
+    {
+        using var svg = new SKSvg();
+        var picture = svg.FromSvg($"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="{(width / scale).ToString(CultureInfo.InvariantCulture)}" height="{(height / scale).ToString(CultureInfo.InvariantCulture)}">
+            <g stroke="#3B3049" stroke-width="3" stroke-linejoin="round" stroke-linecap="round">{shapes}</g></svg>
+            """) ?? throw new InvalidDataException("The SVG cannot be read.");
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        canvas.Scale(scale);
+        canvas.DrawPicture(picture);
+        bitmap.GetPixelSpan().CopyTo(into);
+    }
 
     /// <summary>A whole document at its own size, times <paramref name="scale"/>.</summary>
     public static Texture Draw(string document, float scale = 1)

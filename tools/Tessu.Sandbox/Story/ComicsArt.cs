@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessu.Sandbox.Art;
 
 namespace Tessu.Sandbox.Story;
 
@@ -11,7 +12,6 @@ public static class ComicsArt
     public const int Width = 960;
     public const int Height = 540;
 
-    private const string Skin = "#FFDCC0";
     private const string Ink = "#3B3049";
 
     /// <summary>The soft light round a lantern, for the pages that hang them.</summary>
@@ -41,9 +41,9 @@ public static class ComicsArt
             <g stroke="#D6BF94" stroke-width="3" fill="none">{Paving()}</g>
             <path d="M0 150Q480 350 960 150" fill="none" stroke="{Ink}" stroke-width="3"/>
             {lanterns}
-            {Person(560, 402, 0.62, "#6B4A3A", "#F4B73F", "#4D4570", Pose.Wave, false)}
-            {Person(300, 470, 1, "#D9553F", "#1F9E92", "#3E4A7A", Pose.Lantern, false)}
-            {Person(880, 486, 0.95, "#3B3049", "#F7B6CE", "#4F93C9", Pose.Wave, false)}
+            {SvgFigures.Person(560, 402, 0.62, "#6B4A3A", "#F4B73F", "#4D4570", FigurePose.Wave)}
+            {SvgFigures.Person(300, 470, 1, "#D9553F", "#1F9E92", "#3E4A7A", FigurePose.Hold, held: Lantern(0, -34, "#E8604F"))}
+            {SvgFigures.Person(880, 486, 0.95, "#3B3049", "#F7B6CE", "#4F93C9", FigurePose.Wave)}
             """;
     }
 
@@ -61,7 +61,7 @@ public static class ComicsArt
         <rect x="852" y="190" width="120" height="250" fill="#2A2540"/><path d="M852 190v250" stroke-width="6"/>
         <path d="M852 190l-60 20v250l60-20z" fill="#C98F5E"/><circle cx="806" cy="330" r="6" fill="#F4B73F"/>
         {Slime(912, 440, 0.62, "#4FD1C5", false)}<g transform="translate(912 384)"><path d="M-22 8q-2-26 22-26t22 26z" fill="#D9A05B"/></g>
-        {Person(480, 396, 1.05, "#6B4A3A", "#FFF9EF", "#6B5A8E", Pose.Surprised, true)}
+        {SvgFigures.Person(480, 396, 1.05, "#6B4A3A", "#FFF9EF", "#6B5A8E", FigurePose.Surprised, hat: SvgFigures.ChefHat)}
         <path d="M190 330h580v120h-580z" fill="#B07A4A"/><path d="M176 316h608v26h-608z" fill="#D9A26E"/>
         <g fill="#8E5A32" stroke="none"><rect x="230" y="366" width="140" height="12" rx="6"/><rect x="590" y="366" width="140" height="12" rx="6"/></g>
         {Tray(300, 312)}{Tray(480, 312)}{Tray(660, 312)}
@@ -88,54 +88,10 @@ public static class ComicsArt
             {Buns(560, 440)}
             {Slime(420, 462, 1, "#4FD1C5", true)}{Slime(700, 466, 1.1, "#F7B6CE", true)}{Slime(500, 400, 0.72, "#F4B73F", false)}
             {Slime(640, 398, 0.7, "#AD6EE8", true)}{Slime(800, 420, 0.85, "#4FD1C5", false)}
-            {Person(84, 540, 1, "#D9553F", "#1F9E92", "#3E4A7A", Pose.Wave, false)}
+            {SvgFigures.Person(84, 540, 1, "#D9553F", "#1F9E92", "#3E4A7A", FigurePose.Wave)}
             <path d="M-10 540q0-70 60-76q20-40 70-20q50-10 60 40q40 10 30 56z" fill="#2F6B4A"/>
             """;
     }
-
-    private enum Pose
-    {
-        Wave,
-        Lantern,
-        Surprised,
-    }
-
-    /// <summary>A big-headed townsperson whose feet stand at (x, y).</summary>
-    private static string Person(double x, double y, double scale, string hair, string shirt, string legs, Pose pose, bool baker)
-    {
-        string arms = pose switch
-        {
-            Pose.Wave => Arm("M-24-86q-16 20-14 44", -38, -42) + Arm("M24-86q28-8 40-58", 64, -144),
-            Pose.Lantern => Arm("M-24-86q-16 20-14 44", -38, -42) + Arm("M24-86q30-8 38-70", 62, -156) + Lantern(62, -190, "#E8604F"),
-            _ => Arm("M-24-86q-34-10-44-62", -68, -148) + Arm("M24-86q34-10 44-62", 68, -148),
-        };
-        string face = pose == Pose.Surprised
-            ? $"""<g fill="{Ink}"><circle cx="-17" cy="-136" r="7"/><circle cx="17" cy="-136" r="7"/><ellipse cx="0" cy="-112" rx="9" ry="11"/></g><path d="M-28-158l14-6M28-158l-14-6" stroke-width="4" fill="none"/>"""
-            : $"""<g fill="{Ink}"><circle cx="-16" cy="-136" r="6"/><circle cx="16" cy="-136" r="6"/></g><path d="M-9-116q9 9 18 0" stroke-width="4" fill="none"/>""";
-        string top = baker
-            ? """<path d="M-40-176q-22-30 8-42q10-26 32-16q22-10 32 16q30 12 8 42z" fill="#FFFFFF"/><rect x="-40" y="-182" width="80" height="18" rx="6" fill="#FFFFFF"/>"""
-            : $"""<path d="M-50-138a50 50 0 0 1 100 0q-14-26-44-24q-8 12-30 12q-16 0-26 12z" fill="{hair}"/>""";
-        string apron = baker ? """<path d="M-20-84h40v48h-40z" fill="#FFFFFF"/>""" : "";
-        return $"""
-            <g transform="translate({N(x)} {N(y)}) scale({N(scale)})">
-              <ellipse cy="0" rx="38" ry="9" fill="{Ink}" opacity=".22" stroke="none"/>
-              <rect x="-19" y="-44" width="15" height="42" rx="6" fill="{legs}"/><rect x="4" y="-44" width="15" height="42" rx="6" fill="{legs}"/>
-              <ellipse cx="-12" cy="-3" rx="12" ry="6" fill="{Ink}"/><ellipse cx="12" cy="-3" rx="12" ry="6" fill="{Ink}"/>
-              {arms}
-              <path d="M-26-38q-4-44 4-54h44q8 10 4 54z" fill="{shirt}"/>{apron}
-              <circle cy="-136" r="48" fill="{Skin}"/>
-              {top}
-              <g fill="#F7B6CE" stroke="none" opacity=".85"><ellipse cx="-30" cy="-118" rx="9" ry="6"/><ellipse cx="30" cy="-118" rx="9" ry="6"/></g>
-              {face}
-              <g fill="#FFFFFF" stroke="none"><circle cx="-14" cy="-139" r="2"/><circle cx="18" cy="-139" r="2"/></g>
-            </g>
-            """;
-    }
-
-    private static string Arm(string path, double handX, double handY) => $"""
-        <path d="{path}" stroke="{Ink}" stroke-width="19" fill="none"/><path d="{path}" stroke="{Skin}" stroke-width="13" fill="none"/>
-        <circle cx="{N(handX)}" cy="{N(handY)}" r="9" fill="{Skin}"/>
-        """;
 
     private static string House(double x, double y, double width, double height, string walls, string roof) => $"""
         <g transform="translate({N(x)} {N(y)})">

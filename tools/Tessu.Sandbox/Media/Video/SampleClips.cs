@@ -16,17 +16,23 @@ public static class SampleClips
         Seconds: 16, Tone: 523, Pattern: "testsrc2", IsLive: true);
 
     public static SampleClip FishingTips { get; } = new("fishing_tips", new("Fishing at the pier", "ตกปลาที่ท่าน้ำ", "桟橋で釣り"),
-        Seconds: 8, Tone: 660, Pattern: "testsrc", IsLive: false);
+        Seconds: 8, Tone: 660, Pattern: "testsrc", IsLive: false)
+    {
+        Scene = new(FishingClip.Width, FishingClip.Height, FishingClip.At),
+    };
 
     public static IReadOnlyList<SampleClip> All { get; } = [TownTour, FestivalLive, FishingTips];
 
     public static SampleClip? Find(string id) => All.FirstOrDefault(clip => clip.Id == id);
 }
 
-/// <param name="Pattern">The ffmpeg test source that draws its picture.</param>
+/// <param name="Pattern">The ffmpeg test source that draws its picture, unless it has a scene of its own.</param>
 public sealed record SampleClip(string Id, Words Title, int Seconds, int Tone, string Pattern, bool IsLive)
 {
     public const int FrameRate = 10;
+
+    /// <summary>Its own film: the shapes of each moment, drawn at that size and scaled to each stream.</summary>
+    public ClipScene? Scene { get; init; }
 
     /// <summary>Its picture-only streams: container, codec, height and bitrate in kilobits.</summary>
     public IReadOnlyList<ClipStream> Pictures => IsLive ? [] :
@@ -44,6 +50,9 @@ public sealed record SampleClip(string Id, Words Title, int Seconds, int Tone, s
     public string PathOf(ClipStream stream, string kind) =>
         $"{VideoContent.StreamsFolder}/{Id}/{kind}{(stream.Height > 0 ? stream.Height : stream.Kilobits)}.{stream.Container}";
 }
+
+/// <summary>A clip's film as SVG shapes for each second, in a picture of that size whose y runs down.</summary>
+public sealed record ClipScene(int Width, int Height, Func<double, string> At);
 
 /// <summary>One stream of a clip; a height of 0 has no picture.</summary>
 public sealed record ClipStream(string Container, string Codec, int Height, int Kilobits)

@@ -1,10 +1,14 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tessu.Sandbox.Art;
 using Tessu.Sandbox.Content;
 
 namespace Tessu.Sandbox.Media;
 
-/// <summary>Makes the streams of the sample clips with ffmpeg. Without ffmpeg it says so once, and the service has no streams.</summary>
+/// <summary>
+/// Makes the streams of the sample clips with ffmpeg, a clip with a scene of its own from its drawn frames. Without ffmpeg it says
+/// so once, and the service has no streams.
+/// </summary>
 public sealed class VideoContent : ContentModule
 {
     public const string StreamsFolder = "video/streams";
@@ -32,15 +36,61 @@ public sealed class VideoContent : ContentModule
             return;
         }
 
-        Parallel.ForEach(SampleClips.All.SelectMany(clip => StreamsOf(clip)), made =>
-            content.WebFile(made.Path, Encode(ffmpeg, made.Arguments)));
+        var films = new Dictionary<SampleClip, string>();
+        try
+        {
+            foreach (var clip in SampleClips.All.Where(clip => clip.Scene is not null))
+            {
+                films[clip] = Film(ffmpeg, clip);
+            }
+
+            Parallel.ForEach(SampleClips.All.SelectMany(clip => StreamsOf(clip, films.GetValueOrDefault(clip))), made =>
+                content.WebFile(made.Path, Encode(ffmpeg, made.Arguments)));
+        }
+        finally
+        {
+            foreach (var film in films.Values)
+            {
+                File.Delete(film);
+            }
+        }
     }
 
-    private static IEnumerable<(string Path, string Arguments)> StreamsOf(SampleClip clip)
+    /// <summary>The clip's drawn frames, at the size of its largest stream, losslessly in a file of their own.</summary>
+    private static string Film(string ffmpeg, SampleClip clip)
+    {
+        var scene = clip.Scene!;
+        var largest = clip.Pictures.Concat(clip.Together).MaxBy(stream => stream.Height)!;
+        var (width, height) = (largest.Width, largest.Height);
+        var file = Path.Combine(Path.GetTempPath(), $"tessu-film-{Guid.NewGuid():N}.mkv");
+        using var encoder = Process.Start(new ProcessStartInfo(ffmpeg,
+            $"-v error -y -f rawvideo -pix_fmt rgba -s {width}x{height} -r {SampleClip.FrameRate} -i pipe:0 -c:v libx264 -preset ultrafast -qp 0 {file}")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        })!;
+        var errors = encoder.StandardError.ReadToEndAsync();
+        var frame = new byte[width * height * 4];
+        using (var input = encoder.StandardInput.BaseStream)
+        {
+            for (int index = 0; index < clip.Seconds * SampleClip.FrameRate; index++)
+            {
+                SvgArt.Frame(width, height, scene.At((double)index / SampleClip.FrameRate), (float)height / scene.Height, frame);
+                input.Write(frame);
+            }
+        }
+
+        encoder.WaitForExit();
+        return encoder.ExitCode == 0 ? file : throw new InvalidOperationException($"ffmpeg failed: {errors.Result}");
+    }
+
+    private static IEnumerable<(string Path, string Arguments)> StreamsOf(SampleClip clip, string? film)
     {
         var seconds = clip.Seconds.ToString(CultureInfo.InvariantCulture);
-        string PictureIn(ClipStream stream) =>
-            $"-f lavfi -i {clip.Pattern}=size={stream.Width}x{stream.Height}:rate={SampleClip.FrameRate}:duration={seconds}";
+        string PictureIn(ClipStream stream) => film is not null
+            ? $"-i {film}"
+            : $"-f lavfi -i {clip.Pattern}=size={stream.Width}x{stream.Height}:rate={SampleClip.FrameRate}:duration={seconds}";
         var soundIn = $"-f lavfi -i sine=frequency={clip.Tone}:beep_factor=4:duration={seconds}";
         foreach (var stream in clip.Pictures)
         {
@@ -58,9 +108,9 @@ public sealed class VideoContent : ContentModule
         }
     }
 
-    private static string PictureCodec(ClipStream stream) => stream.Container == "webm"
+    private static string PictureCodec(ClipStream stream) => $"-vf scale={stream.Width}:{stream.Height} " + (stream.Container == "webm"
         ? $"-c:v libvpx -deadline realtime -cpu-used 8 -b:v {stream.Kilobits}k -f webm"
-        : $"-c:v libx264 -preset ultrafast -pix_fmt yuv420p -b:v {stream.Kilobits}k -movflags +faststart -f mp4";
+        : $"-c:v libx264 -preset ultrafast -pix_fmt yuv420p -b:v {stream.Kilobits}k -movflags +faststart -f mp4");
 
     private static string SoundCodec(ClipStream stream) => stream.Container == "webm"
         ? $"-c:a libopus -b:a {stream.Kilobits}k -f webm"
