@@ -117,7 +117,30 @@ public sealed class AssetPackage
         }
     }
 
-    private object? Decoded(int index) => Checked(Name, () => entries[index].Asset ??= Decode(entries[index]));
+    private object? Decoded(int index) => Checked(Name, () =>
+    {
+        // Once an entry has its asset it never reads its bytes again, and when every entry has let go of them the package's file
+        // goes with the next collection rather than with the package.
+        var entry = entries[index];
+        if (entry.Asset is null && (entry.Asset = Decode(entry)) is not null)
+        {
+            entry.Bytes = default;
+        }
+
+        return entry.Asset;
+    });
+
+    /// <summary>Whether any entry still holds its part of the package's file, which it does until its asset is decoded.</summary>
+    internal bool HoldsBytes
+    {
+        get
+        {
+            lock (gate)
+            {
+                return entries.Any(entry => entry.Bytes.Array is not null);
+            }
+        }
+    }
 
     private static T Checked<T>(string name, Func<T> read)
     {
@@ -186,6 +209,8 @@ public sealed class AssetPackage
 
     private sealed record Entry(string Name, string Kind, ArraySegment<byte> Bytes)
     {
+        public ArraySegment<byte> Bytes { get; set; } = Bytes;
+
         public object? Asset { get; set; }
     }
 

@@ -34,6 +34,22 @@ public sealed class PackageTests : SceneTest
     }
 
     [Fact]
+    public void A_package_lets_its_file_go_once_every_asset_is_read_and_still_hands_out_the_same_assets()
+    {
+        var package = AssetPackage.Open(Sample().ToBytes());
+        var sprite = package.Get<Sprite>("roof")!;
+        Assert.True(package.HoldsBytes);
+
+        package.Preload();
+        Assert.False(package.HoldsBytes);
+        Assert.Same(sprite, package.Get<Sprite>("roof"));
+        Assert.Equal(texture.GetPixels(), sprite.Texture.GetPixels());
+        Assert.Equal("หลังคา", package.Get<TextAsset>("roof")!.Text);
+        var house = package.Get<ObjectTemplate>("house")!.Instantiate();
+        Assert.Same(sprite, house.Find("Roof")!.GetComponent<SpriteRenderer>()!.Sprite);
+    }
+
+    [Fact]
     public void Each_instance_of_a_tree_has_its_own_references_before_it_is_created()
     {
         var package = AssetPackage.Open(Sample().ToBytes());

@@ -150,6 +150,9 @@ public sealed partial class LoadManager : Component
         }
 
         Finish();
+
+        // Still before the first frame of the new map is drawn, so the pause shows as a moment more of the loading screen.
+        MemoryRelief.AfterLoading();
     }
 
     private void OnMapLoaded()
