@@ -126,6 +126,23 @@ public sealed class ConfigTests : SettingsRig
     }
 
     [Fact]
+    public void A_slot_order_with_an_empty_entry_is_dropped_and_the_other_settings_are_kept()
+    {
+        Config.JSONConfig.LoadJsonConfig();
+        var save = Config.jSONConfig.CreateCharacterSaveData(7);
+        save.blocked_player.Add(new(9, "Troll"));
+        save.player_inventory[0].inventory.Add(new IndexPair(3, 5));
+        Config.JSONConfig.SaveJsonConfig();
+        File.WriteAllText(JsonFile, File.ReadAllText(JsonFile).Replace("\"player_inventory\": [", "\"player_inventory\": [ null,"));
+
+        Config.JSONConfig.LoadJsonConfig();
+
+        var loaded = Config.jSONConfig.characterSaves.Single();
+        Assert.Equal("Troll", loaded.blocked_player.Single().name);
+        Assert.Equal((7, 0), (loaded.player_inventory.Count, loaded.player_inventory.Sum(order => order.inventory.Count)));
+    }
+
+    [Fact]
     public void An_unreadable_json_file_is_set_aside()
     {
         File.WriteAllText(JsonFile, """{ "characterSaves": [{ "character_id": 7""");

@@ -42,8 +42,9 @@ public static partial class Config
             /// <summary>Drops slot orders that are damaged or another character's, and adds those that are missing.</summary>
             public void DecryptInventorySave()
             {
-                var keepsPlayerOrder = player_inventory?.All(pair => Fits(pair, (int)pair.itemType)) ?? false;
-                var keepsBankOrder = bank_inventory?.All(pair => Fits(pair, (int)pair.bankType)) ?? false;
+                // A hand-edited file can hold an empty entry, which drops that order as a damaged tag does.
+                var keepsPlayerOrder = player_inventory?.All(pair => pair is not null && Fits(pair, (int)pair.itemType)) ?? false;
+                var keepsBankOrder = bank_inventory?.All(pair => pair is not null && Fits(pair, (int)pair.bankType)) ?? false;
                 player_inventory = keepsPlayerOrder ? player_inventory! : [];
                 bank_inventory = keepsBankOrder ? bank_inventory! : [];
                 AddMissingInventories();
