@@ -56,6 +56,12 @@ public sealed class ToastLaneTests : HubRig
                 Totals = Well(Heading("Total"), OneLine("240")), Footer(Button("Close"), PrimaryButton("Buy"))).Size(1100, 960);
     }
 
+    // As tall as the screen allows, and sized by nothing that grows.
+    private sealed class NoticeBoard : Template
+    {
+        protected override Widget Layout() => Window(Title("Notice board"), CloseButton(), Text("The market opens at nine.")).Size(1200, 1000);
+    }
+
     private sealed class SmallWindow : Template
     {
         protected override Widget Layout() => Window(Title("Note"), Text("A few words")).Size(600, 300);
@@ -141,6 +147,20 @@ public sealed class ToastLaneTests : HubRig
 
         var totals = basket.Totals.Rect.ScreenRect;
         Assert.All(toasts, toast => Assert.False(toast.Rect.ScreenRect.Overlaps(totals), "a toast should not lie over the totals"));
+    }
+
+    [Fact]
+    public void A_toast_over_a_window_that_leaves_no_room_anywhere_still_keeps_off_its_head_and_foot()
+    {
+        var board = Template.Create<NoticeBoard>(UIMainManager.Instance.uiRebornPopUp);
+        var toast = UIMainManager.Instance.ToastMessageCreate();
+        toast.Init("Pinned to the board");
+        toast.Play(ToastMessage.InClip);
+        host.Run(1);
+
+        var frame = board.Rect.ScreenRect;
+        Assert.True(toast.Rect.ScreenRect.Top < frame.Top - (ToastLane.HeadHeight * frame.Height / 1000), "the toast should lie below the title");
+        Assert.True(toast.Rect.ScreenRect.Y > frame.Y + (ToastLane.FootHeight * frame.Height / 1000), "the toast should lie above the foot");
     }
 
     [Fact]

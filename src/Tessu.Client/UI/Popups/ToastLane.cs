@@ -128,13 +128,17 @@ public sealed class ToastLane : Widget
             }
         }
 
-        // Windows that leave no room at all: at least keep the titles and the buttons clear.
-        var bands = windows.SelectMany(window => Ends(window, scale, reaching: false)).ToArray();
-        foreach (float top in bodies.Append(low))
+        // Windows that leave no room at all: at least keep the titles and the buttons clear, of a popup that has no body to
+        // spare too if that can be.
+        foreach (bool whole in (bool[])[true, false])
         {
-            if (!bands.Any(band => band.Overlaps(At(top))))
+            var bands = windows.SelectMany(window => Ends(window, scale, reaching: false, whole)).ToArray();
+            foreach (float top in bodies.Append(low))
             {
-                return top;
+                if (!bands.Any(band => band.Overlaps(At(top))))
+                {
+                    return top;
+                }
             }
         }
 
@@ -162,9 +166,9 @@ public sealed class ToastLane : Widget
     /// <summary>
     /// A window's head, with its title and tabs, and its foot, with its totals, footer and buttons, in screen pixels: each the
     /// usual band, or while <paramref name="reaching"/> as far as the part of the window that grows if that is further. A
-    /// window without such a part is all head and foot.
+    /// window without such a part is all head and foot, while <paramref name="whole"/>.
     /// </summary>
-    private static Engine.Maths.Rect[] Ends(RectObject window, float scale, bool reaching = true)
+    private static Engine.Maths.Rect[] Ends(RectObject window, float scale, bool reaching = true, bool whole = true)
     {
         var frame = window.ScreenRect;
         float growTop = float.NegativeInfinity, growBottom = float.PositiveInfinity;
@@ -177,7 +181,7 @@ public sealed class ToastLane : Widget
             }
         }
 
-        if (float.IsNegativeInfinity(growTop))
+        if (float.IsNegativeInfinity(growTop) && whole)
         {
             return [frame];
         }
