@@ -3,36 +3,29 @@ using Tessu.Sandbox.Content;
 namespace Tessu.Sandbox.Media;
 
 /// <summary>
-/// The videos of the sandbox's video service: a test card with its seconds counting and a tone, made by ffmpeg when the content
-/// is built, each in the streams that a real service offers: pictures alone at several heights and in two containers, sound alone,
-/// and both together.
+/// The videos of the sandbox's video service: a drawn film and a tone, made by ffmpeg when the content is built, each in the
+/// streams that a real service offers: pictures alone at several heights and in two containers, sound alone, and both together.
 /// </summary>
 public static class SampleClips
 {
     public static SampleClip TownTour { get; } = new("town_tour", new("A stroll through Blossom Town", "เดินเล่นในเมืองดอกไม้บาน", "花咲きの町さんぽ"),
-        Seconds: 20, Tone: 440, Pattern: "testsrc", IsLive: false);
+        Seconds: 20, Tone: 440, new(TownClips.Width, TownClips.Height, TownClips.Stroll), IsLive: false);
 
     public static SampleClip FestivalLive { get; } = new("festival_live", new("Spring festival, live", "ถ่ายทอดสดเทศกาลฤดูใบไม้ผลิ", "春祭り 生中継"),
-        Seconds: 16, Tone: 523, Pattern: "testsrc2", IsLive: true);
+        Seconds: 16, Tone: 523, new(TownClips.Width, TownClips.Height, TownClips.Festival), IsLive: true);
 
     public static SampleClip FishingTips { get; } = new("fishing_tips", new("Fishing at the pier", "ตกปลาที่ท่าน้ำ", "桟橋で釣り"),
-        Seconds: 8, Tone: 660, Pattern: "testsrc", IsLive: false)
-    {
-        Scene = new(FishingClip.Width, FishingClip.Height, FishingClip.At),
-    };
+        Seconds: 8, Tone: 660, new(FishingClip.Width, FishingClip.Height, FishingClip.At), IsLive: false);
 
     public static IReadOnlyList<SampleClip> All { get; } = [TownTour, FestivalLive, FishingTips];
 
     public static SampleClip? Find(string id) => All.FirstOrDefault(clip => clip.Id == id);
 }
 
-/// <param name="Pattern">The ffmpeg test source that draws its picture, unless it has a scene of its own.</param>
-public sealed record SampleClip(string Id, Words Title, int Seconds, int Tone, string Pattern, bool IsLive)
+/// <param name="Scene">Its film: the shapes of each moment, drawn at that size and scaled to each stream.</param>
+public sealed record SampleClip(string Id, Words Title, int Seconds, int Tone, ClipScene Scene, bool IsLive)
 {
     public const int FrameRate = 10;
-
-    /// <summary>Its own film: the shapes of each moment, drawn at that size and scaled to each stream.</summary>
-    public ClipScene? Scene { get; init; }
 
     /// <summary>Its picture-only streams: container, codec, height and bitrate in kilobits.</summary>
     public IReadOnlyList<ClipStream> Pictures => IsLive ? [] :

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using Tessu.Sandbox.Art;
@@ -6,8 +7,8 @@ using Tessu.Sandbox.Content;
 namespace Tessu.Sandbox.Media;
 
 /// <summary>
-/// Makes the streams of the sample clips with ffmpeg, a clip with a scene of its own from its drawn frames. Without ffmpeg it says
-/// so once, and the service has no streams.
+/// Makes the streams of the sample clips with ffmpeg from their drawn frames. Without ffmpeg it says so once, and the service has
+/// no streams.
 /// </summary>
 public sealed class VideoContent : ContentModule
 {
@@ -36,15 +37,12 @@ public sealed class VideoContent : ContentModule
             return;
         }
 
-        var films = new Dictionary<SampleClip, string>();
+        var films = new ConcurrentDictionary<SampleClip, string>();
         try
         {
-            foreach (var clip in SampleClips.All.Where(clip => clip.Scene is not null))
-            {
-                films[clip] = Film(ffmpeg, clip);
-            }
+            Parallel.ForEach(SampleClips.All, clip => films[clip] = Film(ffmpeg, clip));
 
-            Parallel.ForEach(SampleClips.All.SelectMany(clip => StreamsOf(clip, films.GetValueOrDefault(clip))), made =>
+            Parallel.ForEach(SampleClips.All.SelectMany(clip => StreamsOf(clip, films[clip])), made =>
                 content.WebFile(made.Path, Encode(ffmpeg, made.Arguments)));
         }
         finally
@@ -59,7 +57,7 @@ public sealed class VideoContent : ContentModule
     /// <summary>The clip's drawn frames, at the size of its largest stream, losslessly in a file of their own.</summary>
     private static string Film(string ffmpeg, SampleClip clip)
     {
-        var scene = clip.Scene!;
+        var scene = clip.Scene;
         var largest = clip.Pictures.Concat(clip.Together).MaxBy(stream => stream.Height)!;
         var (width, height) = (largest.Width, largest.Height);
         var file = Path.Combine(Path.GetTempPath(), $"tessu-film-{Guid.NewGuid():N}.mkv");
@@ -82,19 +80,23 @@ public sealed class VideoContent : ContentModule
         }
 
         encoder.WaitForExit();
-        return encoder.ExitCode == 0 ? file : throw new InvalidOperationException($"ffmpeg failed: {errors.Result}");
+        if (encoder.ExitCode != 0)
+        {
+            File.Delete(file);
+            throw new InvalidOperationException($"ffmpeg failed: {errors.Result}");
+        }
+
+        return file;
     }
 
-    private static IEnumerable<(string Path, string Arguments)> StreamsOf(SampleClip clip, string? film)
+    private static IEnumerable<(string Path, string Arguments)> StreamsOf(SampleClip clip, string film)
     {
         var seconds = clip.Seconds.ToString(CultureInfo.InvariantCulture);
-        string PictureIn(ClipStream stream) => film is not null
-            ? $"-i {film}"
-            : $"-f lavfi -i {clip.Pattern}=size={stream.Width}x{stream.Height}:rate={SampleClip.FrameRate}:duration={seconds}";
+        var pictureIn = $"-i {film}";
         var soundIn = $"-f lavfi -i sine=frequency={clip.Tone}:beep_factor=4:duration={seconds}";
         foreach (var stream in clip.Pictures)
         {
-            yield return (clip.PathOf(stream, ClipStream.Picture), $"{PictureIn(stream)} -an {PictureCodec(stream)}");
+            yield return (clip.PathOf(stream, ClipStream.Picture), $"{pictureIn} -an {PictureCodec(stream)}");
         }
 
         foreach (var stream in clip.Sounds)
@@ -104,7 +106,7 @@ public sealed class VideoContent : ContentModule
 
         foreach (var stream in clip.Together)
         {
-            yield return (clip.PathOf(stream, ClipStream.Both), $"{PictureIn(stream)} {soundIn} {PictureCodec(stream)} {SoundCodec(stream with { Kilobits = TogetherSound })} -shortest");
+            yield return (clip.PathOf(stream, ClipStream.Both), $"{pictureIn} {soundIn} {PictureCodec(stream)} {SoundCodec(stream with { Kilobits = TogetherSound })} -shortest");
         }
     }
 
