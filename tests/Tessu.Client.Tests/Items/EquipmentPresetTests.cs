@@ -48,6 +48,33 @@ public sealed class EquipmentPresetTests : HubRig
         Assert.Equal("Set1000", panel.NewPresetName(isFashion: false));
     }
 
+    [Fact]
+    public void A_rename_to_another_preset_s_name_keeps_both()
+    {
+        CharacterConfig.Instance.SetEquipmentPreset("Work", [1]);
+        CharacterConfig.Instance.SetEquipmentPreset("Party", [2]);
+        var panel = UIMainManager.Instance.CreateEquipmentPresetPanel();
+        host.Step();
+        var work = panel.presets.Single(row => row.presetName == "Work");
+        void Rename(string text)
+        {
+            work.editToggle.IsOn = true;
+            work.inputField.Text = text;
+            work.editToggle.IsOn = false;
+        }
+
+        Rename("Party");
+        Assert.Equal(("Work", "Work"), (work.presetName, work.inputField.Text));
+        Assert.Equal([2], CharacterConfig.Instance.GetEquipmentPreset("Party"));
+        Assert.Equal([1], CharacterConfig.Instance.GetEquipmentPreset("Work"));
+
+        Rename("Work");
+        Rename("Office");
+        Assert.Equal(("Office", "Office"), (work.presetName, work.inputField.Text));
+        Assert.Equal([1], CharacterConfig.Instance.GetEquipmentPreset("Office"));
+        Assert.Equal([2], CharacterConfig.Instance.GetEquipmentPreset("Party"));
+    }
+
     [Theory]
     [InlineData("Weekend 2", true)]
     [InlineData("ชุดเที่ยว ๑", true)]

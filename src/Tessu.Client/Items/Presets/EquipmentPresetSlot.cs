@@ -58,15 +58,20 @@ public sealed partial class EquipmentPresetSlot : Template
     [GeneratedRegex("^[a-zA-Z0-9ก-ูเ-์๐-๙ ]*$")]
     private static partial Regex NamePattern();
 
+    /// <summary>
+    /// Takes a new name that is valid; a name another preset of the kind already has is refused as well, since the stored
+    /// preset of that name would be overwritten while its row still showed.
+    /// </summary>
     private void Rename(string text)
     {
-        if (!IsValidName(text))
+        var settings = CharacterConfig.Instance;
+        var names = isFashion ? settings.GetFashionPresetNames() : settings.GetEquipmentPresetNames();
+        if (!IsValidName(text) || (text != presetName && names.Contains(text)))
         {
             inputField.SetTextSilently(presetName);
             return;
         }
 
-        var settings = CharacterConfig.Instance;
         if (isFashion)
         {
             settings.RenameFashionPreset(presetName, text);
