@@ -36,8 +36,8 @@ public sealed class SampleHouse
 
     /// <summary>The name its owner gave it, or else that of her cottage or of the house she bought, in the reader's language.</summary>
     public string NameIn(Character owner, string language, SampleMap home) => Name.Length > 0 ? Name
-        : home == SampleMaps.House ? new Words($"{owner.Name}'s cottage", $"บ้านของ{owner.Name}", $"{owner.Name}さんの家").In(language)
-        : new Words($"{owner.Name}'s {home.Name.English}", $"{home.Name.Thai}ของ{owner.Name}", $"{owner.Name}さんの{home.Name.Japanese}").In(language);
+        : home == SampleMaps.House ? new Words($"{owner.Name}'s cottage", $"บ้านของ {owner.Name}", $"{owner.Name}さんの家").In(language)
+        : new Words($"{owner.Name}'s {home.Name.English}", $"{home.Name.Thai}ของ {owner.Name}", $"{owner.Name}さんの{home.Name.Japanese}").In(language);
 
     public Piece? Find(int uid) => Pieces.Find(piece => piece.Uid == uid);
 
