@@ -51,11 +51,15 @@ public sealed partial class TaskList
 
     /// <summary>
     /// A sheet of school paper: the picture behind, stretched to the sheet, the contents over it. It lies over the chat, so it
-    /// is a little wider than the chat, lest the chat's edges show beside it.
+    /// reaches a little past the chat on either side, where the sheet's ragged edge leaves some of the picture bare, lest the
+    /// chat's edges show beside it.
     /// </summary>
     private static Widget Paper(out Image background, params ReadOnlySpan<Widget?> children) =>
-        Stack(background = Picture().Fill().With(picture => picture.PreservesAspect = false), Column(Gap.Medium, children).Pad(Gap.Large).Fill())
-            .Size(Social.ChatPanelReborn.PanelWidth + Gap.Small, 620).Anchor(Anchor.UpperLeft, Theme.ScreenMargin, -160);
+        Stack(background = Picture().Fill().With(picture => picture.PreservesAspect = false), Column(Gap.Medium, children).Pad(Gap.Large + PaperBleed, Gap.Large).Fill())
+            .Size(Social.ChatPanelReborn.PanelWidth + Gap.Small + (2 * PaperBleed), 620).Anchor(Anchor.UpperLeft, Theme.ScreenMargin - PaperBleed, -160);
+
+    /// <summary>How far the sheet reaches past the chat on each side.</summary>
+    private const float PaperBleed = 16;
 
     /// <summary>An objective's line.</summary>
     public sealed class ObjectiveRow : Template
