@@ -39,7 +39,7 @@ public sealed class AppearanceShopTests : HubRig
         Receive(TCPCommand.SHOP_INVENTORY_FINISHED, []);
 
         var head = panel.inventoryManagerAppearance.GetInventoryStructure(AppearanceType.HEAD)!;
-        Assert.True(head.HasChild);
+        Assert.Equal((true, "HEAD"), (head.HasChild, head.name));
         Assert.True(head.toggle!.SceneObject.IsActiveSelf);
         Assert.Equal(3, panel.inventoryManagerColor.inventoryStructureList.Single(tab => tab.appearanceColorType == AppearanceColorType.COLOR_BODY)
             .inventoryToggleList.Count);

@@ -79,9 +79,13 @@ public sealed class InventoryManagerAppearance : InventoryManager
     protected override IReadOnlyList<InventoryStructureBase> OrderForAppearance(IReadOnlyList<InventoryStructureBase> tabs) =>
         [.. tabs.OrderBy(tab => Extension.GetPriority((AppearanceType)tab.GetIndex()))];
 
-    public sealed class InventoryStructure(AppearanceType appearanceType) : InventoryStructureBase(ShopItemType.APPEARANCE)
+    public sealed class InventoryStructure : InventoryStructureBase
     {
-        public AppearanceType appearanceType { get; } = appearanceType;
+        /// <summary>A tab is known by the name of its type.</summary>
+        public InventoryStructure(AppearanceType appearanceType)
+            : base(ShopItemType.APPEARANCE) => (this.appearanceType, name) = (appearanceType, appearanceType.ToString());
+
+        public AppearanceType appearanceType { get; }
 
         public List<ShopSlotBaseClass> inventoryToggleList { get; } = [];
 

@@ -89,9 +89,13 @@ public sealed class InventoryManagerColor : InventoryManager
     private InventoryStructure? TabOf(AppearanceColorType type) =>
         universalInventory ? inventoryStructureList.FirstOrDefault() : inventoryStructureList.Find(tab => tab.appearanceColorType == type);
 
-    public sealed class InventoryStructure(AppearanceColorType appearanceColorType) : InventoryStructureBase(ShopItemType.APPEARANCE_COLOR)
+    public sealed class InventoryStructure : InventoryStructureBase
     {
-        public AppearanceColorType appearanceColorType { get; } = appearanceColorType;
+        /// <summary>A tab is known by the name of its type.</summary>
+        public InventoryStructure(AppearanceColorType appearanceColorType)
+            : base(ShopItemType.APPEARANCE_COLOR) => (this.appearanceColorType, name) = (appearanceColorType, appearanceColorType.ToString());
+
+        public AppearanceColorType appearanceColorType { get; }
 
         public List<ShopSlotBaseClass> inventoryToggleList { get; } = [];
 
