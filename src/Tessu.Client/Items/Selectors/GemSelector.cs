@@ -7,14 +7,14 @@ public sealed class GemSelector : ItemSelector
 
     public List<GemSlot> gemSlots { get; } = [];
 
-    public Action<GemEffect, int>? gemConfirmAction { get; private set; }
+    public Action<GemEffect, int>? confirmAction { get; private set; }
 
     /// <summary>Keeps the callback for one piece's gems and hides the amount and the price. Enhancement sets the picker up as an item picker instead.</summary>
     public void Init(ItemEquipment item, Action<GemEffect, int> callback, Caption confirmText, Caption cancelText)
     {
         GameManager.DebugLogWarning($"item.gemEffects.Count: {item.gemEffects.Count}");
         SetUp(confirmText, cancelText, showAmount: false, showPrice: false);
-        gemConfirmAction = callback;
+        confirmAction = callback;
     }
 
     protected override Widget Layout() => base.Layout().With(_ => headerText = Window.Rect.GetComponentsInChildren<Label>().First(label => label.Rect.Name == "Title"));

@@ -17,15 +17,15 @@ public static partial class TCPReceive
         On(TCPCommand.INVENTORY_INIT, InventoryInit);
         On(TCPCommand.INVENTORY_SET, InventorySet);
         On(TCPCommand.INVENTORY_DRAG_ON, InventoryDragOn);
-        On(TCPCommand.INVENTORY_COOLDOWN_START, packet => Inventory.StartCooldown(packet.ReadInt()));
+        On(TCPCommand.INVENTORY_COOLDOWN_START, InventoryCooldownStart);
         On(TCPCommand.INVENTORY_ADD_NOTIFICATION, InventoryAddNotification);
         On(TCPCommand.EQUIPMENT_INSTANCE_SET, EquipmentInstanceSet);
-        On(TCPCommand.BANK_INVENTORY_OPEN, packet => BankInventory.BankOpen(packet.ReadShort()));
-        On(TCPCommand.BANK_INVENTORY_SET, packet => BankInventory.SetInventory(packet.ReadShort(), Item.ReadItemPacket(packet)));
-        On(TCPCommand.BANK_INVENTORY_SET_GOLD, packet => BankInventory.BankInventorySetGold(packet.ReadInt()));
+        On(TCPCommand.BANK_INVENTORY_OPEN, BankInventoryOpen);
+        On(TCPCommand.BANK_INVENTORY_SET, BankInventorySet);
+        On(TCPCommand.BANK_INVENTORY_SET_GOLD, BankInventorySetGold);
         On(TCPCommand.BANK_INVENTORY_DRAG_ON, BankInventoryDragOn);
         On(TCPCommand.BANK_INVENTORY_EXPAND, BankInventoryExpand);
-        On(TCPCommand.INSTANCE_INVENTORY_INIT, packet => InstanceInventory.InventoryInit(ClampSize(packet.ReadInt())));
+        On(TCPCommand.INSTANCE_INVENTORY_INIT, InstanceInventoryInit);
         On(TCPCommand.INSTANCE_INVENTORY_SET, InstanceInventorySet);
         On(TCPCommand.ITEM_USABLE_LOCKED_CHEST_INFO, LockedChestInfo);
     }
@@ -47,6 +47,16 @@ public static partial class TCPReceive
         var (index, type) = (packet.ReadShort(), (ItemType)packet.ReadByte());
         Inventory.SetInventory(type, index, Item.ReadItemPacket(packet));
     }
+
+    private static void InventoryCooldownStart(Packet packet) => Inventory.StartCooldown(packet.ReadInt());
+
+    private static void BankInventoryOpen(Packet packet) => BankInventory.BankOpen(packet.ReadShort());
+
+    private static void BankInventorySet(Packet packet) => BankInventory.SetInventory(packet.ReadShort(), Item.ReadItemPacket(packet));
+
+    private static void BankInventorySetGold(Packet packet) => BankInventory.BankInventorySetGold(packet.ReadInt());
+
+    private static void InstanceInventoryInit(Packet packet) => InstanceInventory.InventoryInit(ClampSize(packet.ReadInt()));
 
     private static void InventoryAddNotification(Packet packet)
     {
