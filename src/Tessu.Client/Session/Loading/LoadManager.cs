@@ -18,7 +18,14 @@ public sealed partial class LoadManager : Component
     /// <summary>The kinds of unit whose bodies a map change counts.</summary>
     private static readonly UnitType[] Counted = [UnitType.NPC, UnitType.DECORATION, UnitType.WARP];
 
+    /// <summary>A slice of each loading frame in which the code of the first windows is compiled.</summary>
+    private const double WarmupMilliseconds = 4;
+
+    /// <summary>The windows that a player opens first in a map; their code is compiled behind the loading screen.</summary>
+    private static readonly Type[] FirstWindows = [typeof(MenuReborn), typeof(InventoryPanelReborn)];
+
     private LoadManagerEventHandler? loadManagerEvent;
+    private Queue<System.Reflection.MethodBase>? uncompiled;
     private Routine? loadRoutine;
     private bool serverSendComplete;
     private bool mapLoadComplete;
@@ -55,6 +62,7 @@ public sealed partial class LoadManager : Component
         var previous = warpPacket;
         warpPacket = warp;
         loadRoutine = StartRoutine(Load(warp, previous));
+        StartRoutine(CompileFirstWindows());
 
         var previousType = string.IsNullOrEmpty(previous.destinationName) ? InstanceType.NOT_INSTANCE : previous.instanceType;
         if (warp.instanceType != previousType)
@@ -149,10 +157,35 @@ public sealed partial class LoadManager : Component
             yield return Wait.Seconds(SettleSeconds);
         }
 
+        CompileRest();
         Finish();
 
         // Still before the first frame of the new map is drawn, so the pause shows as a moment more of the loading screen.
         MemoryRelief.AfterLoading();
+    }
+
+    private IEnumerator<Wait> CompileFirstWindows()
+    {
+        uncompiled = new(CodeWarmup.MethodsOf(FirstWindows, depth: 2));
+        while (uncompiled.Count > 0)
+        {
+            var end = Clock.Monotonic + (WarmupMilliseconds / 1000);
+            while (Clock.Monotonic < end && uncompiled.TryDequeue(out var method))
+            {
+                CodeWarmup.Compile(method);
+            }
+
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>What the loading frames left uncompiled, at once, while the loading screen still shows.</summary>
+    private void CompileRest()
+    {
+        while (uncompiled?.TryDequeue(out var method) == true)
+        {
+            CodeWarmup.Compile(method);
+        }
     }
 
     private void OnMapLoaded()
