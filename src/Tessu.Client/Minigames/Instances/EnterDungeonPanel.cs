@@ -61,8 +61,13 @@ public sealed class EnterDungeonPanel : Panel
             return;
         }
 
+        // A package that something else had open before stays open when the list closes.
         string path = folder.Trim('/');
-        loadedCovers.Add(path);
+        if (!ResourceManager.CachedPackages.Contains($"resource/image/{path}"))
+        {
+            loadedCovers.Add(path);
+        }
+
         ResourceManager.LoadBundleLambda($"resource/image/{path}", package =>
         {
             if (this.OrNull() is not null && Chosen == slot && package.GetBundle<Sprite>(cover) is { } picture)
