@@ -78,6 +78,27 @@ public sealed class PhotoJourneys
     });
 
     [Fact]
+    public Task A_place_keeps_its_pose_whichever_slider_of_the_group_page_is_moved() => Journey.InTown(game =>
+    {
+        var window = game.OpenPhotoMode();
+        game.ClickNamed("GroupMode").Until(() => window.currentMode == Mode.GROUP).Click(PhotoTexts.Places);
+        game.Click(window.Player(Player.SelfPlayer!.Status.Name)).Until(() => window.GetTakePhotoAvatar(0)?.IsLoadComplete == true);
+        EmoteSlot SmileSlot() => game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive);
+        game.Click(PhotoTexts.Pose).Click(SmileSlot());
+
+        // A slider moves the point in the place's pose; none of them takes the pose away.
+        foreach (var slider in window.Rect.GetComponentsInChildren<SliderTessu>().Where(slider => slider.Rect.IsActive).ToList())
+        {
+            var track = slider.slider.Rect.ScreenRect;
+            game.ClickAt(new Vector2(track.Min.X + (track.Size.X / 5), track.Center.Y));
+        }
+
+        game.Screenshot("photo-group-pose");
+        game.Click(PhotoTexts.Places).Click(PhotoTexts.Pose);
+        Assert.True(SmileSlot().toggle.IsOn);
+    });
+
+    [Fact]
     public Task The_landscape_frame_steps_through_its_sizes() => Journey.InTown(game =>
     {
         var window = game.OpenPhotoMode();

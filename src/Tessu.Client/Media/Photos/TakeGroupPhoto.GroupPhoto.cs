@@ -45,6 +45,10 @@ public sealed partial class TakeGroupPhoto
 
         protected override float StageZoom => 0.85f;
 
+        // A place keeps one point for its pose, emote or action, and the emote slider moves it. The portrait's action slider
+        // would pose the place with the portrait's own action, which a group never sets, and so take the place's pose away.
+        protected override bool HasActionPoint => false;
+
         public override void Setup()
         {
             base.Setup();

@@ -63,6 +63,9 @@ public sealed partial class TakeGroupPhoto
 
         protected virtual float StageZoom => 0.57f;
 
+        /// <summary>Whether the page has a slider of its own for the point in the action.</summary>
+        protected virtual bool HasActionPoint => true;
+
         public override Widget Layout() =>
             gameObject = Row(Gap.Huge,
                     Column(Gap.Large,
@@ -77,7 +80,7 @@ public sealed partial class TakeGroupPhoto
                             animationFrameRootObject = Column(Gap.Medium,
                                 PoseChooser(),
                                 Labelled(PhotoTexts.EmotePoint, emoteFrameSlider = Template.Create<SliderTessu>().Grow()),
-                                Labelled(PhotoTexts.ActionPoint, actionFrameSlider = Template.Create<SliderTessu>().Grow()),
+                                HasActionPoint ? Labelled(PhotoTexts.ActionPoint, actionFrameSlider = Template.Create<SliderTessu>().Grow()) : null,
                                 Stack(emotePanel = Template.Create<EmotePanel>()).Grow()).Hidden(),
                             .. MoreAreas()]).Grow(),
                         Footer(
