@@ -1,3 +1,4 @@
+using Tessu.Avatars;
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.Routines;
@@ -239,6 +240,33 @@ public sealed class ShopBasketTests : HubRig
 
         display.PreferTicketChange(false);
         Assert.All(display.shopBasketItems, view => Assert.NotEqual(PaymentType.FREE_TICKET, view.paymentHandler.currentPaymentOption!.payment_type));
+    }
+
+    [Fact]
+    public void A_colour_that_becomes_worn_leaves_the_basket_and_the_preview_keeps_the_colours_still_tried()
+    {
+        var preview = new PlayerAvatar(99, isDummy: true);
+        try
+        {
+            var basket = Owned(new ShopBasket());
+            basket.Init(null, self, preview, true, "Buy", new(false, true), () => null);
+            var hair = new ShopAppearanceColor(AppearanceColorType.COLOR_HAIR_MAIN, PaymentType.COIN, 0xFF0000FFL, -1, 10, -1);
+            var iris = new ShopAppearanceColor(AppearanceColorType.COLOR_EYE_IRIS, PaymentType.COIN, 0x00FF00FFL, -1, 10, -1);
+            basket.AddToBasket(hair);
+            basket.AddToBasket(iris);
+
+            // The hair colour was bought: the server's record now has it, and the iris is still only being tried.
+            var worn = new NewPlayerAppearance();
+            worn.SetColor(AppearanceColorType.COLOR_HAIR_MAIN, 0xFF0000FFu);
+            Player.onAppearanceColorChange.Invoke(new(self.uId, worn));
+
+            Assert.Equal([iris], basket.GetAllItem());
+            Assert.Equal(0x00FF00FFu, preview.GetAppearance().GetColor(AppearanceColorType.COLOR_EYE_IRIS));
+        }
+        finally
+        {
+            preview.Destroy();
+        }
     }
 
     private string[] Warnings() => [.. host.Logged.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)];

@@ -483,7 +483,7 @@ public sealed class ShopBasket
             return;
         }
 
-        cloned_avatar?.SetAppearanceColor(change.appearance);
+        // The preview keeps what it shows: a colour that is now worn was on it already, and the others are still being tried.
         foreach (var (type, line) in appearance_Color_Basket.ToList())
         {
             if (line is ShopAppearanceColor colour && colour.PackedColor == change.appearance.GetColor(type))
