@@ -18,6 +18,7 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
     public DesktopHost(DesktopOptions options)
     {
+        MemoryRelief.KeepLargeBlocksApart();
         var dataFolder = Directory.CreateDirectory(options.DataFolder ?? DesktopDevice.DefaultDataFolder).FullName;
         Arguments = options.Arguments;
         Window = new GameWindow(options.WindowSize, options.VSync);

@@ -5,7 +5,8 @@ namespace Tessu.Engine.Platform;
 
 /// <summary>
 /// Compiles the code of a window before it is first opened, so that its first frame does not wait for the compiler: the methods
-/// of its types, of the types nested in them (their lambdas among them) and of the types that their fields hold, as far as the
+/// of its types, of the types nested in them (their lambdas among them), of their base types, whose helpers build
+/// windows, and of the types that their fields hold, as far as the
 /// assemblies of the given types and the engine's reach.
 /// </summary>
 public static class CodeWarmup
@@ -29,6 +30,7 @@ public static class CodeWarmup
                 methods.AddRange(type.GetMethods(Declared).Where(CanCompile));
                 methods.AddRange(type.GetConstructors(Declared).Where(CanCompile));
                 next.AddRange(type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic));
+                next.AddRange(type.BaseType is { } parent ? [parent] : []);
                 next.AddRange(type.GetFields(Declared).SelectMany(field => Held(field.FieldType)));
             }
 

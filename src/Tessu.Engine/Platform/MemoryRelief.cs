@@ -19,6 +19,27 @@ public static partial class MemoryRelief
         TrimNativeHeap();
     }
 
+    /// <summary>
+    /// Makes the native allocator give each large block pages of their own, which go back to the system when it is freed: the
+    /// drawing's surfaces and the pictures on their way to the device would otherwise stay in the heap as free space after use.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        const int MmapThreshold = -3;
+        const int LargeBlock = 1 << 20;
+        if (OperatingSystem.IsLinux())
+        {
+            try
+            {
+                MallOpt(MmapThreshold, LargeBlock);
+            }
+            catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // The allocator keeps its own rule, as before.
+            }
+        }
+    }
+
     private static void TrimNativeHeap()
     {
         if (!OperatingSystem.IsLinux())
@@ -35,6 +56,9 @@ public static partial class MemoryRelief
             // Not every C library has it; its pages then stay with the allocator as before.
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int parameter, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

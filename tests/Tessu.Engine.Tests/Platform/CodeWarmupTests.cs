@@ -13,6 +13,7 @@ public sealed class CodeWarmupTests
         Assert.Contains(near, name => name.StartsWith("<>c.", StringComparison.Ordinal));
         Assert.Contains($"{nameof(Slot)}.{nameof(Slot.Fill)}", near);
         Assert.Contains($"{nameof(Row)}.{nameof(Row.Lay)}", near);
+        Assert.Contains($"{nameof(Frame)}.{nameof(Frame.Titled)}", near);
         Assert.DoesNotContain($"{nameof(Icon)}.{nameof(Icon.Draw)}", near);
         Assert.DoesNotContain($"{nameof(Window)}.{nameof(Window.Pick)}", near);
         Assert.DoesNotContain($"{nameof(Shape)}.{nameof(Shape.Draw)}", near);
@@ -31,14 +32,19 @@ public sealed class CodeWarmupTests
     private static List<string> Names(List<MethodBase> methods) =>
         methods.ConvertAll(method => $"{method.DeclaringType!.Name}.{method.Name}");
 
-    private sealed class Window
+    private class Frame
+    {
+        public static int Titled(string title) => title.Length;
+    }
+
+    private sealed class Window : Frame
     {
         private readonly Slot[] slots = [new(), new()];
         private readonly List<Row> rows = [new()];
         private readonly Slot again = new();
         private readonly Shape? shape = null;
 
-        public int Open() => slots.Sum(slot => slot.Fill()) + rows.Count + (again is null || shape is not null ? 1 : 0);
+        public int Open() => slots.Sum(slot => slot.Fill()) + rows.Count + (again is null || shape is not null ? 1 : 0) + Titled("");
 
         public T Pick<T>(T item) => item;
     }
