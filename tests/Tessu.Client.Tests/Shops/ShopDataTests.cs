@@ -1,5 +1,7 @@
 using Tessu.Client.Tests.Content;
 using Tessu.Core;
+using Tessu.Sandbox.Core;
+using Tessu.Sandbox.Content;
 using Tessu.Shops;
 
 namespace Tessu.Client.Tests.Shops;
@@ -23,5 +25,13 @@ public sealed class ShopDataTests : ContentRig
         Assert.False(ShopData.GetShopData("again", out _));
         Assert.Contains("Duplicate Keys at shop_id 1", Host.Errors);
         Assert.Equal("", tools.GetDetail());
+    }
+
+    [Fact]
+    public void The_black_markets_refresh_names_the_diamonds_by_the_word_the_shops_use_for_them()
+    {
+        var name = LanguageContent.Texts[BlackMarketTexts.Diamonds];
+        var shortage = LanguageContent.Texts[ShopTexts.NotEnoughDiamonds];
+        Assert.All(Words.Languages, language => Assert.Contains(name.In(language), shortage.In(language), StringComparison.OrdinalIgnoreCase));
     }
 }
