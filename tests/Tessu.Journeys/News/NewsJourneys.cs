@@ -19,6 +19,9 @@ public class NewsJourneys
 
         var panel = game.UntilSeen("Follow us").Screenshot("news", 1).Find<NewsPanelReborn>();
         Assert.Equal((3, NewsContent.Version), (panel.GetPageCount(), Config.NewsVersion));
+
+        // The header holds the game's clock and nothing that reads like a phone's battery.
+        Assert.DoesNotContain("100%", game.VisibleTexts);
         Assert.Equal(["1.jpg", "2.jpg", "99.png"], Directory.GetFiles(News.NewsDirectionPath).Select(Path.GetFileName).Order());
 
         game.Click(panel.Rect.GetComponentsInChildren<NewsGroupPrefab>()[1]).Screenshot("news-second");

@@ -31,9 +31,5 @@ public sealed partial class NewsPanelReborn
             .Also(out newsPanelCanvasGroup);
 
     /// <summary>The game's clock in the header.</summary>
-    private RowLayout StatusLine() =>
-        Row(Gap.Small,
-            timeText = Heading().Small().Colored(Theme.SoftText),
-            Spacer(Gap.Small),
-            OneLine("100%").Small().Colored(Theme.SoftText));
+    private RowLayout StatusLine() => Row(Gap.Small, timeText = Heading().Small().Colored(Theme.SoftText));
 }
