@@ -141,4 +141,38 @@ public sealed class TopUpRuleTests
     [InlineData("soon", null)]
     public void An_expiry_reads_as_a_local_time_to_the_second(string text, string? expected) =>
         Assert.Equal(expected, PromotionGroup.ReadExpiry(text)?.ToString("s", System.Globalization.CultureInfo.InvariantCulture));
+
+    [Theory]
+    [InlineData("""{ "enable": true, "ignore_version": { "android": [] } }""", true, true)]
+    [InlineData("""{ "enable": true, "ignore_version": """, true, false)]
+    [InlineData("", true, false)]
+    [InlineData("""{ "enable": true, "ignore_version": { "android": [] } }""", false, false)]
+    public void A_promotion_list_that_cannot_be_read_opens_the_store_top_up_as_a_missing_one_does(string list, bool arrived, bool enabled)
+    {
+        var manager = new IAPPackageManager();
+        var answers = new List<bool>();
+        try
+        {
+            manager.ReadPromotionList(arrived, System.Text.Encoding.UTF8.GetBytes(list), answers.Add);
+            Assert.Equal([enabled], answers);
+        }
+        finally
+        {
+            manager.Destroy();
+            IAPPackageManager.serverConfigRaw = null;
+        }
+    }
+
+    [Fact]
+    public void An_availability_answer_is_read_by_package_and_one_that_cannot_be_read_gives_no_table()
+    {
+        var table = IAPPackageManager.ParseAvailability("""
+            [{ "id": 4, "name": "Starter", "nameEn": "Starter", "description": "", "descriptionEn": "", "isActive": 1, "available": 1,
+               "limit": 1, "prices": [{ "id": 1, "currency": "THB", "price": 35.0 }] }]
+            """);
+        Assert.NotNull(table);
+        Assert.Equal((4, "THB", 35.0), (table.Single().Key, table[4].priceArray[0].currency, table[4].priceArray[0].price));
+        Assert.Null(IAPPackageManager.ParseAvailability("[{ \"id\": 4, "));
+        Assert.Null(IAPPackageManager.ParseAvailability("[{ \"name\": \"no id\" }]"));
+    }
 }

@@ -21,7 +21,7 @@ public sealed class IAPPackageManager
 
     public static IAPPackageManager? Instance { get; private set; }
 
-    public static JToken? serverConfigRaw { get; private set; }
+    public static JToken? serverConfigRaw { get; internal set; }
 
     public static float lastRequestTime { get; private set; } = float.MinValue;
 
@@ -84,24 +84,37 @@ public sealed class IAPPackageManager
     }
 
     /// <summary>Fetches the remote list and tells the callback whether the promotion window is on.</summary>
-    public void LoadURLJSON(Action<bool>? callback) => DirectResourceRequest.LoadPromotionTopupJSON(urlJson, (success, bytes) =>
+    public void LoadURLJSON(Action<bool>? callback) =>
+        DirectResourceRequest.LoadPromotionTopupJSON(urlJson, (success, bytes) => ReadPromotionList(success, bytes, callback));
+
+    /// <summary>A list that cannot be read counts as one that did not arrive: the store top-up opens in its place.</summary>
+    internal void ReadPromotionList(bool success, byte[]? bytes, Action<bool>? callback)
     {
-        if (!success || bytes is null)
+        JToken? list = null;
+        try
+        {
+            list = success && bytes is not null ? Json.Parse(System.Text.Encoding.UTF8.GetString(bytes)) : null;
+        }
+        catch (Newtonsoft.Json.JsonException)
+        {
+        }
+
+        if (list is null)
         {
             GameManager.DebugLogError("Lord Promotion urlJSON Error.");
             callback?.Invoke(false);
             return;
         }
 
-        serverConfigRaw = Json.Parse(System.Text.Encoding.UTF8.GetString(bytes));
+        serverConfigRaw = list;
         if (callback is null)
         {
             return;
         }
 
         SetServerConfigDictionary();
-        callback(IsEnabled(serverConfigRaw, $"{Host.Version}"));
-    });
+        callback(IsEnabled(list, $"{Host.Version}"));
+    }
 
     public void SetServerConfigDictionary()
     {
@@ -193,8 +206,33 @@ public sealed class IAPPackageManager
             return;
         }
 
+        if (ParseAvailability(call.Text) is not { } table)
+        {
+            GameManager.DebugLogWarning($"WWWError: {call.Text}");
+            return;
+        }
+
+        availablePromotionDic[type] = table;
+    }
+
+    /// <summary>The packages of one availability answer by id, or none when the answer cannot be read.</summary>
+    internal static Dictionary<int, AvailablePromotion>? ParseAvailability(string text)
+    {
+        try
+        {
+            return ReadAvailableTable(Json.Parse(text));
+        }
+        catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or ArgumentException or FormatException or InvalidCastException
+            or NullReferenceException or ArgumentNullException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    private static Dictionary<int, AvailablePromotion> ReadAvailableTable(JToken answer)
+    {
         var table = new Dictionary<int, AvailablePromotion>();
-        foreach (var entry in Json.Parse(call.Text) as JArray ?? [])
+        foreach (var entry in answer as JArray ?? [])
         {
             var package = new AvailablePromotion
             {
@@ -214,6 +252,6 @@ public sealed class IAPPackageManager
             table[package.id] = package;
         }
 
-        availablePromotionDic[type] = table;
+        return table;
     }
 }
