@@ -1,3 +1,4 @@
+using Tessu.Engine.Text;
 using Tessu.Engine.UI;
 using Tessu.Social;
 using Tessu.UI;
@@ -60,6 +61,21 @@ public sealed class ToastLaneTests : HubRig
     private sealed class NoticeBoard : Template
     {
         protected override Widget Layout() => Window(Title("Notice board"), CloseButton(), Text("The market opens at nine.")).Size(1200, 1000);
+    }
+
+    // A lounge whose body is the player's rank and a column of shelves, each named by a heading over its goods.
+    private sealed class ShelvesWindow : Template
+    {
+        public Label[] Headings { get; private set; } = [];
+
+        protected override Widget Layout()
+        {
+            Headings = [Heading("Bronze"), Heading("Silver"), Heading("Gold")];
+            return Window(Title("VIP Lounge"), CloseButton(), Tabs(Tab("Buy"), Tab("Sell")),
+                OneLine("0 (Visitor)").Height(100),
+                Column(Gap.Medium, [.. Headings.Select(heading => Column(Row(Spacer(), heading, Spacer()), Spacer(180)))]).Grow(),
+                Footer(PrimaryButton("Add to basket"))).Size(1200, 1000);
+        }
     }
 
     private sealed class SmallWindow : Template
@@ -147,6 +163,20 @@ public sealed class ToastLaneTests : HubRig
 
         var totals = basket.Totals.Rect.ScreenRect;
         Assert.All(toasts, toast => Assert.False(toast.Rect.ScreenRect.Overlaps(totals), "a toast should not lie over the totals"));
+    }
+
+    [Fact]
+    public void A_toast_over_a_window_of_shelves_leaves_the_shelves_headings_readable()
+    {
+        var lounge = Template.Create<ShelvesWindow>(UIMainManager.Instance.uiRebornPopUp);
+        var toast = UIMainManager.Instance.ToastMessageCreate();
+        toast.Init("This shelf opens at 100 VIP points.");
+        toast.Play(ToastMessage.InClip);
+        host.Run(1);
+
+        var place = toast.Rect.ScreenRect;
+        Assert.True(UIMainManager.Instance.toastLane.IsDown);
+        Assert.All(lounge.Headings, heading => Assert.False(heading.Rect.ScreenRect.Overlaps(place), $"the toast should not cover {heading.Text}"));
     }
 
     [Fact]

@@ -79,6 +79,27 @@ public sealed class ChatJourneys
     });
 
     [Fact]
+    public Task Walking_by_keys_the_chat_stands_in_the_corner_and_the_joystick_s_room_comes_back_with_the_joystick() => Journey.InTown(game =>
+    {
+        var grip = game.WaitFor(() => Scene.FindComponent<UIresize>());
+        var list = grip.targetTranformHeight!;
+        float scale = list.Rect.ScreenRect.Height / list.Rect.Height;
+        Assert.NotEqual(Config.MoveType.JOYSTICK, Config.MovementType);
+        Assert.InRange(game.Chat.Rect.ScreenRect.Y, 0, (Theme.ScreenMargin * scale) + 1);
+        float tallest = grip.maxHeight;
+
+        Config.MovementType = Config.MoveType.JOYSTICK;
+        game.Pass(0.3);
+        Assert.True(game.Chat.Rect.ScreenRect.Y > MainUI.JoystickRoom * scale, "the chat should stand over the joystick");
+        Assert.Equal(tallest - MainUI.JoystickRoom, grip.maxHeight, 1f);
+
+        Config.MovementType = Config.MoveType.TOUCH;
+        game.Pass(0.3);
+        Assert.InRange(game.Chat.Rect.ScreenRect.Y, 0, (Theme.ScreenMargin * scale) + 1);
+        Assert.Equal(tallest, grip.maxHeight);
+    });
+
+    [Fact]
     public Task A_tap_on_the_world_closes_the_open_chat_bar() => Journey.InTown(game =>
     {
         game.ClickNamed("OpenBar").Until(() => ChatPanelReborn.Instance!.IsChatBarStateOpen);

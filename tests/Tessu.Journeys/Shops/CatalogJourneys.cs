@@ -49,12 +49,20 @@ public sealed class CatalogJourneys
         var row = catalogue.Named<ScrollView>("Products");
         game.ClickNamed("PageForward").Until(() => row.HorizontalPosition > 0);
         game.ClickNamed("PageBack").Until(() => row.HorizontalPosition == 0);
+        var place = catalogue.Rect.ScreenRect;
         game.ClickNamed("CatalogueChat").Until(() => ChatPanelReborn.Instance is { IsChatBarStateOpen: true, Rect.IsActive: true });
         game.Screenshot("catalogue-chat");
-        var chat = ChatPanelReborn.Instance!.Rect;
-        Assert.Equal(chat.SiblingIndex - 1, catalogue.Rect.SiblingIndex);
+        Assert.Equal(place, catalogue.Rect.ScreenRect);
+        // Just before the HUD's corner that holds the chat, so the chat draws over it.
+        var corner = ChatPanelReborn.Instance!.Rect;
+        while (corner.Parent != catalogue.Rect.Parent)
+        {
+            corner = (RectObject)corner.Parent!;
+        }
+
+        Assert.Equal(corner.SiblingIndex - 1, catalogue.Rect.SiblingIndex);
         game.ClickNamed("CatalogueChat").Until(() => ChatPanelReborn.Instance is { IsChatBarStateOpen: false });
-        Assert.Equal(chat.SiblingIndex - 1, catalogue.Rect.SiblingIndex);
+        Assert.Equal(corner.SiblingIndex - 1, catalogue.Rect.SiblingIndex);
         game.ClickNamed("CloseCatalogue").Until(() => UIMainManager.Instance.ProductCatalogInstance is null);
     });
 }

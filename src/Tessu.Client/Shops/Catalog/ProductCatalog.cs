@@ -201,12 +201,20 @@ public sealed partial class ProductCatalog : Panel
             return;
         }
 
-        if (chat.Rect.Parent is { } layer)
+        // Right under the chat. The chat stands in a row of the HUD's corner, which would squeeze the catalogue into its
+        // width, so the catalogue goes before that corner on the HUD itself and keeps its place in the middle of the screen.
+        RectObject corner = chat.Rect;
+        while (corner.Parent is RectObject parent && parent.ScreenRect.Width < Screen.Width)
         {
-            // Right under the chat: taken out from before it, the chat's place moves up by one.
+            corner = parent;
+        }
+
+        if (corner.Parent is RectObject layer && corner != Rect)
+        {
+            // Taken out from before it, the corner's place moves up by one.
             Rect.SetParent(layer);
-            int chatPlace = chat.Rect.SiblingIndex;
-            Rect.SiblingIndex = Rect.SiblingIndex < chatPlace ? chatPlace - 1 : chatPlace;
+            int cornerPlace = corner.SiblingIndex;
+            Rect.SiblingIndex = Rect.SiblingIndex < cornerPlace ? cornerPlace - 1 : cornerPlace;
         }
 
         if (chat.IsChatBarStateOpen)

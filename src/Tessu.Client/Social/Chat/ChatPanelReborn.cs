@@ -336,6 +336,28 @@ public sealed partial class ChatPanelReborn : ChatCore
         Instance = this;
     }
 
+    /// <summary>
+    /// Lets the list grow by the room that the HUD leaves free under the chat, or takes that back: the tallest step of the
+    /// grip keeps the chat's top where it was.
+    /// </summary>
+    public void SetRoomBelow(float room)
+    {
+        float tallest = MaxListHeight + room;
+        if (chatResize.maxHeight == tallest)
+        {
+            return;
+        }
+
+        chatResize.maxHeight = tallest;
+        chatResize.sizeToggle = [ListPresets[0], ListPresets[1] with { Y = tallest }, ListPresets[2]];
+        if (chatScrollRect.Rect.PreferredHeight > tallest)
+        {
+            chatScrollRect.Height(tallest);
+        }
+
+        chatResize.LoadConfigFile();
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

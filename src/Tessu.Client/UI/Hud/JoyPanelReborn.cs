@@ -40,6 +40,7 @@ public sealed class JoyPanelReborn : FloatingJoystick
 
         isSteering = moveType == Config.MoveType.JOYSTICK;
         UIMainManager.Instance.HideUI(UIMainManager.UIType.JOYSTICK, isSteering);
+        UIMainManager.Instance.mainUI?.KeepJoystickRoom(isSteering);
     }
 
     /// <summary>Shows or hides the joystick without switching it off.</summary>

@@ -75,6 +75,21 @@ public sealed partial class MainUI
     /// <summary>Opens the battle pass.</summary>
     public Button battlePassButton { get; private set; } = null!;
 
+    /// <summary>The room kept under the chat for the joystick at rest, while the player steers with it.</summary>
+    public static float JoystickRoom => FloatingJoystick.RestingTop - Margin;
+
+    private Widget joystickRoom = null!;
+
+    /// <summary>
+    /// Keeps the room under the chat for the joystick only while the player steers with it; walking by keys or by the pointer,
+    /// the chat stands in the corner and may grow into that room.
+    /// </summary>
+    public void KeepJoystickRoom(bool keep)
+    {
+        joystickRoom.SetActive(keep);
+        chatPanelReborn.SetRoomBelow(keep ? 0 : JoystickRoom);
+    }
+
     // Each corner and edge is a region whose groups follow one another, so none is placed by the size of another.
     protected override Widget Layout() =>
         Area(
@@ -105,7 +120,7 @@ public sealed partial class MainUI
                 pinQuestPanel = Create<PinQuestPanel>()),
             HudRegion(Anchor.LowerLeft,
                 Row(Gap.Medium, chatPanelReborn = Create<ChatPanelReborn>(), friendList = Create<FriendList>().Hidden()).AlignItems(Align.End),
-                Spacer(FloatingJoystick.RestingTop - Margin)),
+                joystickRoom = Spacer(JoystickRoom).Named("JoystickRoom")),
             HudRegion(Anchor.LowerCenter, shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>()),
             HudRegion(Anchor.LowerRight,
                 fishingSpotNotification = Create<FishingSpotNotification>().Hidden(),

@@ -159,9 +159,27 @@ public sealed class ToastLane : Widget
         [.. WindowStacking.OnScreen.Where(window => (besides is null || !window.Rect.IsWithin(besides)) && window.Rect.InheritedAlpha > VisibleAlpha)
             .Select(window => window.Rect)];
 
+    // The controls, and the words of the headings that name a window's shelves and sections, as far as their text reaches.
     private static Engine.Maths.Rect[] ControlsOf(RectObject[] windows) =>
         [.. windows.SelectMany(window => window.GetComponentsInChildren<Selectable>()).Where(control => control.Rect.IsActive)
-            .Select(control => control.Rect.ScreenRect)];
+            .Select(control => control.Rect.ScreenRect),
+         .. windows.SelectMany(window => window.GetComponentsInChildren<Label>())
+            .Where(label => label.Rect.IsActive && label.Rect.Name == HeadingName && label.Text.Length > 0).Select(WordsOf)];
+
+    private const string HeadingName = "Heading";
+
+    /// <summary>Where a label's words lie, in screen pixels.</summary>
+    private static Engine.Maths.Rect WordsOf(Label label)
+    {
+        var (frame, local, words) = (label.Rect.ScreenRect, label.Rect.LocalRect, label.Info.Bounds);
+        if (local.Width <= 0 || local.Height <= 0 || words.Width <= 0)
+        {
+            return frame;
+        }
+
+        var (across, up) = (frame.Width / local.Width, frame.Height / local.Height);
+        return new(frame.X + ((words.X - local.X) * across), frame.Y + ((words.Y - local.Y) * up), words.Width * across, words.Height * up);
+    }
 
     /// <summary>
     /// A window's head, with its title and tabs, and its foot, with its totals, footer and buttons, in screen pixels: each the
