@@ -124,6 +124,25 @@ public sealed class ShopBasketTests : HubRig
     }
 
     [Fact]
+    public void A_total_costs_the_way_to_pay_that_was_chosen_when_a_line_has_two_of_one_kind()
+    {
+        var basket = Basket(new(false, false));
+        var line = new ShopActualItem(new InventoryMapperSlot(0, Item.CreateItem(Bread, 20)), PaymentType.TRADE, Apple, 3, 0, PromotionType.NONE,
+            ShopItemType.ITEM)
+        {
+            amount = 2,
+        };
+        line.AddOptionalPaymentOption(new PaymentOption(PaymentType.TRADE, Ticket, 1));
+        var view = Template.Create<ShopBasketItem>(UIMainManager.Instance.uiRebornPopUp);
+        view.Init(line, basket);
+
+        int Total() => ShopBasketDisplay.Group([view]).Single().groupedPaymentDatas.Single().total_price;
+        Assert.Equal(6, Total());
+        view.paymentHandler.SelectOption(line.GetOptionalPaymentOptions()[0].index);
+        Assert.Equal(2, Total());
+    }
+
+    [Fact]
     public void Lines_of_two_currencies_have_no_total()
     {
         Assert.Equal(int.MaxValue, GroupedByTradeIdData.Total([(PaymentType.COIN, Priced(1, 1)), (PaymentType.CASH, Priced(1, 1))]));

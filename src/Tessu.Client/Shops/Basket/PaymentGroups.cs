@@ -16,7 +16,8 @@ public sealed class GroupedByTradeIdData
     {
         this.trade_id = trade_id;
         this.payment_data = payment_data;
-        total_price = Total(payment_data.Select(data => (data.paymentHandler.GetCurrentPaymentInfo().payment_type, data.paymentHandler.shopItem)));
+        total_price = Total(payment_data.Select(data => (data.paymentHandler.GetCurrentPaymentInfo().payment_type, data.paymentHandler.shopItem,
+            data.paymentHandler.currentPaymentOption?.price)));
     }
 
     public int trade_id { get; }
@@ -29,7 +30,11 @@ public sealed class GroupedByTradeIdData
     /// Money and trade items cost each line's price (its own optional price in that currency when it has one) times its amount; tickets
     /// cost one a unit. Lines of different currencies have no total.
     /// </summary>
-    public static int Total(IEnumerable<(PaymentType Type, ShopItem Line)> lines)
+    public static int Total(IEnumerable<(PaymentType Type, ShopItem Line)> lines) => Total(lines.Select(line => (line.Type, line.Line, (int?)null)));
+
+    /// <summary>As above, with the unit price of the way to pay that each line's buyer chose, where there is one: a line may be paid with two
+    /// trade items, each at its own price.</summary>
+    public static int Total(IEnumerable<(PaymentType Type, ShopItem Line, int? ChosenPrice)> lines)
     {
         var list = lines.ToList();
         var types = list.Select(line => line.Type).Distinct().ToList();
@@ -42,7 +47,7 @@ public sealed class GroupedByTradeIdData
         long total = types[0] switch
         {
             PaymentType.COIN or PaymentType.CASH or PaymentType.TRADE => list.Sum(line =>
-                (long)(line.Line.GetSelectOptionalPaymentOptions(types[0], out _)?.price ?? line.Line.price) * line.Line.amount),
+                (long)(line.ChosenPrice ?? line.Line.GetSelectOptionalPaymentOptions(types[0], out _)?.price ?? line.Line.price) * line.Line.amount),
             PaymentType.FREE_TICKET => list.Sum(line => (long)line.Line.amount),
             var other => throw new NotImplementedException($"{other}"),
         };
