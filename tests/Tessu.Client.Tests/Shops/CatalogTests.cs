@@ -63,4 +63,25 @@ public sealed class CatalogTests : HubRig
         Assert.Equal(cards.Select(card => card.Data!.uid).Order(), viewer.Rect.GetComponentsInChildren<ProductObject>().Select(card => card.Data!.uid));
         UIMainManager.Instance.ProductCatalogDestroy(true);
     }
+
+    [Fact]
+    public void A_favourite_marked_in_a_catalogue_that_closes_with_the_map_is_still_in_the_file()
+    {
+        UIMainManager.Instance.ProductCatalogCreate(Tessu.Sandbox.Shops.Catalog.CatalogShops.StandShop);
+        var viewer = UIMainManager.Instance.ProductCatalogInstance!;
+        var product = viewer.selected!.Data!;
+        bool before = product.favorite;
+        try
+        {
+            viewer.OnFavoriteToggle(!before);
+            UIMainManager.Instance.ProductCatalogDestroy(true);
+            Assert.Equal(!before, ProductJSON.LoadFavoriteProduct(ProductJSON.PRODUCT_CATALOG_FAVORITE_PATH).Contains(product.uid));
+        }
+        finally
+        {
+            product.favorite = before;
+            ProductJSON.instance.UpdateFavorite(product);
+            ProductJSON.instance.SaveFavoriteProduct(ProductJSON.PRODUCT_CATALOG_FAVORITE_PATH);
+        }
+    }
 }

@@ -232,7 +232,8 @@ public sealed partial class ProductCatalog : Panel
     public void OnCloseButton()
     {
         AudioManager.Instance?.PlayAudio(CloseSound);
-        Catalogue.SaveFavoriteProduct(ProductJSON.PRODUCT_CATALOG_FAVORITE_PATH);
+
+        // Closing completely writes the favourites.
         UIMainManager.Instance.ProductCatalogDestroy(true);
     }
 

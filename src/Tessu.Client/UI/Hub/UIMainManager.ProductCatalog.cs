@@ -25,7 +25,10 @@ public sealed partial class UIMainManager
         catalogue.SetVisibleMode(true);
     }
 
-    /// <summary>Closes the catalogue; completely, the HUD comes back and its pictures are let go.</summary>
+    /// <summary>
+    /// Closes the catalogue; completely, the HUD comes back, its pictures are let go and the favourites are written, however it was
+    /// closed: by its button, by leaving the map or by the end of the world session.
+    /// </summary>
     public void ProductCatalogDestroy(bool isCompletelyDestroy)
     {
         if (ProductCatalogInstance is { } catalogue)
@@ -34,6 +37,7 @@ public sealed partial class UIMainManager
             {
                 ProductCatalog.ShowMainUI();
                 ProductCatalog.ShowChatPanel();
+                ProductJSON.instance.SaveFavoriteProduct(ProductJSON.PRODUCT_CATALOG_FAVORITE_PATH);
             }
 
             catalogue.Rect.Destroy();
