@@ -78,6 +78,22 @@ public sealed class ToastLaneTests : HubRig
         }
     }
 
+    // Shelves with goods in the middle of every row, and a heading and a switch on either side of the middle of its own row.
+    private sealed class CrowdedShelvesWindow : Template
+    {
+        public Label[] Headings { get; private set; } = [];
+
+        protected override Widget Layout()
+        {
+            Headings = [Heading("Bronze"), Heading("Silver"), Heading("Gold"), Heading("Jade")];
+            return Window(Title("VIP Lounge"), CloseButton(), Tabs(Tab("Buy"), Tab("Sell")),
+                Column(Gap.Medium, [.. Headings.Select(heading => Column(
+                    Row(Spacer(), heading, Spacer(), Checkbox("Open")),
+                    Row(Spacer(), Button("Cake").Size(240, 180), Spacer())))]).Grow(),
+                Footer(PrimaryButton("Add to basket"))).Size(1200, 1000);
+        }
+    }
+
     private sealed class SmallWindow : Template
     {
         protected override Widget Layout() => Window(Title("Note"), Text("A few words")).Size(600, 300);
@@ -177,6 +193,27 @@ public sealed class ToastLaneTests : HubRig
         var place = toast.Rect.ScreenRect;
         Assert.True(UIMainManager.Instance.toastLane.IsDown);
         Assert.All(lounge.Headings, heading => Assert.False(heading.Rect.ScreenRect.Overlaps(place), $"the toast should not cover {heading.Text}"));
+    }
+
+    [Fact]
+    public void A_toast_over_shelves_with_no_free_band_stands_beside_a_heading()
+    {
+        var lounge = Template.Create<CrowdedShelvesWindow>(UIMainManager.Instance.uiRebornPopUp);
+        var toast = UIMainManager.Instance.ToastMessageCreate();
+        toast.Init("Locked");
+        toast.Play(ToastMessage.InClip);
+        host.Run(1);
+
+        var place = toast.Rect.ScreenRect;
+        var controls = lounge.Rect.GetComponentsInChildren<Selectable>().Select(control => control.Rect.ScreenRect);
+        Assert.NotEqual(0, UIMainManager.Instance.toastLane.Across);
+        Assert.All(lounge.Headings, heading => Assert.False(heading.Rect.ScreenRect.Overlaps(place), $"the toast should not cover {heading.Text}"));
+        Assert.DoesNotContain(controls, control => control.Overlaps(place));
+        Assert.True(place.X >= 0 && place.Right <= Tessu.Engine.Platform.Screen.Width, "the toast should stay on the screen");
+
+        lounge.SceneObject.Destroy();
+        host.Step(3);
+        Assert.Equal((ToastLane.TopMargin, 0f), (UIMainManager.Instance.toastLane.Top, UIMainManager.Instance.toastLane.Across));
     }
 
     [Fact]

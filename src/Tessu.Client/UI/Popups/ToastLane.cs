@@ -35,6 +35,9 @@ public sealed class ToastLane : Widget
     /// <summary>How far below the top of the screen the lane's top lies now.</summary>
     public float Top { get; private set; } = TopMargin;
 
+    /// <summary>How far right of the screen's middle the lane stands now, in units: aside when a window leaves no free band.</summary>
+    public float Across { get; private set; }
+
     /// <summary>Whether the toasts stand low, out of the way of a tall window.</summary>
     public bool IsDown => Top > TopMargin;
 
@@ -51,46 +54,51 @@ public sealed class ToastLane : Widget
     // Before the frame is laid out, so a toast never shows a frame over a window that has just opened.
     protected override void OnLateUpdate()
     {
-        if (!HoldsAny() && Top == TopMargin)
+        if (!HoldsAny() && Top == TopMargin && Across == 0)
         {
             return;
         }
 
-        float top = ChooseTop();
-        if (MathF.Abs(top - Top) > 0.5f)
+        var (top, across) = ChooseTop();
+        if (MathF.Abs(top - Top) > 0.5f || MathF.Abs(across - Across) > 0.5f)
         {
-            PlaceAt(top);
+            PlaceAt(top, across);
         }
     }
 
-    /// <summary>The lane's top, in units below the screen's top, at which its toasts cover no window's head or foot.</summary>
-    private float ChooseTop()
+    /// <summary>
+    /// The lane's top, in units below the screen's top, at which its toasts cover no window's head or foot, and how far aside
+    /// from the middle it stands.
+    /// </summary>
+    private (float Top, float Across) ChooseTop()
     {
         var shown = Rect.Children.OfType<RectObject>().Where(child => child.IsActiveSelf).Select(child => child.ScreenRect).ToArray();
         float scale = Rect.Height > 0 ? Rect.ScreenRect.Height / Rect.Height : 1;
         if (shown.Length == 0 || scale <= 0)
         {
-            return TopMargin;
+            return (TopMargin, 0);
         }
 
         // Where the toasts lie below the lane's top edge, and how far across, in screen pixels.
         float laneTop = Rect.ScreenRect.Top;
         float below = shown.Min(rect => laneTop - rect.Top);
         float depth = shown.Max(rect => laneTop - rect.Y) - below;
-        float left = shown.Min(rect => rect.X);
-        float width = shown.Max(rect => rect.Right) - left;
+        // Measured from where the lane stands now, so that the toasts' place in the middle is worked out again.
+        float left = shown.Min(rect => rect.X) - (Across * scale);
+        float width = shown.Max(rect => rect.Right) - shown.Min(rect => rect.X);
         float tall = (below + depth) / scale;
-        Engine.Maths.Rect At(float top) => new(left, Screen.Height - (top * scale) - below - depth, width, depth);
+        Engine.Maths.Rect At(float top, float across = 0) =>
+            new(left + (across * scale), Screen.Height - (top * scale) - below - depth, width, depth);
 
         var windows = ShownWindows(Rect);
         var frames = windows.Select(window => window.ScreenRect).ToArray();
         var ends = windows.SelectMany(window => Ends(window, scale)).ToArray();
         var controls = ControlsOf(windows);
-        bool IsClear(float top) => !ends.Concat(controls).Any(band => band.Overlaps(At(top)));
+        bool IsClear(float top, float across = 0) => !ends.Concat(controls).Any(band => band.Overlaps(At(top, across)));
 
         if (IsClear(TopMargin))
         {
-            return TopMargin;
+            return (TopMargin, 0);
         }
 
         // Just above the highest window in the way.
@@ -99,7 +107,7 @@ public sealed class ToastLane : Widget
         float above = windowTop - Gap.Medium - tall;
         if (above >= MinTop && IsClear(above))
         {
-            return above;
+            return (above, 0);
         }
 
         // Over a window's body, in the highest band that holds none of its controls, or failing that none of its ends.
@@ -111,20 +119,34 @@ public sealed class ToastLane : Widget
         {
             if (IsClear(top))
             {
-                return top;
+                return (top, 0);
             }
         }
 
         if (IsClear(low))
         {
-            return low;
+            return (low, 0);
+        }
+
+        // A body full of rows, such as shelves with a heading and a switch at either end: beside the heading, in the row's
+        // free middle, the nearest to the screen's middle.
+        var asides = Asides(left, width, scale);
+        foreach (float top in bodies)
+        {
+            foreach (float across in asides)
+            {
+                if (IsClear(top, across))
+                {
+                    return (top, across);
+                }
+            }
         }
 
         foreach (float top in bodies.Append(low))
         {
             if (!ends.Any(band => band.Overlaps(At(top))))
             {
-                return top;
+                return (top, 0);
             }
         }
 
@@ -137,12 +159,25 @@ public sealed class ToastLane : Widget
             {
                 if (!bands.Any(band => band.Overlaps(At(top))))
                 {
-                    return top;
+                    return (top, 0);
                 }
             }
         }
 
-        return TopMargin;
+        return (TopMargin, 0);
+    }
+
+    /// <summary>
+    /// How far the toasts may stand aside from the middle, in units, nearest first, keeping them inside the screen's margin.
+    /// </summary>
+    private static float[] Asides(float left, float width, float scale)
+    {
+        float margin = Theme.ScreenMargin * scale;
+        float leftmost = (margin - left) / scale;
+        float rightmost = (Screen.Width - margin - (left + width)) / scale;
+        int steps = (int)(Screen.Width / scale / BodyStep);
+        return [.. Enumerable.Range(1, steps).SelectMany(step => (float[])[step * BodyStep, -step * BodyStep])
+            .Where(across => across >= leftmost && across <= rightmost)];
     }
 
     /// <summary>
@@ -223,9 +258,9 @@ public sealed class ToastLane : Widget
         return false;
     }
 
-    private void PlaceAt(float top)
+    private void PlaceAt(float top, float across = 0)
     {
-        Top = top;
-        this.Anchor(Anchor.UpperCenter, 0, -top);
+        (Top, Across) = (top, across);
+        this.Anchor(Anchor.UpperCenter, across, -top);
     }
 }
