@@ -94,7 +94,9 @@ public sealed class GetCompanyPR : Panel
     {
         if (GetCompanySlot.select is { } chosen)
         {
-            TCPSend.CompanyResumeSend(chosen.companyUid, resumeSendInputField.Text);
+            // The company's members read it: it is censored, and only an administrator's keeps its markup.
+            var message = ChatManager.ApplyCensorship(resumeSendInputField.Text);
+            TCPSend.CompanyResumeSend(chosen.companyUid, Player.SelfPlayer?.Status.IsAdmin == true ? message : ChatManager.RemoveTag(message));
         }
 
         OnCancelResume();

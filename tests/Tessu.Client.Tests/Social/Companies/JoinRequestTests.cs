@@ -1,0 +1,52 @@
+using Tessu.Client.Tests.Net;
+using Tessu.Engine.Scenes;
+using Tessu.Engine.UI;
+using Tessu.Net;
+using Tessu.Social;
+using Tessu.UI;
+using Tessu.Units;
+
+namespace Tessu.Client.Tests.Social.Companies;
+
+/// <summary>The request to join a company, written on the notice board and read by the company's members.</summary>
+public sealed class JoinRequestTests : ConnectedHubRig
+{
+    private const int Company = 12;
+
+    public JoinRequestTests()
+    {
+        new Player(3, true).Init();
+        ChatManager.ReadCensorship("darn\n");
+    }
+
+    public override void Dispose()
+    {
+        ChatManager.ReadCensorship(null);
+        Player.SelfPlayer?.Destroy();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(false, "Hi, ****! I can knead.")]
+    [InlineData(true, "<size=300>Hi</size>, ****! I can knead.")]
+    public void A_join_request_goes_out_censored_and_without_markup_unless_an_administrator_writes_it(bool admin, string sent)
+    {
+        Player.SelfPlayer!.Status.IsAdmin = admin;
+        var finder = UIMainManager.Instance.GetCompanyCreate();
+        Host.Step();
+        finder.CreateSlot(Company, "Bakers", "We bake", 3, 100, 20);
+        var row = finder.SceneObject.GetComponentsInChildren<GetCompanySlot>().Single();
+        row.toggle.IsOn = true;
+        finder.OnApplyButton();
+        Named<InputField>(finder, "JoinMessage").Text = "<size=300>Hi</size>, darn! I can knead.";
+        finder.OnSendButton();
+
+        var request = new Packet(ReadPayload());
+        Assert.Equal(TCPCommand.COMPANY_RESUME_SEND, (TCPCommand)request.ReadShort());
+        request.ReadInt();
+        Assert.Equal((Company, sent), (request.ReadInt(), request.ReadString()));
+    }
+
+    private static T Named<T>(Component panel, string name) where T : Component =>
+        panel.SceneObject.GetComponentsInChildren<T>(includeInactive: true).First(found => found.SceneObject.Name == name);
+}
