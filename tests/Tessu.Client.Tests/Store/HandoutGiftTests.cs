@@ -64,4 +64,35 @@ public sealed class HandoutGiftTests : ContentRig
         Assert.Equal(inReach, HandoutGiveManager.CheckDistance(Other));
         Assert.False(HandoutGiveManager.CheckDistance(99));
     }
+
+    [Fact]
+    public void Only_the_own_players_hand_over_holds_her_and_a_later_one_holds_her_to_its_own_end()
+    {
+        Cache(HandoutGiftsData.ManifestPath, """{ "to_load": ["bouquet", "cake"] }""");
+        Cache(HandoutGiftsData.Folder + "bouquet", Bouquet);
+        Cache(HandoutGiftsData.Folder + "cake", Bouquet.Replace("\"handout_id\": 7", "\"handout_id\": 3").Replace("\"delay_seconds\": 2", "\"delay_seconds\": 5"));
+        Assert.True(HandoutGiftsData.LoadData());
+        Engine.Scenes.SceneObject.Create<InputManager>();
+        new Player(Self, isSelf: true).Init();
+        new Player(Other, isSelf: false).Init();
+        bool Held() => InputManager.instance!.IsLocked(InputType.MOVEMENT) && InputManager.instance.IsLocked(InputType.JUMP);
+
+        // Two others' short hand-over ends inside the own long one.
+        HandoutGiveManager.PlayAnimation(Self, Other, 3);
+        Host.Run(1);
+        HandoutGiveManager.PlayAnimation(Other, 99, 7);
+        Host.Run(3);
+        Assert.True(Held());
+        Host.Run(1.5);
+        Assert.False(Held());
+
+        // A second own hand-over started during the first holds her to its own end.
+        HandoutGiveManager.PlayAnimation(Self, Other, 7);
+        Host.Run(1);
+        HandoutGiveManager.PlayAnimation(Other, Self, 3);
+        Host.Run(2);
+        Assert.True(Held());
+        Host.Run(3.5);
+        Assert.False(Held());
+    }
 }

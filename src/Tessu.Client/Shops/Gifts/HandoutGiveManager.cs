@@ -6,6 +6,8 @@ public static class HandoutGiveManager
     public const string LOCK_INPUT_KEY = "HANDOUT_GIFT";
     public const float Reach = 3;
 
+    private static Routine? unlock;
+
     /// <summary>Less than three map units apart on the ground, whatever the floor heights; a player not on the map is out of reach.</summary>
     public static bool CheckDistance(int targetCharacterId)
     {
@@ -26,19 +28,24 @@ public static class HandoutGiveManager
             return;
         }
 
-        if (Player.SelfPlayerUid == giverId || Player.SelfPlayerUid == receiverId)
-        {
-            InputManager.instance?.LockInput(LOCK_INPUT_KEY, [InputType.MOVEMENT, InputType.JUMP]);
-        }
-
         GameScene.PlayAnimation(gift.animation_data.giver_animation, Player.GetPlayer(giverId));
         GameScene.PlayAnimation(gift.animation_data.receiver_animation, Player.GetPlayer(receiverId));
-        (GameManager.Instance as Component ?? RoutineHost.Instance).StartRoutine(DelayAnimation(gift.delay_seconds));
+        if (Player.SelfPlayerUid != giverId && Player.SelfPlayerUid != receiverId)
+        {
+            // Someone else's hand-over: the own player stays free, and an own scene still running keeps its hold.
+            return;
+        }
+
+        // A later scene of the own player's holds her to its own end, not to the end of the one before.
+        InputManager.instance?.LockInput(LOCK_INPUT_KEY, [InputType.MOVEMENT, InputType.JUMP]);
+        unlock?.Stop();
+        unlock = (GameManager.Instance as Component ?? RoutineHost.Instance).StartRoutine(DelayAnimation(gift.delay_seconds));
     }
 
     private static IEnumerator<Wait> DelayAnimation(float seconds)
     {
         yield return Wait.Seconds(seconds);
         InputManager.instance?.UnlockInput(LOCK_INPUT_KEY);
+        unlock = null;
     }
 }
