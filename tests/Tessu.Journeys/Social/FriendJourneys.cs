@@ -73,8 +73,7 @@ public sealed class FriendJourneys
 
         // The new chat's selector lists the friends that the server sends, and the first one chosen gets a conversation.
         game.ClickNamed("CloseTab").Until(() => ChatPanelReborn.Instance!.targetId != niranId);
-        game.ClickNamed("NewChat").Until(() => game.Has<FriendListSelectorPanel>()).UntilSeen("Niran").UntilSeen(FriendTexts.ChooseChatPartner)
-            .Screenshot("friend-selector");
-        game.Click("Niran").Click(ChatTexts.Whisper).UntilGone<FriendListSelectorPanel>().Until(() => ChatPanelReborn.Instance!.targetId == niranId);
+        game.ClickNamed("NewChat").Until(() => game.Has<FriendListSelectorPanel>()).UntilSeen("Niran").Screenshot("friend-selector");
+        game.Click("Niran").Click("OKAAAY").UntilGone<FriendListSelectorPanel>().Until(() => ChatPanelReborn.Instance!.targetId == niranId);
     });
 }

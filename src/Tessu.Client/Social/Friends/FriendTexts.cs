@@ -18,7 +18,4 @@ public static class FriendTexts
     public const int PlayersHere = 1109;
     public const int NewChat = 1110;
     public const int DirectChatHeader = 1111;
-
-    /// <summary>The line of the new chat's friend selector.</summary>
-    public const int ChooseChatPartner = 1112;
 }
