@@ -166,7 +166,7 @@ public sealed partial class LoadManager : Component
 
     private IEnumerator<Wait> CompileFirstWindows()
     {
-        uncompiled = new(CodeWarmup.MethodsOf(FirstWindows, depth: 2));
+        uncompiled = new(CodeWarmup.MethodsOf(FirstWindows, depth: 3));
         while (uncompiled.Count > 0)
         {
             var end = Clock.Monotonic + (WarmupMilliseconds / 1000);
