@@ -83,7 +83,7 @@ public abstract class PaymentHandlerGeneric<TInfo>
         }
 
         defaultPaymentOption = currentPaymentOption = defaultOption;
-        FillControl();
+        UpdateDropdown();
     }
 
     /// <summary>Makes the option at that index the chosen one, as picking it in the control does.</summary>
@@ -99,7 +99,7 @@ public abstract class PaymentHandlerGeneric<TInfo>
         onPaymentOptionChange.Invoke(GetCurrentPaymentInfo());
     }
 
-    private void FillControl()
+    private void UpdateDropdown()
     {
         if (ticketSelectDropddown is not { } control)
         {
@@ -127,8 +127,14 @@ public abstract class PaymentHandlerGeneric<TInfo>
         }
 
         int next = 0;
-        control.SetOptions(options.Select(option => new DropdownOption(Label(option),
+        control.SetOptions(options.Select(option => new DropdownOption(GetFormattedItemName(option),
             IsMoney(option.payment_type) ? option.payment_type.GetIcon() : itemIcons.ElementAtOrDefault(next++))));
+        CheckInitilizeAndSetDefaultDropdown(control);
+    }
+
+    /// <summary>Binds the control once, then shows the chosen option in it without raising a change.</summary>
+    private void CheckInitilizeAndSetDefaultDropdown(Dropdown control)
+    {
         if (!controlBound)
         {
             controlBound = true;
@@ -145,7 +151,7 @@ public abstract class PaymentHandlerGeneric<TInfo>
         _ => throw new NotImplementedException($"New paymentType {paymentType} is not implemented"),
     };
 
-    private static string Label(PaymentOption option) => IsMoney(option.payment_type)
+    private static string GetFormattedItemName(PaymentOption option) => IsMoney(option.payment_type)
         ? $"{option.price}"
         : string.Format(OptionFormat, ItemData.Get(option.trade_id)?.itemName ?? "", Inventory.GetAmountOfItem(option.trade_id));
 
