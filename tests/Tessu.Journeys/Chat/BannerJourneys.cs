@@ -12,6 +12,8 @@ public sealed class BannerJourneys
         game.Until(() => banner.Overflow == TextOverflow.Ellipsis).Pass(0.2).Screenshot("chat-banner-wide");
         Assert.True(banner.Extend);
         Assert.InRange(banner.Width, 1001, 1500);
+        Assert.True(banner.Rect.Canvas!.SortingOrder > game.Find<MailNotificationIcon>().Rect.Canvas!.SortingOrder,
+            "a wide banner should stand over the HUD's buttons");
 
         other.Do(admin => admin.Say("/announce Tea at four").UntilChat("Tea at four"));
         var small = game.WaitFor(() => Scene.FindComponents<ChatAnnouncementMessage>().FirstOrDefault(shown => shown.message?.message == "Tea at four"));

@@ -100,7 +100,8 @@ public sealed partial class MainUI
                 buffPanelR = Create<BuffPanelR>()),
             HudRegion(Anchor.UpperCenter,
                 timerPanel = Create<TimerPanel>().Hidden(),
-                chatAnnouncement = Create<ChatAnnouncement>()),
+                // A banner that widens past the middle stands over the status and the buttons, rather than under them.
+                chatAnnouncement = UIMainManager.PutOn(Create<ChatAnnouncement>(), UIMainManager.Layer.HudList)),
             HudRegion(Anchor.UpperRight,
                 Row(mailNotificationIcon = Create<MailNotificationIcon>().Hidden(),
                         happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
