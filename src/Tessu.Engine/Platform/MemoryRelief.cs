@@ -10,12 +10,19 @@ namespace Tessu.Engine.Platform;
 /// </summary>
 public static partial class MemoryRelief
 {
-    /// <summary>Collects and compacts the whole managed heap, large objects included, and returns the native allocator's free pages.</summary>
-    public static void AfterLoading()
+    /// <summary>
+    /// Returns the native allocator's free pages and, when <paramref name="collect"/> is set, first collects and compacts the whole
+    /// managed heap, large objects included. A full collection is the server's to ask for; the pages are given back always.
+    /// </summary>
+    public static void AfterLoading(bool collect)
     {
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        GC.WaitForPendingFinalizers();
+        if (collect)
+        {
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+
         TrimNativeHeap();
     }
 

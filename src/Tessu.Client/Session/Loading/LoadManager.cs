@@ -160,8 +160,9 @@ public sealed partial class LoadManager : Component
         CompileRest();
         Finish();
 
-        // Still before the first frame of the new map is drawn, so the pause shows as a moment more of the loading screen.
-        MemoryRelief.AfterLoading();
+        // Still before the first frame of the new map is drawn, so the pause shows as a moment more of the loading screen. The
+        // server's settings say whether a map load ends in a full collection.
+        MemoryRelief.AfterLoading(collect: ResourceManager.USE_GARBAGE_COLLECTOR == UseGarbageCollector.ENABLE);
     }
 
     private IEnumerator<Wait> CompileFirstWindows()
