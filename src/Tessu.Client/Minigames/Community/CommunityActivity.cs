@@ -97,9 +97,8 @@ public static class CommunityActivity
         bool isEmptyAction = packet.ReadByte() != 0;
         if (activity is null)
         {
-            // Without its texts the menu would offer nameless buttons: an activity that this content does not know is not opened.
-            GameManager.DebugLogWarning($"Community activity {key}: decoration {decorationId} has no activity texts, so its menu is not opened.");
-            return;
+            // The server still offers its actions: the menu opens with them, only without their names.
+            GameManager.DebugLogWarning($"Community activity {key}: decoration {decorationId} has no activity texts, so its menu opens without names.");
         }
 
         actions.Sort((a, b) => a.id.CompareTo(b.id));
