@@ -17,7 +17,7 @@ public sealed class LockJourneys
         game.PickOnTheArc(cabinet).Until(() => cabinet.current_pin == 1);
         Assert.False(cabinet.pinLocks[0]);
 
-        // A miss locks the pin before again.
+        // A miss locks the previous pin again.
         game.PickOffTheArc(cabinet).Until(() => cabinet.current_pin == 0 && cabinet.pinLocks[0]);
         game.PickOnTheArc(cabinet).Until(() => cabinet.current_pin == 1).Screenshot("locked-cabinet");
         game.ClickNamed("PuzzleClose").UntilGone<LockPick>().Until(() => game.Server.Received(TCPCommand.PUZZLE_STOP).Count > 0);
