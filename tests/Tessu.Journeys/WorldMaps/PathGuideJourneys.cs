@@ -42,6 +42,7 @@ public sealed class PathGuideJourneys
         var guide = PathAssist.PathToMap(SampleMaps.Field.File, SampleMaps.Field.SpotsOf(SpotKind.Fishing)
             .Select(spot => new SourceLocation { unit_id = 1, location = new Vector2(spot.Tile.X, spot.Tile.Y) }));
         game.WarpTo(SampleMaps.Field).Pass(0.2);
+        Assert.Equal(1, UIMainManager.Instance.mainUI!.pathAssitCancelButton.Clicked.Count);
         var shore = SampleMaps.Field.Spot("shore").Tile;
         Assert.Equal(new Vector3(shore.X, shore.Y, 0), guide.pathingData.current_target_pos);
         PathAssist.Destroy();

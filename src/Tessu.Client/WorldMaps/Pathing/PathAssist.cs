@@ -238,7 +238,9 @@ public sealed partial class PathAssist : Template
             return;
         }
 
+        // The HUD's button outlives every guide: each new guide takes the place of the last one's listener.
         registered = true;
+        cancelButton.Clicked.Remove(Destroy);
         cancelButton.Clicked.Add(Destroy);
     }
 }
