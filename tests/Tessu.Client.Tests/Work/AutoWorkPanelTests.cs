@@ -15,7 +15,7 @@ public sealed class AutoWorkPanelTests : HubRig
     public AutoWorkPanelTests()
     {
         Cache("file/language/english", "2748:Log\n2749:By {0}\n2750:Ended by {0}\n2751:Sent back\n2752:Kept\n2753:On {0}\n2754:Cancelled\n" +
-            "27800:Boost\n27805:None left\n27825:No items\n27831:Full\n");
+            "27800:Boost\n27805:None left\n27825:No items\n27831:Full\n27802:Effect\n");
         Language.ResetLanguageData();
     }
 
@@ -178,6 +178,19 @@ public sealed class AutoWorkPanelTests : HubRig
     [InlineData(3, 3, "<color=#60CB5B>3/3</color>")]
     public void A_repair_count_is_green_only_when_the_held_stacks_together_are_enough(int held, int needed, string shown) =>
         Assert.Equal(shown, BoostSlot.RepairCount(held, needed));
+
+    [Theory]
+    [InlineData(1, "2%")]
+    [InlineData(3, "6%")]
+    [InlineData(5, "10%")]
+    [InlineData(30, "60%")]
+    public void The_work_detail_shows_two_percent_for_each_boost_in_whole_numbers(short boosts, string effect)
+    {
+        var detail = Template.Create<AutoWorkPerkDetail>(UIMainManager.Instance.uiRebornPopUp);
+        detail.Init(new UpdatePacket(Machine, WorkState.WORKING, 7, "Mali", "", 0, 0, [], BoostPermission.CAN_BOOST, boosts, [], 5, ErrorCode.CANCEL));
+
+        Assert.Equal(Extension.InlineAlignedText("Effect", effect), detail.workBoostEffectText.Text);
+    }
 
     private const int Machine = 41;
 

@@ -9,7 +9,9 @@ public sealed class AutoWorkPerkDetail : Template
     private const int BoostEffectText = 27802;
     private const int TimeSavedText = 27803;
     private const int ProgressFrames = 60;
-    private const float EffectPerBoost = 0.02f;
+
+    /// <summary>Each boost takes 2 % off the work; counted in whole percent, since a float share shows 5 boosts as 9.999999 %.</summary>
+    private const int PercentPerBoost = 2;
 
     public Label workStateText { get; private set; } = null!;
 
@@ -70,7 +72,7 @@ public sealed class AutoWorkPerkDetail : Template
                 workBoostCountText.Text = Extension.InlineAlignedText(Language.GetText(BoostCountText),
                     $"{updatePacket.current_boost_size}/{updatePacket.max_player_boost}");
                 workBoostEffectText.Text = Extension.InlineAlignedText(Language.GetText(BoostEffectText),
-                    $"{updatePacket.current_boost_size * EffectPerBoost * 100}%");
+                    $"{updatePacket.current_boost_size * PercentPerBoost}%");
                 workBoostTimeInfo.Text = Extension.InlineAlignedText(Language.GetText(TimeSavedText), CalBoostReducedTime(updatePacket).GetFormatedDisplayFull());
                 break;
         }
