@@ -76,6 +76,10 @@ public sealed class BossFightJourneys
         Assert.True(older.itemReborn.toggle.IsOn);
         game.Screenshot("loot-roll-two");
 
+        // A score that comes late for the other roll leaves the buttons of the one on show open.
+        game.Drive(TCPCommand.LOOT_ROLL_TYPE_SELECT, m => m.Int(second).Int(newer.score));
+        Assert.Equal([true, true, true], [.. new[] { LootRollTexts.Need, LootRollTexts.Greed, LootRollTexts.Pass }.Select(Interactable)]);
+
         // The first runs out with nothing chosen: it looks passed, and nothing is sent for it.
         int sent = game.Server.Received(TCPCommand.LOOT_ROLL_TYPE_SELECT).Count;
         game.Until(() => older.nGP == NGP.PASS, seconds: LootRollModule.TimeLimitSeconds + 5);
@@ -89,5 +93,8 @@ public sealed class BossFightJourneys
         game.OnServer.Send(TCPCommand.LOOT_ROLL_RESOLVE, m => m.Int(second).Byte(0));
         rolls.Start([self], MonsterContent.Apple);
         game.Until(() => UIMainManager.Instance.ItemNGPPanel is { Rolls.Count: 1 } fresh && fresh != window);
+
+        bool Interactable(int caption) => game.Find<Button>(button => button.SceneObject.GetComponentInParent<ItemNGP>() is not null
+            && button.Rect.Find("Caption")?.GetComponent<Label>()?.Text == Language.GetText(caption)).Interactable;
     });
 }

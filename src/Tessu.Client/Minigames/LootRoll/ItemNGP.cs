@@ -56,8 +56,13 @@ public sealed partial class ItemNGP : Panel
         roll.score = roll.nGP == NGP.PASS ? 0 : score;
         roll.scoreText.Text = $"{roll.score}";
         roll.scoreText.Rect.SetActive(true);
-        needButton.Interactable = greedButton.Interactable = false;
-        passButton.Interactable = roll.nGP != NGP.PASS;
+
+        // The buttons belong to the roll on show: a score for another roll leaves them as that roll has them.
+        if (roll == selected)
+        {
+            needButton.Interactable = greedButton.Interactable = false;
+            passButton.Interactable = roll.nGP != NGP.PASS;
+        }
     }
 
     public void RollResolve(int sessionId)
