@@ -1,6 +1,7 @@
 using Tessu.Client.Tests.Content;
 using Tessu.Client.Tests.Net;
 using Tessu.Core;
+using Tessu.Minigames;
 using Tessu.Net;
 using Tessu.Social;
 using Tessu.UI;
@@ -176,6 +177,29 @@ public sealed class ChatSendTests : NetworkRig
         Assert.True(panel.TryGetDirectChatFilter(30, out var other));
         Assert.True(panel.TryGetDirectChatFilter(20, out var shown));
         Assert.Equal((2, 0), (other!.chatCount, shown!.chatCount));
+    }
+
+    [Fact]
+    public void The_same_tabs_told_again_keep_the_chosen_tab_and_new_tabs_start_on_the_first()
+    {
+        SceneObject.Create<UIResource>();
+        SceneObject.Create<UIMainManager>();
+        var panel = UIMainManager.Instance.ChatPanelRebornCreate();
+        Host.Step();
+        WereWolf.SetChat(WereWolf.Role.WEREWOLF, Player.SelfPlayer);
+        var pack = panel.ChatFilters.Single(tab => tab.chatGroup?.displayNameId == 6401);
+        pack.toggle.IsOn = true;
+
+        // A wolf whose role is shouted to the village by night is told it again: she still speaks to the pack alone.
+        WereWolf.SetChat(WereWolf.Role.WEREWOLF, Player.SelfPlayer);
+        Assert.Same(pack, panel.ChatFilters.Single(tab => tab.toggle.IsOn));
+        panel.SetText("Noi looks tasty");
+        panel.SendText(removeTag: false, applycensor: false, ignoreLenght: false);
+        var sent = new Packet(ReadPayload()[6..]);
+        Assert.Equal(ChatType.WEREWOLF_WEREWOLF, (ChatType)sent.ReadByte());
+
+        WereWolf.SetChat(WereWolf.Role.SEER, Player.SelfPlayer);
+        Assert.Equal(6400, panel.ChatFilters.Single(tab => tab.toggle.IsOn).chatGroup!.displayNameId);
     }
 
     private string SentText()

@@ -24,7 +24,12 @@ public sealed class WereWolfJourneys
 
         // The first night: the pack's tab is chosen and the hunt is offered.
         game.Until(() => window.gameState == GameState.NIGHT, what: "the first night");
-        game.Until(() => !window.IsRoleCardShown, what: "the role card gone").Screenshot("werewolf-seats");
+        game.Until(() => !window.IsRoleCardShown, what: "the role card gone");
+        // The loudmouth may shout the wolf's role to the village tonight, which tells her own role again: whenever it comes, the
+        // pack's tab stays chosen. It is shouted here so that the round plays it every time.
+        game.OnServer.Send(TCPCommand.WEREWOLF_SET_ROLE, m => m.Int(Player.SelfPlayerUid).Byte(Role.WEREWOLF));
+        game.Until(() => window.IsRoleCardShown, what: "the role card told again");
+        game.Until(() => !window.IsRoleCardShown, what: "the role card gone again").Screenshot("werewolf-seats");
         Assert.Equal(WereWolfTexts.Werewolves, ChatPanelReborn.Instance.ChatFilters.First(tab => tab.toggle.IsOn).chatGroup!.displayNameId);
         // The pack's words go to the pack's tab.
         int spoken = game.Server.Received(TCPCommand.CHAT).Count;

@@ -202,6 +202,13 @@ public sealed partial class ChatPanelReborn : ChatCore
 
     public void InitChatGroup(List<ChatGroup> groups, List<ChatType> types)
     {
+        // The tabs the player already has (a role told again, a flag set to what it was) stay as they are: rebuilding them
+        // would turn the first tab on and send her next line to whoever that tab speaks to.
+        if (types.SequenceEqual(chatTypes) && groups.Count == chatGroups.Count && groups.Zip(chatGroups).All(pair => SameTab(pair.First, pair.Second)))
+        {
+            return;
+        }
+
         (chatGroups, chatTypes) = (groups, types);
         Config.AddLoadCompleteEvent(() =>
         {
@@ -523,6 +530,9 @@ public sealed partial class ChatPanelReborn : ChatCore
             tabs[0].toggle.IsOn = true;
         }
     }
+
+    private static bool SameTab(ChatGroup one, ChatGroup other) => one.chatGroupType == other.chatGroupType && one.displayNameId == other.displayNameId
+        && one.targetId == other.targetId && one.closeAble == other.closeAble && one.DisplayName == other.DisplayName && one.chatTypes.SequenceEqual(other.chatTypes);
 
     private ToggleGroup tabGroupOf(Widget container) => container == chatFilterContainer ? mainTabs : smallTabs;
 
