@@ -125,6 +125,7 @@ public sealed class RequestTests : NetworkRig
     {
         Assert.Throws<NotImplementedException>(() => TCPSend.ShopGachaBuy("", (PaymentType)9, 0));
         Assert.Throws<ArgumentException>(() => TCPSend.MatchmakingCreateLobby(1, "", "", [1], [], false));
+        Assert.Throws<ArgumentException>(() => TCPSend.MatchmakingCreateLobby(1, "", "", [], [4], false));
         Assert.Throws<ArgumentException>(() => TCPSend.ChangeName(new string('a', 40000)));
         TCPSend.PuzzleFail(1);
         TCPSend.ChangeName(new string('a', 32758));

@@ -13,7 +13,7 @@ public static partial class TCPSend
     public static void MatchmakingCreateLobby(
         int instanceId, string lobbyName, string password, int[]? settingID, int[]? choiceID, bool spectatorBypassPassword)
     {
-        if (settingID is { Length: > 0 } && settingID.Length != choiceID?.Length)
+        if ((settingID?.Length ?? 0) != (choiceID?.Length ?? 0))
         {
             throw new ArgumentException("setting count mismatch");
         }
