@@ -28,6 +28,11 @@ public sealed class PathGuideJourneys
         game.WarpTo(SampleMaps.Town, banker + new Vector2(0, 10)).Pass(0.3);
         Assert.False(guide.isOverHead);
         game.WalkTo(banker + new Vector2(0, 3)).Until(() => guide.isOverHead && guide.reached).Pass(0.5).Screenshot("guide-reached");
+
+        // A new target takes the settled arrow back over the player, no longer shown as arrived.
+        Assert.Same(guide, PathAssist.PathToMap(SampleMaps.Field.File));
+        Assert.False(guide.isOverHead);
+        Assert.False(guide.reached);
         game.Click(UIMainManager.Instance.mainUI!.pathAssitCancelButton).Until(() => PathAssist.instance is null);
         Assert.False(PathAssist.IsPathing);
         Assert.False(UIMainManager.Instance.mainUI.pathAssitCancelButton.SceneObject.IsActiveSelf);

@@ -183,7 +183,13 @@ public sealed partial class PathAssist : Template
     {
         var guide = CreatePathAssist();
         target(guide.pathingData);
-        guide.isOverHead = false;
+
+        // A guide that had settled over its last target leads on from over the player, no longer shown as arrived.
+        if (guide.isOverHead)
+        {
+            guide.Unpark();
+        }
+
         guide.UpdateCurrentPath(GetWarpPacket().destinationName ?? "");
         return guide;
     }
