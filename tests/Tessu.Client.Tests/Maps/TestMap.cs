@@ -68,9 +68,9 @@ internal sealed class TestMap : IDisposable
     public Vector3 Walk(MyPhysicsController walker, float facing, double seconds)
     {
         void Push(MyPhysicsController controller, float time, float delta) => controller.AddMovingForce(0.6f, facing, turning: true);
-        walker.AddFixedUpdateEvent(Push);
+        walker.AddPhysicsFixedUpdateEvent(Push);
         Host.Run(seconds);
-        walker.RemoveFixedUpdateEvent(Push);
+        walker.RemovePhysicsFixedUpdateEvent(Push);
         Host.Run(0.6);
         return walker.GetIsometricTransform()!.position;
     }

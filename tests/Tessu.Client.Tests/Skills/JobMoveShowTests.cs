@@ -87,7 +87,7 @@ public sealed class JobMoveShowTests : HubRig
         Self.Main!.isFlipX = facesLeft;
         Player.MovementControllerSelfPlayer(mayWalk);
         List<string> seen = [];
-        Self.PhysicsController!.AddMovingForceEvent((_, force, angle, turning) => seen.Add(turning ? $"{force}@{angle}" : "not turning"));
+        Self.PhysicsController!.AddPhysicsMovingForceEvent((_, force, angle, turning) => seen.Add(turning ? $"{force}@{angle}" : "not turning"));
 
         var use = SceneObject.Create<PlayerSkillUse>();
         Assert.Null(PlayerMoves.HitHandler(handler)!(use, new(0, 1, 0, 1), Move(handler.Split('_')[0]), 0));

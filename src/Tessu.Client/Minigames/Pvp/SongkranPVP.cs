@@ -205,7 +205,7 @@ public sealed partial class SongkranPVP : Panel
         instanceInventoryPanel.Rect.SetActive(true);
         instanceInventoryPanel.inventory.PullFromInstanceInventory();
         listenedPhysics = Player.SelfPlayer?.PhysicsController;
-        listenedPhysics?.AddMovingForceEvent(OnSelfMoved, trigger: true);
+        listenedPhysics?.AddPhysicsMovingForceEvent(OnSelfMoved, trigger: true);
     }
 
     protected override void OnUpdate()
@@ -228,7 +228,7 @@ public sealed partial class SongkranPVP : Panel
     {
         UIMainManager.Instance?.ShowAllUI(true);
         instanceInventoryPanel?.Destroy();
-        listenedPhysics.OrNull()?.RemoveMovingForceEvent(OnSelfMoved);
+        listenedPhysics.OrNull()?.RemovePhysicsMovingForceEvent(OnSelfMoved);
         foreach (var fighter in fighterDic.Values)
         {
             fighter.Destroy();

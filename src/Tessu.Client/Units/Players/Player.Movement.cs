@@ -84,7 +84,7 @@ public sealed partial class Player
         if (!IsMovementControllerEnabled && PhysicsController is { } physics)
         {
             (IsMovementControllerEnabled, inputMovementAxis) = (true, Vector2.Zero);
-            physics.AddFixedUpdateEvent(OnMovementUpdate, trigger: true);
+            physics.AddPhysicsFixedUpdateEvent(OnMovementUpdate, trigger: true);
             InputManager.instance?.AddInputListener(OnMovementController);
         }
     }
@@ -95,7 +95,7 @@ public sealed partial class Player
         {
             (IsMovementControllerEnabled, inputMovementAxis) = (false, Vector2.Zero);
             PlayerAvatar.PlayAnimationIdle();
-            PhysicsController?.RemoveFixedUpdateEvent(OnMovementUpdate);
+            PhysicsController?.RemovePhysicsFixedUpdateEvent(OnMovementUpdate);
             InputManager.instance?.RemoveInputListener(OnMovementController);
         }
     }

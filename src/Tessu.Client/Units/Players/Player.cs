@@ -97,11 +97,11 @@ public sealed partial class Player : Unit
         {
             EnableMovementController();
             sceneObject.AddComponent<PlayerPositionSync>();
-            PhysicsController?.AddMovingForceEvent(Targetting.SoftTargetUpdate, trigger: true);
+            PhysicsController?.AddPhysicsMovingForceEvent(Targetting.SoftTargetUpdate, trigger: true);
             PlayerAvatar.SetUpdatePeriod(1);
         }
 
-        PhysicsController?.AddUpdateEvent(OnFallingUpdate, trigger: true);
+        PhysicsController?.AddPhysicsUpdateEvent(OnFallingUpdate, trigger: true);
         IsometricPosition = spawnPosition;
         InterruptAnimation();
         if (playerNameText is null)
@@ -168,7 +168,7 @@ public sealed partial class Player : Unit
         StopTimer();
         ClearProjectileTriggerEvent();
         DisableMovementController();
-        PhysicsController?.RemoveUpdateEvent(OnFallingUpdate);
+        PhysicsController?.RemovePhysicsUpdateEvent(OnFallingUpdate);
         otherPlayerPositionSmoothingRoutine?.Stop();
         playerDictionary.Remove(this);
         AvatarDrawManager.Instance?.Remove(this);
