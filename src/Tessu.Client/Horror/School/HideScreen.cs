@@ -44,7 +44,8 @@ public sealed partial class HideScreen : Panel
 
     public float camSmoothTime { get; set; } = 0.1f;
 
-    public Dictionary<int, CloneData> cloneMonsterDict { get; } = [];
+    /// <summary>The clones by monster uid, in the order they were made, which decides who attacks first.</summary>
+    public OrderedDictionary<int, CloneData> cloneMonsterDict { get; } = [];
 
     public bool slow_proximity { get; private set; }
 
