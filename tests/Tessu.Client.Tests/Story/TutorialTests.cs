@@ -92,6 +92,20 @@ public sealed class TutorialTests : HubRig
     }
 
     [Fact]
+    public void A_page_tutorial_closed_inside_an_interactive_tutorial_leaves_its_lock_held()
+    {
+        InputManager.instance!.LockGameInput(TutorialInfo.LockKey);
+        var viewer = UIMainManager.Instance.TutorialPanelCreate(new Tutorial { name = "guide", pages = [new Tutorial.Page { text = "One" }] }, 0);
+        Host.Step();
+        viewer.OnCloseButton();
+        Host.Step();
+        Assert.True(InputManager.instance.IsLocked(InputType.MOVEMENT));
+
+        InputManager.instance.UnlockInput(TutorialInfo.LockKey);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+    }
+
+    [Fact]
     public void What_one_character_started_may_start_again_for_the_next()
     {
         TutorialInteractiveManager.Init();

@@ -8,7 +8,8 @@ namespace Tessu.Story;
 /// </summary>
 public sealed partial class TutorialPanelFullscreen : Panel
 {
-    public const string LockKey = "Tutorial";
+    /// <summary>The popup's own lock: the interactive tutorial holds "Tutorial", which closing a page inside it must not free.</summary>
+    public const string LockKey = "TutorialPage";
 
     /// <summary>The size of a label of one line, and the least that a fitted label shrinks to.</summary>
     public const float LineLabelSize = 20;
