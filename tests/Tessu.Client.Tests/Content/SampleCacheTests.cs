@@ -90,6 +90,42 @@ public sealed class SampleCacheTests : IDisposable
         Assert.False(File.Exists(Path.Combine(second, "file", "english", "written.zqm")));
     }
 
+    [Fact]
+    public void A_cache_with_files_of_its_own_is_lent_the_shared_one_with_its_files_over_it_and_the_servers_in_place_of_its_own()
+    {
+        var shared = new DirectoryInfo(Cache(Installed())).LinkTarget;
+        var server = Path.Combine(SampleCache.ServerFolder, ContentFolder.PatchPath);
+        var sent = Directory.EnumerateFiles(server, "*.zqm", SearchOption.AllDirectories).Order(StringComparer.Ordinal).First();
+        var name = Path.GetRelativePath(server, sent);
+        var data = Folder();
+        var cache = Cache(data);
+        string[] own = [Path.Combine("file", "own.zqm"), Path.Combine("own_folder", "deep", "own.zqm")];
+        foreach (var path in own.Append(name))
+        {
+            SafeFile.Write(Path.Combine(cache, path), [7]);
+        }
+
+        Directory.CreateDirectory(Path.Combine(cache, "empty_folder"));
+        SampleCache.Install(data);
+
+        Assert.All(own, path => Assert.Equal([7], File.ReadAllBytes(Path.Combine(cache, path))));
+        Assert.Equal(File.ReadAllBytes(sent), File.ReadAllBytes(Path.Combine(cache, name)));
+        Assert.True(Directory.Exists(Path.Combine(cache, "empty_folder")));
+        Assert.Equal(
+            Directory.EnumerateFiles(server, "*", SearchOption.AllDirectories).Count(path => Path.GetFileName(path) != ContentFolder.ManifestName) + own.Length,
+            Directory.EnumerateFiles(cache, "*", SearchOption.AllDirectories).Count());
+        Assert.Equal([cache], Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(cache)!));
+        var untouched = Directory.EnumerateDirectories(server).Select(folder => Path.GetRelativePath(server, folder))
+            .First(folder => !own.Append(name).Any(path => path.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal)));
+        Assert.Equal(Path.Combine(shared!, untouched), new DirectoryInfo(Path.Combine(cache, untouched)).LinkTarget);
+
+        // The shared cache was lent, not copied, and what this cache holds of its own stays with it.
+        var next = Cache(Installed());
+        Assert.Equal(shared, new DirectoryInfo(next).LinkTarget);
+        Assert.All(own, path => Assert.False(File.Exists(Path.Combine(next, path))));
+        Assert.Equal(File.ReadAllBytes(sent), File.ReadAllBytes(Path.Combine(next, name)));
+    }
+
     private static string Cache(string data) => Path.Combine(data, DirectoryConstant.FolderName, ResourceManager.ROOT_BUILD_PATH);
 
     private string Installed()

@@ -31,17 +31,31 @@ public static class SampleCache
     /// lends to one game at a time, as the unit tests run. Each folder of it carries a stamp: a game that wrote, renamed or deleted
     /// anything in it moved that stamp on, and the next game gets a new one made afresh, so that no game sees what another left. A
     /// cache that exists already, such as one given a second server's files over the first's, takes over the folders that the files
-    /// go to (<see cref="MakeOwn"/>) and each file by a link of its own.
+    /// go to (<see cref="MakeOwn"/>) and each file by a link of its own. A cache that holds only files of its own, such as the few
+    /// that a test writes before it installs, is lent the shared one all the same, with those files laid back over it where the
+    /// server has none of its own: linking every file of the server costs far more than the few folders that they go to.
     /// </para>
     /// </summary>
     public static void Install(string dataFolder, string? serverFolder = null, bool linked = true)
     {
         var source = Path.Combine(serverFolder ?? ServerFolder, ContentFolder.PatchPath);
         var cache = Path.Combine(dataFolder, DirectoryConstant.FolderName, ResourceManager.ROOT_BUILD_PATH);
-        if (linked && linking && !Path.Exists(cache) && Lend(source) is { } shared)
+        if (linked && linking && OwnEntries(cache) is { } own && Lend(source) is { } shared)
         {
+            string? aside = null;
+            if (Directory.Exists(cache))
+            {
+                aside = $"{cache}.own-{Guid.NewGuid():N}";
+                Directory.Move(cache, aside);
+            }
+
             Directory.CreateDirectory(Path.GetDirectoryName(cache)!);
             Directory.CreateSymbolicLink(cache, shared);
+            if (aside is not null)
+            {
+                LayBack(aside, source, cache, own);
+            }
+
             return;
         }
 
@@ -78,6 +92,66 @@ public static class SampleCache
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The folders and files of a cache, by their paths inside it, when they are all its own: none when it does not exist yet, and
+    /// null when it is no folder or holds a link of any kind to a folder, which may lead into a shared cache.
+    /// </summary>
+    private static List<(string Path, bool IsFolder)>? OwnEntries(string cache)
+    {
+        var root = new DirectoryInfo(cache);
+        if (!root.Exists)
+        {
+            return File.Exists(cache) || root.LinkTarget is not null ? null : [];
+        }
+
+        List<(string, bool)> entries = [];
+        for (Stack<DirectoryInfo> open = new([root]); open.TryPop(out var folder);)
+        {
+            if (folder.LinkTarget is not null)
+            {
+                return null;
+            }
+
+            foreach (var entry in folder.EnumerateFileSystemInfos())
+            {
+                if (entry.LinkTarget is not null)
+                {
+                    return null;
+                }
+
+                entries.Add((Path.GetRelativePath(cache, entry.FullName), entry is DirectoryInfo));
+                if (entry is DirectoryInfo inner)
+                {
+                    open.Push(inner);
+                }
+            }
+        }
+
+        return entries;
+    }
+
+    /// <summary>
+    /// Puts the cache's own folders and files, moved aside, back into it now that it is lent: a file goes back only where the
+    /// server sends none, as a server's file takes the place of one that was there. The server's manifest is never sent.
+    /// </summary>
+    private static void LayBack(string aside, string source, string cache, List<(string Path, bool IsFolder)> own)
+    {
+        foreach (var (path, isFolder) in own)
+        {
+            var target = Path.Combine(cache, path);
+            var folder = isFolder ? target : Path.GetDirectoryName(target)!;
+            MakeOwn(cache, folder);
+            Directory.CreateDirectory(folder);
+            var sent = Path.Combine(source, path);
+            if (!isFolder && (!Path.Exists(sent) || (File.Exists(sent) && Path.GetFileName(path) == ContentFolder.ManifestName)))
+            {
+                File.Move(Path.Combine(aside, path), target);
+            }
+        }
+
+        Directory.Delete(aside, recursive: true);
     }
 
     private static void Fill(string source, string cache, bool linked)
