@@ -173,7 +173,16 @@ public sealed class RoutineTests : SceneTest
         }
 
         Assert.True(started.Wait(TimeSpan.FromSeconds(30)));
-        return release;
+        return new Release(release);
+    }
+
+    /// <summary>
+    /// Lets the held workers go by setting their event, never by disposing it: a worker that has signalled may not have reached
+    /// its wait yet, and a wait on a disposed event throws on the pool's thread, which ends the process.
+    /// </summary>
+    private sealed class Release(ManualResetEventSlim release) : IDisposable
+    {
+        public void Dispose() => release.Set();
     }
 
     /// <summary>Is heard, by frame number, at its start and after each wait.</summary>
