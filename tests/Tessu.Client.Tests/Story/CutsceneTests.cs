@@ -88,6 +88,35 @@ public sealed class CutsceneTests : HubRig
         Assert.True(hub.mainCamera.Enabled);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_marks_over_heads_hide_while_it_plays_except_in_a_haunted_school(bool inSchool)
+    {
+        if (inSchool)
+        {
+            Tessu.Horror.SchoolHorror.Create();
+        }
+
+        List<bool> heard = [];
+        UnitNotification.UnitNotificationHide listen = heard.Add;
+        UnitNotification.onHideUnitNotice += listen;
+        try
+        {
+            Play(Script(("Wait", ["1"])));
+            Assert.Equal(inSchool ? [] : [false], heard);
+            Host.Run(1.2f);
+            Assert.False(Cutscene.isPlayCutscene);
+            Assert.DoesNotContain(false, heard.Skip(1));
+            Assert.True(heard[^1]);
+        }
+        finally
+        {
+            UnitNotification.onHideUnitNotice -= listen;
+            Tessu.Horror.SchoolHorror.DestroyAll();
+        }
+    }
+
     [Fact]
     public void Command_names_are_case_sensitive_and_a_stopped_script_still_ends_by_the_skip()
     {

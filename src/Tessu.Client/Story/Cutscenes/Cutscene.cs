@@ -164,9 +164,9 @@ public sealed partial class Cutscene : Template
         if (!SchoolSetupUI(true))
         {
             uiMainManager.ShowAllUI(onlyHideObject: true);
+            uiMainManager.ShowUnitNotice();
         }
 
-        uiMainManager.ShowUnitNotice();
         if (conversation is { } talk)
         {
             conversation = null;
@@ -213,12 +213,13 @@ public sealed partial class Cutscene : Template
         cutSceneEvent.Clear();
         NPCInteraction.Instance?.Destroy();
         TakeCamera();
+        // A haunted school keeps its own HUD, the marks over heads among it.
         if (!SchoolSetupUI(false))
         {
             uiMainManager.HideAllUI(onlyHideObject: true);
+            uiMainManager.HideUnitNotice();
         }
 
-        uiMainManager.HideUnitNotice();
         InputManager.instance?.LockGameInput(LockKey);
         if (AudioManager.Instance?.activeBGM is { } music)
         {
