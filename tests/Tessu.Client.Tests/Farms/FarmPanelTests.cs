@@ -1,3 +1,4 @@
+using Tessu.Core;
 using Tessu.Client.Tests.UI;
 using Tessu.UI;
 using Tessu.Work;
@@ -7,6 +8,12 @@ namespace Tessu.Client.Tests.Farms;
 /// <summary>The farm's panel and the plot states that the server reports while it is open.</summary>
 public sealed class FarmPanelTests : HubRig
 {
+    public FarmPanelTests()
+    {
+        Cache("file/language/english", "10002:Grows in {0} min.\n10003:Stays watered for {0} min.\n");
+        Language.ResetLanguageData();
+    }
+
     public override void Dispose()
     {
         FarmManager.ClearData();
@@ -22,5 +29,14 @@ public sealed class FarmPanelTests : HubRig
         FarmManager.ReceiveAutoWorkUpdate(Clock.Now, 77, FarmManager.UpdatePacket.Empty(77, 0, Clock.Now));
 
         Assert.Same(FarmManager.GetUpdatePacket(77), panel.updatePackets);
+    }
+
+    [Fact]
+    public void A_recipe_of_the_choice_tells_its_growing_and_its_watering_on_lines_of_their_own()
+    {
+        var slot = Template.Create<FarmRecipeSlot>(UIMainManager.Instance.uiRebornPopUp);
+        slot.Init(new FarmRecipeData { recipe_name = "1", growth_time = 1, water_time = 30 });
+
+        Assert.Equal("Grows in 1 min.\nStays watered for 30 min.", slot.Description);
     }
 }

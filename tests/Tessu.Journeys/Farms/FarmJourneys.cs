@@ -119,8 +119,8 @@ public sealed class FarmJourneys
         game.ClickNamed("FarmPreset").Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is not null).Pass(0.6)
             .Screenshot($"farm-recipes-{language}");
 
-        // A recipe's two sentences follow each other as written: Japanese sets no blank after its full stop.
-        Assert.Contains(game.VisibleTexts, text => text.Contains(Language.Format(FarmTexts.GrowthTime, 1) + Language.Format(FarmTexts.WaterTime, 30)));
+        // A recipe's two sentences stand on lines of their own: Thai and English want a blank between them, and Japanese none.
+        Assert.Contains(game.VisibleTexts, text => text.Contains(Language.Format(FarmTexts.GrowthTime, 1) + "\n" + Language.Format(FarmTexts.WaterTime, 30)));
         Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("。 "));
         game.Click(FarmTexts.Choose).Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is null);
 

@@ -26,12 +26,15 @@ public sealed class FarmRecipeSlot : Template
 
     public DisplayData harvest_display { get; private set; } = null!;
 
+    public string Description => description.Text;
+
     public void Init(FarmRecipeData recipe)
     {
         farmRecipeData = recipe;
         SceneObject.Name = $"FarmRecipe{recipe.recipe_name}";
         displayName.Text = recipe.display_name ?? "";
-        description.Text = Language.Format(FarmTexts.GrowthTime, recipe.growth_time) + Language.Format(FarmTexts.WaterTime, recipe.water_time);
+        // The two sentences go on lines of their own: texts are read trimmed, so no wording can carry the blank between them.
+        description.Text = Language.Format(FarmTexts.GrowthTime, recipe.growth_time) + "\n" + Language.Format(FarmTexts.WaterTime, recipe.water_time);
         materialList.ForEach(icon => icon.Rect.Destroy());
         materialList.Clear();
         if (recipe.GetFeaturedItem() is { } seed)
