@@ -68,29 +68,17 @@ public sealed partial class DocumentScreen : Panel
             backGround.Rect.SetActive(false);
             fullScreenBackGround.Rect.SetActive(false);
             var document = documentData;
-            if (!IsDocumentName(document.bgFolder))
+
+            // A background from outside the picture folder is not loaded; the pages are still read.
+            if (IsDocumentName(document.bgFolder))
+            {
+                LoadBackground(fileName, document);
+            }
+            else
             {
                 GameManager.DebugLogError($"{fileName}: \"{document.bgFolder}\" is not a folder of pictures.");
-                return;
             }
 
-            ResourceManager.LoadBundleLambda(ImageFolder + document.bgFolder, package =>
-            {
-                if (this.OrNull() is null || documentData != document)
-                {
-                    return;
-                }
-
-                if (string.IsNullOrEmpty(document.bgName))
-                {
-                    GameManager.DebugLog(fileName + " doesn't have bgName set (default is sh_doc_bg1)");
-                    return;
-                }
-
-                var image = document.isBgFullScreen ? fullScreenBackGround : backGround;
-                image.Sprite = package.GetBundle<Sprite>(document.bgName);
-                image.Rect.SetActive(true);
-            });
             if (document.pages.Count == 0)
             {
                 GameManager.DebugLog("Document " + fileName + " have 0 page");
@@ -188,14 +176,15 @@ public sealed partial class DocumentScreen : Panel
             return;
         }
 
-        var paths = new List<string> { ImageFolder + document.bgFolder };
+        var folders = new List<string?> { document.bgFolder };
         foreach (var page in document.pages)
         {
-            paths.Add(ImageFolder + page.bottomImage?.path);
-            paths.Add(ImageFolder + page.topImage?.path);
+            folders.Add(page.bottomImage?.path);
+            folders.Add(page.topImage?.path);
         }
 
-        ResourceManager.FreeMemoryByFilePath(true, paths.Distinct());
+        // Only the folders that were loaded are let go.
+        ResourceManager.FreeMemoryByFilePath(true, folders.Where(IsDocumentName).Select(folder => ImageFolder + folder).Distinct());
     }
 
     protected override void OnStart() => Player.MovementControllerSelfPlayer(false);
@@ -210,6 +199,25 @@ public sealed partial class DocumentScreen : Panel
             instance = null;
         }
     }
+
+    private void LoadBackground(string fileName, DocumentData document) =>
+        ResourceManager.LoadBundleLambda(ImageFolder + document.bgFolder, package =>
+        {
+            if (this.OrNull() is null || documentData != document)
+            {
+                return;
+            }
+
+            if (string.IsNullOrEmpty(document.bgName))
+            {
+                GameManager.DebugLog(fileName + " doesn't have bgName set (default is sh_doc_bg1)");
+                return;
+            }
+
+            var image = document.isBgFullScreen ? fullScreenBackGround : backGround;
+            image.Sprite = package.GetBundle<Sprite>(document.bgName);
+            image.Rect.SetActive(true);
+        });
 
     private void ShowPageImage(Image image, DocumentData.PageImage? picture)
     {
