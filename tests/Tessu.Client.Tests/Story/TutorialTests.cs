@@ -152,6 +152,43 @@ public sealed class TutorialTests : HubRig
     }
 
     [Fact]
+    public void The_balloon_glides_from_step_to_step_and_lines_its_words_up_as_each_step_says()
+    {
+        var balloon = TutorialInteractiveManager.CreateBalloonText();
+        balloon.SetShowBalloon(true);
+        balloon.ApplySavedValue(Step(Anchor.MiddleLeft), Target(200, 200));
+        Host.Run(1.5f);
+        var body = balloon.balloonRect.Rect.ScreenRect;
+        Assert.True(balloon.displayText.Rect.ScreenRect.Center.X < body.Center.X);
+        var first = balloon.Rect.AnchoredPosition;
+
+        // The next step's place is far off: a frame later the balloon is on its way there, not there yet.
+        balloon.ApplySavedValue(Step(Anchor.UpperRight), Target(900, 500));
+        Host.Step();
+        var early = balloon.Rect.AnchoredPosition;
+        Host.Run(1.5f);
+        var last = balloon.Rect.AnchoredPosition;
+        Assert.True(Vector2.Distance(first, early) < Vector2.Distance(early, last), $"{first} {early} {last}");
+        body = balloon.balloonRect.Rect.ScreenRect;
+        var words = balloon.displayText.Rect.ScreenRect;
+        Assert.True(words.Center.X > body.Center.X, $"{words} in {body}");
+
+        static BalloonInfo Step(Anchor alignment) => new()
+        {
+            balloonTextInfo = new BalloonTextInfo { displayText = "Tap here" },
+            balloonPositionData = new BalloonPositionData { childAlignment = alignment },
+        };
+    }
+
+    private static RectObject Target(float x, float y)
+    {
+        var target = new RectObject("target", UIMainManager.Instance.uiReborn);
+        (target.AnchorMin, target.AnchorMax, target.Pivot) = (Vector2.Zero, Vector2.Zero, Vector2.Zero);
+        (target.AnchoredPosition, target.Size) = (new Vector2(x, y), new Vector2(100, 100));
+        return target;
+    }
+
+    [Fact]
     public void The_mask_tiles_the_overlay_round_its_target_with_half_the_padding_on_each_side()
     {
         var mask = TutorialInteractiveManager.CreateInvertedMask();

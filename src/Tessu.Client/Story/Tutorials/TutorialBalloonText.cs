@@ -10,12 +10,11 @@ public sealed class TutorialBalloonText : Template
     private const float DefaultWidth = 520;
 
     private Vector2 currentMoveSpeed;
-    private Vector2 position;
-    private bool hasPosition;
     private Action? onBalloonClick;
     private Tween? balloonBounceSequence;
     private CanvasGroup canvasGroup = null!;
     private CanvasGroup balloonTextCanvasGroup = null!;
+    private RowLayout layoutGroup = null!;
 
     public Label displayText { get; private set; } = null!;
 
@@ -71,12 +70,12 @@ public sealed class TutorialBalloonText : Template
         balloonInfo = info;
         BalloonBounce();
         var layout = info.balloonPositionData;
+        (layoutGroup.Justify, layoutGroup.AlignItems) = layout.childAlignment.ToAlign();
         Rect.SetPivot(layout.mainTransform.balloonAnchor.GetValue());
         pointer.Rect.Pivot = layout.pointerTransform.balloonAnchor.GetValue();
         pointer.Rect.LocalAngle = layout.pointerTransform.eulerAnglesZ;
         pointer.Rect.SetAnchorPreset(layout.pointerTransform.targetAnchor);
         pointer.Rect.AnchoredPosition = layout.pointerTransform.balloonOffset.XY;
-        hasPosition = false;
     }
 
     public void SetShowBalloon(bool value)
@@ -118,8 +117,8 @@ public sealed class TutorialBalloonText : Template
         Stack(
             balloonRect = Card(Row(Gap.Medium,
                     icon = Picture().Size(64, 64),
-                    Stack(fakeText = Text().Colored(Color.Clear).ClickThrough(), displayText = Text().Colored(Theme.Text)).Grow())
-                .AlignItems(Align.Center))
+                    Stack(fakeText = Text().Colored(Color.Clear).ClickThrough(), displayText = Text().Colored(Theme.Text)))
+                .AlignItems(Align.Center).Also(out layoutGroup))
                 .Width(DefaultWidth).Border(Theme.Highlight, 3).Shadow()
                 .Also(out balloonTextCanvasGroup),
             balloonButton = Clickable(Spacer()).Fill(),
@@ -134,7 +133,7 @@ public sealed class TutorialBalloonText : Template
         defaultBalloonSize = DefaultWidth;
     }
 
-    /// <summary>Glides toward its place beside the target; its words show once it has arrived.</summary>
+    /// <summary>Glides toward its place beside the target, from wherever it stands, a new step's place too; its words show once it has arrived.</summary>
     protected override void OnLateUpdate()
     {
         if (balloonInfo is not { } info || targetRect is not { } target || Rect.Parent is not RectObject parent)
@@ -144,12 +143,7 @@ public sealed class TutorialBalloonText : Template
 
         var layout = info.balloonPositionData.mainTransform;
         var aim = parent.ScreenToLocal(target.GetWorldCorner(layout.targetAnchor, layout.balloonOffset.XY)) - parent.LocalRect.Min;
-        if (!hasPosition)
-        {
-            (position, hasPosition, currentMoveSpeed) = (aim, true, Vector2.Zero);
-        }
-
-        position = MathUtil.SmoothDamp(position, aim, ref currentMoveSpeed, SmoothSeconds, Clock.Delta);
+        var position = MathUtil.SmoothDamp(Rect.AnchoredPosition, aim, ref currentMoveSpeed, SmoothSeconds, Clock.Delta);
         Rect.AnchoredPosition = position;
         balloonTextCanvasGroup.Alpha = MathUtil.Clamp01(1 - (Vector2.Distance(position, aim) / ArrivedWithin));
     }
