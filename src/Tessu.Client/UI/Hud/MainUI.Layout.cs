@@ -80,6 +80,9 @@ public sealed partial class MainUI
 
     private Widget joystickRoom = null!;
 
+    /// <summary>Covers the screen in camera mode, which the camera button shows; a tap on it ends the mode.</summary>
+    private Button cameraBlocker = null!;
+
     /// <summary>
     /// Keeps the room under the chat for the joystick only while the player steers with it; walking by keys or by the pointer,
     /// the chat stands in the corner and may grow into that room.
@@ -129,8 +132,8 @@ public sealed partial class MainUI
                 skillPanelReborn = Create<SkillPanelReborn>()),
             // The camera follows the own player, so the counter pops up beside the player rather than over the HUD's corners.
             comboFlyText = Create<ComboFlyText>().Anchor(Anchor.MiddleCenter, 0, 0),
-            Clickable(Area(Create<ScreenShot>().Named("Shutter").Anchor(Anchor.LowerRight, -Margin, Margin)).Fill())
-                .Named("CameraBlocker").Fill().Hidden().With(blocker => cameraButton.blockerButton = blocker))
+            cameraBlocker = Clickable(Area(Create<ScreenShot>().Named("Shutter").Anchor(Anchor.LowerRight, -Margin, Margin)).Fill())
+                .Named("CameraBlocker").Fill().Hidden())
         .Fill();
 
     /// <summary>The member that a HUD group stands for.</summary>

@@ -22,6 +22,9 @@ public sealed partial class MainUI : Template
         }
     }
 
+    // The blocker covers the whole screen, so the HUD holds it; the camera button gets it before either starts.
+    protected override void OnCreated() => cameraButton.blockerButton = cameraBlocker;
+
     protected override void OnStart()
     {
         happyWinterThaiFastivalButton.SceneObject.SetActive(
