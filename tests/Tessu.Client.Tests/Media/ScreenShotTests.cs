@@ -1,14 +1,15 @@
+using Tessu.Client.Tests.UI;
 using Tessu.Engine.Platform;
 using Tessu.Media;
+using Tessu.UI;
 
 namespace Tessu.Client.Tests.Media;
 
-public sealed class ScreenShotTests
+public sealed class ScreenShotTests : HubRig
 {
     [Fact]
     public void Pictures_of_the_same_second_each_get_a_file_of_their_own()
     {
-        using var host = new HeadlessHost();
         List<string> taken = [];
         for (var picture = 0; picture < 3; picture++)
         {
@@ -19,5 +20,20 @@ public sealed class ScreenShotTests
 
         var stem = Path.GetFileNameWithoutExtension(taken[0]);
         Assert.Equal([$"{stem}.png", $"{stem} (2).png", $"{stem} (3).png"], taken);
+    }
+
+    [Fact]
+    public void Two_taps_of_the_shutter_in_one_frame_keep_one_picture_and_the_hud_comes_back()
+    {
+        var shutter = Template.Create<ScreenShot>(UIMainManager.Instance.uiReborn);
+        host.Step();
+        shutter.ScreenshortPC();
+        shutter.ScreenshortPC();
+        host.Run(ScreenShot.PreviewSeconds + 0.2);
+
+        Assert.Single(Directory.GetFiles(host.Device.DataFolder, "*" + ScreenShot.FileExtension));
+        Assert.False(ScreenShot.isSharingScreenShot);
+        Assert.Equal(1, UIMainManager.Instance.uiRebornCanvasGroup.Alpha);
+        Assert.Empty(host.Errors);
     }
 }

@@ -31,7 +31,7 @@ public sealed class ScreenShot : Template
         return path;
     }
 
-    /// <summary>Takes a picture and keeps it; there is no sharing on this platform.</summary>
+    /// <summary>Takes a picture and keeps it; there is no sharing on this platform. A second tap before it is kept is refused.</summary>
     public void ScreenshortPC()
     {
         if (isSharingScreenShot)
@@ -39,6 +39,8 @@ public sealed class ScreenShot : Template
             return;
         }
 
+        // Busy from the tap, so that a second tap in the same frame does not wait for the frame's end beside the first.
+        isSharingScreenShot = true;
         StartRoutine(Capture());
         StartRoutine(HideHudForPicture());
     }
@@ -51,7 +53,6 @@ public sealed class ScreenShot : Template
     private IEnumerator<Wait> Capture()
     {
         yield return Wait.EndOfFrame;
-        isSharingScreenShot = true;
         var picture = RenderPipeline.CaptureScreen();
         if (!FileManager.TryWrite(GetFilePath(), picture.EncodePng()))
         {
