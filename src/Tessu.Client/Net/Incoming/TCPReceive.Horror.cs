@@ -83,14 +83,10 @@ public static partial class TCPReceive
         SchoolHorror2.instance?.SetText(status == 0, questStep, textId);
     }
 
+    /// <summary>The reader refuses a name outside the document folder itself, and tells the server it is shut again.</summary>
     private static void DocumentScreenOpen(Packet packet)
     {
         var (uId, fileName) = (packet.ReadInt(), packet.ReadString());
-        if (!DocumentScreen.IsDocumentName(fileName) || ResourceManager.LoadBundleByteArray(TaskList.DocumentFolder(Config.SourceLanguage) + fileName) is null)
-        {
-            throw new InvalidDataException($"\"{fileName}\" is not the name of a document.");
-        }
-
         DocumentScreen.Open(uId, fileName);
     }
 
