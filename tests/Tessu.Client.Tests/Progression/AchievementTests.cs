@@ -201,6 +201,33 @@ public sealed class AchievementTests : SettingsRig
         Assert.Equal(panel.scoreSlider.MaxValue, panel.scoreSlider.Value);
     }
 
+    [Fact]
+    public void A_love_group_shows_in_love_colours_with_its_hearts_and_the_next_group_takes_its_own_back()
+    {
+        OpenInterface();
+        var panel = Template.Create<AchievementViewPanel>(UIMainManager.Instance.uiRebornPopUp);
+        Host.Step();
+        Group.ui_type = UiType.MARRIAGE;
+        Group.score_Rewards[1].image_name = "1";
+        Group.score_Rewards[2].image_name = "9";
+        panel.SetData(Group, expandPanel: false);
+        Host.Step();
+
+        var love = AchievementStyle.Love;
+        Assert.Equal(love.Handle, panel.achievementList.VerticalBar!.TargetGraphic!.Color);
+        Assert.Equal(love.Popup.Background, panel.showRewardWindow.GetComponent<Engine.UI.Graphic>()!.Color);
+        Assert.Equal(UIResource.instance.loveScoreSprite, panel.showRewardIcon.Sprite);
+        var buttons = panel.groupDisplayObjects.Single(tab => tab.achievementGroupData == Group).scoreRewardDisplayObjectDict;
+        Assert.Equal((1, 9), (buttons[1].heartIndex, buttons[2].heartIndex));
+
+        // A battle pass group leaves the popup's mark as it was; the colours are its own again.
+        Group.ui_type = UiType.BATTLEPASS;
+        panel.SetData(Group, expandPanel: false);
+        Assert.Equal(AchievementStyle.BattlePass.Handle, panel.achievementList.VerticalBar!.TargetGraphic!.Color);
+        Assert.Equal(RewardPopupColors.Default.Background, panel.showRewardWindow.GetComponent<Engine.UI.Graphic>()!.Color);
+        Assert.Equal(UIResource.instance.loveScoreSprite, panel.showRewardIcon.Sprite);
+    }
+
     private static void OpenInterface()
     {
         Engine.Scenes.SceneObject.Create<UIResource>();

@@ -63,7 +63,7 @@ public static class AchievementOrdering
 
     /// <summary>
     /// The first score reward not yet reached and where the score bar stands for it; nothing when all are reached, and the bar is
-    /// then left as it is.
+    /// then full.
     /// </summary>
     public static (int Index, float Value)? ScoreBar(AchievementGroupData group)
     {

@@ -8,6 +8,7 @@ public sealed partial class AchievementViewPanel
 
     private ColumnLayout window = null!;
     private ColumnLayout groupList = null!;
+    private ScrollView groupScroll = null!;
     private ColumnLayout achievementListBackground = null!;
     private Image scoreIcon = null!;
     private Label scoreText = null!;
@@ -32,7 +33,7 @@ public sealed partial class AchievementViewPanel
     private Slider showRewardSlider = null!;
     private Label showRewardSliderText = null!;
     private RowLayout showRewardArea = null!;
-    private Widget showRewardTitle = null!;
+    private ColumnLayout showRewardTitle = null!;
     private Label showRewardTitleText = null!;
 
     /// <summary>The tabs of the groups, one of them on.</summary>
@@ -48,13 +49,18 @@ public sealed partial class AchievementViewPanel
 
     public Button showRewardTakeButton { get; private set; } = null!;
 
+    public ColumnLayout showRewardWindow { get; private set; } = null!;
+
+    /// <summary>The score's mark beside the popup's bar.</summary>
+    public Image showRewardIcon { get; private set; } = null!;
+
     public Button leaveButton { get; private set; } = null!;
 
     protected override Widget Layout() =>
         Overlay(Backdrop(),
             window = Window(TitleIcon(Glyphs.Trophy), Title(AchievementTexts.Achievements), leaveButton = CloseButton(Destroy),
                     Row(Gap.Large,
-                        groupList = Well(ScrollList().Holding(groupToggles = SideTabs()).Grow()).Width(380),
+                        groupList = Well((groupScroll = ScrollList()).Holding(groupToggles = SideTabs()).Grow()).Width(380),
                         Column(
                             Row(Gap.Medium,
                                 scoreIcon = Picture().Size(44, 44),
@@ -82,8 +88,9 @@ public sealed partial class AchievementViewPanel
                             achievementListBackground = Well(achievementList = LongList(RowHeight).Grow()).Grow()).Grow()).Grow())
                 .Size(Width, Height),
             showRewardPopup = Overlay(Box(Theme.Dim, 0).Fill().With(dim => dim.CatchesPointer = true),
-                        Window(TitleIcon(Glyphs.Gift), showRewardHeading = Title(AchievementTexts.ScoreReward), CloseButton(HideRewardPopup),
-                                Row(showRewardSlider = Bar(Theme.Highlight).Grow(), showRewardSliderText = OneLine().Named("Text")),
+                        showRewardWindow = Window(TitleIcon(Glyphs.Gift), showRewardHeading = Title(AchievementTexts.ScoreReward), CloseButton(HideRewardPopup),
+                                Row(Gap.Medium, showRewardIcon = Picture().Size(36, 36), showRewardSlider = Bar(Theme.Highlight).Grow(),
+                                    showRewardSliderText = OneLine().Named("Text")).AlignItems(Align.Center),
                                 showRewardArea = Row(Gap.Large).Justify(Align.Center),
                                 showRewardTitle = Well(showRewardTitleText = OneLine().Centered()).Hidden(),
                                 Footer(showRewardTakeButton = PrimaryButton(AchievementTexts.Take).Named("TakeScoreReward")))

@@ -383,7 +383,28 @@ public sealed partial class AchievementViewPanel : Panel
         scoreIcon.Sprite = AchievementStyle.ScoreIcon(group.ui_type);
         scoreIcon.Color = group.ui_type == UiType.MARRIAGE ? RewardDisplayObject.LoveScoreTint : Color.White;
         scoreSlider.Colored(style.ScoreSlider);
-        dayEndText.Says(group.ui_type == UiType.BATTLEPASS ? AchievementTexts.SeasonEnds : AchievementTexts.NewGoalsDaily);
+        foreach (var list in (ScrollView[])[groupScroll, achievementList])
+        {
+            list.VerticalBar?.TargetGraphic?.Color = style.Handle;
+        }
+
+        if (style.DayEnd is { } dayEnd)
+        {
+            dayEndPanel.Background(Theme.Well, Theme.Round).Border(dayEnd, 2);
+        }
+
+        if (group.ui_type is UiType.BATTLEPASS or UiType.EVENT)
+        {
+            dayEndText.Says(group.ui_type == UiType.BATTLEPASS ? AchievementTexts.SeasonEnds : AchievementTexts.NewGoalsDaily);
+        }
+
+        showRewardWindow.Colored(style.Popup.Background);
+        showRewardSlider.Colored(style.Popup.Slider);
+        showRewardTitle.Colored(style.Popup.TitlePanel);
+        if (AchievementStyle.PopupIcon(group.ui_type) is var (sprite, tint))
+        {
+            (showRewardIcon.Sprite, showRewardIcon.Color) = (sprite, tint);
+        }
     }
 
     /// <summary>One sub-group's tab.</summary>

@@ -26,6 +26,16 @@ public sealed class ScoreRewardDisplayObject : Template
     /// <summary>The box shows whether its score is reached and its reward taken.</summary>
     public bool scoreReach { get; private set; }
 
+    /// <summary>The heart a love reward is pictured with, chosen by the number its file names; a name that is no number keeps the last.</summary>
+    public int heartIndex { get; private set; }
+
+    /// <summary>The hearts by number; a number past them shows the first.</summary>
+    public static readonly (string Glyph, Color Color)[] Hearts =
+    [
+        (Glyphs.Heart, Color.Hex(0xF590B8)), (Glyphs.Heart, Color.Hex(0xE8604F)), (Glyphs.Heartbeat, Color.Hex(0xF590B8)),
+        (Glyphs.HandHeart, Color.Hex(0xE8604F)),
+    ];
+
     public void Init(int index, AchievementGroupData group)
     {
         score_reward = group.score_Rewards[index];
@@ -37,6 +47,14 @@ public sealed class ScoreRewardDisplayObject : Template
         bool hasPicture = score_reward.image_name.Length > 0;
         button.SceneObject.SetActive(!hasPicture);
         heart.SceneObject.SetActive(hasPicture);
+        if (hasPicture && int.TryParse(score_reward.image_name, NumberStyles.Integer, CultureInfo.InvariantCulture, out int picture))
+        {
+            heartIndex = picture;
+            var (glyph, color) = Hearts[picture >= 0 && picture < Hearts.Length ? picture : 0];
+            heart.Text = glyph;
+            heart.Colored(color);
+        }
+
         if (!hasPicture)
         {
             var reward = score_reward;
@@ -72,7 +90,7 @@ public sealed class ScoreRewardDisplayObject : Template
         Column(Gap.Small,
             Stack(
                 button = Clickable(box = Glyph(Glyphs.Gift, 44)).Named("ScoreReward"),
-                heart = Glyph(Glyphs.Heart, 44).Colored(Color.Hex(0xF590B8)).Hidden(),
+                heart = Glyph(Hearts[0].Glyph, 44).Colored(Hearts[0].Color).Named("Heart").Hidden(),
                 IsRecieveReward = Glyph(Glyphs.CheckCircle, 24).Colored(Theme.Green).Anchor(Anchor.LowerRight, 0, 0).Hidden()).Size(64, 64),
             score = OneLine().Small().Centered(),
             slider = Bar(Theme.Highlight).Hidden())
