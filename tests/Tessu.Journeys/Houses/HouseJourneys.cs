@@ -50,6 +50,9 @@ public sealed class HouseJourneys
         // Wallpaper from the partition tab.
         game.Click(HouseTexts.Partition).DoubleClick(game.FurnitureSlot(HouseItems.MintWallpaper)).UntilSeen(HouseTexts.PartitionApplied);
         game.Until(() => engine.housingBlueprintManager!.listSkinWall is [HouseItems.MintWallpaper] && game.HouseSettled);
+        var unequip = layer.inventory.GetInventoryStructure(FurnitureSubType.PARTITION)!.inventoryToggleList
+            .Single(slot => slot.Index?.slotType == InventoryMapperSlot.SlotType.UNEQUIP);
+        Assert.Contains(unequip.SceneObject.GetComponentsInChildren<Label>(), mark => mark.Text == Glyphs.Prohibit && mark.SceneObject.IsActive);
         game.Screenshot("house-wallpaper");
 
         game.ClickNamed("CloseEdit").Until(() => layer.valueToolsMode == EditHouse.ToolsMode.CLOSE).Screenshot("house-furnished");

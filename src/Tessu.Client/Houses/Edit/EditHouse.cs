@@ -8,6 +8,7 @@ public sealed partial class EditHouse : Panel
 {
     public const string CompanySubscriberKey = "editHouse";
     private const float CameraDragScale = -540;
+    private const float UnequipMarkSize = 40;
 
     private readonly Dictionary<FurnitureSubType, bool> pulledInventory = [];
 
@@ -324,8 +325,9 @@ public sealed partial class EditHouse : Panel
 
         if (slot.Index?.slotType == InventoryMapperSlot.SlotType.UNEQUIP && slot.item is null)
         {
+            // The slot that takes the house's skin off holds no item, so its amount stays hidden: it shows a mark of its own.
             slot.icon?.SceneObject.SetActive(false);
-            slot.amount?.Says(Glyphs.Prohibit);
+            slot.Holding(Glyph(Glyphs.Prohibit, UnequipMarkSize).Colored(Theme.SoftText).Centered().Fill().ClickThrough());
             return;
         }
 
