@@ -112,7 +112,6 @@ public static class AllowedStatics
         ["Tessu.Units.SummonJSON.data"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Work.AutoWorkRecipeData.recipeDictionaryInt"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Work.AutoWorkRecipeData.recipeDictionaryString"] = "a data table: read from the content, then only read; a test that needs it loads its own",
-        ["Tessu.Work.AutoWorkManager.isShowRepeatRecipePanel"] = "the settings file's answer, read once: a cache of the content",
         ["Tessu.Work.FarmPlotData.machineData"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Work.FarmRecipeData.recipeDictionaryInt"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Work.FarmRecipeData.recipeDictionaryString"] = "a data table: read from the content, then only read; a test that needs it loads its own",

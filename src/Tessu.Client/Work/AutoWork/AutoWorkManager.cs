@@ -134,7 +134,10 @@ public static partial class AutoWorkManager
         return false;
     }
 
-    /// <summary>Whether the recipe panels offer to repeat the last recipe; the settings are read once.</summary>
+    /// <summary>
+    /// Whether the recipe panels offer to repeat the last recipe; the settings are read once in a run, and read again in the next,
+    /// whose content may say otherwise.
+    /// </summary>
     public static void GetIsShowRepeatRecipePanel(Action<bool> callback)
     {
         if (isShowRepeatRecipePanel != -1)
@@ -147,6 +150,7 @@ public static partial class AutoWorkManager
         {
             bool shown = data.GetTextUTF8() is { } text && (bool?)Json.Parse(text)["repeat_recipe_button"] == true;
             isShowRepeatRecipePanel = shown ? 1 : 0;
+            GameLoop.ForgetAtStop(static () => isShowRepeatRecipePanel = -1);
             callback(shown);
         });
     }
