@@ -82,8 +82,8 @@ public sealed partial class HierarchyManagerV2
             EditMap.CreateFloorBlockHouse(new Rect(x, y, area.length.X, area.length.Y), degree, map);
         }
 
-        var offset = new Vector2Int(x - area.length.X + 1, y - area.length.Y + 1);
-        int turn = OffsetRotation(degree);
+        var offsetBlueprintPosition = new Vector2Int(x - area.length.X + 1, y - area.length.Y + 1);
+        int offsetBlueprintRotation = OffsetRotation(degree);
         InfoFurnitureCount.Instance.AdjustFurnitureAmount(blueprint, 1);
 
         BlueprintManagerV2.Decoration[][] floors = [], walls = [];
@@ -116,8 +116,8 @@ public sealed partial class HierarchyManagerV2
         void QueuePiece(Blueprint.Area.Decoration entry, BlueprintManagerV2.Decoration[] into, int at)
         {
             int pieceUid = GenerateDecorationUID();
-            CreateDecorationObject(null, blueprint, entry.GetItemId(), pieceUid, offset.X + entry.position.X, offset.Y + entry.position.Y,
-                PlacedDegree(entry, turn), sub, () =>
+            CreateDecorationObject(null, blueprint, entry.GetItemId(), pieceUid, offsetBlueprintPosition.X + entry.position.X,
+                offsetBlueprintPosition.Y + entry.position.Y, PlacedDegree(entry, offsetBlueprintRotation), sub, () =>
                 {
                     if (Furniture.GetFurniture(pieceUid) is { } piece)
                     {
@@ -212,12 +212,12 @@ public sealed partial class HierarchyManagerV2
 
         int z = Approximate.Round(GetTopDecorationHeight(uid, new Vector2Int(x, y), blueprint.length, degree, null));
         (blueprint.position, blueprint.rotation) = (new Vector3Int(x, y, z), degree);
-        int turn = OffsetRotation(degree);
+        int offsetBlueprintRotation = OffsetRotation(degree);
         for (int at = pieces.Count - 1; at >= 0; at--)
         {
             var (target, entry) = (pieces[at].target, pieces[at].data);
             ResetDecorationObject(blueprint, target.uId, x + entry.position.X - blueprint.length.X + 1,
-                y + entry.position.Y - blueprint.length.Y + 1, PlacedDegree(entry, turn), sub);
+                y + entry.position.Y - blueprint.length.Y + 1, PlacedDegree(entry, offsetBlueprintRotation), sub);
         }
 
         sub.Add(finish =>
