@@ -108,7 +108,7 @@ public sealed class BattlePassTests : SettingsRig
         // An unknown pass is passed over without a word.
         Receive(TCPCommand.BATTLEPASS_BUY_LEVEL, "08000000 01000000");
         Receive(TCPCommand.BATTLEPASS_BUY_REWARD_TIER, "08000000 01000000");
-        Assert.DoesNotContain(Warnings(), warning => warning.Contains("not exist", StringComparison.Ordinal));
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.Contains("not exist", StringComparison.Ordinal));
         Receive(TCPCommand.BATTLEPASS_BUY_REWARD_TIER, "07000000 01000000");
         Assert.Equal(1, Pass.ownTier);
     }
@@ -118,20 +118,20 @@ public sealed class BattlePassTests : SettingsRig
     {
         var heard = new List<(int, ProgressionTier)>();
         BattlePassManager.onBattlePassTakeReward += Heard;
+        int loading = Host.Errors.Length;
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "01000000 07000000 0100 0000");
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "02000000 07000000 0100 0000");
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "05000000 07000000 0100 0000");
         Assert.Equal([false, false, false], Taken(1));
-        Assert.Contains("CurrentLevel < RewardLevel or Reward already Taken", Warnings());
-        Assert.Contains("Can't add item to inventory", Warnings());
-        Assert.Contains("Unknown", Warnings());
+        // Each refusal is an error: its code, then its reason.
+        Assert.Equal(["Error 1", "CurrentLevel < RewardLevel or Reward already Taken", "Error 2", "Can't add item to inventory", "Error 5", "Unknown"],
+            Host.Errors.Skip(loading));
 
         // An unknown pass and an absent level are logged and change nothing.
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "00000000 08000000 0100 0000");
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "00000000 07000000 0900 0000");
-        Assert.Contains("battlepassID 8 not exist", Warnings());
-        Assert.Contains("RewardTrack Not Found or Null", Warnings());
-        Assert.DoesNotContain(Host.Errors, error => error.Contains("not exist", StringComparison.Ordinal) || error.Contains("RewardTrack", StringComparison.Ordinal));
+        Assert.Equal(["battlepassID 8 not exist", "RewardTrack Not Found or Null"], Host.Errors.Skip(loading + 6));
+        Assert.DoesNotContain(Warnings(), warning => warning.Contains("not exist", StringComparison.Ordinal) || warning.Contains("RewardTrack", StringComparison.Ordinal));
         Assert.Empty(heard);
         BattlePassManager.onBattlePassTakeReward -= Heard;
 

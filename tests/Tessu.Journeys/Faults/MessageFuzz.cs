@@ -30,6 +30,19 @@ internal sealed class MessageFuzz
     /// <summary>What a record's own reader logs as it refuses a record that does not read to its end, before the drop.</summary>
     private static readonly string[] BadDataLines = [Tessu.Avatars.NewPlayerAppearance.CutShort];
 
+    /// <summary>
+    /// What the game logs as an error, by its own rules, as it turns down an answer of the server: a refused battle pass reward with
+    /// its reason, or a pass or reward level that this client does not have. Each is a fault only while another message is fed.
+    /// </summary>
+    private static readonly (Enum Command, string[] Starts)[] ReportedRefusals =
+    [
+        (TCPCommand.BATTLEPASS_TAKE_REWARD,
+            ["Error ", "CurrentLevel < RewardLevel or Reward already Taken", "Can't add item to inventory", "Unknown", "battlepassID ",
+                "RewardTrack Not Found or Null"]),
+        (TCPCommand.BATTLEPASS_INIT, ["battlepassID "]),
+        (TCPCommand.BATTLEPASS_PROGRESS_UPDATE, ["battlepassID "]),
+    ];
+
     /// <summary>How each dispatcher reports a command that has no handler, as a failure of its own first line.</summary>
     private static readonly string[] UnknownCommands =
         ["at Tessu.Net.TCPNetwork.Dispatch(", "at Tessu.Net.UDPNetwork.OnUpdate("];
@@ -129,7 +142,7 @@ internal sealed class MessageFuzz
     private void NoteFault(LogEntry entry)
     {
         if (entry.Level != LogLevel.Error || entry.Message.StartsWith("TCP ParseError: ", StringComparison.Ordinal)
-            || BadDataLines.Contains(entry.Message))
+            || BadDataLines.Contains(entry.Message) || IsReportedRefusal(entry.Message))
         {
             return;
         }
@@ -155,6 +168,9 @@ internal sealed class MessageFuzz
             faults.Add($"while feeding {feeding}: {entry.Message}");
         }
     }
+
+    private bool IsReportedRefusal(string message) => ReportedRefusals.Any(refusal => refusal.Command.Equals(feeding)
+        && refusal.Starts.Any(start => message.StartsWith(start, StringComparison.Ordinal)));
 
     private static byte[] Bent(byte[] sample, Random random)
     {

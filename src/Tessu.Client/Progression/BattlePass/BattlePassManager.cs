@@ -181,25 +181,24 @@ public static class BattlePassManager
         }
     }
 
-    /// <summary>The answer to a taking: the rewards are marked and shown, or the refusal is told. What the server reports wrongly is
-    /// logged as a warning, as it is no fault of the game.</summary>
+    /// <summary>The answer to a taking: the rewards are marked and shown, or the refusal is told and logged as an error.</summary>
     public static void BattlePassTakeReward(int errorCode, int id, int level, ProgressionTier tier)
     {
         GameManager.DebugLogWarning("BattlePassTakeReward");
         if (errorCode != 0)
         {
-            GameManager.DebugLogWarning($"Error {errorCode.ToString(CultureInfo.InvariantCulture)}");
+            GameManager.DebugLogError($"Error {errorCode.ToString(CultureInfo.InvariantCulture)}");
             switch (errorCode)
             {
                 case 1:
-                    GameManager.DebugLogWarning("CurrentLevel < RewardLevel or Reward already Taken");
+                    GameManager.DebugLogError("CurrentLevel < RewardLevel or Reward already Taken");
                     break;
                 case 2:
                     ChatManager.AddToastText(Language.GetText(BattlePassTexts.BagFull));
-                    GameManager.DebugLogWarning("Can't add item to inventory");
+                    GameManager.DebugLogError("Can't add item to inventory");
                     break;
                 default:
-                    GameManager.DebugLogWarning("Unknown");
+                    GameManager.DebugLogError("Unknown");
                     break;
             }
 
@@ -213,7 +212,7 @@ public static class BattlePassManager
 
         if (data.progression_track.GetRewardAtLevel(level) is not { } rewardLevel)
         {
-            GameManager.DebugLogWarning("RewardTrack Not Found or Null");
+            GameManager.DebugLogError("RewardTrack Not Found or Null");
             return;
         }
 
@@ -276,7 +275,7 @@ public static class BattlePassManager
             return true;
         }
 
-        GameManager.DebugLogWarning(string.Format(CultureInfo.InvariantCulture, "battlepassID {0} not exist", id));
+        GameManager.DebugLogError(string.Format(CultureInfo.InvariantCulture, "battlepassID {0} not exist", id));
         return false;
     }
 
