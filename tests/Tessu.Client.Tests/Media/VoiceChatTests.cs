@@ -89,6 +89,29 @@ public sealed class VoiceChatTests : IDisposable
     }
 
     [Fact]
+    public void A_player_blocked_before_he_first_speaks_stays_muted_when_he_does()
+    {
+        var anchor = new SceneObject("Avatar");
+        try
+        {
+            var tracker = VoicePlayer.Create(anchor);
+            tracker.SetPlayerId(VoicePlayer.NetworkType.Remote, "42");
+            voice.voicePlayerDict[42] = tracker;
+
+            // He has not said a word yet, but the voice engine places him, so it knows him.
+            voice.ToggleMuteOtherPlayer(42, true);
+            Assert.True(voice.Comms!.FindPlayerState("42")?.IsLocallyMuted);
+            voice.ToggleMuteOtherPlayer(42, false);
+            Assert.False(voice.Comms.FindPlayerState("42")?.IsLocallyMuted);
+        }
+        finally
+        {
+            voice.voicePlayerDict.Clear();
+            anchor.DestroyNow();
+        }
+    }
+
+    [Fact]
     public void Texts_and_samples_travel_whole_and_a_body_shorter_than_it_claims_is_refused()
     {
         byte[] body = [.. VoiceProtocol.Text("ไทย"), .. VoiceProtocol.Samples([0.5f, -1, 1])];

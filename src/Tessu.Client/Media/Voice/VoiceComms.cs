@@ -62,14 +62,25 @@ public sealed class VoiceComms : Component
     /// <summary>Connected through the voice-server link, with a name to be known by, which goes to the server at the next frame.</summary>
     public bool IsNetworkInitialized => Client is { State: VoiceNetworkClient.ConnectionState.Connected } && localPlayerName.Length > 0;
 
+    /// <summary>
+    /// The own player, anyone heard, and anyone whose voice a tracker places: a player is known from the moment he is placed, so
+    /// that muting him holds from his first word.
+    /// </summary>
     public VoicePlayerState? FindPlayerState(string name)
     {
-        if (name == localPlayerName && localPlayerName.Length > 0)
+        if (players.TryGetValue(name, out var known) || name.Length == 0)
         {
-            return players.TryGetValue(name, out var own) ? own : players[name] = new VoicePlayerState(name, isLocal: true);
+            return known;
         }
 
-        return players.GetValueOrDefault(name);
+        if (name == localPlayerName)
+        {
+            return players[name] = new VoicePlayerState(name, isLocal: true);
+        }
+
+        return tracked.Any(player => !player.IsDestroyed && player.Type == VoicePlayer.NetworkType.Remote && player.PlayerId == name)
+            ? players[name] = new VoicePlayerState(name, isLocal: false)
+            : null;
     }
 
     public void StartTracking(VoicePlayer player)
