@@ -36,4 +36,27 @@ public sealed class ScreenShotTests : HubRig
         Assert.Equal(1, UIMainManager.Instance.uiRebornCanvasGroup.Alpha);
         Assert.Empty(host.Errors);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_shutter_put_away_while_its_picture_is_under_way_gives_the_hud_back_and_takes_its_flash_with_it(int frames)
+    {
+        var shutter = Template.Create<ScreenShot>(UIMainManager.Instance.uiReborn);
+        host.Step();
+        shutter.ScreenshortPC();
+        host.Step(frames);
+
+        // Camera mode ends while the picture is taken: the blocker that holds the shutter goes.
+        shutter.Rect.SetActive(false);
+        host.Run(ScreenShot.PreviewSeconds + 0.2);
+
+        Assert.Equal(1, UIMainManager.Instance.uiRebornCanvasGroup.Alpha);
+        Assert.False(ScreenShot.isSharingScreenShot);
+        Assert.Null(shutter.imageShow);
+        shutter.Rect.SetActive(true);
+        shutter.ScreenshortPC();
+        host.Run(ScreenShot.PreviewSeconds + 0.2);
+        Assert.NotEmpty(Directory.GetFiles(host.Device.DataFolder, "*" + ScreenShot.FileExtension));
+    }
 }

@@ -18,6 +18,10 @@ public sealed class ScreenShot : Template
     /// <summary>The flash of the last picture, while it shows.</summary>
     public SceneObject? imageShow { get => field.OrNull(); private set; }
 
+    private Texture? previewPicture;
+    private Routine? previewRoutine;
+    private bool isHidingHud;
+
     /// <summary>The file of a picture taken now; a second picture of the same second gets " (2)" and so on, keeping the first.</summary>
     public static string GetFilePath()
     {
@@ -47,6 +51,14 @@ public sealed class ScreenShot : Template
 
     protected override Widget Layout() => RoundButton(Glyphs.FrameCorners, ScreenshortPC);
 
+    // Put away mid-picture, as when camera mode ends at once, its routines stop with it: what they would have given back goes now.
+    protected override void OnDisabled()
+    {
+        ShowHud();
+        EndPreview();
+        isSharingScreenShot = false;
+    }
+
     // Ends with the session too, when the flag would otherwise stay set.
     protected override void OnDestroyed() => isSharingScreenShot = false;
 
@@ -65,25 +77,43 @@ public sealed class ScreenShot : Template
 
     private IEnumerator<Wait> HideHudForPicture()
     {
-        var hud = UIMainManager.Instance.uiRebornCanvasGroup;
-        hud.Alpha = 0;
+        isHidingHud = true;
+        UIMainManager.Instance.uiRebornCanvasGroup.Alpha = 0;
         yield return Wait.RealSeconds(PreviewSeconds);
-        hud.Alpha = 1;
+        ShowHud();
+    }
+
+    private void ShowHud()
+    {
+        if (isHidingHud && UIMainManager.Instance is { } hub)
+        {
+            hub.uiRebornCanvasGroup.Alpha = 1;
+        }
+
+        isHidingHud = false;
     }
 
     private void ShowPreview(Texture picture)
     {
-        imageShow?.Destroy();
+        EndPreview();
         var flash = RawPicture(picture).Named("ScreenShotPreview").Fill().ClickThrough();
         flash.Rect.SetParent(UIMainManager.Instance.uiRebornPopUp);
-        imageShow = flash.SceneObject;
-        StartRoutine(EndPreview(flash.SceneObject, picture));
+        (imageShow, previewPicture) = (flash.SceneObject, picture);
+        previewRoutine = StartRoutine(EndPreviewLater());
     }
 
-    private static IEnumerator<Wait> EndPreview(SceneObject flash, Texture picture)
+    private IEnumerator<Wait> EndPreviewLater()
     {
         yield return Wait.RealSeconds(PreviewSeconds);
-        flash.Destroy();
-        picture.Destroy();
+        previewRoutine = null;
+        EndPreview();
+    }
+
+    private void EndPreview()
+    {
+        previewRoutine?.Stop();
+        imageShow?.Destroy();
+        previewPicture?.Destroy();
+        (previewRoutine, imageShow, previewPicture) = (null, null, null);
     }
 }
