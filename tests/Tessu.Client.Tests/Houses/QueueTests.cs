@@ -68,6 +68,45 @@ public sealed class QueueTests
     }
 
     [Fact]
+    public void A_free_piece_told_again_keeps_its_place_and_the_next_move_moves_it()
+    {
+        using var rig = new HouseRig();
+        var standing = rig.Place(7, 3, 3, 1, 1);
+        rig.Engine.listDecorationUID.Add(7);
+        var copy = rig.Engine.CreateDecorationForEditHouse(500001, 7, null, false);
+        var queue = new ActionQueue(isDelayWhenStart: false);
+
+        rig.Engine.CreateDecorationObject(copy, null, 500001, 7, 5, 5, 45, queue);
+        Assert.Same(standing, Furniture.GetFurniture(7));
+        Assert.True(copy.IsDestroyed);
+
+        rig.Engine.ResetDecorationObject(null, 7, 6, 6, 45, queue);
+        Assert.Equal(new Vector2(6, 6), standing.IsometricPosition.XY);
+        Assert.Empty(rig.Engine.listDecorationTable[3, 3]);
+        Assert.Same(standing, Assert.Single(rig.Engine.listDecorationTable[6, 6]));
+    }
+
+    [Fact]
+    public void A_removal_queued_before_a_new_spawn_of_the_uid_takes_away_the_piece_that_stands()
+    {
+        using var rig = new HouseRig();
+        var standing = rig.Place(7, 3, 3, 1, 1);
+        rig.Engine.listDecorationUID.Add(7);
+        var queue = new ActionQueue(isDelayWhenStart: false);
+        Action? release = null;
+        queue.Add(done => release = done, null);
+
+        // Removed and spawned again while an earlier change is still under way: the new spawn's piece is made at once.
+        rig.Engine.DestroyDecorationObject(null, 7, queue);
+        var respawned = rig.Engine.CreateDecorationForEditHouse(500001, 7, null, false);
+        release!();
+
+        Assert.True(standing.IsDestroyed);
+        Assert.Empty(rig.Engine.listDecorationTable[3, 3]);
+        Assert.Same(respawned, Furniture.GetFurniture(7));
+    }
+
+    [Fact]
     public void The_edit_lock_holds_only_while_the_queue_runs_and_a_refused_add_clears_it()
     {
         using var rig = new HouseRig();

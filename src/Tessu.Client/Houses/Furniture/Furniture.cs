@@ -36,6 +36,9 @@ public sealed class Furniture : Decoration
         furnitureDictionary.Clear();
     }
 
+    /// <summary>Takes the piece's place in the registry back from a later furniture of the same uid.</summary>
+    public void Reclaim() => furnitureDictionary[uId] = this;
+
     public static void CreateHierarchyManager(MyIsometricMap myIsometricMap) => HierarchyManagerV2.Create(myIsometricMap);
 
     public static void DestroyHierarchyManager() => HierarchyManagerV2.Destroy();

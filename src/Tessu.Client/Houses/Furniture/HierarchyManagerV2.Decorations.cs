@@ -90,6 +90,14 @@ public sealed partial class HierarchyManagerV2
     {
         if (listDecorationUID.Contains(uid))
         {
+            // A spawn told again for a piece that stands. Its copy, made when the report came, took the piece's place in the
+            // registry: the copy goes and the piece takes its place back, so that later reports find the piece that stands.
+            if (decoration is not null && StandingPiece(uid) is { } standing && standing != decoration)
+            {
+                decoration.Destroy();
+                standing.Reclaim();
+            }
+
             done();
             return;
         }
@@ -139,7 +147,7 @@ public sealed partial class HierarchyManagerV2
 
     private void ResetDecorationStep(BlueprintManagerV2? blueprint, int uid, int x, int y, int degree, Action done)
     {
-        if (!(listDecorationUID.Contains(uid) || blueprint is not null) || Furniture.GetFurniture(uid) is not { } piece)
+        if (!(listDecorationUID.Contains(uid) || blueprint is not null) || PieceOf(uid, blueprint) is not { } piece)
         {
             done();
             return;
@@ -155,7 +163,7 @@ public sealed partial class HierarchyManagerV2
     private void DestroyDecorationStep(BlueprintManagerV2? blueprint, int uid, Action done)
     {
         bool listed = listDecorationUID.Remove(uid);
-        if (!(listed || blueprint is not null) || Furniture.GetFurniture(uid) is not { } piece)
+        if (!(listed || blueprint is not null) || PieceOf(uid, blueprint) is not { } piece)
         {
             done();
             return;
@@ -191,6 +199,26 @@ public sealed partial class HierarchyManagerV2
         piece.IsometricRotation = Wrap(degree);
         AddDecorationToMap(piece, new Vector2Int(x, y), size, degree);
         RefreshHousingCover(piece);
+    }
+
+    /// <summary>
+    /// The piece a report of this uid is about. A free piece is the one standing in the stacks: a spawn of the same uid that came
+    /// after it and waits in the queue has put its copy in the registry meanwhile.
+    /// </summary>
+    private Furniture? PieceOf(int uid, BlueprintManagerV2? blueprint) =>
+        blueprint is null ? StandingPiece(uid) ?? Furniture.GetFurniture(uid) : Furniture.GetFurniture(uid);
+
+    private Furniture? StandingPiece(int uid)
+    {
+        foreach (var list in listDecorationTable)
+        {
+            if (list.Find(piece => piece.uId == uid && piece.blueprint is null) is { } standing)
+            {
+                return standing;
+            }
+        }
+
+        return null;
     }
 
     private static void Park(Unit piece)
