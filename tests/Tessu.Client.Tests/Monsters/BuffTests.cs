@@ -103,6 +103,33 @@ public sealed class BuffTests : SettingsRig, IDisposable
         }
     }
 
+    [Fact]
+    public void Only_a_player_waiting_for_an_instance_opens_the_waiting_panel()
+    {
+        Engine.Scenes.SceneObject.Create<UIResource>();
+        Engine.Scenes.SceneObject.Create<Tessu.UI.UIMainManager>();
+        const int Waiting = 99001;
+        BuffData.buffDataDictionary[Waiting] = new BuffData { id = Waiting, method = "instwaiting" };
+        var monster = new Monster(Slime, 7);
+        var other = new Player(8, isSelf: false);
+        try
+        {
+            Buff.BuffMethod.AddBuff(new Buff(Waiting, 5000, 1), monster);
+            monster.DispatchLoadUnitComplete();
+            Host.Step();
+            Assert.Null(Tessu.Minigames.InstanceWaitingPanel.instance);
+
+            Buff.BuffMethod.AddBuff(new Buff(Waiting, 5000, 1), other);
+            other.DispatchLoadUnitComplete();
+            Host.Step();
+            Assert.NotNull(Tessu.Minigames.InstanceWaitingPanel.instance);
+        }
+        finally
+        {
+            other.Destroy();
+        }
+    }
+
     [Theory]
     [InlineData(5000L, 5000)]
     [InlineData(-5L, -5)]

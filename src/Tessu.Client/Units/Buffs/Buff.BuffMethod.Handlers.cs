@@ -92,8 +92,12 @@ public sealed partial class Buff
             },
             ["instwaiting_add"] = (unit, _, _) =>
             {
-                FreezeSelf(unit, frozen: true);
-                UIMainManager.Instance.InstanceWaitingPanelCreate();
+                // Only players wait for an instance; a monster's buff of that name opens nothing.
+                if (unit is Player)
+                {
+                    FreezeSelf(unit, frozen: true);
+                    UIMainManager.Instance.InstanceWaitingPanelCreate();
+                }
             },
             ["instlockmovement_add"] = (unit, _, _) => FreezeSelf(unit, frozen: true),
             ["instlaststand_add"] = (_, _, _) => { },
