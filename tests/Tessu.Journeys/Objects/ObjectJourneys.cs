@@ -148,6 +148,11 @@ public sealed class ObjectJourneys
         Assert.Null(GatheringNode.GetGatheringNode(90002));
         Assert.NotNull(Decoration.GetDecoration(90001));
 
+        // Gathering at the node that was turned away starts no game, and she walks on at once.
+        game.OnServer.Send(TCPCommand.GATHERING_NODE_START, m => m.Int(Player.SelfPlayerUid).Int(90002).Int(7).Int(1).Byte((byte)0));
+        game.Pass(0.5);
+        Assert.Null(Gathering.Instance);
+
         var start = game.Position;
         game.KeyDown(KeyCode.D).Until(() => game.Position != start).KeyUp(KeyCode.D).Screenshot("unknown-spawns");
     });

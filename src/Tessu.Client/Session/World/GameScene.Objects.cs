@@ -117,17 +117,15 @@ public sealed partial class GameScene
     /// <summary>A player begins to gather: the own player plays the game, and everyone sees and hears the work.</summary>
     public void GatheringNodeStart(int playerUid, int nodeUid, int securityKey, int difficulty, Gathering.MinigameType minigameType)
     {
-        var node = GatheringNode.GetGatheringNode(nodeUid);
-        var player = Player.GetPlayer(playerUid);
-        if (playerUid == Player.SelfPlayerUid)
-        {
-            // Without its node the game still ends by itself and lets go of the input.
-            Gathering.StartGathering(node!, securityKey, difficulty, minigameType);
-        }
-
-        if (node is null || player is null)
+        // A node this client never had, or a player it does not see, is nothing to gather at: no game would have a node to report.
+        if (GatheringNode.GetGatheringNode(nodeUid) is not { } node || Player.GetPlayer(playerUid) is not { } player)
         {
             return;
+        }
+
+        if (playerUid == Player.SelfPlayerUid)
+        {
+            Gathering.StartGathering(node, securityKey, difficulty, minigameType);
         }
 
         var look = GatheringNodeData.Get(node.id)?.GetPlayerInteractAnimation();
