@@ -19,6 +19,7 @@ public sealed class PartyGameJourneys
         Assert.False(lobby.IsRuleShown);
         game.Until(() => doll.State == PBRGame_AEIOU.MAX_STATE && doll.IsChecking, what: "the doll's look");
         game.Screenshot("party-doll", 0.3);
+        ClearOfMinimap(doll.Rect);
         game.Until(() => doll.State == 0 && !doll.IsChecking, what: "the doll's back");
         Assert.Empty(game.Server.Received(TCPCommand.PBRGAME_AEIOU_CHECK_MOVE));
         game.Until(() => doll.Score != "0", what: "a point for the doll game");
@@ -43,6 +44,7 @@ public sealed class PartyGameJourneys
 
         Assert.Equal(marbles.MarbleValue, marbles.BetAmount);
         game.ClickNamed("Less").ClickNamed("Less").ClickNamed("Less").ClickNamed("Less");
+        ClearOfMinimap(marbles.Rect.Children.OfType<RectObject>().First(part => part.Name == "Window"));
         game.ClickNamed("PlaceBet").Until(() => marbles.IsBetPanelShown).Screenshot("party-marble-bet", 0.3);
         game.ClickNamed("Heads").Until(() => !marbles.IsBetPanelShown);
         Assert.False(marbles.CanBet);
@@ -145,6 +147,10 @@ public sealed class PartyGameJourneys
         game.ClickNamed("Exit").Until(() => PBRGame_LobbyMenu.instance is null && Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading,
             what: "the way out");
     });
+
+    /// <summary>A game's panel at the right edge leaves the minimap, its clock and its place readable.</summary>
+    private static void ClearOfMinimap(RectObject part) =>
+        Assert.False(part.ScreenRect.Overlaps(MapPanelR.instance!.Rect.ScreenRect), $"{part.Name} lies over the minimap");
 }
 
 internal static class PartyGameActions

@@ -60,7 +60,7 @@ public sealed class PBRGame_AEIOU : Panel
         HudPanel(
                 dollHead = Picture().Named("Doll").Size(220),
                 Row(Glyph(Glyphs.Star, 32).Colored(Theme.Gold), scoreText = Heading().Sized(Theme.TitleSize).Named("Score")).AlignSelf(Align.Center))
-            .Pad(Gap.Large).Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 40);
+            .Pad(Gap.Large).Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, Theme.HudSideBand);
 
     protected override void OnCreated()
     {

@@ -87,7 +87,7 @@ public sealed class PBR_Marble : Panel
                         increaseAmount = IconButton(Glyphs.Plus).Named("More")),
                     yourBet = Text().Named("YourBet").Hidden(),
                     Footer(betButton = PrimaryButton(default, null, Glyphs.HandCoins).Named("PlaceBet")))
-                .Width(700).Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 0),
+                .Width(700).Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, Theme.HudSideBand),
             betPanel = Overlay(Backdrop(),
                     Window(TitleIcon(Glyphs.Coins), betText = Title().Named("BetQuestion"), closeButton = CloseButton().Named("CloseBet"),
                         Footer(betHead = PrimaryButton(default, null, Glyphs.ArrowFatUp).Named("Heads"),

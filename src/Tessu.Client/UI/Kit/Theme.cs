@@ -28,6 +28,12 @@ public static class Theme
     /// <summary>How high the HUD's bars reach along the lower edge; notices stand above it, clear of them and of the player.</summary>
     public const float HudLowerBand = 170;
 
+    /// <summary>
+    /// How far below the middle a game's panel at the right edge stands, so that it keeps to the band between the minimap above
+    /// it and the skills below it rather than covering the map's clock.
+    /// </summary>
+    public const float HudSideBand = -80;
+
     public static readonly Color Panel = Color.Hex(0x2A2540);
     public static readonly Color HudPanel = Panel.WithAlpha(0.78f);
     public static readonly Color Well = Color.Hex(0x1F1B32);
