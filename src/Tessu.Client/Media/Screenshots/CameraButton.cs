@@ -92,4 +92,20 @@ public sealed class CameraButton : Template
         cameraButton.Clicked.Add(HideUI);
         blockerButton.Clicked.Add(ShowUI);
     }
+
+    // Camera mode ends with the HUD that holds it, as when the session ends in it. The HUD's own groups go with it, but the names and
+    // the unit notices are hidden through statics that the next session would find still set.
+    protected override void OnDestroyed()
+    {
+        if (isShowName)
+        {
+            return;
+        }
+
+        ShowNameText();
+        if (UIMainManager.Instance is { } hub)
+        {
+            hub.ShowUnitNotice();
+        }
+    }
 }
