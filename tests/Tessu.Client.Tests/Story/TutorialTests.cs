@@ -180,6 +180,30 @@ public sealed class TutorialTests : HubRig
         };
     }
 
+    [Theory]
+    [InlineData(Anchor.MiddleLeft, 0.9f, 0.97f)]
+    [InlineData(Anchor.MiddleRight, 0.02f, 0.03f)]
+    [InlineData(Anchor.LowerCenter, 0.5f, 0.01f)]
+    [InlineData(Anchor.UpperCenter, 0.9f, 0.9f)]
+    public void A_balloon_beside_a_button_at_the_screen_edge_is_read_whole_on_the_screen(Anchor side, float across, float up)
+    {
+        // The achievements button sits in the top right corner: the balloon on its left once stood half above the screen.
+        var balloon = TutorialInteractiveManager.CreateBalloonText();
+        balloon.SetShowBalloon(true);
+        var room = TutorialInteractiveManager.OverlayCanvas.Rect.LocalRect.Size;
+        var step = new BalloonInfo
+        {
+            balloonTextInfo = new BalloonTextInfo { displayText = "A goal is done! Open your achievements and take the reward." },
+            balloonPositionData = TutorialInteractiveDatas.Beside(side),
+        };
+        balloon.ApplySavedValue(step, Target((room.X * across) - 50, (room.Y * up) - 50));
+        Host.Run(1.5f);
+
+        var (body, screen) = (balloon.balloonRect.Rect.ScreenRect, TutorialInteractiveManager.OverlayCanvas.Rect.ScreenRect);
+        Assert.True(body.Left >= screen.Left && body.Right <= screen.Right && body.Bottom >= screen.Bottom && body.Top <= screen.Top,
+            $"{body} on {screen}");
+    }
+
     private static RectObject Target(float x, float y)
     {
         var target = new RectObject("target", UIMainManager.Instance.uiReborn);

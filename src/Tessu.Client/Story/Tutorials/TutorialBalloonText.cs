@@ -12,6 +12,7 @@ public sealed class TutorialBalloonText : Template
     private Vector2 currentMoveSpeed;
     private Action? onBalloonClick;
     private Tween? balloonBounceSequence;
+    private float? bodyRestY;
     private CanvasGroup canvasGroup = null!;
     private CanvasGroup balloonTextCanvasGroup = null!;
     private RowLayout layoutGroup = null!;
@@ -102,6 +103,7 @@ public sealed class TutorialBalloonText : Template
 
         GameManager.DebugLogWarning("BalloonBounce");
         var body = balloonRect.Rect;
+        bodyRestY = body.LocalPosition.Y;
         balloonBounceSequence = body.TweenLocalY(body.LocalPosition.Y - BounceDrop, BounceSeconds).SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo).SetLink(Rect);
     }
@@ -142,9 +144,26 @@ public sealed class TutorialBalloonText : Template
         }
 
         var layout = info.balloonPositionData.mainTransform;
-        var aim = parent.ScreenToLocal(target.GetWorldCorner(layout.targetAnchor, layout.balloonOffset.XY)) - parent.LocalRect.Min;
+        var aim = KeptOnScreen(parent, parent.ScreenToLocal(target.GetWorldCorner(layout.targetAnchor, layout.balloonOffset.XY)) - parent.LocalRect.Min);
         var position = MathUtil.SmoothDamp(Rect.AnchoredPosition, aim, ref currentMoveSpeed, SmoothSeconds, Clock.Delta);
         Rect.AnchoredPosition = position;
         balloonTextCanvasGroup.Alpha = MathUtil.Clamp01(1 - (Vector2.Distance(position, aim) / ArrivedWithin));
+    }
+
+    /// <summary>
+    /// Moves a place beside a target at the screen's edge, such as the buttons along the top, back in so that the whole body of
+    /// the balloon can be read there, as it stands between bounces; its arrow still points at the hole from the nearer side.
+    /// </summary>
+    private Vector2 KeptOnScreen(RectObject parent, Vector2 aim)
+    {
+        var (body, room) = (balloonRect.Rect.ScreenRect, parent.LocalRect);
+        var (one, other) = (parent.ScreenToLocal(body.Min), parent.ScreenToLocal(body.Max));
+        var bounced = balloonBounceSequence is null ? 0 : (bodyRestY ?? 0) - balloonRect.Rect.LocalPosition.Y;
+        var shift = aim - Rect.AnchoredPosition + new Vector2(0, bounced);
+        var (low, high) = (Vector2.Min(one, other) + shift, Vector2.Max(one, other) + shift);
+        var margin = new Vector2(Theme.ScreenMargin);
+        var under = Vector2.Max(Vector2.Zero, room.Min + margin - low);
+        var over = Vector2.Max(Vector2.Zero, high - (room.Max - margin));
+        return aim + under - over;
     }
 }
