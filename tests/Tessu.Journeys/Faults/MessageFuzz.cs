@@ -32,7 +32,8 @@ internal sealed class MessageFuzz
 
     /// <summary>
     /// What the game logs as an error, by its own rules, as it turns down an answer of the server: a refused battle pass reward with
-    /// its reason, or a pass or reward level that this client does not have. Each is a fault only while another message is fed.
+    /// its reason, a pass or reward level that this client does not have, or a document that is not the school's. Each is a fault
+    /// only while another message is fed.
     /// </summary>
     private static readonly (Enum Command, string[] Starts)[] ReportedRefusals =
     [
@@ -41,6 +42,8 @@ internal sealed class MessageFuzz
                 "RewardTrack Not Found or Null"]),
         (TCPCommand.BATTLEPASS_INIT, ["battlepassID "]),
         (TCPCommand.BATTLEPASS_PROGRESS_UPDATE, ["battlepassID "]),
+        // A document name that is not one of the school's documents: the reader refuses it, logs why and tells the server it shut.
+        (TCPCommand.DOCUMENT_SCREEN_OPEN, [$"{typeof(InvalidDataException).FullName}: "]),
     ];
 
     /// <summary>How each dispatcher reports a command that has no handler, as a failure of its own first line.</summary>
