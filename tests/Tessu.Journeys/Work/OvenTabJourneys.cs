@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessu.Sandbox.Work;
 using static Tessu.Work.AutoWorkManager;
 using Mode = Tessu.Work.AutoWorkRecipeSelectPanelNewDesign.PanelMode;
@@ -23,6 +24,7 @@ public sealed class OvenTabJourneys
 
         game.Click(panel.workRecipeSlots.Single(slot => slot.recipeName == "bake_herb_bread").toggle)
             .Until(() => panel.current_mode == Mode.RECIPE_DETAIL && panel.recipeName == "bake_herb_bread").Pass(0.6).Screenshot("oven-tabs-recipe");
+        Assert.Contains($"{ItemData.Get(SampleWork.Bread)!.GetSellPrice()}", panel.itemPrice.valueText.Text);
         game.ClickNamed("Start").Until(() => panel.current_mode == Mode.PREPARE_MATERIAL && panel.prepSlots.Count == 2).Pass(0.6);
         game.ClickNamed("FillAll").Until(() => panel.buttonConfirmAddItem.Rect.IsActiveSelf).Screenshot("oven-tabs-materials");
         game.ClickNamed("ConfirmAdd").Until(() => GetUpdatePacket(oven)?.workState == WorkState.WORKING && panel.current_mode == Mode.FINALIZE);
@@ -33,6 +35,9 @@ public sealed class OvenTabJourneys
         Assert.False(panel.boostButton.Rect.IsActiveSelf);
         game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.FINISHED_OWNER && panel.buttonTakeReward.Interactable, seconds: 60);
         game.Pass(1.3).Screenshot("oven-tabs-result");
+        // The finish time is written as the oven's log and the letters write dates: day first, to the minute.
+        var finish = GetUpdatePacket(oven)!.finishDate;
+        Assert.Equal(finish.ToString("dd'/'MM'/'yyyy' 'HH':'mm", CultureInfo.InvariantCulture), game.Find<AutoWorkPerkDetail>().workFinishTimeText.Text);
         game.ClickNamed("Take").Until(() => Inventory.GetAmountOfItem(SampleWork.Bread) == bread + 2);
         var reopened = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel as AutoWorkRecipeSelectPanelNewDesign is { notIdle: false, current_mode: Mode.SELECT_RECIPE } shown ? shown : null);
         game.Click(reopened.buttonExit).UntilGone<AutoWorkRecipeSelectPanelNewDesign>();

@@ -276,6 +276,8 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign : AutoWorkRecipeS
         exp_reward.Text = $"{recipe.exp_reward}";
         jobImage.Sprite = UIResource.instance.ReturnJobIconImage(recipe.job_requirement.FirstOrDefault());
         var products = recipe.item_reward.ToList();
+        // The price is the first product's, as on the classic page; it no longer keeps the "0" it was built with.
+        itemPrice.valueText.Text = PaymentType.COIN.ToRichText("0");
         if (products.Count == 0)
         {
             feturedItem.Init(InventoryMapperSlot.CreateDummyInventory(null));
@@ -284,6 +286,11 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign : AutoWorkRecipeS
         else
         {
             feturedItem.Init(InventoryMapperSlot.CreateDummyInventory(Tessu.Items.Item.CreateItem(products[0].item_id, products[0].amount)));
+            if (ItemData.TryGetItemData(products[0].item_id, out var row))
+            {
+                itemPrice.valueText.Text = PaymentType.COIN.ToRichText($"{row.GetSellPrice()}");
+            }
+
             products.RemoveAt(0);
         }
 

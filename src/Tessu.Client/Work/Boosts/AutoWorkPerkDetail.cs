@@ -68,7 +68,7 @@ public sealed class AutoWorkPerkDetail : Template
 
                 break;
             case WorkState.WORKING or WorkState.FINISHED_OWNER or WorkState.FINISHED_ALL:
-                workFinishTimeText.Text = updatePacket.finishDate.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                workFinishTimeText.Text = updatePacket.finishDate.DateTimeText();
                 workBoostCountText.Text = Extension.InlineAlignedText(Language.GetText(BoostCountText),
                     $"{updatePacket.current_boost_size}/{updatePacket.max_player_boost}");
                 workBoostEffectText.Text = Extension.InlineAlignedText(Language.GetText(BoostEffectText),
