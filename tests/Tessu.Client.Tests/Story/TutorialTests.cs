@@ -204,6 +204,32 @@ public sealed class TutorialTests : HubRig
             $"{body} on {screen}");
     }
 
+    [Theory]
+    [InlineData(Anchor.MiddleLeft)]
+    [InlineData(Anchor.MiddleRight)]
+    [InlineData(Anchor.UpperCenter)]
+    public void A_turned_arrow_points_out_at_the_hole_and_not_across_the_words(Anchor side)
+    {
+        // Above a reward window the arrow once turned back into the body, over "Well earned! Close this to go on."; the body
+        // bounces a few pixels against its arrow.
+        var balloon = TutorialInteractiveManager.CreateBalloonText();
+        balloon.SetShowBalloon(true);
+        var step = new BalloonInfo
+        {
+            balloonTextInfo = new BalloonTextInfo { displayText = "Well earned! Close this to go on." },
+            balloonPositionData = TutorialInteractiveDatas.Beside(side),
+        };
+        var target = Target(800, 450);
+        balloon.ApplySavedValue(step, target);
+        Host.Run(1.5f);
+
+        var (body, arrow, hole) = (balloon.balloonRect.Rect.ScreenRect, balloon.pointer.Rect.ScreenRect, target.ScreenRect);
+        var across = Math.Min(body.Right, arrow.Right) - Math.Max(body.Left, arrow.Left);
+        var along = Math.Min(body.Top, arrow.Top) - Math.Max(body.Bottom, arrow.Bottom);
+        Assert.True(across <= 6 || along <= 6, $"arrow {arrow} inside body {body}");
+        Assert.True(Vector2.Distance(arrow.Center, hole.Center) < Vector2.Distance(body.Center, hole.Center), $"arrow {arrow} body {body}");
+    }
+
     private static RectObject Target(float x, float y)
     {
         var target = new RectObject("target", UIMainManager.Instance.uiReborn);

@@ -15,20 +15,23 @@ public static class TutorialInteractiveDatas
     /// <summary>Forgets the words laid over the balloons, for a new load in another language.</summary>
     public static void Reset() => made = null;
 
-    /// <summary>A balloon on one side of the hole, its arrow on the side that faces the hole.</summary>
+    /// <summary>
+    /// A balloon on one side of the hole, its arrow on the side that faces the hole. The arrow turns about the middle of its base,
+    /// which stands on the body's edge, so that its tip points out at the hole and never into the words.
+    /// </summary>
     public static BalloonPositionData Beside(Anchor side) => side switch
     {
-        Anchor.MiddleRight => Layout(Anchor.MiddleRight, new(Gap, 0), Anchor.MiddleLeft, Anchor.MiddleLeft, Anchor.MiddleRight, 90),
-        Anchor.MiddleLeft => Layout(Anchor.MiddleLeft, new(-Gap, 0), Anchor.MiddleRight, Anchor.MiddleRight, Anchor.MiddleLeft, -90),
-        Anchor.UpperCenter => Layout(Anchor.UpperCenter, new(0, Gap), Anchor.LowerCenter, Anchor.LowerCenter, Anchor.UpperCenter, 180),
-        _ => Layout(Anchor.LowerCenter, new(0, -Gap), Anchor.UpperCenter, Anchor.UpperCenter, Anchor.LowerCenter, 0),
+        Anchor.MiddleRight => Layout(Anchor.MiddleRight, new(Gap, 0), Anchor.MiddleLeft, Anchor.MiddleLeft, 90),
+        Anchor.MiddleLeft => Layout(Anchor.MiddleLeft, new(-Gap, 0), Anchor.MiddleRight, Anchor.MiddleRight, -90),
+        Anchor.UpperCenter => Layout(Anchor.UpperCenter, new(0, Gap), Anchor.LowerCenter, Anchor.LowerCenter, 180),
+        _ => Layout(Anchor.LowerCenter, new(0, -Gap), Anchor.UpperCenter, Anchor.UpperCenter, 0),
     };
 
-    private static BalloonPositionData Layout(Anchor follows, Vector2 offset, Anchor pivot, Anchor arrowAt, Anchor arrowPivot, float turn) => new()
+    private static BalloonPositionData Layout(Anchor follows, Vector2 offset, Anchor pivot, Anchor arrowAt, float turn) => new()
     {
         childAlignment = Anchor.MiddleLeft,
         mainTransform = new() { targetAnchor = follows, balloonOffset = new Vector3(offset, 0), balloonAnchor = pivot },
-        pointerTransform = new() { targetAnchor = arrowAt, balloonAnchor = arrowPivot, eulerAnglesZ = turn },
+        pointerTransform = new() { targetAnchor = arrowAt, balloonAnchor = Anchor.LowerCenter, eulerAnglesZ = turn },
     };
 
     private static TutorialInteractiveData Data(TutorialType type, params (string Key, string Words, Anchor Side)[] balloons)
