@@ -24,7 +24,7 @@ public sealed partial class UIMainManager : Component
     /// </summary>
     public enum Layer
     {
-        /// <summary>Takes what the HUD lets through, such as the free camera's drags.</summary>
+        /// <summary>Takes what the HUD lets through, such as the free camera's drags, and what stands over the world, such as boards and machines' time panels.</summary>
         UnderHud,
 
         /// <summary>The groups of the main HUD.</summary>

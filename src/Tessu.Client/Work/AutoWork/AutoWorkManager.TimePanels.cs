@@ -99,9 +99,11 @@ public static partial class AutoWorkManager
 
     private static CanvasGroup MakeLayer(UIMainManager hub)
     {
+        // The panels stand over the world with the machines, so the HUD, the minimap and the town's banner cover them.
         var layer = Area().Named(LayerName).Fill().Also(out CanvasGroup group);
         layer.Rect.SetParent(hub.uiReborn);
         layer.Rect.SetAsFirstSibling();
+        UIMainManager.PutOn(layer.Rect, UIMainManager.Layer.UnderHud);
         return group;
     }
 }
