@@ -94,6 +94,36 @@ public sealed class ToastLaneTests : HubRig
         }
     }
 
+    // A lobby: two team boxes at the top of its body, with room to spare under them.
+    private sealed class LobbyWindow : Template
+    {
+        public Widget[] Teams { get; private set; } = [];
+
+        protected override Widget Layout()
+        {
+            Teams = [Well(Heading("Team 1"), OneLine("Mali")).Height(300), Well(Heading("Team 2"), OneLine("Pim")).Height(300)];
+            return Window(Title("Mali#5081"), CloseButton(), Column(Row(Gap.Medium, Teams[0].Grow(), Teams[1].Grow()), Spacer()).Grow(),
+                Footer(PrimaryButton("Start"))).Size(1600, 940);
+        }
+    }
+
+    // A card of facts sized by what it shows: a picture on the left, and wells of a caption over a value beside it.
+    private sealed class FactsWindow : Template
+    {
+        public Label[] Values { get; private set; } = [];
+
+        protected override Widget Layout()
+        {
+            Values = [.. Enumerable.Range(0, 8).Select(i => Heading($"{i + 1}00"))];
+            return Window(Title("Player info"), CloseButton(),
+                Row(Gap.Large,
+                    Column(Box(Theme.Well, Theme.WellRadius).Size(380, 820)).Width(380),
+                    Column(Gap.Medium,
+                        Grid(2, [.. Values.Select((value, i) => Well(OneLine($"Fact {i}"), value))]),
+                        Tiles(250, 64, Button("Party"), Button("Whisper"), Button("Trade"))).Grow())).Width(1280);
+        }
+    }
+
     private sealed class SmallWindow : Template
     {
         protected override Widget Layout() => Window(Title("Note"), Text("A few words")).Size(600, 300);
@@ -214,6 +244,43 @@ public sealed class ToastLaneTests : HubRig
         lounge.SceneObject.Destroy();
         host.Step(3);
         Assert.Equal((ToastLane.TopMargin, 0f), (UIMainManager.Instance.toastLane.Top, UIMainManager.Instance.toastLane.Across));
+    }
+
+    [Fact]
+    public void A_toast_over_a_lobby_stands_clear_of_its_team_boxes()
+    {
+        var lobby = Template.Create<LobbyWindow>(UIMainManager.Instance.uiRebornPopUp);
+        var toasts = new[] { "Somsri joined the lobby", "Kenta joined the lobby" }.Select(text =>
+        {
+            var toast = UIMainManager.Instance.ToastMessageCreate();
+            toast.Init(text);
+            toast.Play(ToastMessage.InClip);
+            return toast;
+        }).ToArray();
+        host.Run(1);
+
+        var frame = lobby.Rect.ScreenRect;
+        foreach (var toast in toasts.Select(toast => toast.Rect.ScreenRect))
+        {
+            Assert.DoesNotContain(lobby.Teams, team => team.Rect.ScreenRect.Overlaps(toast));
+            Assert.True(toast.Y > frame.Y + (ToastLane.FootHeight * frame.Height / 1000), "a toast should lie above the footer");
+        }
+    }
+
+    [Fact]
+    public void A_toast_over_a_card_of_facts_leaves_every_value_readable()
+    {
+        var card = Template.Create<FactsWindow>(UIMainManager.Instance.uiRebornPopUp);
+        var toast = UIMainManager.Instance.ToastMessageCreate();
+        toast.Init("Invited Niran to the party");
+        toast.Play(ToastMessage.InClip);
+        host.Run(1);
+
+        var place = toast.Rect.ScreenRect;
+        Assert.True(UIMainManager.Instance.toastLane.IsDown);
+        Assert.All(card.Values, value => Assert.False(value.Rect.ScreenRect.Overlaps(place), $"the toast should not cover {value.Text}"));
+        Assert.DoesNotContain(card.Rect.GetComponentsInChildren<Selectable>(), control => control.Rect.ScreenRect.Overlaps(place));
+        Assert.True(place.Y >= 0 && place.X >= 0 && place.Right <= Tessu.Engine.Platform.Screen.Width, "the toast should stay on the screen");
     }
 
     [Fact]

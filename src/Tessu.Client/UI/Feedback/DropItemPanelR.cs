@@ -125,7 +125,21 @@ public sealed class DropItemPanelR : Template
             }
         }
 
-        return (0, Theme.HudLowerBand);
+        // Windows full of what they show: at least clear of their titles, footers and controls, over as few of their words as can be.
+        var atLeast = ToastLane.KeepClearAtLeast(scale);
+        var words = ToastLane.WordsShown();
+        (float Across, float Up) best = (0, Theme.HudLowerBand);
+        int fewest = int.MaxValue;
+        for (float up = Theme.HudLowerBand; (up * scale) + own.Height < Screen.Height; up += Gap.Large)
+        {
+            var place = At(0, up);
+            if (!atLeast.Any(band => band.Overlaps(place)) && words.Count(word => word.Overlaps(place)) is var covered && covered < fewest)
+            {
+                (best, fewest) = ((0, up), covered);
+            }
+        }
+
+        return best;
     }
 
     protected override void OnStart()

@@ -33,7 +33,8 @@ public sealed class DropItemSlotR : LoadIconItemReborn
     protected override Widget Layout() =>
         HudPanel(Row(Gap.Medium,
                 SlotFrame(icon = Picture(), amountTextBackground = amount = SlotCount()).Size(Theme.SlotSize),
-                itemName = OneLine().Grow()).AlignItems(Align.Center))
-            .Named(nameof(DropItemSlotR)).Pad(Gap.Medium).Width(NoticeWidth).PopsIn().ClickThrough()
+                itemName = OneLine()).AlignItems(Align.Center))
+            // As wide as the item's name, so that a short one fits beside an open window.
+            .Named(nameof(DropItemSlotR)).Pad(Gap.Medium).MaxWidth(NoticeWidth).PopsIn().ClickThrough()
             .With(panel => bg = panel.GetComponent<Image>()!);
 }

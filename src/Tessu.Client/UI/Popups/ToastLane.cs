@@ -110,6 +110,15 @@ public sealed class ToastLane : Widget
             return (above, 0);
         }
 
+        // Just below the lowest window in the way, over the HUD's bottom row, where a window sized by what it shows leaves room.
+        float windowBottom = frames.Where(frame => frame.X < At(TopMargin).Right && frame.Right > At(TopMargin).X)
+            .Select(frame => (Screen.Height - frame.Y) / scale).DefaultIfEmpty(float.PositiveInfinity).Max();
+        float under = windowBottom + Gap.Small;
+        if (under + tall <= (Screen.Height / scale) - Gap.Medium && IsClear(under))
+        {
+            return (under, 0);
+        }
+
         // Over a window's body, in the highest band that holds none of its controls, or failing that none of its ends.
         float low = (Screen.Height / scale) - LowerMargin - tall;
         var bodies = frames.Select(frame => (Screen.Height - frame.Top) / scale).Order()
@@ -142,19 +151,49 @@ public sealed class ToastLane : Widget
             }
         }
 
-        foreach (float top in bodies.Append(low))
+        // A body full of what it shows, as a card of facts: clear of its ends and controls, over as little of its words and wells as
+        // can be, aside over a picture rather than over a value. Windows that leave no room at all keep at least their titles and
+        // buttons clear, of a popup that has no body to spare too if that can be.
+        var words = WordsIn(windows);
+        var boxes = WellsOf(windows);
+        var buttons = SelectablesOf(windows);
+        var coarse = Asides(left, width, scale, BodyStep * 4).Prepend(0).ToArray();
+        Engine.Maths.Rect[][] fallbacks =
+        [
+            ends,
+            [.. windows.SelectMany(window => Ends(window, scale, reaching: false, whole: true))],
+            [.. windows.SelectMany(window => Ends(window, scale, reaching: false, whole: false))],
+        ];
+        foreach (var bands in fallbacks)
         {
-            if (!ends.Any(band => band.Overlaps(At(top))))
+            (float Top, float Across)? best = null;
+            int fewest = int.MaxValue;
+            foreach (float top in bodies.Append(low))
             {
-                return (top, 0);
+                foreach (float across in coarse)
+                {
+                    var band = At(top, across);
+                    if (bands.Any(end => end.Overlaps(band)) || buttons.Any(button => button.Overlaps(band)))
+                    {
+                        continue;
+                    }
+
+                    int covered = (2 * words.Count(word => word.Overlaps(band))) + boxes.Count(box => box.Overlaps(band));
+                    if (covered < fewest)
+                    {
+                        (best, fewest) = ((top, across), covered);
+                    }
+                }
+            }
+
+            if (best is { } least)
+            {
+                return least;
             }
         }
 
-        // Windows that leave no room at all: at least keep the titles and the buttons clear, of a popup that has no body to
-        // spare too if that can be.
-        foreach (bool whole in (bool[])[true, false])
+        foreach (var bands in fallbacks)
         {
-            var bands = windows.SelectMany(window => Ends(window, scale, reaching: false, whole)).ToArray();
             foreach (float top in bodies.Append(low))
             {
                 if (!bands.Any(band => band.Overlaps(At(top))))
@@ -170,13 +209,13 @@ public sealed class ToastLane : Widget
     /// <summary>
     /// How far the toasts may stand aside from the middle, in units, nearest first, keeping them inside the screen's margin.
     /// </summary>
-    private static float[] Asides(float left, float width, float scale)
+    private static float[] Asides(float left, float width, float scale, float step = BodyStep)
     {
         float margin = Theme.ScreenMargin * scale;
         float leftmost = (margin - left) / scale;
         float rightmost = (Screen.Width - margin - (left + width)) / scale;
-        int steps = (int)(Screen.Width / scale / BodyStep);
-        return [.. Enumerable.Range(1, steps).SelectMany(step => (float[])[step * BodyStep, -step * BodyStep])
+        int steps = (int)(Screen.Width / scale / step);
+        return [.. Enumerable.Range(1, steps).SelectMany(i => (float[])[i * step, -i * step])
             .Where(across => across >= leftmost && across <= rightmost)];
     }
 
@@ -189,19 +228,44 @@ public sealed class ToastLane : Widget
         return [.. windows.SelectMany(window => Ends(window, scale)), .. ControlsOf(windows)];
     }
 
+    /// <summary>
+    /// The least that a notice over the windows must keep clear of, where they leave no room clear of all they show: each
+    /// shown window's title band and footer band, and its controls.
+    /// </summary>
+    public static Engine.Maths.Rect[] KeepClearAtLeast(float scale)
+    {
+        var windows = ShownWindows(null);
+        return [.. windows.SelectMany(window => Ends(window, scale, reaching: false, whole: false)), .. SelectablesOf(windows)];
+    }
+
+    /// <summary>The words that the shown windows show, in screen pixels.</summary>
+    public static Engine.Maths.Rect[] WordsShown() => WordsIn(ShownWindows(null));
+
     // A window faded out, or not yet faded in, covers nothing that the notices must keep clear of.
     private static RectObject[] ShownWindows(RectObject? besides) =>
         [.. WindowStacking.OnScreen.Where(window => (besides is null || !window.Rect.IsWithin(besides)) && window.Rect.InheritedAlpha > VisibleAlpha)
             .Select(window => window.Rect)];
 
-    // The controls, and the words of the headings that name a window's shelves and sections, as far as their text reaches.
-    private static Engine.Maths.Rect[] ControlsOf(RectObject[] windows) =>
-        [.. windows.SelectMany(window => window.GetComponentsInChildren<Selectable>()).Where(control => control.Rect.IsActive)
-            .Select(control => control.Rect.ScreenRect),
-         .. windows.SelectMany(window => window.GetComponentsInChildren<Label>())
-            .Where(label => label.Rect.IsActive && label.Rect.Name == HeadingName && label.Text.Length > 0).Select(WordsOf)];
+    // What a window shows in its body: its controls, the wells and cards that frame its rows and facts, and its words as far as
+    // their text reaches.
+    private static Engine.Maths.Rect[] ControlsOf(RectObject[] windows) => [.. SelectablesOf(windows), .. WellsOf(windows), .. WordsIn(windows)];
 
-    private const string HeadingName = "Heading";
+    private static Engine.Maths.Rect[] SelectablesOf(RectObject[] windows) =>
+        [.. windows.SelectMany(window => window.GetComponentsInChildren<Selectable>()).Where(control => control.Rect.IsActive)
+            .Select(control => control.Rect.ScreenRect)];
+
+    // A window that is all one well, as a list's frame, keeps that frame out of it: only the wells inside its body count.
+    private static Engine.Maths.Rect[] WellsOf(RectObject[] windows) =>
+        [.. windows.SelectMany(window => window.GetComponentsInChildren<ColumnLayout>()
+            .Where(frame => frame.Rect != window && frame.Rect.IsActive && frame.Rect.Name is WellName or CardName)
+            .Select(frame => frame.Rect.ScreenRect))];
+
+    private static Engine.Maths.Rect[] WordsIn(RectObject[] windows) =>
+        [.. windows.SelectMany(window => window.GetComponentsInChildren<Label>())
+            .Where(label => label.Rect.IsActive && label.Text.Length > 0 && label.Rect.InheritedAlpha > VisibleAlpha).Select(WordsOf)];
+
+    private const string WellName = "Well";
+    private const string CardName = "Card";
 
     /// <summary>Where a label's words lie, in screen pixels.</summary>
     private static Engine.Maths.Rect WordsOf(Label label)
