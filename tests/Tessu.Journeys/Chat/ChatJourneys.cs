@@ -102,7 +102,8 @@ public sealed class ChatJourneys
     [Fact]
     public Task A_tap_on_the_world_closes_the_open_chat_bar() => Journey.InTown(game =>
     {
-        game.ClickNamed("OpenBar").Until(() => ChatPanelReborn.Instance!.IsChatBarStateOpen);
+        game.ClickNamed("OpenBar").Until(() => ChatPanelReborn.Instance!.IsChatBarStateOpen).Pass(0.3).Screenshot("chat-bar-open");
+        Assert.Single(Scene.FindComponents<ChatFilter>(), tab => tab.displayName.Text == Language.GetText(ChatTexts.All) && tab.Rect.IsActive);
         var aside = Player.SelfPlayer!.GetWorldPosition() + new Vector2(120, -60);
         game.ClickAt(UIMainManager.Instance.mainCamera.WorldToScreen(aside)).Until(() => !ChatPanelReborn.Instance!.IsChatBarStateOpen);
     });

@@ -94,10 +94,12 @@ public partial class GachaShop
                                 rewardItemDesc = SoftText().Centered(),
                                 Row(Gap.Medium,
                                         backButton = Button(DrawTexts.Back, OnBackButton, Glyphs.ArrowLeft).Named("DrawBack"),
-                                        sellButton = Button(DrawTexts.Sell, OnSellButton, Glyphs.Coins).Named("SellPrize"),
+                                        Column(Gap.Small,
+                                                sellButton = Button(DrawTexts.Sell, OnSellButton, Glyphs.Coins).Named("SellPrize"),
+                                                sellNoAsk = Checkbox(DrawTexts.DoNotAsk).Named("SellNoAsk"))
+                                            .AlignItems(Align.Center),
                                         reRollButton = PrimaryButton(DrawTexts.DrawAgain, ReRollButton, Glyphs.ArrowsClockwise).Named("DrawAgain"))
-                                    .Justify(Align.Center),
-                                Row(sellNoAsk = Checkbox(DrawTexts.DoNotAsk)).Justify(Align.Center))
+                                    .Justify(Align.Center).AlignItems(Align.Start))
                             .Justify(Align.Center).Fill().Hidden())
                     .Grow(),
                     Footer(

@@ -510,7 +510,7 @@ public partial class GachaShop : Panel
         {
             rewardItem.Sprite = UIResource.instance.tessuLogo;
             (rewardItemName.Text, rewardItemDesc.Text) = (NoItemName + reward.amount, NoItemDescription);
-            sellButton.SetActive(false);
+            ShowSellButton(false, false);
             return;
         }
 
@@ -522,8 +522,7 @@ public partial class GachaShop : Panel
             }
         });
         (rewardItemName.Text, rewardItemDesc.Text) = ($"{row.itemName} x {reward.amount}", row.description);
-        sellButton.SetActive(true);
-        sellButton.Interactable = row.GetItemType() is ItemType.USABLE or ItemType.MATERIAL or ItemType.EQUIPMENT or ItemType.FURNITURE;
+        ShowSellButton(true, row.GetItemType() is ItemType.USABLE or ItemType.MATERIAL or ItemType.EQUIPMENT or ItemType.FURNITURE);
         switch (reward.color_code)
         {
             case >= GachaBallColor.BLACK and <= GachaBallColor.RED:
@@ -549,7 +548,7 @@ public partial class GachaShop : Panel
 
     private void ShowAppearancePrize(ItemRewardPacket reward)
     {
-        sellButton.SetActive(false);
+        ShowSellButton(false, false);
         if (AppearanceFile.GetAppearanceData(reward.itemId) is not { } appearance)
         {
             rewardItem.Sprite = UIResource.instance.tessuLogo;
@@ -602,7 +601,16 @@ public partial class GachaShop : Panel
                 break;
         }
 
-        sellButton.Interactable = false;
+        ShowSellButton(true, false);
+    }
+
+    // The prize's own "don't ask again" stands under its sell button and goes with it, so it is never lit with nothing to sell.
+    private void ShowSellButton(bool shown, bool usable)
+    {
+        sellButton.SetActive(shown);
+        sellButton.Interactable = usable;
+        sellNoAsk.SetActive(shown);
+        sellNoAsk.Interactable = usable;
     }
 
     private void SendSale(ItemType type, InventoryMapperSlot slot, int amount)

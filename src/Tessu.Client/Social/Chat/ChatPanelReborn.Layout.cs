@@ -16,6 +16,7 @@ public sealed partial class ChatPanelReborn
     private const float TabRowHeight = 64;
 
     private Widget chatBar = null!;
+    private Widget mainTabRow = null!;
     private Button chatBarButton = null!;
     private Button chatBarCloseButton = null!;
     private ScrollView chatBarScroll = null!;
@@ -46,7 +47,7 @@ public sealed partial class ChatPanelReborn
                 // From the middle of the grip down to the top of the list: a drag keeps the list's top under the pointer.
                 positonOffset = new Vector2(0, -((UIresize.GripHeight / 2) + Gap.Small + TabRowHeight + Gap.Small)),
             }).Hidden(),
-            Row(Gap.Small,
+            mainTabRow = Row(Gap.Small,
                 ScrollRow(chatFilterContainer = mainTabs = Tabs()).Grow().Height(TabRowHeight),
                 closeChatFilterButton = IconButton(Glyphs.X, size: 44).Named("CloseTab").Hidden(),
                 chatBarButton = IconButton(Glyphs.CaretUp, size: 44).Named("OpenBar")),

@@ -14,8 +14,10 @@ public sealed partial class PlayerTitle
 
     protected override Widget Layout() =>
         Column(Gap.Medium,
-            Well(Row(Glyph(Glyphs.Medal).Colored(Theme.Gold), currentTitleDisplay = Heading().Outlined().Grow(),
-                openButton = Button(TitleTexts.Titles, () => titleList.Rect.SetActive(true), Glyphs.ListBullets).Named("OpenTitles"))),
+            // The worn title has the block's whole width, the list's button under it, and a long one wraps rather than being cut short.
+            Well(Row(Glyph(Glyphs.Medal).Colored(Theme.Gold), currentTitleDisplay = Text().Bold().Outlined().Grow()),
+                openButton = Button(TitleTexts.Titles, () => titleList.Rect.SetActive(true), Glyphs.ListBullets).Named("OpenTitles")
+                    .AlignSelf(Align.End)),
             titleList = Column(Gap.Medium,
                 Row(titleCountText = OneLine().Grow(), titleCountValue = OneLine().Bold()),
                 titleCountSlider = Slider(whole: true).Disabled().Named("TitleCount"),
