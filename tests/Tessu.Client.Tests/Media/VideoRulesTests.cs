@@ -109,6 +109,23 @@ public sealed class VideoRulesTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"id":"a","video":null,"audio":null,"muxed":null}""", 0)]
+    [InlineData("""{"id":"a","title":null,"video":[null,{"codec":null,"container":null,"url":null,"height":240}]}""", 1)]
+    [InlineData("""{"id":"a"}""", 0)]
+    public void A_manifest_with_nulls_reads_as_empty_lists_and_blank_fields(string sent, int pictures)
+    {
+        var manifest = VideoService.ReadManifest(sent)!;
+
+        Assert.Equal(pictures, manifest.video.Count);
+        Assert.Empty(manifest.audio);
+        Assert.Empty(manifest.muxed);
+        Assert.Equal("", manifest.title);
+        Assert.All(manifest.video, stream => Assert.Equal(("", "", ""), (stream.codec, stream.container, stream.url)));
+        var chosen = YoutubeStreamResolver.ChooseVideoStream(manifest.video, new YoutubeStreamRequest("a", "vp9", "webm", 1080, true));
+        Assert.Equal(pictures, chosen is null ? 0 : 1);
+    }
+
+    [Theory]
     [InlineData(-0.3, 1, YoutubeStreamPlayer.SyncAction.Hold, 0)]
     [InlineData(0.3, 1, YoutubeStreamPlayer.SyncAction.SeekSound, float.NaN)]
     [InlineData(0.2, 1, YoutubeStreamPlayer.SyncAction.Adjust, 1.02f)]

@@ -16,6 +16,8 @@ public static class VideoService
     public const string StreamsPath = "/streams/";
     public const int MaxIdLength = 64;
 
+    private static readonly JsonSerializerSettings ManifestReading = new() { NullValueHandling = NullValueHandling.Ignore };
+
     /// <summary>The settings' service address without a closing slash.</summary>
     public static string Root => ClientSettings.Current.VideoService.Trim().TrimEnd('/');
 
@@ -83,8 +85,25 @@ public static class VideoService
     /// <summary>The streams of a video.</summary>
     /// <exception cref="VideoServiceException">The service is not there, or has no such video.</exception>
     public static async Task<VideoManifest> GetManifest(string id) =>
-        JsonConvert.DeserializeObject<VideoManifest>(await Fetch($"{Root}{ManifestPath}?v={Checked(id)}"))
+        ReadManifest(await Fetch($"{Root}{ManifestPath}?v={Checked(id)}"))
         ?? throw new VideoServiceException($"The video service sent no streams for {id}.");
+
+    /// <summary>
+    /// A manifest as the service wrote it. A key sent as null keeps its default, so that a video without a list of streams has an
+    /// empty one, and a null in a list of streams is no stream.
+    /// </summary>
+    internal static VideoManifest? ReadManifest(string text)
+    {
+        if (JsonConvert.DeserializeObject<VideoManifest>(text, ManifestReading) is not { } manifest)
+        {
+            return null;
+        }
+
+        manifest.audio = [.. manifest.audio.OfType<VideoStreamInfo>()];
+        manifest.video = [.. manifest.video.OfType<VideoStreamInfo>()];
+        manifest.muxed = [.. manifest.muxed.OfType<VideoStreamInfo>()];
+        return manifest;
+    }
 
     /// <summary>Where a live video can be watched now.</summary>
     /// <exception cref="VideoServiceException">The service is not there, the video is not live, or its address is not the service's.</exception>
