@@ -25,7 +25,12 @@ public sealed class IdentityJourneys
         var gender = game.Find<ChangeGenderPanel>();
         Assert.Equal(Player.SelfPlayer.Gender, gender.selectedGender);
         game.Click(Gender.LGBT.GenderToString()!).Screenshot("identity-gender").Click(UITexts.Confirm);
-        game.UntilSeen(IdentityTexts.ChangeGender).Screenshot("identity-gender-question").Click(UITexts.Confirm).UntilGone<ChangeGenderPanel>();
+        game.UntilSeen(IdentityTexts.ChangeGender).Pass(0.3).Screenshot("identity-gender-question");
+
+        // The question lies over the whole form, so that neither the form's title nor its buttons show round it.
+        var (form, question) = (WindowStacking.OnScreen.SkipLast(1).Last().Rect.ScreenRect, WindowStacking.OnScreen.Last().Rect.ScreenRect.Inflate(1));
+        Assert.True(question.Contains(form.Min) && question.Contains(form.Max), $"{question} leaves {form} showing.");
+        game.Click(UITexts.Confirm).UntilGone<ChangeGenderPanel>();
         game.Until(() => game.OnServer.Character.Gender == Gender.LGBT);
     });
 }

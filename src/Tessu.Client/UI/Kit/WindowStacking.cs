@@ -9,6 +9,9 @@ public sealed class WindowStacking : Widget
     /// <summary>How much smaller, in each direction, a window may be and still take the size of the one beneath it.</summary>
     public const float NearShare = 0.75f;
 
+    /// <summary>How much of the other size a window as wide, or as tall, as the one beneath needs to be stretched over it.</summary>
+    public const float HalfShare = 0.5f;
+
     private const float CentreTolerance = 4;
 
     // The open windows in the order they opened; each leaves the list as it closes.
@@ -83,8 +86,15 @@ public sealed class WindowStacking : Widget
     /// <summary>Whether a window of one size, at the same centre, hides one of the other completely.</summary>
     public static bool Covers(Vector2 over, Vector2 under) => over.X >= under.X && over.Y >= under.Y;
 
-    /// <summary>Whether a window is close enough to the size of the one beneath to be stretched over it.</summary>
-    public static bool IsNear(Vector2 over, Vector2 under) => over.X >= under.X * NearShare && over.Y >= under.Y * NearShare;
+    /// <summary>
+    /// Whether a window is close enough to the size of the one beneath to be stretched over it. One already as wide as that
+    /// one, or as tall, leaves only its top and bottom, or its sides, peeking out; it is stretched once it has half of the
+    /// other size, since a question on a narrow form would otherwise show the form's title and buttons above and below it.
+    /// </summary>
+    public static bool IsNear(Vector2 over, Vector2 under) =>
+        (over.X >= under.X * NearShare && over.Y >= under.Y * NearShare)
+        || (over.X >= under.X && over.Y >= under.Y * HalfShare)
+        || (over.Y >= under.Y && over.X >= under.X * HalfShare);
 
     private static bool IsCentred(RectObject window) =>
         Vector2.Distance(window.ScreenRect.Center, new Vector2(Screen.Width, Screen.Height) / 2) <= CentreTolerance;
