@@ -47,10 +47,10 @@ public static partial class Kit
             .Dressed(new ToggleLook { Lettering = label });
     }
 
-    /// <summary>A lower tab for a HUD panel.</summary>
-    public static Toggle HudTab(Caption caption = default, Action<bool>? onChange = null) => Tab(caption, onChange).Height(44).With(tab =>
+    /// <summary>A lower tab for a HUD panel, snug enough that a row of them fits a narrow panel in every language.</summary>
+    public static Toggle HudTab(Caption caption = default, Action<bool>? onChange = null) => Tab(caption, onChange).Height(44).Pad(Gap.Small, 0).With(tab =>
     {
-        tab.Label.Sized(22);
+        tab.Label.Sized(20);
         tab.GetComponent<ToggleLook>()!.With(look => look.OffColor = Theme.Glass).ShowValue();
     });
 
