@@ -24,7 +24,7 @@ public sealed class LeaderboardModule : ServerModule
 
     private static readonly (string Name, string Leader, int Income)[] Companies =
     [
-        ("Fountain Traders", "Juniper", 12800), ("Blossom Bakers", "Baker Nok", 9400), ("Lamplight Crew", "Otto", 4100),
+        ("Fountain Traders", "Juniper", 12800), ("Blossom Bakers", "Pim", 9400), ("Lamplight Crew", "Otto", 4100),
     ];
 
     protected internal override void OnStart() => On<EnteredMap>(entered => SendBoards(entered.Client, entered.MapName));
