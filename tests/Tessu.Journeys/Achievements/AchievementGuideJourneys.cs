@@ -14,7 +14,7 @@ public sealed class AchievementGuideJourneys
         game.Click(notice.button);
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
         var hunter = SampleAchievements.TownLife.Achievements[0];
-        game.Click(SampleAchievements.TownLife.Name.English).UntilSeen(hunter.Name.English);
+        game.Click(SampleAchievements.TownLife.Name.In(Journey.Language)).UntilSeen(hunter.Name.In(Journey.Language));
         var row = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
             .FirstOrDefault(each => each.achievementData?.achievement_id == hunter.Id));
         Assert.True(row.goButton.Interactable);
@@ -22,7 +22,7 @@ public sealed class AchievementGuideJourneys
         // The guide closes the window and opens the map on the field, with a row for each map of the slimes.
         game.Click(row.goButton).Until(() => AchievementViewPanel.instance is null);
         var map = game.WaitFor(() => game.Find<FullScreenMap>());
-        game.UntilSeen(hunter.Name.English).UntilSeen(WorldMapTexts.Navigate).Screenshot("achievement-guide-map");
+        game.UntilSeen(hunter.Name.In(Journey.Language)).UntilSeen(WorldMapTexts.Navigate).Screenshot("achievement-guide-map");
 
         // The way there closes the map and starts the path guide.
         game.Click(WorldMapTexts.Navigate).Until(() => map.IsDestroyed && PathAssist.IsPathing).Screenshot("achievement-guide-path");
@@ -35,7 +35,7 @@ public sealed class AchievementGuideJourneys
         game.Click(notice.button);
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
         var baking = SampleAchievements.TownLife.Achievements.Single(each => each.Id == 2004);
-        game.Click(SampleAchievements.TownLife.Name.English).UntilSeen(baking.Name.English);
+        game.Click(SampleAchievements.TownLife.Name.In(Journey.Language)).UntilSeen(baking.Name.In(Journey.Language));
         var row = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
             .FirstOrDefault(each => each.achievementData?.achievement_id == baking.Id));
         Assert.True(row.goButton.Interactable);
@@ -43,7 +43,7 @@ public sealed class AchievementGuideJourneys
         // The guide opens the map of the town, and its focus shows the oven alone among the marks.
         game.Click(row.goButton).Until(() => AchievementViewPanel.instance is null);
         var map = game.WaitFor(() => game.Find<FullScreenMap>());
-        game.UntilSeen(baking.Name.English).Click(WorldMapTexts.Focus);
+        game.UntilSeen(baking.Name.In(Journey.Language)).Click(WorldMapTexts.Focus);
         game.Until(() => map.mapJson == SampleMaps.Town.File && map.Icons[IconType.WORK_MACHINE] is [{ SceneObject.IsActiveSelf: true } oven]
             && oven.iconData!.id == SampleWork.OvenMachineId, what: "the oven marked on the town's map").Screenshot("achievement-guide-oven");
         Assert.All(map.Icons[IconType.NPC], icon => Assert.False(icon.SceneObject.IsActiveSelf));
@@ -60,7 +60,7 @@ public sealed class AchievementGuideJourneys
         game.Fill(search.inputField, loaf).Until(() => search.shownResults.Any(result => result.id == SampleAchievements.Bread));
         game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(result => result.source_data.id == SampleAchievements.Bread)));
-        string recipe = SampleWork.AutoRecipes[0].Title.English;
+        string recipe = SampleWork.AutoRecipes[0].Title.In(Journey.Language);
         var element = game.WaitFor(() => search.searchResultPanel.Rect.GetComponentsInChildren<DataElement>()
             .FirstOrDefault(each => each.Rect.GetComponentsInChildren<Label>().Any(label => label.Text.Contains(recipe, StringComparison.Ordinal))));
         game.Click(element.Rect.GetComponentsInChildren<Button>().First(button => button.Label?.Text == Language.GetText(WorldMapTexts.Focus)));

@@ -13,7 +13,7 @@ public sealed class AchievementJourneys
 
         // A newcomer's goals light the button without a number until something waits.
         game.Until(() => notice.toggle.IsOn && AchievementManager.NoticeState() == (true, -1));
-        game.UntilSeen(SampleAchievements.FirstSteps.Achievements[0].Name.English).Screenshot("achievement-notice");
+        game.UntilSeen(SampleAchievements.FirstSteps.Achievements[0].Name.In(Journey.Language)).Screenshot("achievement-notice");
         game.TalkTo(Townspeople.Baker).EndTalk();
 
         // The newcomers' goal is reached with a step of Orange's request.
@@ -23,8 +23,8 @@ public sealed class AchievementJourneys
         // The window opens on the first group; the newcomers' goal is taken from its own tab.
         game.Click(notice.button);
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
-        game.UntilSeen(SampleAchievements.Daily.Achievements[2].Name.English).Screenshot("achievement-window");
-        game.Click(SampleAchievements.FirstSteps.Name.English).UntilSeen(SampleAchievements.FirstSteps.Achievements[0].Name.English);
+        game.UntilSeen(SampleAchievements.Daily.Achievements[2].Name.In(Journey.Language)).Screenshot("achievement-window");
+        game.Click(SampleAchievements.FirstSteps.Name.In(Journey.Language)).UntilSeen(SampleAchievements.FirstSteps.Achievements[0].Name.In(Journey.Language));
         var first = game.WaitFor(() => panel.GetFirstAchievementDisplayObject() is { achievementData.achievement_id: 5003 } row ? row : null);
         game.Click(first.getButton);
         var popup = game.WaitFor(() => UIMainManager.Instance.AchievementRewardReceivePanel);
@@ -33,7 +33,7 @@ public sealed class AchievementJourneys
         game.UntilSeen(AchievementTexts.Done);
 
         // The daily goal's score reaches the first score reward, whose box gives its own rewards.
-        game.Click(SampleAchievements.Daily.Name.English);
+        game.Click(SampleAchievements.Daily.Name.In(Journey.Language));
         var neighbour = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
             .FirstOrDefault(row => row.achievementData?.achievement_id == 1103 && row.getButton.SceneObject.IsActive));
         game.Click(neighbour.getButton);

@@ -14,7 +14,7 @@ public sealed class BattlePassJourneys
         // The HUD's button opens the pass at level 0, where nothing can be taken yet.
         game.ClickNamed("BattlePass");
         var panel = game.WaitFor(() => BattlePassPanel.instance);
-        game.UntilSeen(SampleBattlePass.Name.English).Screenshot("battle-pass");
+        game.UntilSeen(SampleBattlePass.Name.In(Journey.Language)).Screenshot("battle-pass");
         Assert.Equal(SampleBattlePass.MaxLevel, panel.battlePassLevelBoxes.Count);
         Assert.Equal(SampleBattlePass.MaxLevel, panel.levelSliderRewards.Count);
         Assert.DoesNotContain(panel.battlePassLevelBoxes, box => box.freeReceiveButton.SceneObject.IsActive);

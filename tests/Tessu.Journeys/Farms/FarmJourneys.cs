@@ -21,7 +21,7 @@ public sealed class FarmJourneys
         game.Fill(search.inputField, crop).Until(() => search.shownResults.Any(result => result.id == FarmItems.Turnip));
         game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(result => result.source_data.id == FarmItems.Turnip)));
-        string recipe = FarmRecipe.Turnips.Title.English;
+        string recipe = FarmRecipe.Turnips.Title.In(Journey.Language);
         string bed = ItemData.Get(FarmArt.BedId)!.itemName;
         var element = game.WaitFor(() => search.searchResultPanel.Rect.GetComponentsInChildren<DataElement>()
             .FirstOrDefault(each => each.Rect.GetComponentsInChildren<Label>().Any(label => label.Text.Contains(recipe, StringComparison.Ordinal)

@@ -153,9 +153,9 @@ public sealed class HouseJourneys
     {
         int owner = Player.SelfPlayerUid;
         var other = game.AddClient().Do(them => them.ToTitle().EnterWorld("Niran").EnterHouseOf(owner, fromPopular: true));
-        game.UntilSeen("Niran has come to visit your house.").Screenshot("house-visitor-arrived");
+        game.UntilSeen(Language.Format(HouseTexts.VisitorArrived, "Niran")).Screenshot("house-visitor-arrived");
         other.Do(them => them.ClickNamed("LeaveHouse").Until(() => Map.Instance?.mapName == SampleMaps.Town.File));
-        game.UntilSeen("Niran has left your house.");
+        game.UntilSeen(Language.Format(HouseTexts.VisitorLeft, "Niran"));
     });
 
     [Fact]

@@ -31,7 +31,7 @@ public sealed class BuffJourneys
         Assert.False(meet.IsEmpty);
         Assert.True(PointerRouter.HitTest(meet.Center)?.Rect.IsWithin(list.Rect));
         Assert.Contains(list.displayBuffPanels, panel => panel.TimeShown.EndsWith(Language.GetText(BuffTexts.Minutes), StringComparison.Ordinal));
-        game.UntilSeen(BuffContent.Poisoned.Description.English);
+        game.UntilSeen(BuffContent.Poisoned.Description.In(Journey.Language));
 
         // The sticky buff runs out on the server, which removes it: its slot plays out, and the list loses its panel.
         game.Until(() => sticky.IsDestroyed);
@@ -43,7 +43,7 @@ public sealed class BuffJourneys
         // A press on an icon of the row names its buff beside it; the popup goes by itself a few seconds later.
         var poisoned = Bar.selfPlayerBuffList.Single(entry => entry.buff.id == BuffContent.Poisoned.Id).buffSlotR!;
         game.Click(poisoned).Until(() => DisplayDetailsManager.instance!.displayBuffPanel?.buffId == BuffContent.Poisoned.Id);
-        game.UntilSeen(BuffContent.Poisoned.Description.English).Screenshot("buffs-popup");
+        game.UntilSeen(BuffContent.Poisoned.Description.In(Journey.Language)).Screenshot("buffs-popup");
         game.Until(() => DisplayDetailsManager.instance!.displayBuffPanel is null);
     });
 

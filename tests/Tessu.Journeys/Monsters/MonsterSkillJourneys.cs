@@ -20,7 +20,7 @@ public sealed class MonsterSkillJourneys
         game.Screenshot("monster-skill-bounce", settleSeconds: 0.1);
 
         game.Until(() => game.BossCastBars().Count > 0, what: "the slime's drop to be cast");
-        Assert.Equal(MonsterSkillCatalogue.JellyDrop.Title.English, game.BossCastBars()[0].SkillText);
+        Assert.Equal(MonsterSkillCatalogue.JellyDrop.Title.In(Journey.Language), game.BossCastBars()[0].SkillText);
         game.Screenshot("monster-skill-drop-cast", settleSeconds: 0.3);
         game.Until(() => Self.GetEffectAnimation("fx_slime_pink").Count > 0, what: "jelly to fall on the player");
         game.Screenshot("monster-skill-drop-hit", settleSeconds: 0.2);

@@ -8,14 +8,14 @@ public sealed class DialogueJourneys
     [Fact]
     public Task The_innkeeper_greets_a_guest_whom_the_guide_sends() => Journey.InTown(game =>
     {
-        game.TalkTo(Townspeople.Guide).Click(NPCTexts.Travel).UntilSeen(SampleMaps.Inn.Name.English);
-        game.Click(SampleMaps.Inn.Name.English).Until(() => LoadManager.IsLoading).UntilArrived();
+        game.TalkTo(Townspeople.Guide).Click(NPCTexts.Travel).UntilSeen(SampleMaps.Inn.Name.In(Journey.Language));
+        game.Click(SampleMaps.Inn.Name.In(Journey.Language)).Until(() => LoadManager.IsLoading).UntilArrived();
         var welcome = game.WaitFor(() => GeneralDialogue.Instance);
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
 
         // A second start while this one is open opens nothing, and its options go nowhere.
         game.OnServer.Send(TCPCommand.GENERAL_DIALOGUE_START, m => m.String(GeneralDialogues.InnRest).Byte(1).Byte(0).String("Stray"));
-        string[] options = [.. GeneralDialogues.WelcomeOptions.Select(option => option.English)];
+        string[] options = [.. GeneralDialogues.WelcomeOptions.Select(option => option.In(Journey.Language))];
         game.Until(() =>
         {
             bool typed = NPCTalkPanel.instance?.npcTalkTextEffect.IsFinish() == true;

@@ -40,6 +40,6 @@ public static class NpcActions
             return false;
         });
 
-        public Game ChooseTopic(SampleNpc.Topic topic) => game.Click(NPCTexts.Topics).UntilSeen(topic.Button.English).Click(topic.Button.English);
+        public Game ChooseTopic(SampleNpc.Topic topic) => game.Click(NPCTexts.Topics).UntilSeen(topic.Button.In(Journey.Language)).Click(topic.Button.In(Journey.Language));
     }
 }

@@ -16,11 +16,11 @@ public sealed class NpcJourneys
 
         game.TalkTo(baker).Screenshot("npc-menu");
         Assert.True(IsLocked);
-        Assert.Equal(baker.Name.English, NPCTalkPanel.instance!.textNPCName.Text);
+        Assert.Equal(baker.Name.In(Journey.Language), NPCTalkPanel.instance!.textNPCName.Text);
 
-        game.ChooseTopic(baker.Topics[0]).UntilSeen(baker.Topics[0].Lines[0].Text.English).Screenshot("npc-topic");
-        game.UntilMenu().Click(NPCTexts.Topics).UntilSeen(baker.Topics[1].Button.English).Screenshot("npc-topics");
-        game.Click(baker.Topics[1].Button.English).UntilSeen(baker.Topics[1].Lines[0].Text.English).UntilMenu();
+        game.ChooseTopic(baker.Topics[0]).UntilSeen(baker.Topics[0].Lines[0].Text.In(Journey.Language)).Screenshot("npc-topic");
+        game.UntilMenu().Click(NPCTexts.Topics).UntilSeen(baker.Topics[1].Button.In(Journey.Language)).Screenshot("npc-topics");
+        game.Click(baker.Topics[1].Button.In(Journey.Language)).UntilSeen(baker.Topics[1].Lines[0].Text.In(Journey.Language)).UntilMenu();
 
         game.Click(NPCTalkPanel.instance!.buttonClosePanelButton).Until(() => NPCInteraction.Instance is null);
         Assert.False(IsLocked);
@@ -31,13 +31,13 @@ public sealed class NpcJourneys
     public Task The_guide_offers_a_travel_list_and_a_tower_skip() => Journey.InTown(game =>
     {
         var guide = Townspeople.Guide;
-        game.TalkTo(guide).ChooseTopic(guide.Topics[0]).UntilSeen(guide.Topics[0].Lines[0].Text.English).UntilMenu();
+        game.TalkTo(guide).ChooseTopic(guide.Topics[0]).UntilSeen(guide.Topics[0].Lines[0].Text.In(Journey.Language)).UntilMenu();
         game.Screenshot("npc-guide");
         Assert.Single(NPCInteraction.Instance!.Options, option => option.Label!.Text == Language.GetText(NPCTexts.Travel));
         Assert.Equal(3, NPCInteraction.Instance.TravelList.Count);
 
-        game.Click(NPCTexts.Travel).UntilSeen(SampleMaps.Field.Name.English).Screenshot("npc-travel");
-        game.Click(SampleMaps.Field.Name.English).Until(() => LoadManager.IsLoading).UntilArrived();
+        game.Click(NPCTexts.Travel).UntilSeen(SampleMaps.Field.Name.In(Journey.Language)).Screenshot("npc-travel");
+        game.Click(SampleMaps.Field.Name.In(Journey.Language)).Until(() => LoadManager.IsLoading).UntilArrived();
         Assert.Equal(SampleMaps.Field.File, Map.GetMapName());
 
         game.WarpTo(SampleMaps.Town).TalkTo(guide).Click(NPCTexts.TowerSkip).UntilSeen(Language.Format(NPCTexts.TowerFloor, 10));

@@ -17,7 +17,7 @@ public class NewsJourneys
         GameScene.Events.onLoadMapComplete.Invoke("town");
         GameScene.Events.onLoadMapComplete.Invoke("town");
 
-        var panel = game.UntilSeen("Follow us").Screenshot("news", 1).Find<NewsPanelReborn>();
+        var panel = game.UntilSeen(NewsTexts.FollowUs).Screenshot("news", 1).Find<NewsPanelReborn>();
         Assert.Equal((3, NewsContent.Version), (panel.GetPageCount(), Config.NewsVersion));
 
         // The header holds the game's clock and nothing that reads like a phone's battery.
@@ -31,7 +31,7 @@ public class NewsJourneys
 
         game.Click(panel.exitButton).Until(() => !panel.Rect.IsActive).Web.Requests.Clear();
         UIMainManager.Instance.NewsPanelRebornCreate().OnOpenNewsPanel();
-        game.UntilSeen("Follow us").Pass(1);
+        game.UntilSeen(NewsTexts.FollowUs).Pass(1);
         Assert.Empty(game.Web.Requests);
     });
 
@@ -41,13 +41,13 @@ public class NewsJourneys
         game.Boot();
         var panel = UIMainManager.Instance.NewsPanelRebornCreate();
         panel.OnOpenNewsPanel();
-        game.UntilSeen("Follow us").Until(() => panel.GetPageCount() == 3);
+        game.UntilSeen(NewsTexts.FollowUs).Until(() => panel.GetPageCount() == 3);
         game.Click(panel.exitButton).Until(() => !panel.Rect.IsActive);
 
         Config.NewsVersion = 0;
         NewsPanelReborn.OpenAfterMapLoad();
         GameScene.Events.onLoadMapComplete.Invoke("town");
-        game.Until(() => Config.NewsVersion == NewsContent.Version).UntilSeen("Follow us").Pass(0.5).Screenshot("news-login-again");
+        game.Until(() => Config.NewsVersion == NewsContent.Version).UntilSeen(NewsTexts.FollowUs).Pass(0.5).Screenshot("news-login-again");
         Assert.Equal((3, 3), (panel.GetPageCount(), panel.Rect.GetComponentsInChildren<NewsGroupPrefab>().Count));
         Assert.Equal(0, panel.currentPage);
     });

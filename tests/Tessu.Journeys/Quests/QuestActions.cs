@@ -16,8 +16,8 @@ public static class QuestActions
         /// <summary>Talks to a townsperson, opens her quests and picks one, then presses next until its choices come.</summary>
         public Game PlayQuestAt(SampleNpc npc, SampleQuest quest)
         {
-            game.TalkTo(npc).Click(NPCTexts.Quests).UntilSeen(quest.Name.English).Screenshot($"quest-list-{quest.Id}", 0.3);
-            game.Click(quest.Name.English).Until(() => AcceptQuestsPanel.instance is null);
+            game.TalkTo(npc).Click(NPCTexts.Quests).UntilSeen(quest.Name.In(Journey.Language)).Screenshot($"quest-list-{quest.Id}", 0.3);
+            game.Click(quest.Name.In(Journey.Language)).Until(() => AcceptQuestsPanel.instance is null);
             return game;
         }
 

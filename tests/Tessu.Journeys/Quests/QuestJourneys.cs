@@ -59,19 +59,19 @@ public sealed class QuestJourneys
 
         // Going on pins the quest by itself, with its objective.
         var pinned = game.Find<PinQuestPanel>();
-        game.Until(() => pinned.pinQuestSlots.Count == 1).UntilSeen(slimes.Steps[1].Description.English).Screenshot("quest-pinned");
+        game.Until(() => pinned.pinQuestSlots.Count == 1).UntilSeen(slimes.Steps[1].Description.In(Journey.Language)).Screenshot("quest-pinned");
         Assert.Equal([slimes.Id], Config.jSONConfig.SelfSaveData.pinQuests);
 
         // The menu's quest tab lists it under its type; its popup unpins it and pins it again.
         game.OpenMenu().Click(MenuReborn.instance!.quest);
         var tab = game.WaitFor(() => MenuReborn.instance!.questMenuPanelReborn);
-        game.UntilSeen(QuestTexts.NoFeatured).Click(tab.sideQuest).UntilSeen(slimes.Name.English).Screenshot("quest-menu");
-        game.Click(slimes.Name.English);
+        game.UntilSeen(QuestTexts.NoFeatured).Click(tab.sideQuest).UntilSeen(slimes.Name.In(Journey.Language)).Screenshot("quest-menu");
+        game.Click(slimes.Name.In(Journey.Language));
         var popup = game.WaitFor(() => DisplayQuestPanel.Current);
-        game.UntilSeen(slimes.Steps[1].Description.English).Screenshot("quest-detail");
+        game.UntilSeen(slimes.Steps[1].Description.In(Journey.Language)).Screenshot("quest-detail");
         game.Click(popup.unPinQuestButton).Until(() => popup.IsDestroyed && pinned.pinQuestSlots.Count == 0);
         Assert.Empty(Config.jSONConfig.SelfSaveData.pinQuests);
-        game.Click(slimes.Name.English).Click(game.WaitFor(() => DisplayQuestPanel.Current).pinQuestButton);
+        game.Click(slimes.Name.In(Journey.Language)).Click(game.WaitFor(() => DisplayQuestPanel.Current).pinQuestButton);
         game.Until(() => pinned.pinQuestSlots.Count == 1);
         MenuReborn.instance!.ClosePanel();
         game.Until(() => !MenuReborn.instance.isMenuOpen);
@@ -108,7 +108,7 @@ public sealed class QuestJourneys
         game.PlayQuestAt(Townspeople.Banker, count).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
         game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(count.Id) is not null).TalkToTheEnd();
         game.Until(() => pinned.pinQuestSlots.Count == 1);
-        game.OpenMenu().Click(MenuReborn.instance!.quest).Click(tab.dailyQuest).UntilSeen(count.Name.English).Click(count.Name.English);
+        game.OpenMenu().Click(MenuReborn.instance!.quest).Click(tab.dailyQuest).UntilSeen(count.Name.In(Journey.Language)).Click(count.Name.In(Journey.Language));
         game.Click(game.WaitFor(() => DisplayQuestPanel.Current).removeButton).UntilSeen(QuestTexts.Abandon).Screenshot("quest-abandon");
         game.Click(UITexts.Confirm).Until(() => game.Quests.GetActiveQuest(count.Id) is null && pinned.pinQuestSlots.Count == 0)
             .Until(() => game.Server.Received(TCPCommand.QUEST_RESET).Count > 0, what: "the abandon to reach the server");
@@ -118,7 +118,7 @@ public sealed class QuestJourneys
     [Fact]
     public Task A_townspersons_quests_list_the_one_under_way_first_then_by_level_and_those_refused_last() => Journey.InTown(game =>
     {
-        game.ExpectError("Quest data 99 missing in language english");
+        game.ExpectError($"Quest data 99 missing in language {Journey.Language}");
         game.Server.Override(TCPCommand.QUEST_AVAILABLE_NPC, (client, _) =>
         {
             State(client, SampleQuests.BakersErrand.Id, 0, allowed: true, level: 5);

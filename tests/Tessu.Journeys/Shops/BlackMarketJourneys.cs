@@ -9,7 +9,7 @@ public sealed class BlackMarketJourneys
     {
         game.UntilBagFilled();
         game.AskForShop(MarketPeople.Trader, () => game.Has<SelectShopPanel>())
-            .Click(MarketPeople.Market.Name.English).Until(() => BlackMarketItemShopPanel.instance is not null);
+            .Click(MarketPeople.Market.Name.In(Journey.Language)).Until(() => BlackMarketItemShopPanel.instance is not null);
         var market = BlackMarketItemShopPanel.instance!;
         game.Until(() => game.MarketSlots(market).Count == BlackMarketModule.LinesShown, what: "the whole draw");
         game.UntilSeen($"{BlackMarketModule.FreeRefreshes}/{BlackMarketModule.FreeRefreshes}").Screenshot("black-market");
@@ -58,7 +58,7 @@ public sealed class BlackMarketJourneys
     public Task When_the_stock_is_due_the_window_asks_once_for_the_new_state() => Journey.InTown(game =>
     {
         game.AskForShop(MarketPeople.Trader, () => game.Has<SelectShopPanel>())
-            .Click(MarketPeople.Market.Name.English).Until(() => BlackMarketItemShopPanel.instance is not null);
+            .Click(MarketPeople.Market.Name.In(Journey.Language)).Until(() => BlackMarketItemShopPanel.instance is not null);
         var market = BlackMarketItemShopPanel.instance!;
         game.Until(() => game.MarketSlots(market).Count == BlackMarketModule.LinesShown);
 

@@ -16,8 +16,8 @@ public sealed class CompanyShopJourneys
         int company = Player.SelfPlayer!.Status.CompanyUid;
         int own = Player.SelfPlayer.Status.Gold;
         game.TalkTo(Townspeople.Clerk).Click(CompanyShops.ServiceText).Until(() => game.Has<SelectShopPanel>())
-            .UntilSeen(CompanyShops.Boutique.Name.English).Screenshot("company-shops");
-        game.Click(CompanyShops.Supplies.Name.English).Until(() => UIMainManager.Instance.CompanyShopPanel is { itemCount: 6 });
+            .UntilSeen(CompanyShops.Boutique.Name.In(Journey.Language)).Screenshot("company-shops");
+        game.Click(CompanyShops.Supplies.Name.In(Journey.Language)).Until(() => UIMainManager.Instance.CompanyShopPanel is { itemCount: 6 });
         var shop = UIMainManager.Instance.CompanyShopPanel!;
         game.Until(() => CompanyInfo.GetCompanyInfo(company, out var info) && info.companyGold == StartingGold).UntilSeen("1,000");
         Assert.Equal(CompanyShops.Supplies.File, CompanyInfo.companyShopName);

@@ -10,7 +10,7 @@ public sealed class SalonJourneys
     public Task The_stylist_sells_a_new_fringe_and_a_hair_colour_tried_on_first() => Journey.InTown(game =>
     {
         game.AskForShop(SalonPeople.Stylist, () => game.Has<SelectShopPanel>()).Screenshot("salon-choose");
-        game.Click(SalonPeople.Salon.Name.English).Until(() => game.Has<AppearanceShopPanelR>());
+        game.Click(SalonPeople.Salon.Name.In(Journey.Language)).Until(() => game.Has<AppearanceShopPanelR>());
         var salon = game.Find<AppearanceShopPanelR>();
         var fringes = salon.inventoryManagerAppearance.GetInventoryStructure(AppearanceType.HAIR_FRONT)!;
         game.Until(() => fringes.toggle!.IsOn && salon.Named<Widget>("HairGroup").Rect.IsActive, what: "the fringes shown first");
@@ -51,7 +51,7 @@ public sealed class SalonJourneys
     public Task The_studio_mixes_a_colour_from_the_picker_and_a_line_taken_out_goes_back_to_the_worn_colour() => Journey.InTown(game =>
     {
         game.AskForShop(SalonPeople.Stylist, () => game.Has<SelectShopPanel>());
-        game.Click(SalonPeople.Studio.Name.English).Until(() => game.Has<AppearanceCustomColorShopPanel>());
+        game.Click(SalonPeople.Studio.Name.In(Journey.Language)).Until(() => game.Has<AppearanceCustomColorShopPanel>());
         var studio = game.Find<AppearanceCustomColorShopPanel>();
         var slots = () => studio.shopItemsDic.Values.OrderBy(slot => slot.SceneObject.SiblingIndex).ToList();
         game.Until(() => slots().Count == SalonPeople.StudioColours.Count);

@@ -17,8 +17,8 @@ public sealed class ShopJourneys
         game.UntilBagFilled();
         int gold = Player.SelfPlayer!.Status.Gold;
         int tonics = Inventory.GetAmountOfItem(RedTonic);
-        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>()).UntilSeen(TownShops.ToolShop.Name.English).Screenshot("shop-select");
-        game.Click(TownShops.GeneralStore.Name.English).Until(() => game.Has<ItemShopPanel>());
+        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>()).UntilSeen(TownShops.ToolShop.Name.In(Journey.Language)).Screenshot("shop-select");
+        game.Click(TownShops.GeneralStore.Name.In(Journey.Language)).Until(() => game.Has<ItemShopPanel>());
         var shop = game.Find<ItemShopPanel>();
         game.Until(() => game.ShopSlot(shop, RedTonic) is not null && game.ShopSlot(shop, GreenTonic) is not null);
         game.Until(() => game.ShopSlot(shop, RedTonic)!.SceneObject.SiblingIndex == 0, what: "the hot tonic first");
@@ -92,7 +92,7 @@ public sealed class ShopJourneys
         Assert.Equal(SelectShopSlotR.Closed, shut.displayName.Color);
 
         // The grocer finishes her question before she says why, and the next press after that ends the talk.
-        string why = Townspeople.Grocer.Shop!.Shut.Text.English;
+        string why = Townspeople.Grocer.Shop!.Shut.Text.In(Journey.Language);
         var talk = NPCTalkPanel.instance!;
         game.Click(shut).UntilGone<SelectShopPanel>().Until(() => talk.npcTalkTextEffect.IsFinish());
         if (talk.textNPCSpeechText.Text != why)

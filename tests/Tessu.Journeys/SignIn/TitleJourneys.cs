@@ -123,6 +123,6 @@ public class TitleJourneys
     public Task Unseen_news_greets_a_player_who_enters_the_world() => Journey.AtTitle(game =>
     {
         Config.NewsVersion = 0;
-        game.EnterWorld().UntilSeen("Follow us").Screenshot("news-in-town", 1);
+        game.EnterWorld().UntilSeen(NewsTexts.FollowUs).Screenshot("news-in-town", 1);
     });
 }

@@ -19,7 +19,7 @@ public sealed class CapsuleJourneys
         var status = Player.SelfPlayer!.Status;
         int gold = status.Gold;
         int tickets = Inventory.GetAmountOfItem(CapsuleItems.Ticket);
-        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>()).Click(TownShops.Capsules.Name.English);
+        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>()).Click(TownShops.Capsules.Name.In(Journey.Language));
         game.Until(() => GachaShop.instance is { gachaItemDict.Count: 7 });
         var panel = GachaShop.instance!;
         game.Until(() => panel.gachaItemDict[LittleWings].SceneObject.SiblingIndex == 0 && panel.gachaItemDict[BerryCake].SceneObject.SiblingIndex == 1,
@@ -98,7 +98,7 @@ public sealed class CapsuleJourneys
 
         int tickets = Inventory.GetAmountOfItem(CapsuleItems.Ticket);
         int wings = Inventory.GetAmountOfItem(Wings);
-        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>()).Click(TownShops.LuckyDraw.Name.English);
+        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>()).Click(TownShops.LuckyDraw.Name.In(Journey.Language));
         game.Until(() => GachaShop.instance is GachaShopLimited { gachaItemDict.Count: 8, ticketCount: 1, gachaLastItem: [Wings] });
         var panel = (GachaShopLimited)GachaShop.instance!;
         Assert.Same(panel.rankF.container.Rect, panel.gachaItemDict[300002].Rect.Parent);

@@ -18,16 +18,16 @@ public sealed class ComicsJourneys
         var comics = game.WaitFor(() => game.Find<ComicsManager>(manager => manager.pageList.Count == 3));
         var first = comics.pageList[0];
         game.Until(() => comics.CurrentPage == first && first.SceneObject.IsActive && first.IsAnimFinished());
-        game.UntilSeen(SampleComics.Balloons[0].Lines[1].Text.English).Screenshot("comics-first-page");
+        game.UntilSeen(SampleComics.Balloons[0].Lines[1].Text.In(Journey.Language)).Screenshot("comics-first-page");
 
         // A tap while a page still moves hurries it; once it is done the next tap turns it.
         game.Click(comics.CurrentPage!.comicsPage.picture);
         game.Until(() => comics.currentPageIndex == 1 && !comics.isTransitioningPage);
         var second = comics.pageList[1];
         game.Click(comics.CurrentPage!.comicsPage.picture).Until(second.IsAnimFinished);
-        game.UntilSeen(SampleComics.Balloons[1].Lines[0].Text.English).Screenshot("comics-second-page");
+        game.UntilSeen(SampleComics.Balloons[1].Lines[0].Text.In(Journey.Language)).Screenshot("comics-second-page");
         game.Click(comics.CurrentPage!.comicsPage.picture).Until(() => comics.currentPageIndex == 2 && !comics.isTransitioningPage);
-        game.Until(comics.pageList[2].IsAnimFinished).UntilSeen(SampleComics.Balloons[2].Lines[1].Text.English).Screenshot("comics-last-page");
+        game.Until(comics.pageList[2].IsAnimFinished).UntilSeen(SampleComics.Balloons[2].Lines[1].Text.In(Journey.Language)).Screenshot("comics-last-page");
 
         // Past the last page the cutscene goes on to its end and the player is back in town.
         game.Click(comics.CurrentPage!.comicsPage.picture).Until(() => comics.IsDestroyed && !Cutscene.isPlayCutscene).UntilArrived();

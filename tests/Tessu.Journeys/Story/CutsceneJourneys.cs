@@ -17,7 +17,7 @@ public sealed class CutsceneJourneys
 
         // The story teller's pages come first, with the HUD away and the game's input locked.
         var page = game.WaitFor(() => Cutscene.Instance?.storyTeller);
-        game.UntilSeen(SampleCutscenes.OpeningPages[0].English).Screenshot("cutscene-story-teller", 1);
+        game.UntilSeen(SampleCutscenes.OpeningPages[0].In(Journey.Language)).Screenshot("cutscene-story-teller", 1);
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         Assert.False(UIMainManager.Instance.mainCamera.Enabled);
         Assert.NotNull(page.storyTellerImage.Sprite);
@@ -26,13 +26,13 @@ public sealed class CutsceneJourneys
         game.Until(() => Cutscene.Instance?.conversation?.TalkPanel is not null, seconds: 60);
         Assert.Null(Map.Instance);
         Assert.True(CutsceneMap.Instance!.mapLoadComplete);
-        var guide = Cutscene.cutsceneUnit[Townspeople.Guide.Name.English];
+        var guide = Cutscene.cutsceneUnit[Townspeople.Guide.Name.In(Journey.Language)];
         var self = Cutscene.cutsceneUnit[CutsceneActor.SelfName];
         Assert.NotNull(self.playerActor);
         Assert.False(Player.SelfPlayer!.Main!.SceneObject.IsActiveSelf);
         game.Until(() => Cutscene.Instance!.conversation!.TalkPanel!.npcTalkTextEffect.IsFinish())
-            .UntilSeen(SampleCutscenes.GuideLines[0].English).Screenshot("cutscene-conversation");
-        Assert.Equal(Townspeople.Guide.Name.English, Cutscene.Instance!.conversation!.TalkPanel!.textNPCName.Text);
+            .UntilSeen(SampleCutscenes.GuideLines[0].In(Journey.Language)).Screenshot("cutscene-conversation");
+        Assert.Equal(Townspeople.Guide.Name.In(Journey.Language), Cutscene.Instance!.conversation!.TalkPanel!.textNPCName.Text);
         Assert.True(Vector2.Distance(guide.IsometricPosition.XY, new Vector2(13, 15)) < 0.2f);
 
         // A newcomer is then taken to Orange's, where her first steps are shown.
@@ -90,7 +90,7 @@ public sealed class CutsceneJourneys
         game.PlayQuestAt(Townspeople.Banker, quest).TalkOnUntil(() => Cutscene.isPlayCutscene);
         var before = game.Position;
         game.Until(() => Cutscene.Instance?.conversation?.TalkPanel?.npcTalkTextEffect.IsFinish() == true, seconds: 60)
-            .UntilSeen(SampleCutscenes.BakerLines[0].English).Screenshot("cutscene-quest-scene");
+            .UntilSeen(SampleCutscenes.BakerLines[0].In(Journey.Language)).Screenshot("cutscene-quest-scene");
         game.WatchCutsceneToTheEnd();
         Assert.Equal(SampleMaps.Town.File, Map.GetMapName());
         Assert.Equal(2, game.Quests.GetActiveQuest(quest.Id)?.questStep);

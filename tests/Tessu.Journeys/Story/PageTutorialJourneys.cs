@@ -14,10 +14,10 @@ public sealed class PageTutorialJourneys
         // The welcome letter lights the mail icon, which opens the mail tutorial on its first page.
         var viewer = game.WaitFor(() => game.Find<TutorialPanelFullscreen>(panel => panel.tutorial?.name == SamplePageTutorials.Mail.Name));
         game.Until(() => viewer.pageIndex.Text == "1/2" && !viewer.backButton.Interactable && viewer.nextButton.Interactable);
-        game.UntilSeen(SamplePageTutorials.Mail.Pages[0].Labels[0].Text.English).Screenshot("page-tutorial-mail");
+        game.UntilSeen(SamplePageTutorials.Mail.Pages[0].Labels[0].Text.In(Journey.Language)).Screenshot("page-tutorial-mail");
         Assert.True(CharacterConfig.Instance.tutorial[SamplePageTutorials.Mail.Name]);
         game.Click(viewer.nextButton).Until(() => viewer.pageIndex.Text == "2/2" && !viewer.nextButton.Interactable);
-        game.UntilSeen(SamplePageTutorials.Mail.Pages[1].Text.English).Screenshot("page-tutorial-mail-letter");
+        game.UntilSeen(SamplePageTutorials.Mail.Pages[1].Text.In(Journey.Language)).Screenshot("page-tutorial-mail-letter");
         game.Click(viewer.closeButton!).Until(() => viewer.IsDestroyed);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
 
@@ -30,10 +30,10 @@ public sealed class PageTutorialJourneys
         game.OpenMenu().ClickNamed("wiki");
         var book = game.WaitFor(() => MenuReborn.instance?.tutorialPanelFullscreen);
         game.Until(() => book.tutorial?.name == SamplePageTutorials.Town.Name && book.topicToggles.Count == SamplePageTutorials.All.Count);
-        game.UntilSeen(SamplePageTutorials.Town.Pages[0].Labels[1].Text.English).Screenshot("page-tutorial-book");
-        game.Click(SamplePageTutorials.Quests.Title.English).Until(() => book.tutorial?.name == SamplePageTutorials.Quests.Name);
-        game.Click(SamplePageTutorials.Pass.Title.English).Until(() => book.tutorial?.name == SamplePageTutorials.Pass.Name);
-        game.UntilSeen(SamplePageTutorials.Pass.Pages[0].Labels[1].Text.English).Screenshot("page-tutorial-book-pass");
+        game.UntilSeen(SamplePageTutorials.Town.Pages[0].Labels[1].Text.In(Journey.Language)).Screenshot("page-tutorial-book");
+        game.Click(SamplePageTutorials.Quests.Title.In(Journey.Language)).Until(() => book.tutorial?.name == SamplePageTutorials.Quests.Name);
+        game.Click(SamplePageTutorials.Pass.Title.In(Journey.Language)).Until(() => book.tutorial?.name == SamplePageTutorials.Pass.Name);
+        game.UntilSeen(SamplePageTutorials.Pass.Pages[0].Labels[1].Text.In(Journey.Language)).Screenshot("page-tutorial-book-pass");
     });
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class PageTutorialJourneys
         game.PlayQuestAt(Townspeople.Baker, quest).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
         game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(quest.Id)?.questStep == 1);
         var errand = game.WaitFor(() => game.Find<TutorialPanelFullscreen>(panel => panel.tutorial?.name == SamplePageTutorials.Errand.Name));
-        game.UntilSeen(SamplePageTutorials.Errand.Pages[0].Text.English).Screenshot("page-tutorial-quest");
+        game.UntilSeen(SamplePageTutorials.Errand.Pages[0].Text.In(Journey.Language)).Screenshot("page-tutorial-quest");
         game.Click(errand.closeButton!).Until(() => errand.IsDestroyed);
     });
 }

@@ -29,7 +29,7 @@ public sealed class TutorialJourneys
             .Screenshot("tutorial-quest-button", 1);
         game.Click(NPCTexts.Quests).Until(() => mask.targetRect?.GetComponent<QuestSlotReborn>() is not null)
             .Screenshot("tutorial-quest-slot", 1);
-        game.Click(TutorialQuests.OrangeKindness.Name.English).TalkOnUntil(() => Cutscene.isPlayCutscene);
+        game.Click(TutorialQuests.OrangeKindness.Name.In(Journey.Language)).TalkOnUntil(() => Cutscene.isPlayCutscene);
         game.Until(() => TutorialInteractiveManager.InvertedMask is null);
 
         // The scene at her garden moves the quest on, and back in the hall the reward of the first goal is taken.
@@ -40,7 +40,7 @@ public sealed class TutorialJourneys
         game.Click(notice.button);
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
         game.Until(() => TutorialInteractiveManager.InvertedMask?.targetRect?.GetComponent<GroupDisplayObject>() is not null).Pass(1);
-        game.Click(SampleAchievements.FirstSteps.Name.English);
+        game.Click(SampleAchievements.FirstSteps.Name.In(Journey.Language));
         game.Until(() => TutorialInteractiveManager.InvertedMask?.targetRect?.Name == "Take").Screenshot("tutorial-take-reward", 1);
         game.Click(panel.GetFirstAchievementDisplayObject()!.getButton).CloseRewards();
 
@@ -74,7 +74,7 @@ public sealed class TutorialJourneys
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
         game.Until(() => mask.targetRect?.GetComponent<GroupDisplayObject>() is not null).Pass(1).Screenshot("tutorial-goals-tab", 1);
         Assert.False(panel.achievementList.Vertical);
-        game.Click(SampleAchievements.FirstSteps.Name.English);
+        game.Click(SampleAchievements.FirstSteps.Name.In(Journey.Language));
         game.Until(() => mask.targetRect?.GetComponent<AchievementDisplayObject>() is not null).UntilTapStep().Screenshot("tutorial-goals-row");
         game.ClickAt(new Vector2(60, 60)).Until(() => mask.targetRect == panel.GetFirstAchievementDisplayObject()!.GetProgressFocusRect()).UntilTapStep();
         game.ClickAt(new Vector2(60, 60)).Until(() => mask.targetRect?.Name == "Go").Pass(1).Screenshot("tutorial-goals-go", 1);
@@ -137,7 +137,7 @@ public sealed class TutorialJourneys
         game.ClickAt(Camera.Main!.WorldToScreen(orange.GetWorldPosition() + new Vector2(0, 40))).Until(() => NPCInteraction.Instance is not null);
         game.UntilMenu().Until(() => mask.targetRect?.GetComponent<NPCTalkButton>() is not null).Click(NPCTexts.Quests);
         game.Until(() => mask.targetRect?.GetComponent<QuestSlotReborn>() is not null).Screenshot("tutorial-tell-orange", 1);
-        game.Click(TutorialQuests.OrangeKindness.Name.English).TalkOnUntil(() => NPCTalkPanel.instance is null);
+        game.Click(TutorialQuests.OrangeKindness.Name.In(Journey.Language)).TalkOnUntil(() => NPCTalkPanel.instance is null);
         Assert.Equal(4, game.Quests.GetActiveQuest(TutorialQuests.OrangeKindness.Id)?.questStep);
 
         // Her goal's reward is taken in the tutorial that follows.

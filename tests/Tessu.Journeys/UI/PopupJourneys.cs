@@ -82,7 +82,7 @@ public class PopupJourneys
     public Task A_defeat_counts_down_to_the_revival_and_goes_with_a_warp() => Journey.InTown(game =>
     {
         var death = Hub.DeathPanelCreate(2500, isSpawnPlayerAuto: false);
-        game.UntilSeen("Revive in 3 s").Screenshot("death").Until(() => death.confirmButton.Interactable);
+        game.UntilSeen(Language.Format(UITexts.ReviveCountdown, 3)).Screenshot("death").Until(() => death.confirmButton.Interactable);
         GameScene.InvokeGameSceneEvent(GameSceneEvent.EVENT_SELF_WARP);
         game.UntilGone<DeathPanelR>();
     });

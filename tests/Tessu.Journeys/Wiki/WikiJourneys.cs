@@ -12,14 +12,14 @@ public sealed class WikiJourneys
     public Task The_bag_tells_where_an_item_comes_from_and_its_links_lead_on() => Journey.InTown(game =>
     {
         var panel = game.LookUpFromBag(MonsterContent.Apple, ItemType.USABLE);
-        game.Until(() => panel.itemDesc.Text.Contains(MonsterContent.Boar.Name.English, StringComparison.Ordinal));
+        game.Until(() => panel.itemDesc.Text.Contains(MonsterContent.Boar.Name.In(Journey.Language), StringComparison.Ordinal));
         Assert.Single(game.Server.Received(TCPCommand.HELP_ITEM_SOURCE));
         Assert.False(panel.pathAssist.SceneObject.IsActive);
         game.Screenshot("wiki-item");
 
         // The boar in the sources opens its own entry in the same window, with the field where it roams.
         game.ClickLink(panel.itemDesc, $"monster:{MonsterContent.Boar.Id}")
-            .Until(() => panel.currentType == WikiPanel.Type.MONSTER && panel.itemDesc.Text.Contains(SampleMaps.Field.Name.English, StringComparison.Ordinal));
+            .Until(() => panel.currentType == WikiPanel.Type.MONSTER && panel.itemDesc.Text.Contains(SampleMaps.Field.Name.In(Journey.Language), StringComparison.Ordinal));
         Assert.Same(panel, WikiPanel.instance);
         game.Screenshot("wiki-monster");
 
@@ -66,7 +66,7 @@ public sealed class WikiJourneys
             .FirstOrDefault(label => label.Info.Links.Any(found => found.Id == link)));
         game.ClickLink(text, link).Until(() => WikiPanel.instance is { currentType: WikiPanel.Type.NPC, currentDisplay: var shown }
             && shown == Townspeople.Banker.Id);
-        game.UntilSeen(Townspeople.Banker.Name.English).Screenshot("wiki-from-quest");
+        game.UntilSeen(Townspeople.Banker.Name.In(Journey.Language)).Screenshot("wiki-from-quest");
     });
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class WikiJourneys
         game.Until(() => map.Icons[IconType.NPC].Count > 0).Click(map.Icons[IconType.NPC][0]);
         game.Until(() => MapDataDetailPanel.midScreenInstance is not null).ClickNamed($"{WikiPanel.Type.NPC} {Townspeople.Baker.Id}");
         var panel = game.Until(() => WikiPanel.instance is { currentType: WikiPanel.Type.NPC }).Find<WikiPanel>();
-        game.Until(() => panel.pathAssist.SceneObject.IsActive).UntilSeen(Townspeople.Baker.Name.English).Screenshot("wiki-npc");
+        game.Until(() => panel.pathAssist.SceneObject.IsActive).UntilSeen(Townspeople.Baker.Name.In(Journey.Language)).Screenshot("wiki-npc");
 
         game.Click(panel.pathAssist).UntilGone<WikiPanel>();
         game.Until(() => PathAssist.instance?.pathingData.target_id == Townspeople.Baker.Id);
@@ -141,19 +141,19 @@ public sealed class WikiJourneys
         game.Until(() => search.searchResultPanel.SceneObject.IsActive && search.dataElements.Count > 1).Pass(1).Screenshot("wiki-search-item");
 
         // A place shows what it holds, and the map beside turns to it.
-        game.Fill(search.inputField, SampleMaps.Field.Name.English).Until(() => search.shownResults.Any(result => result.Type == WikiSearch.DataType.LOCATION));
+        game.Fill(search.inputField, SampleMaps.Field.Name.In(Journey.Language)).Until(() => search.shownResults.Any(result => result.Type == WikiSearch.DataType.LOCATION));
         game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(row => row.source_data.Type == WikiSearch.DataType.LOCATION)));
         game.Until(() => search.currentMapDataDetail is not null && map.mapJson == SampleMaps.Field.File).Pass(1).Screenshot("wiki-search-place");
 
-        game.Fill(search.inputField, MonsterContent.Boar.Name.English).Until(() => search.shownResults.Any(result => result.Type == WikiSearch.DataType.MONSTER));
+        game.Fill(search.inputField, MonsterContent.Boar.Name.In(Journey.Language)).Until(() => search.shownResults.Any(result => result.Type == WikiSearch.DataType.MONSTER));
         game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(row => row.source_data.Type == WikiSearch.DataType.MONSTER)));
         game.Until(() => search.tempModules.Count == 2).Screenshot("wiki-search-monster");
         game.Click(WorldMapTexts.Focus).Until(() => map.mapJson == SampleMaps.Field.File && map.Icons[IconType.MONSTER].Count > 0);
         game.Until(() => map.Icons[IconType.MONSTER].All(icon => icon.SceneObject.IsActiveSelf == (icon.iconData!.id == MonsterContent.Boar.Id)));
 
-        game.Fill(search.inputField, Townspeople.Baker.Name.English).Until(() => search.shownResults.Any(result => result.id == Townspeople.Baker.Id));
+        game.Fill(search.inputField, Townspeople.Baker.Name.In(Journey.Language)).Until(() => search.shownResults.Any(result => result.id == Townspeople.Baker.Id));
         game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(row => row.source_data.id == Townspeople.Baker.Id)));
         game.UntilSeen("Unable to load map detail").Screenshot("wiki-search-npc");
@@ -184,7 +184,7 @@ public sealed class WikiJourneys
         game.Click(browser.type_Dropdown).Click("MONSTER").Until(() => browser.currentPreviewType == WikiPanel.Type.MONSTER);
         game.Fill(browser.searchField, "Tu").Pass(0.3);
         Assert.Equal(43, browser.wikiElements.Count);
-        game.Fill(browser.searchField, MonsterContent.Boar.Name.English).Until(() => browser.wikiElements.Count == 1);
+        game.Fill(browser.searchField, MonsterContent.Boar.Name.In(Journey.Language)).Until(() => browser.wikiElements.Count == 1);
         game.Click(browser.wikiElements[0].toggle)
             .Until(() => WikiPanel.instance is { currentType: WikiPanel.Type.MONSTER, currentDisplay: var shown } && shown == MonsterContent.Boar.Id);
         game.Screenshot("wiki-browser-monster");

@@ -18,7 +18,7 @@ public sealed class WarpJourneys
         {
             game.WalkThroughWarp(map).Screenshot(picture);
             Assert.Equal(map.File, Map.GetMapName());
-            Assert.Single(Warp.GetAllWarp(), warp => warp.name == SampleMaps.Town.Name.English);
+            Assert.Single(Warp.GetAllWarp(), warp => warp.name == SampleMaps.Town.Name.In(Journey.Language));
 
             var arrival = SampleMaps.Town.ArrivalFrom(map);
             game.WalkThroughWarp(SampleMaps.Town);

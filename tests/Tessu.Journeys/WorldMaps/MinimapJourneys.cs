@@ -43,7 +43,7 @@ public sealed class MinimapJourneys
         Assert.True(MapCameraController.IsMapOpen(out var type) && type == MapCameraController.MapDisplayType.FULL_SCREEN_MAP);
         Assert.False(MapPanelR.instance!.minimap.SceneObject.IsActive);
         Assert.Equal(Townspeople.All.Count, map.Icons[IconType.NPC].Count);
-        Assert.Equal(SampleMaps.Town.Name.English, map.mapName.Text);
+        Assert.Equal(SampleMaps.Town.Name.In(Journey.Language), map.mapName.Text);
         game.Pass(0.5).Screenshot("fullmap-town");
 
         float zoom = map.ZoomLevel;
@@ -81,7 +81,7 @@ public sealed class MinimapJourneys
         var map = FullScreenMap.OpenEmptyFullScreenMap(SampleMaps.Field.File);
         game.Until(() => map.Icons[IconType.MONSTER].Count > 0);
         Assert.Null(map.playerIcon);
-        Assert.Equal(SampleMaps.Field.Name.English, map.mapName.Text);
+        Assert.Equal(SampleMaps.Field.Name.In(Journey.Language), map.mapName.Text);
         Assert.NotEmpty(map.Icons[IconType.GATHERING_NODE]);
         Assert.NotEmpty(map.Icons[IconType.FISHING_SPOT]);
 

@@ -28,7 +28,7 @@ public sealed class WorldMapJourneys
         game.Until(() => travel.Label.Text.Contains($"{fare}") && travel.Interactable).Pass(0.8).Screenshot("worldmap-camp");
 
         int gold = game.Server.Run(() => game.OnServer.Character.Gold);
-        game.Click(travel).UntilSeen(Language.Format(WorldMapTexts.TravelQuestion, SampleMaps.Camp.Name.English, fare)).Screenshot("worldmap-confirm");
+        game.Click(travel).UntilSeen(Language.Format(WorldMapTexts.TravelQuestion, SampleMaps.Camp.Name.In(Journey.Language), fare)).Screenshot("worldmap-confirm");
         game.Click(UITexts.Confirm).Until(() => LoadManager.IsLoading).UntilArrived();
         Assert.Equal(SampleMaps.Camp.File, Map.GetMapName());
         Assert.Equal(gold - fare, game.Server.Run(() => game.OnServer.Character.Gold));
@@ -58,7 +58,7 @@ public sealed class WorldMapJourneys
         Assert.Equal(2, world.activeLineContainer.Rect.Children.Count);
         int fare = 2 * WorldMapModule.FarePerStretch;
         var travel = world.MapDataDetailPanelInstance.source_map_data_object!.GetFirstElement(DisplayMode.WARP)!.taxi_warp_button;
-        game.Until(() => travel.Label.Text.Contains($"{fare}") && travel.Interactable).UntilSeen(SampleMaps.Cove.Name.English)
+        game.Until(() => travel.Label.Text.Contains($"{fare}") && travel.Interactable).UntilSeen(SampleMaps.Cove.Name.In(Journey.Language))
             .Pass(0.8).Screenshot("worldmap-cove");
         int gold = game.Server.Run(() => game.OnServer.Character.Gold);
         game.Click(travel).Click(UITexts.Confirm).Until(() => LoadManager.IsLoading).UntilArrived();
