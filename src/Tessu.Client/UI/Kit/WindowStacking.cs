@@ -10,7 +10,7 @@ public sealed class WindowStacking : Widget
     public const float NearShare = 0.75f;
 
     /// <summary>How much of the other size a window as wide, or as tall, as the one beneath needs to be stretched over it.</summary>
-    public const float HalfShare = 0.5f;
+    public const float OverhangShare = 0.4f;
 
     private const float CentreTolerance = 4;
 
@@ -88,13 +88,13 @@ public sealed class WindowStacking : Widget
 
     /// <summary>
     /// Whether a window is close enough to the size of the one beneath to be stretched over it. One already as wide as that
-    /// one, or as tall, leaves only its top and bottom, or its sides, peeking out; it is stretched once it has half of the
-    /// other size, since a question on a narrow form would otherwise show the form's title and buttons above and below it.
+    /// one, or as tall, leaves only its top and bottom, or its sides, peeking out; it is stretched once it has two fifths of
+    /// the other size, since a question on a narrow form would otherwise show the form's title and buttons above and below it.
     /// </summary>
     public static bool IsNear(Vector2 over, Vector2 under) =>
         (over.X >= under.X * NearShare && over.Y >= under.Y * NearShare)
-        || (over.X >= under.X && over.Y >= under.Y * HalfShare)
-        || (over.Y >= under.Y && over.X >= under.X * HalfShare);
+        || (over.X >= under.X && over.Y >= under.Y * OverhangShare)
+        || (over.Y >= under.Y && over.X >= under.X * OverhangShare);
 
     private static bool IsCentred(RectObject window) =>
         Vector2.Distance(window.ScreenRect.Center, new Vector2(Screen.Width, Screen.Height) / 2) <= CentreTolerance;

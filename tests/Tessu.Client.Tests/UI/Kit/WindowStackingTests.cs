@@ -58,9 +58,10 @@ public sealed class WindowStackingTests : IDisposable
     [Theory]
     [InlineData(860, 660, 900, 700, true)] // nearly the same size
     [InlineData(520, 210, 500, 390, true)] // a question wider than its form and half its height
+    [InlineData(520, 210, 466, 425, true)] // wider than a short list of floors, a little under half its height
     [InlineData(300, 200, 900, 700, false)] // a small notice keeps its own size
     [InlineData(520, 150, 500, 700, false)] // wider, but a sliver of the form's height
-    [InlineData(400, 800, 900, 700, false)] // taller, but under half its width
+    [InlineData(340, 800, 900, 700, false)] // taller, but under two fifths of its width
     public void A_window_is_stretched_over_the_one_beneath_when_little_of_that_one_would_show_round_it(
         float overWidth, float overHeight, float underWidth, float underHeight, bool near) =>
         Assert.Equal(near, WindowStacking.IsNear(new(overWidth, overHeight), new(underWidth, underHeight)));
