@@ -1,5 +1,6 @@
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
+using Tessu.Houses;
 using Tessu.Engine.UI;
 using Tessu.UI;
 using Tessu.Work;
@@ -79,6 +80,25 @@ public sealed class AutoWorkTabTests : HubRig
 
         Assert.Equal(TimeSpan.FromMinutes(savedMinutes), AutoWorkPerkDetail.CalBoostReducedTime(work));
         Assert.Equal(state == WorkState.IDLE ? TimeSpan.Zero : TimeSpan.FromMinutes(15), AutoWorkPerkDetail.CalBoostReducedTime(work, 0.75f));
+    }
+
+    [Fact]
+    public void The_tab_titles_follow_a_change_of_language_while_the_panel_is_open()
+    {
+        const string titles = "2758:{0}recipes\n2759:{0}details\n2730:{0}materials\n2772:{0}work\n2775:{0}cancel\n2760:choose\n";
+        Cache("file/language/english", string.Format(titles, "en "));
+        Language.ResetLanguageData();
+        var panel = Template.Create<AutoWorkRecipeSelectPanelNewDesign>(UIMainManager.Instance.uiRebornPopUp);
+        panel.Display(Machine, new UpdatePacket(Machine, WorkState.WORKING, 7, "Mali", Cake, 0, 0, [], BoostPermission.CAN_BOOST, 0, [], 5,
+            ErrorCode.CANCEL));
+        EditHouse.ModeToggle[] tabs = [panel.selectRecipeMode, panel.recipeDetailMode, panel.prepareMaterialMode, panel.technologyMode,
+            panel.resultMode, panel.cancelWorkMode];
+        Assert.Equal(["en recipes", "en details", "en materials", "TECHNOLOGY", "en work", "en cancel"], tabs.Select(tab => tab.displayText.Text));
+
+        Cache("file/language/english", string.Format(titles, "th "));
+        Language.ResetLanguageData();
+
+        Assert.Equal(["th recipes", "th details", "th materials", "TECHNOLOGY", "th work", "th cancel"], tabs.Select(tab => tab.displayText.Text));
     }
 
     [Fact]

@@ -121,14 +121,17 @@ public static partial class Extension
     };
 
     /// <summary>The title of a mode of the machine's tabbed panel.</summary>
-    public static string ToDisplayText(this AutoWorkRecipeSelectPanelNewDesign.PanelMode mode) => mode switch
+    public static string ToDisplayText(this AutoWorkRecipeSelectPanelNewDesign.PanelMode mode) => mode.ToCaption().ToString();
+
+    /// <summary>A work panel tab's title, as a caption, so that a tab showing it follows the language.</summary>
+    public static Caption ToCaption(this AutoWorkRecipeSelectPanelNewDesign.PanelMode mode) => mode switch
     {
-        AutoWorkRecipeSelectPanelNewDesign.PanelMode.SELECT_RECIPE => Language.GetText(2758),
-        AutoWorkRecipeSelectPanelNewDesign.PanelMode.RECIPE_DETAIL => Language.GetText(2759),
-        AutoWorkRecipeSelectPanelNewDesign.PanelMode.PREPARE_MATERIAL => Language.GetText(2730),
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.SELECT_RECIPE => 2758,
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.RECIPE_DETAIL => 2759,
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.PREPARE_MATERIAL => 2730,
         AutoWorkRecipeSelectPanelNewDesign.PanelMode.TECHNOLOGY => "TECHNOLOGY",
-        AutoWorkRecipeSelectPanelNewDesign.PanelMode.FINALIZE => Language.GetText(2772),
-        AutoWorkRecipeSelectPanelNewDesign.PanelMode.CANCEL_WORK => Language.GetText(2775),
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.FINALIZE => 2772,
+        AutoWorkRecipeSelectPanelNewDesign.PanelMode.CANCEL_WORK => 2775,
         _ => throw new NotImplementedException($"No panel mode {mode}."),
     };
 

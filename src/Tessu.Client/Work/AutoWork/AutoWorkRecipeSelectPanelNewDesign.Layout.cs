@@ -57,7 +57,8 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign
         var modes = Modes;
         return Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.CookingPot), recipeListHeader = Title(), buttonExit = CloseButton(),
-                    Row(Gap.Small, [.. Tabs.Select(tab => (Widget)modes[(int)tab.Mode].Layout(2758 + (int)tab.Mode, tab.Glyph).Also(out CanvasGroup _))]),
+                    Row(Gap.Small, [.. Tabs.Select(tab => (Widget)modes[(int)tab.Mode].Layout(2758 + (int)tab.Mode, tab.Glyph)
+                        .With(_ => modes[(int)tab.Mode].displayText.Says(tab.Mode.ToCaption())).Also(out CanvasGroup _))]),
                     Stack(
                         recipePage = Column(Gap.Small,
                             Row(Gap.Small,
