@@ -60,6 +60,7 @@ public sealed partial class HierarchyManagerV2
     {
         var sub = new ActionQueue(isDelayWhenStart: true);
         var area = document.GetArea(level) ?? throw new InvalidDataException($"The blueprint {id} has no area.");
+        CheckPieces(id, area);
         var housing = area.housing;
         if (housing is not null)
         {
@@ -164,6 +165,23 @@ public sealed partial class HierarchyManagerV2
 
                 finish();
             }, done);
+        }
+    }
+
+    /// <summary>
+    /// Reads every piece of the area before anything is counted or placed, so that a document that fails partway builds nothing
+    /// rather than half a blueprint whose pieces nothing tracks.
+    /// </summary>
+    /// <exception cref="InvalidDataException">A group or a piece is empty.</exception>
+    /// <exception cref="FormatException">A piece's id is not a number.</exception>
+    private static void CheckPieces(int id, Blueprint.Area area)
+    {
+        IEnumerable<Blueprint.Area.Housing.Group?> groups = area.housing is { } housing ? [.. housing.floors, .. housing.walls] : [];
+        var entries = groups.SelectMany(group => group?.decorations ?? throw new InvalidDataException($"The blueprint {id} has an empty group."))
+            .Concat(area.decorations);
+        foreach (var entry in entries)
+        {
+            _ = (entry ?? throw new InvalidDataException($"The blueprint {id} has an empty piece.")).GetItemId();
         }
     }
 
