@@ -59,7 +59,7 @@ public class LobbyJourneys
             GameScene.InvokeGameSceneEvent(GameSceneEvent.EVENT_CHANGE_CHANNEL_SLOT, new ChannelInfo { channelId = id }, id > 0);
         }
 
-        game.Click("Channel 3").Click("OK").UntilGone<SwitchChannel>().Until(() => asked == 2);
+        game.Click(Language.Format(LoginTexts.ChannelName, 3)).Click(UITexts.Ok).UntilGone<SwitchChannel>().Until(() => asked == 2);
         Assert.Equal(2, Config.jSONConfig.lastLoginChannel);
     });
 

@@ -3,6 +3,7 @@ using Tessu.Net;
 using Tessu.Sandbox.Core;
 using Tessu.Sandbox.SignIn;
 using Tessu.Session;
+using Tessu.UI;
 
 namespace Tessu.Journeys;
 
@@ -14,7 +15,7 @@ public class SignInJourneys
         game.Server.Override(TCPCommand.ACTIVATE_PLAYER, (_, _) => { });
         game.Screenshot("title").LeaveLanding().Screenshot("title-methods").Click(LoginTexts.WithEmail).Screenshot("title-email", 1);
         game.EnterLogin("mali@example.org", "sandbox").UntilSeen("Mali").Screenshot("title-characters", 1.5);
-        game.Press(KeyCode.Return).UntilSeen("Channel 4").Screenshot("title-channels").Click("Cancel").UntilGone<SelectChannelPanel>();
+        game.Press(KeyCode.Return).UntilSeen(Language.Format(LoginTexts.ChannelName, 4)).Screenshot("title-channels").Click(UITexts.Cancel).UntilGone<SelectChannelPanel>();
         game.PickCharacterAndChannel().Until(() => game.Server.Received(TCPCommand.ACTIVATE_PLAYER).Any());
     });
 
@@ -79,5 +80,5 @@ public class SignInJourneys
 
     [Fact]
     public Task A_deleted_character_leaves_its_slot_free() => Journey.AtCharacterList(game =>
-        game.Click(LoginTexts.DeleteCharacter).Click("Confirm").Until(() => !game.Sees("Mali")));
+        game.Click(LoginTexts.DeleteCharacter).Click(UITexts.Confirm).Until(() => !game.Sees("Mali")));
 }
