@@ -167,10 +167,14 @@ public sealed partial class Map
         FreeMapPackages();
     }
 
-    /// <summary>Frees the packages of every map content folder and of the rigs, all but the avatar's own two.</summary>
+    /// <summary>
+    /// Frees the packages of every map content folder and of the rigs, all but the avatar's own two. The page tutorials' pictures
+    /// stay while a page tutorial is shown, as one that opens over a scene would otherwise lose its picture to the scene's next map.
+    /// </summary>
     public static void FreeMapPackages()
     {
-        ResourceManager.FreeMemoryByDirectoryPath(isUnloadUnusedAssets: false, MapPackageFolders);
+        ResourceManager.FreeMemoryByDirectoryPath(isUnloadUnusedAssets: false,
+            TutorialPanel.Shown > 0 ? MapPackageFolders.Where(folder => folder != TutorialPanel.Folder) : MapPackageFolders);
         ResourceManager.FreeMemoryByCondition(
             isUnloadUnusedAssets: true,
             path => path.StartsWith(Resource.FILE_SKELETON, StringComparison.Ordinal) && !LastingSkeletons.Contains(path));

@@ -15,4 +15,9 @@ public static class TutorialPanel
     }
 
     public static void UnloadSprite() => ResourceManager.FreeMemoryByDirectoryPath(isUnloadUnusedAssets: true, Folder);
+
+    /// <summary>How many viewers are shown. While one is, a change of map keeps the pictures, which the viewer frees itself.</summary>
+    public static int Shown { get; private set; }
+
+    internal static void SetShown(bool isShown) => Shown = Math.Max(0, Shown + (isShown ? 1 : -1));
 }

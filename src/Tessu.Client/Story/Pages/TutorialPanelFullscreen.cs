@@ -143,13 +143,18 @@ public sealed partial class TutorialPanelFullscreen : Panel
     /// <summary>The book shown again shows its page again; put away, it frees the pictures.</summary>
     protected override void OnEnabled()
     {
+        TutorialPanel.SetShown(true);
         if (_tutorial is not null)
         {
             DisplayPage(_tutorial, Index);
         }
     }
 
-    protected override void OnDisabled() => TutorialPanel.UnloadSprite();
+    protected override void OnDisabled()
+    {
+        TutorialPanel.SetShown(false);
+        TutorialPanel.UnloadSprite();
+    }
 
     protected override void OnDestroyed()
     {
