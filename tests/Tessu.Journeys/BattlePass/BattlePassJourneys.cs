@@ -51,6 +51,7 @@ public sealed class BattlePassJourneys
         game.UntilSeen(BattlePassTexts.Buy).Click(BattlePassTexts.Buy).Until(() => premium.IsDestroyed && panel.unlockPremium);
         game.Until(() => first.premiumReceiveButton.SceneObject.IsActive && first.premiumIconItemList[0].animationObject.SceneObject.IsActive);
         game.Screenshot("battle-pass-premium-owned");
+        Assert.False(panel.displayItemPanel.Rect.IsActiveSelf, "the purchase brought back a detail of no reward");
 
         // Two levels bought one at a time, then everything due is taken at once into one popup.
         for (int bought = 2; bought <= 3; bought++)

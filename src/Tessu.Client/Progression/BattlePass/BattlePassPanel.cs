@@ -117,9 +117,13 @@ public sealed partial class BattlePassPanel : Panel
         return merged;
     }
 
+    /// <summary>
+    /// Shows or hides the reward's detail. Showing it again after a popup closes brings back a reward that was shown; before any
+    /// reward was chosen there is nothing to bring back, and an empty picture frame would stand beside the track.
+    /// </summary>
     public void EnableDisplayItemPanel(bool enable)
     {
-        displayItemPanel.SceneObject.SetActive(enable);
+        displayItemPanel.SceneObject.SetActive(enable && detailIcon.item is not null);
         ShowDisplayDetail(false);
     }
 
