@@ -8,6 +8,7 @@ public sealed class UI_LockDice : DiceChoicePanel, IDiceArt
     public CustomAnimation.InterruptSequence?[] listInterruptAnimationBounceDice = new CustomAnimation.InterruptSequence?[Dice];
     private readonly Image[] faces = new Image[Dice];
     private readonly Label[] drawn = new Label[Dice];
+    private readonly Label[] unthrown = new Label[Dice];
     private readonly int[] values = new int[Dice];
 
     public void PlayAnimationLockDice(bool active, CardData? card, Action<bool, float> tint, Action complete) => PlayAnimation(active, card, tint, complete);
@@ -69,6 +70,9 @@ public sealed class UI_LockDice : DiceChoicePanel, IDiceArt
         for (var d = 0; d < Dice; d++)
         {
             Tycoon_ReferenceData.ShowDie(faces[d], drawn[d], values[d], reference);
+
+            // Before the seat's first throw a die has no value to keep; it asks rather than showing a blank face.
+            unthrown[d].SceneObject.SetActive(values[d] is < 1 or > 6);
         }
     }
 
@@ -77,5 +81,7 @@ public sealed class UI_LockDice : DiceChoicePanel, IDiceArt
     protected override void OnDestroyed() => listInterruptAnimationBounceDice = [];
 
     private Widget Die(int slot) =>
-        Stack(Tycoon_ReferenceData.Die(150, out faces[slot], out drawn[slot]).Anchor(Anchor.MiddleCenter)).Size(180, 180);
+        Stack(Tycoon_ReferenceData.Die(150, out faces[slot], out drawn[slot]).Anchor(Anchor.MiddleCenter),
+                unthrown[slot] = Glyph(Glyphs.QuestionMark, 72).Colored(Theme.Well).Anchor(Anchor.MiddleCenter).Hidden())
+            .Size(180, 180);
 }
