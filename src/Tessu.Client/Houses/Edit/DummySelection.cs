@@ -424,7 +424,8 @@ public sealed class DummySelection
                 return false;
             }
 
-            foreach (var collider in copy.GetComponentsInChildren<Collider2D>().Where(collider => collider != transform.screenSelectCollider))
+            // Its tap outline too: a tap on the ghost goes to the map below it, as on empty ground.
+            foreach (var collider in copy.GetComponentsInChildren<Collider2D>())
             {
                 collider.Enabled = false;
             }
