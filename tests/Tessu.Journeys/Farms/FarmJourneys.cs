@@ -38,6 +38,7 @@ public sealed class FarmJourneys
         var bed = game.WaitFor(() => Decoration.GetAllDecoration().FirstOrDefault(
             deco => deco.id == FarmArt.BedId && deco.isLoadCompleted && FarmManager.GetUpdatePacket(deco.uId)?.Count == FarmArt.Plots));
         game.WalkUpTo(bed).Until(() => FarmManager.GetAutoWorkTimePanel(bed.uId) is not null);
+        Assert.True(FarmManager.GetAutoWorkTimePanel(bed.uId)!.Rect.Canvas?.SortingOrder < UIMainManager.OrderOf(UIMainManager.Layer.Hud), "the time panel draws under the HUD");
         int seeds = SeedsInBag();
 
         // Without a preset, a plot asks for one and the seeds button pulses; the button opens the choice.

@@ -43,6 +43,7 @@ public sealed class StallJourneys
 
         game.Click(window.Named<Button>("OpenStall")).Until(() => window.ShopState == PlayerShopPanel.State.OPEN, what: "the stall to open");
         game.Until(() => PlayerShopInfoBalloon.Live.Count == 1, what: "the stall's balloon");
+        Assert.True(PlayerShopInfoBalloon.Live[0].Rect.Canvas?.SortingOrder < UIMainManager.OrderOf(UIMainManager.Layer.Hud), "the balloon draws under the HUD");
 
         friend.Do(other =>
         {

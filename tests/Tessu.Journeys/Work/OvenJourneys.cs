@@ -24,6 +24,7 @@ public sealed class OvenJourneys
         Assert.Equal(herbs - 1, Inventory.GetAmountOfItem(SampleWork.Herb));
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
         game.Pass(1).Screenshot("oven-working");
+        Assert.True(GetAutoWorkTimePanel(oven)!.Rect.Canvas?.SortingOrder < UIMainManager.OrderOf(UIMainManager.Layer.Hud), "the time panel draws under the HUD");
 
         // The time panel opens the oven again, where a boost shortens the work.
         var finish = GetUpdatePacket(oven)!.finishDate;

@@ -83,6 +83,9 @@ public sealed partial class PlayerShopPanel : Panel
             playerShopInfoContainer = new RectObject(ContainerName, hub.uiReborn);
             playerShopInfoContainer.Stretch();
             playerShopInfoContainer.SetAsFirstSibling();
+
+            // The balloons stand over stalls in the world, so the HUD's groups and windows draw over them.
+            UIMainManager.PutOn(playerShopInfoContainer, UIMainManager.Layer.UnderHud);
         }
 
         var balloon = hub.PlayerShopInfoBalloonCreate(playerShopInfoContainer);

@@ -80,6 +80,9 @@ public static partial class FarmManager
             canvas = new RectObject(CanvasName, hub.uiReborn);
             canvas.Stretch();
             canvas.SetAsFirstSibling();
+
+            // The panels stand over farms in the world, so the HUD's groups and windows draw over them.
+            UIMainManager.PutOn(canvas, UIMainManager.Layer.UnderHud);
             canvasGroup = canvas.AddComponent<CanvasGroup>();
         }
 
