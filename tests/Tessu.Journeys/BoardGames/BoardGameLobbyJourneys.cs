@@ -16,6 +16,12 @@ public sealed class BoardGameLobbyJourneys
         game.UntilSeen("Pim").UntilSeen(string.Format(Language.GetText(Texts.Watching), 0)).Screenshot("boardgame-lobby");
 
         game.ClickNamed("BoardgameDetail").UntilSeen(Texts.Rules).Screenshot("boardgame-rules");
+
+        // The rules lie exactly over the lobby, which stands above the chat, so that none of the lobby peeks out around them.
+        var open = lobby.Rect.GetComponentsInChildren<WindowStacking>().Where(window => window.Rect.IsActive).Select(window => window.Rect.ScreenRect).ToArray();
+        Assert.Equal(2, open.Length);
+        var (table, rules) = (open[0], open[1].Inflate(1));
+        Assert.True(rules.Contains(table.Min) && rules.Contains(table.Max), $"{rules} leaves {table} showing.");
         game.ClickNamed("BoardgameInfoOverlay").Until(() => !game.Sees(Texts.Rules));
 
         game.Pass(0.3).ClickNamed("BoardgameStart").UntilSeen(Texts.Wait).Screenshot("boardgame-countdown");

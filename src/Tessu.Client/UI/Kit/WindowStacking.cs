@@ -69,14 +69,14 @@ public sealed class WindowStacking : Widget
     {
         var rect = Rect;
         (rect.MinWidth, rect.MinHeight) = ownMinimum;
-        if (Beneath() is not { } under || !IsCentred(under.Rect))
+        if (Beneath() is not { } under)
         {
             return;
         }
 
         rect.RebuildLayout();
         var (mine, theirs) = (rect.Size, under.Rect.Size);
-        if (IsCentred(rect) && !Covers(mine, theirs) && IsNear(mine, theirs))
+        if (SharesCentre(rect, under.Rect) && !Covers(mine, theirs) && IsNear(mine, theirs))
         {
             (rect.MinWidth, rect.MinHeight) = (MathF.Max(mine.X, theirs.X), MathF.Max(mine.Y, theirs.Y));
             rect.RebuildLayout();
@@ -96,8 +96,9 @@ public sealed class WindowStacking : Widget
         || (over.X >= under.X && over.Y >= under.Y * OverhangShare)
         || (over.Y >= under.Y && over.X >= under.X * OverhangShare);
 
-    private static bool IsCentred(RectObject window) =>
-        Vector2.Distance(window.ScreenRect.Center, new Vector2(Screen.Width, Screen.Height) / 2) <= CentreTolerance;
+    // A window over another stands at its centre, wherever on the screen that one stands, as over a lobby set above the chat.
+    private static bool SharesCentre(RectObject over, RectObject under) =>
+        Vector2.Distance(over.ScreenRect.Center, under.ScreenRect.Center) <= CentreTolerance;
 
     /// <summary>The latest window opened before this one that is still on the screen, outside this one's own tree.</summary>
     private WindowStacking? Beneath()

@@ -28,6 +28,32 @@ public sealed class WindowStackingTests : IDisposable
         protected override Widget Layout() => Window(Title("Reply"), Text("Dear Niran,")).Size(860, 660);
     }
 
+    private sealed class Lobby : Panel
+    {
+        protected override Widget Layout() => Window(Title("Tycoon Town"), CloseButton(), Text("For 2 to 4 players.")).Size(900, 600)
+            .Anchor(Anchor.MiddleCenter, 0, 30);
+    }
+
+    private sealed class Rules(float x, float y) : Panel
+    {
+        protected override Widget Layout() => Window(Text("Walk round the board.")).Size(760, 640).Anchor(Anchor.MiddleCenter, x, y);
+    }
+
+    [Theory]
+    [InlineData(0, 30, 900, 640)]
+    [InlineData(0, 0, 760, 640)]
+    [InlineData(200, 30, 760, 640)]
+    public void A_window_over_another_away_from_the_screen_centre_takes_its_size_only_at_its_centre(float x, float y, float width, float height)
+    {
+        var lobby = Template.Create<Lobby>(canvas);
+        host.Run(0.3);
+        var rules = Template.Create(new Rules(x, y), canvas.SceneObject);
+        host.Step(3);
+        Assert.Equal((width, height), (rules.Rect.Width, rules.Rect.Height));
+        rules.Rect.DestroyNow();
+        lobby.Rect.DestroyNow();
+    }
+
     [Fact]
     public void A_window_fading_out_after_it_was_closed_is_off_the_list_and_stretches_no_window_opened_over_it()
     {
