@@ -31,6 +31,8 @@ public sealed partial class PlayerAvatar
 
     private event LoadComplete? OnLoadComplete;
 
+    private event Action? OnLoadFailed;
+
     public enum RotationAngle
     {
         TOP_RIGHT = 315,
@@ -62,6 +64,9 @@ public sealed partial class PlayerAvatar
     public Gender gender { get; set; }
 
     public bool isLoadCompleted { get; private set; }
+
+    /// <summary>The rig's package could not be opened, so the avatar will never load.</summary>
+    public bool isLoadFailed { get; private set; }
 
     public string? SortingLayerName
     {
@@ -109,6 +114,19 @@ public sealed partial class PlayerAvatar
 
     public void RemoveLoadComplete(LoadComplete? listener) => OnLoadComplete -= listener;
 
+    /// <summary>Runs the listener once: when the rig cannot be loaded, or now if it could not.</summary>
+    public void AddLoadFailed(Action? listener)
+    {
+        if (isLoadFailed)
+        {
+            listener?.Invoke();
+            return;
+        }
+
+        OnLoadFailed -= listener;
+        OnLoadFailed += listener;
+    }
+
     public void Destroy()
     {
         isDestroyed = true;
@@ -120,7 +138,7 @@ public sealed partial class PlayerAvatar
         RemoveFootstepAudio();
         display.OrNull()?.SceneObject.Destroy();
         Main?.SceneObject.Destroy();
-        (Main, DisplaySkeletonMain, display, OnLoadComplete) = (null, null, null, null);
+        (Main, DisplaySkeletonMain, display, OnLoadComplete, OnLoadFailed) = (null, null, null, null, null);
     }
 
     /// <summary>A dummy with the same look, already loading.</summary>
@@ -218,6 +236,10 @@ public sealed partial class PlayerAvatar
         if (package.GetBundle<ObjectTemplate>(RigAsset) is not { Children: [var template, ..] })
         {
             GameManager.DebugLogError($"{RigPath} has no {RigAsset}.");
+            isLoadFailed = true;
+            var failed = OnLoadFailed;
+            (OnLoadComplete, OnLoadFailed) = (null, null);
+            failed?.Invoke();
             return;
         }
 

@@ -53,7 +53,7 @@ public static partial class MyCameraCapture
 
             isSavingPhoto = true;
             AlertPopup.Create(Language.GetText(PhotoTexts.PhotoStarted), AlertSeconds, StartSound);
-            ShapShot(source, CharacterScale, camera => camera.SceneObject.LocalPosition = Lens, character =>
+            ShapShot(source, CharacterScale, camera => camera.SceneObject.LocalPosition = Lens, Failed, character =>
             {
                 if (grayscale is null)
                 {
@@ -70,16 +70,29 @@ public static partial class MyCameraCapture
                     Compose(foreground, background, character, color => Finish(character, depth, color, complete));
                 });
             });
+
+            // A character that cannot be drawn is no photo, and must not keep every later one from being taken.
+            void Failed() => Report(false, "", complete);
         }
 
         /// <summary>Films a copy of the character at the capture place once it has loaded, or the empty place.</summary>
-        public static void ShapShot(PlayerAvatar? source, float scale, Action<Camera>? onBeforeCapture, Action<Texture> onAfterCapture)
+        public static void ShapShot(PlayerAvatar? source, float scale, Action<Camera>? onBeforeCapture, Action<Texture> onAfterCapture) =>
+            ShapShot(source, scale, onBeforeCapture, null, onAfterCapture);
+
+        /// <summary>The same, and when the copy can never load, it is freed and <paramref name="onFailed"/> runs instead.</summary>
+        private static void ShapShot(PlayerAvatar? source, float scale, Action<Camera>? onBeforeCapture, Action? onFailed,
+            Action<Texture> onAfterCapture)
         {
             var place = GetWorldShapShotPosition();
             if (source is not null && scale != 0)
             {
                 var copy = source.Clone();
                 copy.SetWorldPosition(place.X, place.Y);
+                copy.AddLoadFailed(() =>
+                {
+                    copy.Destroy();
+                    onFailed?.Invoke();
+                });
                 copy.AddLoadComplete(loaded => After(CopyWait, () =>
                 {
                     var camera = CreateCaptureCamera();
