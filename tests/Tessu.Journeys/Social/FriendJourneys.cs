@@ -72,7 +72,7 @@ public sealed class FriendJourneys
         Assert.Equal(niranId, ChatPanelReborn.Instance!.targetId);
 
         // The new chat's selector lists the friends that the server sends, and the first one chosen gets a conversation.
-        game.ClickNamed("CloseTab").Until(() => ChatPanelReborn.Instance!.targetId != niranId);
+        game.Screenshot("whisper-bar-open").ClickNamed("CloseTab").Until(() => ChatPanelReborn.Instance!.targetId != niranId);
         game.ClickNamed("NewChat").Until(() => game.Has<FriendListSelectorPanel>()).UntilSeen("Niran").Screenshot("friend-selector");
         game.Click("Niran").Click("OKAAAY").UntilGone<FriendListSelectorPanel>().Until(() => ChatPanelReborn.Instance!.targetId == niranId);
     });

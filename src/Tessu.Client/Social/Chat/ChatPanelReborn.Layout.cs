@@ -16,7 +16,7 @@ public sealed partial class ChatPanelReborn
     private const float TabRowHeight = 64;
 
     private Widget chatBar = null!;
-    private Widget mainTabRow = null!;
+    private Widget mainTabScroll = null!;
     private Button chatBarButton = null!;
     private Button chatBarCloseButton = null!;
     private ScrollView chatBarScroll = null!;
@@ -47,8 +47,8 @@ public sealed partial class ChatPanelReborn
                 // From the middle of the grip down to the top of the list: a drag keeps the list's top under the pointer.
                 positonOffset = new Vector2(0, -((UIresize.GripHeight / 2) + Gap.Small + TabRowHeight + Gap.Small)),
             }).Hidden(),
-            mainTabRow = Row(Gap.Small,
-                ScrollRow(chatFilterContainer = mainTabs = Tabs()).Grow().Height(TabRowHeight),
+            Row(Gap.Small,
+                mainTabScroll = ScrollRow(chatFilterContainer = mainTabs = Tabs()).Grow().Height(TabRowHeight),
                 closeChatFilterButton = IconButton(Glyphs.X, size: 44).Named("CloseTab").Hidden(),
                 chatBarButton = IconButton(Glyphs.CaretUp, size: 44).Named("OpenBar")),
             Stack(

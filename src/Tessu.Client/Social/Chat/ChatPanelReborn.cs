@@ -177,8 +177,9 @@ public sealed partial class ChatPanelReborn : ChatCore
         chatBarButton.SetActive(!open);
         chatScrollRect.SetActive(!open);
 
-        // The bar brings its own row of tabs under the active group's name, so the panel's row steps aside while it is open.
-        mainTabRow.SetActive(!open);
+        // The bar brings its own row of tabs under the active group's name, so the panel's tabs step aside while it is open; the
+        // button that closes a conversation's tab stays.
+        mainTabScroll.SetActive(!open);
 
         // The grip sizes the list, which the bar stands in for while it is open.
         chatResize.SetActive(!open);
