@@ -182,10 +182,14 @@ public sealed class KeyButton : Template
         }
     }
 
+    /// <summary>What a slot shows: its key as the skill bar shows it, or, in the player's language, that it holds none.</summary>
+    internal static string SlotText(KeyCode key, Config.Modifier modifiers) =>
+        key == KeyCode.None ? Language.GetText(SettingTexts.NoKey) : Config.Key.ToDisplay(key, modifiers);
+
     private void ApplyText(KeyCode primary, Config.Modifier primaryModifiers, KeyCode secondary, Config.Modifier secondaryModifiers)
     {
-        primaryToggle.Label.Text = Config.Key.ToDisplay(primary, primaryModifiers);
-        secondaryToggle.Label.Text = Config.Key.ToDisplay(secondary, secondaryModifiers);
+        primaryToggle.Label.Text = SlotText(primary, primaryModifiers);
+        secondaryToggle.Label.Text = SlotText(secondary, secondaryModifiers);
     }
 
     private void ClearLooks()

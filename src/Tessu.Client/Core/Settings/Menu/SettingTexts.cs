@@ -56,6 +56,9 @@ public static class SettingTexts
     public const int ShowWhisper = 1286;
     public const int ShowRecommendAchievement = 1287;
     public const int NoChannelInInstance = 1288;
+
+    /// <summary>A key slot of the key page with no key in it.</summary>
+    public const int NoKey = 1290;
     public const int ChatSize = 1292;
     public const int BalloonDelay = 1293;
     public const int ShowGameVersion = 1294;
