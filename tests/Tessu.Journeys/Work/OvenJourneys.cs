@@ -49,6 +49,12 @@ public sealed class OvenJourneys
         game.UseMachine("oven_log").UntilSeen("Herb Bread");
         game.Find<AutoWorkRecordView>();
         game.Screenshot("oven-log");
+
+        // The bread's notice, beside the log or over it, keeps off the chat and the other groups along the lower edge.
+        var notices = DropItemPanelR.instance!.Rect;
+        Assert.True(notices.Children.Count > 0);
+        var chat = game.Find<ChatPanelReborn>().Rect.ScreenRect;
+        Assert.False(notices.ScreenRect.Overlaps(chat), $"the bread's notice {notices.ScreenRect} lies over the chat {chat}");
     });
 
     [Fact]

@@ -11,6 +11,10 @@ public sealed class DropItemPanelR : Template
 
     private static readonly Queue<Item> dropItemSlotQueue = new();
 
+    // The HUD's groups along the lower edge, which the notices keep off when they stand beside a window.
+    private static readonly UIMainManager.UIType[] LowerGroups =
+        [UIMainManager.UIType.CHAT_PANEL, UIMainManager.UIType.SHORT_CUT_ITEM, UIMainManager.UIType.SKILL_PANEL, UIMainManager.UIType.INTERACTION_BUTTON];
+
     private Routine? ticking;
 
     public static DropItemPanelR? instance { get => field.OrNull(); private set; }
@@ -112,8 +116,17 @@ public sealed class DropItemPanelR : Template
         float right = Screen.Width - frames.Max(frame => frame.Right);
         if (Math.Max(left, right) >= room)
         {
+            // Beside the window the chat or the skills may reach higher than the bars in the middle; the notices stand above them.
             float centre = left >= right ? left / 2 : Screen.Width - (right / 2);
-            return ((centre - (Screen.Width / 2f)) / scale, Theme.HudLowerBand);
+            float across = (centre - (Screen.Width / 2f)) / scale;
+            var hud = HudInTheWay(Gap.Small * scale);
+            for (float up = Theme.HudLowerBand; (up * scale) + own.Height < Screen.Height; up += Gap.Large)
+            {
+                if (!hud.Any(group => group.Overlaps(At(across, up))))
+                {
+                    return (across, up);
+                }
+            }
         }
 
         var keepClear = ToastLane.KeepClear(scale);
@@ -141,6 +154,11 @@ public sealed class DropItemPanelR : Template
 
         return best;
     }
+
+    /// <summary>The HUD's groups along the lower edge that are on show, with a gap round each, in screen pixels.</summary>
+    private static Engine.Maths.Rect[] HudInTheWay(float gap) =>
+        [.. LowerGroups.Select(type => UIMainManager.Instance?.GetCanvasGroup(type)?.SceneObject as RectObject)
+            .OfType<RectObject>().Where(group => group.IsActive && group.InheritedAlpha > 0.05f).Select(group => group.ScreenRect.Inflate(gap))];
 
     protected override void OnStart()
     {
