@@ -32,7 +32,7 @@ public sealed class VideoTutorialJourneys
         Assert.InRange(player.Time, SampleClips.FishingTips.Seconds - 0.5, SampleClips.FishingTips.Seconds + 0.5);
 
         // A page without a video hides the frame and lets its stream go.
-        game.Click(SamplePageTutorials.Pass.Title.In(Journey.Language)).Until(() => book.tutorial?.name == SamplePageTutorials.Pass.Name);
+        game.Click(SamplePageTutorials.Pass.Title.English).Until(() => book.tutorial?.name == SamplePageTutorials.Pass.Name);
         Assert.False(frame.Rect.IsActiveSelf);
         Assert.Equal("", player.Address);
         Assert.Empty(book.ytExtraText);
