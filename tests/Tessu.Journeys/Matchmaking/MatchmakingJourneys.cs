@@ -12,6 +12,8 @@ public sealed class MatchmakingJourneys
         var football = window.GameInstances.Single(entry => entry.instanceId == Sandbox.Minigames.InstanceContent.Football);
         game.Until(() => window.GameInstances.All(entry => entry.Cover is not null || entry == football)).Screenshot("matchmaking-instances");
         Assert.True(football.lockToggle.IsOn);
+        Assert.True(football.lockToggle.OnMark is { Rect: var mark } && mark.IsActive && mark.IsWithin(football.lockToggle.SceneObject),
+            "The football's cover shows no lock.");
 
         // A locked instance ignores the click.
         game.ClickNamed($"Instance{football.instanceId}").Pass(0.5);

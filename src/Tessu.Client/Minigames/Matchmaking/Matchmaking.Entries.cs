@@ -37,9 +37,8 @@ public sealed partial class Matchmaking
             button = Clickable(Column(Gap.Small,
                     Stack(Box(Theme.Well, Theme.WellRadius).Fill(), Glyph(Glyphs.GameController, 96).Colored(Theme.Line).Centered(),
                             image = Picture().Fill().Named("Cover"),
-                            lockToggle = Make<Toggle>("Lock").With(toggle =>
-                                    toggle.OnMark = Stack(Box(Theme.Dim, Theme.WellRadius).Fill(), Glyph(Glyphs.Lock, 64).Colored(Theme.Text).Centered())
-                                        .Fill())
+                            lockToggle = Make<Toggle>("Lock").With(toggle => toggle.Holding(toggle.OnMark =
+                                    Stack(Box(Theme.Dim, Theme.WellRadius).Fill(), Glyph(Glyphs.Lock, 64).Colored(Theme.Text).Centered()).Fill()))
                                 .Fill().ClickThrough())
                         .Size(352, 196),
                     display_name = Text().Small().Named("DisplayName").Width(352)))
