@@ -98,8 +98,14 @@ public sealed class MatchmakingJourneys
         game.Fill(name, "ab").ClickNamed("ConfirmLobbyForm").UntilSeen(MatchmakingTexts.NameTooShort).Click(UITexts.Ok);
         game.Fill(name, "abc").Fill(password, "123").ClickNamed("ConfirmLobbyForm").UntilSeen(MatchmakingTexts.PasswordLength)
             .Screenshot("matchmaking-form-refused").Click(UITexts.Ok);
-        game.ClickNamed("CancelLobbyForm").Until(() => window.CurrentPage == Matchmaking.Page.LOBBY_SELECT);
+        // Back on the list the window asks for it again once the refresh has rested, and builds its entries anew: choose from the
+        // new list, since an entry chosen before it comes is thrown away with the old one.
+        int asked = game.Until(() => !window.IsRefreshCoolingDown, what: "the refresh to rest").Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count;
+        game.ClickNamed("CancelLobbyForm").Until(() => window.CurrentPage == Matchmaking.Page.LOBBY_SELECT)
+            .Until(() => game.Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count == asked + 1, what: "the list to be asked for again")
+            .Until(() => lobby.IsDestroyed && window.LobbyElements.Values.SingleOrDefault() is { IsDestroyed: false }, what: "the new list");
         Assert.Empty(game.Server.Received(TCPCommand.MATCHMAKING_CREATE_LOBBY));
+        lobby = window.LobbyElements.Values.Single();
 
         // As a spectator the password is not needed; as a player it is.
         game.Click(lobby.toggle).ClickNamed("JoinLobby").Until(game.Has<PopupActionInputPanel>).Screenshot("matchmaking-password");
