@@ -36,6 +36,9 @@ public sealed class PropertyGameJourneys
     });
 
     /// <summary>The events that the card table, the lucky table and the square table each play at least once.</summary>
+    /// <summary>The card table's dice: the same throws every game, so that the deck's cards reach the seats in the same order.</summary>
+    private const int CardDiceSeed = 7;
+
     public static readonly Tycoon.GameEvent[] CardEvents =
     [
         Tycoon.GameEvent.SETUP_GAME, Tycoon.GameEvent.END_GAME, Tycoon.GameEvent.START_PHASE, Tycoon.GameEvent.ROLL_PHASE, Tycoon.GameEvent.END_PHASE,
@@ -96,9 +99,11 @@ public sealed class PropertyGameJourneys
             .. aimed.SelectMany((card, i) => new[] { card }.Concat(throws.Skip(i).Take(1)).Concat(streets.Skip(i).Take(1))),
             .. strikes,
         ];
+        // Every card square a piece stops on deals the next card of the deck, so the dice decide who is dealt which: the table's own
+        // seeded dice keep the deal in the order above.
         var seen = new HashSet<string>();
-        var table = game.PlayAPracticeGame("cards", module =>
-            (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds, module.StartingMoney) = (circuit, deck, 3, 24, 20000), seen);
+        var table = game.PlayAPracticeGame("cards", module => (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds,
+            module.StartingMoney, module.DiceSeed) = (circuit, deck, 3, 24, 20000, CardDiceSeed), seen);
         Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card" });
         Assert.Empty(CardEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
     });

@@ -40,6 +40,9 @@ public sealed class BoardGameModule : ServerModule
     /// <summary>The values a practice table's single die shows throw by throw; none throws two fair dice.</summary>
     public int[]? LoadedDice { get; set; }
 
+    /// <summary>Seeds a practice table's two fair dice; none throws them with the sandbox's own chance.</summary>
+    public int? DiceSeed { get; set; }
+
     /// <summary>The room of a table's game on the client's channel, opened the first time someone uses the table there.</summary>
     public BoardGameRoom RoomOf(int channel, BoardgameType game = BoardgameType.TYCOON) =>
         rooms.Find(room => room.Channel == channel && room.Game == game) ?? Open(channel, game);
@@ -243,6 +246,7 @@ public sealed class BoardGameModule : ServerModule
                 CardsPerTurn = CardsPerTurn,
                 StartingMoney = StartingMoney,
                 LoadedDice = LoadedDice,
+                DiceSeed = DiceSeed,
                 PhaseSeconds = PhaseSeconds,
             };
         room.Playing = game;

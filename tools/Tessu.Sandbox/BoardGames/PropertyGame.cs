@@ -92,6 +92,7 @@ public sealed class PropertyGame : ITableGame
     private Used? used;
     private List<ActionCard> deck = [];
     private int dealt;
+    private Random? chance;
     private readonly HashSet<GameEvent> told = [];
 
     public PropertyGame(BoardGameRoom room, GameServer server, Func<int, (string name, int gender, GameClient? client)> who,
@@ -134,6 +135,9 @@ public sealed class PropertyGame : ITableGame
 
     /// <summary>A practice table throws one die that shows these values in turn; none throws two fair dice.</summary>
     public int[]? LoadedDice { get; init; }
+
+    /// <summary>Seeds a practice table's own dice, so that its game throws the same whatever else the sandbox does by chance.</summary>
+    public int? DiceSeed { get; init; }
 
     public int Round { get; private set; } = 1;
 
@@ -683,13 +687,14 @@ public sealed class PropertyGame : ITableGame
     /// </summary>
     private (int[] dice, bool locked) Throw(Seat seat, Card? support, int choice)
     {
+        chance ??= DiceSeed is { } seed ? new Random(seed) : server.Random;
         if (LoadedDice is { Length: > 0 } loaded)
         {
             // A practice table's single die comes up as its list says, throw by throw of each seat, the last value from then on.
             return ([loaded[Math.Min(seat.Throws++, loaded.Length - 1)]], false);
         }
 
-        int[] dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
+        int[] dice = [chance.Next(1, 7), chance.Next(1, 7)];
         switch (support?.Value)
         {
             case ActionCard.LOCK_DICE when choice is 0 or 1 && seat.Dice.Length > choice:
@@ -702,7 +707,7 @@ public sealed class PropertyGame : ITableGame
                 var (low, high) = ranges[Math.Clamp(choice, 0, ranges.Length - 1)];
                 for (var tries = 0; tries < 100 && dice.Sum() is var sum && (sum < low || sum > high); tries++)
                 {
-                    dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
+                    dice = [chance.Next(1, 7), chance.Next(1, 7)];
                 }
 
                 return (dice, false);
@@ -710,7 +715,7 @@ public sealed class PropertyGame : ITableGame
                 var even = support.Value == ActionCard.EVEN_DICE;
                 for (var tries = 0; tries < 100 && (dice.Sum() % 2 == 0) != even; tries++)
                 {
-                    dice = [server.Random.Next(1, 7), server.Random.Next(1, 7)];
+                    dice = [chance.Next(1, 7), chance.Next(1, 7)];
                 }
 
                 return (dice, false);
