@@ -21,8 +21,10 @@ public sealed class SongkranDungeonJourneys
         Assert.All(new[] { UIType.MINI_MAP, UIType.MAIN_MENU, UIType.SHORT_CUT_ITEM, UIType.PIN_QUEST }, group => Assert.Equal(0, hub.GetCanvasGroup(group)!.Alpha));
         Assert.NotNull(hud.instanceInventoryPanel);
 
-        // The first wave is announced and brings its water jellies, which come at her from their posts.
-        game.Until(() => hud.WaveText == Language.Format(DungeonSongKran2024.WaveStartText, 1) && hud.WaveAlpha > 0.9f, what: "the first wave");
+        // The first wave is announced and brings its water jellies, which come at her from their posts. Its banner fades in
+        // beside the screen and only then slides in, so that no end of it waits at the edge.
+        game.Until(() => WaveCallWaitsAside(hud) && hud.WaveText == Language.Format(DungeonSongKran2024.WaveStartText, 1) && hud.WaveAlpha > 0.9f,
+            what: "the first wave");
         var wave = UntilWaveArrives(game, 1);
         game.Screenshot("songkran-dungeon-wave", 0.3);
         game.Until(() => Self.Status.HP < Self.Status.HPMax, seconds: 20, what: "a blow of the wave");
@@ -110,6 +112,16 @@ public sealed class SongkranDungeonJourneys
     });
 
     private static Player Self => Player.SelfPlayer!;
+
+    /// <summary>Whether a wave's call, while it fades in or out, keeps wholly off the screen; a banner at rest passes.</summary>
+    private static bool WaveCallWaitsAside(DungeonSongKran2024 hud)
+    {
+        var banner = (RectObject)hud.Rect.Find("WaveBanner")!;
+        var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+        Assert.False(hud.WaveAlpha is > 0 and < 1 && hud.WaveText == Language.Format(DungeonSongKran2024.WaveStartText, 1)
+            && banner.ScreenRect.Overlaps(screen), $"the wave's call stands at {banner.ScreenRect} while it fades");
+        return true;
+    }
 
     /// <summary>The creatures that a wave has brought, once all of them stand on her screen.</summary>
     private static List<Monster> UntilWaveArrives(Game game, int wave)

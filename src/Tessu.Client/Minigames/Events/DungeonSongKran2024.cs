@@ -6,6 +6,7 @@ public sealed class DungeonSongKran2024 : SongkranDungeonHud
     public const int WaveStartText = 155502;
     public const int WaveClearText = 155503;
 
+    /// <summary>How far to the side a wave's banner waits before it slides in, and where it leaves to.</summary>
     private const float Offstage = 1200;
     private const float Thin = 0.02f;
 
@@ -39,15 +40,26 @@ public sealed class DungeonSongKran2024 : SongkranDungeonHud
     public void ShowWaveStart(int waveIndex)
     {
         waveClearText.Text = Language.Format(WaveStartText, waveIndex);
-        waveClearRect.AnchoredPosition = new Vector2(Offstage, 0);
+        float offstage = OffstageDistance();
+        waveClearRect.AnchoredPosition = new Vector2(offstage, 0);
         (waveClearCanvasGroup.Alpha, effectCanvasGroup.Alpha) = (0, 0);
         new Sequence()
             .Insert(0, waveClearCanvasGroup.TweenAlpha(1, 0.25f))
             .Insert(0.25f, waveClearRect.TweenAnchoredPosition(new Vector2(5, 0), 0.15f))
             .Insert(0.4f, waveClearRect.TweenAnchoredPosition(new Vector2(-5, 0), 1.5f))
-            .Insert(1.9f, waveClearRect.TweenAnchoredPosition(new Vector2(-Offstage, 0), 0.15f))
+            .Insert(1.9f, waveClearRect.TweenAnchoredPosition(new Vector2(-offstage, 0), 0.15f))
             .Insert(2.05f, waveClearCanvasGroup.TweenAlpha(0, 0.25f))
             .SetLink(this);
+    }
+
+    /// <summary>
+    /// The banner's distance from the middle while it waits at the side: far enough that none of it shows on this screen, where
+    /// the usual distance would leave the end of a wide banner standing at the screen's edge before it comes in.
+    /// </summary>
+    private float OffstageDistance()
+    {
+        Rect.RebuildLayout();
+        return MathF.Max(Offstage, (Rect.LocalRect.Width + waveClearRect.LocalRect.Width) / 2);
     }
 
     public void ShowWaveClear(int waveIndex)
