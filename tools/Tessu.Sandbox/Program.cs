@@ -28,8 +28,9 @@ catch (Newtonsoft.Json.JsonException failure)
 static int Usage()
 {
     Console.Error.WriteLine("""
-        Tessu.Sandbox [--data-dir DIR] [--switches JSON]         start the servers and open the game; joins a sandbox that is already running
-        Tessu.Sandbox serve [--data-dir DIR] [--switches JSON]   start only the servers
+        Tessu.Sandbox [--data-dir DIR] [--settings FILE] [--switches JSON]   start the servers and open the game; joins a sandbox that is already running
+        Tessu.Sandbox serve [--data-dir DIR] [--settings FILE] [--switches JSON]   start only the servers
+                                                                 (--settings lays a JSON file over client.json: addresses, ports and keys)
                                                                  (--switches lays {"key":value,...} over the event switches)
         Tessu.Sandbox serve --queue N                            every login waits behind N others
         Tessu.Sandbox serve --activation-queue N                 every character waits behind N others to enter the world
@@ -60,7 +61,7 @@ static int Serve(string[] options)
 
 static int Play(string[] options)
 {
-    if (SandboxHost.IsRunningAt(ClientSettings.Read(null).ContentServer))
+    if (SandboxHost.IsRunningAt(ClientSettings.Read(SettingsFile(options)).ContentServer))
     {
         Console.WriteLine("Joining the sandbox that is already running.");
         return DesktopApp.Run(options);
@@ -76,6 +77,7 @@ static SandboxHost Start(string[] options)
     {
         ContentFolder = ContentFolder.Update(ContentFolder.Default, Console.WriteLine),
         SaveFile = Path.Combine(Option(options, "--data-dir") ?? Workspace.Artifacts, "sandbox.json"),
+        SettingsFile = SettingsFile(options),
         Log = line => Console.WriteLine($"[sandbox] {line}"),
     });
     if (Option(options, "--switches") is { } switches)
@@ -95,5 +97,8 @@ static SandboxHost Start(string[] options)
 
     return sandbox;
 }
+
+// The servers listen where the game that they open will look for them, so the game's --settings file moves both.
+static string? SettingsFile(string[] options) => Option(options, "--settings") is { Length: > 0 } file ? Path.GetFullPath(file) : null;
 
 static string? Option(string[] options, string name) => options.SkipWhile(word => word != name).ElementAtOrDefault(1);

@@ -10,7 +10,7 @@ public sealed class SandboxHost : IDisposable
 {
     public SandboxHost(SandboxOptions options)
     {
-        Settings = ClientSettings.Read(null);
+        Settings = ClientSettings.Read(options.SettingsFile);
         var network = Settings.Network;
         Game = new GameServer(new GameServerOptions
         {

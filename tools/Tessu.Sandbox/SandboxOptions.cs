@@ -8,6 +8,9 @@ public sealed record SandboxOptions
     /// <summary>Where accounts and characters persist; null keeps them in memory.</summary>
     public string? SaveFile { get; init; }
 
+    /// <summary>A file whose keys are laid over client.json, as the game's own <c>--settings</c> does; null reads client.json alone.</summary>
+    public string? SettingsFile { get; init; }
+
     /// <summary>Takes whichever ports are free instead of those in client.json.</summary>
     public bool UseFreePorts { get; init; }
 
