@@ -1,5 +1,6 @@
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Shops;
+using Tessu.Sandbox.Shops.Appearance;
 
 namespace Tessu.Journeys;
 
@@ -87,12 +88,12 @@ public sealed class ShopJourneys
     [Fact]
     public Task A_shut_shop_is_grey_and_picking_it_opens_nothing() => Journey.InTown(game =>
     {
-        game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>());
+        game.AskForShop(SalonPeople.Stylist, () => game.Has<SelectShopPanel>());
         var shut = game.WaitFor(() => game.Find<SelectShopPanel>().Rect.GetComponentsInChildren<SelectShopSlotR>().FirstOrDefault(slot => !slot.allowOpen));
         Assert.Equal(SelectShopSlotR.Closed, shut.displayName.Color);
 
-        // The grocer finishes her question before she says why, and the next press after that ends the talk.
-        string why = Townspeople.Grocer.Shop!.Shut.Text.In(Journey.Language);
+        // The stylist finishes her question before she says why, and the next press after that ends the talk.
+        string why = SalonPeople.Stylist.Shop!.Shut.Text.In(Journey.Language);
         var talk = NPCTalkPanel.instance!;
         game.Click(shut).UntilGone<SelectShopPanel>().Until(() => talk.npcTalkTextEffect.IsFinish());
         if (talk.textNPCSpeechText.Text != why)

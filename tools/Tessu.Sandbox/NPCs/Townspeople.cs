@@ -105,7 +105,7 @@ public static class Townspeople
         Shop = new(
             new(new("Which counter would you like?", "อยากดูร้านไหนดีจ๊ะ?", "どちらの売り場にする？")),
             new(new("Take your time and have a look.", "ค่อย ๆ เลือกดูนะจ๊ะ", "ゆっくり見ていってね。"), "a_act_happy"),
-            new(new("The tool shop is shut until the new tools come in.", "ร้านเครื่องมือปิดอยู่จนกว่าเครื่องมือใหม่จะมา", "道具屋は新しい道具が届くまでお休みなの。"), "a_act_idk")),
+            new(new("That counter is shut for now.", "เคาน์เตอร์นั้นปิดอยู่ตอนนี้จ้ะ", "その売り場は今お休みなの。"), "a_act_idk")),
     };
 
     public static SampleNpc Clerk { get; } = new(

@@ -15,10 +15,22 @@ public static class TownShops
     public static SampleShop Bakery { get; } = new(10002, "bakery", new("Nok's Bakery", "ร้านขนมปังของนก", "ノックのパン屋"), true,
         new Line(200001, PromotionType.HOT), new Line(200005, PromotionType.NEW), new Line(200007), new Line(200006));
 
-    /// <summary>Shut until its tools come in: the grocer says so and opens nothing.</summary>
-    public static SampleShop ToolShop { get; } = new(10007, "tool_shop", new("Tool Shop", "ร้านเครื่องมือ", "道具屋"), false);
+    /// <summary>The gathering tools; a node that wants one the player does not hold names this shop, in <see cref="ToolsMap"/>.</summary>
+    public static SampleShop ToolShop { get; } = new(10007, "tool_shop", new("Tool Shop", "ร้านเครื่องมือ", "道具屋"), true,
+        new Line(110018), new Line(110020), new Line(110019));
 
-    public static SampleShop Tailor { get; } = new(10010, "tailor", new("Tailor's Fitting Room", "ห้องลองชุดร้านตัดเสื้อ", "仕立て屋の試着室"), false);
+    /// <summary>The rod; the pier names this shop to an angler without one, in <see cref="ToolsMap"/>.</summary>
+    public static SampleShop Tackle { get; } = new(10010, "bait_and_tackle", new("Bait and Tackle", "ร้านอุปกรณ์ตกปลา", "釣り具屋"), true,
+        new Line(110017));
+
+    /// <summary>Shut while the tailor is away: the stylist by her door says so and opens nothing.</summary>
+    public static SampleShop Tailor { get; } = new(10011, "tailor", new("Tailor's Fitting Room", "ห้องลองชุดร้านตัดเสื้อ", "仕立て屋の試着室"), false);
+
+    /// <summary>
+    /// The label by which the tools' notices name the map of the grocer's counters: the map names table gives it the town's name.
+    /// It is no map of its own, and nothing warps to it.
+    /// </summary>
+    public const int ToolsMap = 100002;
 
     /// <summary>The grocer's capsule machine.</summary>
     public static SampleShop Capsules { get; } = new(10050, "lucky_capsules", new("Lucky Capsules", "ตู้กาชานำโชค", "ラッキーカプセル"), true)
@@ -45,17 +57,17 @@ public static class TownShops
     };
 
     public static IReadOnlyList<SampleShop> All { get; } =
-        [GeneralStore, Bakery, ToolShop, Tailor, Capsules, LuckyDraw, LookCapsules, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market,
+        [GeneralStore, Bakery, ToolShop, Tackle, Tailor, Capsules, LuckyDraw, LookCapsules, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market,
             BlackMarket.MarketPeople.Curios, Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, Houses.EstatePeople.Homes, Vip.VipPeople.Lounge];
 
     /// <summary>The shops that each townsperson keeps, by the townsperson's id.</summary>
     public static IReadOnlyDictionary<int, SampleShop[]> Keepers { get; } = new Dictionary<int, SampleShop[]>
     {
-        [NPCs.Townspeople.Grocer.Id] = [GeneralStore, ToolShop, Capsules, LuckyDraw],
+        [NPCs.Townspeople.Grocer.Id] = [GeneralStore, ToolShop, Tackle, Capsules, LuckyDraw],
         [NPCs.Townspeople.Baker.Id] = [Bakery],
         [Marriage.WeddingPeople.Planner.Id] = [Marriage.WeddingPeople.RingShop],
         [BlackMarket.MarketPeople.Trader.Id] = [BlackMarket.MarketPeople.Market, BlackMarket.MarketPeople.Curios],
-        [Appearance.SalonPeople.Stylist.Id] = [Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, LookCapsules],
+        [Appearance.SalonPeople.Stylist.Id] = [Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, LookCapsules, Tailor],
         [Houses.EstatePeople.Agent.Id] = [Houses.EstatePeople.Homes],
         [Vip.VipPeople.Concierge.Id] = [Vip.VipPeople.Lounge],
     };

@@ -50,14 +50,19 @@ public sealed class WorldDataContent : ContentModule
             worldNodePaths = [.. maps.Select(RoutesOf)],
         };
         content.Json(WorldData.FilePath, data);
-        content.Table(MapDataDisplay.Table, maps.Select(map => new
+        var rows = maps.Select(map => new
         {
             mapID = map.Id,
             mapJson = map.File,
             mapName = map.Name.English,
             displayName = map.Name,
             mapDescription = Descriptions.GetValueOrDefault(map.File) ?? (map.IsIndoors ? Indoors : Outdoors),
-        }));
+        }).ToList();
+
+        // The tools' notices name their shops' map by a label of its own; it reads as the town and leads nowhere.
+        var town = rows.Single(row => row.mapJson == SampleMaps.TownFile);
+        rows.Add(town with { mapID = Shops.TownShops.ToolsMap, mapJson = "" });
+        content.Table(MapDataDisplay.Table, rows);
         WriteRoutes(content, data);
     }
 

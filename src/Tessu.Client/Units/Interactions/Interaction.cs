@@ -11,10 +11,10 @@ public static partial class Interaction
     private const int ItemPriority = 100;
 
     /// <summary>The map where tools are sold.</summary>
-    private const int ToolShopMap = 100002;
+    internal const int ToolShopMap = 100002;
 
     /// <summary>The shop that sells them.</summary>
-    private const int ToolShop = 10007;
+    internal const int ToolShop = 10007;
 
     private static readonly List<Unit> selfPlayerInteractableInRange = [];
     private static readonly List<InteractionLock> interaction_lock_list = [];

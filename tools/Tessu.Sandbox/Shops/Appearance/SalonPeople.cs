@@ -29,7 +29,7 @@ public static class SalonPeople
         Shop = new(
             new(new("The salon, the colour studio or my capsules of looks?", "ร้านทำผม สตูดิโอสี หรือตู้กาชาลุคใหม่ดีจ๊ะ", "サロン？カラースタジオ？それともルックカプセル？")),
             new(new("Turn around, let me see.", "หมุนตัวให้ดูหน่อยสิ", "くるっと回って見せて。"), "a_act_happy"),
-            new(new("My scissors are at the grinder's.", "กรรไกรของฉันอยู่ที่ร้านลับมีด", "はさみは研ぎに出してるの。"), "a_act_idk")),
+            new(new("The tailor is away, so her fitting room is shut.", "ช่างตัดเสื้อไม่อยู่ ห้องลองชุดเลยปิดจ้ะ", "仕立て屋さんが留守だから、試着室はお休みなの。"), "a_act_idk")),
     };
 
     public static SampleShop Salon { get; } = new(10040, "salon", new("Fon's Salon", "ร้านทำผมของฝน", "フォンのサロン"), true)
