@@ -41,5 +41,15 @@ public sealed class PartyBuffJourneys
         Assert.True(row.ShowsMore);
 
         game.Click(row.buffDetailToggle).Until(() => row.displayBuffScrollView is not null).Pass(0.5).Screenshot("party-buffs-list");
+
+        // The list hangs from the row's right end toward the middle and scrolls above the screen's lower margin; the row keeps
+        // its toggle inside the member's panel.
+        var list = row.displayBuffScrollView!.Rect;
+        var (shown, toggle, member) = (list.ScreenRect, row.buffDetailToggle.Rect.ScreenRect, bar.GetSlot(niranId)!.Rect.ScreenRect);
+        float margin = Theme.ScreenMargin * shown.Height / list.Height;
+        Assert.InRange(shown.Right, member.X, member.Right + 1);
+        Assert.InRange(shown.Y, margin - 1, Journey.ScreenHeight);
+        Assert.InRange(toggle.Right, member.X, member.Right + 1);
+        Assert.Equal(5, row.displayBuffScrollView.displayBuffPanels.Count);
     });
 }

@@ -148,7 +148,9 @@ public sealed class BuffPartyPanelR : Template
             return;
         }
 
-        displayBuffScrollView = DisplayBuffScrollView.OpenOnHud(listHolder, selfPlayerBuffList, () => buffDetailToggle.SetIsOnSilently(false));
+        // The party stands at the screen's right edge: the list hangs from the row's right end and opens toward the middle.
+        displayBuffScrollView = DisplayBuffScrollView.OpenOnHud(listHolder, selfPlayerBuffList, () => buffDetailToggle.SetIsOnSilently(false))
+            .Anchor(Anchor.UpperRight);
         Targetting.onWorldClick += OnWorldClick;
     }
 
@@ -161,7 +163,7 @@ public sealed class BuffPartyPanelR : Template
                         moreBuffIcon = Pill(OneLine("+").Bold().Small(), Theme.Raised).Named("More Buffs").Hidden()).AlignItems(Align.Center),
                     Spacer(),
                     buffDetailToggle = ChoiceRow(Glyph(Glyphs.Info, 22)).Size(34).Rounded(Theme.Round)),
-                listHolder = Column().Named("Buff List"))
+                listHolder = Area().Named("Buff List"))
             .AlignItems(Align.Stretch);
 
     protected override void OnCreated() => buffDetailToggle.Changed.Add(OpenDisplayBuffScrollView);

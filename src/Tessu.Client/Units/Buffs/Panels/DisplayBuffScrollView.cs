@@ -60,7 +60,18 @@ public sealed class DisplayBuffScrollView : Template
     }
 
     protected override Widget Layout() =>
-        TooltipFrame(container = Column(Gap.Small)).MaxWidth(520).Named(nameof(DisplayBuffScrollView));
+        TooltipFrame(ScrollList().With(list => container = list.Content.GetComponent<ColumnLayout>()!))
+            .MaxWidth(520).Named(nameof(DisplayBuffScrollView));
+
+    /// <summary>Reaches down no further than the screen's margin, and scrolls the buffs that do not fit above it.</summary>
+    protected override void OnLateUpdate()
+    {
+        var room = Rect.LocalRect.Top - Rect.ScreenToLocal(Vector2.Zero).Y - Theme.ScreenMargin;
+        if (room > 0 && MathF.Abs(room - Rect.MaxHeight) > 0.5f)
+        {
+            Rect.MaxHeight = room;
+        }
+    }
 
     protected override void OnDestroyed()
     {
