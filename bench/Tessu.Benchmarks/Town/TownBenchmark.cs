@@ -285,6 +285,7 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"  resident memory of the client's process {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB "
             + $"(goal: under 400 MB), of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB; it held "
             + $"{residentWithoutGame >> 20} MB before the game started, and the sandbox's own process {sandboxResident >> 20} MB");
+        Console.WriteLine($"    {MemoryCensus.Describe()}");
         return Spread.Of(minute.ConvertAll(frame => frame.Logic));
     }
 

@@ -31,6 +31,22 @@ public sealed class SkeletonTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_skeleton_reads_the_same_keys_once_for_all_its_clips()
+    {
+        var stored = Stored(data);
+        var raise = stored.FindClip("raise")!.Curves;
+        var lift = stored.FindClip("lift")!.Curves;
+
+        // Both of the arm's scales follow one curve, and "lift" holds the arm's turn and scale still at the rest pose: a curve for
+        // each number it keys, shared with the others of the same keys, in this clip or another.
+        Assert.Equal(raise.Length, raise.Select(curve => curve.Channel).Distinct().Count());
+        Assert.Single(raise.Select(curve => curve.Curve).Where(curve => curve.Keys is [_, _] && curve.Evaluate(1) == 3).Distinct());
+        var distinct = raise.Concat(lift).Select(curve => curve.Curve).Distinct().Count();
+        var differentKeys = raise.Concat(lift).Select(curve => string.Join(';', curve.Curve.Keys)).Distinct().Count();
+        Assert.Equal(differentKeys, distinct);
+    }
+
+    [Fact]
     public void Animator_layers_and_tracks_mix_by_weight()
     {
         var machine = new StateMachine().Float("mix", 0.5f);

@@ -34,6 +34,9 @@ internal static class AnimationValues
 
         public Curve ReadCurve() => new(reader.ReadValues<CurveKey>());
 
+        /// <summary>A curve, the same one as an earlier read of the same keys into the table.</summary>
+        public Curve ReadCurve(CurveTable shared) => shared.Share(reader.ReadValues<CurveKey>());
+
         public T ReadRequired<T>() where T : class =>
             reader.ReadReference<T>() ?? throw new InvalidDataException($"A {typeof(T).Name} is missing.");
     }

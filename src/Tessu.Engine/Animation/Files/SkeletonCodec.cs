@@ -40,7 +40,8 @@ internal sealed class SkeletonCodec() : AssetCodec<SkeletonData>("skeleton")
         var slots = reader.ReadList(() => new SlotData(
             reader.ReadString(), reader.ReadIndex(bones.Length), reader.ReadOptional(), reader.ReadValue<Color>()));
         var skins = reader.ReadList(() => ReadSkin(reader, atlas, slots.Length));
-        var clips = reader.ReadList(() => ReadClip(reader, bones.Length, slots.Length));
+        var curves = new CurveTable();
+        var clips = reader.ReadList(() => ReadClip(reader, bones.Length, slots.Length, curves));
         return new SkeletonData(name, atlas, bones, slots, skins, clips, reader.ReadOptional());
     }
 
@@ -119,8 +120,8 @@ internal sealed class SkeletonCodec() : AssetCodec<SkeletonData>("skeleton")
         });
     }
 
-    private static SkeletonClip ReadClip(AssetReader reader, int boneCount, int slotCount) => new(
+    private static SkeletonClip ReadClip(AssetReader reader, int boneCount, int slotCount, CurveTable curves) => new(
         reader.ReadString(), reader.ReadSingle(), reader.ReadBoolean(),
-        reader.ReadList(() => new PoseCurve(reader.ReadIndex(PoseLayout.OfSlot(boneCount, slotCount)), reader.ReadCurve())),
+        reader.ReadList(() => new PoseCurve(reader.ReadIndex(PoseLayout.OfSlot(boneCount, slotCount)), reader.ReadCurve(curves))),
         reader.ReadList(() => new AttachmentSwitch(reader.ReadIndex(slotCount), reader.ReadSingle(), reader.ReadOptional())));
 }

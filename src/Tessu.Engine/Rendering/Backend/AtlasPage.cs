@@ -34,6 +34,9 @@ internal sealed class AtlasPage
 
     public bool IsEmpty => shelves.Count == 0;
 
+    /// <summary>How many of the page's rows its shelves take.</summary>
+    public int UsedRows => shelves.Sum(shelf => shelf.Height);
+
     /// <summary>Copies in a block that has a rim of one pixel; null when there is no room.</summary>
     public TextureRegion? TryAdd(PixelBlock block)
     {

@@ -19,6 +19,24 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     /// <summary>The sides of the atlas pages, in pixels.</summary>
     public IEnumerable<int> PageSides => pages.Select(page => page.Surface.Width);
 
+    /// <summary>What the device holds, in bytes of pixels: for the benchmarks, which tell where memory goes.</summary>
+    public string Census()
+    {
+        var stills = copies.SelectMany(owner => owner.Regions).Select(region => region.Source).OfType<StillImage>().ToList();
+        var named = copies.SelectMany(owner => owner.Regions.Where(region => region.Source is StillImage)
+            .Select(region => $"{owner.TextureName} {region.Source.Width}x{region.Source.Height}"));
+        var pagesUsed = string.Join(", ", pages.Select(page => $"{page.Surface.Width} with {page.UsedRows} rows in use"));
+        var cached = "";
+        if (context != null)
+        {
+            context.GetResourceCacheUsage(out int resources, out long bytes);
+            cached = $"; Skia's budget holds {resources} resources of {bytes >> 20} MB";
+        }
+
+        return $"atlas pages {pagesUsed}; {stills.Count} images of their own of {stills.Sum(image => 4L * image.Width * image.Height) >> 20} MB ({string.Join(", ", named)}); "
+            + $"{targets.Count} render textures of {targets.Sum(target => 4L * target.Width * target.Height) >> 20} MB{cached}";
+    }
+
     public TextureRegion White => (pages.Count > 0 ? pages[0] : AddPage()).White;
 
     /// <summary>A white image of its own, for shaders that need real texture coordinates but no texture.</summary>

@@ -12,6 +12,10 @@ internal sealed class TextureCopies(RenderDevice device, Texture texture)
     /// <summary>What the texture shows, read when it is first sent to the device.</summary>
     public AlphaMap? Alpha { get; set; }
 
+    public IEnumerable<TextureRegion> Regions => regions.OfType<TextureRegion>();
+
+    public string TextureName => texture.Name;
+
     public TextureRegion Get(int halvings, bool alone) =>
         regions[halvings * 2 + (alone ? 1 : 0)] ??= device.Upload(texture, halvings, alone, this);
 
