@@ -61,6 +61,12 @@ public sealed class FriendJourneys
         game.ClickNamed("WhisperTo").Until(() => FriendList.instance is { Rect.IsActive: true }).UntilSeen("Ch. 1").Screenshot("whisper-picker");
         Assert.Equal(2, Scene.FindComponents<FriendChatButton>().Count(row => row.uid == niranId));
 
+        // The picker rises beside the chat over the item shortcuts; where the two meet, the picker is in front and takes the press.
+        var picker = FriendList.instance!.Rect;
+        var meet = picker.ScreenRect.Intersect(UIMainManager.Instance.mainUI!.shortcutItemPanelReborn.Rect.ScreenRect);
+        Assert.False(meet.IsEmpty);
+        Assert.True(PointerRouter.HitTest(meet.Center)?.Rect.IsWithin(picker));
+
         game.Fill(FriendList.instance!.recipientInputField, "niran").Click(FriendTexts.SearchPlayer);
         game.Until(() => ChatPanelReborn.Instance!.targetId == niranId && !FriendList.instance!.Rect.IsActive);
         Assert.Contains(game.Server.Received(TCPCommand.REQUEST_PLAYER_INFO_NAME), request => request.ReadString() == "niran");

@@ -48,7 +48,7 @@ public sealed class FriendList : Panel
     public void OnRecevivePlayerInfo(PacketPlayerInfo info) => ChatPanelReborn.Instance?.SelectDirectChat(info.playerID, info.name);
 
     protected override Widget Layout() =>
-        HudPanel(
+        SolidPanel(
             Row(Gap.Small, TitleIcon(Glyphs.ChatCircleDots), Heading(FriendTexts.DirectChatHeader).Grow(),
                 newChatButton = Button(FriendTexts.NewChat, glyph: Glyphs.UsersThree).Named("NewChat"),
                 IconButton(Glyphs.X, size: 44).Named("ClosePicker").OnClick(() => Rect.SetActive(false))),

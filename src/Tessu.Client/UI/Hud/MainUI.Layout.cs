@@ -123,7 +123,11 @@ public sealed partial class MainUI
                 partyStatusBarPanelR = Create<PartyStatusBarPanelR>().Hidden(),
                 pinQuestPanel = Create<PinQuestPanel>()),
             HudRegion(Anchor.LowerLeft,
-                Row(Gap.Medium, chatPanelReborn = Create<ChatPanelReborn>(), friendList = Create<FriendList>().Hidden()).AlignItems(Align.End),
+                // The whisper picker rises beside the chat as a list of the chat's own, over the item shortcuts next to it.
+                Row(Gap.Medium,
+                        chatPanelReborn = Create<ChatPanelReborn>(),
+                        friendList = UIMainManager.PutOn(Create<FriendList>(), UIMainManager.Layer.HudList).Hidden())
+                    .AlignItems(Align.End),
                 joystickRoom = Spacer(JoystickRoom).Named("JoystickRoom")),
             HudRegion(Anchor.LowerCenter, shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>()),
             HudRegion(Anchor.LowerRight,
