@@ -2,6 +2,7 @@ using Tessu.Sandbox.Cutscenes;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Quests;
+using Tessu.Sandbox.Story;
 
 namespace Tessu.Journeys;
 
@@ -44,6 +45,24 @@ public sealed class CutsceneJourneys
         Assert.True(UIMainManager.Instance.mainCamera.Enabled && Player.SelfPlayer!.Main!.SceneObject.IsActiveSelf);
         Assert.Empty(Cutscene.cutsceneUnit);
         Assert.Null(CutsceneMap.Instance);
+    });
+
+    [Fact]
+    public Task The_news_and_the_welcome_letters_tutorial_keep_off_the_opening() => Journey.AtTitle(game =>
+    {
+        // Both come in as she enters the world, while the story teller reads.
+        Config.NewsVersion = 0;
+        game.WithPageTutorials().CreateNewcomer("Pimchan").WaitFor(() => Cutscene.Instance?.storyTeller);
+        game.Until(() => UIMainManager.Instance.mainUI?.mailNotificationIcon?.Rect.IsActiveSelf == true, what: "the welcome letter");
+        game.Until(() => Cutscene.Instance?.conversation?.TalkPanel is not null, seconds: 60).Screenshot("cutscene-with-letter-and-news");
+        Assert.False(game.Has<NewsPanelReborn>());
+        Assert.False(game.Has<TutorialPanelFullscreen>());
+        Assert.False(CharacterConfig.Instance.tutorial[SamplePageTutorials.Mail.Name]);
+
+        // The letter's tutorial opens the next time the mail icon lights, once the scene is over.
+        game.WatchCutsceneToTheEnd();
+        UIMainManager.Instance.MailNotificationIconCreate(1);
+        game.WaitFor(() => game.Find<TutorialPanelFullscreen>(panel => panel.tutorial?.name == SamplePageTutorials.Mail.Name));
     });
 
     [Fact]

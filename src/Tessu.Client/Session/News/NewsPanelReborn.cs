@@ -143,6 +143,13 @@ public sealed partial class NewsPanelReborn : Panel
         news.Init();
         news.NewsDataLoaded.Add(entries =>
         {
+            // The news would hide a scene that is playing or about to, so it waits for the map that loads after it.
+            if (Cutscene.IsPlayingOrDue)
+            {
+                news.DestroyData();
+                return;
+            }
+
             // With the listener gone, an earlier fetch has answered already or the session is over.
             bool isAwaited = GameScene.Events.onLoadMapComplete.Remove(CreateLoginNews);
             if (isAwaited && !TutorialInfo.IsRunning && news.Enabled && entries.Count > 0 && (news.IsShowNewsAlways || news.NewsVersion != Config.NewsVersion))

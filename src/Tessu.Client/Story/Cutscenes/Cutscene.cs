@@ -39,6 +39,12 @@ public sealed partial class Cutscene : Template
     /// <summary>True from the moment a cutscene takes the game over until it gives it back.</summary>
     public static bool isPlayCutscene { get; private set; }
 
+    /// <summary>A cutscene that the server has started, which waits for the map in loading before it takes the game over.</summary>
+    private static Cutscene? Due { get => field.OrNull(); set; }
+
+    /// <summary>Whether a cutscene plays or is about to, so that windows that would cover it wait.</summary>
+    public static bool IsPlayingOrDue => isPlayCutscene || Due is not null;
+
     /// <summary>The actors of the playing cutscene by the names its script gives them.</summary>
     public static Dictionary<string, CutsceneActor> cutsceneUnit { get; } = [];
 
@@ -77,6 +83,7 @@ public sealed partial class Cutscene : Template
         if (LoadManager.Instance is { } load)
         {
             load.AddEventListener(OnLoadManagerEvent);
+            Due = this;
             return;
         }
 
@@ -258,6 +265,11 @@ public sealed partial class Cutscene : Template
 
     private void Play(string name)
     {
+        if (Due == this)
+        {
+            Due = null;
+        }
+
         if (isPlayCutscene)
         {
             SceneObject.Destroy();
@@ -268,6 +280,7 @@ public sealed partial class Cutscene : Template
         isPlaying = true;
         CopyPartyAvatars();
         LoadingPanel.instance?.Destroy();
+        uiMainManager.PutAwayPageTutorials();
         ClearGameScene();
         if (!ReadScript(name))
         {

@@ -150,11 +150,14 @@ public sealed class Tutorial
         }
     }
 
-    /// <summary>Opens the tutorial when this character has not seen it and all its conditions hold; it is then marked seen.</summary>
+    /// <summary>
+    /// Opens the tutorial when this character has not seen it, all its conditions hold and no scene is playing over the game; it is
+    /// then marked seen.
+    /// </summary>
     public bool TryOpenTutorial()
     {
         var seen = CharacterConfig.Instance.tutorial;
-        if (!seen.TryGetValue(name, out bool wasShown) || wasShown || !condition.All(Holds))
+        if (!seen.TryGetValue(name, out bool wasShown) || wasShown || Cutscene.IsPlayingOrDue || !condition.All(Holds))
         {
             return false;
         }
