@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Monsters;
@@ -147,16 +148,23 @@ public sealed class WikiJourneys
         game.Until(() => search.currentMapDataDetail is not null && map.mapJson == SampleMaps.Field.File).Pass(1).Screenshot("wiki-search-place");
 
         game.Fill(search.inputField, MonsterContent.Boar.Name.In(Journey.Language)).Until(() => search.shownResults.Any(result => result.Type == WikiSearch.DataType.MONSTER));
-        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
-            .FirstOrDefault(row => row.source_data.Type == WikiSearch.DataType.MONSTER)));
-        game.Until(() => search.tempModules.Count == 2).Screenshot("wiki-search-monster");
+        var boarRow = game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+            .FirstOrDefault(row => row.source_data.Type == WikiSearch.DataType.MONSTER));
+        game.Click(boarRow);
+        game.Until(() => search.tempModules.Count == 2 && boarRow.icon.Enabled).Screenshot("wiki-search-monster");
         game.Click(WorldMapTexts.Focus).Until(() => map.mapJson == SampleMaps.Field.File && map.Icons[IconType.MONSTER].Count > 0);
         game.Until(() => map.Icons[IconType.MONSTER].All(icon => icon.SceneObject.IsActiveSelf == (icon.iconData!.id == MonsterContent.Boar.Id)));
 
         game.Fill(search.inputField, Townspeople.Baker.Name.In(Journey.Language)).Until(() => search.shownResults.Any(result => result.id == Townspeople.Baker.Id));
-        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
-            .FirstOrDefault(row => row.source_data.id == Townspeople.Baker.Id)));
-        game.UntilSeen("Unable to load map detail").Screenshot("wiki-search-npc");
+        var bakerRow = game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+            .FirstOrDefault(row => row.source_data.id == Townspeople.Baker.Id));
+        game.Click(bakerRow);
+        // A townsperson's result names the map and the tile where the baker stands.
+        var tile = Townspeople.Baker.Tile;
+        game.UntilSeen(string.Format(CultureInfo.InvariantCulture, "X {0} : Y {1}", tile.X, tile.Y)).Until(() => bakerRow.icon.Enabled)
+            .Screenshot("wiki-search-npc");
+        Assert.True(game.Sees(SampleMaps.Town.Name.In(Journey.Language)));
+        Assert.False(game.Sees("Unable to load map detail"));
         Assert.Empty(search.tempModules);
 
         // The detail's close button first leaves the search, and only then closes.

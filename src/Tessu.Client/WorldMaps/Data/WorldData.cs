@@ -45,6 +45,20 @@ public sealed partial class WorldData
     public static MapData? GetMapData(string? mapJson) =>
         mapdataStringKey.GetValueOrDefault(mapJson ?? "") ?? mapdataStringKey.GetValueOrDefault(FallbackMap);
 
+    /// <summary>Where an NPC stands: the first map of the world data that places it, or null when none does.</summary>
+    public static (MapData map, SourceLocation place)? FindNpc(int npcId)
+    {
+        foreach (var map in instance?.mapDatas ?? [])
+        {
+            if (map.npcs.Find(npc => npc.unit_id == npcId) is { } place)
+            {
+                return (map, place);
+            }
+        }
+
+        return null;
+    }
+
     public static World? GetWorld(WorldType worldType) => Worlds.Find(world => world.worldType == worldType);
 
     public static List<TaxiNode> GetAllTaxiNode() => [.. Worlds.SelectMany(world => world.taxiNodes)];

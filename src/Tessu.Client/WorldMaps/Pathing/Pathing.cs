@@ -55,16 +55,7 @@ public static class Pathing
     /// <summary>The hops to the map where an NPC stands: the first map of the world data that places it.</summary>
     public static Route PathToNpc(string startMap, int npcId, out SourceLocation? npcLocation, out MapData? mapData)
     {
-        (npcLocation, mapData) = (null, null);
-        foreach (var map in WorldData.instance?.mapDatas ?? [])
-        {
-            if (map.npcs.Find(npc => npc.unit_id == npcId) is { } found)
-            {
-                (npcLocation, mapData) = (found, map);
-                break;
-            }
-        }
-
+        (mapData, npcLocation) = WorldData.FindNpc(npcId) is { } found ? (found.map, found.place) : (null, null);
         return mapData is null ? [] : RouteBetween(startMap, WorldData.GetMapData(mapData.mapJson));
     }
 

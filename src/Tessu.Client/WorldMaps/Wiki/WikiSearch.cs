@@ -238,13 +238,14 @@ public sealed partial class WikiSearch : Template
         switch (type)
         {
             case DataType.NPC:
-                // The buttons of a monster shown before would otherwise stay under the townsperson.
+                // The buttons of a monster shown before would otherwise stay under the townsperson. Where the world data places
+                // the townsperson, the text names that map and tile; one it places nowhere keeps the word for an unknown map.
                 ClearMapData();
                 WikiPanel.GetFullDescription(data.id, WikiPanel.Type.NPC, text =>
                 {
                     SetText(text);
                     ClearElements();
-                }, null, null, null, null);
+                }, null, NpcPlace(data.id), null, null);
                 break;
             case DataType.MONSTER:
                 ClearMapData();
@@ -396,6 +397,9 @@ public sealed partial class WikiSearch : Template
         rows.Where(row => WorldResource.GetItemSource(row.id, out _)).Select(row => new SearchData(row.id, row.itemName, (int)type));
 
     /// <summary>The full-screen map when it is the open view; none when no view or the world map is open.</summary>
+    /// <summary>The map's file name and the tile of a townsperson, as the description takes them; none when no map places them.</summary>
+    internal static object?[]? NpcPlace(int npcId) => WorldData.FindNpc(npcId) is { } found ? [found.map.mapJson, found.place.location] : null;
+
     private static FullScreenMap? OpenFullScreenMap() =>
         MapCameraController.IsMapOpen(out var type) && type == MapCameraController.MapDisplayType.FULL_SCREEN_MAP
             ? MapCameraController.instance as FullScreenMap
