@@ -4,6 +4,7 @@ public sealed partial class DrawingGuess
 {
     private const float PictureSide = 380;
     private const float StepWidth = 860;
+    private const float ReadyListWidth = 340;
 
     private Label timeText = null!;
     private Button instanceLeaveButton = null!;
@@ -71,7 +72,7 @@ public sealed partial class DrawingGuess
                         Row(Gap.Small, Glyph(Glyphs.Users, 36).Colored(Theme.Accent), Spacer(),
                             hidePlayerReadyPanel = Toggle().Named("ShowReadyList")),
                         playerReadyContainer = Column(Gap.Small).Named("ReadyList"))
-                    .Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 60).Width(340),
+                    .Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 60).Width(ReadyListWidth),
                 playerReadyPopupContainer = Column(Gap.Small).Named("ReadyNotices").Anchor(Anchor.UpperCenter, 0, -130).ClickThrough(),
                 waitDisplayObject = HudPanel(Row(Glyph(Glyphs.Hourglass, 40).Colored(Theme.Highlight), waitDisplayText = Heading()))
                     .Named("Wait").Anchor(Anchor.LowerCenter, 0, 150).Hidden(),

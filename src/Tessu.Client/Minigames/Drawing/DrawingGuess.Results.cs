@@ -6,6 +6,9 @@ public sealed partial class DrawingGuess
 {
     public const int maxDisplayPlayer = 4;
     public const float ScoreGrowSeconds = 0.5f;
+    private const float RoundWidth = 1300;
+    private const float RoundHeight = 580;
+    private const float RoundRaise = 40;
 
     public static readonly Color RightAnswer = new(0, 1, 0, 1);
     public static readonly Color WrongAnswer = new(0.5f, 0.5f, 0.5f, 1);
@@ -161,8 +164,9 @@ public sealed partial class DrawingGuess
                                 Spacer(),
                                 viewRoundScoreButton = PrimaryButton(default, null, Glyphs.ChartBar).Named("ViewScores"),
                                 closeRoundScoreButton = Button(default, null, Glyphs.ListChecks).Named("CloseScores").Hidden()))
-                        .Grow()))
-            .Size(1500, 700).Anchor(Anchor.MiddleCenter);
+                        .Grow()).Grow())
+            // It stands in the room left of the ready list, so that both read while the answers are up.
+            .Size(RoundWidth, RoundHeight).Anchor(Anchor.MiddleCenter, -(ReadyListWidth + Theme.ScreenMargin) / 2, RoundRaise);
 
     private ColumnLayout EndLayout() =>
         Window(TitleIcon(Glyphs.Trophy), Spacer().Grow().InHeader(),
