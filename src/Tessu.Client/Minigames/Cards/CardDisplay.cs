@@ -156,10 +156,11 @@ public sealed class SheddingCardDisplay : CardDisplay
         cardNameText.Text = cardNameText2.Text = card.name;
     }
 
+    // A name keeps to one line inside the card's border, smaller when it is long, so that no name runs over the next card.
     protected override Widget Face() =>
         Area(
-            cardNameText = Text().Plain().Bold().Colored(Theme.Text).Outlined().Named("CardName").Anchor(Anchor.UpperLeft, 18, -16).Width(Width - 36),
-            cardNameText2 = Text().Plain().Bold().Colored(Theme.Text).Outlined().Named("CardName2").RightAligned()
+            cardNameText = OneLine().Plain().Bold().Colored(Theme.Text).Outlined().Named("CardName").Anchor(Anchor.UpperLeft, 18, -16).Width(Width - 36),
+            cardNameText2 = OneLine().Plain().Bold().Colored(Theme.Text).Outlined().Named("CardName2").RightAligned()
                 .Anchor(Anchor.LowerRight, -18, 16).Width(Width - 36),
             Box(Color.White.WithAlpha(0.85f), Theme.Round).Size(150, 210).Anchor(Anchor.MiddleCenter).ClickThrough());
 }
