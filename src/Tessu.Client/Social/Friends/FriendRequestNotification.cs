@@ -29,7 +29,8 @@ public sealed class FriendRequestNotification : Panel
         HudPanel(
             Row(Gap.Large,
                 Glyph(Glyphs.UserPlus, 56).Colored(Theme.Accent),
-                Column(Gap.Small, textRequestorName = Heading().Plain(), text = SoftText()).Grow(),
+                Column(Gap.Small, textRequestorName = Heading().Plain(), text = SoftText()).Grow()),
+            Row(Spacer(),
                 denyButton = Button(UITexts.Cancel, OnDenyButton, Glyphs.X).Named("Deny"),
                 acceptButton = PrimaryButton(UITexts.Accept, OnAcceptButton, Glyphs.UserCheck).Named("Accept")))
         .Width(760).Anchor(Anchor.UpperCenter, 0, -180);

@@ -18,7 +18,8 @@ public sealed class PartyRequestNotificationR : Panel
         HudPanel(
             Row(Gap.Large,
                 Glyph(Glyphs.UsersThree, 56).Colored(Theme.Accent),
-                Column(Gap.Small, textInvitorName = Heading().Plain(), text = SoftText()).Grow(),
+                Column(Gap.Small, textInvitorName = Heading().Plain(), text = SoftText()).Grow()),
+            Row(Spacer(),
                 Button(UITexts.Cancel, OnDenyButton, Glyphs.X).Named("Deny"),
                 PrimaryButton(UITexts.Accept, OnAcceptButton, Glyphs.CheckCircle).Named("Accept")))
         .Width(760).Anchor(Anchor.UpperCenter, 0, -300);
