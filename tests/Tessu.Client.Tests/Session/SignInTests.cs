@@ -70,4 +70,10 @@ public sealed class SignInTests
         Assert.Null(TitleScene.ReplyOf("Service unavailable"));
         Assert.Equal(5, (int)TitleScene.ReplyOf("<p>{\"error\": 0, \"account_id\": 5}</p>")!["account_id"]!);
     }
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(503, "<br><br> HTTP 503")]
+    public void A_failed_sign_in_request_tells_its_status_and_never_the_runtime_s_words(int status, string tail) =>
+        Assert.Equal(tail, TitleScene.RequestFailure(status));
 }

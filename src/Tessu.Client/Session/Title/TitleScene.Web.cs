@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Newtonsoft.Json;
@@ -234,7 +235,14 @@ public sealed partial class TitleScene
         else
         {
             GameManager.DebugLog($"{request.Error} WWWError: {request.Text}");
-            LoginFailed($"{Trouble}<br><br> {request.Error}");
+            LoginFailed(Trouble + RequestFailure(request.IsHttpError ? request.StatusCode : 0));
         }
     }
+
+    /// <summary>
+    /// What the player reads after the trouble line when the account service failed: the status of a refusal, which reads the same
+    /// in every language, and nothing when no answer came, as the runtime's own words for that are English and belong in the log.
+    /// </summary>
+    internal static string RequestFailure(int httpStatus) =>
+        httpStatus > 0 ? string.Create(CultureInfo.InvariantCulture, $"<br><br> HTTP {httpStatus}") : "";
 }
