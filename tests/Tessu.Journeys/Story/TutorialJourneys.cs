@@ -65,6 +65,7 @@ public sealed class TutorialJourneys
         // Orange first, with a tap; then the notice that opens the achievements.
         var mask = game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
         game.UntilTapStep().Screenshot("tutorial-goals-orange");
+        ArrowStandsOut();
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.ClickAt(new Vector2(60, 60));
         var notice = game.WaitFor(() => UIMainManager.Instance.mainUI?.achievementNotification);
@@ -76,8 +77,10 @@ public sealed class TutorialJourneys
         Assert.False(panel.achievementList.Vertical);
         game.Click(SampleAchievements.FirstSteps.Name.In(Journey.Language));
         game.Until(() => mask.targetRect?.GetComponent<AchievementDisplayObject>() is not null).UntilTapStep().Screenshot("tutorial-goals-row");
+        ArrowStandsOut();
         game.ClickAt(new Vector2(60, 60)).Until(() => mask.targetRect == panel.GetFirstAchievementDisplayObject()!.GetProgressFocusRect()).UntilTapStep();
         game.ClickAt(new Vector2(60, 60)).Until(() => mask.targetRect?.Name == "Go").Pass(1).Screenshot("tutorial-goals-go", 1);
+        ArrowStandsOut();
 
         // Go opens the map where the goal is done, and its button sets the player off; the path guide is explained next.
         game.Click(panel.GetFirstAchievementDisplayObject()!.goButton);
@@ -164,6 +167,23 @@ public sealed class TutorialJourneys
         Assert.True(PathAssist.IsPathing);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
+
+    /// <summary>
+    /// The balloon's arrow stands out from the middle of an edge of its body, toward the hole, rather than over its words:
+    /// between the arrow and the body there is at most the bounce's drop.
+    /// </summary>
+    private static void ArrowStandsOut()
+    {
+        var balloon = TutorialInteractiveManager.BalloonText!;
+        var (body, arrow) = (balloon.balloonRect.Rect.ScreenRect, balloon.pointer.Rect.ScreenRect);
+        float scale = body.Width / balloon.balloonRect.Rect.Width;
+        var over = body.Intersect(arrow);
+        Assert.True(over.Width <= 1 || over.Height <= 1, $"the arrow at {arrow} stands over the body at {body}");
+        float gap = MathF.Max(MathF.Max(body.X - arrow.Right, arrow.X - body.Right), MathF.Max(body.Y - arrow.Top, arrow.Y - body.Top));
+        Assert.InRange(gap, -1, (6 * scale) + 1);
+        bool beside = arrow.X >= body.Right - 1 || arrow.Right <= body.X + 1;
+        Assert.InRange(beside ? arrow.Center.Y - body.Center.Y : arrow.Center.X - body.Center.X, -(6 * scale) - 1, (6 * scale) + 1);
+    }
 
     [Fact]
     public Task A_player_who_is_not_led_gets_no_tutorial_in_the_hall() => Journey.InTown(game =>

@@ -50,6 +50,11 @@ public sealed class TutorialBalloonText : Template
     {
         (iconSprite, icon.Sprite) = (sprite, sprite);
         icon.Rect.SetActive(sprite is not null);
+        if (balloonBounceSequence is not null)
+        {
+            // The icon can change the body's height, and so the place that the body bounces from.
+            BalloonBounce();
+        }
     }
 
     public void SetDisplayText(string text) => (displayText.Text, fakeText.Text) = (text, text);
@@ -69,7 +74,6 @@ public sealed class TutorialBalloonText : Template
         SetDisplayText(words.GetDisplayText());
         SetBalloonSize(words.GetOverrideBalloonSize(out int size), size);
         balloonInfo = info;
-        BalloonBounce();
         var layout = info.balloonPositionData;
         (layoutGroup.Justify, layoutGroup.AlignItems) = layout.childAlignment.ToAlign();
         Rect.SetPivot(layout.mainTransform.balloonAnchor.GetValue());
@@ -77,6 +81,10 @@ public sealed class TutorialBalloonText : Template
         pointer.Rect.LocalAngle = layout.pointerTransform.eulerAnglesZ;
         pointer.Rect.SetAnchorPreset(layout.pointerTransform.targetAnchor);
         pointer.Rect.AnchoredPosition = layout.pointerTransform.balloonOffset.XY;
+
+        // The bounce starts from where the new words and pivot put the body; from the last step's place, the body would
+        // hang off the arrow's edge and the arrow would stand over the words.
+        BalloonBounce();
     }
 
     public void SetShowBalloon(bool value)
@@ -103,6 +111,7 @@ public sealed class TutorialBalloonText : Template
 
         GameManager.DebugLogWarning("BalloonBounce");
         var body = balloonRect.Rect;
+        Rect.RebuildLayout();
         bodyRestY = body.LocalPosition.Y;
         balloonBounceSequence = body.TweenLocalY(body.LocalPosition.Y - BounceDrop, BounceSeconds).SetEase(Ease.InOutSine)
             .SetLoops(-1, LoopType.Yoyo).SetLink(Rect);
