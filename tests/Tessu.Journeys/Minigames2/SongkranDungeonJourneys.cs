@@ -20,6 +20,8 @@ public sealed class SongkranDungeonJourneys
         Assert.All(SongkranDungeonHud.KeptGroups.Where(group => group != UIType.JOYSTICK), group => Assert.Equal(1, hub.GetCanvasGroup(group)!.Alpha));
         Assert.All(new[] { UIType.MINI_MAP, UIType.MAIN_MENU, UIType.SHORT_CUT_ITEM, UIType.PIN_QUEST }, group => Assert.Equal(0, hub.GetCanvasGroup(group)!.Alpha));
         Assert.NotNull(hud.instanceInventoryPanel);
+        game.Until(() => hud.instanceInventoryPanel!.inventory.GetInventoryStructure(ItemType.INSTANCE)!.inventoryToggleList.Count == SongkranModule.BagSize,
+            what: "the caves' bag");
 
         // The first wave is announced and brings its water jellies, which come at her from their posts. Its banner fades in
         // beside the screen and only then slides in, so that no end of it waits at the edge.

@@ -70,6 +70,8 @@ public sealed class SongkranDungeonModule : ServerModule
                 return;
             }
 
+            // The caves' HUD shows the caves' own bag, as the water fight's does.
+            entered.Client.Send(TCPCommand.INSTANCE_INVENTORY_INIT, m => m.Int(SongkranModule.BagSize));
             if (runs.TryGetValue(entered.Copy, out var run))
             {
                 Module<SkillModule>().GiveInstanceSkills(entered.Client, IncursionSkills.BarOf(Math.Max(run.Wave, 1)));
