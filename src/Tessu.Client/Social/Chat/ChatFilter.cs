@@ -51,7 +51,7 @@ public sealed class ChatFilter : Template
     protected override Widget Layout() =>
         Stack(
             toggle = HudTab().Grow(0),
-            chatCountObject = Badge(chatCountText = SlotCount()).Anchor(Anchor.UpperRight, 6, 6).ClickThrough().Hidden());
+            chatCountObject = Badge(chatCountText = OneLine().Small()).Anchor(Anchor.UpperRight, 6, 6).ClickThrough().Hidden());
 
     protected override void OnDestroyed()
     {
