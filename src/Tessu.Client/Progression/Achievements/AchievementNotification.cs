@@ -69,7 +69,7 @@ public sealed class AchievementNotification : Template
             toggle = Toggle().Hidden(),
             countBadge = Badge(count = OneLine().Small()).Anchor(Anchor.UpperRight, 6, 6).ClickThrough().Hidden(),
             recommend = HudPanel(Row(Gap.Small,
-                    sideToggle = Toggle().Hidden(),
+                    sideToggle = Checkbox().Hidden(),
                     Glyph(Glyphs.Star, 24).Colored(Theme.Highlight),
                     achievementName = OneLine().Small().MaxWidth(360)))
                 .Height(RecommendHeight).Anchor(Anchor.LowerRight, 0, -Gap.Medium).Pivot(1, 1).ClickThrough().Hidden())
