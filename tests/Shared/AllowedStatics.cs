@@ -141,6 +141,7 @@ public static class AllowedStatics
         ["Tessu.Maps.MyDisplaySkeletonObject.AnimationTextureData.lastAnimationTextureUpdate"] = "the time of the last repack, read only against the clock; one from before the engine started again counts as long ago",
         ["Tessu.Maps.SortingManager.Placed.entries"] = "scratch room: the grid of the last depth sort, which the next sort empties first",
         ["Tessu.Maps.SortingManager.Placed.found"] = "scratch room: the grid of the last depth sort, which the next sort empties first",
+        ["Tessu.Maps.SortingManager.Placed.silhouettes"] = "scratch room: the grid of the last depth sort, which the next sort empties first",
         ["Tessu.Media.TakePhotoAvatar.SafeZone.current"] = "a turn counter: each photo takes the next of a hundred places far from the map, whichever came before",
         ["Tessu.Skills.SetSkillPanelReborn.skillCount"] = "scratch: the running index of the toggles while a skill page builds its groups, set to 0 at the start of each build",
         ["Tessu.WorldMaps.LootBoxContent.session"] = "a counter that only grows, so that waits of an emptied cache give up; never compared across runs",

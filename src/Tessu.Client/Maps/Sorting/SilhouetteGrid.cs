@@ -1,7 +1,10 @@
 namespace Tessu.Maps;
 
-/// <summary>Finds the boxes whose silhouettes may overlap a given one. It may offer too many, never too few.</summary>
-/// <remarks>The grid wraps round at its edges, so it serves a map of any size or origin.</remarks>
+/// <summary>Finds the boxes whose silhouettes overlap a given one, by the same test as <see cref="SortingManager.GetOverlapHexagon"/>.</summary>
+/// <remarks>
+/// The grid wraps round at its edges, so it serves a map of any size or origin. A cell offers more boxes than overlap; each
+/// box's silhouette is kept beside its id, so that those which do not overlap are passed over without reading the sort's items.
+/// </remarks>
 internal sealed class SilhouetteGrid
 {
     private const int Side = 128;
@@ -12,21 +15,25 @@ internal sealed class SilhouetteGrid
     private readonly int[] firstEntry = new int[Side * Side];
     private readonly List<(int Id, int Next)> entries = [];
     private readonly List<int> found = [];
-    private bool[] isFound = [];
+    private readonly List<int> seen = [];
+    private bool[] isSeen = [];
+    private Silhouette[] silhouettes = [];
 
     /// <summary>Empties the grid and readies it for ids below <paramref name="idCount"/>.</summary>
     public void Reset(int idCount)
     {
         Array.Fill(firstEntry, None);
         entries.Clear();
-        if (isFound.Length < idCount)
+        if (isSeen.Length < idCount)
         {
-            isFound = new bool[idCount * 2];
+            isSeen = new bool[idCount * 2];
+            silhouettes = new Silhouette[idCount * 2];
         }
     }
 
     public void Add(int id, in SortingBounds bounds)
     {
+        silhouettes[id] = new Silhouette(bounds);
         var (columns, rows) = CellsOf(bounds);
         for (var row = rows.First; row <= rows.Last; row++)
         {
@@ -39,37 +46,43 @@ internal sealed class SilhouetteGrid
         }
     }
 
-    /// <summary>The ids near the bounds, ascending. The list is reused by the next call.</summary>
+    /// <summary>The ids whose silhouettes overlap the bounds', ascending. The list is reused by the next call.</summary>
     public List<int> Near(in SortingBounds bounds)
     {
         found.Clear();
         var (columns, rows) = CellsOf(bounds);
+        var silhouette = new Silhouette(bounds);
         for (var row = rows.First; row <= rows.Last; row++)
         {
             for (var column = columns.First; column <= columns.Last; column++)
             {
-                Collect(FirstEntryOf(column, row));
+                Collect(FirstEntryOf(column, row), silhouette);
             }
         }
 
-        foreach (var id in found)
+        foreach (var id in seen)
         {
-            isFound[id] = false;
+            isSeen[id] = false;
         }
 
+        seen.Clear();
         found.Sort();
         return found;
     }
 
-    private void Collect(int entry)
+    private void Collect(int entry, in Silhouette silhouette)
     {
         while (entry != None)
         {
             (var id, entry) = entries[entry];
-            if (!isFound[id])
+            if (!isSeen[id])
             {
-                isFound[id] = true;
-                found.Add(id);
+                isSeen[id] = true;
+                seen.Add(id);
+                if (silhouette.Overlaps(silhouettes[id]))
+                {
+                    found.Add(id);
+                }
             }
         }
     }
@@ -87,4 +100,22 @@ internal sealed class SilhouetteGrid
     }
 
     private static int Cell(float value) => (int)MathF.Floor(Equation.Clamp(value / CellSize, -FarthestCell, FarthestCell));
+
+    /// <summary>
+    /// The six edges of a box's hexagon on screen, along the directions z - 2x, z - 2y and y - x, each worked out as the overlap test
+    /// works it out, so that comparing them gives the same answer.
+    /// </summary>
+    private readonly struct Silhouette(in SortingBounds box)
+    {
+        private readonly float farX = box.max.Z - 2 * box.max.X;
+        private readonly float nearX = box.min.Z - 2 * box.min.X;
+        private readonly float farY = box.max.Z - 2 * box.max.Y;
+        private readonly float nearY = box.min.Z - 2 * box.min.Y;
+        private readonly float farSide = box.min.Y - box.max.X;
+        private readonly float nearSide = box.max.Y - box.min.X;
+
+        public bool Overlaps(in Silhouette other) =>
+            farX > other.nearX && farY > other.nearY && farSide > other.nearSide
+            && other.farX > nearX && other.farY > nearY && other.farSide > nearSide;
+    }
 }
