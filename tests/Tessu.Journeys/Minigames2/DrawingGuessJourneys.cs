@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Minigames2;
 using static Tessu.Minigames.DrawingGuess;
@@ -7,6 +8,11 @@ namespace Tessu.Journeys;
 
 public sealed class DrawingGuessJourneys
 {
+    // What this player types, in the language she plays in.
+    private static readonly Words Prompt = new("A dancing pineapple", "สับปะรดเต้นระบำ", "おどるパイナップル");
+    private static readonly Words Fake = new("A pineapple in a hat", "สับปะรดใส่หมวก", "帽子をかぶったパイナップル");
+    private static readonly Words ShortFake = new("A hat", "หมวก", "帽子");
+
     [Fact]
     public Task A_player_writes_a_prompt_draws_fakes_guesses_and_sees_the_ranking() => Journey.InTown(game =>
     {
@@ -18,11 +24,11 @@ public sealed class DrawingGuessJourneys
         game.Until(() => window.StateObject(GameState.WRITE_PROMPT).IsShown, what: "the prompt step");
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.Screenshot("drawing-prompt");
-        game.Fill(window.Named<InputField>("Prompt"), "A dancing pineapple").ClickNamed("SendPrompt");
+        game.Fill(window.Named<InputField>("Prompt"), Prompt.In(Journey.Language)).ClickNamed("SendPrompt");
         Assert.True(window.IsWaitShown);
         Assert.Equal(Language.GetText(DrawingTexts.PromptSent), window.WaitText);
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
-        Assert.Equal("A dancing pineapple", game.WaitFor(() => game.Server.Received(TCPCommand.DRAWING_GUESS_WRITE_PROMPT).LastOrDefault()).ReadString());
+        Assert.Equal(Prompt.In(Journey.Language), game.WaitFor(() => game.Server.Received(TCPCommand.DRAWING_GUESS_WRITE_PROMPT).LastOrDefault()).ReadString());
 
         // The drawing: a pencil line, then the brush in red from the palette, and an undo of a stroke too many.
         game.Until(() => window.StateObject(GameState.DRAWING).IsShown && window.drawingToolsDict.Count == 3, what: "the drawing step");
@@ -68,13 +74,13 @@ public sealed class DrawingGuessJourneys
                     game.Screenshot("drawing-fake-answer");
                 }
 
-                game.Fill(window.Named<InputField>("FakeAnswer"), "A pineapple in a hat").ClickNamed("SendFake");
+                game.Fill(window.Named<InputField>("FakeAnswer"), Fake.In(Journey.Language)).ClickNamed("SendFake");
                 faked = true;
             }
             else if (window.currentGameState == GameState.GUESSING)
             {
                 Assert.Equal(Language.GetText(DrawingTexts.OnlyGuess), window.GuessAlert);
-                Assert.DoesNotContain(window.choiceObjects, choice => choice.Interactable && choice.GetComponent<DrawingChoice>()!.Text == "A pineapple in a hat");
+                Assert.DoesNotContain(window.choiceObjects, choice => choice.Interactable && choice.GetComponent<DrawingChoice>()!.Text == Fake.In(Journey.Language));
                 if (!guessed)
                 {
                     game.Screenshot("drawing-guess");
@@ -142,7 +148,7 @@ public sealed class DrawingGuessJourneys
                 seconds: 120, what: "a step with faces to come");
             if (window.StateObject(GameState.WRITE_CHOICE).IsShown)
             {
-                game.Fill(window.Named<InputField>("FakeAnswer"), "A hat").ClickNamed("SendFake");
+                game.Fill(window.Named<InputField>("FakeAnswer"), ShortFake.In(Journey.Language)).ClickNamed("SendFake");
             }
             else if (window.currentGameState == GameState.GUESSING)
             {
