@@ -50,6 +50,11 @@ public sealed class CommunityActivityJourneys
     {
         var menu = game.OpenActivity("water_pump");
         game.Click(menu.listActionButton[0]).Until(() => UI_Speed.instant is not null).Pass(1).Screenshot("community-speed");
+
+        // As the other stations' tests do, it dims the world beside it, which takes no press while the test runs.
+        var beside = new Vector2(Journey.ScreenWidth * 0.85f, Journey.ScreenHeight * 0.5f);
+        Assert.False(UI_Speed.instant!.Rect.GetComponentInChildren<WindowStacking>()!.Rect.ScreenRect.Contains(beside));
+        Assert.True(PointerRouter.HitTest(beside)?.Rect.IsWithin(UI_Speed.instant.Rect));
         game.Click(CommunityActivityTexts.GiveUp).UntilGone<UI_Speed>().Pass(1);
         Assert.Empty(game.Server.Received(TCPCommand.COMMUNITY_ACTIVITY_UPDATE));
 

@@ -117,7 +117,7 @@ public abstract class ActivityTest<T> : Panel where T : ActivityTest<T>, new()
     }
 
     protected override Widget Layout() =>
-        Overlay(
+        Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Timer), headerText = Title().Named("Header"), CloseButton(OnClose),
                     headerDetail = SoftText().Named("HeaderDetail"),
                     Row(Gap.Huge,
