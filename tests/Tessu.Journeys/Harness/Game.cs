@@ -123,6 +123,7 @@ public sealed partial class Game
     /// <summary>Plays on until the condition holds, and fails when it has not after some game seconds.</summary>
     public Game Until(Func<bool> condition, double seconds = 40, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
+        using var waiting = Progress.Waiting(what);
         for (var frames = seconds / FrameSeconds; !condition(); frames--)
         {
             Assert.True(frames > 0, $"Waited {seconds} s for: {what}");

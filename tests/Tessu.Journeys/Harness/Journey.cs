@@ -23,7 +23,13 @@ public static partial class Journey
     /// <summary>Set to a size such as "1920x1080" to play the journeys on a screen of that size; their pictures then go to a folder of its name.</summary>
     private const string ScreenVariable = "TESSU_JOURNEY_SCREEN";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(6);
+    /// <summary>A journey that has played no frame for this long has stopped, and is killed.</summary>
+    private static readonly TimeSpan StillPatience = TimeSpan.FromMinutes(3);
+
+    /// <summary>However it moves on, no journey takes this long: one that does loops without end.</summary>
+    private static readonly TimeSpan LongestJourney = TimeSpan.FromMinutes(40);
+
+    private static readonly TimeSpan WatchEvery = TimeSpan.FromSeconds(5);
 
     internal static int ScreenWidth => Screen.Width;
 
@@ -43,8 +49,14 @@ public static partial class Journey
     /// <summary>Starts with the sandbox running and the game not yet launched.</summary>
     public static Task BeforeLaunch(Action<Game> scenario, [CallerMemberName] string name = "") => Play(name, scenario);
 
+    /// <summary>Starts as <see cref="BeforeLaunch(Action{Game}, string)"/> does, and takes the journey to have stopped once it has played no frame for that long.</summary>
+    internal static Task BeforeLaunch(Action<Game> scenario, TimeSpan stillPatience, [CallerMemberName] string name = "") =>
+        Play(name, stillPatience, [scenario]);
+
     /// <summary>Plays the steps in order; the first ones bring the game to where the scenario begins.</summary>
-    private static async Task Play(string name, params Action<Game>[] steps)
+    private static Task Play(string name, params Action<Game>[] steps) => Play(name, StillPatience, steps);
+
+    private static async Task Play(string name, TimeSpan stillPatience, Action<Game>[] steps)
     {
         string[] arguments = [name, SampleCache.ServerFolder, .. steps.Select(PortableCall.Pack)];
         if (Environment.GetEnvironmentVariable(InProcessVariable) == "1")
@@ -55,11 +67,101 @@ public static partial class Journey
 
         var start = new ProcessStartInfo("dotnet", [typeof(Journey).Assembly.Location, .. arguments]) { RedirectStandardError = true };
         using var player = Process.Start(start)!;
-        using var patience = new CancellationTokenSource(Patience);
-        using var giveUp = patience.Token.Register(player.Kill);
-        var report = await player.StandardError.ReadToEndAsync();
-        await player.WaitForExitAsync();
-        Assert.True(player.ExitCode == 0, patience.IsCancellationRequested ? $"The journey hung.\n{report}" : report);
+        var watch = new Watch();
+        var reading = Task.Run(async () =>
+        {
+            while (await player.StandardError.ReadLineAsync() is { } line)
+            {
+                watch.Take(line);
+            }
+        });
+        var exited = player.WaitForExitAsync();
+        string? stopped = null;
+        while (stopped is null && await Task.WhenAny(exited, Task.Delay(WatchEvery)) != exited)
+        {
+            stopped = watch.StillFor > stillPatience ? $"hung: it played no frame for {Span(stillPatience)}"
+                : watch.RunningFor > LongestJourney ? $"was stopped after {Span(LongestJourney)}, still playing on"
+                : null;
+        }
+
+        if (stopped is not null)
+        {
+            player.Kill(entireProcessTree: true);
+        }
+
+        await exited;
+        await reading;
+        Assert.True(player.ExitCode == 0 && stopped is null, stopped is null ? watch.Report : $"The journey {stopped}. {watch.Where}\n{watch.Report}");
+    }
+
+    private static string Span(TimeSpan span) => span < TimeSpan.FromMinutes(2) ? $"{span.TotalSeconds:0} s" : $"{span.TotalMinutes:0} min";
+
+    /// <summary>
+    /// Reads what a journey's process reports: its progress, and the rest, which tells why it failed. Its game runs on the game's
+    /// own clock, so on a busy machine it is slow rather than late, and it has stopped only when no frame has been played for a while.
+    /// </summary>
+    private sealed class Watch
+    {
+        private readonly Stopwatch running = Stopwatch.StartNew();
+        private readonly System.Text.StringBuilder report = new();
+        private Progress.Told? last;
+        private TimeSpan movedAt;
+
+        public TimeSpan RunningFor => running.Elapsed;
+
+        /// <summary>How long since the last frame of game time or the last step, or since the start before the first.</summary>
+        public TimeSpan StillFor
+        {
+            get
+            {
+                lock (report)
+                {
+                    return running.Elapsed - movedAt;
+                }
+            }
+        }
+
+        public string Report
+        {
+            get
+            {
+                lock (report)
+                {
+                    return report.ToString();
+                }
+            }
+        }
+
+        public string Where
+        {
+            get
+            {
+                lock (report)
+                {
+                    return last?.ToString() ?? "It never told where it stood.";
+                }
+            }
+        }
+
+        public void Take(string line)
+        {
+            var told = Progress.Told.Read(line);
+            lock (report)
+            {
+                if (told is null)
+                {
+                    report.AppendLine(line);
+                    return;
+                }
+
+                if (last is null || told.Frames != last.Frames || told.Step != last.Step)
+                {
+                    movedAt = running.Elapsed;
+                }
+
+                last = told;
+            }
+        }
     }
 
     private static int Main(string[] arguments)
@@ -73,11 +175,18 @@ public static partial class Journey
         var folder = Directory.CreateTempSubdirectory("tessu-journey-");
         var stage = new Stage(contentFolder, folder.FullName);
         var game = stage.Lead;
+        if (Environment.GetEnvironmentVariable(InProcessVariable) != "1")
+        {
+            Progress.Tell(() => game.Host.Logged.Select(entry => entry.ToString()));
+        }
+
         try
         {
-            foreach (var step in arguments[2..])
+            string[] steps = arguments[2..];
+            for (var i = 0; i < steps.Length; i++)
             {
-                PortableCall.Invoke(step, game);
+                Progress.Step(i, steps.Length);
+                PortableCall.Invoke(steps[i], game);
             }
 
             stage.CheckHealth();

@@ -27,7 +27,11 @@ public sealed class KillableGame : IDisposable
         var (program, content) = (typeof(Journey).Assembly.Location, stage.Sandbox.Web.ContentFolder);
         string[] arguments = [program, Journey.AloneMark, dataFolder, stage.SettingsFile, content, PortableCall.Pack(steps)];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true, RedirectStandardInput = true };
-        var game = new KillableGame(Process.Start(start)!, () => stage.Sandbox.Game.Advance(TimeSpan.FromSeconds(Game.FrameSeconds)));
+        var game = new KillableGame(Process.Start(start)!, () =>
+        {
+            Progress.Frame();
+            stage.Sandbox.Game.Advance(TimeSpan.FromSeconds(Game.FrameSeconds));
+        });
         game.process.ErrorDataReceived += (_, line) => game.report.Enqueue(line.Data ?? "");
         game.process.BeginErrorReadLine();
         return game;

@@ -70,11 +70,20 @@ internal sealed class Stage : IDisposable
 
     private void Tick()
     {
+        Progress.Frame();
+        Progress.Doing("the sandbox's frame");
         Sandbox.Game.Advance(TimeSpan.FromSeconds(Game.FrameSeconds));
         DrivenCommands.Watch();
+        Progress.Doing("the first client's frame");
         Lead.StepAlone();
         DrivenCommands.Watch();
-        others.ForEach(other => other.StepAlone());
+        for (var i = 0; i < others.Count; i++)
+        {
+            Progress.Doing($"the frame of client {i + 2}");
+            others[i].StepAlone();
+        }
+
+        Progress.Doing("");
 
         // The sockets are real, and their threads need a moment of real time for each frame of game time.
         Thread.Sleep(1);
