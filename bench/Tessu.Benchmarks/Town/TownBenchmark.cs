@@ -119,7 +119,16 @@ public sealed class TownBenchmark : IBenchmark
                 frames.Until(() => TitleScene.Instance is not null && Scene.FindComponent<LoginPanelLandingPage>() is not null, "the title");
                 var start = Stopwatch.GetElapsedTime(opening).TotalSeconds - SplashSeconds;
                 Console.WriteLine($"warm start to the title: {start:F2} s beyond the splash's {SplashSeconds} s (goal: under 2 s)");
-                EnterTown(frames);
+                using (var loading = new FullCollections())
+                {
+                    loading.Start();
+                    EnterTown(frames);
+                    if (scale == 1)
+                    {
+                        Console.WriteLine($"while the town loaded: {loading.Report().Replace("\n", "; ", StringComparison.Ordinal)}");
+                    }
+                }
+
                 server.Watch(Player.SelfPlayerUid);
                 server.Chat(ChatLinesPerSecond);
                 result = work(frames, Fill(frames, server, scale));

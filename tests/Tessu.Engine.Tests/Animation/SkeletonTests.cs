@@ -46,6 +46,26 @@ public sealed class SkeletonTests : IDisposable
         Assert.Equal(differentKeys, distinct);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_region_is_blank_only_where_its_page_shows_nothing_counted_from_the_top(bool fromFile)
+    {
+        // One faint pixel at column 5 of the page's top row; regions count their rows from the top, textures from the bottom.
+        var page = new Texture(8, 8);
+        page.SetPixel(5, 7, new Color32(255, 255, 255, 1));
+        if (fromFile)
+        {
+            page = Texture.Decode(page.EncodePng());
+        }
+
+        AtlasRegion top = new("top", 4, 0, 4, 2), topLeft = new("topLeft", 0, 0, 4, 2), bottom = new("bottom", 4, 6, 4, 2);
+        var atlas = new SkeletonAtlas([new Material { Texture = page }], [top, topLeft, bottom]);
+        var blanks = new[] { top, topLeft, bottom }.Select(region => atlas.Blanks.ShowsNothing(region, atlas.PageAt(0)));
+        Assert.Equal([false, true, true], blanks);
+        Assert.False(atlas.Blanks.ShowsNothing(bottom, new Material { Texture = page }));
+    }
+
     [Fact]
     public void Animator_layers_and_tracks_mix_by_weight()
     {

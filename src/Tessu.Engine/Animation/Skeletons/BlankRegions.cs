@@ -25,7 +25,7 @@ internal sealed class BlankRegions(SkeletonAtlas atlas)
         return blank.Contains(region);
     }
 
-    private static bool IsBlank(AtlasRegion region, Color32[] pixels, Texture texture)
+    private static bool IsBlank(AtlasRegion region, ReadOnlySpan<Color32> pixels, Texture texture)
     {
         if (region.X + region.Width > texture.Width || region.Y + region.Height > texture.Height)
         {
@@ -34,7 +34,7 @@ internal sealed class BlankRegions(SkeletonAtlas atlas)
 
         for (int row = region.Y; row < region.Y + region.Height; row++)
         {
-            foreach (var pixel in pixels.AsSpan((texture.Height - 1 - row) * texture.Width + region.X, region.Width))
+            foreach (var pixel in pixels.Slice((texture.Height - 1 - row) * texture.Width + region.X, region.Width))
             {
                 if (pixel.A > 0)
                 {
@@ -48,9 +48,17 @@ internal sealed class BlankRegions(SkeletonAtlas atlas)
 
     private void Read(int page, Texture texture)
     {
-        var pixels = texture.GetPixels();
+        // Unpacked outside the managed heap, so that the page's pixels go as soon as they are read: an array of them would wait in
+        // the large-object heap for a full collection, one for every kind of skeleton shown.
+        using var pixels = PixelBlock.From(texture, 0);
         read[page] = (texture, texture.Version);
         blank.RemoveWhere(region => region.Page == page);
-        blank.UnionWith(atlas.Regions.Where(region => region.Page == page && IsBlank(region, pixels, texture)));
+        foreach (var region in atlas.Regions)
+        {
+            if (region.Page == page && IsBlank(region, pixels.Pixels, texture))
+            {
+                blank.Add(region);
+            }
+        }
     }
 }

@@ -12,7 +12,8 @@ internal sealed unsafe class PixelBlock(int width, int height) : IDisposable
 
     public int Height => height;
 
-    private Span<Color32> Pixels => MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
+    /// <summary>Bottom row first, as a texture's.</summary>
+    public Span<Color32> Pixels => MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan());
 
     /// <summary>The texture's pixels, halved in size a number of times.</summary>
     /// <param name="copies">Given the map of what the texture shows, if it has none yet.</param>
