@@ -41,11 +41,12 @@ public sealed partial class FishingNewPanel
                 .Anchor(Anchor.LowerRight, -340, 60),
             rageButton = Button("", null, Glyphs.Lightning).Colored(Theme.Danger).Holding(rageShortKeyText = OneLine("").Small())
                 .Named("RageButton").Anchor(Anchor.MiddleCenter, 0, -120),
+            // The pull stands clear over the stop button, which the HUD keeps in the corner below it while she fishes.
             Stack(
                 pullOuterBorder = Box(Theme.Highlight.WithAlpha(0.7f), Theme.Round).Size(250).Anchor(Anchor.MiddleCenter).Named("PullHighlight"),
                 pullButton = Control<PullButton>("PullButton", Theme.Accent, Theme.Round).Size(200).Anchor(Anchor.MiddleCenter)
                     .Holding(pullIcon = Glyph(Glyphs.ArrowsClockwise, 96).Anchor(Anchor.MiddleCenter)))
-                .Size(260).Anchor(Anchor.LowerRight, -40, 40))
+                .Size(260).Anchor(Anchor.LowerRight, -40, 100))
         .Fill().With(_ => tensionSliderFill = tensionSlider!.FillRect!.GetComponent<Image>()!);
 
     protected override void OnStart()
