@@ -19,7 +19,8 @@ public sealed class WorldMapJourneys
 
         // The camp is a taxi stop away: the server names the fare, and the route is drawn to it.
         var camp = WorldMap.taxiNodeDictionary.Values.Single(node => node.mapJson == SampleMaps.Camp.File);
-        game.ClickNamed("HideDetail").ClickNamed("ZoomOut").ClickNamed("ZoomOut").Pass(0.5);
+        // The zoom buttons stand clear of the place's details.
+        game.ClickNamed("ZoomOut").ClickNamed("ZoomOut").ClickNamed("HideDetail").Pass(0.5);
         Assert.Equal(450, world.ZoomLevel);
         game.Click(camp.toggle!).Until(() => world.FocusedNode == camp);
         Assert.Single(world.activeLineContainer.Rect.Children);

@@ -51,7 +51,7 @@ public sealed partial class FullScreenMap
                     RoundButton(Glyphs.Plus, () => ZoomButton(true), ZoomButtonSize).Named("ZoomIn"),
                     RoundButton(Glyphs.Minus, () => ZoomButton(false), ZoomButtonSize).Named("ZoomOut"),
                     RoundButton(Glyphs.Crosshair, ResetCameraPosition, ZoomButtonSize).Named("ResetCamera"))
-                .Anchor(Anchor.LowerRight, -Theme.ScreenMargin, Theme.ScreenMargin),
+                .Anchor(Anchor.LowerLeft, Theme.ScreenMargin, Theme.ScreenMargin),
             screenOverlayContainer = Area().Fill().Named("Overlay"))
         .Fill().Named(nameof(FullScreenMap));
 

@@ -73,7 +73,7 @@ public sealed partial class WorldMap
                     RoundButton(Glyphs.Plus, () => ZoomButton(true), 72).Named("ZoomIn"),
                     RoundButton(Glyphs.Minus, () => ZoomButton(false), 72).Named("ZoomOut"),
                     RoundButton(Glyphs.Crosshair, ResetCam, 72).Named("ResetCamera"))
-                .Anchor(Anchor.LowerRight, -Theme.ScreenMargin, Theme.ScreenMargin),
+                .Anchor(Anchor.LowerLeft, Theme.ScreenMargin, Theme.ScreenMargin),
             screenOverlayContainer = Area().Fill().Named("Overlay"),
             loadingPanel = HudPanel(Row(Gap.Small, Glyph(Glyphs.Globe, 32).Colored(Theme.Accent), SoftText(WorldMapTexts.Loading)))
                 .Pad(Gap.Medium).Anchor(Anchor.MiddleCenter, 0, 0).ClickThrough().Named("Loading"))
