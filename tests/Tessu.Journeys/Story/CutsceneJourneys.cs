@@ -86,6 +86,22 @@ public sealed class CutsceneJourneys
         game.KeyDown(KeyCode.D).Until(() => game.Position != start).KeyUp(KeyCode.D);
     });
 
+    [Fact]
+    public Task News_that_is_up_when_a_scene_starts_waits_for_its_end() => Journey.InTown(game =>
+    {
+        var news = UIMainManager.Instance.NewsPanelRebornCreate();
+        news.OnOpenNewsPanel();
+        game.UntilSeen(NewsTexts.FollowUs);
+
+        // The list came before the scene: it goes away rather than standing over the scene and under its skip button.
+        game.StartCutscene(SampleCutscenes.Opening).Until(() => CutsceneMap.Instance?.mapLoadComplete == true, seconds: 60);
+        Assert.False(news.Rect.IsActive);
+        game.Screenshot("cutscene-news-put-away", 0.5);
+
+        game.SkipCutscene().UntilSeen(NewsTexts.FollowUs);
+        Assert.True(news.Rect.IsActive);
+    });
+
     [Theory]
     [InlineData("thai")]
     [InlineData("japanese")]

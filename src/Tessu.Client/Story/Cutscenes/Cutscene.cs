@@ -166,6 +166,7 @@ public sealed partial class Cutscene : Template
 
         cutSceneEvent.Clear();
         uiMainManager.ShowAllUI(onlyHideObject: true);
+        uiMainManager.NewsPanelReborn?.BringBackAfterScene();
         Log.Guard(GiveCameraBack);
         InputManager.instance?.UnlockInput(LockKey);
         if (!SchoolSetupUI(true))
@@ -281,6 +282,7 @@ public sealed partial class Cutscene : Template
         CopyPartyAvatars();
         LoadingPanel.instance?.Destroy();
         uiMainManager.PutAwayPageTutorials();
+        uiMainManager.NewsPanelReborn?.PutAwayForScene();
         ClearGameScene();
         if (!ReadScript(name))
         {
