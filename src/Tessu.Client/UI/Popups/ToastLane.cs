@@ -93,8 +93,19 @@ public sealed class ToastLane : Widget
         var windows = ShownWindows(Rect);
         var frames = windows.Select(window => window.ScreenRect).ToArray();
         var ends = windows.SelectMany(window => Ends(window, scale)).ToArray();
-        var controls = ControlsOf(windows);
-        bool IsClear(float top, float across = 0) => !ends.Concat(controls).Any(band => band.Overlaps(At(top, across)));
+        Engine.Maths.Rect[] keep = [.. ends, .. ControlsOf(windows)];
+        // The search tries many places across at each height, so what lies in the toasts' row is picked out once for each height.
+        (float Top, Engine.Maths.Rect[] Near) row = (float.NaN, []);
+        bool IsClear(float top, float across = 0)
+        {
+            var band = At(top, across);
+            if (row.Top != top)
+            {
+                row = (top, InRow(keep, band));
+            }
+
+            return !row.Near.Any(band.Overlaps);
+        }
 
         if (IsClear(TopMargin))
         {
@@ -170,15 +181,17 @@ public sealed class ToastLane : Widget
             int fewest = int.MaxValue;
             foreach (float top in bodies.Append(low))
             {
+                var height = At(top);
+                var (rowEnds, rowButtons, rowWords, rowBoxes) = (InRow(bands, height), InRow(buttons, height), InRow(words, height), InRow(boxes, height));
                 foreach (float across in coarse)
                 {
                     var band = At(top, across);
-                    if (bands.Any(end => end.Overlaps(band)) || buttons.Any(button => button.Overlaps(band)))
+                    if (rowEnds.Any(band.Overlaps) || rowButtons.Any(band.Overlaps))
                     {
                         continue;
                     }
 
-                    int covered = (2 * words.Count(word => word.Overlaps(band))) + boxes.Count(box => box.Overlaps(band));
+                    int covered = (2 * rowWords.Count(band.Overlaps)) + rowBoxes.Count(band.Overlaps);
                     if (covered < fewest)
                     {
                         (best, fewest) = ((top, across), covered);
@@ -205,6 +218,10 @@ public sealed class ToastLane : Widget
 
         return (TopMargin, 0);
     }
+
+    /// <summary>What lies at the height of the band, wherever it stands across: only those can overlap it.</summary>
+    private static Engine.Maths.Rect[] InRow(Engine.Maths.Rect[] rects, Engine.Maths.Rect band) =>
+        [.. rects.Where(rect => rect.Y < band.Top && rect.Top > band.Y)];
 
     /// <summary>
     /// How far the toasts may stand aside from the middle, in units, nearest first, keeping them inside the screen's margin.
