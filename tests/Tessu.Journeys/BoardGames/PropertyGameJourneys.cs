@@ -100,10 +100,10 @@ public sealed class PropertyGameJourneys
             .. strikes,
         ];
         // Every card square a piece stops on deals the next card of the deck, so the dice decide who is dealt which: the table's own
-        // seeded dice keep the deal in the order above.
+        // seeded dice keep the deal in the order above. The last card is played in the thirteenth round; four more leave room.
         var seen = new HashSet<string>();
         var table = game.PlayAPracticeGame("cards", module => (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds,
-            module.StartingMoney, module.DiceSeed) = (circuit, deck, 3, 24, 20000, CardDiceSeed), seen);
+            module.StartingMoney, module.DiceSeed) = (circuit, deck, 3, 18, 20000, CardDiceSeed), seen);
         Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card" });
         Assert.Empty(CardEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
     });
