@@ -57,9 +57,11 @@ public sealed class PinQuestSlot : Template
         Column(
             Row(Gap.Medium,
                 Column(questTypeImage = Box(Theme.Raised, Theme.Round).Size(10, 56)),
-                Column(questTypeText = OneLine().Small().Colored(Theme.SoftText),
-                    questNameDescription = Text().Small().With(label => label.RichText = true)).Grow(),
-                showGuide = Toggle(Glyphs.MapPin).Named("Guide")),
+
+                // The guide's switch stands beside the quest's kind, so that the step's words have the whole width.
+                Column(Row(Gap.Medium, questTypeText = OneLine().Small().Colored(Theme.SoftText).Grow(), showGuide = Toggle(Glyphs.MapPin).Named("Guide"))
+                        .AlignItems(Align.Center),
+                    questNameDescription = Text().Small().With(label => label.RichText = true)).Grow()),
             endLine = Divider());
 
     protected override void OnCreated()
