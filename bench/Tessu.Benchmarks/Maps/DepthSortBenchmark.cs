@@ -4,19 +4,26 @@ using static Tessu.Maps.MyDisplayController;
 
 namespace Tessu.Benchmarks.Maps;
 
-/// <summary>Moving 200 objects among 2,000 decorations and sorting again should take under 2 ms, and grow in line with them.</summary>
+/// <summary>
+/// Moving 200 objects among 2,000 decorations and sorting again should take under 2 ms, and grow in line with them. The last run
+/// puts ten times as many of both on the ground of the 2,000, as the crowded town's tenfold run does.
+/// </summary>
 public sealed class DepthSortBenchmark : IBenchmark
 {
     private const float TilesPerDecoration = 5;
 
     public string Name => "depth-sort";
 
-    public void Run() => Array.ForEach([1_000, 2_000, 4_000, 8_000], Measure);
+    public void Run()
+    {
+        Array.ForEach([1_000, 2_000, 4_000, 8_000], decorations => Measure(decorations, TilesPerDecoration));
+        Measure(20_000, TilesPerDecoration / 10);
+    }
 
-    private static void Measure(int decorations)
+    private static void Measure(int decorations, float tilesPerDecoration)
     {
         using var host = new HeadlessHost();
-        var side = (int)MathF.Sqrt(decorations * TilesPerDecoration);
+        var side = (int)MathF.Sqrt(decorations * tilesPerDecoration);
         var columns = side / 2;
         List<SortingData> items = [];
         for (var i = 0; i < decorations; i++)
@@ -39,7 +46,7 @@ public sealed class DepthSortBenchmark : IBenchmark
             SortingManager.CalcSortObject(items);
         });
         var ranked = items.Count(item => item.verified == item.behind.Count);
-        Console.WriteLine($"{decorations} decorations, {walkers.Length} moving, {ranked} ranked: {result}");
+        Console.WriteLine($"{decorations} decorations on {side} by {side} tiles, {walkers.Length} moving, {ranked} ranked: {result}");
     }
 
     private static MyIsometricTransform Add(List<SortingData> items, Vector3 position, Vector3 length)

@@ -68,6 +68,7 @@ public sealed class SortingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(8)]
     [InlineData(40)]
     [InlineData(900)]
     public void The_spatial_index_gives_the_ranks_of_comparing_every_pair(float spread)

@@ -4,6 +4,8 @@ namespace Tessu.Maps;
 /// <remarks>
 /// The grid wraps round at its edges, so it serves a map of any size or origin. A cell offers more boxes than overlap; each
 /// box's silhouette is kept beside its id, so that those which do not overlap are passed over without reading the sort's items.
+/// The boxes added before the first search are laid out cell after cell, so that a search reads each cell's ids in one run;
+/// those added after it, which are few, are chained to their cells.
 /// </remarks>
 internal sealed class SilhouetteGrid
 {
@@ -12,16 +14,26 @@ internal sealed class SilhouetteGrid
     private const float FarthestCell = 1 << 24;
     private const int None = -1;
 
+    /// <summary>The boxes added before the first search, until they are laid out.</summary>
+    private readonly List<int> settled = [];
+
+    /// <summary>Where each cell's run of laid-out ids begins; the last holds their number.</summary>
+    private readonly int[] runStart = new int[(Side * Side) + 1];
+    private readonly int[] runEnd = new int[Side * Side];
     private readonly int[] firstEntry = new int[Side * Side];
     private readonly List<(int Id, int Next)> entries = [];
     private readonly List<int> found = [];
     private readonly List<int> seen = [];
+    private int[] runs = [];
+    private bool isLaidOut;
     private bool[] isSeen = [];
     private Silhouette[] silhouettes = [];
 
     /// <summary>Empties the grid and readies it for ids below <paramref name="idCount"/>.</summary>
     public void Reset(int idCount)
     {
+        settled.Clear();
+        isLaidOut = false;
         Array.Fill(firstEntry, None);
         entries.Clear();
         if (isSeen.Length < idCount)
@@ -33,13 +45,19 @@ internal sealed class SilhouetteGrid
 
     public void Add(int id, in SortingBounds bounds)
     {
-        silhouettes[id] = new Silhouette(bounds);
-        var (columns, rows) = CellsOf(bounds);
+        var silhouette = silhouettes[id] = new Silhouette(bounds);
+        if (!isLaidOut)
+        {
+            settled.Add(id);
+            return;
+        }
+
+        var (columns, rows) = silhouette.Cells;
         for (var row = rows.First; row <= rows.Last; row++)
         {
             for (var column = columns.First; column <= columns.Last; column++)
             {
-                ref var first = ref FirstEntryOf(column, row);
+                ref var first = ref firstEntry[CellOf(column, row)];
                 entries.Add((id, first));
                 first = entries.Count - 1;
             }
@@ -49,14 +67,29 @@ internal sealed class SilhouetteGrid
     /// <summary>The ids whose silhouettes overlap the bounds', ascending. The list is reused by the next call.</summary>
     public List<int> Near(in SortingBounds bounds)
     {
+        if (!isLaidOut)
+        {
+            LayOut();
+        }
+
         found.Clear();
-        var (columns, rows) = CellsOf(bounds);
         var silhouette = new Silhouette(bounds);
+        var (columns, rows) = silhouette.Cells;
         for (var row = rows.First; row <= rows.Last; row++)
         {
             for (var column = columns.First; column <= columns.Last; column++)
             {
-                Collect(FirstEntryOf(column, row), silhouette);
+                var cell = CellOf(column, row);
+                for (var place = runStart[cell]; place < runStart[cell + 1]; place++)
+                {
+                    Collect(runs[place], silhouette);
+                }
+
+                for (var entry = firstEntry[cell]; entry != None;)
+                {
+                    (var id, entry) = entries[entry];
+                    Collect(id, silhouette);
+                }
             }
         }
 
@@ -70,28 +103,63 @@ internal sealed class SilhouetteGrid
         return found;
     }
 
-    private void Collect(int entry, in Silhouette silhouette)
+    /// <summary>Counts the settled boxes of each cell, then writes their ids into each cell's run.</summary>
+    private void LayOut()
     {
-        while (entry != None)
+        isLaidOut = true;
+        Array.Clear(runStart);
+        foreach (var id in settled)
         {
-            (var id, entry) = entries[entry];
-            if (!isSeen[id])
+            var (columns, rows) = silhouettes[id].Cells;
+            for (var row = rows.First; row <= rows.Last; row++)
             {
-                isSeen[id] = true;
-                seen.Add(id);
-                if (silhouette.Overlaps(silhouettes[id]))
+                for (var column = columns.First; column <= columns.Last; column++)
                 {
-                    found.Add(id);
+                    runStart[CellOf(column, row) + 1]++;
                 }
+            }
+        }
+
+        for (var cell = 0; cell < Side * Side; cell++)
+        {
+            runStart[cell + 1] += runStart[cell];
+            runEnd[cell] = runStart[cell];
+        }
+
+        if (runs.Length < runStart[^1])
+        {
+            runs = new int[runStart[^1] * 2];
+        }
+
+        foreach (var id in settled)
+        {
+            var (columns, rows) = silhouettes[id].Cells;
+            for (var row = rows.First; row <= rows.Last; row++)
+            {
+                for (var column = columns.First; column <= columns.Last; column++)
+                {
+                    runs[runEnd[CellOf(column, row)]++] = id;
+                }
+            }
+        }
+
+        settled.Clear();
+    }
+
+    private void Collect(int id, in Silhouette silhouette)
+    {
+        if (!isSeen[id])
+        {
+            isSeen[id] = true;
+            seen.Add(id);
+            if (silhouette.Overlaps(silhouettes[id]))
+            {
+                found.Add(id);
             }
         }
     }
 
-    private ref int FirstEntryOf(int column, int row) => ref firstEntry[(row & (Side - 1)) * Side + (column & (Side - 1))];
-
-    // The grid's axes are two of the three directions that bound a silhouette, so silhouettes that overlap always share a cell.
-    private static ((int First, int Last) Columns, (int First, int Last) Rows) CellsOf(in SortingBounds box) =>
-        (Span(box.max.Y - box.min.X, box.min.Y - box.max.X), Span(box.min.Z - 2 * box.min.X, box.max.Z - 2 * box.max.X));
+    private static int CellOf(int column, int row) => ((row & (Side - 1)) * Side) + (column & (Side - 1));
 
     private static (int First, int Last) Span(float a, float b)
     {
@@ -113,6 +181,11 @@ internal sealed class SilhouetteGrid
         private readonly float nearY = box.min.Z - 2 * box.min.Y;
         private readonly float farSide = box.min.Y - box.max.X;
         private readonly float nearSide = box.max.Y - box.min.X;
+
+        /// <summary>
+        /// The grid's axes are two of the three directions that bound a silhouette, so silhouettes that overlap always share a cell.
+        /// </summary>
+        public ((int First, int Last) Columns, (int First, int Last) Rows) Cells => (Span(nearSide, farSide), Span(nearX, farX));
 
         public bool Overlaps(in Silhouette other) =>
             farX > other.nearX && farY > other.nearY && farSide > other.nearSide
