@@ -20,6 +20,8 @@ public sealed class InstanceContent : ContentModule
     public const string FieldGamesCover = "field_games";
     public const string CavesCover = "caves";
     public const string PumpkinCover = "pumpkin";
+    public const string GroveCover = "grove";
+    public const string BasementCover = "basement";
 
     /// <summary>Each game's picture on its tile, drawn as the world is: flat colour under a dark outline, 480 by 270.</summary>
     private static readonly Dictionary<string, string> Covers = new()
@@ -85,6 +87,26 @@ public sealed class InstanceContent : ContentModule
             <path d="M240 120Q215 160 222 220M240 120Q265 160 258 220" fill="none"/><path d="M236 122Q232 100 250 92" fill="none" stroke="#2F6B45" stroke-width="7"/>
             <path d="M196 160L214 150L216 170zM284 160L266 150L264 170zM200 190Q240 212 280 190L268 196L256 186L240 200L224 186L212 196z" fill="#FFDF7E"/>
             <path d="M110 170L150 130" fill="none" stroke="#D2CDD9" stroke-width="9"/><path d="M104 176L120 160" fill="none" stroke="#6B4636" stroke-width="9"/>
+            """,
+        [GroveCover] = """
+            <rect width="480" height="270" fill="#BFE6EE" stroke="none"/><path d="M0 185Q240 150 480 185V270H0z" fill="#6FBF5A"/>
+            <path d="M20 200L60 90L100 200zM400 205L440 100L480 205z" fill="#2F6B45"/>
+            <path d="M215 220Q225 160 205 120H275Q255 160 265 220z" fill="#8A5A3C"/>
+            <path d="M160 120Q150 60 210 50Q240 10 280 45Q340 50 325 115Q300 140 240 130Q185 140 160 120z" fill="#4FAE6B"/>
+            <g fill="#3B3049" stroke="none"><ellipse cx="228" cy="160" rx="7" ry="9"/><ellipse cx="254" cy="160" rx="7" ry="9"/></g>
+            <path d="M226 190Q240 182 256 190" fill="none" stroke-width="4"/>
+            <path d="M130 225Q128 205 140 200Q144 214 134 226M350 228Q346 208 360 204Q362 218 352 229" fill="#9BD17C"/>
+            <ellipse cx="240" cy="226" rx="60" ry="10" fill="#3B3049" fill-opacity=".25" stroke="none"/>
+            """,
+        [BasementCover] = """
+            <rect width="480" height="270" fill="#2A2330" stroke="none"/>
+            <g fill="#4A3B45"><rect x="0" y="40" width="110" height="40"/><rect x="110" y="40" width="110" height="40"/><rect x="260" y="40" width="110" height="40"/>
+            <rect x="370" y="40" width="110" height="40"/><rect x="50" y="80" width="110" height="40"/><rect x="320" y="80" width="110" height="40"/></g>
+            <rect y="215" width="480" height="55" fill="#3B3049"/><path d="M20 215V160H80V215z" fill="#6B4F3A"/><path d="M20 180H80" fill="none"/>
+            <path d="M170 215Q170 120 240 115Q310 120 310 215z" fill="#1B1830"/>
+            <path d="M200 130Q185 95 195 70Q212 100 218 122zM280 130Q295 95 285 70Q268 100 262 122z" fill="#D2CDD9"/>
+            <g fill="#E8604F" stroke="none"><ellipse cx="222" cy="160" rx="9" ry="6"/><ellipse cx="258" cy="160" rx="9" ry="6"/></g>
+            <circle cx="420" cy="170" r="30" fill="#F4B73F" fill-opacity=".3" stroke="none"/><rect x="410" y="160" width="20" height="30" rx="5" fill="#FFDF7E"/>
             """,
     };
 

@@ -116,7 +116,7 @@ public sealed class AnnexBasement : ContentModule
             rule = new Words("All of them come for you at once. The stairs up lead out.",
                 "พวกมันทั้งหมดจะมาหาคุณพร้อมกัน บันไดขึ้นพาออกไปได้", "みんないっせいに向かってくる。上り階段から出られる。"),
             image_path = "instance_covers",
-            display_image = "cover",
+            display_image = Minigames.InstanceContent.BasementCover,
             display_level = 15,
         });
 

@@ -122,7 +122,7 @@ public sealed class WildGrove : ContentModule
             rule = new Words("Every creature of the glade fights at once. Leave by the path south.",
                 "สัตว์ทุกตัวในลานป่าจะสู้พร้อมกัน ออกทางทางเดินด้านใต้", "広場の生き物がいっせいに戦う。南の小道から出られる。"),
             image_path = "instance_covers",
-            display_image = "cover",
+            display_image = Minigames.InstanceContent.GroveCover,
             display_level = 12,
         });
 
