@@ -67,6 +67,8 @@ public sealed class StallJourneys
         game.Screenshot("stall-owner");
         game.Click(window.Named<Button>("ViewLog")).Until(() => window.shopLog.shopLogMessages.Count == 1).UntilSeen(StallTexts.BoughtBy)
             .Screenshot("stall-log");
+        // The sale's time reads as the mail and the stall's chat write dates.
+        Assert.Matches(@"^\d{2}/\d{2}/\d{4} \d{2}:\d{2}$", window.shopLog.shopLogMessages[0].Named<Label>("SoldAt").Text);
         game.Click(window.Named<Button>("CloseLog")).Until(() => window.shopLog.shopLogMessages.Count == 0);
 
         int gold = Player.SelfPlayer!.Status.Gold;

@@ -112,6 +112,7 @@ public sealed class PartyPlaceJourneys
         var bar = UIMainManager.Instance.mainUI!.partyStatusBarPanelR;
         game.Until(() => bar.GetSlot(900) is not null && bar.GetSlot(901) is not null);
         Assert.Equal(("", ""), (bar.GetSlot(900)!.HpShown, bar.GetSlot(900)!.LevelShown));
+        Assert.False(bar.GetSlot(900)!.Named<Label>("LevelCaption").Rect.IsActive, "A level caption without a level.");
         Assert.True(bar.AddButtonShown);
         game.Screenshot("party-bar-members-away");
 

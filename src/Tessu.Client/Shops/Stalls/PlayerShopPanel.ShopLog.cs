@@ -61,13 +61,13 @@ public sealed class ShopLogMessage : Template
         loadIconItemReborn.Init(new InventoryMapperSlot(line.index, Item.CreateItem(line.itemId, line.amount)));
         buyerName.Text = $"{Language.GetText(StallTexts.BoughtBy)} {line.buyerName}";
         itemPrice.Text = PaymentType.COIN.ToRichText(line.price.ToString("n0", CultureInfo.InvariantCulture));
-        timeStamp.Text = Extension.ConvertToDate(line.timestamp).ToString("yyyy'-'MM'-'dd' 'HH':'mm", CultureInfo.InvariantCulture);
+        timeStamp.Text = Extension.ConvertToDate(line.timestamp).DateTimeText();
     }
 
     protected override Widget Layout() =>
         Row(Gap.Large,
             loadIconItemReborn = Create<LoadIconItemReborn>().Size(88, 88),
-            Column(Gap.Tiny, buyerName = OneLine().Named("Buyer"), timeStamp = SoftText().Small()).Grow(),
+            Column(Gap.Tiny, buyerName = OneLine().Named("Buyer"), timeStamp = SoftText().Small().Named("SoldAt")).Grow(),
             itemPrice = OneLine().Bold())
         .Pad(Gap.Medium).Background(Theme.Well, Theme.WellRadius);
 }

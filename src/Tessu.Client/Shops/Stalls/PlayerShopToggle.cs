@@ -44,7 +44,7 @@ public sealed class PlayerShopToggle : LoadIconItemReborn
         Init(slot);
         (isSoldOut, this.price) = (soldOut, price);
         itemPrice.Text = PaymentType.COIN.ToRichText(price.ToString("n0", CultureInfo.InvariantCulture));
-        timeStamp.Text = stamp > 0 ? Extension.ConvertToDate(stamp).ToString("yyyy'-'MM'-'dd' 'HH':'mm", CultureInfo.InvariantCulture) : "";
+        timeStamp.Text = stamp > 0 ? Extension.ConvertToDate(stamp).DateTimeText() : "";
         timeStamp.Rect.SetActive(stamp > 0);
         if (displayDetails is { } details)
         {

@@ -6,7 +6,18 @@ namespace Tessu.Social;
 /// </summary>
 public sealed class PartyStatusBarSlotR : Template
 {
+    /// <summary>The face is filmed larger than the round frame that shows it, so that the frame holds the head alone.</summary>
+    private const float FilmSize = 340;
+    private const float FaceSize = 80;
+
+    /// <summary>How wide the words for a face that cannot be filmed may run inside the round frame.</summary>
+    private const float NoFaceWidth = 66;
+
+    /// <summary>How far those words stand above the film's middle, clear of the job mark at the frame's foot.</summary>
+    private const float NoFaceRaise = 14;
+
     private Label partyPlayerName = null!;
+    private Label levelCaption = null!;
     private Label levelText = null!;
     private Label hpText = null!;
     private Slider hpBar = null!;
@@ -69,6 +80,7 @@ public sealed class PartyStatusBarSlotR : Template
             ShowHp(status);
             spBar.Value = Fill(status.Stamina, status.StaminaMax);
             levelText.Text = $"{status.Level}";
+            levelCaption.Rect.SetActive(true);
             if (status.Job is { } job)
             {
                 UpdateJobImage(job.jobId);
@@ -104,6 +116,7 @@ public sealed class PartyStatusBarSlotR : Template
     public void PlayerDeSpawn()
     {
         (levelText.Text, hpText.Text) = ("", "");
+        levelCaption.Rect.SetActive(false);
         (hpBar.Value, spBar.Value) = (0, 0);
         RemoveStatListener();
     }
@@ -164,14 +177,14 @@ public sealed class PartyStatusBarSlotR : Template
             HudPanel(
                 Row(Gap.Small,
                     Stack(
-                        Area(Area(playerFace = Create<PlayerFace>()).Size(340).Anchor(Anchor.MiddleCenter, 0, -10)).Fill().Clipped(40),
+                        Area(Area(playerFace = Create<PlayerFace>()).Size(FilmSize).Anchor(Anchor.MiddleCenter, 0, -10)).Fill().Clipped(FaceSize / 2),
                         playerFaceButton = Clickable(Spacer(80)).Fill().Named("Face"),
                         Stack(jobIcon = Picture()).Pad(4).Size(32).Background(Theme.Raised, Theme.Round).Anchor(Anchor.LowerRight, 4, -4))
-                    .Size(80).Background(Theme.Text, Theme.Round),
+                    .Size(FaceSize).Background(Theme.Text, Theme.Round),
                     Column(4,
                         Row(Gap.Small,
                             partyPlayerName = Heading().Plain().Small().Grow(),
-                            OneLine(WorldTexts.Level).Small().Colored(Theme.Highlight),
+                            levelCaption = OneLine(WorldTexts.Level).Small().Colored(Theme.Highlight).Named("LevelCaption"),
                             levelText = Heading().Small().Colored(Theme.Highlight)),
                         hpBar = Bar(Theme.Danger).Height(22).Holding(hpText = Heading().Sized(Theme.TinySize).Anchor(Anchor.MiddleCenter)),
                         spBar = Bar(Theme.Accent).Height(12))
@@ -180,7 +193,14 @@ public sealed class PartyStatusBarSlotR : Template
             .Width(400))
         .AlignItems(Align.Start);
 
-    protected override void OnCreated() => playerFaceButton.Clicked.Add(OnPlayerFaceButtonClick);
+    protected override void OnCreated()
+    {
+        playerFaceButton.Clicked.Add(OnPlayerFaceButtonClick);
+
+        // The words for a member whose face cannot be filmed wrap inside the round frame, rather than across the whole film.
+        float inset = (FilmSize - NoFaceWidth) / 2;
+        playerFace.errorText?.Fill(new Edges(inset, 0, inset, 2 * NoFaceRaise)).Sized(Theme.TinySize);
+    }
 
     protected override void OnDestroyed() => RemoveStatListener();
 
