@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tessu.Engine.Animation;
 using Tessu.Engine.Rendering;
 
 namespace Tessu.Benchmarks.Town;
@@ -15,6 +16,16 @@ internal static partial class MemoryCensus
             + $"({info.GenerationInfo[generation].FragmentationAfterBytes >> 20} free)"));
         return $"managed heap {info.HeapSizeBytes >> 20} MB, {info.TotalCommittedBytes >> 20} MB committed, after the last collection "
             + $"{generations}; {RenderPipeline.Device.Census()}; {Mappings()}";
+    }
+
+    /// <summary>The curves of the skeletons in the scene, and how many of them would stay if all skeletons shared them by their keys.</summary>
+    public static string Curves()
+    {
+        var kinds = Scene.FindComponents<SkeletonPlayer>(includeInactive: true).Select(player => player.Data).OfType<SkeletonData>().Distinct().ToList();
+        var curves = kinds.SelectMany(kind => kind.Clips).SelectMany(clip => clip.Curves).Select(keyed => keyed.Curve).Distinct().ToList();
+        var keys = curves.Select(curve => string.Join(';', curve.Keys)).Distinct().Count();
+        var bytes = curves.Sum(curve => 24L + 24 + (16L * curve.Keys.Count));
+        return $"{kinds.Count} kinds of skeleton in the scene hold {curves.Count} curves of about {bytes >> 20} MB, {keys} of them with keys of their own";
     }
 
     private static string Name(int generation) => generation switch

@@ -210,6 +210,7 @@ public sealed class TownBenchmark : IBenchmark
         SavePicture(1);
         CompareTrimmedPicture();
         MeasureFirstWindow(frames);
+        Console.WriteLine(MemoryCensus.Curves());
         return logic;
     }
 
