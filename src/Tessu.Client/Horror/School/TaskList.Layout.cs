@@ -52,11 +52,18 @@ public sealed partial class TaskList
     /// <summary>
     /// A sheet of school paper: the picture behind, stretched to the sheet, the contents over it. It lies over the chat, so it
     /// reaches a little past the chat on either side, where the sheet's ragged edge leaves some of the picture bare, lest the
-    /// chat's edges show beside it.
+    /// chat's edges show beside it; and it runs down to the screen's foot, since the chat can be made taller or shorter and a
+    /// sheet that stopped partway would leave the chat's top peeking out below it.
     /// </summary>
     private static Widget Paper(out Image background, params ReadOnlySpan<Widget?> children) =>
         Stack(background = Picture().Fill().With(picture => picture.PreservesAspect = false), Column(Gap.Medium, children).Pad(Gap.Large + PaperBleed, Gap.Large).Fill())
-            .Size(Social.ChatPanelReborn.PanelWidth + Gap.Small + (2 * PaperBleed), 620).Anchor(Anchor.UpperLeft, Theme.ScreenMargin - PaperBleed, -160);
+            .With(sheet => sheet.Rect.Span(Vector2.Zero, Vector2.UnitY,
+                new Edges(PaperLeft, PaperTop, -(PaperLeft + Social.ChatPanelReborn.PanelWidth + Gap.Small + (2 * PaperBleed)), Theme.ScreenMargin - PaperBleed)));
+
+    private const float PaperLeft = Theme.ScreenMargin - PaperBleed;
+
+    /// <summary>Where the sheet's top stands, below the player's frame.</summary>
+    private const float PaperTop = 160;
 
     /// <summary>How far the sheet reaches past the chat on each side.</summary>
     private const float PaperBleed = 16;

@@ -2,7 +2,8 @@ namespace Tessu.Shops;
 
 public sealed partial class CollectionItemShopPanel
 {
-    private const float CollectionSlotWidth = 150;
+    // Eight of them and their gaps must fit beside the preview inside the window, or they push the stock and its tabs past its edge.
+    private const float CollectionSlotWidth = 140;
 
     /// <summary>Where the collection icons go.</summary>
     private RectObject collectionTransform = null!;

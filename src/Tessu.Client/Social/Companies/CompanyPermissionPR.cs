@@ -86,7 +86,12 @@ public sealed class CompanyPermissionPR : Panel
 
     protected override Widget Layout()
     {
-        rankSlotInputs = [.. ColumnRanks.Select(rank => Field().Width(ColumnWidth - Gap.Small).Named($"RankName{rank}"))];
+        // A column is narrow: the rank's name keeps a slim margin and the smaller size, so that "Chairman" reads whole.
+        rankSlotInputs = [.. ColumnRanks.Select(rank => Field().Width(ColumnWidth - Gap.Small).Named($"RankName{rank}").With(field =>
+        {
+            field.Padding = new Edges(Gap.Medium, Gap.Small);
+            field.TextLabel.Small();
+        }))];
         shareWeightSlots = [.. ColumnRanks.Select(rank => Field().Width(ColumnWidth - Gap.Small).Named($"RankWeight{rank}"))];
         memberAmounts = [.. ColumnRanks.Select(_ => SoftText().Centered().Width(ColumnWidth))];
         return Overlay(Backdrop(OnExitButton),
