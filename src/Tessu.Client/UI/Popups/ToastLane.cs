@@ -32,6 +32,9 @@ public sealed class ToastLane : Widget
     /// <summary>How finely the body of a window is searched for a free band, in units.</summary>
     private const float BodyStep = 20;
 
+    private Look? looked;
+    private (float Top, float Across) chosen = (TopMargin, 0);
+
     /// <summary>How far below the top of the screen the lane's top lies now.</summary>
     public float Top { get; private set; } = TopMargin;
 
@@ -68,7 +71,8 @@ public sealed class ToastLane : Widget
 
     /// <summary>
     /// The lane's top, in units below the screen's top, at which its toasts cover no window's head or foot, and how far aside
-    /// from the middle it stands.
+    /// from the middle it stands. The search is long over many windows, so it is made again only when something it looks at has
+    /// moved, opened or closed.
     /// </summary>
     private (float Top, float Across) ChooseTop()
     {
@@ -86,19 +90,40 @@ public sealed class ToastLane : Widget
         // Measured from where the lane stands now, so that the toasts' place in the middle is worked out again.
         float left = shown.Min(rect => rect.X) - (Across * scale);
         float width = shown.Max(rect => rect.Right) - shown.Min(rect => rect.X);
+        var windows = ShownWindows(Rect);
+        var look = new Look(below, depth, left, width, scale, Screen.Width, Screen.Height, [.. windows.Select(window => window.ScreenRect)],
+            [.. windows.SelectMany(window => Ends(window, scale))],
+            [.. windows.SelectMany(window => Ends(window, scale, reaching: false, whole: true))],
+            [.. windows.SelectMany(window => Ends(window, scale, reaching: false, whole: false))],
+            SelectablesOf(windows), WellsOf(windows), WordsIn(windows));
+        if (looked is not { } last || !last.IsLike(look))
+        {
+            (looked, chosen) = (look, Search(look));
+        }
+
+        return chosen;
+    }
+
+    private static (float Top, float Across) Search(Look look)
+    {
+        var (below, depth, left, width, scale) = (look.Below, look.Depth, look.Left, look.Width, look.Scale);
         float tall = (below + depth) / scale;
         Engine.Maths.Rect At(float top, float across = 0) =>
             new(left + (across * scale), Screen.Height - (top * scale) - below - depth, width, depth);
 
-        var windows = ShownWindows(Rect);
-        var frames = windows.Select(window => window.ScreenRect).ToArray();
-        var ends = windows.SelectMany(window => Ends(window, scale)).ToArray();
-        Engine.Maths.Rect[] keep = [.. ends, .. ControlsOf(windows)];
-        // The search tries many places across at each height, so what lies in the toasts' row is picked out once for each height.
+        var (frames, ends) = (look.Frames, look.Ends);
+        Engine.Maths.Rect[] keep = [.. ends, .. look.Selectables, .. look.Wells, .. look.Words];
+        // Beside the middle the search tries many places across at each height, so what lies in the toasts' row is picked out
+        // once for each height.
         (float Top, Engine.Maths.Rect[] Near) row = (float.NaN, []);
         bool IsClear(float top, float across = 0)
         {
             var band = At(top, across);
+            if (across == 0)
+            {
+                return !keep.Any(band.Overlaps);
+            }
+
             if (row.Top != top)
             {
                 row = (top, InRow(keep, band));
@@ -165,16 +190,9 @@ public sealed class ToastLane : Widget
         // A body full of what it shows, as a card of facts: clear of its ends and controls, over as little of its words and wells as
         // can be, aside over a picture rather than over a value. Windows that leave no room at all keep at least their titles and
         // buttons clear, of a popup that has no body to spare too if that can be.
-        var words = WordsIn(windows);
-        var boxes = WellsOf(windows);
-        var buttons = SelectablesOf(windows);
+        var (words, boxes, buttons) = (look.Words, look.Wells, look.Selectables);
         var coarse = Asides(left, width, scale, BodyStep * 4).Prepend(0).ToArray();
-        Engine.Maths.Rect[][] fallbacks =
-        [
-            ends,
-            [.. windows.SelectMany(window => Ends(window, scale, reaching: false, whole: true))],
-            [.. windows.SelectMany(window => Ends(window, scale, reaching: false, whole: false))],
-        ];
+        Engine.Maths.Rect[][] fallbacks = [ends, look.WholeEnds, look.Bands];
         foreach (var bands in fallbacks)
         {
             (float Top, float Across)? best = null;
@@ -217,6 +235,23 @@ public sealed class ToastLane : Widget
         }
 
         return (TopMargin, 0);
+    }
+
+    /// <summary>
+    /// What the search for the lane's place looks at: where the toasts lie, the screen, and each shown window's frame, head and
+    /// foot, controls, wells and words.
+    /// </summary>
+    private sealed record Look(float Below, float Depth, float Left, float Width, float Scale, float ScreenWidth, float ScreenHeight,
+        Engine.Maths.Rect[] Frames, Engine.Maths.Rect[] Ends, Engine.Maths.Rect[] WholeEnds, Engine.Maths.Rect[] Bands,
+        Engine.Maths.Rect[] Selectables, Engine.Maths.Rect[] Wells, Engine.Maths.Rect[] Words)
+    {
+        public bool IsLike(Look other) =>
+            (Below, Depth, Left, Width, Scale, ScreenWidth, ScreenHeight)
+                == (other.Below, other.Depth, other.Left, other.Width, other.Scale, other.ScreenWidth, other.ScreenHeight)
+            && Frames.AsSpan().SequenceEqual(other.Frames) && Ends.AsSpan().SequenceEqual(other.Ends)
+            && WholeEnds.AsSpan().SequenceEqual(other.WholeEnds) && Bands.AsSpan().SequenceEqual(other.Bands)
+            && Selectables.AsSpan().SequenceEqual(other.Selectables) && Wells.AsSpan().SequenceEqual(other.Wells)
+            && Words.AsSpan().SequenceEqual(other.Words);
     }
 
     /// <summary>What lies at the height of the band, wherever it stands across: only those can overlap it.</summary>
