@@ -56,7 +56,10 @@ public sealed partial class TitleScene : Component
     {
         webServerRoutine?.Stop();
         gameServerRoutine?.Stop();
-        Hub.PopupActionsPanelCreate(UITexts.Notice, errorMessage);
+        // The notice stands over the sign-in window, which lies beside the logo rather than at the screen's centre.
+        var signIn = uiLogin is null ? null : WindowStacking.OnScreen.LastOrDefault(window => window.Rect.IsWithin(uiLogin.Rect));
+        var notice = Hub.PopupActionsPanelCreate(UITexts.Notice, errorMessage);
+        notice.Rect.GetComponentsInChildren<WindowStacking>().FirstOrDefault()?.With(window => window.StandsOver = signIn);
         uiConnecting.OrNull()?.SceneObject.Destroy();
         UDPNetwork.Instance?.Disconnect();
         TCPNetwork.Instance?.Disconnect();

@@ -45,6 +45,13 @@ public sealed class WindowStacking : Widget
     private (float? Width, float? Height) ownMinimum;
     private bool isPlaced;
 
+    /// <summary>
+    /// The window this one is about, such as the form whose sending failed: this one stands at its centre, wherever on the screen
+    /// that one stands, and the rule above then gives it that one's size. Without it, or once that one has closed, this window
+    /// keeps its own place.
+    /// </summary>
+    public WindowStacking? StandsOver { get => field.OrNull(); set; }
+
     protected override void OnCreated() => ownMinimum = (Rect.MinWidth, Rect.MinHeight);
 
     // Placed once the frame's updates have run, when the window holds what it shows, and before the frame is laid out.
@@ -69,12 +76,19 @@ public sealed class WindowStacking : Widget
     {
         var rect = Rect;
         (rect.MinWidth, rect.MinHeight) = ownMinimum;
-        if (Beneath() is not { } under)
+        var under = StandsOver is { IsOpen: true } about ? about : Beneath();
+        if (under is null)
         {
             return;
         }
 
         rect.RebuildLayout();
+        if (under == StandsOver && rect.Parent is RectObject parent)
+        {
+            rect.AnchoredPosition += parent.ScreenToLocal(under.Rect.ScreenRect.Center) - parent.ScreenToLocal(rect.ScreenRect.Center);
+            rect.RebuildLayout();
+        }
+
         var (mine, theirs) = (rect.Size, under.Rect.Size);
         if (SharesCentre(rect, under.Rect) && !Covers(mine, theirs) && IsNear(mine, theirs))
         {

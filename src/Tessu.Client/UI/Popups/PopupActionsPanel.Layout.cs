@@ -29,7 +29,10 @@ public partial class PopupActionsPanel
                             confirmButton = Button("", Confirm).Named("Confirm").MinWidth(AnswerWidth)
                                 .Colored(Look is PopupLook.Inverted or PopupLook.Black ? Theme.Danger : Theme.Accent))
                         .Justify(Align.Center))
-                .Width(Look == PopupLook.Scrolling ? 1100 : 780).Colored(Look == PopupLook.Black ? BlackPanel : Theme.Panel));
+                .Width(Look == PopupLook.Scrolling ? 1100 : 780).Colored(Look == PopupLook.Black ? BlackPanel : Theme.Panel)
+
+                // Stretched over a taller window beneath, the message keeps to the middle rather than leaving the bottom bare.
+                .Justify(Align.Center));
 
     /// <summary>What stands between the header and the buttons. A derived popup adds its own widgets to the message here.</summary>
     protected virtual Widget Body(Label message) => Look == PopupLook.Scrolling

@@ -54,6 +54,40 @@ public sealed class WindowStackingTests : IDisposable
         lobby.Rect.DestroyNow();
     }
 
+    private sealed class SignIn : Panel
+    {
+        protected override Widget Layout() => Window(Title("Welcome back"), Text("E-mail")).Size(680, 760).Anchor(Anchor.MiddleRight, -150, 0);
+    }
+
+    private sealed class Notice : Panel
+    {
+        protected override Widget Layout() => Window(Title("Notice"), Text("Something went wrong.")).Size(780, 320);
+    }
+
+    [Fact]
+    public void A_notice_about_a_window_beside_the_screen_centre_stands_over_it_and_hides_it_until_that_one_closes()
+    {
+        var signIn = Template.Create<SignIn>(canvas);
+        host.Run(0.3);
+        var form = signIn.Rect.GetComponentsInChildren<WindowStacking>().Single();
+        var notice = Template.Create<Notice>(canvas);
+        var window = notice.Rect.GetComponentsInChildren<WindowStacking>().Single();
+        window.StandsOver = form;
+        host.Step(3);
+        Assert.True(Vector2.Distance(form.Rect.ScreenRect.Center, window.Rect.ScreenRect.Center) < 1, $"{window.Rect.ScreenRect} is off {form.Rect.ScreenRect}");
+        Assert.Equal((780f, 760f), (window.Rect.Width, window.Rect.Height));
+        notice.Rect.DestroyNow();
+
+        // With the form gone, a notice about it opens where it would have stood alone.
+        signIn.Rect.DestroyNow();
+        var alone = Template.Create<Notice>(canvas);
+        alone.Rect.GetComponentsInChildren<WindowStacking>().Single().StandsOver = form;
+        host.Step(3);
+        var screen = new Vector2(Screen.Width, Screen.Height) / 2;
+        Assert.True(Vector2.Distance(screen, alone.Rect.GetComponentsInChildren<WindowStacking>().Single().Rect.ScreenRect.Center) < 1);
+        alone.Rect.DestroyNow();
+    }
+
     [Fact]
     public void A_window_fading_out_after_it_was_closed_is_off_the_list_and_stretches_no_window_opened_over_it()
     {
