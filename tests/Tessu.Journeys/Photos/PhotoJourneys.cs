@@ -91,6 +91,7 @@ public sealed class PhotoJourneys
         {
             var track = slider.slider.Rect.ScreenRect;
             game.ClickAt(new Vector2(track.Min.X + (track.Size.X / 5), track.Center.Y));
+            Assert.DoesNotContain(".", slider.inputField.Text);
         }
 
         game.Screenshot("photo-group-pose");

@@ -79,8 +79,8 @@ public sealed partial class TakeGroupPhoto
                             imageGroup.Layout(),
                             animationFrameRootObject = Column(Gap.Medium,
                                 PoseChooser(),
-                                Labelled(PhotoTexts.EmotePoint, emoteFrameSlider = Template.Create<SliderTessu>().Grow()),
-                                HasActionPoint ? Labelled(PhotoTexts.ActionPoint, actionFrameSlider = Template.Create<SliderTessu>().Grow()) : null,
+                                Labelled(PhotoTexts.EmotePoint, emoteFrameSlider = PointSlider()),
+                                HasActionPoint ? Labelled(PhotoTexts.ActionPoint, actionFrameSlider = PointSlider()) : null,
                                 Stack(emotePanel = Template.Create<EmotePanel>()).Grow()).Hidden(),
                             .. MoreAreas()]).Grow(),
                         Footer(
@@ -90,6 +90,10 @@ public sealed partial class TakeGroupPhoto
                             takePhoto = PrimaryButton(PhotoTexts.TakePhoto, glyph: Glyphs.Camera).Named("TakePhoto")))
                     .Grow())
                 .Grow();
+
+        /// <summary>A point in a pose from 0 to 100, read in whole steps.</summary>
+        private static SliderTessu PointSlider() =>
+            Template.Create<SliderTessu>().Grow().With(slider => slider.inputField.Kind = InputKind.Integer);
 
         public override void Setup()
         {

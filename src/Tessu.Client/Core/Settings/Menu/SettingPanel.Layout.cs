@@ -202,10 +202,10 @@ public sealed partial class SettingPanel
             voiceChatSetting.input.deviceDropdown = Create<DropDownElement>(),
             Row(Gap.Large,
                 voiceChatSetting.input.volumeText = Text().Width(420),
-                voiceChatSetting.input.volumeSlider = Create<SliderTessu>().Grow()),
+                voiceChatSetting.input.volumeSlider = Create<SliderTessu>().Grow().With(slider => slider.inputField.Kind = InputKind.Integer)),
             Row(Gap.Large,
                 voiceChatSetting.output.volumeText = Text().Width(420),
-                voiceChatSetting.output.volumeSlider = Create<SliderTessu>().Grow())).Hidden();
+                voiceChatSetting.output.volumeSlider = Create<SliderTessu>().Grow().With(slider => slider.inputField.Kind = InputKind.Integer))).Hidden();
 
     private SoundElement SoundRow(string name) => Create<SoundElement>().Named(name)
         .With(row => (row.slider.MaxValue, row.slider.WholeNumbers) = (Percent, true)).With(sound.Add);
