@@ -16,9 +16,15 @@ public sealed class EmoteJourneys
         var picker = game.WaitFor(() => UIMainManager.Instance.EmotePanel);
         game.Until(() => picker.emoteSlotDict.Count == EmoteContent.Owned.Count).Screenshot("emote-picker");
 
+        // She sees her own emote: the picker stands beside her, clear of the chat's line that opened it.
+        var self = Camera.Main!.WorldToScreen(Player.SelfPlayer!.GetWorldPosition());
+        Assert.False(picker.mainPanel.Rect.ScreenRect.Inflate(Gap.Huge).Contains(self));
+        Assert.False(picker.mainPanel.Rect.ScreenRect.Overlaps(Scene.Objects().OfType<RectObject>().First(rect => rect.Name == "Emote").ScreenRect));
+
         game.Click(picker.emoteSlotDict[Wave].toggle).Until(() => Player.SelfPlayer!.PlayerAvatar.playMotionEmote == $"{Wave}");
         game.Click(picker.emoteSlotDict[Happy].toggle).Until(() => Player.SelfPlayer!.PlayerAvatar.playFaceEmote == $"{Happy}")
             .Screenshot("emote-played");
+        game.Press(KeyCode.Escape).UntilGone<EmotePanel>();
         var mali = Player.SelfPlayerUid;
         other.Do(niran => niran.Until(() => Player.GetPlayer(mali)?.PlayerAvatar.playFaceEmote == $"{Happy}")
             .Screenshot("emote-seen-by-another"));

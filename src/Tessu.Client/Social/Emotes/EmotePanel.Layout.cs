@@ -62,7 +62,7 @@ public sealed partial class EmotePanel
                     useLegacyUI = Checkbox().Named("UseLegacyUI"),
                     showCloseButton = Checkbox().Named("ShowCloseButton"),
                     showFavHint = Checkbox().Named("ShowFavHint")))
-            .Width(Width).Anchor(Anchor.LowerCenter, 0, Theme.ScreenMargin);
+            .Width(Width).Anchor(Anchor.LowerLeft, Theme.ScreenMargin, Theme.HudLowerBand);
 
     private static RowLayout GridRow(string glyph, Action<ScrollView, GridLayout, ToggleGroup> keep, Button fewer, Button more)
     {

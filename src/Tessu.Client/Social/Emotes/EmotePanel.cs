@@ -154,6 +154,15 @@ public sealed partial class EmotePanel : Panel
         }
     }
 
+    /// <summary>The cancel key closes the HUD's picker, as it would any window on top; one inside another window stays.</summary>
+    private void OnCancelKey(InputInstance input)
+    {
+        if (input is { inputType: InputType.CANCEL, inputPressType: InputPressType.KEY_DOWN } && UIMainManager.Instance?.EmotePanel == this)
+        {
+            Close();
+        }
+    }
+
     public void Close()
     {
         if (IsDestroying)
@@ -205,6 +214,7 @@ public sealed partial class EmotePanel : Panel
     protected override void OnStart()
     {
         Listen(() => Targetting.onWorldClick += OnEmptyClick, () => Targetting.onWorldClick -= OnEmptyClick);
+        Listen(() => InputManager.instance?.AddInputListener(OnCancelKey), () => InputManager.instance?.RemoveInputListener(OnCancelKey));
         if (createEmptySlot)
         {
             unequip_actionSlot = UnequipSlot(isEmoteAnimation: false);
