@@ -16,10 +16,12 @@ public sealed partial class NewsPanelReborn : Panel
     private WebURL links = new();
     private Tween? fade;
     private bool isClosed;
-    private bool isPutAwayForScene;
     private (int Hour, int Minute)? shownTime;
 
     public int currentPage { get; private set; }
+
+    /// <summary>Shown and not closed by the player, though it may still be fading in.</summary>
+    public bool IsUp => Rect.IsActiveSelf && !isClosed;
 
     /// <summary>Has the news shown after the next map load that finds a list, if the player has not seen that list.</summary>
     public static void OpenAfterMapLoad() => GameScene.Events.onLoadMapComplete.Add(CreateLoginNews);
@@ -78,29 +80,6 @@ public sealed partial class NewsPanelReborn : Panel
         isClosed = false;
         Rect.SetActive(true);
         AddNewsData(news);
-    }
-
-    /// <summary>
-    /// A scene that starts while the news is up puts it away, as the news that arrives during one waits: otherwise the news would
-    /// stand over the scene and under its skip button.
-    /// </summary>
-    public void PutAwayForScene()
-    {
-        if (SceneObject.IsActiveSelf && !isClosed)
-        {
-            isPutAwayForScene = true;
-            SceneObject.SetActive(false);
-        }
-    }
-
-    /// <summary>The scene's end brings back the news it put away, as it was.</summary>
-    public void BringBackAfterScene()
-    {
-        if (isPutAwayForScene)
-        {
-            isPutAwayForScene = false;
-            SceneObject.SetActive(!isClosed);
-        }
     }
 
     public int GetPageCount() => newsPageList.Count;

@@ -42,7 +42,10 @@ public sealed partial class Cutscene : Template
     /// <summary>A cutscene that the server has started, which waits for the map in loading before it takes the game over.</summary>
     private static Cutscene? Due { get => field.OrNull(); set; }
 
-    /// <summary>Whether a cutscene plays or is about to, so that windows that would cover it wait.</summary>
+    /// <summary>
+    /// Whether a cutscene plays or is about to, so that the windows that would cover it, the news and the page tutorials, wait for
+    /// their next occasion; those already up as it begins the hub puts away (<see cref="UIMainManager.PutAwayForScene"/>).
+    /// </summary>
     public static bool IsPlayingOrDue => isPlayCutscene || Due is not null;
 
     /// <summary>The actors of the playing cutscene by the names its script gives them.</summary>
@@ -166,7 +169,7 @@ public sealed partial class Cutscene : Template
 
         cutSceneEvent.Clear();
         uiMainManager.ShowAllUI(onlyHideObject: true);
-        uiMainManager.NewsPanelReborn?.BringBackAfterScene();
+        uiMainManager.BringBackAfterScene();
         Log.Guard(GiveCameraBack);
         InputManager.instance?.UnlockInput(LockKey);
         if (!SchoolSetupUI(true))
@@ -281,8 +284,7 @@ public sealed partial class Cutscene : Template
         isPlaying = true;
         CopyPartyAvatars();
         LoadingPanel.instance?.Destroy();
-        uiMainManager.PutAwayPageTutorials();
-        uiMainManager.NewsPanelReborn?.PutAwayForScene();
+        uiMainManager.PutAwayForScene();
         ClearGameScene();
         if (!ReadScript(name))
         {

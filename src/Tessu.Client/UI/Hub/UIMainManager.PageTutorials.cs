@@ -3,15 +3,19 @@ namespace Tessu.UI;
 // The page tutorials' viewer, and the comics that cutscenes show.
 public sealed partial class UIMainManager
 {
+    /// <summary>The news hidden while a scene plays, to come back at its end.</summary>
+    private NewsPanelReborn? newsPutAwayForScene { get => field.OrNull(); set; }
+
     /// <summary>A viewer of its own on a tutorial's page.</summary>
     public TutorialPanelFullscreen TutorialPanelCreate(Tutorial tutorial, int page) =>
         OnPopup<TutorialPanelFullscreen>().With(panel => panel.DisplayPage(tutorial, page));
 
     /// <summary>
-    /// Closes the tutorials' viewers on the popup canvas, which a scene about to play would otherwise lie under; each tutorial is
-    /// marked unseen again, so that it opens by itself at its next occasion.
+    /// Puts away the windows on the popup canvas that a scene about to play would otherwise lie under, as those that come in while
+    /// it plays wait: each tutorial's viewer closes and the tutorial is marked unseen again, so that it opens by itself at its next
+    /// occasion; the news, which the player may have opened, is only hidden and comes back as it was at the scene's end.
     /// </summary>
-    public void PutAwayPageTutorials()
+    public void PutAwayForScene()
     {
         foreach (var viewer in uiRebornPopUp.GetComponentsInChildren<TutorialPanelFullscreen>())
         {
@@ -23,6 +27,19 @@ public sealed partial class UIMainManager
 
             viewer.OnCloseButton();
         }
+
+        if (NewsPanelReborn is { IsUp: true } news)
+        {
+            newsPutAwayForScene = news;
+            news.Rect.SetActive(false);
+        }
+    }
+
+    /// <summary>The scene's end brings back the news that it put away.</summary>
+    public void BringBackAfterScene()
+    {
+        newsPutAwayForScene?.Rect.SetActive(true);
+        newsPutAwayForScene = null;
     }
 
     /// <summary>Comics over the whole screen, on the popup canvas.</summary>
