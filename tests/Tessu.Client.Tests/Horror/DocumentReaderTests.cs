@@ -29,4 +29,40 @@ public sealed class DocumentReaderTests : HubRig
         reader.SceneObject.Destroy();
         host.Step(1);
     }
+
+    /// <summary>Each line of a page stands on a rule, whatever size the text is drawn at, and the rules go on at its spacing.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(44)]
+    public void The_rules_lie_under_the_lines_of_the_text(float size)
+    {
+        TakeThread();
+        var text = string.Join(" ", Enumerable.Repeat("If the lights go out again, the fuse box is in the staff room.", 4));
+        Cache(TaskList.DocumentFolder(Config.SourceLanguage) + "long", Json.Write(new { title = "A note", bgFolder = "", pages = new[] { new { text } } }));
+
+        DocumentScreen.Open(-1, "long");
+        var reader = DocumentScreen.instance!;
+        reader.fullScreenDisplayText.FontSize = size;
+        host.Step();
+        var label = reader.fullScreenDisplayText;
+        var ruling = reader.Rect.GetComponentInChildren<PaperRuling>()!;
+        Assert.Equal(label.Rect.ScreenRect, ruling.Rect.ScreenRect);
+
+        var lines = label.Info.Lines;
+        var rules = ruling.Rules().ToList();
+        Assert.True(lines.Count > 2);
+        Assert.True(rules.Count > lines.Count);
+        float drop = size * PaperRuling.DropBelowBaseline;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            Assert.Equal(lines[i].Baseline - drop, rules[i], 0.01f);
+        }
+
+        float step = lines[0].Baseline - lines[1].Baseline;
+        Assert.All(rules.Zip(rules.Skip(1)), pair => Assert.Equal(step, pair.First - pair.Second, 0.01f));
+        Assert.InRange(rules[^1], ruling.Rect.LocalRect.Bottom, ruling.Rect.LocalRect.Bottom + step);
+
+        reader.SceneObject.Destroy();
+        host.Step(1);
+    }
 }

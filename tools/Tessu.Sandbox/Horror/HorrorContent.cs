@@ -131,8 +131,8 @@ public sealed class HorrorContent : ContentModule
         });
         content.Package(TaskList.BundlePath, package =>
         {
-            package.Add("sh_2_doc_bg1", new Sprite(SvgArt.Outlined(360, 380, Paper(360, 380, "#E8DCC0", "#B9A27A", ruled: false))));
-            package.Add("sh_2_doc_bg2", new Sprite(SvgArt.Outlined(360, 380, Paper(360, 380, "#D9CDB2", "#9F8B66", ruled: false))));
+            package.Add("sh_2_doc_bg1", new Sprite(SvgArt.Outlined(360, 380, Paper(360, 380, "#E8DCC0"))));
+            package.Add("sh_2_doc_bg2", new Sprite(SvgArt.Outlined(360, 380, Paper(360, 380, "#D9CDB2"))));
         });
         content.Package(SafeBox.BundlePath, package =>
         {
@@ -155,7 +155,7 @@ public sealed class HorrorContent : ContentModule
             package.Add(HideScreen.CoverMaskSprite, new Sprite(SvgArt.Outlined(64, 64, """<rect width="64" height="64" fill="#0D0A15" stroke="none"/>""")));
         });
         content.Package("resource/image/document_bg", package =>
-            package.Add("sh_doc_bg1", new Sprite(SvgArt.Outlined(520, 470, Paper(520, 470, "#EFE4CB", "#BFA97F")))));
+            package.Add("sh_doc_bg1", new Sprite(SvgArt.Outlined(520, 470, Paper(520, 470, "#EFE4CB")))));
     }
 
     private static string Bag(string color) => $"""
@@ -183,22 +183,10 @@ public sealed class HorrorContent : ContentModule
 
     private const string Cross = """<path d="M 76 22 L 94 40 M 94 22 L 76 40" stroke="#E8604F" stroke-width="6"/>""";
 
-    /// <summary>
-    /// An old sheet, its ruling faded to the colour of age. A sheet for writing on is ruled under the lines of a document's text: the readers show
-    /// it at twice its size, with 30-point text from 90 points down, so a line every 19.8 of its own units from just below the
-    /// first baseline. The objectives' sheet holds rows of buttons rather than lines of writing, and stays plain.
-    /// </summary>
-    private static string Paper(int width, int height, string color, string faded, bool ruled = true)
-    {
-        const float first = 62.8f, spacing = 19.8f;
-        var count = ruled ? (int)((height - 40 - first) / spacing) + 1 : 0;
-        var lines = string.Concat(Enumerable.Range(0, count).Select(line =>
-            string.Create(CultureInfo.InvariantCulture, $"<path d=\"M 30 {first + (line * spacing):0.#} H {width - 30}\"/>")));
-        return $"""
-            <path d="M 8 10 L {width - 6} 6 L {width - 4} {height - 10} L 4 {height - 4} Z" fill="{color}" stroke="#6B5A44" stroke-width="4"/>
-            <g stroke="{faded}" stroke-width="2" opacity="0.6">{lines}</g>
-            """;
-    }
+    /// <summary>An old sheet of paper. The readers rule it themselves, under the lines of the text that they lay on it.</summary>
+    private static string Paper(int width, int height, string color) => $"""
+        <path d="M 8 10 L {width - 6} 6 L {width - 4} {height - 10} L 4 {height - 4} Z" fill="{color}" stroke="#6B5A44" stroke-width="4"/>
+        """;
 
     private static void AddSounds(ContentBuilder content)
     {

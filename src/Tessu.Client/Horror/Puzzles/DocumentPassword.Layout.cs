@@ -16,7 +16,8 @@ public sealed partial class DocumentPassword
         Overlay(Backdrop(),
             Stack(backGround = Picture().Fill().Hidden(),
                     Column(Gap.Large,
-                            fullScreenDisplayText = Text().Sized(30).Colored(Color.Hex(0x2E2620)).Aligned(TextAlign.TopLeft).Named("DocumentPasswordText").Grow(),
+                            DocumentScreen.Ruled(fullScreenDisplayText = Text().Sized(30).Colored(Color.Hex(0x2E2620)).Aligned(TextAlign.TopLeft)
+                                .Named("DocumentPasswordText")).Grow(),
                             fableNumberPanel = Row(Gap.Tiny, Digits()).Justify(Align.Center).Hidden())
                         .Pad(110, 90).Fill())
                 .Size(1040, 940).Anchor(Anchor.MiddleCenter),

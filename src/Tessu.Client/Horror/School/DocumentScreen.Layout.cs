@@ -24,7 +24,7 @@ public sealed partial class DocumentScreen
             Stack(backGround = Picture().Fill().Hidden(),
                     Column(Gap.Medium,
                             topImage = Picture().Height(220).Hidden(),
-                            fullScreenDisplayText = Text().Sized(30).Colored(Sketchy).Aligned(TextAlign.TopLeft).Named("DocumentText").Grow(),
+                            Ruled(fullScreenDisplayText = Text().Sized(30).Colored(Sketchy).Aligned(TextAlign.TopLeft).Named("DocumentText")).Grow(),
                             bottomImage = Picture().Height(220).Hidden())
                         .Pad(110, 90).Fill())
                 .Size(1040, 940).Anchor(Anchor.MiddleCenter),
@@ -32,6 +32,13 @@ public sealed partial class DocumentScreen
             nextButton = RoundButton(Glyphs.CaretRight, OnNext).Named("DocumentNext").Anchor(Anchor.MiddleCenter, 600, 0),
             closeButton = CloseButton(() => SceneObject.Destroy()).Named("DocumentClose").Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -Theme.ScreenMargin));
 
+    /// <summary>A text written on ruled paper, the rules under its lines.</summary>
+    public static StackLayout Ruled(Label writing) =>
+        Stack(Make<PaperRuling>("Ruling").Colored(FadedRule).Fill().With(ruling => ruling.Writing = writing), writing.Fill());
+
     /// <summary>Ink on old paper.</summary>
     private static readonly Color Sketchy = Color.Hex(0x2E2620);
+
+    /// <summary>The ruling, faded to the colour of age.</summary>
+    private static readonly Color FadedRule = Color.Hex(0xBFA97F).WithAlpha(0.6f);
 }
