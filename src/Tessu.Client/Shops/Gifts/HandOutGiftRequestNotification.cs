@@ -29,7 +29,7 @@ public sealed class HandOutGiftRequestNotification : Panel
     public void Deny() => Answer(false);
 
     protected override Widget Layout() =>
-        HudPanel(
+        SolidPanel(
                 Row(Gap.Medium,
                     Stack(Glyph(Glyphs.Gift, 44).Colored(Theme.Highlight)).Size(72).Background(Theme.Well, Theme.Round),
                     Column(Gap.Tiny, textGiverName = Heading().Plain(), text = SoftText()).Grow()),

@@ -17,7 +17,7 @@ public sealed class TradeRequestNotificationR : Panel
     public void OnDenyButton() => Answer(false);
 
     protected override Widget Layout() =>
-        HudPanel(
+        SolidPanel(
             Row(Glyph(Glyphs.Handshake, 48).Colored(Theme.Highlight),
                 Column(Gap.Tiny, textRequestorName = Heading().Named("Requester"), text = SoftText()).Grow()),
             Row(Spacer(),

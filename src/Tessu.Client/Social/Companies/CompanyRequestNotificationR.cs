@@ -23,7 +23,7 @@ public sealed class CompanyRequestNotificationR : Panel
     public void OnDenyButton() => Answer(false);
 
     protected override Widget Layout() =>
-        HudPanel(
+        SolidPanel(
                 Row(Glyph(Glyphs.Buildings, 56).Colored(Theme.Accent), text = Text().Grow()),
                 Row(Spacer(), Button(UITexts.Cancel, OnDenyButton).Named("DenyCompanyInvite"),
                     PrimaryButton(UITexts.Accept, OnAcceptButton).Named("AcceptCompanyInvite")))

@@ -26,7 +26,7 @@ public sealed class FriendRequestNotification : Panel
     public void OnDenyButton() => Answer(false);
 
     protected override Widget Layout() =>
-        HudPanel(
+        SolidPanel(
             Row(Gap.Large,
                 Glyph(Glyphs.UserPlus, 56).Colored(Theme.Accent),
                 Column(Gap.Small, textRequestorName = Heading().Plain(), text = SoftText()).Grow()),

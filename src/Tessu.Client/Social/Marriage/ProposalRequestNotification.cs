@@ -94,13 +94,15 @@ public sealed class ProposalRequestNotification : Panel
     }
 
     protected override Widget Layout() =>
-        HudPanel(
+        // The question has the notice's whole width and the answers stand under it, as the other requests have them.
+        SolidPanel(
                 Row(Gap.Large,
                     Glyph(Glyphs.HandHeart, 56).Colored(Theme.Danger),
-                    text = Text().Grow(),
+                    text = Text().Grow())
+                .AlignItems(Align.Center),
+                Row(Spacer(),
                     refusebutton = Button(UITexts.Cancel, Refuse).Named("RefuseProposal"),
-                    acceptbutton = PrimaryButton(UITexts.Ok, Accept, Glyphs.Heart).Named("AcceptProposal"))
-                .AlignItems(Align.Center))
+                    acceptbutton = PrimaryButton(UITexts.Ok, Accept, Glyphs.Heart).Named("AcceptProposal")))
             .Pad(Gap.Large).Rounded(Theme.Round).Width(NoticeWidth).Anchor(Anchor.UpperCenter, 0, -NoticeDrop);
 
     protected override void OnDestroyed()

@@ -15,7 +15,7 @@ public sealed class PartyRequestNotificationR : Panel
     public void OnDenyButton() => Answer(false);
 
     protected override Widget Layout() =>
-        HudPanel(
+        SolidPanel(
             Row(Gap.Large,
                 Glyph(Glyphs.UsersThree, 56).Colored(Theme.Accent),
                 Column(Gap.Small, textInvitorName = Heading().Plain(), text = SoftText()).Grow()),
