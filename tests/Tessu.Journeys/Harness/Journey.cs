@@ -173,13 +173,15 @@ public static partial class Journey
 
         var (name, contentFolder) = (arguments[0], arguments[1]);
         var folder = Directory.CreateTempSubdirectory("tessu-journey-");
-        var stage = new Stage(contentFolder, folder.FullName);
-        var game = stage.Lead;
+        Game? game = null;
         if (Environment.GetEnvironmentVariable(InProcessVariable) != "1")
         {
-            Progress.Tell(() => game.Host.Logged.Select(entry => entry.ToString()));
+            // From before the sandbox starts, which on a busy machine can take a while of its own.
+            Progress.Tell(() => game?.Host.Logged.Select(entry => entry.ToString()) ?? []);
         }
 
+        var stage = new Stage(contentFolder, folder.FullName);
+        game = stage.Lead;
         try
         {
             string[] steps = arguments[2..];

@@ -19,7 +19,7 @@ internal static class Progress
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(5);
 
     private static long frames;
-    private static volatile string step = "";
+    private static volatile string step = "set-up";
     private static volatile string doing = "";
     private static volatile ImmutableStack<string> waits = [];
 
