@@ -33,7 +33,7 @@ public sealed class CreationJourneys
     [Fact]
     public Task A_new_character_is_in_the_list_after_a_restart() => Journey.AtTitle(game =>
     {
-        game.SignInAsGuest().Click(Tessu.UI.UITexts.Agree).Click(Tessu.UI.UITexts.Accept).Click(Tessu.UI.UITexts.Accept);
+        game.SignInAsGuest().AcceptTerms();
         game.Click(LoginTexts.CreateCharacter);
         var panel = game.Find<CreateCharacterPanelReborn>();
         game.Pass(0.5).ChooseSecondOfEverything().Fill(panel.characterName, "x");
