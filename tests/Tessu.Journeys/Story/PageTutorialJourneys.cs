@@ -34,6 +34,8 @@ public sealed class PageTutorialJourneys
         game.Click(SamplePageTutorials.Quests.Title.In(Journey.Language)).Until(() => book.tutorial?.name == SamplePageTutorials.Quests.Name);
         game.Click(SamplePageTutorials.Pass.Title.In(Journey.Language)).Until(() => book.tutorial?.name == SamplePageTutorials.Pass.Name);
         game.UntilSeen(SamplePageTutorials.Pass.Pages[0].Labels[1].Text.In(Journey.Language)).Screenshot("page-tutorial-book-pass");
+        game.Click(SamplePageTutorials.NewJob.Title.In(Journey.Language)).Until(() => book.tutorial?.name == SamplePageTutorials.NewJob.Name);
+        game.UntilSeen(SamplePageTutorials.NewJob.Pages[0].Labels[0].Text.In(Journey.Language)).Screenshot("page-tutorial-book-job");
     });
 
     [Fact]

@@ -196,11 +196,21 @@ public sealed class PageTutorialContent : ContentModule
     }
 
     /// <summary>A label placed in the design's pixels, moved to the picture's.</summary>
-    private static SampleLabel OnPicture(SampleLabel label) => label with
+    /// <summary>
+    /// How far a label's text keeps inside the badge drawn for it, on each side, in the picture's units: the viewer fits the text to its
+    /// box, so a box as large as the badge would run the letters into its rounded ends.
+    /// </summary>
+    private const int BadgeInsetX = 24, BadgeInsetY = 10;
+
+    private static SampleLabel OnPicture(SampleLabel label)
     {
-        X = (int)MathF.Round(Left + (label.X * Enlarged)),
-        Y = (int)MathF.Round(label.Y * Enlarged),
-        Width = label.Width < 0 ? label.Width : (int)MathF.Round(label.Width * Enlarged),
-        Height = (int)MathF.Round(label.Height * Enlarged),
-    };
+        var (insetX, insetY) = label.Width < 0 ? (0, 0) : (BadgeInsetX, BadgeInsetY);
+        return label with
+        {
+            X = (int)MathF.Round(Left + ((label.X + insetX) * Enlarged)),
+            Y = (int)MathF.Round((label.Y + insetY) * Enlarged),
+            Width = label.Width < 0 ? label.Width : (int)MathF.Round((label.Width - (2 * insetX)) * Enlarged),
+            Height = (int)MathF.Round((label.Height - (2 * insetY)) * Enlarged),
+        };
+    }
 }
