@@ -352,15 +352,6 @@ public sealed partial class Matchmaking : Panel
 
     protected override void OnDestroyed()
     {
-        onPlayerJoin.Remove(OnPlayerJoin);
-        onPlayerJoinTeam.Remove(OnPlayerJoinTeam);
-        onPlayerLeave.Remove(OnPlayerLeave);
-        onLobbyListChange.Remove(OnLobbyListChange);
-        onGameStarted.Remove(OnGameStarted);
-        onReceiveCreateLobby.Remove(OnCreateLobby);
-        onReceivePlayerReady.Remove(OnReceivePlayerReady);
-        onReceivePlayerKick.Remove(OnReceivePlayerKick);
-        onReceiveLobbySettingChange.Remove(OnReceiveLobbySettingChange);
         Zoom.zoomable = true;
         Extension.UnlockInput(InputLockKey);
         UnloadResource();
@@ -379,15 +370,15 @@ public sealed partial class Matchmaking : Panel
         }
 
         isSetUp = true;
-        onPlayerJoin.Add(OnPlayerJoin);
-        onPlayerJoinTeam.Add(OnPlayerJoinTeam);
-        onPlayerLeave.Add(OnPlayerLeave);
-        onLobbyListChange.Add(OnLobbyListChange);
-        onGameStarted.Add(OnGameStarted);
-        onReceiveCreateLobby.Add(OnCreateLobby);
-        onReceivePlayerReady.Add(OnReceivePlayerReady);
-        onReceivePlayerKick.Add(OnReceivePlayerKick);
-        onReceiveLobbySettingChange.Add(OnReceiveLobbySettingChange);
+        Listen(() => onPlayerJoin.Add(OnPlayerJoin), () => onPlayerJoin.Remove(OnPlayerJoin));
+        Listen(() => onPlayerJoinTeam.Add(OnPlayerJoinTeam), () => onPlayerJoinTeam.Remove(OnPlayerJoinTeam));
+        Listen(() => onPlayerLeave.Add(OnPlayerLeave), () => onPlayerLeave.Remove(OnPlayerLeave));
+        Listen(() => onLobbyListChange.Add(OnLobbyListChange), () => onLobbyListChange.Remove(OnLobbyListChange));
+        Listen(() => onGameStarted.Add(OnGameStarted), () => onGameStarted.Remove(OnGameStarted));
+        Listen(() => onReceiveCreateLobby.Add(OnCreateLobby), () => onReceiveCreateLobby.Remove(OnCreateLobby));
+        Listen(() => onReceivePlayerReady.Add(OnReceivePlayerReady), () => onReceivePlayerReady.Remove(OnReceivePlayerReady));
+        Listen(() => onReceivePlayerKick.Add(OnReceivePlayerKick), () => onReceivePlayerKick.Remove(OnReceivePlayerKick));
+        Listen(() => onReceiveLobbySettingChange.Add(OnReceiveLobbySettingChange), () => onReceiveLobbySettingChange.Remove(OnReceiveLobbySettingChange));
         OnLobbyDetail(null);
         OnMinimize(false);
         ruleButton.Rect.SetActive(false);
