@@ -443,9 +443,9 @@ public sealed partial class EditHouse : Panel
         SetEditMode(false);
         var camera = freeCameraController = FreeCameraController.Create(FreeCameraController.DragMode.PERMANENT);
         camera.Active = false;
-        camera.onBeginDrag += OnFreeCameraBeginDrag;
-        camera.onDrag += OnFreeCameraDrag;
-        camera.onEndDrag += OnFreeCameraEndDrag;
+        Listen(() => camera.onBeginDrag += OnFreeCameraBeginDrag, () => camera.onBeginDrag -= OnFreeCameraBeginDrag);
+        Listen(() => camera.onDrag += OnFreeCameraDrag, () => camera.onDrag -= OnFreeCameraDrag);
+        Listen(() => camera.onEndDrag += OnFreeCameraEndDrag, () => camera.onEndDrag -= OnFreeCameraEndDrag);
         permissionInfo.Init();
         landInfo.Init();
         landInfo.ShowInfo(false);
@@ -481,9 +481,6 @@ public sealed partial class EditHouse : Panel
         Subscribe(false);
         if (freeCameraController is { } camera)
         {
-            camera.onBeginDrag -= OnFreeCameraBeginDrag;
-            camera.onDrag -= OnFreeCameraDrag;
-            camera.onEndDrag -= OnFreeCameraEndDrag;
             camera.Destroy();
         }
 
