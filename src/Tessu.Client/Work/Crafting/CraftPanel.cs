@@ -10,8 +10,6 @@ public sealed partial class CraftPanel : Panel
 
     private static readonly int[] ConditionTexts = [CraftTexts.Poor, CraftTexts.Bad, CraftTexts.Normal, CraftTexts.Good, CraftTexts.Great];
 
-    private bool listening;
-
     public enum CraftCondition
     {
         POOR = 0,
@@ -150,30 +148,27 @@ public sealed partial class CraftPanel : Panel
 
     public void ReceivePlayerSkillUse(CraftManager.WorkSkill workSkill) => GameManager.DebugLogWarning("Non-Implemented");
 
+    protected override void OnCreated()
+    {
+        ListenWhileEnabled(() => CraftManager.receiveCraftEnd += ReceiveCraftEnd, () => CraftManager.receiveCraftEnd -= ReceiveCraftEnd);
+        ListenWhileEnabled(() => CraftManager.receiveCraftUpdate += OnCraftUpdate, () => CraftManager.receiveCraftUpdate -= OnCraftUpdate);
+        ListenWhileEnabled(() => CraftManager.receiveCraftSkillUse += OnSkillUsed, () => CraftManager.receiveCraftSkillUse -= OnSkillUsed);
+    }
+
     protected override void OnEnabled()
     {
-        if (!listening)
-        {
-            listening = true;
-            CraftManager.receiveCraftEnd += ReceiveCraftEnd;
-            CraftManager.receiveCraftUpdate += OnCraftUpdate;
-            CraftManager.receiveCraftSkillUse += OnSkillUsed;
-        }
-
         HideUI(false);
         Extension.LockGameInput(LockKey);
     }
 
     protected override void OnDisabled()
     {
-        StopListening();
         HideUI(true);
         Extension.UnlockInput(LockKey);
     }
 
     protected override void OnDestroyed()
     {
-        StopListening();
         foreach (var bar in (Bar[])[progressBar, qualityBar, durabilityBar, cpBar])
         {
             bar.Destroy();
@@ -200,17 +195,6 @@ public sealed partial class CraftPanel : Panel
 
         hub.HideUI(UIType.PLAYER_STATUS, show, "");
         hub.HideUI(UIType.CHAT_PANEL, show, "");
-    }
-
-    private void StopListening()
-    {
-        if (listening)
-        {
-            listening = false;
-            CraftManager.receiveCraftEnd -= ReceiveCraftEnd;
-            CraftManager.receiveCraftUpdate -= OnCraftUpdate;
-            CraftManager.receiveCraftSkillUse -= OnSkillUsed;
-        }
     }
 
     private void OnCraftUpdate(object[] values)
