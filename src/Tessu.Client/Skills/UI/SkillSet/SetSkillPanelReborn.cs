@@ -197,8 +197,8 @@ public sealed partial class SetSkillPanelReborn : Template
             CreateSkillFishing();
             if (!isListening)
             {
-                PlayerSkillManager.skillEvent += OnSkillEvent;
                 isListening = true;
+                Listen(() => PlayerSkillManager.skillEvent += OnSkillEvent, () => PlayerSkillManager.skillEvent -= OnSkillEvent);
             }
         }
 
@@ -209,7 +209,6 @@ public sealed partial class SetSkillPanelReborn : Template
 
     protected override void OnDestroyed()
     {
-        PlayerSkillManager.skillEvent -= OnSkillEvent;
         jobSkillTree.Clear();
         allCombatSkillObject.Clear();
     }
