@@ -254,13 +254,15 @@ public sealed partial class PromotionPanelReborn : Panel
         isPurchasedText.Says(PromotionTexts.Purchased);
         topupText.Says(PromotionTexts.TopUp);
         descCanvas.SetActive(false);
-        IAPPackageManager.Instance?.onPromotionRedeemStatus += OnPromotionRedeemStatus;
+        if (IAPPackageManager.Instance is { } iap)
+        {
+            Listen(() => iap.onPromotionRedeemStatus += OnPromotionRedeemStatus, () => iap.onPromotionRedeemStatus -= OnPromotionRedeemStatus);
+        }
     }
 
     protected override void OnDestroyed()
     {
         Extension.UnlockInput(LockKey);
-        IAPPackageManager.Instance?.onPromotionRedeemStatus -= OnPromotionRedeemStatus;
         promotionGroupDic.Clear();
         promotionRewardDic.Clear();
         textureList.ForEach(texture => texture.Destroy());
