@@ -129,10 +129,8 @@ public sealed partial class UnitNotification : Template
     protected override void OnStart()
     {
         OnHide(isShow);
-        onHideUnitNotice += OnHide;
+        Listen(() => onHideUnitNotice += OnHide, () => onHideUnitNotice -= OnHide);
     }
-
-    protected override void OnDestroyed() => onHideUnitNotice -= OnHide;
 
     private static void SetShown(bool show)
     {
