@@ -120,10 +120,9 @@ public sealed class DailyLoginPanel : Panel
 
     protected override void OnStart()
     {
-        LoadingPanel.loadingPanelEvent -= OnLoadingPanelClosed;
-        LoadingPanel.loadingPanelEvent += OnLoadingPanelClosed;
-        DailyLogin.Instance.dailyLoginEvent -= OnDailyLogin;
-        DailyLogin.Instance.dailyLoginEvent += OnDailyLogin;
+        Listen(() => LoadingPanel.loadingPanelEvent += OnLoadingPanelClosed, () => LoadingPanel.loadingPanelEvent -= OnLoadingPanelClosed);
+        var dailyLogin = DailyLogin.Instance;
+        Listen(() => dailyLogin.dailyLoginEvent += OnDailyLogin, () => dailyLogin.dailyLoginEvent -= OnDailyLogin);
         if (DailyLogin.Instance.isResetMonthly)
         {
             TCPSend.DailyLoginInit();
@@ -135,8 +134,6 @@ public sealed class DailyLoginPanel : Panel
     protected override void OnDestroyed()
     {
         Extension.UnlockInput(LockKey);
-        LoadingPanel.loadingPanelEvent -= OnLoadingPanelClosed;
-        DailyLogin.Instance.dailyLoginEvent -= OnDailyLogin;
         dailyItemDictionary.Clear();
     }
 
