@@ -121,12 +121,11 @@ public sealed partial class VIPPanel : Panel
         currentVipText.Says(VipTexts.Current);
         nextVipText.Says(VipTexts.Next);
         cashButtonText.Says(VipTexts.TopUp);
-        Targetting.onWorldClick += OnOnGUICLick;
+        Listen(() => Targetting.onWorldClick += OnOnGUICLick, () => Targetting.onWorldClick -= OnOnGUICLick);
     }
 
     protected override void OnDestroyed()
     {
-        Targetting.onWorldClick -= OnOnGUICLick;
         Tween.KillAll(vipSlider);
     }
 }
