@@ -175,7 +175,7 @@ public sealed partial class PlayerCardPanelR : Panel
         if (IAPPackageManager.Instance is { } packages)
         {
             packages.RequestPackageInfo();
-            packages.onNotificationChange += ShowPromotionNotice;
+            Listen(() => packages.onNotificationChange += ShowPromotionNotice, () => packages.onNotificationChange -= ShowPromotionNotice);
         }
     }
 
@@ -186,7 +186,10 @@ public sealed partial class PlayerCardPanelR : Panel
         Extension.LockGameInput(GameLock);
         InputManager.instance?.LockUIInput(UILock);
         ownStatus = Player.SelfPlayer?.Status;
-        ownStatus?.AddStatListener(OnOwnStatChanged);
+        if (ownStatus is { } status)
+        {
+            Listen(() => status.AddStatListener(OnOwnStatChanged), () => status.RemoveStatListener(OnOwnStatChanged));
+        }
         infoInputField.EditEnded.Add(_ => OnEndEditInfo());
     }
 
@@ -195,8 +198,6 @@ public sealed partial class PlayerCardPanelR : Panel
         characterFace = null;
         Extension.UnlockInput(GameLock);
         Extension.UnlockInput(UILock);
-        ownStatus?.RemoveStatListener(OnOwnStatChanged);
-        IAPPackageManager.Instance?.onNotificationChange -= ShowPromotionNotice;
     }
 
     private void ShowPromotionNotice(bool anyToCollect) => promotionNotiImage.Rect.SetActive(anyToCollect);
