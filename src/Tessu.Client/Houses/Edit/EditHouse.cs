@@ -253,7 +253,7 @@ public sealed partial class EditHouse : Panel
             switch (instanceType)
             {
                 case InstanceType.COMPANY_HOUSING:
-                    CompanyManager.onInventorySet.Add(CompanyInventorySet);
+                    Listen(() => CompanyManager.onInventorySet.Add(CompanyInventorySet), () => CompanyManager.onInventorySet.Remove(CompanyInventorySet));
                     if (CompanyManager.RequestInventorySubscribe(CompanySubscriberKey) && CompanyManager.inventory is { } items)
                     {
                         for (int index = 0; index < items.Length; index++)
@@ -264,7 +264,9 @@ public sealed partial class EditHouse : Panel
 
                     break;
                 case InstanceType.PRIVATE_HOUSING:
-                    Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Add(OnPlayerInventorySet);
+                    Listen(
+                        () => Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Add(OnPlayerInventorySet),
+                        () => Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Remove(OnPlayerInventorySet));
                     break;
                 default:
                     throw new NotImplementedException(instanceType.ToString());
@@ -459,20 +461,9 @@ public sealed partial class EditHouse : Panel
         DummySelection.Clear();
         SetEnableEditHouse(false);
         pulledInventory.Clear();
-        if (inventoryInitilized)
+        if (inventoryInitilized && instanceType == InstanceType.COMPANY_HOUSING)
         {
-            switch (instanceType)
-            {
-                case InstanceType.COMPANY_HOUSING:
-                    CompanyManager.RequestInventoryUnSubscribe(CompanySubscriberKey);
-                    CompanyManager.onInventorySet.Remove(CompanyInventorySet);
-                    break;
-                case InstanceType.PRIVATE_HOUSING:
-                    Inventory.InventoryMapperManager.onInventorySetWithIndexPair.Remove(OnPlayerInventorySet);
-                    break;
-                default:
-                    throw new NotImplementedException(instanceType.ToString());
-            }
+            CompanyManager.RequestInventoryUnSubscribe(CompanySubscriberKey);
         }
 
         inventory.ClearInventory();
