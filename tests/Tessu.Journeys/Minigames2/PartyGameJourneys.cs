@@ -76,7 +76,11 @@ public sealed class PartyGameJourneys
         // She goes over on the panes that hold, row by row, and is across.
         foreach (var (row, y) in PartyGameModule.MirrorRows.Index())
         {
-            game.StepOnto(new Vector2(PartyGameModule.MirrorColumns[1 - bridge.Breaking[row]], y));
+            // The table counts a row only once it has seen her on its pane, so she waits there for it rather than
+            // walking on between two of her position reports.
+            game.StepOnto(new Vector2(PartyGameModule.MirrorColumns[1 - bridge.Breaking[row]], y))
+                .Until(() => seat.Rows > row || seat.Out, what: $"the table to see her on the pane of row {row}");
+            Assert.False(seat.Out);
             if (row == 1)
             {
                 game.Screenshot("party-mirror-on-the-glass", 0.2);
