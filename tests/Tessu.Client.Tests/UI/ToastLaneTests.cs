@@ -132,9 +132,7 @@ public sealed class ToastLaneTests : HubRig
     [Fact]
     public void A_toast_moves_below_a_tall_window_title_and_comes_back_up_when_it_closes()
     {
-        var toast = UIMainManager.Instance.ToastMessageCreate();
-        toast.Init("Invited Niran to the party");
-        toast.Play(ToastMessage.InClip);
+        var toast = ShowToast("Invited Niran to the party");
         host.Run(1);
         var lane = UIMainManager.Instance.toastLane;
         Assert.False(lane.IsDown);
@@ -156,13 +154,7 @@ public sealed class ToastLaneTests : HubRig
     public void Toasts_over_a_window_with_no_room_above_cover_neither_its_title_its_controls_nor_its_footer()
     {
         var window = Template.Create<ShopWindow>(UIMainManager.Instance.uiRebornPopUp);
-        var toasts = new[] { "Niran joined the room", "Ploy joined the room", "Tao joined the room" }.Select(text =>
-        {
-            var toast = UIMainManager.Instance.ToastMessageCreate();
-            toast.Init(text);
-            toast.Play(ToastMessage.InClip);
-            return toast;
-        }).ToArray();
+        var toasts = new[] { "Niran joined the room", "Ploy joined the room", "Tao joined the room" }.Select(ShowToast).ToArray();
         host.Run(1);
 
         Assert.True(UIMainManager.Instance.toastLane.IsDown);
@@ -182,9 +174,7 @@ public sealed class ToastLaneTests : HubRig
     {
         var lounge = Template.Create<LoungeWindow>(UIMainManager.Instance.uiRebornPopUp);
         var ranks = Template.Create<RanksPopup>(UIMainManager.Instance.uiRebornPopUp);
-        var toast = UIMainManager.Instance.ToastMessageCreate();
-        toast.Init("This shelf opens at 100 VIP points.");
-        toast.Play(ToastMessage.InClip);
+        var toast = ShowToast("This shelf opens at 100 VIP points.");
         host.Run(1);
 
         var place = toast.Rect.ScreenRect;
@@ -198,13 +188,7 @@ public sealed class ToastLaneTests : HubRig
     public void Toasts_over_a_basket_leave_its_totals_clear_with_the_buttons_under_them()
     {
         var basket = Template.Create<BasketWindow>(UIMainManager.Instance.uiRebornPopUp);
-        var toasts = new[] { "Bought Red Tonic", "Bought Green Tonic" }.Select(text =>
-        {
-            var toast = UIMainManager.Instance.ToastMessageCreate();
-            toast.Init(text);
-            toast.Play(ToastMessage.InClip);
-            return toast;
-        }).ToArray();
+        var toasts = new[] { "Bought Red Tonic", "Bought Green Tonic" }.Select(ShowToast).ToArray();
         host.Run(1);
 
         var totals = basket.Totals.Rect.ScreenRect;
@@ -215,9 +199,7 @@ public sealed class ToastLaneTests : HubRig
     public void A_toast_over_a_window_of_shelves_leaves_the_shelves_headings_readable()
     {
         var lounge = Template.Create<ShelvesWindow>(UIMainManager.Instance.uiRebornPopUp);
-        var toast = UIMainManager.Instance.ToastMessageCreate();
-        toast.Init("This shelf opens at 100 VIP points.");
-        toast.Play(ToastMessage.InClip);
+        var toast = ShowToast("This shelf opens at 100 VIP points.");
         host.Run(1);
 
         var place = toast.Rect.ScreenRect;
@@ -229,9 +211,7 @@ public sealed class ToastLaneTests : HubRig
     public void A_toast_over_shelves_with_no_free_band_stands_beside_a_heading()
     {
         var lounge = Template.Create<CrowdedShelvesWindow>(UIMainManager.Instance.uiRebornPopUp);
-        var toast = UIMainManager.Instance.ToastMessageCreate();
-        toast.Init("Locked");
-        toast.Play(ToastMessage.InClip);
+        var toast = ShowToast("Locked");
         host.Run(1);
 
         var place = toast.Rect.ScreenRect;
@@ -250,13 +230,7 @@ public sealed class ToastLaneTests : HubRig
     public void A_toast_over_a_lobby_stands_clear_of_its_team_boxes()
     {
         var lobby = Template.Create<LobbyWindow>(UIMainManager.Instance.uiRebornPopUp);
-        var toasts = new[] { "Somsri joined the lobby", "Kenta joined the lobby" }.Select(text =>
-        {
-            var toast = UIMainManager.Instance.ToastMessageCreate();
-            toast.Init(text);
-            toast.Play(ToastMessage.InClip);
-            return toast;
-        }).ToArray();
+        var toasts = new[] { "Somsri joined the lobby", "Kenta joined the lobby" }.Select(ShowToast).ToArray();
         host.Run(1);
 
         var frame = lobby.Rect.ScreenRect;
@@ -271,9 +245,7 @@ public sealed class ToastLaneTests : HubRig
     public void A_toast_over_a_card_of_facts_leaves_every_value_readable()
     {
         var card = Template.Create<FactsWindow>(UIMainManager.Instance.uiRebornPopUp);
-        var toast = UIMainManager.Instance.ToastMessageCreate();
-        toast.Init("Invited Niran to the party");
-        toast.Play(ToastMessage.InClip);
+        var toast = ShowToast("Invited Niran to the party");
         host.Run(1);
 
         var place = toast.Rect.ScreenRect;
@@ -287,9 +259,7 @@ public sealed class ToastLaneTests : HubRig
     public void A_toast_over_a_window_that_leaves_no_room_anywhere_still_keeps_off_its_head_and_foot()
     {
         var board = Template.Create<NoticeBoard>(UIMainManager.Instance.uiRebornPopUp);
-        var toast = UIMainManager.Instance.ToastMessageCreate();
-        toast.Init("Pinned to the board");
-        toast.Play(ToastMessage.InClip);
+        var toast = ShowToast("Pinned to the board");
         host.Run(1);
 
         var frame = board.Rect.ScreenRect;
@@ -351,5 +321,14 @@ public sealed class ToastLaneTests : HubRig
         Assert.NotSame(first, again);
         Assert.False(again.IsDestroyed);
         Assert.Equal(UIMainManager.OrderOf(UIMainManager.Layer.Toast), again.GetComponent<Canvas>()!.SortingOrder);
+    }
+
+    /// <summary>A toast with these words, sliding in as the game shows one.</summary>
+    private static ToastMessage ShowToast(string text)
+    {
+        var toast = UIMainManager.Instance.ToastMessageCreate();
+        toast.Init(text);
+        toast.Play(ToastMessage.InClip);
+        return toast;
     }
 }
