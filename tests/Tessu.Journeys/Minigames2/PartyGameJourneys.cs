@@ -88,7 +88,9 @@ public sealed class PartyGameJourneys
         }
 
         game.Screenshot("party-mirror-last-row", 0.2);
-        game.WalkTo(new Vector2(30, PartyGameModule.MirrorFinish + 1));
+        // Off the last row she walks on until the table counts her across: stopping near the spot beyond the line
+        // could leave her short of it.
+        game.WalkTo(new Vector2(30, PartyGameModule.MirrorFinish + 1), () => seat.IsAcross || seat.Out);
         game.Until(() => seat is { IsAcross: true, Out: false }, what: "her across the bridge");
         Assert.False(lobby.isLose);
 
