@@ -24,9 +24,10 @@ public sealed class SongkranJourneys
         game.Until(() => fight.GetTeamObject((Team)self.team).Score == SongkranModule.Pour);
         Assert.Single(game.Server.Received(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE));
 
-        // A step spills the next pour.
+        // A step spills the next pour. The server judges stillness by the positions it is told, on its own clock, so on a slow
+        // machine it may start another pour during the step, which the step spills as well.
         game.Until(() => UnitTimedAction.GetPanelDict(UnitType.PLAYER).ContainsKey(Player.SelfPlayerUid)).Hold(KeyCode.D, 0.3)
-            .Until(() => game.Server.Received(TCPCommand.INSTANCE_PVP_SONGKRAN_CANCEL_SELF_CAST).Count == 1);
+            .Until(() => game.Server.Received(TCPCommand.INSTANCE_PVP_SONGKRAN_CANCEL_SELF_CAST).Count > 0);
         Assert.Single(game.Server.Received(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE));
 
         game.Until(() => fight.Stage == SongkranPVP.EndParameter, 60).UntilSeen(Language.Format(PvpTexts.Winner, ""))
