@@ -18,6 +18,13 @@ public sealed class ObjectJourneys
 
         game.WalkTo(bench + new Vector2(0, 3)).Until(() => Interaction.PlayersInDecoRange.Count == 0);
         Assert.False(Player.SelfPlayer!.isSit);
+
+        // Sent off by the guide from the bench, she arrives standing rather than seated on the ground of the field.
+        game.StepOnto(bench).Until(() => Player.SelfPlayer!.isSit).WarpTo(SampleMaps.Field).Step();
+        Assert.False(Player.SelfPlayer!.isSit);
+        Assert.NotEqual(MotionController.MotionState.RUNNING, Player.SelfPlayer.PlayerAvatar.DisplaySkeletonMain?.GetMotionController()
+            ?.GetAnimationRuntime(MotionController.MotionLayer.ACTION)?.MotionState);
+        game.Screenshot("bench-warped-off");
     });
 
     [Fact]

@@ -39,10 +39,19 @@ public static partial class Interaction
         }
     }
 
+    /// <summary>Forgets every spot, as a warp leaves them all: whoever sat, lay or bathed in one gets up, as if she had walked off.</summary>
     public static void ClearPlayerInDecoRange()
     {
-        foreach (var list in playerInDecoRangeDict.Values)
+        foreach (var (deco, list) in playerInDecoRangeDict.ToArray())
         {
+            foreach (var entry in list.Where(entry => entry.interactedTime != 0).ToArray())
+            {
+                if (Player.GetPlayer(entry.playerUid) is { } player)
+                {
+                    entry.onCallbackCancle([player, deco]);
+                }
+            }
+
             list.Clear();
         }
 

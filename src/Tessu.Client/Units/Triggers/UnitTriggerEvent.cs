@@ -260,6 +260,7 @@ public sealed class UnitTriggerEvent : Callback
 
     private static void StandUp(Player player)
     {
+        player.isSit = player.isFloorSit = false;
         player.PlayerAvatar.ClearAnimationAction();
         player.PlayerAvatar.SetWaterClippingTypeBath(WaterTile.NONE);
     }
