@@ -1,5 +1,6 @@
 using Tessu.Minigames;
 using Tessu.Net;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
@@ -19,6 +20,10 @@ public sealed class MatchmakingModule : ServerModule
     public const string BotLobbyPassword = "1234";
 
     public static readonly string[] BotNames = ["Somsri", "Kenta", "Pim"];
+
+    private static readonly Words SplashName = new("Somsri's splash", "ลานสาดน้ำของสมศรี", "ソムシーの水かけ広場");
+
+    private static readonly Words RingName = new("Kenta's ring", "สังเวียนของเคนตะ", "ケンタのリング");
 
     private readonly List<SandboxLobby> lobbies = [];
     private readonly List<SandboxLobby> started = [];
@@ -91,9 +96,9 @@ public sealed class MatchmakingModule : ServerModule
             }
         });
         On(TCPCommand.MATCHMAKING_START_GAME, (client, _) => Start(client));
-        foreach (var (arena, name, password) in new[] { (Arenas.WaterFight, "Somsri's splash", ""), (Arenas.Duel, "Kenta's ring", BotLobbyPassword) })
+        foreach (var (arena, names, password) in new[] { (Arenas.WaterFight, SplashName, ""), (Arenas.Duel, RingName, BotLobbyPassword) })
         {
-            var lobby = new SandboxLobby(++lastLobbyUid, arena, name, password, spectatorBypass: true);
+            var lobby = new SandboxLobby(++lastLobbyUid, arena, names.English, password, spectatorBypass: true) { Names = names };
             if (arena == Arenas.WaterFight)
             {
                 lobby.Settings[1] = 1;
@@ -126,7 +131,7 @@ public sealed class MatchmakingModule : ServerModule
     {
         var listed = lobbies.Where(lobby => lobby.Arena.InstanceId == instanceId).ToList();
         client.Send(TCPCommand.MATCHMAKING_LOBBY_LIST, m => m.Int(listed.Count).Each(listed, lobby => WriteSettings(m.Int(lobby.Arena.InstanceId)
-            .String(lobby.Name).String(lobby.Leader?.Name ?? "").Int(lobby.Uid).Int(lobby.PlayerCount).Int(lobby.Arena.MaxPlayers)
+            .String(lobby.NameIn(client.Language)).String(lobby.Leader?.Name ?? "").Int(lobby.Uid).Int(lobby.PlayerCount).Int(lobby.Arena.MaxPlayers)
             .Int(lobby.Arena.MinPlayers).Int(lobby.SpectatorCount).Int(lobby.Arena.MaxSpectators).Bool(lobby.Arena.AllowJoinMidGame)
             .Bool(lobby.Password.Length > 0).Bool(lobby.IsStarted).Bool(lobby.Arena.AllowSpectateMidGame).Bool(lobby.SpectatorBypass), lobby)));
     }
@@ -178,7 +183,7 @@ public sealed class MatchmakingModule : ServerModule
             IsLeader = lobby.Leader is null,
             IsSpectator = asSpectator,
         };
-        client.Send(TCPCommand.MATCHMAKING_CREATE_LOBBY, m => m.Int(lobby.Arena.InstanceId).String(lobby.Name).String(lobby.Leader?.Name ?? member.Name)
+        client.Send(TCPCommand.MATCHMAKING_CREATE_LOBBY, m => m.Int(lobby.Arena.InstanceId).String(lobby.NameIn(client.Language)).String(lobby.Leader?.Name ?? member.Name)
             .Int(lobby.Uid).Int(lobby.PlayerCount).Int(lobby.Arena.MaxPlayers).Int(lobby.Arena.MinPlayers).Int(lobby.SpectatorCount)
             .Int(lobby.Arena.MaxSpectators).Bool(lobby.Arena.AllowJoinMidGame).Bool(lobby.Password.Length > 0)
             .Bool(lobby.Arena.AllowSpectateMidGame).Bool(lobby.SpectatorBypass));

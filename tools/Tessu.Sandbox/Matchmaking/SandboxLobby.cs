@@ -1,4 +1,5 @@
 using Tessu.Minigames;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Server;
 
 namespace Tessu.Sandbox.Matchmaking;
@@ -11,6 +12,9 @@ public sealed class SandboxLobby(int uid, Arena arena, string name, string passw
     public Arena Arena { get; } = arena;
 
     public string Name { get; } = name;
+
+    /// <summary>A resident's lobby is named in each player's language; a player's keeps the name she typed.</summary>
+    public Words? Names { get; init; }
 
     public string Password { get; } = password;
 
@@ -29,6 +33,8 @@ public sealed class SandboxLobby(int uid, Arena arena, string name, string passw
     public int PlayerCount => Members.Count(member => !member.IsSpectator);
 
     public int SpectatorCount => Members.Count(member => member.IsSpectator);
+
+    public string NameIn(string language) => Names?.In(language) ?? Name;
 
     public Member? Find(int uid) => Members.Find(member => member.Uid == uid);
 

@@ -1,4 +1,5 @@
 using Tessu.Net;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
@@ -7,7 +8,8 @@ namespace Tessu.Sandbox.Social;
 
 /// <summary>
 /// Sends the rankings of the town's board to whoever arrives: the townsfolk who top up most, the newcomers by level (the players
-/// on the channel among them), and the companies by income. A player who is not on a list sees her own line all the same.
+/// on the channel among them), and the companies by income, named in the player's language. A player who is not on a list sees
+/// her own line all the same.
 /// </summary>
 public sealed class LeaderboardModule : ServerModule
 {
@@ -22,9 +24,11 @@ public sealed class LeaderboardModule : ServerModule
 
     private static readonly (string Name, int Level)[] Newcomers = [("Otto", 9), ("Juniper", 7), ("Pim", 4), ("Lamai", 2)];
 
-    private static readonly (string Name, string Leader, int Income)[] Companies =
+    private static readonly (Words Name, string Leader, int Income)[] Companies =
     [
-        ("Fountain Traders", "Juniper", 12800), ("Blossom Bakers", "Pim", 9400), ("Lamplight Crew", "Otto", 4100),
+        (new("Fountain Traders", "พ่อค้าริมน้ำพุ", "噴水トレーダーズ"), "Juniper", 12800),
+        (new("Blossom Bakers", "เบเกอรี่ดอกไม้บาน", "花咲きベーカリー"), "Pim", 9400),
+        (new("Lamplight Crew", "ทีมโคมไฟ", "街灯クルー"), "Otto", 4100),
     ];
 
     protected internal override void OnStart() => On<EnteredMap>(entered => SendBoards(entered.Client, entered.MapName));
@@ -65,6 +69,6 @@ public sealed class LeaderboardModule : ServerModule
 
     private static void SendCompanies(GameClient client, int uid) => client.Send(TCPCommand.COMPANY_LEADERBOARD, m => m
         .Int(uid).Int(Companies.Length).Each(Companies.Select((entry, position) => (entry, position)).ToList(),
-            row => m.Int(row.position).Int(0).String(row.entry.Name).String(row.entry.Leader).Int(row.entry.Income))
+            row => m.Int(row.position).Int(0).String(row.entry.Name.In(client.Language)).String(row.entry.Leader).Int(row.entry.Income))
         .Byte(0));
 }
