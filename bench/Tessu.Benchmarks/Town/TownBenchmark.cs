@@ -12,8 +12,11 @@ using Tessu.Sandbox.SignIn;
 using Tessu.Session;
 using Tessu.Story;
 using Tessu.UI;
+using Tessu.Social;
 using Tessu.Units;
 using Frame = Tessu.Benchmarks.Town.FrameTimer.Frame;
+using FullScreenMap = Tessu.WorldMaps.FullScreenMap;
+using MapCameraController = Tessu.WorldMaps.MapCameraController;
 
 namespace Tessu.Benchmarks.Town;
 
@@ -25,6 +28,9 @@ namespace Tessu.Benchmarks.Town;
 public sealed class TownBenchmark : IBenchmark
 {
     private const string ScaleVariable = "TESSU_TOWN_SCALE";
+
+    /// <summary>Set to 1, only the bursts are played: the arrivals and the first windows, beside the bare batch.</summary>
+    private const string BurstsVariable = "TESSU_TOWN_BURSTS";
     private const string LogicMark = "logic 99th percentile:";
     private const int Decorations = 2_000;
     private const int Players = 100;
@@ -42,6 +48,9 @@ public sealed class TownBenchmark : IBenchmark
     private const double SplashSeconds = 2;
 
     private static readonly CultureInfo Numbers = CultureInfo.InvariantCulture;
+
+    /// <summary>The worst frames of the bursts, each with what it was, to be set against the bare batch.</summary>
+    private static readonly List<(string What, double Milliseconds)> bursts = [];
 
     /// <summary>What the client's process held before the game started.</summary>
     private static long residentWithoutGame;
@@ -61,7 +70,11 @@ public sealed class TownBenchmark : IBenchmark
 
         var scale = int.Parse(Environment.GetEnvironmentVariable(ScaleVariable) ?? "1", Numbers);
         Console.WriteLine($"{Environment.ProcessorCount} cores, load average {LoadAverage()}");
-        if (scale == 1)
+        if (scale == 1 && Environment.GetEnvironmentVariable(BurstsVariable) == "1")
+        {
+            Play(1, MeasureBursts);
+        }
+        else if (scale == 1)
         {
             var logic = Play(1, MeasureAll);
             if (logic.P99 > 0 && Tenfold() is { } tenfold)
@@ -187,6 +200,7 @@ public sealed class TownBenchmark : IBenchmark
         if (scale == 1)
         {
             Console.WriteLine($"{ArrivingAtOnce} players arriving at once: worst frame {Worst(arrival)} (goal: under 50 ms)");
+            bursts.Add(($"{ArrivingAtOnce} players arriving at once", arrival.Max(frame => frame.Whole)));
         }
 
         frames.For(10);
@@ -205,19 +219,38 @@ public sealed class TownBenchmark : IBenchmark
     {
         Console.WriteLine($"{Players} players, {Monsters} monsters, {CountDecorations()} decorations, {ChatLinesPerSecond} chat lines a second");
         CompareWithBareBatch(frames);
+        CountFill(frames);
         var logic = MeasureMinute(frames);
         MeasureQuietFrames(frames, crowd);
         SavePicture(1);
         CompareTrimmedPicture();
-        MeasureFirstWindow(frames);
+        var bare = CompareWithBareBatch(frames);
+        MeasureFirstWindows(frames);
+        CompareBursts(bare);
         Console.WriteLine(MemoryCensus.Curves());
         return logic;
     }
 
+    /// <summary>Only what comes at once: the arrivals, already played, and the first opening of each window.</summary>
+    private static Spread MeasureBursts(FrameTimer frames, TownServer crowd)
+    {
+        var bare = CompareWithBareBatch(frames);
+        MeasureFirstWindows(frames);
+        CompareBursts(bare);
+        return default;
+    }
+
+    private static void CompareBursts(double bare)
+    {
+        Console.WriteLine($"the bursts' worst frames against the bare batch's median of {bare:F2} ms (goal: at most 5 times): "
+            + string.Join("; ", bursts.Select(burst => $"{burst.What} {burst.Milliseconds / bare:F1} times")));
+        bursts.Clear();
+    }
+
     private static int CountDecorations() => Map.Root?.decorationGroup.Children.Count ?? 0;
 
-    /// <summary>Taking turns spreads any other load on the machine over both.</summary>
-    private static void CompareWithBareBatch(FrameTimer frames)
+    /// <summary>Taking turns spreads any other load on the machine over both; gives the bare batch's median of the middle round.</summary>
+    private static double CompareWithBareBatch(FrameTimer frames)
     {
         using var bare = new BareSpriteBatch(((DesktopHost)Host.Current).Window);
         var rounds = Enumerable.Range(0, Rounds)
@@ -228,7 +261,7 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"bare 5,000-sprite batch: {yardstick}");
         Console.WriteLine($"whole town frame:        {town}");
         Console.WriteLine($"ratio {town.Median / yardstick.Median:F2} in the middle round of {Rounds} (goal: at most 1.5)");
-        CountFill(frames);
+        return yardstick.Median;
     }
 
     /// <summary>What the rasteriser is given, which no load on the machine changes: the mean of some frames of the crowd.</summary>
@@ -322,17 +355,49 @@ public sealed class TownBenchmark : IBenchmark
         crowd.Chat(ChatLinesPerSecond);
     }
 
-    private static void MeasureFirstWindow(FrameTimer frames)
+    /// <summary>
+    /// The windows that a player opens first in the town, each for the first time and as a player opens it: the menu on its bag,
+    /// its settings, the map of the town, the chat's bar and its emote picker. Each is closed again before the next.
+    /// </summary>
+    private static void MeasureFirstWindows(FrameTimer frames)
+    {
+        var menu = FirstOpening(frames, "the menu", () => UIMainManager.Instance.MenuCreate());
+        menu.ClosePanel();
+        frames.Until(() => !menu.Rect.IsActiveSelf, "the menu to close");
+        FirstOpening(frames, "the settings", () => MenuReborn.OpenMenu()!.SetMenuToggle(MenuReborn.Panel.SETTING));
+        menu.ClosePanel();
+        frames.Until(() => !menu.Rect.IsActiveSelf, "the menu to close");
+        FirstOpening(frames, "the map", () => FullScreenMap.OpenFullScreenMap());
+        MapCameraController.CloseAllMap();
+        frames.Until(() => Scene.FindComponent<FullScreenMap>() is null, "the map to close");
+        var chat = ChatPanelReborn.Instance ?? throw new InvalidOperationException("The town has no chat.");
+        FirstOpening(frames, "the chat's bar", () => chat.OpenChatBar(true));
+        chat.OpenChatBar(false);
+        FirstOpening(frames, "the chat's emote picker", chat.OnEmoteButton);
+        Emote.CloseEmotePanel();
+        frames.For(1);
+    }
+
+    /// <summary>Opens a window, then plays two seconds; tells what opening it took and its worst frame after, and gives what opened.</summary>
+    private static T FirstOpening<T>(FrameTimer frames, string what, Func<T> open)
     {
         var (allocated, compiled) = (GC.GetAllocatedBytesForCurrentThread(), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
         var building = Stopwatch.StartNew();
-        UIMainManager.Instance.MenuCreate();
+        var opened = open();
         building.Stop();
         (allocated, compiled) = (GC.GetAllocatedBytesForCurrentThread() - allocated, System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled);
         var opening = frames.For(2);
-        Console.WriteLine($"the menu opening for the first time: {building.Elapsed.TotalMilliseconds:F1} ms to build it ({allocated / 1024} KB, "
+        Console.WriteLine($"{what} opening for the first time: {building.Elapsed.TotalMilliseconds:F1} ms to build it ({allocated / 1024} KB, "
             + $"{compiled} methods compiled), then a worst frame {Worst(opening)} (goal: under 50 ms)");
+        bursts.Add(($"{what} {building.Elapsed.TotalMilliseconds:F1} ms, then", opening.Max(frame => frame.Whole)));
+        return opened;
     }
+
+    private static void FirstOpening(FrameTimer frames, string what, Action open) => FirstOpening(frames, what, () =>
+    {
+        open();
+        return true;
+    });
 
     /// <summary>The slowest frame, cut in the same parts as every other.</summary>
     private static string Worst(List<FrameTimer.Frame> frames)
