@@ -32,6 +32,40 @@ public sealed class ContentFileTests : ContentRig
         Assert.Throws<CryptographicException>(() => EncryptManager.Decode(code, aes.Key, aes.IV, replace: false));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(11)]
+    [InlineData(140000)]
+    public void A_cached_file_is_deciphered_as_it_is_read_at_once_and_in_the_background(int length)
+    {
+        TakeThread();
+        var plain = RandomNumberGenerator.GetBytes(length);
+        Cache("file/plain", plain);
+        byte[]? heard = null;
+        ResourceManager.LoadResourceFromFile("file/plain", isLoadByJobSystem: false, bytes => heard = bytes);
+        Host.RunUntil(() => heard is not null);
+
+        Assert.Equal(plain, ResourceManager.LoadResourceFromFile("file/plain"));
+        Assert.Equal(plain, heard);
+    }
+
+    [Theory]
+    [InlineData("shorter than its stamp")]
+    [InlineData("cut inside a block")]
+    [InlineData("cut by a block")]
+    [InlineData("with a length field beyond the data")]
+    [InlineData("with a wrong key")]
+    public void A_damaged_cached_file_reads_as_nothing_and_goes(string damage)
+    {
+        var stored = Damaged(damage);
+        var file = ResourceManager.GetResourceFilePath("file/damaged");
+        Cache("file/damaged", "");
+        FileManager.Write(file, stored);
+
+        Assert.Null(ResourceManager.LoadResourceFromFile("file/damaged"));
+        Assert.False(File.Exists(file));
+    }
+
     [Fact]
     public void A_pack_is_extracted_with_its_folders_and_part_number()
     {
@@ -74,6 +108,24 @@ public sealed class ContentFileTests : ContentRig
         Assert.Empty(Directory.GetDirectories(Path.Join(DirectoryConstant.DATA_PATH, "promotion")));
         Assert.Equal("in", ResourceManager.LoadByteArray("file/inside").GetTextUTF8());
         Assert.Null(ResourceManager.LoadByteArray("../outside").GetByteArray());
+    }
+
+    /// <summary>Each damage is made from fixed bytes, so that no key or padding can come out right by chance.</summary>
+    private static byte[] Damaged(string damage)
+    {
+        var whole = Stored(new byte[100]);
+        var stamp = whole[..CheckUpdateManager.StampLength];
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(ClientSettings.Current.ContentKey);
+        return damage switch
+        {
+            "shorter than its stamp" => whole[..5],
+            "cut inside a block" => whole[..^3],
+            "cut by a block" => whole[..^16],
+            "with a length field beyond the data" =>
+                [.. stamp, .. aes.EncryptCbc(BitConverter.GetBytes(64), Encoding.UTF8.GetBytes(ClientSettings.Current.ContentVector))],
+            _ => [.. stamp, .. EncryptManager.Encode(new byte[100], Enumerable.Repeat((byte)7, 32).ToArray(), new byte[16])!],
+        };
     }
 
     private static byte[] Entry(string name, byte[] data) =>

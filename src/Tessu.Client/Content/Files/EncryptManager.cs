@@ -9,6 +9,7 @@ public static class EncryptManager
 {
     private const int HeaderLength = sizeof(int);
     private const int StepLength = 65535;
+    private const int ReadStep = 1 << 16;
 
     private static byte[] KEY => Encoding.UTF8.GetBytes(ClientSettings.Current.ContentKey);
 
@@ -73,6 +74,50 @@ public static class EncryptManager
         return data;
     }
 
+    /// <summary>
+    /// Deciphers the rest of a stream into one array of the data's own length, reading the cipher text in pieces, so that neither it
+    /// nor the deciphered frame is held whole beside the data. The bytes left in the stream bound what the length field may ask for.
+    /// </summary>
+    /// <exception cref="CryptographicException">The bytes are damaged, or were enciphered with another key.</exception>
+    public static byte[] Decode(Stream code)
+    {
+        var left = code.Length - code.Position;
+        using var aes = Aes.Create();
+        using var framed = new CryptoStream(code, aes.CreateDecryptor(KEY, IV), CryptoStreamMode.Read, leaveOpen: true);
+        Span<byte> header = stackalloc byte[HeaderLength];
+        var data = ReadFully(framed, header) && BinaryPrimitives.ReadInt32LittleEndian(header) is var length && length <= left - HeaderLength
+            ? new byte[Math.Max(length, 0)]
+            : throw new CryptographicException("The data is shorter than its length field says.");
+        if (!ReadFully(framed, data))
+        {
+            throw new CryptographicException("The data is shorter than its length field says.");
+        }
+
+        // What follows the data is read through as well, as the padding at the end is what tells a damaged file.
+        Span<byte> rest = stackalloc byte[256];
+        int read;
+        do
+        {
+            read = framed.Read(rest);
+        }
+        while (read > 0);
+
+        return data;
+    }
+
+    /// <summary>The deciphered data, or null when the bytes are damaged.</summary>
+    public static byte[]? TryDecode(Stream code)
+    {
+        try
+        {
+            return Decode(code);
+        }
+        catch (CryptographicException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>The deciphered data, or null when the bytes are damaged.</summary>
     public static byte[]? TryDecode(byte[] code, bool replace)
     {
@@ -99,6 +144,26 @@ public static class EncryptManager
     }
 
     public static byte[] SliceBuffer(ref byte[] buffer, int offset, int count) => buffer.AsSpan(offset, count).ToArray();
+
+    /// <summary>
+    /// Fills a span in steps of a block, since the cipher's stream borrows a buffer as large as each read from the shared pool,
+    /// which would keep one the size of the largest package.
+    /// </summary>
+    private static bool ReadFully(Stream stream, Span<byte> into)
+    {
+        for (var done = 0; done < into.Length;)
+        {
+            var read = stream.Read(into.Slice(done, Math.Min(ReadStep, into.Length - done)));
+            if (read == 0)
+            {
+                return false;
+            }
+
+            done += read;
+        }
+
+        return true;
+    }
 
     private static byte[] Header(byte[] value)
     {

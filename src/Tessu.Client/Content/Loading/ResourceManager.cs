@@ -91,7 +91,7 @@ public static partial class ResourceManager
     }
 
     public static byte[]? LoadResourceFromProject(string path) =>
-        IsContentPath(path) ? Decipher(FileManager.TryRead(Path.Join(AppContext.BaseDirectory, GetResourceProjectPath(path)))) : null;
+        IsContentPath(path) ? ReadEnciphered(Path.Join(AppContext.BaseDirectory, GetResourceProjectPath(path))).Data : null;
 
     /// <summary>Runs the tool that enciphers content for the server, and waits for it. The game itself never does.</summary>
     public static void CallZqmEncryptor(string encryptorPath, string encryptorWorkingPath)
@@ -102,11 +102,20 @@ public static partial class ResourceManager
         Log.Warning("ZQM ENCRYPTOR FINISHED");
     }
 
-    private static byte[]? OpenCached(string file) => OpenCached(file, FileManager.TryRead(file));
+    private static byte[]? OpenCached(string file)
+    {
+        var (read, data) = ReadEnciphered(file);
+        if (read && data is null)
+        {
+            DiscardDamaged(file);
+        }
+
+        return data;
+    }
 
     private static byte[]? OpenCached(string file, byte[]? stored)
     {
-        var data = Decipher(stored);
+        var data = stored is null ? null : Decipher(new MemoryStream(stored, writable: false));
         if (stored is not null && data is null)
         {
             DiscardDamaged(file);
@@ -115,10 +124,41 @@ public static partial class ResourceManager
         return data;
     }
 
-    private static byte[]? Decipher(byte[]? stored) =>
-        stored is { Length: >= CheckUpdateManager.StampLength }
-            ? EncryptManager.TryDecode(CheckUpdateManager.UnpackBundleData(stored), replace: true)
-            : null;
+    /// <summary>
+    /// Deciphers a stored file as it is read, so that a package's file is not held whole, without its stamp and deciphered, beside
+    /// the data, all of them in the large-object heap until a full collection. Not read when there is no such file or it cannot be
+    /// read, which is logged; read without data when it is damaged.
+    /// </summary>
+    private static (bool Read, byte[]? Data) ReadEnciphered(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return (false, null);
+        }
+
+        try
+        {
+            using var stored = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1, FileOptions.SequentialScan);
+            return (true, Decipher(stored));
+        }
+        catch (Exception failure) when (SafeFile.IsFileFailure(failure))
+        {
+            Log.Warning($"Could not read {file}: {failure.Message}");
+            return (false, null);
+        }
+    }
+
+    /// <summary>A stored file is its version's stamp, then the enciphered payload.</summary>
+    private static byte[]? Decipher(Stream stored)
+    {
+        if (stored.Length < CheckUpdateManager.StampLength)
+        {
+            return null;
+        }
+
+        stored.Position = CheckUpdateManager.StampLength;
+        return EncryptManager.TryDecode(stored);
+    }
 
     /// <summary>
     /// A damaged file whose stamp is intact would pass every patch check, so it has to go for the next start to fetch it.
