@@ -72,6 +72,52 @@ public class TextureTests : PixelTest
     }
 
     [Fact]
+    public void A_full_page_takes_a_texture_into_a_taller_shelf_with_room_before_a_page_is_added()
+    {
+        // Textures of 500 go eight to a shelf of 512 rows: seven such shelves and one of 224 for a texture of 200 leave too few rows
+        // for a shelf of 320, but the last shelf of 512 has room.
+        var sprite = Put("W");
+        var textures = new List<Texture>();
+        foreach (var side in Enumerable.Repeat(500, 49).Append(200).Append(300))
+        {
+            var texture = new Texture(side, side);
+            texture.Fill(textures.Count % 2 == 0 ? Color.Red : Color.Blue);
+            sprite.Sprite = new Sprite(texture);
+            Assert.Equal(textures.Count % 2 == 0 ? "RRRRRRRR" : "BBBBBBBB", Screen());
+            textures.Add(texture);
+        }
+
+        Assert.Equal(1, RenderPipeline.Device.PageCount);
+        textures.ForEach(texture => texture.Destroy());
+    }
+
+    [Fact]
+    public void A_texture_left_undrawn_leaves_the_device_and_comes_back_the_same()
+    {
+        var shown = Put("G", order: 1);
+        var large = new Texture(600, 1);
+        large.Fill(Color.Red);
+        var hidden = Put("W");
+        hidden.Sprite = new Sprite(large, new Rect(0, 0, 8, 1), Vector2.Zero);
+        Assert.Equal("GRRRRRRR", Screen());
+
+        // Up to two spans of half a minute, and of 300 drawings, go by before an undrawn copy is let go.
+        hidden.Enabled = false;
+        for (var frame = 0; frame < 1600; frame++)
+        {
+            Host.Step(2);
+            Assert.Equal("G.......", Screen());
+        }
+
+        Assert.Empty(large.Copies!.Regions);
+        Assert.NotEmpty(shown.Sprite!.Texture.Copies!.Regions);
+
+        hidden.Enabled = true;
+        Assert.Equal("GRRRRRRR", Screen());
+        Assert.NotEmpty(large.Copies!.Regions);
+    }
+
+    [Fact]
     public void Atlas_ranges_never_overlap_and_join_again() => Gen.Int[1, 40].Array[1, 60].Sample(sizes =>
     {
         var line = new RangeAllocator(200);

@@ -34,6 +34,9 @@ internal sealed class AtlasPage
 
     public bool IsEmpty => shelves.Count == 0;
 
+    /// <summary>The bytes of pixels that the copies on the page take, with their rims.</summary>
+    public long PackedBytes { get; private set; }
+
     /// <summary>How many of the page's rows its shelves take.</summary>
     public int UsedRows => shelves.Sum(shelf => shelf.Height);
 
@@ -45,6 +48,7 @@ internal sealed class AtlasPage
             return null;
         }
 
+        PackedBytes += 4L * block.Width * block.Height;
         using var image = block.ToImage();
         using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
         Surface.Edit().DrawImage(image, x, y, SKSamplingOptions.Default, paint);
@@ -53,6 +57,7 @@ internal sealed class AtlasPage
 
     public void Remove(TextureRegion region)
     {
+        PackedBytes -= 4L * ((long)region.Size.X + 2) * ((long)region.Size.Y + 2);
         var shelf = shelves.First(shelf => shelf.Y == (int)region.Origin.Y - 1);
         shelf.Columns.Return((int)region.Origin.X - 1, (int)region.Size.X + 2);
         if (shelf.Columns.IsUnused)
@@ -79,14 +84,30 @@ internal sealed class AtlasPage
             }
         }
 
-        if (!rows.TryTake(height, out y))
+        if (rows.TryTake(height, out y))
         {
-            x = 0;
-            return false;
+            shelves.Add(new Shelf(y, height, new RangeAllocator(Surface.Width)));
+            return shelves[^1].Columns.TryTake(width, out x);
         }
 
-        shelves.Add(new Shelf(y, height, new RangeAllocator(Surface.Width)));
-        return shelves[^1].Columns.TryTake(width, out x);
+        // With every row taken, the lowest taller shelf that has room leaves some of its height unused, which costs less than a
+        // page of its own and keeps the texture in the batches of this page.
+        return TryTakeInTaller(width, height, out x, out y);
+    }
+
+    private bool TryTakeInTaller(int width, int height, out int x, out int y)
+    {
+        Shelf? lowest = null;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Height > height && (lowest is null || shelf.Height < lowest.Height) && shelf.Columns.CanTake(width))
+            {
+                lowest = shelf;
+            }
+        }
+
+        (x, y) = (0, lowest?.Y ?? 0);
+        return lowest is not null && lowest.Columns.TryTake(width, out x);
     }
 
     private sealed record Shelf(int Y, int Height, RangeAllocator Columns);

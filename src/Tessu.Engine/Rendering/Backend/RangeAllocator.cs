@@ -7,6 +7,8 @@ internal sealed class RangeAllocator(int length)
 
     public bool IsUnused => gaps is [(0, var end)] && end == length;
 
+    public bool CanTake(int size) => gaps.Exists(gap => gap.End - gap.Start >= size);
+
     public bool TryTake(int size, out int start)
     {
         var index = gaps.FindIndex(gap => gap.End - gap.Start >= size);

@@ -7,6 +7,15 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
 {
     private const int LargestPacked = 512;
 
+    /// <summary>
+    /// A copy that no drawing has used for this long is let go: what an earlier scene or a closed window showed need not stay on
+    /// the device, and a texture drawn again is sent again, with the same pixels.
+    /// </summary>
+    private const double IdleSeconds = 30;
+
+    /// <summary>Fewer drawings than this in the time tell nothing of what is shown, so nothing is let go for them.</summary>
+    private const int IdleDrawings = 300;
+
     private readonly List<AtlasPage> pages = [];
     private readonly HashSet<TextureCopies> copies = [];
     private readonly HashSet<RenderTexture> targets = [];
@@ -14,7 +23,15 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     private RenderSurface? scratch;
     private RenderSurface? whiteAlone;
 
+    // When the copies were last looked over for those not drawn since, and the count of drawings then.
+    private double lookedAt;
+    private int drawingsWhenLooked;
+    private long bytesLetGo;
+
     public int PageCount => pages.Count;
+
+    /// <summary>How many drawings have begun; a copy remembers the count when it was last drawn.</summary>
+    public int Drawings { get; private set; }
 
     /// <summary>The sides of the atlas pages, in pixels.</summary>
     public IEnumerable<int> PageSides => pages.Select(page => page.Surface.Width);
@@ -33,7 +50,8 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
             cached = $"; Skia's budget holds {resources} resources of {bytes >> 20} MB";
         }
 
-        return $"atlas pages {pagesUsed}; {stills.Count} images of their own of {stills.Sum(image => 4L * image.Width * image.Height) >> 20} MB ({string.Join(", ", named)}); "
+        var packed = string.Join(", ", pages.Select(page => $"{page.PackedBytes >> 20} MB"));
+        return $"atlas pages {pagesUsed}, holding copies of {packed}; {bytesLetGo >> 20} MB of copies not drawn for {IdleSeconds} s let go so far; {stills.Count} images of their own of {stills.Sum(image => 4L * image.Width * image.Height) >> 20} MB ({string.Join(", ", named)}); "
             + $"{targets.Count} render textures of {targets.Sum(target => 4L * target.Width * target.Height) >> 20} MB{cached}";
     }
 
@@ -125,8 +143,11 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         retired.AddRange(regions);
     }
 
+    /// <summary>Called as each drawing begins, when no batch holds a region.</summary>
     public void FreeRetired()
     {
+        Drawings++;
+        LetIdleGo();
         foreach (var region in retired)
         {
             (region.Source as StillImage)?.Dispose();
@@ -149,6 +170,31 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         pages.ForEach(page => page.Surface.Dispose());
         scratch?.Dispose();
         whiteAlone?.Dispose();
+    }
+
+    /// <summary>
+    /// Once every <see cref="IdleSeconds"/>, lets go of the copies that no drawing used since the last look, so that each has gone
+    /// undrawn for between one and two of those spans. A page left empty goes with them.
+    /// </summary>
+    private void LetIdleGo()
+    {
+        if (Clock.RealTime < lookedAt + IdleSeconds || Drawings < drawingsWhenLooked + IdleDrawings)
+        {
+            return;
+        }
+
+        var before = retired.Count;
+        foreach (var owner in copies)
+        {
+            owner.ReleaseDrawnBefore(drawingsWhenLooked, retired);
+        }
+
+        for (var i = before; i < retired.Count; i++)
+        {
+            bytesLetGo += 4L * (long)retired[i].Size.X * (long)retired[i].Size.Y;
+        }
+
+        (lookedAt, drawingsWhenLooked) = (Clock.RealTime, Drawings);
     }
 
     private TextureRegion UploadAlone(PixelBlock block)
