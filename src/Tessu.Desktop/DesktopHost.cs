@@ -92,8 +92,18 @@ public sealed class DesktopHost : IHost, IDisposable
         // Vsync may be missing, so there is always a cap; just above the monitor's rate, it never fights a working vsync.
         var target = GameLoop.TargetFrameRate;
         var rate = target > 0 && target < Window.RefreshRate ? target : Window.RefreshRate + 1;
+        nextFrameAt = Math.Max(SDL_GetTicksNS(), nextFrameAt + (NanosecondsPerSecond / (ulong)rate));
+
+        // A frame with time to spare is shown now rather than when the next one is sent.
+        if (SDL_GetTicksNS() < nextFrameAt)
+        {
+            Window.ShowFrame();
+        }
+
         var now = SDL_GetTicksNS();
-        nextFrameAt = Math.Max(now, nextFrameAt + (NanosecondsPerSecond / (ulong)rate));
-        SDL_DelayNS(nextFrameAt - now);
+        if (now < nextFrameAt)
+        {
+            SDL_DelayNS(nextFrameAt - now);
+        }
     }
 }

@@ -17,6 +17,8 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
     private static readonly Vector2Int[] StartSizes = [new(1920, 1080), new(1600, 900), new(1280, 720)];
 
     private readonly SDL_GLContextState* context;
+    private readonly Action showFrame;
+    private bool isFrameUnshown;
 
     internal GameWindow(Vector2Int? size, bool vsync)
     {
@@ -31,6 +33,7 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
             context = SDL_GL_CreateContext(Handle);
             Require(context != null, "OpenGL 3.3 is not available");
             Gl = new GlScreen(name => SDL_GL_GetProcAddress(name));
+            showFrame = ShowFrame;
         }
         catch (Exception failure) when (failure is StartupException or NotSupportedException)
         {
@@ -96,7 +99,20 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
     }
 
     /// <summary>Shows what has been drawn.</summary>
-    public void Swap() => SDL_GL_SwapWindow(Handle);
+    public void Swap()
+    {
+        isFrameUnshown = false;
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    /// <summary>Shows the frame last drawn, if it is not shown yet, once the rasteriser has finished it.</summary>
+    public void ShowFrame()
+    {
+        if (isFrameUnshown)
+        {
+            Swap();
+        }
+    }
 
     public void Dispose()
     {
@@ -106,15 +122,23 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
         SDL_Quit();
     }
 
-    internal void Present()
+    /// <summary>
+    /// Draws the frame and sends it to the rasteriser, to be shown once the next frame has been listed (or sooner, by
+    /// <see cref="ShowFrame"/>): the rasteriser works on one frame while the game runs the next one's logic.
+    /// </summary>
+    internal void Present() => Present(showFrame);
+
+    /// <param name="showLast">Shows the frame before; given by the benchmarks, which time the parts of a frame.</param>
+    internal void Present(Action showLast)
     {
         if ((SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) == 0)
         {
-            Gl.Draw(Size);
-            Swap();
+            Gl.Draw(Size, showLast);
+            isFrameUnshown = true;
         }
         else
         {
+            showLast();
             Gl.Flush();
         }
     }

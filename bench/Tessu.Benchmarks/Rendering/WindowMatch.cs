@@ -15,7 +15,7 @@ public sealed class WindowMatch : IBenchmark
     {
         SampleScene.Build();
         host.Step();
-        host.Window.Gl.Draw(BenchWindow.Size);
+        host.Window.Present();
         var shown = host.Window.Gl.SurfaceOf(BenchWindow.Size).ReadPixels();
         GameLoop.Stop();
         RenderPipeline.UseContext(null);

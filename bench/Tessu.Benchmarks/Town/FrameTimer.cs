@@ -11,15 +11,19 @@ internal sealed class FrameTimer
 {
     private readonly DesktopHost host;
     private readonly Action draw;
+    private readonly Action showLast;
     private long drawing;
     private long listed;
     private long shown;
 
-    public FrameTimer(DesktopHost host) => (this.host, draw) = (host, Draw);
+    public FrameTimer(DesktopHost host) => (this.host, draw, showLast) = (host, Draw, ShowLast);
 
     /// <summary>Milliseconds of one frame, split where the engine hands its triangles over to be rasterised.</summary>
     /// <param name="Lists">Culling, sorting and filling the draw lists.</param>
-    /// <param name="Raster">Skia's flush to OpenGL and the swap, which waits for the rasteriser.</param>
+    /// <param name="Raster">
+    /// The swap that shows the frame before, which waits for whatever of its rasterising this frame's logic did not cover, then
+    /// Skia's flush of this frame to OpenGL.
+    /// </param>
     /// <param name="Allocated">Bytes allocated on the game's thread, which no load on the machine changes.</param>
     /// <param name="Collections">Collections of any generation that the frame waited for.</param>
     /// <param name="Compiled">Methods that the runtime compiled during the frame.</param>
@@ -73,15 +77,17 @@ internal sealed class FrameTimer
 
     private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 
-    /// <summary>What the window's present does, in its two halves.</summary>
+    /// <summary>The window's own present, timed where it has listed the frame.</summary>
     private void Draw()
     {
         drawing = Stopwatch.GetTimestamp();
-        var size = host.Window.Size;
-        RenderPipeline.DrawScreen(host.Window.Gl.SurfaceOf(size).Edit(), new Vector2(size.X, size.Y));
-        listed = Stopwatch.GetTimestamp();
-        host.Window.Gl.Flush();
-        host.Window.Swap();
+        host.Window.Present(showLast);
         shown = Stopwatch.GetTimestamp();
+    }
+
+    private void ShowLast()
+    {
+        listed = Stopwatch.GetTimestamp();
+        host.Window.ShowFrame();
     }
 }
