@@ -62,9 +62,8 @@ public static class RenderPipeline
         UseContext(backend?.Context);
     }
 
-    internal static bool IsInAnyView(Renderer renderer)
+    internal static bool IsInAnyView(Renderer renderer, Rect bounds)
     {
-        var bounds = renderer.Bounds;
         foreach (var camera in Cameras)
         {
             if (camera.SeesLayer(renderer.SceneObject.Layer) && camera.WorldBounds.Overlaps(bounds))

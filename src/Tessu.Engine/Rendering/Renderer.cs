@@ -25,7 +25,26 @@ public abstract class Renderer : Component
     public Rect Bounds => LocalBounds.Transformed(SceneObject.LocalToWorld2D);
 
     /// <summary>Whether any camera has it in view now. It is true in the same cases with and without a window.</summary>
-    public bool IsVisible => IsActiveAndEnabled && RenderPipeline.IsInAnyView(this);
+    public bool IsVisible => IsActiveAndEnabled && RenderPipeline.IsInAnyView(this, Bounds);
+
+    /// <summary>
+    /// Whether a camera would have it in view with its box grown on every side by the box's larger side, so that a change of pose
+    /// or of frame cannot bring it into view unseen. Work that only its drawing shows can wait while this is false. A renderer
+    /// whose box is empty is taken to be near, as its box tells nothing of where it would draw.
+    /// </summary>
+    public bool IsNearAnyView
+    {
+        get
+        {
+            if (!IsActiveAndEnabled)
+            {
+                return false;
+            }
+
+            var bounds = Bounds;
+            return bounds.IsEmpty || RenderPipeline.IsInAnyView(this, bounds.Inflate(MathF.Max(bounds.Width, bounds.Height)));
+        }
+    }
 
     /// <summary>The one camera that draws it, whatever layers that camera sees; null for every camera that sees its layer.</summary>
     internal virtual Camera? OnlyCamera => null;

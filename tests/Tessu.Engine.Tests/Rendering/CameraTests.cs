@@ -42,6 +42,25 @@ public class CameraTests : PixelTest
         Assert.False(sprite.IsVisible);
     }
 
+    [Theory]
+    [InlineData(7, true, true)]
+    [InlineData(9, false, true)]
+    [InlineData(9.9f, false, true)]
+    [InlineData(10.1f, false, false)]
+    [InlineData(-3.9f, false, true)]
+    [InlineData(-4.1f, false, false)]
+    public void Near_a_view_is_within_a_renderers_own_size_of_it(float x, bool visible, bool near)
+    {
+        var sprite = Put("RR", x);
+        Assert.Equal((visible, near), (sprite.IsVisible, sprite.IsNearAnyView));
+
+        sprite.Sprite = null;
+        Assert.True(sprite.IsNearAnyView);
+
+        sprite.Enabled = false;
+        Assert.False(sprite.IsNearAnyView);
+    }
+
     [Fact]
     public void The_light_cameras_picture_multiplies_the_scene_but_not_overlays()
     {

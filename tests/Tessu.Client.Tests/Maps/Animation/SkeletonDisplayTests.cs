@@ -208,6 +208,25 @@ public sealed class SkeletonDisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_skeleton_far_from_every_view_keeps_its_mesh_until_it_comes_near_again()
+    {
+        var display = Spawn();
+        display.GetMotionController()!.Play(MotionController.MotionLayer.ACTION, "slide");
+        Run(0.1);
+        var camera = Scene.FindComponent<Camera>()!.SceneObject;
+        var (home, before) = (camera.LocalPosition, display.meshRenderer.LocalBounds);
+
+        camera.LocalPosition = home + new Vector3(10_000, 0, 0);
+        Run(0.3);
+        Assert.Equal(before, display.meshRenderer.LocalBounds);
+
+        camera.LocalPosition = home;
+        Run(0.02);
+        Assert.True(display.meshRenderer.LocalBounds.Center.X > before.Center.X + 10, $"{display.meshRenderer.LocalBounds}");
+        Assert.Equal(Color.Red, Seen((int)display.meshRenderer.Bounds.Center.X - 6));
+    }
+
+    [Fact]
     public void Every_kind_of_package_makes_an_object_that_plays_its_clips()
     {
         var package = AssetPackage.Open(new PackageWriter().AddMonster(1, rig).AddNpc(1, rig).AddSummon(1, rig).AddProjectile(1, rig)

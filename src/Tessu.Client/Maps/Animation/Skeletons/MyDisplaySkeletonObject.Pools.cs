@@ -205,6 +205,10 @@ public sealed partial class MyDisplaySkeletonObject
             static int SizeOf(int pool) => listUpdatePool[pool].list.Count;
         }
 
+        /// <summary>
+        /// A skeleton far out of every view is neither posed nor meshed: nothing would show it. Its sprite sheets keep time, and
+        /// it is posed again in the step in which it comes near a view, before it is drawn.
+        /// </summary>
         private sealed class PoolData
         {
             public readonly List<MyDisplaySkeletonObject> list = [];
@@ -214,7 +218,7 @@ public sealed partial class MyDisplaySkeletonObject
 
             public void Step()
             {
-                list.ForEach(display => display.OnSkeletonUpdate());
+                list.ForEach(static display => display.StepInPool());
                 isPrepareRender = true;
             }
 
@@ -226,7 +230,7 @@ public sealed partial class MyDisplaySkeletonObject
                     return false;
                 }
 
-                list.ForEach(display => display.OnSkeletonRender());
+                list.ForEach(static display => display.RedrawInPool());
                 isPrepareRender = false;
                 return true;
             }

@@ -23,6 +23,10 @@ public sealed partial class MyDisplaySkeletonObject : MyDisplayObject
 
     public short updatePeriod { get; private set; } = 1;
 
+    /// <summary>Set by the pool's step when the skeleton was left unposed, so that its redraw keeps the last mesh too.</summary>
+    [NotCopied]
+    private bool isPoseWaiting;
+
     protected override Renderer Renderer => meshRenderer;
 
     private Skeleton? Skeleton => skeletonMotion?.Data is null ? null : skeletonMotion.Skeleton;
@@ -74,6 +78,28 @@ public sealed partial class MyDisplaySkeletonObject : MyDisplayObject
         if (Skeleton is not null)
         {
             skeletonMotion!.RebuildMesh();
+        }
+    }
+
+    /// <summary>A pool's turn: poses the skeleton unless it is drawn and far from every view, where its pose can wait.</summary>
+    private void StepInPool()
+    {
+        isPoseWaiting = meshRenderer.IsActiveAndEnabled && !meshRenderer.IsNearAnyView;
+        if (!isPoseWaiting)
+        {
+            OnSkeletonUpdate();
+        }
+        else if (Skeleton is not null)
+        {
+            animationTextureData?.Update();
+        }
+    }
+
+    private void RedrawInPool()
+    {
+        if (!isPoseWaiting)
+        {
+            OnSkeletonRender();
         }
     }
 
