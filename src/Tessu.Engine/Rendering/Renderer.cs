@@ -9,9 +9,9 @@ public abstract class Renderer : Component
     private static long madeCount;
 
     /// <summary>Higher layers are drawn over lower ones; the default layer is 0.</summary>
-    public int SortingLayer { get; set; }
+    public int SortingLayer { get; set => Change(ref field, value); }
 
-    public int SortingOrder { get; set; }
+    public int SortingOrder { get; set => Change(ref field, value); }
 
     /// <summary>Shared with other renderers, and with copies of this one. Without one, drawing is plain.</summary>
     public Material? Material { get; set; }
@@ -55,10 +55,35 @@ public abstract class Renderer : Component
     [field: NotCopied]
     internal int ListIndex { get; set; } = -1;
 
+    /// <summary>
+    /// Whether its box changes only where it says so through <see cref="Remeasure"/>, besides moving, so that what the set of
+    /// renderers measured of it holds until then. Others are measured again for every drawing.
+    /// </summary>
+    internal virtual bool KeepsBounds => false;
+
+    /// <summary>Whether what the set of renderers measured of it last still holds.</summary>
+    [field: NotCopied]
+    internal bool IsMeasured { get; set; }
+
     /// <summary>Adds the shapes, in the object's space. Without a window it is seldom called, so it must not advance anything.</summary>
     public abstract void Draw(DrawList list);
+
+    /// <summary>Its box, its sorting or its object's layer changed: what was measured of it no longer holds.</summary>
+    internal void Remeasure() => IsMeasured = false;
 
     protected override void OnEnabled() => RenderPipeline.Renderers.Add(this);
 
     protected override void OnDisabled() => RenderPipeline.Renderers.Remove(this);
+
+    /// <summary>Overrides must call the base.</summary>
+    protected override void OnMoved() => IsMeasured = false;
+
+    private protected void Change<T>(ref T part, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(part, value))
+        {
+            part = value;
+            IsMeasured = false;
+        }
+    }
 }

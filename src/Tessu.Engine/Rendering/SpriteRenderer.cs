@@ -3,17 +3,19 @@ namespace Tessu.Engine.Rendering;
 /// <summary>Draws one sprite with its pivot on the object.</summary>
 public sealed class SpriteRenderer : Renderer
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get; set => Change(ref field, value); }
 
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Mirrors the sprite about its pivot.</summary>
-    public bool FlipX { get; set; }
+    public bool FlipX { get; set => Change(ref field, value); }
 
-    public bool FlipY { get; set; }
+    public bool FlipY { get; set => Change(ref field, value); }
 
     /// <summary>When set, the sprite is stretched to this size while its borders keep theirs.</summary>
-    public Vector2? SlicedSize { get; set; }
+    public Vector2? SlicedSize { get; set => Change(ref field, value); }
+
+    internal override bool KeepsBounds => true;
 
     public override Rect LocalBounds => FlipX || FlipY ? Area.Transformed(Mirror) : Area;
 

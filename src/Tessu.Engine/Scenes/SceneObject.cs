@@ -38,10 +38,11 @@ public partial class SceneObject : IDestroyable
             {
                 field = value;
 
-                // The broad phase files shapes by layer.
+                // The broad phase files shapes by layer, and cameras pick renderers by it.
                 foreach (var component in components)
                 {
                     (component as Physics.Collider2D)?.RefileLayer();
+                    (component as Rendering.Renderer)?.Remeasure();
                 }
             }
         }

@@ -39,6 +39,35 @@ public class DrawingTests : PixelTest
     }
 
     [Fact]
+    public void A_sprite_that_keeps_its_box_between_drawings_follows_each_change_of_it()
+    {
+        var back = Put("RRRR");
+        var front = Put("GG", x: 1, order: 1);
+        var parent = new SceneObject { LocalPosition = new(20, 0, 0) };
+        front.SceneObject.SetParent(parent);
+        Camera.CullingMask = 1;
+        Assert.Equal("RRRR....", Screen());
+
+        parent.LocalPosition = new(4, 0, 0);
+        Assert.Equal("RRRR.GG.", Screen());
+        front.FlipX = true;
+        Assert.Equal("RRRGG...", Screen());
+        front.SortingOrder = -1;
+        Assert.Equal("RRRRG...", Screen());
+        (front.SortingOrder, front.Sprite) = (1, StripSprite("YYYYYY"));
+        Assert.Equal("YYYYY...", Screen());
+        front.SceneObject.Layer = 3;
+        Assert.Equal("RRRR....", Screen());
+        (front.SceneObject.Layer, back.SceneObject.LocalPosition) = (0, new(3, 0, 0));
+        Assert.Equal("YYYYYRR.", Screen());
+
+        var copy = front.SceneObject.Clone();
+        copy.LocalPosition = new(2, 0, 0);
+        front.Enabled = false;
+        Assert.Equal("YY.RRRR.", Screen());
+    }
+
+    [Fact]
     public void Sprites_flip_about_their_pivot_and_keep_their_borders_when_sliced()
     {
         var sprite = Put("RGB", x: 3);
