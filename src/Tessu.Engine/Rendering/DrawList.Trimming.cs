@@ -56,12 +56,35 @@ public sealed partial class DrawList
             return -1;
         }
 
+        var span = new AlphaMap.TexelSpan(uFrom, uTo, vFrom, vTo, margin);
+        if (!alpha.TryRecall(span, out var plan))
+        {
+            plan = Plan(alpha, span);
+            alpha.Remember(span, plan);
+        }
+
+        for (int part = 0; part < plan.Count; part++)
+        {
+            var edges = plan.Edges.AsSpan(part * TrimPlan.PerQuad, TrimPlan.PerQuad);
+            sides.Write(trimmed.Slice(part * 4, 4), edges[0], edges[1], edges[2], edges[3], edges[4], edges[5]);
+        }
+
+        return plan.Count;
+    }
+
+    /// <summary>
+    /// Where the quads cut from a span of a texture lie, in texels: the same for every quad over that span, however it is placed
+    /// on the screen, so that it is worked out once for each span.
+    /// </summary>
+    private static TrimPlan Plan(AlphaMap alpha, in AlphaMap.TexelSpan span)
+    {
+        var (uFrom, uTo, vFrom, vTo, margin) = span;
         var block = new AlphaMap.CellBlock(
             (int)MathF.Floor(uFrom / AlphaMap.Cell), (int)MathF.Floor(vFrom / AlphaMap.Cell),
             (int)MathF.Ceiling(uTo / AlphaMap.Cell) - 1, (int)MathF.Ceiling(vTo / AlphaMap.Cell) - 1);
         if (!alpha.TryNarrow(ref block))
         {
-            return 0;
+            return TrimPlan.Blank;
         }
 
         float uLow = MathF.Max(uFrom, block.Left * AlphaMap.Cell - margin), uHigh = MathF.Min(uTo, (block.Right + 1) * AlphaMap.Cell + margin);
@@ -71,11 +94,10 @@ public sealed partial class DrawList
         {
             if (uLow <= uFrom && uHigh >= uTo && vLow <= vFrom && vHigh >= vTo)
             {
-                return -1;
+                return TrimPlan.Whole;
             }
 
-            sides.Write(trimmed, uLow, uHigh, vLow, vHigh, uLow, uHigh);
-            return 1;
+            return new TrimPlan(1, [uLow, uHigh, vLow, vHigh, uLow, uHigh]);
         }
 
         // Each band is as wide as what shows within the smoothing's reach of its rows. Two bands meet along one edge with the
@@ -91,6 +113,7 @@ public sealed partial class DrawList
                 : (float.MaxValue, float.MinValue);
         }
 
+        Span<float> edges = stackalloc float[MostBands * TrimPlan.PerQuad];
         int written = 0;
         for (int band = 0; band < bands; band++)
         {
@@ -112,16 +135,34 @@ public sealed partial class DrawList
                 (aboveLow, aboveHigh) = (MathF.Min(aboveLow, lows[band + 1]), MathF.Max(aboveHigh, highs[band + 1]));
             }
 
-            sides.Write(trimmed.Slice(written++ * 4, 4), belowLow, belowHigh, bottom, top, aboveLow, aboveHigh);
+            ReadOnlySpan<float> quad = [belowLow, belowHigh, bottom, top, aboveLow, aboveHigh];
+            quad.CopyTo(edges[(written++ * TrimPlan.PerQuad)..]);
         }
 
-        return written;
+        return new TrimPlan(written, edges[..(written * TrimPlan.PerQuad)].ToArray());
     }
 
     private static (int First, int Last) BandRowsOf(in AlphaMap.CellBlock block, int bands, int band)
     {
         int rows = block.Top - block.Bottom + 1;
         return (block.Bottom + rows * band / bands, block.Bottom + (rows * (band + 1) / bands) - 1);
+    }
+
+    /// <summary>
+    /// How a span of a texture is cut: into <see cref="Count"/> trapezoids, each given by its span of u along its bottom, its
+    /// bottom and top v and its span of u along its top; none when nothing shows, -1 when it is drawn whole.
+    /// </summary>
+    internal sealed class TrimPlan(int count, float[] edges)
+    {
+        public const int PerQuad = 6;
+
+        public static readonly TrimPlan Blank = new(0, []);
+
+        public static readonly TrimPlan Whole = new(-1, []);
+
+        public int Count { get; } = count;
+
+        public float[] Edges { get; } = edges;
     }
 
     /// <summary>A quad's corners and where its two sides run in the texture, in texels, the texture's u first.</summary>

@@ -51,8 +51,14 @@ public sealed class TrimmingTests : IDisposable
         Assert.All(pairs, pair => Assert.True(Distance(pair.First, pair.Second) <= 1, $"{pair.First} became {pair.Second}"));
         Assert.Contains(whole.GetPixels(), pixel => pixel.G > 200);
         Assert.InRange(trimmedFill, 1, wholeFill * 0.6);
+
+        // The second drawing cuts each quad as the first worked it out.
+        var again = host.Capture();
+        Assert.Equal(trimmed.GetPixels(), again.GetPixels());
+        Assert.Equal(trimmedFill, RenderPipeline.FilledPixels);
         whole.Destroy();
         trimmed.Destroy();
+        again.Destroy();
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tessu.Engine.Rendering;
 
 /// <summary>
@@ -17,6 +19,7 @@ internal sealed class AlphaMap
     private readonly ulong[] bits;
     private readonly int wordsPerRow;
     private readonly Dictionary<CellBlock, CellBlock> narrowed = [];
+    private readonly Dictionary<TexelSpan, DrawList.TrimPlan> plans = [];
 
     private AlphaMap(int width, int height)
     {
@@ -88,6 +91,19 @@ internal sealed class AlphaMap
         return shows;
     }
 
+    /// <summary>How a span was cut when it was last asked for.</summary>
+    public bool TryRecall(in TexelSpan span, [MaybeNullWhen(false)] out DrawList.TrimPlan plan) => plans.TryGetValue(span, out plan);
+
+    public void Remember(in TexelSpan span, DrawList.TrimPlan plan)
+    {
+        if (plans.Count >= MostRemembered)
+        {
+            plans.Clear();
+        }
+
+        plans[span] = plan;
+    }
+
     private bool Narrow(ref CellBlock block)
     {
         var (left, bottom) = (Math.Max(block.Left, 0), Math.Max(block.Bottom, 0));
@@ -125,6 +141,9 @@ internal sealed class AlphaMap
         block = shown;
         return shown.Top >= 0;
     }
+
+    /// <summary>A part of the texture, in texels, and the margin that the smoothing of the copy drawn may reach.</summary>
+    public readonly record struct TexelSpan(float UFrom, float UTo, float VFrom, float VTo, int Margin);
 
     /// <summary>Columns and rows of cells, each range with both ends included.</summary>
     public record struct CellBlock(int Left, int Bottom, int Right, int Top);
