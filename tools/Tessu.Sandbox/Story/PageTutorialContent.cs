@@ -117,6 +117,7 @@ public sealed class PageTutorialContent : ContentModule
             <circle cx="230" cy="400" r="26" fill="#1F1B32" stroke="#4D4570"/><circle cx="570" cy="400" r="26" fill="#1F1B32" stroke="#4D4570"/>
             <rect x="600" y="40" width="170" height="64" rx="32" fill="#453D66"/>
             <path d="M640 52l8 16 18 3-13 12 3 18-16-9-16 9 3-18-13-12 18-3z" fill="#F4B73F"/>
+            <path d="M690 58h22l-12 13q15 0 15 12.5t-13 12.5q-9 0-13-5" fill="none" stroke="#FFF9EF" stroke-width="7" stroke-linecap="round" stroke-linejoin="round"/>
             <rect x="40" y="36" width="270" height="68" rx="18" fill="#FFF9EF"/>
             """,
         ["town_square"] = $"""

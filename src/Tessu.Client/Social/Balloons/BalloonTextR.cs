@@ -20,6 +20,9 @@ public class BalloonTextR : Component
     private const float Padding = 24;
     private const float TailHeight = 18;
 
+    /// <summary>Over the name plates in front of the map, so that no name is written across what a unit says.</summary>
+    public const int FrontOrder = UnitNameText.FrontOrder + 1;
+
     // Above the head rather than on it.
     private const float Lift = 64;
 
@@ -93,15 +96,16 @@ public class BalloonTextR : Component
         fade = Tween.To(() => alpha, SetAlpha, state == FadeIn ? 1 : 0, FadeSeconds).SetLink(SceneObject);
     }
 
-    /// <summary>Laid under a sorting layer and order, as name plates are.</summary>
+    /// <summary>
+    /// Laid under a sorting layer and order. Its words share the balloon's order and are drawn over it, as they are made after
+    /// it, so that a balloon's words and body stay together over another balloon's.
+    /// </summary>
     public void SetSorting(int layer, int order)
     {
-        foreach (var renderer in (Renderer[])[balloon, lower])
+        foreach (var renderer in (Renderer[])[balloon, lower, text])
         {
             (renderer.SortingLayer, renderer.SortingOrder) = (layer, order);
         }
-
-        (text.SortingLayer, text.SortingOrder) = (layer, order + 1);
     }
 
     protected override void OnAttached()
@@ -118,7 +122,7 @@ public class BalloonTextR : Component
             Color = Theme.Ink,
             Size = new Vector2(TextWidth, 0),
         });
-        SetSorting(UnitNameText.GetSortingLayerID(), UnitNameText.FrontOrder);
+        SetSorting(UnitNameText.GetSortingLayerID(), FrontOrder);
     }
 
     protected override void OnEnabled() => Shown.Add(this);
