@@ -115,6 +115,7 @@ public sealed class PartyPlaceJourneys
         Assert.False(bar.GetSlot(900)!.Named<Label>("LevelCaption").Rect.IsActive, "A level caption without a level.");
         Assert.True(bar.AddButtonShown);
         game.Screenshot("party-bar-members-away");
+        Assert.False(bar.Rect.ScreenRect.Overlaps(UIMainManager.Instance.mainUI!.LowerRightCorner.Rect.ScreenRect), "The party runs under the skills.");
 
         game.OpenMenu().Click(MenuReborn.instance!.community);
         var panel = game.WaitFor(() => MenuReborn.instance!.communityPanelReborn);

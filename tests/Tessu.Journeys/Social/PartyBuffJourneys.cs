@@ -49,6 +49,7 @@ public sealed class PartyBuffJourneys
         float margin = Theme.ScreenMargin * shown.Height / list.Height;
         Assert.InRange(shown.Right, member.X, member.Right + 1);
         Assert.InRange(shown.Y, margin - 1, Journey.ScreenHeight);
+        Assert.False(shown.Overlaps(UIMainManager.Instance.mainUI!.LowerRightCorner.Rect.ScreenRect), "The list runs over the skills.");
         Assert.InRange(toggle.Right, member.X, member.Right + 1);
         Assert.Equal(5, row.displayBuffScrollView.displayBuffPanels.Count);
     });

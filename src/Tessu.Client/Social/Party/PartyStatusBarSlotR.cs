@@ -172,8 +172,11 @@ public sealed class PartyStatusBarSlotR : Template
 
     public void Destroy() => SceneObject.Destroy();
 
+    // The buffs stand beside the member's panel, toward the middle of the screen, rather than under it: a full party then keeps
+    // to the band between the minimap and the skills.
     protected override Widget Layout() =>
-        Column(Gap.Small,
+        Row(Gap.Small,
+            buffRow = Create<BuffPartyPanelR>(),
             HudPanel(
                 Row(Gap.Small,
                     Stack(
@@ -188,10 +191,9 @@ public sealed class PartyStatusBarSlotR : Template
                             levelText = Heading().Small().Colored(Theme.Highlight)),
                         hpBar = Bar(Theme.Danger).Height(22).Holding(hpText = Heading().Sized(Theme.TinySize).Anchor(Anchor.MiddleCenter)),
                         spBar = Bar(Theme.Accent).Height(12))
-                    .Grow()),
-                buffRow = Create<BuffPartyPanelR>())
+                    .Grow()))
             .Width(400))
-        .AlignItems(Align.Start);
+        .AlignItems(Align.Center);
 
     protected override void OnCreated()
     {

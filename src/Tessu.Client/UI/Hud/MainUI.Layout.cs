@@ -49,6 +49,12 @@ public sealed partial class MainUI
 
     public BuffPanelR buffPanelR { get; private set; } = null!;
 
+    /// <summary>The upper left corner, which holds the player's status and her buffs under it.</summary>
+    public Widget UpperLeftCorner { get; private set; } = null!;
+
+    /// <summary>The lower right corner, which holds the skills and the buttons over them.</summary>
+    public Widget LowerRightCorner { get; private set; } = null!;
+
     /// <summary>The one list of buffs in full that is open on the HUD, the own row's or a party member's.</summary>
     public DisplayBuffScrollView? activeDisplayBuffScrollView { get => field.OrNull(); set; }
 
@@ -98,7 +104,7 @@ public sealed partial class MainUI
         Area(
             joyPanelReborn = Create<JoyPanelReborn>(),
             Area().Named("LowerPanel").With(strip => (lowerPanel_transform = strip.Rect).Span(Vector2.Zero, new Vector2(1, 0.25f))),
-            HudRegion(Anchor.UpperLeft,
+            UpperLeftCorner = HudRegion(Anchor.UpperLeft,
                 playerStatusBarPanelReborn = Create<PlayerStatusBarPanelReborn>(),
                 buffPanelR = Create<BuffPanelR>()),
             HudRegion(Anchor.UpperCenter,
@@ -130,7 +136,7 @@ public sealed partial class MainUI
                     .AlignItems(Align.End),
                 joystickRoom = Spacer(JoystickRoom).Named("JoystickRoom")),
             HudRegion(Anchor.LowerCenter, shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>()),
-            HudRegion(Anchor.LowerRight,
+            LowerRightCorner = HudRegion(Anchor.LowerRight,
                 fishingSpotNotification = Create<FishingSpotNotification>().Hidden(),
                 interactionButton = Create<InteractionButton>(),
                 skillPanelReborn = Create<SkillPanelReborn>()),

@@ -1,8 +1,8 @@
 namespace Tessu.Units;
 
 /// <summary>
-/// One party member's buffs, in a row of their own under the member on the party bar. The row shows four icons; past that a mark
-/// says there are more, and the toggle beside it opens the whole list.
+/// One party member's buffs, in a row of their own beside the member on the party bar. The row shows four icons, the newest
+/// nearest the member; past that a mark says there are more, and the toggle beside it opens the whole list.
 /// </summary>
 public sealed class BuffPartyPanelR : Template
 {
@@ -148,9 +148,11 @@ public sealed class BuffPartyPanelR : Template
             return;
         }
 
-        // The party stands at the screen's right edge: the list hangs from the row's right end and opens toward the middle.
+        // The party stands at the screen's right edge: the list hangs from the row's right end, opens toward the middle and
+        // stops above the skills in the corner under it.
         displayBuffScrollView = DisplayBuffScrollView.OpenOnHud(listHolder, selfPlayerBuffList, () => buffDetailToggle.SetIsOnSilently(false))
             .Anchor(Anchor.UpperRight);
+        displayBuffScrollView.StandsAbove = UIMainManager.Instance.mainUI?.LowerRightCorner.Rect;
         Targetting.onWorldClick += OnWorldClick;
     }
 
@@ -158,7 +160,7 @@ public sealed class BuffPartyPanelR : Template
         Column(Gap.Tiny,
                 Row(Gap.Tiny,
                     Row(Gap.Tiny,
-                        Area(playerBuffContainer = Row(Gap.Tiny).Named("Member Buffs").Anchor(Anchor.MiddleLeft).Pivot(0, 0.5f))
+                        Area(playerBuffContainer = Row(Gap.Tiny).Named("Member Buffs").Anchor(Anchor.MiddleRight).Pivot(1, 0.5f))
                             .Size(((ShownBuffs + 1) * SlotSide) + (ShownBuffs * Gap.Tiny), SlotSide).Clipped(),
                         moreBuffIcon = Pill(OneLine("+").Bold().Small(), Theme.Raised).Named("More Buffs").Hidden()).AlignItems(Align.Center),
                     Spacer(),

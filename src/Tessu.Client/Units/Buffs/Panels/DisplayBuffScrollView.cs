@@ -9,6 +9,9 @@ public sealed class DisplayBuffScrollView : Template
 
     public List<DisplayBuffPanel> displayBuffPanels { get; } = [];
 
+    /// <summary>What the list stops above, such as the skills in the lower right corner; without it, the screen's margin.</summary>
+    public RectObject? StandsAbove { get; set; }
+
     /// <summary>Opens a list under a row of buffs as the only one on the HUD, closing whichever was open.</summary>
     public static DisplayBuffScrollView OpenOnHud(Widget holder, IEnumerable<BuffPanelR.PairedBuff> entries, Action? callback)
     {
@@ -63,10 +66,16 @@ public sealed class DisplayBuffScrollView : Template
         TooltipFrame(ScrollList().With(list => container = list.Content.GetComponent<ColumnLayout>()!))
             .MaxWidth(520).Named(nameof(DisplayBuffScrollView));
 
-    /// <summary>Reaches down no further than the screen's margin, and scrolls the buffs that do not fit above it.</summary>
+    /// <summary>
+    /// Reaches down no further than the screen's margin, or than a gap over what it stands above, and scrolls the buffs that do
+    /// not fit.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        var room = Rect.LocalRect.Top - Rect.ScreenToLocal(Vector2.Zero).Y - Theme.ScreenMargin;
+        float floor = StandsAbove is { IsActive: true } below
+            ? Rect.ScreenToLocal(new Vector2(0, below.ScreenRect.Top)).Y + Gap.Medium
+            : Rect.ScreenToLocal(Vector2.Zero).Y + Theme.ScreenMargin;
+        var room = Rect.LocalRect.Top - floor;
         if (room > 0 && MathF.Abs(room - Rect.MaxHeight) > 0.5f)
         {
             Rect.MaxHeight = room;
