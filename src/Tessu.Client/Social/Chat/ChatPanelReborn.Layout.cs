@@ -29,6 +29,9 @@ public sealed partial class ChatPanelReborn
     private Button closeChatFilterButton = null!;
     private Label groupNameText = null!;
     private Button emoteButton = null!;
+
+    /// <summary>The chat's line: where the player types, with the buttons beside it.</summary>
+    public Widget Line { get; private set; } = null!;
     private UIresize chatResize = null!;
 
     private Button whisperButton = null!;
@@ -60,7 +63,7 @@ public sealed partial class ChatPanelReborn
                         chatBarCloseButton = IconButton(Glyphs.CaretDown, size: 44).Named("CloseBar")),
                     chatBarScroll = ScrollList().Height(BarListHeight).With(list => chatBarContainer = list))
                 .Hidden()),
-            Row(Gap.Small,
+            Line = Row(Gap.Small,
                 shoutToggle = Checkbox(ChatTexts.Shout).Named("Shout"),
                 inputField = HudField(Placeholder).Grow(),
                 pushToTalkButton = Create<ChatPushToTalkButton>(),

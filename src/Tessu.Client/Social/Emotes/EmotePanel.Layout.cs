@@ -2,7 +2,7 @@ namespace Tessu.Social;
 
 public sealed partial class EmotePanel
 {
-    private const float Width = 700;
+    private const float Width = 820;
     private const float CellSize = 96;
 
     public ScrollView emoteScrollRect { get; private set; } = null!;
@@ -58,10 +58,11 @@ public sealed partial class EmotePanel
                     cancelFavorite = Button(default, CancelFavoriteChanges).Named("CancelFavorite"),
                     saveFavorite = PrimaryButton(default, SaveFavorite).Named("SaveFavorite"),
                     Spacer()),
-                Column(Gap.Small,
+                // Two to a line, so that the picker of a row of each fits under the status in the upper left corner.
+                Grid(2,
                     useLegacyUI = Checkbox().Named("UseLegacyUI"),
                     showCloseButton = Checkbox().Named("ShowCloseButton"),
-                    showFavHint = Checkbox().Named("ShowFavHint")))
+                    showFavHint = Checkbox().Named("ShowFavHint")).Spacing(Gap.Small))
             .Width(Width).Anchor(Anchor.LowerLeft, Theme.ScreenMargin, Theme.HudLowerBand);
 
     private static RowLayout GridRow(string glyph, Action<ScrollView, GridLayout, ToggleGroup> keep, Button fewer, Button more)

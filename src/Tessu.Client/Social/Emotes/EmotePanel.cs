@@ -32,6 +32,11 @@ public sealed partial class EmotePanel : Panel
     /// <summary>Puts an "unequip" slot at the head of each grid.</summary>
     public bool createEmptySlot { get; set; }
 
+    /// <summary>The picker opened from the chat, which stands at the left just above the chat's line.</summary>
+    public bool StandsOverChat { get; set; }
+
+    private Vector2 placedAt = new(float.NaN);
+
     public EmoteSlot? unequip_actionSlot { get; private set; }
 
     public EmoteSlot? unequip_emoteSlot { get; private set; }
@@ -257,6 +262,31 @@ public sealed partial class EmotePanel : Panel
         showCloseButton.Label.Says(EmoteTexts.ShowCloseButton);
         showFavHint.Label.Says(EmoteTexts.ShowFavouriteHint);
         haveSettingChange = false;
+    }
+
+    // Before the frame is laid out, so the picker follows the chat's line and its own height in the same frame.
+    protected override void OnLateUpdate()
+    {
+        if (StandsOverChat && PlaceOverChat() is { } place && place != placedAt)
+        {
+            placedAt = place;
+            mainPanel.Anchor(Anchor.LowerLeft, place.X, place.Y);
+        }
+    }
+
+    /// <summary>
+    /// Where the picker's lower left corner stands, in units from its canvas's lower left: at the screen's left edge, just above
+    /// the chat's line wherever the chat stands, so that a row of each fits under the status and buffs of the upper left corner.
+    /// </summary>
+    private Vector2? PlaceOverChat()
+    {
+        if (UIMainManager.Instance.mainUI is not { } hud || Rect.Parent is not RectObject canvas || canvas.Height <= 0)
+        {
+            return null;
+        }
+
+        var (room, line) = (canvas.ScreenRect, hud.chatPanelReborn.Line.Rect.ScreenRect);
+        return new Vector2(Theme.ScreenMargin, ((line.Top - room.Y) / (room.Height / canvas.Height)) + Gap.Medium);
     }
 
     protected override void OnDestroyed()

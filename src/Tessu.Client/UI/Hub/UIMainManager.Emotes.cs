@@ -9,7 +9,9 @@ public sealed partial class UIMainManager
     private static bool UsesLegacyEmotePanel => Config.jSONConfig.SelfSaveData.use_legacy_emote_panel;
 
     /// <summary>Opens the picker of the design that the character's settings choose, once.</summary>
-    public Panel EmotePanelCreate() => UsesLegacyEmotePanel ? EmotePanelR ??= OnPopup<EmotePanelR>() : EmotePanel ??= OnHud<EmotePanel>();
+    public Panel EmotePanelCreate() => UsesLegacyEmotePanel
+        ? EmotePanelR ??= OnPopup<EmotePanelR>()
+        : EmotePanel ??= OnHud<EmotePanel>().With(panel => panel.StandsOverChat = true);
 
     public void EmotePanelDestroy()
     {
