@@ -19,9 +19,10 @@ public sealed class BattlePassBuyLevelPanel : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(Destroy),
             Window(TitleIcon(Glyphs.ArrowFatLinesUp), headerText = Title(), exitButton = CloseButton(Destroy),
-                // The offers stand in the middle of the row while they are fewer than it holds.
-                offerArea = ScrollRow().Height(620).With(row => row.Content.GetComponent<RowLayout>()!.Justify(Align.Center).AlignItems(Align.Center)))
-            .Width(1400));
+                // The window fits its offers, as wide as their row and as tall as the tallest, which the others match; past its widest
+                // the row scrolls.
+                offerArea = ScrollRow().With(row => row.Content.GetComponent<RowLayout>()!.Spacing(Gap.Large).AlignItems(Align.Stretch)))
+            .MaxWidth(1400));
 
     protected override void OnCreated() => instance = this;
 
