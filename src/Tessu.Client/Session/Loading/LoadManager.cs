@@ -21,8 +21,15 @@ public sealed partial class LoadManager : Component
     /// <summary>A slice of each loading frame in which the code of the first windows is compiled.</summary>
     private const double WarmupMilliseconds = 4;
 
-    /// <summary>The windows that a player opens first in a map; their code is compiled behind the loading screen.</summary>
-    private static readonly Type[] FirstWindows = [typeof(MenuReborn), typeof(InventoryPanelReborn)];
+    /// <summary>
+    /// The windows that a player opens first in a map: the menu on its bag and its settings, the map, and the chat's bar and emote
+    /// picker. Their code is compiled behind the loading screen.
+    /// </summary>
+    private static readonly Type[] FirstWindows =
+    [
+        typeof(MenuReborn), typeof(InventoryPanelReborn), typeof(SettingPanel), typeof(Tessu.WorldMaps.FullScreenMap),
+        typeof(Tessu.Social.ChatPanelReborn), typeof(Tessu.Social.EmotePanel), typeof(Tessu.Social.EmotePanelR),
+    ];
 
     private LoadManagerEventHandler? loadManagerEvent;
     private Queue<System.Reflection.MethodBase>? uncompiled;
