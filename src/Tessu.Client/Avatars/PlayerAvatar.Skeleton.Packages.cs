@@ -69,8 +69,17 @@ public sealed partial class PlayerAvatar
                 }
             }
 
-            internal static BundleResource[] NoneFor<T>() where T : struct, Enum =>
-                [.. Enum.GetValues<T>().Select((_, index) => new BundleResource(index))];
+            // A loop rather than a query: every avatar that is made, every player who arrives among them, makes two.
+            internal static BundleResource[] NoneFor<T>() where T : struct, Enum
+            {
+                var records = new BundleResource[Enum.GetValues<T>().Length];
+                for (var index = 0; index < records.Length; index++)
+                {
+                    records[index] = new BundleResource(index);
+                }
+
+                return records;
+            }
 
             private static List<string?> TakeUnused(List<BundleResource> queue, Func<PlayerAvatar, BundleResource[]> recordsOf)
             {
