@@ -57,6 +57,12 @@ public sealed partial class PlayerAvatar
     /// <summary>A hidden avatar holds no textures.</summary>
     public bool IsShowAvatar { get; private set; }
 
+    /// <summary>
+    /// Counted as shown, but still in the rig's own pictures: the limit let the avatar in while it stood out of view, and it is
+    /// dressed once it comes into view or its turn comes.
+    /// </summary>
+    public bool IsDressWaiting { get; private set; }
+
     public int charId { get; }
 
     public bool isDummy { get; }
@@ -130,7 +136,7 @@ public sealed partial class PlayerAvatar
     public void Destroy()
     {
         isDestroyed = true;
-        IsShowAvatar = false;
+        IsShowAvatar = IsDressWaiting = false;
         Undress();
         Skeleton.Unregister(this);
         slotRequests.Clear();
@@ -155,6 +161,34 @@ public sealed partial class PlayerAvatar
 
     /// <returns>Whether anything changed.</returns>
     public bool ShowAvatar(bool isForceUpdate = false) => SetShown(true, isForceUpdate);
+
+    /// <summary>Counts the avatar as shown now and leaves its dressing for <see cref="DressIfWaiting"/>.</summary>
+    /// <inheritdoc cref="ShowAvatar"/>
+    public bool ShowAvatarLater()
+    {
+        if (IsShowAvatar)
+        {
+            return false;
+        }
+
+        if (Main is null)
+        {
+            // Dressed with its rig when that arrives.
+            return SetShown(true, isForceUpdate: false);
+        }
+
+        IsShowAvatar = IsDressWaiting = true;
+        return true;
+    }
+
+    /// <summary>Dresses an avatar that was shown without its clothes.</summary>
+    public void DressIfWaiting()
+    {
+        if (IsDressWaiting)
+        {
+            SetShown(true, isForceUpdate: true);
+        }
+    }
 
     /// <inheritdoc cref="ShowAvatar"/>
     public bool HideAvatar(bool isForceUpdate = false) => SetShown(false, isForceUpdate);
@@ -200,12 +234,12 @@ public sealed partial class PlayerAvatar
 
     private bool SetShown(bool show, bool isForceUpdate)
     {
-        if (IsShowAvatar == show && !isForceUpdate)
+        if (IsShowAvatar == show && !isForceUpdate && !(show && IsDressWaiting))
         {
             return false;
         }
 
-        IsShowAvatar = show;
+        (IsShowAvatar, IsDressWaiting) = (show, false);
         if (show)
         {
             DisplaySkeletonMain?.EnableRenderCharacterLimit();

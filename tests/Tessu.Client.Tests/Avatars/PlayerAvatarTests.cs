@@ -72,6 +72,43 @@ public sealed class PlayerAvatarTests : AvatarStage
     }
 
     [Fact]
+    public void An_avatar_shown_later_counts_as_shown_but_keeps_the_rigs_pictures_until_it_is_dressed()
+    {
+        Open();
+        var avatar = NewAvatar();
+        Wear(avatar, isFashion: false, StrawHat);
+        Settle();
+        avatar.HideAvatar();
+
+        Assert.True(avatar.ShowAvatarLater());
+        Settle();
+        Assert.True(avatar.IsShowAvatar && avatar.IsDressWaiting);
+        Assert.Null(TextureOn(avatar, "f_hat"));
+        Assert.False(avatar.ShowAvatarLater());
+
+        // Showing it outright dresses it, though it already counts as shown.
+        Assert.True(avatar.ShowAvatar());
+        Settle();
+        Assert.False(avatar.IsDressWaiting);
+        Assert.Same(Packaged($"resource/equipment/{StrawHat}", "f_hat"), TextureOn(avatar, "f_hat"));
+
+        avatar.HideAvatar();
+        avatar.ShowAvatarLater();
+        avatar.DressIfWaiting();
+        Settle();
+        Assert.Same(Packaged($"resource/equipment/{StrawHat}", "f_hat"), TextureOn(avatar, "f_hat"));
+
+        // Hidden before its turn, it waits no more.
+        avatar.HideAvatar();
+        avatar.ShowAvatarLater();
+        avatar.HideAvatar();
+        avatar.DressIfWaiting();
+        Settle();
+        Assert.False(avatar.IsShowAvatar || avatar.IsDressWaiting);
+        Assert.Null(TextureOn(avatar, "f_hat"));
+    }
+
+    [Fact]
     public void AnOlderLoadDoesNotOverwriteANewerOne()
     {
         Open();

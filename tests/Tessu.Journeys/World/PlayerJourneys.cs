@@ -128,6 +128,17 @@ public sealed class PlayerJourneys
     });
 
     [Fact]
+    public Task A_crowd_let_in_at_once_is_dressed_near_and_far() => Journey.InTown(game =>
+    {
+        game.WarpTo(SampleMaps.Field);
+        Config.MaxPlayerAvatar = 20;
+        var crowd = new[] { 2, 4, 18, 20, 22, 24 }.Select((tiles, i) => Spawn(game, VisitorId + i, tiles)).ToList();
+
+        game.Until(() => crowd.TrueForAll(player => player.PlayerAvatar is { IsShowAvatar: true, IsDressWaiting: false }), seconds: 8);
+        Assert.All(crowd, player => Assert.True(player.PlayerAvatar.DisplaySkeletonMain!.HasReplacedTextures));
+    });
+
+    [Fact]
     public Task Plates_bars_and_looks_follow_the_status() => Journey.InTown(game =>
     {
         var visitor = Spawn(game, VisitorId, 5);

@@ -5,10 +5,22 @@ public sealed class AvatarDrawManager : Component
 {
     private const float updatePeriod = 5;
 
+    /// <summary>How many avatars that wait out of view to be dressed are dressed in a frame.</summary>
+    private const int DressingsPerFrame = 2;
+
+    /// <summary>
+    /// How far beyond the view, as a share of its size, an avatar counts as in view: a camera that follows its player, and
+    /// clothes that reach beyond the body, bring it in sooner than its feet.
+    /// </summary>
+    private const float ViewMargin = 0.25f;
+
     private readonly List<Player> playerList = [];
     private readonly List<int> priorityList = [];
     private float updateTimeCurrent;
     private Ranked[] ranks = [];
+
+    // Let in by the limit out of view, in the order they were let in; dressed over the frames after.
+    private readonly List<Player> waiting = [];
 
     public static AvatarDrawManager? Instance { get => field.OrNull(); private set; }
 
@@ -25,7 +37,11 @@ public sealed class AvatarDrawManager : Component
         updateTimeCurrent = updatePeriod;
     }
 
-    public void Remove(Player player) => playerList.Remove(player);
+    public void Remove(Player player)
+    {
+        playerList.Remove(player);
+        waiting.Remove(player);
+    }
 
     /// <summary>Takes the players that are present out from under the cap.</summary>
     public void AddToPriorityList(IReadOnlyList<int> uids)
@@ -70,10 +86,11 @@ public sealed class AvatarDrawManager : Component
         var places = maxShownAvatar - 1;
         var changed = false;
         var ranked = Rank(self, places);
+        var view = View();
         foreach (var (_, _, player) in ranked)
         {
             var isShown = player == self || --places >= 0 || IsExempt(player, map);
-            changed |= isShown ? player.PlayerAvatar.ShowAvatar(false) : player.PlayerAvatar.HideAvatar(false);
+            changed |= isShown ? Show(player, self, view) : player.PlayerAvatar.HideAvatar(false);
         }
 
         ranked.Clear();
@@ -97,7 +114,73 @@ public sealed class AvatarDrawManager : Component
         {
             AvatarDisplayUpdate();
         }
+
+        DressWaiting();
     }
+
+    /// <summary>
+    /// A player let in out of view is counted as shown at once, and dressed once he comes into view or his turn comes, so that a
+    /// crowd let in at once is not all dressed in one frame.
+    /// </summary>
+    private bool Show(Player player, Player self, Rect? view)
+    {
+        if (player == self || view is not { } seen || IsInView(player, seen))
+        {
+            return player.PlayerAvatar.ShowAvatar(false);
+        }
+
+        var changed = player.PlayerAvatar.ShowAvatarLater();
+        if (player.PlayerAvatar.IsDressWaiting && !waiting.Contains(player))
+        {
+            waiting.Add(player);
+        }
+
+        return changed;
+    }
+
+    /// <summary>Dresses every waiting player in view, then the first few of the others.</summary>
+    private void DressWaiting()
+    {
+        if (waiting.Count == 0)
+        {
+            return;
+        }
+
+        var view = View();
+        var turns = DressingsPerFrame;
+        for (var i = 0; i < waiting.Count;)
+        {
+            var avatar = waiting[i].PlayerAvatar;
+            if (!avatar.IsDressWaiting)
+            {
+                waiting.RemoveAt(i);
+            }
+            else if (view is not { } seen || IsInView(waiting[i], seen) || turns-- > 0)
+            {
+                waiting.RemoveAt(i);
+                avatar.DressIfWaiting();
+            }
+            else
+            {
+                i++;
+            }
+        }
+    }
+
+    /// <summary>What the world's camera sees with the margin; nothing when there is no camera, which dresses everyone at once.</summary>
+    private static Rect? View()
+    {
+        if (Map.MainCamera is not { } camera)
+        {
+            return null;
+        }
+
+        var bounds = camera.WorldBounds;
+        return bounds.Inflate(ViewMargin * Math.Max(bounds.Width, bounds.Height));
+    }
+
+    private static bool IsInView(Player player, Rect view) =>
+        player.PlayerAvatar.DisplaySkeletonMain?.GetComponent<Renderer>() is not { } body || view.Overlaps(body.Bounds);
 
     /// <summary>
     /// The players in the order in which they take the places: nearest first when there are more than the places, players at the
