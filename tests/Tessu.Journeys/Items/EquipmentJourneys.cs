@@ -44,6 +44,34 @@ public sealed class EquipmentJourneys
     });
 
     [Fact]
+    public Task The_empty_row_takes_the_weapon_off_and_the_tools_tab_closes_the_picker() => Journey.InTown(game =>
+    {
+        game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is { Rect.IsActive: true });
+        var panel = EquipmentPanelReborn.instance!;
+        var picker = panel.changeEquipmentPanel;
+        ItemEquipment? Weapon() => Player.SelfPlayer!.PlayerAvatar.GetEquipmentMain().GetItemEquipment(EquipmentType.WEAPON);
+        game.Click(panel.Named<Button>($"{EquipmentType.WEAPON}_SLOT")).Until(() => picker.isOpen);
+        var sword = game.WaitFor(() => picker.Rect.GetComponentsInChildren<EquipmentToggle>()
+            .FirstOrDefault(entry => entry.Index?.slotType == InventoryMapperSlot.SlotType.LINKED_PLAYER_INVENTORY));
+        game.Click(sword.toggle).Click(picker.Named<Button>("Wear")).Until(() => Weapon() is not null, what: "the weapon to go on");
+
+        // The empty row starts chosen; tapping it again keeps it chosen, and the confirm button takes the weapon off.
+        game.Click(panel.Named<Button>($"{EquipmentType.WEAPON}_SLOT")).Until(() => picker.isOpen);
+        var none = game.WaitFor(() => picker.equipmentDictionary.GetValueOrDefault(-1));
+        Assert.True(none.toggle.IsOn);
+        game.Click(none.toggle).Screenshot("equipment-weapon-none");
+        Assert.True(none.toggle.IsOn);
+        game.Click(picker.Named<Button>("Wear")).Until(() => Weapon() is null, what: "the weapon to come off");
+        Assert.False(picker.isOpen);
+
+        // A picker left open on a main slot goes when the tools are shown, which have no picker of their own.
+        game.Click(panel.Named<Button>($"{EquipmentType.WEAPON}_SLOT")).Until(() => picker.isOpen);
+        game.Click(panel.Named<Toggle>("ToolSet")).Until(() => panel.listToolsEquipmentSlots[0].button.Rect.IsActive).Screenshot("equipment-tools");
+        Assert.False(picker.isOpen);
+        Assert.False(picker.Rect.IsActiveSelf);
+    });
+
+    [Fact]
     public Task A_piece_s_details_go_with_the_window() => Journey.InTown(game =>
     {
         // Left for another tab, and then with the menu closed, the window takes the details away with it, and has them again when

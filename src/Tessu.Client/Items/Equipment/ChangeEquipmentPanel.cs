@@ -117,7 +117,7 @@ public sealed class ChangeEquipmentPanel : Panel
     protected override Widget Layout() =>
         Card(
             Row(headerText = Heading().Grow(), CloseButton(OnClose).Named("ClosePicker")),
-            container = ScrollList(toggleGroup = Make<ToggleGroup>().With(group => group.AllowsNoneOn = true)).Grow(),
+            container = ScrollList(toggleGroup = Make<ToggleGroup>().With(group => group.AllowsNoneOn = false)).Grow(),
             Footer(PrimaryButton(EquipmentTexts.Confirm, OnClickedChangeEquipment).Named("Wear")));
 
     protected override void OnCreated() => ListenWhileEnabled(Player.onEquipmentChange, OnEquipmentChange);

@@ -90,13 +90,25 @@ public sealed partial class EquipmentPanelReborn : Panel
         mainEquipment.Rect.SetActive(switchToMainEquipmentToggle.IsOn);
         fashionEquipment.Rect.SetActive(switchToFashionEquipmentToggle.IsOn);
         toolsEquipment.Rect.SetActive(switchToToolsEquipmentToggle.IsOn);
-        if (switchToFashionEquipmentToggle.IsOn)
+
+        // The tools' slots are not the clothes' slots: an open picker of the other kind goes, and a closed one stays closed.
+        var picker = changeEquipmentPanel;
+        if (!picker.isOpen)
         {
-            changeEquipmentPanel.UpdatePanel(true);
+            return;
+        }
+
+        if (switchToToolsEquipmentToggle.IsOn != picker.equipmentType is >= EquipmentType.FISHING_ROD and <= EquipmentType.WOOD_CUTTING_AXE)
+        {
+            picker.OnClose();
+        }
+        else if (switchToFashionEquipmentToggle.IsOn)
+        {
+            picker.UpdatePanel(true);
         }
         else if (switchToMainEquipmentToggle.IsOn)
         {
-            changeEquipmentPanel.UpdatePanel(false);
+            picker.UpdatePanel(false);
         }
     }
 
