@@ -49,10 +49,17 @@ public sealed class ShopJourneys
         game.Click(shop.Named<Toggle>("SellTab")).Until(() => game.ShopSlot(shop, Bread) is not null).Screenshot("shop-sell");
         game.Click(game.ShopSlot(shop, Bread)!).Click(shop.Named<Button>("AddToSellBasket"));
         game.Click(shop.Named<Button>("SellBasket")).Until(() => ShopBasketDisplay.instance is { shopBasketItems: [{ Rect.IsActive: true }] });
-        game.Screenshot("shop-sell-basket");
+        game.Pass(0.2).Screenshot("shop-sell-basket");
+
+        // The notices of what she bought stand over the basket's free list rather than over its totals, and the shop's goods
+        // hidden under the basket leave them that room.
+        var totals = (RectObject)ShopBasketDisplay.instance!.Named<RowLayout>("Totals").Rect.Parent!;
+        Assert.DoesNotContain(Notices(), notice => notice.Overlaps(totals.ScreenRect));
         game.Click(ShopBasketDisplay.instance!.Named<Button>("Pay")).AgreeInPopup();
         game.Until(() => Inventory.GetAmountOfItem(Bread) == 0 && Player.SelfPlayer.Status.Gold == gold + (bread * 10));
-        game.Click(ShopBasketDisplay.instance!.Named<Button>("CloseBasket")).UntilGone<ShopBasketDisplay>().Screenshot("shop-sold");
+        game.Click(ShopBasketDisplay.instance!.Named<Button>("CloseBasket")).UntilGone<ShopBasketDisplay>().Pass(0.2).Screenshot("shop-sold");
+        var help = shop.Rect.GetComponentsInChildren<Label>().First(label => label.Text == Language.GetText(ShopTexts.Help)).Rect.ScreenRect;
+        Assert.DoesNotContain(Notices(), notice => notice.Overlaps(help));
 
         game.Click(shop.Named<Button>("CloseShop")).UntilGone<ItemShopPanel>();
         game.Until(() => game.Server.Received(TCPCommand.SHOP_LEAVE).Any());
@@ -120,4 +127,8 @@ public sealed class ShopJourneys
         game.Click(shop.Named<Button>("BuyBasket")).Until(() => ShopBasketDisplay.instance is { shopBasketItems: [{ Rect.IsActive: true }] });
         game.Screenshot($"shop-basket-{language}");
     });
+
+    /// <summary>Where the notices of items on show stand, in screen pixels.</summary>
+    private static Engine.Maths.Rect[] Notices() =>
+        [.. DropItemPanelR.instance?.Rect.Children.OfType<RectObject>().Where(notice => notice.IsActive).Select(notice => notice.ScreenRect) ?? []];
 }

@@ -303,18 +303,48 @@ public sealed class ToastLane : Widget
     private static Engine.Maths.Rect[] ControlsOf(RectObject[] windows) => [.. SelectablesOf(windows), .. WellsOf(windows), .. WordsIn(windows)];
 
     private static Engine.Maths.Rect[] SelectablesOf(RectObject[] windows) =>
-        [.. windows.SelectMany(window => window.GetComponentsInChildren<Selectable>()).Where(control => control.Rect.IsActive)
-            .Select(control => control.Rect.ScreenRect)];
+        Uncovered(windows, window => window.GetComponentsInChildren<Selectable>().Where(control => control.Rect.IsActive)
+            .Select(control => control.Rect.ScreenRect));
 
     // A window that is all one well, as a list's frame, keeps that frame out of it: only the wells inside its body count.
     private static Engine.Maths.Rect[] WellsOf(RectObject[] windows) =>
-        [.. windows.SelectMany(window => window.GetComponentsInChildren<ColumnLayout>()
+        Uncovered(windows, window => window.GetComponentsInChildren<ColumnLayout>()
             .Where(frame => frame.Rect != window && frame.Rect.IsActive && frame.Rect.Name is WellName or CardName)
-            .Select(frame => frame.Rect.ScreenRect))];
+            .Select(frame => frame.Rect.ScreenRect));
 
     private static Engine.Maths.Rect[] WordsIn(RectObject[] windows) =>
-        [.. windows.SelectMany(window => window.GetComponentsInChildren<Label>())
-            .Where(label => label.Rect.IsActive && label.Text.Length > 0 && label.Rect.InheritedAlpha > VisibleAlpha).Select(WordsOf)];
+        Uncovered(windows, window => window.GetComponentsInChildren<Label>()
+            .Where(label => label.Rect.IsActive && label.Text.Length > 0 && label.Rect.InheritedAlpha > VisibleAlpha).Select(WordsOf));
+
+    /// <summary>
+    /// What the windows show, leaving out what lies whole under a window opened after its own, as a shop's shelves under its
+    /// basket: that is out of sight, so the notices may stand over it where the window in front leaves room.
+    /// </summary>
+    private static Engine.Maths.Rect[] Uncovered(RectObject[] windows, Func<RectObject, IEnumerable<Engine.Maths.Rect>> shows)
+    {
+        var shown = new List<Engine.Maths.Rect>();
+        for (int i = 0; i < windows.Length; i++)
+        {
+            foreach (var part in shows(windows[i]))
+            {
+                bool hidden = false;
+                for (int front = i + 1; front < windows.Length && !hidden; front++)
+                {
+                    hidden = Holds(windows[front].ScreenRect, part);
+                }
+
+                if (!hidden)
+                {
+                    shown.Add(part);
+                }
+            }
+        }
+
+        return [.. shown];
+    }
+
+    private static bool Holds(Engine.Maths.Rect outer, Engine.Maths.Rect inner) =>
+        inner.X >= outer.X && inner.Right <= outer.Right && inner.Y >= outer.Y && inner.Top <= outer.Top;
 
     private const string WellName = "Well";
     private const string CardName = "Card";
