@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessu.Sandbox.Marriage;
 using Tessu.Sandbox.Social;
 
@@ -18,11 +19,17 @@ public sealed class CardJourneys
         Assert.Equal("Mali&Niran", card.zoneFormatters[0].m_inputField.Text);
         Assert.Equal([false, false, true], card.zoneFormatters.Select(row => row.delete.Interactable));
 
+        // The day shows once: the word's zone brings its hearts.
+        string today = Clock.Now.ToString("d", CultureInfo.CurrentCulture);
+        Assert.Equal(1, card.zoneFormatters.Count(row => row.m_inputField.Text == today));
+        Assert.Equal("♥  ♥  ♥", card.zoneFormatters[2].m_inputField.Text);
+
         // The words typed into a template's zone stay when the design changes.
-        game.Fill(card.zoneFormatters[2].m_inputField, "Come and dance with us!");
+        game.Fill(card.zoneFormatters[1].m_inputField, "The first of May");
         card.templateDropdown.Value = 1;
         game.Until(() => card.currentTemplateData?.templateId == 2 && card.zoneFormatters.Count == 3);
-        Assert.Equal("Come and dance with us!", card.zoneFormatters[2].m_inputField.Text);
+        Assert.Equal("The first of May", card.zoneFormatters[1].m_inputField.Text);
+        game.Fill(card.zoneFormatters[2].m_inputField, "Come and dance with us!");
 
         // A zone added comes and goes; the first two stay, and the others keep their font and style.
         game.Click(card.zoneFormatters[2].bold);
