@@ -11,4 +11,23 @@ public sealed class BagJourneys
         var slot = bag.Rect.GetComponentsInChildren<InventorySlot>().First(slot => slot.item is not null);
         game.Click(slot).Screenshot("bag");
     });
+
+    [Fact]
+    public Task Another_tab_takes_the_chosen_item_s_details_away() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        var bag = game.Find<InventoryPanelReborn>();
+        game.Screenshot("bag-none-chosen");
+        game.Click(bag.Named<Toggle>(nameof(ItemType.EQUIPMENT)));
+        var piece = game.WaitFor(() => bag.Rect.GetComponentsInChildren<InventorySlot>()
+            .FirstOrDefault(slot => slot is not ShortcutSlot && slot.item is ItemEquipment));
+        game.Click(piece).Until(() => bag.itemDetail.Rect.IsActive && bag.itemDetail.data.itemName.Length > 0).Screenshot("bag-equipment-chosen");
+        // The lines start at the edge of their row, with no gap of a caption before them.
+        var lines = bag.itemDetail.statDiscriptions[0].value;
+        Assert.Equal(bag.itemDetail.statDiscriptions[0].Rect.ScreenRect.X, lines.Rect.ScreenRect.X, 0.5);
+
+        game.Click(bag.Named<Toggle>(nameof(ItemType.USABLE))).Until(() => bag.buttonUseItem.Rect.IsActive);
+        game.Screenshot("bag-usable-after-equipment");
+        Assert.False(bag.itemDetail.Rect.IsActive && bag.itemDetail.data.itemName.Length > 0, "the piece's details stay on the usable tab");
+    });
 }

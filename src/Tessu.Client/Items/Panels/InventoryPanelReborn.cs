@@ -365,6 +365,12 @@ public sealed partial class InventoryPanelReborn : Panel
         useItemCanvasGroup.Fade(tab.itemType == ItemType.USABLE, disable: true);
         shortcutItemCanvasGroup.Fade(tab.itemType == ItemType.USABLE, disable: true);
         enhanceButtonCanvasGroup.Fade(tab.itemType == ItemType.EQUIPMENT, disable: true);
+
+        // The view let go of the chosen icon, so the details of an item of the last tab go with it.
+        if (SelectedSlot() is null)
+        {
+            itemDetail.ShowNothing();
+        }
     }
 
     private void OnCreateIconComplete(InventorySlot icon)

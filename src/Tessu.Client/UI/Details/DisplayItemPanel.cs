@@ -157,6 +157,9 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
         if (record.statDiscription.Length > 0 && statDiscriptions.FirstOrDefault() is { } first)
         {
             first.value.Text = record.statDiscription;
+
+            // Without a caption its empty label would still take a gap before the lines.
+            first.type.Rect.SetActive(first.type.Text.Length > 0);
         }
 
         LineOf(job_requireText).SetActive(record.require_job.Count > 0);
@@ -176,6 +179,25 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
         {
             DisplayDetailsManager.StopDisplayByType(DisplayDetails.DisplayType.item);
         }
+    }
+
+    /// <summary>Empties the panel to the prompt that it shows before its first item.</summary>
+    public void ShowNothing()
+    {
+        data = new();
+        itemName.Says(Loading);
+        TradeableToggle.Rect.SetActive(false);
+        SellableToggle.Rect.SetActive(false);
+        LineOf(coolDownText).SetActive(false);
+        LineOf(level_requireText).SetActive(false);
+        LineOf(job_requireText).SetActive(false);
+        itemImage.Enabled = false;
+        (itemDesc1.Text, itemDesc2.Text, priceText.Text, priceTypeText.Text, itemPriceType.Sprite) = ("", "", "", "", null);
+        itemDesc2.Rect.SetActive(false);
+        statDiscriptionsContainer.Rect.SetActive(false);
+        showGemDetailButton.Rect.SetActive(false);
+        previewImageButton.Rect.SetActive(false);
+        CloseGemDetails();
     }
 
     protected override void OnCreated()
