@@ -44,6 +44,25 @@ public static class HouseActions
         public Game StartEditing() =>
             game.ClickNamed("EditHouse").Until(() => EditHouse.instance?.valueToolsMode == EditHouse.ToolsMode.SELECT);
 
+        /// <summary>
+        /// Waits until the editor's furniture tab, which fills an icon at a time, holds every piece of the bag and shows the picture
+        /// of each.
+        /// </summary>
+        public Game UntilFurnitureShown() => game.Until(() =>
+        {
+            if (EditHouse.instance?.inventory.GetInventoryStructure(FurnitureSubType.FURNITURE) is not { } tab
+                || !Inventory.GetInventoryClientMapped(ItemType.FURNITURE, out var bag))
+            {
+                return false;
+            }
+
+            int pieces = bag.Count(slot => slot?.item is { } item && ItemData.TryGetItemData(item.itemId, out ItemFurnitureData? row)
+                && row.furnitureSubType == FurnitureSubType.FURNITURE);
+            var shown = tab.inventoryToggleList.OfType<InventorySlot>().Where(slot => slot.item is not null).ToArray();
+            return shown.Length == pieces
+                && shown.All(slot => slot.icon is { Sprite: { } picture } icon && picture == slot.targetSprite && icon.Rect.LocalScale.X > 0.99f);
+        }, what: "the furniture tab filled with its pictures");
+
         /// <summary>The slot of the bag's furniture that holds this item, once its tab shows it.</summary>
         public InventorySlot FurnitureSlot(int itemId) => game.WaitFor(() => EditHouse.instance?.inventory.inventoryStructureList
             .SelectMany(tab => tab.inventoryToggleList).OfType<InventorySlot>()

@@ -17,7 +17,7 @@ public sealed class HouseJourneys
         var engine = HierarchyManagerV2.Instance!;
         Assert.Equal(Cottage, engine.housingBlueprintManager!.id);
 
-        game.StartEditing().Screenshot("house-edit");
+        game.StartEditing().UntilFurnitureShown().Screenshot("house-edit");
         var layer = EditHouse.instance!;
 
         // A sofa from the bag: over the back wall it is refused, inside the cottage it is placed.
@@ -189,7 +189,7 @@ public sealed class HouseJourneys
         game.ToTitle(language).EnterWorld();
         game.Server.Run(() => game.OnServer.Character.Deeds.Add(EstatePeople.Offers[0].Map.File));
         game.EnterHouse(Player.SelfPlayerUid, SampleMaps.HouseFile, picture: $"house-list-{language}");
-        game.StartEditing().Screenshot($"house-edit-{language}");
+        game.StartEditing().UntilFurnitureShown().Screenshot($"house-edit-{language}");
         game.ClickNamed("OpenRights").Until(() => EditHouse.instance!.permissionInfo.permissionObjectDict.Count > 0)
             .Screenshot($"house-rights-{language}").ClickNamed("CloseRights").ClickNamed("CloseEdit");
 
