@@ -321,6 +321,8 @@ public static class PropertyGameActions
                 else if (controller.onBankPhaseFinish is not null && FindButton("TycoonBankSkip") is { Interactable: true } skipBank)
                 {
                     Shot("bank");
+                    Assert.True(game.Sees(Tycoon.Constant.GetText_SPEND_MESSAGE(Tycoon.Constant.SpendMessage.DEPOSIT_MONEY, 2, PropertyGame.Deposit, 0)),
+                        "the bank offers the amount it takes in");
                     game.Click(FindButton("TycoonBankDeposit") is { Interactable: true } deposit ? deposit : skipBank);
                 }
                 else if (controller.onBuildingPhaseFinish is not null && FindButton("TycoonBuildingSkip") is { Interactable: true } skip)

@@ -935,7 +935,8 @@ public sealed class PropertyGame : ITableGame
     private void Bank(Seat seat)
     {
         Events(m => SeatState(Kind(m, GameEvent.ENTER_BANK).Bool(false), seat));
-        Ask(seat, ServerMessage.TYCOON_PLAY_DEPOSIT_PHASE, m => m.Int(Deposit).Int(seat.Deposit), purchase =>
+        // What it costs, then what of it goes into the bank: all of it, as the bank takes no fee.
+        Ask(seat, ServerMessage.TYCOON_PLAY_DEPOSIT_PHASE, m => m.Int(Deposit).Int(Deposit), purchase =>
         {
             var done = purchase && Deposit < seat.Money;
             if (done)
