@@ -32,9 +32,9 @@ public sealed class PlayerDropdownR : Panel
     protected override Widget Layout() =>
         Overlay(
             Backdrop(OnHiddenButton).Colored(Color.Clear),
-            centerPoint = Area(
-                TooltipFrame(infoCharacter = Button(PlayerInfo, glyph: Glyphs.IdentificationCard))
-                    .Pivot(0.5f, 0).Anchor(Anchor.LowerLeft, 0, 0)).Anchor(Anchor.LowerLeft, 0, 0));
+            // The body's bottom middle is the point that is set over the player, so the menu stands centred on her at any scale.
+            centerPoint = TooltipFrame(infoCharacter = Button(PlayerInfo, glyph: Glyphs.IdentificationCard))
+                .Anchor(Anchor.LowerLeft, 0, 0).Pivot(0.5f, 0));
 
     protected override void OnStart()
     {
