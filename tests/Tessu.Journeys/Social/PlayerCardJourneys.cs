@@ -85,6 +85,10 @@ public sealed class PlayerMenuJourneys
         var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").Hold(KeyCode.A, 0.6));
         var niranId = niran.Ask(_ => Player.SelfPlayerUid);
         var player = game.WaitFor(() => Player.GetPlayer(niranId));
+
+        // Her walk is still gliding to its end here after she stopped; the menu opens where she is and stays there.
+        var last = player.GetWorldPosition();
+        game.Until(() => (last, last = player.GetWorldPosition()) is var (before, now) && before == now);
         game.ClickUnitInTheOpen(player).Until(game.Has<PlayerDropdownR>).Screenshot("player-menu-over-player");
         Assert.Contains(game.Server.Received(TCPCommand.REQUEST_PLAYER_INFO), request =>
             request.ReadInt() == niranId && request.ReadInt() == (int)TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYER_DROPDOWN_TRANSFORM_CREATE);
