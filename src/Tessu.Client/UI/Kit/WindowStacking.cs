@@ -101,14 +101,14 @@ public sealed class WindowStacking : Widget
     public static bool Covers(Vector2 over, Vector2 under) => over.X >= under.X && over.Y >= under.Y;
 
     /// <summary>
-    /// Whether a window is close enough to the size of the one beneath to be stretched over it. One nearly as wide as that
-    /// one, or nearly as tall, leaves a frame of the other peeking out round it; it is stretched once it has two fifths of
-    /// the other size, since a question on a narrow form would otherwise show the form's title and buttons above and below it,
-    /// and a basket nearly as tall as the fitting room would show the room's sides.
+    /// Whether a window is close enough to the size of the one beneath to be stretched over it. One already as wide as that
+    /// one, or as tall, leaves only its top and bottom, or its sides, peeking out; it is stretched once it has two fifths of
+    /// the other size, since a question on a narrow form would otherwise show the form's title and buttons above and below it.
     /// </summary>
     public static bool IsNear(Vector2 over, Vector2 under) =>
-        (over.X >= under.X * NearShare && over.Y >= under.Y * OverhangShare)
-        || (over.Y >= under.Y * NearShare && over.X >= under.X * OverhangShare);
+        (over.X >= under.X * NearShare && over.Y >= under.Y * NearShare)
+        || (over.X >= under.X && over.Y >= under.Y * OverhangShare)
+        || (over.Y >= under.Y && over.X >= under.X * OverhangShare);
 
     // A window over another stands at its centre, wherever on the screen that one stands, as over a lobby set above the chat.
     private static bool SharesCentre(RectObject over, RectObject under) =>

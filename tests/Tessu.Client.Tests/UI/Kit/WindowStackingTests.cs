@@ -119,8 +119,6 @@ public sealed class WindowStackingTests : IDisposable
     [InlineData(860, 660, 900, 700, true)] // nearly the same size
     [InlineData(520, 210, 500, 390, true)] // a question wider than its form and half its height
     [InlineData(520, 210, 466, 425, true)] // wider than a short list of floors, a little under half its height
-    [InlineData(420, 130, 480, 240, true)] // a question nearly as wide as the ring counter, half its height
-    [InlineData(590, 460, 940, 480, true)] // a basket nearly as tall as the fitting room, under its width
     [InlineData(300, 200, 900, 700, false)] // a small notice keeps its own size
     [InlineData(600, 250, 900, 700, false)] // two thirds as wide, a third as tall
     [InlineData(520, 150, 500, 700, false)] // wider, but a sliver of the form's height
