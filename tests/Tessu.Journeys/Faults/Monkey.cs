@@ -86,11 +86,15 @@ internal sealed class Monkey(int seed)
         }
     }
 
+    /// <summary>She stays in the town: the settings' log-out button would end the session and leave her at the title.</summary>
+    private bool IsOverLogOut() =>
+        PointerRouter.HitTest(pointer)?.SceneObject.GetComponentInParent<Button>() is { } button && button.Rect.Name == "LogOut";
+
     private Vector2 AnyPoint() => new(random.Next(1280), random.Next(720));
 
     private void Hold(KeyCode key, int frames)
     {
-        if (releases.Exists(release => release.Key == key))
+        if (releases.Exists(release => release.Key == key) || (key is KeyCode.Mouse0 && IsOverLogOut()))
         {
             return;
         }
