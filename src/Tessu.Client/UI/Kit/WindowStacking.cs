@@ -2,7 +2,9 @@ namespace Tessu.UI;
 
 /// <summary>
 /// Lays a window that opens over another of nearly its size exactly over it, so that the edges, title and buttons of the
-/// one beneath do not peek out around it. A window much smaller than the one beneath keeps its size; its backdrop dims the rest.
+/// one beneath do not peek out around it; one that leaves only the sides of the one beneath as a thin frame takes its width,
+/// and lets its title and footer show clearly above and below. A window much smaller than the one beneath keeps its size;
+/// its backdrop dims the rest.
 /// </summary>
 public sealed class WindowStacking : Widget
 {
@@ -11,6 +13,13 @@ public sealed class WindowStacking : Widget
 
     /// <summary>How much of the other size a window as wide, or as tall, as the one beneath needs to be stretched over it.</summary>
     public const float OverhangShare = 0.4f;
+
+    /// <summary>
+    /// The widest strip of the window beneath, on either side of the one in front, that counts as a thin frame round it: such a
+    /// strip shows an edge and at most a single row of a title or of buttons, cut off, rather than a part that a player reads,
+    /// as a title with its tabs is.
+    /// </summary>
+    public const float ThinStrip = 160;
 
     private const float CentreTolerance = 4;
 
@@ -90,9 +99,9 @@ public sealed class WindowStacking : Widget
         }
 
         var (mine, theirs) = (rect.Size, under.Rect.Size);
-        if (SharesCentre(rect, under.Rect) && !Covers(mine, theirs) && IsNear(mine, theirs))
+        if (SharesCentre(rect, under.Rect) && !Covers(mine, theirs) && SizeOver(mine, theirs) is var size && size != mine)
         {
-            (rect.MinWidth, rect.MinHeight) = (MathF.Max(mine.X, theirs.X), MathF.Max(mine.Y, theirs.Y));
+            (rect.MinWidth, rect.MinHeight) = (size.X, size.Y);
             rect.RebuildLayout();
         }
     }
@@ -101,14 +110,36 @@ public sealed class WindowStacking : Widget
     public static bool Covers(Vector2 over, Vector2 under) => over.X >= under.X && over.Y >= under.Y;
 
     /// <summary>
+    /// The size that a window takes over one beneath it at the same centre: that one's size when it is near it, that one's width
+    /// when only its sides would show round it as a frame, or else its own.
+    /// </summary>
+    public static Vector2 SizeOver(Vector2 over, Vector2 under) =>
+        IsNear(over, under) ? Vector2.Max(over, under)
+        : LeavesSides(over, under) ? new(MathF.Max(over.X, under.X), over.Y)
+        : over;
+
+    /// <summary>
     /// Whether a window is close enough to the size of the one beneath to be stretched over it. One already as wide as that
     /// one, or as tall, leaves only its top and bottom, or its sides, peeking out; it is stretched once it has two fifths of
     /// the other size, since a question on a narrow form would otherwise show the form's title and buttons above and below it.
+    /// So is one that leaves only thin strips of the other all round, as a question over a small counter, and one that leaves
+    /// thin strips above and below and is two fifths as wide, as a basket over a fitting room: the room's title would show
+    /// cut off by its top edge.
     /// </summary>
     public static bool IsNear(Vector2 over, Vector2 under) =>
         (over.X >= under.X * NearShare && over.Y >= under.Y * NearShare)
         || (over.X >= under.X && over.Y >= under.Y * OverhangShare)
-        || (over.Y >= under.Y && over.X >= under.X * OverhangShare);
+        || (IsThin(over.X, under.X) && IsThin(over.Y, under.Y))
+        || (IsThin(over.Y, under.Y) && over.X >= under.X * OverhangShare);
+
+    /// <summary>
+    /// Whether a window leaves the one beneath only thin strips at its sides, and clear strips above and below with that one's
+    /// title and footer, as a list of ranks over a shop: it takes that one's width, so that no frame shows round it.
+    /// </summary>
+    public static bool LeavesSides(Vector2 over, Vector2 under) => IsThin(over.X, under.X) && over.Y >= under.Y * OverhangShare;
+
+    // What the one beneath shows on either side of the one in front, along one direction, is a thin strip.
+    private static bool IsThin(float over, float under) => under - over < 2 * ThinStrip;
 
     // A window over another stands at its centre, wherever on the screen that one stands, as over a lobby set above the chat.
     private static bool SharesCentre(RectObject over, RectObject under) =>

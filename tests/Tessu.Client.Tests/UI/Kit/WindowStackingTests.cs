@@ -116,14 +116,18 @@ public sealed class WindowStackingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(860, 660, 900, 700, true)] // nearly the same size
-    [InlineData(520, 210, 500, 390, true)] // a question wider than its form and half its height
-    [InlineData(520, 210, 466, 425, true)] // wider than a short list of floors, a little under half its height
-    [InlineData(300, 200, 900, 700, false)] // a small notice keeps its own size
-    [InlineData(600, 250, 900, 700, false)] // two thirds as wide, a third as tall
-    [InlineData(520, 150, 500, 700, false)] // wider, but a sliver of the form's height
-    [InlineData(340, 800, 900, 700, false)] // taller, but under two fifths of its width
-    public void A_window_is_stretched_over_the_one_beneath_when_little_of_that_one_would_show_round_it(
-        float overWidth, float overHeight, float underWidth, float underHeight, bool near) =>
-        Assert.Equal(near, WindowStacking.IsNear(new(overWidth, overHeight), new(underWidth, underHeight)));
+    [InlineData(860, 660, 900, 700, 900, 700)] // nearly the same size
+    [InlineData(520, 210, 500, 390, 520, 390)] // a question wider than its form and half its height
+    [InlineData(520, 210, 466, 425, 520, 425)] // wider than a short list of floors, a little under half its height
+    [InlineData(780, 250, 900, 450, 900, 450)] // a question on the ring counter, which would show round it as a thin frame
+    [InlineData(1100, 860, 1760, 960, 1760, 960)] // a basket nearly as tall as the fitting room, whose title it would cut
+    [InlineData(1100, 520, 1200, 1000, 1200, 520)] // nearly as wide as a shop: its sides go, its title and footer show clearly
+    [InlineData(1180, 560, 1760, 960, 1180, 560)] // a list of ranks well inside the lounge
+    [InlineData(300, 200, 900, 700, 300, 200)] // a small notice keeps its own size
+    [InlineData(600, 250, 900, 700, 600, 250)] // two thirds as wide, a third as tall
+    [InlineData(520, 150, 500, 700, 520, 150)] // wider, but a sliver of the form's height
+    [InlineData(340, 800, 900, 700, 340, 800)] // taller, but under two fifths of its width
+    public void A_window_takes_the_size_of_the_one_beneath_where_that_one_would_show_round_it_as_a_frame(
+        float overWidth, float overHeight, float underWidth, float underHeight, float width, float height) =>
+        Assert.Equal(new Vector2(width, height), WindowStacking.SizeOver(new(overWidth, overHeight), new(underWidth, underHeight)));
 }
