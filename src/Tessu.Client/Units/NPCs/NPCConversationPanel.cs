@@ -1,11 +1,16 @@
 namespace Tessu.Units;
 
-/// <summary>The topics an NPC can talk about, one slot each.</summary>
+/// <summary>
+/// The topics an NPC can talk about, one slot each. They stand over the choices they were picked from, just above the
+/// window of the lines, so that the last line stays readable under them.
+/// </summary>
 public sealed class NPCConversationPanel : Panel
 {
     public const string LockKey = nameof(NPCConversationPanel);
 
     private const float CloseSeconds = 0.5f;
+    private const float Width = 760;
+    private const float Height = 560;
 
     private Widget container = null!;
 
@@ -22,7 +27,7 @@ public sealed class NPCConversationPanel : Panel
         Overlay(Backdrop(OnClosePanel),
             Window(TitleIcon(Glyphs.ChatCircleDots), Title(NPCTexts.Topics), CloseButton(OnClosePanel),
                 container = ScrollList().Grow())
-            .Size(760, 640));
+            .Size(Width, Height).Anchor(Anchor.LowerCenter, (NPCTalkPanel.Width - Width) / 2, NPCTalkPanel.TalkTop + Gap.Medium));
 
     protected override void OnEnabled() => Extension.LockGameInput(LockKey);
 

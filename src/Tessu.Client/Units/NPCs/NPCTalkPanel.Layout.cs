@@ -2,9 +2,12 @@ namespace Tessu.Units;
 
 public sealed partial class NPCTalkPanel
 {
-    private const float Width = 1200;
+    public const float Width = 1200;
     private const float Height = 300;
     private const float ChoiceWidth = 420;
+
+    /// <summary>How far above the bottom of the screen the window of the lines ends, with its choices over it.</summary>
+    public const float TalkTop = Theme.ScreenMargin + Height;
 
     private Widget npcTalkButtonContainer = null!;
 
@@ -21,6 +24,6 @@ public sealed partial class NPCTalkPanel
                 Footer(buttonNext = RoundButton(Glyphs.CaretRight)))
             .Size(Width, Height).Anchor(Anchor.LowerCenter, 0, Theme.ScreenMargin),
             npcTalkButtonContainer = Column(Gap.Small).Width(ChoiceWidth).Named("Choices")
-                .Anchor(Anchor.LowerCenter, (Width - ChoiceWidth) / 2, Theme.ScreenMargin + Height + Gap.Medium))
+                .Anchor(Anchor.LowerCenter, (Width - ChoiceWidth) / 2, TalkTop + Gap.Medium))
         .Fill();
 }
