@@ -4,6 +4,11 @@ namespace Tessu.Work;
 
 public partial class AutoWorkRecipeSelectPanel
 {
+    /// <summary>Wide enough for the recipes beside their details, and short enough to leave the toasts their place above it.</summary>
+    protected const float WindowWidth = 1820;
+
+    protected const float WindowHeight = 760;
+
     protected Label errorText { get; set; } = null!;
 
     public Toggle[] sortToggles { get; protected set; } = [];
@@ -132,7 +137,7 @@ public partial class AutoWorkRecipeSelectPanel
                         buttonOpenPrep = PrimaryButton(AutoWorkTexts.PutIn).Named("OpenPrep"),
                         buttonTakeReward = PrimaryButton(AutoWorkTexts.Take, null, Glyphs.HandGrabbing).Named("Take"),
                         buttonConfirm = PrimaryButton(UITexts.Confirm, null, Glyphs.CookingPot).Named("Start")))
-                .Size(1820, 900));
+                .Size(WindowWidth, WindowHeight));
     }
 
     /// <summary>The creation step: the lines of the detail page and the controls that start hidden.</summary>

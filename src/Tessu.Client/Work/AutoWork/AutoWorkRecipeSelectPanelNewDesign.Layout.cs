@@ -122,7 +122,7 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign
                         buttonOpenPrep = Button(AutoWorkTexts.PutIn), buttonBoost = Button(AutoWorkTexts.Boost),
                         boostPage = Create<AutoWorkBoostPanel>()).Hidden(),
                     Footer(Spacer(), buttonConfirm = PrimaryButton(StartText, null, Glyphs.CookingPot).Named("Start")))
-                .Size(1820, 900));
+                .Size(WindowWidth, WindowHeight));
     }
 
     /// <summary>The creation step: the detail lines, and each tab with its title and what it does when switched.</summary>
