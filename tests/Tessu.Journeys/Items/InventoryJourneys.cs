@@ -36,7 +36,16 @@ public sealed class InventoryJourneys
         var bag = game.Find<InventoryPanelReborn>();
         game.Drag(game.WaitFor(() => game.BagSlot(bag, ItemType.USABLE, 0)), game.WaitFor(() => game.BagSlot(bag, ItemType.USABLE, 3)), holdSeconds: 1);
         game.Until(() => game.DisplayOrder(ItemType.USABLE)[0] == 3);
-        game.Click(bag.Named<Button>("Sort")).Until(() => game.DisplayOrder(ItemType.USABLE)[..4] is [0, 1, 2, 3]).Screenshot("bag-sorted");
+
+        // The bread, chosen where it was dropped, is sorted back to the front: the details follow what the chosen slot holds now.
+        var chosen = game.WaitFor(() => game.BagSlot(bag, ItemType.USABLE, 0));
+        Assert.Equal(InventoryActions.Bread, chosen.item!.itemId);
+        game.Click(game.WaitFor(() => game.BagSlot(bag, ItemType.USABLE, 1))).Click(chosen).Until(() => bag.ToggleGroup.Active == chosen.toggle && bag.itemDetail.data.itemName == Extension.GetItemName(chosen.item, color: true));
+        game.Click(bag.Named<Button>("Sort")).Until(() => game.DisplayOrder(ItemType.USABLE)[..4] is [0, 1, 2, 3]);
+        Assert.Equal(chosen.toggle, bag.ToggleGroup.Active);
+        game.Until(() => bag.itemDetail.data.itemName == Extension.GetItemName(chosen.item!, color: true), what: "the details of the chosen item")
+            .Screenshot("bag-sorted");
+        Assert.NotEqual(InventoryActions.Bread, chosen.item!.itemId);
 
         game.Click(game.WaitFor(() => game.SlotHolding(bag, Apple))).Click(bag.Named<Button>("Drop")).ConfirmAmount(5);
         game.Until(() => Inventory.GetAmountOfItem(Apple) == 10);

@@ -23,6 +23,7 @@ public sealed partial class BankInventoryPanel
     private GridLayout bankSlots = null!;
     private GridLayout playerSlots = null!;
     private Label typeText = null!;
+    private DisplayItemPanel itemDetail = null!;
 
     protected override Widget Layout() =>
         Overlay(
@@ -43,7 +44,7 @@ public sealed partial class BankInventoryPanel
                                         TypeTab(ItemType.FURNITURE, ItemTexts.Furniture)),
                                     ScrollList(playerSlots = SlotGrid(Columns)).Grow()).Hidden()).Grow(),
                             typeText = SoftText()).Grow(),
-                        Column(Create(new DisplayItemPanel { staticDisplay = true })).Width(DetailWidth))
+                        Column(itemDetail = Create(new DisplayItemPanel { staticDisplay = true })).Width(DetailWidth))
                         .Grow(),
                     Footer(
                         Glyph(Glyphs.Vault).Colored(Theme.Gold), bankedGold = OneLine("0").Bold().Colored(Theme.Gold).Named("BankedGold"),

@@ -12,6 +12,8 @@ public sealed partial class BankInventoryPanel : Panel
     public const string InputLockKey = "BankInventory";
 
     private float timeAtSortItem = -SORT_ITEM_COOLDOWN;
+    private ChosenItemDetails bankDetails = null!;
+    private ChosenItemDetails bagDetails = null!;
 
     public enum StateManager
     {
@@ -112,6 +114,7 @@ public sealed partial class BankInventoryPanel : Panel
     protected override void OnCreated()
     {
         instance = this;
+        (bankDetails, bagDetails) = (new(itemDetail), new(itemDetail));
         playerInventoryManager.Init();
         bankInventoryManager.Init();
         Listen(BankInventory.onInventorySetGold, BankGoldSet);
@@ -123,6 +126,9 @@ public sealed partial class BankInventoryPanel : Panel
         playerInventoryManager.onCreateIconComplete = icon => PrepareIcon(icon, StateManager.STORE_ITEM, needsItemToDrag: false);
         bankInventoryToggle.Changed.Add(isOn => ShowSide(isOn, bankSide, bankInventoryManager, bankButtons));
         playerInventoryToggle.Changed.Add(isOn => ShowSide(isOn, playerSide, playerInventoryManager, playerButtons));
+
+        // A new tab lets go of the chosen slot, and the details of its item go with it.
+        playerInventoryManager.onShowInventory = _ => itemDetail.ShowNothing();
     }
 
     protected override void OnEnabled()
@@ -143,9 +149,12 @@ public sealed partial class BankInventoryPanel : Panel
         }
     }
 
-    // Selling needs a chosen stack and sorting a tab that holds something; a button with nothing to act on shows so.
+    // Selling needs a chosen stack and sorting a tab that holds something; a button with nothing to act on shows so. A sort or a
+    // move puts other items under a chosen slot, and the details go with what it holds now.
     protected override void OnLateUpdate()
     {
+        bankDetails.Follow(bankInventoryManager.GetActiveSlot<InventorySlot>());
+        bagDetails.Follow(playerInventoryManager.GetActiveSlot<InventorySlot>());
         sellItemFromBank.Interactable = bankInventoryManager.GetActiveSlot<InventorySlot>()?.item is not null;
         sellItemFromInventory.Interactable = playerInventoryManager.GetActiveSlot<InventorySlot>()?.item is not null;
         bankInventorySortButton.Interactable = Holds(bankInventoryManager);
@@ -172,9 +181,14 @@ public sealed partial class BankInventoryPanel : Panel
         bankInventoryManager.Destroy();
     }
 
-    private static void ShowSide(bool isOn, Widget side, InventoryManager view, Widget buttons)
+    private void ShowSide(bool isOn, Widget side, InventoryManager view, Widget buttons)
     {
         view.toggleGroup?.SwitchAllOff();
+        if (isOn)
+        {
+            itemDetail.ShowNothing();
+        }
+
         side.Rect.SetActive(isOn);
         view.ShowCurrentType(isOn);
         buttons.Rect.SetActive(isOn);

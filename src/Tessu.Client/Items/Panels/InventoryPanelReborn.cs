@@ -11,6 +11,7 @@ public sealed partial class InventoryPanelReborn : Panel
     private const float AlertSeconds = 1.5f;
 
     private float timeAtSortItem = -SORT_ITEM_COOLDOWN;
+    private ChosenItemDetails chosenDetails = null!;
 
     public static InventoryPanelReborn? instance { get => field.OrNull(); private set; }
 
@@ -249,6 +250,7 @@ public sealed partial class InventoryPanelReborn : Panel
 
     protected override void OnCreated()
     {
+        chosenDetails = new(itemDetail);
         inventoryManager.Init();
         inventoryManager.onCreateIconComplete = OnCreateIconComplete;
         inventoryManager.onShowInventory = OnShowInventory;
@@ -266,6 +268,9 @@ public sealed partial class InventoryPanelReborn : Panel
     }
 
     protected override void OnDisabled() => inventoryManager.RemoveInventoryListenner();
+
+    // A sort moves other items under the chosen slot, and the details go with what it holds now.
+    protected override void OnLateUpdate() => chosenDetails.Follow(SelectedSlot());
 
     protected override void OnStart()
     {
