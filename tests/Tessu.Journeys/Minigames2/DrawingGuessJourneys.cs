@@ -94,7 +94,7 @@ public sealed class DrawingGuessJourneys
             {
                 game.Until(() => window.roundChoiceDatas.Count > 0, what: "the round's answers");
                 Assert.Single(window.roundChoiceDatas, row => row.ChoiceBg.Color == RightAnswer);
-                game.Screenshot("drawing-round-result");
+                game.UntilSeen(DrawingTexts.RoundResultTitle).Screenshot("drawing-round-result");
                 game.ClickNamed("ViewScores").Until(() => window.AreScoreBarsShown && !window.IsAnimatingScores);
                 Assert.Equal(window.roundScoreDatas.Select(bar => bar.scoreData.currentScore).OrderDescending(), window.roundScoreDatas.Select(bar => bar.scoreData.currentScore));
                 game.Screenshot("drawing-round-scores", 0.2);
@@ -105,7 +105,7 @@ public sealed class DrawingGuessJourneys
         Assert.True(faked && guessed && scored);
         game.Until(() => window.playerScoreObjects.Count >= 3, what: "the ranking");
         Assert.Equal(OwnLine, window.playerScoreObjects[Player.SelfPlayerUid].Background);
-        game.Screenshot("drawing-ranking");
+        game.UntilSeen(DrawingTexts.FinalRankingTitle).Screenshot("drawing-ranking");
         game.ClickNamed("LeaveRanking").Until(() => DrawingGuess.instance is null && Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading,
             what: "the way back to town");
         Assert.Equal(1, UIMainManager.Instance.GetCanvasGroup(UIType.MINI_MAP)!.Alpha);

@@ -150,7 +150,7 @@ public sealed partial class DrawingGuess
     }
 
     private ColumnLayout RoundLayout() =>
-        Window(TitleIcon(Glyphs.ListChecks), Spacer().Grow().InHeader(), roundHide = Fold("FoldRound"),
+        Window(TitleIcon(Glyphs.ListChecks), Title(DrawingTexts.RoundResultTitle), roundHide = Fold("FoldRound"),
                 Row(Gap.Large,
                     roundResultPaper = Picture("RoundPicture"),
                     Column(
@@ -169,7 +169,7 @@ public sealed partial class DrawingGuess
             .Size(RoundWidth, RoundHeight).Anchor(Anchor.MiddleCenter, -(ReadyListWidth + Theme.ScreenMargin) / 2, RoundRaise);
 
     private ColumnLayout EndLayout() =>
-        Window(TitleIcon(Glyphs.Trophy), Spacer().Grow().InHeader(),
+        Window(TitleIcon(Glyphs.Trophy), Title(DrawingTexts.FinalRankingTitle),
                 ScrollList(playerScoreContainer = Column(Gap.Small).Named("Ranking")).Grow(),
                 Footer(instanceLeaveButtonScorePanel = DangerButton(default, null, Glyphs.SignOut).Named("LeaveRanking")))
             .Size(760, 720).Anchor(Anchor.MiddleCenter);

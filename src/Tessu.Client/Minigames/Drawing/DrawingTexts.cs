@@ -28,4 +28,6 @@ public static class DrawingTexts
     public const int PromptBy = 120130;
     public const int PaletteSwitch = 120131;
     public const int Stay = 6055;
+    public const int RoundResultTitle = 912100;
+    public const int FinalRankingTitle = 912101;
 }
