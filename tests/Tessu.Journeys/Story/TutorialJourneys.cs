@@ -113,24 +113,28 @@ public sealed class TutorialJourneys
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
-    [Fact]
-    public Task After_the_garden_the_player_walks_back_to_Orange_past_the_dimming_with_the_joystick() => Journey.BeforeLaunch(game =>
+    [Theory]
+    [InlineData(Config.MoveType.TOUCH, "tutorial-walk-to-orange")]
+    [InlineData(Config.MoveType.JOYSTICK, "tutorial-walk-to-orange-joystick")]
+    public Task After_the_garden_the_player_walks_back_to_Orange_past_the_dimming(Config.MoveType moving, string picture) => Journey.BeforeLaunch(game =>
     {
         game.Server.Run(() =>
         {
             var mali = game.Server.Data.Characters.Single(character => character.Name == "Mali");
             (mali.PlaysNewPlayerTutorial, mali.QuestSteps[TutorialQuests.OrangeKindness.Id]) = (true, 3);
         });
-        game.ToTitle().EnterWorld().MovingBy(Config.MoveType.JOYSTICK);
+        game.ToTitle().EnterWorld().MovingBy(moving);
 
         // The achievements were shown the first time she came back to the hall.
         TutorialInteractiveManager.Instance!.Bindings.Single(binding => binding.tutorialType == TutorialType.ACHIEVEMENT_MENU_OPEN).SetStart();
         game.WarpTo(SampleMaps.OrangeLobby);
 
-        // Nothing to tap yet: the way to Orange is shown, and the joystick stands above the dimming.
+        // Nothing to tap yet: the way to Orange is shown, and a joystick player's stick stands above the dimming. A player who
+        // walks by keys is shown none.
         var orange = game.Npc(TutorialPeople.Orange);
         var mask = game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
-        game.Until(() => mask.targetRect is not null && JoyPanelReborn.OverrideSorting).Screenshot("tutorial-walk-to-orange", 1);
+        game.Until(() => mask.targetRect is not null && JoyPanelReborn.OverrideSorting).Screenshot(picture, 1);
+        Assert.Equal(moving == Config.MoveType.JOYSTICK ? 1 : 0, UIMainManager.Instance.GetCanvasGroup(UIMainManager.UIType.JOYSTICK)!.Alpha);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         Assert.False(TutorialInteractiveManager.BalloonText!.IsShown);
         game.WalkTo(orange.IsometricPosition.XY + new Vector2(0, 2), () => InputManager.instance.IsLocked(InputType.MOVEMENT));
