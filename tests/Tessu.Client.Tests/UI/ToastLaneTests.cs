@@ -313,6 +313,27 @@ public sealed class ToastLaneTests : HubRig
     }
 
     [Fact]
+    public void Banners_and_alerts_stand_below_the_toast_each_below_the_one_before_and_close_up_as_it_goes()
+    {
+        var toast = ShowToast("Walk up to the one you love to propose");
+        UIMainManager.Instance.ProposalCompleteCreate(2, "Niran", true);
+        AlertPopup.Create("The market opens in five minutes", 5);
+        host.Run(1);
+
+        var lane = UIMainManager.Instance.toastLane;
+        var answer = lane.Rect.GetComponentInChildren<MarriageProposalComplete>()!;
+        var alert = lane.Rect.GetComponentInChildren<AlertPopup>()!;
+        var (toastPlace, answerPlace, alertPlace) = (toast.Rect.ScreenRect, answer.Rect.ScreenRect, alert.Rect.ScreenRect);
+        Assert.True(answerPlace.Top < toastPlace.Y, $"the answer {answerPlace} should lie below the toast {toastPlace}");
+        Assert.True(alertPlace.Top < answerPlace.Y, $"the alert {alertPlace} should lie below the answer {answerPlace}");
+
+        toast.Rect.SetActive(false);
+        host.Step(3);
+        Assert.Equal(lane.Rect.ScreenRect.Top - (ToastLane.NoticeMargin * lane.Rect.ScreenRect.Height / lane.Rect.Height), answer.Rect.ScreenRect.Top, 1);
+        Assert.True(alert.Rect.ScreenRect.Top < answer.Rect.ScreenRect.Y, "the alert should still lie below the answer");
+    }
+
+    [Fact]
     public void The_lane_is_made_again_after_everything_on_the_popup_canvas_was_cleared()
     {
         var first = UIMainManager.Instance.toastLane;

@@ -1,11 +1,13 @@
 namespace Tessu.Social;
 
-/// <summary>The answer to a proposal, for a few seconds: a bright frame for a yes, a grey one for a no.</summary>
+/// <summary>
+/// The answer to a proposal, for a few seconds: a bright frame for a yes, a grey one for a no. Opaque, as a notice of the toast lane,
+/// it stands below a toast rather than under it, and nothing of the world reads through it.
+/// </summary>
 public sealed class MarriageProposalComplete : Panel
 {
     public const float ShowSeconds = 5;
     private const float NoticeWidth = 900;
-    private const float NoticeDrop = 150;
 
     private Label heart = null!;
 
@@ -39,7 +41,7 @@ public sealed class MarriageProposalComplete : Panel
 
     protected override Widget Layout() =>
         Stack(
-                background = Box(Theme.HudPanel, Theme.Round).Fill(),
+                background = Box(Theme.Panel, Theme.Round).Fill(),
                 Row(Gap.Large, heart = Glyph(Glyphs.Heart, 56), text = Text().Grow()).AlignItems(Align.Center).Pad(Gap.Large))
-            .Width(NoticeWidth).Anchor(Anchor.UpperCenter, 0, -NoticeDrop).ClickThrough();
+            .Width(NoticeWidth).Anchor(Anchor.UpperCenter).ClickThrough();
 }

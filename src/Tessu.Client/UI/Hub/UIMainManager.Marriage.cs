@@ -22,8 +22,9 @@ public sealed partial class UIMainManager
     public ProposalRequestNotification ProposalRequestNotificationCreate() =>
         ProposalRequestNotificationPanel ??= OnPopup<ProposalRequestNotification>();
 
+    /// <summary>The answer, among the toasts.</summary>
     public void ProposalCompleteCreate(int partnerUID, string partnerName, bool isSuccess) =>
-        OnPopup<MarriageProposalComplete>().Init(partnerUID, partnerName, isSuccess);
+        Template.Create<MarriageProposalComplete>(toastLane).Init(partnerUID, partnerName, isSuccess);
 
     public PopupDivorcePanel PopupDivorcePanelCreate() => OnPopup<PopupDivorcePanel>();
 

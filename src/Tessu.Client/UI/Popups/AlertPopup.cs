@@ -1,12 +1,11 @@
 namespace Tessu.UI;
 
-/// <summary>A banner that needs no answer: it stays for some seconds and then fades away.</summary>
+/// <summary>A banner that needs no answer: it stays for some seconds and then fades away. The toast lane stands it below the notices before it.</summary>
 public sealed class AlertPopup : Template
 {
     public const string PARAMETER_NAME_DESTROY = "destroy";
 
     private const float FadeSeconds = 0.25f;
-    private const float TopMargin = 30;
     private const float AlertWidth = 1100;
 
     private Animator animator = null!;
@@ -21,10 +20,10 @@ public sealed class AlertPopup : Template
         }
 
         var lane = UIMainManager.Instance.toastLane;
-        float top = lane.Rect.GetComponentsInChildren<AlertPopup>().Select(other => other.Bottom + Gap.Small).DefaultIfEmpty(TopMargin).Max();
-        var alert = Create<AlertPopup>(lane).Anchor(Anchor.UpperCenter, 0, -top);
+        var alert = Create<AlertPopup>(lane);
         alert.message.Text = html ?? "";
         alert.Rect.RebuildLayout();
+        lane.PlaceNotices();
         alert.CallAfter(duration, () => alert.animator.SetTrigger(PARAMETER_NAME_DESTROY));
         if (!string.IsNullOrEmpty(audio))
         {
@@ -37,31 +36,8 @@ public sealed class AlertPopup : Template
     public static void Create(TextFormat[]? formats, string? separator, float duration, string? audio = null) =>
         Create(TextFormat.Join(separator, formats), duration, audio);
 
-    /// <summary>How far below the top of the lane the banner ends.</summary>
-    private float Bottom => Rect.Height - Rect.AnchoredPosition.Y;
-
     protected override Widget Layout() =>
         SolidPanel(message = Text().Bold().Centered()).Pad(48, 20).MaxWidth(AlertWidth).ClickThrough().Also(out animator);
-
-    // Each banner stands just below the one before it, so that those left close up to the top as earlier ones go.
-    protected override void OnLateUpdate()
-    {
-        float top = TopMargin;
-        var siblings = Rect.Parent?.Children;
-        for (int i = siblings is null ? 0 : Rect.SiblingIndex; --i >= 0;)
-        {
-            if (siblings![i].IsActiveSelf && siblings[i].GetComponent<AlertPopup>() is { } before)
-            {
-                top = before.Bottom + Gap.Small;
-                break;
-            }
-        }
-
-        if (MathF.Abs(Rect.AnchoredPosition.Y + top) > 0.5f)
-        {
-            this.Anchor(Anchor.UpperCenter, 0, -top);
-        }
-    }
 
     protected override void OnCreated()
     {

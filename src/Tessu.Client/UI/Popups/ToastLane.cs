@@ -5,7 +5,9 @@ namespace Tessu.UI;
 /// and tabs at its top nor its footer and buttons at its bottom: while a window is in the way they stand just above it,
 /// else over its body where no control lies, else low on the screen. A window's head and foot are all that lies above and
 /// below the part of it that grows, such as a basket's totals over its buttons; a window with no such part, as a popup
-/// sized by what it shows, has no body to stand over. Toasts hang from the lane's top edge, so they go along with it.
+/// sized by what it shows, has no body to stand over. Toasts hang from the lane's top edge, so they go along with it; the
+/// alerts and the short banners that go by themselves, such as the answer to a proposal, stand below the toast, each below the
+/// one before it, and close up as those before them go.
 /// </summary>
 public sealed class ToastLane : Widget
 {
@@ -26,6 +28,9 @@ public sealed class ToastLane : Widget
 
     /// <summary>The band at the bottom of a window that holds its footer and its buttons.</summary>
     public const float FootHeight = Theme.ButtonHeight + (2 * Theme.WindowPadding) + Gap.Medium;
+
+    /// <summary>How far below the lane's top edge the first alert or banner stands while no toast is showing.</summary>
+    public const float NoticeMargin = 30;
 
     private const float VisibleAlpha = 0.05f;
 
@@ -61,6 +66,8 @@ public sealed class ToastLane : Widget
         {
             return;
         }
+
+        PlaceNotices();
 
         var (top, across) = ChooseTop();
         if (MathF.Abs(top - Top) > 0.5f || MathF.Abs(across - Across) > 0.5f)
@@ -389,6 +396,51 @@ public sealed class ToastLane : Widget
         float foot = Math.Clamp(reaching ? MathF.Max(FootHeight * scale, growBottom - frame.Y) : FootHeight * scale, 0, frame.Height);
         return [frame with { Y = frame.Top - head, Height = head }, frame with { Height = foot }];
     }
+    /// <summary>
+    /// Stands each alert and banner below the toast, if one shows, and below the notice before it. The toast keeps its own place
+    /// at the lane's top edge, where it slides in.
+    /// </summary>
+    public void PlaceNotices()
+    {
+        var children = Rect.Children;
+        float top = NoticeMargin;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is RectObject { IsActiveSelf: true } toast && toast.GetComponent<ToastMessage>() is not null)
+            {
+                top = MathF.Max(top, SizedHeight(toast) + Gap.Small);
+            }
+        }
+
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i] is not RectObject { IsActiveSelf: true } notice || notice.GetComponent<ToastMessage>() is not null)
+            {
+                continue;
+            }
+
+            var (point, place) = (Anchor.UpperCenter.ToPoint(), new Vector2(0, -top));
+            if (notice.AnchorMin != point || notice.AnchorMax != point || Vector2.Distance(notice.AnchoredPosition, place) > 0.5f)
+            {
+                notice.IgnoresLayout = true;
+                notice.Pin(point, place);
+            }
+
+            top += SizedHeight(notice) + Gap.Small;
+        }
+    }
+
+    // A notice made this frame has not been laid out yet.
+    private static float SizedHeight(RectObject notice)
+    {
+        if (notice.Height <= 0)
+        {
+            notice.RebuildLayout();
+        }
+
+        return notice.Height;
+    }
+
     // Looked at every frame, so it walks the children without allocating.
     private bool HoldsAny()
     {
