@@ -230,6 +230,40 @@ public sealed class TutorialTests : HubRig
         Assert.True(Vector2.Distance(arrow.Center, hole.Center) < Vector2.Distance(body.Center, hole.Center), $"arrow {arrow} body {body}");
     }
 
+    [Fact]
+    public void A_balloon_over_the_world_stands_on_the_far_side_of_the_hole_from_a_HUD_group_it_would_cover()
+    {
+        // Beside a townsperson in the middle of the screen, a balloon on her right once covered the pinned quest's title.
+        var hub = UIMainManager.Instance;
+        var hud = hub.MainUI_PCCreate();
+        try
+        {
+            Host.Step(2);
+            var (map, canvas) = (hud.mapPanelReborn.Rect.ScreenRect, hub.uiReborn);
+            var beside = canvas.ScreenToLocal(new Vector2(map.X, map.Center.Y)) - canvas.LocalRect.Min;
+            var target = Target(beside.X - 250, beside.Y - 50);
+            var balloon = TutorialInteractiveManager.CreateBalloonText();
+            balloon.SetShowBalloon(true);
+            balloon.ApplySavedValue(new BalloonInfo
+            {
+                balloonTextInfo = new BalloonTextInfo { displayText = "Orange will have more to ask of you another day." },
+                balloonPositionData = TutorialInteractiveDatas.Beside(Anchor.MiddleRight),
+            }, target);
+            Host.Run(1.5f);
+
+            var (body, arrow, hole) = (balloon.balloonRect.Rect.ScreenRect, balloon.pointer.Rect.ScreenRect, target.ScreenRect);
+            Assert.False(body.Overlaps(hud.mapPanelReborn.Rect.ScreenRect), $"{body} over the minimap");
+            Assert.True(body.Right <= hole.X, $"{body} should stand left of {hole}");
+            Assert.True(Vector2.Distance(arrow.Center, hole.Center) < Vector2.Distance(body.Center, hole.Center), $"arrow {arrow} body {body}");
+        }
+        finally
+        {
+            hub.uiReborn.DestroyChildren();
+            hub.ClearHideKeys();
+            hub.mainUI = null;
+        }
+    }
+
     private static RectObject Target(float x, float y)
     {
         var target = new RectObject("target", UIMainManager.Instance.uiReborn);

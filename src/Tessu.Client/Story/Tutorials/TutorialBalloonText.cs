@@ -1,6 +1,10 @@
 namespace Tessu.Story;
 
-/// <summary>The speech balloon of a tutorial step: it follows the hole, points at it with its arrow, and bounces.</summary>
+/// <summary>
+/// The speech balloon of a tutorial step: it follows the hole, points at it with its arrow, and bounces. Over the world it keeps
+/// off the HUD's groups: where its side of the hole would cover one, such as the pinned quest beside a townsperson, it stands on
+/// the other side if that one is clear.
+/// </summary>
 public sealed class TutorialBalloonText : Template
 {
     private const float SmoothSeconds = 0.2f;
@@ -16,6 +20,9 @@ public sealed class TutorialBalloonText : Template
     private CanvasGroup canvasGroup = null!;
     private CanvasGroup balloonTextCanvasGroup = null!;
     private RowLayout layoutGroup = null!;
+
+    /// <summary>Where the balloon stands beside the hole now: the step's own side, or the other one.</summary>
+    private BalloonPositionData? side;
 
     public Label displayText { get; private set; } = null!;
 
@@ -74,17 +81,40 @@ public sealed class TutorialBalloonText : Template
         SetDisplayText(words.GetDisplayText());
         SetBalloonSize(words.GetOverrideBalloonSize(out int size), size);
         balloonInfo = info;
-        var layout = info.balloonPositionData;
+        StandBeside(info.balloonPositionData);
+
+        // The bounce starts from where the new words and pivot put the body; from the last step's place, the body would
+        // hang off the arrow's edge and the arrow would stand over the words.
+        BalloonBounce();
+    }
+
+    /// <summary>The same layout on the other side of the hole, left for right: the arrow still faces the hole.</summary>
+    public static BalloonPositionData Mirrored(BalloonPositionData layout) => new()
+    {
+        childAlignment = layout.childAlignment,
+        mainTransform = Mirrored(layout.mainTransform),
+        pointerTransform = Mirrored(layout.pointerTransform),
+    };
+
+    private static RectTransformSaveData Mirrored(RectTransformSaveData part) => new()
+    {
+        eulerAnglesZ = -part.eulerAnglesZ,
+        targetAnchor = Mirrored(part.targetAnchor),
+        balloonOffset = part.balloonOffset with { X = -part.balloonOffset.X },
+        balloonAnchor = Mirrored(part.balloonAnchor),
+    };
+
+    private static Anchor Mirrored(Anchor anchor) => (Anchor)((int)anchor / 3 * 3 + (2 - ((int)anchor % 3)));
+
+    private void StandBeside(BalloonPositionData layout)
+    {
+        side = layout;
         (layoutGroup.Justify, layoutGroup.AlignItems) = layout.childAlignment.ToAlign();
         Rect.SetPivot(layout.mainTransform.balloonAnchor.GetValue());
         pointer.Rect.Pivot = layout.pointerTransform.balloonAnchor.GetValue();
         pointer.Rect.LocalAngle = layout.pointerTransform.eulerAnglesZ;
         pointer.Rect.SetAnchorPreset(layout.pointerTransform.targetAnchor);
         pointer.Rect.AnchoredPosition = layout.pointerTransform.balloonOffset.XY;
-
-        // The bounce starts from where the new words and pivot put the body; from the last step's place, the body would
-        // hang off the arrow's edge and the arrow would stand over the words.
-        BalloonBounce();
     }
 
     public void SetShowBalloon(bool value)
@@ -152,11 +182,67 @@ public sealed class TutorialBalloonText : Template
             return;
         }
 
-        var layout = info.balloonPositionData.mainTransform;
-        var aim = KeptOnScreen(parent, parent.ScreenToLocal(target.GetWorldCorner(layout.targetAnchor, layout.balloonOffset.XY)) - parent.LocalRect.Min);
+        var aim = AimBeside(parent, target, side ?? info.balloonPositionData);
+        if (CoversHud(parent, aim, target) && Mirrored(side ?? info.balloonPositionData) is var other
+            && other.mainTransform.targetAnchor != (side ?? info.balloonPositionData).mainTransform.targetAnchor)
+        {
+            var (from, before) = (side, Rect.AnchoredPosition);
+            StandBeside(other);
+            var there = AimBeside(parent, target, other);
+            if (CoversHud(parent, there, target))
+            {
+                StandBeside(from ?? info.balloonPositionData);
+                Rect.AnchoredPosition = before;
+            }
+            else
+            {
+                aim = there;
+            }
+        }
+
         var position = MathUtil.SmoothDamp(Rect.AnchoredPosition, aim, ref currentMoveSpeed, SmoothSeconds, Clock.Delta);
         Rect.AnchoredPosition = position;
         balloonTextCanvasGroup.Alpha = MathUtil.Clamp01(1 - (Vector2.Distance(position, aim) / ArrivedWithin));
+    }
+
+    private Vector2 AimBeside(RectObject parent, RectObject target, BalloonPositionData layout)
+    {
+        var body = layout.mainTransform;
+        return KeptOnScreen(parent, parent.ScreenToLocal(target.GetWorldCorner(body.targetAnchor, body.balloonOffset.XY)) - parent.LocalRect.Min);
+    }
+
+    /// <summary>
+    /// Whether the body, standing at the aim, would cover a group of the HUD that does not hold the hole. Only over the world:
+    /// an open window hides the HUD under it, and a balloon beside its controls stands over the window.
+    /// </summary>
+    private bool CoversHud(RectObject parent, Vector2 aim, RectObject target)
+    {
+        if (WindowStacking.OnScreen.Any() || UIMainManager.Instance?.mainUI is not { } hud)
+        {
+            return false;
+        }
+
+        var body = balloonRect.Rect.ScreenRect;
+        var (one, other) = (parent.ScreenToLocal(body.Min), parent.ScreenToLocal(body.Max));
+        var shift = aim - Rect.AnchoredPosition;
+        var (low, high) = (Vector2.Min(one, other) + shift, Vector2.Max(one, other) + shift);
+        foreach (var group in hud.ShownGroups())
+        {
+            if (target.IsWithin(group))
+            {
+                continue;
+            }
+
+            var frame = group.ScreenRect;
+            var (a, b) = (parent.ScreenToLocal(frame.Min), parent.ScreenToLocal(frame.Max));
+            var (groupLow, groupHigh) = (Vector2.Min(a, b), Vector2.Max(a, b));
+            if (low.X < groupHigh.X && high.X > groupLow.X && low.Y < groupHigh.Y && high.Y > groupLow.Y)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -134,7 +134,7 @@ public sealed partial class MainUI
                         chatPanelReborn = Create<ChatPanelReborn>(),
                         friendList = UIMainManager.PutOn(Create<FriendList>(), UIMainManager.Layer.HudList).Hidden())
                     .AlignItems(Align.End),
-                joystickRoom = Spacer(JoystickRoom).Named("JoystickRoom")),
+                joystickRoom = Spacer(JoystickRoom).Named(JoystickRoomName)),
             HudRegion(Anchor.LowerCenter, shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>()),
             LowerRightCorner = HudRegion(Anchor.LowerRight,
                 fishingSpotNotification = Create<FishingSpotNotification>().Hidden(),
@@ -145,6 +145,17 @@ public sealed partial class MainUI
             cameraBlocker = Clickable(Area(Create<ScreenShot>().Named("Shutter").Anchor(Anchor.LowerRight, -Margin, Margin)).Fill())
                 .Named("CameraBlocker").Fill().Hidden())
         .Fill();
+
+    /// <summary>The groups of the corners and edges that show now, such as the minimap and the pinned quest, with what they hold.</summary>
+    public IEnumerable<RectObject> ShownGroups() =>
+        Rect.Children.OfType<RectObject>().Where(region => region.IsActive && region.Name.EndsWith(RegionName, StringComparison.Ordinal))
+            .SelectMany(region => region.Children.OfType<RectObject>())
+            .Where(group => group.IsActive && group.Name is not (SpacerName or JoystickRoomName) && group.InheritedAlpha > VisibleAlpha);
+
+    private const string RegionName = "Region";
+    private const string SpacerName = "Spacer";
+    private const string JoystickRoomName = "JoystickRoom";
+    private const float VisibleAlpha = 0.05f;
 
     /// <summary>The member that a HUD group stands for.</summary>
     internal Component? MemberOf(UIMainManager.UIType type) => type switch
