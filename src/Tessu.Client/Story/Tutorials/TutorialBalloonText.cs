@@ -24,6 +24,9 @@ public sealed class TutorialBalloonText : Template
     /// <summary>Where the balloon stands beside the hole now: the step's own side, or the other one.</summary>
     private BalloonPositionData? side;
 
+    /// <summary>The step's side, left for right, where it has one.</summary>
+    private BalloonPositionData? otherSide;
+
     public Label displayText { get; private set; } = null!;
 
     public Label fakeText { get; private set; } = null!;
@@ -82,6 +85,8 @@ public sealed class TutorialBalloonText : Template
         SetBalloonSize(words.GetOverrideBalloonSize(out int size), size);
         balloonInfo = info;
         StandBeside(info.balloonPositionData);
+        otherSide = Mirrored(info.balloonPositionData) is var other && other.mainTransform.targetAnchor != info.balloonPositionData.mainTransform.targetAnchor
+            ? other : null;
 
         // The bounce starts from where the new words and pivot put the body; from the last step's place, the body would
         // hang off the arrow's edge and the arrow would stand over the words.
@@ -182,17 +187,15 @@ public sealed class TutorialBalloonText : Template
             return;
         }
 
-        var aim = AimBeside(parent, target, side ?? info.balloonPositionData);
-        if (CoversHud(parent, aim, target) && Mirrored(side ?? info.balloonPositionData) is var other
-            && other.mainTransform.targetAnchor != (side ?? info.balloonPositionData).mainTransform.targetAnchor)
+        // The step's own side whenever it is clear, as once the camera has come to rest on a townsperson.
+        var own = info.balloonPositionData;
+        var aim = AimBeside(parent, target, own);
+        if (otherSide is { } other && CoversHud(parent, aim, target))
         {
-            var (from, before) = (side, Rect.AnchoredPosition);
-            StandBeside(other);
             var there = AimBeside(parent, target, other);
             if (CoversHud(parent, there, target))
             {
-                StandBeside(from ?? info.balloonPositionData);
-                Rect.AnchoredPosition = before;
+                aim = AimBeside(parent, target, own);
             }
             else
             {
@@ -205,8 +208,14 @@ public sealed class TutorialBalloonText : Template
         balloonTextCanvasGroup.Alpha = MathUtil.Clamp01(1 - (Vector2.Distance(position, aim) / ArrivedWithin));
     }
 
+    // The place beside the hole on that side, the balloon turned to face the hole from there.
     private Vector2 AimBeside(RectObject parent, RectObject target, BalloonPositionData layout)
     {
+        if (side != layout)
+        {
+            StandBeside(layout);
+        }
+
         var body = layout.mainTransform;
         return KeptOnScreen(parent, parent.ScreenToLocal(target.GetWorldCorner(body.targetAnchor, body.balloonOffset.XY)) - parent.LocalRect.Min);
     }
