@@ -8,7 +8,6 @@ public static partial class Physics2D
 
     private static readonly ConvexShape Round = ConvexShape.UnitCircle();
     private static readonly ConvexShape Square = ConvexShape.UnitSquare();
-    private static readonly List<Collider2D> Overlapping = [];
     private static readonly List<RayHit> Hits = [];
 
     public static Collider2D? OverlapPoint(Vector2 point, QueryFilter filter) => OverlapCircle(point, 0, filter);
@@ -16,8 +15,11 @@ public static partial class Physics2D
     public static List<Collider2D> OverlapPointAll(Vector2 point, QueryFilter filter, List<Collider2D>? results = null) =>
         OverlapCircleAll(point, 0, filter, results);
 
-    public static Collider2D? OverlapCircle(Vector2 center, float radius, QueryFilter filter) =>
-        FirstOf(OverlapCircleAll(center, radius, filter, Overlapping));
+    public static Collider2D? OverlapCircle(Vector2 center, float radius, QueryFilter filter)
+    {
+        Round.Place(Matrix3x2.CreateScale(radius) * Matrix3x2.CreateTranslation(center));
+        return Lowest(Round, filter);
+    }
 
     public static List<Collider2D> OverlapCircleAll(Vector2 center, float radius, QueryFilter filter, List<Collider2D>? results = null)
     {
@@ -25,14 +27,16 @@ public static partial class Physics2D
         return Overlap(Round, filter, results ?? []);
     }
 
-    public static Collider2D? OverlapBox(Vector2 center, Vector2 size, float degrees, QueryFilter filter) =>
-        FirstOf(OverlapBoxAll(center, size, degrees, filter, Overlapping));
+    public static Collider2D? OverlapBox(Vector2 center, Vector2 size, float degrees, QueryFilter filter)
+    {
+        PlaceSquare(center, size, degrees);
+        return Lowest(Square, filter);
+    }
 
     public static List<Collider2D> OverlapBoxAll(
         Vector2 center, Vector2 size, float degrees, QueryFilter filter, List<Collider2D>? results = null)
     {
-        var turn = Matrix3x2.CreateRotation(degrees * MathUtil.DegreesToRadians);
-        Square.Place(Matrix3x2.CreateScale(size) * turn * Matrix3x2.CreateTranslation(center));
+        PlaceSquare(center, size, degrees);
         return Overlap(Square, filter, results ?? []);
     }
 
@@ -92,17 +96,36 @@ public static partial class Physics2D
         return results;
     }
 
+    /// <summary>
+    /// The first that <see cref="Overlap"/> would give, found without listing and sorting the rest: the floors under every unit
+    /// are asked for this way, many times a frame.
+    /// </summary>
+    private static Collider2D? Lowest(ConvexShape area, QueryFilter filter)
+    {
+        PlaceStaleColliders();
+        Collider2D? lowest = null;
+        foreach (var shape in BroadPhase.Near(area, layers: filter.LayerMask))
+        {
+            var owner = shape.Owner!;
+            if (owner != lowest && filter.Accepts(owner) && (lowest is null || ByDepth(owner, lowest) < 0) && area.Touches(shape))
+            {
+                lowest = owner;
+            }
+        }
+
+        return lowest;
+    }
+
+    private static void PlaceSquare(Vector2 center, Vector2 size, float degrees)
+    {
+        var turn = Matrix3x2.CreateRotation(degrees * MathUtil.DegreesToRadians);
+        Square.Place(Matrix3x2.CreateScale(size) * turn * Matrix3x2.CreateTranslation(center));
+    }
+
     private static int ByDepth(Collider2D a, Collider2D b) =>
         (a.SceneObject.Position.Z, a.Serial).CompareTo((b.SceneObject.Position.Z, b.Serial));
 
     /// <summary>The first of a scratch list, which is emptied so that it holds on to no collider of a world that has gone.</summary>
-    private static T? FirstOf<T>(List<T> scratch) where T : class
-    {
-        var first = scratch.Count > 0 ? scratch[0] : null;
-        scratch.Clear();
-        return first;
-    }
-
     private static RayHit? FirstOf(List<RayHit> scratch)
     {
         RayHit? first = scratch.Count > 0 ? scratch[0] : null;

@@ -169,6 +169,39 @@ public sealed class PhysicsTests : IDisposable
         Assert.Null(Physics2D.OverlapBox(new Vector2(10, 2), new Vector2(4, 0.1f), 0, QueryFilter.Everything));
     }
 
+    [Fact]
+    public void A_query_for_one_collider_gives_the_first_of_those_that_the_query_for_all_gives()
+    {
+        // Stacked floors of a few heights, many of them tied, some on another layer, with triggers and a multi-part outline.
+        var random = new Random(11);
+        for (var i = 0; i < 120; i++)
+        {
+            Collider2D collider = (i % 3) switch
+            {
+                0 => new BoxCollider2D { Size = new Vector2(1 + random.Next(3), 1 + random.Next(3)) },
+                1 => new CircleCollider2D { Radius = 0.5f + random.NextSingle(), IsTrigger = true },
+                _ => new PolygonCollider2D(),
+            };
+            var placed = Place(collider, random.Next(8), random.Next(8), z: random.Next(-2, 3));
+            (placed as PolygonCollider2D)?.SetPaths([[new(0, 0), new(1, 0), new(1, 1), new(0, 1)], [new(2, 2), new(3, 2), new(3, 3)]]);
+            placed.SceneObject.Layer = i % 4 == 0 ? 2 : 0;
+        }
+
+        QueryFilter[] filters = [QueryFilter.Everything, new(1), new(1 << 2), new(~0, MinZ: 0), new(~0, MaxZ: -1)];
+        for (var i = 0; i < 200; i++)
+        {
+            var (point, size, turn) = (new Vector2(random.NextSingle() * 9, random.NextSingle() * 9), random.NextSingle() * 2, random.Next(90));
+            foreach (var filter in filters)
+            {
+                Assert.Same(Physics2D.OverlapPointAll(point, filter).FirstOrDefault(), Physics2D.OverlapPoint(point, filter));
+                Assert.Same(Physics2D.OverlapCircleAll(point, size, filter).FirstOrDefault(), Physics2D.OverlapCircle(point, size, filter));
+                Assert.Same(
+                    Physics2D.OverlapBoxAll(point, new Vector2(size, 1), turn, filter).FirstOrDefault(),
+                    Physics2D.OverlapBox(point, new Vector2(size, 1), turn, filter));
+            }
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
