@@ -100,6 +100,19 @@ public sealed class ChatJourneys
     });
 
     [Fact]
+    public Task A_resident_chats_to_each_player_in_the_language_of_her_game() => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle("thai").EnterWorld();
+        var other = game.AddClient().Do(niran => niran.ToTitle("english").EnterWorld("Niran"));
+        var otto = game.Server.Module<ResidentModule>().Residents.First(resident => resident.Name == "Otto");
+
+        ChatModule.Chat(otto, 0, game.Server.Players);
+        game.UntilChat("ขนมปังสดที่ร้านเบเกอรี่จนถึงเที่ยง");
+        other.Do(niran => niran.UntilChat("Fresh bread at the bakery until noon!"));
+        Assert.False(game.SeesChat("Fresh bread"));
+    });
+
+    [Fact]
     public Task A_tap_on_the_world_closes_the_open_chat_bar() => Journey.InTown(game =>
     {
         game.ClickNamed("OpenBar").Until(() => ChatPanelReborn.Instance!.IsChatBarStateOpen).Pass(0.3).Screenshot("chat-bar-open");

@@ -1,5 +1,6 @@
 using Tessu.Items;
 using Tessu.Net;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
@@ -24,14 +25,34 @@ public sealed class ChatModule : ServerModule
     private const float LeastQuiet = 20;
     private const float MostQuiet = 45;
 
-    /// <summary>What the residents say now and then, each in their own language.</summary>
-    private static readonly Dictionary<string, string[]> Chatter = new()
+    /// <summary>What the residents say now and then, worded for each listener in the language that her game speaks.</summary>
+    private static readonly Dictionary<string, Words[]> Chatter = new()
     {
-        ["Pim"] = ["วันนี้อากาศดีจังเลย", "ใครอยากไปตกปลาด้วยกันบ้าง"],
-        ["さくら"] = ["こんにちは！いい天気ですね", "噴水のそばで待ってるね"],
-        ["Otto"] = ["Fresh bread at the bakery until noon!", "Anyone up for a walk to the field?"],
-        ["ต้นกล้า"] = ["ต้นไม้ในเมืองโตเร็วมาก", "มีใครเห็นแมวของผมไหม"],
-        ["Juniper"] = ["What a lovely day in town.", "Meet you by the fountain!"],
+        ["Pim"] =
+        [
+            new("Such lovely weather today.", "วันนี้อากาศดีจังเลย", "今日はほんとにいい天気だね"),
+            new("Who wants to go fishing with me?", "ใครอยากไปตกปลาด้วยกันบ้าง", "だれか一緒に釣りに行かない？"),
+        ],
+        ["さくら"] =
+        [
+            new("Hello! Nice weather, isn't it?", "สวัสดีจ้า! อากาศดีนะ", "こんにちは！いい天気ですね"),
+            new("I'll wait for you by the fountain.", "เดี๋ยวรอที่ข้างน้ำพุนะ", "噴水のそばで待ってるね"),
+        ],
+        ["Otto"] =
+        [
+            new("Fresh bread at the bakery until noon!", "ขนมปังสดที่ร้านเบเกอรี่จนถึงเที่ยงนะ!", "パン屋は昼まで焼きたてだよ！"),
+            new("Anyone up for a walk to the field?", "มีใครอยากเดินไปทุ่งด้วยกันไหม", "だれか野原まで散歩しない？"),
+        ],
+        ["ต้นกล้า"] =
+        [
+            new("The trees in town grow so fast.", "ต้นไม้ในเมืองโตเร็วมาก", "町の木って育つのが早いね"),
+            new("Has anyone seen my cat?", "มีใครเห็นแมวของผมไหม", "だれかぼくの猫を見なかった？"),
+        ],
+        ["Juniper"] =
+        [
+            new("What a lovely day in town.", "วันนี้ในเมืองบรรยากาศดีจัง", "今日の町はいい感じだね"),
+            new("Meet you by the fountain!", "เจอกันที่น้ำพุนะ!", "噴水のところで会おう！"),
+        ],
     };
 
     private float quiet = MostQuiet;
@@ -72,7 +93,17 @@ public sealed class ChatModule : ServerModule
         var speaker = residents[Server.Random.Next(residents.Count)];
         if (Chatter.TryGetValue(speaker.Name, out var lines))
         {
-            Say(listeners, ChatType.SAY, lines[Server.Random.Next(lines.Length)], speaker.Id, speaker.Name);
+            Chat(speaker, Server.Random.Next(lines.Length), listeners);
+        }
+    }
+
+    /// <summary>One of a resident's lines of chatter to the given players, each hearing it in the language that her game speaks.</summary>
+    public static void Chat(Character speaker, int line, IEnumerable<GameClient> listeners)
+    {
+        var words = Chatter[speaker.Name][line];
+        foreach (var language in listeners.GroupBy(listener => listener.Language))
+        {
+            Say(language, ChatType.SAY, words.In(language.Key), speaker.Id, speaker.Name);
         }
     }
 
