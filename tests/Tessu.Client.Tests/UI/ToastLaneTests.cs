@@ -124,6 +124,12 @@ public sealed class ToastLaneTests : HubRig
         }
     }
 
+    // A machine's window, with room above it for a toast of one line.
+    private sealed class MachineWindow : Template
+    {
+        protected override Widget Layout() => Window(Title("Recipes"), CloseButton(), Spacer(), Footer(PrimaryButton("Start"))).Size(1820, 840);
+    }
+
     private sealed class SmallWindow : Template
     {
         protected override Widget Layout() => Window(Title("Note"), Text("A few words")).Size(600, 300);
@@ -279,6 +285,24 @@ public sealed class ToastLaneTests : HubRig
         Assert.True(lane.Top < ToastLane.TopMargin);
         Assert.True(toast.Rect.ScreenRect.Y > window.Rect.ScreenRect.Top,
             "the toast should lie wholly above the window");
+    }
+
+    [Fact]
+    public void A_toast_sliding_in_over_a_window_with_just_room_above_it_stands_above_it_from_the_first_frame()
+    {
+        var window = Template.Create<MachineWindow>(UIMainManager.Instance.uiRebornPopUp);
+        host.Run(1);
+        var toast = ShowToast("The Berry Cake is going faster! Boosts left: 3");
+        var lane = UIMainManager.Instance.toastLane;
+        var tops = new List<float>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            host.Step();
+            tops.Add(lane.Top);
+        }
+
+        Assert.All(tops, top => Assert.Equal(tops[^1], top));
+        Assert.True(toast.Rect.ScreenRect.Y > window.Rect.ScreenRect.Top, "the toast should lie wholly above the window");
     }
 
     [Fact]

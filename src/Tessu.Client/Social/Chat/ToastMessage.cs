@@ -15,7 +15,12 @@ public sealed class ToastMessage : Template
 
     public Animator animator { get; private set; } = null!;
 
-    public void Init(string message) => displayText.Text = message;
+    /// <summary>Shows the words, sized to them at once, so that the toast lane measures the toast in the frame it first shows.</summary>
+    public void Init(string message)
+    {
+        displayText.Text = message;
+        Rect.RebuildLayout();
+    }
 
     public void Play(string clip) => animator.Play(clip);
 

@@ -83,8 +83,8 @@ public sealed class ToastLane : Widget
     /// </summary>
     private (float Top, float Across) ChooseTop()
     {
-        var shown = Rect.Children.OfType<RectObject>().Where(child => child.IsActiveSelf).Select(child => child.ScreenRect).ToArray();
         float scale = Rect.Height > 0 ? Rect.ScreenRect.Height / Rect.Height : 1;
+        var shown = Rect.Children.OfType<RectObject>().Where(child => child.IsActiveSelf).Select(child => AtRest(child, scale)).ToArray();
         if (shown.Length == 0 || scale <= 0)
         {
             return (TopMargin, 0);
@@ -429,6 +429,10 @@ public sealed class ToastLane : Widget
             top += SizedHeight(notice) + Gap.Small;
         }
     }
+
+    // A toast sliding in is measured where it comes to rest, at the lane's top edge, so that the lane keeps its place meanwhile.
+    private static Engine.Maths.Rect AtRest(RectObject notice, float scale) =>
+        notice.GetComponent<ToastMessage>() is null ? notice.ScreenRect : notice.ScreenRect with { Y = notice.ScreenRect.Y - (notice.AnchoredPosition.Y * scale) };
 
     // A notice made this frame has not been laid out yet.
     private static float SizedHeight(RectObject notice)

@@ -7,7 +7,7 @@ public partial class AutoWorkRecipeSelectPanel
     /// <summary>Wide enough for the recipes beside their details, and short enough to leave the toasts their place above it.</summary>
     protected const float WindowWidth = 1820;
 
-    protected const float WindowHeight = 760;
+    protected const float WindowHeight = 840;
 
     protected Label errorText { get; set; } = null!;
 
