@@ -63,7 +63,26 @@ public abstract class Renderer : Component
 
     /// <summary>Whether what the set of renderers measured of it last still holds.</summary>
     [field: NotCopied]
-    internal bool IsMeasured { get; set; }
+    internal bool IsMeasured
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value && ListIndex >= 0)
+            {
+                RenderPipeline.Renderers.Unmeasured(this);
+            }
+        }
+    }
+
+    /// <summary>Its place among the renderers to be measured again, or -1.</summary>
+    [field: NotCopied]
+    internal int StaleIndex { get; set; } = -1;
+
+    /// <summary>Its place among the renderers that are measured for every drawing, or -1.</summary>
+    [field: NotCopied]
+    internal int ChangingIndex { get; set; } = -1;
 
     /// <summary>Adds the shapes, in the object's space. Without a window it is seldom called, so it must not advance anything.</summary>
     public abstract void Draw(DrawList list);

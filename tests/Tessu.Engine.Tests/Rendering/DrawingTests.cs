@@ -68,6 +68,32 @@ public class DrawingTests : PixelTest
     }
 
     [Fact]
+    public void Sprites_changed_while_others_are_taken_out_and_put_back_are_drawn_as_they_stand()
+    {
+        // What was measured of a sprite is kept between drawings: changed, moved, switched off and on in between, in any order.
+        var sprites = Enumerable.Range(0, 8).Select(x => Put("R", x)).ToList();
+        Camera.CullingMask = 1;
+        Assert.Equal("RRRRRRRR", Screen());
+
+        sprites[1].SortingOrder = 2;
+        sprites[1].Sprite = StripSprite("G");
+        sprites[2].Sprite = StripSprite("Y");
+        sprites[2].Enabled = false;
+        sprites[6].SceneObject.LocalPosition = new(5, 0, 0);
+        sprites[5].Enabled = false;
+        Assert.Equal("RG.RRR.R", Screen());
+
+        sprites[2].Enabled = true;
+        sprites[7].Enabled = false;
+        sprites[0].SceneObject.Layer = 3;
+        Assert.Equal(".GYRRR..", Screen());
+
+        sprites[0].SceneObject.Layer = 0;
+        sprites[5].Enabled = sprites[7].Enabled = true;
+        Assert.Equal("RGYRRR.R", Screen());
+    }
+
+    [Fact]
     public void Sprites_flip_about_their_pivot_and_keep_their_borders_when_sliced()
     {
         var sprite = Put("RGB", x: 3);

@@ -8,6 +8,12 @@ internal sealed class RendererSet
     private readonly List<Renderer> all = [];
     private readonly List<Entry> picked = [];
 
+    /// <summary>The renderers that do not keep their boxes, which are measured for every drawing.</summary>
+    private readonly List<Renderer> changing = [];
+
+    /// <summary>The renderers that keep their boxes and whose measure no longer holds, each once.</summary>
+    private readonly List<Renderer> stale = [];
+
     /// <summary>What was measured of each renderer, in the order of <see cref="all"/>; an entry without a renderer failed.</summary>
     private Entry[] measured = [];
 
@@ -17,8 +23,24 @@ internal sealed class RendererSet
     public void Add(Renderer renderer)
     {
         renderer.ListIndex = all.Count;
-        renderer.IsMeasured = false;
         all.Add(renderer);
+        if (!renderer.KeepsBounds)
+        {
+            renderer.ChangingIndex = changing.Count;
+            changing.Add(renderer);
+        }
+
+        renderer.IsMeasured = false;
+    }
+
+    /// <summary>What was measured of a renderer that keeps its box no longer holds: it is measured again at the next drawing.</summary>
+    public void Unmeasured(Renderer renderer)
+    {
+        if (renderer.StaleIndex < 0 && renderer.KeepsBounds)
+        {
+            renderer.StaleIndex = stale.Count;
+            stale.Add(renderer);
+        }
     }
 
     public void Remove(Renderer renderer)
@@ -41,11 +63,15 @@ internal sealed class RendererSet
 
             renderer.ListIndex = -1;
         }
+
+        renderer.ChangingIndex = SwapOut(changing, renderer.ChangingIndex, static (moved, index) => moved.ChangingIndex = index);
+        renderer.StaleIndex = SwapOut(stale, renderer.StaleIndex, static (moved, index) => moved.StaleIndex = index);
     }
 
     /// <summary>
     /// Notes where everything is, once for all the cameras drawn next. A renderer that keeps its box and has neither moved nor
-    /// changed since it was last measured keeps what was noted of it then.
+    /// changed since it was last measured keeps what was noted of it then, and is not looked at: in a town of thousands of
+    /// still decorations, only what moved or changed is measured again.
     /// </summary>
     public void Measure()
     {
@@ -54,29 +80,64 @@ internal sealed class RendererSet
             Array.Resize(ref measured, Math.Max(all.Count, measured.Length * 2));
         }
 
-        for (var i = 0; i < all.Count; i++)
+        // One that fails stays stale, to be tried again at the next drawing, as it was before it failed.
+        var kept = 0;
+        for (var i = 0; i < stale.Count; i++)
         {
-            var renderer = all[i];
-            if (renderer.IsMeasured && renderer.KeepsBounds && measured[i].Renderer == renderer)
+            var renderer = stale[i];
+            if (renderer.ListIndex >= 0 && !MeasureAt(renderer.ListIndex))
             {
-                continue;
+                (stale[kept] = renderer).StaleIndex = kept++;
             }
-
-            try
+            else
             {
-                var owner = renderer.SceneObject;
-                var rank = ((long)renderer.SortingLayer << 32) + renderer.SortingOrder;
-                measured[i] = new Entry(renderer, renderer.Bounds, owner.Layer, rank, owner.Position.Z, renderer.Age, renderer.OnlyCamera);
-                renderer.IsMeasured = true;
-            }
-            catch (Exception failure)
-            {
-                measured[i] = default;
-                Log.Error($"{renderer} failed to give its bounds: {failure}");
+                renderer.StaleIndex = -1;
             }
         }
 
+        stale.RemoveRange(kept, stale.Count - kept);
+        for (var i = 0; i < changing.Count; i++)
+        {
+            MeasureAt(changing[i].ListIndex);
+        }
+
         measuredCount = all.Count;
+    }
+
+    /// <summary>Takes the entry at a place out of a list by moving the last one there; gives -1, for the place it leaves.</summary>
+    private static int SwapOut(List<Renderer> list, int index, Action<Renderer, int> moved)
+    {
+        if (index >= 0)
+        {
+            int last = list.Count - 1;
+            if (index != last)
+            {
+                moved(list[index] = list[last], index);
+            }
+
+            list.RemoveAt(last);
+        }
+
+        return -1;
+    }
+
+    private bool MeasureAt(int index)
+    {
+        var renderer = all[index];
+        try
+        {
+            var owner = renderer.SceneObject;
+            var rank = ((long)renderer.SortingLayer << 32) + renderer.SortingOrder;
+            measured[index] = new Entry(renderer, renderer.Bounds, owner.Layer, rank, owner.Position.Z, renderer.Age, renderer.OnlyCamera);
+            renderer.IsMeasured = true;
+            return true;
+        }
+        catch (Exception failure)
+        {
+            measured[index] = default;
+            Log.Error($"{renderer} failed to give its bounds: {failure}");
+            return false;
+        }
     }
 
     /// <summary>What a camera sees of the measured renderers, back to front. Valid until the next call.</summary>
