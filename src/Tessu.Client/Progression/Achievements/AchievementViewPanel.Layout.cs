@@ -64,8 +64,8 @@ public sealed partial class AchievementViewPanel
                         Column(
                             Row(Gap.Medium,
                                 scoreIcon = Picture().Size(44, 44),
-                                OneLine(AchievementTexts.Score).Bold(),
-                                scoreText = OneLine().Bold(),
+                                // The score's text starts with its own " : ", so the word and the number sit together.
+                                Row(Gap.None, OneLine(AchievementTexts.Score).Bold(), scoreText = OneLine().Bold()),
                                 Spacer(),
                                 dayEndPanel = Row(Glyph(Glyphs.CalendarCheck, 28).Colored(Theme.Highlight), dayEndText = OneLine().Small())
                                     .Background(Theme.Well, Theme.Round).Pad(Gap.Medium, 6).Hidden(),
