@@ -58,10 +58,13 @@ public sealed class RichTextTests : IDisposable
     [InlineData("ไปตกปลากันไหม", 100, "ไปตก|ปลากัน|ไหม")]
     [InlineData("เกเกเก", 5, "เก|เก|เก")]
     [InlineData("มาาาา", 5, "มา|า|า|า")]
-    [InlineData("あいう。えお", 90, "あい|う。え|お")]
+    [InlineData("あいう。えお", 90, "あい|う。|えお")]
     [InlineData("あい「うえ」", 90, "あい|「う|え」")]
     [InlineData("このアイテムを", 130, "この|アイテム|を")]
     [InlineData("アイテムアイテム", 60, "アイ|テム|アイ|テム")]
+    [InlineData("みんな広場に集まってくるね。", 385, "みんな広場に|集まってくるね。")]
+    [InlineData("ようこそ、Maliさん！", 240, "ようこそ、|Maliさん！")]
+    [InlineData("剪定ばさみ", 130, "剪定|ばさみ")]
     public void Lines_break_by_the_rules_of_their_script(string text, float width, string expected)
     {
         var info = Arrange(text, new LayoutOptions(), width, 500);

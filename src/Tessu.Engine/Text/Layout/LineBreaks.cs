@@ -60,6 +60,29 @@ internal static class LineBreaks
         return IsIdeographic(left) || IsIdeographic(right) || IsThai(left) != IsThai(right) || (left == '-' && char.IsLetter(right));
     }
 
+    public static bool IsJapanese(char character) =>
+        character is (>= '\u3000' and <= '\u30FF') or (>= '\u31F0' and <= '\u31FF') or (>= '\u3400' and <= '\u4DBF')
+            or (>= '\u4E00' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\uFF01' and <= '\uFF9F');
+
+    /// <summary>
+    /// How well a Japanese line reads ending between two characters: 2 where a phrase ends, after a mark or a particle in
+    /// hiragana before a word; 1 where the script changes, as between a word's kanji and its kana; 0 within a run of one script.
+    /// </summary>
+    public static int PhraseEnd(char before, char after)
+    {
+        if (!char.IsLetterOrDigit(before) || NeverLast.Contains(after) || (IsHiragana(before) && !IsHiragana(after)))
+        {
+            return 2;
+        }
+
+        return ScriptOf(before) != ScriptOf(after) ? 1 : 0;
+    }
+
+    private static bool IsHiragana(char character) => character is >= '\u3041' and <= '\u309F';
+
+    private static int ScriptOf(char character) =>
+        IsHiragana(character) ? 1 : IsKatakana(character) ? 2 : IsIdeographic(character) || character is '\u3005' or '\u3006' ? 3 : 0;
+
     private static bool IsKatakana(char character) =>
         character is (>= '\u30A1' and <= '\u30FA') or '\u30FC' or (>= '\u31F0' and <= '\u31FF') or (>= '\uFF66' and <= '\uFF9F');
 

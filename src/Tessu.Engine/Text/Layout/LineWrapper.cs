@@ -21,6 +21,7 @@ internal sealed class LineWrapper
     private const float ColumnGapEms = 1;
     private const float MinFontSize = 1;
     private const int SpaceReach = 7;
+    private const int PhraseReach = 8;
 
     private ShapedText text = new();
     private float fontSize;
@@ -99,7 +100,7 @@ internal sealed class LineWrapper
             if (x > room + Tolerance && !cluster.IsBlank && Math.Max(lastBreak, lastCut) > start)
             {
                 SplitAWord |= lastBreak == start;
-                return lastBreak > start ? PreferSpace(start, lastBreak) : lastCut;
+                return lastBreak > start ? PreferPhrase(start, PreferSpace(start, lastBreak)) : lastCut;
             }
         }
 
@@ -122,6 +123,37 @@ internal sealed class LineWrapper
         }
 
         return end;
+    }
+
+    // Japanese may break between any two letters, but a line that ends inside a word, as in 巻き上|げる or Maliさ|ん, reads
+    // badly; a few letters back there is most often the end of a phrase, or at least a change from kanji to kana.
+    private int PreferPhrase(int start, int end)
+    {
+        var clusters = text.Clusters;
+        var characters = text.Characters;
+        if (!LineBreaks.IsJapanese(characters[clusters[end].Start]) || !LineBreaks.IsJapanese(characters[clusters[end].Start - 1]))
+        {
+            return end;
+        }
+
+        int best = end;
+        int bestRank = RankOfBreak(end);
+        int nearest = Math.Max(start + (end - start + 1) / 2, end - PhraseReach + 1);
+        for (int i = end - 1; i >= nearest && bestRank < 2; i--)
+        {
+            if (clusters[i].MayBreakBefore && RankOfBreak(i) > bestRank)
+            {
+                (best, bestRank) = (i, RankOfBreak(i));
+            }
+        }
+
+        return best;
+    }
+
+    private int RankOfBreak(int at)
+    {
+        int character = text.Clusters[at].Start;
+        return LineBreaks.PhraseEnd(text.Characters[character - 1], text.Characters[character]);
     }
 
     private void Stack(float lineSpacing)
