@@ -21,7 +21,7 @@ public sealed partial class PlayerTitle
             titleList = Column(Gap.Medium,
                 Row(titleCountText = OneLine().Grow(), titleCountValue = OneLine().Bold()),
                 titleCountSlider = Slider(whole: true).Disabled().Named("TitleCount"),
-                titleContainer = ScrollList().Height(360),
+                titleContainer = ScrollList().Prefer(height: 360),
                 Row(Spacer(), closeButton = PrimaryButton(TitleTexts.Done, SaveTitleChange).Named("SaveTitle"))).Hidden(),
             Make<ToggleGroup>().Named("TitleChoice").With(group => (titleGroup = group).AllowsNoneOn = true));
 }
