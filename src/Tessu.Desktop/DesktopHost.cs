@@ -21,7 +21,7 @@ public sealed class DesktopHost : IHost, IDisposable
         MemoryRelief.KeepLargeBlocksApart();
         var dataFolder = Directory.CreateDirectory(options.DataFolder ?? DesktopDevice.DefaultDataFolder).FullName;
         Arguments = options.Arguments;
-        Window = new GameWindow(options.WindowSize, options.VSync);
+        Window = new GameWindow(options.WindowSize, options.VSync, options.WrapGlFunctions);
         Device = new DesktopDevice(dataFolder, Window);
         TextEntry = new DesktopTextEntry(Window);
         events = new EventPump(Window, Quit);

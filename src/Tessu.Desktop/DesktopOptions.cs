@@ -12,4 +12,7 @@ public sealed record DesktopOptions
     public bool VSync { get; init; } = true;
 
     public IReadOnlyList<string> Arguments { get; init; } = [];
+
+    /// <summary>Stands between drawing and the OpenGL functions it looks up: for the benchmarks, which count the calls.</summary>
+    internal Func<Func<string, nint>, Func<string, nint>>? WrapGlFunctions { get; init; }
 }

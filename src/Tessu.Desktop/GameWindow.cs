@@ -20,7 +20,7 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
     private readonly Action showFrame;
     private bool isFrameUnshown;
 
-    internal GameWindow(Vector2Int? size, bool vsync)
+    internal GameWindow(Vector2Int? size, bool vsync, Func<Func<string, nint>, Func<string, nint>>? wrapGlFunctions = null)
     {
         try
         {
@@ -32,7 +32,8 @@ public sealed unsafe class GameWindow : IDisplay, IDisposable
             Require(Handle != null, "no OpenGL window could be opened");
             context = SDL_GL_CreateContext(Handle);
             Require(context != null, "OpenGL 3.3 is not available");
-            Gl = new GlScreen(name => SDL_GL_GetProcAddress(name));
+            Func<string, nint> find = name => SDL_GL_GetProcAddress(name);
+            Gl = new GlScreen(wrapGlFunctions?.Invoke(find) ?? find);
             showFrame = ShowFrame;
         }
         catch (Exception failure) when (failure is StartupException or NotSupportedException)

@@ -29,6 +29,7 @@ public static class AllowedStatics
         ["Tessu.Engine.Platform.Host.Current"] = "the host that the engine last ran in, which stays readable for what tears down after it stops",
         ["Tessu.Engine.Rendering.RenderPipeline.DrawCount"] = "the figures of the last drawing, for benchmarks; the next drawing replaces them",
         ["Tessu.Engine.Rendering.RenderPipeline.FilledPixels"] = "the figures of the last drawing, for benchmarks; the next drawing replaces them",
+        ["Tessu.Engine.Rendering.RenderPipeline.LightPixels"] = "the figures of the last drawing, for benchmarks; the next drawing replaces them",
         ["Tessu.Engine.Rendering.Renderer.madeCount"] = "a counter: it orders renderers made at the same depth",
         ["Tessu.Engine.Rendering.Texture.liveCount"] = "a statistic of pictures not yet destroyed; a test may let the collector take its pictures, and the leak journey compares it across sign-ins",
         ["Tessu.Engine.Scenes.Hooks.ByType"] = "a cache: which hooks each component type overrides",

@@ -11,13 +11,14 @@ public static class BenchWindow
     /// Runs the work in an empty world. Without a display it says so, and the program will exit as failed. Before the window opens,
     /// <paramref name="prepare"/> may fill the data folder.
     /// </summary>
-    public static void Run(Action<DesktopHost> work, Action<string>? prepare = null)
+    /// <param name="wrapGlFunctions">Stands between drawing and the OpenGL functions, to count the calls.</param>
+    public static void Run(Action<DesktopHost> work, Action<string>? prepare = null, Func<Func<string, nint>, Func<string, nint>>? wrapGlFunctions = null)
     {
         var folder = Directory.CreateTempSubdirectory("tessu-");
         try
         {
             prepare?.Invoke(folder.FullName);
-            using var host = new DesktopHost(new DesktopOptions { WindowSize = Size, VSync = false, DataFolder = folder.FullName });
+            using var host = new DesktopHost(new DesktopOptions { WindowSize = Size, VSync = false, DataFolder = folder.FullName, WrapGlFunctions = wrapGlFunctions });
             work(host);
         }
         catch (StartupException failure)

@@ -27,7 +27,9 @@ internal sealed class FrameTimer
     /// <param name="Allocated">Bytes allocated on the game's thread, which no load on the machine changes.</param>
     /// <param name="Collections">Collections of any generation that the frame waited for.</param>
     /// <param name="Compiled">Methods that the runtime compiled during the frame.</param>
-    public readonly record struct Frame(double Whole, double Lists, double Raster, long Allocated = 0, int Collections = 0, long Compiled = 0)
+    /// <param name="Calls">What the frame gave OpenGL.</param>
+    public readonly record struct Frame(
+        double Whole, double Lists, double Raster, long Allocated = 0, int Collections = 0, long Compiled = 0, GlCalls.Tally Calls = default)
     {
         /// <summary>Everything but rasterising.</summary>
         public double Logic => Whole - Raster;
@@ -39,12 +41,13 @@ internal sealed class FrameTimer
     public Frame Step()
     {
         var (allocated, collections, compiled) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
+        GlCalls.Take();
         var start = Stopwatch.GetTimestamp();
         host.Step(draw);
         var end = Stopwatch.GetTimestamp();
         return new Frame(Milliseconds(start, end), Milliseconds(drawing, listed), Milliseconds(listed, shown),
             GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(0) - collections,
-            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled);
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, GlCalls.Take());
     }
 
     /// <summary>Plays on until the condition holds, or fails after some seconds of real time.</summary>

@@ -152,7 +152,8 @@ public sealed class TownBenchmark : IBenchmark
                 File.WriteAllText(Path.Combine(folder, "config.cfg"),
                     $"Language:english\nNewsVersion:{NewsContent.Version}\nMaxPlayerCount:{AvatarLimit}\n");
                 opening = Stopwatch.GetTimestamp();
-            });
+            },
+            GlCalls.Wrap);
         return result;
     }
 
@@ -268,15 +269,17 @@ public sealed class TownBenchmark : IBenchmark
     private static void CountFill(FrameTimer frames)
     {
         const int Count = 60;
-        double pixels = 0, draws = 0, changes = 0;
+        double pixels = 0, draws = 0, changes = 0, light = 0;
         for (var i = 0; i < Count; i++)
         {
             frames.Step();
             (pixels, draws, changes) = (pixels + RenderPipeline.FilledPixels, draws + RenderPipeline.DrawCount, changes + RenderPipeline.SourceChanges);
+            light += RenderPipeline.LightPixels;
         }
 
         Console.WriteLine($"fill {pixels / Count / 1e6:F2} Mpx a frame ({pixels / Count / (Screen.Width * Screen.Height):F1} screens) in "
-            + $"{draws / Count:F0} draws, {changes / Count:F0} of them ended by a change of page (goal: at most 8 Mpx and 150 draws)");
+            + $"{draws / Count:F0} draws, {changes / Count:F0} of them ended by a change of page (goal: at most 8 Mpx and 150 draws); "
+            + $"the lights {light / Count / 1e6:F2} Mpx of it, in their half-size picture and its pass over the screen");
     }
 
     /// <summary>
@@ -404,10 +407,12 @@ public sealed class TownBenchmark : IBenchmark
     {
         var worst = frames.MaxBy(frame => frame.Whole);
         var most = frames.MaxBy(frame => frame.Allocated);
+        var usual = frames.OrderBy(frame => frame.Whole).ElementAt(frames.Count / 2);
         return $"{worst.Whole:F1} ms (scripts {worst.Update:F1}, draw lists {worst.Lists:F1}, rasterising {worst.Raster:F1}); "
             + $"the frame that allocated most took {most.Allocated / 1024} KB, {most.Collections} collections and {most.Compiled} "
             + $"methods compiled, and the {frames.Count} frames {frames.Sum(frame => frame.Allocated) / 1024} KB, "
-            + $"{frames.Sum(frame => frame.Collections)} collections and {frames.Sum(frame => frame.Compiled)} methods compiled";
+            + $"{frames.Sum(frame => frame.Collections)} collections and {frames.Sum(frame => frame.Compiled)} methods compiled; "
+            + $"given to OpenGL: in the worst frame {worst.Calls}; in the one that allocated most {most.Calls}; in the median frame {usual.Calls}";
     }
 
     private static Spread MeasureLogic(FrameTimer frames, double seconds)

@@ -18,6 +18,9 @@ public static class RenderPipeline
     /// <summary>How many pixels the last drawing of the screen filled, counting each time a pixel was covered.</summary>
     public static double FilledPixels { get; private set; }
 
+    /// <summary>How many of the pixels of the last drawing of the screen its light pictures filled, with their passes over it.</summary>
+    public static double LightPixels { get; private set; }
+
     /// <summary>How many of the last drawing's batches ended where the next shape sampled another image.</summary>
     internal static int SourceChanges { get; private set; }
 
@@ -79,6 +82,7 @@ public static class RenderPipeline
     {
         using var drawing = new Drawing();
         var (drawsBefore, filledBefore, changesBefore) = (Current.List.DrawCount, Current.List.FilledPixels, Current.List.SourceChanges);
+        var lightBefore = Current.Pass.LightPixels;
         SortCameras();
         foreach (var camera in SortedCameras)
         {
@@ -100,6 +104,7 @@ public static class RenderPipeline
         DrawCount = Current.List.DrawCount - drawsBefore;
         FilledPixels = Current.List.FilledPixels - filledBefore;
         SourceChanges = Current.List.SourceChanges - changesBefore;
+        LightPixels = Current.Pass.LightPixels - lightBefore;
     }
 
     internal static void DrawToTarget(Camera camera)

@@ -11,6 +11,9 @@ internal sealed class CameraPass(RenderDevice device, DrawList list, RendererSet
     private readonly SKPaint lightPaint = new() { BlendMode = SKBlendMode.Modulate };
     private readonly List<SpriteMask> covering = [];
 
+    /// <summary>How many of the pixels counted so far the light pictures took: their own lights, and their passes over the scene.</summary>
+    public double LightPixels { get; private set; }
+
     public void Draw(Camera camera, SKCanvas canvas, Vector2 size)
     {
         if (camera.ClearsBackground)
@@ -44,6 +47,7 @@ internal sealed class CameraPass(RenderDevice device, DrawList list, RendererSet
         var surface = device.Scratch(((int)size.X / LightReduction) + 1, ((int)size.Y / LightReduction) + 1);
         surface.Edit().Clear(ambient);
         list.Begin(surface.Edit(), surface.Size, light.WorldToPixels(size) * Matrix3x2.CreateScale(1f / LightReduction));
+        var before = list.FilledPixels;
         DrawRenderers(light, lights);
 
         canvas.Save();
@@ -51,6 +55,7 @@ internal sealed class CameraPass(RenderDevice device, DrawList list, RendererSet
         surface.DrawOnto(canvas, TextureFilter.Smooth, lightPaint);
         list.CountCover(size);
         canvas.Restore();
+        LightPixels += list.FilledPixels - before;
     }
 
     private void DrawRenderers(Camera camera, ReadOnlySpan<RendererSet.Entry> entries)
