@@ -35,4 +35,18 @@ public sealed class WardrobeJourneys
         game.Click(wardrobe.Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close")).UntilGone<WardrobePanel>();
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
+
+    [Fact]
+    public Task The_wardrobe_and_the_mirror_open_to_the_use_key_from_near_by() => Journey.InTown(game =>
+    {
+        // Both show the hand button to a player who walks up to them, and the use key opens them where she stands.
+        var wardrobe = game.UseMachine("wardrobe").WaitFor(() => UIMainManager.Instance.WardrobePanel);
+        game.Until(() => wardrobe.Groups.Count == 13);
+        game.Click(wardrobe.Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close")).UntilGone<WardrobePanel>();
+
+        var desk = game.UseMachine("vanity_mirror").WaitFor(() => VanityDeskPanel.Instance);
+        game.Until(() => desk.Slots.Any());
+        game.Click(desk.Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close")).UntilGone<VanityDeskPanel>();
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
 }

@@ -2,14 +2,15 @@ using Tessu.Avatars;
 using Tessu.Net;
 using Tessu.Sandbox.Avatars;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
 
 namespace Tessu.Sandbox.NPCs;
 
 /// <summary>
-/// The vanity desk by the square: a player who steps up to the mirror gets the desk, which keeps appearance parts in slots. The
-/// slots live as long as the sandbox runs.
+/// The vanity desk by the square: a player who steps up to the mirror, or uses it from near by, gets the desk, which keeps
+/// appearance parts in slots. The slots live as long as the sandbox runs.
 /// </summary>
 public sealed class VanityModule : ServerModule
 {
@@ -48,6 +49,7 @@ public sealed class VanityModule : ServerModule
 
     protected internal override void OnStart()
     {
+        Module<DecorationModule>().OnUse(SampleDecorations.VanityMirror, (client, _) => SendDesk(client));
         On(TCPCommand.VANITY_DESK_OPEN, (_, _) => { });
         On(TCPCommand.VANITY_DESK_SET, (client, packet) =>
         {

@@ -2,13 +2,15 @@ using Tessu.Items;
 using Tessu.Net;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
 
 namespace Tessu.Sandbox.NPCs;
 
 /// <summary>
-/// The wardrobe by the square: a player who steps up to it gets the wardrobe, which keeps equipment out of the bag. What it holds
+/// The wardrobe by the square: a player who steps up to it, or uses it from near by, gets the wardrobe, which keeps equipment out of
+/// the bag. What it holds
 /// lives as long as the sandbox runs; slots and stack steps are not charged here.
 /// </summary>
 public sealed class WardrobeModule : ServerModule
@@ -44,6 +46,8 @@ public sealed class WardrobeModule : ServerModule
 
     protected internal override void OnStart()
     {
+        // The use key and the hand button open it as well, as standing in front of it is no sign that a player can read.
+        Module<DecorationModule>().OnUse(SampleDecorations.Wardrobe, (client, _) => Open(client));
         On(TCPCommand.WARDROBE_CLOSE, (_, _) => { });
         On(TCPCommand.WARDROBE_EXPANSION_INFO, (client, _) => client.Send(TCPCommand.WARDROBE_EXPANSION_INFO, m => m.Int(PricePerSlot)
             .Short(Steps.Length).Each(Steps, step => m.Short(step.Id).Int(step.RequiredVip).Short(step.Slots))
@@ -68,14 +72,14 @@ public sealed class WardrobeModule : ServerModule
         });
     }
 
-    protected internal override void OnTick(float deltaTime)
+    protected internal override void OnTick(float deltaTime) =>
+        spot.Step(Module<WorldModule>().PlayersOn(SampleMaps.Town.File), deltaTime).ForEach(Open);
+
+    private void Open(GameClient client)
     {
-        foreach (var client in spot.Step(Module<WorldModule>().PlayersOn(SampleMaps.Town.File), deltaTime))
-        {
-            var closet = ClosetOf(client.Character);
-            client.Send(TCPCommand.WARDROBE_INIT, m => m.Short(closet.Size).Short(closet.Stack).Short(closet.Items.Count)
-                .Each(closet.Items, item => m.Int(item.ItemId).Short(item.Amount)));
-        }
+        var closet = ClosetOf(client.Character);
+        client.Send(TCPCommand.WARDROBE_INIT, m => m.Short(closet.Size).Short(closet.Stack).Short(closet.Items.Count)
+            .Each(closet.Items, item => m.Int(item.ItemId).Short(item.Amount)));
     }
 
     /// <summary>A piece from the bag joins its stack, or takes a free slot; a full stack or wardrobe keeps it in the bag.</summary>
