@@ -56,10 +56,17 @@ public sealed class WindowStacking : Widget
 
     /// <summary>
     /// The window this one is about, such as the form whose sending failed: this one stands at its centre, wherever on the screen
-    /// that one stands, and the rule above then gives it that one's size. Without it, or once that one has closed, this window
-    /// keeps its own place.
+    /// that one stands, and the rule above then gives it that one's size, unless it is a message. Without it, or once that one
+    /// has closed, this window keeps its own place.
     /// </summary>
     public WindowStacking? StandsOver { get => field.OrNull(); set; }
+
+    /// <summary>
+    /// Whether this window only tells the player something and takes a single answer, as a lost connection or a failed sign-in
+    /// does. Such a message does not belong to the window it happens to open over, as a question at a counter or a basket in a
+    /// fitting room does: it keeps its own size over any window, and its backdrop dims the rest.
+    /// </summary>
+    public bool IsMessage { get; set; }
 
     protected override void OnCreated() => ownMinimum = (Rect.MinWidth, Rect.MinHeight);
 
@@ -99,7 +106,7 @@ public sealed class WindowStacking : Widget
         }
 
         var (mine, theirs) = (rect.Size, under.Rect.Size);
-        if (SharesCentre(rect, under.Rect) && !Covers(mine, theirs) && SizeOver(mine, theirs) is var size && size != mine)
+        if (SharesCentre(rect, under.Rect) && !Covers(mine, theirs) && SizeOver(mine, theirs, IsMessage) is var size && size != mine)
         {
             (rect.MinWidth, rect.MinHeight) = (size.X, size.Y);
             rect.RebuildLayout();
@@ -111,10 +118,11 @@ public sealed class WindowStacking : Widget
 
     /// <summary>
     /// The size that a window takes over one beneath it at the same centre: that one's size when it is near it, that one's width
-    /// when only its sides would show round it as a frame, or else its own.
+    /// when only its sides would show round it as a frame, or else its own, which a message always keeps.
     /// </summary>
-    public static Vector2 SizeOver(Vector2 over, Vector2 under) =>
-        IsNear(over, under) ? Vector2.Max(over, under)
+    public static Vector2 SizeOver(Vector2 over, Vector2 under, bool isMessage = false) =>
+        isMessage ? over
+        : IsNear(over, under) ? Vector2.Max(over, under)
         : LeavesSides(over, under) ? new(MathF.Max(over.X, under.X), over.Y)
         : over;
 

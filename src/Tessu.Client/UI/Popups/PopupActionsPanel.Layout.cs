@@ -16,6 +16,8 @@ public partial class PopupActionsPanel
 
     public Button bgClose { get; private set; } = null!;
 
+    private WindowStacking stacking = null!;
+
     protected sealed override Widget Layout() =>
         Overlay(
             Scenery(),
@@ -30,6 +32,7 @@ public partial class PopupActionsPanel
                                 .Colored(Look is PopupLook.Inverted or PopupLook.Black ? Theme.Danger : Theme.Accent))
                         .Justify(Align.Center))
                 .Width(Look == PopupLook.Scrolling ? 1100 : 780).Colored(Look == PopupLook.Black ? BlackPanel : Theme.Panel)
+                .Also(out stacking)
 
                 // Stretched over a taller window beneath, the message keeps to the middle rather than leaving the bottom bare.
                 .Justify(Align.Center));

@@ -30,6 +30,9 @@ public partial class PopupActionsPanel : Panel
             cancleButton.Rect.SetActive(true);
         }
 
+        // With only the one answer it just tells the player something, and keeps its size over whatever window it opens on.
+        stacking.IsMessage = cancelText.Literal == "";
+
         Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
     }
 
@@ -39,6 +42,7 @@ public partial class PopupActionsPanel : Panel
         Show(ErrorHeader, e.ToString());
         ConfirmAction.Set(UITexts.Ok, null);
         CancelAction.Set("", null);
+        stacking.IsMessage = true;
     }
 
     public void Confirm() => Answer(ConfirmAction);

@@ -65,18 +65,26 @@ public sealed class WindowStackingTests : IDisposable
     }
 
     [Fact]
-    public void A_notice_about_a_window_beside_the_screen_centre_stands_over_it_and_hides_it_until_that_one_closes()
+    public void A_notice_about_a_window_beside_the_screen_centre_stands_over_it_in_its_own_size_until_that_one_closes()
     {
         var signIn = Template.Create<SignIn>(canvas);
         host.Run(0.3);
         var form = signIn.Rect.GetComponentsInChildren<WindowStacking>().Single();
         var notice = Template.Create<Notice>(canvas);
         var window = notice.Rect.GetComponentsInChildren<WindowStacking>().Single();
-        window.StandsOver = form;
+        (window.StandsOver, window.IsMessage) = (form, true);
         host.Step(3);
         Assert.True(Vector2.Distance(form.Rect.ScreenRect.Center, window.Rect.ScreenRect.Center) < 1, $"{window.Rect.ScreenRect} is off {form.Rect.ScreenRect}");
-        Assert.Equal((780f, 760f), (window.Rect.Width, window.Rect.Height));
+        Assert.Equal((780f, 320f), (window.Rect.Width, window.Rect.Height));
         notice.Rect.DestroyNow();
+
+        // A question about the form, rather than a message, is laid over the whole of it.
+        var question = Template.Create<Notice>(canvas);
+        var asking = question.Rect.GetComponentsInChildren<WindowStacking>().Single();
+        asking.StandsOver = form;
+        host.Step(3);
+        Assert.Equal((780f, 760f), (asking.Rect.Width, asking.Rect.Height));
+        question.Rect.DestroyNow();
 
         // With the form gone, a notice about it opens where it would have stood alone.
         signIn.Rect.DestroyNow();
@@ -116,18 +124,21 @@ public sealed class WindowStackingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(860, 660, 900, 700, 900, 700)] // nearly the same size
-    [InlineData(520, 210, 500, 390, 520, 390)] // a question wider than its form and half its height
-    [InlineData(520, 210, 466, 425, 520, 425)] // wider than a short list of floors, a little under half its height
-    [InlineData(780, 250, 900, 450, 900, 450)] // a question on the ring counter, which would show round it as a thin frame
-    [InlineData(1100, 860, 1760, 960, 1760, 960)] // a basket nearly as tall as the fitting room, whose title it would cut
-    [InlineData(1100, 520, 1200, 1000, 1200, 520)] // nearly as wide as a shop: its sides go, its title and footer show clearly
-    [InlineData(1180, 560, 1760, 960, 1180, 560)] // a list of ranks well inside the lounge
-    [InlineData(300, 200, 900, 700, 300, 200)] // a small notice keeps its own size
-    [InlineData(600, 250, 900, 700, 600, 250)] // two thirds as wide, a third as tall
-    [InlineData(520, 150, 500, 700, 520, 150)] // wider, but a sliver of the form's height
-    [InlineData(340, 800, 900, 700, 340, 800)] // taller, but under two fifths of its width
-    public void A_window_takes_the_size_of_the_one_beneath_where_that_one_would_show_round_it_as_a_frame(
-        float overWidth, float overHeight, float underWidth, float underHeight, float width, float height) =>
-        Assert.Equal(new Vector2(width, height), WindowStacking.SizeOver(new(overWidth, overHeight), new(underWidth, underHeight)));
+    [InlineData(860, 660, 900, 700, false, 900, 700)] // nearly the same size
+    [InlineData(520, 210, 500, 390, false, 520, 390)] // a question wider than its form and half its height
+    [InlineData(520, 210, 466, 425, false, 520, 425)] // wider than a short list of floors, a little under half its height
+    [InlineData(780, 250, 900, 450, false, 900, 450)] // a question on the ring counter, which would show round it as a thin frame
+    [InlineData(1100, 860, 1760, 960, false, 1760, 960)] // a basket nearly as tall as the fitting room, whose title it would cut
+    [InlineData(1100, 520, 1200, 1000, false, 1200, 520)] // nearly as wide as a shop: its sides go, its title and footer show clearly
+    [InlineData(1180, 560, 1760, 960, false, 1180, 560)] // a list of ranks well inside the lounge
+    [InlineData(300, 200, 900, 700, false, 300, 200)] // a small notice keeps its own size
+    [InlineData(600, 250, 900, 700, false, 600, 250)] // two thirds as wide, a third as tall
+    [InlineData(520, 150, 500, 700, false, 520, 150)] // wider, but a sliver of the form's height
+    [InlineData(340, 800, 900, 700, false, 340, 800)] // taller, but under two fifths of its width
+    [InlineData(780, 330, 680, 770, true, 780, 330)] // a lost connection over the sign-in window, which it only happens to stand over
+    [InlineData(780, 250, 900, 450, true, 780, 250)] // a message at the ring counter, which it does not belong to
+    [InlineData(860, 660, 900, 700, true, 860, 660)] // a message nearly the size of a window still keeps its own
+    public void A_window_takes_the_size_of_the_one_beneath_where_that_one_would_show_round_it_as_a_frame_unless_it_is_a_message(
+        float overWidth, float overHeight, float underWidth, float underHeight, bool message, float width, float height) =>
+        Assert.Equal(new Vector2(width, height), WindowStacking.SizeOver(new(overWidth, overHeight), new(underWidth, underHeight), message));
 }
