@@ -75,6 +75,16 @@ public class DrawingTests : PixelTest
         Camera.CullingMask = 1;
         Assert.Equal("RRRRRRRR", Screen());
 
+        // Among many that stay as they are, a few changes are measured one by one rather than by going through them all.
+        var still = Enumerable.Range(0, 40).Select(x => Put("B", 100 + x)).ToList();
+        sprites[3].Sprite = StripSprite("B");
+        Assert.Equal("RRRBRRRR", Screen());
+        sprites[3].Sprite = StripSprite("R");
+        still[0].SceneObject.LocalPosition = new(4, 0, 0);
+        still[0].SortingOrder = 1;
+        Assert.Equal("RRRRBRRR", Screen());
+        still[0].Enabled = false;
+
         sprites[1].SortingOrder = 2;
         sprites[1].Sprite = StripSprite("G");
         sprites[2].Sprite = StripSprite("Y");

@@ -5,6 +5,9 @@ namespace Tessu.Engine.Rendering;
 /// <summary>The enabled renderers, from which each camera picks those in its view.</summary>
 internal sealed class RendererSet
 {
+    /// <summary>With more than one renderer in this many stale, all are gone through in turn.</summary>
+    private const int ManyStale = 4;
+
     private readonly List<Renderer> all = [];
     private readonly List<Entry> picked = [];
 
@@ -80,7 +83,25 @@ internal sealed class RendererSet
             Array.Resize(ref measured, Math.Max(all.Count, measured.Length * 2));
         }
 
-        // One that fails stays stale, to be tried again at the next drawing, as it was before it failed.
+        if (stale.Count > all.Count / ManyStale)
+        {
+            MeasureInTurn();
+        }
+        else
+        {
+            MeasureStale();
+            for (var i = 0; i < changing.Count; i++)
+            {
+                MeasureAt(changing[i].ListIndex);
+            }
+        }
+
+        measuredCount = all.Count;
+    }
+
+    /// <summary>Measures the stale renderers. One that fails stays stale, to be tried again at the next drawing.</summary>
+    private void MeasureStale()
+    {
         var kept = 0;
         for (var i = 0; i < stale.Count; i++)
         {
@@ -96,12 +117,28 @@ internal sealed class RendererSet
         }
 
         stale.RemoveRange(kept, stale.Count - kept);
-        for (var i = 0; i < changing.Count; i++)
+    }
+
+    /// <summary>
+    /// Goes through every renderer in its order, as when the depth sort has given much of the town new orders: one pass along the
+    /// entries is quicker than reaching into them one stale renderer at a time.
+    /// </summary>
+    private void MeasureInTurn()
+    {
+        foreach (var renderer in stale)
         {
-            MeasureAt(changing[i].ListIndex);
+            renderer.StaleIndex = -1;
         }
 
-        measuredCount = all.Count;
+        stale.Clear();
+        for (var i = 0; i < all.Count; i++)
+        {
+            var renderer = all[i];
+            if ((!renderer.IsMeasured || !renderer.KeepsBounds || measured[i].Renderer != renderer) && !MeasureAt(i))
+            {
+                Unmeasured(renderer);
+            }
+        }
     }
 
     /// <summary>Takes the entry at a place out of a list by moving the last one there; gives -1, for the place it leaves.</summary>
