@@ -28,6 +28,10 @@ internal static unsafe class GlCalls
     private static readonly nint[] Original = new nint[Count];
     private static readonly long[] Calls = new long[Count];
     private static readonly long[] Ticks = new long[Count];
+    private static readonly Call[] Draws =
+        [Call.DrawArrays, Call.DrawElements, Call.DrawRangeElements, Call.DrawArraysInstancedBaseInstance, Call.DrawElementsInstancedBaseVertexBaseInstance];
+
+    private static readonly Call[] Uploads = [Call.TexImage2D, Call.TexSubImage2D];
     private static long uploadedBytes;
 
     /// <summary>What one frame gave the rasteriser.</summary>
@@ -65,19 +69,27 @@ internal static unsafe class GlCalls
         };
     };
 
-    /// <summary>What was counted since the last call.</summary>
+    /// <summary>What was counted since the last call; allocates nothing, as it is taken every frame.</summary>
     public static Tally Take()
     {
-        long Of(params Call[] calls) => calls.Sum(call => Calls[(int)call]);
-        double Inside(params Call[] calls) => calls.Sum(call => Stopwatch.GetElapsedTime(0, Ticks[(int)call]).TotalMilliseconds);
-        Call[] draws = [Call.DrawArrays, Call.DrawElements, Call.DrawRangeElements, Call.DrawArraysInstancedBaseInstance, Call.DrawElementsInstancedBaseVertexBaseInstance];
-        Call[] uploads = [Call.TexImage2D, Call.TexSubImage2D];
-        var tally = new Tally((int)Of(draws), (int)Of(uploads), uploadedBytes, (int)Of(Call.BindFramebuffer),
-            (int)Of(Call.CompileShader, Call.LinkProgram), Inside([.. draws, .. uploads]));
+        var tally = new Tally((int)Sum(Calls, Draws), (int)Sum(Calls, Uploads), uploadedBytes, (int)Calls[(int)Call.BindFramebuffer],
+            (int)(Calls[(int)Call.CompileShader] + Calls[(int)Call.LinkProgram]),
+            Stopwatch.GetElapsedTime(0, Sum(Ticks, Draws) + Sum(Ticks, Uploads)).TotalMilliseconds);
         Array.Clear(Calls);
         Array.Clear(Ticks);
         uploadedBytes = 0;
         return tally;
+    }
+
+    private static long Sum(long[] counts, Call[] calls)
+    {
+        long sum = 0;
+        foreach (var call in calls)
+        {
+            sum += counts[(int)call];
+        }
+
+        return sum;
     }
 
     private static void Counted(Call call, long start, long bytes = 0)
