@@ -8,9 +8,11 @@ public sealed class HideJourneys
     [Fact]
     public Task A_locker_hides_the_player_until_her_breath_gives_her_away() => Journey.InTown(game =>
     {
-        Rng.Seed(19);
         game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR).UseInSchool("hall_locker");
         var screen = game.WaitFor(() => HideScreen.instance);
+        // Seeded once she is inside, not before: the host's lines type out letter by letter, a longer line in one language than
+        // in another, and the petals in the air draw from the same randomness all the while.
+        Rng.Seed(19);
         int locker = HideScreen.selfPlayerDecoUid;
         Assert.True(HideScreen.decoHideDict.ContainsKey(locker));
         Assert.False(Interaction.GetInteractable());

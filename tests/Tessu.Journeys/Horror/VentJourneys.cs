@@ -53,6 +53,9 @@ public sealed class VentJourneys
     {
         game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR);
         var vent = game.EnterVent();
+        // Seeded in the vent, as the way here takes longer in one language than in another while the petals draw from the same
+        // randomness: the duct's own monsters then come out alike in every language.
+        Rng.Seed(19);
         int hp = game.OnServer.Character.Hp;
 
         // A spider three cells along the duct comes at her, turns her round to face it, and strikes.
