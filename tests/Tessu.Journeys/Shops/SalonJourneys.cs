@@ -87,6 +87,12 @@ public sealed class SalonJourneys
         game.Click(studio.Named<Button>("Basket")).Until(() => ShopBasketDisplay.instance is { shopBasketItems: [{ Rect.IsActive: true }] });
         game.Click(ShopBasketDisplay.instance!.Named<Button>("Pay")).AgreeInPopup();
         game.Until(() => Player.SelfPlayer.PlayerAvatar.GetAppearance().GetColor(AppearanceColorType.COLOR_HAIR_SIDE) == mixed
-            && Player.SelfPlayer.Status.Gold == gold - 150).Screenshot("studio-bought");
+            && Player.SelfPlayer.Status.Gold == gold - 150);
+
+        // The basket stays open after paying, emptied of what is worn now; closing it shows the studio with the slot at the
+        // colour just bought.
+        game.Until(() => studio.shopBasket.GetItemCount() == 0, what: "what is worn now leaves the basket");
+        game.Click(ShopBasketDisplay.instance!.Named<Button>("CloseBasket")).UntilGone<ShopBasketDisplay>();
+        game.Until(() => ((ShopAppearanceColor)side.shopItem).PackedColor == mixed && side.toggle.IsOn).Screenshot("studio-bought");
     });
 }
