@@ -66,13 +66,14 @@ public sealed class WereWolfJourneys
                 var suspect = window.lobbyPlayers_vote.First(row => row.toggle.Interactable);
                 // By day the whole village votes: the pack's night words are not shown.
                 Assert.True(game.Sees(WereWolfTexts.DayVote) && !game.Sees(6233));
-                game.Screenshot("werewolf-day-vote", 0.2).Click(suspect.toggle).Click(UITexts.Confirm);
+                game.UntilLightIn(WereWolf.DayLight).Screenshot("werewolf-day-vote", 0.2).Click(suspect.toggle).Click(UITexts.Confirm);
             }
 
             game.Until(() => window.gameState != GameState.DAY, seconds: 90, what: "the day to end");
             if (window.ResultText.Length > 0 && window.gameState == GameState.NIGHT)
             {
-                game.ClickNamed("ShowResult").Until(() => window.Showing == DisplayMode.MAIN_PANEL_RESULT_TEXT).Screenshot("werewolf-day-result", 0.2);
+                game.ClickNamed("ShowResult").Until(() => window.Showing == DisplayMode.MAIN_PANEL_RESULT_TEXT)
+                    .UntilLightIn(WereWolf.NightLight).Screenshot("werewolf-day-result", 0.2);
                 // The result keeps its own heading even after the night's hunt has opened the vote page's.
                 Assert.True(game.Sees(WereWolfTexts.DayResult) && !game.Sees(6233));
                 game.Click(window.Named<Button>("Close"));
@@ -191,6 +192,17 @@ internal static class WereWolfActions
             module.Start([game.OnServer]);
             return game.Until(() => Map.Instance?.mapName == SampleMaps.CampFile && !LoadManager.IsLoading && WereWolf.instance is not null,
                 what: "the werewolf round");
+        }
+
+        /// <summary>Waits until the camp's light has faded all the way to the given filter's colour.</summary>
+        public Game UntilLightIn(string filterName)
+        {
+            ColorLightData? filter = null;
+            ResourceManager.LoadBundleLambda($"{Constant.PackageFolder.Resource.FILE_FILTER}/{filterName}",
+                package => filter = package.GetBundle<ColorLightData>(filterName));
+            var colour = game.WaitFor(() => filter, what: $"the {filterName} filter").ambientColor;
+            return game.Until(() => Map.Root?.GetComponent<MyDayLightManager>() is { } light
+                && light.GetCustomLightEnable() && light.GetCustomLightFilter() == colour && light.IsFadeDone, what: $"the {filterName} light");
         }
     }
 }

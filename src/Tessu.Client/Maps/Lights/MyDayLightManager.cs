@@ -54,6 +54,9 @@ public sealed class MyDayLightManager : Component
 
     public Color GetCustomLightFilter() => customLightFilter;
 
+    /// <summary>Whether the light has come all the way to the colour last asked for.</summary>
+    public bool IsFadeDone => currentDayLightIndex != NoPeriodYet && weightDayLightLerp >= 1;
+
     /// <param name="isSkipFirstFrame">Jumps to the new colour instead of fading.</param>
     public void SetDayLightData(DayLightElement?[]? listDayLightData, bool isSkipFirstFrame)
     {
