@@ -151,7 +151,12 @@ public sealed class MatchmakingJourneys
     {
         game.ToTitle(language).EnterWorld();
         var window = game.OpenMatchmaking();
-        game.PickInstance(Arenas.WaterFightId).MakeLobby().Until(() => window.LobbyPlayers.Count == 4).Screenshot($"matchmaking-lobby-{language}");
+
+        // Before a lobby is picked, the hint in the detail wraps inside its pane rather than running off to the side.
+        game.PickInstance(Arenas.WaterFightId).Until(() => window.LobbyDetailText == Language.GetText(MatchmakingTexts.NoLobbyChosen)).Pass(0.3);
+        Assert.True(window.Named<Label>("LobbyDetail").Rect.Size.X <= window.Named<ScrollView>("ScrollArea").Rect.Size.X,
+            "the lobby detail runs wider than its pane");
+        game.MakeLobby().Until(() => window.LobbyPlayers.Count == 4).Screenshot($"matchmaking-lobby-{language}");
         Assert.Contains(InstanceData.GetData(Arenas.WaterFightId)!.GetPlayerSettings()[0].display_name!, window.LobbyDetailText);
     });
 }

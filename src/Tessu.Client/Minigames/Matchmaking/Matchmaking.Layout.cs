@@ -61,7 +61,7 @@ public sealed partial class Matchmaking
                                         readyToggle = Toggle("", OnReadyToggled).Named("ReadyToggle"),
                                         startMatch = PrimaryButton("", OnStartMatch, Glyphs.Play).Named("StartMatch")))).Grow(),
                             lobbyDetail = Column(Gap.Medium,
-                                Well(ScrollArea(lobbyDetailText = Text().Named("LobbyDetail"))).Grow(),
+                                Well(ScrollArea(lobbyDetailText = Text().Named("LobbyDetail")).With(view => view.Horizontal = false)).Grow(),
                                 Row(ruleButton = Button(MatchmakingTexts.Rules, null, Glyphs.Scroll).Named("LobbyRules"),
                                     changeSettingButton = Button(MatchmakingTexts.LobbySettings, null, Glyphs.SlidersHorizontal)
                                         .Named("LobbySettings"))).Width(DetailWidth))).Grow(),
