@@ -26,7 +26,7 @@ public sealed class StallTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, 5, 30, 0, "2 d 5 h")]
+    [InlineData(2, 5, 30, 0, "2d5h")]
     [InlineData(0, 3, 7, 59, "3 h 7 m")]
     [InlineData(0, 0, 4, 9, "4 m 9 s")]
     [InlineData(0, 0, 0, 42, "42 s")]

@@ -62,8 +62,7 @@ public sealed partial class PlayerShopPanel
         var invariant = CultureInfo.InvariantCulture;
         if ((int)span.TotalDays >= 1)
         {
-            // Spaced like the smaller units, so that "2 days 23 hr" does not run together as one word.
-            return string.Format(invariant, "{0} " + words.Day + " {1} " + words.Hour, (int)span.TotalDays, span.Hours);
+            return string.Format(invariant, "{0}" + words.Day + "{1}" + words.Hour, (int)span.TotalDays, span.Hours);
         }
 
         if ((int)span.TotalHours >= 1)
