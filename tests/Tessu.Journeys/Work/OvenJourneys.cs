@@ -8,7 +8,7 @@ public sealed class OvenJourneys
     [Fact]
     public Task A_player_bakes_bread_in_the_oven_boosts_it_and_takes_it_when_it_is_done() => Journey.InTown(game =>
     {
-        int bread = Inventory.GetAmountOfItem(SampleWork.Bread);
+        int bread = Inventory.GetAmountOfItem(SampleWork.HerbBread);
         int herbs = Inventory.GetAmountOfItem(SampleWork.Herb);
         game.UseMachine("oven");
         var panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
@@ -41,7 +41,7 @@ public sealed class OvenJourneys
         game.UseMachine("oven");
         panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
         game.Until(() => panel.buttonTakeReward.Rect.IsActive && panel.buttonTakeReward.Interactable).Pass(0.6).Screenshot("oven-done");
-        game.ClickNamed("Take").Until(() => Inventory.GetAmountOfItem(SampleWork.Bread) == bread + 2);
+        game.ClickNamed("Take").Until(() => Inventory.GetAmountOfItem(SampleWork.HerbBread) == bread + 2);
         game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.IDLE);
         game.Click(UIMainManager.Instance!.recipeSelectPanel!.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
 
@@ -60,7 +60,7 @@ public sealed class OvenJourneys
     [Fact]
     public Task The_bellows_break_the_oven_down_a_log_mends_it_and_a_cancelled_work_gives_the_materials_back() => Journey.InTown(game =>
     {
-        int apples = Inventory.GetAmountOfItem(SampleWork.Apple);
+        int berries = Inventory.GetAmountOfItem(SampleWork.Berries);
         int logs = Inventory.GetAmountOfItem(SampleWork.Log);
         game.UseMachine("oven");
         var panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
@@ -69,7 +69,7 @@ public sealed class OvenJourneys
         game.Click(panel.workRecipeSlots.Single(slot => slot.recipeName == "bake_berry_cake").toggle).Pass(0.3).ClickNamed("Start");
         game.Until(() => panel.preparePage.Rect.IsActiveSelf).Pass(0.6).ClickNamed("FillAll").ClickNamed("ConfirmAdd").UntilGone<AutoWorkRecipeSelectPanel>();
         game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.WORKING);
-        Assert.Equal(apples - 2, Inventory.GetAmountOfItem(SampleWork.Apple));
+        Assert.Equal(berries - 3, Inventory.GetAmountOfItem(SampleWork.Berries));
 
         game.UseMachine("oven");
         panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
@@ -83,7 +83,7 @@ public sealed class OvenJourneys
 
         game.Until(() => panel.buttonCancelWork.Rect.IsActive).Pass(0.6).ClickNamed("CancelWork").UntilSeen(AutoWorkTexts.CancelQuestion);
         game.Click(AutoWorkTexts.CancelYes).UntilSeen(AutoWorkTexts.CancelSure).Click(AutoWorkTexts.CancelSureYes);
-        game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.IDLE && Inventory.GetAmountOfItem(SampleWork.Apple) == apples);
+        game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.IDLE && Inventory.GetAmountOfItem(SampleWork.Berries) == berries);
         game.Until(() => UIMainManager.Instance!.recipeSelectPanel is { notIdle: false } reopened && reopened.recipePage.Rect.IsActiveSelf);
         game.Click(UIMainManager.Instance!.recipeSelectPanel!.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
     });

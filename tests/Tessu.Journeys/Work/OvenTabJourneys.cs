@@ -11,7 +11,7 @@ public sealed class OvenTabJourneys
     public Task The_tabbed_oven_panel_leads_from_recipe_to_materials_to_the_result_and_says_why_a_tab_is_closed() => Journey.InTown(game =>
     {
         GameEventSettings.GetData().use_new_auto_work_ui = true;
-        int bread = Inventory.GetAmountOfItem(SampleWork.Bread);
+        int bread = Inventory.GetAmountOfItem(SampleWork.HerbBread);
         game.UseMachine("oven");
         var panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel as AutoWorkRecipeSelectPanelNewDesign);
         int oven = panel.interactedDeco_uId;
@@ -24,7 +24,7 @@ public sealed class OvenTabJourneys
 
         game.Click(panel.workRecipeSlots.Single(slot => slot.recipeName == "bake_herb_bread").toggle)
             .Until(() => panel.current_mode == Mode.RECIPE_DETAIL && panel.recipeName == "bake_herb_bread").Pass(0.6).Screenshot("oven-tabs-recipe");
-        Assert.Contains($"{ItemData.Get(SampleWork.Bread)!.GetSellPrice()}", panel.itemPrice.valueText.Text);
+        Assert.Contains($"{ItemData.Get(SampleWork.HerbBread)!.GetSellPrice()}", panel.itemPrice.valueText.Text);
         game.ClickNamed("Start").Until(() => panel.current_mode == Mode.PREPARE_MATERIAL && panel.prepSlots.Count == 2).Pass(0.6);
         game.ClickNamed("FillAll").Until(() => panel.buttonConfirmAddItem.Rect.IsActiveSelf).Screenshot("oven-tabs-materials");
         game.ClickNamed("ConfirmAdd").Until(() => GetUpdatePacket(oven)?.workState == WorkState.WORKING && panel.current_mode == Mode.FINALIZE);
@@ -38,7 +38,7 @@ public sealed class OvenTabJourneys
         // The finish time is written as the oven's log and the letters write dates: day first, to the minute.
         var finish = GetUpdatePacket(oven)!.finishDate;
         Assert.Equal(finish.ToString("dd'/'MM'/'yyyy' 'HH':'mm", CultureInfo.InvariantCulture), game.Find<AutoWorkPerkDetail>().workFinishTimeText.Text);
-        game.ClickNamed("Take").Until(() => Inventory.GetAmountOfItem(SampleWork.Bread) == bread + 2);
+        game.ClickNamed("Take").Until(() => Inventory.GetAmountOfItem(SampleWork.HerbBread) == bread + 2);
         var reopened = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel as AutoWorkRecipeSelectPanelNewDesign is { notIdle: false, current_mode: Mode.SELECT_RECIPE } shown ? shown : null);
         game.Click(reopened.buttonExit).UntilGone<AutoWorkRecipeSelectPanelNewDesign>();
     });

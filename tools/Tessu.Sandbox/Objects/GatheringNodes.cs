@@ -19,13 +19,14 @@ public static class GatheringNodes
 {
     public const int Herb = 300004;
     public const int Apple = 200002;
+    public const int Berries = 300009;
     public const int CopperOre = 300003;
     public const int Log = 300001;
 
     public static IReadOnlyList<GatheringNodeKind> All { get; } =
     [
         new(810001, "herbs", new("Herb Patch", "แปลงสมุนไพร", "薬草の茂み"), 1, Herb, null, Gathering.MinigameType.NONE, HerbPatch),
-        new(810002, "berries", new("Berry Bush", "พุ่มเบอร์รี่", "ベリーの茂み"), 2, Apple, null, Gathering.MinigameType.SLIDER, BerryBush),
+        new(810002, "berries", new("Berry Bush", "พุ่มเบอร์รี่", "ベリーの茂み"), 2, Berries, null, Gathering.MinigameType.SLIDER, BerryBush),
         new(810003, "ore", new("Copper Vein", "สายแร่ทองแดง", "銅の鉱脈"), 5, CopperOre, EquipmentType.PICKAXE,
             Gathering.MinigameType.SLIDER, CopperVein),
         new(810004, "timber", new("Fallen Oak", "ต้นโอ๊กล้ม", "倒れた樫の木"), 4, Log, EquipmentType.WOOD_CUTTING_AXE,

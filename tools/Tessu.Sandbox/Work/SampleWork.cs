@@ -54,13 +54,16 @@ public static class SampleWork
     public const int RedTonic = 200003;
     public const int BerryCake = 200005;
     public const int Milk = 200006;
+    public const int HerbBread = 200011;
+    public const int RoastApple = 200012;
+    public const int Berries = 300009;
 
     public static IReadOnlyList<CraftRecipe> CraftRecipes { get; } =
     [
         new("smelt_iron_ingot", new("Iron Ingot", "แท่งเหล็ก", "鉄のインゴット"), [new(CopperOre, 2), new(Stone, 3)], [new(IronIngot, 1)],
             5, 20, 40, 60, 80, 40),
         new("brew_red_tonic", new("Red Tonic", "ยาบำรุงสีแดง", "赤い薬"), [new(Herb, 3)], [new(RedTonic, 1)], 3, 15, 30, 40, 60, 30),
-        new("secret_blade", new("Secret Blade", "ดาบลับ", "秘密の剣"), [new(IronIngot, 5)], [new(IronIngot, 1)], 0, 0, 10, 10, 10, 10)
+        new("secret_ingot", new("Old Smith's Ingot", "แท่งเหล็กสูตรช่างเก่า", "古い鍛冶屋のインゴット"), [new(CopperOre, 3), new(Stone, 4)], [new(IronIngot, 1)], 0, 0, 10, 10, 10, 10)
         {
             Book = SecretBook,
         },
@@ -68,10 +71,9 @@ public static class SampleWork
 
     public static IReadOnlyList<AutoRecipe> AutoRecipes { get; } =
     [
-        new(1, "bake_herb_bread", new("Herb Bread", "ขนมปังสมุนไพร", "ハーブパン"), [new(Herb, 1), new(Milk, 1)], [new(Bread, 2)], 4, 10, 0.5f),
-        new(2, "bake_berry_cake", new("Berry Cake", "เค้กเบอร์รี่", "ベリーケーキ"), [new(Apple, 2), new(Milk, 2)], [new(BerryCake, 1), new(Apple, 1)],
-            12, 30, 3),
-        new(3, "roast_apples", new("Roast Apples", "แอปเปิลอบ", "焼きりんご"), [new(Apple, 3), new(Log, 1)], [new(Apple, 2)], 2, 8, 2)
+        new(1, "bake_herb_bread", new("Herb Bread", "ขนมปังสมุนไพร", "ハーブパン"), [new(Herb, 1), new(Milk, 1)], [new(HerbBread, 2)], 4, 10, 0.5f),
+        new(2, "bake_berry_cake", new("Berry Cake", "เค้กเบอร์รี่", "ベリーケーキ"), [new(Berries, 3), new(Milk, 2)], [new(BerryCake, 1)], 12, 30, 3),
+        new(3, "roast_apples", new("Roast Apples", "แอปเปิลอบ", "焼きりんご"), [new(Apple, 3), new(Log, 1)], [new(RoastApple, 3)], 2, 8, 2)
         {
             Jobs = [2],
         },
