@@ -137,6 +137,35 @@ public sealed class SortingTests : IDisposable
     }
 
     [Fact]
+    public void An_item_is_listed_once_in_each_sort_and_leaves_it_wherever_it_stands()
+    {
+        var items = Enumerable.Range(0, 6).Select(_ => new SortingData(new Box(), 0)).ToList();
+        List<SortingData> sort = [], other = [];
+        Assert.All(items, item => Assert.True(SortingManager.AddSortingData(sort, item)));
+        Assert.All(items, item => Assert.False(SortingManager.AddSortingData(sort, item)));
+        Assert.Equal(items, sort);
+
+        // Ranked, then shuffled by leaving: each index points at its place only until an item before it goes.
+        SortingManager.RefreshSortObject(sort);
+        Assert.True(SortingManager.RemoveSortingData(sort, items[1]));
+        Assert.True(SortingManager.RemoveSortingData(sort, items[4]));
+        Assert.False(SortingManager.RemoveSortingData(sort, items[4]));
+        Assert.Equal([items[0], items[2], items[3], items[5]], sort);
+
+        // One item in two sorts at once: each refuses it twice and gives it up alone.
+        Assert.True(SortingManager.AddSortingData(other, items[2]));
+        Assert.False(SortingManager.AddSortingData(other, items[2]));
+        Assert.True(SortingManager.RemoveSortingData(other, items[2]));
+        Assert.False(SortingManager.AddSortingData(sort, items[2]));
+        Assert.True(SortingManager.AddSortingData(sort, items[4]));
+        Assert.True(SortingManager.AddSortingData(other, items[0]));
+        Assert.False(SortingManager.AddSortingData(sort, items[0]));
+        Assert.True(SortingManager.RemoveSortingData(sort, items[0]));
+        Assert.Equal([items[2], items[3], items[5], items[4]], sort);
+        Assert.Equal([items[0]], other);
+    }
+
+    [Fact]
     public void The_array_sorter_puts_a_bench_between_the_avatars_behind_and_before_it()
     {
         ArraySorter.SortData[] group =

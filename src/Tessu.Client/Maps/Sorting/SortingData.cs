@@ -22,6 +22,11 @@ public class SortingData(ISortingData main, int priority)
     /// <summary>Whether the links are current.</summary>
     public bool complete;
 
+    /// <summary>The sort that the item was last added to, while it is in it, and how many sorts hold it: the map's crowd is too
+    /// large to search for it each time a unit comes in.</summary>
+    internal List<SortingData>? listedIn;
+    internal int listings;
+
     /// <summary>Empties the item's own lists only; take it out of the sort first.</summary>
     public virtual void Destroy()
     {

@@ -149,24 +149,33 @@ public static class SortingManager
     /// <summary>Appends an item unless it is listed already.</summary>
     public static bool AddSortingData(List<SortingData> list, SortingData item)
     {
-        if (LastIndexOf(list, item) >= 0)
+        // An item knows the sort it was last added to and how many hold it; only one that another sort holds is searched for.
+        if (item.listedIn == list || (item.listings > 0 && LastIndexOf(list, item) >= 0))
         {
             return false;
         }
 
         list.Add(item);
+        (item.listedIn, item.listings) = (list, item.listings + 1);
         return true;
     }
 
     public static bool RemoveSortingData(List<SortingData> list, SortingData item)
     {
-        var index = LastIndexOf(list, item);
+        // The ranking leaves each item's place in its index, which holds until an item before it leaves.
+        var index = item.listedIn == list && item.index < list.Count && list[item.index] == item ? item.index : LastIndexOf(list, item);
         if (index < 0)
         {
             return false;
         }
 
         list.RemoveAt(index);
+        item.listings = Math.Max(0, item.listings - 1);
+        if (item.listedIn == list)
+        {
+            item.listedIn = null;
+        }
+
         return true;
     }
 
