@@ -47,32 +47,9 @@ public sealed class Skeleton
     /// <summary>The tints that clips have keyed, four numbers to a slot.</summary>
     internal ReadOnlySpan<float> SlotTints => pose.AsSpan(PoseLayout.OfSlot(bones.Length, 0));
 
-    // Loops rather than searches with a closure: every avatar that is made looks up its slots by name.
-    public Bone? FindBone(string name)
-    {
-        foreach (var bone in bones)
-        {
-            if (bone.Data.Name == name)
-            {
-                return bone;
-            }
-        }
+    public Bone? FindBone(string name) => Data.FindBoneIndex(name) is >= 0 and var index ? bones[index] : null;
 
-        return null;
-    }
-
-    public Slot? FindSlot(string name)
-    {
-        foreach (var slot in slots)
-        {
-            if (slot.Name == name)
-            {
-                return slot;
-            }
-        }
-
-        return null;
-    }
+    public Slot? FindSlot(string name) => Data.FindSlotIndex(name) is >= 0 and var index ? slots[index] : null;
 
     /// <summary>The attachment of that name for a slot, from the current skin or else the default one.</summary>
     public Attachment? FindAttachment(Slot slot, string? name)

@@ -12,17 +12,12 @@ public sealed partial class MyDisplaySkeletonObject
     [NotCopied]
     private Dictionary<Slot, float>? listHideSlot;
 
-    [NotCopied]
-    private Dictionary<string, Slot>? listSkeletonSlot;
-
-    [NotCopied]
-    private Dictionary<string, Bone>? listSkeletonBone;
-
     private bool isEnableRenderCharacterLimit = true;
 
-    public Slot? FindSlot(string name) => Find(ref listSkeletonSlot, name, (skeleton, wanted) => skeleton.FindSlot(wanted));
+    // The rig keeps its slots and bones by name, so the skeleton of the moment is asked each time.
+    public Slot? FindSlot(string name) => Skeleton?.FindSlot(name);
 
-    public Bone? FindBone(string name) => Find(ref listSkeletonBone, name, (skeleton, wanted) => skeleton.FindBone(wanted));
+    public Bone? FindBone(string name) => Skeleton?.FindBone(name);
 
     public SkeletonClip? FindAnimation(string name) => skeletonMotion?.Data?.FindClip(name);
 
@@ -126,16 +121,6 @@ public sealed partial class MyDisplaySkeletonObject
         }
     }
 
-    private T? Find<T>(ref Dictionary<string, T>? cache, string name, Func<Skeleton, string, T?> search) where T : class
-    {
-        if (cache is not null && cache.TryGetValue(name, out var cached))
-        {
-            return cached;
-        }
-
-        return Skeleton is { } skeleton && search(skeleton, name) is { } found ? (cache ??= [])[name] = found : null;
-    }
-
     private void DropTextureData()
     {
         animationTextureData?.Destroy();
@@ -145,6 +130,6 @@ public sealed partial class MyDisplaySkeletonObject
     private void ForgetSlots()
     {
         DropTextureData();
-        (listHideSlot, listSkeletonSlot, listSkeletonBone) = (null, null, null);
+        listHideSlot = null;
     }
 }
