@@ -106,6 +106,7 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
             {
                 MemberKind.Shared => member.Value,
                 MemberKind.PathInTree => StoredRecord.Resolve(tree, (string?)member.Value, member.Type),
+                MemberKind.Copied => member.Value is null ? null : member.Copy!(member.Value),
                 _ => member.Token!.ToObject(member.Type, mapper ??= Values.CreateMapper(tree)),
             };
             member.Set(component, value);
@@ -138,6 +139,30 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
             return shared;
         }
     }
+
+    /// <summary>How to copy an array or a list whose items can be shared, when the token holds such a list or nothing.</summary>
+    private static Func<object, object>? CopierOf(Type type, JToken token)
+    {
+        var item = type.IsArray && type.GetArrayRank() == 1 ? type.GetElementType()
+            : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+            : null;
+        if (item is null || token.Type is not (JTokenType.Array or JTokenType.Null))
+        {
+            return null;
+        }
+
+        var isAsset = AssetCodecs.Of(item) is not null;
+        if (!(isAsset ? token.Children().All(entry => entry.Type is JTokenType.Integer or JTokenType.Null) : CanShare(item)))
+        {
+            return null;
+        }
+
+        return type.IsArray ? static array => ((Array)array).Clone()
+            : typeof(ComponentTemplate).GetMethod(nameof(CopyList), BindingFlags.NonPublic | BindingFlags.Static)!
+                .MakeGenericMethod(item).CreateDelegate<Func<object, object>>();
+    }
+
+    private static object CopyList<T>(object list) => new List<T>((List<T>)list);
 
     private Member[] FindMembers()
     {
@@ -173,6 +198,11 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
                 // Found from the made tree without a reader, which each object would otherwise make for itself.
                 member = member with { Kind = MemberKind.PathInTree, Value = token.Value<string?>() };
             }
+            else if (CopierOf(member.Type, token!) is { } copy)
+            {
+                // Read once: every object gets a list of its own, holding the same values and assets.
+                member = member with { Kind = MemberKind.Copied, Value = token!.ToObject(member.Type, mapper ??= Values.CreateMapper()), Copy = copy };
+            }
 
             found.Add(member with { Token = member.Kind == MemberKind.Read ? token!.DeepClone() : null });
         }
@@ -190,13 +220,18 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
 
         /// <summary>An object of the made tree, or a component on it, found by its path.</summary>
         PathInTree,
+
+        /// <summary>A copy of one list for each object made.</summary>
+        Copied,
     }
 
     private readonly record struct Member(Type Type, JToken? Token, Action<object?, object?> Set)
     {
         public MemberKind Kind { get; init; }
 
-        /// <summary>The shared value, or the path.</summary>
+        /// <summary>The shared value, the path, or the list to copy.</summary>
         public object? Value { get; init; }
+
+        public Func<object, object>? Copy { get; init; }
     }
 }

@@ -10,7 +10,11 @@ public sealed class PackageTests : SceneTest
 {
     private readonly Texture texture = new(2, 1, [Color.Red, Color.Blue]) { Name = "page" };
 
-    public PackageTests() => PackageComponents.Allow<Door>();
+    public PackageTests()
+    {
+        PackageComponents.Allow<Door>();
+        PackageComponents.Allow<Notices>();
+    }
 
     [Fact]
     public void Assets_come_back_by_name_and_type_and_are_freed_on_unloading()
@@ -63,6 +67,32 @@ public sealed class PackageTests : SceneTest
         }
 
         SceneObject Make() => package.Get<ObjectTemplate>("house")!.Instantiate();
+    }
+
+    [Fact]
+    public void Each_instance_gets_lists_of_its_own_with_the_same_values_and_assets()
+    {
+        var roof = new Sprite(texture, new Rect(1, 0, 1, 1), new Vector2(0.25f, 1));
+        var board = new ObjectTemplate("Board").With<Notices>(new
+        {
+            Steps = new[] { 3, 1, 2 },
+            Names = new List<string> { "Inn", "Well" },
+            Pictures = new List<Sprite?> { roof, null, roof },
+            Corners = new[] { new Vector2(1, 2) },
+        });
+        var package = AssetPackage.Open(new PackageWriter().Add("board", board).Add("roof", roof).ToBytes());
+        var (first, second) = (Make(), Make());
+        first.Steps[0] = 9;
+        first.Names.Add("Mill");
+        first.Pictures.Clear();
+        Assert.Equal([3, 1, 2], second.Steps);
+        Assert.Equal(["Inn", "Well"], second.Names);
+        Assert.Equal([new Vector2(1, 2)], second.Corners);
+        var shared = package.Get<Sprite>("roof");
+        Assert.Collection(second.Pictures, picture => Assert.Same(shared, picture), Assert.Null, picture => Assert.Same(shared, picture));
+        Assert.Equal(3, Make().Pictures.Count);
+
+        Notices Make() => package.Get<ObjectTemplate>("board")!.Instantiate().GetComponent<Notices>()!;
     }
 
     [Fact]
@@ -152,6 +182,17 @@ public sealed class PackageTests : SceneTest
     }
 
     private sealed record Sign(string Words, Sprite Picture);
+
+    private sealed class Notices : Component
+    {
+        public int[] Steps { get; set; } = [];
+
+        public List<string> Names { get; set; } = [];
+
+        public List<Sprite?> Pictures = [];
+
+        public Vector2[] Corners { get; set; } = [];
+    }
 
     private sealed class Door : Component
     {
