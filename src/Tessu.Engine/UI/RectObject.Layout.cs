@@ -5,6 +5,10 @@ public sealed partial class RectObject
     private Hints hints = new() { MaxWidth = float.PositiveInfinity, MaxHeight = float.PositiveInfinity };
     private Extent? measuredWidth;
     private (float Width, Extent Height)? measuredHeight;
+
+    // A scroll view measures its content at its full width and again without its bar's room, turn about, so the height at the
+    // width before is kept too; otherwise every row of a long list would lay its text out again twice in each pass.
+    private (float Width, Extent Height)? measuredHeightBefore;
     private bool needsArrange;
     private bool isArranging;
 
@@ -62,18 +66,26 @@ public sealed partial class RectObject
 
     public Extent MeasureHeight(float width)
     {
-        if (measuredHeight?.Width != width)
+        if (measuredHeight is { } last && last.Width == width)
         {
-            measuredHeight = (width, Measure(width, MinHeight, PreferredHeight, MaxHeight));
+            return last.Height;
         }
 
-        return measuredHeight.Value.Height;
+        if (measuredHeightBefore is { } before && before.Width == width)
+        {
+            (measuredHeight, measuredHeightBefore) = (before, measuredHeight);
+            return before.Height;
+        }
+
+        var height = Measure(width, MinHeight, PreferredHeight, MaxHeight);
+        (measuredHeight, measuredHeightBefore) = ((width, height), measuredHeight);
+        return height;
     }
 
     /// <summary>The content's size may have changed: this and the layouts that depend on it are redone before the next drawing.</summary>
     public void InvalidateLayout()
     {
-        (measuredWidth, measuredHeight) = (null, null);
+        (measuredWidth, measuredHeight, measuredHeightBefore) = (null, null, null);
         RequestArrange();
         if (IsActiveSelf && !IgnoresLayout)
         {

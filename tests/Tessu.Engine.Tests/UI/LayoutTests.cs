@@ -154,6 +154,32 @@ public class LayoutTests : WidgetTest
         Assert.Equal(before + 2, LayoutQueue.ArrangeCount);
     }
 
+    [Fact]
+    public void A_long_list_in_a_scroll_view_measures_only_the_row_that_came_in()
+    {
+        var view = At<ScrollView>(0, 0, 200, 300);
+        view.BarRoom = 20;
+        view.Content.AddComponent<ColumnLayout>();
+        var rows = Enumerable.Range(0, 30).Select(_ => Widget.Create<Paragraph>(view.Content)).ToList();
+        Host.Step();
+        Assert.Equal(180, view.Content.Size.X);
+        Assert.Equal(30 * 6000 / 180f, view.Content.Size.Y, 0.01f);
+
+        var asked = rows.Sum(row => row.Asked);
+        rows.Add(Widget.Create<Paragraph>(view.Content));
+        Host.Step();
+        Assert.Equal(asked, rows.SkipLast(1).Sum(row => row.Asked));
+        Assert.Equal(31 * 6000 / 180f, view.Content.Size.Y, 0.01f);
+
+        // A row that changes is measured again, and the others are not.
+        (asked, var first) = (rows.Skip(1).Sum(row => row.Asked), rows[0].Asked);
+        rows[0].Rect.InvalidateLayout();
+        Host.Step();
+        Assert.Equal(asked, rows.Skip(1).Sum(row => row.Asked));
+        Assert.True(rows[0].Asked > first);
+        Assert.Equal(31 * 6000 / 180f, view.Content.Size.Y, 0.01f);
+    }
+
     // One letter for each quarter of the image that shows, clockwise from the upper right.
     [Theory]
     [InlineData(FillMethod.Clockwise, 0.25f, "x---")]
@@ -181,6 +207,12 @@ public class LayoutTests : WidgetTest
     {
         public Extent MeasureWidth() => new(20, 600);
 
-        public Extent MeasureHeight(float width) => new(6000 / width, 6000 / width);
+        public int Asked { get; private set; }
+
+        public Extent MeasureHeight(float width)
+        {
+            Asked++;
+            return new(6000 / width, 6000 / width);
+        }
     }
 }
