@@ -74,21 +74,22 @@ public class TextureTests : PixelTest
     [Fact]
     public void A_full_page_takes_a_texture_into_a_taller_shelf_with_room_before_a_page_is_added()
     {
-        // Textures of 500 go eight to a shelf of 512 rows: seven such shelves and one of 224 for a texture of 200 leave too few rows
-        // for a shelf of 320, but the last shelf of 512 has room.
-        var sprite = Put("W");
-        var textures = new List<Texture>();
-        foreach (var side in Enumerable.Repeat(500, 49).Append(200).Append(300))
-        {
-            var texture = new Texture(side, side);
-            texture.Fill(textures.Count % 2 == 0 ? Color.Red : Color.Blue);
-            sprite.Sprite = new Sprite(texture);
-            Assert.Equal(textures.Count % 2 == 0 ? "RRRRRRRR" : "BBBBBBBB", Screen());
-            textures.Add(texture);
-        }
+        // Pictures of 500 go two to a lane's shelf of 514 rows, seven shelves to each of the four lanes, so 55 of them leave the
+        // last shelf with room; eight of 500 by 400 take a shelf of 450 rows in every lane, which leaves too few rows anywhere for
+        // a shelf of 322, and a picture of 300 goes into that last shelf of 514.
+        var sizes = Enumerable.Repeat((500, 500), 55).Concat(Enumerable.Repeat((500, 400), 8)).Append((300, 300));
+        Assert.Equal(1, PagesAfterDrawing(sizes));
+    }
 
-        Assert.Equal(1, RenderPipeline.Device.PageCount);
-        textures.ForEach(texture => texture.Destroy());
+    [Fact]
+    public void Pictures_of_many_heights_share_the_first_page_beside_a_crowd_of_large_ones()
+    {
+        // Shelves lie in lanes, so one that holds a single narrow picture leaves the rest of the page's width to other shelves;
+        // and a picture of 512 rows takes a shelf of its own height with its rim.
+        int[] heights = [8, 16, 24, 32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 224, 256, 320, 384, 448, 512];
+        var sizes = Enumerable.Repeat((500, 500), 40).Concat(heights.Select(height => (100, height)));
+        Assert.Equal(1, PagesAfterDrawing(sizes));
+        Assert.Equal(1, PagesAfterDrawing(Enumerable.Repeat((512, 512), 49)));
     }
 
     [Fact]
@@ -169,5 +170,25 @@ public class TextureTests : PixelTest
             .Rectangle(new Rect(1, 0, 1, 2), Brush.Eraser)
             .Polygon([new(3, 0), new(4, 0), new(4, 2), new(3, 2)], Color.Blue));
         Assert.Equal(("R_RB", "___B"), (Read(picture), Read(picture, row: 1)));
+    }
+
+    /// <summary>Draws pictures of these sizes one after another, each in a colour of its own, and gives the atlas pages it took.</summary>
+    private int PagesAfterDrawing(IEnumerable<(int Width, int Height)> sizes)
+    {
+        var sprite = Put("W");
+        var textures = new List<Texture>();
+        foreach (var (width, height) in sizes)
+        {
+            var texture = new Texture(width, height);
+            texture.Fill(textures.Count % 2 == 0 ? Color.Red : Color.Blue);
+            sprite.Sprite = new Sprite(texture, new Rect(0, 0, Math.Min(width, 8), 1), Vector2.Zero);
+            Assert.Equal(textures.Count % 2 == 0 ? "RRRRRRRR" : "BBBBBBBB", Screen());
+            textures.Add(texture);
+        }
+
+        var pages = RenderPipeline.Device.PageCount;
+        textures.ForEach(texture => texture.Destroy());
+        sprite.SceneObject.Destroy();
+        return pages;
     }
 }

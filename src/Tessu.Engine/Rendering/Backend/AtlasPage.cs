@@ -11,18 +11,34 @@ internal sealed class AtlasPage
     /// <summary>Pages beyond the first take what is left over, and keep the memory that it costs small.</summary>
     public const int LaterSize = 2048;
 
+    /// <summary>
+    /// Shelves lie in lanes of this width, room for two of the largest packed copies with their rims, rather than across the
+    /// whole page: a shelf whose height few copies share then leaves a lane's width unused, not the page's.
+    /// </summary>
+    public const int LaneWidth = 2 * (RenderDevice.LargestPacked + 2);
+
     private const int WhiteSize = 4;
 
-    private readonly RangeAllocator rows;
+    // The rows of each lane, and where each lane starts and how wide it is.
+    private readonly RangeAllocator[] rows;
+    private readonly int[] laneStarts;
+    private readonly int[] laneWidths;
     private readonly List<Shelf> shelves = [];
 
     public AtlasPage(RenderSurface surface)
     {
         Surface = surface;
-        rows = new RangeAllocator(surface.Height);
+        var lanes = Math.Max(1, (surface.Width + LaneWidth - 1) / LaneWidth);
+        (rows, laneStarts, laneWidths) = (new RangeAllocator[lanes], new int[lanes], new int[lanes]);
+        for (var lane = 0; lane < lanes; lane++)
+        {
+            rows[lane] = new RangeAllocator(surface.Height);
+            laneStarts[lane] = lane * LaneWidth;
+            laneWidths[lane] = Math.Min(LaneWidth, surface.Width - laneStarts[lane]);
+        }
 
         // Every page has a white patch, so that plain colour never ends a batch.
-        rows.TryTake(WhiteSize, out _);
+        rows[0].TryTake(WhiteSize, out _);
         using var paint = new SKPaint { Color = SKColors.White };
         surface.Edit().DrawRect(0, 0, WhiteSize, WhiteSize, paint);
         White = new TextureRegion(surface, new Vector2(WhiteSize / 2), Vector2.Zero, this);
@@ -37,8 +53,8 @@ internal sealed class AtlasPage
     /// <summary>The bytes of pixels that the copies on the page take, with their rims.</summary>
     public long PackedBytes { get; private set; }
 
-    /// <summary>How many of the page's rows its shelves take.</summary>
-    public int UsedRows => shelves.Sum(shelf => shelf.Height);
+    /// <summary>How many of the page's rows its shelves take, as if each shelf spanned the page.</summary>
+    public int UsedRows => (int)(shelves.Sum(shelf => (long)shelf.Height * laneWidths[shelf.Lane]) / Surface.Width);
 
     /// <summary>Copies in a block that has a rim of one pixel; null when there is no room.</summary>
     public TextureRegion? TryAdd(PixelBlock block)
@@ -58,19 +74,25 @@ internal sealed class AtlasPage
     public void Remove(TextureRegion region)
     {
         PackedBytes -= 4L * ((long)region.Size.X + 2) * ((long)region.Size.Y + 2);
-        var shelf = shelves.First(shelf => shelf.Y == (int)region.Origin.Y - 1);
-        shelf.Columns.Return((int)region.Origin.X - 1, (int)region.Size.X + 2);
+        var (x, y) = ((int)region.Origin.X - 1, (int)region.Origin.Y - 1);
+        var shelf = shelves.First(shelf => shelf.Y == y && x >= laneStarts[shelf.Lane] && x < laneStarts[shelf.Lane] + laneWidths[shelf.Lane]);
+        shelf.Columns.Return(x - laneStarts[shelf.Lane], (int)region.Size.X + 2);
         if (shelf.Columns.IsUnused)
         {
             shelves.Remove(shelf);
-            rows.Return(shelf.Y, shelf.Height);
+            rows[shelf.Lane].Return(shelf.Y, shelf.Height);
         }
     }
 
+    /// <summary>
+    /// The height of the shelf for a block with its rim: the height inside the rim rounded up to a step of an eighth of its power
+    /// of two, so that pictures of a power of two in height fill their shelves exactly.
+    /// </summary>
     private static int ShelfHeight(int height)
     {
-        int step = Math.Max(8, (int)BitOperations.RoundUpToPowerOf2((uint)height) / 8);
-        return (height + step - 1) / step * step;
+        var inside = Math.Max(1, height - 2);
+        int step = Math.Max(8, (int)BitOperations.RoundUpToPowerOf2((uint)inside) / 8);
+        return ((inside + step - 1) / step * step) + 2;
     }
 
     private bool TryTake(int width, int height, out int x, out int y)
@@ -79,15 +101,20 @@ internal sealed class AtlasPage
         {
             if (shelf.Height == height && shelf.Columns.TryTake(width, out x))
             {
-                y = shelf.Y;
+                (x, y) = (x + laneStarts[shelf.Lane], shelf.Y);
                 return true;
             }
         }
 
-        if (rows.TryTake(height, out y))
+        for (var lane = 0; lane < rows.Length; lane++)
         {
-            shelves.Add(new Shelf(y, height, new RangeAllocator(Surface.Width)));
-            return shelves[^1].Columns.TryTake(width, out x);
+            if (laneWidths[lane] >= width && rows[lane].TryTake(height, out y))
+            {
+                shelves.Add(new Shelf(lane, y, height, new RangeAllocator(laneWidths[lane])));
+                shelves[^1].Columns.TryTake(width, out x);
+                x += laneStarts[lane];
+                return true;
+            }
         }
 
         // With every row taken, the lowest taller shelf that has room leaves some of its height unused, which costs less than a
@@ -107,8 +134,14 @@ internal sealed class AtlasPage
         }
 
         (x, y) = (0, lowest?.Y ?? 0);
-        return lowest is not null && lowest.Columns.TryTake(width, out x);
+        if (lowest is null || !lowest.Columns.TryTake(width, out x))
+        {
+            return false;
+        }
+
+        x += laneStarts[lowest.Lane];
+        return true;
     }
 
-    private sealed record Shelf(int Y, int Height, RangeAllocator Columns);
+    private sealed record Shelf(int Lane, int Y, int Height, RangeAllocator Columns);
 }

@@ -5,7 +5,8 @@ namespace Tessu.Engine.Rendering;
 /// <summary>Owns the surfaces, atlas pages and texture copies: in video memory with a context, else in main memory.</summary>
 internal sealed class RenderDevice(GRContext? context) : IDisposable
 {
-    private const int LargestPacked = 512;
+    /// <summary>Textures larger than this on either side get an image of their own rather than a place on an atlas page.</summary>
+    public const int LargestPacked = 512;
 
     /// <summary>
     /// A copy that no drawing has used for this long is let go: what an earlier scene or a closed window showed need not stay on
