@@ -35,6 +35,8 @@ public sealed class CommunityJourneys
         // Leaving empties every place at once.
         game.ClickNamed("LeaveParty").Until(() => PartyManager.GetParty() is null);
         Assert.All(panel.memberSlots, slot => Assert.False(slot.member.Rect.IsActiveSelf));
+        game.Step(2);
+        Assert.False(panel.Named<Button>("LeaveParty").Interactable, "leave is lit without a party");
 
         // The row is still the chosen one.
         game.ClickNamed("FriendsTab").ClickNamed("WhisperFriend").Until(() => !MenuReborn.instance!.Rect.IsActive);
