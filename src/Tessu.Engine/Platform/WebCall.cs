@@ -50,14 +50,16 @@ public sealed class WebCall : IDisposable
 
     public static WebCall Get(string url) => new(call => call.Send(new HttpRequestMessage(HttpMethod.Get, url)));
 
-    public static WebCall Post(string url, byte[] body, string contentType) =>
-        new(call => call.Send(new HttpRequestMessage(HttpMethod.Post, url)
+    /// <param name="language">When given, the language that a reply meant for the player should be written in, as a two-letter code.</param>
+    public static WebCall Post(string url, byte[] body, string contentType, string? language = null) =>
+        new(call => call.Send(InLanguage(new HttpRequestMessage(HttpMethod.Post, url)
         {
             Content = new ByteArrayContent(body) { Headers = { { "Content-Type", contentType } } },
-        }));
+        }, language)));
 
-    public static WebCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
-        new(call => call.Send(new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) }));
+    /// <param name="language">When given, the language that a reply meant for the player should be written in, as a two-letter code.</param>
+    public static WebCall PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, string? language = null) =>
+        new(call => call.Send(InLanguage(new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(fields) }, language)));
 
     /// <summary>Reads a local file as if it were fetched. <see cref="Get"/> never does, whatever address it is given.</summary>
     public static WebCall ReadFile(string path) => new(async call =>
@@ -68,6 +70,16 @@ public sealed class WebCall : IDisposable
 
     /// <summary>Aborts the call if it is still going.</summary>
     public void Dispose() => abort.Cancel();
+
+    private static HttpRequestMessage InLanguage(HttpRequestMessage request, string? language)
+    {
+        if (language is { Length: > 0 })
+        {
+            request.Headers.AcceptLanguage.Add(new(language));
+        }
+
+        return request;
+    }
 
     private async Task Guard(Func<WebCall, Task> work)
     {

@@ -76,4 +76,16 @@ public sealed class SignInTests
     [InlineData(503, "<br><br> HTTP 503")]
     public void A_failed_sign_in_request_tells_its_status_and_never_the_runtime_s_words(int status, string tail) =>
         Assert.Equal(tail, TitleScene.RequestFailure(status));
+
+    [Theory]
+    [InlineData("th-TH", "thai")]
+    [InlineData("ja;q=0.4, th;q=0.9", "thai")]
+    [InlineData("fr, ja", "japanese")]
+    [InlineData("", "english")]
+    public void The_account_service_refuses_in_the_language_that_the_sign_in_asks_for(string header, string language)
+    {
+        var http = new Microsoft.AspNetCore.Http.DefaultHttpContext();
+        http.Request.Headers.AcceptLanguage = header;
+        Assert.Equal(language, Tessu.Sandbox.SignIn.AccountService.LanguageOf(http.Request));
+    }
 }

@@ -40,7 +40,7 @@ public class SignInJourneys
     public Task A_wrong_password_can_be_corrected_and_the_login_is_remembered() => Journey.AtTitle(game =>
     {
         game.OpenEmailPage().Click(LoginTexts.Remember).EnterLogin("mali@example.org", "wrong");
-        game.UntilSeen(AccountService.Refusal).Click("OK").Pass(0.6).EnterLogin("mali@example.org", "sandbox").UntilSeen("Mali");
+        game.UntilSeen(AccountService.Refusal.In(Journey.Language)).Click(UITexts.Ok).Pass(0.6).EnterLogin("mali@example.org", "sandbox").UntilSeen("Mali");
         Assert.DoesNotContain("sandbox", File.ReadAllText(GameSettings.CONFIG_DIRECTORY));
         game.Restart().Do(again => again.ToTitle().LeaveLanding().Press(KeyCode.Return).UntilSeen("Mali"));
     });

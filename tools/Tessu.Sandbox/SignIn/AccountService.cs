@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.Web;
 using Tessu.Session;
@@ -14,7 +15,10 @@ public sealed class AccountService : WebModule
     public const string StandInPath = "/stand-in";
     public const string Google = "google";
     public const string Facebook = "facebook";
-    public const string Refusal = "The e-mail address or the password is wrong.";
+
+    /// <summary>The refusal, written in the language that the sign-in asks for.</summary>
+    public static readonly Words Refusal = new("The e-mail address or the password is wrong.", "อีเมลหรือรหัสผ่านไม่ถูกต้อง",
+        "メールアドレスかパスワードが違います。");
 
     private const string Guest = "guest";
 
@@ -80,7 +84,13 @@ public sealed class AccountService : WebModule
         return account;
     }
 
+    /// <summary>The first of the request's languages that the sandbox writes, by its quality; English without one.</summary>
+    public static string LanguageOf(HttpRequest request) =>
+        request.GetTypedHeaders().AcceptLanguage.OrderByDescending(tag => tag.Quality ?? 1)
+            .Select(tag => tag.Value.Value?.Split('-')[0].ToLowerInvariant() switch { "th" => "thai", "ja" => "japanese", "en" => "english", _ => null })
+            .FirstOrDefault(language => language is not null) ?? "english";
+
     private Task Reply(HttpContext http, Account? account) => http.Response.WriteAsync(JsonConvert.SerializeObject(account is null
-        ? (object)new { error = 1, message = Refusal }
+        ? (object)new { error = 1, message = Refusal.In(LanguageOf(http.Request)) }
         : new { error = 0, account_id = account.Id, auth_password = Sandbox.Game.Module<ConnectionModule>().IssueAuthPassword(account) }));
 }

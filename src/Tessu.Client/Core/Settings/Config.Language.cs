@@ -55,6 +55,14 @@ public static partial class Config
         _ => "thai",
     };
 
+    /// <summary>The language's two-letter code, as web services are told it.</summary>
+    public static string ToCode(SupportedLanguage value) => value switch
+    {
+        SupportedLanguage.ENGLISH => "en",
+        SupportedLanguage.JAPANESE => "ja",
+        _ => "th",
+    };
+
     /// <summary>The language's name in that language.</summary>
     public static string ToDisplayString(SupportedLanguage value) => value switch
     {

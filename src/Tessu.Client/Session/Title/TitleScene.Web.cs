@@ -200,7 +200,7 @@ public sealed partial class TitleScene
     private void PostForm(string url, LoginType loginType, KeyValuePair<string, string>[] form)
     {
         uiConnecting = Hub.ConnectingPanelRebornCreate();
-        StartRequest(WebLogin(WebCall.PostForm(url, form), loginType));
+        StartRequest(WebLogin(WebCall.PostForm(url, form, Config.ToCode(Config.LanguageEnum)), loginType));
     }
 
     private void StartRequest(IEnumerator<Wait> request)
@@ -220,7 +220,7 @@ public sealed partial class TitleScene
 
         // The service expects the body escaped like a form value, although it is declared as JSON.
         var body = Encoding.ASCII.GetBytes(Uri.EscapeDataString(cipher));
-        yield return Wait.For(WebLogin(WebCall.Post(Network.GetAnonymousLoginAPI(), body, "application/json"), LoginType.ANONYMOUS));
+        yield return Wait.For(WebLogin(WebCall.Post(Network.GetAnonymousLoginAPI(), body, "application/json", Config.ToCode(Config.LanguageEnum)), LoginType.ANONYMOUS));
     }
 
     private IEnumerator<Wait> WebLogin(WebCall request, LoginType loginType)
