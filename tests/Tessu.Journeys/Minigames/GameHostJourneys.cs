@@ -69,7 +69,10 @@ public sealed class GameHostJourneys
         var sheet = game.WaitFor(() => game.Has<QuizPanel>() ? game.Find<QuizPanel>() : null);
         Assert.False(sheet.isEditMode);
         game.UntilSeen("Which fruit is red?").Screenshot("quiz-sheet");
-        game.Click(Answer(game, sheet, 1).button).UntilGone<QuizPanel>();
+        // From the answer on, the fading sheet counts as closing and no longer as an open window.
+        game.Click(Answer(game, sheet, 1).button);
+        Assert.True(sheet.IsDestroyed || sheet.IsClosing, "the answered sheet still counts as open while it fades");
+        game.UntilGone<QuizPanel>();
         Assert.Equal(ChatType.SPECIAL_QUIZ_WRONG_ANSWER, ChatManager.chatHistory.Last(chat => chat.chatType > ChatType.SPECIAL_RANDOM_ITEM).chatType);
         var result = game.WaitFor(() => game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).LastOrDefault());
         Assert.Equal((asker, 12, "Banana"), (result.ReadInt(), result.ReadInt(), result.ReadString()));

@@ -30,7 +30,7 @@ public sealed partial class QuizPanel
                     timerSlider = Bar(Theme.Highlight),
                     Labelled(Glyph(Glyphs.Timer).Colored(Theme.SoftText), timeSelectDropdown = Dropdown().Named("TimeLimit")),
                     Footer(
-                        exitButton = Button(QuizTexts.Exit),
+                        exitButton = Button(QuizTexts.Exit).Named("CloseQuiz"),
                         sendQuestionSelectiveButton = Button(QuizTexts.SendToChosen),
                         sendQuestionToAllButton = Button($"{Language.GetText(QuizTexts.Send)} (GM)"),
                         submitOpenEndedAnswer = PrimaryButton(QuizTexts.Answer),

@@ -102,13 +102,10 @@ public sealed partial class QuizPanel : Panel
         delay_close_sequence = CallAfter(seconds, () => GetCloseSequence());
     }
 
-    /// <summary>Stops taking input and closes at once.</summary>
+    /// <summary>Stops taking input and closes at once; from then on the sheet counts as closing, though it still fades out.</summary>
     public void ForceClose()
     {
-        if (GetComponent<CanvasGroup>() is { } group)
-        {
-            group.Interactable = group.BlocksInput = false;
-        }
+        (GetComponent<Appearance>() ?? Rect.AddComponent(new Appearance { PlaysWhenEnabled = false })).LockControls();
 
         delay_close_sequence?.Stop();
         delay_close_sequence = null;
