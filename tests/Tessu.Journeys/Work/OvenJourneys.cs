@@ -66,7 +66,7 @@ public sealed class OvenJourneys
         var panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
         int oven = panel.interactedDeco_uId;
         game.Until(() => panel.workRecipeSlots.Count == 3).Pass(0.6);
-        game.Click(panel.workRecipeSlots.Single(slot => slot.recipeName == "bake_berry_cake").toggle).Pass(0.3).ClickNamed("Start");
+        game.Click(panel.workRecipeSlots.Single(slot => slot.recipeName == "bake_berry_cake").toggle).Pass(0.6).Screenshot("oven-recipe-cake").ClickNamed("Start");
         game.Until(() => panel.preparePage.Rect.IsActiveSelf).Pass(0.6).ClickNamed("FillAll").ClickNamed("ConfirmAdd").UntilGone<AutoWorkRecipeSelectPanel>();
         game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.WORKING);
         Assert.Equal(berries - 3, Inventory.GetAmountOfItem(SampleWork.Berries));

@@ -20,6 +20,7 @@ public static class GatheringNodes
     public const int Herb = 300004;
     public const int Apple = 200002;
     public const int Berries = 300009;
+    public const int Mushroom = 300010;
     public const int CopperOre = 300003;
     public const int Log = 300001;
 
@@ -31,7 +32,7 @@ public static class GatheringNodes
             Gathering.MinigameType.SLIDER, CopperVein),
         new(810004, "timber", new("Fallen Oak", "ต้นโอ๊กล้ม", "倒れた樫の木"), 4, Log, EquipmentType.WOOD_CUTTING_AXE,
             Gathering.MinigameType.SLIDER, FallenOak),
-        new(810005, "mushrooms", new("Mushroom Ring", "วงเห็ด", "きのこの輪"), 3, Herb, null, Gathering.MinigameType.SLIDER, Mushrooms),
+        new(810005, "mushrooms", new("Mushroom Ring", "วงเห็ด", "きのこの輪"), 3, Mushroom, null, Gathering.MinigameType.SLIDER, Mushrooms),
         new(810006, "orchard", new("Apple Tree", "ต้นแอปเปิล", "りんごの木"), 1, Apple, null, Gathering.MinigameType.SLIDER, AppleTree),
     ];
 
