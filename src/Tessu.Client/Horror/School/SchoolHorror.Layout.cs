@@ -70,7 +70,7 @@ public sealed partial class SchoolHorror : IBagHolder
                 .Named("SchoolPower").Anchor(Anchor.UpperCenter, 0, -Theme.ScreenMargin),
             instanceInventoryPanel = Create<SHInstanceInventoryPanel>(),
             Row(Gap.Small,
-                    inventory_showDetail = Checkbox(HorrorTexts.Details).Named("SchoolBagDetails").Hidden(),
+                    inventory_showDetail = Checkbox(HorrorTexts.Details).Named("SchoolBagDetails").Pad(Gap.Large, 0).Background(Theme.HudPanel, Theme.Round).Hidden(),
                     inventory_showPanel = Clickable(inventory_showPanel_image = Picture().Size(112), OnInventoryButton).Named("SchoolBag"))
                 .Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -150),
             bagDetail = Card(detailName = Heading().Named("SchoolItemName"), detailText = SoftText().Named("SchoolItemText"))

@@ -8,7 +8,7 @@ public sealed class AppearanceCustomColorShopPanel : ShopPanel
 {
     private const float PreviewWidth = 460;
     private const float SlotWidth = 150;
-    private const float SlotHeight = 190;
+    private const float SlotHeight = ShopLineSlot.Height;
 
     private readonly Action<AppearanceCustomColorShop.CustomColorShopData> createColorSlot;
     private RectObject container = null!;

@@ -4,7 +4,7 @@ public sealed partial class AppearanceShopPanelR
 {
     private const float PreviewWidth = 460;
     private const float SlotWidth = 150;
-    private const float SlotHeight = 190;
+    private const float SlotHeight = ShopLineSlot.Height;
 
     private Label header = null!;
     private Toggle hairToggle = null!;
@@ -31,7 +31,7 @@ public sealed partial class AppearanceShopPanelR
                             ScrollList(Stack([.. parts.Select(PartGrid)])).Grow(),
                             Row(Gap.Large, Heading(AppearanceShopTexts.Colours), colorTypeDropdown = Dropdown().Width(360).Named("ColourTypes").Hidden())
                                 .AlignItems(Align.Center),
-                            ScrollList(Stack([.. inventoryManagerColor.inventoryStructureList.Select(ColourGrid)])).Height(230))
+                            ScrollList(Stack([.. inventoryManagerColor.inventoryStructureList.Select(ColourGrid)])).Height(ShopLineSlot.Height + 40))
                         .Grow())
                     .Grow(),
                     Footer(BasketButton(shopBasket, "Basket"), Spacer()))

@@ -6,6 +6,10 @@ public sealed class ShopLineSlot : ShopSlotBaseClass
     private const float Side = 150;
     private const float PictureSide = 96;
 
+    /// <summary>Room for a name of two short lines, such as "Side hair colour", under the picture.</summary>
+    public const float Height = Side + 64;
+    private const float NameHeight = 60;
+
     private Image swatch = null!;
 
     /// <summary>A colour shows as a plain swatch of itself.</summary>
@@ -26,9 +30,9 @@ public sealed class ShopLineSlot : ShopSlotBaseClass
                     borderImage = Picture().Size(PictureSide).Rounded(16),
                     icon = Picture().Size(PictureSide),
                     swatch = Box(Color.White, 20).Size(PictureSide - 16).Border(Theme.Line, 3).Hidden()).Grow(),
-                itemNameText = OneLine().Small().Centered(),
+                itemNameText = OneLine().Small().Aligned(TextAlign.Top).With(label => label.Wrap = true).Height(NameHeight),
                 itemPriceText = OneLine().Small().Bold().Centered()),
             base.Layout())
-        .Size(Side, Side + 40)
+        .Size(Side, Height)
         .With(slot => toggle = slot);
 }

@@ -76,7 +76,7 @@ public sealed partial class InboxPanel
             selectRecipient = Overlay(Backdrop(() => selectRecipient.Rect.SetActive(false)),
                 Window(TitleIcon(Glyphs.Users), Title(MailTexts.To), CloseButton(() => selectRecipient.Rect.SetActive(false)).Named("CloseRecipients"),
                         recipientDisplay = SoftText(MailTexts.ChooseRecipient),
-                        Row(recipientInputField = Field(MailTexts.ChooseRecipient).Named("RecipientSearch").Grow(),
+                        Row(recipientInputField = Field().Named("RecipientSearch").Grow(),
                             searchNameButton = Button(MailTexts.SearchName, SendRecipientName).Named("SearchName"),
                             searchIdButton = Button(MailTexts.SearchId, SendRecipientId).Named("SearchId")),
                         Row(Gap.Large,
