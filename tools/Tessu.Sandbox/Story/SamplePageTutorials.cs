@@ -10,7 +10,7 @@ public static class SamplePageTutorials
             new("mail_icon", new("A letter waits for you! The envelope at the top right opens the mailbox.",
                     "มีจดหมายรอคุณอยู่! ซองจดหมายมุมขวาบนจะเปิดตู้จดหมาย", "手紙が届いています！右上の封筒で郵便受けが開きます。"),
                 [new(new("New mail", "จดหมายใหม่", "新着"), 520, 184, 240, 66)]),
-            new("mail_letter", new("Take the things in a letter, or send your own from Postman Dao by the mailbox.",
+            new("mail_letter", new("Take the items sent with a letter, or send your own from Postman Dao by the mailbox.",
                     "รับของในจดหมาย หรือส่งจดหมายของคุณเองได้ที่บุรุษไปรษณีย์ดาวข้างตู้จดหมาย", "手紙の中身を受け取ったり、郵便受けのそばのダオさんから手紙を送ったりできます。"),
                 [new(new("Take all", "รับทั้งหมด", "すべて受け取る"), 150, 300, 300, 64)]),
         ]);
