@@ -2,9 +2,12 @@ namespace Tessu.Avatars;
 
 public sealed partial class PlayerAvatar
 {
+    private static readonly int SlotGroups = Enum.GetValues<EquipmentType>().Length + Enum.GetValues<AppearanceType>().Length;
+
     // The last request of each slot group, kept so that dressing the avatar again with the same package makes nothing new: the
-    // players about the limit of those drawn are dressed and undressed every few seconds.
-    private readonly Dictionary<(bool IsEquipment, int Index), Skeleton.SlotRequest> slotRequests = [];
+    // players about the limit of those drawn are dressed and undressed every few seconds. Every group asks as the avatar comes
+    // in, so the table is made at its full size rather than grown through a crowd's arrival.
+    private readonly Dictionary<(bool IsEquipment, int Index), Skeleton.SlotRequest> slotRequests = new(SlotGroups);
 
     public static partial class Skeleton
     {
