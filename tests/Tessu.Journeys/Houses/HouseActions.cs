@@ -86,11 +86,16 @@ public static class HouseActions
         public Game Select(Furniture piece, float x, float y, float z) =>
             game.TapOn(x, y, z).Until(() => DummySelection.Instance?.original == piece);
 
-        /// <summary>Places a piece from the furniture tab by its slot, at a tile, and waits until it stands there.</summary>
-        public Furniture Place(int itemId, int x, int y)
+        /// <summary>
+        /// Places a piece from the furniture tab at a tile, by a double click on its slot or by choosing it and pressing Use, and waits
+        /// until it stands there.
+        /// </summary>
+        public Furniture Place(int itemId, int x, int y, bool byUseButton = false)
         {
             var layer = EditHouse.instance!;
-            game.DoubleClick(game.FurnitureSlot(itemId)).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
+            var slot = game.FurnitureSlot(itemId);
+            (byUseButton ? game.Click(slot).ClickNamed("UseFurniture") : game.DoubleClick(slot))
+                .Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
             game.TapTile(x, y).Until(() => DummySelection.Instance?.position.XY == new Vector2(x, y), what: $"the ghost at {x}, {y}, not {DummySelection.Instance?.position}");
             game.Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.Placed);
             var piece = game.PlacedPiece(itemId, piece => piece.IsometricPosition.XY == new Vector2(x, y));

@@ -38,8 +38,9 @@ public sealed class HouseJourneys
         // It lay flat while the move travelled, and stands up again once the server has placed it.
         game.Until(() => sofa.Main!.fallingGroup.LocalScale.Y == 1 && !sofa.Main.fallingGroup.GetComponent<SimpleAnimation>().IsAlive());
 
-        // A vase on a tea table stands on the table's top, and keeps the table from being picked up.
-        var table = game.Place(500006, 8, 7);
+        // A vase on a tea table stands on the table's top, and keeps the table from being picked up. The table is chosen in the bag
+        // and placed with the Use button.
+        var table = game.Place(500006, 8, 7, byUseButton: true);
         var vase = game.Place(HouseItems.FlowerVase, 8, 7);
         Assert.Equal(2, vase.IsometricPosition.Z);
         game.Screenshot("house-stacked");

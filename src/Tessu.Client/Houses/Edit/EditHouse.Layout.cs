@@ -102,7 +102,13 @@ public sealed partial class EditHouse
                                 useItemButton = PrimaryButton(HouseTexts.Use, OnUseButton).Named("UseFurniture")))
                         .Named("FurnitureDrawer").Width(DrawerWidth)
                         .Anchor(Anchor.LowerCenter, 0, Margin + Theme.ControlHeight + (2 * Gap.Large)),
-                    toolObject.Layout(this).Anchor(Anchor.LowerCenter, 0, Margin))
+                    toolObject.Layout(this).Anchor(Anchor.LowerCenter, 0, Margin),
+                    Make<ToggleGroup>().Named("FurnitureChoice").With(group =>
+                    {
+                        // One piece is chosen at a time, the one that the Use button places.
+                        group.AllowsNoneOn = true;
+                        inventory.toggleGroup = group;
+                    }))
                 .Named("EditTools").Fill().Hidden())
         .Fill();
 
