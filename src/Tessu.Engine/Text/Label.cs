@@ -90,6 +90,9 @@ public class Label : Graphic, ILayoutSource
         return new Extent(yields ? Math.Min(FontSize * Font.LineHeight + Margin.Vertical, whole) : whole, whole);
     }
 
+    /// <summary>Text that is let overflow, such as a field's line scrolled along, draws beyond the rectangle.</summary>
+    protected internal override Rect DrawnArea => Overflow == TextOverflow.Overflow ? Rect.LocalRect.Union(Info.Bounds) : Rect.LocalRect;
+
     protected internal override void Draw(DrawList list, Color tint)
     {
         if (block.HasStaleSprites)

@@ -119,6 +119,21 @@ public sealed class InputFieldTests : IDisposable
     }
 
     [Theory]
+    [InlineData(30)]
+    [InlineData(100)]
+    public void A_line_longer_than_the_field_shows_its_end_where_the_caret_is(int length)
+    {
+        // Scrolled by more than its own width, the text's rectangle lies wholly left of the field, but its last letters are in it.
+        (field.TextLabel.Color, field.Text) = (Color.Red, new string('w', length));
+        host.Step();
+        var end = field.Rect.ScreenRect;
+        var picture = host.Capture();
+        int ink = picture.GetPixels((int)end.Right - 60, (int)end.Y, 60, (int)end.Height).Count(pixel => pixel is { R: > 200, G: < 50 });
+        picture.Destroy();
+        Assert.True(ink > 50, $"{ink} red pixels at the field's right end");
+    }
+
+    [Theory]
     [InlineData(InputKind.Text, false)]
     [InlineData(InputKind.Text, true)]
     [InlineData(InputKind.Password, false)]

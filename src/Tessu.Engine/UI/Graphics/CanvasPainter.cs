@@ -28,9 +28,9 @@ internal static class CanvasPainter
             return;
         }
 
-        if (target is RectObject rect && (visible?.Overlaps(rect.LocalRect.Transformed(rect.LocalToWorld2D)) ?? true))
+        if (target is RectObject rect)
         {
-            DrawGraphics(rect, list, alpha);
+            DrawGraphics(rect, list, alpha, visible);
         }
 
         DrawChildren(target, list, alpha, visible);
@@ -40,11 +40,12 @@ internal static class CanvasPainter
         }
     }
 
-    private static void DrawGraphics(RectObject rect, DrawList list, float alpha)
+    private static void DrawGraphics(RectObject rect, DrawList list, float alpha, Rect? visible)
     {
         foreach (var component in rect.Components)
         {
-            if (component is Graphic { IsActiveAndEnabled: true } graphic)
+            if (component is Graphic { IsActiveAndEnabled: true } graphic
+                && (visible?.Overlaps(graphic.DrawnArea.Transformed(rect.LocalToWorld2D)) ?? true))
             {
                 list.Transform = rect.LocalToWorld2D;
                 graphic.Draw(list, graphic.Tint.WithAlpha(graphic.Tint.A * alpha));

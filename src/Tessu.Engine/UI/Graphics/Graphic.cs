@@ -20,6 +20,9 @@ public abstract class Graphic : Widget
     /// <summary>Narrows the area that the pointer hits; negative edges widen it.</summary>
     public Edges HitPadding { get; set; }
 
+    /// <summary>Where the graphic draws, in the rectangle's own space: the rectangle, unless what it draws runs out of it.</summary>
+    protected internal virtual Rect DrawnArea => Rect.LocalRect;
+
     /// <summary>Whether a point in the rectangle's own space hits the graphic.</summary>
     public virtual bool IsHit(Vector2 localPoint) => HitPadding.Shrink(Rect.LocalRect).Contains(localPoint);
 
