@@ -67,11 +67,11 @@ public sealed partial class SlidingBlockPuzzleEditor
                                 SoftText(SlidingEditorTexts.Hint),
                                 Row(Gap.Medium,
                                         OneLine(SlidingEditorTexts.BoardId).Bold(),
-                                        puzzle_fileName = Field(SlidingEditorTexts.BoardId).Width(220).Named("EditorBoardId")
+                                        puzzle_fileName = Field().Width(220).Named("EditorBoardId")
                                             .With(field => field.Kind = InputKind.Integer),
                                         Spacer(),
                                         OneLine(SlidingEditorTexts.Moves).Bold(),
-                                        moveCount = Field(SlidingEditorTexts.Moves).Width(160).Named("EditorMoves")
+                                        moveCount = Field().Width(160).Named("EditorMoves")
                                             .With(field => field.Kind = InputKind.Integer))
                                     .AlignItems(Align.Center),
                                 Row(Gap.Medium, OneLine(SlidingEditorTexts.Folder).Bold(),

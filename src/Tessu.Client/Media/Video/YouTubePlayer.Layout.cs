@@ -16,7 +16,7 @@ public sealed partial class YouTubePlayer
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Television), header = Title(), CloseButton(OnCloseButton),
                 urlText = OneLine(),
-                urlInputfield = Field(VideoTexts.VideoAddress).Named("VideoAddress"),
+                urlInputfield = Field().Named("VideoAddress"),
                 Well(descriptionHeader = OneLine().Bold(), descriptionText = SoftText()),
                 adminGroup.rootObject = Row(Gap.Medium,
                     adminGroup.videoOnceButton = Button(VideoTexts.PlayOnce, glyph: Glyphs.Play),

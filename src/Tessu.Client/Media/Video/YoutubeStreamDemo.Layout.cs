@@ -23,7 +23,7 @@ public sealed partial class YoutubeStreamDemo
                 Row(Gap.Medium,
                     Labelled(VideoTexts.StreamContainer, containerDropDown = Dropdown().Named("StreamContainer")).Grow(),
                     Labelled(VideoTexts.StreamCodec, codecDropDown = Dropdown().Named("StreamCodec")).Grow(),
-                    Labelled(VideoTexts.StreamResolution, resolutionText = Field(VideoTexts.StreamResolution).Named("StreamResolution")).Grow()),
+                    Labelled(VideoTexts.StreamResolution, resolutionText = Field().Named("StreamResolution")).Grow()),
                 Stack(picture = RawPicture().Fill()).Background(Theme.Well, Theme.WellRadius).Size(640, 360).AlignSelf(Align.Center),
                 Footer(playButton = PrimaryButton(VideoTexts.Play, glyph: Glyphs.Play)))
             .Width(WindowWidth));

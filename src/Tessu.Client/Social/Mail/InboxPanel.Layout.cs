@@ -62,7 +62,7 @@ public sealed partial class InboxPanel
                         Row(senderNameText = OneLine(MailTexts.To).Width(200), senderNameInputField = Button("", null, Glyphs.User).Named("Recipient").Grow(),
                             itemStampText = SoftText().Named("MailDate")),
                         Row(headerWriteMail = OneLine(MailTexts.Subject).Width(200),
-                            headerInputField = Field(MailTexts.Subject).With(field => field.CharacterLimit = SUBJECT_MAX_LENGHT).Named("MailSubject").Grow()),
+                            headerInputField = Field().With(field => field.CharacterLimit = SUBJECT_MAX_LENGHT).Named("MailSubject").Grow()),
                         writeMailText = OneLine(MailTexts.Write),
                         writeMailInputField = TextArea(MailTexts.Write, 240).With(field => field.CharacterLimit = CONTENT_MAX_LENGHT).Named("MailText"),
                         addItemText = OneLine(MailTexts.Attachments),

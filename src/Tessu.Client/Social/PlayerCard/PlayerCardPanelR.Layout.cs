@@ -79,7 +79,7 @@ public sealed partial class PlayerCardPanelR
                                 Fact(OneLine(PlayerCardTexts.Diamonds), diamondText = Heading().Colored(Theme.Purple)),
                                 Fact(OneLine(PlayerCardTexts.Partner), statusText = Heading()),
                                 Fact(OneLine(PlayerCardTexts.Popularity), popularVoteText = Heading())),
-                            Labelled(PlayerCardTexts.AboutMe, infoInputField = Field(PlayerCardTexts.AboutMe).Grow().Named("About")),
+                            Labelled(PlayerCardTexts.AboutMe, infoInputField = Field().Grow().Named("About")),
                             buttonTransform = Tiles(250, 64,
                                 addFriendButton = Button(PlayerCardTexts.AddFriend, glyph: Glyphs.UserPlus).Named("AddFriend"),
                                 partyButton = Button(PartyTexts.Party, glyph: Glyphs.UsersThree).Named("PartyInvite"),
