@@ -11,7 +11,7 @@ public sealed class TutorialContent : ContentModule
         (TutorialType.QUEST_ORANGE_KINDNESS_START,
         [
             ("orange_meet", new("This is Orange. She looks after the mansion and all who come to it.", "นี่คือส้ม เธอดูแลคฤหาสน์และทุกคนที่มาที่นี่", "こちらはオレンジ。屋敷と、訪れるみんなの面倒を見ているの。")),
-            ("orange_talk", new("Choose Orange to talk with her.", "กดที่ส้มเพื่อคุยกับเธอ", "オレンジを選んで話しかけよう。")),
+            ("orange_talk", new("Click Orange to talk with her.", "คลิกที่ส้มเพื่อคุยกับเธอ", "オレンジをクリックして話しかけよう。")),
             ("orange_quests", new("Ask her what she needs.", "ถามเธอว่าต้องการอะไร", "何が必要か聞いてみよう。")),
             ("orange_take", new("Take her request.", "รับคำขอของเธอ", "お願いを引き受けよう。")),
         ]),
@@ -22,12 +22,12 @@ public sealed class TutorialContent : ContentModule
             ("goals_newcomer", new("The goals for newcomers are in this tab.", "เป้าหมายสำหรับมือใหม่อยู่ในแท็บนี้", "新しく来た人向けの目標はこのタブだよ。")),
             ("goals_row", new("Each goal has a reward waiting.", "ทุกเป้าหมายมีรางวัลรออยู่", "どの目標にもごほうびが待っているよ。")),
             ("goals_bar", new("This bar shows how far along you are.", "แถบนี้บอกว่าเธอทำไปถึงไหนแล้ว", "このバーで、どこまで進んだかわかるよ。")),
-            ("goals_go", new("Press Go to see where it is done.", "กด “ไปเลย” เพื่อดูว่าต้องทำที่ไหน", "「行く」を押すと、どこで達成できるかわかるよ。")),
-            ("goals_set_off", new("Press here and you will be shown the way.", "กดตรงนี้ แล้วจะมีคนบอกทางให้", "ここを押すと、道を案内してくれるよ。")),
+            ("goals_go", new("Click Go to see where it is done.", "คลิก “ไปเลย” เพื่อดูว่าต้องทำที่ไหน", "「行く」をクリックすると、どこで達成できるかわかるよ。")),
+            ("goals_set_off", new("Click here and you will be shown the way.", "คลิกตรงนี้ แล้วจะมีคนบอกทางให้", "ここをクリックすると、道を案内してくれるよ。")),
         ]),
         (TutorialType.QUEST_ORANGE_KINDNESS_WAYPOINT_REACH,
         [
-            ("orange_again", new("Orange is waiting. Choose her to talk.", "ส้มรออยู่ กดที่เธอเพื่อคุย", "オレンジが待っているよ。選んで話そう。")),
+            ("orange_again", new("Orange is waiting. Click her to talk.", "ส้มรออยู่ คลิกที่เธอเพื่อคุย", "オレンジが待っているよ。クリックして話そう。")),
             ("orange_quests_again", new("Ask her about the request.", "ถามเธอเรื่องคำขอ", "お願いのことを聞いてみよう。")),
             ("orange_done", new("Tell her it is done.", "บอกเธอว่าเสร็จแล้ว", "終わったと伝えよう。")),
         ]),
@@ -42,7 +42,7 @@ public sealed class TutorialContent : ContentModule
         (TutorialType.WAYPOINT_GUIDE,
         [
             ("guide_arrow", new("This arrow shows you the way.", "ลูกศรนี้จะบอกทางให้เธอ", "この矢印が道を教えてくれるよ。")),
-            ("guide_cancel", new("Press here to stop following it.", "กดตรงนี้เพื่อเลิกตาม", "ここを押すと案内をやめられるよ。")),
+            ("guide_cancel", new("Click here to stop following it.", "คลิกตรงนี้เพื่อเลิกตาม", "ここをクリックすると案内をやめられるよ。")),
             ("guide_follow", new("Follow the arrow to where you are going.", "เดินตามลูกศรไปยังที่ที่เธอจะไป", "矢印について目的地へ行こう。")),
         ]),
     ];

@@ -50,7 +50,7 @@ public static class TutorialInteractiveDatas
     [
         Data(TutorialType.QUEST_ORANGE_KINDNESS_START,
             ("orange_meet", "This is Orange. She looks after the mansion.", Anchor.MiddleRight),
-            ("orange_talk", "Choose her to talk.", Anchor.MiddleRight),
+            ("orange_talk", "Click her to talk.", Anchor.MiddleRight),
             ("orange_quests", "Ask what she needs.", Anchor.MiddleLeft),
             ("orange_take", "Take her request.", Anchor.LowerCenter)),
         Data(TutorialType.ACHIEVEMENT_MENU_OPEN,
@@ -59,10 +59,10 @@ public static class TutorialInteractiveDatas
             ("goals_newcomer", "Goals for newcomers are in this tab.", Anchor.MiddleRight),
             ("goals_row", "Each goal has a reward.", Anchor.LowerCenter),
             ("goals_bar", "This bar shows how far along you are.", Anchor.LowerCenter),
-            ("goals_go", "Press Go to see where it is done.", Anchor.MiddleLeft),
-            ("goals_set_off", "Press here to be shown the way.", Anchor.MiddleLeft)),
+            ("goals_go", "Click Go to see where it is done.", Anchor.MiddleLeft),
+            ("goals_set_off", "Click here to be shown the way.", Anchor.MiddleLeft)),
         Data(TutorialType.QUEST_ORANGE_KINDNESS_WAYPOINT_REACH,
-            ("orange_again", "Orange is waiting. Choose her to talk.", Anchor.MiddleRight),
+            ("orange_again", "Orange is waiting. Click her to talk.", Anchor.MiddleRight),
             ("orange_quests_again", "Ask her about the request.", Anchor.MiddleLeft),
             ("orange_done", "Tell her it is done.", Anchor.LowerCenter)),
         Data(TutorialType.QUEST_ORANGE_ACHIEVEMENT_REWARD_TAKE,
@@ -73,7 +73,7 @@ public static class TutorialInteractiveDatas
             ("reward_back", "Orange has more to ask of you another day.", Anchor.MiddleRight)),
         Data(TutorialType.WAYPOINT_GUIDE,
             ("guide_arrow", "This arrow shows the way.", Anchor.MiddleRight),
-            ("guide_cancel", "Press here to stop following it.", Anchor.MiddleLeft),
+            ("guide_cancel", "Click here to stop following it.", Anchor.MiddleLeft),
             ("guide_follow", "Follow the arrow to where you are going.", Anchor.MiddleRight)),
     ];
 }
