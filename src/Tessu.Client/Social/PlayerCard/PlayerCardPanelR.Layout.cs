@@ -4,6 +4,7 @@ public sealed partial class PlayerCardPanelR
 {
     private const float PictureWidth = 380;
     private const float PictureHeight = 460;
+    private const float PictureMinHeight = 260;
 
     private Label header = null!;
     private Label nameText = null!;
@@ -58,7 +59,9 @@ public sealed partial class PlayerCardPanelR
                                 characterErrorText = SoftText(PlayerCardTexts.NotOnThisMap).Centered().Anchor(Anchor.MiddleCenter).Width(300),
                                 Stack(genderBG = Box(Theme.Raised, Theme.Round).Fill(), gender = Heading().Sized(Theme.TitleSize).Colored(Theme.Text).Centered())
                                     .Size(56).Anchor(Anchor.UpperLeft, 16, -16))
-                            .Size(PictureWidth, PictureHeight).Background(Theme.Well, Theme.WellRadius).Clipped(Theme.WellRadius),
+                            // The picture gives way to the title list when that opens, as the card may not grow past the screen.
+                            .Width(PictureWidth).Prefer(height: PictureHeight).MinHeight(PictureMinHeight).MaxHeight(PictureHeight)
+                            .Background(Theme.Well, Theme.WellRadius).Clipped(Theme.WellRadius),
                             playerTitle = Create<PlayerTitle>().Width(PictureWidth),
                             Row(Gap.Small,
                                 playerBlockButton = Checkbox<ToggleTessu>().Named("Block"),

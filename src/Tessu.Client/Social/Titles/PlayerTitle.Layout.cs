@@ -21,7 +21,8 @@ public sealed partial class PlayerTitle
             titleList = Column(Gap.Medium,
                 Row(titleCountText = OneLine().Grow(), titleCountValue = OneLine().Bold()),
                 titleCountSlider = Slider(whole: true).Disabled().Named("TitleCount"),
-                titleContainer = ScrollList().Prefer(height: 360),
+                // Rows enough to choose among, even where the card has little room: the card's picture gives way first.
+                titleContainer = ScrollList().Prefer(height: 360).MinHeight(230),
                 Row(Spacer(), closeButton = PrimaryButton(TitleTexts.Done, SaveTitleChange).Named("SaveTitle"))).Hidden(),
             Make<ToggleGroup>().Named("TitleChoice").With(group => (titleGroup = group).AllowsNoneOn = true));
 }
