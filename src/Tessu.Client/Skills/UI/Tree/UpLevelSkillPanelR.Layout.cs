@@ -38,7 +38,8 @@ public sealed partial class UpLevelSkillPanelR
                         skillDetailText = Text("").Named("Detail"),
                         skillDetailPerLevelText = SoftText("").Named("DetailPerLevel")),
                     Row(Gap.Large, StatLine(0, Glyphs.Timer, SkillTexts.Cooldown), StatLine(1, Glyphs.Lightning, 7335)),
-                    skillRequirement = Text("").Small().Named("Requirement"),
+                    // The requirements take what room is left, so that the buttons stay at the foot of a window stretched over the tree.
+                    skillRequirement = Text("").Small().Aligned(TextAlign.TopLeft).Named("Requirement").Grow(),
                     Footer(
                         cancelButton = Button(UITexts.Cancel, OnCloseButton).Named("Cancel"),
                         confirmButton = PrimaryButton(SkillTexts.Learn, OnConfirmButton).Named("Confirm")))
