@@ -473,7 +473,7 @@ public sealed class CompanyModule : ServerModule
             : null;
     }
 
-    /// <summary>Where she stands: the company and floor, and the elevator with every floor and the way out.</summary>
+    /// <summary>Where she stands: the company and floor, and the elevator with every floor; its own button leads out.</summary>
     public void CallElevator(GameClient client)
     {
         if (BuildingOf(client) is not var (company, floor))
@@ -482,7 +482,7 @@ public sealed class CompanyModule : ServerModule
         }
 
         client.Send(TCPCommand.COMPANY_HOUSING_STATUS, m => m.Int(company.Id).String(company.Name).Int(floor));
-        int[] floors = [.. Enumerable.Range(0, company.Floors), None];
+        int[] floors = [.. Enumerable.Range(0, company.Floors)];
         client.Send(TCPCommand.COMPANY_ELEVATOR, m => m.Short(floors.Length).Each(floors, each => m.Int(each)).Int(floor));
     }
 

@@ -95,10 +95,10 @@ public sealed class CompanyJourneys
         game.Until(() => game.Server.Run(() => game.Server.Data.Companies.Any(company => company.Name == "Dawn Bakery")));
         game.Click(services.Named<Button>("CloseCompanyServices")).UntilGone<NPCCompanyManagePanel>();
 
-        // The building has two floors and the way out; the elevator starts on the floor above.
+        // The building has two floors, and the elevator's own button leads out; it starts on the floor above.
         game.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyEnter).Until(() => UIMainManager.Instance.CompanyElevatorPanel is not null);
         var elevator = UIMainManager.Instance.CompanyElevatorPanel!;
-        game.Until(() => elevator.toggleGroup.Toggles.Count == 3).Screenshot("company-elevator");
+        game.Until(() => elevator.toggleGroup.Toggles.Count == 2).Screenshot("company-elevator");
         Assert.Equal("Floor2", elevator.toggleGroup.Active!.SceneObject.Name);
         Assert.False(elevator.Named<Toggle>("Floor1").Interactable);
         game.Click(elevator.Named<Button>("GoToFloor")).Until(() => elevator.IsDestroyed);
