@@ -35,7 +35,7 @@ public sealed class ChangeNamePanel : Panel
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.UserSwitch), Title(IdentityTexts.ChangeName), CloseButton(OnCancle),
                 SoftText(IdentityTexts.NameDescription),
-                inputField = Field(IdentityTexts.ChangeName),
+                inputField = Field(IdentityTexts.NewName),
                 Well(Row(OneLine(IdentityTexts.NamePrice).Grow(), priceValue = OneLine().Bold())),
                 Footer(Button(UITexts.Cancel, OnCancle), confirmButton = PrimaryButton(UITexts.Confirm, OnConfirm).Named("ConfirmName").Disabled()))
             .Width(760));

@@ -30,9 +30,9 @@ public sealed class CreateCompanyPR : Panel
         Overlay(Backdrop(OnCancelButton),
             Window(TitleIcon(Glyphs.Buildings), Title(CompanyTexts.Found), CloseButton(OnCancelButton),
                     companyNameText = Heading(CompanyTexts.CompanyName),
-                    companyNameInput = Field(CompanyTexts.CompanyName).Named("CompanyName"),
+                    companyNameInput = Field().Named("CompanyName"),
                     companyDescriptionText = Heading(CompanyTexts.Description),
-                    companyDescriptionInput = TextArea(CompanyTexts.Description, 220).Named("CompanyDescription"),
+                    companyDescriptionInput = TextArea(default, 220).Named("CompanyDescription"),
                     Footer(Button(UITexts.Cancel, OnCancelButton), PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("FoundCompany")))
                 .Width(860));
 

@@ -138,7 +138,7 @@ public sealed class GetCompanyPR : Panel
             resumeSendPanel = Overlay(Backdrop(OnCancelResume),
                 Window(TitleIcon(Glyphs.PaperPlaneTilt), resumeSendHeader = Title(CompanyTexts.JoinRequest), CloseButton(OnCancelResume),
                         resumeSendText = SoftText(CompanyTexts.JoinRequestText),
-                        resumeSendInputField = TextArea(CompanyTexts.JoinRequestText, 200).Named("JoinMessage"),
+                        resumeSendInputField = TextArea(default, 200).Named("JoinMessage"),
                         Footer(Button(UITexts.Cancel, OnCancelResume),
                             sendButton = PrimaryButton(CompanyTexts.Send, OnSendButton).Named("SendJoinRequest")))
                     .Width(820)).Hidden());

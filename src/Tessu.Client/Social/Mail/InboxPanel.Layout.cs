@@ -64,7 +64,7 @@ public sealed partial class InboxPanel
                         Row(headerWriteMail = OneLine(MailTexts.Subject).Width(200),
                             headerInputField = Field().With(field => field.CharacterLimit = SUBJECT_MAX_LENGHT).Named("MailSubject").Grow()),
                         writeMailText = OneLine(MailTexts.Write),
-                        writeMailInputField = TextArea(MailTexts.Write, 240).With(field => field.CharacterLimit = CONTENT_MAX_LENGHT).Named("MailText"),
+                        writeMailInputField = TextArea(default, 240).With(field => field.CharacterLimit = CONTENT_MAX_LENGHT).Named("MailText"),
                         addItemText = OneLine(MailTexts.Attachments),
                         Row([.. slotButtons]),
                         Footer(

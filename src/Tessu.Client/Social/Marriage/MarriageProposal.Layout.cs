@@ -26,7 +26,7 @@ public sealed partial class MarriageProposal
                     Backdrop(),
                     Window(TitleIcon(Glyphs.HandHeart), header = Title(MarriageTexts.ProposalHeader), CloseButton(Close),
                             proposalPrompt = Text().Centered(),
-                            inputField = TextArea(MarriageTexts.ProposalHeader, 160).Named("ProposalText"),
+                            inputField = TextArea(default, 160).Named("ProposalText"),
                             Footer(
                                 cancelButton = Button(MarriageTexts.NotNow, Close),
                                 confirmButton = PrimaryButton(MarriageTexts.Propose, Confirm, Glyphs.Heart)))
