@@ -130,6 +130,11 @@ public sealed class QuestJourneys
         var list = game.WaitFor(() => AcceptQuestsPanel.instance);
         game.Until(() => list.questSlotReborns.Count == 3).Screenshot("quest-list-order", 0.3);
 
+        // The list stands over the choices it came from, its right edge on theirs and its foot above the guide's lines.
+        var window = list.Rect.GetComponentsInChildren<WindowStacking>().First().Rect.ScreenRect;
+        var lines = game.Find<NPCTalkPanel>().talkZone.Rect.ScreenRect;
+        Assert.True(Math.Abs(window.Right - lines.Right) < 1 && window.Bottom > lines.Top, $"The list stands at {window}, the lines at {lines}.");
+
         var rows = list.questSlotReborns.OrderBy(row => row.SceneObject.SiblingIndex).ToList();
         Assert.Equal([SampleQuests.MorningCount.Id, SampleQuests.BakersErrand.Id, SampleQuests.SlimeTrouble.Id],
             rows.Select(row => row.questProgress!.questId));

@@ -1,9 +1,15 @@
 namespace Tessu.Progression;
 
-/// <summary>The quests that the NPC of the open conversation offers or continues, the highest level first.</summary>
+/// <summary>
+/// The quests that the NPC of the open conversation offers or continues, the highest level first. The list stands over the
+/// choices it was opened from, just above the window of her lines, as her topics do.
+/// </summary>
 public sealed class AcceptQuestsPanel : Panel
 {
     public const string LockKey = nameof(AcceptQuestsPanel);
+
+    private const float Width = 860;
+    private const float Height = 560;
 
     private Label header = null!;
     private ScrollView container = null!;
@@ -78,9 +84,9 @@ public sealed class AcceptQuestsPanel : Panel
 
     protected override Widget Layout() =>
         Overlay(Backdrop(OnClosePanelImmediately),
-            Window(TitleIcon(Glyphs.Scroll), header = Title(QuestTexts.Quests), CloseButton(OnClosePanelImmediately),
-                container = ScrollList().Named("Quests").Grow())
-            .Size(860, 620));
+            NPCTalkPanel.OverChoices(Window(TitleIcon(Glyphs.Scroll), header = Title(QuestTexts.Quests), CloseButton(OnClosePanelImmediately),
+                    container = ScrollList().Named("Quests").Grow())
+                .Size(Width, Height), Width));
 
     protected override void OnEnabled()
     {

@@ -25,9 +25,9 @@ public sealed class NPCConversationPanel : Panel
 
     protected override Widget Layout() =>
         Overlay(Backdrop(OnClosePanel),
-            Window(TitleIcon(Glyphs.ChatCircleDots), Title(NPCTexts.Topics), CloseButton(OnClosePanel),
+            NPCTalkPanel.OverChoices(Window(TitleIcon(Glyphs.ChatCircleDots), Title(NPCTexts.Topics), CloseButton(OnClosePanel),
                 container = ScrollList().Grow())
-            .Size(Width, Height).Anchor(Anchor.LowerCenter, (NPCTalkPanel.Width - Width) / 2, NPCTalkPanel.TalkTop + Gap.Medium));
+            .Size(Width, Height), Width));
 
     protected override void OnEnabled() => Extension.LockGameInput(LockKey);
 

@@ -11,6 +11,13 @@ public sealed partial class NPCTalkPanel
 
     private Widget npcTalkButtonContainer = null!;
 
+    /// <summary>
+    /// Stands a window that one of the choices opened over the choices, its right edge on theirs and its foot just above the
+    /// window of the lines: the choices do not peek out beside it, and the last line stays readable under it.
+    /// </summary>
+    public static T OverChoices<T>(T window, float width) where T : Widget =>
+        window.Anchor(Anchor.LowerCenter, (Width - width) / 2, TalkTop + Gap.Medium);
+
     /// <summary>The window of the lines, without the choices.</summary>
     public Widget talkZone { get; private set; } = null!;
 
