@@ -10,6 +10,11 @@ public sealed class LoginQueueJourneys
         game.Server.Module<ConnectionModule>().QueueAhead = 20;
         game.OpenEmailPage().EnterLogin("mali@example.org", "sandbox");
         game.UntilSeen(Language.Format(UITexts.QueuePosition, 20)).Screenshot("login-queue");
+
+        // The wait stands over the sign-in window beside the logo, at its own size, rather than half over it at the screen's centre.
+        var (waiting, signIn) = (WindowOf(game.Find<ConnectionPanelR>()), WindowOf(game.Find<EmailLoginPanel>()));
+        Assert.True(Vector2.Distance(waiting.Center, signIn.Center) < 1, $"The wait stands at {waiting}, the sign-in at {signIn}.");
+        Assert.True(waiting.Height < signIn.Height / 2);
         game.Until(() => game.Sees(Language.Format(UITexts.QueuePosition, 3)), seconds: 25);
         Assert.False(game.Has<PopupActionsPanel>());
         game.Until(game.Has<SelectCharacterPanel>, seconds: 10).UntilSeen("Mali");
@@ -26,4 +31,6 @@ public sealed class LoginQueueJourneys
         Assert.Single(game.Server.Received(TCPCommand.ACTIVATE_PLAYER));
         game.Until(() => LoadManager.IsLoading, seconds: 10).UntilArrived();
     });
+
+    private static Engine.Maths.Rect WindowOf(Template panel) => panel.Rect.GetComponentsInChildren<WindowStacking>().First().Rect.ScreenRect;
 }

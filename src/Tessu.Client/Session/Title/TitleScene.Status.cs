@@ -52,7 +52,8 @@ public sealed partial class TitleScene
             : ConnectStatus.SUCCESS;
         if (isShowPopup && status != ConnectStatus.SUCCESS)
         {
-            Hub.PopupActionsPanelCreate(LoginTexts.StatusHeader, Language.GetText(LoginTexts.Status(status)).Replace(@"\r\n", "<br>"));
+            StandOverSignIn(Hub.PopupActionsPanelCreate(LoginTexts.StatusHeader, Language.GetText(LoginTexts.Status(status)).Replace(@"\r\n", "<br>")),
+                Instance?.SignInWindow);
         }
 
         callback(status);

@@ -199,7 +199,7 @@ public sealed partial class TitleScene
 
     private void PostForm(string url, LoginType loginType, KeyValuePair<string, string>[] form)
     {
-        uiConnecting = Hub.ConnectingPanelRebornCreate();
+        uiConnecting = ShowConnecting();
         StartRequest(WebLogin(WebCall.PostForm(url, form, Config.ToCode(Config.LanguageEnum)), loginType));
     }
 

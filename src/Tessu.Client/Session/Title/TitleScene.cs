@@ -29,10 +29,24 @@ public sealed partial class TitleScene : Component
 
     private static string Trouble => Language.GetText(UITexts.SomethingWentWrong);
 
+    /// <summary>The sign-in window while it is open, which lies beside the logo rather than at the screen's centre.</summary>
+    private WindowStacking? SignInWindow =>
+        uiLogin is null ? null : WindowStacking.OnScreen.LastOrDefault(window => window.Rect.IsWithin(uiLogin.Rect));
+
+    /// <summary>Stands a window that speaks of the sign-in over the sign-in window rather than half over it at the screen's centre.</summary>
+    private static T StandOverSignIn<T>(T panel, WindowStacking? signIn) where T : Panel
+    {
+        panel.Rect.GetComponentsInChildren<WindowStacking>().FirstOrDefault()?.With(window => window.StandsOver = signIn);
+        return panel;
+    }
+
+    /// <summary>Covers the title while the game connects, over the sign-in window that the player sent.</summary>
+    private ConnectionPanelR ShowConnecting() => StandOverSignIn(Hub.ConnectingPanelRebornCreate(), SignInWindow);
+
     public void ConnectToServer(string ip, int port, int id, string password, NetworkSettings.LoginType loginType)
     {
         GameManager.DebugLog("connecting");
-        uiConnecting = Hub.ConnectingPanelRebornCreate();
+        uiConnecting = ShowConnecting();
         try
         {
             if (TCPNetwork.Instance!.Connect(ip, port, id, password, StageSeconds, loginType))
@@ -56,10 +70,8 @@ public sealed partial class TitleScene : Component
     {
         webServerRoutine?.Stop();
         gameServerRoutine?.Stop();
-        // The notice stands over the sign-in window, which lies beside the logo rather than at the screen's centre.
-        var signIn = uiLogin is null ? null : WindowStacking.OnScreen.LastOrDefault(window => window.Rect.IsWithin(uiLogin.Rect));
-        var notice = Hub.PopupActionsPanelCreate(UITexts.Notice, errorMessage);
-        notice.Rect.GetComponentsInChildren<WindowStacking>().FirstOrDefault()?.With(window => window.StandsOver = signIn);
+        var signIn = SignInWindow;
+        StandOverSignIn(Hub.PopupActionsPanelCreate(UITexts.Notice, errorMessage), signIn);
         uiConnecting.OrNull()?.SceneObject.Destroy();
         UDPNetwork.Instance?.Disconnect();
         TCPNetwork.Instance?.Disconnect();

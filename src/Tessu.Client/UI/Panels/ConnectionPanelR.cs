@@ -17,9 +17,11 @@ public sealed class ConnectionPanelR : Panel
         Overlay(
             Backdrop(),
             Window(
-                spinner = Glyph(Glyphs.ArrowsClockwise, 72).Colored(Theme.Accent),
-                text = Heading(UITexts.Connecting).Centered(),
-                queueText = SoftText().Centered().Hidden()));
+                    spinner = Glyph(Glyphs.ArrowsClockwise, 72).Colored(Theme.Accent),
+                    text = Heading(UITexts.Connecting).Centered(),
+                    queueText = SoftText().Centered().Hidden())
+                // It only tells the player that the game is on its way, and keeps its size over the window that sent her.
+                .With(window => window.Rect.GetComponent<WindowStacking>()!.IsMessage = true));
 
     protected override void OnUpdate() => spinner.Rect.LocalAngle -= SpinDegreesPerSecond * Clock.Delta;
 }
