@@ -15,6 +15,9 @@ public sealed class SongkranJourneys
         var fight = game.WaitFor(() => SongkranPVP.instance);
         game.Until(() => Map.CheckLoadMapComplete() && !LoadManager.IsLoading && fight.Stage == SongkranPVP.SpawnFlagParameter)
             .UntilSeen("00:0").Screenshot("songkran-flag-countdown");
+        var exit = Scene.Objects().OfType<RectObject>().Single(rect => rect.Name == "LeaveSongkran").ScreenRect;
+        var status = UIMainManager.Instance.mainUI!.playerStatusBarPanelReborn.Rect.ScreenRect;
+        Assert.False(exit.Overlaps(status), $"The way out at {exit} covers the player's status at {status}.");
         var self = SongkranPVP.fighterDic[Player.SelfPlayerUid];
         Assert.NotNull(self.pointTextPanel);
 

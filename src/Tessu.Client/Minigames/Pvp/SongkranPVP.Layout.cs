@@ -30,8 +30,9 @@ public sealed partial class SongkranPVP
                 .Anchor(Anchor.UpperCenter, 0, -Theme.ScreenMargin).ClickThrough(),
             endBoard = Pill(winText = OneLine().Sized(80).Bold().Outlined().Named("SongkranWinner"), Theme.Panel)
                 .Anchor(Anchor.MiddleCenter).ClickThrough().Hidden(),
+            // The fight keeps the player's status in the upper left corner; the way out stands in the empty one across from it.
             exitButton = DangerButton(PvpTexts.LeaveConfirm, null, Glyphs.SignOut).Named("LeaveSongkran")
-                .Anchor(Anchor.UpperLeft, Theme.ScreenMargin, -160))
+                .Anchor(Anchor.UpperRight, -Theme.ScreenMargin, -Theme.ScreenMargin))
         .Fill().Also(out animator);
 
     private static Widget TeamBar(out TeamObject team, Color color, int name)
