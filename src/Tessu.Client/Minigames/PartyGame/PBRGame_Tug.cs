@@ -54,7 +54,9 @@ public sealed class PBRGame_Tug : Panel
         tugButton.Clicked.Add(() => TCPSend.PBRGame_TugTug(isRedTeam));
         if (PBRGame_LobbyMenu.instance?.isWinPassTug == true)
         {
+            // Sitting out, she has no pull to show: the words take the room of her picture.
             tugButton.Rect.SetActive(false);
+            characterImage.Rect.SetActive(false);
             text.Text = $"{Language.GetText(PartyGameTexts.PassedHeader)} {Language.GetText(PartyGameTexts.PassedBody)}";
             return;
         }
