@@ -17,8 +17,9 @@ public sealed partial class TakeGroupPhoto
         public int current_size_index { get; private set; }
 
         public override Widget Layout() =>
+            // The bar of controls stands over the world it frames, and is opaque, so that no board or name behind it shows through.
             gameObject = Column(Gap.Large,
-                    HudPanel(Row(Gap.Large,
+                    SolidPanel(Row(Gap.Large,
                         TitleIcon(Glyphs.Camera),
                         headerText = Heading().Sized(Theme.TitleSize),
                         cameraModeHolder = Row().Named("ModeHolder"),
