@@ -9,7 +9,7 @@ public static class SamplePageTutorials
         [
             new("mail_icon", new("A letter waits for you! The envelope at the top right tells where: ask Postman Dao by the mailbox for My letters.",
                     "มีจดหมายรอคุณอยู่! ซองจดหมายมุมขวาบนจะบอกว่ารออยู่ที่ไหน ไปหาบุรุษไปรษณีย์ดาวข้างตู้จดหมายแล้วเลือก จดหมายของฉัน",
-                    "手紙が届いています！右上の封筒で届け先がわかります。郵便受けのそばのダオさんで「手紙を見る」を選びましょう。"),
+                    "手紙が届いています！右上の封筒で届け先がわかります。郵便受けのそばのダオさんで「わたしの手紙」を選びましょう。"),
                 [new(new("New mail", "จดหมายใหม่", "新着"), 520, 184, 240, 66)]),
             new("mail_letter", new("Take the items sent with a letter, or send your own from Postman Dao by the mailbox.",
                     "รับของในจดหมาย หรือส่งจดหมายของคุณเองได้ที่บุรุษไปรษณีย์ดาวข้างตู้จดหมาย", "手紙の中身を受け取ったり、郵便受けのそばのダオさんから手紙を送ったりできます。"),
