@@ -63,7 +63,7 @@ public sealed class GachaItem : LoadIconItemReborn
         SlotFrame(
             icon = Picture(),
             amount = SlotCount(),
-            soldOutText = Heading().Centered().Hidden(),
+            soldOutText = Heading().Centered().Outlined().Hidden(),
             itemPromotionText = ShopSlotBaseClass.PromotionLabel(),
             starImage = Row(Gap.Tiny, Glyph(Glyphs.Star, StarSize).Colored(Theme.Highlight), starCount = Heading().Small().Named("Count"))
                 .Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden().ClickThrough(),
