@@ -65,6 +65,7 @@ public sealed class RichTextTests : IDisposable
     [InlineData("みんな広場に集まってくるね。", 385, "みんな広場に|集まってくるね。")]
     [InlineData("ようこそ、Maliさん！", 240, "ようこそ、|Maliさん！")]
     [InlineData("剪定ばさみ", 130, "剪定|ばさみ")]
+    [InlineData("センター分け", 165, "センター|分け")]
     public void Lines_break_by_the_rules_of_their_script(string text, float width, string expected)
     {
         var info = Arrange(text, new LayoutOptions(), width, 500);

@@ -66,11 +66,13 @@ internal static class LineBreaks
 
     /// <summary>
     /// How well a Japanese line reads ending between two characters: 2 where a phrase ends, after a mark or a particle in
-    /// hiragana before a word; 1 where the script changes, as between a word's kanji and its kana; 0 within a run of one script.
+    /// hiragana before a word, and where a word in katakana meets one in kanji, as in センター|分け; 1 where the script changes
+    /// otherwise, as between a word's kanji and its kana, which may be its own ending; 0 within a run of one script.
     /// </summary>
     public static int PhraseEnd(char before, char after)
     {
-        if (!char.IsLetterOrDigit(before) || NeverLast.Contains(after) || (IsHiragana(before) && !IsHiragana(after)))
+        if (!char.IsLetterOrDigit(before) || NeverLast.Contains(after) || (IsHiragana(before) && !IsHiragana(after))
+            || (IsKatakana(before) && ScriptOf(after) == 3))
         {
             return 2;
         }
