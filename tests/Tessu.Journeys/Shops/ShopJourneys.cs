@@ -19,6 +19,11 @@ public sealed class ShopJourneys
         int gold = Player.SelfPlayer!.Status.Gold;
         int tonics = Inventory.GetAmountOfItem(RedTonic);
         game.AskForShop(Townspeople.Grocer, () => game.Has<SelectShopPanel>()).UntilSeen(TownShops.ToolShop.Name.In(Journey.Language)).Screenshot("shop-select");
+
+        // The list stands over the choices it came from, its right edge on theirs and its foot above the grocer's lines.
+        var list = game.Find<SelectShopPanel>().Rect.GetComponentsInChildren<WindowStacking>().First().Rect.ScreenRect;
+        var lines = game.Find<NPCTalkPanel>().talkZone.Rect.ScreenRect;
+        Assert.True(Math.Abs(list.Right - lines.Right) < 1 && list.Bottom > lines.Top, $"The list stands at {list}, the lines at {lines}.");
         game.Click(TownShops.GeneralStore.Name.In(Journey.Language)).Until(() => game.Has<ItemShopPanel>());
         var shop = game.Find<ItemShopPanel>();
         game.Until(() => game.ShopSlot(shop, RedTonic) is not null && game.ShopSlot(shop, GreenTonic) is not null);

@@ -5,7 +5,10 @@ public sealed class SelectShopPanel : Panel
 {
     public const string InputLockKey = nameof(SelectShopPanel);
 
+    private const float Width = 720;
+
     private ScrollView container = null!;
+    private Widget window = null!;
 
     public SelectShopSlotR CreateSlot(bool allowed, string displayName, string shopName) =>
         Template.Create<SelectShopSlotR>(container.Content).Init(this, allowed, displayName, shopName);
@@ -16,12 +19,15 @@ public sealed class SelectShopPanel : Panel
 
     public void ClosePanel() => Rect.Destroy();
 
+    /// <summary>Stands the list over the choices of the townsperson it came from, just above her lines, as her topics and quests do.</summary>
+    public void StandOverChoices() => NPCTalkPanel.OverChoices(window, Width);
+
     protected override Widget Layout() =>
         Overlay(
             Backdrop(ClosePanel),
-            Window(TitleIcon(Glyphs.Storefront), Title(ShopTexts.Shops), CloseButton(ClosePanel).Named("CloseShops"),
+            window = Window(TitleIcon(Glyphs.Storefront), Title(ShopTexts.Shops), CloseButton(ClosePanel).Named("CloseShops"),
                     container = ScrollList().Grow())
-                .Width(720));
+                .Width(Width));
 
     protected override void OnEnabled() => Extension.LockGameInput(InputLockKey);
 

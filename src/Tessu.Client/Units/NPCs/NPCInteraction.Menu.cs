@@ -88,6 +88,7 @@ public sealed partial class NPCInteraction
         else if (shopNames.Length > 1)
         {
             var panel = UIMainManager.Instance.ShopSelectPanelCreate();
+            panel.StandOverChoices();
             for (int i = 0; i < shopNames.Length; i++)
             {
                 panel.CreateSlot(allowed[i], ShopData.GetShopName(displayNameIds[i]), shopNames[i]);
