@@ -53,6 +53,32 @@ public class TextureTests : PixelTest
     }
 
     [Fact]
+    public void Textures_first_drawn_in_the_same_frame_each_land_on_their_own_place()
+    {
+        // Sixteen of the largest packed pictures, all new in one frame, are laid out on more than one picture before they are
+        // drawn into the page. Each has a mark of its own one texel in from its corner, and each screen pixel samples just that
+        // texel of its own picture, so a picture put in another's place or a texel off shows.
+        var marks = Enumerable.Range(0, 16).Select(i => new Color32((byte)(i * 15), (byte)(255 - (i * 13)), (byte)(40 + (i * 7)), 255)).ToArray();
+        var textures = marks.Select(_ => new Texture(512, 512)).ToArray();
+        for (var i = 0; i < textures.Length; i++)
+        {
+            textures[i].Fill(Color.Black);
+            textures[i].SetPixel(1, 1, marks[i]);
+        }
+
+        RenderPipeline.AddOverlay(new Overlay(0, list =>
+        {
+            for (var i = 0; i < textures.Length; i++)
+            {
+                list.AddQuad(textures[i], new Rect(i % 8, i / 8, 1, 1), new Rect(1 / 512f, 1 / 512f, 1 / 512f, 1 / 512f), Color.White);
+            }
+        }));
+
+        Assert.Equal(marks, Host.Capture().GetPixels());
+        Assert.Equal(1, RenderPipeline.Device.PageCount);
+    }
+
+    [Fact]
     public void Destroyed_textures_give_back_their_count_and_their_atlas_space()
     {
         Put("G", order: 1);

@@ -2,8 +2,12 @@ using SkiaSharp;
 
 namespace Tessu.Engine.Rendering;
 
-/// <summary>A square surface that holds many small textures, on shelves of similar height.</summary>
-internal sealed class AtlasPage
+/// <summary>
+/// A square surface that holds many small textures, on shelves of similar height. Textures placed on it are drawn into it
+/// together just before it is next sampled: one picture sent and one draw for all the glyphs and icons that a new window
+/// brings, rather than one of each for every glyph.
+/// </summary>
+internal sealed class AtlasPage : IDisposable
 {
     /// <summary>The first page is large enough for what a busy scene shows at once, so that it is drawn in few batches.</summary>
     public const int FirstSize = 4096;
@@ -19,11 +23,21 @@ internal sealed class AtlasPage
 
     private const int WhiteSize = 4;
 
+    /// <summary>
+    /// The side of the pictures that waiting blocks are laid out on, in rows, before they are drawn into the page: room for a
+    /// lane's width, and well inside what any device takes as one texture.
+    /// </summary>
+    private const int LaidSide = 2048;
+
     // The rows of each lane, and where each lane starts and how wide it is.
     private readonly RangeAllocator[] rows;
     private readonly int[] laneStarts;
     private readonly int[] laneWidths;
     private readonly List<Shelf> shelves = [];
+
+    // Blocks placed but not yet drawn into the surface, with where they go, in the order they were placed.
+    private readonly List<(PixelBlock Block, int X, int Y)> waiting = [];
+    private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
 
     public AtlasPage(RenderSurface surface)
     {
@@ -42,6 +56,7 @@ internal sealed class AtlasPage
         using var paint = new SKPaint { Color = SKColors.White };
         surface.Edit().DrawRect(0, 0, WhiteSize, WhiteSize, paint);
         White = new TextureRegion(surface, new Vector2(WhiteSize / 2), Vector2.Zero, this);
+        surface.BeforeReading = DrawWaiting;
     }
 
     public RenderSurface Surface { get; }
@@ -56,7 +71,10 @@ internal sealed class AtlasPage
     /// <summary>How many of the page's rows its shelves take, as if each shelf spanned the page.</summary>
     public int UsedRows => (int)(shelves.Sum(shelf => (long)shelf.Height * laneWidths[shelf.Lane]) / Surface.Width);
 
-    /// <summary>Copies in a block that has a rim of one pixel; null when there is no room.</summary>
+    /// <summary>
+    /// Places a block that has a rim of one pixel, and takes it over, to be drawn into the page before the page is next
+    /// sampled; null when there is no room, and the block stays the caller's.
+    /// </summary>
     public TextureRegion? TryAdd(PixelBlock block)
     {
         if (!TryTake(block.Width, ShelfHeight(block.Height), out int x, out int y))
@@ -65,9 +83,10 @@ internal sealed class AtlasPage
         }
 
         PackedBytes += 4L * block.Width * block.Height;
-        using var image = block.ToImage();
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        Surface.Edit().DrawImage(image, x, y, SKSamplingOptions.Default, paint);
+
+        // A snapshot taken before would not show the block, so the next sampling takes another, after the waiting are drawn.
+        Surface.Edit();
+        waiting.Add((block, x, y));
         return new TextureRegion(Surface, new Vector2(x + 1, y + 1), new Vector2(block.Width - 2, block.Height - 2), this);
     }
 
@@ -82,6 +101,98 @@ internal sealed class AtlasPage
             shelves.Remove(shelf);
             rows[shelf.Lane].Return(shelf.Y, shelf.Height);
         }
+    }
+
+    public void Dispose()
+    {
+        waiting.ForEach(entry => entry.Block.Dispose());
+        waiting.Clear();
+        copying.Dispose();
+        Surface.Dispose();
+    }
+
+    /// <summary>
+    /// Draws the waiting blocks into the surface: laid out in rows on one picture, which is sent once, and copied from there to
+    /// their places in one draw. A place given back and taken again meanwhile gets the later block, as they are drawn in order.
+    /// </summary>
+    private void DrawWaiting()
+    {
+        if (waiting.Count == 0)
+        {
+            return;
+        }
+
+        var canvas = Surface.Edit();
+        if (waiting.Count == 1)
+        {
+            var (block, x, y) = waiting[0];
+            using var image = block.ToImage();
+            canvas.DrawImage(image, x, y, SKSamplingOptions.Default, copying);
+        }
+        else
+        {
+            DrawWaitingTogether(canvas);
+        }
+
+        waiting.ForEach(entry => entry.Block.Dispose());
+        waiting.Clear();
+    }
+
+    /// <summary>Lays the waiting blocks out on pictures of at most <see cref="LaidSide"/> a side and draws each in one call.</summary>
+    private void DrawWaitingTogether(SKCanvas canvas)
+    {
+        var first = 0;
+        while (first < waiting.Count)
+        {
+            int left = 0, top = 0, rowHeight = 0, widest = 0, end = first;
+            for (; end < waiting.Count; end++)
+            {
+                var block = waiting[end].Block;
+                if (left + block.Width > LaidSide)
+                {
+                    (left, top, rowHeight) = (0, top + rowHeight, 0);
+                }
+
+                if (top + block.Height > LaidSide)
+                {
+                    break;
+                }
+
+                (left, rowHeight) = (left + block.Width, Math.Max(rowHeight, block.Height));
+                widest = Math.Max(widest, left);
+            }
+
+            if (end == first)
+            {
+                throw new InvalidOperationException($"A block of {waiting[first].Block.Width} by {waiting[first].Block.Height} is laid out on no picture.");
+            }
+
+            DrawLaidOut(canvas, first, end, widest, top + rowHeight);
+            first = end;
+        }
+    }
+
+    private void DrawLaidOut(SKCanvas canvas, int first, int end, int width, int height)
+    {
+        using var laid = new PixelBlock(width, height);
+        var (sprites, transforms) = (new SKRect[end - first], new SKRotationScaleMatrix[end - first]);
+        int left = 0, top = 0, rowHeight = 0;
+        for (var i = first; i < end; i++)
+        {
+            var (block, x, y) = waiting[i];
+            if (left + block.Width > LaidSide)
+            {
+                (left, top, rowHeight) = (0, top + rowHeight, 0);
+            }
+
+            laid.Place(block, left, top);
+            sprites[i - first] = SKRect.Create(left, top, block.Width, block.Height);
+            transforms[i - first] = new SKRotationScaleMatrix(1, 0, x, y);
+            (left, rowHeight) = (left + block.Width, Math.Max(rowHeight, block.Height));
+        }
+
+        using var image = laid.ToImage();
+        canvas.DrawAtlas(image, sprites, transforms, SKSamplingOptions.Default, copying);
     }
 
     /// <summary>

@@ -53,6 +53,16 @@ internal sealed unsafe class PixelBlock(int width, int height) : IDisposable
         return padded;
     }
 
+    /// <summary>Copies a smaller block's pixels into this one, its row 0 onto row <paramref name="top"/>.</summary>
+    public void Place(PixelBlock block, int left, int top)
+    {
+        Span<Color32> source = block.Pixels, target = Pixels;
+        for (var y = 0; y < block.Height; y++)
+        {
+            source.Slice(y * block.Width, block.Width).CopyTo(target.Slice(((top + y) * width) + left, block.Width));
+        }
+    }
+
     /// <summary>An image that shares these pixels and may outlive the block.</summary>
     public SKImage ToImage()
     {

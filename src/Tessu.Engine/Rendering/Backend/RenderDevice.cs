@@ -156,7 +156,7 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
             if (region.Page is { IsEmpty: true } page)
             {
                 pages.Remove(page);
-                page.Surface.Dispose();
+                page.Dispose();
             }
         }
 
@@ -168,7 +168,7 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         copies.ToList().ForEach(owner => owner.Release());
         targets.ToList().ForEach(ReleaseSurface);
         FreeRetired();
-        pages.ForEach(page => page.Surface.Dispose());
+        pages.ForEach(page => page.Dispose());
         scratch?.Dispose();
         whiteAlone?.Dispose();
     }
@@ -212,7 +212,8 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
 
     private TextureRegion Pack(PixelBlock block)
     {
-        using var padded = block.WithRim();
+        // The page that takes the block keeps it until the block is drawn into it.
+        var padded = block.WithRim();
         foreach (var page in pages)
         {
             if (page.TryAdd(padded) is { } region)
@@ -221,7 +222,7 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
             }
         }
 
-        return AddPage().TryAdd(padded)!;
+        return AddPage().TryAdd(padded) ?? throw new InvalidOperationException($"A {block.Width} by {block.Height} block fits no page.");
     }
 
     private AtlasPage AddPage()

@@ -10,7 +10,21 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height) : 
     private RenderSurface? half;
     private bool isHalfStale = true;
 
-    protected override SKImage Image => snapshot ??= surface.Snapshot();
+    /// <summary>Called before the surface is sampled or read, to draw into it first what was put off until then.</summary>
+    public Action? BeforeReading { get; set; }
+
+    protected override SKImage Image
+    {
+        get
+        {
+            if (snapshot == null)
+            {
+                BeforeReading?.Invoke();
+            }
+
+            return snapshot ??= surface.Snapshot();
+        }
+    }
 
     /// <summary>The canvas to draw with. The snapshot is let go first, or drawing would copy the whole surface.</summary>
     public SKCanvas Edit()
@@ -43,14 +57,18 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height) : 
     /// Draws the present picture onto a canvas with its corner at the canvas's origin, without the snapshot and shader that a
     /// sampling of it would make: for a surface that is drawn again before every use, as the light's is each frame.
     /// </summary>
-    public void DrawOnto(SKCanvas target, TextureFilter filter, SKPaint paint) =>
+    public void DrawOnto(SKCanvas target, TextureFilter filter, SKPaint paint)
+    {
+        BeforeReading?.Invoke();
         surface.Draw(target, 0, 0, new SKSamplingOptions(filter == TextureFilter.Nearest ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
+    }
 
     /// <summary>All of the surface, as a place to sample.</summary>
     public TextureRegion Whole => field ??= new TextureRegion(this, Vector2.Zero, Size);
 
     public unsafe Color32[] ReadPixels()
     {
+        BeforeReading?.Invoke();
         var pixels = new Color32[Width * Height];
         var info = ImageCodec.Straight(Width, Height);
         fixed (Color32* address = pixels)
