@@ -22,6 +22,10 @@ internal static unsafe class GlCalls
         BindFramebuffer,
         CompileShader,
         LinkProgram,
+        CopyTexSubImage2D,
+        BlitFramebuffer,
+        BindTexture,
+        Clear,
     }
 
     private static readonly int Count = Enum.GetValues<Call>().Length;
@@ -33,14 +37,22 @@ internal static unsafe class GlCalls
 
     private static readonly Call[] Uploads = [Call.TexImage2D, Call.TexSubImage2D];
     private static long uploadedBytes;
+    private static long counted;
+    private static long traced;
+    private static long longestTicks;
+    private static long longestAt;
+    private static Call longestCall;
 
     /// <summary>What one frame gave the rasteriser.</summary>
     /// <param name="Waited">Milliseconds spent inside the draws and uploads.</param>
-    public readonly record struct Tally(int Draws, int Uploads, long UploadedBytes, int Targets, int Compiled, double Waited)
+    /// <param name="Longest">Milliseconds of the longest single call counted, which is where a wait for the rasteriser shows.</param>
+    /// <param name="LongestCall">What that call was, and its place among the frame's calls counted.</param>
+    public readonly record struct Tally(
+        int Draws, int Uploads, long UploadedBytes, int Targets, int Compiled, double Waited, double Longest = 0, string LongestCall = "")
     {
         public override string ToString() =>
             $"{Draws} draw calls, {Uploads} texture uploads of {UploadedBytes / 1024} KB, {Targets} changes of target, {Compiled} "
-            + $"shaders compiled or linked, {Waited:F1} ms inside the draws and uploads";
+            + $"shaders compiled or linked, {Waited:F1} ms inside the draws and uploads, the longest {Longest:F1} ms in {LongestCall}";
     }
 
     /// <summary>Looks the functions up through <paramref name="find"/>, and stands between drawing and those it counts.</summary>
@@ -65,6 +77,10 @@ internal static unsafe class GlCalls
                 (nint)(delegate* unmanaged<uint, int, uint, void*, int, int, uint, void>)&DrawElementsInstancedBaseVertexBaseInstance,
             Call.BindFramebuffer => (nint)(delegate* unmanaged<uint, uint, void>)&BindFramebuffer,
             Call.CompileShader => (nint)(delegate* unmanaged<uint, void>)&CompileShader,
+            Call.CopyTexSubImage2D => (nint)(delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)&CopyTexSubImage2D,
+            Call.BlitFramebuffer => (nint)(delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)&BlitFramebuffer,
+            Call.BindTexture => (nint)(delegate* unmanaged<uint, uint, void>)&BindTexture,
+            Call.Clear => (nint)(delegate* unmanaged<uint, void>)&Clear,
             _ => (nint)(delegate* unmanaged<uint, void>)&LinkProgram,
         };
     };
@@ -74,10 +90,11 @@ internal static unsafe class GlCalls
     {
         var tally = new Tally((int)Sum(Calls, Draws), (int)Sum(Calls, Uploads), uploadedBytes, (int)Calls[(int)Call.BindFramebuffer],
             (int)(Calls[(int)Call.CompileShader] + Calls[(int)Call.LinkProgram]),
-            Stopwatch.GetElapsedTime(0, Sum(Ticks, Draws) + Sum(Ticks, Uploads)).TotalMilliseconds);
+            Stopwatch.GetElapsedTime(0, Sum(Ticks, Draws) + Sum(Ticks, Uploads)).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(0, longestTicks).TotalMilliseconds, Names[(int)longestCall][longestAt < Places.Length ? (int)longestAt : ^1]);
         Array.Clear(Calls);
         Array.Clear(Ticks);
-        uploadedBytes = 0;
+        (uploadedBytes, traced, counted, longestTicks, longestAt) = (0, counted, 0, 0, 0);
         return tally;
     }
 
@@ -92,11 +109,55 @@ internal static unsafe class GlCalls
         return sum;
     }
 
-    private static void Counted(Call call, long start, long bytes = 0)
+    // The names of the longest call, made once, so that taking a tally allocates nothing.
+    private static readonly string[] Places = [.. Enumerable.Range(0, 200).Select(place => $"call {place + 1} of the frame"), "a call past the 200th"];
+    private static readonly string[][] Names = [.. Enum.GetValues<Call>().Select(call => Places.Select(place => $"{call}, {place}").ToArray())];
+
+    private static readonly (Call Call, long Ticks, uint Argument)[] Trace = new (Call, long, uint)[400];
+
+    /// <summary>
+    /// Where the frame last taken waited: its calls of a millisecond or more, each with its place among the frame's calls and
+    /// the last texture bound and target drawn into before it, which tell what the rasteriser had to finish first.
+    /// </summary>
+    public static string Waits()
     {
+        var waits = new List<string>();
+        uint texture = 0, target = 0;
+        for (var i = 0; i < Math.Min(traced, Trace.Length); i++)
+        {
+            var (call, ticks, argument) = Trace[i];
+            (texture, target) = call switch { Call.BindTexture => (argument, target), Call.BindFramebuffer => (texture, argument), _ => (texture, target) };
+            if (call is Call.TexImage2D or Call.TexSubImage2D && argument >= 64)
+            {
+                waits.Add($"{call} of {argument} KB into texture {texture} (call {i + 1}), {Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds:F1} ms");
+            }
+            else if (Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds >= 1)
+            {
+                waits.Add($"{call} {Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds:F1} ms (call {i + 1} of {traced}, texture {texture}, target {target})");
+            }
+        }
+
+        return waits.Count == 0 ? "none of a millisecond" : string.Join("; ", waits);
+    }
+
+    private static void Counted(Call call, long start, long bytes = 0, uint argument = 0)
+    {
+        var ticks = Stopwatch.GetTimestamp() - start;
+        if (counted < Trace.Length)
+        {
+            Trace[counted] = (call, ticks, argument);
+        }
+
         Calls[(int)call]++;
-        Ticks[(int)call] += Stopwatch.GetTimestamp() - start;
+        Ticks[(int)call] += ticks;
         uploadedBytes += bytes;
+        if (call is not (Call.BindFramebuffer or Call.BindTexture or Call.Clear or Call.CopyTexSubImage2D or Call.BlitFramebuffer)
+            && ticks > longestTicks)
+        {
+            (longestTicks, longestAt, longestCall) = (ticks, counted, call);
+        }
+
+        counted++;
     }
 
     private static nint Of(Call call) => Original[(int)call];
@@ -106,7 +167,7 @@ internal static unsafe class GlCalls
     {
         var start = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Of(Call.TexImage2D))(target, level, format, width, height, border, layout, type, pixels);
-        Counted(Call.TexImage2D, start, pixels == null ? 0 : 4L * width * height);
+        Counted(Call.TexImage2D, start, pixels == null ? 0 : 4L * width * height, pixels == null ? 0 : (uint)(4L * width * height / 1024));
     }
 
     [UnmanagedCallersOnly]
@@ -114,7 +175,7 @@ internal static unsafe class GlCalls
     {
         var start = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Of(Call.TexSubImage2D))(target, level, x, y, width, height, layout, type, pixels);
-        Counted(Call.TexSubImage2D, start, 4L * width * height);
+        Counted(Call.TexSubImage2D, start, 4L * width * height, (uint)(4L * width * height / 1024));
     }
 
     [UnmanagedCallersOnly]
@@ -162,7 +223,7 @@ internal static unsafe class GlCalls
     {
         var start = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, uint, void>)Of(Call.BindFramebuffer))(target, framebuffer);
-        Counted(Call.BindFramebuffer, start);
+        Counted(Call.BindFramebuffer, start, 0, framebuffer);
     }
 
     [UnmanagedCallersOnly]
@@ -179,5 +240,37 @@ internal static unsafe class GlCalls
         var start = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, void>)Of(Call.LinkProgram))(program);
         Counted(Call.LinkProgram, start);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void CopyTexSubImage2D(uint target, int level, int xoffset, int yoffset, int x, int y, int width, int height)
+    {
+        var start = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)Of(Call.CopyTexSubImage2D))(target, level, xoffset, yoffset, x, y, width, height);
+        Counted(Call.CopyTexSubImage2D, start, 4L * width * height);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void BlitFramebuffer(int x0, int y0, int x1, int y1, int dx0, int dy0, int dx1, int dy1, uint mask, uint filter)
+    {
+        var start = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Of(Call.BlitFramebuffer))(x0, y0, x1, y1, dx0, dy0, dx1, dy1, mask, filter);
+        Counted(Call.BlitFramebuffer, start);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void BindTexture(uint target, uint texture)
+    {
+        var start = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, uint, void>)Of(Call.BindTexture))(target, texture);
+        Counted(Call.BindTexture, start, 0, texture);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void Clear(uint mask)
+    {
+        var start = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<uint, void>)Of(Call.Clear))(mask);
+        Counted(Call.Clear, start, 0, mask);
     }
 }

@@ -31,6 +31,9 @@ public sealed class TownBenchmark : IBenchmark
 
     /// <summary>Set to 1, only the bursts are played: the arrivals and the first windows, beside the bare batch.</summary>
     private const string BurstsVariable = "TESSU_TOWN_BURSTS";
+
+    /// <summary>Set to 1, only the whole frame is played: against the bare batch, with its fill and what it gave OpenGL.</summary>
+    private const string FrameVariable = "TESSU_TOWN_FRAME";
     private const string LogicMark = "logic 99th percentile:";
     private const int Decorations = 2_000;
     private const int Players = 100;
@@ -73,6 +76,10 @@ public sealed class TownBenchmark : IBenchmark
         if (scale == 1 && Environment.GetEnvironmentVariable(BurstsVariable) == "1")
         {
             Play(1, MeasureBursts);
+        }
+        else if (scale == 1 && Environment.GetEnvironmentVariable(FrameVariable) == "1")
+        {
+            Play(1, MeasureFrame);
         }
         else if (scale == 1)
         {
@@ -238,6 +245,34 @@ public sealed class TownBenchmark : IBenchmark
         var bare = CompareWithBareBatch(frames);
         MeasureFirstWindows(frames);
         CompareBursts(bare);
+        return default;
+    }
+
+    /// <summary>
+    /// Only the crowd's frame: against the bare batch, its fill, its parts beside what it gave OpenGL, where three frames waited
+    /// inside OpenGL, and the cameras that draw into textures every frame, whose pictures are sampled in the frame that draws them.
+    /// </summary>
+    private static Spread MeasureFrame(FrameTimer frames, TownServer crowd)
+    {
+        CompareWithBareBatch(frames);
+        CountFill(frames);
+        var played = frames.For(10);
+        Console.WriteLine($"{played.Count} frames of the crowd: whole frame {Summary(played, frame => frame.Whole)}");
+        Console.WriteLine($"  of which culling, sorting and draw lists: {Summary(played, frame => frame.Lists)}");
+        Console.WriteLine($"  rasterising (Skia's flush and the swap):  {Summary(played, frame => frame.Raster)}");
+        Console.WriteLine($"  inside OpenGL's draws and uploads:        {Summary(played, frame => frame.Calls.Waited)}");
+        Console.WriteLine($"  the median frame gave OpenGL {played.OrderBy(frame => frame.Whole).ElementAt(played.Count / 2).Calls}");
+        for (var i = 0; i < 3; i++)
+        {
+            frames.Step();
+            Console.WriteLine($"  where a frame waited inside OpenGL: {GlCalls.Waits()}");
+        }
+
+        var targets = RenderPipeline.Cameras.Where(camera => camera.Target != null && camera.IsActiveAndEnabled)
+            .Select(camera => $"{camera.SceneObject.Path} ({camera.Target!.Width}x{camera.Target.Height})");
+        Console.WriteLine($"  cameras drawing into textures every frame: {string.Join(", ", targets.DefaultIfEmpty("none"))}");
+        SavePicture(1);
+        CompareWithBareBatch(frames);
         return default;
     }
 
