@@ -65,6 +65,12 @@ public sealed class SongkranDungeonModule : ServerModule
     {
         On<EnteredArena>(entered =>
         {
+            // Last year's caves keep their bag as well, though no waves come.
+            if (entered.Arena == LastYearsCaves.Arena)
+            {
+                entered.Client.Send(TCPCommand.INSTANCE_INVENTORY_INIT, m => m.Int(SongkranModule.BagSize));
+            }
+
             if (entered.Arena != Arena)
             {
                 return;
