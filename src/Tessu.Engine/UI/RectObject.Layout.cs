@@ -48,8 +48,18 @@ public sealed partial class RectObject
 
     public bool FitsHeight { get => hints.FitsHeight; set => Hint(hints with { FitsHeight = value }); }
 
-    /// <summary>When set, fitting stops this far inside each edge of the parent, which keeps a window on the screen.</summary>
-    public float? ParentMargin { get => hints.ParentMargin; set => Hint(hints with { ParentMargin = value }); }
+    /// <summary>
+    /// When set, fitting stops this far inside the edges of the parent, which keeps a window on the screen; a single number is
+    /// the same on every side.
+    /// </summary>
+    public Edges? ParentMargin { get => hints.ParentMargin; set => Hint(hints with { ParentMargin = value }); }
+
+    /// <summary>
+    /// When set, fitting a size asked for, centred in the parent, stops this far inside the parent's edges as long as the content
+    /// can give way to it, and goes out only as far as the content cannot, never past <see cref="ParentMargin"/>. A rectangle
+    /// sized by its content, or anchored to an edge, keeps only <see cref="ParentMargin"/>.
+    /// </summary>
+    public Edges? RoomyParentMargin { get => hints.RoomyParentMargin; set => Hint(hints with { RoomyParentMargin = value }); }
 
     /// <summary>Whether a layout on the parent, if there is one, places this rectangle.</summary>
     public bool TakesPartInLayout => IsActiveSelf && !IsDoomed && !IgnoresLayout;
@@ -201,22 +211,32 @@ public sealed partial class RectObject
             return;
         }
 
-        var room = ParentMargin is { } margin && !ParentRect.IsEmpty
-            ? Vector2.Max(ParentRect.Size - new Vector2(2 * margin), Vector2.Zero)
-            : Vector2.PositiveInfinity;
+        var room = RoomInside(ParentMargin);
+        var roomy = RoomyParentMargin is null ? room : Vector2.Min(RoomInside(RoomyParentMargin), room);
         var width = Width;
         if (FitsWidth && anchorMin.X == anchorMax.X)
         {
-            sizeDelta.X = width = MathF.Min(MeasureWidth().Preferred, room.X);
+            sizeDelta.X = width = Fit(MeasureWidth().Preferred, PreferredWidth is not null && anchorMin.X == 0.5f, null, roomy.X, room.X);
         }
 
         if (FitsHeight && anchorMin.Y == anchorMax.Y)
         {
-            sizeDelta.Y = MathF.Min(MeasureHeight(width).Preferred, room.Y);
+            sizeDelta.Y = Fit(MeasureHeight(width).Preferred, PreferredHeight is not null && anchorMin.Y == 0.5f, width, roomy.Y, room.Y);
         }
 
         Resolve();
     }
+
+    /// <summary>
+    /// A size asked for in the middle of the parent, such as a window's, within the roomy bounds, or more as far as its content
+    /// cannot give way, as a list that may shrink; any other size only within the hard bounds.
+    /// </summary>
+    private float Fit(float preferred, bool asked, float? forWidth, float roomy, float room) => MathF.Min(
+        preferred <= roomy || !asked ? preferred : MathF.Max(roomy, MathF.Min(MeasureContent(forWidth).Min, preferred)), room);
+
+    private Vector2 RoomInside(Edges? margin) => margin is { } edges && !ParentRect.IsEmpty
+        ? Vector2.Max(ParentRect.Size - new Vector2(edges.Horizontal, edges.Vertical), Vector2.Zero)
+        : Vector2.PositiveInfinity;
 
     /// <summary>Measures the height at <paramref name="forWidth"/>, or the width when there is none.</summary>
     private Extent Measure(float? forWidth, float? min, float? preferred, float max)
@@ -250,5 +270,6 @@ public sealed partial class RectObject
 
     private record struct Hints(
         float? PreferredWidth, float? PreferredHeight, float? MinWidth, float? MinHeight, float MaxWidth, float MaxHeight,
-        float Growth, Align? AlignSelf, bool IgnoresLayout, bool FitsWidth, bool FitsHeight, float? ParentMargin);
+        float Growth, Align? AlignSelf, bool IgnoresLayout, bool FitsWidth, bool FitsHeight, Edges? ParentMargin,
+        Edges? RoomyParentMargin);
 }

@@ -200,7 +200,7 @@ public sealed partial class RectObject : SceneObject
     private void FollowParent()
     {
         Resolve();
-        if (ParentMargin is not null)
+        if (ParentMargin is not null || RoomyParentMargin is not null)
         {
             RequestArrange();
         }

@@ -19,7 +19,8 @@ public sealed class ToastLaneTests : HubRig
         protected override Widget Layout() => Window(Title("Announce our wedding"), CloseButton(), Spacer()).Size(900, 640);
     }
 
-    // Tall enough to leave no room above, with a row of controls over its footer's buttons.
+    // As tall as windows may be, leaving room above for a toast of one line but not for alerts under it, with a row of controls
+    // over its footer's buttons.
     private sealed class ShopWindow : Template
     {
         public Widget Foot { get; private set; } = null!;
@@ -124,6 +125,17 @@ public sealed class ToastLaneTests : HubRig
         }
     }
 
+    // Shelves in a list that scrolls, as the lounge's: what has scrolled out of view lies above the window, clipped away.
+    private sealed class ScrolledShelvesWindow : Template
+    {
+        public ScrollView Shelves { get; private set; } = null!;
+
+        protected override Widget Layout() =>
+            Window(Title("VIP Lounge"), CloseButton(),
+                Shelves = ScrollList([.. Enumerable.Range(1, 12).Select(i => Row(Heading($"Shelf {i}").Centered().Grow(), Checkbox("Open")).Height(160))]).Grow(),
+                Footer(PrimaryButton("Add to basket"))).Size(1200, 960);
+    }
+
     // A machine's window, with room above it for a toast of one line.
     private sealed class MachineWindow : Template
     {
@@ -135,20 +147,25 @@ public sealed class ToastLaneTests : HubRig
         protected override Widget Layout() => Window(Title("Note"), Text("A few words")).Size(600, 300);
     }
 
-    [Fact]
-    public void A_toast_moves_below_a_tall_window_title_and_comes_back_up_when_it_closes()
+    [Theory]
+    [InlineData("This shelf opens at 100 VIP points.")]
+    [InlineData("ชั้นนี้เปิดเมื่อมีแต้ม VIP 100")]
+    [InlineData("この棚はVIPポイント100で開きます。")]
+    public void A_toast_in_any_script_stands_above_the_tallest_window_and_comes_back_up_when_it_closes(string text)
     {
-        var toast = ShowToast("Invited Niran to the party");
+        var toast = ShowToast(text);
         host.Run(1);
         var lane = UIMainManager.Instance.toastLane;
-        Assert.False(lane.IsDown);
         float upTop = toast.Rect.ScreenRect.Top;
 
+        // Asked for more than the screen leaves it, as the lounge and the stall are: it keeps the lane's band above it.
         var window = Template.Create<TallWindow>(UIMainManager.Instance.uiReborn);
-        host.Step(3);
-        Assert.True(lane.IsDown);
-        var header = ((RectObject)window.Rect.Children[0]).ScreenRect;
-        Assert.True(toast.Rect.ScreenRect.Top < header.Y, "the toast should lie below the window's title row");
+        host.Run(1);
+        var frame = window.Rect.ScreenRect;
+        float scale = frame.Height / window.Rect.Height;
+        Assert.Equal(Tessu.Engine.Platform.Screen.Height - (Theme.ToastBand * scale), frame.Top, 1);
+        Assert.True(toast.Rect.ScreenRect.Y > frame.Top, $"the toast {toast.Rect.ScreenRect} should lie wholly above the window {frame}");
+        Assert.True(toast.Rect.ScreenRect.Top <= Tessu.Engine.Platform.Screen.Height - (ToastLane.MinTop * scale) + 0.5f, "the toast should stay on the screen");
 
         window.SceneObject.Destroy();
         host.Step(3);
@@ -157,10 +174,28 @@ public sealed class ToastLaneTests : HubRig
     }
 
     [Fact]
-    public void Toasts_over_a_window_with_no_room_above_cover_neither_its_title_its_controls_nor_its_footer()
+    public void A_toast_stands_above_a_window_whose_list_has_scrolled_its_first_rows_out_of_view()
+    {
+        var lounge = Template.Create<ScrolledShelvesWindow>(UIMainManager.Instance.uiRebornPopUp);
+        host.Run(1);
+        // Scrolled so that the first shelf's heading, out of view, lies in the band above the window where the toasts stand.
+        var shelves = lounge.Shelves;
+        var heading = shelves.Content.GetComponentsInChildren<Label>().First().Rect;
+        float above = (Tessu.Engine.Platform.Screen.Height - (Theme.ToastBand / 2 * Scale)) - heading.ScreenRect.Center.Y;
+        shelves.Offset = shelves.Offset with { Y = above / Scale };
+        var toast = ShowToast("This shelf opens at 100 VIP points.");
+        host.Run(1);
+
+        Assert.True(heading.ScreenRect.Center.Y > lounge.Rect.ScreenRect.Top, $"the first shelf's heading {heading.ScreenRect} should lie above the window");
+        Assert.True(toast.Rect.ScreenRect.Y > lounge.Rect.ScreenRect.Top, $"the toast {toast.Rect.ScreenRect} should lie above the window");
+    }
+
+    [Fact]
+    public void Toasts_with_alerts_over_a_window_with_no_room_above_cover_neither_its_title_its_controls_nor_its_footer()
     {
         var window = Template.Create<ShopWindow>(UIMainManager.Instance.uiRebornPopUp);
         var toasts = new[] { "Niran joined the room", "Ploy joined the room", "Tao joined the room" }.Select(ShowToast).ToArray();
+        CrowdTheLane();
         host.Run(1);
 
         Assert.True(UIMainManager.Instance.toastLane.IsDown);
@@ -169,7 +204,7 @@ public sealed class ToastLaneTests : HubRig
         var controls = window.Rect.GetComponentsInChildren<Selectable>().Select(control => control.Rect.ScreenRect).ToArray();
         foreach (var toast in toasts.Select(toast => toast.Rect.ScreenRect))
         {
-            Assert.True(toast.Top < frame.Top - (ToastLane.HeadHeight * frame.Height / 1000), "a toast should lie below the title and tabs");
+            Assert.True(toast.Top < frame.Top - (ToastLane.HeadHeight * Scale), "a toast should lie below the title and tabs");
             Assert.True(toast.Y > footer.Top, "a toast should lie above the footer");
             Assert.DoesNotContain(controls, control => control.Overlaps(toast));
         }
@@ -186,8 +221,7 @@ public sealed class ToastLaneTests : HubRig
         var place = toast.Rect.ScreenRect;
         var under = lounge.Rect.ScreenRect;
         Assert.False(place.Overlaps(ranks.Rect.ScreenRect), "the toast should not lie over the popup");
-        Assert.True(place.Top < under.Top - (ToastLane.HeadHeight * under.Height / 1000), "the toast should lie below the window's title and tabs");
-        Assert.True(place.Y > under.Y + (ToastLane.FootHeight * under.Height / 1000), "the toast should lie above the window's footer");
+        Assert.True(place.Y > under.Top, $"the toast {place} should lie above the lounge {under}, in the room that it leaves the lane");
     }
 
     [Fact]
@@ -202,10 +236,11 @@ public sealed class ToastLaneTests : HubRig
     }
 
     [Fact]
-    public void A_toast_over_a_window_of_shelves_leaves_the_shelves_headings_readable()
+    public void A_crowded_lane_over_a_window_of_shelves_leaves_the_shelves_headings_readable()
     {
         var lounge = Template.Create<ShelvesWindow>(UIMainManager.Instance.uiRebornPopUp);
         var toast = ShowToast("This shelf opens at 100 VIP points.");
+        CrowdTheLane();
         host.Run(1);
 
         var place = toast.Rect.ScreenRect;
@@ -214,10 +249,11 @@ public sealed class ToastLaneTests : HubRig
     }
 
     [Fact]
-    public void A_toast_over_shelves_with_no_free_band_stands_beside_a_heading()
+    public void A_crowded_lane_over_shelves_with_no_free_band_stands_beside_a_heading()
     {
         var lounge = Template.Create<CrowdedShelvesWindow>(UIMainManager.Instance.uiRebornPopUp);
         var toast = ShowToast("Locked");
+        CrowdTheLane();
         host.Run(1);
 
         var place = toast.Rect.ScreenRect;
@@ -243,15 +279,16 @@ public sealed class ToastLaneTests : HubRig
         foreach (var toast in toasts.Select(toast => toast.Rect.ScreenRect))
         {
             Assert.DoesNotContain(lobby.Teams, team => team.Rect.ScreenRect.Overlaps(toast));
-            Assert.True(toast.Y > frame.Y + (ToastLane.FootHeight * frame.Height / 1000), "a toast should lie above the footer");
+            Assert.True(toast.Y > frame.Y + (ToastLane.FootHeight * Scale), "a toast should lie above the footer");
         }
     }
 
     [Fact]
-    public void A_toast_over_a_card_of_facts_leaves_every_value_readable()
+    public void A_crowded_lane_over_a_card_of_facts_leaves_every_value_readable()
     {
         var card = Template.Create<FactsWindow>(UIMainManager.Instance.uiRebornPopUp);
         var toast = ShowToast("Invited Niran to the party");
+        CrowdTheLane();
         host.Run(1);
 
         var place = toast.Rect.ScreenRect;
@@ -262,15 +299,16 @@ public sealed class ToastLaneTests : HubRig
     }
 
     [Fact]
-    public void A_toast_over_a_window_that_leaves_no_room_anywhere_still_keeps_off_its_head_and_foot()
+    public void A_crowded_lane_over_a_window_that_leaves_no_room_anywhere_still_keeps_off_its_head_and_foot()
     {
         var board = Template.Create<NoticeBoard>(UIMainManager.Instance.uiRebornPopUp);
         var toast = ShowToast("Pinned to the board");
+        CrowdTheLane();
         host.Run(1);
 
         var frame = board.Rect.ScreenRect;
-        Assert.True(toast.Rect.ScreenRect.Top < frame.Top - (ToastLane.HeadHeight * frame.Height / 1000), "the toast should lie below the title");
-        Assert.True(toast.Rect.ScreenRect.Y > frame.Y + (ToastLane.FootHeight * frame.Height / 1000), "the toast should lie above the foot");
+        Assert.True(toast.Rect.ScreenRect.Top < frame.Top - (ToastLane.HeadHeight * Scale), "the toast should lie below the title");
+        Assert.True(toast.Rect.ScreenRect.Y > frame.Y + (ToastLane.FootHeight * Scale), "the toast should lie above the foot");
     }
 
     [Fact]
@@ -367,6 +405,19 @@ public sealed class ToastLaneTests : HubRig
         Assert.False(again.IsDestroyed);
         Assert.Equal(UIMainManager.OrderOf(UIMainManager.Layer.Toast), again.GetComponent<Canvas>()!.SortingOrder);
     }
+
+    /// <summary>
+    /// Alerts under the toasts, as when a notice comes with a toast: the lane then reaches deeper than the band that windows leave
+    /// it, and has to find its room over them.
+    /// </summary>
+    private static void CrowdTheLane()
+    {
+        AlertPopup.Create("The market opens in five minutes", 5);
+        AlertPopup.Create("Bring your own basket", 5);
+    }
+
+    /// <summary>Screen pixels to a unit of the interface.</summary>
+    private static float Scale => UIMainManager.Instance.uiRebornPopUp.ScreenRect.Height / UIMainManager.Instance.uiRebornPopUp.Height;
 
     /// <summary>A toast with these words, sliding in as the game shows one.</summary>
     private static ToastMessage ShowToast(string text)

@@ -125,6 +125,37 @@ public class LayoutTests : WidgetTest
         Assert.Equal(40, column.Rect.Height);
     }
 
+    // On a screen 1080 high, a margin of 24 that it must keep and one of 120 that a height asked for keeps while the content gives
+    // way: a frame of a fixed height, or of its content's, whose content can shrink down to a least height.
+    [Theory]
+    [InlineData(true, 600, 0, 600)]
+    [InlineData(true, 1000, 200, 840)]
+    [InlineData(true, 1000, 950, 950)]
+    [InlineData(true, 1100, 1060, 1032)]
+    [InlineData(false, 1000, 200, 1000)]
+    [InlineData(false, 1100, 0, 1032)]
+    public void A_fitted_frame_keeps_its_roomy_margin_as_far_as_its_content_gives_way(bool isFixed, float asked, float least, float height)
+    {
+        var content = isFixed ? Make<Widget>().MinHeight(least).Grow() : Make<Widget>().Prefer(height: asked).MinHeight(least);
+        var frame = Widget.Create<ColumnLayout>(Canvas.Rect).Holding(content).Anchor(Anchor.MiddleCenter).Fit();
+        var side = Widget.Create<ColumnLayout>(Canvas.Rect).Holding(Make<Widget>().MinHeight(least).Grow()).Anchor(Anchor.UpperRight).Fit();
+        if (isFixed)
+        {
+            frame.Height(asked);
+        }
+
+        side.Height(asked);
+        foreach (var rect in new[] { frame.Rect, side.Rect })
+        {
+            (rect.ParentMargin, rect.RoomyParentMargin) = (24, new Edges(24, 120));
+        }
+
+        Host.Step();
+        Assert.Equal(height, frame.Rect.Height);
+        // One that stands by an edge of the screen has no band to leave.
+        Assert.Equal(MathF.Min(asked, 1032), side.Rect.Height);
+    }
+
     [Theory]
     [InlineData(GridConstraint.Flexible, 60, 10)]
     [InlineData(GridConstraint.FixedColumnCount, 0, -40)]

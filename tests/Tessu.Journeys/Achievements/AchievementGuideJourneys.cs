@@ -35,7 +35,9 @@ public sealed class AchievementGuideJourneys
         game.Click(notice.button);
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
         var baking = SampleAchievements.TownLife.Achievements.Single(each => each.Id == 2004);
-        game.Click(SampleAchievements.TownLife.Name.In(Journey.Language)).UntilSeen(baking.Name.In(Journey.Language));
+        // Lower in the list than the window shows at once: the wheel brings it into view.
+        game.Click(SampleAchievements.TownLife.Name.In(Journey.Language)).UntilSeen(SampleAchievements.TownLife.Achievements[0].Name.In(Journey.Language))
+            .Hover(panel.achievementList).Wheel(-5).UntilSeen(baking.Name.In(Journey.Language));
         var row = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
             .FirstOrDefault(each => each.achievementData?.achievement_id == baking.Id));
         Assert.True(row.goButton.Interactable);

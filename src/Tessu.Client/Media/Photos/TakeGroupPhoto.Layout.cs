@@ -21,5 +21,10 @@ public sealed partial class TakeGroupPhoto
                         landScapePhoto.modeToggle = Tab(PhotoTexts.Landscape).Named("LandscapeMode"),
                         singlePhoto.modeToggle = Tab(PhotoTexts.Single).Named("SingleMode"),
                         groupPhoto.modeToggle = Tab(PhotoTexts.Group).Named("GroupMode")))
-                .Size(1800, 1000).With(window => frame = window.GetComponent<Image>()!));
+                .Size(1800, 1000).With(window =>
+                {
+                    frame = window.GetComponent<Image>()!;
+                    // The pose page's emote picker stands over the page's tabs in any less height, so the window keeps its own.
+                    window.Rect.RoomyParentMargin = null;
+                }));
 }

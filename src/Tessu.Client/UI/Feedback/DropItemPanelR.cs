@@ -9,6 +9,9 @@ public sealed class DropItemPanelR : Template
     private const float FirstTickSeconds = 0.1f;
     private const float TickSeconds = 2;
 
+    // How finely the notices look aside from the middle for room over a window, in units.
+    private const float AsideStep = 80;
+
     private static readonly Queue<Item> dropItemSlotQueue = new();
 
     // The HUD's groups along the lower edge, which the notices keep off when they stand beside a window.
@@ -81,7 +84,7 @@ public sealed class DropItemPanelR : Template
             .Anchor(Anchor.LowerCenter, 0, Theme.HudLowerBand).ClickThrough();
 
     // Before the frame is laid out. With a window in the way the notices stand beside it, where the screen leaves room for them
-    // whole on the side with more of it, or else over it where none of its head, foot or controls lie.
+    // whole on the side with more of it, or else under it, or else over it where none of its head, foot or controls lie.
     protected override void OnLateUpdate()
     {
         var (across, up) = Rect.Children.Count > 0 ? ChoosePlace() : (0, Theme.HudLowerBand);
@@ -129,12 +132,31 @@ public sealed class DropItemPanelR : Template
             }
         }
 
-        var keepClear = ToastLane.KeepClear(scale);
-        for (float up = Theme.HudLowerBand; (up * scale) + own.Height < Screen.Height; up += Gap.Large)
+        // Under the windows in the way, in the band that they leave free along the lower edge as they do along the upper one for
+        // the toasts, over the HUD that their backdrop dims.
+        var middle = At(0, 0);
+        float below = frames.Where(frame => frame.X < middle.Right && frame.Right > middle.X).Min(frame => frame.Y) / scale;
+        float underneath = below - Gap.Small - (own.Height / scale);
+        if (underneath >= Gap.Small)
         {
-            if (!keepClear.Any(band => band.Overlaps(At(0, up))))
+            return (0, underneath);
+        }
+
+        // Over the windows where none of their heads, feet or controls lie: in the middle, or else aside over a free part of a body,
+        // as beside the goods of a shop's short list, the nearest to the middle.
+        var keepClear = ToastLane.KeepClear(scale);
+        float margin = Theme.ScreenMargin * scale;
+        float reach = ((Screen.Width - own.Width) / 2) - margin;
+        var asides = Enumerable.Range(0, (int)(reach / (AsideStep * scale)) + 1)
+            .SelectMany(step => step == 0 ? [0f] : (float[])[step * AsideStep, -step * AsideStep]).ToArray();
+        foreach (float aside in asides)
+        {
+            for (float up = Theme.HudLowerBand; (up * scale) + own.Height < Screen.Height; up += Gap.Large)
             {
-                return (0, up);
+                if (!keepClear.Any(band => band.Overlaps(At(aside, up))))
+                {
+                    return (aside, up);
+                }
             }
         }
 

@@ -54,7 +54,10 @@ public static partial class Kit
     public static GridLayout Tiles(float width, float height, params ReadOnlySpan<Widget?> children) =>
         Make<GridLayout>("Tiles").Spacing(Gap.Medium).Holding(children).With(grid => grid.CellSize = new Vector2(width, height));
 
-    /// <summary>A centred, framed column that never outgrows its parent. The title and the close button form its top row.</summary>
+    /// <summary>
+    /// A centred, framed column that never outgrows its parent, and leaves the toast lane its band above it as far as what it
+    /// shows can give way. The title and the close button form its top row.
+    /// </summary>
     public static ColumnLayout Window(params ReadOnlySpan<Widget?> children)
     {
         var header = children.ToArray().Where(child => child?.Rect.Tag == HeaderTag).ToArray();
@@ -62,6 +65,7 @@ public static partial class Kit
             .Pad(Theme.WindowPadding, Theme.ScreenMargin, Theme.WindowPadding, Theme.WindowRadius)
             .Background(Theme.Panel, Theme.WindowRadius).Border(Theme.Line, 3).Shadow().PopsIn();
         window.Rect.ParentMargin = Theme.ScreenMargin;
+        window.Rect.RoomyParentMargin = new Edges(Theme.ScreenMargin, Theme.ToastBand);
         window.Rect.AddComponent<WindowStacking>();
         if (header.Length > 0)
         {

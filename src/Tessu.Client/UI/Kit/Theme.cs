@@ -25,6 +25,13 @@ public static class Theme
     /// <summary>What windows and HUD panels keep clear of the screen's edges.</summary>
     public const float ScreenMargin = 24;
 
+    /// <summary>
+    /// What windows keep clear of the screen's top edge, and so of its lower edge as they stand in the middle, as far as what they
+    /// show can give way: the toast lane's room, so that a toast of one line in any language stands above a window rather than
+    /// over what it shows.
+    /// </summary>
+    public const float ToastBand = 120;
+
     /// <summary>How high the HUD's bars reach along the lower edge; notices stand above it, clear of them and of the player.</summary>
     public const float HudLowerBand = 170;
 

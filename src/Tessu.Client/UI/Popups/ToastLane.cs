@@ -2,8 +2,9 @@ namespace Tessu.UI;
 
 /// <summary>
 /// Where the toasts and alerts stand: near the top of the screen, over the world. They never cover an open window's title
-/// and tabs at its top nor its footer and buttons at its bottom: while a window is in the way they stand just above it,
-/// else over its body where no control lies, else low on the screen. A window's head and foot are all that lies above and
+/// and tabs at its top nor its footer and buttons at its bottom: while a window is in the way they stand just above it, in the
+/// band that every window leaves them (<see cref="Theme.ToastBand"/>); a lane deeper than that, a toast with alerts under it,
+/// stands over a window's body where no control lies, else low on the screen. A window's head and foot are all that lies above and
 /// below the part of it that grows, such as a basket's totals over its buttons; a window with no such part, as a popup
 /// sized by what it shows, has no body to stand over. Toasts hang from the lane's top edge, so they go along with it; the
 /// alerts and the short banners that go by themselves, such as the answer to a proposal, stand below the toast, each below the
@@ -311,17 +312,40 @@ public sealed class ToastLane : Widget
 
     private static Engine.Maths.Rect[] SelectablesOf(RectObject[] windows) =>
         Uncovered(windows, window => window.GetComponentsInChildren<Selectable>().Where(control => control.Rect.IsActive)
-            .Select(control => control.Rect.ScreenRect));
+            .Select(control => InSight(control.Rect, control.Rect.ScreenRect, window)));
 
     // A window that is all one well, as a list's frame, keeps that frame out of it: only the wells inside its body count.
     private static Engine.Maths.Rect[] WellsOf(RectObject[] windows) =>
         Uncovered(windows, window => window.GetComponentsInChildren<ColumnLayout>()
             .Where(frame => frame.Rect != window && frame.Rect.IsActive && frame.Rect.Name is WellName or CardName)
-            .Select(frame => frame.Rect.ScreenRect));
+            .Select(frame => InSight(frame.Rect, frame.Rect.ScreenRect, window)));
 
     private static Engine.Maths.Rect[] WordsIn(RectObject[] windows) =>
         Uncovered(windows, window => window.GetComponentsInChildren<Label>()
-            .Where(label => label.Rect.IsActive && label.Text.Length > 0 && label.Rect.InheritedAlpha > VisibleAlpha).Select(WordsOf));
+            .Where(label => label.Rect.IsActive && label.Text.Length > 0 && label.Rect.InheritedAlpha > VisibleAlpha)
+            .Select(label => InSight(label.Rect, WordsOf(label), window)));
+
+    /// <summary>
+    /// The part of a rectangle that its clipping frames between it and its window let show, such as the rows of a list that are
+    /// still in view: what a list has scrolled away lies outside the window, over the place above it that the toasts keep.
+    /// </summary>
+    private static Engine.Maths.Rect InSight(RectObject part, Engine.Maths.Rect rect, RectObject window)
+    {
+        for (var frame = part.Parent as RectObject; frame is not null && !rect.IsEmpty; frame = frame.Parent as RectObject)
+        {
+            if (frame.GetComponent<RectClip>() is { Enabled: true })
+            {
+                rect = rect.Intersect(frame.ScreenRect);
+            }
+
+            if (frame == window)
+            {
+                break;
+            }
+        }
+
+        return rect;
+    }
 
     /// <summary>
     /// What the windows show, leaving out what lies whole under a window opened after its own, as a shop's shelves under its
@@ -334,7 +358,7 @@ public sealed class ToastLane : Widget
         {
             foreach (var part in shows(windows[i]))
             {
-                bool hidden = false;
+                bool hidden = part.IsEmpty;
                 for (int front = i + 1; front < windows.Length && !hidden; front++)
                 {
                     hidden = Holds(windows[front].ScreenRect, part);
