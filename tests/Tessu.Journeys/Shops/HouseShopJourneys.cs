@@ -26,11 +26,11 @@ public sealed class HouseShopJourneys
 
         // An auction with houses left can be chosen, and its price is in the warning colour while the player has no diamonds.
         game.Click(shop.Named<Toggle>($"House{villa.Index}")).Until(() => buy.Interactable);
-        Assert.Equal((palette[8].color, $"{villa.Price}"), (price.Color, price.Text));
+        Assert.Equal((palette[8].color, Extension.Money(villa.Price)), (price.Color, price.Text));
 
         // The plot is paid in gold, which she has: the currency's colour, then one purchase of it after the question.
         int gold = Player.SelfPlayer!.Status.Gold;
-        game.Click(shop.Named<Toggle>($"House{plot.Index}")).Until(() => price.Text == $"{plot.Price}");
+        game.Click(shop.Named<Toggle>($"House{plot.Index}")).Until(() => price.Text == Extension.Money(plot.Price));
         Assert.Equal(palette[12].color, price.Color);
         game.Screenshot("house-shop");
         game.Click(buy).UntilSeen(HouseShopTexts.BuyQuestion).Screenshot("house-shop-confirm").AgreeInPopup();

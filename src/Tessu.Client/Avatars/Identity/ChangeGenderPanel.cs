@@ -64,7 +64,7 @@ public sealed class ChangeGenderPanel : Panel
     public void OnConfirmButtonClick() => GetGenderPrice(price =>
     {
         string chosen = string.Format(CultureInfo.InvariantCulture, ChosenStyle, selectedGender.GenderToString());
-        string question = Language.Format(IdentityTexts.GenderQuestion, chosen, PaymentType.CASH.ToRichText($"{price}"));
+        string question = Language.Format(IdentityTexts.GenderQuestion, chosen, PaymentType.CASH.ToRichText(price));
         var gender = selectedGender;
         UIMainManager.Instance.PopupActionsPanelCreate(IdentityTexts.ChangeGender, question, UITexts.Confirm, () =>
         {

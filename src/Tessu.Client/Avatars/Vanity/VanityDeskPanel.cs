@@ -126,7 +126,7 @@ public sealed partial class VanityDeskPanel : Panel
             return;
         }
 
-        string question = Language.Format(VanityTexts.BuyQuestion, type.ToDisplayText(), 1, PaymentType.CASH.ToRichText($"{price}"));
+        string question = Language.Format(VanityTexts.BuyQuestion, type.ToDisplayText(), 1, PaymentType.CASH.ToRichText(price));
         UIMainManager.Instance.PopupActionsPanelCreate(VanityTexts.BuySlot, question, VanityTexts.Buy, () =>
         {
             TCPSend.VanityDeskBuySlot(1, type);

@@ -238,7 +238,7 @@ public sealed partial class WardrobePanel : Panel
             return;
         }
 
-        string question = Language.Format(WardrobeTexts.BuyStackQuestion, stackSize, stackSize + 1, PaymentType.CASH.ToRichText($"{pricePerStack}"));
+        string question = Language.Format(WardrobeTexts.BuyStackQuestion, stackSize, stackSize + 1, PaymentType.CASH.ToRichText(pricePerStack));
         UIMainManager.Instance.PopupActionsPanelCreate(WardrobeTexts.BuyStack, question, WardrobeTexts.Buy,
             () => TCPSend.SendWardrobeBuyExpansion((int)BuyType.BUY_STACK, 1), UITexts.Cancel);
     }
@@ -473,7 +473,7 @@ public sealed partial class WardrobePanel : Panel
                 break;
             case SlotType.WARDROBE_EXPAND_INVENTORY:
                 int slots = slot.client_index - wardrobeItemList.Count + 1;
-                string question = Language.Format(WardrobeTexts.BuySlotsQuestion, slots, PaymentType.CASH.ToRichText($"{slots * pricePerSlot}"));
+                string question = Language.Format(WardrobeTexts.BuySlotsQuestion, slots, PaymentType.CASH.ToRichText(slots * pricePerSlot));
                 UIMainManager.Instance.PopupActionsPanelCreate(WardrobeTexts.BuySlots, question, WardrobeTexts.Buy,
                     () => TCPSend.SendWardrobeBuyExpansion((int)BuyType.BUY_SLOT, slots), UITexts.Cancel);
                 break;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tessu.Core;
 
 public static partial class Extension
@@ -6,11 +8,20 @@ public static partial class Extension
     private const string CashColor = "AD6EE8FF";
     private const string UnaffordableColor = "F15E6EFF";
 
+    /// <summary>
+    /// An amount of money as every price, wallet and total of the game writes it: its digits in groups of three, "1,350", which is
+    /// how each of the game's languages writes a sum.
+    /// </summary>
+    public static string Money(long amount) => amount.ToString("n0", CultureInfo.InvariantCulture);
+
     /// <summary>The currency's icon and an amount in its colour.</summary>
     public static string ToRichText(this PaymentType type, string amount) =>
         IconTag(type) + (" " + amount).InlineTextColor(AmountColor(type));
 
-    public static string ToRichTextWithOnlyIcon(this PaymentType type, int price) => $"{IconTag(type)} {price}";
+    /// <summary>The currency's icon and a sum of money in its colour.</summary>
+    public static string ToRichText(this PaymentType type, long amount) => type.ToRichText(Money(amount));
+
+    public static string ToRichTextWithOnlyIcon(this PaymentType type, int price) => $"{IconTag(type)} {Money(price)}";
 
     /// <summary>A total price, with its icon when it is money; red when the player is buying and cannot pay it.</summary>
     public static string ToRichText(this PaymentType type, int price, int amount, int tradeItemId, bool isBuying)
@@ -36,7 +47,7 @@ public static partial class Extension
     }
 
     public static string GetMoneyText(this PlayerStatus status) =>
-        $"{PaymentType.COIN.ToRichText(status.Gold.ToString())} {PaymentType.CASH.ToRichText(status.Cash.ToString())}";
+        $"{PaymentType.COIN.ToRichText(Money(status.Gold))} {PaymentType.CASH.ToRichText(Money(status.Cash))}";
 
     public static Sprite GetIcon(this PaymentType type) =>
         !IsMoney(type) ? UIResource.instance.tradeAble
@@ -47,7 +58,7 @@ public static partial class Extension
     internal static string PriceText(PaymentType type, int price, int amount, string itemName, long? owned)
     {
         long total = (long)price * amount;
-        string text = IsMoney(type) ? $"{total}" : $"{total} x {itemName}";
+        string text = IsMoney(type) ? Money(total) : $"{total} x {itemName}";
         return text.InlineTextColor(UnaffordableColor, AmountColor(type), owned < total);
     }
 

@@ -38,14 +38,14 @@ public sealed partial class BankInventoryPanel : Panel
     public void BankGoldSet(int gold)
     {
         bankGoldValue = gold;
-        withdrawGold.Text = bankedGold.Text = gold.ToString("n0", CultureInfo.InvariantCulture);
+        withdrawGold.Text = bankedGold.Text = Extension.Money(gold);
     }
 
     public void OnStatChanged(StatID stat, object value)
     {
         if (stat == StatID.GOLD && Player.SelfPlayer?.Status is { } status)
         {
-            depositGold.Text = status.Gold.ToString("n0", CultureInfo.InvariantCulture);
+            depositGold.Text = Extension.Money(status.Gold);
         }
     }
 
@@ -145,7 +145,7 @@ public sealed partial class BankInventoryPanel : Panel
         bankButtons.Rect.SetActive(true);
         if (Player.SelfPlayer?.Status is { } status)
         {
-            depositGold.Text = status.Gold.ToString("n0", CultureInfo.InvariantCulture);
+            depositGold.Text = Extension.Money(status.Gold);
         }
     }
 
@@ -221,9 +221,9 @@ public sealed partial class BankInventoryPanel : Panel
     private void AskGold(bool isWithdraw)
     {
         var header = isWithdraw
-            ? $"{Language.GetText(BankTexts.Withdraw)}<br>{Language.GetText(BankTexts.InBank)} {PaymentType.COIN.ToRichText($"{bankGoldValue}")}"
+            ? $"{Language.GetText(BankTexts.Withdraw)}<br>{Language.GetText(BankTexts.InBank)} {PaymentType.COIN.ToRichText(bankGoldValue)}"
             : $"{Language.GetText(BankTexts.Deposit)}<br>{Language.GetText(BankTexts.YouCarry)} "
-                + PaymentType.COIN.ToRichText($"{Player.SelfPlayer?.Status.Gold ?? 0}");
+                + PaymentType.COIN.ToRichText(Player.SelfPlayer?.Status.Gold ?? 0);
         var popup = UIMainManager.Instance.PopupActionInputPanelCreate(header, text =>
         {
             if (TryReadGold(text, out int gold))

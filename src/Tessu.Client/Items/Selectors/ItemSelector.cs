@@ -134,7 +134,7 @@ public class ItemSelector : MiniInventory
     {
         // The field shows the price with separators, so a second edit reads them back.
         price = int.TryParse(text, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out int value) ? value : 0;
-        priceInputField.SetTextSilently(price.ToString("n0", CultureInfo.InvariantCulture));
+        priceInputField.SetTextSilently(Extension.Money(price));
     }
 
     protected override Widget? Extras() =>

@@ -125,7 +125,7 @@ public static partial class TCPReceive
     {
         var (text, amount) = (packet.ReadString(), packet.ReadInt());
         UIMainManager.Instance.PopupActionsPanelCreateBlack(CompanyTexts.PayHeader,
-            $"{Language.GetText(CompanyTexts.PayText)}{text}<br>{PaymentType.COIN.ToRichText($"{amount}")}");
+            $"{Language.GetText(CompanyTexts.PayText)}{text}<br>{PaymentType.COIN.ToRichText(amount)}");
     }
 
     private static void CompanyHousingStatus(Packet packet)
@@ -145,7 +145,7 @@ public static partial class TCPReceive
         }
 
         UIMainManager.Instance.PopupActionsPanelCreate(CompanyTexts.BuyFloorHeader,
-            $"{Language.GetText(CompanyTexts.FloorPrice)} {PaymentType.CASH.ToRichText($"{price}")}", CompanyTexts.BuyFloorConfirm,
+            $"{Language.GetText(CompanyTexts.FloorPrice)} {PaymentType.CASH.ToRichText(price)}", CompanyTexts.BuyFloorConfirm,
             TCPSend.CompanyBuyFloor, UITexts.Cancel);
     }
 }

@@ -101,7 +101,7 @@ public static partial class TCPReceive
     {
         var (first, second, price) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
         string text = $"{Language.Format(ItemTexts.BankExpansion, first, second)}\n{Language.GetText(ItemTexts.BankExpansionPrice)} "
-            + PaymentType.CASH.ToRichText($"{price}");
+            + PaymentType.CASH.ToRichText(price);
         UIMainManager.Instance?.PopupActionsPanelCreate(
             ItemTexts.BankExpansionTitle, text, ItemTexts.Expand, TCPSend.BankInventoryExpand, UITexts.Cancel);
     }

@@ -80,7 +80,7 @@ public sealed class BattlePassBuyLevelPanel : Panel
         /// <summary>The question of the confirm popup, with the total in the offer's own currency.</summary>
         internal static string ConfirmQuestion(int count, int total, BattlePassPaymentType type) =>
             Language.Format(BattlePassTexts.BuyLevelQuestion, count.ToString(CultureInfo.InvariantCulture),
-                (type == BattlePassPaymentType.GOLD ? PaymentType.COIN : PaymentType.CASH).ToRichText(total.ToString(CultureInfo.InvariantCulture)));
+                (type == BattlePassPaymentType.GOLD ? PaymentType.COIN : PaymentType.CASH).ToRichText(total));
 
         private static void Confirm(int count, int total, BattlePassPaymentType type) => UIMainManager.Instance.PopupActionsPanelCreate(
             BattlePassTexts.BuyLevel,

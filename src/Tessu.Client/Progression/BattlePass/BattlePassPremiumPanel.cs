@@ -122,10 +122,10 @@ public sealed class BattlePassPremiumPanel : Panel
                     break;
                 case BattlePassPaymentType.DIAMOND:
                     diamondBuyButton.SceneObject.SetActive(true);
-                    diamondBuyButton.Label!.Text = payment.price.ToString(CultureInfo.InvariantCulture);
+                    diamondBuyButton.Label!.Text = Extension.Money(payment.price);
                     diamondBuyButton.Interactable = !unlocked;
                     diamondBuyButton.OnClick(() => Confirm(Language.Format(BattlePassTexts.BuyWithDiamonds, BattlePassManager.GetTierName(payment.tier),
-                        PaymentType.CASH.ToRichText(payment.price.ToString(CultureInfo.InvariantCulture))), payment));
+                        PaymentType.CASH.ToRichText(payment.price)), payment));
                     break;
             }
         }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessu.Shops;
 
 /// <summary>A part for sale as a choice among parts: its icon, its price in its currency's colour, and a mark when it is worn.</summary>
@@ -31,7 +29,7 @@ public sealed class AppearanceShopToggleR : CharacterToggleReborn
                 break;
         }
 
-        priceText.Text = price.ToString(CultureInfo.InvariantCulture);
+        priceText.Text = Extension.Money(price);
         SceneObject.Name = $"[APPEARANCE][{appearanceId}]";
         SetObtained(obtained);
     }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessu.Shops;
 
 /// <summary>
@@ -30,7 +28,7 @@ public sealed class CompanyShopPanelRebornBuy : ShopPanelRebornBuy
         }
     }
 
-    public void OnGoldChanged(int gold) => textGold.Text = gold.ToString("n0", CultureInfo.InvariantCulture);
+    public void OnGoldChanged(int gold) => textGold.Text = Extension.Money(gold);
 
     public void OnCompanyBuy()
     {

@@ -433,7 +433,7 @@ public partial class GachaShop : Panel
     {
         if (Player.SelfPlayer?.Status is { } status)
         {
-            currency.Text = $"{PaymentType.COIN.ToRichText($"{status.Gold:n0}")}   {PaymentType.CASH.ToRichText($"{status.Cash:n0}")}";
+            currency.Text = $"{PaymentType.COIN.ToRichText(status.Gold)}   {PaymentType.CASH.ToRichText(status.Cash)}";
         }
     }
 

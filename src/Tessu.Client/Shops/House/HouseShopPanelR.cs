@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessu.Shops;
 
 /// <summary>
@@ -80,7 +78,7 @@ public sealed partial class HouseShopPanelR : Panel
         }
 
         buyMenu.SetActive(true);
-        buyPrice.Text = $"{price}";
+        buyPrice.Text = Extension.Money(price);
     }
 
     public void SetHouseImage(string mapName)
@@ -99,10 +97,10 @@ public sealed partial class HouseShopPanelR : Panel
         switch (stat)
         {
             case StatID.GOLD when value is int gold:
-                textGold.Text = gold.ToString("n0", CultureInfo.InvariantCulture);
+                textGold.Text = Extension.Money(gold);
                 break;
             case StatID.CRYSTAL when value is int cash:
-                textCash.Text = cash.ToString("n0", CultureInfo.InvariantCulture);
+                textCash.Text = Extension.Money(cash);
                 break;
         }
     }
@@ -114,8 +112,8 @@ public sealed partial class HouseShopPanelR : Panel
         listened = Player.SelfPlayer?.Status;
         if (listened is { } status)
         {
-            textGold.Text = status.Gold.ToString("n0", CultureInfo.InvariantCulture);
-            textCash.Text = status.Cash.ToString("n0", CultureInfo.InvariantCulture);
+            textGold.Text = Extension.Money(status.Gold);
+            textCash.Text = Extension.Money(status.Cash);
             status.AddStatListener(OnStatChanged);
         }
 

@@ -330,8 +330,8 @@ public partial class ShopPanelRebornBuy : Panel
         listened = Player.SelfPlayer?.Status;
         if (listened is { } status)
         {
-            textGold.Text = status.Gold.ToString("n0", CultureInfo.InvariantCulture);
-            textCash.Text = status.Cash.ToString("n0", CultureInfo.InvariantCulture);
+            textGold.Text = Extension.Money(status.Gold);
+            textCash.Text = Extension.Money(status.Cash);
             status.AddStatListener(OnStatChanged);
         }
 
@@ -376,10 +376,10 @@ public partial class ShopPanelRebornBuy : Panel
         switch (stat)
         {
             case StatID.GOLD when ShowsOwnGold:
-                textGold.Text = status.Gold.ToString("n0", CultureInfo.InvariantCulture);
+                textGold.Text = Extension.Money(status.Gold);
                 break;
             case StatID.CRYSTAL:
-                textCash.Text = status.Cash.ToString("n0", CultureInfo.InvariantCulture);
+                textCash.Text = Extension.Money(status.Cash);
                 break;
         }
     }

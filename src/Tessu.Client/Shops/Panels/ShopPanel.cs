@@ -163,10 +163,10 @@ public abstract class ShopPanel : Panel
         switch (stat)
         {
             case StatID.GOLD:
-                goldWallet.Text = status.Gold.ToString("n0", CultureInfo.InvariantCulture);
+                goldWallet.Text = Extension.Money(status.Gold);
                 break;
             case StatID.CRYSTAL:
-                diamondWallet.Text = status.Cash.ToString("n0", CultureInfo.InvariantCulture);
+                diamondWallet.Text = Extension.Money(status.Cash);
                 break;
         }
     }
@@ -225,8 +225,8 @@ public abstract class ShopPanel : Panel
         listened = Player.SelfPlayer?.Status;
         if (listened is { } status)
         {
-            goldWallet.Text = status.Gold.ToString("n0", CultureInfo.InvariantCulture);
-            diamondWallet.Text = status.Cash.ToString("n0", CultureInfo.InvariantCulture);
+            goldWallet.Text = Extension.Money(status.Gold);
+            diamondWallet.Text = Extension.Money(status.Cash);
             status.AddStatListener(OnStatusChange);
         }
     }

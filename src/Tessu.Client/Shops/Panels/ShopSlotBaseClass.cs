@@ -83,7 +83,7 @@ public class ShopSlotBaseClass : Template
                 throw new NotImplementedException($"{line.shopItemType}");
         }
 
-        itemPriceText?.Text = line.paymentType.ToRichText($"{line.price}");
+        itemPriceText?.Text = line.paymentType.ToRichText(line.price);
         ShowPromotion(line.promotion);
         SetSoldOutPanel();
     }

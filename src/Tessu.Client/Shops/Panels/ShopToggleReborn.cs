@@ -81,7 +81,7 @@ public class ShopToggleReborn : InventorySlot
                 break;
         }
 
-        priceText.Text = $"{line.price}";
+        priceText.Text = Extension.Money(line.price);
         ShopSlotBaseClass.ShowPromotion(newText, line.promotion);
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessu.Shops;
 
 public sealed partial class PlayerShopPanel
@@ -60,7 +58,7 @@ public sealed class ShopLogMessage : Template
         data = line;
         loadIconItemReborn.Init(new InventoryMapperSlot(line.index, Item.CreateItem(line.itemId, line.amount)));
         buyerName.Text = $"{Language.GetText(StallTexts.BoughtBy)} {line.buyerName}";
-        itemPrice.Text = PaymentType.COIN.ToRichText(line.price.ToString("n0", CultureInfo.InvariantCulture));
+        itemPrice.Text = PaymentType.COIN.ToRichText(Extension.Money(line.price));
         timeStamp.Text = Extension.ConvertToDate(line.timestamp).DateTimeText();
     }
 

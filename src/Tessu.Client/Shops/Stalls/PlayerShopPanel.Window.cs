@@ -313,13 +313,13 @@ public sealed partial class PlayerShopPanel
         }, StallTexts.PutOnSale, default);
     }
 
-    public void SetShopGold(int gold) => shopGoldText.Text = PaymentType.COIN.ToRichText(gold.ToString("n0", CultureInfo.InvariantCulture));
+    public void SetShopGold(int gold) => shopGoldText.Text = PaymentType.COIN.ToRichText(Extension.Money(gold));
 
     public void OnStatChanged(StatID stat, object value)
     {
         if (stat == StatID.GOLD && value is int gold)
         {
-            currentPlayerGold.Text = gold.ToString("n0", CultureInfo.InvariantCulture);
+            currentPlayerGold.Text = Extension.Money(gold);
         }
     }
 
@@ -361,7 +361,7 @@ public sealed partial class PlayerShopPanel
         displayDetailObject.Rect.SetActive(false);
         if (Player.SelfPlayer?.Status is { } status)
         {
-            currentPlayerGold.Text = status.Gold.ToString("n0", CultureInfo.InvariantCulture);
+            currentPlayerGold.Text = Extension.Money(status.Gold);
             status.AddStatListener(OnStatChanged);
         }
 

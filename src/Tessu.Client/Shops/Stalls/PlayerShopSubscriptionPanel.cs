@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessu.Shops;
 
 /// <summary>The stall plans on offer, with the player's subscription, and the purchase of one.</summary>
@@ -17,7 +15,7 @@ public sealed class PlayerShopSubscriptionPanel : Panel
 
     public static string GetPrice(SubscriptionData plan) => plan.paymentType switch
     {
-        PaymentType.COIN or PaymentType.CASH => plan.paymentType.ToRichText($"{plan.price}"),
+        PaymentType.COIN or PaymentType.CASH => plan.paymentType.ToRichText(plan.price),
         PaymentType.TRADE => ItemData.TryGetItemData(plan.tradeItemId, out _)
             ? PaymentType.TRADE.ToRichText(Extension.InsertLink(plan.tradeItemId, WikiPanel.Type.ITEM, Extension.GetItemName(ItemData.Get(plan.tradeItemId)), color: true)
                 + " x " + plan.price)

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessu.Shops;
 
 /// <summary>A stall slot: the item with its unit price, and what the grid it stands in shows of it.</summary>
@@ -43,7 +41,7 @@ public sealed class PlayerShopToggle : LoadIconItemReborn
     {
         Init(slot);
         (isSoldOut, this.price) = (soldOut, price);
-        itemPrice.Text = PaymentType.COIN.ToRichText(price.ToString("n0", CultureInfo.InvariantCulture));
+        itemPrice.Text = PaymentType.COIN.ToRichText(Extension.Money(price));
         timeStamp.Text = stamp > 0 ? Extension.ConvertToDate(stamp).DateTimeText() : "";
         timeStamp.Rect.SetActive(stamp > 0);
         if (displayDetails is { } details)

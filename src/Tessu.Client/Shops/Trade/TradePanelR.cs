@@ -29,7 +29,7 @@ public sealed partial class TradePanelR : Panel
         set
         {
             _money = value;
-            moneyInputField.SetTextSilently(value.ToString("n0", CultureInfo.InvariantCulture));
+            moneyInputField.SetTextSilently(Extension.Money(value));
         }
     }
 
@@ -65,7 +65,7 @@ public sealed partial class TradePanelR : Panel
 
         if (sideFlag == TradeManager.TradeData.TradeSender)
         {
-            targetMoney.Text = gold.ToString("n0", CultureInfo.InvariantCulture);
+            targetMoney.Text = Extension.Money(gold);
         }
         else
         {

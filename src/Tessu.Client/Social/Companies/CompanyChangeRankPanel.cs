@@ -72,7 +72,7 @@ public sealed class CompanyChangeRankPanel : Panel
 
     private static void AskChairman(int charId, string shown) => CompanyManager.GetChairmanPrice(price =>
     {
-        string cost = PaymentType.CASH.ToRichText($"{price}");
+        string cost = PaymentType.CASH.ToRichText(price);
         UIMainManager.Instance.PopupActionsPanelCreate(CompanyTexts.ChangeRank, Language.Format(CompanyTexts.ChairmanQuestion, shown),
             UITexts.Confirm, () => UIMainManager.Instance.PopupActionsPanelInvertCreate(CompanyTexts.ChangeRank,
                 Language.Format(CompanyTexts.ChairmanPriceQuestion, shown, cost), UITexts.Cancel, null,

@@ -22,7 +22,7 @@ public sealed class GetCompanySlot : Template
         companyUidText.Text = $"{uid}";
         companyName.Text = name;
         companyDescription.Text = description;
-        monthlyRevenue.Text = PaymentType.COIN.ToRichText($"{revenue}");
+        monthlyRevenue.Text = PaymentType.COIN.ToRichText(revenue);
         companyMemberCount.Text = $"{memberCount} / {maxMember}";
         SceneObject.Name = $"Company{uid}";
     }

@@ -25,7 +25,7 @@ public sealed class MemberCompanySlotR : Template
         (charId, rankId, rankName, charName, monthlyPerformance) = (member, rank, rankLabel, name, performance);
         (nameText.Text, rankText.Text) = (name, rankLabel);
         workingText.Says(CompanyTexts.Working);
-        moneyText.Text = PaymentType.COIN.ToRichText($"{performance}");
+        moneyText.Text = PaymentType.COIN.ToRichText(performance);
         SceneObject.Name = $"Member{member}";
     }
 

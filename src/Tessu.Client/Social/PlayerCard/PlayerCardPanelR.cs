@@ -75,8 +75,8 @@ public sealed partial class PlayerCardPanelR : Panel
 
         idTextValue.Text = $"{info.playerID}";
         levelText.Text = $"{info.level}";
-        goldText.Text = $"{info.gold}";
-        diamondText.Text = $"{info.diamond}";
+        goldText.Text = Extension.Money(info.gold);
+        diamondText.Text = Extension.Money(info.diamond);
         popularVoteText.Text = $"{info.popularity}";
         if (string.IsNullOrWhiteSpace(info.spouseName))
         {
@@ -207,7 +207,7 @@ public sealed partial class PlayerCardPanelR : Panel
     {
         if (stat == StatID.CRYSTAL && ownStatus is { } own && CharacterID == Player.SelfPlayerUid)
         {
-            diamondText.Text = $"{own.Cash}";
+            diamondText.Text = Extension.Money(own.Cash);
         }
     }
 

@@ -282,13 +282,13 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
     {
         if (settings is { customPrice: true })
         {
-            priceText.Text = settings.newPrice.ToString(CultureInfo.InvariantCulture);
+            priceText.Text = Extension.Money(settings.newPrice);
             priceTypeText.Says(settings.showBuyPrice ? BuyPrice : SellPrice);
             return;
         }
 
         var buying = settings is { showBuyPrice: true };
-        priceText.Text = (buying ? record.buyPrice : record.sellPrice).ToString(CultureInfo.InvariantCulture);
+        priceText.Text = Extension.Money(buying ? record.buyPrice : record.sellPrice);
         priceTypeText.Says(buying ? BuyPrice : SellPrice);
         itemPriceType.Sprite = CurrencySprite(record.isCash);
     }

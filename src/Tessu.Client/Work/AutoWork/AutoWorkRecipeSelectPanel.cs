@@ -213,7 +213,7 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
             feturedItem.Init(InventoryMapperSlot.CreateDummyInventory(Tessu.Items.Item.CreateItem(products[0].item_id, products[0].amount)));
             if (ItemData.TryGetItemData(products[0].item_id, out var row))
             {
-                itemPrice.valueText.Text = PaymentType.COIN.ToRichText($"{row.GetSellPrice()}");
+                itemPrice.valueText.Text = PaymentType.COIN.ToRichText(row.GetSellPrice());
             }
 
             products.RemoveAt(0);
@@ -225,7 +225,7 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
         retriveItemHeader.Rect.SetActive(products.Count > 0);
         CreateRecipeItemList(recipe.material, requireItemContainer, state);
         xp.valueText.Text = ExperienceText(recipe.exp_reward);
-        companyGold.valueText.Text = PaymentType.COIN.ToRichText($"{recipe.gold_reward}");
+        companyGold.valueText.Text = PaymentType.COIN.ToRichText(recipe.gold_reward);
         work_total_time.valueText.Text = TimeSpan.FromMinutes(recipe.time).GetFormatedDisplay();
         buttonBack.Rect.SetActive(true);
     }

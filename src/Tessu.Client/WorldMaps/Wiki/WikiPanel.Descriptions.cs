@@ -188,7 +188,7 @@ public sealed partial class WikiPanel
         }
 
         var (payment, price) = settings.customPrice ? ((PaymentType)settings.paymentType, settings.newPrice) : (PaymentType.COIN, item.GetSellPrice());
-        string text = $"<br>{Language.GetText(WikiTexts.SellsFor)} {payment.ToRichText($"{price}")}";
+        string text = $"<br>{Language.GetText(WikiTexts.SellsFor)} {payment.ToRichText(price)}";
         return settings.extraDetail.Length > 0 ? $"{text}<br>{settings.extraDetail}" : text;
     }
 
