@@ -48,6 +48,7 @@ public sealed class HouseShopTests : HubRig
         Assert.Equal(auction && left < 1 ? UIResource.instance.colorPalettes[8].color : slot.mapName.Color, slot.availableCount.Color);
         Assert.Equal(UIResource.instance.colorPalettes[2].color, slot.price.Color);
         Assert.Equal(auction, slot.price.Text.Contains($"{tomorrow}</color>", StringComparison.Ordinal));
+        Assert.Same(UIResource.instance.diamondSprite, slot.currency.Sprite);
     }
 
     [Fact]

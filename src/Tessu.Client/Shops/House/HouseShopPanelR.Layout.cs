@@ -4,6 +4,7 @@ public sealed partial class HouseShopPanelR
 {
     public const float NameWidth = 360;
     public const float PriceWidth = 300;
+    public const float CurrencySize = 36;
     private const float GlyphColumn = 40;
 
     private Label header = null!;

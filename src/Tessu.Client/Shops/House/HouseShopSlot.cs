@@ -15,6 +15,9 @@ public sealed class HouseShopSlot : Template
 
     public Label availableCount { get; private set; } = null!;
 
+    /// <summary>The coin or the diamond that the price is paid in, as every price of the game shows beside it.</summary>
+    public Image currency { get; private set; } = null!;
+
     public HouseShop.HouseShopData? houseShopData { get; private set; }
 
     public bool isBuy { get; private set; }
@@ -25,7 +28,8 @@ public sealed class HouseShopSlot : Template
         SceneObject.Name = $"House{offer.houseIndex}";
         var palette = UIResource.instance.colorPalettes;
         mapName.Text = offer.displayName = MapDataDisplay.GetMapName(offer.mapName);
-        price.Text = $"{offer.price}";
+        price.Text = Extension.Money(offer.price);
+        currency.Sprite = offer.paymentType.GetIcon();
         price.Color = palette[offer.paymentType == PaymentType.CASH ? CashPalette : GoldPalette].color;
         if (!offer.isAuction)
         {
@@ -39,13 +43,14 @@ public sealed class HouseShopSlot : Template
             availableCount.Color = palette[WarningPalette].color;
         }
 
-        price.Text = $"{offer.price}\n<color=yellow>{Language.GetText(HouseShopTexts.Tomorrow)} {offer.tomorrowPrice}</color>";
+        price.Text = $"{Extension.Money(offer.price)}\n<color=yellow>{Language.GetText(HouseShopTexts.Tomorrow)} {Extension.Money(offer.tomorrowPrice)}</color>";
     }
 
     protected override Widget Layout() => toggle = ChoiceRow(
             Glyph(Glyphs.House).Colored(Theme.Accent),
             mapName = OneLine().Bold().Width(HouseShopPanelR.NameWidth),
-            price = Text().Width(HouseShopPanelR.PriceWidth),
+            Row(Gap.Small, currency = Picture().Size(HouseShopPanelR.CurrencySize).AlignSelf(Align.Start), price = Text().Grow())
+                .Width(HouseShopPanelR.PriceWidth),
             availableCount = OneLine().Centered().Grow())
         .MinHeight(88);
 }
