@@ -2,6 +2,8 @@ using Tessu.Avatars;
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.Routines;
+using Tessu.Engine.Text;
+using Tessu.Engine.UI;
 using Tessu.Items;
 using Tessu.Sandbox.Content;
 using Tessu.Shops;
@@ -259,6 +261,27 @@ public sealed class ShopBasketTests : HubRig
 
         display.PreferTicketChange(false);
         Assert.All(display.shopBasketItems, view => Assert.NotEqual(PaymentType.FREE_TICKET, view.paymentHandler.currentPaymentOption!.payment_type));
+    }
+
+    [Fact]
+    public void The_basket_s_buy_button_is_lit_only_while_the_basket_holds_something_and_totals_write_money_as_the_wallets_do()
+    {
+        var basket = Basket(new(false, false), new NPCShop(null, "store", ShopType.ITEM, ShopUIType.ITEM_SHOP, new([])));
+        var display = UIMainManager.Instance.CreateShopBasketDisplay(basket);
+        var pay = display.Rect.GetComponentsInChildren<Button>().Single(button => button.Rect.Name == "Pay");
+        Assert.False(pay.Interactable, "an empty basket has nothing to buy");
+        int popups = UIMainManager.Instance.PopupActiveCount();
+        pay.Clicked.Invoke();
+        Assert.Equal(popups, UIMainManager.Instance.PopupActiveCount());
+
+        var line = Line(Bread, 0);
+        line.price = 1350;
+        basket.AddToBasket(line);
+        Assert.True(pay.Interactable);
+        Assert.Contains(display.Rect.GetComponentsInChildren<RowLayout>().Single(row => row.Rect.Name == "Totals").Rect.GetComponentsInChildren<Label>(), label => label.Text.Contains("1,350"));
+
+        basket.RemoveFromBasket(line);
+        Assert.False(pay.Interactable, "the basket was emptied again");
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class ShopBasketDisplay : Panel
     private Routine? showRoutine;
     private bool ignorePriceUpdate;
     private bool closing;
+    private bool paying;
     private PlayerStatus? listened;
 
     public static ShopBasketDisplay? instance { get => field.OrNull(); private set; }
@@ -46,6 +47,7 @@ public sealed class ShopBasketDisplay : Panel
 
         shopBasketItems.ToList().ForEach(view => view.SceneObject.Destroy());
         shopBasketItems.Clear();
+        LightBuyButton();
         showRoutine = StartRoutine(Show());
         basket.onBasketAdd.Add(OnBasketAdd);
         basket.onBasketRemove.Add(OnBasketRemove);
@@ -72,6 +74,7 @@ public sealed class ShopBasketDisplay : Panel
 
         shopBasketItems.Remove(view);
         view.SceneObject.Destroy();
+        LightBuyButton();
     }
 
     public void OnBasketUpdate(int count) => UpdatePrice();
@@ -218,15 +221,25 @@ public sealed class ShopBasketDisplay : Panel
             return;
         }
 
-        buyButton.Interactable = false;
+        if (shopBasketItems.Count == 0)
+        {
+            return;
+        }
+
+        paying = true;
+        LightBuyButton();
         basket.Buy(GetGroupedPayment(), _ =>
         {
+            paying = false;
             if (!buyButton.IsDestroyed)
             {
-                buyButton.Interactable = true;
+                LightBuyButton();
             }
         });
     }
+
+    // Lit only while the basket holds something to pay for and no payment is on its way.
+    private void LightBuyButton() => buyButton.Interactable = shopBasketItems.Count > 0 && !paying;
 
     private IEnumerator<Wait> Show()
     {
@@ -257,12 +270,14 @@ public sealed class ShopBasketDisplay : Panel
             if (shopBasketItems.Remove(deleted))
             {
                 deleted.SceneObject.Destroy();
+                LightBuyButton();
             }
         };
         view.Init(line, basket);
         view.paymentHandler.onPaymentOptionChange.Add(_ => UpdatePrice());
         shopBasketItems.Add(view);
         PreferTicketChange(basket.preferFreeTicket);
+        LightBuyButton();
         return view;
     }
 
