@@ -33,7 +33,9 @@ public sealed class StallJourneys
 
         game.Click(window.Named<Button>("AddGoods")).Until(game.Has<ItemSelector>);
         var picker = game.Find<ItemSelector>();
-        game.Click(game.WaitFor(() => picker.inventoryManager.GetSlotByServerIndex(1, ItemType.USABLE)))
+        var firstGoods = game.WaitFor(() => picker.inventoryManager.GetSlotByServerIndex(1, ItemType.USABLE));
+        game.Pass(0.3).Screenshot("stall-add-goods");
+        game.Click(firstGoods)
             .Fill(picker.addItemAmountInputField, "5").Press(KeyCode.Return).Until(() => picker.AmountSelected == 5)
             .Fill(picker.priceInputField, "30").Press(KeyCode.Return).Until(() => picker.price == 30)
             .Click(picker.additemButton).UntilGone<ItemSelector>();

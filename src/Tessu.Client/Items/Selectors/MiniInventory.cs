@@ -6,7 +6,8 @@ namespace Tessu.Items;
 /// </summary>
 public class MiniInventory : Panel
 {
-    private const int Columns = 6;
+    // Six to a line in the popup's own width, and more of the same size where it stands over a wider window.
+    private const float SlotSide = 122;
     private const float ViewHeight = 360;
     private const float FadeSeconds = 0.2f;
 
@@ -109,12 +110,13 @@ public class MiniInventory : Panel
     protected override Widget Layout()
     {
         var tabs = inventoryManager.inventoryStructureList;
-        var containers = tabs.Select(_ => SlotGrid(Columns)).ToList();
+        var containers = tabs.Select(_ => Tiles(SlotSide, SlotSide).Named("Slots")).ToList();
         var toggles = tabs.Select(tab => Tab(tab.itemType.ToDisplayText())).ToArray();
         return Overlay(Backdrop(Cancel),
             window = Window(TitleIcon(Glyphs.Backpack), Title(ItemTexts.ChooseItem), exitButton = CloseButton(Cancel),
                 Tabs(toggles).With(group => group.AllowsNoneOn = true),
-                ScrollList([.. containers]).Height(ViewHeight).With(list => inventoryManager.inventoryScroller = list),
+                // Its own height where the popup fits what it shows; the rest of the window where it stands over a larger one.
+                ScrollList([.. containers]).Prefer(height: ViewHeight).Grow().With(list => inventoryManager.inventoryScroller = list),
                 Extras(),
                 Buttons()).Width(860))
             .With(_ =>

@@ -10,6 +10,11 @@ public sealed partial class PlayerShopPanel
     public const string BuySound = "system_shop_buy_sell";
 
     private const int PortraitSize = 198;
+
+    // A visitor's camera and how high above the feet the middle of the face lies, in units of the film.
+    private const float VisitorCamera = 240;
+    private const float VisitorCameraY = 70;
+    private const float VisitorFaceY = 90;
     private const int NameNumberFrom = 1000;
     private const int NameNumberTo = 9999;
 
@@ -210,7 +215,7 @@ public sealed partial class PlayerShopPanel
         }
 
         customersFaceList.Remove(face);
-        (face.Rect.Parent ?? face.Rect).Destroy();
+        (face.Rect.Parent?.Parent ?? face.Rect).Destroy();
         if (customers.Count >= maxCustomerFace && customers.FirstOrDefault(waiting => customersFaceList.All(shown => shown.PlayerUid != waiting)) is
             var next and not 0)
         {
@@ -226,10 +231,12 @@ public sealed partial class PlayerShopPanel
         }
 
         string name = Player.GetPlayer(uid) is { } player ? Extension.GetUnitName(player) : "";
-        // A portrait fills its parent, so each stands in a frame of its own.
-        var frame = Stack().Background(Theme.Well, Theme.WellRadius).Named($"Visitor{uid}");
+        // The camera films the whole figure on a film of a unit to each of its own, as the status bar's does; the small frame
+        // shows only the head and shoulders, as a visitor's face is known there.
+        var film = Area().Size(2 * VisitorCamera).Anchor(Anchor.MiddleCenter, 0, VisitorCameraY - VisitorFaceY);
+        var frame = Area(film).Background(Theme.Well, Theme.WellRadius).Clipped(Theme.WellRadius).Named($"Visitor{uid}");
         frame.Rect.SetParent(otherPlayerFaceParent.Contents, false);
-        customersFaceList.Add(UIMainManager.PlayerFaceCreate(frame.Rect, uid, name, 135, 0, 70, 240));
+        customersFaceList.Add(UIMainManager.PlayerFaceCreate(film.Rect, uid, name, 135, 0, VisitorCameraY, VisitorCamera));
     }
 
     public void CreateShopOwnerFace()
