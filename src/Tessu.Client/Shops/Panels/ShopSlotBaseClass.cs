@@ -136,7 +136,7 @@ public class ShopSlotBaseClass : Template
 
     protected override Widget Layout() =>
         Stack(
-            obtained = Glyph(Glyphs.ShoppingCart, MarkSize).Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden().ClickThrough(),
+            obtained = Glyph(Glyphs.CheckCircle, MarkSize).Anchor(Anchor.UpperLeft, Gap.Tiny, Gap.Tiny).Hidden().ClickThrough(),
             itemPromotionText = showsPromotion ? PromotionLabel() : null,
             soldOutPanel = Stack(Box(Theme.Dim), soldOutText = Heading().Centered()).Fill().Hidden().ClickThrough())
         .Fill().ClickThrough();
