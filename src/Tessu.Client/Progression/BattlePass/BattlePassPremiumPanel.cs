@@ -28,8 +28,7 @@ public sealed class BattlePassPremiumPanel : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(Destroy),
             Window(TitleIcon(Glyphs.Crown), headerText = Title(), exitButton = CloseButton(Destroy),
-                tierArea = Row(Gap.Large).Justify(Align.Center))
-            .Width(1100));
+                tierArea = Row(Gap.Large).Justify(Align.Center)));
 
     protected override void OnCreated()
     {
@@ -47,10 +46,13 @@ public sealed class BattlePassPremiumPanel : Panel
 
         foreach (var data in pass.battlePassDataDict.Values)
         {
+            int first = tierUnlockPanels.Count;
             foreach (var payment in data.tier_payment)
             {
                 GameManager.DebugLogWarning($"tierPayment: {payment.payment_type}");
-                var offer = new TierUnlockPanel(tierArea, payment.tier);
+                // The ways to pay for one tier of a pass share its card, which tells once what the tier brings.
+                var sameTier = tierUnlockPanels.Skip(first).FirstOrDefault(other => other.tier == payment.tier);
+                var offer = new TierUnlockPanel(tierArea, payment.tier, sameTier);
                 offer.Init(data.GetTierBenefit(payment.tier));
                 offer.AddPayment(payment, data.ownTier >= (int)payment.tier);
                 tierUnlockPanels.Add(offer);
@@ -64,25 +66,41 @@ public sealed class BattlePassPremiumPanel : Panel
         tierUnlockPanels.Clear();
     }
 
-    /// <summary>One tier's offer: its benefits, and a diamond button or a button that hands items over.</summary>
+    /// <summary>
+    /// One tier's offer: its benefits, and a diamond button or a button that hands items over. An offer of a tier that another
+    /// offer shows already joins that one's card, under its heading and benefits, so that the card shows each way to pay once.
+    /// </summary>
     public sealed class TierUnlockPanel
     {
-        public TierUnlockPanel(Widget area, ProgressionTier tier)
+        public TierUnlockPanel(Widget area, ProgressionTier tier, TierUnlockPanel? sameTier = null)
         {
             this.tier = tier;
-            area.Holding(Card(
-                    headerText = Heading(BattlePassTexts.TierOffer).Centered().Named("Header"),
-                    descriptionContent = Column(Gap.Small).Named("Description").Grow(),
+            var way = Column(Gap.Medium,
                     tradeItemPanel = Clickable(Row(Gap.Medium, tradeItem = Create<LoadIconItemReborn>(), tradeItemName = OneLine().Grow()))
                         .Named("TradeItemPanel").Hidden(),
                     Row(Gap.Medium,
                             diamondBuyButton = PrimaryButton("", null, Glyphs.Diamond).Named("BuyButton").Hidden(),
                             unlockItemButton = PrimaryButton(BattlePassTexts.UnlockWithItem, null, Glyphs.Swap).Named("UnlockItemButton").Hidden())
                         .Justify(Align.Center).Named("ButtonPanel"))
+                .Named($"Pay{tier}");
+            if (sameTier is not null)
+            {
+                (headerText, descriptionContent, ways) = (sameTier.headerText, sameTier.descriptionContent, sameTier.ways);
+                ways.Holding(Divider(), way);
+                return;
+            }
+
+            area.Holding(Card(
+                    headerText = Heading(BattlePassTexts.TierOffer).Centered().Named("Header"),
+                    descriptionContent = Column(Gap.Small).Named("Description").Grow(),
+                    ways = Column(Gap.Large, way).Named("Ways"))
                 .Width(480).Named($"Tier{tier}"));
         }
 
         public ProgressionTier tier { get; }
+
+        // Where the card holds its ways to pay, one under another.
+        private readonly ColumnLayout ways;
 
         public Label headerText { get; }
 
@@ -101,6 +119,7 @@ public sealed class BattlePassPremiumPanel : Panel
         public void Init(TierBenefit? benefit)
         {
             headerText.Says(BattlePassTexts.TierOffer);
+            descriptionContent.Contents.DestroyChildren();
             foreach (string line in benefit?.benefitArray ?? [])
             {
                 descriptionContent.Holding(Row(Gap.Small, Glyph(Glyphs.Star, 24).Colored(Theme.Highlight), SoftText(line).Grow()));
