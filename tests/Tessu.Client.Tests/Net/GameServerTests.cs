@@ -13,6 +13,7 @@ public sealed class GameServerTests : NetworkRig
     private readonly string password;
     private readonly List<int> heard = [];
     private short? loginAnswer;
+    private string? loginMessage;
 
     public GameServerTests()
     {
@@ -20,7 +21,7 @@ public sealed class GameServerTests : NetworkRig
         account = server.Run(server.Data.CreateAccount);
         password = server.Module<ConnectionModule>().IssueAuthPassword(account);
         Settings.uDPPort = server.UdpPort;
-        TCPReceive.methodReceive[TCPCommand.ACCOUNT_READY] = packet => loginAnswer = packet.ReadShort();
+        TCPReceive.methodReceive[TCPCommand.ACCOUNT_READY] = packet => (loginAnswer, _, loginMessage) = (packet.ReadShort(), packet.ReadInt(), packet.ReadString());
         UDPPacketReceive.methodReceive[UDPCommand.DEBUG] = packet => heard.Add(packet.ReadInt());
         UDPPacketReceive.methodReceive[UDPCommand.CONNECT] = packet => UDPNetwork.IsConnected = packet.ReadBool();
     }
@@ -52,12 +53,14 @@ public sealed class GameServerTests : NetworkRig
     }
 
     [Fact]
-    public void A_wrong_password_is_refused()
+    public void A_wrong_password_is_refused_in_the_language_that_the_account_signed_in_with()
     {
+        server.Module<ConnectionModule>().IssueAuthPassword(account, "japanese");
         Tcp.Connect("127.0.0.1", server.TcpPort, account.Id, "guess", 15, default);
 
         Pump(() => loginAnswer is not null);
         Assert.NotEqual((short)0, loginAnswer);
+        Assert.Equal(ConnectionModule.Expired.Japanese, loginMessage);
         Assert.Empty(server.Clients);
     }
 

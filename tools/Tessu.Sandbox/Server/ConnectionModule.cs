@@ -1,6 +1,7 @@
 using System.Net;
 using System.Security.Cryptography;
 using Tessu.Net;
+using Tessu.Sandbox.Content;
 
 namespace Tessu.Sandbox.Server;
 
@@ -11,8 +12,14 @@ public sealed class ConnectionModule : ServerModule
     private const int LoginRefused = 1;
     private const int SecretSize = 16;
 
-    // Both kinds of secret live only as long as the server, so none reaches the save file.
+    /// <summary>The refusal of a login whose password the web sign-in did not hand out, in the language that sign-in asked for.</summary>
+    public static readonly Words Expired = new("The sign-in has expired. Please sign in again.",
+        "การเข้าสู่ระบบหมดอายุแล้ว โปรดเข้าสู่ระบบอีกครั้ง", "サインインの期限が切れました。もう一度サインインしてください。");
+
+    // Both kinds of secret live only as long as the server, so none reaches the save file; so does the language that each account
+    // signed in with last, which the login is refused in.
     private readonly Dictionary<int, string> authPasswords = [];
+    private readonly Dictionary<int, string> signInLanguages = [];
     private readonly Dictionary<GameClient, byte[]> reconnectKeys = [];
 
     /// <summary>The logins that wait their turn, each with its place and the seconds until it moves up.</summary>
@@ -39,9 +46,15 @@ public sealed class ConnectionModule : ServerModule
     /// </summary>
     public int ActivationQueueAhead { get; set; }
 
-    /// <summary>What the web sign-in hands to the client, and the login message must bring back.</summary>
-    public string IssueAuthPassword(Account account) =>
-        Server.Run(() => authPasswords[account.Id] = RandomNumberGenerator.GetHexString(2 * SecretSize));
+    /// <summary>
+    /// What the web sign-in hands to the client, and the login message must bring back; <paramref name="language"/> is the one that
+    /// the sign-in was asked in.
+    /// </summary>
+    public string IssueAuthPassword(Account account, string language = "english") => Server.Run(() =>
+    {
+        signInLanguages[account.Id] = language;
+        return authPasswords[account.Id] = RandomNumberGenerator.GetHexString(2 * SecretSize);
+    });
 
     internal void LogIn(GameClient client, Packet packet)
     {
@@ -54,7 +67,7 @@ public sealed class ConnectionModule : ServerModule
         var account = int.TryParse(packet.ReadString(), out var id) ? Authenticate(id, packet.ReadString()) : null;
         if (account == null || Refusal != null)
         {
-            var reason = Refusal ?? "The sign-in has expired. Please sign in again.";
+            var reason = Refusal ?? Expired.In(signInLanguages.GetValueOrDefault(id, "english"));
             client.Send(TCPCommand.ACCOUNT_READY, m => m.Short(LoginRefused).Int(0).String(reason).Bool(false));
             Server.Remove(client);
             return;

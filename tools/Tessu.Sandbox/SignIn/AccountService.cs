@@ -92,5 +92,5 @@ public sealed class AccountService : WebModule
 
     private Task Reply(HttpContext http, Account? account) => http.Response.WriteAsync(JsonConvert.SerializeObject(account is null
         ? (object)new { error = 1, message = Refusal.In(LanguageOf(http.Request)) }
-        : new { error = 0, account_id = account.Id, auth_password = Sandbox.Game.Module<ConnectionModule>().IssueAuthPassword(account) }));
+        : new { error = 0, account_id = account.Id, auth_password = Sandbox.Game.Module<ConnectionModule>().IssueAuthPassword(account, LanguageOf(http.Request)) }));
 }
