@@ -67,6 +67,9 @@ public sealed partial class QuizPanel : Panel
         questionNumberInput.SetTextSilently(quizData.question_number == 0 ? "" : $"{quizData.question_number}");
         questionInput_th.IsReadOnly = questionInput_en.IsReadOnly = questionNumberInput.IsReadOnly = !isEditMode;
 
+        // An unnumbered question shows its answerers no empty number box.
+        questionNumberInput.Rect.SetActive(isEditMode || quizData.question_number != 0);
+
         if (isEditMode)
         {
             bool admin = (Player.SelfPlayer?.Status as PlayerStatus)?.IsAdmin == true;
