@@ -1,4 +1,6 @@
 using Tessu.Client.Tests.UI;
+using Tessu.Engine.Scenes;
+using Tessu.Engine.UI;
 using Tessu.Session;
 using Tessu.Social;
 using Tessu.UI;
@@ -20,5 +22,20 @@ public sealed class ElevatorTests : HubRig
         var stops = panel.Rect.GetComponentsInChildren<CompanyElevatorToggle>();
         Assert.Equal([0, 1, -1], stops.Select(stop => stop.floorID));
         Assert.Equal([false, true, false], stops.Select(stop => stop.toggle.IsOn));
+        Assert.True(Named<Button>(panel, "GoToFloor").Interactable);
     }
+
+    [Fact]
+    public void A_building_of_one_floor_offers_no_ride()
+    {
+        GameScene.CompanyElevator([0], 0);
+        host.Step();
+
+        var panel = UIMainManager.Instance.CompanyElevatorPanel!;
+        Assert.False(Named<Button>(panel, "GoToFloor").Interactable);
+        Assert.True(Named<Button>(panel, "LeaveBuilding").Interactable);
+    }
+
+    private static T Named<T>(Component panel, string name) where T : Component =>
+        panel.SceneObject.GetComponentsInChildren<T>(includeInactive: true).First(found => found.SceneObject.Name == name);
 }
