@@ -73,7 +73,7 @@ public partial class GachaShop
                         gachaPanel = Row(Gap.Large,
                                 Column(Gap.Medium,
                                         Stack(coverImage = Picture().Fill()).Height(300).Background(Theme.Well, Theme.WellRadius).Clipped(Theme.WellRadius),
-                                        gachaDetail = SoftText().Grow())
+                                        gachaDetail = SoftText().Aligned(TextAlign.TopLeft).Grow())
                                     .Width(460),
                                 Column(Gap.Medium, gachaLootText = Heading(), PrizeArea().Grow()).Grow(),
                                 previewObject = Column(Gap.Medium,
