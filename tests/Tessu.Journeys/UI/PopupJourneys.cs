@@ -1,8 +1,51 @@
+using Tessu.Sandbox.Content;
+
 namespace Tessu.Journeys;
 
 public class PopupJourneys
 {
     private static UIMainManager Hub => UIMainManager.Instance;
+
+    // What the windows of these journeys say, in the language the game plays in.
+    private static readonly Words DeleteQuestion = new("Delete Mali?", "ลบ Mali ใช่ไหม", "Maliを削除しますか？");
+    private static readonly Words CannotBeUndone = new("This cannot be undone.", "ลบแล้วจะเรียกคืนไม่ได้", "この操作は取り消せません。");
+    private static readonly Words Delete = new("Delete", "ลบ", "削除");
+    private static readonly Words NameYourPet = new("Name your pet", "ตั้งชื่อสัตว์เลี้ยง", "ペットに名前をつけよう");
+    // Six letters, one over the prompt's limit, so that the last one is refused and the one before it is rubbed out.
+    private static readonly Words PetName = new("Mochi!", "ทองแดง", "ポチ太郎です");
+    private static readonly Words Sofa = new("Sofa", "โซฟา", "ソファ");
+    private static readonly Words SoSoft = new("So soft.", "นุ่มจังเลย", "ふかふかだ。");
+    private static readonly Words[] SofaActions = [new("Sit", "นั่ง", "座る"), new("Paint", "ทาสี", "塗る"), new("Sleep", "นอน", "寝る")];
+    private static readonly Words NeverShown = new("Never shown", "ไม่มีวันได้เห็น", "表示されない");
+    private static readonly Words MarketOpens = new("The market opens in five minutes", "ตลาดจะเปิดในอีกห้านาที", "あと5分で市場が開きます");
+    private static readonly Words OwnBasket = new("Bring your own basket", "อย่าลืมนำตะกร้ามาเอง", "かごは各自お持ちください");
+    private static readonly Words HouseRules = new("House rules", "กฎของบ้าน", "家のきまり");
+    private static readonly Words Repair = new("Repair", "ซ่อมแซม", "修理");
+    private static readonly Words MendBridge = new("Mend the old bridge?", "ซ่อมสะพานเก่าไหม", "古い橋を直しますか？");
+
+    private static readonly Words[] Rules =
+    [
+        new("Be kind.", "มีน้ำใจต่อกัน", "やさしくしよう。"),
+        new("Wipe your boots at the door.", "เช็ดรองเท้าที่หน้าประตู", "玄関で靴をふこう。"),
+        new("Knock before you come in.", "เคาะประตูก่อนเข้า", "入る前にノックしよう。"),
+        new("No fishing in the bath.", "ห้ามตกปลาในอ่างอาบน้ำ", "お風呂で釣りをしない。"),
+        new("Feed the cat at noon.", "ให้อาหารแมวตอนเที่ยง", "お昼に猫にごはんをあげよう。"),
+        new("Keep the lamps lit after dark.", "จุดตะเกียงไว้หลังมืดค่ำ", "暗くなったらランプをともそう。"),
+        new("Put the broom back where it lives.", "เก็บไม้กวาดเข้าที่เดิม", "ほうきは元の場所に戻そう。"),
+        new("Share the last biscuit.", "แบ่งขนมชิ้นสุดท้ายกัน", "最後のビスケットは分けあおう。"),
+        new("Water the ferns on Sundays.", "รดน้ำเฟิร์นทุกวันอาทิตย์", "日曜日にはシダに水をやろう。"),
+        new("No drums after the bell.", "ห้ามตีกลองหลังระฆังดัง", "鐘のあとは太鼓をたたかない。"),
+        new("Close the gate behind you.", "ปิดประตูรั้วทุกครั้ง", "門は閉めていこう。"),
+        new("Leave the good chair for guests.", "เก้าอี้ตัวดีเก็บไว้ให้แขก", "いい椅子はお客さんに。"),
+        new("Sweep the porch when it rains.", "กวาดระเบียงเมื่อฝนตก", "雨の日は玄関先をはこう。"),
+        new("Ask before you borrow a hat.", "ขอก่อนยืมหมวก", "帽子を借りる前にひと声かけよう。"),
+        new("Sing quietly on the stairs.", "ร้องเพลงเบา ๆ บนบันได", "階段では小声で歌おう。"),
+        new("Hang wet towels outside.", "ตากผ้าเช็ดตัวเปียกไว้ข้างนอก", "ぬれたタオルは外に干そう。"),
+        new("Mind the low beam.", "ระวังคานเตี้ย", "低いはりに気をつけよう。"),
+        new("Bring back what you borrow.", "ยืมอะไรไปต้องคืน", "借りたものは返そう。"),
+        new("Say goodnight to the garden.", "บอกราตรีสวัสดิ์กับสวน", "庭におやすみを言おう。"),
+        new("Keep muddy paws off the rug.", "อย่าให้อุ้งเท้าเปื้อนโคลนขึ้นพรม", "泥だらけの足でじゅうたんに乗らない。"),
+    ];
 
     [Fact]
     public Task The_language_chosen_at_the_first_start_is_kept() => Journey.BeforeLaunch(game =>
@@ -20,8 +63,9 @@ public class PopupJourneys
         int confirmed = 0;
         var under = Hub.PopupActionsPanelCreate(UITexts.Notice, UITexts.ConnectionLost);
         game.Screenshot("popup-message");
-        var over = Hub.PopupActionsPanelInvertCreate("Delete Mali?", "This cannot be undone.", "Delete", () => confirmed++, UITexts.Cancel);
-        game.Screenshot("popup-question").Click("Delete");
+        var over = Hub.PopupActionsPanelInvertCreate(
+            DeleteQuestion.In(Journey.Language), CannotBeUndone.In(Journey.Language), Delete.In(Journey.Language), () => confirmed++, UITexts.Cancel);
+        game.Screenshot("popup-question").Click(Delete.In(Journey.Language));
         over.Confirm();
         Assert.Equal(1, confirmed);
         Assert.Contains(InputManager.instance!.currentLockDisplay, IsPopupLock);
@@ -38,23 +82,23 @@ public class PopupJourneys
     {
         game.Boot();
         List<string> heard = [];
-        var prompt = Hub.PopupActionInputPanelCreate("Name your pet", heard.Add);
+        var prompt = Hub.PopupActionInputPanelCreate(NameYourPet.In(Journey.Language), heard.Add);
         prompt.SetCharacterLimit(5);
-        game.Step(2).Type("Mochi!").Screenshot("popup-prompt");
+        game.Step(2).Type(PetName.In(Journey.Language)).Screenshot("popup-prompt");
         Assert.True(prompt.confirmButton.Interactable);
         game.Press(KeyCode.Backspace).Click(prompt.confirmButton).UntilGone<PopupActionInputPanel>();
 
         Hub.PopupArrayActionsPanelCreate(
-            [() => heard.Add("sit"), null, () => heard.Add("sleep")], ["Sit", "Paint", "Sleep"],
-            () => heard.Add("left"), "Sofa", "So soft.");
-        Assert.False(game.Screenshot("popup-actions").Sees("Paint"));
-        game.Click("Sit").Click(UITexts.Cancel).UntilGone<PopupArrayActionsPanel>();
+            [() => heard.Add("sit"), null, () => heard.Add("sleep")], [.. SofaActions.Select(action => action.In(Journey.Language))],
+            () => heard.Add("left"), Sofa.In(Journey.Language), SoSoft.In(Journey.Language));
+        Assert.False(game.Screenshot("popup-actions").Sees(SofaActions[1].In(Journey.Language)));
+        game.Click(SofaActions[0].In(Journey.Language)).Click(UITexts.Cancel).UntilGone<PopupArrayActionsPanel>();
 
         var colours = Hub.CreateColorPickerPopup(
             _ => heard.Add("preview"), colour => heard.Add($"{colour == Theme.Danger}"), () => { }, "");
         colours.colorPicker.Color = Theme.Danger;
         game.Screenshot("popup-colour").Click(UITexts.Confirm).UntilGone<PopupColorPicker>();
-        Assert.Equal(["Moch", "sit", "left", "preview", "True"], heard);
+        Assert.Equal([PetName.In(Journey.Language)[..4], "sit", "left", "preview", "True"], heard);
     });
 
     [Fact]
@@ -91,10 +135,10 @@ public class PopupJourneys
     public Task Alerts_and_panels_come_and_go() => Journey.BeforeLaunch(game =>
     {
         game.Boot();
-        AlertPopup.Create("Never shown", 0);
-        AlertPopup.Create(new TextFormat("The market opens in five minutes", 0xF4B73FFF), 2);
-        AlertPopup.Create("Bring your own basket", 2);
-        Assert.False(game.Screenshot("alerts").Sees("Never shown"));
+        AlertPopup.Create(NeverShown.In(Journey.Language), 0);
+        AlertPopup.Create(new TextFormat(MarketOpens.In(Journey.Language), 0xF4B73FFF), 2);
+        AlertPopup.Create(OwnBasket.In(Journey.Language), 2);
+        Assert.False(game.Screenshot("alerts").Sees(NeverShown.In(Journey.Language)));
         game.UntilGone<AlertPopup>();
 
         Hub.ConnectingPanelRebornCreate();
@@ -103,18 +147,10 @@ public class PopupJourneys
         Hub.ConnectingPanelReborn!.Rect.Destroy();
         game.UntilGone<ConnectionPanelR>().Until(() => Hub.uiRebornCanvas.Mode == CanvasMode.Overlay);
 
-        string[] rules =
-        [
-            "Be kind.", "Wipe your boots at the door.", "Knock before you come in.", "No fishing in the bath.", "Feed the cat at noon.",
-            "Keep the lamps lit after dark.", "Put the broom back where it lives.", "Share the last biscuit.", "Water the ferns on Sundays.",
-            "No drums after the bell.", "Close the gate behind you.", "Leave the good chair for guests.", "Sweep the porch when it rains.",
-            "Ask before you borrow a hat.", "Sing quietly on the stairs.", "Hang wet towels outside.", "Mind the low beam.",
-            "Bring back what you borrow.", "Say goodnight to the garden.", "Keep muddy paws off the rug.",
-        ];
-        Hub.PopupScrollerActionsPanelCreate("House rules", string.Join('\n', rules.Select((rule, index) => $"{index + 1}. {rule}")));
+        Hub.PopupScrollerActionsPanelCreate(HouseRules.In(Journey.Language), string.Join('\n', Rules.Select((rule, index) => $"{index + 1}. {rule.In(Journey.Language)}")));
         game.Screenshot("popup-scrolling").Click(UITexts.Ok).UntilGone<PopupActionsPanel>();
 
-        Hub.PopupActionsItemListPanelCreate("Repair", "Mend the old bridge?", "", null, UITexts.Cancel, null, null, [new(200001, 3)]);
+        Hub.PopupActionsItemListPanelCreate(Repair.In(Journey.Language), MendBridge.In(Journey.Language), "", null, UITexts.Cancel, null, null, [new(200001, 3)]);
         game.UntilSeen("3 x ").Screenshot("popup-items").Click(UITexts.Cancel).Pass(1);
 
         int closed = 0;
