@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Tessu.Desktop;
 using Tessu.Engine.Platform;
 using Tessu.Engine.Rendering;
@@ -7,14 +8,18 @@ using Tessu.Sandbox;
 namespace Tessu.Benchmarks.Town;
 
 /// <summary>Runs frames in the window as the host does, and times their parts.</summary>
-internal sealed class FrameTimer
+internal sealed partial class FrameTimer
 {
+    private const int ThreadClock = 3;
+
     private readonly DesktopHost host;
     private readonly Action draw;
     private readonly Action showLast;
     private long drawing;
     private long listed;
     private long shown;
+    private long listedRunning;
+    private long shownRunning;
 
     public FrameTimer(DesktopHost host) => (this.host, draw, showLast) = (host, Draw, ShowLast);
 
@@ -28,8 +33,13 @@ internal sealed class FrameTimer
     /// <param name="Collections">Collections of any generation that the frame waited for.</param>
     /// <param name="Compiled">Methods that the runtime compiled during the frame.</param>
     /// <param name="Calls">What the frame gave OpenGL.</param>
+    /// <param name="LogicRunning">
+    /// The logic's milliseconds on the game's thread's own clock, which counts only the time the thread ran: on a busy machine it
+    /// leaves out the waits for a core that the wall clock counts.
+    /// </param>
     public readonly record struct Frame(
-        double Whole, double Lists, double Raster, long Allocated = 0, int Collections = 0, long Compiled = 0, GlCalls.Tally Calls = default)
+        double Whole, double Lists, double Raster, long Allocated = 0, int Collections = 0, long Compiled = 0, GlCalls.Tally Calls = default,
+        double LogicRunning = 0)
     {
         /// <summary>Everything but rasterising.</summary>
         public double Logic => Whole - Raster;
@@ -42,12 +52,15 @@ internal sealed class FrameTimer
     {
         var (allocated, collections, compiled) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0), System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true));
         GlCalls.Take();
+        var startRunning = Running();
         var start = Stopwatch.GetTimestamp();
         host.Step(draw);
         var end = Stopwatch.GetTimestamp();
+        var endRunning = Running();
+        var logicRunning = (listedRunning - startRunning + endRunning - shownRunning) / 1e6;
         return new Frame(Milliseconds(start, end), Milliseconds(drawing, listed), Milliseconds(listed, shown),
             GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(0) - collections,
-            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, GlCalls.Take());
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, GlCalls.Take(), logicRunning);
     }
 
     /// <summary>Plays on until the condition holds, or fails after some seconds of real time.</summary>
@@ -86,11 +99,26 @@ internal sealed class FrameTimer
         drawing = Stopwatch.GetTimestamp();
         host.Window.Present(showLast);
         shown = Stopwatch.GetTimestamp();
+        shownRunning = Running();
     }
 
     private void ShowLast()
     {
+        listedRunning = Running();
         listed = Stopwatch.GetTimestamp();
         host.Window.ShowFrame();
+    }
+
+    /// <summary>Nanoseconds that the calling thread has run, or 0 where the clock cannot be read.</summary>
+    private static long Running() => ReadClock(ThreadClock, out var time) == 0 ? (time.Seconds * 1_000_000_000) + time.Nanoseconds : 0;
+
+    [LibraryImport("libc", EntryPoint = "clock_gettime")]
+    private static partial int ReadClock(int clock, out Time time);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Time
+    {
+        public long Seconds;
+        public long Nanoseconds;
     }
 }

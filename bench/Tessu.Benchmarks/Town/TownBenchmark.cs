@@ -359,6 +359,7 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"  game logic (all but rasterising): {Summary(minute, frame => frame.Logic)} (goal: 99th percentile under 4 ms)");
         Console.WriteLine($"    of which scripts, messages, animation and layout: {Summary(minute, frame => frame.Update)}");
         Console.WriteLine($"    of which culling, sorting and draw lists:         {Summary(minute, frame => frame.Lists)}");
+        Console.WriteLine($"    on the game's thread's own clock, which a busy machine's waits do not add to: {Summary(minute, frame => frame.LogicRunning)}");
         Console.WriteLine($"  rasterising (Skia's flush and the swap): {Summary(minute, frame => frame.Raster)}, "
             + $"{RenderPipeline.DrawCount} draws a frame, from atlas pages of {string.Join(", ", RenderPipeline.Device.PageSides)} pixels");
         Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");
@@ -457,6 +458,7 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"  game logic: {Summary(played, frame => frame.Logic)}");
         Console.WriteLine($"    of which scripts, messages, animation and layout: {Summary(played, frame => frame.Update)}");
         Console.WriteLine($"    of which culling, sorting and draw lists:         {Summary(played, frame => frame.Lists)}");
+        Console.WriteLine($"    on the game's thread's own clock: {Summary(played, frame => frame.LogicRunning)}");
         return Spread.Of(played.ConvertAll(frame => frame.Logic));
     }
 
