@@ -86,9 +86,16 @@ public sealed class PlayerMenuJourneys
         var niranId = niran.Ask(_ => Player.SelfPlayerUid);
         var player = game.WaitFor(() => Player.GetPlayer(niranId));
 
-        // Her walk is still gliding to its end here after she stopped; the menu opens where she is and stays there.
-        var last = player.GetWorldPosition();
-        game.Until(() => (last, last = player.GetWorldPosition()) is var (before, now) && before == now);
+        // Her walk comes here in reports, and a busy machine can hold the last of them back a few frames after the one before:
+        // she then stands still a while short of where she stopped. The menu opens once she stands, on this screen too, where
+        // she came to rest on her own, and stays there.
+        var rest = niran.Do(other =>
+        {
+            var last = Player.SelfPlayer!.IsometricPosition;
+            other.Until(() => (last, last = Player.SelfPlayer.IsometricPosition) is var (before, now) && before == now
+                && !Player.SelfPlayer.IsMoving);
+        }).Ask(_ => Player.SelfPlayer!.IsometricPosition.XY);
+        game.Until(() => !player.IsMoving && Vector2.Distance(player.IsometricPosition.XY, rest) < 1e-3f);
         game.ClickUnitInTheOpen(player).Until(game.Has<PlayerDropdownR>).Screenshot("player-menu-over-player");
         Assert.Contains(game.Server.Received(TCPCommand.REQUEST_PLAYER_INFO), request =>
             request.ReadInt() == niranId && request.ReadInt() == (int)TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYER_DROPDOWN_TRANSFORM_CREATE);
