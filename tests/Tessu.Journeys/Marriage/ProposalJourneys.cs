@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Marriage;
 
@@ -5,6 +6,9 @@ namespace Tessu.Journeys;
 
 public sealed class ProposalJourneys
 {
+    private static readonly Words Asking = new(
+        "Will you share every sunrise with me?", "มาดูพระอาทิตย์ขึ้นด้วยกันทุกเช้าไหม", "これからの朝日を、ずっといっしょに見てくれませんか？");
+
     [Fact]
     public Task A_proposal_that_is_accepted_marries_the_two_and_their_hearts_show_until_they_part_ways() => Journey.InTown(game =>
     {
@@ -33,7 +37,7 @@ public sealed class ProposalJourneys
         game.Click(proposal.confirmButton).UntilSeen(MarriageTexts.ProposalEmpty).Click(UITexts.Ok);
         Assert.Empty(game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL));
 
-        game.Fill(proposal.inputField, "Will you share every sunrise with me?").Click(proposal.confirmButton);
+        game.Fill(proposal.inputField, Asking.In(Journey.Language)).Click(proposal.confirmButton);
         // The proposer walks up to the partner, and the scene begins once they are near.
         game.WalkTo(Player.GetPlayer(uid)!.IsometricPosition.XY, () => proposal.started_proposal)
             .Until(() => game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL).Count == 1);

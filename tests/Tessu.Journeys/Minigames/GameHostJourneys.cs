@@ -1,10 +1,24 @@
 using System.Globalization;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Minigames;
 
 namespace Tessu.Journeys;
 
 public sealed class GameHostJourneys
 {
+    // The questions that players write here, and their answers, in the language they play in.
+    private static readonly Words FountainQuestion = new("What colour is the fountain's water?", "น้ำในน้ำพุสีอะไร", "噴水の水は何色？");
+    private static readonly Words[] FountainAnswers =
+        [new("Blue", "สีฟ้า", "青"), new("Green", "สีเขียว", "緑"), new("Pink", "สีชมพู", "ピンク"), new("Gold", "สีทอง", "金色")];
+    private static readonly Words FruitQuestion = new("Which fruit is red?", "ผลไม้ไหนสีแดง", "赤い果物はどれ？");
+    private static readonly Words[] Fruits = [new("Apple", "แอปเปิล", "りんご"), new("Banana", "กล้วย", "バナナ"), new("Lime", "มะนาว", "ライム")];
+    private static readonly Words BoarQuestion = new("Where do the boars live?", "หมูป่าอาศัยอยู่ที่ไหน", "イノシシはどこに住んでいる？");
+    // The accepted answer, and the same answer as a player may type it: in another case, with blanks in and around it.
+    private static readonly Words BoarAnswer = new("Far Meadow", "ทุ่งหญ้าไกล", "遠くの牧場");
+    private static readonly Words BoarAnswerTyped = new("  far   MEADOW ", "  ทุ่งหญ้า   ไกล ", "  遠くの   牧場 ");
+    private static readonly Words DrinkQuestion = new("Tea or coffee?", "ชาหรือกาแฟ", "紅茶とコーヒー、どっち？");
+    private static readonly Words[] Drinks = [new("Tea", "ชา", "紅茶"), new("Coffee", "กาแฟ", "コーヒー")];
+
     [Fact]
     public Task A_question_for_the_square_is_answered_by_the_residents_counted_and_tallied() => Journey.InTown(game =>
     {
@@ -19,11 +33,13 @@ public sealed class GameHostJourneys
 
         // A question without words is refused, and the editor stays.
         game.Click(QuizTexts.Send).UntilSeen(QuizTexts.NoQuestion);
-        game.Fill(editor.Named<InputField>("Question"), "What colour is the fountain's water?");
-        game.Fill(Answer(game, editor, 0).answerText, "Blue");
-        game.Click(Answer(game, editor, 1).button).Fill(Answer(game, editor, 1).answerText, "Green");
-        game.Click(Answer(game, editor, 2).button).Fill(Answer(game, editor, 2).answerText, "Pink");
-        game.Click(Answer(game, editor, 3).button).Fill(Answer(game, editor, 3).answerText, "Gold");
+        game.Fill(editor.Named<InputField>("Question"), FountainQuestion.In(Journey.Language));
+        game.Fill(Answer(game, editor, 0).answerText, FountainAnswers[0].In(Journey.Language));
+        for (int slot = 1; slot < FountainAnswers.Length; slot++)
+        {
+            game.Click(Answer(game, editor, slot).button).Fill(Answer(game, editor, slot).answerText, FountainAnswers[slot].In(Journey.Language));
+        }
+
         game.Fill(editor.Named<InputField>("QuestionNumber"), "300");
         Assert.Equal(255, editor.quizData.question_number);
         game.Fill(editor.Named<InputField>("QuestionNumber"), "7");
@@ -33,7 +49,7 @@ public sealed class GameHostJourneys
 
         // Taking out B moves its slot to the end: the former C is now B.
         game.Click(Answer(game, editor, 1).removeButton);
-        Assert.Equal(["Blue", "Pink", "Gold", "", "", ""], answers.Select(answer => answer.answerText));
+        Assert.Equal([.. new[] { 0, 2, 3 }.Select(slot => FountainAnswers[slot].In(Journey.Language)), "", "", ""], answers.Select(answer => answer.answerText));
         Assert.Equal("B", QuizData.LetterOf(answers[1].answerChoiceIndex));
 
         game.Click(QuizTexts.Send).UntilGone<QuizPanel>();
@@ -41,7 +57,7 @@ public sealed class GameHostJourneys
         var (mode, sendMode, recipients) = (sent.ReadByte(), sent.ReadByte(), sent.ReadList(sent.ReadByte(), entry => entry.ReadInt()));
         Assert.Equal(((byte)QuizMode.CLOSED_ENDED_QUESTION, (byte)QuizSendMode.PLAYER_IN_AREA), (mode, sendMode));
         Assert.NotEmpty(recipients);
-        game.UntilSeen("Question 7: What colour is the fountain's water?");
+        game.UntilSeen(Language.Format(QuizTexts.QuestionNumbered, 7, FountainQuestion.In(Journey.Language)));
 
         // The residents answer; each answer is a chat line, and the asker's running count stays out of the list.
         game.Until(() => ChatManager.chatHistory.Count(chat => chat.chatType is ChatType.SPECIAL_QUIZ_CORRECT_ANSWER or ChatType.SPECIAL_QUIZ_WRONG_ANSWER) >= recipients.Count,
@@ -53,9 +69,9 @@ public sealed class GameHostJourneys
         game.Until(() => Minigames.QuizScoreCounter.Counters.Count == 0, seconds: QuizData.DefaultTimeLimit + 15, what: "the tally");
         game.Until(() => Tally().Count == 4, what: "the tally's lines");
         var tally = Tally();
-        Assert.Equal("Answers to \"What colour is the fountain's water?\"", tally[0]);
+        Assert.Equal(Language.Format(QuizTexts.TallyQuestion, FountainQuestion.In(Journey.Language)), tally[0]);
         Assert.Equal(recipients.Count, tally.Skip(1).Sum(line => int.Parse(line[(line.LastIndexOf(':') + 1)..], CultureInfo.InvariantCulture)));
-        game.UntilSeen("Answers to").Screenshot("quiz-tally");
+        game.UntilSeen(tally[0]).Screenshot("quiz-tally");
 
         static List<string> Tally() =>
             [.. ChatManager.chatHistory.Where(chat => chat.chatType == ChatType.SPECIAL_QUIZ_SCORE_COUNT_FINAL).Select(chat => chat.message)];
@@ -65,35 +81,36 @@ public sealed class GameHostJourneys
     public Task A_question_from_another_player_is_answered_once_on_its_sheet() => Journey.InTown(game =>
     {
         int asker = Player.GetAllPlayersList().First(player => player.uId != Player.SelfPlayerUid).uId;
-        Ask(game, QuizMode.CLOSED_ENDED_QUESTION, 12, asker, "Which fruit is red?", ("Apple", true), ("Banana", false), ("Lime", false));
+        Ask(game, QuizMode.CLOSED_ENDED_QUESTION, 12, asker, FruitQuestion.In(Journey.Language),
+            (Fruits[0].In(Journey.Language), true), (Fruits[1].In(Journey.Language), false), (Fruits[2].In(Journey.Language), false));
         var sheet = game.WaitFor(() => game.Has<QuizPanel>() ? game.Find<QuizPanel>() : null);
         Assert.False(sheet.isEditMode);
-        game.UntilSeen("Which fruit is red?").Screenshot("quiz-sheet");
+        game.UntilSeen(FruitQuestion.In(Journey.Language)).Screenshot("quiz-sheet");
         // From the answer on, the fading sheet counts as closing and no longer as an open window.
         game.Click(Answer(game, sheet, 1).button);
         Assert.True(sheet.IsDestroyed || sheet.IsClosing, "the answered sheet still counts as open while it fades");
         game.UntilGone<QuizPanel>();
         Assert.Equal(ChatType.SPECIAL_QUIZ_WRONG_ANSWER, ChatManager.chatHistory.Last(chat => chat.chatType > ChatType.SPECIAL_RANDOM_ITEM).chatType);
         var result = game.WaitFor(() => game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).LastOrDefault());
-        Assert.Equal((asker, 12, "Banana"), (result.ReadInt(), result.ReadInt(), result.ReadString()));
+        Assert.Equal((asker, 12, Fruits[1].In(Journey.Language)), (result.ReadInt(), result.ReadInt(), result.ReadString()));
 
         // An open question takes another case and blanks in and around an accepted answer; only blanks are refused, and not sent.
-        Ask(game, QuizMode.OPEN_ENDED_QUESTION, 13, asker, "Where do the boars live?", ("Far Meadow", true));
+        Ask(game, QuizMode.OPEN_ENDED_QUESTION, 13, asker, BoarQuestion.In(Journey.Language), (BoarAnswer.In(Journey.Language), true));
         var open = game.WaitFor(() => game.Has<QuizPanel>() ? game.Find<QuizPanel>() : null);
         game.Fill(Answer(game, open, 0).answerText, "   ").Click(QuizTexts.Answer).UntilSeen(QuizTexts.NoAnswer);
         Assert.False(open.IsDestroyed);
-        game.Fill(Answer(game, open, 0).answerText, "  far   MEADOW ").Screenshot("quiz-open-sheet");
+        game.Fill(Answer(game, open, 0).answerText, BoarAnswerTyped.In(Journey.Language)).Screenshot("quiz-open-sheet");
         game.Click(QuizTexts.Answer).UntilGone<QuizPanel>();
         Assert.Equal(ChatType.SPECIAL_QUIZ_CORRECT_ANSWER, ChatManager.chatHistory.Last(chat => chat.chatType > ChatType.SPECIAL_RANDOM_ITEM).chatType);
         game.Until(() => game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).Count == 2, what: "the given answer to reach the server");
-        Assert.Equal(["far   MEADOW"], game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).Skip(1).Select(packet =>
+        Assert.Equal([BoarAnswerTyped.In(Journey.Language).Trim()], game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).Skip(1).Select(packet =>
         {
             (_, _) = (packet.ReadInt(), packet.ReadInt());
             return packet.ReadString();
         }));
 
         // A sheet left alone closes when its time is up.
-        Ask(game, QuizMode.CLOSED_ENDED_QUESTION_COUNTED_SCORE, 14, asker, "Tea or coffee?", ("Tea", false), ("Coffee", false));
+        Ask(game, QuizMode.CLOSED_ENDED_QUESTION_COUNTED_SCORE, 14, asker, DrinkQuestion.In(Journey.Language), (Drinks[0].In(Journey.Language), false), (Drinks[1].In(Journey.Language), false));
         game.Until(() => game.Has<QuizPanel>()).UntilGone<QuizPanel>();
     });
 
@@ -108,12 +125,13 @@ public sealed class GameHostJourneys
         game.Fill(least, "9").Fill(greatest, "5").Screenshot("random-number");
         game.Click(RandomTexts.Roll).UntilSeen(RandomTexts.Reversed).Click(UITexts.Ok);
         game.Fill(greatest, "9").Click(RandomTexts.Roll).UntilGone<RandomValue>();
-        game.UntilSeen("Rolled between 9 and 9, and got 9!");
+        string rolled = Language.Format(RandomTexts.NumberResult, 9, 9, 9);
+        game.UntilSeen(rolled);
 
         game.Pass(NPCInteraction.REOPEN_WINDOW_DELAY).TalkTo(GamePeople.Host).Click(GamePeople.DrawPlayer);
         game.WaitFor(() => game.Has<RandomValue>() ? game.Find<RandomValue>() : null);
         game.Screenshot("random-player").Click(RandomTexts.Far).UntilGone<RandomValue>();
-        game.Until(() => ChatManager.chatHistory.Any(chat => chat.chatType == ChatType.SPECIAL_RANDOM_ITEM && chat.message.Contains("players in the draw")));
+        game.Until(() => ChatManager.chatHistory.Any(chat => chat.chatType == ChatType.SPECIAL_RANDOM_ITEM && chat.message != rolled));
         game.Screenshot("random-result");
     });
 
