@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Shops;
 
@@ -6,6 +7,8 @@ namespace Tessu.Journeys;
 /// <summary>A player rents a plan, sets up a stall with apples and opens it; another player chats in it and buys.</summary>
 public sealed class StallJourneys
 {
+    private static readonly Words FreshApples = new("Are these apples fresh?", "แอปเปิลสดไหมคะ", "このりんご、新鮮ですか？");
+
     private const int Apple = 200002;
     private const string Stand = "market_stall_west";
 
@@ -55,15 +58,15 @@ public sealed class StallJourneys
                 .Until(() => PlayerShopPanel.instance is { ShopState: PlayerShopPanel.State.OPEN }, what: "the visitor's window");
             var shop = PlayerShopPanel.instance!;
             var apples = other.WaitFor(() => shop.SellingSlots.FirstOrDefault(slot => slot.item?.itemId == Apple && slot.Rect.IsActive));
-            other.Click(shop.Named<InputField>("ChatField")).Type("Are these apples fresh?").Press(KeyCode.Return)
-                .UntilSeen("Are these apples fresh?");
+            other.Click(shop.Named<InputField>("ChatField")).Type(FreshApples.In(Journey.Language)).Press(KeyCode.Return)
+                .UntilSeen(FreshApples.In(Journey.Language));
             other.Click(apples.showDetail).Until(() => shop.Named<Button>("BuyGoods").Rect.IsActive).Press(KeyCode.Escape).Step(5)
                 .Screenshot("stall-visitor");
             other.Click(shop.Named<Button>("BuyGoods")).ConfirmAmount(2).Click(StallTexts.Buy)
                 .Until(() => Inventory.GetAmountOfItem(Apple) == 17, what: "the bought apples");
         });
 
-        game.UntilSeen("Are these apples fresh?").Until(() => window.customersFaceList.Count == 1, what: "the visitor's portrait");
+        game.UntilSeen(FreshApples.In(Journey.Language)).Until(() => window.customersFaceList.Count == 1, what: "the visitor's portrait");
         game.Until(() => window.Named<Label>("StallGold").Text.Contains("57"), what: "the takings less the tax");
         game.Until(() => window.SellingSlots.Any(slot => slot.item is { itemId: Apple, amount: 3 }), what: "the apples left");
         game.Screenshot("stall-owner");

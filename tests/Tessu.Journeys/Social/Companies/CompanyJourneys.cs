@@ -1,5 +1,6 @@
 using Tessu.Houses;
 using Tessu.Sandbox.Companies;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Shops.Company;
 using Tessu.Sandbox.Maps;
@@ -10,7 +11,16 @@ namespace Tessu.Journeys;
 
 public sealed class CompanyJourneys
 {
-    private const string Bakers = "Sunrise Bakers";
+    // The names and words that these players give their company, in the language they play in.
+    private static readonly Words BakersName = new("Sunrise Bakers", "ร้านขนมรุ่งอรุณ", "朝焼けベーカリー");
+    private static readonly Words DawnBakery = new("Dawn Bakery", "ขนมปังยามเช้า", "夜明けのパン屋");
+    private static readonly Words TooShort = new("Abc", "ขนม", "パン屋");
+    private static readonly Words BakeAtDawn = new("We bake at dawn and share the loaves.", "เราอบขนมตั้งแต่เช้ามืดและแบ่งกันกิน", "夜明けに焼いて、みんなで分けあいます。");
+    private static readonly Words WholeTown = new("Bread for the whole town.", "ขนมปังสำหรับทั้งเมือง", "町じゅうにパンを。");
+    private static readonly Words CanKnead = new("I can knead!", "นวดแป้งเป็นนะ!", "パン生地をこねられます！");
+    private static readonly Words Baker = new("Baker", "คนอบขนม", "パン職人");
+    private static readonly Words OpenFromSix = new("Open from six.", "เปิดตั้งแต่หกโมงเช้า", "朝6時から営業。");
+    private static string Bakers => BakersName.In(Journey.Language);
     private const int Staff = 300;
     private const int FloorLamp = 500004;
 
@@ -19,7 +29,7 @@ public sealed class CompanyJourneys
     {
         var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
         int niranId = niran.Ask(_ => Player.SelfPlayerUid);
-        game.FoundCompany(Bakers, "We bake at dawn and share the loaves.");
+        game.FoundCompany(Bakers, BakeAtDawn.In(Journey.Language));
         int company = Player.SelfPlayer!.Status.CompanyUid;
 
         // The other player finds it on the notice board and asks to join.
@@ -30,7 +40,7 @@ public sealed class CompanyJourneys
             var row = other.WaitFor(() => finder.Rect.GetComponentsInChildren<GetCompanySlot>().FirstOrDefault(slot => slot.companyUid == company));
             other.Screenshot("company-finder");
             other.Click(row.toggle).Click(finder.Named<Button>("ApplyToCompany")).Until(() => finder.Named<Button>("SendJoinRequest").Rect.IsActive);
-            other.Fill(finder.Named<InputField>("JoinMessage"), "I can knead!").Click(finder.Named<Button>("SendJoinRequest"));
+            other.Fill(finder.Named<InputField>("JoinMessage"), CanKnead.In(Journey.Language)).Click(finder.Named<Button>("SendJoinRequest"));
             other.Until(() => !finder.Named<Button>("SendJoinRequest").Rect.IsActive).Click(finder.Named<Button>("CloseFinder")).UntilGone<GetCompanyPR>();
         });
         game.Until(() => game.CompanyOnServer(Bakers).Requests.Any(request => request.CharId == niranId));
@@ -52,7 +62,7 @@ public sealed class CompanyJourneys
         game.Click(niranRow.toggle).Click(menu.Named<Button>("ChangeRank")).Until(() => game.Has<CompanyChangeRankPanel>());
         var dialog = game.Find<CompanyChangeRankPanel>();
         game.Until(() => dialog.rankDropdown.Options.Count == CompanyModule.RankNames.Length).Screenshot("company-change-rank");
-        game.Click(dialog.rankDropdown).Click(CompanyModule.RankNames[3].English).Click(dialog.Named<Button>("ConfirmRank"));
+        game.Click(dialog.rankDropdown).Click(CompanyModule.RankNames[3].In(Journey.Language)).Click(dialog.Named<Button>("ConfirmRank"));
         game.Until(() => game.CompanyOnServer(Bakers).MemberOf(niranId)?.RankId == Staff)
             .Until(() => menu.companyMemberSlotList.Any(row => row.charId == niranId && row.rankId == Staff));
 
@@ -60,9 +70,9 @@ public sealed class CompanyJourneys
         game.Click(menu.Named<Button>("CompanyRanks")).Until(() => game.Has<CompanyPermissionPR>());
         var editor = game.Find<CompanyPermissionPR>();
         var invite = editor.permissionTypeSlotDic[CompanyPermission.PermissionType.MEMBER_INVITE].toggleDic[Staff];
-        game.Click(invite).Fill(editor.Named<InputField>($"RankName{Staff}"), "Baker").Screenshot("company-ranks");
+        game.Click(invite).Fill(editor.Named<InputField>($"RankName{Staff}"), Baker.In(Journey.Language)).Screenshot("company-ranks");
         game.Click(editor.Named<Button>("SaveRanks")).UntilGone<CompanyPermissionPR>();
-        game.Until(() => game.CompanyOnServer(Bakers).Ranks.Single(rank => rank.Id == Staff) is { Name: "Baker", Rights: [.., _, _, _, _, _] } rank && rank.Rights[5]);
+        game.Until(() => game.CompanyOnServer(Bakers).Ranks.Single(rank => rank.Id == Staff) is { Rights: [.., _, _, _, _, _] } rank && rank.Name == Baker.In(Journey.Language) && rank.Rights[5]);
 
         // Her rank takes a share of the takings.
         game.Click(menu.Named<Button>("CompanyFinance")).Until(() => menu.FinanceRows.Count() == CompanyModule.RankNames.Length + 1);
@@ -77,7 +87,7 @@ public sealed class CompanyJourneys
     [Fact]
     public Task The_clerk_sells_a_floor_and_a_new_name_and_the_elevator_rides_between_the_floors() => Journey.InTown(game =>
     {
-        game.FoundCompany(Bakers, "Bread for the whole town.");
+        game.FoundCompany(Bakers, WholeTown.In(Journey.Language));
 
         game.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyManage).Until(() => NPCCompanyManagePanel.instance is not null);
         var services = NPCCompanyManagePanel.instance!;
@@ -88,11 +98,11 @@ public sealed class CompanyJourneys
         // A name that is too short is warned of, and sent all the same: the server turns it down.
         game.Click(NPCTexts.CompanyChangeName).Until(() => ChangeCompanyNamePanel.instance is not null);
         var rename = ChangeCompanyNamePanel.instance!;
-        game.Fill(rename.inputField, "Abc").Press(KeyCode.Return).UntilSeen(Language.Format(CompanyTexts.NameLength, CompanyModule.MinNameLength, CompanyModule.MaxNameLength))
+        game.Fill(rename.inputField, TooShort.In(Journey.Language)).Press(KeyCode.Return).UntilSeen(Language.Format(CompanyTexts.NameLength, CompanyModule.MinNameLength, CompanyModule.MaxNameLength))
             .Click(UITexts.Ok);
-        game.Fill(rename.inputField, "Dawn Bakery").Press(KeyCode.Return).Screenshot("company-rename");
+        game.Fill(rename.inputField, DawnBakery.In(Journey.Language)).Press(KeyCode.Return).Screenshot("company-rename");
         game.Click(rename.Named<Button>("ConfirmRename")).UntilGone<ChangeCompanyNamePanel>();
-        game.Until(() => game.Server.Run(() => game.Server.Data.Companies.Any(company => company.Name == "Dawn Bakery")));
+        game.Until(() => game.Server.Run(() => game.Server.Data.Companies.Any(company => company.Name == DawnBakery.In(Journey.Language))));
         game.Click(services.Named<Button>("CloseCompanyServices")).UntilGone<NPCCompanyManagePanel>();
 
         // The building has two floors, and the elevator's own button leads out; it starts on the floor above.
@@ -110,15 +120,15 @@ public sealed class CompanyJourneys
         var menu = game.OpenCompanyMenu();
         game.Click(menu.Named<Button>("EditCompanyInfo")).Until(() => game.Has<CompanyEditInfoPanel>());
         var editor = game.Find<CompanyEditInfoPanel>();
-        game.Fill(editor.inputField, "Open from six.").Screenshot("company-edit-info");
+        game.Fill(editor.inputField, OpenFromSix.In(Journey.Language)).Screenshot("company-edit-info");
         game.Click(editor.confirmButton).UntilGone<CompanyEditInfoPanel>();
-        Assert.Equal("Open from six.", game.CompanyOnServer("Dawn Bakery").Description);
+        Assert.Equal(OpenFromSix.In(Journey.Language), game.CompanyOnServer(DawnBakery.In(Journey.Language)).Description);
     });
 
     [Fact]
     public Task A_company_furnishes_its_own_building_from_its_store_floor_by_floor() => Journey.InTown(game =>
     {
-        game.FoundCompany(Bakers, "Bread for the whole town.");
+        game.FoundCompany(Bakers, WholeTown.In(Journey.Language));
         var company = game.CompanyOnServer(Bakers);
         game.Server.Run(() =>
         {
@@ -160,7 +170,7 @@ public sealed class CompanyJourneys
     [Fact]
     public Task A_member_whose_rank_may_not_furnish_is_refused_by_the_server_too() => Journey.InTown(game =>
     {
-        game.FoundCompany(Bakers, "Bread for the whole town.");
+        game.FoundCompany(Bakers, WholeTown.In(Journey.Language));
         var company = game.CompanyOnServer(Bakers);
         game.Server.Run(() => game.Server.Module<CompanyShopModule>().StoreOf(company)[0] = new OwnedItem(FloorLamp, 1));
         game.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyEnter).Until(() => Map.Instance?.mapName == SampleMaps.CompanyOfficeFile).UntilArrived();
@@ -179,7 +189,7 @@ public sealed class CompanyJourneys
     public Task The_company_and_mail_windows_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
     {
         game.ToTitle(language).EnterWorld();
-        game.FoundCompany(Bakers, "-").Screenshot($"company-found-{language}");
+        game.FoundCompany(BakersName.In(language), "-").Screenshot($"company-found-{language}");
         game.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyEnter).Until(() => Map.Instance?.mapName == SampleMaps.CompanyOfficeFile).UntilArrived();
         var elevator = game.WaitFor(() => UIMainManager.Instance.CompanyElevatorPanel);
         game.Until(() => game.FurnitureSettled).Screenshot($"company-building-{language}");
