@@ -1,4 +1,5 @@
 using Tessu.Sandbox.Chat;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.World;
 using Tessu.Items;
 
@@ -6,6 +7,12 @@ namespace Tessu.Journeys;
 
 public sealed class ChatJourneys
 {
+    // What these players say, in the language they play in.
+    private static readonly Words MeetMe = new("Meet me by the pond", "เจอกันที่ริมสระนะ", "池のそばで会おう");
+    private static readonly Words OnMyWay = new("On my way", "กำลังไป", "今行くね");
+    private static readonly Words HearMe = new("Can you hear me?", "ได้ยินไหม", "聞こえる？");
+    private static readonly Words StillReadable = new("Is this still readable?", "ยังอ่านออกอยู่ไหม", "まだ読めるかな？");
+
     [Fact]
     public Task Two_players_talk_whisper_in_a_tab_of_their_own_and_mute() => Journey.InTown(game =>
     {
@@ -25,18 +32,18 @@ public sealed class ChatJourneys
             .Select(plate => plate.nameText.Bounds).ToList();
         Assert.DoesNotContain(names.Index(), name => names.Take(name.Index).Any(other => other.Overlaps(name.Item)));
 
-        game.Say($"/w {niranId} Meet me by the pond").UntilChat("Meet me by the pond");
-        other.Do(niran => niran.UntilChat("Meet me by the pond").OpenChatTab("Mali").Say("On my way").UntilChat("On my way")
+        game.Say($"/w {niranId} {MeetMe.In(Journey.Language)}").UntilChat(MeetMe.In(Journey.Language));
+        other.Do(niran => niran.UntilChat(MeetMe.In(Journey.Language)).OpenChatTab("Mali").Say(OnMyWay.In(Journey.Language)).UntilChat(OnMyWay.In(Journey.Language))
             .Screenshot("chat-whisper-tab"));
         Assert.True(other.Ask(niran => niran.ChatTabInView("Mali")));
-        game.UntilChat("On my way").OpenChatTab("Niran");
-        Assert.True(game.SeesChat("Meet me by the pond"));
+        game.UntilChat(OnMyWay.In(Journey.Language)).OpenChatTab("Niran");
+        Assert.True(game.SeesChat(MeetMe.In(Journey.Language)));
         Assert.False(game.SeesChat("いいね"));
 
         game.OpenChatTab(Language.GetText(ChatTexts.All)).Say($"/mute {niranId}").Pass(0.5);
-        other.Do(niran => niran.Say("Can you hear me?").UntilChat("Can you hear me?"));
+        other.Do(niran => niran.Say(HearMe.In(Journey.Language)).UntilChat(HearMe.In(Journey.Language)));
         game.Pass(1);
-        Assert.False(game.SeesChat("Can you hear me?"));
+        Assert.False(game.SeesChat(HearMe.In(Journey.Language)));
         Assert.True(ChatManager.ChatMute.GetMutedPlayer(niranId, out _));
     });
 
@@ -64,7 +71,7 @@ public sealed class ChatJourneys
         Assert.Equal((grip.maxHeight, Glyphs.CaretDoubleDown), (list.Rect.Height, grip.resizeButton.Icon.Text));
         game.Click(grip.resizeButton).Pass(0.3).Screenshot("chat-grip-smallest");
         Assert.Equal((grip.minHeight, Glyphs.CaretDoubleUp), (list.Rect.Height, grip.resizeButton.Icon.Text));
-        game.Say("Is this still readable?").UntilChat("still readable");
+        game.Say(StillReadable.In(Journey.Language)).UntilChat(StillReadable.In(Journey.Language));
 
         from = grip.Rect.ScreenRect.Center;
         game.Drag(from, from + new Vector2(0, 40)).Pass(UIresize.SAVEDELAY + 0.5);

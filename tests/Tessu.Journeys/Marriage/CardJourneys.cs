@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Marriage;
 using Tessu.Sandbox.Social;
 
@@ -6,12 +7,15 @@ namespace Tessu.Journeys;
 
 public sealed class CardJourneys
 {
+    private static readonly Words Day = new("The first of May", "วันที่หนึ่งพฤษภาคม", "五月一日");
+    private static readonly Words Invitation = new("Come and dance with us!", "มาเต้นรำด้วยกันนะ!", "いっしょに踊りましょう！");
+
     [Fact]
     public Task A_couple_make_a_wedding_card_and_send_it_to_a_friend_who_reads_and_deletes_it() => Journey.InTown(game =>
     {
         var (niran, uid) = game.Beloved();
         game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(uid)!.Character);
-        game.ProposeTo(niran, uid, "Marry me?", accept: true).UntilGone<MarriageProposal>();
+        game.ProposeTo(niran, uid, MarriageActions.MarryMe.In(Journey.Language), accept: true).UntilGone<MarriageProposal>();
 
         game.TalkToPlanner().Click(NPCTexts.WeddingSendMail);
         var card = game.WaitFor(() => MarriageCard.instance);
@@ -25,11 +29,11 @@ public sealed class CardJourneys
         Assert.Equal("♥  ♥  ♥", card.zoneFormatters[2].m_inputField.Text);
 
         // The words typed into a template's zone stay when the design changes.
-        game.Fill(card.zoneFormatters[1].m_inputField, "The first of May");
+        game.Fill(card.zoneFormatters[1].m_inputField, Day.In(Journey.Language));
         card.templateDropdown.Value = 1;
         game.Until(() => card.currentTemplateData?.templateId == 2 && card.zoneFormatters.Count == 3);
-        Assert.Equal("The first of May", card.zoneFormatters[1].m_inputField.Text);
-        game.Fill(card.zoneFormatters[2].m_inputField, "Come and dance with us!");
+        Assert.Equal(Day.In(Journey.Language), card.zoneFormatters[1].m_inputField.Text);
+        game.Fill(card.zoneFormatters[2].m_inputField, Invitation.In(Journey.Language));
 
         // A zone added comes and goes; the first two stay, and the others keep their font and style.
         game.Click(card.zoneFormatters[2].bold);
@@ -51,7 +55,7 @@ public sealed class CardJourneys
 
         game.Click(card.sendButton);
         var subject = game.Find<PopupActionInputPanel>();
-        Assert.Equal("The wedding of Mali and Niran", subject.inputField.Text);
+        Assert.Equal(Language.Format(MarriageTexts.CardMarriageOf, "Mali", "Niran"), subject.inputField.Text);
         game.Click(subject.confirmButton);
         var friends = game.Find<FriendListSelectorPanel>();
         game.Until(() => friends.allData.Count == 1).Screenshot("marriage-card-friends");
@@ -59,8 +63,8 @@ public sealed class CardJourneys
             .Click(game.Find<Button>(button => button.SceneObject.GetComponentInParent<FriendListSelectorPanel>() is not null
                 && button.Rect.Parent?.Name == "Footer"));
         var sent = game.WaitFor(() => game.Server.Data.Mails.SingleOrDefault(mail => mail.ReceiverId == uid && mail.Template > 0));
-        Assert.Equal((2, "The wedding of Mali and Niran", "Mali"), (sent.Template, sent.Subject, sent.SenderName));
-        Assert.Contains("Come and dance with us!", sent.Content);
+        Assert.Equal((2, Language.Format(MarriageTexts.CardMarriageOf, "Mali", "Niran"), "Mali"), (sent.Template, sent.Subject, sent.SenderName));
+        Assert.Contains(Invitation.In(Journey.Language), sent.Content);
 
         // The friend finds the card in the mailbox, where it opens as the card itself.
         niran.Do(them =>
@@ -68,7 +72,7 @@ public sealed class CardJourneys
             var inbox = them.OpenMailbox();
             them.Click(them.MailFrom(inbox, "Mali")).UntilGone<InboxPanel>();
             var read = them.WaitFor(() => MarriageCard.instance);
-            them.Until(() => read.currentTemplateData is { textDisplays.Count: 3 } && !read.applying_data).UntilSeen("Come and dance with us!")
+            them.Until(() => read.currentTemplateData is { textDisplays.Count: 3 } && !read.applying_data).UntilSeen(Invitation.In(Journey.Language))
                 .Screenshot("marriage-card-read", 1);
             Assert.False(read.editPanel.Rect.IsActiveSelf);
             them.Click(read.deleteButton).Click(UITexts.Confirm).UntilGone<MarriageCard>();

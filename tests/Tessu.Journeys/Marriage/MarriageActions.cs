@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Marriage;
 
@@ -5,6 +6,9 @@ namespace Tessu.Journeys;
 
 public static class MarriageActions
 {
+    /// <summary>The few words of a proposal that is not itself what a journey looks at.</summary>
+    public static readonly Words MarryMe = new("Marry me?", "แต่งงานกันนะ", "結婚してください");
+
     extension(Game game)
     {
         /// <summary>A second player who has entered the town; the journey gets their character id.</summary>

@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Minigames;
 using static Tessu.Minigames.WereWolf;
@@ -7,6 +8,9 @@ namespace Tessu.Journeys;
 
 public sealed class WereWolfJourneys
 {
+    private static readonly Words NoiLooksTasty = new("Noi looks tasty", "น้อยดูน่าอร่อยนะ", "ノイがおいしそう");
+    private static readonly Words WhoIsThere = new("Who is there?", "ใครอยู่ตรงนั้น", "だれかいるの？");
+
     [Fact]
     public Task A_werewolf_hunts_by_night_votes_by_day_and_sees_the_end_of_the_round() => Journey.InTown(game =>
     {
@@ -33,7 +37,7 @@ public sealed class WereWolfJourneys
         Assert.Equal(WereWolfTexts.Werewolves, ChatPanelReborn.Instance.ChatFilters.First(tab => tab.toggle.IsOn).chatGroup!.displayNameId);
         // The pack's words go to the pack's tab.
         int spoken = game.Server.Received(TCPCommand.CHAT).Count;
-        game.Say("Noi looks tasty").UntilChat("Noi looks tasty");
+        game.Say(NoiLooksTasty.In(Journey.Language)).UntilChat(NoiLooksTasty.In(Journey.Language));
         var words = game.WaitFor(() => game.Server.Received(TCPCommand.CHAT).Skip(spoken).LastOrDefault());
         Assert.Equal((byte)ChatType.WEREWOLF_WEREWOLF, words.ReadByte());
 
@@ -161,7 +165,7 @@ public sealed class WereWolfJourneys
 
         // At night a villager's words stay with her, and nothing goes to the server.
         int said = game.Server.Received(TCPCommand.CHAT).Count;
-        game.Say("Who is there?").UntilChat(Language.GetText(WereWolfTexts.Quiet));
+        game.Say(WhoIsThere.In(Journey.Language)).UntilChat(Language.GetText(WereWolfTexts.Quiet));
         Assert.Equal(said, game.Server.Received(TCPCommand.CHAT).Count);
 
         // The skill button shows with nobody to choose, and no badge.
