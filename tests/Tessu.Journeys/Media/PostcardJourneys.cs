@@ -1,4 +1,5 @@
 using Tessu.Media;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Media;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Social;
@@ -7,7 +8,9 @@ namespace Tessu.Journeys;
 
 public sealed class PostcardJourneys
 {
-    private const string Message = "Greetings from the fountain!";
+    private static readonly Words Greetings = new("Greetings from the fountain!", "ส่งความคิดถึงจากน้ำพุ!", "噴水からこんにちは！");
+
+    private static string Message => Greetings.In(Journey.Language);
 
     [Fact]
     public Task A_postcard_is_decorated_saved_and_mailed_to_a_friend_who_sees_it_rebuilt() => Journey.InTown(game =>

@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Shops.Company;
 
@@ -5,6 +6,8 @@ namespace Tessu.Journeys;
 
 public sealed class CompanyShopJourneys
 {
+    private static readonly Words Lamplighters = new("Lamplighters", "คนจุดโคมไฟ", "ランプ灯し隊");
+    private static readonly Words LightTheSquare = new("We light the square.", "เราจุดไฟให้ลานเมืองสว่าง", "広場に明かりをともします。");
     private const int FloorLamp = 500004;
     private const int LampPrice = 120;
     private const int StartingGold = 1000;
@@ -12,7 +15,7 @@ public sealed class CompanyShopJourneys
     [Fact]
     public Task A_member_buys_lamps_into_the_company_store_with_its_gold_and_sells_one_back() => Journey.InTown(game =>
     {
-        game.FoundCompany("Lamplighters", "We light the square.");
+        game.FoundCompany(Lamplighters.In(Journey.Language), LightTheSquare.In(Journey.Language));
         int company = Player.SelfPlayer!.Status.CompanyUid;
         int own = Player.SelfPlayer.Status.Gold;
         game.TalkTo(Townspeople.Clerk).Click(CompanyShops.ServiceText).Until(() => game.Has<SelectShopPanel>())

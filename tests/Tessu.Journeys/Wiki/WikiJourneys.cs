@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Monsters;
@@ -9,6 +10,8 @@ namespace Tessu.Journeys;
 
 public sealed class WikiJourneys
 {
+    private static readonly Words Crisp = new("crisp!", "กรอบมาก!", "シャキシャキ！");
+
     [Fact]
     public Task The_bag_tells_where_an_item_comes_from_and_its_links_lead_on() => Journey.InTown(game =>
     {
@@ -77,7 +80,7 @@ public sealed class WikiJourneys
         var bag = game.Find<InventoryPanelReborn>();
         game.Click(game.WaitFor(() => game.SlotHolding(bag, MonsterContent.Apple))).Click(bag.Named<Button>("Share"));
         var prompt = game.Until(() => game.Has<PopupActionInputPanel>()).Find<PopupActionInputPanel>();
-        game.Fill(prompt.inputField, "crisp!").Click(prompt.confirmButton).UntilGone<PopupActionInputPanel>();
+        game.Fill(prompt.inputField, Crisp.In(Journey.Language)).Click(prompt.confirmButton).UntilGone<PopupActionInputPanel>();
         game.Until(() => MenuReborn.instance is not { isMenuOpen: true });
 
         string link = $"item:{MonsterContent.Apple}";
