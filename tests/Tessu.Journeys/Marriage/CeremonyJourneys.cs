@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Marriage;
 
@@ -5,12 +6,16 @@ namespace Tessu.Journeys;
 
 public sealed class CeremonyJourneys
 {
+    // Each holds the vow that the ceremony listens for, in its language.
+    private static readonly Words YesIDo = new("Yes, I do!", "ค่ะ ข้าพเจ้ายินดี!", "はい、誓います！");
+    private static readonly Words IWillAlways = new("I will, always", "ข้าพเจ้าจะรักตลอดไป", "いつまでも愛します");
+
     [Fact]
     public Task A_couple_announce_a_private_wedding_a_guest_joins_with_its_password_and_the_vows_are_heard() => Journey.InTown(game =>
     {
         var (niran, uid) = game.Beloved();
         var sakura = game.AddClient().Do(guest => guest.ToTitle().EnterWorld("Sakura"));
-        game.ProposeTo(niran, uid, "Marry me?", accept: true).UntilGone<MarriageProposal>();
+        game.ProposeTo(niran, uid, MarriageActions.MarryMe.In(Journey.Language), accept: true).UntilGone<MarriageProposal>();
 
         game.TalkToPlanner().Screenshot("wedding-planner").Click(NPCTexts.WeddingStart);
         var announce = game.Find<MarriageAnnouncePopup>();
@@ -27,7 +32,7 @@ public sealed class CeremonyJourneys
 
         sakura.Do(guest =>
         {
-            guest.UntilChat("has begun").Screenshot("wedding-announcement");
+            guest.UntilChat(Language.Format(MarriageContent.AnnouncedText, "Mali", "Niran")).Screenshot("wedding-announcement");
             guest.TalkTo(WeddingPeople.Planner).Click(NPCTexts.WeddingInstanceList);
             var list = guest.Find<MarriageCeremonyView>();
             guest.UntilSeen(Language.Format(MarriageTexts.CeremonyName, "Mali", "Niran")).Screenshot("wedding-list");
@@ -37,9 +42,9 @@ public sealed class CeremonyJourneys
             guest.Until(() => WeddingCeremony.instance is not null).UntilArrived();
         });
 
-        game.Say("Yes, I do!").Until(() => game.Server.Received(TCPCommand.WEDDING_CEREMONY_CONFIRMATION).Count == 1);
-        niran.Do(them => them.Say("I will, always"));
-        sakura.Do(guest => guest.UntilChat("have said their vows").Screenshot("wedding-vows"));
+        game.Say(YesIDo.In(Journey.Language)).Until(() => game.Server.Received(TCPCommand.WEDDING_CEREMONY_CONFIRMATION).Count == 1);
+        niran.Do(them => them.Say(IWillAlways.In(Journey.Language)));
+        sakura.Do(guest => guest.UntilChat(Language.Format(MarriageContent.WeddedText, "Mali", "Niran")).Screenshot("wedding-vows"));
 
         // Leaving the wedding leaves nothing of it behind.
         game.WalkThroughWarp(SampleMaps.Town);

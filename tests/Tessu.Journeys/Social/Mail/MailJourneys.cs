@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Mail;
 using Tessu.Social;
 
@@ -6,6 +7,11 @@ namespace Tessu.Journeys;
 public sealed class MailJourneys
 {
     private const int Bread = 200001;
+
+    // The letters these players write, in the language they play in.
+    private static readonly Words FreshBread = new("Fresh bread", "ขนมปังสด", "焼きたてパン");
+    private static readonly Words StillWarm = new("From the baker's, still warm.", "จากร้านขนมปัง ยังอุ่น ๆ อยู่เลย", "パン屋さんから、まだあたたかいよ。");
+    private static readonly Words BreadForAll = new("Bread for all", "ขนมปังสำหรับทุกคน", "みんなにパンを");
 
     [Fact]
     public Task A_letter_with_bread_reaches_another_player_who_takes_the_bread_and_throws_the_letter_away() => Journey.InTown(game =>
@@ -25,7 +31,7 @@ public sealed class MailJourneys
         game.Screenshot("mail-recipients");
         game.Click(inbox.Rect.GetComponentsInChildren<PlayerMapButtonR>().First(row => row.uid == niranId).toggle)
             .Until(() => inbox.recipientId == niranId);
-        game.Fill(inbox.Named<InputField>("MailSubject"), "Fresh bread").Fill(inbox.Named<InputField>("MailText"), "From the baker's, still warm.");
+        game.Fill(inbox.Named<InputField>("MailSubject"), FreshBread.In(Journey.Language)).Fill(inbox.Named<InputField>("MailText"), StillWarm.In(Journey.Language));
 
         game.Click(inbox.Named<Button>("Attachment1")).Until(() => game.Has<ItemSelector>());
         var picker = game.Find<ItemSelector>();
@@ -45,7 +51,7 @@ public sealed class MailJourneys
             other.UntilBagFilled();
             int before = Inventory.GetAmountOfItem(Bread);
             var box = other.OpenMailbox();
-            other.Click(other.MailFrom(box, "Mali")).UntilSeen("From the baker's, still warm.").Screenshot("mail-read");
+            other.Click(other.MailFrom(box, "Mali")).UntilSeen(StillWarm.In(Journey.Language)).Screenshot("mail-read");
 
             // The letter lies exactly over the mailbox, so that none of the mailbox peeks out around it.
             var open = box.Rect.GetComponentsInChildren<WindowStacking>().Where(window => window.Rect.IsActive).Select(window => window.Rect.ScreenRect).ToArray();
@@ -102,7 +108,7 @@ public sealed class MailJourneys
         string list = string.Join(",", ids);
 
         var inbox = game.OpenMailbox();
-        game.Click(inbox.Named<Button>("WriteMail")).Fill(inbox.Named<InputField>("MailSubject"), "Bread for all");
+        game.Click(inbox.Named<Button>("WriteMail")).Fill(inbox.Named<InputField>("MailSubject"), BreadForAll.In(Journey.Language));
         game.Click(inbox.Named<Button>("Attachment1")).Until(() => game.Has<ItemSelector>());
         var picker = game.Find<ItemSelector>();
         var bread = game.WaitFor(() => picker.Rect.GetComponentsInChildren<InventoryToggleReborn>().FirstOrDefault(slot => slot.item?.itemId == Bread));
@@ -114,14 +120,14 @@ public sealed class MailJourneys
         game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, "12,,x").Click("Check")
             .UntilSeen("12,,x").Click(UITexts.Ok).UntilGone<PopupActionInputPanel>();
         game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, list).Click("Check")
-            .Until(() => !inbox.Rect.IsActiveSelf).UntilSeen("Bread").Screenshot("mail-mass-check");
+            .Until(() => !inbox.Rect.IsActiveSelf).UntilSeen(ItemData.Get(Bread)!.itemName).Screenshot("mail-mass-check");
         Assert.Empty(game.Server.Received(TCPCommand.MAIL_SEND));
 
         // The same list again sends one letter to each; the second needs bread that the first took.
         game.UntilGone<PopupActionInputPanel>().OpenMailbox();
         game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, list).Click("Check").UntilGone<InboxPanel>();
         game.Until(() => game.Server.Received(TCPCommand.MAIL_SEND).Count == 2 && !InboxPanel.isSending);
-        var sent = game.Server.Run(() => game.Server.Data.Mails.Where(mail => mail.Subject == "Bread for all").ToList());
+        var sent = game.Server.Run(() => game.Server.Data.Mails.Where(mail => mail.Subject == BreadForAll.In(Journey.Language)).ToList());
         Assert.Equal(ids, sent.Select(mail => mail.ReceiverId));
         Assert.All(sent, mail => Assert.Equal((Bread, 8), (mail.Items.Single().ItemId, mail.Items.Single().Amount)));
         game.Screenshot("mail-mass-sent");
