@@ -58,14 +58,18 @@ public sealed class AchievementGuideJourneys
         Assert.Equal(SampleMaps.Field.File, map.mapJson);
         game.Click(map.searchOpenButton);
         var search = game.Until(() => map.MapDataDetailPanelInstance.search is { isSearching: true }).Find<WikiSearch>();
-        string loaf = ItemData.Get(SampleAchievements.Bread)!.itemName;
-        game.Fill(search.inputField, loaf).Until(() => search.shownResults.Any(result => result.id == SampleAchievements.Bread));
+        string loaf = ItemData.Get(SampleWork.HerbBread)!.itemName;
+        // The results follow the typing, so the loaf's row is taken once they hold it alone.
+        game.Fill(search.inputField, loaf).Until(() => search.shownResults.Count > 0 && search.shownResults.All(result => result.id == SampleWork.HerbBread));
         game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
-            .FirstOrDefault(result => result.source_data.id == SampleAchievements.Bread)));
+            .FirstOrDefault(result => result.source_data.id == SampleWork.HerbBread)));
         string recipe = SampleWork.AutoRecipes[0].Title.In(Journey.Language);
-        var element = game.WaitFor(() => search.searchResultPanel.Rect.GetComponentsInChildren<DataElement>()
-            .FirstOrDefault(each => each.Rect.GetComponentsInChildren<Label>().Any(label => label.Text.Contains(recipe, StringComparison.Ordinal))));
-        game.Click(element.Rect.GetComponentsInChildren<Button>().First(button => button.Label?.Text == Language.GetText(WorldMapTexts.Focus)));
+        // The recipe bears the loaf's own name, so its line is the one that also offers to show the oven.
+        var focus = game.WaitFor(() => search.searchResultPanel.Rect.GetComponentsInChildren<DataElement>()
+            .Where(each => each.Rect.GetComponentsInChildren<Label>().Any(label => label.Text.Contains(recipe, StringComparison.Ordinal)))
+            .SelectMany(each => each.Rect.GetComponentsInChildren<Button>())
+            .FirstOrDefault(button => button.Label?.Text == Language.GetText(WorldMapTexts.Focus)));
+        game.Click(focus);
         game.Until(() => map.mapJson == SampleMaps.Town.File && map.Icons[IconType.WORK_MACHINE] is [{ SceneObject.IsActiveSelf: true }],
             what: "the oven marked on the town's map").Screenshot("item-source-oven");
     });
