@@ -11,7 +11,7 @@ public sealed class KeyboardBagJourneys
 
         var bag = game.Find<InventoryPanelReborn>();
         var bread = game.WaitFor(() => game.BagSlot(bag, ItemType.USABLE, 0));
-        TabTo(game, bread.SceneObject).Press(KeyCode.Space).Until(() => bread.toggle.IsOn).UntilSeen("Still warm from the oven.");
+        TabTo(game, bread.SceneObject).Press(KeyCode.Space).Until(() => bread.toggle.IsOn).UntilSeen(ItemData.Get(bread.item!.itemId)!.description);
         TabTo(game, bag.buttonUseItem.SceneObject).Screenshot("bag-keyboard").Press(KeyCode.Return);
         game.Until(() => game.Server.Received(TCPCommand.INVENTORY_USE).Any());
     });

@@ -15,22 +15,24 @@ public sealed class TempleJourneys
         var amount = popup.Named<InputField>("Amount");
 
         // The description asks for no more than the purse holds, and an emptied field reads 0.
-        game.Fill(amount, "5000").UntilSeen("An offering of 1500 gold.");
+        game.Fill(amount, "5000").UntilSeen(Offering(1500, Language.GetText(TempleTexts.NoRecord)));
         game.UntilSeen(TempleTexts.NoRecord);
-        game.Fill(amount, "").Until(() => amount.Text == "0").UntilSeen("An offering of 0 gold.");
+        game.Fill(amount, "").Until(() => amount.Text == "0").UntilSeen(Offering(0, Language.GetText(TempleTexts.NoRecord)));
 
         // A fifth of the purse goes at once.
-        game.Fill(amount, "300").UntilSeen("An offering of 300 gold.").Screenshot("temple-offering");
+        game.Fill(amount, "300").UntilSeen(Offering(300, Language.GetText(TempleTexts.NoRecord))).Screenshot("temple-offering");
         game.Click(TempleModule.OfferLabel).Until(() => status.Gold == StartingBag.Gold - 300, what: "the offering taken");
         Assert.Null(TemplePreyPopup.instance);
 
         // A larger share asks first, and the confirmation outlives the popup.
         game.Pass(NPCInteraction.REOPEN_WINDOW_DELAY).TalkTo(GamePeople.Monk).Click(GamePeople.MakeOffering);
         popup = game.WaitFor(() => TemplePreyPopup.instance);
-        game.Fill(popup.Named<InputField>("Amount"), "600").UntilSeen("An offering of 600 gold. The largest so far: 300 (Mali).");
+        game.Fill(popup.Named<InputField>("Amount"), "600").UntilSeen(Offering(600, "300 (Mali)"));
         game.Click(TempleModule.OfferLabel);
-        game.UntilSeen("600 gold is 50% of all you carry. Offer it all the same?").Screenshot("temple-warning");
+        game.UntilSeen(Language.Format(TempleTexts.Warning, 600, 50)).Screenshot("temple-warning");
         game.Click(TempleTexts.OfferAnyway).Until(() => status.Gold == StartingBag.Gold - 900, what: "the second offering");
         Assert.Equal((600, "Mali"), game.Server.Module<TempleModule>().Record);
     });
+
+    private static string Offering(int amount, string record) => Language.Format(TempleModule.Description, amount, record);
 }
