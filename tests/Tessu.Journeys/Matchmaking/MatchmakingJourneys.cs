@@ -137,7 +137,7 @@ public sealed class MatchmakingJourneys
         game.UntilSeen(MatchmakingTexts.Dungeons).Until(() => window.GameInstances.Single(entry => entry.instanceId == Arenas.TowerId).lockToggle.IsOn);
         game.ClickNamed($"Instance{Arenas.TowerId}");
         var view = game.WaitFor(() => game.Has<ConditionViewPanel>() ? game.Find<ConditionViewPanel>() : null);
-        game.Until(() => view.Rows.Count == 2).UntilSeen("The baker's errand").Screenshot("matchmaking-conditions");
+        game.Until(() => view.Rows.Count == 2).UntilSeen(Sandbox.Quests.SampleQuests.BakersErrand.Name.In(Journey.Language)).Screenshot("matchmaking-conditions");
         Assert.Equal([true, false], view.Rows.Select(row => row.button.Interactable));
         Assert.All(view.Rows, row => Assert.False(row.toggleTessu.IsOn));
 
