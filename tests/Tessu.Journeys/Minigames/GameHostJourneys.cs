@@ -70,7 +70,7 @@ public sealed class GameHostJourneys
         game.Until(() => Tally().Count == 4, what: "the tally's lines");
         var tally = Tally();
         Assert.Equal(Language.Format(QuizTexts.TallyQuestion, FountainQuestion.In(Journey.Language)), tally[0]);
-        Assert.Equal(recipients.Count, tally.Skip(1).Sum(line => int.Parse(line[(line.LastIndexOf(':') + 1)..], CultureInfo.InvariantCulture)));
+        Assert.Equal(recipients.Count, tally.Skip(1).Sum(line => int.Parse(line[(line.LastIndexOfAny([':', '：']) + 1)..], CultureInfo.InvariantCulture)));
         game.UntilSeen(tally[0]).Screenshot("quiz-tally");
 
         static List<string> Tally() =>
