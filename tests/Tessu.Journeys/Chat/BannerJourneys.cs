@@ -1,22 +1,34 @@
+using Tessu.Sandbox.Chat;
+using Tessu.Sandbox.Content;
+
 namespace Tessu.Journeys;
 
 public sealed class BannerJourneys
 {
+    // Longer than the eighty letters that a player may type into the chat: the game's own announcements come from the server whole.
+    private static readonly Words Fair = new(
+        "The summer fair opens at the park tonight with lanterns, music, the festival drum and a bonfire for everyone in the town to share",
+        "งานวัดฤดูร้อนจะเปิดที่สวนสาธารณะคืนนี้ มีโคมไฟ ดนตรี กลองยาวของงานเทศกาล และกองไฟใหญ่ให้ทุกคนในเมืองมานั่งล้อมวงสนุกด้วยกันจนดึก",
+        "夏祭りは今夜、公園で開かれます。ちょうちんと音楽、祭りの太鼓、そして町のみんなで囲む大きなたき火があります。ぜひ家族みんなで来てください");
+
+    private static readonly Words Tea = new("Tea at four", "น้ำชาตอนบ่ายสี่โมง", "四時にお茶を");
+
     [Fact]
     public Task A_long_banner_widens_and_ends_in_an_ellipsis_and_a_short_one_stays() => Journey.InTown(game =>
     {
-        var other = game.AddClient().Do(admin => admin.ToTitle().EnterWorld("Admin"));
-        const string Long = "The summer fair opens at the park tonight with lanterns, music, the festival drum and a bonfire for everyone in the town to share";
-        other.Do(admin => admin.Say($"/announce {Long}").UntilChat("lanterns"));
-        var banner = game.WaitFor(() => Scene.FindComponents<ChatAnnouncementMessage>().FirstOrDefault(shown => shown.message?.message.StartsWith("The summer fair", StringComparison.Ordinal) == true));
+        string fair = Fair.In(Journey.Language);
+        ChatModule.Say(game.Server.Players, ChatType.ANNOUNCEMENT, fair, 0, "Tessu Vanto");
+        var banner = game.WaitFor(() => Scene.FindComponents<ChatAnnouncementMessage>().FirstOrDefault(shown => shown.message?.message == fair));
         game.Until(() => banner.Overflow == TextOverflow.Ellipsis).Pass(0.2).Screenshot("chat-banner-wide");
         Assert.True(banner.Extend);
-        Assert.InRange(banner.Width, 1001, 1500);
+        Assert.InRange(banner.Width, 1499, 1501);
         Assert.True(banner.Rect.Canvas!.SortingOrder > game.Find<MailNotificationIcon>().Rect.Canvas!.SortingOrder,
             "a wide banner should stand over the HUD's buttons");
 
-        other.Do(admin => admin.Say("/announce Tea at four").UntilChat("Tea at four"));
-        var small = game.WaitFor(() => Scene.FindComponents<ChatAnnouncementMessage>().FirstOrDefault(shown => shown.message?.message == "Tea at four"));
+        var other = game.AddClient().Do(admin => admin.ToTitle().EnterWorld("Admin"));
+        string tea = Tea.In(Journey.Language);
+        other.Do(admin => admin.Say($"/announce {tea}").UntilChat(tea));
+        var small = game.WaitFor(() => Scene.FindComponents<ChatAnnouncementMessage>().FirstOrDefault(shown => shown.message?.message == tea));
         game.Pass(1);
         Assert.Equal((false, TextOverflow.Truncate), (small.Extend, small.Overflow));
     });

@@ -1,0 +1,47 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Engine.Text;
+using Tessu.Social;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.Social;
+
+/// <summary>A server announcement too long for its banner widens it, and what still does not fit ends in an ellipsis, in every script.</summary>
+public sealed class AnnouncementBannerTests : HubRig
+{
+    private const float Narrow = 1000;
+    private const float Wide = 1500;
+
+    public static TheoryData<string, bool> Lines() => new()
+    {
+        { "The summer fair opens at the park tonight with lanterns, music, the festival drum and a bonfire for everyone in the town to share", true },
+        { "งานวัดฤดูร้อนจะเปิดที่สวนสาธารณะคืนนี้ มีโคมไฟ ดนตรี กลองยาวของงานเทศกาล และกองไฟใหญ่ให้ทุกคนในเมืองมานั่งล้อมวงสนุกด้วยกันจนดึก", true },
+        { "夏祭りは今夜、公園で開かれます。ちょうちんと音楽、祭りの太鼓、そして町のみんなで囲む大きなたき火があります。ぜひ家族みんなで来てください", true },
+
+        // Wider than the banner at first, narrower than it is once widened: shown whole.
+        { "งานวัดฤดูร้อนจะเปิดที่สวนสาธารณะคืนนี้ มีโคมไฟ ดนตรี กลองยาวของงานเทศกาล และกองไฟใหญ่", false },
+        { "The summer fair opens at the park tonight with lanterns, music and a bonfire", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lines))]
+    public void A_long_announcement_widens_its_banner_and_ends_in_an_ellipsis_only_where_it_still_does_not_fit(string line, bool endsInDots)
+    {
+        var area = Template.Create<ChatAnnouncement>(UIMainManager.Instance.uiReborn);
+        host.Step();
+
+        area.AddMessage(new ChatManager.Chat(ChatType.ANNOUNCEMENT, line, 0, "Admin", 0));
+        var banner = Assert.Single(area.Rect.GetComponentsInChildren<ChatAnnouncementMessage>());
+        host.Step();
+        Assert.Equal(Narrow, banner.Width, 0.5f);
+        host.Run(1);
+
+        var text = banner.Rect.GetComponentsInChildren<Label>().Single(label => label.Text.Contains(line, StringComparison.Ordinal));
+        Assert.True(banner.Extend);
+        Assert.Equal(TextOverflow.Ellipsis, banner.Overflow);
+        Assert.InRange(banner.Width, Narrow + 1, Wide);
+        Assert.InRange(text.Info.Bounds.Width, 1, text.Rect.Width + 0.5f);
+        Assert.Equal(endsInDots, text.WasCut);
+        Assert.Equal(endsInDots ? Wide : banner.Width - text.Rect.Width + text.Measure().X, banner.Width, 0.5f);
+        Assert.Empty(host.Errors);
+    }
+}
