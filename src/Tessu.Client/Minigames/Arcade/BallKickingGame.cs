@@ -12,6 +12,9 @@ public sealed class BallKickingGame : ArcadeGame
     public const float BallSize = 90;
     public const float HoleSize = 130;
 
+    /// <summary>The look of a hole in the goal wall, from the fair's pictures.</summary>
+    public const string HolePicture = "kick_hole";
+
     private Routine? charging;
     private bool everCharged;
     private Vector2 ballStart;
@@ -74,6 +77,10 @@ public sealed class BallKickingGame : ArcadeGame
     {
         bg.Sprite = pictures.Get<Sprite>("bg_football");
         ball.Sprite = pictures.Get<Sprite>("minigame_0");
+        foreach (var hole in (ReadOnlySpan<Image>)[hole1, hole2, hole3])
+        {
+            hole.Sprite = pictures.Get<Sprite>(HolePicture);
+        }
     }
 
     public override void GameStart()
@@ -163,9 +170,9 @@ public sealed class BallKickingGame : ArcadeGame
         return
         [
             spawnArea,
-            hole1 = Placed(Box(Color.Hex(0x1E2A1E), HoleSize / 2), 0, 0, HoleSize, HoleSize).Named("KickHole1"),
-            hole2 = Placed(Box(Color.Hex(0x1E2A1E), HoleSize / 2), 0, 0, HoleSize, HoleSize).Named("KickHole2"),
-            hole3 = Placed(Box(Color.Hex(0x1E2A1E), HoleSize / 2), 0, 0, HoleSize, HoleSize).Named("KickHole3"),
+            hole1 = Placed(Picture(), 0, 0, HoleSize, HoleSize).Named("KickHole1"),
+            hole2 = Placed(Picture(), 0, 0, HoleSize, HoleSize).Named("KickHole2"),
+            hole3 = Placed(Picture(), 0, 0, HoleSize, HoleSize).Named("KickHole3"),
             endpoint = Placed(Area(), 0, FieldHeight - 40, 10, 10),
             ball = Placed(Picture().With(picture => picture.CatchesPointer = true), (FieldWidth - BallSize) / 2, 30, BallSize, BallSize).Named("KickBall").Also(out BallDragAndDrop _)
                 .Also(out Wobble spin).With(_ => ballSpin = spin),

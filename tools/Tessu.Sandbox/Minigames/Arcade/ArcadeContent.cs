@@ -6,17 +6,16 @@ using Tessu.Sandbox.Content;
 
 namespace Tessu.Sandbox.Minigames;
 
-/// <summary>The pictures and the kick of the fair's arcade games: a pitch with its goal wall, a wall of balloons, a shooting gallery.</summary>
+/// <summary>The pictures and the kick of the fair's arcade games: a pitch with its goal wall and its players, a wall of balloons, a shooting gallery.</summary>
 public sealed class ArcadeContent : ContentModule
 {
     public override void Build(ContentBuilder content)
     {
         content.Package(ArcadeGame.BundlePath, package =>
         {
-            package.Add("bg_football", new Sprite(SvgArt.Outlined(1100, 620,
-                """<rect width="1100" height="620" fill="#4FAE6B" stroke="none"/><rect y="230" width="1100" height="390" fill="#3F8E55" stroke="none"/><rect x="310" y="230" width="480" height="380" fill="none" stroke="#F7F7F7" stroke-width="8"/><path d="M 0 200 H 1100" stroke="#F7F7F7" stroke-width="6"/><g stroke="#DDEBF2" stroke-width="3" opacity="0.5"><path d="M 330 250 H 770 M 330 310 H 770 M 330 370 H 770 M 330 430 H 770 M 330 490 H 770 M 330 550 H 770"/></g>""")));
-            package.Add("minigame_0", new Sprite(SvgArt.Outlined(90, 90,
-                """<circle cx="45" cy="45" r="40" fill="#F7F7F7" stroke="#2B2A33" stroke-width="4"/><path d="M 45 25 L 60 36 L 54 54 L 36 54 L 30 36 Z" fill="#2B2A33"/>""")));
+            package.Add("bg_football", new Sprite(SvgArt.Outlined(1100, 620, FootballArt.Field())));
+            package.Add("minigame_0", new Sprite(SvgArt.Outlined(90, 90, FootballArt.Ball)));
+            package.Add(BallKickingGame.HolePicture, new Sprite(SvgArt.Outlined(130, 130, FootballArt.Hole)));
             package.Add("bg_balloon", new Sprite(SvgArt.Outlined(1100, 620,
                 """<rect width="1100" height="620" fill="#7A4B8A" stroke="none"/><g stroke="#8E5CA0" stroke-width="40"><path d="M 0 60 H 1100 M 0 180 H 1100 M 0 300 H 1100 M 0 420 H 1100 M 0 540 H 1100"/></g><rect y="0" width="1100" height="620" fill="none" stroke="#C9A66B" stroke-width="16"/>""")));
             package.Add("minigame2_1", new Sprite(SvgArt.Outlined(120, 120,
