@@ -16,6 +16,15 @@ public static class VentArt
     private const float Cx = Width / 2f;
     private const float Cy = Height / 2f;
 
+    // Galvanised steel in torchlight, and the dark line that draws round everything in the game.
+    private const string Ceiling = "#8893A8";
+    private const string Floor = "#525A6E";
+    private const string Worn = "#687185";
+    private const string WallColor = "#717D94";
+    private const string Flange = "#9AA5B9";
+    private const string EndColor = "#76819A";
+    private const string Outline = "#1B1922";
+
     /// <summary>What stands against an end wall.</summary>
     public enum Wall
     {
@@ -99,7 +108,7 @@ public static class VentArt
 
             near = MathF.Max(near, -0.6f);
             bool isCell = depth == 0;
-            body.Append(Segment(near, farther, isCell && left, isCell && right));
+            body.Append(Segment(near, farther, isCell && left, isCell && right, web: depth % 3 == 1));
         }
 
         if (!ahead)
@@ -113,6 +122,7 @@ public static class VentArt
             body.Append($"""<rect x="{F(Cx - w)}" y="{F(Cy - h)}" width="{F(2 * w)}" height="{F(2 * h)}" fill="#020203"/>""");
         }
 
+        body.Append($"""<rect width="{Width}" height="{Height}" fill="url(#torch)"/>""");
         body.Append($"""<rect width="{Width}" height="{Height}" fill="url(#vignette)"/>""");
         return Document(Width, Height, body.ToString());
     }
@@ -134,29 +144,119 @@ public static class VentArt
 
     private static (float W, float H) Size(float depth) => (HalfWidth / (1 + depth), HalfHeight / (1 + depth));
 
-    /// <summary>The duct between two depths: ceiling, floor and the two walls, or an opening where a side is open.</summary>
-    private static string Segment(float near, float far, bool leftOpen, bool rightOpen)
+    /// <summary>
+    /// The duct between two depths: ceiling, floor and the two walls of riveted sheet metal, their seams running off into the dark,
+    /// or an opening where a side is open; the joint that rings the duct at the far depth, with its rivets.
+    /// </summary>
+    private static string Segment(float near, float far, bool leftOpen, bool rightOpen, bool web)
     {
         var (w0, h0) = Size(near);
         var (w1, h1) = Size(far);
         string shade = Shade((near + far) / 2);
         var parts = new StringBuilder();
-        parts.Append(Quad("#6A7282", shade, (Cx - w0, Cy - h0), (Cx + w0, Cy - h0), (Cx + w1, Cy - h1), (Cx - w1, Cy - h1)));
-        parts.Append(Quad("#4A4F5A", shade, (Cx - w0, Cy + h0), (Cx + w0, Cy + h0), (Cx + w1, Cy + h1), (Cx - w1, Cy + h1)));
-        parts.Append(leftOpen ? Opening(-1, w0, h0, w1, h1) : Quad("#58606E", shade, (Cx - w0, Cy - h0), (Cx - w1, Cy - h1), (Cx - w1, Cy + h1), (Cx - w0, Cy + h0)));
-        parts.Append(rightOpen ? Opening(1, w0, h0, w1, h1) : Quad("#58606E", shade, (Cx + w0, Cy - h0), (Cx + w1, Cy - h1), (Cx + w1, Cy + h1), (Cx + w0, Cy + h0)));
-        parts.Append($"""<rect x="{F(Cx - w1)}" y="{F(Cy - h1)}" width="{F(2 * w1)}" height="{F(2 * h1)}" fill="none" stroke="#6B7280" stroke-width="{F(MathF.Max(1, 5 / (1 + far)))}" opacity="{F(Fade(far))}"/>""");
-        for (int rivet = 1; rivet < 4; rivet++)
+        parts.Append(Quad(Ceiling, shade, (Cx - w0, Cy - h0), (Cx + w0, Cy - h0), (Cx + w1, Cy - h1), (Cx - w1, Cy - h1)));
+        parts.Append(Quad(Floor, shade, (Cx - w0, Cy + h0), (Cx + w0, Cy + h0), (Cx + w1, Cy + h1), (Cx - w1, Cy + h1)));
+        parts.Append(leftOpen ? Opening(-1, w0, h0, w1, h1) : Quad(WallColor, shade, (Cx - w0, Cy - h0), (Cx - w1, Cy - h1), (Cx - w1, Cy + h1), (Cx - w0, Cy + h0)));
+        parts.Append(rightOpen ? Opening(1, w0, h0, w1, h1) : Quad(WallColor, shade, (Cx + w0, Cy - h0), (Cx + w1, Cy - h1), (Cx + w1, Cy + h1), (Cx + w0, Cy + h0)));
+
+        // Where crawling knees have rubbed the floor bright.
+        parts.Append(Quad(Worn, shade, (Cx - (w0 / 3), Cy + h0), (Cx + (w0 / 3), Cy + h0), (Cx + (w1 / 3), Cy + h1), (Cx - (w1 / 3), Cy + h1)));
+
+        // The corners where the faces meet.
+        float edge = MathF.Max(1, 6 / (1 + far));
+        parts.Append($"""<path d="M {F(Cx - w0)} {F(Cy - h0)} L {F(Cx - w1)} {F(Cy - h1)} M {F(Cx + w0)} {F(Cy - h0)} L {F(Cx + w1)} {F(Cy - h1)} M {F(Cx - w0)} {F(Cy + h0)} L {F(Cx - w1)} {F(Cy + h1)} M {F(Cx + w0)} {F(Cy + h0)} L {F(Cx + w1)} {F(Cy + h1)}" fill="none" stroke="{Outline}" stroke-width="{F(edge)}" opacity="{F(Fade(far))}"/>""");
+
+        // The seams between the sheets, a third of the way across each face.
+        float seam = MathF.Max(1, 4 / (1 + far));
+        string fade = F(Fade(far) * 0.8f);
+        var seams = new StringBuilder();
+        foreach (var third in (ReadOnlySpan<float>)[-1 / 3f, 1 / 3f])
         {
-            float t = rivet / 4f;
-            float x = Cx - w1 + (2 * w1 * t);
-            parts.Append($"""<circle cx="{F(x)}" cy="{F(Cy - h1 + (6 / (1 + far)))}" r="{F(MathF.Max(1, 5 / (1 + far)))}" fill="#8A919C" opacity="{F(Fade(far))}"/>""");
+            seams.Append($"M {F(Cx + (w0 * third))} {F(Cy + h0)} L {F(Cx + (w1 * third))} {F(Cy + h1)} ");
+            seams.Append($"M {F(Cx + (w0 * third))} {F(Cy - h0)} L {F(Cx + (w1 * third))} {F(Cy - h1)} ");
+            foreach (var (side, open) in (ReadOnlySpan<(int, bool)>)[(-1, leftOpen), (1, rightOpen)])
+            {
+                if (!open)
+                {
+                    seams.Append($"M {F(Cx + (side * w0))} {F(Cy + (h0 * third))} L {F(Cx + (side * w1))} {F(Cy + (h1 * third))} ");
+                }
+            }
+        }
+
+        parts.Append($"""<path d="{seams}" fill="none" stroke="{Outline}" stroke-width="{F(seam)}" opacity="{fade}"/>""");
+
+        // Halfway along, the seam where one sheet laps over the next.
+        var (wm, hm) = Size((near + far) / 2);
+        parts.Append($"""<rect x="{F(Cx - wm)}" y="{F(Cy - hm)}" width="{F(2 * wm)}" height="{F(2 * hm)}" fill="none" stroke="{Outline}" stroke-width="{F(seam)}" opacity="{fade}"/>""");
+        parts.Append(Joint(w1, h1, far, leftOpen, rightOpen));
+        if (web)
+        {
+            parts.Append(Cobweb(Cx - w1, Cy - h1, 1 / (1 + far)));
         }
 
         return parts.ToString();
     }
 
-    /// <summary>A side opening: the dark of the crossing duct, its floor and ceiling edges running off to that side.</summary>
+    /// <summary>The flange where two lengths of duct are bolted together: a raised band round the inside, with rivets along it.</summary>
+    private static string Joint(float w, float h, float depth, bool leftOpen, bool rightOpen)
+    {
+        float unit = 1 / (1 + depth);
+        float band = 24 * unit;
+        var (iw, ih) = (w - band, h - band);
+        string shade = Shade(depth);
+        string ring = $"M {F(Cx - w)} {F(Cy - h)} H {F(Cx + w)} V {F(Cy + h)} H {F(Cx - w)} Z M {F(Cx - iw)} {F(Cy - ih)} V {F(Cy + ih)} H {F(Cx + iw)} V {F(Cy - ih)} Z";
+        var parts = new StringBuilder();
+        parts.Append($"""<path d="{ring}" fill="{Flange}" fill-rule="evenodd" stroke="{Outline}" stroke-width="{F(MathF.Max(1, 5 * unit))}"/>""");
+        parts.Append($"""<path d="{ring}" fill="#000" fill-rule="evenodd" opacity="{shade}"/>""");
+
+        // The lit upper edge of the band.
+        parts.Append($"""<path d="M {F(Cx - iw)} {F(Cy + ih)} V {F(Cy - ih)} H {F(Cx + iw)}" fill="none" stroke="#C9D0DC" stroke-width="{F(MathF.Max(1, 3 * unit))}" opacity="{F(Fade(depth) * 0.7f)}"/>""");
+        var rivets = new StringBuilder();
+        float r = MathF.Max(1, 6 * unit);
+        float mid = band / 2;
+        for (int i = 1; i < 8; i++)
+        {
+            float x = Cx - w + (2 * w * i / 8);
+            rivets.Append(Rivet(x, Cy - h + mid, r)).Append(Rivet(x, Cy + h - mid, r));
+        }
+
+        for (int i = 1; i < 4; i++)
+        {
+            float y = Cy - h + (2 * h * i / 4);
+            rivets.Append(leftOpen ? "" : Rivet(Cx - w + mid, y, r)).Append(rightOpen ? "" : Rivet(Cx + w - mid, y, r));
+        }
+
+        parts.Append($"""<g opacity="{F(Fade(depth))}">{rivets}</g>""");
+        return parts.ToString();
+    }
+
+    /// <summary>A cobweb across the corner of a joint, its threads catching the light.</summary>
+    private static string Cobweb(float x, float y, float unit)
+    {
+        float r = 90 * unit;
+        var threads = new StringBuilder();
+        foreach (var angle in (ReadOnlySpan<float>)[0, 0.4f, 0.8f, 1.2f, 1.5708f])
+        {
+            threads.Append($"M {F(x)} {F(y)} L {F(x + (r * MathF.Cos(angle)))} {F(y + (r * MathF.Sin(angle)))} ");
+        }
+
+        foreach (var reach in (ReadOnlySpan<float>)[0.35f, 0.6f, 0.85f])
+        {
+            threads.Append($"M {F(x + (r * reach))} {F(y)} ");
+            foreach (var angle in (ReadOnlySpan<float>)[0.4f, 0.8f, 1.2f, 1.5708f])
+            {
+                float sag = reach * 0.88f;
+                threads.Append($"Q {F(x + (r * sag * MathF.Cos(angle - 0.2f)))} {F(y + (r * sag * MathF.Sin(angle - 0.2f)))} {F(x + (r * reach * MathF.Cos(angle)))} {F(y + (r * reach * MathF.Sin(angle)))} ");
+            }
+        }
+
+        return $"""<path d="{threads}" fill="none" stroke="#D9DEE8" stroke-width="{F(MathF.Max(0.6f, 1.6f * unit))}" opacity="0.45"/>""";
+    }
+
+    private static string Rivet(float x, float y, float r) =>
+        $"""<circle cx="{F(x)}" cy="{F(y)}" r="{F(r)}" fill="#B8C0CD" stroke="{Outline}" stroke-width="{F(MathF.Max(0.6f, r / 3))}"/>""";
+
+    /// <summary>A side opening: the dark of the crossing duct, its floor and ceiling running off to that side, and the cut edge.</summary>
     private static string Opening(int side, float w0, float h0, float w1, float h1)
     {
         float x0 = Cx + (side * w0);
@@ -164,24 +264,50 @@ public static class VentArt
         float inner = (x0 + x1) / 2;
         return $"""
             <path d="M {F(x0)} {F(Cy - h0)} L {F(x1)} {F(Cy - h1)} L {F(x1)} {F(Cy + h1)} L {F(x0)} {F(Cy + h0)} Z" fill="#07080B"/>
-            <path d="M {F(x1)} {F(Cy + h1)} L {F(inner)} {F(Cy + (h1 * 0.7f))} L {F(inner)} {F(Cy + (h0 * 0.6f))} L {F(x0)} {F(Cy + h0)} Z" fill="#1A1D23"/>
-            <path d="M {F(x1)} {F(Cy - h1)} L {F(inner)} {F(Cy - (h1 * 0.7f))} L {F(inner)} {F(Cy - (h0 * 0.6f))} L {F(x0)} {F(Cy - h0)} Z" fill="#22262D"/>
-            <path d="M {F(x1)} {F(Cy - h1)} V {F(Cy + h1)}" stroke="#7B8390" stroke-width="3"/>
+            <path d="M {F(x1)} {F(Cy + h1)} L {F(inner)} {F(Cy + (h1 * 0.7f))} L {F(inner)} {F(Cy + (h0 * 0.6f))} L {F(x0)} {F(Cy + h0)} Z" fill="#2A2F3A"/>
+            <path d="M {F(x1)} {F(Cy - h1)} L {F(inner)} {F(Cy - (h1 * 0.7f))} L {F(inner)} {F(Cy - (h0 * 0.6f))} L {F(x0)} {F(Cy - h0)} Z" fill="#323846"/>
+            <path d="M {F(inner)} {F(Cy - (h1 * 0.7f))} L {F(inner)} {F(Cy - (h0 * 0.6f))} M {F(inner)} {F(Cy + (h1 * 0.7f))} L {F(inner)} {F(Cy + (h0 * 0.6f))}" stroke="{Outline}" stroke-width="3" opacity="0.8"/>
+            <path d="M {F(x1)} {F(Cy - h1)} V {F(Cy + h1)}" stroke="#9AA3B2" stroke-width="4"/>
             """;
     }
 
-    /// <summary>The wall that ends the duct, and what is at it.</summary>
+    /// <summary>The wall that ends the duct: two riveted sheets, each stiffened by a cross, and what is at it.</summary>
     private static string EndWall(float depth, Wall wall)
     {
         var (w, h) = Size(depth);
         var (x, y) = (Cx - w, Cy - h);
         float unit = 1 / (1 + depth);
-        var parts = new StringBuilder($"""<rect x="{F(x)}" y="{F(y)}" width="{F(2 * w)}" height="{F(2 * h)}" fill="#525966" stroke="#7A818E" stroke-width="{F(4 * unit)}"/>""");
-        parts.Append($"""<path d="M {F(Cx)} {F(y)} V {F(Cy + h)}" stroke="#2B2F37" stroke-width="{F(6 * unit)}"/>""");
-        foreach (var (rx, ry) in (ReadOnlySpan<(float, float)>)[(-0.85f, -0.8f), (0.85f, -0.8f), (-0.85f, 0.8f), (0.85f, 0.8f)])
+        string shade = Shade(depth);
+        var parts = new StringBuilder($"""<rect x="{F(x)}" y="{F(y)}" width="{F(2 * w)}" height="{F(2 * h)}" fill="{EndColor}" stroke="{Outline}" stroke-width="{F(4 * unit)}"/>""");
+        float m = 26 * unit;
+        string braces = $"M {F(x + m)} {F(y + m)} L {F(Cx - m)} {F(Cy + h - m)} M {F(Cx - m)} {F(y + m)} L {F(x + m)} {F(Cy + h - m)} "
+            + $"M {F(Cx + m)} {F(y + m)} L {F(Cx + w - m)} {F(Cy + h - m)} M {F(Cx + w - m)} {F(y + m)} L {F(Cx + m)} {F(Cy + h - m)}";
+        parts.Append($"""<path d="{braces}" fill="none" stroke="#8D96A6" stroke-width="{F(7 * unit)}" opacity="0.55"/>""");
+        parts.Append($"""<path d="{braces}" fill="none" stroke="{Outline}" stroke-width="{F(2 * unit)}" opacity="0.5" transform="translate({F(2 * unit)} {F(3 * unit)})"/>""");
+        parts.Append($"""<path d="M {F(Cx)} {F(y)} V {F(Cy + h)}" stroke="{Outline}" stroke-width="{F(6 * unit)}"/>""");
+        parts.Append($"""<path d="M {F(Cx + (3 * unit))} {F(y)} V {F(Cy + h)}" stroke="#A9B1BF" stroke-width="{F(2 * unit)}" opacity="0.6"/>""");
+        var rivets = new StringBuilder();
+        for (int i = 0; i <= 6; i++)
         {
-            parts.Append($"""<circle cx="{F(Cx + (rx * w))}" cy="{F(Cy + (ry * h))}" r="{F(8 * unit)}" fill="#9098A4"/>""");
+            float ry = y + m / 2 + ((2 * h - m) * i / 6);
+            rivets.Append(Rivet(x + (m / 2), ry, 5 * unit)).Append(Rivet(Cx + w - (m / 2), ry, 5 * unit))
+                .Append(Rivet(Cx - (m / 2), ry, 5 * unit)).Append(Rivet(Cx + (m / 2), ry, 5 * unit));
         }
+
+        parts.Append(rivets);
+
+        // The caretaker's warning stripes along the foot of the wall.
+        float stripe = 30 * unit;
+        parts.Append($"""<clipPath id="foot"><rect x="{F(x)}" y="{F(Cy + h - stripe)}" width="{F(2 * w)}" height="{F(stripe)}"/></clipPath>""");
+        var hazard = new StringBuilder($"""<rect x="{F(x)}" y="{F(Cy + h - stripe)}" width="{F(2 * w)}" height="{F(stripe)}" fill="#D9A93A"/>""");
+        for (float sx = x - stripe; sx < Cx + w; sx += 2 * stripe)
+        {
+            hazard.Append($"""<path d="M {F(sx)} {F(Cy + h)} L {F(sx + stripe)} {F(Cy + h - stripe)} H {F(sx + (2 * stripe))} L {F(sx + stripe)} {F(Cy + h)} Z" fill="#2A2730"/>""");
+        }
+
+        parts.Append($"""<g clip-path="url(#foot)" opacity="0.75">{hazard}</g>""");
+        parts.Append($"""<path d="M {F(x)} {F(Cy + h - stripe)} H {F(Cx + w)}" stroke="{Outline}" stroke-width="{F(3 * unit)}"/>""");
+        parts.Append($"""<rect x="{F(x)}" y="{F(y)}" width="{F(2 * w)}" height="{F(2 * h)}" fill="#000" opacity="{shade}"/>""");
 
         switch (wall)
         {
@@ -207,7 +333,11 @@ public static class VentArt
     private static string Grille(float w, float h, float unit, string light, float strength)
     {
         var (gw, gh) = (w * 0.62f, h * 0.5f);
-        var parts = new StringBuilder($"""<rect x="{F(Cx - gw)}" y="{F(Cy - gh)}" width="{F(2 * gw)}" height="{F(2 * gh)}" fill="{light}" opacity="{F(strength)}"/>""");
+        var parts = new StringBuilder($"""<rect x="{F(Cx - gw)}" y="{F(Cy - gh)}" width="{F(2 * gw)}" height="{F(2 * gh)}" fill="#101216"/>""");
+        parts.Append($"""<rect x="{F(Cx - gw)}" y="{F(Cy - gh)}" width="{F(2 * gw)}" height="{F(2 * gh)}" fill="{light}" opacity="{F(strength)}"/>""");
+
+        // The room's light falls through the slats onto the duct's floor.
+        parts.Append($"""<ellipse cx="{F(Cx)}" cy="{F(Cy + h + (30 * unit))}" rx="{F(w * 0.9f)}" ry="{F(60 * unit)}" fill="{light}" opacity="{F(strength * 0.35f)}"/>""");
         for (int slat = 0; slat < 6; slat++)
         {
             float sy = Cy - gh + (2 * gh * (slat + 0.5f) / 6);
@@ -244,6 +374,7 @@ public static class VentArt
     private const string Defs = """
         <defs>
           <radialGradient id="vignette" cx="0.5" cy="0.5" r="0.75"><stop offset="0.55" stop-color="#000" stop-opacity="0"/><stop offset="1" stop-color="#000" stop-opacity="0.55"/></radialGradient>
+          <radialGradient id="torch" cx="0.5" cy="0.62" r="0.55"><stop offset="0" stop-color="#FFF1D6" stop-opacity="0.14"/><stop offset="1" stop-color="#FFF1D6" stop-opacity="0"/></radialGradient>
           <radialGradient id="exit" cx="0.5" cy="0.5" r="0.6"><stop offset="0" stop-color="#E8F4FF" stop-opacity="0.55"/><stop offset="1" stop-color="#E8F4FF" stop-opacity="0"/></radialGradient>
         </defs>
         """;
