@@ -8,7 +8,11 @@ public static partial class SampleMaps
 {
     public const string OrangeLobbyFile = TutorialInfo.ORANGE_MANSION_MAP;
 
-    /// <summary>The hall of Orange's mansion, where a newcomer first meets her; its door opens on the town.</summary>
+    /// <summary>
+    /// The hall of Orange's mansion, where a newcomer first meets her; its door opens on the town. She waits halfway up the hall,
+    /// between the tables: a step beyond the reach at which the walk back to her hands over to her talk, and near enough that one
+    /// who comes in at the door sees her ahead, below the top of the screen and clear of the status panel.
+    /// </summary>
     public static SampleMap OrangeLobby { get; } = BuildOrangeLobby();
 
     private static SampleMap BuildOrangeLobby() =>
@@ -19,5 +23,5 @@ public static partial class SampleMaps
             .Place(Shelf, (3, 1), (14, 1)).Place(Hearth, 1, 5, Left).Place(Table, (4, 12), (13, 12)).Place(Stool, (4, 14), (13, 14))
             .Place(PottedPlant, (1, 1), (17, 1), (1, 26), (17, 26), (6, 4), (12, 4)).Place(Counter, (8, 2))
             .Exit(TownFile, (9, 27), (9, 24))
-            .Mark(SpotKind.Npc, "orange", 9, 5);
+            .Mark(SpotKind.Npc, "orange", 7, 13);
 }
