@@ -139,6 +139,39 @@ public sealed class PlayerJourneys
     });
 
     [Fact]
+    public Task A_crowd_arriving_at_once_gets_its_bodies_in_turn_and_the_nearest_are_shown() => Journey.InTown(game =>
+    {
+        const int Crowd = 20;
+        const int Places = 6;
+        game.WarpTo(SampleMaps.Field);
+        Config.MaxPlayerAvatar = Places;
+
+        // The farthest come first, so that a pass that ranked them before they stood anywhere would let in the wrong ones.
+        var queued = TCPNetwork.Instance!.QueuedCount;
+        for (var i = 0; i < Crowd; i++)
+        {
+            var visitor = Visitor(game, VisitorId + i, Crowd - i);
+            game.OnServer.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(visitor));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => TCPNetwork.Instance.QueuedCount >= queued + Crowd, TimeSpan.FromSeconds(10)));
+        var crowd = game.Step().WaitFor(() => Enumerable.Range(0, Crowd).Select(i => Player.GetPlayer(VisitorId + i)).ToList() is var all
+            && all.TrueForAll(player => player is not null) ? all : null)!;
+        int Made() => crowd.Count(player => player!.isLoadCompleted);
+
+        Assert.Equal(AvatarDrawManager.BodiesPerFrame, Made());
+        while (Made() is var before and < Crowd)
+        {
+            game.Step();
+            Assert.Equal(Math.Min(before + AvatarDrawManager.BodiesPerFrame, Crowd), Made());
+            Assert.All(crowd.Take(Made()), player => Assert.True(player!.isLoadCompleted));
+        }
+
+        // Each shown player takes one of the places but the own one, and the nearest take them.
+        Assert.Equal(Enumerable.Range(0, Crowd).Select(i => i >= Crowd - (Places - 1)), crowd.Select(player => player!.PlayerAvatar.IsShowAvatar));
+    });
+
+    [Fact]
     public Task Plates_bars_and_looks_follow_the_status() => Journey.InTown(game =>
     {
         var visitor = Spawn(game, VisitorId, 5);

@@ -8,6 +8,9 @@ public sealed class AvatarDrawManager : Component
     /// <summary>How many avatars that wait out of view to be dressed are dressed in a frame.</summary>
     private const int DressingsPerFrame = 2;
 
+    /// <summary>How many other players' bodies are made in a frame, so that a crowd arriving at once is made over a few frames.</summary>
+    internal const int BodiesPerFrame = 8;
+
     /// <summary>
     /// How far beyond the view, as a share of its size, an avatar counts as in view: a camera that follows its player, and
     /// clothes that reach beyond the body, bring it in sooner than its feet.
@@ -21,6 +24,9 @@ public sealed class AvatarDrawManager : Component
 
     // Let in by the limit out of view, in the order they were let in; dressed over the frames after.
     private readonly List<Player> waiting = [];
+
+    // Arrived, in the order they came, and waiting for their bodies to be made.
+    private readonly List<Player> unmade = [];
 
     public static AvatarDrawManager? Instance { get => field.OrNull(); private set; }
 
@@ -41,7 +47,14 @@ public sealed class AvatarDrawManager : Component
     {
         playerList.Remove(player);
         waiting.Remove(player);
+        unmade.Remove(player);
     }
+
+    /// <summary>
+    /// Makes another player's body after the frame's messages, in turn with those who arrived before him. The players' pass waits
+    /// until every body is made, so that it ranks them where they stand.
+    /// </summary>
+    public void MakeInTurn(Player player) => unmade.Add(player);
 
     /// <summary>Takes the players that are present out from under the cap.</summary>
     public void AddToPriorityList(IReadOnlyList<int> uids)
@@ -49,7 +62,9 @@ public sealed class AvatarDrawManager : Component
         priorityList.AddRange(uids);
         foreach (var player in uids.Select(Player.GetPlayer).OfType<Player>())
         {
-            Remove(player);
+            // Out of the limit's count, but a body that is still to be made is made in its turn.
+            playerList.Remove(player);
+            waiting.Remove(player);
             player.PlayerAvatar.ShowAvatar(false);
         }
     }
@@ -109,13 +124,37 @@ public sealed class AvatarDrawManager : Component
 
     protected override void OnLateUpdate()
     {
+        MakeBodies();
         updateTimeCurrent += Clock.Delta;
-        if (!LoadManager.IsLoading && updateTimeCurrent >= updatePeriod)
+        if (!LoadManager.IsLoading && unmade.Count == 0 && updateTimeCurrent >= updatePeriod)
         {
             AvatarDisplayUpdate();
         }
 
         DressWaiting();
+    }
+
+    private void MakeBodies()
+    {
+        var count = Math.Min(unmade.Count, BodiesPerFrame);
+        if (count == 0)
+        {
+            return;
+        }
+
+        var turn = unmade.GetRange(0, count);
+        unmade.RemoveRange(0, count);
+        foreach (var player in turn)
+        {
+            // One body that cannot be made keeps no other from being made.
+            Log.Guard(player.PlayerAvatar.Init);
+        }
+
+        if (unmade.Count == 0)
+        {
+            // A pass that ran while bodies were still to be made, as a new map shows, ranked some where they did not stand yet.
+            updateTimeCurrent = updatePeriod;
+        }
     }
 
     /// <summary>

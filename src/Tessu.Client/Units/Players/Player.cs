@@ -86,7 +86,15 @@ public sealed partial class Player : Unit
     {
         Status = new PlayerStatus(this);
         PlayerAvatar = new PlayerAvatar(uId, false) { gender = Gender };
-        PlayerAvatar.Init();
+        if (isSelf || AvatarDrawManager.Instance is not { } limit)
+        {
+            PlayerAvatar.Init();
+        }
+        else
+        {
+            limit.MakeInTurn(this);
+        }
+
         AvatarDrawManager.Instance?.Add(this);
     }
 
