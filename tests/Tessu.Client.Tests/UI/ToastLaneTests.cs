@@ -142,6 +142,12 @@ public sealed class ToastLaneTests : HubRig
         protected override Widget Layout() => Window(Title("Recipes"), CloseButton(), Spacer(), Footer(PrimaryButton("Start"))).Size(1820, 840);
     }
 
+    // A card as tall as what it shows: its title over a picture of a fixed size, which leaves the lane's band above it.
+    private sealed class CardWindow : Template
+    {
+        protected override Widget Layout() => Window(Title("Wedding card"), CloseButton(), Well(Spacer()).Size(960, 680)).Fit();
+    }
+
     private sealed class SmallWindow : Template
     {
         protected override Widget Layout() => Window(Title("Note"), Text("A few words")).Size(600, 300);
@@ -393,6 +399,20 @@ public sealed class ToastLaneTests : HubRig
         host.Step(3);
         Assert.Equal(lane.Rect.ScreenRect.Top - (ToastLane.NoticeMargin * lane.Rect.ScreenRect.Height / lane.Rect.Height), answer.Rect.ScreenRect.Top, 1);
         Assert.True(alert.Rect.ScreenRect.Top < answer.Rect.ScreenRect.Y, "the alert should still lie below the answer");
+    }
+
+    [Fact]
+    public void The_answer_to_a_proposal_stands_above_a_card_that_leaves_the_band_rather_than_over_its_picture()
+    {
+        var card = Template.Create<CardWindow>(UIMainManager.Instance.uiRebornPopUp);
+        UIMainManager.Instance.ProposalCompleteCreate(2, "Niran", true);
+        host.Run(1);
+
+        // No toast shows, so the answer stands a little below the lane's empty top edge: it is the answer that keeps off the top.
+        var answer = UIMainManager.Instance.toastLane.Rect.GetComponentInChildren<MarriageProposalComplete>()!.Rect.ScreenRect;
+        var frame = card.Rect.ScreenRect;
+        Assert.True(answer.Y > frame.Top, $"the answer {answer} should lie wholly above the card {frame}");
+        Assert.True(answer.Top <= Tessu.Engine.Platform.Screen.Height - (ToastLane.MinTop * Scale) + 0.5f, "the answer should stay on the screen");
     }
 
     [Fact]

@@ -8,7 +8,14 @@ public sealed partial class MarriageCard
 
     public TextWithinImage textWithinImage { get; private set; } = null!;
 
+    /// <summary>
+    /// The editor's side of the window, as tall as the card: its zones scroll rather than make the window taller, so that the
+    /// window leaves the notices their room above it, clear of the card.
+    /// </summary>
     public Widget editPanel { get; private set; } = null!;
+
+    /// <summary>Under a card read from a mail, which has no editor beside it.</summary>
+    public Widget readFooter { get; private set; } = null!;
 
     public Button sendButton { get; private set; } = null!;
 
@@ -46,11 +53,10 @@ public sealed partial class MarriageCard
                                     templateDropdown = Dropdown().Named("TemplateChoice").Width(260)),
                                 optionContainer = ScrollList().Grow(),
                                 addNewZone = Button(MarriageTexts.CardAddZone, AddInputZone, Glyphs.Plus).Named("AddZone"),
-                                Labelled(OneLine(MarriageTexts.CardRoom), dataLimitSlider = Bar().Named("DataLimit").Grow()))
-                            .Width(EditWidth).Grow(0)),
-                    Footer(
-                        deleteButton = DangerButton(MarriageTexts.CardDelete, ConfirmDelete, Glyphs.Trash).Named("DeleteCard"),
-                        sendButton = PrimaryButton(MarriageTexts.CardSend, SendMarriageCard, Glyphs.PaperPlaneTilt).Named("SendCard")))
+                                Labelled(OneLine(MarriageTexts.CardRoom), dataLimitSlider = Bar().Named("DataLimit").Grow()),
+                                Footer(sendButton = PrimaryButton(MarriageTexts.CardSend, SendMarriageCard, Glyphs.PaperPlaneTilt).Named("SendCard")))
+                            .Width(EditWidth).Height(CardHeight).Grow(0)),
+                    readFooter = Footer(deleteButton = DangerButton(MarriageTexts.CardDelete, ConfirmDelete, Glyphs.Trash).Named("DeleteCard")))
                 .Fit(),
             closeColorPicker = Clickable(
                     Area(colorPickerContainer = Card(colorPicker = ColorPicker()).Width(420).Anchor(Anchor.MiddleRight, -140, 0)).Fill(),

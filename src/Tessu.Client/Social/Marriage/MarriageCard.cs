@@ -170,8 +170,7 @@ public sealed partial class MarriageCard : Panel
     private void ShowLook(bool read)
     {
         editPanel.Rect.SetActive(!read);
-        sendButton.Rect.SetActive(!read);
-        deleteButton.Rect.SetActive(read);
+        readFooter.Rect.SetActive(read);
     }
 
     private void LoadAllTemplates(Action done)

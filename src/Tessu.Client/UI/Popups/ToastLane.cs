@@ -18,7 +18,10 @@ public sealed class ToastLane : Widget
     /// <summary>How far the lane's top lies below the top of the screen while nothing is in the way.</summary>
     public const float TopMargin = 150;
 
-    /// <summary>The least room left between the screen's top and toasts that stand above a window.</summary>
+    /// <summary>
+    /// The least room left between the screen's top and what the lane shows above a window: its toast, or while none shows its
+    /// first notice, which stands lower than the lane's empty top edge.
+    /// </summary>
     public const float MinTop = Theme.ScreenMargin;
 
     /// <summary>How far the toasts' bottom lies above the bottom of the screen when they stand low.</summary>
@@ -149,7 +152,7 @@ public sealed class ToastLane : Widget
         float windowTop = frames.Where(frame => frame.Overlaps(At(TopMargin)))
             .Select(frame => (Screen.Height - frame.Top) / scale).DefaultIfEmpty(TopMargin).Min();
         float above = windowTop - Gap.Medium - tall;
-        if (above >= MinTop && IsClear(above))
+        if (above + (below / scale) >= MinTop && IsClear(above))
         {
             return (above, 0);
         }
