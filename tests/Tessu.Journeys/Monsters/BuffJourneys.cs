@@ -26,10 +26,13 @@ public sealed class BuffJourneys
         var list = Bar.displayBuffScrollView!;
         game.Until(() => list.displayBuffPanels.Count == 3).Screenshot("buffs-own-list");
 
-        // The list reaches down over the chat; where the two meet, the list is in front and takes the press.
-        var meet = list.Rect.ScreenRect.Intersect(UIMainManager.Instance.mainUI!.chatPanelReborn.Rect.ScreenRect);
-        Assert.False(meet.IsEmpty);
-        Assert.True(PointerRouter.HitTest(meet.Center)?.Rect.IsWithin(list.Rect));
+        // The list is drawn in front of the HUD's groups, the chat among them, yet stops above the chat, scrolling what does not
+        // fit there: all of it shows, and it takes a press on it.
+        var chatPanel = UIMainManager.Instance.mainUI!.chatPanelReborn;
+        var (shown, chat) = (list.Rect.ScreenRect, chatPanel.Rect.ScreenRect);
+        Assert.True(list.SceneObject.GetComponentInParent<Canvas>()!.SortingOrder > chatPanel.SceneObject.GetComponentInParent<Canvas>()!.SortingOrder);
+        Assert.True(shown.Y > chat.Top, $"the list {shown} should stand above the chat {chat}");
+        Assert.True(PointerRouter.HitTest(shown.Center)?.Rect.IsWithin(list.Rect));
         Assert.Contains(list.displayBuffPanels, panel => panel.TimeShown.EndsWith(Language.GetText(BuffTexts.Minutes), StringComparison.Ordinal));
         game.UntilSeen(BuffContent.Poisoned.Description.In(Journey.Language));
 

@@ -124,6 +124,8 @@ public sealed partial class BuffPanelR : Template
         }
 
         displayBuffScrollView = DisplayBuffScrollView.OpenOnHud(listHolder, selfPlayerBuffList, OnListClosed);
+        // The list hangs in the left column under the status, so it stops above the chat lower in that column and scrolls.
+        displayBuffScrollView.StandsAbove = UIMainManager.Instance.mainUI?.chatPanelReborn.Rect;
         Targetting.onWorldClick += OnWorldClick;
     }
 

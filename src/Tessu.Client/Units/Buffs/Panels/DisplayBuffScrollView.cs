@@ -9,7 +9,10 @@ public sealed class DisplayBuffScrollView : Template
 
     public List<DisplayBuffPanel> displayBuffPanels { get; } = [];
 
-    /// <summary>What the list stops above, such as the skills in the lower right corner; without it, the screen's margin.</summary>
+    /// <summary>
+    /// What the list stops above, such as the chat under the own row or the skills under a party member's; without it, the
+    /// screen's margin.
+    /// </summary>
     public RectObject? StandsAbove { get; set; }
 
     /// <summary>Opens a list under a row of buffs as the only one on the HUD, closing whichever was open.</summary>
