@@ -87,13 +87,35 @@ public sealed partial class MenuReborn
         _ => null,
     };
 
-    /// <summary>Folded, the window keeps only a strip against the right edge, so that the map shows beside it.</summary>
+    /// <summary>
+    /// Folded, the window keeps only a strip against the right edge, so that the map shows beside it. The strip stands in the
+    /// band between the HUD's buttons at the top and its skills at the bottom, so that neither peeks round its ends: over the
+    /// minimap and what lies beside the skills, which it covers whole.
+    /// </summary>
     private void SetCollapsed(bool collapsed)
     {
         backdrop.SceneObject.SetActive(!collapsed);
         header.SceneObject.SetActive(!collapsed);
         window.Width(collapsed ? CollapsedWindowWidth : Width);
+        var band = collapsed ? RightBand() : null;
+        window.Height(band?.Height ?? Height);
         window.Rect.Pin(collapsed ? Anchor.MiddleRight.ToPoint() : Anchor.MiddleCenter.ToPoint(),
-            new Vector2(collapsed ? -Theme.ScreenMargin : 0, 0));
+            new Vector2(collapsed ? -Theme.ScreenMargin : 0, band?.Middle ?? 0));
+    }
+
+    /// <summary>
+    /// The room along the right edge between the HUD's upper right buttons and its skills, less a gap at either end, in the menu's
+    /// units: its height and how far its middle lies above the screen's; none without those on the screen.
+    /// </summary>
+    private (float Height, float Middle)? RightBand()
+    {
+        if (UIMainManager.Instance.mainUI is not { } hud || !hud.UpperRightButtons.Rect.IsActive || !hud.skillPanelReborn.Rect.IsActive)
+        {
+            return null;
+        }
+
+        float top = Rect.ScreenToLocal(new Vector2(0, hud.UpperRightButtons.Rect.ScreenRect.Y)).Y - Gap.Huge;
+        float bottom = Rect.ScreenToLocal(new Vector2(0, hud.skillPanelReborn.Rect.ScreenRect.Top)).Y + Gap.Huge;
+        return top > bottom ? (top - bottom, ((top + bottom) / 2) - Rect.LocalRect.Center.Y) : null;
     }
 }

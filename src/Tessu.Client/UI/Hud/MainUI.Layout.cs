@@ -52,6 +52,9 @@ public sealed partial class MainUI
     /// <summary>The upper left corner, which holds the player's status and her buffs under it.</summary>
     public Widget UpperLeftCorner { get; private set; } = null!;
 
+    /// <summary>The row of round buttons at the top of the upper right corner, over the minimap.</summary>
+    public Widget UpperRightButtons { get; private set; } = null!;
+
     /// <summary>The lower right corner, which holds the skills and the buttons over them.</summary>
     public Widget LowerRightCorner { get; private set; } = null!;
 
@@ -112,7 +115,7 @@ public sealed partial class MainUI
                 // A banner that widens past the middle stands over the status and the buttons, rather than under them.
                 chatAnnouncement = UIMainManager.PutOn(Create<ChatAnnouncement>(), UIMainManager.Layer.HudList)),
             HudRegion(Anchor.UpperRight,
-                Row(mailNotificationIcon = Create<MailNotificationIcon>().Hidden(),
+                UpperRightButtons = Row(mailNotificationIcon = Create<MailNotificationIcon>().Hidden(),
                         happyWinterThaiFastivalButton = RoundButton(Glyphs.Snowflake, OnClickHappyWinterThaiFastivalButton).Named("Festival"),
                         cameraButton = Create<CameraButton>(),
                         Row(passEventButton = RoundButton(Glyphs.Ticket, PassEvent.Create).Named("PassEvent"),
