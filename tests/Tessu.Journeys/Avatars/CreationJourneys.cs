@@ -47,7 +47,7 @@ public sealed class CreationJourneys
 
         game.Restart().Do(again =>
         {
-            again.ToTitle().SignInAsGuest().UntilSeen("Pimchan").Pass(0.5).Click("Later").Screenshot("character-created");
+            again.ToTitle().SignInAsGuest().UntilSeen("Pimchan").Pass(0.5).Click(LoginTexts.LinkLater).Screenshot("character-created");
             var card = again.Find<CharacterCard>(card => card.Slot is not null);
             Assert.Equal((uint)AppearanceDefault.color.hairMain[1], card.Slot!.avatar!.appearance.colorHairMain);
             Assert.Contains(card.Rect.GetComponentInChildren<RawImage>()!.Texture!.GetPixels(), pixel => pixel.A == 255);

@@ -191,7 +191,7 @@ public sealed class ChatJourneys
         var prompt = game.WaitFor(() => Scene.FindComponent<PopupActionInputPanel>());
         game.Fill(prompt.inputField, "ใครอยากได้บ้าง").Click(prompt.confirmButton).UntilChat("ใครอยากได้บ้าง");
         other.Do(niran => niran.UntilChat("ใครอยากได้บ้าง")
-            .Until(() => ChatManager.chatHistory.Any(chat => chat.message.Contains("<u>Megaphone</u>", StringComparison.Ordinal))));
+            .Until(() => ChatManager.chatHistory.Any(chat => chat.message.Contains($"<u>{Extension.GetItemName(Megaphone)}</u>", StringComparison.Ordinal))));
 
         game.UntilGone<PopupActionInputPanel>().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
         bag = game.Find<InventoryPanelReborn>();

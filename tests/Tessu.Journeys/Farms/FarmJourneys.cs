@@ -49,7 +49,7 @@ public sealed class FarmJourneys
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.Screenshot("farm-panel").ClickNamed("FarmPlot1").UntilSeen(FarmTexts.NoPreset);
         Assert.True(panel.ConfirmPulses);
-        game.Click("OK").ClickNamed("FarmPreset").Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is not null).Pass(0.6)
+        game.Click(UITexts.Ok).ClickNamed("FarmPreset").Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is not null).Pass(0.6)
             .Screenshot("farm-recipes").Click(FarmTexts.Choose).Pass(Appearance.Seconds + 0.1);
         Assert.Null(UIMainManager.Instance.FarmRecipeSelectPanel);
         Assert.Equal(FarmRecipe.Turnips.Name, FarmManager.GetFarmSaveData()!.recipeData.recipe_name);

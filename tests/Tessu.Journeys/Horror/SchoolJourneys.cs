@@ -46,15 +46,15 @@ public sealed class SchoolJourneys
 
         game.UseInSchool("paper_desk");
         var reader = game.WaitFor(() => DocumentScreen.instance);
-        game.UntilSeen("If the lights go out again").Screenshot("annex-document");
+        game.UntilSeen(HorrorContent.CaretakersPages[0].In(Journey.Language)).Screenshot("annex-document");
         Assert.True(reader.nextButton.Rect.IsActiveSelf);
         Assert.False(reader.backButton.Rect.IsActiveSelf);
-        game.ClickNamed("DocumentNext").UntilSeen("knocking").ClickNamed("DocumentClose").UntilGone<DocumentScreen>()
+        game.ClickNamed("DocumentNext").UntilSeen(HorrorContent.CaretakersPages[1].In(Journey.Language)).ClickNamed("DocumentClose").UntilGone<DocumentScreen>()
             .Until(() => game.Server.Received(TCPCommand.DOCUMENT_SCREEN_OPEN).Any(packet => packet.ReadInt() > 0 && !packet.ReadBool()),
                 what: "the closed page to reach the server");
 
         game.ClickNamed("SchoolObjectives").UntilSeen(HorrorSandboxTexts.RefuelTheLamp).ClickNamed("SchoolDocuments")
-            .UntilSeen("The caretaker's note").Screenshot("annex-documents").ClickNamed("SchoolDocumentsClose");
+            .UntilSeen(HorrorContent.CaretakersNote.In(Journey.Language)).Screenshot("annex-documents").ClickNamed("SchoolDocumentsClose");
 
         // The fuse box is an active spot, and filling the lamp there is the next objective.
         var fuse = Decoration.FindDecorationRefName("fuse_box")![0];

@@ -36,7 +36,7 @@ public sealed class StationJourneys
     {
         game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR).UseInSchool("lab_blackboard");
         game.WaitFor(() => DocumentPassword.instance);
-        game.UntilSeen("page 3, exercises 1 to 4. Hand it in at room 15.").Screenshot("blackboard-code");
+        game.UntilSeen(DocumentPassword.PageText(HorrorStations.Homework.In(Journey.Language), HorrorStations.KeypadCode)).Screenshot("blackboard-code");
         game.ClickNamed("PuzzleClose").UntilGone<DocumentPassword>().Until(() => game.Server.Received(TCPCommand.PUZZLE_FINISH).Count == 1);
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_STOP));
 

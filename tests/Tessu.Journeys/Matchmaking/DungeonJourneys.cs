@@ -5,6 +5,9 @@ namespace Tessu.Journeys;
 
 public sealed class DungeonJourneys
 {
+    /// <summary>The tower's name as the host's list gives it.</summary>
+    private static string TowerName => InstanceData.GetData(Arenas.TowerId)!.display_name!;
+
     [Fact]
     public Task The_host_lists_her_dungeons_and_the_cellar_is_entered_after_a_short_wait() => Journey.InTown(game =>
     {
@@ -29,7 +32,7 @@ public sealed class DungeonJourneys
     [Fact]
     public Task The_tower_asks_everyone_whether_they_are_ready_before_it_opens() => Journey.InTown(game =>
     {
-        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).UntilSeen("The Tower").ClickNamed($"Dungeon{Arenas.TowerId}")
+        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).UntilSeen(TowerName).ClickNamed($"Dungeon{Arenas.TowerId}")
             .ClickNamed("EnterDungeon");
         var check = game.WaitFor(() => MatchMakingReadyCheck.Instance);
         Assert.Equal(15, check.readyUpData!.timeOut);
@@ -45,7 +48,7 @@ public sealed class DungeonJourneys
     [Fact]
     public Task A_ready_check_that_nobody_answers_gives_up_by_itself() => Journey.InTown(game =>
     {
-        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).UntilSeen("The Tower").ClickNamed($"Dungeon{Arenas.TowerId}")
+        game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).UntilSeen(TowerName).ClickNamed($"Dungeon{Arenas.TowerId}")
             .ClickNamed("EnterDungeon").Until(() => MatchMakingReadyCheck.Instance is not null)
             .Until(() => game.Server.Received(TCPCommand.READY_CHECK_READY).Count == 1, DungeonModule.ReadyCheckMilliseconds / 1000 + 5)
             .UntilGone<MatchMakingReadyCheck>();

@@ -20,8 +20,8 @@ public sealed class MatchmakingJourneys
         Assert.Equal(Matchmaking.Page.INSTANCE_SELECT, window.CurrentPage);
 
         game.PickInstance(Arenas.WaterFightId).Until(() => window.LobbyElements.Count == 1);
-        game.ClickNamed(window.LobbyElements.Values.Single().SceneObject.Name).UntilSeen("Somsri's splash").UntilSeen("Bucket size")
-            .Screenshot("matchmaking-lobbies");
+        game.ClickNamed(window.LobbyElements.Values.Single().SceneObject.Name).UntilSeen(MatchmakingModule.SplashName.In(Journey.Language))
+            .UntilSeen(MatchmakingContent.BucketSize.In(Journey.Language)).Screenshot("matchmaking-lobbies");
 
         // A refresh asks once, and the button rests for three seconds.
         int asked = game.Pass(Matchmaking.RefreshCooldownSeconds).Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count;

@@ -11,7 +11,7 @@ public sealed class GroveJourneys
     public Task Every_creature_of_the_wild_grove_fights_with_all_of_its_skills() => Journey.InTown(game =>
     {
         game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).Until(() => UIMainManager.Instance.EnterDungeonPanel is not null)
-            .ClickNamed($"Dungeon{WildGrove.GroveId}").UntilSeen("The Wild Grove").Screenshot("dungeon-list-grove", 0.5).ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>();
+            .ClickNamed($"Dungeon{WildGrove.GroveId}").UntilSeen(InstanceData.GetData(WildGrove.GroveId)!.display_name!).Screenshot("dungeon-list-grove", 0.5).ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>();
         game.Until(() => Map.Instance?.mapName == WildGrove.GroveFile && Map.CheckLoadMapComplete() && !LoadManager.IsLoading
             && Monster.GetAllMonster().Count == WildGrove.Posts.Count && Monster.GetAllMonster().TrueForAll(monster => monster.isLoadCompleted),
             what: "the grove and its creatures");
@@ -42,7 +42,7 @@ public sealed class GroveJourneys
     public Task Everything_in_the_annex_basement_fights_and_the_horned_one_goes_through_its_three_forms() => Journey.InTown(game =>
     {
         game.TalkTo(GamesPeople.Host).Click(NPCTexts.InstanceEnter).Until(() => UIMainManager.Instance.EnterDungeonPanel is not null)
-            .ClickNamed($"Dungeon{AnnexBasement.BasementId}").UntilSeen("The Annex Basement").Screenshot("dungeon-list-basement", 0.5).ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>();
+            .ClickNamed($"Dungeon{AnnexBasement.BasementId}").UntilSeen(InstanceData.GetData(AnnexBasement.BasementId)!.display_name!).Screenshot("dungeon-list-basement", 0.5).ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>();
         game.Until(() => Map.Instance?.mapName == AnnexBasement.BasementFile && Map.CheckLoadMapComplete() && !LoadManager.IsLoading
             && Monster.GetAllMonster().Count == AnnexBasement.Posts.Count && Monster.GetAllMonster().TrueForAll(monster => monster.isLoadCompleted),
             what: "the basement and what waits there");

@@ -84,7 +84,9 @@ public sealed class QuestJourneys
                 && !monster.Status.IsDead()).MinBy(monster => Vector2.Distance(monster.IsometricPosition.XY, game.Position))));
         }
 
-        game.Until(() => game.Quests.GetActiveQuest(slimes.Id)?.questStep == 2).UntilSeen("the field is safe");
+        // The next step names the registrar where its words leave her place.
+        var tell = slimes.Steps[2].Description.In(Journey.Language).Replace("<npc:step>", Townspeople.Registrar.Name.In(Journey.Language), StringComparison.Ordinal);
+        game.Until(() => game.Quests.GetActiveQuest(slimes.Id)?.questStep == 2).UntilSeen(tell);
         game.Screenshot("quest-pinned-next-step");
 
         // With the navigator's guide cancelled, touching the row's name leads back to the registrar, in town.

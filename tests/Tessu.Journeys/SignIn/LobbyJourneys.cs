@@ -30,7 +30,7 @@ public class LobbyJourneys
             await late.Task;
             await http.Response.WriteAsync("""{"error":1,"message":"too late"}""");
         });
-        game.LeaveLanding().Click(LoginTexts.WithGuest).UntilSeen("(1001)").Click("OK");
+        game.LeaveLanding().Click(LoginTexts.WithGuest).UntilSeen("(1001)").Click(UITexts.Ok);
         late.SetResult();
         Assert.False(game.Pass(2).Sees("too late"));
         game.Web.Override("/login/guest", (RequestDelegate?)null);
@@ -41,10 +41,10 @@ public class LobbyJourneys
     public Task An_empty_slot_cannot_be_played_and_the_keys_come_back() => Journey.AtCharacterList(game =>
     {
         game.Server.Clients[0].Send(TCPCommand.ACCOUNT_CHARACTER_BLANK, m => m.Byte(7));
-        game.Press(KeyCode.A).Press(KeyCode.Return).UntilSeen(LoginTexts.ChooseCharacterFirst).Click("OK").UntilGone<PopupActionsPanel>();
+        game.Press(KeyCode.A).Press(KeyCode.Return).UntilSeen(LoginTexts.ChooseCharacterFirst).Click(UITexts.Ok).UntilGone<PopupActionsPanel>();
         game.Press(KeyCode.D).Press(KeyCode.Return).UntilSeen(LoginTexts.ChooseChannel);
         game.Server.Clients[0].Send(TCPCommand.CHANNEL_LEAVE, m => m.Int(LoginTexts.Maintenance));
-        game.UntilSeen(LoginTexts.Maintenance).Click("OK").UntilGone<PopupActionsPanel>().SignInAs("Mali");
+        game.UntilSeen(LoginTexts.Maintenance).Click(UITexts.Ok).UntilGone<PopupActionsPanel>().SignInAs("Mali");
         Assert.False(game.Has<SelectChannelPanel>());
     });
 

@@ -31,7 +31,7 @@ public class SignInJourneys
             game.Fill(field.GetInputField(), text);
         }
 
-        game.Click(LoginTexts.Agreement).Screenshot("link-form").Click(LoginTexts.FormSend).UntilSeen("differ. (8)").Click("OK").Pass(0.6);
+        game.Click(LoginTexts.Agreement).Screenshot("link-form").Click(LoginTexts.FormSend).UntilSeen(GuestAccountLinking.GetErrorText(8)).Click(UITexts.Ok).Pass(0.6);
         game.Fill(fields[^1].GetInputField(), "secret").Click(LoginTexts.FormSend).UntilSeen(LoginTexts.Linked);
         game.Restart().Do(again => again.ToTitle().SignIn("ann@example.org", "secret").UntilSeen(LoginTexts.CreateCharacter));
     });
@@ -52,7 +52,7 @@ public class SignInJourneys
     {
         game.Host.IsDebugBuild = false;
         game.Web.Override($"/{UpdateContent.SettingsPath}", http => http.Response.WriteAsync(UpdateContent.Settings(isOpen: false)));
-        game.LeaveLanding().Click(method).UntilSeen(LoginTexts.Maintenance).Click("OK").Pass(0.6);
+        game.LeaveLanding().Click(method).UntilSeen(LoginTexts.Maintenance).Click(UITexts.Ok).Pass(0.6);
         game.Web.Override($"/{UpdateContent.SettingsPath}", (RequestDelegate?)null);
         game.Click(method).Until(game.Has<SelectCharacterPanel>);
     });
@@ -62,7 +62,7 @@ public class SignInJourneys
     {
         var port = NetworkSettings.Instance.tCPPort;
         NetworkSettings.Instance.tCPPort = 1;
-        game.ExpectError("refused").OpenEmailPage().EnterLogin("mali@example.org", "sandbox").UntilSeen("(101").Click("OK").Pass(0.6);
+        game.ExpectError("refused").OpenEmailPage().EnterLogin("mali@example.org", "sandbox").UntilSeen("(101").Click(UITexts.Ok).Pass(0.6);
         (NetworkSettings.Instance.tCPPort, game.Server.IsUdpSilent) = (port, true);
         game.Click(LoginTexts.SignIn).UntilSeen("Mali");
         Assert.Equal(NetworkSettings.UDPType.SEND_ONLY, NetworkSettings.Instance.uDPType);

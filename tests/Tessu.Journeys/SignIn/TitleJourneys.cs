@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Http;
 using Tessu.Engine.UI;
 using Tessu.Net;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.SignIn;
 using Tessu.Session;
 using Tessu.UI;
@@ -9,11 +10,14 @@ namespace Tessu.Journeys;
 
 public class TitleJourneys
 {
+    /// <param name="step">How far along the languages the chosen one stands from the one that the game plays in.</param>
     [Theory]
-    [InlineData("thai", "ไทย")]
-    [InlineData("japanese", "日本語")]
-    public Task Another_language_rebuilds_the_title(string language, string name) => Journey.AtTitle(game =>
+    [InlineData(1)]
+    [InlineData(2)]
+    public Task Another_language_rebuilds_the_title(int step) => Journey.AtTitle(game =>
     {
+        var language = Words.Languages[(Words.Languages.ToList().IndexOf(Journey.Language) + step) % Words.Languages.Count];
+        var name = Config.ToDisplayString(Config.GetSupportedLanguageEnum(language));
         var first = game.Find<LoginPanel>();
         game.Click(game.Find<Dropdown>()).Click(game.WaitFor(() => game.VisibleTexts.FirstOrDefault(text => text.Contains(name))));
         game.Until(() => first.IsDestroyed).Until(game.Has<LoginPanel>).Pass(0.5);
@@ -35,8 +39,11 @@ public class TitleJourneys
         Assert.Equal(["password", "register"], game.Host.Device.OpenedAddresses.Select(address => address.Segments[^1]));
         game.Click(LoginTexts.BackToMethods).Screenshot("title-older-methods").Click(LoginTexts.WithEmail);
 
-        game.Click("English").Click("日本語").UntilSeen(LoginTexts.RestartForLanguage).Click("Cancel").UntilGone<PopupActionsPanel>();
-        Assert.Equal((true, false), (game.Sees("English"), game.Host.HasQuit));
+        // The restart's question asks in the game's language, and its buttons read the same in every one.
+        var shown = Config.ToDisplayString(Config.LanguageEnum);
+        var other = Config.ToDisplayString(Config.LanguageEnum == Config.SupportedLanguage.JAPANESE ? Config.SupportedLanguage.ENGLISH : Config.SupportedLanguage.JAPANESE);
+        game.Click(shown).Click(other).UntilSeen(LoginTexts.RestartForLanguage).Click("Cancel").UntilGone<PopupActionsPanel>();
+        Assert.Equal((true, false), (game.Sees(shown), game.Host.HasQuit));
 
         game.Fill(game.Find<InputField>(input => input.Kind != InputKind.Password), "mali@example.org");
         game.Press(KeyCode.Tab).Step().Type("sandbox").Screenshot("title-older").Press(KeyCode.Return).UntilSeen("Mali");
@@ -58,7 +65,7 @@ public class TitleJourneys
             game.Web.Override("/login", http => http.Response.WriteAsync(reply));
             game.Click(LoginTexts.SignIn).UntilSeen(shown);
             Assert.False(game.Sees("split"));
-            game.Click("OK").UntilGone<PopupActionsPanel>();
+            game.Click(UITexts.Ok).UntilGone<PopupActionsPanel>();
         }
 
         game.Web.Override("/login", (RequestDelegate?)null);

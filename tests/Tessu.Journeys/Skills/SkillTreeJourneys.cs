@@ -165,14 +165,17 @@ public sealed class SkillTreeJourneys
         var detail = game.WaitFor(() => DisplaySkillPanel.Instance is { skillPlayerData.id: SkillCatalogueIds.Punches } shown ? shown : null);
         Assert.Equal("1/3", detail.skill_level_text.Text);
         Assert.Equal(2, detail.stats.Count);
-        game.UntilSeen("Level 1: power 10").Screenshot("skill-detail");
+        // The first level's line, with the jab's power filled in.
+        var punches = Sandbox.Skills.SkillCatalogue.All.Single(skill => skill.Id == SkillCatalogueIds.Punches);
+        game.UntilSeen(Sandbox.Skills.SkillContent.AtLevel(punches, 0).In(Journey.Language).Replace("<phy_p:0>", "10")).Screenshot("skill-detail");
 
         game.Click(page.opencombo);
         var combos = game.Find<DisplaySkillComboPanel>();
         // The triple punch and its openings, the punches ending in a kick, and the triple kick and its openings.
-        Assert.Equal(["Jab", "Uppercut", "Chop", "Drop kick", "Front kick", "Back kick", "Drop kick"],
-            combos.comboRows.Select(row => row.comboName.Text));
-        game.Click(combos.comboRows[2].toggle).Until(() => combos.detail.skill_description.Text == "Chop", what: "the combo's numbers");
+        var kicks = Sandbox.Skills.SkillCatalogue.All.Single(skill => skill.Id == SkillCatalogueIds.Kicks);
+        string[] jab = [.. punches.Moves.Select(move => move.Title.In(Journey.Language))], kick = [.. kicks.Moves.Select(move => move.Title.In(Journey.Language))];
+        Assert.Equal([jab[0], jab[1], jab[2], kick[2], kick[0], kick[1], kick[2]], combos.comboRows.Select(row => row.comboName.Text));
+        game.Click(combos.comboRows[2].toggle).Until(() => combos.detail.skill_description.Text == jab[2], what: "the combo's numbers");
         Assert.Equal(["1.6", "22", "44", "3"], combos.detail.stats.Select(row => row.Rect.Find("Value")!.GetComponent<Label>()!.Text));
         game.Screenshot("skill-combos");
     });

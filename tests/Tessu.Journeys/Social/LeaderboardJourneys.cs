@@ -1,3 +1,5 @@
+using Tessu.Sandbox.Social;
+
 namespace Tessu.Journeys;
 
 /// <summary>The ranking board of the square, which turns through its rankings and their pages.</summary>
@@ -19,9 +21,9 @@ public sealed class LeaderboardJourneys
         // Twelve patrons fill two pages; the second follows the first, then the next ranking.
         game.Until(() => Shows(board, Patrons, "Tao"), seconds: 8, what: "the patrons' second page");
         game.Until(() => Shows(board, Newcomers, Player.SelfPlayer!.Status.Name), seconds: 8, what: "the newcomers");
-        game.Until(() => Shows(board, Companies, "Fountain Traders"), seconds: 8, what: "the companies")
-            .Screenshot("leaderboard-companies", settleSeconds: 1);
-        Assert.True(game.Sees("Fountain Traders"));
+        var richest = LeaderboardModule.RichestCompany.In(Journey.Language);
+        game.Until(() => Shows(board, Companies, richest), seconds: 8, what: "the companies").Screenshot("leaderboard-companies", settleSeconds: 1);
+        Assert.True(game.Sees(richest));
 
         // The board goes with its map.
         game.WarpTo(Tessu.Sandbox.Maps.SampleMaps.Field);

@@ -103,7 +103,7 @@ public sealed class CapsuleJourneys
         var panel = (GachaShopLimited)GachaShop.instance!;
         Assert.Same(panel.rankF.container.Rect, panel.gachaItemDict[300002].Rect.Parent);
         Assert.Same(panel.rankS.container.Rect, panel.gachaItemDict[Wings].Rect.Parent);
-        game.UntilSeen("Prizes left: 1").Screenshot("lucky-draw");
+        game.UntilSeen(Language.Format(GachaShopLimited.PoolText, 1)).Screenshot("lucky-draw");
 
         game.Click(panel.skipGachaAnimation).Click(panel.reRollNoAsk).ClickNamed($"Ticket{CapsuleItems.Ticket}");
         game.Until(() => panel.shownReward is { itemId: 300002 } && panel.QueuedRewards.Count == 1 && !panel.canvasGroup.Interactable);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessu.Net;
 using Tessu.Sandbox.Store;
 
@@ -18,11 +19,14 @@ public sealed class PromotionJourneys
 
         // The spending promotion has a list of its own and is chosen first, with its bar instead of a price.
         game.Until(() => panel.selectedPromotionGroup?.groupId == TopUpPackages.BigSpender && panel.diamondSliderPanel.Rect.IsActiveSelf);
-        game.UntilSeen($"Spent 0 of {TopUpPackages.SpendGoal} diamonds").Until(() => panel.promotionImage.Texture is not null).Screenshot("promotion-spend");
+        game.UntilSeen(Language.Format(PromotionTexts.Spent, 0, TopUpPackages.SpendGoal)).Until(() => panel.promotionImage.Texture is not null).Screenshot("promotion-spend");
 
         // The week of tonics is for sale on the web page, one box a day.
         game.Click(panel.promotionGroupDic[TopUpPackages.WeeklyCard].toggle).Until(() => panel.promotionRewardDic.Count == 7);
-        game.UntilSeen("Buy for USD 0.99").Until(() => panel.buyButton.Interactable).Screenshot("promotion-weekly");
+        // A Thai player pays in baht, everyone else in dollars.
+        var weekly = TopUpPackages.Find(TopUpPackages.WeeklyCard)!;
+        var (currency, price) = Journey.Language == "thai" ? ("THB", weekly.Baht) : ("USD", weekly.Dollars);
+        game.UntilSeen(Language.Format(PromotionTexts.BuyFor, currency, price.ToString("0.##", CultureInfo.InvariantCulture))).Until(() => panel.buyButton.Interactable).Screenshot("promotion-weekly");
 
         // The growth gift is held by every newcomer: its first level is due, the others wait for their levels.
         var growth = panel.promotionGroupDic[TopUpPackages.Growth];
@@ -31,7 +35,7 @@ public sealed class PromotionJourneys
         game.Click(growth.toggle).Until(() => panel.promotionRewardDic.Count == 3 && panel.promotionRewardDic[1].isAcceptable);
         Assert.False(panel.promotionRewardDic[5].isAcceptable);
         Assert.Equal(1, panel.promotionRewardDic[5].descriptionCanvas.Alpha);
-        game.UntilSeen("Reach level 5 to collect this.").Screenshot("promotion-growth");
+        game.UntilSeen(Language.Format(PromotionTexts.LevelHint, 5)).Screenshot("promotion-growth");
 
         game.Click(panel.promotionRewardDic[1].getButton).Until(() => Inventory.GetAmountOfItem(Bread) == bread + 5);
         game.Until(() => !panel.promotionRewardDic[1].isAcceptable).UntilSeen(PromotionTexts.Collected).Screenshot("promotion-collected");

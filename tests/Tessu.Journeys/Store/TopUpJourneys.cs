@@ -19,11 +19,13 @@ public sealed class TopUpJourneys
         var panel = game.Find<TopUpPanel>();
         game.Until(() => Slots(panel).Count == StoreProducts.All.Count && Slots(panel).All(slot => slot.icon.Sprite is not null));
         Assert.Equal(StoreProducts.All.Select(pack => pack.Id), Slots(panel).Select(slot => slot.productID));
-        game.UntilSeen("300 diamonds").UntilSeen("4.99 USD").Screenshot("topup");
+        // The store names and prices the packs in the player's language: baht for a Thai player, dollars for the others.
+        var middle = StoreProducts.Find(MiddlePack)!;
+        game.UntilSeen(middle.Name.In(Journey.Language)).UntilSeen(Journey.Language == "thai" ? $"{middle.Baht} THB" : $"{middle.Dollars} USD").Screenshot("topup");
 
         game.Click(Slots(panel).First(slot => slot.productID == MiddlePack));
         game.Until(() => status.Cash == 300 && status.VIP == 300).UntilSeen(StoreTexts.PurchaseDone).Screenshot("topup-bought");
-        Assert.Equal("Bronze", VIPData.GetRank(status.VIP).display_name);
+        Assert.Equal(1, VIPData.GetRank(status.VIP).id);
         Assert.Empty(IAPManager.Instance!.pendingTransaction);
         var purchase = game.Server.Module<StoreModule>().Issued.Values.Single();
         game.Until(() => purchase.Confirmed, what: "the store is told that the purchase was credited");

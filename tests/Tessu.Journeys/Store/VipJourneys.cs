@@ -8,14 +8,14 @@ public sealed class VipJourneys
     public Task The_VIP_ranks_open_from_the_status_bar_page_to_the_top_offer_diamonds_and_close_with_a_press_on_the_world() => Journey.InTown(game =>
     {
         var hub = UIMainManager.Instance;
-        game.ClickNamed("VipBadge").Until(() => hub.VIPPanel is { vipRankList.Count: 4 }).UntilSeen("Visitor");
+        game.ClickNamed("VipBadge").Until(() => hub.VIPPanel is { vipRankList.Count: 4 }).UntilSeen(RankName(0));
         var panel = hub.VIPPanel!;
         Assert.Equal((0, 0), (panel.activeIndex, panel.vip_value));
         game.Until(() => panel.Rect.GetComponentsInChildren<VipBenefitLine>().Count == 1).Screenshot("vip-visitor");
         game.ClickNamed("PreviousRank").Pass(1);
         Assert.Equal(0, panel.activeIndex);
 
-        game.ClickNamed("NextRank").ClickNamed("NextRank").ClickNamed("NextRank").UntilSeen("Gold");
+        game.ClickNamed("NextRank").ClickNamed("NextRank").ClickNamed("NextRank").UntilSeen(RankName(3));
         Assert.False(game.Sees(VipTexts.Next));
         game.ClickNamed("NextRank").Pass(1);
         Assert.Equal(3, panel.activeIndex);
@@ -38,8 +38,11 @@ public sealed class VipJourneys
         game.ClickNamed("CloseVip").Until(() => hub.VIPPanel is null);
         PlayerCardPanelR.instance!.ClosePanel();
         hub.CreateVipRankViewMidScreen(120, Player.SelfPlayerUid + 1);
-        game.Until(() => hub.VIPPanel is { activeIndex: 1 }).UntilSeen("Bronze");
+        game.Until(() => hub.VIPPanel is { activeIndex: 1 }).UntilSeen(RankName(1));
         Assert.False(game.Sees(VipTexts.TopUp));
         game.ClickNamed("CloseVip").Until(() => hub.VIPPanel is null);
     });
+
+    /// <summary>A rank's name as the game words it.</summary>
+    private static string RankName(int id) => VIPData.GetRanks().Single(rank => rank.id == id).display_name;
 }

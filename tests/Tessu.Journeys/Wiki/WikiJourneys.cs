@@ -135,11 +135,16 @@ public sealed class WikiJourneys
         game.Until(() => search.shownResults.Count > 0 && search.searchList.Cells.Count > 0).Pass(1.5).Screenshot("wiki-search-all");
         int everything = search.shownResults.Count;
 
-        // Two letters search nothing; a third does, case and all.
-        game.Fill(search.inputField, "Ap").Pass(0.5);
+        // Two letters search nothing; a third does, and in a language that has capitals, case and all.
+        var apple = ItemData.Get(MonsterContent.Apple)!.itemName;
+        game.Fill(search.inputField, apple[..2]).Pass(0.5);
         Assert.Equal(everything, search.shownResults.Count);
-        game.Fill(search.inputField, "apple").Until(() => search.shownResults.Count == 0);
-        game.Fill(search.inputField, "Apple").Until(() => search.shownResults.Any(result => result.id == MonsterContent.Apple));
+        if (apple.ToLowerInvariant() != apple)
+        {
+            game.Fill(search.inputField, apple.ToLowerInvariant()).Until(() => search.shownResults.Count == 0);
+        }
+
+        game.Fill(search.inputField, apple).Until(() => search.shownResults.Any(result => result.id == MonsterContent.Apple));
         game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(row => row.source_data.id == MonsterContent.Apple)));
         game.Until(() => search.searchResultPanel.SceneObject.IsActive && search.dataElements.Count > 1).Pass(1).Screenshot("wiki-search-item");

@@ -48,7 +48,7 @@ public sealed class OvenJourneys
         game.Click(UIMainManager.Instance!.recipeSelectPanel!.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
 
         // The log book beside the oven tells who baked what.
-        game.UseMachine("oven_log").UntilSeen("Herb Bread");
+        game.UseMachine("oven_log").UntilSeen(SampleWork.AutoRecipes[0].Title.In(Journey.Language));
         game.Find<AutoWorkRecordView>();
         game.Screenshot("oven-log");
 

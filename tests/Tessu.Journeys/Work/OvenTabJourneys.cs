@@ -35,9 +35,10 @@ public sealed class OvenTabJourneys
         Assert.False(panel.boostButton.Rect.IsActiveSelf);
         game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.FINISHED_OWNER && panel.buttonTakeReward.Interactable, seconds: 60);
         game.Pass(1.3).Screenshot("oven-tabs-result");
-        // The finish time is written as the oven's log and the letters write dates: day first, to the minute.
+        // The finish time is written as the oven's log and the letters write dates, to the minute: day first, or year first in Japanese.
         var finish = GetUpdatePacket(oven)!.finishDate;
-        Assert.Equal(finish.ToString("dd'/'MM'/'yyyy' 'HH':'mm", CultureInfo.InvariantCulture), game.Find<AutoWorkPerkDetail>().workFinishTimeText.Text);
+        var written = Journey.Language == "japanese" ? "yyyy'/'MM'/'dd' 'HH':'mm" : "dd'/'MM'/'yyyy' 'HH':'mm";
+        Assert.Equal(finish.ToString(written, CultureInfo.InvariantCulture), game.Find<AutoWorkPerkDetail>().workFinishTimeText.Text);
         game.ClickNamed("Take").Until(() => Inventory.GetAmountOfItem(SampleWork.HerbBread) == bread + 2);
         var reopened = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel as AutoWorkRecipeSelectPanelNewDesign is { notIdle: false, current_mode: Mode.SELECT_RECIPE } shown ? shown : null);
         game.Click(reopened.buttonExit).UntilGone<AutoWorkRecipeSelectPanelNewDesign>();

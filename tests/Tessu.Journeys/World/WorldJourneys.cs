@@ -86,7 +86,7 @@ public sealed class WorldJourneys
     {
         game.OnServer.Send(TCPCommand.CHANNEL_SWITCH_OPEN_2, m => m.Int(1).Short(100).Byte(2).Int(0).Short(5).Int(0).Short(90));
         var panel = game.Find<SwitchChannel>();
-        Assert.Equal("Channel 2", panel.headerText.Text);
+        Assert.Equal(Language.Format(WorldTexts.Channel, "2"), panel.headerText.Text);
         Assert.Equal([true, false], panel.Rect.GetComponentsInChildren<ChannelToggle>().Select(row => row.toggle.Interactable));
     });
 
@@ -115,7 +115,7 @@ public sealed class WorldJourneys
         var fallenAt = game.Screenshot("defeated").Position;
         Assert.Equal(fallenAt, game.Hold(KeyCode.D, 0.3).Position);
 
-        game.Click("Revive").Until(() => LoadManager.IsLoading).UntilArrived().UntilGone<DeathPanelR>();
+        game.Click(UITexts.Revive).Until(() => LoadManager.IsLoading).UntilArrived().UntilGone<DeathPanelR>();
         Assert.Equal(SampleMaps.Town.File, Map.GetMapName());
         Assert.False(Player.SelfPlayer!.Status.IsDead() || InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
@@ -137,7 +137,7 @@ public sealed class WorldJourneys
         Assert.False(game.Has<MainUI>() || game.Has<LoadingPanel>() || LoadManager.IsLoading || Map.Instance is not null);
         Assert.Null(LoadManager.warpPacket.destinationName);
 
-        game.Click("OK").UntilGone<PopupActionsPanel>().Pass(1).EnterWorld().Pass(1);
+        game.Click(UITexts.Ok).UntilGone<PopupActionsPanel>().Pass(1).EnterWorld().Pass(1);
         Assert.Single(Scene.FindComponents<MainUI>());
         Assert.Single(Scene.FindComponents<PlayerPositionSync>());
     });

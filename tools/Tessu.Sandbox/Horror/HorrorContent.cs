@@ -30,6 +30,19 @@ public sealed class HorrorContent : ContentModule
 
     public static readonly string[] Documents = ["docsh2010", "docsh2025", "docsh2031"];
 
+    /// <summary>The first document on the annex's desk, and its two pages.</summary>
+    public static readonly Words CaretakersNote = new("The caretaker's note", "บันทึกของภารโรง", "用務員のメモ");
+
+    public static readonly Words[] CaretakersPages =
+    [
+        new("If the lights go out again, the fuse box is in the staff room. Do NOT open the lockers at night.",
+            "ถ้าไฟดับอีก ตู้ฟิวส์อยู่ในห้องพักครู ห้ามเปิดตู้ล็อกเกอร์ตอนกลางคืนเด็ดขาด",
+            "また停電したら、ヒューズ箱は職員室にある。夜はロッカーを絶対に開けないこと。"),
+        new("I heard knocking from inside the third locker. Nobody was there when I looked.",
+            "ผมได้ยินเสียงเคาะจากในตู้ล็อกเกอร์ใบที่สาม แต่พอเปิดดูกลับไม่มีใคร",
+            "三番目のロッカーの中からノックが聞こえた。見てみたら誰もいなかった。"),
+    ];
+
     public override void Build(ContentBuilder content)
     {
         content.Package($"resource/image/{CoverPackage}", package =>
@@ -91,14 +104,7 @@ public sealed class HorrorContent : ContentModule
 
     private static void AddDocuments(ContentBuilder content)
     {
-        content.Table(DocumentTable + Documents[0], Document(
-            new Words("The caretaker's note", "บันทึกของภารโรง", "用務員のメモ"),
-            new Words("If the lights go out again, the fuse box is in the staff room. Do NOT open the lockers at night.",
-                "ถ้าไฟดับอีก ตู้ฟิวส์อยู่ในห้องพักครู ห้ามเปิดตู้ล็อกเกอร์ตอนกลางคืนเด็ดขาด",
-                "また停電したら、ヒューズ箱は職員室にある。夜はロッカーを絶対に開けないこと。"),
-            new Words("I heard knocking from inside the third locker. Nobody was there when I looked.",
-                "ผมได้ยินเสียงเคาะจากในตู้ล็อกเกอร์ใบที่สาม แต่พอเปิดดูกลับไม่มีใคร",
-                "三番目のロッカーの中からノックが聞こえた。見てみたら誰もいなかった。")));
+        content.Table(DocumentTable + Documents[0], Document(CaretakersNote, CaretakersPages));
         content.Table(DocumentTable + Documents[1], Document(
             new Words("A page torn from a diary", "หน้ากระดาษที่ถูกฉีกจากสมุดบันทึก", "日記から破れたページ"),
             new Words("She only comes out when you breathe too loud. Hold your breath with your heart.",

@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Tessu.Horror;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using static Tessu.Horror.PuzzleManager;
 
@@ -46,6 +47,12 @@ public static class HorrorStations
         chemicalRatio = Recipe,
     });
 
+    /// <summary>The blackboard's homework, whose places the keypad code's digits fill in turn.</summary>
+    public static Words Homework { get; } = new(
+        "Homework for tomorrow: page {0}, exercises {1} to {2}. Hand it in at room {3}{4}.",
+        "การบ้านสำหรับพรุ่งนี้: หน้า {0} แบบฝึกหัดข้อ {1} ถึง {2} ส่งที่ห้อง {3}{4}",
+        "明日の宿題：{0}ページ、問{1}から問{2}まで。{3}{4}号室に提出。");
+
     /// <summary>The homework on the blackboard, whose numbers are the keypad safe's code.</summary>
     public static Station Blackboard { get; } = new("lab_blackboard", SampleDecorations.Blackboard, "docpass_blackboard", Floor: -1, Step: 0, new
     {
@@ -55,12 +62,7 @@ public static class HorrorStations
         bgFolder = "document_bg",
         bgName = "sh_doc_bg1",
         isBgFullScreen = false,
-        text = new[]
-        {
-            "การบ้านสำหรับพรุ่งนี้: หน้า {0} แบบฝึกหัดข้อ {1} ถึง {2} ส่งที่ห้อง {3}{4}",
-            "Homework for tomorrow: page {0}, exercises {1} to {2}. Hand it in at room {3}{4}.",
-            "明日の宿題：{0}ページ、問{1}から問{2}まで。{3}{4}号室に提出。",
-        },
+        text = new[] { Homework.Thai, Homework.English, Homework.Japanese },
     });
 
     /// <summary>

@@ -7,6 +7,9 @@ public sealed class MatchmakingContent : ContentModule
 {
     public const string CoverPackage = "instance_covers_arena";
 
+    /// <summary>The water fight's first lobby setting.</summary>
+    public static readonly Words BucketSize = new("Bucket size", "ขนาดถัง", "バケツの大きさ");
+
     public override void Build(ContentBuilder content)
     {
         content.Package($"resource/image/{CoverPackage}", package =>
@@ -33,7 +36,7 @@ public sealed class MatchmakingContent : ContentModule
             allow_spectate_midgame = true,
             player_settings = new[]
             {
-                Dropdown(1, new("Bucket size", "ขนาดถัง", "バケツの大きさ"), new("Small", "เล็ก", "小"), new("Large", "ใหญ่", "大")),
+                Dropdown(1, BucketSize, new("Small", "เล็ก", "小"), new("Large", "ใหญ่", "大")),
                 Dropdown(2, new("Water guns", "ปืนฉีดน้ำ", "水鉄砲"), new("Allowed", "ใช้ได้", "あり"), new("Buckets only", "ใช้ขันเท่านั้น", "バケツのみ")),
             },
         });

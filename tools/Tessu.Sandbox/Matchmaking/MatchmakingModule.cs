@@ -21,7 +21,8 @@ public sealed class MatchmakingModule : ServerModule
 
     public static readonly string[] BotNames = ["Somsri", "Kenta", "Pim"];
 
-    private static readonly Words SplashName = new("Somsri's splash", "ลานสาดน้ำของสมศรี", "ソムシーの水かけ広場");
+    /// <summary>The name of the water fight's waiting lobby.</summary>
+    public static readonly Words SplashName = new("Somsri's splash", "ลานสาดน้ำของสมศรี", "ソムシーの水かけ広場");
 
     private static readonly Words RingName = new("Kenta's ring", "สังเวียนของเคนตะ", "ケンタのリング");
 

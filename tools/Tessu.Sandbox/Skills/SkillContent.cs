@@ -35,7 +35,7 @@ public sealed class SkillContent : ContentModule
     }
 
     /// <summary>What one level of the skill does, with the first move's power filled in by the client.</summary>
-    private static Words AtLevel(SampleSkill skill, int level)
+    public static Words AtLevel(SampleSkill skill, int level)
     {
         string seconds = (skill.CooldownAt(level) / 1000f).ToString(System.Globalization.CultureInfo.InvariantCulture);
         bool cools = skill.CooldownAt(level) > 0;

@@ -31,6 +31,9 @@ public sealed class LeaderboardModule : ServerModule
         (new("Lamplight Crew", "ทีมโคมไฟ", "街灯クルー"), "Otto", 4100),
     ];
 
+    /// <summary>The company at the top of the board.</summary>
+    public static Words RichestCompany => Companies[0].Name;
+
     protected internal override void OnStart() => On<EnteredMap>(entered => SendBoards(entered.Client, entered.MapName));
 
     private void SendBoards(GameClient client, string mapName)
