@@ -175,7 +175,7 @@ public sealed class BalloonDartsGame : ArcadeGame
         shootButton.Interactable = false;
         yield return Wait.Seconds(ThrowSeconds);
         hand.Sprite = resting;
-        shootButton.Interactable = true;
+        shootButton.Interactable = !hasEnded;
     }
 
     private IEnumerator<Wait> ScoreDisplay()
@@ -209,11 +209,11 @@ public sealed class BalloonDartsGame : ArcadeGame
             dart = Placed(Picture(), 180, 60, 90, 40).Hidden(),
             pop = Placed(Picture(), 0, 0, 120, 120).Hidden(),
             scorePopup = Placed(Pill(scoreText = Heading("").Sized(40)), 0, 0, 80, 60).Hidden(),
-            Placed(whole = Picture(), FieldWidth - 100, FieldHeight - 120, 60, 80).With(_ => balloonImage = whole),
+            Placed(whole = Picture(), FieldWidth - 80, FieldHeight - 200, 60, 80).With(_ => balloonImage = whole),
         ];
     }
 
-    protected override Widget ActionButton() => shootButton = PrimaryButton(ArcadeTexts.Throw, OnShootButton, Glyphs.Target).Named("DartsThrow");
+    protected override Button ActionButton() => shootButton = PrimaryButton(ArcadeTexts.Throw, OnShootButton, Glyphs.Target).Named("DartsThrow");
 
     protected override void OnStart()
     {
