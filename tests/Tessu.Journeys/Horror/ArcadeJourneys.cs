@@ -21,8 +21,10 @@ public sealed class ArcadeJourneys
             }
         }
 
-        game.Until(() => cans.gameOver.Rect.IsActiveSelf).UntilSeen(ArcadeTexts.Won).Screenshot("arcade-cans-won");
+        // The gun's flash passes and leaves Shoot dim: the round is over.
+        game.Until(() => cans.gameOver.Rect.IsActiveSelf).UntilSeen(ArcadeTexts.Won).Pass(CanShootingGame.FlashSeconds + 0.1).Screenshot("arcade-cans-won");
         Assert.Equal(2, cans.ammo);
+        Assert.False(cans.shootButton.Interactable);
         game.ClickNamed("ArcadeOver").UntilGone<CanShootingGame>().Pass(0.3);
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_FINISH));
         Assert.Empty(game.Server.Received(TCPCommand.PUZZLE_STOP));
@@ -51,7 +53,8 @@ public sealed class ArcadeJourneys
             game.MissWhenOff(darts.target, darts.aim, darts.balloon, darts.shootButton);
         }
 
-        game.Until(() => darts.gameOver.Rect.IsActiveSelf).UntilSeen(ArcadeTexts.Lost).Screenshot("arcade-darts-lost");
+        game.Until(() => darts.gameOver.Rect.IsActiveSelf).UntilSeen(ArcadeTexts.Lost).Pass(BalloonDartsGame.ThrowSeconds + 0.1).Screenshot("arcade-darts-lost");
+        Assert.False(darts.shootButton.Interactable);
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_STOP));
         game.ClickNamed("ArcadeOver").UntilGone<BalloonDartsGame>().Until(() => game.Server.Received(TCPCommand.PUZZLE_STOP).Count == 2);
         Assert.Empty(game.Server.Received(TCPCommand.PUZZLE_FINISH));
@@ -79,7 +82,8 @@ public sealed class ArcadeJourneys
             }
         }
 
-        game.Until(() => kick.gameOver.Rect.IsActiveSelf).UntilSeen(ArcadeTexts.Won).Screenshot("arcade-kick-won");
+        game.Until(() => kick.gameOver.Rect.IsActiveSelf).UntilSeen(ArcadeTexts.Won).Pass(0.3).Screenshot("arcade-kick-won");
+        Assert.False(kick.kickButton.Interactable);
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_FINISH));
         game.ClickNamed("ArcadeOver").UntilGone<BallKickingGame>().Pass(0.3);
         Assert.Empty(game.Server.Received(TCPCommand.PUZZLE_STOP));
@@ -134,7 +138,7 @@ public static class ArcadeActions
             game.Pass(ClickGap).Drag(ballAt, ballAt + new Vector2(shift, 0)).Pass(0.1);
             float wanted = (hole.Rect.AnchoredPosition.Y + 20) / kick.endpoint.Rect.AnchoredPosition.Y;
             return game.MoveMouse(kick.kickButton.Rect.ScreenRect.Center).KeyDown(KeyCode.Mouse0).Until(() => kick.charge >= wanted - 0.01f, 10)
-                .KeyUp(KeyCode.Mouse0).Until(() => kick.kickButton.Interactable);
+                .KeyUp(KeyCode.Mouse0).Until(() => kick.kickButton.Interactable || kick.hasEnded);
         }
     }
 }

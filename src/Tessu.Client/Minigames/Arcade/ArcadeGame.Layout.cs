@@ -25,7 +25,10 @@ public abstract partial class ArcadeGame
     protected abstract Widget[] Pieces();
 
     /// <summary>The game's button under the field.</summary>
-    protected abstract Widget ActionButton();
+    protected abstract Button ActionButton();
+
+    /// <summary>The game's button, dimmed once the round has ended.</summary>
+    protected Button trigger { get; private set; } = null!;
 
     protected override Widget Layout() =>
         Overlay(Backdrop(),
@@ -42,7 +45,7 @@ public abstract partial class ArcadeGame
                                         .AlignItems(Align.Center).Anchor(Anchor.MiddleCenter))
                                 .Fill())
                         .Size(FieldWidth, FieldHeight).Clipped(Theme.WellRadius),
-                    Footer(ActionButton()))
+                    Footer(trigger = ActionButton()))
                 .Width(FieldWidth + 80));
 
     /// <summary>A piece placed by its lower left corner on the field, so that its position is its corner.</summary>

@@ -59,6 +59,7 @@ public abstract partial class ArcadeGame : Panel
         }
 
         hasEnded = true;
+        trigger.Interactable = false;
         gameOver.Rect.SetActive(true);
         playable = false;
         this.isWin = isWin;

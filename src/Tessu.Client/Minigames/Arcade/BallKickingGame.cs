@@ -161,7 +161,7 @@ public sealed class BallKickingGame : ArcadeGame
 
         ballSpin.IsOn = false;
         ball.Rect.AnchoredPosition = ballStart;
-        kickButton.Interactable = true;
+        kickButton.Interactable = !hasEnded;
     }
 
     protected override Widget[] Pieces()
@@ -181,7 +181,7 @@ public sealed class BallKickingGame : ArcadeGame
         ];
     }
 
-    protected override Widget ActionButton() =>
+    protected override Button ActionButton() =>
         kickButton = PrimaryButton(ArcadeTexts.Kick, null, Glyphs.Sneaker).Named("KickButton").Also(out Horror.Hacking.PressRelay relay)
             .With(_ => relay.Bind(OnPressKickButton, OnReleaseKickButton));
 

@@ -129,7 +129,7 @@ public sealed class CanShootingGame : ArcadeGame
         shootButton.Interactable = false;
         yield return Wait.Seconds(FlashSeconds);
         pop.Rect.SetActive(false);
-        shootButton.Interactable = true;
+        shootButton.Interactable = !hasEnded;
     }
 
     /// <summary>A can hit shows its dent and falls half a second later; it scores once.</summary>
@@ -160,7 +160,7 @@ public sealed class CanShootingGame : ArcadeGame
         ammoImage = Placed(Picture(), FieldWidth - 90, 20, 60, 60),
     ];
 
-    protected override Widget ActionButton() => shootButton = PrimaryButton(ArcadeTexts.Shoot, OnShootButton, Glyphs.Crosshair).Named("CansShoot");
+    protected override Button ActionButton() => shootButton = PrimaryButton(ArcadeTexts.Shoot, OnShootButton, Glyphs.Crosshair).Named("CansShoot");
 
     protected override void OnStart()
     {
