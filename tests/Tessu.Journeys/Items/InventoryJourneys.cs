@@ -54,6 +54,10 @@ public sealed class InventoryJourneys
 
         // Folded to a strip, the bag leaves the map free to drop onto.
         game.Click(bag.collapseInventoryToggle).Until(() => bag.isCollapsing).Step(30).Screenshot("bag-narrow");
+        // The strip stands between the HUD's buttons at the top and its skills, so that neither shows over or through its ends.
+        var (strip, hud) = (MenuReborn.instance!.Named<ColumnLayout>("Window").Rect.ScreenRect, UIMainManager.Instance.mainUI!);
+        Assert.True(strip.Top < hud.UpperRightButtons.Rect.ScreenRect.Y, $"the strip {strip} should stay under the HUD's buttons");
+        Assert.True(strip.Y > hud.skillPanelReborn.Rect.ScreenRect.Top, $"the strip {strip} should stay over the skills");
         game.Drag(game.WaitFor(() => game.SlotHolding(bag, Apple)), MenuReborn.instance!.Named<DropAbleSpot>("DropOntoMap"), holdSeconds: 1).ConfirmAmount(3);
         game.Until(() => Inventory.GetAmountOfItem(Apple) == 7 && !bag.isHidden);
         game.Click(bag.collapseInventoryToggle).Until(() => !bag.isCollapsing);
