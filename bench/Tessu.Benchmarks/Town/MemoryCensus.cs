@@ -1,4 +1,7 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
+using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Tessu.Engine.Animation;
 using Tessu.Engine.Rendering;
@@ -15,7 +18,22 @@ internal static partial class MemoryCensus
             $"{Name(generation)} {info.GenerationInfo[generation].SizeAfterBytes >> 20} MB "
             + $"({info.GenerationInfo[generation].FragmentationAfterBytes >> 20} free)"));
         return $"managed heap {info.HeapSizeBytes >> 20} MB, {info.TotalCommittedBytes >> 20} MB committed, after the last collection "
-            + $"{generations}; {RenderPipeline.Device.Census()}; {Mappings()}";
+            + $"{generations}; {RenderPipeline.Device.Census()}; {NativeHeap()}; {Mappings()}";
+    }
+
+    /// <summary>
+    /// What the managed heap and the process hold once a full compacting collection has run: how much of the heap was already dead.
+    /// It starts a collection, so it comes after everything else has been measured.
+    /// </summary>
+    public static string AfterFullCollection()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        var info = GC.GetGCMemoryInfo(GCKind.Any);
+        using var self = Process.GetCurrentProcess();
+        return $"after a full compacting collection: managed heap {info.HeapSizeBytes >> 20} MB, {info.TotalCommittedBytes >> 20} MB committed; "
+            + $"resident memory {self.WorkingSet64 >> 20} MB";
     }
 
     /// <summary>The curves of the skeletons in the scene, and how many of them would stay if all skeletons shared them by their keys.</summary>
@@ -26,6 +44,45 @@ internal static partial class MemoryCensus
         var keys = curves.Select(curve => string.Join(';', curve.Keys)).Distinct().Count();
         var bytes = curves.Sum(curve => 24L + 24 + (16L * curve.Keys.Count));
         return $"{kinds.Count} kinds of skeleton in the scene hold {curves.Count} curves of about {bytes >> 20} MB, {keys} of them with keys of their own";
+    }
+
+    /// <summary>The C allocator's own account: what its blocks hold, the free space it keeps in its heaps, and its blocks of pages of their own.</summary>
+    private static string NativeHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return "no account of the C allocator";
+        }
+
+        try
+        {
+            var info = MallInfo();
+            return $"the C allocator's heaps take {info.Arena >> 20} MB, of which {info.InUse >> 20} MB in use and {info.Free >> 20} MB free in "
+                + $"{info.FreeRuns} runs, and its {info.MappedCount} blocks of pages of their own {info.Mapped >> 20} MB";
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "no account of the C allocator";
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial MallocInfo MallInfo();
+
+    /// <summary>The C library's account of its allocator, field for field.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocInfo
+    {
+        public readonly nuint Arena;
+        public readonly nuint FreeRuns;
+        public readonly nuint SmallBlocks;
+        public readonly nuint MappedCount;
+        public readonly nuint Mapped;
+        public readonly nuint MaxTotal;
+        public readonly nuint FastFree;
+        public readonly nuint InUse;
+        public readonly nuint Free;
+        public readonly nuint KeepCost;
     }
 
     private static string Name(int generation) => generation switch

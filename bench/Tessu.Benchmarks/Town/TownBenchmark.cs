@@ -34,6 +34,9 @@ public sealed class TownBenchmark : IBenchmark
 
     /// <summary>Set to 1, only the whole frame is played: against the bare batch, with its fill and what it gave OpenGL.</summary>
     private const string FrameVariable = "TESSU_TOWN_FRAME";
+
+    /// <summary>Set to 1, only the memory is measured: the minute with chat, the census, and what a full collection leaves.</summary>
+    private const string MemoryVariable = "TESSU_TOWN_MEMORY";
     private const string LogicMark = "logic 99th percentile:";
     private const int Decorations = 2_000;
     private const int Players = 100;
@@ -80,6 +83,10 @@ public sealed class TownBenchmark : IBenchmark
         else if (scale == 1 && Environment.GetEnvironmentVariable(FrameVariable) == "1")
         {
             Play(1, MeasureFrame);
+        }
+        else if (scale == 1 && Environment.GetEnvironmentVariable(MemoryVariable) == "1")
+        {
+            Play(1, MeasureMemory);
         }
         else if (scale == 1)
         {
@@ -236,6 +243,16 @@ public sealed class TownBenchmark : IBenchmark
         MeasureFirstWindows(frames);
         CompareBursts(bare);
         Console.WriteLine(MemoryCensus.Curves());
+        Console.WriteLine(MemoryCensus.AfterFullCollection());
+        return logic;
+    }
+
+    /// <summary>Only the memory: the minute with chat, which ends with the census, and then a full collection's account.</summary>
+    private static Spread MeasureMemory(FrameTimer frames, TownServer crowd)
+    {
+        CountFill(frames);
+        var logic = MeasureMinute(frames);
+        Console.WriteLine(MemoryCensus.AfterFullCollection());
         return logic;
     }
 
