@@ -144,9 +144,13 @@ public class Texture : IDestroyable
     /// <summary>A still copy with pixels of its own.</summary>
     public Texture Copy() => new(Width, Height) { pixels = GetPixels(), Name = Name, Filter = Filter, Wrap = Wrap };
 
-    public byte[] EncodePng() => ImageCodec.EncodePng(ReadPixels(), Width, Height);
+    // A picture still held as its file is written again from the file, without unpacking it on the managed heap.
+    public byte[] EncodePng() =>
+        pixels is null && encoded is { } file ? ImageCodec.EncodePng(file, Width, Height) : ImageCodec.EncodePng(ReadPixels(), Width, Height);
 
-    public byte[] EncodeJpeg(int quality = 75) => ImageCodec.EncodeJpeg(ReadPixels(), Width, Height, quality);
+    public byte[] EncodeJpeg(int quality = 75) => pixels is null && encoded is { } file
+        ? ImageCodec.EncodeJpeg(file, Width, Height, quality)
+        : ImageCodec.EncodeJpeg(ReadPixels(), Width, Height, quality);
 
     /// <summary>Frees the pixels and the texture's place on the drawing device. Destroying it again does nothing.</summary>
     public virtual void Destroy()

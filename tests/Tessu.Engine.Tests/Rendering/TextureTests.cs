@@ -21,6 +21,30 @@ public class TextureTests : PixelTest
     }
 
     [Fact]
+    public void A_picture_still_held_as_its_file_is_written_as_its_pixels_would_be()
+    {
+        Color32[] pixels = [new(200, 100, 50, 3), Color.Blue, new(10, 250, 90, 128), Color.Red, default, new(1, 2, 3, 255)];
+        var held = new Texture(3, 2, pixels);
+        var read = Texture.Decode(held.EncodePng());
+        Assert.Equal(held.EncodePng(), read.EncodePng());
+        Assert.Equal(held.EncodeJpeg(), read.EncodeJpeg());
+        Assert.Equal(held.EncodeJpeg(40), read.EncodeJpeg(40));
+        Assert.NotNull(read.Encoded);
+
+        // Nor is it unpacked on the managed heap for that: the file written is all that is allocated there.
+        var file = Painter.Paint(300, 300, painter => painter.Oval(painter.Area, Color.Red)).EncodePng();
+        var oval = Texture.Decode(file);
+        oval.EncodePng();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var written = oval.EncodePng();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, written.Length, written.Length + 4096);
+
+        // Rows that a damaged file lacks are written transparent, as they are read.
+        var damaged = Texture.Decode(file[..(file.Length / 3)]);
+        Assert.Equal(damaged.GetPixels(), Texture.Decode(damaged.EncodePng()).GetPixels());
+    }
+
+    [Fact]
     public void Damaged_files_are_refused_or_drawn_as_far_as_they_go()
     {
         Assert.Throws<InvalidDataException>(() => Texture.Decode([]));

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tessu.Engine.Rendering;
@@ -39,19 +40,55 @@ internal static unsafe class ImageCodec
         FlipRows(pixels, format.Width);
     }
 
-    public static byte[] EncodePng(ReadOnlySpan<Color32> pixels, int width, int height) =>
-        Encode(pixels, width, height, pixmap => pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 4)));
+    public static byte[] EncodePng(ReadOnlySpan<Color32> pixels, int width, int height) => Encode(TopDown(pixels, width, height), Png);
 
     public static byte[] EncodeJpeg(ReadOnlySpan<Color32> pixels, int width, int height, int quality) =>
-        Encode(pixels, width, height, pixmap => pixmap.Encode(SKEncodedImageFormat.Jpeg, quality));
+        Encode(TopDown(pixels, width, height), pixmap => Jpeg(pixmap, quality));
 
-    private static byte[] Encode(ReadOnlySpan<Color32> pixels, int width, int height, Func<SKPixmap, SKData?> encode)
+    /// <summary>Writes a file that was measured before in PNG, unpacked outside the managed heap.</summary>
+    public static byte[] EncodePng(byte[] file, int width, int height) => Encode(Unpacked(file, width, height), Png);
+
+    /// <summary>Writes a file that was measured before in JPEG, unpacked outside the managed heap.</summary>
+    public static byte[] EncodeJpeg(byte[] file, int width, int height, int quality) =>
+        Encode(Unpacked(file, width, height), pixmap => Jpeg(pixmap, quality));
+
+    private static SKData? Png(SKPixmap pixmap) => pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 4));
+
+    private static SKData? Jpeg(SKPixmap pixmap, int quality) => pixmap.Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>Texture pixels, bottom row first, copied top row first into a picture outside the managed heap.</summary>
+    private static SKBitmap TopDown(ReadOnlySpan<Color32> pixels, int width, int height)
     {
-        var topDown = pixels.ToArray();
-        FlipRows(topDown, width);
-        fixed (Color32* address = topDown)
+        var picture = new SKBitmap(Straight(width, height));
+        var rows = MemoryMarshal.Cast<byte, Color32>(picture.GetPixelSpan());
+        for (var row = 0; row < height; row++)
         {
-            using var pixmap = new SKPixmap(Straight(width, height), (nint)address);
+            pixels.Slice((height - 1 - row) * width, width).CopyTo(rows.Slice(row * width, width));
+        }
+
+        return picture;
+    }
+
+    /// <summary>A file unpacked as <see cref="Decode"/> does, but top row first and outside the managed heap.</summary>
+    private static SKBitmap Unpacked(byte[] file, int width, int height)
+    {
+        var picture = new SKBitmap(Straight(width, height));
+        picture.Erase(SKColors.Transparent);
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec?.GetPixels(picture.Info, picture.GetPixels()) != SKCodecResult.Success)
+        {
+            Log.Warning($"A picture of {width} by {height} pixels is damaged.");
+        }
+
+        return picture;
+    }
+
+    private static byte[] Encode(SKBitmap picture, Func<SKPixmap, SKData?> encode)
+    {
+        using (picture)
+        {
+            using var pixmap = picture.PeekPixels();
             using var data = encode(pixmap) ?? throw new InvalidOperationException("The picture could not be encoded.");
             return data.ToArray();
         }
