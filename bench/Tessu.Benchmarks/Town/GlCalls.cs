@@ -4,9 +4,9 @@ using System.Runtime.InteropServices;
 namespace Tessu.Benchmarks.Town;
 
 /// <summary>
-/// Counts the OpenGL calls that tell what a frame gives the rasteriser (draws, texture uploads, changes of target, shaders
-/// compiled) and the time spent inside them, which is where the game's thread waits whenever the rasteriser must finish
-/// something first.
+/// Counts the OpenGL calls that tell what a frame gives the rasteriser (draws, texture uploads, copies between textures,
+/// changes of target, shaders compiled) and the time spent inside them, which is where the game's thread waits whenever the
+/// rasteriser must finish something first.
 /// </summary>
 internal static unsafe class GlCalls
 {
@@ -26,6 +26,8 @@ internal static unsafe class GlCalls
         BlitFramebuffer,
         BindTexture,
         Clear,
+        Flush,
+        ClientWaitSync,
     }
 
     private static readonly int Count = Enum.GetValues<Call>().Length;
@@ -36,7 +38,9 @@ internal static unsafe class GlCalls
         [Call.DrawArrays, Call.DrawElements, Call.DrawRangeElements, Call.DrawArraysInstancedBaseInstance, Call.DrawElementsInstancedBaseVertexBaseInstance];
 
     private static readonly Call[] Uploads = [Call.TexImage2D, Call.TexSubImage2D];
+    private static readonly Call[] Copies = [Call.CopyTexSubImage2D, Call.BlitFramebuffer];
     private static long uploadedBytes;
+    private static long copiedBytes;
     private static long counted;
     private static long traced;
     private static long longestTicks;
@@ -44,15 +48,18 @@ internal static unsafe class GlCalls
     private static Call longestCall;
 
     /// <summary>What one frame gave the rasteriser.</summary>
-    /// <param name="Waited">Milliseconds spent inside the draws and uploads.</param>
+    /// <param name="Copies">Copies from one texture to another, which wait for the rasteriser to finish their source.</param>
+    /// <param name="Waited">Milliseconds spent inside the draws, uploads and copies, and waiting for fences.</param>
     /// <param name="Longest">Milliseconds of the longest single call counted, which is where a wait for the rasteriser shows.</param>
     /// <param name="LongestCall">What that call was, and its place among the frame's calls counted.</param>
     public readonly record struct Tally(
-        int Draws, int Uploads, long UploadedBytes, int Targets, int Compiled, double Waited, double Longest = 0, string LongestCall = "")
+        int Draws, int Uploads, long UploadedBytes, int Targets, int Compiled, double Waited, double Longest = 0, string LongestCall = "",
+        int Copies = 0, long CopiedBytes = 0)
     {
         public override string ToString() =>
-            $"{Draws} draw calls, {Uploads} texture uploads of {UploadedBytes / 1024} KB, {Targets} changes of target, {Compiled} "
-            + $"shaders compiled or linked, {Waited:F1} ms inside the draws and uploads, the longest {Longest:F1} ms in {LongestCall}";
+            $"{Draws} draw calls, {Uploads} texture uploads of {UploadedBytes / 1024} KB, {Copies} copies between textures of "
+            + $"{CopiedBytes / 1024} KB, {Targets} changes of target, {Compiled} shaders compiled or linked, {Waited:F1} ms inside the "
+            + $"draws, uploads, copies and fences, the longest {Longest:F1} ms in {LongestCall}";
     }
 
     /// <summary>Looks the functions up through <paramref name="find"/>, and stands between drawing and those it counts.</summary>
@@ -81,6 +88,8 @@ internal static unsafe class GlCalls
             Call.BlitFramebuffer => (nint)(delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)&BlitFramebuffer,
             Call.BindTexture => (nint)(delegate* unmanaged<uint, uint, void>)&BindTexture,
             Call.Clear => (nint)(delegate* unmanaged<uint, void>)&Clear,
+            Call.Flush => (nint)(delegate* unmanaged<void>)&Flush,
+            Call.ClientWaitSync => (nint)(delegate* unmanaged<nint, uint, ulong, uint>)&ClientWaitSync,
             _ => (nint)(delegate* unmanaged<uint, void>)&LinkProgram,
         };
     };
@@ -90,11 +99,12 @@ internal static unsafe class GlCalls
     {
         var tally = new Tally((int)Sum(Calls, Draws), (int)Sum(Calls, Uploads), uploadedBytes, (int)Calls[(int)Call.BindFramebuffer],
             (int)(Calls[(int)Call.CompileShader] + Calls[(int)Call.LinkProgram]),
-            Stopwatch.GetElapsedTime(0, Sum(Ticks, Draws) + Sum(Ticks, Uploads)).TotalMilliseconds,
-            Stopwatch.GetElapsedTime(0, longestTicks).TotalMilliseconds, Names[(int)longestCall][longestAt < Places.Length ? (int)longestAt : ^1]);
+            Stopwatch.GetElapsedTime(0, Sum(Ticks, Draws) + Sum(Ticks, Uploads) + Sum(Ticks, Copies) + Ticks[(int)Call.ClientWaitSync]).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(0, longestTicks).TotalMilliseconds, Names[(int)longestCall][longestAt < Places.Length ? (int)longestAt : ^1],
+            (int)Sum(Calls, Copies), copiedBytes);
         Array.Clear(Calls);
         Array.Clear(Ticks);
-        (uploadedBytes, traced, counted, longestTicks, longestAt) = (0, counted, 0, 0, 0);
+        (uploadedBytes, copiedBytes, traced, counted, longestTicks, longestAt) = (0, 0, counted, 0, 0, 0);
         return tally;
     }
 
@@ -140,7 +150,31 @@ internal static unsafe class GlCalls
         return waits.Count == 0 ? "none of a millisecond" : string.Join("; ", waits);
     }
 
-    private static void Counted(Call call, long start, long bytes = 0, uint argument = 0)
+    /// <summary>
+    /// Every call of the frame last taken, in order: a change of target as its framebuffer, a binding as its texture, each draw,
+    /// clear, upload, flush and wait for a fence, with its milliseconds where it took one or more.
+    /// </summary>
+    public static string Sequence()
+    {
+        var calls = new List<string>();
+        for (var i = 0; i < Math.Min(traced, Trace.Length); i++)
+        {
+            var (call, ticks, argument) = Trace[i];
+            var milliseconds = Stopwatch.GetElapsedTime(0, ticks).TotalMilliseconds;
+            var name = call switch
+            {
+                Call.BindFramebuffer => $"target {argument}",
+                Call.BindTexture => $"texture {argument}",
+                _ when Draws.Contains(call) => "draw",
+                _ => call.ToString(),
+            };
+            calls.Add(milliseconds >= 1 ? $"{name} {milliseconds:F1} ms" : name);
+        }
+
+        return string.Join(", ", calls);
+    }
+
+    private static void Counted(Call call, long start, long bytes = 0, uint argument = 0, long copied = 0)
     {
         var ticks = Stopwatch.GetTimestamp() - start;
         if (counted < Trace.Length)
@@ -151,8 +185,8 @@ internal static unsafe class GlCalls
         Calls[(int)call]++;
         Ticks[(int)call] += ticks;
         uploadedBytes += bytes;
-        if (call is not (Call.BindFramebuffer or Call.BindTexture or Call.Clear or Call.CopyTexSubImage2D or Call.BlitFramebuffer)
-            && ticks > longestTicks)
+        copiedBytes += copied;
+        if (call is not (Call.BindFramebuffer or Call.BindTexture or Call.Clear or Call.Flush) && ticks > longestTicks)
         {
             (longestTicks, longestAt, longestCall) = (ticks, counted, call);
         }
@@ -247,7 +281,7 @@ internal static unsafe class GlCalls
     {
         var start = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)Of(Call.CopyTexSubImage2D))(target, level, xoffset, yoffset, x, y, width, height);
-        Counted(Call.CopyTexSubImage2D, start, 4L * width * height);
+        Counted(Call.CopyTexSubImage2D, start, copied: 4L * width * height);
     }
 
     [UnmanagedCallersOnly]
@@ -255,7 +289,7 @@ internal static unsafe class GlCalls
     {
         var start = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Of(Call.BlitFramebuffer))(x0, y0, x1, y1, dx0, dy0, dx1, dy1, mask, filter);
-        Counted(Call.BlitFramebuffer, start);
+        Counted(Call.BlitFramebuffer, start, copied: 4L * Math.Abs((long)(dx1 - dx0) * (dy1 - dy0)));
     }
 
     [UnmanagedCallersOnly]
@@ -272,5 +306,22 @@ internal static unsafe class GlCalls
         var start = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, void>)Of(Call.Clear))(mask);
         Counted(Call.Clear, start, 0, mask);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void Flush()
+    {
+        var start = Stopwatch.GetTimestamp();
+        ((delegate* unmanaged<void>)Of(Call.Flush))();
+        Counted(Call.Flush, start);
+    }
+
+    [UnmanagedCallersOnly]
+    private static uint ClientWaitSync(nint sync, uint flags, ulong timeout)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var status = ((delegate* unmanaged<nint, uint, ulong, uint>)Of(Call.ClientWaitSync))(sync, flags, timeout);
+        Counted(Call.ClientWaitSync, start);
+        return status;
     }
 }

@@ -277,12 +277,13 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"{played.Count} frames of the crowd: whole frame {Summary(played, frame => frame.Whole)}");
         Console.WriteLine($"  of which culling, sorting and draw lists: {Summary(played, frame => frame.Lists)}");
         Console.WriteLine($"  rasterising (Skia's flush and the swap):  {Summary(played, frame => frame.Raster)}");
-        Console.WriteLine($"  inside OpenGL's draws and uploads:        {Summary(played, frame => frame.Calls.Waited)}");
+        Console.WriteLine($"  inside OpenGL's draws, uploads, copies:   {Summary(played, frame => frame.Calls.Waited)}");
         Console.WriteLine($"  the median frame gave OpenGL {played.OrderBy(frame => frame.Whole).ElementAt(played.Count / 2).Calls}");
         for (var i = 0; i < 3; i++)
         {
             frames.Step();
             Console.WriteLine($"  where a frame waited inside OpenGL: {GlCalls.Waits()}");
+            Console.WriteLine($"    call by call: {GlCalls.Sequence()}");
         }
 
         var targets = RenderPipeline.Cameras.Where(camera => camera.Target != null && camera.IsActiveAndEnabled)

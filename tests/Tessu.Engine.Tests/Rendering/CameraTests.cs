@@ -99,4 +99,24 @@ public class CameraTests : PixelTest
         target.Destroy();
         Assert.Equal("BBBB....", Screen());
     }
+
+    [Fact]
+    public void A_render_texture_is_sampled_up_to_its_own_edges()
+    {
+        var subject = Put("RG").SceneObject;
+        (subject.Layer, Camera.CullingMask) = (1, 1);
+        var portrait = AddCamera();
+        portrait.SceneObject.LocalPosition = new(1, 0.5f, 0);
+        var target = portrait.Target = new RenderTexture(2, 1);
+        (portrait.CullingMask, portrait.BackgroundColor, portrait.OrthographicSize) = (2, Color.Clear, 0.5f);
+        var mesh = SceneObject.Create<MeshRenderer>();
+        mesh.Mesh = Mesh.Quad(new(0, 0, 8, 1), new(0, 0, 1, 1));
+        mesh.Material = new Material { Texture = target };
+
+        // Stretched smoothly, the last pixels clamp to the picture's last column, with nothing beyond it to blend in.
+        Assert.Equal(("R", "GG"), (Screen()[..1], Screen()[6..]));
+
+        (target.Wrap, target.Filter, mesh.Material.Tiling) = (TextureWrap.Repeat, TextureFilter.Nearest, new(2, 1));
+        Assert.Equal("RRGGRRGG", Screen());
+    }
 }

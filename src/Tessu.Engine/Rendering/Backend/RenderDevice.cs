@@ -65,7 +65,7 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         {
             if (whiteAlone == null)
             {
-                whiteAlone = CreateSurface(1, 1);
+                whiteAlone = CreateSampledSurface(1, 1);
                 whiteAlone.Edit().Clear(SKColors.White);
             }
 
@@ -73,22 +73,24 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         }
     }
 
-    public RenderSurface CreateSurface(int width, int height)
-    {
-        var info = ImageCodec.Premultiplied(width, height);
-        var surface = context == null ? SKSurface.Create(info) : SKSurface.Create(context, true, info, 0, GRSurfaceOrigin.TopLeft);
-        return surface != null
-            ? new RenderSurface(surface, width, height)
-            : throw new InvalidOperationException($"No memory for a {width} by {height} surface.");
-    }
+    public RenderSurface CreateSurface(int width, int height) => CreateSurface(width, height, isSampledThroughCopy: false);
 
-    /// <summary>A surface for passing use, valid until the next call.</summary>
+    /// <summary>
+    /// A surface for a picture that is drawn and then sampled in the same frame, as a camera's texture or the light picture is.
+    /// A software rasteriser finishes all that it was given, the scene under the picture included, before a draw that samples
+    /// an image that a scene it still holds has drawn into, even one it has finished. Such a picture is therefore sampled
+    /// through a copy of itself, which no drawing ever targets: the copy is made as the picture is first sampled after it was
+    /// drawn, and waits only for what the rasteriser was given before it.
+    /// </summary>
+    public RenderSurface CreateSampledSurface(int width, int height) => CreateSurface(width, height, isSampledThroughCopy: true);
+
+    /// <summary>A surface for passing use, sampled through a copy, valid until the next call.</summary>
     public RenderSurface Scratch(int width, int height)
     {
         if (scratch == null || scratch.Width != width || scratch.Height != height)
         {
             scratch?.Dispose();
-            scratch = CreateSurface(width, height);
+            scratch = CreateSampledSurface(width, height);
         }
 
         return scratch;
@@ -98,7 +100,7 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     {
         if (texture.Surface == null)
         {
-            texture.Surface = CreateSurface(texture.Width, texture.Height);
+            texture.Surface = CreateSampledSurface(texture.Width, texture.Height);
             texture.Surface.Edit().Clear();
             targets.Add(texture);
         }
@@ -196,6 +198,16 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         }
 
         (lookedAt, drawingsWhenLooked) = (Clock.RealTime, Drawings);
+    }
+
+    private RenderSurface CreateSurface(int width, int height, bool isSampledThroughCopy)
+    {
+        // The copy is a snapshot of part of the surface, so the surface has a column to leave out.
+        var info = ImageCodec.Premultiplied(isSampledThroughCopy ? width + 1 : width, height);
+        var surface = context == null ? SKSurface.Create(info) : SKSurface.Create(context, true, info, 0, GRSurfaceOrigin.TopLeft);
+        return surface != null
+            ? new RenderSurface(surface, width, height, isSampledThroughCopy)
+            : throw new InvalidOperationException($"No memory for a {width} by {height} surface.");
     }
 
     private TextureRegion UploadAlone(PixelBlock block)

@@ -2,8 +2,11 @@ using SkiaSharp;
 
 namespace Tessu.Engine.Rendering;
 
-/// <summary>An image on the drawing device that can also be drawn into. Its row 0 is the bottom of the picture.</summary>
-internal sealed class RenderSurface(SKSurface surface, int width, int height) : ImageSource(width, height)
+/// <summary>
+/// An image on the drawing device that can also be drawn into. Its row 0 is the bottom of the picture. One that is sampled
+/// through a copy has a column more than its picture, which is never sampled: see <see cref="RenderDevice.CreateSampledSurface"/>.
+/// </summary>
+internal sealed class RenderSurface(SKSurface surface, int width, int height, bool isSampledThroughCopy = false) : ImageSource(width, height)
 {
     private readonly SKCanvas canvas = surface.Canvas;
     private SKImage? snapshot;
@@ -22,7 +25,8 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height) : 
                 BeforeReading?.Invoke();
             }
 
-            return snapshot ??= surface.Snapshot();
+            // A snapshot of less than the whole surface is a copy of its own.
+            return snapshot ??= isSampledThroughCopy ? surface.Snapshot(SKRectI.Create(Width, Height)) : surface.Snapshot();
         }
     }
 
@@ -42,7 +46,9 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height) : 
             return this;
         }
 
-        half ??= device.CreateSurface((Width + 1) / 2, (Height + 1) / 2);
+        half ??= isSampledThroughCopy
+            ? device.CreateSampledSurface((Width + 1) / 2, (Height + 1) / 2)
+            : device.CreateSurface((Width + 1) / 2, (Height + 1) / 2);
         if (isHalfStale)
         {
             half.Edit().Clear();
@@ -54,14 +60,11 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height) : 
     }
 
     /// <summary>
-    /// Draws the present picture onto a canvas with its corner at the canvas's origin, without the snapshot and shader that a
-    /// sampling of it would make: for a surface that is drawn again before every use, as the light's is each frame.
+    /// Draws the present picture onto a canvas with its corner at the canvas's origin, without the shader that a sampling of it
+    /// would make: for a surface that is drawn again before every use, as the light's is each frame.
     /// </summary>
-    public void DrawOnto(SKCanvas target, TextureFilter filter, SKPaint paint)
-    {
-        BeforeReading?.Invoke();
-        surface.Draw(target, 0, 0, new SKSamplingOptions(filter == TextureFilter.Nearest ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
-    }
+    public void DrawOnto(SKCanvas target, TextureFilter filter, SKPaint paint) =>
+        target.DrawImage(Image, 0, 0, new SKSamplingOptions(filter == TextureFilter.Nearest ? SKFilterMode.Nearest : SKFilterMode.Linear), paint);
 
     /// <summary>All of the surface, as a place to sample.</summary>
     public TextureRegion Whole => field ??= new TextureRegion(this, Vector2.Zero, Size);
