@@ -462,7 +462,8 @@ public sealed class TownBenchmark : IBenchmark
         var worst = frames.MaxBy(frame => frame.Whole);
         var most = frames.MaxBy(frame => frame.Allocated);
         var usual = frames.OrderBy(frame => frame.Whole).ElementAt(frames.Count / 2);
-        return $"{worst.Whole:F1} ms (scripts {worst.Update:F1}, draw lists {worst.Lists:F1}, rasterising {worst.Raster:F1}); "
+        return $"{worst.Whole:F1} ms (scripts {worst.Update:F1}, draw lists {worst.Lists:F1}, rasterising {worst.Raster:F1}; "
+            + $"its logic {worst.LogicRunning:F1} on the game's thread's own clock, at most {frames.Max(frame => frame.LogicRunning):F1} in any frame); "
             + $"the frame that allocated most took {most.Allocated / 1024} KB, {most.Collections} collections and {most.Compiled} "
             + $"methods compiled, and the {frames.Count} frames {frames.Sum(frame => frame.Allocated) / 1024} KB, "
             + $"{frames.Sum(frame => frame.Collections)} collections and {frames.Sum(frame => frame.Compiled)} methods compiled; "
