@@ -82,7 +82,7 @@ public sealed class HouseJourneys
         var plot = EstatePeople.Offers[0];
         game.AskForShop(EstatePeople.Agent, () => UIMainManager.Instance.HouseShopPanel is not null);
         var shop = UIMainManager.Instance.HouseShopPanel!;
-        game.Click(game.WaitFor(() => shop.Named<Toggle>($"House{plot.Index}") is { Rect.IsActive: true } toggle ? toggle : null));
+        game.Click(game.WaitFor(() => shop.NamedOnceThere<Toggle>($"House{plot.Index}") is { Rect.IsActive: true } toggle ? toggle : null));
         game.Click(shop.Named<Button>("BuyHouse")).UntilSeen(HouseShopTexts.BuyQuestion).AgreeInPopup().UntilSeen(HouseShopModule.BoughtText);
         game.ClickNamed("CloseHouseShop").Until(() => UIMainManager.Instance.HouseShopPanel is null);
 

@@ -6,6 +6,10 @@ public static class ItemActions
     public static T Named<T>(this Component panel, string name) where T : Component =>
         panel.SceneObject.GetComponentsInChildren<T>(includeInactive: true).First(control => control.SceneObject.Name == name);
 
+    /// <summary>The control of that name inside a panel once it is there, or none while a list that makes it is still filling.</summary>
+    public static T? NamedOnceThere<T>(this Component panel, string name) where T : Component =>
+        panel.SceneObject.GetComponentsInChildren<T>(includeInactive: true).FirstOrDefault(control => control.SceneObject.Name == name);
+
     extension(Game game)
     {
         /// <summary>Chooses an amount in the amount panel, the whole stack when none is given, and confirms it.</summary>

@@ -11,7 +11,7 @@ public sealed class HouseShopJourneys
     {
         game.AskForShop(EstatePeople.Agent, () => UIMainManager.Instance.HouseShopPanel is not null);
         var shop = UIMainManager.Instance.HouseShopPanel!;
-        game.Until(() => OfferIndexes.All(index => shop.Named<Toggle>($"House{index}") is { Rect.IsActive: true }), what: "every house listed");
+        game.Until(() => OfferIndexes.All(index => shop.NamedOnceThere<Toggle>($"House{index}") is { Rect.IsActive: true }), what: "every house listed");
         var buy = shop.Named<Button>("BuyHouse");
         var price = shop.Named<Label>("HousePrice");
         var palette = UIResource.instance.colorPalettes;
@@ -55,7 +55,7 @@ public sealed class HouseShopJourneys
         game.AskForShop(EstatePeople.Agent, () => UIMainManager.Instance.HouseShopPanel is not null);
         var shop = UIMainManager.Instance.HouseShopPanel!;
         var villa = EstatePeople.Offers[1];
-        game.Until(() => shop.Named<Toggle>($"House{villa.Index}") is { Rect.IsActive: true });
+        game.Until(() => shop.NamedOnceThere<Toggle>($"House{villa.Index}") is { Rect.IsActive: true }, what: "the villa listed");
         game.Click(shop.Named<Toggle>($"House{villa.Index}")).Until(() => shop.Named<Image>("HousePreview").Sprite is not null);
         game.Screenshot($"house-shop-{language}");
     });

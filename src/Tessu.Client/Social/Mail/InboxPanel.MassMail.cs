@@ -7,14 +7,7 @@ namespace Tessu.Social;
 public sealed partial class InboxPanel
 {
     public const int MaxMassAmount = 99;
-    private const string AskIds = "ใส่ไอดีคนรับ คั่นด้วยคอมม่า (,) เช่น 303,304";
-    private const string Check = "Check";
-    private const string WrongInput = "กรอกผิด ? ";
-    private const string AgainToConfirm = "ใส่ข้อความ ";
-    private const string AgainToConfirmEnd = " อีกครั้ง เพื่อยืนยัน ระหว่างนี้จะเดินไม่ได้เปิดตู้อีกครั้งแล้วปิด ถึงจะเดินได้(ยกเลิก)";
-    private const string SentTo = "ส่งข้อความให้ {0} แล้ว";
     private const string AddItemCommand = "/additem {0} {1}";
-    private const string NotToppedUp = "The bag was not topped up for {0}: the mass mail stops";
 
     /// <summary>How many times the bag is topped up for one recipient before the sending gives up.</summary>
     public const int MaxTopUpRounds = 10;
@@ -27,14 +20,14 @@ public sealed partial class InboxPanel
     /// <summary>The id list entered last; the same text again confirms. The inbox's destruction forgets it.</summary>
     public static string lastInput { get; private set; } = "";
 
-    public void OnMassSendButton() => UIMainManager.Instance.PopupActionInputPanelCreate(AskIds, ConfirmAction, confirmText: Check);
+    public void OnMassSendButton() => UIMainManager.Instance.PopupActionInputPanelCreate(Language.GetText(MailTexts.AskIds), ConfirmAction, confirmText: Language.GetText(MailTexts.Check));
 
     /// <summary>Ids that do not all read as numbers are wrong as a whole; a first entry is shown, the same one again sends.</summary>
     public void ConfirmAction(string text)
     {
         if (ReadIds(text) is not { } ids)
         {
-            UIMainManager.Instance.PopupActionsPanelCreate(WrongInput + text);
+            UIMainManager.Instance.PopupActionsPanelCreate(Worded(MailTexts.WrongInput, text));
             return;
         }
 
@@ -57,7 +50,7 @@ public sealed partial class InboxPanel
                 Say(ItemData.Get(itemId) is { } row ? string.Format(CultureInfo.InvariantCulture, "{0}x{1}", row.itemName, amount) : "");
             }
 
-            Say(AgainToConfirm + text + AgainToConfirmEnd);
+            Say(Worded(MailTexts.AgainToConfirm, text));
         }
 
         Rect.SetActive(false);
@@ -89,7 +82,7 @@ public sealed partial class InboxPanel
 
         if (isSending)
         {
-            UIMainManager.Instance.PopupActionsPanelCreate("Sending mail please wait");
+            UIMainManager.Instance.PopupActionsPanelCreate(Language.GetText(MailTexts.StillSending));
             return;
         }
 
@@ -144,7 +137,7 @@ public sealed partial class InboxPanel
             (types, indices, amounts) = ([.. types, row.GetItemType()], [.. indices, serverIndex], [.. amounts, (short)amount]);
         }
 
-        Say(string.Format(CultureInfo.InvariantCulture, SentTo, recipient));
+        Say(Worded(MailTexts.SentTo, recipient));
         TCPSend.MailSend(recipient, subject, content, (byte)types.Count, [.. types], [.. indices], [.. amounts]);
     }
 
@@ -178,9 +171,8 @@ public sealed partial class InboxPanel
 
                 if (round == MaxTopUpRounds)
                 {
-                    string stopped = string.Format(CultureInfo.InvariantCulture, NotToppedUp, recipient);
-                    GameManager.DebugLogError(stopped);
-                    Say(stopped);
+                    GameManager.DebugLogError($"The bag was not topped up for {recipient}: the mass mail stops");
+                    Say(Worded(MailTexts.NotToppedUp, recipient));
                     yield break;
                 }
             }
@@ -196,6 +188,8 @@ public sealed partial class InboxPanel
             }
         }
     }
+
+    private static string Worded(int textId, object value) => string.Format(CultureInfo.InvariantCulture, Language.GetText(textId), value);
 
     private static void Say(string line) => ChatManager.Instance?.SendMessageToPlayer(line, ChatType.SYSTEM);
 }

@@ -33,4 +33,11 @@ public static class MailTexts
     public const int Friends = 532;
     public const int PlayersHere = FriendTexts.PlayersHere;
     public const int GiftSubject = 2712;
+    public const int AskIds = 3632;
+    public const int WrongInput = 3633;
+    public const int AgainToConfirm = 3634;
+    public const int SentTo = 3635;
+    public const int Check = 3636;
+    public const int StillSending = 3637;
+    public const int NotToppedUp = 3638;
 }

@@ -117,15 +117,15 @@ public sealed class MailJourneys
         game.Click(picker.additemButton).UntilGone<ItemSelector>();
 
         // A wrong list is refused whole; the first right one is shown as lines and hides the mailbox.
-        game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, "12,,x").Click("Check")
+        game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, "12,,x").Click(MailTexts.Check)
             .UntilSeen("12,,x").Click(UITexts.Ok).UntilGone<PopupActionInputPanel>();
-        game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, list).Click("Check")
+        game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, list).Click(MailTexts.Check)
             .Until(() => !inbox.Rect.IsActiveSelf).UntilSeen(ItemData.Get(Bread)!.itemName).Screenshot("mail-mass-check");
         Assert.Empty(game.Server.Received(TCPCommand.MAIL_SEND));
 
         // The same list again sends one letter to each; the second needs bread that the first took.
         game.UntilGone<PopupActionInputPanel>().OpenMailbox();
-        game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, list).Click("Check").UntilGone<InboxPanel>();
+        game.Click(inbox.Named<Button>("MassSend")).Fill(game.Find<PopupActionInputPanel>().inputField, list).Click(MailTexts.Check).UntilGone<InboxPanel>();
         game.Until(() => game.Server.Received(TCPCommand.MAIL_SEND).Count == 2 && !InboxPanel.isSending);
         var sent = game.Server.Run(() => game.Server.Data.Mails.Where(mail => mail.Subject == BreadForAll.In(Journey.Language)).ToList());
         Assert.Equal(ids, sent.Select(mail => mail.ReceiverId));
