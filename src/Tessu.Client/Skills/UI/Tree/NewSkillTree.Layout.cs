@@ -45,5 +45,5 @@ public sealed class SkillTreeBlock : Template
     protected override Widget Layout() =>
         Card(
             Row(header = Heading("").Named("Header").Grow(), skillPoint = OneLine("").Bold().Colored(Theme.Gold).Named("SkillPoint")),
-            Stack(lines = Area().Fill().ClickThrough().Named("Lines"), rows = Column(Gap.Huge).Named("Rows")));
+            Stack(lines = Area().Fill().ClickThrough().Named("Lines"), rows = Column(Gap.Large).Named("Rows")));
 }

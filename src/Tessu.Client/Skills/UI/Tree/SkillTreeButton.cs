@@ -9,7 +9,7 @@ public sealed class SkillTreeButton : SkillLoadIcon
     public const string PointSheet = "iconA";
     public const int PointIcon = 68;
 
-    private const float NodeSize = 132;
+    private const float NodeSize = 112;
     private const float HoldSeconds = 0.4f;
 
     public static readonly Color Unlearned = new(0.5f, 0.5f, 0.5f, 1);
