@@ -19,8 +19,8 @@ public sealed class TempleJourneys
         game.UntilSeen(TempleTexts.NoRecord);
         game.Fill(amount, "").Until(() => amount.Text == "0").UntilSeen(Offering(0, Language.GetText(TempleTexts.NoRecord)));
 
-        // A fifth of the purse goes at once.
-        game.Fill(amount, "300").UntilSeen(Offering(300, Language.GetText(TempleTexts.NoRecord))).Screenshot("temple-offering");
+        // A fifth of the purse goes at once; the digits typed after the 0 take its place.
+        game.Fill(amount, "300").Until(() => amount.Text == "300", what: "the 0 replaced").UntilSeen(Offering(300, Language.GetText(TempleTexts.NoRecord))).Screenshot("temple-offering");
         game.Click(TempleModule.OfferLabel).Until(() => status.Gold == StartingBag.Gold - 300, what: "the offering taken");
         Assert.Null(TemplePreyPopup.instance);
 

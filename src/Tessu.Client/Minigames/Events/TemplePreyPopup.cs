@@ -69,6 +69,13 @@ public sealed class TemplePreyPopup : Panel
     {
         if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value))
         {
+            // Digits typed after the 0 of an emptied field take its place, as "300" rather than "0300"; the new text reports again.
+            if (text.Length > 1 && text[0] == '0')
+            {
+                moneyInputField.Text = value.ToString(CultureInfo.InvariantCulture);
+                return;
+            }
+
             RefreshDescription(Math.Clamp(value, 0, Math.Max(PlayerGold, 0)));
         }
         else
