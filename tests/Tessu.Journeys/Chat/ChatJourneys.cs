@@ -12,6 +12,13 @@ public sealed class ChatJourneys
     private static readonly Words OnMyWay = new("On my way", "กำลังไป", "今行くね");
     private static readonly Words HearMe = new("Can you hear me?", "ได้ยินไหม", "聞こえる？");
     private static readonly Words StillReadable = new("Is this still readable?", "ยังอ่านออกอยู่ไหม", "まだ読めるかな？");
+    private static readonly Words Hello = new("Hello", "สวัสดีค่ะ", "こんにちは");
+    private static readonly Words GoFishing = new("shall we go fishing?", "ไปตกปลากันไหม", "釣りに行かない？");
+    private static readonly Words LetsGo = new("Sounds good, let's go!", "ดีเลย ไปกัน!", "いいね、行こう！");
+    private static readonly Words MarketAtNoon = new("The market opens at noon", "ตลาดเปิดตอนเที่ยง", "市場はお昼に開きます");
+    private static readonly Words FairTonight = new("<b>The fair</b> is tonight!", "<b>งานวัด</b>คืนนี้นะ!", "<b>お祭り</b>は今夜です！");
+    private static readonly Words WhoWantsOne = new("Who wants one?", "ใครอยากได้บ้าง", "欲しい人いる？");
+    private static readonly Words HereComesTheFair = new("Here comes the fair!", "งานวัดมาแล้ว!", "さあ、お祭りだ！");
 
     [Fact]
     public Task Two_players_talk_whisper_in_a_tab_of_their_own_and_mute() => Journey.InTown(game =>
@@ -20,10 +27,10 @@ public sealed class ChatJourneys
         var niranId = other.Ask(niran => Player.SelfPlayerUid);
         var start = game.WalkTo(game.Position + new Vector2(3, 0)).Pass(0.5).Position;
 
-        game.Say("สวัสดีค่ะ wasd ไปตกปลากันไหม").UntilChat("ไปตกปลากันไหม");
+        game.Say($"{Hello.In(Journey.Language)} wasd {GoFishing.In(Journey.Language)}").UntilChat(GoFishing.In(Journey.Language));
         Assert.Equal(start, game.Position);
-        other.Do(niran => niran.UntilChat("ไปตกปลากันไหม").Say("いいね、行こう！"));
-        game.UntilChat("いいね、行こう！").Until(() => Scene.FindComponents<BalloonTextR>().Count == 2).Pass(0.3)
+        other.Do(niran => niran.UntilChat(GoFishing.In(Journey.Language)).Say(LetsGo.In(Journey.Language)));
+        game.UntilChat(LetsGo.In(Journey.Language)).Until(() => Scene.FindComponents<BalloonTextR>().Count == 2).Pass(0.3)
             .Screenshot("chat-town");
         var balloons = Scene.FindComponents<BalloonTextR>().Select(balloon => balloon.balloon.Bounds).ToList();
         Assert.False(balloons[0].Overlaps(balloons[1]), "The two balloons cover each other.");
@@ -38,7 +45,7 @@ public sealed class ChatJourneys
         Assert.True(other.Ask(niran => niran.ChatTabInView("Mali")));
         game.UntilChat(OnMyWay.In(Journey.Language)).OpenChatTab("Niran");
         Assert.True(game.SeesChat(MeetMe.In(Journey.Language)));
-        Assert.False(game.SeesChat("いいね"));
+        Assert.False(game.SeesChat(LetsGo.In(Journey.Language)));
 
         game.OpenChatTab(Language.GetText(ChatTexts.All)).Say($"/mute {niranId}").Pass(0.5);
         other.Do(niran => niran.Say(HearMe.In(Journey.Language)).UntilChat(HearMe.In(Journey.Language)));
@@ -132,15 +139,16 @@ public sealed class ChatJourneys
     public Task An_announcement_and_megaphone_lines_show_as_banners() => Journey.InTown(game =>
     {
         var other = game.AddClient().Do(admin => admin.ToTitle().EnterWorld("Admin"));
-        other.Do(admin => admin.Say("/announce ตลาดเปิดตอนเที่ยง Market opens at noon").UntilChat("Market opens at noon"));
+        other.Do(admin => admin.Say($"/announce {MarketAtNoon.In(Journey.Language)}").UntilChat(MarketAtNoon.In(Journey.Language)));
         game.Until(() => Scene.FindComponent<ChatAnnouncementMessage>() is { message.chatType: ChatType.ANNOUNCEMENT });
 
         ChatModule.OfferMegaphone(game.OnServer);
         var prompt = game.WaitFor(() => Scene.FindComponent<PopupActionInputPanel>());
-        game.Fill(prompt.inputField, "<b>お祭り</b>は今夜です！").Click(prompt.confirmButton);
-        game.Until(() => Scene.FindComponents<ChatAnnouncementMessage>().Any(banner => banner.message?.message == "お祭りは今夜です！"))
+        string fair = FairTonight.In(Journey.Language), plainFair = fair.Replace("<b>", "").Replace("</b>", "");
+        game.Fill(prompt.inputField, fair).Click(prompt.confirmButton);
+        game.Until(() => Scene.FindComponents<ChatAnnouncementMessage>().Any(banner => banner.message?.message == plainFair))
             .Screenshot("chat-banners");
-        other.Do(admin => admin.UntilChat("お祭りは今夜です！"));
+        other.Do(admin => admin.UntilChat(plainFair));
     });
 
     [Fact]
@@ -189,8 +197,8 @@ public sealed class ChatJourneys
         game.Until(() => bag.Rect.GetComponentsInChildren<InventorySlot>().Any(slot => slot.item?.itemId == Megaphone));
         game.Click(MegaphoneSlot()).ClickNamed("Share");
         var prompt = game.WaitFor(() => Scene.FindComponent<PopupActionInputPanel>());
-        game.Fill(prompt.inputField, "ใครอยากได้บ้าง").Click(prompt.confirmButton).UntilChat("ใครอยากได้บ้าง");
-        other.Do(niran => niran.UntilChat("ใครอยากได้บ้าง")
+        game.Fill(prompt.inputField, WhoWantsOne.In(Journey.Language)).Click(prompt.confirmButton).UntilChat(WhoWantsOne.In(Journey.Language));
+        other.Do(niran => niran.UntilChat(WhoWantsOne.In(Journey.Language))
             .Until(() => ChatManager.chatHistory.Any(chat => chat.message.Contains($"<u>{Extension.GetItemName(Megaphone)}</u>", StringComparison.Ordinal))));
 
         game.UntilGone<PopupActionInputPanel>().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
@@ -198,8 +206,8 @@ public sealed class ChatJourneys
         game.Until(() => bag.Rect.GetComponentsInChildren<InventorySlot>().Any(slot => slot.item?.itemId == Megaphone));
         game.Click(MegaphoneSlot()).ClickNamed("Use");
         prompt = game.WaitFor(() => Scene.FindComponent<PopupActionInputPanel>());
-        game.Fill(prompt.inputField, "さあ、お祭りだ！").Click(prompt.confirmButton);
-        other.Do(niran => niran.Until(() => Scene.FindComponents<ChatAnnouncementMessage>().Any(banner => banner.message?.message == "さあ、お祭りだ！"))
+        game.Fill(prompt.inputField, HereComesTheFair.In(Journey.Language)).Click(prompt.confirmButton);
+        other.Do(niran => niran.Until(() => Scene.FindComponents<ChatAnnouncementMessage>().Any(banner => banner.message?.message == HereComesTheFair.In(Journey.Language)))
             .Screenshot("chat-linked-item"));
     });
 }
