@@ -57,10 +57,10 @@ public sealed class DailyLoginItem : LoadIconItemReborn
             Stack(
                 dayBackground = Picture().Fill().ClickThrough().Named("DayBackground"),
                 Column(Gap.Tiny,
-                    dayText = OneLine().Small().Bold().Centered().Named("Day"),
-                    Stack(frame = Picture().Size(84, 84).ClickThrough().Named("Frame"),
-                        icon = Picture().Size(60, 60).ClickThrough()),
-                    amountText = OneLine().Small().Centered().Named("Amount"))
+                    dayText = OneLine().Sized(Theme.TinySize).Bold().Centered().Named("Day"),
+                    Stack(frame = Picture().Size(72, 72).ClickThrough().Named("Frame"),
+                        icon = Picture().Size(52, 52).ClickThrough()),
+                    amountText = OneLine().Sized(Theme.TinySize).Centered().Named("Amount"))
                 .AlignItems(Align.Center).Pad(Gap.Small),
                 receiveImage = Stack(stampImage = Picture().Size(100, 100).ClickThrough().Named("Stamp")).ClickThrough().Named("Received").Hidden())
         .Size(150, 160);
