@@ -17,11 +17,14 @@ public sealed class BagJourneys
     {
         game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
         var bag = game.Find<InventoryPanelReborn>();
-        game.Screenshot("bag-none-chosen");
+        // With no slot chosen there is nothing to use, drop, share or look up, and none of the four is lit.
+        game.Step().Screenshot("bag-none-chosen");
+        Assert.All(new[] { "Use", "Drop", "Share", "ShowSource" }, name => Assert.False(bag.Named<Button>(name).Interactable, name));
         game.Click(bag.Named<Toggle>(nameof(ItemType.EQUIPMENT)));
         var piece = game.WaitFor(() => bag.Rect.GetComponentsInChildren<InventorySlot>()
             .FirstOrDefault(slot => slot is not ShortcutSlot && slot.item is ItemEquipment));
         game.Click(piece).Until(() => bag.itemDetail.Rect.IsActive && bag.itemDetail.data.itemName.Length > 0).Screenshot("bag-equipment-chosen");
+        Assert.True(bag.Named<Button>("Share").Interactable);
         // The lines start at the edge of their row, with no gap of a caption before them.
         var lines = bag.itemDetail.statDiscriptions[0].value;
         Assert.Equal(bag.itemDetail.statDiscriptions[0].Rect.ScreenRect.X, lines.Rect.ScreenRect.X, 0.5);

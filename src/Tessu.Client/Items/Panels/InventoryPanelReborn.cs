@@ -270,7 +270,18 @@ public sealed partial class InventoryPanelReborn : Panel
     protected override void OnDisabled() => inventoryManager.RemoveInventoryListenner();
 
     // A sort moves other items under the chosen slot, and the details go with what it holds now.
-    protected override void OnLateUpdate() => chosenDetails.Follow(SelectedSlot());
+    /// <summary>
+    /// The details follow the chosen slot, and the buttons that act on it are lit only while it holds an item: the bin only for
+    /// one that may be dropped.
+    /// </summary>
+    protected override void OnLateUpdate()
+    {
+        var chosen = SelectedSlot().OrNull();
+        chosenDetails.Follow(chosen);
+        var item = chosen?.item;
+        useItemButton.Interactable = shareButton.Interactable = showSourceButton.Interactable = item is not null;
+        deleteItemButton.Interactable = item is not null && ItemData.Get(item) is { } row && row.IsDropable();
+    }
 
     protected override void OnStart()
     {
