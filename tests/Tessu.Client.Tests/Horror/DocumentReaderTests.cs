@@ -32,12 +32,13 @@ public sealed class DocumentReaderTests : HubRig
 
     /// <summary>Each line of a page stands on a rule, whatever size the text is drawn at, and the rules go on at its spacing.</summary>
     [Theory]
-    [InlineData(30)]
-    [InlineData(44)]
-    public void The_rules_lie_under_the_lines_of_the_text(float size)
+    [InlineData(30, "If the lights go out again, the fuse box is in the staff room. ", PaperRuling.DropBelowBaseline)]
+    [InlineData(44, "If the lights go out again, the fuse box is in the staff room. ", PaperRuling.DropBelowBaseline)]
+    [InlineData(30, "また停電したら、ヒューズ箱は職員室にある。", PaperRuling.DropBelowIdeographs)]
+    public void The_rules_lie_under_the_lines_of_the_text(float size, string sentence, float share)
     {
         TakeThread();
-        var text = string.Join(" ", Enumerable.Repeat("If the lights go out again, the fuse box is in the staff room.", 4));
+        var text = string.Concat(Enumerable.Repeat(sentence, 4));
         Cache(TaskList.DocumentFolder(Config.SourceLanguage) + "long", Json.Write(new { title = "A note", bgFolder = "", pages = new[] { new { text } } }));
 
         DocumentScreen.Open(-1, "long");
@@ -52,7 +53,7 @@ public sealed class DocumentReaderTests : HubRig
         var rules = ruling.Rules().ToList();
         Assert.True(lines.Count > 2);
         Assert.True(rules.Count > lines.Count);
-        float drop = size * PaperRuling.DropBelowBaseline;
+        float drop = size * share;
         for (var i = 0; i < lines.Count; i++)
         {
             Assert.Equal(lines[i].Baseline - drop, rules[i], 0.01f);

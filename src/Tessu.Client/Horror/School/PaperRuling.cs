@@ -9,6 +9,12 @@ public sealed class PaperRuling : Graphic
     /// <summary>How far under a baseline its rule lies, as a share of the text's size: the letters stand on it and their tails cross it.</summary>
     public const float DropBelowBaseline = 0.08f;
 
+    /// <summary>
+    /// How far under a baseline the rule lies under kana and kanji, as a share of the text's size: their square bodies reach below the
+    /// baseline, so a rule as close as a Latin line's would cross every character of the line rather than lie under it.
+    /// </summary>
+    public const float DropBelowIdeographs = 0.2f;
+
     public const float RuleWidth = 2;
 
     /// <summary>The text written on the sheet; it lies in the same rectangle as the ruling.</summary>
@@ -35,10 +41,25 @@ public sealed class PaperRuling : Graphic
             yield break;
         }
 
-        for (float baseline = first; baseline - (size * DropBelowBaseline) >= box.Bottom; baseline -= step)
+        float drop = size * DropUnder(writing.Text);
+        for (float baseline = first; baseline - drop >= box.Bottom; baseline -= step)
         {
-            yield return baseline - (size * DropBelowBaseline);
+            yield return baseline - drop;
         }
+    }
+
+    /// <summary>The share of the text's size its rules lie under the baselines: further under a text written in kana or kanji.</summary>
+    public static float DropUnder(string? text)
+    {
+        foreach (char c in text ?? "")
+        {
+            if (c is (>= '\u3000' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF'))
+            {
+                return DropBelowIdeographs;
+            }
+        }
+
+        return DropBelowBaseline;
     }
 
     protected override void Draw(DrawList list, Color tint)
