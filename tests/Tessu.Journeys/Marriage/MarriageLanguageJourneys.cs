@@ -21,7 +21,7 @@ public sealed class MarriageLanguageJourneys
         var (niran, uid) = game.Beloved();
         var proposal = game.OpenProposal(uid);
         game.Screenshot($"marriage-proposal-{language}");
-        game.Fill(proposal.inputField, language).Click(proposal.confirmButton)
+        game.Fill(proposal.inputField, MarriageActions.MarryMe.In(language)).Click(proposal.confirmButton)
             .WalkTo(Player.GetPlayer(uid)!.IsometricPosition.XY, () => proposal.started_proposal);
         niran.Do(them => them.WaitFor(() => UIMainManager.Instance.ProposalRequestNotificationPanel).acceptbutton.OnSubmit());
         game.Until(() => game.Has<MarriageProposalComplete>()).Screenshot($"marriage-accepted-{language}");
