@@ -13,6 +13,8 @@ public sealed partial class Matchmaking
     private Label header = null!;
     private Widget selectGameInstace = null!;
     private GridLayout instanceList = null!;
+    /// <summary>The strip of the back button, which pages without one give to what they list.</summary>
+    private RowLayout backFooter = null!;
     private Widget lobbyListPanel = null!;
     private ScrollView lobbyListContainer = null!;
     private Widget lobbyPlayerListPanel = null!;
@@ -65,7 +67,7 @@ public sealed partial class Matchmaking
                                 Row(ruleButton = Button(MatchmakingTexts.Rules, null, Glyphs.Scroll).Named("LobbyRules"),
                                     changeSettingButton = Button(MatchmakingTexts.LobbySettings, null, Glyphs.SlidersHorizontal)
                                         .Named("LobbySettings"))).Width(DetailWidth))).Grow(),
-                    Footer(back = Button("", OnBack, Glyphs.ArrowLeft).Named("MatchmakingBack"), Spacer()).MinHeight(Theme.ButtonHeight),
+                    backFooter = Footer(back = Button("", OnBack, Glyphs.ArrowLeft).Named("MatchmakingBack"), Spacer()).MinHeight(Theme.ButtonHeight),
                     lobbyGroup = Make<ToggleGroup>("LobbyRows").With(group => group.AllowsNoneOn = true))
                 .Size(1640, 940),
             minimizePanel = Clickable(HudPanel(Row(Glyph(Glyphs.GameController).Colored(Theme.Accent),

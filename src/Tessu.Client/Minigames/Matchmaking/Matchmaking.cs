@@ -118,7 +118,7 @@ public sealed partial class Matchmaking : Panel
         lobbyPlayerListPanel.Rect.SetActive(members);
         lobbyDetail.Rect.SetActive(detail);
         lobbyCreate.gameObject.Rect.SetActive(form);
-        this.back.Rect.SetActive(back);
+        backFooter.Rect.SetActive(back);
         if (page == Page.LOBBY_SELECT)
         {
             OnRefresh();
