@@ -107,6 +107,9 @@ public sealed partial class TakeGroupPhoto
             {
                 (emotePanel.forceHideHint, emotePanel.overrideEmoteSlotAction) = (true, OverrideEmoteSlotAction);
                 (emotePanel.createEmptySlot, emotePanel.preferToggleInsteadOfButton) = (true, true);
+
+                // The picker stands at the top of the room left under the sliders, rather than where it stands over the HUD.
+                emotePanel.mainPanel.Anchor(Anchor.UpperLeft);
             }
         }
 
