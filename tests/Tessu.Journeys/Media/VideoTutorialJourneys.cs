@@ -9,7 +9,7 @@ public sealed class VideoTutorialJourneys
     [Fact]
     public Task A_page_of_the_book_plays_its_video_beside_its_captions_and_enlarges_it() => Journey.BeforeLaunch(game =>
     {
-        var book = game.OpenVideoPage("english");
+        var book = game.OpenVideoPage(Journey.Language);
         var frame = book.youtubePanel;
         var player = frame.youtubeEssential.mediaPlayer;
         Assert.EndsWith($"/{SampleClips.FishingTips.Id}/m360.mp4", player.Address, StringComparison.Ordinal);
@@ -32,7 +32,7 @@ public sealed class VideoTutorialJourneys
         Assert.InRange(player.Time, SampleClips.FishingTips.Seconds - 0.5, SampleClips.FishingTips.Seconds + 0.5);
 
         // A page without a video hides the frame and lets its stream go.
-        game.Click(SamplePageTutorials.Pass.Title.English).Until(() => book.tutorial?.name == SamplePageTutorials.Pass.Name);
+        game.Click(SamplePageTutorials.Pass.Title.In(Journey.Language)).Until(() => book.tutorial?.name == SamplePageTutorials.Pass.Name);
         Assert.False(frame.Rect.IsActiveSelf);
         Assert.Equal("", player.Address);
         Assert.Empty(book.ytExtraText);
