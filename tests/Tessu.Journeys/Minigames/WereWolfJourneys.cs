@@ -95,6 +95,7 @@ public sealed class WereWolfJourneys
 
         game.Until(() => window.Showing == DisplayMode.MAIN_PANEL_RESULT_TEXT && game.InReach(window.Named<Button>("Leave")), what: "the end screen");
         Assert.Contains(Role.WEREWOLF.GetDisplayName() + ":", window.ResultText);
+        Assert.Contains(Language.GetText(WereWolfTexts.Survived), window.ResultText);
         Assert.False(window.GameStarted);
         game.Screenshot("werewolf-end", 0.4);
 

@@ -7,8 +7,12 @@ public sealed partial class WereWolf
 {
     private const string WonColor = "<size=45><color=#66FFFFFF>";
     private const string LostColor = "<size=45><color=#F15E6EFF>";
-    private const string Alive = " <color=green>รอดชีวิต</color>";
-    private const string Dead = " <color=red>เสียชีวิต</color>";
+
+    /// <summary>After a living player's name on the end screen, in the language the game plays in.</summary>
+    private static string Alive => $" <color=green>{Language.GetText(WereWolfTexts.Survived)}</color>";
+
+    /// <summary>After a dead player's name on the end screen.</summary>
+    private static string Dead => $" <color=red>{Language.GetText(WereWolfTexts.Fell)}</color>";
 
     public List<LobbyPlayer> lobbyPlayers_vote { get; } = [];
 

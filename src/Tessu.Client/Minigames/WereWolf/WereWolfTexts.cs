@@ -8,6 +8,8 @@ public static class WereWolfTexts
     public const int VoteLine = 6031;
     public const int EndTitle = 6100;
     public const int DayResult = 6101;
+    public const int Survived = 6102;
+    public const int Fell = 6103;
     public const int YourRoleIs = 6200;
     public const int NightFalls = 6209;
     public const int NightSkill = 6210;
