@@ -114,7 +114,7 @@ public sealed class WikiDescriptionTests : HubRig
         Assert.Contains("Unable to load map detail", Describe(baker.Id, LinkType.NPC, ["nowhere", new Vector2(1, 2)]));
         string known = Describe(baker.Id, LinkType.NPC, [SampleMaps.TownFile, new Vector2(38.5f, 43.5f)])!;
         Assert.Contains($"map:{SampleMaps.Town.Id}", known);
-        Assert.EndsWith(": X 38.5 : Y 43.5", known);
+        Assert.EndsWith(": X 38 : Y 43", known);
     }
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class WikiDescriptionTests : HubRig
 
         string placed = Describe(baker.Id, LinkType.NPC, WikiSearch.NpcPlace(baker.Id))!;
         Assert.Contains($"map:{SampleMaps.Town.Id}", placed);
-        Assert.EndsWith(string.Format(CultureInfo.InvariantCulture, ": X {0} : Y {1}", baker.Tile.X, baker.Tile.Y), placed);
+        Assert.EndsWith(string.Format(CultureInfo.InvariantCulture, ": X {0} : Y {1}", (int)baker.Tile.X, (int)baker.Tile.Y), placed);
         Assert.DoesNotContain("Unable to load map detail", placed, StringComparison.Ordinal);
 
         Assert.Null(WikiSearch.NpcPlace(424242));

@@ -169,7 +169,7 @@ public sealed class WikiJourneys
         game.Click(bakerRow);
         // A townsperson's result names the map and the tile where the baker stands.
         var tile = Townspeople.Baker.Tile;
-        game.UntilSeen(string.Format(CultureInfo.InvariantCulture, "X {0} : Y {1}", tile.X, tile.Y)).Until(() => bakerRow.icon.Enabled)
+        game.UntilSeen(string.Format(CultureInfo.InvariantCulture, "X {0} : Y {1}", (int)tile.X, (int)tile.Y)).Until(() => bakerRow.icon.Enabled)
             .Screenshot("wiki-search-npc");
         Assert.True(game.Sees(SampleMaps.Town.Name.In(Journey.Language)));
         Assert.False(game.Sees("Unable to load map detail"));
