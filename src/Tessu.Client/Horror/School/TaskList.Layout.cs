@@ -56,7 +56,7 @@ public sealed partial class TaskList
     /// sheet that stopped partway would leave the chat's top peeking out below it.
     /// </summary>
     private static Widget Paper(out Image background, params ReadOnlySpan<Widget?> children) =>
-        Stack(background = Picture().Fill().With(picture => picture.PreservesAspect = false), Column(Gap.Medium, children).Pad(Gap.Large + PaperBleed, Gap.Large).Fill())
+        Stack(background = Picture().Fill().With(picture => picture.PreservesAspect = false), Column(Gap.Medium, children).Pad(Gap.Large + PaperBleed, Gap.Large + PaperBleed).Fill())
             .With(sheet => sheet.Rect.Span(Vector2.Zero, Vector2.UnitY,
                 new Edges(PaperLeft, PaperTop, -(PaperLeft + Social.ChatPanelReborn.PanelWidth + Gap.Small + (2 * PaperBleed)), Theme.ScreenMargin - PaperBleed)));
 
@@ -65,7 +65,7 @@ public sealed partial class TaskList
     /// <summary>Where the sheet's top stands, below the player's frame.</summary>
     private const float PaperTop = 160;
 
-    /// <summary>How far the sheet reaches past the chat on each side.</summary>
+    /// <summary>How far the sheet reaches past the chat on each side, and how wide its ragged edge is all round, inside which the contents keep.</summary>
     private const float PaperBleed = 16;
 
     /// <summary>An objective's line.</summary>
