@@ -18,7 +18,14 @@ public sealed class FarmJourneys
         game.Click(map.searchOpenButton);
         var search = game.Until(() => map.MapDataDetailPanelInstance.search is { isSearching: true }).Find<WikiSearch>();
         string crop = ItemData.Get(FarmItems.Turnip)!.itemName;
-        game.Fill(search.inputField, crop).Until(() => search.shownResults.Any(result => result.id == FarmItems.Turnip));
+        game.Fill(search.inputField, crop);
+        if (crop.Length < 3)
+        {
+            // Typing a name of two letters, as the Japanese one is, searches nothing; switching a filter off and on searches it.
+            game.ClickNamed("search MONSTER").ClickNamed("search MONSTER");
+        }
+
+        game.Until(() => search.shownResults.Any(result => result.id == FarmItems.Turnip));
         game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(result => result.source_data.id == FarmItems.Turnip)));
         string recipe = FarmRecipe.Turnips.Title.In(Journey.Language);

@@ -42,6 +42,9 @@ public static partial class Journey
     /// <summary>The language that a journey's game starts in, English unless <see cref="LanguageVariable"/> names another.</summary>
     public static string Language => Environment.GetEnvironmentVariable(LanguageVariable) is { Length: > 0 } language ? language : "english";
 
+    /// <summary>How the game writes a date to the minute in <see cref="Language"/>: day first, or year first in Japanese.</summary>
+    public static string DateFormat => Language == "japanese" ? "yyyy'/'MM'/'dd' 'HH':'mm" : "dd'/'MM'/'yyyy' 'HH':'mm";
+
     /// <summary>Beside the English pictures, or in a folder of the language that the journeys were played in.</summary>
     internal static string ScreensFolder =>
         Path.Combine(Language == "english" ? "" : Language, Screen == (1280, 720) ? "" : $"{Screen.Width}x{Screen.Height}");

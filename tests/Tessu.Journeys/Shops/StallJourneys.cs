@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Shops;
@@ -73,7 +74,8 @@ public sealed class StallJourneys
         game.Click(window.Named<Button>("ViewLog")).Until(() => window.shopLog.shopLogMessages.Count == 1).UntilSeen(StallTexts.BoughtBy)
             .Screenshot("stall-log");
         // The sale's time reads as the mail and the stall's chat write dates.
-        Assert.Matches(@"^\d{2}/\d{2}/\d{4} \d{2}:\d{2}$", window.shopLog.shopLogMessages[0].Named<Label>("SoldAt").Text);
+        var soldAt = window.shopLog.shopLogMessages[0].Named<Label>("SoldAt").Text;
+        Assert.True(DateTime.TryParseExact(soldAt, Journey.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _), soldAt);
         game.Click(window.Named<Button>("CloseLog")).Until(() => window.shopLog.shopLogMessages.Count == 0);
 
         int gold = Player.SelfPlayer!.Status.Gold;

@@ -37,8 +37,7 @@ public sealed class OvenTabJourneys
         game.Pass(1.3).Screenshot("oven-tabs-result");
         // The finish time is written as the oven's log and the letters write dates, to the minute: day first, or year first in Japanese.
         var finish = GetUpdatePacket(oven)!.finishDate;
-        var written = Journey.Language == "japanese" ? "yyyy'/'MM'/'dd' 'HH':'mm" : "dd'/'MM'/'yyyy' 'HH':'mm";
-        Assert.Equal(finish.ToString(written, CultureInfo.InvariantCulture), game.Find<AutoWorkPerkDetail>().workFinishTimeText.Text);
+        Assert.Equal(finish.ToString(Journey.DateFormat, CultureInfo.InvariantCulture), game.Find<AutoWorkPerkDetail>().workFinishTimeText.Text);
         game.ClickNamed("Take").Until(() => Inventory.GetAmountOfItem(SampleWork.HerbBread) == bread + 2);
         var reopened = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel as AutoWorkRecipeSelectPanelNewDesign is { notIdle: false, current_mode: Mode.SELECT_RECIPE } shown ? shown : null);
         game.Click(reopened.buttonExit).UntilGone<AutoWorkRecipeSelectPanelNewDesign>();
