@@ -111,7 +111,7 @@ public sealed class PromotionGroup : Template
                 Stack(
                     bgImage = RawPicture().Fill().Hidden(),
                     Column(Gap.Tiny,
-                        Row(Gap.Small, groupText = Heading().Plain().Grow(),
+                        Row(Gap.Small, groupText = Heading().Plain().Fit(false, true).Grow(),
                             purchasedAnimationPanel = Pill(OneLine(PromotionTexts.Purchased).Small(), Theme.Accent).Hidden()),
                         timeleftPanel = Row(Gap.Small, Glyph(Glyphs.ClockCountdown, 28).Colored(Theme.Highlight), timeleftText = OneLine().Small()).Hidden())
                     .Pad(Gap.Medium, Gap.Small))
