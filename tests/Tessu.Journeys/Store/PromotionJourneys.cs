@@ -19,6 +19,7 @@ public sealed class PromotionJourneys
 
         // The spending promotion has a list of its own and is chosen first, with its bar instead of a price.
         game.Until(() => panel.selectedPromotionGroup?.groupId == TopUpPackages.BigSpender && panel.diamondSliderPanel.Rect.IsActiveSelf);
+        game.UntilSeen(TopUpPackages.Find(TopUpPackages.BigSpender)!.Name.In(Journey.Language));
         game.UntilSeen(Language.Format(PromotionTexts.Spent, 0, TopUpPackages.SpendGoal)).Until(() => panel.promotionImage.Texture is not null).Screenshot("promotion-spend");
 
         // The week of tonics is for sale on the web page, one box a day.

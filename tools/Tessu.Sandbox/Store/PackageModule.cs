@@ -1,5 +1,6 @@
 using Tessu.Engine.Assets;
 using Tessu.Net;
+using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Server;
 using Tessu.Shops;
@@ -27,6 +28,9 @@ public sealed class PackageModule : ServerModule
 
     private static void SendPackages(GameClient client)
     {
+        // A package carries its wording in Thai and in one other language, which is the player's own when the game plays in Japanese.
+        string Other(Words words) => words.In(client.Language == "thai" ? "english" : client.Language);
+
         foreach (var package in TopUpPackages.All)
         {
             string rewards = Json.Write(package.Rewards.Select(reward => new Dictionary<string, int>
@@ -38,8 +42,8 @@ public sealed class PackageModule : ServerModule
             }.Concat(reward.Day is { } day ? [new("deliverDay", day)] : []).Concat(reward.Level is { } level ? [new("level", level)] : [])
                 .ToDictionary()));
             string extra = package.Type == PackageType.DIAMOND_SPEND ? Json.Write(new { required_diamond_spend = TopUpPackages.SpendGoal }) : "{}";
-            client.Send(TCPCommand.TOPUP_PACKAGE_INFO, m => m.Int(package.Id).String(package.Name.Thai).String(package.Name.English)
-                .String(package.Description.Thai).String(package.Description.English).Short(package.Type).Bool(true).Int(package.Days).Int(1)
+            client.Send(TCPCommand.TOPUP_PACKAGE_INFO, m => m.Int(package.Id).String(package.Name.Thai).String(Other(package.Name))
+                .String(package.Description.Thai).String(Other(package.Description)).Short(package.Type).Bool(true).Int(package.Days).Int(1)
                 .Int(0).Int(0).Int(0).String(rewards).String(extra));
         }
 
