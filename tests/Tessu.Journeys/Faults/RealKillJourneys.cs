@@ -9,9 +9,14 @@ public class RealKillJourneys
     public Task A_kill_in_the_middle_of_saving_the_settings_leaves_the_old_or_the_new_ones() => Journey.BeforeLaunch(game =>
     {
         var folder = game.FolderBeside("killed");
+        var savedOnce = Path.Combine(folder, SavedOnceMark);
         using (var doomed = game.StartKillable(folder, next =>
         {
             next.Boot("thai");
+
+            // The first save replaces the few lines the start wrote with every setting; the kill falls in a save after it.
+            Config.SaveConfigFile();
+            File.WriteAllText(Path.Combine(Path.GetDirectoryName(GameSettings.CONFIG_DIRECTORY)!, SavedOnceMark), "");
             for (var show = false; ; show = !show)
             {
                 Config.SetShowNews = show;
@@ -19,7 +24,7 @@ public class RealKillJourneys
             }
         }))
         {
-            doomed.KillWhen(() => Unfinished(folder, SearchOption.TopDirectoryOnly, "config.cfg.").Length > 0, seconds: 120);
+            doomed.KillWhen(() => File.Exists(savedOnce) && Unfinished(folder, SearchOption.TopDirectoryOnly, "config.cfg.").Length > 0, seconds: 120);
         }
 
         Assert.NotEmpty(Unfinished(folder, SearchOption.TopDirectoryOnly, "config.cfg."));
@@ -112,6 +117,8 @@ public class RealKillJourneys
             Assert.True(isSame, $"{copy} is not the server's");
         }
     }
+
+    private const string SavedOnceMark = "saved-once.mark";
 
     private static string[] Unfinished(string folder, SearchOption depth, string name = "") =>
         Directory.Exists(folder) ? Directory.GetFiles(folder, $"{name}*{SafeFile.UnfinishedSuffix}", depth) : [];
