@@ -84,6 +84,40 @@ internal sealed class BuiltInArt
             .RoundedRect(area.Inflate(-edgeWidth / 2), radius - edgeWidth / 2, Brush.Stroke(edge, edgeWidth));
     }
 
+    /// <summary>
+    /// A painted tile to be drawn sliced, lit from above: a dark outline, a lip of shade along its foot, a light bevel along its
+    /// top, an engraved panel and a screw in each corner, so that a long tile keeps its screws at its ends.
+    /// </summary>
+    public Sprite Tile(string name, uint face, uint light, uint shade) => Paint(name, TileSide * 2, TileSide * 2, painter =>
+    {
+        painter.Transform = Matrix3x2.CreateScale(2);
+        Bevelled(painter, face, light, shade);
+        var panel = new Rect(21, 19, 22, 30);
+        painter.RoundedRect(panel with { X = panel.X + 1.2f, Y = panel.Y - 1.2f }, 5, Brush.Stroke(Color.Hex(light).WithAlpha(0.6f), 2))
+            .RoundedRect(panel, 5, Brush.Stroke(Color.Hex(shade).WithAlpha(0.8f), 2.5f));
+        foreach (var (x, y) in ((float, float)[])[(13, 20), (51, 20), (13, 48), (51, 48)])
+        {
+            painter.Circle(new Vector2(x, y), 5.4f, Outline).Circle(new Vector2(x, y), 3.8f, Color.Hex(0xEDE3D3))
+                .Circle(new Vector2(x - 1, y + 1), 1.4f, Color.White)
+                .Line(new Vector2(x - 2.4f, y - 2.4f), new Vector2(x + 2.4f, y + 2.4f), Outline, 1.4f);
+        }
+    }, 2, new SpriteBorder(TileBorder * 2));
+
+    /// <summary>
+    /// The way out of a board, to be drawn sliced: a bevelled frame round a dark opening whose upper wall casts a shadow into it,
+    /// so that it reads as a hole that a tile slides into.
+    /// </summary>
+    public Sprite Opening(string name, uint face, uint light, uint shade) => Paint(name, TileSide * 2, TileSide * 2, painter =>
+    {
+        painter.Transform = Matrix3x2.CreateScale(2);
+        Bevelled(painter, face, light, shade);
+        var hole = new Rect(12, 14, 40, 38);
+        painter.RoundedRect(hole.Inflate(2), 8, Outline)
+            .RoundedRect(hole, 6, Color.Hex(0x1D3B33))
+            .RoundedRect(new Rect(hole.X, hole.Y, hole.Width, 6), 5, Color.Hex(0x2B5A45))
+            .RoundedRect(new Rect(hole.X, hole.Top - 9, hole.Width, 9), 5, Color.Hex(0x10221D));
+    }, 2, new SpriteBorder(TileBorder * 2));
+
     /// <summary>The game's emblem: a sprout on a block of land.</summary>
     public Sprite Logo() => Paint("logo", 192, 192, painter =>
     {
@@ -180,14 +214,28 @@ internal sealed class BuiltInArt
         }
     }
 
+    private const int TileSide = 64;
+    private const int TileBorder = 28;
+
+    /// <summary>The body of a tile of <see cref="TileSide"/> units: outline, lip, bevel and face.</summary>
+    private static void Bevelled(Painter painter, uint face, uint light, uint shade) => painter
+        .RoundedRect(new Rect(0.5f, 0.5f, TileSide - 1, TileSide - 1), 14, Outline)
+        .RoundedRect(new Rect(4, 4, TileSide - 8, TileSide - 8), 11, Color.Hex(shade))
+        .RoundedRect(new Rect(4, 11, TileSide - 8, TileSide - 15), 10.5f, Color.Hex(light))
+        .RoundedRect(new Rect(4, 11, TileSide - 8, TileSide - 19), 10.5f, Color.Hex(face));
+
     private static void Stamp(Painter painter, string icon, uint rgb, Rect area) =>
         painter.Icon(icon, area, Brush.Stroke(Outline, 2 * OutlineWidth)).Icon(icon, area, Color.Hex(rgb));
 
-    private Sprite Paint(string name, int width, int height, Action<Painter> paint, SpriteBorder border = default)
+    private Sprite Paint(string name, int width, int height, Action<Painter> paint, SpriteBorder border = default) =>
+        Paint(name, width, height, paint, 1, border);
+
+    private Sprite Paint(string name, int width, int height, Action<Painter> paint, float pixelsPerUnit, SpriteBorder border)
     {
         if (!painted.TryGetValue(name, out var sprite))
         {
-            painted[name] = sprite = new Sprite(Painter.Paint(width, height, paint), border) { Name = name };
+            var texture = Painter.Paint(width, height, paint);
+            painted[name] = sprite = new Sprite(texture, new Rect(0, 0, width, height), new Vector2(0.5f), pixelsPerUnit, border) { Name = name };
         }
 
         return sprite;

@@ -104,8 +104,15 @@ public sealed partial class UIResource
     public MinimapIcon minimapIcon => field ??= new(npc_icon_sprite, warp_icon_sprite, player_icon_sprite, gathering_icon_sprite);
 
     public PuzzleBlockResource puzzleBlockResource => field ??= new(
-        playerBlock: art.Frame("player block", Color.Hex(Red), Color.Hex(0x9E3A30), edgeWidth: 6, radius: 12),
-        normalBlock: art.Frame("block", Color.Hex(Brown), Color.Hex(0x86582F), edgeWidth: 6, radius: 12));
+        playerBlock: art.Tile("player block", Red, 0xF59A8B, 0xA8392E),
+        normalBlock: art.Tile("block", Brown, 0xE6B77E, 0x8E5B30));
+
+    /// <summary>The sliding board's way out, drawn sliced under the blocks, and the marks over its middle and the player's block.</summary>
+    public Sprite puzzleExitSprite => art.Opening("board exit", Green, 0xA6E6AE, 0x3E8F52);
+
+    public Sprite puzzleExitMark => art.Mark("sign-out", 0xA6E6AE);
+
+    public Sprite puzzlePlayerMark => art.Mark("star", Cream);
 
     public sealed record QuestResource(
         Sprite questActive, Sprite questUnAccepted, Sprite questSide, Sprite questFeatured,

@@ -3,9 +3,8 @@ namespace Tessu.Horror;
 /// <summary>One straight piece of the sliding-block board, dragged along its axis; the exit is marked and does not move.</summary>
 public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public static readonly Color WinColor = new(0, 1, 0, 1);
-
-    private const float ExitRadius = 12;
+    /// <summary>How much of a cell the mark over the player's block and the exit takes.</summary>
+    private const float MarkShare = 0.5f;
 
     private IBlockBoard puzzle = null!;
     private Vector2 grab;
@@ -35,6 +34,9 @@ public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragH
 
     public Image graphicImage { get; private set; } = null!;
 
+    /// <summary>The star on the player's block, or the way-out sign over the exit; other blocks have none.</summary>
+    public Image mark { get; private set; } = null!;
+
     public Action? specialAction { get; private set; }
 
     public void Init(IBlockBoard board, int cellSize, Vector2Int length, int axis, int blockId, BlockType blockType, Action? action)
@@ -56,25 +58,24 @@ public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragH
     {
         lenght = length;
         Rect.SizeDelta = new Vector2(cellSize * length.X, cellSize * length.Y);
+        mark.Rect.SizeDelta = new Vector2(cellSize * MarkShare);
         Rename();
     }
 
     public void SetDisplay(BlockType type)
     {
-        var pictures = UIResource.IsLoaded ? UIResource.instance.puzzleBlockResource : null;
-        switch (type)
+        var resource = UIResource.IsLoaded ? UIResource.instance : null;
+        var pictures = resource?.puzzleBlockResource;
+        (graphicImage.Sprite, mark.Sprite) = type switch
         {
-            case BlockType.Player:
-                graphicImage.Sprite = pictures?.playerBlock;
-                break;
-            case BlockType.Normal_Block:
-                graphicImage.Sprite = pictures?.normalBlock;
-                break;
-            default:
-                // The exit has no picture of its own: it is drawn as a green patch that the blocks slide over.
-                (graphicImage.NeedsSprite, graphicImage.CornerRadius) = (false, ExitRadius);
-                graphicImage.Color = WinColor.WithAlpha(0.45f);
-                break;
+            BlockType.Player => (pictures?.playerBlock, resource?.puzzlePlayerMark),
+            BlockType.Normal_Block => (pictures?.normalBlock, null),
+            _ => (resource?.puzzleExitSprite, resource?.puzzleExitMark),
+        };
+        if (type == BlockType.Win_Block)
+        {
+            // The exit is a hole in the board: the blocks slide over it, never under.
+            Rect.SetAsFirstSibling();
         }
     }
 
@@ -122,7 +123,8 @@ public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragH
     }
 
     protected override Widget Layout() =>
-        Stack(graphicImage = Picture().Fill(4).With(image => image.PreservesAspect = false).Named("BlockPicture"))
+        Stack(graphicImage = Picture().Fill(4).With(image => (image.PreservesAspect, image.IsSliced) = (false, true)).Named("BlockPicture"),
+                mark = Picture().Anchor(Anchor.MiddleCenter).ClickThrough())
             .Anchor(Anchor.MiddleCenter).Pivot(0, 0);
 
     /// <summary>A point of the screen on the board, where the blocks' places are counted from the middle.</summary>
