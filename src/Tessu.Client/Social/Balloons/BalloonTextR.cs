@@ -33,10 +33,13 @@ public class BalloonTextR : Component
     private static readonly List<BalloonTextR> Shown = [];
     private static Rect[] boxes = [];
     private static float[] shifts = [];
+    private static float[] slides = [];
+    private static float[] ceilings = [];
     private static int arrangedFrame = -1;
 
     private Vector2 size;
     private float rise;
+    private float slide;
     private float alpha;
     private Color tint = Color.White;
     private Tween? fade;
@@ -189,14 +192,15 @@ public class BalloonTextR : Component
     private void Place()
     {
         var bounds = text.Info.Bounds;
-        balloon.SceneObject.LocalPosition = new Vector3(0, Lift + rise + (size.Y / 2) + (TailHeight / 2), 0);
+        balloon.SceneObject.LocalPosition = new Vector3(slide, Lift + rise + (size.Y / 2) + (TailHeight / 2), 0);
         lower.SceneObject.LocalPosition = new Vector3(0, Lift + rise, 0);
         text.SceneObject.LocalPosition = balloon.SceneObject.LocalPosition - new Vector3(bounds.Center.X, bounds.Center.Y, 0);
     }
 
     /// <summary>
     /// Lifts each balloon clear of those of speakers nearer the front, which are lower on the screen, so that every line in a crowd
-    /// can be read. A balloon that has faded out no longer counts.
+    /// can be read, and holds them on the screen: beside an edge a balloon slides along over its tail, and under the top, or the
+    /// HUD's top row above it, the stack comes down. A balloon that has faded out no longer counts.
     /// </summary>
     private static void Arrange()
     {
@@ -204,30 +208,99 @@ public class BalloonTextR : Component
         Shown.Sort((a, b) => a.SceneObject.Position.Y.CompareTo(b.SceneObject.Position.Y));
         if (boxes.Length < Shown.Count)
         {
-            (boxes, shifts) = (new Rect[Shown.Count * 2], new float[Shown.Count * 2]);
+            var room = Shown.Count * 2;
+            (boxes, shifts, slides, ceilings) = (new Rect[room], new float[room], new float[room], new float[room]);
         }
 
+        var (camera, margin) = (Camera.Main, 0f);
+        var onScreen = camera is null ? (Rect?)null : ScreenRoom(camera, out margin);
+        Span<Rect> topRow = stackalloc Rect[2];
+        var rowCount = camera is null ? 0 : TopRow(camera, topRow);
         var count = 0;
         foreach (var shown in Shown)
         {
             if (shown.alpha > 0)
             {
-                boxes[count++] = shown.Box();
+                var box = shown.Box();
+                var slide = onScreen is { } screen ? shown.Slide(box, screen) : 0;
+                box.X += slide;
+                var ceiling = onScreen is { } area ? Ceiling(box, area, topRow[..rowCount], margin) : float.MaxValue;
+                (boxes[count], slides[count], ceilings[count]) = (box, slide, ceiling);
+                count++;
             }
         }
 
-        Stacking.Arrange(boxes.AsSpan(0, count), shifts.AsSpan(0, count), up: true, StackGap * BalloonWorldScale(Shown));
+        var gap = StackGap * BalloonWorldScale(Shown);
+        Stacking.Arrange(boxes.AsSpan(0, count), shifts.AsSpan(0, count), up: true, gap);
+        Stacking.HoldUnder(boxes.AsSpan(0, count), shifts.AsSpan(0, count), ceilings.AsSpan(0, count), gap);
         var index = 0;
         foreach (var shown in Shown)
         {
-            var wanted = shown.alpha > 0 ? shifts[index++] / shown.WorldScale() : shown.rise;
-            if (MathF.Abs(wanted - shown.rise) > 0.01f)
+            var scale = shown.WorldScale();
+            var (wanted, along) = shown.alpha > 0 ? (shifts[index] / scale, slides[index++] / scale) : (shown.rise, shown.slide);
+            if (MathF.Abs(wanted - shown.rise) > 0.01f || MathF.Abs(along - shown.slide) > 0.01f)
             {
-                shown.rise = wanted;
+                (shown.rise, shown.slide) = (wanted, along);
                 shown.Place();
             }
         }
     }
+
+    /// <summary>The part of the world that the screen shows clear of notches and rounded corners, less a margin.</summary>
+    private static Rect ScreenRoom(Camera camera, out float margin)
+    {
+        margin = Gap.Small * 2 * camera.OrthographicSize / Screen.Reference.Y;
+        var safe = Host.Display.SafeArea;
+        var (min, max) = (camera.ScreenToWorld(safe.Min), camera.ScreenToWorld(safe.Max));
+        return Rect.FromMinMax(Vector2.Min(min, max) + new Vector2(margin), Vector2.Max(min, max) - new Vector2(margin));
+    }
+
+    /// <summary>The HUD's top row while it shows, the player's status and the round buttons, in the world.</summary>
+    private static int TopRow(Camera camera, Span<Rect> row)
+    {
+        if (UIMainManager.Instance?.mainUI is not { } hud)
+        {
+            return 0;
+        }
+
+        var count = 0;
+        foreach (var group in (ReadOnlySpan<RectObject>)[hud.playerStatusBarPanelReborn.Rect, hud.UpperRightButtons.Rect])
+        {
+            if (group.IsActive && group.InheritedAlpha > 0)
+            {
+                var screen = group.ScreenRect;
+                var (min, max) = (camera.ScreenToWorld(screen.Min), camera.ScreenToWorld(screen.Max));
+                row[count++] = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>How high a balloon's top may stand: under the screen's top, and under any group of the top row above it.</summary>
+    private static float Ceiling(Rect box, Rect room, ReadOnlySpan<Rect> topRow, float margin)
+    {
+        var ceiling = room.Top;
+        foreach (var group in topRow)
+        {
+            if (box.Right > group.Left && box.Left < group.Right)
+            {
+                ceiling = MathF.Min(ceiling, group.Y - margin);
+            }
+        }
+
+        return ceiling;
+    }
+
+    /// <summary>How far along x the body must go to stand inside the room, no further than its tail stays under it.</summary>
+    private float Slide(Rect box, Rect room)
+    {
+        var along = box.Left < room.Left ? room.Left - box.Left : box.Right > room.Right ? room.Right - box.Right : 0;
+        var reach = MathF.Max(0, (size.X / 2) - Padding - TailHalfWidth()) * WorldScale();
+        return Math.Clamp(along, -reach, reach);
+    }
+
+    private float TailHalfWidth() => (lower.Sprite?.Size.X ?? 0) * lower.SceneObject.LocalScale.X / 2;
 
     private static float BalloonWorldScale(List<BalloonTextR> shown) => shown.Count == 0 ? 1 : shown[0].WorldScale();
 

@@ -9,6 +9,10 @@ public static class Stacking
     // Scratch room for the boxes as placed and for those beside the one being placed, kept so that arranging allocates nothing.
     private static Rect[] placed = [];
     private static Rect[] beside = [];
+    private static Rect[] held = [];
+    private static float[] tops = [];
+    private static float[] downs = [];
+    private static int[] order = [];
 
     /// <summary>
     /// Fills <paramref name="shifts"/> with how far each box must move, up when <paramref name="up"/> and else down, to stand
@@ -55,6 +59,49 @@ public static class Stacking
 
             shifts[index] = MathF.Abs(y - box.Y);
             placed[index] = box with { Y = y };
+        }
+    }
+
+    /// <summary>
+    /// Brings boxes that <see cref="Arrange"/> lifted past their ceilings back under them, and moves those beneath further down
+    /// so that none covers another; the highest keeps its place. <paramref name="shifts"/> holds the lifts on entry and how far
+    /// each box now moves on return, up positive and down negative.
+    /// </summary>
+    public static void HoldUnder(ReadOnlySpan<Rect> boxes, Span<float> shifts, ReadOnlySpan<float> ceilings, float gap)
+    {
+        var count = boxes.Length;
+        if (held.Length < count)
+        {
+            (held, tops, downs, order) = (new Rect[count * 2], new float[count * 2], new float[count * 2], new int[count * 2]);
+        }
+
+        var over = false;
+        for (var index = 0; index < count; index++)
+        {
+            var top = boxes[index].Top + shifts[index];
+            over |= top > ceilings[index];
+            (tops[index], order[index]) = (-top, index);
+        }
+
+        if (!over)
+        {
+            return;
+        }
+
+        // From the highest down, so that a box brought down pushes those under it rather than the other way round.
+        tops.AsSpan(0, count).Sort(order.AsSpan(0, count));
+        for (var rank = 0; rank < count; rank++)
+        {
+            var index = order[rank];
+            var box = boxes[index];
+            held[rank] = box with { Y = MathF.Min(box.Y + shifts[index], ceilings[index] - box.Height) };
+        }
+
+        Arrange(held.AsSpan(0, count), downs.AsSpan(0, count), up: false, gap);
+        for (var rank = 0; rank < count; rank++)
+        {
+            var index = order[rank];
+            shifts[index] = held[rank].Y - downs[rank] - boxes[index].Y;
         }
     }
 }

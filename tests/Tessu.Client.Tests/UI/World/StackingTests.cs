@@ -23,4 +23,24 @@ public sealed class StackingTests
         var placed = boxes.Select((box, index) => box with { Y = box.Y + (up ? shifts[index] : -shifts[index]) }).ToArray();
         Assert.DoesNotContain(placed.Index(), pair => placed.Take(pair.Index).Any(earlier => earlier.Overlaps(pair.Item)));
     }
+
+    // The same boxes lifted as above and then held under ceilings: what the highest loses pushes those beneath it down, and a
+    // box beside them is held alone.
+    [Theory]
+    [InlineData(new float[] { 20, 20, 20 }, new float[] { 0, 3, 9 })]
+    [InlineData(new float[] { 10, 10, 10 }, new float[] { -2, 1, 7 })]
+    [InlineData(new float[] { 20, 20, 20, 2 }, new float[] { 0, 3, 9, -2 })]
+    public void Boxes_lifted_past_their_ceilings_come_down_without_covering_one_another(float[] ceilings, float[] expected)
+    {
+        Rect[] crowd = [new(0, 0, 10, 4), new(5, 2, 10, 4), new(2, 1, 4, 2), new(20, 0, 10, 4)];
+        var boxes = crowd[..ceilings.Length];
+        var shifts = new float[boxes.Length];
+        Stacking.Arrange(boxes, shifts, up: true, gap: 1);
+        Stacking.HoldUnder(boxes, shifts, ceilings, gap: 1);
+        Assert.Equal(expected, shifts);
+
+        var placed = boxes.Select((box, index) => box with { Y = box.Y + shifts[index] }).ToArray();
+        Assert.All(placed.Index(), pair => Assert.True(pair.Item.Top <= ceilings[pair.Index]));
+        Assert.DoesNotContain(placed.Index(), pair => placed.Take(pair.Index).Any(earlier => earlier.Overlaps(pair.Item)));
+    }
 }
