@@ -88,6 +88,8 @@ public static class AllowedStatics
         ["Tessu.Shops.ShopData.shopDataDict"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Shops.ShopData.shopDataFileNameDict"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Shops.VIPData.Ranks"] = "a data table: read from the content, then only read; a test that needs it loads its own",
+        ["Tessu.Skills.CastSkillPanel.boxes"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
+        ["Tessu.Skills.CastSkillPanel.shifts"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
         ["Tessu.Skills.ComboData.comboList"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Skills.SkillMonsterData.table"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Skills.SkillPlayerData.skillDictionary"] = "a data table: read from the content, then only read; a test that needs it loads its own",

@@ -13,9 +13,22 @@ public class CastSkillPanel : Template
     /// <summary>The room between the bar and what is under it.</summary>
     private const float Margin = 4;
 
+    // Between two bars stacked over units standing close, in world units.
+    private const float StackGap = 4;
+
+    // The bars over units' heads, arranged once a frame by whichever of them is late-updated first.
+    private static readonly List<CastSkillPanel> Shown = [];
+    private static Rect[] boxes = [];
+    private static float[] shifts = [];
+    private static int arrangedFrame = -1;
+
     protected CanvasGroup group = null!;
     private Slider slider = null!;
     private Canvas? canvas;
+
+    // Where the bar stands over the head, and how far it is lifted from there clear of the bars of units in front.
+    private Vector3 home;
+    private float rise;
 
     public float castTime { get; private set; }
 
@@ -33,7 +46,8 @@ public class CastSkillPanel : Template
             Rect.SetParent(canvas.Rect);
             Rect.LocalScale = new Vector3(WorldScale, WorldScale, 1);
             Rect.Pivot = new Vector2(0.5f, 0);
-            Rect.LocalPosition = (unit.GetHeadPositionOffset().XY + new Vector2(0, BottomAboveHead(unit))).WithZ(0);
+            home = (unit.GetHeadPositionOffset().XY + new Vector2(0, BottomAboveHead(unit))).WithZ(0);
+            (rise, Rect.LocalPosition) = (0, home);
         }
     }
 
@@ -59,6 +73,28 @@ public class CastSkillPanel : Template
     /// <summary>What stands above the fill; the plain bar has nothing.</summary>
     protected virtual Widget Header() => Spacer().Height(0);
 
+    protected override void OnEnabled() => Shown.Add(this);
+
+    protected override void OnDisabled()
+    {
+        Shown.Remove(this);
+
+        // The frame counter starts again with the engine; the next bars must not take a new frame for one already arranged.
+        if (Shown.Count == 0)
+        {
+            arrangedFrame = -1;
+        }
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (arrangedFrame != Clock.FrameCount)
+        {
+            arrangedFrame = Clock.FrameCount;
+            Arrange();
+        }
+    }
+
     protected override void OnUpdate()
     {
         if (isDestroying)
@@ -74,4 +110,57 @@ public class CastSkillPanel : Template
     }
 
     private static Slider CastSlider() => Bar(Theme.Highlight).Height(16).With(bar => (bar.MinValue, bar.MaxValue) = (0, 1));
+
+    /// <summary>
+    /// Lifts each filling bar clear of those of units nearer the front, which are lower on the screen, so that two units casting
+    /// side by side show both bars; a closing bar no longer counts.
+    /// </summary>
+    private static void Arrange()
+    {
+        Shown.RemoveAll(static shown => shown.OrNull() is null);
+        Shown.Sort(static (a, b) => a.HomeBox().Y.CompareTo(b.HomeBox().Y));
+        if (boxes.Length < Shown.Count)
+        {
+            (boxes, shifts) = (new Rect[Shown.Count * 2], new float[Shown.Count * 2]);
+        }
+
+        var count = 0;
+        foreach (var shown in Shown)
+        {
+            if (shown.Stacks)
+            {
+                boxes[count++] = shown.HomeBox();
+            }
+        }
+
+        Stacking.Arrange(boxes.AsSpan(0, count), shifts.AsSpan(0, count), up: true, StackGap);
+        var index = 0;
+        foreach (var shown in Shown)
+        {
+            if (shown.Stacks)
+            {
+                shown.Lift(shifts[index++] / shown.ParentScale());
+            }
+        }
+    }
+
+    private bool Stacks => canvas is not null && !isDestroying && Rect.IsActive;
+
+    /// <summary>The bar in the world where it would stand without being lifted.</summary>
+    private Rect HomeBox()
+    {
+        var box = Rect.LocalRect.Transformed(Rect.LocalToWorld2D);
+        return box with { Y = box.Y - (rise * ParentScale()) };
+    }
+
+    private float ParentScale() => MathF.Max(MathF.Abs(canvas?.Rect.LocalToWorld.M22 ?? 1), 1e-4f);
+
+    private void Lift(float height)
+    {
+        if (MathF.Abs(height - rise) > 0.01f)
+        {
+            rise = height;
+            Rect.LocalPosition = home + new Vector3(0, rise, 0);
+        }
+    }
 }
