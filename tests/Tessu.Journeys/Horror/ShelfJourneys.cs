@@ -11,7 +11,10 @@ public sealed class ShelfJourneys
         var shelf = game.WaitFor(() => ChemicalMix2.instance);
         game.Until(() => shelf.Beaker.Sprite is not null);
 
-        game.Pour2(shelf, 0, () => shelf.chemicalInBeaker[0] >= 50).Pour2(shelf, 1, () => shelf.getchemical[3]);
+        game.MoveMouse(shelf.ChemicalBottle[0].chemicalObject.Rect.ScreenRect.Center).KeyDown(KeyCode.Mouse0)
+            .Until(() => shelf.chemicalInBeaker[0] >= 30, 20).Screenshot("chemistry-shelf-pouring")
+            .Until(() => shelf.chemicalInBeaker[0] >= 50, 20).KeyUp(KeyCode.Mouse0).Pass(1.2);
+        game.Pour2(shelf, 1, () => shelf.getchemical[3]);
         Assert.True(shelf.ChemicalBottle[3].chemicalObject.Rect.IsActiveSelf);
 
         // A chemical on its own is no recipe: it leaves a residue, once.

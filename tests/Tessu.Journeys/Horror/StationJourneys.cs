@@ -88,7 +88,9 @@ public sealed class StationJourneys
         game.EnterSchool(HorrorContent.OldAnnexId, InstanceType.SURVIVAL_HORROR_2).UseInSchool("chemistry_bench");
         var mix = game.WaitFor(() => ChemicalMix.instance);
         game.Until(() => mix.ChemicalA == 20);
-        game.Pour(mix, 0, 20).Screenshot("chemical-mix").Pour(mix, 2, 20);
+        game.MoveMouse(mix.ChemicalBottle[0].Rect.ScreenRect.Center).KeyDown(KeyCode.Mouse0).Until(() => mix.chemicalInBeaker[0] >= 10)
+            .Screenshot("chemical-mix-pouring").Until(() => mix.chemicalInBeaker[0] >= 20).KeyUp(KeyCode.Mouse0);
+        game.Screenshot("chemical-mix").Pour(mix, 2, 20);
         game.ClickNamed("PuzzleClose").UntilGone<ChemicalMix>().Until(() => game.Server.Received(TCPCommand.PUZZLE_STOP).Count > 0);
         var stop = game.Server.Received(TCPCommand.PUZZLE_STOP).Last();
         stop.ReadInt();

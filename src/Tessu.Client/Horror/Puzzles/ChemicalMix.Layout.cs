@@ -24,10 +24,11 @@ public sealed partial class ChemicalMix
                     SoftText(HorrorTexts.ChemicalHint),
                     Stack(
                             Box(Theme.Well, Theme.WellRadius).Fill(),
+                            // The flask stands right of the beaker and tips over it on its foot, its mouth over the rim.
                             tiltingBottle = Stack(chemicalImage = Flask(Color.White).Size(98, 130),
                                     chemicalText = Heading("A").Sized(40).Outlined().Anchor(Anchor.MiddleCenter, 0, -14))
-                                .Pivot(0.5f, 0).Anchor(Anchor.UpperCenter, -150, -40),
-                            waterImage = Box(Color.White, 6).Size(18, 190).Anchor(Anchor.MiddleCenter, -40, 20).Hidden(),
+                                .Size(98, 130).Anchor(Anchor.UpperCenter, 170, -146).Pivot(0.5f, 0),
+                            waterImage = Box(Color.White, 6).Size(18, 244).Anchor(Anchor.UpperCenter, 52, -192).Hidden(),
                             Stack(Box(Theme.Glass, 18).Fill(), Mixer = Box(Color.Hex(0x8080A0), 18).Fill().Filled(FillMethod.FromBottom, 0),
                                     Box(Color.Clear, 18).Fill().With(rim => (rim.BorderColor, rim.BorderWidth) = (Color.White.WithAlpha(0.55f), 5)),
                                     Box(Color.White.WithAlpha(0.3f), 6).Size(14, 150).Anchor(Anchor.MiddleLeft, 22, 10))

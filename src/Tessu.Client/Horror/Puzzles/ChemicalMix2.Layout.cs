@@ -51,13 +51,14 @@ public sealed partial class ChemicalMix2
                     SoftText(PuzzleTexts.Chemical2Hint),
                     Stack(
                             Box(Theme.Well, Theme.WellRadius).Fill(),
-                            bottleTransform = Stack(ShowChemicalImage = Picture().Fill(), ShowBottle = Picture().Fill())
-                                .Size(90, 150).Pivot(0.5f, 0).Anchor(Anchor.UpperCenter, -150, -40),
-                            waterImage = Box(Color.White, 6).Size(18, 170).Anchor(Anchor.MiddleCenter, -40, 40).Hidden(),
+                            // The bottle stands right of the beaker and tips over it on its foot, its mouth over the rim.
+                            bottleTransform = Stack(ShowChemicalImage = LiquidPicture(), ShowBottle = Picture().Fill())
+                                .Size(100, 150).Anchor(Anchor.UpperCenter, 176, -156).Pivot(0.5f, 0),
+                            waterImage = Box(Color.White, 6).Size(18, 264).Anchor(Anchor.UpperCenter, 40, -206).Hidden(),
                             Stack(Mixer = Box(Color.Hex(0x8080A0), 18).Size(200, 220).Anchor(Anchor.LowerCenter, 0, 10).Filled(FillMethod.FromBottom, 0),
                                     Beaker = Picture().Fill())
-                                .Size(240, 260).Anchor(Anchor.LowerCenter, 0, 16).Named("Beaker2"))
-                        .Height(440),
+                                .Size(240, 260).Anchor(Anchor.LowerCenter, 0, 4).Named("Beaker2"))
+                        .Height(480),
                     shelf = Row(Gap.Small, Bottles()).Justify(Align.Center).Named("ChemicalShelf"))
                 .Width(1180));
 
@@ -75,7 +76,7 @@ public sealed partial class ChemicalMix2
                 _ => $"{(char)('A' + slot)}",
             };
             var color = slot < Pourable ? ColorOf(slot) : slot == ResidueSlot ? Color.Hex(0x5A5A5A) : Color.Hex(0xF7F1E3);
-            var content = Stack(tub = Picture().Fill(), liquidImage = Picture().Size(80, 70).Anchor(Anchor.LowerCenter, 0, 10),
+            var content = Stack(tub = Picture().Fill(), liquidImage = LiquidPicture(),
                     bottleImage = Picture().Fill(), Heading(label).Sized(40).Outlined().Anchor(Anchor.MiddleCenter, 0, -10))
                 .Size(100, 150);
             Widget bottle = content;
@@ -92,6 +93,9 @@ public sealed partial class ChemicalMix2
 
         return bottles;
     }
+
+    /// <summary>What a bottle holds, in the foot of a bottle of 100 by 150.</summary>
+    private static Image LiquidPicture() => Picture().Size(80, 70).Anchor(Anchor.LowerCenter, 0, 10);
 
     /// <summary>One place of the shelf: its bottle and the tint of its chemical.</summary>
     public sealed class ChemicalBottleObject(Widget chemicalObject, Image tub, Image liquid, Image bottle, Color chemicalColor, Wobble shake)

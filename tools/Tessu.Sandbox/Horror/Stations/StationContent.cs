@@ -166,15 +166,40 @@ public sealed class StationContent : ContentModule
         }
     });
 
-    /// <summary>A glass beaker, a bottle, the liquid that shows through them and the tub a bottle stands in.</summary>
+    /// <summary>
+    /// A glass beaker round the space its contents fill, a stoppered bottle, the liquid that shows through the bottle's foot, painted
+    /// light so that its tint shows with a brighter top and a darker floor, and the wooden saucer a bottle stands in.
+    /// </summary>
     private static void AddChemistryShelf(ContentBuilder content) => content.Package(ChemicalMix2.RESOURCE_PATH, package =>
     {
-        package.Add("beaker_front", new Sprite(SvgArt.Outlined(240, 260,
-            """<path d="M 30 10 H 210 M 44 10 V 220 Q 44 250 74 250 H 166 Q 196 250 196 220 V 10" fill="none" stroke="#DDEBF2" stroke-width="8"/><path d="M 60 60 H 90 M 60 110 H 90 M 60 160 H 90" stroke="#DDEBF2" stroke-width="4" opacity="0.7"/>""")));
-        package.Add("bottle", new Sprite(SvgArt.Outlined(100, 150,
-            """<path d="M 38 8 H 62 V 40 Q 86 52 86 80 V 130 Q 86 142 74 142 H 26 Q 14 142 14 130 V 80 Q 14 52 38 40 Z" fill="none" stroke="#DDEBF2" stroke-width="6"/><rect x="34" y="2" width="32" height="12" rx="4" fill="#8A6A4A"/>""")));
-        package.Add("liquid", new Sprite(SvgArt.Outlined(80, 70, """<rect x="2" y="2" width="76" height="66" rx="12" fill="#FFFFFF" stroke="none"/>""")));
-        package.Add("tub", new Sprite(SvgArt.Outlined(100, 150, """<rect x="6" y="120" width="88" height="26" rx="8" fill="#5A4030" stroke="#2A1A10" stroke-width="4"/>""")));
+        package.Add("beaker_front", new Sprite(SvgArt.Outlined(240, 260, """
+            <path d="M 12 22 V 232 Q 12 258 40 258 H 200 Q 228 258 228 232 V 22 Z" fill="#DDEBF2" fill-opacity="0.14" stroke="none"/>
+            <path d="M 12 22 V 232 Q 12 258 40 258 H 200 Q 228 258 228 232 V 22 Z M 20 30 V 232 Q 20 250 38 250 H 202 Q 220 250 220 232 V 30 Z" fill="#CFE6F0" fill-opacity="0.6" fill-rule="evenodd" stroke="none"/>
+            <path d="M 20 30 V 232 Q 20 250 38 250 H 202 Q 220 250 220 232 V 30" fill="none" stroke="#EAF6FB" stroke-width="2" opacity="0.9"/>
+            <path d="M 12 22 V 232 Q 12 258 40 258 H 200 Q 228 258 228 232 V 22" fill="none" stroke-width="4"/>
+            <path d="M 20 8 H 230 Q 236 8 236 15 V 21 Q 236 28 229 28 H 22 Q 12 28 8 20 L 2 8 Q 10 6 20 8 Z" fill="#E4F2F8" stroke-width="4"/>
+            <path d="M 24 14 H 224" stroke="#FFFFFF" stroke-width="3" opacity="0.9"/>
+            <rect x="30" y="46" width="12" height="168" rx="6" fill="#FFFFFF" opacity="0.5" stroke="none"/>
+            <rect x="50" y="52" width="5" height="70" rx="2.5" fill="#FFFFFF" opacity="0.35" stroke="none"/>
+            <path d="M 194 238 Q 208 234 211 218" fill="none" stroke="#FFFFFF" stroke-width="4" opacity="0.6"/>
+            <g stroke="#FFFFFF" stroke-width="4" opacity="0.8"><path d="M 172 80 H 206 M 172 130 H 206 M 172 180 H 206"/><path d="M 188 105 H 206 M 188 155 H 206 M 188 205 H 206" stroke-width="3"/></g>
+            """)));
+        package.Add("bottle", new Sprite(SvgArt.Outlined(100, 150, """
+            <path d="M 38 16 H 62 V 40 Q 86 52 86 80 V 130 Q 86 142 74 142 H 26 Q 14 142 14 130 V 80 Q 14 52 38 40 Z" fill="#DDEBF2" fill-opacity="0.22" stroke-width="4"/>
+            <path d="M 41 20 V 42 Q 18 53 18 80 V 130 Q 18 138 26 138 H 74 Q 82 138 82 130 V 80 Q 82 53 59 42 V 20" fill="none" stroke="#EAF6FB" stroke-width="2" opacity="0.85"/>
+            <path d="M 25 86 V 124" stroke="#FFFFFF" stroke-width="6" opacity="0.6"/><path d="M 32 58 Q 25 64 23 74" fill="none" stroke="#FFFFFF" stroke-width="4" opacity="0.5"/>
+            <rect x="33" y="14" width="34" height="8" rx="4" fill="#E4F2F8"/>
+            <path d="M 38 2 H 62 L 60 15 H 40 Z" fill="#C99A62"/><path d="M 39.5 10 H 60.5" stroke="#8A6A4A" stroke-width="3"/><path d="M 43 5 H 50" stroke="#E8C48E" stroke-width="2.5"/>
+            """)));
+        package.Add("liquid", new Sprite(SvgArt.Outlined(80, 70, """
+            <path d="M 8 18 H 72 V 60 Q 72 68 64 68 H 16 Q 8 68 8 60 Z" fill="#D6D6D6" stroke="none"/>
+            <path d="M 8 54 H 72 V 60 Q 72 68 64 68 H 16 Q 8 68 8 60 Z" fill="#B4B4B4" stroke="none"/>
+            <rect x="8" y="18" width="64" height="6" fill="#FFFFFF" stroke="none"/>
+            <circle cx="56" cy="40" r="3.5" fill="#FFFFFF" stroke="none"/><circle cx="62" cy="50" r="2.5" fill="#FFFFFF" stroke="none"/><circle cx="50" cy="31" r="2" fill="#FFFFFF" stroke="none"/>
+            """)));
+        package.Add("tub", new Sprite(SvgArt.Outlined(100, 150, """
+            <ellipse cx="50" cy="140" rx="46" ry="9" fill="#5A4030" stroke-width="3.5"/><ellipse cx="50" cy="137" rx="40" ry="6" fill="#8A6A4A" stroke="none"/>
+            """)));
     });
 
     /// <summary>The headmistress in oils, cut into its twenty-five tiles, with its frame, the rubbing hand and the code's digits.</summary>
