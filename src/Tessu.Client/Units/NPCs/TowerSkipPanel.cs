@@ -27,8 +27,8 @@ public sealed class TowerSkipPanel : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(ClosePanel),
             Window(TitleIcon(Glyphs.CastleTurret), Title(NPCTexts.TowerSkip), CloseButton(ClosePanel),
-                container = ScrollList().Grow())
-            .Size(700, 640));
+                container = ScrollList())
+            .Width(700).MaxHeight(640));
 
     protected override void OnEnabled() => Extension.LockGameInput(LockKey);
 

@@ -15,8 +15,8 @@ public sealed class SelectTravelPanel : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(ClosePanel),
             Window(TitleIcon(Glyphs.MapTrifold), Title(NPCTexts.Travel), CloseButton(ClosePanel),
-                container = ScrollList().Grow())
-            .Size(700, 640));
+                container = ScrollList())
+            .Width(700).MaxHeight(640));
 
     protected override void OnEnabled() => Extension.LockGameInput(LockKey);
 
