@@ -62,6 +62,7 @@ public sealed class ProposalJourneys
             .Screenshot("marriage-couple-hearts", 1.2);
         game.WalkTo(game.Position + new Vector2(0, 4)).Until(() => MarriageEffectManager.listCoupleData is [{ isPlaying: false }]);
 
+        game.Server.Run(() => game.OnServer.Character.Diamonds = MarriageModule.DivorceCost + 30);
         game.TalkToPlanner().Click(NPCTexts.MarriageDivorce);
         var divorce = game.Find<PopupDivorcePanel>();
         Assert.False(divorce.confirmButton.Interactable);
@@ -70,6 +71,7 @@ public sealed class ProposalJourneys
         var word = game.Find<PopupActionInputPanel>();
         game.Fill(word.inputField, $"  {Language.GetText(MarriageTexts.DivorceWord)} ").Screenshot("marriage-divorce-word").Click(word.confirmButton);
         game.Until(() => game.OnServer.Character.PartnerId == 0);
+        Assert.Equal(30, game.Server.Run(() => game.OnServer.Character.Diamonds));
         niran.Do(them => them.Until(() => MarriageEffectManager.listCoupleData is [{ effectID: 0 }]));
     });
 }

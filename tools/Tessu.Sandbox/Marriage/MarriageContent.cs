@@ -19,6 +19,9 @@ public sealed class MarriageContent : ContentModule
     public const int WrongPasswordText = 3774;
     public const int CardsSentText = 3775;
 
+    /// <summary>The shops' own word for a purse short of diamonds.</summary>
+    public const int NotEnoughDiamondsText = 652;
+
     /// <summary>Effects are shown 25 times their size: two texture pixels to a world pixel.</summary>
     private const int Density = 50;
 

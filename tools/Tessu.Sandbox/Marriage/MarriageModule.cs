@@ -24,8 +24,8 @@ public sealed class MarriageModule : ServerModule
     /// <summary>How long a wedding lasts before its guests go back to the town.</summary>
     public static readonly TimeSpan CeremonyLength = TimeSpan.FromMinutes(8);
 
-    /// <summary>The sandbox keeps no diamonds, so a divorce costs none.</summary>
-    public const int DivorceCost = 0;
+    /// <summary>What parting ways costs in diamonds, asked when the planner opens the divorce and paid when it is confirmed.</summary>
+    public const int DivorceCost = 150;
 
     private readonly Dictionary<int, (GameClient Proposer, GameClient Partner)> proposals = [];
     private readonly List<Ceremony> ceremonies = [];
@@ -151,6 +151,7 @@ public sealed class MarriageModule : ServerModule
         }
     }
 
+    /// <summary>Ends the marriage for both partners once its price is paid; a purse short of it is told so and nothing ends.</summary>
     private void Divorce(GameClient client)
     {
         var character = client.Character;
@@ -159,6 +160,14 @@ public sealed class MarriageModule : ServerModule
             return;
         }
 
+        if (character.Diamonds < DivorceCost)
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(MarriageContent.NotEnoughDiamondsText));
+            return;
+        }
+
+        character.Diamonds -= DivorceCost;
+        client.SendStat(Units.StatID.CRYSTAL, character.Diamonds);
         var partner = Server.Data.FindCharacter(character.PartnerId);
         var onlookers = Module<WorldModule>().PlayersOn(character.MapName).ToList();
         onlookers.Send(TCPCommand.MARRIAGE_EFFECT_DISPLAY, m => m.Int(character.Proposed ? character.Id : character.PartnerId)
