@@ -26,14 +26,17 @@ public sealed class FarmJourneys
         }
 
         game.Until(() => search.shownResults.Any(result => result.id == FarmItems.Turnip));
-        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
-            .FirstOrDefault(result => result.source_data.id == FarmItems.Turnip)));
+        var row = game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+            .FirstOrDefault(result => result.source_data.id == FarmItems.Turnip));
+        game.Click(row);
         string recipe = FarmRecipe.Turnips.Title.In(Journey.Language);
         string bed = ItemData.Get(FarmArt.BedId)!.itemName;
         var element = game.WaitFor(() => search.searchResultPanel.Rect.GetComponentsInChildren<DataElement>()
             .FirstOrDefault(each => each.Rect.GetComponentsInChildren<Label>().Any(label => label.Text.Contains(recipe, StringComparison.Ordinal)
                 && label.Text.Contains(bed, StringComparison.Ordinal))), what: "the farm bed's recipe among the turnip's sources");
-        game.Screenshot("item-source-farm-bed");
+
+        // A line's picture comes a second after the line, as it does on every line of the list.
+        game.Until(() => row.icon.Enabled, what: "the turnip's picture on its line").Screenshot("item-source-farm-bed");
         game.Click(element.Rect.GetComponentsInChildren<Button>().First(button => button.Label?.Text == Language.GetText(WorldMapTexts.Focus)));
         game.Until(() => map.mapJson == SampleMaps.Town.File, what: "the town's map").Screenshot("item-source-farm-bed-town");
     });
