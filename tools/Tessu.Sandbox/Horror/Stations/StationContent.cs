@@ -12,6 +12,7 @@ public sealed class StationContent : ContentModule
 {
     private const string DocumentTable = "json/document/";
     private const int Tile = 150;
+    private const int ScreenWidth = TelevisionScenes.Width / 4;
 
     public override void Build(ContentBuilder content)
     {
@@ -105,28 +106,27 @@ public sealed class StationContent : ContentModule
     /// <summary>Four old sets, each showing its quarter of one of five scenes, a remote in two colours, and two frames of noise.</summary>
     private static void AddTelevisions(ContentBuilder content) => content.Package(Television.RESOURCE_PATH, package =>
     {
-        string[] scenes =
-        [
-            """<rect width="1000" height="190" fill="#7FC8E8"/><rect y="110" width="1000" height="80" fill="#2F6FA8"/><circle cx="760" cy="60" r="34" fill="#F4D03F"/><path d="M 0 130 Q 60 120 120 130 T 240 130 T 360 130 T 480 130 T 600 130 T 720 130 T 840 130 T 1000 130" fill="none" stroke="#DDF2FF" stroke-width="5"/>""",
-            """<rect width="1000" height="190" fill="#BFD9EE"/><path d="M 0 190 L 160 60 L 300 150 L 470 30 L 640 160 L 800 70 L 1000 190 Z" fill="#6B7C8F"/><path d="M 440 55 L 470 30 L 500 55 Z M 775 90 L 800 70 L 825 90 Z" fill="#F7F7F7"/>""",
-            """<rect width="1000" height="190" fill="#A8D5A2"/><rect y="150" width="1000" height="40" fill="#4E7A3A"/><g fill="#2F5A2A">{0}</g>""",
-            """<rect width="1000" height="190" fill="#F6D9A0"/><path d="M 0 190 Q 250 100 500 160 T 1000 130 V 190 Z" fill="#D9A55A"/><circle cx="200" cy="50" r="30" fill="#F49A3F"/><path d="M 700 150 V 100 M 700 120 H 680 V 105 M 700 115 H 720 V 100" stroke="#4E7A3A" stroke-width="10" fill="none"/>""",
-            """<rect width="1000" height="190" fill="#2A2450"/><circle cx="300" cy="100" r="70" fill="none" stroke="#E8604F" stroke-width="8"/><path d="M 300 30 V 170 M 230 100 H 370 M 250 50 L 350 150 M 350 50 L 250 150" stroke="#F4D03F" stroke-width="4"/><path d="M 560 190 V 120 L 640 80 L 720 120 V 190" fill="#7F6EE8"/><circle cx="880" cy="60" r="4" fill="#F7F7F7"/><circle cx="820" cy="40" r="3" fill="#F7F7F7"/>""",
-        ];
-        string trees = string.Concat(Enumerable.Range(0, 12).Select(tree => $"""<path d="M {40 + (tree * 82)} 160 L {70 + (tree * 82)} {60 + (tree % 3 * 15)} L {100 + (tree * 82)} 160 Z"/>"""));
-        string[] themes = ["sea", "mountain", "forest", "desert", "themepark"];
-        for (var index = 0; index < themes.Length; index++)
+        for (var index = 0; index < TelevisionScenes.All.Length; index++)
         {
-            string scene = scenes[index].Replace("{0}", trees, StringComparison.Ordinal);
             for (var screen = 1; screen <= 4; screen++)
             {
-                package.Add(Television.ImageName(index, screen), new Sprite(SvgArt.Outlined(250, 190,
-                    $"""<g transform="translate({-(screen - 1) * 250} 0)" stroke="none">{scene}</g>""")));
+                package.Add(Television.ImageName(index, screen), new Sprite(SvgArt.Outlined(ScreenWidth, TelevisionScenes.Height,
+                    $"""<g transform="translate({-(screen - 1) * ScreenWidth} 0)">{TelevisionScenes.All[index]}</g>""", 2)));
             }
         }
 
-        package.Add("television", new Sprite(SvgArt.Outlined(310, 270,
-            """<path d="M 10 10 H 300 V 240 H 10 Z M 30 40 V 230 H 280 V 40 Z" fill="#4A3A30" fill-rule="evenodd" stroke="#1E140E" stroke-width="6"/><path d="M 120 10 L 100 -20 M 190 10 L 210 -20" stroke="#1E140E" stroke-width="4"/><rect x="90" y="240" width="130" height="22" rx="6" fill="#2A201A"/>""")));
+        // The set's glass is the hole in its bezel, where the screen's picture shows: 250 by 190, 10 above the set's middle.
+        package.Add("television", new Sprite(SvgArt.Outlined(310, 270, """
+            <path d="M 66 238 L 52 264 M 244 238 L 258 264" fill="none" stroke-width="10"/><path d="M 66 238 L 52 264 M 244 238 L 258 264" fill="none" stroke="#5A3A24" stroke-width="5"/>
+            <path d="M 134 14 L 112 3 M 176 14 L 198 3" fill="none" stroke-width="3"/><circle cx="112" cy="3" r="3" fill="#C9C9C9" stroke-width="2"/><circle cx="198" cy="3" r="3" fill="#C9C9C9" stroke-width="2"/>
+            <path d="M 22 12 H 288 Q 306 12 306 30 V 226 Q 306 244 288 244 H 22 Q 4 244 4 226 V 30 Q 4 12 22 12 Z M 30 30 V 220 H 280 V 30 Z" fill="#8A5A3A" fill-rule="evenodd" stroke-width="5"/>
+            <path d="M 14 24 Q 16 17 24 17 H 286 Q 294 17 296 24" fill="none" stroke="#B07A4E" stroke-width="4"/>
+            <path d="M 24 22 H 286 V 228 H 24 Z M 30 30 V 220 H 280 V 30 Z" fill="#2A201A" fill-rule="evenodd" stroke="none"/>
+            <path d="M 30 30 H 280 V 220 H 30 Z" fill="none" stroke="#000000" stroke-opacity="0.3" stroke-width="8"/>
+            <path d="M 34 34 H 132 L 48 150 V 34 Z" fill="#FFFFFF" opacity="0.1" stroke="none"/>
+            <path d="M 40 236 H 120 M 40 232 H 120" fill="none" stroke="#5A3A24" stroke-width="2"/>
+            <circle cx="254" cy="234" r="5" fill="#C9A66B" stroke-width="2"/><circle cx="274" cy="234" r="5" fill="#C9A66B" stroke-width="2"/>
+            """)));
         package.Add("remote_0", new Sprite(SvgArt.Outlined(110, 200, Remote("#4FAE6B"))));
         package.Add("remote_1", new Sprite(SvgArt.Outlined(110, 200, Remote("#E8604F"))));
         for (var frame = 0; frame < 2; frame++)
