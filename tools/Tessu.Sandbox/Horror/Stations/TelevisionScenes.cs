@@ -119,7 +119,23 @@ internal static class TelevisionScenes
             scene.Append(RoundTree(x, y, size));
         }
 
-        foreach (var (x, y) in ((int, int)[])[(130, 176), (420, 150), (610, 178), (890, 180)])
+        // Between two trees of the third set, the girl in her school uniform, looking out of the screen.
+        scene.Append("""
+            <g transform="translate(620 164)" stroke-width="2">
+            <ellipse cx="0" cy="0" rx="11" ry="3" fill="#3B3049" opacity="0.25" stroke="none"/>
+            <path d="M -5 -11 V -1 M 5 -11 V -1" fill="none" stroke-width="6"/><path d="M -5 -11 V -3 M 5 -11 V -3" fill="none" stroke="#F2DCC4" stroke-width="3"/>
+            <path d="M -8 -1 H -2 M 2 -1 H 8" fill="none" stroke-width="4"/>
+            <path d="M -10 -31 V -16 M 10 -31 V -16" fill="none" stroke-width="6"/><path d="M -10 -30 V -17 M 10 -30 V -17" fill="none" stroke="#F2DCC4" stroke-width="3"/>
+            <path d="M -10 -10 L -6 -21 H 6 L 10 -10 Z" fill="#2E3A5C"/>
+            <path d="M -7 -20 V -31 Q 0 -34 7 -31 V -20 Z" fill="#FFF9EF"/><path d="M -7 -31 L 0 -24 L 7 -31 Q 0 -34 -7 -31 Z" fill="#2E3A5C"/><path d="M -3 -25 L 0 -23 L 3 -25 L 0 -21 Z" fill="#E8604F"/>
+            <path d="M -11 -30 Q -13 -52 0 -52 Q 13 -52 11 -30 Z" fill="#2A1A14"/>
+            <ellipse cx="0" cy="-41" rx="8" ry="8.5" fill="#F2DCC4"/>
+            <path d="M -9 -42 Q -8 -51 0 -51 Q 8 -51 9 -42 Q 4 -46 1 -45 Q -4 -47 -9 -42 Z" fill="#2A1A14"/>
+            <circle cx="-3.2" cy="-40" r="1.6" fill="#1A1A1A" stroke="none"/><circle cx="3.2" cy="-40" r="1.6" fill="#1A1A1A" stroke="none"/>
+            </g>
+            """);
+
+        foreach (var (x, y) in ((int, int)[])[(130, 176), (420, 150), (726, 180), (890, 180)])
         {
             scene.Append(CultureInfo.InvariantCulture,
                 $"""<rect x="{x - 3}" y="{y - 8}" width="6" height="9" rx="2" fill="#FFF9EF"/><path d="M {x - 9} {y - 7} Q {x} {y - 20} {x + 9} {y - 7} Z" fill="#E8604F"/><circle cx="{x - 3}" cy="{y - 11}" r="1.8" fill="#FFFFFF" stroke="none"/><circle cx="{x + 3}" cy="{y - 13}" r="1.5" fill="#FFFFFF" stroke="none"/>""");
