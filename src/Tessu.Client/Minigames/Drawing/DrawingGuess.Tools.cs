@@ -205,7 +205,10 @@ public sealed partial class DrawingGuess
     }
 }
 
-/// <summary>A tool of the bar, with the pop-up that sets its size and, for the brush, its colour.</summary>
+/// <summary>
+/// A tool of the bar, with the pop-up that sets its size and, for the brush, its colour. The pop-up stands beside the tool at its
+/// height, so that it stays over the paper and clear of the hint under it.
+/// </summary>
 public sealed class DrawingToolButton : Template
 {
     public ToolToggle ToolToggle { get; private set; } = null!;
@@ -242,7 +245,7 @@ public sealed class DrawingToolButton : Template
                         ToggleColorPallet = Toggle().Named("ToggleColorPallet"),
                         BottomPart = Grid(4).Named("BottomPart").Spacing(Gap.Small).Also(out ToggleGroup colours))
                     .Named("SubPanel").Pad(Gap.Large).Background(Theme.Panel, Theme.WindowRadius).Border(Theme.Line).Shadow()
-                    .Anchor(Anchor.UpperLeft, -Gap.Medium, 0).Pivot(1, 1).Hidden()
+                    .Anchor(Anchor.MiddleLeft, -Gap.Medium, 0).Pivot(1, 0.5f).Hidden()
                     .With(_ => (SizeGroup, ColorGroup) = (sizes, colours)))
             .Prefer(96, 96);
 }
