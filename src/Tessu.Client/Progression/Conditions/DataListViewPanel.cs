@@ -28,7 +28,8 @@ public abstract class DataListViewPanel : Panel
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.LockKey), header = Title(), closeButton = CloseButton(null).Named("CloseConditions"),
                     description = SoftText(),
-                    Well(container = ScrollList().Named("Conditions")).Height(420),
+                    // The list takes the room of a window that it is stretched over, so that the buttons stay at the foot.
+                    Well(container = ScrollList().Named("Conditions")).MinHeight(420).Prefer(height: 420).Grow(),
                     Footer(confirmButton = PrimaryButton("", null).Named("ConfirmConditions")))
                 .Width(980));
 }
