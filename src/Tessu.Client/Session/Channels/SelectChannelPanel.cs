@@ -79,9 +79,9 @@ public class SelectChannelPanel : Panel
         Overlay(
             Backdrop(),
             Window(TitleIcon(Glyphs.Broadcast), headerText = Title(LoginTexts.ChooseChannel),
-                container = ScrollList().Grow().Also(out toggleGroup),
+                container = ScrollList().Also(out toggleGroup),
                 Footer(Button(UITexts.Cancel, DestroyPanel), PrimaryButton(UITexts.Ok, OnButtonSelectedChannel).MinWidth(200)))
-            .Size(720, 660));
+            .Width(720).MaxHeight(660));
 
     protected override void OnStart()
     {

@@ -7,6 +7,9 @@ public sealed class MarriageCeremonyView : Panel
     public const float RefreshSeconds = 3;
     public const float CloseSeconds = 1;
 
+    // The window fits the weddings listed; with none it keeps room for the word that says so.
+    private const float EmptyHeight = 160;
+
     private bool isClosing;
     private Label emptyText = null!;
 
@@ -99,11 +102,11 @@ public sealed class MarriageCeremonyView : Panel
             Window(TitleIcon(Glyphs.Confetti), header = Title(MarriageTexts.CeremonyList), closeButton = CloseButton(Close),
                     Stack(
                         container = ScrollList().Also(out ToggleGroup _),
-                        emptyText = SoftText(MarriageTexts.CeremonyNone).Centered().Hidden()).Grow(),
+                        emptyText = SoftText(MarriageTexts.CeremonyNone).Centered().Hidden()).Grow().MinHeight(EmptyHeight),
                     Footer(
                         refreshLobby = Button(MarriageTexts.Refresh, Refresh, Glyphs.ArrowsClockwise),
                         joinLobby = PrimaryButton(MarriageTexts.CeremonyJoin, Join, Glyphs.Confetti)))
-                .Size(900, 760));
+                .Width(900).MaxHeight(760));
 
     protected override void OnCreated()
     {

@@ -50,11 +50,11 @@ public sealed class PlayerBlockSetting : Panel
             Window(TitleIcon(Glyphs.Prohibit), panel_header = Title(), CloseButton(() => Dismiss()),
                     header = Heading(),
                     block_detail = SoftText(),
-                    blockedPlayerContainer = ScrollList().Grow(),
+                    blockedPlayerContainer = ScrollList(),
                     Footer(
                         refreshButton = Button(default, RefreshBlockedPlayerList, Glyphs.ArrowsClockwise),
                         saveButton = PrimaryButton(default, OnClickSaveButton, Glyphs.FloppyDisk)))
-                .Size(760, 720));
+                .Width(760).MaxHeight(720));
 
     protected override void OnStart()
     {
