@@ -33,7 +33,8 @@ public sealed partial class LightCandle
                     flameOf.Build(220 - (index % 2 * 40)))
                 .Size(130, 320))
             .Named($"Candle{index}");
-        button.TargetGraphic = null;
+        // A lit candle takes no more clicks but still burns bright.
+        (button.TargetGraphic, button.Colors) = (null, Theme.Unchanging);
         button.OnClick(() => OncandleButtonClick(button));
         candleButton.Add(button);
         candleImages.Add(body);

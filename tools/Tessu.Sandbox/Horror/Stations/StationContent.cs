@@ -142,10 +142,22 @@ public sealed class StationContent : ContentModule
 
     private static void AddCandles(ContentBuilder content) => content.Package(LightCandle.RESOURCE_PATH, package =>
     {
-        package.Add("candle", new Sprite(SvgArt.Outlined(110, 220,
-            """<rect x="30" y="20" width="50" height="190" rx="8" fill="#F2E8D2" stroke="#8A7A5A" stroke-width="4"/><path d="M 30 40 Q 42 60 40 90 M 80 50 Q 70 70 72 100" stroke="#D9CBAA" stroke-width="5" fill="none"/><path d="M 55 20 V 6" stroke="#3A2A22" stroke-width="4"/>""")));
-        package.Add("flame", new Sprite(SvgArt.Outlined(56, 84,
-            """<path d="M 28 4 Q 50 36 44 58 Q 40 80 28 80 Q 16 80 12 58 Q 6 36 28 4 Z" fill="#F49A3F" stroke="#C0502A" stroke-width="3"/><path d="M 28 34 Q 38 52 34 64 Q 30 74 28 74 Q 22 74 22 64 Q 20 52 28 34 Z" fill="#FFE27A" stroke="none"/>""")));
+        package.Add("candle", new Sprite(SvgArt.Outlined(110, 220, """
+            <path d="M 55 24 V 6" fill="none" stroke="#3A2A22" stroke-width="4"/>
+            <rect x="28" y="22" width="54" height="176" rx="8" fill="#F2E8D2" stroke-width="4"/>
+            <path d="M 64 24 H 74 Q 80 24 80 32 V 196 H 64 Z" fill="#DCCDAA" stroke="none"/>
+            <path d="M 30 34 Q 30 24 40 24 H 70 Q 80 24 80 34 V 46 Q 76 54 72 46 V 40 Q 67 66 61 42 Q 54 52 48 40 Q 42 74 36 42 V 52 Q 32 58 30 50 Z" fill="#FFF9EF" stroke="none"/>
+            <path d="M 38 84 V 170" stroke="#FFFFFF" stroke-width="5" opacity="0.7"/>
+            <ellipse cx="55" cy="26" rx="14" ry="3" fill="#E8DCC0" stroke="none"/>
+            <path d="M 8 198 H 102 Q 100 216 55 216 Q 10 216 8 198 Z" fill="#B8925A" stroke-width="4"/>
+            <ellipse cx="55" cy="198" rx="47" ry="8" fill="#E3C68A" stroke-width="4"/><path d="M 24 204 Q 55 212 86 204" fill="none" stroke="#F4DCA6" stroke-width="3"/>
+            """)));
+        package.Add("flame", new Sprite(SvgArt.Outlined(56, 84, """
+            <defs><radialGradient id="glow"><stop offset="0" stop-color="#FFE27A" stop-opacity="0.6"/><stop offset="1" stop-color="#FFE27A" stop-opacity="0"/></radialGradient></defs>
+            <ellipse cx="28" cy="50" rx="28" ry="34" fill="url(#glow)" stroke="none"/>
+            <path d="M 28 4 Q 50 36 44 58 Q 40 80 28 80 Q 16 80 12 58 Q 6 36 28 4 Z" fill="#F49A3F" stroke="#C0502A" stroke-width="3"/>
+            <path d="M 28 34 Q 38 52 34 64 Q 30 74 28 74 Q 22 74 22 64 Q 20 52 28 34 Z" fill="#FFE27A" stroke="none"/><ellipse cx="28" cy="70" rx="3.5" ry="5" fill="#FFFFFF" stroke="none"/>
+            """)));
     });
 
     /// <summary>Five paper talismans, each with its own sigil.</summary>
