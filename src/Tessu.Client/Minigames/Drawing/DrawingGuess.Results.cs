@@ -170,9 +170,9 @@ public sealed partial class DrawingGuess
 
     private ColumnLayout EndLayout() =>
         Window(TitleIcon(Glyphs.Trophy), Title(DrawingTexts.FinalRankingTitle),
-                ScrollList(playerScoreContainer = Column(Gap.Small).Named("Ranking")).Grow(),
+                ScrollList(playerScoreContainer = Column(Gap.Small).Named("Ranking")),
                 Footer(instanceLeaveButtonScorePanel = DangerButton(default, null, Glyphs.SignOut).Named("LeaveRanking")))
-            .Size(760, 720).Anchor(Anchor.MiddleCenter);
+            .Width(760).MaxHeight(720).Anchor(Anchor.MiddleCenter);
 
     /// <summary>A player's score before and after the round.</summary>
     public readonly record struct ScorePacket(int playerUID, int currentScore, int previousScore);

@@ -37,6 +37,6 @@ public abstract partial class GatheringEvent
                 .Width(900),
             scoreBoard = Window(TitleIcon(Glyphs.Ranking), scoreBoardText = Title().With(label => label.RichText = true),
                     scoreBoardCloseButton = CloseButton().Named("CloseLeaderBoard"),
-                    ScrollList(container = Column(Gap.Small).Named("Rows")).Grow())
-                .Size(760, 720).Hidden());
+                    ScrollList(container = Column(Gap.Small).Named("Rows")))
+                .Width(760).MaxHeight(720).Hidden());
 }

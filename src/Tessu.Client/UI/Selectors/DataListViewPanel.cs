@@ -27,9 +27,9 @@ public abstract class DataListViewPanel : Panel
             Window(header = Title(), closeButton = CloseButton(),
                     description = SoftText(),
                     Tools(),
-                    container = ScrollList().Grow(),
+                    container = ScrollList(),
                     Footer(confirmButton = PrimaryButton(UITexts.Confirm)))
-                .Size(760, 860));
+                .Width(760).MaxHeight(860));
 
     protected override void OnStart() => closeButton.Clicked.Add(Destroy);
 }
