@@ -11,7 +11,7 @@ public sealed partial class EquipmentPresetPanel
                             fashionEquipment = Tab(ItemTexts.FashionPresets))
                         .With(group => group.AllowsNoneOn = false),
                     toggleGroup = Make<ToggleGroup>().With(group => group.AllowsNoneOn = true),
-                    container = ScrollList(addPreset = Button(glyph: Glyphs.PlusCircle).Named("Add")).Grow(),
+                    container = ScrollList(addPreset = Button(glyph: Glyphs.PlusCircle).Named("Add")),
                     Footer(usePreset = PrimaryButton(ItemTexts.UsePreset, glyph: Glyphs.TShirt)))
-                .Size(820, 900));
+                .Width(820).MaxHeight(900));
 }

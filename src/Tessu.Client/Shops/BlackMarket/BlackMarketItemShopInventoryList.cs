@@ -42,8 +42,8 @@ public sealed class BlackMarketItemShopInventoryList : Panel
                     CloseButton(() => OnBlackMarketTotalInventoryOpenClose(false)).Named("CloseAllItems"),
                     description = SoftText(),
                     Heading(BlackMarketTexts.AllItemsSection),
-                    ScrollList(Tiles(SlotWidth, SlotHeight).Named("AllItemSlots").With(grid => container = grid.Rect)).Grow())
-                .Size(1200, 860));
+                    ScrollList(Tiles(SlotWidth, SlotHeight).Named("AllItemSlots").With(grid => container = grid.Rect)))
+                .Width(1200).MaxHeight(860));
 
     protected override void OnCreated()
     {

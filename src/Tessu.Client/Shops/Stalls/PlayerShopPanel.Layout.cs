@@ -120,8 +120,8 @@ public sealed partial class PlayerShopPanel
                 Backdrop(() => shopLog.ShowLog(false)),
                 Window(TitleIcon(Glyphs.Receipt), logHeader = Title(StallTexts.LogHeader),
                     CloseButton(() => shopLog.ShowLog(false)).Named("CloseLog"),
-                    shopLogContainer = ScrollList().Height(560))
-                .Width(900)).Hidden(),
+                    shopLogContainer = ScrollList())
+                .Width(900).MaxHeight(700)).Hidden(),
             Make<ToggleGroup>().Named("GoodsChoice").With(group => (group.AllowsNoneOn, shopInventory.Group) = (true, group)));
     }
 

@@ -47,8 +47,8 @@ public sealed class AutoWorkRecordView : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Scroll), header = Title(HeaderText), closeButton = CloseButton(() => Rect.Destroy()),
-                    recordDataSlotContainer = ScrollList().Grow())
-                .Size(1200, 820));
+                    recordDataSlotContainer = ScrollList())
+                .Width(1200).MaxHeight(820));
 
     protected override void OnDestroyed()
     {
