@@ -34,16 +34,48 @@ public sealed partial class Hacking
                         timerPanel = Pill(count = Heading($"{StartTime:0.00}").Named("HackCountdown"), Theme.Danger).Hidden()),
                     Stack(
                             Box(Theme.Well, Theme.WellRadius).Fill(),
-                            Box(Theme.Gold.WithAlpha(0.5f), 0).Height(2 * MovingNode.Band).Anchor(Anchor.MiddleCenter).Width(Step * Nodes),
+                            Area(Screen()).Fill(),
                             Area(Bars()).Fill(),
-                            pointer = Stack(pointerColor = Box(afterClickColor, 8).Size(64, 18)).Named("HackPointer")
-                                .Anchor(Anchor.LowerCenter, -Step * (Nodes - 1) / 2, 10),
+                            pointer = Stack(pointerColor = Box(afterClickColor, 8).Size(64, 18).Border(Theme.Ink, 3)
+                                    .With(box => (box.ShadowDrop, box.ShadowColor) = (4, Theme.Ink)))
+                                .Named("HackPointer")
+                                .Anchor(Anchor.LowerCenter, -Step * (Nodes - 1) / 2, 18),
                             winpopup = Pill(Heading(HorrorTexts.HackWon).Sized(48), Theme.Green).Anchor(Anchor.MiddleCenter).Hidden(),
                             losepopup = Pill(Heading(HorrorTexts.HackLost).Sized(48), Theme.Danger).Anchor(Anchor.MiddleCenter).Hidden())
                         .Height(Track + 60).Clipped(),
                     Footer(tab = PrimaryButton(HorrorTexts.Hack, null, Glyphs.Lightning).Named("HackButton").Also(out PressRelay relay)
                         .With(_ => relay.Bind(OnPointerDown, OnPointerUP))))
                 .Width(Step * Nodes + 120));
+
+    private static readonly Color Phosphor = Color.Hex(0x6FCF7C);
+
+    /// <summary>
+    /// The terminal's glass: a dark green screen in its bezel, a faint grid, a slot down which each bar runs, and the lit band that
+    /// the bars must be stopped on.
+    /// </summary>
+    private static Widget[] Screen()
+    {
+        var parts = new List<Widget>
+        {
+            Box(Color.Hex(0x0E1F1C), 18).Fill(8).Border(Color.Hex(0x2D5A4A), 4),
+            Box(Color.White.WithAlpha(0.04f), 14).Fill(new Edges(14, 14, 14, (Track + 60) / 2)),
+        };
+        for (var row = -4; row <= 4; row++)
+        {
+            parts.Add(Box(Phosphor.WithAlpha(0.08f), 0).Size(Step * Nodes, 2).Anchor(Anchor.MiddleCenter, 0, row * 80));
+        }
+
+        for (var i = 0; i < Nodes; i++)
+        {
+            parts.Add(Box(Color.Hex(0x142C27), 8).Size(30, Track - 20).Border(Color.Hex(0x1F4A3F), 2)
+                .Anchor(Anchor.MiddleCenter, (i - ((Nodes - 1) / 2f)) * Step, 0));
+        }
+
+        parts.Add(Box(Phosphor.WithAlpha(0.16f), 0).Size(Step * Nodes, 2 * MovingNode.Band).Anchor(Anchor.MiddleCenter));
+        parts.Add(Box(Phosphor.WithAlpha(0.75f), 0).Size(Step * Nodes, 3).Anchor(Anchor.MiddleCenter, 0, MovingNode.Band));
+        parts.Add(Box(Phosphor.WithAlpha(0.75f), 0).Size(Step * Nodes, 3).Anchor(Anchor.MiddleCenter, 0, -MovingNode.Band));
+        return [.. parts];
+    }
 
     private Widget[] Bars()
     {

@@ -35,7 +35,9 @@ public sealed class MovingNode : Template
     }
 
     protected override Widget Layout() =>
-        Stack(Box(Theme.Accent, 10).Size(64, 40).Named("Bar"), Glyph(Glyphs.Lightning, 26).Colored(Theme.Gold).Anchor(Anchor.MiddleCenter));
+        Stack(Box(Theme.Accent, 10).Size(64, 40).Border(Theme.Ink, 3).With(box => (box.ShadowDrop, box.ShadowColor) = (5, Theme.Ink)).Named("Bar"),
+            Box(Color.White.WithAlpha(0.3f), 3).Size(44, 5).Anchor(Anchor.UpperCenter, 0, -6),
+            Glyph(Glyphs.Lightning, 26).Colored(Theme.Gold).Anchor(Anchor.MiddleCenter, 0, -2));
 
     protected override void OnFixedUpdate()
     {
