@@ -52,6 +52,8 @@ public sealed class WindowStacking : Widget
     }
 
     private (float? Width, float? Height) ownMinimum;
+    private (float? Width, float? Height) ownPreference;
+    private Edges? ownRoomyMargin;
     private bool isPlaced;
 
     /// <summary>
@@ -68,7 +70,8 @@ public sealed class WindowStacking : Widget
     /// </summary>
     public bool IsMessage { get; set; }
 
-    protected override void OnCreated() => ownMinimum = (Rect.MinWidth, Rect.MinHeight);
+    protected override void OnCreated() =>
+        (ownMinimum, ownPreference, ownRoomyMargin) = ((Rect.MinWidth, Rect.MinHeight), (Rect.PreferredWidth, Rect.PreferredHeight), Rect.RoomyParentMargin);
 
     // Placed once the frame's updates have run, when the window holds what it shows, and before the frame is laid out.
     protected override void OnEnabled()
@@ -92,6 +95,8 @@ public sealed class WindowStacking : Widget
     {
         var rect = Rect;
         (rect.MinWidth, rect.MinHeight) = ownMinimum;
+        (rect.PreferredWidth, rect.PreferredHeight) = ownPreference;
+        rect.RoomyParentMargin = ownRoomyMargin;
         var under = StandsOver is { IsOpen: true } about ? about : Beneath();
         if (under is null)
         {
@@ -106,9 +111,13 @@ public sealed class WindowStacking : Widget
         }
 
         var (mine, theirs) = (rect.Size, under.Rect.Size);
+        // The one beneath may have taken the toast lane's band, as far as what it shows could not give way; this one takes
+        // exactly its size, band and all, or its top and bottom edges would peek out round this one's.
         if (SharesCentre(rect, under.Rect) && !Covers(mine, theirs) && SizeOver(mine, theirs, IsMessage) is var size && size != mine)
         {
             (rect.MinWidth, rect.MinHeight) = (size.X, size.Y);
+            (rect.PreferredWidth, rect.PreferredHeight) = (size.X, size.Y);
+            rect.RoomyParentMargin = rect.ParentMargin;
             rect.RebuildLayout();
         }
     }
