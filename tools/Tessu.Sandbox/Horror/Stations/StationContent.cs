@@ -131,11 +131,33 @@ public sealed class StationContent : ContentModule
         package.Add("remote_1", new Sprite(SvgArt.Outlined(110, 200, Remote("#E8604F"))));
         for (var frame = 0; frame < 2; frame++)
         {
-            var grain = string.Concat(Enumerable.Range(0, 60).Select(dot =>
-                $"""<rect x="{(dot * 37 + (frame * 90)) % 250}" y="{(dot * 23 + (frame * 50)) % 190}" width="{8 + (dot % 5 * 6)}" height="3" fill="#{(dot % 2 == 0 ? "F0F0F0" : "606060")}"/>"""));
-            package.Add($"tv_noise_{frame}", new Sprite(SvgArt.Outlined(250, 190, $"""<rect width="250" height="190" fill="#9A9A9A" stroke="none"/><g stroke="none">{grain}</g>""")));
+            package.Add($"tv_noise_{frame}", new Sprite(SvgArt.Outlined(ScreenWidth, TelevisionScenes.Height, Static(frame), 2)));
         }
     });
+
+    /// <summary>
+    /// A frame of snow between channels: specks of every grey over a dark screen, fine scan lines, and a brighter band that the two
+    /// frames roll down between them.
+    /// </summary>
+    private static string Static(int frame)
+    {
+        var snow = new System.Text.StringBuilder("""<rect width="250" height="190" fill="#4A4A52" stroke="none"/><g stroke="none">""");
+        var random = new Random(17 + frame);
+        for (var speck = 0; speck < 900; speck++)
+        {
+            int grey = random.Next(40, 256);
+            snow.Append(System.Globalization.CultureInfo.InvariantCulture,
+                $"""<rect x="{random.Next(0, 250)}" y="{random.Next(0, 190)}" width="{random.Next(2, 7)}" height="2" fill="rgb({grey},{grey},{Math.Min(grey + 8, 255)})"/>""");
+        }
+
+        for (var line = 0; line < 190; line += 4)
+        {
+            snow.Append(System.Globalization.CultureInfo.InvariantCulture, $"""<rect y="{line}" width="250" height="1.5" fill="#000000" opacity="0.25"/>""");
+        }
+
+        int band = frame == 0 ? 40 : 120;
+        return snow.Append(System.Globalization.CultureInfo.InvariantCulture, $"""<rect y="{band}" width="250" height="26" fill="#FFFFFF" opacity="0.18"/></g>""").ToString();
+    }
 
     private static string Remote(string button) =>
         $"""<rect x="15" y="6" width="80" height="188" rx="22" fill="#2B2A33" stroke="#14131A" stroke-width="5"/><circle cx="55" cy="42" r="16" fill="{button}"/><g fill="#8F9AA6" stroke="none"><rect x="30" y="80" width="18" height="14" rx="4"/><rect x="62" y="80" width="18" height="14" rx="4"/><rect x="30" y="106" width="18" height="14" rx="4"/><rect x="62" y="106" width="18" height="14" rx="4"/><rect x="30" y="132" width="18" height="14" rx="4"/><rect x="62" y="132" width="18" height="14" rx="4"/></g>""";
