@@ -85,8 +85,8 @@ public sealed class AcceptQuestsPanel : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(OnClosePanelImmediately),
             NPCTalkPanel.OverChoices(Window(TitleIcon(Glyphs.Scroll), header = Title(QuestTexts.Quests), CloseButton(OnClosePanelImmediately),
-                    container = ScrollList().Named("Quests").Grow())
-                .Size(Width, Height), Width));
+                    container = ScrollList().Named("Quests"))
+                .Width(Width).MaxHeight(Height), Width));
 
     protected override void OnEnabled()
     {

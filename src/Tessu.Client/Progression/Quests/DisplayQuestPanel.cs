@@ -140,12 +140,12 @@ public sealed class DisplayQuestPanel : Panel, IPointerClickHandler
                         SlotFrame(questImage = Picture()).Size(120, 120),
                         Column(questType = OneLine().Small().Colored(Theme.Highlight), questDetail = Text()).Grow()),
                     objective = Heading(QuestTexts.Objective),
-                    ScrollList().Holding(questStepContainer = Column(Gap.Medium)).Grow(),
+                    ScrollList().Holding(questStepContainer = Column(Gap.Medium)),
                     Footer(removeButton = DangerButton(QuestTexts.Abandon, RemoveQuest).Named("Abandon"),
                         Spacer(),
                         unPinQuestButton = Button(QuestTexts.Unpin, OnUnPinQuestButton, Glyphs.PushPin).Named("Unpin"),
                         pinQuestButton = PrimaryButton(QuestTexts.Pin, OnPinQuestButton, Glyphs.PushPin).Named("Pin")))
-                .Size(880, 760));
+                .Width(880).MaxHeight(760));
 
     protected override void OnEnabled() => Current = this;
 

@@ -26,8 +26,8 @@ public sealed class NPCConversationPanel : Panel
     protected override Widget Layout() =>
         Overlay(Backdrop(OnClosePanel),
             NPCTalkPanel.OverChoices(Window(TitleIcon(Glyphs.ChatCircleDots), Title(NPCTexts.Topics), CloseButton(OnClosePanel),
-                container = ScrollList().Grow())
-            .Size(Width, Height), Width));
+                container = ScrollList())
+            .Width(Width).MaxHeight(Height), Width));
 
     protected override void OnEnabled() => Extension.LockGameInput(LockKey);
 
