@@ -136,8 +136,10 @@ public sealed class FakeInvertedMask : Component
 
         var size = root.Size;
         var pad = new Vector2(sizePadding.X / 2 / MathF.Max(size.X, 1), sizePadding.Y / 2 / MathF.Max(size.Y, 1));
-        var low = root.ScreenToNormalized(offsetRectWorldCorner[0]) - pad;
-        var high = root.ScreenToNormalized(offsetRectWorldCorner[2]) + pad;
+        // A target by the screen's edge, as the top buttons are, keeps its frame whole inside the screen rather than cut by it.
+        var inset = new Vector2(FrameWidth / MathF.Max(size.X, 1), FrameWidth / MathF.Max(size.Y, 1));
+        var low = Vector2.Max(root.ScreenToNormalized(offsetRectWorldCorner[0]) - pad, inset);
+        var high = Vector2.Min(root.ScreenToNormalized(offsetRectWorldCorner[2]) + pad, Vector2.One - inset);
         Rect.Span(low, high);
         rects[0].rectTransform.Span(Vector2.Zero, new Vector2(low.X, 1));
         rects[1].rectTransform.Span(new Vector2(high.X, 0), Vector2.One);
