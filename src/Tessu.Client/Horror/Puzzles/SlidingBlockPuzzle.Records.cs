@@ -60,6 +60,7 @@ public sealed partial class SlidingBlockPuzzle
         public Label label { get; private set; } = null!;
 
         protected override Widget Layout() =>
-            Stack(Box(Theme.Well, 6).Fill(2).Border(Theme.Line, 2), label = OneLine().Small().Centered().Colored(Theme.SoftText).Anchor(Anchor.MiddleCenter));
+            Stack(Box(Theme.Line, 8).Fill(3), Box(Color.Hex(0x15112A), 8).Fill(new Edges(3, 3, 3, 6)),
+                label = OneLine().Small().Centered().Colored(Theme.SoftText).Anchor(Anchor.MiddleCenter));
     }
 }
