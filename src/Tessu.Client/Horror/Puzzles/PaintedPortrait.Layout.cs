@@ -31,7 +31,7 @@ public sealed partial class PaintedPortrait
 /// <summary>One tile of the portrait: its piece of the painting, the code's characters, and the cover that the rubbing opens.</summary>
 public sealed class PaintedPortraitTile : Template
 {
-    /// <summary>The dusty canvas over the painting.</summary>
+    /// <summary>The dusty canvas over the painting, until its picture of dust has come.</summary>
     private static readonly Color Canvas = Color.Hex(0x8C8478);
 
     private RectClip mask = null!;
@@ -48,7 +48,15 @@ public sealed class PaintedPortraitTile : Template
     public void SetPaddings(Edges padding)
     {
         mask.Inset = padding;
-        cover.Color = Canvas with { A = Math.Clamp((padding.Left + padding.Top + padding.Right + padding.Bottom) / PaintedPortrait.FullCover, 0, 1) };
+        float left = Math.Clamp((padding.Left + padding.Top + padding.Right + padding.Bottom) / PaintedPortrait.FullCover, 0, 1);
+        cover.Color = (cover.Sprite is null ? Canvas : Color.White) with { A = left };
+    }
+
+    /// <summary>Lays the tile's piece of the dust, with its smudges, streaks and specks, over the painting in place of the bare colour.</summary>
+    public void SetDust(Sprite? dust)
+    {
+        cover.Sprite = dust;
+        SetPaddings(mask.Inset);
     }
 
     protected override Widget Layout()

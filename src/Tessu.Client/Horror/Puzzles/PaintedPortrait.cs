@@ -75,6 +75,7 @@ public sealed partial class PaintedPortrait : Panel, IPuzzleManager
         {
             var (tileX, tileY) = GetPosFromIndex(i);
             var tile = CreateTile(tileX, tileY, package.Get<Sprite>($"paint_1_{i}"));
+            tile.SetDust(package.Get<Sprite>($"paint_4_{i}"));
             for (var k = 0; k < tile.images.Length; k++)
             {
                 bool carries = i == paintedPortraitSave.password_location && k < paintedPortraitSave.password.Length;

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Tessu.Core;
 using Tessu.Engine.Rendering;
 using Tessu.Horror;
@@ -254,6 +256,14 @@ public sealed class StationContent : ContentModule
                 $"""<g transform="translate({-column * PaintedPortrait.TileWidth} {-row * PaintedPortrait.TileHeight})" stroke="none">{painting}</g>""")));
         }
 
+        string dust = Dust();
+        for (var i = 0; i < PaintedPortrait.MAX_X * PaintedPortrait.MAX_Y; i++)
+        {
+            var (column, row) = PaintedPortrait.GetPosFromIndex(i);
+            package.Add($"paint_4_{i}", new Sprite(SvgArt.Outlined((int)PaintedPortrait.TileWidth, (int)PaintedPortrait.TileHeight,
+                $"""<g transform="translate({-column * PaintedPortrait.TileWidth} {-row * PaintedPortrait.TileHeight})" stroke="none">{dust}</g>""")));
+        }
+
         package.Add("paint_1_25", new Sprite(SvgArt.Outlined(900, 1080,
             """<rect x="6" y="6" width="888" height="1068" rx="10" fill="#6B4A20" stroke="#C9A66B" stroke-width="12"/><rect x="24" y="24" width="852" height="1032" fill="#2A1A10" stroke="#8A6A2A" stroke-width="6"/>""")));
         package.Add("paint_2", new Sprite(SvgArt.Outlined(110, 110,
@@ -263,6 +273,54 @@ public sealed class StationContent : ContentModule
             package.Add($"paint_3_{digit}", new Sprite(SvgArt.Outlined(44, 64, $"""<g transform="scale(1)">{SegmentDigit(digit).Replace("#F4D03F", "#B8281E", StringComparison.Ordinal).Replace("#3A3448", "none", StringComparison.Ordinal)}</g>""")));
         }
     });
+
+    /// <summary>
+    /// Years of dust over the whole canvas, to be cut into the tiles as the painting is: greyish felt with paler and darker
+    /// blotches, the streaks of an old wipe, specks, and cobwebs in the upper corners.
+    /// </summary>
+    private static string Dust()
+    {
+        const float width = PaintedPortrait.TileWidth * PaintedPortrait.MAX_X, height = PaintedPortrait.TileHeight * PaintedPortrait.MAX_Y;
+        var random = new Random(1979);
+        string At(double value) => value.ToString("0.#", CultureInfo.InvariantCulture);
+        double Between(double low, double high) => low + (random.NextDouble() * (high - low));
+        var dust = new StringBuilder($"""<rect width="{At(width)}" height="{At(height)}" fill="#8C8478"/>""");
+        for (var i = 0; i < 70; i++)
+        {
+            dust.Append($"""<ellipse cx="{At(Between(0, width))}" cy="{At(Between(0, height))}" rx="{At(Between(40, 150))}" ry="{At(Between(30, 110))}" fill="{(i % 2 == 0 ? "#A59C8D" : "#746C61")}" opacity="{At(Between(0.15, 0.35))}"/>""");
+        }
+
+        for (var i = 0; i < 30; i++)
+        {
+            double x = Between(0, width), y = Between(0, height), run = Between(120, 360);
+            dust.Append($"""<path d="M {At(x)} {At(y)} q {At(run / 2)} {At(Between(-30, 30))} {At(run)} {At(Between(-60, 60))}" fill="none" stroke="#B9B0A0" stroke-width="{At(Between(2, 7))}" stroke-linecap="round" opacity="{At(Between(0.15, 0.4))}"/>""");
+        }
+
+        for (var i = 0; i < 500; i++)
+        {
+            dust.Append($"""<circle cx="{At(Between(0, width))}" cy="{At(Between(0, height))}" r="{At(Between(0.8, 3))}" fill="{(i % 3 == 0 ? "#CFC6B4" : "#5C554B")}" opacity="{At(Between(0.4, 0.8))}"/>""");
+        }
+
+        foreach (var (cornerX, sweep) in new[] { (0.0, 1), (width, -1) })
+        {
+            var web = new StringBuilder();
+            for (var strand = 0; strand <= 4; strand++)
+            {
+                double angle = strand * Math.PI / 8;
+                web.Append($"M {At(cornerX)} 0 L {At(cornerX + (sweep * Math.Cos(angle) * 190))} {At(Math.Sin(angle) * 190)} ");
+            }
+
+            for (var ring = 1; ring <= 4; ring++)
+            {
+                double reach = ring * 45;
+                web.Append($"M {At(cornerX + (sweep * reach))} 0 Q {At(cornerX + (sweep * reach * 0.8))} {At(reach * 0.55)} {At(cornerX + (sweep * reach * 0.72))} {At(reach * 0.72)} Q {At(cornerX + (sweep * reach * 0.55))} {At(reach * 0.8)} {At(cornerX)} {At(reach)} ");
+            }
+
+            dust.Append($"""<path d="{web}" fill="none" stroke="#E6E0D4" stroke-width="2" opacity="0.55"/>""");
+        }
+
+        return dust.ToString();
+    }
 
     /// <summary>The segments that each digit lights: top, upper right, lower right, bottom, lower left, upper left, middle.</summary>
     private static readonly string[] Segments = ["abcdef", "bc", "abged", "abgcd", "fgbc", "afgcd", "afgcde", "abc", "abcdefg", "abcdfg"];
