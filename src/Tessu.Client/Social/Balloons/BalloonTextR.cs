@@ -199,8 +199,9 @@ public class BalloonTextR : Component
 
     /// <summary>
     /// Lifts each balloon clear of those of speakers nearer the front, which are lower on the screen, so that every line in a crowd
-    /// can be read, and holds them on the screen: beside an edge a balloon slides along over its tail, and under the top, or the
-    /// HUD's top row above it, the stack comes down. A balloon that has faded out no longer counts.
+    /// can be read, and holds them on the screen: beside an edge a balloon slides along over its tail, under the top, or the
+    /// HUD's top row above it, the stack comes down, and out of the minimap's corner it slides left. A balloon that has faded out
+    /// no longer counts.
     /// </summary>
     private static void Arrange()
     {
@@ -233,6 +234,20 @@ public class BalloonTextR : Component
         var gap = StackGap * BalloonWorldScale(Shown);
         Stacking.Arrange(boxes.AsSpan(0, count), shifts.AsSpan(0, count), up: true, gap);
         Stacking.HoldUnder(boxes.AsSpan(0, count), shifts.AsSpan(0, count), ceilings.AsSpan(0, count), gap);
+        if (camera is not null && MapCorner(camera) is { } corner)
+        {
+            var slid = 0;
+            foreach (var shown in Shown)
+            {
+                if (shown.alpha > 0)
+                {
+                    var placed = boxes[slid] with { Y = boxes[slid].Y + shifts[slid] };
+                    slides[slid] += shown.SlideOff(placed, corner, slides[slid], margin);
+                    slid++;
+                }
+            }
+        }
+
         var index = 0;
         foreach (var shown in Shown)
         {
@@ -277,6 +292,36 @@ public class BalloonTextR : Component
         return count;
     }
 
+    /// <summary>
+    /// The upper right corner under the round buttons, where the minimap and the achievement's pill stand, in the world; a balloon
+    /// that a stack brings into it slides out to the left.
+    /// </summary>
+    private static Rect? MapCorner(Camera camera)
+    {
+        if (UIMainManager.Instance?.mainUI is not { } hud || !hud.mapPanelReborn.Rect.IsActive
+            || hud.mapPanelReborn.Rect.InheritedAlpha <= 0 || !hud.UpperRightButtons.Rect.IsActive)
+        {
+            return null;
+        }
+
+        var (map, buttons) = (hud.mapPanelReborn.Rect.ScreenRect, hud.UpperRightButtons.Rect.ScreenRect);
+        var min = camera.ScreenToWorld(new Vector2(map.Left, map.Bottom));
+        var max = camera.ScreenToWorld(new Vector2(Screen.Width, buttons.Bottom));
+        return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
+
+    /// <summary>How much further along x a placed body goes to leave the corner, within what its tail allows.</summary>
+    private float SlideOff(Rect box, Rect corner, float slid, float margin)
+    {
+        if (!box.Overlaps(corner))
+        {
+            return 0;
+        }
+
+        var reach = Reach();
+        return -MathF.Min(box.Right - corner.Left + margin, MathF.Max(0, reach + slid));
+    }
+
     /// <summary>How high a balloon's top may stand: under the screen's top, and under any group of the top row above it.</summary>
     private static float Ceiling(Rect box, Rect room, ReadOnlySpan<Rect> topRow, float margin)
     {
@@ -296,9 +341,12 @@ public class BalloonTextR : Component
     private float Slide(Rect box, Rect room)
     {
         var along = box.Left < room.Left ? room.Left - box.Left : box.Right > room.Right ? room.Right - box.Right : 0;
-        var reach = MathF.Max(0, (size.X / 2) - Padding - TailHalfWidth()) * WorldScale();
+        var reach = Reach();
         return Math.Clamp(along, -reach, reach);
     }
+
+    /// <summary>How far the body may go either way from over its tail, in the world.</summary>
+    private float Reach() => MathF.Max(0, (size.X / 2) - Padding - TailHalfWidth()) * WorldScale();
 
     private float TailHalfWidth() => (lower.Sprite?.Size.X ?? 0) * lower.SceneObject.LocalScale.X / 2;
 
