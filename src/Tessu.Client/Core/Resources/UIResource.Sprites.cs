@@ -19,7 +19,7 @@ public sealed partial class UIResource
     public Sprite nonTradeAble => art.Barred("swap");
     public Sprite sellAble => art.Mark("tag", Gold);
     public Sprite nonSellAble => art.Barred("tag");
-    public Sprite unequipSprite => art.Mark("t-shirt", Soft);
+    public Sprite unequipSprite => art.Barred("t-shirt");
     public Sprite deadIcon => art.Mark("skull", Cream);
 
     // Notices over things in the world
