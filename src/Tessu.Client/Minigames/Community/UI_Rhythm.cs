@@ -160,7 +160,11 @@ public sealed class UI_Rhythm : ActivityTest<UI_Rhythm>
         }
     }
 
-    private static Image Light(List<Image> into, float side, string name) => Box(Unlit, Theme.Round).Size(side).Named(name).With(into.Add);
+    /// <summary>A round lamp: its glass takes the colour it is lit with, inside a dark rim and under a glint.</summary>
+    private static Image Light(List<Image> into, float side, string name) =>
+        Box(Unlit, Theme.Round).Size(side).Named(name).Border(Theme.Ink, 3).With(into.Add)
+            .Holding(Box(Color.White.WithAlpha(0.55f), Theme.Round).Size(side * 0.28f).Anchor(Anchor.UpperLeft, side * 0.2f, -side * 0.16f)
+                .ClickThrough());
 
     /// <summary>Sounds and lights each step of the pattern that the clock has passed.</summary>
     private void Play(int pattern, Action<int> light, string sound)
