@@ -126,7 +126,8 @@ public sealed partial class DrawList
         var shaded = material?.Shader != null ? material : null;
         var spills = !IsInsideTexture(uvMin * tiling + offset) || !IsInsideTexture(uvMax * tiling + offset);
         var halvings = texture == null ? 0 : CountHalvings(texture, tiling, vertices, indices);
-        var region = texture == null ? PlainRegion(shaded != null) : device.Locate(texture, halvings, alone: spills || shaded != null);
+        (Vector2 Min, Vector2 Max)? span = texture?.Pieces != null && tiling == Vector2.One && offset == Vector2.Zero ? (uvMin, uvMax) : null;
+        var region = texture == null ? PlainRegion(shaded != null) : device.Locate(texture, halvings, alone: spills || shaded != null, span);
         Span<Vertex> trimmed = stackalloc Vertex[4 * MostBands];
         var quads = -1;
         if (TrimsQuads && texture?.Copies?.Alpha is { } alpha && shaded == null && !spills && indices.SequenceEqual(QuadIndices)

@@ -5,6 +5,9 @@ public class Texture : IDestroyable
 {
     public const int MaxSize = 8192;
 
+    // Rigs are read on loading threads, and two may tell the pieces of one page at once.
+    private static readonly Lock PiecesLock = new();
+
     private static int liveCount;
 
     private Color32[]? pixels;
@@ -52,6 +55,9 @@ public class Texture : IDestroyable
     internal int Version { get; private set; }
 
     internal TextureCopies? Copies { get; set; }
+
+    /// <summary>The rectangles that are drawn one at a time, when whoever draws the texture has told them.</summary>
+    internal TexturePieces? Pieces { get; private set; }
 
     /// <summary>The file that the texture was read from, until its pixels are changed.</summary>
     internal byte[]? Encoded => encoded;
@@ -151,6 +157,18 @@ public class Texture : IDestroyable
     public byte[] EncodeJpeg(int quality = 75) => pixels is null && encoded is { } file
         ? ImageCodec.EncodeJpeg(file, Width, Height, quality)
         : ImageCodec.EncodeJpeg(ReadPixels(), Width, Height, quality);
+
+    /// <summary>
+    /// Tells parts of the texture, in texture coordinates, that are each drawn on their own and never sampled beyond their edges,
+    /// as a rig's parts are: the device may then hold those parts alone rather than the whole picture. The picture drawn is the same.
+    /// </summary>
+    internal void AddPieces(IEnumerable<Rect> parts)
+    {
+        lock (PiecesLock)
+        {
+            Pieces = TexturePieces.With(Pieces, parts);
+        }
+    }
 
     /// <summary>Frees the pixels and the texture's place on the drawing device. Destroying it again does nothing.</summary>
     public virtual void Destroy()

@@ -13,6 +13,14 @@ public sealed class SkeletonAtlas
         this.pages = [.. pages];
         this.regions = new(regions.Select(region => KeyValuePair.Create(region.Name, region)));
         PageSizes = [.. this.pages.Select(page => page.Texture?.Size ?? throw new ArgumentException("An atlas page has no texture."))];
+
+        // A rig draws each region on its own, so its pages may be held on the device as their regions alone.
+        for (var page = 0; page < this.pages.Length; page++)
+        {
+            var size = PageSizes[page];
+            this.pages[page].Texture!.AddPieces(Regions.Where(region => region.Page == page).Select(region => Rect.FromMinMax(
+                new Vector2(region.X, size.Y - region.Y - region.Height) / size, new Vector2(region.X + region.Width, size.Y - region.Y) / size)));
+        }
     }
 
     public IReadOnlyList<Material> Pages => pages;

@@ -53,6 +53,32 @@ internal sealed unsafe class PixelBlock(int width, int height) : IDisposable
         return padded;
     }
 
+    /// <summary>A transparent block.</summary>
+    public static PixelBlock Clear(int width, int height)
+    {
+        var block = new PixelBlock(width, height);
+        block.Pixels.Clear();
+        return block;
+    }
+
+    /// <summary>
+    /// Copies part of another block into this one, the part's bottom row onto row <paramref name="bottom"/>. A part may reach one
+    /// pixel past the other block's edges, which repeats the edge pixels there, as sampling the block alone would.
+    /// </summary>
+    public void PlacePart(PixelBlock source, (int Left, int Bottom, int Width, int Height) part, int left, int bottom)
+    {
+        Span<Color32> from = source.Pixels, to = Pixels;
+        var (first, last) = (Math.Max(part.Left, 0), Math.Min(part.Left + part.Width, source.Width));
+        for (var y = 0; y < part.Height; y++)
+        {
+            var row = from.Slice(Math.Clamp(part.Bottom + y, 0, source.Height - 1) * source.Width, source.Width);
+            var line = to.Slice(((bottom + y) * width) + left, part.Width);
+            row[first..last].CopyTo(line[(first - part.Left)..]);
+            line[..(first - part.Left)].Fill(row[0]);
+            line[(last - part.Left)..].Fill(row[^1]);
+        }
+    }
+
     /// <summary>Copies a smaller block's pixels into this one, its row 0 onto row <paramref name="top"/>.</summary>
     public void Place(PixelBlock block, int left, int top)
     {

@@ -52,7 +52,9 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         }
 
         var packed = string.Join(", ", pages.Select(page => $"{page.PackedBytes >> 20} MB"));
-        return $"atlas pages {pagesUsed}, holding copies of {packed}; {bytesLetGo >> 20} MB of copies not drawn for {IdleSeconds} s let go so far; {stills.Count} images of their own of {stills.Sum(image => 4L * image.Width * image.Height) >> 20} MB ({string.Join(", ", named)}); "
+        var (pieced, piecedBytes) = (copies.Sum(owner => owner.PieceCopies.Count), copies.Sum(owner => owner.PieceCopies.Bytes));
+        var pieces = $"{pieced} copies of large textures as their pieces alone, of {piecedBytes >> 10} KB";
+        return $"atlas pages {pagesUsed}, holding copies of {packed}, {pieces}; {bytesLetGo >> 20} MB of copies not drawn for {IdleSeconds} s let go so far; {stills.Count} images of their own of {stills.Sum(image => 4L * image.Width * image.Height) >> 20} MB ({string.Join(", ", named)}); "
             + $"{targets.Count} render textures of {targets.Sum(target => 4L * target.Width * target.Height) >> 20} MB{cached}";
     }
 
@@ -115,8 +117,11 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         targets.Remove(texture);
     }
 
-    /// <summary>Finds a texture on the device, sending it there first if it is missing or stale.</summary>
-    public TextureRegion Locate(Texture texture, int halvings, bool alone)
+    /// <summary>
+    /// Finds a texture on the device, sending it there first if it is missing or stale. Where the whole texture at that size would
+    /// need an image of its own, a shape whose coordinates lie within one of its pieces is drawn from a copy of its pieces alone.
+    /// </summary>
+    public TextureRegion Locate(Texture texture, int halvings, bool alone, (Vector2 Min, Vector2 Max)? span = null)
     {
         if (texture is RenderTexture target)
         {
@@ -130,6 +135,12 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
             copies.Add(texture.Copies);
         }
 
+        if (span is var (min, max) && !alone && texture.Pieces is { } pieces && StandsAlone(texture, halvings)
+            && pieces.Holding(min, max) is >= 0 and var piece && texture.Copies.GetPiece(piece, halvings) is { } part)
+        {
+            return part;
+        }
+
         return texture.Copies.Get(halvings, alone);
     }
 
@@ -137,6 +148,15 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     {
         using var block = PixelBlock.From(texture, halvings, copies);
         return alone || block.Width > LargestPacked || block.Height > LargestPacked ? UploadAlone(block) : Pack(block);
+    }
+
+    /// <summary>A texture's pieces laid out on one block: packed onto a page if it is small enough, else an image of its own.</summary>
+    public TextureRegion UploadPieces(PixelBlock laid)
+    {
+        using (laid)
+        {
+            return laid.Width > LargestPacked || laid.Height > LargestPacked ? UploadAlone(laid) : Pack(laid);
+        }
     }
 
     /// <summary>Gives regions up. They stay valid until <see cref="FreeRetired"/>, as a batch in the making may still use them.</summary>
@@ -221,6 +241,9 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
 
         return new TextureRegion(new StillImage(image), Vector2.Zero, new Vector2(block.Width, block.Height));
     }
+
+    private static bool StandsAlone(Texture texture, int halvings) =>
+        TextureCopies.SizeAt(texture, halvings) is var (width, height) && (width > LargestPacked || height > LargestPacked);
 
     private TextureRegion Pack(PixelBlock block)
     {
