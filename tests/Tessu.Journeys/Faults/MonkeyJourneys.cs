@@ -1,3 +1,5 @@
+using Tessu.Houses;
+
 namespace Tessu.Journeys;
 
 public class MonkeyJourneys
@@ -12,7 +14,8 @@ public class MonkeyJourneys
     public Task A_monkey_at_the_keys_logs_no_error_and_leaves_no_input_locked_once_the_windows_are_closed() => Journey.InTown(game =>
     {
         var frames = int.TryParse(Environment.GetEnvironmentVariable(FramesVariable), out var asked) ? asked : 20_000;
-        var hud = Scene.FindComponents<Panel>().Select(panel => panel.GetType()).ToHashSet();
+        // The town's HUD is what shows now; a house brings its own controls, which go with the house rather than being closed.
+        var hud = Scene.FindComponents<Panel>().Select(panel => panel.GetType()).Append(typeof(EditHouse)).ToHashSet();
         var monkey = new Monkey(seed: 2);
         for (var frame = 1; frame <= frames; frame++)
         {
