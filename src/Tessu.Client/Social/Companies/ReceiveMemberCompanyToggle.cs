@@ -30,10 +30,15 @@ public sealed class ReceiveMemberCompanyToggle : Template
 
     public void OnDenyButton() => TCPSend.CompanyResumeAnswer(requesterid, false);
 
+    // The answers stand beside the name, so that the message has the row's whole width under them rather than a narrow column
+    // between the picture and the buttons.
     protected override Widget Layout() =>
         toggle = ChoiceRow(
             jobIcon = Picture().Size(56),
-            Column(Gap.Small, requester = OneLine().Bold(), messege = SoftText()).Grow(),
-            DangerButton(UITexts.Cancel, OnDenyButton, Glyphs.X).Named("DenyRequest"),
-            PrimaryButton(UITexts.Accept, OnAcceptButton, Glyphs.CheckFat).Named("AcceptRequest"));
+            Column(Gap.Small,
+                Row(Gap.Medium,
+                    requester = OneLine().Bold().Grow(),
+                    DangerButton(UITexts.Cancel, OnDenyButton, Glyphs.X).Named("DenyRequest"),
+                    PrimaryButton(UITexts.Accept, OnAcceptButton, Glyphs.CheckFat).Named("AcceptRequest")),
+                messege = SoftText()).Grow());
 }
