@@ -45,4 +45,7 @@ public static partial class ItemTexts
     public const int ChooseItem = 909522;
     public const int WholeStack = 909523;
     public const int FullScreen = 909524;
+    public const int ShareInfo = 909525;
+    public const int ShareDone = 909526;
+    public const int ShareFailed = 909527;
 }

@@ -148,17 +148,21 @@ public sealed partial class InventoryPanelReborn : Panel
         }
         else if (SelectedSlot()?.item is not { } item)
         {
-            AlertPopup.Create("แชร์ข้อมูลไอเทม<br><b><color=red>\"ล้มเหลว\"</color></b>", AlertSeconds, "sfx_craft_fail");
+            AlertPopup.Create(ShareAlert(ItemTexts.ShareFailed, "red"), AlertSeconds, "sfx_craft_fail");
         }
         else
         {
             _ = item is ItemEquipment equipment
                 ? Extension.ShareInfo(equipment.uid, WorldMaps.WikiPanel.Type.EQUIPMENT, Extension.GetItemName(equipment, color: true))
                 : Extension.ShareInfo(item.itemId, WorldMaps.WikiPanel.Type.ITEM, "");
-            AlertPopup.Create("แชร์ข้อมูลไอเทม<br><b><color=green>\"สำเร็จ\"</color></b>", AlertSeconds, SuccessSound);
+            AlertPopup.Create(ShareAlert(ItemTexts.ShareDone, "green"), AlertSeconds, SuccessSound);
             UIMainManager.Instance.Menu?.ClosePanel();
         }
     }
+
+    /// <summary>What a share says, in the language the game plays in: the Thai reads "แชร์ข้อมูลไอเทม" over "สำเร็จ" or "ล้มเหลว".</summary>
+    private static string ShareAlert(int outcome, string color) =>
+        $"{Language.GetText(ItemTexts.ShareInfo)}<br><b><color={color}>{Language.GetText(outcome)}</color></b>";
 
     /// <summary>Opens the encyclopedia on the chosen item; a piece of equipment is described as the very piece.</summary>
     public void OnShowSourceButton()
