@@ -5,6 +5,10 @@ public sealed partial class EquipmentPanelReborn
     private const int SlotColumns = 4;
     private const float PreviewWidth = 340;
 
+    // Room for four slots a row whose names stand under them clear of each other, the longest word, アクセサリー, whole under
+    // its slot rather than widening it over its neighbour.
+    private const float SlotsWidth = 620;
+
     private static readonly EquipmentType[] WornSlots =
     [
         EquipmentType.HAT, EquipmentType.HEAD_ACC, EquipmentType.NECKLACE, EquipmentType.JACKET, EquipmentType.UPPER,
@@ -56,7 +60,7 @@ public sealed partial class EquipmentPanelReborn
                             mainEquipment = SlotSet("MainEquip", WornSlots, listMainEquipmentSlots, fashion: false),
                             fashionEquipment = SlotSet("FashionEquip", WornSlots, listFashionEquipmentSlots, fashion: true).Hidden(),
                             toolsEquipment = SlotSet("ToolsEquip", Tools, listToolsEquipmentSlots, fashion: false).Hidden()).Grow(),
-                        SoftText(EquipmentTexts.Hint)).Width(500),
+                        SoftText(EquipmentTexts.Hint)).Width(SlotsWidth),
                     Stack(
                         stats = Card(
                             Row(statusHeader = Heading().Grow(),
