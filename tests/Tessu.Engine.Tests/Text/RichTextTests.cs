@@ -66,6 +66,9 @@ public sealed class RichTextTests : IDisposable
     [InlineData("ようこそ、Maliさん！", 240, "ようこそ、|Maliさん！")]
     [InlineData("剪定ばさみ", 130, "剪定|ばさみ")]
     [InlineData("センター分け", 165, "センター|分け")]
+    [InlineData("終わったとき一番お金持ちの人", 300, "終わったとき|一番お金持ちの人")]
+    [InlineData("報酬もすぐ受け取れる", 240, "報酬もすぐ|受け取れる")]
+    [InlineData("土地を買い、家を建てよう", 240, "土地を買い、家を|建てよう")]
     public void Lines_break_by_the_rules_of_their_script(string text, float width, string expected)
     {
         var info = Arrange(text, new LayoutOptions(), width, 500);

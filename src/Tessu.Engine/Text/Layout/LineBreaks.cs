@@ -8,6 +8,10 @@ internal static class LineBreaks
 
     private const string NeverLast = "([{‘“（［｛〈《「『【〔〝｢￥";
 
+    // The kana that end the first verb of a compound before its second kanji, as 受け取る, 引き出す, 申し込む and 取り出す do; the
+    // particles and the endings that close a phrase, as を, の, て, た and い, are not among them.
+    private const string CompoundJoins = "けきしりちびみえつせげじぎひ";
+
     // Vowel signs that show their consonant to be the start of a syllable.
     private const string ThaiVowelSigns = "\u0E30\u0E31\u0E32\u0E33\u0E34\u0E35\u0E36\u0E37\u0E38\u0E39\u0E47";
     private const string ThaiTones = "\u0E48\u0E49\u0E4A\u0E4B";
@@ -67,10 +71,17 @@ internal static class LineBreaks
     /// <summary>
     /// How well a Japanese line reads ending between two characters: 2 where a phrase ends, after a mark or a particle in
     /// hiragana before a word, and where a word in katakana meets one in kanji, as in センター|分け; 1 where the script changes
-    /// otherwise, as between a word's kanji and its kana, which may be its own ending; 0 within a run of one script.
+    /// otherwise, as between a word's kanji and its kana, which may be its own ending; 0 within a run of one script, and inside
+    /// words that hiragana only seems to end: after the polite お or ご before kanji, as in お金 and ご飯, and after the one kana
+    /// that joins the kanji of a compound verb, as in 受け取る and 引き出す, which <paramref name="earlier"/> comes before.
     /// </summary>
-    public static int PhraseEnd(char before, char after)
+    public static int PhraseEnd(char earlier, char before, char after)
     {
+        if (ScriptOf(after) == 3 && (before is 'お' or 'ご' || (ScriptOf(earlier) == 3 && CompoundJoins.Contains(before))))
+        {
+            return 0;
+        }
+
         if (!char.IsLetterOrDigit(before) || NeverLast.Contains(after) || (IsHiragana(before) && !IsHiragana(after))
             || (IsKatakana(before) && ScriptOf(after) == 3))
         {

@@ -153,7 +153,8 @@ internal sealed class LineWrapper
     private int RankOfBreak(int at)
     {
         int character = text.Clusters[at].Start;
-        return LineBreaks.PhraseEnd(text.Characters[character - 1], text.Characters[character]);
+        char earlier = character > 1 ? text.Characters[character - 2] : ' ';
+        return LineBreaks.PhraseEnd(earlier, text.Characters[character - 1], text.Characters[character]);
     }
 
     private void Stack(float lineSpacing)
