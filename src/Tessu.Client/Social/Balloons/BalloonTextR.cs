@@ -29,6 +29,9 @@ public class BalloonTextR : Component
     // Between two balloons stacked in a crowd, in the balloon's own units.
     private const float StackGap = 8;
 
+    // The most HUD groups and boards that balloons slide out of.
+    private const int MostAside = 8;
+
     // The balloons on screen, arranged once a frame by whichever of them is late-updated first.
     private static readonly List<BalloonTextR> Shown = [];
     private static Rect[] boxes = [];
@@ -200,8 +203,8 @@ public class BalloonTextR : Component
     /// <summary>
     /// Lifts each balloon clear of those of speakers nearer the front, which are lower on the screen, so that every line in a crowd
     /// can be read, and holds them on the screen: beside an edge a balloon slides along over its tail, under the top, or the
-    /// HUD's top row above it, the stack comes down, and out of the minimap's corner it slides left. A balloon that has faded out
-    /// no longer counts.
+    /// HUD's top row above it, the stack comes down, and out of the minimap's corner or a leaderboard it slides aside. A balloon
+    /// that has faded out no longer counts.
     /// </summary>
     private static void Arrange()
     {
@@ -234,7 +237,9 @@ public class BalloonTextR : Component
         var gap = StackGap * BalloonWorldScale(Shown);
         Stacking.Arrange(boxes.AsSpan(0, count), shifts.AsSpan(0, count), up: true, gap);
         Stacking.HoldUnder(boxes.AsSpan(0, count), shifts.AsSpan(0, count), ceilings.AsSpan(0, count), gap);
-        if (camera is not null && MapCorner(camera) is { } corner)
+        Span<Rect> aside = stackalloc Rect[MostAside];
+        var asideCount = camera is null ? 0 : Aside(camera, aside);
+        if (asideCount > 0)
         {
             var slid = 0;
             foreach (var shown in Shown)
@@ -242,7 +247,7 @@ public class BalloonTextR : Component
                 if (shown.alpha > 0)
                 {
                     var placed = boxes[slid] with { Y = boxes[slid].Y + shifts[slid] };
-                    slides[slid] += shown.SlideOff(placed, corner, slides[slid], margin);
+                    slides[slid] += shown.SlideOff(placed, aside[..asideCount], slides[slid], margin);
                     slid++;
                 }
             }
@@ -293,33 +298,57 @@ public class BalloonTextR : Component
     }
 
     /// <summary>
-    /// The upper right corner under the round buttons, where the minimap and the achievement's pill stand, in the world; a balloon
-    /// that a stack brings into it slides out to the left.
+    /// What a balloon slides out of, in the world: the upper right corner under the round buttons, where the minimap and the
+    /// achievement's pill stand, and the leaderboards standing over the map, which are drawn over it.
     /// </summary>
-    private static Rect? MapCorner(Camera camera)
+    private static int Aside(Camera camera, Span<Rect> aside)
     {
-        if (UIMainManager.Instance?.mainUI is not { } hud || !hud.mapPanelReborn.Rect.IsActive
-            || hud.mapPanelReborn.Rect.InheritedAlpha <= 0 || !hud.UpperRightButtons.Rect.IsActive)
+        var count = 0;
+        if (UIMainManager.Instance?.mainUI is { } hud && hud.mapPanelReborn.Rect.IsActive && hud.mapPanelReborn.Rect.InheritedAlpha > 0
+            && hud.UpperRightButtons.Rect.IsActive)
         {
-            return null;
+            var (map, buttons) = (hud.mapPanelReborn.Rect.ScreenRect, hud.UpperRightButtons.Rect.ScreenRect);
+            var corner = Rect.FromMinMax(new Vector2(map.Left, map.Bottom), new Vector2(Screen.Width, buttons.Bottom));
+            aside[count++] = WorldBox(camera, corner);
         }
 
-        var (map, buttons) = (hud.mapPanelReborn.Rect.ScreenRect, hud.UpperRightButtons.Rect.ScreenRect);
-        var min = camera.ScreenToWorld(new Vector2(map.Left, map.Bottom));
-        var max = camera.ScreenToWorld(new Vector2(Screen.Width, buttons.Bottom));
+        foreach (var board in LeaderboardObject.Shown)
+        {
+            if (count < aside.Length && board.Rect.IsActive && board.Rect.LocalScale.X > 0 && board.Rect.InheritedAlpha > 0)
+            {
+                aside[count++] = WorldBox(camera, board.Rect.ScreenRect);
+            }
+        }
+
+        return count;
+    }
+
+    private static Rect WorldBox(Camera camera, Rect screen)
+    {
+        var (min, max) = (camera.ScreenToWorld(screen.Min), camera.ScreenToWorld(screen.Max));
         return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
     }
 
-    /// <summary>How much further along x a placed body goes to leave the corner, within what its tail allows.</summary>
-    private float SlideOff(Rect box, Rect corner, float slid, float margin)
+    /// <summary>
+    /// How much further along x a placed body goes to leave what it stands in, by the shorter way out, within what its tail
+    /// allows.
+    /// </summary>
+    private float SlideOff(Rect box, ReadOnlySpan<Rect> aside, float slid, float margin)
     {
-        if (!box.Overlaps(corner))
+        var (reach, along) = (Reach(), 0f);
+        foreach (var other in aside)
         {
-            return 0;
+            var moved = box with { X = box.X + along };
+            if (moved.Overlaps(other))
+            {
+                var (left, right) = (moved.Right - other.Left + margin, other.Right - moved.Left + margin);
+                along += left <= right
+                    ? -MathF.Min(left, MathF.Max(0, reach + slid + along))
+                    : MathF.Min(right, MathF.Max(0, reach - slid - along));
+            }
         }
 
-        var reach = Reach();
-        return -MathF.Min(box.Right - corner.Left + margin, MathF.Max(0, reach + slid));
+        return along;
     }
 
     /// <summary>How high a balloon's top may stand: under the screen's top, and under any group of the top row above it.</summary>

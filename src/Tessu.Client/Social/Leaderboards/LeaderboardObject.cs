@@ -10,6 +10,11 @@ public sealed class LeaderboardObject : Template
 
     private static readonly string[][] StyleSprites = [["self"], ["gold"], ["silver"], ["bronze"], ["plain"]];
 
+    private static readonly List<LeaderboardObject> shown = [];
+
+    /// <summary>The boards switched on, which the words floating over the map keep clear of.</summary>
+    public static IReadOnlyList<LeaderboardObject> Shown => shown;
+
     public Vector3 offset { get; set; } = new(0, 60, 0);
 
     public Vector3 scale { get; set; } = new(0.45f, 0.45f, 1);
@@ -179,6 +184,10 @@ public sealed class LeaderboardObject : Template
                 .Pad(Gap.Large + Gap.Medium))
             .Size(620, 760).Anchor(Anchor.LowerLeft).Pivot(0.5f, 0.5f).ClickThrough();
     }
+
+    protected override void OnEnabled() => shown.Add(this);
+
+    protected override void OnDisabled() => shown.Remove(this);
 
     protected override void OnLateUpdate()
     {
