@@ -23,6 +23,9 @@ public sealed class WindowStacking : Widget
 
     private const float CentreTolerance = 4;
 
+    // The spacer above a stretched window's footer takes the room that nothing else in the window grows into.
+    private const float FooterSpacerShare = 0.001f;
+
     // The open windows in the order they opened; each leaves the list as it closes.
     private static readonly List<WindowStacking> Open = [];
 
@@ -54,6 +57,7 @@ public sealed class WindowStacking : Widget
     private (float? Width, float? Height) ownMinimum;
     private (float? Width, float? Height) ownPreference;
     private Edges? ownRoomyMargin;
+    private Widget? footerSpacer;
     private bool isPlaced;
 
     /// <summary>
@@ -97,6 +101,7 @@ public sealed class WindowStacking : Widget
         (rect.MinWidth, rect.MinHeight) = ownMinimum;
         (rect.PreferredWidth, rect.PreferredHeight) = ownPreference;
         rect.RoomyParentMargin = ownRoomyMargin;
+        footerSpacer?.Rect.SetActive(false);
         var under = StandsOver is { IsOpen: true } about ? about : Beneath();
         if (under is null)
         {
@@ -118,8 +123,29 @@ public sealed class WindowStacking : Widget
             (rect.MinWidth, rect.MinHeight) = (size.X, size.Y);
             (rect.PreferredWidth, rect.PreferredHeight) = (size.X, size.Y);
             rect.RoomyParentMargin = rect.ParentMargin;
+            if (size.Y > mine.Y)
+            {
+                KeepFooterAtFoot();
+            }
+
             rect.RebuildLayout();
         }
+    }
+
+    // A window stretched taller than what it shows, as a reward over the battle pass, keeps its buttons at its foot, where the
+    // one beneath has its own, rather than halfway down above an empty band; a list that grows still takes nearly all the room.
+    private void KeepFooterAtFoot()
+    {
+        if (Rect.Children.OfType<RectObject>().FirstOrDefault(child => child.Name == "Footer" && child.IsActiveSelf) is not { } footer)
+        {
+            return;
+        }
+
+        footerSpacer ??= Kit.Spacer().Grow(FooterSpacerShare).Named("FooterSpacer");
+        footerSpacer.Rect.SetParent(Rect);
+        footerSpacer.Rect.SetActive(true);
+        var place = footer.SiblingIndex;
+        footerSpacer.Rect.SiblingIndex = footerSpacer.Rect.SiblingIndex < place ? place - 1 : place;
     }
 
     /// <summary>Whether a window of one size, at the same centre, hides one of the other completely.</summary>
