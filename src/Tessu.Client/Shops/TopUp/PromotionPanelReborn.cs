@@ -86,6 +86,10 @@ public sealed partial class PromotionPanelReborn : Panel
             return;
         }
 
+        // The chosen promotion takes no tap that would switch it off, but must not look switched off for that; turning off gives
+        // it back the ordinary look.
+        toggle.Colors = Theme.Unchanging;
+
         PlayStarParticle(toggle.Rect.ScreenRect.Center);
         selectedPromotionGroup = group;
         rewardRoutine?.Stop();
