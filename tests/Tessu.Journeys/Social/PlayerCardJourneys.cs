@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Content;
 using Tessu.Net;
 using Tessu.Social;
 
@@ -5,6 +6,8 @@ namespace Tessu.Journeys;
 
 public sealed class PlayerCardJourneys
 {
+    private static readonly Words Psst = new("psst", "นี่ ๆ มีอะไรจะบอก", "ねえねえ、ちょっといい？");
+
     [Fact]
     public Task From_her_card_a_player_befriends_invites_and_whispers_to_another_who_answers_on_her_own_screen() => Journey.InTown(game =>
     {
@@ -29,8 +32,8 @@ public sealed class PlayerCardJourneys
             .Screenshot("party-formed-from-card");
 
         game.OpenCardOf(niranId).Click(ChatTexts.Whisper).UntilGone<PlayerCardPanelR>();
-        game.Until(() => ChatPanelReborn.Instance!.targetId == niranId).Say("psst").UntilChat("psst");
-        niran.Do(other => other.UntilChat("psst").Screenshot("whisper-from-card-received"));
+        game.Until(() => ChatPanelReborn.Instance!.targetId == niranId).Say(Psst.In(Journey.Language)).UntilChat(Psst.In(Journey.Language));
+        niran.Do(other => other.UntilChat(Psst.In(Journey.Language)).Screenshot("whisper-from-card-received"));
 
         // The own card, from the status bar, offers none of the actions on another.
         game.ClickNamed("OwnCard").Until(() => PlayerCardPanelR.instance?.CharacterID == maliId).UntilSeen("Mali")
