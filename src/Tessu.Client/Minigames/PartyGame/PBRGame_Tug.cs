@@ -31,11 +31,12 @@ public sealed class PBRGame_Tug : Panel
     protected override Widget Layout() =>
         Window(TitleIcon(Glyphs.HandFist), Title(PartyGameTexts.TugName),
                 Row(Gap.Large,
-                    characterImage = RawPicture().Named("Avatar").Size(260),
+                    characterImage = RawPicture().Named("Avatar").Size(200),
                     Column(text = Text().Named("Message").Grow(),
                             tugButton = PrimaryButton(PartyGameTexts.Pull, null, Glyphs.HandGrabbing).Named("Tug").Height(120))
                         .Grow()))
-            .Width(760).Anchor(Anchor.LowerCenter, 0, 150);
+            // Narrow enough to stand between the chat and the skills at the foot of the screen, over neither.
+            .Width(620).Anchor(Anchor.LowerCenter, 0, 150);
 
     protected override void OnCreated()
     {
