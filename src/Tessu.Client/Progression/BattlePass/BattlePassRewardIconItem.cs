@@ -32,7 +32,7 @@ public sealed class BattlePassRewardIconItem : LoadIconItemReborn
 
     public void EnableAnimationRewardIcon(bool enable) => animationObject.SceneObject.SetActive(enable);
 
-    /// <summary>Shows gold or diamonds with their amount; the icon then takes no input.</summary>
+    /// <summary>Shows gold or diamonds with their amount; the icon then takes no input, yet stays as bright as an item beside it.</summary>
     public void ShowCurrency(Sprite sprite, int value)
     {
         Init(new InventoryMapperSlot(InventoryMapperSlot.NoIndex, null));
@@ -43,6 +43,7 @@ public sealed class BattlePassRewardIconItem : LoadIconItemReborn
         itemQuantityImage.SceneObject.SetActive(true);
         itemQuantityImage.Width(BadgeWidth(itemQty.Text) * BadgeScale);
         toggle.Interactable = false;
+        toggle.Colors = toggle.Colors with { DisabledAlpha = 1 };
     }
 
     /// <summary>The amount stands on the badge, which only currencies show.</summary>
