@@ -21,6 +21,7 @@ public static class AllowedStatics
         ["Tessu.Core.Language.languageMemoryQueue"] = "the texts read so far, a cache of what the content gives, the same each time it is asked",
         ["Tessu.Core.Language.openFile"] = "the texts read so far, a cache of what the content gives, the same each time it is asked",
         ["Tessu.Engine.Animation.PackageBehaviours.Allowed"] = "a registry: the game allows its types at start, and a type once allowed stays allowed",
+        ["Tessu.Engine.Animation.ClipTable.Clips"] = "a cache: one of each clip that stored skeletons hold alike, kept only while a skeleton holds it",
         ["Tessu.Engine.Assets.ComponentTemplate.SharedTypes"] = "a cache: which component types a template may share rather than copy",
         ["Tessu.Engine.Assets.PackageComponents.Allowed"] = "a registry: the game allows its types at start, and a type once allowed stays allowed",
         ["Tessu.Engine.Clock.origin"] = "the monotonic clock's zero, taken again whenever the engine stops; only differences from it are read",

@@ -46,6 +46,16 @@ public sealed class SkeletonTests : IDisposable
         Assert.Equal(differentKeys, distinct);
     }
 
+    [Fact]
+    public void Stored_skeletons_of_one_rig_share_the_clips_that_hold_the_same()
+    {
+        var (first, again, moved) = (Stored(data), Stored(data), Stored(Arm(lift: 41)));
+        Assert.Same(first.FindClip("raise"), again.FindClip("raise"));
+        Assert.Same(first.FindClip("raise"), moved.FindClip("raise"));
+        Assert.NotSame(first.FindClip("lift"), moved.FindClip("lift"));
+        Assert.Equal(41, moved.FindClip("lift")!.Curves.Single(curve => curve.Curve.Keys.Any(key => key.Value > 40)).Curve.Evaluate(0), 3);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -143,7 +153,7 @@ public sealed class SkeletonTests : IDisposable
         Assert.Same(own, player.Mesh.Materials[0]);
     }
 
-    private static SkeletonData Arm()
+    private static SkeletonData Arm(float lift = 40)
     {
         var region = new AtlasRegion("glove", 4, 4, 8, 4);
         var rig = new SkeletonBuilder("arm").Bone("arm", x: 10, y: 20).Bone("hand", "arm", x: 30)
@@ -152,7 +162,7 @@ public sealed class SkeletonTests : IDisposable
             .Slot("glove", "hand").Attach("glove", new QuadAttachment("glove", region, default, new(8, 4)))
             .Attach("glove", new QuadAttachment("glove", region, default, new(20, 4)), "BACK");
         rig.Clip("raise", 2).Turn("arm", Keys.Linear(0, 180)).Scale("arm", Keys.Through(1, 3)).Hide("glove", from: 0.9f);
-        rig.Clip("lift", 1).Move("arm", y: 40).Fade("glove", 0.5f);
+        rig.Clip("lift", 1).Move("arm", y: lift).Fade("glove", 0.5f);
         return rig.Build(new SkeletonAtlas([new Material { Texture = new Texture(16, 16) }], [region]));
     }
 

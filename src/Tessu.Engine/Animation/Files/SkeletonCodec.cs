@@ -41,7 +41,7 @@ internal sealed class SkeletonCodec() : AssetCodec<SkeletonData>("skeleton")
             reader.ReadString(), reader.ReadIndex(bones.Length), reader.ReadOptional(), reader.ReadValue<Color>()));
         var skins = reader.ReadList(() => ReadSkin(reader, atlas, slots.Length));
         var curves = new CurveTable();
-        var clips = reader.ReadList(() => ReadClip(reader, bones.Length, slots.Length, curves));
+        var clips = reader.ReadList(() => ClipTable.Share(ReadClip(reader, bones.Length, slots.Length, curves)));
         return new SkeletonData(name, atlas, bones, slots, skins, clips, reader.ReadOptional());
     }
 
