@@ -31,6 +31,15 @@ public sealed class DisplaySkillComboPanel : Panel
             var row = Create<ComboNodeDisplay>(container);
             row.toggle.Group = rows;
             row.Init(combo);
+
+            // A combo chosen at the list's edge comes whole into view beside its numbers.
+            row.toggle.Changed.Add(on =>
+            {
+                if (on)
+                {
+                    container.ScrollIntoView(row.Rect);
+                }
+            });
             comboRows.Add(row);
         }
     }
