@@ -37,7 +37,9 @@ public sealed class ChangeEquipmentPanel : Panel
         headerText.Text = EquipmentPanelReborn.GetEquipmentTypeText(type)
             + (isFashion ? $" ({Language.GetText(EquipmentTexts.Fashion)})" : "");
         equipmentType = type;
-        AddEntry(InventoryMapperSlot.CreateUnEquipInventory(), -1).icon?.With(picture => picture.Sprite = UIResource.instance.unequipSprite);
+        var empty = AddEntry(InventoryMapperSlot.CreateUnEquipInventory(), -1);
+        empty.icon?.With(picture => picture.Sprite = UIResource.instance.unequipSprite);
+        empty.ItemName = Language.GetText(EquipmentTexts.LeaveEmpty);
         var worn = Player.SelfPlayer?.PlayerAvatar is { } avatar
             ? (isFashion ? avatar.GetEquipmentFashion() : avatar.GetEquipmentMain()).GetItemEquipment(type)
             : null;

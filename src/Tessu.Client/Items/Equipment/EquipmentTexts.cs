@@ -14,6 +14,7 @@ public static class EquipmentTexts
     public const int WorkPage = 950;
     public const int Presets = 960;
     public const int FillSlot = 970;
+    public const int LeaveEmpty = 971;
     public const int Job = 1801;
     public const int NextPage = 7310;
 }
