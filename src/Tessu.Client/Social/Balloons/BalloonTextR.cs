@@ -383,14 +383,19 @@ public class BalloonTextR : Component
 
     private float WorldScale() => MathF.Max(MathF.Abs(SceneObject.LocalToWorld.M22), 1e-4f);
 
-    /// <summary>The balloon's body in the world, where it would stand without being lifted.</summary>
+    /// <summary>
+    /// The balloon's body and its tail in the world, where they would stand without being lifted: a balloon lifted over another
+    /// keeps its tail off that one's body, rather than pointing into its top edge.
+    /// </summary>
     private Rect Box()
     {
-        var bottom = Lift + (TailHeight / 2);
-        var min = SceneObject.TransformPoint(new Vector3(-size.X / 2, bottom, 0));
-        var max = SceneObject.TransformPoint(new Vector3(size.X / 2, bottom + size.Y, 0));
+        var (tip, top) = (Lift - TailDepth(), Lift + (TailHeight / 2) + size.Y);
+        var min = SceneObject.TransformPoint(new Vector3(-size.X / 2, tip, 0));
+        var max = SceneObject.TransformPoint(new Vector3(size.X / 2, top, 0));
         return Rect.FromMinMax(new Vector2(min.X, min.Y), new Vector2(max.X, max.Y));
     }
+
+    private float TailDepth() => (lower.Sprite?.Size.Y ?? 0) * lower.SceneObject.LocalScale.Y;
 
     private void SetAlpha(float value)
     {
