@@ -54,6 +54,8 @@ public sealed class EnterDungeonPanel : Panel
     /// <summary>Shows a dungeon of the list with what its definition tells of it: its description, and its cover once loaded.</summary>
     public void ShowDungeon(EnterDungeonSlot slot)
     {
+        // One chosen at the list's edge comes whole into view.
+        container.ScrollIntoView(slot.Rect);
         var definition = InstanceData.GetData(slot.instanceId);
         OpenDungeonDetail(slot.textDungeonName.Text, null, definition?.description);
         if (definition is not { image_path: { Length: > 0 } folder, display_image: { Length: > 0 } cover })
