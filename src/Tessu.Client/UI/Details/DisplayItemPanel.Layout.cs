@@ -28,13 +28,24 @@ public sealed partial class DisplayItemPanel
             showGemDetailButton = Button(ItemTexts.GemSlots, glyph: Glyphs.Diamond).Hidden(),
             previewImageButton = Button(WikiTexts.Preview, glyph: Glyphs.Image).Named("Preview").Hidden());
 
+    // A mark that only tells whether the item may be traded or sold: one picture at a time, at full strength, since it takes
+    // no clicks rather than being switched off.
     private static Toggle Mark(Sprite off, Sprite on)
     {
-        var toggle = Toggle();
-        toggle.Interactable = false;
-        toggle.Rect.DestroyChildren();
-        toggle.Holding(Picture(off).Size(MarkSize), toggle.OnMark = Picture(on).Size(MarkSize).Fill());
+        var toggle = Make<Toggle>("Mark");
+        (toggle.Interactable, toggle.Colors) = (false, Theme.Unchanging);
+        var offMark = Picture(off).Size(MarkSize);
+        toggle.Holding(offMark, toggle.OnMark = Picture(on).Size(MarkSize).Fill());
+        toggle.Rect.AddComponent(new MarkLook { OffMark = offMark }).ShowValue();
         return toggle.Size(MarkSize);
+    }
+
+    /// <summary>Hides a mark's "no" picture while the toggle is on, so that it does not show through the "yes" one.</summary>
+    private sealed class MarkLook : Widget, IControlView
+    {
+        public Widget? OffMark { get; init; }
+
+        public void ShowValue() => OffMark?.Rect.SetActive(GetComponent<Toggle>() is not { IsOn: true });
     }
 
     private ColumnLayout Frame(params ReadOnlySpan<Widget?> children) =>
