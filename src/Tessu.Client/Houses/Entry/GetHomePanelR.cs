@@ -9,6 +9,9 @@ public sealed class GetHomePanelR : Panel
     public const string LockKey = nameof(GetHomePanelR);
     private const float CloseSeconds = 1;
 
+    // The window fits the houses listed, up to the height it had; with none it keeps room for the word that says so.
+    private const float EmptyHeight = 160;
+
     private Label headerText = null!;
     private Toggle myHouseToggle = null!;
     private Toggle friendHouseToggle = null!;
@@ -189,8 +192,8 @@ public sealed class GetHomePanelR : Panel
                     hotHouseToggle = Tab(HouseTexts.PopularHouses).Named("PopularHouses")),
                 Stack(
                     ScrollList(container = Column(Gap.Small).Named("Houses")),
-                    emptyText = SoftText(HouseTexts.NoHouses).Centered().Hidden()).Grow())
-            .Size(900, 760));
+                    emptyText = SoftText(HouseTexts.NoHouses).Centered().Hidden()).Grow().MinHeight(EmptyHeight))
+            .Width(900).MaxHeight(760));
 
     protected override void OnCreated()
     {
