@@ -71,9 +71,9 @@ public sealed partial class WereWolf
                             contentVote = Column(Gap.Small, playerRowTemplate = Template.Create<LobbyPlayer>()).Named("Vote"),
                             contentSkill = Column(Gap.Small).Named("Skill"),
                             contentResultText = Column(resultText = Text().With(label => label.RichText = true)).Named("ResultText"))
-                        .Grow().Also(out ToggleGroup group),
+                        .Also(out ToggleGroup group),
                         Footer(skipRow = Row(skipText = SoftText().Grow(), skip_vote_button = Button()).Grow()))
-                    .Size(860, 760).Anchor(Anchor.MiddleCenter, -120, 0)
+                    .Width(860).MaxHeight(760).Anchor(Anchor.MiddleCenter, -120, 0)
                     .With(_ => (lobbyPlayerGroup, group.AllowsNoneOn) = (group, true)))
             .Fill();
 
