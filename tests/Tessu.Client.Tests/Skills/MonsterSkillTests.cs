@@ -306,16 +306,26 @@ public sealed class MonsterSkillTests : HubRig
         Assert.Equal(onTheMonster ? 0 : seconds, BossBars().SingleOrDefault()?.castTime ?? 0, 0.0001);
     }
 
+    /// <summary>The health bar hides at full health; the cast bar then stands on the head rather than over the room of one not there.</summary>
     [Fact]
-    public void A_monsters_cast_bar_stands_just_over_its_health_bar()
+    public void A_monsters_cast_bar_stands_just_over_its_health_bar_while_that_shows_and_else_just_over_its_head()
     {
         var monster = Drawn(new Monster(Kind, 61));
-        var health = UIMainManager.Instance!.HpBarCreate(monster);
+        var health = monster.HPBar = UIMainManager.Instance!.HpBarCreate(monster);
         monster.DispatchLoadUnitComplete();
-        monster.CreateCastBar(1, "Slam");
+        monster.CreateCastBar(5, "Slam");
         Host.Step();
-        float gap = BossBars().Single().Rect.GetWorldCorners().Min(corner => corner.Y) - health.Rect.GetWorldCorners().Max(corner => corner.Y);
-        Assert.InRange(gap, 1, 10);
+        var head = monster.Main!.GetFallingGroup().Position.Y + monster.GetHeadPositionOffset().Y;
+        float Foot() => BossBars().Single().Rect.GetWorldCorners().Min(corner => corner.Y);
+        Assert.InRange(Foot() - head, 1, 10);
+
+        (health.MaxHP, health.CurrentHP) = (100, 40);
+        Host.Step();
+        Assert.InRange(Foot() - health.Rect.GetWorldCorners().Max(corner => corner.Y), 1, 10);
+
+        health.CurrentHP = 100;
+        Host.Step();
+        Assert.InRange(Foot() - head, 1, 10);
     }
 
     [Fact]

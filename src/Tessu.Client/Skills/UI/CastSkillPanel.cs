@@ -29,6 +29,7 @@ public class CastSkillPanel : Template
     // Where the bar stands over the head, and how far it is lifted from there clear of the bars of units in front.
     private Vector3 home;
     private float rise;
+    private Unit? caster;
 
     public float castTime { get; private set; }
 
@@ -46,13 +47,41 @@ public class CastSkillPanel : Template
             Rect.SetParent(canvas.Rect);
             Rect.LocalScale = new Vector3(WorldScale, WorldScale, 1);
             Rect.Pivot = new Vector2(0.5f, 0);
-            home = (unit.GetHeadPositionOffset().XY + new Vector2(0, BottomAboveHead(unit))).WithZ(0);
+            (caster, home) = (unit, HomeOver(unit));
             (rise, Rect.LocalPosition) = (0, home);
         }
     }
 
-    /// <summary>A monster's or a summon's bar stands on its health bar, so that neither hides the other.</summary>
-    private static float BottomAboveHead(Unit unit) => (unit is Monster or Summon ? HpBar.TopAboveHead(unit) : 0) + Margin;
+    private static Vector3 HomeOver(Unit unit) => (unit.GetHeadPositionOffset().XY + new Vector2(0, BottomAboveHead(unit))).WithZ(0);
+
+    /// <summary>
+    /// Over a monster's or a summon's health bar while that shows, so that neither hides the other; just over the head while it
+    /// does not, as a health bar hides at full health and some summons have none, rather than over the room of a bar not there.
+    /// </summary>
+    private static float BottomAboveHead(Unit unit) => (HealthBarOf(unit) is { Shows: true } ? HpBar.TopAboveHead(unit) : 0) + Margin;
+
+    private static HpBar? HealthBarOf(Unit unit) => unit switch
+    {
+        Monster monster => monster.HPBar,
+        Summon summon => summon.HPBar,
+        _ => null,
+    };
+
+    /// <summary>Goes up onto the health bar when it comes, and down to the head when it goes, while the bar fills.</summary>
+    private void FollowHealthBar()
+    {
+        if (caster is not { } unit || isDestroying)
+        {
+            return;
+        }
+
+        var over = HomeOver(unit);
+        if (over != home)
+        {
+            home = over;
+            Rect.LocalPosition = home + new Vector3(0, rise, 0);
+        }
+    }
 
     /// <summary>Closes the bar once; it is destroyed a few seconds later.</summary>
     public void DestroyTimerStart()
@@ -118,6 +147,11 @@ public class CastSkillPanel : Template
     private static void Arrange()
     {
         Shown.RemoveAll(static shown => shown.OrNull() is null);
+        foreach (var shown in Shown)
+        {
+            shown.FollowHealthBar();
+        }
+
         Shown.Sort(static (a, b) => a.HomeBox().Y.CompareTo(b.HomeBox().Y));
         if (boxes.Length < Shown.Count)
         {

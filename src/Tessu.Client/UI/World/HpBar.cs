@@ -62,7 +62,14 @@ public sealed class HpBar : Template
     /// <summary>How far over the unit's head the top of its bar is, whether the bar shows or not.</summary>
     public static float TopAboveHead(Unit unit) => (HpBarYOffset * (unit.DisplayController?.displayScale ?? 1)) + (Height * WorldScale / 2);
 
-    public void ShowHpBar(bool show) => group.Fade(show, disable: true);
+    /// <summary>Whether the bar shows, or is fading in; a hidden or fading bar takes no room over the head.</summary>
+    public bool Shows { get; private set; }
+
+    public void ShowHpBar(bool show)
+    {
+        Shows = show;
+        group.Fade(show, disable: true);
+    }
 
     public void UpdatePostion() => Rect.LocalPosition =
         ((unit?.GetHeadPositionOffset().XY ?? default)

@@ -56,7 +56,7 @@ public sealed partial class Monster : Unit, IServerWalked
 
     public AIStatus AIStatus { get; }
 
-    public HpBar? HPBar { get => field.OrNull(); private set; }
+    public HpBar? HPBar { get => field.OrNull(); internal set; }
 
     public MonsterData data { get; }
 
