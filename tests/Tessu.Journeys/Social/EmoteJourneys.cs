@@ -16,13 +16,14 @@ public sealed class EmoteJourneys
         var picker = game.WaitFor(() => UIMainManager.Instance.EmotePanel);
         game.Until(() => picker.emoteSlotDict.Count == EmoteContent.Owned.Count).Screenshot("emote-picker");
 
-        // She sees her own emote: the picker stands beside her, clear of the chat's line that opened it and of her status and
-        // buffs above it.
+        // She sees her own emote: the picker stands beside her, clear of the chat's line that opened it, of her status and
+        // buffs above it and of the item shortcuts beside the chat.
         var self = Camera.Main!.WorldToScreen(Player.SelfPlayer!.GetWorldPosition());
         var shown = picker.mainPanel.Rect.ScreenRect;
         Assert.False(shown.Inflate(Gap.Huge).Contains(self));
         Assert.False(shown.Overlaps(Scene.Objects().OfType<RectObject>().First(rect => rect.Name == "Emote").ScreenRect));
         Assert.False(shown.Overlaps(UIMainManager.Instance.mainUI!.UpperLeftCorner.Rect.ScreenRect));
+        Assert.False(shown.Overlaps(UIMainManager.Instance.mainUI.shortcutItemPanelReborn.Rect.ScreenRect));
 
         game.Click(picker.emoteSlotDict[Wave].toggle).Until(() => Player.SelfPlayer!.PlayerAvatar.playMotionEmote == $"{Wave}");
         game.Click(picker.emoteSlotDict[Happy].toggle).Until(() => Player.SelfPlayer!.PlayerAvatar.playFaceEmote == $"{Happy}")

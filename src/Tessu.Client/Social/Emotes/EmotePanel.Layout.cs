@@ -5,6 +5,12 @@ public sealed partial class EmotePanel
     private const float Width = 820;
     private const float CellSize = 96;
 
+    /// <summary>The least width that still shows four slots of each grid and the settings two to a line.</summary>
+    private const float NarrowestWidth = 600;
+
+    /// <summary>Below this the item shortcuts are faded out of the HUD and may be covered.</summary>
+    private const float VisibleAlpha = 0.05f;
+
     public ScrollView emoteScrollRect { get; private set; } = null!;
 
     public ScrollView actionScrollRect { get; private set; } = null!;

@@ -35,7 +35,7 @@ public sealed partial class EmotePanel : Panel
     /// <summary>The picker opened from the chat, which stands at the left just above the chat's line.</summary>
     public bool StandsOverChat { get; set; }
 
-    private Vector2 placedAt = new(float.NaN);
+    private Vector3 placedAt = new(float.NaN);
 
     public EmoteSlot? unequip_actionSlot { get; private set; }
 
@@ -270,23 +270,42 @@ public sealed partial class EmotePanel : Panel
         if (StandsOverChat && PlaceOverChat() is { } place && place != placedAt)
         {
             placedAt = place;
-            mainPanel.Anchor(Anchor.LowerLeft, place.X, place.Y);
+            mainPanel.Width(place.Z).Anchor(Anchor.LowerLeft, place.X, place.Y);
         }
     }
 
     /// <summary>
-    /// Where the picker's lower left corner stands, in units from its canvas's lower left: at the screen's left edge, just above
-    /// the chat's line wherever the chat stands, so that a row of each fits under the status and buffs of the upper left corner.
+    /// Where the picker's lower left corner stands, in units from its canvas's lower left, and how wide it is: at the screen's
+    /// left edge, just above the chat's line wherever the chat stands, so that a row of each fits under the status and buffs of
+    /// the upper left corner; narrowed to end short of the item shortcuts at the foot of the screen, or, where that would leave
+    /// too little of the grids, raised over them.
     /// </summary>
-    private Vector2? PlaceOverChat()
+    private Vector3? PlaceOverChat()
     {
         if (UIMainManager.Instance.mainUI is not { } hud || Rect.Parent is not RectObject canvas || canvas.Height <= 0)
         {
             return null;
         }
 
-        var (room, line) = (canvas.ScreenRect, hud.chatPanelReborn.Line.Rect.ScreenRect);
-        return new Vector2(Theme.ScreenMargin, ((line.Top - room.Y) / (room.Height / canvas.Height)) + Gap.Medium);
+        var room = canvas.ScreenRect;
+        var scale = room.Height / canvas.Height;
+        var foot = ((hud.chatPanelReborn.Line.Rect.ScreenRect.Top - room.Y) / scale) + Gap.Medium;
+        var width = Width;
+        if (hud.shortcutItemPanelReborn.Rect is { IsActive: true, InheritedAlpha: > VisibleAlpha } slots)
+        {
+            var bar = slots.ScreenRect;
+            var free = ((bar.Left - room.X) / scale) - Theme.ScreenMargin - Gap.Medium;
+            if (free >= NarrowestWidth)
+            {
+                width = Math.Min(Width, free);
+            }
+            else
+            {
+                foot = Math.Max(foot, ((bar.Top - room.Y) / scale) + Gap.Medium);
+            }
+        }
+
+        return new Vector3(Theme.ScreenMargin, foot, width);
     }
 
     protected override void OnDestroyed()
