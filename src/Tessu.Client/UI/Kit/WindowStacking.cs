@@ -123,7 +123,9 @@ public sealed class WindowStacking : Widget
             (rect.MinWidth, rect.MinHeight) = (size.X, size.Y);
             (rect.PreferredWidth, rect.PreferredHeight) = (size.X, size.Y);
             rect.RoomyParentMargin = rect.ParentMargin;
-            if (size.Y > mine.Y)
+            // The spacer is one more child of the column, with a gap before it: a window stretched by less than that gap keeps
+            // its buttons where they are, or the gap would come out of its list, which would then scroll for what it shows.
+            if (size.Y > mine.Y + (rect.GetComponent<LineLayout>()?.Gap ?? 0))
             {
                 KeepFooterAtFoot();
             }
