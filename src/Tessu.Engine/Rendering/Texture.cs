@@ -15,6 +15,10 @@ public class Texture : IDestroyable
     // A picture read from a file stays compressed here; only the drawing device holds it unpacked.
     private byte[]? encoded;
 
+    // A picture that its maker can draw again lets its pixels go once they are on the drawing device, and is drawn anew
+    // whenever they are wanted after that.
+    private Func<Color32[]>? redraw;
+
     /// <summary>Makes a transparent texture.</summary>
     public Texture(int width, int height)
     {
@@ -72,7 +76,7 @@ public class Texture : IDestroyable
             }
 
             pixels ??= GetPixels();
-            encoded = null;
+            (encoded, redraw) = (null, null);
             Version++;
             return pixels;
         }
@@ -84,6 +88,13 @@ public class Texture : IDestroyable
         var (width, height) = ImageCodec.Measure(file);
         return new Texture(width, height) { encoded = file };
     }
+
+    /// <summary>
+    /// A picture whose pixels can be drawn again from what made them, as a glyph's can: they are held only until the drawing
+    /// device has them, and drawn again if it needs them once more or they are read.
+    /// </summary>
+    internal static Texture Redrawable(int width, int height, Color32[] pixels, Func<Color32[]> redraw) =>
+        new(width, height) { pixels = pixels, redraw = redraw };
 
     /// <summary>The pixel at a column and a row; places outside give the nearest edge.</summary>
     public virtual Color32 GetPixel(int x, int y)
@@ -98,6 +109,11 @@ public class Texture : IDestroyable
         if (pixels != null)
         {
             return [.. pixels];
+        }
+
+        if (redraw != null)
+        {
+            return redraw();
         }
 
         var unpacked = new Color32[Width * Height];
@@ -182,11 +198,20 @@ public class Texture : IDestroyable
         Interlocked.Decrement(ref liveCount);
         Copies?.Release();
         pixels = null;
-        encoded = null;
+        (encoded, redraw) = (null, null);
     }
 
     /// <summary>The pixels, without a copy where that can be avoided.</summary>
     internal ReadOnlySpan<Color32> ReadPixels() => pixels ?? GetPixels();
+
+    /// <summary>Called once the drawing device holds a copy of the pixels: a picture that can be drawn again lets them go.</summary>
+    internal void Sent()
+    {
+        if (redraw != null)
+        {
+            pixels = null;
+        }
+    }
 
     private protected int NearestIndex(int x, int y) => Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1);
 

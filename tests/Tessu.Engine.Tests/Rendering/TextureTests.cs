@@ -54,6 +54,33 @@ public class TextureTests : PixelTest
     }
 
     [Fact]
+    public void A_redrawable_picture_lets_its_pixels_go_once_sent_and_draws_them_anew_when_wanted()
+    {
+        var drawn = 0;
+        Color32[] Draw()
+        {
+            drawn++;
+            return [Color.Red, Color.Green, Color.Blue];
+        }
+
+        var texture = Texture.Redrawable(3, 1, Draw(), Draw);
+        var sprite = Put("W");
+        sprite.Sprite = new Sprite(texture, new Rect(0, 0, 3, 1), Vector2.Zero);
+        Assert.Equal(("RGB.....", 1), (Screen(), drawn));
+        Assert.Equal(("RGB", 2), (Read(texture), drawn));
+
+        // The device's copy let go, as one not drawn for a while is: the picture is drawn again, the same.
+        texture.Copies!.Release();
+        Assert.Equal(("RGB.....", 3), (Screen(), drawn));
+
+        // Once its pixels are changed they are its own, and no drawing gives them any more.
+        texture.SetPixel(0, 0, Color.Yellow);
+        texture.Copies!.Release();
+        Assert.Equal(("YGB.....", 4), (Screen(), drawn));
+        Assert.Equal(("YGB", 4), (Read(texture), drawn));
+    }
+
+    [Fact]
     public void Changed_pixels_show_at_the_next_drawing()
     {
         var texture = Put("RRR").Sprite!.Texture;

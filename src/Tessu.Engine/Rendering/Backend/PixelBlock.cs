@@ -111,5 +111,7 @@ internal sealed unsafe class PixelBlock(int width, int height) : IDisposable
             using var straight = new SKPixmap(ImageCodec.Straight(width, height), (nint)address);
             straight.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes);
         }
+
+        texture.Sent();
     }
 }

@@ -30,6 +30,9 @@ internal static class GlyphCache
 
     public static int PixelCount { get; private set; }
 
+    /// <summary>How many looks of glyphs are held, blanks among them.</summary>
+    public static int Count => Pictures.Count;
+
     public static GlyphPicture Get(in GlyphKey key)
     {
         // Trimming waits for a new frame, so nothing is freed that a batch still means to draw.
@@ -80,18 +83,37 @@ internal static class GlyphCache
         }
     }
 
+    /// <summary>
+    /// The glyph's picture, which keeps its pixels only until the drawing device has them: the device rarely needs them again,
+    /// when a copy not drawn for a while was let go, and then they are drawn anew.
+    /// </summary>
     private static GlyphPicture Rasterise(in GlyphKey key)
+    {
+        var (pixels, bounds) = Draw(key);
+        if (pixels is null)
+        {
+            return new GlyphPicture(null, default);
+        }
+
+        var again = key;
+        var texture = Texture.Redrawable((int)bounds.Width, (int)bounds.Height, pixels, () => Draw(again).Pixels!);
+        texture.Name = "Glyph";
+        return new GlyphPicture(texture, bounds);
+    }
+
+    /// <summary>The glyph's pixels, bottom row first, and where they lie around the pen; no pixels for a blank.</summary>
+    private static (Color32[]? Pixels, Rect Bounds) Draw(in GlyphKey key)
     {
         if (key.Face.IsColour)
         {
-            return RasteriseInColour(key);
+            return DrawInColour(key);
         }
 
         using var font = new SKFont(key.Face.Typeface, key.Size, 1, key.Italic ? ItalicSkew : 0) { Hinting = SKFontHinting.None };
         using var path = font.GetGlyphPath(key.Id);
         if (path is null || path.IsEmpty)
         {
-            return new GlyphPicture(null, default);
+            return (null, default);
         }
 
         // A clear rim keeps the edges soft when the picture is turned or stretched. Skia's Y runs down.
@@ -112,11 +134,11 @@ internal static class GlyphCache
             canvas.DrawPath(path, paint);
         }
 
-        return new GlyphPicture(ToTexture(coverage), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+        return (ToPixels(coverage), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
     }
 
     // A colour glyph is a picture, which a flipped canvas might resample: draw it upright and turn the rows over after.
-    private static GlyphPicture RasteriseInColour(in GlyphKey key)
+    private static (Color32[]? Pixels, Rect Bounds) DrawInColour(in GlyphKey key)
     {
         using var font = new SKFont(key.Face.Typeface, key.Size, 1, key.Italic ? ItalicSkew : 0) { Hinting = SKFontHinting.None };
         ushort[] glyph = [key.Id];
@@ -124,7 +146,7 @@ internal static class GlyphCache
         var ink = inks[0];
         if (ink.IsEmpty)
         {
-            return new GlyphPicture(null, default);
+            return (null, default);
         }
 
         ink.Offset(key.Shift, 0);
@@ -140,10 +162,10 @@ internal static class GlyphCache
         using var paint = new SKPaint { IsAntialias = true };
         canvas.Clear();
         canvas.DrawText(blob, 0, 0, paint);
-        return new GlyphPicture(ToColourTexture(picture), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
+        return (ToColourPixels(picture), new Rect(box.Left, -box.Bottom, box.Width, box.Height));
     }
 
-    private static Texture ToColourTexture(SKBitmap picture)
+    private static Color32[] ToColourPixels(SKBitmap picture)
     {
         var (width, height) = (picture.Width, picture.Height);
         var premultiplied = picture.GetPixelSpan();
@@ -158,12 +180,12 @@ internal static class GlyphCache
                 Straight(premultiplied[at + 2], alpha), alpha);
         }
 
-        return new Texture(width, height, pixels) { Name = "Glyph" };
+        return pixels;
 
         static byte Straight(byte channel, byte alpha) => (byte)Math.Min(255, (channel * 255 + alpha / 2) / alpha);
     }
 
-    private static Texture ToTexture(SKBitmap coverage)
+    private static Color32[] ToPixels(SKBitmap coverage)
     {
         var (width, height, stride) = (coverage.Width, coverage.Height, coverage.RowBytes);
         var alphas = coverage.GetPixelSpan();
@@ -173,6 +195,6 @@ internal static class GlyphCache
             pixels[i] = Color32.White with { A = alphas[i / width * stride + i % width] };
         }
 
-        return new Texture(width, height, pixels) { Name = "Glyph" };
+        return pixels;
     }
 }
