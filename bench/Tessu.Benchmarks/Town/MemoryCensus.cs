@@ -3,8 +3,10 @@ using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using Tessu.Content;
 using Tessu.Engine.Animation;
 using Tessu.Engine.Rendering;
+using Tessu.Engine.Text;
 
 namespace Tessu.Benchmarks.Town;
 
@@ -18,7 +20,7 @@ internal static partial class MemoryCensus
             $"{Name(generation)} {info.GenerationInfo[generation].SizeAfterBytes >> 20} MB "
             + $"({info.GenerationInfo[generation].FragmentationAfterBytes >> 20} free)"));
         return $"managed heap {info.HeapSizeBytes >> 20} MB, {info.TotalCommittedBytes >> 20} MB committed, after the last collection "
-            + $"{generations}; {RenderPipeline.Device.Census()}; {NativeHeap()}; {Mappings()}";
+            + $"{generations}; {RenderPipeline.Device.Census()}; {GlyphCache.Count} glyphs of {GlyphCache.PixelCount} pixels; {Packages()}; {NativeHeap()}; {Mappings()}";
     }
 
     /// <summary>
@@ -44,6 +46,15 @@ internal static partial class MemoryCensus
         var keys = curves.Select(curve => string.Join(';', curve.Keys)).Distinct().Count();
         var bytes = curves.Sum(curve => 24L + 24 + (16L * curve.Keys.Count));
         return $"{kinds.Count} kinds of skeleton in the scene hold {curves.Count} curves of about {bytes >> 20} MB, {keys} of them with keys of their own";
+    }
+
+    /// <summary>The open packages, and the files that their entries not yet decoded still hold.</summary>
+    private static string Packages()
+    {
+        var open = ResourceManager.CachedPackages.Select(path => (Path: path, Package: ResourceManager.FindOpenPackage(path))).Where(entry => entry.Package is not null).ToList();
+        var holding = open.Select(entry => (entry.Path, Held: entry.Package!.HeldBytes, Counts: entry.Package.EntryCounts)).Where(entry => entry.Held > 0).OrderByDescending(entry => entry.Held).ToList();
+        return $"{open.Count} packages open, {holding.Count} of them holding files of {holding.Sum(entry => entry.Held) >> 10} KB ("
+            + string.Join(", ", holding.Take(10).Select(entry => $"{entry.Path} {entry.Held >> 10} KB, {entry.Counts.Waiting} of {entry.Counts.Decoded + entry.Counts.Waiting} entries waiting")) + ")";
     }
 
     /// <summary>The C allocator's own account: what its blocks hold, the free space it keeps in its heaps, and its blocks of pages of their own.</summary>

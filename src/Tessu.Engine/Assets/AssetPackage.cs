@@ -142,6 +142,30 @@ public sealed class AssetPackage
         }
     }
 
+    /// <summary>The bytes of files that entries not yet decoded still hold: for the benchmarks, which tell where memory goes.</summary>
+    internal long HeldBytes
+    {
+        get
+        {
+            lock (gate)
+            {
+                return entries.Select(entry => entry.Bytes.Array).OfType<byte[]>().Distinct().Sum(file => (long)file.Length);
+            }
+        }
+    }
+
+    /// <summary>How many entries are decoded and how many are not.</summary>
+    internal (int Decoded, int Waiting) EntryCounts
+    {
+        get
+        {
+            lock (gate)
+            {
+                return (entries.Count(entry => entry.Asset is not null), entries.Count(entry => entry.Asset is null));
+            }
+        }
+    }
+
     private static T Checked<T>(string name, Func<T> read)
     {
         // Taken now: an exception filter runs before the inner calls have unwound their depth.

@@ -71,6 +71,10 @@ internal sealed class AtlasPage : IDisposable
     /// <summary>How many of the page's rows its shelves take, as if each shelf spanned the page.</summary>
     public int UsedRows => (int)(shelves.Sum(shelf => (long)shelf.Height * laneWidths[shelf.Lane]) / Surface.Width);
 
+    /// <summary>The row below which every shelf of each lane lies: the height that the page's copies reach in it.</summary>
+    public IEnumerable<int> LaneReaches => Enumerable.Range(0, rows.Length)
+        .Select(lane => shelves.Where(shelf => shelf.Lane == lane).Select(shelf => shelf.Y + shelf.Height).DefaultIfEmpty(0).Max());
+
     /// <summary>
     /// Places a block that has a rim of one pixel, and takes it over, to be drawn into the page before the page is next
     /// sampled; null when there is no room, and the block stays the caller's.

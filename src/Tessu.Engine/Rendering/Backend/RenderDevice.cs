@@ -43,12 +43,15 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         var stills = copies.SelectMany(owner => owner.Regions).Select(region => region.Source).OfType<StillImage>().ToList();
         var named = copies.SelectMany(owner => owner.Regions.Where(region => region.Source is StillImage)
             .Select(region => $"{owner.TextureName} {region.Source.Width}x{region.Source.Height}"));
-        var pagesUsed = string.Join(", ", pages.Select(page => $"{page.Surface.Width} with {page.UsedRows} rows in use"));
+        var pagesUsed = string.Join(", ", pages.Select(page => $"{page.Surface.Width} with {page.UsedRows} rows in use (its lanes reaching {string.Join("/", page.LaneReaches)})"));
         var cached = "";
         if (context != null)
         {
             context.GetResourceCacheUsage(out int resources, out long bytes);
-            cached = $"; Skia's budget holds {resources} resources of {bytes >> 20} MB";
+            using var dump = new ResourceDump();
+            context.DumpMemoryStatistics(dump);
+            cached = $"; Skia's budget holds {resources} resources of {bytes >> 20} MB, of which {dump.Purgeable >> 20} MB purgeable in "
+                + $"{dump.PurgeableCount} ({string.Join(", ", dump.Sizes.OrderByDescending(size => size).Take(12).Select(size => $"{size >> 10} KB"))} the largest held)";
         }
 
         var packed = string.Join(", ", pages.Select(page => $"{page.PackedBytes >> 20} MB"));
@@ -265,5 +268,27 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         var side = pages.Count == 0 ? AtlasPage.FirstSize : AtlasPage.LaterSize;
         pages.Add(new AtlasPage(CreateSurface(side, side)));
         return pages[^1];
+    }
+
+    /// <summary>Sums what Skia's resources take, and what of it is only kept for reuse.</summary>
+    private sealed class ResourceDump() : SKTraceMemoryDump(detailedDump: false, dumpWrappedObjects: true)
+    {
+        public long Purgeable { get; private set; }
+
+        public int PurgeableCount { get; private set; }
+
+        public List<long> Sizes { get; } = [];
+
+        protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+        {
+            if (valueName == "purgeable_size")
+            {
+                (Purgeable, PurgeableCount) = (Purgeable + (long)value, PurgeableCount + 1);
+            }
+            else if (valueName == "size")
+            {
+                Sizes.Add((long)value);
+            }
+        }
     }
 }
