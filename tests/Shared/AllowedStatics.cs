@@ -25,6 +25,7 @@ public static class AllowedStatics
         ["Tessu.Engine.Assets.ComponentTemplate.SharedTypes"] = "a cache: which component types a template may share rather than copy",
         ["Tessu.Engine.Assets.PackageComponents.Allowed"] = "a registry: the game allows its types at start, and a type once allowed stays allowed",
         ["Tessu.Engine.Clock.origin"] = "the monotonic clock's zero, taken again whenever the engine stops; only differences from it are read",
+        ["Tessu.Engine.Physics.BroadPhase.changesSoFar"] = "a counter that only grows, so that no world's count of changes repeats another's; never compared across runs",
         ["Tessu.Engine.Physics.Collider2D.madeSoFar"] = "a counter: it orders colliders made at the same depth",
         ["Tessu.Engine.Physics.Physics2D.Contacts.spare"] = "a pool of spare contacts, which keeps as many as were ever needed at once",
         ["Tessu.Engine.Platform.Host.Current"] = "the host that the engine last ran in, which stays readable for what tears down after it stops",

@@ -14,21 +14,54 @@ internal sealed class BroadPhase
 
     private const int LayerCount = 32;
 
+    /// <summary>Counts the changes of every broad phase, so that no count of a new world repeats one of an old.</summary>
+    private static long changesSoFar;
+
     private readonly DynamicTree<ConvexShape?>?[] trees = new DynamicTree<ConvexShape?>?[LayerCount];
+
+    /// <summary>For each layer, the count of the last change to the shapes on it: one added, removed, moved, reshaped or raised.</summary>
+    private readonly long[] changed = new long[LayerCount];
+
     private readonly List<ConvexShape> found = [];
     private readonly BroadPhaseQueryCallback collect;
     private DynamicTree<ConvexShape?> searched = null!;
 
-    public BroadPhase() => collect = proxy =>
+    public BroadPhase()
     {
-        found.Add(searched.GetUserData(proxy)!);
-        return true;
-    };
+        collect = proxy =>
+        {
+            found.Add(searched.GetUserData(proxy)!);
+            return true;
+        };
+        Array.Fill(changed, ++changesSoFar);
+    }
+
+    /// <summary>
+    /// The count of the last change on any of the layers: while it stays the same, every query on those layers gives what it gave.
+    /// A shape placed again where it was, at the same depth, is no change.
+    /// </summary>
+    public long ChangesOn(int layers)
+    {
+        long last = 0;
+        for (var left = (uint)layers; left != 0; left &= left - 1)
+        {
+            last = Math.Max(last, changed[BitOperations.TrailingZeroCount(left)]);
+        }
+
+        return last;
+    }
 
     /// <summary>Places a shape and files it under its new bounds, in the tree of its object's layer.</summary>
     public void Place(ConvexShape shape, in Matrix3x2 toWorld)
     {
         var before = shape.Min;
+        var placed = (toWorld, shape.Owner?.SceneObject.Position.Z ?? 0);
+        if (shape.Proxy is not null && shape.Placed != placed)
+        {
+            changed[shape.TreeLayer] = ++changesSoFar;
+        }
+
+        shape.Placed = placed;
         shape.Place(toWorld);
         var box = Box(shape.Min, shape.Max);
         if (!float.IsFinite((shape.Max - shape.Min).LengthSquared()))
@@ -65,6 +98,7 @@ internal sealed class BroadPhase
     {
         if (shape.Proxy is { } proxy)
         {
+            changed[shape.TreeLayer] = ++changesSoFar;
             var tree = trees[shape.TreeLayer]!;
             tree.SetUserData(proxy, null);
             tree.RemoveProxy(proxy);
@@ -99,6 +133,7 @@ internal sealed class BroadPhase
         var tree = trees[layer] ??= new DynamicTree<ConvexShape?>();
         shape.Proxy = tree.AddProxy(ref box);
         shape.TreeLayer = layer;
+        changed[layer] = ++changesSoFar;
         tree.SetUserData(shape.Proxy.Value, shape);
     }
 

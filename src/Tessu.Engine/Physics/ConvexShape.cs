@@ -16,6 +16,9 @@ internal sealed class ConvexShape(Vector2[] outline, float radius = 0)
     /// <summary>The layer whose tree of the broad phase holds the proxy.</summary>
     public int TreeLayer { get; set; }
 
+    /// <summary>Where the broad phase last placed the shape, and its owner's depth then.</summary>
+    public (Matrix3x2 ToWorld, float Depth) Placed { get; set; }
+
     public Vector2 Min { get; private set; }
 
     public Vector2 Max { get; private set; }

@@ -36,6 +36,16 @@ public static partial class Physics2D
         Layers = LayerMatrix.All;
     }
 
+    /// <summary>
+    /// A count that changes whenever a collider on one of the layers is added, removed, moved, reshaped or raised: while it stays
+    /// the same, a query on those layers gives what it gave before.
+    /// </summary>
+    public static long ChangesOn(int layerMask)
+    {
+        PlaceStaleColliders();
+        return BroadPhase.ChangesOn(layerMask);
+    }
+
     internal static bool CanMeet(Collider2D a, Collider2D b) => a.Body != b.Body && Layers.Meets(a.SceneObject.Layer, b.SceneObject.Layer);
 
     internal static void MarkStale(Collider2D collider)

@@ -202,6 +202,47 @@ public sealed class PhysicsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_kept_point_query_answers_as_a_new_one_after_every_change_and_is_asked_again_only_after_a_change()
+    {
+        var floors = new QueryFilter(1 << 3);
+        var (low, high) = (Place(new BoxCollider2D { Size = new Vector2(4) }, 0, 0, z: 1), Place(new BoxCollider2D(), 5, 0, z: 2));
+        var (other, under) = (Place(new CircleCollider2D(), 0, 0, z: -5), Place(new BoxCollider2D(), 0, 0, z: -1));
+        (low.SceneObject.Layer, high.SceneObject.Layer) = (3, 3);
+        var kept = new KeptPointQuery();
+        var point = new Vector2(0.2f, 0.1f);
+        Action[] changes =
+        [
+            () => high.SceneObject.Position = new Vector3(0, 0, 2),
+            () => high.SceneObject.Position = new Vector3(0, 0, 0.5f),
+            () => high.Offset = new Vector2(3, 0),
+            () => high.Offset = Vector2.Zero,
+            () => low.Size = new Vector2(0.1f),
+            () => high.Enabled = false,
+            () => low.Size = new Vector2(4),
+            () => low.SceneObject.Layer = 1,
+            () => low.SceneObject.Layer = 3,
+            () => low.SceneObject.SetActive(false),
+            () => under.SceneObject.Layer = 3,
+            () => point = new Vector2(0.3f, 0.3f),
+            () => under.SceneObject.Destroy(),
+        ];
+        foreach (var change in changes)
+        {
+            Assert.Same(Physics2D.OverlapPoint(point, floors), kept.Ask(point, floors));
+            var before = Physics2D.ChangesOn(floors.LayerMask);
+
+            // Neither a flip to a trigger, a collider placed again where it stands nor a change on another layer changes the floors.
+            low.IsTrigger = !low.IsTrigger;
+            other.SceneObject.Position = new Vector3(1, 1, 0);
+            Assert.Equal(before, Physics2D.ChangesOn(floors.LayerMask));
+            change();
+            host.Step();
+        }
+
+        Assert.Same(Physics2D.OverlapPoint(point, floors), kept.Ask(point, floors));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

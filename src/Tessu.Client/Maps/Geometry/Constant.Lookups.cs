@@ -5,6 +5,9 @@ public static partial class Constant
     /// <summary>The lowest z that the map's queries look at, unless told otherwise.</summary>
     internal const float QueryOrigin = short.MinValue;
 
+    /// <summary>The map's floors and walls, as <see cref="GetIsometricFloor(Vector2)"/> asks for them.</summary>
+    internal static readonly QueryFilter StaticFloors = new(LAYER_COLLISION_MASK_STATIC, QueryOrigin);
+
     public static bool CompareWithTag(SceneObject target, string tag) => target.Tag == tag;
 
     public static bool CompareWithTag(Component target, string tag) => CompareWithTag(target.SceneObject, tag);

@@ -31,6 +31,10 @@ public sealed partial class MyPhysicsController : MapPart
     [NotCopied]
     private PhysicsData? physicsData;
 
+    /// <summary>The floor under a trigger body, asked again only once it or a floor has moved.</summary>
+    [NotCopied]
+    private KeptPointQuery? floorUnder;
+
     private MyIsometricTransform Owner => myIsometricTransform!;
 
     private float Gravity => Constant.GetFallingCoefficient(gravityScale);
@@ -194,7 +198,7 @@ public sealed partial class MyPhysicsController : MapPart
         }
 
         var point = collider.SceneObject.Position.XY;
-        var floor = collider.IsTrigger ? Physics2D.OverlapPoint(point, Floors) : OpenFloorsAround(point);
+        var floor = collider.IsTrigger ? (floorUnder ??= new()).Ask(point, Floors) : OpenFloorsAround(point);
         return floor is not null && IsWalkable(floor) ? floor.SceneObject : null;
     }
 

@@ -8,6 +8,9 @@ public sealed partial class Monster
     private const float DefaultVelocityFactor = 5;
 
     private readonly ServerMotion motion = new();
+
+    /// <summary>The floor under the monster, asked again only once it or a floor has moved.</summary>
+    private readonly KeptPointQuery floorUnder = new();
     private bool skipMovementUpdate;
 
     public Sequence? current_movementSequence { get; private set; }
@@ -54,7 +57,7 @@ public sealed partial class Monster
         }
 
         var next = Main is null ? motion.serverPosition : motion.Step(IsometricPosition.XY);
-        IsometricPosition = new Vector3(next, Constant.GetIsometricFloor(next));
+        IsometricPosition = new Vector3(next, Constant.CalcIsometricHeight(floorUnder.Ask(next, Constant.StaticFloors)));
         PlayAnimationMove(motion.currentVel.Length() > StillVelocity ? MovingSpeed : 0);
     }
 }
