@@ -68,7 +68,7 @@ public static class Townspeople
     };
 
     public static SampleNpc Guide { get; } = new(
-        1004, new("Guide Arun", "คุณอรุณไกด์นำทาง", "案内人のアルン"), new(44.5f, 43.5f), 315,
+        1004, new("Guide Arun", "คุณอรุณไกด์นำทาง", "案内人のアルン"), new(45.5f, 46.5f), 315,
         new(Color.Hex(0xCF9565), ("fringe_spiky", 0x2A2540), ("hair_short", 0x2A2540), ("brows_dots", 0x2A2540),
             ("eyes_button", 0x3B3049), ("mouth_grin", 0xB0607F), ("nose_point", 0xA06B48), ("stripes", 0x35A99C), ("shorts", 0xB98A5A),
             ("boots", 0x8A5A3C), ("straw_hat", 0xF0CF7E), ("rucksack", 0xF09A45)))
