@@ -14,10 +14,17 @@ public sealed unsafe class GlScreen : IDisposable
     /// <summary>No limit that a frame's listing reaches; see <see cref="Draw"/>.</summary>
     private const long ListingResourceBytes = 1L << 40;
 
+    /// <summary>
+    /// Skia keeps textures that no picture holds any more, to use again for others of their size, up to its limit: those that no
+    /// frame has used for this long are given back, and the ones that every frame takes again stay.
+    /// </summary>
+    private const long UnusedResourceMilliseconds = 5000;
+
     private readonly GRGlInterface functions;
     private readonly GRContext context;
     private readonly delegate* unmanaged<void> startRasterising;
     private RenderSurface? surface;
+    private long lastPurge = Environment.TickCount64;
 
     /// <exception cref="NotSupportedException">The context cannot be drawn with.</exception>
     public GlScreen(Func<string, nint> findFunction)
@@ -60,6 +67,11 @@ public sealed unsafe class GlScreen : IDisposable
     {
         context.Flush();
         context.SetResourceCacheLimit(SpareResourceBytes);
+        if (Environment.TickCount64 - lastPurge >= UnusedResourceMilliseconds)
+        {
+            context.PurgeUnusedResources(UnusedResourceMilliseconds);
+            lastPurge = Environment.TickCount64;
+        }
 
         // Skia's flush leaves the commands queued, and a software rasteriser would then start on them only at the swap.
         startRasterising();
