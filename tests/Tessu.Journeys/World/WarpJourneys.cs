@@ -27,6 +27,18 @@ public sealed class WarpJourneys
     });
 
     [Fact]
+    public Task The_town_hall_door_leads_into_Orange_s_hall_and_back_out_beside_it() => Journey.InTown(game =>
+    {
+        var arrival = SampleMaps.Town.ArrivalFrom(SampleMaps.OrangeLobby);
+        game.WarpTo(SampleMaps.Town, new Vector2(arrival.X, arrival.Y)).Screenshot("warp-town-hall");
+        game.WalkThroughWarp(SampleMaps.OrangeLobby).Screenshot("warp-orange-hall");
+        Assert.Equal(SampleMaps.OrangeLobby.File, Map.GetMapName());
+
+        game.WalkThroughWarp(SampleMaps.Town);
+        Assert.Equal((SampleMaps.Town.File, arrival, false), (Map.GetMapName(), Vector2Int.Round(game.Position), IsLocked));
+    });
+
+    [Fact]
     public Task A_warp_that_asks_first_can_be_declined() => Journey.InTown(game =>
     {
         game.WarpTo(SampleMaps.Town, new Vector2(66, 36)).Pass(Warp.WARP_REPEAT_DELAY);

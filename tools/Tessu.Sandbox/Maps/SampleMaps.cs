@@ -80,7 +80,8 @@ public static partial class SampleMaps
 
         town.Raise(4, 0, 0, 19, 19).Cover(Ground.Paving, 9, 9, 18, 18).Cover(Ground.Paving, 15, 15, 22, 22)
             .Cover(Ground.Paving, 20, 20, 27, 27);
-        town.Place(TownHall, 16, 8).Place(BlossomTree, (5, 12), (5, 17)).Place(Lamp, (13, 18), (18, 13))
+        // The town hall is Orange's mansion: its door leads back into her hall, where a newcomer who stepped out early finds her.
+        town.Place(TownHall, 16, 8).Exit(OrangeLobbyFile, (15, 9), (15, 12)).Place(BlossomTree, (5, 12), (5, 17)).Place(Lamp, (13, 18), (18, 13))
             .AlongX(Fence, 1, 14, 19).AlongY(Fence, 19, 1, 14)
             .Bench("terrace_bench", 9, 15, Left).Mark(SpotKind.Npc, "mayor", 13, 11).Mark(SpotKind.Npc, "registrar", 12, 15, Left);
     }
