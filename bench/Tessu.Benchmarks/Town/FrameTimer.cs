@@ -18,6 +18,7 @@ internal sealed partial class FrameTimer
     private long drawing;
     private long listed;
     private long shown;
+    private long drawingRunning;
     private long listedRunning;
     private long shownRunning;
 
@@ -37,9 +38,10 @@ internal sealed partial class FrameTimer
     /// The logic's milliseconds on the game's thread's own clock, which counts only the time the thread ran: on a busy machine it
     /// leaves out the waits for a core that the wall clock counts.
     /// </param>
+    /// <param name="ListsRunning">The draw lists' part of <paramref name="LogicRunning"/>.</param>
     public readonly record struct Frame(
         double Whole, double Lists, double Raster, long Allocated = 0, int Collections = 0, long Compiled = 0, GlCalls.Tally Calls = default,
-        double LogicRunning = 0)
+        double LogicRunning = 0, double ListsRunning = 0)
     {
         /// <summary>Everything but rasterising.</summary>
         public double Logic => Whole - Raster;
@@ -60,7 +62,8 @@ internal sealed partial class FrameTimer
         var logicRunning = (listedRunning - startRunning + endRunning - shownRunning) / 1e6;
         return new Frame(Milliseconds(start, end), Milliseconds(drawing, listed), Milliseconds(listed, shown),
             GC.GetAllocatedBytesForCurrentThread() - allocated, GC.CollectionCount(0) - collections,
-            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, GlCalls.Take(), logicRunning);
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled, GlCalls.Take(), logicRunning,
+            (listedRunning - drawingRunning) / 1e6);
     }
 
     /// <summary>Plays on until the condition holds, or fails after some seconds of real time.</summary>
@@ -96,6 +99,7 @@ internal sealed partial class FrameTimer
     /// <summary>The window's own present, timed where it has listed the frame.</summary>
     private void Draw()
     {
+        drawingRunning = Running();
         drawing = Stopwatch.GetTimestamp();
         host.Window.Present(showLast);
         shown = Stopwatch.GetTimestamp();

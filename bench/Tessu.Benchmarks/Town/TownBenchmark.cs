@@ -324,12 +324,15 @@ public sealed class TownBenchmark : IBenchmark
     {
         const int Count = 60;
         double pixels = 0, draws = 0, changes = 0, light = 0;
+        RenderPipeline.CountsFill = true;
         for (var i = 0; i < Count; i++)
         {
             frames.Step();
             (pixels, draws, changes) = (pixels + RenderPipeline.FilledPixels, draws + RenderPipeline.DrawCount, changes + RenderPipeline.SourceChanges);
             light += RenderPipeline.LightPixels;
         }
+
+        RenderPipeline.CountsFill = false;
 
         Console.WriteLine($"fill {pixels / Count / 1e6:F2} Mpx a frame ({pixels / Count / (Screen.Width * Screen.Height):F1} screens) in "
             + $"{draws / Count:F0} draws, {changes / Count:F0} of them ended by a change of page (goal: at most 8 Mpx and 150 draws); "
@@ -342,12 +345,13 @@ public sealed class TownBenchmark : IBenchmark
     /// </summary>
     private static void CompareTrimmedPicture()
     {
-        DrawList.TrimsQuads = false;
+        (DrawList.TrimsQuads, RenderPipeline.CountsFill) = (false, true);
         var whole = RenderPipeline.CaptureScreen();
         var wholeFill = RenderPipeline.FilledPixels;
         var again = RenderPipeline.CaptureScreen();
         DrawList.TrimsQuads = true;
         var trimmed = RenderPipeline.CaptureScreen();
+        RenderPipeline.CountsFill = false;
         var distances = whole.GetPixels().Zip(trimmed.GetPixels(), Distance).ToList();
         var noise = whole.GetPixels().Zip(again.GetPixels(), Distance).ToList();
         Console.WriteLine($"trimmed quads: {distances.Count(distance => distance > 0)} pixels differ from whole quads, by at most "
@@ -379,6 +383,7 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"    of which scripts, messages, animation and layout: {Summary(minute, frame => frame.Update)}");
         Console.WriteLine($"    of which culling, sorting and draw lists:         {Summary(minute, frame => frame.Lists)}");
         Console.WriteLine($"    on the game's thread's own clock, which a busy machine's waits do not add to: {Summary(minute, frame => frame.LogicRunning)}");
+        Console.WriteLine($"      of which the draw lists: {Summary(minute, frame => frame.ListsRunning)}");
         Console.WriteLine($"  rasterising (Skia's flush and the swap): {Summary(minute, frame => frame.Raster)}, "
             + $"{RenderPipeline.DrawCount} draws a frame, from atlas pages of {string.Join(", ", RenderPipeline.Device.PageSides)} pixels");
         Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");

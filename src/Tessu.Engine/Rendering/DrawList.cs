@@ -15,6 +15,9 @@ public sealed partial class DrawList
 
     private readonly RenderDevice device;
     private readonly TriangleBatch batch = new();
+
+    /// <summary>Where a quad's trimmed parts are written, kept rather than cleared on the stack for every shape.</summary>
+    private readonly Vertex[] trimmed = new Vertex[4 * MostBands];
     private SKCanvas canvas = null!;
     private Matrix3x2 view;
     private Matrix3x2 toPixels;
@@ -128,7 +131,6 @@ public sealed partial class DrawList
         var halvings = texture == null ? 0 : CountHalvings(texture, tiling, vertices, indices);
         (Vector2 Min, Vector2 Max)? span = texture?.Pieces != null && tiling == Vector2.One && offset == Vector2.Zero ? (uvMin, uvMax) : null;
         var region = texture == null ? PlainRegion(shaded != null) : device.Locate(texture, halvings, alone: spills || shaded != null, span);
-        Span<Vertex> trimmed = stackalloc Vertex[4 * MostBands];
         var quads = -1;
         if (TrimsQuads && texture?.Copies?.Alpha is { } alpha && shaded == null && !spills && indices.SequenceEqual(QuadIndices)
             && vertices.Length == 4)
@@ -152,7 +154,7 @@ public sealed partial class DrawList
 
         for (var quad = 0; quad < quads; quad++)
         {
-            Add(fill, trimmed.Slice(quad * 4, 4), QuadIndices, texels);
+            Add(fill, trimmed.AsSpan(quad * 4, 4), QuadIndices, texels);
         }
     }
 
@@ -167,7 +169,13 @@ public sealed partial class DrawList
     }
 
     /// <summary>Counts a picture laid over a whole target of this size.</summary>
-    internal void CountCover(Vector2 size) => batch.CountCover(size.X * size.Y);
+    internal void CountCover(Vector2 size)
+    {
+        if (RenderPipeline.CountsFill)
+        {
+            batch.CountCover(size.X * size.Y);
+        }
+    }
 
     internal void End()
     {
@@ -185,7 +193,10 @@ public sealed partial class DrawList
             batch.Add(Vector2.Transform(vertex.Position, toPixels), vertex.Uv * texels.Scale + texels.Origin, color);
         }
 
-        batch.CountFilled(clipMin, clipMax);
+        if (RenderPipeline.CountsFill)
+        {
+            batch.CountFilled(clipMin, clipMax);
+        }
     }
 
     private static bool IsInsideTexture(Vector2 uv) => uv.X is >= -UvSlack and <= 1 + UvSlack && uv.Y is >= -UvSlack and <= 1 + UvSlack;

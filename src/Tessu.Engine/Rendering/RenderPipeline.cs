@@ -15,7 +15,13 @@ public static class RenderPipeline
     /// <summary>How many batches the last drawing of the screen took.</summary>
     public static int DrawCount { get; private set; }
 
-    /// <summary>How many pixels the last drawing of the screen filled, counting each time a pixel was covered.</summary>
+    /// <summary>
+    /// Whether drawings count the pixels they fill, for <see cref="FilledPixels"/> and <see cref="LightPixels"/>: a figure for
+    /// measuring, which play does not read, so that it costs nothing unless asked for.
+    /// </summary>
+    public static bool CountsFill { get; set; }
+
+    /// <summary>How many pixels the last drawing of the screen filled, counting each time a pixel was covered; 0 unless <see cref="CountsFill"/>.</summary>
     public static double FilledPixels { get; private set; }
 
     /// <summary>How many of the pixels of the last drawing of the screen its light pictures filled, with their passes over it.</summary>

@@ -11,12 +11,16 @@ public sealed class TrimmingTests : IDisposable
 
     private readonly HeadlessHost host = new(Width, Height);
 
-    public TrimmingTests() =>
+    public TrimmingTests()
+    {
         new SceneObject { LocalPosition = new(Width / 2, Height / 2, 0) }.AddComponent(new Camera { OrthographicSize = Height / 2 });
+        RenderPipeline.CountsFill = true;
+    }
 
     public void Dispose()
     {
         DrawList.TrimsQuads = true;
+        RenderPipeline.CountsFill = false;
         host.Dispose();
     }
 
@@ -74,6 +78,23 @@ public sealed class TrimmingTests : IDisposable
             new Vector3(1, height / width, 1);
         host.Capture().Destroy();
         Assert.Equal(pixels, RenderPipeline.FilledPixels, 1);
+    }
+
+    [Fact]
+    public void The_fill_is_counted_only_when_asked_for_and_the_picture_is_the_same_either_way()
+    {
+        var tree = new Texture(64, 128, [.. Enumerable.Range(0, 64 * 128).Select(i => Tree(i % 64, i / 64))]);
+        Put(new Sprite(tree), new(60, 80, 0), 20, 1);
+        var counted = host.Capture();
+        var fill = RenderPipeline.FilledPixels;
+        RenderPipeline.CountsFill = false;
+        var uncounted = host.Capture();
+
+        Assert.Equal(0, RenderPipeline.FilledPixels);
+        Assert.InRange(fill, 1000, Width * Height);
+        Assert.Equal(counted.GetPixels(), uncounted.GetPixels());
+        counted.Destroy();
+        uncounted.Destroy();
     }
 
     private static SpriteRenderer Put(Sprite sprite, Vector3 position, float degrees, float scale) =>

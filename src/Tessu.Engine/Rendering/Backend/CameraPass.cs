@@ -58,11 +58,10 @@ internal sealed class CameraPass(RenderDevice device, DrawList list, RendererSet
         LightPixels += list.FilledPixels - before;
     }
 
-    private void DrawRenderers(Camera camera, ReadOnlySpan<RendererSet.Entry> entries)
+    private void DrawRenderers(Camera camera, ReadOnlySpan<Renderer> picked)
     {
-        foreach (ref readonly var entry in entries)
+        foreach (var renderer in picked)
         {
-            var renderer = entry.Renderer;
             try
             {
                 list.Transform = renderer.SceneObject.LocalToWorld2D;

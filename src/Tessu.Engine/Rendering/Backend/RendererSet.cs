@@ -9,7 +9,10 @@ internal sealed class RendererSet
     private const int ManyStale = 4;
 
     private readonly List<Renderer> all = [];
-    private readonly List<Entry> picked = [];
+    private readonly List<Renderer> picked = [];
+
+    /// <summary>The order of the picked entries, sorted without moving the entries themselves and the references they hold.</summary>
+    private Order[] order = [];
 
     /// <summary>The renderers that do not keep their boxes, which are measured for every drawing.</summary>
     private readonly List<Renderer> changing = [];
@@ -178,21 +181,34 @@ internal sealed class RendererSet
     }
 
     /// <summary>What a camera sees of the measured renderers, back to front. Valid until the next call.</summary>
-    public ReadOnlySpan<Entry> Pick(Camera camera, Rect view)
+    public ReadOnlySpan<Renderer> Pick(Camera camera, Rect view)
     {
-        picked.Clear();
-        foreach (ref readonly var entry in measured.AsSpan(0, measuredCount))
+        var entries = measured.AsSpan(0, measuredCount);
+        if (order.Length < entries.Length)
         {
+            order = new Order[measured.Length];
+        }
+
+        var count = 0;
+        for (var i = 0; i < entries.Length; i++)
+        {
+            ref readonly var entry = ref entries[i];
             if (entry.Renderer is not null && (entry.Only is null ? camera.SeesLayer(entry.Layer) : entry.Only == camera)
                 && view.Overlaps(entry.Bounds))
             {
-                picked.Add(entry);
+                order[count++] = new Order(entry.Rank, entry.Z, entry.Age, i);
             }
         }
 
-        var entries = CollectionsMarshal.AsSpan(picked);
-        entries.Sort();
-        return entries;
+        var sorted = order.AsSpan(0, count);
+        sorted.Sort();
+        picked.Clear();
+        foreach (ref readonly var place in sorted)
+        {
+            picked.Add(entries[place.Index].Renderer);
+        }
+
+        return CollectionsMarshal.AsSpan(picked);
     }
 
     /// <summary>Ends a drawing: the measured entries are not picked from again until the next measuring.</summary>
@@ -203,10 +219,13 @@ internal sealed class RendererSet
     }
 
     /// <param name="Age">The renderer's own, kept here so that sorting need not look at the renderer.</param>
-    public readonly record struct Entry(Renderer Renderer, Rect Bounds, int Layer, long Rank, float Z, long Age, Camera? Only)
-        : IComparable<Entry>
+    public readonly record struct Entry(Renderer Renderer, Rect Bounds, int Layer, long Rank, float Z, long Age, Camera? Only);
+
+    /// <summary>Where a picked entry goes in the drawing order: by rank, then the larger z first, then the older first.</summary>
+    /// <param name="Index">The entry's place among the measured ones.</param>
+    private readonly record struct Order(long Rank, float Z, long Age, int Index) : IComparable<Order>
     {
-        public int CompareTo(Entry other) =>
+        public int CompareTo(Order other) =>
             Rank != other.Rank ? Rank.CompareTo(other.Rank)
             : Z != other.Z ? other.Z.CompareTo(Z)
             : Age.CompareTo(other.Age);
