@@ -120,8 +120,14 @@ public sealed partial class DrawList
     public void AddTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, Material? material = null)
     {
         texture ??= material?.Texture;
-        if (indices.Length < 3 || texture is { IsDestroyed: true } || !ReachesClip(vertices, out var uvMin, out var uvMax))
+        if (indices.Length < 3 || texture is { IsDestroyed: true })
         {
+            return;
+        }
+
+        if (!ReachesClip(vertices, out var uvMin, out var uvMax))
+        {
+            recording?.Ended(KeptQuad.Result.Outside);
             return;
         }
 
@@ -131,6 +137,11 @@ public sealed partial class DrawList
         var halvings = texture == null ? 0 : CountHalvings(texture, tiling, vertices, indices);
         (Vector2 Min, Vector2 Max)? span = texture?.Pieces != null && tiling == Vector2.One && offset == Vector2.Zero ? (uvMin, uvMax) : null;
         var region = texture == null ? PlainRegion(shaded != null) : device.Locate(texture, halvings, alone: spills || shaded != null, span);
+        if (texture != null)
+        {
+            recording?.Located(texture, halvings, spills || shaded != null, span, region);
+        }
+
         var quads = -1;
         if (TrimsQuads && texture?.Copies?.Alpha is { } alpha && shaded == null && !spills && indices.SequenceEqual(QuadIndices)
             && vertices.Length == 4)
@@ -138,6 +149,7 @@ public sealed partial class DrawList
             quads = Trim(vertices, alpha, tiling, offset, SmoothingMargin(texture.Filter, halvings), trimmed);
             if (quads == 0)
             {
+                recording?.Ended(KeptQuad.Result.Blank);
                 return;
             }
         }
@@ -156,6 +168,8 @@ public sealed partial class DrawList
         {
             Add(fill, trimmed.AsSpan(quad * 4, 4), QuadIndices, texels);
         }
+
+        recording?.Ended(KeptQuad.Result.Drawn);
     }
 
     /// <summary>Starts a picture on a canvas whose row 0 is the bottom; the view takes the world to its pixels.</summary>
@@ -186,11 +200,14 @@ public sealed partial class DrawList
     private void Add(in TriangleBatch.Fill fill, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, in TexelMapping texels)
     {
         batch.Begin(fill, vertices.Length, indices);
+        recording?.Filled(fill);
         var tinted = texels.Material != null && texels.Material.Color != Color.White;
         foreach (ref readonly var vertex in vertices)
         {
             var color = tinted ? (Color32)((Color)vertex.Color * texels.Material!.Color) : vertex.Color;
-            batch.Add(Vector2.Transform(vertex.Position, toPixels), vertex.Uv * texels.Scale + texels.Origin, color);
+            var (position, texel) = (Vector2.Transform(vertex.Position, toPixels), vertex.Uv * texels.Scale + texels.Origin);
+            batch.Add(position, texel, color);
+            recording?.Corner(position, texel, color);
         }
 
         if (RenderPipeline.CountsFill)

@@ -17,6 +17,10 @@ public sealed class SpriteRenderer : Renderer
 
     internal override bool KeepsBounds => true;
 
+    /// <summary>The quad as it was last drawn, which a still sprite in a still view draws again as it is.</summary>
+    [NotCopied]
+    private DrawList.KeptQuad? kept;
+
     public override Rect LocalBounds => FlipX || FlipY ? Area.Transformed(Mirror) : Area;
 
     private Rect Area => Sprite == null ? default : SlicedSize is { } size ? Sprite.BoundsAt(size) : Sprite.Bounds;
@@ -37,7 +41,7 @@ public sealed class SpriteRenderer : Renderer
 
         if (SlicedSize == null)
         {
-            list.AddSprite(Sprite, Area, Color, Material);
+            list.AddQuad(Sprite.Texture, Area, Sprite.Uv, Color, Material, kept ??= new());
         }
         else
         {

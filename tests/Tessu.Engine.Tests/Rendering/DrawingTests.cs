@@ -68,6 +68,42 @@ public class DrawingTests : PixelTest
     }
 
     [Fact]
+    public void A_still_sprite_drawn_as_it_was_last_time_follows_each_change_of_its_colour_material_texture_and_view()
+    {
+        var sprite = Put("WWRR", x: 1);
+        Camera.CullingMask = 1;
+        Assert.Equal(".WWRR...", Screen());
+        Assert.Equal(".WWRR...", Screen());
+
+        sprite.Color = Color.Green;
+        Assert.Equal(".GG.....", Screen());
+        (sprite.Color, sprite.Material) = (Color.White, new Material { Color = Color.Blue });
+        Assert.Equal(".BB.....", Screen());
+        sprite.Material.Color = Color.White;
+        Assert.Equal(".WWRR...", Screen());
+        sprite.Material.Offset = new Vector2(0.5f, 0);
+        Assert.Equal(".RRRR...", Screen());
+        sprite.Material = null;
+
+        sprite.Sprite!.Texture.SetPixels(Strip("YYBB").GetPixels());
+        Assert.Equal(".YYBB...", Screen());
+        Camera.SceneObject.LocalPosition = new(5, 1, 0);
+        Assert.Equal("YYBB....", Screen());
+        Camera.OrthographicSize = 0.5f;
+        Assert.Equal("?BBB....", Screen());
+
+        // A second camera that draws the same sprite into a texture in the same drawing, each view as it stands.
+        var target = new RenderTexture(8, 2);
+        var other = AddCamera();
+        (other.Target, other.CullingMask, other.OrthographicSize) = (target, 1, 1);
+        Assert.Equal("?BBB....", Screen());
+        Assert.Equal(".YYBB...", Read(target));
+        Assert.Equal("?BBB....", Screen());
+        Assert.Equal(".YYBB...", Read(target));
+        target.Destroy();
+    }
+
+    [Fact]
     public void Sprites_changed_while_others_are_taken_out_and_put_back_are_drawn_as_they_stand()
     {
         // What was measured of a sprite is kept between drawings: changed, moved, switched off and on in between, in any order.
