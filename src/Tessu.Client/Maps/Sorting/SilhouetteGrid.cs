@@ -22,11 +22,16 @@ internal sealed class SilhouetteGrid
     private readonly int[] runEnd = new int[Side * Side];
     private readonly int[] firstEntry = new int[Side * Side];
     private readonly List<(int Id, int Next)> entries = [];
-    private readonly List<int> found = [];
-    private readonly List<int> seen = [];
     private int[] runs = [];
     private bool isLaidOut;
-    private bool[] isSeen = [];
+
+    /// <summary>The search that last offered each id, so that an id in several cells is tested once without a list to clear.</summary>
+    private int[] lastSearch = [];
+    private int search;
+
+    /// <summary>The ids found, one bit each, between the lowest and highest word touched; reading the words gives them ascending.</summary>
+    private ulong[] foundBits = [];
+    private int[] found = [];
     private Silhouette[] silhouettes = [];
 
     /// <summary>Empties the grid and readies it for ids below <paramref name="idCount"/>.</summary>
@@ -36,9 +41,12 @@ internal sealed class SilhouetteGrid
         isLaidOut = false;
         Array.Fill(firstEntry, None);
         entries.Clear();
-        if (isSeen.Length < idCount)
+        if (silhouettes.Length < idCount)
         {
-            isSeen = new bool[idCount * 2];
+            lastSearch = new int[idCount * 2];
+            search = 0;
+            foundBits = new ulong[((idCount * 2) + 63) / 64];
+            found = new int[idCount * 2];
             silhouettes = new Silhouette[idCount * 2];
         }
     }
@@ -64,43 +72,53 @@ internal sealed class SilhouetteGrid
         }
     }
 
-    /// <summary>The ids whose silhouettes overlap the bounds', ascending. The list is reused by the next call.</summary>
-    public List<int> Near(in SortingBounds bounds)
+    /// <summary>The ids whose silhouettes overlap the bounds', ascending. The span is reused by the next call.</summary>
+    public ReadOnlySpan<int> Near(in SortingBounds bounds)
     {
         if (!isLaidOut)
         {
             LayOut();
         }
 
-        found.Clear();
+        if (++search == int.MaxValue)
+        {
+            Array.Clear(lastSearch);
+            search = 1;
+        }
+
         var silhouette = new Silhouette(bounds);
         var (columns, rows) = silhouette.Cells;
+        int lowWord = foundBits.Length, highWord = -1;
         for (var row = rows.First; row <= rows.Last; row++)
         {
             for (var column = columns.First; column <= columns.Last; column++)
             {
                 var cell = CellOf(column, row);
-                for (var place = runStart[cell]; place < runStart[cell + 1]; place++)
+                foreach (var id in runs.AsSpan(runStart[cell], runStart[cell + 1] - runStart[cell]))
                 {
-                    Collect(runs[place], silhouette);
+                    Collect(id, silhouette, ref lowWord, ref highWord);
                 }
 
                 for (var entry = firstEntry[cell]; entry != None;)
                 {
                     (var id, entry) = entries[entry];
-                    Collect(id, silhouette);
+                    Collect(id, silhouette, ref lowWord, ref highWord);
                 }
             }
         }
 
-        foreach (var id in seen)
+        var count = 0;
+        for (var word = lowWord; word <= highWord; word++)
         {
-            isSeen[id] = false;
+            for (var bits = foundBits[word]; bits != 0; bits &= bits - 1)
+            {
+                found[count++] = (word << 6) + BitOperations.TrailingZeroCount(bits);
+            }
+
+            foundBits[word] = 0;
         }
 
-        seen.Clear();
-        found.Sort();
-        return found;
+        return found.AsSpan(0, count);
     }
 
     /// <summary>Counts the settled boxes of each cell, then writes their ids into each cell's run.</summary>
@@ -146,15 +164,18 @@ internal sealed class SilhouetteGrid
         settled.Clear();
     }
 
-    private void Collect(int id, in Silhouette silhouette)
+    private void Collect(int id, in Silhouette silhouette, ref int lowWord, ref int highWord)
     {
-        if (!isSeen[id])
+        ref var searched = ref lastSearch[id];
+        if (searched != search)
         {
-            isSeen[id] = true;
-            seen.Add(id);
+            searched = search;
             if (silhouette.Overlaps(silhouettes[id]))
             {
-                found.Add(id);
+                var word = id >> 6;
+                foundBits[word] |= 1UL << id;
+                lowWord = Math.Min(lowWord, word);
+                highWord = Math.Max(highWord, word);
             }
         }
     }

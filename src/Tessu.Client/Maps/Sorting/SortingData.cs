@@ -19,6 +19,10 @@ public class SortingData(ISortingData main, int priority)
     /// <summary>While ranking: how many of the items behind it have their rank.</summary>
     public int verified;
 
+    /// <summary>While ranking: how many of the items behind it are still to be ranked, kept beside the count so that ranking reads
+    /// one item and not its list of links for each link.</summary>
+    internal int unranked;
+
     /// <summary>Whether the links are current.</summary>
     public bool complete;
 

@@ -27,6 +27,12 @@ public sealed class SortingLinks : IReadOnlyCollection<SortingData>
     {
         ArgumentNullException.ThrowIfNull(back);
         ArgumentNullException.ThrowIfNull(front);
+        LinkPlaced(back, front);
+    }
+
+    /// <summary>Links two items that the sort has in hand.</summary>
+    internal static void LinkPlaced(SortingData back, SortingData front)
+    {
         int inFrontPlace = back.infront.used, behindPlace = front.behind.used;
         back.infront.Append(front, behindPlace);
         front.behind.Append(back, inFrontPlace);
@@ -63,6 +69,9 @@ public sealed class SortingLinks : IReadOnlyCollection<SortingData>
     }
 
     public Enumerator GetEnumerator() => new(entries, used);
+
+    /// <summary>The places in link order, with an empty item where a linked item has left.</summary>
+    internal ReadOnlySpan<Entry> Places => entries.AsSpan(0, used);
 
     IEnumerator<SortingData> IEnumerable<SortingData>.GetEnumerator()
     {

@@ -77,26 +77,37 @@ public static class SortingManager
     /// <summary>Hands out ranks from back to front. Items on a cycle of links, or in front of one, keep the order they had.</summary>
     public static void RefreshSortObject(List<SortingData> sorting)
     {
-        // The front of the list is the queue of items with nothing unranked behind them.
+        // The front of the list is the queue of items with nothing unranked behind them. The list's array is read and
+        // swapped in place: the ranking neither adds nor removes an item.
+        var items = CollectionsMarshal.AsSpan(sorting);
         var ready = 0;
-        for (var i = 0; i < sorting.Count; i++)
+        for (var i = 0; i < items.Length; i++)
         {
-            sorting[i].index = i;
-            if (CheckSortVerified(sorting[i], 0))
+            var item = items[i];
+            item.index = i;
+            item.verified = 0;
+            item.unranked = item.behind.Count;
+            if (item.unranked == 0)
             {
-                SwapSortIndex(sorting, i, ready++);
+                Swap(items, i, ready++);
             }
         }
 
         for (var rank = 0; rank < ready; rank++)
         {
-            var item = sorting[rank];
+            var item = items[rank];
             item.main.SetSortingOrder(rank, item.priority);
-            foreach (var front in item.infront)
+            foreach (ref readonly var link in item.infront.Places)
             {
-                if (CheckSortVerified(front, front.verified + 1))
+                if (link.Item is not { } front)
                 {
-                    SwapSortIndex(sorting, front.index, ready++);
+                    continue;
+                }
+
+                front.verified++;
+                if (--front.unranked == 0)
+                {
+                    Swap(items, front.index, ready++);
                 }
             }
         }
@@ -105,23 +116,7 @@ public static class SortingManager
     /// <summary>Which of two items is in front, or null when they do not overlap on screen. A tie goes to the one compared with.</summary>
     public static SortingData? GetFrontData(SortingData current, SortingData compare)
     {
-        ref readonly var a = ref current.actual;
-        ref readonly var b = ref compare.actual;
-        if (!GetOverlapHexagon(a, b))
-        {
-            return null;
-        }
-
-        var axis = GetDisjointAxis(a, b);
-        if (axis == DisjointAxis.NONE)
-        {
-            axis = GetDisjointAxis(current.rounding, compare.rounding);
-        }
-
-        var isInFront = axis != DisjointAxis.NONE ? IsGreaterOn(axis, a.min, b.min)
-            : current.priority != compare.priority ? current.priority > compare.priority
-            : a.max.X + a.max.Y > b.max.X + b.max.Y;
-        return isInFront ? current : compare;
+        return GetOverlapHexagon(current.actual, compare.actual) ? (IsInFront(current, compare) ? current : compare) : null;
     }
 
     /// <summary>Whether the silhouettes of two boxes, hexagons on screen, overlap. Touching is not overlapping.</summary>
@@ -193,6 +188,13 @@ public static class SortingManager
         return count == item.behind.Count;
     }
 
+    private static void Swap(Span<SortingData> items, int i, int j)
+    {
+        (items[i], items[j]) = (items[j], items[i]);
+        items[i].index = i;
+        items[j].index = j;
+    }
+
     internal static bool IsGreaterOn(DisjointAxis axis, Vector3 a, Vector3 b) => axis switch
     {
         DisjointAxis.X => a.X > b.X,
@@ -210,16 +212,38 @@ public static class SortingManager
         // Neighbours come in list order: the order of the links decides the ranks of items that are free to swap.
         // An item being placed has no links, the grid names each neighbour once, and a pair is linked only when
         // the later of the two is placed, so a link is appended without searching a crowded neighbour's list for it.
+        // The grid offers only the boxes that pass the overlap test, so each is linked without testing it again.
+        var items = CollectionsMarshal.AsSpan(sorting);
         foreach (var position in Placed.Near(item.actual))
         {
-            var other = sorting[position];
-            if (GetFrontData(item, other) is { } front)
+            var other = items[position];
+            if (IsInFront(item, other))
             {
-                SortingLinks.Link(front == item ? other : item, front);
+                SortingLinks.LinkPlaced(other, item);
+            }
+            else
+            {
+                SortingLinks.LinkPlaced(item, other);
             }
         }
 
         item.complete = true;
+    }
+
+    /// <summary>Of two items that overlap on screen, whether the first is in front. A tie goes to the second.</summary>
+    private static bool IsInFront(SortingData current, SortingData compare)
+    {
+        ref readonly var a = ref current.actual;
+        ref readonly var b = ref compare.actual;
+        var axis = GetDisjointAxis(a, b);
+        if (axis == DisjointAxis.NONE)
+        {
+            axis = GetDisjointAxis(current.rounding, compare.rounding);
+        }
+
+        return axis != DisjointAxis.NONE ? IsGreaterOn(axis, a.min, b.min)
+            : current.priority != compare.priority ? current.priority > compare.priority
+            : a.max.X + a.max.Y > b.max.X + b.max.Y;
     }
 
     private static bool Reaches(in SortingBounds a, in SortingBounds b) =>
