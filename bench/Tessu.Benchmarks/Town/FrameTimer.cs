@@ -11,6 +11,7 @@ namespace Tessu.Benchmarks.Town;
 internal sealed partial class FrameTimer
 {
     private const int ThreadClock = 3;
+    private const int MostFramesASecond = 120;
 
     private readonly DesktopHost host;
     private readonly Action draw;
@@ -83,9 +84,14 @@ internal sealed partial class FrameTimer
     }
 
     /// <summary>Frames for some seconds of real time.</summary>
-    public List<Frame> For(double seconds)
+    public List<Frame> For(double seconds) => For(seconds, Room(seconds));
+
+    /// <summary>
+    /// Frames for some seconds of real time, added to a list made beforehand with <see cref="Room"/>, so that a measure of what
+    /// the game allocates or collects does not count the list's own growth.
+    /// </summary>
+    public List<Frame> For(double seconds, List<Frame> frames)
     {
-        var frames = new List<Frame>();
         for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds;)
         {
             frames.Add(Step());
@@ -93,6 +99,9 @@ internal sealed partial class FrameTimer
 
         return frames;
     }
+
+    /// <summary>A list with room for the frames of some seconds at a rate the town never reaches.</summary>
+    public static List<Frame> Room(double seconds) => new((int)(seconds * MostFramesASecond) + 1);
 
     private static double Milliseconds(long from, long to) => Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
 

@@ -372,10 +372,11 @@ public sealed class TownBenchmark : IBenchmark
     /// <summary>A minute of play: the game's logic frame by frame, the full collections and the memory in use.</summary>
     private static Spread MeasureMinute(FrameTimer frames)
     {
+        var minute = FrameTimer.Room(60);
         using var collections = new FullCollections();
         collections.Start();
         var (full, partial, young) = (GC.CollectionCount(2), GC.CollectionCount(1), GC.CollectionCount(0));
-        var minute = frames.For(60);
+        frames.For(60, minute);
         (full, partial, young) = (GC.CollectionCount(2) - full, GC.CollectionCount(1) - partial, GC.CollectionCount(0) - young);
         using var self = Process.GetCurrentProcess();
         Console.WriteLine($"a minute with chat: {minute.Count} frames, whole frame {Summary(minute, frame => frame.Whole)}");
@@ -411,9 +412,10 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"a steady frame without chat: {own / count} B allocated on the game's thread (goal: under 4 KB), "
             + $"{own / watch.Elapsed.TotalSeconds / 1024:F0} KB a second at {count / watch.Elapsed.TotalSeconds:F0} frames a second; "
             + $"{all / count} B a frame by the whole process with the sandbox and the sockets");
+        var sampled = FrameTimer.Room(20);
         using var sampler = new AllocationSampler();
         sampler.Start();
-        frames.For(20);
+        frames.For(20, sampled);
         Console.WriteLine($"  where it allocates, by type: {string.Join(", ", sampler.Top(8))}");
         crowd.Chat(ChatLinesPerSecond);
     }
