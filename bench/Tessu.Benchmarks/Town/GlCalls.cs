@@ -47,6 +47,9 @@ internal static unsafe class GlCalls
     private static long longestAt;
     private static Call longestCall;
 
+    /// <summary>How many programs the drawing has linked since the game started: each stays with the driver while Skia keeps it.</summary>
+    public static long ProgramsLinked { get; private set; }
+
     /// <summary>What one frame gave the rasteriser.</summary>
     /// <param name="Copies">Copies from one texture to another, which wait for the rasteriser to finish their source.</param>
     /// <param name="Waited">Milliseconds spent inside the draws, uploads and copies, and waiting for fences.</param>
@@ -274,6 +277,7 @@ internal static unsafe class GlCalls
         var start = Stopwatch.GetTimestamp();
         ((delegate* unmanaged<uint, void>)Of(Call.LinkProgram))(program);
         Counted(Call.LinkProgram, start);
+        ProgramsLinked++;
     }
 
     [UnmanagedCallersOnly]

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Runtime;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using SkiaSharp;
 using Tessu.Content;
 using Tessu.Engine.Animation;
 using Tessu.Engine.Rendering;
@@ -20,7 +21,7 @@ internal static partial class MemoryCensus
             $"{Name(generation)} {info.GenerationInfo[generation].SizeAfterBytes >> 20} MB "
             + $"({info.GenerationInfo[generation].FragmentationAfterBytes >> 20} free)"));
         return $"managed heap {info.HeapSizeBytes >> 20} MB, {info.TotalCommittedBytes >> 20} MB committed, after the last collection "
-            + $"{generations}; {RenderPipeline.Device.Census()}; {GlyphCache.Count} glyphs of {GlyphCache.PixelCount} pixels; {Packages()}; {NativeHeap()}; {Mappings()}";
+            + $"{generations}; {RenderPipeline.Device.Census()}; {GlyphCache.Count} glyphs of {GlyphCache.PixelCount} pixels; {GlCalls.ProgramsLinked} programs linked so far; Skia's own caches in main memory: fonts' glyphs {SKGraphics.GetFontCacheUsed() >> 10} KB of {SKGraphics.GetFontCacheLimit() >> 20} MB, other resources {SKGraphics.GetResourceCacheTotalBytesUsed() >> 10} KB of {SKGraphics.GetResourceCacheTotalByteLimit() >> 20} MB; {Packages()}; {NativeHeap()}; {Mappings()}";
     }
 
     /// <summary>
@@ -58,7 +59,7 @@ internal static partial class MemoryCensus
     }
 
     /// <summary>The C allocator's own account: what its blocks hold, the free space it keeps in its heaps, and its blocks of pages of their own.</summary>
-    private static string NativeHeap()
+    internal static string NativeHeap()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -69,13 +70,80 @@ internal static partial class MemoryCensus
         {
             var info = MallInfo();
             return $"the C allocator's heaps take {info.Arena >> 20} MB, of which {info.InUse >> 20} MB in use and {info.Free >> 20} MB free in "
-                + $"{info.FreeRuns} runs, and its {info.MappedCount} blocks of pages of their own {info.Mapped >> 20} MB";
+                + $"{info.FreeRuns} runs ({Heaps()}), and its {info.MappedCount} blocks of pages of their own {info.Mapped >> 20} MB";
         }
         catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
         {
             return "no account of the C allocator";
         }
     }
+
+    /// <summary>
+    /// Each of the C allocator's heaps, the first of which the process's first thread uses and the others the threads that found it
+    /// busy: its size and the free space it keeps, from the allocator's own report.
+    /// </summary>
+    private static string Heaps()
+    {
+        var report = Report();
+        var heaps = HeapReport().Matches(report).Select(heap => (
+            Size: long.Parse(CurrentSize().Match(heap.Value).Groups[1].Value, CultureInfo.InvariantCulture),
+            Free: FreeSizes().Matches(heap.Value).Sum(free => long.Parse(free.Groups[1].Value, CultureInfo.InvariantCulture)))).ToList();
+        if (heaps.Count == 0)
+        {
+            return "no report of each heap";
+        }
+
+        var others = heaps.Skip(1).OrderByDescending(heap => heap.Size).ToList();
+        var rest = others.Skip(1).ToList();
+        return $"the first thread's heap {heaps[0].Size >> 20} MB with {heaps[0].Free >> 20} free, and {others.Count} other threads' heaps of "
+            + $"{others.Sum(heap => heap.Size) >> 20} MB with {others.Sum(heap => heap.Free) >> 20} free: the largest "
+            + (others.Count == 0 ? "none" : $"{others[0].Size >> 10} KB with {others[0].Free >> 10} free, the other {rest.Count} "
+                + $"{rest.Sum(heap => heap.Size) >> 10} KB with {rest.Sum(heap => heap.Free) >> 10} free");
+    }
+
+    /// <summary>The C allocator's report of its heaps, written into memory that the C library allocates and this frees.</summary>
+    private static unsafe string Report()
+    {
+        nint buffer = 0;
+        nuint length = 0;
+        var stream = OpenMemoryStream(&buffer, &length);
+        if (stream == 0)
+        {
+            return "";
+        }
+
+        _ = MallocReport(0, stream);
+        _ = CloseStream(stream);
+        try
+        {
+            return Marshal.PtrToStringUTF8(buffer, (int)length);
+        }
+        finally
+        {
+            Free(buffer);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "open_memstream")]
+    private static unsafe partial nint OpenMemoryStream(nint* buffer, nuint* length);
+
+    [LibraryImport("libc", EntryPoint = "malloc_info")]
+    private static partial int MallocReport(int options, nint stream);
+
+    [LibraryImport("libc", EntryPoint = "fclose")]
+    private static partial int CloseStream(nint stream);
+
+    [LibraryImport("libc", EntryPoint = "free")]
+    private static partial void Free(nint block);
+
+    [GeneratedRegex(@"<heap nr=""\d+"">.*?</heap>", RegexOptions.Singleline)]
+    private static partial Regex HeapReport();
+
+    [GeneratedRegex(@"<system type=""current"" size=""(\d+)""")]
+    private static partial Regex CurrentSize();
+
+    [GeneratedRegex(@"<total type=""(?:fast|rest)"" count=""\d+"" size=""(\d+)""")]
+    private static partial Regex FreeSizes();
 
     [LibraryImport("libc", EntryPoint = "mallinfo2")]
     private static partial MallocInfo MallInfo();
@@ -133,7 +201,7 @@ internal static partial class MemoryCensus
     private static string Kind(string path) => path switch
     {
         "" => "anonymous",
-        "[heap]" => "C heap",
+        "[heap]" => "the first thread's C heap",
         _ when path.Contains("doublemapper", StringComparison.Ordinal) => "runtime's code",
         _ when path.StartsWith('[') => path,
         _ when path.Contains(".so", StringComparison.Ordinal) => Path.GetFileName(path) is var file && file.Contains("LLVM", StringComparison.Ordinal) ? "rasteriser's compiler" : "other libraries",

@@ -153,7 +153,7 @@ public sealed class TownBenchmark : IBenchmark
                     if (scale == 1)
                     {
                         Console.WriteLine($"while the town loaded: {loading.Report().Replace("\n", "; ", StringComparison.Ordinal)}");
-                        Console.WriteLine($"as the town's loading ended, the drawing device held: {RenderPipeline.Device.Census()}");
+                        Console.WriteLine($"as the town's loading ended, the drawing device held: {RenderPipeline.Device.Census()}; {GlCalls.ProgramsLinked} programs linked so far; {MemoryCensus.NativeHeap()}");
                     }
                 }
 
