@@ -69,6 +69,7 @@ public static class AllowedStatics
         ["Tessu.Maps.Map.uidWeatherParticle"] = "a counter that only grows, so that each load or object has a number of its own; never compared across runs",
         ["Tessu.Maps.MotionController.Animation.lastKey"] = "a counter that only grows, so that each load or object has a number of its own; never compared across runs",
         ["Tessu.Maps.MyDisplaySkeletonObject.DisplaySkeletonPool.countGenerateKey"] = "a counter that only grows, so that each load or object has a number of its own; never compared across runs",
+        ["Tessu.Maps.SortingManager.sweptUpTo"] = "where the depth sort goes on sweeping links that are over, which changes no link or rank",
         ["Tessu.Maps.SortingData.GenerateUID.UID_COUNT"] = "a counter that only grows, so that each load or object has a number of its own; never compared across runs",
         ["Tessu.Minigames.InstanceData.dict"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Net.PacketEncryption.packetIncrement"] = "the message counter, which outlives a connection by design: only the server sets it",

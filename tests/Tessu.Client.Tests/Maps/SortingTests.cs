@@ -98,7 +98,7 @@ public sealed class SortingTests : IDisposable
     }
 
     [Fact]
-    public void Links_left_by_moving_neighbours_keep_their_order_on_both_sides()
+    public void Links_of_moving_neighbours_end_on_both_sides_and_the_rest_keep_their_order()
     {
         var hub = new SortingData(new Box(), 0);
         var others = Enumerable.Range(0, 40).Select(_ => new SortingData(new Box(), 0)).ToList();
@@ -123,17 +123,53 @@ public sealed class SortingTests : IDisposable
         }
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal((7, 7), (hub.infront.Count, hub.behind.Count));
         Assert.Equal(others.Where((_, i) => i % 6 == 0), hub.infront);
         Assert.Equal(others.Where((_, i) => i % 6 == 3), hub.behind);
         Assert.All(staying, item => Assert.Equal([hub], others.IndexOf(item) % 2 == 0 ? item.behind : item.infront));
 
-        // What is linked after the packing still finds its twins.
+        // A link made again after the packing ends with either side as well.
         SortingLinks.Link(others[1], hub);
         staying.ForEach(SortingLinks.Unlink);
         Assert.Empty(hub.infront);
         Assert.Equal([others[1]], hub.behind);
         SortingLinks.Unlink(hub);
         Assert.All(others, item => Assert.Equal(0, item.infront.Count + item.behind.Count));
+    }
+
+    [Fact]
+    public void An_item_that_left_the_sort_is_held_by_no_neighbour_after_the_next_sort()
+    {
+        List<SortingData> sort = [];
+        var house = new SortingData(new Box { Place = (new Vector3(5, 5, 0), new Vector3(6, 6, 8)) }, 0);
+        SortingManager.AddSortingData(sort, house);
+        var (stayed, left) = Visit(sort);
+        SortingManager.CalcSortObject(sort);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(left.TryGetTarget(out _));
+        Assert.True(stayed.TryGetTarget(out var neighbour));
+        Assert.Equal([house], neighbour.infront.Concat(neighbour.behind));
+
+        // Two walk up to the house, step about it and one of them leaves; the sort that ranks the other lets the first go.
+        static (WeakReference<SortingData> Stayed, WeakReference<SortingData> Left) Visit(List<SortingData> sort)
+        {
+            var walkers = Enumerable.Range(0, 2).Select(_ => new SortingData(new Box(), 0)).ToList();
+            for (var step = 0; step < 3; step++)
+            {
+                foreach (var walker in walkers)
+                {
+                    ((Box)walker.main).Place = (new Vector3(2 + step, 3, 0), new Vector3(1, 1, 6));
+                    SortingManager.ChangeSortObject(walker);
+                    SortingManager.AddSortingData(sort, walker);
+                }
+
+                SortingManager.CalcSortObject(sort);
+            }
+
+            SortingManager.RemoveSortObject(walkers[0], sort);
+            return (new(walkers[1]), new(walkers[0]));
+        }
     }
 
     [Fact]

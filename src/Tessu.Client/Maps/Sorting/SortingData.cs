@@ -23,6 +23,9 @@ public class SortingData(ISortingData main, int priority)
     /// one item and not its list of links for each link.</summary>
     internal int unranked;
 
+    /// <summary>How many times the item has been unlinked: a link made before the last time is over.</summary>
+    internal int unlinks;
+
     /// <summary>Whether the links are current.</summary>
     public bool complete;
 

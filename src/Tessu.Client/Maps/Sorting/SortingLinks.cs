@@ -3,9 +3,11 @@ using System.Collections;
 namespace Tessu.Maps;
 
 /// <summary>
-/// The items on one side of an item of the depth sort, in the order they were linked. Each link knows where its twin lies on the
-/// other item's side, so an item that moves leaves its neighbours' links in constant time, and the links that stay keep their
-/// order, which decides the ranks of items that are free to swap.
+/// The items on one side of an item of the depth sort, in the order they were linked. An item that moves leaves its neighbours'
+/// lists without writing to them: each link holds the count of times its item had been unlinked when it was made, so a link whose
+/// item has been unlinked since is over and passed over, and the neighbour's count of links alone goes down. A list drops the
+/// links that are over once they are most of it, or when the sort sweeps it in its turn. The links that stay keep their order,
+/// which decides the ranks of items that are free to swap.
 /// </summary>
 public sealed class SortingLinks : IReadOnlyCollection<SortingData>
 {
@@ -15,11 +17,12 @@ public sealed class SortingLinks : IReadOnlyCollection<SortingData>
     private readonly bool isInFront;
     private Entry[] entries = [];
 
-    /// <summary>Places used, the gaps of unlinked items included.</summary>
+    /// <summary>Places used, the links that are over included.</summary>
     private int used;
 
     internal SortingLinks(bool isInFront) => this.isInFront = isInFront;
 
+    /// <summary>The links that are not over.</summary>
     public int Count { get; private set; }
 
     /// <summary>Links two items that overlap on screen.</summary>
@@ -33,17 +36,17 @@ public sealed class SortingLinks : IReadOnlyCollection<SortingData>
     /// <summary>Links two items that the sort has in hand.</summary>
     internal static void LinkPlaced(SortingData back, SortingData front)
     {
-        int inFrontPlace = back.infront.used, behindPlace = front.behind.used;
-        back.infront.Append(front, behindPlace);
-        front.behind.Append(back, inFrontPlace);
+        back.infront.Append(front);
+        front.behind.Append(back);
     }
 
-    /// <summary>Takes the item out of the links of everything it is linked with, and empties its own.</summary>
+    /// <summary>Ends every link of the item, on both sides, and empties its own lists.</summary>
     public static void Unlink(SortingData item)
     {
         ArgumentNullException.ThrowIfNull(item);
-        item.infront.UnlinkTwins(item);
-        item.behind.UnlinkTwins(item);
+        item.unlinks++;
+        item.infront.EndTwins();
+        item.behind.EndTwins();
         item.infront.Clear();
         item.behind.Clear();
     }
@@ -70,7 +73,7 @@ public sealed class SortingLinks : IReadOnlyCollection<SortingData>
 
     public Enumerator GetEnumerator() => new(entries, used);
 
-    /// <summary>The places in link order, with an empty item where a linked item has left.</summary>
+    /// <summary>The places in link order, links that are over among them.</summary>
     internal ReadOnlySpan<Entry> Places => entries.AsSpan(0, used);
 
     IEnumerator<SortingData> IEnumerable<SortingData>.GetEnumerator()
@@ -83,66 +86,20 @@ public sealed class SortingLinks : IReadOnlyCollection<SortingData>
 
     IEnumerator IEnumerable.GetEnumerator() => ((IEnumerable<SortingData>)this).GetEnumerator();
 
-    private SortingLinks TwinsOf(SortingData other) => isInFront ? other.behind : other.infront;
-
-    private void Append(SortingData item, int twin)
+    /// <summary>Drops the links that are over, keeping the order of the rest.</summary>
+    internal void Sweep()
     {
-        if (used == entries.Length)
+        if (Count == used)
         {
-            Array.Resize(ref entries, Math.Max(4, used * 2));
+            return;
         }
 
-        entries[used++] = new Entry(item, twin);
-        Count++;
-    }
-
-    private void UnlinkTwins(SortingData owner)
-    {
-        for (var place = 0; place < used; place++)
-        {
-            if (entries[place].Item is { } other)
-            {
-                TwinsOf(other).Remove(entries[place].Twin, owner);
-            }
-        }
-    }
-
-    /// <summary>Leaves a gap where the item was, and packs the list once gaps are most of it.</summary>
-    private void Remove(int place, SortingData item)
-    {
-        if (place >= used || entries[place].Item != item)
-        {
-            // A twin that is not where it was recorded; a plain search, as a lambda here would allocate on every call.
-            place = 0;
-            while (place < used && entries[place].Item != item)
-            {
-                place++;
-            }
-
-            if (place == used)
-            {
-                return;
-            }
-        }
-
-        entries[place] = default;
-        Count--;
-        if (used > SmallestPacked && Count < used / 2)
-        {
-            Pack();
-        }
-    }
-
-    private void Pack()
-    {
         var kept = 0;
         for (var place = 0; place < used; place++)
         {
-            if (entries[place] is { Item: { } other } entry)
+            if (entries[place].IsLive)
             {
-                entries[kept] = entry;
-                TwinsOf(other).entries[entry.Twin].Twin = kept;
-                kept++;
+                entries[kept++] = entries[place];
             }
         }
 
@@ -150,12 +107,50 @@ public sealed class SortingLinks : IReadOnlyCollection<SortingData>
         used = kept;
     }
 
-    internal struct Entry(SortingData item, int twin)
-    {
-        public SortingData? Item = item;
+    private SortingLinks TwinsOf(SortingData other) => isInFront ? other.behind : other.infront;
 
-        /// <summary>Where the link back to this list's owner lies among the linked item's own.</summary>
-        public int Twin = twin;
+    private void Append(SortingData item)
+    {
+        if (used == entries.Length)
+        {
+            Array.Resize(ref entries, Math.Max(4, used * 2));
+        }
+
+        entries[used++] = new Entry(item);
+        Count++;
+    }
+
+    /// <summary>Takes one from the count of each linked item's links back to this list's owner.</summary>
+    private void EndTwins()
+    {
+        foreach (ref readonly var entry in Places)
+        {
+            if (entry.IsLive)
+            {
+                TwinsOf(entry.Item!).EndOne();
+            }
+        }
+    }
+
+    /// <summary>Counts one link fewer, and packs the list once links that are over are most of it.</summary>
+    private void EndOne()
+    {
+        Count--;
+        if (used > SmallestPacked && Count < used / 2)
+        {
+            Sweep();
+        }
+    }
+
+    internal readonly struct Entry(SortingData item)
+    {
+        public readonly SortingData? Item = item;
+
+        /// <summary>How many times the item had been unlinked when the link was made.</summary>
+        private readonly int unlinks = item.unlinks;
+
+        /// <summary>Whether the item has not been unlinked since.</summary>
+        public bool IsLive => Item is { } linked && linked.unlinks == unlinks;
     }
 
     public struct Enumerator
@@ -172,7 +167,7 @@ public sealed class SortingLinks : IReadOnlyCollection<SortingData>
         {
             while (++place < used)
             {
-                if (entries[place].Item is not null)
+                if (entries[place].IsLive)
                 {
                     return true;
                 }

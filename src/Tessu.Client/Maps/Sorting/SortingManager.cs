@@ -9,6 +9,9 @@ public static class SortingManager
 {
     private static readonly SilhouetteGrid Placed = new();
 
+    /// <summary>Where the next sort goes on sweeping its items' lists.</summary>
+    private static int sweptUpTo;
+
     /// <summary>Adds an item to the sort; false when it is already there.</summary>
     public static bool AddSortObject(SortingData current, List<SortingData> sorting)
     {
@@ -45,9 +48,13 @@ public static class SortingManager
         current.complete = false;
     }
 
-    /// <summary>Links the new and changed items and, if there were any, ranks the list.</summary>
+    /// <summary>
+    /// Links the new and changed items and, if there were any, ranks the list. Each call sweeps the links that are over out of a
+    /// share of the items' lists, in turn, so that no list holds on for long to an item that moved or left the sort.
+    /// </summary>
     public static void CalcSortObject(List<SortingData> sorting)
     {
+        Sweep(sorting);
         if (sorting.TrueForAll(static item => item.complete))
         {
             return;
@@ -99,11 +106,12 @@ public static class SortingManager
             item.main.SetSortingOrder(rank, item.priority);
             foreach (ref readonly var link in item.infront.Places)
             {
-                if (link.Item is not { } front)
+                if (!link.IsLive)
                 {
                     continue;
                 }
 
+                var front = link.Item!;
                 front.verified++;
                 if (--front.unranked == 0)
                 {
@@ -186,6 +194,18 @@ public static class SortingManager
     {
         item.verified = count;
         return count == item.behind.Count;
+    }
+
+    /// <summary>Sweeps the lists of the next thirty-second of the items, and of at least 64.</summary>
+    private static void Sweep(List<SortingData> sorting)
+    {
+        var items = CollectionsMarshal.AsSpan(sorting);
+        for (var left = Math.Min(items.Length, Math.Max(64, items.Length / 32)); left > 0; left--)
+        {
+            sweptUpTo = sweptUpTo < items.Length - 1 ? sweptUpTo + 1 : 0;
+            items[sweptUpTo].infront.Sweep();
+            items[sweptUpTo].behind.Sweep();
+        }
     }
 
     private static void Swap(Span<SortingData> items, int i, int j)
