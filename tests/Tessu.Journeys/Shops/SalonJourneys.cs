@@ -28,6 +28,13 @@ public sealed class SalonJourneys
             .FirstOrDefault(slot => slot.shopItem is ShopAppearanceColor { PackedColor: 0xE86FA0FF } && slot.Rect.IsActive));
         game.Click(pink).Until(() => salon.shopBasket.GetItemCount() == 2).Screenshot("salon-try-on");
 
+        // Under the hair's own tabs the row of fringes is whole, their prices in sight; so is the row of colours.
+        var shown = fringe.SceneObject.GetComponentInParent<ScrollView>()!.Rect.ScreenRect.Inflate(1);
+        Assert.True(shown.Contains(fringe.Rect.ScreenRect.Min) && shown.Contains(fringe.Rect.ScreenRect.Max),
+            $"The fringe stands at {fringe.Rect.ScreenRect}, the parts at {shown}.");
+        Assert.True(pink.Rect.ScreenRect.Bottom >= salon.Named<Button>("Basket").Rect.ScreenRect.Top,
+            $"The colour stands at {pink.Rect.ScreenRect}, over the basket's button.");
+
         game.Click(salon.Named<Button>("Basket")).Until(() => ShopBasketDisplay.instance is { shopBasketItems.Count: 2 } display
             && display.shopBasketItems.All(line => line.Rect.IsActive));
         game.Screenshot("salon-basket");

@@ -28,10 +28,11 @@ public sealed partial class AppearanceShopPanelR
                         Column(
                             Row(Gap.Small, group, hairToggle = Tab(AppearanceShopTexts.Hair).Named("HairToggle").Grow(0)),
                             hairGroup = Row(Gap.Small, hairTabs).Named("HairGroup"),
-                            ScrollList(Stack([.. parts.Select(PartGrid)])).Grow(),
+                            // A whole row of parts stays in sight under the hair's second row of tabs, price and all.
+                            ScrollList(Stack([.. parts.Select(PartGrid)])).Grow().MinHeight(SlotHeight + 8),
                             Row(Gap.Large, Heading(AppearanceShopTexts.Colours), colorTypeDropdown = Dropdown().Width(360).Named("ColourTypes").Hidden())
                                 .AlignItems(Align.Center),
-                            ScrollList(Stack([.. inventoryManagerColor.inventoryStructureList.Select(ColourGrid)])).Height(ShopLineSlot.Height + 40))
+                            ScrollList(Stack([.. inventoryManagerColor.inventoryStructureList.Select(ColourGrid)])).Height(SlotHeight + 8))
                         .Grow())
                     .Grow(),
                     Footer(BasketButton(shopBasket, "Basket"), Spacer()))
