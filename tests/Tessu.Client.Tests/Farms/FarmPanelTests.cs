@@ -39,4 +39,33 @@ public sealed class FarmPanelTests : HubRig
 
         Assert.Equal("Grows in 1 min.\nStays watered for 30 min.", slot.Description);
     }
+
+    [Fact]
+    public void A_farm_window_asked_for_while_the_last_one_fades_out_is_a_new_one_that_stays()
+    {
+        var hub = UIMainManager.Instance;
+        StaysAfterFade(hub.FarmManagePanelCreate, panel => panel.Destroy(), () => hub.FarmManagePanel);
+        StaysAfterFade(hub.FarmPresetViewPanelCreate, view => view.Close(), () => hub.FarmPresetView);
+
+        // The choice that the farm's window waits for answers its new caller, or that window would stay faded and keep the input.
+        int answered = 0;
+        var list = StaysAfterFade(hub.FarmRecipeSelectPanelCreate, choice => choice.Destroy(), () => hub.FarmRecipeSelectPanel);
+        list.CreateRecipeList("nowhere", new HashSet<int>(), null, null, _ => answered++);
+        list.Destroy();
+        Assert.Equal(1, answered);
+    }
+
+    private T StaysAfterFade<T>(Func<T> create, Action<T> dismiss, Func<T?> kept) where T : Panel
+    {
+        var first = create();
+        Host.Step();
+        Assert.Same(first, create());
+        dismiss(first);
+        Host.Step(3);
+        var again = create();
+        Host.Run(1);
+        Assert.NotSame(first, again);
+        Assert.Same(again, kept());
+        return again;
+    }
 }

@@ -4,6 +4,7 @@ namespace Tessu.UI;
 //   a new panel every time    OnPopup<T>()
 //   new, the latest kept      Kept = OnPopup<T>()
 //   a single panel            Kept ??= OnPopup<T>()
+//   one, new once dismissed   Kept = Open(Kept) ?? OnPopup<T>()
 //   replacing the last one    Kept = Replace(Kept, OnPopup<T>)
 // Add `.With(panel => panel.Init(...))` to hand arguments on.
 public sealed partial class UIMainManager
@@ -14,6 +15,9 @@ public sealed partial class UIMainManager
         kept.OrNull()?.SceneObject.Destroy();
         return create();
     }
+
+    /// <summary>The kept panel, unless it has been dismissed: one that fades out on its way to going is no use to a new caller.</summary>
+    private static T? Open<T>(T? kept) where T : Panel => kept is { IsDismissed: false } ? kept : null;
 
     private T OnHud<T>() where T : Template, new() => Template.Create<T>(uiReborn);
 

@@ -8,9 +8,9 @@ public sealed partial class UIMainManager
 
     public FarmPresetView? FarmPresetView { get => field.OrNull(); private set; }
 
-    public FarmManagePanel FarmManagePanelCreate() => FarmManagePanel ??= OnPopup<FarmManagePanel>();
+    public FarmManagePanel FarmManagePanelCreate() => FarmManagePanel = Open(FarmManagePanel) ?? OnPopup<FarmManagePanel>();
 
-    public FarmRecipeSelectPanel FarmRecipeSelectPanelCreate() => FarmRecipeSelectPanel ??= OnPopup<FarmRecipeSelectPanel>();
+    public FarmRecipeSelectPanel FarmRecipeSelectPanelCreate() => FarmRecipeSelectPanel = Open(FarmRecipeSelectPanel) ?? OnPopup<FarmRecipeSelectPanel>();
 
-    public FarmPresetView FarmPresetViewPanelCreate() => FarmPresetView ??= OnPopup<FarmPresetView>();
+    public FarmPresetView FarmPresetViewPanelCreate() => FarmPresetView = Open(FarmPresetView) ?? OnPopup<FarmPresetView>();
 }

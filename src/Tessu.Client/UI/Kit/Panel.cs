@@ -9,6 +9,9 @@ public abstract class Panel : Template
     /// </summary>
     public bool IsClosing => GetComponent<Appearance>() is { HasLockedControls: true };
 
+    /// <summary>Whether the panel has been dismissed: it fades out and goes, and nothing brings it back.</summary>
+    public bool IsDismissed { get; private set; }
+
     /// <summary>Brings the panel back after <see cref="PlayClosing"/>.</summary>
     public void PlayOpening() => Rect.GetComponentsInChildren<Appearance>().ForEach(part => part.Appear());
 
@@ -27,6 +30,7 @@ public abstract class Panel : Template
     /// <summary>Plays the closing animation and then destroys the panel.</summary>
     public void Dismiss(float destroyAfter = Appearance.Seconds)
     {
+        IsDismissed = true;
         PlayClosing();
         Rect.Destroy(destroyAfter);
     }
