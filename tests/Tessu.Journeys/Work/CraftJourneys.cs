@@ -20,6 +20,9 @@ public sealed class CraftJourneys
         game.Until(() => panel.skillCraftingList.Count == SampleWork.CraftSkills.Count).Pass(0.6);
         Assert.Empty(game.Server.Received(TCPCommand.WORK_CRAFT_END));
 
+        // The recipes' window has gone under the crafting, which keeps the minimap and the skill buttons hidden.
+        Assert.All((UIType[])[UIType.MINI_MAP, UIType.SKILL_PANEL], group => Assert.Equal(0, UIMainManager.Instance.GetCanvasGroup(group)!.Alpha));
+
         // Polish first, for the quality, then hammer the work through.
         game.Click(panel.skillCraftingList[1]).Until(() => panel.qualityBar.value > 0).Pass(0.6).Screenshot("craft-bars");
         while (!panel.IsDestroyed && panel.progressBar.value < SampleWork.CraftRecipes[0].Progress)

@@ -7,6 +7,12 @@ public sealed class CraftRecipeSelectPanel : WorkRecipeSelect
 
     private WorkRecipeSlot? chosen;
 
+    /// <summary>
+    /// Whether the panel still keeps the HUD hidden. It gives the HUD back once: the crafting panel that follows a confirmed recipe
+    /// hides it under the same key while this one fades, and a second giving back would show the HUD behind the crafting.
+    /// </summary>
+    private bool coversHud;
+
     public Label max_durability { get; private set; } = null!;
 
     public Label max_progress { get; private set; } = null!;
@@ -24,7 +30,7 @@ public sealed class CraftRecipeSelectPanel : WorkRecipeSelect
     {
         Init(interactedDeco_uId, machineName);
         CreateRecipeList(machineName, allowedRecipeBookId);
-        ShowUI(false);
+        CoverHud(true);
         Extension.LockGameInput(lockKey);
     }
 
@@ -95,7 +101,7 @@ public sealed class CraftRecipeSelectPanel : WorkRecipeSelect
             TCPSend.CraftWorkEnd();
         }
 
-        ShowUI(true);
+        CoverHud(false);
         Extension.UnlockInput(lockKey);
         Dismiss(CloseSeconds);
     }
@@ -140,7 +146,16 @@ public sealed class CraftRecipeSelectPanel : WorkRecipeSelect
 
     protected override void OnDestroyed()
     {
-        ShowUI(true);
+        CoverHud(false);
         Extension.UnlockInput(lockKey);
+    }
+
+    private void CoverHud(bool cover)
+    {
+        if (cover != coversHud)
+        {
+            coversHud = cover;
+            ShowUI(!cover);
+        }
     }
 }
