@@ -23,12 +23,14 @@ public sealed class CraftJourneys
         // The recipes' window has gone under the crafting, which keeps the minimap and the skill buttons hidden.
         Assert.All((UIType[])[UIType.MINI_MAP, UIType.SKILL_PANEL], group => Assert.Equal(0, UIMainManager.Instance.GetCanvasGroup(group)!.Alpha));
 
-        // Polish first, for the quality, then hammer the work through.
+        // Polish first, for the quality, then hammer the work through: after each step the first skill is the chosen one, which
+        // the use button uses.
         game.Click(panel.skillCraftingList[1]).Until(() => panel.qualityBar.value > 0).Pass(0.6).Screenshot("craft-bars");
+        Assert.True(panel.skillCraftingList[0].toggle.IsOn);
         while (!panel.IsDestroyed && panel.progressBar.value < SampleWork.CraftRecipes[0].Progress)
         {
             float before = panel.progressBar.value;
-            game.Click(panel.skillCraftingList[0]).Until(() => panel.IsDestroyed || panel.progressBar.value > before);
+            game.ClickNamed("UseSkill").Until(() => panel.IsDestroyed || panel.progressBar.value > before);
         }
 
         game.UntilSeen(CraftTexts.ResultHeader).UntilSeen($"{Extension.GetItemName(SampleWork.IronIngot)} x1").Screenshot("craft-done").Click(UITexts.Ok);

@@ -41,7 +41,8 @@ public sealed partial class CraftPanel
                         infoToggle = Checkbox(Glyphs.Info).Named("Info")),
                     skillToggleGroup = Make<ToggleGroup>(),
                     Footer(Spacer(),
-                        Button(CraftTexts.Quit, QuitCrafting).Named("Quit").With(button => quitCraftingText = button.Label)))
+                        Button(CraftTexts.Quit, QuitCrafting).Named("Quit").With(button => quitCraftingText = button.Label),
+                        PrimaryButton(ItemTexts.Use, CraftingSkillUse, Glyphs.Hammer).Named("UseSkill")))
                 .Width(1000));
     }
 
