@@ -117,6 +117,34 @@ public sealed class FarmJourneys
         game.Until(() => game.Held(FarmItems.Turnip) == turnips + FarmRecipe.Turnips.CropAmount);
     });
 
+    [Fact]
+    public Task A_player_looks_over_her_seeds_keeps_them_and_clears_a_plot_she_planted() => Journey.InTown(game =>
+    {
+        var bed = game.WarpTo(SampleMaps.Town, new Vector2(50, 19)).WaitFor(() => Decoration.GetAllDecoration().FirstOrDefault(
+            deco => deco.id == FarmArt.BedId && deco.isLoadCompleted && FarmManager.GetUpdatePacket(deco.uId)?.Count == FarmArt.Plots));
+        FarmManager.SetFarmSaveData(FarmManagePanel.CreatePreset(FarmRecipeData.GetRecipeData(FarmRecipe.Turnips.Name)!));
+        game.WalkUpTo(bed).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(bed).Until(() => UIMainManager.Instance.FarmManagePanel is not null).Pass(0.6);
+
+        // With seeds chosen, the seeds button shows them; changing them opens the choice, and leaving it shows the seeds again.
+        game.ClickNamed("FarmPreset").Until(() => UIMainManager.Instance.FarmPresetView is not null).Pass(0.6).Screenshot("farm-preset");
+        var view = UIMainManager.Instance.FarmPresetView!;
+        Assert.Contains(game.VisibleTexts, text => text == FarmRecipeData.GetRecipeData(FarmRecipe.Turnips.Name)!.display_name);
+        game.Click(FarmTexts.Change).Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is not null).Pass(0.6);
+        game.Click(UIMainManager.Instance.FarmRecipeSelectPanel!.Rect.GetComponentsInChildren<Label>()
+            .First(label => label.Text == Language.GetText(UITexts.Cancel)));
+        game.Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is null && !view.IsClosing);
+        game.Click(FarmTexts.Close).UntilGone<FarmPresetView>();
+        Assert.Equal(FarmRecipe.Turnips.Name, FarmManager.GetFarmSaveData()!.recipeData.recipe_name);
+
+        // A plot that grows is cleared only after the player says so.
+        var panel = UIMainManager.Instance.FarmManagePanel!;
+        game.Until(() => !panel.IsClosing).ClickNamed("FarmPlot3").Until(() => Plot(2).workState == FarmManager.WorkState.WORKING);
+        game.ClickNamed("FarmMode10012").Pass(0.3).ClickNamed("FarmPlot3").UntilSeen(FarmTexts.CancelQuestion).Screenshot("farm-clear");
+        game.Click(UITexts.Confirm).Until(() => Plot(2).workState == FarmManager.WorkState.IDLE);
+
+        FarmManager.UpdatePacket Plot(int index) => FarmManager.GetUpdatePacket(bed.uId)![index];
+    });
+
     [Theory]
     [InlineData("thai")]
     [InlineData("japanese")]
