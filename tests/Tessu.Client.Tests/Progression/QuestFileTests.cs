@@ -37,6 +37,18 @@ public sealed class QuestFileTests : QuestRig
         Assert.Equal(labels is not null, success.has_choice);
     }
 
+    [Theory]
+    [InlineData("Oui;Non", new[] { "Oui", "Non" })]
+    [InlineData(null, new[] { "ใช่", "ไม่" })]
+    public void A_translation_relabels_the_choices_and_one_without_labels_keeps_the_bases(string? labels, string[] texts)
+    {
+        Install(
+            ("thai/json/quest/quest_47", Quest(47, "SIDE", Step(1, 1001, success: "\"2;3\"", labels: "ใช่;ไม่"))),
+            ("english/json/quest/quest_47", Quest(47, "SIDE", Step(1, 1001, success: "\"2;3\"", labels: labels))));
+
+        Assert.Equal(texts, Quests.questDictionary[47].GetStep(1, 1001)!.quest_step_success.goto_step_text);
+    }
+
     [Fact]
     public void The_step_placeholder_names_the_steps_own_npc_everywhere_and_nothing_else_changes()
     {

@@ -148,7 +148,11 @@ public sealed partial class NewQuestManager
                 step.ReplaceLinks();
                 try
                 {
-                    step.quest_step_success.goto_step_text = SplitLabels(stepJson["quest_step_success"]?["goto_step_text"]);
+                    // A translation that gives no labels leaves the choices with the base's, rather than with none.
+                    if (stepJson["quest_step_success"]?["goto_step_text"] is { Type: not JTokenType.Null } labels)
+                    {
+                        step.quest_step_success.goto_step_text = SplitLabels(labels);
+                    }
                 }
                 catch (Exception failure)
                 {
