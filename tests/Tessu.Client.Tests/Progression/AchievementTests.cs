@@ -228,6 +228,22 @@ public sealed class AchievementTests : SettingsRig
         Assert.Equal(UIResource.instance.loveScoreSprite, panel.showRewardIcon.Sprite);
     }
 
+    [Theory]
+    [InlineData(SubGroupType.NOT_SPECIFY, SubGroupType.SECONDWEEK, 2)]
+    [InlineData(SubGroupType.DAILY, SubGroupType.DAILY, 1)]
+    public void The_first_sub_group_is_chosen_and_lists_its_own_only_when_it_is_unlocked(SubGroupType other, SubGroupType chosen, int listed)
+    {
+        OpenInterface();
+        var panel = Template.Create<AchievementViewPanel>(UIMainManager.Instance.uiRebornPopUp);
+        Host.Step();
+        Group.have_subgroup = true;
+        AchievementManager.achievementDataDict[42].subgroup = other;
+        panel.SetData(Group, expandPanel: false);
+
+        Assert.Equal(AchievementManager.GetSubGroupName(chosen), panel.subGroupToggles.Active?.SceneObject.GetComponentInChildren<Engine.Text.Label>()?.Text);
+        Assert.Equal(listed, panel.achievementList.GetComponent<Engine.UI.RecyclingList>()!.Count);
+    }
+
     private static void OpenInterface()
     {
         Engine.Scenes.SceneObject.Create<UIResource>();

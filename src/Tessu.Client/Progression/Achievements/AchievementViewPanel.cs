@@ -190,7 +190,12 @@ public sealed partial class AchievementViewPanel : Panel
         {
             subGroupToggles.SwitchAllOff(notify: false);
             first.toggleTessu.SetIsOnSilently(true);
-            OnSubGroup(first.groupType, first.toggleTessu, true);
+
+            // A locked sub-group stands chosen but lists nothing of its own: the whole list stays.
+            if (unlocked.Contains(first.groupType))
+            {
+                OnSubGroup(first.groupType, first.toggleTessu, true);
+            }
         }
     }
 
