@@ -88,6 +88,31 @@ public sealed class BlackMarketTests : HubRig
     }
 
     [Fact]
+    public void A_line_s_basket_mark_follows_it_in_and_out_of_the_basket_across_a_change_of_its_stock()
+    {
+        var panel = Open(freeLeft: 1);
+        Receive(TCPCommand.SHOP_BLACK_MARKET_INVENTORY, Record(1, RedGem, 3, 1));
+        Receive(TCPCommand.SHOP_INVENTORY_FINISHED, []);
+        host.Run(0.5f);
+        var slot = Slots(panel).Single();
+        var picked = slot.item;
+        panel.shopBasket.AddToBasket(picked);
+        Assert.True(slot.shopSlot.IsObtained);
+
+        // Someone else buys one while it is in the basket; the slot shows the stock left and is still marked.
+        Receive(TCPCommand.SHOP_BLACK_MARKET_UPDATE, new Packet().Write((short)1).Write(RedGem).Write(2).Write((byte)0).GetByteArray());
+        Assert.Equal(2, ((ShopActualItem)slot.item).item!.amount);
+        Assert.True(slot.shopSlot.IsObtained);
+
+        // Taken out again, the line leaves no mark behind; put back, it has one.
+        panel.shopBasket.AddToBasket(picked);
+        Assert.Equal(0, panel.shopBasket.GetItemCount());
+        Assert.False(slot.shopSlot.IsObtained);
+        panel.shopBasket.AddToBasket(picked);
+        Assert.True(slot.shopSlot.IsObtained);
+    }
+
+    [Fact]
     public void With_no_free_refresh_left_the_refresh_button_opens_the_paid_popup_with_each_way_to_pay()
     {
         var panel = Open(freeLeft: 0);

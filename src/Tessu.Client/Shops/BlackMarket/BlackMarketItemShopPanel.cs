@@ -197,6 +197,13 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
 
     public void SetStaticItemDetail(bool shown) => staticItemDetailPanel.Rect.SetActive(shown);
 
+    /// <summary>
+    /// A line put in the basket before its stock changed is still the one in the basket, while its slot now shows a copy: the slot at
+    /// its stock position marks it.
+    /// </summary>
+    protected override ShopSlotBaseClass? MarkedSlot(ShopItem line) =>
+        base.MarkedSlot(line) ?? (line is BlackMarketShop_ShopItem ? SlotAt(line.server_index)?.shopSlot : null);
+
     protected override void OnStart()
     {
         instance = this;

@@ -150,8 +150,8 @@ public partial class ItemShopPanel : ShopPanel
 
         foreach (var basket in new[] { shopBasket, shopBasketSell })
         {
-            basket.onBasketAdd.Add(line => shopItemsDic.GetValueOrDefault(line)?.SetObtained(true));
-            basket.onBasketRemove.Add(line => shopItemsDic.GetValueOrDefault(line)?.SetObtained(false));
+            basket.onBasketAdd.Add(line => MarkedSlot(line)?.SetObtained(true));
+            basket.onBasketRemove.Add(line => MarkedSlot(line)?.SetObtained(false));
         }
     }
 
@@ -178,6 +178,9 @@ public partial class ItemShopPanel : ShopPanel
         shopBasketSell.Destroy();
         base.OnDestroyed();
     }
+
+    /// <summary>The slot that marks a line of a basket as in it.</summary>
+    protected virtual ShopSlotBaseClass? MarkedSlot(ShopItem line) => shopItemsDic.GetValueOrDefault(line);
 
     /// <summary>Registers a line's slot; a line that has one keeps its first.</summary>
     protected void Register(ShopItem line, ShopSlotBaseClass slot)
