@@ -31,7 +31,7 @@ public sealed class OvenJourneys
         game.Click(GetAutoWorkTimePanel(oven)!.timeButton);
         panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
         game.Until(() => panel.buttonBoost.Rect.IsActive).Pass(0.6).ClickNamed("BoostOpen").Until(() => panel.boostPage.Rect.IsActiveSelf);
-        game.Pass(0.6).Click(panel.boostPage.boostSlotList[0].boostButton).Until(() => GetUpdatePacket(oven)!.workBoostList.Count == 1);
+        game.Pass(0.6).Screenshot("oven-boost-page").Click(panel.boostPage.boostSlotList[0].boostButton).Until(() => GetUpdatePacket(oven)!.workBoostList.Count == 1);
         Assert.True(GetUpdatePacket(oven)!.finishDate < finish);
         game.Until(() => panel.boostPage.boostSlotList[0].boostStackList[0].IsOn).Screenshot("oven-boost");
         game.Click(panel.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
