@@ -70,6 +70,9 @@ public sealed class SalonJourneys
         var brows = slots().Single(slot => ((ShopAppearanceColor)slot.shopItem).ColorType == AppearanceColorType.COLOR_EYEBROW);
         Assert.True(brows.toggle.IsOn);
         Assert.Equal(look.GetColor(AppearanceColorType.COLOR_EYEBROW), ((ShopAppearanceColor)brows.shopItem).PackedColor);
+        var shown = brows.SceneObject.GetComponentInParent<ScrollView>()!.Rect.ScreenRect.Inflate(1);
+        Assert.True(shown.Contains(brows.Rect.ScreenRect.Min) && shown.Contains(brows.Rect.ScreenRect.Max),
+            $"The chosen slot stands at {brows.Rect.ScreenRect}, the slots at {shown}.");
 
         var side = slots().Single(slot => ((ShopAppearanceColor)slot.shopItem).ColorType == AppearanceColorType.COLOR_HAIR_SIDE);
         var pad = studio.Named<ColorPicker>("Picker").Rect.GetComponentsInChildren<ColorPad>().First();
@@ -101,5 +104,22 @@ public sealed class SalonJourneys
         game.Until(() => studio.shopBasket.GetItemCount() == 0, what: "what is worn now leaves the basket");
         game.Click(ShopBasketDisplay.instance!.Named<Button>("CloseBasket")).UntilGone<ShopBasketDisplay>();
         game.Until(() => ((ShopAppearanceColor)side.shopItem).PackedColor == mixed && side.toggle.IsOn).Screenshot("studio-bought");
+    });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_salon_and_the_studio_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        game.AskForShop(SalonPeople.Stylist, () => game.Has<SelectShopPanel>());
+        game.Click(SalonPeople.Salon.Name.In(language)).Until(() => game.Has<AppearanceShopPanelR>());
+        var salon = game.Find<AppearanceShopPanelR>();
+        game.Until(() => salon.Named<Widget>("HairGroup").Rect.IsActive).Pass(0.5).Screenshot($"salon-{language}");
+        game.Click(salon.Named<Button>("CloseShop")).UntilGone<AppearanceShopPanelR>();
+        game.AskForShop(SalonPeople.Stylist, () => game.Has<SelectShopPanel>());
+        game.Click(SalonPeople.Studio.Name.In(language)).Until(() => game.Has<AppearanceCustomColorShopPanel>());
+        var studio = game.Find<AppearanceCustomColorShopPanel>();
+        game.Until(() => studio.shopItemsDic.Count == SalonPeople.StudioColours.Count).Pass(0.5).Screenshot($"studio-{language}");
     });
 }

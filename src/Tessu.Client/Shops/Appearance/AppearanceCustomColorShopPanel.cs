@@ -109,7 +109,7 @@ public sealed class AppearanceCustomColorShopPanel : ShopPanel
                         Column(Well(Preview()).Grow(), Wallets()).Width(PreviewWidth),
                         Column(
                             Heading(AppearanceShopTexts.CustomColours),
-                            ScrollList(Tiles(SlotWidth, SlotHeight).Named("ColourSlots").With(grid => container = grid.Rect)).Grow(),
+                            ScrollList(Tiles(SlotWidth, SlotHeight).Named("ColourSlots").With(grid => container = grid.Rect)).Grow().MinHeight(SlotHeight + 8),
                             colorPickerContainer = Well(colorPicker = ColorPicker().Named("Picker")).Named("PickerArea"))
                         .Grow())
                     .Grow(),
