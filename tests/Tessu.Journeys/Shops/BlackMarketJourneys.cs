@@ -70,4 +70,22 @@ public sealed class BlackMarketJourneys
         game.Until(() => market.currentFreeRefresh == BlackMarketModule.FreeRefreshes && !market.updateFreeRefresh, what: "the server's own state");
         game.Until(() => game.MarketSlots(market).Count == BlackMarketModule.LinesShown).Screenshot("black-market-renewed");
     });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_cart_reads_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        game.AskForShop(MarketPeople.Trader, () => game.Has<SelectShopPanel>())
+            .Click(MarketPeople.Market.Name.In(language)).Until(() => BlackMarketItemShopPanel.instance is not null);
+        var market = BlackMarketItemShopPanel.instance!;
+        game.Until(() => game.MarketSlots(market).Count == BlackMarketModule.LinesShown).Screenshot($"black-market-{language}");
+        game.Click(market.Named<Button>("AllItems")).Until(() => BlackMarketItemShopInventoryList.Instance is { } list
+            && list.Rect.GetComponentsInChildren<ShopToggleReborn>().Count(line => line.Rect.IsActive) == MarketPeople.Goods.Count);
+        game.Screenshot($"black-market-all-items-{language}");
+        game.ClickNamed("CloseAllItems").UntilGone<BlackMarketItemShopInventoryList>();
+        market.OnBuyRefreshOpenClose(true);
+        game.Pass(0.5).Screenshot($"black-market-paid-refresh-{language}");
+    });
 }
