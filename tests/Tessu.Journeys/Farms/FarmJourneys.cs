@@ -145,6 +145,34 @@ public sealed class FarmJourneys
         FarmManager.UpdatePacket Plot(int index) => FarmManager.GetUpdatePacket(bed.uId)![index];
     });
 
+    [Fact]
+    public Task A_ripe_plot_stays_in_the_ground_while_the_bag_has_no_room_for_its_crop() => Journey.InTown(game =>
+    {
+        var bed = game.WarpTo(SampleMaps.Town, new Vector2(50, 19)).WaitFor(() => Decoration.GetAllDecoration().FirstOrDefault(
+            deco => deco.id == FarmArt.BedId && deco.isLoadCompleted && FarmManager.GetUpdatePacket(deco.uId)?.Count == FarmArt.Plots));
+        int bedUid = bed.uId;
+        FarmManager.SetFarmSaveData(FarmManagePanel.CreatePreset(FarmRecipeData.GetRecipeData(FarmRecipe.Turnips.Name)!));
+        game.WalkUpTo(bed).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(bed).Until(() => UIMainManager.Instance.FarmManagePanel is not null)
+            .Pass(0.6).ClickNamed("FarmPlot4").Until(() => Plot(3).workState == FarmManager.WorkState.WORKING)
+            .Click(UITexts.Cancel).UntilGone<FarmManagePanel>();
+        game.Server.Advance(TimeSpan.FromMinutes(FarmRecipe.Turnips.GrowthMinutes + 0.1));
+        game.Until(() => Plot(3).workState == FarmManager.WorkState.FINISHED_OWNER);
+
+        // Carrots fill every free slot of the bag, and turnips every stack of them.
+        game.Server.Run(() =>
+        {
+            var inventory = game.Server.Module<InventoryModule>();
+            inventory.Give(game.OnServer, FarmItems.Carrot, 100000, notify: false);
+            inventory.Give(game.OnServer, FarmItems.Turnip, 100000, notify: false);
+        });
+        game.Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(Decoration.GetDecoration(bedUid)!).Until(() => UIMainManager.Instance.FarmManagePanel is not null).Pass(0.6)
+            .ClickNamed("FarmMode10013").Pass(0.3).ClickNamed("FarmPlot4").UntilSeen(FarmTexts.GiftBagFull).Screenshot("farm-bag-full");
+        game.Pass(1);
+        Assert.Equal(FarmManager.WorkState.FINISHED_OWNER, Plot(3).workState);
+
+        FarmManager.UpdatePacket Plot(int index) => FarmManager.GetUpdatePacket(bedUid)![index];
+    });
+
     [Theory]
     [InlineData("thai")]
     [InlineData("japanese")]

@@ -15,6 +15,8 @@ namespace Tessu.Sandbox.Farms;
 /// </summary>
 public sealed class FarmModule : ServerModule
 {
+    private const int BagFullText = 2713;
+
     /// <summary>How long a ripe plot waits for its planter before anybody may harvest it; a test may shorten it.</summary>
     public TimeSpan OwnerOnly { get; set; } = TimeSpan.FromMinutes(10);
 
@@ -162,8 +164,18 @@ public sealed class FarmModule : ServerModule
                 break;
             case WorkState.FINISHED_OWNER when own:
             case WorkState.FINISHED_ALL:
-                var planter = returnToOwner ? Server.Players.FirstOrDefault(other => other.HasCharacter && other.Character.Id == plot.Starter) : client;
-                Module<InventoryModule>().Give(planter ?? client, recipe.Crop, recipe.CropAmount);
+                // A crop that the planter is away for, or has no room for, stays with the harvester; one that has no room at all
+                // stays in the ground.
+                var inventory = Module<InventoryModule>();
+                var planter = returnToOwner ? Server.Players.FirstOrDefault(other => other.HasCharacter && other.Character.Id == plot.Starter) : null;
+                var receiver = planter is not null && inventory.HasRoom(planter, recipe.Crop, recipe.CropAmount) ? planter : client;
+                if (!inventory.HasRoom(receiver, recipe.Crop, recipe.CropAmount))
+                {
+                    client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(BagFullText));
+                    return;
+                }
+
+                inventory.Give(receiver, recipe.Crop, recipe.CropAmount);
                 break;
             default:
                 return;
