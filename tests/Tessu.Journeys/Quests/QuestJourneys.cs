@@ -112,7 +112,9 @@ public sealed class QuestJourneys
         game.Until(() => pinned.pinQuestSlots.Count == 1);
         game.OpenMenu().Click(MenuReborn.instance!.quest).Click(tab.dailyQuest).UntilSeen(count.Name.In(Journey.Language)).Click(count.Name.In(Journey.Language));
         game.Click(game.WaitFor(() => DisplayQuestPanel.Current).removeButton).UntilSeen(QuestTexts.Abandon).Screenshot("quest-abandon");
-        game.Click(UITexts.Confirm).Until(() => game.Quests.GetActiveQuest(count.Id) is null && pinned.pinQuestSlots.Count == 0)
+        var given = DisplayQuestPanel.Current!;
+        game.Click(UITexts.Confirm).Until(() => given.IsDestroyed, what: "the given-up quest's popup to close")
+            .Until(() => game.Quests.GetActiveQuest(count.Id) is null && pinned.pinQuestSlots.Count == 0)
             .Until(() => game.Server.Received(TCPCommand.QUEST_RESET).Count > 0, what: "the abandon to reach the server");
         Assert.Equal([count.Id], game.Server.Received(TCPCommand.QUEST_RESET).Select(packet => packet.ReadInt()));
     });

@@ -111,12 +111,19 @@ public sealed class DisplayQuestPanel : Panel, IPointerClickHandler
         Close();
     }
 
-    /// <summary>Asks first; giving the quest up is the server's to do.</summary>
+    /// <summary>Asks first; giving the quest up is the server's to do, and the popup of the quest given up goes.</summary>
     public void RemoveQuest()
     {
         int questId = questProgress.questId;
         UIMainManager.Instance.PopupActionsPanelCreate(QuestTexts.Abandon, Language.Format(QuestTexts.AbandonQuestion, questData.quest_name),
-            UITexts.Confirm, () => TCPSend.SendQuestReset(questId), UITexts.Cancel);
+            UITexts.Confirm, () =>
+            {
+                TCPSend.SendQuestReset(questId);
+                if (!IsDestroyed)
+                {
+                    Close();
+                }
+            }, UITexts.Cancel);
     }
 
     public void OnPointerClick(PointerEvent pointer)
