@@ -50,4 +50,21 @@ public sealed class CompanyShopJourneys
         game.Click(shop.Named<Button>("CloseShop")).Until(() => UIMainManager.Instance.CompanyShopPanel is null);
         Assert.DoesNotContain(CompanyManager.CompanyShopKey, CompanyManager.inventorySubscribeList);
     });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_company_shop_reads_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        game.FoundCompany(Lamplighters.In(language), LightTheSquare.In(language));
+        game.TalkTo(Townspeople.Clerk).Click(CompanyShops.ServiceText).Until(() => game.Has<SelectShopPanel>());
+        game.Click(CompanyShops.Supplies.Name.In(language)).Until(() => UIMainManager.Instance.CompanyShopPanel is { itemCount: 6 });
+        var shop = UIMainManager.Instance.CompanyShopPanel!;
+        game.Click(shop.Named<Toggle>("StockFURNITURE"));
+        var lamp = game.WaitFor(() => shop.Rect.GetComponentsInChildren<ShopToggleReborn>().FirstOrDefault(slot => slot.item?.itemId == FloorLamp
+            && slot.Rect.IsActive));
+        game.Click(lamp).Until(() => shop.AmountSelected == 1).Pass(0.5).Screenshot($"company-shop-{language}");
+        game.Click(shop.Named<Button>("Buy")).UntilSeen(OldShopTexts.BuyHeader).Screenshot($"company-shop-confirm-{language}");
+    });
 }
