@@ -1,3 +1,4 @@
+using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Work;
 
 namespace Tessu.Journeys;
@@ -57,6 +58,26 @@ public sealed class CraftJourneys
         game.Until(() => panel.IsDestroyed);
         Assert.Equal(ore, Inventory.GetAmountOfItem(SampleWork.CopperOre));
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_workbench_and_the_change_of_job_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld().UseMachine("workbench");
+        var recipes = game.Find<CraftRecipeSelectPanel>();
+        game.Until(() => recipes.Rect.GetComponentsInChildren<WorkRecipeSlot>().Count == 2).Pass(0.5);
+        game.Click(Ingot(recipes).toggle).UntilSeen(CraftTexts.MaxProgress).Screenshot($"craft-recipes-{language}");
+        game.Click(UITexts.Confirm).WaitFor(() => UIMainManager.Instance!.CraftPanel);
+        game.Pass(0.6).Screenshot($"craft-bars-{language}").Click(CraftTexts.Quit).UntilSeen(CraftTexts.QuitQuestion).Screenshot($"craft-quit-{language}");
+        game.Click(game.Find<PopupActionsPanel>().Rect.GetComponentsInChildren<Button>().Last(button => button.Label?.Text == Language.GetText(CraftTexts.Quit)))
+            .Until(() => UIMainManager.Instance!.CraftPanel is null);
+
+        Player.SelfPlayer!.Status.UpdateJob((int)Job.JobIdEnum.CHEF, 0, 1, 0, 0);
+        game.TalkTo(Townspeople.Registrar).Click(NPCTexts.ChangeJob);
+        var panel = game.Find<SwitchJobPanel>();
+        game.Pass(0.5).Click(panel.Rect.GetComponentsInChildren<SwitchJobButton>()[0]).Pass(0.3).Screenshot($"job-switch-{language}");
     });
 
     private static WorkRecipeSlot Ingot(CraftRecipeSelectPanel recipes) =>
