@@ -17,7 +17,7 @@ public sealed class WorkRuleTests : HubRig
 
     public WorkRuleTests()
     {
-        Cache("file/language/english", "1803:Any job\n2201:Engineer\n2202:Farmer\n");
+        Cache("file/language/english", "1803:Any job\n2200:Unemployed\n2201:Engineer\n2202:Farmer\n2205:Scientist\n2206:Idol\n4031:Poor\n4033:Normal\n");
         Language.ResetLanguageData();
         JobData.jobData.Clear();
         JobData.jobData[JobData.GetJobKey(1, 0)] = new JobData(1, 0, "engineer");
@@ -86,6 +86,35 @@ public sealed class WorkRuleTests : HubRig
         Assert.Equal("Engineer,Farmer", both);
         Assert.False(CheckJobFlag([1]));
     }
+
+    [Theory]
+    // Idol and scientist have their names the other way round from their ids; an id outside the six is nobody's job.
+    [InlineData(1, "Engineer")]
+    [InlineData(5, "Idol")]
+    [InlineData(6, "Scientist")]
+    [InlineData(0, "Unemployed")]
+    [InlineData(7, "Unemployed")]
+    public void A_job_family_is_named_by_its_id_alone(int jobId, string name) => Assert.Equal(name, new JobData(jobId, 3, "rank").displayName);
+
+    [Fact]
+    public void A_job_key_holds_the_family_and_the_rank() =>
+        Assert.Equal((3002, 3, 2), (JobData.GetJobKey(3, 2), JobData.GetJobId(3002), JobData.GetJobClass(3002)));
+
+    [Theory]
+    [InlineData(0, "Poor")]
+    [InlineData(2, "Normal")]
+    [InlineData(7, "7")]
+    [InlineData(-1, "-1")]
+    public void A_crafting_condition_shows_its_name_or_else_its_number(int condition, string shown) =>
+        Assert.Equal(shown, CraftPanel.ConditionText((CraftPanel.CraftCondition)condition));
+
+    [Theory]
+    [InlineData(CraftManager.WORK_STATE.BASIC_IDLE, 1)]
+    [InlineData(CraftManager.WORK_STATE.BASIC_RUNNING, 2)]
+    [InlineData(CraftManager.WORK_STATE.WORKING_MACHINE_DIRTY, 6)]
+    [InlineData((CraftManager.WORK_STATE)9, 1)]
+    public void A_machine_s_work_state_picks_its_animation(CraftManager.WORK_STATE state, int animation) =>
+        Assert.Equal(animation, CraftManager.GetAnimationState(state));
 
     [Fact]
     public void The_material_check_counts_every_stack_of_an_item_together()
