@@ -115,6 +115,7 @@ public sealed class QuestJourneys
         var given = DisplayQuestPanel.Current!;
         game.Click(UITexts.Confirm).Until(() => given.IsDestroyed, what: "the given-up quest's popup to close")
             .Until(() => game.Quests.GetActiveQuest(count.Id) is null && pinned.pinQuestSlots.Count == 0)
+            .UntilSeen(QuestTexts.NoDaily)
             .Until(() => game.Server.Received(TCPCommand.QUEST_RESET).Count > 0, what: "the abandon to reach the server");
         Assert.Equal([count.Id], game.Server.Received(TCPCommand.QUEST_RESET).Select(packet => packet.ReadInt()));
     });

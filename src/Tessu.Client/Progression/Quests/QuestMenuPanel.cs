@@ -109,6 +109,7 @@ public sealed class QuestMenuPanel : Panel
 
         mainQuest.IsOn = true;
         ShowTab(QuestType.FEATURED, mainQuestContainer);
+        Listen(() => NewQuestManager.questEvent += OnQuestEvent, () => NewQuestManager.questEvent -= OnQuestEvent);
     }
 
     /// <summary>Each showing lists the quests under way afresh.</summary>
@@ -120,6 +121,31 @@ public sealed class QuestMenuPanel : Panel
         }
 
         ActiveQuests().ForEach(progress => CreateSlot(progress));
+        ShowEmptyText();
+    }
+
+    /// <summary>A quest given up or finished while the tab shows leaves its list at once, rather than when the menu opens again.</summary>
+    private void OnQuestEvent(NewQuestManager.QuestEventEnum kind, object[] args)
+    {
+        int questId = (kind, args) switch
+        {
+            (NewQuestManager.QuestEventEnum.EVENT_CANCEL_QUEST, [QuestProgress cancelled]) => cancelled.questId,
+            (NewQuestManager.QuestEventEnum.EVENT_COMPLETE_QUEST, [QuestCompleted completed]) => completed.questId,
+            _ => 0,
+        };
+        if (questId == 0)
+        {
+            return;
+        }
+
+        foreach (var (_, _, container) in TabRows())
+        {
+            foreach (var row in container.Rect.GetComponentsInChildren<QuestPanelSlot>(includeInactive: true).Where(row => row.questProgress.questId == questId).ToList())
+            {
+                row.SceneObject.DestroyNow();
+            }
+        }
+
         ShowEmptyText();
     }
 
