@@ -14,6 +14,12 @@ internal sealed class BroadPhase
 
     private const int LayerCount = 32;
 
+    /// <summary>A layer with fewer shapes than this is always searched through its tree.</summary>
+    private const int FewestGridded = 256;
+
+    /// <summary>How many searches a layer's tree must stand unchanged before its leaves are laid out on a grid.</summary>
+    private const int SteadySearches = 64;
+
     /// <summary>Counts the changes of every broad phase, so that no count of a new world repeats one of an old.</summary>
     private static long changesSoFar;
 
@@ -22,7 +28,20 @@ internal sealed class BroadPhase
     /// <summary>For each layer, the count of the last change to the shapes on it: one added, removed, moved, reshaped or raised.</summary>
     private readonly long[] changed = new long[LayerCount];
 
+    /// <summary>For each layer: its shapes, its tree's changes of shape, searches since the last and the grid laid at which.</summary>
+    private readonly int[] counts = new int[LayerCount];
+    private readonly int[] reshaped = new int[LayerCount];
+    private readonly int[] steady = new int[LayerCount];
+    private readonly int[] laidAt = new int[LayerCount];
+    private readonly LeafGrid?[] grids = new LeafGrid?[LayerCount];
+
     private readonly List<ConvexShape> found = [];
+
+    /// <summary>Whether steady layers are searched through a grid; a broad phase without gives the trees' own answers.</summary>
+    public bool LaysGrids { get; init; } = true;
+
+    /// <summary>How many searches of a layer a grid has answered.</summary>
+    public long GridSearches { get; private set; }
     private readonly BroadPhaseQueryCallback collect;
     private DynamicTree<ConvexShape?> searched = null!;
 
@@ -75,7 +94,10 @@ internal sealed class BroadPhase
         if (shape.Proxy is { } proxy)
         {
             var stride = shape.Min - before;
-            trees[shape.TreeLayer]!.MoveProxy(proxy, ref box, stride.Length() > LongestStride ? TreeVector.Zero : new TreeVector(stride.X, stride.Y));
+            if (trees[shape.TreeLayer]!.MoveProxy(proxy, ref box, stride.Length() > LongestStride ? TreeVector.Zero : new TreeVector(stride.X, stride.Y)))
+            {
+                Reshaped(shape.TreeLayer);
+            }
         }
         else
         {
@@ -102,6 +124,8 @@ internal sealed class BroadPhase
             var tree = trees[shape.TreeLayer]!;
             tree.SetUserData(proxy, null);
             tree.RemoveProxy(proxy);
+            counts[shape.TreeLayer]--;
+            Reshaped(shape.TreeLayer);
             shape.Proxy = null;
         }
     }
@@ -117,7 +141,17 @@ internal sealed class BroadPhase
         found.Clear();
         for (var left = (uint)layers; left != 0; left &= left - 1)
         {
-            if (trees[BitOperations.TrailingZeroCount(left)] is { } tree)
+            var layer = BitOperations.TrailingZeroCount(left);
+            if (trees[layer] is not { } tree)
+            {
+                continue;
+            }
+
+            if (Grid(layer)?.TryFind(box, found) == true)
+            {
+                GridSearches++;
+            }
+            else
             {
                 searched = tree;
                 tree.Query(collect, ref box);
@@ -134,7 +168,35 @@ internal sealed class BroadPhase
         shape.Proxy = tree.AddProxy(ref box);
         shape.TreeLayer = layer;
         changed[layer] = ++changesSoFar;
+        counts[layer]++;
+        Reshaped(layer);
         tree.SetUserData(shape.Proxy.Value, shape);
+    }
+
+    /// <summary>The grid over a layer's leaves, once its tree has held still long enough; none while the tree is to search.</summary>
+    private LeafGrid? Grid(int layer)
+    {
+        if (laidAt[layer] == reshaped[layer] && grids[layer] is { } laid)
+        {
+            return laid;
+        }
+
+        if (!LaysGrids || counts[layer] < FewestGridded || ++steady[layer] < SteadySearches)
+        {
+            return null;
+        }
+
+        var grid = grids[layer] ??= new LeafGrid();
+        grid.Build(trees[layer]!);
+        laidAt[layer] = reshaped[layer];
+        return grid;
+    }
+
+    /// <summary>Notes that the layer's tree has changed its leaves or their boxes, which its grid then no longer follows.</summary>
+    private void Reshaped(int layer)
+    {
+        reshaped[layer]++;
+        steady[layer] = 0;
     }
 
     private static AABB Box(Vector2 min, Vector2 max) => new(new TreeVector(min.X, min.Y), new TreeVector(max.X, max.Y));
