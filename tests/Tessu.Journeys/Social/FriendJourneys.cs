@@ -80,6 +80,6 @@ public sealed class FriendJourneys
         // The new chat's selector lists the friends that the server sends, and the first one chosen gets a conversation.
         game.Screenshot("whisper-bar-open").ClickNamed("CloseTab").Until(() => ChatPanelReborn.Instance!.targetId != niranId);
         game.ClickNamed("NewChat").Until(() => game.Has<FriendListSelectorPanel>()).UntilSeen("Niran").Screenshot("friend-selector");
-        game.Click("Niran").Click("OKAAAY").UntilGone<FriendListSelectorPanel>().Until(() => ChatPanelReborn.Instance!.targetId == niranId);
+        game.Click("Niran").Click(FriendTexts.Chat).UntilGone<FriendListSelectorPanel>().Until(() => ChatPanelReborn.Instance!.targetId == niranId);
     });
 }

@@ -12,9 +12,6 @@ public sealed partial class ChatPanelReborn : ChatCore
 {
     public const float CHAT_DELAY = 0.5f;
     public const int MaxCharacters = 80;
-    private const string SelectorHeader = "Test";
-    private const string SelectorDescription = "Test";
-    private const string SelectorConfirm = "OKAAAY";
     private const int RowBuffer = ChatManager.MAX_CHAT_DISPLAY;
 
     private static readonly List<string> lockChatInput = [];
@@ -246,7 +243,7 @@ public sealed partial class ChatPanelReborn : ChatCore
     }
 
     /// <summary>Opens the friend selector; the first friend chosen in it gets a conversation.</summary>
-    public void CreateDirectChatSelect() => FriendListSelectorPanel.Create().Init(SelectorHeader, SelectorDescription, SelectorConfirm, rows =>
+    public void CreateDirectChatSelect() => FriendListSelectorPanel.Create().Init(FriendTexts.StartChat, FriendTexts.StartChatDescription, FriendTexts.Chat, rows =>
     {
         if (rows is [var first, ..])
         {

@@ -18,4 +18,9 @@ public static class FriendTexts
     public const int PlayersHere = 1109;
     public const int NewChat = 1110;
     public const int DirectChatHeader = 1111;
+
+    /// <summary>The header, the line and the button of the selector that starts a conversation with a friend.</summary>
+    public const int StartChat = 1106;
+    public const int StartChatDescription = 1107;
+    public const int Chat = 1112;
 }

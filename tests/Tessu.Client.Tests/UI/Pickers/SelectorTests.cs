@@ -1,3 +1,5 @@
+using Tessu.Core;
+using Tessu.Engine.Text;
 using Tessu.Engine.UI;
 using Tessu.UI;
 using static Tessu.UI.DataListSelectorPanel;
@@ -46,6 +48,23 @@ public sealed class SelectorTests : HubRig
 
         Assert.Equal([(7, "Mali W."), (8, "Niran")], friends.allData.Select(entry => (entry.uid, entry.displayName)));
         Assert.Equal(["Mali W.", "Niran"], friends.allData.Select(entry => entry.toggle!.Label.Text));
+    }
+
+    [Fact]
+    public void The_selector_that_starts_a_chat_speaks_in_the_game_s_own_words()
+    {
+        Cache("file/language/english", "1106:Start a chat\n1107:Choose the friend you want to talk to.\n1112:Chat\n");
+        Language.ResetLanguageData();
+        var chat = UIMainManager.Instance.ChatPanelRebornCreate();
+        host.Step();
+        chat.CreateDirectChatSelect();
+        host.Step();
+
+        var selector = Scene.FindComponents<Tessu.Social.FriendListSelectorPanel>().Single();
+        var words = selector.Rect.GetComponentsInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains("Start a chat", words);
+        Assert.Contains("Choose the friend you want to talk to.", words);
+        Assert.Contains("Chat", words);
     }
 
     [Theory]
