@@ -100,6 +100,7 @@ public static class AllowedStatics
         ["Tessu.Skills.SkillSummonData.skillDictionary"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Skills.SkillTreeData.skillTreeDictionary"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Social.BalloonTextR.boxes"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
+        ["Tessu.Social.BalloonTextR.PutAway"] = "a pool of chat balloons taken down, each brought back as clean as a new one; those of an ended scene are destroyed with it and passed over",
         ["Tessu.Social.BalloonTextR.ceilings"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
         ["Tessu.Social.BalloonTextR.shifts"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
         ["Tessu.Social.BalloonTextR.slides"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",

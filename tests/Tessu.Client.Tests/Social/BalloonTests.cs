@@ -27,4 +27,50 @@ public sealed class BalloonTests : HubRig
         Assert.Equal((balloon.balloon.SortingLayer, balloon.balloon.SortingOrder), (balloon.text.SortingLayer, balloon.text.SortingOrder));
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void A_balloon_taken_down_comes_back_over_the_next_speaker_as_a_new_one_would_be()
+    {
+        // Two speakers far apart, so that neither balloon is lifted over the other.
+        var (first, next, fresh) = (new SceneObject("First"), new SceneObject("Next"), new SceneObject("Fresh") { LocalPosition = new Vector3(5000, 0, 0) });
+        var used = BalloonTextR.Take(first);
+        used.Init("<color=#FF0000>ไปตกปลากันไหม</color> and a second line long enough to wrap in the balloon", 0.2f, 0.4f, 0.6f, 0.8f, 2);
+        host.Step();
+        used.Destroy();
+        host.Run(BalloonTextR.RemoveSeconds + 0.2);
+        Assert.False(used.SceneObject.IsActiveSelf);
+        Assert.Null(used.SceneObject.Parent);
+
+        // Over another speaker, beside one made anew for the same words: nothing of the first speaker's line is left.
+        var reused = BalloonTextR.Take(next);
+        var made = new SceneObject("Balloon", fresh).AddComponent(new BalloonTextR());
+        Assert.Same(used, reused);
+        Assert.Same(next, reused.SceneObject.Parent);
+        Assert.True(reused.SceneObject.IsActive);
+        Assert.False(reused.IsDestroying);
+        foreach (var balloon in (BalloonTextR[])[reused, made])
+        {
+            balloon.Init("Nice hat!", 1, 1, 1, 1, 5);
+        }
+
+        host.Step();
+        Assert.Equal(made.text.Text, reused.text.Text);
+        Assert.Equal(made.text.Info.Bounds, reused.text.Info.Bounds);
+        Assert.Equal(made.balloon.SlicedSize, reused.balloon.SlicedSize);
+        Assert.Equal(made.balloon.Color, reused.balloon.Color);
+        foreach (var (a, b) in ((Renderer, Renderer)[])[(made.balloon, reused.balloon), (made.lower, reused.lower), (made.text, reused.text)])
+        {
+            Assert.Equal(a.SceneObject.LocalPosition - made.SceneObject.LocalPosition, b.SceneObject.LocalPosition - reused.SceneObject.LocalPosition);
+            Assert.Equal((a.SortingLayer, a.SortingOrder), (b.SortingLayer, b.SortingOrder));
+        }
+
+        // Its timers run afresh for the new line: it fades after its time and is taken down again ten seconds later.
+        host.Run(5.5);
+        Assert.Equal(0, reused.balloon.Color.A);
+        Assert.True(reused.SceneObject.IsActive);
+        host.Run(BalloonTextR.LingerSeconds + BalloonTextR.RemoveSeconds);
+        Assert.False(reused.SceneObject.IsActiveSelf);
+        Assert.Contains(reused, (BalloonTextR[])[BalloonTextR.Take(fresh), BalloonTextR.Take(fresh)]);
+        Assert.Empty(host.Errors);
+    }
 }

@@ -32,6 +32,13 @@ public class BalloonTextR : Component
     // The most HUD groups and boards that balloons slide out of.
     private const int MostAside = 8;
 
+    // The most balloons kept taken down: a crowd that talks in turn takes one back within seconds of the last one put away.
+    private const int MostPutAway = 32;
+
+    // Balloons taken down after their time, each to be shown again over the next speaker rather than made anew, so that a busy
+    // chat makes no balloon that lives a quarter of a minute and is then thrown away.
+    private static readonly Stack<BalloonTextR> PutAway = new();
+
     // The balloons on screen, arranged once a frame by whichever of them is late-updated first.
     private static readonly List<BalloonTextR> Shown = [];
     private static Rect[] boxes = [];
@@ -58,6 +65,22 @@ public class BalloonTextR : Component
     public TimeUpdateDispatcher.Timer? destroyTimer { get; private set; }
 
     public bool IsDestroying { get; private set; }
+
+    /// <summary>A chat balloon under the parent: one taken down before, as clean as a new one, or else a new one.</summary>
+    public static BalloonTextR Take(SceneObject parent)
+    {
+        while (PutAway.TryPop(out var kept))
+        {
+            if (kept.OrNull() is not null && !kept.SceneObject.IsDoomed)
+            {
+                kept.SceneObject.SetParent(parent);
+                kept.SceneObject.SetActive(true);
+                return kept;
+            }
+        }
+
+        return new SceneObject(nameof(BalloonTextR), parent).AddComponent(new BalloonTextR());
+    }
 
     public virtual void Init(string message, float r, float g, float b, float a, float time)
     {
@@ -92,7 +115,14 @@ public class BalloonTextR : Component
         }
 
         IsDestroying = true;
-        SceneObject.Destroy(RemoveSeconds);
+        if (GetType() == typeof(BalloonTextR))
+        {
+            Restart(destroyTimer, RemoveSeconds, TakeDown, timer => destroyTimer = timer);
+        }
+        else
+        {
+            SceneObject.Destroy(RemoveSeconds);
+        }
     }
 
     /// <summary>Plays one of the two states, "FadeIn" or "FadeOut".</summary>
@@ -157,6 +187,36 @@ public class BalloonTextR : Component
     {
         hideTimer?.Destroy();
         destroyTimer?.Destroy();
+    }
+
+    /// <summary>
+    /// Off the screen and out of its speaker's display, put away for the next speaker with nothing of this one's left: no words,
+    /// no tint, no lift or slide, no fade or timer running. Past the most kept, it is destroyed.
+    /// </summary>
+    private void TakeDown()
+    {
+        if (this.OrNull() is null || SceneObject.IsDoomed)
+        {
+            return;
+        }
+
+        if (PutAway.Count >= MostPutAway)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        fade?.Kill();
+        fade = null;
+        hideTimer?.Destroy();
+        destroyTimer?.Destroy();
+        SceneObject.SetActive(false);
+        SceneObject.SetParent(null);
+        IsDestroying = false;
+        (size, rise, slide, alpha, tint) = (default, 0, 0, 0, Color.White);
+        text.Text = "";
+        Paint();
+        PutAway.Push(this);
     }
 
     private static void Restart(TimeUpdateDispatcher.Timer? timer, float period, Action fire, Action<TimeUpdateDispatcher.Timer> keep)

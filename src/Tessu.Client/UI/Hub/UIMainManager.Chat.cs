@@ -25,7 +25,7 @@ public sealed partial class UIMainManager
             return null;
         }
 
-        var balloon = player.balloonText is { IsDestroying: false } kept ? kept : MakeBalloon<BalloonTextR>(display);
+        var balloon = KeptBalloon(player, display) ?? BalloonTextR.Take(display);
         player.balloonText = balloon;
         Show(balloon, text, color, time, AboveHead(player));
         return balloon;
@@ -35,7 +35,7 @@ public sealed partial class UIMainManager
     public BalloonTextR BalloonTextCreate(SceneObject transform, string text, Color color, float time)
     {
         var balloon = transform.GetComponentsInChildren<BalloonTextR>().FirstOrDefault(found => !found.IsDestroying)
-            ?? MakeBalloon<BalloonTextR>(transform);
+            ?? BalloonTextR.Take(transform);
         Show(balloon, text, color, time, BalloonHeight);
         return balloon;
     }
@@ -48,16 +48,19 @@ public sealed partial class UIMainManager
             return null;
         }
 
-        if (player.balloonText is { IsDestroying: false } kept)
-        {
-            kept.Destroy();
-        }
-
+        KeptBalloon(player, display)?.Destroy();
         var balloon = MakeBalloon<BalloonTextMarriage>(display);
         player.balloonText = balloon;
         Show(balloon, text, MarriagePink, MarriageBalloonSeconds, AboveHead(player) + MarriageBalloonRise);
         return balloon;
     }
+
+    /// <summary>
+    /// The player's balloon while it still stands over the player's display: one taken down has gone back to be reused, perhaps
+    /// over someone else by now, so it is no longer the player's.
+    /// </summary>
+    private static BalloonTextR? KeptBalloon(Player player, SceneObject display) =>
+        player.balloonText is { IsDestroying: false } kept && kept.SceneObject.Parent == display ? kept : null;
 
     /// <summary>Just over the player's head, whatever its size, so that the words are not taken for a taller neighbour's.</summary>
     private static float AboveHead(Player player) => player.GetHeadPositionOffset().Y;
