@@ -58,6 +58,13 @@ public sealed class TownBenchmark : IBenchmark
     /// <summary>The worst frames of the bursts, each with what it was, to be set against the bare batch.</summary>
     private static readonly List<(string What, double Milliseconds)> bursts = [];
 
+    /// <summary>
+    /// The lists that the crowd's settling and the minute with chat fill, made as the benchmark starts: made just before the
+    /// minute, the minute's 0.9 MB would be a young object that the minute's own collections promote, counted as the game's.
+    /// </summary>
+    private static readonly List<Frame> settling = FrameTimer.Room(10);
+    private static readonly List<Frame> minuteRoom = FrameTimer.Room(60);
+
     /// <summary>What the client's process held before the game started.</summary>
     private static long residentWithoutGame;
 
@@ -210,7 +217,7 @@ public sealed class TownBenchmark : IBenchmark
     {
         crowd.AddMonsters(Monsters * scale);
         crowd.AddPlayers((Players * scale) - ArrivingAtOnce);
-        frames.For(10);
+        Settle(frames);
         crowd.AddPlayers(ArrivingAtOnce);
         var arrival = frames.For(5);
         if (scale == 1)
@@ -219,8 +226,15 @@ public sealed class TownBenchmark : IBenchmark
             bursts.Add(($"{ArrivingAtOnce} players arriving at once", arrival.Max(frame => frame.Whole)));
         }
 
-        frames.For(10);
+        Settle(frames);
         return crowd;
+    }
+
+    /// <summary>Ten seconds for the crowd to settle, in the list made as the benchmark started.</summary>
+    private static void Settle(FrameTimer frames)
+    {
+        settling.Clear();
+        frames.For(10, settling);
     }
 
     /// <summary>Taken after the measurements, so that drawing the picture cannot change them.</summary>
@@ -372,12 +386,15 @@ public sealed class TownBenchmark : IBenchmark
     /// <summary>A minute of play: the game's logic frame by frame, the full collections and the memory in use.</summary>
     private static Spread MeasureMinute(FrameTimer frames)
     {
-        var minute = FrameTimer.Room(60);
+        var minute = minuteRoom;
+        minute.Clear();
         using var collections = new FullCollections();
         collections.Start();
         var (full, partial, young) = (GC.CollectionCount(2), GC.CollectionCount(1), GC.CollectionCount(0));
+        var (allocated, own, oldest) = (GC.GetTotalAllocatedBytes(), GC.GetAllocatedBytesForCurrentThread(), OldestGeneration());
         frames.For(60, minute);
         (full, partial, young) = (GC.CollectionCount(2) - full, GC.CollectionCount(1) - partial, GC.CollectionCount(0) - young);
+        (allocated, own) = (GC.GetTotalAllocatedBytes() - allocated, GC.GetAllocatedBytesForCurrentThread() - own);
         using var self = Process.GetCurrentProcess();
         Console.WriteLine($"a minute with chat: {minute.Count} frames, whole frame {Summary(minute, frame => frame.Whole)}");
         Console.WriteLine($"  game logic (all but rasterising): {Summary(minute, frame => frame.Logic)} (goal: 99th percentile under 4 ms)");
@@ -388,6 +405,9 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"  rasterising (Skia's flush and the swap): {Summary(minute, frame => frame.Raster)}, "
             + $"{RenderPipeline.DrawCount} draws a frame, from atlas pages of {string.Join(", ", RenderPipeline.Device.PageSides)} pixels");
         Console.WriteLine($"  collections: {full} full (goal: none), {partial - full} of the middle generation, {young - partial} young");
+        Console.WriteLine($"  allocated in the minute: {allocated >> 10} KB by the whole process, {own >> 10} KB of it on the game's thread, "
+            + $"{own / Math.Max(1, minute.Count)} B a frame; the oldest generation {oldest >> 20} MB after the last collection before the minute, "
+            + $"{OldestGeneration() >> 20} MB after the last collection by its end");
         Console.WriteLine($"  {collections.Report()}");
         Console.WriteLine($"  resident memory of the client's process {self.WorkingSet64 >> 20} MB, at most {self.PeakWorkingSet64 >> 20} MB "
             + $"(goal: under 400 MB), of which the managed heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB; it held "
@@ -395,6 +415,8 @@ public sealed class TownBenchmark : IBenchmark
         Console.WriteLine($"    {MemoryCensus.Describe()}");
         return Spread.Of(minute.ConvertAll(frame => frame.Logic));
     }
+
+    private static long OldestGeneration() => GC.GetGCMemoryInfo(GCKind.Any).GenerationInfo[2].SizeAfterBytes;
 
     /// <summary>Once the chat has gone quiet and its balloons have faded, a frame should allocate next to nothing.</summary>
     private static void MeasureQuietFrames(FrameTimer frames, TownServer crowd)
