@@ -121,6 +121,24 @@ public sealed class QuestJourneys
     });
 
     [Fact]
+    public Task A_pinned_quest_is_still_pinned_after_the_game_starts_again_and_one_no_longer_under_way_is_not() => Journey.InTown(game =>
+    {
+        var slimes = SampleQuests.SlimeTrouble;
+        game.PlayQuestAt(Townspeople.Registrar, slimes).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
+        game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(slimes.Id) is not null).TalkToTheEnd();
+        game.Until(() => game.Find<PinQuestPanel>().pinQuestSlots.Count == 1);
+
+        // A pin of a quest that is not under way, as one finished elsewhere leaves, goes once the world is in.
+        Config.jSONConfig.SelfSaveData.pinQuests.Add(SampleQuests.BakersErrand.Id);
+        Config.SaveConfigFile();
+        int id = slimes.Id;
+        var pinned = game.Restart().Do(again => again.ToTitle().EnterWorld()
+                .Until(() => again.Quests.GetActiveQuest(id) is not null).Pass(1))
+            .Ask(again => (string.Join(",", Config.jSONConfig.SelfSaveData.pinQuests), UIMainManager.Instance.mainUI!.pinQuestPanel.pinQuestSlots.Count));
+        Assert.Equal(($"{id}", 1), pinned);
+    });
+
+    [Fact]
     public Task A_townspersons_quests_list_the_one_under_way_first_then_by_level_and_those_refused_last() => Journey.InTown(game =>
     {
         game.ExpectError($"Quest data 99 missing in language {Journey.Language}");

@@ -149,13 +149,24 @@ public sealed class PinQuestPanel : Panel
     protected override Widget Layout() =>
         pinQuestPanel = HudPanel(container = Column(Gap.Small)).Width(Width).With(panel => panel.GetComponent<Image>()!.CatchesPointer = false);
 
+    /// <summary>
+    /// The HUD comes with the character, before the server has told of the quests under way, which fill in their rows as they come;
+    /// the pins of quests no longer under way go once the first map has loaded, when the server has told of them all.
+    /// </summary>
     protected override void OnCreated()
     {
         instance = this;
-        CheckQuestCompletedAndRemoveFromPin();
         CreatePinQuest();
         Listen(() => NewQuestManager.questEvent += UpdateQuestEvent, () => NewQuestManager.questEvent -= UpdateQuestEvent);
         Listen(() => DisplayQuestPanel.displayQuestPanelEvent += DisplayQuestEvent, () => DisplayQuestPanel.displayQuestPanelEvent -= DisplayQuestEvent);
+        Listen(() => GameScene.Events.onLoadMapComplete.Add(OnFirstMapLoaded), () => GameScene.Events.onLoadMapComplete.Remove(OnFirstMapLoaded));
+    }
+
+    private void OnFirstMapLoaded(string _)
+    {
+        GameScene.Events.onLoadMapComplete.Remove(OnFirstMapLoaded);
+        CheckQuestCompletedAndRemoveFromPin();
+        CreatePinQuest();
     }
 
     private void UpdateRow(int questId, int step)
