@@ -105,6 +105,12 @@ public sealed class FishingJourneys
         game.Press(Config.cancel.primary).Until(() => UIMainManager.Instance.NewFishingPanel is null);
         Assert.Single(game.Server.Received(TCPCommand.FISHING_START));
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+        // The prompt offers to cast again, not to stop a fishing that is over.
+        var prompt = UIMainManager.Instance.mainUI!.fishingSpotNotification;
+        game.Screenshot("fishing-put-away");
+        Assert.True(prompt.EnterButton.SceneObject.IsActive);
+        Assert.False(prompt.ExitButton.SceneObject.IsActive);
     });
 
     [Fact]

@@ -297,6 +297,9 @@ public sealed partial class FishingNewPanel : Panel
         gpAnimation?.Destroy();
         PlayerSkillManager.Instance?.UnlockSkill(lockKey);
         ShowUI(true);
+
+        // The cancel key, a walk off the spot or a warp ends fishing as the stop button does.
+        UIMainManager.Instance?.mainUI?.fishingSpotNotification.ShowEnterFishingMode();
     }
 
     private Timer Track(Timer timer)

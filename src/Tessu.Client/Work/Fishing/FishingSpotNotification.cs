@@ -80,6 +80,12 @@ public sealed class FishingSpotNotification : Template
     public void ExitFishing()
     {
         UIMainManager.Instance?.NewFishingPanel?.SendFishingEnd(false, false);
+        ShowEnterFishingMode();
+    }
+
+    /// <summary>Fishing is over, however it ended: the prompt offers to cast again.</summary>
+    public void ShowEnterFishingMode()
+    {
         exitFishingModeButton.SetActive(false);
         enterFishingModeButton.SetActive(true);
     }
