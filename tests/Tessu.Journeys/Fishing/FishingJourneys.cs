@@ -114,6 +114,45 @@ public sealed class FishingJourneys
     });
 
     [Fact]
+    public Task A_cast_sent_twice_keeps_its_try_and_a_fish_for_a_full_bag_slips_away() => Journey.InTown(game =>
+    {
+        game.EquipRod();
+        game.Server.Run(() => game.Server.Module<FishingModule>().NextFish = SampleFish.Sardine);
+        var prompt = UIMainManager.Instance.mainUI!.fishingSpotNotification;
+        game.WarpTo(SampleMaps.Town, new Vector2(51, 56)).Until(() => prompt.SceneObject.IsActive);
+        var ends = new List<bool>();
+        void Heard(object[] values) => ends.Add((bool)values[1]);
+        FishingNew.onReceiveFishingEnd.AddListener(Heard);
+        try
+        {
+            // The cast goes out twice before its answer; the fish that the game takes is the one the server lands.
+            int sardines = game.Held(SampleFish.Sardine.ItemId);
+            game.ClickNamed("FishHere");
+            FishingNew.SendFishingStart(prompt.fishingSpot!);
+            game.Until(() => game.Server.Received(TCPCommand.FISHING_START).Count == 2 && UIMainManager.Instance.NewFishingPanel?.fish is not null);
+            var panel = UIMainManager.Instance.NewFishingPanel!;
+            panel.fishingRod!.FishingRodLenght = 0;
+            game.Until(() => ends.Count == 1);
+            Assert.True(ends[0]);
+            Assert.Equal(sardines + 1, game.Held(SampleFish.Sardine.ItemId));
+
+            // The next fish has no room in the bag: the server says so, and the try ends without it.
+            game.Until(() => game.Server.Received(TCPCommand.FISHING_START).Count == 3, seconds: 12).Until(() => panel.fish is not null);
+            game.Server.Run(() => game.Server.Module<InventoryModule>().Give(game.OnServer, SampleFish.Sardine.ItemId, 100_000, notify: false));
+            int held = game.Held(SampleFish.Sardine.ItemId);
+            panel.fishingRod!.FishingRodLenght = 0;
+            game.Until(() => ends.Count == 2).Screenshot("fishing-bag-full");
+            Assert.False(ends[1]);
+            Assert.Equal(held, game.Held(SampleFish.Sardine.ItemId));
+            game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
+        }
+        finally
+        {
+            FishingNew.onReceiveFishingEnd.RemoveListener(Heard);
+        }
+    });
+
+    [Fact]
     public Task Another_player_sees_the_cast_and_the_end_of_a_try() => Journey.InTown(game =>
     {
         var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));

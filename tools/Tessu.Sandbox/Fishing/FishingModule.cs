@@ -24,6 +24,9 @@ public sealed class FishingModule : ServerModule
 
     private const int Stretch = 3;
 
+    /// <summary>"Your bag is full", as the farm says it.</summary>
+    private const int BagFullText = 2713;
+
     private readonly Dictionary<int, Try> tries = [];
 
     /// <summary>The fish that the next cast hooks, for a test; none draws one.</summary>
@@ -67,10 +70,15 @@ public sealed class FishingModule : ServerModule
             return;
         }
 
-        var fish = NextFish ?? SampleFish.All[Server.Random.Next(SampleFish.All.Count)];
-        int key = Server.Random.Next(1, int.MaxValue);
-        int length = Server.Random.Next(fish.MinLength, fish.MaxLength + 1);
-        tries[client.Character.Id] = new Try(key, fish);
+        // A cast repeated before its try ends hooks the same fish under the same key, whichever answer the game takes.
+        if (!tries.TryGetValue(client.Character.Id, out var cast))
+        {
+            var hooked = NextFish ?? SampleFish.All[Server.Random.Next(SampleFish.All.Count)];
+            cast = new Try(Server.Random.Next(1, int.MaxValue), hooked, Server.Random.Next(hooked.MinLength, hooked.MaxLength + 1));
+            tries[client.Character.Id] = cast;
+        }
+
+        var (key, fish, length) = cast;
         client.Send(TCPCommand.FISHING_START, m => m.Int(fish.Id).Int(key).Int(length).Int(Gathering).Int(Precision).Int(fish.Level)
             .Int(fish.Hp).Int(fish.Stamina));
         Module<WorldModule>().Onlookers(client).Send(TCPCommand.FISHING_START_OTHER_PLAYER, m => m.Int(client.Character.Id));
@@ -84,14 +92,22 @@ public sealed class FishingModule : ServerModule
             return;
         }
 
+        // A fish that the bag has no room for slips back into the water.
+        var inventory = Module<InventoryModule>();
+        if (landed && !inventory.HasRoom(client, caught.Fish.ItemId, 1))
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(BagFullText));
+            landed = false;
+        }
+
         if (landed)
         {
-            Module<InventoryModule>().Give(client, caught.Fish.ItemId, 1);
+            inventory.Give(client, caught.Fish.ItemId, 1);
         }
 
         Module<WorldModule>().Onlookers(client).Append(client)
             .Send(TCPCommand.FISHING_END, m => m.Int(client.Character.Id).Bool(landed).Int(landed ? caught.Fish.ItemId : 0));
     }
 
-    private sealed record Try(int Key, SampleFish Fish);
+    private sealed record Try(int Key, SampleFish Fish, int Length);
 }
