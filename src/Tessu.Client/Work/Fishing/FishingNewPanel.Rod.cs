@@ -29,7 +29,7 @@ public sealed partial class FishingNewPanel
 
         private float tension = -1;
         private float fishingRodLenght;
-        private bool overLoad;
+        private bool _overLoad;
 
         public FishingRod(Fish fish, int gathering, int precision)
         {
@@ -100,12 +100,12 @@ public sealed partial class FishingNewPanel
 
         public bool OverLoad
         {
-            get => overLoad;
+            get => _overLoad;
             set
             {
-                if (value != overLoad)
+                if (value != _overLoad)
                 {
-                    overLoad = value;
+                    _overLoad = value;
                     onOverLoad.Invoke(value);
                 }
             }

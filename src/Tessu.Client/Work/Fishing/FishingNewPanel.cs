@@ -33,6 +33,7 @@ public sealed partial class FishingNewPanel : Panel
     private readonly List<Timer> skillTimers = [];
     private readonly List<Timer> all_timer = [];
     private Timer? rageTensionFlicker;
+    private Timer? animDispatchTemp;
 
     /// <summary>The rage's tension that comes half a second after it; a state that comes first puts it off for good.</summary>
     private Timer? rageTension;
@@ -80,15 +81,15 @@ public sealed partial class FishingNewPanel : Panel
     /// <summary>The re-cast timer; setting it destroys the one it replaces.</summary>
     public Timer? AnimDispatchTemp
     {
-        get;
+        get => animDispatchTemp;
         set
         {
-            if (field != value)
+            if (animDispatchTemp != value)
             {
-                field?.Destroy();
+                animDispatchTemp?.Destroy();
             }
 
-            field = value;
+            animDispatchTemp = value;
         }
     }
 

@@ -53,6 +53,7 @@ public sealed class FishingSpot(int uId) : Unit(0, uId)
             var corner = new Vector2(Math.Max(x1, x2), Math.Max(y1, y2));
             IsometricPosition = new Vector3(corner, Constant.GetIsometricFloor(corner));
             IsometricRotation = rotation;
+            LoadManager.LoadCountNotify(UnitType.FISHING_SPOT);
         });
     }
 
