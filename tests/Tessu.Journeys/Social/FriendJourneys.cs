@@ -82,4 +82,36 @@ public sealed class FriendJourneys
         game.ClickNamed("NewChat").Until(() => game.Has<FriendListSelectorPanel>()).UntilSeen("Niran").Screenshot("friend-selector");
         game.Click("Niran").Click(FriendTexts.Chat).UntilGone<FriendListSelectorPanel>().Until(() => ChatPanelReborn.Instance!.targetId == niranId);
     });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task Friends_and_parties_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld();
+        var niran = game.AddClient().Do(other => other.ToTitle(language).EnterWorld("Niran"));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        var maliId = Player.SelfPlayerUid;
+
+        FriendManager.Instance!.SendFriendRequest(niranId);
+        niran.Do(other => other.Until(other.Has<FriendRequestNotification>).UntilSeen("Mali").Screenshot($"friend-request-notice-{language}")
+            .Click(UITexts.Accept).UntilGone<FriendRequestNotification>());
+        game.Until(() => FriendManager.GetFriendData(niranId).isOnline);
+
+        game.ClickNamed("WhisperTo").Until(() => FriendList.instance is { Rect.IsActive: true }).UntilSeen("Niran").Pass(0.3)
+            .Screenshot($"whisper-picker-{language}");
+        game.ClickNamed("NewChat").Until(() => game.Has<FriendListSelectorPanel>()).UntilSeen("Niran").Pass(0.3)
+            .Screenshot($"friend-selector-{language}");
+        game.Click("Niran").Click(FriendTexts.Chat).UntilGone<FriendListSelectorPanel>().Until(() => ChatPanelReborn.Instance!.targetId == niranId)
+            .Pass(0.3).Screenshot($"whisper-bar-open-{language}");
+        ChatPanelReborn.CloseChatBar();
+
+        PartyManager.SendPartyInvite(niranId, "Niran");
+        niran.Do(other => other.Until(other.Has<PartyRequestNotificationR>).UntilSeen("Mali").Screenshot($"party-invite-notice-{language}")
+            .Click(UITexts.Accept).UntilGone<PartyRequestNotificationR>().Until(() => PartyManager.IsPlayerLeaderParty(maliId)));
+        var bar = UIMainManager.Instance.mainUI!.partyStatusBarPanelR;
+        game.Until(() => bar.GetSlot(niranId) is { HpShown: "400 / 400" }).Pass(0.3).Screenshot($"party-bar-{language}");
+        game.ClickNamed("AddParty").Until(() => PartyInviteR.instance is not null).UntilSeen("Niran").Pass(0.3)
+            .Screenshot($"party-invite-panel-{language}");
+    });
 }
