@@ -105,6 +105,10 @@ public sealed class FriendJourneys
         game.Click("Niran").Click(FriendTexts.Chat).UntilGone<FriendListSelectorPanel>().Until(() => ChatPanelReborn.Instance!.targetId == niranId)
             .Pass(0.3).Screenshot($"whisper-bar-open-{language}");
         ChatPanelReborn.CloseChatBar();
+        game.Pass(0.5);
+        Assert.True(ChatPanelReborn.Instance!.TryGetDirectChatFilter(niranId, out var tab));
+        var (shown, view) = (tab!.Rect.ScreenRect, tab.SceneObject.GetComponentInParent<ScrollView>()!.Rect.ScreenRect);
+        Assert.True(shown.Left >= view.Left - 0.5f && shown.Right <= view.Right + 0.5f, $"{shown} lies outside {view}");
 
         PartyManager.SendPartyInvite(niranId, "Niran");
         niran.Do(other => other.Until(other.Has<PartyRequestNotificationR>).UntilSeen("Mali").Screenshot($"party-invite-notice-{language}")

@@ -178,6 +178,12 @@ public sealed partial class ChatPanelReborn : ChatCore
         // button that closes a conversation's tab stays.
         mainTabScroll.SetActive(!open);
 
+        // A tab chosen while the row was away was placed against the row as it was then; back in sight, it is shown whole.
+        if (!open && mainTabs.Active is { } active && active.SceneObject.GetComponentInParent<ScrollView>() is { } tabRow)
+        {
+            tabRow.ScrollIntoView(active.Rect);
+        }
+
         // The grip sizes the list, which the bar stands in for while it is open.
         chatResize.SetActive(!open);
         if (open)
