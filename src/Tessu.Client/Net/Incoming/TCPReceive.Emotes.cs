@@ -4,5 +4,7 @@ namespace Tessu.Net;
 public static partial class TCPReceive
 {
     [RegistersHandlers]
-    private static void RegisterEmotes() => On(TCPCommand.EMOTE_ADD, packet => Emote.AddEmoteID(packet.ReadInt()));
+    private static void RegisterEmotes() => On(TCPCommand.EMOTE_ADD, EmoteAdd);
+
+    private static void EmoteAdd(Packet packet) => Emote.AddEmoteID(packet.ReadInt());
 }
