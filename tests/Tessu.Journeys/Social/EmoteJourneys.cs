@@ -43,7 +43,18 @@ public sealed class EmoteJourneys
         var picker = game.WaitFor(() => UIMainManager.Instance.EmotePanel);
         game.Until(() => picker.emoteSlotDict.Count == EmoteContent.Owned.Count);
         game.Click(picker.setFavoriteMode).Click(picker.emoteSlotDict[90004].toggle).Click(picker.emoteSlotDict[Happy].toggle)
-            .Screenshot("emote-favourites").Click(picker.saveFavorite);
+            .Screenshot("emote-favourites");
+
+        // Each star is drawn whole on its own slot, not cut by the grid's edge above it.
+        foreach (var slot in picker.emoteSlotDict.Values)
+        {
+            var box = slot.Rect.ScreenRect;
+            Assert.All(Drawn(slot.favoriteToggle.Rect), part => Assert.True(
+                part.ScreenRect is var drawn && drawn.X >= box.X && drawn.Right <= box.Right && drawn.Y >= box.Y && drawn.Top <= box.Top,
+                $"the star of {slot.id} at {part.ScreenRect} spills out of its slot at {box}"));
+        }
+
+        game.Click(picker.saveFavorite);
         Assert.Equal([90004, Happy], Config.jSONConfig.SelfSaveData.favorite_emotes.Order());
         Assert.Equal(0, picker.emoteSlotDict[90004].Rect.SiblingIndex);
 
@@ -61,4 +72,7 @@ public sealed class EmoteJourneys
         Emote.ToggleEmotePanel();
         game.UntilGone<EmotePanelR>();
     });
+
+    private static IEnumerable<RectObject> Drawn(RectObject rect) =>
+        rect.Children.OfType<RectObject>().SelectMany(child => Drawn(child).Prepend(child));
 }

@@ -73,7 +73,7 @@ public sealed class EmoteSlot : Template
     {
         var star = Glyph(Glyphs.Star, 28).Colored(Theme.Highlight).Outlined();
         var blank = Glyph(Glyphs.Star, 28).Colored(Theme.Glass);
-        return Make<Toggle>("Favorite").Holding(Stack(blank, star)).With(mark => mark.OnMark = star);
+        return Make<Toggle>("Favorite").Size(28).Holding(Stack(blank, star)).With(mark => mark.OnMark = star);
     }
 
     private void OnClicked(bool isOn)
