@@ -2,6 +2,7 @@ using Tessu.BoardGames;
 using Tessu.Core;
 using Tessu.Engine.Input;
 using Tessu.Net;
+using Tessu.Social;
 using Tessu.UI;
 using Tessu.Units;
 
@@ -148,5 +149,32 @@ public sealed class BoardGameRoomTests : BoardGameRig
         Assert.False(Boardgame.Playing);
         Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(nameof(ServerMessage.BOARDGAME_PLAYER_UPDATE)));
         Assert.DoesNotContain(Host.Errors, error => error.Contains("Boardgame") || error.Contains("BOARDGAME"));
+    }
+
+    [Theory]
+    [InlineData(90005, new[] { TCPCommand.BOARDGAME_EMOTE })]
+    [InlineData(95005, new[] { TCPCommand.BOARDGAME_EMOTE, TCPCommand.EMOTE_USE })]
+    public void In_a_board_game_an_emote_reaches_the_room_first_and_only_a_face_goes_on_to_the_world(int id, TCPCommand[] sent)
+    {
+        Offer();
+        Create(false, OwnId);
+        Emote.SendUseEmote(id);
+        TCPSend.SendForceUseEmote(-1);
+
+        var told = new List<(TCPCommand, Packet)>();
+        for (var command = default(TCPCommand); command != TCPCommand.FORCE_EMOTE_USE;)
+        {
+            var packet = new Packet(ReadPayload());
+            command = (TCPCommand)packet.ReadShort();
+            packet.ReadInt();
+            if (command is TCPCommand.BOARDGAME_EMOTE or TCPCommand.EMOTE_USE)
+            {
+                told.Add((command, packet));
+            }
+        }
+
+        Assert.Equal(sent, told.Select(message => message.Item1));
+        Assert.Equal((Room, id), (told[0].Item2.ReadInt(), told[0].Item2.ReadInt()));
+        Assert.All(told.Skip(1), message => Assert.Equal(id, message.Item2.ReadInt()));
     }
 }
