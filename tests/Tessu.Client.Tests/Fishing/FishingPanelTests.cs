@@ -1,4 +1,5 @@
 using Tessu.Client.Tests.UI;
+using Tessu.Engine.Text;
 using Tessu.Core;
 using Tessu.Sandbox.Content;
 using Tessu.Skills;
@@ -63,6 +64,21 @@ public sealed class FishingPanelTests : HubRig
         Host.Run(1.5);
         Assert.Equal(buffed, rod.Tension, 3);
     }
+
+    [Fact]
+    public void While_the_fish_has_not_bitten_no_bare_bar_row_shows_and_the_line_tells_its_length()
+    {
+        var panel = UIMainManager.Instance.NewFishingPanelCreate();
+        panel.OnReceiveSelfFishingStart([1, 5, 20, 50, Precision, 5, 100, 10]);
+        var fishHp = Named(panel.SceneObject, "FishHp");
+
+        Assert.False(Named(panel.SceneObject, "TensionBorder").IsActive);
+        Assert.False(fishHp.Parent!.IsActive);
+        Assert.Equal(DistanceText(panel.fishingRod!.FishingRodLenght), Named(panel.SceneObject, "LineLength").GetComponent<Label>()!.Text);
+    }
+
+    private static SceneObject Named(SceneObject root, string name) =>
+        root.Name == name ? root : root.Children.Select(child => Named(child, name)).FirstOrDefault(found => found is not null)!;
 
     private (FishingNewPanel Panel, FishingRod Rod) Hooked()
     {

@@ -17,6 +17,10 @@ public sealed partial class FishingNewPanel
     private Image tensionSliderFill = null!;
     private Label distanceText = null!;
 
+    // The rows of the fish's HP and of the tension go with their bars, so that no bare icon or empty border is left while they wait.
+    private Widget fishHpRow = null!;
+    private Widget tensionRow = null!;
+
     public SkillButton[] skillButtons { get; private set; } = new SkillButton[3];
 
     public Gradient tensionColor { get; } = TensionGradient;
@@ -28,9 +32,9 @@ public sealed partial class FishingNewPanel
     protected override Widget Layout() =>
         Area(
             HudPanel(
-                Row(Gap.Small, Glyph(Glyphs.Fish, 30).Colored(Theme.Blue), fishHpSlider = Bar(Theme.Danger).Named("FishHp").Grow()),
-                Stack(tensionSlider = Bar(Theme.Green).Named("Tension")).Pad(4).Background(Color.White, Theme.Round).Named("TensionBorder")
-                    .With(border => tensionSliderBorder = border.GetComponent<Image>()!),
+                fishHpRow = Row(Gap.Small, Glyph(Glyphs.Fish, 30).Colored(Theme.Blue), fishHpSlider = Bar(Theme.Danger).Named("FishHp").Grow()),
+                tensionRow = Stack(tensionSlider = Bar(Theme.Green).Named("Tension")).Pad(4).Background(Color.White, Theme.Round)
+                    .Named("TensionBorder").With(border => tensionSliderBorder = border.GetComponent<Image>()!),
                 Row(Gap.Small, Glyph(Glyphs.Lightning, 26).Colored(Theme.Highlight), gpSlider = Bar(Theme.Highlight).Named("Gp").Grow()),
                 Row(Gap.Small, Glyph(Glyphs.Waves, 26).Colored(Theme.Blue), distanceText = OneLine("").Bold().Named("LineLength")))
                 .Width(520).Anchor(Anchor.UpperCenter, 0, -150),

@@ -33,6 +33,7 @@ public sealed partial class FishingNewPanel
 
         (fishHpSlider.MaxValue, fishHpSlider.Value) = (fish.FishMaxHP, fish.FishHP);
         (tensionSlider.MaxValue, tensionSlider.Value) = (fishingRod.maxTension, fishingRod.Tension);
+        distanceText.Text = DistanceText(fishingRod.FishingRodLenght);
         if (Player.SelfPlayer?.Status is { } status)
         {
             (gpSlider.MaxValue, gpSlider.Value) = (status.GPMax, status.GP);
@@ -114,7 +115,7 @@ public sealed partial class FishingNewPanel
             return;
         }
 
-        fishHpSlider.SetActive(false);
+        ShowFishHp(false);
         SendFishingEnd(false, true);
     }
 
@@ -130,12 +131,12 @@ public sealed partial class FishingNewPanel
         InputManager.instance?.RemoveInputListener(KeyboadInitialPull);
         RemoveInitialPullClick();
         EnableFishingCalculation = true;
-        fishHpSlider.SetActive(true);
+        ShowFishHp(true);
         pullOuterBorder.SetActive(false);
         onPullButtonStageChange.RemoveListener(PullPointer);
         onPullButtonStageChange.AddListener(PullPointer);
         skillContainer.SetActive(true);
-        tensionSlider.SetActive(true);
+        ShowTension(true);
         if (Player.SelfPlayer?.Main is not null)
         {
             PlayAtSelf("sfx_fishing_water_splash_con01");

@@ -311,8 +311,20 @@ public sealed partial class FishingNewPanel : Panel
 
     private void ShowFightBars(bool show)
     {
-        fishHpSlider.SetActive(show);
-        tensionSlider.SetActive(show);
+        ShowFishHp(show);
+        ShowTension(show);
         skillContainer.SetActive(show);
+    }
+
+    private void ShowFishHp(bool show)
+    {
+        fishHpRow.SetActive(show);
+        fishHpSlider.SetActive(show);
+    }
+
+    private void ShowTension(bool show)
+    {
+        tensionRow.SetActive(show);
+        tensionSlider.SetActive(show);
     }
 }
