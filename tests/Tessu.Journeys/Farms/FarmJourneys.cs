@@ -193,5 +193,6 @@ public sealed class FarmJourneys
 
         game.Click(UITexts.Cancel).UntilGone<FarmManagePanel>().WarpTo(SampleMaps.Town, new Vector2(51, 56))
             .Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive).Screenshot($"fishing-prompt-{language}");
+        game.ClickNamed("FishHere").Until(() => UIMainManager.Instance.GetPopupActionsPanel() is not null).Screenshot($"fishing-no-rod-{language}");
     });
 }

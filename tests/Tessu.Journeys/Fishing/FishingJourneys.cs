@@ -81,9 +81,13 @@ public sealed class FishingJourneys
     [Fact]
     public Task A_pull_before_the_bite_loses_the_fish_and_casts_again() => Journey.InTown(game =>
     {
-        game.EquipRod().WarpTo(SampleMaps.Town, new Vector2(51, 56))
-            .Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive)
-            .ClickNamed("FishHere").Until(() => UIMainManager.Instance.NewFishingPanel?.fish is not null).Press(KeyCode.Space);
+        // Without a rod in hand the prompt tells where one is sold, and nothing is cast.
+        game.WarpTo(SampleMaps.Town, new Vector2(51, 56)).Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive)
+            .ClickNamed("FishHere").Until(() => UIMainManager.Instance.GetPopupActionsPanel() is not null).Screenshot("fishing-no-rod");
+        Assert.Empty(game.Server.Received(TCPCommand.FISHING_START));
+        game.Click(game.Find<PopupActionsPanel>().confirmButton).UntilGone<PopupActionsPanel>();
+
+        game.EquipRod().ClickNamed("FishHere").Until(() => UIMainManager.Instance.NewFishingPanel?.fish is not null).Press(KeyCode.Space);
         game.Until(() => game.Server.Received(TCPCommand.FISHING_END).Count == 1);
         Assert.False(Landed(game.Server.Received(TCPCommand.FISHING_END)[0]));
         game.Until(() => game.Server.Received(TCPCommand.FISHING_START).Count == 2, seconds: 12);
