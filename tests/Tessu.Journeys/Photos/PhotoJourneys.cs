@@ -100,6 +100,18 @@ public sealed class PhotoJourneys
     });
 
     [Fact]
+    public Task The_pose_picker_stays_for_a_player_who_chose_the_classic_emote_picker() => Journey.InTown(game =>
+    {
+        Config.jSONConfig.SelfSaveData.use_legacy_emote_panel = true;
+        game.OpenPhotoMode();
+        game.Click(PhotoTexts.Pose).Pass(1);
+        Assert.Null(UIMainManager.Instance.EmotePanelR);
+        game.Click(game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive));
+        Assert.True(game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive).toggle.IsOn);
+        Assert.True(Config.jSONConfig.SelfSaveData.use_legacy_emote_panel);
+    });
+
+    [Fact]
     public Task The_landscape_frame_steps_through_its_sizes() => Journey.InTown(game =>
     {
         var window = game.OpenPhotoMode();

@@ -255,7 +255,9 @@ public sealed partial class EmotePanel : Panel
         showCloseButton.IsOn = saved.emote_show_close_button;
         closeButton.Rect.SetActive(saved.emote_show_close_button);
         closeOnEmptyClick = !saved.emote_show_close_button;
-        useLegacyUI.IsOn = saved.use_legacy_emote_panel;
+        // Only the player's own switch changes the design: a picker inside another window, made while the classic one is
+        // chosen, shows the choice and stays.
+        useLegacyUI.SetIsOnSilently(saved.use_legacy_emote_panel);
         showFavHint.IsOn = !forceHideHint && saved.emote_show_fav_hint;
         hintFavText.Rect.SetActive(showFavHint.IsOn);
         useLegacyUI.Label.Says(EmoteTexts.UseLegacy);
