@@ -69,8 +69,13 @@ public sealed class EmoteJourneys
         var favourite = classic.favouriteContainer.Rect.GetComponentsInChildren<EmoteToggleR>().First(toggle => toggle.emoteId == 90004);
         game.Click(favourite.toggle).Click(classic.disFavouriteButton);
         Assert.Equal([Happy], Config.jSONConfig.SelfSaveData.favorite_emotes.Where(id => id != 0));
+
+        // The classic picker's settings lead back to the newer one.
+        game.Click(classic.settingButton).Screenshot("emote-classic-settings").Click(classic.useLegacyEmote);
+        game.UntilGone<EmotePanelR>().WaitFor(() => UIMainManager.Instance.EmotePanel);
+        Assert.False(Config.jSONConfig.SelfSaveData.use_legacy_emote_panel);
         Emote.ToggleEmotePanel();
-        game.UntilGone<EmotePanelR>();
+        game.UntilGone<EmotePanel>();
     });
 
     private static IEnumerable<RectObject> Drawn(RectObject rect) =>
