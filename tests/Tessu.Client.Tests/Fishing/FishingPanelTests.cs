@@ -1,4 +1,6 @@
 using Tessu.Client.Tests.UI;
+using Tessu.Engine.Assets;
+using Tessu.Engine.Audio;
 using Tessu.Engine.Text;
 using Tessu.Core;
 using Tessu.Sandbox.Content;
@@ -13,12 +15,16 @@ namespace Tessu.Client.Tests.Fishing;
 public sealed class FishingPanelTests : HubRig
 {
     private const int Precision = 40;
+    private const string HighTension = "sfx_fishing_high_tension02";
 
     public FishingPanelTests()
     {
         var content = new ContentBuilder();
         content.File($"file/{Config.SourceLanguage}/{FishData.Table}", """[{ "id": 1, "item_id": 300005, "behavior": "BBBCD", "min_length": 10, "max_length": 40 }]""");
         content.File($"file/english/{FishData.Table}", "[]");
+        content.File(AudioManager.CataloguePath, $$"""[{ "name": "{{HighTension}}" }]""");
+        content.File(AudioManager.PackageFolder + HighTension,
+            new PackageWriter().Add(HighTension, AudioClip.FromSamples(new float[8000], 8000, name: HighTension)).ToBytes());
         string server = System.IO.Path.Combine(Host.Device.DataFolder, "server");
         ContentFolder.Write(server, content);
         SampleCache.Install(Host.Device.DataFolder, server);
@@ -75,6 +81,23 @@ public sealed class FishingPanelTests : HubRig
         Assert.False(Named(panel.SceneObject, "TensionBorder").IsActive);
         Assert.False(fishHp.Parent!.IsActive);
         Assert.Equal(DistanceText(panel.fishingRod!.FishingRodLenght), Named(panel.SceneObject, "LineLength").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_line_that_snaps_in_one_jump_of_tension_leaves_no_high_tension_sound_over_the_pause()
+    {
+        var audio = SceneObject.Create<AudioManager>();
+        (audio.masterVolume, audio.sFXVolume, audio.masterMute, audio.sFXVMute) = (1, 1, false, false);
+        var (panel, rod) = Hooked();
+        rod.Tension = 90;
+        Host.Run(0.5);
+        Assert.Contains(audio.activeAudio, sound => sound.SceneObject.Name == HighTension && sound.SceneObject.IsActive);
+
+        rod.Tension = 30;
+        rod.Tension = rod.maxTension;
+        Host.Run(0.5);
+        Assert.False(panel.recievedData);
+        Assert.DoesNotContain(audio.activeAudio, sound => sound.SceneObject.Name == HighTension && sound.SceneObject.IsActive);
     }
 
     private static SceneObject Named(SceneObject root, string name) =>

@@ -249,7 +249,9 @@ public sealed partial class FishingNewPanel
     {
         bool overloaded = (bool)values[0];
         tensionSliderBorder.Color = overloaded ? Red : Color.White;
-        if (overloaded)
+
+        // A line that snaps in one jump is overloaded only after its try has ended, and no try is left to sound for.
+        if (overloaded && recievedData)
         {
             PlayAtSelf("sfx_fishing_high_tension02");
         }
