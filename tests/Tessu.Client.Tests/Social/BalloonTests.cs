@@ -73,4 +73,39 @@ public sealed class BalloonTests : HubRig
         Assert.Contains(reused, (BalloonTextR[])[BalloonTextR.Take(fresh), BalloonTextR.Take(fresh)]);
         Assert.Empty(host.Errors);
     }
+
+    [Fact]
+    public void A_speaker_who_leaves_takes_its_balloon_along_whether_it_shows_fades_or_was_taken_from_another()
+    {
+        var (first, second, third) = (new SceneObject("First"), new SceneObject("Second"), new SceneObject("Third"));
+        var taken = BalloonTextR.Take(first);
+        taken.Init("Hello!", 1, 1, 1, 1, 1);
+        host.Run(1 + BalloonTextR.LingerSeconds + BalloonTextR.RemoveSeconds + 0.2);
+
+        // Over the second speaker, who leaves while it shows: it goes with the speaker and no later balloon is it.
+        var reused = BalloonTextR.Take(second);
+        Assert.Same(taken, reused);
+        reused.Init("Bye!", 1, 1, 1, 1, 5);
+        host.Step();
+        second.Destroy();
+        host.Step();
+        Assert.True(reused.SceneObject.IsDestroyed);
+
+        // The third speaker leaves in the second between its balloon's end and its taking down.
+        var ending = BalloonTextR.Take(third);
+        Assert.NotSame(reused, ending);
+        ending.Init("See you!", 1, 1, 1, 1, 1);
+        host.Run(1.2);
+        ending.Destroy();
+        Assert.True(ending.IsDestroying);
+        third.Destroy();
+        host.Run(BalloonTextR.RemoveSeconds + 0.5);
+        Assert.True(ending.SceneObject.IsDestroyed);
+
+        // Neither comes back over the next speaker, and nothing of them is left on the screen.
+        var next = BalloonTextR.Take(first);
+        Assert.DoesNotContain(next, (BalloonTextR[])[reused, ending]);
+        Assert.DoesNotContain(Scene.FindComponents<BalloonTextR>(), balloon => balloon != next);
+        Assert.Empty(host.Errors);
+    }
 }
