@@ -41,6 +41,30 @@ public sealed class CraftJourneys
     });
 
     [Fact]
+    public Task Another_player_sees_each_work_skill_of_a_crafter_over_her_head() => Journey.InTown(game =>
+    {
+        var other = game.AddClient().Do(niran => niran.ToTitle().EnterWorld("Niran"));
+        game.UseMachine("workbench");
+        var recipes = game.Find<CraftRecipeSelectPanel>();
+        game.Until(() => recipes.Rect.GetComponentsInChildren<WorkRecipeSlot>().Count == 2).Pass(0.5);
+        game.Click(Ingot(recipes).toggle).Click(UITexts.Confirm);
+        var panel = game.WaitFor(() => UIMainManager.Instance!.CraftPanel);
+        game.Until(() => panel.skillCraftingList.Count == SampleWork.CraftSkills.Count).Pass(0.6).ClickNamed("UseSkill");
+
+        // The bubble hangs over the crafter, shows the skill's icon on green or red, and goes by itself.
+        var mali = Player.SelfPlayerUid;
+        other.Do(niran =>
+        {
+            var bubble = niran.Find<EmoteBubble>();
+            Assert.Same(Player.GetPlayer(mali)!.Main!.fallingGroup, bubble.Rect.Parent);
+            Assert.True(bubble.image.Rect.IsActive && bubble.image.Sprite is not null);
+            Assert.Contains(bubble.backGround.Color, new[] { new Color(0, 1, 0, 1), new Color(1, 0, 0, 1) });
+            niran.UntilGone<EmoteBubble>();
+        });
+        Assert.False(game.Has<EmoteBubble>());
+    });
+
+    [Fact]
     public Task Leaving_the_workbench_or_giving_up_a_run_ends_it_and_takes_nothing() => Journey.InTown(game =>
     {
         int ore = Inventory.GetAmountOfItem(SampleWork.CopperOre);
