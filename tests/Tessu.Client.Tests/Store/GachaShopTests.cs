@@ -1,6 +1,7 @@
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.Scenes;
+using Tessu.Engine.UI;
 using Tessu.Items;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
@@ -16,6 +17,7 @@ public sealed class GachaShopTests : HubRig
     private const int Bread = 200001;
     private const int Apple = 200002;
     private const int Tonic = 200003;
+    private const int Wings = 110012;
 
     public GachaShopTests()
     {
@@ -52,6 +54,23 @@ public sealed class GachaShopTests : HubRig
         Assert.Equal(3, panel.gachaItemDict.Count);
         Assert.Equal((1, Ball.RED, -1), (panel.gachaItemDict[Bread].Amount, panel.gachaItemDict[Bread].color, panel.gachaItemDict[Tonic].Amount));
         Assert.Equal([Tonic, Apple, Bread], panel.gachaItemDict.Values.OrderBy(line => line.SceneObject.SiblingIndex).Select(line => line.item!.itemId));
+    }
+
+    [Fact]
+    public void The_fitting_room_shows_only_while_a_prize_is_chosen()
+    {
+        var panel = Open();
+        host.Step();
+        Receive(TCPCommand.SHOP_GACHA_ITEM_INVENTORY, Prize(Wings, Ball.GOLD, PromotionType.NONE, 1));
+        Receive(TCPCommand.SHOP_GACHA_ITEM_INVENTORY, Prize(Bread, Ball.BLACK, PromotionType.NONE, 4));
+        Assert.False(panel.previewObject.Rect.IsActiveSelf);
+
+        // Each step chooses a prize or lets it go; the room stays while any prize is chosen.
+        foreach (var (itemId, on, shown) in new[] { (Wings, true, true), (Bread, true, true), (Bread, false, false), (Wings, true, true), (Wings, false, false) })
+        {
+            panel.gachaItemDict[itemId].Rect.GetComponent<Toggle>()!.IsOn = on;
+            Assert.Equal((itemId, on, shown), (itemId, panel.toggleGroup.Active is not null, panel.previewObject.Rect.IsActiveSelf));
+        }
     }
 
     [Fact]

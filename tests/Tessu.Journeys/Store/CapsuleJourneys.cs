@@ -25,6 +25,8 @@ public sealed class CapsuleJourneys
         game.Until(() => panel.gachaItemDict[LittleWings].SceneObject.SiblingIndex == 0 && panel.gachaItemDict[BerryCake].SceneObject.SiblingIndex == 1,
             what: "the new prize first and the hot one next");
         game.UntilSeen($"x {tickets}").Until(() => panel.coverImage.Sprite is not null).Screenshot("capsule-machine");
+        game.Click(panel.gachaItemDict[LittleWings]).Until(() => panel.previewObject.Rect.IsActive, what: "the wings chosen beside the fitting room")
+            .Screenshot("capsule-try-on");
 
         game.ClickNamed("Draw").UntilSeen(DrawTexts.DrawQuestion).Click(UITexts.Confirm);
         game.Until(() => panel.rewardAnim.Rect.IsActive && panel.rewardAnim.Rect.Children.Any()).Pass(1.4).Screenshot("capsule-opening");

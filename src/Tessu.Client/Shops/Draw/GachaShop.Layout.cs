@@ -17,6 +17,9 @@ public partial class GachaShop
 
     public Widget characterPreviewContainer { get; private set; } = null!;
 
+    /// <summary>The prize lines' toggles: at most one prize is chosen.</summary>
+    public ToggleGroup toggleGroup { get; private set; } = null!;
+
     public Widget LootPoolcontainer { get; protected set; } = null!;
 
     public Widget rollButtonContainer { get; private set; } = null!;

@@ -301,6 +301,8 @@ public partial class GachaShop : Panel
     protected override void OnCreated()
     {
         base.OnCreated();
+        toggleGroup = Rect.AddComponent<ToggleGroup>();
+        toggleGroup.AllowsNoneOn = true;
         Listen(NPCShop.onAddInventoryFinish, OnAddInventoryFinish);
         IAPPackageManager.Instance?.RequestPackageInfo();
     }
@@ -374,6 +376,7 @@ public partial class GachaShop : Panel
         gachaItemDict[itemId] = line;
         line.SetActive(true);
         NotePromotion(line, promotion);
+        JoinToggles(line);
         var type = ItemData.Get(itemId)?.GetItemType();
         var details = line.Rect.GetComponent<DisplayDetails>() ?? line.Rect.AddComponent<DisplayDetails>();
         (details.displayType, details.displayItem.itemSource, details.showPreview) =
@@ -381,7 +384,6 @@ public partial class GachaShop : Panel
         (details.activeOnMouse, details.DELAY) = (false, 0);
         displayItemPanel.SetActive(true);
         characterPreviewContainer.SetActive(type == ItemType.EQUIPMENT);
-        previewObject.SetActive(characterPreviewContainer.Rect.IsActiveSelf);
     }
 
     private void AddAppearanceLine(int appearanceId, int amount, GachaBallColor color, PromotionType promotion)
@@ -397,11 +399,11 @@ public partial class GachaShop : Panel
         gachaAppearanceDict[appearanceId] = line;
         line.SetActive(true);
         NotePromotion(line, promotion);
+        JoinToggles(line);
         var details = line.Rect.GetComponent<DisplayDetails>() ?? line.Rect.AddComponent<DisplayDetails>();
         (details.active, details.showPreview, details.activeOnMouse, details.DELAY) = (false, line.data is not null, false, 0);
         displayItemPanel.SetActive(false);
         characterPreviewContainer.SetActive(true);
-        previewObject.SetActive(true);
     }
 
     private void NotePromotion(Template line, PromotionType promotion)
@@ -409,6 +411,26 @@ public partial class GachaShop : Panel
         if (promotion != PromotionType.NONE)
         {
             promotionList.Add((line, promotion));
+        }
+    }
+
+    // A chosen prize shows the fitting room beside the list; it goes again once no prize is chosen.
+    private void JoinToggles(Template line)
+    {
+        var toggle = line.Rect.GetComponent<Toggle>() ?? line.Rect.AddComponent<Toggle>();
+        toggle.Group = toggleGroup;
+        toggle.Changed.Add(OnPrizeToggled);
+    }
+
+    private void OnPrizeToggled(bool on)
+    {
+        if (on)
+        {
+            previewObject.SetActive(true);
+        }
+        else if (toggleGroup.Active is null)
+        {
+            previewObject.SetActive(false);
         }
     }
 
