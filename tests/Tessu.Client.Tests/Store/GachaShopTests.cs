@@ -127,6 +127,55 @@ public sealed class GachaShopTests : HubRig
         Assert.Equal(2, host.Errors.Count(error => error == "capsules not exist in shopData"));
     }
 
+    [Fact]
+    public void A_lucky_draw_counts_neither_last_prizes_nor_negative_stock_and_an_empty_pool_draws_nothing()
+    {
+        var panel = OpenLucky();
+        Receive(TCPCommand.SHOP_GACHA_ITEM_INVENTORY, Prize(Bread, Ball.RANK_F, PromotionType.NONE, 2));
+        Receive(TCPCommand.SHOP_GACHA_ITEM_INVENTORY, Prize(Apple, Ball.RANK_C, PromotionType.NONE, -1));
+        Receive(TCPCommand.SHOP_GACHA_ITEM_BONUS_LAST_ITEM_INVENTORY, Prize(Wings, Ball.RANK_S, PromotionType.NONE, 1));
+        Receive(TCPCommand.SHOP_GACHA_ITEM_BONUS_LAST_ITEM_INVENTORY, Prize(Wings, Ball.RANK_S, PromotionType.NONE, 1));
+        Assert.Throws<InvalidDataException>(() => Receive(TCPCommand.SHOP_GACHA_ITEM_INVENTORY, Prize(Tonic, Ball.BLUE, PromotionType.NONE, 1)));
+
+        Assert.Equal(2, panel.ticketCount);
+        Assert.Equal([Wings], panel.gachaLastItem);
+        Assert.Equal(Language.Format(GachaShopLimited.PoolText, 2), panel.totalPrizePool.Text);
+        Assert.Same(panel.rankS.container.Rect, panel.gachaItemDict[Wings].Rect.Parent);
+
+        Receive(TCPCommand.SHOP_GACHA_ITEM_INVENTORY, Prize(Bread, Ball.RANK_F, PromotionType.NONE, 0));
+        panel.reRollNoAsk.IsOn = true;
+        foreach (var draw in new Action[] { panel.Gacha_buy_Without_Ticket, () => panel.Gacha_Buy_FreeTicket(panel.paymentHandler.paymentOptionsTicketOnly[0]), panel.ReRollButton })
+        {
+            draw();
+            Assert.Equal((Language.GetText(GachaShopLimited.EmptyPoolText), Language.GetText(GachaShopLimited.EmptyPoolRefusal), null),
+                (panel.totalPrizePool.Text, UIMainManager.Instance.GetPopupActionsPanel()?.text1.Text, panel.lastPaymentOption));
+        }
+    }
+
+    [Fact]
+    public void Last_prizes_won_together_show_one_gap_apart_and_the_panel_waits_for_the_second()
+    {
+        var panel = OpenLucky();
+        Receive(TCPCommand.SHOP_GACHA_ITEM_BONUS_LAST_ITEM_WIN, new Packet().Write(Wings).Write((byte)Ball.RANK_S).Write((byte)0).GetByteArray());
+        Receive(TCPCommand.SHOP_GACHA_ITEM_BONUS_LAST_ITEM_WIN, new Packet().Write(Tonic).Write((byte)Ball.RANK_A).Write((byte)0).GetByteArray());
+
+        // Seconds after the wins, what is shown and whether the panel takes input.
+        double elapsed = 0;
+        foreach (var (until, shown, input) in new (double, int?, bool)[] { (3.9, null, false), (4.1, Wings, false), (7.9, Wings, false), (8.1, Tonic, true) })
+        {
+            host.Run(until - elapsed);
+            elapsed = until;
+            Assert.Equal((until, shown, input), (until, panel.shownReward?.itemId, panel.canvasGroup.Interactable));
+        }
+    }
+
+    private GachaShopLimited OpenLucky()
+    {
+        var panel = UIMainManager.Instance.GachaShopLimitedCreate("lucky", PaymentType.COIN, 30, "Lucky", new ShopTicket([400001]), 3_600_000, -1);
+        host.Step();
+        return panel;
+    }
+
     private static GachaShop Open() =>
         UIMainManager.Instance.GachaShopCreate("capsules", PaymentType.COIN, 100, "Capsules", new ShopTicket([400001]), -1);
 
