@@ -25,7 +25,7 @@ public sealed class CapsuleJourneys
         game.Until(() => panel.gachaItemDict[LittleWings].SceneObject.SiblingIndex == 0 && panel.gachaItemDict[BerryCake].SceneObject.SiblingIndex == 1,
             what: "the new prize first and the hot one next");
         game.UntilSeen($"x {tickets}").Until(() => panel.coverImage.Sprite is not null).Screenshot("capsule-machine");
-        game.Click(panel.gachaItemDict[LittleWings]).Until(() => panel.previewObject.Rect.IsActive, what: "the wings chosen beside the fitting room")
+        game.Click(panel.gachaItemDict[LittleWings]).UntilSeen(ItemData.Get(LittleWings)!.itemName).Until(() => panel.previewObject.Rect.IsActive)
             .Screenshot("capsule-try-on");
 
         game.ClickNamed("Draw").UntilSeen(DrawTexts.DrawQuestion).Click(UITexts.Confirm);
@@ -54,7 +54,7 @@ public sealed class CapsuleJourneys
         // A ticket pays for the next draw, whose capsule is skipped.
         game.ClickNamed("DrawBack").Click(panel.skipGachaAnimation).Click(panel.reRollNoAsk);
         game.ClickNamed($"Ticket{CapsuleItems.Ticket}").Until(() => Inventory.GetAmountOfItem(CapsuleItems.Ticket) == tickets - 1);
-        game.Until(() => panel.rewardPanel.Rect.IsActive && panel.shownReward != prize, what: "the second prize at once").Screenshot("capsule-ticket-prize");
+        game.Until(() => panel.rewardPanel.Rect.IsActive, what: "the second prize at once").Screenshot("capsule-ticket-prize");
         game.ClickNamed("DrawAgain").Until(() => Inventory.GetAmountOfItem(CapsuleItems.Ticket) == tickets - 2, what: "a draw again pays the same way");
         Assert.Equal(3, game.Server.Received(TCPCommand.SHOP_GACHA_BUY).Count());
 

@@ -5,6 +5,9 @@ public partial class GachaShop
     private const int PrizeColumns = 5;
     private const int StarGlyphSize = 44;
 
+    private Label chosenName = null!;
+    private Label chosenDescription = null!;
+
     public Widget gachaPanel { get; private set; } = null!;
 
     public Widget rewardAnim { get; private set; } = null!;
@@ -82,7 +85,8 @@ public partial class GachaShop
                                 previewObject = Column(Gap.Medium,
                                         characterPreviewContainer = Stack(Create<ChangingRoom>().Fill()).Size(340, 480)
                                             .Background(Theme.Well, Theme.WellRadius).Clipped(Theme.WellRadius),
-                                        displayItemPanel = SoftText(ChangingRoom.TryingText).Centered())
+                                        displayItemPanel = Column(Gap.Small, chosenName = Heading().Centered().Named("ChosenPrize"),
+                                            chosenDescription = SoftText().Centered()))
                                     .Width(340))
                             .Fill(),
                         rewardAnim = Area().Fill().Hidden().Named("CapsuleArea"),

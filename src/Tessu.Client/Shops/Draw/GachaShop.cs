@@ -414,19 +414,21 @@ public partial class GachaShop : Panel
         }
     }
 
-    // A chosen prize shows the fitting room beside the list; it goes again once no prize is chosen.
+    // A chosen prize shows the fitting room and its name beside the list; they go again once no prize is chosen.
     private void JoinToggles(Template line)
     {
         var toggle = line.Rect.GetComponent<Toggle>() ?? line.Rect.AddComponent<Toggle>();
         toggle.Group = toggleGroup;
-        toggle.Changed.Add(OnPrizeToggled);
+        toggle.Changed.Add(on => OnPrizeToggled(line, on));
     }
 
-    private void OnPrizeToggled(bool on)
+    private void OnPrizeToggled(Template line, bool on)
     {
         if (on)
         {
             previewObject.SetActive(true);
+            var row = line is GachaItem { item: { } item } ? ItemData.Get(item.itemId) : null;
+            (chosenName.Text, chosenDescription.Text) = (row?.itemName ?? "", row?.description ?? "");
         }
         else if (toggleGroup.Active is null)
         {
