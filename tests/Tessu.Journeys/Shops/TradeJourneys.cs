@@ -49,6 +49,17 @@ public sealed class TradeJourneys
         Assert.Equal(goldOffers, game.Server.Received(TCPCommand.TRADE_ADD_GOLD).Count);
         Assert.Equal("0", window.Named<InputField>("OfferGold").Text);
 
+        // An offer that changes after the partner is ready takes the partner's readiness back, to be given again on what it shows.
+        friend.Do(other => other.Until(() => TradePanelR.instance!.tradeReady, what: "the partner ready"));
+        game.Fill(window.Named<InputField>("OfferGold"), "40").Press(KeyCode.Return).Until(() => window.Named<Label>("PartnerGold").Text == "300");
+        friend.Do(other =>
+        {
+            var theirs = TradePanelR.instance!;
+            other.Until(() => !theirs.tradeReady && theirs.Named<Button>("Ready").Interactable, what: "the partner's readiness taken back")
+                .Until(() => theirs.Named<Label>("PartnerGold").Text == "40", what: "the changed offer")
+                .Click(theirs.Named<Button>("Ready")).Until(() => theirs.tradeReady, what: "the partner ready again");
+        });
+
         game.Click(window.Named<Button>("Ready")).Until(() => window.tradeReady, what: "the own readiness");
         Assert.False(window.Named<TradeToggleR>("Offer1").button.Interactable);
         game.Screenshot("trade-window");
@@ -57,7 +68,7 @@ public sealed class TradeJourneys
         game.UntilGone<TradePanelR>();
 
         Assert.Equal(apples - 5, Inventory.GetAmountOfItem(Apple));
-        game.Until(() => Player.SelfPlayer!.Status.Gold == gold + 285, what: "the gold less the tax");
+        game.Until(() => Player.SelfPlayer!.Status.Gold == gold + 285 - 40, what: "the gold less the tax, and less the gold given");
         friend.Do(other => other.UntilSeen(TradeTexts.Done).UntilGone<TradePanelR>()
             .Until(() => Inventory.GetAmountOfItem(Apple) == 20, what: "the apples in the partner's bag"));
     });

@@ -90,6 +90,7 @@ public sealed class TradeModule : ServerModule
         side.Offers.Add(new Offered(type, index, held with { Amount = amount }));
         trade.Sides.ToList().ForEach(each => each.Client.Send(TCPCommand.TRADE_ADD_ITEM, m => m
             .Byte(slot).Item(held with { Amount = amount }).Byte(amount).Byte(side.Flag).Byte(index)));
+        Unsettle(trade);
     }
 
     private void OfferGold(GameClient client, int tradeId, int gold)
@@ -101,6 +102,24 @@ public sealed class TradeModule : ServerModule
 
         side.Gold = gold;
         trade.Sides.ToList().ForEach(each => each.Client.Send(TCPCommand.TRADE_ADD_GOLD, m => m.Int(gold).Byte(side.Flag)));
+        Unsettle(trade);
+    }
+
+    /// <summary>
+    /// An offer that changes undoes every agreement on the one before: a partner who was ready is ready no more, and nobody's
+    /// confirmation stands, so that nobody trades on an offer they have not seen.
+    /// </summary>
+    private static void Unsettle(Trade trade)
+    {
+        foreach (var side in trade.Sides)
+        {
+            side.HasConfirmed = false;
+            if (side.IsReady)
+            {
+                side.IsReady = false;
+                trade.Sides.ToList().ForEach(each => each.Client.Send(TCPCommand.TRADE_READY, m => m.Bool(false).Byte(1 - side.Flag)));
+            }
+        }
     }
 
     /// <summary>Readiness is echoed with the other side's flag, as the client reads it.</summary>
@@ -111,7 +130,9 @@ public sealed class TradeModule : ServerModule
             return;
         }
 
-        (side.IsReady, side.HasConfirmed) = (ready, false);
+        // Taking readiness back takes both confirmations back with it.
+        side.IsReady = ready;
+        trade.Sides.ToList().ForEach(each => each.HasConfirmed = false);
         trade.Sides.ToList().ForEach(each => each.Client.Send(TCPCommand.TRADE_READY, m => m.Bool(ready).Byte(1 - side.Flag)));
     }
 
@@ -192,12 +213,12 @@ public sealed class TradeModule : ServerModule
         trade.Sides.ToList().ForEach(side => side.Client.Send(TCPCommand.TRADE_END, m => m.Byte(code)));
     }
 
+    /// <summary>A player who leaves the map or the game ends her trades; both windows close, hers too when she is still there.</summary>
     private void CallOff(GameClient client)
     {
         foreach (var trade in trades.Values.Where(trade => trade.Sides.Any(side => side.Client == client)).ToList())
         {
-            trades.Remove(trade.Id);
-            trade.Sides.Where(side => side.Client != client).ToList().ForEach(side => side.Client.Send(TCPCommand.TRADE_END, m => m.Byte(Canceled)));
+            Finish(trade, Canceled);
         }
 
         requests.Where(pair => pair.Value.From == client || pair.Value.To == client).Select(pair => pair.Key).ToList()
