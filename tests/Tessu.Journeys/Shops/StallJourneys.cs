@@ -51,6 +51,9 @@ public sealed class StallJourneys
         game.Until(() => PlayerShopInfoBalloon.Live.Count == 1, what: "the stall's balloon");
         Assert.True(PlayerShopInfoBalloon.Live[0].Rect.Canvas?.SortingOrder < UIMainManager.OrderOf(UIMainManager.Layer.Hud), "the balloon draws under the HUD");
 
+        // Short of gold, the visitor is told so, and nothing changes hands.
+        int friendGold = game.Server.Run(() => game.Server.FindPlayer(friendId)!.Character.Gold);
+        game.Server.Run(() => game.Server.FindPlayer(friendId)!.Character.Gold = 10);
         friend.Do(other =>
         {
             var theirStand = other.WaitFor(() => Decoration.FindDecorationRefName(Stand)?.FirstOrDefault(deco => deco.interactable));
@@ -63,6 +66,13 @@ public sealed class StallJourneys
                 .UntilSeen(FreshApples.In(Journey.Language));
             other.Click(apples.showDetail).Until(() => shop.Named<Button>("BuyGoods").Rect.IsActive).Press(KeyCode.Escape).Step(5)
                 .Screenshot("stall-visitor");
+            other.Click(shop.Named<Button>("BuyGoods")).ConfirmAmount(2).Click(StallTexts.Buy).UntilSeen(StallModule.CannotAfford);
+            Assert.Equal(15, Inventory.GetAmountOfItem(Apple));
+        });
+        game.Server.Run(() => game.Server.FindPlayer(friendId)!.Character.Gold = friendGold);
+        friend.Do(other =>
+        {
+            var shop = PlayerShopPanel.instance!;
             other.Click(shop.Named<Button>("BuyGoods")).ConfirmAmount(2).Click(StallTexts.Buy)
                 .Until(() => Inventory.GetAmountOfItem(Apple) == 17, what: "the bought apples");
         });
@@ -80,8 +90,12 @@ public sealed class StallJourneys
 
         int gold = Player.SelfPlayer!.Status.Gold;
         game.Click(window.Named<Button>("TakeGold")).Until(() => Player.SelfPlayer!.Status.Gold == gold + 57, what: "the takings in the purse");
+
+        // Closing the stall sends the visitor out, and her portrait goes from the owner's window.
+        game.Click(window.Named<Button>("CloseShop")).Until(() => window.ShopState == PlayerShopPanel.State.CLOSE, what: "the stall closed");
+        friend.Do(other => other.UntilGone<PlayerShopPanel>());
+        game.Until(() => window.customersFaceList.Count == 0 && window.customers.Count == 0, what: "the visitor's portrait gone");
         game.Click(window.Named<Button>("CloseStall")).UntilGone<PlayerShopPanel>();
         game.Until(() => game.Server.Received(TCPCommand.PLAYERSHOP_LEAVE).Any(packet => packet.ReadInt() == stand.uId), what: "the leave");
-        friend.Do(other => other.Until(() => DrivenCommands.Count(TCPCommand.PLAYERSHOP_LEAVE) > 0, what: "the visitor told that the owner left"));
     });
 }

@@ -18,6 +18,8 @@ namespace Tessu.Sandbox.Shops;
 public sealed class StallModule : ServerModule
 {
     public const int NotEnoughGold = 1796;
+    public const int CannotAfford = 653;
+    public const int BagFull = 2713;
     public const int NameLength = 30;
 
     private const int TakeEverything = -1;
@@ -250,9 +252,10 @@ public sealed class StallModule : ServerModule
                 break;
             case (PlacedStall.Open, PlacedStall.Closed):
                 stall.State = PlacedStall.Closed;
+                // The visitors' windows close; the owner's portraits of them go too.
                 foreach (var visitor in Inside(stall).Where(visitor => visitor != client).ToList())
                 {
-                    inside.Remove(visitor);
+                    Leave(visitor);
                 }
 
                 // What sold is gone from the stall; only what is left stays on it.
@@ -311,6 +314,7 @@ public sealed class StallModule : ServerModule
         long total = (long)goods.Price * amount;
         if (total > client.Character.Gold || !BagSpace.Fits(client.Character, [goods.Item with { Amount = amount }]))
         {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(total > client.Character.Gold ? CannotAfford : BagFull));
             return;
         }
 
@@ -373,6 +377,7 @@ public sealed class StallModule : ServerModule
     {
         var storage = client.Character.StallStorage;
         var indexes = index == TakeEverything ? Enumerable.Range(0, storage.Count) : [index];
+        bool full = false;
         foreach (int slot in indexes.Where(slot => storage.ElementAtOrDefault(slot) is not null).ToList())
         {
             if (BagSpace.Put(client, Module<InventoryModule>(), storage[slot]!))
@@ -380,6 +385,15 @@ public sealed class StallModule : ServerModule
                 storage[slot] = null;
                 client.Send(TCPCommand.PLAYERSHOP_INVENTORY_SET, m => m.Short(slot).Item(null).Int(0));
             }
+            else
+            {
+                full = true;
+            }
+        }
+
+        if (full)
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(BagFull));
         }
     }
 
