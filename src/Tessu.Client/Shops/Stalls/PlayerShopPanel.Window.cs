@@ -108,8 +108,15 @@ public sealed partial class PlayerShopPanel
         Is_owner = data.ownerUid == Player.SelfPlayerUid;
     }
 
-    public void ShopInventorySet(InventoryMapperSlot slot, int price, long timeStamp) =>
-        InventorySet(slot, price, shopInventory, timeStamp > 0, timeStamp);
+    /// <summary>A chosen slot that sells out, or is emptied, under the buyer's eyes can no longer be bought.</summary>
+    public void ShopInventorySet(InventoryMapperSlot slot, int price, long timeStamp)
+    {
+        var widget = InventorySet(slot, price, shopInventory, timeStamp > 0, timeStamp);
+        if (widget.showDetail.IsOn)
+        {
+            ShowBuyButton(widget);
+        }
+    }
 
     public void StorageInventorySet(InventoryMapperSlot slot, int price, long timeStamp)
     {
@@ -551,13 +558,18 @@ public sealed partial class PlayerShopPanel
         {
             displayDetailObject.Rect.SetActive(true);
             widget.displayDetails?.CreateDisplayPanel();
-            buyButton.Interactable = !widget.isSoldOut;
-            buyButton.Label.Says(widget.isSoldOut ? StallTexts.SoldOut : StallTexts.Buy);
+            ShowBuyButton(widget);
         }
         else if (shopInventory.Group.Active is null)
         {
             displayDetailObject.Rect.SetActive(false);
         }
+    }
+
+    private void ShowBuyButton(PlayerShopToggle widget)
+    {
+        buyButton.Interactable = !widget.isSoldOut && widget.item is not null;
+        buyButton.Label.Says(widget.isSoldOut ? StallTexts.SoldOut : StallTexts.Buy);
     }
 
     private void Refuse(Caption text) => UIMainManager.Instance.PopupActionsPanelCreate(StallTexts.PleaseNote, text, StallTexts.Confirm, null);
