@@ -45,22 +45,23 @@ public sealed partial class InboxPanel
         mapContainer.Content.DestroyChildren();
         foreach (var friend in FriendManager.GetCurrentFriendListSorted())
         {
-            CreateFriendSlot(friend.uid, friend.name, friendContainer);
+            CreateFriendSlot(friend, friendContainer);
         }
 
+        // A player on the map is online, here, on this channel; a friend among them is in both lists.
         foreach (var other in Player.GetAllPlayers().Where(player => player.uId != Player.SelfPlayerUid))
         {
-            CreateFriendSlot(other.uId, other.Status.Name, mapContainer);
+            CreateFriendSlot(new FriendManager.FriendData(other.uId, other.Status.Name, true, "", 0), mapContainer);
         }
     }
 
-    /// <summary>A row of the picker; switching it on makes its player the recipient.</summary>
-    public PlayerMapButtonR CreateFriendSlot(int uid, string name, ScrollView list)
+    /// <summary>A row of the picker, as a friend row shows it; switching it on makes its player the recipient.</summary>
+    public FriendButton CreateFriendSlot(FriendManager.FriendData data, ScrollView list)
     {
-        var row = Create<PlayerMapButtonR>(list);
-        row.SceneObject.Name = $"FRIENDSLOT{uid}";
+        var row = Create<FriendButton>(list);
+        row.SceneObject.Name = $"FRIENDSLOT{data.uid}";
         row.toggle.Group = friendToggleGroup;
-        row.Init(uid, name);
+        row.Init(data);
         return row;
     }
 

@@ -1,4 +1,6 @@
 using Tessu.Client.Tests.UI;
+using Tessu.Engine.Text;
+using Tessu.Engine.UI;
 using Tessu.Items;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
@@ -42,6 +44,34 @@ public sealed class InboxTests : HubRig
         var attached = inbox.SceneObject.GetComponentsInChildren<LoadIconItemReborn>(includeInactive: true)
             .First(icon => icon.SceneObject.Parent?.Name == "Attachment1" || icon.SceneObject.Name == "Attachment1");
         Assert.Equal((2, Bread, 4), (attached.Index!.server_index, attached.Index.item!.itemId, attached.Index.item.amount));
+    }
+
+    [Fact]
+    public void The_recipient_picker_shows_friends_as_friend_rows_and_every_other_player_here_as_one_online_here()
+    {
+        var friends = SceneObject.Create<FriendManager>();
+        var niran = new Player(8, isSelf: false);
+        niran.Init();
+        niran.Status.Name = "Niran";
+        try
+        {
+            FriendManager.ReceiveFriendStatusUpdate(new FriendManager.FriendData(9, "Pim", false, "Farm", -1));
+            FriendManager.ReceiveFriendStatusUpdate(new FriendManager.FriendData(8, "Niran", true, "Town", 2));
+            var inbox = UIMainManager.Instance.InboxPanelCreate(0, 0);
+            inbox.OnWriteMailOpen();
+            inbox.OnOpenSelectRecipient();
+
+            string Rows(string list) => string.Join(", ", inbox.SceneObject.GetComponentsInChildren<ScrollView>(includeInactive: true)
+                .First(view => view.SceneObject.Name == list).SceneObject.GetComponentsInChildren<FriendButton>(includeInactive: true)
+                .Select(row => $"{row.playername} {row.SceneObject.GetComponentsInChildren<Label>(includeInactive: true)[2].Text}"));
+            Assert.Equal("Niran Ch. 3 Town, Pim Farm", Rows("FriendRecipients"));
+            Assert.Equal("Niran Ch. 1 ", Rows("MapRecipients"));
+        }
+        finally
+        {
+            niran.Destroy();
+            friends.SceneObject.DestroyNow();
+        }
     }
 
     [Fact]
