@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Store;
 
 namespace Tessu.Journeys;
@@ -28,5 +29,17 @@ public sealed class GiftJourneys
         game.Until(() => InputManager.instance!.IsLocked(InputType.MOVEMENT), what: "the giver stands still for the scene").Screenshot("gift-handed");
         game.Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT) && Inventory.GetAmountOfItem(GiftItems.Bouquet) == bouquets - 1);
         niran.Do(other => other.Until(() => Inventory.GetAmountOfItem(GiftItems.PressedFlower) == 1 && !InputManager.instance!.IsLocked(InputType.JUMP)));
+
+        // With no room left for what the gift ends with, the receiver is told so, and the giver keeps her second bouquet.
+        game.Server.Run(() => game.Server.Module<InventoryModule>().Give(game.Server.FindPlayer(niranId)!, GiftItems.PressedFlower, 100000, notify: false));
+        game.OpenCardOf(niranId).ClickNamed("Gift").Until(() => game.Has<HandoutGiftPanel>());
+        var again = game.Find<HandoutGiftPanel>();
+        var second = game.WaitFor(() => again.inventoryManager.GetInventoryStructure(ItemType.USABLE)?.inventoryToggleList.FirstOrDefault(icon => icon.item is not null));
+        game.Click(second).Until(() => again.handoutID == HandoutGifts.BouquetGift).ClickNamed("SendGift").UntilGone<HandoutGiftPanel>();
+        niran.Do(other => other.Until(other.Has<HandOutGiftRequestNotification>).ClickNamed("AcceptGift").UntilGone<HandOutGiftRequestNotification>()
+            .UntilSeen(HandoutModule.BagFullText));
+        game.Pass(1);
+        Assert.Equal(bouquets - 1, Inventory.GetAmountOfItem(GiftItems.Bouquet));
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 }

@@ -12,6 +12,7 @@ namespace Tessu.Sandbox.Store;
 public sealed class HandoutModule : ServerModule
 {
     public const int DeclinedText = 203008;
+    public const int BagFullText = 2713;
     private const float Reach = 3;
 
     private readonly HashSet<(int Giver, int Receiver, int Gift)> offers = [];
@@ -57,7 +58,14 @@ public sealed class HandoutModule : ServerModule
             return;
         }
 
-        if (!gift.EndItems.All(item => inventory.HasRoom(receiver, item.Item, item.Amount)) || !inventory.Take(giver, gift.StartItem, 1))
+        // A receiver with no room for what the gift ends with is told so, and the giver keeps her gift.
+        if (!gift.EndItems.All(item => inventory.HasRoom(receiver, item.Item, item.Amount)))
+        {
+            receiver.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(BagFullText));
+            return;
+        }
+
+        if (!inventory.Take(giver, gift.StartItem, 1))
         {
             return;
         }
