@@ -50,6 +50,13 @@ public sealed class CompanyShopTests : HubRig
 
         shop.UpdatePrice("lots");
         Assert.Equal(0, shop.AmountSelected);
+
+        Named<Button>("AmountPicker").Clicked.Invoke();
+        var picker = UIMainManager.Instance.AmountPanel!;
+        Assert.Equal((Bread, stack), (picker.itemId, picker.maxAmount));
+        picker.Amount = 3;
+        picker.ConfirmButton();
+        Assert.Equal((3, 75L), (shop.AmountSelected, shop.ItemPrice));
     }
 
     [Fact]
@@ -99,6 +106,57 @@ public sealed class CompanyShopTests : HubRig
         Assert.Equal([StrawHat, BobbleHat], Slots().Where(slot => slot.SceneObject.IsActiveSelf).Select(slot => slot.item.itemId));
         shop.FilterEquipment(0);
         Assert.Equal(3, Slots().Count(slot => slot.SceneObject.IsActiveSelf));
+    }
+
+    [Fact]
+    public void The_sell_side_holds_its_amount_to_the_chosen_stack_and_a_held_step_repeats_until_the_limit()
+    {
+        Named<Toggle>("SellTab").IsOn = true;
+        var sell = shop.shopPanelRebornSell;
+        sell.OnInventorySet(0, Item.CreateItem(Bread, 7));
+        sell.OnInventorySet(1, Item.CreateItem(Bread, 3));
+        host.Step();
+        var stored = sell.InventoryManagerSell.GetInventoryStructure().inventoryToggleList.Cast<InventoryToggleReborn>().ToList();
+        int each = ItemData.Get(Bread)!.GetSellPrice();
+
+        stored.Single(icon => icon.Index?.item?.amount == 7).toggle.IsOn = true;
+        Assert.Equal((1, $"{each}"), (sell.AmountSelected, sell.price.Text));
+        // what is done  ->  the amount it leaves
+        foreach (var (act, held) in new (Action Act, int Held)[]
+        {
+            (sell.OnMaxButton, 7), (() => sell.UpdatePrice("50"), 7), (() => sell.UpdatePrice("-3"), 0), (() => sell.UpdatePrice("2"), 2),
+            (() => sell.UpdatePrice("two"), 0), (sell.OnResetButton, 0),
+        })
+        {
+            act();
+            Assert.Equal((held, $"{held * each}", $"{held}"), (sell.AmountSelected, sell.price.Text, sell.amount.Text));
+        }
+
+        Named<Button>("SellAmountPicker").Clicked.Invoke();
+        var picker = UIMainManager.Instance.AmountPanel!;
+        Assert.Equal((Bread, 7), (picker.itemId, picker.maxAmount));
+        picker.Amount = 4;
+        picker.ConfirmButton();
+        Assert.Equal(4, sell.AmountSelected);
+
+        // Held from 1 on a stack of 3: once at once, again after 1.6 seconds, and no further.
+        stored.Single(icon => icon.Index?.item?.amount == 3).toggle.IsOn = true;
+        sell.IncreaseAmount();
+        Assert.Equal(2, sell.AmountSelected);
+        host.Run(1.5);
+        Assert.Equal(2, sell.AmountSelected);
+        host.Run(0.2);
+        Assert.Equal(3, sell.AmountSelected);
+        host.Run(1);
+        sell.PointerRelease();
+        Assert.Equal(3, sell.AmountSelected);
+
+        sell.OnMaxButton();
+        sell.AmountSelected = 1;
+        sell.DecreaseAmount();
+        host.Run(2);
+        sell.PointerRelease();
+        Assert.Equal(1, sell.AmountSelected);
     }
 
     private static void Receive(TCPCommand command, byte[] bytes) => TCPReceive.methodReceive[command](new Packet(bytes));

@@ -100,6 +100,7 @@ public partial class ShopPanelRebornBuy
                 field.EditEnded.Add(UpdatePrice);
             }),
             IconButton(Glyphs.Plus).Named("More").With(button => button.SceneObject.AddComponent(new HoldToRepeat(IncreaseAmount, PointerRelease))),
+            IconButton(Glyphs.SlidersHorizontal, OnAmountButton).Named("AmountPicker"),
             Button(OldShopTexts.Max, OnMaxButton).Named("Max"),
             resetButton = Button(OldShopTexts.Reset, OnResetButton).Named("Reset"));
 }

@@ -191,6 +191,7 @@ public class ShopPanelRebornSell : Template
                     field.EditEnded.Add(UpdatePrice);
                 }),
                 IconButton(Glyphs.Plus).Named("SellMore").With(button => button.SceneObject.AddComponent(new HoldToRepeat(IncreaseAmount, PointerRelease))),
+                IconButton(Glyphs.SlidersHorizontal, OnAmountButton).Named("SellAmountPicker"),
                 maxButton = Button(OldShopTexts.Max, OnMaxButton).Named("SellMax"),
                 resetButton = Button(OldShopTexts.Reset, OnResetButton).Named("SellReset"),
                 Spacer(),
