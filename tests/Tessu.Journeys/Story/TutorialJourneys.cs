@@ -113,6 +113,29 @@ public sealed class TutorialJourneys
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
+    [Fact]
+    public Task A_connection_lost_midway_takes_the_tutorial_away_and_the_next_sign_in_plays_it_again() => Journey.BeforeLaunch(game =>
+    {
+        game.Server.Run(() =>
+        {
+            var mali = game.Server.Data.Characters.Single(character => character.Name == "Mali");
+            (mali.PlaysNewPlayerTutorial, mali.QuestSteps[TutorialQuests.OrangeKindness.Id]) = (true, 3);
+        });
+        game.ToTitle().EnterWorld().WarpTo(SampleMaps.OrangeLobby);
+        game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.UntilTapStep();
+
+        // The dimming and the balloon once stayed over the title, and the mask kept the notice's button out of reach.
+        game.Server.Clients.ToList().ForEach(client => client.Disconnect());
+        game.Until(() => GameScene.Instance is null).UntilSeen(Tessu.UI.UITexts.Ok).Screenshot("tutorial-connection-lost", 0.5);
+        Assert.Null(TutorialInteractiveManager.InvertedMask);
+        Assert.Null(TutorialInteractiveManager.BalloonText);
+        game.SignOut().EnterWorld();
+        Assert.Equal(SampleMaps.OrangeLobby.File, Map.GetMapName());
+        game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.UntilTapStep();
+    });
+
     [Theory]
     [InlineData(Config.MoveType.TOUCH, "tutorial-walk-to-orange")]
     [InlineData(Config.MoveType.JOYSTICK, "tutorial-walk-to-orange-joystick")]

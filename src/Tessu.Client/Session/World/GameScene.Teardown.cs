@@ -52,6 +52,7 @@ public sealed partial class GameScene
             FarmManager.DestroyAll,
             PuzzleManager.DestroyAllMiniGame,
             Tutorial.Destroy,
+            TutorialInteractiveManager.TutorialCleanUp,
             InstanceInventory.DestroyAll,
             DragAbleObject.DestroyAll,
             UnitTimedAction.DestroyAll,
