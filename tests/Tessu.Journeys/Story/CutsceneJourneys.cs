@@ -87,6 +87,21 @@ public sealed class CutsceneJourneys
     });
 
     [Fact]
+    public Task A_connection_lost_mid_scene_leaves_the_next_session_on_its_own_camera_and_map() => Journey.InTown(game =>
+    {
+        game.StartCutscene(SampleCutscenes.Opening).Until(() => CutsceneMap.Instance?.mapLoadComplete == true, seconds: 60).Pass(1);
+        game.SignOut().EnterWorld().UntilArrived();
+
+        // The scene's camera and its map once outlived the session, and the next one looked on where the scene had stood.
+        Assert.False(Cutscene.isPlayCutscene);
+        Assert.Null(CutsceneMap.Instance);
+        Assert.Empty(Cutscene.cutsceneUnit);
+        Assert.True(UIMainManager.Instance.mainCamera.Enabled);
+        Assert.Same(Player.SelfPlayer!.Main!.fallingGroup, UIMainManager.Instance.cameraController.target);
+        game.Screenshot("cutscene-after-connection-lost", 1);
+    });
+
+    [Fact]
     public Task News_that_is_up_when_a_scene_starts_waits_for_its_end() => Journey.InTown(game =>
     {
         var news = UIMainManager.Instance.NewsPanelRebornCreate();

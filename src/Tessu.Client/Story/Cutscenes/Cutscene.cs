@@ -251,12 +251,25 @@ public sealed partial class Cutscene : Template
         }
     }
 
+    /// <summary>
+    /// Taken down without its end, as when the session closes mid-scene: what outlives this object is given back, so that the next
+    /// session sees through the game camera, on the world's map, with no actors left over. The server is told nothing.
+    /// </summary>
     protected override void OnDestroyed()
     {
-        if (isPlaying)
+        if (!isPlaying)
         {
-            isPlayCutscene = false;
+            return;
         }
+
+        isPlaying = false;
+        isPlayCutscene = false;
+        Log.Guard(() => CutsceneMap.Instance?.Destroy());
+        Log.Guard(GiveCameraBack);
+        Log.Guard(DestroyActors);
+        InputManager.instance?.UnlockInput(LockKey);
+        FadeObject?.Rect.Destroy();
+        FadeObject = null;
     }
 
     private void OnLoadManagerEvent(int eventCode, object[] args)
@@ -355,12 +368,16 @@ public sealed partial class Cutscene : Template
         cutsceneCamera.MapSize = new Vector3Int(FreeMapSize, FreeMapSize, FreeMapSize);
     }
 
+    /// <summary>The game camera takes over again, following the own player when there is one.</summary>
     private void GiveCameraBack()
     {
         cutsceneCameraTransform?.Destroy();
         (cutsceneCamera, cutsceneCameraView) = (null, null);
         uiMainManager.mainCamera.Enabled = true;
-        uiMainManager.cameraController.SetCameraFocusSelfPlayer();
+        if (Player.SelfPlayer is not null)
+        {
+            uiMainManager.cameraController.SetCameraFocusSelfPlayer();
+        }
     }
 
     private void ShowTalkPanel() => NPCTalkPanel.instance?.Rect.SetActive(true);
