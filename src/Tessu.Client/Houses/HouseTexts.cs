@@ -61,6 +61,9 @@ public static class HouseTexts
     public const int TileRemoved = 130010;
     public const int PartitionApplied = 130011;
     public const int PartitionRemoved = 130012;
+
+    /// <summary>The server turned a new piece down, after the player was told it was on its way.</summary>
+    public const int PlaceRefusedByHouse = 130013;
     public const int NoEditRight = 131000;
     public const int SecondHouse = 131001;
     public const int TileWithoutHouse = 131003;

@@ -77,6 +77,31 @@ public sealed class HouseJourneys
     });
 
     [Fact]
+    public Task A_full_house_turns_a_new_piece_down_and_she_is_told_it_stays_in_her_bag() => Journey.InTown(game =>
+    {
+        // Her cottage already holds as many pieces as a house may: the cottage and a row of vases along the back of the plot.
+        game.Server.Run(() =>
+        {
+            var house = game.OnServer.Character.House ??= SampleHouse.For(game.OnServer.Character);
+            for (int at = house.Pieces.Count; at < HouseModule.MaxFurniture; at++)
+            {
+                house.Add(HouseItems.FlowerVase, at % 15, at / 15, 45);
+            }
+        });
+        game.EnterHouseOf(Player.SelfPlayerUid).StartEditing().UntilFurnitureShown();
+        var layer = EditHouse.instance!;
+        Assert.Equal(HouseModule.MaxFurniture, InfoFurnitureCount.Instance.amountFurniture);
+
+        game.DoubleClick(game.FurnitureSlot(HouseItems.Sofa)).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
+        game.TapTile(6, 5).Until(() => DummySelection.Instance?.position.XY == new Vector2(6, 5));
+        game.Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.PlaceRefusedByHouse).Screenshot("house-full");
+        game.Until(() => game.HouseSettled);
+        Assert.DoesNotContain(Furniture.GetAllFurniture(), piece => piece.id == HouseItems.Sofa);
+        Assert.False(HierarchyManagerV2.Instance!.IsLockEditMap);
+        game.FurnitureSlot(HouseItems.Sofa);
+    });
+
+    [Fact]
     public Task A_house_bought_from_the_estate_agent_is_hers_to_enter_and_furnish() => Journey.InTown(game =>
     {
         var plot = EstatePeople.Offers[0];

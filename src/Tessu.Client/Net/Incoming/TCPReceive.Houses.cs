@@ -82,12 +82,19 @@ public static partial class TCPReceive
 
     private static void HousingSetInfo(Packet packet) => EditHouse.HousingSetInfo(packet.ReadString(), 0);
 
-    /// <summary>A success says nothing more: the server spawns the piece. A refusal releases the edit lock.</summary>
+    /// <summary>
+    /// A success says nothing more: the server spawns the piece. A refusal releases the edit lock, and tells the player, who was told
+    /// that the piece was on its way and would otherwise wait for it in vain.
+    /// </summary>
     private static void HousingAddItem(Packet packet)
     {
         if (packet.ReadByte() != HousingAddSucceeded)
         {
             HierarchyManagerV2.Instance?.ReceiveCreateFurnitureObjectMessage(-1, 0, 0, 0, 0, null, 0);
+            if (EditHouse.instance is not null)
+            {
+                EditHouse.CreatePopupAlert(HouseTexts.PlaceRefusedByHouse, false);
+            }
         }
     }
 
