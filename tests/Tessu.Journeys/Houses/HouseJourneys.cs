@@ -19,6 +19,7 @@ public sealed class HouseJourneys
 
         game.StartEditing().UntilFurnitureShown().Screenshot("house-edit");
         var layer = EditHouse.instance!;
+        Assert.False(layer.toolObject.tool1QuickPickUp.Rect.IsActive);
 
         // A sofa from the bag: over the back wall it is refused, inside the cottage it is placed.
         game.DoubleClick(game.FurnitureSlot(HouseItems.Sofa)).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
@@ -170,7 +171,7 @@ public sealed class HouseJourneys
         game.Click(row.permissionAdd).Click(row.permissionMove).Screenshot("house-rights").ClickNamed("SendRights");
         game.Until(() => game.OnServer.Character.House!.Visitors.GetValueOrDefault(visitor) is { Add: true, Move: true, Remove: false });
 
-        other.Do(them => them.Until(() => EditHouse.instance?.selfPlayerPermission is { add: true }).StartEditing()
+        other.Do(them => them.Until(() => EditHouse.instance?.selfPlayerPermission is { add: true }).StartEditing().UntilFurnitureShown()
             .Screenshot("house-visitor-editing"));
     });
 

@@ -351,7 +351,8 @@ public sealed partial class EditHouse
                 tool1MoveButton = Button(HouseTexts.Move, owner.OnClickButtonEdit, Glyphs.ArrowsOutCardinal).Named("MoveFurniture"),
                 tool1OpenInventoryToggle = Toggle(HouseTexts.Inventory, owner.OnClickButtonInventory).Named("OpenFurniture"),
                 tool1PickUpButton = Button(HouseTexts.PickUp, owner.OnClickButtonPickUp, Glyphs.HandGrabbing).Named("PickUpFurniture"),
-                tool1QuickPickUp = Toggle(HouseTexts.QuickPickUp).Named("QuickPickUp")),
+                // Quick pick-up only notes its state in the log, so the bar does not offer it to the player.
+                tool1QuickPickUp = Toggle(HouseTexts.QuickPickUp).Named("QuickPickUp").Hidden()),
             tool2 = Bar(
                 tool2RotateButton = Button(HouseTexts.Rotate, owner.OnClickButtonRotate, Glyphs.ArrowClockwise).Named("RotateFurniture"),
                 tool2CancelButton = Button(UITexts.Cancel, owner.OnClickButtonClose).Named("CancelFurniture"),
