@@ -75,7 +75,7 @@ public sealed class CardJourneys
             them.Until(() => read.currentTemplateData is { textDisplays.Count: 3 } && !read.applying_data).UntilSeen(Invitation.In(Journey.Language))
                 .Screenshot("marriage-card-read", 1);
             Assert.False(read.editPanel.Rect.IsActiveSelf);
-            them.Click(read.deleteButton).Click(UITexts.Confirm).UntilGone<MarriageCard>();
+            them.Click(read.deleteButton).UntilSeen(MailTexts.DeleteQuestion).Click(UITexts.Confirm).UntilGone<MarriageCard>();
         });
         game.Until(() => sent.IsDeleted);
     });

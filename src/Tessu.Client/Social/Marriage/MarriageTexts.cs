@@ -44,7 +44,7 @@ public static class MarriageTexts
     public const int CardTemplate = 3844;
     public const int CardRecipientsText = 3845;
     public const int CardNoBacktick = 3847;
-    public const int CardDeleteQuestion = 3849;
+    public const int CardDeleteQuestion = MailTexts.DeleteQuestion;
     public const int CardMarriageOf = 3850;
     public const int CardSend = 3851;
     public const int CardSize = 3852;
