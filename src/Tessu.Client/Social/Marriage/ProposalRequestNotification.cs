@@ -90,6 +90,9 @@ public sealed class ProposalRequestNotification : Panel
 
         isClosing = true;
         Player.SelfPlayer?.PlayerAvatar.SyncClearAnimationAction();
+
+        // The player is free as the notice fades, before a notice for a proposal that comes meanwhile holds the screen.
+        Unlock();
         Dismiss(CloseSeconds);
     }
 

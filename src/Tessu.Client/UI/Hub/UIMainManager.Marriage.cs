@@ -19,8 +19,10 @@ public sealed partial class UIMainManager
         OnPopup<MarriageProposal>().Init(targetId, targetName);
     }
 
+    /// <summary>The open notice takes a new proposal over; one that is already fading leaves it a notice of its own.</summary>
     public ProposalRequestNotification ProposalRequestNotificationCreate() =>
-        ProposalRequestNotificationPanel ??= OnPopup<ProposalRequestNotification>();
+        ProposalRequestNotificationPanel is { IsDismissed: false } open ? open
+            : ProposalRequestNotificationPanel = OnPopup<ProposalRequestNotification>();
 
     /// <summary>The answer, among the toasts.</summary>
     public void ProposalCompleteCreate(int partnerUID, string partnerName, bool isSuccess) =>
