@@ -30,4 +30,30 @@ public sealed class TutorialViewerTests : HubRig
         Host.Step(2);
         Assert.Empty(ResourceManager.CachedPackages);
     }
+
+    [Theory]
+    [InlineData(1, 0, "1/1", false, false)]
+    [InlineData(0, 0, "1/0", false, false)]
+    [InlineData(3, 7, "3/3", true, false)]
+    [InlineData(3, -2, "1/3", false, true)]
+    [InlineData(3, 1, "2/3", true, true)]
+    public void The_count_and_the_buttons_follow_the_page_shown(int pages, int asked, string count, bool back, bool next)
+    {
+        var tutorial = new Tutorial { name = "guide", pages = [.. Enumerable.Range(0, pages).Select(page => new Tutorial.Page { text = $"page {page}" })] };
+        var viewer = UIMainManager.Instance.TutorialPanelCreate(tutorial, asked);
+        Host.Step();
+
+        Assert.Equal((count, back, next), (viewer.pageIndex.Text, viewer.backButton.Interactable, viewer.nextButton.Interactable));
+    }
+
+    [Fact]
+    public void A_picture_that_the_content_lacks_leaves_the_page_to_its_text()
+    {
+        TakeThread();
+        var tutorial = new Tutorial { name = "guide", pages = [new Tutorial.Page { text = "words", imageName = "gone" }] };
+        var viewer = UIMainManager.Instance.TutorialPanelCreate(tutorial, 0);
+        Host.Run(1);
+
+        Assert.Equal(["PageText"], viewer.current_content.Where(made => made.Rect.IsActive).Select(made => made.SceneObject.Name));
+    }
 }

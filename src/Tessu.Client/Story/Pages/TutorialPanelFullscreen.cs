@@ -102,11 +102,20 @@ public sealed partial class TutorialPanelFullscreen : Panel
             current_content.Add(picture);
             TutorialPanel.LoadSprite(page.imageName, sprite =>
             {
-                if (sprite is not null && picture.OrNull() is not null)
+                if (picture.OrNull() is null)
                 {
-                    (picture.Sprite, picture.Color) = (sprite, Color.White);
-                    CreateText(picture, sprite, page);
+                    return;
                 }
+
+                // A picture that the content lacks leaves no empty box above the text.
+                if (sprite is null)
+                {
+                    picture.Rect.SetActive(false);
+                    return;
+                }
+
+                (picture.Sprite, picture.Color) = (sprite, Color.White);
+                CreateText(picture, sprite, page);
             });
         }
 
