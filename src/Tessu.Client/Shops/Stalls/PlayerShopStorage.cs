@@ -68,7 +68,7 @@ public sealed class PlayerShopStorage : Panel
             Window(TitleIcon(Glyphs.Warehouse), header = Title(StallTexts.StorageHeader), CloseButton(() => Rect.Destroy()).Named("CloseStorage"),
                 tips = SoftText(StallTexts.StorageTips),
                 ScrollList(slots = SlotGrid(Columns)).Height(460),
-                Well(Row(Glyph(Glyphs.Coins).Colored(Theme.Gold), OneLine(StallTexts.TakeGold).Grow(),
+                Well(Row(Glyph(Glyphs.Coins).Colored(Theme.Gold), OneLine(StallTexts.Takings).Grow(),
                     storageGold = Heading("0").Colored(Theme.Gold).Named("StorageGold"))),
                 Footer(
                     Glyph(Glyphs.Wallet).Colored(Theme.Gold), playerGold = OneLine().Bold().Colored(Theme.Gold),
