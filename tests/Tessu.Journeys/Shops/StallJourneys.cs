@@ -95,7 +95,23 @@ public sealed class StallJourneys
         game.Click(window.Named<Button>("CloseShop")).Until(() => window.ShopState == PlayerShopPanel.State.CLOSE, what: "the stall closed");
         friend.Do(other => other.UntilGone<PlayerShopPanel>());
         game.Until(() => window.customersFaceList.Count == 0 && window.customers.Count == 0, what: "the visitor's portrait gone");
+
+        // The apples left are taken back off the stall, which is then taken down; they wait in the stall's storage at the bank.
+        var left = game.WaitFor(() => window.ManagementSlots.FirstOrDefault(slot => slot.item is { itemId: Apple, amount: 3 } && slot.Rect.IsActive));
+        game.Click(window.Named<Toggle>("TakeBackMode")).Until(() => left.removeButton.Rect.IsActive)
+            .Click(left.removeButton).Until(() => !window.ManagementSlots.Any(slot => slot.item is not null && slot.Rect.IsActive), what: "the goods off the stall");
+        game.Click(window.Named<Button>("Demolish")).Click(UITexts.Confirm)
+            .Until(() => window.ShopState == PlayerShopPanel.State.IDLE, what: "the stand free again").UntilSeen(StallTexts.Cover);
         game.Click(window.Named<Button>("CloseStall")).UntilGone<PlayerShopPanel>();
         game.Until(() => game.Server.Received(TCPCommand.PLAYERSHOP_LEAVE).Any(packet => packet.ReadInt() == stand.uId), what: "the leave");
+
+        game.TalkTo(Townspeople.Banker).Click(NPCTexts.PlayerShopInventory).Until(() => PlayerShopStorage.instance is not null);
+        var storage = PlayerShopStorage.instance!;
+        game.Until(() => storage.Icons.Any(icon => icon.item is { itemId: Apple, amount: 3 } && icon.Rect.IsActive), what: "the apples in storage")
+            .UntilSeen(StallTexts.StorageTips).UntilSeen(StallTexts.Takings).Screenshot("stall-storage");
+        game.Click(storage.Named<Button>("TakeAll")).Until(() => Inventory.GetAmountOfItem(Apple) == 13, what: "the apples back in the bag")
+            .Until(() => !storage.Icons.Any(icon => icon.Rect.IsActive), what: "the storage empty");
+        game.Click(storage.Named<Button>("CloseStorage")).UntilGone<PlayerShopStorage>();
+        game.Until(() => game.Server.Received(TCPCommand.PLAYERSHOP_STORAGE_CLOSE).Count == 1, what: "the storage closed");
     });
 }
