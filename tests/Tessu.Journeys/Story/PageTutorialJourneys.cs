@@ -52,4 +52,30 @@ public sealed class PageTutorialJourneys
         game.UntilSeen(SamplePageTutorials.Errand.Pages[0].Text.In(Journey.Language)).Screenshot("page-tutorial-quest");
         game.Click(errand.closeButton!).Until(() => errand.IsDestroyed);
     });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_tutorials_read_in_every_language_and_one_the_server_names_opens_without_being_marked_seen(string language) =>
+        Journey.BeforeLaunch(game =>
+        {
+            game.WithPageTutorials().ToTitle(language).EnterWorld();
+            var mail = game.WaitFor(() => game.Find<TutorialPanelFullscreen>(panel => panel.tutorial?.name == SamplePageTutorials.Mail.Name));
+            game.UntilSeen(SamplePageTutorials.Mail.Pages[0].Labels[0].Text.In(language)).Screenshot($"page-tutorial-mail-{language}");
+            game.Click(mail.closeButton!).Until(() => mail.IsDestroyed);
+
+            // The server may show any tutorial, one already seen as well; it is shown and not marked.
+            game.OnServer.Send(TCPCommand.TUTORIAL_OPEN, m => m.String(SamplePageTutorials.Town.Name));
+            var ordered = game.WaitFor(() => game.Find<TutorialPanelFullscreen>(panel => panel.tutorial?.name == SamplePageTutorials.Town.Name));
+            game.UntilSeen(SamplePageTutorials.Town.Pages[0].Labels[1].Text.In(language)).Screenshot($"page-tutorial-ordered-{language}");
+            Assert.Equal("1/2", ordered.pageIndex.Text);
+            Assert.False(CharacterConfig.Instance.tutorial[SamplePageTutorials.Town.Name]);
+            game.Click(ordered.nextButton).UntilSeen(SamplePageTutorials.Town.Pages[1].Text.In(language))
+                .Screenshot($"page-tutorial-ordered-last-{language}");
+            game.Click(ordered.closeButton!).Until(() => ordered.IsDestroyed);
+
+            game.OpenMenu().ClickNamed("wiki");
+            game.WaitFor(() => MenuReborn.instance?.tutorialPanelFullscreen);
+            game.Click(SamplePageTutorials.Fishing.Title.In(language)).Pass(1).Screenshot($"page-tutorial-book-video-{language}");
+        });
 }
