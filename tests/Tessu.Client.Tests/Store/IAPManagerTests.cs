@@ -175,6 +175,62 @@ public sealed class IAPManagerTests : NetworkRig
     }
 
     [Fact]
+    public void The_web_store_takes_one_payment_at_a_time_and_gives_up_on_one_it_never_answers()
+    {
+        var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var asked = new List<TcpClient>();
+        void Connections(int expected)
+        {
+            // Each request still unanswered holds a connection of its own; wait long enough for one more to show if it is coming.
+            for (int tries = 0; tries < 40 && asked.Count <= expected; tries++)
+            {
+                while (silent.Pending())
+                {
+                    asked.Add(silent.AcceptTcpClient());
+                }
+
+                Thread.Sleep(25);
+            }
+
+            Assert.Equal(expected, asked.Count);
+        }
+
+        var listener = new Listener();
+        var product = new StoreProduct(Pack, Pack, "", "1.00", "USD", true);
+        try
+        {
+            Settings.StoreAPI = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}/store";
+            var webStore = new WebStore();
+            webStore.Initialize([Pack], listener);
+            webStore.Purchase(product);
+            webStore.Purchase(product);
+            Connections(2);
+
+            Host.Run(WebStore.PurchaseSeconds - 1);
+            Assert.Empty(listener.Failures);
+            Host.Run(2);
+
+            // The store's asking for its products is left unanswered too, so the background is never idle: poll for the failure.
+            for (int tries = 0; tries < 100 && listener.Failures.Count == 0; tries++)
+            {
+                Thread.Sleep(10);
+                Host.Step();
+            }
+
+            Assert.Equal([PurchaseFailureReason.PurchasingUnavailable], listener.Failures);
+
+            webStore.Purchase(product);
+            Connections(3);
+        }
+        finally
+        {
+            asked.ForEach(client => client.Dispose());
+            silent.Stop();
+        }
+    }
+
+    [Fact]
     public void Each_availability_answer_replaces_its_types_table_and_one_that_fails_keeps_it()
     {
         var packages = new IAPPackageManager();
@@ -230,6 +286,23 @@ public sealed class IAPManagerTests : NetworkRig
         {
             Config.LanguageEnum = before;
         }
+    }
+
+    private sealed class Listener : IStoreListener
+    {
+        public List<PurchaseFailureReason> Failures { get; } = [];
+
+        public void OnInitialized(StoreController controller, IStoreExtensions extensions)
+        {
+        }
+
+        public void OnInitializeFailed(InitializationFailureReason reason, string? message)
+        {
+        }
+
+        public PurchaseProcessingResult ProcessPurchase(StoreProduct product) => PurchaseProcessingResult.Pending;
+
+        public void OnPurchaseFailed(StoreProduct product, PurchaseFailureReason reason, string? message) => Failures.Add(reason);
     }
 
     private sealed class FakeStore : IStoreService, IStoreExtensions

@@ -23,7 +23,8 @@ public sealed class TopUpJourneys
         var middle = StoreProducts.Find(MiddlePack)!;
         game.UntilSeen(middle.Name.In(Journey.Language)).UntilSeen(Journey.Language == "thai" ? $"{middle.Baht} THB" : $"{middle.Dollars} USD").Screenshot("topup");
 
-        game.Click(Slots(panel).First(slot => slot.productID == MiddlePack));
+        // A double click buys one pack: the store takes one purchase at a time.
+        game.DoubleClick(Slots(panel).First(slot => slot.productID == MiddlePack));
         game.Until(() => status.Cash == 300 && status.VIP == 300).UntilSeen(StoreTexts.PurchaseDone).Screenshot("topup-bought");
         Assert.Equal(1, VIPData.GetRank(status.VIP).id);
         Assert.Empty(IAPManager.Instance!.pendingTransaction);

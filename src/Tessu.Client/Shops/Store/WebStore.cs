@@ -11,10 +11,14 @@ public sealed class WebStore : IStoreService, IStoreExtensions
     public const string ProductsPath = "/products";
     public const string PurchasePath = "/purchase";
     public const string ConfirmPath = "/confirm";
+    /// <summary>How long the store may take over a payment before the purchase counts as failed.</summary>
+    public const float PurchaseSeconds = 60;
+
     private const string JsonType = "application/json";
 
     private readonly HashSet<string> pending = [];
     private IStoreListener? listener;
+    private StoreProduct? purchasing;
 
     public string storeName => IAPManager.StoreName;
 
@@ -45,11 +49,20 @@ public sealed class WebStore : IStoreService, IStoreExtensions
         });
     }
 
+    /// <summary>Takes the payment for one product at a time, as a store's own payment sheet does: a second tap while one is being paid for buys nothing more.</summary>
     public void Purchase(StoreProduct product)
     {
-        var order = new JObject { ["characterId"] = Player.SelfPlayerUid, ["productId"] = product.id };
-        Call(Root + PurchasePath, order, call =>
+        if (purchasing is not null)
         {
+            GameManager.DebugLog($"The store is still taking the payment for {purchasing.id}, so {product.id} is not bought.");
+            return;
+        }
+
+        purchasing = product;
+        var order = new JObject { ["characterId"] = Player.SelfPlayerUid, ["productId"] = product.id };
+        Call(Root + PurchasePath, order, PurchaseSeconds, call =>
+        {
+            purchasing = null;
             if (listener is null)
             {
                 return;
@@ -134,13 +147,18 @@ public sealed class WebStore : IStoreService, IStoreExtensions
         }
     }
 
-    private static void Call(string url, JObject body, Action<WebCall> done) =>
-        RoutineHost.Instance.StartRoutine(Await(WebCall.Post(url, System.Text.Encoding.UTF8.GetBytes(body.ToString()), JsonType), done));
+    private static void Call(string url, JObject body, Action<WebCall> done) => Call(url, body, float.PositiveInfinity, done);
 
-    private static IEnumerator<Wait> Await(WebCall call, Action<WebCall> done)
+    /// <summary>Posts to the store; an answer that has not come within the seconds given is given up, and the call ends as failed.</summary>
+    private static void Call(string url, JObject body, float seconds, Action<WebCall> done) =>
+        RoutineHost.Instance.StartRoutine(Await(WebCall.Post(url, System.Text.Encoding.UTF8.GetBytes(body.ToString()), JsonType), seconds, done));
+
+    private static IEnumerator<Wait> Await(WebCall call, float seconds, Action<WebCall> done)
     {
-        yield return Wait.For(call.Completion);
+        float deadline = Clock.Time + seconds;
+        yield return Wait.Until(() => call.IsDone || Clock.Time >= deadline);
         call.Dispose();
+        yield return Wait.For(call.Completion);
         Log.Guard(() => done(call));
     }
 }
