@@ -13,11 +13,11 @@ public sealed class GiftJourneys
         game.UntilBagFilled();
         int bouquets = Inventory.GetAmountOfItem(GiftItems.Bouquet);
 
-        // Too far away, the card only says to come closer; once the other has come back, the gift goes.
-        game.OpenCardOf(niranId).ClickNamed("Gift").UntilSeen(GiftTexts.TooFar);
+        // Too far away, the card closes and says to come closer; once the other has come back, her card hands the gift over.
+        game.OpenCardOf(niranId).ClickNamed("Gift").UntilSeen(GiftTexts.TooFar).UntilGone<PlayerCardPanelR>();
         Assert.False(game.Has<HandoutGiftPanel>());
         niran.Do(other => other.Hold(KeyCode.D, 0.6));
-        game.Until(() => HandoutGiveManager.CheckDistance(niranId)).ClickNamed("Gift").Until(() => game.Has<HandoutGiftPanel>());
+        game.Until(() => HandoutGiveManager.CheckDistance(niranId)).OpenCardOf(niranId).ClickNamed("Gift").Until(() => game.Has<HandoutGiftPanel>());
         var panel = game.Find<HandoutGiftPanel>();
         var icons = game.WaitFor(() => panel.inventoryManager.GetInventoryStructure(ItemType.USABLE)?.inventoryToggleList is { Count: > 0 } list ? list : null);
         Assert.All(icons, icon => Assert.Equal(GiftItems.Bouquet, icon.item?.itemId));

@@ -241,15 +241,16 @@ public sealed partial class PlayerCardPanelR : Panel
                 () => TCPSend.VotePopularity(uid), UITexts.Cancel, null);
         });
         proposalButton.Clicked.Add(Propose);
+        // The card goes either way: it holds the player still, and she has to walk closer before she tries again.
         giftButton.Clicked.Add(() =>
         {
+            ClosePanel();
             if (!HandoutGiveManager.CheckDistance(uid))
             {
                 ChatManager.AddToastText(Language.GetText(GiftTexts.TooFar));
                 return;
             }
 
-            ClosePanel();
             UIMainManager.Instance.HandoutGiftCreate(uid);
         });
         topUpButton.Clicked.Add(() =>
