@@ -6,8 +6,8 @@ public sealed partial class UIMainManager
 
     public CompanyElevatorPanel? CompanyElevatorPanel { get => field.OrNull(); private set; }
 
-    /// <summary>The company finder, made once and kept until it closes.</summary>
-    public GetCompanyPR? GetCompany { get => field.OrNull(); private set; }
+    /// <summary>The company finder, made once and kept until it closes; one on its way out is no longer open.</summary>
+    public GetCompanyPR? GetCompany { get => Open(field.OrNull()); private set; }
 
     /// <summary>None while company invites are switched off in the settings; a new notice replaces an older one.</summary>
     public CompanyRequestNotificationR? CompanyRequestNotificationCreate() => Config.showCompanyRequest

@@ -2,6 +2,7 @@ using Tessu.Client.Tests.Net;
 using Tessu.Engine.Scenes;
 using Tessu.Engine.UI;
 using Tessu.Net;
+using Tessu.Session;
 using Tessu.Social;
 using Tessu.UI;
 using Tessu.Units;
@@ -45,6 +46,22 @@ public sealed class JoinRequestTests : ConnectedHubRig
         Assert.Equal(TCPCommand.COMPANY_RESUME_SEND, (TCPCommand)request.ReadShort());
         request.ReadInt();
         Assert.Equal((Company, sent), (request.ReadInt(), request.ReadString()));
+    }
+
+    [Fact]
+    public void The_notice_board_opened_again_while_its_finder_fades_out_gives_a_new_finder_that_asks_for_its_page()
+    {
+        GameScene.CreateGetCompany();
+        Host.Step();
+        var closing = UIMainManager.Instance.GetCompany!;
+        ReadPayload();
+        closing.OnCloseButton();
+
+        GameScene.CreateGetCompany();
+        Host.Step();
+
+        Assert.NotSame(closing, UIMainManager.Instance.GetCompany);
+        Assert.Equal(TCPCommand.COMPANY_RECRUIT_BOARD_OPEN, (TCPCommand)new Packet(ReadPayload()).ReadShort());
     }
 
     private static T Named<T>(Component panel, string name) where T : Component =>
