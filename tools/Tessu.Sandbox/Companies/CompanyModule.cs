@@ -4,6 +4,7 @@ using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
+using Tessu.Social;
 using Tessu.Units;
 using static Tessu.Units.NPCInteraction;
 
@@ -24,6 +25,9 @@ public sealed class CompanyModule : ServerModule
     public const int MaxFloors = 3;
     public const int InventorySlots = 24;
     public const int BoardPageSize = 5;
+
+    /// <summary>Told to a player who picks a company name that another company has.</summary>
+    public const int NameTakenText = 908950;
 
     private const int None = -1;
     private const int OwnWeight = -1;
@@ -128,7 +132,7 @@ public sealed class CompanyModule : ServerModule
     private void Found(GameClient client, string name, string description)
     {
         var character = client.Character;
-        if (character.CompanyUid > 0 || name.Length is < MinNameLength or > MaxNameLength || Companies.Exists(company => company.Name == name))
+        if (character.CompanyUid > 0 || RefusesName(client, name))
         {
             return;
         }
@@ -508,11 +512,28 @@ public sealed class CompanyModule : ServerModule
     private void Rename(GameClient client, string name)
     {
         name = name.Trim();
-        if (CompanyOf(client.Character) is { } company && IsChairman(company, client) && name.Length is >= MinNameLength and <= MaxNameLength
-            && !Companies.Exists(other => other.Name == name))
+        if (CompanyOf(client.Character) is { } company && IsChairman(company, client) && !RefusesName(client, name))
         {
             company.Name = name;
             TellMembers(company);
         }
+    }
+
+    /// <summary>A name of the wrong length, or one that a company has already, is turned down with a word of why.</summary>
+    private bool RefusesName(GameClient client, string name)
+    {
+        if (name.Length is < MinNameLength or > MaxNameLength)
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(CompanyTexts.NameLength, MinNameLength, MaxNameLength));
+            return true;
+        }
+
+        if (Companies.Exists(company => company.Name == name))
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(NameTakenText));
+            return true;
+        }
+
+        return false;
     }
 }

@@ -32,9 +32,14 @@ public sealed class CompanyJourneys
         game.FoundCompany(Bakers, BakeAtDawn.In(Journey.Language));
         int company = Player.SelfPlayer!.Status.CompanyUid;
 
-        // The other player finds it on the notice board and asks to join.
+        // The other player finds the name taken and is told so; she finds the company on the notice board and asks to join.
         niran.Do(other =>
         {
+            other.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyCreate).Until(() => other.Has<CreateCompanyPR>());
+            var founding = other.Find<CreateCompanyPR>();
+            other.Fill(founding.companyNameInput, Bakers).Click(founding.Named<Button>("FoundCompany")).UntilGone<CreateCompanyPR>()
+                .UntilChat(Language.GetText(CompanyModule.NameTakenText)).Screenshot("company-name-taken");
+            Assert.True(Player.SelfPlayer!.Status.CompanyUid <= 0);
             other.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyRecruitBoard).Until(() => UIMainManager.Instance.GetCompany is not null);
             var finder = UIMainManager.Instance.GetCompany!;
             var row = other.WaitFor(() => finder.Rect.GetComponentsInChildren<GetCompanySlot>().FirstOrDefault(slot => slot.companyUid == company));
@@ -49,8 +54,11 @@ public sealed class CompanyJourneys
         var menu = game.OpenCompanyMenu();
         game.Click(menu.Named<Toggle>("RequestsTab")).Until(() => menu.Rect.GetComponentsInChildren<ReceiveMemberCompanyToggle>().Any(row => row.requesterid == niranId))
             .Screenshot("company-requests");
+        // The applicant's card offers the chairman, who may invite, to ask a player without a company who stands here.
+        var application = menu.Rect.GetComponentsInChildren<ReceiveMemberCompanyToggle>().First(row => row.requesterid == niranId);
+        game.Click("Niran").Until(() => application.toggle.IsOn).Click(menu.Named<Button>("ViewApplicant")).Until(() => PlayerCardPanelR.instance?.CharacterID == niranId)
+            .UntilSeen(PlayerCardTexts.CompanyInvite).Screenshot("company-invite-card").Click(PlayerCardTexts.CompanyInvite).UntilGone<PlayerCardPanelR>();
         game.Click(menu.Named<Toggle>("MembersTab"));
-        TCPSend.SendCompanyInvite(niranId);
         niran.Do(other => other.Until(other.Has<CompanyRequestNotificationR>).UntilSeen("Mali").Screenshot("company-invite")
             .Click(UITexts.Accept).UntilGone<CompanyRequestNotificationR>().Until(() => Player.SelfPlayer!.Status.CompanyUid == company));
         game.Until(() => menu.companyMemberSlotList.Any(row => row.charId == niranId)).UntilSeen(Bakers).Screenshot("company-menu");
