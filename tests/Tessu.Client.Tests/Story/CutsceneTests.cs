@@ -338,6 +338,20 @@ public sealed class CutsceneTests : HubRig
         Assert.True(UIMainManager.Instance.mainCamera.Enabled);
     }
 
+    [Fact]
+    public void A_map_that_the_content_lacks_still_ends_its_load_so_the_script_and_the_end_go_on()
+    {
+        TakeThread();
+        var cutscene = Play(Script(("CreateMap", ["no_such_map"]), ("Wait", ["30"]), ("Wait", ["30"])));
+        Host.Run(2);
+
+        Assert.True(CutsceneMap.Instance?.mapLoadComplete);
+        Assert.Equal(1, cutscene.PendingCommandCount);
+        cutscene.End();
+        Assert.False(Cutscene.isPlayCutscene);
+        Assert.Null(CutsceneMap.Instance);
+    }
+
     private Cutscene Play(string script)
     {
         Cache(Cutscene.ScriptPath(Name), script);
