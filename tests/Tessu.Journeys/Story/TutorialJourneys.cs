@@ -2,6 +2,7 @@ using Tessu.Sandbox.Achievements;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Quests;
+using Tessu.Sandbox.Tutorials;
 
 namespace Tessu.Journeys;
 
@@ -193,6 +194,30 @@ public sealed class TutorialJourneys
         game.ClickAt(new Vector2(60, 60)).Until(() => TutorialInteractiveManager.InvertedMask is null);
         Assert.True(PathAssist.IsPathing);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_path_guides_balloons_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.Server.Run(() => game.Server.Data.Characters.Single(character => character.Name == "Mali").PlaysNewPlayerTutorial = true);
+        game.ToTitle(language).EnterWorld().WarpTo(SampleMaps.OrangeLobby);
+        PathAssist.PathToMap(SampleMaps.Town.File);
+        game.Until(() => PathAssist.IsPathing).WarpTo(SampleMaps.OrangeLobby);
+        var guide = game.WaitFor(() => PathAssist.instance);
+        var mask = game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        string[] steps = ["arrow", "cancel", "follow"];
+        for (int step = 0; step < steps.Length; step++)
+        {
+            var words = TutorialContent.Texts.Single(tutorial => tutorial.Type == TutorialType.WAYPOINT_GUIDE).Balloons[step].Words.In(language);
+            game.Until(() => TutorialInteractiveManager.BalloonText?.displayText.Text == words).UntilTapStep().Pass(0.5)
+                .Screenshot($"tutorial-path-{steps[step]}-{language}");
+            ArrowStandsOut();
+            game.ClickAt(new Vector2(60, 60));
+        }
+
+        game.Until(() => TutorialInteractiveManager.InvertedMask is null);
     });
 
     /// <summary>
