@@ -35,6 +35,10 @@ public sealed class StallJourneys
         game.Click(window.Named<Button>("CreateStall")).Click(UITexts.Confirm)
             .Until(() => window.ShopState == PlayerShopPanel.State.CLOSE && window.Is_owner, what: "the management view");
 
+        // An empty stall does not open, and its owner is told why.
+        game.Click(window.Named<Button>("OpenStall")).UntilSeen(StallModule.NothingToSell);
+        Assert.Equal(PlayerShopPanel.State.CLOSE, window.ShopState);
+
         game.Click(window.Named<Button>("AddGoods")).Until(game.Has<ItemSelector>);
         var picker = game.Find<ItemSelector>();
         var firstGoods = game.WaitFor(() => picker.inventoryManager.GetSlotByServerIndex(1, ItemType.USABLE));

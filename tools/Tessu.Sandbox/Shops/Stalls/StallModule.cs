@@ -20,6 +20,8 @@ public sealed class StallModule : ServerModule
     public const int NotEnoughGold = 1796;
     public const int CannotAfford = 653;
     public const int BagFull = 2713;
+    public const int NothingToSell = 1798;
+    public const int RentEnded = 1799;
     public const int NameLength = 30;
 
     private const int TakeEverything = -1;
@@ -246,7 +248,14 @@ public sealed class StallModule : ServerModule
 
         switch ((stall!.State, state))
         {
-            case (PlacedStall.Closed, PlacedStall.Open) when stall.Slots.Any(goods => goods is not null) && character.StallSubscriptionEnd > NowMs:
+            // An empty stall, or one whose rent has run out, stays closed, and its owner is told why.
+            case (PlacedStall.Closed, PlacedStall.Open) when !stall.Slots.Any(goods => goods is not null):
+                client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(NothingToSell));
+                break;
+            case (PlacedStall.Closed, PlacedStall.Open) when character.StallSubscriptionEnd <= NowMs:
+                client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(RentEnded));
+                break;
+            case (PlacedStall.Closed, PlacedStall.Open):
                 (stall.State, stall.OpenUntil) = (PlacedStall.Open, character.StallSubscriptionEnd);
                 Announce(stall);
                 break;
