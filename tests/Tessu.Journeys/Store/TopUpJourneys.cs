@@ -35,7 +35,7 @@ public sealed class TopUpJourneys
         // The same receipt again is answered as credited before, and pays nothing; one the store never issued is refused.
         TCPSend.IAPReceipt(MiddlePack, IAPManager.StoreName, purchase.TransactionId, purchase.Receipt);
         TCPSend.IAPReceipt(MiddlePack, IAPManager.StoreName, "TV-forged", "not a receipt");
-        game.UntilSeen(StoreTexts.ReceiptRefused).Screenshot("topup-refused");
+        game.UntilSeen(StoreTexts.DidNotWork).UntilSeen(StoreTexts.ReceiptRefused).Screenshot("topup-refused");
         Assert.Equal((300, 300), (status.Cash, status.VIP));
         Assert.Equal(3, game.Server.Received(TCPCommand.IAP_RECEIPT).Count());
 

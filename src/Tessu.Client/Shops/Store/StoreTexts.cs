@@ -3,6 +3,7 @@ namespace Tessu.Shops;
 /// <summary>The texts of the store, the top-up window and the VIP window.</summary>
 public static class StoreTexts
 {
+    public const int DidNotWork = 101;
     public const int TopUp = 7200;
     public const int PurchaseFailed = 7201;
     public const int StoreFailed = 7202;

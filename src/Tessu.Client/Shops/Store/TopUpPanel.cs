@@ -43,7 +43,7 @@ public sealed class TopUpPanel : Panel
         {
             case IAPManager.EVENT_PURCHASE_FAIL:
                 hub.ConnectingPanelReborn?.Rect.Destroy();
-                hub.PopupActionsPanelCreate(UITexts.Warning, args.FirstOrDefault() as string ?? "");
+                hub.PopupActionsPanelCreate(StoreTexts.DidNotWork, args.FirstOrDefault() as string ?? "");
                 break;
             case IAPManager.EVENT_PURCHASE_WAIT:
                 hub.ConnectingPanelRebornCreate();
