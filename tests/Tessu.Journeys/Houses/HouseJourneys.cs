@@ -45,7 +45,9 @@ public sealed class HouseJourneys
         var vase = game.Place(HouseItems.FlowerVase, 8, 7);
         Assert.Equal(2, vase.IsometricPosition.Z);
         game.Screenshot("house-stacked");
-        game.Select(table, 6.8f, 7, 0.3f).Click(layer.toolObject.tool1PickUpButton).UntilSeen(HouseTexts.PickUpRefused);
+        game.Select(table, 6.8f, 7, 0.3f).Click(layer.toolObject.tool1MoveButton).UntilSeen(HouseTexts.MoveRefused);
+        Assert.Equal(EditHouse.ToolsMode.SELECT, layer.valueToolsMode);
+        game.Click(layer.toolObject.tool1PickUpButton).UntilSeen(HouseTexts.PickUpRefused);
         game.Select(vase, 8, 7, 3).Click(layer.toolObject.tool1PickUpButton).UntilSeen(HouseTexts.PickedUp);
         game.Until(() => Furniture.GetAllFurniture().All(piece => piece.id != HouseItems.FlowerVase) && game.HouseSettled);
 
