@@ -30,7 +30,7 @@ public sealed class HappyNewYearCardPanel : Panel
 
     protected override Widget Layout() =>
         Overlay(Backdrop(OnCloseButton),
-            Window(TitleIcon(Glyphs.Gift), Title(MailTexts.Mailbox), CloseButton(OnCloseButton).Named("CloseCard"),
+            Window(TitleIcon(Glyphs.Gift), Title(CommunityTexts.NewYearCard), CloseButton(OnCloseButton).Named("CloseCard"),
                     Row(senderText = OneLine().Width(200), senderName = Heading().Grow().Named("CardRecipient")),
                     Row(subjectText = OneLine().Width(200), subjectInputField = Field().Named("CardSubject").Grow()),
                     contentText = OneLine(),

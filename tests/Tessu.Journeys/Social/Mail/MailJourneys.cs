@@ -1,5 +1,6 @@
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Mail;
+using Tessu.Sandbox.Social;
 using Tessu.Social;
 
 namespace Tessu.Journeys;
@@ -12,6 +13,7 @@ public sealed class MailJourneys
     private static readonly Words FreshBread = new("Fresh bread", "ขนมปังสด", "焼きたてパン");
     private static readonly Words StillWarm = new("From the baker's, still warm.", "จากร้านขนมปัง ยังอุ่น ๆ อยู่เลย", "パン屋さんから、まだあたたかいよ。");
     private static readonly Words BreadForAll = new("Bread for all", "ขนมปังสำหรับทุกคน", "みんなにパンを");
+    private static readonly Words GoodYear = new("May the year be kind to you!", "ขอให้ปีนี้ใจดีกับเธอนะ!", "よい一年になりますように！");
 
     [Fact]
     public Task A_letter_with_bread_reaches_another_player_who_takes_the_bread_and_throws_the_letter_away() => Journey.InTown(game =>
@@ -131,5 +133,35 @@ public sealed class MailJourneys
         Assert.Equal(ids, sent.Select(mail => mail.ReceiverId));
         Assert.All(sent, mail => Assert.Equal((Bread, 8), (mail.Items.Single().ItemId, mail.Items.Single().Amount)));
         game.Screenshot("mail-mass-sent");
+    });
+
+    [Fact]
+    public Task At_the_new_year_a_friend_is_sent_a_greeting_card_from_the_community_tab_and_finds_it_in_the_mailbox() => Journey.BeforeLaunch(game =>
+    {
+        game.Web.LayOverSwitches("""{"happy_newyear_card_button":true}""");
+        game.ToTitle().EnterWorld();
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        int niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(niranId)!.Character);
+
+        game.OpenMenu().Click(MenuReborn.instance!.community);
+        var community = game.WaitFor(() => MenuReborn.instance!.communityPanelReborn);
+        game.ClickNamed("FriendsTab").Until(() => community.friendButtonDict.ContainsKey(niranId));
+        game.Click(community.friendButtonDict[niranId].toggle).ClickNamed("NewYearCard").Until(() => HappyNewYearCardPanel.instance is not null);
+        var card = HappyNewYearCardPanel.instance!;
+        Assert.Equal(Language.GetText(MailTexts.GreetingSubject), card.subjectInputField.Text);
+        game.Fill(card.contentInputField, GoodYear.In(Journey.Language)).UntilSeen("Niran").Screenshot("mail-greeting-card");
+
+        // Sending puts the card and the menu away.
+        game.ClickNamed("SendCard").UntilGone<HappyNewYearCardPanel>().Until(() => MenuReborn.instance is not { Rect.IsActive: true });
+        game.Until(() => game.Server.Received(TCPCommand.HAPPY_NEW_YEAR_CARD).Count == 1);
+
+        niran.Do(other =>
+        {
+            var inbox = other.OpenMailbox();
+            other.Click(other.MailFrom(inbox, "Mali")).UntilSeen(GoodYear.In(Journey.Language)).UntilSeen(MailTexts.GreetingSubject)
+                .Screenshot("mail-greeting-read");
+            other.Click(inbox.Named<Button>("CloseMail")).Click(inbox.Named<Button>("CloseInbox")).UntilGone<InboxPanel>();
+        });
     });
 }
