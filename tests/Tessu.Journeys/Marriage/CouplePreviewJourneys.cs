@@ -21,6 +21,11 @@ public sealed class CouplePreviewJourneys
         Assert.Equal(MarriageModule.CoupleEffect / 1_000_000 * 1_000_000, panel.effectResource);
         Assert.Equal((Gender.MALE, Gender.FEMALE), (preview.avatar1!.gender, preview.avatar2!.gender));
         Assert.Same(preview.avatar1.Main!.fallingGroup, preview.effectObject!.Parent!.Parent);
+
+        // The hearts are drawn by their own animation, which runs, at the size that they have between a couple on the map.
+        var hearts = preview.effectObject.GetComponent<MotionController>()!.GetAnimationRuntime(MotionController.MotionLayer.ACTION);
+        Assert.Equal((MotionController.MotionState.RUNNING, true), (hearts!.MotionState, hearts.Loop));
+        Assert.Equal(MarriageEffectManager.EffectScale, preview.effectObject.LocalScale.X);
         game.Pass(0.5).Screenshot($"couple-effect-preview-{language}");
 
         game.ClickNamed("ClosePreview").UntilGone<CoupleEffectPreviewPanel>();

@@ -22,7 +22,7 @@ public sealed class CoupleEffectPreviewPanel : Panel
         base.OnStart();
         int effect = MarriageEffectManager.dictCoupleData.GetValueOrDefault(Player.SelfPlayerUid)?.effectID ?? 0;
         effectResource = effect > 0 ? MarriageEffectManager.SplitEffectId(effect).ResourceId : 0;
-        preview.Init(0, parent => UIResource.instance.particleTemplate(parent), effectResource);
+        preview.Init(0, parent => UIResource.instance.particleTemplate(parent), Math.Max(effect, 0));
     }
 }
 

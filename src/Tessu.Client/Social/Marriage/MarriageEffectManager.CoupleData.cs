@@ -2,7 +2,8 @@ namespace Tessu.Social;
 
 public static partial class MarriageEffectManager
 {
-    private const float EffectScale = 25;
+    /// <summary>How much larger than its package draws it a couple's effect is shown.</summary>
+    public const float EffectScale = 25;
 
     /// <summary>One couple: its two players as they were when the server last told of it, and its effect.</summary>
     public sealed class CoupleData

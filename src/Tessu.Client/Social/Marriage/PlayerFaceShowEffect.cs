@@ -39,7 +39,7 @@ public sealed class PlayerFaceShowEffect : PlayerFace
 
     /// <param name="index">The preview's row far from the map, so that several previews do not meet.</param>
     /// <param name="particleUITemplate">Makes the particle holder under a parent; none shows no effect.</param>
-    /// <param name="loverEffectId">The effect's resource; 0 shows none.</param>
+    /// <param name="loverEffectId">The effect's resource, or a couple's effect id, which also names the animation; 0 shows none.</param>
     public void Init(int index, Func<SceneObject, ParticleGraphic>? particleUITemplate, int loverEffectId)
     {
         float y = StartY - (RowSpacing * index);
@@ -104,12 +104,14 @@ public sealed class PlayerFaceShowEffect : PlayerFace
 
     private void LoadEffect(Func<SceneObject, ParticleGraphic> particleUITemplate, int loverEffectId)
     {
-        if (Constant.MotionData.Get(loverEffectId)?.GetResourceName() is not { } name)
+        var (resource, animation) = MarriageEffectManager.SplitEffectId(loverEffectId);
+        if (Constant.MotionData.Get(resource) is not { } motion)
         {
             GameManager.DebugLogWarning($"{nameof(PlayerFaceShowEffect)}: there is no effect {loverEffectId}.");
             return;
         }
 
+        string name = motion.GetResourceName();
         ResourceManager.LoadBundleLambda($"{Constant.PackageFolder.Resource.UNIT_EFFECT}/{name}", package =>
         {
             if (isDestroying || package.GetBundle<ObjectTemplate>($"[effect][{name}]") is not { } effect || avatar1 is not { } first)
@@ -129,7 +131,11 @@ public sealed class PlayerFaceShowEffect : PlayerFace
                 var copy = effectObject = effect.Instantiate(holder.SceneObject);
                 var angles = copy.LocalAngles;
                 copy.LocalAngles = angles with { X = -angles.X };
+                copy.LocalScale = new Vector3(MarriageEffectManager.EffectScale, MarriageEffectManager.EffectScale, 1);
                 holder.Play();
+
+                // An effect drawn by its own animation rather than by particles shows nothing until that animation runs.
+                copy.GetComponent<MotionController>()?.Play(MotionController.MotionLayer.ACTION, motion.GetAnimationName(animation));
             });
         });
     }
