@@ -1,3 +1,5 @@
+using Tessu.Sandbox.Shops;
+
 namespace Tessu.Journeys;
 
 /// <summary>Two players trade apples for gold, each in the window of their own client.</summary>
@@ -59,6 +61,11 @@ public sealed class TradeJourneys
                 .Until(() => theirs.Named<Label>("PartnerGold").Text == "40", what: "the changed offer")
                 .Click(theirs.Named<Button>("Ready")).Until(() => theirs.tradeReady, what: "the partner ready again");
         });
+
+        // More than the purse holds is refused with a word, and the field goes back to the offer that stands.
+        game.Fill(window.Named<InputField>("OfferGold"), "99999999").Press(KeyCode.Return).UntilSeen(TradeModule.CannotAfford)
+            .Until(() => window.Named<InputField>("OfferGold").Text == "40", what: "the standing offer shown again");
+        friend.Do(other => other.Step(5).Until(() => TradePanelR.instance!.tradeReady, what: "the partner still ready"));
 
         game.Click(window.Named<Button>("Ready")).Until(() => window.tradeReady, what: "the own readiness");
         Assert.False(window.Named<TradeToggleR>("Offer1").button.Interactable);

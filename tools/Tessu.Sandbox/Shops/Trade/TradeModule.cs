@@ -16,6 +16,7 @@ public sealed class TradeModule : ServerModule
     public const int TaxInHundredths = 500;
 
     public const int MaxOffers = 6;
+    public const int CannotAfford = 653;
 
     private const byte Canceled = 0;
     private const byte Success = 1;
@@ -95,8 +96,16 @@ public sealed class TradeModule : ServerModule
 
     private void OfferGold(GameClient client, int tradeId, int gold)
     {
-        if (SideOf(client, tradeId) is not (Trade trade, Side side) || side.IsReady || gold < 0 || gold > client.Character.Gold)
+        if (SideOf(client, tradeId) is not (Trade trade, Side side) || side.IsReady || gold < 0)
         {
+            return;
+        }
+
+        // More gold than the purse holds is no offer: the trader is told so, and her field goes back to the offer that stands.
+        if (gold > client.Character.Gold)
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(CannotAfford));
+            client.Send(TCPCommand.TRADE_ADD_GOLD, m => m.Int(side.Gold).Byte(side.Flag));
             return;
         }
 
