@@ -352,6 +352,19 @@ public sealed class CutsceneTests : HubRig
         Assert.Null(CutsceneMap.Instance);
     }
 
+    [Fact]
+    public void A_scene_that_runs_out_while_the_player_is_asked_whether_to_skip_takes_the_question_away()
+    {
+        var cutscene = Play(Script(("Wait", ["1"])));
+        cutscene.Skip();
+        var question = UIMainManager.Instance.GetPopupActionsPanel();
+        Assert.NotNull(question);
+
+        Host.Run(2);
+        Assert.False(Cutscene.isPlayCutscene);
+        Assert.True(question.IsDestroyed);
+    }
+
     private Cutscene Play(string script)
     {
         Cache(Cutscene.ScriptPath(Name), script);

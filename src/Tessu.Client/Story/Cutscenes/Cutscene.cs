@@ -62,6 +62,9 @@ public sealed partial class Cutscene : Template
 
     public SkipCutScene? skipCutsceneButton { get => field.OrNull(); private set; }
 
+    /// <summary>The question whether to skip, while it is asked.</summary>
+    private PopupActionsPanel? skipConfirmation { get => field.OrNull(); set; }
+
     /// <summary>The comics that a script shows, until the next ones or the end.</summary>
     public ComicsManager? comicsManager { get => field.OrNull(); private set; }
 
@@ -127,7 +130,7 @@ public sealed partial class Cutscene : Template
     /// <summary>The skip button: the player confirms, and the cutscene ends.</summary>
     public void Skip()
     {
-        uiMainManager.PopupActionsPanelCreate("", CutsceneTexts.SkipConfirm, UITexts.Confirm, End, UITexts.Cancel, ShowTalkPanel);
+        skipConfirmation = uiMainManager.PopupActionsPanelCreate("", CutsceneTexts.SkipConfirm, UITexts.Confirm, End, UITexts.Cancel, ShowTalkPanel);
         NPCTalkPanel.instance?.Rect.SetActive(false);
     }
 
@@ -155,6 +158,9 @@ public sealed partial class Cutscene : Template
         Log.Guard(() => CutsceneMap.Instance?.Destroy());
         isPlayCutscene = false;
         isPlaying = false;
+
+        // A scene that ran out while the player was asked whether to skip it leaves no question over the world.
+        skipConfirmation?.Close();
         StopAllRoutines();
         CancelCalls();
         unitRoutines.Clear();
