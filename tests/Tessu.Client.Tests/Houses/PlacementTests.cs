@@ -76,6 +76,19 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void A_blueprint_whose_pieces_leave_tiles_of_its_footprint_bare_can_be_lifted_until_something_stands_on_it()
+    {
+        using var rig = new HouseRig();
+        var record = new BlueprintManagerV2(600001, 77, new Vector3Int(6, 6, 0), new Vector2Int(4, 4), 45, new Blueprint("600001", []), 0);
+        var floor = rig.Place(-1, 6, 6, 2, 2, height: 0, blueprint: record);
+        record.floors = [[new BlueprintManagerV2.Decoration(floor, new Blueprint.Area.Decoration($"{floor.id}", new(3, 3, 0), 45))]];
+        Assert.True(rig.Engine.IsRemoveDecorationFromMap(floor, new(6, 6), 45));
+
+        rig.Place(5, 3, 3, 1, 1);
+        Assert.False(rig.Engine.IsRemoveDecorationFromMap(floor, new(6, 6), 45), "A chair outside the pieces but inside the footprint.");
+    }
+
+    [Fact]
     public void An_empty_tile_has_no_top_and_the_floor_height()
     {
         using var rig = new HouseRig();

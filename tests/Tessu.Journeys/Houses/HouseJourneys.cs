@@ -105,6 +105,41 @@ public sealed class HouseJourneys
     });
 
     [Fact]
+    public Task She_picks_her_cottage_up_once_its_walls_are_bare_and_puts_it_down_again() => Journey.InTown(game =>
+    {
+        game.EnterHouseOf(Player.SelfPlayerUid).StartEditing().UntilFurnitureShown();
+        var (layer, engine) = (EditHouse.instance!, HierarchyManagerV2.Instance!);
+        int cottage = engine.housingBlueprintManager!.uid;
+
+        // Papered, the cottage stays where it is.
+        game.Click(HouseTexts.Partition).DoubleClick(game.FurnitureSlot(HouseItems.MintWallpaper)).UntilSeen(HouseTexts.PartitionApplied);
+        game.Until(() => engine.housingBlueprintManager!.listSkinWall is [HouseItems.MintWallpaper] && game.HouseSettled);
+        game.TapOn(8, 8, 0).Until(() => DummySelection.Instance?.uid == cottage);
+        game.Click(layer.toolObject.tool1PickUpButton).UntilSeen(HouseTexts.HouseWithSkins).Click(UITexts.Ok);
+
+        // With its walls bare again it goes back into her bag, roof and all.
+        game.TapOn(13, 6, 0).Until(() => DummySelection.Instance is null);
+        var unequip = layer.inventory.GetInventoryStructure(FurnitureSubType.PARTITION)!.inventoryToggleList
+            .Single(slot => slot.Index?.slotType == InventoryMapperSlot.SlotType.UNEQUIP);
+        game.DoubleClick(unequip).UntilSeen(HouseTexts.PartitionRemoved);
+        game.Until(() => engine.housingBlueprintManager!.listSkinWall is [SampleHouse.NoSkin] && game.HouseSettled);
+        game.TapOn(8, 8, 0).Until(() => DummySelection.Instance?.uid == cottage);
+        game.Click(layer.toolObject.tool1PickUpButton).UntilSeen(HouseTexts.PickedUp);
+        game.Until(() => engine.housingBlueprintManager is null && game.FurnitureSettled && Furniture.GetAllFurniture().Length == 0);
+        Assert.Equal(0, InfoFurnitureCount.Instance.amountHousing);
+        game.Screenshot("house-picked-up");
+
+        // From the house tab it goes down again, the whole of it shown where it will stand.
+        game.Click(HouseTexts.House).DoubleClick(game.FurnitureSlot(HouseItems.Cottage))
+            .Until(() => layer.valueEditMode == EditHouse.EditMode.HOUSE);
+        game.TapTile(9, 9).Until(() => DummySelection.Instance?.position.XY == new Vector2(9, 9)).Screenshot("house-ghost-house");
+        game.Click(layer.toolObject.tool4ConfirmButton).UntilSeen(HouseTexts.Placed);
+        game.Until(() => engine.housingBlueprintManager is { } house && house.uid != cottage && game.HouseSettled);
+        Assert.Equal(new Vector3Int(9, 9, 0), engine.housingBlueprintManager!.position);
+        Assert.Equal(1, InfoFurnitureCount.Instance.amountHousing);
+    });
+
+    [Fact]
     public Task A_house_bought_from_the_estate_agent_is_hers_to_enter_and_furnish() => Journey.InTown(game =>
     {
         var plot = EstatePeople.Offers[0];

@@ -319,7 +319,10 @@ public sealed partial class HierarchyManagerV2
         return IsAddDecorationToMap(type, uid, tile, size, rotation, ignore);
     }
 
-    /// <summary>A piece may be taken away when nothing stands on it, within the zone and the map.</summary>
+    /// <summary>
+    /// A piece may be taken away when nothing stands on it, within the zone and the map. A bare tile of a blueprint's footprint, which
+    /// none of its pieces covers, has nothing standing on the blueprint either.
+    /// </summary>
     public bool IsRemoveDecorationFromMap(int uid, Vector2Int tile, Vector2Int length, float rotation, Furniture? ignore)
     {
         if (myIsometricMap is null)
@@ -333,7 +336,8 @@ public sealed partial class HierarchyManagerV2
         {
             for (int j = tile.Y - h + 1; j <= tile.Y; j++)
             {
-                if (CheckEditMapZone(i, j, top, bottom) && CheckInsideMapArea(i, j) && GetTopDecorationUID(uid, new(i, j), ignore) != uid)
+                if (CheckEditMapZone(i, j, top, bottom) && CheckInsideMapArea(i, j)
+                    && GetTopDecorationUID(uid, new(i, j), ignore) is var standing && standing != uid && standing != -1)
                 {
                     return false;
                 }
