@@ -29,12 +29,18 @@ public sealed class CompanyShopJourneys
         var lamp = game.WaitFor(() => shop.Rect.GetComponentsInChildren<ShopToggleReborn>().FirstOrDefault(slot => slot.item?.itemId == FloorLamp
             && slot.Rect.IsActive));
         game.Click(lamp).Until(() => shop.GetSelected == lamp && shop.AmountSelected == 1);
+
+        // More than the company can pay for is not bought, and the buyer is told why.
+        game.Fill(shop.Named<InputField>("Amount"), "20").Press(KeyCode.Return).Until(() => shop.ItemPrice > StartingGold, what: "a price beyond the company's gold");
+        game.Click(shop.Named<Button>("Buy")).UntilSeen(OldShopTexts.BuyHeader).AgreeInPopup().UntilSeen(CompanyShopModule.CompanyCannotAfford);
+        game.Pass(0.5).Until(() => CompanyInfo.GetCompanyInfo(company, out var info) && info.companyGold == StartingGold, what: "the company's gold untouched");
+
         game.Fill(shop.Named<InputField>("Amount"), "2").Press(KeyCode.Return).Until(() => shop.ItemPrice == 2 * LampPrice).Screenshot("company-shop");
         game.Click(shop.Named<Button>("Buy")).UntilSeen(OldShopTexts.BuyHeader).Screenshot("company-shop-confirm").AgreeInPopup();
         game.Until(() => CompanyInfo.GetCompanyInfo(company, out var info) && info.companyGold == StartingGold - (2 * LampPrice));
         game.UntilSeen($"{StartingGold - (2 * LampPrice):n0}");
         Assert.Equal(own, Player.SelfPlayer.Status.Gold);
-        var bought = game.Server.Received(TCPCommand.SHOP_COMPANY_BUY).Single();
+        var bought = game.Server.Received(TCPCommand.SHOP_COMPANY_BUY).Last();
         Assert.Equal((CompanyShops.Supplies.File, PaymentType.COIN, FloorLamp, (short)2),
             (bought.ReadString(), (PaymentType)bought.ReadByte(), bought.ReadInt(), bought.ReadShort()));
 

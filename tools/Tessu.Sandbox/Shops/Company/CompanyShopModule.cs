@@ -15,6 +15,9 @@ namespace Tessu.Sandbox.Shops.Company;
 /// </summary>
 public sealed class CompanyShopModule : ServerModule
 {
+    public const int CompanyCannotAfford = 909621;
+    public const int StoreFull = 909622;
+
     private readonly Dictionary<int, OwnedItem?[]> stores = [];
 
     /// <summary>Runs after the company module, which answers the subscription with the store's size.</summary>
@@ -70,9 +73,15 @@ public sealed class CompanyShopModule : ServerModule
     {
         var (file, payment, itemId, amount) = (packet.ReadString(), (PaymentType)packet.ReadByte(), packet.ReadInt(), (int)packet.ReadShort());
         var line = CompanyShops.All.FirstOrDefault(shop => shop.File == file)?.Stock.FirstOrDefault(stock => stock.ItemId == itemId);
-        if (CompanyOf(client) is not { } company || line is null || payment != line.Payment || amount < 1
-            || (long)PriceOf(line) * amount > company.Gold)
+        if (CompanyOf(client) is not { } company || line is null || payment != line.Payment || amount < 1)
         {
+            return;
+        }
+
+        // What the company cannot pay for, or has no room for, is not bought, and the buyer is told why.
+        if ((long)PriceOf(line) * amount > company.Gold)
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(CompanyCannotAfford));
             return;
         }
 
@@ -83,6 +92,7 @@ public sealed class CompanyShopModule : ServerModule
         slot = slot >= 0 ? slot : Array.FindIndex(store, held => held is null);
         if (slot < 0 || (!stacks && amount > 1))
         {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(StoreFull));
             return;
         }
 
