@@ -443,10 +443,13 @@ public sealed class CompanyModule : ServerModule
 
     private static bool IsChairman(SampleCompany company, GameClient client) => company.RankOf(client.Character.Id)?.Id == 0;
 
-    /// <summary>A member enters her company's building on its ground floor, and the elevator moves her between its floors.</summary>
+    /// <summary>
+    /// A player enters a company's building on its ground floor, her own from the clerk, any from the notice board or a member's
+    /// card, and the elevator moves her between its floors; only members may change what stands there.
+    /// </summary>
     private void Enter(GameClient client, SampleCompany? company)
     {
-        if (company?.MemberOf(client.Character.Id) is not null)
+        if (company is not null)
         {
             ToFloor(client, company, 0);
         }
@@ -468,13 +471,11 @@ public sealed class CompanyModule : ServerModule
         }
     }
 
-    /// <summary>The company whose building a member stands in, and the floor; none outside it, or in another company's.</summary>
+    /// <summary>The company whose building a player stands in, and the floor; none outside every building.</summary>
     private (SampleCompany Company, int Floor)? BuildingOf(GameClient client)
     {
         var (companyId, floor) = FloorOfCopy(client.Character.MapCopy);
-        return client.Character.MapName == Office.File && CompanyOf(client.Character) is { } company && company.Id == companyId
-            ? (company, floor)
-            : null;
+        return client.Character.MapName == Office.File && Find(companyId) is { } company ? (company, floor) : null;
     }
 
     /// <summary>Where she stands: the company and floor, and the elevator with every floor; its own button leads out.</summary>

@@ -3,6 +3,7 @@ using Tessu.Sandbox.Companies;
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Shops.Company;
+using Tessu.Sandbox.Social;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.NPCs;
 using Tessu.Social;
@@ -131,6 +132,38 @@ public sealed class CompanyJourneys
         game.Fill(editor.inputField, OpenFromSix.In(Journey.Language)).Screenshot("company-edit-info");
         game.Click(editor.confirmButton).UntilGone<CompanyEditInfoPanel>();
         Assert.Equal(OpenFromSix.In(Journey.Language), game.CompanyOnServer(DawnBakery.In(Journey.Language)).Description);
+    });
+
+    [Fact]
+    public Task A_player_visits_a_company_she_does_not_belong_to_from_the_notice_board_and_from_a_members_card() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        int maliId = Player.SelfPlayerUid;
+        game.FoundCompany(Bakers, WholeTown.In(Journey.Language));
+        int company = Player.SelfPlayer!.Status.CompanyUid;
+        game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(niran.Ask(_ => Player.SelfPlayerUid))!.Character);
+
+        niran.Do(other =>
+        {
+            // The notice board's door leads into the company's building, whose elevator leads out again.
+            other.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyRecruitBoard).Until(() => UIMainManager.Instance.GetCompany is not null);
+            var finder = UIMainManager.Instance.GetCompany!;
+            var row = other.WaitFor(() => finder.Rect.GetComponentsInChildren<GetCompanySlot>().FirstOrDefault(slot => slot.companyUid == company));
+            other.Click(row.toggle).Click(finder.Named<Button>("EnterCompany")).UntilGone<GetCompanyPR>()
+                .Until(() => Map.Instance?.mapName == SampleMaps.CompanyOfficeFile).UntilArrived();
+            Assert.Equal(company, CompanyManager.currentCompanyStatus?.company_uid);
+            var elevator = other.WaitFor(() => UIMainManager.Instance.CompanyElevatorPanel);
+            other.Until(() => other.FurnitureSettled).Screenshot("company-visit");
+            other.Click(elevator.Named<Button>("LeaveBuilding")).Until(() => Map.Instance?.mapName == SampleMaps.Town.File).UntilArrived();
+
+            // So does the card of a friend who belongs to it.
+            other.OpenMenu().Click(MenuReborn.instance!.community);
+            var community = other.WaitFor(() => MenuReborn.instance!.communityPanelReborn);
+            other.ClickNamed("FriendsTab").Until(() => community.friendButtonDict.ContainsKey(maliId)).Click("Mali").ClickNamed("FriendCard")
+                .Until(() => PlayerCardPanelR.instance?.CharacterID == maliId).UntilSeen(PlayerCardTexts.GoToCompany).Screenshot("company-visit-card")
+                .Click(PlayerCardTexts.GoToCompany).UntilGone<PlayerCardPanelR>()
+                .Until(() => Map.Instance?.mapName == SampleMaps.CompanyOfficeFile && CompanyManager.currentCompanyStatus?.company_uid == company);
+        });
     });
 
     [Fact]
