@@ -41,6 +41,17 @@ public sealed class CardJourneys
         game.Click(card.addNewZone).Until(() => card.zoneFormatters.Count == 4);
         Assert.Equal([false, false, true, true], card.zoneFormatters.Select(row => row.delete.Interactable));
         Assert.Equal((true, 1), (card.zoneFormatters[2].bold.IsOn, card.zoneFormatters[2].fontAssetsDropdown.Value));
+
+        // The zone added lies over the first; its corners move it down the card and make it narrower.
+        var handles = card.zoneFormatters[3].m_inputField.SceneObject.GetComponentsInChildren<TextWithinImage.ZoneHandle>();
+        Assert.Equal(2, handles.Count(handle => handle.Rect.IsActive));
+        string laid = card.Export().Split('`')[3];
+        var (move, size) = (handles.Single(handle => !handle.resizes), handles.Single(handle => handle.resizes));
+        game.Drag(move.Rect.ScreenRect.Center, move.Rect.ScreenRect.Center + new Vector2(0, -150));
+        game.Drag(size.Rect.ScreenRect.Center, size.Rect.ScreenRect.Center + new Vector2(-100, 0)).Screenshot("marriage-card-zone-moved");
+        string moved = card.Export().Split('`')[3];
+        Assert.True(int.Parse(moved[21..24], CultureInfo.InvariantCulture) > int.Parse(laid[21..24], CultureInfo.InvariantCulture) + 50, $"{laid} to {moved}");
+        Assert.True(int.Parse(moved[12..15], CultureInfo.InvariantCulture) < int.Parse(laid[12..15], CultureInfo.InvariantCulture) - 50, $"{laid} to {moved}");
         game.Click(card.zoneFormatters[3].delete).Until(() => card.zoneFormatters.Count == 3);
         string third = card.Export().Split('`')[2];
         Assert.Equal(("01", "01"), (third[..2], third[4..6]));
@@ -75,6 +86,8 @@ public sealed class CardJourneys
             them.Until(() => read.currentTemplateData is { textDisplays.Count: 3 } && !read.applying_data).UntilSeen(Invitation.In(Journey.Language))
                 .Screenshot("marriage-card-read", 1);
             Assert.False(read.editPanel.Rect.IsActiveSelf);
+            Assert.DoesNotContain(read.textWithinImage.SceneObject.GetComponentsInChildren<TextWithinImage.ZoneHandle>(includeInactive: true),
+                handle => handle.Rect.IsActive);
             them.Click(read.deleteButton).UntilSeen(MailTexts.DeleteQuestion).Click(UITexts.Confirm).UntilGone<MarriageCard>();
         });
         game.Until(() => sent.IsDeleted);

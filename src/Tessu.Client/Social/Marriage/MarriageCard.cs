@@ -242,6 +242,13 @@ public sealed partial class MarriageCard : Panel
     {
         var label = input.TextLabel;
         label.Overflow = input.Placeholder.Overflow = TextOverflow.Overflow;
+
+        // Moving and sizing the zones is the editor's.
+        foreach (var handle in input.SceneObject.GetComponentsInChildren<TextWithinImage.ZoneHandle>(includeInactive: true))
+        {
+            handle.Rect.SetActive(!readMode);
+        }
+
         if (ParseFormatedData(display.text, out var zone))
         {
             input.SetTextSilently(zone.Content);

@@ -81,8 +81,15 @@ public sealed class TextWithinImage : Template
         {
             var box = BoxFor(display).Fit(false, false).Named($"{(scale, scale)}");
             picture.Holding(box);
-            var (at, size) = (display.selectionTopLeft, display.selectionSize);
-            box.Rect.Place((scale * at.X) + corner.X, (scale * at.Y) + corner.Y, scale * size.X, scale * size.Y);
+            var fit = new Fit(scale, corner, spriteSize);
+            fit.Place(box, display);
+            if (useInputField)
+            {
+                // Hidden until a page that may be rearranged shows them.
+                Template.Create(new ZoneHandle(box, display, fit, resizes: false), box.SceneObject, active: false);
+                Template.Create(new ZoneHandle(box, display, fit, resizes: true), box.SceneObject, active: false);
+            }
+
             boxes.Add((display, box));
         }
 
@@ -107,6 +114,66 @@ public sealed class TextWithinImage : Template
             (field.Colors, field.IsMultiLine, field.Text) = (colorBlock, isSized, display.text);
             Style(field.TextLabel, isSized);
         });
+    }
+
+    /// <summary>How the sprite's pixels lie on the picture: shrunk by a scale, from a corner.</summary>
+    internal sealed record Fit(float Scale, Vector2 Corner, Vector2 Sprite)
+    {
+        public void Place(Widget box, Data.TextDisplay display)
+        {
+            var (at, size) = (display.selectionTopLeft, display.selectionSize);
+            box.Rect.Place((Scale * at.X) + Corner.X, (Scale * at.Y) + Corner.Y, Scale * size.X, Scale * size.Y);
+        }
+    }
+
+    /// <summary>
+    /// A corner of an input box that moves the box over the picture or sizes it, always inside the picture. What it does is
+    /// written back into the zone's rectangle, in the sprite's pixels.
+    /// </summary>
+    public sealed class ZoneHandle : Template, IBeginDragHandler, IDragHandler
+    {
+        public const string MoveName = "DragUIButton";
+        public const string ResizeName = "ResizeButton";
+        private const float Side = 34;
+        private const float Smallest = 40;
+
+        private readonly Widget box;
+        private readonly Data.TextDisplay display;
+        private readonly Fit fit;
+        private Vector2 topLeft;
+        private Vector2 size;
+
+        internal ZoneHandle(Widget box, Data.TextDisplay display, Fit fit, bool resizes) =>
+            (this.box, this.display, this.fit, this.resizes) = (box, display, fit, resizes);
+
+        public bool resizes { get; }
+
+        public void OnBeginDrag(PointerEvent pointer) => (topLeft, size) = (display.selectionTopLeft, display.selectionSize);
+
+        public void OnDrag(PointerEvent pointer)
+        {
+            // The sprite's pixels run right and down; the screen's run right and up.
+            var moved = pointer.Delta / (Rect.Canvas?.ScaleFactor ?? 1) / fit.Scale;
+            moved = new Vector2(moved.X, -moved.Y);
+            if (resizes)
+            {
+                size = Vector2.Clamp(size + moved, new Vector2(Smallest), Vector2.Max(new Vector2(Smallest), fit.Sprite - topLeft));
+            }
+            else
+            {
+                topLeft = Vector2.Clamp(topLeft + moved, Vector2.Zero, Vector2.Max(Vector2.Zero, fit.Sprite - size));
+            }
+
+            (display.selectionTopLeft, display.selectionSize) = (new((int)topLeft.X, (int)topLeft.Y), new((int)size.X, (int)size.Y));
+            fit.Place(box, display);
+        }
+
+        protected override Widget Layout() =>
+            Box(Theme.Accent, Theme.Round).Size(Side).Holding(Glyph(resizes ? Glyphs.ArrowsOut : Glyphs.ArrowsOutCardinal, 22).Centered())
+                .With(handle => handle.CatchesPointer = true)
+                .Anchor(resizes ? Anchor.LowerRight : Anchor.UpperLeft);
+
+        protected override void OnCreated() => SceneObject.Name = resizes ? ResizeName : MoveName;
     }
 
     /// <summary>One page.</summary>
