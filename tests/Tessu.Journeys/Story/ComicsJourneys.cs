@@ -32,4 +32,26 @@ public sealed class ComicsJourneys
         // Past the last page the cutscene goes on to its end and the player is back in town.
         game.Click(comics.CurrentPage!.comicsPage.picture).Until(() => comics.IsDestroyed && !Cutscene.isPlayCutscene).UntilArrived();
     });
+
+    [Theory]
+    [InlineData("thai")]
+    [InlineData("japanese")]
+    public Task The_comics_balloons_read_in_every_language(string language) => Journey.BeforeLaunch(game =>
+    {
+        game.ToTitle(language).EnterWorld().StartCutscene(SampleComics.Cutscene);
+        var comics = game.WaitFor(() => game.Find<ComicsManager>(manager => manager.pageList.Count == 3));
+        for (int page = 0; page < comics.pageList.Count; page++)
+        {
+            var shown = comics.pageList[page];
+            game.Until(() => comics.CurrentPage == shown && !comics.isTransitioningPage && shown.IsAnimFinished(), seconds: 20);
+            foreach (var (_, words) in SampleComics.Balloons[page].Lines)
+            {
+                game.UntilSeen(words.In(language));
+            }
+
+            game.Screenshot($"comics-page-{page + 1}-{language}").Click(shown.comicsPage.picture);
+        }
+
+        game.Until(() => comics.IsDestroyed && !Cutscene.isPlayCutscene).UntilArrived();
+    });
 }
