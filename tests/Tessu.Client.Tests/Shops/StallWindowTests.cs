@@ -60,6 +60,21 @@ public sealed class StallWindowTests : HubRig
         Assert.Equal(buyable, BuyButton().Interactable);
     }
 
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0f)]
+    public void A_balloon_made_while_the_balloons_are_hidden_starts_hidden(bool hidden, float alpha)
+    {
+        UIMainManager.Instance.HideUI(UIMainManager.UIType.PLAYER_SHOP_INFO, show: !hidden, "cutscene");
+        var balloon = UIMainManager.Instance.PlayerShopInfoBalloonCreate(UIMainManager.Instance.uiReborn);
+        host.Step();
+
+        var seen = balloon.GetComponent<CanvasGroup>()!;
+        Assert.Equal((alpha, !hidden), (seen.Alpha, seen.BlocksInput));
+        balloon.Destroy();
+        UIMainManager.Instance.HideUI(UIMainManager.UIType.PLAYER_SHOP_INFO, show: true, "cutscene");
+    }
+
     private Button BuyButton() =>
         window.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(found => found.SceneObject.Name == "BuyGoods");
 }

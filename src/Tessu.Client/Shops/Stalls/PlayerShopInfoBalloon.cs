@@ -80,6 +80,12 @@ public sealed class PlayerShopInfoBalloon : Template
             playerShopInfoBalloons.Add(this);
         }
 
+        // A stall that opens while the balloons are hidden, as during a cutscene, keeps its balloon hidden with the others.
+        if (UIMainManager.Instance?.IsHidden(UIMainManager.UIType.PLAYER_SHOP_INFO) == true)
+        {
+            SetSeen(false);
+        }
+
         button.Clicked.Add(OnTap);
     }
 

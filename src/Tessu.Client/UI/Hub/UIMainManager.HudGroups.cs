@@ -49,6 +49,9 @@ public sealed partial class UIMainManager
     private static IEnumerable<UIType> GroupsInUse => Groups.Where(type => type != UIType.JOYSTICK || UsesJoystick);
 
     /// <summary>Withdraws (<paramref name="show"/>) or adds a key. The group is visible while no key is held against it.</summary>
+    /// <summary>Whether some key keeps a group hidden now.</summary>
+    public bool IsHidden(UIType uIType) => _uiHideKeyList[uIType].Count > 0;
+
     public void HideUI(UIType uIType, bool show, string key = "")
     {
         var keys = _uiHideKeyList[uIType];
