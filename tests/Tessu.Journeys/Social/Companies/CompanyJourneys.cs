@@ -94,6 +94,69 @@ public sealed class CompanyJourneys
     });
 
     [Fact]
+    public Task A_chairman_turns_requests_down_takes_one_in_hands_her_the_chair_and_is_removed_and_the_last_member_leaves() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        int niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        int maliId = Player.SelfPlayerUid;
+        game.FoundCompany(Bakers, WholeTown.In(Journey.Language));
+        int company = Player.SelfPlayer!.Status.CompanyUid;
+        niran.Do(other => AskToJoin(other, company));
+        game.Until(() => game.CompanyOnServer(Bakers).Requests.Count == 1);
+
+        // Every request is turned down at once, after a question.
+        var menu = game.OpenCompanyMenu();
+        game.Click(menu.Named<Toggle>("RequestsTab")).Until(() => menu.Rect.GetComponentsInChildren<ReceiveMemberCompanyToggle>().Any());
+        game.Click(menu.Named<Button>("DenyAll")).UntilSeen(CompanyTexts.DenyAllQuestion).Screenshot("company-deny-all")
+            .Click(game.WaitFor(UIMainManager.Instance.GetPopupActionsPanel).confirmButton)
+            .Until(() => game.CompanyOnServer(Bakers).Requests.Count == 0 && !menu.Rect.GetComponentsInChildren<ReceiveMemberCompanyToggle>().Any());
+
+        // Asked again, the request is taken in from its row.
+        niran.Do(other => AskToJoin(other, company));
+        game.Until(() => game.CompanyOnServer(Bakers).Requests.Count == 1);
+        var community = CommunityPanelReborn.instance!;
+        game.Click(community.Named<Toggle>("FriendsTab")).Click(community.Named<Toggle>("CompanyTab")).Click(menu.Named<Toggle>("RequestsTab"));
+        var request = game.WaitFor(() => menu.Rect.GetComponentsInChildren<ReceiveMemberCompanyToggle>().FirstOrDefault(row => row.requesterid == niranId));
+        game.Click(request.Named<Button>("AcceptRequest")).Until(() => game.CompanyOnServer(Bakers).MemberOf(niranId) is not null);
+        game.Click(menu.Named<Toggle>("MembersTab")).Until(() => menu.companyMemberSlotList.Any(row => row.charId == niranId));
+
+        // The chair goes to her after two questions, the second of which names the price on the button that hands it over.
+        game.Click(menu.companyMemberSlotList.First(row => row.charId == niranId).toggle).Click(menu.Named<Button>("ChangeRank"));
+        var dialog = game.WaitFor(() => game.Has<CompanyChangeRankPanel>() ? game.Find<CompanyChangeRankPanel>() : null);
+        game.Until(() => dialog.rankDropdown.Options.Count == CompanyModule.RankNames.Length)
+            .Click(dialog.rankDropdown).Click(CompanyModule.RankNames[0].In(Journey.Language)).Click(dialog.Named<Button>("ConfirmRank"));
+        game.Click(game.WaitFor(UIMainManager.Instance.GetPopupActionsPanel).confirmButton);
+        var price = game.WaitFor(() => UIMainManager.Instance.GetPopupActionsPanel() is { cancleButton.Rect.IsActive: true } second ? second : null);
+        game.Screenshot("company-chairman-price").Click(price.cancleButton)
+            .Until(() => game.CompanyOnServer(Bakers).MemberOf(niranId)?.RankId == CompanyPermission.ChairmanRank);
+
+        // The new chairman removes her, and then leaves the company, which goes with its last member.
+        niran.Do(other =>
+        {
+            var page = other.OpenCompanyMenu();
+            var mali = other.WaitFor(() => page.companyMemberSlotList.FirstOrDefault(row => row.charId == maliId));
+            other.Click(mali.toggle).Until(() => page.Named<Button>("KickMember").Interactable).Click(page.Named<Button>("KickMember")).UntilSeen(CompanyTexts.KickQuestion)
+                .Click(other.WaitFor(UIMainManager.Instance.GetPopupActionsPanel).confirmButton);
+        });
+        game.Until(() => Player.SelfPlayer!.Status.CompanyUid <= 0);
+        niran.Do(other => other.Click(CommunityPanelReborn.instance!.companyMenu.Named<Button>("LeaveCompany")).UntilSeen(CompanyTexts.LeaveQuestion)
+            .Screenshot("company-leave").Click(other.WaitFor(UIMainManager.Instance.GetPopupActionsPanel).confirmButton)
+            .Until(() => MenuReborn.instance is null && Player.SelfPlayer!.Status.CompanyUid <= 0));
+        Assert.Null(game.Server.Run(() => game.Server.Data.Companies.Find(found => found.Id == company)));
+    });
+
+    /// <summary>Asks to join the company from the notice board.</summary>
+    private static void AskToJoin(Game other, int company)
+    {
+        other.TalkTo(Townspeople.Clerk).Click(NPCTexts.CompanyRecruitBoard).Until(() => UIMainManager.Instance.GetCompany is not null);
+        var finder = UIMainManager.Instance.GetCompany!;
+        var row = other.WaitFor(() => finder.Rect.GetComponentsInChildren<GetCompanySlot>().FirstOrDefault(slot => slot.companyUid == company));
+        other.Click(row.toggle).Click(finder.Named<Button>("ApplyToCompany")).Until(() => finder.Named<Button>("SendJoinRequest").Rect.IsActive)
+            .Fill(finder.Named<InputField>("JoinMessage"), CanKnead.In(Journey.Language)).Click(finder.Named<Button>("SendJoinRequest"))
+            .Until(() => !finder.Named<Button>("SendJoinRequest").Rect.IsActive).Click(finder.Named<Button>("CloseFinder")).UntilGone<GetCompanyPR>();
+    }
+
+    [Fact]
     public Task The_clerk_sells_a_floor_and_a_new_name_and_the_elevator_rides_between_the_floors() => Journey.InTown(game =>
     {
         game.FoundCompany(Bakers, WholeTown.In(Journey.Language));
