@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessu.Net;
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Store;
 
 namespace Tessu.Journeys;
@@ -48,5 +49,23 @@ public sealed class PromotionJourneys
         Assert.Equal(bread + 5, Inventory.GetAmountOfItem(Bread));
         game.ClickNamed("ClosePromotions").Until(() => PromotionPanelReborn.instance is null);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Fact]
+    public Task A_reward_the_bag_has_no_room_for_waits_to_be_collected_and_the_player_is_told_why() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled();
+        game.Server.Run(() => game.Server.Module<InventoryModule>().Give(game.OnServer, Bread, 100000, notify: false));
+        game.Until(() => Inventory.GetAmountOfItem(Bread) > 1000);
+        int bread = Inventory.GetAmountOfItem(Bread);
+        game.ClickNamed("VipBadge").Until(() => UIMainManager.Instance.VIPPanel is not null).ClickNamed("VipTopUp")
+            .Until(() => PromotionPanelReborn.instance is { promotionGroupDic.Count: 3 });
+        var panel = PromotionPanelReborn.instance!;
+        game.Click(panel.promotionGroupDic[TopUpPackages.Growth].toggle).Until(() => panel.promotionRewardDic.Count == 3 && panel.promotionRewardDic[1].isAcceptable);
+
+        game.Click(panel.promotionRewardDic[1].getButton).UntilSeen(PackageModule.BagFullText).Screenshot("promotion-bag-full");
+        Assert.True(panel.promotionRewardDic[1].isAcceptable);
+        Assert.Equal(bread, Inventory.GetAmountOfItem(Bread));
+        Assert.DoesNotContain($"{TopUpPackages.Growth}:1", game.OnServer.Character.CollectedRewards);
     });
 }

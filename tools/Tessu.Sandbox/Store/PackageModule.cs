@@ -10,6 +10,8 @@ namespace Tessu.Sandbox.Store;
 /// <summary>The game server's side of the promotions: their packages, where each reward stands, collecting a reward, and the spending.</summary>
 public sealed class PackageModule : ServerModule
 {
+    public const int BagFullText = 2713;
+
     protected internal override void OnStart()
     {
         On(TCPCommand.TOPUP_PACKAGE_INFO, (client, _) => SendPackages(client));
@@ -65,8 +67,15 @@ public sealed class PackageModule : ServerModule
 
         var due = package.Boxes.Where(box => box.Identifier == identifier).Select(box => box.Reward).ToList();
         var inventory = Module<InventoryModule>();
-        if (due.Count == 0 || due.Any(reward => !inventory.HasRoom(client, reward.ItemId, reward.Amount)))
+        if (due.Count == 0)
         {
+            return;
+        }
+
+        // A bag with no room for the reward is told so over the promotion window, and the reward waits to be collected.
+        if (due.Any(reward => !inventory.HasRoom(client, reward.ItemId, reward.Amount)))
+        {
+            client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(BagFullText).Byte(0));
             return;
         }
 
