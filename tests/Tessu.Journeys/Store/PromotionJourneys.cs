@@ -34,7 +34,9 @@ public sealed class PromotionJourneys
         var growth = panel.promotionGroupDic[TopUpPackages.Growth];
         Assert.True(growth.isPurchased);
         Assert.Same(panel.purchasedGroupTransform.Contents, growth.Rect.Parent);
-        game.Click(growth.toggle).Until(() => panel.promotionRewardDic.Count == 3 && panel.promotionRewardDic[1].isAcceptable);
+        game.Click(growth.toggle).Until(() => panel.isPurchasedImage.Rect.IsActive && !panel.buyButton.Rect.IsActive);
+        Assert.False(game.Sees(Language.Format(PromotionTexts.BuyFor, currency, price.ToString("0.##", CultureInfo.InvariantCulture))));
+        game.Until(() => panel.promotionRewardDic.Count == 3 && panel.promotionRewardDic[1].isAcceptable);
         Assert.False(panel.promotionRewardDic[5].isAcceptable);
         Assert.Equal(1, panel.promotionRewardDic[5].descriptionCanvas.Alpha);
         game.UntilSeen(Language.Format(PromotionTexts.LevelHint, 5)).Screenshot("promotion-growth");

@@ -124,11 +124,14 @@ public sealed partial class PromotionPanelReborn : Panel
         {
             buyText.Text = Language.Format(PromotionTexts.BuyFor, price.currency, price.price.ToString("0.##", CultureInfo.InvariantCulture));
             buyButton.Interactable = true;
+            buyButton.SetActive(true);
             isPurchasedImage.SetActive(false);
         }
         else
         {
+            // A package that is bought has no price to show: the button would still carry the price of the one chosen before.
             buyButton.Interactable = false;
+            buyButton.SetActive(false);
             isPurchasedImage.SetActive(true);
         }
     }
