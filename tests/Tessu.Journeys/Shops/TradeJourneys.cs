@@ -23,6 +23,12 @@ public sealed class TradeJourneys
         game.UntilSeen(Language.GetText(TradeTexts.WaitToAsk).Split('{')[0].Trim()).Click(UITexts.Ok);
         Assert.Single(game.Server.Received(TCPCommand.TRADE_REQUEST));
 
+        // Turned down, the one who asked is told so; half a minute later she asks again.
+        friend.Do(other => other.Until(other.Has<TradeRequestNotificationR>).ClickNamed("DeclineTrade").UntilGone<TradeRequestNotificationR>());
+        game.UntilSeen(Language.Format(TradeModule.DeclinedText, "Niran")).Pass(30);
+        game.OpenCardOf(friendId).ClickNamed("Trade").UntilGone<PlayerCardPanelR>();
+        game.Until(() => game.Server.Received(TCPCommand.TRADE_REQUEST).Count == 2, what: "the second request");
+
         friend.Do(other => other.Until(other.Has<TradeRequestNotificationR>).UntilSeen(TradeTexts.WantsToTrade)
             .Screenshot("trade-request").ClickNamed("AcceptTrade").Until(() => TradePanelR.instance is not null));
         game.Until(() => TradePanelR.instance is not null);

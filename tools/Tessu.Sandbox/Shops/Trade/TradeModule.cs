@@ -17,6 +17,7 @@ public sealed class TradeModule : ServerModule
 
     public const int MaxOffers = 6;
     public const int CannotAfford = 653;
+    public const int DeclinedText = 1318;
 
     private const byte Canceled = 0;
     private const byte Success = 1;
@@ -57,8 +58,19 @@ public sealed class TradeModule : ServerModule
     /// <summary>Only the one who was asked answers; the asker takes the left side.</summary>
     private void Answer(GameClient client, int requestId, bool accept)
     {
-        if (!requests.Remove(requestId, out var request) || request.To != client || !accept
-            || !request.From.HasCharacter || InTrade(request.From) || InTrade(client))
+        if (!requests.Remove(requestId, out var request) || request.To != client || !request.From.HasCharacter)
+        {
+            return;
+        }
+
+        // The one who asked hears that the answer is no, rather than waiting for a trade that will not come.
+        if (!accept)
+        {
+            request.From.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(DeclinedText, client.Character.Name));
+            return;
+        }
+
+        if (InTrade(request.From) || InTrade(client))
         {
             return;
         }
