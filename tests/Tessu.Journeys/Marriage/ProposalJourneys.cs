@@ -74,4 +74,34 @@ public sealed class ProposalJourneys
         Assert.Equal(30, game.Server.Run(() => game.OnServer.Character.Diamonds));
         niran.Do(them => them.Until(() => MarriageEffectManager.listCoupleData is [{ effectID: 0 }]));
     });
+
+    [Fact]
+    public Task A_proposal_refused_one_taken_back_and_one_whose_partner_walks_off_leave_the_two_unmarried() => Journey.InTown(game =>
+    {
+        var (niran, uid) = game.Beloved();
+
+        // A no: the answer says so without a name, which the server does not send with it.
+        game.ProposeTo(niran, uid, MarriageActions.MarryMe.In(Journey.Language), accept: false)
+            .UntilSeen(MarriageTexts.ProposalRefused).Screenshot("marriage-refused").UntilGone<MarriageProposal>();
+
+        // Taken back once sent: the partner's notice goes without an answer.
+        var proposal = game.OpenProposal(uid);
+        game.Fill(proposal.inputField, Asking.In(Journey.Language)).Click(proposal.confirmButton)
+            .WalkTo(Player.GetPlayer(uid)!.IsometricPosition.XY, () => proposal.started_proposal)
+            .Until(() => game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL).Count == 2);
+        niran.Do(them => them.WaitFor(() => UIMainManager.Instance.ProposalRequestNotificationPanel));
+        game.ClickNamed("WithdrawProposal").UntilSeen(MarriageTexts.WithdrawQuestion).Screenshot("marriage-withdraw").Click(UITexts.Cancel);
+        game.UntilGone<MarriageProposal>().Until(() => game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL_CANCEL).Count == 1);
+        niran.Do(them => them.UntilGone<ProposalRequestNotification>());
+        Assert.Single(game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL_REPLY));
+
+        // The partner leaves the map during the walk: the proposal ends there, and nothing was sent.
+        game.WalkTo(game.Position + new Vector2(3, 0));
+        proposal = game.OpenProposal(uid);
+        game.Fill(proposal.inputField, Asking.In(Journey.Language)).Click(proposal.confirmButton).Until(() => proposal.comit_proposal);
+        game.Server.Run(() => game.Server.Module<Sandbox.World.WorldModule>().Warp(game.Server.FindPlayer(uid)!, SampleMaps.Field));
+        game.UntilSeen(MarriageTexts.PartnerLeft).UntilGone<MarriageProposal>();
+        Assert.Equal(2, game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL).Count);
+        Assert.Equal(0, game.OnServer.Character.PartnerId);
+    });
 }
