@@ -1,7 +1,9 @@
 using Tessu.Houses;
 using Tessu.Sandbox.Houses;
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Shops.Houses;
+using Tessu.Sandbox.Store;
 
 namespace Tessu.Journeys;
 
@@ -102,6 +104,31 @@ public sealed class HouseJourneys
         Assert.DoesNotContain(Furniture.GetAllFurniture(), piece => piece.id == HouseItems.Sofa);
         Assert.False(HierarchyManagerV2.Instance!.IsLockEditMap);
         game.FurnitureSlot(HouseItems.Sofa);
+    });
+
+    [Fact]
+    public Task A_piece_she_picks_up_with_her_bag_full_stays_and_she_is_told_why() => Journey.InTown(game =>
+    {
+        game.EnterHouseOf(Player.SelfPlayerUid).StartEditing().UntilFurnitureShown();
+        var layer = EditHouse.instance!;
+        var sofa = game.Place(HouseItems.Sofa, 6, 5);
+
+        // Once it has sprung up where it stands.
+        game.Until(() => game.HouseSettled).Pass(2);
+
+        // Every slot of her furniture bag fills up behind the game's back, the sofa's too.
+        game.Server.Run(() =>
+        {
+            var bag = game.OnServer.Character.Bag[ItemType.FURNITURE];
+            for (int slot = 0; slot < bag.Count; slot++)
+            {
+                bag[slot] ??= new OwnedItem(HouseItems.Bookcase);
+            }
+        });
+        game.Select(sofa, 5.5f, 5, 1).Click(layer.toolObject.tool1PickUpButton).UntilSeen(HouseTexts.PickedUp)
+            .UntilSeen(HandoutModule.BagFullText).Screenshot("house-bag-full");
+        game.Until(() => game.HouseSettled).Pass(1);
+        Assert.Same(sofa, game.PlacedPiece(HouseItems.Sofa));
     });
 
     [Fact]

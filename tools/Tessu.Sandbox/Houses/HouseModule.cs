@@ -6,6 +6,7 @@ using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.Shops.Houses;
+using Tessu.Sandbox.Store;
 using Tessu.Sandbox.World;
 using Tessu.Units;
 
@@ -29,6 +30,9 @@ public sealed partial class HouseModule : ServerModule
     private const byte Refused = 0;
     private const byte Accepted = 1;
     private const int MaxListed = byte.MaxValue;
+
+    /// <summary>A piece taken away in a company's building has no room in the company's store.</summary>
+    public const int StoreFullText = 2194;
     private const byte VisitorArrived = 0;
     private const byte VisitorLeft = 1;
 
@@ -251,9 +255,15 @@ public sealed partial class HouseModule : ServerModule
     private void TakeAway(GameClient client, int uid)
     {
         if (SiteOf(client) is not { } site || !site.RightsOf(client).Remove || site.House.Find(uid) is not { } piece
-            || (piece.ItemId == HouseItems.Cottage && (site.House.FloorSkin != SampleHouse.NoSkin || site.House.WallSkin != SampleHouse.NoSkin))
-            || !site.PutBack(client, piece.ItemId))
+            || (piece.ItemId == HouseItems.Cottage && (site.House.FloorSkin != SampleHouse.NoSkin || site.House.WallSkin != SampleHouse.NoSkin)))
         {
+            return;
+        }
+
+        if (!site.PutBack(client, piece.ItemId))
+        {
+            // The game said the piece went back; she is told why it still stands, over the editor, which hides the chat.
+            client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(site is PrivateSite ? HandoutModule.BagFullText : StoreFullText).Byte(0));
             return;
         }
 
