@@ -1,6 +1,6 @@
 namespace Tessu.Shops;
 
-/// <summary>A collection shop of its own, kept beside the collection window; it does nothing yet.</summary>
+/// <summary>The collection shop's own mark, which a window may carry; all that the collection shop does is the panel's.</summary>
 public sealed class CollectionItemShop : Component
 {
 }
