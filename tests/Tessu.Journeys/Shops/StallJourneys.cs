@@ -35,6 +35,14 @@ public sealed class StallJourneys
         game.Click(window.Named<Button>("CreateStall")).Click(UITexts.Confirm)
             .Until(() => window.ShopState == PlayerShopPanel.State.CLOSE && window.Is_owner, what: "the management view");
 
+        // Another player finds the stall closed while it is being set up.
+        friend.Do(other =>
+        {
+            var theirStand = other.WaitFor(() => Decoration.FindDecorationRefName(Stand)?.FirstOrDefault(deco => deco.interactable));
+            other.WalkUpTo(theirStand).Until(() => Targetting.SoftTargetUnit == theirStand).Press(KeyCode.E).UntilSeen(StallModule.StallClosed);
+            Assert.Null(PlayerShopPanel.instance);
+        });
+
         // An empty stall does not open, and its owner is told why.
         game.Click(window.Named<Button>("OpenStall")).UntilSeen(StallModule.NothingToSell);
         Assert.Equal(PlayerShopPanel.State.CLOSE, window.ShopState);

@@ -22,6 +22,7 @@ public sealed class StallModule : ServerModule
     public const int BagFull = 2713;
     public const int NothingToSell = 1798;
     public const int RentEnded = 1799;
+    public const int StallClosed = 1745;
     public const int NameLength = 30;
 
     private const int TakeEverything = -1;
@@ -116,6 +117,7 @@ public sealed class StallModule : ServerModule
         var stall = owner.Stall!;
         if (owner != client.Character && stall.State != PlacedStall.Open)
         {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(StallClosed));
             return;
         }
 
