@@ -2,6 +2,7 @@ using Tessu.Sandbox.Achievements;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Quests;
+using Tessu.Sandbox.Story;
 using Tessu.Sandbox.Tutorials;
 
 namespace Tessu.Journeys;
@@ -135,6 +136,31 @@ public sealed class TutorialJourneys
         Assert.Equal(SampleMaps.OrangeLobby.File, Map.GetMapName());
         game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
         game.UntilTapStep();
+    });
+
+    [Fact]
+    public Task A_scene_that_the_server_starts_midway_takes_the_tutorial_away_so_that_its_comics_are_read_by_taps() => Journey.BeforeLaunch(game =>
+    {
+        game.Server.Run(() =>
+        {
+            var mali = game.Server.Data.Characters.Single(character => character.Name == "Mali");
+            (mali.PlaysNewPlayerTutorial, mali.QuestSteps[TutorialQuests.OrangeKindness.Id]) = (true, 3);
+        });
+        game.ToTitle().EnterWorld().WarpTo(SampleMaps.OrangeLobby);
+        game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.UntilTapStep();
+
+        // The festival's comics, as when a talk fills the pass up to its festival level: the balloon once stood over the pages,
+        // and the dimming kept them and the skip button from every tap.
+        game.StartCutscene(SampleComics.Cutscene);
+        var comics = game.WaitFor(() => game.Find<ComicsManager>(manager => manager.pageList.Count == 3));
+        game.Until(() => comics.CurrentPage is { } page && page.IsAnimFinished() && !comics.isTransitioningPage)
+            .Screenshot("tutorial-broken-off-by-comics");
+        Assert.Null(TutorialInteractiveManager.InvertedMask);
+        Assert.Null(TutorialInteractiveManager.BalloonText);
+        game.Click(comics.CurrentPage!.comicsPage.picture).Until(() => comics.currentPageIndex == 1);
+        game.SkipCutscene();
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
     [Theory]

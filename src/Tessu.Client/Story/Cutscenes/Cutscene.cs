@@ -228,6 +228,9 @@ public sealed partial class Cutscene : Template
     {
         isPlayCutscene = true;
         cutSceneEvent.Clear();
+
+        // An interactive tutorial under way goes, so that its dimming and balloon do not stand over the scene and catch its taps.
+        TutorialInteractiveManager.TutorialCleanUp();
         NPCInteraction.Instance?.Destroy();
         TakeCamera();
         // A haunted school keeps its own HUD, the marks over heads among it.

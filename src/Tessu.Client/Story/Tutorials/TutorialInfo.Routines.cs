@@ -145,11 +145,12 @@ public sealed partial class TutorialInfo
             yield return Wait.For(NextStep(true, WaitQuestPanelSelectAndAdvance(ORANGE_KINDNESS_QUEST_ID), "take her step"));
             ShowBalloon(false);
             bool started = false;
-            void OnStart(string name) => started = true;
-            TutorialInteractiveManager.onCutsceneStart += OnStart;
+            heardCutscene = _ => started = true;
+            TutorialInteractiveManager.onCutsceneStart += heardCutscene;
             SetRectTarget(NPCTalkPanel.instance?.talkZone);
             yield return Wait.Until(() => started);
-            TutorialInteractiveManager.onCutsceneStart -= OnStart;
+            TutorialInteractiveManager.onCutsceneStart -= heardCutscene;
+            heardCutscene = null;
         }
         finally
         {

@@ -18,6 +18,9 @@ public sealed partial class TutorialInfo : Component
     /// <summary>The mail icon that a tutorial put away, to be shown again however the tutorial ends.</summary>
     private static MailNotificationIcon? hiddenMail;
 
+    /// <summary>What listens for the cutscene that ends a tutorial, to be let go however the tutorial ends.</summary>
+    private static Action<string>? heardCutscene;
+
     private bool isSkiping;
     private bool allowSkip;
 
@@ -58,6 +61,8 @@ public sealed partial class TutorialInfo : Component
 
         hiddenMail.OrNull()?.SceneObject.SetActive(true);
         hiddenMail = null;
+        TutorialInteractiveManager.onCutsceneStart -= heardCutscene;
+        heardCutscene = null;
 
         InputManager.instance?.UnlockInput(LockKey);
     }
