@@ -37,13 +37,9 @@ public sealed partial class CompanyMenuPanel
 
     public void OnFinanceCompanyConfirmButton()
     {
-        foreach (var row in FinanceRows)
-        {
-            TCPSend.CompanyEditRankWeight(row.id, row.RankShareWeightValue);
-        }
-
+        var rows = FinanceRows.ToList();
         OnCloseFinanceCompanyButton();
-        TCPSend.CompanyStatusRequest(OwnCompany);
+        ShareWeights.Send(rows);
     }
 
     public void OnCloseFinanceCompanyButton()

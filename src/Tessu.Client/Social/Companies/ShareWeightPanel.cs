@@ -51,15 +51,10 @@ public sealed class ShareWeightPanel : Template, IShareWeightEditor
         ShareWeightToTalValue = left;
     }
 
-    /// <summary>Sends every row's weight, the company's as rank -1, then asks for the company's figures again.</summary>
+    /// <summary>Sends every row's weight, the company's as rank -1, and closes.</summary>
     public void OnConfirmButton()
     {
-        foreach (var row in Rows)
-        {
-            TCPSend.CompanyEditRankWeight(row.id, row.RankShareWeightValue);
-        }
-
-        TCPSend.CompanyStatusRequest(Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None);
+        ShareWeights.Send(Rows);
         OnExitButton();
     }
 

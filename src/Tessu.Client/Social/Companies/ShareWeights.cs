@@ -43,6 +43,22 @@ public static class ShareWeights
         return (left, shares);
     }
 
+    /// <summary>
+    /// Sends each row's weight, then asks for the ranks, whose records carry the weights that the editors start from, and for the
+    /// company's figures, which carry its own.
+    /// </summary>
+    public static void Send(IEnumerable<RankShareWeight> rows)
+    {
+        foreach (var row in rows)
+        {
+            TCPSend.CompanyEditRankWeight(row.id, row.RankShareWeightValue);
+        }
+
+        int company = Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None;
+        TCPSend.CompanyRankListRequest(company);
+        TCPSend.CompanyStatusRequest(company);
+    }
+
     /// <summary>At most two decimals, and no zero before the point below 1.</summary>
     public static string Percent(float value) => value.ToString(".##", CultureInfo.InvariantCulture);
 

@@ -91,6 +91,18 @@ public sealed class CompanyJourneys
         game.Fill(weight.rankShareWeightInputField, "15").Press(KeyCode.Return).Until(() => weight.RankShareWeightValue == 15).Screenshot("company-shares");
         game.Click(MenuReborn.instance!.Named<Button>("ConfirmFinance"));
         game.Until(() => game.CompanyOnServer(Bakers) is { ShareWeight: 25 } bakers && bakers.Ranks.Single(rank => rank.Id == Staff).ShareWeight == 15);
+        game.Until(() => CompanyInfo.GetCompanyInfo(company, out var info) && info.companyShareWeight == 25);
+
+        // The rank editor has a share-weight window of its own, which starts from the weights just sent; a weight is stepped there and
+        // all of them are sent again.
+        game.Click(menu.Named<Button>("CompanyRanks")).Until(() => game.Has<CompanyPermissionPR>());
+        var ranks = game.Find<CompanyPermissionPR>();
+        game.Click(ranks.Named<Button>("EditWeights")).Until(() => ranks.Rect.GetComponentsInChildren<RankShareWeight>().Count == CompanyModule.RankNames.Length + 1);
+        var ownShare = ranks.Rect.GetComponentsInChildren<RankShareWeight>().Single(row => row.id == RankShareWeight.CompanyRowId);
+        Assert.Equal(15, ranks.Rect.GetComponentsInChildren<RankShareWeight>().Single(row => row.id == Staff).RankShareWeightValue);
+        game.Click(ownShare.Named<Button>("Less")).Until(() => ownShare.RankShareWeightValue == 24).Screenshot("company-share-editor");
+        game.Click(ranks.Named<Button>("ConfirmWeights")).Until(() => game.CompanyOnServer(Bakers).ShareWeight == 24);
+        game.Click(ranks.Named<Button>("LeaveRanks")).UntilGone<CompanyPermissionPR>();
     });
 
     [Fact]
