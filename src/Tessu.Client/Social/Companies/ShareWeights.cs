@@ -69,6 +69,12 @@ public static class ShareWeights
         (left, var shares) = Compute(companyWeight, [.. list.Select(row => (row.id, row.RankShareWeightValue))], membersInRank);
         for (int i = 0; i < list.Count; i++)
         {
+            // The company's own row says its weight, as it stands after a step rather than as it was when the window opened.
+            if (list[i].id == RankShareWeight.CompanyRowId)
+            {
+                list[i].detailText.Text = $"{list[i].RankShareWeightValue.ToString(CultureInfo.InvariantCulture)}%";
+            }
+
             if (shares[i] is not { } share)
             {
                 continue;

@@ -101,6 +101,7 @@ public sealed class CompanyJourneys
         var ownShare = ranks.Rect.GetComponentsInChildren<RankShareWeight>().Single(row => row.id == RankShareWeight.CompanyRowId);
         Assert.Equal(15, ranks.Rect.GetComponentsInChildren<RankShareWeight>().Single(row => row.id == Staff).RankShareWeightValue);
         game.Click(ownShare.Named<Button>("Less")).Until(() => ownShare.RankShareWeightValue == 24).Screenshot("company-share-editor");
+        Assert.Equal("24%", ownShare.detailText.Text);
         game.Click(ranks.Named<Button>("ConfirmWeights")).Until(() => game.CompanyOnServer(Bakers).ShareWeight == 24);
         game.Click(ranks.Named<Button>("LeaveRanks")).UntilGone<CompanyPermissionPR>();
     });
