@@ -25,6 +25,9 @@ public sealed class PromotionJourneys
 
         // The week of tonics is for sale on the web page, one box a day.
         game.Click(panel.promotionGroupDic[TopUpPackages.WeeklyCard].toggle).Until(() => panel.promotionRewardDic.Count == 7);
+        // The promotion left lights up again under the pointer, as the one chosen does not.
+        Assert.NotSame(Theme.Unchanging, panel.promotionGroupDic[TopUpPackages.BigSpender].toggle.Colors);
+        Assert.Same(Theme.Unchanging, panel.promotionGroupDic[TopUpPackages.WeeklyCard].toggle.Colors);
         // A Thai player pays in baht, everyone else in dollars.
         var weekly = TopUpPackages.Find(TopUpPackages.WeeklyCard)!;
         var (currency, price) = Journey.Language == "thai" ? ("THB", weekly.Baht) : ("USD", weekly.Dollars);

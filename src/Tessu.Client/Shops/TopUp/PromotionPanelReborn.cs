@@ -51,9 +51,16 @@ public sealed partial class PromotionPanelReborn : Panel
             var group = Template.Create<PromotionGroup>(groupTransform);
             group.Init(promotion, toggle =>
             {
+                // The chosen promotion takes no tap that would switch it off, but must not look switched off for that; turning
+                // off gives it back its ordinary look.
+                var ordinary = toggle.Colors;
                 toggle.Changed.Clear();
                 toggle.Group = groupToggles;
-                toggle.Changed.Add(isOn => OnToggleGroupValueChange(toggle, group, group.promotionData, isOn));
+                toggle.Changed.Add(isOn =>
+                {
+                    toggle.Colors = isOn ? Theme.Unchanging : ordinary;
+                    OnToggleGroupValueChange(toggle, group, group.promotionData, isOn);
+                });
             });
             if (promotion.packageType == PackageType.DIAMOND_SPEND)
             {
@@ -85,10 +92,6 @@ public sealed partial class PromotionPanelReborn : Panel
         {
             return;
         }
-
-        // The chosen promotion takes no tap that would switch it off, but must not look switched off for that; turning off gives
-        // it back the ordinary look.
-        toggle.Colors = Theme.Unchanging;
 
         PlayStarParticle(toggle.Rect.ScreenRect.Center);
         selectedPromotionGroup = group;
