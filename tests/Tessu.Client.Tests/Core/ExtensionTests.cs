@@ -68,7 +68,8 @@ public sealed class ExtensionTests : IDisposable
         Config.Language = language;
         try
         {
-            Assert.Equal(expected, new DateTime(2027, 3, 5, 9, 7, 41, DateTimeKind.Local).DateTimeText());
+            var date = new DateTime(2027, 3, 5, 9, 7, 41, DateTimeKind.Local);
+            Assert.Equal((expected, expected[..10]), (date.DateTimeText(), date.DateText()));
         }
         finally
         {

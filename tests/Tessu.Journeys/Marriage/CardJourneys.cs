@@ -23,8 +23,8 @@ public sealed class CardJourneys
         Assert.Equal("Mali&Niran", card.zoneFormatters[0].m_inputField.Text);
         Assert.Equal([false, false, true], card.zoneFormatters.Select(row => row.delete.Interactable));
 
-        // The day shows once: the word's zone brings its hearts.
-        string today = Clock.Now.ToString("d", CultureInfo.CurrentCulture);
+        // The day shows once, written as the mail writes its dates: the word's zone brings its hearts.
+        string today = Clock.Now.ToString(Journey.Language == "japanese" ? "yyyy/MM/dd" : "dd/MM/yyyy", CultureInfo.InvariantCulture);
         Assert.Equal(1, card.zoneFormatters.Count(row => row.m_inputField.Text == today));
         Assert.Equal("♥  ♥  ♥", card.zoneFormatters[2].m_inputField.Text);
 

@@ -64,6 +64,10 @@ public static partial class Extension
     public static string DateTimeText(this DateTime date) =>
         date.ToString(Config.Language == "japanese" ? "yyyy'/'MM'/'dd' 'HH':'mm" : "dd'/'MM'/'yyyy' 'HH':'mm", CultureInfo.InvariantCulture);
 
+    /// <summary>The day alone, as <see cref="DateTimeText"/> writes it.</summary>
+    public static string DateText(this DateTime date) =>
+        date.ToString(Config.Language == "japanese" ? "yyyy'/'MM'/'dd" : "dd'/'MM'/'yyyy", CultureInfo.InvariantCulture);
+
     /// <summary>Gives a shown buff the values of a newer one of its id; it ends as far from now as the newer one does.</summary>
     public static void CloneBuff(this Buff target, Buff source)
     {

@@ -261,7 +261,7 @@ public sealed partial class MarriageCard : Panel
             // A template's words start no larger than their zone holds.
             label.FontSize = MathF.Min(label.FontSize, MathF.Floor(input.Rect.Size.Y * TemplateTextHeight));
             input.SetTextSilently(savedText.TryGetValue(index, out var saved) ? saved
-                : index > 0 ? Clock.Now.ToString("d", CultureInfo.CurrentCulture) : $"{partnerA}&{partnerB}");
+                : index > 0 ? Clock.Now.DateText() : $"{partnerA}&{partnerB}");
             if (!readMode)
             {
                 input.Changed.Add(text => OnTemplateTextTyped(index, text));
