@@ -95,10 +95,18 @@ public sealed class MailJourneys
         game.Click(inbox.Named<Button>("CloseMail")).Click(inbox.Named<Button>("TakeAll")).Step(20);
         Assert.Equal(before + MailModule.GreetingGiftAmount, Inventory.GetAmountOfItem(MailModule.GreetingGiftId));
 
+        // A name that nobody has finds nobody, and a letter to nobody is refused.
+        game.Click(inbox.Named<Button>("WriteMail")).Click(inbox.Named<Button>("Recipient"))
+            .Fill(inbox.Named<InputField>("RecipientSearch"), "Nobody").Click(inbox.Named<Button>("SearchName"))
+            .UntilSeen(PlayerCardModule.NotFoundText);
+        Assert.Equal(InboxPanel.NoRecipient, inbox.recipientId);
+        game.Click(inbox.Named<Button>("SendMail")).UntilSeen(MailTexts.Failed).Click(UITexts.Ok).Pass(InboxPanel.SEND_MAIL_COOLDOWN + 0.5);
+        game.Click(inbox.Named<Button>("CloseMail"));
+
         // A second send within two seconds is held back, and one without a subject sends nothing.
         game.Click(inbox.Named<Button>("WriteMail")).Fill(inbox.Named<InputField>("MailSubject"), "");
         game.Click(inbox.Named<Button>("SendMail")).Click(inbox.Named<Button>("SendMail")).UntilSeen(MailTexts.TooSoon).Click(UITexts.Ok);
-        Assert.Empty(game.Server.Received(TCPCommand.MAIL_SEND));
+        Assert.Single(game.Server.Received(TCPCommand.MAIL_SEND));
         game.Click(inbox.Named<Button>("CloseMail")).Click(inbox.Named<Button>("CloseInbox")).UntilGone<InboxPanel>();
     });
 
