@@ -28,6 +28,25 @@ public sealed class BlackMarketJourneys
             what: "the stock left drops in its slot");
         game.Click(ShopBasketDisplay.instance!.Named<Button>("CloseBasket")).UntilGone<ShopBasketDisplay>();
 
+        // The line's other way to pay, a smith's charm, is chosen in the basket and paid with; the gold stays.
+        var second = game.MarketSlots(market).First(candidate => ((ShopActualItem)candidate.item).item!.amount > 0);
+        int secondHeld = Inventory.GetAmountOfItem(second.item.itemId);
+        int charms = Inventory.GetAmountOfItem(MarketPeople.SmithsCharm);
+        gold = Player.SelfPlayer.Status.Gold;
+        game.RightClick(second).Until(() => market.shopBasket.GetItemCount() == 1);
+        game.Click(market.Named<Button>("BuyBasket")).Until(() => ShopBasketDisplay.instance is { shopBasketItems: [{ Rect.IsActive: true }] });
+        var choice = game.WaitFor(() => ShopBasketDisplay.instance!.shopBasketItems[0].paymentHandler.ticketSelectDropddown is { Options.Count: 2 } control
+            && control.Rect.IsActive ? control : null);
+        string charm = Extension.GetItemName(MarketPeople.SmithsCharm);
+        game.Click(choice).Click(game.WaitFor(() => game.VisibleTexts.FirstOrDefault(text => text.StartsWith(charm, StringComparison.Ordinal))))
+            .Until(() => ShopBasketDisplay.instance!.shopBasketItems[0].paymentHandler.currentPaymentOption?.payment_type == PaymentType.TRADE)
+            .Screenshot("black-market-pay-with-charm");
+        game.Click(ShopBasketDisplay.instance!.Named<Button>("Pay")).AgreeInPopup();
+        game.Until(() => Inventory.GetAmountOfItem(second.item.itemId) == secondHeld + 1 && Inventory.GetAmountOfItem(MarketPeople.SmithsCharm) == charms - 1,
+            what: "the good bought with the charm");
+        Assert.Equal(gold, Player.SelfPlayer.Status.Gold);
+        game.Click(ShopBasketDisplay.instance!.Named<Button>("CloseBasket")).UntilGone<ShopBasketDisplay>();
+
         // Three free refreshes, each a new draw; then the refresh asks for gold or a charm.
         for (int left = BlackMarketModule.FreeRefreshes - 1; left >= 0; left--)
         {

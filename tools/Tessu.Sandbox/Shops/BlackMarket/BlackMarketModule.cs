@@ -18,6 +18,8 @@ public sealed class BlackMarketModule : ServerModule
     public const int LinesShown = 6;
 
     public const int FreeRefreshes = 3;
+    public const int NotEnoughGold = 653;
+    public const int NotEnoughTradeItems = 642;
 
     public static readonly TimeSpan StockPeriod = TimeSpan.FromHours(2);
 
@@ -209,15 +211,27 @@ public sealed class BlackMarketModule : ServerModule
         var price = line?.Good.Options.FirstOrDefault(option => option.Payment == payment);
         var character = client.Character;
         var inventory = Module<InventoryModule>();
-        if (line is null || price is not { Payment: PaymentType.COIN } || amount > line.Left || (long)price.Price * amount > character.Gold
-            || !inventory.HasRoom(client, line.Good.ItemId, amount))
+        if (line is null || price is null || amount > line.Left || !inventory.HasRoom(client, line.Good.ItemId, amount))
         {
             return;
         }
 
+        // Paid in gold or in the trade item, whichever way the buyer chose; short of either, she is told so.
+        long cost = (long)price.Price * amount;
+        switch (price.Payment)
+        {
+            case PaymentType.COIN when cost <= character.Gold:
+                character.Gold -= (int)cost;
+                inventory.SendGold(client);
+                break;
+            case PaymentType.TRADE when cost <= int.MaxValue && inventory.Take(client, price.TradeId, (int)cost):
+                break;
+            default:
+                client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(price.Payment == PaymentType.COIN ? NotEnoughGold : NotEnoughTradeItems));
+                return;
+        }
+
         inventory.Give(client, line.Good.ItemId, amount);
-        character.Gold -= price.Price * amount;
-        inventory.SendGold(client);
         line.Left -= amount;
         client.Send(TCPCommand.SHOP_BLACK_MARKET_UPDATE, m => m.Short(line.Index).Int(line.Good.ItemId).Int(line.Left).Byte(payment));
     }

@@ -50,22 +50,25 @@ public static class MarketPeople
     /// <summary>The curios of the collection, in the order of the strip.</summary>
     public static int[] Collection { get; } = [50, 51, 52, 53, 54, 55, 56, 57];
 
-    /// <summary>What a refresh of one's own costs once the free ones are spent: gold, or one smith's charm.</summary>
-    public static Option[] RefreshOptions { get; } = [new(PaymentType.COIN, -1, 50), new(PaymentType.TRADE, SmithsCharm, 1)];
+    /// <summary>The market's other way to pay for any good: one smith's charm.</summary>
+    public static Option Charm { get; } = new(PaymentType.TRADE, SmithsCharm, 1);
 
-    /// <summary>Everything the market may offer; a draw shows some of them. The red gem comes at two prices.</summary>
+    /// <summary>What a refresh of one's own costs once the free ones are spent: gold, or one smith's charm.</summary>
+    public static Option[] RefreshOptions { get; } = [new(PaymentType.COIN, -1, 50), Charm];
+
+    /// <summary>Everything the market may offer, for gold or a charm; a draw shows some of them. The red gem comes at two prices.</summary>
     public static IReadOnlyList<Good> Goods { get; } =
     [
-        new(300103, 3, PromotionType.HOT, new Option(PaymentType.COIN, -1, 120)),
-        new(300103, 1, PromotionType.NONE, new Option(PaymentType.COIN, -1, 90)),
-        new(300104, 2, PromotionType.NONE, new Option(PaymentType.COIN, -1, 150)),
-        new(300105, 2, PromotionType.NEW, new Option(PaymentType.COIN, -1, 200)),
-        new(300101, 4, PromotionType.NONE, new Option(PaymentType.COIN, -1, 80)),
-        new(110003, 1, PromotionType.NEW, new Option(PaymentType.COIN, -1, 300)),
-        new(110012, 1, PromotionType.HOT, new Option(PaymentType.COIN, -1, 450)),
-        new(200005, 5, PromotionType.NONE, new Option(PaymentType.COIN, -1, 40)),
-        new(200008, 9, PromotionType.NONE, new Option(PaymentType.COIN, -1, 8)),
-        new(500004, 1, PromotionType.NONE, new Option(PaymentType.COIN, -1, 260)),
+        new(300103, 3, PromotionType.HOT, new Option(PaymentType.COIN, -1, 120), Charm),
+        new(300103, 1, PromotionType.NONE, new Option(PaymentType.COIN, -1, 90), Charm),
+        new(300104, 2, PromotionType.NONE, new Option(PaymentType.COIN, -1, 150), Charm),
+        new(300105, 2, PromotionType.NEW, new Option(PaymentType.COIN, -1, 200), Charm),
+        new(300101, 4, PromotionType.NONE, new Option(PaymentType.COIN, -1, 80), Charm),
+        new(110003, 1, PromotionType.NEW, new Option(PaymentType.COIN, -1, 300), Charm),
+        new(110012, 1, PromotionType.HOT, new Option(PaymentType.COIN, -1, 450), Charm),
+        new(200005, 5, PromotionType.NONE, new Option(PaymentType.COIN, -1, 40), Charm),
+        new(200008, 9, PromotionType.NONE, new Option(PaymentType.COIN, -1, 8), Charm),
+        new(500004, 1, PromotionType.NONE, new Option(PaymentType.COIN, -1, 260), Charm),
     ];
 
     /// <summary>One way to pay: a currency, or units of a trade item.</summary>
