@@ -57,18 +57,16 @@ public sealed class PromotionReward : Template
         AddReward(reward, null);
     }
 
-    /// <summary>Adds a reward's item to those the box shows.</summary>
+    /// <summary>Adds a reward's item to those the box shows; an item the box already shows takes this reward's amount.</summary>
     public void AddReward(PromoReward reward, PromotionData? promotion)
     {
-        if (rewardDic.ContainsKey(reward.itemId))
+        if (!rewardDic.TryGetValue(reward.itemId, out var slot))
         {
-            return;
+            slot = rewardDic[reward.itemId] = Template.Create<PromotionRewardSlot>(slotParent);
         }
 
-        var slot = Template.Create<PromotionRewardSlot>(slotParent);
         slot.Init(InventoryMapperSlot.CreateCustomInventory(-1, -1, Item.CreateItem(reward.itemId, reward.amount), InventoryMapperSlot.SlotType.DUMMY));
         slot.SetAcceptableRewardAnimation(isAcceptable);
-        rewardDic[reward.itemId] = slot;
     }
 
     /// <summary>Only a state of 0 may be collected; a reward not reported yet says why it waits.</summary>
