@@ -1,4 +1,5 @@
 using Tessu.Client.Tests.UI;
+using Tessu.Core;
 using Tessu.Engine.Text;
 using Tessu.Net;
 using Tessu.Social;
@@ -21,6 +22,22 @@ public sealed class PlayerCardTests : HubRig
         PlayerCardPanelR.Destroy();
         self.Destroy();
         base.Dispose();
+    }
+
+    [Fact]
+    public void A_card_that_replaces_another_keeps_the_input_locked_until_it_closes_too()
+    {
+        Engine.Scenes.SceneObject.Create<InputManager>();
+        UIMainManager.Instance.PlayerCardCreate(new PacketPlayerInfo { playerID = 9, name = "Niran" });
+        host.Step();
+        UIMainManager.Instance.PlayerCardCreate(new PacketPlayerInfo { playerID = 10, name = "Kit" });
+        host.Step();
+        host.Step();
+
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        PlayerCardPanelR.Destroy();
+        host.Step();
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     }
 
     [Theory]

@@ -68,6 +68,7 @@ public sealed class PlayerCardJourneys
         TCPSend.PlayerInfo(niranId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
         game.Until(() => game.Server.Received(TCPCommand.REQUEST_PLAYER_INFO).Count >= 3).Pass(0.5);
         Assert.Single(Scene.Objects().OfType<RectObject>(), rect => rect.GetComponent<PlayerCardPanelR>() is not null);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT), "The second card holds the input as the first did.");
         game.Click(PlayerCardTexts.Vote).UntilSeen(PlayerCardTexts.VoteQuestion).Click(UITexts.Ok);
         game.Until(() => game.Server.Data.FindCharacter(niranId)!.Popularity == 1);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
