@@ -177,7 +177,12 @@ public sealed partial class InboxPanel : Panel
         TCPSend.MailInboxRequestPage(CurrentPage);
     }
 
-    public void OnTakeItemButton() => TCPSend.MailTakeItem(mailId);
+    /// <summary>The button waits for the answer, so that a second press cannot ask again for what the first has taken.</summary>
+    public void OnTakeItemButton()
+    {
+        takeItemButton.Interactable = false;
+        TCPSend.MailTakeItem(mailId);
+    }
 
     public void OnReceiveAllButton()
     {
@@ -310,11 +315,8 @@ public sealed partial class InboxPanel : Panel
     private void OnItemsTaken(bool taken)
     {
         IsSuccess(Language.GetText(taken ? MailTexts.Taken : MailTexts.Failed));
-        if (taken)
-        {
-            takeItemButton.Interactable = false;
-            deleteMailButton.Interactable = true;
-        }
+        takeItemButton.Interactable = !taken;
+        deleteMailButton.Interactable |= taken;
     }
 
     /// <summary>A choice from the item picker: the same inventory slot twice is refused, and an amount of 0 attaches nothing.</summary>

@@ -4,6 +4,7 @@ using Tessu.Engine.UI;
 using Tessu.Items;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
+using Tessu.Session;
 using Tessu.Social;
 using Tessu.UI;
 using Tessu.Units;
@@ -72,6 +73,30 @@ public sealed class InboxTests : HubRig
             niran.Destroy();
             friends.SceneObject.DestroyNow();
         }
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void Taking_the_things_holds_the_button_until_the_answer_which_frees_delete_or_the_button_again(bool taken, bool takeAfter, bool deleteAfter)
+    {
+        var inbox = UIMainManager.Instance.InboxPanelCreate(0, 0);
+        inbox.OnOpenMail(new InboxPanel.MailData
+        {
+            mailId = 5,
+            senderCharId = 8,
+            senderName = "Niran",
+            subject = "Bread",
+            attachedItemCount = 1,
+            attachedItem = [Item.CreateItem(Bread, 2)],
+        });
+        Button Named(string name) => inbox.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(button => button.SceneObject.Name == name);
+
+        inbox.OnTakeItemButton();
+        Assert.Equal((false, false), (Named("TakeItems").Interactable, Named("DeleteMail").Interactable));
+
+        inbox.MailEvent(GameSceneEvent.EVENT_MAIL_TAKE_ITEM, [taken]);
+        Assert.Equal((takeAfter, deleteAfter), (Named("TakeItems").Interactable, Named("DeleteMail").Interactable));
     }
 
     [Fact]
