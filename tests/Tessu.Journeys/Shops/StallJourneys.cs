@@ -1,5 +1,6 @@
 using System.Globalization;
 using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Shops;
 
@@ -58,6 +59,19 @@ public sealed class StallJourneys
         game.Until(() => window.ManagementSlots.Any(slot => slot.item?.itemId == Apple && slot.Rect.IsActive), what: "the apples on the stall");
         Assert.Equal(10, Inventory.GetAmountOfItem(Apple));
         game.Screenshot("stall-manage");
+
+        // With every slot taken, nothing more goes on, and the owner is told why.
+        var free = game.Server.Run(() => game.OnServer.Character.Stall!.Slots.Select((goods, index) => (goods, index))
+            .Where(entry => entry.goods is null).Select(entry => entry.index).ToList());
+        game.Server.Run(() => free.ForEach(index => game.OnServer.Character.Stall!.Slots[index] = new PlacedStall.Goods(new OwnedItem(Apple, 1), 1)));
+        game.Click(window.Named<Button>("AddGoods")).Until(game.Has<ItemSelector>);
+        var full = game.Find<ItemSelector>();
+        game.Click(game.WaitFor(() => full.inventoryManager.GetSlotByServerIndex(1, ItemType.USABLE)))
+            .Fill(full.addItemAmountInputField, "1").Press(KeyCode.Return).Until(() => full.AmountSelected == 1)
+            .Fill(full.priceInputField, "30").Press(KeyCode.Return).Until(() => full.price == 30)
+            .Click(full.additemButton).UntilGone<ItemSelector>().UntilSeen(StallModule.StallFull);
+        Assert.Equal(10, Inventory.GetAmountOfItem(Apple));
+        game.Server.Run(() => free.ForEach(index => game.OnServer.Character.Stall!.Slots[index] = null));
 
         game.Click(window.Named<Button>("OpenStall")).Until(() => window.ShopState == PlayerShopPanel.State.OPEN, what: "the stall to open");
         game.Until(() => PlayerShopInfoBalloon.Live.Count == 1, what: "the stall's balloon");

@@ -23,6 +23,7 @@ public sealed class StallModule : ServerModule
     public const int NothingToSell = 1798;
     public const int RentEnded = 1799;
     public const int StallClosed = 1745;
+    public const int StallFull = 1753;
     public const int NameLength = 30;
 
     private const int TakeEverything = -1;
@@ -205,6 +206,7 @@ public sealed class StallModule : ServerModule
         int slot = stall.Slots.IndexOf(null);
         if (slot < 0)
         {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(StallFull));
             return;
         }
 
