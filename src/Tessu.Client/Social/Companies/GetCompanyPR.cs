@@ -117,7 +117,15 @@ public sealed class GetCompanyPR : Panel
         }
     }
 
-    public void OnCloseButton() => Dismiss(CloseSeconds);
+    /// <summary>
+    /// The input is given back as the finder starts to fade, not when it is gone: a finder opened meanwhile holds it under the same
+    /// name.
+    /// </summary>
+    public void OnCloseButton()
+    {
+        Extension.UnlockInput(InputLockKey);
+        Dismiss(CloseSeconds);
+    }
 
     protected override Widget Layout() =>
         Overlay(Backdrop(OnCloseButton),
@@ -164,7 +172,10 @@ public sealed class GetCompanyPR : Panel
 
     protected override void OnDisabled()
     {
-        Extension.UnlockInput(InputLockKey);
+        if (!IsDismissed)
+        {
+            Extension.UnlockInput(InputLockKey);
+        }
     }
 
     private void OnGameSceneEvent(GameSceneEvent id, object?[] args)

@@ -1,4 +1,5 @@
 using Tessu.Client.Tests.Net;
+using Tessu.Core;
 using Tessu.Engine.Scenes;
 using Tessu.Engine.UI;
 using Tessu.Net;
@@ -49,8 +50,9 @@ public sealed class JoinRequestTests : ConnectedHubRig
     }
 
     [Fact]
-    public void The_notice_board_opened_again_while_its_finder_fades_out_gives_a_new_finder_that_asks_for_its_page()
+    public void The_notice_board_opened_again_while_its_finder_fades_out_gives_a_new_finder_that_asks_for_its_page_and_holds_the_input()
     {
+        SceneObject.Create<InputManager>();
         GameScene.CreateGetCompany();
         Host.Step();
         var closing = UIMainManager.Instance.GetCompany!;
@@ -62,6 +64,12 @@ public sealed class JoinRequestTests : ConnectedHubRig
 
         Assert.NotSame(closing, UIMainManager.Instance.GetCompany);
         Assert.Equal(TCPCommand.COMPANY_RECRUIT_BOARD_OPEN, (TCPCommand)new Packet(ReadPayload()).ReadShort());
+        Host.Run(2);
+        Assert.True(closing.IsDestroyed);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        UIMainManager.Instance.GetCompany!.OnCloseButton();
+        Host.Run(2);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     }
 
     private static T Named<T>(Component panel, string name) where T : Component =>
