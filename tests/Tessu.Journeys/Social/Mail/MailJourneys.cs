@@ -86,6 +86,19 @@ public sealed class MailJourneys
         Assert.False(inbox.Named<Button>("Recipient").Interactable);
         game.Screenshot("mail-welcome");
 
+        // A bag without room for the gift takes none of it, and the letter keeps it for later.
+        var type = Sandbox.Items.ItemCatalogue.Get(MailModule.GreetingGiftId).Type;
+        var free = game.Server.Run(() =>
+        {
+            var slots = game.OnServer.Character.Bag[type];
+            var empty = Enumerable.Range(0, slots.Count).Where(slot => slots[slot] is null).ToList();
+            empty.ForEach(slot => slots[slot] = new Sandbox.Items.OwnedItem(Bread));
+            return empty;
+        });
+        game.Click(inbox.Named<Button>("TakeItems")).UntilSeen(MailTexts.Failed).Screenshot("mail-bag-full").Click(UITexts.Ok);
+        Assert.True(inbox.Named<Button>("TakeItems").Interactable);
+        game.Server.Run(() => free.ForEach(slot => game.OnServer.Character.Bag[type][slot] = null));
+
         game.Click(inbox.Named<Button>("TakeItems")).UntilSeen(MailTexts.Taken).Click(UITexts.Ok)
             .Until(() => Inventory.GetAmountOfItem(MailModule.GreetingGiftId) == before + MailModule.GreetingGiftAmount);
         Assert.False(inbox.Named<Button>("TakeItems").Interactable);
