@@ -67,15 +67,24 @@ public sealed class WorldMapModule : ServerModule
             return (TaxiErrorCode.UN_AVAILABLE, 0);
         }
 
-        int price = (int)MathF.Ceiling(Cost(start.taxi_id, target.taxi_id) / StretchCost) * FarePerStretch;
+        if (Fare(world.taxiNodes, start.taxi_id, target.taxi_id) is not { } price)
+        {
+            return (TaxiErrorCode.UN_AVAILABLE, 0);
+        }
+
         return (client.Character.Gold < price ? TaxiErrorCode.NO_MONEY : TaxiErrorCode.NO_ERROR, price);
     }
 
-    private static float Cost(int from, int to)
+    /// <summary>
+    /// The gold for the shortest way between two places, a stretch begun counting whole; none when no way joins them, which the
+    /// taxi refuses rather than price.
+    /// </summary>
+    public static int? Fare(List<TaxiNode> nodes, int from, int to)
     {
         var tables = new FloydWarshall();
-        tables.ContructBothPathAndCostMatrix(WorldDataContent.World.taxiNodes);
-        return tables.distArray![from][to];
+        tables.ContructBothPathAndCostMatrix(nodes);
+        float cost = tables.GetPathCost(from, to);
+        return float.IsPositiveInfinity(cost) ? null : (int)MathF.Ceiling(cost / StretchCost) * FarePerStretch;
     }
 
     private static void Answer(GameClient client, int nodeId)
