@@ -41,6 +41,7 @@ public sealed class BlackMarketJourneys
         game.Click(choice).Click(game.WaitFor(() => game.VisibleTexts.FirstOrDefault(text => text.StartsWith(charm, StringComparison.Ordinal))))
             .Until(() => ShopBasketDisplay.instance!.shopBasketItems[0].paymentHandler.currentPaymentOption?.payment_type == PaymentType.TRADE)
             .Screenshot("black-market-pay-with-charm");
+        Assert.DoesNotContain(choice.SceneObject.GetComponentsInChildren<Label>(), label => label.Rect.IsActive && label.WasCut);
         game.Click(ShopBasketDisplay.instance!.Named<Button>("Pay")).AgreeInPopup();
         game.Until(() => Inventory.GetAmountOfItem(second.item.itemId) == secondHeld + 1 && Inventory.GetAmountOfItem(MarketPeople.SmithsCharm) == charms - 1,
             what: "the good bought with the charm");

@@ -138,7 +138,7 @@ public sealed class ShopBasketItem : Template
                     amountInputField = Field().Width(120).With(field => field.Kind = InputKind.Integer)).Named("Amount")).Grow(),
             Stack(
                 priceInfo = Row(priceObject = Create<PriceObject>()),
-                paymentHandlerPriceInfo = Row(Dropdown().Width(300).With(control => paymentHandler.ticketSelectDropddown = control)).Hidden()),
+                paymentHandlerPriceInfo = Row(Dropdown().Width(460).With(control => paymentHandler.ticketSelectDropddown = control)).Hidden()),
             deleteButton = IconButton(Glyphs.Trash, OnDelete).Named("Delete")));
 
     protected override void OnCreated()
