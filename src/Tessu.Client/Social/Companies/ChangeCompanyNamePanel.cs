@@ -40,7 +40,12 @@ public sealed class ChangeCompanyNamePanel : Panel
         OnCancelButton();
     }
 
-    public void OnCancelButton() => Dismiss();
+    /// <summary>The input is given back as the dialog starts to fade: a new one may open meanwhile and hold it under the same name.</summary>
+    public void OnCancelButton()
+    {
+        Extension.UnlockInput(InputLockKey);
+        Dismiss();
+    }
 
     protected override Widget Layout() =>
         Overlay(Backdrop(OnCancelButton),
@@ -60,5 +65,11 @@ public sealed class ChangeCompanyNamePanel : Panel
         Extension.LockGameInput(InputLockKey);
     }
 
-    protected override void OnDestroyed() => Extension.UnlockInput(InputLockKey);
+    protected override void OnDestroyed()
+    {
+        if (!IsDismissed)
+        {
+            Extension.UnlockInput(InputLockKey);
+        }
+    }
 }

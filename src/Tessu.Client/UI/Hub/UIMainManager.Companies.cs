@@ -27,8 +27,8 @@ public sealed partial class UIMainManager
 
     public NPCCompanyManagePanel NPCCompanyManageCreate() => OnPopup<NPCCompanyManagePanel>();
 
-    /// <summary>The open rename dialog, or a new one.</summary>
-    public ChangeCompanyNamePanel ChangeCompanyNamePanelCreate() => ChangeCompanyNamePanel.instance ?? OnPopup<ChangeCompanyNamePanel>();
+    /// <summary>The open rename dialog, or a new one; one that fades out after its answer takes no second answer.</summary>
+    public ChangeCompanyNamePanel ChangeCompanyNamePanelCreate() => Open(ChangeCompanyNamePanel.instance) ?? OnPopup<ChangeCompanyNamePanel>();
 
     /// <summary>The open elevator, or a new one; one that is closing takes no more floors.</summary>
     public CompanyElevatorPanel CompanyElevatorPanelCreate() =>
