@@ -106,6 +106,26 @@ public sealed class TutorialTests : HubRig
     }
 
     [Fact]
+    public void A_page_tutorial_up_as_a_tutorial_sets_up_goes_back_to_unseen_for_its_next_occasion()
+    {
+        var guide = Tutorial.tutorialDict["guide"] = new Tutorial { name = "guide", pages = [new Tutorial.Page { text = "One" }] };
+        CharacterConfig.Instance.InitTutorial();
+        Assert.True(guide.TryOpenTutorial());
+        var viewer = Assert.Single(UIMainManager.Instance.uiRebornPopUp.GetComponentsInChildren<TutorialPanelFullscreen>());
+        manager.tutorialInfo.StartRoutine(manager.tutorialInfo.SetUpTutorial(new TutorialInteractiveData()));
+        Host.Step(2);
+
+        Assert.True(viewer.IsDestroyed);
+        Assert.False(CharacterConfig.Instance.tutorial["guide"]);
+
+        // While the tutorial is set up, the page tutorial waits.
+        Assert.False(guide.TryOpenTutorial());
+        TutorialInteractiveManager.TutorialCleanUp();
+        Tutorial.tutorialDict.Clear();
+        CharacterConfig.Instance.InitTutorial();
+    }
+
+    [Fact]
     public void What_one_character_started_may_start_again_for_the_next()
     {
         TutorialInteractiveManager.Init();

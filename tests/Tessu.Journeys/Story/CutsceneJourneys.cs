@@ -59,8 +59,10 @@ public sealed class CutsceneJourneys
         Assert.False(game.Has<TutorialPanelFullscreen>());
         Assert.False(CharacterConfig.Instance.tutorial[SamplePageTutorials.Mail.Name]);
 
-        // The letter's tutorial opens the next time the mail icon lights, once the scene is over.
-        game.WatchCutsceneToTheEnd();
+        // The letter's tutorial opens the next time the mail icon lights, once the scene is over and Orange's first steps, which
+        // follow it in her hall, are left behind.
+        game.WatchCutsceneToTheEnd().WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.WarpTo(SampleMaps.Town).Until(() => TutorialInteractiveManager.InvertedMask is null);
         UIMainManager.Instance.MailNotificationIconCreate(1);
         game.WaitFor(() => game.Find<TutorialPanelFullscreen>(panel => panel.tutorial?.name == SamplePageTutorials.Mail.Name));
     });

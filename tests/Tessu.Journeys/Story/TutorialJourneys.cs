@@ -163,6 +163,24 @@ public sealed class TutorialJourneys
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
+    [Fact]
+    public Task A_letter_that_comes_during_a_tutorial_keeps_its_page_tutorial_for_after() => Journey.AtTitle(game =>
+    {
+        game.WithPageTutorials().CreateNewcomer("Pimchan").SkipCutscene();
+        game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.UntilTapStep();
+
+        // The mailbox's tutorial once opened under Orange's balloon, where the dimming caught every tap meant for it.
+        UIMainManager.Instance.MailNotificationIconCreate(1);
+        game.Pass(1);
+        Assert.False(game.Has<TutorialPanelFullscreen>());
+        Assert.False(CharacterConfig.Instance.tutorial[SamplePageTutorials.Mail.Name]);
+
+        game.WarpTo(SampleMaps.Town).Until(() => TutorialInteractiveManager.InvertedMask is null);
+        UIMainManager.Instance.MailNotificationIconCreate(1);
+        game.WaitFor(() => game.Find<TutorialPanelFullscreen>(panel => panel.tutorial?.name == SamplePageTutorials.Mail.Name));
+    });
+
     [Theory]
     [InlineData(Config.MoveType.TOUCH, "tutorial-walk-to-orange")]
     [InlineData(Config.MoveType.JOYSTICK, "tutorial-walk-to-orange-joystick")]

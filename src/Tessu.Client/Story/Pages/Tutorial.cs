@@ -151,13 +151,14 @@ public sealed class Tutorial
     }
 
     /// <summary>
-    /// Opens the tutorial when this character has not seen it, all its conditions hold and no scene is playing over the game; it is
-    /// then marked seen.
+    /// Opens the tutorial when this character has not seen it, all its conditions hold and neither a scene nor an interactive
+    /// tutorial, whose dimming would stand over the viewer and catch its taps, is under way; it is then marked seen.
     /// </summary>
     public bool TryOpenTutorial()
     {
         var seen = CharacterConfig.Instance.tutorial;
-        if (!seen.TryGetValue(name, out bool wasShown) || wasShown || Cutscene.IsPlayingOrDue || !condition.All(Holds))
+        if (!seen.TryGetValue(name, out bool wasShown) || wasShown || Cutscene.IsPlayingOrDue || TutorialInteractiveManager.InvertedMask is not null
+            || !condition.All(Holds))
         {
             return false;
         }

@@ -63,6 +63,8 @@ public sealed partial class TutorialInfo : Component
         hiddenMail = null;
         TutorialInteractiveManager.onCutsceneStart -= heardCutscene;
         heardCutscene = null;
+        balloonQueue.Clear();
+        settingUp = null;
 
         InputManager.instance?.UnlockInput(LockKey);
     }
@@ -144,6 +146,9 @@ public sealed partial class TutorialInfo : Component
     public IEnumerator<Wait> SetUpTutorial(TutorialInteractiveData data)
     {
         yield return Wait.EndOfFrame;
+
+        // A page tutorial that opened just before goes unseen again, to open at its next occasion.
+        UIMainManager.Instance.PutAwayPageTutorials();
         foreach (var popup in UIMainManager.Instance.uiRebornPopUp.Children.ToArray())
         {
             GameManager.DebugLogWarning(new InvalidOperationException("Destroyed gameobject " + popup.Name + " in order to safely start tutorial"));

@@ -17,6 +17,20 @@ public sealed partial class UIMainManager
     /// </summary>
     public void PutAwayForScene()
     {
+        PutAwayPageTutorials();
+        if (NewsPanelReborn is { IsUp: true } news)
+        {
+            newsPutAwayForScene = news;
+            news.Rect.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// Closes each page tutorial's viewer on the popup canvas and marks its tutorial unseen again, so that it opens by itself at its
+    /// next occasion rather than being lost under what comes over it.
+    /// </summary>
+    public void PutAwayPageTutorials()
+    {
         foreach (var viewer in uiRebornPopUp.GetComponentsInChildren<TutorialPanelFullscreen>())
         {
             if (viewer.tutorial is { } tutorial && CharacterConfig.Instance.tutorial.ContainsKey(tutorial.name))
@@ -26,12 +40,6 @@ public sealed partial class UIMainManager
             }
 
             viewer.OnCloseButton();
-        }
-
-        if (NewsPanelReborn is { IsUp: true } news)
-        {
-            newsPutAwayForScene = news;
-            news.Rect.SetActive(false);
         }
     }
 
