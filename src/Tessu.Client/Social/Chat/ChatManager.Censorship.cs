@@ -28,6 +28,13 @@ public sealed partial class ChatManager
     /// <summary>The text without its rich-text tags.</summary>
     public static string RemoveTag(string text) => Tag().Replace(text, "");
 
+    /// <summary>What the own player types for others to read: censored, and without its markup unless an administrator typed it.</summary>
+    public static string ForOthers(string text)
+    {
+        string censored = ApplyCensorship(text);
+        return Player.SelfPlayer?.Status.IsAdmin == true ? censored : RemoveTag(censored);
+    }
+
     /// <summary>The text read backwards, a whole letter at a time, so that no letter loses its second half or its marks.</summary>
     public static string RightToleft(string message)
     {

@@ -36,7 +36,7 @@ public sealed class ChangeCompanyNamePanel : Panel
 
     public void SendChangeName()
     {
-        TCPSend.CompanyEditName(ChatManager.ApplyCensorship(inputField.Text));
+        TCPSend.CompanyEditName(ChatManager.ForOthers(inputField.Text));
         OnCancelButton();
     }
 

@@ -11,7 +11,8 @@ public sealed class CompanyEditInfoPanel : Panel
 
     public void OnConfirmButton()
     {
-        TCPSend.CompanyEditInfo(ChatManager.ApplyCensorship(inputField.Text));
+        // Everyone who looks at the notice board reads it.
+        TCPSend.CompanyEditInfo(ChatManager.ForOthers(inputField.Text));
         TCPSend.CompanyStatusRequest(Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None);
     }
 

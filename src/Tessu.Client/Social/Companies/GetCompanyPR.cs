@@ -94,9 +94,8 @@ public sealed class GetCompanyPR : Panel
     {
         if (GetCompanySlot.select is { } chosen)
         {
-            // The company's members read it: it is censored, and only an administrator's keeps its markup.
-            var message = ChatManager.ApplyCensorship(resumeSendInputField.Text);
-            TCPSend.CompanyResumeSend(chosen.companyUid, Player.SelfPlayer?.Status.IsAdmin == true ? message : ChatManager.RemoveTag(message));
+            // The company's members read it.
+            TCPSend.CompanyResumeSend(chosen.companyUid, ChatManager.ForOthers(resumeSendInputField.Text));
         }
 
         OnCancelResume();

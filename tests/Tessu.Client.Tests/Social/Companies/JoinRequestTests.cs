@@ -49,6 +49,37 @@ public sealed class JoinRequestTests : ConnectedHubRig
         Assert.Equal((Company, sent), (request.ReadInt(), request.ReadString()));
     }
 
+    [Theory]
+    [InlineData(false, TCPCommand.COMPANY_EDIT_INFO, "Bread, **** good.")]
+    [InlineData(true, TCPCommand.COMPANY_EDIT_INFO, "<b>Bread</b>, **** good.")]
+    [InlineData(false, TCPCommand.COMPANY_EDIT_NAME, "Bread, **** good.")]
+    [InlineData(true, TCPCommand.COMPANY_EDIT_NAME, "<b>Bread</b>, **** good.")]
+    public void A_company_description_or_name_goes_out_censored_and_without_markup_unless_an_administrator_writes_it(
+        bool admin, TCPCommand command, string sent)
+    {
+        Player.SelfPlayer!.Status.IsAdmin = admin;
+        const string typed = "<b>Bread</b>, darn good.";
+        if (command == TCPCommand.COMPANY_EDIT_INFO)
+        {
+            var editor = UIMainManager.Instance.CompanyEditInfoCreate();
+            Host.Step();
+            editor.inputField.Text = typed;
+            editor.OnConfirmButton();
+        }
+        else
+        {
+            var rename = UIMainManager.Instance.ChangeCompanyNamePanelCreate();
+            Host.Step();
+            rename.inputField.SetTextSilently(typed);
+            rename.SendChangeName();
+        }
+
+        var request = new Packet(ReadPayload());
+        Assert.Equal(command, (TCPCommand)request.ReadShort());
+        request.ReadInt();
+        Assert.Equal(sent, request.ReadString());
+    }
+
     [Fact]
     public void The_notice_board_opened_again_while_its_finder_fades_out_gives_a_new_finder_that_asks_for_its_page_and_holds_the_input()
     {
