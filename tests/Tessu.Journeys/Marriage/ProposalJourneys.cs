@@ -80,6 +80,12 @@ public sealed class ProposalJourneys
     {
         var (niran, uid) = game.Beloved();
 
+        // Without a ring the card says what a proposal needs, and opens nothing.
+        game.OpenCardOf(uid).ClickNamed("Propose").UntilSeen(MarriageContent.NoRingText).Screenshot("marriage-no-ring");
+        Assert.Null(MarriageProposal.instance);
+        PlayerCardPanelR.Destroy();
+        game.UntilGone<PlayerCardPanelR>();
+
         // A no: the answer says so without a name, which the server does not send with it.
         game.ProposeTo(niran, uid, MarriageActions.MarryMe.In(Journey.Language), accept: false)
             .UntilSeen(MarriageTexts.ProposalRefused).Screenshot("marriage-refused").UntilGone<MarriageProposal>();

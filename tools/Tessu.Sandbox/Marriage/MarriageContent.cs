@@ -18,6 +18,9 @@ public sealed class MarriageContent : ContentModule
     public const int DivorcedText = 3773;
     public const int WrongPasswordText = 3774;
     public const int CardsSentText = 3775;
+    public const int NoRingText = 3776;
+    public const int MarriedAlreadyText = 3777;
+    public const int NotHereText = Tessu.Social.MarriageTexts.NotOnMap;
 
     /// <summary>The shops' own word for a purse short of diamonds.</summary>
     public const int NotEnoughDiamondsText = 652;

@@ -38,8 +38,7 @@ public sealed class MarriageModule : ServerModule
 
     protected internal override void OnStart()
     {
-        On(TCPCommand.WEDDING_ALLOW_PROPOSE, (client, packet) =>
-            client.Send(TCPCommand.WEDDING_ALLOW_PROPOSE, m => m.Bool(MayPropose(client, Server.FindPlayer(packet.ReadInt())))));
+        On(TCPCommand.WEDDING_ALLOW_PROPOSE, (client, packet) => AllowPropose(client, Server.FindPlayer(packet.ReadInt())));
         On(TCPCommand.MARRIAGE_PROPOSAL, (client, packet) => Propose(client, packet.ReadInt(), packet.ReadString()));
         On(TCPCommand.MARRIAGE_PROPOSAL_REPLY, (client, packet) => Answer(client, packet.ReadInt(), packet.ReadByte() == 1));
         On(TCPCommand.MARRIAGE_PROPOSAL_CANCEL, (client, packet) => Withdraw(client, packet.ReadInt()));
@@ -73,6 +72,21 @@ public sealed class MarriageModule : ServerModule
     private static bool MayPropose(GameClient client, GameClient? target) =>
         target is not null && target != client && HasRing(client.Character) && IsSingle(client.Character) && IsSingle(target.Character)
         && OnSameMap(client, target);
+
+    /// <summary>Answers a wish to propose; a no comes with the reason, so that the proposer knows what is missing.</summary>
+    private static void AllowPropose(GameClient client, GameClient? target)
+    {
+        bool allowed = MayPropose(client, target);
+        if (!allowed)
+        {
+            int reason = target is null || target == client || !OnSameMap(client, target) ? MarriageContent.NotHereText
+                : !IsSingle(client.Character) || !IsSingle(target.Character) ? MarriageContent.MarriedAlreadyText
+                : MarriageContent.NoRingText;
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(reason));
+        }
+
+        client.Send(TCPCommand.WEDDING_ALLOW_PROPOSE, m => m.Bool(allowed));
+    }
 
     private static bool HasRing(Character character) =>
         character.Bag.GetValueOrDefault(ItemType.KEY, []).Any(item => item?.ItemId == MarriageItems.WeddingRing);
