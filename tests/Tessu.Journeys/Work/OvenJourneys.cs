@@ -1,3 +1,4 @@
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Work;
 using static Tessu.Work.AutoWorkManager;
 
@@ -87,6 +88,50 @@ public sealed class OvenJourneys
         game.Click(AutoWorkTexts.CancelYes).UntilSeen(AutoWorkTexts.CancelSure).Click(AutoWorkTexts.CancelSureYes);
         game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.IDLE && Inventory.GetAmountOfItem(SampleWork.Berries) == berries);
         game.Until(() => UIMainManager.Instance!.recipeSelectPanel is { notIdle: false } reopened && reopened.recipePage.Rect.IsActiveSelf);
+        game.Click(UIMainManager.Instance!.recipeSelectPanel!.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
+    });
+
+    [Fact]
+    public Task A_full_bag_leaves_the_materials_and_the_bread_in_the_oven_and_says_to_make_room() => Journey.InTown(game =>
+    {
+        game.UseMachine("oven");
+        var panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
+        int oven = panel.interactedDeco_uId;
+        game.Until(() => panel.workRecipeSlots.Count == 3).Pass(0.6);
+        game.Click(panel.workRecipeSlots.Single(slot => slot.recipeName == "bake_herb_bread").toggle).Pass(0.6).ClickNamed("Start");
+        game.Until(() => panel.preparePage.Rect.IsActiveSelf).Pass(0.6).ClickNamed("FillAll").ClickNamed("ConfirmAdd").UntilGone<AutoWorkRecipeSelectPanel>();
+        game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.WORKING);
+
+        // Herbs, milk and bread fill every free slot and every stack of them.
+        game.Server.Run(() =>
+        {
+            var inventory = game.Server.Module<InventoryModule>();
+            foreach (int item in (int[])[SampleWork.Herb, SampleWork.Milk, SampleWork.HerbBread])
+            {
+                inventory.Give(game.OnServer, item, 100000, notify: false);
+            }
+        });
+        int bread = Inventory.GetAmountOfItem(SampleWork.HerbBread);
+
+        // Cancelling would give the materials back to a bag with no room: the work goes on.
+        game.UseMachine("oven");
+        panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
+        game.Until(() => panel.buttonCancelWork.Rect.IsActive).Pass(0.6).ClickNamed("CancelWork").UntilSeen(AutoWorkTexts.CancelQuestion);
+        game.Click(AutoWorkTexts.CancelYes).UntilSeen(AutoWorkTexts.CancelSure).Click(AutoWorkTexts.CancelSureYes).UntilSeen(OvenModule.BagFullText);
+        game.Pass(ChatManager.TOAST_DISPLAY_TIME + 1);
+        Assert.Equal(WorkState.WORKING, GetUpdatePacket(oven)!.workState);
+        game.Click(UIMainManager.Instance!.recipeSelectPanel!.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
+
+        // The bread waits in the oven until there is room for it.
+        game.Server.Advance(TimeSpan.FromMinutes(1));
+        game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.FINISHED_OWNER);
+        game.UseMachine("oven");
+        panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
+        game.Until(() => panel.buttonTakeReward.Rect.IsActive && panel.buttonTakeReward.Interactable).Pass(0.6);
+        game.ClickNamed("Take").UntilSeen(OvenModule.BagFullText).Pass(0.8).Screenshot("oven-bag-full");
+        game.Pass(1);
+        Assert.Equal(WorkState.FINISHED_OWNER, GetUpdatePacket(oven)!.workState);
+        Assert.Equal(bread, Inventory.GetAmountOfItem(SampleWork.HerbBread));
         game.Click(UIMainManager.Instance!.recipeSelectPanel!.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
     });
 }

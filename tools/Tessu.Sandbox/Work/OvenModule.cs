@@ -46,6 +46,9 @@ public sealed class OvenModule : ServerModule
     /// <summary>Each boost takes this share of the recipe's time off the work.</summary>
     public const float BoostShare = 0.02f;
 
+    /// <summary>Told to a player whose bag has no room for what the oven gives back.</summary>
+    public const int BagFullText = 2713;
+
     private const int Bellows = 1002;
     private const int RecordsKept = 10;
     private static readonly TimeSpan OwnerTime = TimeSpan.FromMinutes(15);
@@ -178,6 +181,12 @@ public sealed class OvenModule : ServerModule
         switch (oven.State)
         {
             case WorkState.PREPARING or WorkState.WORKING or WorkState.BREAK_DOWN when oven.StarterId == character.Id:
+                if (!oven.Prepared.Where(held => held.Value > 0).All(held => Module<InventoryModule>().HasRoom(client, held.Key, held.Value)))
+                {
+                    client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(BagFullText).Byte(0));
+                    return;
+                }
+
                 foreach (var (itemId, amount) in oven.Prepared.Where(held => held.Value > 0))
                 {
                     Module<InventoryModule>().Give(client, itemId, amount);
@@ -187,7 +196,14 @@ public sealed class OvenModule : ServerModule
                 break;
             case WorkState.FINISHED_OWNER when oven.StarterId == character.Id:
             case WorkState.FINISHED_ALL:
+                // What a full bag cannot hold stays in the oven, and the taker is told to make room.
                 var receiver = isReturnOwner ? Server.FindPlayer(oven.StarterId) ?? client : client;
+                if (!oven.Recipe!.Products.All(line => Module<InventoryModule>().HasRoom(receiver, line.item_id, line.amount)))
+                {
+                    client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(BagFullText).Byte(0));
+                    return;
+                }
+
                 foreach (var line in oven.Recipe!.Products)
                 {
                     Module<InventoryModule>().Give(receiver, line.item_id, line.amount);
