@@ -2,6 +2,7 @@ using Tessu.Client.Tests.Core;
 using Tessu.Core;
 using Tessu.Engine.Scenes;
 using Tessu.Items;
+using Tessu.Maps;
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Maps;
 using Tessu.Sandbox.WorldMaps;
@@ -52,6 +53,37 @@ public sealed class MapDetailTests : SettingsRig
         npcOff.SetDisplayMode([DisplayMode.CUSTOM]);
         npcOff.SetDisplayMode([]);
         Assert.All(npcOff.dataElements.Where(row => row.displayMode == DisplayMode.NPC), row => Assert.True(row.SceneObject.IsActiveSelf));
+    }
+
+    [Fact]
+    public void A_full_screen_map_asked_for_another_map_meanwhile_shows_the_last_one_asked_for_whatever_picture_comes_last()
+    {
+        try
+        {
+            // The town's picture is in hand and answers at once; the field's is still to be read.
+            MapPanelR.LoadedMapData? town = null;
+            MapPanelR.LoadMiniMapSprite(SampleMaps.TownFile, loaded => town = loaded);
+            Host.RunUntil(() => town is not null);
+
+            var view = FullScreenMap.OpenEmptyFullScreenMap();
+            bool fieldShown = false;
+            view.ChangeMap(SampleMaps.FieldFile, () => fieldShown = true);
+            view.ChangeMap(SampleMaps.TownFile);
+            MapPanelR.LoadedMapData? field = null;
+            MapPanelR.LoadMiniMapSprite(SampleMaps.FieldFile, loaded => field = loaded);
+            Host.RunUntil(() => field is not null);
+            Host.Step(2);
+
+            Assert.False(fieldShown);
+            Assert.Equal((SampleMaps.TownFile, MapDataDisplay.GetMapName(SampleMaps.TownFile)), (view.mapJson, view.mapName.Text));
+            Assert.Same(town!.textureSprite, view.fullScreenMapImage.Sprite);
+            Assert.Equal(WorldData.GetMapData(SampleMaps.TownFile)!.npcs.Count, view.Icons[MapPanelR.IconType.NPC].Count);
+        }
+        finally
+        {
+            MapPanelR.ClearStatic();
+            MinimapTexture.FreeMemory(_ => true);
+        }
     }
 
     [Fact]

@@ -47,12 +47,13 @@ public sealed partial class FullScreenMap : MapCameraController
         ChangeMap((WorldData.GetMapData(mapLabel) ?? throw new KeyNotFoundException($"No map has the label {mapLabel}.")).mapJson,
             onLoadMapComplete);
 
+    /// <summary>A picture that arrives after another map was asked for is passed over, with the completion it came with.</summary>
     public void ChangeMap(string mapJson, Action? onLoadMapComplete = null)
     {
         this.mapJson = mapJson;
         MapPanelR.LoadMiniMapSprite(mapJson, loaded =>
         {
-            if (!IsDestroyed)
+            if (!IsDestroyed && this.mapJson == mapJson)
             {
                 Show(loaded);
                 onLoadMapComplete?.Invoke();
