@@ -205,7 +205,11 @@ public sealed class WikiJourneys
             .Until(() => WikiPanel.instance is { currentType: WikiPanel.Type.MONSTER, currentDisplay: var shown } && shown == MonsterContent.Boar.Id);
         game.Screenshot("wiki-browser-monster");
         game.Click(WikiPanel.instance!.Named<Button>("Close")).UntilGone<WikiPanel>();
-        game.Fill(browser.searchField, "").Until(() => browser.wikiElements.Count == 0);
+
+        // An emptied search browses the kind chosen again: monsters, each under its own name.
+        game.Fill(browser.searchField, "").Until(() => browser.wikiElements.Count == Math.Min(21, MonsterData.All.Count));
+        Assert.All(browser.wikiElements, row =>
+            Assert.Equal((WikiPanel.Type.MONSTER, MonsterData.Get(row.id)?.name), (row.type, row.textName.Text)));
     });
 
     [Theory]

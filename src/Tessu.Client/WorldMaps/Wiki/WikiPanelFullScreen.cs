@@ -69,7 +69,9 @@ public sealed class WikiPanelFullScreen : Panel
     {
         if (value.Length == 0)
         {
-            ReturnRows();
+            // Back to browsing the kind chosen, so that an emptied search never leaves an empty browser behind.
+            itemResult = BrowseIds(currentPreviewType);
+            CreateHirachyPreview(currentPreviewType, FirstRows);
             SSSS(false);
             return;
         }
@@ -100,7 +102,15 @@ public sealed class WikiPanelFullScreen : Panel
         CreateHirachyPreview((WikiPanel.Type)type_Dropdown.Value, ids);
     }
 
-    public void OnTypeChange(int index) => currentPreviewType = (WikiPanel.Type)index;
+    /// <summary>Stores the kind; without a search the list goes on, as it grows, with entries of that kind.</summary>
+    public void OnTypeChange(int index)
+    {
+        currentPreviewType = (WikiPanel.Type)index;
+        if (searchField.Text.Length == 0)
+        {
+            itemResult = BrowseIds(currentPreviewType);
+        }
+    }
 
     /// <summary>Search mode with true, browse mode with false.</summary>
     public void SSSS(bool a)
@@ -144,7 +154,7 @@ public sealed class WikiPanelFullScreen : Panel
     {
         ObjectPooler.AddPool(new ObjectPooler.Pool(PoolType.WIKI, parent => Template.Create<WikiElement>(parent).SceneObject,
             searchResultContainer.SceneObject));
-        itemResult = [.. ItemData.itemData.Keys];
+        itemResult = BrowseIds(currentPreviewType);
         searchField.Changed.Add(Search);
         type_Dropdown.SetOptions(Offered.Select(type => type.ToDisplayText()));
         type_Dropdown.SetValueSilently(0);
@@ -181,10 +191,24 @@ public sealed class WikiPanelFullScreen : Panel
         row.toggle.SetIsOnSilently(false);
         row.toggle.Changed.Clear();
         row.toggle.Group = searchResultGroup;
-        row.Init(id, type, "");
+        // A pooled row that cannot show this entry would still show the one it held before, and choosing it would do nothing.
+        if (!row.Init(id, type, ""))
+        {
+            row.toggle.Group = null;
+            row.GetComponent<PooledObject>()?.Return();
+            return;
+        }
+
         wikiElements.Add(row);
         row.SceneObject.SetActive(true);
     }
+
+    /// <summary>Every entry of a kind that the browser lists, in its table's order.</summary>
+    private static List<int> BrowseIds(WikiPanel.Type type) => type switch
+    {
+        WikiPanel.Type.MONSTER => [.. MonsterData.All.Select(monster => monster.id)],
+        _ => [.. ItemData.itemData.Keys],
+    };
 
     private void ReturnRows()
     {
