@@ -19,7 +19,7 @@ public sealed class AutoWorkTabTests : HubRig
 
     public AutoWorkTabTests()
     {
-        Cache("file/language/english", "2760:choose\n2762:start\n2764:working\n2766:done\n2769:preparing\n2777:{0}:{1}\n2779:nothing\n");
+        Cache("file/language/english", "2729:yours\n2731:starter only\n2760:choose\n2762:start\n2764:working\n2766:done\n2769:preparing\n2777:{0}:{1}\n2779:nothing\n27829:broken\n");
         Language.ResetLanguageData();
         Cache($"file/{Config.SourceLanguage}/{AutoWorkRecipeData.Folder}/{Cake}", """{ "display_name": "Cake", "time": 60 }""");
         Cache($"file/{Config.SourceLanguage}/{AutoWorkMachineData.Folder}/oven", """{ "recipe_list": [ "bake_cake" ] }""");
@@ -110,6 +110,20 @@ public sealed class AutoWorkTabTests : HubRig
 
         Assert.Equal(Mode.FINALIZE, panel.current_mode);
         Assert.True(panel.buttonRepair.Rect.IsActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(WorkState.BREAK_DOWN, 7, "broken")]
+    [InlineData(WorkState.FINISHED_OWNER, 0, "yours")]
+    [InlineData(WorkState.FINISHED_OWNER, 7, "starter only")]
+    [InlineData(WorkState.FINISHED_ALL, 7, "yours")]
+    public void The_work_page_says_the_machine_s_status_as_its_starter_or_another_player_reads_it(WorkState state, int starter, string said)
+    {
+        var panel = Template.Create<AutoWorkRecipeSelectPanelNewDesign>(UIMainManager.Instance.uiRebornPopUp);
+        panel.Display(Machine, new UpdatePacket(Machine, state, starter, "Mali", Cake, 0, 0, [], BoostPermission.CAN_BOOST, 0, [], 5,
+            ErrorCode.TAKE));
+
+        Assert.Equal(said, panel.autoWorkPerkDetail.workStateText.Text);
     }
 
     [Fact]

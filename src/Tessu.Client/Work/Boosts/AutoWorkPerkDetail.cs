@@ -57,7 +57,8 @@ public sealed class AutoWorkPerkDetail : Template
     public void Init(UpdatePacket updatePacket)
     {
         this.updatePacket = updatePacket;
-        workStateText.Text = updatePacket.workState.ToDisplayText();
+        // The status as the machine tells it: a broken machine says so, and its starter reads that the work is hers to take.
+        workStateText.Text = updatePacket.workState.ToDisplayText(updatePacket);
         switch (updatePacket.workState)
         {
             case WorkState.IDLE or WorkState.PREPARING:
