@@ -190,8 +190,13 @@ public static partial class Extension
     public static string ToDisplayText(this PlayerPermission.Permission permission) =>
         Table(HousePermissionTexts, (int)permission) ?? permission.ToString();
 
-    /// <summary>The kind of an encyclopedia entry is shown by its name, in every language.</summary>
-    public static string ToDisplayText(this WikiPanel.Type type) => type.ToString();
+    /// <summary>The kinds that the encyclopedia's browser offers, in the player's language.</summary>
+    public static string ToDisplayText(this WikiPanel.Type type) => type switch
+    {
+        WikiPanel.Type.ITEM => Language.GetText(WikiTexts.Items),
+        WikiPanel.Type.MONSTER => Language.GetText(WikiTexts.Monsters),
+        _ => type.ToString(),
+    };
 
     public static string ToDisplayText(this ItemType type) => Table(ItemTypeTexts, (int)type) ?? throw new NotImplementedException();
 
