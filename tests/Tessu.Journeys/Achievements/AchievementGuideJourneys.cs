@@ -61,7 +61,7 @@ public sealed class AchievementGuideJourneys
         string loaf = ItemData.Get(SampleWork.HerbBread)!.itemName;
         // The results follow the typing, so the loaf's row is taken once they hold it alone.
         game.Fill(search.inputField, loaf).Until(() => search.shownResults.Count > 0 && search.shownResults.All(result => result.id == SampleWork.HerbBread));
-        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+        game.Click(game.WaitFor(() => search.searchScrollRect.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(result => result.source_data.id == SampleWork.HerbBread)));
         string recipe = SampleWork.AutoRecipes[0].Title.In(Journey.Language);
         // The recipe bears the loaf's own name, so its line is the one that also offers to show the oven.

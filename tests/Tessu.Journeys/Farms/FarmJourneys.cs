@@ -26,7 +26,7 @@ public sealed class FarmJourneys
         }
 
         game.Until(() => search.shownResults.Any(result => result.id == FarmItems.Turnip));
-        var row = game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+        var row = game.WaitFor(() => search.searchScrollRect.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(result => result.source_data.id == FarmItems.Turnip));
         game.Click(row);
         string recipe = FarmRecipe.Turnips.Title.In(Journey.Language);

@@ -132,7 +132,7 @@ public sealed class WikiJourneys
         var map = game.Until(() => MapCameraController.instance is FullScreenMap { playerIcon: not null }).Find<FullScreenMap>();
         game.Click(map.searchOpenButton);
         var search = game.Until(() => map.MapDataDetailPanelInstance.search is { isSearching: true }).Find<WikiSearch>();
-        game.Until(() => search.shownResults.Count > 0 && search.searchList.Cells.Count > 0).Pass(1.5).Screenshot("wiki-search-all");
+        game.Until(() => search.shownResults.Count > 0 && search.searchScrollRect.Cells.Count > 0).Pass(1.5).Screenshot("wiki-search-all");
         int everything = search.shownResults.Count;
 
         // Two letters search nothing; a third does, and in a language that has capitals, case and all.
@@ -145,18 +145,18 @@ public sealed class WikiJourneys
         }
 
         game.Fill(search.inputField, apple).Until(() => search.shownResults.Any(result => result.id == MonsterContent.Apple));
-        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+        game.Click(game.WaitFor(() => search.searchScrollRect.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(row => row.source_data.id == MonsterContent.Apple)));
         game.Until(() => search.searchResultPanel.SceneObject.IsActive && search.dataElements.Count > 1).Pass(1).Screenshot("wiki-search-item");
 
         // A place shows what it holds, and the map beside turns to it.
         game.Fill(search.inputField, SampleMaps.Field.Name.In(Journey.Language)).Until(() => search.shownResults.Any(result => result.Type == WikiSearch.DataType.LOCATION));
-        game.Click(game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+        game.Click(game.WaitFor(() => search.searchScrollRect.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(row => row.source_data.Type == WikiSearch.DataType.LOCATION)));
         game.Until(() => search.currentMapDataDetail is not null && map.mapJson == SampleMaps.Field.File).Pass(1).Screenshot("wiki-search-place");
 
         game.Fill(search.inputField, MonsterContent.Boar.Name.In(Journey.Language)).Until(() => search.shownResults.Any(result => result.Type == WikiSearch.DataType.MONSTER));
-        var boarRow = game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+        var boarRow = game.WaitFor(() => search.searchScrollRect.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(row => row.source_data.Type == WikiSearch.DataType.MONSTER));
         game.Click(boarRow);
         game.Until(() => search.tempModules.Count == 2 && boarRow.icon.Enabled).Screenshot("wiki-search-monster");
@@ -164,7 +164,7 @@ public sealed class WikiJourneys
         game.Until(() => map.Icons[IconType.MONSTER].All(icon => icon.SceneObject.IsActiveSelf == (icon.iconData!.id == MonsterContent.Boar.Id)));
 
         game.Fill(search.inputField, Townspeople.Baker.Name.In(Journey.Language)).Until(() => search.shownResults.Any(result => result.id == Townspeople.Baker.Id));
-        var bakerRow = game.WaitFor(() => search.searchList.Rect.GetComponentsInChildren<SearchResultModule>()
+        var bakerRow = game.WaitFor(() => search.searchScrollRect.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(row => row.source_data.id == Townspeople.Baker.Id));
         game.Click(bakerRow);
         // A townsperson's result names the map and the tile where the baker stands.

@@ -16,7 +16,7 @@ public sealed partial class WikiSearch
     public Widget filterContent { get; private set; } = null!;
 
     /// <summary>The results, in a list that makes only the rows in view.</summary>
-    public RecyclingList searchList { get; private set; } = null!;
+    public RecyclingList searchScrollRect { get; private set; } = null!;
 
     /// <summary>What a clicked result is and where to find it.</summary>
     public Widget searchResultPanel { get; private set; } = null!;
@@ -31,7 +31,7 @@ public sealed partial class WikiSearch
                 inputField = Field<InputFieldTessu>(WikiTexts.SearchHint).Grow().Named("SearchField").Hidden(),
                 searchButton = Button(WikiTexts.SearchButton, () => IsSearching = true, Glyphs.MagnifyingGlass).Named("Search").Grow()),
             filterContent = Column().Named("SearchFilters").Hidden(),
-            searchList = LongList(ResultRowHeight).Grow().Named("SearchResults").Hidden(),
+            searchScrollRect = LongList(ResultRowHeight).Grow().Named("SearchResults").Hidden(),
             searchResultPanel = Well(
                     Row(Heading(WikiTexts.Encyclopedia).Grow(), searchResultCloseButton = CloseButton().Named("CloseResult")),
                     ScrollArea(searchResultContainer = Column(Gap.Small).Named("Result")).With(view => view.Horizontal = false).Grow())

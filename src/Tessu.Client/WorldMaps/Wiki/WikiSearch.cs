@@ -18,7 +18,7 @@ public sealed partial class WikiSearch : Template
 
     private readonly SearchData[]?[] kindData = new SearchData[]?[Enum.GetValues<DataType>().Length];
 
-    private ContainerModule? containerModule;
+    private ContainerModule? _containerModule;
     private TextModule? textModule;
     private Task? current_jobHandle;
 
@@ -72,9 +72,9 @@ public sealed partial class WikiSearch : Template
     {
         get
         {
-            if (containerModule.OrNull() is not { } module)
+            if (_containerModule.OrNull() is not { } module)
             {
-                containerModule = module = Template.Create<ContainerModule>(searchResultContainer);
+                _containerModule = module = Template.Create<ContainerModule>(searchResultContainer);
             }
 
             module.SceneObject.SetActive(true);
@@ -102,7 +102,7 @@ public sealed partial class WikiSearch : Template
     public void OnSearchStateChange(bool value)
     {
         CreateSearchFilterModule();
-        searchList.SceneObject.SetActive(value);
+        searchScrollRect.SceneObject.SetActive(value);
         filterContent.SceneObject.SetActive(value);
         inputField.SceneObject.SetActive(value);
         searchButton.SceneObject.SetActive(!value);
@@ -211,7 +211,7 @@ public sealed partial class WikiSearch : Template
     {
         shownResults.Clear();
         shownResults.AddRange(results.Where(result => result.isContain).Select(result => result.source_data));
-        var list = searchList.GetComponent<ScrollRectTessu>() ?? searchList.SceneObject.AddComponent(new ScrollRectTessu());
+        var list = searchScrollRect.GetComponent<ScrollRectTessu>() ?? searchScrollRect.SceneObject.AddComponent(new ScrollRectTessu());
         list.InitLoopableScroll(() => moduleHolder.CreateSearchResultModule(list), shownResults.Count,
             (cell, index) => cell.Init(shownResults[index], OnSearchResultClick));
     }
@@ -396,10 +396,10 @@ public sealed partial class WikiSearch : Template
     private static IEnumerable<SearchData> Items(IEnumerable<ItemData> rows, DataType type) =>
         rows.Where(row => WorldResource.GetItemSource(row.id, out _)).Select(row => new SearchData(row.id, row.itemName, (int)type));
 
-    /// <summary>The full-screen map when it is the open view; none when no view or the world map is open.</summary>
     /// <summary>The map's file name and the tile of a townsperson, as the description takes them; none when no map places them.</summary>
     internal static object?[]? NpcPlace(int npcId) => WorldData.FindNpc(npcId) is { } found ? [found.map.mapJson, found.place.location] : null;
 
+    /// <summary>The full-screen map when it is the open view; none when no view or the world map is open.</summary>
     private static FullScreenMap? OpenFullScreenMap() =>
         MapCameraController.IsMapOpen(out var type) && type == MapCameraController.MapDisplayType.FULL_SCREEN_MAP
             ? MapCameraController.instance as FullScreenMap
