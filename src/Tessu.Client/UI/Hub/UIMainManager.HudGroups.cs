@@ -48,10 +48,10 @@ public sealed partial class UIMainManager
     /// <summary>The groups that the calls for all groups touch: the joystick is left alone unless the player steers with it.</summary>
     private static IEnumerable<UIType> GroupsInUse => Groups.Where(type => type != UIType.JOYSTICK || UsesJoystick);
 
-    /// <summary>Withdraws (<paramref name="show"/>) or adds a key. The group is visible while no key is held against it.</summary>
     /// <summary>Whether some key keeps a group hidden now.</summary>
     public bool IsHidden(UIType uIType) => _uiHideKeyList[uIType].Count > 0;
 
+    /// <summary>Withdraws (<paramref name="show"/>) or adds a key. The group is visible while no key is held against it.</summary>
     public void HideUI(UIType uIType, bool show, string key = "")
     {
         var keys = _uiHideKeyList[uIType];
