@@ -69,6 +69,7 @@ public sealed class BossFightJourneys
         int second = rolls.Start([self], MonsterContent.Apple);
         game.Until(() => window.Rolls.Count == 2 && window.selected == window.Rolls[1]);
         var (older, newer) = (window.Rolls[0], window.Rolls[1]);
+        Assert.False(UIMainManager.Instance.NGPButtonPanel?.Rect.IsActiveSelf ?? false, "the reopen button beside the open window");
 
         game.Click(LootRollTexts.Greed).Until(() => newer.scoreText.Rect.IsActiveSelf);
         Assert.Equal((NGP.UNROLLED, NGP.GREED), (older.nGP, newer.nGP));

@@ -89,13 +89,10 @@ public sealed partial class ItemNGP : Panel
     /// <summary>Shows or hides the window; the reopen button shows exactly while it is hidden.</summary>
     public void SetItemNGPPanel(bool show)
     {
-        if (UIMainManager.Instance.NGPButtonPanel is { } button)
+        // A button made while the window opens for a further roll would stand on the HUD beside it, so it waits hidden.
+        if ((UIMainManager.Instance.NGPButtonPanel ?? UIMainManager.Instance.NGPButtonCreate()) is { } button)
         {
             button.Rect.SetActive(!show);
-        }
-        else
-        {
-            UIMainManager.Instance.NGPButtonCreate();
         }
 
         Rect.SetActive(show);
