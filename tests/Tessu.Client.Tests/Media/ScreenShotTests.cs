@@ -59,4 +59,28 @@ public sealed class ScreenShotTests : HubRig
         host.Run(ScreenShot.PreviewSeconds + 0.2);
         Assert.NotEmpty(Directory.GetFiles(host.Device.DataFolder, "*" + ScreenShot.FileExtension));
     }
+
+    [Fact]
+    public void A_picture_whose_folder_cannot_be_written_keeps_the_shutter_working()
+    {
+        var folder = host.Device.DataFolder;
+        var shutter = Template.Create<ScreenShot>(UIMainManager.Instance.uiReborn);
+        host.Step();
+
+        // The game's data folder is taken by a file of that name, so nothing can be written under it.
+        Directory.Delete(folder, recursive: true);
+        File.WriteAllBytes(folder, []);
+        shutter.ScreenshortPC();
+        host.Run(ScreenShot.PreviewSeconds + 0.2);
+
+        Assert.False(ScreenShot.isSharingScreenShot);
+        Assert.Equal(1, UIMainManager.Instance.uiRebornCanvasGroup.Alpha);
+        Assert.Null(shutter.imageShow);
+
+        File.Delete(folder);
+        Directory.CreateDirectory(folder);
+        shutter.ScreenshortPC();
+        host.Run(ScreenShot.PreviewSeconds + 0.2);
+        Assert.Single(Directory.GetFiles(folder, "*" + ScreenShot.FileExtension));
+    }
 }
