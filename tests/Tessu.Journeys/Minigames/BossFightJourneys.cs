@@ -98,4 +98,22 @@ public sealed class BossFightJourneys
         bool Interactable(int caption) => game.Find<Button>(button => button.SceneObject.GetComponentInParent<ItemNGP>() is not null
             && button.Rect.Find("Caption")?.GetComponent<Label>()?.Text == Language.GetText(caption)).Interactable;
     });
+
+    [Fact]
+    public Task A_roll_won_with_no_room_in_the_bag_goes_to_nobody_rather_than_nowhere() => Journey.InTown(game =>
+    {
+        var rolls = game.Server.Module<LootRollModule>();
+        var type = Sandbox.Items.ItemCatalogue.Get(LootRollModule.BossLoot).Type;
+        game.Server.Run(() =>
+        {
+            var slots = game.OnServer.Character.Bag[type];
+            Enumerable.Range(0, slots.Count).ToList().ForEach(slot => slots[slot] = new Sandbox.Items.OwnedItem(MonsterContent.Apple));
+        });
+
+        int roll = rolls.Start([game.OnServer], LootRollModule.BossLoot);
+        game.WaitFor(() => UIMainManager.Instance.ItemNGPPanel);
+        game.Click(LootRollTexts.Need).UntilGone<ItemNGP>();
+        Assert.Null(game.Server.Run(() => rolls.Outcomes[roll]));
+        Assert.All(game.Server.Run(() => game.OnServer.Character.Bag[type].ToList()), held => Assert.Equal(MonsterContent.Apple, held?.ItemId));
+    });
 }

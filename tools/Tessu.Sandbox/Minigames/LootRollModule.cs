@@ -23,9 +23,13 @@ public sealed class LootRollModule : ServerModule
     public const int BossLoot = 300103;
 
     private readonly Dictionary<int, Roll> rolls = [];
+    private readonly Dictionary<int, int?> outcomes = [];
     private int nextRollId = 1;
 
     public IReadOnlyCollection<int> OpenRolls => rolls.Keys;
+
+    /// <summary>Who won each roll that has ended, by character, or none when nobody could take the item.</summary>
+    public IReadOnlyDictionary<int, int?> Outcomes => outcomes;
 
     /// <summary>Opens a roll for one item among the players.</summary>
     public int Start(IReadOnlyList<GameClient> players, int itemId) => Server.Run(() =>
@@ -67,15 +71,19 @@ public sealed class LootRollModule : ServerModule
             return;
         }
 
+        // A roller whose bag has no room for the item is passed over, so that it goes to the next best rather than nowhere.
+        var inventory = Module<InventoryModule>();
         var winner = roll.Choices.Where(entry => entry.Value.Choice != NGP.PASS && roll.Players.Contains(entry.Key))
-            .OrderBy(entry => entry.Value.Choice).ThenByDescending(entry => entry.Value.Score).Select(entry => entry.Key).FirstOrDefault();
+            .OrderBy(entry => entry.Value.Choice).ThenByDescending(entry => entry.Value.Score).Select(entry => entry.Key)
+            .FirstOrDefault(roller => inventory.HasRoom(roller, roll.Item.ItemId, roll.Item.Amount));
+        outcomes[roll.Id] = winner?.Character.Id;
         if (winner is null)
         {
             roll.Players.Send(TCPCommand.LOOT_ROLL_RESOLVE, m => m.Int(roll.Id).Byte(0));
             return;
         }
 
-        Module<InventoryModule>().Give(winner, roll.Item.ItemId, roll.Item.Amount);
+        inventory.Give(winner, roll.Item.ItemId, roll.Item.Amount);
         roll.Players.Send(TCPCommand.LOOT_ROLL_RESOLVE, m => m.Int(roll.Id).Byte(1)
             .Int(winner.Character.Id).String(winner.Character.Name).Int(roll.Choices[winner].Score));
     }
