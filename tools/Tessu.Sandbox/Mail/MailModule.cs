@@ -2,6 +2,7 @@ using Tessu.Items;
 using Tessu.Net;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Server;
+using Tessu.Sandbox.Store;
 using Tessu.Sandbox.World;
 using Tessu.Social;
 
@@ -69,8 +70,14 @@ public sealed class MailModule : ServerModule
         On(TCPCommand.MAIL_INBOX_REQUEST_PAGE, (client, packet) => SendPage(client, packet.ReadInt()));
         On(TCPCommand.MAIL_READ, (client, packet) => Read(client, packet.ReadLong()));
         On(TCPCommand.MAIL_TAKE_ITEM, (client, packet) => client.Send(TCPCommand.MAIL_TAKE_ITEM, m => m.Bool(Take(client, Own(client, packet.ReadLong())))));
-        On(TCPCommand.MAIL_TAKE_ALL_MAIL_ITEMS, (client, _) => Inbox(client.Character).Where(mail => mail.Items.Count > 0).ToList()
-            .ForEach(mail => Take(client, mail)));
+        On(TCPCommand.MAIL_TAKE_ALL_MAIL_ITEMS, (client, _) =>
+        {
+            // Whatever a letter still holds after this, the bag had no room for; she hears it once.
+            if (Inbox(client.Character).Where(mail => mail.Items.Count > 0).ToList().Count(mail => !Take(client, mail, tellWhenFull: false)) > 0)
+            {
+                TellBagFull(client);
+            }
+        });
         On(TCPCommand.MAIL_DELETE, (client, packet) =>
         {
             if (Own(client, packet.ReadLong()) is { Items.Count: 0 } mail)
@@ -137,11 +144,24 @@ public sealed class MailModule : ServerModule
         TellUnread(client);
     }
 
-    /// <summary>All of a mail's things go into the bag, or none: a bag without room for them refuses.</summary>
-    private bool Take(GameClient client, SampleMail? mail)
+    /// <summary>
+    /// All of a mail's things go into the bag, or none: a bag without room for them refuses, and says so, since the answer itself only
+    /// tells that nothing was taken.
+    /// </summary>
+    private bool Take(GameClient client, SampleMail? mail, bool tellWhenFull = true)
     {
-        if (mail is not { Items.Count: > 0 } || !HasRoom(client.Character, mail.Items))
+        if (mail is not { Items.Count: > 0 })
         {
+            return false;
+        }
+
+        if (!HasRoom(client.Character, mail.Items))
+        {
+            if (tellWhenFull)
+            {
+                TellBagFull(client);
+            }
+
             return false;
         }
 
@@ -155,6 +175,8 @@ public sealed class MailModule : ServerModule
         Server.Save();
         return true;
     }
+
+    private static void TellBagFull(GameClient client) => client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(HandoutModule.BagFullText).Byte(0));
 
     private static bool HasRoom(Character character, List<OwnedItem> items) => items.GroupBy(item => ItemCatalogue.Get(item.ItemId).Type)
         .All(group => character.Bag[group.Key].Count(slot => slot is null) >= group.Count());

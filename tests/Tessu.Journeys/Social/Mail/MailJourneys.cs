@@ -1,6 +1,7 @@
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Mail;
 using Tessu.Sandbox.Social;
+using Tessu.Sandbox.Store;
 using Tessu.Social;
 
 namespace Tessu.Journeys;
@@ -95,8 +96,14 @@ public sealed class MailJourneys
             empty.ForEach(slot => slots[slot] = new Sandbox.Items.OwnedItem(Bread));
             return empty;
         });
-        game.Click(inbox.Named<Button>("TakeItems")).UntilSeen(MailTexts.Failed).Screenshot("mail-bag-full").Click(UITexts.Ok);
+        game.Click(inbox.Named<Button>("TakeItems")).UntilSeen(MailTexts.Failed).UntilSeen(HandoutModule.BagFullText)
+            .Screenshot("mail-bag-full").Click(UITexts.Ok);
         Assert.True(inbox.Named<Button>("TakeItems").Interactable);
+
+        // Taking everything says why the gift stayed, too.
+        game.Click(inbox.Named<Button>("CloseMail")).Click(inbox.Named<Button>("TakeAll")).UntilSeen(HandoutModule.BagFullText).Pass(1);
+        Assert.Equal(before, Inventory.GetAmountOfItem(MailModule.GreetingGiftId));
+        game.Click(game.WaitFor(() => inbox.mailDictionary.Values.FirstOrDefault())).UntilSeen(MailTexts.WelcomeText);
         game.Server.Run(() => free.ForEach(slot => game.OnServer.Character.Bag[type][slot] = null));
 
         game.Click(inbox.Named<Button>("TakeItems")).UntilSeen(MailTexts.Taken).Click(UITexts.Ok)
@@ -105,7 +112,7 @@ public sealed class MailJourneys
         Assert.True(inbox.Named<Button>("DeleteMail").Interactable);
 
         // Taking everything again finds nothing more to take.
-        game.Click(inbox.Named<Button>("CloseMail")).Click(inbox.Named<Button>("TakeAll")).Step(20);
+        game.Pass(2.5f).Click(inbox.Named<Button>("CloseMail")).Click(inbox.Named<Button>("TakeAll")).Step(20);
         Assert.Equal(before + MailModule.GreetingGiftAmount, Inventory.GetAmountOfItem(MailModule.GreetingGiftId));
 
         // A name that nobody has finds nobody, and a letter to nobody is refused.
