@@ -82,7 +82,8 @@ public sealed class MarriageModule : ServerModule
             int reason = target is null || target == client || !OnSameMap(client, target) ? MarriageContent.NotHereText
                 : !IsSingle(client.Character) || !IsSingle(target.Character) ? MarriageContent.MarriedAlreadyText
                 : MarriageContent.NoRingText;
-            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(reason));
+            // Over the player card, which stands over the chat.
+            client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(reason).Byte(0));
         }
 
         client.Send(TCPCommand.WEDDING_ALLOW_PROPOSE, m => m.Bool(allowed));
