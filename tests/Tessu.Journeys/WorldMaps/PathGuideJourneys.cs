@@ -28,6 +28,7 @@ public sealed class PathGuideJourneys
         game.WarpTo(SampleMaps.Town, banker + new Vector2(0, 10)).Pass(0.3);
         Assert.False(guide.isOverHead);
         game.WalkTo(banker + new Vector2(0, 3)).Until(() => guide.isOverHead && guide.reached).Pass(0.5).Screenshot("guide-reached");
+        Assert.True(guide.Rect.Canvas!.SortingOrder > UnitNameText.FrontOrder, "the settled arrow is drawn over the names around it");
 
         // A new target takes the settled arrow back over the player, no longer shown as arrived.
         Assert.Same(guide, PathAssist.PathToMap(SampleMaps.Field.File));

@@ -8,6 +8,9 @@ public sealed partial class PathAssist
     /// <summary>The arrow's own drawing points right; turned by −90° it points down at the target.</summary>
     private const float PointingDown = -90;
 
+    /// <summary>Over the names of the units: the arrow that settles over a crowd stays the thing the player follows.</summary>
+    public const int GuideOrder = UnitNameText.FrontOrder + 1;
+
     private Canvas? canvas;
     private Widget reachedRing = null!;
 
@@ -20,7 +23,7 @@ public sealed partial class PathAssist
     /// <summary>Puts the guide on a world canvas of its own, and takes the HUD's cancel button.</summary>
     public void AttachTo(SceneObject parent, Button? cancel)
     {
-        canvas = Canvas.Create("Path Guide", UnitNameText.FrontOrder, CanvasMode.World, parent);
+        canvas = Canvas.Create("Path Guide", GuideOrder, CanvasMode.World, parent);
         (canvas.SortingLayer, canvas.TakesInput) = (UnitNameText.GetSortingLayerID(), false);
         Rect.SetParent(canvas.Rect);
         Rect.LocalScale = new Vector3(WorldScale, WorldScale, 1);
