@@ -131,6 +131,40 @@ public sealed class MatchmakingJourneys
     });
 
     [Fact]
+    public Task A_wrong_password_and_a_lobby_that_filled_meanwhile_are_both_refused_in_the_chat() => Journey.InTown(game =>
+    {
+        var window = game.OpenMatchmaking();
+        game.PickInstance(Arenas.DuelId).Until(() => window.LobbyElements.Count == 1);
+        int Refusals() => ChatManager.chatHistory.Count(chat => chat.chatType == ChatType.SYSTEM
+            && chat.message.Contains(Language.GetText(MatchmakingSamples.JoinRefused)));
+
+        // A wrong password, then the right one for a lobby that a third player filled while the window still showed a seat.
+        foreach (var (password, fill) in new[] { ("9999", false), (MatchmakingModule.BotLobbyPassword, true) })
+        {
+            if (fill)
+            {
+                game.Server.Run(() => game.Server.Module<MatchmakingModule>().Lobbies.Single(lobby => lobby.Arena == Arenas.Duel)
+                    .Members.Add(new SandboxLobby.Member(990001, "Nok", 1000, 5, null)));
+            }
+
+            int before = Refusals();
+            // The list builds its entries anew when it is asked for again: choose from the one that stands.
+            game.Until(() => !window.IsRefreshCoolingDown && window.LobbyElements.Values.SingleOrDefault() is { IsDestroyed: false }).Pass(1);
+            if (window.LobbyElements.Values.Single().toggle is { IsOn: false } entry)
+            {
+                game.Click(entry);
+            }
+
+            game.ClickNamed("JoinLobby").Until(game.Has<PopupActionInputPanel>);
+            var field = game.Find<InputField>(input => input.SceneObject.GetComponentInParent<PopupActionInputPanel>() is not null);
+            game.Fill(field, password).Click(UITexts.Confirm).Until(() => Refusals() == before + 1, what: $"the refusal of {password}");
+            game.Pass(0.5);
+            Assert.Equal(Matchmaking.Page.LOBBY_SELECT, window.CurrentPage);
+            Assert.Null(window.CurrentLobbyData);
+        }
+    });
+
+    [Fact]
     public Task A_locked_dungeon_lists_the_quests_it_waits_for_and_guides_to_the_first() => Journey.InTown(game =>
     {
         var window = game.OpenMatchmaking(NPCTexts.MatchmakingDungeon);

@@ -172,8 +172,15 @@ public sealed class MatchmakingModule : ServerModule
 
     private void Join(SandboxLobby lobby, GameClient client, bool asSpectator)
     {
-        if (LobbyOf(client) == lobby || (asSpectator ? lobby.SpectatorCount >= lobby.Arena.MaxSpectators : lobby.PlayerCount >= lobby.Arena.MaxPlayers))
+        if (LobbyOf(client) == lobby)
         {
+            return;
+        }
+
+        // A lobby that filled while the player chose it says so, as a wrong password does, rather than nothing at all.
+        if (asSpectator ? lobby.SpectatorCount >= lobby.Arena.MaxSpectators : lobby.PlayerCount >= lobby.Arena.MaxPlayers)
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(MatchmakingSamples.JoinRefused));
             return;
         }
 
