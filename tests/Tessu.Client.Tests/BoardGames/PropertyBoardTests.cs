@@ -1,6 +1,8 @@
 using Tessu.BoardGames;
 using Tessu.Core;
 using Tessu.Engine.Input;
+using Tessu.Engine.Scenes;
+using Tessu.Engine.Text;
 using Tessu.Net;
 using Tessu.UI;
 using static Tessu.BoardGames.Tycoon;
@@ -250,6 +252,36 @@ public sealed class PropertyBoardTests : BoardGameRig
         Assert.True(repeat.CheckActionCardValue(card, 0));
         Assert.False(controller.board.panelLockDice.CheckActionCardValue(card, 0));
     }
+
+    [Theory]
+    [InlineData(false, true, 1000, 1500, "green")]
+    [InlineData(false, true, 1500, 1500, "red")]
+    [InlineData(false, false, 1000, 1500, "gold")]
+    [InlineData(true, true, 1499, 1500, "green")]
+    [InlineData(true, true, 2000, 1500, "red")]
+    public void The_price_of_an_open_choice_glows_green_when_it_can_be_paid_and_red_when_not(bool bank, bool own, int price, int money, string glow)
+    {
+        var controller = StartGame();
+        var board = controller.board!;
+        var seat = controller.listPlayerData.First(player => player.self == own);
+        seat.moneyAvailable = money;
+        if (bank)
+        {
+            board.ShowDisplayBank(seat, price, 100, null);
+        }
+        else
+        {
+            board.ShowDisplayBuilding(seat, controller.listPlaceData[3], price, 2000, null);
+        }
+
+        Host.Run(1);
+        var color = Named(board.Rect, bank ? "TycoonBankPrice" : "TycoonBuildingPrice").GetComponent<Label>()!.Color;
+        var shown = color == Theme.Gold ? "gold" : color.R == 0 && color.G > 0 ? "green" : color.G == 0 && color.R > 0 ? "red" : $"{color}";
+        Assert.Equal(glow, shown);
+    }
+
+    private static SceneObject Named(SceneObject root, string name) =>
+        root.Name == name ? root : root.Children.Select(child => Named(child, name)).FirstOrDefault(found => found is not null)!;
 
     private static void ThenMarker(Packet p) => p.Write((byte)GameEvent.DICE_PHASE).Write(Rival).Write(Marker).Write((short)-1);
 

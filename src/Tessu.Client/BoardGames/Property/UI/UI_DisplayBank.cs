@@ -25,7 +25,7 @@ public sealed class UI_DisplayBank : Template
                     Stack(Box(Theme.Well, Theme.WellRadius).Fill(), Glyph(Glyphs.PiggyBank, 120).Colored(Theme.Gold).Anchor(Anchor.MiddleCenter))
                         .Size(200, 200),
                     Column(Gap.Small,
-                        textPriceMessage = Heading().Colored(Theme.Gold),
+                        textPriceMessage = Heading().Colored(Theme.Gold).Named("TycoonBankPrice"),
                         textLineMessage = Text(),
                         textMessageDetail = SoftText().Named("TycoonBankDetail")).Grow()),
                 Footer(buttonSkipBank = Button("", OnClickSkipButton).Named("TycoonBankSkip"), Spacer(),
@@ -46,6 +46,7 @@ public sealed class UI_DisplayBank : Template
 
         tinting(true, 0.125f);
         isEnoughMoney = price < player.moneyAvailable;
+        textPriceMessage.Color = Theme.Gold;
         var kind = Constant.SpendMessage.DEPOSIT_MONEY;
         textHeaderMessage.Text = Constant.GetText_SPEND_MESSAGE(kind, 1);
         textPriceMessage.Text = Constant.GetText_SPEND_MESSAGE(kind, 2, deposit, price - deposit);
@@ -81,6 +82,17 @@ public sealed class UI_DisplayBank : Template
         if (buttonSkipBank.SceneObject.IsActive && Controller?.onBankPhaseFinish is { } finish)
         {
             finish(purchase);
+        }
+    }
+
+    /// <summary>The live buttons pulse, and once the choice is open the price glows green when it can be paid and red when not.</summary>
+    public void OnAnimationUpdate(float halfCurveFading, float fullCurveFading)
+    {
+        UI_DisplayPopup.PulseButton(buttonDepositBank, halfCurveFading);
+        if (buttonSkipBank.Interactable)
+        {
+            UI_DisplayPopup.PulseButton(buttonSkipBank, halfCurveFading);
+            textPriceMessage.Color = UI_DisplayPopup.PriceColor(isEnoughMoney, halfCurveFading, fullCurveFading);
         }
     }
 

@@ -54,6 +54,7 @@ public sealed class UI_DisplayBuilding : Template
 
         tinting(true, 0.125f);
         isEnoughMoney = price < player.moneyAvailable;
+        textPriceMessage.Color = Theme.Gold;
         var level = Math.Clamp(place.level, 0, 2);
         var kind = (Constant.SpendMessage)level;
         textHeaderMessage.Text = Constant.GetText_SPEND_MESSAGE(kind, 1);
@@ -103,6 +104,18 @@ public sealed class UI_DisplayBuilding : Template
         if (button.SceneObject.IsActive && Controller?.onBuildingPhaseFinish is { } finish)
         {
             finish(purchase);
+        }
+    }
+
+    /// <summary>As the bank's: the live buttons pulse and the price glows green or red once the choice is open.</summary>
+    public void OnAnimationUpdate(float halfCurveFading, float fullCurveFading)
+    {
+        UI_DisplayPopup.PulseButton(buttonBuyBuilding, halfCurveFading);
+        UI_DisplayPopup.PulseButton(buttonUpgradeBuilding, halfCurveFading);
+        if (buttonSkipBuilding.Interactable)
+        {
+            UI_DisplayPopup.PulseButton(buttonSkipBuilding, halfCurveFading);
+            textPriceMessage.Color = UI_DisplayPopup.PriceColor(isEnoughMoney, halfCurveFading, fullCurveFading);
         }
     }
 

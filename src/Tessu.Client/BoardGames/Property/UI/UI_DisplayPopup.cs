@@ -61,6 +61,25 @@ public sealed class UI_DisplayPopup : Template
     public void SetInteractableButton(bool confirm, bool cancle) =>
         (buttonConfirmPopup.Interactable, buttonCanclePopup.Interactable) = (confirm, cancle);
 
+    public void OnAnimationUpdate(float halfCurveFading, float fullCurveFading)
+    {
+        PulseButton(buttonConfirmPopup, halfCurveFading);
+        PulseButton(buttonCanclePopup, halfCurveFading);
+    }
+
+    /// <summary>A button that takes clicks and is shown dims and brightens with the board's pulse.</summary>
+    public static void PulseButton(Button button, float halfCurveFading)
+    {
+        if (button.Interactable && button.SceneObject.IsActive && button.TargetGraphic is Image face)
+        {
+            face.Tint = new Color(halfCurveFading, halfCurveFading, halfCurveFading, 1);
+        }
+    }
+
+    /// <summary>A price the player can pay glows green, one she cannot glows red.</summary>
+    public static Color PriceColor(bool isEnoughMoney, float halfCurveFading, float fullCurveFading) =>
+        isEnoughMoney ? new Color(0, halfCurveFading, 0, fullCurveFading) : new Color(halfCurveFading, 0, 0, fullCurveFading);
+
     public void OnClickConfirmButton()
     {
         Constant.PlaySoundEffect(Constant.SoundEffect.BUTTON_CONFIRM);

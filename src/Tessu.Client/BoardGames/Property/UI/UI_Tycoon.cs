@@ -530,24 +530,12 @@ public sealed partial class UI_Tycoon : Panel
         }
 
         Array.ForEach(listActionCard, card => card.OnAnimationUpdate(faceDown));
-        if ((activeActionPanel & (int)ActionPanel.DISPLAY_CARD) != 0)
+        foreach (var (flag, update) in PanelUpdates())
         {
-            panelDisplayCard.OnAnimationUpdate(half, full);
-        }
-
-        if ((activeActionPanel & (int)ActionPanel.SELECT_PLAYER) != 0)
-        {
-            panelSelectPlayer.OnAnimationUpdate(half, full);
-        }
-
-        if ((activeActionPanel & (int)ActionPanel.RANGE_DICE) != 0)
-        {
-            panelRangeDice.OnAnimationUpdate(half, full);
-        }
-
-        if ((activeActionPanel & (int)ActionPanel.REPEAT_DICE) != 0)
-        {
-            panelRepeatDice.OnAnimationUpdate(half, full);
+            if ((activeActionPanel & (int)flag) != 0)
+            {
+                update(half, full);
+            }
         }
 
         OnTintBlackUpdate(t);
@@ -646,6 +634,15 @@ public sealed partial class UI_Tycoon : Panel
         (ActionPanel.DISPLAY_CARD, panelDisplayCard.SceneObject), (ActionPanel.SELECT_PLAYER, panelSelectPlayer.SceneObject),
         (ActionPanel.SELECT_CARD, panelSelectCard.SceneObject), (ActionPanel.LOCK_DICE, panelLockDice.SceneObject),
         (ActionPanel.RANGE_DICE, panelRangeDice.SceneObject), (ActionPanel.REPEAT_DICE, panelRepeatDice.SceneObject),
+    ];
+
+    /// <summary>The panels that pulse while they are open, in the order of their flags.</summary>
+    private IEnumerable<(ActionPanel flag, Action<float, float> update)> PanelUpdates() =>
+    [
+        (ActionPanel.DISPLAY_POPUP, panelDisplayPopup.OnAnimationUpdate), (ActionPanel.DISPLAY_BUILDING, panelDisplayBuilding.OnAnimationUpdate),
+        (ActionPanel.DISPLAY_CARD, panelDisplayCard.OnAnimationUpdate), (ActionPanel.SELECT_PLAYER, panelSelectPlayer.OnAnimationUpdate),
+        (ActionPanel.RANGE_DICE, panelRangeDice.OnAnimationUpdate), (ActionPanel.REPEAT_DICE, panelRepeatDice.OnAnimationUpdate),
+        (ActionPanel.DISPLAY_BANK, panelDisplayBank.OnAnimationUpdate),
     ];
 
     /// <summary>The board's own buttons answer only while nothing is open over it; the close button also over the results.</summary>
