@@ -86,6 +86,31 @@ public sealed class PropertyBoardTests : BoardGameRig
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     }
 
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_event_that_does_not_read_drops_the_rest_of_its_message_and_the_room_plays_on(bool afterAnAnimation)
+    {
+        var controller = StartGame();
+        Hear(ServerMessage.TYCOON_GAME_EVENT, p =>
+        {
+            if (afterAnAnimation)
+            {
+                p.Write((byte)GameEvent.ENTER_BREAK).Write(false).Write(OwnId).Write((byte)PlayMode.BREAK).Write((byte)0).Write((short)-1);
+            }
+
+            // A seat that the board does not have.
+            p.Write((byte)GameEvent.DICE_PHASE).Write(555).Write(1).Write((short)-1);
+            ThenMarker(p);
+        });
+        var rival = controller.FindPlayerData(Rival)!;
+        Assert.NotEqual(Marker, rival.moneyAvailable);
+        Hear(ServerMessage.TYCOON_GAME_EVENT, ThenMarker);
+        Assert.Equal(Marker, rival.moneyAvailable);
+        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(nameof(GameEvent.DICE_PHASE)));
+    }
+
     [Theory]
     [InlineData(12345)]
     [InlineData(-1)]

@@ -210,7 +210,25 @@ public sealed partial class TycoonController
             return;
         }
 
-        HandlerOf((Tycoon.GameEvent)kind)(buffer, Guard(() => ParseGameEvent(receiveTime, buffer, complete)));
+        // An event that does not read, whether it is the message's first or comes after an animation, drops the rest of the
+        // message and lets the room go on: a late failure would otherwise leave the board waiting for a completion forever.
+        var abandoned = false;
+        try
+        {
+            HandlerOf((Tycoon.GameEvent)kind)(buffer, Guard(() =>
+            {
+                if (!abandoned)
+                {
+                    ParseGameEvent(receiveTime, buffer, complete);
+                }
+            }));
+        }
+        catch (Exception failure)
+        {
+            abandoned = true;
+            GameManager.DebugLogWarning($"Game event {(Tycoon.GameEvent)kind} dropped with the rest of its message: {failure.Message}");
+            complete();
+        }
     }
 
     /// <summary>A seat ran out of time: the phase's clock stops, and a popup tells how many times it may still happen.</summary>
