@@ -47,4 +47,23 @@ public sealed class TaskListTests : HubRig
             Config.Language = before;
         }
     }
+
+    [Fact]
+    public void A_done_objective_is_struck_through_in_red_rather_than_showing_its_marks_and_a_second_of_the_same_step_stays()
+    {
+        var list = Template.Create<TaskList>(UIMainManager.Instance.uiReborn);
+        list.SetText(false, 4, 900001);
+        list.SetText(false, 4, 900001);
+        list.SetText(true, 4, 900001);
+        list.SetText(true, 9, 900002);
+
+        string task = Language.GetText(900001);
+        var rows = list.taskListContainer.Rect.GetComponentsInChildren<TaskList.ObjectiveRow>().ToList();
+        Assert.Equal(2, rows.Count);
+        var done = rows[0].text.Info;
+        Assert.Equal(task.Replace(" ", ""), string.Concat(done.Characters.Select(glyph => glyph.Character)).Replace(" ", ""));
+        Assert.Equal("- " + task, rows[1].text.Text);
+        Assert.Equal(4, Assert.Single(list.tasklist).questId);
+        Assert.True(list.noti.Rect.IsActiveSelf);
+    }
 }

@@ -68,12 +68,12 @@ public sealed partial class TaskList
     /// <summary>How far the sheet reaches past the chat on each side, and how wide its ragged edge is all round, inside which the contents keep.</summary>
     private const float PaperBleed = 16;
 
-    /// <summary>An objective's line.</summary>
+    /// <summary>An objective's line; a done one is struck through in red for a while, so its marks are read rather than shown.</summary>
     public sealed class ObjectiveRow : Template
     {
         public Label text { get; private set; } = null!;
 
-        protected override Widget Layout() => Row(text = Text().Plain().Colored(Ink).Grow()).Pad(Gap.Small);
+        protected override Widget Layout() => Row(text = Text().Colored(Ink).Grow()).Pad(Gap.Small);
     }
 
     /// <summary>A document's button.</summary>
