@@ -287,6 +287,8 @@ public sealed partial class SongkranPVP : Panel
         string text;
         if (carrier.uid == Player.SelfPlayerUid)
         {
+            // Nobody is chased while she carries it: an arrow after the one she took it from would lead her astray.
+            PathAssist.Destroy();
             text = Language.GetText(PvpTexts.SelfCarrier);
         }
         else
