@@ -55,8 +55,27 @@ public sealed class BoardGameLobbyJourneys
         Assert.Equal(0, game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.Sum(room => room.Spectators.Count)));
     });
 
+    [Fact]
+    public Task A_player_who_starts_alone_is_told_to_wait_and_one_at_a_full_table_that_she_may_only_watch() => Journey.InTown(game =>
+    {
+        game.UseMachine("game_table").UntilSeen(Texts.Offer).Click(Texts.SitIn);
+        game.Find<UI_Boardgame>();
+        game.Pass(0.3).ClickNamed("BoardgameStart").UntilSeen(Texts.TooFew).Screenshot("boardgame-too-few");
+        game.Click(Texts.AllRight).Until(() => !game.Sees(Texts.TooFew));
+        game.Pass(0.3).ClickNamed("BoardgameLeave").UntilGone<UI_Boardgame>();
+
+        var channel = game.Server.Run(() => game.Server.FindPlayer(Player.SelfPlayerUid)!.ChannelId);
+        game.Server.Run(() => game.Server.Module<BoardGameModule>().RoomOf(channel).Seats.AddRange([901, 902, 903, 904]));
+        game.UseMachine("game_table").UntilSeen(Texts.Offer).Click(Texts.SitIn).UntilSeen(Texts.Full).Screenshot("boardgame-table-full");
+        Assert.False(Boardgame.Playing);
+        game.Click(Texts.AllRight).Until(() => !game.Sees(Texts.Full));
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
     private static class Texts
     {
+        public const int Full = 10020000 + BoardGameModule.TableFull;
+        public const int TooFew = 10020000 + BoardGameModule.TooFewToStart;
         public const int Rules = 10010103;
         public const int Offer = 10020102;
         public const int SitIn = 10020103;

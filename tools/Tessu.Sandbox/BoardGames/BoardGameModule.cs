@@ -16,6 +16,9 @@ public sealed class BoardGameModule : ServerModule
 {
     public const float ResidentJoinSeconds = 1.5f;
 
+    /// <summary>The popup texts that the table tells a member with, each a header, a message and a button.</summary>
+    public const int PopupHeader = 101, PopupButton = 209, TableFull = 105, GameUnderWay = 106, TooFewToStart = 212;
+
     private readonly List<BoardGameRoom> rooms = [];
 
     public IReadOnlyList<BoardGameRoom> Rooms => rooms;
@@ -100,6 +103,11 @@ public sealed class BoardGameModule : ServerModule
                 Leave(room, client);
                 break;
             case ClientMessage.BOARDGAME_START when room.Players.Contains(client) && room.Playing is null:
+                if (room.Seats.Count < BoardGameRoom.MinPlayers)
+                {
+                    Popup(client, room, TooFewToStart);
+                }
+
                 StartCountdown(room, client);
                 break;
             case ClientMessage.BOARDGAME_INTERRUPT when room.Players.Contains(client):
@@ -111,10 +119,21 @@ public sealed class BoardGameModule : ServerModule
         }
     }
 
+    /// <summary>A popup for one member, by the offsets of its header, message and button text.</summary>
+    private static void Popup(GameClient client, BoardGameRoom room, int message) =>
+        Tell([client], room, ServerMessage.BOARDGAME_POPUP, m => m.Int(PopupHeader).Int(message).Int(PopupButton));
+
     private void Join(BoardGameRoom room, GameClient client, bool watch, string version)
     {
-        if (room.Holds(client) || version != BoardgameConstant.GetBoardgameVersion(room.Game) || (!watch && (room.IsFull || room.Playing is not null)))
+        if (room.Holds(client) || version != BoardgameConstant.GetBoardgameVersion(room.Game))
         {
+            return;
+        }
+
+        if (!watch && (room.IsFull || room.Playing is not null))
+        {
+            // The seat was taken, or the game began, while the offer stood: she is told so, and may use the table again to watch.
+            Popup(client, room, room.Playing is not null ? GameUnderWay : TableFull);
             return;
         }
 
@@ -265,10 +284,16 @@ public sealed class BoardGameModule : ServerModule
         return (resident?.Name ?? $"{uid}", (int)(resident?.Gender ?? 0), null);
     }
 
+    /// <summary>The last player has gone: onlookers still waiting in the lobby are let go, as the room is no more.</summary>
     private void Close(BoardGameRoom room)
     {
         room.IsCounting = false;
         rooms.Remove(room);
+        if (room.Playing is null)
+        {
+            Tell(room.Spectators, room, ServerMessage.BOARDGAME_FINISH);
+            room.Spectators.Clear();
+        }
     }
 
     private void Emote(GameClient client, int key, int emote)
