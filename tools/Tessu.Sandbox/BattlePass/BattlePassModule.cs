@@ -87,7 +87,7 @@ public sealed class BattlePassModule : ServerModule
             && level >= 1 && level <= character.BattlePassLevel && !taken.Contains(level);
         var rewards = SampleBattlePass.RewardsOf(level, (ProgressionTier)tier);
         var inventory = Module<InventoryModule>();
-        int error = !due ? NotDue : rewards.Any(reward => reward.type == RewardType.ITEM && !inventory.HasRoom(client, reward.id, reward.amount)) ? NoRoom : 0;
+        int error = !due ? NotDue : !inventory.HasRoom(client, rewards.Where(reward => reward.type == RewardType.ITEM).Select(reward => (reward.id, reward.amount))) ? NoRoom : 0;
         if (error == 0)
         {
             taken.Add(level);

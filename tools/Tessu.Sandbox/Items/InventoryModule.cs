@@ -26,25 +26,12 @@ public sealed class InventoryModule : ServerModule
     /// <summary>Puts what was found or given into the first stacks that take it, then into empty slots. Gives back what did not fit.</summary>
     public int Give(GameClient client, int itemId, int amount, bool notify = true)
     {
-        var kind = ItemCatalogue.Get(itemId);
-        var slots = client.Character.Bag[kind.Type];
-        int left = amount;
-        for (int index = 0; index < slots.Count && left > 0; index++)
+        var slots = client.Character.Bag[ItemCatalogue.Get(itemId).Type];
+        int left = Place(slots, itemId, amount, (index, added) =>
         {
-            int room = slots[index] switch
-            {
-                null => kind.MaxStack,
-                { } held when held.ItemId == itemId => kind.MaxStack - held.Amount,
-                _ => 0,
-            };
-            int added = Math.Min(room, left);
-            if (added > 0)
-            {
-                slots[index] = slots[index] is { } held ? held with { Amount = held.Amount + added } : NewStack(client.Character, itemId, added);
-                left -= added;
-                SendSlot(client, kind.Type, index);
-            }
-        }
+            slots[index] = slots[index] is { } held ? held with { Amount = held.Amount + added } : NewStack(client.Character, itemId, added);
+            SendSlot(client, ItemCatalogue.Get(itemId).Type, index);
+        });
 
         if (notify && amount > left)
         {
@@ -55,16 +42,35 @@ public sealed class InventoryModule : ServerModule
     }
 
     /// <summary>Whether the bag has room for all of it, in stacks that take more and in empty slots.</summary>
-    public bool HasRoom(GameClient client, int itemId, int amount)
+    public bool HasRoom(GameClient client, int itemId, int amount) => HasRoom(client.Character, [(itemId, amount)]);
+
+    /// <summary>Whether the bag has room for all of these given together, each one placed as <see cref="Give"/> would place it.</summary>
+    public bool HasRoom(GameClient client, IEnumerable<(int ItemId, int Amount)> items) => HasRoom(client.Character, items);
+
+    /// <summary>
+    /// Whether the bag has room for all of these given together: in each bag, every item fills its own stacks that take more first, then
+    /// empty slots, and a slot that one item takes is not there for the next.
+    /// </summary>
+    public static bool HasRoom(Character character, IEnumerable<(int ItemId, int Amount)> items)
     {
-        var kind = ItemCatalogue.Get(itemId);
-        long room = client.Character.Bag[kind.Type].Sum(held => held switch
+        var trial = new Dictionary<ItemType, List<OwnedItem?>>();
+        foreach (var (itemId, amount) in items)
         {
-            null => (long)kind.MaxStack,
-            { } same when same.ItemId == itemId => kind.MaxStack - same.Amount,
-            _ => 0,
-        });
-        return room >= amount;
+            var type = ItemCatalogue.Get(itemId).Type;
+            if (!trial.TryGetValue(type, out var slots))
+            {
+                trial[type] = slots = [.. character.Bag[type]];
+            }
+
+            int left = Place(slots, itemId, amount, (index, added) =>
+                slots[index] = slots[index] is { } held ? held with { Amount = held.Amount + added } : new OwnedItem(itemId, added));
+            if (left > 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Sells part or all of a stack of the bag for half its price, when it may be sold.</summary>
@@ -129,6 +135,33 @@ public sealed class InventoryModule : ServerModule
         On(TCPCommand.BANK_SELL_ITEM, SellFromBank);
         On(TCPCommand.GENERAL_SELL_ITEM, (client, packet) => Sell(client, (ItemType)packet.ReadByte(), packet.ReadShort(), packet.ReadShort()));
         On(TCPCommand.BANK_INVENTORY_CLOSE, (_, _) => { });
+    }
+
+    /// <summary>Fills the stacks of the item that take more, then empty slots, telling <paramref name="add"/> each slot and how many go there.</summary>
+    private static int Place(List<OwnedItem?> slots, int itemId, int amount, Action<int, int> add)
+    {
+        int stack = ItemCatalogue.Get(itemId).MaxStack;
+        int left = amount;
+        foreach (bool empty in (bool[])[false, true])
+        {
+            for (int index = 0; index < slots.Count && left > 0; index++)
+            {
+                int room = slots[index] switch
+                {
+                    null when empty => stack,
+                    { } held when !empty && held.ItemId == itemId => stack - held.Amount,
+                    _ => 0,
+                };
+                int added = Math.Min(room, left);
+                if (added > 0)
+                {
+                    add(index, added);
+                    left -= added;
+                }
+            }
+        }
+
+        return left;
     }
 
     private static OwnedItem NewStack(Character character, int itemId, int amount) =>

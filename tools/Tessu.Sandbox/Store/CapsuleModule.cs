@@ -116,7 +116,8 @@ public sealed class CapsuleModule : ServerModule
             return;
         }
 
-        if ((look is null && !inventory.HasRoom(client, prize.ItemId, prize.Amount)) || machine.LastPrizes.Any(last => !inventory.HasRoom(client, last.ItemId, last.Amount)))
+        var given = look is null ? machine.LastPrizes.Prepend(prize) : machine.LastPrizes;
+        if (!inventory.HasRoom(client, given.Select(item => (item.ItemId, item.Amount))))
         {
             client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(BagFullText));
             return;

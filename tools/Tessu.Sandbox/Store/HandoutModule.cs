@@ -59,7 +59,7 @@ public sealed class HandoutModule : ServerModule
         }
 
         // A receiver with no room for what the gift ends with is told so, and the giver keeps her gift.
-        if (!gift.EndItems.All(item => inventory.HasRoom(receiver, item.Item, item.Amount)))
+        if (!inventory.HasRoom(receiver, gift.EndItems.Select(item => (item.Item, item.Amount))))
         {
             receiver.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(BagFullText));
             return;

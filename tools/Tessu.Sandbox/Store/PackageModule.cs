@@ -73,7 +73,7 @@ public sealed class PackageModule : ServerModule
         }
 
         // A bag with no room for the reward is told so over the promotion window, and the reward waits to be collected.
-        if (due.Any(reward => !inventory.HasRoom(client, reward.ItemId, reward.Amount)))
+        if (!inventory.HasRoom(client, due.Select(reward => (reward.ItemId, reward.Amount))))
         {
             client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(BagFullText).Byte(0));
             return;

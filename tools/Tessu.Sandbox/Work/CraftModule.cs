@@ -119,7 +119,7 @@ public sealed class CraftModule : ServerModule
 
         client.Crafting = null;
         var inventory = Module<InventoryModule>();
-        bool made = finished && Holds(client, run.Recipe) && run.Recipe.Products.All(line => inventory.HasRoom(client, line.item_id, line.amount));
+        bool made = finished && Holds(client, run.Recipe) && inventory.HasRoom(client, run.Recipe.Products.Select(line => (line.item_id, line.amount)));
         if (made)
         {
             foreach (var line in run.Recipe.Materials)

@@ -181,7 +181,7 @@ public sealed class OvenModule : ServerModule
         switch (oven.State)
         {
             case WorkState.PREPARING or WorkState.WORKING or WorkState.BREAK_DOWN when oven.StarterId == character.Id:
-                if (!oven.Prepared.Where(held => held.Value > 0).All(held => Module<InventoryModule>().HasRoom(client, held.Key, held.Value)))
+                if (!Module<InventoryModule>().HasRoom(client, oven.Prepared.Where(held => held.Value > 0).Select(held => (held.Key, held.Value))))
                 {
                     client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(BagFullText).Byte(0));
                     return;
@@ -198,7 +198,7 @@ public sealed class OvenModule : ServerModule
             case WorkState.FINISHED_ALL:
                 // What a full bag cannot hold stays in the oven, and the taker is told to make room.
                 var receiver = isReturnOwner ? Server.FindPlayer(oven.StarterId) ?? client : client;
-                if (!oven.Recipe!.Products.All(line => Module<InventoryModule>().HasRoom(receiver, line.item_id, line.amount)))
+                if (!Module<InventoryModule>().HasRoom(receiver, oven.Recipe!.Products.Select(line => (line.item_id, line.amount))))
                 {
                     client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(BagFullText).Byte(0));
                     return;
