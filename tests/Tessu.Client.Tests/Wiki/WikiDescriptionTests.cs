@@ -171,6 +171,31 @@ public sealed class WikiDescriptionTests : HubRig
         Assert.False(WikiPanel.GetFullDescription(424242, LinkType.WORK, _ => Assert.Fail("no text"), sprite => picture = sprite, null, null, null));
     }
 
+    [Theory]
+    [InlineData(0.1f, 2550, " : 0.1 ", "25.5 %")]
+    [InlineData(2.5f, 9999, " : 2.5 ", "99.99 %")]
+    [InlineData(0f, 10000, null, null)]
+    public void A_work_recipe_writes_its_minutes_and_chance_as_the_numbers_they_are_and_leaves_out_what_is_nothing_or_certain(float minutes,
+        int chance, string? timeLine, string? chanceLine)
+    {
+        var recipe = new AutoWorkRecipeData { recipe_id = 424243, display_name = "Test", time = minutes, success_chance = chance };
+        AutoWorkRecipeData.recipeDictionaryInt[recipe.recipe_id] = recipe;
+        try
+        {
+            string? text = null;
+            Assert.True(WikiPanel.GetFullDescription(recipe.recipe_id, LinkType.WORK, delivered => text = delivered, _ => { }, null, null, null));
+
+            Assert.Equal(timeLine is not null, text!.Contains(Language.GetText(WikiTexts.Time), StringComparison.Ordinal));
+            Assert.Equal(chanceLine is not null, text.Contains(Language.GetText(WikiTexts.Chance), StringComparison.Ordinal));
+            Assert.Contains(timeLine is null ? "" : $"{Language.GetText(WikiTexts.Time)}{timeLine}{Language.GetText(WikiTexts.Minutes)}", text);
+            Assert.Contains(chanceLine is null ? "" : $"<br> {Language.GetText(WikiTexts.Chance)}{chanceLine}", text);
+        }
+        finally
+        {
+            AutoWorkRecipeData.recipeDictionaryInt.Remove(recipe.recipe_id);
+        }
+    }
+
     [Fact]
     public void Fishing_spots_and_kinds_beyond_the_list_are_refused()
     {

@@ -269,7 +269,7 @@ public sealed partial class WikiPanel
     }
 
     /// <summary>What a recipe gives and takes, how long it grows, how likely it is, and where it is made.</summary>
-    private static bool RecipeDescription(WorkRecipeSelect.BaseRecipeData recipe, double time, int successChance, IEnumerable<int> machines,
+    private static bool RecipeDescription(WorkRecipeSelect.BaseRecipeData recipe, float time, int successChance, IEnumerable<int> machines,
         int machineLabel, Action<string> result, Action<Sprite?>? setSprite)
     {
         if (recipe.item_reward is [var first, ..] && setSprite is not null)
