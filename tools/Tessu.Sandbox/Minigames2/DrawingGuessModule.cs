@@ -45,6 +45,10 @@ public sealed class DrawingGuessModule : ServerModule
 
     public const int LongestWriting = 60;
 
+    /// <summary>The full-width forms of the printable ASCII letters, digits and marks, from "!" to "~".</summary>
+    private const char FullWidthFirst = '\uFF01';
+    private const char FullWidthLast = '\uFF5E';
+
     private static readonly string[] BotNames = ["Fon", "Dao", "Ton"];
 
     private readonly List<Game> games = [];
@@ -238,8 +242,7 @@ public sealed class DrawingGuessModule : ServerModule
             seat.Client?.Send(TCPCommand.DRAWING_GUESS_WRITE_PROMPT, m => m.Int(DrawingTexts.WriteChoiceHeader).Int(owner.Id).Int(drawer.Id));
             if (seat.Client is null)
             {
-                Think(game, () => Ready(game, seat, () => game.Fakes[seat.Id] =
-                    DrawingContent.FakeAnswers[(seat.Id + game.Picture) % DrawingContent.FakeAnswers.Length].In(game.Language)));
+                Think(game, () => Ready(game, seat, () => game.Fakes[seat.Id] = OfferedFake(game, seat, "")));
             }
         }
     }
@@ -303,7 +306,7 @@ public sealed class DrawingGuessModule : ServerModule
     private static MessageWriter Scores(MessageWriter m, Game game) =>
         m.Byte(game.Seats.Count).Each(game.Seats, seat => m.Int(seat.Id).Int(seat.Score).Int(seat.Previous));
 
-    /// <summary>A prompt in its step, or a fake answer in its own. An empty prompt is given one of the bots' own.</summary>
+    /// <summary>A prompt in its step, or a fake answer in its own. An empty prompt or fake answer is given one of the bots' own.</summary>
     private void Written(GameClient client, string text)
     {
         if (GameOf(client) is not { } game || game.SeatOf(client) is not { } seat)
@@ -318,11 +321,37 @@ public sealed class DrawingGuessModule : ServerModule
             var given = game.Prompts[game.Seats.IndexOf(seat) % game.Prompts.Length];
             Ready(game, seat, () => seat.Prompt = text.Length > 0 ? (text, "question") : given);
         }
-        else if (game.State == GameState.WRITE_CHOICE && game.Guessers.Contains(seat) && !game.Fakes.ContainsKey(seat.Id) && text.Length > 0)
+        else if (game.State == GameState.WRITE_CHOICE && game.Guessers.Contains(seat) && !game.Fakes.ContainsKey(seat.Id))
         {
-            Ready(game, seat, () => game.Fakes[seat.Id] = text);
+            Ready(game, seat, () => game.Fakes[seat.Id] = OfferedFake(game, seat, text));
         }
     }
+
+    /// <summary>
+    /// The fake answer that a seat's writing puts among the choices. One that is empty, or that reads as the real prompt or as a fake
+    /// already given, whatever its case, spaces or width, would offer the same answer twice, the real one scoring for its copy; its
+    /// writer is given one of the bots' own instead.
+    /// </summary>
+    public static string OfferedFake(Game game, Seat seat, string written)
+    {
+        var taken = game.Choices.Where(choice => choice.Id != seat.Id).Select(choice => Plain(choice.Text)).ToHashSet();
+        if (Plain(written) is { Length: > 0 } plain && !taken.Contains(plain))
+        {
+            return written.Trim();
+        }
+
+        var fakes = DrawingContent.FakeAnswers.Select(fake => fake.In(game.Language)).ToList();
+        int first = (seat.Id + game.Picture) % fakes.Count;
+        return Enumerable.Range(first, fakes.Count).Select(at => fakes[at % fakes.Count]).FirstOrDefault(fake => !taken.Contains(Plain(fake)))
+            ?? fakes[first];
+    }
+
+    /// <summary>
+    /// An answer as a guesser reads it: full-width letters as plain ones, without case and without spaces, which Thai and Japanese
+    /// do not write between words.
+    /// </summary>
+    public static string Plain(string text) => string.Concat(text.Where(c => !char.IsWhiteSpace(c))
+        .Select(c => c is >= FullWidthFirst and <= FullWidthLast ? (char)(c - FullWidthFirst + '!') : c)).ToLowerInvariant();
 
     private void Chunk(GameClient client, int bytesLeft, byte[] chunk)
     {
@@ -410,6 +439,11 @@ public sealed class DrawingGuessModule : ServerModule
             {
                 games.Remove(game);
             }
+            else if (game.EveryoneActed)
+            {
+                // The others were waiting only for the one who left.
+                game.Ends = Math.Min(game.Ends, clock + SettleSeconds);
+            }
         }
     }
 
@@ -423,6 +457,9 @@ public sealed class DrawingGuessModule : ServerModule
         public GameClient? Client { get; set; } = client;
 
         public Character? Bot { get; } = bot;
+
+        /// <summary>A player who left the game: neither he nor a bot plays the seat any more.</summary>
+        public bool HasLeft => Client is null && Bot is null;
 
         public (string Text, string Icon)? Prompt { get; set; }
 
@@ -472,12 +509,13 @@ public sealed class DrawingGuessModule : ServerModule
         public List<(int Id, string Text)> Choices =>
             [(Turn.Owner.Id, Turn.Owner.Prompt?.Text ?? ""), .. Fakes.Select(fake => (fake.Key, fake.Value))];
 
+        /// <summary>Whether every seat has done its part in this step; a player who has left the game is not waited for.</summary>
         public bool EveryoneActed => State switch
         {
-            GameState.WRITE_PROMPT => Seats.All(seat => seat.Prompt is not null),
-            GameState.DRAWING => Seats.All(seat => seat.Picture is not null),
-            GameState.WRITE_CHOICE => Guessers.All(seat => Fakes.ContainsKey(seat.Id)),
-            GameState.GUESSING => Guessers.All(seat => Picks.ContainsKey(seat.Id)),
+            GameState.WRITE_PROMPT => Seats.All(seat => seat.HasLeft || seat.Prompt is not null),
+            GameState.DRAWING => Seats.All(seat => seat.HasLeft || seat.Picture is not null),
+            GameState.WRITE_CHOICE => Guessers.All(seat => seat.HasLeft || Fakes.ContainsKey(seat.Id)),
+            GameState.GUESSING => Guessers.All(seat => seat.HasLeft || Picks.ContainsKey(seat.Id)),
             _ => false,
         };
 
