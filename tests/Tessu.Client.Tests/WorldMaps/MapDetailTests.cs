@@ -229,4 +229,48 @@ public sealed class MapDetailTests : SettingsRig
 
     private const int GatheringItem = 300004;
     private const int HerbPatch = 810001;
+
+    [Theory]
+    [InlineData(true, "Pond", "<item:200001>", true, true)]
+    [InlineData(false, "Pond", "", true, false)]
+    [InlineData(true, null, null, true, false)]
+    [InlineData(false, "", null, false, false)]
+    public void A_row_shows_its_icon_line_when_it_has_an_icon_or_a_name_and_its_text_only_when_there_is_some(bool hasIcon, string? name,
+        string? text, bool iconRowShown, bool textShown)
+    {
+        var row = Template.Create<DataElement>(UIMainManager.Instance.uiRebornPopUp);
+        row.Init();
+        row.SetDisplay(null, hasIcon ? UIResource.instance.monster_icon_sprite : null, name, text);
+
+        Assert.Equal(iconRowShown, row.icon_name.SceneObject.Parent!.IsActiveSelf);
+        Assert.Equal((hasIcon, !string.IsNullOrEmpty(name), textShown, false),
+            (row.icon_image.Rect.IsActiveSelf, row.icon_name.Rect.IsActiveSelf, row.description.Rect.IsActiveSelf, row.main_image.Rect.IsActiveSelf));
+        if (textShown)
+        {
+            // A short link of the data becomes a link that can be clicked.
+            Assert.Equal(Extension.ParseLink(text, color: false), row.description.Text);
+            Assert.NotEqual(text, row.description.Text);
+        }
+    }
+
+    [Fact]
+    public void A_travel_button_pressed_after_a_second_fill_runs_only_the_second_action_and_one_that_may_not_be_pressed_says_so()
+    {
+        var row = Template.Create<DataElement>(UIMainManager.Instance.uiRebornPopUp);
+        row.Init();
+        var pressed = new List<string>();
+        row.SetTaxiDisplay("Go", "", interactable: true, () => pressed.Add("first"), null);
+        row.SetTaxiDisplay("Go again", "About the bay", interactable: true, () => pressed.Add("second"), null);
+        row.taxi_warp_button.OnSubmit();
+
+        Assert.Equal(["second"], pressed);
+        Assert.Equal(("Go again", "About the bay"), (row.taxi_warp_button.Label.Text, row.description.Text));
+        row.SetTaxiDisplay("Closed", "", interactable: false, null, null);
+        Assert.False(row.taxi_warp_button.Interactable);
+        Assert.False(row.description.Rect.IsActiveSelf);
+
+        var pool = new WorldResource.FishPoolData(1, SampleMaps.Field.Id, []);
+        row.ApplyFishingSpotData(pool, 2);
+        Assert.Equal($"{Language.GetText(WorldMapTexts.FishingPool)} #2", row.icon_name.Text);
+    }
 }
