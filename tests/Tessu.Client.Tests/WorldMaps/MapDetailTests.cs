@@ -273,4 +273,63 @@ public sealed class MapDetailTests : SettingsRig
         row.ApplyFishingSpotData(pool, 2);
         Assert.Equal($"{Language.GetText(WorldMapTexts.FishingPool)} #2", row.icon_name.Text);
     }
+
+    [Fact]
+    public void A_places_detail_with_every_kind_on_builds_them_in_order_and_keeps_the_custom_kind_off_and_out_of_sight()
+    {
+        var holder = SceneObject.Create<ModuleHolder>();
+        var display = MapDataDisplay.GetMapData(SampleMaps.Town.Id);
+        var header = holder.CreateMapDataModule(Template.Create<ContainerModule>(UIMainManager.Instance.uiRebornPopUp), display, createFilter: true, []);
+        Host.Run(1);
+
+        var map = display.GetMapData()!;
+        var filter = header.Rect.GetComponentInChildren<MapDataFilterModule>()!;
+        Assert.False(filter.Toggles[DisplayMode.CUSTOM].IsOn);
+        Assert.False(filter.Toggles[DisplayMode.CUSTOM].Rect.IsActiveSelf);
+        Assert.All(filter.Toggles.Where(entry => entry.Key != DisplayMode.CUSTOM), entry => Assert.True(entry.Value.IsOn && entry.Value.Rect.IsActiveSelf));
+
+        // The filter, the description, the townspeople, then a block for each patch, each pond, the monsters and the machines.
+        var blocks = header.Container.Rect.Children.Select(child => child.GetComponent<MapDataModule>()).ToList();
+        Assert.IsType<MapDataFilterModule>(blocks[0]);
+        Assert.Equal(display.mapDescription, Assert.IsType<TextModule>(blocks[1]).displayText.Text);
+        int next = 2;
+        if (map.npcs.Count > 0)
+        {
+            Assert.IsType<IconDisplayModule>(blocks[next++]);
+        }
+
+        var titles = blocks.Skip(next).Select(block => Assert.IsType<ContainerModule>(block).Rect.GetComponentInChildren<IconAndTextModule>()!.displayText.Text);
+        var patches = map.gatheringSpots.Select(spot => spot.unit_id).Distinct().Where(node => WorldResource.GetGatheringNodeData(node, out _))
+            .Select(node => GatheringNodeData.Get(node)?.name ?? "");
+        var ponds = map.fishingSpots.Select(spot => spot.unit_id).Distinct().Where(pool => WorldResource.GetFishData(pool, map.mapLabel) is not null)
+            .Select((_, index) => $"{Language.GetText(WorldMapTexts.FishingPool)} #{index + 1}");
+        string[] monsters = map.monsters.Count > 0 ? [Language.GetText(WorldMapTexts.Monsters)] : [];
+        string[] machines = map.workMachines.Count > 0 ? [Language.GetText(WorldMapTexts.WorkMachines)] : [];
+        Assert.NotEmpty(ponds);
+        Assert.Equal([.. patches, .. ponds, .. monsters, .. machines], titles);
+    }
+
+    [Theory]
+    [InlineData(WikiSearch.DataType.MONSTER, true)]
+    [InlineData(WikiSearch.DataType.LOCATION, false)]
+    public void A_search_line_asks_for_its_picture_only_once_it_has_stayed_a_second_and_a_place_never(WikiSearch.DataType type, bool loads)
+    {
+        var holder = SceneObject.Create<ModuleHolder>();
+        var lines = Template.Create<ContainerModule>(UIMainManager.Instance.uiRebornPopUp);
+        var line = holder.CreateSearchResultModule(lines.Container);
+        var passed = holder.CreateSearchResultModule(lines.Container);
+        var data = new WikiSearch.SearchData(424242, "Somewhere", (int)type);
+        line.Init(data, _ => { });
+        passed.Init(data, _ => { });
+        Assert.Equal((loads, false), (line.icon.Rect.IsActiveSelf, line.icon.Enabled));
+
+        Host.Run(SearchResultModule.IMAGE_LOAD_DELAY / 2);
+        Assert.False(line.loadedImage);
+        passed.SceneObject.SetActive(false);
+        Host.Run(SearchResultModule.IMAGE_LOAD_DELAY);
+
+        Assert.True(line.loadedImage);
+        Assert.Equal(loads, line.icon.Rect.IsActiveSelf);
+        Assert.False(passed.loadedImage);
+    }
 }
