@@ -87,7 +87,9 @@ public sealed partial class HideScreen
                 Release(beat);
             }
 
-            if (time > beat.beat_end_time)
+            // A beat tapped late in its life flashes past its end; it leaves once its ring is back in the pool, lest the ring
+            // stay on screen and out of the pool for good.
+            if (time > beat.beat_end_time && beat.ring is null)
             {
                 deactiveRythm.Add(beat);
             }
