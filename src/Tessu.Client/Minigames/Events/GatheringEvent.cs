@@ -133,16 +133,24 @@ public abstract partial class GatheringEvent : Panel
     {
         var picker = UIMainManager.Instance.ItemSelectorCreate();
         picker.PullInventoryFromPlayer([questItemId]);
-        picker.Init((item, amount, slot) =>
+        picker.Init(TakeChoice, UITexts.Confirm, default);
+    }
+
+    /// <summary>Shows what the player chose to hand in, and lets her hand it in when it is some of the quest item.</summary>
+    internal void TakeChoice(Item? item, int amount, InventoryMapperSlot? slot)
+    {
+        loadIcon.Init(InventoryMapperSlot.CreateDummyInventory(item is null ? null : Item.CreateItem(item.itemId, amount)));
+        confirm.Clicked.Clear();
+        confirm.Interactable = amount >= 1 && item?.itemId == questItemId && slot is not null;
+        if (confirm.Interactable)
         {
-            loadIcon.Init(InventoryMapperSlot.CreateDummyInventory(item is null ? null : Item.CreateItem(item.itemId, amount)));
-            confirm.Clicked.Clear();
-            confirm.Interactable = amount >= 1 && item?.itemId == questItemId && slot is not null;
-            if (confirm.Interactable)
+            // One hand-in per choice: a second press before the server's answer would give the same amount again.
+            confirm.Clicked.Add(() =>
             {
-                confirm.Clicked.Add(() => SendContribute(slot!, amount));
-            }
-        }, UITexts.Confirm, default);
+                confirm.Interactable = false;
+                SendContribute(slot!, amount);
+            });
+        }
     }
 
     /// <summary>One contributor of the leaderboard.</summary>
