@@ -1,6 +1,8 @@
 using Tessu.BoardGames;
 using Tessu.Core;
 using Tessu.Engine.Input;
+using Tessu.Engine.Scenes;
+using Tessu.Engine.Text;
 using Tessu.Net;
 using MessageData = Tessu.BoardGames.Boardgame.MessageData;
 
@@ -121,6 +123,20 @@ public sealed class PicturePairsTests : BoardGameRig
         Assert.Equal(20, game.listPlayerData[1].score);
         Assert.False(game.isSelfPicking);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_turn_banner_asks_only_the_player_whose_go_it_is_to_turn_pictures(int seat, bool own)
+    {
+        var game = SetUp();
+        Hear(ServerMessage.MATCH_PICTURE_START_PHASE, p => p.Write((byte)1).Write((byte)6).Write((byte)seat).Write(true));
+        var line = Named(game.Panel!.Rect, "PicturesBannerLine").GetComponent<Label>()!;
+        Assert.Equal(own ? Language.GetText(PicturesTexts.YourGo) : "Pim", line.Text);
+    }
+
+    private static SceneObject Named(SceneObject root, string name) =>
+        root.Name == name ? root : root.Children.Select(child => Named(child, name)).FirstOrDefault(found => found is not null)!;
 
     private MatchPicture Start()
     {
