@@ -40,6 +40,10 @@ public sealed class StationJourneys
         game.ClickNamed("PuzzleClose").UntilGone<DocumentPassword>().Until(() => game.Server.Received(TCPCommand.PUZZLE_FINISH).Count == 1);
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_STOP));
 
+        // The page stays on the board once read, for a player who has forgotten the code.
+        game.UseInSchool("lab_blackboard").WaitFor(() => DocumentPassword.instance);
+        game.ClickNamed("PuzzleClose").UntilGone<DocumentPassword>();
+
         game.LeaveRoom().UseInSchool("keypad_safe");
         var keypad = game.WaitFor(() => SafeBox2.instance);
         game.Until(() => keypad.outputNumber.Length == 5);

@@ -94,10 +94,11 @@ public sealed class HorrorModule : ServerModule
     private static HorrorStations.Station? StationAt(int uid) =>
         SampleMaps.School.Decorations.ElementAtOrDefault(uid - 1) is { Name: { } name } ? HorrorStations.Find(name) : null;
 
-    /// <summary>Opens a station as it was left, or fresh from its file; a solved one stays shut.</summary>
+    /// <summary>Opens a station as it was left, or fresh from its file; a solved one stays shut, but for a page, which reads again.</summary>
     private void OpenStation(GameClient client, DecorationModule.Use use)
     {
-        if (!nights.TryGetValue(client, out var night) || StationAt(use.Uid) is not { } station || night.Solved.Contains(station.Name))
+        if (!nights.TryGetValue(client, out var night) || StationAt(use.Uid) is not { } station
+            || (night.Solved.Contains(station.Name) && !station.Rereads))
         {
             return;
         }

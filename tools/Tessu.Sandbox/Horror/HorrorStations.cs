@@ -126,6 +126,9 @@ public static class HorrorStations
             return own.ToString(Newtonsoft.Json.Formatting.None);
         }
 
+        /// <summary>A page that gives a code away stays on the wall once read, for the player to read again.</summary>
+        public bool Rereads => JObject.FromObject(File)["puzzleType"]?.Value<int>() == (int)PuzzleType.DocumentPassword;
+
         /// <summary>The fields of a save that the player's play changes.</summary>
         private static readonly string[] Progress = ["current_password", "chemicalRatio", "move_count", "player", "blocks"];
     }
