@@ -91,9 +91,13 @@ public sealed class PicturePairsTests : BoardGameRig
     }
 
     [Fact]
-    public void Another_player_leaving_keeps_the_game_and_the_own_leave_ends_it()
+    public void Onlookers_coming_and_going_are_counted_and_another_player_leaving_keeps_the_game_but_the_own_leave_ends_it()
     {
-        SetUp();
+        var game = SetUp();
+        Hear(ServerMessage.BOARDGAME_SPECTATOR_UPDATE, p => p.Write(true).Write(42).Write(1));
+        Assert.Equal("1", game.Panel!.textSpectatorCount.Text);
+        Hear(ServerMessage.BOARDGAME_SPECTATOR_UPDATE, p => p.Write(false).Write(42).Write(0));
+        Assert.Equal("0", game.Panel.textSpectatorCount.Text);
         Hear(ServerMessage.BOARDGAME_PLAYER_UPDATE, p => p.Write(false).Write(Rival).Write(1).Write(OwnId));
         Assert.True(Boardgame.Playing);
         Hear(ServerMessage.BOARDGAME_PLAYER_UPDATE, p => p.Write(false).Write(OwnId).Write(0));

@@ -237,6 +237,7 @@ public sealed partial class MatchPicture : Boardgame.IBehavior
             return;
         }
 
+        Panel?.SetSpectatorCount(manager);
         onNextMessage(true);
     }
 }

@@ -46,9 +46,11 @@ public sealed partial class UI_MatchPicture : Panel
     {
         (propertyBoardgameController, onInitialComplete) = (controller, complete);
         textGameUID.Text = controller.manager.GetDisplayGameUID();
-        textSpectatorCount.Text = $"{controller.manager.GetSpectatorOnline()}";
+        SetSpectatorCount(controller.manager);
         textRoundCount.Text = "";
     }
+
+    public void SetSpectatorCount(Boardgame boardgame) => textSpectatorCount.Text = $"{boardgame.GetSpectatorOnline()}";
 
     /// <summary>Lays the pictures out face down and gives each player its place, colour and character.</summary>
     public void SetTable()
