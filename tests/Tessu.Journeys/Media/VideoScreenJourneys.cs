@@ -73,6 +73,15 @@ public sealed class VideoScreenJourneys
         game.OnServer.Send(TCPCommand.YOUTUBE_PLAY, m => m.Int(1).String("file:///etc/passwd").Long(0).Long(5000).Byte(0).Int(0).Int(0));
         game.Pass(1);
         Assert.Null(YoutubeManager.Instance.instanceDisplay);
+
+        // A live stream or a video on repeat is an administrator's to show: asked for by anyone else, the live stream is not
+        // shown and the video plays once.
+        var (screens, uid) = (game.Server.Module<VideoModule>(), Targetting.SoftTargetUnit!.uId);
+        TCPSend.YoutubePlay(uid, SampleClips.FestivalLive.Id, 0, true, false);
+        TCPSend.YoutubePlay(uid, SampleClips.FishingTips.Id, SampleClips.FishingTips.Seconds * 1000, false, true);
+        game.Until(() => screens.Showings.Count > 0, 10);
+        var shown = Assert.Single(screens.Showings.Values);
+        Assert.Equal((SampleClips.FishingTips.Id, false, false), (shown.Url, shown.IsLive, shown.Loop));
     });
 
     [Fact]

@@ -9,7 +9,8 @@ namespace Tessu.Sandbox.Media;
 /// <summary>
 /// The video screens. Using one opens its address panel; a video that a player's client has tried and found playable is played
 /// to everyone on the map with the time it started, and to whoever arrives while it still runs, so that all see the same moment.
-/// A video asked for on repeat starts again for everyone each time it ends, until another takes the screen.
+/// A video asked for on repeat starts again for everyone each time it ends, until another takes the screen. Only an administrator,
+/// whose panel alone offers them, may show a live stream or a video on repeat.
 /// </summary>
 public sealed class VideoModule : ServerModule
 {
@@ -33,14 +34,18 @@ public sealed class VideoModule : ServerModule
     {
         var (uid, url, duration, isLive, isLoop) = (packet.ReadInt(), packet.ReadString(), packet.ReadInt(), packet.ReadBool(), packet.ReadBool());
         if (!client.IsOnMap || SampleMaps.Find(client.Character.MapName!) is not { } map
-            || map.Decorations.ElementAtOrDefault(uid - 1)?.Decoration != SampleDecorations.VideoScreen)
+            || map.Decorations.ElementAtOrDefault(uid - 1)?.Decoration != SampleDecorations.VideoScreen
+            || (isLive && !client.Account.IsAdmin))
         {
             return;
         }
 
         var now = Server.Now;
         var length = TimeSpan.FromMilliseconds(Math.Max(duration, 0));
-        var shown = new Showing(uid, url, now, isLive ? now + LiveShowing : now + length, isLive) { Loop = isLoop && !isLive && duration > 0 };
+        var shown = new Showing(uid, url, now, isLive ? now + LiveShowing : now + length, isLive)
+        {
+            Loop = isLoop && client.Account.IsAdmin && !isLive && duration > 0,
+        };
         var key = KeyOf(client, uid);
         showing[key] = shown;
         Module<WorldModule>().Onlookers(client).Append(client).Send(TCPCommand.YOUTUBE_PLAY, m => Write(m, shown, now));
