@@ -56,6 +56,15 @@ public sealed class PhotoJourneys
         friends.ForEach(friend => game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, friend));
         game.Until(() => FriendManager.GetCurrentFriendListSorted().Count == 2);
 
+        // Niran is elsewhere, so the server tells how she looks, her fashion over what she wears.
+        var niran = friends.Single(friend => friend.Name == "Niran");
+        var piece = Sandbox.Items.ItemCatalogue.All.First(item => item.Slot is { } slot && niran.Outfit.All(worn => worn.ItemId != item.Id)
+            && niran.Outfit.Any(worn => Sandbox.Items.ItemCatalogue.Get(worn.ItemId).Slot == slot));
+        game.Server.Run(() => niran.Fashion = [new Sandbox.Items.OwnedItem(piece.Id)]);
+        var told = new List<TakePhotoAvatar.AvatarData>();
+        Action<TakePhotoAvatar.AvatarData[]> listen = told.AddRange;
+        TakePhotoAvatar.AvatarData.AddListener(listen);
+
         var window = game.OpenPhotoMode();
         game.ClickNamed("GroupMode").Until(() => window.currentMode == Mode.GROUP).Click(PhotoTexts.Places);
         game.Click(window.Player("Niran")).Click(window.Player("Sakura")).ClickNamed("TakePhoto");
@@ -64,6 +73,8 @@ public sealed class PhotoJourneys
         game.Click(window.Player(Player.SelfPlayer!.Status.Name));
         game.Until(() => Enumerable.Range(0, 3).All(slot => window.GetTakePhotoAvatar(slot)?.IsLoadComplete == true));
         Assert.Equal([1, 2, 3], new[] { "Niran", "Sakura", Player.SelfPlayer.Status.Name }.Select(name => window.PlaceOf(name)));
+        TakePhotoAvatar.AvatarData.RemoveListener(listen);
+        Assert.Equal(piece.Id, told.First(record => record.uid == niran.Id).equipment.GetItemEquipment(piece.Slot!.Value)?.itemId);
         game.Screenshot("photo-group");
 
         game.ClickNamed("TakePhoto").Until(() => window.currentMode == Mode.RESULT);

@@ -12,6 +12,6 @@ public sealed class PhotoModule : ServerModule
         var found = request.ReadList(request.ReadShort(), ids => ids.ReadInt())
             .Select(Server.Data.FindCharacter).OfType<Character>().ToList();
         client.Send(TCPCommand.REQUEST_GROUP_SCREENSHOT, m => m.Short(found.Count).Each(found, character =>
-            m.Int(character.Id).Byte(character.Gender).Appearance(character.Appearance).Items(character.Outfit).Items([])));
+            m.Int(character.Id).Byte(character.Gender).Appearance(character.Appearance).Items(character.Outfit).Items(character.Fashion)));
     });
 }
