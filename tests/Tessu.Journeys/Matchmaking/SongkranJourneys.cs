@@ -23,7 +23,10 @@ public sealed class SongkranJourneys
 
         // The flag comes to her, and standing still she pours.
         game.Until(() => SongkranPVP.FlagedPlayer == self).UntilSeen(PvpTexts.SelfCarrier);
-        game.Until(() => UnitTimedAction.GetPanelDict(UnitType.PLAYER).ContainsKey(Player.SelfPlayerUid)).Screenshot("songkran-pouring");
+        game.Until(() => UnitTimedAction.GetPanelDict(UnitType.PLAYER).ContainsKey(Player.SelfPlayerUid)).Pass(0.5).Screenshot("songkran-pouring");
+        var pouring = UnitTimedAction.GetPanelDict(UnitType.PLAYER)[Player.SelfPlayerUid].Rect.ScreenRect;
+        var head = Camera.Main!.WorldToScreen((Player.SelfPlayer!.Main!.fallingGroup.Position + Player.SelfPlayer.GetHeadPositionOffset()).XY);
+        Assert.True(pouring.Bottom >= head.Y - 1, $"The pouring bar at {pouring} lies across her head at {head}.");
         game.Until(() => fight.GetTeamObject((Team)self.team).Score == SongkranModule.Pour);
         Assert.Single(game.Server.Received(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE));
 

@@ -5,6 +5,7 @@ public sealed class UnitTimedAction : Template
 {
     private const string TimerCaller = "UnitTimedAction";
     private const float WorldScale = 0.5f;
+    private const float Margin = 4;
 
     // Keyed by uid alone: a timed action belongs to one unit of any kind at a time.
     private static readonly Dictionary<int, UnitTimedAction> dictionary = [];
@@ -74,6 +75,10 @@ public sealed class UnitTimedAction : Template
         (canvas.SortingLayer, canvas.TakesInput) = (UnitNameText.GetSortingLayerID(), false);
         Rect.SetParent(canvas.Rect);
         Rect.LocalScale = new Vector3(WorldScale, WorldScale, 1);
+
+        // Its foot on the head, as a cast bar's: from its middle it lay across the hair like a headband.
+        Rect.Pivot = new Vector2(0.5f, 0);
+        Rect.LocalPosition = new Vector3(0, Margin, 0);
     }
 
     /// <summary>Fills from empty until the end time.</summary>
