@@ -53,7 +53,11 @@ public sealed class SchoolJourneys
             .Until(() => game.Server.Received(TCPCommand.DOCUMENT_SCREEN_OPEN).Any(packet => packet.ReadInt() > 0 && !packet.ReadBool()),
                 what: "the closed page to reach the server");
 
-        game.ClickNamed("SchoolObjectives").UntilSeen(HorrorSandboxTexts.RefuelTheLamp).ClickNamed("SchoolDocuments")
+        // The note read is struck through in red above the next objective, for a while.
+        game.ClickNamed("SchoolObjectives").UntilSeen(HorrorSandboxTexts.RefuelTheLamp).Screenshot("annex-objectives-done");
+        Assert.Contains(school.taskList.taskListContainer.Rect.GetComponentsInChildren<TaskList.ObjectiveRow>(),
+            row => row.text.Text.Contains("<s>", StringComparison.Ordinal) && row.text.RichText);
+        game.ClickNamed("SchoolDocuments")
             .UntilSeen(HorrorContent.CaretakersNote.In(Journey.Language)).Screenshot("annex-documents").ClickNamed("SchoolDocumentsClose");
 
         // The fuse box is an active spot, and filling the lamp there is the next objective.

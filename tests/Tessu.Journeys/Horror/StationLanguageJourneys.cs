@@ -36,7 +36,8 @@ public sealed class StationLanguageJourneys
         var data = new TheoryData<string, string>();
         foreach (var language in new[] { "thai", "japanese" })
         {
-            foreach (var station in new[] { "staff_televisions", "music_piano", "fuse_board", "switchboard", "chemistry_shelf", "staff_portrait", "locked_cabinet" })
+            foreach (var station in new[] { "staff_televisions", "music_piano", "fuse_board", "switchboard", "chemistry_shelf", "staff_portrait", "locked_cabinet",
+                "terminal", "chemistry_bench", "lab_blackboard", "keypad_safe", "sliding_board" })
             {
                 data.Add(language, station);
             }
@@ -50,7 +51,7 @@ public sealed class StationLanguageJourneys
     public Task A_room_s_station_reads_in_every_language(string language, string station) => Journey.BeforeLaunch(game =>
     {
         game.ToTitle(language).EnterWorld();
-        bool annex = station == "locked_cabinet";
+        bool annex = station is "locked_cabinet" or "sliding_board";
         game.EnterSchool(annex ? HorrorContent.OldAnnexId : HorrorContent.NightSchoolId,
             annex ? InstanceType.SURVIVAL_HORROR_2 : InstanceType.SURVIVAL_HORROR).UseInSchool(station);
         string picture = $"{station.Replace('_', '-')}-{language}";
@@ -62,6 +63,11 @@ public sealed class StationLanguageJourneys
             "switchboard" => game.Shoot(() => ElectricJump.instance, picture),
             "chemistry_shelf" => game.Shoot(() => ChemicalMix2.instance, picture),
             "staff_portrait" => game.Shoot(() => PaintedPortrait.instance, picture),
+            "terminal" => game.Shoot(() => Hacking.instance, picture),
+            "chemistry_bench" => game.Shoot(() => ChemicalMix.instance, picture),
+            "lab_blackboard" => game.Shoot(() => DocumentPassword.instance, picture),
+            "keypad_safe" => game.Shoot(() => SafeBox2.instance, picture),
+            "sliding_board" => game.Shoot(() => SlidingBlockPuzzle.instance, picture),
             _ => game.Shoot(() => LockPick.instance, picture),
         };
     });
