@@ -52,6 +52,42 @@ public sealed class PicturePairsJourneys
     });
 
     [Fact]
+    public Task An_onlooker_who_comes_in_the_middle_of_a_game_is_told_the_pairs_already_found() => Journey.InTown(game =>
+    {
+        game.SitAtTheTable("pairs_table");
+        var table = game.Find<UI_MatchPicture>();
+        var pictures = table.propertyBoardgameController!;
+        game.Until(() =>
+        {
+            if (pictures.playerTurnCount > 0)
+            {
+                return true;
+            }
+
+            if (table.Cards.FirstOrDefault(card => card.button.Interactable) is { } card)
+            {
+                game.Click(card.button);
+            }
+
+            return false;
+        }, seconds: 300, what: "a pair to be found");
+
+        // The table is laid out for the onlooker while nothing else plays: its count of pairs and its turned pictures come together.
+        var seen = game.AddClient().Ask(other =>
+        {
+            other.ToTitle().EnterWorld("Sakura");
+            other.UseTableOnFoot("pairs_table").UntilSeen(10020102).Click(10020104);
+            var onlooker = other.Find<UI_MatchPicture>();
+            other.Until(() => onlooker.Cards.Count > 0, what: "the pictures");
+            int[] told = [onlooker.propertyBoardgameController!.playerTurnCount, onlooker.Cards.Count(card => card.data.opened)];
+            other.Screenshot("pictures-onlooker", 1);
+            return told;
+        });
+        Assert.True(seen[0] > 0, "the onlooker was told no pair was found");
+        Assert.Equal(seen[1] / 2, seen[0]);
+    });
+
+    [Fact]
     public Task A_player_leaves_the_pictures_in_the_middle_of_a_game() => Journey.InTown(game =>
     {
         game.SitAtTheTable("pairs_table");

@@ -24,7 +24,6 @@ public sealed class PicturesGame : ITableGame
     private readonly Dictionary<int, Tycoon.ActionCard> seen = [];
     private int turn;
     private int found;
-    private int turnsTaken;
     private Card? first;
     private int pickSerial;
 
@@ -57,7 +56,7 @@ public sealed class PicturesGame : ITableGame
     }
 
     public void Setup(IEnumerable<GameClient> clients) => tell(clients, ServerMessage.MATCH_PICTURE_SETUP, m => m
-        .Byte(turnsTaken).Byte(Pairs).Byte(turn).Bool(true)
+        .Byte(found).Byte(Pairs).Byte(turn).Bool(true)
         .Byte(cards.Count).Each(cards, card => WriteCard(m, card))
         .Byte(seats.Count).Each(seats, seat => m.Byte(seat.Index).Int(seat.Uid).String(seat.Name).Byte(seat.Gender).Byte(0).Int(seat.Score).Bool(seat.Out)));
 
@@ -102,7 +101,6 @@ public sealed class PicturesGame : ITableGame
             return;
         }
 
-        turnsTaken++;
         tell(room.Members, ServerMessage.MATCH_PICTURE_START_PHASE, m => m.Byte(found).Byte(Pairs).Byte(turn).Bool(isNextTurn));
         AskPick();
     }
