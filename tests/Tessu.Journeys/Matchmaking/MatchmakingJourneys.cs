@@ -162,6 +162,14 @@ public sealed class MatchmakingJourneys
             Assert.Equal(Matchmaking.Page.LOBBY_SELECT, window.CurrentPage);
             Assert.Null(window.CurrentLobbyData);
         }
+
+        // A name longer than the list holds is refused in the chat too, rather than heard of no more.
+        game.ClickNamed("CreateLobby").Until(() => window.CurrentPage == Matchmaking.Page.CREATE_LOBBY)
+            .Fill(game.Find<InputField>(field => field.SceneObject.Name == "LobbyNameField"), new string('a', MatchmakingModule.MaxNameLength + 1))
+            .ClickNamed("ConfirmLobbyForm")
+            .Until(() => ChatManager.chatHistory.Any(chat => chat.chatType == ChatType.SYSTEM
+                && chat.message.Contains(Language.GetText(MatchmakingSamples.NameTooLong))), what: "the refusal of the long name");
+        Assert.Null(window.CurrentLobbyData);
     });
 
     [Fact]

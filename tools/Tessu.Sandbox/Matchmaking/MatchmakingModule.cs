@@ -18,6 +18,7 @@ public sealed class MatchmakingModule : ServerModule
     public const float BotJoinSeconds = 1;
     public const float BotReadySeconds = 2;
     public const string BotLobbyPassword = "1234";
+    public const int MaxNameLength = 40;
 
     public static readonly string[] BotNames = ["Somsri", "Kenta", "Pim"];
 
@@ -144,8 +145,15 @@ public sealed class MatchmakingModule : ServerModule
     {
         var (instanceId, name, password, bypass) = (packet.ReadInt(), packet.ReadString(), packet.ReadString(), packet.ReadBool());
         var pairs = packet.GetBytesRemaining() > 0 ? packet.ReadList(packet.ReadInt(), pair => (pair.ReadInt(), pair.ReadInt())) : [];
-        if (Arenas.Find(instanceId) is not { IsClosed: false } arena || name.Length is < 3 or > 40)
+        if (Arenas.Find(instanceId) is not { IsClosed: false } arena || name.Length < 3)
         {
+            return;
+        }
+
+        // The form counts only the least; a longer name than the list can hold is refused aloud, not dropped without a word.
+        if (name.Length > MaxNameLength)
+        {
+            client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(MatchmakingSamples.NameTooLong));
             return;
         }
 

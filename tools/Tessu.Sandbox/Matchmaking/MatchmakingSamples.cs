@@ -5,4 +5,5 @@ public static class MatchmakingSamples
 {
     public const int JoinRefused = 908990;
     public const int CannotStart = 908991;
+    public const int NameTooLong = 908993;
 }
