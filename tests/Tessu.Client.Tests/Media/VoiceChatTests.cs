@@ -1,6 +1,9 @@
+using System.Net;
+using System.Net.Sockets;
 using Tessu.Core;
 using Tessu.Engine.Platform;
 using Tessu.Media;
+using Tessu.Net;
 
 namespace Tessu.Client.Tests.Media;
 
@@ -69,6 +72,46 @@ public sealed class VoiceChatTests : IDisposable
         Assert.True(routine.IsRunning);
 
         int Attempts() => host.Logged.Count(entry => entry.Message.Contains("Voice chat reconnects", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_voice_server_that_cannot_be_reached_is_tried_again_as_a_lost_one_is()
+    {
+        // A port that nothing listens on.
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        var settings = new SceneObject().AddComponent(new NetworkSettings { Enabled = false });
+        (settings.server, settings.voiceChatPort) = (NetworkSettings.Server.LOCAL_HOST, port);
+        try
+        {
+            voice._voiceServerLink.Connect();
+            UntilConnected();
+            Assert.Contains(host.Logged, entry => entry.Message.Contains("Voice server failed to connect.", StringComparison.Ordinal));
+            Assert.True(voice._autoReconnectRoutine?.IsRunning);
+            var routine = voice._autoReconnectRoutine!;
+
+            // A second failure while the retries are planned does not plan them again.
+            voice._voiceServerLink.Connect();
+            UntilConnected();
+            Assert.Same(routine, voice._autoReconnectRoutine);
+
+            // Switched off, it is tried no more.
+            voice.ToggleVoiceChat(false);
+            Assert.False(routine.IsRunning);
+        }
+        finally
+        {
+            settings.SceneObject.DestroyNow();
+        }
+
+        // The refusal comes back from the system's own network, in its time rather than the game's.
+        void UntilConnected() => Assert.True(SpinWait.SpinUntil(() =>
+        {
+            host.Step();
+            return !voice._voiceServerLink.IsConnecting;
+        }, TimeSpan.FromSeconds(10)));
     }
 
     [Theory]

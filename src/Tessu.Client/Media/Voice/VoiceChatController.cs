@@ -241,6 +241,18 @@ public sealed partial class VoiceChatController : Component
         }
     }
 
+    /// <summary>
+    /// A voice server that could not be reached is tried again as a lost one is, where voice chat would otherwise stay silent until
+    /// the next map while the chat says that it waits to reconnect.
+    /// </summary>
+    public void OnConnectFailed()
+    {
+        if (AutoReconnect && Setting.useVoiceChat && _autoReconnectRoutine?.IsRunning != true)
+        {
+            _autoReconnectRoutine = StartRoutine(AutoReconnectRoutine());
+        }
+    }
+
     public void OnDespawnPlayer(UnitType type, int uid)
     {
         if (type == UnitType.PLAYER)
@@ -303,6 +315,7 @@ public sealed partial class VoiceChatController : Component
         localMuteKeyList = [];
         InputManager.instance?.AddInputListener(OnInput);
         _voiceServerLink.AddDisconnectedListener(OnDisconnected);
+        _voiceServerLink.ConnectFailed.Add(OnConnectFailed);
         statusDisplay.StartStatusUpdate();
     }
 
@@ -310,6 +323,7 @@ public sealed partial class VoiceChatController : Component
     {
         statusDisplay.StopStatusUpdate();
         _voiceServerLink.RemoveDisconnectedListener(OnDisconnected);
+        _voiceServerLink.ConnectFailed.Remove(OnConnectFailed);
         InputManager.instance?.RemoveInputListener(OnInput);
         GameScene.Events.onDespawn.Remove(OnDespawnPlayer);
     }

@@ -23,6 +23,9 @@ public sealed class VoiceServerLink : Component
     /// <summary>From the start of <see cref="Connect"/> until its completion is reported.</summary>
     public bool IsConnecting { get; private set; }
 
+    /// <summary>Raised when a connection could not be made, as a lost one raises the client's disconnection.</summary>
+    public Signal ConnectFailed { get; } = new();
+
     public async void Connect()
     {
         var attempt = ++connectAttempt;
@@ -124,6 +127,10 @@ public sealed class VoiceServerLink : Component
         }
 
         IsConnecting = false;
+        if (failure is not null)
+        {
+            ConnectFailed.Invoke();
+        }
     }
 
     private void StopKeepAlive()
