@@ -101,7 +101,7 @@ public sealed class StationResultTests : ConnectedHubRig
     private static SafeBox.SafeBoxSave Safe(string current) => new(current) { password = "20417", password_length = 5 };
 
     /// <summary>The safe's digits and dial parts, each a one-pixel picture.</summary>
-    private static void CacheSafePictures()
+    internal static void CacheSafePictures()
     {
         var package = new PackageWriter();
         foreach (var name in Enumerable.Range(0, 10).Select(SafeBox.GetSpriteName).Concat(Enumerable.Range(0, 6).Select(part => $"safebox_1_{part}")))

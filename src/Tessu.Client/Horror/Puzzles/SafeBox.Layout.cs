@@ -68,8 +68,10 @@ public sealed partial class SafeBox
             displayImage.Sprite = safeBox.GetSprite(a);
             image_sets[1].Sprite = safeBox.GetSprite(a);
             image_sets[2].Sprite = safeBox.GetSprite(old);
-            roll = StartRoutine(PlayAnim(old < value, Math.Abs(value - old)));
+
+            // The roll counts back from the new digit to find where it sets out, and its first step runs at once.
             old_value = a;
+            roll = StartRoutine(PlayAnim(old < value, Math.Abs(value - old)));
         }
 
         public static int Wrap(int value) => value - ((int)Math.Floor(value / 10.0) * 10);

@@ -143,7 +143,12 @@ public sealed partial class SafeBox : Panel, IPuzzleManager
                 int digit = i < safeBoxSave.current_password.Length ? safeBoxSave.current_password[i] - '0' : 0;
                 slot.SetValue(digit is >= 0 and <= 9 ? digit : throw new InvalidDataException($"\"{safeBoxSave.current_password}\" holds no digit at {i}."), true);
                 slot.displayImage.Sprite = GetSprite(0);
-                slot.ShowResting();
+
+                // A dial saved at a digit rolls up to it from 0; one saved at 0 rests there at once.
+                if (!slot.IsRolling)
+                {
+                    slot.ShowResting();
+                }
             }
         }
         catch (Exception error)
