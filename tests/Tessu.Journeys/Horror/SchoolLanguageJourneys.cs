@@ -17,5 +17,9 @@ public sealed class SchoolLanguageJourneys
         game.UntilSeen(note).Screenshot($"annex-document-{language}").ClickNamed("DocumentClose").UntilGone<DocumentScreen>();
         game.LeaveRoom().UseInSchool("dial_safe").WaitFor(() => SafeBox.instance);
         game.UntilSeen(HorrorTexts.SafeHint).Screenshot($"safe-{language}").ClickNamed("PuzzleClose").UntilGone<SafeBox>();
+        game.LeaveRoom().UseInSchool("hall_locker");
+        var hide = game.WaitFor(() => HideScreen.instance);
+        game.Until(() => hide.backGround.Sprite is not null).UntilSeen(HorrorTexts.Leave).Screenshot($"hide-view-{language}")
+            .ClickNamed("LeaveHide").UntilGone<HideScreen>();
     });
 }
