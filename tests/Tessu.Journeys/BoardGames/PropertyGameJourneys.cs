@@ -164,8 +164,22 @@ public sealed class PropertyGameJourneys
         game.Until(() => game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.Count) == 0, what: "the room to close");
     });
 
+    [Fact]
+    public Task A_player_who_runs_out_of_time_too_often_is_told_so_and_leaves_the_table() => Journey.InTown(game =>
+    {
+        game.SitDownAtTheTable("game_table");
+        game.Server.Run(() => game.Server.Module<BoardGameModule>().PhaseSeconds = 3);
+        game.StartTheGame().Find<UI_Tycoon>();
+        game.Until(() => game.Sees(Language.GetText(Texts.RanOutOfTime)), 240).Screenshot("tycoon-out-of-time");
+        Assert.False(Boardgame.Playing);
+        Assert.Equal(0, game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.Sum(room => room.Players.Count)));
+        game.Click(10020209).Until(() => !game.Sees(Language.GetText(Texts.RanOutOfTime)))
+            .Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
     private static class Texts
     {
+        public const int RanOutOfTime = 10020000 + BoardGameModule.TimedOut;
         public const int CloseQuestion = 11020102;
     }
 }

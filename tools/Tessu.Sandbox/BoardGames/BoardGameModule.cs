@@ -17,7 +17,7 @@ public sealed class BoardGameModule : ServerModule
     public const float ResidentJoinSeconds = 1.5f;
 
     /// <summary>The popup texts that the table tells a member with, each a header, a message and a button.</summary>
-    public const int PopupHeader = 101, PopupButton = 209, TableFull = 105, GameUnderWay = 106, TooFewToStart = 212;
+    public const int PopupHeader = 101, PopupButton = 209, TableFull = 105, GameUnderWay = 106, TimedOut = 107, TooFewToStart = 212;
 
     private readonly List<BoardGameRoom> rooms = [];
 

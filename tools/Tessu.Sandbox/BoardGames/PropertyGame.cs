@@ -23,6 +23,9 @@ public sealed class PropertyGame : ITableGame
     public const int Bail = 300;
     public const int CoinAmount = 400;
     public const int DefaultPhaseSeconds = 30;
+
+    /// <summary>How often a player may run out of time before she has to leave the table.</summary>
+    public const int TimeoutLimit = 3;
     public const float BotThinkSeconds = 1.2f;
     public const int MaxLevel = 3;
     public const int HandSize = 4;
@@ -202,6 +205,7 @@ public sealed class PropertyGame : ITableGame
         }
 
         seat.Client = null;
+        seat.Gone = true;
         Defeat([seat]);
         if (waiting?.Seat == seat)
         {
@@ -1092,12 +1096,34 @@ public sealed class PropertyGame : ITableGame
 
         server.After(PhaseSeconds, () =>
         {
-            if (waiting == asked && !IsOver)
+            if (waiting == asked && !IsOver && seat.Client is { } client)
             {
-                tell([seat.Client], ServerMessage.TYCOON_GAME_TIMEOUT, m => m.Int(seat.Uid).Byte(++seat.Timeouts).Byte(3).Byte(0));
+                var timeouts = ++seat.Timeouts;
+                tell([client], ServerMessage.TYCOON_GAME_TIMEOUT, m => m.Int(seat.Uid).Byte(timeouts).Byte(TimeoutLimit).Byte(0));
+                if (timeouts >= TimeoutLimit)
+                {
+                    Expel(seat, client);
+                    return;
+                }
+
                 Answer(asked, phase == ServerMessage.TYCOON_PLAY_DICE_PHASE);
             }
         });
+    }
+
+    /// <summary>
+    /// Out of time once too often: she is told that she has left, in a popup that outlasts the board, and then that she is no
+    /// longer in the room; the table plays on without her.
+    /// </summary>
+    private void Expel(Seat seat, GameClient client)
+    {
+        tell([client], ServerMessage.BOARDGAME_POPUP, m => m.Int(BoardGameModule.PopupHeader).Int(BoardGameModule.TimedOut)
+            .Int(BoardGameModule.PopupButton));
+        room.Players.Remove(client);
+        List<int> online = [.. room.Seats.Where(uid => uid != seat.Uid && seats.Find(other => other.Uid == uid) is { Gone: false })];
+        tell([.. room.Members, client], ServerMessage.BOARDGAME_PLAYER_UPDATE, m => m.Bool(false).Int(seat.Uid).Int(online.Count)
+            .Each(online, uid => m.Int(uid)));
+        Leave(seat.Uid);
     }
 
     private void Answer(Waiting phase, bool yes)
@@ -1172,6 +1198,9 @@ public sealed class PropertyGame : ITableGame
         public int PlayMode { get; set; }
 
         public int Timeouts { get; set; }
+
+        /// <summary>The player has left the table; a resident's seat never is.</summary>
+        public bool Gone { get; set; }
 
         /// <summary>How many times the seat has thrown.</summary>
         public int Throws { get; set; }
