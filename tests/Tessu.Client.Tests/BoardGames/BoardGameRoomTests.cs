@@ -57,6 +57,23 @@ public sealed class BoardGameRoomTests : BoardGameRig
     }
 
     [Fact]
+    public void A_repeated_start_keeps_the_running_game_and_its_one_board()
+    {
+        var controller = StartGame();
+        var game = Boardgame.instance!;
+        var running = game.GetBehavior();
+        Hear(ServerMessage.BOARDGAME_START, p => p.Write(2).Write(OwnId).Write(44).Write(3));
+        Assert.Same(running, game.GetBehavior());
+        Assert.Single(UIMainManager.Instance.uiReborn.GetComponentsInChildren<UI_Tycoon>());
+        Assert.Same(controller.board, UIMainManager.Instance.uiReborn.GetComponentInChildren<UI_Tycoon>());
+        // The seats stay as they were dealt; the list tells only who is still there.
+        Assert.Equal(2, game.GetPlayerTotal());
+        Assert.False(game.GetPlayerData(1)!.online);
+        Assert.Equal(3, game.GetSpectatorOnline());
+        Assert.True(Boardgame.MessageData.isWaitingMessage);
+    }
+
+    [Fact]
     public void After_the_start_a_seat_that_drops_out_stays_and_a_new_uid_adds_none()
     {
         StartGame();

@@ -130,6 +130,13 @@ public sealed partial class Boardgame
                 break;
             case ServerMessage.BOARDGAME_START:
                 OnMemberUpdate(ReadUids(buffer), buffer.ReadInt());
+                if (isBoardgameStart)
+                {
+                    // Started already: a second board over the first would hide it and never be taken down with the game.
+                    onNextMessage(true);
+                    break;
+                }
+
                 OnBoardgameStart(onNextMessage);
                 break;
             case ServerMessage.BOARDGAME_GENERAL_UPDATE:
