@@ -93,6 +93,13 @@ public sealed class PicturePairsJourneys
         game.SitAtTheTable("pairs_table");
         var table = game.Find<UI_MatchPicture>();
         game.Until(() => table.Cards.Count > 0, what: "the pictures");
+
+        // The chat bar comes up over the table, which stays where it was, and goes back under the windows when it is closed from its own button.
+        var screen = table.Rect.ScreenRect;
+        game.ClickNamed("PicturesChat").Until(() => game.Chat.IsChatBarStateOpen, what: "the chat bar").Screenshot("pictures-chat", 0.3);
+        Assert.Equal(screen, table.Rect.ScreenRect);
+        game.ClickNamed("CloseBar").Until(() => !game.Chat.IsChatBarStateOpen && game.Chat.SceneObject.GetComponent<Canvas>() is null,
+            what: "the chat to go back among the HUD");
         game.ClickNamed("PicturesClose").UntilSeen(PicturesTexts.LeaveMessage).Screenshot("pictures-leave");
         game.ClickNamed("PicturesPopupCancel").Pass(0.5);
         Assert.True(Boardgame.Playing);

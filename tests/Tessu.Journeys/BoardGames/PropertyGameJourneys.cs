@@ -23,6 +23,45 @@ public sealed class PropertyGameJourneys
     });
 
     [Fact]
+    public Task A_player_talks_and_sends_a_face_from_the_board() => Journey.InTown(game =>
+    {
+        game.SitAtTheTable("game_table");
+        var board = game.Find<UI_Tycoon>();
+        game.Until(() => board.Controller?.selfPlayerData is not null, what: "the own seat");
+        var controller = board.Controller!;
+        var piece = controller.AvatarOf(controller.selfPlayerData!)!;
+        game.Until(() => piece.IsShown, what: "the own piece");
+
+        // What she says at the table rises over her own piece, with the chat bar drawn over the board, which still fills the screen.
+        var screen = board.Rect.ScreenRect;
+        game.ClickNamed("TycoonChat").Until(() => game.Chat.IsChatBarStateOpen, what: "the chat bar");
+        Assert.True(game.Chat.SceneObject.GetComponent<Canvas>()?.SortingOrder > UIMainManager.OrderOf(UIMainManager.Layer.Window));
+        game.Say("Good luck, Pim!").Until(() => piece.interruptSequencePopupChat is not null, what: "the balloon over the own piece")
+            .Screenshot("tycoon-chat", 0.4);
+        Assert.Equal(screen, board.Rect.ScreenRect);
+
+        // Closed from its own button, or by sending, the chat goes back among the HUD and the board's buttons are in reach again.
+        if (game.Chat.IsChatBarStateOpen)
+        {
+            game.ClickNamed("CloseBar");
+        }
+
+        game.Until(() => !game.Chat.IsChatBarStateOpen && game.Chat.SceneObject.GetComponent<Canvas>() is null, what: "the chat to go back among the HUD");
+
+        // A face picked from the board's emote button plays on her piece, through the room.
+        var before = piece.pose.timePlayEmotion.X;
+        game.ClickNamed("TycoonEmote");
+        var picker = game.WaitFor(() => UIMainManager.Instance.EmotePanel);
+        game.Until(() => picker.emoteSlotDict.ContainsKey(HappyFace), what: "the faces").Screenshot("tycoon-emote")
+            .Click(picker.emoteSlotDict[HappyFace].toggle)
+            .Until(() => piece.pose.timePlayEmotion.X > before, what: "the face on the own piece");
+        game.Press(KeyCode.Escape).UntilGone<EmotePanel>();
+        game.LeaveTheBoard();
+    });
+
+    private const int HappyFace = 95001;
+
+    [Fact]
     public Task A_player_draws_every_lucky_draw_on_a_board_of_lucky_squares() => Journey.InTown(game =>
     {
         // A practice circuit of lucky squares, with two streets to build on and a chest, a flip and a block square, played long enough for the draws to come round.

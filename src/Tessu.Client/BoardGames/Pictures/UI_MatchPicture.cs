@@ -263,27 +263,7 @@ public sealed partial class UI_MatchPicture : Panel
     public void OnClickButtonChat()
     {
         MatchPicture.BoardgameConstant.PlaySoundEffect(Sound.BUTTON_TOGGLE);
-        if (ChatPanelReborn.Instance is not { } chat)
-        {
-            return;
-        }
-
-        if (chat.IsChatBarStateOpen)
-        {
-            ChatPanelReborn.CloseChatBar();
-            BoardgameConstant.HideChatPanel();
-            return;
-        }
-
-        BoardgameConstant.ShowChatPanel();
-        if (chat.Rect.Parent is { } parent && Rect.Parent != parent)
-        {
-            Rect.SetParent(parent);
-            Rect.Stretch();
-        }
-
-        Rect.SiblingIndex = Math.Max(chat.Rect.SiblingIndex - 1, 0);
-        ChatPanelReborn.OpenChatBar();
+        BoardgameConstant.ToggleChatOverBoard();
     }
 
     public void OnClickButtonEmote()
@@ -299,6 +279,8 @@ public sealed partial class UI_MatchPicture : Panel
         }
     }
 
+    protected override void OnDestroyed() => BoardgameConstant.LowerChat();
+
     protected override void OnUpdate()
     {
         if (!started && propertyBoardgameController is { } game && SceneObject.IsActive)
@@ -310,6 +292,7 @@ public sealed partial class UI_MatchPicture : Panel
 
     protected override void OnLateUpdate()
     {
+        BoardgameConstant.LowerClosedChat();
         var time = Clock.Time;
         var full = 0.65f + (0.35f * MathF.Sin(7.5f * time));
         var half = 0.5f + (0.5f * full);

@@ -58,6 +58,53 @@ public static class BoardgameConstant
 
     public static void HideChatPanel() => UIMainManager.Instance?.HideUI(UIType.CHAT_PANEL, show: false, "");
 
+    /// <summary>Where the chat stands while a board game's full-screen panel has opened it: just over the windows.</summary>
+    public static int ChatOverBoardOrder => UIMainManager.OrderOf(UIMainManager.Layer.Window) + 1;
+
+    /// <summary>
+    /// A board game's chat button: the chat bar comes up over the game's full-screen panel, or goes away and the chat goes back
+    /// among the HUD. The chat stays where the HUD has it, so that its corner keeps its layout.
+    /// </summary>
+    public static void ToggleChatOverBoard()
+    {
+        if (ChatPanelReborn.Instance is not { } chat)
+        {
+            return;
+        }
+
+        if (chat.IsChatBarStateOpen)
+        {
+            ChatPanelReborn.CloseChatBar();
+            HideChatPanel();
+            LowerChat();
+            return;
+        }
+
+        ShowChatPanel();
+        chat.SceneObject.GetOrAddComponent<Canvas>().SortingOrder = ChatOverBoardOrder;
+        ChatPanelReborn.OpenChatBar();
+    }
+
+    /// <summary>Once a frame: a chat bar raised over a board game that was closed from the chat's own button hides and goes back among the HUD.</summary>
+    public static void LowerClosedChat()
+    {
+        if (ChatPanelReborn.Instance is { IsChatBarStateOpen: false } chat && chat.SceneObject.GetComponent<Canvas>() is { } canvas
+            && canvas.SortingOrder == ChatOverBoardOrder)
+        {
+            HideChatPanel();
+            canvas.DestroyComponentNow();
+        }
+    }
+
+    /// <summary>Puts a chat that a board game raised back among the HUD, under the windows.</summary>
+    public static void LowerChat()
+    {
+        if (ChatPanelReborn.Instance?.SceneObject.GetComponent<Canvas>() is { } canvas && canvas.SortingOrder == ChatOverBoardOrder)
+        {
+            canvas.DestroyComponentNow();
+        }
+    }
+
     /// <summary>The game of the room's type, with its panel on the HUD; none for a type that has no game.</summary>
     public static Boardgame.IBehavior? CreateBoardgameBehavior(Boardgame boardgame) => boardgame.GetGameType() switch
     {

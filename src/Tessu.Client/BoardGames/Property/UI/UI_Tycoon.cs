@@ -103,7 +103,11 @@ public sealed partial class UI_Tycoon : Panel
         });
     }
 
-    protected override void OnDestroyed() => ResourceManager.FreeMemoryByFilePath(true, Tycoon_ReferenceData.ArtPackage);
+    protected override void OnDestroyed()
+    {
+        ResourceManager.FreeMemoryByFilePath(true, Tycoon_ReferenceData.ArtPackage);
+        BoardgameConstant.LowerChat();
+    }
 
     /// <summary>The painted board, squares, cards, dice and tokens, once their pictures have come.</summary>
     public void ApplyArt()
@@ -476,22 +480,7 @@ public sealed partial class UI_Tycoon : Panel
     public void OnClickChatButton()
     {
         Constant.PlaySoundEffect(Constant.SoundEffect.BUTTON_TOGGLE);
-        if (ChatPanelReborn.Instance is not { } chat)
-        {
-            return;
-        }
-
-        if (chat.IsChatBarStateOpen)
-        {
-            ChatPanelReborn.CloseChatBar();
-            BoardgameConstant.HideChatPanel();
-        }
-        else
-        {
-            BoardgameConstant.ShowChatPanel();
-            RaiseAbove(chat.Rect);
-            ChatPanelReborn.OpenChatBar();
-        }
+        BoardgameConstant.ToggleChatOverBoard();
     }
 
     public void OnClickEmoteButton()
@@ -509,6 +498,7 @@ public sealed partial class UI_Tycoon : Panel
 
     protected override void OnLateUpdate()
     {
+        BoardgameConstant.LowerClosedChat();
         if (property_controller is not { } controller)
         {
             return;
@@ -713,20 +703,5 @@ public sealed partial class UI_Tycoon : Panel
 
         shakeCameraTransform.AnchoredPosition = shakeCameraDefault
             + (shakeCameraPower * new Vector2((Rng.Range(0, 5) * 0.25f) - 0.5f, (Rng.Range(0, 5) * 0.25f) - 0.5f));
-    }
-
-    /// <summary>Puts the board just below the chat panel among its siblings, so that the chat bar draws over it.</summary>
-    private void RaiseAbove(RectObject chat)
-    {
-        if (chat.Parent is { } parent && Rect.Parent != parent)
-        {
-            Rect.SetParent(parent);
-            Rect.Stretch();
-        }
-
-        if (chat.Parent == Rect.Parent)
-        {
-            Rect.SiblingIndex = Math.Max(chat.SiblingIndex - 1, 0);
-        }
     }
 }
