@@ -51,12 +51,17 @@ public sealed class PartyGameJourneys
         Assert.Equal(Language.Format(PartyGameTexts.YourBet, Language.GetText(PartyGameTexts.Heads)), marbles.YourBet);
         var bet = game.WaitFor(() => game.Server.Received(TCPCommand.PBRGAME_MARBLE_BET).SingleOrDefault());
         Assert.Equal((1, 1), (bet.ReadInt(), bet.ReadInt()));
-        game.UntilSeen(PartyGameTexts.ResultHeader).Screenshot("party-marble-result").Click(UITexts.Ok);
+        game.UntilSeen(PartyGameTexts.ResultHeader).Screenshot("party-marble-result").Click(UITexts.Ok)
+            .Until(() => !game.Sees(PartyGameTexts.ResultHeader), what: "result 1 read");
         game.Until(() => marbles.CanBet && marbles.RoundText == Language.Format(PartyGameTexts.Round, 2, PartyGameModule.MarbleRounds), what: "the second round");
         Assert.Equal(1, marbles.BetAmount);
+        // A bet asked and never placed closes with its round, so that no choice is left for a coin already fallen.
+        game.ClickNamed("PlaceBet").Until(() => marbles.IsBetPanelShown);
         for (int round = 2; round <= PartyGameModule.MarbleRounds; round++)
         {
-            game.UntilSeen(PartyGameTexts.ResultHeader).Click(UITexts.Ok).Until(() => !game.Sees(PartyGameTexts.ResultHeader), what: $"result {round} read");
+            game.UntilSeen(PartyGameTexts.ResultHeader);
+            Assert.False(marbles.IsBetPanelShown);
+            game.Click(UITexts.Ok).Until(() => !game.Sees(PartyGameTexts.ResultHeader), what: $"result {round} read");
         }
 
         // The glass bridge: the marble window closes, the lobby shows only the time, and the bots go over first.

@@ -53,6 +53,8 @@ public sealed class PBR_Marble : Panel
 
     public void InitRound(int roundNumber, int maxRound, int marbles, int seconds)
     {
+        // A question left open from the last round would stake the old amount on this one.
+        betPanel.Rect.SetActive(false);
         betButton.Interactable = true;
         round.Text = Language.Format(PartyGameTexts.Round, roundNumber, maxRound);
         MarbleValue = marbles;
@@ -64,6 +66,8 @@ public sealed class PBR_Marble : Panel
 
     public void BetResult(bool isHead)
     {
+        // The round is over: heads or tails left open under the result would bet on a coin already fallen.
+        betPanel.Rect.SetActive(false);
         betButton.Interactable = false;
         UIMainManager.Instance.PopupActionsPanelCreate(PartyGameTexts.ResultHeader, isHead ? PartyGameTexts.Heads : PartyGameTexts.Tails);
     }
