@@ -68,11 +68,12 @@ public sealed partial class UI_Tycoon
                     listActionCard[2] = Template.Create<UI_ActionCard>(), listActionCard[3] = Template.Create<UI_ActionCard>())
                 .Anchor(Anchor.LowerLeft, Theme.ScreenMargin, 104).Named("TycoonDeck"),
             Area().Fill().ClickThrough().With(it => parentEffectGroup = it.Rect),
+            imageTintBlack = Box(Color.Black, 0).Fill().Named("TycoonTint"),
+            // The confetti falls over the darkened board, behind the results.
             Area(Area().Anchor(Anchor.UpperCenter, -500, -40).With(it => listConfettiSplash[0] = it.Rect),
                     Area().Anchor(Anchor.UpperCenter, 0, -20).With(it => listConfettiSplash[1] = it.Rect),
                     Area().Anchor(Anchor.UpperCenter, 500, -40).With(it => listConfettiSplash[2] = it.Rect))
                 .Fill().ClickThrough(),
-            imageTintBlack = Box(Color.Black, 0).Fill().Named("TycoonTint"),
             panelDisplayName = Template.Create<UI_DisplayName>().Fill().Hidden(),
             panelDisplayDice = Template.Create<UI_DisplayDice>().Fill().Hidden(),
             panelDisplayBuilding = Template.Create<UI_DisplayBuilding>().Fill().Hidden(),
