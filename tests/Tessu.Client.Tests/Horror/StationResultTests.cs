@@ -98,6 +98,49 @@ public sealed class StationResultTests : ConnectedHubRig
         Assert.Equal(("314", 3, "3"), ((string)save["password"]!, (int)save["password_length"]!, (string)save["current_password"]!));
     }
 
+    [Theory]
+    [InlineData(false, "keypad")]
+    [InlineData(true, "keypad")]
+    [InlineData(true, "notice")]
+    public void Leaving_a_school_closes_the_station_window_left_open_there_and_hands_its_state_back(bool second, string station)
+    {
+        if (second)
+        {
+            SchoolHorror2.Create();
+        }
+        else
+        {
+            SchoolHorror.Create();
+        }
+
+        if (station == "keypad")
+        {
+            SafeBox2.Init(Deco, station, new SafeBox2.SafeBoxDigitSave("") { password = "314", password_length = 3 }, false);
+        }
+        else
+        {
+            DocumentPassword.Init(Deco, station, new DocumentPassword.DocumentPasswordSave("42"), false);
+        }
+
+        Host.Step(2);
+        Assert.True(SafeBox2.instance is not null || DocumentPassword.instance is not null);
+        Sent();
+
+        if (second)
+        {
+            SchoolHorror2.DestroyAll();
+        }
+        else
+        {
+            SchoolHorror.DestroyAll();
+        }
+
+        Host.Step(3);
+        Assert.Null(SafeBox2.instance);
+        Assert.Null(DocumentPassword.instance);
+        Assert.Contains(TCPCommand.PUZZLE_STOP, Sent());
+    }
+
     private static SafeBox.SafeBoxSave Safe(string current) => new(current) { password = "20417", password_length = 5 };
 
     /// <summary>The safe's digits and dial parts, each a one-pixel picture.</summary>

@@ -1,4 +1,5 @@
 using Newtonsoft.Json.Linq;
+using Tessu.Minigames;
 
 namespace Tessu.Horror;
 
@@ -189,6 +190,25 @@ public static class PuzzleManager
         }
 
         activeMinigame.Clear();
+    }
+
+    /// <summary>
+    /// Closes the window of every station that is open. A station stands on a decoration of the school, so its window goes with
+    /// the school when the player leaves it; each window hands its state back as it does when closed by hand.
+    /// </summary>
+    public static void CloseStationWindows()
+    {
+        Panel?[] windows =
+        [
+            SlidingBlockPuzzle.instance, ElectricSlide.instance, LockPick.instance, ElectricJump.instance, Paino.instance,
+            SafeBox.instance, PaintedPortrait.instance, ChemicalMix.instance, LightCandle.instance, Hacking.instance,
+            Talisman.instance, DocumentPassword.instance, SafeBox2.instance, ChemicalMix2.instance, Television.instance,
+            CanShootingGame.instance, BalloonDartsGame.instance, BallKickingGame.instance,
+        ];
+        foreach (var window in windows)
+        {
+            window?.SceneObject.Destroy();
+        }
     }
 
     /// <summary>The text of a station's own puzzle file, for a start that brings no save.</summary>

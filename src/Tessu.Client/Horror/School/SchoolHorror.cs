@@ -187,6 +187,7 @@ public sealed partial class SchoolHorror : Panel
         HideScreen.DestroyAll();
         AirVent.ClearAllAirventDiscoveredData();
         AirVent.DestroyUI();
+        PuzzleManager.CloseStationWindows();
         UIMainManager.Instance?.ShowAllUI(true, uiHideKey);
         instanceInventoryPanel.OrNull()?.Destroy();
         seeThroughTimer?.Destroy();

@@ -243,6 +243,7 @@ public sealed partial class SchoolHorror2 : Panel
         HideScreen.DestroyAll();
         AirVent.ClearAllAirventDiscoveredData();
         AirVent.DestroyUI();
+        PuzzleManager.CloseStationWindows();
         UIMainManager.Instance?.ShowAllUI(true, SchoolHorror.uiHideKey);
         instanceInventoryPanel.OrNull()?.Destroy();
         seeThroughTimer?.Destroy();
