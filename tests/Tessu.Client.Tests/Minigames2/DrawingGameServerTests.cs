@@ -68,6 +68,16 @@ public sealed class DrawingGameServerTests
     }
 
     [Theory]
+    [InlineData("A sleepy cat", 60, "A sleepy cat")]
+    [InlineData("A sleepy cat", 7, "A sleep")]
+    [InlineData("🍍🍍🍍", 2, "🍍🍍")]
+    [InlineData("👩‍🎨 draws", 1, "👩‍🎨")]
+    [InlineData("กี่ตัว", 1, "กี่")]
+    [InlineData("ねむいネコ", 3, "ねむい")]
+    public void A_long_writing_is_cut_between_letters_never_inside_one(string written, int letters, string kept) =>
+        Assert.Equal(kept, Shortened(written, letters));
+
+    [Theory]
     [InlineData(GameState.WRITE_PROMPT)]
     [InlineData(GameState.DRAWING)]
     [InlineData(GameState.WRITE_CHOICE)]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessu.Avatars;
 using Tessu.Minigames;
 using Tessu.Net;
@@ -315,7 +316,7 @@ public sealed class DrawingGuessModule : ServerModule
         }
 
         text = text.Trim();
-        text = text.Length > LongestWriting ? text[..LongestWriting] : text;
+        text = Shortened(text, LongestWriting);
         if (game.State == GameState.WRITE_PROMPT && seat.Prompt is null)
         {
             var given = game.Prompts[game.Seats.IndexOf(seat) % game.Prompts.Length];
@@ -325,6 +326,21 @@ public sealed class DrawingGuessModule : ServerModule
         {
             Ready(game, seat, () => game.Fakes[seat.Id] = OfferedFake(game, seat, text));
         }
+    }
+
+    /// <summary>The first letters of a writing, each whole: an emoji, or a Thai letter with its vowel and tone marks, is never cut in two.</summary>
+    public static string Shortened(string text, int letters)
+    {
+        var letter = StringInfo.GetTextElementEnumerator(text);
+        for (int count = 0; letter.MoveNext(); count++)
+        {
+            if (count == letters)
+            {
+                return text[..letter.ElementIndex];
+            }
+        }
+
+        return text;
     }
 
     /// <summary>
