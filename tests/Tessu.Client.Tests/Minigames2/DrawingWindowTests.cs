@@ -1,6 +1,7 @@
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.Rendering;
+using Tessu.Engine.Text;
 using Tessu.Engine.UI;
 using Tessu.Minigames;
 using Tessu.Net;
@@ -66,6 +67,28 @@ public sealed class DrawingWindowTests : HubRig
 
         Assert.Equal(2, host.Logged.Count(entry => entry.Message == $"length: {jpeg.Length}:{jpeg.Length}"));
         Assert.All(Displays(), display => Assert.Same(window.ShownPicture, display.Texture));
+    }
+
+    [Fact]
+    public void A_long_answer_reads_whole_among_the_choices_and_in_the_round_s_result()
+    {
+        // As long as the game keeps an answer.
+        const string answer = "A pineapple wearing a very large hat on a windy Sunday morni";
+        window.ChangeState(DrawingGuess.GameState.GUESSING, 30000);
+        window.ReceiveDisplayChoice([(5, answer), (6, "A hat")], 1, 2, true);
+        host.Run(0.3);
+        AssertWhole();
+
+        window.ChangeState(DrawingGuess.GameState.END_ROUND, 10000);
+        window.RoundResult([], [new DrawingGuess.ChoiceScorePacket(5, answer, []), new DrawingGuess.ChoiceScorePacket(6, "A hat", [7])], 5);
+        host.Run(0.3);
+        AssertWhole();
+
+        void AssertWhole()
+        {
+            var label = window.SceneObject.GetComponentsInChildren<Label>().Single(shown => shown.Text == answer);
+            Assert.False(label.WasCut, $"{label} cuts the answer");
+        }
     }
 
     private static void Receive(Packet packet) =>

@@ -321,7 +321,8 @@ public sealed class RoundChoiceData : Template
     protected override Widget Layout() =>
         Row(Gap.Medium,
                 ChoiceBg = Box(DrawingGuess.WrongAnswer, Theme.WellRadius).Named("ChoiceBg").Width(360)
-                    .Holding(choiceName = OneLine().Named("ChoiceName").Colored(Theme.Ink).Bold().Fill(new Edges(Gap.Large, 0))),
+                    .Holding(choiceName = Text().Named("ChoiceName").Colored(Theme.Ink).Bold()
+                        .With(label => (label.AutoSize, label.MinFontSize) = (true, Theme.TinySize)).Fill(new Edges(Gap.Large, Gap.Small))),
                 Stack(
                         playerContainer = Row(Gap.Small).Named("PlayerContainer"),
                         playerNames = OneLine().Named("PlayerNames"))

@@ -84,5 +84,6 @@ public sealed class DrawingChoice : Template
         return this;
     }
 
-    protected override Widget Layout() => Choice = ChoiceRow(Glyph(Glyphs.HandPointing, 30), text = OneLine().Grow()).Named("Choice");
+    // A long answer wraps onto more lines rather than shrinking past reading or being cut.
+    protected override Widget Layout() => Choice = ChoiceRow(Glyph(Glyphs.HandPointing, 30), text = Text().Grow()).Named("Choice");
 }
