@@ -112,6 +112,32 @@ public sealed class PropertyBoardTests : BoardGameRig
     }
 
     [Theory]
+    [InlineData(GameEvent.GOTO_PLACE)]
+    [InlineData(GameEvent.DEPOSIT_PHASE)]
+    public void An_event_whose_last_part_does_not_read_after_its_animation_lets_the_room_play_on(GameEvent kind)
+    {
+        var controller = StartGame();
+        Hear(ServerMessage.TYCOON_GAME_EVENT, p =>
+        {
+            p.Write((byte)kind);
+            if (kind == GameEvent.GOTO_PLACE)
+            {
+                // A walk of two steps whose money, defeat round and card never come.
+                p.Write(0).Write(OwnId).Write((byte)0).Write((byte)2).Write((short)2).Write((short)2).Write((byte)1).Write((short)2)
+                    .Write((short)2);
+            }
+            else
+            {
+                // A deposit made, whose balloon is followed by no move.
+                p.Write(false).Write(true).Write(OwnId).Write((byte)0).Write(1000).Write((short)-1).Write(-500).Write(0).Write(500);
+            }
+        });
+        var rival = controller.FindPlayerData(Rival)!;
+        Hear(ServerMessage.TYCOON_GAME_EVENT, ThenMarker);
+        Assert.Equal(Marker, rival.moneyAvailable);
+    }
+
+    [Theory]
     [InlineData(12345)]
     [InlineData(-1)]
     public void An_emote_id_that_is_no_emote_is_passed_over(int emote)

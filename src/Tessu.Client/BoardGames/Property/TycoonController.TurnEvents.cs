@@ -290,8 +290,16 @@ public sealed partial class TycoonController
         seat.SetMoneyDeposit(buffer);
         void DashOn()
         {
-            seat.ParseMoveData(buffer, listPlaceData);
-            var steps = Constant.Short(buffer);
+            var steps = 0;
+            if (!ReadRest(buffer, () =>
+            {
+                seat.ParseMoveData(buffer, listPlaceData);
+                steps = Constant.Short(buffer);
+            }, complete))
+            {
+                return;
+            }
+
             RayLight(seat);
             Sound(Constant.SoundEffect.DASH);
             Dash(seat, steps, () =>
@@ -392,9 +400,17 @@ public sealed partial class TycoonController
         StatusOf(seat)?.SetPlayerPlace(seat);
         Walk(seat, steps, () => seat.cards.ForEach(card => card?.Move()), () =>
         {
-            seat.SetMoneyAvailable(buffer);
-            seat.SetDefeatRound(buffer);
-            var card = seat.AddCardData(buffer);
+            CardData? card = null;
+            if (!ReadRest(buffer, () =>
+            {
+                seat.SetMoneyAvailable(buffer);
+                seat.SetDefeatRound(buffer);
+                card = seat.AddCardData(buffer);
+            }, complete))
+            {
+                return;
+            }
+
             RefreshCards(seat);
             var end = seat.GetPositionCurrent();
             var onLand = !seat.self && end.type == (int)PlaceType.LAND;

@@ -231,6 +231,26 @@ public sealed partial class TycoonController
         }
     }
 
+    /// <summary>
+    /// Reads the part of an event that comes only after its first animation. When it does not read, the rest of the message goes
+    /// unplayed, as when an event does not read at its start, and the stream ends through the event's completion.
+    /// </summary>
+    private static bool ReadRest(Packet buffer, Action read, Action complete)
+    {
+        try
+        {
+            read();
+            return true;
+        }
+        catch (Exception failure)
+        {
+            GameManager.DebugLogWarning($"Game event dropped with the rest of its message after its first animation: {failure.Message}");
+            buffer.ReadBytes(buffer.GetBytesRemaining());
+            complete();
+            return false;
+        }
+    }
+
     /// <summary>A seat ran out of time: the phase's clock stops, and a popup tells how many times it may still happen.</summary>
     public void ParseGameTimeout(float receiveTime, Packet buffer, Action complete)
     {
