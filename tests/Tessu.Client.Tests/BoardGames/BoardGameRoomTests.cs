@@ -104,6 +104,24 @@ public sealed class BoardGameRoomTests : BoardGameRig
     }
 
     [Fact]
+    public void A_countdown_left_open_by_a_game_that_ended_does_nothing_to_the_next_room()
+    {
+        Offer();
+        Create(true, OwnId);
+        Hear(ServerMessage.BOARDGAME_COUNDDOWN, p => p.Write(9).Write(5));
+        var stale = Popup(UI_Boardgame.CountdownName)!;
+        // The map changes under the countdown: the game ends, and its popup stays until it is closed.
+        Boardgame.Destroy(isSendLeaveRoomMessage: false);
+        Host.Step();
+        Offer();
+        Create(true, OwnId);
+        var next = Boardgame.instance;
+        stale.Confirm();
+        Host.Step();
+        Assert.Same(next, Boardgame.instance);
+    }
+
+    [Fact]
     public void A_countdown_offers_a_player_to_stop_it_and_an_onlooker_to_leave()
     {
         Offer();

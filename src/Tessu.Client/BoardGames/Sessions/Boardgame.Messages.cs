@@ -158,9 +158,10 @@ public sealed partial class Boardgame
     {
         var name = TryGetPlayerName(playerUID).name;
         var spectator = isBoardgameSpectator;
+        // The button acts for this room's lobby only: a popup left open by a game that has ended must not stop or leave the next.
         Action action = spectator
-            ? () => (instance?.GetLobby() is not null ? instance : null)?.OnClickLeaveButton()
-            : () => (instance?.GetLobby() is not null ? instance : null)?.OnClickStopButton();
+            ? () => (instance == this && GetLobby() is not null ? this : null)?.OnClickLeaveButton()
+            : () => (instance == this && GetLobby() is not null ? this : null)?.OnClickStopButton();
         UI_Boardgame.CreateCountdownPopup(GetLobby(), spectator, BoardgameConstant.GetText_BOARDGAME_POPUP(201),
             BoardgameConstant.GetText_BOARDGAME_POPUP(208, name, countdown), BoardgameConstant.GetText_BOARDGAME_POPUP(spectator ? 211 : 210),
             action);
