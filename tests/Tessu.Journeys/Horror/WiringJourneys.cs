@@ -14,6 +14,11 @@ public sealed class WiringJourneys
         game.Until(() => board.resource_loaded && board.tileDict.Count == MAX_X * MAX_Y).Pass(0.5);
         Assert.Equal(new Vector2Int(MAX_X - 1, MAX_Y - 1), board.empty_block!.tile_position);
 
+        // The interact key pressed again at the box while it is open leaves the one board.
+        game.Press(KeyCode.E).Pass(0.5);
+        Assert.Single(Scene.FindComponents<ElectricSlide>(), found => !found.SceneObject.IsDoomed);
+        Assert.Same(board, ElectricSlide.instance);
+
         // A tile away from the empty slot stays; the one above it slides down.
         var far = board.tileArray[0, 0]!;
         game.Click(far.button).Pass(0.2);

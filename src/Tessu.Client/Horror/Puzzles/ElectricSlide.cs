@@ -96,6 +96,15 @@ public sealed partial class ElectricSlide : Panel, IPuzzleManager
 
     public static void Init(int decoUid, string puzzleName, PuzzleElectricSlidingBlockSave save, bool showPreviewOnly)
     {
+        // The box used again while its board is open: the one board stays, as the player has laid it.
+        if (instance is { receivedData: true } open && open.decoUid == decoUid)
+        {
+            save.tileTypes.Clear();
+            return;
+        }
+
+        // Another box's board hands its own back before this one opens.
+        instance?.SceneObject.DestroyNow();
         var window = instance = UIMainManager.Instance.ElectricSlidingPuzzleCreate();
         window.puzzleName = puzzleName;
         window.decoUid = decoUid;
