@@ -1,6 +1,7 @@
 using Tessu.Sandbox.Achievements;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Quests;
+using Tessu.Sandbox.Store;
 
 namespace Tessu.Journeys;
 
@@ -36,6 +37,12 @@ public sealed class AchievementJourneys
         game.Click(SampleAchievements.Daily.Name.In(Journey.Language));
         var neighbour = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
             .FirstOrDefault(row => row.achievementData?.achievement_id == 1103 && row.getButton.SceneObject.IsActive));
+
+        // With no room for its bread the reward stays to be taken, and is taken once there is room.
+        game.WithFullBag(full => full.Click(neighbour.getButton).UntilSeen(HandoutModule.BagFullText).Screenshot("achievement-bag-full").Pass(0.5));
+        Assert.Null(UIMainManager.Instance.AchievementRewardReceivePanel);
+        Assert.False(AchievementManager.IsAchievementRewardReceive(1103));
+        Assert.True(neighbour.getButton.SceneObject.IsActive && neighbour.getButton.Interactable);
         game.Click(neighbour.getButton);
         game.CloseRewards();
         game.Until(() => AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].Score == 10);

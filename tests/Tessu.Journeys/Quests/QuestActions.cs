@@ -1,3 +1,5 @@
+using Tessu.Items;
+using Tessu.Sandbox.Items;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Quests;
 
@@ -51,5 +53,30 @@ public static class QuestActions
 
         /// <summary>Presses next until the conversation has ended.</summary>
         public Game TalkToTheEnd() => game.TalkOnUntil(() => NPCInteraction.Instance is null);
+
+        /// <summary>
+        /// Fills every slot of the player's bag of usable things with full stacks of something else, while the action runs, and then
+        /// puts the bag back as it was.
+        /// </summary>
+        public Game WithFullBag(Action<Game> action)
+        {
+            const int filler = 200006;
+            var slots = game.Server.Run(() => game.OnServer.Character.Bag[ItemType.USABLE]);
+            var kept = game.Server.Run(() => slots.ToList());
+            Refill(_ => new OwnedItem(filler, ItemCatalogue.Get(filler).MaxStack));
+            action(game);
+            return Refill(index => kept[index]);
+
+            Game Refill(Func<int, OwnedItem?> held) => game.Server.Run(() =>
+            {
+                for (int index = 0; index < slots.Count; index++)
+                {
+                    slots[index] = held(index);
+                    game.Server.Module<InventoryModule>().SendSlot(game.OnServer, ItemType.USABLE, index);
+                }
+
+                return game;
+            });
+        }
     }
 }

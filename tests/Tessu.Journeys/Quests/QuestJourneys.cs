@@ -5,6 +5,7 @@ using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Quests;
 using Tessu.Sandbox.Server;
+using Tessu.Sandbox.Store;
 
 namespace Tessu.Journeys;
 
@@ -32,9 +33,16 @@ public sealed class QuestJourneys
         game.PlayQuestAt(Townspeople.Banker, quest).TalkOnUntil(() => game.Quests.GetActiveQuest(quest.Id)?.questStep == 2);
         game.TalkToTheEnd().Until(() => Cutscene.isPlayCutscene).WatchCutsceneToTheEnd();
 
-        // The herbs of the starting bag are handed over, and the rewards come in one popup.
+        // With no room for the bread, the baker keeps the errand open and the herbs stay in the bag until there is room.
         int gold = game.Server.Run(() => game.OnServer.Character.Gold);
         int herbs = HerbsInBag();
+        game.WithFullBag(full => full.PlayQuestAt(Townspeople.Baker, quest).TalkOnUntil(() => full.Sees(HandoutModule.BagFullText))
+            .Screenshot("quest-bag-full").TalkToTheEnd());
+        Assert.Equal(2, game.Quests.GetActiveQuest(quest.Id)?.questStep);
+        Assert.False(game.Quests.CheckQuestFinished(quest.Id));
+        Assert.Equal((gold, herbs, false), (game.Server.Run(() => game.OnServer.Character.Gold), HerbsInBag(), game.Server.Run(() => game.OnServer.Character.QuestsDone.ContainsKey(quest.Id))));
+
+        // The herbs of the starting bag are handed over, and the rewards come in one popup.
         game.PlayQuestAt(Townspeople.Baker, quest).TalkOnUntil(() => UIMainManager.Instance.AchievementRewardReceivePanel is not null);
         var popup = UIMainManager.Instance.AchievementRewardReceivePanel!;
         game.Until(() => popup.Rewards.Count() == 3).UntilSeen(QuestTexts.QuestComplete).Screenshot("quest-reward");

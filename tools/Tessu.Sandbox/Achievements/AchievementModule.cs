@@ -7,6 +7,7 @@ using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Quests;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.Skills;
+using Tessu.Sandbox.Store;
 using Tessu.Sandbox.Work;
 using Tessu.Sandbox.World;
 
@@ -100,6 +101,11 @@ public sealed class AchievementModule : ServerModule
             return;
         }
 
+        if (!HasRoom(client, last.Rewards))
+        {
+            return;
+        }
+
         character.AchievementsTaken.Add(achievementId);
         Give(client, last.Rewards);
         client.Send(TCPCommand.ACHIEVEMENT_INDIVIDUAL_REWARD_NOTIFICATION, m => m.Int(achievementId).Int(step).Short(last.Rewards.Length)
@@ -121,12 +127,32 @@ public sealed class AchievementModule : ServerModule
             return;
         }
 
+        // The box that opened as she asked closes again, for a reward that stays to be taken.
+        if (!HasRoom(client, reward.Rewards))
+        {
+            client.Send(TCPCommand.ACHIEVEMENT_GROUP_UPDATE, m => WriteGroup(m, character, group));
+            return;
+        }
+
         taken.Add(rewardIndex);
         character.ScoreRewardsTaken[groupId] = taken;
         Give(client, reward.Rewards);
         client.Send(TCPCommand.ACHIEVEMENT_GROUP_REWARD_NOTIFICATION, m => m.Int(groupId).Short(reward.Rewards.Length)
             .Each(reward.Rewards, given => m.Byte(given.reward_type).Int(given.item_id).Int(given.amount)));
         client.Send(TCPCommand.ACHIEVEMENT_GROUP_UPDATE, m => WriteGroup(m, character, group));
+    }
+
+    /// <summary>Whether the bag holds all the reward items together; when it does not she is told so, and nothing is taken.</summary>
+    private bool HasRoom(GameClient client, IEnumerable<AchievementReward> rewards)
+    {
+        var items = rewards.Where(reward => reward.reward_type == AchievementRewardType.ITEM).Select(reward => (reward.item_id, reward.amount));
+        if (Module<InventoryModule>().HasRoom(client, items))
+        {
+            return true;
+        }
+
+        client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(HandoutModule.BagFullText).Byte(0));
+        return false;
     }
 
     private void Give(GameClient client, IEnumerable<AchievementReward> rewards)

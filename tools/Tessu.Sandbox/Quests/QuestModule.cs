@@ -6,6 +6,7 @@ using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Server;
 using Tessu.Sandbox.Skills;
+using Tessu.Sandbox.Store;
 using Tessu.Sandbox.World;
 
 namespace Tessu.Sandbox.Quests;
@@ -106,6 +107,15 @@ public sealed class QuestModule : ServerModule
 
         bool done = step == 0 || CanFinish(client, played, choice);
         int next = done ? quest.After(step) : step;
+
+        // The last step fails while the bag cannot hold all the reward items together: the quest waits at it, with what it asks
+        // for still in the bag, until she makes room and comes back.
+        if (done && step != 0 && next == 0 && !Module<InventoryModule>().HasRoom(client, quest.Items))
+        {
+            client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(HandoutModule.BagFullText).Byte(0));
+            (done, next) = (false, step);
+        }
+
         client.Send(TCPCommand.QUEST_ADVANCE, m => m.Int(questId).Byte(step).Bool(done).Byte(next).Bool(false).Int(npc.Id));
         if (!done)
         {
