@@ -58,6 +58,27 @@ public sealed class ArcadeGameTests : HubRig
         Assert.Equal(8, darts.ammo);
     }
 
+    [Fact]
+    public void A_press_while_the_ball_is_in_the_air_kicks_no_second_ball()
+    {
+        var kick = UIMainManager.Instance.OnPopupArcade<BallKickingGame>();
+        host.Step();
+        kick.GameStart();
+        kick.OnPressKickButton();
+        host.Run(0.2);
+        kick.OnReleaseKickButton();
+        Assert.Equal(4, kick.ballAmount);
+        Assert.False(kick.kickButton.Interactable);
+
+        // Pressed and let go while it flies, and let go again once it is back: neither kicks.
+        kick.OnPressKickButton();
+        kick.OnReleaseKickButton();
+        host.Run(5);
+        Assert.True(kick.kickButton.Interactable);
+        kick.OnReleaseKickButton();
+        Assert.Equal(4, kick.ballAmount);
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(89, 0, true)]

@@ -16,7 +16,6 @@ public sealed class BallKickingGame : ArcadeGame
     public const string HolePicture = "kick_hole";
 
     private Routine? charging;
-    private bool everCharged;
     private Vector2 ballStart;
 
     public static BallKickingGame? instance { get => field.OrNull(); private set; }
@@ -99,9 +98,17 @@ public sealed class BallKickingGame : ArcadeGame
         }
     }
 
+    /// <summary>
+    /// The press and the release come from the button's own pointer events, which a dimmed button still hears: only a press on a
+    /// usable button charges, and only a charged press kicks, so that no second ball flies while one is in the air.
+    /// </summary>
     public void OnPressKickButton()
     {
-        everCharged = true;
+        if (!kickButton.Interactable)
+        {
+            return;
+        }
+
         ballSpin.IsOn = true;
         charging?.Stop();
         charging = StartRoutine(OnHoldKickButton());
@@ -119,7 +126,7 @@ public sealed class BallKickingGame : ArcadeGame
 
     public void OnReleaseKickButton()
     {
-        if (everCharged && ballAmount > 0)
+        if (charging is not null && ballAmount > 0)
         {
             UseBall();
             StartRoutine(Kick(charge));
