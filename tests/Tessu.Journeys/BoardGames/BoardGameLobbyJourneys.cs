@@ -72,6 +72,24 @@ public sealed class BoardGameLobbyJourneys
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
+    [Fact]
+    public Task An_onlooker_is_let_go_when_the_last_player_leaves_the_lobby() => Journey.InTown(game =>
+    {
+        var sakura = game.AddClient().Do(other =>
+        {
+            other.ToTitle().EnterWorld("Sakura");
+            other.UseTableOnFoot("game_table").UntilSeen(Texts.Offer).Click(Texts.SitIn);
+            other.Find<UI_Boardgame>();
+        });
+        game.UseMachine("game_table").UntilSeen(Texts.Offer).Click(Texts.Watch);
+        game.Find<UI_Boardgame>();
+        game.UntilSeen(string.Format(Language.GetText(Texts.Watching), 1));
+        sakura.Do(other => other.Pass(0.3).ClickNamed("BoardgameLeave").UntilGone<UI_Boardgame>());
+        game.UntilGone<UI_Boardgame>().Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Assert.False(Boardgame.Playing);
+        Assert.Empty(game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.ToList()));
+    });
+
     private static class Texts
     {
         public const int Full = 10020000 + BoardGameModule.TableFull;
