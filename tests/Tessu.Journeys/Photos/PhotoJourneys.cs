@@ -66,7 +66,13 @@ public sealed class PhotoJourneys
         TakePhotoAvatar.AvatarData.AddListener(listen);
 
         var window = game.OpenPhotoMode();
-        game.ClickNamed("GroupMode").Until(() => window.currentMode == Mode.GROUP).Click(PhotoTexts.Places);
+        game.ClickNamed("GroupMode").Until(() => window.currentMode == Mode.GROUP);
+
+        // Only the group pictures are offered, the first chosen, and no choice of none that would leave no places.
+        game.Until(() => window.Rect.GetComponentsInChildren<PhotoPictureToggle>().Select(picture => picture.PictureId)
+            .SequenceEqual([PhotoContent.Picnic, PhotoContent.Pier]), what: "the group pictures alone");
+        Assert.Equal("0/3", window.Named<Label>("PlayerCount").Text);
+        game.Click(PhotoTexts.Places);
         game.Click(window.Player("Niran")).Click(window.Player("Sakura")).ClickNamed("TakePhoto");
         game.UntilSeen(string.Format(Language.GetText(PhotoTexts.FillAllPlaces), 3)).Click(UITexts.Ok);
 

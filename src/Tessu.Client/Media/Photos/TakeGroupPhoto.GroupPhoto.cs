@@ -53,8 +53,10 @@ public sealed partial class TakeGroupPhoto
         {
             base.Setup();
 
-            // The picture's own foreground goes into the photo, so a foreground of another picture is not offered.
+            // The picture's own foreground goes into the photo, so a foreground of another picture is not offered; and every
+            // group picture is offered without a choice of none, which would have no places and take a photo of nobody.
             foreGroundToggle.Rect.SetActive(false);
+            imageGroup.createEmpty = false;
             resetPlayerPosition?.Clicked.Add(ResetPlayerPosition);
             positionManagementToggle.Changed.Add(value => OnPositionManagement(value, ActionMode.PLAYER_INDEX_CHANGE));
             playerSelectDropdown.Changed.Add(OnPlayerSelectChanged);
