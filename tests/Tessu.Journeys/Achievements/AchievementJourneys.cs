@@ -1,5 +1,8 @@
+using Tessu.Items;
 using Tessu.Sandbox.Achievements;
+using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
+using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Quests;
 using Tessu.Sandbox.Store;
 
@@ -52,6 +55,36 @@ public sealed class AchievementJourneys
         game.CloseRewards();
         game.Until(() => AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].score_Rewards[0].isRewardTaken);
         Assert.Equal((true, -1), AchievementManager.NoticeState());
+
+        // The other two daily goals bring the score to the last box. The tonic's box, asked for with no room in the bag, closes
+        // again and gives its tonic once there is room; the last box gives its diamonds.
+        game.Server.Run(() =>
+        {
+            Enumerable.Range(0, 5).ToList().ForEach(_ => game.Server.Publish(new MonsterFell(game.OnServer, MonsterContent.Slime.Id)));
+            Enumerable.Range(0, 2).ToList().ForEach(_ => game.Server.Publish(new Gathered(game.OnServer, 810001)));
+        });
+        foreach (int id in (int[])[1101, 1102])
+        {
+            var row = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
+                .FirstOrDefault(row => row.achievementData?.achievement_id == id && row.getButton.SceneObject.IsActive && row.getButton.Interactable));
+            game.Click(row.getButton).CloseRewards();
+        }
+
+        game.Until(() => AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].Score == 30);
+        ScoreRewardDisplayObject Box(int index) => game.WaitFor(() => panel.Rect.GetComponentsInChildren<ScoreRewardDisplayObject>()
+            .FirstOrDefault(each => each.score_reward.reward_index == index && each.scoreReach));
+        game.WithFullBag(full => full.Click(Box(1).button).UntilSeen(AchievementTexts.ScoreReward).Click(panel.showRewardTakeButton)
+            .UntilSeen(HandoutModule.BagFullText).Pass(0.5));
+        Assert.Null(UIMainManager.Instance.AchievementRewardReceivePanel);
+        Assert.False(AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].score_Rewards[1].isRewardTaken);
+        Assert.True(Box(1).scoreReach);
+        int tonics = game.Server.Run(() => game.OnServer.Character.Bag[ItemType.USABLE].Sum(held => held?.ItemId == SampleQuests.RedTonic ? held.Amount : 0));
+        game.Click(Box(1).button).UntilSeen(AchievementTexts.ScoreReward).Click(panel.showRewardTakeButton).CloseRewards();
+        game.Until(() => AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].score_Rewards[1].isRewardTaken);
+        Assert.Equal(tonics + 1, game.Server.Run(() => game.OnServer.Character.Bag[ItemType.USABLE].Sum(held => held?.ItemId == SampleQuests.RedTonic ? held.Amount : 0)));
+        int diamonds = game.Server.Run(() => game.OnServer.Character.Diamonds);
+        game.Click(Box(2).button).UntilSeen(AchievementTexts.ScoreReward).Click(panel.showRewardTakeButton).CloseRewards();
+        game.Until(() => game.Server.Run(() => game.OnServer.Character.Diamonds) == diamonds + 5);
 
         game.Click(panel.leaveButton).Until(() => AchievementViewPanel.instance is null);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));

@@ -10,6 +10,7 @@ using Tessu.Sandbox.Skills;
 using Tessu.Sandbox.Store;
 using Tessu.Sandbox.Work;
 using Tessu.Sandbox.World;
+using Tessu.Units;
 
 namespace Tessu.Sandbox.Achievements;
 
@@ -164,6 +165,10 @@ public sealed class AchievementModule : ServerModule
                 case AchievementRewardType.GOLD:
                     client.Character.Gold += reward.amount;
                     Module<InventoryModule>().SendGold(client);
+                    break;
+                case AchievementRewardType.DIAMOND:
+                    client.Character.Diamonds += reward.amount;
+                    client.SendStat(StatID.CRYSTAL, client.Character.Diamonds);
                     break;
                 case AchievementRewardType.ITEM:
                     Module<InventoryModule>().Give(client, reward.item_id, reward.amount, notify: false);
