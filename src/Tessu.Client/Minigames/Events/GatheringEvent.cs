@@ -32,6 +32,7 @@ public abstract partial class GatheringEvent : Panel
         {
             isFinished = value;
             openInventory.Interactable = !value;
+            openInventory.Rect.SetActive(!value);
             receiveReward.Rect.SetActive(value);
             loadIcon.Rect.SetActive(!value);
             myItemCount.Rect.SetActive(!value);
