@@ -141,6 +141,28 @@ public sealed class StationResultTests : ConnectedHubRig
         Assert.Contains(TCPCommand.PUZZLE_STOP, Sent());
     }
 
+    [Theory]
+    [InlineData(Deco, "[false,true]")]
+    [InlineData(Deco + 1, "[true,true]")]
+    public void A_lock_used_again_while_it_is_open_keeps_the_pins_freed_since(int usedAgain, string handedBack)
+    {
+        const string saved = """{"version":1,"puzzleType":3,"lockCount":2,"time_limit":30,"current_locks":[true,true]}""";
+        PuzzleManager.PuzzleStart(Deco, "lock", true, saved, false);
+        Host.Step(2);
+        var lockPick = LockPick.instance!;
+        lockPick.SetLockPickResult(0, false);
+
+        PuzzleManager.PuzzleStart(usedAgain, "lock", true, saved, false);
+        Host.Step(2);
+        Assert.Same(lockPick, LockPick.instance);
+        lockPick.SceneObject.DestroyNow();
+        var stop = ReadPayload();
+        Assert.Equal(TCPCommand.PUZZLE_STOP, (TCPCommand)BitConverter.ToInt16(stop));
+        var packet = new Packet(stop[6..]);
+        Assert.Equal(usedAgain, packet.ReadInt());
+        Assert.Contains($"\"current_locks\":{handedBack}", packet.ReadString(), StringComparison.Ordinal);
+    }
+
     private static SafeBox.SafeBoxSave Safe(string current) => new(current) { password = "20417", password_length = 5 };
 
     /// <summary>The safe's digits and dial parts, each a one-pixel picture.</summary>

@@ -51,6 +51,13 @@ public static class PuzzleManager
 
     public static void PuzzleStart(int decoUid, string puzzleName, bool hasSave, string? puzzleJSON, bool showPreviewOnly)
     {
+        // The station used again while its window is open: the window stays as the player has it, where its saved state would
+        // undo what she did since it opened.
+        if (OpenStationWindows().Any(open => open.DecoUid == decoUid))
+        {
+            return;
+        }
+
         switch (puzzleName)
         {
             case "canshooting":
@@ -192,22 +199,48 @@ public static class PuzzleManager
         activeMinigame.Clear();
     }
 
+    /// <summary>The window of every station that is open, with the decoration it stands on.</summary>
+    public static IEnumerable<(Panel Window, int DecoUid)> OpenStationWindows()
+    {
+        (Panel? Window, int DecoUid)[] windows =
+        [
+            (SlidingBlockPuzzle.instance, SlidingBlockPuzzle.instance?.decoUid ?? 0),
+            (ElectricSlide.instance, ElectricSlide.instance?.decoUid ?? 0),
+            (LockPick.instance, LockPick.instance?.decoUid ?? 0),
+            (ElectricJump.instance, ElectricJump.instance?.decoUid ?? 0),
+            (Paino.instance, Paino.instance?.decoUid ?? 0),
+            (SafeBox.instance, SafeBox.instance?.decoUid ?? 0),
+            (PaintedPortrait.instance, PaintedPortrait.instance?.decoUid ?? 0),
+            (ChemicalMix.instance, ChemicalMix.instance?.decoUid ?? 0),
+            (LightCandle.instance, LightCandle.instance?.decoUid ?? 0),
+            (Hacking.instance, Hacking.instance?.decoUid ?? 0),
+            (Talisman.instance, Talisman.instance?.decoUid ?? 0),
+            (DocumentPassword.instance, DocumentPassword.instance?.decoUid ?? 0),
+            (SafeBox2.instance, SafeBox2.instance?.decoUid ?? 0),
+            (ChemicalMix2.instance, ChemicalMix2.instance?.decoUid ?? 0),
+            (Television.instance, Television.instance?.decoUid ?? 0),
+            (CanShootingGame.instance, CanShootingGame.instance?.decoUid ?? 0),
+            (BalloonDartsGame.instance, BalloonDartsGame.instance?.decoUid ?? 0),
+            (BallKickingGame.instance, BallKickingGame.instance?.decoUid ?? 0),
+        ];
+        foreach (var (window, decoUid) in windows)
+        {
+            if (window is not null)
+            {
+                yield return (window, decoUid);
+            }
+        }
+    }
+
     /// <summary>
     /// Closes the window of every station that is open. A station stands on a decoration of the school, so its window goes with
     /// the school when the player leaves it; each window hands its state back as it does when closed by hand.
     /// </summary>
     public static void CloseStationWindows()
     {
-        Panel?[] windows =
-        [
-            SlidingBlockPuzzle.instance, ElectricSlide.instance, LockPick.instance, ElectricJump.instance, Paino.instance,
-            SafeBox.instance, PaintedPortrait.instance, ChemicalMix.instance, LightCandle.instance, Hacking.instance,
-            Talisman.instance, DocumentPassword.instance, SafeBox2.instance, ChemicalMix2.instance, Television.instance,
-            CanShootingGame.instance, BalloonDartsGame.instance, BallKickingGame.instance,
-        ];
-        foreach (var window in windows)
+        foreach (var (window, _) in OpenStationWindows().ToList())
         {
-            window?.SceneObject.Destroy();
+            window.SceneObject.Destroy();
         }
     }
 
