@@ -114,6 +114,17 @@ public sealed class PhotoJourneys
         game.Screenshot("photo-group-pose");
         game.Click(PhotoTexts.Places).Click(PhotoTexts.Pose);
         Assert.True(SmileSlot().toggle.IsOn);
+
+        // The place chosen for posing stays chosen when the places change under it, on either tab.
+        var place = window.Named<Dropdown>("PlaceOfPose");
+        place.Value = 2;
+        game.Pass(0.3).Click(PhotoTexts.EmptyPlaces).Pass(0.3);
+        Assert.Equal(2, place.Value);
+        game.Click(PhotoTexts.Places).Click(window.Player(Player.SelfPlayer!.Status.Name)).Pass(0.3);
+        Assert.Equal(1, window.PlaceOf(Player.SelfPlayer!.Status.Name));
+        game.Click(PhotoTexts.Pose).Pass(0.3);
+        Assert.Equal(2, place.Value);
+        Assert.False(SmileSlot().toggle.IsOn);
     });
 
     [Fact]

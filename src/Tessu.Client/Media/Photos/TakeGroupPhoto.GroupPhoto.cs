@@ -157,6 +157,14 @@ public sealed partial class TakeGroupPhoto
             var options = Enumerable.Range(0, PlaceCount).Select(index =>
                 index < selectedFriend.Length && selectedFriend[index]?.friendData is { } friend ? friend.name : Language.GetText(PhotoTexts.EmptyPlace));
             playerSelectDropdown.SetOptions(options);
+
+            // The new options still name the place whose pose is being edited; one that the picture no longer has gives way to the first.
+            if (currentPlayerIndex >= PlaceCount)
+            {
+                currentPlayerIndex = 0;
+            }
+
+            playerSelectDropdown.SetValueSilently(currentPlayerIndex);
         }
 
         public void UpdatePlayerCount()
