@@ -106,8 +106,17 @@ public sealed class DrawingGuessJourneys
         game.Until(() => window.playerScoreObjects.Count >= 3, what: "the ranking");
         Assert.Equal(OwnLine, window.playerScoreObjects[Player.SelfPlayerUid].Background);
         game.UntilSeen(DrawingTexts.FinalRankingTitle).Screenshot("drawing-ranking");
-        game.ClickNamed("LeaveRanking").Until(() => DrawingGuess.instance is null && Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading,
-            what: "the way back to town");
+        // A double click on Leave asks once, and a leave that comes again from a player on her way out takes her nowhere more.
+        var warp = TCPReceive.methodReceive[TCPCommand.WARP];
+        int warps = 0;
+        TCPReceive.methodReceive[TCPCommand.WARP] = packet => { warps++; warp(packet); };
+        game.DoubleClick(window.Named<Button>("LeaveRanking"));
+        TCPSend.InstanceLeave();
+        game.Until(() => DrawingGuess.instance is null && Map.Instance?.mapName == SampleMaps.TownFile && !LoadManager.IsLoading,
+            what: "the way back to town").Pass(2);
+        TCPReceive.methodReceive[TCPCommand.WARP] = warp;
+        Assert.Equal(2, game.Server.Received(TCPCommand.INSTANCE_LEAVE).Count);
+        Assert.Equal(1, warps);
         Assert.Equal(1, UIMainManager.Instance.GetCanvasGroup(UIType.MINI_MAP)!.Alpha);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });

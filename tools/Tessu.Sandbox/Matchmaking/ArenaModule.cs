@@ -19,7 +19,8 @@ public sealed class ArenaModule : ServerModule
     {
         On(TCPCommand.INSTANCE_LEAVE, (client, _) =>
         {
-            if (inside.ContainsKey(client))
+            // A second leave from a player already on her way out is not a second trip.
+            if (inside.Remove(client))
             {
                 Module<WorldModule>().Warp(client, SampleMaps.Town);
             }

@@ -22,6 +22,7 @@ public sealed partial class DrawingGuess : Panel
     public const float NoticeFadeSeconds = 1;
 
     private bool firstShown;
+    private bool leaving;
 
     public enum GameState
     {
@@ -325,9 +326,9 @@ public sealed partial class DrawingGuess : Panel
             undoIcon.Rect.SetActive(undoIcon.Sprite is not null);
         });
 
-        instanceLeaveButtonScorePanel.Clicked.Add(TCPSend.InstanceLeave);
+        instanceLeaveButtonScorePanel.Clicked.Add(Leave);
         instanceLeaveButton.Clicked.Add(() => UIMainManager.Instance.PopupActionsPanelCreate(
-            "", DrawingTexts.LeaveQuestion, DrawingTexts.Leave, TCPSend.InstanceLeave, DrawingTexts.Stay));
+            "", DrawingTexts.LeaveQuestion, DrawingTexts.Leave, Leave, DrawingTexts.Stay));
         foreach (var stateObject in gameStateObjects)
         {
             if (stateObject.panel is null)
@@ -415,6 +416,19 @@ public sealed partial class DrawingGuess : Panel
         AudioPanelManager.PlayAudio(AudioPanelManager.UIAudio.CLOSE);
         ShowWaitDisplay(DrawingTexts.AnswerSent);
         choiceSubmited = true;
+    }
+
+    /// <summary>Asks the server once to take the player out; a second click while the way back loads asks nothing more.</summary>
+    private void Leave()
+    {
+        if (leaving)
+        {
+            return;
+        }
+
+        leaving = true;
+        instanceLeaveButton.Interactable = instanceLeaveButtonScorePanel.Interactable = false;
+        TCPSend.InstanceLeave();
     }
 
     private void ShowWaitDisplay(int text)
