@@ -3,6 +3,7 @@ using Tessu.Engine.Platform;
 using Tessu.Items;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
+using Tessu.WorldMaps;
 using Type = Tessu.Items.ItemSource.ItemSourceType;
 
 namespace Tessu.Client.Tests.Items;
@@ -34,6 +35,23 @@ public sealed class ItemSourceTests : IDisposable
         // The answer comes from outside: a kind that this game does not know is a warning, not a fault of its own.
         Assert.Contains(host.Logged, entry => entry.Level == Tessu.Engine.LogLevel.Warning && entry.Message == "EVENT_GIFT");
         Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_room_where_an_item_is_fished_names_the_map_it_belongs_to()
+    {
+        WorldData.LoadWorldData();
+        MapDataDisplay.LoadMapData();
+        var room = MapDataDisplay.GetMapdataStringKey().Values.First(map => map.IsSubmap);
+        string house = MapDataDisplay.GetMapName(room.SubMapOf!);
+        Assert.NotEqual(room.displayName, house);
+
+        var answer = new Packet().Write((short)1).Write((byte)Type.FISHING).Write(room.mapJson);
+        var line = Assert.Single(ItemSource.readItemSourcePacket(new Packet(answer.Bytes.ToArray()))).source;
+
+        Assert.Contains(">" + Language.Format(ItemTexts.SubMapName, room.displayName, house) + "<", line);
+        Assert.Contains(room.displayName, line);
+        Assert.Contains(house, line);
     }
 
     [Fact]

@@ -215,7 +215,8 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
     private static string MapLink(MapData map)
     {
         string name = map.GetMapDataDisplay().displayName;
-        name = map.subMap is null ? name : Language.Format(ItemTexts.SubMapName, name, name);
+        // A room is named with the map it belongs to, as the encyclopedia names it.
+        name = map.subMap is null ? name : Language.Format(ItemTexts.SubMapName, name, MapDataDisplay.GetMapName(map.subMap.sub_map_of));
         return Extension.InsertLink(map.mapLabel, LinkType.MAP, name, color: true);
     }
 }
