@@ -136,7 +136,7 @@ public sealed class PicturePairsTests : BoardGameRig
         var game = SetUp();
         Hear(ServerMessage.MATCH_PICTURE_START_PHASE, p => p.Write((byte)1).Write((byte)6).Write((byte)seat).Write(true));
         var line = Named(game.Panel!.Rect, "PicturesBannerLine").GetComponent<Label>()!;
-        Assert.Equal(own ? Language.GetText(PicturesTexts.YourGo) : "Pim", line.Text);
+        Assert.Equal(own ? Language.GetText(PicturesTexts.YourGo) : Language.Format(PicturesTexts.TheirGo, "Pim"), line.Text);
     }
 
     private static SceneObject Named(SceneObject root, string name) =>

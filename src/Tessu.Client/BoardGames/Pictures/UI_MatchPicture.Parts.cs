@@ -119,7 +119,9 @@ public sealed partial class UI_MatchPicture
 
             textNameTop.Text = name;
             // Only the player whose go it is is asked to turn pictures; the others are told whose go it is.
-            textNameBottom.Text = propertyBoardgameController.PlayerPlaying?.self == true ? Language.GetText(PicturesTexts.YourGo) : name;
+            textNameBottom.Text = propertyBoardgameController.PlayerPlaying?.self == true
+                ? Language.GetText(PicturesTexts.YourGo)
+                : Language.Format(PicturesTexts.TheirGo, name);
             var enter = 2;
             var exit = 2;
             panel.SetTintBlackSoft(true, 0.375f);
