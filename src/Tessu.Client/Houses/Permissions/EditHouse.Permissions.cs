@@ -169,8 +169,7 @@ public sealed partial class EditHouse
             permissionRemove = Right();
             permissionInfo = Right();
             permissionReceiveWork = Right();
-            Row(Gap.Small, playerNameDisplay = OneLine().Bold().Width(260),
-                    permissionAdd, permissionMove, permissionRemove, permissionInfo, permissionReceiveWork)
+            Row(Gap.Small, [playerNameDisplay = OneLine().Bold().Width(260), .. Toggles.Select(toggle => Stack(toggle).Width(150))])
                 .Named($"Rights{playerUid}").Rect.SetParent(rows.Contents);
             foreach (var toggle in Toggles)
             {
@@ -196,6 +195,6 @@ public sealed partial class EditHouse
 
         public Toggle[] Toggles => [permissionAdd, permissionMove, permissionRemove, permissionInfo, permissionReceiveWork];
 
-        private static Toggle Right() => Checkbox().Width(150);
+        private static Toggle Right() => Checkbox();
     }
 }
