@@ -103,9 +103,13 @@ public sealed class PicturePairsJourneys
         game.ClickNamed("PicturesClose").UntilSeen(PicturesTexts.LeaveMessage).Screenshot("pictures-leave");
         game.ClickNamed("PicturesPopupCancel").Pass(0.5);
         Assert.True(Boardgame.Playing);
+
+        // Left with the chat bar still up over the table, the chat goes back among the HUD with the table.
+        game.ClickNamed("PicturesChat").Until(() => game.Chat.SceneObject.GetComponent<Canvas>() is not null, what: "the chat over the table");
         game.ClickNamed("PicturesClose").UntilSeen(PicturesTexts.LeaveMessage).ClickNamed("PicturesPopupConfirm").UntilGone<UI_MatchPicture>()
             .Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT));
         Assert.False(Boardgame.Playing);
+        Assert.Null(game.Chat.SceneObject.GetComponent<Canvas>());
         game.Until(() => game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.Count) == 0, what: "the table to close");
     });
 }
