@@ -4,7 +4,7 @@ namespace Tessu.Units;
 public sealed partial class NPC
 {
     private bool questIconRequested;
-    private LoadUnitComplete? pendingIcon;
+    private LoadUnitComplete? OnLoadCompleteCreateQuestIcon;
 
     /// <summary>The quest mark shown, if any.</summary>
     public MapPanelR.IconType QuestIcon { get; private set; } = MapPanelR.IconType.NPC;
@@ -25,10 +25,10 @@ public sealed partial class NPC
         };
 
         questIconRequested |= iconType != MapPanelR.IconType.NPC;
-        RemoveLoadUnitComplete(pendingIcon);
-        pendingIcon = loaded =>
+        RemoveLoadUnitComplete(OnLoadCompleteCreateQuestIcon);
+        OnLoadCompleteCreateQuestIcon = loaded =>
         {
-            pendingIcon = null;
+            OnLoadCompleteCreateQuestIcon = null;
             QuestIcon = iconType;
             MapPanelR.instance?.AddIconToMiniMap(iconType, this, (int)questType);
             // The new mark goes on before the old comes off: a notice left with nothing to show goes away.
@@ -45,7 +45,7 @@ public sealed partial class NPC
                 }
             }
         };
-        AddLoadUnitComplete(pendingIcon);
+        AddLoadUnitComplete(OnLoadCompleteCreateQuestIcon);
     }
 
     /// <summary>An NPC that no quest has marked before it loaded gets the plain mark.</summary>
