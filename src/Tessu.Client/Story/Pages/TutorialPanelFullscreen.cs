@@ -119,7 +119,11 @@ public sealed partial class TutorialPanelFullscreen : Panel
             });
         }
 
-        var text = SoftText(page.text).With(label => label.RichText = true).Named("PageText");
+        // A page of words alone reads as the page itself, in the middle of the frame, rather than as a caption over nothing.
+        bool wordsAlone = string.IsNullOrEmpty(page.imageName) && page.videoDisplay is not { youtubeLink.Length: > 0 };
+        contentContainer.Justify(wordsAlone ? Align.Center : Align.Start);
+        var text = (wordsAlone ? Text(page.text).Sized(Theme.TitleSize).Centered() : SoftText(page.text))
+            .With(label => label.RichText = true).Named("PageText");
         text.Rect.AddComponent<TextLinkReader>();
         contentContainer.Holding(text);
         current_content.Add(text);
