@@ -34,10 +34,10 @@ public sealed class TableTests : SettingsRig
     [Fact]
     public void The_anniversary_table_is_read_by_its_field_names()
     {
-        var row = EnhancementPanel.AnniversaryEquipmentData.Get(Sword);
+        var row = EnhancementPanel.AnniversaryEquipmentData.GetAnniversaryEquipmentData(Sword);
         Assert.Equal((Sword, Anniversary.Token), (row?.equipment_id, row?.material_id));
         Assert.Equal(Anniversary.TokensBySuccesses, row!.list_material_amount);
-        Assert.Null(EnhancementPanel.AnniversaryEquipmentData.Get(Ruby));
+        Assert.Null(EnhancementPanel.AnniversaryEquipmentData.GetAnniversaryEquipmentData(Ruby));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public sealed partial class EnhancementPanel
             return;
         }
 
-        var row = enhanceMode == EnhanceMode.UPGRADE_BLUE_PRINT && piece is not null ? AnniversaryEquipmentData.Get(piece.itemId) : null;
+        var row = enhanceMode == EnhanceMode.UPGRADE_BLUE_PRINT && piece is not null
+            ? AnniversaryEquipmentData.GetAnniversaryEquipmentData(piece.itemId) : null;
         anniversaryObjects.ForEach(part => part.Rect.SetActive(row is not null));
         confirmButton.Label.Rect.SetActive(row is null);
         headerText.Rect.SetActive(row is null);
@@ -42,7 +43,8 @@ public sealed partial class EnhancementPanel
         public List<int> list_material_amount = [];
 
         /// <summary>The row of a piece, or null; a table that failed to load is tried again next time.</summary>
-        public static AnniversaryEquipmentData? Get(int equipmentId) => (table ??= Load())?.GetValueOrDefault(equipmentId);
+        public static AnniversaryEquipmentData? GetAnniversaryEquipmentData(int equipmentId) =>
+            (table ??= Load())?.GetValueOrDefault(equipmentId);
 
         public int GetMaterialAmount() => Inventory.GetAmountOfItem(material_id);
 

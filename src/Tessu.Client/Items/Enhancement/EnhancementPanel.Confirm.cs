@@ -67,7 +67,8 @@ public sealed partial class EnhancementPanel
             return false;
         }
 
-        if (GameEventSettings.GetData().anniversary_equipment_upgrade && AnniversaryEquipmentData.Get(piece.itemId) is { } row)
+        if (GameEventSettings.GetData().anniversary_equipment_upgrade
+            && AnniversaryEquipmentData.GetAnniversaryEquipmentData(piece.itemId) is { } row)
         {
             var (owned, required) = (row.GetMaterialAmount(), row.GetMaterialRequire(piece, clamp: false));
             if (required < 0 || owned < required)
