@@ -88,6 +88,11 @@ public sealed class WorldJourneys
         var panel = game.Find<SwitchChannel>();
         Assert.Equal(Language.Format(WorldTexts.Channel, "2"), panel.headerText.Text);
         Assert.Equal([true, false], panel.Rect.GetComponentsInChildren<ChannelToggle>().Select(row => row.toggle.Interactable));
+
+        // A second answer, as when the menu's action is pressed twice, renews the rows rather than adding to them.
+        game.OnServer.Send(TCPCommand.CHANNEL_SWITCH_OPEN_2, m => m.Int(1).Short(100).Byte(2).Int(0).Short(7).Int(0).Short(90));
+        game.Until(() => panel.Rect.GetComponentsInChildren<ChannelToggle>()[0].ChannelInfo.playerOnlineCount == 7);
+        Assert.Equal([true, false], panel.Rect.GetComponentsInChildren<ChannelToggle>().Select(row => row.toggle.Interactable));
     });
 
     [Fact]

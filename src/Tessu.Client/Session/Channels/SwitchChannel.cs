@@ -7,7 +7,16 @@ public sealed class SwitchChannel : SelectChannelPanel
 
     protected override string LockName => nameof(SwitchChannel);
 
-    public ChannelToggle CreateChannelSlot(ChannelInfo info, bool canJoin) => AddRow(info).With(row => row.toggle.Interactable = canJoin);
+    /// <summary>
+    /// A channel the panel already shows takes its new count in its own row, since a second list (the menu's action pressed twice before
+    /// the first answer) must not show each channel twice.
+    /// </summary>
+    public ChannelToggle CreateChannelSlot(ChannelInfo info, bool canJoin)
+    {
+        var row = Rows.Find(shown => shown.ChannelInfo.channelId == info.channelId)?.With(shown => shown.Init(info)) ?? AddRow(info);
+        row.toggle.Interactable = canJoin;
+        return row;
+    }
 
     protected override void Join(ChannelInfo channel)
     {
