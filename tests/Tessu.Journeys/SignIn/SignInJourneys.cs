@@ -20,6 +20,16 @@ public class SignInJourneys
     });
 
     [Fact]
+    public Task A_player_signs_in_and_joins_a_channel_by_the_keyboard_alone() => Journey.AtTitle(game =>
+    {
+        game.Server.Override(TCPCommand.ACTIVATE_PLAYER, (_, _) => { });
+        game.LeaveLanding().Press(KeyCode.Tab).Step().Press(KeyCode.Return).Pass(0.7).Until(game.Has<EmailLoginPanel>);
+        game.Press(KeyCode.Tab).Step().Type("mali@example.org").Press(KeyCode.Tab).Step().Type("sandbox").Press(KeyCode.Return).UntilSeen("Mali");
+        game.Pass(0.5).Press(KeyCode.Return).Until(game.Has<ChannelToggle>).Press(KeyCode.Return);
+        game.Until(() => game.Server.Received(TCPCommand.ACTIVATE_PLAYER).Any());
+    });
+
+    [Fact]
     public Task A_guest_accepts_the_terms_and_links_an_address() => Journey.AtTitle(game =>
     {
         game.SignInAsGuest().AcceptTerms().UntilSeen(LoginTexts.CreateCharacter);
