@@ -36,8 +36,13 @@ public sealed class EnhancementJourneys
             client.Send(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE, m => m.Int(client.Character.Id).Bool(false).Item(piece));
         });
 
-        game.Click(panel.Named<Button>("Confirm")).Until(() => panel.upgradeResult is { isSuccess: false })
-            .UntilSeen(EnhanceTexts.Failed).Screenshot("enhance-failed");
+        game.Click(panel.Named<Button>("Confirm")).Until(() => panel.upgradeResult is { isSuccess: false });
+
+        // A press while the answer is being revealed waits for the outcome, and asks for nothing more.
+        Assert.False(game.Sees(EnhanceTexts.Failed));
+        panel.Confirm();
+        game.UntilSeen(EnhanceTexts.Failed).Screenshot("enhance-failed");
+        Assert.Single(game.Server.Received(TCPCommand.INVENTORY_EQUIPMENT_UPGRADE));
         Assert.False(game.Sees(Language.GetText(EnhanceTexts.Succeeded)));
     });
 

@@ -10,7 +10,8 @@ public sealed partial class EnhancementPanel
     /// <summary>Checks the choice for the mode, and sends the one request it makes.</summary>
     public void Confirm()
     {
-        if (itemToEnhance.Item is not ItemEquipment piece)
+        // While an answer that came is being revealed, a second press would cut the reveal off and hide what the first cost.
+        if (itemToEnhance.Item is not ItemEquipment piece || (startedEnhance && upgradeResult is not null))
         {
             return;
         }
