@@ -93,6 +93,27 @@ public sealed class NpcJourneys
     });
 
     [Fact]
+    public Task An_npc_with_many_services_keeps_every_choice_on_the_screen() => Journey.InTown(game =>
+    {
+        NPCInteraction.NPCSpecialType[] more =
+        [
+            NPCInteraction.NPCSpecialType.INSTANCE_EXIT, NPCInteraction.NPCSpecialType.CHANGE_JOB, NPCInteraction.NPCSpecialType.MAIL_INBOX,
+            NPCInteraction.NPCSpecialType.NAME_CHANGE, NPCInteraction.NPCSpecialType.BANK_BUY_EXPANSION,
+            NPCInteraction.NPCSpecialType.WEDDING_INSTANCE_LIST, NPCInteraction.NPCSpecialType.WEDDING_SEND_MAIL,
+            NPCInteraction.NPCSpecialType.MARRIAGE_DIVORCE, NPCInteraction.NPCSpecialType.TOWER_ENTER, NPCInteraction.NPCSpecialType.TEMPLE_PRAY,
+        ];
+        Townspeople.Banker.Services.AddRange(more.Select(type => new SampleNpc.Service(type)));
+        game.TalkTo(Townspeople.Banker).UntilMenu().Pass(0.5).Screenshot("npc-many-choices");
+        Assert.True(NPCInteraction.Instance!.Options.Count > more.Length);
+
+        var choices = Scene.Objects().OfType<RectObject>().Single(rect => rect.Name == "Choices" && rect.IsActive).ScreenRect;
+        Assert.True(choices.Bottom >= 0 && choices.Top <= Journey.ScreenHeight, $"The choices stand at {choices}.");
+
+        // The topics come last, so they stand at the top of the column, the farthest from the window of the lines.
+        game.Click(NPCTexts.Topics).UntilSeen(Townspeople.Banker.Topics[0].Button.In(Journey.Language));
+    });
+
+    [Fact]
     public Task A_player_walks_up_to_the_banker_and_talks_with_the_use_key() => Journey.InTown(game =>
     {
         var banker = game.Npc(Townspeople.Banker);

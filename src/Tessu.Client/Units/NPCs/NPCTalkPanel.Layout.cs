@@ -6,6 +6,9 @@ public sealed partial class NPCTalkPanel
     private const float Height = 300;
     private const float ChoiceWidth = 420;
 
+    /// <summary>As high as the topics window stands over the choices, so that a long menu scrolls below the bar at the top.</summary>
+    private const float ChoiceRoom = 560;
+
     /// <summary>How far above the bottom of the screen the window of the lines ends, with its choices over it.</summary>
     public const float TalkTop = Theme.ScreenMargin + Height;
 
@@ -30,7 +33,7 @@ public sealed partial class NPCTalkPanel
                 textNPCSpeechText = Text().Grow().With(label => label.RichText = true),
                 Footer(buttonNext = RoundButton(Glyphs.CaretRight)))
             .Size(Width, Height).Anchor(Anchor.LowerCenter, 0, Theme.ScreenMargin),
-            npcTalkButtonContainer = Column(Gap.Small).Width(ChoiceWidth).Named("Choices")
+            npcTalkButtonContainer = ScrollList().Width(ChoiceWidth).MaxHeight(ChoiceRoom).Named("Choices")
                 .Anchor(Anchor.LowerCenter, (Width - ChoiceWidth) / 2, TalkTop + Gap.Medium))
         .Fill();
 }
