@@ -53,4 +53,31 @@ public sealed class CreationJourneys
             Assert.Contains(card.Rect.GetComponentInChildren<RawImage>()!.Texture!.GetPixels(), pixel => pixel.A == 255);
         });
     });
+    [Fact]
+    public Task A_character_is_made_by_the_keyboard_alone() => Journey.AtTitle(game =>
+    {
+        game.SignInAsGuest().AcceptTerms().UntilSeen(LoginTexts.CreateCharacter);
+        var card = game.Find<CharacterCard>();
+        TabTo(game, card.CreateButton.SceneObject).Press(KeyCode.Return).Until(game.Has<CreateCharacterPanelReborn>).Pass(0.5);
+        var panel = game.Find<CreateCharacterPanelReborn>();
+        TabTo(game, panel.characterName.SceneObject).Type("Keyko");
+        TabTo(game, panel.creatCharacterButton.SceneObject).Press(KeyCode.Return).UntilSeen(CreationTexts.ConfirmHeader).Pass(0.5);
+        TabTo(game, selected => selected != panel.creatCharacterButton.SceneObject
+                && selected.GetComponentInChildren<Label>()?.Text == Language.GetText(CreationTexts.Create))
+            .Press(KeyCode.Return).UntilGone<CreateCharacterPanelReborn>().UntilSeen("Keyko");
+    });
+
+    private static Game TabTo(Game game, SceneObject target) => TabTo(game, selected => selected == target);
+
+    /// <summary>Walks the controls with Tab until the chosen one has the focus.</summary>
+    private static Game TabTo(Game game, Func<SceneObject, bool> isWanted)
+    {
+        for (int presses = 0; presses < 60 && !(Focus.Selected is { } selected && isWanted(selected)); presses++)
+        {
+            game.Press(KeyCode.Tab).Step();
+        }
+
+        Assert.True(Focus.Selected is { } focused && isWanted(focused));
+        return game;
+    }
 }
