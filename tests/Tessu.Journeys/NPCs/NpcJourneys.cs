@@ -114,6 +114,20 @@ public sealed class NpcJourneys
     });
 
     [Fact]
+    public Task A_long_line_wraps_whole_inside_the_talk_window() => Journey.InTown(game =>
+    {
+        string line = Journey.Language switch
+        {
+            "thai" => string.Concat(Enumerable.Repeat("ของของคุณปลอดภัยกับเรา ทั้งจดหมาย กุญแจ และเหรียญเก่าที่สุดของคุณ ", 5)),
+            "japanese" => string.Concat(Enumerable.Repeat("お預かり物も手紙も鍵も古いコインも、ここなら安全です。", 5)),
+            _ => string.Concat(Enumerable.Repeat("Your savings are safe with us, and so are your letters, your keys and your oldest coins. ", 4)),
+        };
+        game.Npc(Townspeople.Banker).npcData.dialogue.msg[0] = line;
+        game.TalkTo(Townspeople.Banker).Until(() => NPCTalkPanel.instance?.npcTalkTextEffect.IsFinish() == true).Screenshot("npc-long-line");
+        Assert.False(NPCTalkPanel.instance!.textNPCSpeechText.WasCut);
+    });
+
+    [Fact]
     public Task A_player_walks_up_to_the_banker_and_talks_with_the_use_key() => Journey.InTown(game =>
     {
         var banker = game.Npc(Townspeople.Banker);
