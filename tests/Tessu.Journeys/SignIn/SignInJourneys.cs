@@ -24,7 +24,11 @@ public class SignInJourneys
     {
         game.Server.Override(TCPCommand.ACTIVATE_PLAYER, (_, _) => { });
         game.LeaveLanding().Press(KeyCode.Tab).Step().Press(KeyCode.Return).Pass(0.7).Until(game.Has<EmailLoginPanel>);
-        game.Press(KeyCode.Tab).Step().Type("mali@example.org").Press(KeyCode.Tab).Step().Type("sandbox").Press(KeyCode.Return).UntilSeen("Mali");
+        game.Press(KeyCode.Tab).Step().Type("mali@example.org").Press(KeyCode.Tab).Step().Type("sandbox");
+
+        // An impatient player presses Enter again and again while the sign-in is on its way: it signs in once.
+        game.Press(KeyCode.Return).Step().Press(KeyCode.Return).Step().Press(KeyCode.Return).UntilSeen("Mali");
+        Assert.Equal((1, false), (game.Server.Clients.Count, game.Has<PopupActionsPanel>()));
         game.Pass(0.5).Press(KeyCode.Return).Until(game.Has<ChannelToggle>).Press(KeyCode.Return);
         game.Until(() => game.Server.Received(TCPCommand.ACTIVATE_PLAYER).Any());
     });
