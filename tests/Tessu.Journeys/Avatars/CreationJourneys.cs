@@ -64,7 +64,8 @@ public sealed class CreationJourneys
         TabTo(game, panel.creatCharacterButton.SceneObject).Press(KeyCode.Return).UntilSeen(CreationTexts.ConfirmHeader).Pass(0.5);
         TabTo(game, selected => selected != panel.creatCharacterButton.SceneObject
                 && selected.GetComponentInChildren<Label>()?.Text == Language.GetText(CreationTexts.Create))
-            .Press(KeyCode.Return).UntilGone<CreateCharacterPanelReborn>().UntilSeen("Keyko");
+            .Press(KeyCode.Return).Step().Press(KeyCode.Return).UntilGone<CreateCharacterPanelReborn>().UntilSeen("Keyko");
+        Assert.Single(game.Server.Received(Tessu.Net.TCPCommand.CREATE_PLAYER));
     });
 
     private static Game TabTo(Game game, SceneObject target) => TabTo(game, selected => selected == target);
