@@ -277,10 +277,6 @@ public static partial class Interaction
 
     private static void ForgetLastInteraction() => lastInteract = 0;
 
-    /// <summary>
-    /// What is drawn nearer wins. Whatever lies flat on the floor is drawn under everything else, whatever its rank in the depth sort,
-    /// so a rug or a house's floor never takes a tap from the furniture that stands on it.
-    /// </summary>
     /// <summary>The units whose outlines a tap met, the one that wins first.</summary>
     internal static List<Unit> UnitsInClickOrder(IEnumerable<Collider2D> hits)
     {
@@ -290,6 +286,10 @@ public static partial class Interaction
         return units;
     }
 
+    /// <summary>
+    /// What is drawn nearer wins. Whatever lies flat on the floor is drawn under everything else, whatever its rank in the depth sort,
+    /// so a rug or a house's floor never takes a tap from the furniture that stands on it.
+    /// </summary>
     internal static int CompareForClick(Unit a, Unit b)
     {
         int byPriority = GetInteractionPriority(b).CompareTo(GetInteractionPriority(a));
