@@ -30,7 +30,7 @@ public sealed class LockedChestPanel : Panel
         chestId = itemId;
         if (!ItemData.TryGetItemData(itemId, out _))
         {
-            GameManager.DebugLogWarning($"{nameof(LockedChestPanel)}: there is no chest {itemId}.");
+            GameManager.DebugLogError($"{nameof(LockedChestPanel)} ERROR item_id {itemId} not exist");
             Destroy();
             return;
         }
