@@ -30,7 +30,7 @@ public sealed class LockedChestPanel : Panel
         chestId = itemId;
         if (!ItemData.TryGetItemData(itemId, out _))
         {
-            GameManager.DebugLogError($"{nameof(LockedChestPanel)} ERROR item_id {itemId} not exist");
+            GameManager.DebugLogWarning($"{nameof(LockedChestPanel)} ERROR item_id {itemId} not exist");
             Destroy();
             return;
         }
