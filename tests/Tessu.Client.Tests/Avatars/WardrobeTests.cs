@@ -1,5 +1,6 @@
 using Tessu.Avatars;
 using Tessu.Client.Tests.UI;
+using Tessu.Items;
 using Tessu.Sandbox.Content;
 using Tessu.Shops;
 using Tessu.UI;
@@ -10,6 +11,8 @@ public sealed class WardrobeTests : HubRig
 {
     private const int Hat = 110001;
     private const int Shoes = 110002;
+    private const int Sneakers = 100038;
+    private const int Tee = 100118;
 
     [Theory]
     [InlineData(Shoes, 2, new[] { Hat, Shoes, -1 })]
@@ -21,13 +24,40 @@ public sealed class WardrobeTests : HubRig
         int itemId, int amount, int[] stored)
     {
         var wardrobe = UIMainManager.Instance.WardrobePanelCreate();
-        wardrobe.Init(3, 5, [new Tessu.Items.ItemEquipment(Hat, 1, 0)]);
+        wardrobe.Init(3, 5, [new ItemEquipment(Hat, 1, 0)]);
 
         wardrobe.WardrobeUpdate(itemId, amount);
 
         Assert.Equal(stored, wardrobe.Items.Select(entry => entry.item_id));
         Assert.Equal([0, 1, 2], wardrobe.Items.Select(entry => entry.index));
         Assert.All(wardrobe.Items.Where(entry => entry.item_id < 0), entry => Assert.Equal(-1, entry.amount));
+        wardrobe.Rect.Destroy();
+    }
+
+    /// <summary>Under the hats' tab only hats and empty slots show, whatever the server moves in or out.</summary>
+    [Theory]
+    [InlineData(Hat, 0, new[] { -1, -1 })]
+    [InlineData(Tee, 1, new[] { Hat })]
+    [InlineData(Shoes, 1, new[] { Hat, Shoes })]
+    public void A_kinds_tab_keeps_showing_only_that_kind_after_an_update(int itemId, int amount, int[] shown)
+    {
+        SampleCache.Install(host.Device.DataFolder);
+        VIPData.Init();
+        ItemEffectData.Init();
+        ItemData.InitItemData();
+        var wardrobe = UIMainManager.Instance.WardrobePanelCreate();
+        wardrobe.Init(3, 5, [new ItemEquipment(Hat, 1, 0), new ItemEquipment(Sneakers, 1, 0)]);
+        wardrobe.ExpansionInfoInit(10, [], 3, 6, 20);
+        host.Run(0.5);
+        wardrobe.Groups.Single(group => group.displayType == WardrobePanel.DisplayType.HAT).groupToggle.IsOn = true;
+        host.Run(0.5);
+
+        wardrobe.WardrobeUpdate(itemId, amount);
+        host.Run(0.5);
+
+        var listed = wardrobe.Shown(WardrobePanel.SlotContainer.WARDROBE)
+            .Where(slot => slot.Index?.slotType == InventoryMapperSlot.SlotType.WARDROBE_ITEM);
+        Assert.Equal(shown, listed.Select(slot => slot.item?.itemId ?? -1));
         wardrobe.Rect.Destroy();
     }
 

@@ -158,7 +158,11 @@ public sealed partial class WardrobePanel : Panel
         if (slot >= 0)
         {
             wardrobeItemList[slot] = amount < 1 ? WardrobeItemData.Empty(slot) : new(slot, itemId, amount);
-            if (wardrobeSlotHandler.GetExistingSlot(slot, out var widget) && widget.Rect.IsActive)
+            if (IsFiltered)
+            {
+                Refill();
+            }
+            else if (wardrobeSlotHandler.GetExistingSlot(slot, out var widget) && widget.Rect.IsActive)
             {
                 if (amount < 1)
                 {
@@ -174,7 +178,11 @@ public sealed partial class WardrobePanel : Panel
         else if (amount >= 1 && (slot = wardrobeItemList.FindIndex(entry => entry.item_id < 0)) >= 0)
         {
             wardrobeItemList[slot] = new(slot, itemId, amount);
-            if (wardrobeSlotHandler.GetExistingSlot(slot, out var widget) && widget.Rect.IsActive)
+            if (IsFiltered)
+            {
+                Refill();
+            }
+            else if (wardrobeSlotHandler.GetExistingSlot(slot, out var widget) && widget.Rect.IsActive)
             {
                 widget.Init(CreateCustomInventory(slot, slot, item, SlotType.WARDROBE_ITEM));
             }
@@ -219,6 +227,13 @@ public sealed partial class WardrobePanel : Panel
         for (int i = 0; i < removed; i++)
         {
             wardrobeItemList.Add(WardrobeItemData.Empty(wardrobeItemList.Count));
+        }
+
+        // Under a kind's tab a widget shows the slot of its number only while that slot holds the kind, so the list is made again.
+        if (IsFiltered)
+        {
+            Refill();
+            return;
         }
 
         foreach (var entry in wardrobeItemList)
@@ -335,6 +350,9 @@ public sealed partial class WardrobePanel : Panel
         wardrobeSlotHandler.Destroy();
         inventorySlotHandler.Destroy();
     }
+
+    /// <summary>A kind's tab is chosen, so that the wardrobe side lists only some of the slots.</summary>
+    private bool IsFiltered => currentDisplayType is not (DisplayType.ALL or DisplayType.NULL);
 
     private int StoredCount => wardrobeItemList.Count(entry => entry.item_id > 0);
 
