@@ -37,6 +37,25 @@ public sealed class BankJourneys
     });
 
     [Fact]
+    public Task Gold_that_the_purse_could_not_hold_stays_in_the_bank() => Journey.InTown(game =>
+    {
+        game.Server.Run(() => (game.OnServer.Character.Gold, game.OnServer.Character.BankGold) = (int.MaxValue - 10, 500));
+        game.TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen).Until(() => BankInventoryPanel.instance?.bankGoldValue == 500);
+        var bank = BankInventoryPanel.instance!;
+        game.Click(bank.Named<Button>("Gold"));
+        foreach (var typed in new[] { "500", "5" })
+        {
+            game.Click(bank.Named<Button>("Withdraw"));
+            var field = game.WaitFor(() => game.Has<PopupActionInputPanel>() ? game.Find<PopupActionInputPanel>().inputField : null);
+            game.Fill(field, typed).Click(UITexts.Confirm).UntilGone<PopupActionInputPanel>();
+        }
+
+        // The server answers in order: once the small withdrawal is in, the large one was turned down.
+        game.Until(() => bank.bankGoldValue == 495);
+        Assert.Equal((int.MaxValue - 5, 495), game.Server.Run(() => (game.OnServer.Character.Gold, game.OnServer.Character.BankGold)));
+    });
+
+    [Fact]
     public Task A_full_bank_offers_more_slots_for_diamonds_and_opens_with_them() => Journey.InTown(game =>
     {
         game.Server.Run(() =>

@@ -437,8 +437,10 @@ public sealed class InventoryModule : ServerModule
     {
         var (isWithdraw, gold) = (packet.ReadBool(), packet.ReadInt());
         var character = client.Character;
-        int available = isWithdraw ? character.BankGold : character.Gold;
-        if (gold <= 0 || gold > available)
+        var (available, receiving) = isWithdraw ? (character.BankGold, character.Gold) : (character.Gold, character.BankGold);
+
+        // Gold that the other side could not hold would wrap round to a debt, so such a move is turned down whole.
+        if (gold <= 0 || gold > available || (long)receiving + gold > int.MaxValue)
         {
             return;
         }
