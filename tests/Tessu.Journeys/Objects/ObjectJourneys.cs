@@ -58,6 +58,22 @@ public sealed class ObjectJourneys
     });
 
     [Fact]
+    public Task A_drop_that_a_full_bag_has_no_room_for_stays_on_the_ground_and_the_player_is_told() => Journey.InTown(game =>
+    {
+        game.Server.Run(() =>
+        {
+            game.Server.Module<InventoryModule>().Give(game.OnServer, GatheringNodes.Herb, 100000, notify: false);
+            var at = new Vector2(game.OnServer.Character.X, game.OnServer.Character.Y);
+            game.Server.Module<ItemDropModule>().Drop(game.OnServer.Character.MapName!, GatheringNodes.Herb, at, at + Vector2.UnitX);
+        });
+        var drop = game.WaitFor(() => ItemDrop.GetAllItemDrop().FirstOrDefault(drop => drop.isPickUpItem));
+        game.Until(() => Interaction.CheckUnitTriggerInRange(drop)).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(drop)
+            .UntilSeen(ItemDropModule.BagFullText).Screenshot("item-drop-bag-full");
+        Assert.False(drop.IsDestroyed);
+        Assert.Single(game.Server.Module<ItemDropModule>().Drops);
+    });
+
+    [Fact]
     public Task A_slider_stopped_near_the_middle_yields_what_it_earned() => Journey.InTown(game =>
     {
         var berries = SampleMaps.Field.Tile("berries");

@@ -9,6 +9,9 @@ namespace Tessu.Sandbox.Objects;
 /// <summary>Items that lie on the ground until someone near by picks them up, or until they have lain there too long.</summary>
 public sealed class ItemDropModule : ServerModule
 {
+    /// <summary>"Your bag is full. Make some room first."</summary>
+    public const int BagFullText = 2713;
+
     private const int FirstUid = 1;
 
     /// <summary>How far, in tiles, a player reaches to pick an item up.</summary>
@@ -59,7 +62,7 @@ public sealed class ItemDropModule : ServerModule
     private static void Spawn(GameClient client, Drop drop) => client.Send(TCPCommand.SPAWN_ITEM_DROP, m => m
         .Int(drop.Uid).Int(drop.ItemId).Short(1).Vector(drop.Tile).Short(0).Vector(drop.Origin));
 
-    /// <summary>The first to reach a drop gets it into the bag; everyone sees it fly to them. A full bag leaves it lying.</summary>
+    /// <summary>The first to reach a drop gets it into the bag; everyone sees it fly to them. A full bag leaves it lying, and says so.</summary>
     private void PickUp(GameClient client, int uid)
     {
         var drop = drops.Find(drop => drop.Uid == uid && drop.MapName == client.Character.MapName);
@@ -70,6 +73,7 @@ public sealed class ItemDropModule : ServerModule
 
         if (Module<InventoryModule>().Give(client, drop.ItemId, 1) > 0)
         {
+            client.Send(TCPCommand.MESSAGE_TOAST, m => m.Int(BagFullText).Byte(0));
             return;
         }
 
