@@ -22,6 +22,14 @@ public sealed class VanityJourneys
         game.Click(slots[1].toggleTessu).Click(VanityTexts.Set).UntilSeen(VanityTexts.Set).Click(UITexts.Confirm);
         game.Until(() => desk.Slots.Count() == 4 && desk.Slots.ElementAt(1).appearanceId == worn);
 
+        // Keeping a kind she wears none of leaves the part its slot holds.
+        var fringes = game.Server.Run(() => game.Server.Module<VanityModule>().DeskOf(game.OnServer.Character)[AppearanceType.HAIR_FRONT]);
+        game.Server.Run(() => game.OnServer.Character.Appearance.frontHair = 0);
+        TCPSend.VanityDeskSet(0, AppearanceType.HAIR_FRONT);
+        game.Pass(0.5);
+        Assert.Equal(1103, game.Server.Run(() => fringes.Parts[0]));
+        game.Server.Run(() => game.OnServer.Character.Appearance.frontHair = worn);
+
         // Wear the curly fringe of the third slot.
         game.Click(desk.Slots.ElementAt(2).toggleTessu).Screenshot("vanity-try");
 

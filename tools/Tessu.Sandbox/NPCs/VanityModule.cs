@@ -54,9 +54,11 @@ public sealed class VanityModule : ServerModule
         On(TCPCommand.VANITY_DESK_SET, (client, packet) =>
         {
             var (slot, type) = (packet.ReadShort(), (AppearanceType)packet.ReadByte());
-            if (DeskOf(client.Character).GetValueOrDefault(type) is { } desk && slot >= 0 && slot < desk.MaxSize)
+            // Keeping a kind the player wears none of would store nothing over the part the slot holds.
+            if (DeskOf(client.Character).GetValueOrDefault(type) is { } desk && slot >= 0 && slot < desk.MaxSize
+                && client.Character.Appearance.GetAppearance(type) is > 0 and var worn)
             {
-                desk.Parts[slot] = client.Character.Appearance.GetAppearance(type);
+                desk.Parts[slot] = worn;
             }
 
             SendDesk(client);
