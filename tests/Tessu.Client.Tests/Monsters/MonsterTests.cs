@@ -1,8 +1,11 @@
 using Tessu.Client.Tests.Core;
+using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.Tweens;
 using Tessu.Net;
+using Tessu.Maps;
 using Tessu.Sandbox.Content;
+using Tessu.Skills;
 using Tessu.Units;
 
 namespace Tessu.Client.Tests.Monsters;
@@ -56,6 +59,36 @@ public sealed class MonsterTests : SettingsRig, IDisposable
         monster.PositionUpdate(10, 10, velocityX, velocityY, 135);
         Assert.Equal((new Vector2(targetX, targetY), 135f), (monster.TargetPosition, monster.IsometricRotation));
         Assert.Equal(new Vector2(10 - startX, 10 - startY) * 5, monster.CalculateDefaultVelocity(10, 10));
+    }
+
+    [Theory]
+    [InlineData(DamageInfo.DamageType.NORMAL, 100, true)]
+    [InlineData(DamageInfo.DamageType.THUNDER, 100, true)]
+    [InlineData(DamageInfo.DamageType.FIRE, 100, true)]
+    [InlineData(DamageInfo.DamageType.POISON, 100, true)]
+    [InlineData(DamageInfo.DamageType.STAGGER, 100, false)]
+    [InlineData(DamageInfo.DamageType.HEAL_HP, 100, false)]
+    [InlineData(DamageInfo.DamageType.HEAL_SP, 100, false)]
+    [InlineData(DamageInfo.DamageType.GATHERING, 100, false)]
+    [InlineData(DamageInfo.DamageType.NORMAL, 0, false)]
+    public void A_living_monster_flinches_slowly_at_blows_and_elements_only(DamageInfo.DamageType type, int hp, bool flinches)
+    {
+        HubRig.OpenHub();
+        var monster = new Monster(Slime, 13);
+        monster.Status.HPMax = 100;
+        monster.Status.HP = hp;
+        monster.Init();
+        Host.RunUntil(() => monster.isLoadCompleted, 2);
+        var motion = monster.DisplaySkeleton!.GetMotionController()!;
+        motion.Stop(MotionController.MotionLayer.HIT);
+
+        monster.OnDamageTaken(new DamageInfo(UnitType.PLAYER, 1, UnitType.MONSTER, 13, false, false, false, 0, 1, 1, type, 5));
+        var hit = motion.GetAnimationRuntime(MotionController.MotionLayer.HIT);
+        Assert.Equal(flinches, hit?.Name == Monster.anim_hit);
+        if (flinches)
+        {
+            Assert.Equal((1, 0.6f), (hit!.RepeatTotal, hit.DefaultTimeScale));
+        }
     }
 
     [Fact]

@@ -9,6 +9,8 @@ public sealed partial class Monster
     public const string MovingParameter = "base_moving";
     public const string MoveSpeedParameter = "base_movespeed";
 
+    private const float HitTimeScale = 0.6f;
+
     private readonly OrderedDictionary<string, (AnimatorParameterType Type, object Value)> storedAnimatorParameters = [];
 
     /// <summary>How an animator value is written in a message.</summary>
@@ -108,13 +110,13 @@ public sealed partial class Monster
         }
     }
 
-    /// <summary>A living monster flinches at blows and at thunder, fire and poison.</summary>
+    /// <summary>A living monster flinches at blows and at thunder, fire and poison, a little slower than the clip runs.</summary>
     public override void OnDamageTaken(DamageInfo damage)
     {
         if (!Status.IsDead() && damage.damageType is DamageInfo.DamageType.NORMAL or DamageInfo.DamageType.THUNDER
             or DamageInfo.DamageType.FIRE or DamageInfo.DamageType.POISON)
         {
-            PlayAnimationHit(1, 0, true, 1, 1);
+            PlayAnimationHit(1, 0, true, HitTimeScale, 1);
         }
     }
 
