@@ -28,6 +28,17 @@ public sealed class PlayerJourneys
         game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.PLAYER).Int(VisitorId).Short(0));
         Assert.Equal(bodies, Bodies(game));
 
+        // Word of a player who is gone, or about the own one, leaves the own player on the map and walking.
+        var self = Self;
+        game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.PLAYER).Int(VisitorId));
+        game.OnServer.Send(TCPCommand.UNIT_STATUS_INT, m => m.Byte(UnitType.PLAYER).Int(VisitorId).Short(StatID.HP).Int(0));
+        game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.PLAYER).Int(self.uId));
+        var before = game.Pass(1).Position;
+        Assert.Same(self, Player.SelfPlayer);
+        Assert.False(self.IsDestroyed);
+        Assert.NotEqual(before, game.Hold(KeyCode.D, 0.5).Position);
+        Assert.Equal(bodies, Bodies(game));
+
         static int Bodies(Game game)
         {
             game.Pass(1);

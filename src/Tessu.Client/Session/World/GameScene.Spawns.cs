@@ -3,9 +3,19 @@ namespace Tessu.Session;
 // Warping, and units coming and going.
 public sealed partial class GameScene
 {
+    /// <summary>
+    /// The own player outlives word of its leaving, as it outlives a map: only the session's end takes it, so nobody hears that it
+    /// left.
+    /// </summary>
     public static void DespawnUnit(UnitType unitType, int id, int uid)
     {
+        if (unitType == UnitType.PLAYER && Player.SelfPlayer is { } self && uid == self.uId)
+        {
+            return;
+        }
+
         Events.onDespawn.Invoke(unitType, uid);
+
         if (unitType == UnitType.DECORATION && HierarchyManagerV2.Instance is { } engine)
         {
             engine.ReceiveDestroyFurnitureObjectMessage(uid);
