@@ -82,7 +82,13 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
 
         try
         {
-            var row = ItemData.Get(item) ?? throw new KeyNotFoundException($"The item table has no item {item.itemId}.");
+            if (ItemData.Get(item) is not { } row)
+            {
+                GameManager.DebugLogError($"The item table has no item {item.itemId}.", this);
+                ShowUnknown(item, imageSprite);
+                return;
+            }
+
             var record = new Data
             {
                 itemName = Extension.GetItemName(item, color: true),
@@ -117,9 +123,9 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
         }
         catch (Exception error)
         {
+            // The panel belongs to its host window, which keeps showing items in it; one item it cannot read must not take it away.
             GameManager.DebugLogError(error, this);
-            Rect.Destroy();
-            throw new InvalidOperationException(error.StackTrace, error);
+            ShowUnknown(item, imageSprite);
         }
     }
 
@@ -261,6 +267,17 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
 
             Rect.SetActive(false);
         }
+    }
+
+    /// <summary>An item the table cannot tell about: its name as the lookup gives it and its picture, with no price or marks.</summary>
+    private void ShowUnknown(Item item, Sprite? imageSprite)
+    {
+        settings = null;
+        data = new Data { itemName = Extension.GetItemName(item, color: true), itemSprite = imageSprite };
+        ApplyData(data);
+        TradeableToggle.Rect.SetActive(false);
+        SellableToggle.Rect.SetActive(false);
+        (priceText.Text, priceTypeText.Text, itemPriceType.Sprite) = ("", "", null);
     }
 
     private static string UpgradeLine(ItemEquipmentData row, ItemEquipment? piece)

@@ -100,12 +100,22 @@ public sealed class ItemDetailPanelTests : HubRig
     }
 
     [Fact]
-    public void An_item_missing_from_the_table_takes_the_panel_away_and_is_reported()
+    public void An_item_missing_from_the_table_is_shown_by_name_alone_and_the_panel_stays_for_the_next_item()
     {
         var panel = Panel(new DisplayItemPanel());
-        Assert.Throws<InvalidOperationException>(() => panel.FetchData(new ItemUsable(424242, 1, 0), null, false, null));
+        panel.FetchData(Item.CreateItem(Bread, 1)!, null, false, new DisplayDetailSettings { customPrice = true, newPrice = 250 });
+
+        panel.FetchData(new ItemUsable(424242, 1, 0), null, false, new DisplayDetailSettings { customPrice = true, newPrice = 250 });
         host.Step();
-        Assert.True(panel.IsDestroyed);
+        Assert.False(panel.IsDestroyed);
+        Assert.Same(panel, DisplayItemPanel.Current);
+        Assert.Equal(Extension.MissingItemName, panel.data.itemName);
+        Assert.DoesNotContain(Texts(panel), text => text == "250" || text == Language.GetText(SellPrice));
+        Assert.DoesNotContain(panel.Rect.GetComponentsInChildren<Toggle>(), mark => mark.SceneObject.IsActive);
+
+        panel.FetchData(Item.CreateItem(Bread, 1)!, null, false, null);
+        Assert.Equal(Extension.GetItemName(Item.CreateItem(Bread, 1), color: true), panel.data.itemName);
+        Assert.Contains(Texts(panel), text => text == Language.GetText(SellPrice));
     }
 
     [Fact]
