@@ -203,7 +203,7 @@ public class ItemSelector : MiniInventory
         OnValueChangePrice("0");
     }
 
-    private LoadIconItemReborn? ChosenIcon() => ToggleGroup.Active?.GetComponent<LoadIconItemReborn>();
+    private LoadIconItemReborn? ChosenIcon() => ToggleGroup_.Active?.GetComponent<LoadIconItemReborn>();
 
     private void ApplySize() => Window.Rect.Size = Window.Rect.Size with { X = isResize ? FullScreenWidth : NormalWidth };
 

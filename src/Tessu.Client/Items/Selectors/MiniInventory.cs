@@ -15,7 +15,8 @@ public class MiniInventory : Panel
 
     public InventoryManagerItem inventoryManager { get; } = new();
 
-    public ToggleGroup ToggleGroup { get; private set; } = null!;
+    /// <summary>The group of the item icons: choosing one lets go of the one chosen before.</summary>
+    public ToggleGroup ToggleGroup_ { get; private set; } = null!;
 
     public Button exitButton { get; private set; } = null!;
 
@@ -131,9 +132,9 @@ public class MiniInventory : Panel
     protected override void OnCreated()
     {
         canvasGroup = Rect.GetOrAddComponent<CanvasGroup>();
-        ToggleGroup = Rect.AddComponent<ToggleGroup>();
-        ToggleGroup.AllowsNoneOn = true;
-        inventoryManager.toggleGroup = ToggleGroup;
+        ToggleGroup_ = Rect.AddComponent<ToggleGroup>();
+        ToggleGroup_.AllowsNoneOn = true;
+        inventoryManager.toggleGroup = ToggleGroup_;
         inventoryManager.iconTemplate = container => Template.Create<InventoryToggleReborn>(container);
         inventoryManager.Init();
         inventoryManager.onCreateIconComplete = OnCreateIconComplete;
