@@ -38,7 +38,8 @@ public sealed class MenuJourneys
         ChatManager.ChatMute.AddPlayer(301, "Niran");
         ChatManager.ChatMute.AddPlayer(302, "");
         ChatManager.ChatMute.AddPlayer(303, "さくら");
-        var page = Template.Create<PlayerBlockSetting>(UIMainManager.Instance.uiRebornPopUp);
+        game.OpenMenu().Click(MenuReborn.instance!.community).ClickNamed("BlockedTab");
+        var page = game.WaitFor(() => MenuReborn.instance!.communityPanelReborn).Rect.GetComponentInChildren<PlayerBlockSetting>()!;
         game.UntilSeen("Player id 302").Screenshot("blocked-players");
 
         game.Click(page.mutedPlayerObjects[0].toggleTessu).Click(page.refreshButton);
@@ -47,6 +48,11 @@ public sealed class MenuJourneys
         game.Click(page.mutedPlayerObjects[0].toggleTessu).Click(page.mutedPlayerObjects[1].toggleTessu).Click(page.saveButton);
         Assert.Equal(["さくら"], page.mutedPlayerObjects.Select(row => row.mutedPlayer.name));
         Assert.Equal([303], ChatManager.ChatMute.GetMutedPlayers().Select(player => player.id));
+
+        // The page belongs to its tab: a click on its empty part or a trip to another tab leaves it there.
+        game.ClickAt(page.Rect.ScreenRect.Min + new Vector2(20, 20)).Pass(0.5).ClickNamed("FriendsTab").ClickNamed("BlockedTab");
+        game.UntilSeen("さくら");
+        Assert.True(page.Rect.IsActive);
     });
 
     [Fact]

@@ -1,11 +1,9 @@
 namespace Tessu.Core;
 
 /// <summary>The players this character has blocked in chat. Unticking a row and saving unblocks that player.</summary>
-public sealed class PlayerBlockSetting : Panel
+public sealed class PlayerBlockSetting : Template
 {
     public const string NamelessPlayer = "Player id {0}";
-
-    public Label header { get; private set; } = null!;
 
     public Label panel_header { get; private set; } = null!;
 
@@ -44,21 +42,18 @@ public sealed class PlayerBlockSetting : Panel
         RefreshBlockedPlayerList();
     }
 
+    // A page of the community tab, beside the party and the friends: the tab shows and hides it, so it has no close of its own.
     protected override Widget Layout() =>
-        Overlay(
-            Backdrop(() => Dismiss()),
-            Window(TitleIcon(Glyphs.Prohibit), panel_header = Title(), CloseButton(() => Dismiss()),
-                    header = Heading(),
-                    block_detail = SoftText(),
-                    blockedPlayerContainer = ScrollList(),
-                    Footer(
-                        refreshButton = Button(default, RefreshBlockedPlayerList, Glyphs.ArrowsClockwise),
-                        saveButton = PrimaryButton(default, OnClickSaveButton, Glyphs.FloppyDisk)))
-                .Width(760).MaxHeight(720));
+        Column(Gap.Medium,
+            panel_header = Heading(),
+            block_detail = SoftText(),
+            blockedPlayerContainer = ScrollList().Grow(),
+            Footer(
+                refreshButton = Button(default, RefreshBlockedPlayerList, Glyphs.ArrowsClockwise),
+                saveButton = PrimaryButton(default, OnClickSaveButton, Glyphs.FloppyDisk)));
 
     protected override void OnStart()
     {
-        header.Says(SettingTexts.BlockedPlayers);
         panel_header.Says(SettingTexts.BlockedPlayers);
         block_detail.Says(SettingTexts.BlockedDetail);
         saveButton.Label.Says(SettingTexts.Save);
