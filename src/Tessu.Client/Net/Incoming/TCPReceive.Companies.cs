@@ -61,7 +61,11 @@ public static partial class TCPReceive
         var companies = packet.ReadList(packet.CheckCount(packet.ReadShort(), BoardRowBytes), static row =>
             (Id: row.ReadInt(), Name: row.ReadString(), Description: row.ReadString(), Members: row.ReadInt(), Revenue: row.ReadInt(),
                 Max: row.ReadInt()));
-        GameScene.GetCompanyPage(pageCount, page, companies);
+        UIMainManager.Instance.GetCompanyCreate().SetPage(page, pageCount);
+        foreach (var company in companies)
+        {
+            GameScene.GetCompanyCreateSlot(company.Id, company.Name, company.Description, company.Members, company.Revenue, company.Max);
+        }
     }
 
     private static void CompanyStatus(Packet packet)

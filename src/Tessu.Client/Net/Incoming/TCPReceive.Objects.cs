@@ -9,8 +9,8 @@ public static partial class TCPReceive
     private static void RegisterObjects()
     {
         On(TCPCommand.SPAWN_DECORATION, SpawnDecoration);
-        On(TCPCommand.DECORATION_HOUSING_SPAWN_DUMMY, SpawnDecorationDummy);
-        On(TCPCommand.DECORATION_HOUSING_SPAWN_HOUSE_EXTENSION, SpawnDecorationHouseExtension);
+        On(TCPCommand.DECORATION_HOUSING_SPAWN_DUMMY, DecorationHousingSpawnDummy);
+        On(TCPCommand.DECORATION_HOUSING_SPAWN_HOUSE_EXTENSION, DecorationHousingSpawnHouseExtension);
         On(TCPCommand.DECORATION_ANIMATION, DecorationAnimation);
         On(TCPCommand.DECORATION_COLLISION, DecorationCollision);
         On(TCPCommand.DECORATION_ENABLE_INTERACTION, DecorationEnableInteraction);
@@ -33,9 +33,9 @@ public static partial class TCPReceive
 
     private static void SpawnDecoration(Packet packet) => World.OnSpawnDecoration(ReadDecoration(packet));
 
-    private static void SpawnDecorationDummy(Packet packet) => World.OnSpawnDecorationDummy(ReadDecoration(packet));
+    private static void DecorationHousingSpawnDummy(Packet packet) => World.OnSpawnDecorationDummy(ReadDecoration(packet));
 
-    private static void SpawnDecorationHouseExtension(Packet packet)
+    private static void DecorationHousingSpawnHouseExtension(Packet packet)
     {
         int floor = packet.ReadInt();
         World.OnSpawnDecorationHouseExtension(floor, ReadDecoration(packet));

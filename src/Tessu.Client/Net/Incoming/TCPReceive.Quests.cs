@@ -19,11 +19,15 @@ public static partial class TCPReceive
         On(TCPCommand.QUEST_NOTIFICATION_ACCEPT, QuestNotificationAccept);
         On(TCPCommand.QUEST_NOTIFICATION_COMPLETE, QuestNotificationComplete);
         On(TCPCommand.QUEST_REWARD, QuestReward);
-        On(TCPCommand.QUEST_EXP_REWARD, packet => World.ExpQuestReward(packet.ReadInt(), packet.ReadInt()));
-        On(TCPCommand.QUEST_SKILL_REWARD, packet => World.SkillQuestReward(packet.ReadInt()));
+        On(TCPCommand.QUEST_EXP_REWARD, QuestExpReward);
+        On(TCPCommand.QUEST_SKILL_REWARD, QuestSkillReward);
         On(TCPCommand.SERVER_RESET_DAILY, _ => Quests.RemoveAllDailyQuests());
         On(TCPCommand.SERVER_RESET_WEEKLY, _ => Quests.RemoveAllWeeklyQuests());
     }
+
+    private static void QuestExpReward(Packet packet) => World.ExpQuestReward(packet.ReadInt(), packet.ReadInt());
+
+    private static void QuestSkillReward(Packet packet) => World.SkillQuestReward(packet.ReadInt());
 
     private static void QuestState(Packet packet)
     {

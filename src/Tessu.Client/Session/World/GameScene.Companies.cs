@@ -18,16 +18,9 @@ public sealed partial class GameScene
         }
     }
 
-    /// <summary>A page of the board: the finder, made when none is open, takes the page and then each company.</summary>
-    public static void GetCompanyPage(int pageCount, int page, IReadOnlyList<(int Id, string Name, string Description, int Members, int Revenue, int Max)> companies)
-    {
-        UIMainManager.Instance.GetCompanyCreate().SetPage(page, pageCount);
-        foreach (var company in companies)
-        {
-            InvokeGameSceneEvent(GameSceneEvent.EVENT_GET_COMPANY_CREATE_SLOT, company.Id, company.Name, company.Description, company.Members,
-                company.Revenue, company.Max);
-        }
-    }
+    /// <summary>One company of a page of the board, for the finder to list.</summary>
+    public static void GetCompanyCreateSlot(int uid, string name, string info, int memberCount, int monthlyRevenue, int maxMembers) =>
+        InvokeGameSceneEvent(GameSceneEvent.EVENT_GET_COMPANY_CREATE_SLOT, uid, name, info, memberCount, monthlyRevenue, maxMembers);
 
     /// <summary>The elevator's floors: the panel, made when none is open, adds a stop for each.</summary>
     public static void CompanyElevator(int[] floors, int currentFloor)

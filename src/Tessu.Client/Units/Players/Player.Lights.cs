@@ -13,8 +13,8 @@ public sealed partial class Player
     private static readonly (float Radius, Color Color) DimCircle = (3, new Color32(255, 255, 224, 128));
     private static readonly Color ConeColor = new Color32(255, 255, 192, 240);
 
-    private SpriteLightFilter? lightCircle;
-    private SpotLightFilter? lightCone;
+    private SpriteLightFilter? pointLightFilterSprite;
+    private SpotLightFilter? spotLightFilterCone;
 
     public enum LightPreset
     {
@@ -58,16 +58,16 @@ public sealed partial class Player
     {
         if (circle is not var (radius, (r, g, b, a)) || Main is null)
         {
-            lightCircle.OrNull()?.SceneObject.Destroy();
-            lightCircle = null;
+            pointLightFilterSprite.OrNull()?.SceneObject.Destroy();
+            pointLightFilterSprite = null;
         }
-        else if (lightCircle.IsAlive())
+        else if (pointLightFilterSprite.IsAlive())
         {
-            lightCircle.Reset(CircleHeight, radius, radius, r, g, b, a);
+            pointLightFilterSprite.Reset(CircleHeight, radius, radius, r, g, b, a);
         }
         else
         {
-            lightCircle = SpriteLightFilter.Create("Point Light Filter", this, CircleHeight, radius, radius, r, g, b, a);
+            pointLightFilterSprite = SpriteLightFilter.Create("Point Light Filter", this, CircleHeight, radius, radius, r, g, b, a);
         }
     }
 
@@ -76,16 +76,16 @@ public sealed partial class Player
         var (r, g, b, a) = ConeColor;
         if (!isOn || Main is null)
         {
-            lightCone.OrNull()?.SceneObject.Destroy();
-            lightCone = null;
+            spotLightFilterCone.OrNull()?.SceneObject.Destroy();
+            spotLightFilterCone = null;
         }
-        else if (lightCone.IsAlive())
+        else if (spotLightFilterCone.IsAlive())
         {
-            lightCone.Reset(radius, degrees, ConeGradius, ConeHeight, r, g, b, a, followsPointer, isCutByWalls);
+            spotLightFilterCone.Reset(radius, degrees, ConeGradius, ConeHeight, r, g, b, a, followsPointer, isCutByWalls);
         }
         else
         {
-            lightCone = SpotLightFilter.Create(
+            spotLightFilterCone = SpotLightFilter.Create(
                 "Spot Light Filter", this, SpotLightFilter.GradiusMode.FLASHLIGHT, radius, degrees, ConeGradius, ConeHeight,
                 r, g, b, a, followsPointer, isCutByWalls);
         }
