@@ -37,6 +37,27 @@ public sealed class EffectJourneys
     });
 
     [Fact]
+    public Task An_effect_played_once_without_its_animation_goes_and_a_loop_of_it_waits_for_its_owner() => Journey.InTown(game =>
+    {
+        var player = Player.SelfPlayer!;
+        var (once, loop) = (OnPlayer(), OnPlayer());
+        once.Play();
+        loop.PlayLoop();
+        game.WaitFor(() => loop.instanceTransform);
+        game.Pass(1);
+        Assert.Equal((true, null), (once.destroyed, player.GetEffectAnimation(once.GetUID())));
+        Assert.Equal((false, true), (loop.destroyed, loop.playing));
+
+        EffectAnimation OnPlayer()
+        {
+            var effect = new EffectAnimation(Resource, "fx_no_such_state");
+            effect.SetTransform(player.Main!.GetFallingGroup(), Vector3.Zero, Vector3.Zero, Vector3.One, player.Main);
+            player.AddEffectAnimation(effect);
+            return effect;
+        }
+    });
+
+    [Fact]
     public Task An_effect_follows_flips_and_outlives_only_a_stopped_loop() => Journey.InTown(game =>
     {
         var player = Player.SelfPlayer!;

@@ -197,6 +197,15 @@ public partial class EffectAnimation
         }
         else if (playing)
         {
+            // A state that the effect lacks would never end: played once, it is over at once rather than left standing for good.
+            if (!loop && !string.IsNullOrEmpty(animationName) && motionController?.GetAnimatorController() is { } animator
+                && !animator.HasState(animationName))
+            {
+                GameManager.DebugLogWarning($"The effect {resourceName} has no animation {animationName}.");
+                Stop();
+                return;
+            }
+
             int repeat = loop ? MotionController.DEFAULT_REPEAT_ENDLESS : 1;
             motionController?.Play(MotionController.MotionLayer.ACTION, animationName, repeat, isExitStateWhenEnd: !loop);
         }
