@@ -106,6 +106,13 @@ public sealed class MenuJourneys
             Assert.True(jump.blockInput);
             game.Press(KeyCode.G);
             Assert.Equal((KeyCode.G, false), (Config.jump.secondary, jump.blockInput));
+
+            // While the slot waits, Space, Enter and the arrows are keys to bind rather than moves of the interface.
+            foreach (var key in new[] { KeyCode.Space, KeyCode.UpArrow, KeyCode.Return })
+            {
+                game.KeyDown(KeyCode.Return).Pass(0.2).KeyUp(KeyCode.Return).Pass(0.2).Press(key);
+                Assert.Equal((key, false, jump.secondaryToggle.SceneObject), (Config.jump.secondary, jump.blockInput, Focus.Selected));
+            }
         });
 
     [Fact]

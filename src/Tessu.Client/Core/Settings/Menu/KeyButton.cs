@@ -146,7 +146,7 @@ public sealed class KeyButton : Template
     protected override void OnDisabled() => StopWaiting();
 
     private static Toggle SlotButton(string name, Action<bool> onChange) =>
-        Tab<Toggle>(default, onChange).Named(name).Width(300).Grow(0);
+        Tab<KeySlot>(default, onChange).Named(name).Width(300).Grow(0);
 
     private Toggle SlotToggle() => setPrimarykey ? primaryToggle : secondaryToggle;
 
@@ -204,6 +204,15 @@ public sealed class KeyButton : Template
     {
         primaryButtonAnimator.Show(primaryToggle);
         secondaryButtonAnimator.Show(secondaryToggle);
+    }
+
+    /// <summary>
+    /// A slot's button. While its row waits for a key, the keyboard is the row's, as a text field's is its own: Enter, Space and the
+    /// arrows are keys to bind then, not a press or a move of the selection, and Escape empties the slot without losing the selection.
+    /// </summary>
+    public sealed class KeySlot : Toggle
+    {
+        public override bool TakesTyping => SceneObject.GetComponentInParent<KeyButton>() is { blockInput: true };
     }
 
     /// <summary>How a slot button shows that it waits, or that its key can't be used or clashes with another row's.</summary>
