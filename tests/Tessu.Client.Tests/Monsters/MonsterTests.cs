@@ -2,10 +2,11 @@ using Tessu.Client.Tests.Core;
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.Tweens;
-using Tessu.Net;
 using Tessu.Maps;
+using Tessu.Net;
 using Tessu.Sandbox.Content;
 using Tessu.Skills;
+using Tessu.Social;
 using Tessu.Units;
 
 namespace Tessu.Client.Tests.Monsters;
@@ -24,6 +25,18 @@ public sealed class MonsterTests : SettingsRig, IDisposable
         Monster.DestroyAll();
         Summon.DestroyAll();
         Projectile.DestroyAll();
+    }
+
+    /// <summary>A monster of the field's slime kind, drawn, with its hit points, and a hub to show its bars and balloons.</summary>
+    private Monster Loaded(int uid, int hp)
+    {
+        HubRig.OpenHub();
+        var monster = new Monster(Slime, uid);
+        monster.Status.HPMax = 100;
+        monster.Status.HP = hp;
+        monster.Init();
+        Host.RunUntil(() => monster.isLoadCompleted, 2);
+        return monster;
     }
 
     /// <summary>The units of these tests leave the registries with them.</summary>
@@ -73,12 +86,7 @@ public sealed class MonsterTests : SettingsRig, IDisposable
     [InlineData(DamageInfo.DamageType.NORMAL, 0, false)]
     public void A_living_monster_flinches_slowly_at_blows_and_elements_only(DamageInfo.DamageType type, int hp, bool flinches)
     {
-        HubRig.OpenHub();
-        var monster = new Monster(Slime, 13);
-        monster.Status.HPMax = 100;
-        monster.Status.HP = hp;
-        monster.Init();
-        Host.RunUntil(() => monster.isLoadCompleted, 2);
+        var monster = Loaded(13, hp);
         var motion = monster.DisplaySkeleton!.GetMotionController()!;
         motion.Stop(MotionController.MotionLayer.HIT);
 
@@ -89,6 +97,30 @@ public sealed class MonsterTests : SettingsRig, IDisposable
         {
             Assert.Equal((1, 0.6f), (hit!.RepeatTotal, hit.DefaultTimeScale));
         }
+    }
+
+    [Fact]
+    public void A_monster_says_each_line_for_its_delay_or_else_two_seconds_and_a_new_script_cuts_the_old_one_short()
+    {
+        var monster = Loaded(14, 100);
+        string Said() => monster.Main!.GetFallingGroup().GetComponentsInChildren<BalloonTextR>().Last(balloon => !balloon.IsDestroying).text.Text;
+
+        monster.ShowBalloonDialogue(new UnitDialogueData(["Who goes there, {0}?", "Begone!", "Still here?"], [], [500]), "Mali");
+        Host.Run(0.3);
+        Assert.Equal("Who goes there, Mali?", Said());
+        Host.Run(0.5);
+        Assert.Equal("Begone!", Said());
+        Host.Run(1.5);
+        Assert.Equal("Begone!", Said());
+        Host.Run(0.5);
+        Assert.Equal("Still here?", Said());
+
+        monster.ShowBalloonDialogue(new UnitDialogueData(["Again, {0}?", "Enough."], [], []), "Niran");
+        Host.Run(0.3);
+        Assert.Equal("Again, Niran?", Said());
+        monster.ShowBalloonDialogue(new UnitDialogueData(["Quiet now."], [], []));
+        Host.Run(2.5);
+        Assert.Equal("Quiet now.", Said());
     }
 
     [Fact]

@@ -15,6 +15,13 @@ public sealed class GroveJourneys
         game.Until(() => Map.Instance?.mapName == WildGrove.GroveFile && Map.CheckLoadMapComplete() && !LoadManager.IsLoading
             && Monster.GetAllMonster().Count == WildGrove.Posts.Count && Monster.GetAllMonster().TrueForAll(monster => monster.isLoadCompleted),
             what: "the grove and its creatures");
+
+        // The old tree speaks up as she comes in, over its head and in the chat, calling her by her name.
+        var lairs = game.Server.Module<LairModule>();
+        var tree = Monster.GetMonster(lairs.MonstersOf(WildGrove.Lair, game.OnServer.Character.MapCopy).First(each => each.Kind == WildGrove.Tree).Uid)!;
+        game.Until(() => tree.Main?.GetFallingGroup().GetComponentsInChildren<BalloonTextR>().Any() == true, what: "the tree's greeting")
+            .Screenshot("grove-tree-speaks", 0.3);
+        Assert.Contains(ChatManager.chatHistory, chat => chat.chatType == ChatType.SYSTEM && chat.message.Contains(game.OnServer.Character.Name));
         game.UntilGone<InstanceWaitingPanel>().Screenshot("grove-arrival", 0.3);
 
         // The tree binds her in vines, the crocodile drops bombs on her, and the alpaca's song bursts over it.
@@ -24,7 +31,6 @@ public sealed class GroveJourneys
         game.Until(() => game.BossCastBars().Count > 0, what: "a long cast").Screenshot("grove-cast", 0.2);
 
         // Each kind works through every skill it has, and she is hurt by what lands.
-        var lairs = game.Server.Module<LairModule>();
         game.Until(() => WildGrove.AllSkills.All(skill => lairs.HasUsed(WildGrove.Lair, skill.Id)), seconds: 90, what: "every skill of the grove");
         Assert.True(Self.Status.HP < Self.Status.HPMax);
 

@@ -22,5 +22,18 @@ public sealed class BalloonDialogueContent : ContentModule
             animation = new[] { "0", "0" },
             delay = new[] { 3000, 3000 },
         },
+
+        // The old tree plays no animation of its own as it speaks. Its first line stays its own while; the second, the usual two seconds.
+        new
+        {
+            name = Monsters.WildGrove.TreeWakes,
+            msg = new[]
+            {
+                new Words("Who treads on my roots? Is it you, {0}?", "ใครมาเหยียบรากข้า? เจ้าใช่ไหม {0}?", "わしの根を踏むのは誰じゃ？ {0}、おまえか？"),
+                new Words("Then my glade will teach you!", "งั้นป่าของข้าจะสั่งสอนเจ้าเอง!", "ならば、この森が思い知らせてくれよう！"),
+            },
+            animation = Array.Empty<string>(),
+            delay = new[] { 5000 },
+        },
     });
 }

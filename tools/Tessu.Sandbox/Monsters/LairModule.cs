@@ -24,6 +24,9 @@ public sealed record Lair(Arena Arena, IReadOnlyList<(Kind Kind, Vector2 Post)> 
 
     /// <summary>Whether the fallen come back whole at their posts; those of a wave stay down.</summary>
     public bool Returns { get; init; } = true;
+
+    /// <summary>A kind that speaks up to each player who comes in, with the name of its balloon script; none when nobody does.</summary>
+    public (Kind Kind, string Topic)? Greeter { get; init; }
 }
 
 /// <summary>
@@ -89,6 +92,8 @@ public sealed class LairModule : ServerModule
                 {
                     Show(entered.Client, keepers);
                 }
+
+                Greet(lair, entered.Client, entered.Copy);
             }
         });
         On<SkillHit>(Struck);
@@ -137,6 +142,19 @@ public sealed class LairModule : ServerModule
         {
             Spawn(client, keeper);
         }
+    }
+
+    /// <summary>The lair's greeter, while it stands, says its script to the player who came in, naming her.</summary>
+    private void Greet(Lair lair, GameClient client, int copy)
+    {
+        if (lair.Greeter is not { } greeter
+            || copies.GetValueOrDefault((lair, copy))?.Find(keeper => keeper.Kind == greeter.Kind && keeper.FellAt is null) is not { } speaker)
+        {
+            return;
+        }
+
+        client.Send(TCPCommand.UNIT_BALLOON_DIALOGUE, m => m.Byte(UnitType.MONSTER).Int(speaker.Uid).String(greeter.Topic).Byte(1)
+            .String(client.Character.Name));
     }
 
     private static void Spawn(GameClient client, Keeper keeper) =>

@@ -109,7 +109,10 @@ public sealed class WildGrove : ContentModule
 
     public static Arena Arena { get; } = new(GroveId, 1, 4, 0, RequireReady: false, Teams: 1) { Map = SampleMaps.Grove };
 
-    public static Lair Lair { get; } = new(Arena, Posts, Skills);
+    /// <summary>What the old tree says to whoever comes into its glade.</summary>
+    public const string TreeWakes = "grove_tree_wakes";
+
+    public static Lair Lair { get; } = new(Arena, Posts, Skills) { Greeter = (Tree, TreeWakes) };
 
     public override void Build(ContentBuilder content)
     {
