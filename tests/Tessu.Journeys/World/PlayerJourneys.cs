@@ -39,6 +39,16 @@ public sealed class PlayerJourneys
         Assert.NotEqual(before, game.Hold(KeyCode.D, 0.5).Position);
         Assert.Equal(bodies, Bodies(game));
 
+        // One who comes and goes within a frame, before his body is made, leaves nothing behind, in the crowd's count or on the map.
+        var queued = TCPNetwork.Instance!.QueuedCount;
+        game.OnServer.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(Visitor(game, VisitorId + 1, 2)));
+        game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.PLAYER).Int(VisitorId + 1));
+        Assert.True(SpinWait.SpinUntil(() => TCPNetwork.Instance.QueuedCount >= queued + 2, TimeSpan.FromSeconds(10)));
+        game.Step();
+        Assert.Null(Player.GetPlayer(VisitorId + 1));
+        Assert.Equal(bodies, Bodies(game));
+        Assert.Null(Scene.Find($"Destroying_PLAYER_{VisitorId + 1}"));
+
         static int Bodies(Game game)
         {
             game.Pass(1);
