@@ -181,6 +181,27 @@ public sealed class MonsterTests : SettingsRig, IDisposable
         Assert.Equal(endsAtOnce ? new Vector2(0.64f, 0) : new Vector2(3, 0), projectile.IsometricPosition.XY);
     }
 
+    // An angle counts from the diagonal: 0 heads up the map's x falling, 90 along both axes rising; no angle heads for the destination.
+    [Theory]
+    [InlineData(0, false, -0.70710677f, 0.70710677f)]
+    [InlineData(90, false, 0.70710677f, 0.70710677f)]
+    [InlineData(180, true, 0.70710677f, -0.70710677f)]
+    [InlineData(PacketSpawnProjectile.NoAngle, false, 3, 4)]
+    [InlineData(PacketSpawnProjectile.NoAngle, true, 3, 4)]
+    public void A_projectile_heads_along_its_angle_from_the_diagonal_or_else_for_its_destination(
+        int degree, bool adjustTerrain, float goalX, float goalY)
+    {
+        var projectile = new Projectile(new PacketSpawnProjectile
+        {
+            id = 1, uId = 3, speed = 100, duration = 1000, degree = degree, destinationX = 3, destinationY = 4, adjustTerrain = adjustTerrain,
+        });
+        projectile.Init();
+        var goal = projectile.moveData!.GetPositionGoal();
+        Assert.Equal(goalX, goal.X, 0.0001f);
+        Assert.Equal(goalY, goal.Y, 0.0001f);
+        Assert.Equal(!adjustTerrain, projectile.moveData.isFixHeight);
+    }
+
     [Fact]
     public void A_spawned_projectile_reads_the_trailing_flags_only_when_they_are_there()
     {
