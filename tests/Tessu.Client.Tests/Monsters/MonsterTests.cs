@@ -193,7 +193,14 @@ public sealed class MonsterTests : SettingsRig, IDisposable
     {
         var projectile = new Projectile(new PacketSpawnProjectile
         {
-            id = 1, uId = 3, speed = 100, duration = 1000, degree = degree, destinationX = 3, destinationY = 4, adjustTerrain = adjustTerrain,
+            id = 1,
+            uId = 3,
+            speed = 100,
+            duration = 1000,
+            degree = degree,
+            destinationX = 3,
+            destinationY = 4,
+            adjustTerrain = adjustTerrain,
         });
         projectile.Init();
         var goal = projectile.moveData!.GetPositionGoal();
