@@ -205,10 +205,14 @@ public sealed class ObjectRuleTests : SettingsRig
         Host.Run(1.1);
         Assert.Equal([("first", false), ("second", true)], heard);
 
+        // What was running when the session ended calls nothing, and cuts short no action that the next session starts.
         UnitTimedAction.Create(5, unit, 0.5f, done => heard.Add(("third", done)));
         UnitTimedAction.DestroyAll();
-        Host.Run(1);
+        UnitTimedAction.Create(5, unit, 1, done => heard.Add(("fourth", done)));
+        Host.Run(0.7);
         Assert.Equal(2, heard.Count);
+        Host.Run(0.5);
+        Assert.Equal(("fourth", true), heard[^1]);
     }
 
     [Fact]

@@ -55,9 +55,17 @@ public sealed class UnitTimedAction : Template
         }
     }
 
-    /// <summary>Forgets everything without calling back.</summary>
+    /// <summary>
+    /// Forgets everything without calling back. The timers go too: one left running would end an action that a later session starts
+    /// for the same uid.
+    /// </summary>
     public static void DestroyAll()
     {
+        foreach (var timer in timer_dict.Values)
+        {
+            timer.Destroy();
+        }
+
         dictionary.Clear();
         timer_dict.Clear();
         callback_dictionary.Clear();
