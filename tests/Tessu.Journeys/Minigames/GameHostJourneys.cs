@@ -78,6 +78,39 @@ public sealed class GameHostJourneys
     });
 
     [Fact]
+    public Task A_question_for_chosen_players_goes_to_those_picked_from_the_players_nearby() => Journey.InTown(game =>
+    {
+        game.TalkTo(GamePeople.Host).Click(GamePeople.AskQuestion);
+        var editor = game.WaitFor(() => game.Has<QuizPanel>() ? game.Find<QuizPanel>() : null);
+        game.Fill(editor.Named<InputField>("Question"), FruitQuestion.In(Journey.Language));
+        game.Fill(Answer(game, editor, 0).answerText, Fruits[0].In(Journey.Language));
+        game.Click(QuizTexts.SendToChosen);
+        var picker = game.WaitFor(() => game.Has<PlayerListSelectorSeachAblePanel>() ? game.Find<PlayerListSelectorSeachAblePanel>() : null);
+        game.Screenshot("quiz-player-picker-all");
+
+        // The players around, without the own player.
+        Assert.NotEmpty(picker.allData);
+        Assert.All(picker.allData, entry => Assert.NotNull(Player.GetPlayer(entry.uid)));
+        Assert.DoesNotContain(picker.allData, entry => entry.uid == Player.SelfPlayerUid);
+
+        // Two letters narrow nothing; from three on, the names are searched.
+        var search = picker.Rect.GetComponentsInChildren<InputField>().Single();
+        var chosen = picker.allData.First(entry => entry.displayName.Length >= 3);
+        game.Fill(search, chosen.displayName[..2]);
+        Assert.All(picker.allData, entry => Assert.True(entry.toggle!.Rect.IsActive));
+        game.Fill(search, chosen.displayName[..3]);
+        Assert.All(picker.allData, entry => Assert.Equal(entry.displayName.Contains(chosen.displayName[..3], StringComparison.OrdinalIgnoreCase), entry.toggle!.Rect.IsActive));
+        game.Click(chosen.toggle!).Screenshot("quiz-player-picker");
+        Assert.Equal([chosen.uid], picker.activeData.Select(entry => entry.uid));
+
+        game.Click(QuizTexts.Send).UntilGone<PlayerListSelectorSeachAblePanel>().UntilGone<QuizPanel>();
+        var sent = game.WaitFor(() => game.Server.Received(TCPCommand.QUIZ_MENU_QUESTION_SUBMIT).LastOrDefault());
+        var (_, sendMode, recipients) = (sent.ReadByte(), sent.ReadByte(), sent.ReadList(sent.ReadByte(), entry => entry.ReadInt()));
+        Assert.Equal((byte)QuizSendMode.PLAYER_IN_SELECTION, sendMode);
+        Assert.Equal([chosen.uid], recipients);
+    });
+
+    [Fact]
     public Task A_question_from_another_player_is_answered_once_on_its_sheet() => Journey.InTown(game =>
     {
         int asker = Player.GetAllPlayersList().First(player => player.uId != Player.SelfPlayerUid).uId;

@@ -27,6 +27,9 @@ public sealed class TitleContent : ContentModule
         loykathong_fishing_button = true,
         force_disable_auto_work_boost = false,
 
+        // The game host's question may go to players the asker picks from those nearby.
+        quiz_allow_selective = true,
+
         // Halloween is on: at Pumpkin Night the campers' moves at monsters reach the slasher as well.
         halloween_pvp = true,
     };
