@@ -67,7 +67,9 @@ public sealed class ObjectJourneys
             game.Server.Module<ItemDropModule>().Drop(game.OnServer.Character.MapName!, GatheringNodes.Herb, at, at + Vector2.UnitX);
         });
         var drop = game.WaitFor(() => ItemDrop.GetAllItemDrop().FirstOrDefault(drop => drop.isPickUpItem));
-        game.Until(() => Interaction.CheckUnitTriggerInRange(drop)).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(drop)
+        // Beside it, the HUD's hand picks up what she stands next to.
+        game.Until(() => Targetting.SoftTargetUnit == drop && InteractionButton.Instance is { Rect.IsActive: true }, what: "the hand for the drop")
+            .Pass(Interaction.INTERACTION_COOLDOWN).ClickNamed(nameof(InteractionButton))
             .UntilSeen(ItemDropModule.BagFullText).Screenshot("item-drop-bag-full");
         Assert.False(drop.IsDestroyed);
         Assert.Single(game.Server.Module<ItemDropModule>().Drops);
