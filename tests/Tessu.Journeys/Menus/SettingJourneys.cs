@@ -36,6 +36,30 @@ public sealed class SettingJourneys
     });
 
     [Fact]
+    public Task A_screen_size_chosen_in_the_settings_resizes_the_game_around_the_open_menu() => Journey.InTown(game =>
+    {
+        var panel = game.OpenSettings(settings => settings.graphicsToggle);
+        var sizes = panel.resolutionDropdown.dropdown;
+        var other = Host.Display.Resolutions.First(size => size != Host.Display.Size);
+        game.Click(sizes).Click($"{other.X} x {other.Y}").Pass(0.5).Screenshot("settings-screen-size");
+        Assert.Equal(other, Host.Display.Size);
+        Assert.True(game.InReach(panel.showMapDetail.toggle));
+
+        game.Click(panel.soundToggle).Click(panel.graphicsToggle);
+        Assert.Equal($"{other.X} x {other.Y}", sizes.Options[sizes.Value].Text);
+        game.CloseMenu();
+    });
+
+    [Fact]
+    public Task Settings_changed_and_left_open_when_the_game_is_closed_are_kept() => Journey.InTown(game =>
+    {
+        var panel = game.OpenSettings(settings => settings.soundToggle);
+        game.Fill(panel.sound[1].inputField, "30").Press(KeyCode.Return).Click(panel.sound[3].muteToggle);
+        var stored = game.Restart().Do(again => again.ToTitle().EnterWorld()).Ask(_ => (Config.BGMVolume, Config.SFXMute));
+        Assert.Equal((0.3f, true), stored);
+    });
+
+    [Fact]
     public Task The_microphone_list_offers_what_the_system_has_and_keeps_the_choice() => Journey.InTown(game =>
     {
         // With no recording device, as on a machine without sound, only the system's default is offered.
