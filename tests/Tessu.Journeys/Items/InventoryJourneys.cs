@@ -47,7 +47,23 @@ public sealed class InventoryJourneys
             .Screenshot("bag-sorted");
         Assert.NotEqual(InventoryActions.Bread, chosen.item!.itemId);
 
-        game.Click(game.WaitFor(() => game.SlotHolding(bag, Apple))).Click(bag.Named<Button>("Drop")).ConfirmAmount(5);
+        var apples = game.WaitFor(() => game.SlotHolding(bag, Apple));
+        string stack = $"{apples.item!.amount}";
+        game.Click(apples).Click(bag.Named<Button>("Drop"));
+
+        // Typed past the stack, the amount stops at it; a typed 0 stays, and the buttons go round between one and the stack.
+        var amounts = game.WaitFor(() => UIMainManager.Instance.AmountPanel);
+        var typed = amounts.Rect.GetComponentsInChildren<InputField>().Single();
+        Assert.Equal("1", typed.Text);
+        game.Fill(typed, "999").Press(KeyCode.Return);
+        Assert.Equal(stack, typed.Text);
+        game.Click(amounts.Named<Button>("Increase"));
+        Assert.Equal("1", typed.Text);
+        game.Click(amounts.Named<Button>("Decrease"));
+        Assert.Equal(stack, typed.Text);
+        game.Fill(typed, "0").Press(KeyCode.Return);
+        Assert.Equal("0", typed.Text);
+        game.Screenshot("bag-drop-amount").ConfirmAmount(5);
         game.Until(() => Inventory.GetAmountOfItem(Apple) == 10);
         var drop = game.WaitFor(() => game.Server.Received(TCPCommand.INVENTORY_DROP).FirstOrDefault());
         Assert.Equal((ItemType.USABLE, 1, 5), ((ItemType)drop.ReadByte(), (int)drop.ReadShort(), (int)drop.ReadShort()));
