@@ -79,6 +79,14 @@ public sealed class NpcJourneys
 
         game.TalkTo(Townspeople.Banker).Screenshot("npc-banker");
         Assert.Contains(NPCInteraction.Instance!.Options, option => option.Label!.Text == Language.GetText(NPCTexts.BankOpen));
+
+        // The banker leaves the map in the middle of the talk: the talk can still be closed, and the player walks on.
+        game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.NPC).Int(NpcModule.UidOf(Townspeople.Banker)));
+        game.Until(() => NPC.GetNPCByID(Townspeople.Banker.Id) is null).Pass(1);
+        game.Click(NPCTalkPanel.instance!.buttonClosePanelButton).Until(() => NPCInteraction.Instance is null);
+        Assert.False(IsLocked);
+        var before = game.Position;
+        Assert.NotEqual(before, game.Hold(KeyCode.D, 0.5).Position);
     });
 
     [Fact]
