@@ -51,7 +51,7 @@ public sealed class PropertyGameJourneys
         // A face picked from the board's emote button plays on her piece, through the room.
         var before = piece.pose.timePlayEmotion.X;
         game.ClickNamed("TycoonEmote");
-        var picker = game.WaitFor(() => UIMainManager.Instance.EmotePanel);
+        var picker = game.WaitFor(() => UIMainManager.Instance.NewEmotePanel);
         game.Until(() => picker.emoteSlotDict.ContainsKey(HappyFace), what: "the faces").Screenshot("tycoon-emote")
             .Click(picker.emoteSlotDict[HappyFace].toggle)
             .Until(() => piece.pose.timePlayEmotion.X > before, what: "the face on the own piece");

@@ -133,7 +133,7 @@ public sealed class PhotoJourneys
         Config.jSONConfig.SelfSaveData.use_legacy_emote_panel = true;
         game.OpenPhotoMode();
         game.Click(PhotoTexts.Pose).Pass(1);
-        Assert.Null(UIMainManager.Instance.EmotePanelR);
+        Assert.Null(UIMainManager.Instance.OldEmotePanel);
         game.Click(game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive));
         Assert.True(game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive).toggle.IsOn);
         Assert.True(Config.jSONConfig.SelfSaveData.use_legacy_emote_panel);

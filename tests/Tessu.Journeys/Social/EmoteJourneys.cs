@@ -13,7 +13,7 @@ public sealed class EmoteJourneys
         var other = game.AddClient().Do(niran => niran.ToTitle().EnterWorld("Niran"));
         game.Until(() => Emote.emoteId.Count == EmoteContent.Owned.Count);
         Emote.OpenEmotePanel();
-        var picker = game.WaitFor(() => UIMainManager.Instance.EmotePanel);
+        var picker = game.WaitFor(() => UIMainManager.Instance.NewEmotePanel);
         game.Until(() => picker.emoteSlotDict.Count == EmoteContent.Owned.Count).Screenshot("emote-picker");
 
         // She sees her own emote: the picker stands beside her, clear of the chat's line that opened it, of her status and
@@ -40,7 +40,7 @@ public sealed class EmoteJourneys
     {
         game.Until(() => Emote.emoteId.Count == EmoteContent.Owned.Count);
         game.ClickNamed("Emote");
-        var picker = game.WaitFor(() => UIMainManager.Instance.EmotePanel);
+        var picker = game.WaitFor(() => UIMainManager.Instance.NewEmotePanel);
         game.Until(() => picker.emoteSlotDict.Count == EmoteContent.Owned.Count);
         game.Click(picker.setFavoriteMode).Click(picker.emoteSlotDict[90004].toggle).Click(picker.emoteSlotDict[Happy].toggle)
             .Screenshot("emote-favourites");
@@ -62,7 +62,12 @@ public sealed class EmoteJourneys
         Assert.Equal((2, 1), (Config.jSONConfig.emoteRowCount, Config.jSONConfig.actionRowCount));
 
         game.Click(picker.useLegacyUI);
-        var classic = game.WaitFor(() => UIMainManager.Instance.EmotePanelR);
+        var classic = game.WaitFor(() => UIMainManager.Instance.OldEmotePanel);
+
+        // The emote group is the picker of the design in use.
+        UIMainManager.Instance.HideUI(UIType.EMOTE, show: false, "photo");
+        Assert.Equal(0, classic.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
+        UIMainManager.Instance.HideUI(UIType.EMOTE, show: true, "photo");
         game.UntilGone<EmotePanel>().Screenshot("emote-classic");
         Assert.True(Config.jSONConfig.SelfSaveData.use_legacy_emote_panel);
 
@@ -72,7 +77,7 @@ public sealed class EmoteJourneys
 
         // The classic picker's settings lead back to the newer one.
         game.Click(classic.settingButton).Screenshot("emote-classic-settings").Click(classic.useLegacyEmote);
-        game.UntilGone<EmotePanelR>().WaitFor(() => UIMainManager.Instance.EmotePanel);
+        game.UntilGone<EmotePanelR>().WaitFor(() => UIMainManager.Instance.NewEmotePanel);
         Assert.False(Config.jSONConfig.SelfSaveData.use_legacy_emote_panel);
         Emote.ToggleEmotePanel();
         game.UntilGone<EmotePanel>();

@@ -162,7 +162,7 @@ public sealed partial class EmotePanel : Panel
     /// <summary>The cancel key closes the HUD's picker, as it would any window on top; one inside another window stays.</summary>
     private void OnCancelKey(InputInstance input)
     {
-        if (input is { inputType: InputType.CANCEL, inputPressType: InputPressType.KEY_DOWN } && UIMainManager.Instance?.EmotePanel == this)
+        if (input is { inputType: InputType.CANCEL, inputPressType: InputPressType.KEY_DOWN } && UIMainManager.Instance?.NewEmotePanel == this)
         {
             Close();
         }

@@ -140,7 +140,9 @@ public sealed partial class UIMainManager
     }
 
     /// <summary>What a group is shown and hidden through; none while it, or the main HUD, does not exist.</summary>
-    public CanvasGroup? GetCanvasGroup(UIType uIType) => mainUI?.MemberOf(uIType)?.SceneObject.GetOrAddComponent<CanvasGroup>();
+    public CanvasGroup? GetCanvasGroup(UIType uIType) => mainUI is null ? null
+        : uIType == UIType.EMOTE ? EmotePanelCanvas
+        : mainUI.MemberOf(uIType)?.SceneObject.GetOrAddComponent<CanvasGroup>();
 
     /// <summary>Remembers how a group looks, unless that is remembered already.</summary>
     public void SaveUIState(UIType uIType, CanvasGroup? group)

@@ -181,7 +181,6 @@ public sealed partial class MainUI
         UIMainManager.UIType.PIN_QUEST => pinQuestPanel,
         UIMainManager.UIType.CAMERA_BUTTON => cameraButton,
         UIMainManager.UIType.FISHING => UIMainManager.Instance.NewFishingPanel,
-        UIMainManager.UIType.EMOTE => (Component?)UIMainManager.Instance.EmotePanel ?? UIMainManager.Instance.EmotePanelR,
         UIMainManager.UIType.FISHING_SPOT_NOTICE => fishingSpotNotification,
         UIMainManager.UIType.HP_BOSS => BossHPBar.instance,
         UIMainManager.UIType.FURNITURE_MANAGER or UIMainManager.UIType.COMPANY_MANAGER or UIMainManager.UIType.HOUSE_EDIT_TOGGLE
