@@ -7,10 +7,10 @@ public sealed partial class UIMainManager
 
     public HappyNewYearCardPanel? HappyNewYearCard { get => field.OrNull(); private set; }
 
-    /// <summary>A new mailbox asks for its first page; one that exists takes the counts and shows again.</summary>
+    /// <summary>A new mailbox asks for its first page; one that is open takes the counts and shows again.</summary>
     public InboxPanel InboxPanelCreate(int mailCount, int pageCount)
     {
-        if (InboxPanel is { } open)
+        if (Open(InboxPanel) is { } open)
         {
             open.Init(mailCount, pageCount);
             return open;

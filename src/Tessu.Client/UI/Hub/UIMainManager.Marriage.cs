@@ -34,5 +34,6 @@ public sealed partial class UIMainManager
 
     public MarriageCard MarriageCardCreate() => OnPopup<MarriageCard>();
 
-    public MarriageCeremonyView WeddingCeremonyInstanceListCreate() => MarriageCeremonyView ??= OnPopup<MarriageCeremonyView>();
+    public MarriageCeremonyView WeddingCeremonyInstanceListCreate() =>
+        MarriageCeremonyView = Open(MarriageCeremonyView) ?? OnPopup<MarriageCeremonyView>();
 }

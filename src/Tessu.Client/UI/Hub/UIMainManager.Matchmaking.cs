@@ -19,7 +19,7 @@ public sealed partial class UIMainManager
     public EnterDungeonPanel? EnterDungeonPanel { get => field.OrNull(); private set; }
 
     public EnterDungeonPanel EnterDungeonPanelCreate(int npcUid, int serviceIndex) =>
-        (EnterDungeonPanel ??= OnPopup<EnterDungeonPanel>()).With(panel => panel.Init(npcUid, serviceIndex));
+        (EnterDungeonPanel = Open(EnterDungeonPanel) ?? OnPopup<EnterDungeonPanel>()).With(panel => panel.Init(npcUid, serviceIndex));
 
     /// <summary>None while one is registered.</summary>
     public InstanceWaitingPanel? InstanceWaitingPanelCreate() => InstanceWaitingPanel.instance is not null

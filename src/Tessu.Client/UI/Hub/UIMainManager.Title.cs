@@ -6,7 +6,7 @@ public sealed partial class UIMainManager
 
     public SwitchChannel? SwitchChannel { get => field.OrNull(); set; }
 
-    public SwitchChannel SwitchChannelPanelCreate() => SwitchChannel ??= OnPopup<SwitchChannel>();
+    public SwitchChannel SwitchChannelPanelCreate() => SwitchChannel = Open(SwitchChannel) ?? OnPopup<SwitchChannel>();
 
     public RegisterFormPanel RegisterFormCreate() => OnPopup<RegisterFormPanel>();
 

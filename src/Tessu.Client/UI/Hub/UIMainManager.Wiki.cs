@@ -12,5 +12,5 @@ public sealed partial class UIMainManager
     public WikiPanelFullScreen? WikiPanelFullScreen { get => field.OrNull(); private set; }
 
     /// <summary>The browser of every entry; one at a time.</summary>
-    public WikiPanelFullScreen CreateWikiPanelFullScreen() => WikiPanelFullScreen ??= OnPopup<WikiPanelFullScreen>();
+    public WikiPanelFullScreen CreateWikiPanelFullScreen() => WikiPanelFullScreen = Open(WikiPanelFullScreen) ?? OnPopup<WikiPanelFullScreen>();
 }

@@ -14,9 +14,9 @@ public sealed partial class UIMainManager
 
     public AutoWorkRecipeSelectPanel AutoWorkRecipeSelectPanelCreate(AutoWorkManager.AutoWorkOpenPacket openPacket)
     {
-        recipeSelectPanel ??= GameEventSettings.GetData().use_new_auto_work_ui
+        recipeSelectPanel = Open(recipeSelectPanel) ?? (GameEventSettings.GetData().use_new_auto_work_ui
             ? OnPopup<AutoWorkRecipeSelectPanelNewDesign>()
-            : OnPopup<AutoWorkRecipeSelectPanel>();
+            : OnPopup<AutoWorkRecipeSelectPanel>());
         recipeSelectPanel.Init(openPacket);
         return recipeSelectPanel;
     }

@@ -1,0 +1,39 @@
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.UI;
+
+/// <summary>The windows that the hub keeps one of, opened again while the last one fades out.</summary>
+public sealed class SinglePanelTests : HubRig
+{
+    private static readonly Dictionary<string, Func<UIMainManager, Panel>> Factories = new()
+    {
+        ["channels"] = hub => hub.SwitchChannelPanelCreate(),
+        ["encyclopedia"] = hub => hub.CreateWikiPanelFullScreen(),
+        ["weddings"] = hub => hub.WeddingCeremonyInstanceListCreate(),
+        ["dungeons"] = hub => hub.EnterDungeonPanelCreate(npcUid: 7, serviceIndex: 0),
+        ["mailbox"] = hub => hub.InboxPanelCreate(mailCount: 0, pageCount: 1),
+        ["machine"] = hub => hub.AutoWorkRecipeSelectPanelCreate(new() { decoUid = 7, machineName = "" }),
+    };
+
+    public static TheoryData<string> Names => [.. Factories.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_window_opened_while_the_last_one_fades_out_is_a_new_one_that_stays(string name)
+    {
+        var open = Factories[name];
+        var first = open(UIMainManager.Instance);
+        host.Step();
+        Assert.Same(first, open(UIMainManager.Instance));
+
+        first.Dismiss();
+        var second = open(UIMainManager.Instance);
+        host.Run(2);
+
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(first, second);
+        Assert.False(second.IsDestroyed || second.IsDismissed);
+        Assert.Same(second, open(UIMainManager.Instance));
+        second.Rect.DestroyNow();
+    }
+}
