@@ -17,7 +17,7 @@ public sealed class CraftJourneys
         game.Click(Ingot(recipes).toggle).UntilSeen(CraftTexts.MaxProgress).Screenshot("craft-recipes");
 
         game.Click(UITexts.Confirm).UntilGone<CraftRecipeSelectPanel>();
-        var panel = game.WaitFor(() => UIMainManager.Instance!.CraftPanel);
+        var panel = game.WaitFor(() => UIMainManager.Instance!.CraftingPanel);
         game.Until(() => panel.skillCraftingList.Count == SampleWork.CraftSkills.Count).Pass(0.6);
         Assert.Empty(game.Server.Received(TCPCommand.WORK_CRAFT_END));
 
@@ -48,7 +48,7 @@ public sealed class CraftJourneys
         var recipes = game.Find<CraftRecipeSelectPanel>();
         game.Until(() => recipes.Rect.GetComponentsInChildren<WorkRecipeSlot>().Count == 2).Pass(0.5);
         game.Click(Ingot(recipes).toggle).Click(UITexts.Confirm);
-        var panel = game.WaitFor(() => UIMainManager.Instance!.CraftPanel);
+        var panel = game.WaitFor(() => UIMainManager.Instance!.CraftingPanel);
         game.Until(() => panel.skillCraftingList.Count == SampleWork.CraftSkills.Count).Pass(0.6).ClickNamed("UseSkill");
 
         // The bubble hangs over the crafter, shows the skill's icon on green or red, and goes by itself.
@@ -76,7 +76,7 @@ public sealed class CraftJourneys
         var recipes = game.Find<CraftRecipeSelectPanel>();
         game.Until(() => recipes.Rect.GetComponentsInChildren<WorkRecipeSlot>().Count == 2).Pass(0.5);
         game.Click(Ingot(recipes).toggle).Click(UITexts.Confirm);
-        var panel = game.WaitFor(() => UIMainManager.Instance!.CraftPanel);
+        var panel = game.WaitFor(() => UIMainManager.Instance!.CraftingPanel);
         game.Pass(0.6).Click(CraftTexts.Quit).UntilSeen(CraftTexts.QuitQuestion).Screenshot("craft-quit");
         game.Click(game.Find<PopupActionsPanel>().Rect.GetComponentsInChildren<Button>().Last(button => button.Label?.Text == Language.GetText(CraftTexts.Quit)));
         game.Until(() => panel.IsDestroyed);
@@ -93,10 +93,10 @@ public sealed class CraftJourneys
         var recipes = game.Find<CraftRecipeSelectPanel>();
         game.Until(() => recipes.Rect.GetComponentsInChildren<WorkRecipeSlot>().Count == 2).Pass(0.5);
         game.Click(Ingot(recipes).toggle).UntilSeen(CraftTexts.MaxProgress).Screenshot($"craft-recipes-{language}");
-        game.Click(UITexts.Confirm).WaitFor(() => UIMainManager.Instance!.CraftPanel);
+        game.Click(UITexts.Confirm).WaitFor(() => UIMainManager.Instance!.CraftingPanel);
         game.Pass(0.6).Screenshot($"craft-bars-{language}").Click(CraftTexts.Quit).UntilSeen(CraftTexts.QuitQuestion).Screenshot($"craft-quit-{language}");
         game.Click(game.Find<PopupActionsPanel>().Rect.GetComponentsInChildren<Button>().Last(button => button.Label?.Text == Language.GetText(CraftTexts.Quit)))
-            .Until(() => UIMainManager.Instance!.CraftPanel is null);
+            .Until(() => UIMainManager.Instance!.CraftingPanel is null);
 
         Player.SelfPlayer!.Status.UpdateJob((int)Job.JobIdEnum.CHEF, 0, 1, 0, 0);
         game.TalkTo(Townspeople.Registrar).Click(NPCTexts.ChangeJob);

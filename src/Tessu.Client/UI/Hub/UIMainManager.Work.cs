@@ -5,7 +5,7 @@ public sealed partial class UIMainManager
 {
     public CraftRecipeSelectPanel? CraftRecipeSelectPanel { get => field.OrNull(); private set; }
 
-    public CraftPanel? CraftPanel { get => field.OrNull(); private set; }
+    public CraftPanel? CraftingPanel { get => field.OrNull(); private set; }
 
     /// <summary>The recipe panel of the machine the player has open; each open message goes to it while it lasts.</summary>
     public AutoWorkRecipeSelectPanel? recipeSelectPanel { get => field.OrNull(); private set; }
@@ -29,7 +29,7 @@ public sealed partial class UIMainManager
 
     public CraftRecipeSelectPanel CraftRecipeSelectPanelCreate() => CraftRecipeSelectPanel = OnPopup<CraftRecipeSelectPanel>();
 
-    public CraftPanel CraftPanelCreate() => CraftPanel = OnPopup<CraftPanel>();
+    public CraftPanel CraftPanelCreate() => CraftingPanel = OnPopup<CraftPanel>();
 
     /// <summary>Tells the worker what the run made; a failure needs no word, as the bars have shown it.</summary>
     public void ShowCraftResult(int workerUid, int machineUid, bool isSuccess)

@@ -89,7 +89,7 @@ public static class CraftManager
         if (UIMainManager.Instance is { } hub)
         {
             hub.CraftRecipeSelectPanel?.Rect.Destroy();
-            hub.CraftPanel?.Rect.Destroy();
+            hub.CraftingPanel?.Rect.Destroy();
         }
 
         (receiveCraftEnd, receiveCraftSkillUse, receiveCraftUpdate) = (null, null, null);
