@@ -113,6 +113,17 @@ public sealed class WorldJourneys
     });
 
     [Fact]
+    public Task The_winter_festival_button_takes_the_player_from_the_field_to_the_festival_in_the_town() => Journey.BeforeLaunch(game =>
+    {
+        game.Web.LayOverSwitches("""{"happy_winter_thai_fastival_button":true}""");
+        game.ToTitle().EnterWorld();
+        game.WarpTo(SampleMaps.Field).ClickNamed("Festival").UntilSeen(WorldTexts.FestivalQuestion).Screenshot("festival-question");
+        game.Click(WorldTexts.FestivalGo).Until(() => LoadManager.IsLoading).UntilArrived().UntilGone<PopupActionsPanel>();
+        Assert.Single(game.Server.Received(TCPCommand.ENTER_JAPAN_2024));
+        Assert.Equal(SampleMaps.Town.File, Map.GetMapName());
+    });
+
+    [Fact]
     public Task A_defeated_player_revives_in_the_town() => Journey.InTown(game =>
     {
         game.WarpTo(SampleMaps.Field).Server.Module<HealthModule>().SetHp(game.OnServer, 0);
