@@ -58,6 +58,25 @@ public sealed class ObjectJourneys
     });
 
     [Fact]
+    public Task A_node_taken_away_beside_the_player_fades_out_of_her_reach_and_stays_out_of_it() => Journey.InTown(game =>
+    {
+        var herbs = SampleMaps.Field.Tile("herbs");
+        game.WarpTo(SampleMaps.Field, herbs + new Vector2(0, 3));
+        var node = game.WaitFor(() => GatheringNode.GetAllGatheringNode().FirstOrDefault(n => n.IsometricPosition.XY == herbs && n.Main is not null));
+        game.WalkUpTo(node).Until(() => Targetting.SoftTargetUnit == node);
+        var near = Player.SelfPlayer!.IsometricPosition.XY;
+
+        game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.GATHERING_NODE).Int(node.uId).Int(node.id));
+        game.Until(() => node.isDestroying);
+        Assert.Equal((false, false), (Interaction.CheckUnitTriggerInRange(node), Targetting.SoftTargetUnit == node));
+
+        // Walking off and back while it fades does not bring it within reach again.
+        game.WalkTo(herbs + new Vector2(0, 5)).WalkTo(near, () => Vector2.Distance(game.Position, near) < 0.3f);
+        Assert.Equal((false, false, false), (node.IsDestroyed, Interaction.CheckUnitTriggerInRange(node), Targetting.SoftTargetUnit == node));
+        game.Until(() => node.IsDestroyed, seconds: 5);
+    });
+
+    [Fact]
     public Task A_drop_that_a_full_bag_has_no_room_for_stays_on_the_ground_and_the_player_is_told() => Journey.InTown(game =>
     {
         game.Server.Run(() =>

@@ -98,7 +98,7 @@ public sealed class GatheringNode : Unit
         DispatchLoadUnitComplete();
     }
 
-    /// <summary>The node can no longer be found at once, stays in sight for two seconds, and then fades within one.</summary>
+    /// <summary>The node can no longer be found or gathered at once, stays in sight for two seconds, and then fades within one.</summary>
     public void DestroyFadeOut()
     {
         if (isDestroying)
@@ -112,6 +112,8 @@ public sealed class GatheringNode : Unit
             gatheringNodeDictionary.Remove(this);
         }
 
+        // The server has taken it away: while it fades it is no longer within the own player's reach to gather.
+        Interaction.RemoveSelfInteractable(this);
         Main?.SceneObject.Name = string.Format(DestroyingName, GetUnitType(), uId);
         TimeUpdateDispatcher.AddUpdateEvent(FadeUpdate, string.Format(FadeCaller, uId));
     }

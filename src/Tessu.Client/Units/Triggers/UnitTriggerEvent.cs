@@ -89,8 +89,15 @@ public sealed class UnitTriggerEvent : Callback
     }
 
     public override void OnGatheringActivityEvent(
-        TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver) =>
-        OnInteractableRange(action, OwnPlayerAt(UnitType.GATHERING_NODE, sender, receiver));
+        TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
+    {
+        // A node that fades has been taken away, and coming near it offers nothing.
+        if (OwnPlayerAt(UnitType.GATHERING_NODE, sender, receiver) is { } node
+            && !(action == ActionType.ENTER && node is GatheringNode { isDestroying: true }))
+        {
+            OnInteractableRange(action, node);
+        }
+    }
 
     public override void OnNpcInteractionEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver) =>
         OnInteractableRange(action, OwnPlayerAt(UnitType.NPC, sender, receiver));
