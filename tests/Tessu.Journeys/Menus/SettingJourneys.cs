@@ -60,6 +60,25 @@ public sealed class SettingJourneys
     });
 
     [Fact]
+    public Task The_account_buttons_open_the_contact_page_the_linking_and_the_news_and_take_the_player_out_of_a_game() =>
+        Journey.InTown(game =>
+        {
+            var panel = game.OpenSettings(settings => settings.generalToggle);
+            game.Click(panel.contactButton);
+            Assert.Equal(new Uri(SettingPanel.ContactPage), game.Host.Device.OpenedAddresses.Single());
+
+            game.Click(panel.linkAccountButton).UntilSeen(LoginTexts.LinkHeader).Screenshot("settings-link-account");
+            game.Click(LoginTexts.LinkLater).UntilGone<GuestAccountLinking>();
+            game.Click(panel.newsButton).Until(game.Has<NewsPanelReborn>).Screenshot("settings-news");
+            Assert.False(MenuReborn.instance!.isMenuOpen);
+            game.Find<NewsPanelReborn>().Rect.Destroy();
+
+            game.WarpTo(Sandbox.Maps.SampleMaps.Town, instance: InstanceType.WEREWOLF).OpenSettings(settings => settings.generalToggle);
+            game.Click(panel.sosButton).Until(() => LoadManager.IsLoading).UntilArrived();
+            Assert.Equal((InstanceType.NOT_INSTANCE, false), (Map.Instance!.instanceType, MenuReborn.instance.isMenuOpen));
+        });
+
+    [Fact]
     public Task The_microphone_list_offers_what_the_system_has_and_keeps_the_choice() => Journey.InTown(game =>
     {
         // With no recording device, as on a machine without sound, only the system's default is offered.
