@@ -21,7 +21,7 @@ public sealed class SettingJourneys
         game.Click(panel.showPlayerNameMode.dropdown).Click(SettingTexts.ShowSelfOnly);
         Assert.Equal(ShowNameMode.SHOW_SELF_ONLY, Config.ShowPlayerNameMode);
 
-        game.CloseMenu();
+        game.CloseMenu().Screenshot("settings-status-line");
         Assert.Equal((0.3f, true, false, true, true, Config.MAXCHATSIZE),
             (Config.BGMVolume, Config.SFXMute, Config.showTradeRequest, Config.ShowPing, Config.ShowGameVersion, Config.ChatSize));
         Assert.True(LogController.Instance!.Ping.Rect.IsActiveSelf && LogController.Instance.GameVersionText.Rect.IsActiveSelf);
