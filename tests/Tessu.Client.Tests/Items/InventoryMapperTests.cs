@@ -56,6 +56,18 @@ public sealed class InventoryMapperTests : SettingsRig
     }
 
     [Fact]
+    public void A_second_saved_order_of_the_same_kind_replaces_the_first_and_hides_no_slot()
+    {
+        bag.Saved = [new IndexPair(0, 1), new IndexPair(1, 0)];
+        bag.SavedAgain = [new IndexPair(0, 2), new IndexPair(2, 0)];
+
+        bag.Init();
+
+        Assert.Equal([2, 1, 0, 3], bag.Order);
+        Assert.Equal([0, 1, 2, 3], bag.Slots.Select(slot => slot.client_index));
+    }
+
+    [Fact]
     public void A_slot_outside_the_bag_changes_nothing()
     {
         Assert.Throws<KeyNotFoundException>(() => bag.SetInventoryServer(Kind, 4, Stack(5, 1)));
@@ -128,6 +140,9 @@ public sealed class InventoryMapperTests : SettingsRig
 
         public List<IndexPair> Saved { get; set; } = [];
 
+        /// <summary>A second order of the same kind, as a file edited by hand can hold.</summary>
+        public List<IndexPair>? SavedAgain { get; set; }
+
         public List<string> Heard { get; } = [];
 
         public InventoryMapperSlot[] Slots => GetAllInventoryMapped(Kind, out var slots) ? slots : [];
@@ -150,6 +165,10 @@ public sealed class InventoryMapperTests : SettingsRig
         {
             CreateDefaultInventory(Kind, Size);
             ApplySavedOrder(Kind, new InventoryTypePair(Kind, Saved));
+            if (SavedAgain is not null)
+            {
+                ApplySavedOrder(Kind, new InventoryTypePair(Kind, SavedAgain));
+            }
         }
 
         protected override void SaveIndexData() => Saved = OrdersToSave().Single().Pairs;

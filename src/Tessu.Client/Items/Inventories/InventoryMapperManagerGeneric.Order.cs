@@ -35,7 +35,10 @@ public abstract partial class InventoryMapperManagerGeneric<V>
         OnSetInventory(kind, RefreshSlot(kind, to));
     }
 
-    /// <summary>Applies a saved order to a new kind, unless it would hide or double a slot, as one saved for a larger bag can.</summary>
+    /// <summary>
+    /// Applies a saved order to a new kind, unless it would hide or double a slot, as one saved for a larger bag can. A later
+    /// order of the same kind, as a hand-edited file can hold, replaces the earlier one whole rather than mixing with it.
+    /// </summary>
     protected void ApplySavedOrder(V kind, InventoryPairBase saved)
     {
         // The settings file can be edited by hand, so even the list and its entries may be missing.
@@ -49,6 +52,11 @@ public abstract partial class InventoryMapperManagerGeneric<V>
         var moved = pairs.Select(pair => pair.server_index).ToHashSet();
         if (moved.Count == pairs.Count && moved.SetEquals(pairs.Select(pair => pair.client_index)))
         {
+            foreach (int server_index in items.Keys)
+            {
+                Place(kind, server_index, server_index);
+            }
+
             pairs.ForEach(pair => Place(kind, pair.server_index, pair.client_index));
         }
     }
