@@ -113,6 +113,15 @@ public sealed class MenuJourneys
                 game.KeyDown(KeyCode.Return).Pass(0.2).KeyUp(KeyCode.Return).Pass(0.2).Press(key);
                 Assert.Equal((key, false, jump.secondaryToggle.SceneObject), (Config.jump.secondary, jump.blockInput, Focus.Selected));
             }
+
+            // The reset asks first, and then every binding has its first keys again.
+            game.Click(jump.secondaryToggle).Click(panel.keyResetButton).UntilSeen(SettingTexts.KeyResetQuestion).Screenshot("settings-keys-reset");
+            game.Click(Tessu.UI.UITexts.Confirm).UntilGone<PopupActionsPanel>();
+            var row = panel.keyObjectList.Single(row => row.Name == "Jump").GetComponent<KeyButton>()!;
+            Assert.Equal((KeyCode.Space, KeyCode.None, Config.jump), (Config.jump.primary, Config.jump.secondary, row.key));
+            Assert.Equal(("Space", Language.GetText(SettingTexts.NoKey)), (row.primaryToggle.Label.Text, row.secondaryToggle.Label.Text));
+            Assert.DoesNotContain(panel.keyObjectList, key => key.GetComponent<KeyButton>()!.blockInput);
+            Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         });
 
     [Fact]
