@@ -133,7 +133,12 @@ public sealed class ObjectJourneys
         game.WarpTo(SampleMaps.Town, board + new Vector2(2, 1));
         var notices = game.WaitFor(() => Decoration.FindDecorationRefName("notice_board")?.FirstOrDefault(deco => deco.interactable));
         game.WalkUpTo(notices).Until(() => Targetting.SoftTargetUnit == notices).Press(KeyCode.E).UntilSeen(NoticeBoardModule.News);
-        game.Screenshot("notice-board").Click(UITexts.Cancel).UntilGone<PopupArrayActionsPanel>();
+        game.Screenshot("notice-board");
+
+        // Asked again while the notice is open, the board does not pile a second one on it.
+        game.Pass(Interaction.INTERACTION_COOLDOWN).Press(KeyCode.E).Pass(1);
+        Assert.Single(Scene.FindComponents<PopupArrayActionsPanel>(), popup => !popup.SceneObject.IsDoomed);
+        game.Click(UITexts.Cancel).UntilGone<PopupArrayActionsPanel>();
     });
 
     [Fact]

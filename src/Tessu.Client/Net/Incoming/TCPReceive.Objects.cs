@@ -4,6 +4,7 @@ namespace Tessu.Net;
 public static partial class TCPReceive
 {
     private const int NoItemId = -1;
+    private const string DecorationQuestionName = "DecorationQuestion{0}";
 
     [RegistersHandlers]
     private static void RegisterObjects()
@@ -86,11 +87,16 @@ public static partial class TCPReceive
         }
     }
 
-    /// <summary>A choice of the server's about a decoration; the answer names the choice by its place.</summary>
+    /// <summary>
+    /// A choice of the server's about a decoration; the answer names the choice by its place. Asked again about the same decoration,
+    /// as when it is used twice, the new question takes the place of the open one rather than piling on it.
+    /// </summary>
     private static void DecorationInteractionConfirmation(Packet packet)
     {
         var (header, text, decorationUid) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
         int[] choices = [.. packet.ReadList(packet.ReadShort(), static entry => entry.ReadInt())];
+        string name = string.Format(DecorationQuestionName, decorationUid);
+        Scene.Find(name)?.GetComponent<PopupArrayActionsPanel>()?.Dismiss(0);
         PopupArrayActionsPanel? popup = null;
         var actions = choices.Select((_, index) => (Action)(() =>
         {
@@ -98,6 +104,7 @@ public static partial class TCPReceive
             popup?.Dismiss();
         })).ToArray();
         popup = UIMainManager.Instance.PopupArrayActionsPanelCreate(actions, choices, null, header, text);
+        popup.SceneObject.Name = name;
     }
 
     private static void SpawnItemDrop(Packet packet) => World.OnSpawnItemDrop(new PacketSpawnItemDrop
