@@ -70,7 +70,12 @@ public sealed partial class Monster : Unit, IServerWalked
 
     public static List<Monster> GetAllMonster() => [.. monsterDictionary.Values];
 
-    public static void DestroyAll() => monsterDictionary.DestroyAll();
+    /// <summary>Every monster goes, and with them the cooldown of the hits reported on them.</summary>
+    public static void DestroyAll()
+    {
+        monsterDictionary.DestroyAll();
+        lastProjectileHit = double.NegativeInfinity;
+    }
 
     public override UnitType GetUnitType() => UnitType.MONSTER;
 

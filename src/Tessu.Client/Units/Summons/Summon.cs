@@ -66,7 +66,12 @@ public sealed class Summon : Unit
     public static Summon[] GetAllSummons(UnitType summonerType) =>
         [.. summonDictionary.Values.Where(summon => summon._status.SummonerUnitType == summonerType)];
 
-    public static void DestroyAll() => summonDictionary.DestroyAll();
+    /// <summary>Every summon goes, and with them the cooldown of the hits reported on them.</summary>
+    public static void DestroyAll()
+    {
+        summonDictionary.DestroyAll();
+        lastProjectileHit = double.NegativeInfinity;
+    }
 
     public override UnitType GetUnitType() => UnitType.SUMMON;
 
