@@ -81,6 +81,14 @@ public sealed class FriendJourneys
         game.Screenshot("whisper-bar-open").ClickNamed("CloseTab").Until(() => ChatPanelReborn.Instance!.targetId != niranId);
         game.ClickNamed("NewChat").Until(() => game.Has<FriendListSelectorPanel>()).UntilSeen("Niran").Screenshot("friend-selector");
         game.Click("Niran").Click(FriendTexts.Chat).UntilGone<FriendListSelectorPanel>().Until(() => ChatPanelReborn.Instance!.targetId == niranId);
+
+        // Whatever hides the chat, as a talk with a townsperson does, closes the picker with it.
+        game.ClickNamed("WhisperTo").Until(() => FriendList.instance is { Rect.IsActive: true });
+        UIMainManager.Instance.HideUI(UIType.CHAT_PANEL, show: false, "talk");
+        game.Until(() => !FriendList.instance!.Rect.IsActive);
+        UIMainManager.Instance.HideUI(UIType.CHAT_PANEL, show: true, "talk");
+        game.Step(2);
+        Assert.False(FriendList.instance!.Rect.IsActive);
     });
 
     [Theory]

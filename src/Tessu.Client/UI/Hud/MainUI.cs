@@ -35,13 +35,20 @@ public sealed partial class MainUI : Template
         Config.AddLoadCompleteEvent(() => joyPanelReborn.OrNull()?.SetActive(true));
     }
 
-    // Hiding the HUD for a photo or a cutscene hides the menu's group; the passes go with it.
+    // Hiding the HUD for a photo or a cutscene hides the menu's group; the passes go with it. The whisper picker belongs to the
+    // chat: when something hides the chat, such as a talk with a townsperson, the picker closes rather than float on its own.
     protected override void OnLateUpdate()
     {
-        if (UIMainManager.Instance.GetCanvasGroup(UIMainManager.UIType.MAIN_MENU) is { } menu
+        var hub = UIMainManager.Instance;
+        if (hub.GetCanvasGroup(UIMainManager.UIType.MAIN_MENU) is { } menu
             && (passButtons.Alpha, passButtons.Interactable, passButtons.BlocksInput) != (menu.Alpha, menu.Interactable, menu.BlocksInput))
         {
             (passButtons.Alpha, passButtons.Interactable, passButtons.BlocksInput) = (menu.Alpha, menu.Interactable, menu.BlocksInput);
+        }
+
+        if (friendList.Rect.IsActiveSelf && hub.IsHidden(UIMainManager.UIType.CHAT_PANEL))
+        {
+            friendList.Rect.SetActive(false);
         }
     }
 
