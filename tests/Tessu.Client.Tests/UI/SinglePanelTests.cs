@@ -36,4 +36,16 @@ public sealed class SinglePanelTests : HubRig
         Assert.Same(second, open(UIMainManager.Instance));
         second.Rect.DestroyNow();
     }
+
+    [Fact]
+    public void A_second_gathering_bar_replaces_the_first()
+    {
+        var first = UIMainManager.Instance.GatheringPanelCreate();
+        var second = UIMainManager.Instance.GatheringPanelCreate();
+        host.Step();
+
+        Assert.True(first.IsDestroyed);
+        Assert.False(second.IsDestroyed);
+        second.Rect.DestroyNow();
+    }
 }

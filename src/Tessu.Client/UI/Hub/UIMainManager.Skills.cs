@@ -34,12 +34,12 @@ public sealed partial class UIMainManager
     public NewSkillTree CreateSkillTreeNEW() => OnPopup<NewSkillTree>().With(tree => tree.Init());
 
     /// <summary>The crafting skill detail made last; a new one replaces it.</summary>
-    public DisplayCraftSkillDetail? CraftSkillDetail { get => field.OrNull(); private set; }
+    private DisplayCraftSkillDetail? _displayCraftSkillDetail;
 
     public DisplayCraftSkillDetail DisplayCraftSkillDetailCreate(SkillCraftingData skill)
     {
-        CraftSkillDetail?.Close();
-        return CraftSkillDetail = OnHud<DisplayCraftSkillDetail>().With(detail => detail.Init(skill));
+        _displayCraftSkillDetail.OrNull()?.Close();
+        return _displayCraftSkillDetail = OnHud<DisplayCraftSkillDetail>().With(detail => detail.Init(skill));
     }
 
     /// <summary>The list of owned combos on the popup canvas, not filled yet.</summary>
