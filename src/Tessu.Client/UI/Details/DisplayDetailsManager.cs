@@ -87,22 +87,19 @@ public sealed partial class DisplayDetailsManager : Component
             return;
         }
 
-        var panel = DisplaySkillPanel.Instance ?? Template.Create<DisplaySkillPanel>(UIMainManager.Instance.uiRebornPopUp);
-        StopDestroyTimer(panel.SceneObject);
-        panel.FetchData(skill);
-        FadeIn(panel);
-        if (!panel.staticDisplay)
-        {
-            Lift(panel.Rect);
-            panel.Rect.RebuildLayout();
-            var anchor = settings.from is { } from ? GetWorldCornerPosition(from, settings.itemCorner) : Vector3.Zero;
-            instance?.ClampUI(panel.Rect, settings, anchor);
-        }
-
-        panel.Rect.RebuildLayout();
+        OpenSkill(skill, settings, settings.from is { } from ? GetWorldCornerPosition(from, settings.itemCorner) : Vector3.Zero);
     }
 
     public static void CreateDisplaySkillPanel(int skillId, DisplayDetailSettings settings) => CreateDisplaySkillPanelMobile(skillId, settings);
+
+    /// <summary>Fills the skill panel and places it at <paramref name="anchor"/>; a skill the table lacks opens nothing, without a word.</summary>
+    public static void CreateDisplaySkillPanel(int skillId, DisplayDetailSettings settings, Vector3 anchor)
+    {
+        if (SkillPlayerData.Lookup(skillId) is { } skill)
+        {
+            OpenSkill(skill, settings, anchor);
+        }
+    }
 
     /// <summary>Names the buff and tells how long it has left, beside the icon that <paramref name="settings"/> came from.</summary>
     public static void CreateDisplayBuffPanel(Buff? buff, BuffData? buffData, DisplayDetailSettings settings)
@@ -416,6 +413,22 @@ public sealed partial class DisplayDetailsManager : Component
     {
         t = MathUtil.Clamp01(t);
         return (3 * t * t) - (2 * t * t * t);
+    }
+
+    private static void OpenSkill(SkillPlayerData skill, DisplayDetailSettings settings, Vector3 anchor)
+    {
+        var panel = DisplaySkillPanel.Instance ?? Template.Create<DisplaySkillPanel>(UIMainManager.Instance.uiRebornPopUp);
+        StopDestroyTimer(panel.SceneObject);
+        panel.FetchData(skill);
+        FadeIn(panel);
+        if (!panel.staticDisplay)
+        {
+            Lift(panel.Rect);
+            panel.Rect.RebuildLayout();
+            instance?.ClampUI(panel.Rect, settings, anchor);
+        }
+
+        panel.Rect.RebuildLayout();
     }
 
     private static void Explain(Action<DisplayItemPanel> show)

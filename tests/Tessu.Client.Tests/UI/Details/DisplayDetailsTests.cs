@@ -1,6 +1,9 @@
 using Tessu.Engine.UI;
+using Tessu.Sandbox.Content;
+using Tessu.Skills;
 using Tessu.UI;
 using Tessu.Units;
+using Tessu.Work;
 using static Tessu.UI.DisplayDetailsManager;
 
 namespace Tessu.Client.Tests.UI;
@@ -103,6 +106,26 @@ public sealed class DisplayDetailsTests : HubRig
         slot.GetComponent<DisplayDetails>()!.CreateDisplayPanel();
         CreateDisplayBuffPanel(new Buff(3, 5000, 1), null, new DisplayDetailSettings());
         Assert.Null(instance!.displayBuffPanel);
+    }
+
+    [Fact]
+    public void A_skill_popup_placed_at_a_point_is_kept_inside_the_border_and_an_unknown_skill_opens_none()
+    {
+        SampleCache.Install(host.Device.DataFolder);
+        JobData.Init();
+        SkillPlayerData.Init();
+        var border = UIMainManager.Instance.uiReborn;
+        var settings = new DisplayDetailSettings { border = border };
+
+        CreateDisplaySkillPanel(987654, settings, Vector3.Zero);
+        Assert.Null(DisplaySkillPanel.Instance);
+
+        var corner = GetWorldCornerPosition(border, AnchorOption.bottomRight);
+        CreateDisplaySkillPanel(SkillPlayerData.skillDictionary.Keys.First(), settings, corner + new Vector3(500, -500, 0));
+        var popup = DisplaySkillPanel.Instance!;
+        host.Step();
+        Assert.Equal(corner.XY, popup.Rect.Position.XY);
+        Assert.Same(UIMainManager.Instance.uiRebornPopUp, popup.Rect.Parent);
     }
 
     private static BuffSlotR BuffIcon(int buffId)
