@@ -64,7 +64,7 @@ public sealed class SettingJourneys
         Journey.InTown(game =>
         {
             var panel = game.OpenSettings(settings => settings.generalToggle);
-            game.Click(panel.contactButton);
+            game.Click(panel.contactButton).Screenshot("settings-general");
             Assert.Equal(new Uri(SettingPanel.ContactPage), game.Host.Device.OpenedAddresses.Single());
 
             game.Click(panel.linkAccountButton).UntilSeen(LoginTexts.LinkHeader).Screenshot("settings-link-account");
