@@ -163,8 +163,10 @@ public sealed class InventoryTests : SettingsRig
         Assert.Equal(6, InstanceInventory.GetAmount(Bread));
         Assert.Empty(InstanceInventory.GetItems(1));
 
+        events.Clear();
         InstanceInventory.InventoryInit(2);
         Assert.Equal([0, 1], InstanceInventory.InventoryItems.Keys.Order());
+        Assert.Equal(["2", "3", "0", "1"], events);
         Assert.False(InstanceInventory.HasItems(Bread));
         Assert.Throws<ArgumentOutOfRangeException>(() => Handle(TCPCommand.INSTANCE_INVENTORY_SET, [200]));
     }

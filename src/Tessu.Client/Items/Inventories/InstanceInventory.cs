@@ -24,14 +24,18 @@ public static class InstanceInventory
     /// <summary>Item ids whose holdings are reported after every change.</summary>
     public static List<int> watchListId { get; } = [];
 
-    /// <summary>Empties that many slots. Slots of an earlier, larger bag go, so that no view keeps showing them.</summary>
+    /// <summary>
+    /// Empties that many slots. Slots of an earlier, larger bag go, and are announced empty so that no window keeps showing
+    /// (and offering to use) an item that the bag no longer holds.
+    /// </summary>
     public static void InventoryInit(int inventorySize)
     {
         InstanceInventory.inventorySize = Math.Max(inventorySize, 0);
         GameLoop.ForgetAtStop(DestroyAll);
-        foreach (int index in inventoryItems.Keys.Where(index => index >= InstanceInventory.inventorySize || index < 0).ToList())
+        foreach (int index in inventoryItems.Keys.Where(index => index >= InstanceInventory.inventorySize || index < 0).Order().ToList())
         {
             inventoryItems.Remove(index);
+            inventorySet?.Invoke(index, null, false);
         }
 
         for (int index = 0; index < InstanceInventory.inventorySize; index++)
