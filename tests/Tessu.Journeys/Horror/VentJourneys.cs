@@ -43,6 +43,14 @@ public sealed class VentJourneys
         game.Screenshot("vent-exit").ClickNamed("VentInteract").UntilGone<AirVent>().Until(() => Player.SelfPlayer!.IsMovementControllerEnabled);
         game.Until(() => Vector2.Distance(game.Position, VentMazes.SchoolHall.Exit) < 0.5f);
 
+        // The lamp waits in the school bag, and its bin throws it away.
+        var bag = SchoolHorror.instance!.instanceInventoryPanel;
+        game.ClickNamed("SchoolBag").Until(() => bag.Rect.IsActiveSelf);
+        var lamp = game.WaitFor(() => bag.Rect.GetComponentsInChildren<InstanceInventorySlot>().FirstOrDefault(slot => slot.item?.itemId == VentMazes.UvLamp));
+        game.Click(lamp).Screenshot("vent-lamp-in-bag").Click(bag.deleteItemButton)
+            .Until(() => !InstanceInventory.HasItems(VentMazes.UvLamp) && lamp.item is null);
+        game.ClickNamed("SchoolBag").Until(() => !bag.Rect.IsActiveSelf);
+
         // The cells she found are still found when she goes in again.
         vent = game.EnterVent();
         game.Until(() => vent.imageDict.Count(cell => cell.Value.Color == Color.White) > 20).Screenshot("vent-again");

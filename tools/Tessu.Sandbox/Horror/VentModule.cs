@@ -27,6 +27,14 @@ public sealed class VentModule : ServerModule
     {
         Module<DecorationModule>().OnUse(SampleDecorations.VentGrille, UseGrille);
         On<LeftMap>(left => crawls.Remove(left.Client));
+        On(TCPCommand.INSTANCE_INVENTORY_DROP, (client, packet) =>
+        {
+            var (index, amount) = (packet.ReadShort(), packet.ReadShort());
+            if (crawls.TryGetValue(client, out var crawl))
+            {
+                DropFromBag(client, crawl, index, amount);
+            }
+        });
         On(TCPCommand.SH_HIDING_TAKE_DAMAGE, (client, packet) =>
         {
             int damage = packet.ReadInt();
@@ -39,6 +47,30 @@ public sealed class VentModule : ServerModule
                 }
             }
         });
+    }
+
+    /// <summary>
+    /// The bag's bin: so much of the stack in that slot is thrown away, and the bag as it now stands goes back. A slot she
+    /// does not fill, or nothing to throw, changes nothing.
+    /// </summary>
+    private static void DropFromBag(GameClient client, Crawl crawl, int index, int amount)
+    {
+        if (index < 0 || index >= crawl.Bag.Count || amount <= 0)
+        {
+            return;
+        }
+
+        var stack = crawl.Bag[index];
+        if (amount >= stack.Amount)
+        {
+            crawl.Bag.RemoveAt(index);
+        }
+        else
+        {
+            crawl.Bag[index] = stack with { Amount = stack.Amount - amount };
+        }
+
+        SendBag(client, crawl);
     }
 
     /// <summary>No monster of the vents strikes harder than this.</summary>
