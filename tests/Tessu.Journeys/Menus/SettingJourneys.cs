@@ -64,6 +64,11 @@ public sealed class SettingJourneys
         Journey.InTown(game =>
         {
             var panel = game.OpenSettings(settings => settings.generalToggle);
+            // One of the two ways of switching skill sets stays on.
+            Assert.True(panel.dragToSwitchSetSkill.IsOn && panel.showSetSkillButton.IsOn);
+            game.Click(panel.showSetSkillButton).Click(panel.dragToSwitchSetSkill);
+            Assert.Equal((true, false), (panel.dragToSwitchSetSkill.IsOn, panel.showSetSkillButton.IsOn));
+
             game.Click(panel.contactButton).Screenshot("settings-general");
             Assert.Equal(new Uri(SettingPanel.ContactPage), game.Host.Device.OpenedAddresses.Single());
 
