@@ -69,6 +69,15 @@ public sealed class MenuJourneys
         Assert.Equal((KeyCode.LeftShift, false), (Config.dash.primary, Config.dash.primaryKeyModifier.leftShift));
         game.Click(Row("Interact").primaryToggle).Press(KeyCode.F).Screenshot("settings-keys");
         Assert.Equal("DuplicateDuplicate", Clash(jump) + Clash(Row("Interact")));
+        game.Click(Row("Shortcut1").primaryToggle).Press(KeyCode.G);
+
+        // The buttons of the HUD name the new keys at once.
+        var skills = game.Find<SkillPanelReborn>().skillButtons;
+        Assert.Equal(
+            (Config.jump.ToDisplay(), Config.dash.ToDisplay(), Config.shortcut1.ToDisplay()),
+            (skills[PlayerSkillManager.SKILL_JUMP_INDEX].textKey.Text, skills[PlayerSkillManager.SKILL_DASH_INDEX].textKey.Text,
+                game.Find<ShortcutItemPanelReborn>().shortcutSlotList[0].textKeyBG.Text));
+        Assert.NotEqual("F1", Config.shortcut1.ToDisplay());
 
         game.Click(jump.secondaryToggle).Press(KeyCode.Escape);
         Assert.Equal(KeyCode.None, Config.jump.secondary);

@@ -120,7 +120,11 @@ public sealed partial class SettingPanel
         rows.ForEach(row => row.ShowDuplicate(primary.Contains(row), secondary.Contains(row)));
     }
 
-    public void SaveKey() => Config.existKey.ForEach(key => key.ApplyKey());
+    public void SaveKey()
+    {
+        Config.existKey.ForEach(key => key.ApplyKey());
+        ShowKeysOnHud();
+    }
 
     public void ResetTempKey() => Config.existKey.ForEach(key => key.ResetTempKey());
 
@@ -131,7 +135,18 @@ public sealed partial class SettingPanel
             LoadKey();
             keyObjectList.ForEach(row => row.GetComponent<KeyButton>()?.StopWaiting());
             DisplayDuplicate();
+            ShowKeysOnHud();
         }, UITexts.Cancel);
+
+    /// <summary>The skill and shortcut buttons name their keys, and follow a binding as soon as it is made.</summary>
+    private static void ShowKeysOnHud()
+    {
+        if (UIMainManager.Instance?.mainUI is { } hud)
+        {
+            hud.skillPanelReborn.DisplaySkillKey();
+            hud.shortcutItemPanelReborn.DisplayItemKey();
+        }
+    }
 
     /// <summary>A capture still waiting for a key when the page goes gives its lock back.</summary>
     private void EndKeyCapture() => keyObjectList.ForEach(row => row.OrNull()?.GetComponent<KeyButton>()?.StopWaiting());
