@@ -27,7 +27,9 @@ public abstract class DataListViewPanel : Panel
             Window(header = Title(), closeButton = CloseButton(),
                     description = SoftText(),
                     Tools(),
-                    container = ScrollList(),
+                    // Laid over a taller window, the popup takes its size; the list then takes the room, and the buttons stay at the foot
+                    // however far a search narrows it.
+                    container = ScrollList().Grow(),
                     Footer(confirmButton = PrimaryButton(UITexts.Confirm)))
                 .Width(760).MaxHeight(860));
 
