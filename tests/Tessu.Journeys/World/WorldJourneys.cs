@@ -136,6 +136,19 @@ public sealed class WorldJourneys
         Assert.False(Player.SelfPlayer!.Status.IsDead() || InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
+    [Fact]
+    public Task A_player_who_falls_with_the_bag_open_still_reaches_the_revival() => Journey.InTown(game =>
+    {
+        game.WarpTo(SampleMaps.Field).OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        game.Server.Module<HealthModule>().SetHp(game.OnServer, 0);
+        var death = game.Find<DeathPanelR>();
+        game.Until(() => death.confirmButton.Interactable).Screenshot("defeated-over-bag");
+        Assert.True(game.InReach(death.confirmButton));
+
+        game.Click(UITexts.Revive).Until(() => LoadManager.IsLoading).UntilArrived().UntilGone<DeathPanelR>();
+        Assert.Equal(SampleMaps.Town.File, Map.GetMapName());
+    });
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
