@@ -3,6 +3,7 @@ using Tessu.Client.Tests.Core;
 using Tessu.Core;
 using Tessu.Sandbox.Content;
 using Tessu.Skills;
+using Tessu.Social;
 using Tessu.Units;
 
 namespace Tessu.Client.Tests.Skills;
@@ -89,6 +90,53 @@ public sealed class JobMoveTests : SettingsRig
         Assert.Equal([Self], Propose(move, 0, 0, 5));
     }
 
+    /// <summary>
+    /// In a party ("P" a living member here, "D" a dead one, besides the units of the table above, and one member who is not on
+    /// this map): members are never foes, and the ally circle counts the own player ("o" in the picks) among the nearest it keeps.
+    /// </summary>
+    [Theory]
+    [InlineData("SKILL_100400", 100, 5, "P30,0 p40,0 D45,0 m50,0", "1 3")] // members are never foes, dead or alive
+    [InlineData("SKILL_100405", 100, 5, "P0,30 p0,-40 m40,0", "1 2")]
+    [InlineData("SKILL_100404", 100, 5, "P30,0 D0,40 p10,0 m20,0 P150,0", "o 0 1")] // members here and in reach, dead ones too
+    [InlineData("SKILL_100408", 100, 2, "P60,0 P20,0 D40,0", "o 1")] // the own player is one of the nearest it keeps
+    [InlineData("SKILL_100402", 100, 5, "P10,0", "o")] // a move on the own player alone takes nobody else
+    public void In_a_party_the_incursion_moves_tell_their_side_by_the_party(
+        string move, int range, int maxTarget, string units, string picked)
+    {
+        string[] tokens = units.Split(' ');
+        var placed = tokens.Select(unit => Place(char.ToLowerInvariant(unit[0]) + unit[1..])).ToList();
+        JoinParty([.. placed.Where((_, index) => char.IsUpper(tokens[index][0])).Select(unit => unit.uId), 999]);
+        try
+        {
+            var expected = picked.Split(' ').Select(pick => pick == "o" ? Self : placed[int.Parse(pick)]);
+            Assert.Equal(expected, Propose(move, range, 40, maxTarget));
+        }
+        finally
+        {
+            PartyManager.SetCurrentParty(null);
+        }
+    }
+
+    [Fact]
+    public void A_player_who_leaves_the_party_between_two_hits_is_a_foe_at_the_second()
+    {
+        var friend = Place("p30,0");
+        JoinParty([friend.uId]);
+        try
+        {
+            Assert.Empty(Propose("SKILL_100400", 100, 40, 5));
+            Assert.Equal([Self, friend], Propose("SKILL_100404", 100, 40, 5));
+
+            JoinParty([]);
+            Assert.Equal([friend], Propose("SKILL_100400", 100, 40, 5));
+            Assert.Equal([Self], Propose("SKILL_100404", 100, 40, 5));
+        }
+        finally
+        {
+            PartyManager.SetCurrentParty(null);
+        }
+    }
+
     [Fact]
     public void The_own_player_is_never_proposed_by_a_move_against_players_even_dead_and_in_reach()
     {
@@ -127,6 +175,16 @@ public sealed class JobMoveTests : SettingsRig
         var data = new SkillCombatData.MoveData { name = move, range = [range], width = [width], max_target = [maxTarget] };
         var hit = PlayerMoves.HitHandler(move + PlayerMoves.HitSuffix);
         return hit is null ? [] : hit(Use, new ComboData.ComboNode(0, 0, 0, 0), data, 0)!;
+    }
+
+    /// <summary>A party of the own player first, then the members named, in that order.</summary>
+    private void JoinParty(IEnumerable<int> members)
+    {
+        var party = new PartyManager.Party(1);
+        party.partyMembers.Add(new PartyManager.PartyMember(Self.uId, "Mali", true, null));
+        party.partyMembers.AddRange(members.Select(uid => new PartyManager.PartyMember(uid, "member " + uid, true, null)));
+        party.leader = party.partyMembers[0];
+        PartyManager.SetCurrentParty(party);
     }
 
     private Unit Place(string unit)
