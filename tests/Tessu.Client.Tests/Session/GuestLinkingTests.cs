@@ -45,6 +45,38 @@ public sealed class GuestLinkingTests : ConnectedHubRig
         Assert.Equal(linked ? [TCPCommand.ACCOUNT_GOOGLE_LINK] : [], Sent());
     }
 
+    [Theory]
+    [InlineData(-3, LoginTexts.LinkFailed)]
+    [InlineData(-2, LoginTexts.NotAGuest)]
+    [InlineData(-1, LoginTexts.LinkServiceDown)]
+    [InlineData(0, LoginTexts.LinkFailed)]
+    [InlineData(1, LoginTexts.FirstLinkError)]
+    [InlineData(12, LoginTexts.FirstLinkError + 11)]
+    [InlineData(13, LoginTexts.LinkFailed)]
+    public void A_refused_link_names_its_reason_and_its_code(int code, int textId) =>
+        Assert.Equal($"{Language.GetText(textId)} ({code})", GuestAccountLinking.GetErrorText(code));
+
+    [Fact]
+    public void A_refusal_keeps_the_form_usable_and_a_success_closes_the_linking_even_without_a_form()
+    {
+        var panel = UIMainManager.Instance.GuestRegisterCreate();
+        var form = UIMainManager.Instance.RegisterFormCreate();
+        Host.Step();
+        form.SetButtonInteractible(false);
+
+        TCPReceive.methodReceive[TCPCommand.ACCOUNT_REGISTER_RESULT](new Packet([5, 0]));
+        Host.Step();
+        Assert.False(panel.IsDestroyed || form.IsDestroyed);
+        Assert.Equal(GuestAccountLinking.GetErrorText(5), UIMainManager.Instance.GetPopupActionsPanel()?.text1.Text);
+
+        form.Rect.Destroy();
+        Host.Step();
+        TCPReceive.methodReceive[TCPCommand.ACCOUNT_REGISTER_RESULT](new Packet([0, 0]));
+        Host.Step();
+        Assert.True(panel.IsDestroyed);
+        Assert.Equal(Language.GetText(LoginTexts.Linked), UIMainManager.Instance.GetPopupActionsPanel()?.text1.Text);
+    }
+
     private List<TCPCommand> Sent()
     {
         TCPSend.KeepAlive();
