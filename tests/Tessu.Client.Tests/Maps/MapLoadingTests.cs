@@ -160,6 +160,26 @@ public sealed class MapLoadingTests
     }
 
     [Fact]
+    public void A_sheet_frame_that_lost_its_picture_shows_nothing_until_the_next_frame()
+    {
+        var picture = new Sprite(new Texture(4, 4));
+        var sheet = new MySpriteSheetData
+        {
+            animationLength = 1,
+            listKeyFrame = [default, MySpriteSheetData.KeyFrame.Create(0.25f, picture), new MySpriteSheetData.KeyFrame { time = 0.5f }],
+        };
+        MySpriteSheetData.KeyFrame.Update(0.1f, sheet, isForceReload: true);
+        int[] shown = [sheet.animationMesh.Vertices.Length, .. new[] { 0.3f, 0.6f, 0.7f, 1.3f, 2.1f }.Select(time =>
+        {
+            MySpriteSheetData.KeyFrame.Update(time, sheet);
+            return sheet.animationMesh.Vertices.Length;
+        })];
+
+        Assert.Equal([0, 4, 0, 0, 4, 0], shown);
+        Assert.Equal(0, sheet.currentKeyFrame.time);
+    }
+
+    [Fact]
     public void Fog_covers_the_other_rooms_and_rises_from_the_corridor()
     {
         using var rig = new MapRig();

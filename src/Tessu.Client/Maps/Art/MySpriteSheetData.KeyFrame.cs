@@ -71,13 +71,17 @@ public sealed partial class MySpriteSheetData
         public static void Setup(Mesh mesh, Material material, MeshRenderer renderer) =>
             (renderer.Mesh, renderer.Material) = (mesh, material);
 
-        /// <summary>Applies the frame. Unless forced, the mesh is rebuilt only when it differs from the sheet's present one.</summary>
+        /// <summary>
+        /// Applies the frame. Unless forced, the mesh is rebuilt only when it differs from the sheet's present one. A frame that
+        /// lost its picture shows nothing until the next one.
+        /// </summary>
         public readonly void Reload(MySpriteSheetData? sheet, Mesh mesh, Material material, bool isForceReload)
         {
             (material.Texture, material.Tiling, material.Offset) = (texture, tiling, offset);
             if (isForceReload || sheet is null || !CheckEqualTiling(sheet) || !CheckEqualUV(sheet))
             {
-                mesh.Set(vertices, vertices.Length > 0 ? DEFAULT_MESH_TRIANGLES : [], uv);
+                var corners = vertices ?? [];
+                mesh.Set(corners, corners.Length > 0 ? DEFAULT_MESH_TRIANGLES : [], uv ?? []);
             }
 
             sheet?.currentKeyFrame = this;
@@ -87,11 +91,11 @@ public sealed partial class MySpriteSheetData
 
         public readonly bool CheckEqualUV(MySpriteSheetData sheet)
         {
-            var shown = sheet.currentKeyFrame.uv;
-            var isSame = uv.Length == shown.Length;
-            for (var i = 0; isSame && i < uv.Length; i++)
+            var (mine, shown) = (uv ?? [], sheet.currentKeyFrame.uv ?? []);
+            var isSame = mine.Length == shown.Length;
+            for (var i = 0; isSame && i < mine.Length; i++)
             {
-                isSame = IsSame(uv[i], shown[i]);
+                isSame = IsSame(mine[i], shown[i]);
             }
 
             return isSame;
