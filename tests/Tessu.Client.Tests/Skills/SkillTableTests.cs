@@ -55,12 +55,18 @@ public sealed class SkillTableTests : SkillRig
         Cache("file/english/json/skillplayer/skill_jab",
             SkillFile(1, "jab", ("Jab", 9, 9, 9)).Replace("\"display_name\":\"jab\"", "\"display_name\":\"Jab!\""));
         Cache("file/english/json/skillplayer/skill_ghost", SkillFile(77, "ghost", ("Boo", 0, 0, 0)));
-        LoadSkills([("skill_jab", SkillFile(1, "jab", ("Jab", 100, 200, 300)))], (1, ["jab.Jab"]));
+        Cache("file/english/json/skillplayer/skill_hook", SkillFile(2, "hook").Replace("\"display_name\":\"hook\"", "\"display_name\":\"Hook!\""));
+        LoadSkills([("skill_jab", SkillFile(1, "jab", ("Jab", 100, 200, 300))), ("skill_hook", SkillFile(2, "hook", ("Hook", 0, 0, 0)))],
+            (1, ["jab.Jab"]));
 
         var jab = SkillCombatData.Get(1)!;
         Assert.Equal(("Jab!", 100), (jab.display_name, jab.move[0].cast_time![0]));
         Assert.Null(SkillPlayerData.Get(77));
         Assert.Contains(Host.Errors, error => error.StartsWith("Failed to language: file/english/json/skillplayer/skill_ghost"));
+
+        // A translation without the skill's move is refused whole: the name stays in the base language too.
+        Assert.Equal("hook", SkillCombatData.Get(2)!.display_name);
+        Assert.Contains(Host.Errors, error => error.StartsWith("Failed to language: file/english/json/skillplayer/skill_hook"));
     }
 
     [Fact]

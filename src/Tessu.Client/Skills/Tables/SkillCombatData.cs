@@ -71,18 +71,30 @@ public sealed partial class SkillCombatData : SkillPlayerData
         }
     }
 
+    /// <summary>
+    /// Takes all the texts or none: a translation that lacks a level's text or a move is refused before anything is copied, so that
+    /// the skill never shows half in one language and half in another.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The translation has fewer texts or moves than the skill.</exception>
     protected override void TakeTexts(SkillPlayerData translated)
     {
+        var other = translated as SkillCombatData ?? throw new InvalidDataException($"The translation of {name} is no fighting skill.");
+        if ((other.detail_level?.Length ?? 0) < (detail_level?.Length ?? 0))
+        {
+            throw new InvalidDataException($"The translation of {name} lacks texts of its levels.");
+        }
+
+        var matches = move.Select(each => other.GetMoveData(each.id) is { } match && (match.detail?.Length ?? 0) >= (each.detail?.Length ?? 0)
+            ? match
+            : throw new InvalidDataException($"The translation of {name} lacks the move {each.id} or some of its texts.")).ToList();
         base.TakeTexts(translated);
-        var other = (SkillCombatData)translated;
         for (int index = 0; detail_level is not null && index < detail_level.Length; index++)
         {
             detail_level[index] = other.detail_level![index];
         }
 
-        foreach (var each in move)
+        foreach (var (each, match) in move.Zip(matches))
         {
-            var match = other.GetMoveData(each.id) ?? throw new InvalidDataException($"The translation lacks the move {each.id}.");
             each.display_name = match.display_name;
             for (int index = 0; each.detail is not null && index < each.detail.Length; index++)
             {
