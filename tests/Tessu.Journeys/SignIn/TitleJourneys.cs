@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Http;
 using Tessu.Engine.UI;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
+using Tessu.Sandbox.Server;
 using Tessu.Sandbox.SignIn;
 using Tessu.Session;
 using Tessu.UI;
@@ -107,6 +108,19 @@ public class TitleJourneys
         Assert.False(game.Has<PopupActionsPanel>());
         game.Click(method).UntilSeen(LoginTexts.Linked).UntilGone<GuestAccountLinking>();
         Assert.Contains(provider, game.Server.Clients[0].Account.Identities.Keys);
+    });
+
+    [Fact]
+    public Task A_provider_account_that_another_player_holds_is_refused_and_another_provider_links() => Journey.AtTitle(game =>
+    {
+        var token = Account.Digest(AccountService.Google + game.Host.Device.Id);
+        game.Server.Run(() => game.Server.Data.CreateAccount().Identities[AccountService.Google] = Account.Digest(token));
+        game.SignInAsGuest().AcceptTerms().UntilSeen(LoginTexts.CreateCharacter);
+        var guest = game.Server.Clients[0];
+        guest.Send(TCPCommand.ACCOUNT_ANONYMOUS_REMINDER);
+        game.UntilSeen(LoginTexts.LinkHeader).Click(LoginTexts.LinkGoogle).UntilSeen(GuestAccountLinking.GetErrorText(10)).Screenshot("link-taken");
+        game.Click(UITexts.Ok).Pass(0.6).Click(LoginTexts.LinkFacebook).UntilSeen(LoginTexts.Linked).UntilGone<GuestAccountLinking>();
+        Assert.Equal((false, true), (guest.Account.Identities.ContainsKey(AccountService.Google), guest.Account.Identities.ContainsKey(AccountService.Facebook)));
     });
 
     [Fact]
