@@ -159,6 +159,53 @@ public sealed class JobMoveShowTests : HubRig
         Assert.Equal(isShown ? 1 : 0, EffectsOn(user).Count);
     }
 
+    /// <summary>
+    /// Each survival-horror, slasher and duel move shows at the phase that it is made for: the lights and the consumables at the hit,
+    /// the throws and the swings before it, and a phase it has no show for plays nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("SH_Cake_BeforeHit", "", "")]
+    [InlineData("SH_Cake_Hit", "sfx_consume_item_1", "a_act_eat_stand")]
+    [InlineData("SH_Inhalant_Hit", "sfx_first_aid", "a_act_drink")]
+    [InlineData("SH_Flashlight_BeforeHit", "", "")]
+    [InlineData("SH_Flashlight_Hit", "sfx_sh_camera_flash_2", "a_fight_UVflashlight")]
+    [InlineData("SH_Omamori_Hit", "sfx_sh_camera_flash_1", "a_act_throw")]
+    [InlineData("SH_ScanItem_Hit", "sfx_skill_cast1", "skill_all_useskill")]
+    [InlineData("SH_OpenDimensionGate_Hit", "sfx_sh_tv_noise", "skill_all_useskill")]
+    [InlineData("SH_BagNail_BeforeHit", "", "a_fight_throw")]
+    [InlineData("SH_BagNail_Hit", "", "")]
+    [InlineData("SH_BaseballBat_BeforeHit", "sfx_whoosh_swish_high_fast_01", "a_fight_swingweapon_3")]
+    [InlineData("Slasher_KnifeSlash_BeforeHit", "sfx_whoosh_weapon_knife_swing_03", "a_fight_jason_attack_1")]
+    [InlineData("Slasher_GrabAttack_Cast", "", "a_fight_jason_attack_3")]
+    [InlineData("PunchPVP1_BeforeHit", "sfx_whoosh_swish_high_fast_01", "combo_chain_straightpunch")]
+    [InlineData("SongkranPVP1_BeforeHit", "sfx_fishing_water_splash_con01", "a_act_waterbucket")]
+    [InlineData("CatchChicken1_BeforeHit", "sfx_whoosh_swish_high_fast_01", "a_resource_bugcatching")]
+    [InlineData("SongkranPulseShock_Cast", "", "a_resource_craft")]
+    [InlineData("GuardPVP1_BeforeHit", "", "skill_des_snapshot")]
+    public void A_horror_or_duel_move_shows_at_the_phase_it_is_made_for(string handler, string atUser, string action)
+    {
+        PlayerSkillEffect.PlaySkillEffect(handler, Self, Move(handler[..handler.LastIndexOf('_')]), []);
+        Assert.Equal(atUser, string.Join(",", SoundsAt(Self)));
+        Assert.Equal(action, Self.PlayerAvatar.GetAnimationAction() ?? "");
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.StartsWith("PlaySkillEffect failed"));
+    }
+
+    [Fact]
+    public void The_guard_pose_lasts_until_the_key_is_let_go()
+    {
+        Host.RunUntil(() => Self.PlayerAvatar.DisplaySkeletonMain?.motionController is not null, 5);
+        var motion = Self.PlayerAvatar.DisplaySkeletonMain!.motionController!;
+        PlayerSkillEffect.PlaySkillEffect("GuardPVP1_BeforeHit", Self, Move("GuardPVP1"), []);
+        PlayerSkillEffect.PlaySkillEffect("GuardPVP1_Hit", Self, Move("GuardPVP1"), []);
+        Host.Run(2);
+        var pose = motion.GetAnimationRuntime(MotionController.MotionLayer.ACTION)!;
+        Assert.Equal(MotionController.MotionState.RUNNING, pose.MotionState);
+
+        PlayerSkillEffect.PlaySkillEffect("GuardPVP1_Release", Self, Move("GuardPVP1"), []);
+        Host.Run(0.5);
+        Assert.NotEqual(MotionController.MotionState.RUNNING, pose.MotionState);
+    }
+
     [Fact]
     public void An_incursion_cast_without_cast_times_fails_alone_before_its_bar()
     {
