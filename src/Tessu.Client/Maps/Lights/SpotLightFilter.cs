@@ -56,8 +56,7 @@ public sealed class SpotLightFilter(SpotLightFilter.GradiusMode mode)
 
     protected override void Build(bool isForced)
     {
-        var position = unit.IsometricPosition.XY;
-        var rotation = RecalculateRotation(position);
+        var (position, rotation) = RecalculatePositionAndRotation();
         Renderer.Material!.Color = GetColor();
         if (GetRadius() <= 0 || degrees <= 0)
         {
@@ -69,21 +68,25 @@ public sealed class SpotLightFilter(SpotLightFilter.GradiusMode mode)
         }
     }
 
-    /// <summary>In simulation degrees. A full circle that is the same all round does not turn.</summary>
-    private float RecalculateRotation(Vector2 position)
+    /// <summary>
+    /// Where the cone starts, in simulation space, and where it points, in simulation degrees. A full circle that is the same all
+    /// round does not turn.
+    /// </summary>
+    private (Vector2 Position, float Rotation) RecalculatePositionAndRotation()
     {
+        var position = unit.IsometricPosition.XY;
         if (degrees >= FullCircle && !(mode == GradiusMode.FLASHLIGHT && GetGradius() > 0))
         {
-            return 0;
+            return (position, 0);
         }
 
         if (!isUseRotateFromMouse || Map.MainCamera is not { } camera)
         {
-            return Convert.Transform.Degrees.IsometricToSimulation(unit.IsometricRotation);
+            return (position, Convert.Transform.Degrees.IsometricToSimulation(unit.IsometricRotation));
         }
 
         var pointer = Convert.Transform.Position.WorldToSimulation(camera.ScreenToWorld(Mouse.Position).WithZ(0));
-        return Convert.Angular.VectorToDegrees(pointer.XY - position);
+        return (position, Convert.Angular.VectorToDegrees(pointer.XY - position));
     }
 
     private void BuildCone(Vector2 position, float rotation)
