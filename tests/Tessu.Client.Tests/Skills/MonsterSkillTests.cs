@@ -290,6 +290,37 @@ public sealed class MonsterSkillTests : HubRig
         Assert.Empty(Host.Errors);
     }
 
+    /// <summary>The blows follow the splash by 0.2 s; a target that has left the map by then takes none, and the others still do.</summary>
+    [Fact]
+    public void A_stacked_poison_strikes_each_target_still_here_in_turn_after_the_splash()
+    {
+        TakeThread();
+        string[] names = ["sfx_water_10", MonsterEffects.ImpactSound];
+        Cache(AudioManager.CataloguePath, Json.Write(names.Select(name => new { name })));
+        foreach (string name in names)
+        {
+            var clip = AudioClip.FromSamples(new float[8000], 8000, name: name);
+            Cache(AudioManager.PackageFolder + name, new PackageWriter().Add(name, clip).ToBytes());
+        }
+
+        var audio = SceneObject.Create<AudioManager>();
+        (audio.masterVolume, audio.sFXVolume, audio.masterMute, audio.sFXVMute) = (1, 1, false, false);
+        var plant = Drawn(new Monster(Kind, 60));
+        Unit[] targets = [Drawn(new Monster(Kind, 61)), Drawn(new Monster(Kind, 62)), Drawn(new Monster(Kind, 63))];
+        MonsterSkillEffect.Handler("Tree_Stack_Poison_Hit")!(plant, Skill("Tree_Stack_Poison"), targets);
+        targets[1].Main!.SceneObject.DestroyNow();
+
+        Host.Run(0.15);
+        Assert.Equal([plant], StruckAt());
+        Host.Run(0.1);
+        Assert.Equal([plant, targets[0], targets[2]], StruckAt());
+        Assert.DoesNotContain(Host.Errors, error => !error.Contains("The effect fx_boss_plant", StringComparison.Ordinal)); // not in this cache
+
+        List<Unit> StruckAt() =>
+            [.. new[] { plant }.Concat(targets).Where(unit => unit.Main?.SceneObject is { IsDestroyed: false } body
+                && audio.activeAudio.Any(sound => sound.SceneObject.IsWithin(body)))];
+    }
+
     /// <summary>The cast and the wind-up together must last a second for a bar; the boss bar straight on the hub is not the monster's.</summary>
     [Theory]
     [InlineData("Slime_Slam_Cast", 600, 399, 0, false)]
