@@ -246,6 +246,10 @@ public sealed class MapLoadingTests
     [InlineData(6 * 60, 0)]
     [InlineData(13 * 60, 0)]
     [InlineData(18 * 60, 2)]
+    [InlineData(24 * 60 - 1, 2)]
+
+    // A server clock behind the epoch reads as negative minutes: still the evening before.
+    [InlineData(-25, 2)]
     public void The_period_search_wraps_past_midnight_and_skips_empty_slots(int minute, int expected) =>
         Assert.Equal(expected, MyDayLightManager.GetCurrentDayLightIndex(minute, [new(6, 0, default), null, new(18, 0, default), null]));
 
