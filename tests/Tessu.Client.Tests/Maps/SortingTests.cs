@@ -172,6 +172,34 @@ public sealed class SortingTests : IDisposable
         }
     }
 
+    // Each box is its near corner and its size; "placed" is the item sorted before, which wins every tie.
+    [Theory]
+    [InlineData("apart along x, the nearer is in front at any height", 5, 2, 0, 1, 1, 1, 0, 4, 2, 0.5f, 1, 1, 1, 0, "new")]
+    [InlineData("on top of another, the upper is in front", 2, 2, 1, 1, 1, 1, 0, 2, 2, 0, 1, 1, 1, 0, "new")]
+    [InlineData("ends that round to one tile are apart, by the actual ends", 2.6f, 2, 0, 1, 1, 1, 0, 3.55f, 2, 0, 1, 1, 1, 0, "placed")]
+    [InlineData("the same box, the higher priority is in front", 2, 2, 0, 1, 1, 1, 2, 2, 2, 0, 1, 1, 1, 1, "new")]
+    [InlineData("the same box and priority", 2, 2, 0, 1, 1, 1, 1, 2, 2, 0, 1, 1, 1, 1, "placed")]
+    [InlineData("boxes of no size", 2, 2, 0, 0, 0, 0, 1, 2, 2, 0, 0, 0, 0, 1, "none")]
+    [InlineData("silhouettes that only touch", 2, 2, 0, 1, 1, 1, 1, 3, 1, 0, 1, 1, 1, 1, "none")]
+    public void Of_two_overlapping_boxes_the_front_one_is_found_and_ties_go_to_the_placed_one(
+        string why, float x, float y, float z, float lx, float ly, float lz, int priority,
+        float px, float py, float pz, float plx, float ply, float plz, int placedPriority, string expected)
+    {
+        var (item, placed) = (Item(new(x, y, z), new(lx, ly, lz), priority), Item(new(px, py, pz), new(plx, ply, plz), placedPriority));
+        var front = SortingManager.GetFrontData(item, placed);
+        Assert.True(expected == (front == item ? "new" : front == placed ? "placed" : "none"), why);
+
+        static SortingData Item(Vector3 position, Vector3 length, int priority)
+        {
+            var item = new SortingData(new Box(), priority)
+            {
+                actual = SortingManager.CreateIsomaticBounds(position, length, flipped: false, offset: 0),
+            };
+            item.rounding = SortingManager.RoundIsomaticBounds(item.actual.min, item.actual.max);
+            return item;
+        }
+    }
+
     [Fact]
     public void An_item_is_listed_once_in_each_sort_and_leaves_it_wherever_it_stands()
     {
