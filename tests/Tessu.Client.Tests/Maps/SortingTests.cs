@@ -201,6 +201,23 @@ public sealed class SortingTests : IDisposable
     }
 
     [Fact]
+    public void A_cycle_keeps_its_orders_and_what_lies_in_front_of_it_waits_while_the_rest_is_ranked()
+    {
+        var boxes = Enumerable.Range(0, 6).Select(_ => new Box()).ToArray();
+        List<SortingData> items = [.. boxes.Select(box => new SortingData(box, 0))];
+        var (a, b, c, inFrontOfCycle, free, onFree) = (items[0], items[1], items[2], items[3], items[4], items[5]);
+        SortingLinks.Link(a, b);
+        SortingLinks.Link(b, c);
+        SortingLinks.Link(c, a);
+        SortingLinks.Link(a, inFrontOfCycle);
+        SortingLinks.Link(free, onFree);
+
+        SortingManager.RefreshSortObject(items);
+
+        Assert.Equal([-1, -1, -1, -1, 0, 1], boxes.Select(box => box.Order));
+    }
+
+    [Fact]
     public void An_item_is_listed_once_in_each_sort_and_leaves_it_wherever_it_stands()
     {
         var items = Enumerable.Range(0, 6).Select(_ => new SortingData(new Box(), 0)).ToList();
