@@ -1,3 +1,4 @@
+using Microsoft.AspNetCore.Http;
 using Tessu.Sandbox.News;
 
 namespace Tessu.Journeys;
@@ -50,6 +51,29 @@ public class NewsJourneys
         game.Until(() => Config.NewsVersion == NewsContent.Version).UntilSeen(NewsTexts.FollowUs).Pass(0.5).Screenshot("news-login-again");
         Assert.Equal((3, 3), (panel.GetPageCount(), panel.Rect.GetComponentsInChildren<NewsGroupPrefab>().Count));
         Assert.Equal(0, panel.currentPage);
+    });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task News_that_is_empty_or_missing_says_there_is_none(bool isEmpty) => Journey.BeforeLaunch(game =>
+    {
+        game.Boot().Web.Override($"/{News.NewsPath}", http =>
+        {
+            http.Response.StatusCode = isEmpty ? StatusCodes.Status200OK : StatusCodes.Status404NotFound;
+            return http.Response.WriteAsync(isEmpty ? """{"isShowNewsAlways":false,"newsVersion":9,"enable":true,"news":[]}""" : "");
+        });
+        var panel = UIMainManager.Instance.NewsPanelRebornCreate();
+        panel.OnOpenNewsPanel();
+        game.UntilSeen(NewsTexts.FollowUs).Pass(1).UntilSeen(NewsTexts.NoNews).Screenshot(isEmpty ? "news-empty" : "news-missing");
+        Assert.Equal(0, panel.GetPageCount());
+
+        // Once the list brings entries, the note gives way to them.
+        game.Web.Override($"/{News.NewsPath}", (RequestDelegate?)null);
+        game.Click(panel.exitButton).Until(() => !panel.Rect.IsActive);
+        panel.OnOpenNewsPanel();
+        game.Until(() => panel.GetPageCount() == 3).Step(2);
+        Assert.DoesNotContain(Language.GetText(NewsTexts.NoNews), game.VisibleTexts);
     });
 
     [Fact]

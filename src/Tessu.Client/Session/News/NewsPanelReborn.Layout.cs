@@ -6,6 +6,9 @@ public sealed partial class NewsPanelReborn
     private ScrollView groupContainer = null!;
     private ToggleGroup tabs = null!;
     private Widget imageContainer = null!;
+
+    /// <summary>Stands in the picture's place while the list has no entry to show, or has not come.</summary>
+    private Widget noNews = null!;
     private CanvasGroup newsPanelCanvasGroup = null!;
     private CanvasGroup previewImageCanvasGroup = null!;
 
@@ -18,7 +21,10 @@ public sealed partial class NewsPanelReborn
                     exitButton = CloseButton(OnExitButtonClick),
                     Row(Gap.Large,
                         groupContainer = ScrollList().Size(400, NewsPage.Size.Y).Also(out tabs),
-                        Area(imageContainer = Column(Gap.None).Anchor(Anchor.UpperCenter).Also(out previewImageCanvasGroup))
+                        Area(
+                                noNews = Column(Glyph(Glyphs.Newspaper, 96).Colored(Theme.SoftText), SoftText(NewsTexts.NoNews).Centered())
+                                    .Justify(Align.Center).Fill(),
+                                imageContainer = Column(Gap.None).Anchor(Anchor.UpperCenter).Also(out previewImageCanvasGroup))
                             .Size(NewsPage.Size.X, NewsPage.Size.Y).Background(Theme.Well).Clipped(Theme.WellRadius)),
                     Footer(
                         Checkbox(NewsTexts.DoNotShow, OnNotShowToggleChanged).On(!Config.SetShowNews),

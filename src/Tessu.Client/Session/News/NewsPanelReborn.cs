@@ -126,6 +126,7 @@ public sealed partial class NewsPanelReborn : Panel
 
     protected override void OnLateUpdate()
     {
+        noNews.Rect.SetActive(newsPageList.Count == 0);
         if (GameScene.Instance?.GetCurrentGameTime() is { } time)
         {
             SetTime(time.hour, time.minute);
