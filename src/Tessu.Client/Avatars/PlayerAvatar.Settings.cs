@@ -31,7 +31,12 @@ public sealed partial class PlayerAvatar
 
         public static EmoteSetting GetEmoteSetting(int id)
         {
-            dictionary ??= ReadSettings(FilePath) is JObject file ? Parse(file) : null;
+            if (dictionary is null && ReadSettings(FilePath) is JObject file)
+            {
+                dictionary = Parse(file);
+                GameLoop.ForgetAtStop(static () => dictionary = null);
+            }
+
             return dictionary is not null && dictionary.TryGetValue(id, out var setting)
                 ? setting
                 : new EmoteSetting(id, ClipOf(id), GetDefaultAnimationRepeat(id), GetDefaultAnimationDuration(id), null);

@@ -209,6 +209,36 @@ public sealed class PlayerAvatarTests : AvatarStage
     }
 
     [Fact]
+    public void An_emote_setting_takes_what_its_entry_gives_and_the_id_s_own_defaults_for_the_rest()
+    {
+        Open();
+        var settings = PlayerAvatar.EmoteSetting.Parse(JObject.Parse("""
+            {
+              "85005": { "use_motion_name": "a_act_marriage_1", "is_exit_time": true },
+              "23": { "is_play_loop": true },
+              "71": { "is_play_loop": false, "is_exit_time": true, "play_sound_name": "dig" },
+              "wave": { "is_play_loop": true },
+              "17": "a_act_sawasdee_1"
+            }
+            """));
+
+        Assert.Equal(
+            [
+                new(85005, "a_act_marriage_1", 1, 30, null),
+                new(23, Constant.SkeletonMotion.AVATAR.GetAnimationName(23), -1, -1, null),
+                new(71, "a_resource_work", 1, 2.5f, "dig"),
+            ],
+            settings.Values.ToArray<PlayerAvatar.EmoteSetting>());
+
+        // An id without an entry loops, for as long as the id lasts by default.
+        Assert.Equal(new PlayerAvatar.EmoteSetting(85004, "85004", -1, 15, null), PlayerAvatar.EmoteSetting.GetEmoteSetting(85004));
+        Assert.Equal(
+            [1.85f, 2.5f, 30, 0.8f, 5f / 3, 5, 3, 5.5f, 15],
+            new[] { 90035, 71, 236, 266, 85007, 85008, 85010, 90087, 1 }.Select(PlayerAvatar.EmoteSetting.GetDefaultAnimationDuration));
+        Assert.Equal("a_act_marriage_1", PlayerAvatar.EmoteSetting.GetEmoteSetting(85005).name);
+    }
+
+    [Fact]
     public void InstanceEquipmentSetBeforeLoadingCoversFashionUntilItIsCleared()
     {
         Open();
