@@ -40,6 +40,33 @@ public sealed class GeometryTests
     }
 
     [Fact]
+    public void Tile_writes_are_kept_in_range_and_the_outline_runs_round_the_outer_tiles()
+    {
+        using var world = new TestMap();
+        var map = world.Map;
+        (bool Water, bool Deep)[] kinds = [(false, false), (false, true), (true, false), (true, true)];
+        for (var x = 0; x < kinds.Length; x++)
+        {
+            map.SetTileWater(kinds[x].Water, kinds[x].Deep, x, 0);
+        }
+
+        map.SetTileGroup(-3, 0, 1);
+        (map.editZoneTop, map.editZoneBottom) = (new Vector2Int(2, 3), new Vector2Int(4, 5));
+
+        Assert.Equal(
+            [WaterTile.NONE, WaterTile.NONE, WaterTile.SHALLOW, WaterTile.DEEP, WaterTile.NONE],
+            Enumerable.Range(0, 4).Select(x => map.GetTileWater(x, 0)).Append(map.GetTileWater(12, 0)));
+        Assert.Equal((0, 0f, false), (map.GetTileGroup(0, 1), map.GetTileHeight(-1, 3), map.GetTileIgnoreHideAvatar(0, 12)));
+        Assert.Equal(
+            [true, true, false, false, false],
+            new Vector2Int[] { new(2, 3), new(4, 5), new(1, 3), new(5, 5), new(3, 6) }.Select(tile => map.GetEditMapZone(tile.X, tile.Y)));
+        var outline = map.collider!;
+        Assert.Equal(
+            [new(-0.5f), new(11.5f, -0.5f), new(11.5f), new(-0.5f, 11.5f), new Vector2(-0.5f)],
+            outline.Points.Select(point => point + outline.Offset));
+    }
+
+    [Fact]
     public void An_object_is_clicked_by_the_outline_of_its_box_unless_that_is_switched_off()
     {
         using var world = new TestMap();
