@@ -105,11 +105,14 @@ public sealed partial class CompletenessTests : SettingsRig
         }
     }
 
-    /// <summary>The words of every value of every enumeration that can be shown, through the extensions that show them.</summary>
+    /// <summary>
+    /// The words and explanations of every value of every enumeration that can be shown, through the extensions that show them.
+    /// </summary>
     private static IEnumerable<(string Where, string Text)> DisplayedWords()
     {
         var shows = typeof(Extension).GetMethods(BindingFlags.Public | BindingFlags.Static).Where(method =>
-            method.Name is "ToDisplayText" or "GenderToString" && method.GetParameters() is [{ ParameterType.IsEnum: true }]);
+            method.Name is "ToDisplayText" or "GenderToString" or "GetDescription" or "GetDisplayName" or "GetRoleDescription"
+                or "GetDisplayText" && method.GetParameters() is [{ ParameterType.IsEnum: true }]);
         foreach (var show in shows)
         {
             var type = show.GetParameters()[0].ParameterType;

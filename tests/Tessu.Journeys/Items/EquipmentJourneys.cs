@@ -18,7 +18,14 @@ public sealed class EquipmentJourneys
         game.Until(() => stats.critical_chance.value.Text == "-1 %" && stats.max_gp.value.Text == "77");
         Player.SelfPlayer.Status.CriticalChance = 2550;
         game.Until(() => stats.critical_chance.value.Text == "25 %");
-        game.Click(panel.Named<Button>("NextPage")).Click(panel.Named<Button>("NextPage")).Until(() => panel.statsPage == 2)
+        game.Click(panel.Named<Button>("NextPage")).Until(() => panel.statsPage == 1);
+
+        // A tap on a stat line explains the stat in the details beside the stats, in the player's language.
+        game.Click(stats.strength.button).Until(() => panel.displayItemPanel is { Rect.IsActive: true })
+            .Screenshot("equipment-stat-explained");
+        Assert.Equal(StatID.STRENGTH.GetDescription(), panel.displayItemPanel!.Named<Label>("Heading").Text);
+        Assert.DoesNotContain(Language.MissingPrefix, StatID.STRENGTH.GetDescription(), StringComparison.Ordinal);
+        game.Click(panel.Named<Button>("NextPage")).Until(() => panel.statsPage == 2)
             .Screenshot("equipment-combat");
         game.Click(panel.Named<Button>("NextPage")).Click(panel.Named<Button>("NextPage")).Until(() => panel.statsPage == 0);
         Enumerable.Range(0, 4).ToList().ForEach(_ => game.Click(panel.Named<Button>("Rotate")));

@@ -348,9 +348,12 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
         previewImageButton.Clicked.Add(() => UIMainManager.Instance.CreateWikiPreviewImage(picture));
     }
 
-    private void ShowOnData()
+    private void ShowOnData(bool isExplanation = false)
     {
         shownFrame = Clock.FrameCount;
+
+        // An item's name keeps to one line; an explanation is a sentence, which wraps rather than ending cut short.
+        (itemName.Wrap, itemName.AutoSize) = (isExplanation, !isExplanation);
         if (activeSelfWhenRecieveData)
         {
             Rect.SetActive(true);
@@ -361,7 +364,7 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
     {
         TradeableToggle.Rect.SetActive(false);
         SellableToggle.Rect.SetActive(false);
-        ShowOnData();
+        ShowOnData(isExplanation: true);
     }
 
     private void OpenGemDetails()
