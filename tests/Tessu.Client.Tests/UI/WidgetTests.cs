@@ -114,14 +114,20 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.5f, 32)]
-    [InlineData(0.01f, 1)]
-    public void A_count_ends_exactly_on_its_target(float seconds, int steps)
+    [InlineData(10, 20.7f, 0.5f, 32)]
+    [InlineData(10, 20.7f, 0.01f, 1)]
+    [InlineData(400, 37.5f, 0.5f, 32)]
+    [InlineData(5, 5, 0.5f, 32)]
+    public void A_count_moves_one_way_from_its_start_and_ends_exactly_on_its_target(float from, float to, float seconds, int steps)
     {
         List<float> values = [];
-        IAnimateValue.AnimateValue(10, 20.7f, seconds, values.Add);
+        IAnimateValue.AnimateValue(from, to, seconds, values.Add);
         host.Run(1);
-        Assert.Equal((steps, 20.7f), (values.Count, values[^1]));
+        Assert.Equal((steps, to), (values.Count, values[^1]));
+        Assert.Equal(steps > 1 ? from : to, values[0]);
+
+        // No step goes back the way it came, so a falling count never rises on its way.
+        Assert.DoesNotContain(values.Zip(values.Skip(1)), pair => Math.Sign(pair.Second - pair.First) == -Math.Sign(to - from) && from != to);
     }
 
     [Fact]
