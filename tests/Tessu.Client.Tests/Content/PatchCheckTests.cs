@@ -45,11 +45,14 @@ public sealed class PatchCheckTests : ContentRig
     }
 
     [Fact]
-    public void A_manifest_is_refused_when_cut_or_when_a_key_leaves_the_cache()
+    public void A_manifest_is_refused_when_cut_or_when_a_key_leaves_the_cache_and_keeps_the_first_of_a_key_named_twice()
     {
-        static byte[] Body(string key) => [(byte)key.Length, .. BitConverter.GetBytes(Stamp), .. Encoding.UTF8.GetBytes(key)];
+        static byte[] Body(string key, long stamp = Stamp) => [(byte)key.Length, .. BitConverter.GetBytes(stamp), .. Encoding.UTF8.GetBytes(key)];
 
         Assert.Equal([Record("file/a")], GetEncryptPatcher(Body("file/a"), false));
+        Assert.Equal(
+            [Record("file/a"), Record("file/b") with { index = 1 }],
+            GetEncryptPatcher([.. Body("file/a"), .. Body("file/b"), .. Body("file/a", Stamp + 1)], false));
         Assert.Throws<InvalidDataException>(() => GetEncryptPatcher(Body("file/a")[..^1], false));
         Assert.Throws<InvalidDataException>(() => GetEncryptPatcher(Body("file/../../a"), false));
     }

@@ -19,11 +19,16 @@ public static partial class CheckUpdateManager
         });
     }
 
-    /// <summary>The records of a decoded manifest, or of a logger file, whose records also carry the file's write time.</summary>
+    /// <summary>
+    /// The records of a decoded manifest, or of a logger file, whose records also carry the file's write time. A key named again
+    /// is left out: its first record counts, since two versions of one file could never both arrive and the update would fail at
+    /// every start.
+    /// </summary>
     /// <exception cref="InvalidDataException">A record is cut short, or its key would leave the cache.</exception>
     public static ResourceData[] GetEncryptPatcher(byte[]? buffer, bool isHasModifiedTimeUTC)
     {
         List<ResourceData> records = [];
+        HashSet<string> keys = new(StringComparer.Ordinal);
         using var reader = new BinaryReader(new MemoryStream(buffer ?? []));
         while (reader.BaseStream.Length - reader.BaseStream.Position is > 0 and var left)
         {
@@ -40,8 +45,11 @@ public static partial class CheckUpdateManager
                 throw new InvalidDataException("A key of the patch manifest leads out of the cache.");
             }
 
-            records.Add(
-                new ResourceData(records.Count, key, timestamp, isHasModifiedTimeUTC ? reader.ReadInt64() : ResourceData.NoTime, false));
+            var modified = isHasModifiedTimeUTC ? reader.ReadInt64() : ResourceData.NoTime;
+            if (keys.Add(key))
+            {
+                records.Add(new ResourceData(records.Count, key, timestamp, modified, false));
+            }
         }
 
         return [.. records];
