@@ -121,6 +121,13 @@ public sealed class MonsterTests : SettingsRig, IDisposable
         monster.ShowBalloonDialogue(new UnitDialogueData(["Quiet now."], [], []));
         Host.Run(2.5);
         Assert.Equal("Quiet now.", Said());
+
+        // A line that asks for more than the server sent is said with what came, and the lines after it follow.
+        monster.ShowBalloonDialogue(new UnitDialogueData(["{0} meets {1} at {2,3}.", "Off, {0}!"], [], [500]), "Mali");
+        Host.Run(0.3);
+        Assert.Equal("Mali meets {1} at {2,3}.", Said());
+        Host.Run(0.5);
+        Assert.Equal("Off, Mali!", Said());
     }
 
     [Fact]

@@ -94,7 +94,9 @@ public sealed class NpcTests : SettingsRig
         var balloon = data.GetBalloonDialogue("hi")!;
         Assert.Null(data.GetBalloonDialogue("Hi"));
         Assert.Equal((1.5f, 2f), (NPC.BalloonSeconds(balloon, 0), NPC.BalloonSeconds(balloon, 1)));
-        Assert.Equal(("a and b", "{0} and {1}"), (NPC.BalloonText(balloon, 0, ["a", "b"]), NPC.BalloonText(balloon, 0, null)));
+        Assert.Equal(
+            ("a and b", "{0} and {1}", "a and {1}"),
+            (NPC.BalloonText(balloon, 0, ["a", "b"]), NPC.BalloonText(balloon, 0, null), NPC.BalloonText(balloon, 0, ["a"])));
 
         var quest = new UnitDialogueData(JObject.Parse("""{ "msg": ["a", "b", "c"], "animation": [12, 3] }"""));
         Assert.Equal(["12", "3"], quest.animation);

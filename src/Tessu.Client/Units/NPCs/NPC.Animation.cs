@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 using static Tessu.Maps.MotionController;
 
@@ -77,9 +78,33 @@ public sealed partial class NPC
     public static float BalloonSeconds(UnitDialogueData dialogue, int line) =>
         line < dialogue.delay.Count ? dialogue.delay[line] / MillisecondsPerSecond : DefaultBalloonSeconds;
 
-    /// <summary>A line with the parameters in its places {0}, {1}, and so on; as it is without any.</summary>
-    public static string BalloonText(UnitDialogueData dialogue, int line, object[]? textParams) =>
-        textParams is { Length: > 0 } ? string.Format(CultureInfo.InvariantCulture, dialogue.msg[line], textParams) : dialogue.msg[line];
+    /// <summary>
+    /// A line with the parameters in its places {0}, {1}, and so on; as it is without any. The server may send fewer than the line
+    /// asks for: the places it sent are filled and the others stay as written, so that the line is still said and the next follows.
+    /// </summary>
+    public static string BalloonText(UnitDialogueData dialogue, int line, object[]? textParams)
+    {
+        var text = dialogue.msg[line];
+        if (textParams is not { Length: > 0 })
+        {
+            return text;
+        }
+
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, text, textParams);
+        }
+        catch (FormatException)
+        {
+            return BalloonPlace().Replace(text, place =>
+                int.TryParse(place.Groups["index"].ValueSpan, CultureInfo.InvariantCulture, out var index) && index < textParams.Length
+                    ? string.Format(CultureInfo.InvariantCulture, "{0" + place.Groups["spec"].Value + "}", textParams[index])
+                    : place.Value);
+        }
+    }
+
+    [GeneratedRegex(@"\{(?<index>\d{1,4})(?<spec>(,-?\d{1,3})?(:[^{}]*)?)\}")]
+    private static partial Regex BalloonPlace();
 
     private static string StyleColor(ChatType chatType) =>
         UIResource.instance.customChats.Find(style => style.chatType == chatType)?.color.ToHexRGB() ?? "FFFFFF";
