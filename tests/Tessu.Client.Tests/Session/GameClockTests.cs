@@ -14,6 +14,15 @@ public sealed class GameClockTests
         Assert.Equal((hour, minute), (GameTime.At(seconds).hour, GameTime.At(seconds).minute));
 
     [Theory]
+    [InlineData(-62, 22, 58)]
+    [InlineData(-1440, 0, 0)]
+    [InlineData(-1, 23, 59)]
+    [InlineData(0, 0, 0)]
+    [InlineData(1439, 23, 59)]
+    public void A_clock_run_back_before_the_day_reads_the_evening_before(int minutes, int hour, int minute) =>
+        Assert.Equal((hour, minute), (new GameTime(minutes).OnClockFace.hour, new GameTime(minutes).OnClockFace.minute));
+
+    [Theory]
     [InlineData(180, false, "night")]
     [InlineData(360, false, "night")]
     [InlineData(361, false, "day")]

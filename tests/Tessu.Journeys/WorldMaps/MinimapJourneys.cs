@@ -16,6 +16,14 @@ public sealed class MinimapJourneys
         Assert.Equal(SampleMaps.Town.Exits.Count, minimap.GetIconDictionary(UnitType.WARP).Count);
         game.Until(() => minimap.coordinateText.Text.Length > 0 && minimap.timeText.Text.Length == 5);
 
+        // A clock behind the server's runs back before the day began; the minimap reads the evening before, never a minus sign.
+        var scene = GameScene.Instance!;
+        scene.CustomOffsetTime = -(int)(scene.ServerTime / 1000 + Clock.Monotonic - scene.LastServerTimeUpdate) - 600;
+        Assert.True(scene.GetCurrentGameTime().hour < 0);
+        game.Until(() => minimap.timeText.Text.StartsWith("21:", StringComparison.Ordinal) || minimap.timeText.Text.StartsWith("22:", StringComparison.Ordinal));
+        Assert.Matches("^2[12]:[0-5][0-9]$", minimap.timeText.Text);
+        scene.CustomOffsetTime = 0;
+
         var before = minimap.mapImageTransform.AnchoredPosition;
         var start = game.Position;
         game.WalkTo(start + new Vector2(4, 0)).Pass(1.2);

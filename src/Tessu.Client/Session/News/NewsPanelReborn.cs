@@ -127,7 +127,7 @@ public sealed partial class NewsPanelReborn : Panel
     protected override void OnLateUpdate()
     {
         noNews.Rect.SetActive(newsPageList.Count == 0);
-        if (GameScene.Instance?.GetCurrentGameTime() is { } time)
+        if (GameScene.Instance?.GetCurrentGameTime().OnClockFace is { } time)
         {
             SetTime(time.hour, time.minute);
         }

@@ -286,7 +286,7 @@ public sealed partial class MapPanelR : Template
         }
 
         lastTextUpdate = now;
-        if (Config.ShowTime && GameScene.Instance?.GetCurrentGameTime() is { } time && (time.hour != h || time.minute != m))
+        if (Config.ShowTime && GameScene.Instance?.GetCurrentGameTime().OnClockFace is { } time && (time.hour != h || time.minute != m))
         {
             (h, m) = (time.hour, time.minute);
             timeText.Text = string.Format("{0}:{1}", TwoDigits(h), TwoDigits(m));

@@ -136,7 +136,7 @@ public sealed partial class WorldMap : MapCameraController
         PlaceContent();
         mapData = WorldData.GetMapData(Map.Instance?.mapName);
         world = mapData is null ? null : WorldData.GetWorld(mapData.worldType);
-        int hour = GameScene.Instance?.GetCurrentGameTime().hour ?? NoClockHour;
+        int hour = GameScene.Instance?.GetCurrentGameTime().OnClockFace.hour ?? NoClockHour;
         bool day = hour is >= DayStart and < NightStart;
         LoadWorldMapSprite(day, sprite =>
         {
