@@ -110,6 +110,19 @@ public sealed class ContentFileTests : ContentRig
         Assert.Null(ResourceManager.LoadByteArray("../outside").GetByteArray());
     }
 
+    [Fact]
+    public void A_picture_kept_under_its_name_before_the_query_is_delivered_without_asking_the_web()
+    {
+        var folder = Path.Join(DirectoryConstant.DATA_PATH, "kept");
+        FileManager.Write(Path.Join(folder, "banner.png"), [1, 2, 3]);
+        (bool Success, byte[]? Bytes)? delivered = null;
+
+        DirectResourceRequest.LoadByteArray(
+            "http://host/promo/banner.png?v=2/x", true, true, folder, (success, bytes) => delivered = (success, bytes));
+
+        Assert.Equal((true, new byte[] { 1, 2, 3 }), delivered);
+    }
+
     /// <summary>Each damage is made from fixed bytes, so that no key or padding can come out right by chance.</summary>
     private static byte[] Damaged(string damage)
     {
