@@ -76,6 +76,24 @@ public sealed class RichTextTests : IDisposable
         Assert.Equal(expected, string.Join('|', starts.Zip(starts[1..], (from, to) => text[from..to])));
     }
 
+    // A line that wrapped on its own starts with a word, at any width; one after a break the text asks for keeps its own blank.
+    [Theory]
+    [InlineData("Attack +8 / (from gems 0/50)")]
+    [InlineData("a  b   c    d\u3000e\tf g")]
+    [InlineData("วันนี้ อากาศดี มากเลยนะ  ไปเที่ยว")]
+    [InlineData("宝石の合計　0/50 です。 また あした")]
+    public void A_wrapped_line_starts_with_a_word_and_a_broken_one_keeps_its_blank(string text)
+    {
+        for (float width = 20; width <= 400; width += 10)
+        {
+            var info = Arrange(text, new LayoutOptions(), width, 2000);
+            Assert.All(info.Lines.Skip(1), line => Assert.False(char.IsWhiteSpace(info.Characters[line.FirstCharacter].Character), $"{width}"));
+        }
+
+        var broken = Arrange("Attack +8<br> (from gems 0/50)", new LayoutOptions(), 2000, 500);
+        Assert.Equal(' ', broken.Characters[broken.Lines[1].FirstCharacter].Character);
+    }
+
     // Each phrase with the places where its words start: a line in a box of any width starts at one of them.
     [Theory]
     [InlineData("ไปตกปลากันไหม", new[] { 0, 2, 4, 7, 10 })]
