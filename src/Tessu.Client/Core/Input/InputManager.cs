@@ -16,14 +16,20 @@ public sealed class InputManager : Component
     public static readonly IReadOnlyList<InputType> moveInputList = [InputType.MOVEMENT, InputType.JUMP, InputType.DASH];
     public static readonly IReadOnlyList<InputType> uiInputList = [InputType.CHAT_SUBMIT];
 
+    /// <summary>How many events a frame is expected to bring at most. The queue is not cut there: no press may be lost.</summary>
+    public const int MAX_QUEUE = 50;
+
     /// <summary>Logs every event but movement.</summary>
     public bool debugInput;
 
     /// <summary>Logs what the interface holds under each tap.</summary>
     public bool debugUIClick;
 
-    private readonly Queue<InputInstance> inputQueue = new();
-    private readonly HashSet<InputType> heldKinds = [];
+    private readonly Queue<InputInstance> inputQueue = new(MAX_QUEUE);
+
+    // One state for every kind, made with the manager, so that any kind can be asked about.
+    private readonly Dictionary<InputType, FrameInputState> frameInputDictionary =
+        Enum.GetValues<InputType>().ToDictionary(type => type, type => new FrameInputState(type));
     private readonly Dictionary<string, IReadOnlyList<InputType>> inputLock = [];
     private readonly List<string> lockDisplay = [];
     private InputHandler? OnInput;
@@ -47,7 +53,7 @@ public sealed class InputManager : Component
     public void RemoveInputListener(InputHandler handler) => OnInput -= handler;
 
     /// <summary>Whether the kind's last press has not been released, locked or not.</summary>
-    public bool IsKeyHold(InputType type) => heldKinds.Contains(type);
+    public bool IsKeyHold(InputType type) => StateOf(type).isHold;
 
     /// <summary>Whether any lock covers the kind.</summary>
     public bool IsLocked(InputType type)
@@ -118,6 +124,17 @@ public sealed class InputManager : Component
 
     private static string Normalize(string lockName) => lockName.Trim().ToLowerInvariant();
 
+    // A value outside the enumeration gets its state when it first comes.
+    private FrameInputState StateOf(InputType type)
+    {
+        if (!frameInputDictionary.TryGetValue(type, out var state))
+        {
+            frameInputDictionary[type] = state = new FrameInputState(type);
+        }
+
+        return state;
+    }
+
     private void QueueClick()
     {
         var phase = Mouse.WasPressed(0) ? InputPressType.KEY_DOWN
@@ -138,13 +155,9 @@ public sealed class InputManager : Component
             GameManager.DebugLog($"{input.inputPressType} : {input.inputType}");
         }
 
-        if (input.inputPressType == InputPressType.KEY_DOWN)
+        if (input.inputPressType is InputPressType.KEY_DOWN or InputPressType.KEY_UP)
         {
-            heldKinds.Add(input.inputType);
-        }
-        else if (input.inputPressType == InputPressType.KEY_UP)
-        {
-            heldKinds.Remove(input.inputType);
+            StateOf(input.inputType).isHold = input.inputPressType == InputPressType.KEY_DOWN;
         }
 
         if (!isLocked)
