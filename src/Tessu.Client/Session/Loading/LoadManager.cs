@@ -15,9 +15,6 @@ public sealed partial class LoadManager : Component
     private const float PollSeconds = 0.05f;
     private const float SettleSeconds = 0.2f;
 
-    /// <summary>The kinds of unit whose bodies a map change counts.</summary>
-    private static readonly UnitType[] Counted = [UnitType.NPC, UnitType.DECORATION, UnitType.WARP];
-
     /// <summary>A slice of each loading frame in which the code of the first windows is compiled.</summary>
     private const double WarmupMilliseconds = 4;
 
@@ -36,8 +33,12 @@ public sealed partial class LoadManager : Component
     private Routine? loadRoutine;
     private bool serverSendComplete;
     private bool mapLoadComplete;
-    private readonly int[] announced = new int[Counted.Length];
-    private readonly int[] loaded = new int[Counted.Length];
+    private int npcToLoad;
+    private int decorationToLoad;
+    private int warpToLoad;
+    private int npcCount;
+    private int decorationCount;
+    private int warpCount;
 
     public delegate void LoadManagerEventHandler(int eventCode, object[] args);
 
@@ -80,14 +81,47 @@ public sealed partial class LoadManager : Component
     }
 
     /// <summary>The units of each kind that the server has announced for the new map, and how many of them have their body.</summary>
-    public (int Announced, int Loaded) Progress(UnitType type) =>
-        Array.IndexOf(Counted, type) is var kind and >= 0 ? (announced[kind], loaded[kind]) : (0, 0);
+    public (int Announced, int Loaded) Progress(UnitType type) => type switch
+    {
+        UnitType.NPC => (npcToLoad, npcCount),
+        UnitType.DECORATION => (decorationToLoad, decorationCount),
+        UnitType.WARP => (warpToLoad, warpCount),
+        _ => (0, 0),
+    };
 
     /// <summary>One more unit of that kind is on its way to the new map. Kinds that are not counted, or no map change, are ignored.</summary>
-    public static void LoadStartNotify(UnitType type) => Count(type, load => load.announced);
+    public static void LoadStartNotify(UnitType type)
+    {
+        switch (type)
+        {
+            case UnitType.NPC when Instance is { } load:
+                load.npcToLoad++;
+                break;
+            case UnitType.DECORATION when Instance is { } load:
+                load.decorationToLoad++;
+                break;
+            case UnitType.WARP when Instance is { } load:
+                load.warpToLoad++;
+                break;
+        }
+    }
 
     /// <summary>One more unit of that kind has its body on the new map.</summary>
-    public static void LoadCountNotify(UnitType type) => Count(type, load => load.loaded);
+    public static void LoadCountNotify(UnitType type)
+    {
+        switch (type)
+        {
+            case UnitType.NPC when Instance is { } load:
+                load.npcCount++;
+                break;
+            case UnitType.DECORATION when Instance is { } load:
+                load.decorationCount++;
+                break;
+            case UnitType.WARP when Instance is { } load:
+                load.warpCount++;
+                break;
+        }
+    }
 
     public void ServerLoadComplete() => serverSendComplete = true;
 
@@ -109,14 +143,6 @@ public sealed partial class LoadManager : Component
         loadManagerEvent = Instance?.loadManagerEvent;
         Instance?.Stop();
         Instance = this;
-    }
-
-    private static void Count(UnitType type, Func<LoadManager, int[]> counts)
-    {
-        if (Instance is { } load && Array.IndexOf(Counted, type) is var kind and >= 0)
-        {
-            counts(load)[kind]++;
-        }
     }
 
     private static void PlaceCamera()
