@@ -1,4 +1,6 @@
 using Newtonsoft.Json.Linq;
+using System.Text;
+using Tessu.Content;
 using Tessu.Core;
 using Tessu.Engine.Platform;
 using Tessu.Engine.UI;
@@ -48,6 +50,31 @@ public sealed class ExtensionTests : IDisposable
     {
         Assert.Equal(clock, TimeSpan.Parse(duration).GetFormatedDisplay());
         Assert.Equal((count, word), Extension.LargestUnit(TimeSpan.Parse(duration)));
+    }
+
+    [Theory]
+    [InlineData("1.02:03:04", 2, 3, 4)]
+    [InlineData("00:00:59", 0, 0, 59)]
+    [InlineData("-00:05:03", 0, 0, 0)]
+    [InlineData("-1.02:00:00", 0, 0, 0)]
+    public void A_duration_in_words_drops_its_days_and_never_reads_below_zero(string duration, int hours, int minutes, int seconds)
+    {
+        var before = Config.Language;
+        Config.Language = Config.SourceLanguage;
+        var words = Encoding.UTF8.GetBytes("9201:s\n9202:m\n9203:h");
+        FileManager.Write(ResourceManager.GetResourceFilePath($"file/language/{Config.Language}"),
+            [.. BitConverter.GetBytes(1L), .. EncryptManager.Encode(words)!]);
+        Language.ResetLanguageData();
+        try
+        {
+            Assert.Equal($"{hours} {Language.GetText(9203)} {minutes}  {Language.GetText(9202)} {seconds} {Language.GetText(9201)}",
+                TimeSpan.Parse(duration).GetFormatedDisplayFull());
+        }
+        finally
+        {
+            Config.Language = before;
+            Language.ResetLanguageData();
+        }
     }
 
     [Fact]

@@ -46,10 +46,14 @@ public static partial class Extension
         : time > TimeSpan.Zero ? $"{time.Minutes:00}:{time.Seconds:00}"
         : "00:00";
 
-    /// <summary>Hours, minutes and seconds in words; whole days are dropped.</summary>
-    public static string GetFormatedDisplayFull(this TimeSpan time) =>
-        $"{time.Hours} {Language.GetText(HoursText)} {time.Minutes}  "
-        + $"{Language.GetText(MinutesText)} {time.Seconds} {Language.GetText(SecondsText)}";
+    /// <summary>Hours, minutes and seconds in words; whole days are dropped, and a time already past reads as none.</summary>
+    public static string GetFormatedDisplayFull(this TimeSpan time)
+    {
+        // A clock behind the server's can give a span below zero, which would read "-3 minutes".
+        time = time < TimeSpan.Zero ? TimeSpan.Zero : time;
+        return $"{time.Hours} {Language.GetText(HoursText)} {time.Minutes}  "
+            + $"{Language.GetText(MinutesText)} {time.Seconds} {Language.GetText(SecondsText)}";
+    }
 
     /// <summary>Puts the count and the word of a duration's largest whole unit into a format's {0} and {1}.</summary>
     public static string GetFormatedDisplayDayWithFormat(this TimeSpan time, string format) =>
