@@ -25,6 +25,14 @@ public sealed class ObjectJourneys
         Assert.NotEqual(MotionController.MotionState.RUNNING, Player.SelfPlayer.PlayerAvatar.DisplaySkeletonMain?.GetMotionController()
             ?.GetAnimationRuntime(MotionController.MotionLayer.ACTION)?.MotionState);
         game.Screenshot("bench-warped-off");
+
+        // A bench that the server takes away under her stands her up and leaves no seat behind, with no warp to clear it.
+        game.WarpTo(SampleMaps.Town, bench + new Vector2(0, 2)).StepOnto(bench).Until(() => Player.SelfPlayer!.isSit);
+        var seat = Interaction.PlayersInDecoRange.Keys.Single();
+        game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.DECORATION).Int(seat.uId));
+        game.Until(() => seat.IsDestroyed).Pass(0.2);
+        Assert.Empty(Interaction.PlayersInDecoRange);
+        Assert.False(Player.SelfPlayer!.isSit);
     });
 
     [Fact]
