@@ -5,8 +5,9 @@ public delegate void UpdateEvent(float time, float deltaTime);
 /// <summary>Calls its listeners once a frame. It exists only while it has any.</summary>
 public sealed partial class TimeUpdateDispatcher : Component
 {
-    // A list rather than an event: timers come and go all the time, and each change of an event makes a new list of its own.
-    private readonly List<UpdateEvent> listeners = [];
+    // The listeners in subscription order. A list rather than an event: timers come and go all the time, and each change of an
+    // event makes a new list of its own.
+    private readonly List<UpdateEvent> OnUpdateEvent = [];
 
     // The listeners as the frame began, called in turn: one that is removed meanwhile is still called this frame, one that is
     // added is not, as with an event.
@@ -23,8 +24,8 @@ public sealed partial class TimeUpdateDispatcher : Component
         }
 
         var dispatcher = Instance ??= SceneObject.Create<TimeUpdateDispatcher>("Time Update Dispatcher");
-        dispatcher.listeners.Remove(listener);
-        dispatcher.listeners.Add(listener);
+        dispatcher.OnUpdateEvent.Remove(listener);
+        dispatcher.OnUpdateEvent.Add(listener);
     }
 
     public static void RemoveUpdateEvent(UpdateEvent? listener, string caller = "")
@@ -34,8 +35,8 @@ public sealed partial class TimeUpdateDispatcher : Component
             return;
         }
 
-        dispatcher.listeners.Remove(listener);
-        if (dispatcher.listeners.Count == 0)
+        dispatcher.OnUpdateEvent.Remove(listener);
+        if (dispatcher.OnUpdateEvent.Count == 0)
         {
             Instance = null;
             dispatcher.SceneObject.Destroy();
@@ -44,13 +45,13 @@ public sealed partial class TimeUpdateDispatcher : Component
 
     protected override void OnUpdate()
     {
-        var count = listeners.Count;
+        var count = OnUpdateEvent.Count;
         if (calling.Length < count)
         {
             calling = new UpdateEvent[Math.Max(count, calling.Length * 2)];
         }
 
-        listeners.CopyTo(calling);
+        OnUpdateEvent.CopyTo(calling);
         var (time, delta) = (Clock.Time, Clock.Delta);
         try
         {
