@@ -78,6 +78,20 @@ public class PopupJourneys
     });
 
     [Fact]
+    public Task A_message_keeps_the_move_interact_and_menu_keys_from_the_world_until_it_goes() => Journey.InTown(game =>
+    {
+        var message = Hub.PopupActionsPanelCreate(UITexts.Notice, UITexts.ConnectionLost);
+        var before = game.Step(2).Position;
+        game.Hold(KeyCode.D, 0.5).Press(KeyCode.E).Press(KeyCode.I).Pass(0.5);
+        Assert.Equal(before, game.Position);
+        Assert.False(MenuReborn.instance is { isMenuOpen: true });
+
+        message.Confirm();
+        game.UntilGone<PopupActionsPanel>();
+        Assert.NotEqual(before, game.Hold(KeyCode.D, 0.5).Position);
+    });
+
+    [Fact]
     public Task The_prompt_the_action_list_and_the_colour_picker_hand_their_answers_back() => Journey.BeforeLaunch(game =>
     {
         game.Boot();
