@@ -34,6 +34,19 @@ public class SignInJourneys
     });
 
     [Fact]
+    public Task Play_pressed_before_the_characters_have_arrived_plays_the_one_that_then_shows_as_chosen() => Journey.AtTitle(game =>
+    {
+        game.Server.Override(TCPCommand.ACCOUNT_READY, (_, _) => { });
+        game.OpenEmailPage().EnterLogin("mali@example.org", "sandbox").Until(game.Has<SelectCharacterPanel>).Press(KeyCode.Return).Pass(0.5);
+        Assert.False(game.Has<PopupActionsPanel>());
+
+        var client = game.Server.Clients[0];
+        game.Server.Run(() => Enumerable.Range(0, SelectCharacterPanel.MAX_CHARACTER).ToList().ForEach(slot => game.Server.Module<LobbyModule>().SendSlot(client, slot)));
+        game.Until(game.Has<ChannelToggle>);
+        Assert.False(game.Has<PopupActionsPanel>());
+    });
+
+    [Fact]
     public Task A_guest_accepts_the_terms_and_links_an_address() => Journey.AtTitle(game =>
     {
         game.SignInAsGuest().AcceptTerms().UntilSeen(LoginTexts.CreateCharacter);

@@ -20,10 +20,13 @@ public sealed class CharacterCard : Template
 
     public CharacterSlot? Slot { get; private set; }
 
+    /// <summary>Whether the server has said what the slot holds, a character or nothing.</summary>
+    public bool IsKnown { get; private set; }
+
     public void Show(CharacterSlot? slot)
     {
         Slot?.Destroy();
-        Slot = slot;
+        (Slot, IsKnown) = (slot, true);
         CreateButton.Rect.SetActive(slot is null);
         (nameText.Text, preview.Color) = (slot?.name ?? "", slot is null ? Color.Clear : Color.White);
         if (slot?.avatar is { } avatar)

@@ -11,6 +11,7 @@ public sealed class SelectCharacterPanel : Panel
     private ToggleGroup cardGroup = null!;
     private int selectedSlotId;
     private bool reciveKeyInteraction = true;
+    private bool awaitsChosenSlot;
 
     public static SelectCharacterPanel? instance { get => field.OrNull(); private set; }
 
@@ -28,11 +29,25 @@ public sealed class SelectCharacterPanel : Panel
 
         card.Show(record.hasCharacter ? record : null);
         card.Choice.IsOn |= record.hasCharacter && record.slotId == selectedSlotId;
+        if (awaitsChosenSlot && Selected.IsKnown)
+        {
+            SelectedCharacter();
+        }
     }
 
+    /// <summary>
+    /// Play pressed before the server has said what the chosen slot holds goes on once it has, so that the
+    /// character which then shows as chosen is the one played, where the player was told to choose one.
+    /// </summary>
     public void SelectedCharacter()
     {
         reciveKeyInteraction = buttonSelectCharacter.Interactable = false;
+        awaitsChosenSlot = !Selected.IsKnown;
+        if (awaitsChosenSlot)
+        {
+            return;
+        }
+
         if (Selected is { Slot: not null, Choice.IsOn: true })
         {
             TitleScene.Instance?.CharacterSelected(selectedSlotId);
