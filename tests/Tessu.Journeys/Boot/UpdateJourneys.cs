@@ -46,6 +46,23 @@ public class UpdateJourneys
             game.Click("Close").Until(() => game.Host.HasQuit);
         });
 
+    [Theory]
+    [InlineData("", "english", "the files you already have.")]
+    [InlineData("MasterVolume:0.25\n", "english", "the files you already have.")]
+    [InlineData("Language:thai\n", "thai", "กดข้ามเพื่อเล่นด้วยไฟล์ที่มีอยู่")]
+    [InlineData("MasterVolume:1\nLanguage: JAPANESE \r\n", "japanese", "スキップすると今あるデータでプレイします。")]
+    [InlineData("Language:klingon\n", "unknown", "กดข้ามเพื่อเล่นด้วยไฟล์ที่มีอยู่")]
+    public Task The_update_speaks_the_saved_language_and_english_before_one_is_chosen(string saved, string name, string info) =>
+        Journey.BeforeLaunch(game =>
+        {
+            if (saved.Length > 0)
+            {
+                File.WriteAllText(GameSettings.CONFIG_DIRECTORY, saved);
+            }
+
+            game.ExpectError("klingon").Launch().UntilSeen(info).Screenshot($"update-{name}");
+        });
+
     [Fact]
     public Task An_unreachable_server_is_retried_fifteen_times_and_then_waits() => Journey.BeforeLaunch(game =>
     {
