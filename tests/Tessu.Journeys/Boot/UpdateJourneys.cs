@@ -76,6 +76,23 @@ public class UpdateJourneys
         Assert.Equal(2 + PatchSceneManager.TRY_AGAIN_ATTEMPT, game.Web.Requests.Count(path => path == SettingsUrl));
     });
 
+    [Fact]
+    public Task An_answer_that_stops_coming_is_given_up_once_it_has_stood_still_for_its_time_out() => Journey.BeforeLaunch(game =>
+    {
+        var aborted = new TaskCompletionSource();
+        game.Web.Override(SettingsUrl, async http =>
+        {
+            http.Response.ContentLength = 1000;
+            await http.Response.Body.WriteAsync("{\"maintenance\":"u8.ToArray(), http.RequestAborted);
+            await http.Response.Body.FlushAsync(http.RequestAborted);
+            await Task.Delay(Timeout.Infinite, http.RequestAborted).ContinueWith(_ => aborted.TrySetResult());
+        });
+
+        game.Launch().Pass(CheckUpdateManager.DEFAULT_LOAD_RESOURCE_FROM_WEB_TIMEOUT - 5);
+        Assert.DoesNotContain("Connection problem", game.VisibleTexts);
+        game.UntilSeen("Connection problem").Until(() => aborted.Task.IsCompleted);
+    });
+
     [Theory]
     [InlineData("cut")]
     [InlineData("error page")]
