@@ -98,12 +98,12 @@ public sealed partial class NPC
         {
             return BalloonPlace().Replace(text, place =>
                 int.TryParse(place.Groups["index"].ValueSpan, CultureInfo.InvariantCulture, out var index) && index < textParams.Length
-                    ? string.Format(CultureInfo.InvariantCulture, "{0" + place.Groups["spec"].Value + "}", textParams[index])
+                    ? string.Format(CultureInfo.InvariantCulture, "{0" + place.Groups["format"].Value + "}", textParams[index])
                     : place.Value);
         }
     }
 
-    [GeneratedRegex(@"\{(?<index>\d{1,4})(?<spec>(,-?\d{1,3})?(:[^{}]*)?)\}")]
+    [GeneratedRegex(@"\{(?<index>\d{1,4})(?<format>(,-?\d{1,3})?(:[^{}]*)?)\}")]
     private static partial Regex BalloonPlace();
 
     private static string StyleColor(ChatType chatType) =>
