@@ -173,6 +173,27 @@ public sealed class SkeletonDisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_page_patched_smaller_than_its_regions_still_gets_its_atlas_copy()
+    {
+        var display = Spawn();
+        var atlas = display.skeletonMotion!.Data!.Atlas;
+        var region = atlas.FindRegion("f_body")!;
+        var page = atlas.Pages[region.Page];
+        var full = page.Texture!;
+        var cut = new Texture(region.X + region.Width / 2, full.Height);
+        cut.SetPixels(full.GetPixels(0, 0, cut.Width, cut.Height));
+        page.Texture = cut;
+        var shirt = rig.PaintFor("f_body", Solid(Color.Yellow));
+        int textures = Texture.LiveCount;
+
+        display.SetTextureSkeleton(display.FindSlot("f_body"), shirt, repack: true);
+        TextureRepackData.ShareOut(budget: 1);
+        Run(1.2);
+
+        Assert.Equal(textures + 1, Texture.LiveCount);
+    }
+
+    [Fact]
     public void Avatars_with_swapped_textures_are_drawn_in_one_batch()
     {
         for (int count = 0; count < 10; count++)

@@ -97,7 +97,10 @@ public sealed partial class MyDisplaySkeletonObject
                 }
             }
 
-            /// <summary>Paints the texture over its region. One that is too small fills the top left, as its own material does.</summary>
+            /// <summary>
+            /// Paints the texture over its region. One that is too small fills the top left, as its own material does; a region
+            /// that a patched page no longer holds whole is painted as far as the page goes.
+            /// </summary>
             public void CopyInto(Texture page)
             {
                 if (!isTextureRepack || material.Texture is not { IsDestroyed: false } texture)
@@ -107,8 +110,24 @@ public sealed partial class MyDisplaySkeletonObject
 
                 var (width, height) = (Math.Min(atlas.Width, texture.Width), Math.Min(atlas.Height, texture.Height));
                 int top = page.Height - atlas.Y;
-                page.SetPixels(atlas.X, top - atlas.Height, atlas.Width, atlas.Height, new Color32[atlas.Width * atlas.Height]);
-                page.SetPixels(atlas.X, top - height, width, height, texture.GetPixels(0, 0, width, height));
+                if (OnPage(page, atlas.X, top - atlas.Height, atlas.Width, atlas.Height) is { } region)
+                {
+                    page.SetPixels(region.X, region.Y, region.Width, region.Height, new Color32[region.Width * region.Height]);
+                }
+
+                if (OnPage(page, atlas.X, top - height, width, height) is { } block)
+                {
+                    page.SetPixels(block.X, block.Y, block.Width, block.Height,
+                        texture.GetPixels(block.FromX, block.FromY, block.Width, block.Height));
+                }
+            }
+
+            /// <summary>The part of a block that lies on the page, and where that part begins within the block.</summary>
+            private static (int X, int Y, int Width, int Height, int FromX, int FromY)? OnPage(Texture page, int x, int y, int width, int height)
+            {
+                var (left, bottom) = (Math.Max(x, 0), Math.Max(y, 0));
+                var (right, top) = (Math.Min(x + width, page.Width), Math.Min(y + height, page.Height));
+                return right > left && top > bottom ? (left, bottom, right - left, top - bottom, left - x, bottom - y) : null;
             }
 
             private void Show(int current) =>
