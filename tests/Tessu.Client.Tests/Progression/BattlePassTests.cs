@@ -132,6 +132,9 @@ public sealed class BattlePassTests : SettingsRig
         Receive(TCPCommand.BATTLEPASS_TAKE_REWARD, "00000000 07000000 0900 0000");
         Assert.Equal(["battlepassID 8 not exist", "RewardTrack Not Found or Null"], Host.Errors.Skip(loading + 6));
         Assert.DoesNotContain(Warnings(), warning => warning.Contains("not exist", StringComparison.Ordinal) || warning.Contains("RewardTrack", StringComparison.Ordinal));
+        // Each answer names the level it was about, taken or not.
+        Assert.Equal(["rewardLevel: 1", "rewardLevel: 1", "rewardLevel: 1", "rewardLevel: 1", "rewardLevel: 9"],
+            Warnings().Where(warning => warning.StartsWith("rewardLevel: ", StringComparison.Ordinal)));
         Assert.Empty(heard);
         BattlePassManager.onBattlePassTakeReward -= Heard;
 

@@ -38,6 +38,7 @@ public static partial class TCPReceive
     private static void BattlePassTakeReward(Packet packet)
     {
         var (error, id, level, tier) = (packet.ReadInt(), packet.ReadInt(), packet.ReadShort(), packet.ReadShort());
+        GameManager.DebugLogWarning("rewardLevel: " + level);
         BattlePassManager.BattlePassTakeReward(error, id, level, (ProgressionTier)tier);
     }
 
