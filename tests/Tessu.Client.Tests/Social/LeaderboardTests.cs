@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Tessu.Social;
 using Tessu.Units;
-using Entry = (string Value, string[] Texts);
+using Entry = (int Position, (string Value, string[] Texts) Entry);
 
 namespace Tessu.Client.Tests.Social;
 
@@ -16,6 +16,17 @@ public sealed class LeaderboardTests
         Assert.Null(page[0]);
         Assert.Equal([1, 1, 2, 3, 3, 4], page.Skip(1).Select(row => row!.rank));
         Assert.Equal(["1", "1", "2", "3", "3", "4"], page.Skip(1).Select(row => row!.text1));
+    }
+
+    [Theory]
+    [InlineData(0, new[] { 1, 2, 3 })]
+    [InlineData(10, new[] { 11, 12, 13 })]
+    [InlineData(-1, new[] { 0, 1, 2 })]
+    public void A_rank_counts_from_the_place_the_server_gave_the_row(int first, int[] ranks)
+    {
+        var page = Assert.Single(LeaderboardManager.MakePages(EntriesFrom(first, 100, 90, 80), own: ("90", ["Mali", "90"])));
+        Assert.Equal(ranks, page.Skip(1).Select(row => row!.rank));
+        Assert.Equal(ranks[1] < 1 ? LeaderboardManager.NoRank : $"{ranks[1]}", page[0]!.text1);
     }
 
     [Fact]
@@ -59,6 +70,8 @@ public sealed class LeaderboardTests
         Assert.Null(Decoration.ReadLeaderboardThemes(null));
     }
 
-    private static List<Entry> Entries(params int[] values) =>
-        [.. values.Select((value, index) => ($"{value}", (string[])[$"player{index}", $"{value}"]))];
+    private static List<Entry> Entries(params int[] values) => EntriesFrom(0, values);
+
+    private static List<Entry> EntriesFrom(int first, params int[] values) =>
+        [.. values.Select((value, index) => (first + index, ($"{value}", (string[])[$"player{index}", $"{value}"])))];
 }

@@ -20,7 +20,7 @@ public static partial class TCPReceive
     private static void CompanyLeaderboard(Packet packet)
     {
         int uid = packet.ReadInt();
-        var entries = packet.ReadList(packet.ReadInt(), p => CompanyEntry(p, unread: 2));
+        var entries = packet.ReadList(packet.ReadInt(), p => (p.ReadInt(), CompanyEntry(p, unread: 1)));
         Entry? own = packet.ReadByte() == OwnEntryFollows ? CompanyEntry(packet, unread: 2) : null;
         ShowBoard(uid, (LeaderboardManager.Title.COMPANY_INCOME, LeaderboardManager.MakePages(entries, own)));
     }
@@ -28,7 +28,7 @@ public static partial class TCPReceive
     private static void VIPLeaderboard(Packet packet)
     {
         int uid = packet.ReadInt();
-        var entries = packet.ReadList(packet.ReadInt(), p => NamedEntry(p, unread: 2));
+        var entries = packet.ReadList(packet.ReadInt(), p => (p.ReadInt(), NamedEntry(p, unread: 1)));
         Entry? own = packet.ReadByte() == OwnEntryFollows ? NamedEntry(packet, unread: 2) : null;
         ShowBoard(uid, (LeaderboardManager.Title.PLAYER_TOPUP_VIP, LeaderboardManager.MakePages(entries, own)));
     }
@@ -37,7 +37,7 @@ public static partial class TCPReceive
     private static void LevelLeaderboard(Packet packet)
     {
         int uid = packet.ReadInt();
-        var lists = packet.ReadList(packet.ReadInt(), p => (JobId: p.ReadInt(), Entries: p.ReadList(p.ReadInt(), q => NamedEntry(q, unread: 2))));
+        var lists = packet.ReadList(packet.ReadInt(), p => (JobId: p.ReadInt(), Entries: p.ReadList(p.ReadInt(), q => (q.ReadInt(), NamedEntry(q, unread: 1)))));
         var owns = packet.ReadList(packet.ReadInt(), p => (JobId: p.ReadInt(), Entry: NamedEntry(p, unread: 2)));
         var boards = lists.Where(list => LeaderboardManager.LevelTitleOf(list.JobId) is not null).Select(list =>
         {

@@ -57,33 +57,34 @@ public static class LeaderboardManager
     public static void ClearLeaderboardData() => listLeaderboardData?.Clear();
 
     /// <summary>
-    /// Ranks entries in list order, equal values sharing a rank, and cuts them into pages of ten, each headed by the own entry
-    /// (or none). The own entry takes the rank of the first entry with its value, or "--".
+    /// Ranks entries in list order by the place the server gave each, an entry of the same value as the one before sharing its
+    /// rank, and cuts them into pages of ten, each headed by the own entry (or none). The own entry takes the rank of the first
+    /// entry with its value, or "--".
     /// </summary>
-    public static Data?[][] MakePages(IReadOnlyList<(string Value, string[] Texts)> entries, (string Value, string[] Texts)? own)
+    public static Data?[][] MakePages(IReadOnlyList<(int Position, (string Value, string[] Texts) Entry)> entries, (string Value, string[] Texts)? own)
     {
         var rows = new List<Data>(entries.Count);
         int ties = 0;
-        for (int position = 0; position < entries.Count; position++)
+        for (int i = 0; i < entries.Count; i++)
         {
             int rank;
-            if (position > 0 && entries[position].Value == entries[position - 1].Value)
+            if (i > 0 && entries[i].Entry.Value == entries[i - 1].Entry.Value)
             {
                 rank = rows[^1].rank;
                 ties++;
             }
             else
             {
-                rank = position + 1 - ties;
+                rank = entries[i].Position + 1 - ties;
             }
 
-            rows.Add(Data.Ranked(rank, entries[position].Texts));
+            rows.Add(Data.Ranked(rank, entries[i].Entry.Texts));
         }
 
         Data? ownRow = null;
         if (own is var (value, texts))
         {
-            int index = entries.ToList().FindIndex(entry => entry.Value == value);
+            int index = entries.ToList().FindIndex(entry => entry.Entry.Value == value);
             int rank = index < 0 ? 0 : rows[index].rank;
             ownRow = Data.Ranked(rank, texts);
         }
