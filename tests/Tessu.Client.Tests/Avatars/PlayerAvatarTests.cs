@@ -3,6 +3,7 @@ using Tessu.Avatars;
 using Tessu.Content;
 using Tessu.Maps;
 using Tessu.Net;
+using Tessu.Work;
 
 namespace Tessu.Client.Tests.Avatars;
 
@@ -36,6 +37,29 @@ public sealed class PlayerAvatarTests : AvatarStage
         TCPReceive.Init();
         var change = new Packet().Write(7).Write(record[..100]);
         Assert.Throws<InvalidDataException>(() => TCPReceive.methodReceive[TCPCommand.APPEARANCE_SET](new Packet(change.GetByteArray())));
+    }
+
+    /// <summary>An item that cannot be worn costs the card only itself, but a record cut short leaves nothing after it to read.</summary>
+    [Theory]
+    [InlineData("0100 0800", "")]
+    [InlineData("0000", "0100 0800")]
+    [InlineData("0000", "0200 00000000 08")]
+    public void A_character_card_whose_worn_items_are_cut_short_is_refused(string equipment, string fashion)
+    {
+        Open();
+        JobData.jobData[JobData.GetJobKey(1, 0)] = new JobData(1, 0, "engineer");
+        try
+        {
+            TCPReceive.Init();
+            var slot = new Packet().Write((byte)0).Write(7).Write((byte)Gender.FEMALE).Write("Mali").Write((byte)1).Write((byte)0)
+                .Write((short)3).Write(new NewPlayerAppearance().GetBytes()).Write(Hex(equipment)).Write(Hex(fashion));
+
+            Assert.Throws<ArgumentOutOfRangeException>(() => TCPReceive.methodReceive[TCPCommand.ACCOUNT_CHARACTER](new Packet(slot.GetByteArray())));
+        }
+        finally
+        {
+            JobData.jobData.Clear();
+        }
     }
 
     [Fact]
@@ -279,4 +303,6 @@ public sealed class PlayerAvatarTests : AvatarStage
         var display = avatar.DisplaySkeletonMain!;
         return display.skeletonMotion!.Mesh.SlotMaterials.GetValueOrDefault(display.FindSlot(slot)!)?.Texture;
     }
+
+    private static byte[] Hex(string bytes) => System.Convert.FromHexString(bytes.Replace(" ", ""));
 }

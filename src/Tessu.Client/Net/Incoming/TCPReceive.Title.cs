@@ -56,14 +56,16 @@ public static partial class TCPReceive
             new() { hasCharacter = true, slotId = slotId, uId = charId, name = name, job = job, level = level, avatar = avatar });
     }
 
+    /// <summary>An item that cannot be worn costs only itself; a record cut short drops the slot, as nothing after it can be read.</summary>
     private static NewPlayerEquipment ReadSlotEquipment(Packet packet, string complaint)
     {
         var set = new NewPlayerEquipment();
         for (var left = packet.CheckCount(packet.ReadShort()); left > 0; left--)
         {
+            var record = Item.ReadItemPacket(packet);
             try
             {
-                var item = (ItemEquipment)Item.ReadItemPacket(packet)!;
+                var item = (ItemEquipment)record!;
                 set.SetEquipment(item.GetEquipmentType(), item);
             }
             catch (Exception)
