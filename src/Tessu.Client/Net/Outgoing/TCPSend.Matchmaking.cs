@@ -13,14 +13,16 @@ public static partial class TCPSend
     public static void MatchmakingCreateLobby(
         int instanceId, string lobbyName, string password, int[]? settingID, int[]? choiceID, bool spectatorBypassPassword)
     {
-        if ((settingID?.Length ?? 0) != (choiceID?.Length ?? 0))
+        // Without settings the choices are not looked at: nothing follows the spectator flag.
+        bool hasSettings = settingID is { Length: > 0 };
+        if (hasSettings && choiceID?.Length != settingID!.Length)
         {
             throw new ArgumentException("setting count mismatch");
         }
 
         var packet = Message(TCPCommand.MATCHMAKING_CREATE_LOBBY).Write(instanceId).Write(lobbyName).Write(password);
         packet.Write(spectatorBypassPassword);
-        Send(settingID is { Length: > 0 } ? WriteLobbySettings(packet, settingID, choiceID!) : packet);
+        Send(hasSettings ? WriteLobbySettings(packet, settingID!, choiceID!) : packet);
     }
 
     public static void MatchmakingJoinLobby(int lobbyUid, string password, bool joinAsSpectator) =>
