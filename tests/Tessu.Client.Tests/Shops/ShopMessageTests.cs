@@ -54,15 +54,18 @@ public sealed class ShopMessageTests : HubRig
     }
 
     [Theory]
-    // a company shop opens through its own messages; a draw cut before its time left is bad data
-    [InlineData(ShopType.COMPANY, "")]
-    [InlineData(ShopType.GACHA_ITEM, "00 0A000000 FFFFFFFF FFFFFFFF")]
-    [InlineData(ShopType.BLACK_MARKET_ITEM, "01000000 03000000")]
-    public void A_shop_that_cannot_be_read_or_opened_is_refused_as_bad_data(ShopType type, string fields)
+    // a company shop opens through its own messages; a draw cut before its time left cannot be read
+    [InlineData(ShopType.COMPANY, "", "ShopOpen with type COMPANY")]
+    [InlineData(ShopType.GACHA_ITEM, "00 0A000000 FFFFFFFF FFFFFFFF", nameof(ArgumentOutOfRangeException))]
+    [InlineData(ShopType.BLACK_MARKET_ITEM, "01000000 03000000", nameof(ArgumentOutOfRangeException))]
+    public void A_shop_that_cannot_be_read_or_opened_is_logged_and_the_frames_other_messages_go_on(ShopType type, string fields, string why)
     {
-        var message = Open(type, 1, "odd", ShopUIType.ITEM_SHOP, Hex(fields));
-        Assert.ThrowsAny<Exception>(() => Receive(TCPCommand.SHOP_OPEN, message));
+        Receive(TCPCommand.SHOP_OPEN, Open(type, 1, "odd", ShopUIType.ITEM_SHOP, Hex(fields)));
+
         Assert.Null(UIMainManager.Instance.ShopPanel);
+        var errors = host.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToList();
+        Assert.Contains(errors, message => message.StartsWith($"Unable to open shop with name odd type {type} displayName ", StringComparison.Ordinal));
+        Assert.Contains(errors, message => message.Contains(why, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -26,8 +26,8 @@ public static partial class TCPReceive
     }
 
     /// <summary>
-    /// Builds the shop of the message's kind. Its fields are all read first, so that a cut message is dropped as bad data; a shop that
-    /// then fails to open is logged. Either way the conversation that asked for it ends.
+    /// Builds the shop of the message's kind. Past the fields that every kind has, a shop that cannot be read or opened is logged and
+    /// the frame's other messages go on; either way the conversation that asked for it ends.
     /// </summary>
     private static void ShopOpen(Packet packet)
     {
@@ -38,21 +38,9 @@ public static partial class TCPReceive
         var shopUI = (ShopUIType)packet.ReadShort();
         string displayName = ShopData.GetShopName(shopId);
         var conversation = NPCInteraction.Instance;
-        var owner = conversation?.npc;
-        Action? build;
         try
         {
-            build = ReadShop(packet, type, open, shopUI, owner, shopName, displayName);
-        }
-        catch
-        {
-            conversation?.OnShopOpen();
-            throw;
-        }
-
-        try
-        {
-            build?.Invoke();
+            ReadShop(packet, type, open, shopUI, conversation?.npc, shopName, displayName)?.Invoke();
         }
         catch (Exception failure)
         {
