@@ -4,6 +4,7 @@ using Tessu.Client.Tests.Core;
 using Tessu.Core;
 using Tessu.Net;
 using Tessu.Units;
+using Tessu.Work;
 using static Tessu.Units.Decoration.PlantPlot;
 
 namespace Tessu.Client.Tests.Objects;
@@ -53,6 +54,34 @@ public sealed class ObjectRuleTests : SettingsRig
         first.SetPlantItem(100002, PlantPhase.HARVEST, 0, 20);
         Assert.Equal((-1, PlantPhase.PREPARE, 0), (first.PlotPlantData.plantItemID, first.GetPlantPhase(), field.lengthPlantPlot));
         Assert.Null(Decoration.GetDecoration(1));
+    }
+
+    [Fact]
+    public void Only_a_decoration_runs_work_and_a_machine_s_record_outranks_a_field_s()
+    {
+        const int Shared = 90;
+        var (machine, plot, player) = (new Decoration(700060, Shared, null, false), new Decoration(700060, Shared + 1, null, false),
+            new Player(Shared, isSelf: false));
+        try
+        {
+            AutoWorkManager.autoWorkUpdatePacket[Shared] = new AutoWorkManager.UpdatePacket(
+                Shared, AutoWorkManager.WorkState.WORKING, 7, "Mali", "", 0, 0, [], AutoWorkManager.BoostPermission.CAN_BOOST, 0, [], 5, AutoWorkManager.ErrorCode.CANCEL);
+            FarmManager.autoWorkUpdatePacket[Shared] = [];
+            FarmManager.autoWorkUpdatePacket[Shared + 1] = [];
+            (Unit? Unit, bool Works, WorkType Type)[] cases =
+            [
+                (machine, true, WorkType.AUTO_WORK), (plot, true, WorkType.FARM_WORK), (player, false, WorkType.NONE),
+                (new Decoration(700060, Shared + 2, null, false), false, WorkType.NONE), (null, false, WorkType.NONE),
+            ];
+            Assert.All(cases, expected => Assert.Equal((expected.Works, expected.Type), (Extension.IsWork(expected.Unit, out var type), type)));
+        }
+        finally
+        {
+            AutoWorkManager.autoWorkUpdatePacket.Remove(Shared);
+            FarmManager.autoWorkUpdatePacket.Remove(Shared);
+            FarmManager.autoWorkUpdatePacket.Remove(Shared + 1);
+            player.Destroy();
+        }
     }
 
     [Fact]

@@ -162,15 +162,17 @@ public static partial class Extension
         ? color.ToString()[^1..]
         : throw new NotImplementedException($"{color} is no rank");
 
-    /// <summary>The kind of work that a decoration runs, as far as the server has reported it.</summary>
-    public static WorkType IsWork(Unit? unit)
+    /// <summary>
+    /// Whether a decoration runs work, as far as the server has reported it, and which. Only decorations run work: a player or a
+    /// monster whose uid a machine shares is none.
+    /// </summary>
+    public static bool IsWork(Unit? unit, out WorkType workType)
     {
-        if (unit is not null && AutoWorkManager.GetUpdatePacket(unit.uId) is not null)
-        {
-            return WorkType.AUTO_WORK;
-        }
-
-        return unit is not null && FarmManager.GetUpdatePacket(unit.uId) is not null ? WorkType.FARM_WORK : WorkType.NONE;
+        workType = unit is null || unit.GetUnitType() != UnitType.DECORATION ? WorkType.NONE
+            : AutoWorkManager.GetUpdatePacket(unit.uId) is not null ? WorkType.AUTO_WORK
+            : FarmManager.GetUpdatePacket(unit.uId) is not null ? WorkType.FARM_WORK
+            : WorkType.NONE;
+        return workType != WorkType.NONE;
     }
 
     /// <summary>Asks the server to open the store's top-up; its answer opens the window.</summary>

@@ -123,7 +123,7 @@ public static partial class Interaction
 
         static bool IsUsable(Decoration decoration) => decoration.interactType switch
         {
-            ItemFurnitureData.InteractionType.AUTOWORK or ItemFurnitureData.InteractionType.FARMWORK => Extension.IsWork(decoration) != WorkType.NONE,
+            ItemFurnitureData.InteractionType.AUTOWORK or ItemFurnitureData.InteractionType.FARMWORK => Extension.IsWork(decoration, out _),
             ItemFurnitureData.InteractionType.HOUSING_SECURITY => Map.Instance?.instanceType != InstanceType.PRIVATE_HOUSING,
             ItemFurnitureData.InteractionType.LEADERBOARD => false,
             _ => true,
