@@ -115,6 +115,27 @@ public sealed class ExtensionTests : IDisposable
     }
 
     [Fact]
+    public void A_shuffle_makes_every_order_equally_often()
+    {
+        const int Rounds = 60_000;
+        Rng.Seed(37);
+        var counts = new Dictionary<string, int>();
+        for (var round = 0; round < Rounds; round++)
+        {
+            int[] cards = [0, 1, 2];
+            cards.Shuffle();
+            counts[string.Concat(cards)] = counts.GetValueOrDefault(string.Concat(cards)) + 1;
+        }
+
+        // A draw from the whole list at every step would make three of the six orders a quarter more likely than the others.
+        Assert.Equal(6, counts.Count);
+        Assert.All(counts.Values, count => Assert.InRange(count, Rounds / 6 * 0.94, Rounds / 6 * 1.06));
+        int[] single = [5];
+        single.Shuffle();
+        Assert.Equal([5], single);
+    }
+
+    [Fact]
     public void An_intersection_keeps_order_and_multiplies_duplicates() =>
         Assert.Equal([3, 1, 1, 1, 1], new[] { 3, 1, 2, 1 }.MyIntersect([1, 1, 3]));
 

@@ -8,11 +8,15 @@ public static partial class Extension
         : b is null ? throw new ArgumentException("List B == null")
         : [.. a.Join(b, left => left, right => right, (left, _) => left)];
 
+    /// <summary>
+    /// Every order equally likely: each place takes one of the elements not yet placed. Drawing from the whole list at every step
+    /// would favour some orders over others.
+    /// </summary>
     public static void Shuffle<T>(this IList<T> list)
     {
         for (int i = list.Count - 1; i > 0; i--)
         {
-            int other = Rng.Range(0, list.Count);
+            int other = Rng.Range(0, i + 1);
             (list[i], list[other]) = (list[other], list[i]);
         }
     }
