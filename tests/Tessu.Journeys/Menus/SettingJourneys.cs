@@ -10,6 +10,7 @@ public sealed class SettingJourneys
     {
         var panel = game.OpenSettings(settings => settings.soundToggle);
         game.Screenshot("settings-sound").Fill(panel.sound[1].inputField, "30").Click(panel.sound[3].muteToggle);
+        game.Click(panel.generalToggle).Fill(panel.animationQuality.inputField, "8").Screenshot("settings-general");
         game.Click(panel.graphicsToggle).Screenshot("settings-graphics").Click(panel.socialToggle).Screenshot("settings-social");
         game.Click(panel.showTradeRequest.toggle).Click(panel.otherToggle).Screenshot("settings-other");
         game.Click(panel.showPing.toggle).Click(panel.showGameVersion.toggle).Fill(panel.chatSize.inputField, "99");
@@ -27,12 +28,16 @@ public sealed class SettingJourneys
         Assert.True(LogController.Instance!.Ping.Rect.IsActiveSelf && LogController.Instance.GameVersionText.Rect.IsActiveSelf);
         Assert.False(LogController.Instance.GameFrameRateText.Rect.IsActiveSelf);
 
+        // The best animation steps every other player in every frame, in one pool.
+        Assert.Equal((8, 1), (Config.AnimationQuality, MyDisplaySkeletonObject.DisplaySkeletonPool.GetPeoplePoolLength()));
+
         var stored = game.Restart().Do(again => again.ToTitle().EnterWorld()).Ask(_ => new[]
         {
             Config.BGMVolume, Config.SFXMute ? 1 : 0, Config.showTradeRequest ? 1 : 0, Config.ShowPing ? 1 : 0,
             LogController.Instance!.Ping.Rect.IsActiveSelf ? 1 : 0, Config.ChatSize, (float)Config.ShowPlayerNameMode,
+            MyDisplaySkeletonObject.DisplaySkeletonPool.GetPeoplePoolLength(),
         });
-        Assert.Equal([0.3f, 1, 0, 1, 1, Config.MAXCHATSIZE, (float)ShowNameMode.SHOW_SELF_ONLY], stored);
+        Assert.Equal([0.3f, 1, 0, 1, 1, Config.MAXCHATSIZE, (float)ShowNameMode.SHOW_SELF_ONLY, 1], stored);
     });
 
     [Fact]
