@@ -131,6 +131,63 @@ public sealed class BuffTests : SettingsRig, IDisposable
     }
 
     [Theory]
+    [InlineData("stun", "stun", InputType.MOVEMENT)]
+    [InlineData("alpacadance", "alpacadance", InputType.SKILL_3)]
+    [InlineData("slasher_grabbed", "slasher_grabbed", InputType.MOVEMENT)]
+    [InlineData("buff_24006", "buff_24006", InputType.MOVEMENT)]
+    [InlineData("buff_24010", "buff_24010", InputType.DASH)]
+    [InlineData("buff_24018", "buff_24018", InputType.MOVEMENT)]
+    [InlineData("buff_24022", "buff_24022", InputType.JUMP)]
+    [InlineData("knockdown", "pvpexhausted", InputType.MOVEMENT)]
+    public void A_lock_that_a_buff_takes_on_the_own_player_alone_is_lifted_by_the_buff_that_ends_it(string taker, string lifter, InputType kind)
+    {
+        var input = Engine.Scenes.SceneObject.Create<InputManager>();
+        const int Taking = 99010, Lifting = 99011;
+        BuffData.buffDataDictionary[Taking] = new BuffData { id = Taking, method = taker };
+        BuffData.buffDataDictionary[Lifting] = new BuffData { id = Lifting, method = lifter };
+        var (self, other) = (new Player(5, isSelf: true), new Player(6, isSelf: false));
+        try
+        {
+            foreach (var player in (Player[])[self, other])
+            {
+                player.Init();
+                player.ReloadController(
+                    Tessu.Maps.MyIsometricTransform.InitIsometricTransform(null, new Engine.Scenes.SceneObject(), null, Vector3.Zero, Vector3.One, 45).SceneObject);
+                player.DispatchLoadUnitComplete();
+            }
+
+            Buff.BuffMethod.AddBuff(new Buff(Taking, 5000, 1), other);
+            Assert.False(input.IsLocked(kind));
+            Buff.BuffMethod.AddBuff(new Buff(Taking, 5000, 1), self);
+            Assert.True(input.IsLocked(kind));
+
+            Buff.BuffMethod.RemoveBuff(Taking, other);
+            Buff.BuffMethod.RemoveBuff(Lifting, other);
+            Assert.True(input.IsLocked(kind));
+            if (taker != lifter)
+            {
+                // A knock-down ends in the exhaustion that follows it, which lifts the lock.
+                Buff.BuffMethod.RemoveBuff(Taking, self);
+                Assert.True(input.IsLocked(kind));
+            }
+
+            Buff.BuffMethod.RemoveBuff(Lifting, self);
+            Assert.False(input.IsLocked(kind));
+        }
+        finally
+        {
+            other.Destroy();
+            self.Destroy();
+            input.SceneObject.DestroyNow();
+
+            // Holding still also stops the own position being sent for the buff's time; that time is over with the test.
+            PlayerPositionSync.UpdateForEnableSyncPositionPlayer(float.MaxValue);
+            BuffData.buffDataDictionary.Remove(Taking);
+            BuffData.buffDataDictionary.Remove(Lifting);
+        }
+    }
+
+    [Theory]
     [InlineData(5000L, 5000)]
     [InlineData(-5L, -5)]
     [InlineData(4294967296L + 5000, int.MaxValue)]
