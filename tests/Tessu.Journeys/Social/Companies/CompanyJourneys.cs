@@ -260,6 +260,11 @@ public sealed class CompanyJourneys
         game.Until(() => game.FurnitureSettled).Screenshot("company-building");
         game.Click(elevator.Named<Button>("CloseElevator")).Until(() => UIMainManager.Instance.CompanyElevatorPanel is null);
 
+        // The building's shop button lists the company's shops, as the clerk in town does.
+        game.ClickNamed("CompanyShop").Until(() => game.Has<SelectShopPanel>())
+            .UntilSeen(CompanyShops.Supplies.Name.In(Journey.Language)).Screenshot("company-building-shops");
+        game.Click(game.Find<SelectShopPanel>().Named<Button>("CloseShops")).UntilGone<SelectShopPanel>();
+
         // A lamp from the company's store: it leaves the store and stands on this floor, and taken away it goes back.
         game.StartEditing().UntilSeen(Language.Format(HouseTexts.CompanyNameWithFloor, Bakers, "1"));
         var lamp = game.Place(FloorLamp, 6, 5);

@@ -30,11 +30,12 @@ public sealed class CompanyShopModule : ServerModule
             var (npc, index) = (NpcModule.ByUid(packet.ReadInt()), packet.ReadShort());
             if (npc?.Services.ElementAtOrDefault(index - 1) is { Type: NPCSpecialType.CUSTOM, Parameters: [CompanyShops.ServiceText] })
             {
-                bool member = CompanyOf(client) is not null;
-                client.Send(TCPCommand.SHOP_COMPANY_INFO, m => m.Byte(CompanyShops.All.Count)
-                    .Each(CompanyShops.All, shop => m.Bool(member && shop.Open).String(shop.File).Int(shop.Id)));
+                SendShopList(client);
             }
         });
+
+        // The shop button of the company's own building lists the same shops as the clerk.
+        On(TCPCommand.SHOP_COMPANY_INFO, (client, _) => SendShopList(client));
         On(TCPCommand.SHOP_COMPANY_OPEN, (client, packet) =>
         {
             var shop = CompanyShops.All.FirstOrDefault(kept => kept.File == packet.ReadString());
@@ -68,6 +69,14 @@ public sealed class CompanyShopModule : ServerModule
     /// <summary>The company's store, from which its building is furnished too.</summary>
     public OwnedItem?[] StoreOf(SampleCompany company) =>
         stores.TryGetValue(company.Id, out var store) ? store : stores[company.Id] = new OwnedItem?[CompanyModule.InventorySlots];
+
+    /// <summary>Every company shop, open to a member only where it is open at all.</summary>
+    private void SendShopList(GameClient client)
+    {
+        bool member = CompanyOf(client) is not null;
+        client.Send(TCPCommand.SHOP_COMPANY_INFO, m => m.Byte(CompanyShops.All.Count)
+            .Each(CompanyShops.All, shop => m.Bool(member && shop.Open).String(shop.File).Int(shop.Id)));
+    }
 
     private void Buy(GameClient client, Packet packet)
     {
