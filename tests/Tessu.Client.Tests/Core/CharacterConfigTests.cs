@@ -1,4 +1,5 @@
 using Tessu.Core;
+using Tessu.Story;
 
 namespace Tessu.Client.Tests.Core;
 
@@ -46,6 +47,33 @@ public sealed class CharacterConfigTests : SettingsRig
 
         Assert.Equal((new Vector2(630, 170), true), (Current.ChatPanelSize, Current.HoldPointerToSwitch));
         Assert.Equal([0, 6, 0, 0, 0, 0, 0, 0, 0, 0], Current.GetSkillShortcut(2));
+    }
+
+    [Fact]
+    public void Only_known_tutorials_are_read_back_and_another_character_s_file_is_not_this_one_s()
+    {
+        Tutorial.tutorialDict["guide"] = new Tutorial { name = "guide" };
+        Tutorial.tutorialDict["fishing"] = new Tutorial { name = "fishing" };
+        try
+        {
+            File.WriteAllText(FilePath, "Tutorial_guide: TRUE\nTutorial_gone:True\nTutorial_fishing:yes\n");
+            Assert.True(Current.LoadConfigFile());
+            Assert.Equal(new Dictionary<string, bool> { ["guide"] = true, ["fishing"] = false }, Current.tutorial);
+
+            Current.SaveConfigFile();
+            Assert.DoesNotContain("gone", File.ReadAllText(FilePath));
+
+            // The own character's file is named after its uid alone, so another's is never read for it.
+            Assert.NotEqual(CharacterConfig.Encrypt("17"), CharacterConfig.Encrypt());
+            File.Move(FilePath, Path.Combine(Host.Device.DataFolder, CharacterConfig.Encrypt("17") + ".cfg"));
+            CharacterConfig.Destroy();
+            Assert.False(Current.LoadConfigFile());
+            Assert.Empty(Current.tutorial);
+        }
+        finally
+        {
+            Tutorial.tutorialDict.Clear();
+        }
     }
 
     private static void SaveAndReload()
