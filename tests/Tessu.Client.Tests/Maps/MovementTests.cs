@@ -36,6 +36,26 @@ public sealed class MovementTests : IDisposable
         AssertNear(new Vector3(11.45f, 5.45f, 0), world.Walk(walker, facing: 90, 2));
     }
 
+    [Theory]
+    [InlineData(3, 3, true)]
+    [InlineData(2, 3, true)]
+    [InlineData(3, 3, false)]
+    [InlineData(2, 3, false)]
+    public void A_unit_standing_where_two_floors_meet_stays_on_the_higher(int near, int far, bool isTrigger)
+    {
+        EditMap.CreateFloorSimulation("near", near, false, [new Rect(-0.5f, -0.5f, 12, 6)], EditMap.FloorGap).SetParent(world.Map.floorGroup);
+        EditMap.CreateFloorSimulation("far", far, false, [new Rect(-0.5f, 5.5f, 12, 6)], EditMap.FloorGap).SetParent(world.Map.floorGroup);
+        var walker = world.Walker(new Vector3(2, 3, near));
+        walker.collider.IsTrigger = isTrigger;
+        var seam = new Vector3(2, 5.5f, 3);
+        walker.GetIsometricTransform()!.SetPosition(seam);
+        world.Host.Run(1);
+
+        Assert.Equal(3, Constant.GetIsometricFloor(seam.XY));
+        AssertNear(seam, walker.GetIsometricTransform()!.position);
+        Assert.True(walker.GetPhysicsFloor());
+    }
+
     [Fact]
     public void A_jump_peaks_and_lands_on_time_while_the_shadow_stays_down()
     {

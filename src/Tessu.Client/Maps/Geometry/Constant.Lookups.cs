@@ -8,6 +8,9 @@ public static partial class Constant
     /// <summary>The map's floors and walls, as <see cref="GetIsometricFloor(Vector2)"/> asks for them.</summary>
     internal static readonly QueryFilter StaticFloors = new(LAYER_COLLISION_MASK_STATIC, QueryOrigin);
 
+    /// <summary>The width of the seam between two merged floors that meet: a point in it lies on neither.</summary>
+    internal const float FloorSeam = 2 * EditMap.FloorGap;
+
     public static bool CompareWithTag(SceneObject target, string tag) => target.Tag == tag;
 
     public static bool CompareWithTag(Component target, string tag) => CompareWithTag(target.SceneObject, tag);
@@ -36,6 +39,11 @@ public static partial class Constant
 
     public static T? FindComponentWithName<T>(SceneObject? parent, string name) where T : class =>
         FindWithName(parent, name)?.GetComponent<T>();
+
+    /// <summary>The highest of the map's floors and walls at a point of simulation space; in a seam, the higher of the two.</summary>
+    internal static Collider2D? FindFloorAt(Vector2 position, KeptPointQuery? kept = null) =>
+        (kept is null ? Physics2D.OverlapPoint(position, StaticFloors) : kept.Ask(position, StaticFloors))
+        ?? Physics2D.OverlapCircle(position, FloorSeam, StaticFloors);
 
     /// <summary>The highest collider of a layer mask at a point of simulation space.</summary>
     public static Collider2D? FindWithRaycastPoint(Vector2 position, int layer) => FindWithRaycastPoint(position, QueryOrigin, layer);

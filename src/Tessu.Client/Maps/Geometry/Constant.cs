@@ -61,8 +61,7 @@ public static partial class Constant
     public static int CalcMapFloorGroup(int value) => (value >> GroupShift) & GroupMask;
 
     /// <summary>The height of the highest floor collider at a point, or 0.</summary>
-    public static float GetIsometricFloor(Vector2 position) =>
-        CalcIsometricHeight(FindWithRaycastPoint(position, LAYER_COLLISION_MASK_STATIC));
+    public static float GetIsometricFloor(Vector2 position) => CalcIsometricHeight(FindFloorAt(position));
 
     /// <summary>The height of the map's tile at a point; without a map, that of the floor collider there.</summary>
     public static float GetIsometricFloor(Vector2 position, MyIsometricMap? myIsometricMap) =>

@@ -6,7 +6,8 @@ public static partial class EditMap
     /// <summary>The height of blocked tiles' colliders, and of all tiles when heights are not compared.</summary>
     public const int BlockHeight = short.MinValue;
 
-    private const float FloorGap = 0.0025f;
+    /// <summary>How far each merged floor is drawn in from its tiles' edges.</summary>
+    internal const float FloorGap = 0.0025f;
 
     /// <summary>Splits a grid into rectangles of equal tiles, in the order of their top tiles.</summary>
     public static FloorGroup[] GetFloorGroup(Vector2Int size, int[,] floors, bool isCompareHeight, bool isCompareBlock) =>

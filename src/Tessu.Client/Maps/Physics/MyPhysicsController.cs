@@ -198,7 +198,7 @@ public sealed partial class MyPhysicsController : MapPart
         }
 
         var point = collider.SceneObject.Position.XY;
-        var floor = collider.IsTrigger ? (floorUnder ??= new()).Ask(point, Floors) : OpenFloorsAround(point);
+        var floor = collider.IsTrigger ? Constant.FindFloorAt(point, floorUnder ??= new()) : OpenFloorsAround(point);
         return floor is not null && IsWalkable(floor) ? floor.SceneObject : null;
     }
 
@@ -221,6 +221,8 @@ public sealed partial class MyPhysicsController : MapPart
             }
         }
 
-        return highest;
+        // A point in the seam between two floors lies on neither; it stands on the higher, unless that is a wall.
+        return highest
+            ?? (Physics2D.OverlapCircle(point, Constant.FloorSeam, Floors) is { IsTrigger: true } near && IsWalkable(near) ? near : null);
     }
 }
