@@ -32,8 +32,8 @@ internal sealed class MessageFuzz
 
     /// <summary>
     /// What the game logs as an error, by its own rules, as it turns down an answer of the server: a refused battle pass reward with
-    /// its reason, a pass or reward level that this client does not have, or a document that is not the school's. Each is a fault
-    /// only while another message is fed.
+    /// its reason, a pass or reward level that this client does not have, an achievement group it does not know, or a document that is
+    /// not the school's. Each is a fault only while another message is fed.
     /// </summary>
     private static readonly (Enum Command, string[] Starts)[] ReportedRefusals =
     [
@@ -42,6 +42,8 @@ internal sealed class MessageFuzz
                 "RewardTrack Not Found or Null"]),
         (TCPCommand.BATTLEPASS_INIT, ["battlepassID "]),
         (TCPCommand.BATTLEPASS_PROGRESS_UPDATE, ["battlepassID "]),
+        // The rewards of an achievement group that the table lacks: no popup opens for them.
+        (TCPCommand.ACHIEVEMENT_GROUP_REWARD_NOTIFICATION, ["AchievementGroupData doesn't exist!"]),
         // A document name that is not one of the school's documents: the reader refuses it, logs why and tells the server it shut.
         (TCPCommand.DOCUMENT_SCREEN_OPEN, [$"{typeof(InvalidDataException).FullName}: "]),
     ];

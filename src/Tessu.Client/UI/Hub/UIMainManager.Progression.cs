@@ -11,7 +11,7 @@ public sealed partial class UIMainManager
     {
         if (!AchievementManager.achievementGroupDataDict.TryGetValue(groupId, out var group))
         {
-            GameManager.DebugLogWarning("AchievementGroupData doesn't exist!");
+            GameManager.DebugLogError("AchievementGroupData doesn't exist!");
             return null;
         }
 
