@@ -10,12 +10,24 @@ public sealed class UpdateContent : ContentModule
 {
     public const string SettingsPath = ContentFolder.PlatformPath + "/app_game/setting.txt";
 
-    /// <summary>The server settings file; by default one that lets this build play.</summary>
-    public static string Settings(bool isOpen = true, string? row = null) => Json.Write(new
+    /// <summary>
+    /// The server settings file; by default one that lets this build play. With a budget of avatar textures, that many avatars
+    /// draw their clothes from a copy of their atlas; without one the loader's settings are left as they are.
+    /// </summary>
+    public static string Settings(bool isOpen = true, string? row = null, int avatarTextures = 0)
     {
-        maintenance = new { login_status = isOpen, allow_version = new[] { row ?? Host.Version } },
-        information = new { store_url = "https://example.org/tessu-vanto/download", fanpage_url = "https://example.org/tessu-vanto/news" },
-    }, pretty: true);
+        var settings = new Dictionary<string, object>
+        {
+            ["maintenance"] = new { login_status = isOpen, allow_version = new[] { row ?? Host.Version } },
+            ["information"] = new { store_url = "https://example.org/tessu-vanto/download", fanpage_url = "https://example.org/tessu-vanto/news" },
+        };
+        if (avatarTextures > 0)
+        {
+            settings["asset_bundle"] = new { avatar_draw_texture_amount = avatarTextures };
+        }
+
+        return Json.Write(settings, pretty: true);
+    }
 
     public override void Build(ContentBuilder content)
     {
