@@ -113,6 +113,9 @@ public sealed class NpcJourneys
         Townspeople.Banker.Services.AddRange(more.Select(type => new SampleNpc.Service(type)));
         game.TalkTo(Townspeople.Banker).UntilMenu().Pass(0.5).Screenshot("npc-many-choices");
         Assert.True(NPCInteraction.Instance!.Options.Count > more.Length);
+        var labels = NPCInteraction.Instance.Options.Select(option => option.Label!.Text).ToList();
+        Assert.Contains(Language.GetText(TempleTexts.Header), labels);
+        Assert.Empty(labels.Intersect(Enum.GetNames<NPCInteraction.NPCSpecialType>()));
 
         var choices = Scene.Objects().OfType<RectObject>().Single(rect => rect.Name == "Choices" && rect.IsActive).ScreenRect;
         Assert.True(choices.Bottom >= 0 && choices.Top <= Journey.ScreenHeight, $"The choices stand at {choices}.");

@@ -223,7 +223,8 @@ public sealed partial class NPCInteraction
                     Sends(NPCTexts.MarriageDivorce, service);
                     break;
                 case NPCSpecialType.TEMPLE_PRAY:
-                    Sends(nameof(NPCSpecialType.TEMPLE_PRAY), service);
+                    // The choice is named after the offering it opens, not after the service's code name.
+                    Sends(TempleTexts.Header, service);
                     break;
                 case NPCSpecialType.TOWER_ENTER:
                     Sends(NPCTexts.TowerEnter, service);
