@@ -277,6 +277,22 @@ public sealed class MapLoadingTests
         Color32 TopRow(int x) => prepared.Texture.GetPixel(x, prepared.Texture.Height - 1);
     }
 
+    [Theory]
+    [InlineData("""{"length_x": 2, "length_y": 2, "floors": [[0, 0], [0]]}""", true)]
+    [InlineData("""{"length_x": 2, "length_y": 2, "floors": [[0, 0], [0, "wall"]]}""", true)]
+    [InlineData("""{"length_x": 2, "length_y": 2}""", true)]
+    [InlineData("""{"length_y": 72, "floors": []}""", false)]
+    public void A_map_file_cut_short_is_answered_with_no_drawn_minimap(string file, bool hasSize)
+    {
+        using var rig = new MapRig();
+        var json = Json.Parse(file);
+
+        Assert.Null(Ask(rig, MinimapTexture.Create, "broken", json).Texture);
+        Assert.Equal(hasSize, Ask(rig, MinimapTexture.Load, SampleMaps.TownFile, json).Texture is not null);
+        Assert.NotEmpty(rig.Host.Errors);
+        MinimapTexture.FreeMemory(_ => true);
+    }
+
     private static (Texture? Texture, Vector2 Offset, Vector2 Scale, Vector2Int Size) Ask(
         MapRig rig, Action<string, JToken, MinimapTexture.LoadCompleteEvent> request, string name, JToken json)
     {

@@ -49,14 +49,13 @@ public static class MinimapTexture
 
         void Answer(Sprite? sprite)
         {
-            if (sprite is null)
+            if (sprite is null || ReadSize(json) is not { } size)
             {
                 AnswerNone(callback);
                 return;
             }
 
             listMinimapDefault[mapName] = sprite;
-            var size = MapFile.ReadSize(json);
             var fromCenter = sprite.PivotInPixels - sprite.Texture.Size / 2;
             callback(sprite.Texture, new Vector2(-fromCenter.X, fromCenter.Y), sprite.Texture.Size / PictureSize(size), size);
         }
@@ -87,16 +86,10 @@ public static class MinimapTexture
 
         void Answer()
         {
-            var size = MapFile.ReadSize(json);
-            if (listSliceTextureData is null || size.X * size.Y < 1)
+            if (listSliceTextureData is not { } pieces || Draw(mapName, json, pieces) is not var (texture, size))
             {
                 AnswerNone(callback);
                 return;
-            }
-
-            if (!listMinimapGenerate.TryGetValue(mapName, out var texture))
-            {
-                listMinimapGenerate[mapName] = texture = Draw(mapName, MapFile.ReadFloors(json), size, listSliceTextureData);
             }
 
             callback(texture, Vector2.Zero, Vector2.One, size);
@@ -196,6 +189,34 @@ public static class MinimapTexture
         ];
         ResourceManager.FreeMemoryByFilePath(isUnloadUnusedAssets: true, SlicePackage);
         return [.. Enumerable.Range(0, CodeCount).Select(code => CreateSliceTextureData((byte)code, slices))];
+    }
+
+    /// <summary>The map's size in tiles; none, logged, when its file does not give it.</summary>
+    private static Vector2Int? ReadSize(JToken json)
+    {
+        Vector2Int? size = null;
+        Log.Guard(() => size = MapFile.ReadSize(json));
+        return size;
+    }
+
+    /// <summary>The map's picture, drawn once, and its size; none when it has no tiles or its file cannot be read, which is logged.</summary>
+    private static (Texture Texture, Vector2Int Size)? Draw(string mapName, JToken json, SliceTextureData[] pieces)
+    {
+        (Texture, Vector2Int)? drawn = null;
+        Log.Guard(() =>
+        {
+            var size = MapFile.ReadSize(json);
+            if (size.X * size.Y >= 1)
+            {
+                if (!listMinimapGenerate.TryGetValue(mapName, out var texture))
+                {
+                    listMinimapGenerate[mapName] = texture = Draw(mapName, MapFile.ReadFloors(json), size, pieces);
+                }
+
+                drawn = (texture, size);
+            }
+        });
+        return drawn;
     }
 
     private static Texture Draw(string name, int[,] floors, Vector2Int size, SliceTextureData[] pieces)
