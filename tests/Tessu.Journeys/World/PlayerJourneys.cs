@@ -165,15 +165,15 @@ public sealed class PlayerJourneys
     public Task With_a_texture_budget_the_own_avatar_and_the_nearest_draw_their_clothes_from_a_copy_of_their_atlas() => Journey.BeforeLaunch(game =>
     {
         game.Web.Override($"/{UpdateContent.SettingsPath}", http => http.Response.WriteAsync(UpdateContent.Settings(avatarTextures: 3)));
-        game.ToTitle().EnterWorld();
+        game.ToTitle().EnterWorld().WarpTo(SampleMaps.Field);
         Config.MaxPlayerAvatar = 20;
-        var crowd = new[] { 2, 10 }.Select((tiles, i) => Spawn(game, VisitorId + i, tiles)).ToList();
+        var crowd = new[] { 2, 6, 10 }.Select((tiles, i) => Spawn(game, VisitorId + i, tiles)).ToList();
         game.Until(() => crowd.TrueForAll(player => player.PlayerAvatar is { IsShowAvatar: true, IsDressWaiting: false }), seconds: 8);
 
         // The own figure and its portrait come first, then the nearest other; the budget is shared out every 5 seconds, and each
         // copy is built a moment after.
         game.Until(() => Copied(Self) && Copied(crowd[0]), seconds: 12).Pass(1).Screenshot("avatars-from-atlas-copies");
-        Assert.All(Player.GetAllPlayers().Except([Self, crowd[0]]), player => Assert.False(Copied(player)));
+        Assert.Equal([false, false], crowd.Skip(1).Select(Copied));
 
         static bool Copied(Player player) => player.PlayerAvatar.DisplaySkeletonMain?.skeletonMotion?.Mesh.MaterialOverrides.Count > 0;
     });
