@@ -30,6 +30,21 @@ public sealed class NetworkSettingsTests : NetworkRig
         Assert.Equal((loginBefore, "127.0.0.1"), (Settings.GetLoginAPI(), Settings.GetVoiceChatIP()));
     }
 
+    [Theory]
+    [InlineData(NetworkSettings.Server.LIVE_SERVER, "", "", "http://live/login", "voice.live")]
+    [InlineData(NetworkSettings.Server.CUSTOM, "", "", "http://10.1.1.1/login", "10.1.1.1")]
+    [InlineData(NetworkSettings.Server.CUSTOM, " ", "http://api/login", "http://api/login", "10.1.1.1")]
+    [InlineData(NetworkSettings.Server.CUSTOM, "10.2.2.2", "http://api/login", "http://api/login", "10.2.2.2")]
+    [InlineData(NetworkSettings.Server.LOCAL_HOST, "", "", NetworkSettings.localLoginAPI, NetworkSettings.localHost)]
+    public void Each_server_set_has_its_login_and_voice_addresses(
+        NetworkSettings.Server server, string customVoice, string customApi, string login, string voice)
+    {
+        (Settings.server, Settings.liveLoginAPI, Settings.liveVoiceChatHost) = (server, "http://live/login", "voice.live");
+        (Settings.customIP, Settings.customVoiceChatIP, Settings.customAPI) = ("10.1.1.1", customVoice, customApi);
+
+        Assert.Equal((login, voice), (Settings.GetLoginAPI(), Settings.GetVoiceChatIP()));
+    }
+
     [Fact]
     public void Without_the_file_the_built_in_values_stay()
     {
