@@ -39,12 +39,16 @@ public sealed class PlayerAvatarTests : AvatarStage
         Assert.Throws<InvalidDataException>(() => TCPReceive.methodReceive[TCPCommand.APPEARANCE_SET](new Packet(change.GetByteArray())));
     }
 
-    /// <summary>An item that cannot be worn costs the card only itself, but a record cut short leaves nothing after it to read.</summary>
+    /// <summary>
+    /// An item that cannot be worn costs the card only itself, but a record cut short leaves nothing after it to read. Away from the
+    /// character list a card is read and dropped, and no avatar is made for it.
+    /// </summary>
     [Theory]
-    [InlineData("0100 0800", "")]
-    [InlineData("0000", "0100 0800")]
-    [InlineData("0000", "0200 00000000 08")]
-    public void A_character_card_whose_worn_items_are_cut_short_is_refused(string equipment, string fashion)
+    [InlineData("0100 0800", "", true)]
+    [InlineData("0000", "0100 0800", true)]
+    [InlineData("0000", "0200 00000000 08", true)]
+    [InlineData("0000", "0100 00000000", false)]
+    public void A_character_card_is_read_whole_or_refused(string equipment, string fashion, bool cut)
     {
         Open();
         JobData.jobData[JobData.GetJobKey(1, 0)] = new JobData(1, 0, "engineer");
@@ -53,8 +57,17 @@ public sealed class PlayerAvatarTests : AvatarStage
             TCPReceive.Init();
             var slot = new Packet().Write((byte)0).Write(7).Write((byte)Gender.FEMALE).Write("Mali").Write((byte)1).Write((byte)0)
                 .Write((short)3).Write(new NewPlayerAppearance().GetBytes()).Write(Hex(equipment)).Write(Hex(fashion));
+            void Receive() => TCPReceive.methodReceive[TCPCommand.ACCOUNT_CHARACTER](new Packet(slot.GetByteArray()));
 
-            Assert.Throws<ArgumentOutOfRangeException>(() => TCPReceive.methodReceive[TCPCommand.ACCOUNT_CHARACTER](new Packet(slot.GetByteArray())));
+            if (cut)
+            {
+                Assert.Throws<ArgumentOutOfRangeException>(Receive);
+            }
+            else
+            {
+                Receive();
+                Assert.Contains(Stage.Logged, entry => entry.Message == "FASHION EQUIPMENT ERROR");
+            }
         }
         finally
         {

@@ -46,13 +46,19 @@ public static partial class TCPReceive
         var appearance = ReadAppearance(packet);
         var (equipment, fashion) = (ReadSlotEquipment(packet, "EQUIPMENT ERROR"), ReadSlotEquipment(packet, "FASHION EQUIPMENT ERROR"));
 
+        // Without the character list there is no card to dress, and an avatar made for none would never be let go.
+        if (TitleScene.Instance is not { } title)
+        {
+            return;
+        }
+
         var avatar = new PlayerAvatar(charId, isDummy: true) { gender = gender };
         avatar.Init();
         avatar.SetEquipment(equipment, isFashion: false);
         avatar.SetEquipment(fashion, isFashion: true);
         avatar.SetAppearance(appearance);
         avatar.SetAppearanceColor(appearance);
-        TitleScene.Instance?.OnAccountCharacter(
+        title.OnAccountCharacter(
             new() { hasCharacter = true, slotId = slotId, uId = charId, name = name, job = job, level = level, avatar = avatar });
     }
 
