@@ -64,6 +64,19 @@ public sealed class ServerMessageJourneys
     });
 
     [Fact]
+    public Task A_job_change_of_a_player_who_is_not_here_sends_no_skill_bar_back() => Journey.InTown(game =>
+    {
+        int sent = game.Server.Received(TCPCommand.SKILL_EQUIP_COMBAT).Count;
+        game.Drive(TCPCommand.JOB_CHANGE, m => m.Int(Nobody).Int(1).Int(0).Int(5)).Pass(0.5);
+        Assert.Equal(sent, game.Server.Received(TCPCommand.SKILL_EQUIP_COMBAT).Count);
+
+        // The own player's change sends the bar that is saved for the job.
+        var job = Player.SelfPlayer!.Status.Job!;
+        game.Drive(TCPCommand.JOB_CHANGE, m => m.Int(Player.SelfPlayerUid).Int(job.jobId).Int(job.jobClass).Int(job.level));
+        game.Until(() => game.Server.Received(TCPCommand.SKILL_EQUIP_COMBAT).Count >= sent + GameSettings.PLAYER_MAX_SKILL);
+    });
+
+    [Fact]
     public Task Popups_that_the_server_words_are_shown_and_answered() => Journey.InTown(game =>
     {
         game.Drive(TCPCommand.MESSAGE_POP_UP, m => m.Int(UITexts.Notice).Int(WorldTexts.BroughtBack)).UntilSeen(WorldTexts.BroughtBack).Click(UITexts.Ok);

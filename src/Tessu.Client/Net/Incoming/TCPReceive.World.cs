@@ -150,12 +150,17 @@ public static partial class TCPReceive
     private static void UnitStatusString(Packet packet) =>
         World.OnUnitStatus(packet.ReadEnum<UnitType>(), packet.ReadInt(), packet.ReadShortEnum<StatID>(), packet.ReadString());
 
+    /// <summary>A player who is not on the map has no job here to change, and no one hears of it.</summary>
     private static void JobChange(Packet packet)
     {
         var (charId, jobId, jobClass, level) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
-        var status = Player.GetPlayer(charId)?.Status;
-        status?.UpdateJob(jobId, jobClass, level, 0, 0);
-        status?.SetJob(jobId);
+        if (Player.GetPlayer(charId)?.Status is not { } status)
+        {
+            return;
+        }
+
+        status.UpdateJob(jobId, jobClass, level, 0, 0);
+        status.SetJob(jobId);
         World.JobChange(charId, jobId, jobClass, level);
     }
 
