@@ -1,5 +1,7 @@
+using Tessu.Avatars;
 using Tessu.Items;
 using Tessu.Net;
+using Tessu.Sandbox.Avatars;
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Server;
@@ -22,6 +24,12 @@ public sealed class ChatModule : ServerModule
 
     /// <summary>An administrator's "/additem id amount" puts that many of an item into the own bag.</summary>
     public const string AddItemCommand = "/additem ";
+
+    /// <summary>An administrator's "/setappearance id" puts on that appearance part, in the place its kind takes.</summary>
+    public const string SetAppearanceCommand = "/setappearance ";
+
+    /// <summary>An administrator's "/setappearancecolor channel colour" tints that colour channel.</summary>
+    public const string SetAppearanceColorCommand = "/setappearancecolor ";
     private const float LeastQuiet = 20;
     private const float MostQuiet = 45;
 
@@ -147,6 +155,12 @@ public sealed class ChatModule : ServerModule
             case ChatType.SAY when client.Account.IsAdmin && message.StartsWith(AddItemCommand, StringComparison.Ordinal):
                 AddItem(client, message[AddItemCommand.Length..]);
                 break;
+            case ChatType.SAY when client.Account.IsAdmin && message.StartsWith(SetAppearanceCommand, StringComparison.Ordinal):
+                Dress(client, message[SetAppearanceCommand.Length..]);
+                break;
+            case ChatType.SAY when client.Account.IsAdmin && message.StartsWith(SetAppearanceColorCommand, StringComparison.Ordinal):
+                Tint(client, message[SetAppearanceColorCommand.Length..]);
+                break;
             case ChatType.SAY when client.Account.IsAdmin && message.StartsWith(AnnounceCommand, StringComparison.Ordinal):
                 Say(Server.Players, ChatType.ANNOUNCEMENT, message[AnnounceCommand.Length..], sender.Id, sender.Name);
                 break;
@@ -199,6 +213,34 @@ public sealed class ChatModule : ServerModule
     {
         var text = message.Length > MegaphoneLimit ? message[..MegaphoneLimit] : message;
         Say(Server.Players, ChatType.MEGAPHONE, text, client.Character.Id, client.Character.Name);
+    }
+
+    /// <summary>A part the tables do not know, or none, is no part of any kind, and changes nothing.</summary>
+    private void Dress(GameClient client, string arguments)
+    {
+        if (int.TryParse(arguments, out int part) && SampleLooks.Parts.FirstOrDefault(entry => entry.Id == part) is { } known)
+        {
+            client.Character.Appearance.SetAppearance(known.Type, part);
+            ShowLooks(client);
+        }
+    }
+
+    private void Tint(GameClient client, string arguments)
+    {
+        if (arguments.Split(' ') is [var channel, var colour] && int.TryParse(channel, out int type)
+            && Enum.IsDefined((AppearanceColorType)type) && uint.TryParse(colour, out uint value))
+        {
+            client.Character.Appearance.SetColor((AppearanceColorType)type, value);
+            ShowLooks(client);
+        }
+    }
+
+    private void ShowLooks(GameClient client)
+    {
+        foreach (var viewer in Module<WorldModule>().Onlookers(client).Append(client))
+        {
+            viewer.Send(TCPCommand.APPEARANCE_SET, m => m.Int(client.Character.Id).Appearance(client.Character.Appearance));
+        }
     }
 
     private void AddItem(GameClient client, string arguments)
