@@ -34,8 +34,9 @@ public sealed class OnScreenDebug : Template
         instance = null;
     }
 
+    /// <summary>Below the own status bar and the button under it, so that the names run over neither.</summary>
     protected override Widget Layout() =>
-        (textObject = Text().Sized(Theme.TinySize).Outlined().ClickThrough()).Anchor(Anchor.UpperLeft, Theme.ScreenMargin, -120);
+        (textObject = Text().Sized(Theme.TinySize).Outlined().ClickThrough()).Anchor(Anchor.UpperLeft, Theme.ScreenMargin, -260);
 
     protected override void OnUpdate()
     {
