@@ -3,9 +3,11 @@ using Tessu.Content;
 using Tessu.Core;
 using Tessu.Engine.Assets;
 using Tessu.Engine.Physics;
+using Tessu.Engine.Platform;
 using Tessu.Engine.Rendering;
 using Tessu.Maps;
 using Tessu.Sandbox.Maps;
+using Tessu.WorldMaps;
 
 namespace Tessu.Client.Tests.Maps;
 
@@ -125,6 +127,20 @@ public sealed class MapLoadingTests
         Assert.Equal(Vector3Int.Zero, rig.Load("nowhere").mapTileLength);
         Assert.Empty(rig.Host.Errors);
         Assert.Contains("nowhere", Assert.Single(rig.Host.Logged, entry => entry.Level == LogLevel.Warning).Message);
+    }
+
+    [Fact]
+    public void A_map_file_whose_text_is_cut_short_is_logged_and_read_as_none()
+    {
+        using var host = new HeadlessHost();
+        var file = ResourceManager.GetResourceFilePath(EditMap.MapFileFolder + "cut");
+        FileManager.Write(file, [.. BitConverter.GetBytes(1L), .. EncryptManager.Encode("{\"length_x\": 2, \"len"u8.ToArray())!]);
+        Sprite? picture = new(new Texture(1, 1));
+        MapPanelR.LoadMinimapSprite("cut", (sprite, _, _, _) => picture = sprite);
+
+        Assert.Null(EditMap.LoadMapJSON("cut"));
+        Assert.Null(picture);
+        Assert.Equal(2, host.Errors.Count());
     }
 
     [Fact]

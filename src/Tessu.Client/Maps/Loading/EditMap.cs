@@ -15,11 +15,17 @@ public static partial class EditMap
 
     public delegate void LoadCompleteEvent(MyIsometricMap map);
 
-    /// <summary>The root object of a map's file, or null when the file is missing or empty.</summary>
-    public static JObject? LoadMapJSON(string mapName) =>
-        ResourceManager.LoadByteArray(MapFileFolder + mapName.ToLowerInvariant()).GetTextUTF8() is { Length: > 0 } text
-            ? (JObject)Json.Parse(text)
-            : null;
+    /// <summary>The root object of a map's file, or null when the file is missing, empty or not an object, which is logged.</summary>
+    public static JObject? LoadMapJSON(string mapName)
+    {
+        JObject? json = null;
+        if (ResourceManager.LoadByteArray(MapFileFolder + mapName.ToLowerInvariant()).GetTextUTF8() is { Length: > 0 } text)
+        {
+            Log.Guard(() => json = (JObject)Json.Parse(text));
+        }
+
+        return json;
+    }
 
     public static int[,] GetFloorValueArray(Vector2Int size, Func<int, int, int> read)
     {
