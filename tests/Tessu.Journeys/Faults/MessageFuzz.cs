@@ -46,6 +46,12 @@ internal sealed class MessageFuzz
         (TCPCommand.ACHIEVEMENT_GROUP_REWARD_NOTIFICATION, ["AchievementGroupData doesn't exist!"]),
         // A document name that is not one of the school's documents: the reader refuses it, logs why and tells the server it shut.
         (TCPCommand.DOCUMENT_SCREEN_OPEN, [$"{typeof(InvalidDataException).FullName}: "]),
+        // A shop that cannot be read or opened past its common fields is logged with the bad data, and the frame goes on.
+        (TCPCommand.SHOP_OPEN, ["Unable to open shop with name ", .. new[]
+        {
+            typeof(ArgumentOutOfRangeException), typeof(KeyNotFoundException), typeof(InvalidDataException), typeof(FormatException),
+            typeof(NotSupportedException), typeof(NotImplementedException),
+        }.Select(type => $"{type.FullName}: ")]),
     ];
 
     /// <summary>How each dispatcher reports a command that has no handler, as a failure of its own first line.</summary>
