@@ -57,6 +57,25 @@ public sealed class FeaturePanelFactoryTests : HubRig
     }
 
     [Fact]
+    public void A_roll_that_starts_in_the_frame_the_last_one_ends_gets_a_window_that_stays()
+    {
+        var hub = UIMainManager.Instance;
+        var first = hub.ItemNGPPanelCreate();
+        first.SetItem(1, null, 30_000);
+        host.Step();
+
+        first.RollResolve(1);
+        var second = hub.ItemNGPPanelCreate();
+        second.SetItem(2, null, 30_000);
+        host.Step();
+
+        Assert.True(first.IsDestroyed);
+        Assert.False(second.IsDestroyed);
+        Assert.Same(second, hub.ItemNGPPanelCreate());
+        second.SceneObject.DestroyNow();
+    }
+
+    [Fact]
     public void An_arcade_game_open_at_one_stall_stays_there_when_another_asks()
     {
         UIMainManager.Instance.CanShootingGameCreate(7);

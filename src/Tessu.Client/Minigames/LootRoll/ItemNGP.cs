@@ -90,7 +90,7 @@ public sealed partial class ItemNGP : Panel
     public void SetItemNGPPanel(bool show)
     {
         // A button made while the window opens for a further roll would stand on the HUD beside it, so it waits hidden.
-        if ((UIMainManager.Instance.NGPButtonPanel ?? UIMainManager.Instance.NGPButtonCreate()) is { } button)
+        if (UIMainManager.Instance.NGPButtonCreate() is { } button)
         {
             button.Rect.SetActive(!show);
         }

@@ -12,11 +12,15 @@ public sealed partial class UIMainManager
 
     public DPSMeter CreateDPSMeter() => OnHud<DPSMeter>();
 
-    public ItemNGP ItemNGPPanelCreate() => ItemNGPPanel ??= OnPopup<ItemNGP>();
+    /// <summary>
+    /// One window for every roll. A window that closes in this frame, its last roll resolved, takes no new roll with it: a roll that
+    /// starts in the same frame gets a window of its own.
+    /// </summary>
+    public ItemNGP ItemNGPPanelCreate() => ItemNGPPanel = Live(ItemNGPPanel) ?? OnPopup<ItemNGP>();
 
-    /// <summary>Once, under the HUD's lower strip; nothing without a HUD.</summary>
+    /// <summary>Once, under the HUD's lower strip, and again after the last one closed; nothing without a HUD.</summary>
     public NGPButton? NGPButtonCreate() =>
-        NGPButtonPanel ??= mainUI is { } hud ? Template.Create<NGPButton>(hud.lowerPanel_transform) : null;
+        NGPButtonPanel = Live(NGPButtonPanel) ?? (mainUI is { } hud ? Template.Create<NGPButton>(hud.lowerPanel_transform) : null);
 
     /// <summary>A mode that is neither a number nor a player is refused before any panel is made.</summary>
     public RandomValue RandomValuePanelCreate(RandomValue.RandomMode mode) => Enum.IsDefined(mode)

@@ -19,6 +19,9 @@ public sealed partial class UIMainManager
     /// <summary>The kept panel, unless it has been dismissed: one that fades out on its way to going is no use to a new caller.</summary>
     private static T? Open<T>(T? kept) where T : Panel => kept is { IsDismissed: false } ? kept : null;
 
+    /// <summary>The kept panel, unless it goes at the end of this frame: whatever a caller put into it would go with it.</summary>
+    private static T? Live<T>(T? kept) where T : Component => kept is { SceneObject.IsDoomed: false } ? kept : null;
+
     private T OnHud<T>() where T : Template, new() => Template.Create<T>(uiReborn);
 
     private T OnPopup<T>() where T : Template, new() => Template.Create<T>(uiRebornPopUp);
