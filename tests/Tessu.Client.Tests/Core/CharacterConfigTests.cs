@@ -76,6 +76,23 @@ public sealed class CharacterConfigTests : SettingsRig
         }
     }
 
+    [Fact]
+    public void Favourite_emotes_of_an_old_file_move_to_the_json_settings_however_large_its_count()
+    {
+        var self = new Units.Player(17, isSelf: true);
+        try
+        {
+            File.WriteAllText(FilePath, "FavouriteEmoteCount:2000000000\nFavouriteEmote0:5\nFavouriteEmote3:x\nFavouriteEmote02:9\nFavouriteEmote2:7\n");
+            Assert.True(Current.LoadConfigFile());
+            Assert.Equal([5, 7], Config.jSONConfig.SelfSaveData.favorite_emotes);
+        }
+        finally
+        {
+            Config.jSONConfig.characterSaves.Clear();
+            self.Destroy();
+        }
+    }
+
     private static void SaveAndReload()
     {
         Current.SaveConfigFile();

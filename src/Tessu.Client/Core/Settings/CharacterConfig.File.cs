@@ -147,9 +147,20 @@ public sealed partial class CharacterConfig
         }
 
         Log.Info("Transfered favorite emote");
-        for (var i = 0; i < favouriteEmoteCount; i++)
+
+        // The lines themselves are looked through, not every number up to the count: a damaged count would keep the start waiting.
+        SortedDictionary<int, string> favourites = [];
+        foreach (var match in lines.All.Select(line => FavouriteLine().Match(line)).Where(match => match.Success))
         {
-            if (int.TryParse(lines.Find($"FavouriteEmote{i}"), out var emoteId))
+            if (int.TryParse(match.Groups[1].Value, out var index) && $"{index}" == match.Groups[1].Value && index < favouriteEmoteCount)
+            {
+                favourites.TryAdd(index, match.Groups[2].Value.Trim());
+            }
+        }
+
+        foreach (var favourite in favourites.Values)
+        {
+            if (int.TryParse(favourite, out var emoteId))
             {
                 Config.jSONConfig.SelfSaveData.favorite_emotes.Add(emoteId);
             }
@@ -157,6 +168,9 @@ public sealed partial class CharacterConfig
 
         Config.SaveConfigFile();
     }
+
+    [GeneratedRegex("^FavouriteEmote([0-9]+):(.*)$")]
+    private static partial Regex FavouriteLine();
 
     private void ReadTutorials(SettingLines lines)
     {
