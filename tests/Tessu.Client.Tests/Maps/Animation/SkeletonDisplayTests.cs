@@ -160,6 +160,36 @@ public sealed class SkeletonDisplayTests : IDisposable
     }
 
     [Fact]
+    public void A_texture_bound_for_the_atlas_copy_shows_from_its_first_frame_until_the_copy_holds_it()
+    {
+        var display = Spawn();
+        var slot = display.FindSlot("f_body");
+        var (yellow, cyan) = (rig.PaintFor("f_body", Solid(Color.Yellow)), rig.PaintFor("f_body", Solid(Color.Cyan)));
+        display.SetTextureSkeleton(slot, yellow, repack: true);
+        Run(0.02);
+        Assert.Equal(Color.Yellow, Seen());
+
+        TextureRepackData.ShareOut(budget: 1);
+        display.DisableRenderCharacterLimit();
+        display.EnableRenderCharacterLimit();
+        Run(0.02);
+        Assert.Equal(Color.Yellow, Seen());
+
+        Run(1.2);
+        display.SetTextureSkeleton(slot, cyan, repack: true);
+        Run(0.02);
+        Assert.Equal(Color.Cyan, Seen());
+
+        display.DisableRenderCharacterLimit();
+        display.EnableRenderCharacterLimit();
+        Run(0.02);
+        Assert.Equal(Color.Cyan, Seen());
+
+        Run(1.2);
+        Assert.Equal((Color.Cyan, 1), (Seen(), display.skeletonMotion!.Mesh.Materials.ToArray().Distinct().Count()));
+    }
+
+    [Fact]
     public void A_tiny_texture_and_a_slot_without_a_region_do_no_harm()
     {
         var display = Spawn();

@@ -62,6 +62,9 @@ public sealed partial class MyDisplaySkeletonObject
             /// <summary>Drawn with its own material even when the display has an atlas copy.</summary>
             public bool isExistCustomSlot { get; private set; }
 
+            /// <summary>The display's atlas copy was painted with this texture.</summary>
+            public bool isInCopy { get; private set; }
+
             private bool isMultiFrame => offsets.Length > 1;
 
             public void Reset(Texture texture, int begin, int current, bool freeze, bool repack)
@@ -87,6 +90,7 @@ public sealed partial class MyDisplaySkeletonObject
                 Show(current);
                 isTextureRepack = repack && texture is not RenderTexture;
                 isExistCustomSlot = !isTextureRepack || isMultiFrame;
+                isInCopy = false;
             }
 
             public void Advance(int current)
@@ -120,6 +124,8 @@ public sealed partial class MyDisplaySkeletonObject
                     page.SetPixels(block.X, block.Y, block.Width, block.Height,
                         texture.GetPixels(block.FromX, block.FromY, block.Width, block.Height));
                 }
+
+                isInCopy = true;
             }
 
             /// <summary>The part of a block that lies on the page, and where that part begins within the block.</summary>

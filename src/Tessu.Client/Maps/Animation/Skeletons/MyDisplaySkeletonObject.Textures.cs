@@ -85,15 +85,11 @@ public sealed partial class MyDisplaySkeletonObject
                 listSpriteSheet[slot] = sheet = new SpriteSheet(region, defaultMaterialBase.Texture!.Size);
             }
 
-            bool hadOwnMaterial = sheet.isExistCustomSlot;
             sheet.Reset(texture, current + (iv ? this.iv : frame), current, freeze, repack);
-            if (isRenderCustomSlot && sheet.isExistCustomSlot)
+            if (isRenderCustomSlot)
             {
+                // No atlas copy holds the new texture yet, so it is drawn with its own material until one does.
                 skeleton.Mesh.SlotMaterials[slot] = sheet.material;
-            }
-            else if (isRenderCustomSlot && hadOwnMaterial)
-            {
-                skeleton.Mesh.SlotMaterials.Remove(slot);
             }
 
             if (sheet.isTextureRepack)
@@ -154,16 +150,17 @@ public sealed partial class MyDisplaySkeletonObject
                 return;
             }
 
-            bool isRepacked = textureRepackData.enable;
-            if (isRepacked && textureRepackData.material is { } repacked)
+            var repacked = textureRepackData.enable ? textureRepackData.material : null;
+            if (repacked is not null)
             {
                 mesh.MaterialOverrides[defaultMaterialBase!] = repacked;
             }
 
-            // A loop rather than a query: every avatar that is dressed passes through here.
+            // A loop rather than a query: every avatar that is dressed passes through here. A texture that the copy does not hold,
+            // because the copy is still to be built or was built before the texture came, keeps its own material.
             foreach (var (slot, sheet) in listSpriteSheet)
             {
-                if (!isRepacked || sheet.isExistCustomSlot)
+                if (repacked is null || sheet.isExistCustomSlot || !sheet.isInCopy)
                 {
                     mesh.SlotMaterials[slot] = sheet.material;
                 }
