@@ -64,6 +64,7 @@ public static class AllowedStatics
         ["Tessu.Maps.Constant.MATERIAL_SPRITE_VISIBLE_VOLUME"] = "a material made on first use and shared; it holds no state of a test",
         ["Tessu.Maps.Constant.MotionData.keyIntegerMotion"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Maps.Constant.MotionData.keyTextMotion"] = "a data table: read from the content, then only read; a test that needs it loads its own",
+        ["Tessu.Maps.Constant.SPRITE_LIGHT_CIRCLE"] = "a picture painted on first use and shared; it holds no state of a test",
         ["Tessu.Maps.EditMap.textureLoadNumber"] = "a counter that only grows, so that each load or object has a number of its own; never compared across runs",
         ["Tessu.Maps.Map.listWeatherParticle"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Maps.Map.uidWeatherParticle"] = "a counter that only grows, so that each load or object has a number of its own; never compared across runs",

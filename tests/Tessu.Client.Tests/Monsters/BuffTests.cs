@@ -148,13 +148,7 @@ public sealed class BuffTests : SettingsRig, IDisposable
         var (self, other) = (new Player(5, isSelf: true), new Player(6, isSelf: false));
         try
         {
-            foreach (var player in (Player[])[self, other])
-            {
-                player.Init();
-                player.ReloadController(
-                    Tessu.Maps.MyIsometricTransform.InitIsometricTransform(null, new Engine.Scenes.SceneObject(), null, Vector3.Zero, Vector3.One, 45).SceneObject);
-                player.DispatchLoadUnitComplete();
-            }
+            Array.ForEach([self, other], Loaded);
 
             Buff.BuffMethod.AddBuff(new Buff(Taking, 5000, 1), other);
             Assert.False(input.IsLocked(kind));
@@ -185,6 +179,51 @@ public sealed class BuffTests : SettingsRig, IDisposable
             BuffData.buffDataDictionary.Remove(Taking);
             BuffData.buffDataDictionary.Remove(Lifting);
         }
+    }
+
+    [Fact]
+    public void A_buff_removed_that_never_came_changes_nothing_and_leaves_no_lock()
+    {
+        string[] methods =
+        [
+            "stagger", "slowpercent", "blind", "burn", "poison", "bleed", "stun", "sprinting", "invertmovement", "alpacadance", "bombhead",
+            "deathbombhead", "stackbombhead", "bowfullcharge", "farmergrowthseed", "farmertauntdefensedown", "chefchilliblind",
+            "doctorbleedingsaw", "doctorbleedingsawbleed", "doctortoxicneedle", "sh_flashlight", "slasher_grabbed", "sh_radiowarning",
+            "flagslow", "instsearching", "instwaiting", "instlockmovement", "instlaststand", "knockdown", "pvpexhausted", "pvpstagger",
+            "chairregen", "alpacadancepartner", "buff_24006", "buff_24010", "buff_24018", "buff_24019", "buff_24021", "buff_24022",
+        ];
+        var input = Engine.Scenes.SceneObject.Create<InputManager>();
+        const int Never = 99012;
+        var self = new Player(5, isSelf: true);
+        try
+        {
+            Loaded(self);
+            foreach (var method in methods)
+            {
+                BuffData.buffDataDictionary[Never] = new BuffData { id = Never, method = method };
+                Buff.BuffMethod.RemoveBuff(Never, self);
+                Assert.True(Buff.BuffMethod.HasRemoveHandler(method + Buff.BuffMethod.RemoveSuffix), method);
+                Assert.False(input.IsLocked(InputType.MOVEMENT), method);
+            }
+
+            Assert.False(self.invertMovement);
+            Assert.Empty(self.Status.GetAllBuffs());
+        }
+        finally
+        {
+            BuffData.buffDataDictionary.Remove(Never);
+            self.Destroy();
+            input.SceneObject.DestroyNow();
+        }
+    }
+
+    /// <summary>The player with a map object of its own, as one that has loaded.</summary>
+    private static void Loaded(Player player)
+    {
+        player.Init();
+        player.ReloadController(
+            Tessu.Maps.MyIsometricTransform.InitIsometricTransform(null, new Engine.Scenes.SceneObject(), null, Vector3.Zero, Vector3.One, 45).SceneObject);
+        player.DispatchLoadUnitComplete();
     }
 
     [Theory]
