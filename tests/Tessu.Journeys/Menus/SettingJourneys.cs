@@ -41,6 +41,21 @@ public sealed class SettingJourneys
     });
 
     [Fact]
+    public Task The_skill_bar_options_are_the_character_s_own_and_survive_a_restart() => Journey.InTown(game =>
+    {
+        var panel = game.OpenSettings(settings => settings.generalToggle);
+        game.Click(panel.skillSwitchOnRight).Click(panel.holdPointerToSwitch).Screenshot("settings-skill-bar");
+        game.CloseMenu();
+        var chosen = (CharacterConfig.Instance.SkillSwithOnRight, CharacterConfig.Instance.HoldPointerToSwitch);
+        Assert.Equal((false, true), chosen);
+
+        var stored = game.Restart().Do(again => again.ToTitle().EnterWorld()).Ask(_ => (CharacterConfig.Instance.loadCompleted,
+            CharacterConfig.Instance.SkillSwithOnRight, CharacterConfig.Instance.HoldPointerToSwitch,
+            CharacterConfig.Instance.DragToSwitchSetSkill, CharacterConfig.Instance.ShowSetSkillButton));
+        Assert.Equal((true, false, true, true, true), stored);
+    });
+
+    [Fact]
     public Task A_screen_size_chosen_in_the_settings_resizes_the_game_around_the_open_menu() => Journey.InTown(game =>
     {
         var panel = game.OpenSettings(settings => settings.graphicsToggle);
