@@ -39,6 +39,26 @@ public sealed class GeometryToolsTests
     }
 
     [Fact]
+    public void Tile_angles_points_and_curves_follow_the_tile_ellipse()
+    {
+        Assert.Equal((26.57f, 270f), (MathF.Round(IsoTools.GetAngle4EllispeIso(45, 64, 32), 2), MathF.Round(IsoTools.GetAngle4EllispeIso(-90, 64, 32))));
+        Assert.Equal(new Vector2(-2, 0), IsoTools.ConvertPoint2IsoPoint(new(64, 32), 64, 32));
+        Assert.Equal([new(1, 2), new Vector2(2, 1)], IsoTools.GetClosestTileOf2Tiles(1, 1, 2, 2));
+        Assert.Empty(IsoTools.GetClosestTileOf2Tiles(1, 1, 1, 2));
+        Assert.Equal(new Vector2(1, 1), BezierCurve2D.GetBezierPoint(0.5f, [new(0, 0), new(1, 2), new(2, 0)], 0, 3));
+
+        // Of two equally near points the later one leads, taken at the first place that holds it.
+        IsoTools.MoveOrderPointToNearestPoint([new(5, 0), new(1, 0), new(9, 9), new(-1, 0)], Vector2.Zero, 1, 1, out var rotated);
+        Assert.Equal([new(-1, 0), new(5, 0), new(1, 0), new Vector2(9, 9)], rotated);
+
+        Assert.Equal([new(1, 0, 0), new(0, 1, 0), new(-1, 0, 0), new Vector3(0, -1, 0)],
+            MathX.RearrangePoly([new(0, -1, 5), new(-1, 0, 5), new(1, 0, 5), new(0, 1, 5)], Vector3.Zero, 0));
+        Assert.False(IsoTools.insidePoly([new(0, 0), new(4, 0)], 2, 0));
+        Assert.True(IsoTools.insidePoly([new(0, 0), new(4, 0), new(0, 4)], 1, 1));
+        Assert.False(MathX.GetCenterPointInPoly([], out _));
+    }
+
+    [Fact]
     public void Every_channel_value_survives_packing()
     {
         Assert.Equal(0xFF8000FF, (uint)ColorConvert.ToInt(new Color(1, 0.5f, 0)));
