@@ -1,0 +1,115 @@
+using System.Reflection;
+using System.Text;
+using Microsoft.AspNetCore.Http;
+using Tessu.Content;
+using Tessu.Core;
+using Tessu.Sandbox;
+using Tessu.Sandbox.Content;
+using static Tessu.Content.CheckUpdateManager;
+
+namespace Tessu.Client.Tests.Content;
+
+public sealed class DownloadStageTests : ContentRig
+{
+    private const int Files = 20;
+    private const string Folder = "patch";
+
+    private readonly SandboxHost sandbox = new(new SandboxOptions { ContentFolder = SampleCache.ServerFolder, UseFreePorts = true });
+    private readonly TaskCompletionSource allAtOnce = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private readonly object gate = new();
+    private int inFlight;
+    private int mostInFlight;
+
+    // The download speed is the game's to keep while it runs; a test puts it back as it found it.
+    private readonly object?[] speed = [.. SpeedFields.Select(field => field.GetValue(null))];
+
+    private static FieldInfo[] SpeedFields =>
+        [.. new[] { "currentValueDownloadSpeed", "lastUpdateDownloadSpeed" }.Select(name =>
+            typeof(CheckUpdateManager).GetField(name, BindingFlags.Static | BindingFlags.NonPublic)!)];
+
+    public override void Dispose()
+    {
+        sandbox.Dispose();
+        foreach (var (field, value) in SpeedFields.Zip(speed))
+        {
+            field.SetValue(null, value);
+        }
+
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(-1, JobCheckPatchData.CheckMode.LOGGER)]
+    [InlineData(7, JobCheckPatchData.CheckMode.LOGGER)]
+    [InlineData(7, JobCheckPatchData.CheckMode.DATA)]
+    public void Sixteen_files_come_at_once_and_one_that_fails_fails_the_stage_without_losing_the_others(
+        int failing, JobCheckPatchData.CheckMode mode)
+    {
+        TakeThread();
+        var records = Enumerable.Range(0, Files).Select(i => new ResourceData(i, $"file/stage/f{i:00}", 100 + i, 0, false)).ToArray();
+        foreach (var record in records)
+        {
+            sandbox.Web.Map($"/{Folder}/{record.key}.zqm", http => Answer(http, record, record.index == failing));
+        }
+
+        var logger = ResourceManager.GetResourceFilePath(ResourceManager.PATCHER_FILE);
+        var options = new PatchOptions(
+            new RequestURL(sandbox.Web.Address, Folder, "", ""), default, false, mode, JobEncryptPatchData.EncryptMode.DISABLE);
+        string? ended = null;
+        ReloadPatchDataFromWeb(
+            false, options, null, records, logger, [.. records], new MirrorTable("", default, []), RoutineHost.Instance,
+            new PatchCallbacks(
+                () => ended = "complete",
+                (code, message, network, http, space, other) => ended = $"failed {code} {message} {network} {http} {space} {other}"));
+        Host.RunUntil(() =>
+        {
+            UpdateJobSystemForPatchData();
+            return ended is not null;
+        });
+
+        Assert.Equal(failing < 0 ? "complete" : "failed 0  True True False False", ended);
+        Assert.Equal(DOWNLOAD_PATCH_DATA_LIMIT, mostInFlight);
+        foreach (var record in records)
+        {
+            Assert.Equal(
+                record.index == failing ? null : $"payload {record.index}",
+                ResourceManager.LoadResourceFromFile(record.key) is { } bytes ? Encoding.UTF8.GetString(bytes) : null);
+        }
+
+        // What was written counts at the next start, so that only the failed file is fetched again.
+        var kept = mode == JobCheckPatchData.CheckMode.LOGGER && File.Exists(logger)
+            ? GetEncryptPatcher(JobEncryptPatchData.Scramble(File.ReadAllBytes(logger), false), true).Select(record => record.key)
+            : [];
+        Assert.Equal(
+            mode == JobCheckPatchData.CheckMode.LOGGER ? records.Where(record => record.index != failing).Select(record => record.key) : [],
+            kept);
+    }
+
+    /// <summary>Holds each answer until sixteen are waiting, or for a while when fewer ever are.</summary>
+    private async Task Answer(HttpContext http, ResourceData record, bool isFailing)
+    {
+        lock (gate)
+        {
+            mostInFlight = Math.Max(mostInFlight, ++inFlight);
+            if (inFlight >= DOWNLOAD_PATCH_DATA_LIMIT)
+            {
+                // A little longer, for a seventeenth to show up if one would.
+                Task.Delay(TimeSpan.FromSeconds(0.3)).ContinueWith(_ => allAtOnce.TrySetResult());
+            }
+        }
+
+        await Task.WhenAny(allAtOnce.Task, Task.Delay(TimeSpan.FromSeconds(3)));
+        lock (gate)
+        {
+            inFlight--;
+        }
+
+        if (isFailing)
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return;
+        }
+
+        await http.Response.Body.WriteAsync(Stored(Encoding.UTF8.GetBytes($"payload {record.index}"), record.timestamp));
+    }
+}
