@@ -187,6 +187,21 @@ public sealed class SkeletonDisplayTests : IDisposable
 
         Run(1.2);
         Assert.Equal((Color.Cyan, 1), (Seen(), display.skeletonMotion!.Mesh.Materials.ToArray().Distinct().Count()));
+
+        // A texture taken off shows the rig's own picture at once, though the copy still holds it until it is built again.
+        display.SetTextureSkeleton(display.FindSlot("f_hand"), rig.PaintFor("f_hand", Solid(Color.Magenta)), repack: true);
+        Run(1.2);
+        display.SetTextureSkeleton(slot, null, repack: true);
+        Run(0.02);
+        Assert.Equal((Color.Red, Color.Magenta), (Seen(), Seen(16)));
+
+        display.DisableRenderCharacterLimit();
+        display.EnableRenderCharacterLimit();
+        Run(0.02);
+        Assert.Equal((Color.Red, Color.Magenta), (Seen(), Seen(16)));
+
+        Run(1.2);
+        Assert.Equal((Color.Red, Color.Magenta, 1), (Seen(), Seen(16), display.skeletonMotion.Mesh.Materials.ToArray().Distinct().Count()));
     }
 
     [Fact]

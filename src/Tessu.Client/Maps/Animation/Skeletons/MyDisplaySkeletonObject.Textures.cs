@@ -25,6 +25,9 @@ public sealed partial class MyDisplaySkeletonObject
         private readonly TextureRepackData textureRepackData;
         private Dictionary<Slot, SpriteSheet> listSpriteSheet;
 
+        /// <summary>Slots whose texture was taken off while the atlas copy, until it is built again, still holds it.</summary>
+        private readonly HashSet<Slot> listStaleSlot = [];
+
         private bool isRenderCustomSlot;
         private int current = Tick;
 
@@ -86,6 +89,7 @@ public sealed partial class MyDisplaySkeletonObject
             }
 
             sheet.Reset(texture, current + (iv ? this.iv : frame), current, freeze, repack);
+            listStaleSlot.Remove(slot);
             if (isRenderCustomSlot)
             {
                 // No atlas copy holds the new texture yet, so it is drawn with its own material until one does.
@@ -108,6 +112,15 @@ public sealed partial class MyDisplaySkeletonObject
             shelf.Spare[slot] = sheet;
 
             skeleton.Mesh.SlotMaterials.Remove(slot);
+            if (sheet.isInCopy && textureRepackData.material is not null)
+            {
+                listStaleSlot.Add(slot);
+                if (isRenderCustomSlot && textureRepackData.enable)
+                {
+                    skeleton.Mesh.SlotMaterials[slot] = defaultMaterialBase!;
+                }
+            }
+
             if (sheet.isTextureRepack)
             {
                 UpdateTextureRepack();
@@ -165,6 +178,12 @@ public sealed partial class MyDisplaySkeletonObject
                     mesh.SlotMaterials[slot] = sheet.material;
                 }
             }
+
+            // Where a texture was taken off, the rig's own picture shows rather than what the copy still holds.
+            foreach (var slot in repacked is null ? [] : listStaleSlot)
+            {
+                mesh.SlotMaterials[slot] = defaultMaterialBase!;
+            }
         }
 
         /// <summary>Queues a repack. Each further change pushes it back, so that a whole outfit costs one.</summary>
@@ -183,6 +202,7 @@ public sealed partial class MyDisplaySkeletonObject
             listAnimationTextureUpdate.Remove(this);
             textureRepackData.Destroy();
             listSpriteSheet = shelf.PutBack(listSpriteSheet);
+            listStaleSlot.Clear();
             Reapply();
         }
 
@@ -204,6 +224,7 @@ public sealed partial class MyDisplaySkeletonObject
         private void DropAtlasCopy()
         {
             textureRepackData.FreeCopy();
+            listStaleSlot.Clear();
             Reapply();
         }
 
@@ -215,7 +236,9 @@ public sealed partial class MyDisplaySkeletonObject
                 sheet.CopyInto(copy);
             }
 
+            // The copy starts from the rig's own page, so that what was taken off is gone from it.
             textureRepackData.FreeCopy();
+            listStaleSlot.Clear();
             textureRepackData.material = defaultMaterialBase.Copy();
             textureRepackData.material.Texture = copy;
             Reapply();
