@@ -61,6 +61,20 @@ public sealed class MotionControllerTests : IDisposable
         Assert.Equal(0, motion.GetLayerWeightRuntime(ACTION));
     }
 
+    [Theory]
+    [InlineData(-1, 1, new[] { "start", "end" })]
+    [InlineData(1, -1, new[] { "start" })]
+    [InlineData(1, 1, new[] { "start", "end" })]
+    public void Of_two_plays_asked_in_one_frame_the_second_alone_is_played(int first, int second, string[] heard)
+    {
+        motion.Play(ACTION, "wave", first, isExitStateWhenEnd: first > 0);
+        var play = motion.Play(ACTION, "wave", second, isExitStateWhenEnd: second > 0)!;
+        host.Run(4);
+
+        Assert.Equal(heard, events);
+        Assert.Equal(second > 0 ? (1, 0f) : (-1, 1f), (play.RepeatCount, motion.GetLayerWeightRuntime(ACTION)));
+    }
+
     [Fact]
     public void A_play_started_from_the_end_event_follows_without_a_gap()
     {
