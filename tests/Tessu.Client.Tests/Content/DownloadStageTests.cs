@@ -30,6 +30,7 @@ public sealed class DownloadStageTests : ContentRig
     public override void Dispose()
     {
         sandbox.Dispose();
+        isNotEnoughDiskSpace = false;
         foreach (var (field, value) in SpeedFields.Zip(speed))
         {
             field.SetValue(null, value);
@@ -39,13 +40,15 @@ public sealed class DownloadStageTests : ContentRig
     }
 
     [Theory]
-    [InlineData(-1, JobCheckPatchData.CheckMode.LOGGER)]
-    [InlineData(7, JobCheckPatchData.CheckMode.LOGGER)]
-    [InlineData(7, JobCheckPatchData.CheckMode.DATA)]
+    [InlineData(-1, JobCheckPatchData.CheckMode.LOGGER, false)]
+    [InlineData(7, JobCheckPatchData.CheckMode.LOGGER, false)]
+    [InlineData(7, JobCheckPatchData.CheckMode.DATA, false)]
+    [InlineData(-1, JobCheckPatchData.CheckMode.LOGGER, true)]
     public void Sixteen_files_come_at_once_and_one_that_fails_fails_the_stage_without_losing_the_others(
-        int failing, JobCheckPatchData.CheckMode mode)
+        int failing, JobCheckPatchData.CheckMode mode, bool isDiskFull)
     {
         TakeThread();
+        Host.Device.FreeDiskSpace = isDiskFull ? 1 << 20 : -1;
         var records = Enumerable.Range(0, Files).Select(i => new ResourceData(i, $"file/stage/f{i:00}", 100 + i, 0, false)).ToArray();
         foreach (var record in records)
         {
@@ -55,34 +58,33 @@ public sealed class DownloadStageTests : ContentRig
         var logger = ResourceManager.GetResourceFilePath(ResourceManager.PATCHER_FILE);
         var options = new PatchOptions(
             new RequestURL(sandbox.Web.Address, Folder, "", ""), default, false, mode, JobEncryptPatchData.EncryptMode.DISABLE);
-        string? ended = null;
+        List<string> ended = [];
         ReloadPatchDataFromWeb(
             false, options, null, records, logger, [.. records], new MirrorTable("", default, []), RoutineHost.Instance,
             new PatchCallbacks(
-                () => ended = "complete",
-                (code, message, network, http, space, other) => ended = $"failed {code} {message} {network} {http} {space} {other}"));
+                () => ended.Add("complete"),
+                (code, message, network, http, space, other) => ended.Add($"failed {code} {message} {network} {http} {space} {other}")));
         Host.RunUntil(() =>
         {
             UpdateJobSystemForPatchData();
-            return ended is not null;
+            return ended.Count > 0;
         });
+        Host.Run(0.5);
 
-        Assert.Equal(failing < 0 ? "complete" : "failed 0  True True False False", ended);
+        Assert.Equal(
+            [isDiskFull ? "failed 0  True True True False" : failing < 0 ? "complete" : "failed 0  True True False False"], ended);
         Assert.Equal(DOWNLOAD_PATCH_DATA_LIMIT, mostInFlight);
-        foreach (var record in records)
-        {
-            Assert.Equal(
-                record.index == failing ? null : $"payload {record.index}",
-                ResourceManager.LoadResourceFromFile(record.key) is { } bytes ? Encoding.UTF8.GetString(bytes) : null);
-        }
+        var written = records.Where(record => record.index != failing && !isDiskFull).Select(record => record.key).ToArray();
+        Assert.Equal(
+            written,
+            records.Where(record => ResourceManager.LoadResourceFromFile(record.key) is { } bytes
+                && Encoding.UTF8.GetString(bytes) == $"payload {record.index}").Select(record => record.key));
 
         // What was written counts at the next start, so that only the failed file is fetched again.
         var kept = mode == JobCheckPatchData.CheckMode.LOGGER && File.Exists(logger)
             ? GetEncryptPatcher(JobEncryptPatchData.Scramble(File.ReadAllBytes(logger), false), true).Select(record => record.key)
             : [];
-        Assert.Equal(
-            mode == JobCheckPatchData.CheckMode.LOGGER ? records.Where(record => record.index != failing).Select(record => record.key) : [],
-            kept);
+        Assert.Equal(mode == JobCheckPatchData.CheckMode.LOGGER ? written : [], kept);
     }
 
     /// <summary>Holds each answer until sixteen are waiting, or for a while when fewer ever are.</summary>
