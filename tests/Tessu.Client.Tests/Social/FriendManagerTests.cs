@@ -103,7 +103,9 @@ public sealed class FriendManagerTests : NetworkRig
         manager.SendFriendRequest(8);
         Assert.Equal([8, 9, 8], [Asked(), Asked(), Asked()]);
 
+        // Leaving the world and coming back does not lift the wait.
         Host.Run(5);
+        manager.FriendRequestQueueClear();
         manager.SendFriendRequest(8);
         Assert.NotNull(UIMainManager.Instance.GetPopupActionsPanel());
 

@@ -134,6 +134,9 @@ public sealed class FriendManager : Component
 
         TCPSend.SendFriendRequest(uid);
         (lastSendUid, timeAtSendFriendRequest) = (uid, now);
+
+        // The pacing outlives the world session, so signing in again is no way round it; only the next run starts afresh.
+        GameLoop.ForgetAtStop(static () => lastSendUid = -1);
     }
 
     /// <summary>Sends the removal; the table forgets the friend at once, and nobody is told.</summary>
@@ -147,11 +150,12 @@ public sealed class FriendManager : Component
     {
         friend_Dict?.Clear();
         FriendRequestQueue.Clear();
-        // The pacing belongs to the session: the next one may ask anybody at once.
-        lastSendUid = -1;
     }
 
-    /// <summary>The world session's end: a new session starts without friends until the server sends them.</summary>
+    /// <summary>
+    /// The world session's end: a new session starts without friends until the server sends them. Who was asked last, and when,
+    /// is kept.
+    /// </summary>
     public void FriendRequestQueueClear() => Destroy();
 
     protected override void OnCreated()
