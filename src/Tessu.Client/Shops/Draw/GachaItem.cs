@@ -5,6 +5,9 @@ public sealed class GachaItem : LoadIconItemReborn
 {
     public const string SoldOutWord = "หมด";
 
+    /// <summary>The stamp on a prize none are left of: the short word in Thai, the shops' sold-out wording in English and Japanese.</summary>
+    public static string SoldOutStamp => Config.LanguageEnum == Config.SupportedLanguage.THAI ? SoldOutWord : Language.GetText(ShopTexts.SoldOut);
+
     private const float StarSize = 36;
 
     public Label percentage { get; private set; } = null!;
@@ -72,6 +75,6 @@ public sealed class GachaItem : LoadIconItemReborn
     protected override void OnStart()
     {
         base.OnStart();
-        soldOutText.Text = SoldOutWord;
+        soldOutText.Text = SoldOutStamp;
     }
 }
