@@ -76,15 +76,24 @@ public sealed class CharacterConfigTests : SettingsRig
         }
     }
 
-    [Fact]
-    public void Favourite_emotes_of_an_old_file_move_to_the_json_settings_however_large_its_count()
+    /// <summary>
+    /// An old file's favourites move in the order of their numbers, as many as its count says and however large that is; a file
+    /// of today's form, or one without favourites, moves none and still counts as read.
+    /// </summary>
+    [Theory]
+    [InlineData("FavouriteEmoteCount:2000000000\nFavouriteEmote0:5\nFavouriteEmote3:x\nFavouriteEmote02:9\nFavouriteEmote2:7\n", new[] { 5, 7 })]
+    [InlineData("FavouriteEmoteCount:2\nFavouriteEmote1: 8\nFavouriteEmote2:6\nFavouriteEmote0:4\nFavouriteEmote1:3\n", new[] { 4, 8 })]
+    [InlineData("FavouriteEmoteCount:many\nFavouriteEmote0:4\n", new int[0])]
+    [InlineData("UseCustomSize:0\nChatPanelSize:630,170\nSwithSkillSide:1\nHoldToSwitchSkill:0\nSkillShortcut[0,0]:3\n", new int[0])]
+    [InlineData("", new int[0])]
+    public void Favourite_emotes_of_an_old_file_move_to_the_json_settings_by_its_lines(string file, int[] moved)
     {
         var self = new Units.Player(17, isSelf: true);
         try
         {
-            File.WriteAllText(FilePath, "FavouriteEmoteCount:2000000000\nFavouriteEmote0:5\nFavouriteEmote3:x\nFavouriteEmote02:9\nFavouriteEmote2:7\n");
+            File.WriteAllText(FilePath, file);
             Assert.True(Current.LoadConfigFile());
-            Assert.Equal([5, 7], Config.jSONConfig.SelfSaveData.favorite_emotes);
+            Assert.Equal(moved, Config.jSONConfig.SelfSaveData.favorite_emotes);
         }
         finally
         {
