@@ -100,6 +100,39 @@ public sealed class BossFightJourneys
     });
 
     [Fact]
+    public Task A_roll_that_opens_as_the_last_one_ends_gets_a_window_of_its_own_that_hides_comes_back_and_goes_clean() => Journey.InTown(game =>
+    {
+        var rolls = game.Server.Module<LootRollModule>();
+        int first = rolls.Start([game.OnServer], LootRollModule.BossLoot);
+        var window = game.WaitFor(() => UIMainManager.Instance.ItemNGPPanel);
+        game.Click(window.Named<Button>("Close")).Until(() => !window.Rect.IsActive);
+        var reopen = game.WaitFor(() => UIMainManager.Instance.NGPButtonPanel);
+
+        // The end of the hidden roll and the next roll leave together, so that the game takes them in one frame.
+        int second = game.Server.Run(() =>
+        {
+            game.OnServer.Send(TCPCommand.LOOT_ROLL_RESOLVE, m => m.Int(first).Byte(0));
+            return rolls.Start([game.OnServer], MonsterContent.Apple);
+        });
+        var fresh = game.WaitFor(() => UIMainManager.Instance.ItemNGPPanel is { Rolls: [{ sessionId: var id }] } open && id == second ? open : null,
+            what: "the next roll's window");
+        game.Until(() => !window.IsAlive() && !reopen.IsAlive(), what: "the last window and its button gone");
+        Assert.True(fresh.Rect.IsActive);
+        var detail = game.WaitFor(() => fresh.itemDetail is { Rect.IsActive: true } shown ? shown : null, what: "the apple's details");
+        Assert.Equal(MonsterContent.Apple, DisplayDetailsManager.instance!.item!.itemId);
+        game.Screenshot("loot-roll-next");
+
+        // The new window hides behind its own button and comes back; passing ends it, and nothing of it stays.
+        game.Click(fresh.Named<Button>("Close")).Until(() => !fresh.Rect.IsActive);
+        game.Until(() => UIMainManager.Instance.NGPButtonPanel is { Rect.IsActive: true }, what: "the reopen button");
+        game.Click(LootRollTexts.Reopen).Until(() => fresh.Rect.IsActive);
+        Assert.False(UIMainManager.Instance.NGPButtonPanel!.Rect.IsActiveSelf);
+        game.Click(LootRollTexts.Pass).UntilGone<ItemNGP>();
+        Assert.Null(UIMainManager.Instance.NGPButtonPanel);
+        Assert.False(detail.IsAlive());
+    });
+
+    [Fact]
     public Task A_roll_won_with_no_room_in_the_bag_goes_to_nobody_rather_than_nowhere() => Journey.InTown(game =>
     {
         var rolls = game.Server.Module<LootRollModule>();
