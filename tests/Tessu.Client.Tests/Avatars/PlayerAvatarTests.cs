@@ -76,6 +76,19 @@ public sealed class PlayerAvatarTests : AvatarStage
     }
 
     [Fact]
+    public void A_character_card_that_reaches_the_title_before_its_character_list_lets_its_avatar_go()
+    {
+        Open();
+        var avatar = NewAvatar();
+        Settle();
+        Assert.NotNull(avatar.Main);
+        var title = new SceneObject().AddComponent<Tessu.Session.TitleScene>();
+
+        title.OnAccountCharacter(new() { hasCharacter = true, slotId = 0, uId = 7, avatar = avatar });
+        Assert.Null(avatar.Main);
+    }
+
+    [Fact]
     public void EveryOfferedPartIsInTheCatalogue()
     {
         Open();

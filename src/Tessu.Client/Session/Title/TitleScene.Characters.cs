@@ -14,7 +14,18 @@ public sealed partial class TitleScene
     /// <summary>Raised when the server has answered a character creation, whatever it said.</summary>
     public static Signal<object?[]> createCharacterEvent { get; } = new();
 
-    public void OnAccountCharacter(CharacterSlot slot) => uiSelectCharacter.OrNull()?.AddCharacter(slot);
+    /// <summary>A card that comes while no character list is shown lets its avatar go, as nothing else would.</summary>
+    public void OnAccountCharacter(CharacterSlot slot)
+    {
+        if (uiSelectCharacter.OrNull() is { } list)
+        {
+            list.AddCharacter(slot);
+        }
+        else
+        {
+            slot.Destroy();
+        }
+    }
 
     public void CreateCharacter(int slotId) => uiCreateCharacter = new CreateCharacterScene(slotId);
 
