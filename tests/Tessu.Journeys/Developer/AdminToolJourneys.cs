@@ -26,10 +26,35 @@ public sealed class AdminToolJourneys
 
         game.Say("/apply mali").Until(() => Wears(Player.SelfPlayer!, seen)).Pass(1).Screenshot("admin-looks-put-on");
 
-        // Only an administrator's client has the tools: a player's line is said as it was typed.
+        // Looks whose part, channel or colour the game does not know change nothing; a known colour after them still goes on.
+        var worn = Looks(game, game.OnServer);
+        const uint Tint = 0x336699FF;
+        foreach (var line in new[] { "/setappearance 0", "/setappearance 1001x", "/setappearancecolor 99 5", "/setappearancecolor 0 -1", "/setappearancecolor 0" })
+        {
+            game.Say(line);
+        }
+
+        game.Say($"/setappearancecolor {(int)AppearanceColorType.COLOR_HAIR_MAIN} {Tint}")
+            .Until(() => Player.SelfPlayer!.PlayerAvatar.GetAppearance().GetColor(AppearanceColorType.COLOR_HAIR_MAIN) == Tint);
+        Assert.Equal(worn.Parts, Looks(game, game.OnServer).Parts);
+        Assert.Equal(worn.Colors.Skip(1), Looks(game, game.OnServer).Colors.Skip(1));
+
+        // Only an administrator's client has the tools, and only an administrator's looks commands are obeyed: a player's line is
+        // said as it was typed.
         mali.Do(other => other.Say("/raycastdebug").UntilChat("/raycastdebug"));
         mali.Do(_ => Assert.Null(OnScreenDebug.instance));
+        var malis = Looks(game, game.Server.FindPlayer(seen.uId)!);
+        mali.Do(other => other.Say($"/setappearancecolor {(int)AppearanceColorType.COLOR_HAIR_MAIN} {Tint}")
+            .UntilChat($"/setappearancecolor {(int)AppearanceColorType.COLOR_HAIR_MAIN} {Tint}"));
+        var now = Looks(game, game.Server.FindPlayer(seen.uId)!);
+        Assert.Equal(malis.Parts, now.Parts);
+        Assert.Equal(malis.Colors, now.Colors);
     });
+
+    /// <summary>What the server has the player wear, part by part and channel by channel.</summary>
+    private static (int[] Parts, uint[] Colors) Looks(Game game, Sandbox.Server.GameClient client) => game.Server.Run(() =>
+        (Enum.GetValues<AppearanceType>().Select(client.Character.Appearance.GetAppearance).ToArray(),
+            Enum.GetValues<AppearanceColorType>().Select(client.Character.Appearance.GetColor).ToArray()));
 
     /// <summary>Whether the player wears every part that the other wears, in every colour of the other's.</summary>
     private static bool Wears(Player player, Player other)
