@@ -10,6 +10,7 @@ public sealed class ChatJourneys
     // What these players say, in the language they play in.
     private static readonly Words MeetMe = new("Meet me by the pond", "เจอกันที่ริมสระนะ", "池のそばで会おう");
     private static readonly Words OnMyWay = new("On my way", "กำลังไป", "今行くね");
+    private static readonly Words SeeYouThere = new("See you there", "เจอกันนะ", "またあとでね");
     private static readonly Words HearMe = new("Can you hear me?", "ได้ยินไหม", "聞こえる？");
     private static readonly Words StillReadable = new("Is this still readable?", "ยังอ่านออกอยู่ไหม", "まだ読めるかな？");
     private static readonly Words Hello = new("Hello", "สวัสดีค่ะ", "こんにちは");
@@ -47,7 +48,14 @@ public sealed class ChatJourneys
         Assert.True(game.SeesChat(MeetMe.In(Journey.Language)));
         Assert.False(game.SeesChat(LetsGo.In(Journey.Language)));
 
-        game.OpenChatTab(Language.GetText(ChatTexts.All)).Say($"/mute {niranId}").Pass(0.5);
+        // A whisper to a name reaches that player; one to a name that nobody online goes by is answered, and nobody overhears either.
+        game.OpenChatTab(Language.GetText(ChatTexts.All)).Say($"/w Niran {SeeYouThere.In(Journey.Language)}").UntilChat(SeeYouThere.In(Journey.Language));
+        other.Do(niran => niran.UntilChat(SeeYouThere.In(Journey.Language)));
+        Assert.False(other.Ask(niran => niran.SeesChat("/w")));
+        game.Pass(ChatPanelReborn.CHAT_DELAY).Say($"/w Nobody {Hello.In(Journey.Language)}").UntilChat("Nobody");
+        Assert.False(other.Ask(niran => niran.SeesChat("Nobody")));
+
+        game.Pass(ChatPanelReborn.CHAT_DELAY).Say($"/mute {niranId}").Pass(0.5);
         other.Do(niran => niran.Say(HearMe.In(Journey.Language)).UntilChat(HearMe.In(Journey.Language)));
         game.Pass(1);
         Assert.False(game.SeesChat(HearMe.In(Journey.Language)));

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tessu.Avatars;
 using Tessu.Items;
 using Tessu.Net;
@@ -12,10 +13,10 @@ namespace Tessu.Sandbox.Chat;
 
 /// <summary>
 /// Carries chat lines to those who should hear them: what is said to the map, shouts and channel lines to the channel, whispers to
-/// one player and back to the sender, party lines to the party. The sandbox keeps no companies, so their lines, and party lines
+/// one player and back to the sender (also a line typed as "/w name text", which the game leaves to the server), party lines to the party. The sandbox keeps no companies, so their lines, and party lines
 /// of a player in no party, reach everyone on the channel.
 /// </summary>
-public sealed class ChatModule : ServerModule
+public sealed partial class ChatModule : ServerModule
 {
     public const int WelcomeText = 908960;
     public const int NotOnlineText = 908961;
@@ -141,6 +142,24 @@ public sealed class ChatModule : ServerModule
     {
         var sender = client.Character;
         Server.Log($"{sender.Name} ({chatType}): {message}");
+
+        // A whisper to a name is the game's to send as typed and ours to carry: to that player, never to those standing by.
+        if (chatType != ChatType.DIRECT_MESSAGE && NamedWhisper().Match(message) is { Success: true } named)
+        {
+            var name = named.Groups["name"].Value;
+            if (Server.Players.FirstOrDefault(other => string.Equals(other.Character.Name, name, StringComparison.OrdinalIgnoreCase)) is { } heard)
+            {
+                Say(heard == client ? [client] : [heard, client], ChatType.DIRECT_MESSAGE, named.Groups["text"].Value, sender.Id, sender.Name,
+                    heard.Character.Id);
+            }
+            else
+            {
+                client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(NotOnlineText, name));
+            }
+
+            return;
+        }
+
         switch (chatType)
         {
             case ChatType.DIRECT_MESSAGE:
@@ -251,4 +270,7 @@ public sealed class ChatModule : ServerModule
             Module<Items.InventoryModule>().Give(client, itemId, amount);
         }
     }
+
+    [GeneratedRegex(@"^/w (?<name>\w+) (?<text>.*)$", RegexOptions.Singleline)]
+    private static partial Regex NamedWhisper();
 }
