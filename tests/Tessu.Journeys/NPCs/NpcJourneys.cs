@@ -136,6 +136,9 @@ public sealed class NpcJourneys
         game.Npc(Townspeople.Banker).npcData.dialogue.msg[0] = line;
         game.TalkTo(Townspeople.Banker).Until(() => NPCTalkPanel.instance?.npcTalkTextEffect.IsFinish() == true).Screenshot("npc-long-line");
         Assert.False(NPCTalkPanel.instance!.textNPCSpeechText.WasCut);
+        var (window, next) = (NPCTalkPanel.instance.talkZone.Rect.ScreenRect, NPCTalkPanel.instance.buttonNext.Rect.ScreenRect);
+        Assert.True(next.X >= window.X && next.Right <= window.Right && next.Y >= window.Y && next.Top <= window.Top,
+            $"The next button stands at {next}, outside the window at {window}.");
     });
 
     [Fact]

@@ -30,8 +30,11 @@ public sealed partial class NPCTalkPanel
                 Row(Glyph(Glyphs.ChatCircle, 40).Colored(Theme.Highlight),
                     textNPCName = Heading().Sized(Theme.TitleSize).Colored(Theme.Highlight).Grow(),
                     buttonClosePanelButton = CloseButton()),
-                textNPCSpeechText = Text().Grow().With(label => label.RichText = true),
-                Footer(buttonNext = RoundButton(Glyphs.CaretRight)))
+                // The next button stands at the foot of the line's right side, so that a line that fills the window never pushes it out.
+                Row(Gap.Large,
+                        textNPCSpeechText = Text().Grow().AlignSelf(Align.Start).With(label => label.RichText = true),
+                        buttonNext = RoundButton(Glyphs.CaretRight).AlignSelf(Align.End))
+                    .Grow())
             .Size(Width, Height).Anchor(Anchor.LowerCenter, 0, Theme.ScreenMargin),
             npcTalkButtonContainer = ScrollList().Width(ChoiceWidth).MaxHeight(ChoiceRoom).Named("Choices")
                 .Anchor(Anchor.LowerCenter, (Width - ChoiceWidth) / 2, TalkTop + Gap.Medium))
