@@ -11,6 +11,7 @@ public sealed class ChatJourneys
     private static readonly Words MeetMe = new("Meet me by the pond", "เจอกันที่ริมสระนะ", "池のそばで会おう");
     private static readonly Words OnMyWay = new("On my way", "กำลังไป", "今行くね");
     private static readonly Words SeeYouThere = new("See you there", "เจอกันนะ", "またあとでね");
+    private static readonly Words JustUs = new("Just between us", "แค่เราสองคนนะ", "ここだけの話");
     private static readonly Words HearMe = new("Can you hear me?", "ได้ยินไหม", "聞こえる？");
     private static readonly Words StillReadable = new("Is this still readable?", "ยังอ่านออกอยู่ไหม", "まだ読めるかな？");
     private static readonly Words Hello = new("Hello", "สวัสดีค่ะ", "こんにちは");
@@ -54,6 +55,11 @@ public sealed class ChatJourneys
         Assert.False(other.Ask(niran => niran.SeesChat("/w")));
         game.Pass(ChatPanelReborn.CHAT_DELAY).Say($"/w Nobody {Hello.In(Journey.Language)}").UntilChat("Nobody");
         Assert.False(other.Ask(niran => niran.SeesChat("Nobody")));
+
+        // Words for a party that she is not in reach nobody, and she is told so.
+        game.OpenChatTab(Language.GetText(ChatTexts.Party)).Pass(ChatPanelReborn.CHAT_DELAY).Say(JustUs.In(Journey.Language))
+            .OpenChatTab(Language.GetText(ChatTexts.All)).UntilChat(Language.GetText(ChatModule.NoPartyText)).Pass(0.5);
+        Assert.False(other.Ask(niran => niran.SeesChat(JustUs.In(Journey.Language))));
 
         game.Pass(ChatPanelReborn.CHAT_DELAY).Say($"/mute {niranId}").Pass(0.5);
         other.Do(niran => niran.Say(HearMe.In(Journey.Language)).UntilChat(HearMe.In(Journey.Language)));

@@ -13,13 +13,16 @@ namespace Tessu.Sandbox.Chat;
 
 /// <summary>
 /// Carries chat lines to those who should hear them: what is said to the map, shouts and channel lines to the channel, whispers to
-/// one player and back to the sender (also a line typed as "/w name text", which the game leaves to the server), party lines to the party. The sandbox keeps no companies, so their lines, and party lines
-/// of a player in no party, reach everyone on the channel.
+/// one player and back to the sender (also a line typed as "/w name text", which the game leaves to the server), party lines to
+/// the party and company lines to the company. Words for a party or a company that the speaker is not in reach nobody, and she is
+/// told so.
 /// </summary>
 public sealed partial class ChatModule : ServerModule
 {
     public const int WelcomeText = 908960;
     public const int NotOnlineText = 908961;
+    public const int NoPartyText = 908962;
+    public const int NoCompanyText = 908963;
     public const int MegaphoneLimit = 60;
     public const string AnnounceCommand = "/announce ";
 
@@ -196,7 +199,13 @@ public sealed partial class ChatModule : ServerModule
             case ChatType.COMPANY when Module<Companies.CompanyModule>().CompanyOf(sender) is { } company:
                 Say([.. company.Members.Select(member => Server.FindPlayer(member.CharId)).OfType<GameClient>()], chatType, message, sender.Id, sender.Name);
                 break;
-            case ChatType.SHOUT or ChatType.CHANNEL or ChatType.PARTY or ChatType.COMPANY or ChatType.MARRIAGE_PROPOSAL
+            case ChatType.PARTY:
+                client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(NoPartyText));
+                break;
+            case ChatType.COMPANY:
+                client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(NoCompanyText));
+                break;
+            case ChatType.SHOUT or ChatType.CHANNEL or ChatType.MARRIAGE_PROPOSAL
                 or (>= ChatType.SPECIAL_RANDOM_ITEM and <= ChatType.SPECIAL_QUIZ_SCORE_COUNT_FINAL):
                 Say(Channel(client), chatType, message, sender.Id, sender.Name);
                 break;
