@@ -313,17 +313,25 @@ public sealed partial class UI_MatchPicture : Panel
 
     private void OnClickCard(PictureCard card) => propertyBoardgameController?.OpenCard(card.data);
 
+    /// <summary>The question is asked again in place when it is already up, so that it holds the dark overlay once and one answer lifts it.</summary>
     private void ShowPopup(string header, string message, string? confirm, Action? onConfirm, string? cancel, Action? onCancel, Action? complete)
     {
-        uiDisplayPopup.SceneObject.SetActive(true);
-        SetTintBlackHard(true, 0.125f);
+        if (!uiDisplayPopup.SceneObject.IsActiveSelf)
+        {
+            uiDisplayPopup.SceneObject.SetActive(true);
+            SetTintBlackHard(true, 0.125f);
+        }
+
         uiDisplayPopup.PlayAnimationInitial(header, message, confirm, cancel, onConfirm, onCancel, complete);
     }
 
     private void HidePopup()
     {
-        SetTintBlackHard(false, 0.125f);
-        uiDisplayPopup.SceneObject.SetActive(false);
+        if (uiDisplayPopup.SceneObject.IsActiveSelf)
+        {
+            SetTintBlackHard(false, 0.125f);
+            uiDisplayPopup.SceneObject.SetActive(false);
+        }
     }
 
     /// <summary>The dark overlay: soft and hard requests are counted, and the hard ones darken more.</summary>
