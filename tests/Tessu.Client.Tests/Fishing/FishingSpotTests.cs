@@ -26,4 +26,26 @@ public sealed class FishingSpotTests
     [InlineData(148, true)]
     [InlineData(149, false)]
     public void The_fishing_emotes_are_told_apart_from_the_others(int emote, bool fishing) => Assert.Equal(fishing, FishingNew.IsFishingAnim(emote));
+
+    [Theory]
+    [InlineData(new[] { 7 }, new int[0])]
+    [InlineData(new[] { 7, 7 }, new int[0])]
+    [InlineData(new[] { 7, 8, 7 }, new[] { 8 })]
+    public void A_spot_that_goes_is_left_however_often_it_was_entered(int[] entered, int[] left)
+    {
+        var spot = FishingSpot.Create(7);
+        var other = FishingSpot.Create(8);
+        try
+        {
+            entered.ToList().ForEach(FishingSpot.AddFishingSpotInRange);
+            spot.Destroy();
+            Assert.Equal(left, FishingSpot.fishingSpotInRange);
+            Assert.False(FishingSpot.fishingSpotDictionary.ContainsKey(7));
+        }
+        finally
+        {
+            other.Destroy();
+            FishingSpot.fishingSpotInRange.Clear();
+        }
+    }
 }

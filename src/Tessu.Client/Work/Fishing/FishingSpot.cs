@@ -75,6 +75,9 @@ public sealed class FishingSpot(int uId) : Unit(0, uId)
             fishingSpotDictionary.Remove(uId);
         }
 
+        // A spot that goes is left by every entry of it at once: its trigger will never say the player walked off, and an entry
+        // left behind would keep the prompt up for a shore that is gone.
+        fishingSpotInRange.RemoveAll(entered => entered == uId);
         RemoveFishingSpotInRange(uId);
         base.Destroy();
     }
