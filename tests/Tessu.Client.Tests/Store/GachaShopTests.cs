@@ -65,6 +65,9 @@ public sealed class GachaShopTests : HubRig
         Receive(TCPCommand.SHOP_GACHA_ITEM_INVENTORY, Prize(Bread, Ball.BLACK, PromotionType.NONE, 4));
         Assert.False(panel.previewObject.Rect.IsActiveSelf);
 
+        // The wings can be worn, so the room is there for them whatever is listed after them.
+        Assert.True(panel.characterPreviewContainer.Rect.IsActiveSelf);
+
         // Each step chooses a prize or lets it go; the room stays while any prize is chosen.
         foreach (var (itemId, on, shown) in new[] { (Wings, true, true), (Bread, true, true), (Bread, false, false), (Wings, true, true), (Wings, false, false) })
         {

@@ -26,7 +26,7 @@ public sealed class CapsuleJourneys
             what: "the new prize first and the hot one next");
         game.UntilSeen($"x {tickets}").Until(() => panel.coverImage.Sprite is not null).Screenshot("capsule-machine");
         game.Click(panel.gachaItemDict[LittleWings]).UntilSeen(ItemData.Get(LittleWings)!.itemName).Until(() => panel.previewObject.Rect.IsActive)
-            .Screenshot("capsule-try-on");
+            .Until(() => panel.characterPreviewContainer.Rect.IsActive, what: "the fitting room the wings are tried in").Screenshot("capsule-try-on");
 
         game.ClickNamed("Draw").UntilSeen(DrawTexts.DrawQuestion).Click(UITexts.Confirm);
         game.Until(() => panel.rewardAnim.Rect.IsActive && panel.rewardAnim.Rect.Children.Any()).Pass(1.4).Screenshot("capsule-opening");

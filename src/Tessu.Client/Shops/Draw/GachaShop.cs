@@ -383,7 +383,9 @@ public partial class GachaShop : Panel
             (DisplayDetails.DisplayType.item, line, type is ItemType.EQUIPMENT or ItemType.USABLE);
         (details.activeOnMouse, details.DELAY) = (false, 0);
         displayItemPanel.SetActive(true);
-        characterPreviewContainer.SetActive(type == ItemType.EQUIPMENT);
+
+        // The fitting room stays once any prize can be worn: a stone listed after the wings must not take away the room they are tried in.
+        characterPreviewContainer.SetActive(gachaItemDict.Keys.Any(prize => ItemData.Get(prize)?.GetItemType() == ItemType.EQUIPMENT));
     }
 
     private void AddAppearanceLine(int appearanceId, int amount, GachaBallColor color, PromotionType promotion)
