@@ -156,13 +156,19 @@ public sealed class ChatJourneys
         other.Do(admin => admin.Say($"/announce {MarketAtNoon.In(Journey.Language)}").UntilChat(MarketAtNoon.In(Journey.Language)));
         game.Until(() => Scene.FindComponent<ChatAnnouncementMessage>() is { message.chatType: ChatType.ANNOUNCEMENT });
 
-        ChatModule.OfferMegaphone(game.OnServer);
+        game.Server.Module<ChatModule>().OfferMegaphone(game.OnServer);
         var prompt = game.WaitFor(() => Scene.FindComponent<PopupActionInputPanel>());
         string fair = FairTonight.In(Journey.Language), plainFair = fair.Replace("<b>", "").Replace("</b>", "");
         game.Fill(prompt.inputField, fair).Click(prompt.confirmButton);
         game.Until(() => Scene.FindComponents<ChatAnnouncementMessage>().Any(banner => banner.message?.message == plainFair))
             .Screenshot("chat-banners");
         other.Do(admin => admin.UntilChat(plainFair));
+
+        // Each megaphone carries one line: a second one, without a megaphone, reaches nobody.
+        TCPSend.ChatMegaphone(HereComesTheFair.In(Journey.Language));
+        game.Pass(1);
+        Assert.False(game.SeesChat(HereComesTheFair.In(Journey.Language)));
+        Assert.False(other.Ask(admin => admin.SeesChat(HereComesTheFair.In(Journey.Language))));
     });
 
     [Fact]

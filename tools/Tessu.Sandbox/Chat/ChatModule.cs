@@ -67,6 +67,9 @@ public sealed partial class ChatModule : ServerModule
         ],
     };
 
+    /// <summary>The megaphone lines that each player has been offered and not yet said.</summary>
+    private readonly Dictionary<GameClient, int> megaphones = [];
+
     private float quiet = MostQuiet;
 
     protected internal override void OnStart()
@@ -138,8 +141,14 @@ public sealed partial class ChatModule : ServerModule
     /// <summary>Everyone on the sender's channel.</summary>
     public IEnumerable<GameClient> Channel(GameClient client) => Server.Players.Where(other => other.ChannelId == client.ChannelId);
 
-    /// <summary>Opens the megaphone prompt on a player's screen.</summary>
-    public static void OfferMegaphone(GameClient client) => client.Send(TCPCommand.CHAT_MEGAPHONE, m => m.Int(MegaphoneLimit));
+    /// <summary>Opens the megaphone prompt on a player's screen; each prompt carries one line to everyone.</summary>
+    public void OfferMegaphone(GameClient client) => Server.Run(() =>
+    {
+        megaphones[client] = megaphones.GetValueOrDefault(client) + 1;
+        client.Send(TCPCommand.CHAT_MEGAPHONE, m => m.Int(MegaphoneLimit));
+    });
+
+    protected internal override void OnDisconnect(GameClient client) => megaphones.Remove(client);
 
     private void Relay(GameClient client, ChatType chatType, string message, int addressee)
     {
@@ -237,8 +246,16 @@ public sealed partial class ChatModule : ServerModule
         }
     }
 
+    /// <summary>A megaphone line is heard only from a player who has been offered one, such as by using a megaphone.</summary>
     private void Megaphone(GameClient client, string message)
     {
+        if (megaphones.GetValueOrDefault(client) < 1)
+        {
+            Server.Log($"{client.Character.Name} has no megaphone to speak through.");
+            return;
+        }
+
+        megaphones[client]--;
         var text = message.Length > MegaphoneLimit ? message[..MegaphoneLimit] : message;
         Say(Server.Players, ChatType.MEGAPHONE, text, client.Character.Id, client.Character.Name);
     }

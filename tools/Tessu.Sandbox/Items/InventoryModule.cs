@@ -237,7 +237,7 @@ public sealed class InventoryModule : ServerModule
                     Module<HealthModule>().SetHp(client, character.Hp + value);
                     break;
                 case "megaphone":
-                    Chat.ChatModule.OfferMegaphone(client);
+                    Module<Chat.ChatModule>().OfferMegaphone(client);
                     break;
                 case "healstamina":
                     character.Stamina = Math.Min(character.MaxStamina, character.Stamina + value);
