@@ -66,6 +66,7 @@ public sealed class ChatJourneys
         game.Pass(1);
         Assert.False(game.SeesChat(HearMe.In(Journey.Language)));
         Assert.True(ChatManager.ChatMute.GetMutedPlayer(niranId, out _));
+        Assert.False(other.Ask(niran => niran.SeesChat("/mute")), "The muted player was told of the mute.");
     });
 
     [Fact]

@@ -67,6 +67,9 @@ public sealed partial class ChatModule : ServerModule
         ],
     };
 
+    /// <summary>The commands that the game runs for the player herself.</summary>
+    private static readonly string[] OwnCommands = ["/mute", "/unmute", "/pathnpc", "/pathplayer"];
+
     /// <summary>The megaphone lines that each player has been offered and not yet said.</summary>
     private readonly Dictionary<GameClient, int> megaphones = [];
 
@@ -154,6 +157,13 @@ public sealed partial class ChatModule : ServerModule
     {
         var sender = client.Character;
         Server.Log($"{sender.Name} ({chatType}): {message}");
+
+        // The game has already done what these commands ask and sends the line on as typed; said aloud, a mute would tell the
+        // muted player and everyone standing by.
+        if (OwnCommands.Any(command => message.StartsWith(command, StringComparison.Ordinal)))
+        {
+            return;
+        }
 
         // A whisper to a name is the game's to send as typed and ours to carry: to that player, never to those standing by.
         if (chatType != ChatType.DIRECT_MESSAGE && NamedWhisper().Match(message) is { Success: true } named)
