@@ -135,6 +135,11 @@ public sealed class FishingJourneys
             FishingNew.SendFishingStart(prompt.fishingSpot!);
             game.Until(() => game.Server.Received(TCPCommand.FISHING_START).Count == 2 && UIMainManager.Instance.NewFishingPanel?.fish is not null);
             var panel = UIMainManager.Instance.NewFishingPanel!;
+
+            // An end under a key that is not the try's ends nothing: the fish stays on the line.
+            FishingNew.SendFishingEnd(panel.securityKey + 1, true);
+            game.Until(() => game.Server.Received(TCPCommand.FISHING_END).Count == 1).Pass(0.5);
+            Assert.Empty(ends);
             panel.fishingRod!.FishingRodLenght = 0;
             game.Until(() => ends.Count == 1);
             Assert.True(ends[0]);

@@ -87,10 +87,13 @@ public sealed class FishingModule : ServerModule
     /// <summary>The end of a try under its key: a landed fish goes into the bag, and everyone on the map sees how it went.</summary>
     private void End(GameClient client, int key, bool landed)
     {
-        if (!tries.Remove(client.Character.Id, out var caught) || caught.Key != key)
+        // An end under another key is not this try's, and leaves it on the line.
+        if (!tries.TryGetValue(client.Character.Id, out var caught) || caught.Key != key)
         {
             return;
         }
+
+        tries.Remove(client.Character.Id);
 
         // A fish that the bag has no room for slips back into the water.
         var inventory = Module<InventoryModule>();
