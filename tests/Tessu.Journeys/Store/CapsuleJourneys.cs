@@ -27,6 +27,9 @@ public sealed class CapsuleJourneys
         game.UntilSeen($"x {tickets}").Until(() => panel.coverImage.Sprite is not null).Screenshot("capsule-machine");
         game.Click(panel.gachaItemDict[LittleWings]).UntilSeen(ItemData.Get(LittleWings)!.itemName).Until(() => panel.previewObject.Rect.IsActive)
             .Until(() => panel.characterPreviewContainer.Rect.IsActive, what: "the fitting room the wings are tried in").Screenshot("capsule-try-on");
+        var room = panel.characterPreviewContainer.Rect.ScreenRect.Inflate(1);
+        var turn = panel.characterPreviewContainer.Rect.GetComponentInChildren<Button>()!.Rect.ScreenRect;
+        Assert.True(room.Contains(turn.Min) && room.Contains(turn.Max), $"the fitting room's turn button {turn} lies whole inside the room {room}");
 
         game.ClickNamed("Draw").UntilSeen(DrawTexts.DrawQuestion).Click(UITexts.Confirm);
         game.Until(() => panel.rewardAnim.Rect.IsActive && panel.rewardAnim.Rect.Children.Any()).Pass(1.4).Screenshot("capsule-opening");

@@ -16,7 +16,7 @@ public class ChangingRoom : Template
     private const int LastBodyAction = 95000;
     private const int LastEmote = 100000;
     private const float OutOfSight = -10050;
-    private const float PictureSize = 420;
+    public const float PictureSize = 420;
 
     private static readonly Vector3 DefaultLocalPosition = new(0, 85, -10);
     private static readonly float[] Facings = [45, 135, 225, 315];

@@ -83,11 +83,11 @@ public partial class GachaShop
                                     .Width(460),
                                 Column(Gap.Medium, gachaLootText = Heading(), PrizeArea().Grow()).Grow(),
                                 previewObject = Column(Gap.Medium,
-                                        characterPreviewContainer = Stack(Create<ChangingRoom>().Fill()).Size(340, 480)
+                                        characterPreviewContainer = Stack(Create<ChangingRoom>().Fill()).Size(ChangingRoom.PictureSize, 480)
                                             .Background(Theme.Well, Theme.WellRadius).Clipped(Theme.WellRadius),
                                         displayItemPanel = Column(Gap.Small, chosenName = Heading().Centered().Named("ChosenPrize"),
                                             chosenDescription = SoftText().Centered()))
-                                    .Width(340))
+                                    .Width(ChangingRoom.PictureSize))
                             .Fill(),
                         rewardAnim = Area().Fill().Hidden().Named("CapsuleArea"),
                         rewardPanel = Column(Gap.Medium,
