@@ -38,6 +38,8 @@ public sealed class BattlePassJourneys
         var popup = game.WaitFor(() => BattlePassRewardReceive.instance);
         game.UntilSeen(BattlePassTexts.PremiumWouldGive).Screenshot("battle-pass-reward");
         Assert.Single(popup.iconItemList);
+        var (told, beneath) = (popup.Rect.GetComponentsInChildren<WindowStacking>().Single().Rect, panel.Rect.GetComponentsInChildren<WindowStacking>().First().Rect);
+        Assert.True(told.Height < beneath.Height - 100, $"the popup of {told.Height} stretched over the pass of {beneath.Height}");
         game.Click(popup.confirmButton).Until(() => popup.IsDestroyed);
         Assert.True(first.freeRewardReceived && first.freeIconItemList[0].receiveMark.SceneObject.IsActive);
         Assert.False(first.freeReceiveButton.SceneObject.IsActive);

@@ -131,7 +131,10 @@ public sealed class BattlePassRewardReceive : Panel
                 Footer(
                     upgradeButton = Button(BattlePassTexts.Premium, Upgrade, Glyphs.Crown).Named("Upgrade").Hidden(),
                     confirmButton = PrimaryButton(BattlePassTexts.Confirm, Close)))
-            .Width(1000));
+            .Width(1000)
+
+            // It tells the player what she took, and keeps its own size over the pass rather than stretch into an empty band.
+            .With(window => window.Rect.GetComponent<WindowStacking>()!.IsMessage = true));
 
     protected override void OnCreated() => instance = this;
 
