@@ -78,10 +78,12 @@ public sealed partial class DrawList
     /// </summary>
     private static TrimPlan Plan(AlphaMap alpha, in AlphaMap.TexelSpan span)
     {
+        // The smoothing along the span's edges draws from texels beyond them as well, which a neighbouring frame of a sheet may
+        // show: those within the margin count as shown by the span.
         var (uFrom, uTo, vFrom, vTo, margin) = span;
         var block = new AlphaMap.CellBlock(
-            (int)MathF.Floor(uFrom / AlphaMap.Cell), (int)MathF.Floor(vFrom / AlphaMap.Cell),
-            (int)MathF.Ceiling(uTo / AlphaMap.Cell) - 1, (int)MathF.Ceiling(vTo / AlphaMap.Cell) - 1);
+            (int)MathF.Floor((uFrom - margin) / AlphaMap.Cell), (int)MathF.Floor((vFrom - margin) / AlphaMap.Cell),
+            (int)MathF.Ceiling((uTo + margin) / AlphaMap.Cell) - 1, (int)MathF.Ceiling((vTo + margin) / AlphaMap.Cell) - 1);
         if (!alpha.TryNarrow(ref block))
         {
             return TrimPlan.Blank;
@@ -123,7 +125,14 @@ public sealed partial class DrawList
             }
 
             var (first, last) = BandRowsOf(block, bands, band);
-            float bottom = band == 0 ? vLow : first * AlphaMap.Cell, top = band == bands - 1 ? vHigh : (last + 1) * AlphaMap.Cell;
+            // The rows beyond the span that the block reaches to may hold a band's ends, which stop at the span's.
+            float bottom = band == 0 ? vLow : Math.Clamp(first * AlphaMap.Cell, vLow, vHigh);
+            float top = band == bands - 1 ? vHigh : Math.Clamp((last + 1) * AlphaMap.Cell, vLow, vHigh);
+            if (bottom >= top)
+            {
+                continue;
+            }
+
             float belowLow = lows[band], belowHigh = highs[band], aboveLow = lows[band], aboveHigh = highs[band];
             if (band > 0 && lows[band - 1] <= highs[band - 1])
             {

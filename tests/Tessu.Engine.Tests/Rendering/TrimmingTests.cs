@@ -66,6 +66,26 @@ public sealed class TrimmingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 3f)]
+    [InlineData(30, 3f)]
+    [InlineData(0, 0.4f)]
+    public void A_frame_beside_a_shown_one_in_its_sheet_keeps_the_edge_that_smoothing_draws_from_its_neighbour(float degrees, float scale)
+    {
+        // The left frame is shown to its edge; the right one holds a small square in its middle, far from the edge they share.
+        var sheet = new Texture(64, 32, [.. Enumerable.Range(0, 64 * 32).Select(i => Neighbours(i % 64, i / 64))]);
+        Put(new Sprite(sheet, new Rect(32, 0, 32, 32), new Vector2(0.5f)), new(160, 80, 0), degrees, scale);
+
+        DrawList.TrimsQuads = false;
+        var whole = host.Capture();
+        DrawList.TrimsQuads = true;
+        var trimmed = host.Capture();
+
+        Assert.All(whole.GetPixels().Zip(trimmed.GetPixels()), pair => Assert.True(Distance(pair.First, pair.Second) <= 1, $"{pair.First} became {pair.Second}"));
+        whole.Destroy();
+        trimmed.Destroy();
+    }
+
+    [Theory]
     [InlineData(100, 60, 50, 40, 2000)]
     [InlineData(-20, 60, 50, 40, 1200)]
     [InlineData(300, 140, 50, 40, 400)]
@@ -125,6 +145,9 @@ public sealed class TrimmingTests : IDisposable
         var alpha = Math.Clamp((12 - distance) / 3, 0, 1);
         return new Color32((byte)(x % 64 * 4), 255, (byte)(y * 4), (byte)(alpha * 255));
     }
+
+    private static Color32 Neighbours(int x, int y) =>
+        x < 32 || (x is >= 44 and < 52 && y is >= 12 and < 20) ? new Color32((byte)(x * 4), 200, (byte)(y * 8), 255) : default;
 
     private static Color32 Tree(int x, int y)
     {
