@@ -89,6 +89,14 @@ public sealed class OvenJourneys
         game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.IDLE && Inventory.GetAmountOfItem(SampleWork.Berries) == berries);
         game.Until(() => UIMainManager.Instance!.recipeSelectPanel is { notIdle: false } reopened && reopened.recipePage.Rect.IsActiveSelf);
         game.Click(UIMainManager.Instance!.recipeSelectPanel!.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
+
+        // Work asked of a machine that is not there takes nothing from the bag and starts nothing.
+        int nowhere = oven + 1000;
+        TCPSend.WorkAutoFastRepeat(nowhere, "bake_berry_cake");
+        TCPSend.SendWorkAutoRepair(nowhere);
+        game.Until(() => game.Server.Received(TCPCommand.WORK_AUTO_REPAIR).Count == 2).Pass(0.5);
+        Assert.Equal(berries, Inventory.GetAmountOfItem(SampleWork.Berries));
+        Assert.Null(GetUpdatePacket(nowhere));
     });
 
     [Fact]

@@ -66,11 +66,11 @@ public sealed class OvenModule : ServerModule
         Module<DecorationModule>().OnUse(SampleDecorations.LogBook, (client, _) => SendLog(client));
         On<EnteredMap>(entered => ShowOvens(entered.Client, entered.MapName));
         On(TCPCommand.WORK_AUTO_START, (client, packet) => Start(client, packet.ReadInt(), packet.ReadString()));
-        On(TCPCommand.WORK_AUTO_ADD_ITEM, (client, packet) => PutIn(client, packet.ReadInt(), packet.ReadInt(), packet.ReadInt()));
-        On(TCPCommand.WORK_AUTO_END, (client, packet) => End(client, packet.ReadInt(), packet.ReadBool()));
-        On(TCPCommand.WORK_AUTO_BOOST, (client, packet) => Boost(client, packet.ReadInt(), packet.ReadInt()));
-        On(TCPCommand.WORK_AUTO_REPAIR, (client, packet) => Repair(client, packet.ReadInt()));
-        On(TCPCommand.WORK_AUTO_FAST_REPEAT, (client, packet) => Repeat(client, packet.ReadInt(), packet.ReadString()));
+        On(TCPCommand.WORK_AUTO_ADD_ITEM, (client, packet) => AtOven(client, packet.ReadInt(), uid => PutIn(client, uid, packet.ReadInt(), packet.ReadInt())));
+        On(TCPCommand.WORK_AUTO_END, (client, packet) => AtOven(client, packet.ReadInt(), uid => End(client, uid, packet.ReadBool())));
+        On(TCPCommand.WORK_AUTO_BOOST, (client, packet) => AtOven(client, packet.ReadInt(), uid => Boost(client, uid, packet.ReadInt())));
+        On(TCPCommand.WORK_AUTO_REPAIR, (client, packet) => AtOven(client, packet.ReadInt(), uid => Repair(client, uid)));
+        On(TCPCommand.WORK_AUTO_FAST_REPEAT, (client, packet) => AtOven(client, packet.ReadInt(), uid => Repeat(client, uid, packet.ReadString())));
         lastTopUp = Server.Now;
     }
 
@@ -97,6 +97,18 @@ public sealed class OvenModule : ServerModule
         {
             lastTopUp = Server.Now;
             Server.Players.ToList().ForEach(client => client.Character.BoostsLeft = MaxBoosts);
+        }
+    }
+
+    /// <summary>
+    /// Work asked of anything but an oven on the asker's map is not answered: it would take the bag's materials into a machine that
+    /// is not there, and keep a work for every number a client names.
+    /// </summary>
+    private static void AtOven(GameClient client, int uid, Action<int> work)
+    {
+        if (client.IsOnMap && IsOven(client, uid))
+        {
+            work(uid);
         }
     }
 
