@@ -68,7 +68,12 @@ public sealed class CraftJourneys
     public Task Leaving_the_workbench_or_giving_up_a_run_ends_it_and_takes_nothing() => Journey.InTown(game =>
     {
         int ore = Inventory.GetAmountOfItem(SampleWork.CopperOre);
-        game.UseMachine("workbench").Find<CraftRecipeSelectPanel>();
+        var bench = game.UseMachine("workbench").Find<CraftRecipeSelectPanel>();
+
+        // A run asked of a machine that is not the workbench is not started.
+        TCPSend.CraftWorkStart(bench.interactedDeco_uId + 1000, "smelt_iron_ingot");
+        game.Until(() => game.Server.Received(TCPCommand.WORK_CRAFT_START).Count == 1).Pass(0.5);
+        Assert.Null(UIMainManager.Instance!.CraftingPanel);
         game.Pass(0.5).Click(CraftTexts.Back).UntilGone<CraftRecipeSelectPanel>().Until(() => game.Server.Received(TCPCommand.WORK_CRAFT_END).Count == 1);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
 

@@ -61,11 +61,11 @@ public sealed class CraftModule : ServerModule
     private static void Open(GameClient client, DecorationModule.Use use) => client.Send(TCPCommand.WORK_CRAFT_OPEN, m => m
         .Int(use.Uid).String(SampleWork.Workbench).Int(1).Int(SampleWork.CommonBook));
 
-    /// <summary>A recipe that the bag cannot make, or one of another book, starts nothing.</summary>
+    /// <summary>A recipe that the bag cannot make, one of another book, or one asked of anything but a workbench on the crafter's map, starts nothing.</summary>
     private void Start(GameClient client, int machineUid, string recipeName)
     {
         var recipe = SampleWork.CraftRecipes.FirstOrDefault(candidate => candidate.Name == recipeName);
-        if (client.Crafting is not null || recipe is null || recipe.Book != SampleWork.CommonBook || !Holds(client, recipe))
+        if (client.Crafting is not null || recipe is null || recipe.Book != SampleWork.CommonBook || !Holds(client, recipe) || !IsWorkbench(client, machineUid))
         {
             return;
         }
@@ -139,6 +139,9 @@ public sealed class CraftModule : ServerModule
 
         Witnesses(client).Send(TCPCommand.WORK_CRAFT_END, m => m.Int(client.Character.Id).Int(run.MachineUid).Bool(made));
     }
+
+    private static bool IsWorkbench(GameClient client, int uid) => client.IsOnMap && SampleMaps.Find(client.Character.MapName ?? "") is { } map
+        && map.Decorations.ElementAtOrDefault(uid - 1)?.Decoration == SampleDecorations.Workbench;
 
     private bool Holds(GameClient client, CraftRecipe recipe) =>
         recipe.Materials.All(line => client.Character.Bag.Values.SelectMany(slots => slots)
