@@ -68,8 +68,8 @@ public sealed class WindowStacking : Widget
     public WindowStacking? StandsOver { get => field.OrNull(); set; }
 
     /// <summary>
-    /// Whether this window only tells the player something and takes a single answer, as a lost connection or a failed sign-in
-    /// does. Such a message does not belong to the window it happens to open over, as a question at a counter or a basket in a
+    /// Whether this window only tells the player something, as a lost connection, a failed sign-in or the rewards just taken
+    /// do. Such a message does not belong to the window it happens to open over, as a question at a counter or a basket in a
     /// fitting room does: it keeps its own size over any window, and its backdrop dims the rest.
     /// </summary>
     public bool IsMessage { get; set; }
@@ -134,8 +134,8 @@ public sealed class WindowStacking : Widget
         }
     }
 
-    // A window stretched taller than what it shows, as a reward over the battle pass, keeps its buttons at its foot, where the
-    // one beneath has its own, rather than halfway down above an empty band; a list that grows still takes nearly all the room.
+    // A window stretched taller than what it shows keeps its buttons at its foot, where the one beneath has its own, rather than
+    // halfway down above an empty band; a list that grows still takes nearly all the room.
     private void KeepFooterAtFoot()
     {
         if (Rect.Children.OfType<RectObject>().FirstOrDefault(child => child.Name == "Footer" && child.IsActiveSelf) is not { } footer)
