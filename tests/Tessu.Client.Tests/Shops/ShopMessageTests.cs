@@ -50,7 +50,7 @@ public sealed class ShopMessageTests : HubRig
         Assert.NotSame(first, ItemShop.Instance);
         Assert.Equal(ShopType.VIP, ItemShop.Instance?.shopType);
         Assert.Same(ItemShop.Instance, UIMainManager.Instance.ShopPanel?.npcShop);
-        Assert.Contains(host.Logged, entry => entry.Message.Contains("New COMPANY need to be implement", StringComparison.Ordinal));
+        Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains("New COMPANY need to be implement", StringComparison.Ordinal));
     }
 
     [Theory]

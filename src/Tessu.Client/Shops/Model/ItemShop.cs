@@ -48,7 +48,7 @@ public class ItemShop : NPCShop
                 break;
             default:
                 UIMainManager.Instance.ShopPanelCreate().Init(this);
-                GameManager.DebugLogWarning($"New {shopUI} need to be implement");
+                GameManager.DebugLogError(new NotImplementedException($"New {shopUI} need to be implement"));
                 break;
         }
     }
