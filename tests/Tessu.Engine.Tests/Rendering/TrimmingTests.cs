@@ -86,6 +86,50 @@ public sealed class TrimmingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(32, 3f, true)]
+    [InlineData(32, 0.4f, true)]
+    [InlineData(20, 3f, false)]
+    [InlineData(20, 0.4f, false)]
+    public void A_blank_frame_draws_the_rim_its_neighbour_smooths_into_it_and_is_dropped_when_the_neighbour_is_beyond_reach(
+        int shownTo, float scale, bool rim)
+    {
+        var sheet = new Texture(64, 32, [.. Enumerable.Range(0, 64 * 32).Select(i => i % 64 < shownTo ? Color32.White : default)]);
+        Put(new Sprite(sheet, new Rect(32, 0, 32, 32), new Vector2(0.5f)), new(160, 80, 0), 20, scale);
+
+        DrawList.TrimsQuads = false;
+        var whole = host.Capture();
+        DrawList.TrimsQuads = true;
+        var (trimmed, trimmedFill) = (host.Capture(), RenderPipeline.FilledPixels);
+
+        Assert.All(whole.GetPixels().Zip(trimmed.GetPixels()), pair => Assert.True(Distance(pair.First, pair.Second) <= 1, $"{pair.First} became {pair.Second}"));
+        Assert.Equal(rim, whole.GetPixels().Any(pixel => pixel.R > 8));
+        Assert.Equal(rim, trimmedFill > 0);
+        whole.Destroy();
+        trimmed.Destroy();
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f)]
+    [InlineData(30, 0.55f)]
+    [InlineData(0, 0.05f)]
+    public void A_tall_frame_below_a_shown_one_is_cut_in_bands_that_keep_the_rim_along_their_shared_edge(float degrees, float scale)
+    {
+        // The upper frame is shown to its edge; the lower one holds a block in its middle, far from the edge they share.
+        var sheet = new Texture(64, 512, [.. Enumerable.Range(0, 64 * 512).Select(i => Stacked(i % 64, i / 64))]);
+        Put(new Sprite(sheet, new Rect(0, 0, 64, 256), new Vector2(0.5f)), new(160, 80, 0), degrees, scale);
+
+        DrawList.TrimsQuads = false;
+        var (whole, wholeFill) = (host.Capture(), RenderPipeline.FilledPixels);
+        DrawList.TrimsQuads = true;
+        var (trimmed, trimmedFill) = (host.Capture(), RenderPipeline.FilledPixels);
+
+        Assert.All(whole.GetPixels().Zip(trimmed.GetPixels()), pair => Assert.True(Distance(pair.First, pair.Second) <= 1, $"{pair.First} became {pair.Second}"));
+        Assert.InRange(trimmedFill, 1, wholeFill * 0.9);
+        whole.Destroy();
+        trimmed.Destroy();
+    }
+
+    [Theory]
     [InlineData(100, 60, 50, 40, 2000)]
     [InlineData(-20, 60, 50, 40, 1200)]
     [InlineData(300, 140, 50, 40, 400)]
@@ -148,6 +192,9 @@ public sealed class TrimmingTests : IDisposable
 
     private static Color32 Neighbours(int x, int y) =>
         x < 32 || (x is >= 44 and < 52 && y is >= 12 and < 20) ? new Color32((byte)(x * 4), 200, (byte)(y * 8), 255) : default;
+
+    private static Color32 Stacked(int x, int y) =>
+        y >= 256 || (x is >= 20 and < 44 && y is >= 100 and < 150) ? new Color32((byte)(x * 4), 200, (byte)(y / 2), 255) : default;
 
     private static Color32 Tree(int x, int y)
     {
