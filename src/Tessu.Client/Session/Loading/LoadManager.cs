@@ -90,35 +90,28 @@ public sealed partial class LoadManager : Component
     };
 
     /// <summary>One more unit of that kind is on its way to the new map. Kinds that are not counted, or no map change, are ignored.</summary>
-    public static void LoadStartNotify(UnitType type)
-    {
-        switch (type)
-        {
-            case UnitType.NPC when Instance is { } load:
-                load.npcToLoad++;
-                break;
-            case UnitType.DECORATION when Instance is { } load:
-                load.decorationToLoad++;
-                break;
-            case UnitType.WARP when Instance is { } load:
-                load.warpToLoad++;
-                break;
-        }
-    }
+    public static void LoadStartNotify(UnitType type) => Count(type, arrived: false);
 
     /// <summary>One more unit of that kind has its body on the new map.</summary>
-    public static void LoadCountNotify(UnitType type)
+    public static void LoadCountNotify(UnitType type) => Count(type, arrived: true);
+
+    private static void Count(UnitType type, bool arrived)
     {
+        if (Instance is not { } load)
+        {
+            return;
+        }
+
         switch (type)
         {
-            case UnitType.NPC when Instance is { } load:
-                load.npcCount++;
+            case UnitType.NPC:
+                (arrived ? ref load.npcCount : ref load.npcToLoad)++;
                 break;
-            case UnitType.DECORATION when Instance is { } load:
-                load.decorationCount++;
+            case UnitType.DECORATION:
+                (arrived ? ref load.decorationCount : ref load.decorationToLoad)++;
                 break;
-            case UnitType.WARP when Instance is { } load:
-                load.warpCount++;
+            case UnitType.WARP:
+                (arrived ? ref load.warpCount : ref load.warpToLoad)++;
                 break;
         }
     }
