@@ -46,10 +46,7 @@ public sealed class TrimmingTests : IDisposable
         Put(new Sprite(tree), new(60, 110, 0), 0, 1.3f);
         Put(new Sprite(tree), new(290, 40, 0), 25, 0.45f).FlipY = true;
 
-        DrawList.TrimsQuads = false;
-        var (whole, wholeFill) = (host.Capture(), RenderPipeline.FilledPixels);
-        DrawList.TrimsQuads = true;
-        var (trimmed, trimmedFill) = (host.Capture(), RenderPipeline.FilledPixels);
+        var (whole, wholeFill, trimmed, trimmedFill) = DrawWholeThenTrimmed();
 
         var pairs = whole.GetPixels().Zip(trimmed.GetPixels());
         Assert.All(pairs, pair => Assert.True(Distance(pair.First, pair.Second) <= 1, $"{pair.First} became {pair.Second}"));
@@ -75,12 +72,9 @@ public sealed class TrimmingTests : IDisposable
         var sheet = new Texture(64, 32, [.. Enumerable.Range(0, 64 * 32).Select(i => Neighbours(i % 64, i / 64))]);
         Put(new Sprite(sheet, new Rect(32, 0, 32, 32), new Vector2(0.5f)), new(160, 80, 0), degrees, scale);
 
-        DrawList.TrimsQuads = false;
-        var whole = host.Capture();
-        DrawList.TrimsQuads = true;
-        var trimmed = host.Capture();
+        var (whole, _, trimmed, _) = DrawWholeThenTrimmed();
 
-        Assert.All(whole.GetPixels().Zip(trimmed.GetPixels()), pair => Assert.True(Distance(pair.First, pair.Second) <= 1, $"{pair.First} became {pair.Second}"));
+        AssertWithinOne(whole, trimmed);
         whole.Destroy();
         trimmed.Destroy();
     }
@@ -96,12 +90,9 @@ public sealed class TrimmingTests : IDisposable
         var sheet = new Texture(64, 32, [.. Enumerable.Range(0, 64 * 32).Select(i => i % 64 < shownTo ? Color32.White : default)]);
         Put(new Sprite(sheet, new Rect(32, 0, 32, 32), new Vector2(0.5f)), new(160, 80, 0), 20, scale);
 
-        DrawList.TrimsQuads = false;
-        var whole = host.Capture();
-        DrawList.TrimsQuads = true;
-        var (trimmed, trimmedFill) = (host.Capture(), RenderPipeline.FilledPixels);
+        var (whole, _, trimmed, trimmedFill) = DrawWholeThenTrimmed();
 
-        Assert.All(whole.GetPixels().Zip(trimmed.GetPixels()), pair => Assert.True(Distance(pair.First, pair.Second) <= 1, $"{pair.First} became {pair.Second}"));
+        AssertWithinOne(whole, trimmed);
         Assert.Equal(rim, whole.GetPixels().Any(pixel => pixel.R > 8));
         Assert.Equal(rim, trimmedFill > 0);
         whole.Destroy();
@@ -118,12 +109,9 @@ public sealed class TrimmingTests : IDisposable
         var sheet = new Texture(64, 512, [.. Enumerable.Range(0, 64 * 512).Select(i => Stacked(i % 64, i / 64))]);
         Put(new Sprite(sheet, new Rect(0, 0, 64, 256), new Vector2(0.5f)), new(160, 80, 0), degrees, scale);
 
-        DrawList.TrimsQuads = false;
-        var (whole, wholeFill) = (host.Capture(), RenderPipeline.FilledPixels);
-        DrawList.TrimsQuads = true;
-        var (trimmed, trimmedFill) = (host.Capture(), RenderPipeline.FilledPixels);
+        var (whole, wholeFill, trimmed, trimmedFill) = DrawWholeThenTrimmed();
 
-        Assert.All(whole.GetPixels().Zip(trimmed.GetPixels()), pair => Assert.True(Distance(pair.First, pair.Second) <= 1, $"{pair.First} became {pair.Second}"));
+        AssertWithinOne(whole, trimmed);
         Assert.InRange(trimmedFill, 1, wholeFill * 0.9);
         whole.Destroy();
         trimmed.Destroy();
@@ -160,6 +148,19 @@ public sealed class TrimmingTests : IDisposable
         counted.Destroy();
         uncounted.Destroy();
     }
+
+    /// <summary>Draws the scene once with whole quads and once with trimmed ones, each with the pixels it filled.</summary>
+    private (Texture Whole, double WholeFill, Texture Trimmed, double TrimmedFill) DrawWholeThenTrimmed()
+    {
+        DrawList.TrimsQuads = false;
+        var (whole, wholeFill) = (host.Capture(), RenderPipeline.FilledPixels);
+        DrawList.TrimsQuads = true;
+        var (trimmed, trimmedFill) = (host.Capture(), RenderPipeline.FilledPixels);
+        return (whole, wholeFill, trimmed, trimmedFill);
+    }
+
+    private static void AssertWithinOne(Texture whole, Texture trimmed) =>
+        Assert.All(whole.GetPixels().Zip(trimmed.GetPixels()), pair => Assert.True(Distance(pair.First, pair.Second) <= 1, $"{pair.First} became {pair.Second}"));
 
     private static SpriteRenderer Put(Sprite sprite, Vector3 position, float degrees, float scale) =>
         new SceneObject
