@@ -175,14 +175,16 @@ public sealed class AchievementTests : SettingsRig
     }
 
     [Fact]
-    public void A_row_moves_its_bar_with_the_progress_it_is_sent()
+    public void A_row_and_a_season_mission_move_their_bars_with_the_progress_they_are_sent()
     {
         OpenInterface();
         var row = Template.Create<AchievementDisplayObject>(UIMainManager.Instance.uiRebornPopUp);
         row.Init(Three);
+        var mission = Template.Create<BattlePassMission>(UIMainManager.Instance.uiRebornPopUp);
+        mission.Init(Three);
         Receive(TCPCommand.ACHIEVEMENT_UPDATE, "29000000 02000000 03000000 00");
 
-        Assert.Equal(3, row.progressSlider.Value);
+        Assert.Equal([3f, 3f], new[] { row.progressSlider.Value, mission.progressSlider.Value });
     }
 
     [Fact]

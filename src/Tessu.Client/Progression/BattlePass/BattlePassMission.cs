@@ -81,6 +81,8 @@ public sealed class BattlePassMission : Template
     {
         if (achievementData?.achievement_id == achievement.achievement_id)
         {
+            // The bar and its count move with the buttons.
+            AchievementDisplayObject.ShowStep(achievement, missionName, description, progressSlider, progressText, title, titleText);
             CheckProgress();
         }
     }
