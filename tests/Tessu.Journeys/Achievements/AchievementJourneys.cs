@@ -89,4 +89,25 @@ public sealed class AchievementJourneys
         game.Click(panel.leaveButton).Until(() => AchievementViewPanel.instance is null);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
+
+    [Fact]
+    public Task The_festival_lists_its_goals_week_by_week_and_the_second_week_waits_its_turn() => Journey.InTown(game =>
+    {
+        var festival = SampleAchievements.Festival;
+        string Name(int index) => festival.Achievements[index].Name.In(Journey.Language);
+        game.Click(game.WaitFor(() => AchievementNotification.instance).button);
+        var panel = game.WaitFor(() => AchievementViewPanel.instance);
+
+        // The first week's tab is chosen and lists its own goals, under the festival's note.
+        game.Click(festival.Name.In(Journey.Language)).UntilSeen(AchievementManager.GetSubGroupName(SubGroupType.FIRSTWEEK));
+        game.UntilSeen(Name(0)).UntilSeen(Name(1)).UntilSeen(AchievementTexts.NewGoalsDaily).Screenshot("achievement-festival");
+        Assert.False(game.Sees(Name(2)));
+
+        // The second week's tab is there but shut, and its goal stays out of the list.
+        string weekTwo = AchievementManager.GetSubGroupName(SubGroupType.SECONDWEEK);
+        var shut = panel.Rect.GetComponentsInChildren<Toggle>().Single(tab => tab.Rect.GetComponentsInChildren<Label>().Any(label => label.Text == weekTwo));
+        Assert.False(game.InReach(shut));
+        game.Pass(0.3);
+        Assert.False(game.Sees(Name(2)));
+    });
 }

@@ -190,5 +190,7 @@ public sealed class QuestJourneys
         game.Click(game.WaitFor(() => AchievementNotification.instance).button);
         game.WaitFor(() => AchievementViewPanel.instance);
         game.UntilSeen(Tessu.Sandbox.Achievements.SampleAchievements.Daily.Name.In(language)).Screenshot($"achievement-window-{language}");
+        var festival = Tessu.Sandbox.Achievements.SampleAchievements.Festival;
+        game.Click(festival.Name.In(language)).UntilSeen(festival.Achievements[0].Name.In(language)).Screenshot($"achievement-festival-{language}");
     });
 }

@@ -17,7 +17,8 @@ public sealed class AchievementContent : ContentModule
                 group_display_name = group.Name,
                 group_type = group.Type.ToString(),
                 max_score = group.Achievements.Sum(achievement => achievement.Score),
-                have_subgroup = false,
+                have_subgroup = group.Achievements.Any(achievement => achievement.SubGroup != SubGroupType.NOT_SPECIFY),
+                unlock_subgroup = string.Join(";", group.UnlockedWeeks),
                 expand_reward = false,
                 hide_type = group.Hide.ToString(),
                 ui_type = group.Ui.ToString(),
@@ -34,6 +35,7 @@ public sealed class AchievementContent : ContentModule
                     achievement_id = achievement.Id,
                     achievement_key = index,
                     score = achievement.Score,
+                    sub_group = achievement.SubGroup.ToString(),
                     completion_steps = achievement.Steps.Select(step => new
                     {
                         desc = step.Description,

@@ -79,7 +79,38 @@ public static class SampleAchievements
         Ui = UiType.BATTLEPASS,
     };
 
-    public static IReadOnlyList<SampleGroup> All { get; } = [Daily, TownLife, FirstSteps, Season];
+    /// <summary>
+    /// The spring festival's goals, week by week; the second week's tab stays shut until the festival moves on to it. The counts
+    /// are a festival's worth, more than a first evening in town brings.
+    /// </summary>
+    public static SampleGroup Festival { get; } = new(5, "spring_festival", new("Spring festival", "เทศกาลฤดูใบไม้ผลิ", "春まつり"), GroupType.ONCE,
+        [
+            new(5101, new("Lantern herbs", "สมุนไพรประดับโคม", "ちょうちんの薬草"), 10,
+                [new(new("Pick ten herb patches to hang on the lanterns.", "เก็บสมุนไพรจากแปลงสิบครั้งเพื่อประดับโคม", "ちょうちんに飾る薬草を十回つむ。"), 10,
+                    ConditionType.GATHERING_SPECIFIC_NODE, ["810001"], [new(AchievementRewardType.GOLD, 0, 120)])])
+            {
+                SubGroup = SubGroupType.FIRSTWEEK,
+            },
+            new(5102, new("Festival guard", "ยามงานเทศกาล", "まつりの警備"), 10,
+                [new(new("Beat twenty jelly slimes before the stalls open.", "กำจัดสไลม์เจลลี่ยี่สิบตัวก่อนร้านเปิด", "屋台が開く前にゼリースライムを二十匹倒す。"), 20,
+                    ConditionType.KILL_MONSTER_SPECIFIC, [$"{MonsterContent.Slime.Id}"], [new(AchievementRewardType.DIAMOND, 0, 5)])])
+            {
+                SubGroup = SubGroupType.FIRSTWEEK,
+            },
+            new(5103, new("Festival feast", "งานเลี้ยงเทศกาล", "まつりのごちそう"), 20,
+                [new(new("Bake five herb breads for the feast.", "อบขนมปังสมุนไพรห้าก้อนสำหรับงานเลี้ยง", "ごちそうにハーブパンを五つ焼く。"), 5,
+                    ConditionType.AUTOWORK_SPECIFIC_RECIPE, [Work.SampleWork.AutoRecipes[0].Name], [new(AchievementRewardType.GOLD, 0, 300)])])
+            {
+                SubGroup = SubGroupType.SECONDWEEK,
+            },
+        ],
+        [new(0, 20, [new(AchievementRewardType.GOLD, 0, 200)]), new(1, 40, [new(AchievementRewardType.DIAMOND, 0, 10)])])
+    {
+        Ui = UiType.EVENT,
+        UnlockedWeeks = [SubGroupType.FIRSTWEEK],
+    };
+
+    public static IReadOnlyList<SampleGroup> All { get; } = [Daily, TownLife, FirstSteps, Season, Festival];
 
     public static SampleAchievement? Find(int id) => All.SelectMany(group => group.Achievements).FirstOrDefault(achievement => achievement.Id == id);
 
@@ -91,9 +122,15 @@ public sealed record SampleGroup(int Id, string File, Words Name, GroupType Type
     public HideType Hide { get; init; }
 
     public UiType Ui { get; init; } = UiType.NOT_SPECIFY;
+
+    /// <summary>The sub-groups whose tabs open; a group that names none has no tabs.</summary>
+    public SubGroupType[] UnlockedWeeks { get; init; } = [];
 }
 
-public sealed record SampleAchievement(int Id, Words Name, int Score, SampleStep[] Steps);
+public sealed record SampleAchievement(int Id, Words Name, int Score, SampleStep[] Steps)
+{
+    public SubGroupType SubGroup { get; init; } = SubGroupType.NOT_SPECIFY;
+}
 
 public sealed record SampleStep(Words Description, int Max, ConditionType Condition, string[] Parameters, AchievementReward[] Rewards);
 
