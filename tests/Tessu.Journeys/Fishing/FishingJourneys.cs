@@ -79,6 +79,37 @@ public sealed class FishingJourneys
     });
 
     [Fact]
+    public Task A_raging_fish_is_answered_with_the_rage_key_and_the_fight_goes_on() => Journey.InTown(game =>
+    {
+        game.EquipRod();
+        game.Server.Run(() => game.Server.Module<FishingModule>().NextFish = SampleFish.Sardine);
+        game.WarpTo(SampleMaps.Town, new Vector2(51, 56)).Until(() => UIMainManager.Instance.mainUI!.fishingSpotNotification.SceneObject.IsActive);
+        game.ClickNamed("FishHere").Until(() => UIMainManager.Instance.NewFishingPanel?.fish is not null);
+        var panel = UIMainManager.Instance.NewFishingPanel!;
+
+        // The fish rages at the first change of its mood; every other rage asks for the button, so the notice comes again until it does.
+        game.Until(() => panel.fish?.spawned == true, seconds: 10);
+        panel.fish!.rotation.Clear();
+        panel.fish.rotation.Add(FishingNewPanel.FishRotation.RAGE);
+        game.Press(KeyCode.Space).Until(() => panel.fish?.currentFishRotation == FishingNewPanel.FishRotation.RAGE);
+        while (!panel.RageControl.SceneObject.IsActive)
+        {
+            panel.OnFishRage(true, panel.fish!.fishDirection);
+        }
+
+        game.Pass(0.3).Screenshot("fishing-rage", 0);
+
+        // The answer calms the fish at once, into the mood that its bag holds next.
+        panel.fish!.rotation.Add(FishingNewPanel.FishRotation.IDLE);
+        game.Press(Config.skill4.primary).Until(() => panel.fish?.currentFishRotation == FishingNewPanel.FishRotation.IDLE);
+        game.Pass(1);
+        Assert.False(panel.RageControl.SceneObject.IsActive);
+        Assert.True(panel.EnableFishingCalculation);
+        Assert.Empty(game.Server.Received(TCPCommand.FISHING_END));
+        game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
+    });
+
+    [Fact]
     public Task A_pull_before_the_bite_loses_the_fish_and_casts_again() => Journey.InTown(game =>
     {
         // Without a rod in hand the prompt tells where one is sold, and nothing is cast.

@@ -43,8 +43,10 @@ public sealed partial class FishingNewPanel
                     skillButtons[1] = Create(new SkillButton { Size = 110 }).Named("FishingSkill2"),
                     skillButtons[2] = Create(new SkillButton { Size = 110 }).Named("FishingSkill3"))
                 .Anchor(Anchor.LowerRight, -340, 60),
-            rageButton = Button("", null, Glyphs.Lightning).Colored(Theme.Danger).Holding(rageShortKeyText = OneLine("").Small())
-                .Named("RageButton").Anchor(Anchor.MiddleCenter, 0, -120),
+            // The rage's answer stands over the pull, where the thumb is, and clear of the player's name in the middle.
+            Stack(rageButton = Button("", null, Glyphs.Lightning).Colored(Theme.Danger).Holding(rageShortKeyText = OneLine("").Small())
+                    .Named("RageButton").Anchor(Anchor.MiddleCenter))
+                .Size(260, 110).Anchor(Anchor.LowerRight, -40, 380),
             // The pull stands clear over the stop button, which the HUD keeps in the corner below it while she fishes.
             Stack(
                 pullOuterBorder = Box(Theme.Highlight.WithAlpha(0.7f), Theme.Round).Size(250).Anchor(Anchor.MiddleCenter).Named("PullHighlight"),
