@@ -59,10 +59,11 @@ public sealed class FishingJourneys
             seconds: 10).KeyUp(KeyCode.Space);
         float taut = panel.fishingRod!.Tension;
 
+        // The first skill goes by its key, held a moment as a player does: once for the press, however long it is held.
         // The slack comes with the server's word on the skill, which may follow its word on the GP, and the fish pulls the line
-        // taut again after it, so the lowest tension since the click is what shows it.
+        // taut again after it, so the lowest tension since the press is what shows it.
         float lowest = taut;
-        game.ClickNamed("FishingSkill1").Until(
+        game.Hold(Config.skill1.primary, 0.2).Until(
             () =>
             {
                 lowest = Math.Min(lowest, panel.fishingRod!.Tension);
@@ -70,6 +71,7 @@ public sealed class FishingJourneys
             },
             what: "the line slackened and the GP taken");
         game.Screenshot("fishing-skill", 0);
+        Assert.Single(game.Server.Received(TCPCommand.FISHING_SKILL_USE));
 
         // The steady reel's button is clicked as well, and takes its own GP.
         var steady = Array.FindIndex(panel.skillButtons, button => button.SkillID == FishingSkills.SteadyReel.Id);

@@ -173,14 +173,15 @@ public sealed partial class FishingNewPanel
             case (InputType.JUMP, InputPressType.KEY_UP):
                 onPullButtonStageChange.Invoke(false);
                 break;
-            case (InputType.SKILL_1 or InputType.SKILL_2 or InputType.SKILL_3, _):
+            // A skill key acts once for its press: it is told again every frame that it is held, and once more when it goes up.
+            case (InputType.SKILL_1 or InputType.SKILL_2 or InputType.SKILL_3, InputPressType.KEY_DOWN):
                 if (skillButtons.ElementAtOrDefault(input.inputType - InputType.SKILL_1) is { } button)
                 {
                     button.UseSkill();
                 }
 
                 break;
-            case (InputType.SKILL_4, _):
+            case (InputType.SKILL_4, InputPressType.KEY_DOWN):
                 if (rageButton.SceneObject.IsActive && rageButton.IsInteractable)
                 {
                     RageInitialPull();
