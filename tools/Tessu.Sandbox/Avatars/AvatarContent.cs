@@ -51,7 +51,7 @@ public sealed class AvatarContent : ContentModule
             [90035] = Timed("a_act_sawasdee_2"),
             [90087] = Timed("a_act_firework_ALL"),
         };
-        foreach (var (id, clip) in Social.EmoteContent.Actions)
+        foreach (var (id, clip) in Social.EmoteContent.Actions.Concat(Social.EmoteContent.Taught))
         {
             emotes[id] = Timed(clip);
         }

@@ -239,6 +239,9 @@ public sealed class InventoryModule : ServerModule
                 case "megaphone":
                     Module<Chat.ChatModule>().OfferMegaphone(client);
                     break;
+                case "emote":
+                    Module<Social.EmoteModule>().Teach(client, value);
+                    break;
                 case "healstamina":
                     character.Stamina = Math.Min(character.MaxStamina, character.Stamina + value);
                     client.SendStat(StatID.SP, character.Stamina);

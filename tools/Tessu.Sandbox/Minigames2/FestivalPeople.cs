@@ -27,6 +27,10 @@ public static class FestivalPeople
                 new Line(new("Once we reach the goal, everyone who gave gets a cake.", "ถ้าถึงเป้าเมื่อไร ทุกคนที่ร่วมให้จะได้เค้กนะ", "目標に届いたら、協力したみんなにケーキをあげる！"), "a_act_laugh")),
         ],
         Balloon = [new(new("Wool and herbs wanted!", "รับขนแกะกับสมุนไพรจ้า!", "羊毛と薬草、募集中！"))],
+        Shop = new(
+            new(new("Want to learn the festival's moves? One lesson each.", "อยากเรียนท่าประจำงานเทศกาลไหม บทเรียนละท่าจ้ะ", "お祭りのしぐさ、覚えてみる？一回の手ほどきでひとつずつね。")),
+            new(new("Watch closely, then try it yourself!", "ดูดี ๆ แล้วลองทำตามนะ!", "よく見て、やってみて！"), "a_act_dance_2"),
+            new(new("No lessons today, the stage is being built.", "วันนี้ไม่มีบทเรียนนะ กำลังสร้างเวทีอยู่", "今日は手ほどきはお休み。舞台を組んでるの。"), "a_act_idk")),
         Services = [new(NPCSpecialType.CUSTOM, WinterDrive), new(NPCSpecialType.CUSTOM, SongkranDrive)],
     };
 }

@@ -58,7 +58,7 @@ public static class TownShops
 
     public static IReadOnlyList<SampleShop> All { get; } =
         [GeneralStore, Bakery, ToolShop, Tackle, Tailor, Capsules, LuckyDraw, LookCapsules, Marriage.WeddingPeople.RingShop, BlackMarket.MarketPeople.Market,
-            BlackMarket.MarketPeople.Curios, Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, Houses.EstatePeople.Homes, Vip.VipPeople.Lounge];
+            BlackMarket.MarketPeople.Curios, Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, Houses.EstatePeople.Homes, Vip.VipPeople.Lounge, Moves.MoveLessons.Counter];
 
     /// <summary>The shops that each townsperson keeps, by the townsperson's id.</summary>
     public static IReadOnlyDictionary<int, SampleShop[]> Keepers { get; } = new Dictionary<int, SampleShop[]>
@@ -70,6 +70,7 @@ public static class TownShops
         [Appearance.SalonPeople.Stylist.Id] = [Appearance.SalonPeople.Salon, Appearance.SalonPeople.Studio, LookCapsules, Tailor],
         [Houses.EstatePeople.Agent.Id] = [Houses.EstatePeople.Homes],
         [Vip.VipPeople.Concierge.Id] = [Vip.VipPeople.Lounge],
+        [Minigames2.FestivalPeople.Keeper.Id] = [Moves.MoveLessons.Counter],
     };
 
     public static SampleShop? Find(string file) => All.FirstOrDefault(shop => shop.File == file);
