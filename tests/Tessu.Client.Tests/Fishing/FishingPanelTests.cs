@@ -60,6 +60,22 @@ public sealed class FishingPanelTests : HubRig
     }
 
     [Fact]
+    public void The_old_skill_tightens_the_line_by_its_amount_reels_in_and_hurts_and_tires_the_fish_by_the_players_precision()
+    {
+        var panel = UIMainManager.Instance.NewFishingPanelCreate();
+        panel.OnReceiveSelfFishingStart([1, 5, 20, 50, 50, 5, 100, 10]);
+        var (fish, rod) = (panel.fish!, panel.fishingRod!);
+        rod.Tension = 10;
+        float line = rod.FishingRodLenght;
+
+        panel.SkillUse(new FishingSkillEffect { effect = Effect.OLD_SKILL, param = [30] }, -1);
+        Assert.Equal(40, rod.Tension, 3);
+        Assert.Equal(line - 1.8f, rod.FishingRodLenght, 3);
+        Assert.Equal(82, fish.FishHP, 3);
+        Assert.Equal(8, fish.Stamina, 3);
+    }
+
+    [Fact]
     public void The_buffs_of_a_try_end_with_it_and_do_not_run_out_in_the_pause()
     {
         var (panel, rod) = Hooked();
