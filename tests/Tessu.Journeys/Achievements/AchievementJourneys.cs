@@ -91,6 +91,48 @@ public sealed class AchievementJourneys
     });
 
     [Fact]
+    public Task A_married_pair_find_their_own_goals_in_love_colours_and_their_true_love_score_once_they_ask_for_it() => Journey.InTown(game =>
+    {
+        var (niran, uid) = game.Beloved();
+        var (love, trueLove) = (SampleAchievements.Sweethearts, SampleAchievements.TrueLove);
+        var notice = game.WaitFor(() => AchievementNotification.instance);
+
+        // Single, she has no tab for couples.
+        game.Click(notice.button).UntilSeen(SampleAchievements.Daily.Name.In(Journey.Language));
+        Assert.False(game.Sees(love.Name.In(Journey.Language)));
+        game.Click(AchievementViewPanel.instance!.leaveButton).Until(() => AchievementViewPanel.instance is null);
+
+        // Married, a patrol together finishes the pair's first goal.
+        game.ProposeTo(niran, uid, MarriageActions.MarryMe.In(Journey.Language), accept: true).UntilGone<MarriageProposal>()
+            .UntilGone<MarriageProposalComplete>();
+        game.Server.Run(() => Enumerable.Range(0, 3).ToList().ForEach(_ => game.Server.Publish(new MonsterFell(game.OnServer, MonsterContent.Slime.Id))));
+        game.Until(() => AchievementManager.IsAchievementRewardAvailable(love.Achievements[0].Id));
+
+        game.Click(notice.button);
+        var panel = game.WaitFor(() => AchievementViewPanel.instance);
+        game.Click(love.Name.In(Journey.Language)).UntilSeen(love.Achievements[0].Name.In(Journey.Language)).Screenshot("achievement-love");
+        var patrol = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
+            .FirstOrDefault(row => row.achievementData?.achievement_id == love.Achievements[0].Id && row.getButton.SceneObject.IsActive));
+        game.Click(patrol.getButton).CloseRewards();
+
+        // The pair's score opens the first box in the love popup; the second reward is a heart, not a box.
+        game.Until(() => AchievementManager.achievementGroupDataDict[love.Id].Score == 10);
+        var box = game.WaitFor(() => panel.Rect.GetComponentsInChildren<ScoreRewardDisplayObject>().FirstOrDefault(each => each.scoreReach));
+        game.Click(box.button).UntilSeen(AchievementTexts.LoveReward).Screenshot("achievement-love-score-reward");
+        game.Click(panel.showRewardTakeButton).CloseRewards();
+        Assert.Contains(panel.Rect.GetComponentsInChildren<ScoreRewardDisplayObject>(),
+            each => each.score_reward.reward_index == 1 && each.heartIndex == 1 && !each.button.SceneObject.IsActive);
+
+        // The true-love tab asks for the couple's score once, and its first box is reached with the patrol's love.
+        game.Click(trueLove.Name.In(Journey.Language)).UntilSeen(trueLove.Achievements[0].Name.In(Journey.Language));
+        game.Until(() => AchievementManager.achievementGroupDataDict[trueLove.Id].Score == 10 && game.Sees(": 10"))
+            .Until(() => panel.Rect.GetComponentsInChildren<ScoreRewardDisplayObject>().Any(each => each.scoreReach))
+            .Screenshot("achievement-true-love");
+        game.Click(love.Name.In(Journey.Language)).Click(trueLove.Name.In(Journey.Language)).UntilSeen(trueLove.Achievements[0].Name.In(Journey.Language)).Pass(0.3);
+        Assert.Single(game.Server.Received(TCPCommand.MARRIAGE_EFFECT_SCORE));
+    });
+
+    [Fact]
     public Task The_festival_lists_its_goals_week_by_week_and_the_second_week_waits_its_turn() => Journey.InTown(game =>
     {
         var festival = SampleAchievements.Festival;

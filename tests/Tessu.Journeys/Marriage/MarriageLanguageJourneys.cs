@@ -26,6 +26,12 @@ public sealed class MarriageLanguageJourneys
         niran.Do(them => them.WaitFor(() => UIMainManager.Instance.ProposalRequestNotificationPanel).acceptbutton.OnSubmit());
         game.Until(() => game.Has<MarriageProposalComplete>()).Screenshot($"marriage-accepted-{language}");
 
+        // The couple's goals now have their tab.
+        var love = Sandbox.Achievements.SampleAchievements.Sweethearts;
+        game.UntilGone<MarriageProposalComplete>().Click(game.WaitFor(() => AchievementNotification.instance).button);
+        game.Click(love.Name.In(language)).UntilSeen(love.Achievements[0].Name.In(language)).Screenshot($"achievement-love-{language}");
+        game.Click(AchievementViewPanel.instance!.leaveButton).UntilGone<AchievementViewPanel>();
+
         game.TalkToPlanner().Click(NPCTexts.WeddingSendMail);
         var card = game.WaitFor(() => MarriageCard.instance);
         game.Until(() => card.zoneFormatters.Count == 3 && !card.applying_data).Screenshot($"marriage-card-editor-{language}", 1).Click(card.closeButton);

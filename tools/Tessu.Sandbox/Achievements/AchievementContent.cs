@@ -28,6 +28,7 @@ public sealed class AchievementContent : ContentModule
                     target_score = reward.Target,
                     total_reward = "",
                     reward = reward.Rewards.Select(Reward),
+                    image_name = reward.Image,
                 }),
                 achievement = group.Achievements.Select((achievement, index) => new
                 {

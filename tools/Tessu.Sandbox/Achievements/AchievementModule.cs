@@ -24,7 +24,8 @@ public sealed class AchievementModule : ServerModule
     {
         On<EnteredWorld>(entered => SendAll(entered.Client));
         On<MonsterFell>(fell => Count(fell.Client, (condition, parameters) =>
-            condition is ConditionType.KILL_MONSTER_ANY || condition == ConditionType.KILL_MONSTER_SPECIFIC && parameters.Contains($"{fell.MonsterId}")));
+            condition is ConditionType.KILL_MONSTER_ANY || condition == ConditionType.KILL_MONSTER_SPECIFIC && parameters.Contains($"{fell.MonsterId}")
+            || condition == ConditionType.MARRIAGE_KILL_MONSTER_ANY && fell.Client.Character.PartnerId != 0));
         On<Gathered>(gathered => Count(gathered.Client, (condition, parameters) =>
             condition is ConditionType.GATHERING_ANY || condition == ConditionType.GATHERING_SPECIFIC_NODE && parameters.Contains($"{gathered.NodeKindId}")));
         On<QuestFinished>(finished => Count(finished.Client, (condition, _) => condition == ConditionType.QUEST_COMPLETE));
@@ -36,9 +37,28 @@ public sealed class AchievementModule : ServerModule
         On<TalkedTo>(talked => Count(talked.Client, (condition, _) => condition == ConditionType.EVENT_CUSTOM));
         On(TCPCommand.ACHIEVEMENT_TAKE_REWARD, (client, packet) => TakeReward(client, packet.ReadInt()));
         On(TCPCommand.ACHIEVEMENT_GROUP_TAKE_REWARD, (client, packet) => TakeScoreReward(client, packet.ReadInt(), packet.ReadInt()));
+        On(TCPCommand.MARRIAGE_EFFECT_SCORE, (client, _) => client.Send(TCPCommand.MARRIAGE_EFFECT_SCORE, m => m.Int(CoupleScore(client.Character))));
     }
 
-    private static void SendAll(GameClient client)
+    /// <summary>Both partners who are playing hear the couple's new score.</summary>
+    private void TellCouple(Character character)
+    {
+        int[] couple = character.PartnerId == 0 ? [character.Id] : [character.Id, character.PartnerId];
+        foreach (var client in couple.Select(Server.FindPlayer).OfType<GameClient>())
+        {
+            client.Send(TCPCommand.MARRIAGE_EFFECT_SCORE, m => m.Int(CoupleScore(client.Character)));
+        }
+    }
+
+    /// <summary>A group's score; the couple's group counts the two's true-love score.</summary>
+    private int GroupScore(Character character, SampleGroup group) =>
+        group.Ui == UiType.MARRIAGE_EFFECT ? CoupleScore(character) : character.GroupScores.GetValueOrDefault(group.Id);
+
+    /// <summary>The true-love score of the character and the partner together; a single player's is their own.</summary>
+    private int CoupleScore(Character character) =>
+        character.LoveScore + (character.PartnerId == 0 ? 0 : Server.Data.FindCharacter(character.PartnerId)?.LoveScore ?? 0);
+
+    private void SendAll(GameClient client)
     {
         var character = client.Character;
         client.Send(TCPCommand.ACHIEVEMENT_GROUP_INIT, m => m.Short(SampleAchievements.All.Count)
@@ -51,10 +71,10 @@ public sealed class AchievementModule : ServerModule
             .Each(picks, group => m.Int(group.Id).Short(group.Achievements.Length).Each(group.Achievements, achievement => m.Int(achievement.Id))));
     }
 
-    private static void WriteGroup(MessageWriter m, Character character, SampleGroup group)
+    private void WriteGroup(MessageWriter m, Character character, SampleGroup group)
     {
         var taken = character.ScoreRewardsTaken.GetValueOrDefault(group.Id) ?? [];
-        m.Int(group.Id).Int(character.GroupScores.GetValueOrDefault(group.Id)).Short(taken.Count).Each(taken, index => m.Int(index));
+        m.Int(group.Id).Int(GroupScore(character, group)).Short(taken.Count).Each(taken, index => m.Int(index));
     }
 
     private static void WriteAchievement(MessageWriter m, Character character, SampleAchievement achievement)
@@ -123,7 +143,7 @@ public sealed class AchievementModule : ServerModule
         var group = SampleAchievements.All.FirstOrDefault(group => group.Id == groupId);
         var reward = group?.ScoreRewards.FirstOrDefault(reward => reward.Index == rewardIndex);
         var taken = character.ScoreRewardsTaken.GetValueOrDefault(groupId) ?? [];
-        if (group is null || reward is null || taken.Contains(rewardIndex) || character.GroupScores.GetValueOrDefault(groupId) < reward.Target)
+        if (group is null || reward is null || taken.Contains(rewardIndex) || GroupScore(character, group) < reward.Target)
         {
             return;
         }
@@ -175,6 +195,10 @@ public sealed class AchievementModule : ServerModule
                     break;
                 case AchievementRewardType.EXP:
                     Module<SkillModule>().GiveExperience(client, reward.amount);
+                    break;
+                case AchievementRewardType.MARRIAGE_EFFECT:
+                    client.Character.LoveScore += reward.amount;
+                    TellCouple(client.Character);
                     break;
                 case AchievementRewardType.BATTLEPASS_EXP:
                     Module<BattlePassModule>().AddPoints(client, reward.amount);

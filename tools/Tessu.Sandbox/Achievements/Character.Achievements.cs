@@ -14,4 +14,7 @@ public sealed partial class Character
 
     /// <summary>The score rewards taken, by group id.</summary>
     public Dictionary<int, HashSet<int>> ScoreRewardsTaken { get; set; } = [];
+
+    /// <summary>What the character has brought to the couple's true-love score; the partner's share adds to it.</summary>
+    public int LoveScore { get; set; }
 }

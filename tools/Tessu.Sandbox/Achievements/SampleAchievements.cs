@@ -110,7 +110,36 @@ public static class SampleAchievements
         UnlockedWeeks = [SubGroupType.FIRSTWEEK],
     };
 
-    public static IReadOnlyList<SampleGroup> All { get; } = [Daily, TownLife, FirstSteps, Season, Festival];
+    /// <summary>The goals of a married pair, shown only to players who have a partner; a heart stands for the second score reward.</summary>
+    public static SampleGroup Sweethearts { get; } = new(6, "sweethearts", new("Sweethearts", "คู่รักหวานใจ", "恋人たち"), GroupType.ONCE,
+        [
+            new(6001, new("Pair patrol", "ลาดตระเวนคู่รัก", "ふたりの見回り"), 10,
+                [new(new("Beat three monsters as a married pair.", "กำจัดมอนสเตอร์สามตัวในฐานะคู่แต่งงาน", "夫婦になってモンスターを三匹倒す。"), 3,
+                    ConditionType.MARRIAGE_KILL_MONSTER_ANY, [], [new(AchievementRewardType.MARRIAGE_EFFECT, 0, 10), new(AchievementRewardType.GOLD, 0, 100)])]),
+            new(6002, new("Love letter", "จดหมายรัก", "ラブレター"), 10,
+                [new(new("Send your partner a letter.", "ส่งจดหมายถึงคู่ของคุณ", "パートナーに手紙を送る。"), 1,
+                    ConditionType.MARRIAGE_MAIL_SEND, [], [new(AchievementRewardType.MARRIAGE_EFFECT, 0, 5)])]),
+        ],
+        [new(0, 10, [new(AchievementRewardType.GOLD, 0, 200)]), new(1, 20, [new(AchievementRewardType.DIAMOND, 0, 10)]) { Image = "1" }])
+    {
+        Hide = HideType.MARRIED_ONLY,
+        Ui = UiType.MARRIAGE,
+    };
+
+    /// <summary>The couple's true-love score, which the two raise together; the server reports it only when the tab asks.</summary>
+    public static SampleGroup TrueLove { get; } = new(7, "true_love", new("True love", "รักแท้", "真実の愛"), GroupType.ONCE,
+        [
+            new(7001, new("Hand in hand", "จับมือกัน", "手をつないで"), 0,
+                [new(new("Win a board game together.", "ชนะเกมกระดานด้วยกัน", "いっしょにボードゲームで勝つ。"), 1,
+                    ConditionType.MARRIAGE_TYCOON_WIN, [], [new(AchievementRewardType.MARRIAGE_EFFECT, 0, 20)])]),
+        ],
+        [new(0, 10, [new(AchievementRewardType.GOLD, 0, 300)]), new(1, 50, [new(AchievementRewardType.DIAMOND, 0, 20)])])
+    {
+        Hide = HideType.MARRIED_ONLY,
+        Ui = UiType.MARRIAGE_EFFECT,
+    };
+
+    public static IReadOnlyList<SampleGroup> All { get; } = [Daily, TownLife, FirstSteps, Season, Festival, Sweethearts, TrueLove];
 
     public static SampleAchievement? Find(int id) => All.SelectMany(group => group.Achievements).FirstOrDefault(achievement => achievement.Id == id);
 
@@ -134,4 +163,8 @@ public sealed record SampleAchievement(int Id, Words Name, int Score, SampleStep
 
 public sealed record SampleStep(Words Description, int Max, ConditionType Condition, string[] Parameters, AchievementReward[] Rewards);
 
-public sealed record SampleScoreReward(int Index, int Target, AchievementReward[] Rewards);
+public sealed record SampleScoreReward(int Index, int Target, AchievementReward[] Rewards)
+{
+    /// <summary>The number of the heart that stands in for the take button; none for a box that opens.</summary>
+    public string Image { get; init; } = "";
+}

@@ -48,6 +48,13 @@ public sealed class MarriageModule : ServerModule
         On(TCPCommand.WEDDING_CEREMONY_JOIN, (client, packet) => Join(client, packet.ReadInt(), packet.ReadString()));
         On(TCPCommand.WEDDING_CEREMONY_CONFIRMATION, (client, _) => Vow(client));
         On(TCPCommand.WEDDING_SEND_MAIL, SendCards);
+        On<EnteredWorld>(entered =>
+        {
+            if (!IsSingle(entered.Client.Character))
+            {
+                TellPartner(entered.Client);
+            }
+        });
         On<EnteredMap>(entered => ShowCouples(entered.Client));
         On<LeftMap>(left => Leave(left.Client));
     }
@@ -121,11 +128,16 @@ public sealed class MarriageModule : ServerModule
 
         Marry(proposer.Character, partner.Character, proposed: true);
         Marry(partner.Character, proposer.Character, proposed: false);
+        TellPartner(proposer);
+        TellPartner(partner);
         proposer.Send(TCPCommand.MARRIAGE_PROPOSAL_COMPLETE, m => m.Byte(1).Int(partner.Character.Id).String(partner.Character.Name));
         partner.Send(TCPCommand.MARRIAGE_PROPOSAL_COMPLETE, m => m.Byte(1).Int(proposer.Character.Id).String(proposer.Character.Name));
         Module<WorldModule>().PlayersOn(proposer.Character.MapName).Send(TCPCommand.MARRIAGE_EFFECT_DISPLAY, m => Couple(m, proposer.Character));
         Server.Save();
     }
+
+    /// <summary>A player's own status names the partner, or no one, which is what the couples' goals are shown by.</summary>
+    private static void TellPartner(GameClient client) => client.SendStat(Units.StatID.PARTNER_UID, client.Character.PartnerId);
 
     private static void Marry(Character character, Character partner, bool proposed) =>
         (character.PartnerId, character.PartnerName, character.Proposed) = (partner.Id, partner.Name, proposed);
@@ -191,7 +203,13 @@ public sealed class MarriageModule : ServerModule
         if (partner is not null)
         {
             (partner.PartnerId, partner.PartnerName, partner.Proposed) = (0, "", false);
+            if (Server.FindPlayer(partner.Id) is { } playing)
+            {
+                TellPartner(playing);
+            }
         }
+
+        TellPartner(client);
 
         client.Send(TCPCommand.MESSAGE_SYSTEM_TEXT, m => m.Text(MarriageContent.DivorcedText));
         Server.Save();
