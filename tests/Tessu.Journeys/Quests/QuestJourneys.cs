@@ -187,6 +187,11 @@ public sealed class QuestJourneys
         game.Click(quest.Name.In(language)).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
         game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(quest.Id) is not null).TalkToTheEnd();
         game.UntilSeen(quest.Name.In(language));
+        game.OpenMenu().Click(MenuReborn.instance!.quest);
+        game.WaitFor(() => MenuReborn.instance!.questMenuPanelReborn);
+        game.UntilSeen(QuestTexts.PinHelp).UntilSeen(quest.Name.In(language)).Screenshot($"quest-menu-{language}");
+        MenuReborn.instance!.ClosePanel();
+        game.Until(() => !MenuReborn.instance.isMenuOpen);
         game.Click(game.WaitFor(() => AchievementNotification.instance).button);
         game.WaitFor(() => AchievementViewPanel.instance);
         game.UntilSeen(Tessu.Sandbox.Achievements.SampleAchievements.Daily.Name.In(language)).Screenshot($"achievement-window-{language}");
