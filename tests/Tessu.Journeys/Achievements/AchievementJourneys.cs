@@ -133,6 +133,19 @@ public sealed class AchievementJourneys
     });
 
     [Fact]
+    public Task With_the_battle_pass_switched_off_its_missions_tab_stays_shut_and_says_why() => Journey.InTown(game =>
+    {
+        GameEventSettings.GetData().allow_battle_pass = false;
+        game.Click(game.WaitFor(() => AchievementNotification.instance).button);
+        var panel = game.WaitFor(() => AchievementViewPanel.instance);
+        game.UntilSeen(SampleAchievements.Daily.Achievements[0].Name.In(Journey.Language));
+        var season = panel.groupDisplayObjects.Single(tab => tab.achievementGroupData.group_id == SampleAchievements.Season.Id);
+        game.Click(season.disableButton).UntilSeen(NPCTexts.BattlePassOff).Screenshot("achievement-pass-off");
+        Assert.False(season.toggle.IsOn);
+        Assert.False(game.Sees(SampleAchievements.Season.Achievements[0].Name.In(Journey.Language)));
+    });
+
+    [Fact]
     public Task The_festival_lists_its_goals_week_by_week_and_the_second_week_waits_its_turn() => Journey.InTown(game =>
     {
         var festival = SampleAchievements.Festival;
