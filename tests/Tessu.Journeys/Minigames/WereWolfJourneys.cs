@@ -25,6 +25,11 @@ public sealed class WereWolfJourneys
         Assert.Contains(ChatPanelReborn.Instance!.ChatFilters, tab => tab.chatGroup?.displayNameId == WereWolfTexts.Werewolves);
         Assert.False(Interaction.GetInteractable());
         game.Screenshot("werewolf-role", 0.8);
+        // The strip of role counts stands clear of the player's status and of the minimap in the top corners.
+        var status = game.Find<PlayerStatusBarPanelReborn>().Rect.ScreenRect;
+        var minimap = MapPanelR.instance!.Rect.ScreenRect;
+        Assert.All(window.roleCounts, count => Assert.False(count.Rect.ScreenRect.Overlaps(status) || count.Rect.ScreenRect.Overlaps(minimap),
+            $"The count at {count.Rect.ScreenRect} covers the player's status at {status} or the minimap at {minimap}."));
 
         // The first night: the pack's tab is chosen and the hunt is offered.
         game.Until(() => window.gameState == GameState.NIGHT, what: "the first night");

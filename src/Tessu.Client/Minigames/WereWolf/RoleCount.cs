@@ -35,8 +35,8 @@ public sealed partial class WereWolf
 
         protected override Widget Layout() =>
             Row(Gap.Small,
-                    icon = Picture().Named("icon").Size(52),
+                    icon = Picture().Named("icon").Size(44),
                     countText = Heading().Named("countText").Small())
-                .Pad(Gap.Medium, Gap.Small).Background(Theme.HudPanel, Theme.Round);
+                .Pad(Gap.Small, Gap.Tiny).Background(Theme.HudPanel, Theme.Round);
     }
 }

@@ -4,6 +4,12 @@ public sealed partial class WereWolf
 {
     private const float ButtonWidth = 250;
 
+    /// <summary>
+    /// How far down the strip of role counts stands: below the player's status in the top left corner, which reaches about 196
+    /// down, and so on a level with the minimap, which the nine counts of a full round keep clear of.
+    /// </summary>
+    private const float RoleCountsTop = 210;
+
     private readonly Color human_side_color = Theme.Blue;
     private readonly Color enemy_side_color = Theme.Danger;
     private readonly Sprite sprite_Dead = UIResource.instance.werewolfDead;
@@ -45,7 +51,7 @@ public sealed partial class WereWolf
     protected override Widget Layout() =>
         Area(
                 contentRoleCount = Row(Gap.Small, roleCountTemplate = Template.Create<RoleCount>())
-                    .Named("RoleCounts").Anchor(Anchor.UpperCenter, 0, -150),
+                    .Named("RoleCounts").Anchor(Anchor.UpperCenter, 0, -RoleCountsTop),
                 HudPanel(timer = Heading().Centered().With(label => label.RichText = true))
                     .Named("Timer").Anchor(Anchor.UpperCenter, 0, -Theme.ScreenMargin).MinWidth(220),
                 Column(Gap.Medium,
