@@ -80,6 +80,9 @@ public sealed partial class WereWolf : Panel
 
     public bool IsRoleCardShown => roleScreen.Rect.IsActiveSelf;
 
+    /// <summary>The picture the role card shows, or none.</summary>
+    public Sprite? RoleCardPicture => roleImage.Rect.IsActiveSelf ? roleImage.Sprite : null;
+
     public DisplayMode Showing { get; private set; }
 
     // What each page of the main panel says at its top, and whether the day's vote may be skipped.
@@ -322,6 +325,12 @@ public sealed partial class WereWolf : Panel
                 if (sprite is not null && !IsDestroyed)
                 {
                     role_sprites[role] = sprite;
+                    // The role is often told before its picture has come; the card takes the picture when it comes.
+                    if (role == myRole && showRole.Rect.IsActiveSelf && roleImage.Sprite is null)
+                    {
+                        roleImage.Sprite = sprite;
+                        roleImage.Rect.SetActive(true);
+                    }
                 }
             });
         }
