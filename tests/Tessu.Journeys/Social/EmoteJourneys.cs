@@ -83,6 +83,43 @@ public sealed class EmoteJourneys
         game.UntilGone<EmotePanel>();
     });
 
+    [Fact]
+    public Task The_row_buttons_stop_before_the_picker_runs_off_the_screen_and_every_row_shows_whole() => Journey.InTown(game =>
+    {
+        game.Until(() => Emote.emoteId.Count == EmoteContent.Owned.Count);
+        game.ClickNamed("Emote");
+        var picker = game.WaitFor(() => UIMainManager.Instance.NewEmotePanel);
+        game.Until(() => picker.emoteSlotDict.Count == EmoteContent.Owned.Count);
+        var screen = ((RectObject)picker.Rect.Parent!).ScreenRect;
+        foreach (var (grid, more, fewer, rows) in new[]
+        {
+            ("actions", picker.addActionRow, picker.decreaseActionRow, (Func<int>)(() => picker._actionRowCount)),
+            ("emotes", picker.addEmoteRow, picker.decreaseEmoteRow, () => picker._emoteRowCount),
+        })
+        {
+            for (var press = 0; press < picker.maxRow; press++)
+            {
+                game.Click(more).Pass(0.1);
+            }
+
+            game.Pass(0.3);
+            Assert.InRange(rows(), 2, picker.maxRow - 1);
+            var panel = picker.mainPanel.Rect.ScreenRect;
+            Assert.True(panel.Top <= screen.Top, $"The picker at {panel} runs off the screen at {screen}.");
+            foreach (var slot in picker.emoteSlotDict.Values)
+            {
+                var (shown, view) = (slot.Rect.ScreenRect, slot.SceneObject.GetComponentInParent<ScrollView>()!.Rect.ScreenRect.Inflate(1));
+                Assert.True(shown.Y >= view.Y && shown.Top <= view.Top, $"The slot of {slot.id} at {shown} is cut by its grid at {view}.");
+            }
+
+            game.Screenshot($"emote-rows-{grid}");
+            for (var press = 0; press < picker.maxRow; press++)
+            {
+                game.Click(fewer).Pass(0.1);
+            }
+        }
+    });
+
     private static IEnumerable<RectObject> Drawn(RectObject rect) =>
         rect.Children.OfType<RectObject>().SelectMany(child => Drawn(child).Prepend(child));
 }

@@ -43,6 +43,14 @@ public sealed partial class EmotePanel : Panel
 
     public int maxRow { get; set; } = 7;
 
+    /// <summary>
+    /// The most rows that both grids may hold together: <see cref="maxRow"/>, and for the picker over the chat no more than keep it
+    /// below the top of the screen.
+    /// </summary>
+    public int RowCap => Math.Min(maxRow, roomRows);
+
+    private int roomRows = int.MaxValue;
+
     public int _actionRowCount { get; private set; }
 
     public int _emoteRowCount { get; private set; }
@@ -269,10 +277,40 @@ public sealed partial class EmotePanel : Panel
     // Before the frame is laid out, so the picker follows the chat's line and its own height in the same frame.
     protected override void OnLateUpdate()
     {
-        if (StandsOverChat && PlaceOverChat() is { } place && place != placedAt)
+        if (!StandsOverChat || PlaceOverChat() is not { } place)
+        {
+            return;
+        }
+
+        if (place != placedAt)
         {
             placedAt = place;
             mainPanel.Width(place.Z).Anchor(Anchor.LowerLeft, place.X, place.Y);
+        }
+
+        FitRowsUnderTop();
+    }
+
+    /// <summary>
+    /// Counts the rows that the room above the picker still takes, so that a row button stops before the picker runs off the top of
+    /// the screen; where the picker stands too high already, as on a smaller window, both grids go back to one row each.
+    /// </summary>
+    private void FitRowsUnderTop()
+    {
+        if (Rect.Parent is not RectObject canvas || canvas.Height <= 0 || mainPanel.Rect.ScreenRect.Height <= 0)
+        {
+            return;
+        }
+
+        var screen = canvas.ScreenRect;
+        var top = (mainPanel.Rect.ScreenRect.Top - screen.Y) / (screen.Height / canvas.Height);
+        var room = canvas.Height - Theme.ScreenMargin - top;
+        int shown = target_emoteRowCount + target_actionRowCount;
+        roomRows = Math.Max(shown + (int)MathF.Floor(room / (CellSize + Gap.Small)), 2);
+        if (shown > roomRows)
+        {
+            (target_emoteRowCount, target_actionRowCount) = (1, 1);
+            SetContrainGridSize(1, 1);
         }
     }
 
@@ -377,37 +415,41 @@ public sealed partial class EmotePanel : Panel
 
     private void AddActionRow()
     {
-        target_actionRowCount = ClampRows(target_actionRowCount + 1, target_emoteRowCount, maxRow);
+        target_actionRowCount = ClampRows(target_actionRowCount + 1, target_emoteRowCount, RowCap);
         ApplyTargets();
     }
 
     private void DecreaseActionRow()
     {
-        target_actionRowCount = ClampRows(target_actionRowCount - 1, target_emoteRowCount, maxRow);
+        target_actionRowCount = ClampRows(target_actionRowCount - 1, target_emoteRowCount, RowCap);
         ApplyTargets();
     }
 
     private void AddEmoteRow()
     {
-        target_emoteRowCount = ClampRows(target_emoteRowCount + 1, target_actionRowCount, maxRow);
+        target_emoteRowCount = ClampRows(target_emoteRowCount + 1, target_actionRowCount, RowCap);
         ApplyTargets();
     }
 
     private void DecreaseEmoteRow()
     {
         var before = target_emoteRowCount;
-        target_emoteRowCount = ClampRows(target_emoteRowCount - 1, target_actionRowCount, maxRow);
+        target_emoteRowCount = ClampRows(target_emoteRowCount - 1, target_actionRowCount, RowCap);
         if (target_emoteRowCount != before)
         {
             ApplyTargets();
         }
     }
 
+    /// <summary>The height of a grid's view: its rows, the gaps between them, and the margin.</summary>
+    public static float GridHeight(GridLayout grid, int rows) =>
+        grid.CalculateContranintSize(GridConstraint.FixedRowCount, rows) + (Math.Max(rows - 1, 0) * grid.Gap.Y) + GridMargin;
+
     private void SetGrid(ScrollView view, GridLayout grid, int rows)
     {
         grid.ConstraintCount = Math.Max(rows, 1);
-        view.MinHeight(grid.CalculateContranintSize(GridConstraint.FixedRowCount, rows) + GridMargin);
-        view.Height(grid.CalculateContranintSize(GridConstraint.FixedRowCount, rows) + GridMargin);
+        view.MinHeight(GridHeight(grid, rows));
+        view.Height(GridHeight(grid, rows));
         view.NormalizedPosition = Vector2.Zero;
         view.Rect.SetActive(rows > 0);
     }
