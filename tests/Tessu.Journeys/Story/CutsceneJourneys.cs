@@ -113,7 +113,7 @@ public sealed class CutsceneJourneys
         // The list came before the scene: it goes away rather than standing over the scene and under its skip button.
         game.StartCutscene(SampleCutscenes.Opening).Until(() => CutsceneMap.Instance?.mapLoadComplete == true, seconds: 60);
         Assert.False(news.Rect.IsActive);
-        game.Screenshot("cutscene-news-put-away", 0.5);
+        game.Screenshot("cutscene-news-put-away", 2);
 
         game.SkipCutscene().UntilSeen(NewsTexts.FollowUs);
         Assert.True(news.Rect.IsActive);
