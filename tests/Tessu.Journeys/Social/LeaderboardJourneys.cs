@@ -1,4 +1,6 @@
+using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Social;
+using Tessu.Sandbox.TownLife;
 
 namespace Tessu.Journeys;
 
@@ -16,7 +18,13 @@ public sealed class LeaderboardJourneys
         game.Until(() => board.Rect.IsActive && board.isEnableUpdate, what: "the board's pictures");
         Assert.True(board.GetComponent<Canvas>()?.SortingOrder < UIMainManager.OrderOf(UIMainManager.Layer.Hud), "the board draws under the HUD");
         game.WalkTo(new Vector2(33.5f, 40.5f));
-        game.Until(() => Shows(board, Patrons, "Juniper"), what: "the patrons").Screenshot("leaderboard", settleSeconds: 1);
+        game.Until(() => Shows(board, Patrons, "Juniper"), what: "the patrons");
+
+        // The baker calls out from under the board: her line is read whole below it, not left half behind it.
+        var baker = NPC.GetNPC(NpcModule.UidOf(Townspeople.Baker))!.Main!.GetFallingGroup();
+        game.Until(() => baker.GetComponentsInChildren<BalloonTextR>().Any(balloon => balloon.balloon.Color.A > 0.99f),
+            seconds: TownLifeModule.CallSeconds * TownLifeModule.Callers.Count, what: "the baker's call").Screenshot("leaderboard", settleSeconds: 1);
+        Assert.All(ShownBalloons(), balloon => Assert.False(balloon.Overlaps(OnScreen(board)), $"A balloon at {balloon} stands behind the board at {OnScreen(board)}."));
 
         // Twelve patrons fill two pages; the second follows the first, then the next ranking.
         game.Until(() => Shows(board, Patrons, "Tao"), seconds: 8, what: "the patrons' second page");
@@ -30,6 +38,21 @@ public sealed class LeaderboardJourneys
         Assert.True(board.IsDestroyed);
         Assert.Null(LeaderboardManager.GetLeaderboardData(LeaderboardManager.Title.PLAYER_TOPUP_VIP));
     });
+
+    /// <summary>The bodies of the balloons on screen, in screen pixels.</summary>
+    private static IEnumerable<Rect> ShownBalloons() => Scene.FindComponents<BalloonTextR>()
+        .Where(balloon => balloon.balloon.Color.A > 0.5f)
+        .Select(balloon => ToScreen(balloon.balloon.Bounds).Inflate(-2))
+        .ToList();
+
+    private static Rect OnScreen(LeaderboardObject board) => board.Rect.ScreenRect;
+
+    private static Rect ToScreen(Rect world)
+    {
+        var camera = Camera.Main!;
+        var (min, max) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        return Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
 
     private static bool Shows(LeaderboardObject board, int heading, string name) =>
         board.titleReferenceText.Text == Language.GetText(heading)

@@ -263,8 +263,9 @@ public class BalloonTextR : Component
     /// <summary>
     /// Lifts each balloon clear of those of speakers nearer the front, which are lower on the screen, so that every line in a crowd
     /// can be read, and holds them on the screen: beside an edge a balloon slides along over its tail, under the top, or the
-    /// HUD's top row above it, the stack comes down, and out of the minimap's corner or a leaderboard it slides aside. A balloon
-    /// that has faded out no longer counts.
+    /// HUD's top row above it, the stack comes down, and out of the minimap's corner or a leaderboard it slides aside, or, when
+    /// its speaker stands too far under the board for that, comes down under the board. A balloon that has faded out no longer
+    /// counts.
     /// </summary>
     private static void Arrange()
     {
@@ -298,7 +299,7 @@ public class BalloonTextR : Component
         Stacking.Arrange(boxes.AsSpan(0, count), shifts.AsSpan(0, count), up: true, gap);
         Stacking.HoldUnder(boxes.AsSpan(0, count), shifts.AsSpan(0, count), ceilings.AsSpan(0, count), gap);
         Span<Rect> aside = stackalloc Rect[MostAside];
-        var asideCount = camera is null ? 0 : Aside(camera, aside);
+        var (asideCount, boardsFrom) = camera is null ? (0, 0) : (Aside(camera, aside, out var corners), corners);
         if (asideCount > 0)
         {
             var slid = 0;
@@ -310,6 +311,13 @@ public class BalloonTextR : Component
                     slides[slid] += shown.SlideOff(placed, aside[..asideCount], slides[slid], margin);
                     slid++;
                 }
+            }
+
+            // A speaker who stands under a board is too far in for the balloon to slide out over its tail: it comes down under
+            // the board instead, over the speaker's head if it must, so long as it stays above the speaker's feet.
+            if (HoldUnderBoards(aside[boardsFrom..asideCount], count, margin))
+            {
+                Stacking.HoldUnder(boxes.AsSpan(0, count), shifts.AsSpan(0, count), ceilings.AsSpan(0, count), gap);
             }
         }
 
@@ -324,6 +332,40 @@ public class BalloonTextR : Component
                 shown.Place();
             }
         }
+    }
+
+    /// <summary>
+    /// Lowers the ceiling of each balloon still behind a board after sliding, to the board's lower edge, and takes back its slide
+    /// along the board, which no longer helps it; whether any balloon now has to come down.
+    /// </summary>
+    private static bool HoldUnderBoards(ReadOnlySpan<Rect> aside, int count, float margin)
+    {
+        var lowered = false;
+        var index = 0;
+        foreach (var shown in Shown)
+        {
+            if (shown.alpha <= 0 || index >= count)
+            {
+                continue;
+            }
+
+            var box = boxes[index];
+            var alongScreen = box.X - shown.Box().X;
+            var placed = box with { X = box.X + slides[index] - alongScreen, Y = box.Y + shifts[index] };
+            var feet = shown.SceneObject.Parent?.Position.Y ?? float.MinValue;
+            foreach (var board in aside)
+            {
+                var under = board.Y - margin;
+                if (placed.Overlaps(board) && under < ceilings[index] && under - box.Height >= feet)
+                {
+                    (ceilings[index], slides[index], lowered) = (under, alongScreen, true);
+                }
+            }
+
+            index++;
+        }
+
+        return lowered;
     }
 
     /// <summary>The part of the world that the screen shows clear of notches and rounded corners, less a margin.</summary>
@@ -361,7 +403,7 @@ public class BalloonTextR : Component
     /// What a balloon slides out of, in the world: the upper right corner under the round buttons, where the minimap and the
     /// achievement's pill stand, and the leaderboards standing over the map, which are drawn over it.
     /// </summary>
-    private static int Aside(Camera camera, Span<Rect> aside)
+    private static int Aside(Camera camera, Span<Rect> aside, out int corners)
     {
         var count = 0;
         if (UIMainManager.Instance?.mainUI is { } hud && hud.mapPanelReborn.Rect.IsActive && hud.mapPanelReborn.Rect.InheritedAlpha > 0
@@ -371,6 +413,8 @@ public class BalloonTextR : Component
             var corner = Rect.FromMinMax(new Vector2(map.Left, map.Bottom), new Vector2(Screen.Width, buttons.Bottom));
             aside[count++] = WorldBox(camera, corner);
         }
+
+        corners = count;
 
         foreach (var board in LeaderboardObject.Shown)
         {
