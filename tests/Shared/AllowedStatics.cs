@@ -109,6 +109,7 @@ public static class AllowedStatics
         ["Tessu.Story.Tutorial.questConditionList"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Story.Tutorial.tutorialDict"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.UI.Stacking.beside"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
+        ["Tessu.UI.Stacking.byBottom"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
         ["Tessu.UI.Stacking.downs"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
         ["Tessu.UI.Stacking.held"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
         ["Tessu.UI.Stacking.order"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",

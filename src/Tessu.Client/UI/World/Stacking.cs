@@ -13,6 +13,7 @@ public static class Stacking
     private static float[] tops = [];
     private static float[] downs = [];
     private static int[] order = [];
+    private static Rect[] byBottom = [];
 
     /// <summary>
     /// Fills <paramref name="shifts"/> with how far each box must move, up when <paramref name="up"/> and else down, to stand
@@ -20,6 +21,12 @@ public static class Stacking
     /// </summary>
     public static void Arrange(ReadOnlySpan<Rect> boxes, Span<float> shifts, bool up, float gap)
     {
+        if (up && AllFinite(boxes, gap))
+        {
+            ArrangeUp(boxes, shifts, gap);
+            return;
+        }
+
         if (placed.Length < boxes.Length)
         {
             (placed, beside) = (new Rect[boxes.Length * 2], new Rect[boxes.Length * 2]);
@@ -60,6 +67,91 @@ public static class Stacking
             shifts[index] = MathF.Abs(y - box.Y);
             placed[index] = box with { Y = y };
         }
+    }
+
+    /// <summary>
+    /// What <see cref="Arrange"/> gives upwards, without sorting the boxes beside each one: the boxes placed so far are kept in
+    /// the order of their bottoms, so those beside a box are met in that order as they are read. A box placed ends at or above
+    /// where it starts, so one whose top, with the gap, is not above that start never moves it; such boxes lie below the
+    /// tallest box's height under it, where the reading starts. It stops at the first box whose bottom is above the box where
+    /// it stands, as every box after that one is higher still. Of boxes with the same bottom, whichever is met first leaves
+    /// the box where the others would, since each of them only moves it up to its own top.
+    /// </summary>
+    private static void ArrangeUp(ReadOnlySpan<Rect> boxes, Span<float> shifts, float gap)
+    {
+        if (byBottom.Length < boxes.Length)
+        {
+            byBottom = new Rect[boxes.Length * 2];
+        }
+
+        var count = 0;
+        var tallest = 0f;
+        for (var index = 0; index < boxes.Length; index++)
+        {
+            var box = boxes[index];
+            var y = box.Y;
+
+            // Below this bottom a box's top, with the gap, is under the start, with room to spare for rounding.
+            var reach = tallest + gap;
+            var slack = 1 + ((MathF.Abs(box.Y) + reach) * 1e-5f);
+            for (var at = FirstAbove(count, box.Y - reach - slack); at < count; at++)
+            {
+                ref readonly var other = ref byBottom[at];
+                if (y + box.Height + gap <= other.Y)
+                {
+                    // The box clears this one's bottom where it stands, and the bottoms of all that follow.
+                    break;
+                }
+
+                if (box.Right > other.Left && box.Left < other.Right && y < other.Top + gap)
+                {
+                    y = other.Top + gap;
+                }
+            }
+
+            shifts[index] = MathF.Abs(y - box.Y);
+
+            // Mostly placed at the end, as the crowd comes in from the front and is lifted.
+            var place = FirstAbove(count, y);
+            Array.Copy(byBottom, place, byBottom, place + 1, count - place);
+            byBottom[place] = box with { Y = y };
+            count++;
+            tallest = MathF.Max(tallest, box.Height);
+        }
+    }
+
+    /// <summary>The first of the boxes placed whose bottom is above the height.</summary>
+    private static int FirstAbove(int count, float height)
+    {
+        var (low, high) = (0, count);
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            if (byBottom[middle].Y > height)
+            {
+                high = middle;
+            }
+            else
+            {
+                low = middle + 1;
+            }
+        }
+
+        return low;
+    }
+
+    /// <summary>Whether every number is one: boxes that are not go the longer way, which sorts them as it always has.</summary>
+    private static bool AllFinite(ReadOnlySpan<Rect> boxes, float gap)
+    {
+        foreach (var box in boxes)
+        {
+            if (!float.IsFinite(box.X) || !float.IsFinite(box.Y) || !float.IsFinite(box.Width) || !float.IsFinite(box.Height))
+            {
+                return false;
+            }
+        }
+
+        return float.IsFinite(gap);
     }
 
     /// <summary>

@@ -43,4 +43,45 @@ public sealed class StackingTests
         Assert.All(placed.Index(), pair => Assert.True(pair.Item.Top <= ceilings[pair.Index]));
         Assert.DoesNotContain(placed.Index(), pair => placed.Take(pair.Index).Any(earlier => earlier.Overlaps(pair.Item)));
     }
+
+    // Crowds as dense as a town's, in the order plates come from the front and shuffled, on whole numbers so that many bottoms
+    // and tops are shared: each box moves as it does past the boxes beside it met from the lowest bottom up.
+    [Theory]
+    [InlineData(1, 400, false)]
+    [InlineData(2, 400, true)]
+    [InlineData(3, 1_200, false)]
+    [InlineData(4, 60, true)]
+    public void A_crowd_stacks_as_each_box_moving_past_those_beside_it_from_the_lowest_up(int seed, int count, bool shuffled)
+    {
+        var random = new Random(seed);
+        var boxes = Enumerable.Range(0, count)
+            .Select(_ => new Rect(random.Next(-200, 200), random.Next(-100, 100), random.Next(20, 90), random.Next(0, 3) == 0 ? 8 : 12.5f))
+            .OrderBy(box => shuffled ? random.Next() : box.Y)
+            .ToArray();
+        var shifts = new float[count];
+        Stacking.Arrange(boxes, shifts, up: true, gap: 2);
+        Assert.Equal(LiftedOneByOne(boxes, gap: 2), shifts);
+    }
+
+    private static float[] LiftedOneByOne(Rect[] boxes, float gap)
+    {
+        var placed = new List<Rect>();
+        var shifts = new float[boxes.Length];
+        foreach (var (index, box) in boxes.Index())
+        {
+            var y = box.Y;
+            foreach (var other in placed.Where(other => box.Right > other.Left && box.Left < other.Right).OrderBy(other => other.Y))
+            {
+                if (y < other.Top + gap && y + box.Height + gap > other.Y)
+                {
+                    y = other.Top + gap;
+                }
+            }
+
+            shifts[index] = MathF.Abs(y - box.Y);
+            placed.Add(box with { Y = y });
+        }
+
+        return shifts;
+    }
 }
