@@ -58,8 +58,46 @@ public abstract class Collider2D : Component
 
     internal ReadOnlySpan<ConvexShape> Shapes => shapes;
 
+    /// <summary>The components of the collider's object that hear its contacts, found in the components they were last read from.</summary>
+    [NotCopied]
+    private Component[] listeners = [];
+
+    [NotCopied]
+    private Component[]? listenersFoundIn;
+
     /// <summary>Applied to the shapes before <see cref="Offset"/>.</summary>
     private protected virtual Vector2 ShapeScale => Vector2.One;
+
+    /// <summary>
+    /// The components of the collider's object that hear its contacts, in their order, as of its components now. They are read
+    /// again only once the object's components have changed, which gives it a new array; a listener destroyed since is still
+    /// among them, to be passed over.
+    /// </summary>
+    internal ReadOnlySpan<Component> ContactListeners()
+    {
+        var components = SceneObject.ComponentArray;
+        if (components != listenersFoundIn)
+        {
+            // A new array each time, as a report may still be going through the one before.
+            var count = 0;
+            foreach (var component in components)
+            {
+                count += component is IContactListener ? 1 : 0;
+            }
+
+            (listeners, listenersFoundIn) = (count == 0 ? [] : new Component[count], components);
+            count = 0;
+            foreach (var component in components)
+            {
+                if (component is IContactListener)
+                {
+                    listeners[count++] = component;
+                }
+            }
+        }
+
+        return listeners;
+    }
 
     /// <summary>Whether a world point lies in the collider or on its edge. False while it is disabled.</summary>
     public bool Contains(Vector2 point)

@@ -70,7 +70,7 @@ internal sealed class ContactPair
 
     private void Report(ContactPhase phase, Collider2D own, Collider2D other)
     {
-        foreach (var component in own.SceneObject.Components)
+        foreach (var component in own.ContactListeners())
         {
             try
             {

@@ -7,6 +7,9 @@ public partial class SceneObject
 
     public ReadOnlySpan<Component> Components => components;
 
+    /// <summary>The components as they stand, in an array that is never written to: a change makes a new one.</summary>
+    internal Component[] ComponentArray => components;
+
     /// <summary>Makes a new object that carries one component, and is named after it unless a name is given.</summary>
     public static T Create<T>(string? name = null, SceneObject? parent = null) where T : Component, new() =>
         new SceneObject(name ?? typeof(T).Name, parent).AddComponent<T>();

@@ -121,6 +121,26 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_contact_is_heard_by_the_listeners_that_its_object_holds_as_each_report_begins()
+    {
+        var area = Place(new BoxCollider2D { IsTrigger = true }, 0, 0);
+        var (first, late) = (Hear(area.SceneObject, "first"), (Listener?)null);
+        var doomed = Hear(area.SceneObject, "doomed");
+        Mover(Small(), 0, 0);
+        host.Step(2);
+
+        // Taken on and let go while a report goes through the object: the one taken on hears from the next, the one destroyed no more.
+        first.Heard += _ => late ??= Hear(area.SceneObject, "late");
+        first.Heard += _ => doomed.DestroyComponentNow();
+        host.Step(2);
+        area.SceneObject.AddComponent<Listener>().DestroyComponentNow();
+        host.Step();
+        Assert.Equal(
+            ["first Enter", "doomed Enter", "first Stay", "doomed Stay", "first Stay", "first Stay", "late Stay", "first Stay", "late Stay"],
+            heard);
+    }
+
+    [Fact]
     public void Layers_that_do_not_meet_neither_stop_nor_hear_each_other()
     {
         Physics2D.Layers = new LayerMatrix((0, 2));
@@ -281,6 +301,13 @@ public sealed class PhysicsTests : IDisposable
         var body = new SceneObject { Position = new Vector3(x, y, 0) }.AddComponent<Body2D>();
         (collider.SceneObject ?? Place(collider, 0, 0).SceneObject).SetParent(body.SceneObject);
         return body;
+    }
+
+    private Listener Hear(SceneObject owner, string name)
+    {
+        var listener = owner.AddComponent<Listener>();
+        listener.Heard += contact => heard.Add($"{name} {contact.Phase}");
+        return listener;
     }
 
     private T Listen<T>(T collider, string name) where T : Collider2D
