@@ -1,5 +1,6 @@
 using Tessu.Items;
 using Tessu.Sandbox.Achievements;
+using Tessu.Sandbox.Mail;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Objects;
@@ -123,9 +124,18 @@ public sealed class AchievementJourneys
         Assert.Contains(panel.Rect.GetComponentsInChildren<ScoreRewardDisplayObject>(),
             each => each.score_reward.reward_index == 1 && each.heartIndex == 1 && !each.button.SceneObject.IsActive);
 
-        // The true-love tab asks for the couple's score once, and its first box is reached with the patrol's love.
+        // A letter to her partner finishes the second goal; the heart that its score reaches has nothing to take and waits for nothing.
+        game.Server.Run(() => game.Server.Publish(new MailSent(game.OnServer, uid)));
+        var letter = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()
+            .FirstOrDefault(row => row.achievementData?.achievement_id == love.Achievements[1].Id && row.getButton.SceneObject.IsActive));
+        game.Click(letter.getButton).CloseRewards();
+        var pair = AchievementManager.achievementGroupDataDict[love.Id];
+        game.Until(() => pair.Score == 20 && pair.score_Rewards[1].isRewardTaken);
+        Assert.False(pair.CheckGroupNotificationDetailed());
+
+        // The true-love tab asks for the couple's score once, and its first box is reached with the love of the two goals.
         game.Click(trueLove.Name.In(Journey.Language)).UntilSeen(trueLove.Achievements[0].Name.In(Journey.Language));
-        game.Until(() => AchievementManager.achievementGroupDataDict[trueLove.Id].Score == 10 && game.Sees(": 10"))
+        game.Until(() => AchievementManager.achievementGroupDataDict[trueLove.Id].Score == 15 && game.Sees(": 15"))
             .Until(() => panel.Rect.GetComponentsInChildren<ScoreRewardDisplayObject>().Any(each => each.scoreReach))
             .Screenshot("achievement-true-love");
         game.Click(love.Name.In(Journey.Language)).Click(trueLove.Name.In(Journey.Language)).UntilSeen(trueLove.Achievements[0].Name.In(Journey.Language)).Pass(0.3);

@@ -2,6 +2,7 @@ using Tessu.Net;
 using Tessu.Progression;
 using Tessu.Sandbox.BattlePass;
 using Tessu.Sandbox.Items;
+using Tessu.Sandbox.Mail;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Quests;
@@ -34,6 +35,8 @@ public sealed class AchievementModule : ServerModule
         On<Baked>(baked => Count(baked.Client, (condition, parameters) => condition is ConditionType.AUTOWORK_ANY
             || (condition == ConditionType.AUTOWORK_SPECIFIC_RECIPE && parameters.Contains(baked.RecipeName))
             || (condition == ConditionType.AUTOWORK_SPECIFIC_MACHINE && parameters.Contains($"{baked.MachineId}"))));
+        On<MailSent>(sent => Count(sent.Client, (condition, _) => condition == ConditionType.MAIL_SEND
+            || condition == ConditionType.MARRIAGE_MAIL_SEND && sent.ReceiverId == sent.Client.Character.PartnerId && sent.ReceiverId != 0));
         On<TalkedTo>(talked => Count(talked.Client, (condition, _) => condition == ConditionType.EVENT_CUSTOM));
         On(TCPCommand.ACHIEVEMENT_TAKE_REWARD, (client, packet) => TakeReward(client, packet.ReadInt()));
         On(TCPCommand.ACHIEVEMENT_GROUP_TAKE_REWARD, (client, packet) => TakeScoreReward(client, packet.ReadInt(), packet.ReadInt()));
@@ -134,6 +137,10 @@ public sealed class AchievementModule : ServerModule
         client.Send(TCPCommand.ACHIEVEMENT_UPDATE, m => WriteAchievement(m, character, achievement));
         var group = SampleAchievements.GroupOf(achievement);
         character.GroupScores[group.Id] = character.GroupScores.GetValueOrDefault(group.Id) + achievement.Score;
+
+        // A heart marks a score reached and holds nothing to take: it counts as taken once the score is there.
+        var hearts = group.ScoreRewards.Where(reward => reward.Image.Length > 0 && GroupScore(character, group) >= reward.Target).Select(reward => reward.Index);
+        character.ScoreRewardsTaken[group.Id] = [.. character.ScoreRewardsTaken.GetValueOrDefault(group.Id) ?? [], .. hearts];
         client.Send(TCPCommand.ACHIEVEMENT_GROUP_UPDATE, m => WriteGroup(m, character, group));
     }
 

@@ -120,7 +120,7 @@ public static class SampleAchievements
                 [new(new("Send your partner a letter.", "ส่งจดหมายถึงคู่ของคุณ", "パートナーに手紙を送る。"), 1,
                     ConditionType.MARRIAGE_MAIL_SEND, [], [new(AchievementRewardType.MARRIAGE_EFFECT, 0, 5)])]),
         ],
-        [new(0, 10, [new(AchievementRewardType.GOLD, 0, 200)]), new(1, 20, [new(AchievementRewardType.DIAMOND, 0, 10)]) { Image = "1" }])
+        [new(0, 10, [new(AchievementRewardType.GOLD, 0, 200)]), new(1, 20, []) { Image = "1" }])
     {
         Hide = HideType.MARRIED_ONLY,
         Ui = UiType.MARRIAGE,

@@ -193,6 +193,10 @@ public sealed class MailModule : ServerModule
             && entry.Amount > 0 && entry.Amount <= held.Amount && ItemCatalogue.Get(held.ItemId).Tradable);
         bool sent = valid && Post(client, receiverId, subject, content, GreetingCard, attached);
         client.Send(TCPCommand.MAIL_SEND, m => m.Bool(sent));
+        if (sent)
+        {
+            Server.Publish(new MailSent(client, receiverId));
+        }
     }
 
     private bool Post(GameClient client, int receiverId, string subject, string content, int template, List<(ItemType Type, int Index, int Amount)> attached)
