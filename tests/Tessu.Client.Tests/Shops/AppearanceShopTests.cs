@@ -51,6 +51,36 @@ public sealed class AppearanceShopTests : HubRig
     }
 
     [Fact]
+    public void A_tab_lists_the_part_that_stands_for_none_first_then_the_promoted_then_from_the_highest_id_down()
+    {
+        const int BareFace = 5000054;
+        AppearanceFile.appearanceFile[BareFace] = new AppearanceFileData { id = BareFace, type = AppearanceType.MAKEUP, name = "Bare" };
+        try
+        {
+            var panel = OpenSalon();
+            foreach (var (part, promotion) in new[]
+            {
+                (1901, PromotionType.NONE), (1902, PromotionType.NEW), (BareFace, PromotionType.NONE), (1903, PromotionType.NONE),
+                (1904, PromotionType.HOT),
+            })
+            {
+                Receive(TCPCommand.SHOP_APPEARANCE_INVENTORY, new Packet().Write(part).Write((byte)0).Write(-1).Write(60).Write((byte)promotion)
+                    .GetByteArray());
+            }
+
+            Receive(TCPCommand.SHOP_INVENTORY_FINISHED, []);
+
+            var makeup = panel.inventoryManagerAppearance.GetInventoryStructure(AppearanceType.MAKEUP)!;
+            Assert.Equal([BareFace, 1904, 1902, 1903, 1901],
+                makeup.inventoryToggleList.OrderBy(slot => slot.SceneObject.SiblingIndex).Select(slot => slot.shopItem.itemId));
+        }
+        finally
+        {
+            AppearanceFile.appearanceFile.Remove(BareFace);
+        }
+    }
+
+    [Fact]
     public void A_colour_code_that_is_no_hex_colour_is_bad_data() => Assert.Throws<InvalidDataException>(() =>
         Receive(TCPCommand.SHOP_APPEARANCE_COLOR_INVENTORY, new Packet().Write((byte)0).Write((byte)0).Write(-1).Write(30).Write((short)1)
             .Write("red").GetByteArray()));
