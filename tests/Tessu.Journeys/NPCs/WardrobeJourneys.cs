@@ -11,6 +11,13 @@ public sealed class WardrobeJourneys
         var wardrobe = game.WaitFor(() => UIMainManager.Instance.WardrobePanel);
         game.Until(() => wardrobe.Groups.Count == 13 && wardrobe.Shown(WardrobePanel.SlotContainer.PLAYER_INVENTORY).Any()
             && wardrobe.Shown(WardrobePanel.SlotContainer.WARDROBE).Count() == WardrobeModule.StartSize + 3).Screenshot("wardrobe", 1);
+        // Every column of the bag is in sight, clear of the scroll bar beside it.
+        Assert.All(wardrobe.Shown(WardrobePanel.SlotContainer.PLAYER_INVENTORY), slot =>
+        {
+            var view = slot.Rect.GetComponentInParent<ScrollView>()!;
+            var (shown, bar) = (slot.Rect.ScreenRect, view.VerticalBar!.Rect.ScreenRect);
+            Assert.True(shown.Right <= bar.Left, $"The slot at {shown} runs under the scroll bar at {bar}.");
+        });
 
         // Put a piece of the bag away, then take it out again.
         var piece = wardrobe.Shown(WardrobePanel.SlotContainer.PLAYER_INVENTORY).First();

@@ -21,12 +21,12 @@ public sealed partial class WardrobePanel
                     Column(
                         Row(wardrobeHeaderText = Heading().Grow(), wardrobeStackHeaderText = OneLine().Colored(Theme.SoftText),
                             Button(WardrobeTexts.ExpandStack, OnExpandStackButtonClick, Glyphs.Plus)),
-                        Stack(ScrollArea(wardrobeContent = SlotGrid(5)).Fill(), wardrobeDropSpot = Make<DropAbleSpot>().Fill()).Grow(),
+                        Stack(ScrollList(wardrobeContent = SlotGrid(5)).Fill(), wardrobeDropSpot = Make<DropAbleSpot>().Fill()).Grow(),
                         Footer(IconButton(Glyphs.SortAscending, SortEmptySlot).Named("Sort"))).Grow(),
                     Well(
                         Row(currentGroupImage = Picture().Size(40), OneLine(WardrobeTexts.Inventory).Bold(),
                             inventoryHeaderText = OneLine().Colored(Theme.SoftText).Grow()),
-                        Stack(ScrollArea(inventoryContent = SlotGrid(4)).Fill(), inventoryDropSpot = Make<DropAbleSpot>().Fill()).Grow())
+                        Stack(ScrollList(inventoryContent = SlotGrid(4)).Fill(), inventoryDropSpot = Make<DropAbleSpot>().Fill()).Grow())
                     .Width(520)).Grow())
             .Size(1700, 900));
 }
