@@ -101,11 +101,16 @@ public sealed class PicturePairsJourneys
         game.ClickNamed("CloseBar").Until(() => !game.Chat.IsChatBarStateOpen && game.Chat.SceneObject.GetComponent<Canvas>() is null,
             what: "the chat to go back among the HUD");
         game.ClickNamed("PicturesClose").UntilSeen(PicturesTexts.LeaveMessage).Screenshot("pictures-leave");
+        // The question darkens the turn banner with the table: the banner of the first turn may still be sliding.
+        static bool BannerOverTint(UI_MatchPicture table) =>
+            table.uiDisplayName.SceneObject.SiblingIndex > table.imageTintBlack.SceneObject.SiblingIndex;
+        Assert.False(BannerOverTint(table), "The turn banner lies over the question's dark overlay.");
         // The close button stands over the dark overlay: a second press while the question is up asks it once, and staying
         // lifts the overlay, so that the pictures can be turned again.
         game.ClickNamed("PicturesClose").Pass(0.7).ClickNamed("PicturesPopupCancel").Pass(0.5);
         Assert.True(Boardgame.Playing);
         Assert.Equal((0, false), (table.tintBlackData.hard, table.imageTintBlack.CatchesPointer));
+        Assert.True(BannerOverTint(table), "The turn banner lies under the dark overlay that it brings.");
 
         // Left with the chat bar still up over the table, the chat goes back among the HUD with the table.
         game.ClickNamed("PicturesChat").Until(() => game.Chat.SceneObject.GetComponent<Canvas>() is not null, what: "the chat over the table");

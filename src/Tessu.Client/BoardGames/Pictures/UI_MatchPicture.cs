@@ -320,6 +320,7 @@ public sealed partial class UI_MatchPicture : Panel
         {
             uiDisplayPopup.SceneObject.SetActive(true);
             SetTintBlackHard(true, 0.125f);
+            TintOverBanner(true);
         }
 
         uiDisplayPopup.PlayAnimationInitial(header, message, confirm, cancel, onConfirm, onCancel, complete);
@@ -330,7 +331,21 @@ public sealed partial class UI_MatchPicture : Panel
         if (uiDisplayPopup.SceneObject.IsActiveSelf)
         {
             SetTintBlackHard(false, 0.125f);
+            TintOverBanner(false);
             uiDisplayPopup.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// The turn banner stands over the dark overlay that it brings, but a question darkens it with the rest of the table, so
+    /// that no bar of a banner still sliding runs out from behind the question; the close button stays over both.
+    /// </summary>
+    private void TintOverBanner(bool over)
+    {
+        var (tint, banner) = (imageTintBlack.SceneObject, uiDisplayName.SceneObject);
+        if (tint.SiblingIndex < banner.SiblingIndex == over)
+        {
+            tint.SiblingIndex = banner.SiblingIndex;
         }
     }
 
