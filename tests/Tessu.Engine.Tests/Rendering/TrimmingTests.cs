@@ -69,14 +69,7 @@ public sealed class TrimmingTests : IDisposable
     public void A_frame_beside_a_shown_one_in_its_sheet_keeps_the_edge_that_smoothing_draws_from_its_neighbour(float degrees, float scale)
     {
         // The left frame is shown to its edge; the right one holds a small square in its middle, far from the edge they share.
-        var sheet = new Texture(64, 32, [.. Enumerable.Range(0, 64 * 32).Select(i => Neighbours(i % 64, i / 64))]);
-        Put(new Sprite(sheet, new Rect(32, 0, 32, 32), new Vector2(0.5f)), new(160, 80, 0), degrees, scale);
-
-        var (whole, _, trimmed, _) = DrawWholeThenTrimmed();
-
-        AssertWithinOne(whole, trimmed);
-        whole.Destroy();
-        trimmed.Destroy();
+        DrawFrameOfSheet(64, 32, Neighbours, new Rect(32, 0, 32, 32), degrees, scale);
     }
 
     [Theory]
@@ -87,16 +80,11 @@ public sealed class TrimmingTests : IDisposable
     public void A_blank_frame_draws_the_rim_its_neighbour_smooths_into_it_and_is_dropped_when_the_neighbour_is_beyond_reach(
         int shownTo, float scale, bool rim)
     {
-        var sheet = new Texture(64, 32, [.. Enumerable.Range(0, 64 * 32).Select(i => i % 64 < shownTo ? Color32.White : default)]);
-        Put(new Sprite(sheet, new Rect(32, 0, 32, 32), new Vector2(0.5f)), new(160, 80, 0), 20, scale);
+        var (whole, _, trimmedFill) =
+            DrawFrameOfSheet(64, 32, (x, _) => x < shownTo ? Color32.White : default, new Rect(32, 0, 32, 32), 20, scale);
 
-        var (whole, _, trimmed, trimmedFill) = DrawWholeThenTrimmed();
-
-        AssertWithinOne(whole, trimmed);
-        Assert.Equal(rim, whole.GetPixels().Any(pixel => pixel.R > 8));
+        Assert.Equal(rim, whole.Any(pixel => pixel.R > 8));
         Assert.Equal(rim, trimmedFill > 0);
-        whole.Destroy();
-        trimmed.Destroy();
     }
 
     [Theory]
@@ -106,15 +94,9 @@ public sealed class TrimmingTests : IDisposable
     public void A_tall_frame_below_a_shown_one_is_cut_in_bands_that_keep_the_rim_along_their_shared_edge(float degrees, float scale)
     {
         // The upper frame is shown to its edge; the lower one holds a block in its middle, far from the edge they share.
-        var sheet = new Texture(64, 512, [.. Enumerable.Range(0, 64 * 512).Select(i => Stacked(i % 64, i / 64))]);
-        Put(new Sprite(sheet, new Rect(0, 0, 64, 256), new Vector2(0.5f)), new(160, 80, 0), degrees, scale);
+        var (_, wholeFill, trimmedFill) = DrawFrameOfSheet(64, 512, Stacked, new Rect(0, 0, 64, 256), degrees, scale);
 
-        var (whole, wholeFill, trimmed, trimmedFill) = DrawWholeThenTrimmed();
-
-        AssertWithinOne(whole, trimmed);
         Assert.InRange(trimmedFill, 1, wholeFill * 0.9);
-        whole.Destroy();
-        trimmed.Destroy();
     }
 
     [Theory]
@@ -157,6 +139,23 @@ public sealed class TrimmingTests : IDisposable
         DrawList.TrimsQuads = true;
         var (trimmed, trimmedFill) = (host.Capture(), RenderPipeline.FilledPixels);
         return (whole, wholeFill, trimmed, trimmedFill);
+    }
+
+    /// <summary>
+    /// Puts one frame of a sheet made of the given texels in the middle of the screen, draws it whole and then trimmed, and checks
+    /// that no pixel moved by more than one; gives the whole picture's pixels and both fills.
+    /// </summary>
+    private (Color32[] Whole, double WholeFill, double TrimmedFill) DrawFrameOfSheet(
+        int width, int height, Func<int, int, Color32> texel, Rect frame, float degrees, float scale)
+    {
+        var sheet = new Texture(width, height, [.. Enumerable.Range(0, width * height).Select(i => texel(i % width, i / width))]);
+        Put(new Sprite(sheet, frame, new Vector2(0.5f)), new(Width / 2, Height / 2, 0), degrees, scale);
+        var (whole, wholeFill, trimmed, trimmedFill) = DrawWholeThenTrimmed();
+        AssertWithinOne(whole, trimmed);
+        var pixels = whole.GetPixels();
+        whole.Destroy();
+        trimmed.Destroy();
+        return (pixels, wholeFill, trimmedFill);
     }
 
     private static void AssertWithinOne(Texture whole, Texture trimmed) =>
