@@ -223,14 +223,15 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
-    public void A_kept_point_query_answers_as_a_new_one_after_every_change_and_is_asked_again_only_after_a_change()
+    public void Kept_point_and_box_queries_answer_as_new_ones_after_every_change_and_are_asked_again_only_after_a_change()
     {
         var floors = new QueryFilter(1 << 3);
         var (low, high) = (Place(new BoxCollider2D { Size = new Vector2(4) }, 0, 0, z: 1), Place(new BoxCollider2D(), 5, 0, z: 2));
         var (other, under) = (Place(new CircleCollider2D(), 0, 0, z: -5), Place(new BoxCollider2D(), 0, 0, z: -1));
         (low.SceneObject.Layer, high.SceneObject.Layer) = (3, 3);
-        var kept = new KeptPointQuery();
+        var (kept, keptBox) = (new KeptPointQuery(), new KeptBoxQuery());
         var point = new Vector2(0.2f, 0.1f);
+        var box = new Vector2(6, 1);
         Action[] changes =
         [
             () => high.SceneObject.Position = new Vector3(0, 0, 2),
@@ -245,11 +246,13 @@ public sealed class PhysicsTests : IDisposable
             () => low.SceneObject.SetActive(false),
             () => under.SceneObject.Layer = 3,
             () => point = new Vector2(0.3f, 0.3f),
+            () => box = new Vector2(1, 1),
             () => under.SceneObject.Destroy(),
         ];
         foreach (var change in changes)
         {
             Assert.Same(Physics2D.OverlapPoint(point, floors), kept.Ask(point, floors));
+            Assert.Equal(Physics2D.OverlapBoxAll(point, box, 0, floors), keptBox.Ask(point, box, 0, floors).ToArray());
             var before = Physics2D.ChangesOn(floors.LayerMask);
 
             // Neither a flip to a trigger, a collider placed again where it stands nor a change on another layer changes the floors.
@@ -261,6 +264,7 @@ public sealed class PhysicsTests : IDisposable
         }
 
         Assert.Same(Physics2D.OverlapPoint(point, floors), kept.Ask(point, floors));
+        Assert.Equal(Physics2D.OverlapBoxAll(point, box, 0, floors), keptBox.Ask(point, box, 0, floors).ToArray());
     }
 
     [Theory]

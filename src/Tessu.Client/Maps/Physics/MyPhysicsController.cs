@@ -35,6 +35,10 @@ public sealed partial class MyPhysicsController : MapPart
     [NotCopied]
     private KeptPointQuery? floorUnder;
 
+    /// <summary>The floors about a solid body, asked again only once it or a floor has moved.</summary>
+    [NotCopied]
+    private KeptBoxQuery? floorsAround;
+
     private MyIsometricTransform Owner => myIsometricTransform!;
 
     private float Gravity => Constant.GetFallingCoefficient(gravityScale);
@@ -210,8 +214,7 @@ public sealed partial class MyPhysicsController : MapPart
         var reach = collider.Size + new Vector2(Constant.PHYSICS_THRESHOLD_LENGTH);
 
         Collider2D? highest = null;
-        using var nearby = ScratchList<Collider2D>.Rent();
-        foreach (var floor in Physics2D.OverlapBoxAll(point + collider.Offset, reach, 0, Floors, nearby.Items))
+        foreach (var floor in (floorsAround ??= new()).Ask(point + collider.Offset, reach, 0, Floors))
         {
             if (IsWalkable(floor))
             {
