@@ -1,6 +1,7 @@
 using Tessu.Sandbox.Chat;
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.World;
+using Tessu.Sandbox.Maps;
 using Tessu.Items;
 
 namespace Tessu.Journeys;
@@ -20,6 +21,7 @@ public sealed class ChatJourneys
     private static readonly Words MarketAtNoon = new("The market opens at noon", "ตลาดเปิดตอนเที่ยง", "市場はお昼に開きます");
     private static readonly Words FairTonight = new("<b>The fair</b> is tonight!", "<b>งานวัด</b>คืนนี้นะ!", "<b>お祭り</b>は今夜です！");
     private static readonly Words WhoWantsOne = new("Who wants one?", "ใครอยากได้บ้าง", "欲しい人いる？");
+    private static readonly Words WaitByTheFountain = new("I'll wait for you by the fountain.", "เดี๋ยวรอที่น้ำพุนะ", "噴水のところで待ってるね。");
     private static readonly Words HereComesTheFair = new("Here comes the fair!", "งานวัดมาแล้ว!", "さあ、お祭りだ！");
 
     [Fact]
@@ -68,6 +70,31 @@ public sealed class ChatJourneys
         Assert.True(ChatManager.ChatMute.GetMutedPlayer(niranId, out _));
         Assert.False(other.Ask(niran => niran.SeesChat("/mute")), "The muted player was told of the mute.");
     });
+
+    [Fact]
+    public Task A_line_said_under_the_buffs_comes_down_below_them_rather_than_behind_their_button() => Journey.InTown(game =>
+    {
+        // Niran stands at the upper left of Mali's screen, where her line would rise behind the buffs' row and its info button.
+        var other = game.AddClient().Do(niran => niran.ToTitle().EnterWorld("Niran"));
+        var buffs = game.Find<BuffPanelR>().Rect.ScreenRect;
+        var feet = Camera.Main!.ScreenToWorld(new Vector2(buffs.X + 100, buffs.Y - 80));
+        var tile = Tessu.Maps.Convert.Transform.Position.WorldToIsometric(new Vector3(feet, 0)).XY;
+        tile = new Vector2(MathF.Floor(tile.X) + 0.5f, MathF.Floor(tile.Y) + 0.5f);
+        var niranId = other.Ask(niran => Player.SelfPlayerUid);
+        game.Server.Module<WorldModule>().Warp(game.Server.FindPlayer(niranId)!, SampleMaps.Town, tile);
+        other.Do(niran => niran.Until(() => LoadManager.IsLoading).UntilArrived().Pass(0.5).Say(WaitByTheFountain.In(Journey.Language)));
+        game.Until(() => BalloonSaying(WaitByTheFountain.In(Journey.Language)) is { } balloon && balloon.balloon.Color.A > 0.99f, what: "Niran's balloon")
+            .Pass(0.3).Screenshot("chat-under-the-buffs");
+
+        var said = BalloonSaying(WaitByTheFountain.In(Journey.Language))!.balloon.Bounds;
+        var (min, max) = (Camera.Main!.WorldToScreen(said.Min), Camera.Main.WorldToScreen(said.Max));
+        var body = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max)).Inflate(-2);
+        Assert.True(body.X < buffs.Right && body.Right > buffs.X, $"The balloon at {body} should stand under the buffs at {buffs}.");
+        Assert.False(body.Overlaps(game.Find<BuffPanelR>().Rect.ScreenRect), $"The balloon at {body} stands behind the buffs at {buffs}.");
+    });
+
+    private static BalloonTextR? BalloonSaying(string words) =>
+        Scene.FindComponents<BalloonTextR>().FirstOrDefault(balloon => balloon.text.Text.Contains(words, StringComparison.Ordinal));
 
     [Fact]
     public Task The_chat_is_sized_by_its_grip_and_keeps_its_size_after_signing_in_again() => Journey.InTown(game =>
