@@ -120,6 +120,23 @@ public sealed class EmoteJourneys
         }
     });
 
+    [Fact]
+    public Task The_pose_picker_of_the_photo_window_keeps_its_rows_within_the_room_under_the_sliders() => Journey.InTown(game =>
+    {
+        game.OpenPhotoMode();
+        game.Click(PhotoTexts.Pose).Until(() => game.Find<EmoteSlot>(slot => slot.id == Happy && slot.Rect.IsActive) is not null);
+        var picker = game.Find<EmotePanel>();
+        for (var press = 0; press < picker.maxRow; press++)
+        {
+            game.Click(picker.addActionRow).Pass(0.1);
+        }
+
+        game.Pass(0.3);
+        var (panel, room) = (picker.mainPanel.Rect.ScreenRect, ((RectObject)picker.Rect.Parent!).ScreenRect);
+        Assert.True(panel.Y >= room.Y - 1, $"The picker at {panel} runs out of its room at {room}.");
+        game.Screenshot("photo-pose-rows");
+    });
+
     private static IEnumerable<RectObject> Drawn(RectObject rect) =>
         rect.Children.OfType<RectObject>().SelectMany(child => Drawn(child).Prepend(child));
 }

@@ -43,10 +43,7 @@ public sealed partial class EmotePanel : Panel
 
     public int maxRow { get; set; } = 7;
 
-    /// <summary>
-    /// The most rows that both grids may hold together: <see cref="maxRow"/>, and for the picker over the chat no more than keep it
-    /// below the top of the screen.
-    /// </summary>
+    /// <summary>The most rows that both grids may hold together: <see cref="maxRow"/>, and no more than the picker's room takes.</summary>
     public int RowCap => Math.Min(maxRow, roomRows);
 
     private int roomRows = int.MaxValue;
@@ -277,36 +274,34 @@ public sealed partial class EmotePanel : Panel
     // Before the frame is laid out, so the picker follows the chat's line and its own height in the same frame.
     protected override void OnLateUpdate()
     {
-        if (!StandsOverChat || PlaceOverChat() is not { } place)
-        {
-            return;
-        }
-
-        if (place != placedAt)
+        if (StandsOverChat && PlaceOverChat() is { } place && place != placedAt)
         {
             placedAt = place;
             mainPanel.Width(place.Z).Anchor(Anchor.LowerLeft, place.X, place.Y);
         }
 
-        FitRowsUnderTop();
+        FitRowsInRoom();
     }
 
     /// <summary>
-    /// Counts the rows that the room above the picker still takes, so that a row button stops before the picker runs off the top of
-    /// the screen; where the picker stands too high already, as on a smaller window, both grids go back to one row each.
+    /// Counts the rows that the room the picker grows into still takes, so that a row button stops before the picker runs out of it:
+    /// the HUD's picker grows up to the top of the screen, one inside another window down to the foot of the room that window gives
+    /// it. Where the picker stands out of its room already, as on a smaller window, both grids go back to one row each.
     /// </summary>
-    private void FitRowsUnderTop()
+    private void FitRowsInRoom()
     {
-        if (Rect.Parent is not RectObject canvas || canvas.Height <= 0 || mainPanel.Rect.ScreenRect.Height <= 0)
+        // The picker's own object is as tall as what it shows; the room is the object it stands in.
+        if (Rect.Parent is not RectObject { Height: > 0 } bounds || mainPanel.Rect.ScreenRect.Height <= 0)
         {
             return;
         }
 
-        var screen = canvas.ScreenRect;
-        var top = (mainPanel.Rect.ScreenRect.Top - screen.Y) / (screen.Height / canvas.Height);
-        var room = canvas.Height - Theme.ScreenMargin - top;
+        var (room, panel) = (bounds.ScreenRect, mainPanel.Rect.ScreenRect);
+        var scale = room.Height / bounds.Height;
+        var margin = (StandsOverChat ? Theme.ScreenMargin : 0) * scale;
+        var free = (mainPanel.Rect.AnchorMin.Y >= 0.5f ? panel.Y - room.Y - margin : room.Top - margin - panel.Top) / scale;
         int shown = target_emoteRowCount + target_actionRowCount;
-        roomRows = Math.Max(shown + (int)MathF.Floor(room / (CellSize + Gap.Small)), 2);
+        roomRows = Math.Max(shown + (int)MathF.Floor(free / (CellSize + Gap.Small)), 2);
         if (shown > roomRows)
         {
             (target_emoteRowCount, target_actionRowCount) = (1, 1);
