@@ -110,6 +110,13 @@ public sealed class QuestJourneys
         Assert.Equal(1, AchievementManager.achievementDataDict[2001].current_step);
         game.WarpTo(SampleMaps.Town, new Vector2(40, 40));
         game.PlayQuestAt(Townspeople.Registrar, slimes).TalkOnUntil(() => UIMainManager.Instance.AchievementRewardReceivePanel is not null);
+
+        // Among the rewards the registrar teaches the headbutt, shown by its own icon, and it is learned.
+        var rewards = UIMainManager.Instance.AchievementRewardReceivePanel!;
+        var headbutt = game.WaitFor(() => rewards.Rewards.FirstOrDefault(reward => reward.rewardType == AchievementRewardType.SKILL));
+        game.Until(() => headbutt.item.icon?.Sprite is not null).Screenshot("quest-skill-reward");
+        Assert.Equal(SkillCatalogueIds.Headbutt, headbutt.rewardItemID);
+        game.Until(() => PlayerSkillManager.Instance!.GetSkillLevel(SkillCatalogueIds.Headbutt) == 0, what: "the headbutt learned");
         game.CloseRewards().Until(() => pinned.pinQuestSlots.Count == 0).TalkToTheEnd();
         Assert.True(game.Quests.CheckQuestFinished(slimes.Id));
 

@@ -203,6 +203,12 @@ public sealed class QuestModule : ServerModule
             client.Send(TCPCommand.QUEST_EXP_REWARD, m => m.Int(character.JobId).Int(quest.Experience));
         }
 
+        if (quest.Skill != 0)
+        {
+            Module<SkillModule>().Teach(client, quest.Skill);
+            client.Send(TCPCommand.QUEST_SKILL_REWARD, m => m.Int(quest.Skill));
+        }
+
         client.Send(TCPCommand.QUEST_NOTIFICATION_COMPLETE, m => m.Int(quest.Id));
         client.Send(TCPCommand.QUEST_COMPLETE, m => m.Int(quest.Id).Int(count));
         Server.Publish(new QuestFinished(client, quest.Id));

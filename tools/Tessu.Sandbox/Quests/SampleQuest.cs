@@ -13,6 +13,9 @@ public sealed record SampleQuest(int Id, QuestType Type, Words Name, Words Descr
 
     public (int ItemId, int Amount)[] Items { get; init; } = [];
 
+    /// <summary>A skill that finishing the quest teaches; 0 for none.</summary>
+    public int Skill { get; init; }
+
     /// <summary>Handed to a character by the server rather than offered by its giver.</summary>
     public bool IsGiven { get; init; }
 

@@ -2,6 +2,7 @@ using Tessu.Progression;
 using Tessu.Sandbox.Monsters;
 using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Objects;
+using Tessu.Sandbox.Skills;
 
 namespace Tessu.Sandbox.Quests;
 
@@ -62,6 +63,7 @@ public static class SampleQuests
     {
         Experience = 80,
         Items = [(RedTonic, 2)],
+        Skill = SkillCatalogue.Headbutt,
     };
 
     public static SampleQuest MorningCount { get; } = new(3, QuestType.DAILY,

@@ -165,6 +165,17 @@ public sealed partial class SkillModule : ServerModule
         client.Send(TCPCommand.SKILL_EQUIP_COMBAT, m => m.Byte(slot).Int(placed));
     }
 
+    /// <summary>Teaches a skill's first level, as a reward, without points; a skill already learned stays as it is.</summary>
+    public void Teach(GameClient client, int skillId)
+    {
+        if (SkillCatalogue.Find(skillId) is null || !client.Character.Skills.TryAdd(skillId, 0))
+        {
+            return;
+        }
+
+        client.Send(TCPCommand.SKILL_LEARN, m => m.Int(skillId).Int(0));
+    }
+
     /// <summary>Learns the next level when the job, the prerequisite and the points allow it.</summary>
     private void Learn(GameClient client, int skillId)
     {
