@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tessu.Items;
 using Tessu.Sandbox.Achievements;
 using Tessu.Sandbox.Mail;
@@ -6,6 +7,7 @@ using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Objects;
 using Tessu.Sandbox.Quests;
 using Tessu.Sandbox.Store;
+using Tessu.Sandbox.Work;
 
 namespace Tessu.Journeys;
 
@@ -174,5 +176,14 @@ public sealed class AchievementJourneys
         Assert.False(game.InReach(shut));
         game.Pass(0.3);
         Assert.False(game.Sees(Name(2)));
+
+        // Bread baked for the feast waits for the second week, where it could not be taken, while a herb counts for the first.
+        var (herbs, feast) = (festival.Achievements[0], festival.Achievements[2]);
+        game.Server.Run(() => Enumerable.Range(0, feast.Steps[0].Max).ToList()
+            .ForEach(_ => game.Server.Publish(new Baked(game.OnServer, SampleWork.AutoRecipes[0].Name, 0))));
+        game.Server.Run(() => game.Server.Publish(new Gathered(game.OnServer, int.Parse(herbs.Steps[0].Parameters[0], CultureInfo.InvariantCulture))));
+        game.Until(() => AchievementManager.achievementDataDict[herbs.Id].CurrentStep.progress == 1);
+        Assert.Equal(0, AchievementManager.achievementDataDict[feast.Id].CurrentStep.progress);
+        Assert.False(AchievementManager.achievementGroupDataDict[festival.Id].CheckGroupNotificationDetailed());
     });
 }

@@ -86,11 +86,14 @@ public sealed class AchievementModule : ServerModule
         m.Int(achievement.Id).Int(step).Int(progress).Bool(character.AchievementsTaken.Contains(achievement.Id));
     }
 
-    /// <summary>Adds one to every achievement whose step counts this; a full step moves on to the next.</summary>
+    /// <summary>
+    /// Adds one to every achievement whose step counts this; a full step moves on to the next. A goal of a week whose tab is still
+    /// shut waits for its week, since its reward could not be taken before.
+    /// </summary>
     private static void Count(GameClient client, Func<ConditionType, string[], bool> counts)
     {
         var character = client.Character;
-        foreach (var achievement in SampleAchievements.All.SelectMany(group => group.Achievements))
+        foreach (var achievement in SampleAchievements.All.SelectMany(group => group.Achievements.Where(group.IsOpen)))
         {
             var (step, progress) = character.AchievementSteps.GetValueOrDefault(achievement.Id);
             var current = achievement.Steps[step];

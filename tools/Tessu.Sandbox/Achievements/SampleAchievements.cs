@@ -154,6 +154,9 @@ public sealed record SampleGroup(int Id, string File, Words Name, GroupType Type
 
     /// <summary>The sub-groups whose tabs open; a group that names none has no tabs.</summary>
     public SubGroupType[] UnlockedWeeks { get; init; } = [];
+
+    /// <summary>Whether a goal of the group can be played: one of no week, or of a week whose tab opens.</summary>
+    public bool IsOpen(SampleAchievement achievement) => achievement.SubGroup == SubGroupType.NOT_SPECIFY || UnlockedWeeks.Contains(achievement.SubGroup);
 }
 
 public sealed record SampleAchievement(int Id, Words Name, int Score, SampleStep[] Steps)
