@@ -1,25 +1,18 @@
-using Tessu.Client.Tests.UI;
 using Tessu.Engine.UI;
 using Tessu.Social;
 using Tessu.UI;
-using Tessu.Units;
 using static Tessu.Social.PartyManager;
 
 namespace Tessu.Client.Tests.Social;
 
 /// <summary>How the party bar's slots follow the party: who takes one, who gives it back, and when the invite button shows.</summary>
-public sealed class PartyBarTests : HubRig
+public sealed class PartyBarTests() : OwnPlayerRig(Self)
 {
     private const int Self = 3;
-
-    private readonly Player self = new(Self, isSelf: true);
-
-    public PartyBarTests() => self.Init();
 
     public override void Dispose()
     {
         PartyManager.Destroy();
-        self.Destroy();
         base.Dispose();
     }
 

@@ -1,26 +1,19 @@
-using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.Text;
 using Tessu.Net;
 using Tessu.Social;
 using Tessu.UI;
-using Tessu.Units;
 
 namespace Tessu.Client.Tests.Social;
 
 /// <summary>The player card's figures while it is open.</summary>
-public sealed class PlayerCardTests : HubRig
+public sealed class PlayerCardTests() : OwnPlayerRig(Self)
 {
     private const int Self = 7;
-
-    private readonly Player self = new(Self, isSelf: true);
-
-    public PlayerCardTests() => self.Init();
 
     public override void Dispose()
     {
         PlayerCardPanelR.Destroy();
-        self.Destroy();
         base.Dispose();
     }
 
