@@ -56,9 +56,6 @@ public sealed class EmoteContent : ContentModule
 
     public static Texture DrawIcon(int id) => SvgArt.Outlined(IconSize, IconSize, Shapes[id], IconScale);
 
-    /// <summary>The shapes of an id's icon, in a 64 by 64 square.</summary>
-    public static string Shape(int id) => Shapes[id];
-
     public override void Build(ContentBuilder content)
     {
         foreach (var id in Owned.Concat(Taught.Keys))
