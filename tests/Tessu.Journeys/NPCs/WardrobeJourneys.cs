@@ -11,12 +11,13 @@ public sealed class WardrobeJourneys
         var wardrobe = game.WaitFor(() => UIMainManager.Instance.WardrobePanel);
         game.Until(() => wardrobe.Groups.Count == 13 && wardrobe.Shown(WardrobePanel.SlotContainer.PLAYER_INVENTORY).Any()
             && wardrobe.Shown(WardrobePanel.SlotContainer.WARDROBE).Count() == WardrobeModule.StartSize + 3).Screenshot("wardrobe", 1);
-        // Every column of the bag is in sight, clear of the scroll bar beside it.
-        Assert.All(wardrobe.Shown(WardrobePanel.SlotContainer.PLAYER_INVENTORY), slot =>
+        // Every column of the bag and every kind of clothes in the list beside it is in sight, clear of its scroll bar.
+        Assert.All(wardrobe.Shown(WardrobePanel.SlotContainer.PLAYER_INVENTORY).Select(slot => slot.Rect)
+            .Concat(wardrobe.Rect.GetComponentsInChildren<WardropeGroup>().Select(group => group.Rect)), shown =>
         {
-            var view = slot.Rect.GetComponentInParent<ScrollView>()!;
-            var (shown, bar) = (slot.Rect.ScreenRect, view.VerticalBar!.Rect.ScreenRect);
-            Assert.True(shown.Right <= bar.Left, $"The slot at {shown} runs under the scroll bar at {bar}.");
+            var bar = shown.GetComponentInParent<ScrollView>()!.VerticalBar!.Rect;
+            Assert.True(bar.IsActive, $"The list of {shown} has no scroll bar in sight.");
+            Assert.True(shown.ScreenRect.Right <= bar.ScreenRect.Left, $"{shown} at {shown.ScreenRect} runs under the scroll bar at {bar.ScreenRect}.");
         });
 
         // Put a piece of the bag away, then take it out again.

@@ -17,7 +17,7 @@ public sealed partial class WardrobePanel
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.TShirt), Title(WardrobeTexts.Title), CloseButton(SendWardrobeClose),
                 Row(Gap.Large,
-                    ScrollArea(groupContent = Column(Gap.Small).Also(out groupToggleGroup)).Width(340),
+                    ScrollList(groupContent = Column(Gap.Small).Also(out groupToggleGroup)).Width(340),
                     Column(
                         Row(wardrobeHeaderText = Heading().Grow(), wardrobeStackHeaderText = OneLine().Colored(Theme.SoftText),
                             Button(WardrobeTexts.ExpandStack, OnExpandStackButtonClick, Glyphs.Plus)),
