@@ -30,6 +30,10 @@ public sealed class Body2D : Component
     [field: NotCopied]
     internal List<Collider2D> Colliders { get; } = [];
 
+    /// <summary>How many of <see cref="Colliders"/> are not triggers, kept as they join, leave and change, since every step asks.</summary>
+    [field: NotCopied]
+    internal int SolidColliders { get; set; }
+
     /// <summary>Pushes the body for the length of the next step.</summary>
     public void AddForce(Vector2 amount) => force += amount;
 
@@ -42,7 +46,7 @@ public sealed class Body2D : Component
         }
 
         force = Vector2.Zero;
-        if (IsKinematic || !Colliders.Exists(static collider => !collider.IsTrigger))
+        if (IsKinematic || SolidColliders == 0)
         {
             Move(Velocity * seconds);
             return;

@@ -18,6 +18,11 @@ public abstract class Collider2D : Component
             if (field != value)
             {
                 field = value;
+                if (Body is { } body)
+                {
+                    body.SolidColliders += value ? -1 : 1;
+                }
+
                 Invalidate();
             }
         }
@@ -136,9 +141,19 @@ public abstract class Collider2D : Component
 
         if (nearest != Body)
         {
-            Body?.Colliders.Remove(this);
+            if (Body is { } left)
+            {
+                left.Colliders.Remove(this);
+                left.SolidColliders -= IsTrigger ? 0 : 1;
+            }
+
             Body = nearest;
-            Body?.Colliders.Add(this);
+            if (nearest is not null)
+            {
+                nearest.Colliders.Add(this);
+                nearest.SolidColliders += IsTrigger ? 0 : 1;
+            }
+
             Invalidate();
         }
     }

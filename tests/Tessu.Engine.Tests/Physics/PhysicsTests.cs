@@ -141,6 +141,38 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void A_body_passes_walls_while_all_its_colliders_are_triggers_and_stops_once_one_is_not()
+    {
+        Place(new BoxCollider2D(), 5, 0);
+        var own = Small();
+        own.IsTrigger = true;
+        var body = Mover(own, 0, 0);
+        var extra = Place(Small(), 0, 0);
+        var ends = new List<float>();
+        Action[] changes =
+        [
+            () => { },
+            () => own.IsTrigger = false,
+            () => (own.IsTrigger, extra.IsTrigger) = (true, true),
+            () => extra.SceneObject.SetParent(body.SceneObject),
+            () => extra.IsTrigger = false,
+            () => extra.SceneObject.SetActive(false),
+            () => extra.SceneObject.SetActive(true),
+            () => extra.SceneObject.SetParent(null),
+        ];
+        foreach (var change in changes)
+        {
+            body.SceneObject.Position = Vector3.Zero;
+            extra.SceneObject.LocalPosition = Vector3.Zero;
+            change();
+            Drive(body, new Vector2(15, 0), steps: 30);
+            ends.Add(MathF.Round(body.SceneObject.Position.X, 2));
+        }
+
+        Assert.Equal([9, 4.45f, 9, 9, 4.45f, 9, 4.45f, 9], ends);
+    }
+
+    [Fact]
     public void Layers_that_do_not_meet_neither_stop_nor_hear_each_other()
     {
         Physics2D.Layers = new LayerMatrix((0, 2));
