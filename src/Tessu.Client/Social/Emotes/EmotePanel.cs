@@ -304,7 +304,9 @@ public sealed partial class EmotePanel : Panel
         roomRows = Math.Max(shown + (int)MathF.Floor(free / (CellSize + Gap.Small)), 2);
         if (shown > roomRows)
         {
-            (target_emoteRowCount, target_actionRowCount) = (1, 1);
+            // Kept as shown, so that the next row button grows the grids from here; not saved, so that the next picker starts
+            // with the player's rows again where it has the room.
+            (target_emoteRowCount, target_actionRowCount) = (_emoteRowCount, _actionRowCount) = (1, 1);
             SetContrainGridSize(1, 1);
         }
     }
