@@ -206,7 +206,8 @@ public sealed partial class Game
             """;
     }
 
-    private static string ScreenPath(string name) =>
+    /// <summary>Where a picture of this run goes: the folder of its language and screen size.</summary>
+    internal static string ScreenPath(string name) =>
         Path.Combine(Directory.CreateDirectory(Path.Combine(Workspace.Artifacts, "screens", Journey.ScreensFolder)).FullName, $"{name}.png");
 
     private void LetBackgroundWorkFinish()

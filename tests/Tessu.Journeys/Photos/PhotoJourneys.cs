@@ -193,7 +193,7 @@ public sealed class PhotoJourneys
         game.UntilSeen(PhotoTexts.PhotoSaved);
         foreach (var (file, picture) in saved.Zip(new[] { "quick-photo-saved", "quick-photo-saved-depth" }))
         {
-            File.Copy(Path.Combine(album, file), Path.Combine(Workspace.Artifacts, "screens", $"{picture}.png"), overwrite: true);
+            File.Copy(Path.Combine(album, file), Game.ScreenPath(picture), overwrite: true);
         }
 
         // Once faded, the quick photo is gone and keeps the player's input no longer.
