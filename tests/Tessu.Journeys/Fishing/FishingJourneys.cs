@@ -100,6 +100,11 @@ public sealed class FishingJourneys
         }
 
         game.Pass(0.3).Screenshot("fishing-rage", 0);
+        // The answer stands clear of the fisher's name, which the camera keeps in the middle of the screen.
+        var plate = Scene.FindComponents<UnitNameText>().Single(plate => plate.unit == Player.SelfPlayer).nameText.Bounds;
+        var name = Rect.Around([Camera.Main!.WorldToScreen(plate.Min), Camera.Main.WorldToScreen(plate.Max)]);
+        Assert.False(panel.RageControl.Rect.ScreenRect.Overlaps(name),
+            $"The rage button at {panel.RageControl.Rect.ScreenRect} covers the fisher's name at {name}.");
 
         // The answer calms the fish at once, into the mood that its bag holds next.
         panel.fish!.rotation.Add(FishingNewPanel.FishRotation.IDLE);
