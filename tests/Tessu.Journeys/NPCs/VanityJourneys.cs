@@ -8,6 +8,8 @@ public sealed class VanityJourneys
     [Fact]
     public Task The_vanity_desk_keeps_and_changes_a_hair_style() => Journey.InTown(game =>
     {
+        // Enough back hair slots that their grid scrolls.
+        game.Server.Run(() => game.Server.Module<VanityModule>().DeskOf(game.OnServer.Character)[AppearanceType.HAIR_BACK].MaxSize = 15);
         game.WalkTo(VanityModule.Front, () => Vector2.Distance(game.Position, VanityModule.Front) < 0.6f);
         var desk = game.WaitFor(() => VanityDeskPanel.Instance);
         game.Until(() => desk.Slots.Count() == 4).Screenshot("vanity-desk", 1);
@@ -16,6 +18,20 @@ public sealed class VanityJourneys
         var slots = desk.Slots.ToList();
         Assert.Equal([1103, 0, 1105, 0], slots.Select(slot => slot.appearanceId));
         Assert.False(slots[3].toggleTessu.Interactable);
+
+        // A kind with more slots than the grid shows at once scrolls up and down, with every column, and every kind in the list beside it,
+        // clear of its scroll bar.
+        var groups = desk.Rect.GetComponentsInChildren<AppearanceTypeGroup>().ToList();
+        game.Click(groups.Single(group => group.appearanceType == AppearanceType.HAIR_BACK).groupToggle);
+        game.Until(() => desk.Slots.Count() == 16).Screenshot("vanity-desk-scrolls", 1);
+        Assert.All(desk.Slots.Select(slot => slot.Rect).Concat(groups.Select(group => group.Rect)), shown =>
+        {
+            var bar = shown.GetComponentInParent<ScrollView>()!.VerticalBar!.Rect;
+            Assert.True(bar.IsActive, $"The list of {shown} has no scroll bar in sight.");
+            Assert.True(shown.ScreenRect.Right <= bar.ScreenRect.Left, $"{shown} at {shown.ScreenRect} runs under the scroll bar at {bar.ScreenRect}.");
+        });
+        game.Click(groups.Single(group => group.appearanceType == AppearanceType.HAIR_FRONT).groupToggle);
+        game.Until(() => desk.Slots.Count() == 4);
 
         // Keep the worn fringe in the empty slot.
         int worn = Player.SelfPlayer!.PlayerAvatar.GetAppearance().GetAppearance(AppearanceType.HAIR_FRONT);

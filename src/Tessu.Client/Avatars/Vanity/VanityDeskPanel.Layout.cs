@@ -19,10 +19,10 @@ public sealed partial class VanityDeskPanel
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Sparkle), Title(VanityTexts.Title), CloseButton(Exit),
                 Row(Gap.Large,
-                    ScrollArea(groupContent = Column(Gap.Small).Also(out groupToggleGroup)).Width(300),
+                    ScrollList(groupContent = Column(Gap.Small).Also(out groupToggleGroup)).Width(300),
                     Column(
                         Row(typeNameText = Heading().Grow(), inventorySizeText = OneLine().Colored(Theme.SoftText)),
-                        ScrollArea(vanityItemContent = SlotGrid(4).Also(out vanityToggleGroup)).Grow()).Grow(),
+                        ScrollList(vanityItemContent = SlotGrid(4).Also(out vanityToggleGroup)).Grow()).Grow(),
                     changingRoom = Template.Create<ChangingRoom>()).Grow(),
                 Footer(Button(VanityTexts.BuySlot, BuySlot, Glyphs.Plus), Button(VanityTexts.Set, Set), PrimaryButton(VanityTexts.Equip, Equip)))
             .Size(1560, 860),
