@@ -2,6 +2,7 @@ using Tessu.Sandbox.Chat;
 using Tessu.Sandbox.Content;
 using Tessu.Sandbox.World;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Monsters;
 using Tessu.Items;
 
 namespace Tessu.Journeys;
@@ -91,6 +92,38 @@ public sealed class ChatJourneys
         var body = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max)).Inflate(-2);
         Assert.True(body.X < buffs.Right && body.Right > buffs.X, $"The balloon at {body} should stand under the buffs at {buffs}.");
         Assert.False(body.Overlaps(game.Find<BuffPanelR>().Rect.ScreenRect), $"The balloon at {body} stands behind the buffs at {buffs}.");
+    });
+
+    [Fact]
+    public Task A_line_said_under_a_targets_buffs_comes_down_below_them_too() => Journey.InTown(game =>
+    {
+        // Mali has the bouncy slime of the field as her target: its buffs' row shows under her own.
+        game.EnterField();
+        game.Monsters.Calm();
+        var slime = Monster.GetMonster(MonsterModule.FirstUid)!;
+        var bar = game.Find<BuffPanelR>();
+        game.Until(() => slime.Status.GetBuff(BuffContent.Bouncy.Id) is not null);
+        game.WalkTo(slime.IsometricPosition.XY, () => Vector2.Distance(game.Position, slime.IsometricPosition.XY) < 3);
+        game.ClickUnit(slime).Until(() => bar.targettingUnitBuffList.Count == 1, what: "the slime's buffs' row").Pass(0.5);
+
+        // Niran stands just under that row, where his line would rise behind it.
+        var other = game.AddClient().Do(niran => niran.ToTitle().EnterWorld("Niran"));
+        var niranId = other.Ask(niran => Player.SelfPlayerUid);
+        var buffs = bar.Rect.ScreenRect;
+        var feet = Camera.Main!.ScreenToWorld(new Vector2(buffs.X + 100, buffs.Y - 80));
+        var tile = Tessu.Maps.Convert.Transform.Position.WorldToIsometric(new Vector3(feet, 0)).XY;
+        tile = new Vector2(MathF.Floor(tile.X) + 0.5f, MathF.Floor(tile.Y) + 0.5f);
+        game.Server.Module<WorldModule>().Warp(game.Server.FindPlayer(niranId)!, SampleMaps.Field, tile);
+        other.Do(niran => niran.Until(() => LoadManager.IsLoading).UntilArrived().Pass(0.5).Say(WaitByTheFountain.In(Journey.Language)));
+        game.Until(() => BalloonSaying(WaitByTheFountain.In(Journey.Language)) is { } balloon && balloon.balloon.Color.A > 0.99f, what: "Niran's balloon")
+            .Pass(0.3).Screenshot("chat-under-the-target-buffs");
+
+        var said = BalloonSaying(WaitByTheFountain.In(Journey.Language))!.balloon.Bounds;
+        var (min, max) = (Camera.Main!.WorldToScreen(said.Min), Camera.Main.WorldToScreen(said.Max));
+        var body = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max)).Inflate(-2);
+        Assert.Single(bar.targettingUnitBuffList);
+        Assert.True(body.X < buffs.Right && body.Right > buffs.X, $"The balloon at {body} should stand under the buffs at {buffs}.");
+        Assert.False(body.Overlaps(bar.Rect.ScreenRect), $"The balloon at {body} stands behind the buffs at {buffs}.");
     });
 
     private static BalloonTextR? BalloonSaying(string words) =>

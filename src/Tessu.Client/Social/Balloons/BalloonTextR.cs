@@ -279,7 +279,7 @@ public class BalloonTextR : Component
 
         var (camera, margin) = (Camera.Main, 0f);
         var onScreen = camera is null ? (Rect?)null : ScreenRoom(camera, out margin);
-        Span<Rect> topRow = stackalloc Rect[3];
+        Span<Rect> topRow = stackalloc Rect[4];
         var rowCount = camera is null ? 0 : TopRow(camera, topRow);
         var count = 0;
         foreach (var shown in Shown)
@@ -377,7 +377,10 @@ public class BalloonTextR : Component
         return Rect.FromMinMax(Vector2.Min(min, max) + new Vector2(margin), Vector2.Max(min, max) - new Vector2(margin));
     }
 
-    /// <summary>The HUD's top row while it shows, the player's status with her buffs' row and the round buttons, in the world.</summary>
+    /// <summary>
+    /// The HUD's top row while it shows, the player's status with her buffs' row, the target's buffs' row under it and the round
+    /// buttons, in the world. A row with nothing in it takes no room.
+    /// </summary>
     private static int TopRow(Camera camera, Span<Rect> row)
     {
         if (UIMainManager.Instance?.mainUI is not { } hud)
@@ -386,9 +389,9 @@ public class BalloonTextR : Component
         }
 
         var count = 0;
-        foreach (var group in (ReadOnlySpan<RectObject>)[hud.playerStatusBarPanelReborn.Rect, hud.buffPanelR.OwnRow.Rect, hud.UpperRightButtons.Rect])
+        foreach (var group in (ReadOnlySpan<RectObject>)[hud.playerStatusBarPanelReborn.Rect, hud.buffPanelR.OwnRow.Rect, hud.buffPanelR.TargetRow.Rect, hud.UpperRightButtons.Rect])
         {
-            if (group.IsActive && group.InheritedAlpha > 0)
+            if (group.IsActive && group.InheritedAlpha > 0 && group.ScreenRect is { Width: > 0, Height: > 0 })
             {
                 var screen = group.ScreenRect;
                 var (min, max) = (camera.ScreenToWorld(screen.Min), camera.ScreenToWorld(screen.Max));

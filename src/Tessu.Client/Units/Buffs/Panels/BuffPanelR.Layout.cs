@@ -3,12 +3,16 @@ namespace Tessu.Units;
 public sealed partial class BuffPanelR
 {
     private RowLayout playerBuffContainer = null!;
-    private RowLayout targettingBuffContainer = null!;
     private Toggle buffDetailToggle = null!;
     private ColumnLayout listHolder = null!;
 
     /// <summary>The row of the own buffs and the button that lists them, which stays on the HUD under the player's status.</summary>
     public RowLayout OwnRow { get; private set; } = null!;
+
+    /// <summary>The row of the target's buffs, under the own row while a target is shown.</summary>
+    public RowLayout TargetRow => targettingBuffContainer;
+
+    private RowLayout targettingBuffContainer = null!;
 
     protected override Widget Layout() =>
         Column(Gap.Small,
