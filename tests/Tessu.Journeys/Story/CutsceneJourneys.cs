@@ -91,8 +91,13 @@ public sealed class CutsceneJourneys
     [Fact]
     public Task A_connection_lost_mid_scene_leaves_the_next_session_on_its_own_camera_and_map() => Journey.InTown(game =>
     {
-        game.StartCutscene(SampleCutscenes.Opening).Until(() => CutsceneMap.Instance?.mapLoadComplete == true, seconds: 60).Pass(1);
-        game.SignOut().EnterWorld().UntilArrived();
+        // The connection goes while the guide is speaking: his line ends with the session rather than waiting for the next key,
+        // which the title's first press would be.
+        game.StartCutscene(SampleCutscenes.Opening).Until(() => CutsceneMap.Instance?.mapLoadComplete == true, seconds: 60);
+        var line = game.WaitFor(() => Cutscene.Instance?.conversation is { TalkPanel: not null } talk ? talk : null);
+        game.SignOut();
+        Assert.True(line.IsDestroyed);
+        game.EnterWorld().UntilArrived();
 
         // The scene's camera and its map once outlived the session, and the next one looked on where the scene had stood.
         Assert.False(Cutscene.isPlayCutscene);

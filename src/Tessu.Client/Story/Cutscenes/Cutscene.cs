@@ -262,7 +262,8 @@ public sealed partial class Cutscene : Template
 
     /// <summary>
     /// Taken down without its end, as when the session closes mid-scene: what outlives this object is given back, so that the next
-    /// session sees through the game camera, on the world's map, with no actors left over. The server is told nothing.
+    /// session sees through the game camera, on the world's map, with no actors left over and no line of the scene still
+    /// listening for the next key. The server is told nothing.
     /// </summary>
     protected override void OnDestroyed()
     {
@@ -273,6 +274,12 @@ public sealed partial class Cutscene : Template
 
         isPlaying = false;
         isPlayCutscene = false;
+        if (conversation is { } talk)
+        {
+            conversation = null;
+            Log.Guard(talk.Destroy);
+        }
+
         Log.Guard(() => CutsceneMap.Instance?.Destroy());
         Log.Guard(GiveCameraBack);
         Log.Guard(DestroyActors);

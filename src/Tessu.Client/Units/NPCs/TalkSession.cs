@@ -172,7 +172,13 @@ public abstract class TalkSession
         isDestroyed = true;
         textEffect?.RemoveFinishEvent(OnTextEffectFinish);
         textEffect?.OrNull()?.EndAndRemoveAllEffects();
-        UIMainManager.Instance?.cameraController.SetCameraFocusSelfPlayer();
+
+        // A talk closed with its session, after the own player has gone, leaves the camera to the next session's player.
+        if (Player.SelfPlayer is not null)
+        {
+            UIMainManager.Instance?.cameraController.SetCameraFocusSelfPlayer();
+        }
+
         InputManager.instance?.UnlockInput(lockKey);
         InputManager.instance?.RemoveInputListener(OnUserInput);
         return true;
