@@ -19,6 +19,9 @@ public sealed partial class Game
     private string settingsFile;
     private readonly string contentFolder;
     private readonly Action tick;
+
+    // What to read where the next frame is drawn.
+    private Action? onDrawn;
     private readonly List<string> expectedErrors = [];
     private readonly List<string> unexpectedErrors = [];
     private readonly Stopwatch busyFor = new();
@@ -117,6 +120,21 @@ public sealed partial class Game
         return this;
     }
 
+    /// <summary>
+    /// Moves on by a frame and reads the game at the point where that frame is complete, where the window draws it. Between frames
+    /// the game has moved on further: what waits for the end of a frame has run, such as the steps that walkers take, which the
+    /// next frame lays out before drawing.
+    /// </summary>
+    public T AsDrawn<T>(Func<T> look)
+    {
+        var seen = default(T);
+        var read = false;
+        onDrawn = () => (seen, read) = (look(), true);
+        Step();
+        Assert.True(read, "The frame was not drawn.");
+        return seen!;
+    }
+
     /// <summary>Lets game time pass, for what is about time itself. To wait for something to happen, use <see cref="Until"/>.</summary>
     public Game Pass(double seconds) => Step((int)Math.Round(seconds / FrameSeconds));
 
@@ -169,7 +187,17 @@ public sealed partial class Game
         var callers = SynchronizationContext.Current;
         TakeThread();
         LetBackgroundWorkFinish();
-        Host.Step();
+        if (onDrawn is { } drawn)
+        {
+            onDrawn = null;
+            Host.Time.Advance(Host.FrameTime);
+            GameLoop.Step(drawn);
+        }
+        else
+        {
+            Host.Step();
+        }
+
         SynchronizationContext.SetSynchronizationContext(callers);
     }
 
