@@ -60,7 +60,17 @@ public sealed class VanityJourneys
 
         // One more slot, at the price for three owned slots, even after choosing another kind in the list.
         game.Click(VanityTexts.BuySlot).Screenshot("vanity-buy");
-        game.Until(() => desk.BuySlots.Count() == 4).Click(desk.BuySlots.Last().buySlotButton);
+        game.Until(() => desk.BuySlots.Count() == 4);
+
+        // The back hair's fifteen slots and the one to buy scroll up and down there too, with their last column clear of the bar.
+        var kinds = game.Find<VanityDeskPanel>().Rect.GetComponentsInChildren<Dropdown>().Single();
+        game.Click(kinds).Click(AppearanceType.HAIR_BACK.ToDisplayText()).Until(() => desk.BuySlots.Count() == 16).Screenshot("vanity-buy-scrolls", 1);
+        var buyBar = desk.BuySlots.First().Rect.GetComponentInParent<ScrollView>()!.VerticalBar!.Rect;
+        Assert.True(buyBar.IsActive, "The slots to buy have no scroll bar in sight.");
+        Assert.All(desk.BuySlots, slot => Assert.True(slot.Rect.ScreenRect.Right <= buyBar.ScreenRect.Left,
+            $"{slot.Rect} at {slot.Rect.ScreenRect} runs under the scroll bar at {buyBar.ScreenRect}."));
+        game.Click(kinds).Click(AppearanceType.HAIR_FRONT.ToDisplayText()).Until(() => desk.BuySlots.Count() == 4);
+        game.Click(desk.BuySlots.Last().buySlotButton);
         game.UntilSeen($"{VanityModule.SlotPrices[3]}").Click(VanityTexts.Buy).Until(() => desk.Slots.Count() == 5);
 
         game.Click(game.Find<VanityDeskPanel>().Rect.GetComponentsInChildren<Button>().First(button => button.Rect.Name == "Close"));

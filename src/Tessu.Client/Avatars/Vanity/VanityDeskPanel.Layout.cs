@@ -30,7 +30,7 @@ public sealed partial class VanityDeskPanel
                 Window(TitleIcon(Glyphs.Plus), Title(VanityTexts.BuySlot), CloseButton(CloseBuySlotPanel),
                     Row(typeDropdown = Dropdown().Width(360), buySlotTypeNameText = Heading().Grow(),
                         buySlotInventorySizeText = OneLine().Colored(Theme.SoftText)),
-                    ScrollArea(vanityBuySlotContent = SlotGrid(5)).Grow())
+                    ScrollList(vanityBuySlotContent = SlotGrid(5)).Grow())
                 .Size(1000, 700)));
 
     private void CloseBuySlotPanel() => vanityDeskBuySlotPanel.Rect.SetActive(false);
