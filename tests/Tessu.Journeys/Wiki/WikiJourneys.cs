@@ -144,7 +144,9 @@ public sealed class WikiJourneys
             game.Fill(search.inputField, apple.ToLowerInvariant()).Until(() => search.shownResults.Count == 0);
         }
 
-        game.Fill(search.inputField, apple).Until(() => search.shownResults.Any(result => result.id == MonsterContent.Apple));
+        // The match runs in the background: until it is shown, the list is still the whole one, which holds the apple too.
+        game.Fill(search.inputField, apple)
+            .Until(() => search.shownResults.Count < everything && search.shownResults.Any(result => result.id == MonsterContent.Apple));
         game.Click(game.WaitFor(() => search.searchScrollRect.Rect.GetComponentsInChildren<SearchResultModule>()
             .FirstOrDefault(row => row.source_data.id == MonsterContent.Apple)));
         game.Until(() => search.searchResultPanel.SceneObject.IsActive && search.dataElements.Count > 1).Pass(1).Screenshot("wiki-search-item");
