@@ -233,6 +233,32 @@ public sealed class ShopBasketTests : HubRig
         Assert.True(UIMainManager.Instance.uiRebornPopUp.GetComponentsInChildren<PopupActionsPanel>().Any());
     }
 
+    [Fact]
+    public void A_line_s_own_price_comes_first_then_each_ticket_then_its_other_prices_and_a_list_without_tickets_keeps_the_tickets()
+    {
+        const int OtherTicket = 200009;
+        var line = Priced(10, 1);
+        line.AddOptionalPaymentOption(new(PaymentType.TRADE, Apple, 3));
+        var handler = new Recorder(() => { });
+        handler.Init("store", 1, line);
+        handler.UpdateValue(new([Ticket, OtherTicket]), line, () => 1);
+
+        Assert.Equal(["COIN 0", $"FREE_TICKET {Ticket} 1", $"FREE_TICKET {OtherTicket} 2", $"TRADE {Apple} 3"],
+            handler.paymentOptions.Select(option => option.payment_type == PaymentType.COIN
+                ? $"{option.payment_type} {option.index}"
+                : $"{option.payment_type} {option.trade_id} {option.index}"));
+        var tickets = handler.paymentOptionsTicketOnly.ToList();
+        Assert.Equal(handler.paymentOptions[1..3], tickets);
+
+        handler.SelectOption(2);
+        Assert.Equal((PaymentType.FREE_TICKET, OtherTicket), (handler.GetCurrentPaymentInfo().payment_type, handler.GetCurrentPaymentInfo().trade_id));
+
+        handler.UpdateValue(ShopTicket.None, line, () => 1);
+        Assert.Equal(2, handler.paymentOptions.Count);
+        Assert.Same(handler.defaultPaymentOption, handler.currentPaymentOption);
+        Assert.Equal(tickets, handler.paymentOptionsTicketOnly);
+    }
+
     [Theory]
     // tickets in the bag, lines that take the ticket  ->  which lines are paid with it
     [InlineData(2, 3, "ticket ticket own")]

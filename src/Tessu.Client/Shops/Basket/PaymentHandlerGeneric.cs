@@ -64,10 +64,15 @@ public abstract class PaymentHandlerGeneric<TInfo>
         (shopTicket, getBuyAmount) = (ticket, amount);
         ticketSelectDropddown?.ClearOptions();
         paymentOptions.Clear();
-        paymentOptionsTicketOnly.Clear();
 
         defaultOption.SetIndex(0);
         paymentOptions.Add(defaultOption);
+        // A rule without tickets leaves the ticket choices of the last rule that had some.
+        if (ticket.tickets.Length > 0)
+        {
+            paymentOptionsTicketOnly.Clear();
+        }
+
         foreach (int ticketItem in ticket.tickets)
         {
             var option = new PaymentOption(PaymentType.FREE_TICKET, ticketItem, ticket.price);
