@@ -257,6 +257,10 @@ public sealed class ShopBasketTests : HubRig
         Assert.Equal(2, handler.paymentOptions.Count);
         Assert.Same(handler.defaultPaymentOption, handler.currentPaymentOption);
         Assert.Equal(tickets, handler.paymentOptionsTicketOnly);
+
+        // A capsule machine's handler has no drop-down, and an unknown way to pay still fails while the choices are made.
+        line.AddOptionalPaymentOption(new((PaymentType)7, Apple, 1));
+        Assert.Throws<NotImplementedException>(() => handler.UpdateValue(ShopTicket.None, line, () => 1));
     }
 
     [Theory]

@@ -104,15 +104,16 @@ public abstract class PaymentHandlerGeneric<TInfo>
         onPaymentOptionChange.Invoke(GetCurrentPaymentInfo());
     }
 
+    /// <summary>Builds the control's entries; a way to pay that the game does not know fails here, with a control or without.</summary>
     private void UpdateDropdown()
     {
+        var options = paymentOptions.ToList();
+        int[] items = [.. options.Where(option => !IsMoney(option.payment_type)).Select(option => option.trade_id)];
         if (ticketSelectDropddown is not { } control)
         {
             return;
         }
 
-        var options = paymentOptions.ToList();
-        int[] items = [.. options.Where(option => !IsMoney(option.payment_type)).Select(option => option.trade_id)];
         if (items.Length == 0)
         {
             Fill(control, options, []);
