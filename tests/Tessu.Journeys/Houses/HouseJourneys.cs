@@ -2,8 +2,11 @@ using Tessu.Houses;
 using Tessu.Sandbox.Houses;
 using Tessu.Sandbox.Items;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Shops.Houses;
+using Tessu.Sandbox.Social;
 using Tessu.Sandbox.Store;
+using Tessu.Social;
 
 namespace Tessu.Journeys;
 
@@ -247,6 +250,34 @@ public sealed class HouseJourneys
         game.UntilSeen(Language.Format(HouseTexts.VisitorArrived, "Niran")).Screenshot("house-visitor-arrived");
         other.Do(them => them.ClickNamed("LeaveHouse").Until(() => Map.Instance?.mapName == SampleMaps.Town.File));
         game.UntilSeen(Language.Format(HouseTexts.VisitorLeft, "Niran"));
+    });
+
+    [Fact]
+    public Task Another_player_s_houses_are_found_from_her_card_and_a_friend_s_from_the_friends_tab() => Journey.InTown(game =>
+    {
+        var other = game.AddClient().Do(them => them.ToTitle().EnterWorld("Niran").Hold(KeyCode.A, 0.8));
+        int niran = other.Ask(_ => Player.SelfPlayerUid);
+
+        // From her card the list opens on her houses alone.
+        game.OpenCardOf(niran).ClickNamed("VisitHouse").UntilGone<PlayerCardPanelR>();
+        var panel = game.WaitFor(() => UIMainManager.Instance.GetHomePanel);
+        game.Until(() => panel.otherPlayerHouseSlots.Count > 0).UntilSeen("Niran").Screenshot("house-list-card");
+        Assert.Empty(panel.selfHouseSlots);
+        game.ClickNamed("CloseHouses").UntilGone<GetHomePanelR>();
+
+        // The friends' tab lists the friends; a friend's row puts her houses in the list in place of the tab's rows, and one of
+        // them lets the visitor in.
+        game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(niran)!.Character);
+        game.Until(() => FriendManager.GetFriendData(niran).isOnline);
+        game.TalkTo(Townspeople.Guide).Click(HouseTexts.HouseVisit);
+        panel = game.WaitFor(() => UIMainManager.Instance.GetHomePanel);
+        game.Until(() => panel.selfHouseSlots.Count > 0).ClickNamed("FriendsHouses").UntilSeen("Niran").Screenshot("house-list-friends");
+        Assert.Single(panel.friendHouseOwnerSlots);
+        game.ClickNamed("OwnerNiran").Until(() => panel.otherPlayerHouseSlots.Any(slot => slot.houseInfo?.ownerId == niran));
+        Assert.All(panel.friendHouseOwnerSlots.Concat<Template>(panel.selfHouseSlots), slot => Assert.False(slot.Rect.IsActive));
+        game.Screenshot("house-list-friend");
+        game.ClickNamed($"House{niran}").Until(() => Map.Instance?.mapName == SampleMaps.HouseFile).UntilArrived().Until(() => game.HouseSettled);
+        Assert.Equal(niran, game.OnServer.Character.MapCopy);
     });
 
     [Fact]
