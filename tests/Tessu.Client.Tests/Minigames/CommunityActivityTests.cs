@@ -86,6 +86,22 @@ public sealed class CommunityActivityTests : HubRig
     }
 
     [Fact]
+    public void A_menu_that_replaces_another_keeps_the_world_waiting_until_it_closes()
+    {
+        UI_SelectAction.Create(7, 1, null, [Action(SkillTest.NONE)], isEmptyAction: true);
+        Host.Step(2);
+        var second = UI_SelectAction.Create(7, 2, null, [Action(SkillTest.NONE)], isEmptyAction: true);
+        Host.Step(2);
+        Assert.Same(second, UI_SelectAction.instant);
+        Assert.False(Interaction.interactable);
+
+        second.OnClose();
+        Host.Step(2);
+        Assert.Null(UI_SelectAction.instant);
+        Assert.True(Interaction.interactable);
+    }
+
+    [Fact]
     public void A_test_that_runs_out_of_time_fails_and_one_given_up_reports_nothing()
     {
         var test = UI_Speed.Create(Parent, 7, Action(SkillTest.SPEED), null, results.Add);

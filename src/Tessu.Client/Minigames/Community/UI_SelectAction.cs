@@ -154,9 +154,10 @@ public sealed class UI_SelectAction : Panel
 
     protected override void OnDestroyed()
     {
-        ShowMainUI(true);
-        if (instant == this)
+        // A menu that replaced this one took the same locks, and keeps them until it goes itself.
+        if (instant is null || instant == this)
         {
+            ShowMainUI(true);
             instant = null;
         }
 
