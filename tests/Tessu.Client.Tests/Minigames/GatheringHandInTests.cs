@@ -25,6 +25,7 @@ public sealed class GatheringHandInTests : ConnectedHubRig
     public override void Dispose()
     {
         SongkranEvent.instance?.SceneObject.DestroyNow();
+        XmasEvent.instance?.SceneObject.DestroyNow();
         ItemData.itemData.Remove(Herb);
         ItemData.itemData.Remove(Other);
         base.Dispose();
@@ -48,6 +49,33 @@ public sealed class GatheringHandInTests : ConnectedHubRig
         InputFeed.KeyDown(KeyCode.Mouse0);
         InputFeed.KeyUp(KeyCode.Mouse0);
         Host.Step(2);
+    }
+
+    [Fact]
+    public void A_drive_opened_again_while_its_window_fades_out_gets_a_window_that_stays()
+    {
+        void Reopened(Func<GatheringEvent?> open)
+        {
+            var closing = open()!;
+            Host.Step(2);
+            closing.Destroy();
+            var reopened = open()!;
+            Host.Run(1.5);
+            Assert.True(closing.IsDestroyed);
+            Assert.False(reopened.IsDestroyed);
+            Assert.Equal(Language.Format(GatheringTexts.ServerCount, 22, 30), reopened.ServerCount);
+        }
+
+        Reopened(() =>
+        {
+            XmasEvent.Create(0, 30, 22, Herb, isFinished: false, rewardTaken: false);
+            return XmasEvent.instance;
+        });
+        Reopened(() =>
+        {
+            SongkranEvent.Create(0, 30, 22, Herb, isFinished: false, rewardTaken: false, "drive");
+            return SongkranEvent.instance;
+        });
     }
 
     [Theory]
