@@ -114,6 +114,29 @@ public sealed class VoiceChatTests : IDisposable
         }, TimeSpan.FromSeconds(10)));
     }
 
+    [Fact]
+    public void A_voice_host_that_no_lookup_takes_fails_the_attempt_and_ends_the_connecting()
+    {
+        // A custom host far longer than any name can be: the lookup refuses it outright.
+        var settings = new SceneObject().AddComponent(new NetworkSettings { Enabled = false });
+        (settings.server, settings.customVoiceChatIP) = (NetworkSettings.Server.CUSTOM, new string('v', 300));
+        try
+        {
+            voice._voiceServerLink.Connect();
+            Assert.True(SpinWait.SpinUntil(() =>
+            {
+                host.Step();
+                return !voice._voiceServerLink.IsConnecting;
+            }, TimeSpan.FromSeconds(10)));
+            Assert.Contains(host.Logged, entry => entry.Message.Contains("Voice server failed to connect.", StringComparison.Ordinal));
+        }
+        finally
+        {
+            voice.ToggleVoiceChat(false);
+            settings.SceneObject.DestroyNow();
+        }
+    }
+
     [Theory]
     [InlineData(7.5, 8)]
     [InlineData(6.5, 6)]

@@ -39,8 +39,9 @@ public sealed class VoiceServerLink : Component
             {
                 address = (await Dns.GetHostAddressesAsync(host)).FirstOrDefault();
             }
-            catch (SocketException)
+            catch (Exception failure) when (failure is SocketException or ArgumentException)
             {
+                // No such name, or one that no lookup takes, such as one longer than a name can be.
                 address = null;
             }
         }
