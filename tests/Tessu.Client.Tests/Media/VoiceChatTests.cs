@@ -256,6 +256,60 @@ public sealed class VoiceChatTests : IDisposable
         Assert.DoesNotContain(host.Logged, entry => entry.Message.Contains("Voice chat reconnects", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_recorder_gathers_the_microphone_into_whole_blocks_and_refuses_another_format_until_a_reset()
+    {
+        var recorder = voice.Comms!.SceneObject.GetComponent<VoiceAudioRecorder>()!;
+        var before = Microphone.Devices;
+        Microphone.Devices = new QuietDevice();
+        try
+        {
+            // What the voice engine records reaches the recorder, and the microphone's closing, while nobody can hear, empties it.
+            Assert.Equal(2500, voice.Comms.MicrophoneCapture.Read("", new float[2500]));
+            Assert.Equal(2500, recorder.Queued);
+            host.Step();
+            Assert.Equal((0, true), (recorder.Queued, recorder._reset));
+
+            // Each frame cuts every whole block, the last one kept.
+            var format = new WaveFormat(VoiceProtocol.SampleRate, 1);
+            recorder.ReceiveMicrophoneData(Enumerable.Range(0, 2500).Select(sample => (float)sample).ToArray(), format);
+            host.Step();
+            Assert.Equal((2500 - 2048, 1024f, 2047f), (recorder.Queued, recorder._readyForProcessing[0], recorder._readyForProcessing[^1]));
+
+            var other = new WaveFormat(48_000, 1);
+            var refused = Assert.Throws<InvalidOperationException>(() => recorder.ReceiveMicrophoneData(new float[3], other));
+            Assert.Equal(VoiceAudioRecorder.FormatChanged, refused.Message);
+            Assert.Equal(2500 - 2048, recorder.Queued);
+
+            recorder.Reset();
+            Assert.Equal((0, null, true), (recorder.Queued, recorder._format, recorder._reset));
+            recorder.ReceiveMicrophoneData(new float[3], other);
+            Assert.Equal((3, other), (recorder.Queued, recorder._format));
+        }
+        finally
+        {
+            Microphone.Devices = before;
+        }
+    }
+
+    /// <summary>Records as much silence as is asked for.</summary>
+    private sealed class QuietDevice : IMicrophoneDevices, IMicrophoneCapture
+    {
+        public IReadOnlyList<string> Names => ["Quiet"];
+
+        public string Device => "Quiet";
+
+        public bool IsRecording => true;
+
+        public IMicrophoneCapture? Open(string? name, int sampleRate) => this;
+
+        public int Read(Span<float> samples) => samples.Length;
+
+        public void Dispose()
+        {
+        }
+    }
+
     private sealed class NoRecordingDevice : IMicrophoneDevices
     {
         public int Opens { get; private set; }

@@ -76,7 +76,7 @@ public sealed partial class VoiceChatController : Component
         }
 
         Comms?.SceneObject.Destroy();
-        Comms = new SceneObject(nameof(VoiceComms), SceneObject).AddComponent<VoiceComms>();
+        Comms = MakeComms();
         Comms.LocalPlayerName = self.uId.ToString(CultureInfo.InvariantCulture);
         InitLocalPlayer(self);
         (BroadcastTrigger, ReceiptTrigger) = (Comms.BroadcastTrigger, Comms.ReceiptTrigger);
@@ -305,7 +305,7 @@ public sealed partial class VoiceChatController : Component
         _voiceServerLink = SceneObject.GetComponent<VoiceServerLink>() ?? SceneObject.AddComponent<VoiceServerLink>();
 
         // A voice engine that is not connected yet, so that the players who arrive before the first set-up have their trackers.
-        Comms = new SceneObject(nameof(VoiceComms), SceneObject).AddComponent<VoiceComms>();
+        Comms = MakeComms();
         (BroadcastTrigger, ReceiptTrigger) = (Comms.BroadcastTrigger, Comms.ReceiptTrigger);
     }
 
@@ -326,6 +326,14 @@ public sealed partial class VoiceChatController : Component
         _voiceServerLink.ConnectFailed.Remove(OnConnectFailed);
         InputManager.instance?.RemoveInputListener(OnInput);
         GameScene.Events.onDespawn.Remove(OnDespawnPlayer);
+    }
+
+    /// <summary>The voice engine of a map, with the recorder that hears its microphone.</summary>
+    private VoiceComms MakeComms()
+    {
+        var comms = new SceneObject(nameof(VoiceComms), SceneObject).AddComponent<VoiceComms>();
+        comms.SceneObject.AddComponent<VoiceAudioRecorder>();
+        return comms;
     }
 
     private void ApplyMute()

@@ -308,7 +308,9 @@ public sealed class MicrophoneCapture
         if (read > 0)
         {
             var format = new WaveFormat(VoiceProtocol.SampleRate, 1);
-            subscribers.ForEach(subscriber => subscriber.ReceiveMicrophoneData(new ArraySegment<float>(into, 0, read), format));
+            // A listener that fails is logged and does not keep the voice from going out.
+            var recorded = new ArraySegment<float>(into, 0, read);
+            subscribers.ForEach(subscriber => Log.Guard(() => subscriber.ReceiveMicrophoneData(recorded, format)));
         }
 
         return read;
