@@ -84,11 +84,11 @@ public sealed class PBRGame_AEIOU : Panel
 
     protected override void OnDestroyed()
     {
-        if (instance == this)
+        // A doll of the next round, made as this one goes, keeps the pictures until it goes itself.
+        if (instance is null || instance == this)
         {
             instance = null;
+            ResourceManager.FreeMemoryByFilePath(true, Package);
         }
-
-        ResourceManager.FreeMemoryByFilePath(true, Package);
     }
 }
