@@ -329,6 +329,7 @@ public sealed partial class SlidingBlockPuzzle : Panel, IBlockBoard
         cell_size = SlidingGrid.For(count).cell_size;
         half_cell_size = cell_size / 2;
         blockContainer.Rect.SizeDelta = new Vector2(cell_size * count);
+        blockContainer.Rect.AnchoredPosition = Grid.BlockOrigin;
         gridContainer.Rect.SizeDelta = new Vector2(cell_size * count);
         borderImage.Rect.SizeDelta = new Vector2((cell_size * count) + 24);
         (maxCellX, maxCellY) = (count, count);

@@ -327,6 +327,7 @@ public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockBoard
         grid = SlidingGrid.For(count);
         var side = new Vector2(grid.cell_size * count);
         (blockContainer.Rect.SizeDelta, gridContainer.Rect.SizeDelta) = (side, side);
+        blockContainer.Rect.AnchoredPosition = grid.BlockOrigin;
         borderImage.Rect.SizeDelta = side + new Vector2(24);
         (gridContainer.CellSize, gridContainer.ConstraintCount) = (new Vector2(grid.cell_size), count);
         SlidingBlockPuzzle.LayCells(gridContainer, gridList, count, showIndex: true);

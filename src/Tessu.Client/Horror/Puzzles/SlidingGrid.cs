@@ -21,6 +21,13 @@ public readonly record struct SlidingGrid(int cell_count, int cell_size)
         return new SlidingGrid(count, (int)(size - (size % 10)));
     }
 
+    /// <summary>
+    /// Where the point that the blocks' places are counted from stands, from the middle of the board's cells. Places are counted
+    /// from the lower-left corner of the middle cell, which lies half a cell down and left of the board's middle when a side has an
+    /// odd number of cells.
+    /// </summary>
+    public Vector2 BlockOrigin => cell_count % 2 == 0 ? Vector2.Zero : new Vector2(-cell_size / 2f);
+
     public Vector2 GetPosition(Vector2Int cell) => new((cell.X - halfMaxCell) * cell_size, (cell.Y - halfMaxCell) * cell_size);
 
     public Vector2Int GetCellIndex(Vector2 position) =>
