@@ -10,6 +10,7 @@ public sealed class SlidingBoardTests : HubRig
     [Theory]
     [InlineData(5)]
     [InlineData(6)]
+    [InlineData(7)]
     public void Every_block_covers_the_cells_of_the_board_it_stands_on(int count)
     {
         var save = new PuzzleSlidingBlockSave

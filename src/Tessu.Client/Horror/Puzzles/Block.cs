@@ -57,6 +57,10 @@ public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragH
     public void ChangeSize(int cellSize, Vector2Int length)
     {
         lenght = length;
+
+        // The size is the block's own: a side that happens to match the size it was made with must not go on fitting the
+        // block's pictures, which ask for none.
+        (Rect.FitsWidth, Rect.FitsHeight) = (false, false);
         Rect.SizeDelta = new Vector2(cellSize * length.X, cellSize * length.Y);
         mark.Rect.SizeDelta = new Vector2(cellSize * MarkShare);
         Rename();
