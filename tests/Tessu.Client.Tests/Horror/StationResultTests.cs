@@ -38,6 +38,27 @@ public sealed class StationResultTests : ConnectedHubRig
         Assert.Equal([TCPCommand.PUZZLE_FINISH], Sent());
     }
 
+    [Fact]
+    public void Each_bottle_pours_its_own_chemical_and_closing_hands_the_beaker_back()
+    {
+        ContentRig.Cache("file/puzzle/homework", """{"version":1,"puzzleType":11,"chemicalRatio":[20,0,20,0,0,10]}""");
+        ChemicalMix.Init(Deco, "homework", new ChemicalMix.ChemicalMixSave(new int[ChemicalMix.Chemicals]), false);
+        var bench = ChemicalMix.instance!;
+        Host.Run(0.1);
+        foreach (var (press, letter) in ((Action, string)[])[(bench.ChemCPointerDown, "C"), (bench.ChemFPointerDown, "F")])
+        {
+            press();
+            Assert.Equal(letter, bench.chemicalText.Text);
+            Host.Run(1);
+            bench.OnPointerUP();
+        }
+
+        bench.SceneObject.DestroyNow();
+        var amounts = bench.chemicalInBeaker;
+        Assert.True(amounts[2] > 0 && amounts[5] > 0 && amounts.Where((_, i) => i is not 2 and not 5).All(amount => amount == 0), string.Join(",", amounts));
+        Assert.Equal([TCPCommand.PUZZLE_STOP], Sent());
+    }
+
     [Theory]
     [InlineData(true, new[] { TCPCommand.PUZZLE_FINISH })]
     [InlineData(false, new[] { TCPCommand.PUZZLE_STOP })]

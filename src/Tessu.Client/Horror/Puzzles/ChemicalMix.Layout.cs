@@ -58,16 +58,17 @@ public sealed partial class ChemicalMix
     private Widget[] Bottles()
     {
         var bottles = new Widget[Chemicals];
+        Action[] pressed = [ChemAPointerDown, ChemBPointerDown, ChemCPointerDown, ChemDPointerDown, ChemEPointerDown, ChemFPointerDown];
         for (var i = 0; i < Chemicals; i++)
         {
-            int chemical = i;
+            var press = pressed[i];
             bottles[i] = ChemicalBottle[i] = Clickable(Column(Gap.Tiny,
                         Stack(Flask(ColorOf(i)).Size(90, 120),
                             Heading($"{(char)('A' + i)}").Sized(40).Outlined().Anchor(Anchor.MiddleCenter, 0, -14)),
                         amountTexts[i] = OneLine("0").Centered())
                     .AlignItems(Align.Center))
                 .Named($"Chemical{(char)('A' + i)}").Also(out Hacking.PressRelay relay)
-                .With(_ => relay.Bind(() => ChemPointerDown(chemical), OnPointerUP));
+                .With(_ => relay.Bind(press, OnPointerUP));
         }
 
         return bottles;

@@ -127,6 +127,18 @@ public sealed partial class ChemicalMix : Panel, IPuzzleManager
         StartWaterPouring();
     }
 
+    public void ChemAPointerDown() => ChemPointerDown(0);
+
+    public void ChemBPointerDown() => ChemPointerDown(1);
+
+    public void ChemCPointerDown() => ChemPointerDown(2);
+
+    public void ChemDPointerDown() => ChemPointerDown(3);
+
+    public void ChemEPointerDown() => ChemPointerDown(4);
+
+    public void ChemFPointerDown() => ChemPointerDown(5);
+
     public void OnPointerUP()
     {
         ChemicalBottle[selectChemical].Rect.LocalScale -= Grow;
