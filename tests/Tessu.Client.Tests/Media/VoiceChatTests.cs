@@ -155,6 +155,24 @@ public sealed class VoiceChatTests : IDisposable
     }
 
     [Fact]
+    public void A_tracker_refuses_no_name_and_no_kind_of_player_in_its_own_words()
+    {
+        var anchor = new SceneObject("Avatar");
+        try
+        {
+            var tracker = VoicePlayer.Create(anchor);
+            Assert.Equal("Cannot set player ID to null",
+                Assert.Throws<ArgumentNullException>(() => tracker.SetPlayerId(VoicePlayer.NetworkType.Remote, null)).Message);
+            Assert.Equal("Cannot set player type to Unknown",
+                Assert.Throws<ArgumentException>(() => tracker.SetPlayerId(VoicePlayer.NetworkType.None, "42")).Message);
+        }
+        finally
+        {
+            anchor.DestroyNow();
+        }
+    }
+
+    [Fact]
     public void A_player_blocked_before_he_first_speaks_stays_muted_when_he_does()
     {
         var anchor = new SceneObject("Avatar");

@@ -49,10 +49,15 @@ public sealed class VoicePlayer : Component
 
     public void SetPlayerId(NetworkType type, string? id)
     {
-        ArgumentNullException.ThrowIfNull(id, "Cannot set player ID to null");
+        // The log shows these words alone.
+        if (id is null)
+        {
+            throw new ArgumentNullException(null, "Cannot set player ID to null");
+        }
+
         if (type == NetworkType.None)
         {
-            throw new ArgumentException("Cannot set player type to Unknown", nameof(type));
+            throw new ArgumentException("Cannot set player type to Unknown");
         }
 
         (_playerId, _type) = (id, type);
