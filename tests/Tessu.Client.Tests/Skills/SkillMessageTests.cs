@@ -92,6 +92,19 @@ public sealed class SkillMessageTests : SkillWindowRig
         Assert.Equal(10, Self.Status.Level);
     }
 
+    [Fact]
+    public void A_job_that_is_none_of_the_games_is_left_out_with_a_warning_and_the_rest_of_the_message_is_read()
+    {
+        var (current, errors) = (Self.Status.Job, Host.Errors.Length);
+        Receive(TCPCommand.JOB_ADD, "07000000 02 FE 00 03000000 0000000000000000 0000000000000000 03 01 05000000 0000000000000000 0000000000000000");
+        Receive(TCPCommand.JOB_CHANGE, "07000000 FE000000 00000000 01000000");
+
+        Assert.Equal([3], Self.Status.JobList.Where(job => job.jobId > Job).Select(job => job.jobId));
+        Assert.Same(current, Self.Status.Job);
+        Assert.Equal(errors, Host.Errors.Length);
+        Assert.Equal(2, Host.Logged.Count(entry => entry.Level == LogLevel.Warning && entry.Message.Contains("job 254", StringComparison.Ordinal)));
+    }
+
     private static void Receive(TCPCommand command, string hex) => TCPReceive.methodReceive[command](new Packet(Hex(hex)));
 
     private void Note(PlayerSkillManager.SkillEventType type, object[] args) => events.Add((type, args));

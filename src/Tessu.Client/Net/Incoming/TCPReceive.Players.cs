@@ -21,8 +21,24 @@ public static partial class TCPReceive
         var status = Player.GetPlayer(packet.ReadInt())?.Status;
         for (int left = packet.ReadByte(); left > 0; left--)
         {
-            status?.UpdateJob(packet.ReadByte(), packet.ReadByte(), packet.ReadInt(), packet.ReadLong(), packet.ReadLong());
+            var (jobId, jobClass, level, exp, maxExp) = (packet.ReadByte(), packet.ReadByte(), packet.ReadInt(), packet.ReadLong(), packet.ReadLong());
+            if (IsGameJob(TCPCommand.JOB_ADD, jobId))
+            {
+                status?.UpdateJob(jobId, jobClass, level, exp, maxExp);
+            }
         }
+    }
+
+    /// <summary>A job that is none of the game's would show in every list of jobs with no icon or name: it is left out, and said so.</summary>
+    private static bool IsGameJob(TCPCommand command, int jobId)
+    {
+        if (Job.IsKnown(jobId))
+        {
+            return true;
+        }
+
+        GameManager.DebugLogWarning($"{command}: job {jobId} is none of the game's, and is left out");
+        return false;
     }
 
     private static void PlayerShowOffItem(Packet packet) => Player.GetPlayer(packet.ReadInt())

@@ -150,11 +150,11 @@ public static partial class TCPReceive
     private static void UnitStatusString(Packet packet) =>
         World.OnUnitStatus(packet.ReadEnum<UnitType>(), packet.ReadInt(), packet.ReadShortEnum<StatID>(), packet.ReadString());
 
-    /// <summary>A player who is not on the map has no job here to change, and no one hears of it.</summary>
+    /// <summary>A player who is not on the map has no job here to change, and no one hears of it; nor of a change to no job of the game's.</summary>
     private static void JobChange(Packet packet)
     {
         var (charId, jobId, jobClass, level) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
-        if (Player.GetPlayer(charId)?.Status is not { } status)
+        if (Player.GetPlayer(charId)?.Status is not { } status || !IsGameJob(TCPCommand.JOB_CHANGE, jobId))
         {
             return;
         }

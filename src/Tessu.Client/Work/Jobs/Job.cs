@@ -12,6 +12,9 @@ public sealed class Job(int jobId, int jobClass)
     public long exp;
     public long maxExp;
 
+    /// <summary>Whether a job id is one of the game's jobs, each with its icon and name.</summary>
+    public static bool IsKnown(int jobId) => Enum.IsDefined((JobIdEnum)jobId);
+
     public enum JobIdEnum
     {
         UNEMPLOYED = 0,
