@@ -150,7 +150,14 @@ public sealed class GameHostJourneys
     [Fact]
     public Task The_host_rolls_a_number_in_a_range_and_draws_a_player_nearby() => Journey.InTown(game =>
     {
+        // Opened by mistake, each view is left without a roll.
         game.TalkTo(GamePeople.Host).Click(GamePeople.RollNumber);
+        game.ClickNamed("CloseRoll").UntilGone<RandomValue>();
+        game.Pass(NPCInteraction.REOPEN_WINDOW_DELAY).TalkTo(GamePeople.Host).Click(GamePeople.DrawPlayer);
+        game.ClickNamed("CloseDraw").UntilGone<RandomValue>();
+        Assert.DoesNotContain(ChatManager.chatHistory, chat => chat.chatType == ChatType.SPECIAL_RANDOM_ITEM);
+
+        game.Pass(NPCInteraction.REOPEN_WINDOW_DELAY).TalkTo(GamePeople.Host).Click(GamePeople.RollNumber);
         var panel = game.WaitFor(() => game.Has<RandomValue>() ? game.Find<RandomValue>() : null);
         var (least, greatest) = (panel.Named<InputField>("Least"), panel.Named<InputField>("Greatest"));
         game.Fill(least, "0").Fill(greatest, "25000");
