@@ -11,6 +11,14 @@ public abstract class SharedInventoryManager<TKind, TIcon, TTab> : InventoryView
     where TIcon : InventorySlot, new()
     where TTab : InventoryManager.InventoryStructureBase
 {
+    /// <summary>
+    /// The icons made in one go. A longer inventory, which the server may size at up to a 16-bit count of slots, gets the rest a
+    /// batch each frame, so that thousands of slots neither stop the game for a second nor are all made within one message.
+    /// </summary>
+    public const int IconsAtOnce = 200;
+
+    private Routine? filling;
+
     protected SharedInventoryManager()
         : base(container => Template.Create<TIcon>(container)) => sharedSlotHandler.createFunc = () => CreateIcon(iconTemplate, shared_container!);
 
@@ -42,6 +50,7 @@ public abstract class SharedInventoryManager<TKind, TIcon, TTab> : InventoryView
 
     public override void Destroy()
     {
+        StopFilling();
         RemoveInventoryListenner();
         sharedSlotHandler.Destroy();
         base.Destroy();
@@ -55,25 +64,64 @@ public abstract class SharedInventoryManager<TKind, TIcon, TTab> : InventoryView
             return;
         }
 
+        StopFilling();
         sharedSlotHandler.MarkDirty();
-        foreach (var slot in slots.Where(slot => slot is not null && Shows(slot)))
+        List<InventoryMapperSlot> shown = [.. slots.Where(slot => slot is not null && Shows(slot))];
+        var host = shared_container?.GetComponent<Component>();
+        if (shown.Count <= IconsAtOnce || host is null)
         {
-            var icon = sharedSlotHandler.GetOrCreate(slot.client_index, out var mode);
-            icon.Init(slot);
-            switch (mode)
-            {
-                case SharedSlotHandler<TIcon>.HandlerMode.ALREADY_ACTIVE or SharedSlotHandler<TIcon>.HandlerMode.RECYCLE:
-                    onObjectRecycled?.Invoke(icon);
-                    break;
-                case SharedSlotHandler<TIcon>.HandlerMode.CREATE:
-                    PrepareIcon(icon);
-                    onCreateIconComplete?.Invoke(icon);
-                    break;
-                default:
-                    throw new NotImplementedException($"{mode}");
-            }
+            shown.ForEach(Bind);
+            Settle(slots);
+            return;
         }
 
+        shown.Take(IconsAtOnce).ToList().ForEach(Bind);
+        filling = host.StartRoutine(FillRest(shown, slots));
+    }
+
+    /// <summary>Whether icons are still being made for the last refresh.</summary>
+    public bool IsFilling => filling?.IsRunning == true;
+
+    private IEnumerator<Wait> FillRest(List<InventoryMapperSlot> shown, InventoryMapperSlot[] slots)
+    {
+        for (var made = IconsAtOnce; made < shown.Count; made += IconsAtOnce)
+        {
+            yield return Wait.NextFrame;
+            shown.Skip(made).Take(IconsAtOnce).ToList().ForEach(Bind);
+        }
+
+        filling = null;
+        Settle(slots);
+    }
+
+    private void StopFilling()
+    {
+        filling?.Stop();
+        filling = null;
+    }
+
+    /// <summary>Gives a slot its icon: the one it had, a hidden one, or a new one.</summary>
+    private void Bind(InventoryMapperSlot slot)
+    {
+        var icon = sharedSlotHandler.GetOrCreate(slot.client_index, out var mode);
+        icon.Init(slot);
+        switch (mode)
+        {
+            case SharedSlotHandler<TIcon>.HandlerMode.ALREADY_ACTIVE or SharedSlotHandler<TIcon>.HandlerMode.RECYCLE:
+                onObjectRecycled?.Invoke(icon);
+                break;
+            case SharedSlotHandler<TIcon>.HandlerMode.CREATE:
+                PrepareIcon(icon);
+                onCreateIconComplete?.Invoke(icon);
+                break;
+            default:
+                throw new NotImplementedException($"{mode}");
+        }
+    }
+
+    /// <summary>Once every slot has its icon: the icons left over hide, and the rest stand in display order.</summary>
+    private void Settle(InventoryMapperSlot[] slots)
+    {
         sharedSlotHandler.CollectUnUsed();
         OrderIcons(slots);
         UpdateTypeHeader();
