@@ -1,4 +1,5 @@
 using Tessu.Houses;
+using Tessu.Sandbox.Minigames;
 
 namespace Tessu.Journeys;
 
@@ -9,6 +10,15 @@ public class MonkeyJourneys
 
     /// <summary>Now and then she tires of the window in front and closes it, so that one window does not keep her for good.</summary>
     private const int PatienceFrames = 1500;
+
+    [Fact]
+    public Task A_window_whose_drop_down_list_lies_over_its_buttons_is_closed_the_list_first() => Journey.InTown(game =>
+    {
+        var hud = Scene.FindComponents<Panel>().Select(panel => panel.GetType()).ToHashSet();
+        game.TalkTo(GamePeople.Host).Click(GamePeople.AskQuestion).UntilSeen(QuizTexts.Exit);
+        game.ClickNamed("TimeLimit").Until(() => Scene.Objects().Any(sheet => sheet.Name == WindowActions.OpenList && sheet.IsActive));
+        game.CloseFrontWindow(hud).UntilGone<QuizPanel>();
+    });
 
     [Fact]
     public Task A_monkey_at_the_keys_logs_no_error_and_leaves_no_input_locked_once_the_windows_are_closed() => Journey.InTown(game =>

@@ -9,6 +9,9 @@ public static class WindowActions
     /// <summary>The captions by which a window without a close button is sent away.</summary>
     private static readonly int[] Dismissals = [UITexts.Cancel, UITexts.Ok, LoginTexts.LinkLater, LoginTexts.FormBack];
 
+    /// <summary>The sheet that an open drop-down's list lies on, over the whole screen; a click on it beside the list sends it away.</summary>
+    internal const string OpenList = "DropdownList";
+
     extension(Game game)
     {
         /// <summary>
@@ -28,6 +31,12 @@ public static class WindowActions
             if (game.Windows(hud) is not [.., var front])
             {
                 return game;
+            }
+
+            // A list left open covers the window's buttons: a player's first click beside it closes the list alone.
+            if (Scene.Objects().Any(sheet => sheet.Name == OpenList && sheet.IsActive))
+            {
+                game.ClickAt(Vector2.One).Pass(0.3);
             }
 
             var ways = front.SceneObject.GetComponentsInChildren<Button>().Where(button => button.IsActiveAndEnabled && button.IsInteractable)
