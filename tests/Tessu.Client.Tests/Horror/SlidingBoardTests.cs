@@ -1,6 +1,8 @@
 using Tessu.Client.Tests.UI;
+using Tessu.Engine.Assets;
 using Tessu.Engine.UI;
 using Tessu.Horror;
+using Tessu.UI;
 using static Tessu.Horror.SlidingBlockPuzzle;
 
 namespace Tessu.Client.Tests.Horror;
@@ -8,10 +10,12 @@ namespace Tessu.Client.Tests.Horror;
 public sealed class SlidingBoardTests : HubRig
 {
     [Theory]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
-    public void Every_block_covers_the_cells_of_the_board_it_stands_on(int count)
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    [InlineData(5, true)]
+    [InlineData(7, true)]
+    public void Every_block_covers_the_cells_of_the_board_it_stands_on(int count, bool inEditor)
     {
         var save = new PuzzleSlidingBlockSave
         {
@@ -20,15 +24,29 @@ public sealed class SlidingBoardTests : HubRig
             winLocation = new BlockWin { lenght = 2, axis = 0, location = new(count - 2, count - 1), blockType = (int)Block.BlockType.Win_Block },
             blocks = [new BlockSave { id = 2, lenght = 2, axis = 1, location = new(count - 1, 0), blockType = (int)Block.BlockType.Normal_Block }],
         };
-        SlidingBlockPuzzle.Init(7, "", save, -1, false, null, false);
-        var board = SlidingBlockPuzzle.instance!;
-        host.Step(3);
+        (IReadOnlyDictionary<int, Block> blocks, GridLayout grid) board;
+        if (inEditor)
+        {
+            var editor = UIMainManager.Instance.SlidingBlockPuzzleEditorCreate();
+            host.Step(2);
+            Directory.CreateDirectory(SlidingBlockPuzzleEditor.ExportFolder);
+            File.WriteAllText(Path.Join(SlidingBlockPuzzleEditor.ExportFolder, "puzzle_slide_block_9.json"), Json.Write(save));
+            editor.Load("puzzle_slide_block_9");
+            board = (editor.blockDict, editor.gridContainer);
+        }
+        else
+        {
+            SlidingBlockPuzzle.Init(7, "", save, -1, false, null, false);
+            board = (SlidingBlockPuzzle.instance!.blockDict, SlidingBlockPuzzle.instance.gridContainer);
+        }
 
-        foreach (var block in board.blockDict.Values)
+        host.Step(3);
+        Assert.Equal(3, board.blocks.Count);
+        foreach (var block in board.blocks.Values)
         {
             var first = block.cellIndex;
             var last = first + block.lenght - new Vector2Int(1, 1);
-            var (a, b) = (Cell(board, first.X, first.Y).Rect.ScreenRect, Cell(board, last.X, last.Y).Rect.ScreenRect);
+            var (a, b) = (Cell(board.grid, count, first).ScreenRect, Cell(board.grid, count, last).ScreenRect);
             var cells = Rect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
             var covered = block.Rect.ScreenRect;
             Assert.True(Vector2.Distance(cells.Min, covered.Min) < 1 && Vector2.Distance(cells.Max, covered.Max) < 1,
@@ -37,5 +55,6 @@ public sealed class SlidingBoardTests : HubRig
     }
 
     // The cells are laid top row first, each row from the left.
-    private static Widget Cell(SlidingBlockPuzzle board, int x, int y) => board.gridList[((board.cell_count - 1 - y) * board.cell_count) + x];
+    private static RectObject Cell(GridLayout grid, int count, Vector2Int cell) =>
+        grid.Rect.Children.OfType<RectObject>().Where(child => child.IsActiveSelf).ElementAt(((count - 1 - cell.Y) * count) + cell.X);
 }
