@@ -95,6 +95,31 @@ public sealed class PhotoJourneys
     });
 
     [Fact]
+    public Task A_page_opened_from_the_result_of_another_shows_none_of_that_page_s_characters() => Journey.InTown(game =>
+    {
+        var niran = game.Server.Data.Characters.Single(character => character.Name == "Niran");
+        game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, niran);
+        game.Until(() => FriendManager.GetCurrentFriendListSorted().Count == 1);
+        var window = game.OpenPhotoMode();
+        game.ClickNamed("GroupMode").Until(() => window.currentMode == Mode.GROUP);
+        var pier = window.Rect.GetComponentsInChildren<PhotoPictureToggle>().Single(picture => picture.PictureId == PhotoContent.Pier);
+        game.Click(pier.toggle).Until(() => window.Named<Label>("PlayerCount").Text == "0/2");
+        game.Click(PhotoTexts.Places).Click(window.Player(Player.SelfPlayer!.Status.Name)).Click(window.Player("Niran"));
+        game.Until(() => Enumerable.Range(0, 2).All(slot => window.GetTakePhotoAvatar(slot)?.IsLoadComplete == true));
+        game.ClickNamed("TakePhoto").Until(() => window.currentMode == Mode.RESULT);
+
+        // From the group's result to the portrait: the portrait's player stands in it alone.
+        game.ClickNamed("SingleMode").Until(() => window.currentMode == Mode.SINGLE);
+        Assert.Equal((Player.SelfPlayerUid, null), (window.GetTakePhotoAvatar(0)?.UID, window.GetTakePhotoAvatar(1)));
+        game.Until(() => window.GetTakePhotoAvatar(0)?.IsLoadComplete == true).Screenshot("photo-single-after-group");
+        game.ClickNamed("TakePhoto").Until(() => window.currentMode == Mode.RESULT);
+
+        // From the portrait's result to the group: every place is empty, and nobody stands in the picture.
+        game.ClickNamed("GroupMode").Until(() => window.currentMode == Mode.GROUP);
+        Assert.Equal(("0/2", null), (window.Named<Label>("PlayerCount").Text, window.GetTakePhotoAvatar(0)));
+    });
+
+    [Fact]
     public Task A_place_keeps_its_pose_whichever_slider_of_the_group_page_is_moved() => Journey.InTown(game =>
     {
         var window = game.OpenPhotoMode();

@@ -190,9 +190,13 @@ public sealed partial class TakeGroupPhoto : Panel
             return;
         }
 
+        var photoPage = last_photoMode;
         last_photoMode = photoMode;
         MoveTabsInto(PageOf(photoMode));
-        if (previous != PhotoMode.RESULT)
+
+        // Back from the result to the page of its photo, that page poses its own again; any other page clears the photo and
+        // the characters of the page it was taken on, which would otherwise stand in the new page's picture.
+        if (previous != PhotoMode.RESULT || photoMode != photoPage)
         {
             ClearPhotoTexture();
             ClearTakePhotoAvatar();
