@@ -130,6 +130,40 @@ public class TextureTests : PixelTest
     }
 
     [Fact]
+    public void A_texture_first_drawn_after_its_page_was_sampled_waits_on_its_own_image_for_the_next_drawing()
+    {
+        // The wide picture has an image of its own, so the page's batch before it is drawn before the last picture is first
+        // asked for, and drawing into the page then would make a rasteriser in video memory finish all it was given first.
+        RenderPipeline.Device.HoldsLateBlocks = true;
+        var (first, wide, late, later) = (Strip("RG"), new Texture(600, 1), Strip("BY"), Strip("GR"));
+        wide.Fill(Color.White);
+        var drawsLater = false;
+        RenderPipeline.AddOverlay(new Overlay(0, list =>
+        {
+            list.AddQuad(first, new Rect(0, 0, 2, 1), new Rect(0, 0, 1, 1), Color.White);
+            list.AddQuad(wide, new Rect(2, 0, 2, 1), new Rect(0, 0, 2 / 600f, 1), Color.White);
+            list.AddQuad(late, new Rect(4, 0, 2, 1), new Rect(0, 0, 1, 1), Color.White);
+            if (drawsLater)
+            {
+                list.AddQuad(later, new Rect(6, 0, 2, 1), new Rect(0, 0, 1, 1), Color.White);
+            }
+        }));
+
+        Assert.Equal("RGWWBY..", Screen());
+        var alone = late.Copies!.Get(0, alone: false);
+        Assert.Null(alone.Page);
+        Assert.Equal(3, RenderPipeline.DrawCount);
+
+        // From the next drawing on, it is drawn from its place on the page, beside another that waits in its turn.
+        drawsLater = true;
+        Assert.Equal("RGWWBYGR", Screen());
+        Assert.NotNull(late.Copies!.Get(0, alone: false).Page);
+        Assert.Null(later.Copies!.Get(0, alone: false).Page);
+        Assert.Equal("RGWWBYGR", Screen());
+        Assert.Equal((first.Copies!.Get(0, alone: false).Page, 3), (later.Copies!.Get(0, alone: false).Page, RenderPipeline.DrawCount));
+    }
+
+    [Fact]
     public void Destroyed_textures_give_back_their_count_and_their_atlas_space()
     {
         Put("G", order: 1);

@@ -37,6 +37,9 @@ internal sealed class AtlasPage : IDisposable
 
     // Blocks placed but not yet drawn into the surface, with where they go, in the order they were placed.
     private readonly List<(PixelBlock Block, int X, int Y)> waiting = [];
+
+    // Blocks placed after the surface was sampled in the present drawing, to wait for the next one.
+    private readonly List<(PixelBlock Block, int X, int Y)> held = [];
     private readonly SKPaint copying = new() { BlendMode = SKBlendMode.Src };
 
     public AtlasPage(RenderSurface surface)
@@ -77,9 +80,11 @@ internal sealed class AtlasPage : IDisposable
 
     /// <summary>
     /// Places a block that has a rim of one pixel, and takes it over, to be drawn into the page before the page is next
-    /// sampled; null when there is no room, and the block stays the caller's.
+    /// sampled; null when there is no room, and the block stays the caller's. A block that is <paramref name="held"/> is drawn
+    /// into the page only once the next drawing has begun (see <see cref="BeginDrawing"/>), and the page is not to be sampled
+    /// for it before then.
     /// </summary>
-    public TextureRegion? TryAdd(PixelBlock block)
+    public TextureRegion? TryAdd(PixelBlock block, bool held = false)
     {
         if (!TryTake(block.Width, ShelfHeight(block.Height), out int x, out int y))
         {
@@ -87,11 +92,33 @@ internal sealed class AtlasPage : IDisposable
         }
 
         PackedBytes += 4L * block.Width * block.Height;
+        if (held)
+        {
+            this.held.Add((block, x, y));
+        }
+        else
+        {
+            // A snapshot taken before would not show the block, so the next sampling takes another, after the waiting are drawn.
+            Surface.Edit();
+            waiting.Add((block, x, y));
+        }
 
-        // A snapshot taken before would not show the block, so the next sampling takes another, after the waiting are drawn.
-        Surface.Edit();
-        waiting.Add((block, x, y));
         return new TextureRegion(Surface, new Vector2(x + 1, y + 1), new Vector2(block.Width - 2, block.Height - 2), this);
+    }
+
+    /// <summary>
+    /// As a drawing begins: the blocks held through the drawing before wait to be drawn into the page before it is next
+    /// sampled, after any placed before them, and the page counts as not yet sampled in this drawing.
+    /// </summary>
+    public void BeginDrawing()
+    {
+        Surface.IsSampled = false;
+        if (held.Count > 0)
+        {
+            Surface.Edit();
+            waiting.AddRange(held);
+            held.Clear();
+        }
     }
 
     public void Remove(TextureRegion region)
@@ -111,6 +138,8 @@ internal sealed class AtlasPage : IDisposable
     {
         waiting.ForEach(entry => entry.Block.Dispose());
         waiting.Clear();
+        held.ForEach(entry => entry.Block.Dispose());
+        held.Clear();
         copying.Dispose();
         Surface.Dispose();
     }

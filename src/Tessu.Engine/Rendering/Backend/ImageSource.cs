@@ -17,12 +17,18 @@ internal abstract class ImageSource(int width, int height) : IDisposable
 
     public SKShader GetShader(TextureFilter filter, TextureWrap wrap)
     {
+        OnSampled();
         var tile = wrap == TextureWrap.Repeat ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
         var sampling = new SKSamplingOptions(filter == TextureFilter.Nearest ? SKFilterMode.Nearest : SKFilterMode.Linear);
         return shaders[(int)filter * 2 + (int)wrap] ??= Image.ToShader(tile, tile, sampling);
     }
 
     public virtual void Dispose() => DropShaders();
+
+    /// <summary>Called whenever a drawing samples the image.</summary>
+    protected virtual void OnSampled()
+    {
+    }
 
     protected void DropShaders()
     {

@@ -21,6 +21,14 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     private readonly HashSet<TextureCopies> copies = [];
     private readonly HashSet<RenderTexture> targets = [];
     private readonly List<TextureRegion> retired = [];
+
+    // Textures packed onto a page that the drawing had sampled already: the image of its own that each is drawn from until the
+    // next drawing begins, and its place on the page.
+    private readonly List<(TextureCopies Owner, TextureRegion Alone, TextureRegion Placed)> held = [];
+
+    // Those images once their textures are drawn from their pages, kept through one more drawing: the drawing that sampled
+    // them may not have been shown yet, and a texture given back is taken again for the next of its size, which would wait.
+    private readonly List<ImageSource> spent = [];
     private RenderSurface? scratch;
     private RenderSurface? whiteAlone;
 
@@ -30,6 +38,13 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     private long bytesLetGo;
 
     public int PageCount => pages.Count;
+
+    /// <summary>
+    /// Whether a block packed onto a page that the drawing has sampled already waits for the next drawing to be drawn into the
+    /// page, and is drawn from an image of its own until then: in video memory, where a software rasteriser finishes all it was
+    /// given before it samples a page drawn into since. In main memory the page is drawn into at once.
+    /// </summary>
+    public bool HoldsLateBlocks { get; set; } = context != null;
 
     /// <summary>How many drawings have begun; a copy remembers the count when it was last drawn.</summary>
     public int Drawings { get; private set; }
@@ -150,15 +165,15 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     public TextureRegion Upload(Texture texture, int halvings, bool alone, TextureCopies copies)
     {
         using var block = PixelBlock.From(texture, halvings, copies);
-        return alone || block.Width > LargestPacked || block.Height > LargestPacked ? UploadAlone(block) : Pack(block);
+        return alone || block.Width > LargestPacked || block.Height > LargestPacked ? UploadAlone(block) : Pack(block, copies);
     }
 
     /// <summary>A texture's pieces laid out on one block: packed onto a page if it is small enough, else an image of its own.</summary>
-    public TextureRegion UploadPieces(PixelBlock laid)
+    public TextureRegion UploadPieces(PixelBlock laid, TextureCopies copies)
     {
         using (laid)
         {
-            return laid.Width > LargestPacked || laid.Height > LargestPacked ? UploadAlone(laid) : Pack(laid);
+            return laid.Width > LargestPacked || laid.Height > LargestPacked ? UploadAlone(laid) : Pack(laid, copies);
         }
     }
 
@@ -172,6 +187,7 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     /// <summary>Called as each drawing begins, when no batch holds a region.</summary>
     public void FreeRetired()
     {
+        SettleHeld();
         Drawings++;
         LetIdleGo();
         foreach (var region in retired)
@@ -186,6 +202,10 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         }
 
         retired.Clear();
+        foreach (var page in pages)
+        {
+            page.BeginDrawing();
+        }
     }
 
     public void Dispose()
@@ -248,19 +268,78 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     private static bool StandsAlone(Texture texture, int halvings) =>
         TextureCopies.SizeAt(texture, halvings) is var (width, height) && (width > LargestPacked || height > LargestPacked);
 
-    private TextureRegion Pack(PixelBlock block)
+    /// <summary>
+    /// Places a block on a page. On a page that the drawing has sampled already, in video memory, drawing the block into the
+    /// page now would make the rasteriser finish everything it was given in this drawing before it could go on; the block then
+    /// waits on the page for the next drawing, and is drawn until then from an image of its own, with the same pixels.
+    /// </summary>
+    private TextureRegion Pack(PixelBlock block, TextureCopies owner)
     {
         // The page that takes the block keeps it until the block is drawn into it.
         var padded = block.WithRim();
+        SKImage? alone = null;
         foreach (var page in pages)
         {
-            if (page.TryAdd(padded) is { } region)
+            var holds = HoldsLateBlocks && page.Surface.IsSampled && (alone ??= SendAlone(padded)) != null;
+            if (page.TryAdd(padded, holds) is { } region)
             {
-                return region;
+                if (!holds)
+                {
+                    alone?.Dispose();
+                    return region;
+                }
+
+                // Inside the block's rim, as on the page.
+                var drawn = new TextureRegion(new StillImage(alone!), Vector2.One, region.Size);
+                held.Add((owner, drawn, region));
+                return drawn;
             }
         }
 
+        alone?.Dispose();
         return AddPage().TryAdd(padded) ?? throw new InvalidOperationException($"A {block.Width} by {block.Height} block fits no page.");
+    }
+
+    /// <summary>A block sent to the device as an image of its own, with pixels of its own; null where it cannot be.</summary>
+    private SKImage? SendAlone(PixelBlock block)
+    {
+        using var image = block.ToImage();
+        if (context != null)
+        {
+            return image.ToTextureImage(context);
+        }
+
+        using var pixels = image.PeekPixels();
+        return pixels == null ? null : SKImage.FromPixelCopy(pixels);
+    }
+
+    /// <summary>
+    /// As a drawing begins, the textures held through the drawing before are drawn from their places on their pages, which
+    /// draw them in before they are next sampled, and their images of their own go.
+    /// </summary>
+    private void SettleHeld()
+    {
+        spent.ForEach(image => image.Dispose());
+        spent.Clear();
+        foreach (var (owner, alone, placed) in held)
+        {
+            if (!copies.Contains(owner))
+            {
+                // The texture was let go, with its image of its own; its place on the page goes with it.
+                retired.Add(placed);
+            }
+            else if (owner.Settle(alone, placed))
+            {
+                spent.Add(alone.Source);
+            }
+            else
+            {
+                retired.Add(alone);
+                retired.Add(placed);
+            }
+        }
+
+        held.Clear();
     }
 
     private AtlasPage AddPage()

@@ -16,6 +16,9 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height, bo
     /// <summary>Called before the surface is sampled or read, to draw into it first what was put off until then.</summary>
     public Action? BeforeReading { get; set; }
 
+    /// <summary>Whether a drawing has sampled the surface since the flag was last cleared, as each drawing begins.</summary>
+    public bool IsSampled { get; set; }
+
     protected override SKImage Image
     {
         get
@@ -24,6 +27,8 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height, bo
             {
                 BeforeReading?.Invoke();
             }
+
+            IsSampled = true;
 
             // A snapshot of less than the whole surface is a copy of its own.
             return snapshot ??= isSampledThroughCopy ? surface.Snapshot(SKRectI.Create(Width, Height)) : surface.Snapshot();
@@ -81,6 +86,8 @@ internal sealed class RenderSurface(SKSurface surface, int width, int height, bo
 
         return pixels;
     }
+
+    protected override void OnSampled() => IsSampled = true;
 
     public override void Dispose()
     {

@@ -102,6 +102,35 @@ internal sealed class TextureCopies(RenderDevice device, Texture texture)
         }
     }
 
+    /// <summary>
+    /// Puts a copy's place on an atlas page where the image of its own was, that it was drawn from meanwhile, with the pieces
+    /// mapped onto it moved along; false when no copy is that image.
+    /// </summary>
+    public bool Settle(TextureRegion alone, TextureRegion placed)
+    {
+        for (var slot = 0; slot < regions.Length; slot++)
+        {
+            if (ReferenceEquals(regions[slot], alone))
+            {
+                regions[slot] = placed;
+                return true;
+            }
+        }
+
+        for (var halvings = 0; halvings < pieces.Length; halvings++)
+        {
+            if (pieces[halvings] is { } copy && ReferenceEquals(copy.Placed, alone))
+            {
+                var mappings = Array.ConvertAll(copy.Mappings, mapping =>
+                    mapping with { Source = placed.Source, Origin = mapping.Origin - alone.Origin + placed.Origin, Page = placed.Page });
+                pieces[halvings] = copy with { Placed = placed, Mappings = mappings };
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     public void Release()
     {
         texture.Copies = null;
@@ -161,7 +190,7 @@ internal sealed class TextureCopies(RenderDevice device, Texture texture)
             laid.PlacePart(whole, cut, place.X, place.Y);
         }
 
-        var placed = device.UploadPieces(laid);
+        var placed = device.UploadPieces(laid, this);
         var mappings = new TextureRegion[set.Count];
         var size = new Vector2(whole.Width, whole.Height);
         for (var piece = 0; piece < set.Count; piece++)
