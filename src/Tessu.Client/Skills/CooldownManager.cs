@@ -126,14 +126,20 @@ public sealed partial class CooldownManager : Component
             return;
         }
 
+        // A listener may end or start cooldowns while the walk runs: one that has gone since the copy was taken is passed over.
         foreach (var (skillID, end) in skillCooldown.ToArray())
         {
+            if (!skillCooldown.TryGetValue(skillID, out float now))
+            {
+                continue;
+            }
+
             if (end < Clock.Time)
             {
                 skillCooldown.Remove(skillID);
                 skillCooldownEvent?.Invoke(skillID, 0);
             }
-            else if (skillCooldown.TryGetValue(skillID, out float now))
+            else
             {
                 skillCooldownEvent?.Invoke(skillID, now - Clock.Time);
             }

@@ -48,6 +48,35 @@ public sealed class CooldownTests : SkillRig
         }
     }
 
+    /// <summary>A listener that ends another cooldown which ran out on the same frame hears its end once, not twice.</summary>
+    [Fact]
+    public void A_cooldown_ended_by_a_listener_during_the_frame_ends_once()
+    {
+        List<(int, float)> heard = [];
+        void Hear(int skillId, float remaining)
+        {
+            heard.Add((skillId, remaining));
+            if (skillId == 1 && remaining == 0)
+            {
+                Cooldowns.EndSkillCooldown(2);
+            }
+        }
+
+        Assert.True(Cooldowns.AddSkillCooldown(1, 0.537f));
+        Assert.True(Cooldowns.AddSkillCooldown(2, 0.537f));
+        CooldownManager.skillCooldownEvent += Hear;
+        try
+        {
+            Host.Run(1);
+            Assert.Equal([(1, 0f), (2, 0f)], heard.Where(each => each.Item2 == 0));
+            Assert.Equal(0, Cooldowns.GetSkillCoolDown(2));
+        }
+        finally
+        {
+            CooldownManager.skillCooldownEvent -= Hear;
+        }
+    }
+
     /// <summary>Slots come and go with every bag that opens; the overlay of a slot that is gone leaves the list.</summary>
     [Fact]
     public void The_overlay_of_a_slot_that_is_gone_is_let_go()
