@@ -102,6 +102,33 @@ public sealed class CommunityActivityTests : HubRig
     }
 
     [Fact]
+    public void A_test_that_replaces_another_of_its_kind_keeps_the_world_waiting_until_it_closes()
+    {
+        Check(() => UI_Accurate.Create(Parent, 7, Action(SkillTest.ACCURATE), null, results.Add),
+            () => UI_Accurate.Create(Parent, 8, Action(SkillTest.ACCURATE), null, results.Add), () => UI_Accurate.instant);
+        Check(() => UI_Speed.Create(Parent, 7, Action(SkillTest.SPEED), null, results.Add),
+            () => UI_Speed.Create(Parent, 8, Action(SkillTest.SPEED), null, results.Add), () => UI_Speed.instant);
+        Check(() => UI_Rhythm.Create(Parent, 7, Action(SkillTest.RHYTHM), null, results.Add),
+            () => UI_Rhythm.Create(Parent, 8, Action(SkillTest.RHYTHM), null, results.Add), () => UI_Rhythm.instant);
+        Assert.Empty(results);
+
+        void Check<T>(Func<T> first, Func<T> replacement, Func<T?> open) where T : ActivityTest<T>, new()
+        {
+            first();
+            Host.Step(2);
+            var second = replacement();
+            Host.Step(2);
+            Assert.Same(second, open());
+            Assert.False(Interaction.interactable);
+
+            second.OnClose();
+            Host.Step(2);
+            Assert.Null(open());
+            Assert.True(Interaction.interactable);
+        }
+    }
+
+    [Fact]
     public void A_test_that_runs_out_of_time_fails_and_one_given_up_reports_nothing()
     {
         var test = UI_Speed.Create(Parent, 7, Action(SkillTest.SPEED), null, results.Add);

@@ -157,12 +157,12 @@ public abstract class ActivityTest<T> : Panel where T : ActivityTest<T>, new()
 
     protected override void OnDestroyed()
     {
-        ShowMainUI(false);
-        if (instant == this)
+        // A test that replaced this one took the same locks, and keeps them until it goes itself.
+        if (instant is null || instant == this)
         {
+            ShowMainUI(false);
             instant = null;
         }
-
     }
 
     private void ShowProgress() => progressText.Text = $"{REQUIRE_SUCCESS - count}/{REQUIRE_SUCCESS}";
