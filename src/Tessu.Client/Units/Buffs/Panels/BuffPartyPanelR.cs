@@ -106,19 +106,12 @@ public sealed class BuffPartyPanelR : Template
         displayBuffScrollView?.CreateDisplayBuffPanel(added);
     }
 
-    /// <summary>The list closes once the row is empty.</summary>
+    /// <summary>An open list stays open when its last buff ends, and takes the member's next buff as it comes.</summary>
     public void RemoveBuff(int buffId)
     {
         selfPlayerBuffList.RemoveAll(entry => entry.buff.id == buffId);
         moreBuffIcon.Rect.SetActive(selfPlayerBuffList.Count > ShownBuffs + 1);
-        if (displayBuffScrollView is { } list)
-        {
-            list.RemoveDisplayBuffPanel(buffId);
-            if (selfPlayerBuffList.Count == 0)
-            {
-                CloseList();
-            }
-        }
+        displayBuffScrollView?.RemoveDisplayBuffPanel(buffId);
     }
 
     public void ClearPlayerBuff()
