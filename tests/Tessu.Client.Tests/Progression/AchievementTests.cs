@@ -246,6 +246,23 @@ public sealed class AchievementTests : SettingsRig
         Assert.Equal(listed, panel.achievementList.GetComponent<Engine.UI.RecyclingList>()!.Count);
     }
 
+    [Theory]
+    [InlineData(4, true, 3, true)]
+    [InlineData(4, true, 0, true)]
+    [InlineData(4, false, 2, false)]
+    [InlineData(4, false, 0, false)]
+    [InlineData(2, false, 0, true)]
+    public void A_tabs_dot_follows_what_it_is_told_and_the_new_players_unfinished_goals_light_it(int groupId, bool value, int pending, bool lit)
+    {
+        OpenInterface();
+        var panel = Template.Create<AchievementViewPanel>(UIMainManager.Instance.uiRebornPopUp);
+        Host.Step();
+        var tab = panel.groupDisplayObjects.Single(each => each.achievementGroupData.group_id == groupId);
+
+        tab.SetNotification(value, pending);
+        Assert.Equal(lit, tab.IsNotified);
+    }
+
     private static void OpenInterface()
     {
         Engine.Scenes.SceneObject.Create<UIResource>();

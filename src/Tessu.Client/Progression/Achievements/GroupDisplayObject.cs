@@ -61,8 +61,7 @@ public sealed class GroupDisplayObject : Template
     /// <summary>The dot and the count; the new players' unfinished goals light the dot without a number.</summary>
     public void SetNotification(bool value, int pendingCount)
     {
-        // The count, when there is one, stands in for the dot.
-        notification.SceneObject.SetActive(value && pendingCount < 1);
+        notification.SceneObject.SetActive(value);
         pending_to_take_reward_count_text.Text = pendingCount >= 1 ? pendingCount.ToString(CultureInfo.InvariantCulture) : "";
         countBadge.SceneObject.SetActive(pendingCount >= 1);
         if (pendingCount < 1 && achievementGroupData.hide_type == HideType.NEW_PLAYER_ONLY && !achievementGroupData.CheckClaerAllAchievement())
@@ -84,7 +83,8 @@ public sealed class GroupDisplayObject : Template
             toggle = ChoiceRow(
                 icon = Glyph(Glyphs.Trophy, 30).Hidden(),
                 groupName = OneLine().Bold().Grow(),
-                notification = Box(Theme.Danger, Theme.Round).Size(18, 18).Hidden(),
+                // The count, when there is one, covers the dot in the same corner.
+                notification = Box(Theme.Danger, Theme.Round).Size(18, 18).Anchor(Anchor.UpperRight, Gap.Tiny, Gap.Tiny).ClickThrough().Hidden(),
                 countBadge = Badge(pending_to_take_reward_count_text = OneLine().Small()).Hidden()).Named("Group"),
             disableButton = Button().Fill().Named("Closed").Hidden());
 
