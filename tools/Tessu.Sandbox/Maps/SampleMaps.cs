@@ -112,7 +112,8 @@ public static partial class SampleMaps
             .Mark(SpotKind.Clearing, "far_meadow", 47, 47).Mark(SpotKind.Clearing, "hill_meadow", 20, 19)
             .Mark(SpotKind.Gathering, "herbs", 23, 9).Mark(SpotKind.Gathering, "ore", 11, 18).Mark(SpotKind.Gathering, "timber", 52, 26)
             .Mark(SpotKind.Gathering, "berries", 25, 34).Mark(SpotKind.Gathering, "mushrooms", 30, 52)
-            .Scatter(26, Tree, Tree, Pine, FruitTree).Scatter(30, Bush, BerryBush, Rock, Stump).Scatter(90, Daisies, Tulips, Tuft, Tuft);
+            .Scatter(26, Tree, Tree, Pine, FruitTree).Scatter(30, Bush, BerryBush, Rock, Stump).Scatter(90, Daisies, Tulips, Tuft, Tuft)
+            .Place(RedBucket, 27, 9, name: "red_bucket").Place(BlueBucket, 34, 8, name: "blue_bucket");
 
     private static SampleMap BuildInn() =>
         new SampleMap(907003, InnFile, 24, 21) { Spawn = new(7, 16), IsIndoors = true, MaxZoom = 420, Music = MapAtmosphere.NightMusic }

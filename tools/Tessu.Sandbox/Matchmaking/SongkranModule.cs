@@ -5,8 +5,9 @@ using Tessu.Sandbox.Server;
 namespace Tessu.Sandbox.Matchmaking;
 
 /// <summary>
-/// The water fight, where the arena lends its water moves: the flag comes a few seconds after a player arrives and goes to her. Standing still with it pours water into
-/// her team's bucket; moving spills the pour. The bots of the other team pour steadily, and the first bucket to fill wins.
+/// The water fight, where the arena lends its water moves: the flag comes a few seconds after a player arrives and goes to her. Standing still with it by her team's
+/// bucket pours water in; standing still by the other team's scoops some of theirs out. Moving spills the pour or the scoop. The bots of the other team pour steadily,
+/// and the first bucket to fill wins.
 /// </summary>
 public sealed class SongkranModule : ServerModule
 {
@@ -19,6 +20,9 @@ public sealed class SongkranModule : ServerModule
     public const float StillSeconds = 0.5f;
     public const float BotSeconds = 4;
     public const int BagSize = 6;
+
+    /// <summary>How near a bucket, in tiles, a fighter stands to pour into it or scoop from it.</summary>
+    public const float BucketReach = 1.6f;
 
     private readonly Dictionary<GameClient, Fight> fights = [];
 
@@ -33,11 +37,22 @@ public sealed class SongkranModule : ServerModule
         });
         On(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE, (client, _) =>
         {
-            if (fights.TryGetValue(client, out var fight) && fight.IsPouring && fight.Winner is null)
+            if (fights.TryGetValue(client, out var fight) && fight.Channel == Work.Pour && fight.Winner is null)
             {
-                fight.IsPouring = false;
+                fight.Channel = null;
                 fight.Score += Pour;
                 fight.Totals[fight.Team] += Pour;
+                Tell(client, fight);
+            }
+        });
+        On(TCPCommand.INSTANCE_PVP_SONGKRAN_STEAL, (client, _) =>
+        {
+            if (fights.TryGetValue(client, out var fight) && fight.Channel == Work.Scoop && fight.Winner is null)
+            {
+                fight.Channel = null;
+                int taken = Math.Min(Pour, fight.Totals[1 - fight.Team]);
+                fight.Score += taken;
+                fight.Totals[1 - fight.Team] -= taken;
                 Tell(client, fight);
             }
         });
@@ -45,7 +60,7 @@ public sealed class SongkranModule : ServerModule
         {
             if (fights.TryGetValue(client, out var fight))
             {
-                fight.IsPouring = false;
+                fight.Channel = null;
             }
         });
         On(TCPCommand.INSTANCE_LEAVE, (client, _) => fights.Remove(client));
@@ -81,13 +96,30 @@ public sealed class SongkranModule : ServerModule
             var here = client.Character.Position;
             fight.StillFor = here == fight.LastPosition ? fight.StillFor + deltaTime : 0;
             fight.LastPosition = here;
-            if (fight.HasFlag && !fight.IsPouring && fight.StillFor >= StillSeconds)
+            if (!fight.HasFlag || fight.Channel is not null || fight.StillFor < StillSeconds)
             {
-                fight.IsPouring = true;
+                continue;
+            }
+
+            if (IsBy(here, fight.Team))
+            {
+                fight.Channel = Work.Pour;
                 client.Send(TCPCommand.INSTANCE_PVP_SONGKRAN_CONTRIBUTE_START, m => m.Int(client.Character.Id).Float(ChannelSeconds));
+            }
+            else if (IsBy(here, 1 - fight.Team) && fight.Totals[1 - fight.Team] > 0)
+            {
+                fight.Channel = Work.Scoop;
+                client.Send(TCPCommand.INSTANCE_PVP_SONGKRAN_STEAL_START, m => m.Int(client.Character.Id).Float(ChannelSeconds));
             }
         }
     }
+
+    /// <summary>The tile of a team's bucket on the fight's map: red for the first team, blue for the second.</summary>
+    public static Vector2 BucketOf(int team) =>
+        Arenas.WaterFight.Map!.Decorations.Single(placed => placed.Name == (team == 0 ? "red_bucket" : "blue_bucket")).Tile is var tile
+            ? new Vector2(tile.X, tile.Y) : default;
+
+    private static bool IsBy(Vector2 here, int team) => Vector2.Distance(here, BucketOf(team)) <= BucketReach;
 
     private void Begin(GameClient client, int copy)
     {
@@ -136,7 +168,8 @@ public sealed class SongkranModule : ServerModule
 
         public bool HasFlag { get; set; }
 
-        public bool IsPouring { get; set; }
+        /// <summary>What she is channelling, if anything.</summary>
+        public Work? Channel { get; set; }
 
         public int? Winner { get; set; }
 
@@ -145,5 +178,11 @@ public sealed class SongkranModule : ServerModule
         public float StillFor { get; set; }
 
         public Vector2 LastPosition { get; set; }
+    }
+
+    private enum Work
+    {
+        Pour,
+        Scoop,
     }
 }
