@@ -1,5 +1,6 @@
 using Tessu.Houses;
 using Tessu.Sandbox.Minigames;
+using Tessu.Sandbox.Story;
 
 namespace Tessu.Journeys;
 
@@ -18,6 +19,15 @@ public class MonkeyJourneys
         game.TalkTo(GamePeople.Host).Click(GamePeople.AskQuestion).UntilSeen(QuizTexts.Exit);
         game.ClickNamed("TimeLimit").Until(() => Scene.Objects().Any(sheet => sheet.Name == WindowActions.OpenList && sheet.IsActive));
         game.CloseFrontWindow(hud).UntilGone<QuizPanel>();
+    });
+
+    [Fact]
+    public Task A_cutscene_s_comics_are_left_as_a_player_leaves_them_by_skipping_the_cutscene() => Journey.InTown(game =>
+    {
+        var hud = Scene.FindComponents<Panel>().Select(panel => panel.GetType()).ToHashSet();
+        game.StartCutscene(SampleComics.Cutscene);
+        var comics = game.WaitFor(() => game.Find<ComicsManager>(manager => manager.pageList.Count > 0));
+        game.CloseFrontWindow(hud).Until(() => comics.IsDestroyed && !Cutscene.isPlayCutscene).UntilArrived();
     });
 
     [Fact]

@@ -1,5 +1,6 @@
 using Tessu.Engine.UI;
 using Tessu.Session;
+using Tessu.Story;
 using Tessu.UI;
 
 namespace Tessu.Journeys;
@@ -42,6 +43,14 @@ public static class WindowActions
             var ways = front.SceneObject.GetComponentsInChildren<Button>().Where(button => button.IsActiveAndEnabled && button.IsInteractable)
                 .Where(button => button.Rect.Name.StartsWith("Close", StringComparison.Ordinal) || Array.Exists(Dismissals, text => CaptionOf(button) == Language.GetText(text)))
                 .Select(button => button.Rect).Where(IsUncovered).ToList();
+
+            // The pages that a cutscene shows have no way out of their own: a player skips the cutscene by its button, and says yes.
+            if (ways.Count == 0 && Cutscene.Instance?.skipCutsceneButton?.skipButton is { IsActiveAndEnabled: true, IsInteractable: true } skip
+                && IsUncovered(skip.Rect))
+            {
+                return game.Click(skip).UntilSeen(CutsceneTexts.SkipConfirm).Click(UITexts.Confirm).Until(() => !Cutscene.isPlayCutscene);
+            }
+
             Assert.True(ways.Count > 0, $"{front.GetType().Name} has no way to close it in reach among its buttons: "
                 + string.Join(", ", front.SceneObject.GetComponentsInChildren<Button>().Select(button => button.Rect.Name)));
             return game.ClickAt(ways[0].ScreenRect.Center).Pass(0.5);
