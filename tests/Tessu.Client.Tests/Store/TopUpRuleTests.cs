@@ -7,6 +7,8 @@ namespace Tessu.Client.Tests.Store;
 /// <summary>The rules of the top-up window, the store's answers and the packages' rewards, worked out by hand.</summary>
 public sealed class TopUpRuleTests
 {
+    private const string DailyReward = """[{ "id": 1, "itemId": 9, "packageId": 4, "amount": 2, "deliverDay": 0 }]""";
+
     [Theory]
     [InlineData("tessu.diamond.500", 500, 1)]
     [InlineData("diamond501x20", 501, 2)]
@@ -71,6 +73,25 @@ public sealed class TopUpRuleTests
         var mixed = new PromotionData { packageType = PackageType.MIXED };
         mixed.promotionRewards = mixed.ReadItemJson("""[{ "id": 1, "itemId": 4 }, { "id": 2, "itemId": 3 }]""");
         Assert.Equal(4, mixed.FindReward(99)!.itemId);
+    }
+
+    [Theory]
+    [InlineData(-5, 0)]
+    [InlineData(0, 0)]
+    [InlineData(PromotionData.MostSubscriptionDays, PromotionData.MostSubscriptionDays)]
+    public void A_subscriptions_days_from_none_to_ten_years_each_get_the_reward_for_day_0(int days, int rewards)
+    {
+        var subscription = new PromotionData { packageType = PackageType.SUBSCRIPTION, subscribeDuration = days };
+        Assert.Equal(rewards, subscription.ReadItemJson(DailyReward).Count);
+    }
+
+    [Theory]
+    [InlineData(PromotionData.MostSubscriptionDays + 1)]
+    [InlineData(int.MaxValue)]
+    public void A_subscription_longer_than_ten_years_is_refused_before_a_reward_is_made_for_each_day(int days)
+    {
+        var subscription = new PromotionData { packageType = PackageType.SUBSCRIPTION, subscribeDuration = days };
+        Assert.Throws<InvalidDataException>(() => subscription.ReadItemJson(DailyReward));
     }
 
     [Theory]

@@ -7,6 +7,12 @@ public sealed class PromotionData
 {
     public const string NoDeliverDay = "deliverDay from json Promotion is null";
 
+    /// <summary>
+    /// Ten years of days. A reward for every day is made of a subscription's reward for day 0, so a longer subscription, which no
+    /// store sells, would have the client make millions of them from one number.
+    /// </summary>
+    public const int MostSubscriptionDays = 3660;
+
     public int promotionId;
     public string promotionName = "";
     public string promotionNameEN = "";
@@ -59,6 +65,11 @@ public sealed class PromotionData
 
             if (packageType == PackageType.SUBSCRIPTION && day is not null && (int)day == 0)
             {
+                if (subscribeDuration > MostSubscriptionDays)
+                {
+                    throw new InvalidDataException($"A subscription of {subscribeDuration} days is longer than any.");
+                }
+
                 for (int each = 1; each <= subscribeDuration; each++)
                 {
                     rewards.Add(Reward(element, each));
