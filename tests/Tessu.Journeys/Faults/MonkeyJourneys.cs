@@ -31,6 +31,20 @@ public class MonkeyJourneys
     });
 
     [Fact]
+    public Task A_menu_that_a_click_beside_it_sends_away_and_a_board_game_s_room_are_closed_as_a_player_closes_them() => Journey.InTown(game =>
+    {
+        var hud = Scene.FindComponents<Panel>().Select(panel => panel.GetType()).ToHashSet();
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").Hold(KeyCode.A, 0.6));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        var player = game.WaitFor(() => Player.GetPlayer(niranId));
+        game.Until(() => !player.IsMoving).ClickUnitInTheOpen(player).Until(game.Has<PlayerDropdownR>);
+        game.CloseFrontWindow(hud).UntilGone<PlayerDropdownR>();
+
+        game.SitDownAtTheTable("game_table");
+        game.CloseFrontWindow(hud).Until(() => Boardgame.instance is null).UntilGone<UI_Boardgame>();
+    });
+
+    [Fact]
     public Task A_monkey_at_the_keys_logs_no_error_and_leaves_no_input_locked_once_the_windows_are_closed() => Journey.InTown(game =>
     {
         var frames = int.TryParse(Environment.GetEnvironmentVariable(FramesVariable), out var asked) ? asked : 20_000;

@@ -13,6 +13,9 @@ public static class WindowActions
     /// <summary>The sheet that an open drop-down's list lies on, over the whole screen; a click on it beside the list sends it away.</summary>
     internal const string OpenList = "DropdownList";
 
+    /// <summary>How far in from the screen's corner a click beside a window falls.</summary>
+    private const float BesideWindow = 4;
+
     extension(Game game)
     {
         /// <summary>
@@ -40,9 +43,20 @@ public static class WindowActions
                 game.ClickAt(Vector2.One).Pass(0.3);
             }
 
-            var ways = front.SceneObject.GetComponentsInChildren<Button>().Where(button => button.IsActiveAndEnabled && button.IsInteractable)
-                .Where(button => button.Rect.Name.StartsWith("Close", StringComparison.Ordinal) || Array.Exists(Dismissals, text => CaptionOf(button) == Language.GetText(text)))
-                .Select(button => button.Rect).Where(IsUncovered).ToList();
+            var buttons = front.SceneObject.GetComponentsInChildren<Button>().Where(button => button.IsActiveAndEnabled && button.IsInteractable).ToList();
+            var ways = buttons.Where(button => button.Rect.Name.StartsWith("Close", StringComparison.Ordinal)
+                    || button.Rect.Name.EndsWith("Leave", StringComparison.Ordinal) || Array.Exists(Dismissals, text => CaptionOf(button) == Language.GetText(text)))
+                .Select(button => button.Rect).Where(IsUncovered).Select(rect => rect.ScreenRect.Center).ToList();
+
+            // A window that a click beside it sends away: the backdrop that takes that click, where the window leaves it bare.
+            foreach (var backdrop in buttons.Where(button => button.Rect.Name == "Backdrop" && button.Clicked.Count > 0))
+            {
+                var beside = backdrop.Rect.ScreenRect.Min + new Vector2(BesideWindow);
+                if (PointerRouter.HitTest(beside)?.SceneObject.IsWithin(backdrop.Rect) == true)
+                {
+                    ways.Add(beside);
+                }
+            }
 
             // The pages that a cutscene shows have no way out of their own: a player skips the cutscene by its button, and says yes.
             if (ways.Count == 0 && Cutscene.Instance?.skipCutsceneButton?.skipButton is { IsActiveAndEnabled: true, IsInteractable: true } skip
@@ -53,7 +67,7 @@ public static class WindowActions
 
             Assert.True(ways.Count > 0, $"{front.GetType().Name} has no way to close it in reach among its buttons: "
                 + string.Join(", ", front.SceneObject.GetComponentsInChildren<Button>().Select(button => button.Rect.Name)));
-            return game.ClickAt(ways[0].ScreenRect.Center).Pass(0.5);
+            return game.ClickAt(ways[0]).Pass(0.5);
         }
 
         /// <summary>Closes every window, the one in front first.</summary>
