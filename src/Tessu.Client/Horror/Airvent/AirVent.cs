@@ -54,9 +54,17 @@ public sealed partial class AirVent : Panel
 
     public Vector2Int dimension { get; private set; }
 
+    /// <summary>
+    /// Opens the vent, or loads another into the open one. A window that goes at the end of this frame, as when the server takes
+    /// the player out and puts her in again at once, makes way for a new one.
+    /// </summary>
     public static void Init(string ventName, Vector2Int start, int decoUid)
     {
-        instance ??= UIMainManager.Instance.AirventCreate();
+        if (instance is not { SceneObject.IsDoomed: false })
+        {
+            instance = UIMainManager.Instance.AirventCreate();
+        }
+
         instance.decoUid = decoUid;
         instance.currentBlock = null;
         instance.LoadResource(ventName, start);
@@ -497,20 +505,26 @@ public sealed partial class AirVent : Panel
         UpdateMonsters();
     }
 
+    /// <summary>The player comes out of the vents, unless a vent that took this one's place holds her in them.</summary>
     protected override void OnDestroyed()
     {
+        bool replaced = instance is { } next && next != this;
         walkCoolDown?.Stop();
         uvCoolDown?.Stop();
         ClearMonsters();
         if (started)
         {
-            Interaction.RemoveInteractLock(Interaction.InteractionLock.AIRVENT);
             InputManager.instance?.RemoveInputListener(InputHandler);
         }
 
-        Player.MovementControllerSelfPlayer(true);
+        if (!replaced)
+        {
+            Interaction.RemoveInteractLock(Interaction.InteractionLock.AIRVENT);
+            Player.MovementControllerSelfPlayer(true);
+            ResourceManager.FreeMemoryByFilePath(true, CorridorPath);
+        }
+
         spriteResource.Clear();
-        ResourceManager.FreeMemoryByFilePath(true, CorridorPath);
         blockDict.Clear();
         listenedStatus?.RemoveStatListener(OnStatChanged);
         listenedStatus = null;
