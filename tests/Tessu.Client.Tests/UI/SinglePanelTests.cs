@@ -1,3 +1,5 @@
+using Tessu.Core;
+using Tessu.Session;
 using Tessu.UI;
 
 namespace Tessu.Client.Tests.UI;
@@ -35,6 +37,29 @@ public sealed class SinglePanelTests : HubRig
         Assert.False(second.IsDestroyed || second.IsDismissed);
         Assert.Same(second, open(UIMainManager.Instance));
         second.Rect.DestroyNow();
+    }
+
+    [Theory]
+    [InlineData("title")]
+    [InlineData("world")]
+    public void A_channel_list_opened_while_the_cancelled_one_fades_out_keeps_the_player_in_place(string screen)
+    {
+        Engine.Scenes.SceneObject.Create<InputManager>();
+        Func<SelectChannelPanel> open = screen == "title"
+            ? () => UIMainManager.Instance.SelectChannelPanelCreate()
+            : () => UIMainManager.Instance.SwitchChannelPanelCreate();
+        var first = open();
+        host.Step();
+        first.DestroyPanel();
+        var second = open();
+        host.Run(2);
+
+        Assert.True(first.IsDestroyed);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+        second.DestroyPanel();
+        host.Run(2);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
     }
 
     [Fact]

@@ -7,6 +7,9 @@ public class SelectChannelPanel : Panel
 
     private const float RefreshSeconds = 8;
 
+    // A list opened while a cancelled one still fades out takes the same lock, which it alone may lift.
+    private static readonly List<SelectChannelPanel> Locking = [];
+
     private readonly TitleKeys keys = new();
     private ScrollView container = null!;
     private ToggleGroup toggleGroup = null!;
@@ -85,6 +88,7 @@ public class SelectChannelPanel : Panel
 
     protected override void OnStart()
     {
+        Locking.Add(this);
         Extension.LockGameInput(LockName);
         StartRoutine(RefreshChannel());
     }
@@ -97,7 +101,13 @@ public class SelectChannelPanel : Panel
         }
     }
 
-    protected override void OnDestroyed() => Extension.UnlockInput(LockName);
+    protected override void OnDestroyed()
+    {
+        if (Locking.Remove(this) && !Locking.Exists(panel => panel.LockName == LockName))
+        {
+            Extension.UnlockInput(LockName);
+        }
+    }
 
     private IEnumerator<Wait> RefreshChannel()
     {
