@@ -85,6 +85,25 @@ public sealed class VideoScreenJourneys
     });
 
     [Fact]
+    public Task A_panel_asked_for_while_the_last_one_goes_keeps_the_player_in_place_until_it_closes() => Journey.InTown(game =>
+    {
+        game.GoToPubScreen().Press(KeyCode.E);
+        var first = game.WaitFor(() => YouTubePlayer.Instance);
+        var field = game.Find<InputField>(input => input.SceneObject.GetComponentInParent<YouTubePlayer>() == first);
+        game.Fill(field, SampleClips.TownTour.Id).Click(VideoTexts.Play).Pass(1);
+
+        // While she still works at the screen, the hand beside it asks for the panel again, and the first goes in the meantime.
+        game.ClickNamed(nameof(InteractionButton));
+        var second = game.WaitFor(() => YouTubePlayer.Instance);
+        Assert.NotSame(first, second);
+        game.Until(() => first.IsDestroyed, 10);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+        game.Click(UITexts.Cancel).Until(() => second.IsDestroyed);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Fact]
     public Task The_administrator_shows_a_live_stream_and_a_video_from_separate_streams() => Journey.BeforeLaunch(game =>
     {
         game.ToTitle().EnterWorld("Admin").GoToPubScreen().Press(KeyCode.E);

@@ -46,7 +46,17 @@ public sealed partial class YouTubePlayer : Panel
 
     protected override void OnEnabled() => Extension.LockGameInput(LockKey);
 
-    protected override void OnDisabled() => Extension.UnlockInput(LockKey);
+    /// <summary>
+    /// A panel that lingers after its request lets the player go only while no other panel is open: one asked for in the meantime
+    /// holds the same lock.
+    /// </summary>
+    protected override void OnDisabled()
+    {
+        if (Instance is not { } open || open == this)
+        {
+            Extension.UnlockInput(LockKey);
+        }
+    }
 
     protected override void OnStart()
     {
