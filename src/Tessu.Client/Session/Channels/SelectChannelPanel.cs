@@ -89,6 +89,7 @@ public class SelectChannelPanel : Panel
     protected override void OnStart()
     {
         Locking.Add(this);
+        GameLoop.ForgetAtStop(Locking.Clear);
         Extension.LockGameInput(LockName);
         StartRoutine(RefreshChannel());
     }
@@ -103,7 +104,7 @@ public class SelectChannelPanel : Panel
 
     protected override void OnDestroyed()
     {
-        if (Locking.Remove(this) && !Locking.Exists(panel => panel.LockName == LockName))
+        if (Locking.Remove(this) && !Locking.Exists(panel => !panel.IsDestroyed && panel.LockName == LockName))
         {
             Extension.UnlockInput(LockName);
         }
