@@ -52,6 +52,11 @@ public sealed class ChangeNamePanel : Panel
     protected override void OnDestroyed()
     {
         listened?.RemoveStatListener(OnStatChanged);
-        Extension.UnlockInput(LockKey);
+
+        // A panel that replaced this one took the same lock, and keeps it until it goes itself.
+        if (UIMainManager.Instance?.ChangeNamePanel is not { } kept || kept == this)
+        {
+            Extension.UnlockInput(LockKey);
+        }
     }
 }

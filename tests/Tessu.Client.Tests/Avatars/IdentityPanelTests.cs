@@ -1,0 +1,29 @@
+using Tessu.Avatars;
+using Tessu.Client.Tests.UI;
+using Tessu.Core;
+using Tessu.Engine;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.Avatars;
+
+public sealed class IdentityPanelTests : HubRig
+{
+    public IdentityPanelTests() => SceneObject.Create<InputManager>();
+
+    [Fact]
+    public void A_name_offer_that_comes_again_keeps_the_player_in_place_until_its_panel_closes()
+    {
+        UIMainManager.Instance.CreateChangeNamePanel(100);
+        Host.Step(2);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        var second = UIMainManager.Instance.CreateChangeNamePanel(200);
+        Host.Step(2);
+
+        Assert.Same(second, UIMainManager.Instance.ChangeNamePanel);
+        Assert.True(InputManager.instance.IsLocked(InputType.MOVEMENT));
+
+        second.OnCancle();
+        Host.Step(2);
+        Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
+    }
+}
