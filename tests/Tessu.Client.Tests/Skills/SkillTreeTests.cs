@@ -55,6 +55,17 @@ public sealed class SkillTreeTests : SkillWindowRig
     }
 
     [Fact]
+    public void A_skill_of_the_instance_bar_shows_as_learned_at_its_first_level()
+    {
+        Skills.SetInstanceSkillsOverrideStatus(true);
+        Skills.SetInstanceSkills([Free]);
+        var tree = Open();
+
+        Assert.Equal(("1/3", Color.White), (Node(tree, Free).levelText.Text, Node(tree, Free).Icon.Color));
+        Assert.Equal("0/3", Node(tree, Far).levelText.Text);
+    }
+
+    [Fact]
     public void A_chosen_node_marks_what_it_needs_in_red_until_another_is_chosen()
     {
         var tree = Open();

@@ -48,11 +48,12 @@ public sealed class SkillTreeButton : SkillLoadIcon
             return;
         }
 
-        bool learned = manager.GetSkillLearn(skillId) is not null;
-        icon.Color = learned ? Color.White : Unlearned;
-        backGround.Sprite = UIMainManager.Instance?.LoadSprite(BorderSheet, learned ? LearnedFrame : UnlearnedFrame);
+        // A skill of the instance bar counts as learned at its first level, though it is not in the learned list.
+        var learned = manager.GetSkillLearn(skillId);
+        icon.Color = learned is not null ? Color.White : Unlearned;
+        backGround.Sprite = UIMainManager.Instance?.LoadSprite(BorderSheet, learned is not null ? LearnedFrame : UnlearnedFrame);
+        levelText.Text = learned is not null ? $"{learned.skillLevel + 1}/{skill.max_level}" : $"0/{skill.max_level}";
         int level = manager.GetSkillLevel(skillId);
-        levelText.Text = learned ? $"{level + 1}/{skill.max_level}" : $"0/{skill.max_level}";
         int next = level < 0 ? 0 : level + 1;
         costText.Text = level + 1 < skill.max_level && skill.learn_requirement?.point_cost is { } costs && next < costs.Length
             ? Extension.GetSpriteText(PointSheet, PointIcon) + costs[next]
