@@ -31,5 +31,12 @@ public sealed class NPCConversationPanel : Panel
 
     protected override void OnEnabled() => Extension.LockGameInput(LockKey);
 
-    protected override void OnDisabled() => Extension.UnlockInput(LockKey);
+    protected override void OnDisabled()
+    {
+        // Topics that replaced these as they faded took the same lock, and keep it until they go themselves.
+        if (UIMainManager.Instance?.NPCConversationPanel is not { } kept || kept == this)
+        {
+            Extension.UnlockInput(LockKey);
+        }
+    }
 }
