@@ -1,5 +1,9 @@
+using Newtonsoft.Json;
 using Tessu.BoardGames;
+using Tessu.Client.Tests.Content;
 using Tessu.Core;
+using Tessu.Engine.Assets;
+using Tessu.Engine.Audio;
 using Tessu.Engine.Input;
 using Tessu.Engine.Scenes;
 using Tessu.Engine.Text;
@@ -14,6 +18,11 @@ public sealed class PropertyBoardTests : BoardGameRig
 {
     private const int Rival = 9;
     private const int Marker = 4321;
+
+    // The test runner swaps its own context in after construction; sounds must finish loading in the engine's frames.
+    private readonly SynchronizationContext? engine;
+
+    public PropertyBoardTests() => engine = SynchronizationContext.Current;
 
     [Fact]
     public void A_started_game_whose_board_cannot_be_made_gives_the_world_back_and_leaves_the_room()
@@ -67,6 +76,22 @@ public sealed class PropertyBoardTests : BoardGameRig
         Assert.Equal(Marker, controller.FindPlayerData(Rival)!.moneyAvailable);
         var square = controller.reference.GetPlaceInfo(0)!.listPlaceFloor[2].GetPlacePosition();
         Assert.Equal(square, controller.AvatarOf(controller.selfPlayerData!)!.Rect.AnchoredPosition, new PositionNear(40));
+    }
+
+    [Fact]
+    public void A_seat_that_falls_at_the_end_of_a_turn_is_mourned_by_one_knell()
+    {
+        SynchronizationContext.SetSynchronizationContext(engine);
+        var knell = Constant.SoundName(Constant.SoundEffect.DEAD);
+        ContentRig.Cache(AudioManager.CataloguePath, JsonConvert.SerializeObject(new[] { new AudioData { name = knell } }));
+        var clip = AudioClip.FromSamples(new float[8000 * 10], 8000, name: knell);
+        ContentRig.Cache(AudioManager.PackageFolder + knell, new PackageWriter().Add(knell, clip).ToBytes());
+        var audio = SceneObject.Create<AudioManager>();
+        var controller = StartGame();
+        Hear(ServerMessage.TYCOON_GAME_EVENT, p => p.Write((byte)GameEvent.END_PHASE).Write((byte)1).Write(Rival).Write(0).Write(0)
+            .Write((short)2).Write((byte)0).Write((byte)0).Write((byte)0), playOut: false);
+        Assert.True(controller.FindPlayerData(Rival)!.GetPlayerDefeated());
+        Assert.Equal(1, audio.activeAudio.Count(sound => sound.SceneObject.Name == knell));
     }
 
     [Fact]

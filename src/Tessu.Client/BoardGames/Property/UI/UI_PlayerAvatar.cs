@@ -174,8 +174,8 @@ public sealed class UI_PlayerAvatar : PosedAvatar
             return;
         }
 
+        // The end of the turn sounds the knell, once however many seats fall with it.
         PlayAvatarAnimationDead();
-        Constant.PlaySoundEffect(Constant.SoundEffect.DEAD);
         animation.PlayTimeCount(imagePlayerAvatar.SceneObject, KnockOutSeconds, () =>
         {
             StopAvatarAnimationDead();
