@@ -21,14 +21,18 @@ public sealed class PartyBarLayoutTests : HubRig
         Assert.Equal(panel.Height, slot.Rect.ScreenRect.Height, 1);
     }
 
-    [Fact]
-    public void A_member_s_buff_list_stays_open_and_empty_when_her_last_buff_ends()
+    /// <summary>A row of its own closes its open list with its last buff; the party bar's member keeps hers open, empty.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void When_the_last_buff_ends_an_open_list_closes_unless_it_is_a_party_member_s(bool onPartyBar)
     {
         const int Glowing = 90_001;
         BuffData.buffDataDictionary[Glowing] = new BuffData { id = Glowing, isDisplay = true, displayName = "Glowing" };
         try
         {
-            var row = Template.Create<BuffPartyPanelR>(UIMainManager.Instance.uiRebornPopUp);
+            var popups = UIMainManager.Instance.uiRebornPopUp;
+            var row = onPartyBar ? Template.Create<PartyStatusBarSlotR>(popups).BuffRow : Template.Create<BuffPartyPanelR>(popups);
             host.Run(1);
             row.AddDisplayBuff(new Buff(Glowing, 60_000, 1));
             row.buffDetailToggle.IsOn = true;
@@ -38,8 +42,17 @@ public sealed class PartyBarLayoutTests : HubRig
             row.OnBuffChange(UnitStatus.EVENT_BUFF_REMOVE, [Glowing]);
             host.Run(1);
             Assert.Empty(row.selfPlayerBuffList);
-            Assert.Empty(row.displayBuffScrollView!.displayBuffPanels);
-            Assert.True(row.buffDetailToggle.IsOn);
+            Assert.Equal(onPartyBar, row.buffDetailToggle.IsOn);
+            if (onPartyBar)
+            {
+                Assert.Empty(row.displayBuffScrollView!.displayBuffPanels);
+                row.AddDisplayBuff(new Buff(Glowing, 60_000, 1));
+                Assert.Single(row.displayBuffScrollView!.displayBuffPanels);
+            }
+            else
+            {
+                Assert.Null(row.displayBuffScrollView);
+            }
         }
         finally
         {

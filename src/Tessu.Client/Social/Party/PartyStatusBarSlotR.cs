@@ -199,6 +199,9 @@ public sealed class PartyStatusBarSlotR : Template
     {
         playerFaceButton.Clicked.Add(OnPlayerFaceButtonClick);
 
+        // A member's open buff list stays open when her buffs run out, and takes her next buff as it comes.
+        buffRow.KeepsEmptyList = true;
+
         // The words for a member whose face cannot be filmed wrap inside the round frame, rather than across the whole film.
         float inset = (FilmSize - NoFaceWidth) / 2;
         playerFace.errorText?.Fill(new Edges(inset, 0, inset, 2 * NoFaceRaise)).Sized(Theme.TinySize);

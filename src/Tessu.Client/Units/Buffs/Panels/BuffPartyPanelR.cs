@@ -28,6 +28,12 @@ public sealed class BuffPartyPanelR : Template
 
     public bool isInited { get; private set; }
 
+    /// <summary>
+    /// Whether an open list stays open, empty, when the row's last buff ends, to take the member's next buff as it comes. Left
+    /// alone, the row closes its list once it is empty.
+    /// </summary>
+    public bool KeepsEmptyList { get; set; }
+
     public bool ShowsMore => moreBuffIcon.Rect.IsActiveSelf;
 
     public void Init(PartyManager.PartyMember member)
@@ -106,12 +112,19 @@ public sealed class BuffPartyPanelR : Template
         displayBuffScrollView?.CreateDisplayBuffPanel(added);
     }
 
-    /// <summary>An open list stays open when its last buff ends, and takes the member's next buff as it comes.</summary>
+    /// <summary>An open list closes once the row is empty, unless the row was asked to keep it.</summary>
     public void RemoveBuff(int buffId)
     {
         selfPlayerBuffList.RemoveAll(entry => entry.buff.id == buffId);
         moreBuffIcon.Rect.SetActive(selfPlayerBuffList.Count > ShownBuffs + 1);
-        displayBuffScrollView?.RemoveDisplayBuffPanel(buffId);
+        if (displayBuffScrollView is { } list)
+        {
+            list.RemoveDisplayBuffPanel(buffId);
+            if (selfPlayerBuffList.Count == 0 && !KeepsEmptyList)
+            {
+                CloseList();
+            }
+        }
     }
 
     public void ClearPlayerBuff()
