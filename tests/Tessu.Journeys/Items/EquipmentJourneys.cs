@@ -13,6 +13,11 @@ public sealed class EquipmentJourneys
         var stats = panel.status;
         Assert.True(stats.className.icon.SceneObject.IsActiveSelf);
         Assert.Equal($"{Player.SelfPlayer!.Status.HPMax}", stats.maxHP.value.Text);
+
+        // The experience line, which the game's texts do not explain, is no button, and a tap on it asks for no explanation.
+        Assert.True(stats.maxHP.button.Interactable);
+        Assert.False(stats.expirence.button.Interactable);
+        game.ClickAt(stats.expirence.button.Rect.ScreenRect.Center).Pass(0.3);
         Player.SelfPlayer.Status.CriticalChance = -150;
         Player.SelfPlayer.Status.GPMax = 77;
         game.Until(() => stats.critical_chance.value.Text == "-1 %" && stats.max_gp.value.Text == "77");

@@ -280,6 +280,9 @@ public static partial class Extension
         ? Language.GetText(19001 + (int)type)
         : "";
 
+    /// <summary>Whether the game's texts explain a stat.</summary>
+    public static bool HasDescription(this StatID stat) => StatDescriptions.ContainsKey(stat);
+
     /// <summary>The explanation of a stat; a stat without one is logged and gives the empty text.</summary>
     public static string GetDescription(this StatID stat)
     {

@@ -174,6 +174,8 @@ public sealed partial class EquipmentPanelReborn
                     {
                         OnViewJobDetail();
                     }
-                });
+                })
+                // The experience line has no explanation among the game's texts, so it offers none.
+                .With(row => row.Interactable = statID is not { } stat || stat.HasDescription());
     }
 }
