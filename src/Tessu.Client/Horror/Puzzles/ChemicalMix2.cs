@@ -69,7 +69,7 @@ public sealed partial class ChemicalMix2 : Panel
     {
         pictures.Load(package =>
         {
-            var window = instance ??= UIMainManager.Instance.ChemicalMix2Create();
+            var window = instance = PuzzleManager.Live(instance, UIMainManager.Instance.ChemicalMix2Create);
             window.OnLoadResouceComplete(package);
             (window.decoUid, window.chemicalmix2save, window.puzzleName) = (decoUid, save, puzzleName);
         });
@@ -298,8 +298,17 @@ public sealed partial class ChemicalMix2 : Panel
     /// <summary>Closing reports a stop, unless the fifth recipe was judged: then the solve goes out, once.</summary>
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
-        ResourceManager.FreeMemoryByFilePath(true, RESOURCE_PATH);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
+        if (!replaced)
+        {
+            ResourceManager.FreeMemoryByFilePath(true, RESOURCE_PATH);
+        }
+
         SendResult(isSolved);
         if (instance == this)
         {

@@ -41,7 +41,7 @@ public sealed partial class ElectricJump : Panel, IPuzzleManager
 
     public static void Init(int decoUid, string puzzleName, PuzzleElectricJumpSave save, bool showPreviewOnly)
     {
-        var window = instance ??= UIMainManager.Instance.ElectricJumpCreate();
+        var window = instance = PuzzleManager.Live(instance, UIMainManager.Instance.ElectricJumpCreate);
         window.isRewireAble = !showPreviewOnly;
         window.AttatchPlug(window.isRewireAble);
         window.ActivateFloor((Floor)save.currentFloor);
@@ -282,8 +282,17 @@ public sealed partial class ElectricJump : Panel, IPuzzleManager
 
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
-        ResourceManager.FreeMemoryByFilePath(true, BundlePath);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
+        if (!replaced)
+        {
+            ResourceManager.FreeMemoryByFilePath(true, BundlePath);
+        }
+
         package = null;
         if (instance == this)
         {

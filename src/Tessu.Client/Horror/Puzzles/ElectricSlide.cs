@@ -97,13 +97,13 @@ public sealed partial class ElectricSlide : Panel, IPuzzleManager
     public static void Init(int decoUid, string puzzleName, PuzzleElectricSlidingBlockSave save, bool showPreviewOnly)
     {
         // The box used again while its board is open: the one board stays, as the player has laid it.
-        if (instance is { receivedData: true } open && open.decoUid == decoUid)
+        if (instance is { receivedData: true, SceneObject.IsDoomed: false } open && open.decoUid == decoUid)
         {
             save.tileTypes.Clear();
             return;
         }
 
-        // Another box's board hands its own back before this one opens.
+        // Another box's board, or the one closing at the end of this frame, hands its own back before this one opens.
         instance?.SceneObject.DestroyNow();
         var window = instance = UIMainManager.Instance.ElectricSlidingPuzzleCreate();
         window.puzzleName = puzzleName;

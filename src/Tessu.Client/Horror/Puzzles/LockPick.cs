@@ -91,7 +91,7 @@ public sealed partial class LockPick : Panel, IPuzzleManager
 
     public static void Init(int decoUid, string puzzleName, LockPickSave lockPickSave, bool showPreviewOnly)
     {
-        var window = instance ??= UIMainManager.Instance.LockPickCreate();
+        var window = instance = PuzzleManager.Live(instance, UIMainManager.Instance.LockPickCreate);
         window.decoUid = decoUid;
         bool infinite = InstanceInventory.HasItems(UnlimitedPicks);
         int picks = infinite ? 99 : InstanceInventory.GetAmount(LockPickItem);
@@ -401,8 +401,17 @@ public sealed partial class LockPick : Panel, IPuzzleManager
 
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
-        ResourceManager.FreeMemoryByFilePath(true, BundlePath);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
+        if (!replaced)
+        {
+            ResourceManager.FreeMemoryByFilePath(true, BundlePath);
+        }
+
         package = null;
         resource_loaded = false;
         StopLockPick();

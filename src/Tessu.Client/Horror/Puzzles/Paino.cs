@@ -50,7 +50,7 @@ public sealed partial class Paino : Panel, IPuzzleManager
 
     public static void Init(int decoUid, string puzzleName, PainoSave painoSave, bool showPreviewOnly)
     {
-        var window = instance ??= UIMainManager.Instance.PainoCreate();
+        var window = instance = PuzzleManager.Live(instance, UIMainManager.Instance.PainoCreate);
         window.painoSave = painoSave;
         window.decoUid = decoUid;
     }
@@ -362,7 +362,12 @@ public sealed partial class Paino : Panel, IPuzzleManager
 
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
         foreach (var routine in (ReadOnlySpan<Routine?>)[playDelay, resetDelay, stopDelay, playback])
         {
             routine?.Stop();
@@ -371,7 +376,11 @@ public sealed partial class Paino : Panel, IPuzzleManager
         painoKeyboardResource.Clear();
         recordedNotes.Clear();
         recordedObject.Clear();
-        ResourceManager.FreeMemoryByFilePath(true, BundlePath);
+        if (!replaced)
+        {
+            ResourceManager.FreeMemoryByFilePath(true, BundlePath);
+        }
+
         package = null;
         if (!isSendedResult)
         {

@@ -43,7 +43,7 @@ public sealed partial class PaintedPortrait : Panel, IPuzzleManager
 
     public static void Init(int decoUid, string puzzleName, PaintedPortraitSave save, bool showPreviewOnly)
     {
-        var window = instance ??= UIMainManager.Instance.PaintedPortraitCreate();
+        var window = instance = PuzzleManager.Live(instance, UIMainManager.Instance.PaintedPortraitCreate);
         (window.paintedPortraitSave, window.showPreviewOnly, window.decoUid) = (save, showPreviewOnly, decoUid);
     }
 
@@ -160,8 +160,21 @@ public sealed partial class PaintedPortrait : Panel, IPuzzleManager
 
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
-        UnLoadResource();
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
+        if (replaced)
+        {
+            (resource_loaded, package) = (false, null);
+        }
+        else
+        {
+            UnLoadResource();
+        }
+
         PuzzleStop(PuzzleManager.PuzzleType.PaintedPortrait, decoUid, true, paintedPortraitSave);
         if (instance == this)
         {

@@ -199,7 +199,16 @@ public static class PuzzleManager
         activeMinigame.Clear();
     }
 
-    /// <summary>The window of every station that is open, with the decoration it stands on.</summary>
+    /// <summary>
+    /// The open window of a kind, or a new one when there is none or the open one goes at the end of this frame, as when the
+    /// player closes it and the station opens again at once.
+    /// </summary>
+    public static T Live<T>(T? open, Func<T> create) where T : Component => open is { SceneObject.IsDoomed: false } ? open : create();
+
+    /// <summary>Whether a new window of the kind took a closing one's place; the player's movement and the pictures are then the new one's.</summary>
+    public static bool IsReplaced<T>(T? current, T closing) where T : class => current is not null && current != closing;
+
+    /// <summary>The window of every station that is open and stays open, with the decoration it stands on.</summary>
     public static IEnumerable<(Panel Window, int DecoUid)> OpenStationWindows()
     {
         (Panel? Window, int DecoUid)[] windows =
@@ -225,7 +234,7 @@ public static class PuzzleManager
         ];
         foreach (var (window, decoUid) in windows)
         {
-            if (window is not null)
+            if (window is { SceneObject.IsDoomed: false })
             {
                 yield return (window, decoUid);
             }

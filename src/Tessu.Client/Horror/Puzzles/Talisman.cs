@@ -40,7 +40,7 @@ public sealed partial class Talisman : Panel, IPuzzleManager
     {
         pictures.Load(package =>
         {
-            var window = instance ??= UIMainManager.Instance.TalismanCreate();
+            var window = instance = PuzzleManager.Live(instance, UIMainManager.Instance.TalismanCreate);
             window.OnLoadResouceComplete(package);
             window.decoUid = decoUid;
             window.talismanSave = talismanSave;
@@ -153,8 +153,17 @@ public sealed partial class Talisman : Panel, IPuzzleManager
     /// <summary>Closing reports nothing, unless every talisman is placed and the solve has not gone out yet.</summary>
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
-        ResourceManager.FreeMemoryByFilePath(true, RESOURCE_PATH);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
+        if (!replaced)
+        {
+            ResourceManager.FreeMemoryByFilePath(true, RESOURCE_PATH);
+        }
+
         if (isSolved)
         {
             Report();

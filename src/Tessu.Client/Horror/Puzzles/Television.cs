@@ -60,7 +60,7 @@ public sealed partial class Television : Panel, IPuzzleManager
     {
         pictures.Load(package =>
         {
-            var window = instance ??= UIMainManager.Instance.TelevisionCreate();
+            var window = instance = PuzzleManager.Live(instance, UIMainManager.Instance.TelevisionCreate);
             window.OnLoadResouceComplete(package);
             window.decoUid = decoUid;
             window.televisionSave = televisionSave;
@@ -272,9 +272,18 @@ public sealed partial class Television : Panel, IPuzzleManager
     /// <summary>Closing after the screens agreed still reports the solve, once; otherwise the code goes back.</summary>
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
         background?.OrNull()?.StopFadeOut(0);
-        ResourceManager.FreeMemoryByFilePath(true, RESOURCE_PATH);
+        if (!replaced)
+        {
+            ResourceManager.FreeMemoryByFilePath(true, RESOURCE_PATH);
+        }
+
         Report();
         if (instance == this)
         {
