@@ -104,6 +104,9 @@ public sealed class InputManager : Component
     {
         inputLock.Clear();
         lockDisplay.Clear();
+
+        // A window that outlives this keeps no share that could lift a lock taken after it.
+        SharedInputLock.Forget();
     }
 
     /// <inheritdoc cref="UnlockInput()"/>

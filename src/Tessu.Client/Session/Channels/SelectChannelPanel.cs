@@ -7,9 +7,6 @@ public class SelectChannelPanel : Panel
 
     private const float RefreshSeconds = 8;
 
-    // A list opened while a cancelled one still fades out takes the same lock, which it alone may lift.
-    private static readonly List<SelectChannelPanel> Locking = [];
-
     private readonly TitleKeys keys = new();
     private ScrollView container = null!;
     private ToggleGroup toggleGroup = null!;
@@ -88,9 +85,8 @@ public class SelectChannelPanel : Panel
 
     protected override void OnStart()
     {
-        Locking.Add(this);
-        GameLoop.ForgetAtStop(Locking.Clear);
-        Extension.LockGameInput(LockName);
+        // A list opened while a cancelled one still fades out shares the lock, which lifts when the last of them goes.
+        Rect.AddComponent<SharedInputLock>().Hold(LockName);
         StartRoutine(RefreshChannel());
     }
 
@@ -99,14 +95,6 @@ public class SelectChannelPanel : Panel
         if (keys.EnterReleased() && TitleScene.Instance is not null && UIMainManager.Instance.ConnectingPanelReborn is null)
         {
             OnButtonSelectedChannel();
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        if (Locking.Remove(this) && !Locking.Exists(panel => !panel.IsDestroyed && panel.LockName == LockName))
-        {
-            Extension.UnlockInput(LockName);
         }
     }
 
