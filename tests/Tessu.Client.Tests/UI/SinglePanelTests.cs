@@ -39,6 +39,28 @@ public sealed class SinglePanelTests : HubRig
         second.Rect.DestroyNow();
     }
 
+    public static TheoryData<string> Holding => ["channels", "encyclopedia", "dungeons"];
+
+    [Theory]
+    [MemberData(nameof(Holding))]
+    public void A_window_opened_while_the_last_one_fades_out_keeps_the_player_in_place_until_it_goes(string name)
+    {
+        var input = Engine.Scenes.SceneObject.Create<InputManager>();
+        var open = Factories[name];
+        var first = open(UIMainManager.Instance);
+        host.Step();
+        first.Dismiss();
+        var second = open(UIMainManager.Instance);
+        host.Run(2);
+
+        Assert.True(first.IsDestroyed);
+        Assert.True(input.IsLocked(InputType.MOVEMENT));
+
+        second.Dismiss();
+        host.Run(2);
+        Assert.False(input.IsLocked(InputType.MOVEMENT));
+    }
+
     [Theory]
     [InlineData("title")]
     [InlineData("world")]

@@ -97,10 +97,11 @@ public sealed class EnterDungeonPanel : Panel
     {
         header.Says(InstanceTexts.Dungeons);
         enterDungeonButton.Label.Says(InstanceTexts.Enter);
-        Extension.LockGameInput(InputLockKey);
+        Rect.AddComponent<SharedInputLock>().Hold(InputLockKey);
     }
 
-    protected override void OnDisabled() => Extension.UnlockInput(InputLockKey);
+    // A list opened while this one fades out shares the lock, and keeps the player in place until it goes too.
+    protected override void OnDisabled() => GetComponent<SharedInputLock>()?.Release();
 
     protected override void OnDestroyed() => Extension.UnLoadMiniGameResource(loadedCovers);
 
