@@ -152,7 +152,8 @@ public sealed partial class InboxPanel
 
     protected override void OnCreated()
     {
-        Extension.LockGameInput(InputLockKey);
+        // A mailbox opened while this one fades out shares the lock, which lifts when the last of them goes.
+        Rect.AddComponent<SharedInputLock>().Hold(InputLockKey);
         Listen(() => GameScene.AddEventListener(MailEvent), () => GameScene.RemoveEventListener(MailEvent));
         foreach (var (index, slot) in itemSlot.Index())
         {
@@ -179,7 +180,6 @@ public sealed partial class InboxPanel
 
     protected override void OnDestroyed()
     {
-        Extension.UnlockInput(InputLockKey);
         occupiedItemIndexByTypes.Clear();
         mailHistoryDictionary.Clear();
         lastInput = "";
