@@ -39,7 +39,7 @@ public sealed class SinglePanelTests : HubRig
         second.Rect.DestroyNow();
     }
 
-    public static TheoryData<string> Holding => ["channels", "encyclopedia", "dungeons", "mailbox"];
+    public static TheoryData<string> Holding => ["channels", "encyclopedia", "dungeons", "mailbox", "machine"];
 
     [Theory]
     [MemberData(nameof(Holding))]

@@ -220,14 +220,15 @@ public partial class AutoWorkRecipeSelectPanel
 
     protected override void OnEnabled()
     {
-        Extension.LockGameInput(lockKey);
+        // A recipe list opened while this one fades out shares the lock, which lifts when the last of them goes.
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(lockKey);
         ShowUI(false);
     }
 
     protected override void OnDisabled()
     {
         ShowUI(true);
-        Extension.UnlockInput(lockKey);
+        GetComponent<SharedInputLock>()?.Release();
     }
 
     protected override void OnDestroyed()

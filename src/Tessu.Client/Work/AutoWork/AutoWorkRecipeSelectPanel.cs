@@ -494,7 +494,7 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
 
     public virtual void OnExitButton()
     {
-        Extension.UnlockInput(lockKey);
+        GetComponent<SharedInputLock>()?.Release();
         ShowUI(true);
         Dismiss(CloseSeconds);
     }
