@@ -261,7 +261,19 @@ public sealed class AchievementTests : SettingsRig
 
         tab.SetNotification(value, pending);
         Assert.Equal(lit, tab.IsNotified);
+
+        // The dot and the count stand over the tab's corner, whole inside the list of tabs.
+        Host.Step();
+        var list = ((Engine.UI.RectObject)tab.Rect.Parent!).ScreenRect;
+        Engine.UI.RectObject[] marks = [tab.notification.Rect, .. Descendants(tab.Rect).Where(each => each.Name == "Badge")];
+        foreach (var mark in marks.Where(each => each.IsActive).Select(each => each.ScreenRect))
+        {
+            Assert.True(mark.X >= list.X && mark.Right <= list.Right && mark.Y >= list.Y && mark.Top <= list.Top, $"The mark {mark} runs out of the tabs {list}.");
+        }
     }
+
+    private static IEnumerable<Engine.UI.RectObject> Descendants(Engine.UI.RectObject rect) =>
+        rect.Children.OfType<Engine.UI.RectObject>().SelectMany(child => Descendants(child).Prepend(child));
 
     private static void OpenInterface()
     {

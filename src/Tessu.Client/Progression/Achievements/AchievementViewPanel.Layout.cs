@@ -60,7 +60,8 @@ public sealed partial class AchievementViewPanel
         Overlay(Backdrop(),
             window = Window(TitleIcon(Glyphs.Trophy), Title(AchievementTexts.Achievements), leaveButton = CloseButton(Destroy),
                     Row(Gap.Large,
-                        groupList = Well((groupScroll = ScrollList()).Holding(groupToggles = SideTabs()).Grow()).Width(380),
+                        // The tabs leave room on their right for the red dot and the count that stand over their corners.
+                        groupList = Well((groupScroll = ScrollList()).Holding(groupToggles = SideTabs().Pad(0, Gap.Small, Gap.Large, 0)).Grow()).Width(380),
                         Column(
                             Row(Gap.Medium,
                                 scoreIcon = Picture().Size(44, 44),
