@@ -39,14 +39,20 @@ public sealed class SinglePanelTests : HubRig
         second.Rect.DestroyNow();
     }
 
-    public static TheoryData<string> Holding => ["channels", "encyclopedia", "dungeons", "mailbox", "machine"];
+    // Windows that a new one of their kind replaces, or that stand beside one another.
+    private static readonly Dictionary<string, Func<UIMainManager, Panel>> Others = new()
+    {
+    };
+
+    public static TheoryData<string> Holding =>
+        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine"];
 
     [Theory]
     [MemberData(nameof(Holding))]
     public void A_window_opened_while_the_last_one_fades_out_keeps_the_player_in_place_until_it_goes(string name)
     {
         var input = Engine.Scenes.SceneObject.Create<InputManager>();
-        var open = Factories[name];
+        var open = Factories.GetValueOrDefault(name) ?? Others[name];
         var first = open(UIMainManager.Instance);
         host.Step();
         first.Dismiss();

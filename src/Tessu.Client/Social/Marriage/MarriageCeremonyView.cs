@@ -115,7 +115,7 @@ public sealed class MarriageCeremonyView : Panel
         toggleGroup.AllowsNoneOn = true;
     }
 
-    protected override void OnStart() => Extension.LockGameInput(LockKey);
+    protected override void OnStart() => Rect.AddComponent<SharedInputLock>().Hold(LockKey);
 
     protected override void OnDestroyed()
     {
@@ -124,7 +124,6 @@ public sealed class MarriageCeremonyView : Panel
             instance = null;
         }
 
-        Extension.UnlockInput(LockKey);
         toggles.Clear();
         ceremonyDataDict.Clear();
     }
