@@ -42,10 +42,11 @@ public sealed class SinglePanelTests : HubRig
     // Windows that a new one of their kind replaces, or that stand beside one another.
     private static readonly Dictionary<string, Func<UIMainManager, Panel>> Others = new()
     {
+        ["jobs"] = hub => hub.SwitchJobPanelCreate(),
     };
 
     public static TheoryData<string> Holding =>
-        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine"];
+        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs"];
 
     [Theory]
     [MemberData(nameof(Holding))]

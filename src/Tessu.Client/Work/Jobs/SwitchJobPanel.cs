@@ -28,7 +28,7 @@ public sealed class SwitchJobPanel : Panel
 
     public void OnCloseButton()
     {
-        Extension.UnlockInput(nameof(SwitchJobPanel));
+        GetComponent<SharedInputLock>()?.Release();
         Dismiss(CloseSeconds);
     }
 
@@ -53,7 +53,7 @@ public sealed class SwitchJobPanel : Panel
         }
     }
 
-    protected override void OnEnabled() => Extension.LockGameInput(nameof(SwitchJobPanel));
+    protected override void OnEnabled() => Rect.GetOrAddComponent<SharedInputLock>().Hold(nameof(SwitchJobPanel));
 
-    protected override void OnDisabled() => Extension.UnlockInput(nameof(SwitchJobPanel));
+    protected override void OnDisabled() => GetComponent<SharedInputLock>()?.Release();
 }
