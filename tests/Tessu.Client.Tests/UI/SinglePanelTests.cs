@@ -43,10 +43,11 @@ public sealed class SinglePanelTests : HubRig
     private static readonly Dictionary<string, Func<UIMainManager, Panel>> Others = new()
     {
         ["jobs"] = hub => hub.SwitchJobPanelCreate(),
+        ["tower"] = hub => hub.TowerSkipPanelCreate(),
     };
 
     public static TheoryData<string> Holding =>
-        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs"];
+        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower"];
 
     [Theory]
     [MemberData(nameof(Holding))]
