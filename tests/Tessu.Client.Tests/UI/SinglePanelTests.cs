@@ -44,10 +44,11 @@ public sealed class SinglePanelTests : HubRig
     {
         ["jobs"] = hub => hub.SwitchJobPanelCreate(),
         ["tower"] = hub => hub.TowerSkipPanelCreate(),
+        ["travel"] = hub => hub.TravelSelectPanelCreate(),
     };
 
     public static TheoryData<string> Holding =>
-        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower"];
+        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel"];
 
     [Theory]
     [MemberData(nameof(Holding))]

@@ -18,7 +18,7 @@ public sealed class SelectTravelPanel : Panel
                 container = ScrollList())
             .Width(700).MaxHeight(640));
 
-    protected override void OnEnabled() => Extension.LockGameInput(LockKey);
+    protected override void OnEnabled() => Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
 
-    protected override void OnDisabled() => Extension.UnlockInput(LockKey);
+    protected override void OnDisabled() => GetComponent<SharedInputLock>()?.Release();
 }
