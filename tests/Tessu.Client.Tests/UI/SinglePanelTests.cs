@@ -45,10 +45,11 @@ public sealed class SinglePanelTests : HubRig
         ["jobs"] = hub => hub.SwitchJobPanelCreate(),
         ["tower"] = hub => hub.TowerSkipPanelCreate(),
         ["travel"] = hub => hub.TravelSelectPanelCreate(),
+        ["quests"] = hub => hub.AcceptQuestPanelCreate(),
     };
 
     public static TheoryData<string> Holding =>
-        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel"];
+        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests"];
 
     [Theory]
     [MemberData(nameof(Holding))]

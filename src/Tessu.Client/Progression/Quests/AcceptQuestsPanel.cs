@@ -91,10 +91,10 @@ public sealed class AcceptQuestsPanel : Panel
     protected override void OnEnabled()
     {
         instance = this;
-        Extension.LockGameInput(LockKey);
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
     }
 
-    protected override void OnDisabled() => Extension.UnlockInput(LockKey);
+    protected override void OnDisabled() => GetComponent<SharedInputLock>()?.Release();
 
     protected override void OnDestroyed() => questSlotReborns.Clear();
 }
