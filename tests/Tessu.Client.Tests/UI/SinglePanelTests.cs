@@ -46,10 +46,16 @@ public sealed class SinglePanelTests : HubRig
         ["tower"] = hub => hub.TowerSkipPanelCreate(),
         ["travel"] = hub => hub.TravelSelectPanelCreate(),
         ["quests"] = hub => hub.AcceptQuestPanelCreate(),
+        ["recipes"] = hub =>
+        {
+            var panel = hub.CraftRecipeSelectPanelCreate();
+            panel.Init(7, "", []);
+            return panel;
+        },
     };
 
     public static TheoryData<string> Holding =>
-        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests"];
+        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes"];
 
     [Theory]
     [MemberData(nameof(Holding))]

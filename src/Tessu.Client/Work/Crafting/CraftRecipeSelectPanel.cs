@@ -31,7 +31,7 @@ public sealed class CraftRecipeSelectPanel : WorkRecipeSelect
         Init(interactedDeco_uId, machineName);
         CreateRecipeList(machineName, allowedRecipeBookId);
         CoverHud(true);
-        Extension.LockGameInput(lockKey);
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(lockKey);
     }
 
     public void CreateRecipeList(string machineName, HashSet<int> allowedRecipeBookId)
@@ -102,7 +102,7 @@ public sealed class CraftRecipeSelectPanel : WorkRecipeSelect
         }
 
         CoverHud(false);
-        Extension.UnlockInput(lockKey);
+        GetComponent<SharedInputLock>()?.Release();
         Dismiss(CloseSeconds);
     }
 
@@ -147,7 +147,7 @@ public sealed class CraftRecipeSelectPanel : WorkRecipeSelect
     protected override void OnDestroyed()
     {
         CoverHud(false);
-        Extension.UnlockInput(lockKey);
+        GetComponent<SharedInputLock>()?.Release();
     }
 
     private void CoverHud(bool cover)
