@@ -76,7 +76,7 @@ public sealed partial class ChemicalMix : Panel, IPuzzleManager
 
     public static void Init(int decoUid, string puzzleName, ChemicalMixSave save, bool showPreviewOnly)
     {
-        instance ??= UIMainManager.Instance.ChemicalMixCreate();
+        instance = PuzzleManager.Live(instance, UIMainManager.Instance.ChemicalMixCreate);
         (instance.decoUid, instance.puzzleName, instance.chemicalMixSave) = (decoUid, puzzleName, save);
     }
 
@@ -248,7 +248,12 @@ public sealed partial class ChemicalMix : Panel, IPuzzleManager
 
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
         if (!isSendResult)
         {
             SendResult(verdict ?? false);

@@ -27,7 +27,7 @@ public sealed partial class DocumentPassword : Panel
 
     public static void Init(int decoUid, string puzzleName, DocumentPasswordSave save, bool showPreviewOnly)
     {
-        instance ??= UIMainManager.Instance.DocumentPasswordCreate();
+        instance = PuzzleManager.Live(instance, UIMainManager.Instance.DocumentPasswordCreate);
         (instance.decoUid, instance.puzzleName, instance.documentPasswordSave) = (decoUid, puzzleName, save);
     }
 
@@ -103,8 +103,13 @@ public sealed partial class DocumentPassword : Panel
 
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
-        UnLoadResource();
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+            UnLoadResource();
+        }
+
         // A page that could not be read has given nothing away, so the station is only left, not done.
         PuzzleStop(PuzzleManager.PuzzleType.DocumentPassword, decoUid, isPageLoaded, documentPasswordSave);
         if (instance == this)

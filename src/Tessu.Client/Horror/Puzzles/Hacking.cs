@@ -36,7 +36,7 @@ public sealed partial class Hacking : Panel, IPuzzleManager
 
     public static void Init(int decoUid, string puzzleName, HackingSave save, bool showPreviewOnly)
     {
-        instance ??= UIMainManager.Instance.HackingCreate();
+        instance = PuzzleManager.Live(instance, UIMainManager.Instance.HackingCreate);
         instance.decoUid = decoUid;
         instance.hackingsave = save;
     }
@@ -151,7 +151,12 @@ public sealed partial class Hacking : Panel, IPuzzleManager
 
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
         if (!isSendResult)
         {
             SendHackingResult(verdict ?? false);

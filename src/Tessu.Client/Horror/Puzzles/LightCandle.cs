@@ -40,7 +40,7 @@ public sealed partial class LightCandle : Panel, IPuzzleManager
     {
         pictures.Load(package =>
         {
-            var window = instance ??= UIMainManager.Instance.LightCandleCreate();
+            var window = instance = PuzzleManager.Live(instance, UIMainManager.Instance.LightCandleCreate);
             window.OnLoadResouceComplete(package);
             window.decoUid = decoUid;
             window.lightcandleSave = lightcandleSave;
@@ -160,8 +160,13 @@ public sealed partial class LightCandle : Panel, IPuzzleManager
     /// <summary>Closing reports nothing, unless every candle already burns and the solve has not gone out yet.</summary>
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
-        ResourceManager.FreeMemoryByFilePath(true, RESOURCE_PATH);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+            ResourceManager.FreeMemoryByFilePath(true, RESOURCE_PATH);
+        }
+
         if (isSolved)
         {
             SendLightCandleResult(true);

@@ -29,7 +29,7 @@ public sealed partial class SafeBox : Panel, IPuzzleManager
     public static void Init(int decoUid, string puzzleName, SafeBoxSave save, bool showPreviewOnly)
     {
         CheckLength(save.password_length);
-        instance ??= UIMainManager.Instance.SafeBoxCreate();
+        instance = PuzzleManager.Live(instance, UIMainManager.Instance.SafeBoxCreate);
         instance.decoUid = decoUid;
         instance.safeBoxSave = save;
     }
@@ -106,7 +106,12 @@ public sealed partial class SafeBox : Panel, IPuzzleManager
 
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
         if (!isSendedResult)
         {
             PuzzleStop(PuzzleManager.PuzzleType.SafeBox, decoUid, false, ResultSave(DialDigits()));
@@ -114,7 +119,10 @@ public sealed partial class SafeBox : Panel, IPuzzleManager
 
         safeBoxSlots = [];
         spriteResources.Clear();
-        UnLoadResouce();
+        if (!replaced)
+        {
+            UnLoadResouce();
+        }
 
         if (instance == this)
         {

@@ -27,7 +27,7 @@ public sealed partial class SafeBox2 : Panel
     public static void Init(int decoUid, string puzzleName, SafeBoxDigitSave save, bool showPreviewOnly)
     {
         SafeBox.CheckLength(save.password_length);
-        instance ??= UIMainManager.Instance.SafeBox2Create();
+        instance = PuzzleManager.Live(instance, UIMainManager.Instance.SafeBox2Create);
         instance.decoUid = decoUid;
         instance.safeBoxSave = save;
     }
@@ -141,8 +141,13 @@ public sealed partial class SafeBox2 : Panel
 
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
-        UnLoadResouce();
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+            UnLoadResouce();
+        }
+
         if (!isSendedResult)
         {
             PuzzleStop(PuzzleManager.PuzzleType.SafeBoxDigit, decoUid, false, ResultSave());

@@ -79,7 +79,7 @@ public sealed partial class SlidingBlockPuzzle : Panel, IBlockBoard
         int decoUid, string puzzleName, PuzzleSlidingBlockSave? save, int turn_limit, bool sendToServerWhenExit,
         Action<bool, string>? callBack, bool showPreviewOnly)
     {
-        instance ??= UIMainManager.Instance.SlidingBlockPuzzleCreate();
+        instance = PuzzleManager.Live(instance, UIMainManager.Instance.SlidingBlockPuzzleCreate);
         save ??= Load(puzzleName);
         instance.Init(decoUid, turn_limit, callBack, save, puzzleName, sendToServerWhenExit);
     }
@@ -438,7 +438,12 @@ public sealed partial class SlidingBlockPuzzle : Panel, IBlockBoard
 
     protected override void OnDestroyed()
     {
-        Player.MovementControllerSelfPlayer(true);
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
+        if (!replaced)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
         if (!isEnded && sendToServerWhenExit)
         {
             TCPSend.PuzzleStop(decoUid, Export());
