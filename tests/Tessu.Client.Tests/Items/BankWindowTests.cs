@@ -1,4 +1,5 @@
 using Tessu.Client.Tests.UI;
+using Tessu.Engine.UI;
 using Tessu.Items;
 using Tessu.Net;
 using Tessu.UI;
@@ -65,5 +66,54 @@ public sealed class BankWindowTests : HubRig
         var icons = view.sharedSlotHandler.GetAllExistingSlot();
         Assert.Equal(Slots, icons.Count);
         Assert.Equal(Enumerable.Range(0, Slots), icons.Values.OrderBy(icon => icon.SceneObject.SiblingIndex).Select(icon => icon.Index!.client_index));
+    }
+
+    [Fact]
+    public void Slots_that_trade_places_while_the_bank_fills_each_keep_an_icon_in_their_new_place()
+    {
+        const int Slots = (2 * BankInventoryManager.IconsAtOnce) + 7;
+        BankInventory.BankOpen(Slots);
+        var view = UIMainManager.Instance.BankInventoryPanel!.bankInventoryManager;
+        BankInventory.ReceiveInventoryDragOn(5, 300, DragOnType.SWAP);
+        host.Run(0.5);
+
+        var icons = view.sharedSlotHandler.GetAllExistingSlot();
+        Assert.Equal(Enumerable.Range(0, Slots), icons.Keys.Order());
+        Assert.All(icons, pair => Assert.Equal(pair.Key, pair.Value.Index!.client_index));
+        Assert.Equal((300, 5), (icons[5].Index!.server_index, icons[300].Index!.server_index));
+    }
+
+    // A bag of two long tabs and a short one, in a container that runs its own frames.
+    [Fact]
+    public void A_tab_of_the_bag_shows_none_of_the_last_tab_s_items_and_keeps_its_order_in_the_frame_it_opens()
+    {
+        const int Long = (2 * BankInventoryManager.IconsAtOnce) + 50;
+        Inventory.Init(0, Long, Long, 0, 10, 0, 0);
+        var holder = Widget.Create<Widget>(new RectObject("Bag"));
+        var view = new PlayerInventoryManager<InventorySlot> { shared_container = holder.Rect };
+        view.Init();
+        view.AddInventoryListenner();
+        try
+        {
+            view.ShowInventory(true, ItemType.USABLE);
+            Inventory.SetInventory(ItemType.USABLE, 300, new ItemUsable(1, 2, 0));
+            host.Run(0.5);
+            Assert.Equal(Long, Shown().Count);
+
+            view.ShowInventory(true, ItemType.MATERIAL);
+            Assert.All(Shown(), icon => Assert.Null(icon.item));
+
+            view.ShowInventory(true, ItemType.KEY);
+            view.ShowInventory(true, ItemType.MATERIAL);
+            Assert.Equal(Enumerable.Range(0, Long), Shown().Select(icon => icon.Index!.client_index));
+        }
+        finally
+        {
+            view.Destroy();
+            holder.Rect.Destroy();
+        }
+
+        // The icons of the shared container that show, as they stand in it.
+        List<InventorySlot> Shown() => [.. holder.Rect.Children.Where(child => child.IsActiveSelf).Select(child => child.GetComponent<InventorySlot>()!)];
     }
 }

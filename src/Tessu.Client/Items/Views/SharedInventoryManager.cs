@@ -56,7 +56,11 @@ public abstract class SharedInventoryManager<TKind, TIcon, TTab> : InventoryView
         base.Destroy();
     }
 
-    /// <summary>Shows the slots of a kind in display order, whatever tab is shown.</summary>
+    /// <summary>
+    /// Shows the slots of a kind in display order, whatever tab is shown. Every slot that an icon already made can show is bound
+    /// at once, so that no icon goes on showing a slot of another pass; only the icons still to be made wait, a batch each frame,
+    /// and they come after the rest in display order.
+    /// </summary>
     public void OnInventoryRefesh(TKind kind)
     {
         if (!MappedSlots(kind, out var slots))
@@ -66,32 +70,55 @@ public abstract class SharedInventoryManager<TKind, TIcon, TTab> : InventoryView
 
         StopFilling();
         sharedSlotHandler.MarkDirty();
-        List<InventoryMapperSlot> shown = [.. slots.Where(slot => slot is not null && Shows(slot))];
         var host = shared_container?.GetComponent<Component>();
-        if (shown.Count <= IconsAtOnce || host is null)
+        List<InventoryMapperSlot> unmade = [];
+        var made = 0;
+        foreach (var slot in slots.Where(slot => slot is not null && Shows(slot)))
         {
-            shown.ForEach(Bind);
-            Settle(slots);
-            return;
+            if (host is not null && made >= IconsAtOnce && !sharedSlotHandler.CanBindWithoutMaking(slot.client_index))
+            {
+                unmade.Add(slot);
+            }
+            else if (Bind(slot) == SharedSlotHandler<TIcon>.HandlerMode.CREATE)
+            {
+                made++;
+            }
         }
 
-        shown.Take(IconsAtOnce).ToList().ForEach(Bind);
-        filling = host.StartRoutine(FillRest(shown, slots));
+        Settle(slots);
+        if (unmade.Count > 0)
+        {
+            filling = host!.StartRoutine(FillRest(kind, unmade));
+        }
     }
 
     /// <summary>Whether icons are still being made for the last refresh.</summary>
     public bool IsFilling => filling?.IsRunning == true;
 
-    private IEnumerator<Wait> FillRest(List<InventoryMapperSlot> shown, InventoryMapperSlot[] slots)
+    private IEnumerator<Wait> FillRest(TKind kind, List<InventoryMapperSlot> unmade)
     {
-        for (var made = IconsAtOnce; made < shown.Count; made += IconsAtOnce)
+        for (var made = 0; made < unmade.Count; made += IconsAtOnce)
         {
             yield return Wait.NextFrame;
-            shown.Skip(made).Take(IconsAtOnce).ToList().ForEach(Bind);
+            unmade.Skip(made).Take(IconsAtOnce).Where(Shows).ToList().ForEach(slot => Bind(slot));
         }
 
         filling = null;
-        Settle(slots);
+
+        // A slot may have moved meanwhile onto a place whose icon was still to be made: every place now shows what it holds.
+        if (MappedSlots(kind, out var slots))
+        {
+            sharedSlotHandler.MarkDirty();
+            foreach (var slot in slots.Where(slot => slot is not null && Shows(slot)))
+            {
+                if (!sharedSlotHandler.GetExistingSlot(slot.client_index, out var icon) || !ReferenceEquals(icon.Index, slot))
+                {
+                    Bind(slot);
+                }
+            }
+
+            Settle(slots);
+        }
     }
 
     private void StopFilling()
@@ -101,7 +128,7 @@ public abstract class SharedInventoryManager<TKind, TIcon, TTab> : InventoryView
     }
 
     /// <summary>Gives a slot its icon: the one it had, a hidden one, or a new one.</summary>
-    private void Bind(InventoryMapperSlot slot)
+    private SharedSlotHandler<TIcon>.HandlerMode Bind(InventoryMapperSlot slot)
     {
         var icon = sharedSlotHandler.GetOrCreate(slot.client_index, out var mode);
         icon.Init(slot);
@@ -117,9 +144,11 @@ public abstract class SharedInventoryManager<TKind, TIcon, TTab> : InventoryView
             default:
                 throw new NotImplementedException($"{mode}");
         }
+
+        return mode;
     }
 
-    /// <summary>Once every slot has its icon: the icons left over hide, and the rest stand in display order.</summary>
+    /// <summary>The icons not bound in this pass hide, and the rest stand in display order.</summary>
     private void Settle(InventoryMapperSlot[] slots)
     {
         sharedSlotHandler.CollectUnUsed();
@@ -141,17 +170,29 @@ public abstract class SharedInventoryManager<TKind, TIcon, TTab> : InventoryView
 
     protected abstract void OnInventorySetIndexPair((TKind type, InventoryMapperSlot slot) change);
 
-    /// <summary>Icons are made and reused in any order; the container shows them in display order.</summary>
+    /// <summary>
+    /// Icons are made and reused in any order; the container shows them in display order. Icons that already close the
+    /// container in that order, as a bag filled a batch at a time leaves them, are not moved: for thousands, that takes a while.
+    /// </summary>
     protected void OrderIcons(InventoryMapperSlot[] slots)
     {
         var icons = sharedSlotHandler.GetAllExistingSlot();
+        List<SceneObject> wanted = [];
         foreach (var slot in slots)
         {
             if (slot is not null && icons.TryGetValue(slot.client_index, out var icon))
             {
-                icon.SceneObject.SetAsLastSibling();
+                wanted.Add(icon.SceneObject);
             }
         }
+
+        if (shared_container is { Children: var children } && children.Count >= wanted.Count
+            && children.Skip(children.Count - wanted.Count).SequenceEqual(wanted))
+        {
+            return;
+        }
+
+        wanted.ForEach(icon => icon.SetAsLastSibling());
     }
 
     /// <summary>A new icon joins the choice and starts unmarked, as every icon of a view does.</summary>

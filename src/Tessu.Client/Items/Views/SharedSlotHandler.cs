@@ -65,6 +65,9 @@ public sealed class SharedSlotHandler<T>
         return slot;
     }
 
+    /// <summary>Whether a key would get an icon already made: its own, or a hidden one.</summary>
+    public bool CanBindWithoutMaking(int key) => sharedInventorySlot.ContainsKey(key) || reservedInventorySlot.Count > 0;
+
     public bool GetExistingSlot(int key, [NotNullWhen(true)] out T? slot)
     {
         if (sharedInventorySlot.TryGetValue(key, out slot))
