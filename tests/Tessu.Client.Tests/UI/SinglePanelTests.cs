@@ -52,10 +52,14 @@ public sealed class SinglePanelTests : HubRig
             panel.Init(7, "", []);
             return panel;
         },
+        ["crafting"] = hub => hub.CraftPanelCreate(),
     };
 
     public static TheoryData<string> Holding =>
-        ["channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes"];
+    [
+        "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
+        "crafting",
+    ];
 
     [Theory]
     [MemberData(nameof(Holding))]

@@ -158,13 +158,13 @@ public sealed partial class CraftPanel : Panel
     protected override void OnEnabled()
     {
         HideUI(false);
-        Extension.LockGameInput(LockKey);
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
     }
 
     protected override void OnDisabled()
     {
         HideUI(true);
-        Extension.UnlockInput(LockKey);
+        GetComponent<SharedInputLock>()?.Release();
     }
 
     protected override void OnDestroyed()
