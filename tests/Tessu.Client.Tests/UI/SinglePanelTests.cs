@@ -53,12 +53,13 @@ public sealed class SinglePanelTests : HubRig
             return panel;
         },
         ["crafting"] = hub => hub.CraftPanelCreate(),
+        ["reward"] = hub => hub.AchievementRewardReceivePanelCreate(),
     };
 
     public static TheoryData<string> Holding =>
     [
         "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
-        "crafting",
+        "crafting", "reward",
     ];
 
     [Theory]

@@ -88,7 +88,7 @@ public class ItemRewardReceive : Panel
     {
         if (Clock.Time > startTime + MIN_ALIVE_TIME)
         {
-            Extension.UnlockInput(LockKey);
+            GetComponent<SharedInputLock>()?.Release();
             Rect.Destroy();
         }
     }
@@ -105,7 +105,7 @@ public class ItemRewardReceive : Panel
     protected override void OnStart()
     {
         startTime = Clock.Time;
-        Extension.LockGameInput(LockKey);
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
     }
 
     protected override void OnUpdate()
@@ -115,5 +115,5 @@ public class ItemRewardReceive : Panel
         pressAnyKeyText.Text = left >= 0 ? $"{hint} ({Math.Round(left, MidpointRounding.ToEven).ToString(CultureInfo.InvariantCulture)})" : hint;
     }
 
-    protected override void OnDestroyed() => Extension.UnlockInput(LockKey);
+    protected override void OnDestroyed() => GetComponent<SharedInputLock>()?.Release();
 }
