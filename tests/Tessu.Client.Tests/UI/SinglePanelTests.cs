@@ -54,12 +54,13 @@ public sealed class SinglePanelTests : HubRig
         },
         ["crafting"] = hub => hub.CraftPanelCreate(),
         ["reward"] = hub => hub.AchievementRewardReceivePanelCreate(),
+        ["trade"] = hub => hub.TradePanelCreate(0),
     };
 
     public static TheoryData<string> Holding =>
     [
         "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
-        "crafting", "reward",
+        "crafting", "reward", "trade",
     ];
 
     [Theory]

@@ -170,7 +170,7 @@ public sealed partial class TradePanelR : Panel
         instance = this;
         playerName.Text = Player.SelfPlayer?.Status.Name ?? "";
         targetName.Text = Player.GetPlayer(TradeManager.TradeData.TradePartner)?.Status.Name ?? "";
-        Extension.LockGameInput(InputLockKey);
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(InputLockKey);
         addItemButton.ForEach(slot => slot.button.Clicked.Add(OpenItemPicker));
     }
 
@@ -182,7 +182,7 @@ public sealed partial class TradePanelR : Panel
 
     protected override void OnDisabled()
     {
-        Extension.UnlockInput(InputLockKey);
+        GetComponent<SharedInputLock>()?.Release();
         DisplayDetailsManager.StopDisplayAll();
     }
 
