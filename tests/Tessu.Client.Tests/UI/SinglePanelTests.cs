@@ -55,12 +55,13 @@ public sealed class SinglePanelTests : HubRig
         ["crafting"] = hub => hub.CraftPanelCreate(),
         ["reward"] = hub => hub.AchievementRewardReceivePanelCreate(),
         ["trade"] = hub => hub.TradePanelCreate(0),
+        ["announcement"] = hub => hub.MarriageAnnouncePopupCreate(),
     };
 
     public static TheoryData<string> Holding =>
     [
         "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
-        "crafting", "reward", "trade",
+        "crafting", "reward", "trade", "announcement",
     ];
 
     [Theory]

@@ -65,9 +65,9 @@ public sealed class MarriageAnnouncePopup : Panel
         passwordInputField.Interactable = isPrivateToggle.IsOn;
     }
 
-    protected override void OnStart() => Extension.LockGameInput(LockKey);
+    protected override void OnStart() => Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
 
-    protected override void OnDestroyed() => Extension.UnlockInput(LockKey);
+    protected override void OnDestroyed() => GetComponent<SharedInputLock>()?.Release();
 
     private void Confirm()
     {
