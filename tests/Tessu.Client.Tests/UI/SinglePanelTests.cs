@@ -56,12 +56,13 @@ public sealed class SinglePanelTests : HubRig
         ["reward"] = hub => hub.AchievementRewardReceivePanelCreate(),
         ["trade"] = hub => hub.TradePanelCreate(0),
         ["announcement"] = hub => hub.MarriageAnnouncePopupCreate(),
+        ["stream"] = hub => hub.YoutubeStreamDemoCreate(),
     };
 
     public static TheoryData<string> Holding =>
     [
         "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
-        "crafting", "reward", "trade", "announcement",
+        "crafting", "reward", "trade", "announcement", "stream",
     ];
 
     [Theory]

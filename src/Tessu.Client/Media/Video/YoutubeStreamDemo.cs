@@ -53,7 +53,7 @@ public sealed partial class YoutubeStreamDemo : Panel
         playButton.Clicked.Add(OnPlayButtonClicked);
     }
 
-    protected override void OnStart() => Extension.LockGameInput(LockKey);
+    protected override void OnStart() => Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
 
     protected override void OnLateUpdate()
     {
@@ -61,7 +61,7 @@ public sealed partial class YoutubeStreamDemo : Panel
         picture.Color = picture.Texture is null ? Color.Clear : Color.White;
     }
 
-    protected override void OnDestroyed() => Extension.UnlockInput(LockKey);
+    protected override void OnDestroyed() => GetComponent<SharedInputLock>()?.Release();
 
     private static string Chosen(Dropdown list, string[] choices) => list.Value > 0 ? choices[list.Value - 1].Trim() : "";
 }
