@@ -57,12 +57,13 @@ public sealed class SinglePanelTests : HubRig
         ["trade"] = hub => hub.TradePanelCreate(0),
         ["announcement"] = hub => hub.MarriageAnnouncePopupCreate(),
         ["stream"] = hub => hub.YoutubeStreamDemoCreate(),
+        ["stall"] = hub => hub.PlayerShopPanelCreate(),
     };
 
     public static TheoryData<string> Holding =>
     [
         "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
-        "crafting", "reward", "trade", "announcement", "stream",
+        "crafting", "reward", "trade", "announcement", "stream", "stall",
     ];
 
     [Theory]

@@ -359,7 +359,7 @@ public sealed partial class PlayerShopPanel
     protected override void OnCreated()
     {
         instance = this;
-        Extension.LockGameInput(InputLockKey);
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(InputLockKey);
         shopGameobject.Rect.SetActive(false);
         storeManageGameobject.Rect.SetActive(false);
         shopLog.ShowLog(false);
@@ -395,7 +395,7 @@ public sealed partial class PlayerShopPanel
 
     protected override void OnDestroyed()
     {
-        Extension.UnlockInput(InputLockKey);
+        GetComponent<SharedInputLock>()?.Release();
         if (shopData is { } data)
         {
             SendPlayerShopLeave(data.decoUid);
