@@ -58,12 +58,13 @@ public sealed class SinglePanelTests : HubRig
         ["announcement"] = hub => hub.MarriageAnnouncePopupCreate(),
         ["stream"] = hub => hub.YoutubeStreamDemoCreate(),
         ["stall"] = hub => hub.PlayerShopPanelCreate(),
+        ["shops"] = hub => hub.ShopSelectPanelCreate(),
     };
 
     public static TheoryData<string> Holding =>
     [
         "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
-        "crafting", "reward", "trade", "announcement", "stream", "stall",
+        "crafting", "reward", "trade", "announcement", "stream", "stall", "shops",
     ];
 
     [Theory]

@@ -29,7 +29,7 @@ public sealed class SelectShopPanel : Panel
                     container = ScrollList().Grow())
                 .Width(Width));
 
-    protected override void OnEnabled() => Extension.LockGameInput(InputLockKey);
+    protected override void OnEnabled() => Rect.GetOrAddComponent<SharedInputLock>().Hold(InputLockKey);
 
-    protected override void OnDisabled() => Extension.UnlockInput(InputLockKey);
+    protected override void OnDisabled() => GetComponent<SharedInputLock>()?.Release();
 }
