@@ -59,12 +59,13 @@ public sealed class SinglePanelTests : HubRig
         ["stream"] = hub => hub.YoutubeStreamDemoCreate(),
         ["stall"] = hub => hub.PlayerShopPanelCreate(),
         ["shops"] = hub => hub.ShopSelectPanelCreate(),
+        ["rings"] = hub => hub.WeddingRingShopCreate(),
     };
 
     public static TheoryData<string> Holding =>
     [
         "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
-        "crafting", "reward", "trade", "announcement", "stream", "stall", "shops",
+        "crafting", "reward", "trade", "announcement", "stream", "stall", "shops", "rings",
     ];
 
     [Theory]

@@ -114,12 +114,12 @@ public sealed class WeddingRingShop : Panel
             wedding_box.Sprite = package.GetBundle<Sprite>(BoxSprite);
             (shown.Alpha, shown.Interactable, shown.BlocksInput) = (1, true, true);
         });
-        Extension.LockGameInput(LockKey);
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
     }
 
     protected override void OnDestroyed()
     {
-        Extension.UnlockInput(LockKey);
+        GetComponent<SharedInputLock>()?.Release();
         if (loaded_marriage_img_path.Length > 0)
         {
             ResourceManager.FreeMemoryByFilePath(false, loaded_marriage_img_path);
