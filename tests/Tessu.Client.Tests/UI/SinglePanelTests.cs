@@ -60,12 +60,13 @@ public sealed class SinglePanelTests : HubRig
         ["stall"] = hub => hub.PlayerShopPanelCreate(),
         ["shops"] = hub => hub.ShopSelectPanelCreate(),
         ["rings"] = hub => hub.WeddingRingShopCreate(),
+        ["furniture"] = hub => hub.HouseShopPanelCreate(),
     };
 
     public static TheoryData<string> Holding =>
     [
         "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
-        "crafting", "reward", "trade", "announcement", "stream", "stall", "shops", "rings",
+        "crafting", "reward", "trade", "announcement", "stream", "stall", "shops", "rings", "furniture",
     ];
 
     [Theory]

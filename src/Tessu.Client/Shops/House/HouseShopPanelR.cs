@@ -121,7 +121,7 @@ public sealed partial class HouseShopPanelR : Panel
         nameText.Says(HouseShopTexts.Name);
         priceText.Says(HouseShopTexts.Price);
         availableCountText.Says(HouseShopTexts.Left);
-        Extension.LockGameInput(LockKey);
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
     }
 
     protected override void OnDestroyed()
@@ -132,6 +132,6 @@ public sealed partial class HouseShopPanelR : Panel
         }
 
         ResourceManager.FreeMemoryByDirectoryPath(true, PreviewFolder);
-        Extension.UnlockInput(LockKey);
+        GetComponent<SharedInputLock>()?.Release();
     }
 }
