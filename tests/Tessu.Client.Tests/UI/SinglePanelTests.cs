@@ -61,12 +61,13 @@ public sealed class SinglePanelTests : HubRig
         ["shops"] = hub => hub.ShopSelectPanelCreate(),
         ["rings"] = hub => hub.WeddingRingShopCreate(),
         ["furniture"] = hub => hub.HouseShopPanelCreate(),
+        ["map"] = hub => hub.FullScreenMapCreate(),
     };
 
     public static TheoryData<string> Holding =>
     [
         "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
-        "crafting", "reward", "trade", "announcement", "stream", "stall", "shops", "rings", "furniture",
+        "crafting", "reward", "trade", "announcement", "stream", "stall", "shops", "rings", "furniture", "map",
     ];
 
     [Theory]

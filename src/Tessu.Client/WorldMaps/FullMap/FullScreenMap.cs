@@ -159,7 +159,7 @@ public sealed partial class FullScreenMap : MapCameraController
 
     protected override void OnEnabled()
     {
-        Extension.LockGameInput(LockKey);
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
         SetWorldCamera(true);
         var hub = UIMainManager.Instance;
         HiddenGroups.ToList().ForEach(group => hub.HideUI(group, false));
@@ -169,7 +169,7 @@ public sealed partial class FullScreenMap : MapCameraController
 
     protected override void OnDisabled()
     {
-        Extension.UnlockInput(LockKey);
+        GetComponent<SharedInputLock>()?.Release();
         SetWorldCamera(false);
         var hub = UIMainManager.Instance;
         HiddenGroups.ToList().ForEach(group => hub.HideUI(group, true));
