@@ -3,10 +3,11 @@ using Tessu.Content;
 using Tessu.Engine.Assets;
 using Tessu.Engine.Audio;
 using Tessu.Horror;
+using Tessu.UI;
 
 namespace Tessu.Client.Tests.Horror;
 
-/// <summary>What the second school gives back when the player leaves it.</summary>
+/// <summary>What a school gives back when the player leaves it.</summary>
 public sealed class SchoolLeavingTests : HubRig
 {
     private static readonly string[] StationPictures =
@@ -38,5 +39,36 @@ public sealed class SchoolLeavingTests : HubRig
 
         Assert.Null(SchoolHorror2.instance);
         Assert.Equal(["resource/image/elsewhere"], ResourceManager.CachedPackages.Where(loaded.Contains));
+    }
+
+    public static TheoryData<bool> Schools => [false, true];
+
+    /// <summary>Two warps in one frame, out of a school and into it again: the new HUD stays, and the hub stays hidden under it.</summary>
+    [Theory]
+    [MemberData(nameof(Schools))]
+    public void A_school_warped_out_of_and_into_at_once_keeps_a_hud_that_stays(bool second)
+    {
+        TakeThread();
+        var hub = UIMainManager.Instance;
+        var groups = Enum.GetValues<UIMainManager.UIType>();
+        Action create = second ? SchoolHorror2.Create : SchoolHorror.Create;
+        Action leave = second ? SchoolHorror2.DestroyAll : SchoolHorror.DestroyAll;
+        Func<Panel?> hud = second ? () => SchoolHorror2.instance : () => SchoolHorror.instance;
+
+        create();
+        host.Step(2);
+        var first = hud()!;
+        var hidden = groups.Where(hub.IsHidden).ToArray();
+
+        leave();
+        create();
+        host.Step(3);
+
+        Assert.True(first.IsDestroyed);
+        var next = Assert.IsAssignableFrom<Panel>(hud());
+        Assert.False(next.IsDestroyed);
+        Assert.Equal(hidden, groups.Where(hub.IsHidden));
+        leave();
+        host.Step(2);
     }
 }

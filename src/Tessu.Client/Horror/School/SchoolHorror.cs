@@ -32,7 +32,8 @@ public sealed partial class SchoolHorror : Panel
 
     public List<(float Alpha, SpriteRenderer Sprite)> lastAlphaChangeSprite => seeThrough.lastAlphaChangeSprite;
 
-    public static void Create() => instance ??= UIMainManager.Instance.SurvivalHorrorMiniGameCreate();
+    /// <summary>Opens the HUD, or a new one when the open one goes at the end of this frame, as when the player warps out and in at once.</summary>
+    public static void Create() => instance = PuzzleManager.Live(instance, UIMainManager.Instance.SurvivalHorrorMiniGameCreate);
 
     public static void DestroyAll() => instance?.Destroy();
 
@@ -183,12 +184,18 @@ public sealed partial class SchoolHorror : Panel
 
     protected override void OnDestroyed()
     {
+        // A HUD that took this one's place, as when the player warps out and in at once, keeps the hub hidden.
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
         Player.MovementControllerSelfPlayer(true);
         HideScreen.DestroyAll();
         AirVent.ClearAllAirventDiscoveredData();
         AirVent.DestroyUI();
         PuzzleManager.CloseStationWindows();
-        UIMainManager.Instance?.ShowAllUI(true, uiHideKey);
+        if (!replaced)
+        {
+            UIMainManager.Instance?.ShowAllUI(true, uiHideKey);
+        }
+
         instanceInventoryPanel.OrNull()?.Destroy();
         seeThroughTimer?.Destroy();
         seeThroughTimer = null;

@@ -67,7 +67,8 @@ public sealed partial class SchoolHorror2 : Panel
 
     public float lastRadioUpdate { get; private set; } = float.NegativeInfinity;
 
-    public static void Create() => instance ??= UIMainManager.Instance.SurvivalHorror2MiniGameCreate();
+    /// <summary>Opens the HUD, or a new one when the open one goes at the end of this frame, as when the player warps out and in at once.</summary>
+    public static void Create() => instance = PuzzleManager.Live(instance, UIMainManager.Instance.SurvivalHorror2MiniGameCreate);
 
     public static void DestroyAll() => instance?.Destroy();
 
@@ -239,12 +240,18 @@ public sealed partial class SchoolHorror2 : Panel
 
     protected override void OnDestroyed()
     {
+        // A HUD that took this one's place, as when the player warps out and in at once, keeps the hub hidden.
+        bool replaced = PuzzleManager.IsReplaced(instance, this);
         Player.MovementControllerSelfPlayer(true);
         HideScreen.DestroyAll();
         AirVent.ClearAllAirventDiscoveredData();
         AirVent.DestroyUI();
         PuzzleManager.CloseStationWindows();
-        UIMainManager.Instance?.ShowAllUI(true, SchoolHorror.uiHideKey);
+        if (!replaced)
+        {
+            UIMainManager.Instance?.ShowAllUI(true, SchoolHorror.uiHideKey);
+        }
+
         instanceInventoryPanel.OrNull()?.Destroy();
         seeThroughTimer?.Destroy();
         seeThroughTimer = null;
