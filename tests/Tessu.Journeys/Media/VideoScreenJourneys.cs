@@ -104,6 +104,27 @@ public sealed class VideoScreenJourneys
     });
 
     [Fact]
+    public Task Two_requests_made_one_after_the_other_keep_the_player_in_place_until_the_last_is_done() => Journey.InTown(game =>
+    {
+        game.GoToPubScreen().Press(KeyCode.E);
+        var first = game.WaitFor(() => YouTubePlayer.Instance);
+        var field = game.Find<InputField>(input => input.SceneObject.GetComponentInParent<YouTubePlayer>() == first);
+        game.Fill(field, SampleClips.TownTour.Id).Click(VideoTexts.Play).Pass(1);
+
+        // She asks again while she still works at the screen, and the second request outlasts the first.
+        game.ClickNamed(nameof(InteractionButton));
+        var second = game.WaitFor(() => YouTubePlayer.Instance);
+        field = game.Find<InputField>(input => input.SceneObject.GetComponentInParent<YouTubePlayer>() == second);
+        game.Fill(field, SampleClips.FishingTips.Id).Click(VideoTexts.Play);
+        game.Until(() => first.IsDestroyed, 10);
+        Assert.False(second.IsDestroyed);
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+        game.Until(() => second.IsDestroyed, 10);
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+    });
+
+    [Fact]
     public Task The_administrator_shows_a_live_stream_and_a_video_from_separate_streams() => Journey.BeforeLaunch(game =>
     {
         game.ToTitle().EnterWorld("Admin").GoToPubScreen().Press(KeyCode.E);

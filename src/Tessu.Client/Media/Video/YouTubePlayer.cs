@@ -44,19 +44,13 @@ public sealed partial class YouTubePlayer : Panel
 
     protected override void OnCreated() => Instance = this;
 
-    protected override void OnEnabled() => Extension.LockGameInput(LockKey);
-
     /// <summary>
-    /// A panel that lingers after its request lets the player go only while no other panel is open: one asked for in the meantime
-    /// holds the same lock.
+    /// Every panel, the open one and any that lingers after its request, holds the player in place: she goes free when the last of
+    /// them has gone.
     /// </summary>
-    protected override void OnDisabled()
-    {
-        if (Instance is not { } open || open == this)
-        {
-            Extension.UnlockInput(LockKey);
-        }
-    }
+    protected override void OnEnabled() => Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
+
+    protected override void OnDisabled() => GetComponent<SharedInputLock>()?.Release();
 
     protected override void OnStart()
     {
