@@ -29,14 +29,8 @@ public sealed class NPCConversationPanel : Panel
                 container = ScrollList())
             .Width(Width).MaxHeight(Height), Width));
 
-    protected override void OnEnabled() => Extension.LockGameInput(LockKey);
+    // Topics that replaced these as they faded share the lock, and keep the player in place until they go themselves.
+    protected override void OnEnabled() => Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
 
-    protected override void OnDisabled()
-    {
-        // Topics that replaced these as they faded took the same lock, and keep it until they go themselves.
-        if (UIMainManager.Instance?.NPCConversationPanel is not { } kept || kept == this)
-        {
-            Extension.UnlockInput(LockKey);
-        }
-    }
+    protected override void OnDisabled() => GetComponent<SharedInputLock>()?.Release();
 }
