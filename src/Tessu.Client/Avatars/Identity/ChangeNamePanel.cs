@@ -46,17 +46,13 @@ public sealed class ChangeNamePanel : Panel
         Listen(inputField.Changed, name => confirmButton.Interactable = !string.IsNullOrWhiteSpace(name));
         listened = Player.SelfPlayer?.Status;
         listened?.AddStatListener(OnStatChanged);
-        Extension.LockGameInput(LockKey);
+
+        // A panel that replaces this one shares the lock, which lifts when the last of them goes.
+        Rect.AddComponent<SharedInputLock>().Hold(LockKey);
     }
 
     protected override void OnDestroyed()
     {
         listened?.RemoveStatListener(OnStatChanged);
-
-        // A panel that replaced this one took the same lock, and keeps it until it goes itself.
-        if (UIMainManager.Instance?.ChangeNamePanel is not { } kept || kept == this)
-        {
-            Extension.UnlockInput(LockKey);
-        }
     }
 }
