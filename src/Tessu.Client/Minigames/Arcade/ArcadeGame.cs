@@ -1,3 +1,5 @@
+using Tessu.Horror;
+
 namespace Tessu.Minigames;
 
 /// <summary>
@@ -34,6 +36,9 @@ public abstract partial class ArcadeGame : Panel
     protected abstract int IntroHeader { get; }
 
     protected abstract string IntroBody { get; }
+
+    /// <summary>The game's window that is open now, which may be a new one that took a closing one's place.</summary>
+    protected abstract ArcadeGame? Open { get; }
 
     public float TimerValue
     {
@@ -171,7 +176,12 @@ public abstract partial class ArcadeGame : Panel
             TCPSend.PuzzleStop(decoUid, "");
         }
 
-        ResourceManager.FreeMemoryByFilePath(true, BundlePath);
+        // A game opened again in the frame its window closes keeps the pictures for its new window.
+        if (!PuzzleManager.IsReplaced(Open, this))
+        {
+            ResourceManager.FreeMemoryByFilePath(true, BundlePath);
+        }
+
         package = null;
     }
 

@@ -58,7 +58,7 @@ public sealed class BallKickingGame : ArcadeGame
 
     public static BallKickingGame Create(int decoUid)
     {
-        if (instance is { } open)
+        if (instance is { SceneObject.IsDoomed: false } open)
         {
             return open;
         }
@@ -200,6 +200,8 @@ public sealed class BallKickingGame : ArcadeGame
         spawnArea.Rect.AnchoredPosition += new Vector2(minsize / 2, minsize / 2);
         ballStart = ball.Rect.AnchoredPosition;
     }
+
+    protected override ArcadeGame? Open => instance;
 
     protected override void OnDestroyed()
     {

@@ -68,7 +68,7 @@ public sealed class BalloonDartsGame : ArcadeGame
 
     public static BalloonDartsGame Create(int decoUid)
     {
-        if (instance is { } open)
+        if (instance is { SceneObject.IsDoomed: false } open)
         {
             return open;
         }
@@ -220,6 +220,8 @@ public sealed class BalloonDartsGame : ArcadeGame
         base.OnStart();
         (aim.From, aim.To, aim.Speed) = (new Vector2(200, 180), new Vector2(FieldWidth - 140, FieldHeight - 150), new Vector2(330, 170));
     }
+
+    protected override ArcadeGame? Open => instance;
 
     protected override void OnDestroyed()
     {

@@ -60,7 +60,7 @@ public sealed class CanShootingGame : ArcadeGame
 
     public static CanShootingGame Create(int decoUid)
     {
-        if (instance is { } open)
+        if (instance is { SceneObject.IsDoomed: false } open)
         {
             return open;
         }
@@ -167,6 +167,8 @@ public sealed class CanShootingGame : ArcadeGame
         base.OnStart();
         (aim.From, aim.To, aim.Speed) = (new Vector2(200, ShelfY + 25), new Vector2(820, ShelfY + 25), new Vector2(420, 0));
     }
+
+    protected override ArcadeGame? Open => instance;
 
     protected override void OnDestroyed()
     {
