@@ -12,6 +12,14 @@ public static class RenderPipeline
     private static Backend? backend;
     private static bool isDrawing;
 
+    /// <summary>
+    /// Whether a texture first drawn after its atlas page was sampled in the same frame is drawn from an image of its own for
+    /// that frame, so that the frame need not wait for the page. Off while a loading screen stands, whose frames bring a map's
+    /// pictures by the hundred and are not waited for: each image of its own is a texture the rasteriser makes and lets go in
+    /// main memory, and so many of them leave its heap large and broken up for the rest of the game.
+    /// </summary>
+    public static bool HoldsLateTextures { get; set; } = true;
+
     /// <summary>How many batches the last drawing of the screen took.</summary>
     public static int DrawCount { get; private set; }
 

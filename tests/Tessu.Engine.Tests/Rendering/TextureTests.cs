@@ -164,6 +164,32 @@ public class TextureTests : PixelTest
     }
 
     [Fact]
+    public void Behind_a_loading_screen_a_texture_first_drawn_after_its_page_was_sampled_goes_onto_the_page_at_once()
+    {
+        RenderPipeline.Device.HoldsLateBlocks = true;
+        RenderPipeline.HoldsLateTextures = false;
+        try
+        {
+            var (first, wide, late) = (Strip("RG"), new Texture(600, 1), Strip("BY"));
+            wide.Fill(Color.White);
+            RenderPipeline.AddOverlay(new Overlay(0, list =>
+            {
+                list.AddQuad(first, new Rect(0, 0, 2, 1), new Rect(0, 0, 1, 1), Color.White);
+                list.AddQuad(wide, new Rect(2, 0, 2, 1), new Rect(0, 0, 2 / 600f, 1), Color.White);
+                list.AddQuad(late, new Rect(4, 0, 2, 1), new Rect(0, 0, 1, 1), Color.White);
+            }));
+
+            Assert.Equal("RGWWBY..", Screen());
+            Assert.Equal(first.Copies!.Get(0, alone: false).Page, late.Copies!.Get(0, alone: false).Page);
+            Assert.Equal("RGWWBY..", Screen());
+        }
+        finally
+        {
+            RenderPipeline.HoldsLateTextures = true;
+        }
+    }
+
+    [Fact]
     public void Destroyed_textures_give_back_their_count_and_their_atlas_space()
     {
         Put("G", order: 1);

@@ -136,6 +136,17 @@ public sealed partial class LoadManager : Component
         loadManagerEvent = Instance?.loadManagerEvent;
         Instance?.Stop();
         Instance = this;
+
+        // The loading screen's frames are not waited for; the map's pictures go straight onto their pages.
+        RenderPipeline.HoldsLateTextures = false;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance is null || Instance == this)
+        {
+            RenderPipeline.HoldsLateTextures = true;
+        }
     }
 
     private static void PlaceCamera()

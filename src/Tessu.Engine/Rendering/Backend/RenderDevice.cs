@@ -29,6 +29,9 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
     // Those images once their textures are drawn from their pages, kept through one more drawing: the drawing that sampled
     // them may not have been shown yet, and a texture given back is taken again for the next of its size, which would wait.
     private readonly List<ImageSource> spent = [];
+
+    // How many textures have been drawn from images of their own for the frame they were first drawn in.
+    private int heldSoFar;
     private RenderSurface? scratch;
     private RenderSurface? whiteAlone;
 
@@ -73,7 +76,8 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         var (pieced, piecedBytes) = (copies.Sum(owner => owner.PieceCopies.Count), copies.Sum(owner => owner.PieceCopies.Bytes));
         var pieces = $"{pieced} copies of large textures as their pieces alone, of {piecedBytes >> 10} KB";
         return $"atlas pages {pagesUsed}, holding copies of {packed}, {pieces}; {bytesLetGo >> 20} MB of copies not drawn for {IdleSeconds} s let go so far; {stills.Count} images of their own of {stills.Sum(image => 4L * image.Width * image.Height) >> 20} MB ({string.Join(", ", named)}); "
-            + $"{targets.Count} render textures of {targets.Sum(target => 4L * target.Width * target.Height) >> 20} MB{cached}";
+            + $"{targets.Count} render textures of {targets.Sum(target => 4L * target.Width * target.Height) >> 20} MB; "
+            + $"{heldSoFar} textures drawn from images of their own for their first frame so far{cached}";
     }
 
     public TextureRegion White => (pages.Count > 0 ? pages[0] : AddPage()).White;
@@ -280,7 +284,7 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
         SKImage? alone = null;
         foreach (var page in pages)
         {
-            var holds = HoldsLateBlocks && page.Surface.IsSampled && (alone ??= SendAlone(padded)) != null;
+            var holds = HoldsLateBlocks && RenderPipeline.HoldsLateTextures && page.Surface.IsSampled && (alone ??= SendAlone(padded)) != null;
             if (page.TryAdd(padded, holds) is { } region)
             {
                 if (!holds)
@@ -292,6 +296,7 @@ internal sealed class RenderDevice(GRContext? context) : IDisposable
                 // Inside the block's rim, as on the page.
                 var drawn = new TextureRegion(new StillImage(alone!), Vector2.One, region.Size);
                 held.Add((owner, drawn, region));
+                heldSoFar++;
                 return drawn;
             }
         }
