@@ -124,7 +124,8 @@ public sealed class GameServerTests : NetworkRig
     [Fact]
     public void Each_failing_udp_message_costs_the_rest_of_one_frame()
     {
-        foreach (var bytes in new[] { "", "1900", "1800 07000000" })
+        // The empty one holds no command and is dropped without costing its frame; each of the two that fail costs the rest of one.
+        foreach (var bytes in new[] { "", "1900", "1900", "1800 07000000" })
         {
             Udp.UDPSubstitudePacket(new Packet(Hex(bytes)));
         }
