@@ -23,7 +23,8 @@ public sealed class QuestContent : ContentModule
                 quest_name = quest.Name,
                 quest_description = quest.Description,
                 quest_type = quest.Type.ToString(),
-                condition = Array.Empty<object>(),
+                // What the quest module asks of everyone it offers a quest to.
+                condition = new[] { new { method = nameof(QuestCondition.ConditionEnum.checkLevel), parameters = new[] { "0", $"{QuestModule.RequiredLevel}" } } },
                 quest_step = quest.Steps.Select(step => StepOf(quest, step)),
             });
         }

@@ -66,8 +66,11 @@ public sealed class QuestModule : ServerModule
         }
     }
 
+    /// <summary>The level from which every quest is offered.</summary>
+    public const int RequiredLevel = 1;
+
     private static void SendState(GameClient client, SampleQuest quest, int step) =>
-        client.Send(TCPCommand.QUEST_STATE, m => m.Int(quest.Id).Byte(step).Bool(true).Int(1));
+        client.Send(TCPCommand.QUEST_STATE, m => m.Int(quest.Id).Byte(step).Bool(true).Int(RequiredLevel));
 
     private void Offer(GameClient client, SampleNpc? npc)
     {

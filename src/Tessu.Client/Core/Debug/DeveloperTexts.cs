@@ -15,4 +15,10 @@ public static class DeveloperTexts
     public const int CardGame = 129530;
     public const int PoolTest = 129580;
     public const int PoolTestHint = 129581;
+    public const int QuestReward = 129590;
+    public const int ConditionTree = 129591;
+    public const int ConditionTreeHeader = 129592;
+    public const int ConditionTreeHint = 129593;
+    public const int PermissionSlots = 129594;
+    public const int PermissionSlotsHint = 129595;
 }

@@ -19,6 +19,9 @@ public static class QuestTexts
     public const int AbandonQuestion = 705;
     public const int Pin = 706;
     public const int Unpin = 708;
+    public const int Rewards = 709;
+    public const int SkillReward = 710;
+    public const int SkillRewardText = 711;
     public const int PinHelp = 712;
     public const int QuestComplete = 713;
     public const int Accepted = 703;

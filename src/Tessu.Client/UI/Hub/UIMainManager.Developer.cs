@@ -26,4 +26,8 @@ public sealed partial class UIMainManager
     public PoolTestPanel? PoolTestPanel { get => field.OrNull(); private set; }
 
     public PoolTestPanel PoolTestPanelCreate() => PoolTestPanel = Replace(PoolTestPanel, OnPopup<PoolTestPanel>);
+
+    public PermissionSlotPanel? PermissionSlotPanel { get => field.OrNull(); private set; }
+
+    public PermissionSlotPanel PermissionSlotPanelCreate() => PermissionSlotPanel = Replace(PermissionSlotPanel, OnPopup<PermissionSlotPanel>);
 }

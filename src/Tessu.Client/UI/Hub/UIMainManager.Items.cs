@@ -14,6 +14,9 @@ public sealed partial class UIMainManager
     /// <summary>An instance's bag on the HUD.</summary>
     public InstanceInventoryPanel InstanceInventoryCreate() => OnHud<InstanceInventoryPanel>();
 
+    /// <summary>A bare small inventory on the HUD, which the caller fills.</summary>
+    public MiniInventory MiniInventoryCreate() => OnHud<MiniInventory>();
+
     /// <summary>An instance's bag in the lower pane of the HUD.</summary>
     public InstanceInventoryPanel SongKranInstanceInventoryCreate() =>
         mainUI is { } hud ? Template.Create<InstanceInventoryPanel>(hud.lowerPanel_transform) : OnHud<InstanceInventoryPanel>();

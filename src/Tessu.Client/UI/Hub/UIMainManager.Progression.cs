@@ -39,4 +39,9 @@ public sealed partial class UIMainManager
     public AchievementViewPanel AchivementViewPanelCreate() => OnHud<AchievementViewPanel>();
 
     public ConditionViewPanel ConditionViewPanelCreate() => OnPopup<ConditionViewPanel>();
+
+    /// <summary>The popup of a finished quest's rewards, which fills itself from the session's reward events.</summary>
+    public QuestRewardPR? QuestCompletePanel { get => field.OrNull(); private set; }
+
+    public void QuestCompletePanelCreate() => QuestCompletePanel ??= OnPopup<QuestRewardPR>();
 }

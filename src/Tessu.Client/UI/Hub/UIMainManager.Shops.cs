@@ -17,4 +17,7 @@ public sealed partial class UIMainManager
     /// <summary>The one basket display, bound again to whichever basket asks; one that is closing makes way for a new one.</summary>
     public ShopBasketDisplay CreateShopBasketDisplay(ShopBasket basket) =>
         (ShopBasketDisplay = ShopBasketDisplay.instance ?? OnPopup<ShopBasketDisplay>()).With(display => display.Init(basket));
+
+    /// <summary>The basket display by its other name.</summary>
+    public ShopBasketDisplay CreateShopBasketPreview(ShopBasket basket) => CreateShopBasketDisplay(basket);
 }
