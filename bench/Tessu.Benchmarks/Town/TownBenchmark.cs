@@ -171,8 +171,9 @@ public sealed class TownBenchmark : IBenchmark
             prepare: folder =>
             {
                 SampleCache.Install(folder, server.ContentFolder);
+                // The status line of version, frame rate and ping stays off: the picture and the figures are the town's alone.
                 File.WriteAllText(Path.Combine(folder, "config.cfg"),
-                    $"Language:english\nNewsVersion:{NewsContent.Version}\nMaxPlayerCount:{AvatarLimit}\n");
+                    $"Language:english\nNewsVersion:{NewsContent.Version}\nMaxPlayerCount:{AvatarLimit}\nShowGameVersion:0\nShowFramerate:0\nShowPing:0\n");
                 opening = Stopwatch.GetTimestamp();
             },
             GlCalls.Wrap);

@@ -22,6 +22,7 @@ public sealed class ConfigTests : SettingsRig
         var lines = File.ReadAllLines(GameSettings.CONFIG_DIRECTORY);
         Assert.Equal((1, 80), (runs, lines.Length));
         Assert.Equal(["PasswordSave:0", "MoveUp:W,None : None : None", "ShowNews:1"], [lines[0], lines[27], lines[79]]);
+        Assert.Equal(["ShowGameVersion:1", "ShowFramerate:1", "ShowPing:1"], lines[65..68]);
         Assert.Empty(Host.Errors);
     }
 

@@ -10,7 +10,7 @@ public static class BootActions
         language ??= Journey.Language;
         if (!File.Exists(GameSettings.CONFIG_DIRECTORY))
         {
-            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:{language}\nNewsVersion:{Sandbox.News.NewsContent.Version}\n");
+            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, ReturningSettings(language));
         }
 
         if (!Directory.Exists(ResourceManager.GetRootPatchData()))
@@ -20,6 +20,13 @@ public static class BootActions
 
         return game.Launch().AgreeToUpdate().UntilGameStarts();
     }
+
+    /// <summary>
+    /// The settings file of a player who has played before: her language, the news already read, and the status line of version,
+    /// frame rate and ping switched off, so that pictures show nothing that changes from one run to the next.
+    /// </summary>
+    public static string ReturningSettings(string language) =>
+        $"Language:{language}\nNewsVersion:{Sandbox.News.NewsContent.Version}\nShowGameVersion:0\nShowFramerate:0\nShowPing:0\n";
 
     /// <summary>Journeys run as a debug build, which asks before it updates.</summary>
     public static Game AgreeToUpdate(this Game game) =>

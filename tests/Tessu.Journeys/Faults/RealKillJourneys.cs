@@ -47,7 +47,7 @@ public class RealKillJourneys
         var cache = Path.Combine(folder, DirectoryConstant.FolderName);
         using (var doomed = game.StartKillable(folder, next =>
         {
-            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:{Journey.Language}\nNewsVersion:{Sandbox.News.NewsContent.Version}\n");
+            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, BootActions.ReturningSettings(Journey.Language));
             next.Launch().AgreeToUpdate().UntilGameStarts();
         }))
         {
@@ -80,7 +80,7 @@ public class RealKillJourneys
         game.Web.BytesPerSecond = 256 << 10;
         using (var doomed = game.StartKillable(folder, next =>
         {
-            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, $"Language:{Journey.Language}\nNewsVersion:{Sandbox.News.NewsContent.Version}\n");
+            File.WriteAllText(GameSettings.CONFIG_DIRECTORY, BootActions.ReturningSettings(Journey.Language));
             next.Launch().AgreeToUpdate().UntilGameStarts();
         }))
         {

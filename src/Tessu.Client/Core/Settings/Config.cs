@@ -222,7 +222,6 @@ public static partial class Config
         }
     } = true;
 
-    // The status line is for whoever asks for it in the settings; a player starts without it.
     public static bool ShowGameVersion
     {
         get;
@@ -231,7 +230,7 @@ public static partial class Config
             field = value;
             LogController.Instance?.GameVersionText.Rect.SetActive(value);
         }
-    }
+    } = true;
 
     public static bool ShowFramerate
     {
@@ -241,7 +240,7 @@ public static partial class Config
             field = value;
             LogController.Instance?.GameFrameRateText.Rect.SetActive(value);
         }
-    }
+    } = true;
 
     public static bool ShowPing
     {
@@ -251,7 +250,7 @@ public static partial class Config
             field = value;
             LogController.Instance?.Ping.Rect.SetActive(value);
         }
-    }
+    } = true;
 
     public static bool ShowTime
     {
