@@ -1,0 +1,47 @@
+using Tessu.Client.Tests.Core;
+using Tessu.Core;
+using Tessu.Engine.UI;
+using Tessu.Session;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.Session;
+
+/// <summary>The chain that lets the parts of a sign-in page appear one after another.</summary>
+public sealed class WrapperAnimTests : SettingsRig
+{
+    /// <summary>A delay that the sequence so far does not outlast is not waited for; an overlap always moves the start back.</summary>
+    [Theory]
+    [InlineData(0.05f, 0.1f, 0.05f)]
+    [InlineData(0.10f, 0.1f, 0.10f)]
+    [InlineData(0.15f, 0.1f, 0.25f)]
+    [InlineData(0.05f, -0.02f, 0.03f)]
+    [InlineData(0f, -0.02f, 0f)]
+    [InlineData(0.05f, 0f, 0.05f)]
+    public void A_chained_sequence_starts_after_the_base_by_the_offset_unless_the_base_is_no_longer_than_it(float length, float offset, float start)
+    {
+        var chained = Extension.AutoKillSequence().AppendInterval(0.05f);
+        var sequence = Extension.AutoKillSequence().AppendInterval(length).AppendWithOffset(chained, offset);
+        Assert.Equal(start + 0.05f, sequence.FullDuration, 5);
+    }
+
+    /// <summary>
+    /// Four links of 0.05 s within 0.2 s: with a delay of 0.1 they start at 0, 0.05, 0.10 and 0.25, so the chain lasts 0.30 s; with an
+    /// overlap of 0.02 at 0, 0.03, 0.06 and 0.09.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, 0.30f)]
+    [InlineData(-0.02f, 0.14f)]
+    public void A_chain_given_its_whole_time_shares_it_among_its_links(float offset, float length)
+    {
+        var parts = new[] { Part(), Part(), Part() };
+        var chain = BaseWrapper.Around<WrapperAnim>(Kit.Column(parts));
+        (chain.isTotalTime, chain.animTime, chain.offset) = (true, 0.2f, offset);
+        chain.simpleUIAnims.AddRange(parts);
+        chain.OnBeforeAppear();
+
+        Assert.Equal(4, chain.GetChainCount());
+        Assert.Equal(length, chain.PlayAppearAnim().FullDuration, 5);
+    }
+
+    private static BaseWrapper Part() => BaseWrapper.Around<BaseWrapper>(Kit.Make<Widget>("Part"));
+}
