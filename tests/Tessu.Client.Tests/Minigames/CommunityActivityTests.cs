@@ -42,6 +42,25 @@ public sealed class CommunityActivityTests : HubRig
     [InlineData(7, 427)]
     public void The_menu_grows_with_its_actions_up_to_three(int actions, float height) => Assert.Equal(height, UI_SelectAction.HeightFor(actions));
 
+    /// <summary>The header and the count take what is left of 126 once every row has its 99 and the gap of 2 above it.</summary>
+    [Theory]
+    [InlineData(0, true, 126)]
+    [InlineData(0, false, 204)]
+    [InlineData(1, false, 303)]
+    [InlineData(2, true, 326)]
+    [InlineData(5, false, 505)]
+    public void The_menu_lays_out_at_its_height_and_each_action_row_at_99(int actions, bool isEmptyAction, float height)
+    {
+        var menu = UI_SelectAction.Create(7, 1, null, [.. Enumerable.Range(1, actions).Select(id => Action(SkillTest.NONE, (short)id))], isEmptyAction);
+        Host.Step(2);
+
+        Assert.Equal(height, menu.PanelHeight, 1);
+        Assert.All(menu.listActionButton, row => Assert.Equal(UI_SelectAction.ActionHeight, row.Rect.Size.Y, 1));
+        Assert.Equal(UI_SelectAction.HeightFor(actions) - UI_SelectAction.HeaderHeight + UI_SelectAction.ActionGap, menu.ActionsHeight, 1);
+        menu.OnClose();
+        Host.Step(2);
+    }
+
     [Fact]
     public void A_new_bar_differs_from_the_last_unless_the_list_has_no_other()
     {
@@ -171,7 +190,7 @@ public sealed class CommunityActivityTests : HubRig
         Assert.Empty(results);
     }
 
-    private static ActionData Action(SkillTest test) => new() { id = 3, test = test, text = new ActionText { id = 3, name = "Lend a hand" } };
+    private static ActionData Action(SkillTest test, short id = 3) => new() { id = id, test = test, text = new ActionText { id = id, name = "Lend a hand" } };
 
     private void Aim(UI_Accurate test, bool hit)
     {

@@ -14,7 +14,8 @@ public sealed class CommunityActivityJourneys
 
         var menu = game.OpenActivity("bonfire");
         var texts = CommunityActivity.GetActivityText(SampleDecorations.Bonfire.Id)!;
-        Assert.Equal((texts.header, 99f, false), (menu.Header, menu.ActionsHeight, menu.resetButton.Rect.IsActiveSelf));
+        Assert.Equal((texts.header, UI_SelectAction.HeightFor(1), UI_SelectAction.ActionHeight, false),
+            (menu.Header, menu.PanelHeight, menu.listActionButton[0].Rect.Size.Y, menu.resetButton.Rect.IsActiveSelf));
         game.Screenshot("community-menu");
         int logs = Inventory.GetAmountOfItem(CommunityActivityModule.Log);
         game.Click(menu.listActionButton[0]).UntilGone<UI_SelectAction>();
@@ -83,6 +84,14 @@ public sealed class CommunityActivityJourneys
         Assert.Equal(("", "", "", true), (menu.Header, menu.resetButton.Label.Text,
             menu.listActionButton.Single().Rect.GetComponentsInChildren<Label>().Single(label => label.Rect.Name == "Name").Text, menu.resetButton.Rect.IsActiveSelf));
         Assert.Equal(Language.Format(CommunityActivityTexts.ActionCount, 1), menu.Detail);
+
+        // A count of 128 or more reads as negative: the message fails, and the menu that is open stays as it was.
+        game.ExpectError("TCP ParseError").ExpectError("an action count of -128");
+        game.OnServer.Send(TCPCommand.COMMUNITY_ACTIVITY_INTERACT, m => m.Int(5).Int(6).Bool(true).Int(424242).Byte(128)
+            .Short(1).Byte(1).Byte(0).Int(0).Byte(0).Bool(false));
+        game.Until(() => game.HasLogged("an action count of -128"));
+        Assert.Same(menu, UI_SelectAction.instant);
+        Assert.Single(menu.listActionButton);
     });
 
     private static string TakenOver(CommunityActivity.ActivityText texts) => Language.Format(CommunityActivityTexts.TakenOver, texts.header, texts.reset);

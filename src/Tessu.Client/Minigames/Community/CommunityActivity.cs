@@ -91,7 +91,14 @@ public static class CommunityActivity
         }
 
         int decorationId = packet.ReadInt();
-        int count = packet.CheckCount((sbyte)packet.ReadByte(), ActionData.WireSize);
+        int signedCount = (sbyte)packet.ReadByte();
+        if (signedCount < 0)
+        {
+            // A count of 128 or more reads as negative: the message is broken, and the menu that is open stays as it is.
+            throw new InvalidDataException($"Community activity {key}: an action count of {signedCount}.");
+        }
+
+        int count = packet.CheckCount(signedCount, ActionData.WireSize);
         var activity = GetActivityText(decorationId);
         List<ActionData> actions = [.. packet.ReadList(count, entry => ActionData.Read(entry, activity))];
         bool isEmptyAction = packet.ReadByte() != 0;

@@ -9,9 +9,11 @@ namespace Tessu.Minigames;
 public sealed class UI_SelectAction : Panel
 {
     public const float PanelWidth = 620;
+
+    /// <summary>What the reset button adds to the menu's height, with the gap above it.</summary>
     public const float ResetHeight = 78;
 
-    /// <summary>The part of the menu's height that the header and the count take; the actions have the rest.</summary>
+    /// <summary>The part of the menu's height that the header and the count take, with the window's edges; the actions have the rest.</summary>
     public const float HeaderHeight = 126;
     public const float ActionHeight = 99;
     public const float ActionGap = 2;
@@ -46,6 +48,9 @@ public sealed class UI_SelectAction : Panel
 
     /// <summary>The height that the menu gives its actions: up to three in view, the rest scrolled to.</summary>
     public float ActionsHeight => actionList.Rect.Size.Y;
+
+    /// <summary>The whole menu's height, as laid out.</summary>
+    public float PanelHeight => panel.Rect.Size.Y;
 
     /// <summary>The menu's height for so many actions, before the reset button's: rows of 99 two apart, three at most in view.</summary>
     public static float HeightFor(int actions) =>
@@ -139,11 +144,13 @@ public sealed class UI_SelectAction : Panel
         PlayAvatarEmote(EmoteMenuClosed);
     }
 
+    // The count stands in the header row beside the title, so that the header and the count take no more than their share of the
+    // height; every action row has its small gap above it, the first one's under the header included.
     protected override Widget Layout() =>
-        panel = Window(TitleIcon(Glyphs.UsersThree), headerText = Title().Named("Header"), closeButton = CloseButton(OnClose),
-                detailText = SoftText().Named("Detail"),
-                actionList = ScrollList(buttonGroup = Column(ActionGap).Named("Actions")).Height(0),
-                resetButton = DangerButton(default, null, Glyphs.ArrowCounterClockwise).Named("Reset"))
+        panel = Window(TitleIcon(Glyphs.UsersThree), headerText = Title().Named("Header"), detailText = SoftText().Named("Detail").InHeader(),
+                closeButton = CloseButton(OnClose),
+                actionList = ScrollList(buttonGroup = Column(ActionGap).Pad(0, ActionGap, 0, 0).Named("Actions")).Height(ActionGap),
+                resetButton = DangerButton(default, null, Glyphs.ArrowCounterClockwise).Height(ResetHeight - Gap.Large).Named("Reset"))
             .Width(PanelWidth).Anchor(Anchor.MiddleRight, -Gap.Huge, 0).Named("UI_SelectAction");
 
     protected override void OnCreated()
@@ -169,7 +176,7 @@ public sealed class UI_SelectAction : Panel
     private void Fill(int key, int code, ActivityText? activity, List<ActionData> actions, bool isEmptyAction)
     {
         (this.key, this.code, this.activity) = (key, code, activity);
-        actionList.Height(HeightFor(actions.Count) - HeaderHeight);
+        actionList.Height(HeightFor(actions.Count) - HeaderHeight + ActionGap);
         headerText.Text = activity?.header ?? "";
         detailText.Text = Language.Format(CommunityActivityTexts.ActionCount, actions.Count);
         foreach (var action in actions)
