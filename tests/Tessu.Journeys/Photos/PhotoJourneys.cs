@@ -165,7 +165,7 @@ public sealed class PhotoJourneys
     });
 
     [Fact]
-    public Task The_landscape_frame_steps_through_its_sizes() => Journey.InTown(game =>
+    public Task The_landscape_frame_steps_through_its_sizes_and_times_of_day() => Journey.InTown(game =>
     {
         var window = game.OpenPhotoMode();
         game.ClickNamed("LandscapeMode").Until(() => window.currentMode == Mode.LANDSCAPE).Pass(0.5);
@@ -174,6 +174,11 @@ public sealed class PhotoJourneys
         game.Screenshot("photo-landscape");
         game.ClickNamed("BorderSize").Pass(0.5);
         Assert.Equal((1200f, 800f), (border.MinWidth, border.MinHeight));
+
+        // Dawn, midday and midday again, from the first: the button starts on the second.
+        game.ClickNamed("TimeOfDay").ClickNamed("TimeOfDay").ClickNamed("TimeOfDay").Pass(0.2);
+        Assert.Equal(["MID_DAY", "MID_DAY", "DAWN"],
+            game.Host.Logged.Select(entry => entry.Message).Where(line => line.StartsWith("Current Time ", StringComparison.Ordinal)).Select(line => line[13..]));
     });
 
     [Theory]

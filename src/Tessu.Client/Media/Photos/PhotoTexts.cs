@@ -34,4 +34,5 @@ public static class PhotoTexts
     public const int EmotePoint = 4929;
     public const int ActionPoint = 4930;
     public const int Players = 4931;
+    public const int TimeOfDay = 4932;
 }

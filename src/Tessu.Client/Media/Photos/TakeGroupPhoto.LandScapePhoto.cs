@@ -9,7 +9,22 @@ public sealed partial class TakeGroupPhoto
 
         private Vector2[] camBorderSize = [];
 
+        /// <summary>The times of day that the time button steps through.</summary>
+        public enum TimeStage
+        {
+            DAWN = 0,
+            MID_DAY = 1,
+            DUSK = 2,
+            NIGHT = 3,
+        }
+
+        public Button timeChange { get; private set; } = null!;
+
         public Button sizeChange { get; private set; } = null!;
+
+        public TimeStage[] timeStages { get; private set; } = [];
+
+        public int currentTimeStageIndex { get; private set; }
 
         /// <summary>The border around the world; its least size is the border's size.</summary>
         public Widget camMainBorderLayout { get; private set; } = null!;
@@ -24,20 +39,34 @@ public sealed partial class TakeGroupPhoto
                         headerText = Heading().Sized(Theme.TitleSize),
                         cameraModeHolder = Row().Named("ModeHolder"),
                         Spacer(),
+                        timeChange = Button(PhotoTexts.TimeOfDay, glyph: Glyphs.Sun).Named("TimeOfDay"),
                         sizeChange = Button(PhotoTexts.BorderSize, glyph: Glyphs.FrameCorners).Named("BorderSize"))),
                     Stack(camMainBorderLayout = Box(Color.Clear, Theme.WindowRadius).Border(Theme.Highlight, 6).Named("Border")).Grow())
                 .Grow();
 
-        public void Init(Vector2[] camBorderSize)
+        public void Init(TimeStage[] timeStages, Vector2[] camBorderSize)
         {
-            this.camBorderSize = camBorderSize;
+            (this.timeStages, this.camBorderSize) = (timeStages, camBorderSize);
             OnSizeChange();
         }
 
         public override void Setup()
         {
             base.Setup();
+            timeChange.Clicked.Add(OnTimeChange);
             sizeChange.Clicked.Add(OnSizeChange);
+        }
+
+        /// <summary>The next time of day, and after the last the first. What each would change in the view is not settled yet.</summary>
+        public void OnTimeChange()
+        {
+            if (timeStages.Length == 0)
+            {
+                return;
+            }
+
+            currentTimeStageIndex = (currentTimeStageIndex + 1) % timeStages.Length;
+            GameManager.DebugLog($"Current Time {timeStages[currentTimeStageIndex]}");
         }
 
         /// <summary>The next size, and after the last the first; the first step, from the start, leads to the second.</summary>

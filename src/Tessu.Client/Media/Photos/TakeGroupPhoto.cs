@@ -15,6 +15,9 @@ public sealed partial class TakeGroupPhoto : Panel
     private static readonly Vector2 SingleScale = new(1.25f, 1.25f);
     private static readonly Vector2[] BorderSizes = [new(756, 616), new(1060, 700), new(1200, 800)];
 
+    private static readonly LandScapePhoto.TimeStage[] TimeStages =
+        [LandScapePhoto.TimeStage.DAWN, LandScapePhoto.TimeStage.MID_DAY, LandScapePhoto.TimeStage.MID_DAY];
+
     private readonly LandScapePhoto landScapePhoto = new();
     private readonly SinglePhoto singlePhoto = new();
     private readonly GroupPhoto groupPhoto = new();
@@ -139,7 +142,7 @@ public sealed partial class TakeGroupPhoto : Panel
         (targetPlayerUID, targetPlayerGender) = (targetPlayer.uId, targetPlayer.Gender);
         CreateTakePhotoCanvas();
         var setting = TakePhoto.TakePhotoSetting.Load();
-        landScapePhoto.Init(BorderSizes);
+        landScapePhoto.Init(TimeStages, BorderSizes);
         var single = setting.single ?? new TakePhoto.TakePhotoSetting.SinglePhotoData();
         singlePhoto.Init(single.foreground, single.background);
         groupPhoto.Init(setting.group ?? new TakePhoto.TakePhotoSetting.GroupPhotoData());
