@@ -58,6 +58,24 @@ public sealed class PathGuideJourneys
         Assert.Null(PathAssist.instance);
         Assert.False(PathAssist.IsPathing);
     });
+
+    [Fact]
+    public Task A_guide_after_another_player_cannot_be_cancelled_and_the_guide_that_follows_it_can() => Journey.InTown(game =>
+    {
+        var niranId = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran").Hold(KeyCode.A, 0.6)).Ask(_ => Player.SelfPlayerUid);
+        game.WaitFor(() => Player.GetPlayer(niranId));
+        var cancel = UIMainManager.Instance.mainUI!.pathAssitCancelButton;
+        game.Say($"/pathplayer {niranId}").Until(() => PathAssist.instance?.pathingData.target_id == niranId);
+        Assert.False(cancel.SceneObject.IsActiveSelf);
+        game.Pass(0.5).Screenshot("guide-to-player");
+
+        // The same arrow then leads to a townsperson, as a quest's step does, and the HUD offers to cancel it again.
+        var guide = PathAssist.instance!;
+        Assert.Same(guide, PathAssist.PathToNPC(Townspeople.Banker.Id));
+        game.Until(() => cancel.SceneObject.IsActive).Screenshot("guide-after-player");
+        game.Click(cancel).Until(() => PathAssist.instance is null);
+        Assert.False(PathAssist.IsPathing);
+    });
 }
 
 public sealed class QuestGuideJourneys

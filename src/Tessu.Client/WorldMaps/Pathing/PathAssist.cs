@@ -72,7 +72,7 @@ public sealed partial class PathAssist : Template
     public static PathAssist PathToMap(string mapJson, SourceLocation sourceLocation, Action? onArrive = null) =>
         Start(data => data.SetPathingDataToMapLocation(mapJson, sourceLocation.location));
 
-    /// <summary>A guide that the player cannot cancel, after a unit of the current map.</summary>
+    /// <summary>A guide that the player cannot cancel, after a unit of the current map; the next target brings the button back.</summary>
     public static PathAssist PathToPlayerInMap(Unit unit)
     {
         var guide = Start(data => data.SetPathingDataToUnitMoveAble(unit, GetWarpPacket().destinationName ?? ""));
@@ -183,6 +183,9 @@ public sealed partial class PathAssist : Template
     {
         var guide = CreatePathAssist();
         target(guide.pathingData);
+
+        // A guide after a player hid the HUD's button; whatever target comes after it can be cancelled again.
+        guide.cancelButton?.SceneObject.SetActive(true);
 
         // A guide that had settled over its last target leads on from over the player, no longer shown as arrived.
         if (guide.isOverHead)
