@@ -13,6 +13,13 @@ public sealed class SlidingEditorTests : HubRig
     public void A_board_has_cells_in_whole_tens_of_pixels(int count, int size) => Assert.Equal(size, SlidingGrid.For(count).cell_size);
 
     [Theory]
+    [InlineData(6, 700, 500, 80)]
+    [InlineData(6, 500, 700, 80)]
+    [InlineData(7, 720, 900, 100)]
+    public void A_board_takes_its_cells_from_the_smaller_side_of_its_rectangle(int count, float width, float height, int size) =>
+        Assert.Equal(size, SlidingGrid.For(count, new Vector2(width, height)).cell_size);
+
+    [Theory]
     [InlineData(0)]
     [InlineData(13)]
     public void A_board_of_no_cells_or_more_than_the_window_holds_is_refused(int count) =>

@@ -326,7 +326,7 @@ public sealed partial class SlidingBlockPuzzle : Panel, IBlockBoard
     public void CalculcateGrid(int count)
     {
         cell_count = count;
-        cell_size = SlidingGrid.For(count).cell_size;
+        cell_size = SlidingGrid.For(count, BoardRoom).cell_size;
         half_cell_size = cell_size / 2;
         blockContainer.Rect.SizeDelta = new Vector2(cell_size * count);
         blockContainer.Rect.AnchoredPosition = Grid.BlockOrigin;

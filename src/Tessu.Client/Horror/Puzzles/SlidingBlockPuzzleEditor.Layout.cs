@@ -8,6 +8,8 @@ public sealed partial class SlidingBlockPuzzleEditor
 
     private Label noBoardsText = null!;
 
+    private StackLayout boardArea = null!;
+
     public Widget editorWindow { get; private set; } = null!;
 
     public Widget blockContainer { get; private set; } = null!;
@@ -61,7 +63,7 @@ public sealed partial class SlidingBlockPuzzleEditor
             editorWindow = Window(TitleIcon(Glyphs.PuzzlePiece), Title(SlidingEditorTexts.Title),
                     closeButton = CloseButton(() => SceneObject.Destroy()).Named("EditorClose"),
                     Row(Gap.Huge,
-                        Board(out var grid, out var blocks, out var border)
+                        boardArea = Board(out var grid, out var blocks, out var border)
                             .With(_ => (gridContainer, blockContainer, borderImage) = (grid, blocks, border)),
                         Column(Gap.Large,
                                 SoftText(SlidingEditorTexts.Hint),

@@ -246,7 +246,7 @@ public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockBoard
     public void Load(string fileName)
     {
         var save = PuzzleManager.ReadSave<PuzzleSlidingBlockSave>(File.ReadAllText(SafeFile.Join(ExportFolder, fileName + ".json")));
-        var board = SlidingGrid.For(save.cell_count);
+        var board = SlidingGrid.For(save.cell_count, SlidingBlockPuzzle.RoomOf(boardArea));
         ClearAllBlock();
         LayBoard(board.cell_count);
         CreateNewBlockEditor(SlidingBlockPuzzle.PlayerId, save.player);
@@ -324,7 +324,7 @@ public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockBoard
 
     private void LayBoard(int count)
     {
-        grid = SlidingGrid.For(count);
+        grid = SlidingGrid.For(count, SlidingBlockPuzzle.RoomOf(boardArea));
         var side = new Vector2(grid.cell_size * count);
         (blockContainer.Rect.SizeDelta, gridContainer.Rect.SizeDelta) = (side, side);
         blockContainer.Rect.AnchoredPosition = grid.BlockOrigin;
