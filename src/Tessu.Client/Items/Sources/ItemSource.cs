@@ -189,7 +189,7 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
                     : "";
             case ItemSourceType.FARM_WORK:
                 return FarmRecipeData.GetRecipeData(packet.ReadString()) is { } recipe
-                    ? Language.Format(ItemTexts.SourceFarm, Extension.InsertLink(recipe.recipe_id, LinkType.FARM_WORK, recipe.display_name ?? ""),
+                    ? Language.Format(ItemTexts.SourceFarm, Extension.InsertLink(recipe.recipe_id, LinkType.FARM_WORK, recipe.display_name ?? "", color: true),
                         MachineList(recipe.machine_id, LinkType.FARM_PLOT))
                     : "";
             default:

@@ -39,7 +39,7 @@ public sealed class GetCompanyPR : Panel
         set
         {
             field = value;
-            currentPageText.Text = $"{value + 1} / {Math.Max(maxPage, 1)}";
+            currentPageText.Text = (value + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
 
@@ -132,7 +132,7 @@ public sealed class GetCompanyPR : Panel
                     Row(sortingText = OneLine(CompanyTexts.SortBy), sortingDropdown = Dropdown().Width(320).Named("CompanySort"),
                         descendToggle = Checkbox().Named("CompanyDescending"), Glyph(Glyphs.SortDescending).Colored(Theme.SoftText), Spacer(),
                         IconButton(Glyphs.CaretLeft, OnPreviousPage).Named("PreviousCompanies"),
-                        currentPageText = OneLine("1 / 1").Centered().Width(140),
+                        currentPageText = OneLine("1").Centered().Width(140).Named("CompanyPage"),
                         IconButton(Glyphs.CaretRight, OnNextPage).Named("NextCompanies")),
                     Row(SoftText("#").Width(IdWidth), SoftText(CompanyTexts.CompanyName).Width(NameWidth),
                         SoftText(CompanyTexts.Description).Grow(), SoftText(CompanyTexts.MonthlyRevenue).Width(RevenueWidth),

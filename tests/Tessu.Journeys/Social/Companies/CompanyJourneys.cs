@@ -45,6 +45,7 @@ public sealed class CompanyJourneys
             var finder = UIMainManager.Instance.GetCompany!;
             var row = other.WaitFor(() => finder.Rect.GetComponentsInChildren<GetCompanySlot>().FirstOrDefault(slot => slot.companyUid == company));
             other.Screenshot("company-finder");
+            Assert.Equal("1", finder.Named<Label>("CompanyPage").Text);
             other.Click(row.toggle).Click(finder.Named<Button>("ApplyToCompany")).Until(() => finder.Named<Button>("SendJoinRequest").Rect.IsActive);
             other.Fill(finder.Named<InputField>("JoinMessage"), CanKnead.In(Journey.Language)).Click(finder.Named<Button>("SendJoinRequest"));
             other.Until(() => !finder.Named<Button>("SendJoinRequest").Rect.IsActive).Click(finder.Named<Button>("CloseFinder")).UntilGone<GetCompanyPR>();
