@@ -111,6 +111,34 @@ public sealed class PlayerMenuJourneys
     });
 }
 
+public sealed class PlayerMenuFromChatJourneys
+{
+    private static readonly Words OverHere = new("over here!", "ทางนี้ ๆ", "こっちこっち！");
+
+    [Fact]
+    public Task A_click_at_the_start_of_a_chat_line_opens_the_player_s_menu_whole_on_the_screen() => Journey.InTown(game =>
+    {
+        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
+        var niranId = niran.Ask(_ => Player.SelfPlayerUid);
+        niran.Do(other => other.Say(OverHere.In(Journey.Language)));
+        game.UntilChat(OverHere.In(Journey.Language));
+        var line = game.WaitFor(() => Scene.FindComponents<ChatMessage>()
+            .FirstOrDefault(row => row.SceneObject.IsActive && row.message?.message.Contains(OverHere.In(Journey.Language), StringComparison.Ordinal) == true));
+
+        // The line starts by the screen's left edge: a menu centred on the pointer there would stand half off the screen.
+        var start = line.button.Rect.ScreenRect;
+        game.ClickAt(new Vector2(start.X + 8, start.Y + (start.Height / 2))).Until(game.Has<PlayerDropdownR>).Pass(0.3)
+            .Screenshot("player-menu-from-chat");
+        var menu = UIMainManager.Instance.PlayerDropdown!;
+        Assert.Equal(niranId, menu.target_id);
+        var body = menu.centerPoint.Rect.ScreenRect;
+        Assert.True(body.X >= 0 && body.Y >= 0 && body.X + body.Width <= Journey.ScreenWidth && body.Y + body.Height <= Journey.ScreenHeight,
+            $"The menu stands at {body} on a screen of {Journey.ScreenWidth}x{Journey.ScreenHeight}.");
+        Assert.True(body.X < start.X + 8 + body.Width, $"The menu at {body} stays by the pointer.");
+        game.Click(PlayerCardTexts.Header).UntilGone<PlayerDropdownR>().Until(() => PlayerCardPanelR.instance?.CharacterID == niranId);
+    });
+}
+
 internal static class PlayerCardActions
 {
     extension(Game game)

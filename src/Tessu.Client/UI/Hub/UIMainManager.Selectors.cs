@@ -15,7 +15,7 @@ public sealed partial class UIMainManager
     public void SendPlayerDropdownTransformCreate(int uId) =>
         TCPSend.PlayerInfo(uId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYER_DROPDOWN_TRANSFORM_CREATE);
 
-    /// <summary>Opens the menu on the player at the pointer, when the viewer may see that player.</summary>
+    /// <summary>Opens the menu on the player at the pointer, when the viewer may see that player, whole on the screen.</summary>
     public void ReceivePlayerDropdownUICreate(PacketPlayerInfo playerInfo)
     {
         if (!playerInfo.IsAllowView)
@@ -25,7 +25,7 @@ public sealed partial class UIMainManager
 
         PlayerDropdown = Replace(PlayerDropdown, OnPopup<PlayerDropdownR>);
         PlayerDropdown.target_id = playerInfo.playerID;
-        PlayerDropdown.centerPoint.Rect.AnchoredPosition = uiRebornPopUp.ScreenToLocal(Mouse.Position) - uiRebornPopUp.LocalRect.Min;
+        PlayerDropdown.PlaceAt(uiRebornPopUp.ScreenToLocal(Mouse.Position) - uiRebornPopUp.LocalRect.Min);
     }
 
     /// <summary>
@@ -44,7 +44,7 @@ public sealed partial class UIMainManager
         var menu = PlayerDropdown = OnPopup<PlayerDropdownR>();
         menu.target_id = playerInfo.playerID;
         var over = uiRebornPopUp.ScreenToLocal(mainCamera.WorldToScreen(player.GetWorldPosition())) - uiRebornPopUp.LocalRect.Min;
-        menu.centerPoint.Rect.AnchoredPosition = over + new Vector2(0, PlayerDropdownLift);
         menu.SetScale();
+        menu.PlaceAt(over + new Vector2(0, PlayerDropdownLift));
     }
 }

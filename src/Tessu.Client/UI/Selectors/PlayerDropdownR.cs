@@ -20,6 +20,22 @@ public sealed class PlayerDropdownR : Panel
         centerPoint.Rect.LocalScale = new Vector3(scale, scale, 0);
     }
 
+    /// <summary>
+    /// Stands the menu with its bottom middle at a point of the screen, moved in only as far as it must to stay whole on it, as
+    /// at a chat line by the screen's left edge.
+    /// </summary>
+    public void PlaceAt(Vector2 point)
+    {
+        var body = centerPoint.Rect;
+        float width = body.MeasureWidth().Preferred;
+        var size = new Vector2(width, body.MeasureHeight(width).Preferred) * new Vector2(body.LocalScale.X, body.LocalScale.Y);
+        var room = Rect.Size;
+        float margin = Theme.ScreenMargin;
+        body.AnchoredPosition = room.X <= 0 || room.Y <= 0 ? point : new Vector2(
+            Math.Clamp(point.X, MathF.Min(margin + (size.X / 2), room.X / 2), MathF.Max(room.X - margin - (size.X / 2), room.X / 2)),
+            Math.Clamp(point.Y, MathF.Min(margin, room.Y - size.Y), MathF.Max(room.Y - margin - size.Y, margin)));
+    }
+
     public void OnHiddenButton() => Rect.Destroy();
 
     /// <summary>Asks for the card and closes the menu, whose clear backdrop would otherwise swallow the first tap after the card.</summary>
