@@ -17,6 +17,11 @@ public sealed class UI_SelectAction : Panel
     public const float HeaderHeight = 126;
     public const float ActionHeight = 99;
     public const float ActionGap = 2;
+
+    /// <summary>The header's title over its count, and the window's edge above it.</summary>
+    private const float HeaderRowHeight = 74;
+    private const float HeaderTop = 18;
+    private const float WindowGap = Gap.Medium;
     public static readonly Color GivenColor = new(0, 1, 0, 1);
     public static readonly Color TakenColor = new(1, 235 / 255f, 4 / 255f, 1);
 
@@ -144,13 +149,16 @@ public sealed class UI_SelectAction : Panel
         PlayAvatarEmote(EmoteMenuClosed);
     }
 
-    // The count stands in the header row beside the title, so that the header and the count take no more than their share of the
-    // height; every action row has its small gap above it, the first one's under the header included.
+    // The title and the count under it form the header, and the window's edges are drawn in so that the two take no more than their
+    // share of the height; every action row has its small gap above it, the first one's under the header included.
     protected override Widget Layout() =>
-        panel = Window(TitleIcon(Glyphs.UsersThree), headerText = Title().Named("Header"), detailText = SoftText().Named("Detail").InHeader(),
+        panel = Window(TitleIcon(Glyphs.UsersThree),
+                Column(0, headerText = Heading().Sized(Theme.TitleSize).Named("Header"), detailText = SoftText().Sized(Theme.TinySize).Named("Detail"))
+                    .Height(HeaderRowHeight).Justify(Align.Center).Grow().InHeader(),
                 closeButton = CloseButton(OnClose),
                 actionList = ScrollList(buttonGroup = Column(ActionGap).Pad(0, ActionGap, 0, 0).Named("Actions")).Height(ActionGap),
-                resetButton = DangerButton(default, null, Glyphs.ArrowCounterClockwise).Height(ResetHeight - Gap.Large).Named("Reset"))
+                resetButton = DangerButton(default, null, Glyphs.ArrowCounterClockwise).Height(ResetHeight - WindowGap).Named("Reset"))
+            .Spacing(WindowGap).Pad(Theme.WindowPadding, HeaderTop, Theme.WindowPadding, HeaderHeight - ActionGap - HeaderTop - HeaderRowHeight - WindowGap)
             .Width(PanelWidth).Anchor(Anchor.MiddleRight, -Gap.Huge, 0).Named("UI_SelectAction");
 
     protected override void OnCreated()
