@@ -53,4 +53,18 @@ public sealed class InstanceDropTests : NetworkRig
 
         Assert.Equal([$"{TCPCommand.INSTANCE_INVENTORY_DROP} 00000500"], sent);
     }
+
+    [Fact]
+    public void A_bag_opened_again_over_the_slots_of_an_earlier_night_shows_the_empty_ones_too()
+    {
+        // The slots that the first night's bag was given are still there when the second night's bag is filled from them.
+        InstanceInventory.InventoryInit(3);
+        InstanceInventory.InventorySet(1, Item.CreateItem(200002, 5), false);
+        var panel = UIMainManager.Instance.InstanceInventoryCreate();
+
+        panel.inventory.PullFromInstanceInventory();
+        Host.Step();
+
+        Assert.Equal([null, 200002, null], panel.Rect.GetComponentsInChildren<InstanceInventorySlot>().Select(slot => slot.Index?.item?.itemId));
+    }
 }

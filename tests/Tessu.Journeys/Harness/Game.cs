@@ -86,6 +86,17 @@ public sealed partial class Game
         return Stage.AddClient(Host.Device.DataFolder);
     }
 
+    /// <summary>
+    /// Closes this game, stops the sandbox and starts it again on its save file, and gives a new run of the program on the same
+    /// data folder, not yet launched.
+    /// </summary>
+    public OtherGame RestartWithSandbox()
+    {
+        Close();
+        Stage.RestartSandbox();
+        return Stage.AddClient(Host.Device.DataFolder);
+    }
+
     /// <summary>A folder for another client's data, beside this one's.</summary>
     public string FolderBeside(string name) => Path.Combine(Path.GetDirectoryName(Host.Device.DataFolder)!, name);
 

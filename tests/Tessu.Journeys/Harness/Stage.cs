@@ -7,26 +7,19 @@ namespace Tessu.Journeys;
 internal sealed class Stage : IDisposable
 {
     private readonly string folder;
+    private readonly string contentFolder;
     private readonly List<OtherGame> others = [];
     private readonly ConcurrentQueue<string> serverLog = [];
 
     public Stage(string contentFolder, string folder)
     {
-        this.folder = folder;
-        Sandbox = new SandboxHost(new SandboxOptions
-        {
-            ContentFolder = contentFolder,
-            SaveFile = Path.Combine(folder, "sandbox.json"),
-            UseFreePorts = true,
-            SteppedFrom = new ManualTime().GetUtcNow().UtcDateTime,
-            Log = serverLog.Enqueue,
-        });
+        (this.folder, this.contentFolder) = (folder, contentFolder);
         SettingsFile = Path.Combine(folder, ClientSettings.FileName);
-        File.WriteAllText(SettingsFile, Newtonsoft.Json.JsonConvert.SerializeObject(Sandbox.Settings));
+        Sandbox = StartSandbox(new ManualTime().GetUtcNow().UtcDateTime);
         Lead = new Game(Path.Combine(folder, "player"), SettingsFile, contentFolder, Tick) { Stage = this };
     }
 
-    public SandboxHost Sandbox { get; }
+    public SandboxHost Sandbox { get; private set; }
 
     public Game Lead { get; }
 
@@ -67,6 +60,31 @@ internal sealed class Stage : IDisposable
     ]);
 
     public void Dispose() => Sandbox.Dispose();
+
+    /// <summary>
+    /// Stops the sandbox and starts it again on its save file, from the time it had reached, as a player does who runs it anew.
+    /// Games launched from here on reach the new one; those still open have lost theirs.
+    /// </summary>
+    public void RestartSandbox()
+    {
+        var now = Sandbox.Game.Now;
+        Sandbox.Dispose();
+        Sandbox = StartSandbox(now);
+    }
+
+    private SandboxHost StartSandbox(DateTime from)
+    {
+        var sandbox = new SandboxHost(new SandboxOptions
+        {
+            ContentFolder = contentFolder,
+            SaveFile = Path.Combine(folder, "sandbox.json"),
+            UseFreePorts = true,
+            SteppedFrom = from,
+            Log = serverLog.Enqueue,
+        });
+        File.WriteAllText(SettingsFile, Newtonsoft.Json.JsonConvert.SerializeObject(sandbox.Settings));
+        return sandbox;
+    }
 
     private void Tick()
     {

@@ -1,5 +1,7 @@
 using Tessu.Net;
 using Tessu.Sandbox.Horror;
+using Tessu.Sandbox.Maps;
+using static Tessu.UI.UIMainManager;
 
 namespace Tessu.Journeys;
 
@@ -68,4 +70,59 @@ public sealed class SchoolJourneys
             .Until(() => UnitNotification.GetUnitNotice(fuse)?.ActiveNotice.Contains(UnitNotification.NoticeType.SOFT_TARGET) == true)
             .Screenshot("annex-fuse-box").Until(() => school.fuelLevel.currentFuel > 0.95f);
     });
+
+    [Fact]
+    public Task Emergency_return_leaves_the_school_for_the_town_and_no_new_start_finds_her_inside() => Journey.InTown(game =>
+    {
+        var town = game.HiddenGroups();
+        game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR);
+        var school = game.WaitFor(() => SchoolHorror.instance);
+        game.Until(() => school.bundle_data.Count > 0).UntilSeen(HorrorTexts.FloorRoof).Screenshot("school-hud");
+        Assert.Contains(UIType.MINI_MAP, game.HiddenGroups());
+
+        // The menu's button is hidden in the school; its key opens the settings.
+        var panel = game.SettingsByKey();
+        Assert.True(panel.sosButton.Rect.IsActive);
+        game.Click(panel.sosButton).Until(() => LoadManager.IsLoading).UntilArrived();
+        game.ShowsTheTown(town).Screenshot("school-emergency-return");
+
+        // Signed out inside, she signs in again where she went in.
+        game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR);
+        var door = game.Server.Run(() => game.OnServer.Character.CameFrom is { } from ? new Vector2(from.X, from.Y) : default);
+        Assert.True(Vector2.Distance(door, new Vector2(SampleMaps.Town.Spawn.X, SampleMaps.Town.Spawn.Y)) > 3, "She went in by the games host, away from the square's spawn.");
+        game.Click(game.SettingsByKey().logOutButton).Until(game.Has<LoginPanelLandingPage>);
+        game.EnterWorld().ShowsTheTown(town);
+        Assert.True(Vector2.Distance(door, game.Position) < 1, $"She came back at {game.Position}, not where she went in at {door}.");
+
+        // And so after the sandbox has stopped with her inside, and started again from its save file.
+        game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR);
+        var again = game.RestartWithSandbox().Do(next => next.ToTitle().EnterWorld().ShowsTheTown(town).Screenshot("school-restart-town"));
+        Assert.True(again.Ask(next => Vector2.Distance(door, next.Position) < 1));
+    });
+}
+
+internal static class SchoolReturnActions
+{
+    extension(Game game)
+    {
+        /// <summary>The groups of the HUD that something keeps hidden now.</summary>
+        public UIType[] HiddenGroups() => [.. Enum.GetValues<UIType>().Where(UIMainManager.Instance.IsHidden)];
+
+        /// <summary>Opens the settings on their general tab with the settings key.</summary>
+        public SettingPanel SettingsByKey()
+        {
+            var panel = game.Press(KeyCode.Semicolon).WaitFor(() => SettingPanel.instance is { Rect.IsActive: true } shown ? shown : null);
+            game.Click(panel.generalToggle);
+            return panel;
+        }
+
+        /// <summary>Checks that she stands in the town with its own HUD: nothing of the school's is left, and no more is hidden than there.</summary>
+        public Game ShowsTheTown(UIType[] hiddenInTown)
+        {
+            game.Until(() => SchoolHorror.instance is null);
+            Assert.Equal((SampleMaps.Town.File, InstanceType.NOT_INSTANCE), (Map.Instance!.mapName, Map.Instance.instanceType));
+            Assert.Equal(hiddenInTown, game.HiddenGroups());
+            return game;
+        }
+    }
 }

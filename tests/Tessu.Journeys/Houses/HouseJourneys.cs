@@ -70,12 +70,12 @@ public sealed class HouseJourneys
         game.WalkTo(new Vector2(7, 8)).Until(() => engine.isHousingBlueprintEnter).Screenshot("house-inside");
         Assert.False(engine.housingBlueprintManager!.cover!.Main!.screenSelectCollider?.Enabled ?? false);
 
-        // Away and back, and after a new sign-in, everything stands where she left it.
+        // Away and back, and after a new sign-in, which starts outside where she went in, everything stands where she left it.
         game.ClickNamed("LeaveHouse").Until(() => Map.Instance?.mapName == SampleMaps.Town.File).UntilArrived();
         game.EnterHouseOf(self);
         Assert.Equal(new Vector3(6, 5, 0), game.PlacedPiece(HouseItems.Sofa).IsometricPosition);
         Assert.Equal(135, game.PlacedPiece(HouseItems.Sofa).IsometricRotation);
-        var again = game.Restart().Do(next => next.ToTitle().EnterWorld().Until(() => next.HouseSettled
+        var again = game.Restart().Do(next => next.ToTitle().EnterWorld().EnterHouseOf(self).Until(() => next.HouseSettled
             && Furniture.GetAllFurniture().Any(piece => piece.id == HouseItems.Sofa && piece.isLoadCompleted)));
         Assert.Equal(
             ["500006@8,7,45", $"{HouseItems.Sofa}@6,5,135"],

@@ -1,3 +1,4 @@
+using Tessu.Minigames;
 using static Tessu.Sandbox.Maps.SampleDecorations;
 using static Tessu.Sandbox.Maps.SampleMap;
 
@@ -11,7 +12,7 @@ public static partial class SampleMaps
     public static SampleMap School { get; } = BuildSchool();
 
     private static SampleMap BuildSchool() =>
-        new SampleMap(907019, SchoolFile, 28, 22) { Spawn = new(14, 19), IsIndoors = true, MaxZoom = 420, Music = MapAtmosphere.NightMusic }
+        new SampleMap(907019, SchoolFile, 28, 22) { Spawn = new(14, 19), Instance = InstanceType.SURVIVAL_HORROR, IsIndoors = true, MaxZoom = 420, Music = MapAtmosphere.NightMusic }
             .Cover(Ground.None, 0, 0, 27, 21).Cover(Ground.Planks, 1, 1, 27, 21).Cover(Ground.Carpet, 1, 10, 27, 12)
             .Room(2, 1, 0, 9, 8).Room(3, 10, 0, 18, 8).Room(4, 19, 0, 27, 8)
             .AlongX(Wall, 1, 27, 0).AlongY(Wall, 0, 1, 21)

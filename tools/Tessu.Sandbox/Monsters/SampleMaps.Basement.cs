@@ -1,3 +1,4 @@
+using Tessu.Minigames;
 using static Tessu.Sandbox.Maps.SampleDecorations;
 using static Tessu.Sandbox.Maps.SampleMap;
 
@@ -9,7 +10,7 @@ public static partial class SampleMaps
     public static SampleMap Basement { get; } = BuildBasement();
 
     private static SampleMap BuildBasement() =>
-        new SampleMap(Monsters.AnnexBasement.BasementMapId, Monsters.AnnexBasement.BasementFile, 18, 17) { Spawn = new(9, 9), IsIndoors = true, MaxZoom = 420, Music = MapAtmosphere.NightMusic }
+        new SampleMap(Monsters.AnnexBasement.BasementMapId, Monsters.AnnexBasement.BasementFile, 18, 17) { Spawn = new(9, 9), Instance = InstanceType.DUNGEON, IsIndoors = true, MaxZoom = 420, Music = MapAtmosphere.NightMusic }
             .Cover(Ground.None, 0, 0, 17, 16).Cover(Ground.Planks, 1, 1, 17, 16).Cover(Ground.Carpet, 7, 7, 11, 11)
             .AlongX(Wall, 1, 17, 0).AlongY(Wall, 0, 1, 16)
             .Place(Locker, (3, 1), (5, 1), (14, 1)).Place(Shelf, (16, 1), (1, 15)).Place(SchoolDesk, (16, 6), (16, 13))

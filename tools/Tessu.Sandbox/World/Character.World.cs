@@ -1,3 +1,5 @@
+using Tessu.Minigames;
+
 namespace Tessu.Sandbox.Server;
 
 public sealed partial class Character
@@ -7,6 +9,15 @@ public sealed partial class Character
 
     /// <summary>Which copy of the map, for maps of which each owner has one; 0 for the one map that everyone shares.</summary>
     public int MapCopy { get; set; }
+
+    /// <summary>What kind of instance her map is for her; NOT_INSTANCE on the maps that everyone shares.</summary>
+    public InstanceType Instance { get; set; }
+
+    /// <summary>
+    /// Where she stood when she went into the instance she is in, and where she comes back to; none outside one. A new sign-in
+    /// starts there rather than inside, since the instance she was in may be gone.
+    /// </summary>
+    public Place? CameFrom { get; set; }
 
     public float X { get; set; }
 
@@ -37,3 +48,6 @@ public sealed partial class Character
         set => (X, Y) = (value.X, value.Y);
     }
 }
+
+/// <summary>A spot on a map, on one of its copies.</summary>
+public sealed record Place(string MapName, float X, float Y, int MapCopy);

@@ -28,9 +28,34 @@ public sealed class WorldModule : ServerModule
         {
             LeaveMap(client);
             var character = client.Character;
-            (character.MapName, character.Position, character.MapCopy) = (map.File, tile ?? new Vector2(map.Spawn.X, map.Spawn.Y), copy);
-            client.Send(TCPCommand.WARP, m => m.String(map.File).Vector(character.Position).Short(instance ?? map.Instance).Long(Timestamp()));
+            var kind = instance ?? map.Instance;
+            character.CameFrom = kind == InstanceType.NOT_INSTANCE ? null
+                : character.Instance == InstanceType.NOT_INSTANCE && character.MapName is { } outside
+                    ? new Place(outside, character.X, character.Y, character.MapCopy)
+                    : character.CameFrom;
+            (character.MapName, character.Position, character.MapCopy, character.Instance) =
+                (map.File, tile ?? new Vector2(map.Spawn.X, map.Spawn.Y), copy, kind);
+            client.Send(TCPCommand.WARP, m => m.String(map.File).Vector(character.Position).Short(kind).Long(Timestamp()));
         });
+
+    /// <summary>
+    /// Takes a player out of the instance she is in, as its leave button does, and back to where she came from when no instance
+    /// takes her out itself.
+    /// </summary>
+    public void LeaveInstance(GameClient client) => Server.Run(() =>
+    {
+        if (client.Character.Instance == InstanceType.NOT_INSTANCE)
+        {
+            return;
+        }
+
+        Server.Deliver(client, TCPCommand.INSTANCE_LEAVE, []);
+        if (client.Character.Instance != InstanceType.NOT_INSTANCE)
+        {
+            var (map, tile, copy) = Outside(client.Character);
+            Warp(client, map, tile, copy: copy);
+        }
+    });
 
     /// <summary>Moves a player to another channel: those of the old one see them go, and the map loads again among the new.</summary>
     public void SwitchChannel(GameClient client, int channel) => Server.Run(() =>
@@ -38,8 +63,7 @@ public sealed class WorldModule : ServerModule
         LeaveMap(client);
         client.ChannelId = channel;
         var character = client.Character;
-        client.Send(TCPCommand.WARP, m => m.String(character.MapName!).Vector(character.Position)
-            .Short(MapOf(character)?.Instance ?? InstanceType.NOT_INSTANCE).Long(Timestamp()));
+        client.Send(TCPCommand.WARP, m => m.String(character.MapName!).Vector(character.Position).Short(character.Instance).Long(Timestamp()));
     });
 
     protected internal override void OnStart()
@@ -47,7 +71,7 @@ public sealed class WorldModule : ServerModule
         On(TCPCommand.CHANNEL_JOIN, (client, packet) => client.ChannelId = packet.ReadByte());
         On(TCPCommand.ACTIVATE_PLAYER, (client, packet) => Activate(client, packet.ReadByte()));
         On(TCPCommand.SPAWN_SELF_END, (client, _) => EnterMap(client));
-        On(TCPCommand.EMERGENCY_RETURN, (client, _) => Warp(client, MapOf(client.Character) ?? SampleMaps.Town));
+        On(TCPCommand.EMERGENCY_RETURN, (client, _) => EmergencyReturn(client));
         On(TCPCommand.ENTER_JAPAN_2024, (client, _) => Warp(client, SampleMaps.Town));
         On(TCPCommand.FORCE_EMOTE_USE, (client, packet) => RelayEmote(client, packet.ReadInt()));
         On(UDPCommand.PLAYER_SYNC_POSITION, Move);
@@ -56,6 +80,36 @@ public sealed class WorldModule : ServerModule
     protected internal override void OnDisconnect(GameClient client) => LeaveMap(client);
 
     private static SampleMap? MapOf(Character character) => SampleMaps.Find(character.MapName ?? "");
+
+    /// <summary>
+    /// Where a character comes back to the world: where she stands, or where she came from when that is inside an instance, or
+    /// else the town square. A map that is an instance of its own kind counts as inside one, whatever an older save file says.
+    /// </summary>
+    private static (SampleMap Map, Vector2? Tile, int Copy) Outside(Character character)
+    {
+        if (character.Instance == InstanceType.NOT_INSTANCE && MapOf(character) is { Instance: InstanceType.NOT_INSTANCE } map)
+        {
+            return (map, character.Position, character.MapCopy);
+        }
+
+        return character.CameFrom is { } from && SampleMaps.Find(from.MapName) is { Instance: InstanceType.NOT_INSTANCE } before
+            ? (before, new Vector2(from.X, from.Y), from.MapCopy)
+            : (SampleMaps.Town, null, 0);
+    }
+
+    /// <summary>Out of an instance, or else back to the spawn of the map she is on.</summary>
+    private void EmergencyReturn(GameClient client)
+    {
+        if (client.Character.Instance != InstanceType.NOT_INSTANCE)
+        {
+            LeaveInstance(client);
+        }
+        else
+        {
+            var (map, _, copy) = Outside(client.Character);
+            Warp(client, map, copy: copy);
+        }
+    }
 
     private long Timestamp() => (long)(Server.Now - DateTime.UnixEpoch).TotalMilliseconds;
 
@@ -83,8 +137,9 @@ public sealed class WorldModule : ServerModule
             TCPCommand.EQUIPMENT_SET, m => m.Int(character.Id).Int(ItemCatalogue.Get(piece.ItemId).Slot!).Bool(false).Item(piece)));
         Server.Publish(new EnteredWorld(client));
 
-        var lastMap = MapOf(character);
-        Warp(client, lastMap ?? SampleMaps.Town, lastMap is null ? null : character.Position, copy: lastMap is null ? 0 : character.MapCopy);
+        // Nobody signs in inside an instance: it may be gone, or have moved on without her.
+        var (map, tile, copy) = Outside(character);
+        Warp(client, map, tile, copy: copy);
     }
 
     private void SendTime(GameClient client)

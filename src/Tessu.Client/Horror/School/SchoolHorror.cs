@@ -186,7 +186,13 @@ public sealed partial class SchoolHorror : Panel
     {
         // A HUD that took this one's place, as when the player warps out and in at once, keeps the hub hidden.
         bool replaced = PuzzleManager.IsReplaced(instance, this);
-        Player.MovementControllerSelfPlayer(true);
+
+        // At a sign-out the player goes before the HUD, and has no movement left to be given back.
+        if (Player.SelfPlayer is not null)
+        {
+            Player.MovementControllerSelfPlayer(true);
+        }
+
         HideScreen.DestroyAll();
         AirVent.ClearAllAirventDiscoveredData();
         AirVent.DestroyUI();

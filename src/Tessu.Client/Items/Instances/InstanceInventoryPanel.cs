@@ -11,7 +11,7 @@ public class InstanceInventoryPanel : Panel
 
     private const string MissingSlot = "loadIconItemReborn index {0} slot {1} isNull{2} isEquiped{3}";
 
-    public InventoryManagerItem inventory { get; } = new() { inventoryStructureList = [new(ItemType.INSTANCE)], hideToggleForEmpty = false };
+    public InventoryManagerItem inventory { get; } = new() { inventoryStructureList = [new(ItemType.INSTANCE)], hideToggleForEmpty = false, universalInventory = true };
 
     public DropAbleSpot dropSpot { get; private set; } = null!;
 
