@@ -19,6 +19,12 @@ catch (IOException failure)
     Console.Error.WriteLine($"The sandbox cannot run: {failure.Message}");
     return 1;
 }
+catch (System.Net.Sockets.SocketException failure)
+{
+    // The ports were free when they were checked, and something took one while the content was being built.
+    Console.Error.WriteLine($"The sandbox cannot start: a port was taken as it started ({failure.Message}). {StartupCheck.MovePorts}");
+    return 1;
+}
 catch (Newtonsoft.Json.JsonException failure)
 {
     Console.Error.WriteLine($"The switches are not a JSON object: {failure.Message}");
@@ -47,6 +53,12 @@ static int WriteContent(string folder)
 
 static int Serve(string[] options)
 {
+    var (settings, problem) = StartupCheck.ReadSettings(SettingsFile(options));
+    if ((problem ?? ServerProblem(options, settings!)) is { } refused)
+    {
+        return Refuse(refused);
+    }
+
     using var sandbox = Start(options);
     using var stopped = new ManualResetEventSlim();
     Console.CancelKeyPress += (_, press) =>
@@ -61,22 +73,50 @@ static int Serve(string[] options)
 
 static int Play(string[] options)
 {
-    if (SandboxHost.IsRunningAt(ClientSettings.Read(SettingsFile(options)).ContentServer))
+    var (settings, problem) = StartupCheck.ReadSettings(SettingsFile(options));
+    problem ??= Option(options, "--data-dir") is { } data ? StartupCheck.FolderProblem(data, "data folder", StartupCheck.OtherDataFolder) : null;
+    if (problem is null && SandboxHost.IsRunningAt(settings!.ContentServer))
     {
         Console.WriteLine("Joining the sandbox that is already running.");
         return DesktopApp.Run(options);
+    }
+
+    if ((problem ?? ServerProblem(options, settings!)) is { } refused)
+    {
+        return Refuse(refused);
     }
 
     using var sandbox = Start(options);
     return DesktopApp.Run(options);
 }
 
+// Before the content is built, which takes a while: what the servers need of the folders, the switches and the ports.
+static string? ServerProblem(string[] options, ClientSettings settings)
+{
+    if (Option(options, "--switches") is { } switches)
+    {
+        Newtonsoft.Json.Linq.JObject.Parse(switches);
+    }
+
+    return StartupCheck.FolderProblem(DataFolder(options), "data folder", StartupCheck.OtherDataFolder)
+        ?? StartupCheck.FolderProblem(ContentFolder.Default, "content folder", "The sandbox builds its content in the checkout, which must be writable.")
+        ?? StartupCheck.PortProblem(settings);
+}
+
+static int Refuse(string problem)
+{
+    Console.Error.WriteLine($"The sandbox cannot start. {problem}");
+    return 1;
+}
+
+static string DataFolder(string[] options) => Option(options, "--data-dir") ?? Workspace.Artifacts;
+
 static SandboxHost Start(string[] options)
 {
     var sandbox = new SandboxHost(new SandboxOptions
     {
         ContentFolder = ContentFolder.Update(ContentFolder.Default, Console.WriteLine),
-        SaveFile = Path.Combine(Option(options, "--data-dir") ?? Workspace.Artifacts, "sandbox.json"),
+        SaveFile = Path.Combine(DataFolder(options), "sandbox.json"),
         SettingsFile = SettingsFile(options),
         Log = line => Console.WriteLine($"[sandbox] {line}"),
     });

@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Newtonsoft.Json;
+using Tessu.Core;
+using Tessu.Sandbox;
+
+namespace Tessu.Client.Tests.Net;
+
+/// <summary>The sandbox's start: what a user can get wrong is told in one line, with a way out, before any content is built.</summary>
+public sealed class SandboxStartupTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("tessu-startup-");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(0, ProtocolType.Tcp, "content server")]
+    [InlineData(1, ProtocolType.Tcp, "game server's TCP")]
+    [InlineData(2, ProtocolType.Udp, "game server's UDP")]
+    [InlineData(3, ProtocolType.Tcp, "voice server")]
+    public void A_port_that_something_else_holds_is_named_with_how_to_move_the_ports(int held, ProtocolType protocol, string what)
+    {
+        using var holder = Hold(protocol);
+        var ports = FreePorts();
+        ports[held] = ((IPEndPoint)holder.LocalEndPoint!).Port;
+
+        var problem = StartupCheck.PortProblem(Settings(ports));
+
+        Assert.NotNull(problem);
+        Assert.Contains($"Port {ports[held]} ", problem);
+        Assert.Contains(what, problem);
+        Assert.Contains("-- --settings FILE", problem);
+        Assert.Null(StartupCheck.PortProblem(Settings(FreePorts())));
+    }
+
+    [Fact]
+    public void Each_mistake_stops_the_first_command_at_once_with_one_line_and_a_failing_exit()
+    {
+        using var holder = Hold(ProtocolType.Tcp);
+        var ports = FreePorts();
+        ports[1] = ((IPEndPoint)holder.LocalEndPoint!).Port;
+        var free = Write("free.json", JsonConvert.SerializeObject(Settings(FreePorts())));
+        File.WriteAllText(Path.Combine(folder.FullName, "in-the-way"), "");
+        (string[] Arguments, string[] Told)[] cases =
+        [
+            (["--settings", Write("broken.json", """{ "Network": { "TcpPort": 1 }"""), "--data-dir", Data], ["broken.json", "not JSON"]),
+            (["--settings", Path.Combine(folder.FullName, "missing.json"), "--data-dir", Data], ["missing.json", "cannot be read"]),
+            (["--settings", Write("held.json", JsonConvert.SerializeObject(Settings(ports))), "--data-dir", Data], [$"Port {ports[1]} ", "-- --settings FILE"]),
+            (["--settings", free, "--data-dir", Path.Combine(folder.FullName, "in-the-way", "data")], ["in-the-way", "cannot be written", "-- --data-dir DIR"]),
+        ];
+
+        foreach (var (arguments, told) in cases)
+        {
+            foreach (var command in (string[][])[["serve", .. arguments], arguments])
+            {
+                var (exit, output, errors) = RunSandbox(command);
+                Assert.Equal(1, exit);
+                Assert.Equal("", output);
+                var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+                Assert.All(told, part => Assert.Contains(part, line));
+            }
+        }
+    }
+
+    private string Data => Path.Combine(folder.FullName, "data");
+
+    private static Socket Hold(ProtocolType protocol)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, protocol == ProtocolType.Tcp ? SocketType.Stream : SocketType.Dgram, protocol);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        if (protocol == ProtocolType.Tcp)
+        {
+            socket.Listen();
+        }
+
+        return socket;
+    }
+
+    /// <summary>Four ports that were free a moment ago: the content server's, the game server's TCP and UDP, and the voice server's.</summary>
+    private static int[] FreePorts()
+    {
+        using var tcp = Hold(ProtocolType.Tcp);
+        using var udp = Hold(ProtocolType.Udp);
+        using var content = Hold(ProtocolType.Tcp);
+        using var voice = Hold(ProtocolType.Tcp);
+        return [.. new[] { content, tcp, udp, voice }.Select(socket => ((IPEndPoint)socket.LocalEndPoint!).Port)];
+    }
+
+    private static ClientSettings Settings(int[] ports)
+    {
+        var settings = ClientSettings.Read(null);
+        settings.ContentServer = $"http://127.0.0.1:{ports[0]}";
+        (settings.Network.TcpPort, settings.Network.UdpPort, settings.Network.VoiceChatPort) = (ports[1], ports[2], ports[3]);
+        return settings;
+    }
+
+    private string Write(string name, string text)
+    {
+        var path = Path.Combine(folder.FullName, name);
+        File.WriteAllText(path, text);
+        return path;
+    }
+
+    private static (int Exit, string Output, string Errors) RunSandbox(string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tessu.Sandbox.dll"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var sandbox = Process.Start(start)!;
+        var output = sandbox.StandardOutput.ReadToEndAsync();
+        var errors = sandbox.StandardError.ReadToEndAsync();
+        sandbox.WaitForExit();
+        return (sandbox.ExitCode, output.Result, errors.Result);
+    }
+}
