@@ -29,6 +29,8 @@ public sealed class CommunityActivityJourneys
 
         menu = game.WalkUpToActivity("bonfire");
         Assert.True(menu.resetButton.Rect.IsActiveSelf);
+        Assert.Equal(UI_SelectAction.HeightFor(menu.listActionButton.Count) + UI_SelectAction.ResetHeight, menu.PanelHeight);
+        game.Pass(0.5).Screenshot("community-menu-reset");
         game.Click(menu.listActionButton[0]).Until(() => UI_Accurate.instant is not null).Screenshot("community-accurate");
         var test = UI_Accurate.instant!;
         Assert.Equal("0/3", test.Progress);

@@ -159,7 +159,7 @@ public sealed class UI_SelectAction : Panel
                 actionList = ScrollList(buttonGroup = Column(ActionGap).Pad(0, ActionGap, 0, 0).Named("Actions")).Height(ActionGap),
                 resetButton = DangerButton(default, null, Glyphs.ArrowCounterClockwise).Height(ResetHeight - WindowGap).Named("Reset"))
             .Spacing(WindowGap).Pad(Theme.WindowPadding, HeaderTop, Theme.WindowPadding, HeaderHeight - ActionGap - HeaderTop - HeaderRowHeight - WindowGap)
-            .Width(PanelWidth).Anchor(Anchor.MiddleRight, -Gap.Huge, 0).Named("UI_SelectAction");
+            .Width(PanelWidth).Anchor(Anchor.MiddleRight, -Gap.Huge, Theme.HudSideBand).Named("UI_SelectAction");
 
     protected override void OnCreated()
     {
