@@ -99,6 +99,47 @@ public sealed class SchoolJourneys
         var again = game.RestartWithSandbox().Do(next => next.ToTitle().EnterWorld().ShowsTheTown(town).Screenshot("school-restart-town"));
         Assert.True(again.Ask(next => Vector2.Distance(door, next.Position) < 1));
     });
+
+    [Fact]
+    public Task Night_after_night_in_one_session_each_school_sets_up_its_own_hud() => Journey.InTown(game =>
+    {
+        var town = game.HiddenGroups();
+        foreach (var (id, type) in ((int, InstanceType)[])[(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR),
+            (HorrorContent.OldAnnexId, InstanceType.SURVIVAL_HORROR_2), (HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR)])
+        {
+            game.EnterSchool(id, type);
+            if (type == InstanceType.SURVIVAL_HORROR)
+            {
+                game.Until(() => SchoolHorror.instance?.bundle_data.Count > 0).UntilSeen(HorrorTexts.FloorRoof);
+            }
+            else
+            {
+                game.Until(() => SchoolHorror2.instance?.fuelLevel.fuelGauge.Rect.IsActive == true);
+            }
+
+            Assert.Contains(UIType.MINI_MAP, game.HiddenGroups());
+            game.Click(game.SettingsByKey().sosButton).Until(() => LoadManager.IsLoading).UntilArrived();
+            game.ShowsTheTown(town);
+            Assert.Null(SchoolHorror2.instance);
+        }
+
+        game.Screenshot("school-nights-town");
+    });
+
+    [Fact]
+    public Task A_character_that_an_older_save_left_in_the_school_signs_in_on_the_square() => Journey.BeforeLaunch(game =>
+    {
+        // Such a save knows only the map, not that it was an instance.
+        game.Server.Run(() =>
+        {
+            var mali = game.Server.Data.Characters.Single(character => character.Name == "Mali");
+            (mali.MapName, mali.X, mali.Y) = (SampleMaps.School.File, SampleMaps.School.Spawn.X, SampleMaps.School.Spawn.Y);
+        });
+
+        game.ToTitle().EnterWorld().Until(() => Map.Instance?.mapName == SampleMaps.Town.File);
+        Assert.Equal(new Vector2(SampleMaps.Town.Spawn.X, SampleMaps.Town.Spawn.Y), game.Position);
+        Assert.Null(SchoolHorror.instance);
+    });
 }
 
 internal static class SchoolReturnActions
