@@ -154,6 +154,41 @@ public sealed class InputFieldTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_letter_of_a_quick_burst_reaches_the_field(bool composing)
+    {
+        // A quick typist's keys overlap, each going down with its letter before the last is up, and several letters come in one
+        // frame. A Thai keyboard's keys carry the Latin letters beside their own; an input method may show each letter first.
+        const string line = "สวัสดีค่ะ ไปไหม";
+        KeyCode[] keys = [KeyCode.L, KeyCode.Semicolon, KeyCode.Y, KeyCode.L, KeyCode.F, KeyCode.B, KeyCode.Alpha8, KeyCode.J, KeyCode.T, KeyCode.Space,
+            KeyCode.W, KeyCode.Z, KeyCode.W, KeyCode.E, KeyCode.S];
+        for (int i = 0; i < line.Length; i++)
+        {
+            InputFeed.KeyDown(keys[i]);
+            if (composing)
+            {
+                InputFeed.Composition($"{line[i]}");
+            }
+
+            InputFeed.Text($"{line[i]}");
+            if (i > 0)
+            {
+                InputFeed.KeyUp(keys[i - 1]);
+            }
+        }
+
+        InputFeed.KeyUp(keys[^1]);
+        for (int frame = 0; frame < 100 && !InputFeed.IsEmpty; frame++)
+        {
+            host.Step();
+        }
+
+        host.Step();
+        Assert.Equal((line, line), (field.Text, field.TextLabel.Text));
+    }
+
     [Fact]
     public void Dragging_selects_and_a_click_elsewhere_ends_editing()
     {

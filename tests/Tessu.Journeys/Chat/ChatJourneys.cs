@@ -75,6 +75,44 @@ public sealed class ChatJourneys
     });
 
     [Fact]
+    public Task Quick_Thai_arrives_whole_a_blank_line_says_nothing_and_a_long_one_stops_at_the_limit() => Journey.InTown(game =>
+    {
+        // A quick typist's keys overlap, and several letters come in a frame. Each key of a Thai keyboard also names a Latin
+        // key, and some of those keys are the game's: the one of ว opens the settings.
+        const string line = "สวัสดีค่ะ";
+        KeyCode[] keys = [KeyCode.L, KeyCode.Semicolon, KeyCode.Y, KeyCode.L, KeyCode.F, KeyCode.B, KeyCode.Alpha8, KeyCode.J, KeyCode.T];
+        var chat = game.Chat;
+        game.Click(chat.inputField);
+        for (int i = 0; i < line.Length; i++)
+        {
+            InputFeed.KeyDown(keys[i]);
+            InputFeed.Text($"{line[i]}");
+            if (i > 0)
+            {
+                InputFeed.KeyUp(keys[i - 1]);
+            }
+        }
+
+        InputFeed.KeyUp(keys[^1]);
+        game.Until(() => InputFeed.IsEmpty).Step(2);
+        Assert.Equal(line, chat.inputField.Text);
+        game.Press(KeyCode.Return).UntilChat(line).Pass(1);
+        Assert.False(MenuReborn.instance is { isMenuOpen: true });
+
+        // Blanks alone say nothing: no empty line and no empty balloon.
+        var (rows, balloons) = (Scene.FindComponents<ChatMessage>().Count, Scene.FindComponents<BalloonTextR>().Count);
+        game.Say("   ").Pass(1.5);
+        Assert.Equal((rows, balloons), (Scene.FindComponents<ChatMessage>().Count, Scene.FindComponents<BalloonTextR>().Count));
+
+        // The field takes no letter past the limit, so that what is sent is what the player sees.
+        var longLine = string.Concat(Enumerable.Repeat("wasd ", 20));
+        game.Fill(chat.inputField, longLine).Screenshot("chat-at-the-limit");
+        Assert.Equal(longLine[..ChatPanelReborn.MaxCharacters], chat.inputField.Text);
+        game.Press(KeyCode.Return).UntilChat(longLine[..ChatPanelReborn.MaxCharacters].TrimEnd());
+        Assert.False(game.SeesChat("..."));
+    });
+
+    [Fact]
     public Task A_line_said_under_the_buffs_comes_down_below_them_rather_than_behind_their_button() => Journey.InTown(game =>
     {
         // Niran stands at the upper left of Mali's screen, where her line would rise behind the buffs' row and its info button.

@@ -11,6 +11,10 @@ public sealed class VentJourneys
         game.EnterSchool(HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR);
         var vent = game.EnterVent();
         game.Screenshot("vent-start");
+
+        // The vent has no button to close it: Escape leaves her in it, and only a way out or a fall lets her go.
+        game.Press(KeyCode.Escape).Pass(0.3);
+        Assert.Same(vent, AirVent.instance);
         Assert.False(Player.SelfPlayer!.IsMovementControllerEnabled);
         Assert.Equal(new Vector2Int(1, 5), vent.currentBlock!.block_index);
         Assert.Equal(AirVent.Direction.EAST, vent.currentDirection);

@@ -60,7 +60,13 @@ public sealed class PCInputManager : Component
     {
         foreach (var (kind, keys) in actions)
         {
-            if (keys.Poll(this, heldModifiers) is var phase and not InputPressType.NONE)
+            var phase = keys.Poll(this, heldModifiers);
+            if (phase == InputPressType.KEY_DOWN && AnswersWindow(kind, keys))
+            {
+                // The window in front had the press; no other binding of those keys acts on it, nor does its release.
+                keys.GiveToInterface(this);
+            }
+            else if (phase != InputPressType.NONE)
             {
                 manager?.AddKey(kind, phase, null);
             }
@@ -97,9 +103,27 @@ public sealed class PCInputManager : Component
         (wasTyping, wasNavigating) = (Focus.IsTyping, Focus.IsNavigating);
     }
 
+    /// <summary>
+    /// On a desktop the cancel and submit keys answer the window in front first, as a click on its button would. A key that
+    /// also acts in the world, as E both submits and interacts, answers none: a player who presses it at a townsperson as a
+    /// question opens would otherwise answer the question unread.
+    /// </summary>
+    private bool AnswersWindow(InputType kind, BoundKeys keys) =>
+        !IsGameKey(keys.PressedKey) && kind switch
+        {
+            InputType.CANCEL => WindowKeys.Press(WindowKey.Cancel),
+            InputType.SUBMIT => WindowKeys.Press(WindowKey.Submit),
+            _ => false,
+        };
+
+    private bool IsGameKey(KeyCode key) =>
+        Array.Exists(actions, action => InputManager.gameInputList.Contains(action.Kind) && action.Keys.Binds(key))
+        || right.Binds(key) || left.Binds(key) || up.Binds(key) || down.Binds(key);
+
+    // Escape ends the steering, and only that.
     private static bool IsNavigationKey(KeyCode key) =>
         key is KeyCode.LeftArrow or KeyCode.RightArrow or KeyCode.UpArrow or KeyCode.DownArrow
-            or KeyCode.Return or KeyCode.KeypadEnter or KeyCode.Space;
+            or KeyCode.Return or KeyCode.KeypadEnter or KeyCode.Space or KeyCode.Escape;
 
     /// <summary>Whether the key is down and the game's. One that the interface has taken stays taken until it is let go.</summary>
     private bool IsHeldForGame(KeyCode key)
@@ -132,6 +156,33 @@ public sealed class PCInputManager : Component
     {
         private bool wasPrimaryHeld;
         private bool wasSecondaryHeld;
+        private KeyCode primaryKey;
+        private KeyCode secondaryKey;
+
+        /// <summary>The key that went down for the binding this frame, or none.</summary>
+        public KeyCode PressedKey { get; private set; }
+
+        public bool Binds(KeyCode key)
+        {
+            var bound = binding();
+            return key != KeyCode.None && (bound.primary == key || bound.secondary == key);
+        }
+
+        /// <summary>Hands the keys held for the binding to the interface until they are let go; the binding then counts as never held.</summary>
+        public void GiveToInterface(PCInputManager owner)
+        {
+            if (wasPrimaryHeld)
+            {
+                owner.interfaceKeys.Add(primaryKey);
+            }
+
+            if (wasSecondaryHeld)
+            {
+                owner.interfaceKeys.Add(secondaryKey);
+            }
+
+            (wasPrimaryHeld, wasSecondaryHeld) = (false, false);
+        }
 
         public InputPressType Poll(PCInputManager owner, Config.Modifier heldModifiers)
         {
@@ -141,6 +192,8 @@ public sealed class PCInputManager : Component
             var wentUp = (wasPrimaryHeld && !primary) || (wasSecondaryHeld && !secondary);
             var wentDown = (primary && Keyboard.WasPressed(key.primary)) || (secondary && Keyboard.WasPressed(key.secondary));
             (wasPrimaryHeld, wasSecondaryHeld) = (primary, secondary);
+            (primaryKey, secondaryKey) = (key.primary, key.secondary);
+            PressedKey = primary && Keyboard.WasPressed(key.primary) ? key.primary : secondary && Keyboard.WasPressed(key.secondary) ? key.secondary : KeyCode.None;
             return wentUp ? InputPressType.KEY_UP
                 : wentDown ? InputPressType.KEY_DOWN
                 : primary || secondary ? InputPressType.KEY_HOLD

@@ -2,16 +2,15 @@ namespace Tessu.UI;
 
 /// <summary>
 /// The field of a chat-style input: Enter or code submits its text, cleaned, to the callback and empties it.
-/// Typing keeps it within the limit by cutting it with "..."; code may write past the limit.
+/// The field takes no more typed letters than the limit, so that nothing typed is cut away unseen; code may write past it.
 /// </summary>
 public class TextInputCore : Panel
 {
     public const int Placeholder = 403;
-    private const string Ellipsis = "...";
+    private const int ShortestLimit = 3;
 
     private Action<string, bool>? submitTextCallBack;
     private int maxChar = -1;
-    private bool ignoremaxchar;
 
     public InputField inputField { get; protected set; } = null!;
 
@@ -22,7 +21,8 @@ public class TextInputCore : Panel
     public void Init(Action<string, bool>? submitTextCallBack, int maxChar)
     {
         this.submitTextCallBack = submitTextCallBack;
-        this.maxChar = maxChar > 0 ? Math.Max(maxChar, Ellipsis.Length) : -1;
+        this.maxChar = maxChar > 0 ? Math.Max(maxChar, ShortestLimit) : -1;
+        inputField.CharacterLimit = Math.Max(this.maxChar, 0);
     }
 
     /// <summary>Submits the field as the own player would: an administrator keeps markup and passes any length.</summary>
@@ -34,7 +34,7 @@ public class TextInputCore : Panel
 
     public void SendText(bool removeTag, bool applycensor, bool ignoreLenght) => SendText(inputField.Text, removeTag, applycensor, ignoreLenght);
 
-    /// <summary>An empty result submits nothing and leaves the field as it was.</summary>
+    /// <summary>Blanks at either end do not count: a result that is empty or blank submits nothing and leaves the field as it was.</summary>
     public void SendText(string message, bool removeTag, bool applycensor, bool ignoreLenght)
     {
         if (applycensor)
@@ -52,6 +52,7 @@ public class TextInputCore : Panel
             message = ChatManager.RightToleft(message);
         }
 
+        message = message.Trim();
         if (message.Length > 0)
         {
             submitTextCallBack?.Invoke(message, ignoreLenght);
@@ -59,10 +60,10 @@ public class TextInputCore : Panel
         }
     }
 
-    /// <summary>Writes the field without the length cut; the next typed character cuts it.</summary>
-    public void SetText(string text) => WriteUncut(text);
+    /// <summary>Writes the field past the limit if need be; typing adds nothing to a text at or over it.</summary>
+    public void SetText(string text) => inputField.Text = text;
 
-    public void AppendText(string text) => WriteUncut(inputField.Text + text);
+    public void AppendText(string text) => inputField.Text += text;
 
     public TextInfo GetTextInfo() => inputField.TextLabel.Info;
 
@@ -84,30 +85,8 @@ public class TextInputCore : Panel
     protected override void OnStart()
     {
         inputField.Placeholder.Says(Placeholder);
-        inputField.Changed.Add(CutToLimit);
         inputField.Submitted.Add(_ => SendText());
         inputField.Selected.Add(_ => OnActivateInputField());
         inputField.Deselected.Add(_ => OnDeactivateInputField());
-    }
-
-    private void CutToLimit(string text)
-    {
-        if (!ignoremaxchar && maxChar > 0 && text.Length > maxChar)
-        {
-            WriteUncut(ChatManager.CutAt(text, maxChar - Ellipsis.Length) + Ellipsis);
-        }
-    }
-
-    private void WriteUncut(string text)
-    {
-        ignoremaxchar = true;
-        try
-        {
-            inputField.Text = text;
-        }
-        finally
-        {
-            ignoremaxchar = false;
-        }
     }
 }

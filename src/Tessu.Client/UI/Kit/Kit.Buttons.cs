@@ -12,7 +12,9 @@ public static partial class Kit
             .Holding(glyph is null ? null : Glyph(glyph, 32), label)
             .Pad(24, 0).Spacing(Gap.Small).Justify(Align.Center).Height(Theme.ButtonHeight).MinWidth(MinButtonWidth);
         (button.Face.ShadowDrop, button.Face.ShadowColor) = (LipHeight, KitModifiers.LipColor(Theme.Raised));
-        return button;
+
+        // The word that every feature shares for backing out is a window's way out by the cancel key too.
+        return caption.TextId == UITexts.Cancel ? button.Answers(WindowKey.Cancel) : button;
     }
 
     /// <summary>The one thing that a window is for.</summary>
@@ -34,7 +36,7 @@ public static partial class Kit
 
     public static Button CloseButton(Action? onClick = null) =>
         Control<Button, StackLayout>("Close", Theme.Well, Theme.Round).OnClick(onClick).Size(Theme.ControlHeight).InHeader()
-            .Holding(Stroke(45), Stroke(-45)).With(button => button.Colors = Theme.OnDark);
+            .Holding(Stroke(45), Stroke(-45)).With(button => button.Colors = Theme.OnDark).Answers(WindowKey.Cancel);
 
     /// <summary>A sunken row of anything that can be clicked.</summary>
     public static Button ListRow(params ReadOnlySpan<Widget?> children) =>

@@ -35,7 +35,7 @@ public sealed class WindowStacking : Widget
     /// </summary>
     public static IEnumerable<WindowStacking> OnScreen => Open.Where(window => window.IsOpen);
 
-    private bool IsOpen => Rect.IsActive && !IsClosing;
+    internal bool IsOpen => Rect.IsActive && !IsClosing;
 
     /// <summary>Whether the window, or a panel that holds it, is on its way out.</summary>
     private bool IsClosing

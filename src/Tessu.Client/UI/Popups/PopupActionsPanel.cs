@@ -32,6 +32,7 @@ public partial class PopupActionsPanel : Panel
 
         // With only the one answer it just tells the player something, and keeps its size over whatever window it opens on.
         stacking.IsMessage = cancelText.Literal == "";
+        AnswerKeys(hasCancel: !stacking.IsMessage);
 
         Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
     }
@@ -43,6 +44,7 @@ public partial class PopupActionsPanel : Panel
         ConfirmAction.Set(UITexts.Ok, null);
         CancelAction.Set("", null);
         stacking.IsMessage = true;
+        AnswerKeys(hasCancel: false);
     }
 
     public void Confirm() => Answer(ConfirmAction);
@@ -65,6 +67,23 @@ public partial class PopupActionsPanel : Panel
             GetComponent<SharedInputLock>()?.Release();
             Dismiss(CloseSeconds);
         }
+    }
+
+    /// <summary>
+    /// The only answer is pressed by either key. Of two, the cancel key cancels, and the submit key gives the answer that the
+    /// look stresses: confirming, unless confirming is the risky answer, when it is cancelling; in the dark look neither.
+    /// </summary>
+    private void AnswerKeys(bool hasCancel)
+    {
+        if (!hasCancel)
+        {
+            confirmButton.Answers(WindowKey.Cancel | WindowKey.Submit);
+            cancleButton.Answers(WindowKey.None);
+            return;
+        }
+
+        confirmButton.Answers(Look is PopupLook.Plain or PopupLook.Scrolling ? WindowKey.Submit : WindowKey.None);
+        cancleButton.Answers(Look == PopupLook.Inverted ? WindowKey.Cancel | WindowKey.Submit : WindowKey.Cancel);
     }
 
     private void Show(Caption title, Caption message)

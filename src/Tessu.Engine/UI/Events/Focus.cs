@@ -141,6 +141,27 @@ public static class Focus
         }
     }
 
+    /// <summary>
+    /// The controls that a click could reach now, the frontmost first: a control is drawn with the nearest canvas above it, and
+    /// in a canvas the later one in the tree is drawn over the earlier.
+    /// </summary>
+    public static IEnumerable<Selectable> ReachableFrontToBack()
+    {
+        var canvases = Canvas.BackToFront.ToArray();
+        for (var i = canvases.Length - 1; i >= 0; i--)
+        {
+            var controls = canvases[i].Rect.GetComponentsInChildren<Selectable>();
+            for (var j = controls.Count - 1; j >= 0; j--)
+            {
+                var control = controls[j];
+                if (control.SceneObject.GetComponentInParent<Canvas>() == canvases[i] && IsReachable(control))
+                {
+                    yield return control;
+                }
+            }
+        }
+    }
+
     /// <summary>The controls that could be clicked now, in drawing order.</summary>
     private static List<Selectable> Reachable() =>
         Canvas.BackToFront.SelectMany(canvas => canvas.Rect.GetComponentsInChildren<Selectable>()).Distinct().ToList().FindAll(IsReachable);

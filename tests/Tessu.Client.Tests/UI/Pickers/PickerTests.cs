@@ -1,4 +1,5 @@
 using Tessu.Core;
+using Tessu.Engine.Input;
 using Tessu.Engine.Platform;
 using Tessu.Engine.UI;
 using Tessu.UI;
@@ -9,28 +10,36 @@ public sealed class PickerTests : HubRig
 {
 
     [Fact]
-    public void Typing_past_the_limit_cuts_with_an_ellipsis_and_code_may_write_past_it()
+    public void Typing_stops_at_the_limit_blanks_are_not_sent_and_code_may_write_past_it()
     {
         var submitted = new List<(string, bool)>();
         var core = Template.Create<TextInputCore>(UIMainManager.Instance.uiReborn);
         core.Init((text, ignore) => submitted.Add((text, ignore)), 80);
+        core.inputField.Activate();
         host.Step();
 
-        core.inputField.Text = new string('a', 100);
-        Assert.Equal(new string('a', 77) + "...", core.inputField.Text);
+        // What is typed past the limit is refused, rather than cutting away what was typed before it.
+        InputFeed.Text(new string('a', 79) + "bc");
+        InputFeed.Text("d");
+        host.Step(2);
+        Assert.Equal(new string('a', 79) + "b", core.inputField.Text);
 
-        core.SetText(new string('b', 120));
-        Assert.Equal(120, core.inputField.Text.Length);
-        core.inputField.Text += "c";
-        Assert.Equal(80, core.inputField.Text.Length);
+        foreach (var blank in new[] { "", "   ", " \u3000 " })
+        {
+            core.SendText(blank, removeTag: true, applycensor: true, ignoreLenght: false);
+        }
 
-        core.SendText("", removeTag: true, applycensor: true, ignoreLenght: false);
         Assert.Empty(submitted);
         Assert.Equal(80, core.inputField.Text.Length);
+        core.SendText("  hello  ", removeTag: true, applycensor: false, ignoreLenght: false);
+        Assert.Equal([("hello", false)], submitted);
 
+        core.SetText(new string('b', 120));
+        InputFeed.Text("c");
+        host.Step(2);
+        Assert.Equal(new string('b', 120), core.inputField.Text);
         core.SendText(removeTag: false, applycensor: false, ignoreLenght: true);
-        Assert.Equal([(new string('b', 77) + "...", true)], submitted);
-        Assert.Equal("", core.inputField.Text);
+        Assert.Equal(("", (new string('b', 120), true)), (core.inputField.Text, submitted[^1]));
     }
 
     [Theory]
