@@ -22,6 +22,7 @@ public sealed class UI_SelectAction : Panel
     private const float HeaderRowHeight = 74;
     private const float HeaderTop = 18;
     private const float WindowGap = Gap.Medium;
+
     public static readonly Color GivenColor = new(0, 1, 0, 1);
     public static readonly Color TakenColor = new(1, 235 / 255f, 4 / 255f, 1);
 
