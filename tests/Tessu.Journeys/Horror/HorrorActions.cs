@@ -20,6 +20,9 @@ public static class HorrorActions
         ["sliding_board"] = new(1, -1),
         ["fuse_box"] = new(0, 1.2f),
         ["hall_locker"] = new(0, -1.2f),
+        ["locker_west"] = new(0, -1.2f),
+        ["locker_middle"] = new(0, -1.2f),
+        ["locker_east"] = new(0, -1.2f),
     };
 
     extension(Game game)

@@ -171,10 +171,11 @@ public sealed class SkillTreeJourneys
 
         game.Click(page.opencombo);
         var combos = game.Find<DisplaySkillComboPanel>();
-        // The triple punch and its openings, the punches ending in a kick, and the triple kick and its openings.
+        // The triple punch and its openings, the punches ending in a kick, the triple kick and its openings, and the punch rush's
+        // fourth punch after the triple punch.
         var kicks = Sandbox.Skills.SkillCatalogue.All.Single(skill => skill.Id == SkillCatalogueIds.Kicks);
         string[] jab = [.. punches.Moves.Select(move => move.Title.In(Journey.Language))], kick = [.. kicks.Moves.Select(move => move.Title.In(Journey.Language))];
-        Assert.Equal([jab[0], jab[1], jab[2], kick[2], kick[0], kick[1], kick[2]], combos.comboRows.Select(row => row.comboName.Text));
+        Assert.Equal([jab[0], jab[1], jab[2], kick[2], kick[0], kick[1], kick[2], jab[3]], combos.comboRows.Select(row => row.comboName.Text));
         game.Click(combos.comboRows[2].toggle).Until(() => combos.detail.skill_description.Text == jab[2], what: "the combo's numbers");
         Assert.Equal(["1.6", "22", "44", "3"], combos.detail.stats.Select(row => row.Rect.Find("Value")!.GetComponent<Label>()!.Text));
         game.Screenshot("skill-combos");

@@ -171,6 +171,7 @@ public sealed class HorrorModule : ServerModule
         {
             night.HidingIn = use.Uid;
             client.Send(TCPCommand.SH_HIDE, m => m.Int(use.Uid).Int(client.Character.Id).Byte(1).String(LockerView));
+            Module<HorrorSkillsModule>().SearchLocker(client, night, SampleMaps.School.Decorations.ElementAtOrDefault(use.Uid - 1)?.Name);
         }
     }
 
@@ -285,6 +286,12 @@ public sealed class HorrorModule : ServerModule
 
         /// <summary>The locker she hides in, by decoration uid.</summary>
         public int? HidingIn { get; set; }
+
+        /// <summary>The skills on her bar tonight, in their order.</summary>
+        public List<int> Bar { get; set; } = [];
+
+        /// <summary>The lockers she has found something in tonight, by name.</summary>
+        public HashSet<string> Searched { get; } = [];
 
         public Vector2 Prowler { get; set; }
 

@@ -32,6 +32,7 @@ public static class SkillCatalogue
                 new("Punch1", new("Jab", "หมัดตรง", "ジャブ"), 0, 250, 200, 10),
                 new("Punch2", new("Uppercut", "อัปเปอร์คัต", "アッパー"), 0, 300, 250, 14),
                 new("Punch3", new("Chop", "สับมือ", "手刀"), 0, 300, 300, 20, 130),
+                new("Punch4", new("Double uppercut", "อัปเปอร์คัตคู่", "ダブルアッパー"), 0, 400, 350, 28, 130),
             ]) { Stamina = 2, Job = 0, Place = (0, 0) },
         new(Kicks, "skill_kick", new("Kicks", "เตะชุด", "連続キック"),
             new("Kicks that reach further, <phy_p:0> power.", "เตะได้ไกลกว่า แรง <phy_p:0>", "遠くまで届く蹴り、威力<phy_p:0>。"), "kick",
@@ -43,17 +44,26 @@ public static class SkillCatalogue
         new(Headbutt, "skill_headbutt", new("Headbutt", "โขกหัว", "頭突き"),
             new("Gather yourself for <time_cast:0> ms, then butt for <phy_p:0>.", "ตั้งหลัก <time_cast:0> มิลลิวินาทีแล้วโขก <phy_p:0>",
                 "<time_cast:0>ミリ秒ためて、<phy_p:0>の頭突き。"), "headbutt",
-            [new("Headbutt1", new("Headbutt", "โขกหัว", "頭突き"), 700, 250, 300, 40)]) { Cooldown = 6000, Stamina = 8, Job = 0, Place = (0, 1) },
+            [
+                new("Headbutt1", new("Headbutt", "โขกหัว", "頭突き"), 700, 250, 300, 40),
+                new("Headbutt2", new("Running headbutt", "วิ่งโขกหัว", "突進頭突き"), 0, 350, 300, 30, 160),
+                new("Headbutt3", new("Flying headbutt", "โขกหัวกลางอากาศ", "空中頭突き"), 0, 400, 350, 36, 140),
+            ]) { Cooldown = 3000, Stamina = 8, Job = 0, Place = (0, 1) },
         new(6, "skill_hook", new("Hooks", "หมัดฮุก", "フック"),
             new("Wide hooks, <phy_p:0> power.", "หมัดฮุกวงกว้าง แรง <phy_p:0>", "大振りのフック、威力<phy_p:0>。"), "hook",
             [
                 new("Hook1", new("Hook", "ฮุก", "フック"), 0, 300, 250, 14),
                 new("Hook2", new("Hard hook", "ฮุกหนัก", "強フック"), 0, 350, 300, 22),
+                new("Hook3", new("Gazelle punch", "หมัดกาเซล", "ガゼルパンチ"), 0, 450, 300, 26),
+                new("Hook4", new("Lariat", "ลาเรียต", "ラリアット"), 0, 450, 350, 32, 130),
             ]) { Cooldown = 2000, Stamina = 4, Job = 0, Place = (0, 2), Prerequisite = Headbutt },
         new(Guard, "skill_guard", new("Guard", "ตั้งการ์ด", "ガード"),
             new("Hold the key to stand your ground; you cannot walk while you guard.", "กดค้างไว้เพื่อตั้งการ์ด ระหว่างนั้นจะเดินไม่ได้",
                 "キーを押している間は身構える。その間は歩けない。"), "guard",
-            [new("GuardPVP1", new("Guard", "ตั้งการ์ด", "ガード"), 0, 100, 200, 0, 0, 0, 0)])
+            [
+                new("GuardPVP1", new("Guard", "ตั้งการ์ด", "ガード"), 0, 100, 200, 0, 0, 0, 0),
+                new("Guard1", new("Cover up", "ยกแขนป้องกัน", "構え直し"), 0, 100, 200, 0, 0, 0, 0),
+            ])
             { MaxLevel = 1, Cooldown = 1500, IsHold = true, Job = 0, Place = (1, 1) },
         new(Bucket, "skill_water_bucket", new("Water bucket", "สาดน้ำ", "水かけ"),
             new("Throw a bucket of water ahead for <phy_p:0> power.", "สาดน้ำทั้งถังไปข้างหน้า แรง <phy_p:0>", "前方へバケツの水をかける、威力<phy_p:0>。"),
@@ -72,10 +82,11 @@ public static class SkillCatalogue
             [new("Protector", new("Protector", "เกราะป้องกัน", "プロテクター"), 500, 300, 300, 0, 300, 0, 0)])
             { Cooldown = 12000, Stamina = 12, Job = 1, Place = (1, 1), Prerequisite = 10, PrerequisiteLevel = 1 },
         Weapon(20, "skill_hammer", new("Hammer smash", "ทุบค้อน", "ハンマー"), "hammer", 2, "HammerSmash1", "HammerSmash2", "HammerSmash3"),
-        Weapon(30, "skill_sword", new("Sword slash", "ฟันดาบ", "剣撃"), "sword", 3, "SwordSlash1", "SwordSlash2", "SwordSlash3"),
-        Weapon(40, "skill_spear", new("Spear thrust", "แทงหอก", "槍突き"), "spear", 4, "SpearThrust1", "SpearThrust2", "SpearThrust3"),
-        Weapon(50, "skill_chop_punch", new("Chop punch", "หมัดสับ", "チョップパンチ"), "chop", 5, "ChopPunch1", "ChopPunch2", "ChopPunch3"),
-        Weapon(60, "skill_hook_kick", new("Hook kick", "เตะฮุก", "フックキック"), "hookkick", 6, "HookKick1", "HookKick2", "HookKick3"),
+        Weapon(30, "skill_sword", new("Sword slash", "ฟันดาบ", "剣撃"), "sword", 3, "SwordSlash1", "SwordSlash2", "SwordSlash3", "SwordSlash4", "SwordSlash5"),
+        Weapon(40, "skill_spear", new("Spear thrust", "แทงหอก", "槍突き"), "spear", 4, "SpearThrust1", "SpearThrust2", "SpearThrust3", "SpearThrust4",
+            "SpearThrust5"),
+        Weapon(50, "skill_chop_punch", new("Chop punch", "หมัดสับ", "チョップパンチ"), "chop", 5, "ChopPunch1", "ChopPunch2", "ChopPunch3", "ChopPunch4"),
+        Weapon(60, "skill_hook_kick", new("Hook kick", "เตะฮุก", "フックキック"), "hookkick", 6, "HookKick1", "HookKick2", "HookKick3", "HookKick4"),
         JobMove(21, "skill_rake_swing", new("Rake swing", "เหวี่ยงคราด", "レーキスイング"),
             new("Sweep the rake ahead for <phy_p:0> power.", "เหวี่ยงคราดไปข้างหน้า แรง <phy_p:0>", "レーキを前へ振り払う、威力<phy_p:0>。"), "rake", 2,
             new("RakeSwing", new("Rake swing", "เหวี่ยงคราด", "レーキスイング"), 0, 350, 300, 26, 150)),
@@ -107,12 +118,17 @@ public static class SkillCatalogue
         new(7, new("Hooks", "ฮุกคู่", "ダブルフック"), (6, "Hook1"), (6, "Hook2")),
         new(8, new("Jab and hook", "หมัดตรงตามด้วยฮุก", "ジャブからフック"), (Punches, "Punch1"), (6, "Hook2")),
         new(13, new("Guard", "ตั้งการ์ด", "ガード"), (Guard, "GuardPVP1")),
+        new(9, new("Punch rush", "หมัดรัว", "パンチラッシュ"), (Punches, "Punch1"), (Punches, "Punch2"), (Punches, "Punch3"), (Punches, "Punch4")),
+        new(17, new("Headbutts", "โขกหัวสามจังหวะ", "三段頭突き"), (Headbutt, "Headbutt1"), (Headbutt, "Headbutt2"), (Headbutt, "Headbutt3")),
+        new(18, new("Hook flurry", "ฮุกรัว", "フック連打"), (6, "Hook1"), (6, "Hook2"), (6, "Hook3"), (6, "Hook4")),
+        new(19, new("Kick and cover", "เตะแล้วตั้งการ์ด", "蹴ってガード"), (Kicks, "Kick1"), (Guard, "Guard1")),
         new(14, new("Water bucket", "สาดน้ำ", "水かけ"), (Bucket, "SongkranBucket")),
         new(10, new("Grappling arm", "แขนจับยึด", "グラップリングアーム"), (10, "GrapplingArm")),
         new(11, new("Exo punch", "หมัดเอ็กโซ", "エクソパンチ"), (11, "ExoPunch")),
         new(12, new("Protector", "เกราะป้องกัน", "プロテクター"), (12, "Protector")),
         .. WeaponCombos(20, "HammerSmash"), .. WeaponCombos(30, "SwordSlash"), .. WeaponCombos(40, "SpearThrust"),
         .. WeaponCombos(50, "ChopPunch"), .. WeaponCombos(60, "HookKick"),
+        Finisher(37, 30), Finisher(49, 40), Finisher(57, 50), Finisher(67, 60),
         new(21, new("Rake swing", "เหวี่ยงคราด", "レーキスイング"), (21, "RakeSwing")),
         new(31, new("Pan smash", "ฟาดกระทะ", "フライパン打ち"), (31, "PanSmash")),
         new(41, new("Toxic needle", "เข็มพิษ", "毒針"), (41, "ToxicNeedle")),
@@ -140,10 +156,9 @@ public static class SkillCatalogue
         return skill is null || moveId < 0 ? null : (skill, moveId);
     }
 
-    /// <summary>A job's three-move skill, which needs no weapon in the sandbox.</summary>
+    /// <summary>A job's run of blows, which needs no weapon in the sandbox; its first three make its combo.</summary>
     private static SampleSkill Weapon(int id, string name, Words title, string icon, int job, params string[] moves) =>
-        new(id, name, title, new("A run of three blows, up to <phy_p:0> power.", "โจมตีต่อเนื่องสามครั้ง แรงถึง <phy_p:0>",
-            "3連撃、威力は最大<phy_p:0>。"), icon,
+        new(id, name, title, new("A run of blows, up to <phy_p:0> power.", "โจมตีต่อเนื่อง แรงถึง <phy_p:0>", "連撃、威力は最大<phy_p:0>。"), icon,
             [.. moves.Select((move, index) => new SampleMove(move, title, 0, 300 + (50 * index), 250 + (50 * index), 14 + (6 * index), 130))])
         { Cooldown = 0, Stamina = 3, Job = job, Place = (0, 0) };
 
@@ -153,4 +168,8 @@ public static class SkillCatalogue
 
     private static IEnumerable<SampleCombo> WeaponCombos(int skillId, string move) =>
         [new(skillId, Find(skillId)!.Title, (skillId, move + 1), (skillId, move + 2), (skillId, move + 3))];
+
+    /// <summary>A job's run of blows played on past its third to its last, as the skill is pressed again.</summary>
+    private static SampleCombo Finisher(int id, int skillId) =>
+        new(id, Find(skillId)!.Title, [.. Find(skillId)!.Moves.Select(move => (skillId, move.Name))]);
 }

@@ -71,6 +71,20 @@ public sealed partial class UIResource
         ["love"] = ("hand-heart", Pink),
         ["tempo"] = ("music-note", Sky),
         ["shock"] = ("lightning", Violet),
+        ["scan"] = ("magnifying-glass", Sky),
+        ["pipe"] = ("pipe", Blue),
+        ["chairleg"] = ("chair", Brown),
+        ["thorns"] = ("tree", Green),
+        ["uvlight"] = ("lightbulb", Violet),
+        ["omamori"] = ("shield-star", Red),
+        ["bottle"] = ("beer-bottle", Green),
+        ["stones"] = ("bag", Brown),
+        ["nails"] = ("push-pin", Sky),
+        ["cake"] = ("cake", Pink),
+        ["inhalant"] = ("pill", Teal),
+        ["holywater"] = ("spray-bottle", Sky),
+        ["talisman"] = ("scroll", Gold),
+        ["gate"] = ("door-open", Violet),
     };
 
     private void RegisterSheets()
