@@ -39,9 +39,12 @@ public sealed class PhotoJourneys
         Assert.Equal(photos.Select(photo => photo.Name + ".png").Order(), Directory.GetFiles(album).Select(Path.GetFileName).Order());
         game.Click(UITexts.Ok);
 
-        // Closing the result goes back to the portrait with the same pictures, and closing that ends photo mode.
+        // Closing the result goes back to the portrait with the same pictures, and the character stands afresh without a pose:
+        // the picker shows no face or pose chosen either. Closing that ends photo mode.
         game.ClickNamed("ClosePhotoMode").Until(() => window.currentMode == Mode.SINGLE);
         Assert.True(window.Picture(PhotoContent.TownSquare).toggle.IsOn);
+        game.Click(PhotoTexts.Pose).Pass(0.5).Screenshot("photo-pose-after-saving");
+        Assert.False(game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive).toggle.IsOn);
 
         // Once faded, photo mode is gone and holds neither the player's input nor the clicks meant for the town.
         game.ClickNamed("ClosePhotoMode").Pass(Appearance.Seconds + 0.1);

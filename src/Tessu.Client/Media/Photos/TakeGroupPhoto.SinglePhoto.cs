@@ -113,6 +113,17 @@ public sealed partial class TakeGroupPhoto
             }
         }
 
+        /// <summary>
+        /// The character stands afresh without a pose each time the page poses it again, even back from the photo it took: the
+        /// page then forgets its face and pose and the picker shows its empty slots as chosen, so that what the page highlights
+        /// is what the next photo takes.
+        /// </summary>
+        public void ForgetPose()
+        {
+            (currentAnimationEmote, currentAnimationAction) = (-1, -1);
+            emotePanel?.SelectAnimationWithoutCallback(-1);
+        }
+
         public void Init(int[] foreground, TakePhoto.TakePhotoSetting.Data[] background)
         {
             background_data_single = background;

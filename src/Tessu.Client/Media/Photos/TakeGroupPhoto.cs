@@ -208,6 +208,7 @@ public sealed partial class TakeGroupPhoto : Panel
         if (photoMode == PhotoMode.SINGLE)
         {
             RefreshPhotoAvatarSingle(targetPlayerUID, targetPlayerGender);
+            singlePhoto.ForgetPose();
         }
         else if (photoMode == PhotoMode.GROUP)
         {
