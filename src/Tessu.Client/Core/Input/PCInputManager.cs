@@ -193,7 +193,9 @@ public sealed class PCInputManager : Component
             var wentDown = (primary && Keyboard.WasPressed(key.primary)) || (secondary && Keyboard.WasPressed(key.secondary));
             (wasPrimaryHeld, wasSecondaryHeld) = (primary, secondary);
             (primaryKey, secondaryKey) = (key.primary, key.secondary);
-            PressedKey = primary && Keyboard.WasPressed(key.primary) ? key.primary : secondary && Keyboard.WasPressed(key.secondary) ? key.secondary : KeyCode.None;
+            PressedKey = primary && Keyboard.WasPressed(key.primary) ? key.primary
+                : secondary && Keyboard.WasPressed(key.secondary) ? key.secondary
+                : KeyCode.None;
             return wentUp ? InputPressType.KEY_UP
                 : wentDown ? InputPressType.KEY_DOWN
                 : primary || secondary ? InputPressType.KEY_HOLD

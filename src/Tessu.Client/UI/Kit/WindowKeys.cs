@@ -1,18 +1,5 @@
 namespace Tessu.UI;
 
-/// <summary>Which of the keys that answer a window a button stands for.</summary>
-[Flags]
-public enum WindowKey
-{
-    None = 0,
-
-    /// <summary>The cancel key: the window's close button, its cancel button, or the only answer of a message.</summary>
-    Cancel = 1,
-
-    /// <summary>The submit key: a message's only answer, or the one it stresses.</summary>
-    Submit = 2,
-}
-
 /// <summary>
 /// The cancel and submit keys of a desktop press a button of the frontmost window that has one for them, as a click on it
 /// would: a button that a click could not reach, such as one under a message's backdrop, is never pressed, and a window
