@@ -117,8 +117,17 @@ public sealed class SchoolJourneys
                 game.Until(() => SchoolHorror2.instance?.fuelLevel.fuelGauge.Rect.IsActive == true);
             }
 
+            // Out by the emergency return, or by the way out at the foot of the corridor.
             Assert.Contains(UIType.MINI_MAP, game.HiddenGroups());
-            game.Click(game.SettingsByKey().sosButton).Until(() => LoadManager.IsLoading).UntilArrived();
+            if (type == InstanceType.SURVIVAL_HORROR)
+            {
+                game.Click(game.SettingsByKey().sosButton).Until(() => LoadManager.IsLoading).UntilArrived();
+            }
+            else
+            {
+                game.WalkThroughWarp(SampleMaps.Town);
+            }
+
             game.ShowsTheTown(town);
             Assert.Null(SchoolHorror2.instance);
         }
