@@ -22,7 +22,11 @@ public sealed class FishingModule : ServerModule
     /// <summary>How far a fisher may stand from the spot's corner, in tiles.</summary>
     private const float Reach = 6;
 
-    private const int Stretch = 3;
+    /// <summary>
+    /// How many tiles of shore a spot takes, across the way it faces; its square reaches as far back, so that the whole of the
+    /// town's pier over the water casts, not only its end.
+    /// </summary>
+    private const int Stretch = 5;
 
     /// <summary>"Your bag is full", as the farm says it.</summary>
     private const int BagFullText = 2713;
@@ -35,10 +39,10 @@ public sealed class FishingModule : ServerModule
     public static IEnumerable<(int Uid, MapSpot Spot)> SpotsOf(SampleMap map) =>
         map.SpotsOf(SpotKind.Fishing).Select((spot, index) => (FirstUid + index, spot));
 
-    /// <summary>The two corners of a spot's stretch of shore, which runs across the way it faces.</summary>
+    /// <summary>The two corners of a spot's stretch of shore, which runs across the way it faces with the spot in its middle.</summary>
     public static (Vector2 From, Vector2 To) StretchOf(MapSpot spot) => spot.Facing % 180 == SampleMap.Left % 180
-        ? (new(spot.Tile.X, spot.Tile.Y - 1), new(spot.Tile.X, spot.Tile.Y - 1 + Stretch - 1))
-        : (new(spot.Tile.X - 1, spot.Tile.Y), new(spot.Tile.X - 1 + Stretch - 1, spot.Tile.Y));
+        ? (new(spot.Tile.X, spot.Tile.Y - (Stretch / 2)), new(spot.Tile.X, spot.Tile.Y - (Stretch / 2) + Stretch - 1))
+        : (new(spot.Tile.X - (Stretch / 2), spot.Tile.Y), new(spot.Tile.X - (Stretch / 2) + Stretch - 1, spot.Tile.Y));
 
     protected internal override void OnStart()
     {

@@ -59,8 +59,11 @@ public static class SamplePageTutorials
                 [new(new("Free", "ฟรี", "フリー"), 30, 95, 150, 64), new(new("Premium", "พรีเมียม", "プレミアム"), 30, 295, 150, 64)]),
         ]);
 
-    /// <summary>A page with a video of the sandbox's video service, and its captions beside it.</summary>
-    public static SampleTutorial Fishing { get; } = new("tutorial_4_fishing", 4, -1, new("Fishing", "ตกปลา", "釣り"), [],
+    /// <summary>
+    /// A page with a video of the sandbox's video service, and its captions beside it, then how a cast goes. The game opens it by
+    /// its name at a player's first cast.
+    /// </summary>
+    public static SampleTutorial Fishing { get; } = new("fishing", 4, -1, new("Fishing", "ตกปลา", "釣り"), [],
         [
             new("", new("", "", ""),
                 [
@@ -70,6 +73,17 @@ public static class SamplePageTutorials
             {
                 Video = new(Media.SampleClips.FishingTips.Id, 20, -30, 640, 360, 960, 540),
             },
+            new("", new(
+                    "Put the rod on in the Tools tab of the equipment and walk out onto the pier until Fish here shows at the lower right. "
+                    + "When a fish bites, a ring lights round the reel: press it or Space at once. Hold it to reel in and let go as the line "
+                    + "grows taut. Your fishing skills come up beside the reel, on keys 1 to 3, and 4 calms a raging fish.",
+                    "สวมคันเบ็ดในแท็บเครื่องมือของหน้าอุปกรณ์ แล้วเดินออกไปบนท่าน้ำจนปุ่ม ตกปลาตรงนี้ ขึ้นที่มุมขวาล่าง "
+                    + "เมื่อปลากินเบ็ด วงแหวนรอบรอกจะสว่างขึ้น ให้กดรอกหรือ Space ทันที กดค้างไว้เพื่อม้วนสาย และปล่อยเมื่อสายเริ่มตึง "
+                    + "สกิลตกปลาจะขึ้นข้างรอก ใช้ด้วยปุ่ม 1 ถึง 3 ส่วนปุ่ม 4 ใช้สยบปลาที่กำลังดิ้นแรง",
+                    "装備の「道具」タブで釣り竿を持ち、右下に「ここで釣る」が出るまで桟橋を進もう。魚がかかるとリールのまわりが光るので、"
+                    + "すぐにリールかスペースを押そう。押しているあいだ糸を巻き、糸が張ってきたら離そう。釣りのスキルはリールの横に出て、"
+                    + "1〜3のキーで使えます。4のキーで暴れる魚をしずめよう。"),
+                []),
         ]);
 
     public static IReadOnlyList<SampleTutorial> All { get; } = [Mail, Errand, NewJob, Town, Quests, Pass, Fishing];
