@@ -39,6 +39,29 @@ public sealed class LeaderboardJourneys
         Assert.Null(LeaderboardManager.GetLeaderboardData(LeaderboardManager.Title.PLAYER_TOPUP_VIP));
     });
 
+    [Fact]
+    public Task The_board_lets_the_player_and_her_name_show_through_while_she_stands_behind_it() => Journey.InTown(game =>
+    {
+        // Each warp lays the map and its board anew.
+        LeaderboardObject Board() => game.WaitFor(
+            () => Decoration.FindDecorationRefName("ranking_board")?.FirstOrDefault()?.leaderboard is { Rect.IsActive: true, isEnableUpdate: true } shown
+                ? shown
+                : null,
+            what: "the board with its pictures");
+        game.WarpTo(Tessu.Sandbox.Maps.SampleMaps.Town, new Vector2(41, 44)).Pass(1);
+        Assert.False(Board().isSeeThrough);
+
+        // She walks up behind the board, which would hide her.
+        game.WalkTo(new Vector2(33.5f, 40.5f));
+        var board = Board();
+        game.Until(() => board.isSeeThrough, what: "the board see-through").Screenshot("leaderboard-see-through");
+        Assert.Equal(LeaderboardObject.SeeThroughAlpha, board.Rect.InheritedAlpha, 0.01);
+
+        // Out in the square it is solid again.
+        game.WalkTo(new Vector2(38.5f, 44.5f)).Until(() => !board.isSeeThrough, what: "the board solid again");
+        Assert.Equal(1, board.Rect.InheritedAlpha, 0.01);
+    });
+
     /// <summary>The bodies of the balloons on screen, in screen pixels.</summary>
     private static IEnumerable<Rect> ShownBalloons() => Scene.FindComponents<BalloonTextR>()
         .Where(balloon => balloon.balloon.Color.A > 0.5f)

@@ -8,6 +8,12 @@ public sealed class LeaderboardObject : Template
 {
     private const int Rows = LeaderboardManager.RowsPerPage + 1;
 
+    /// <summary>How solid the board stays while the own player stands behind it, so that she and her name show through.</summary>
+    public const float SeeThroughAlpha = 0.3f;
+
+    /// <summary>How wide the own player's figure is taken to be, against her height, when the board looks for her behind it.</summary>
+    private const float FigureWidthPerHeight = 0.5f;
+
     private static readonly string[][] StyleSprites = [["self"], ["gold"], ["silver"], ["bronze"], ["plain"]];
 
     private static readonly List<LeaderboardObject> shown = [];
@@ -42,6 +48,9 @@ public sealed class LeaderboardObject : Template
     public float lastRefreshLeaderboardTime { get; private set; }
 
     public float colorFadeValue { get; private set; } = -1;
+
+    /// <summary>Whether the own player, or her name, stands behind the board on the screen, which then lets them show through.</summary>
+    public bool isSeeThrough { get; private set; }
 
     public void Initial(LeaderboardManager.Title[] titles, Decoration decoration, RectObject parent, Camera camera)
     {
@@ -195,7 +204,38 @@ public sealed class LeaderboardObject : Template
         {
             RefreshLeaderboardData(Clock.Time, force: false);
             RefreshLeaderboardPosition();
+            RefreshSeeThrough();
         }
+    }
+
+    /// <summary>
+    /// The board stands over its decoration but is drawn over the whole world, so a player behind it would vanish with her name:
+    /// while the own player's figure or name is under it on the screen, it turns see-through.
+    /// </summary>
+    public void RefreshSeeThrough()
+    {
+        bool behind = leaderboardMainCamera is { } camera && Player.SelfPlayer is { Main: not null } self && Rect.IsActive
+            && Rect.LocalScale.X > 0 && FigureOnScreen(camera, self).Overlaps(Rect.ScreenRect);
+        if (behind != isSeeThrough)
+        {
+            isSeeThrough = behind;
+            Rect.GetOrAddComponent<CanvasGroup>().Alpha = behind ? SeeThroughAlpha : 1;
+        }
+    }
+
+    /// <summary>Where the player's figure and her name plate stand on the screen.</summary>
+    private static Engine.Maths.Rect FigureOnScreen(Camera camera, Player player)
+    {
+        var foot = player.GetWorldPosition();
+        float height = player.GetHeadPositionOffset().Y;
+        var figure = Engine.Maths.Rect.FromMinMax(foot - new Vector2(height * FigureWidthPerHeight / 2, 0), foot + new Vector2(height * FigureWidthPerHeight / 2, height));
+        if (player.GetPlayerNameText() is { } plate)
+        {
+            figure = figure.Union(plate.nameText.Bounds);
+        }
+
+        var (min, max) = (camera.WorldToScreen(figure.Min), camera.WorldToScreen(figure.Max));
+        return Engine.Maths.Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
     }
 
     private static Widget RowOf(ReferenceText slot, int index) =>
