@@ -74,14 +74,13 @@ public sealed class VideoScreenJourneys
         game.Pass(1);
         Assert.Null(YoutubeManager.Instance.instanceDisplay);
 
-        // A live stream or a video on repeat is an administrator's to show: asked for by anyone else, the live stream is not
-        // shown and the video plays once.
+        // A live stream is an administrator's to show: asked for by anyone else, it is not shown, and the video after it is.
         var (screens, uid) = (game.Server.Module<VideoModule>(), Targetting.SoftTargetUnit!.uId);
-        TCPSend.YoutubePlay(uid, SampleClips.FestivalLive.Id, 0, true, false);
-        TCPSend.YoutubePlay(uid, SampleClips.FishingTips.Id, SampleClips.FishingTips.Seconds * 1000, false, true);
+        TCPSend.YoutubePlay(uid, SampleClips.FestivalLive.Id, 0, true);
+        TCPSend.YoutubePlay(uid, SampleClips.FishingTips.Id, SampleClips.FishingTips.Seconds * 1000, false);
         game.Until(() => screens.Showings.Count > 0, 10);
         var shown = Assert.Single(screens.Showings.Values);
-        Assert.Equal((SampleClips.FishingTips.Id, false, false), (shown.Url, shown.IsLive, shown.Loop));
+        Assert.Equal((SampleClips.FishingTips.Id, false), (shown.Url, shown.IsLive));
     });
 
     [Fact]
@@ -154,31 +153,19 @@ public sealed class VideoScreenJourneys
     });
 
     [Fact]
-    public Task A_video_on_repeat_starts_again_at_its_end_for_everyone_in_the_room() => Journey.BeforeLaunch(game =>
+    public Task The_administrator_s_repeat_button_asks_for_the_video_as_her_once_button_does() => Journey.BeforeLaunch(game =>
     {
-        game.ToTitle().EnterWorld("Admin");
-        var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
-        game.SendToPub(niran, "Niran", new Vector2(13, 8));
-        game.GoToPubScreen().Press(KeyCode.E);
-        game.AskForVideo(SampleClips.FishingTips.Id, VideoTexts.PlayLoop).Until(game.ScreenPlays, 20);
-        var asked = game.Server.Received(TCPCommand.YOUTUBE_PLAY).Last();
-        (_, _, _) = (asked.ReadInt(), asked.ReadString(), asked.ReadInt());
-        Assert.Equal((false, true), (asked.ReadBool(), asked.ReadBool()));
-        niran.Do(them => them.Until(them.ScreenPlays, 20));
+        game.ToTitle().EnterWorld("Admin").GoToPubScreen().Press(KeyCode.E);
+        game.AskForVideo(SampleClips.FishingTips.Id, VideoTexts.PlayLoop).Until(() => game.Server.Received(TCPCommand.YOUTUBE_PLAY).Count == 1, 20);
+        game.Press(KeyCode.E).AskForVideo(SampleClips.FishingTips.Id, VideoTexts.PlayOnce)
+            .Until(() => game.Server.Received(TCPCommand.YOUTUBE_PLAY).Count == 2, 20);
 
-        // At its end it starts from the beginning again, in the room's dim light, for the guest as for the one who asked.
-        for (var round = 0; round < 2; round++)
-        {
-            var playing = YoutubeManager.Instance.instanceDisplay!;
-            game.Until(() => playing.IsDestroyed && YoutubeManager.Instance.instanceDisplay is not null, SampleClips.FishingTips.Seconds + 10)
-                .Until(game.ScreenPlays, 20);
-            Assert.InRange(game.VideoTime(), 0, SampleClips.FishingTips.Seconds / 2.0);
-            Assert.True(game.RoomDimmed());
-        }
-
-        niran.Do(them => them.Until(() => them.ScreenPlays() && them.VideoTime() is >= 0 and < 3, 20).Screenshot("video-repeat-guest"));
-        game.Screenshot("video-repeat");
-        Assert.Single(game.Server.Received(TCPCommand.YOUTUBE_PLAY));
+        // The play message carries the screen, the address, the length, whether it is live, and a loop byte that is never set.
+        var asked = game.Server.Received(TCPCommand.YOUTUBE_PLAY)
+            .Select(play => (play.ReadInt(), play.ReadString(), play.ReadInt(), play.ReadBool(), play.ReadByte(), play.GetBytesRemaining())).ToList();
+        Assert.Equal(asked[1], asked[0]);
+        Assert.Equal((SampleClips.FishingTips.Id, false, 0, 0), (asked[0].Item2, asked[0].Item4, asked[0].Item5, asked[0].Item6));
+        game.Until(game.ScreenPlays, 20).Screenshot("video-asked-on-repeat");
     });
 
     [Fact]

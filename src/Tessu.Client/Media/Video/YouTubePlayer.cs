@@ -16,7 +16,10 @@ public sealed partial class YouTubePlayer : Panel
     public bool isLiveStream;
     public AdminGroup adminGroup = new();
 
-    /// <summary>Tries the typed address; once it loads, the screen's video manager tells the server.</summary>
+    /// <summary>
+    /// Tries the typed address; once it loads, the screen's video manager tells the server. A video asked for on repeat is asked
+    /// for as one shown once: the play message carries no repeat.
+    /// </summary>
     public void OnPlayButton(bool isLiveStream, bool isPlayLoop)
     {
         Instance = null;
@@ -33,7 +36,7 @@ public sealed partial class YouTubePlayer : Panel
         var mode = isLiveStream ? YoutubeManager.PlayMode.PAGE_PLAYER_LIVE
             : ResourceManager.USE_YOUTUBE_PRIMARY_RESOLVER ? YoutubeManager.PlayMode.PAGE_PLAYER_VIDEO
             : YoutubeManager.PlayMode.STREAM_RESOLVER_VIDEO;
-        YoutubeManager.Instance.LoadRequestURL(true, decorationUid, url, 0, mode, isPlayLoop);
+        YoutubeManager.Instance.LoadRequestURL(true, decorationUid, url, 0, mode);
     }
 
     public void OnCloseButton()

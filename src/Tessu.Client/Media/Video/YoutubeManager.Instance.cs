@@ -19,11 +19,9 @@ public sealed partial class YoutubeManager
 
         /// <summary>
         /// Tries a video on the validation player, or plays it on the display player from a seek in seconds. An address that is
-        /// not a video of the video service goes no further: it neither dims the room nor stops what plays. A video tried on
-        /// repeat is asked for on repeat once it has loaded.
+        /// not a video of the video service goes no further: it neither dims the room nor stops what plays.
         /// </summary>
-        public static void LoadRequestURL(
-            bool isValidateMode, int youtubeDecoration, string youtubeURL, float seekTime, PlayMode playMode, bool isPlayLoop = false)
+        public static void LoadRequestURL(bool isValidateMode, int youtubeDecoration, string youtubeURL, float seekTime, PlayMode playMode)
         {
             if (VideoService.Refuses(youtubeURL))
             {
@@ -32,7 +30,6 @@ public sealed partial class YoutubeManager
 
             DestroyInstance(isValidateMode);
             var manager = CreateInstance(isValidateMode);
-            manager.isPlayLoop = isValidateMode && isPlayLoop;
             if (!isValidateMode)
             {
                 YoutubeControl.CreateInstance(youtubeDecoration);
@@ -53,9 +50,8 @@ public sealed partial class YoutubeManager
                 return;
             }
 
-            var isPlayLoop = instanceValidate?.isPlayLoop == true && playMode != PlayMode.PAGE_PLAYER_LIVE;
             DestroyInstance(true);
-            TCPSend.YoutubePlay(youtubeDecoration, youtubeURL, ToMilliseconds(youtubeDuration), playMode == PlayMode.PAGE_PLAYER_LIVE, isPlayLoop);
+            TCPSend.YoutubePlay(youtubeDecoration, youtubeURL, ToMilliseconds(youtubeDuration), playMode == PlayMode.PAGE_PLAYER_LIVE);
         }
 
         /// <summary>A length in seconds as whole milliseconds; an unknown or endless one, as a live video's may be, is 0.</summary>

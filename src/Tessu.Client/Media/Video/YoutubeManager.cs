@@ -20,8 +20,6 @@ public sealed partial class YoutubeManager : Component
     public YoutubeResolverLoader resolverLoader = null!;
     public bool isValidateMode;
 
-    /// <summary>A tried video that was asked for on repeat: the server hears so once it has loaded.</summary>
-    public bool isPlayLoop;
     public PlayMode playMode = PlayMode.NONE;
     public DefaultVariable? defaultVariable;
     public Action<bool, int, string, double, PlayMode>? onLoadComplete;

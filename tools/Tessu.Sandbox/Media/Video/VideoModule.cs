@@ -9,8 +9,7 @@ namespace Tessu.Sandbox.Media;
 /// <summary>
 /// The video screens. Using one opens its address panel; a video that a player's client has tried and found playable is played
 /// to everyone on the map with the time it started, and to whoever arrives while it still runs, so that all see the same moment.
-/// A video asked for on repeat starts again for everyone each time it ends, until another takes the screen. Only an administrator,
-/// whose panel alone offers them, may show a live stream or a video on repeat.
+/// Only an administrator, whose panel alone offers it, may show a live stream.
 /// </summary>
 public sealed class VideoModule : ServerModule
 {
@@ -32,7 +31,7 @@ public sealed class VideoModule : ServerModule
 
     private void Play(GameClient client, Packet packet)
     {
-        var (uid, url, duration, isLive, isLoop) = (packet.ReadInt(), packet.ReadString(), packet.ReadInt(), packet.ReadBool(), packet.ReadBool());
+        var (uid, url, duration, isLive) = (packet.ReadInt(), packet.ReadString(), packet.ReadInt(), packet.ReadBool());
         if (!client.IsOnMap || SampleMaps.Find(client.Character.MapName!) is not { } map
             || map.Decorations.ElementAtOrDefault(uid - 1)?.Decoration != SampleDecorations.VideoScreen
             || (isLive && !client.Account.IsAdmin))
@@ -42,33 +41,9 @@ public sealed class VideoModule : ServerModule
 
         var now = Server.Now;
         var length = TimeSpan.FromMilliseconds(Math.Max(duration, 0));
-        var shown = new Showing(uid, url, now, isLive ? now + LiveShowing : now + length, isLive)
-        {
-            Loop = isLoop && client.Account.IsAdmin && !isLive && duration > 0,
-        };
-        var key = KeyOf(client, uid);
-        showing[key] = shown;
+        var shown = new Showing(uid, url, now, isLive ? now + LiveShowing : now + length, isLive);
+        showing[KeyOf(client, uid)] = shown;
         Module<WorldModule>().Onlookers(client).Append(client).Send(TCPCommand.YOUTUBE_PLAY, m => Write(m, shown, now));
-        if (shown.Loop)
-        {
-            Server.After(length.TotalSeconds, () => Repeat(key, shown, length));
-        }
-    }
-
-    /// <summary>A video on repeat that still holds its screen starts again for everyone in the room, and is due again at its end.</summary>
-    private void Repeat((int Channel, string Map, int Copy, int Uid) key, Showing ended, TimeSpan length)
-    {
-        if (!showing.TryGetValue(key, out var current) || !ReferenceEquals(current, ended))
-        {
-            return;
-        }
-
-        var now = Server.Now;
-        var again = ended with { Started = now, Until = now + length };
-        showing[key] = again;
-        Server.Players.Where(client => client.IsOnMap && KeyOf(client, key.Uid) == key)
-            .Send(TCPCommand.YOUTUBE_PLAY, m => Write(m, again, now));
-        Server.After(length.TotalSeconds, () => Repeat(key, again, length));
     }
 
     private void CatchUp(GameClient client)
@@ -76,7 +51,7 @@ public sealed class VideoModule : ServerModule
         var now = Server.Now;
         foreach (var (key, shown) in showing.Where(entry => entry.Key == KeyOf(client, entry.Key.Uid)).ToList())
         {
-            if (shown.Until <= now && !shown.Loop)
+            if (shown.Until <= now)
             {
                 showing.Remove(key);
             }
@@ -96,9 +71,5 @@ public sealed class VideoModule : ServerModule
         (client.ChannelId, client.Character.MapName ?? "", client.Character.MapCopy, uid);
 
     /// <summary>A video on a screen: from when, and until when newcomers are shown it.</summary>
-    public sealed record Showing(int Uid, string Url, DateTime Started, DateTime Until, bool IsLive)
-    {
-        /// <summary>It starts again at its end.</summary>
-        public bool Loop { get; init; }
-    }
+    public sealed record Showing(int Uid, string Url, DateTime Started, DateTime Until, bool IsLive);
 }
