@@ -62,14 +62,14 @@ public sealed partial class PathAssist : Template
 
     public static PathAssist CreatePathAssist() => instance ??= UIMainManager.Instance.CreatePathAssist();
 
-    public static PathAssist PathToNPC(int npcId, Action? onArrive = null) => Start(data => data.SetPathingDataToNPC(npcId));
+    public static PathAssist PathToNPC(int npcId) => Start(data => data.SetPathingDataToNPC(npcId));
 
-    public static PathAssist PathToMap(string mapJson, Action? onArrive = null) => Start(data => data.SetPathingDataToMap(mapJson));
+    public static PathAssist PathToMap(string mapJson) => Start(data => data.SetPathingDataToMap(mapJson));
 
-    public static PathAssist PathToMap(string mapJson, IEnumerable<SourceLocation> sourceLocations, Action? onArrive = null) =>
+    public static PathAssist PathToMap(string mapJson, IEnumerable<SourceLocation> sourceLocations) =>
         Start(data => data.SetPathingDataToMapLocation(mapJson, sourceLocations.Select(source => source.location)));
 
-    public static PathAssist PathToMap(string mapJson, SourceLocation sourceLocation, Action? onArrive = null) =>
+    public static PathAssist PathToMap(string mapJson, SourceLocation sourceLocation) =>
         Start(data => data.SetPathingDataToMapLocation(mapJson, sourceLocation.location));
 
     /// <summary>A guide that the player cannot cancel, after a unit of the current map; the next target brings the button back.</summary>

@@ -186,7 +186,7 @@ public sealed partial class WikiPanel : Panel
     private void OnPathAssist()
     {
         AudioPanelManager.PlayAudio(AudioPanelManager.UIAudio.OTHER);
-        PathAssist.PathToNPC(currentDisplay, null);
+        PathAssist.PathToNPC(currentDisplay);
         Close();
     }
 
