@@ -90,7 +90,7 @@ public sealed class StallJourneys
             var apples = other.WaitFor(() => shop.SellingSlots.FirstOrDefault(slot => slot.item?.itemId == Apple && slot.Rect.IsActive));
             other.Click(shop.Named<InputField>("ChatField")).Type(FreshApples.In(Journey.Language)).Press(KeyCode.Return)
                 .UntilSeen(FreshApples.In(Journey.Language));
-            other.Click(apples.showDetail).Until(() => shop.Named<Button>("BuyGoods").Rect.IsActive).Press(KeyCode.Escape).Step(5)
+            other.Click(apples.showDetail).Until(() => shop.Named<Button>("BuyGoods").Rect.IsActive).Step(5)
                 .Screenshot("stall-visitor");
             other.Click(shop.Named<Button>("BuyGoods")).ConfirmAmount(2).Click(StallTexts.Buy).UntilSeen(StallModule.CannotAfford);
             Assert.Equal(15, Inventory.GetAmountOfItem(Apple));
