@@ -32,8 +32,11 @@ public sealed class NewcomerFishingJourneys
             var prompt = UIMainManager.Instance.mainUI!.fishingSpotNotification;
             game.WarpTo(SampleMaps.Town, new Vector2(42, 56)).WalkTo(new Vector2(46, 56));
             Assert.False(prompt.SceneObject.IsActive);
+            var ripples = FishingSpot.fishingSpotDictionary.Values.Single().Main!.fallingGroup.GetComponentInChildren<SpriteRenderer>()!;
+            var still = ripples.Sprite;
             game.WalkTo(new Vector2(52, 56), () => prompt.SceneObject.IsActive);
             Assert.True(game.Position.X < 49, $"The prompt came only at {game.Position}, near the pier's end.");
+            game.Until(() => ripples.Sprite != still, what: "the spot's ripples lit");
             game.Pass(0.5).Screenshot("newcomer-fishing-prompt");
 
             // Her first cast opens the guide's fishing pages, whose last tells her what to do.

@@ -1,4 +1,5 @@
 using Tessu.Core;
+using Tessu.Engine.Animation;
 using Tessu.Maps;
 using Tessu.Sandbox.Art;
 using Tessu.Sandbox.Content;
@@ -12,6 +13,9 @@ namespace Tessu.Sandbox.Fishing;
 public sealed class FishingContent : ContentModule
 {
     public const int Lengths = 8;
+
+    private const string IdleState = "basic_idle";
+    private const float RippleSeconds = 0.3f;
 
     private static readonly (string Name, Func<Synth> Make)[] Sounds =
     [
@@ -39,21 +43,30 @@ public sealed class FishingContent : ContentModule
         }
     }
 
-    // A square of shore as wide as the stretch is long, with ripples on the water beyond it; standing in it offers the rod.
+    // A square of shore as wide as the stretch is long, with ripples on the water beyond it; standing in it offers the rod, and
+    // the ripples light up gold while she stands there.
     private static RigObject Spot(int tiles)
     {
         var length = new Vector3Int(tiles, tiles, 0);
-        var (picture, _) = Sketch.Render(length, s =>
-        {
-            for (var ring = 0; ring < tiles; ring++)
-            {
-                var at = s.At(tiles + 0.8f, ring + 0.5f, 0);
-                s.Paint.Oval(Rect.FromCenter(at, new Vector2(34, 14)), Tessu.Engine.Rendering.Brush.Stroke(Color.White.WithAlpha(0.7f), 2));
-                s.Paint.Oval(Rect.FromCenter(at, new Vector2(16, 6)), Tessu.Engine.Rendering.Brush.Stroke(Palette.Glass, 2));
-            }
-        });
+        var (picture, _) = Sketch.Render(length, s => Ripples(s, tiles, lit: false));
+        var (lit, _) = Sketch.Render(length, s => Ripples(s, tiles, lit: true));
+        var machine = RigMachines.Sprite(
+            new AnimationClip(IdleState, RippleSeconds, loops: true).Frames([picture]),
+            new AnimationClip("basic_trigger_enter", RippleSeconds).Frames([picture, lit]),
+            new AnimationClip("basic_trigger_exit", RippleSeconds).Frames([lit, picture]));
         return new RigObject($"[fishing][{tiles}]", Constant.TAG_NAME_FISHING, length, isSortedBehind: true)
-            .Picture("Sprite 0", picture, SortingPosition.BEHIND)
+            .Picture("Sprite 0", picture, SortingPosition.BEHIND, machine)
             .Area(UnitEvent.TriggerType.FISHING_ACTIVITY);
+    }
+
+    private static void Ripples(Sketch s, int tiles, bool lit)
+    {
+        var (outer, inner) = lit ? (Palette.Gold, Color.White) : (Color.White.WithAlpha(0.7f), Palette.Glass);
+        for (var ring = 0; ring < tiles; ring++)
+        {
+            var at = s.At(tiles + 0.8f, ring + 0.5f, 0);
+            s.Paint.Oval(Rect.FromCenter(at, new Vector2(34, 14)), Tessu.Engine.Rendering.Brush.Stroke(outer, lit ? 3 : 2));
+            s.Paint.Oval(Rect.FromCenter(at, new Vector2(16, 6)), Tessu.Engine.Rendering.Brush.Stroke(inner, 2));
+        }
     }
 }
