@@ -1,13 +1,31 @@
-using Tessu.Client.Tests.UI;
+using Tessu.Client.Tests.Net;
 using Tessu.Houses;
+using Tessu.Net;
 
 namespace Tessu.Client.Tests.Houses;
 
 /// <summary>The owner's table of everyone's rights in the house.</summary>
-public sealed class PermissionTableTests : HubRig
+public sealed class PermissionTableTests : ConnectedHubRig
 {
+    /// <summary>The rights rows sent since the last call, each as its character and a digit for each of its five rights.</summary>
+    private List<string> SentRows()
+    {
+        TCPSend.KeepAlive();
+        var sent = new List<string>();
+        for (var payload = ReadPayload(); (TCPCommand)BitConverter.ToInt16(payload) != TCPCommand.KEEP_ALIVE; payload = ReadPayload())
+        {
+            if ((TCPCommand)BitConverter.ToInt16(payload) == TCPCommand.HOUSING_PERMISSION)
+            {
+                // The command, the message counter, then the character and a byte for each right.
+                sent.Add($"{BitConverter.ToInt32(payload, 6)}:{string.Concat(payload.Skip(10).Take(5))}");
+            }
+        }
+
+        return sent;
+    }
+
     [Fact]
-    public void Rows_from_the_server_are_nothing_to_send_back_and_every_other_row_is_the_owners_to_edit()
+    public void A_row_whose_rights_the_server_set_is_sent_again_the_own_row_never_and_the_owner_edits_every_other_row()
     {
         var table = new EditHouse.PermissionInfo();
         table.Layout();
@@ -15,10 +33,21 @@ public sealed class PermissionTableTests : HubRig
         table.UpdatePermission(new PlayerPermission(self + 1, "Before", add: true));
         table.UpdatePermission(new PlayerPermission(self, "Me", isOwner: true));
         table.UpdatePermission(new PlayerPermission(self + 2, "After", move: true));
+        table.UpdatePermission(new PlayerPermission(self + 3, "Nothing"));
 
-        Assert.All(table.permissionObjectDict.Values, row => Assert.False(row.hasChange));
-        Assert.Equal([true, false, true], new[] { self + 1, self, self + 2 }
+        // A row that turned a right on is marked changed; one that left every right as it was is not.
+        Assert.Equal([true, true, false], new[] { self + 1, self + 2, self + 3 }.Select(uid => table.permissionObjectDict[uid].hasChange));
+        Assert.Equal([true, false, true, true], new[] { self + 1, self, self + 2, self + 3 }
             .Select(uid => table.permissionObjectDict[uid].permissionAdd.Interactable));
         Assert.True(table.permissionObjectDict[self + 2].permissionMove.IsOn);
+
+        table.SendPermission();
+        Assert.Equal([$"{self + 1}:10000", $"{self + 2}:01000"], SentRows());
+
+        // The same row again changes no right, so the next send has nothing to repeat.
+        Assert.All(table.permissionObjectDict.Values.Where(row => row.playerUid != self), row => Assert.False(row.hasChange));
+        table.UpdatePermission(new PlayerPermission(self + 1, "Before", add: true));
+        table.SendPermission();
+        Assert.Empty(SentRows());
     }
 }

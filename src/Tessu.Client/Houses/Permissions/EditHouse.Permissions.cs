@@ -128,17 +128,18 @@ public sealed partial class EditHouse
             }
         }
 
-        /// <summary>An owner's row shows every right on. The server's row is what stands, so it is nothing to send back.</summary>
+        /// <summary>
+        /// An owner's row shows every right on. A right that this turns on or off marks the row changed, as the owner's own click
+        /// does, so that the next send repeats it.
+        /// </summary>
         public void SetPermisson(PlayerPermission row, PermissionObject rowObject)
         {
             rowObject.playerNameDisplay.Text = row.charName;
             bool[] values = row.isOwner ? [true, true, true, true, true] : [row.add, row.move, row.remove, row.info, row.receiveWork];
             for (int at = 0; at < values.Length; at++)
             {
-                rowObject.Toggles[at].SetIsOnSilently(values[at]);
+                rowObject.Toggles[at].IsOn = values[at];
             }
-
-            rowObject.hasChange = false;
         }
 
         public void SetInteractable(PermissionObject rowObject, bool interactable) =>
