@@ -2,6 +2,9 @@ namespace Tessu.UI;
 
 public sealed partial class UIMainManager
 {
+    /// <summary>Below this squared length of its four channels a blocker's colour counts as clear black.</summary>
+    private const float ClearBlackSquared = 1e-10f;
+
     private BlockerEvent? _blockerEvent;
     private Routine? connecting;
 
@@ -29,9 +32,12 @@ public sealed partial class UIMainManager
         return _blockerEvent = OnPopup<BlockerEvent>().With(blocker => blocker.closeAction = action);
     }
 
-    /// <summary>With all four channels at 0 the blocker lets the pointer through.</summary>
+    /// <summary>With all four channels at 0, or so near it that nothing of it shows, the blocker lets the pointer through.</summary>
     public BlockerEvent BlockerEventCreate(Action? action, Color color) =>
-        BlockerEventCreate(action).With(blocker => (blocker.image.Color, blocker.image.CatchesPointer) = (color, color != default));
+        BlockerEventCreate(action).With(blocker => (blocker.image.Color, blocker.image.CatchesPointer) = (color, !IsClearBlack(color)));
+
+    private static bool IsClearBlack(Color color) =>
+        (color.R * color.R) + (color.G * color.G) + (color.B * color.B) + (color.A * color.A) < ClearBlackSquared;
 
     private IEnumerator<Wait> WaitUntilConnectingDone()
     {
