@@ -8,6 +8,9 @@ namespace Tessu.Sandbox;
 /// <summary>The web server and the game server, running on loopback from construction until disposal.</summary>
 public sealed class SandboxHost : IDisposable
 {
+    /// <summary>Long enough for a sandbox on a busy machine to answer, short enough for a user who waits on the first command.</summary>
+    private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(10);
+
     public SandboxHost(SandboxOptions options)
     {
         Settings = ClientSettings.Read(options.SettingsFile);
@@ -44,15 +47,26 @@ public sealed class SandboxHost : IDisposable
     /// <summary>The settings with which a client reaches this sandbox.</summary>
     public ClientSettings Settings { get; }
 
+    /// <summary>
+    /// Whether a sandbox answers at the content address with the content's manifest. Another program that merely holds the port is
+    /// no sandbox to join: the start-up check then names the port as taken.
+    /// </summary>
     public static bool IsRunningAt(string address)
     {
         try
         {
             var uri = new Uri(address);
-            using var probe = new TcpClient(uri.Host, uri.Port);
-            return true;
+            using (new TcpClient(uri.Host, uri.Port))
+            {
+            }
+
+            using var http = new HttpClient { Timeout = ProbeTimeout };
+            using var answer = http.GetAsync(
+                new Uri(uri, $"/{Content.ContentFolder.PatchPath}/{Content.ContentFolder.ManifestName}"),
+                HttpCompletionOption.ResponseHeadersRead).GetAwaiter().GetResult();
+            return answer.IsSuccessStatusCode;
         }
-        catch (SocketException)
+        catch (Exception failure) when (failure is SocketException or HttpRequestException or TaskCanceledException)
         {
             return false;
         }

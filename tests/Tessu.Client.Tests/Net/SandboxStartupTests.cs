@@ -40,6 +40,11 @@ public sealed class SandboxStartupTests : IDisposable
         using var holder = Hold(ProtocolType.Tcp);
         var ports = FreePorts();
         ports[1] = ((IPEndPoint)holder.LocalEndPoint!).Port;
+
+        // A program that is no sandbox, on the content server's port, is not joined but named.
+        using var contentHolder = Hold(ProtocolType.Tcp);
+        var contentPorts = FreePorts();
+        contentPorts[0] = ((IPEndPoint)contentHolder.LocalEndPoint!).Port;
         var free = Write("free.json", JsonConvert.SerializeObject(Settings(FreePorts())));
         File.WriteAllText(Path.Combine(folder.FullName, "in-the-way"), "");
         (string[] Arguments, string[] Told)[] cases =
@@ -48,6 +53,7 @@ public sealed class SandboxStartupTests : IDisposable
             (["--settings", Path.Combine(folder.FullName, "missing.json"), "--data-dir", Data], ["missing.json", "cannot be read"]),
             (["--settings", Write("held.json", JsonConvert.SerializeObject(Settings(ports))), "--data-dir", Data], [$"Port {ports[1]} ", "-- --settings FILE"]),
             (["--settings", free, "--data-dir", Path.Combine(folder.FullName, "in-the-way", "data")], ["in-the-way", "cannot be written", "-- --data-dir DIR"]),
+            (["--settings", Write("content.json", JsonConvert.SerializeObject(Settings(contentPorts))), "--data-dir", Data], [$"Port {contentPorts[0]} ", "content server", "-- --settings FILE"]),
         ];
 
         foreach (var (arguments, told) in cases)
