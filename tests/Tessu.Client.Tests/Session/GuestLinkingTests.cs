@@ -28,6 +28,19 @@ public sealed class GuestLinkingTests : ConnectedHubRig
         Assert.Empty(Sent());
     }
 
+    [Fact]
+    public void The_cancel_key_puts_the_linking_off_as_its_later_button_does()
+    {
+        var panel = UIMainManager.Instance.GuestRegisterCreate();
+        Host.Step();
+
+        Assert.True(WindowKeys.Press(WindowKey.Cancel));
+        Host.Step();
+
+        Assert.True(panel.IsDestroyed);
+        Assert.Empty(Sent());
+    }
+
     [Theory]
     [InlineData(GoogleLoginWrapper.EVENT_LOGIN_SUCCESS, true, true)]
     [InlineData(GoogleLoginWrapper.EVENT_LOGIN_SUCCESS, false, false)]

@@ -29,7 +29,7 @@ public sealed class GuestAccountLinking : Panel
             Backdrop(),
             Window(TitleIcon(Glyphs.Link), Title(LoginTexts.LinkHeader), Text(LoginTexts.LinkDescription),
                 methods = Create<PlatformLoginWrapper>(),
-                Footer(Button(LoginTexts.LinkLater, () => Rect.Destroy()))).Width(760));
+                Footer(Button(LoginTexts.LinkLater, () => Rect.Destroy()).Answers(WindowKey.Cancel))).Width(760));
 
     protected override void OnStart()
     {
