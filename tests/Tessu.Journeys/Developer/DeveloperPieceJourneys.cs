@@ -87,6 +87,9 @@ public sealed class DeveloperPieceJourneys
         Assert.All([own.addToggle, own.moveToggle, own.removeToggle, own.infoToggle, own.receiveWorkToggle], toggle => Assert.False(toggle.Interactable));
         Assert.Equal((false, false, false, false, false), (other.AddIsOn, other.MoveIsOn, other.RemoveIsOn, other.InfoIsOn, other.ReceiveWorkIsOn));
 
+        // Each heading reads apart from the next, and its boxes stand under its middle.
+        game.ColumnsReadApart(game.Find<PermissionSlotPanel>(), [other.addToggle, other.moveToggle, other.removeToggle, other.infoToggle, other.receiveWorkToggle]);
+
         // A click on another's row gives the right and marks the row.
         Assert.False(other.edited);
         game.Click(other.moveToggle).Pass(0.2);

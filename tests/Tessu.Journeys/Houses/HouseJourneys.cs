@@ -313,6 +313,7 @@ public sealed class HouseJourneys
         game.EnterHouse(Player.SelfPlayerUid, SampleMaps.HouseFile, picture: $"house-list-{language}");
         game.StartEditing().UntilFurnitureShown().Screenshot($"house-edit-{language}");
         game.ClickNamed("OpenRights").Until(() => EditHouse.instance!.permissionInfo.permissionObjectDict.Count > 0)
+            .ColumnsReadApart(EditHouse.instance!, EditHouse.instance!.permissionInfo.permissionObjectDict[Player.SelfPlayerUid].Toggles)
             .Screenshot($"house-rights-{language}").ClickNamed("CloseRights").ClickNamed("CloseEdit");
 
         // The elevator of a house with cellars, which no sample house has, so the server is made to send it.

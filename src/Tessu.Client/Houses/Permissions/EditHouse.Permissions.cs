@@ -64,9 +64,9 @@ public sealed partial class EditHouse
     /// <summary>The rights table: one row per character, which only the owner edits, and never his own row.</summary>
     public sealed class PermissionInfo
     {
-        private const float NameWidth = 260;
-        private const float RightWidth = 150;
-        private const float TableWidth = 1080;
+        internal const float NameWidth = 260;
+        internal const float RightWidth = 170;
+        private const float TableWidth = 1200;
 
         private static readonly int[] Headers =
             [HouseTexts.RightAdd, HouseTexts.RightMove, HouseTexts.RightRemove, HouseTexts.RightInfo, HouseTexts.RightReceiveWork];
@@ -89,10 +89,17 @@ public sealed partial class EditHouse
         public Widget Layout() => root = SolidPanel(
                 Row(permissionHeader = Heading(HouseTexts.Rights).Grow(),
                     closePermissionPanelButton = CloseButton(Close).Named("CloseRights")),
-                Row(Gap.Small, [OneLine().Width(NameWidth), .. Headers.Select(id => SoftText(id).Centered().Width(RightWidth))]),
+                Row(Gap.Small, [OneLine().Width(NameWidth), .. Headers.Select(ColumnHeading)]),
                 ScrollList(rows = Column(Gap.Small).Named("RightsRows")).Height(300),
                 Footer(sendPermissionButton = PrimaryButton(HouseTexts.Send, SendPermission).Named("SendRights")))
             .Named("Rights").Width(TableWidth).Hidden();
+
+        /// <summary>
+        /// A column's heading, which wraps inside its column less a margin, so that two long ones, as Thai writes them without a
+        /// space, never run together.
+        /// </summary>
+        internal static Label ColumnHeading(int id, int at) =>
+            SoftText(id).Centered().With(label => label.Margin = new Edges(Gap.Small, 0)).Width(RightWidth).Named($"RightHeading{at}");
 
         public void Init()
         {
@@ -170,7 +177,7 @@ public sealed partial class EditHouse
             permissionRemove = Right();
             permissionInfo = Right();
             permissionReceiveWork = Right();
-            Row(Gap.Small, [playerNameDisplay = OneLine().Bold().Width(260), .. Toggles.Select(toggle => Stack(toggle).Width(150))])
+            Row(Gap.Small, [playerNameDisplay = OneLine().Bold().Width(PermissionInfo.NameWidth), .. Toggles.Select(Cell)])
                 .Named($"Rights{playerUid}").Rect.SetParent(rows.Contents);
             foreach (var toggle in Toggles)
             {
@@ -197,5 +204,8 @@ public sealed partial class EditHouse
         public Toggle[] Toggles => [permissionAdd, permissionMove, permissionRemove, permissionInfo, permissionReceiveWork];
 
         private static Toggle Right() => Checkbox();
+
+        /// <summary>A right's box, in the middle of its column under the column's heading.</summary>
+        internal static Widget Cell(Toggle toggle) => Stack(toggle.AlignSelf(Align.Center)).Width(PermissionInfo.RightWidth);
     }
 }

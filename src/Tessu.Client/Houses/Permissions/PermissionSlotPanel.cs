@@ -6,8 +6,7 @@ namespace Tessu.Houses;
 /// </summary>
 public sealed class PermissionSlotPanel : Panel
 {
-    private const float NameWidth = 260;
-    private const float RightWidth = 150;
+    private const float NameWidth = EditHouse.PermissionInfo.NameWidth;
 
     private static readonly int[] Headers =
         [HouseTexts.RightAdd, HouseTexts.RightMove, HouseTexts.RightRemove, HouseTexts.RightInfo, HouseTexts.RightReceiveWork];
@@ -44,9 +43,9 @@ public sealed class PermissionSlotPanel : Panel
         Overlay(Backdrop(Close),
             Window(TitleIcon(Glyphs.Key), Title(DeveloperTexts.PermissionSlots), CloseButton(Close).Named("ClosePermissionSlots"),
                     SoftText(DeveloperTexts.PermissionSlotsHint),
-                    Row(Gap.Small, [OneLine().Width(NameWidth + Gap.Medium), .. Headers.Select(id => SoftText(id).Centered().Width(RightWidth))]),
+                    Row(Gap.Small, [OneLine().Width(NameWidth + Gap.Medium), .. Headers.Select(EditHouse.PermissionInfo.ColumnHeading)]),
                     rows = ScrollList().Named("PermissionSlots").Height(420))
-                .Width(1240));
+                .Width(1340));
 
     protected override void OnUpdate()
     {

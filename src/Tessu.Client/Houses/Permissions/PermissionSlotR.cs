@@ -6,8 +6,7 @@ namespace Tessu.Houses;
 /// </summary>
 public sealed class PermissionSlotR : Template
 {
-    private const float NameWidth = 260;
-    private const float RightWidth = 150;
+    private const float NameWidth = EditHouse.PermissionInfo.NameWidth;
 
     public int charId { get; private set; }
 
@@ -67,7 +66,7 @@ public sealed class PermissionSlotR : Template
                 Right(receiveWorkToggle = Checkbox(default, SetReceiveWorkIsOn).Named("ReceiveWork")))
             .Pad(Gap.Medium, Gap.Small).Background(Theme.Raised, Theme.WellRadius);
 
-    private static Widget Right(Toggle toggle) => Stack(toggle).Width(RightWidth);
+    private static Widget Right(Toggle toggle) => EditHouse.PermissionObject.Cell(toggle);
 
     private void Edit(bool _) => edited = true;
 }
