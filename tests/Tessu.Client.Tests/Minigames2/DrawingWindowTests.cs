@@ -69,6 +69,35 @@ public sealed class DrawingWindowTests : HubRig
         Assert.All(Displays(), display => Assert.Same(window.ShownPicture, display.Texture));
     }
 
+    /// <summary>
+    /// The server may say that more bytes are coming for as long as it likes: the picture is gathered no further than a JPEG of
+    /// the paper can reach, the rest is dropped with one warning, and what was gathered is shown when the last chunk comes.
+    /// </summary>
+    [Fact]
+    public void A_picture_is_gathered_no_further_than_the_paper_s_picture_can_reach()
+    {
+        var jpeg = new Texture(512, 512, [.. Enumerable.Repeat(new Color32(200, 30, 30, 255), 512 * 512)]).EncodeJpeg(DrawingGuess.JpegQuality);
+        Assert.True(jpeg.Length < DrawingGuess.ChunkSize);
+        Receive(new Packet().Write((byte)1).Write(1).Write((short)jpeg.Length).Write(jpeg));
+        var filler = new byte[DrawingGuess.ChunkSize];
+        int chunks = (DrawingGuess.MaxPictureBytes / DrawingGuess.ChunkSize) + 3;
+        for (int i = 0; i < chunks; i++)
+        {
+            Receive(new Packet().Write((byte)1).Write(i + 1 < chunks ? int.MaxValue : 0).Write((short)filler.Length).Write(filler));
+        }
+
+        Assert.Single(host.Logged, entry => entry.Level == Engine.LogLevel.Warning && entry.Message.Contains("runs past", StringComparison.Ordinal));
+        Assert.Contains(host.Logged, entry => entry.Message == $"length: {DrawingGuess.MaxPictureBytes}:{DrawingGuess.MaxPictureBytes}");
+        var shown = window.ShownPicture!;
+        Assert.Equal((512, 512), (shown.Width, shown.Height));
+        Assert.All(Displays(), display => Assert.Same(shown, display.Texture));
+
+        // The next picture starts over, and is warned of only if it too runs past.
+        Receive(new Packet().Write((byte)1).Write(0).Write((short)jpeg.Length).Write(jpeg));
+        Assert.Contains(host.Logged, entry => entry.Message == $"length: {jpeg.Length}:{jpeg.Length}");
+        Assert.Single(host.Logged, entry => entry.Level == Engine.LogLevel.Warning && entry.Message.Contains("runs past", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_long_answer_reads_whole_among_the_choices_and_in_the_round_s_result()
     {

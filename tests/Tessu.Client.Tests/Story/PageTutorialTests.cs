@@ -29,6 +29,13 @@ public sealed class PageTutorialTests : QuestRig
 
     private static Tutorial Guide => Tutorial.Get("guide")!;
 
+    /// <summary>The table now holds the sample content's tutorials beneath this test's own; the next test finds it empty.</summary>
+    public override void Dispose()
+    {
+        Tutorial.Clear();
+        base.Dispose();
+    }
+
     [Fact]
     public void The_language_changes_only_the_names_and_the_texts_it_has()
     {

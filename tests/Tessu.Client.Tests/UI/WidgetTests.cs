@@ -54,19 +54,49 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("Aba", heard);
     }
 
+    /// <summary>Only a whole number moves the slider, in a field of whole numbers or not; any other text puts the minimum back.</summary>
     [Theory]
-    [InlineData("42", 42, "42")]
-    [InlineData("4.5", 4.5, "4.5")]
-    [InlineData("0.125", 0.125, "0.12")]
-    [InlineData("900", 100, "100")]
-    [InlineData("lots", 100, "0")]
-    public void A_slider_takes_a_typed_number(string typed, float value, string shown)
+    [InlineData("42", false, 42, "42")]
+    [InlineData("42", true, 42, "42")]
+    [InlineData("4.5", true, 100, "0")]
+    [InlineData("4.5", false, 100, "0")]
+    [InlineData("0.125", false, 100, "0")]
+    [InlineData("900", true, 100, "100")]
+    [InlineData(" -7", true, 0, "0")]
+    [InlineData("99999999999", false, 100, "0")]
+    [InlineData("lots", false, 100, "0")]
+    public void A_slider_takes_a_typed_whole_number(string typed, bool wholeField, float value, string shown)
     {
         var slider = Template.Create<SliderTessu>(canvas);
+        if (wholeField)
+        {
+            slider.inputField.Kind = InputKind.Integer;
+        }
+
         slider.Init(150, 0, 100, null);
         host.Run(0.5);
+        Assert.Equal("100", slider.inputField.Text);
         slider.inputField.EditEnded.Invoke(slider.inputField.Text = typed);
         Assert.Equal((value, shown), (slider.value, slider.inputField.Text));
+    }
+
+    [Theory]
+    [InlineData(false, 0.125f, "0.12")]
+    [InlineData(false, 0.126f, "0.13")]
+    [InlineData(true, 4.7f, "4")]
+    public void A_slid_value_shows_cut_to_a_whole_number_or_rounded_to_two_decimals(bool wholeField, float slid, string shown)
+    {
+        var slider = Template.Create<SliderTessu>(canvas);
+        if (wholeField)
+        {
+            slider.inputField.Kind = InputKind.Integer;
+        }
+
+        List<float> heard = [];
+        slider.Init(0, 0, 10, heard.Add);
+        host.Run(0.5);
+        slider.slider.Value = slid;
+        Assert.Equal((slid, shown), (heard[^1], slider.inputField.Text));
     }
 
     [Fact]

@@ -14,9 +14,7 @@ public static class PageTutorialActions
     {
         if (!Keep)
         {
-            Tutorial.tutorialDict.Clear();
-            Tutorial.mapConditionList.Clear();
-            Tutorial.questConditionList.Clear();
+            Tutorial.Clear();
         }
     }
 

@@ -9,7 +9,18 @@ public sealed partial class DrawingGuess
 
     public const int JpegQuality = 100;
 
+    /// <summary>
+    /// The most bytes that a JPEG of the paper can take: six a pixel and 2,048 for its headers, the bound that libjpeg-turbo gives
+    /// for a picture without chroma subsampling (its <c>tjBufSize</c>), which allows for the rare picture whose JPEG is larger than
+    /// its pixels. Chunks that would take a picture past it are dropped.
+    /// </summary>
+    public const int MaxPictureBytes = (PaperSize * PaperSize * 6) + 2048;
+
     private readonly MemoryStream imageByteStream = new();
+
+    /// <summary>Whether the picture being received has run past <see cref="MaxPictureBytes"/>, so that it is warned of once.</summary>
+    private bool pictureOverran;
+
     private Texture? shownPicture;
 
     public Texture? ShownPicture => shownPicture;
@@ -41,11 +52,12 @@ public sealed partial class DrawingGuess
         if (!show)
         {
             imageByteStream.SetLength(0);
+            pictureOverran = false;
             ShowImage(false, null);
             return;
         }
 
-        imageByteStream.Write(chunk);
+        Gather(chunk ?? []);
         if (bytesLeft > 0)
         {
             return;
@@ -54,6 +66,7 @@ public sealed partial class DrawingGuess
         var bytes = imageByteStream.ToArray();
         GameManager.DebugLog($"length: {imageByteStream.Length}:{imageByteStream.Position}");
         imageByteStream.SetLength(0);
+        pictureOverran = false;
         try
         {
             ShowImage(true, Texture.Decode(bytes));
@@ -61,6 +74,21 @@ public sealed partial class DrawingGuess
         catch (InvalidDataException failure)
         {
             GameManager.DebugLogWarning($"The drawing could not be shown: {failure.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Adds a chunk to the picture being received as far as a picture of the paper can reach; what lies beyond is dropped, with a
+    /// warning the first time for each picture, while the server's chunks run on to its last.
+    /// </summary>
+    private void Gather(byte[] chunk)
+    {
+        var room = (int)Math.Max(0, MaxPictureBytes - imageByteStream.Length);
+        imageByteStream.Write(chunk, 0, Math.Min(room, chunk.Length));
+        if (chunk.Length > room && !pictureOverran)
+        {
+            pictureOverran = true;
+            GameManager.DebugLogWarning($"The drawing runs past the {MaxPictureBytes} bytes that a picture of the paper can take; the rest is dropped.");
         }
     }
 

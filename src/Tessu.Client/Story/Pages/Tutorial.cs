@@ -58,9 +58,7 @@ public sealed class Tutorial
     /// <summary>Empties the table and reads the base language's files, then lays the player's language over them.</summary>
     public static void Init()
     {
-        tutorialDict.Clear();
-        mapConditionList.Clear();
-        questConditionList.Clear();
+        Clear();
         foreach (var path in Files(Config.SourceLanguage))
         {
             try
@@ -101,6 +99,14 @@ public sealed class Tutorial
                 GameManager.DebugLogError($"{path}: {failure.Message}");
             }
         }
+    }
+
+    /// <summary>Empties the table and both condition lists, as content without any tutorial leaves them.</summary>
+    public static void Clear()
+    {
+        tutorialDict.Clear();
+        mapConditionList.Clear();
+        questConditionList.Clear();
     }
 
     /// <summary>Listens for map joins and quest advances for as long as the world session lasts.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tessu.UI;
 
 /// <summary>A slider with a field that shows its value and takes a typed one.</summary>
@@ -7,7 +9,7 @@ public sealed class SliderTessu : Template
 
     public Slider slider { get; private set; } = null!;
 
-    /// <summary>Of the kind <see cref="InputKind.Integer"/>, it shows and takes whole numbers only.</summary>
+    /// <summary>It takes whole numbers only; of the kind <see cref="InputKind.Integer"/> it also shows whole numbers only.</summary>
     public InputField inputField { get; private set; } = null!;
 
     public Action<float>? onValueChange { get; set; }
@@ -45,9 +47,13 @@ public sealed class SliderTessu : Template
         Show(number);
     }
 
+    /// <summary>
+    /// Only a whole number is taken, clamped to the range, whatever the field's kind; any other text, such as "4.5", puts the
+    /// minimum into the field and leaves the slider where it was.
+    /// </summary>
     private void OnTyped(string text)
     {
-        if (float.TryParse(text, out float typed) && float.IsFinite(typed))
+        if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int typed))
         {
             slider.Value = typed;
             Show(slider.Value);
