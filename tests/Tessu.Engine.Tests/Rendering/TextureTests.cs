@@ -31,13 +31,21 @@ public class TextureTests : PixelTest
         Assert.Equal(held.EncodeJpeg(40), read.EncodeJpeg(40));
         Assert.NotNull(read.Encoded);
 
-        // Nor is it unpacked on the managed heap for that: the file written is all that is allocated there.
+        // Nor is it unpacked on the managed heap for that: the file written is all that is allocated there. The least of a few
+        // writes counts: one write alone may also pay, once, for something of the runtime's or of Skia's own, as it did once on a
+        // crowded machine (3.5 KB more), while pixels unpacked there would cost their 360,000 bytes at every write.
         var file = Painter.Paint(300, 300, painter => painter.Oval(painter.Area, Color.Red)).EncodePng();
         var oval = Texture.Decode(file);
         oval.EncodePng();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var written = oval.EncodePng();
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, written.Length, written.Length + 4096);
+        var (least, written) = (long.MaxValue, Array.Empty<byte>());
+        for (var write = 0; write < 3; write++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            written = oval.EncodePng();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.InRange(least, written.Length, written.Length + 4096);
 
         // Rows that a damaged file lacks are written transparent, as they are read.
         var damaged = Texture.Decode(file[..(file.Length / 3)]);
