@@ -52,8 +52,6 @@ public sealed class CharacterConfigTests : SettingsRig
     [Fact]
     public void Only_known_tutorials_are_read_back_and_another_character_s_file_is_not_this_one_s()
     {
-        // The table may still hold the sample content's tutorials, read by a test before this one.
-        Tutorial.tutorialDict.Clear();
         Tutorial.tutorialDict["guide"] = new Tutorial { name = "guide" };
         Tutorial.tutorialDict["fishing"] = new Tutorial { name = "fishing" };
         try
