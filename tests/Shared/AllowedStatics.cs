@@ -112,8 +112,6 @@ public static class AllowedStatics
         ["Tessu.UI.Stacking.order"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
         ["Tessu.UI.Stacking.placed"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
         ["Tessu.UI.Stacking.tops"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
-        ["Tessu.UI.UnitNameText.boxes"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
-        ["Tessu.UI.UnitNameText.shifts"] = "scratch room that only grows, kept so that arranging allocates nothing; each use writes before it reads",
         ["Tessu.Units.BuffData.buffDataDictionary"] = "a data table: read from the content, then only read; a test that needs it loads its own",
         ["Tessu.Units.Decoration.PlantPlot.recordCounter"] = "a counter that only grows, so that each load or object has a number of its own; never compared across runs",
         ["Tessu.Units.Decoration.listLanguageDecorationID"] = "a cache of what the content gives, the same each time it is asked",

@@ -40,11 +40,8 @@ public sealed class ChatJourneys
         var balloons = Scene.FindComponents<BalloonTextR>().Select(balloon => balloon.balloon.Bounds).ToList();
         Assert.False(balloons[0].Overlaps(balloons[1]), "The two balloons cover each other.");
 
-        // Read as drawn: the residents stroll past, and between frames one has taken a step that the next frame lays out.
-        var names = game.AsDrawn(() => Scene.FindComponents<UnitNameText>()
-            .Where(plate => plate.nameText.SceneObject.IsActive && plate.nameText.Text.Length > 0)
-            .Select(plate => plate.nameText.Bounds).ToList());
-        Assert.DoesNotContain(names.Index(), name => names.Take(name.Index).Any(other => other.Overlaps(name.Item)));
+        // Read as drawn: the residents stroll past, and each name goes with its own.
+        Assert.Empty(game.AsDrawn(NamePlateJourneys.Astray));
 
         game.Say($"/w {niranId} {MeetMe.In(Journey.Language)}").UntilChat(MeetMe.In(Journey.Language));
         other.Do(niran => niran.UntilChat(MeetMe.In(Journey.Language)).OpenChatTab("Mali").Say(OnMyWay.In(Journey.Language)).UntilChat(OnMyWay.In(Journey.Language))

@@ -1,10 +1,51 @@
+using Tessu.Sandbox.Core;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.Server;
 using Tessu.Sandbox.World;
 
 namespace Tessu.Journeys;
 
 public sealed class NamePlateJourneys
 {
+    private const int VisitorId = 700;
+
+    /// <summary>
+    /// The shown names that do not stand centred just under the unit that carries them, as a frame draws them, each with where it
+    /// stands from its unit.
+    /// </summary>
+    internal static List<string> Astray() =>
+    [
+        .. Scene.FindComponents<UnitNameText>()
+            .Where(plate => plate.nameText.SceneObject.IsActive && plate.nameText.Text.Length > 0 && plate.SceneObject.Parent is not null)
+            .Select(plate => (plate.nameText.Text, Offset: plate.nameText.Bounds.Center - plate.SceneObject.Parent!.Position.XY))
+            .Where(plate => MathF.Abs(plate.Offset.X) > 0.5f || plate.Offset.Y >= 0)
+            .Select(plate => $"{plate.Text} at {plate.Offset}"),
+    ];
+
+    [Fact]
+    public Task Players_crowding_round_her_keep_their_names_under_their_own_feet() => Journey.InTown(game =>
+    {
+        // Close enough that every name crosses its neighbours'.
+        (float X, float Y)[] places = [(0.3f, 0), (0, 0.3f), (0.4f, 0.4f), (-0.3f, 0.2f), (0.2f, -0.3f), (0.7f, 0.1f)];
+        foreach (var (index, (x, y)) in places.Index())
+        {
+            var visitor = new Character
+            {
+                Id = VisitorId + index,
+                Name = $"Visitor {index + 1}",
+                Gender = Gender.FEMALE,
+                X = game.Position.X + x,
+                Y = game.Position.Y + y,
+            };
+            game.OnServer.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(visitor));
+        }
+
+        game.Until(() => places.Index().All(place => Player.GetPlayer(VisitorId + place.Index) is { isLoadCompleted: true, playerNameText: not null }))
+            .Pass(0.5).Screenshot("name-plates-crowd");
+        var astray = game.AsDrawn(Astray);
+        Assert.True(astray.Count == 0, $"Names away from their units: {string.Join(", ", astray)}.");
+    });
+
     [Fact]
     public Task Residents_of_rank_wear_the_plates_of_their_ranks() => Journey.InTown(game =>
     {

@@ -212,27 +212,16 @@ public sealed class PlayerJourneys
     });
 
     [Fact]
-    public Task The_residents_strolling_among_the_townspeople_never_draw_a_plate_over_another() => Journey.InTown(game =>
+    public Task The_residents_strolling_among_the_townspeople_keep_their_names_under_their_own_feet() => Journey.InTown(game =>
     {
         Assert.NotEmpty(game.Server.Module<ResidentModule>().Residents);
-        var covered = new List<int>();
+        var astray = new List<string>();
         for (var frame = 0; frame < 1000; frame++)
         {
-            if (game.AsDrawn(CoveredPlates) is > 0 and var count)
-            {
-                covered.Add(count);
-            }
+            astray.AddRange(game.AsDrawn(NamePlateJourneys.Astray));
         }
 
-        Assert.True(covered.Count == 0, $"Plates covered others in {covered.Count} of 1000 frames.");
-
-        static int CoveredPlates()
-        {
-            var names = Scene.FindComponents<UnitNameText>()
-                .Where(plate => plate.nameText.SceneObject.IsActive && plate.nameText.Text.Length > 0)
-                .Select(plate => plate.nameText.Bounds).ToList();
-            return names.Index().Count(name => names.Take(name.Index).Any(other => other.Overlaps(name.Item)));
-        }
+        Assert.True(astray.Count == 0, $"Names away from their units: {string.Join(", ", astray.Distinct().Take(10))}.");
     });
 
     [Fact]
