@@ -37,7 +37,7 @@ public sealed class PumpkinNightJourneys
         for (int slot = 0; slot < SlasherSkills.Bar.Count; slot++)
         {
             int skill = SlasherSkills.Bar[slot];
-            var camper = StepUpTo(game);
+            var camper = Assert.IsType<Player>(StepUpTo(game));
             int hp = camper.Status.HP;
             game.Until(() => game.SkillButton(slot).IsUsable, seconds: 20, what: $"attack {skill} to be ready").Press(KeyCode.Alpha1 + slot);
             if (skill == SlasherSkills.GrabAttack)
@@ -56,7 +56,11 @@ public sealed class PumpkinNightJourneys
         // She goes on until the last camper is caught, and the night is hers; then everyone goes home.
         for (int tries = 0; tries < 40 && night.NightOf(game.OnServer.Character.MapCopy).CamperHp.Any(hp => hp > 0); tries++)
         {
-            StepUpTo(game);
+            if (StepUpTo(game) is null)
+            {
+                continue;
+            }
+
             int ready = Enumerable.Range(0, 5).FirstOrDefault(slot => game.SkillButton(slot).IsUsable, -1);
             if (ready < 0)
             {
@@ -113,12 +117,23 @@ public sealed class PumpkinNightJourneys
 
     private static List<Player> Campers() => [.. Player.GetAllPlayers().Where(player => player.uId >= PumpkinNightModule.FirstCamperId)];
 
-    /// <summary>Stands her just short of the nearest camper still sitting, facing it, once her last attack is over.</summary>
-    private static Player StepUpTo(Game game)
+    /// <summary>
+    /// Stands her just short of the nearest camper still sitting, facing it, once her last attack is over. One attack can fell two
+    /// campers, and their hit points come in one after the other, so she looks only once her screen has every camper's hit points
+    /// as the night has them; else she could step up to one already caught. Null once none is left.
+    /// </summary>
+    private static Player? StepUpTo(Game game)
     {
-        var camper = game.WaitFor(() => Campers().Where(each => each.Status.HP > 0)
-            .MinBy(each => Vector3.Distance(each.IsometricPosition, Self.IsometricPosition)));
         game.UntilMoveEnds();
+        var night = game.Server.Module<PumpkinNightModule>();
+        int copy = game.OnServer.Character.MapCopy;
+        game.Until(() => night.NightOf(copy).CamperHp.Select((hp, seat) => Player.GetPlayer(PumpkinNightModule.FirstCamperId + seat)?.Status.HP == hp)
+            .All(same => same), what: "every camper's hit points as the night has them");
+        if (Campers().Where(each => each.Status.HP > 0).MinBy(each => Vector3.Distance(each.IsometricPosition, Self.IsometricPosition)) is not { } camper)
+        {
+            return null;
+        }
+
         float ahead = Self.Main!.isFlipX ? -60 : 60;
         Self.IsometricPosition = camper.IsometricPosition + new Vector3(ahead / 64, -ahead / 64, 0);
         return camper;
