@@ -33,17 +33,8 @@ public sealed class JobMoveJourneys
         Assert.True(treeSkills.Count >= 6, "a job's tree should hold its moves");
         game.Screenshot($"job-tree-{suffix}", settleSeconds: 1.2);
 
-        // Learning in the tree's order of tiers reaches every node, the prerequisites first.
-        for (int pass = 0; pass < 3; pass++)
-        {
-            foreach (int skill in treeSkills.Where(skill => Skills.GetSkillLevel(skill) < 0))
-            {
-                TCPSend.SendSkillLearn(skill);
-                game.Pass(0.1);
-            }
-        }
-
-        game.Until(() => treeSkills.All(skill => Skills.GetSkillLevel(skill) == 0), what: "every move of the tree learned");
+        game.LearnTree(treeSkills);
+        Assert.All(treeSkills, skill => Assert.Equal(0, Skills.GetSkillLevel(skill)));
         game.Until(() => tree.skillTreeButtons.All(node => node.levelText.Text.StartsWith('1')), what: "the nodes to show them learned");
         game.Screenshot($"job-tree-learned-{suffix}", settleSeconds: 0.5);
         game.Click(tree.close).UntilGone<NewSkillTree>();

@@ -61,6 +61,7 @@ public sealed class SkillJourneys
     {
         game.UntilSkillsArrive().WarpTo(SampleMaps.Field);
         int pointsBefore = PlayerSkillManager.Instance!.GetCurrentJobSkillPoint();
+        int levelBefore = Self.Status.Level;
         var first = Living(game);
         int hpBefore = first.Status.HP;
         for (int blow = 0; Self.Status.Level < 2; blow++)
@@ -79,7 +80,10 @@ public sealed class SkillJourneys
         }
 
         Assert.True(first.Status.HP < hpBefore || first.Status.IsDead());
-        game.Until(() => PlayerSkillManager.Instance.GetCurrentJobSkillPoint() == pointsBefore + 1, what: "a skill point for the level");
+        // The blows' numbers come by the fast channel and the level by the sure one, so blows can land after the one that filled
+        // the level before she is seen at it, and take her up another: a point for each level.
+        game.Until(() => PlayerSkillManager.Instance.GetCurrentJobSkillPoint() == pointsBefore + (Self.Status.Level - levelBefore),
+            what: "a skill point for each level");
     });
 
     private static Monster Living(Game game) =>

@@ -23,6 +23,31 @@ public static class SkillTreeActions
             return game.WaitFor(() => Scene.FindComponents<NewSkillTree>().FirstOrDefault(tree => tree.skillTreeButtons.Count > 0));
         }
 
+        /// <summary>
+        /// Learns every move of the tree, each prerequisite as far as a move after it asks, one request at a time and the next only once
+        /// the server has answered: a move asked for again before its answer came would be raised a level more.
+        /// </summary>
+        public void LearnTree(IReadOnlyList<int> treeSkills)
+        {
+            var skills = PlayerSkillManager.Instance!;
+            var wanted = treeSkills.ToDictionary(skill => skill, _ => 0);
+            foreach (var need in treeSkills.SelectMany(Prerequisites))
+            {
+                wanted[need.skill_id] = Math.Max(wanted.GetValueOrDefault(need.skill_id), need.skill_level);
+            }
+
+            for (int requests = 0; wanted.Any(each => skills.GetSkillLevel(each.Key) < each.Value); requests++)
+            {
+                Assert.True(requests < 100, "the tree should be learned by now");
+                int skill = wanted.Keys.FirstOrDefault(skill => skills.GetSkillLevel(skill) < wanted[skill]
+                    && Prerequisites(skill).All(need => skills.GetSkillLevel(need.skill_id) >= need.skill_level), -1);
+                Assert.True(skill >= 0, "every move still to learn should follow one already learned");
+                int level = skills.GetSkillLevel(skill);
+                TCPSend.SendSkillLearn(skill);
+                game.Until(() => skills.GetSkillLevel(skill) > level, what: $"move {skill} learned to level {level + 1}");
+            }
+        }
+
         /// <summary>The editor's toggle that lists a skill in its groups.</summary>
         public SkillToggle Listed(SetSkillPanelReborn page, int skillId) => game.WaitFor(() =>
             page.container.Content.GetComponentsInChildren<SkillToggle>().FirstOrDefault(toggle => toggle.SkillID == skillId && !toggle.IsDestroyed));
@@ -57,6 +82,9 @@ public static class SkillTreeActions
             return monster;
         }
     }
+
+    private static SkillCombatData.SkillPrereq[] Prerequisites(int skillId) =>
+        SkillPlayerData.Get(skillId) is SkillCombatData { learn_requirement.skill_prereq: { } needs } ? needs : [];
 
     /// <summary>Puts the own player a little to the side of the monster that it faces.</summary>
     private static void StandBeside(Monster monster)

@@ -107,19 +107,7 @@ public sealed class TechMoveJourneys
         var treeSkills = SkillTreeData.GetSkillTreeData(job, 0)!.node.Select(node => node.skillId).ToList();
         Assert.Superset(moves.ToHashSet(), treeSkills.ToHashSet());
         game.Screenshot($"tech-tree-{job}-{language}", settleSeconds: 1.2);
-        // Learning in the tree's order reaches every node, each prerequisite first raised as far as the move after it asks.
-        for (int pass = 0; pass < 4; pass++)
-        {
-            var wanted = treeSkills.SelectMany(skill => SkillPlayerData.Get(skill) is SkillCombatData { learn_requirement.skill_prereq: { } needs }
-                ? needs.Where(need => Skills.GetSkillLevel(need.skill_id) < need.skill_level).Select(need => need.skill_id) : []);
-            foreach (int skill in treeSkills.Where(skill => Skills.GetSkillLevel(skill) < 0).Concat(wanted).Distinct())
-            {
-                TCPSend.SendSkillLearn(skill);
-                game.Pass(0.1);
-            }
-        }
-
-        game.Until(() => treeSkills.All(skill => Skills.GetSkillLevel(skill) >= 0), what: "every move of the tree learned");
+        game.LearnTree(treeSkills);
         game.Until(() => tree.skillTreeButtons.All(node => node.levelText.Text.StartsWith((Skills.GetSkillLevel(node.SkillID) + 1).ToString())),
             what: "the nodes to show them learned");
         game.Screenshot($"tech-tree-learned-{job}-{language}", settleSeconds: 0.5);
