@@ -154,7 +154,8 @@ public sealed class WereWolfJourneys
                 game.Screenshot($"werewolf-shot-{suffix}", 0.3);
                 break;
             case Role.AVENGER or Role.BOMBER:
-                Assert.Equal(target.Id, mine.TakesAlong);
+                // The server marks the night's skill used before it writes down whom it was used on, on its own thread.
+                game.Until(() => mine.TakesAlong == target.Id, what: "the one she takes along");
                 break;
             case Role.LOUDMOUTH or Role.UNDER_TAKER:
                 // The role she learned is written in the chat: the loudmouth's for the whole village.
