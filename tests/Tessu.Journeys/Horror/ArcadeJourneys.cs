@@ -25,6 +25,8 @@ public sealed class ArcadeJourneys
         game.Until(() => cans.gameOver.Rect.IsActiveSelf).UntilSeen(ArcadeTexts.Won).Pass(CanShootingGame.FlashSeconds + 0.1).Screenshot("arcade-cans-won");
         Assert.Equal(2, cans.ammo);
         Assert.False(cans.shootButton.Interactable);
+        // The round's end goes to the server as it comes, and reaches it in its own time: it is waited for, not timed.
+        game.Until(() => game.Server.Received(TCPCommand.PUZZLE_FINISH).Count > 0, what: "the win at the server");
         game.ClickNamed("ArcadeOver").UntilGone<CanShootingGame>().Pass(0.3);
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_FINISH));
         Assert.Empty(game.Server.Received(TCPCommand.PUZZLE_STOP));
@@ -55,6 +57,7 @@ public sealed class ArcadeJourneys
 
         game.Until(() => darts.gameOver.Rect.IsActiveSelf).UntilSeen(ArcadeTexts.Lost).Pass(BalloonDartsGame.ThrowSeconds + 0.1).Screenshot("arcade-darts-lost");
         Assert.False(darts.shootButton.Interactable);
+        game.Until(() => game.Server.Received(TCPCommand.PUZZLE_STOP).Count > 0, what: "the loss at the server");
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_STOP));
         game.ClickNamed("ArcadeOver").UntilGone<BalloonDartsGame>().Until(() => game.Server.Received(TCPCommand.PUZZLE_STOP).Count == 2);
         Assert.Empty(game.Server.Received(TCPCommand.PUZZLE_FINISH));
@@ -84,6 +87,7 @@ public sealed class ArcadeJourneys
 
         game.Until(() => kick.gameOver.Rect.IsActiveSelf).UntilSeen(ArcadeTexts.Won).Pass(0.3).Screenshot("arcade-kick-won");
         Assert.False(kick.kickButton.Interactable);
+        game.Until(() => game.Server.Received(TCPCommand.PUZZLE_FINISH).Count > 0, what: "the win at the server");
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_FINISH));
         game.ClickNamed("ArcadeOver").UntilGone<BallKickingGame>().Pass(0.3);
         Assert.Empty(game.Server.Received(TCPCommand.PUZZLE_STOP));
