@@ -18,11 +18,12 @@ public sealed class ProposalJourneys
         game.AskForShop(WeddingPeople.Planner, () => game.Has<WeddingRingShop>());
         var shop = game.Find<WeddingRingShop>();
         game.Until(() => shop.wedding_ring is not null && shop.wedding_box.Sprite is not null).Screenshot("wedding-ring-shop");
-        int gold = game.OnServer.Character.Gold;
+        int gold = game.Server.Run(() => game.OnServer.Character.Gold);
         game.Click(shop.buyButton).Until(() => UIMainManager.Instance.GetPopupActionsPanel() is not null).Screenshot("wedding-ring-confirm")
             .Click(WeddingRingTexts.Buy)
             .UntilSeen(WeddingRingTexts.Bought).UntilGone<WeddingRingShop>().Click(UITexts.Ok);
-        Assert.Equal(gold - 500, game.OnServer.Character.Gold);
+        // The shop hands over the ring before it takes the price, and she reads the ring as bought when it comes into her bag.
+        game.Until(() => game.Server.Run(() => game.OnServer.Character.Gold) == gold - 500, what: "the ring's price paid");
         game.AskForShop(WeddingPeople.Planner, () => game.Has<WeddingRingShop>());
         shop = game.Find<WeddingRingShop>();
         game.Until(() => shop.wedding_ring is not null).Click(shop.buyButton).UntilSeen(WeddingRingTexts.AlreadyOwned).Click(UITexts.Ok)
