@@ -8,8 +8,9 @@ public sealed class MonsterJourneys
     [Fact]
     public Task Monsters_roam_the_field_and_chase_the_player() => Journey.InTown(game =>
     {
-        game.EnterField().Screenshot("monsters-field-arrival");
-        Assert.Equal(game.Monsters.Monsters.Count, Monster.GetAllMonster().Count);
+        // The field sends its monsters one message each, and the last may come a frame after the first are drawn.
+        game.EnterField().Until(() => Monster.GetAllMonster().Count == game.Server.Run(() => game.Monsters.Monsters.Count),
+            what: "every monster of the field").Screenshot("monsters-field-arrival");
 
         var slime = Monster.GetMonster(MonsterModule.FirstUid)!;
         var start = slime.IsometricPosition;
