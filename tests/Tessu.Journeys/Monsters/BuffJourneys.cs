@@ -9,7 +9,10 @@ public sealed class BuffJourneys
     [Fact]
     public Task Own_buffs_count_down_in_their_row_and_in_the_list_and_go_when_removed() => Journey.InTown(game =>
     {
-        game.EnterField().Until(() => Bar.selfPlayerBuffList.Count == 1);
+        // A monster that roams up to her gives her buffs of its own, its blows another stack of stickiness, and whether one does
+        // comes down to how long the field has roamed when she looks: the field is calmed, so that she has only the buffs given here.
+        game.EnterField().Monsters.Calm();
+        game.Until(() => Bar.selfPlayerBuffList.Count == 1);
         var snack = Assert.Single(Bar.selfPlayerBuffList);
         Assert.Equal(BuffContent.WellFed.Id, snack.buff.id);
         game.Until(() => snack.buffSlotR!.Fill is > 0.9f and < 1);
