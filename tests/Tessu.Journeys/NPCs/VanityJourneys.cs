@@ -41,8 +41,11 @@ public sealed class VanityJourneys
         // Keeping a kind she wears none of leaves the part its slot holds.
         var fringes = game.Server.Run(() => game.Server.Module<VanityModule>().DeskOf(game.OnServer.Character)[AppearanceType.HAIR_FRONT]);
         game.Server.Run(() => game.OnServer.Character.Appearance.frontHair = 0);
+        // Her fringe is put back once the server has taken the request, which a late one would otherwise find on her and keep.
+        int asked = game.Server.Received(TCPCommand.VANITY_DESK_SET).Count;
         TCPSend.VanityDeskSet(0, AppearanceType.HAIR_FRONT);
-        game.Pass(0.5);
+        game.Until(() => game.Server.Received(TCPCommand.VANITY_DESK_SET).Count == asked + 1,
+            what: "the desk asked to keep a kind she wears none of");
         Assert.Equal(1103, game.Server.Run(() => fringes.Parts[0]));
         game.Server.Run(() => game.OnServer.Character.Appearance.frontHair = worn);
 
