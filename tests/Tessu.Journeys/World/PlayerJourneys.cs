@@ -23,11 +23,13 @@ public sealed class PlayerJourneys
         game.OnServer.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(Visitor(game, VisitorId, 4)));
         game.OnServer.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(Visitor(game, VisitorId, 5)));
         game.OnServer.Send(TCPCommand.SPAWN_PLAYER, m => m.Spawn(game.OnServer.Character));
-        game.Until(() => first.IsDestroyed);
+        // The spawns come one after another: the journey looks once the last of the visitor's has made him over, not after a pause.
+        game.Until(() => first.IsDestroyed && Player.GetPlayer(VisitorId) is { } last && last != first
+            && MathF.Abs(last.IsometricPosition.X - (game.Position.X + 5)) < 0.01f, what: "the visitor as his last spawn has him");
         Assert.Equal(bodies + 1, Bodies(game));
-        Assert.Equal(game.Position.X + 5, Player.GetPlayer(VisitorId)!.IsometricPosition.X, 0.01f);
 
         game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.PLAYER).Int(VisitorId).Short(0));
+        game.Until(() => Player.GetPlayer(VisitorId) is null, what: "the visitor gone");
         Assert.Equal(bodies, Bodies(game));
 
         // Word of a player who is gone, or about the own one, leaves the own player on the map and walking.
