@@ -9,7 +9,8 @@ public sealed class GatheringJourneys
     public Task The_scented_water_drive_takes_herbs_reaches_its_goal_and_gives_its_reward_once() => Journey.InTown(game =>
     {
         var module = game.Server.Module<GatheringModule>();
-        game.Server.Module<InventoryModule>().Give(game.OnServer, GatheringModule.Herb, 12);
+        // Under the sandbox's lock, as its own handlers run: her client's requests are being answered on its threads meanwhile.
+        game.Server.Run(() => game.Server.Module<InventoryModule>().Give(game.OnServer, GatheringModule.Herb, 12));
         game.TalkTo(FestivalPeople.Keeper).Click(FestivalPeople.SongkranDrive);
         var window = game.WaitFor(() => SongkranEvent.instance);
         game.Until(() => Inventory.GetAmountOfItem(GatheringModule.Herb) >= 12, what: "the herbs");

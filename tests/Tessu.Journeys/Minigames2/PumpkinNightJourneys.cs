@@ -90,7 +90,8 @@ public sealed class PumpkinNightJourneys
         var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
         var niranId = niran.Ask(_ => Player.SelfPlayerUid);
         var arrival = game.Server.FindPlayer(niranId)!;
-        game.Server.Module<Tessu.Sandbox.Matchmaking.ArenaModule>().Enter([arrival], PumpkinNightModule.Arena, copy);
+        // Under the sandbox's lock, as its own handlers run: the arena's list of who is inside is read on its threads meanwhile.
+        game.Server.Run(() => game.Server.Module<Tessu.Sandbox.Matchmaking.ArenaModule>().Enter([arrival], PumpkinNightModule.Arena, copy));
         int slasher = Player.SelfPlayerUid;
         niran.Do(other => other.Until(() => Map.Instance?.mapName == SampleMaps.CampFile && !LoadManager.IsLoading
             && Player.GetPlayer(slasher) is { isLoadCompleted: true } found && found.Status.PlayerEvent == PlayerEventType.JASON
