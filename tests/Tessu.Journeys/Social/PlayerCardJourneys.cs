@@ -65,8 +65,9 @@ public sealed class PlayerCardJourneys
             .Until(() => ChatManager.ChatMute.GetMutedPlayer(niranId, out _));
 
         // A second card, as from the party bar or the friends, replaces the first, and the input is free once it is closed too.
+        var first = PlayerCardPanelR.instance;
         TCPSend.PlayerInfo(niranId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
-        game.Until(() => game.Server.Received(TCPCommand.REQUEST_PLAYER_INFO).Count >= 3).Pass(0.5);
+        game.Until(() => PlayerCardPanelR.instance is { } card && card != first, what: "the second card to take the first's place").Pass(0.5);
         Assert.Single(Scene.Objects().OfType<RectObject>(), rect => rect.GetComponent<PlayerCardPanelR>() is not null);
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT), "The second card holds the input as the first did.");
         game.Click(PlayerCardTexts.Vote).UntilSeen(PlayerCardTexts.VoteQuestion).Click(UITexts.Ok);
