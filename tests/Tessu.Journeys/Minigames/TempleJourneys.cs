@@ -31,7 +31,10 @@ public sealed class TempleJourneys
         game.Click(TempleModule.OfferLabel);
         game.UntilSeen(Language.Format(TempleTexts.Warning, 600, 50)).Screenshot("temple-warning");
         game.Click(TempleTexts.OfferAnyway).Until(() => status.Gold == StartingBag.Gold - 900, what: "the second offering");
-        Assert.Equal((600, "Mali"), game.Server.Module<TempleModule>().Record);
+
+        // The server takes the gold and tells of it before it writes the new record down.
+        var temple = game.Server.Module<TempleModule>();
+        game.Until(() => game.Server.Run(() => temple.Record) == (600, "Mali"), what: "the second offering kept as the record");
     });
 
     private static string Offering(int amount, string record) => Language.Format(TempleModule.Description, amount, record);
