@@ -24,7 +24,9 @@ public sealed class MonsterSkillJourneys
         game.Screenshot("monster-skill-drop-cast", settleSeconds: 0.3);
         game.Until(() => Self.GetEffectAnimation("fx_slime_pink").Count > 0, what: "jelly to fall on the player");
         game.Screenshot("monster-skill-drop-hit", settleSeconds: 0.2);
-        Assert.True(Self.Status.HP <= hp - MonsterSkillCatalogue.JellyBounce.Damage - MonsterSkillCatalogue.JellyDrop.Damage);
+        // The jelly falls with the blow's datagram; the hit points it leaves her come apart from it, in a message of their own.
+        game.Until(() => Self.Status.HP <= hp - MonsterSkillCatalogue.JellyBounce.Damage - MonsterSkillCatalogue.JellyDrop.Damage,
+            what: "the drop's damage on top of the bounce's");
     });
 
     [Fact]
