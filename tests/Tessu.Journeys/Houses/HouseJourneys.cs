@@ -98,7 +98,8 @@ public sealed class HouseJourneys
         });
         game.EnterHouseOf(Player.SelfPlayerUid).StartEditing().UntilFurnitureShown();
         var layer = EditHouse.instance!;
-        Assert.Equal(HouseModule.MaxFurniture, InfoFurnitureCount.Instance.amountFurniture);
+        // Each piece comes in a message of its own, and the cottage, the first of them, can stand before the last vase has come.
+        game.Until(() => InfoFurnitureCount.Instance.amountFurniture == HouseModule.MaxFurniture, what: "every piece of the full house counted");
 
         game.DoubleClick(game.FurnitureSlot(HouseItems.Sofa)).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
         game.TapTile(6, 5).Until(() => DummySelection.Instance?.position.XY == new Vector2(6, 5));
