@@ -73,7 +73,9 @@ public sealed class CardJourneys
         game.Click(friends.allData[0].toggle!)
             .Click(game.Find<Button>(button => button.SceneObject.GetComponentInParent<FriendListSelectorPanel>() is not null
                 && button.Rect.Parent?.Name == "Footer"));
-        var sent = game.WaitFor(() => game.Server.Data.Mails.SingleOrDefault(mail => mail.ReceiverId == uid && mail.Template > 0));
+        // The mailbox is read under the server's lock: the card goes into it on the server's own thread while the journey looks.
+        var sent = game.WaitFor(() => game.Server.Run(() =>
+            game.Server.Data.Mails.SingleOrDefault(mail => mail.ReceiverId == uid && mail.Template > 0)));
         Assert.Equal((2, Language.Format(MarriageTexts.CardMarriageOf, "Mali", "Niran"), "Mali"), (sent.Template, sent.Subject, sent.SenderName));
         Assert.Contains(Invitation.In(Journey.Language), sent.Content);
 
