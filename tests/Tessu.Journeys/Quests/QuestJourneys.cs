@@ -106,8 +106,9 @@ public sealed class QuestJourneys
         game.Pass(0.5).Screenshot("quest-pinned-guide");
 
         // The same slimes count for the achievements: the daily patrol stands at three or more, the hunter has begun its second step.
-        game.Until(() => AchievementManager.achievementDataDict[1101].CurrentStep.progress >= SampleQuests.SlimesToBeat);
-        Assert.Equal(1, AchievementManager.achievementDataDict[2001].current_step);
+        // Each achievement's count comes in a message of its own, the hunter's after the patrol's.
+        game.Until(() => AchievementManager.achievementDataDict[1101].CurrentStep.progress >= SampleQuests.SlimesToBeat
+            && AchievementManager.achievementDataDict[2001].current_step == 1, what: "the patrol at three and the hunter at its second step");
         game.WarpTo(SampleMaps.Town, new Vector2(40, 40));
         game.PlayQuestAt(Townspeople.Registrar, slimes).TalkOnUntil(() => UIMainManager.Instance.AchievementRewardReceivePanel is not null);
 
