@@ -117,8 +117,11 @@ public sealed class SkillJourneys
                 .Int(Player.SelfPlayerUid).Byte(kind).Bool(critical).Bool(false).Bool(false).Int(value).Float(0).Vector(at));
         }
 
+        // The numbers come as datagrams, one after another and not always in one frame: the heal after the critical is waited for
+        // as well, not taken to have come with it.
         game.Until(() => Scene.FindComponents<DamageFlyText>().Count(number => number.damageText.Text == "125!") == 1, what: "a critical");
+        game.Until(() => Scene.FindComponents<DamageFlyText>().Exists(number => number.damageText.Text == "50" && number.state == DamageFlyText.DamageHeal),
+            what: "the heal after it");
         game.Screenshot("damage-numbers", settleSeconds: 0.2);
-        Assert.Contains(Scene.FindComponents<DamageFlyText>(), number => number.damageText.Text == "50" && number.state == DamageFlyText.DamageHeal);
     });
 }
