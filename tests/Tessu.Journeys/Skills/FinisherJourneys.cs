@@ -16,11 +16,21 @@ public sealed class FinisherJourneys
     private static bool Played(Game game, int comboId, int node) =>
         game.Server.Received(UDPCommand.PLAYER_SKILL_BEFORE_HIT).Any(packet => packet.ReadShort() == comboId && packet.ReadShort() == node);
 
-    /// <summary>Presses a key once a move may start again, and waits until the server has seen the combo's node.</summary>
-    private static void Press(Game game, KeyCode key, int skillId, int comboId, int node)
+    /// <summary>
+    /// Presses a key once a move may start again, sees her play the swing if one is named, and waits until the server has seen the
+    /// combo's node. The swing is looked for first: the node reaches the server as a datagram, in its own time, and the swing
+    /// can be over by then.
+    /// </summary>
+    private static void Press(Game game, KeyCode key, int skillId, int comboId, int node, string? swing = null)
     {
         game.UntilMoveEnds().Until(() => !(CooldownManager.Instance?.GetSkillCoolDown(skillId) > 0), what: $"skill {skillId} to cool down");
-        game.Press(key).Until(() => Played(game, comboId, node), what: $"node {node} of combo {comboId}");
+        game.Press(key);
+        if (swing is not null)
+        {
+            game.Until(() => Player.SelfPlayer!.PlayerAvatar.GetAnimationAction() == swing, what: swing);
+        }
+
+        game.Until(() => Played(game, comboId, node), what: $"node {node} of combo {comboId}");
     }
 
     [Fact]
@@ -43,10 +53,9 @@ public sealed class FinisherJourneys
 
         foreach (int node in Enumerable.Range(0, 4))
         {
-            Press(game, KeyCode.Alpha1, SkillCatalogue.Punches, node < 3 ? 3 : 9, node);
+            Press(game, KeyCode.Alpha1, SkillCatalogue.Punches, node < 3 ? 3 : 9, node, node < 3 ? null : "combo_finnisher_doubleuppercut");
         }
 
-        Assert.Equal("combo_finnisher_doubleuppercut", Player.SelfPlayer!.PlayerAvatar.GetAnimationAction());
         game.Screenshot("finisher-double-uppercut", settleSeconds: 0.1);
         Press(game, KeyCode.Alpha4, SkillCatalogue.Headbutt, 6, 0);
         Press(game, KeyCode.Alpha4, SkillCatalogue.Headbutt, 17, 1);
@@ -54,8 +63,7 @@ public sealed class FinisherJourneys
         Press(game, KeyCode.Alpha5, Hooks, 7, 0);
         Press(game, KeyCode.Alpha5, Hooks, 7, 1);
         Press(game, KeyCode.Alpha5, Hooks, 18, 2);
-        Press(game, KeyCode.Alpha5, Hooks, 18, 3);
-        Assert.Equal("combo_finnisher_lariatpunch", Player.SelfPlayer.PlayerAvatar.GetAnimationAction());
+        Press(game, KeyCode.Alpha5, Hooks, 18, 3, "combo_finnisher_lariatpunch");
 
         // The guard after a kick is a move of its own, held as the plain guard is.
         Press(game, KeyCode.Alpha2, SkillCatalogue.Kicks, 5, 0);
