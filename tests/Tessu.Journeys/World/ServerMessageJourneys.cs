@@ -66,6 +66,8 @@ public sealed class ServerMessageJourneys
     [Fact]
     public Task A_job_change_of_a_player_who_is_not_here_sends_no_skill_bar_back() => Journey.InTown(game =>
     {
+        // She sends her bar as she arrives, and the journey counts from once it is all in, not from while it is on its way.
+        game.Until(() => game.Server.Received(TCPCommand.SKILL_EQUIP_COMBAT).Count >= GameSettings.PLAYER_MAX_SKILL, what: "the bar sent on arrival");
         int sent = game.Server.Received(TCPCommand.SKILL_EQUIP_COMBAT).Count;
         game.Drive(TCPCommand.JOB_CHANGE, m => m.Int(Nobody).Int(1).Int(0).Int(5)).Pass(0.5);
         Assert.Equal(sent, game.Server.Received(TCPCommand.SKILL_EQUIP_COMBAT).Count);
