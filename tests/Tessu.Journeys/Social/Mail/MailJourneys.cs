@@ -100,7 +100,9 @@ public sealed class MailJourneys
             .Screenshot("mail-bag-full").Click(UITexts.Ok);
         Assert.True(inbox.Named<Button>("TakeItems").Interactable);
 
-        // Taking everything says why the gift stayed, too.
+        // Taking everything says why the gift stayed, too. The word of the first try still shows a while: it has to go first, or the
+        // one seen would not be the answer to this, which could then come after the bag has room.
+        game.Until(() => !game.Sees(HandoutModule.BagFullText), what: "the first word of a full bag to go");
         game.Click(inbox.Named<Button>("CloseMail")).Click(inbox.Named<Button>("TakeAll")).UntilSeen(HandoutModule.BagFullText).Pass(1);
         Assert.Equal(before, Inventory.GetAmountOfItem(MailModule.GreetingGiftId));
         game.Click(game.WaitFor(() => inbox.mailDictionary.Values.FirstOrDefault())).UntilSeen(MailTexts.WelcomeText);
