@@ -76,7 +76,8 @@ public sealed class PlayerCardJourneys
 
         // Two single players on one map, the proposer with a ring: the card asks once whether she may propose, and the proposal
         // takes its place.
-        game.Server.Module<Sandbox.Items.InventoryModule>().Give(game.OnServer, Sandbox.Marriage.MarriageItems.WeddingRing, 1);
+        // Under the sandbox's lock, as its own handlers run: her client's requests are being answered on its threads meanwhile.
+        game.Server.Run(() => game.Server.Module<Sandbox.Items.InventoryModule>().Give(game.OnServer, Sandbox.Marriage.MarriageItems.WeddingRing, 1));
         game.OpenCardOf(niranId).ClickNamed("Propose").Until(() => MarriageProposal.instance is not null).UntilGone<PlayerCardPanelR>();
         Assert.Single(game.Server.Received(TCPCommand.WEDDING_ALLOW_PROPOSE));
     });
