@@ -76,7 +76,9 @@ public sealed class PostcardJourneys
         game.UntilGone<FriendListSelectorPanel>().ClickNamed("MailPostcard");
         friends = game.Find<FriendListSelectorPanel>(panel => !panel.SceneObject.IsDoomed && panel.allData.Count == 1);
         game.Click(friends.allData[0].toggle!).Click(ConfirmOf(game));
-        var sent = game.WaitFor(() => game.Server.Data.Mails.SingleOrDefault(mail => mail.ReceiverId == uid && mail.Template > PostcardEditor.MAIL_SYSTEM_TEMPLATE));
+        // Read under the sandbox's lock: the letter is put among the others on its thread, which may be while this looks through them.
+        var sent = game.WaitFor(() => game.Server.Run(() =>
+            game.Server.Data.Mails.SingleOrDefault(mail => mail.ReceiverId == uid && mail.Template > PostcardEditor.MAIL_SYSTEM_TEMPLATE)));
         Assert.Equal((1001, string.Format(card.languagePostcardData.subject, name, "Mali"), body), (sent.Template, sent.Subject, sent.Content));
         Assert.True(card.Rect.IsActive);
         game.Click(card.closeButton).Until(() => PostcardEditor.instance is null).Step(2);
