@@ -143,8 +143,11 @@ public sealed class ObjectJourneys
         game.WalkUpTo(notices).Until(() => Targetting.SoftTargetUnit == notices).Press(KeyCode.E).UntilSeen(NoticeBoardModule.News);
         game.Screenshot("notice-board");
 
-        // Asked again while the notice is open, the board does not pile a second one on it.
-        game.Pass(Interaction.INTERACTION_COOLDOWN).Press(KeyCode.E).Pass(1);
+        // Asked again while the notice is open, the board does not pile a second one on it: the answer puts a new notice in the
+        // place of the first, and a late one that came after the notice was closed would open it again.
+        var first = game.Find<PopupArrayActionsPanel>();
+        game.Pass(Interaction.INTERACTION_COOLDOWN).Press(KeyCode.E).Until(() => first.SceneObject.IsDoomed
+            && Scene.FindComponents<PopupArrayActionsPanel>().Any(popup => !popup.SceneObject.IsDoomed), what: "the board's second answer");
         Assert.Single(Scene.FindComponents<PopupArrayActionsPanel>(), popup => !popup.SceneObject.IsDoomed);
         game.Click(UITexts.Cancel).UntilGone<PopupArrayActionsPanel>();
     });
@@ -206,8 +209,8 @@ public sealed class ObjectJourneys
         Assert.NotNull(Decoration.GetDecoration(90001));
 
         // Gathering at the node that was turned away starts no game, and she walks on at once.
-        game.OnServer.Send(TCPCommand.GATHERING_NODE_START, m => m.Int(Player.SelfPlayerUid).Int(90002).Int(7).Int(1).Byte((byte)0));
-        game.Pass(0.5);
+        // Once the game has taken the start, it is given a moment in which a game that it wrongly began would show.
+        game.Drive(TCPCommand.GATHERING_NODE_START, m => m.Int(Player.SelfPlayerUid).Int(90002).Int(7).Int(1).Byte((byte)0)).Pass(0.5);
         Assert.Null(Gathering.Instance);
 
         var start = game.Position;
