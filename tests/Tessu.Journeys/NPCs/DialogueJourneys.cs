@@ -14,7 +14,7 @@ public sealed class DialogueJourneys
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
 
         // A second start while this one is open opens nothing, and its options go nowhere.
-        game.OnServer.Send(TCPCommand.GENERAL_DIALOGUE_START, m => m.String(GeneralDialogues.InnRest).Byte(1).Byte(0).String("Stray"));
+        game.Drive(TCPCommand.GENERAL_DIALOGUE_START, m => m.String(GeneralDialogues.InnRest).Byte(1).Byte(0).String("Stray"));
         string[] options = [.. GeneralDialogues.WelcomeOptions.Select(option => option.In(Journey.Language))];
         game.Until(() =>
         {

@@ -28,9 +28,9 @@ public sealed class WardrobeJourneys
         game.Until(() => wardrobe.Shown(WardrobePanel.SlotContainer.WARDROBE).First().item?.itemId == itemId).Screenshot("wardrobe-stored");
 
         // The server starting the wardrobe again doubles nothing.
-        game.OnServer.Send(TCPCommand.WARDROBE_INIT, m => m.Short(WardrobeModule.StartSize).Short(WardrobeModule.StartStack).Short(1)
+        game.Drive(TCPCommand.WARDROBE_INIT, m => m.Short(WardrobeModule.StartSize).Short(WardrobeModule.StartStack).Short(1)
             .Int(itemId).Short(1));
-        game.OnServer.Send(TCPCommand.WARDROBE_EXPANSION_INFO, m => m.Int(WardrobeModule.PricePerSlot).Short(0).Int(3).Int(5).Int(100));
+        game.Drive(TCPCommand.WARDROBE_EXPANSION_INFO, m => m.Int(WardrobeModule.PricePerSlot).Short(0).Int(3).Int(5).Int(100));
         game.Until(() => wardrobe.Groups.Count == 13).Pass(0.5);
         Assert.Equal(WardrobeModule.StartSize, wardrobe.Items.Count);
         Assert.Equal(13, wardrobe.Rect.GetComponentsInChildren<WardropeGroup>().Count(group => !group.IsDestroyed && !group.SceneObject.IsDoomed));
