@@ -210,7 +210,8 @@ public sealed class PropertyGameJourneys
         game.Server.Run(() => game.Server.Module<BoardGameModule>().PhaseSeconds = 3);
         game.StartTheGame().Find<UI_Tycoon>();
         game.Until(() => game.Sees(Language.GetText(Texts.RanOutOfTime)), 240).Screenshot("tycoon-out-of-time");
-        Assert.False(Boardgame.Playing);
+        // The table tells her first, and only then that she is no longer in the room, which is what lets her go.
+        game.Until(() => !Boardgame.Playing, what: "the table to let her go");
         Assert.Equal(0, game.Server.Run(() => game.Server.Module<BoardGameModule>().Rooms.Sum(room => room.Players.Count)));
         game.Click(10020209).Until(() => !game.Sees(Language.GetText(Texts.RanOutOfTime)))
             .Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT));
