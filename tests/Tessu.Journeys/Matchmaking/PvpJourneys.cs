@@ -100,8 +100,8 @@ public static class PvpActions
                 .Until(() => Map.Instance is { instanceType: InstanceType.PVP } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading);
         }
 
-        /// <summary>The rival of the player's duel, as the server keeps her.</summary>
-        public Sandbox.Server.Character Rival() =>
-            game.WaitFor(() => game.Server.Module<PvpModule>().Duels.GetValueOrDefault(game.OnServer)?.Rival, what: "the duel's rival");
+        /// <summary>The rival of the player's duel, as the server keeps her: read under its lock, as the duel is set up on its thread.</summary>
+        public Sandbox.Server.Character Rival() => game.WaitFor(
+            () => game.Server.Run(() => game.Server.Module<PvpModule>().Duels.GetValueOrDefault(game.OnServer)?.Rival), what: "the duel's rival");
     }
 }
