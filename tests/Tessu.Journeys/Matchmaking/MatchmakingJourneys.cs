@@ -120,9 +120,15 @@ public sealed class MatchmakingJourneys
         game.ClickNamed("MinimizeMatchmaking").Until(() => Zoom.zoomable).UntilSeen("2/2").Screenshot("matchmaking-minimised");
         game.ClickNamed("RestoreMatchmaking").Until(() => !Zoom.zoomable);
 
+        // Back on the list the window asks for it again, once the refresh has rested: the entry shown before she joined still
+        // stands until the answer comes and takes its place, so choose from the new one.
+        var joined = window.LobbyElements.Values.SingleOrDefault();
+        asked = game.Until(() => !window.IsRefreshCoolingDown, what: "the refresh to rest").Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count;
         game.ClickNamed("LeaveLobby").UntilSeen(MatchmakingTexts.LeaveQuestion).Click(MatchmakingTexts.Leave)
-            .Until(() => window.CurrentPage == Matchmaking.Page.LOBBY_SELECT && window.CurrentLobbyData is null);
-        game.Until(() => window.LobbyElements.Values.SingleOrDefault() is { lobbyData.playerAmount: 1, IsDestroyed: false }).Pass(1);
+            .Until(() => window.CurrentPage == Matchmaking.Page.LOBBY_SELECT && window.CurrentLobbyData is null)
+            .Until(() => game.Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count == asked + 1, what: "the list to be asked for again");
+        game.Until(() => window.LobbyElements.Values.SingleOrDefault() is { lobbyData.playerAmount: 1, IsDestroyed: false } entry && entry != joined,
+            what: "the new list");
         game.Click(window.LobbyElements.Values.Single().toggle).ClickNamed("JoinAsSpectator")
             .Until(() => window.GetLobbyPlayer(Player.SelfPlayerUid) is { isSpectator: true });
         game.ClickNamed("CloseMatchmaking").UntilSeen(MatchmakingTexts.CloseQuestion).Click(MatchmakingTexts.Close).UntilGone<Matchmaking>();
