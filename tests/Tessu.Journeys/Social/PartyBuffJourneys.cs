@@ -16,7 +16,9 @@ public sealed class PartyBuffJourneys
         niran.Do(other => other.Until(other.Has<PartyRequestNotificationR>).Click(UITexts.Accept).UntilGone<PartyRequestNotificationR>());
         game.Until(() => PartyManager.GetParty()?.partyMembers.Count == 2);
 
-        game.WarpTo(SampleMaps.Field, new Vector2(30, 8));
+        // A monster that roams up to her gives her buffs of its own, and its blows stickiness, whenever the field's roaming brings
+        // one by: the field is calmed, so that her row has only the buffs given here.
+        game.WarpTo(SampleMaps.Field, new Vector2(30, 8)).Monsters.Calm();
         game.Server.Module<WorldModule>().Warp(game.Server.FindPlayer(niranId)!, SampleMaps.Field, new Vector2(31, 8));
         niran.Do(other => other.Until(() => LoadManager.IsLoading).UntilArrived());
         var bar = UIMainManager.Instance.mainUI!.partyStatusBarPanelR;
