@@ -35,9 +35,11 @@ public sealed class ChatJourneys
         game.Say($"{Hello.In(Journey.Language)} wasd {GoFishing.In(Journey.Language)}").UntilChat(GoFishing.In(Journey.Language));
         Assert.Equal(start, game.Position);
         other.Do(niran => niran.UntilChat(GoFishing.In(Journey.Language)).Say(LetsGo.In(Journey.Language)));
-        game.UntilChat(LetsGo.In(Journey.Language)).Until(() => Scene.FindComponents<BalloonTextR>().Count == 2).Pass(0.3)
-            .Screenshot("chat-town");
-        var balloons = Scene.FindComponents<BalloonTextR>().Select(balloon => balloon.balloon.Bounds).ToList();
+        // The two balloons are found by their words: a townsperson of the square calls out now and then, in a balloon of her own.
+        game.UntilChat(LetsGo.In(Journey.Language))
+            .Until(() => BalloonSaying(GoFishing.In(Journey.Language)) is not null && BalloonSaying(LetsGo.In(Journey.Language)) is not null, what: "both balloons")
+            .Pass(0.3).Screenshot("chat-town");
+        var balloons = new[] { GoFishing, LetsGo }.Select(words => BalloonSaying(words.In(Journey.Language))!.balloon.Bounds).ToList();
         Assert.False(balloons[0].Overlaps(balloons[1]), "The two balloons cover each other.");
 
         // Read as drawn: the residents stroll past, and each name goes with its own.
