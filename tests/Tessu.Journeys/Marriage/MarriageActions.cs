@@ -31,7 +31,8 @@ public static class MarriageActions
         /// <summary>Puts a wedding ring in the bag, as the planner's shop would.</summary>
         public Game WithRing()
         {
-            game.Server.Module<InventoryModule>().Give(game.OnServer, MarriageItems.WeddingRing, 1);
+            // Under the server's lock, as its own handlers change the bag: this runs on the journey's thread.
+            game.Server.Run(() => game.Server.Module<InventoryModule>().Give(game.OnServer, MarriageItems.WeddingRing, 1));
             return game.Until(() => Inventory.GetAmountOfItem(MarriageItems.WeddingRing) == 1);
         }
 

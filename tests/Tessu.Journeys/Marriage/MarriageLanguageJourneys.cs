@@ -16,7 +16,7 @@ public sealed class MarriageLanguageJourneys
         game.Until(() => shop.wedding_ring is not null && shop.wedding_box.Sprite is not null).Screenshot($"wedding-ring-shop-{language}");
         game.Click(shop.cancelButton).UntilGone<WeddingRingShop>();
 
-        game.Server.Module<Sandbox.Items.InventoryModule>().Give(game.OnServer, MarriageItems.WeddingRing, 1);
+        game.Server.Run(() => game.Server.Module<Sandbox.Items.InventoryModule>().Give(game.OnServer, MarriageItems.WeddingRing, 1));
         game.WalkTo(SampleMaps.Town.Spawn + new Vector2(2, 0));
         var (niran, uid) = game.Beloved();
         var proposal = game.OpenProposal(uid);
