@@ -228,7 +228,8 @@ public sealed class CompanyJourneys
             var row = other.WaitFor(() => finder.Rect.GetComponentsInChildren<GetCompanySlot>().FirstOrDefault(slot => slot.companyUid == company));
             other.Click(row.toggle).Click(finder.Named<Button>("EnterCompany")).UntilGone<GetCompanyPR>()
                 .Until(() => Map.Instance?.mapName == SampleMaps.CompanyOfficeFile).UntilArrived();
-            Assert.Equal(company, CompanyManager.currentCompanyStatus?.company_uid);
+            // The building names its company once she has come in, after the map's last unit: it may come a frame after she stands there.
+            other.Until(() => CompanyManager.currentCompanyStatus?.company_uid == company, what: "the building's company");
             var elevator = other.WaitFor(() => UIMainManager.Instance.CompanyElevatorPanel);
             other.Until(() => other.FurnitureSettled).Screenshot("company-visit");
             other.Click(elevator.Named<Button>("LeaveBuilding")).Until(() => Map.Instance?.mapName == SampleMaps.Town.File).UntilArrived();
