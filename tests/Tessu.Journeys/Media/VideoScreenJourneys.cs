@@ -16,7 +16,9 @@ public sealed class VideoScreenJourneys
         game.Screenshot("video-address");
         game.AskForVideo(SampleClips.TownTour.Id);
 
-        // The request goes to the server only once the address has been tried, and it names the clip's length.
+        // The request goes to the server only once the address has been tried, and it names the clip's length. The panel goes on
+        // its own time, which a trial slow to load can outlast.
+        game.Until(() => game.Server.Received(TCPCommand.YOUTUBE_PLAY).Count > 0, 20, what: "the tried video's request");
         var asked = Assert.Single(game.Server.Received(TCPCommand.YOUTUBE_PLAY));
         asked.ReadInt();
         Assert.Equal((SampleClips.TownTour.Id, SampleClips.TownTour.Seconds * 1000, false), (asked.ReadString(), asked.ReadInt(), asked.ReadBool()));
