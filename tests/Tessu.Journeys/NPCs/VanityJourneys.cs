@@ -41,11 +41,12 @@ public sealed class VanityJourneys
         // Keeping a kind she wears none of leaves the part its slot holds.
         var fringes = game.Server.Run(() => game.Server.Module<VanityModule>().DeskOf(game.OnServer.Character)[AppearanceType.HAIR_FRONT]);
         game.Server.Run(() => game.OnServer.Character.Appearance.frontHair = 0);
-        // Her fringe is put back once the server has taken the request, which a late one would otherwise find on her and keep.
-        int asked = game.Server.Received(TCPCommand.VANITY_DESK_SET).Count;
+        // Her fringe is put back once the desk has answered the request, which a late one would otherwise find on her and keep; and
+        // the slots are looked at again only once they stand anew from that answer.
+        int answers = DrivenCommands.Count(TCPCommand.VANITY_DESK_GET_INVENTORY);
         TCPSend.VanityDeskSet(0, AppearanceType.HAIR_FRONT);
-        game.Until(() => game.Server.Received(TCPCommand.VANITY_DESK_SET).Count == asked + 1,
-            what: "the desk asked to keep a kind she wears none of");
+        game.Until(() => DrivenCommands.Count(TCPCommand.VANITY_DESK_GET_INVENTORY) > answers && desk.Slots.Count() == 4,
+            what: "the desk's answer to keeping a kind she wears none of");
         Assert.Equal(1103, game.Server.Run(() => fringes.Parts[0]));
         game.Server.Run(() => game.OnServer.Character.Appearance.frontHair = worn);
 
