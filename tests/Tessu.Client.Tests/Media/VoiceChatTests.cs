@@ -77,11 +77,10 @@ public sealed class VoiceChatTests : IDisposable
     [Fact]
     public void A_voice_server_that_cannot_be_reached_is_tried_again_as_a_lost_one_is()
     {
-        // A port that nothing listens on.
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
+        // A port that nothing listens on, held so that nothing else can take it meanwhile.
+        using var unheard = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        unheard.Bind(new IPEndPoint(IPAddress.Loopback, 0));
+        int port = ((IPEndPoint)unheard.LocalEndPoint!).Port;
         var settings = new SceneObject().AddComponent(new NetworkSettings { Enabled = false });
         (settings.server, settings.voiceChatPort) = (NetworkSettings.Server.LOCAL_HOST, port);
         try

@@ -83,14 +83,47 @@ public sealed class SandboxStartupTests : IDisposable
         return socket;
     }
 
-    /// <summary>Four ports that were free a moment ago: the content server's, the game server's TCP and UDP, and the voice server's.</summary>
+    /// <summary>
+    /// Four ports that are free: the content server's, the game server's TCP and UDP, and the voice server's. They are taken below the
+    /// range the system hands out for port 0 and for outgoing connections, so that the other tests' servers and connections, running
+    /// beside these on the same machine, cannot take one between this choosing it and the sandbox trying it.
+    /// </summary>
     private static int[] FreePorts()
     {
-        using var tcp = Hold(ProtocolType.Tcp);
-        using var udp = Hold(ProtocolType.Udp);
-        using var content = Hold(ProtocolType.Tcp);
-        using var voice = Hold(ProtocolType.Tcp);
-        return [.. new[] { content, tcp, udp, voice }.Select(socket => ((IPEndPoint)socket.LocalEndPoint!).Port)];
+        ProtocolType[] protocols = [ProtocolType.Tcp, ProtocolType.Tcp, ProtocolType.Udp, ProtocolType.Tcp];
+        var chosen = new List<int>();
+        while (chosen.Count < protocols.Length)
+        {
+            var port = Random.Shared.Next(HandedOutFrom - 8000, HandedOutFrom);
+            if (!chosen.Contains(port) && IsFree(port, protocols[chosen.Count]))
+            {
+                chosen.Add(port);
+            }
+        }
+
+        return [.. chosen];
+    }
+
+    /// <summary>The first port of the range the system hands out on its own.</summary>
+    private static int HandedOutFrom { get; } =
+        File.Exists("/proc/sys/net/ipv4/ip_local_port_range")
+        && int.TryParse(File.ReadAllText("/proc/sys/net/ipv4/ip_local_port_range").Split((char[])['\t', ' '], StringSplitOptions.RemoveEmptyEntries)[0], out var first)
+        && first > 10000
+            ? first
+            : 32768;
+
+    private static bool IsFree(int port, ProtocolType protocol)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, protocol == ProtocolType.Tcp ? SocketType.Stream : SocketType.Dgram, protocol);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     private static ClientSettings Settings(int[] ports)

@@ -11,15 +11,29 @@ public sealed class MediaPlayerTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly string folder = Directory.CreateTempSubdirectory("tessu-video").FullName;
-    private readonly HttpListener server = new();
+    private readonly HttpListener server;
     private readonly string root;
 
     public MediaPlayerTests()
     {
-        var port = FreePort();
-        root = $"http://127.0.0.1:{port}/";
-        server.Prefixes.Add(root);
-        server.Start();
+        // The listener cannot take a port of the system's choosing, so it is given one that was free a moment ago; another test's
+        // connection can take it first, and then it tries the next.
+        for (var tries = 1; ; tries++)
+        {
+            root = $"http://127.0.0.1:{FreePort()}/";
+            server = new HttpListener();
+            server.Prefixes.Add(root);
+            try
+            {
+                server.Start();
+                break;
+            }
+            catch (HttpListenerException) when (tries < 5)
+            {
+                server.Close();
+            }
+        }
+
         _ = Task.Run(Serve);
     }
 

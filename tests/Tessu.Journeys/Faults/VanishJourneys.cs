@@ -27,8 +27,12 @@ public class VanishJourneys
 
         // No game server listens any more.
         var port = NetworkSettings.Instance.tCPPort;
-        NetworkSettings.Instance.tCPPort = DeadPort();
-        game.ExpectError("Connection refused").TrySignIn(email).Vanished("(1013)", "connect");
+        using (var dead = DeadPort())
+        {
+            NetworkSettings.Instance.tCPPort = ((IPEndPoint)dead.LocalEndPoint!).Port;
+            game.ExpectError("Connection refused").TrySignIn(email).Vanished("(1013)", "connect");
+        }
+
         NetworkSettings.Instance.tCPPort = port;
 
         // It goes once the login is answered, while the client waits for datagrams; before the character list; at the channels.
@@ -61,12 +65,12 @@ public class VanishJourneys
         game.Vanished(lost, "world").SignInAgain(email).PickCharacterAndChannel().Until(() => LoadManager.IsLoading).UntilArrived().Hold(KeyCode.D, 0.5).Screenshot("vanish-back-in-the-world");
     });
 
-    /// <summary>A port on this machine where nothing listens.</summary>
-    private static int DeadPort()
+    /// <summary>A port on this machine where nothing listens, held so that nothing else can take it while it is used.</summary>
+    private static Socket DeadPort()
     {
-        using var probe = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var probe = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         probe.Bind(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)probe.LocalEndPoint!).Port;
+        return probe;
     }
 }
 
