@@ -14,6 +14,9 @@ public sealed class DownloadStageTests : ContentRig
     private const int Files = 20;
     private const string Folder = "patch";
 
+    /// <summary>Shorter than the wait of the engine's clock for background work, which would otherwise end the test first.</summary>
+    private static readonly TimeSpan FewerPatience = TimeSpan.FromSeconds(30);
+
     private readonly SandboxHost sandbox = new(new SandboxOptions { ContentFolder = SampleCache.ServerFolder, UseFreePorts = true });
     private readonly TaskCompletionSource allAtOnce = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly object gate = new();
@@ -87,7 +90,10 @@ public sealed class DownloadStageTests : ContentRig
         Assert.Equal(mode == JobCheckPatchData.CheckMode.LOGGER ? written : [], kept);
     }
 
-    /// <summary>Holds each answer until sixteen are waiting, or for a while when fewer ever are.</summary>
+    /// <summary>
+    /// Holds each answer until sixteen are waiting. A game that never asks for so many at once is let go after a while, far longer
+    /// than a busy machine takes to send sixteen requests, so that its test fails on the count rather than hanging.
+    /// </summary>
     private async Task Answer(HttpContext http, ResourceData record, bool isFailing)
     {
         lock (gate)
@@ -100,7 +106,7 @@ public sealed class DownloadStageTests : ContentRig
             }
         }
 
-        await Task.WhenAny(allAtOnce.Task, Task.Delay(TimeSpan.FromSeconds(3)));
+        await Task.WhenAny(allAtOnce.Task, Task.Delay(FewerPatience));
         lock (gate)
         {
             inFlight--;

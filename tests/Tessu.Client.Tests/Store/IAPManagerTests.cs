@@ -182,18 +182,25 @@ public sealed class IAPManagerTests : NetworkRig
         var asked = new List<TcpClient>();
         void Connections(int expected)
         {
-            // Each request still unanswered holds a connection of its own; wait long enough for one more to show if it is coming.
-            for (int tries = 0; tries < 40 && asked.Count <= expected; tries++)
+            // Each request still unanswered holds a connection of its own. They come on the store's own threads, as soon as a busy
+            // machine lets them; once they are all there, a little longer for one more to show if it is coming.
+            Await(() => Accepted() >= expected);
+            for (int tries = 0; tries < 40 && Accepted() == expected; tries++)
             {
-                while (silent.Pending())
-                {
-                    asked.Add(silent.AcceptTcpClient());
-                }
-
                 Thread.Sleep(25);
             }
 
             Assert.Equal(expected, asked.Count);
+        }
+
+        int Accepted()
+        {
+            while (silent.Pending())
+            {
+                asked.Add(silent.AcceptTcpClient());
+            }
+
+            return asked.Count;
         }
 
         var listener = new Listener();
@@ -211,13 +218,9 @@ public sealed class IAPManagerTests : NetworkRig
             Assert.Empty(listener.Failures);
             Host.Run(2);
 
-            // The store's asking for its products is left unanswered too, so the background is never idle: poll for the failure.
-            for (int tries = 0; tries < 100 && listener.Failures.Count == 0; tries++)
-            {
-                Thread.Sleep(10);
-                Host.Step();
-            }
-
+            // The store's asking for its products is left unanswered too, so the background is never idle: the given-up call ends on
+            // its own thread, and frames run until the purchase has heard of it.
+            Pump(() => listener.Failures.Count > 0);
             Assert.Equal([PurchaseFailureReason.PurchasingUnavailable], listener.Failures);
 
             webStore.Purchase(product);
