@@ -62,6 +62,10 @@ public sealed class GateTests : SceneTest
             File.SetLastWriteTimeUtc(before, later.StartTime.ToUniversalTime().AddMinutes(-1));
             File.WriteAllText(since, "half");
 
+            // Dated from the process's start rather than left at the moment of writing: a file's time is the system's coarse clock,
+            // which on a fast machine can read a little earlier than the start of a process begun a millisecond before.
+            File.SetLastWriteTimeUtc(since, later.StartTime.ToUniversalTime().AddMinutes(1));
+
             Assert.Equal(1, SafeFile.DeleteUnfinished(Host.Device.DataFolder));
             Assert.Equal([since], Directory.GetFiles(Host.Device.DataFolder));
         }
