@@ -8,14 +8,15 @@ public static class Gallery
     {
         try
         {
+            // The gallery is the player's, shared by every game on the machine: a name is taken in the same step as the picture is
+            // given it, so that two games saving a picture of one name at once each keep their own.
             var wanted = SafeFile.Join(Host.Device.GalleryFolder, $"{album}/{fileName}");
             var path = wanted;
-            for (var copy = 2; File.Exists(path); copy++)
+            for (var copy = 2; !SafeFile.WriteNew(path, picture); copy++)
             {
                 path = $"{Path.ChangeExtension(wanted, null)} ({copy}){Path.GetExtension(wanted)}";
             }
 
-            SafeFile.Write(path, picture);
             return path;
         }
         catch (Exception failure) when (SafeFile.IsFileFailure(failure))

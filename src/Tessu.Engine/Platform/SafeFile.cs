@@ -2,12 +2,13 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Tessu.Engine.Platform;
 
 /// <summary>The gates for files: a path that cannot leave its root, and a write that cannot be cut in half.</summary>
-public static class SafeFile
+public static partial class SafeFile
 {
     /// <summary>The ending of a file that is still being written, or whose writer was killed.</summary>
     public const string UnfinishedSuffix = ".unfinished";
@@ -48,6 +49,94 @@ public static class SafeFile
 
     /// <inheritdoc cref="Write(string, ReadOnlySpan{byte})"/>
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>
+    /// Writes beside the file and gives it its name only if no file has that name yet, in one step, so that of two writers (two games
+    /// on one machine) only one gets the name. False, with nothing written, when a file has it already.
+    /// </summary>
+    public static bool WriteNew(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var aside = $"{path}.{Environment.ProcessId}-{Environment.CurrentManagedThreadId}{UnfinishedSuffix}";
+        try
+        {
+            File.WriteAllBytes(aside, bytes);
+            if (Claim(aside, path))
+            {
+                return true;
+            }
+
+            File.Delete(aside);
+            return false;
+        }
+        catch when (File.Exists(aside))
+        {
+            File.Delete(aside);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Gives the finished file the name unless a file has it. A move that may not replace looks before it renames, so two writers can
+    /// both find the name free; a second name made for the file fails at once when the name is taken.
+    /// </summary>
+    private static bool Claim(string aside, string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            try
+            {
+                // The system's own move without replacing takes the name in one step.
+                File.Move(aside, path, overwrite: false);
+                return true;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                return false;
+            }
+        }
+
+        int error;
+        try
+        {
+            if (Link(aside, path) == 0)
+            {
+                File.Delete(aside);
+                return true;
+            }
+
+            error = Marshal.GetLastPInvokeError();
+        }
+        catch (Exception missing) when (missing is DllNotFoundException or EntryPointNotFoundException)
+        {
+            error = -1;
+        }
+
+        if (error == AlreadyExists)
+        {
+            // A folder of that name is in the way: the file cannot be written there.
+            return File.Exists(path) ? false : throw new IOException($"\"{path}\" is a folder.");
+        }
+
+        // A file system without second names: an empty file takes the name first, and the finished one then takes its place.
+        try
+        {
+            new FileStream(path, FileMode.CreateNew).Dispose();
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            return false;
+        }
+
+        File.Move(aside, path, overwrite: true);
+        return true;
+    }
+
+    /// <summary>EEXIST, as Linux and macOS number it.</summary>
+    private const int AlreadyExists = 17;
+
+    [LibraryImport("libc", EntryPoint = "link", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Link(string existing, string created);
 
     /// <summary>
     /// Deletes, anywhere under the folder, what <see cref="Write(string, ReadOnlySpan{byte})"/> left when its process was killed.

@@ -35,6 +35,29 @@ public sealed class GateTests : SceneTest
     }
 
     [Fact]
+    public void Pictures_of_one_name_saved_at_once_each_keep_their_own_file()
+    {
+        // As two games on one machine do, saving into the player's gallery in the same second: each claims a name of its own.
+        const int Savers = 8;
+        for (var round = 0; round < 20; round++)
+        {
+            using var start = new Barrier(Savers);
+            var saved = new string?[Savers];
+            Parallel.For(0, Savers, new ParallelOptions { MaxDegreeOfParallelism = Savers }, saver =>
+            {
+                start.SignalAndWait();
+                saved[saver] = Gallery.Save([(byte)saver], $"album{round}", "photo.png");
+            });
+
+            Assert.Equal(Savers, saved.Distinct().Count());
+            Assert.All(Enumerable.Range(0, Savers), saver => Assert.Equal([(byte)saver], File.ReadAllBytes(saved[saver]!)));
+            Assert.Equal(
+                new[] { "photo.png" }.Concat(Enumerable.Range(2, Savers - 1).Select(copy => $"photo ({copy}).png")).Order(StringComparer.Ordinal),
+                Directory.GetFiles(Path.Combine(Host.Device.GalleryFolder, $"album{round}")).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        }
+    }
+
+    [Fact]
     public void Only_the_halves_that_a_killed_writer_left_are_swept_away()
     {
         var root = Host.Device.DataFolder;
