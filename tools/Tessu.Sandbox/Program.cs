@@ -99,6 +99,7 @@ static string? ServerProblem(string[] options, ClientSettings settings)
     }
 
     return StartupCheck.FolderProblem(DataFolder(options), "data folder", StartupCheck.OtherDataFolder)
+        ?? StartupCheck.HoldDataFolder(DataFolder(options))
         ?? StartupCheck.FolderProblem(ContentFolder.Default, "content folder", "The sandbox builds its content in the checkout, which must be writable.")
         ?? StartupCheck.PortProblem(settings);
 }

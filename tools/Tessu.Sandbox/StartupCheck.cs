@@ -49,6 +49,29 @@ public static class StartupCheck
         }
     }
 
+    /// <summary>The file that a running sandbox holds open in its data folder, beside the save file, for as long as it runs.</summary>
+    public const string HeldFileName = "sandbox.lock";
+
+    /// <summary>This sandbox's hold on its data folder, let go only as the process ends.</summary>
+    private static FileStream? held;
+
+    /// <summary>
+    /// Takes the data folder for this sandbox until it exits, or gives the line that tells why another sandbox has it. Two sandboxes
+    /// saving into one folder would each write their whole world over the other's, and the accounts of one would be lost.
+    /// </summary>
+    public static string? HoldDataFolder(string folder)
+    {
+        try
+        {
+            held ??= new FileStream(Path.Combine(folder, HeldFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return null;
+        }
+        catch (IOException)
+        {
+            return $"The data folder {folder} is in use by another sandbox that is running. {OtherDataFolder}";
+        }
+    }
+
     /// <summary>The line that names the first of the servers' ports that something else holds, or none.</summary>
     public static string? PortProblem(ClientSettings settings)
     {

@@ -47,12 +47,17 @@ public sealed class SandboxStartupTests : IDisposable
         contentPorts[0] = ((IPEndPoint)contentHolder.LocalEndPoint!).Port;
         var free = Write("free.json", JsonConvert.SerializeObject(Settings(FreePorts())));
         File.WriteAllText(Path.Combine(folder.FullName, "in-the-way"), "");
+
+        // Another sandbox runs on this data folder: it holds the folder's file as long as it runs.
+        var taken = Directory.CreateDirectory(Path.Combine(folder.FullName, "taken")).FullName;
+        using var otherSandbox = new FileStream(Path.Combine(taken, StartupCheck.HeldFileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         (string[] Arguments, string[] Told)[] cases =
         [
             (["--settings", Write("broken.json", """{ "Network": { "TcpPort": 1 }"""), "--data-dir", Data], ["broken.json", "not JSON"]),
             (["--settings", Path.Combine(folder.FullName, "missing.json"), "--data-dir", Data], ["missing.json", "cannot be read"]),
             (["--settings", Write("held.json", JsonConvert.SerializeObject(Settings(ports))), "--data-dir", Data], [$"Port {ports[1]} ", "-- --settings FILE"]),
             (["--settings", free, "--data-dir", Path.Combine(folder.FullName, "in-the-way", "data")], ["in-the-way", "cannot be written", "-- --data-dir DIR"]),
+            (["--settings", free, "--data-dir", taken], [taken, "another sandbox", "-- --data-dir DIR"]),
             (["--settings", Write("content.json", JsonConvert.SerializeObject(Settings(contentPorts))), "--data-dir", Data], [$"Port {contentPorts[0]} ", "content server", "-- --settings FILE"]),
         ];
 
