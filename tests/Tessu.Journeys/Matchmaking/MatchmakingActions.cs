@@ -1,3 +1,4 @@
+using Tessu.Net;
 using Tessu.Sandbox.Matchmaking;
 
 namespace Tessu.Journeys;
@@ -18,6 +19,15 @@ public static class MatchmakingActions
         /// <summary>Picks an instance on the first page and waits for its lobbies.</summary>
         public Game PickInstance(int instanceId) => game.ClickNamed($"Instance{instanceId}")
             .Until(() => Matchmaking.instance?.CurrentPage == Matchmaking.Page.LOBBY_SELECT);
+
+        /// <summary>
+        /// Waits until every list of lobbies that the server was asked for has come back and been shown, and one entry stands. The
+        /// window builds its entries anew with each answer, so an entry taken while an answer is still on its way is thrown away with
+        /// its list; picking an instance asks twice.
+        /// </summary>
+        public Game UntilListsAnswered(string what = "every list asked for to be shown") => game.Until(() =>
+            DrivenCommands.Count(TCPCommand.MATCHMAKING_LOBBY_LIST) == game.Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count
+            && Matchmaking.instance?.LobbyElements.Values.SingleOrDefault() is { IsDestroyed: false }, what: what);
 
         /// <summary>Makes a lobby with the form's own name, and waits until the player is its leader.</summary>
         public Game MakeLobby() => game.ClickNamed("CreateLobby").Until(() => Matchmaking.instance?.CurrentPage == Matchmaking.Page.CREATE_LOBBY)

@@ -103,7 +103,7 @@ public sealed class MatchmakingJourneys
         int asked = game.Until(() => !window.IsRefreshCoolingDown, what: "the refresh to rest").Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count;
         game.ClickNamed("CancelLobbyForm").Until(() => window.CurrentPage == Matchmaking.Page.LOBBY_SELECT)
             .Until(() => game.Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count == asked + 1, what: "the list to be asked for again")
-            .Until(() => lobby.IsDestroyed && window.LobbyElements.Values.SingleOrDefault() is { IsDestroyed: false }, what: "the new list");
+            .Until(() => lobby.IsDestroyed, what: "the new list").UntilListsAnswered();
         Assert.Empty(game.Server.Received(TCPCommand.MATCHMAKING_CREATE_LOBBY));
         lobby = window.LobbyElements.Values.Single();
 
@@ -127,8 +127,8 @@ public sealed class MatchmakingJourneys
         game.ClickNamed("LeaveLobby").UntilSeen(MatchmakingTexts.LeaveQuestion).Click(MatchmakingTexts.Leave)
             .Until(() => window.CurrentPage == Matchmaking.Page.LOBBY_SELECT && window.CurrentLobbyData is null)
             .Until(() => game.Server.Received(TCPCommand.MATCHMAKING_LOBBY_LIST).Count == asked + 1, what: "the list to be asked for again");
-        game.Until(() => window.LobbyElements.Values.SingleOrDefault() is { lobbyData.playerAmount: 1, IsDestroyed: false } entry && entry != joined,
-            what: "the new list");
+        game.UntilListsAnswered().Until(() => window.LobbyElements.Values.SingleOrDefault() is { lobbyData.playerAmount: 1, IsDestroyed: false } entry
+            && entry != joined, what: "the new list");
         game.Click(window.LobbyElements.Values.Single().toggle).ClickNamed("JoinAsSpectator")
             .Until(() => window.GetLobbyPlayer(Player.SelfPlayerUid) is { isSpectator: true });
         game.ClickNamed("CloseMatchmaking").UntilSeen(MatchmakingTexts.CloseQuestion).Click(MatchmakingTexts.Close).UntilGone<Matchmaking>();
@@ -155,7 +155,8 @@ public sealed class MatchmakingJourneys
 
             int before = Refusals();
             // The list builds its entries anew when it is asked for again: choose from the one that stands.
-            game.Until(() => !window.IsRefreshCoolingDown && window.LobbyElements.Values.SingleOrDefault() is { IsDestroyed: false }).Pass(1);
+            game.Until(() => !window.IsRefreshCoolingDown && window.LobbyElements.Values.SingleOrDefault() is { IsDestroyed: false }).Pass(1)
+                .UntilListsAnswered();
             if (window.LobbyElements.Values.Single().toggle is { IsOn: false } entry)
             {
                 game.Click(entry);
