@@ -7,6 +7,7 @@ public sealed partial class GameManager
     /// <summary>Takes the device's language and lets the player choose another; the callback runs when the chooser closes.</summary>
     public void InitLanguage(Action callback)
     {
+        Config.Language = Config.SourceLanguage;
         Config.LanguageEnum = Host.Device.Language switch
         {
             "ja" => Config.SupportedLanguage.JAPANESE,
@@ -21,10 +22,18 @@ public sealed partial class GameManager
         List<(int Key, (Sprite Flag, string Name) Value)> options = [];
         foreach (var (language, flag) in flags)
         {
-            string name = Config.ToStringData(language);
-            if (Language.languageMetaData.Find(entry => entry.enabled && entry.language.Contains(name)) is { } entry)
+            // A damaged entry in the language list costs its own row, not the chooser.
+            try
             {
-                options.Add(((int)language, (flag, entry.language_name)));
+                string name = Config.ToStringData(language);
+                if (Language.languageMetaData.Find(entry => entry.enabled && entry.language.Contains(name)) is { } entry)
+                {
+                    options.Add(((int)language, (flag, entry.language_name)));
+                }
+            }
+            catch (Exception failure)
+            {
+                Log.Error(failure);
             }
         }
 

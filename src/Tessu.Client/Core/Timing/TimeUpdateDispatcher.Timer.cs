@@ -74,7 +74,8 @@ public sealed partial class TimeUpdateDispatcher
                 return;
             }
 
-            Begin = Period > 0 ? time - ((elapsed - Period) % Period) : time;
+            // A period of zero would leave no grid at all (and a start of NaN); it fires every frame from where it is.
+            Begin = Period != 0 ? time - ((elapsed - Period) % Period) : time;
             if (Count > 0 && --Count == 0)
             {
                 Destroy();

@@ -156,7 +156,7 @@ public sealed partial class LoadManager : Component
         camera.isFollow = true;
     }
 
-    private static void ShowNewMap()
+    private void ShowNewMap()
     {
         var hub = UIMainManager.Instance;
         GameScene.Instance?.MapBGMUpdate();
@@ -170,6 +170,7 @@ public sealed partial class LoadManager : Component
 
         hub.mainUI?.mapPanelReborn.SetMap(warpPacket.destinationName!);
         PathAssist.UpdateCurrentPath();
+        (mapLoadComplete, serverSendComplete) = (false, false);
     }
 
     private IEnumerator<Wait> Load(PacketWarp warp, PacketWarp previous)
