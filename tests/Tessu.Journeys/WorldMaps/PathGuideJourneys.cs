@@ -99,4 +99,36 @@ public sealed class QuestGuideJourneys
         game.Click(UIMainManager.Instance.mainUI!.pathAssitCancelButton).Until(() => PathAssist.instance is null);
         Assert.False(PathAssist.IsPathing);
     });
+
+    [Fact]
+    public Task A_guide_ended_and_another_begun_in_one_frame_keeps_its_cancel_button_and_its_pinned_quest_marked() => Journey.InTown(game =>
+    {
+        var quest = Tessu.Sandbox.Quests.SampleQuests.BakersErrand;
+        game.PlayQuestAt(Townspeople.Baker, quest).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
+        game.Click(NPCTexts.QuestAccept).Until(() => game.Quests.GetActiveQuest(quest.Id)?.questStep == 1).TalkToTheEnd();
+        var pinned = game.Find<PinQuestPanel>();
+        game.Until(() => PathAssist.instance?.pathingData.target_id == Townspeople.Banker.Id && pinned.pinQuestSlots.Count == 1);
+        var row = pinned.pinQuestSlots.Single();
+        var cancel = UIMainManager.Instance.mainUI!.pathAssitCancelButton;
+
+        // As when a pinned quest ends and the next one leads on at once: the old guide goes, and the row leads anew in the same frame.
+        var old = PathAssist.instance!;
+        PathAssist.Destroy();
+        row.ShowGuide();
+        var guide = PathAssist.instance;
+        Assert.NotNull(guide);
+        Assert.NotSame(old, guide);
+        game.Pass(0.3);
+        Assert.True(old.IsDestroyed);
+        Assert.Same(guide, PathAssist.instance);
+        Assert.True(PathAssist.IsPathing);
+        Assert.True(cancel.SceneObject.IsActive, "the new guide's cancel button stays");
+        Assert.True(row.showGuide.IsOn, "the row that leads stays marked");
+        game.Screenshot("guide-begun-again");
+
+        game.Click(cancel).Until(() => PathAssist.instance is null);
+        Assert.False(PathAssist.IsPathing);
+        Assert.False(cancel.SceneObject.IsActiveSelf);
+        Assert.False(row.showGuide.IsOn);
+    });
 }

@@ -39,7 +39,10 @@ public sealed partial class PathAssist
 
     protected override void OnCreated() => Enabled = false;
 
-    /// <summary>The guide that goes away hides the HUD's button with it.</summary>
+    /// <summary>
+    /// The guide that goes away hides the HUD's button with it, unless a new guide has already taken its place: the button and
+    /// the pinned quest's mark are then that one's.
+    /// </summary>
     protected override void OnDestroyed()
     {
         destroying = true;
@@ -51,7 +54,10 @@ public sealed partial class PathAssist
             IsPathing = false;
         }
 
-        UIMainManager.Instance?.mainUI?.DisablePathAssist();
+        if (instance is null)
+        {
+            UIMainManager.Instance?.mainUI?.DisablePathAssist();
+        }
     }
 
     private void SetReached(bool value)
