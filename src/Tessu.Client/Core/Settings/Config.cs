@@ -312,7 +312,12 @@ public static partial class Config
         set
         {
             field = value;
-            configChangeValueEvent.Invoke(value);
+
+            // Name plates read the mode when they start; only those of a world with its HUD are told of a change.
+            if (UIMainManager.Instance?.mainUI is not null)
+            {
+                configChangeValueEvent.Invoke(value);
+            }
         }
     } = ShowNameMode.SHOW_ALL;
 
