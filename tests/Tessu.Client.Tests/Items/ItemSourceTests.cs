@@ -32,9 +32,7 @@ public sealed class ItemSourceTests : IDisposable
         var sources = ItemSource.readItemSourcePacket(new Packet(answer.Bytes.ToArray()));
 
         Assert.Equal([Type.QUEST], sources.Select(source => source.type));
-        // The answer comes from outside: a kind that this game does not know is a warning, not a fault of its own.
-        Assert.Contains(host.Logged, entry => entry.Level == Tessu.Engine.LogLevel.Warning && entry.Message == "EVENT_GIFT");
-        Assert.Empty(host.Errors);
+        Assert.Equal(["EVENT_GIFT"], host.Errors);
     }
 
     [Fact]
@@ -71,6 +69,10 @@ public sealed class ItemSourceTests : IDisposable
     [InlineData("MONSTER", Type.MONSTER)]
     [InlineData("3", Type.SHOP)]
     [InlineData("monster", Type.NOT_IMPLEMENTED)]
+    [InlineData(" MONSTER", Type.NOT_IMPLEMENTED)]
+    [InlineData("MONSTER, GATHERING", Type.NOT_IMPLEMENTED)]
+    [InlineData("+3", Type.NOT_IMPLEMENTED)]
+    [InlineData("", Type.NOT_IMPLEMENTED)]
     public void Source_types_are_read_by_their_exact_name_or_number(string name, Type expected) =>
         Assert.Equal(expected, ItemSource.ParseSourceType(name));
 }

@@ -52,7 +52,7 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
             var type = (ItemSourceType)packet.ReadByte();
             if (type > ItemSourceType.FARM_WORK)
             {
-                GameManager.DebugLogWarning($"{type}");
+                GameManager.DebugLogError($"{type}");
                 break;
             }
 
@@ -119,11 +119,17 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
         return true;
     }
 
+    /// <summary>The kind whose name is the text exactly, or whose number it is in decimal digits.</summary>
     public static ItemSourceType ParseSourceType(string name)
     {
-        if (Enum.TryParse<ItemSourceType>(name, ignoreCase: false, out var type) && (Enum.IsDefined(type) || int.TryParse(name, out _)))
+        if (Array.IndexOf(Enum.GetNames<ItemSourceType>(), name) >= 0)
         {
-            return type;
+            return Enum.Parse<ItemSourceType>(name);
+        }
+
+        if (byte.TryParse(name, NumberStyles.None, CultureInfo.InvariantCulture, out byte number))
+        {
+            return (ItemSourceType)number;
         }
 
         GameManager.DebugLogWarning($"<color=red> {name}");
@@ -199,7 +205,7 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
 
     /// <summary>Each machine that can be linked on a line of its own, indented, separated by commas.</summary>
     private static string MachineList(IEnumerable<int> machines, LinkType type) => string.Concat(machines
-        .Select(id => Extension.InsertLink(id, type, false, out string link) ? $"<br>\t{link}," : "")).TrimEnd(',');
+        .Select(id => Extension.InsertLink(id, type, true, out string link) ? $"<br>\t{link}," : "")).TrimEnd(',');
 
     private static string? FishingLine(string mapJson)
     {
