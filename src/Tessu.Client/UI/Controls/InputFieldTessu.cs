@@ -4,6 +4,7 @@ namespace Tessu.UI;
 public class InputFieldTessu : InputField
 {
     private static List<InputFieldTessu> m_Active_InputField = [];
+    private static InputFieldTessu? firstOrder;
     private static InputFieldTessu? currrentInputField;
     private static int current_selected_order = -1;
 
@@ -12,7 +13,7 @@ public class InputFieldTessu : InputField
 
     public static InputFieldTessu? GetCurrentInputFieldTessu() => currrentInputField.OrNull();
 
-    public static InputFieldTessu? GetFirstInputFieldTessu() => m_Active_InputField.FirstOrDefault();
+    public static InputFieldTessu? GetFirstInputFieldTessu() => firstOrder.OrNull();
 
     /// <summary>The field after the one that was selected last; after the last comes the first.</summary>
     public static InputFieldTessu? GetNextInputFieldTessu() => After(current_selected_order);
@@ -30,6 +31,8 @@ public class InputFieldTessu : InputField
         {
             m_Active_InputField[i].index = i;
         }
+
+        firstOrder = m_Active_InputField.FirstOrDefault();
     }
 
     public override void OnSelect()
@@ -39,11 +42,18 @@ public class InputFieldTessu : InputField
         // A field is enabled before the layout has placed it, so the order of that moment is only a first guess.
         CalculateOrder();
         (currrentInputField, current_selected_order) = (this, index);
+        GameLoop.ForgetAtStop(ForgetSelection);
     }
 
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        if (m_Active_InputField.Contains(this))
+        {
+            GameManager.DebugLogError("Duplicate");
+            return;
+        }
+
         m_Active_InputField.Add(this);
         CalculateOrder();
     }
@@ -59,13 +69,11 @@ public class InputFieldTessu : InputField
     {
         base.OnDisabled();
         m_Active_InputField.Remove(this);
-        if (currrentInputField == this)
-        {
-            (currrentInputField, current_selected_order) = (null, -1);
-        }
-
         CalculateOrder();
     }
+
+    /// <summary>Only selecting another field moves the selection on while the game runs.</summary>
+    private static void ForgetSelection() => (currrentInputField, current_selected_order) = (null, -1);
 
     private static InputFieldTessu? After(int place) => m_Active_InputField.ElementAtOrDefault(place + 1) ?? GetFirstInputFieldTessu();
 }

@@ -11,8 +11,11 @@ public class RecyclingList : ScrollView
     private Vector2 placedSize;
     private bool isUpdating;
 
-    /// <summary>Left at zero, every row is as tall as the first cell asks to be.</summary>
+    /// <summary>Left at zero, every row is as tall as <see cref="SizeHelper"/> says, or else as the first cell asks to be.</summary>
     public float RowHeight { get; set; }
+
+    [field: NotCopied]
+    public ICellSizer? SizeHelper { get; set; }
 
     public float Gap { get; set; }
 
@@ -85,7 +88,11 @@ public class RecyclingList : ScrollView
 
     private void MeasureRow()
     {
-        if (RowHeight <= 0 && measuredRowHeight <= 0 && count > 0)
+        if (RowHeight <= 0 && SizeHelper is { } sizer)
+        {
+            measuredRowHeight = sizer.GetItemsSize(1).Y;
+        }
+        else if (RowHeight <= 0 && measuredRowHeight <= 0 && count > 0)
         {
             Rect.RebuildLayout();
             var sample = Take(0);
