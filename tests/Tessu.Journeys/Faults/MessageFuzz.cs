@@ -52,6 +52,10 @@ internal sealed class MessageFuzz
             typeof(ArgumentOutOfRangeException), typeof(KeyNotFoundException), typeof(InvalidDataException), typeof(FormatException),
             typeof(NotSupportedException), typeof(NotImplementedException),
         }.Select(type => $"{type.FullName}: ")]),
+        // A kind of item source that this client does not know, named by the game as it ends the list there.
+        (TCPCommand.HELP_ITEM_SOURCE, [.. Enum.GetValues<Tessu.Items.ItemSource.ItemSourceType>()
+            .Where(type => type > Tessu.Items.ItemSource.ItemSourceType.FARM_WORK).Select(type => $"{type}"),
+            .. Enumerable.Range(0, 10).Select(digit => $"{digit}")]),
     ];
 
     /// <summary>How each dispatcher reports a command that has no handler, as a failure of its own first line.</summary>
