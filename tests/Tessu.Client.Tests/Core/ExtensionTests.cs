@@ -18,7 +18,7 @@ public sealed class ExtensionTests : IDisposable
     [InlineData(PaymentType.COIN, 50, 2, 100L, "<color=#F7DB87FF>100</color>")]
     [InlineData(PaymentType.COIN, 50, 2, 99L, "<color=#F15E6EFF>100</color>")]
     [InlineData(PaymentType.CASH, 50, 2, null, "<color=#AD6EE8FF>100</color>")]
-    [InlineData(PaymentType.CASH, 2_000_000_000, 2, 5L, "<color=#F15E6EFF>4,000,000,000</color>")]
+    [InlineData(PaymentType.CASH, 2_000_000_000, 2, 5L, "<color=#F15E6EFF>4000000000</color>")]
     [InlineData(PaymentType.TRADE, 3, 2, 6L, "<color=#AD6EE8FF>6 x Shell</color>")]
     public void A_price_is_red_when_it_cannot_be_paid(PaymentType type, int price, int amount, long? owned, string expected) =>
         Assert.Equal(expected, Extension.PriceText(type, price, amount, "Shell", owned));

@@ -8,10 +8,7 @@ public static partial class Extension
     private const string CashColor = "AD6EE8FF";
     private const string UnaffordableColor = "F15E6EFF";
 
-    /// <summary>
-    /// An amount of money as every price, wallet and total of the game writes it: its digits in groups of three, "1,350", which is
-    /// how each of the game's languages writes a sum.
-    /// </summary>
+    /// <summary>An amount of money with its digits in groups of three, "1,350", as the wallets of the stalls write it.</summary>
     public static string Money(long amount) => amount.ToString("n0", CultureInfo.InvariantCulture);
 
     /// <summary>The currency's icon and an amount in its colour.</summary>
@@ -21,9 +18,11 @@ public static partial class Extension
     /// <summary>The currency's icon and a sum of money in its colour.</summary>
     public static string ToRichText(this PaymentType type, long amount) => type.ToRichText(Money(amount));
 
-    public static string ToRichTextWithOnlyIcon(this PaymentType type, int price) => $"{IconTag(type)} {Money(price)}";
+    public static string ToRichTextWithOnlyIcon(this PaymentType type, int price) => $"{IconTag(type)} {price}";
 
-    /// <summary>A total price, with its icon when it is money; red when the player is buying and cannot pay it.</summary>
+    /// <summary>
+    /// A total price as its plain digits, with its icon when it is money; red when the player is buying and cannot pay it.
+    /// </summary>
     public static string ToRichText(this PaymentType type, int price, int amount, int tradeItemId, bool isBuying)
     {
         string total = type.ToRichTextWithoutIcon(price, amount, tradeItemId, isBuying);
@@ -47,7 +46,7 @@ public static partial class Extension
     }
 
     public static string GetMoneyText(this PlayerStatus status) =>
-        $"{PaymentType.COIN.ToRichText(Money(status.Gold))} {PaymentType.CASH.ToRichText(Money(status.Cash))}";
+        $"{PaymentType.COIN.ToRichText($"{status.Gold}")} {PaymentType.CASH.ToRichText($"{status.Cash}")}";
 
     public static Sprite GetIcon(this PaymentType type) =>
         !IsMoney(type) ? UIResource.instance.tradeAble
@@ -58,7 +57,7 @@ public static partial class Extension
     internal static string PriceText(PaymentType type, int price, int amount, string itemName, long? owned)
     {
         long total = (long)price * amount;
-        string text = IsMoney(type) ? Money(total) : $"{total} x {itemName}";
+        string text = IsMoney(type) ? $"{total}" : $"{total} x {itemName}";
         return text.InlineTextColor(UnaffordableColor, AmountColor(type), owned < total);
     }
 
