@@ -35,7 +35,11 @@ public class TitleJourneys
     {
         GameEventSettings.GetData().use_new_login_ui = false;
         GameManager.Instance!.Disconnect();
-        game.Until(game.Has<LoginPanelReborn>).Click(LoginTexts.Welcome).Click(LoginTexts.WithEmail);
+        game.Until(game.Has<LoginPanelReborn>);
+
+        // Leaving from the title, as closing the character list does, puts a new title in the old one's place.
+        Assert.Single(Scene.FindComponents<TitleScene>());
+        game.Click(LoginTexts.Welcome).Click(LoginTexts.WithEmail);
         game.Click(LoginTexts.ForgotPassword).Click(LoginTexts.Register);
         Assert.Equal(["password", "register"], game.Host.Device.OpenedAddresses.Select(address => address.Segments[^1]));
         game.Click(LoginTexts.BackToMethods).Screenshot("title-older-methods").Click(LoginTexts.WithEmail);

@@ -17,7 +17,7 @@ public sealed partial class GameManager
         Config.GetNationFlag(flags => OpenLanguageChooser(flags, callback));
     }
 
-    private static void OpenLanguageChooser(List<(Config.SupportedLanguage Language, Sprite Flag)> flags, Action callback)
+    internal static void OpenLanguageChooser(List<(Config.SupportedLanguage Language, Sprite Flag)> flags, Action callback)
     {
         List<(int Key, (Sprite Flag, string Name) Value)> options = [];
         foreach (var (language, flag) in flags)
