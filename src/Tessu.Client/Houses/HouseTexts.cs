@@ -34,7 +34,7 @@ public static class HouseTexts
     public const int FarmLimit = 10000;
 
     /// <summary>The header of the rights table.</summary>
-    public const int Rights = 2191;
+    public const int Rights = CompanyTexts.Administration;
     public const int EditMode = 2192;
 
     /// <summary>A chat line: someone has come into the own house, and someone has left it.</summary>

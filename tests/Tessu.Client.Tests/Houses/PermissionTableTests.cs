@@ -1,3 +1,4 @@
+using Tessu.Engine.UI;
 using Tessu.Client.Tests.Net;
 using Tessu.Houses;
 using Tessu.Net;
@@ -49,5 +50,37 @@ public sealed class PermissionTableTests : ConnectedHubRig
         table.UpdatePermission(new PlayerPermission(self + 1, "Before", add: true));
         table.SendPermission();
         Assert.Empty(SentRows());
+    }
+
+    [Fact]
+    public void Each_column_is_as_wide_as_its_heading_and_a_row_puts_a_shown_box_at_the_foot_of_every_column()
+    {
+        var table = new EditHouse.PermissionInfo();
+        table.Layout();
+        table.Init();
+        int other = Tessu.Units.Player.SelfPlayerUid + 1;
+        table.UpdatePermission(new PlayerPermission(other, "Niran", info: true));
+
+        int[] headings = [HouseTexts.RightAdd, HouseTexts.RightMove, HouseTexts.RightRemove, HouseTexts.RightInfo, HouseTexts.RightReceiveWork];
+        Assert.Equal(headings.Select(Tessu.Core.Language.GetText), table.Columns.Select(column => column.permissionHeader.Text));
+        Assert.All(table.Columns, column =>
+        {
+            var heading = column.permissionHeader.Rect;
+            heading.MinWidth = null;
+            Assert.Equal(heading.MeasureWidth().Preferred, column.contentLayoutGroup.Rect.MinWidth);
+            Assert.False(column.permissionToggle.IsActiveSelf);
+        });
+        var longest = table.permissionReceiveWork;
+        longest.permissionHeader.Text = "Collect the takings of every machine";
+        longest.UpdateSize();
+        Assert.True(longest.contentLayoutGroup.Rect.MinWidth > table.permissionAdd.contentLayoutGroup.Rect.MinWidth + 100);
+
+        var row = table.permissionObjectDict[other];
+        Assert.Equal(table.Columns.Select(column => column.contentLayoutGroup.Contents), row.Toggles.Select(toggle => toggle.Rect.Parent!.Parent));
+        Assert.All(row.Toggles, toggle => Assert.True(toggle.Rect.Parent!.IsActiveSelf));
+        Assert.Equal([false, false, false, true, false], row.Toggles.Select(toggle => toggle.IsOn));
+        Assert.Equal(("Niran", true), (row.playerNameDisplay.Text, row.playerNameDisplay.Rect.IsActiveSelf));
+        row.SetActive(false);
+        Assert.All(row.Toggles, toggle => Assert.False(toggle.Rect.Parent!.IsActiveSelf));
     }
 }

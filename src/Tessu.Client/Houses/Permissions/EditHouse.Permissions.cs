@@ -64,17 +64,20 @@ public sealed partial class EditHouse
     /// <summary>The rights table: one row per character, which only the owner edits, and never his own row.</summary>
     public sealed class PermissionInfo
     {
-        internal const float NameWidth = 260;
+        internal const float NameWidth = 220;
+
+        /// <summary>A column of the developer's list of rights, whose headings wrap inside it.</summary>
         internal const float RightWidth = 170;
-        private const float TableWidth = 1200;
+
+        internal const float RowHeight = Theme.ControlHeight;
 
         private static readonly int[] Headers =
             [HouseTexts.RightAdd, HouseTexts.RightMove, HouseTexts.RightRemove, HouseTexts.RightInfo, HouseTexts.RightReceiveWork];
 
-        public Dictionary<int, PermissionObject> permissionObjectDict { get; } = [];
-
         /// <summary>The own row has come and says that the own player owns the house.</summary>
         private bool isSelfOwner;
+
+        public Dictionary<int, PermissionObject> permissionObjectDict { get; } = [];
 
         public Widget root { get; private set; } = null!;
 
@@ -84,28 +87,58 @@ public sealed partial class EditHouse
 
         public Button closePermissionPanelButton { get; private set; } = null!;
 
-        public ColumnLayout rows { get; private set; } = null!;
+        public PermissionGroupObject permissionAdd { get; } = new();
+
+        public PermissionGroupObject permissionMove { get; } = new();
+
+        public PermissionGroupObject permissionRemove { get; } = new();
+
+        public PermissionGroupObject permissionInfo { get; } = new();
+
+        public PermissionGroupObject permissionReceiveWork { get; } = new();
+
+        public PermissionNameObject permissionPlayerName { get; } = new();
+
+        /// <summary>The columns in the order of their headings: add, move, remove, information, receive work.</summary>
+        public PermissionGroupObject[] Columns => [permissionAdd, permissionMove, permissionRemove, permissionInfo, permissionReceiveWork];
 
         public Widget Layout() => root = SolidPanel(
                 Row(permissionHeader = Heading(HouseTexts.Rights).Grow(),
                     closePermissionPanelButton = CloseButton(Close).Named("CloseRights")),
-                Row(Gap.Small, [OneLine().Width(NameWidth), .. Headers.Select(ColumnHeading)]),
-                ScrollList(rows = Column(Gap.Small).Named("RightsRows")).Height(300),
+                Row(Gap.Medium, [OneLine().Width(NameWidth), .. Columns.Select((column, at) => column.HeaderLayout(at))]),
+                ScrollList(Row(Gap.Medium, [permissionPlayerName.Layout(), .. Columns.Select(column => column.ListLayout())])
+                    .Named("RightsRows")).Height(300),
                 Footer(sendPermissionButton = PrimaryButton(HouseTexts.Send, SendPermission).Named("SendRights")))
-            .Named("Rights").Width(TableWidth).Hidden();
+            .Named("Rights").Hidden();
 
         /// <summary>
-        /// A column's heading, which wraps inside its column less a margin, so that two long ones, as Thai writes them without a
-        /// space, never run together.
+        /// A column's heading in the developer's list, which wraps inside its column less a margin, so that two long ones, as Thai
+        /// writes them without a space, never run together.
         /// </summary>
         internal static Label ColumnHeading(int id, int at) =>
             SoftText(id).Centered().With(label => label.Margin = new Edges(Gap.Small, 0)).Width(RightWidth).Named($"RightHeading{at}");
 
         public void Init()
         {
-            permissionHeader.Says(HouseTexts.Rights);
+            SetPermissionHeaderName();
+            foreach (var column in Columns)
+            {
+                column.permissionToggle.SetActive(false);
+                column.UpdateSize();
+            }
+
+            permissionPlayerName.template.Rect.SetActive(false);
             sendPermissionButton.Label?.Says(HouseTexts.Send);
+            permissionHeader.Says(HouseTexts.Rights);
             Close();
+        }
+
+        public void SetPermissionHeaderName()
+        {
+            for (int at = 0; at < Headers.Length; at++)
+            {
+                Columns[at].permissionHeader.Says(Headers[at]);
+            }
         }
 
         public void Open() => root.SetActive(true);
@@ -116,7 +149,8 @@ public sealed partial class EditHouse
         {
             if (!permissionObjectDict.TryGetValue(row.charId, out var rowObject))
             {
-                rowObject = permissionObjectDict[row.charId] = new PermissionObject(row.charId, rows);
+                rowObject = permissionObjectDict[row.charId] = new PermissionObject(row.charId, this);
+                rowObject.SetActive(true);
             }
 
             SetPermisson(row, rowObject);
@@ -142,6 +176,7 @@ public sealed partial class EditHouse
         public void SetPermisson(PlayerPermission row, PermissionObject rowObject)
         {
             rowObject.playerNameDisplay.Text = row.charName;
+            rowObject.playerNameDisplay.Rect.SetActive(true);
             bool[] values = row.isOwner ? [true, true, true, true, true] : [row.add, row.move, row.remove, row.info, row.receiveWork];
             for (int at = 0; at < values.Length; at++)
             {
@@ -166,19 +201,60 @@ public sealed partial class EditHouse
         }
     }
 
-    /// <summary>One character's row in the rights table.</summary>
+    /// <summary>One right's column of the table: its heading, and under it one box for each character.</summary>
+    public sealed class PermissionGroupObject
+    {
+        public Label permissionHeader { get; private set; } = null!;
+
+        public ColumnLayout contentLayoutGroup { get; private set; } = null!;
+
+        /// <summary>The box that each new row copies, hidden at the head of the column.</summary>
+        public RectObject permissionToggle { get; private set; } = null!;
+
+        /// <summary>The column is as wide as its heading wants to be, so that a heading never breaks.</summary>
+        public void UpdateSize()
+        {
+            permissionHeader.Rect.MinWidth = null;
+            float width = permissionHeader.Rect.MeasureWidth().Preferred;
+            permissionHeader.Rect.MinWidth = contentLayoutGroup.Rect.MinWidth = width;
+        }
+
+        /// <summary>A copy of the template box at the foot of the column, and its toggle.</summary>
+        public Toggle AddToggle() =>
+            ((RectObject)permissionToggle.Clone(contentLayoutGroup.Contents)).GetComponentInChildren<Toggle>(includeInactive: true)!;
+
+        internal Label HeaderLayout(int at) =>
+            permissionHeader = SoftText().Centered().With(label => label.Margin = new Edges(Gap.Tiny, 0)).Named($"RightHeading{at}");
+
+        internal ColumnLayout ListLayout() =>
+            contentLayoutGroup = Column(Gap.Small, PermissionObject.Cell(Checkbox()).With(cell => permissionToggle = cell.Rect));
+    }
+
+    /// <summary>The column of the characters' names.</summary>
+    public sealed class PermissionNameObject
+    {
+        public ColumnLayout content { get; private set; } = null!;
+
+        public Label template { get; private set; } = null!;
+
+        public Label AddName() => ((RectObject)template.Rect.Clone(content.Contents)).GetComponent<Label>()!;
+
+        internal ColumnLayout Layout() =>
+            content = Column(Gap.Small, template = OneLine().Bold().Height(PermissionInfo.RowHeight)).Width(PermissionInfo.NameWidth);
+    }
+
+    /// <summary>One character's row in the rights table: a name in the first column and a box in each of the others.</summary>
     public sealed class PermissionObject
     {
-        public PermissionObject(int playerUid, ColumnLayout rows)
+        public PermissionObject(int playerUid, PermissionInfo table)
         {
             this.playerUid = playerUid;
-            permissionAdd = Right();
-            permissionMove = Right();
-            permissionRemove = Right();
-            permissionInfo = Right();
-            permissionReceiveWork = Right();
-            Row(Gap.Small, [playerNameDisplay = OneLine().Bold().Width(PermissionInfo.NameWidth), .. Toggles.Select(Cell)])
-                .Named($"Rights{playerUid}").Rect.SetParent(rows.Contents);
+            permissionAdd = table.permissionAdd.AddToggle();
+            permissionInfo = table.permissionInfo.AddToggle();
+            permissionMove = table.permissionMove.AddToggle();
+            permissionRemove = table.permissionRemove.AddToggle();
+            permissionReceiveWork = table.permissionReceiveWork.AddToggle();
+            playerNameDisplay = table.permissionPlayerName.AddName();
             foreach (var toggle in Toggles)
             {
                 toggle.Changed.Add(_ => hasChange = true);
@@ -203,9 +279,10 @@ public sealed partial class EditHouse
 
         public Toggle[] Toggles => [permissionAdd, permissionMove, permissionRemove, permissionInfo, permissionReceiveWork];
 
-        private static Toggle Right() => Checkbox();
+        /// <summary>Shows or hides the row's boxes.</summary>
+        public void SetActive(bool value) => Array.ForEach(Toggles, toggle => toggle.Rect.Parent!.SetActive(value));
 
         /// <summary>A right's box, in the middle of its column under the column's heading.</summary>
-        internal static Widget Cell(Toggle toggle) => Stack(toggle.AlignSelf(Align.Center)).Width(PermissionInfo.RightWidth);
+        internal static Widget Cell(Toggle toggle) => Stack(toggle.AlignSelf(Align.Center)).Height(PermissionInfo.RowHeight);
     }
 }

@@ -66,7 +66,7 @@ public sealed class PermissionSlotR : Template
                 Right(receiveWorkToggle = Checkbox(default, SetReceiveWorkIsOn).Named("ReceiveWork")))
             .Pad(Gap.Medium, Gap.Small).Background(Theme.Raised, Theme.WellRadius);
 
-    private static Widget Right(Toggle toggle) => EditHouse.PermissionObject.Cell(toggle);
+    private static Widget Right(Toggle toggle) => EditHouse.PermissionObject.Cell(toggle).Width(EditHouse.PermissionInfo.RightWidth);
 
     private void Edit(bool _) => edited = true;
 }

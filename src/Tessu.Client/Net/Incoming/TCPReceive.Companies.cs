@@ -144,7 +144,7 @@ public static partial class TCPReceive
         var (allowed, price) = (packet.ReadByte() == 1, packet.ReadInt());
         if (!allowed)
         {
-            UIMainManager.Instance.PopupActionsPanelCreate(CompanyTexts.MyCompany, CompanyTexts.NoMoreFloors);
+            UIMainManager.Instance.PopupActionsPanelCreate(CompanyTexts.Administration, CompanyTexts.NoMoreFloors);
             return;
         }
 

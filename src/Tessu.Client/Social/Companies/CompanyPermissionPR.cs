@@ -95,7 +95,7 @@ public sealed class CompanyPermissionPR : Panel
         shareWeightSlots = [.. ColumnRanks.Select(rank => Field().Width(ColumnWidth - Gap.Small).Named($"RankWeight{rank}"))];
         memberAmounts = [.. ColumnRanks.Select(_ => SoftText().Centered().Width(ColumnWidth))];
         return Overlay(Backdrop(OnExitButton),
-            Window(TitleIcon(Glyphs.ShieldStar), headerText = Title(CompanyTexts.MyCompany), CloseButton(OnExitButton).Named("LeaveRanks"),
+            Window(TitleIcon(Glyphs.ShieldStar), headerText = Title(CompanyTexts.Administration), CloseButton(OnExitButton).Named("LeaveRanks"),
                     Row([Heading(CompanyTexts.Management).Width(RightWidth), .. rankSlotInputs.Select(input => Stack(input).Width(ColumnWidth))])
                         .Pad(Gap.Large, 0).Height(Theme.ControlHeight),
                     Row([Spacer(RightWidth), .. memberAmounts]).Pad(Gap.Large, 0).Height(36),
@@ -112,7 +112,7 @@ public sealed class CompanyPermissionPR : Panel
 
     protected override void OnEnabled()
     {
-        headerText.Says(CompanyTexts.MyCompany);
+        headerText.Says(CompanyTexts.Administration);
         var self = CompanyPermission.GetSelfRank();
         container.Rect.DestroyChildren();
         shareWeightEditButton.Interactable = self?.rankId == CompanyPermission.ChairmanRank;

@@ -17,7 +17,8 @@ public static class CompanyTexts
     public const int Members = 1410;
     public const int JoinRequest = 1411;
     public const int JoinRequestText = 1412;
-    public const int MyCompany = 1413;
+    /// <summary>The heading over who runs what: the ranks' rights, the floors, and the rights in a house.</summary>
+    public const int Administration = 1413;
     public const int RankNameEdit = 1414;
     public const int MemberInvite = 1415;
     public const int MemberKick = 1416;
