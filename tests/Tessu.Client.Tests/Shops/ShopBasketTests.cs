@@ -294,7 +294,7 @@ public sealed class ShopBasketTests : HubRig
     }
 
     [Fact]
-    public void The_basket_s_buy_button_is_lit_only_while_the_basket_holds_something_and_totals_write_money_as_the_wallets_do()
+    public void The_basket_s_buy_button_is_lit_only_while_the_basket_holds_something_and_totals_write_their_plain_digits()
     {
         var basket = Basket(new(false, false), new NPCShop(null, "store", ShopType.ITEM, ShopUIType.ITEM_SHOP, new([])));
         var display = UIMainManager.Instance.CreateShopBasketDisplay(basket);
@@ -308,7 +308,7 @@ public sealed class ShopBasketTests : HubRig
         line.price = 1350;
         basket.AddToBasket(line);
         Assert.True(pay.Interactable);
-        Assert.Contains(display.Rect.GetComponentsInChildren<RowLayout>().Single(row => row.Rect.Name == "Totals").Rect.GetComponentsInChildren<Label>(), label => label.Text.Contains("1,350"));
+        Assert.Contains(display.Rect.GetComponentsInChildren<RowLayout>().Single(row => row.Rect.Name == "Totals").Rect.GetComponentsInChildren<Label>(), label => label.Text.Contains(">1350<"));
 
         basket.RemoveFromBasket(line);
         Assert.False(pay.Interactable, "the basket was emptied again");
