@@ -15,6 +15,9 @@ public sealed class AchievementNotification : Template
 
     public static AchievementNotification? instance { get => field.OrNull(); private set; }
 
+    /// <summary>One the hub made beside the HUD's own: it works the same, but is <see cref="instance"/> only while no other is.</summary>
+    public bool IsExtraCopy { get; init; }
+
     /// <summary>The recommended achievement, under the button.</summary>
     public Widget recommend { get; private set; } = null!;
 
@@ -26,39 +29,20 @@ public sealed class AchievementNotification : Template
     /// <summary>On while the recommended achievement has its reward waiting.</summary>
     public Toggle sideToggle { get; private set; } = null!;
 
-    public static void ShowNotice(bool value, int pendingCount)
+    /// <summary>A notice on the HUD's canvas, made only once the achievements' list is read and while there is no notice at all.</summary>
+    public static void Create()
     {
-        if (instance is not { } notice)
+        if (AchievementManager.jsonLoaded && instance is null)
         {
-            return;
+            instance = UIMainManager.Instance.CreateAchivementNotification();
         }
-
-        notice.toggle.SetIsOnSilently(value);
-        notice.iconAnimator.Colored(value ? Theme.Highlight : Theme.Text);
-        notice.countBadge.SceneObject.SetActive(pendingCount >= 1);
-        notice.count.Text = pendingCount >= 1 ? pendingCount.ToString(CultureInfo.InvariantCulture) : "";
     }
 
-    public static void ShowRecommend(bool value) => instance?.recommend.SceneObject.SetActive(value);
+    public static void ShowNotice(bool value, int pendingCount) => instance?.Light(value, pendingCount);
 
-    public static void SetData(AchievementData? achievement)
-    {
-        if (instance is not { } notice)
-        {
-            return;
-        }
+    public static void ShowRecommend(bool value) => instance?.Recommend(value);
 
-        ShowRecommend(Config.ShowRecommendAchievement);
-        if (achievement is null)
-        {
-            return;
-        }
-
-        notice.achievementName.Text = achievement.display_name;
-        bool finished = achievement.CheckAcceptableReward();
-        notice.sideToggle.SetIsOnSilently(finished);
-        notice.sideToggle.SceneObject.SetActive(finished);
-    }
+    public static void SetData(AchievementData? achievement) => instance?.Fill(achievement);
 
     /// <summary>The height of the recommended goal that hangs under the button; the HUD keeps it clear.</summary>
     public const float RecommendHeight = 64;
@@ -77,9 +61,13 @@ public sealed class AchievementNotification : Template
 
     protected override void OnCreated()
     {
-        instance = this;
+        if (!IsExtraCopy || instance is null)
+        {
+            instance = this;
+        }
+
         iconAnimator = button.Icon;
-        ShowNotice(false, 0);
+        Light(false, 0);
     }
 
     protected override void OnEnabled()
@@ -90,14 +78,39 @@ public sealed class AchievementNotification : Template
         }
     }
 
+    // Each notice fills itself when it starts, so that an extra one never resets the HUD's own.
     protected override void OnStart()
     {
-        ShowRecommend(false);
+        Recommend(false);
         var (lit, pending) = AchievementManager.dataloaded ? AchievementManager.NoticeState() : (false, 0);
-        ShowNotice(lit, pending);
+        Light(lit, pending);
         if (AchievementManager.dataloaded && AchievementManager.GetShowAchievement() is { } recommended)
         {
-            SetData(recommended);
+            Fill(recommended);
         }
+    }
+
+    private void Light(bool value, int pendingCount)
+    {
+        toggle.SetIsOnSilently(value);
+        iconAnimator.Colored(value ? Theme.Highlight : Theme.Text);
+        countBadge.SceneObject.SetActive(pendingCount >= 1);
+        count.Text = pendingCount >= 1 ? pendingCount.ToString(CultureInfo.InvariantCulture) : "";
+    }
+
+    private void Recommend(bool value) => recommend.SceneObject.SetActive(value);
+
+    private void Fill(AchievementData? achievement)
+    {
+        Recommend(Config.ShowRecommendAchievement);
+        if (achievement is null)
+        {
+            return;
+        }
+
+        achievementName.Text = achievement.display_name;
+        bool finished = achievement.CheckAcceptableReward();
+        sideToggle.SetIsOnSilently(finished);
+        sideToggle.SceneObject.SetActive(finished);
     }
 }

@@ -15,6 +15,9 @@ public sealed class PinQuestPanel : Panel
 
     public static PinQuestPanel? instance { get => field.OrNull(); private set; }
 
+    /// <summary>One the hub made beside the HUD's own: it works the same, but is <see cref="instance"/> only while no other is.</summary>
+    public bool IsExtraCopy { get; init; }
+
     /// <summary>The list, shown only while something is pinned.</summary>
     public Widget pinQuestPanel { get; private set; } = null!;
 
@@ -155,7 +158,11 @@ public sealed class PinQuestPanel : Panel
     /// </summary>
     protected override void OnCreated()
     {
-        instance = this;
+        if (!IsExtraCopy || instance is null)
+        {
+            instance = this;
+        }
+
         CreatePinQuest();
         Listen(() => NewQuestManager.questEvent += UpdateQuestEvent, () => NewQuestManager.questEvent -= UpdateQuestEvent);
         Listen(() => DisplayQuestPanel.displayQuestPanelEvent += DisplayQuestEvent, () => DisplayQuestPanel.displayQuestPanelEvent -= DisplayQuestEvent);

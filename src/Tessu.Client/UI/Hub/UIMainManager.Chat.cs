@@ -20,13 +20,11 @@ public sealed partial class UIMainManager
     /// <summary>Words over a player: the balloon it has is reused unless it is on its way out.</summary>
     public BalloonTextR? BalloonTextCreate(Player player, string text, Color color, float time)
     {
-        if (player.Main?.GetFallingGroup() is not { } display)
+        if (GetBalloonText(BalloonTextR.Take, player) is not { } balloon)
         {
             return null;
         }
 
-        var balloon = KeptBalloon(player, display) ?? BalloonTextR.Take(display);
-        player.balloonText = balloon;
         Show(balloon, text, color, time, AboveHead(player));
         return balloon;
     }
@@ -34,8 +32,7 @@ public sealed partial class UIMainManager
     /// <summary>Words over any object: a balloon already under it is reused unless it is on its way out.</summary>
     public BalloonTextR BalloonTextCreate(SceneObject transform, string text, Color color, float time)
     {
-        var balloon = transform.GetComponentsInChildren<BalloonTextR>().FirstOrDefault(found => !found.IsDestroying)
-            ?? BalloonTextR.Take(transform);
+        var balloon = GetBalloonText(BalloonTextR.Take, transform);
         Show(balloon, text, color, time, BalloonHeight);
         return balloon;
     }
@@ -49,10 +46,27 @@ public sealed partial class UIMainManager
         }
 
         KeptBalloon(player, display)?.Destroy();
-        var balloon = MakeBalloon<BalloonTextMarriage>(display);
-        player.balloonText = balloon;
+        var balloon = (BalloonTextMarriage)GetBalloonText(MakeBalloon<BalloonTextMarriage>, player)!;
         Show(balloon, text, MarriagePink, MarriageBalloonSeconds, AboveHead(player) + MarriageBalloonRise);
         return balloon;
+    }
+
+    /// <summary>
+    /// The balloon that already stands under an object, or a new one of the template. A balloon on its way out is passed over
+    /// for a live one further down rather than standing a second balloon beside that one.
+    /// </summary>
+    public static BalloonTextR GetBalloonText(Func<SceneObject, BalloonTextR> template, SceneObject transform) =>
+        transform.GetComponentsInChildren<BalloonTextR>().FirstOrDefault(found => !found.IsDestroying) ?? template(transform);
+
+    /// <summary>The player's balloon, or a new one of the template over the player's display, which becomes the player's.</summary>
+    public static BalloonTextR? GetBalloonText(Func<SceneObject, BalloonTextR> template, Player player)
+    {
+        if (player.Main?.GetFallingGroup() is not { } display)
+        {
+            return null;
+        }
+
+        return player.balloonText = KeptBalloon(player, display) ?? template(display);
     }
 
     /// <summary>

@@ -4,6 +4,11 @@ public sealed partial class UIMainManager
 {
     public GetHomePanelR? GetHomePanel { get => field.OrNull(); private set; }
 
+    /// <summary>The furniture's stand-in while it is placed; a new one each time, the latest kept.</summary>
+    public RectObject? FurnitureDummy { get => field.OrNull(); private set; }
+
+    public RectObject FurnitureDummyCreate() => FurnitureDummy = new RectObject(nameof(FurnitureDummy), uiRebornPopUp);
+
     /// <summary>A new house-edit layer on the HUD.</summary>
     public EditHouse EditHouseCreate() => OnHud<EditHouse>();
 

@@ -21,6 +21,17 @@ public sealed partial class UIMainManager
     public EnterDungeonPanel EnterDungeonPanelCreate(int npcUid, int serviceIndex) =>
         (EnterDungeonPanel = Open(EnterDungeonPanel) ?? OnPopup<EnterDungeonPanel>()).With(panel => panel.Init(npcUid, serviceIndex));
 
+    /// <summary>The minigames' waiting screen, made while none stands; one that goes at the end of this frame does not count.</summary>
+    public RectObject? WaitingPanel { get => field.OrNull(); private set; }
+
+    public void CreateWaitingPanel()
+    {
+        if (WaitingPanel is not { IsDoomed: false })
+        {
+            WaitingPanel = new RectObject(nameof(WaitingPanel), uiRebornPopUp);
+        }
+    }
+
     /// <summary>None while one is registered.</summary>
     public InstanceWaitingPanel? InstanceWaitingPanelCreate() => InstanceWaitingPanel.instance is not null
         ? null : OnPopup<InstanceWaitingPanel>().With(panel => panel.SceneObject.Name = InstanceWaitingPanel.ObjectName);

@@ -38,6 +38,19 @@ public sealed partial class UIMainManager
     /// <summary>The achievement window, on the HUD's canvas.</summary>
     public AchievementViewPanel AchivementViewPanelCreate() => OnHud<AchievementViewPanel>();
 
+    /// <summary>The latest achievements' button made on the HUD's canvas, beside the one that the HUD carries.</summary>
+    public AchievementNotification? AchivementNotificationButton { get => field.OrNull(); private set; }
+
+    /// <summary>An extra copy, which becomes <see cref="AchievementNotification.instance"/> only while there is no notice at all.</summary>
+    public AchievementNotification CreateAchivementNotification() =>
+        AchivementNotificationButton = Template.Create(new AchievementNotification { IsExtraCopy = true }, uiReborn);
+
+    /// <summary>The latest pinned quests made on the HUD's canvas, beside the ones that the HUD carries.</summary>
+    public PinQuestPanel? PinQuestPanel { get => field.OrNull(); private set; }
+
+    /// <summary>An extra copy, which becomes <see cref="PinQuestPanel.instance"/> only while there is no other.</summary>
+    public PinQuestPanel PinQuestPanelCreate() => PinQuestPanel = Template.Create(new PinQuestPanel { IsExtraCopy = true }, uiReborn);
+
     public ConditionViewPanel ConditionViewPanelCreate() => OnPopup<ConditionViewPanel>();
 
     /// <summary>The popup of a finished quest's rewards, which fills itself from the session's reward events.</summary>

@@ -9,6 +9,9 @@ public sealed class InteractionButton : Template
 
     public static InteractionButton? Instance { get => field.OrNull(); private set; }
 
+    /// <summary>One the hub made beside the HUD's own: it works the same, but is <see cref="Instance"/> only while no other is.</summary>
+    public bool IsExtraCopy { get; init; }
+
     public static bool GetEligibleNotice(UnitType type) =>
         type is UnitType.DECORATION or UnitType.NPC or UnitType.ITEM or UnitType.PLAYER_SHOP or UnitType.GATHERING_NODE;
 
@@ -24,7 +27,11 @@ public sealed class InteractionButton : Template
 
     protected override void OnStart()
     {
-        Instance = this;
+        if (!IsExtraCopy || Instance is null)
+        {
+            Instance = this;
+        }
+
         Listen(() => Interaction.onSoftTargetChange += OnSoftTargetChange, () => Interaction.onSoftTargetChange -= OnSoftTargetChange);
         OnSoftTargetChange(Targetting.SoftTargetUnit);
     }

@@ -107,9 +107,19 @@ public static partial class Targetting
         TargetUnit = null;
     }
 
-    /// <summary>Removes what is shown for the targets, without changing them.</summary>
+    /// <summary>Removes what is shown for the targets, without changing them; each indicator only when its flag asks.</summary>
     public static void ClearTarget(bool clearTarget, bool clearSoftTarget)
     {
+        if (clearSoftTarget)
+        {
+            UIMainManager.Instance?.SoftTargettingIndicator?.Destroy();
+        }
+
+        if (clearTarget)
+        {
+            UIMainManager.Instance?.TargettingIndicator?.Destroy();
+        }
+
         UIMainManager.Instance?.PlayerDropdown?.Rect.Destroy();
         UIMainManager.Instance?.UnitNamePanel?.Destroy();
         UIMainManager.Instance?.UnitNamePanel = null;
