@@ -19,7 +19,7 @@ public sealed class BankWindowTests : HubRig
 
     public override void Dispose()
     {
-        UIMainManager.Instance.BankInventoryPanel?.Rect.Destroy();
+        UIMainManager.Instance.BankInventory?.Rect.Destroy();
         host.Run(1);
         self.Destroy();
         base.Dispose();
@@ -37,14 +37,14 @@ public sealed class BankWindowTests : HubRig
 
         BankInventory.GetSpaceCount(BankInventoryType.BANK_TYPE, out int used, out int max);
         Assert.Equal((0, slots), (used, max));
-        Assert.NotNull(UIMainManager.Instance.BankInventoryPanel);
+        Assert.NotNull(UIMainManager.Instance.BankInventory);
     }
 
     [Fact]
     public void A_count_cut_short_opens_nothing()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => TCPReceive.methodReceive[TCPCommand.BANK_INVENTORY_OPEN](new Packet([0x28])));
-        Assert.Null(UIMainManager.Instance.BankInventoryPanel);
+        Assert.Null(UIMainManager.Instance.BankInventory);
     }
 
     [Fact]
@@ -53,12 +53,12 @@ public sealed class BankWindowTests : HubRig
         var before = GC.GetAllocatedBytesForCurrentThread();
         BankInventory.BankOpen(short.MaxValue);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, MostForOneOpen);
-        UIMainManager.Instance.BankInventoryPanel!.Rect.Destroy();
+        UIMainManager.Instance.BankInventory!.Rect.Destroy();
         host.Run(1);
 
         const int Slots = (2 * BankInventoryManager.IconsAtOnce) + 7;
         BankInventory.BankOpen(Slots);
-        var view = UIMainManager.Instance.BankInventoryPanel!.bankInventoryManager;
+        var view = UIMainManager.Instance.BankInventory!.bankInventoryManager;
         Assert.Equal(BankInventoryManager.IconsAtOnce, view.sharedSlotHandler.GetAllExistingSlot().Count);
         host.Run(0.5);
 
@@ -73,7 +73,7 @@ public sealed class BankWindowTests : HubRig
     {
         const int Slots = (2 * BankInventoryManager.IconsAtOnce) + 7;
         BankInventory.BankOpen(Slots);
-        var view = UIMainManager.Instance.BankInventoryPanel!.bankInventoryManager;
+        var view = UIMainManager.Instance.BankInventory!.bankInventoryManager;
         BankInventory.ReceiveInventoryDragOn(5, 300, DragOnType.SWAP);
         host.Run(0.5);
 

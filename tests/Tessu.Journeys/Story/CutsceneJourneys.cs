@@ -74,8 +74,13 @@ public sealed class CutsceneJourneys
         game.StartCutscene(SampleCutscenes.Opening).Until(() => CutsceneMap.Instance?.mapLoadComplete == true, seconds: 60)
             .Screenshot("cutscene-mid-scene", 1.5);
 
+        // The button belongs to the scene that was playing when it was made, and the hub keeps it.
+        var skip = game.WaitFor(() => Cutscene.Instance?.skipCutsceneButton);
+        Assert.Same(Cutscene.Instance, skip.cutscene);
+        Assert.Same(skip, UIMainManager.Instance.SkipCutsceneButton);
+
         // Cancelling the confirmation goes on with the scene.
-        game.Click(game.WaitFor(() => Cutscene.Instance?.skipCutsceneButton).skipButton).UntilSeen(CutsceneTexts.SkipConfirm)
+        game.Click(skip.skipButton).UntilSeen(CutsceneTexts.SkipConfirm)
             .Screenshot("cutscene-skip-confirm", 0.3).Click(Tessu.UI.UITexts.Cancel).Pass(0.3);
         Assert.True(Cutscene.isPlayCutscene);
 

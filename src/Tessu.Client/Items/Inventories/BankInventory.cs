@@ -16,7 +16,7 @@ public static class BankInventory
         inventoryMapper.Init();
         GameLoop.ForgetAtStop(inventoryMapper.ClearInventory);
 
-        if (UIMainManager.Instance?.BankInventoryPanel is not null)
+        if (UIMainManager.Instance?.BankInventory is not null)
         {
             GameManager.DebugLogWarning("BankPanelAlreadyOpen");
             return;

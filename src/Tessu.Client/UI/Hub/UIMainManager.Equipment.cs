@@ -2,9 +2,9 @@ namespace Tessu.UI;
 
 public sealed partial class UIMainManager
 {
-    public BankInventoryPanel? BankInventoryPanel { get => field.OrNull(); private set; }
+    public BankInventoryPanel? BankInventory { get => field.OrNull(); private set; }
 
-    public BankInventoryPanel BankInventoryCreate() => BankInventoryPanel ??= OnPopup<BankInventoryPanel>();
+    public BankInventoryPanel BankInventoryCreate() => BankInventory ??= OnPopup<BankInventoryPanel>();
 
     public EquipmentPresetPanel CreateEquipmentPresetPanel() => OnPopup<EquipmentPresetPanel>();
 

@@ -2,7 +2,10 @@ namespace Tessu.UI;
 
 public sealed partial class UIMainManager
 {
-    public DropItemPanelR DropItemPanelCreate() => PutOn(OnPopup<DropItemPanelR>(), Layer.Toast);
+    /// <summary>The latest notices of items, over the popups.</summary>
+    public DropItemPanelR? DropItemPanel { get => field.OrNull(); private set; }
+
+    public DropItemPanelR DropItemPanelCreate() => DropItemPanel = PutOn(OnPopup<DropItemPanelR>(), Layer.Toast);
 
     public ItemSelector ItemSelectorCreate() => OnPopup<ItemSelector>();
 

@@ -2,6 +2,8 @@ namespace Tessu.UI;
 
 public sealed partial class UIMainManager
 {
+    public PlayerCardPanelR? PlayerCard { get => field.OrNull(); private set; }
+
     /// <summary>Closes the open card, and only then opens the new one, so that the old card's locks are gone first.</summary>
     public PlayerCardPanelR PlayerCardCreate(PacketPlayerInfo info)
     {
@@ -10,6 +12,6 @@ public sealed partial class UIMainManager
         var open = PlayerCardPanelR.instance;
         PlayerCardPanelR.Destroy();
         open?.Rect.DestroyNow();
-        return OnPopup<PlayerCardPanelR>().With(card => card.Init(info));
+        return PlayerCard = OnPopup<PlayerCardPanelR>().With(card => card.Init(info));
     }
 }
