@@ -99,7 +99,7 @@ public class ItemRewardReceive : Panel
                     itemRewardContent = Row(Gap.Large).Justify(Align.Center).Named("Rewards"),
                     titleNamePanel = Well(titleNameText = OneLine().Centered()).Hidden(),
                     pressAnyKeyText = SoftText(AchievementTexts.TapToClose).Centered(),
-                    Footer(confirmButton = PrimaryButton(UITexts.Ok, Close).Named("Confirm")))
+                    Footer(confirmButton = PrimaryButton(UITexts.Ok, Close).Named("Confirm").Answers(WindowKey.Cancel | WindowKey.Submit)))
                 .Width(920));
 
     protected override void OnStart()

@@ -130,7 +130,7 @@ public sealed class BattlePassRewardReceive : Panel
                     .Named("PremiumRow").Hidden(),
                 Footer(
                     upgradeButton = Button(BattlePassTexts.Premium, Upgrade, Glyphs.Crown).Named("Upgrade").Hidden(),
-                    confirmButton = PrimaryButton(BattlePassTexts.Confirm, Close)))
+                    confirmButton = PrimaryButton(BattlePassTexts.Confirm, Close).Answers(WindowKey.Submit)))
             .Width(1000)
 
             // It tells the player what she took, and keeps its own size over the pass rather than stretch into an empty band.

@@ -3,7 +3,8 @@ namespace Tessu.UI;
 /// <summary>
 /// The cancel and submit keys of a desktop press a button of the frontmost window that has one for them, as a click on it
 /// would: a button that a click could not reach, such as one under a message's backdrop, is never pressed, and a window
-/// without such a button is left open.
+/// without such a button is left open. A view that fills the screen without a window's frame, as the map does, is answered
+/// the same way once it says so.
 /// </summary>
 public static class WindowKeys
 {
@@ -12,8 +13,7 @@ public static class WindowKeys
     {
         foreach (var control in Focus.ReachableFrontToBack())
         {
-            if (control is Button button && button.GetComponent<KeyAnswer>() is { } answer && (answer.Keys & key) != 0
-                && button.SceneObject.GetComponentInParent<WindowStacking>() is { IsOpen: true })
+            if (control is Button button && button.GetComponent<KeyAnswer>() is { } answer && (answer.Keys & key) != 0 && IsInOpenWindow(button))
             {
                 button.OnSubmit();
                 return true;
@@ -30,9 +30,38 @@ public static class WindowKeys
         return button;
     }
 
+    /// <summary>Makes a view that covers the screen, and has no window round its buttons, answer the keys as a window does.</summary>
+    public static T AnswersAsWindow<T>(this T view) where T : Widget
+    {
+        view.Rect.GetOrAddComponent<FullScreenView>();
+        return view;
+    }
+
+    // The nearest window or full-screen view round the button decides, so that a closing window inside an open view is passed over.
+    private static bool IsInOpenWindow(Button button)
+    {
+        for (SceneObject? part = button.SceneObject; part is not null; part = part.Parent)
+        {
+            if (part.GetComponent<WindowStacking>() is { } window)
+            {
+                return window.IsOpen;
+            }
+
+            if (part.GetComponent<FullScreenView>() is not null)
+            {
+                return part.IsActive && !WindowStacking.IsClosing(part);
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The keys that a button answers in its window.</summary>
     public sealed class KeyAnswer : Component
     {
         public WindowKey Keys { get; set; }
     }
+
+    /// <summary>A view over the whole screen whose buttons answer the keys as a window's do.</summary>
+    public sealed class FullScreenView : Component;
 }

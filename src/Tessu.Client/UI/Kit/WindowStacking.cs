@@ -35,23 +35,20 @@ public sealed class WindowStacking : Widget
     /// </summary>
     public static IEnumerable<WindowStacking> OnScreen => Open.Where(window => window.IsOpen);
 
-    internal bool IsOpen => Rect.IsActive && !IsClosing;
+    internal bool IsOpen => Rect.IsActive && !IsClosing(SceneObject);
 
-    /// <summary>Whether the window, or a panel that holds it, is on its way out.</summary>
-    private bool IsClosing
+    /// <summary>Whether the part, or a panel that holds it, is on its way out.</summary>
+    internal static bool IsClosing(SceneObject part)
     {
-        get
+        for (SceneObject? holder = part; holder is not null; holder = holder.Parent)
         {
-            for (SceneObject? part = SceneObject; part is not null; part = part.Parent)
+            if (holder.GetComponent<Panel>() is { IsClosing: true } || holder.IsDoomed)
             {
-                if (part.GetComponent<Panel>() is { IsClosing: true } || part.IsDoomed)
-                {
-                    return true;
-                }
+                return true;
             }
-
-            return false;
         }
+
+        return false;
     }
 
     private (float? Width, float? Height) ownMinimum;

@@ -63,6 +63,6 @@ public sealed class PopupPrivacyPanel : Panel
                         confirmToggle = Checkbox(UITexts.Agree, agreed => confirmButton.Interactable = agreed),
                         Spacer(),
                         cancleButton = Button(UITexts.Cancel, OnCancleButton),
-                        confirmButton = PrimaryButton(UITexts.Accept, OnConfirmButton).MinWidth(220).Disabled()))
+                        confirmButton = PrimaryButton(UITexts.Accept, OnConfirmButton).MinWidth(220).Disabled().Answers(WindowKey.Submit)))
                 .Size(1160, 860));
 }

@@ -53,7 +53,7 @@ public sealed partial class FullScreenMap
                     RoundButton(Glyphs.Crosshair, ResetCameraPosition, ZoomButtonSize).Named("ResetCamera"))
                 .Anchor(Anchor.LowerLeft, Theme.ScreenMargin, Theme.ScreenMargin),
             screenOverlayContainer = Area().Fill().Named("Overlay"))
-        .Fill().Named(nameof(FullScreenMap));
+        .Fill().Named(nameof(FullScreenMap)).AnswersAsWindow();
 
     /// <summary>The picture's lower left corner is the content's origin, so the camera looks at picture pixels.</summary>
     private void PlacePicture()

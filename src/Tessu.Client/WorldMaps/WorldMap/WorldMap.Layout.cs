@@ -77,7 +77,7 @@ public sealed partial class WorldMap
             screenOverlayContainer = Area().Fill().Named("Overlay"),
             loadingPanel = HudPanel(Row(Gap.Small, Glyph(Glyphs.Globe, 32).Colored(Theme.Accent), SoftText(WorldMapTexts.Loading)))
                 .Pad(Gap.Medium).Anchor(Anchor.MiddleCenter, 0, 0).ClickThrough().Named("Loading"))
-        .Fill().Named(nameof(WorldMap));
+        .Fill().Named(nameof(WorldMap)).AnswersAsWindow();
 
     /// <summary>The picture's top left corner is the content's origin, so a place at (x, y) sits at (x, −y).</summary>
     private void PlaceContent()
