@@ -1,4 +1,4 @@
-using Tessu.Client.Tests.Core;
+using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.UI;
 using Tessu.Session;
@@ -7,7 +7,7 @@ using Tessu.UI;
 namespace Tessu.Client.Tests.Session;
 
 /// <summary>The chain that lets the parts of a sign-in page appear one after another.</summary>
-public sealed class WrapperAnimTests : SettingsRig
+public sealed class WrapperAnimTests : HubRig
 {
     /// <summary>A delay that the sequence so far does not outlast is not waited for; an overlap always moves the start back.</summary>
     [Theory]
@@ -41,6 +41,53 @@ public sealed class WrapperAnimTests : SettingsRig
 
         Assert.Equal(4, chain.GetChainCount());
         Assert.Equal(length, chain.PlayAppearAnim().FullDuration, 5);
+    }
+
+    [Fact]
+    public void A_part_played_unprepared_is_named_and_still_comes_fully_into_view()
+    {
+        var canvas = Canvas.Create("Canvas");
+        var part = BaseWrapper.Around<BaseWrapper>(Kit.Make<Widget>("Unprepared"));
+        canvas.Holding(part.rootObject!.GetComponent<Widget>()!);
+        var group = part.rootObject!.GetComponent<CanvasGroup>()!;
+        (group.Alpha, part.rootObject.LocalScale) = (0, new System.Numerics.Vector3(0.5f));
+
+        part.PlayAppearAnim(false, 0.1f);
+        Host.Run(0.3);
+
+        Assert.Equal(["OnBeforeAppear is not called at gameobject Unprepared"], Host.Errors);
+        Assert.Equal((1f, System.Numerics.Vector3.One, true), (group.Alpha, part.rootObject.LocalScale, group.BlocksInput));
+    }
+
+    [Fact]
+    public void A_button_part_runs_its_listeners_even_while_unusable_and_one_without_a_button_says_so()
+    {
+        var (clicks, button) = (0, ButtonTextWrapper.Of(Kit.Button("Go")));
+        button.AddListener(() => clicks++);
+        button.interactable = false;
+        button.OnClickInvoke();
+        Assert.Equal(1, clicks);
+
+        ButtonTextWrapper.Of(Kit.Make<Widget>("Bare")).AddListener(() => clicks++);
+        Assert.Equal(["Button is null"], Host.Errors);
+    }
+
+    [Fact]
+    public void The_sign_in_message_binds_its_confirm_button_and_the_register_form_appears_and_goes_at_once()
+    {
+        var popup = Template.Create<LoginPopup>();
+        popup.FindChildPrefab();
+        int confirmed = 0;
+        popup.confirmButton.AddListener(() => confirmed++);
+        popup.confirmButton.button!.Clicked.Invoke();
+        popup.Init();
+        Assert.Equal(1, confirmed);
+        Assert.Contains(Host.Logged, entry => entry.Level == Tessu.Engine.LogLevel.Warning && entry.Message == $"Init {typeof(LoginPopup)}");
+
+        ISimpleUIAnim form = Template.Create<RegisterFormPanel>();
+        form.OnBeforeAppear();
+        Assert.Equal((0f, 0f, 1), (form.PlayAppearAnim(true, 0.4f).FullDuration, form.PlayDisAppearAnim().FullDuration, form.GetChainCount()));
+        Assert.Empty(Host.Errors);
     }
 
     private static BaseWrapper Part() => BaseWrapper.Around<BaseWrapper>(Kit.Make<Widget>("Part"));

@@ -1,7 +1,7 @@
 namespace Tessu.Session;
 
 /// <summary>The form for an e-mail account. It only collects; its owner sends.</summary>
-public sealed class RegisterFormPanel : Panel
+public sealed class RegisterFormPanel : Panel, ISimpleUIAnim
 {
     private InputFieldWrapper firstName = null!;
     private InputFieldWrapper lastName = null!;
@@ -31,6 +31,12 @@ public sealed class RegisterFormPanel : Panel
         password = password.GetText().Trim(),
         passwordConfirm = confirmPassword.GetText().Trim(),
     };
+
+    /// <summary>An empty sequence: the form appears at once.</summary>
+    public Sequence PlayAppearAnim(bool isTotalTime, float animTime) => Extension.AutoKillSequence().SetLink(this);
+
+    /// <summary>An empty sequence: the form goes at once.</summary>
+    public Sequence PlayDisAppearAnim() => Extension.AutoKillSequence().SetLink(this);
 
     public bool ValidateFormValid() => agreementToggle.IsOn && Fields.All(input => input.GetText().Length > 0);
 

@@ -15,6 +15,12 @@ public sealed class LoginPanel : Panel
 
     private static LoginConfig Settings => GameEventSettings.GetData().login_config;
 
+    /// <summary>Kept for a sign-in that went through; the screen itself never shows it.</summary>
+    public LoginPopup InstanceSuccessPopup { get; private set; } = null!;
+
+    /// <summary>Kept for a sign-in that failed; the method buttons and the title scene show their own popups instead.</summary>
+    public LoginPopup InstanceErrorPopup { get; private set; } = null!;
+
     public void OnLoginSuccess() => Report(nameof(OnLoginSuccess), true);
 
     public void OnLoginFailed() => Report(nameof(OnLoginFailed), false);
@@ -24,6 +30,8 @@ public sealed class LoginPanel : Panel
             landingPage = Create<LoginPanelLandingPage>(),
             methodPage = Create<LoginPlatformSelectPanel>().Hidden(),
             emailPage = Create<EmailLoginPanel>().Hidden(),
+            InstanceSuccessPopup = Create<LoginPopup>().Hidden(),
+            InstanceErrorPopup = Create<LoginPopup>().Hidden(),
             Row(Button(LoginTexts.Exit, LoginPanelReborn.Quit, Glyphs.Power), languageDropdown = Dropdown().Width(290))
                 .Anchor(Anchor.LowerLeft, Theme.ScreenMargin, Theme.ScreenMargin));
 

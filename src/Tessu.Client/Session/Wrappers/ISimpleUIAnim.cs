@@ -6,7 +6,10 @@ public interface ISimpleUIAnim
     /// <param name="isTotalTime">Whether the time is the budget of a whole chain rather than of each link.</param>
     Sequence PlayAppearAnim(bool isTotalTime, float animTime);
 
-    void OnBeforeAppear();
+    void OnBeforeAppear()
+    {
+        // What appears at once needs no preparing either.
+    }
 
     Sequence PlayDisAppearAnim();
 
