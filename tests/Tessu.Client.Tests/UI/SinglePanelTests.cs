@@ -12,7 +12,6 @@ public sealed class SinglePanelTests : HubRig
         ["channels"] = hub => hub.SwitchChannelPanelCreate(),
         ["encyclopedia"] = hub => hub.CreateWikiPanelFullScreen(),
         ["weddings"] = hub => hub.WeddingCeremonyInstanceListCreate(),
-        ["dungeons"] = hub => hub.EnterDungeonPanelCreate(npcUid: 7, serviceIndex: 0),
         ["mailbox"] = hub => hub.InboxPanelCreate(mailCount: 0, pageCount: 1),
         ["machine"] = hub => hub.AutoWorkRecipeSelectPanelCreate(new() { decoUid = 7, machineName = "" }),
     };
@@ -42,6 +41,7 @@ public sealed class SinglePanelTests : HubRig
     // Windows that a new one of their kind replaces, or that stand beside one another.
     private static readonly Dictionary<string, Func<UIMainManager, Panel>> Others = new()
     {
+        ["dungeons"] = hub => hub.EnterDungeonPanelCreate(npcUid: 7, serviceIndex: 0),
         ["jobs"] = hub => hub.SwitchJobPanelCreate(),
         ["tower"] = hub => hub.TowerSkipPanelCreate(),
         ["travel"] = hub => hub.TravelSelectPanelCreate(),

@@ -7,9 +7,7 @@ public sealed partial class UIMainManager
 
     public DeveloperMenuPanel DeveloperMenuPanelCreate() => DeveloperMenuPanel = Replace(DeveloperMenuPanel, OnPopup<DeveloperMenuPanel>);
 
-    public ScorePanel? ScorePanel { get => field.OrNull(); private set; }
-
-    public ScorePanel ScorePanelCreate() => ScorePanel = Replace(ScorePanel, OnPopup<ScorePanel>);
+    public ScorePanel ScorePanelCreate() => OnPopup<ScorePanel>();
 
     public PlayerAnimationCheck? PlayerAnimationCheck { get => field.OrNull(); private set; }
 

@@ -10,5 +10,5 @@ public sealed partial class UIMainManager
     public ChangeGenderPanel ChangeGenderPanelCreate() => ChangeGenderPanel = OnPopup<ChangeGenderPanel>();
 
     public ChangeNamePanel CreateChangeNamePanel(int price) =>
-        ChangeNamePanel = Replace(ChangeNamePanel, OnPopup<ChangeNamePanel>).With(panel => panel.SetPrice(price));
+        ChangeNamePanel = OnPopup<ChangeNamePanel>().With(panel => panel.SetPrice(price));
 }

@@ -4,7 +4,7 @@ public sealed partial class UIMainManager
 {
     public SwitchJobPanel? SwitchJobPanel { get => field.OrNull(); private set; }
 
-    public SwitchJobPanel SwitchJobPanelCreate() => SwitchJobPanel = Replace(SwitchJobPanel, OnPopup<SwitchJobPanel>);
+    public SwitchJobPanel SwitchJobPanelCreate() => SwitchJobPanel = OnPopup<SwitchJobPanel>();
 
     /// <summary>A banner that announces a change of job and goes by itself, among the toasts.</summary>
     public SceneObject ChangeClassPanelCreate()

@@ -19,7 +19,7 @@ public sealed partial class UIMainManager
     public EnterDungeonPanel? EnterDungeonPanel { get => field.OrNull(); private set; }
 
     public EnterDungeonPanel EnterDungeonPanelCreate(int npcUid, int serviceIndex) =>
-        (EnterDungeonPanel = Open(EnterDungeonPanel) ?? OnPopup<EnterDungeonPanel>()).With(panel => panel.Init(npcUid, serviceIndex));
+        (EnterDungeonPanel = OnPopup<EnterDungeonPanel>()).With(panel => panel.Init(npcUid, serviceIndex));
 
     /// <summary>The minigames' waiting screen, made while none stands; one that goes at the end of this frame does not count.</summary>
     public RectObject? WaitingPanel { get => field.OrNull(); private set; }

@@ -7,22 +7,17 @@ public sealed partial class UIMainManager
 
     public NPCConversationPanel? NPCConversationPanel { get => field.OrNull(); private set; }
 
-    public TowerSkipPanel? TowerSkipPanel { get => field.OrNull(); private set; }
-
-    public SelectTravelPanel? SelectTravelPanel { get => field.OrNull(); private set; }
-
     /// <summary>A conversation and a general dialogue may be open at once, each in a panel of its own.</summary>
     public NPCTalkPanel NPCTalkPanelCreate() => NPCTalkPanel = OnHud<NPCTalkPanel>();
 
     /// <summary>A slot for each topic, in list order.</summary>
     public NPCConversationPanel NPCConversationPanelCreate(IEnumerable<UnitConversationData> topics) =>
-        NPCConversationPanel = Replace(NPCConversationPanel, OnPopup<NPCConversationPanel>)
-            .With(panel => topics.ToList().ForEach(topic => panel.CreateSlot(topic)));
+        NPCConversationPanel = OnPopup<NPCConversationPanel>().With(panel => topics.ToList().ForEach(topic => panel.CreateSlot(topic)));
 
     /// <summary>Closes the topics.</summary>
     public void NPCConversationPanel_() => NPCConversationPanel?.OnClosePanel();
 
-    public TowerSkipPanel TowerSkipPanelCreate() => TowerSkipPanel = Replace(TowerSkipPanel, OnPopup<TowerSkipPanel>);
+    public TowerSkipPanel TowerSkipPanelCreate() => OnPopup<TowerSkipPanel>();
 
-    public SelectTravelPanel TravelSelectPanelCreate() => SelectTravelPanel = Replace(SelectTravelPanel, OnPopup<SelectTravelPanel>);
+    public SelectTravelPanel TravelSelectPanelCreate() => OnPopup<SelectTravelPanel>();
 }

@@ -33,7 +33,7 @@ public sealed partial class UIMainManager
     /// <summary>The NPC's quests, whose rows read their type colours from it.</summary>
     public AcceptQuestsPanel? AcceptQuestPanel { get => field.OrNull(); private set; }
 
-    public AcceptQuestsPanel AcceptQuestPanelCreate() => AcceptQuestPanel = Replace(AcceptQuestPanel, OnPopup<AcceptQuestsPanel>).With(panel => panel.Fill());
+    public AcceptQuestsPanel AcceptQuestPanelCreate() => AcceptQuestPanel = OnPopup<AcceptQuestsPanel>().With(panel => panel.Fill());
 
     /// <summary>The achievement window, on the HUD's canvas.</summary>
     public AchievementViewPanel AchivementViewPanelCreate() => OnHud<AchievementViewPanel>();

@@ -27,11 +27,12 @@ public sealed partial class UIMainManager
     /// <summary>The one name panel of a tapped unit, which moves to the next one.</summary>
     public UnitNamePanel? UnitNamePanel { get => field.OrNull(); set; }
 
+    /// <summary>A new name label in place of the kept one, which goes at the end of the frame.</summary>
     public UnitNamePanel UnitNamePanelCreate(int sortingOrder)
     {
-        var panel = SceneObject.Create<UnitNamePanel>(nameof(UnitNamePanel), Map.Container);
-        panel.SetSorting(UnitNameText.GetSortingLayerID(), sortingOrder);
-        return UnitNamePanel = panel;
+        var label = UnitNamePanel = Replace(UnitNamePanel, () => SceneObject.Create<UnitNamePanel>(nameof(UnitNamePanel), Map.Container));
+        label.SetSorting(UnitNameText.GetSortingLayerID(), sortingOrder);
+        return label;
     }
 
     public UnitNotification UnitNotificationCreate(SceneObject fallingGroup)

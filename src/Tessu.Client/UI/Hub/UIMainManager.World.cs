@@ -14,7 +14,7 @@ public sealed partial class UIMainManager
     public LoadingPanel LoadingPanelCreate(PacketWarp oldPacket, PacketWarp newPacket) =>
         LoadingPanel.instance ??= Template.Create<LoadingPanel>(uiLoading).With(panel => panel.Init(oldPacket, newPacket));
 
-    /// <summary>The notice shown while the server sorts; only one is ever open.</summary>
+    /// <summary>The notice shown while the server sorts; the latest is kept, which the end of the sorting takes down.</summary>
     public void LoadProcessPanelCreate() =>
-        LoadProcessPanel ??= OnPopup<LoadProcessPanel>().With(panel => panel.SceneObject.Name = LoadProcessPanel.ObjectName);
+        LoadProcessPanel = OnPopup<LoadProcessPanel>().With(panel => panel.SceneObject.Name = LoadProcessPanel.ObjectName);
 }
