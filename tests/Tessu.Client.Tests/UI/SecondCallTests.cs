@@ -39,6 +39,7 @@ public sealed class SecondCallTests : HubRig
             hub.LoadProcessPanelCreate();
             return hub.LoadProcessPanel!;
         }, hub => hub.LoadProcessPanel),
+        ["bank"] = new(Rule.LatestKept, hub => hub.BankInventoryCreate(), hub => hub.BankInventory),
         ["dungeons"] = new(Rule.LatestKept, hub => hub.EnterDungeonPanelCreate(npcUid: 7, serviceIndex: 0), hub => hub.EnterDungeonPanel),
 
         // A new shop takes over from the last, whose window would go on filling, buying or locking in the new one's name.

@@ -133,7 +133,7 @@ public sealed partial class BankInventoryPanel : Panel
 
     protected override void OnEnabled()
     {
-        Extension.LockGameInput(InputLockKey);
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(InputLockKey);
         bankInventoryManager.ShowCurrentType(true);
         Player.SelfPlayer?.Status.AddStatListener(OnStatChanged);
     }
@@ -171,7 +171,7 @@ public sealed partial class BankInventoryPanel : Panel
     protected override void OnDisabled()
     {
         TCPSend.BankInventoryClose();
-        Extension.UnlockInput(InputLockKey);
+        GetComponent<SharedInputLock>()?.Release();
         Player.SelfPlayer?.Status.RemoveStatListener(OnStatChanged);
     }
 

@@ -4,7 +4,8 @@ public sealed partial class UIMainManager
 {
     public BankInventoryPanel? BankInventory { get => field.OrNull(); private set; }
 
-    public BankInventoryPanel BankInventoryCreate() => BankInventory ??= OnPopup<BankInventoryPanel>();
+    /// <summary>A new bank window, kept as the latest; the bank's own opening passes one over while another is open.</summary>
+    public BankInventoryPanel BankInventoryCreate() => BankInventory = OnPopup<BankInventoryPanel>();
 
     public EquipmentPresetPanel CreateEquipmentPresetPanel() => OnPopup<EquipmentPresetPanel>();
 
