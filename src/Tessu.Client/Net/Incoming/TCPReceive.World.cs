@@ -18,8 +18,8 @@ public static partial class TCPReceive
         On(TCPCommand.SPAWN_NPC, SpawnNPC);
         On(TCPCommand.SPAWN_WARP, SpawnWarp);
         On(TCPCommand.SPAWN_TELEPORT_POINT, SpawnTeleportPoint);
-        On(TCPCommand.SPAWN_PLAYERSHOP, UnsupportedSpawn);
-        On(TCPCommand.SPAWN_GATHERING_MOBILE, UnsupportedSpawn);
+        On(TCPCommand.SPAWN_PLAYERSHOP, SpawnPlayerShop);
+        On(TCPCommand.SPAWN_GATHERING_MOBILE, SpawnGatheringMobile);
         On(TCPCommand.DESPAWN_UNIT, DespawnUnit);
         On(TCPCommand.ACTIVATE_PLAYER_FINISH, ActivatePlayerFinished);
         On(TCPCommand.SELF_STATUS_INT, PlayerStatusInt);
@@ -119,7 +119,13 @@ public static partial class TCPReceive
     private static void SpawnTeleportPoint(Packet packet) =>
         World.OnSpawnTeleportPoint(packet.ReadInt(), packet.ReadFloat(), packet.ReadFloat());
 
-    private static void UnsupportedSpawn(Packet packet) => throw new NotImplementedException("The game has no unit of this kind.");
+    /// <summary>Stalls are shown as decorations, so the game has no stall unit: the message is refused and logged.</summary>
+    private static void SpawnPlayerShop(Packet packet) =>
+        throw new NotImplementedException("The game has no unit of this kind: a player shop stands as a decoration.");
+
+    /// <summary>The game has no gathering unit that moves: the message is refused and logged.</summary>
+    private static void SpawnGatheringMobile(Packet packet) =>
+        throw new NotImplementedException("The game has no unit of this kind: gathering nodes stand still.");
 
     private static void DespawnUnit(Packet packet)
     {

@@ -18,8 +18,13 @@ public sealed class UIDragPanel : Widget, IPointerDownHandler, IDragHandler
 
     public void OnDrag(PointerEvent pointer)
     {
+        if (target is not { } window)
+        {
+            return;
+        }
+
         inside = border?.ContainsScreenPoint(pointer.Position) ?? false;
-        if (inside && target is { } window)
+        if (inside)
         {
             var moved = window.AnchoredPosition + (pointer.Delta / Rect.Canvas!.ScaleFactor);
             window.AnchoredPosition = wholeValue ? Vector2.Round(moved) : moved;
