@@ -46,12 +46,27 @@ public sealed class TutorialJourneys
         game.Until(() => TutorialInteractiveManager.InvertedMask?.targetRect?.Name == "Take").Screenshot("tutorial-take-reward", 1);
         game.Click(panel.GetFirstAchievementDisplayObject()!.getButton).CloseRewards();
 
-        // Orange once more, a last tap, and the player is free.
-        game.UntilTapStep().Screenshot("tutorial-back-to-orange");
+        // Orange once more, with the quest's next step, a last tap, and the player is free.
+        var back = TutorialContent.Texts.Single(tutorial => tutorial.Type == TutorialType.QUEST_ORANGE_ACHIEVEMENT_REWARD_TAKE).Balloons[^1].Words;
+        game.UntilTapStep().UntilSeen(back.In(Journey.Language)).Screenshot("tutorial-back-to-orange");
         Assert.True(AchievementManager.IsAchievementRewardReceive(TutorialInfo.ORANGE_KINDNESS_ACHIVEMENT_ID));
+        Assert.Equal(TutorialInfo.ORANGE_KINDNESS_QUEST_AFTER_CUTSCENE_STEP, game.Quests.GetActiveQuest(TutorialQuests.OrangeKindness.Id)?.questStep);
         game.ClickAt(new Vector2(60, 60)).Until(() => TutorialInteractiveManager.InvertedMask is null);
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
         Assert.True(TutorialInfo.IsRunning);
+
+        // The pinned quest's way to her is explained by its own balloons.
+        var guide = game.WaitFor(() => PathAssist.instance);
+        var arrow = game.WaitFor(() => TutorialInteractiveManager.InvertedMask);
+        game.Until(() => arrow.targetRect == guide.pointer.Rect).UntilTapStep();
+        game.ClickAt(new Vector2(60, 60)).Until(() => arrow.targetRect == guide.cancelButton!.Rect).UntilTapStep();
+        game.ClickAt(new Vector2(60, 60)).Until(() => arrow.targetRect == guide.pointer.Rect).UntilTapStep();
+        game.ClickAt(new Vector2(60, 60)).Until(() => TutorialInteractiveManager.InvertedMask is null);
+
+        // She asks how the player is settling in, as the quest's step says, and sends her on to the guide in town.
+        game.ClickAt(Camera.Main!.WorldToScreen(orange.GetWorldPosition() + new Vector2(0, 40))).Until(() => NPCInteraction.Instance is not null);
+        game.UntilMenu().Click(NPCTexts.Quests).Click(TutorialQuests.OrangeKindness.Name.In(Journey.Language)).TalkOnUntil(() => NPCTalkPanel.instance is null);
+        Assert.Equal(4, game.Quests.GetActiveQuest(TutorialQuests.OrangeKindness.Id)?.questStep);
     });
 
     [Fact]

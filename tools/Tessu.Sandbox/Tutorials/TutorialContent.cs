@@ -37,7 +37,8 @@ public sealed class TutorialContent : ContentModule
             ("reward_tab", new("Your goal waits in this tab.", "เป้าหมายของเธอรออยู่ในแท็บนี้", "目標はこのタブにあるよ。")),
             ("reward_take", new("Take your reward.", "รับรางวัลของเธอ", "ごほうびを受け取ろう。")),
             ("reward_close", new("Well earned! Close this to go on.", "สมควรได้รับแล้ว! ปิดเพื่อไปต่อ", "よくがんばったね！閉じて先へ進もう。")),
-            ("reward_back", new("Orange will have more to ask of you another day.", "วันหลังส้มคงมีเรื่องให้ช่วยอีกนะ", "またいつか、オレンジから頼みごとがあるはず。")),
+            ("reward_back", new("Orange would like to hear how you are settling in. Click her to talk.", "ส้มอยากรู้ว่าเธอเข้าที่เข้าทางแล้วหรือยัง คลิกที่เธอเพื่อคุยกันสิ",
+                "オレンジは、もう慣れたか聞きたがっているよ。クリックして話そう。")),
         ]),
         (TutorialType.WAYPOINT_GUIDE,
         [

@@ -70,7 +70,7 @@ public static class TutorialInteractiveDatas
             ("reward_tab", "Your goal waits in this tab.", Anchor.MiddleRight),
             ("reward_take", "Take your reward.", Anchor.MiddleLeft),
             ("reward_close", "Well earned! Close this to go on.", Anchor.UpperCenter),
-            ("reward_back", "Orange has more to ask of you another day.", Anchor.MiddleRight)),
+            ("reward_back", "Orange would like to hear how you are settling in.", Anchor.MiddleRight)),
         Data(TutorialType.WAYPOINT_GUIDE,
             ("guide_arrow", "This arrow shows the way.", Anchor.MiddleRight),
             ("guide_cancel", "Click here to stop following it.", Anchor.MiddleLeft),
