@@ -72,6 +72,16 @@ public class InputFieldTessu : InputField
         CalculateOrder();
     }
 
+    /// <summary>A field that is gone counts as none, so its tree is not held for it.</summary>
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        if (currrentInputField == this)
+        {
+            currrentInputField = null;
+        }
+    }
+
     /// <summary>Only selecting another field moves the selection on while the game runs.</summary>
     private static void ForgetSelection() => (currrentInputField, current_selected_order) = (null, -1);
 
