@@ -43,6 +43,8 @@ public sealed class DisplayNameTests : ContentRig
         Assert.Throws<NotImplementedException>(() => ((EquipmentType)40).ToDisplayText());
         Assert.Null(((Gender)5).GenderToString());
         Assert.Equal("", ((Tessu.UI.ShowNameMode)9).ToDisplayText());
+        Assert.Throws<NotImplementedException>(() => ((Tessu.Houses.PlayerPermission.Permission)9).ToDisplayText());
+        Assert.Equal("MONSTER", Tessu.WorldMaps.WikiPanel.Type.MONSTER.ToDisplayText());
     }
 
     [Theory]

@@ -199,7 +199,7 @@ public sealed class WikiJourneys
         game.Pass(1).Wheel(5).Wheel(-40).Until(() => browser.wikiElements.Count == 43);
 
         // Two letters change nothing; a monster's name lists it, and choosing it opens its entry.
-        game.Click(browser.type_Dropdown).Click(Language.GetText(WikiTexts.Monsters)).Until(() => browser.currentPreviewType == WikiPanel.Type.MONSTER);
+        game.Click(browser.type_Dropdown).Click("MONSTER").Until(() => browser.currentPreviewType == WikiPanel.Type.MONSTER);
         game.Fill(browser.searchField, "Tu").Pass(0.3);
         Assert.Equal(43, browser.wikiElements.Count);
         game.Fill(browser.searchField, MonsterContent.Boar.Name.In(Journey.Language)).Until(() => browser.wikiElements.Count == 1);

@@ -158,7 +158,7 @@ public static partial class Extension
     {
         if (player is null)
         {
-            GameManager.DebugLog("Unable to get title data (Player is OFFLINE)");
+            GameManager.DebugLogError("Unable to get title data (Player is OFFLINE)");
         }
 
         return TitleManager.GetTitleData(player?.Status.Title ?? TitleManager.NoTitle, out title);
@@ -188,15 +188,10 @@ public static partial class Extension
     public static string ToDisplayText(this FurnitureSubType type) => Table(FurnitureTexts, (int)type) ?? type.ToString();
 
     public static string ToDisplayText(this PlayerPermission.Permission permission) =>
-        Table(HousePermissionTexts, (int)permission) ?? permission.ToString();
+        Table(HousePermissionTexts, (int)permission) ?? throw new NotImplementedException();
 
-    /// <summary>The kinds that the encyclopedia's browser offers, in the player's language.</summary>
-    public static string ToDisplayText(this WikiPanel.Type type) => type switch
-    {
-        WikiPanel.Type.ITEM => Language.GetText(WikiTexts.Items),
-        WikiPanel.Type.MONSTER => Language.GetText(WikiTexts.Monsters),
-        _ => type.ToString(),
-    };
+    /// <summary>The kind of an encyclopedia entry is shown by its name, in every language.</summary>
+    public static string ToDisplayText(this WikiPanel.Type type) => type.ToString();
 
     public static string ToDisplayText(this ItemType type) => Table(ItemTypeTexts, (int)type) ?? throw new NotImplementedException();
 

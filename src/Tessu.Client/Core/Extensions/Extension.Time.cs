@@ -14,21 +14,30 @@ public static partial class Extension
     /// <summary>The local time of epoch milliseconds, clamped to what a date can hold.</summary>
     public static DateTime ConvertToDate(long unixMilliseconds)
     {
-        long upper = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
-        long lower = DateTimeOffset.MinValue.ToUnixTimeMilliseconds();
-        if (unixMilliseconds >= upper)
+        try
         {
-            GameManager.DebugLogWarning($"Limit max {unixMilliseconds} max value is {upper}");
-            return ToLocal(DateTime.MaxValue);
-        }
+            long upper = DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();
+            long lower = DateTimeOffset.MinValue.ToUnixTimeMilliseconds();
+            if (unixMilliseconds >= upper)
+            {
+                GameManager.DebugLogWarning($"Limit max {unixMilliseconds} max value is {upper}");
+                return ToLocal(DateTime.MaxValue);
+            }
 
-        if (unixMilliseconds <= lower)
+            if (unixMilliseconds <= lower)
+            {
+                GameManager.DebugLogWarning($"Limit min {unixMilliseconds} min value is {lower}");
+                return ToLocal(DateTime.MinValue);
+            }
+
+            return ToLocal(DateTimeOffset.FromUnixTimeMilliseconds(unixMilliseconds).UtcDateTime);
+        }
+        catch (Exception e)
         {
-            GameManager.DebugLogWarning($"Limit min {unixMilliseconds} min value is {lower}");
-            return ToLocal(DateTime.MinValue);
+            GameManager.DebugLogError(unixMilliseconds.ToString(CultureInfo.InvariantCulture));
+            GameManager.DebugLogError(e.ToString());
+            return Clock.Now;
         }
-
-        return ToLocal(DateTimeOffset.FromUnixTimeMilliseconds(unixMilliseconds).UtcDateTime);
     }
 
     /// <summary>Epoch milliseconds. A date that is not marked as UTC is taken as local.</summary>
@@ -80,7 +89,7 @@ public static partial class Extension
     }
 
     internal static (int Count, int TextId) LargestUnit(TimeSpan time) =>
-        time.Days >= DaysInYear ? (time.Days / DaysInYear, YearsText)
+        time.Days >= DaysInYear ? ((int)MathF.Floor((float)time.TotalDays / DaysInYear), YearsText)
         : time.Days >= 1 ? (time.Days, DaysText)
         : time.Hours >= 1 ? (time.Hours, HoursText)
         : time.Minutes >= 1 ? (time.Minutes, MinutesText)

@@ -42,6 +42,4 @@ public static class WikiTexts
     public const int SearchButton = 3516;
     public const int Preview = 3517;
     public const int Browse = 3518;
-    public const int Items = 3519;
-    public const int Monsters = 3520;
 }
