@@ -9,15 +9,13 @@ namespace Tessu.Client.Tests.Session;
 /// <summary>The chain that lets the parts of a sign-in page appear one after another.</summary>
 public sealed class WrapperAnimTests : HubRig
 {
-    /// <summary>A delay that the sequence so far does not outlast is not waited for; an overlap always moves the start back.</summary>
+    /// <summary>A chained sequence starts the offset after the whole base, or before its end when the offset is an overlap.</summary>
     [Theory]
-    [InlineData(0.05f, 0.1f, 0.05f)]
-    [InlineData(0.10f, 0.1f, 0.10f)]
+    [InlineData(0.05f, 0.1f, 0.15f)]
     [InlineData(0.15f, 0.1f, 0.25f)]
     [InlineData(0.05f, -0.02f, 0.03f)]
-    [InlineData(0f, -0.02f, 0f)]
     [InlineData(0.05f, 0f, 0.05f)]
-    public void A_chained_sequence_starts_after_the_base_by_the_offset_unless_the_base_is_no_longer_than_it(float length, float offset, float start)
+    public void A_chained_sequence_starts_the_offset_after_the_base(float length, float offset, float start)
     {
         var chained = Extension.AutoKillSequence().AppendInterval(0.05f);
         var sequence = Extension.AutoKillSequence().AppendInterval(length).AppendWithOffset(chained, offset);

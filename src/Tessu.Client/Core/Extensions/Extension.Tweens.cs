@@ -49,15 +49,9 @@ public static partial class Extension
         return rect.GetComponent<CanvasGroup>() is { } group ? sequence.Insert(0, group.TweenAlpha(1, FadeSeconds)) : sequence;
     }
 
-    /// <summary>
-    /// Chains a sequence after the base, the offset later (earlier when negative); a delay longer than what the base holds so far
-    /// is not waited for, and the chained one starts right at its end.
-    /// </summary>
-    public static Sequence AppendWithOffset(this Sequence sequence, Sequence chained, float offset)
-    {
-        float duration = sequence.FullDuration;
-        return sequence.Insert(duration > offset ? duration + offset : duration, chained);
-    }
+    /// <summary>Chains a sequence after the whole of the base, loops included, the offset later (earlier when negative).</summary>
+    public static Sequence AppendWithOffset(this Sequence sequence, Sequence chained, float offset) =>
+        sequence.Insert(sequence.FullDuration + offset, chained);
 
     /// <summary>Moves an object to an offset from a target, following the target as it moves.</summary>
     public static Tween DOMoveInTargetLocalSpace(this SceneObject mover, SceneObject target, Vector3 end, float duration) =>

@@ -35,7 +35,8 @@ public sealed class WrapperAnim : BaseWrapper
     {
         var each = isTotalTime ? animTime / GetChainCount() : animTime;
         var chain = base.PlayAppearAnim(false, each);
-        simpleUIAnims.ForEach(part => chain.AppendWithOffset(part.PlayAppearAnim(false, each), offset));
+        // A delay that the chain so far does not outlast is not waited for: that part starts right at the chain's end.
+        simpleUIAnims.ForEach(part => chain.AppendWithOffset(part.PlayAppearAnim(false, each), chain.FullDuration > offset ? offset : 0));
         return chain;
     }
 
