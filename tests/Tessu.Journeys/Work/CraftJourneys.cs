@@ -34,7 +34,7 @@ public sealed class CraftJourneys
             game.ClickNamed("UseSkill").Until(() => panel.IsDestroyed || panel.progressBar.value > before);
         }
 
-        game.UntilSeen(CraftTexts.ResultHeader).UntilSeen($"{Extension.GetItemName(SampleWork.IronIngot)} x1").Screenshot("craft-done").Click(UITexts.Ok);
+        game.UntilSeen(CraftTexts.ResultHeader).UntilSeen(CraftTexts.Made).Screenshot("craft-done").Click(UITexts.Ok);
         game.Until(() => Inventory.GetAmountOfItem(SampleWork.IronIngot) == ingots + 1);
         Assert.Equal(ore - 2, Inventory.GetAmountOfItem(SampleWork.CopperOre));
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));

@@ -82,6 +82,11 @@ public sealed partial class Cutscene
 
     /// <summary>Plays the school's falling scene; the script goes on when it ends, and the scene goes two seconds later.</summary>
     private void EunCamyDead() => uiMainManager.CamyFallingCreate(
+        scene =>
+        {
+            camyFalling = scene;
+            skipCutsceneButton?.Rect.SetAsLastSibling();
+        },
         () =>
         {
             if (camyFalling is { } scene)
@@ -95,11 +100,6 @@ public sealed partial class Cutscene
             }
 
             RunScript();
-        },
-        scene =>
-        {
-            camyFalling = scene;
-            skipCutsceneButton?.Rect.SetAsLastSibling();
         });
 
     private static CutsceneMap RequireMap() => CutsceneMap.Instance ?? throw new InvalidOperationException("There is no cutscene map.");

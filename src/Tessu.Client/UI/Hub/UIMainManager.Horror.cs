@@ -60,13 +60,17 @@ public sealed partial class UIMainManager
     /// The falling scene of the school's story over everything else: its package loads, the scene is made and handed its end, and
     /// then it is reported to whoever asked.
     /// </summary>
-    public void CamyFallingCreate(Action onAnimationEnd, Action<CamyFalling> onLoaded) => ResourceManager.LoadBundleLambda(CamyFalling.BundlePath, package =>
+    public void CamyFallingCreate(Action<CamyFalling> onLoadComplete, Action onAnimationEnd) => ResourceManager.LoadBundleLambda(CamyFalling.BundlePath, package =>
     {
         var scene = OnPopup<CamyFalling>();
         scene.Init(onAnimationEnd);
         scene.Load(package);
-        onLoaded(scene);
+        onLoadComplete(scene);
     });
+
+    /// <summary>The falling scene with nobody waiting for it, which only notes in the log that it came and that it ended.</summary>
+    public void CamyFallingCreate() => CamyFallingCreate(
+        _ => GameManager.DebugLogWarning("CamyFallingCreateDone"), () => GameManager.DebugLog("CamyFallingAnimationDone"));
 
     public ChemicalMix2 ChemicalMix2Create() => OnHud<ChemicalMix2>();
 

@@ -9,8 +9,8 @@ public sealed partial class UIMainManager
 
     public RectObject FurnitureDummyCreate() => FurnitureDummy = new RectObject(nameof(FurnitureDummy), uiRebornPopUp);
 
-    /// <summary>A new house-edit layer on the HUD.</summary>
-    public EditHouse EditHouseCreate() => OnHud<EditHouse>();
+    /// <summary>A new house-edit layer in the main HUD, over its groups; on the HUD canvas while there is no main HUD.</summary>
+    public EditHouse EditHouseCreate() => Template.Create<EditHouse>(mainUI?.mainUI_transform ?? uiReborn);
 
     /// <summary>The open house-visit panel, or a new one.</summary>
     public GetHomePanelR GetHomePanelCreate() => GetHomePanel is { SceneObject.IsDoomed: false } open ? open : GetHomePanel = OnPopup<GetHomePanelR>();

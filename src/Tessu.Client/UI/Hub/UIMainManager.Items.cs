@@ -20,7 +20,7 @@ public sealed partial class UIMainManager
     /// <summary>A bare small inventory on the HUD, which the caller fills.</summary>
     public MiniInventory MiniInventoryCreate() => OnHud<MiniInventory>();
 
-    /// <summary>An instance's bag in the lower pane of the HUD.</summary>
-    public InstanceInventoryPanel SongKranInstanceInventoryCreate() =>
-        mainUI is { } hud ? Template.Create<InstanceInventoryPanel>(hud.lowerPanel_transform) : OnHud<InstanceInventoryPanel>();
+    /// <summary>An instance's bag in the lower pane of the HUD; none without a main HUD to hold it.</summary>
+    public InstanceInventoryPanel? SongKranInstanceInventoryCreate() =>
+        mainUI is { } hud ? Template.Create<InstanceInventoryPanel>(hud.lowerPanel_transform) : null;
 }

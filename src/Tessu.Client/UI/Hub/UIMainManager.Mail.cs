@@ -19,15 +19,20 @@ public sealed partial class UIMainManager
         return InboxPanel = OnPopup<InboxPanel>().With(inbox => inbox.Init(mailCount, pageCount, 0));
     }
 
-    /// <summary>Shows the HUD's mail icon with the unread count; a count of 0 changes nothing.</summary>
-    public void MailNotificationIconCreate(int unread)
+    /// <summary>
+    /// Opens the mail tutorial when it is due, then shows the HUD's mail icon with the count, while there is a HUD; the icon is
+    /// the HUD's own, whichever HUD is up.
+    /// </summary>
+    public MailNotificationIcon? MailNotificationIconCreate(int mailCount)
     {
-        if (unread > 0 && mainUI?.mailNotificationIcon is { } icon)
+        Tutorial.Get("mail")?.TryOpenTutorial();
+        if (mainUI?.mailNotificationIcon is { } icon)
         {
-            Tutorial.Get("mail")?.TryOpenTutorial();
             icon.Rect.SetActive(true);
-            icon.Init(unread);
+            icon.Init(mailCount);
         }
+
+        return MailNotificationIcon.instance;
     }
 
     public HappyNewYearCardPanel HappyNewyearCardCreate(int recipientId, string recipientName) =>

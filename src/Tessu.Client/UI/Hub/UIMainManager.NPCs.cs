@@ -3,12 +3,10 @@ namespace Tessu.UI;
 // The NPC conversation and the panels its services open.
 public sealed partial class UIMainManager
 {
-    public NPCTalkPanel? NPCTalkPanel { get => field.OrNull(); private set; }
-
     public NPCConversationPanel? NPCConversationPanel { get => field.OrNull(); private set; }
 
-    /// <summary>A conversation and a general dialogue may be open at once, each in a panel of its own.</summary>
-    public NPCTalkPanel NPCTalkPanelCreate() => NPCTalkPanel = OnHud<NPCTalkPanel>();
+    /// <summary>A conversation and a general dialogue may be open at once, each in a panel of its own, over the windows open before.</summary>
+    public NPCTalkPanel NPCTalkPanelCreate() => OnPopup<NPCTalkPanel>();
 
     /// <summary>A slot for each topic, in list order.</summary>
     public NPCConversationPanel NPCConversationPanelCreate(IEnumerable<UnitConversationData> topics) =>

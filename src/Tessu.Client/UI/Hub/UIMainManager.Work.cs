@@ -31,13 +31,12 @@ public sealed partial class UIMainManager
 
     public CraftPanel CraftPanelCreate() => CraftingPanel = OnPopup<CraftPanel>();
 
-    /// <summary>Tells the worker what the run made; a failure needs no word, as the bars have shown it.</summary>
+    /// <summary>Tells the worker that the run made something; a failure needs no word, as the bars have shown it.</summary>
     public void ShowCraftResult(int workerUid, int machineUid, bool isSuccess)
     {
         if (isSuccess)
         {
-            var product = CraftRecipeData.GetRecipeData(CraftManager.selectedRecipe)?.item_reward.FirstOrDefault();
-            PopupActionsPanelCreate(CraftTexts.ResultHeader, product is null ? "" : $"{Extension.GetItemName(product.item_id)} x{product.amount}");
+            PopupActionsPanelCreate(CraftTexts.ResultHeader, CraftTexts.Made);
         }
     }
 }

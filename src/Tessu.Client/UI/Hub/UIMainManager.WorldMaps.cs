@@ -3,9 +3,12 @@ namespace Tessu.UI;
 // The map views and their detail panels.
 public sealed partial class UIMainManager
 {
-    public FullScreenMap FullScreenMapCreate() => OnPopup<FullScreenMap>();
+    /// <summary>A map view of its own at the root of the scene, drawn as a window over the HUD and under the popups it opens.</summary>
+    public FullScreenMap FullScreenMapCreate() => OnSceneRoot<FullScreenMap>();
 
-    public WorldMap WorldMapCreate() => OnPopup<WorldMap>();
+    public WorldMap WorldMapCreate() => OnSceneRoot<WorldMap>();
+
+    private static T OnSceneRoot<T>() where T : Template, new() => PutOn(Template.Create<T>(), Layer.Window);
 
     /// <summary>The path guide, hung over the player in the world, with the HUD's button that stops it.</summary>
     public PathAssist CreatePathAssist() => OnPopup<PathAssist>().With(guide =>

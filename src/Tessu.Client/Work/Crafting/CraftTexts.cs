@@ -5,6 +5,9 @@ public static class CraftTexts
 {
     public const int Back = 305;
     public const int ResultHeader = 2714;
+
+    // Worded to read as well after a craft as over a farm plot that somebody else planted.
+    public const int Made = 2715;
     public const int QuitHeader = 2716;
     public const int QuitQuestion = 2717;
     public const int KeepCrafting = 2718;
