@@ -32,7 +32,9 @@ public static class MathUtil
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
 
-    public static bool Approximately(float a, float b) => MathF.Abs(b - a) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
+    /// <summary>Equal but for the last digits of the larger of the two; values about zero are equal only to within a few of the smallest steps.</summary>
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8);
 
     /// <summary>The value wrapped into 0 up to <paramref name="length"/>, also when negative.</summary>
     public static float Repeat(float value, float length) => Clamp(value - (MathF.Floor(value / length) * length), 0, length);

@@ -54,8 +54,8 @@ public static partial class Extension
     public static string SaveAppearance(Player player, string fileName)
     {
         var path = AppearancePath(fileName);
-        GameManager.DebugLogWarning($"Saved at {path}");
         SafeFile.Write(path, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(CreateCharacterAppearanceSave(player), Formatting.Indented)));
+        GameManager.DebugLogWarning($"Saved at {path}");
         return fileName;
     }
 

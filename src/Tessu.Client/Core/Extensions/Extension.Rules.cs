@@ -217,7 +217,7 @@ public static partial class Extension
             case SkillMonsterData.SkillMethodType.HIT: return "_Hit";
             case SkillMonsterData.SkillMethodType.AFTER_HIT: return "_AfterHit";
             default:
-                GameManager.DebugLogError(new InvalidOperationException("New Method suffix type ?"));
+                GameManager.DebugLogError("New Method suffix type ?");
                 return "";
         }
     }
