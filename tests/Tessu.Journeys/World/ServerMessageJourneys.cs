@@ -149,11 +149,15 @@ public sealed class ServerMessageJourneys
         game.Drive(TCPCommand.PRIVATE_HOUSING_SET_HOUSE_SKIN, m => m.Int(Nobody).Byte(0).Int(0));
         game.Drive(TCPCommand.TUTORIAL_OPEN, m => m.String("no_such_tutorial"));
         foreach (var reset in (TCPCommand[])[TCPCommand.SERVER_RESET_DAILY, TCPCommand.SERVER_RESET_WEEKLY, TCPCommand.SERVER_RESET_MONTHLY,
-            TCPCommand.SERVER_RESET_YEARLY, TCPCommand.MAP_TYPE, TCPCommand.PLAYER_NAME_PLATE_ADD, TCPCommand.HATE_UPDATE,
-            TCPCommand.PLAYER_IDLE_SET, TCPCommand.ONLINE_TIME_LEADERBOARD, TCPCommand.DECORATION_INTERACTION, TCPCommand.GATHERING_NODE_FINISH])
+            TCPCommand.SERVER_RESET_YEARLY, TCPCommand.PLAYER_NAME_PLATE_ADD, TCPCommand.PLAYER_IDLE_SET, TCPCommand.ONLINE_TIME_LEADERBOARD])
         {
             game.Drive(reset, _ => { });
         }
+
+        game.Drive(TCPCommand.MAP_TYPE, m => m.Short(0).Short(0));
+        game.Drive(TCPCommand.HATE_UPDATE, m => m.Int(monster.uId).Byte(UnitType.PLAYER).Int(self).Int(10));
+        game.Drive(TCPCommand.DECORATION_INTERACTION, m => m.Int(Nobody).Int(0));
+        game.Drive(TCPCommand.GATHERING_NODE_FINISH, m => m.Int(Nobody).Int(0));
     });
 
     /// <summary>Word for windows that are not open, and about players and townspeople: each is taken, and the world goes on.</summary>

@@ -18,8 +18,7 @@ public static partial class TCPReceive
         On(TCPCommand.ACCOUNT_CHARACTER_BLANK, packet => TitleScene.Instance?.OnAccountCharacter(new() { slotId = packet.ReadByte() }));
         On(TCPCommand.CREATE_PLAYER, packet => TitleScene.Instance?.OnCreatePlayerFinish(packet.ReadByte()));
 
-        // The blank slot that follows a deletion is what clears the card.
-        On(TCPCommand.DELETE_PLAYER, packet => packet.ReadBytes(sizeof(byte) + sizeof(short)));
+        On(TCPCommand.DELETE_PLAYER, DeletePlayer);
         On(TCPCommand.CHANNEL_LIST_2, packet => TitleScene.Instance?.OnServerListChannel(packet));
         On(TCPCommand.CHANNEL_JOIN, ChannelJoin);
         On(TCPCommand.ACTIVATE_PLAYER, ActivatePlayer);
@@ -81,6 +80,12 @@ public static partial class TCPReceive
         }
 
         return set;
+    }
+
+    private static void DeletePlayer(Packet packet)
+    {
+        (_, _) = (packet.ReadByte(), packet.ReadShort());
+        throw new NotImplementedException("The answer to a deletion is not read: the blank slot that follows it clears the card.");
     }
 
     private static void ChannelJoin(Packet packet)

@@ -36,14 +36,15 @@ public static partial class TCPReceive
         On(TCPCommand.EMOTE_USE, EmoteUse);
         On(TCPCommand.FORCE_EMOTE_USE, ForceEmoteUse);
 
-        // Servers send these, and the game has no use for them.
-        foreach (var command in (TCPCommand[])
+        // Servers send these, and the game has no use for them: their fields are read and let go, so a cut one is still told.
+        foreach (var (command, unusedBytes) in (ReadOnlySpan<(TCPCommand, int)>)
         [
-            TCPCommand.MAP_TYPE, TCPCommand.PLAYER_NAME_PLATE_ADD, TCPCommand.HATE_UPDATE, TCPCommand.GATHERING_NODE_FINISH,
-            TCPCommand.DECORATION_INTERACTION, TCPCommand.SERVER_RESET_YEARLY,
+            (TCPCommand.MAP_TYPE, 2 * sizeof(short)), (TCPCommand.PLAYER_NAME_PLATE_ADD, 0),
+            (TCPCommand.HATE_UPDATE, (3 * sizeof(int)) + sizeof(byte)), (TCPCommand.GATHERING_NODE_FINISH, 2 * sizeof(int)),
+            (TCPCommand.DECORATION_INTERACTION, 2 * sizeof(int)), (TCPCommand.SERVER_RESET_YEARLY, 0),
         ])
         {
-            On(command, _ => { });
+            On(command, packet => packet.ReadBytes(unusedBytes));
         }
     }
 
