@@ -83,7 +83,7 @@ public sealed class GachaShopTests : HubRig
         Receive(TCPCommand.SHOP_GACHA_BUY, Reward(false, ShopType.GACHA_ITEM, Tonic, Ball.BLUE));
         Receive(TCPCommand.SHOP_GACHA_BUY, Reward(true, ShopType.ITEM, Tonic, Ball.BLUE));
         Assert.Null(panel.shownReward);
-        Assert.Throws<InvalidDataException>(() => Receive(TCPCommand.SHOP_GACHA_BUY, Reward(true, ShopType.VIP, Tonic, Ball.BLUE)));
+        Assert.Throws<NotImplementedException>(() => Receive(TCPCommand.SHOP_GACHA_BUY, Reward(true, ShopType.VIP, Tonic, Ball.BLUE)));
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public static partial class TCPReceive
             case ShopType.GACHA_APPEARANCE or ShopType.GACHA_ITEM:
                 break;
             default:
-                throw new InvalidDataException($"A draw from a shop of kind {shopType}");
+                throw new NotImplementedException($"A draw from a shop of kind {shopType}");
         }
 
         if (GachaShop.instance is not { } panel)

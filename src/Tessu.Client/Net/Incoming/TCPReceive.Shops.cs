@@ -66,20 +66,16 @@ public static partial class TCPReceive
                 var (payment, price, tradeId) = ((PaymentType)packet.ReadByte(), packet.ReadInt(), packet.ReadInt());
                 var ticket = ReadShopTicket(packet);
                 long remaining = type == ShopType.GACHA_ITEM ? packet.ReadLong() : 0;
-                GameManager.DebugLog($"{shopName} {payment} {price} {tradeId} {ticket.tickets.Length} {remaining} {displayName}");
-
                 return type == ShopType.GACHA_ITEM && shopUI == ShopUIType.LUCKY_DRAW
                     ? () => UIMainManager.Instance.GachaShopLimitedCreate(shopName, payment, price, displayName, ticket, remaining, tradeId)
                     : () => UIMainManager.Instance.GachaShopCreate(shopName, payment, price, displayName, ticket, tradeId);
             case ShopType.APPEARANCE_CUSTOM_COLOR:
                 var colourTicket = ReadShopTicket(packet);
-                GameManager.DebugLog($"{shopName} {colourTicket.tickets.Length}");
                 return open ? () => _ = new AppearanceCustomColorShop(owner, shopName, type, shopUI, colourTicket) : null;
             case ShopType.BLACK_MARKET_ITEM:
                 var (freeLeft, freeMax, mainReset, freeReset) = (packet.ReadInt(), packet.ReadInt(), packet.ReadLong(), packet.ReadLong());
                 var options = packet.ReadList(packet.ReadShort(), static option =>
                     new PaymentOption((PaymentType)option.ReadByte(), option.ReadInt(), option.ReadInt()));
-                GameManager.DebugLog($"{shopName} {freeLeft}/{freeMax} {mainReset} {freeReset} {options.Count}");
                 return open
                     ? () => new BlackMarketItemShop(owner, shopName, type, shopUI, ShopTicket.None, freeLeft, freeMax, mainReset, freeReset, options).Init()
                     : null;
