@@ -20,7 +20,8 @@ public static class VideoDecoder
     private const int SoundChannels = Audio.AudioMixer.Channels;
 
     private static readonly Lazy<string?> Folder = new(() => FolderOf("ffmpeg") is { } folder && FolderOf("ffprobe") == folder ? folder : null);
-    private static int warned;
+    // Whether the missing decoder has been reported; once a process is enough.
+    internal static int warned;
 
     /// <summary>Whether ffmpeg and ffprobe were found on the search path.</summary>
     public static bool IsAvailable => Folder.Value is not null;

@@ -137,19 +137,29 @@ public sealed class MediaPlayerTests : IDisposable
             return;
         }
 
-        var errors = 0;
-        for (var i = 0; i < 3; i++)
+        // The warning is said once a process; this test starts from a process that has not said it and leaves it so.
+        var before = VideoDecoder.warned;
+        VideoDecoder.warned = 0;
+        try
         {
-            var player = new SceneObject("Player").AddComponent<MediaPlayer>();
-            player.Events += (_, happened, why) => errors += happened == MediaPlayerEvent.Error && why == VideoDecoder.MissingMessage ? 1 : 0;
-            player.Open(root + "clip.webm");
-            host.Run(0.2);
-            Assert.False(player.IsPlaying);
-        }
+            var errors = 0;
+            for (var i = 0; i < 3; i++)
+            {
+                var player = new SceneObject("Player").AddComponent<MediaPlayer>();
+                player.Events += (_, happened, why) => errors += happened == MediaPlayerEvent.Error && why == VideoDecoder.MissingMessage ? 1 : 0;
+                player.Open(root + "clip.webm");
+                host.Run(0.2);
+                Assert.False(player.IsPlaying);
+            }
 
-        Assert.Equal(3, errors);
-        Assert.Single(host.Logged, entry => entry.Message.Contains("ffmpeg", StringComparison.Ordinal));
-        Assert.Empty(host.Errors);
+            Assert.Equal(3, errors);
+            Assert.Single(host.Logged, entry => entry.Message.Contains("ffmpeg", StringComparison.Ordinal));
+            Assert.Empty(host.Errors);
+        }
+        finally
+        {
+            VideoDecoder.warned = before;
+        }
     }
 
     private bool Make(string name, string arguments)
