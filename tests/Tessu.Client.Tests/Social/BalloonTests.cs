@@ -28,6 +28,25 @@ public sealed class BalloonTests : HubRig
         Assert.Empty(host.Errors);
     }
 
+    [Theory]
+    [InlineData(260)]
+    [InlineData(420)]
+    public void A_balloon_stands_half_size_and_150_world_units_over_its_speaker_as_the_camera_counts_them(float orthographicSize)
+    {
+        var speaker = new SceneObject("Speaker") { LocalPosition = new Vector3(300, 40, 0) };
+        var balloon = UIMainManager.Instance.BalloonTextCreate(speaker, "สวัสดี", Color.White, 3);
+        Assert.Equal(new Vector3(0, UIMainManager.BalloonHeight, 0), balloon.SceneObject.LocalPosition);
+        Assert.Equal(new Vector3(UIMainManager.BalloonScale, UIMainManager.BalloonScale, 0), balloon.SceneObject.LocalScale);
+        Assert.Equal((150f, 0.5f), (UIMainManager.BalloonHeight, UIMainManager.BalloonScale));
+
+        // A world unit is what an orthographic camera counts: the screen's height over twice the camera's size, at any zoom.
+        var camera = UIMainManager.Instance.GetMainCamera();
+        camera.OrthographicSize = orthographicSize;
+        var rise = camera.WorldToScreen(balloon.SceneObject.Position.XY) - camera.WorldToScreen(speaker.Position.XY);
+        Assert.Equal(150 * camera.PixelSize.Y / (2 * orthographicSize), rise.Y, 3);
+        speaker.DestroyNow();
+    }
+
     [Fact]
     public void A_balloon_taken_down_comes_back_over_the_next_speaker_as_a_new_one_would_be()
     {

@@ -2,12 +2,10 @@ namespace Tessu.UI;
 
 public sealed partial class UIMainManager
 {
-    // Words over a head read at about the size of the chat's own.
-    private const float BalloonScale = 0.7f;
-    private const float BalloonHeight = 150;
-
-    // A proposal floats this much higher than chat, so that it stands out.
-    private const float MarriageBalloonRise = 50;
+    // In world units over the speaker's feet, as the camera's size counts them; a proposal floats higher than chat.
+    public const float BalloonScale = 0.5f;
+    public const float BalloonHeight = 150;
+    public const float MarriageBalloonHeight = 200;
     private const float MarriageBalloonSeconds = 30;
     private static readonly Color MarriagePink = new(247 / 255f, 181 / 255f, 199 / 255f);
 
@@ -25,7 +23,7 @@ public sealed partial class UIMainManager
             return null;
         }
 
-        Show(balloon, text, color, time, AboveHead(player));
+        Show(balloon, text, color, time, BalloonHeight);
         return balloon;
     }
 
@@ -47,7 +45,7 @@ public sealed partial class UIMainManager
 
         KeptBalloon(player, display)?.Destroy();
         var balloon = (BalloonTextMarriage)GetBalloonText(MakeBalloon<BalloonTextMarriage>, player)!;
-        Show(balloon, text, MarriagePink, MarriageBalloonSeconds, AboveHead(player) + MarriageBalloonRise);
+        Show(balloon, ChatManager.RemoveTag(text), MarriagePink, MarriageBalloonSeconds, MarriageBalloonHeight);
         return balloon;
     }
 
@@ -75,9 +73,6 @@ public sealed partial class UIMainManager
     /// </summary>
     private static BalloonTextR? KeptBalloon(Player player, SceneObject display) =>
         player.balloonText is { IsDestroying: false } kept && kept.SceneObject.Parent == display ? kept : null;
-
-    /// <summary>Just over the player's head, whatever its size, so that the words are not taken for a taller neighbour's.</summary>
-    private static float AboveHead(Player player) => player.GetHeadPositionOffset().Y;
 
     private static T MakeBalloon<T>(SceneObject parent) where T : BalloonTextR, new() =>
         new SceneObject(typeof(T).Name, parent).AddComponent(new T());
