@@ -25,7 +25,7 @@ public static partial class TCPReceive
         On(TCPCommand.NPC_SPECIAL_INSTANCE_REQUEST, NPCSpecialInstanceRequest);
     }
 
-    /// <summary>The dungeons of the open entry list, in the server's order; one without a definition is left out.</summary>
+    /// <summary>The dungeons of the open entry list, in the server's order; one without a definition is left out with a warning.</summary>
     private static void NPCSpecialInstanceRequest(Packet packet)
     {
         var ids = packet.ReadList(packet.ReadInt(), static entry => entry.ReadInt());
@@ -39,6 +39,10 @@ public static partial class TCPReceive
             if (InstanceData.GetData(id) is { } dungeon)
             {
                 panel.CreateDungeonSlot(dungeon.display_name ?? "", dungeon.display_level, id);
+            }
+            else
+            {
+                GameManager.DebugLogWarning($"The dungeon list names an unknown instance {id}.");
             }
         }
     }
