@@ -60,6 +60,7 @@ public static partial class TCPReceive
 
     private static void RequestWarp(Packet packet)
     {
+        _ = packet.ReadByte();
         Log.Info("SMALL LOADING SCREEN DESTROY HERE");
         InputManager.instance?.UnlockInput(LoadManager.WarpRequestLock);
     }
@@ -120,13 +121,19 @@ public static partial class TCPReceive
     private static void SpawnTeleportPoint(Packet packet) =>
         World.OnSpawnTeleportPoint(packet.ReadInt(), packet.ReadFloat(), packet.ReadFloat());
 
-    /// <summary>Stalls are shown as decorations, so the game has no stall unit: the message is refused and logged.</summary>
-    private static void SpawnPlayerShop(Packet packet) =>
+    /// <summary>Stalls are shown as decorations, so the game has no stall unit: the message is read, then refused and logged.</summary>
+    private static void SpawnPlayerShop(Packet packet)
+    {
+        var (_, _, _, _, _) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadString());
         throw new NotImplementedException("The game has no unit of this kind: a player shop stands as a decoration.");
+    }
 
-    /// <summary>The game has no gathering unit that moves: the message is refused and logged.</summary>
-    private static void SpawnGatheringMobile(Packet packet) =>
+    /// <summary>The game has no gathering unit that moves: the message is read, then refused and logged.</summary>
+    private static void SpawnGatheringMobile(Packet packet)
+    {
+        var (_, _, _, _, _, _) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadFloat(), packet.ReadFloat(), packet.ReadShort());
         throw new NotImplementedException("The game has no unit of this kind: gathering nodes stand still.");
+    }
 
     private static void DespawnUnit(Packet packet)
     {

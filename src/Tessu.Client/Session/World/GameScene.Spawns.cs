@@ -160,13 +160,13 @@ public sealed partial class GameScene
 
     public void OnSpawnTeleportPoint(int uid, float x, float y) => new TeleportPoint(uid).IsometricPosition = new Vector3(x, y, 0);
 
-    /// <summary>An id that the NPC table lacks is logged and makes no NPC.</summary>
+    /// <summary>An id that the NPC table lacks is logged as an error and makes no NPC.</summary>
     public void OnSpawnNPC(PacketSpawnNPC spawn)
     {
         LoadManager.LoadStartNotify(UnitType.NPC);
         if (NPCData.GetNpcData(spawn.id) is null)
         {
-            GameManager.DebugLogWarning($"NPC DATA FOR {spawn.id} is null");
+            GameManager.DebugLogError($"NPC DATA FOR {spawn.id} is null");
             return;
         }
 
