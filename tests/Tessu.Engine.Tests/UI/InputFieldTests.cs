@@ -46,6 +46,7 @@ public sealed class InputFieldTests : IDisposable
 
     [Theory]
     [InlineData(InputKind.Integer, 0, "-1a2-.๓3", "-123")]
+    [InlineData(InputKind.Decimal, 4, "-0a.2.5-", "-0.2")]
     [InlineData(InputKind.Text, 4, "abที่c", "ab")]
     [InlineData(InputKind.Text, 0, "one\r\ntwo\0\n", "one two")]
     public void Pasted_text_is_filtered_and_limited(InputKind kind, int limit, string pasted, string expected)
@@ -138,11 +139,12 @@ public sealed class InputFieldTests : IDisposable
     [InlineData(InputKind.Text, true)]
     [InlineData(InputKind.Password, false)]
     [InlineData(InputKind.Integer, false)]
+    [InlineData(InputKind.Decimal, false)]
     public void No_run_of_keys_breaks_the_field_or_its_limit(InputKind kind, bool multiLine)
     {
         (field.Kind, field.IsMultiLine, field.CharacterLimit) = (kind, multiLine, 40);
         string[] words = ("{LeftArrow} {+LeftArrow} {^LeftArrow} {+RightArrow} {^RightArrow} {UpArrow} {+DownArrow} {Home} {+End} {Return} "
-            + "{Backspace} {^Backspace} {Delete} {^A} {^X} {^V} - 12 a_b _ น้ำ \u0E48 เ 👩‍🌾 🇹🇭 さくらさくら <b>").Split(' ');
+            + "{Backspace} {^Backspace} {Delete} {^A} {^X} {^V} - 12 . a_b _ น้ำ \u0E48 เ 👩‍🌾 🇹🇭 さくらさくら <b>").Split(' ');
         var dice = new Random(5);
         for (int i = 0; i < 3000; i++)
         {
@@ -150,7 +152,12 @@ public sealed class InputFieldTests : IDisposable
             InputFeed.Composition(dice.Next(20) == 0 ? "か" : "");
             Play(words[dice.Next(words.Length)]);
             Assert.InRange(field.Text.Length, field.CaretPosition, 40);
-            Assert.Matches(kind == InputKind.Integer ? "^-?[0-9]*$" : @"^(\P{Cs}|[\uD800-\uDBFF][\uDC00-\uDFFF])*$", field.Text);
+            Assert.Matches(kind switch
+            {
+                InputKind.Integer => "^-?[0-9]*$",
+                InputKind.Decimal => @"^-?[0-9]*\.?[0-9]*$",
+                _ => @"^(\P{Cs}|[\uD800-\uDBFF][\uDC00-\uDFFF])*$",
+            }, field.Text);
         }
     }
 

@@ -20,5 +20,15 @@ public static class MenuActions
             game.Click(tab(panel));
             return panel;
         }
+
+        /// <summary>The key page, which the tab bar does not offer: the page is switched on as its hidden tab would.</summary>
+        public SettingPanel OpenKeyBindings()
+        {
+            var panel = game.OpenSettings(settings => settings.generalToggle);
+            panel.keyBindingToggle.IsOn = true;
+            var first = panel.keyObjectList[0].GetComponent<KeyButton>()!.primaryToggle;
+            game.Until(() => game.InReach(first), what: "the key page laid out");
+            return panel;
+        }
     }
 }

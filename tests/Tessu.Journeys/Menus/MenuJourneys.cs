@@ -58,7 +58,7 @@ public sealed class MenuJourneys
     [Fact]
     public Task A_key_is_bound_anew_and_a_capture_left_waiting_gives_the_game_back() => Journey.InTown(game =>
     {
-        var panel = game.OpenSettings(settings => settings.keyBindingToggle);
+        var panel = game.OpenKeyBindings();
         var jump = Row("Jump");
         game.UntilSeen(SettingTexts.FirstBinding).Click(jump.primaryToggle).Press(KeyCode.F);
         Assert.Equal((KeyCode.F, false), (Config.jump.primary, jump.blockInput));
@@ -102,7 +102,7 @@ public sealed class MenuJourneys
     public Task A_slot_chosen_with_the_keyboard_waits_for_the_next_key_rather_than_taking_the_enter_that_chose_it() =>
         Journey.InTown(game =>
         {
-            var panel = game.OpenSettings(settings => settings.keyBindingToggle);
+            var panel = game.OpenKeyBindings();
             var jump = panel.keyObjectList.Single(row => row.Name == "Jump").GetComponent<KeyButton>()!;
             game.UntilSeen(SettingTexts.FirstBinding);
             Focus.Select(jump.primaryToggle.SceneObject);

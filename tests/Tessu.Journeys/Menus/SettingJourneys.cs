@@ -14,6 +14,10 @@ public sealed class SettingJourneys
         game.Click(panel.graphicsToggle).Screenshot("settings-graphics").Click(panel.socialToggle).Screenshot("settings-social");
         game.Click(panel.showTradeRequest.toggle).Click(panel.otherToggle).Screenshot("settings-other");
         game.Click(panel.showPing.toggle).Click(panel.showGameVersion.toggle).Fill(panel.chatSize.inputField, "99");
+
+        // The wait before a drag takes a decimal number of four characters at most, held to its range.
+        game.Fill(panel.inventoryDragDelay.inputField, "0.05x").Press(KeyCode.Return);
+        Assert.Equal(("0.1", 0.1f), (panel.inventoryDragDelay.inputField.Text, panel.inventoryDragDelay.value));
         Assert.False(Config.ShowPing);
         Assert.Equal(
             (Language.GetText(SettingTexts.ChatSize), Language.GetText(SettingTexts.BalloonDelay)),

@@ -141,9 +141,13 @@ public partial class InputField
         {
             bool isFirst = SelectionStart + accepted.Length == 0;
             bool precedesSign = SelectionEnd == 0 && text.StartsWith('-');
-            bool allowed = Kind == InputKind.Integer
-                ? !precedesSign && (char.IsAsciiDigit(character) || (character == '-' && isFirst))
-                : character == '\n' || !char.IsControl(character);
+            bool allowed = Kind switch
+            {
+                InputKind.Integer => !precedesSign && (char.IsAsciiDigit(character) || (character == '-' && isFirst)),
+                InputKind.Decimal => !precedesSign && (char.IsAsciiDigit(character) || (character == '-' && isFirst)
+                    || (character == '.' && !HasPoint(accepted))),
+                _ => character == '\n' || !char.IsControl(character),
+            };
             if (allowed)
             {
                 accepted.Append(character);
@@ -152,4 +156,8 @@ public partial class InputField
 
         return accepted.ToString();
     }
+
+    /// <summary>Whether the text kept around the selection, or what is being put in its place, already holds a decimal point.</summary>
+    private bool HasPoint(StringBuilder accepted) =>
+        text.AsSpan(0, SelectionStart).Contains('.') || text.AsSpan(SelectionEnd).Contains('.') || accepted.ToString().Contains('.');
 }

@@ -8,6 +8,9 @@ public enum InputKind
     /// <summary>Digits, after an optional minus sign.</summary>
     Integer,
 
+    /// <summary>Digits with at most one decimal point, after an optional minus sign.</summary>
+    Decimal,
+
     /// <summary>Shown as dots, and never copied to the clipboard.</summary>
     Password,
 }

@@ -184,6 +184,7 @@ public sealed partial class SettingPanel : Template
         inventoryDragDelay.displayText.Says(SettingTexts.DragDelay);
         inventoryDragDelay.slider.WholeNumbers = false;
         inventoryDragDelay.Init(Config.jSONConfig.dynamicScrollRect.waitTime, MinDragDelay, MaxDragDelay);
+        inventoryDragDelay.inputField.Kind = InputKind.Decimal;
         inventoryDragDelay.inputField.CharacterLimit = MaxDragDelayCharacters;
     }
 
@@ -355,6 +356,7 @@ public sealed partial class SettingPanel : Template
     protected override void OnEnabled()
     {
         LoadData();
+        keyBindingToggle.Rect.SetActive(false);
         InitGraphic();
         target_Fps.Rect.SetActive(true);
         animationQuality.Rect.SetActive(true);
