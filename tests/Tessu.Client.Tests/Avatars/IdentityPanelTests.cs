@@ -11,9 +11,9 @@ public sealed class IdentityPanelTests : HubRig
     public IdentityPanelTests() => SceneObject.Create<InputManager>();
 
     [Fact]
-    public void A_name_offer_that_comes_again_keeps_the_player_in_place_until_its_panel_closes()
+    public void A_name_offer_that_comes_again_keeps_the_player_in_place_until_its_panels_close()
     {
-        UIMainManager.Instance.CreateChangeNamePanel(100);
+        var first = UIMainManager.Instance.CreateChangeNamePanel(100);
         Host.Step(2);
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         var second = UIMainManager.Instance.CreateChangeNamePanel(200);
@@ -22,7 +22,12 @@ public sealed class IdentityPanelTests : HubRig
         Assert.Same(second, UIMainManager.Instance.ChangeNamePanel);
         Assert.True(InputManager.instance.IsLocked(InputType.MOVEMENT));
 
+        // The first offer stays open under the second until it is closed too.
         second.OnCancle();
+        Host.Step(2);
+        Assert.False(first.IsDestroyed);
+        Assert.True(InputManager.instance.IsLocked(InputType.MOVEMENT));
+        first.OnCancle();
         Host.Step(2);
         Assert.False(InputManager.instance.IsLocked(InputType.MOVEMENT));
     }

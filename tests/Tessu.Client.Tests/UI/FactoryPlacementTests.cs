@@ -93,5 +93,6 @@ public sealed class MailIconFactoryTests : QuestRig
         Assert.True(icon!.Rect.IsActiveSelf);
         Assert.Equal("2", icon.count.Text);
         hud.Rect.DestroyNow();
+        hub.uiRebornPopUp.DestroyChildren();
     }
 }
