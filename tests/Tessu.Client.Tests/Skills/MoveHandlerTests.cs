@@ -105,7 +105,7 @@ public sealed class MoveHandlerTests : SkillRig
     private static Vector3 Iso(float x, float y) => new((-(x / 32) - (y / 16)) / 2, ((x / 32) - (y / 16)) / 2, 0);
 
     [Fact]
-    public void Another_player_s_phases_play_by_skill_and_move_and_unknown_ones_are_passed_over()
+    public void Another_player_s_phases_play_by_skill_and_move_and_an_unknown_move_fails_its_message()
     {
         LoadSkills([("skill_punch", SkillFile(FirstId, "punch", ("Punch1", 0, 0, 0)))], (FirstId, ["punch.Punch1"]));
         var other = new Player(OtherId, isSelf: false);
@@ -118,11 +118,12 @@ public sealed class MoveHandlerTests : SkillRig
         Assert.Equal(45, other.IsometricRotation);
         UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_BEFORE_HIT](new Packet(Hex("08000000 C8000000 00000000")));
         UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_HIT](new Packet(Hex("08000000 C8000000 00000000 02 01 08000000 02 63000000")));
-        UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_HIT](new Packet(Hex("08000000 C8000000 05000000 00")));
-        UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_AFTER_HIT](new Packet(Hex("09000000 C8000000 00000000")));
+        var unknown = Assert.Throws<InvalidDataException>(() =>
+            UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_HIT](new Packet(Hex("08000000 C8000000 05000000 00"))));
+        UDPPacketReceive.methodReceive[UDPCommand.PLAYER_SKILL_AFTER_HIT](new Packet(Hex("09000000 C8000000 05000000")));
 
         Assert.Equal("combo_chain_straightpunch", other.PlayerAvatar.GetAnimationAction());
         Assert.DoesNotContain(Host.Logged, entry => entry.Message.StartsWith("PlaySkillEffect failed"));
-        Assert.Contains(Host.Logged, entry => entry.Message == "Player 8 used move 5 of skill 200, which this client does not know.");
+        Assert.Equal("Player 8 used move 5 of skill 200, which this client does not know.", unknown.Message);
     }
 }

@@ -21,51 +21,47 @@ public static partial class UDPPacketReceive
 
     private static void PlayerSkillCast(Packet packet)
     {
-        var (player, move) = ReadPlayerMove(packet);
+        var used = ReadPlayerMove(packet);
         short degree = packet.GetBytesRemaining() >= TrailingDegreeBytes ? packet.ReadShort() : (short)0;
-        if (player is not null && move is not null)
+        if (used.Player is { } player)
         {
             player.IsometricRotation = degree;
-            PlayerSkillEffect.PlaySkillEffect(move.name + PlayerMoves.CastSuffix, player, move, []);
+            PlayPlayerMove(used, PlayerMoves.CastSuffix, []);
         }
     }
 
     private static void PlayerSkillPhase(Packet packet, string suffix)
     {
-        var (player, move) = ReadPlayerMove(packet);
-        if (player is not null && move is not null)
+        var used = ReadPlayerMove(packet);
+        if (used.Player is not null)
         {
-            PlayerSkillEffect.PlaySkillEffect(move.name + suffix, player, move, []);
+            PlayPlayerMove(used, suffix, []);
         }
     }
 
     /// <summary>A target that is not on this map leaves an empty entry.</summary>
     private static void PlayerSkillHit(Packet packet)
     {
-        var (player, move) = ReadPlayerMove(packet);
+        var used = ReadPlayerMove(packet);
         var targets = packet.ReadList(packet.ReadByte(), entry => Unit.GetUnit(entry.ReadEnum<UnitType>(), entry.ReadInt()));
-        if (player is not null && move is not null)
+        if (used.Player is not null)
         {
-            PlayerSkillEffect.PlaySkillEffect(move.name + PlayerMoves.HitSuffix, player, move, [.. targets]);
+            PlayPlayerMove(used, PlayerMoves.HitSuffix, [.. targets]);
         }
     }
 
-    /// <summary>A skill or move that this client does not know is passed over with a warning, and so is the phase.</summary>
-    private static (Player? Player, SkillCombatData.MoveData? Move) ReadPlayerMove(Packet packet)
+    private static (Player? Player, int CharId, int SkillId, int MoveId) ReadPlayerMove(Packet packet)
     {
         var (charId, skillId, moveId) = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt());
-        if (Player.GetPlayer(charId) is not { } player)
-        {
-            return (null, null);
-        }
+        return (Player.GetPlayer(charId), charId, skillId, moveId);
+    }
 
-        var move = SkillCombatData.Get(skillId)?.GetMoveData(moveId);
-        if (move is null)
-        {
-            GameManager.DebugLogWarning($"Player {charId} used move {moveId} of skill {skillId}, which this client does not know.");
-        }
-
-        return (player, move);
+    /// <summary>A skill or move that this client does not know fails the message, which the channel logs as it drops it.</summary>
+    private static void PlayPlayerMove((Player? Player, int CharId, int SkillId, int MoveId) used, string suffix, Unit?[] targets)
+    {
+        var move = SkillCombatData.Get(used.SkillId)?.GetMoveData(used.MoveId) ?? throw new InvalidDataException(
+            $"Player {used.CharId} used move {used.MoveId} of skill {used.SkillId}, which this client does not know.");
+        PlayerSkillEffect.PlaySkillEffect(move.name + suffix, used.Player, move, targets);
     }
 
     private static void PlayerSkillAddCooldown(Packet packet)

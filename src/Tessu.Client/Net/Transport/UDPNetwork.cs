@@ -18,6 +18,7 @@ public sealed class UDPNetwork : Component
     private Thread? listenThread;
     private Routine? pingRoutine;
     private bool isConnected;
+    private volatile bool isStopping;
     private float ping;
     private int _pingCount;
     private bool _reconnecting;
@@ -56,7 +57,17 @@ public sealed class UDPNetwork : Component
     {
         pingRoutine?.Stop();
         isConnected = false;
-        Close();
+
+        // Leaving stops the receiving thread without a word; a reconnect closes the socket under it, which it reports.
+        isStopping = true;
+        try
+        {
+            Close();
+        }
+        finally
+        {
+            isStopping = false;
+        }
     }
 
     /// <summary>Sends one datagram without waiting and destroys the packet; does nothing while the channel is closed.</summary>
@@ -198,13 +209,22 @@ public sealed class UDPNetwork : Component
                 Enqueue(new Packet(socket.Receive(ref epListen)));
             }
         }
-        catch (SocketException error) when (error.SocketErrorCode is not (SocketError.Interrupted or SocketError.OperationAborted))
+        catch (Exception) when (isStopping)
+        {
+            // Stopped on purpose.
+        }
+        catch (Exception error) when (error is ObjectDisposedException
+            or SocketException { SocketErrorCode: SocketError.Interrupted or SocketError.OperationAborted })
+        {
+            Log.Warning($"UDPClient disposed. {error.Message}");
+        }
+        catch (SocketException error)
         {
             Log.Warning($"Socket already shutdown. {error.Message}");
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            Log.Warning($"UDPClient disposed. {error.Message}");
+            // Nothing else may end the game from this thread; the ping notices the silence.
         }
     }
 
