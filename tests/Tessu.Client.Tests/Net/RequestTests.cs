@@ -54,6 +54,8 @@ public sealed class RequestTests : NetworkRig
             (() => TCPSend.SendPostcardMail("a", "", 2, [3]), "FF01" + Counter + "010061 0000 02000000 01000000 03000000"),
             (() => TCPSend.MatchmakingCreateLobby(1, "", "", [], null, true), "EC00" + Counter + "01000000 0000 0000 01"),
             (() => TCPSend.MatchmakingCreateLobby(1, "", "", null, null, true), "EC00" + Counter + "01000000 0000 0000 01"),
+            (() => TCPSend.MatchmakingCreateLobby(1, "", "", [], [4], true), "EC00" + Counter + "01000000 0000 0000 01"),
+            (() => TCPSend.MatchmakingCreateLobby(1, "", "", null, [4], true), "EC00" + Counter + "01000000 0000 0000 01"),
             (() => TCPSend.MatchmakingCreateLobby(1, "", "", [3], [4], false),
                 "EC00" + Counter + "01000000 0000 0000 00 01000000 03000000 04000000"),
             (() => TCPSend.MatchMakingSetSettings(1, [], []), "7B01" + Counter + "01000000 00000000"),
@@ -127,8 +129,7 @@ public sealed class RequestTests : NetworkRig
         Assert.Throws<NotImplementedException>(() => TCPSend.ShopGachaBuy("", (PaymentType)9, 0));
         Assert.Throws<ArgumentException>(() => TCPSend.MatchmakingCreateLobby(1, "", "", [1], [], false));
         Assert.Throws<ArgumentException>(() => TCPSend.MatchmakingCreateLobby(1, "", "", [1, 2], [4], false));
-        Assert.Throws<ArgumentException>(() => TCPSend.MatchmakingCreateLobby(1, "", "", [], [4], false));
-        Assert.Throws<ArgumentException>(() => TCPSend.MatchmakingCreateLobby(1, "", "", null, [4], false));
+        Assert.Throws<ArgumentException>(() => TCPSend.MatchmakingCreateLobby(1, "", "", [1], null, false));
         Assert.Throws<ArgumentException>(() => TCPSend.ChangeName(new string('a', 40000)));
         TCPSend.PuzzleFail(1);
         TCPSend.ChangeName(new string('a', 32758));

@@ -13,14 +13,12 @@ public static partial class TCPSend
     public static void MatchmakingCreateLobby(
         int instanceId, string lobbyName, string password, int[]? settingID, int[]? choiceID, bool spectatorBypassPassword)
     {
-        // Lists of unequal length are refused, an empty setting list with choices too; none stands for an empty list. Without
-        // settings nothing follows the spectator flag.
-        if ((settingID?.Length ?? 0) != (choiceID?.Length ?? 0))
+        // Without settings nothing follows the spectator flag, whatever the choices hold; settings need a choice each.
+        bool hasSettings = settingID is { Length: > 0 };
+        if (hasSettings && settingID!.Length != (choiceID?.Length ?? 0))
         {
             throw new ArgumentException("setting count mismatch");
         }
-
-        bool hasSettings = settingID is { Length: > 0 };
 
         var packet = Message(TCPCommand.MATCHMAKING_CREATE_LOBBY).Write(instanceId).Write(lobbyName).Write(password);
         packet.Write(spectatorBypassPassword);
