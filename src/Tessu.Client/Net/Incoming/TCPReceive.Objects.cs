@@ -101,7 +101,7 @@ public static partial class TCPReceive
         var actions = choices.Select((_, index) => (Action)(() =>
         {
             TCPSend.DecorationInteract(decorationUid, [index]);
-            popup?.Dismiss();
+            popup.OrNull()?.Destroy();
         })).ToArray();
         popup = UIMainManager.Instance.PopupArrayActionsPanelCreate(actions, choices, null, header, text);
         popup.SceneObject.Name = name;
