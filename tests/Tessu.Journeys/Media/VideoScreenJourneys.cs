@@ -78,8 +78,8 @@ public sealed class VideoScreenJourneys
 
         // A live stream is an administrator's to show: asked for by anyone else, it is not shown, and the video after it is.
         var (screens, uid) = (game.Server.Module<VideoModule>(), Targetting.SoftTargetUnit!.uId);
-        TCPSend.YoutubePlay(uid, SampleClips.FestivalLive.Id, 0, true);
-        TCPSend.YoutubePlay(uid, SampleClips.FishingTips.Id, SampleClips.FishingTips.Seconds * 1000, false);
+        TCPSend.YoutubePlay(uid, SampleClips.FestivalLive.Id, 0, true, false);
+        TCPSend.YoutubePlay(uid, SampleClips.FishingTips.Id, SampleClips.FishingTips.Seconds * 1000, false, false);
         game.Until(() => screens.Showings.Count > 0, 10);
         var shown = Assert.Single(screens.Showings.Values);
         Assert.Equal((SampleClips.FishingTips.Id, false), (shown.Url, shown.IsLive));

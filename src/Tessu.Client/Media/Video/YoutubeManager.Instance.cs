@@ -51,7 +51,8 @@ public sealed partial class YoutubeManager
             }
 
             DestroyInstance(true);
-            TCPSend.YoutubePlay(youtubeDecoration, youtubeURL, ToMilliseconds(youtubeDuration), playMode == PlayMode.PAGE_PLAYER_LIVE);
+            TCPSend.YoutubePlay(youtubeDecoration, youtubeURL, ToMilliseconds(youtubeDuration), playMode == PlayMode.PAGE_PLAYER_LIVE,
+                isPlayLoop: false);
         }
 
         /// <summary>A length in seconds as whole milliseconds; an unknown or endless one, as a live video's may be, is 0.</summary>

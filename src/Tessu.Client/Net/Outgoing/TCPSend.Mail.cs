@@ -62,11 +62,10 @@ public static partial class TCPSend
     public static void RequestGroupScreenshot(int[] playerUIDList) =>
         Send(Message(TCPCommand.REQUEST_GROUP_SCREENSHOT).Write((short)playerUIDList.Length).WriteEach(playerUIDList));
 
-    /// <summary>Starts a video on a screen; the duration is in milliseconds.</summary>
-    /// <summary>A video that has loaded, for the screen to show; the last byte, the loop flag, is never set.</summary>
-    public static void YoutubePlay(int decorationUid, string videoURL, int videoDuration, bool isLivestream) =>
+    /// <summary>A video that has loaded, for the screen to show; the duration is in milliseconds.</summary>
+    public static void YoutubePlay(int decorationUid, string videoURL, int videoDuration, bool isLivestream, bool isPlayLoop) =>
         Send(Message(TCPCommand.YOUTUBE_PLAY)
-            .Write(decorationUid).Write(videoURL).Write(videoDuration).Write(isLivestream).Write(false));
+            .Write(decorationUid).Write(videoURL).Write(videoDuration).Write(isLivestream).Write(isPlayLoop));
 
     public static void VoiceChatRefreshPlayer() => Send(TCPCommand.VOICE_REFRESH_PLAYER);
 

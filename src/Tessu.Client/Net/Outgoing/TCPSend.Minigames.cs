@@ -3,8 +3,6 @@ namespace Tessu.Net;
 // Minigames, seasonal events, board games, puzzles and survival-horror stations.
 public static partial class TCPSend
 {
-    private const int VentCellsPerColumn = 10000;
-
     public static void DrawingGuessWritePrompt(string playerInput) =>
         Send(Message(TCPCommand.DRAWING_GUESS_WRITE_PROMPT).Write(playerInput));
 
@@ -100,7 +98,7 @@ public static partial class TCPSend
 
     public static void SendSHVentTileInteract(int decoUid, int x, int y)
     {
-        var cellKey = x * VentCellsPerColumn + y;
+        var cellKey = AirVent.PositionToBlockId(x, y);
         GameManager.DebugLogWarning($"SendSHVentTileInteract {decoUid}:{cellKey}");
         DecorationInteract(decoUid, [cellKey]);
     }

@@ -88,7 +88,7 @@ public static partial class TCPSend
     public static void WorkFarmRefill(int decoUId, int plot_index, int itemId, int amount) =>
         Send(Message(TCPCommand.WORK_FARM_REFILL).Write(decoUId).Write(plot_index).Write(itemId).Write(amount));
 
-    public static void SendFishingStart(int spotUid) => Send(Message(TCPCommand.FISHING_START).Write(spotUid));
+    public static void SendFishingStart(FishingSpot spot) => Send(Message(TCPCommand.FISHING_START).Write(spot.uId));
 
     public static void SendFishingEnd(int securityKey, bool isSuccess) =>
         Send(Message(TCPCommand.FISHING_END).Write(securityKey).Write(isSuccess));

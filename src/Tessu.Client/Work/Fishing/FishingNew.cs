@@ -43,7 +43,7 @@ public sealed class FishingNew : Component
 
     public Player? fisher { get; private set; }
 
-    public static void SendFishingStart(FishingSpot spot) => TCPSend.SendFishingStart(spot.uId);
+    public static void SendFishingStart(FishingSpot spot) => TCPSend.SendFishingStart(spot);
 
     public static void SendFishingEnd(int securityKey, bool isSuccess) => TCPSend.SendFishingEnd(securityKey, isSuccess);
 
