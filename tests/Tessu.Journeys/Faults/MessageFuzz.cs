@@ -32,8 +32,8 @@ internal sealed class MessageFuzz
 
     /// <summary>
     /// What the game logs as an error, by its own rules, as it turns down an answer of the server: a refused battle pass reward with
-    /// its reason, a pass or reward level that this client does not have, an achievement group or a townsperson it does not know, or a
-    /// document that is not the school's. Each is a fault only while another message is fed.
+    /// its reason, a pass or reward level that this client does not have, an achievement group or a townsperson it does not know, a work
+    /// machine without a name or a state, or a document that is not the school's. Each is a fault only while another message is fed.
     /// </summary>
     private static readonly (Enum Command, string[] Starts)[] ReportedRefusals =
     [
@@ -54,6 +54,10 @@ internal sealed class MessageFuzz
         }.Select(type => $"{type.FullName}: ")]),
         // A townsperson that this client's content lacks: none is made.
         (TCPCommand.SPAWN_NPC, ["NPC DATA FOR "]),
+        // A work machine without a name, or one the server has told nothing of: its recipe window opens with nothing to list, or on
+        // an idle machine.
+        (TCPCommand.WORK_AUTO_OPEN, ["Work.instance.machineName is empty", "WTF"]),
+        (TCPCommand.WORK_CRAFT_OPEN, ["Work.instance.machineName is empty"]),
         // A kind of item source that this client does not know, named by the game as it ends the list there.
         (TCPCommand.HELP_ITEM_SOURCE, [.. Enum.GetValues<Tessu.Items.ItemSource.ItemSourceType>()
             .Where(type => type > Tessu.Items.ItemSource.ItemSourceType.FARM_WORK).Select(type => $"{type}"),

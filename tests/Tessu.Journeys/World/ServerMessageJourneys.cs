@@ -205,6 +205,16 @@ public sealed class ServerMessageJourneys
     });
 
     [Fact]
+    public Task A_machine_without_a_name_opens_its_recipe_windows_with_nothing_to_list() => Journey.InTown(game =>
+    {
+        game.ExpectError("Work.instance.machineName is empty");
+        game.Drive(TCPCommand.WORK_CRAFT_OPEN, m => m.Int(Nobody).String("").Int(0)).Until(game.Has<CraftRecipeSelectPanel>);
+        game.Drive(TCPCommand.WORK_AUTO_UPDATE, m => m.Int(Nobody).Byte(0));
+        game.Drive(TCPCommand.WORK_AUTO_OPEN, m => m.Int(Nobody).String("").Int(0).Bool(true).Byte(0).Short(0).Short(0).Short(0).Short(0))
+            .Until(() => UIMainManager.Instance.recipeSelectPanel is { interactedDeco_uId: Nobody }).Screenshot("work-machine-without-a-name");
+    });
+
+    [Fact]
     public Task Units_and_lobbies_that_the_game_has_no_more_are_refused_one_by_one() => Journey.InTown(game =>
     {
         game.ExpectError("TCP ParseError").ExpectError("no unit of this kind").ExpectError("Unused");

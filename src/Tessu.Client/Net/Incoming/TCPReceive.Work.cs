@@ -27,7 +27,7 @@ public static partial class TCPReceive
 
     private static void CraftWorkOpen(Packet packet)
     {
-        var (uid, machineName) = (packet.ReadInt(), NamedMachine(packet));
+        var (uid, machineName) = (packet.ReadInt(), packet.ReadString());
         HashSet<int> books = [.. packet.ReadList(packet.ReadInt(), static entry => entry.ReadInt())];
         GameScene.CraftWorkOpen(uid, machineName, books);
     }
@@ -42,10 +42,6 @@ public static partial class TCPReceive
         new(packet.ReadInt(), packet.ReadInt(), packet.ReadInt(), packet.ReadBool()));
 
     private static void CraftEnd(Packet packet) => CraftManager.ReceiveCraftEnd(packet.ReadInt(), packet.ReadInt(), packet.ReadBool());
-
-    /// <exception cref="InvalidDataException">The machine has no name, so no panel could list its recipes.</exception>
-    private static string NamedMachine(Packet packet) =>
-        packet.ReadString() is { Length: > 0 } name ? name : throw new InvalidDataException("A machine opened without a name.");
 
     private static List<AutoWorkManager.WorkBoost> ReadWorkBoosts(Packet packet, out short count)
     {
@@ -87,12 +83,7 @@ public static partial class TCPReceive
 
     private static void AutoWorkOpen(Packet packet)
     {
-        var open = new AutoWorkManager.AutoWorkOpenPacket { decoUid = packet.ReadInt(), machineName = NamedMachine(packet) };
-        if (Decoration.GetDecoration(open.decoUid) is null)
-        {
-            throw new KeyNotFoundException($"No machine {open.decoUid} is on the map.");
-        }
-
+        var open = new AutoWorkManager.AutoWorkOpenPacket { decoUid = packet.ReadInt(), machineName = packet.ReadString() };
         open.allowedRecipeBookId = [.. packet.ReadList(packet.ReadInt(), static entry => entry.ReadInt())];
         (open.allowStart, open.boostPermission) = (packet.ReadBool(), (AutoWorkManager.BoostPermission)packet.ReadByte());
         open.workBoostList = ReadWorkBoosts(packet, out open.current_boost_size);
