@@ -48,25 +48,6 @@ public sealed class MenuRulesTests : SettingsRig
     }
 
     [Fact]
-    public void A_key_slot_shows_its_key_as_the_skill_bar_does_or_says_in_the_players_language_that_it_is_empty()
-    {
-        // The empty slots of the key page once read "None", the code's own name, in Thai and Japanese too.
-        Config.Language = "japanese";
-        Language.ResetLanguageData();
-        Tessu.Client.Tests.Content.ContentRig.Cache("file/language/japanese", $"{SettingTexts.NoKey}:なし\n");
-        try
-        {
-            Assert.Equal("なし", KeyButton.SlotText(KeyCode.None, default));
-            Assert.Equal("LeftShift + 1", KeyButton.SlotText(KeyCode.Alpha1, new Config.Modifier { leftShift = true }));
-        }
-        finally
-        {
-            Config.Language = "english";
-            Language.ResetLanguageData();
-        }
-    }
-
-    [Fact]
     public void Clashes_are_found_among_primary_keys_and_among_secondary_keys_apart()
     {
         var shift = new Config.Modifier { leftShift = true };

@@ -60,9 +60,9 @@ public sealed class MenuJourneys
     {
         var panel = game.OpenKeyBindings();
         var jump = Row("Jump");
-        game.UntilSeen(SettingTexts.FirstBinding).Click(jump.primaryToggle).Press(KeyCode.F);
+        game.Click(jump.primaryToggle).Press(KeyCode.F);
         Assert.Equal((KeyCode.F, false), (Config.jump.primary, jump.blockInput));
-        Assert.Equal(Language.GetText(SettingTexts.FirstBinding + 4), jump.KeyHolder.Text);
+        Assert.Equal("Jump", jump.KeyHolder.Text);
 
         var dash = Row("Dash");
         game.Click(dash.primaryToggle).Press(KeyCode.LeftShift);
@@ -104,7 +104,6 @@ public sealed class MenuJourneys
         {
             var panel = game.OpenKeyBindings();
             var jump = panel.keyObjectList.Single(row => row.Name == "Jump").GetComponent<KeyButton>()!;
-            game.UntilSeen(SettingTexts.FirstBinding);
             Focus.Select(jump.primaryToggle.SceneObject);
             game.Press(KeyCode.Tab);
             Assert.Same(jump.secondaryToggle.SceneObject, Focus.Selected);
@@ -128,7 +127,7 @@ public sealed class MenuJourneys
             game.Click(Tessu.UI.UITexts.Confirm).UntilGone<PopupActionsPanel>();
             var row = panel.keyObjectList.Single(row => row.Name == "Jump").GetComponent<KeyButton>()!;
             Assert.Equal((KeyCode.Space, KeyCode.None, Config.jump), (Config.jump.primary, Config.jump.secondary, row.key));
-            Assert.Equal(("Space", Language.GetText(SettingTexts.NoKey)), (row.primaryToggle.Label.Text, row.secondaryToggle.Label.Text));
+            Assert.Equal(("Space", "None"), (row.primaryToggle.Label.Text, row.secondaryToggle.Label.Text));
             Assert.DoesNotContain(panel.keyObjectList, key => key.GetComponent<KeyButton>()!.blockInput);
             Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         });

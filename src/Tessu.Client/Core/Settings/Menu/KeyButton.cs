@@ -62,7 +62,7 @@ public sealed class KeyButton : Template
 
     public void Init()
     {
-        KeyHolder.Says(SettingPanel.LabelOf(Rect.Name));
+        KeyHolder.Text = Rect.Name;
         ApplyText(key.primary, key.primaryKeyModifier, key.secondary, key.secondaryKeyModifier);
         primaryToggle.Group = secondaryToggle.Group = settingPanel?.keytoglegroup;
     }
@@ -134,8 +134,9 @@ public sealed class KeyButton : Template
             EndCapture();
         }
 
+        // The scan runs in the frame of an Escape too; Escape itself can never be bound.
         heldAtStart.RemoveWhere(code => !Keyboard.IsHeld(code));
-        if (blockInput && Capture(Keyboard.IsHeld, heldAtStart) is var (code, modifiers))
+        if (Capture(Keyboard.IsHeld, heldAtStart) is var (code, modifiers))
         {
             SetPending(code, modifiers);
             SlotToggle().SetIsOnSilently(false);
@@ -182,14 +183,10 @@ public sealed class KeyButton : Template
         }
     }
 
-    /// <summary>What a slot shows: its key as the skill bar shows it, or, in the player's language, that it holds none.</summary>
-    internal static string SlotText(KeyCode key, Config.Modifier modifiers) =>
-        key == KeyCode.None ? Language.GetText(SettingTexts.NoKey) : Config.Key.ToDisplay(key, modifiers);
-
     private void ApplyText(KeyCode primary, Config.Modifier primaryModifiers, KeyCode secondary, Config.Modifier secondaryModifiers)
     {
-        primaryToggle.Label.Text = SlotText(primary, primaryModifiers);
-        secondaryToggle.Label.Text = SlotText(secondary, secondaryModifiers);
+        primaryToggle.Label.Text = Config.Key.ToDisplay(primary, primaryModifiers);
+        secondaryToggle.Label.Text = Config.Key.ToDisplay(secondary, secondaryModifiers);
     }
 
     private void ClearLooks()

@@ -22,9 +22,6 @@ public sealed partial class SettingPanel
 
     public Label keybindingHeader { get; private set; } = null!;
 
-    /// <summary>The wording a player reads for the row of that name: the rows' texts follow one another in load order.</summary>
-    public static int LabelOf(string rowName) => SettingTexts.FirstBinding + Array.IndexOf(KeyRowNames, rowName);
-
     /// <summary>The binding that a row of that name stands for.</summary>
     public static Config.Key BindingOf(string rowName) => rowName switch
     {

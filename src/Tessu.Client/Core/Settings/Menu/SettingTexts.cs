@@ -56,9 +56,6 @@ public static class SettingTexts
     public const int ShowWhisper = 1286;
     public const int ShowRecommendAchievement = 1287;
     public const int NoChannelInInstance = 1288;
-
-    /// <summary>A key slot of the key page with no key in it.</summary>
-    public const int NoKey = 1290;
     public const int ChatSize = 1292;
     public const int BalloonDelay = 1293;
     public const int ShowGameVersion = 1294;
@@ -73,9 +70,6 @@ public static class SettingTexts
     public const int LinkAccount = 1354;
     public const int News = 1355;
     public const int Contact = 1356;
-
-    /// <summary>The first of the key-binding rows' names, "Up"; the other rows follow in their order.</summary>
-    public const int FirstBinding = 1360;
     public const int UseVoiceChat = 16001;
     public const int VoiceChatOn = 16002;
     public const int VoiceChatOff = 16003;
