@@ -31,6 +31,10 @@ public static class DesktopApp
         }
     }
 
+    /// <summary>The folder that the game started with these arguments keeps its settings, its cache and its log in.</summary>
+    /// <exception cref="StartupException">The option is given without a path.</exception>
+    public static string DataFolderOf(string[] arguments) => Option(arguments, DataFolderOption) ?? DesktopDevice.DefaultDataFolder;
+
     private static string? Option(string[] arguments, string name)
     {
         var index = Array.LastIndexOf(arguments, name);

@@ -11,17 +11,30 @@ public sealed class DesktopHost : IHost, IDisposable
 
     private readonly EventPump events;
     private readonly LogFile log;
+    private readonly DataFolderHold hold;
     private readonly Action present;
     private ulong nextFrameAt;
     private volatile bool hasQuit;
 
-    /// <exception cref="StartupException">There is no display, or no OpenGL.</exception>
+    /// <exception cref="StartupException">There is no display, or no OpenGL, or another game runs on the data folder.</exception>
     public DesktopHost(DesktopOptions options)
     {
         MemoryRelief.KeepLargeBlocksApart();
         var dataFolder = Directory.CreateDirectory(options.DataFolder ?? DesktopDevice.DefaultDataFolder).FullName;
+
+        // Before anything is written there, and the log's file above all, which the last run's would otherwise be put aside for.
+        hold = DataFolderHold.Take(dataFolder);
         Arguments = options.Arguments;
-        Window = new GameWindow(options.WindowSize, options.VSync, options.WrapGlFunctions);
+        try
+        {
+            Window = new GameWindow(options.WindowSize, options.VSync, options.WrapGlFunctions);
+        }
+        catch
+        {
+            hold.Dispose();
+            throw;
+        }
+
         Device = new DesktopDevice(dataFolder, Window);
         TextEntry = new DesktopTextEntry(Window);
         events = new EventPump(Window, Quit);
@@ -78,6 +91,7 @@ public sealed class DesktopHost : IHost, IDisposable
         GameLoop.Stop();
         log.Dispose();
         Window.Dispose();
+        hold.Dispose();
     }
 
     /// <summary>The first request closes the game in order; a second one, to a game that hangs, ends the process.</summary>

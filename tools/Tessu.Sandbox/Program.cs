@@ -25,6 +25,11 @@ catch (System.Net.Sockets.SocketException failure)
     Console.Error.WriteLine($"The sandbox cannot start: a port was taken as it started ({failure.Message}). {StartupCheck.MovePorts}");
     return 1;
 }
+catch (StartupException failure)
+{
+    Console.Error.WriteLine($"{GameWindow.Title} cannot run: {failure.Message}");
+    return 1;
+}
 catch (Newtonsoft.Json.JsonException failure)
 {
     Console.Error.WriteLine($"The switches are not a JSON object: {failure.Message}");
@@ -75,6 +80,14 @@ static int Play(string[] options)
 {
     var (settings, problem) = StartupCheck.ReadSettings(SettingsFile(options));
     problem ??= Option(options, "--data-dir") is { } data ? StartupCheck.FolderProblem(data, "data folder", StartupCheck.OtherDataFolder) : null;
+
+    // A game that already plays on the folder keeps it, whether this one would join a running sandbox or start its own.
+    if (problem is null && DataFolderHold.Problem(DesktopApp.DataFolderOf(options), StartupCheck.OtherDataFolder) is { } held)
+    {
+        Console.Error.WriteLine($"{GameWindow.Title} cannot run: {held}");
+        return 1;
+    }
+
     if (problem is null && SandboxHost.IsRunningAt(settings!.ContentServer))
     {
         Console.WriteLine("Joining the sandbox that is already running.");

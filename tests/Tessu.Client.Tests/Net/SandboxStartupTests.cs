@@ -3,7 +3,9 @@ using System.Net;
 using System.Net.Sockets;
 using Newtonsoft.Json;
 using Tessu.Core;
+using Tessu.Desktop;
 using Tessu.Sandbox;
+using Tessu.Sandbox.Content;
 
 namespace Tessu.Client.Tests.Net;
 
@@ -72,6 +74,39 @@ public sealed class SandboxStartupTests : IDisposable
                 Assert.All(told, part => Assert.Contains(part, line));
             }
         }
+    }
+
+    [Fact]
+    public void A_second_game_on_a_data_folder_in_use_says_so_in_one_line_and_leaves_the_first_ones_log_alone()
+    {
+        // The game that runs there holds the folder's file as long as it runs, beside the log it writes.
+        var taken = Directory.CreateDirectory(Path.Combine(folder.FullName, "playing")).FullName;
+        var log = Path.Combine(taken, "client.log");
+        File.WriteAllText(log, "the first game's lines");
+        using var first = DataFolderHold.Take(taken);
+        Assert.Contains(taken, DataFolderHold.Problem(taken));
+
+        // Once more on the same folder: as the first command with its own servers, and joining a sandbox that runs.
+        using var running = new SandboxHost(new SandboxOptions { ContentFolder = SampleCache.ServerFolder, UseFreePorts = true });
+        string[][] commands =
+        [
+            ["--settings", Write("free.json", JsonConvert.SerializeObject(Settings(FreePorts()))), "--data-dir", taken],
+            ["--settings", Write("running.json", JsonConvert.SerializeObject(running.Settings)), "--data-dir", taken],
+        ];
+        foreach (var command in commands)
+        {
+            var (exit, output, errors) = RunSandbox(command);
+            Assert.Equal(1, exit);
+            Assert.Equal("", output);
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.All([taken, "in use by another game", "-- --data-dir DIR"], part => Assert.Contains(part, line));
+            Assert.Equal("the first game's lines", File.ReadAllText(log));
+            Assert.False(File.Exists(Path.Combine(taken, "client-previous.log")));
+        }
+
+        // The hold goes with the game that took it, so the next one starts there.
+        first.Dispose();
+        Assert.Null(DataFolderHold.Problem(taken));
     }
 
     private string Data => Path.Combine(folder.FullName, "data");
