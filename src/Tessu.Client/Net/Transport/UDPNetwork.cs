@@ -216,11 +216,11 @@ public sealed class UDPNetwork : Component
         catch (Exception error) when (error is ObjectDisposedException
             or SocketException { SocketErrorCode: SocketError.Interrupted or SocketError.OperationAborted })
         {
-            Log.Warning($"UDPClient disposed. {error.Message}");
+            Log.Warning($"UDPClient disposed. {error}");
         }
         catch (SocketException error)
         {
-            Log.Warning($"Socket already shutdown. {error.Message}");
+            Log.Warning($"Socket already shutdown. {error}");
         }
         catch (Exception)
         {
