@@ -21,6 +21,13 @@ public sealed class MenuJourneys
         MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.SETTING);
         game.Until(() => MenuReborn.instance is { isMenuOpen: true });
         Assert.Equal(MenuReborn.Panel.SETTING, MenuReborn.instance!.currentPanel);
+
+        // The key of the tab that is open already leaves the open menu as it is, with no second opening.
+        var parts = MenuReborn.instance.Rect.GetComponentsInChildren<Appearance>();
+        game.Until(() => parts.All(part => part.Opacity == 1));
+        MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.SETTING);
+        game.Pass(0.05);
+        Assert.All(parts, part => Assert.Equal(1, part.Opacity));
         game.CloseMenu().WarpTo(Sandbox.Maps.SampleMaps.Town, instance: InstanceType.WEREWOLF);
 
         MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.INVENTORY);

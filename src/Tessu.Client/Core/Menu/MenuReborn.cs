@@ -164,10 +164,13 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
         }
     }
 
-    /// <summary>Opens the menu on a tab without the opening step of <see cref="OpenMenu()"/>; used by <see cref="MainMenuPanelReborn"/>.</summary>
+    /// <summary>
+    /// Opens the menu on a tab; used by <see cref="MainMenuPanelReborn"/>. A menu that is open already only changes its tab, without
+    /// the opening animation; a closed or closing one comes back as it would from the menu button.
+    /// </summary>
     internal void ShowOn(Panel panel)
     {
-        Show();
+        Show(animate: !Rect.IsActiveSelf || closing is not null);
         SetMenuToggle(panel);
     }
 
@@ -207,13 +210,17 @@ public sealed partial class MenuReborn : Tessu.UI.Panel
 
     private static bool IsSelfDead() => Player.SelfPlayer?.Status.IsDead() ?? false;
 
-    private void Show()
+    private void Show(bool animate = true)
     {
         closing?.Stop();
         closing = null;
         Rect.SetAsLastSibling();
         Rect.SetActive(true);
-        PlayOpening();
+        if (animate)
+        {
+            PlayOpening();
+        }
+
         Zoom.zoomable = false;
         isMenuOpen = true;
     }
