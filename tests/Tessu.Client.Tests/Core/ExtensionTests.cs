@@ -157,6 +157,18 @@ public sealed class ExtensionTests : IDisposable
     }
 
     [Fact]
+    public void A_slider_eases_out_to_its_new_range_and_value()
+    {
+        var slider = Widget.Create<Slider>();
+        (slider.MinValue, slider.MaxValue, slider.Value) = (0, 100, 0);
+        slider.Init(100, 0, 200);
+        host.Run(0.15);
+        Assert.InRange(slider.Value, 65, 82);
+        host.Run(0.3);
+        Assert.Equal((100f, 0f, 200f), (slider.Value, slider.MinValue, slider.MaxValue));
+    }
+
+    [Fact]
     public void A_new_pivot_leaves_the_rectangle_in_place()
     {
         var rect = new RectObject { Size = new Vector2(100, 50) };

@@ -61,9 +61,9 @@ public static partial class Extension
     public static T Init<T>(this T slider, float value, float min, float max)
         where T : Slider
     {
-        Tween.To(() => slider.MinValue, next => slider.MinValue = next, min, SliderSeconds).SetLink(slider);
-        Tween.To(() => slider.MaxValue, next => slider.MaxValue = next, max, SliderSeconds).SetLink(slider);
-        slider.TweenValue(value, SliderSeconds);
+        Tween.To(() => slider.MinValue, next => slider.MinValue = next, min, SliderSeconds).SetLink(slider).SetEase(Ease.OutQuad);
+        Tween.To(() => slider.MaxValue, next => slider.MaxValue = next, max, SliderSeconds).SetLink(slider).SetEase(Ease.OutQuad);
+        slider.TweenValue(value, SliderSeconds).SetEase(Ease.OutQuad);
         return slider;
     }
 
