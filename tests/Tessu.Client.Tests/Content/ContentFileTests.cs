@@ -66,6 +66,29 @@ public sealed class ContentFileTests : ContentRig
         Assert.False(File.Exists(file));
     }
 
+    [Theory]
+    [InlineData(ReuseArrayPacking.ENABLE, true)]
+    [InlineData(ReuseArrayPacking.DISABLE, false)]
+    public void A_stamp_comes_off_and_goes_back_on(ReuseArrayPacking reuse, bool changesTheGivenArray)
+    {
+        var kept = ResourceManager.REUSE_ARRAY_PACKING;
+        ResourceManager.REUSE_ARRAY_PACKING = reuse;
+        try
+        {
+            var stored = Enumerable.Range(1, 20).Select(i => (byte)i).ToArray();
+            var given = stored.ToArray();
+            var payload = CheckUpdateManager.UnpackBundleData(given);
+
+            Assert.Equal(stored[8..], payload);
+            Assert.Equal(changesTheGivenArray, !given.SequenceEqual(stored));
+            Assert.Equal(stored, CheckUpdateManager.PackBundleData(payload, stored));
+        }
+        finally
+        {
+            ResourceManager.REUSE_ARRAY_PACKING = kept;
+        }
+    }
+
     [Fact]
     public void A_pack_is_extracted_with_its_folders_and_part_number()
     {

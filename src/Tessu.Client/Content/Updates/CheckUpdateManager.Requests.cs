@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessu.Content;
 
 public static partial class CheckUpdateManager
@@ -49,7 +51,8 @@ public static partial class CheckUpdateManager
         using var call = send();
         (currentValueDownloadSpeed, displayValueDownloadSpeed, lastUpdateDownloadSpeed) = (0, null, Clock.Time);
         long counted = 0;
-        yield return Wait.For(Watch(() => call.Progress, () => call.IsDone, timeout, fraction =>
+        var stalled = new StrongBox<bool>();
+        yield return Wait.For(Watch(() => call.Progress, () => call.IsDone, timeout, stalled, fraction =>
         {
             var received = call.DownloadedBytes;
             currentValueDownloadSpeed += (ulong)(received - counted);
@@ -57,7 +60,8 @@ public static partial class CheckUpdateManager
             progress?.Invoke(fraction);
         }));
 
-        var result = call.Succeeded ? ResultOf(isBundle, call.Bytes) : null;
+        // A call that ends just as it runs out of time has still run out of it.
+        var result = !stalled.Value && call.Succeeded ? ResultOf(isBundle, call.Bytes) : null;
         var error = new RequestError(isBundle, call.StatusCode, call.Error, call.IsNetworkError, call.IsHttpError);
         call.Dispose();
         Answer(callback, data, result, error);
@@ -67,11 +71,12 @@ public static partial class CheckUpdateManager
         string key, T data, RequestCallback<T>? callback, Action<float>? progress, float timeout)
     {
         RequestSuccess? result;
+        var stalled = new StrongBox<bool>();
         using (var delivery = PhoneServices.DeliverAssetPack?.Invoke(key))
         {
-            yield return Wait.For(
-                Watch(() => delivery?.Progress ?? 0, () => delivery is not { HasFailed: false, Bytes: null }, timeout, progress));
-            result = delivery is { HasFailed: false, Bytes: { } bytes } ? ResultOf(true, bytes) : null;
+            yield return Wait.For(Watch(
+                () => delivery?.Progress ?? 0, () => delivery is not { HasFailed: false, Bytes: null }, timeout, stalled, progress));
+            result = !stalled.Value && delivery is { HasFailed: false, Bytes: { } bytes } ? ResultOf(true, bytes) : null;
         }
 
         Answer(callback, data, result, new RequestError(true, 1, "", true, true));
@@ -88,7 +93,8 @@ public static partial class CheckUpdateManager
     }
 
     /// <summary>Runs until the work is done or its progress has stood still for the time-out.</summary>
-    private static IEnumerator<Wait> Watch(Func<float> fraction, Func<bool> isDone, float timeout, Action<float>? progress)
+    private static IEnumerator<Wait> Watch(
+        Func<float> fraction, Func<bool> isDone, float timeout, StrongBox<bool> stalled, Action<float>? progress)
     {
         var (last, since) = (fraction(), Clock.Time);
         progress?.Invoke(last);
@@ -100,8 +106,12 @@ public static partial class CheckUpdateManager
                 (last, since) = (now, Clock.Time);
                 progress?.Invoke(now);
             }
+            else
+            {
+                stalled.Value = Clock.Time - since >= timeout;
+            }
         }
-        while (!isDone() && (timeout < 0 || Clock.Time - since < timeout));
+        while (!stalled.Value && !isDone());
     }
 
     private static RequestSuccess? ResultOf(bool isBundle, byte[] bytes)
