@@ -37,7 +37,7 @@ public sealed class Conversation : TalkSession
         }
     }
 
-    public void Destroy()
+    public override void Destroy()
     {
         if (IsDestroyed)
         {

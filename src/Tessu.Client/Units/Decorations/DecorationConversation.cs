@@ -18,6 +18,9 @@ public sealed class DecorationConversation
         panel.SetSpeakerName(name);
         panel.HideCloseButton();
         panel.buttonNext.Clicked.Add(Next);
+
+        // Taken down by something else, the panel ends the reading, so that those who wait for its end are told.
+        panel.Gone.Add(Destroy);
         InputManager.instance?.AddInputListener(OnUserInput);
     }
 

@@ -38,7 +38,7 @@ public sealed class GeneralDialogue : TalkSession
 
     public void OnQuestCancelButton() => Destroy();
 
-    public void Destroy()
+    public override void Destroy()
     {
         if (!ClosePanel(LockKey))
         {

@@ -60,7 +60,7 @@ public sealed partial class NPCInteraction : TalkSession
     }
 
     /// <summary>Closes the conversation; only the first call does anything.</summary>
-    public void Destroy()
+    public override void Destroy()
     {
         if (!ClosePanel(LockKey))
         {

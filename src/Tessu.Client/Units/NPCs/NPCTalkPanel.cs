@@ -22,6 +22,9 @@ public sealed partial class NPCTalkPanel : Panel
 
     public NPCTalkTextEffect npcTalkTextEffect { get; private set; } = null!;
 
+    /// <summary>Raised when the panel goes, also when something else takes it down under the talk that opened it.</summary>
+    public Signal Gone { get; } = new();
+
     /// <summary>The choices, in the order they were made; the first made is shown last.</summary>
     public IReadOnlyList<NPCTalkButton> Buttons => buttonList;
 
@@ -52,7 +55,11 @@ public sealed partial class NPCTalkPanel : Panel
 
     protected override void OnDisabled() => ShowHud(true);
 
-    protected override void OnDestroyed() => buttonList.Clear();
+    protected override void OnDestroyed()
+    {
+        buttonList.Clear();
+        Gone.Invoke();
+    }
 
     private static void ShowHud(bool show)
     {

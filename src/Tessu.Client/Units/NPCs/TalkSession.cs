@@ -154,6 +154,16 @@ public abstract class TalkSession
         (buttonClose, buttonNext, textConversationDisplay, textEffect) =
             (panel.buttonClosePanelButton, panel.buttonNext, panel.textNPCSpeechText, panel.npcTalkTextEffect);
         panel.SetSpeakerName(speaker);
+
+        // A panel taken down by something else, such as a tutorial that clears the popups, ends the talk with it, so that its
+        // lock and its keys do not outlive it.
+        panel.Gone.Add(() =>
+        {
+            if (!isDestroyed)
+            {
+                Log.Guard(Destroy);
+            }
+        });
         textEffect.AddFinishEvent(OnTextEffectFinish);
         InputManager.instance?.AddInputListener(OnUserInput);
         buttonClose.Clicked.Add(OnCloseButton);
@@ -205,6 +215,9 @@ public abstract class TalkSession
         buttonOptionList.Add(button);
         return button;
     }
+
+    /// <summary>Ends the talk: the panel closes, the lock lifts and the closing actions run.</summary>
+    public abstract void Destroy();
 
     protected abstract void OnCloseButton();
 
