@@ -30,9 +30,12 @@ public sealed class DownloadStageTests : ContentRig
         [.. new[] { "currentValueDownloadSpeed", "lastUpdateDownloadSpeed" }.Select(name =>
             typeof(CheckUpdateManager).GetField(name, BindingFlags.Static | BindingFlags.NonPublic)!)];
 
+    private readonly string? shownSpeed = displayValueDownloadSpeed;
+
     public override void Dispose()
     {
         sandbox.Dispose();
+        typeof(CheckUpdateManager).GetProperty(nameof(displayValueDownloadSpeed))!.SetValue(null, shownSpeed);
         isNotEnoughDiskSpace = false;
         foreach (var (field, value) in SpeedFields.Zip(speed))
         {
@@ -88,6 +91,71 @@ public sealed class DownloadStageTests : ContentRig
             ? GetEncryptPatcher(JobEncryptPatchData.Scramble(File.ReadAllBytes(logger), false), true).Select(record => record.key)
             : [];
         Assert.Equal(mode == JobCheckPatchData.CheckMode.LOGGER ? written : [], kept);
+    }
+
+    [Fact]
+    public void A_download_that_stands_still_for_its_time_out_fails_and_a_missing_one_fails_with_its_status()
+    {
+        TakeThread();
+        var release = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        sandbox.Web.Map("/stalled", async http =>
+        {
+            http.Response.ContentLength = 100;
+            await http.Response.Body.WriteAsync(new byte[10]);
+            await http.Response.Body.FlushAsync();
+            await Task.WhenAny(release.Task, Task.Delay(FewerPatience));
+        });
+        sandbox.Web.Map("/missing", http =>
+        {
+            http.Response.StatusCode = StatusCodes.Status404NotFound;
+            return Task.CompletedTask;
+        });
+        List<(bool Success, long Code, bool IsHttpError)> answers = [];
+        var (moved, since, ended) = (false, 0f, 0f);
+        LoadByteArrayFromWeb($"{sandbox.Web.Address}/stalled", RoutineHost.Instance, (_, success, _, error) =>
+        {
+            answers.Add((success, error.code, error.isHttpError));
+            ended = Clock.Time;
+        }, fraction => (moved, since) = (moved || fraction > 0, Clock.Time));
+        try
+        {
+            // The first bytes come in real time; from then on the game's clock alone runs the time out.
+            for (var clock = System.Diagnostics.Stopwatch.StartNew(); answers.Count == 0 && clock.Elapsed < FewerPatience;)
+            {
+                Host.Step();
+                if (!moved)
+                {
+                    Thread.Sleep(5);
+                }
+            }
+        }
+        finally
+        {
+            release.TrySetResult();
+        }
+
+        Assert.Equal([(false, 200L, false)], answers);
+        Assert.InRange(ended - since, DEFAULT_LOAD_RESOURCE_FROM_WEB_TIMEOUT, DEFAULT_LOAD_RESOURCE_FROM_WEB_TIMEOUT + 0.1f);
+
+        LoadByteArrayFromWeb($"{sandbox.Web.Address}/missing", RoutineHost.Instance, (_, success, _, error) =>
+            answers.Add((success, error.code, error.isHttpError)), null);
+        Host.RunUntil(() => answers.Count == 2);
+        Assert.Equal((false, 404L, true), answers[1]);
+    }
+
+    [Theory]
+    [InlineData(3 << 20, 1.5f, "2 mb/s")]
+    [InlineData(1234567, 1, "1.1774 mb/s")]
+    [InlineData(1234567, 0.25f, null)]
+    public void The_speed_shows_mebibytes_a_second_at_most_twice_a_second(long received, float elapsed, string? shown)
+    {
+        typeof(CheckUpdateManager).GetProperty(nameof(displayValueDownloadSpeed))!.SetValue(null, null);
+        SpeedFields[0].SetValue(null, (ulong)received);
+        Host.Run(3);
+        SpeedFields[1].SetValue(null, Clock.Time - elapsed);
+
+        UpdateDownloadSpeedPerSeconds();
+        Assert.Equal(shown, displayValueDownloadSpeed);
     }
 
     /// <summary>
