@@ -1,5 +1,7 @@
+using System.Reflection;
 using System.Security.Cryptography;
 using System.Text;
+using Newtonsoft.Json.Linq;
 using Tessu.Content;
 using Tessu.Core;
 
@@ -86,6 +88,36 @@ public sealed class ContentFileTests : ContentRig
         finally
         {
             ResourceManager.REUSE_ARRAY_PACKING = kept;
+        }
+    }
+
+    [Fact]
+    public void A_settings_file_sets_the_switches_it_names_and_always_the_budget_and_the_resolver()
+    {
+        var switches = typeof(ResourceManager).GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(property => property.CanWrite && property.Name.All(letter => letter is '_' || char.IsUpper(letter)))
+            .ToDictionary(property => property, property => property.GetValue(null));
+        try
+        {
+            ResourceManager.SetBundleModeFromJSON(JObject.Parse("""{"asset_bundle": {"load_asset_bundle_file": 2, "reuse_array_packing": 2}}"""));
+
+            var changed = switches.Keys.Where(property => !Equals(property.GetValue(null), switches[property]))
+                .ToDictionary(property => property.Name, property => property.GetValue(null));
+            Assert.Equal(
+                new Dictionary<string, object?>
+                {
+                    ["LOAD_BUNDLE_FILE"] = LoadBundleFile.JOB_SYSTEM,
+                    ["AVATAR_DRAW_TEXTURE_AMOUNT"] = 0,
+                    ["USE_YOUTUBE_PRIMARY_RESOLVER"] = false,
+                },
+                changed);
+        }
+        finally
+        {
+            foreach (var (property, value) in switches)
+            {
+                property.SetValue(null, value);
+            }
         }
     }
 
