@@ -13,10 +13,12 @@ public sealed class IdentityPanelTests : HubRig
     [Fact]
     public void A_name_offer_that_comes_again_keeps_the_player_in_place_until_its_panels_close()
     {
-        var first = UIMainManager.Instance.CreateChangeNamePanel(100);
+        UIMainManager.Instance.CreateChangeNamePanel(100);
+        var first = UIMainManager.Instance.ChangeNamePanel!;
         Host.Step(2);
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
-        var second = UIMainManager.Instance.CreateChangeNamePanel(200);
+        UIMainManager.Instance.CreateChangeNamePanel(200);
+        var second = UIMainManager.Instance.ChangeNamePanel!;
         Host.Step(2);
 
         Assert.Same(second, UIMainManager.Instance.ChangeNamePanel);

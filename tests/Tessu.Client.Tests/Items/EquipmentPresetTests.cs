@@ -16,7 +16,8 @@ public sealed class EquipmentPresetTests : HubRig
             CharacterConfig.Instance.SetEquipmentPreset($"Set {i}", [i]);
         }
 
-        var panel = UIMainManager.Instance.CreateEquipmentPresetPanel();
+        UIMainManager.Instance.CreateEquipmentPresetPanel();
+        var panel = UIMainManager.Instance.uiRebornPopUp.GetComponentsInChildren<EquipmentPresetPanel>().Last();
         host.Step();
         var add = panel.Rect.GetComponentsInChildren<Button>(includeInactive: true).Single(button => button.SceneObject.Name == "Add");
         Assert.Equal((10, true), (panel.presets.Count, add.Rect.IsActiveSelf));
@@ -42,7 +43,8 @@ public sealed class EquipmentPresetTests : HubRig
             }
         }
 
-        var panel = UIMainManager.Instance.CreateEquipmentPresetPanel();
+        UIMainManager.Instance.CreateEquipmentPresetPanel();
+        var panel = UIMainManager.Instance.uiRebornPopUp.GetComponentsInChildren<EquipmentPresetPanel>().Last();
         Assert.Equal("Set417", panel.NewPresetName(isFashion: false));
         CharacterConfig.Instance.SetEquipmentPreset("Set417", []);
         Assert.Equal("Set1000", panel.NewPresetName(isFashion: false));
@@ -53,7 +55,8 @@ public sealed class EquipmentPresetTests : HubRig
     {
         CharacterConfig.Instance.SetEquipmentPreset("Work", [1]);
         CharacterConfig.Instance.SetEquipmentPreset("Party", [2]);
-        var panel = UIMainManager.Instance.CreateEquipmentPresetPanel();
+        UIMainManager.Instance.CreateEquipmentPresetPanel();
+        var panel = UIMainManager.Instance.uiRebornPopUp.GetComponentsInChildren<EquipmentPresetPanel>().Last();
         host.Step();
         var work = panel.presets.Single(row => row.presetName == "Work");
         void Rename(string text)

@@ -13,12 +13,14 @@ public sealed class ConversationPanelTests : HubRig
     [Fact]
     public void Topics_opened_again_as_the_last_ones_fade_keep_the_player_in_place_until_they_close()
     {
-        var first = UIMainManager.Instance.NPCConversationPanelCreate([]);
+        UIMainManager.Instance.NPCConversationPanelCreate([]);
+        var first = UIMainManager.Instance.NPCConversationPanel!;
         Host.Step(2);
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
 
         first.OnClosePanel();
-        var second = UIMainManager.Instance.NPCConversationPanelCreate([]);
+        UIMainManager.Instance.NPCConversationPanelCreate([]);
+        var second = UIMainManager.Instance.NPCConversationPanel!;
         Host.Step(2);
         Host.Run(1);
         Assert.Same(second, UIMainManager.Instance.NPCConversationPanel);

@@ -22,6 +22,13 @@ public sealed class SecondCallTests : HubRig
         Single,
     }
 
+    // A factory that hands back nothing is read through the reference the hub keeps.
+    private static Func<UIMainManager, Component> Kept(Action<UIMainManager> open, Func<UIMainManager, Component?> kept) => hub =>
+    {
+        open(hub);
+        return kept(hub)!;
+    };
+
     private sealed record Row(Rule Rule, Func<UIMainManager, Component> Open, Func<UIMainManager, Component?>? Kept = null);
 
     private static readonly Dictionary<string, Row> Rows = new()
@@ -29,8 +36,8 @@ public sealed class SecondCallTests : HubRig
         ["tower floors"] = new(Rule.New, hub => hub.TowerSkipPanelCreate()),
         ["travel places"] = new(Rule.New, hub => hub.TravelSelectPanelCreate()),
         ["scores"] = new(Rule.New, hub => hub.ScorePanelCreate()),
-        ["conversation topics"] = new(Rule.LatestKept, hub => hub.NPCConversationPanelCreate([]), hub => hub.NPCConversationPanel),
-        ["change of name"] = new(Rule.LatestKept, hub => hub.CreateChangeNamePanel(500), hub => hub.ChangeNamePanel),
+        ["conversation topics"] = new(Rule.LatestKept, Kept(hub => hub.NPCConversationPanelCreate([]), hub => hub.NPCConversationPanel), hub => hub.NPCConversationPanel),
+        ["change of name"] = new(Rule.LatestKept, Kept(hub => hub.CreateChangeNamePanel(500), hub => hub.ChangeNamePanel), hub => hub.ChangeNamePanel),
         ["quests"] = new(Rule.LatestKept, hub => hub.AcceptQuestPanelCreate(), hub => hub.AcceptQuestPanel),
         ["jobs"] = new(Rule.LatestKept, hub => hub.SwitchJobPanelCreate(), hub => hub.SwitchJobPanel),
         ["menu"] = new(Rule.LatestKept, hub => hub.MenuCreate(), hub => hub.Menu),
@@ -53,7 +60,7 @@ public sealed class SecondCallTests : HubRig
         ["VIP ranks"] = new(Rule.Replace, hub => hub.CreateVipRankViewMidScreen(1200, 5), hub => hub.VIPPanel),
 
         // The floors and the wedding list come again into the window that is open.
-        ["elevator"] = new(Rule.Single, hub => hub.CompanyElevatorPanelCreate(), hub => hub.CompanyElevatorPanel),
+        ["elevator"] = new(Rule.Single, Kept(hub => hub.CompanyElevatorPanelCreate(), hub => hub.CompanyElevatorPanel), hub => hub.CompanyElevatorPanel),
         ["weddings"] = new(Rule.Single, hub => hub.WeddingCeremonyInstanceListCreate(), hub => hub.MarriageCeremonyView),
 
         ["name label"] = new(Rule.Replace, hub => hub.UnitNamePanelCreate(3), hub => hub.UnitNamePanel),

@@ -19,18 +19,23 @@ public sealed partial class UIMainManager
 
     public GetCompanyPR GetCompanyCreate() => GetCompany ??= OnPopup<GetCompanyPR>();
 
-    public CompanyChangeRankPanel CompanyChangeRankCreate() => OnPopup<CompanyChangeRankPanel>();
+    public void CompanyChangeRankCreate() => OnPopup<CompanyChangeRankPanel>();
 
     public CompanyPermissionPR CompanyPermissionCreate() => OnPopup<CompanyPermissionPR>();
 
-    public CompanyEditInfoPanel CompanyEditInfoCreate() => OnPopup<CompanyEditInfoPanel>();
+    public void CompanyEditInfoCreate() => OnPopup<CompanyEditInfoPanel>();
 
-    public NPCCompanyManagePanel NPCCompanyManageCreate() => OnPopup<NPCCompanyManagePanel>();
+    public void NPCCompanyManageCreate() => OnPopup<NPCCompanyManagePanel>();
 
     /// <summary>The open rename dialog, or a new one; one that fades out after its answer takes no second answer.</summary>
     public ChangeCompanyNamePanel ChangeCompanyNamePanelCreate() => Open(ChangeCompanyNamePanel.instance) ?? OnPopup<ChangeCompanyNamePanel>();
 
-    /// <summary>The open elevator, or a new one; one that is closing takes no more floors.</summary>
-    public CompanyElevatorPanel CompanyElevatorPanelCreate() =>
-        CompanyElevatorPanel is { SceneObject.IsDoomed: false } open ? open : CompanyElevatorPanel = OnPopup<CompanyElevatorPanel>();
+    /// <summary>A new elevator only while none is open; one that is closing takes no more floors.</summary>
+    public void CompanyElevatorPanelCreate()
+    {
+        if (CompanyElevatorPanel is not { SceneObject.IsDoomed: false })
+        {
+            CompanyElevatorPanel = OnPopup<CompanyElevatorPanel>();
+        }
+    }
 }

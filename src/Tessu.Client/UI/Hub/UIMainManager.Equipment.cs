@@ -7,7 +7,7 @@ public sealed partial class UIMainManager
     /// <summary>A new bank window, kept as the latest; the bank's own opening passes one over while another is open.</summary>
     public BankInventoryPanel BankInventoryCreate() => BankInventory = OnPopup<BankInventoryPanel>();
 
-    public EquipmentPresetPanel CreateEquipmentPresetPanel() => OnPopup<EquipmentPresetPanel>();
+    public void CreateEquipmentPresetPanel() => OnPopup<EquipmentPresetPanel>();
 
     /// <summary>The one enhancement window, made when none is open.</summary>
     public EnhancementPanel CreateEnhancePanel() => EnhancementPanel.instance ?? OnPopup<EnhancementPanel>();

@@ -3,7 +3,7 @@ namespace Tessu.UI;
 public sealed partial class UIMainManager
 {
     /// <summary>The gift picker for a player, on the popup canvas.</summary>
-    public HandoutGiftPanel HandoutGiftCreate(int receiverId) => OnPopup<HandoutGiftPanel>().With(panel => panel.SettargetID(receiverId));
+    public void HandoutGiftCreate(int receiverId) => OnPopup<HandoutGiftPanel>().With(panel => panel.SettargetID(receiverId));
 
     public RectObject? HandoutGiftManagerPanel { get => field.OrNull(); private set; }
 
@@ -15,6 +15,6 @@ public sealed partial class UIMainManager
     }
 
     /// <summary>A notice of a gift offered, on the main canvas; each offer has its own.</summary>
-    public HandOutGiftRequestNotification HandoutGiftNotificationCreate(int giverId, string giverName, int handoutId) =>
+    public void HandoutGiftNotificationCreate(int giverId, string giverName, int handoutId) =>
         OnHud<HandOutGiftRequestNotification>().With(notice => notice.SetGiver(giverId, giverName, handoutId));
 }

@@ -9,6 +9,6 @@ public sealed partial class UIMainManager
 
     public ChangeGenderPanel ChangeGenderPanelCreate() => ChangeGenderPanel = OnPopup<ChangeGenderPanel>();
 
-    public ChangeNamePanel CreateChangeNamePanel(int price) =>
+    public void CreateChangeNamePanel(int price) =>
         ChangeNamePanel = OnPopup<ChangeNamePanel>().With(panel => panel.SetPrice(price));
 }

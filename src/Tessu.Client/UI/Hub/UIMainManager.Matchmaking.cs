@@ -32,9 +32,14 @@ public sealed partial class UIMainManager
         }
     }
 
-    /// <summary>None while one is registered.</summary>
-    public InstanceWaitingPanel? InstanceWaitingPanelCreate() => InstanceWaitingPanel.instance is not null
-        ? null : OnPopup<InstanceWaitingPanel>().With(panel => panel.SceneObject.Name = InstanceWaitingPanel.ObjectName);
+    /// <summary>Makes nothing while one is registered.</summary>
+    public void InstanceWaitingPanelCreate()
+    {
+        if (InstanceWaitingPanel.instance is null)
+        {
+            OnPopup<InstanceWaitingPanel>().SceneObject.Name = InstanceWaitingPanel.ObjectName;
+        }
+    }
 
     public PVPController CreatePVPController() => OnPopup<PVPController>();
 

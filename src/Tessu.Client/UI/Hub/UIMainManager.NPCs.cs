@@ -9,7 +9,7 @@ public sealed partial class UIMainManager
     public NPCTalkPanel NPCTalkPanelCreate() => OnPopup<NPCTalkPanel>();
 
     /// <summary>A slot for each topic, in list order.</summary>
-    public NPCConversationPanel NPCConversationPanelCreate(IEnumerable<UnitConversationData> topics) =>
+    public void NPCConversationPanelCreate(IEnumerable<UnitConversationData> topics) =>
         NPCConversationPanel = OnPopup<NPCConversationPanel>().With(panel => topics.ToList().ForEach(topic => panel.CreateSlot(topic)));
 
     /// <summary>Closes the topics.</summary>

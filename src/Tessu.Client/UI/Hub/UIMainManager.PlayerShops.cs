@@ -11,6 +11,6 @@ public sealed partial class UIMainManager
         OnPopup<PlayerShopStorage>().With(panel => panel.Init(slotCount, gold));
 
     /// <summary>One window at a time; a new list of plans fills the open one.</summary>
-    public PlayerShopSubscriptionPanel PlayerShopSubcriptionCreate(List<SubscriptionData> plans, long subscriptionEnd) =>
+    public void PlayerShopSubcriptionCreate(List<SubscriptionData> plans, long subscriptionEnd) =>
         (PlayerShopSubscriptionPanel.instance ??= OnPopup<PlayerShopSubscriptionPanel>()).With(panel => panel.Init(plans, subscriptionEnd));
 }

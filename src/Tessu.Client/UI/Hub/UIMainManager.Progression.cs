@@ -23,11 +23,10 @@ public sealed partial class UIMainManager
     /// <summary>A plain popup without rewards yet, for a quest's.</summary>
     public ItemRewardReceive AchievementRewardReceivePanelCreate() => AchievementRewardReceivePanel = OnPopup<ItemRewardReceive>();
 
-    public QuestNotificationAccept QuestNotificationAcceptCreate(string questName)
+    public void QuestNotificationAcceptCreate(string questName)
     {
         var notice = OnHud<QuestNotificationAccept>().With(notice => notice.Init(questName));
         notice.Rect.Destroy(QuestNotificationAccept.Seconds);
-        return notice;
     }
 
     /// <summary>The NPC's quests, whose rows read their type colours from it.</summary>

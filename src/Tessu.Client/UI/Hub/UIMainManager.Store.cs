@@ -5,7 +5,7 @@ public sealed partial class UIMainManager
     public TopUpPanel? TopUpPanel { get => field.OrNull(); private set; }
 
     /// <summary>The one top-up window on the popup canvas.</summary>
-    public TopUpPanel CreateTopUpPanel() => TopUpPanel ??= OnPopup<TopUpPanel>();
+    public void CreateTopUpPanel() => TopUpPanel ??= OnPopup<TopUpPanel>();
 
     public PromotionPanelReborn? PromotionPanel { get => field.OrNull(); private set; }
 

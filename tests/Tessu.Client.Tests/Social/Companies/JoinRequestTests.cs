@@ -61,7 +61,8 @@ public sealed class JoinRequestTests : ConnectedHubRig
         const string typed = "<b>Bread</b>, darn good.";
         if (command == TCPCommand.COMPANY_EDIT_INFO)
         {
-            var editor = UIMainManager.Instance.CompanyEditInfoCreate();
+            UIMainManager.Instance.CompanyEditInfoCreate();
+            var editor = UIMainManager.Instance.uiRebornPopUp.GetComponentsInChildren<CompanyEditInfoPanel>().Last();
             Host.Step();
             editor.inputField.Text = typed;
             editor.OnConfirmButton();

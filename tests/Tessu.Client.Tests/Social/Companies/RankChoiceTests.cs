@@ -39,7 +39,8 @@ public sealed class RankChoiceTests : ConnectedHubRig
         Host.Step();
         menu.CreateMemberSlot(Member, 200, "Crew", "Mali", 10);
         menu.SceneObject.GetComponentsInChildren<MemberCompanySlotR>().Single().toggle.IsOn = true;
-        var dialog = UIMainManager.Instance.CompanyChangeRankCreate();
+        UIMainManager.Instance.CompanyChangeRankCreate();
+        var dialog = UIMainManager.Instance.uiRebornPopUp.GetComponentsInChildren<CompanyChangeRankPanel>().Last();
         Host.Step();
         Drain();
 
