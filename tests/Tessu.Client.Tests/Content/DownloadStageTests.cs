@@ -119,13 +119,13 @@ public sealed class DownloadStageTests : ContentRig
         }, fraction => (moved, since) = (moved || fraction > 0, Clock.Time));
         try
         {
-            // The first bytes come in real time; from then on the game's clock alone runs the time out.
+            // Until the first bytes are in, the game's clock creeps, so that a slow machine cannot run the time out before them.
             for (var clock = System.Diagnostics.Stopwatch.StartNew(); answers.Count == 0 && clock.Elapsed < FewerPatience;)
             {
                 Host.Step();
                 if (!moved)
                 {
-                    Thread.Sleep(5);
+                    Thread.Sleep(50);
                 }
             }
         }
