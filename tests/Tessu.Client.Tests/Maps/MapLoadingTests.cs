@@ -176,6 +176,18 @@ public sealed class MapLoadingTests
     }
 
     [Fact]
+    public void A_sprite_frame_is_a_quad_in_pixels_round_its_pivot_that_lands_on_its_rectangle()
+    {
+        var texture = new Texture(256, 128);
+        var frame = MySpriteSheetData.KeyFrame.Create(new Sprite(texture, new Rect(64, 32, 32, 32), new Vector2(0.5f, 0.5f)));
+
+        Assert.Equal((0f, new Vector2(0.00390625f, 0.0078125f), new Vector2(0.3125f, 0.375f)), (frame.time, frame.tiling, frame.offset));
+        Assert.Equal([new(-16, -16), new(16, 16), new(16, -16), new(-16, 16)], frame.uv);
+        Assert.Equal(frame.uv, frame.vertices);
+        texture.Destroy();
+    }
+
+    [Fact]
     public void A_sheet_frame_that_lost_its_picture_shows_nothing_until_the_next_frame()
     {
         var picture = new Sprite(new Texture(4, 4));
@@ -214,6 +226,25 @@ public sealed class MapLoadingTests
         Assert.Equal(["[group][2]", "[upper][2]", "[pillar][2][0]", "[group][3]", "[upper][3]", "[pillar][3][0]"], Shown());
         Assert.Same(Constant.MATERIAL_MESH_FOG_MAP_SUB, fog.Find("[group][2]/[upper][2]")!.GetComponent<MeshRenderer>()!.Material);
         Assert.Equal([SampleDecorations.Partition.Id], map.GetPartitionDecorationID());
+    }
+
+    [Fact]
+    public void Rooms_split_into_rectangles_and_the_outside_gets_only_its_base_fog()
+    {
+        using var rig = new MapRig();
+        byte[,] rooms = { { 0, 2, 0 }, { 0, 2, 0 }, { 0, 2, 2 }, { 31, 31, 31 } };
+        var root = new SceneObject("rooms");
+        _ = new MyIsometricMap.FogMapManager("Fog Map Group", root, new(4, 3), rooms);
+        var fog = root.Find("Fog Map Group")!;
+        Vector2[] Corners(string path) => [.. fog.Find(path)!.GetComponent<MeshRenderer>()!.Mesh!.Vertices.ToArray().Select(corner => corner.Position)];
+
+        Assert.Equal(
+            ["[group][2]", "[upper][2]", "[pillar][2][0]", "[pillar][2][1]", "[group][31]"],
+            fog.Children.SelectMany(room => room.Children.Prepend(room)).Select(part => part.Name));
+        Assert.Equal(8, Corners("[group][2]").Length);
+        Assert.Equal(new Vector3(-32, -48, 0), fog.Find("[group][2]/[pillar][2][1]")!.LocalPosition);
+        Assert.Equal([new(-32, -128), new(-160, -32), new(0, -112), new(-192, -48)], Corners("[group][31]"));
+        root.Destroy();
     }
 
     [Fact]
