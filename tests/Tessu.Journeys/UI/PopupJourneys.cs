@@ -137,6 +137,44 @@ public class PopupJourneys
     });
 
     [Fact]
+    public Task Hud_groups_share_keys_and_leave_the_joystick_to_whoever_steers_with_it() => Journey.BeforeLaunch(game =>
+    {
+        game.Boot();
+        Hub.MainUI_PCCreate();
+        var chat = Hub.GetCanvasGroup(UIType.CHAT_PANEL)!;
+        Hub.HideUI(UIType.CHAT_PANEL, show: false);
+        Hub.HideUI(UIType.CHAT_PANEL, show: false);
+        Hub.HideUI(UIType.CHAT_PANEL, show: true);
+        Assert.Equal((1, true), (chat.Alpha, chat.BlocksInput));
+
+        var moveType = Config.MovementType;
+        try
+        {
+            Config.MovementType = Config.MoveType.TOUCH;
+            var joystick = Hub.GetCanvasGroup(UIType.JOYSTICK)!;
+            Hub.HideUI(UIType.JOYSTICK, show: true);
+            Assert.Equal((0, false), (joystick.Alpha, joystick.Interactable));
+            Assert.True(Hub.GetSavedUICanvasState(UIType.JOYSTICK, out _));
+            Hub.HideAllUI(onlyHideObject: true, "cutscene");
+            Assert.False(Hub.IsHidden(UIType.JOYSTICK));
+            Assert.False(Hub.IsHidden(UIType.UNIT_NOTICE));
+            Assert.True(Hub.IsHidden(UIType.MINI_MAP));
+            Hub.ShowAllUI(onlyHideObject: true, "cutscene");
+            Assert.False(Hub.IsHidden(UIType.MINI_MAP));
+        }
+        finally
+        {
+            Config.MovementType = moveType;
+        }
+
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Hub.GetUnitLevelDiffColor(-5));
+        Assert.Equal(new Color(1, 0, 1), Hub.GetUnitLevelDiffColor(40));
+        var button = Hub.mainUI!.Rect.GetComponentInChildren<Button>()!;
+        Hub.SetCooldownButton(button, 0);
+        Assert.True(button.Interactable);
+    });
+
+    [Fact]
     public Task A_defeat_counts_down_to_the_revival_and_goes_with_a_warp() => Journey.InTown(game =>
     {
         var death = Hub.DeathPanelCreate(2500, isSpawnPlayerAuto: false);
