@@ -138,6 +138,19 @@ public sealed class AchievementTests : SettingsRig
     }
 
     [Fact]
+    public void A_message_cut_short_keeps_the_records_before_the_cut_and_a_negative_index_count_fails()
+    {
+        // The first record is whole, the second ends early.
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            Receive(TCPCommand.ACHIEVEMENT_GROUP_INIT, "0200 04000000 19000000 0000 02000000 01000000"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Receive(TCPCommand.ACHIEVEMENT_INIT, "0200 29000000 02000000 03000000 00"));
+        Assert.Equal((25, 3), (Group.Score, Three.completion_Steps[2].progress));
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => Receive(TCPCommand.ACHIEVEMENT_GROUP_UPDATE, "04000000 28000000 FFFF"));
+        Assert.Equal(25, Group.Score);
+    }
+
+    [Fact]
     public void A_new_pick_starts_the_old_picks_achievements_again_and_only_stores_the_first_time()
     {
         Receive(TCPCommand.ACHIEVEMENT_WEEKLY_DAILY_SELECTION, "0100 04000000 0100 29000000");
@@ -283,9 +296,9 @@ public sealed class AchievementTests : SettingsRig
 
     [Theory]
     [InlineData(TCPCommand.ACHIEVEMENT_GROUP_INIT, "0100 04000000 19000000 FF7F")]
-    [InlineData(TCPCommand.ACHIEVEMENT_INIT, "0200 29000000 02000000 03000000 00")]
+    [InlineData(TCPCommand.ACHIEVEMENT_INIT, "0100 29000000 02000000 03000000")]
     [InlineData(TCPCommand.ACHIEVEMENT_WEEKLY_DAILY_SELECTION, "0100 04000000 0500 29000000")]
-    public void A_message_cut_short_changes_nothing(TCPCommand command, string message)
+    public void A_record_cut_short_changes_nothing(TCPCommand command, string message)
     {
         Assert.ThrowsAny<Exception>(() => Receive(command, message));
         Assert.Equal((0, 0), (Group.Score, Three.completion_Steps[2].progress));

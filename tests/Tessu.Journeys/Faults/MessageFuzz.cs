@@ -33,7 +33,7 @@ internal sealed class MessageFuzz
     /// <summary>
     /// What the game logs as an error, by its own rules, as it turns down an answer of the server: a refused battle pass reward with
     /// its reason, a pass or reward level that this client does not have, an achievement group or a townsperson it does not know, a work
-    /// machine without a name or a state, or a document that is not the school's. Each is a fault only while another message is fed.
+    /// machine without a name or a state, a werewolf message with no werewolf game open, or a document that is not the school's. Each is a fault only while another message is fed.
     /// </summary>
     private static readonly (Enum Command, string[] Starts)[] ReportedRefusals =
     [
@@ -58,6 +58,13 @@ internal sealed class MessageFuzz
         // an idle machine.
         (TCPCommand.WORK_AUTO_OPEN, ["Work.instance.machineName is empty", "WTF"]),
         (TCPCommand.WORK_CRAFT_OPEN, ["Work.instance.machineName is empty"]),
+        // A werewolf message while no werewolf game is open: read whole and dropped.
+        .. new[]
+        {
+            TCPCommand.WEREWOLF_SET_ROLE, TCPCommand.WEREWOLF_HUMAN_VOTE, TCPCommand.WEREWOLF_VOTE_MENU, TCPCommand.WEREWOLF_DEAD,
+            TCPCommand.WEREWOLF_OPEN_ROLE_MENU, TCPCommand.WEREWOLF_END_SCREEN, TCPCommand.WEREWOLF_WEREWOLF_VOTE,
+            TCPCommand.WEREWOLF_HUMAN_VOTE_END_SCREEN, TCPCommand.WEREWOLF_ROLE_COUNT_STATUS,
+        }.Select(command => ((Enum)command, new[] { TCPReceive.WereWolfClosed })),
         // A kind of item source that this client does not know, named by the game as it ends the list there.
         (TCPCommand.HELP_ITEM_SOURCE, [.. Enum.GetValues<Tessu.Items.ItemSource.ItemSourceType>()
             .Where(type => type > Tessu.Items.ItemSource.ItemSourceType.FARM_WORK).Select(type => $"{type}"),

@@ -19,11 +19,15 @@ public static partial class TCPReceive
         On(TCPCommand.MARRIAGE_EFFECT_SCORE, packet => AchievementManager.UpdateMarriageEffectScore(packet.ReadInt()));
     }
 
-    /// <summary>The groups are all read before any is applied, so that a message cut short changes nothing.</summary>
+    /// <summary>Each group is applied as soon as it is read, so that a message cut short keeps the groups before the cut.</summary>
     private static void AchievementGroupInit(Packet packet)
     {
-        var groups = packet.ReadList(packet.ReadShort(), ReadGroupProgress);
-        groups.ForEach(group => AchievementManager.UpdateAchievementGroupProgress(group.Id, group.Score, group.Taken, showReward: false));
+        short count = packet.ReadShort();
+        for (var i = 0; i < count; i++)
+        {
+            var group = ReadGroupProgress(packet);
+            AchievementManager.UpdateAchievementGroupProgress(group.Id, group.Score, group.Taken, showReward: false);
+        }
     }
 
     private static void AchievementGroupUpdate(Packet packet)
@@ -35,13 +39,11 @@ public static partial class TCPReceive
     private static void AchievementInit(Packet packet)
     {
         short count = packet.ReadShort();
-        if (count < 1)
+        for (var i = 0; i < count; i++)
         {
-            return;
+            var entry = ReadAchievementProgress(packet);
+            AchievementManager.UpdateAchievementProgress(entry.Id, entry.Step, entry.Progress, entry.Taken, isInit: true);
         }
-
-        var achievements = packet.ReadList(count, ReadAchievementProgress);
-        achievements.ForEach(entry => AchievementManager.UpdateAchievementProgress(entry.Id, entry.Step, entry.Progress, entry.Taken, isInit: true));
     }
 
     private static void AchievementUpdate(Packet packet)
@@ -64,9 +66,10 @@ public static partial class TCPReceive
 
     private static void AchievementWeeklyDailySelection(Packet packet)
     {
-        var picks = packet.ReadList(packet.ReadShort(), static pick => (Group: pick.ReadInt(), Ids: pick.ReadList(pick.ReadShort(), static id => id.ReadInt())));
-        foreach (var (group, ids) in picks)
+        short count = packet.ReadShort();
+        for (var i = 0; i < count; i++)
         {
+            var (group, ids) = (packet.ReadInt(), packet.ReadList(packet.ReadShort(), static id => id.ReadInt()));
             AchievementManager.ResetAchievementDailySelection(group);
             AchievementManager.AddAchievementDailySelection(group, ids);
         }
@@ -75,8 +78,15 @@ public static partial class TCPReceive
     private static (int Id, int Score, int[] Taken) ReadGroupProgress(Packet packet)
     {
         var (id, score) = (packet.ReadInt(), packet.ReadInt());
-        int count = packet.CheckCount(packet.ReadShort(), IndexBytes);
+        int count = ArrayCount(packet, packet.ReadShort(), IndexBytes);
         return (id, score, [.. packet.ReadList(count, static index => index.ReadInt())]);
+    }
+
+    /// <summary>A count that sizes an array: a negative one is as bad as one the bytes left cannot hold.</summary>
+    private static int ArrayCount(Packet packet, int count, int bytesEach)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(count);
+        return packet.CheckCount(count, bytesEach);
     }
 
     private static (int Id, int Step, int Progress, bool Taken) ReadAchievementProgress(Packet packet) =>

@@ -20,7 +20,7 @@ public static partial class TCPReceive
     /// <summary>The days are all read before the calendar is replaced, so that a message cut short changes nothing.</summary>
     private static void DailyLoginInit(Packet packet)
     {
-        var days = packet.ReadList(packet.CheckCount(packet.ReadShort(), CalendarDayBytes), static day => new DailyLoginReward
+        var days = packet.ReadList(ArrayCount(packet, packet.ReadShort(), CalendarDayBytes), static day => new DailyLoginReward
         {
             day = day.ReadByte(),
             reward_item = [.. day.ReadList(day.CheckCount(day.ReadByte(), CalendarItemBytes),

@@ -5,6 +5,9 @@ public static partial class TCPReceive
 {
     private const int RoleCountPairs = 9;
 
+    /// <summary>What is logged when a werewolf message other than a phase comes while no werewolf game is open.</summary>
+    public const string WereWolfClosed = "WereWolf.instance == null";
+
     [RegistersHandlers]
     private static void RegisterWereWolf()
     {
@@ -104,7 +107,7 @@ public static partial class TCPReceive
         }
         else
         {
-            GameManager.DebugLog("WereWolf.instance == null");
+            GameManager.DebugLogError(WereWolfClosed);
         }
     }
 }
