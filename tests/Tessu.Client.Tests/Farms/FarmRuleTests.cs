@@ -87,7 +87,7 @@ public sealed class FarmRuleTests : SettingsRig
         var spoiled = FarmManager.GetUpdatePacket(8)![0];
         Assert.Equal(State.SPOILED, spoiled.workState);
         Assert.InRange(spoiled.GetWaterTimeSpan(), TimeSpan.FromDays(3649), TimeSpan.FromDays(3650));
-        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("grows nothing", StringComparison.Ordinal));
+        Assert.Contains(Host.Logged, entry => entry is { Level: LogLevel.Error, Message: TCPReceive.NoCrop });
     }
 
     [Theory]

@@ -13,6 +13,8 @@ public sealed class UnreadMessageTests
     [InlineData(TCPCommand.GATHERING_NODE_FINISH, 8, false)]
     [InlineData(TCPCommand.DECORATION_INTERACTION, 8, false)]
     [InlineData(TCPCommand.REQUEST_WARP, 1, false)]
+    [InlineData(TCPCommand.PLAYER_LIGHT_SET, 7, false)]
+    [InlineData(TCPCommand.PLAYER_IDLE_SET, 12, false)]
     [InlineData(TCPCommand.DELETE_PLAYER, 3, true)]
     [InlineData(TCPCommand.SPAWN_PLAYERSHOP, 18, true)]
     [InlineData(TCPCommand.SPAWN_GATHERING_MOBILE, 22, true)]

@@ -48,6 +48,16 @@ public sealed class LeaderboardTests
         Assert.Empty(LeaderboardManager.MakePages([], ("7", ["Mali", "7"])));
     }
 
+    [Fact]
+    public void An_own_level_row_for_a_job_the_message_does_not_list_refuses_the_whole_board()
+    {
+        Tessu.Net.TCPReceive.Init();
+        // Uid 9, one list for farmers with no rows, and an own row for engineers.
+        var message = new Tessu.Net.Packet(Convert.FromHexString("09000000 01000000 02000000 00000000 01000000 01000000 00000000 00000000 0000 07000000".Replace(" ", "")));
+        Assert.Throws<InvalidDataException>(() => Tessu.Net.TCPReceive.methodReceive[Tessu.Net.TCPCommand.LEVEL_LEADERBOARD](message));
+        Assert.Null(LeaderboardManager.GetLeaderboardData(LeaderboardManager.Title.PLAYER_LEVEL_JOB_FARMER));
+    }
+
     [Theory]
     [InlineData(0, LeaderboardManager.Title.PLAYER_LEVEL_JOB_UNEMPLOYED)]
     [InlineData(1, LeaderboardManager.Title.PLAYER_LEVEL_JOB_ENGINEER)]

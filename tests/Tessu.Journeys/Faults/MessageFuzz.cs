@@ -33,7 +33,8 @@ internal sealed class MessageFuzz
     /// <summary>
     /// What the game logs as an error, by its own rules, as it turns down an answer of the server: a refused battle pass reward with
     /// its reason, a pass or reward level that this client does not have, an achievement group or a townsperson it does not know, a work
-    /// machine without a name or a state, a werewolf message with no werewolf game open, or a document that is not the school's. Each is a fault only while another message is fed.
+    /// machine without a name or a state, a werewolf or drawing game message with no game open, a ripe farm
+    /// plot without a crop, or a document that is not the school's. Each is a fault only while another message is fed.
     /// </summary>
     private static readonly (Enum Command, string[] Starts)[] ReportedRefusals =
     [
@@ -65,6 +66,16 @@ internal sealed class MessageFuzz
             TCPCommand.WEREWOLF_OPEN_ROLE_MENU, TCPCommand.WEREWOLF_END_SCREEN, TCPCommand.WEREWOLF_WEREWOLF_VOTE,
             TCPCommand.WEREWOLF_HUMAN_VOTE_END_SCREEN, TCPCommand.WEREWOLF_ROLE_COUNT_STATUS,
         }.Select(command => ((Enum)command, new[] { TCPReceive.WereWolfClosed })),
+        // A drawing game's message after the game is gone: its picture's chunk fails inside and is logged as it is dropped.
+        .. new[]
+        {
+            TCPCommand.DRAWING_GUESS_WRITE_PROMPT, TCPCommand.DRAWING_GUESS_DRAWING_PROMPT, TCPCommand.DRAWING_GUESS_READY,
+            TCPCommand.DRAWING_GUESS_DISPLAY_CHOICE, TCPCommand.DRAWING_GUESS_SELECT_CHOICE, TCPCommand.DRAWING_GUESS_ROUND_RESULT,
+            TCPCommand.DRAWING_GUESS_END_RESULT,
+        }.Select(command => ((Enum)command, new[] { TCPReceive.NoDrawingWindow })),
+        (TCPCommand.DRAWING_GUESS_IMAGE, [$"{typeof(InvalidOperationException).FullName}: {TCPReceive.NoDrawingWindow}"]),
+        // A ripe farm plot that names no crop, logged as it still takes its state.
+        (TCPCommand.WORK_FARM_UPDATE, [TCPReceive.NoCrop]),
         // A kind of item source that this client does not know, named by the game as it ends the list there.
         (TCPCommand.HELP_ITEM_SOURCE, [.. Enum.GetValues<Tessu.Items.ItemSource.ItemSourceType>()
             .Where(type => type > Tessu.Items.ItemSource.ItemSourceType.FARM_WORK).Select(type => $"{type}"),

@@ -148,8 +148,9 @@ public sealed class ServerMessageJourneys
         game.Drive(TCPCommand.INSTANCE_PVP_SONGKRAN_STEAL_START, m => m.Int(self).Float(2));
         game.Drive(TCPCommand.PRIVATE_HOUSING_SET_HOUSE_SKIN, m => m.Int(Nobody).Byte(0).Int(0));
         game.Drive(TCPCommand.TUTORIAL_OPEN, m => m.String("no_such_tutorial"));
+        game.Drive(TCPCommand.PLAYER_IDLE_SET, m => m.Int(self).Int(0).Int(0));
         foreach (var reset in (TCPCommand[])[TCPCommand.SERVER_RESET_DAILY, TCPCommand.SERVER_RESET_WEEKLY, TCPCommand.SERVER_RESET_MONTHLY,
-            TCPCommand.SERVER_RESET_YEARLY, TCPCommand.PLAYER_NAME_PLATE_ADD, TCPCommand.PLAYER_IDLE_SET, TCPCommand.ONLINE_TIME_LEADERBOARD])
+            TCPCommand.SERVER_RESET_YEARLY, TCPCommand.PLAYER_NAME_PLATE_ADD, TCPCommand.ONLINE_TIME_LEADERBOARD])
         {
             game.Drive(reset, _ => { });
         }
@@ -181,7 +182,7 @@ public sealed class ServerMessageJourneys
         game.Drive(TCPCommand.INSTANCE_PVP_SONGKRAN_CANCEL_SELF_CAST, m => m.Int(self));
         game.Drive(TCPCommand.AUDIO_PLAY, m => m.String("system_quest_accept").Bool(true).Byte(UnitType.NPC).Int(npc));
         game.Drive(TCPCommand.PBRGAME_TUG_WIN_PASS, _ => { });
-        game.Drive(TCPCommand.WARDROBE_BUY_EXPANSION, m => m.Int(10).Int(1));
+        game.Drive(TCPCommand.WARDROBE_BUY_EXPANSION, m => m.Int(10).Int(1).Short(0));
         game.Drive(TCPCommand.TRAVEL_ROUTE_DIALOGUE, m => m.Int(npc).Byte(0).String(SampleMaps.Field.File).Byte(0));
         game.Drive(TCPCommand.MARRIAGE_PROPOSAL_CANCEL, _ => { });
         game.Drive(TCPCommand.WORK_AUTO_FAST_REPEAT, _ => { });

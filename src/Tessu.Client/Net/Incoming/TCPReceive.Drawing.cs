@@ -3,7 +3,8 @@ namespace Tessu.Net;
 // The drawing-and-guessing game: its states, the steps that the player acts in, the pictures, the answers and the results.
 public static partial class TCPReceive
 {
-    private const string NoDrawingWindow = "instance detroyed";
+    /// <summary>What is logged when a drawing game's message comes after the game is gone.</summary>
+    public const string NoDrawingWindow = "instance detroyed";
 
     [RegistersHandlers]
     private static void RegisterDrawing()
@@ -41,7 +42,15 @@ public static partial class TCPReceive
 
         int bytesLeft = packet.ReadInt();
         var chunk = packet.ReadBytes(packet.CheckCount(packet.ReadShort()));
-        DrawingGuess.instance?.ReceiveImage(true, bytesLeft, chunk);
+        try
+        {
+            (DrawingGuess.instance ?? throw new InvalidOperationException(NoDrawingWindow)).ReceiveImage(true, bytesLeft, chunk);
+        }
+        catch (Exception failure)
+        {
+            // A picture that cannot be taken in costs that picture, never the message after it.
+            GameManager.DebugLogError(failure.ToString());
+        }
     }
 
     private static void DrawingGuessReady(Packet packet)
@@ -95,7 +104,7 @@ public static partial class TCPReceive
         }
         else
         {
-            GameManager.DebugLogWarning(NoDrawingWindow);
+            GameManager.DebugLogError(NoDrawingWindow);
         }
     }
 }

@@ -8,6 +8,9 @@ public static partial class TCPReceive
     /// <summary>More plots than any farm has; each plot up to the index gets a drawing of its own.</summary>
     private const int FarmPlotLimit = 100;
 
+    /// <summary>What is logged for a ripe plot that names no crop.</summary>
+    public const string NoCrop = "-1";
+
     [RegistersHandlers]
     private static void RegisterFarms()
     {
@@ -51,7 +54,8 @@ public static partial class TCPReceive
                 state.waterEndDate = FarmTimeFrom(now, packet.ReadLong());
                 if (state.resultItem == -1)
                 {
-                    GameManager.DebugLogWarning($"The ripe plot {state.plot_index} of farm {farmUid} grows nothing.");
+                    // A ripe plot that names no crop is the server's fault; the plot still takes its state.
+                    GameManager.DebugLogError(NoCrop);
                 }
 
                 break;

@@ -97,7 +97,6 @@ public static partial class TCPReceive
         var (fulltank, filltank) = (packet.ReadLong(), packet.ReadLong());
         if (SchoolHorror2.instance is not { } school)
         {
-            GameManager.DebugLog("refuel without the second school");
             return;
         }
 

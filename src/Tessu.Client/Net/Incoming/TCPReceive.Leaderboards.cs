@@ -33,12 +33,17 @@ public static partial class TCPReceive
         ShowBoard(uid, (LeaderboardManager.Title.PLAYER_TOPUP_VIP, LeaderboardManager.MakePages(entries, own)));
     }
 
-    /// <summary>A list and an own entry for each job, ranked apart; jobs without a board are dropped.</summary>
+    /// <summary>A list and an own entry for each job, ranked apart; jobs without a board are dropped, and an own entry without a list refuses the message.</summary>
     private static void LevelLeaderboard(Packet packet)
     {
         int uid = packet.ReadInt();
         var lists = packet.ReadList(packet.ReadInt(), p => (JobId: p.ReadInt(), Entries: p.ReadList(p.ReadInt(), q => (q.ReadInt(), NamedEntry(q, unread: 1)))));
         var owns = packet.ReadList(packet.ReadInt(), p => (JobId: p.ReadInt(), Entry: NamedEntry(p, unread: 2)));
+        if (owns.Find(entry => !lists.Exists(list => list.JobId == entry.JobId)) is { Entry.Texts: not null } stray)
+        {
+            throw new InvalidDataException($"An own level row for job {stray.JobId}, which has no list.");
+        }
+
         var boards = lists.Where(list => LeaderboardManager.LevelTitleOf(list.JobId) is not null).Select(list =>
         {
             Entry? own = owns.Find(entry => entry.JobId == list.JobId) is { Entry.Texts: not null } found ? found.Entry : null;

@@ -16,7 +16,7 @@ public static partial class TCPReceive
         On(TCPCommand.UPDATE_ANIMATOR_PARAMETER, UpdateAnimatorParameter);
         On(TCPCommand.CUSTOM_CONFIRMATION, CustomConfirmation);
         On(TCPCommand.FORCE_PLAY_SOUND_EFFECT, ForcePlaySoundEffect);
-        On(TCPCommand.PLAYER_IDLE_SET, _ => { });
+        On(TCPCommand.PLAYER_IDLE_SET, packet => _ = (packet.ReadInt(), packet.ReadInt(), packet.ReadInt()));
         On(TCPCommand.MONSTER_SHOW_BOSS_HP, MonsterShowBossHP);
         On(TCPCommand.DPS_METER_UPDATE, DPSMeterUpdate);
         On(TCPCommand.SORT_LOADING, SortLoading);

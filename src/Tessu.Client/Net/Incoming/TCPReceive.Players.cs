@@ -44,8 +44,11 @@ public static partial class TCPReceive
     private static void PlayerShowOffItem(Packet packet) => Player.GetPlayer(packet.ReadInt())
         ?.PlayAnimationShowItemIcon(packet.ReadInt(), ShowOffSeconds, packet.GetBytesRemaining() > 0 && packet.ReadBool());
 
-    private static void PlayerLightSet(Packet packet) => Player.GetPlayer(packet.ReadInt())?.SetLightFilterPreset(
-        packet.ReadEnum<Player.LightPreset>(), packet.ReadBool(), packet.ReadBool(), Player.DefaultLightRadius, Player.DefaultLightDegree);
+    private static void PlayerLightSet(Packet packet)
+    {
+        var (uid, preset, aim, collide) = (packet.ReadInt(), packet.ReadEnum<Player.LightPreset>(), packet.ReadBool(), packet.ReadBool());
+        Player.GetPlayer(uid)?.SetLightFilterPreset(preset, aim, collide, Player.DefaultLightRadius, Player.DefaultLightDegree);
+    }
 
     private static void PlayerDisplayPriority(Packet packet) =>
         AvatarDrawManager.Instance?.AddToPriorityList(packet.ReadList(Math.Max((int)packet.ReadShort(), 0), entry => entry.ReadInt()));
