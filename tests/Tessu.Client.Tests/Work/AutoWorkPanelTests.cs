@@ -71,6 +71,12 @@ public sealed class AutoWorkPanelTests : HubRig
         Assert.Equal(3, view.recordDataSlots.Count);
         Assert.Equal([true, false, false], view.recordDataSlots.Select(slot => slot.Rect.IsActiveSelf));
         Assert.Equal(At(9), view.recordDataSlots[0].recordData.timestamp);
+        Assert.False(view.emptyText.Rect.IsActiveSelf);
+
+        // A machine that has logged nothing says so, rather than showing a bare window.
+        view.Init([]);
+        Assert.All(view.recordDataSlots, slot => Assert.False(slot.Rect.IsActiveSelf));
+        Assert.True(view.emptyText.Rect.IsActiveSelf);
     }
 
     [Theory]

@@ -65,6 +65,10 @@ public sealed class OvenJourneys
     {
         int berries = Inventory.GetAmountOfItem(SampleWork.Berries);
         int logs = Inventory.GetAmountOfItem(SampleWork.Log);
+
+        // Before anything has been baked, the log book says that it is empty.
+        game.UseMachine("oven_log").UntilSeen(AutoWorkRecordView.EmptyText).Pass(0.6).Screenshot("oven-log-empty");
+        game.Click(game.Find<AutoWorkRecordView>().closeButton).UntilGone<AutoWorkRecordView>();
         game.UseMachine("oven");
         var panel = game.WaitFor(() => UIMainManager.Instance!.recipeSelectPanel);
         int oven = panel.interactedDeco_uId;

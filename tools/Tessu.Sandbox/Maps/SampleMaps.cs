@@ -42,7 +42,7 @@ public static partial class SampleMaps
             .Place(MarketStall, 28, 28, name: "market_stall_west").Place(MarketStall, 26, 26, name: "market_stall_corner")
             .Place(RankingBoard, 29, 36, name: "ranking_board").Place(FarmBed, 51, 17, name: "farm_bed")
             .Place(Workbench, 27, 43, name: "workbench").Place(Oven, 30, 44, name: "oven")
-            .Place(LogBook, 32, 44, name: "oven_log").Place(GameTable, 35, 31, name: "game_table")
+            .Place(LogBook, 33, 44, name: "oven_log").Place(GameTable, 35, 31, name: "game_table")
             .Place(LadderTable, 39, 32, name: "ladder_table").Place(PairsTable, 31, 33, name: "pairs_table")
             .Place(BrochureStand, 44, 28, Left, name: "brochure_stand")
             .Place(Bonfire, 11, 53, name: "bonfire").Place(WaterPump, 16, 56, name: "water_pump").Place(FestivalDrum, 10, 59, name: "festival_drum");

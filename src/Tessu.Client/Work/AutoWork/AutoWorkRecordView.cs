@@ -8,6 +8,12 @@ public sealed class AutoWorkRecordView : Panel
 
     private const int HeaderText = 2748;
 
+    /// <summary>Told in place of the lines while the machine has logged no work, so that the log reads as empty rather than broken.</summary>
+    public const int EmptyText = 2756;
+
+    private const float EmptyHeight = 160;
+
+
     public static AutoWorkRecordView? instance { get => field.OrNull(); private set; }
 
     public ScrollView recordDataSlotContainer { get; private set; } = null!;
@@ -15,6 +21,8 @@ public sealed class AutoWorkRecordView : Panel
     public List<AutoWorkRecordSlot> recordDataSlots { get; } = [];
 
     public Button closeButton { get; private set; } = null!;
+
+    public Label emptyText { get; private set; } = null!;
 
     public Label header { get; private set; } = null!;
 
@@ -42,12 +50,14 @@ public sealed class AutoWorkRecordView : Panel
             recordDataSlots[index].Init(ordered[index]);
             recordDataSlots[index].Rect.SetActive(true);
         }
+
+        emptyText.Rect.SetActive(ordered.Count == 0);
     }
 
     protected override Widget Layout() =>
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Scroll), header = Title(HeaderText), closeButton = CloseButton(() => Rect.Destroy()),
-                    recordDataSlotContainer = ScrollList())
+                    Stack(recordDataSlotContainer = ScrollList(), emptyText = SoftText(EmptyText).Centered().Hidden()).Grow().MinHeight(EmptyHeight))
                 .Width(1200).MaxHeight(820));
 
     protected override void OnDestroyed()
