@@ -10,6 +10,12 @@ public sealed class EverydayItems : ItemCatalogue
 {
     private static readonly Words Worn = new("Made to be worn every day.", "เหมาะสำหรับสวมใส่ทุกวัน", "普段使いにぴったり。");
     private static readonly Words Held = new("Sturdy, and good in the hand.", "แข็งแรงและจับถนัดมือ", "丈夫で手になじむ。");
+
+    // The bag has no way to take a tool in hand, so its description says where it goes on.
+    private static readonly Words Tool = new(
+        "Sturdy, and good in the hand. Put it on in the Tools tab of the Equipment.",
+        "แข็งแรงและจับถนัดมือ สวมได้ที่แท็บ เครื่องมือ ในหน้า อุปกรณ์",
+        "丈夫で手になじむ。「装備」の「道具」タブで持とう。");
     private static readonly Dictionary<string, string> Icons = Source.Rows("Items/icons.tsv").ToDictionary(row => row[0], row => row[1]);
 
     protected override IEnumerable<SampleItem> Items =>
@@ -26,7 +32,8 @@ public sealed class EverydayItems : ItemCatalogue
 
         // Trinkets take no blueprints, only gems, so that a gem can be set in a piece from the first day.
         bool isTrinket = garment.Slot is EquipmentType.HEAD_ACC or EquipmentType.FACE_ACC or EquipmentType.NECKLACE;
-        return new SampleItem(garment.Id, ItemType.EQUIPMENT, garment.Name, isHeld ? Held : Worn, Icon: null)
+        bool isTool = garment.Slot > EquipmentType.OFFHAND;
+        return new SampleItem(garment.Id, ItemType.EQUIPMENT, garment.Name, isTool ? Tool : isHeld ? Held : Worn, Icon: null)
         {
             Slot = garment.Slot,
             Weapon = isWeapon ? WeaponType.SWORD : WeaponType.NONE,

@@ -67,7 +67,8 @@ public static class SamplePageTutorials
         [
             new("", new("", "", ""),
                 [
-                    new(new("Cast from the pier with the rod in hand.", "ถือคันเบ็ดแล้วเหวี่ยงสายจากท่าน้ำ", "竿を持って桟橋から投げよう。"), 690, 40, 300, 120),
+                    new(new("Put the rod on in Equipment, Tools, and cast from the pier.", "สวมคันเบ็ดที่ อุปกรณ์ > เครื่องมือ แล้วเหวี่ยงสายจากท่าน้ำ",
+                        "「装備」の「道具」で竿を持ち、桟橋から投げよう。"), 690, 40, 300, 120),
                     new(new("Reel in while the fish tires!", "ม้วนสายตอนที่ปลาเหนื่อย!", "魚が疲れたら巻き上げよう！"), 690, 200, 300, 120),
                 ])
             {
