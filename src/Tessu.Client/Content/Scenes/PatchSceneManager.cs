@@ -97,9 +97,7 @@ public sealed partial class PatchSceneManager : Template
         {
             var picture = DirectResourceRequest.DecodePicture(result.bytearray);
             picture?.Name = request.file;
-
-            // Windows come in every size, and a point-sampled picture scales badly.
-            picture?.Filter = TextureFilter.Smooth;
+            picture?.Filter = TextureFilter.Nearest;
             background.Sprite = picture is null ? null : new Sprite(picture);
             background.Rect.SetActive(picture is not null);
             ShowProgress(true);
