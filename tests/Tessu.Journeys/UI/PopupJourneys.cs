@@ -92,6 +92,39 @@ public class PopupJourneys
     });
 
     [Fact]
+    public Task A_message_shows_the_cancel_button_only_for_a_cancel_text_and_a_choice_passes_nothing_when_none_is_on() => Journey.BeforeLaunch(game =>
+    {
+        game.Boot();
+        var plain = Hub.PopupActionsPanelCreate(UITexts.Notice, UITexts.ConnectionLost, "", null, "", null);
+        Assert.Equal((Language.GetText(UITexts.Ok), false), (plain.confirmButton.Label.Text, plain.cancleButton.Rect.IsActiveSelf));
+        var unlabelled = Hub.PopupActionsPanelCreate(UITexts.Notice, UITexts.ConnectionLost, "", null, (string?)null, null);
+        Assert.Equal(("", true), (unlabelled.cancleButton.Label.Text, unlabelled.cancleButton.Rect.IsActiveSelf));
+
+        int cancelled = 0;
+        var kept = Hub.PopupActionsPanelCreate(UITexts.Notice, UITexts.ConnectionLost, "", null, UITexts.Cancel, () => cancelled++);
+        kept.allowBgClose = false;
+        kept.BgClose();
+        Assert.Equal((0, false), (cancelled, kept.IsDestroyed));
+        kept.allowBgClose = true;
+        kept.BgClose();
+        Assert.Equal(1, cancelled);
+
+        var error = Hub.PopupActionsPanelCreate(new InvalidOperationException("broken"));
+        Assert.Equal((PopupActionsPanel.ErrorHeader, false), (error.header.Text, error.cancleButton.Rect.IsActiveSelf));
+        Assert.Contains("InvalidOperationException: broken", error.text1.Text);
+
+        var chosen = new List<int>();
+        var choice = Hub.PopupActionToggleListCreate();
+        choice.Init<string>(UITexts.Notice, [(10, "a"), (20, "b")], 0, "", chosen.Add, "", null, (_, _) => { });
+        choice.Init<string>(UITexts.Notice, [(30, "c")], -1, "", chosen.Add, "", null, (_, _) => { });
+        game.Pass(1);
+        Assert.Single(choice.Rect.GetComponentsInChildren<PopupActionToggleOptionItems>());
+        choice.Confirm();
+        Assert.Empty(chosen);
+        game.UntilGone<PopupActionToggleList>();
+    });
+
+    [Fact]
     public Task The_prompt_the_action_list_and_the_colour_picker_hand_their_answers_back() => Journey.BeforeLaunch(game =>
     {
         game.Boot();
