@@ -25,6 +25,9 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal("<color=#000000FF>a</color><br><color=#FF0000FF>b</color>",
             TextFormat.Join("\n", [new TextFormat("a", 0xFF), new("b", 0xFF0000FF)]));
         Assert.Null(TextFormat.Join(",", Array.Empty<TextFormat>()));
+        Assert.Equal("<color=#000000FF>a</color><color=#000000FF>b</color>", TextFormat.Join(null, [new TextFormat("a", 0xFF), new("b", 0xFF)]));
+        Assert.Null(TextFormat.Join(",", [new TextFormat(null, 0xFF)]));
+        Assert.Equal(",<color=#000000FF>b</color>", TextFormat.Join(",", [new TextFormat(null, 0xFF), new("b", 0xFF)]));
     }
 
     [Fact]

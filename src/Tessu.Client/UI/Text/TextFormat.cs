@@ -20,8 +20,10 @@ public readonly record struct TextFormat(string? text, uint color, bool bold, bo
 
     public static string? GetTextHTML(TextFormat format) => format.GetTextHTML();
 
+    /// <summary>Begins with the first piece as it stands, so that a lone piece without text gives none.</summary>
     public static string? Join(string? separator, TextFormat[]? formats) =>
-        Join(separator, formats?.Select(format => format.GetTextHTML()).ToArray());
+        formats is null or [] ? null
+            : formats.Skip(1).Aggregate(formats[0].GetTextHTML(), (joined, format) => joined + GetEnterLineHTML(separator) + format.GetTextHTML());
 
     /// <summary>Only the separator has its line breaks converted.</summary>
     public static string? Join(string? separator, string?[]? texts) =>
