@@ -33,4 +33,15 @@ public sealed class BagJourneys
         game.Screenshot("bag-usable-after-equipment");
         Assert.False(bag.itemDetail.Rect.IsActive && bag.itemDetail.data.itemName.Length > 0, "the piece's details stay on the usable tab");
     });
+
+    [Fact]
+    public Task A_tool_chosen_in_the_bag_says_where_it_is_put_on() => Journey.InTown(game =>
+    {
+        game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
+        var bag = game.Find<InventoryPanelReborn>();
+        game.Click(bag.Named<Toggle>(nameof(ItemType.EQUIPMENT)));
+        var rod = game.WaitFor(() => bag.Rect.GetComponentsInChildren<InventorySlot>()
+            .FirstOrDefault(slot => slot is not ShortcutSlot && slot.item is ItemEquipment piece && piece.GetEquipmentType() == EquipmentType.FISHING_ROD));
+        game.Click(rod).UntilSeen(Tessu.Sandbox.Items.EverydayItems.Tool.In(Journey.Language)).Screenshot("bag-tool-chosen");
+    });
 }

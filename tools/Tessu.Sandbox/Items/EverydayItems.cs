@@ -12,7 +12,7 @@ public sealed class EverydayItems : ItemCatalogue
     private static readonly Words Held = new("Sturdy, and good in the hand.", "แข็งแรงและจับถนัดมือ", "丈夫で手になじむ。");
 
     // The bag has no way to take a tool in hand, so its description says where it goes on.
-    private static readonly Words Tool = new(
+    public static Words Tool { get; } = new(
         "Sturdy, and good in the hand. Put it on in the Tools tab of the Equipment.",
         "แข็งแรงและจับถนัดมือ สวมได้ที่แท็บ เครื่องมือ ในหน้า อุปกรณ์",
         "丈夫で手になじむ。「装備」の「道具」タブで持とう。");
