@@ -199,7 +199,14 @@ public class ItemSelector : MiniInventory
             return;
         }
 
-        AmountSelected = icon.item is { } item ? isAutoMaxValue ? item.amount : 1 : 0;
+        if (icon.item is not { } item)
+        {
+            AmountSelected = 0;
+            return;
+        }
+
+        // A new stack starts without a price; choosing an empty slot leaves the price as it was.
+        AmountSelected = isAutoMaxValue ? item.amount : 1;
         OnValueChangePrice("0");
     }
 
