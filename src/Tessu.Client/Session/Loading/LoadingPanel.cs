@@ -18,8 +18,7 @@ public sealed class LoadingPanel : Template
     /// <summary>Where the display camera looks from, above the preview NPC's feet.</summary>
     public static readonly Vector2 CAMERA_AREA = new(0, 85);
 
-    // Twice the 220 by 240 units that the camera sees, so that the enlarged preview stays sharp.
-    private readonly RenderTexture characterTexture = new(440, 480);
+    private readonly RenderTexture characterTexture = new(220, 240);
     private Image backGround = null!;
     private Image locationBG = null!;
     private RawImage npcImage = null!;
