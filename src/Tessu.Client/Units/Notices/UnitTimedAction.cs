@@ -89,12 +89,10 @@ public sealed class UnitTimedAction : Template
         Rect.LocalPosition = new Vector3(0, Margin, 0);
     }
 
-    /// <summary>Fills from empty until the end time.</summary>
+    /// <summary>Eases to empty and to the new range, then fills until the end time.</summary>
     public void Init(float endTime)
     {
-        slider.MinValue = 0;
-        slider.Value = 0;
-        slider.MaxValue = Math.Max(endTime - Clock.Time, 0);
+        slider.Init(0, 0, Math.Max(endTime - Clock.Time, 0));
         isRunning = true;
     }
 
