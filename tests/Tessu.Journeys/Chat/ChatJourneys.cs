@@ -74,7 +74,7 @@ public sealed class ChatJourneys
     });
 
     [Fact]
-    public Task Quick_Thai_arrives_whole_a_blank_line_says_nothing_and_a_long_one_stops_at_the_limit() => Journey.InTown(game =>
+    public Task Quick_Thai_arrives_whole_a_blank_line_says_nothing_and_a_long_one_is_cut_at_the_limit() => Journey.InTown(game =>
     {
         // A quick typist's keys overlap, and several letters come in a frame. Each key of a Thai keyboard also names a Latin
         // key, and some of those keys are the game's: the one of ว opens the settings.
@@ -103,12 +103,12 @@ public sealed class ChatJourneys
         game.Say("   ").Pass(1.5);
         Assert.Equal((rows, balloons), (Scene.FindComponents<ChatMessage>().Count, Scene.FindComponents<BalloonTextR>().Count));
 
-        // The field takes no letter past the limit, so that what is sent is what the player sees.
+        // A line past the limit is cut to it, ending in "...", and is sent as the player sees it.
         var longLine = string.Concat(Enumerable.Repeat("wasd ", 20));
+        var cut = longLine[..(ChatPanelReborn.MaxCharacters - 3)] + "...";
         game.Fill(chat.inputField, longLine).Screenshot("chat-at-the-limit");
-        Assert.Equal(longLine[..ChatPanelReborn.MaxCharacters], chat.inputField.Text);
-        game.Press(KeyCode.Return).UntilChat(longLine[..ChatPanelReborn.MaxCharacters].TrimEnd());
-        Assert.False(game.SeesChat("..."));
+        Assert.Equal(cut, chat.inputField.Text);
+        game.Press(KeyCode.Return).UntilChat(cut);
     });
 
     [Fact]

@@ -2,15 +2,19 @@ namespace Tessu.UI;
 
 /// <summary>
 /// The field of a chat-style input: Enter or code submits its text, cleaned, to the callback and empties it.
-/// The field takes no more typed letters than the limit, so that nothing typed is cut away unseen; code may write past it.
+/// A text typed past the limit is cut to it, ending in "..."; code may write past it until the next edit.
 /// </summary>
 public class TextInputCore : Panel
 {
     public const int Placeholder = 403;
     private const int ShortestLimit = 3;
+    private const string Ellipsis = "...";
 
     private Action<string, bool>? submitTextCallBack;
     private int maxChar = -1;
+
+    /// <summary>Set while code writes the field, which may go past the limit.</summary>
+    private bool ignoremaxchar;
 
     public InputField inputField { get; protected set; } = null!;
 
@@ -22,7 +26,6 @@ public class TextInputCore : Panel
     {
         this.submitTextCallBack = submitTextCallBack;
         this.maxChar = maxChar > 0 ? Math.Max(maxChar, ShortestLimit) : -1;
-        inputField.CharacterLimit = Math.Max(this.maxChar, 0);
     }
 
     /// <summary>Submits the field as the own player would: an administrator keeps markup and passes any length.</summary>
@@ -34,7 +37,7 @@ public class TextInputCore : Panel
 
     public void SendText(bool removeTag, bool applycensor, bool ignoreLenght) => SendText(inputField.Text, removeTag, applycensor, ignoreLenght);
 
-    /// <summary>Blanks at either end do not count: a result that is empty or blank submits nothing and leaves the field as it was.</summary>
+    /// <summary>A result that is empty, or only blanks, submits nothing and leaves the field as it was.</summary>
     public void SendText(string message, bool removeTag, bool applycensor, bool ignoreLenght)
     {
         if (applycensor)
@@ -52,18 +55,18 @@ public class TextInputCore : Panel
             message = ChatManager.RightToleft(message);
         }
 
-        message = message.Trim();
-        if (message.Length > 0)
+        // A line of blanks would reach everyone as a message with nothing in it.
+        if (!string.IsNullOrWhiteSpace(message))
         {
             submitTextCallBack?.Invoke(message, ignoreLenght);
             inputField.Text = "";
         }
     }
 
-    /// <summary>Writes the field past the limit if need be; typing adds nothing to a text at or over it.</summary>
-    public void SetText(string text) => inputField.Text = text;
+    /// <summary>Writes the field past the limit if need be; the next edit cuts it.</summary>
+    public void SetText(string text) => WritePastLimit(text);
 
-    public void AppendText(string text) => inputField.Text += text;
+    public void AppendText(string text) => WritePastLimit(inputField.Text + text);
 
     public TextInfo GetTextInfo() => inputField.TextLabel.Info;
 
@@ -85,8 +88,35 @@ public class TextInputCore : Panel
     protected override void OnStart()
     {
         inputField.Placeholder.Says(Placeholder);
+        inputField.Changed.Add(CutToLimit);
         inputField.Submitted.Add(_ => SendText());
         inputField.Selected.Add(_ => OnActivateInputField());
         inputField.Deselected.Add(_ => OnDeactivateInputField());
+    }
+
+    private void WritePastLimit(string text)
+    {
+        ignoremaxchar = true;
+        try
+        {
+            inputField.Text = text;
+        }
+        finally
+        {
+            ignoremaxchar = false;
+        }
+    }
+
+    private void CutToLimit(string text)
+    {
+        if (ignoremaxchar || maxChar <= 0 || text.Length <= maxChar)
+        {
+            return;
+        }
+
+        // A letter drawn from two halves is not split.
+        int kept = maxChar - Ellipsis.Length;
+        kept -= char.IsHighSurrogate(text[kept - 1]) ? 1 : 0;
+        inputField.Text = text[..kept] + Ellipsis;
     }
 }

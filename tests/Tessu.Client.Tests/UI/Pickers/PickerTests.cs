@@ -10,7 +10,7 @@ public sealed class PickerTests : HubRig
 {
 
     [Fact]
-    public void Typing_stops_at_the_limit_blanks_are_not_sent_and_code_may_write_past_it()
+    public void Typing_past_the_limit_cuts_with_an_ellipsis_blanks_are_not_sent_and_code_may_write_past_it()
     {
         var submitted = new List<(string, bool)>();
         var core = Template.Create<TextInputCore>(UIMainManager.Instance.uiReborn);
@@ -18,11 +18,13 @@ public sealed class PickerTests : HubRig
         core.inputField.Activate();
         host.Step();
 
-        // What is typed past the limit is refused, rather than cutting away what was typed before it.
-        InputFeed.Text(new string('a', 79) + "bc");
+        InputFeed.Text(new string('a', 100));
+        host.Step(2);
+        Assert.Equal(new string('a', 77) + "...", core.inputField.Text);
+        core.inputField.Text = new string('a', 80);
         InputFeed.Text("d");
         host.Step(2);
-        Assert.Equal(new string('a', 79) + "b", core.inputField.Text);
+        Assert.Equal(new string('a', 77) + "...", core.inputField.Text);
 
         foreach (var blank in new[] { "", "   ", " \u3000 " })
         {
@@ -32,14 +34,17 @@ public sealed class PickerTests : HubRig
         Assert.Empty(submitted);
         Assert.Equal(80, core.inputField.Text.Length);
         core.SendText("  hello  ", removeTag: true, applycensor: false, ignoreLenght: false);
-        Assert.Equal([("hello", false)], submitted);
+        Assert.Equal([("  hello  ", false)], submitted);
 
         core.SetText(new string('b', 120));
-        InputFeed.Text("c");
-        host.Step(2);
-        Assert.Equal(new string('b', 120), core.inputField.Text);
+        Assert.Equal(120, core.inputField.Text.Length);
         core.SendText(removeTag: false, applycensor: false, ignoreLenght: true);
         Assert.Equal(("", (new string('b', 120), true)), (core.inputField.Text, submitted[^1]));
+
+        core.AppendText(new string('c', 90));
+        InputFeed.Text("e");
+        host.Step(2);
+        Assert.Equal(new string('c', 77) + "...", core.inputField.Text);
     }
 
     [Theory]
