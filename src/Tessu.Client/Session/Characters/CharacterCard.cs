@@ -9,8 +9,7 @@ public sealed class CharacterCard : Template
 
     private static readonly Vector2 CameraPosition = new(0, 85);
 
-    // Twice the 220 by 240 units that the camera sees, because the card shows it enlarged.
-    private readonly RenderTexture texture = new(440, 480);
+    private readonly RenderTexture texture = new(220, 240);
     private RawImage preview = null!;
     private Label nameText = null!;
 

@@ -63,7 +63,6 @@ public sealed class SelectCharacterPanel : Panel
 
     public void CreateCharacter(int slot)
     {
-        characterSlot[slot].Choice.IsOn = true;
         reciveKeyInteraction = false;
         TitleScene.Instance?.CreateCharacter(slot);
     }
