@@ -37,17 +37,27 @@ public sealed partial class Player
     public static void MovementControllerSelfPlayer(bool enable)
     {
         GameManager.DebugLog($"MovementControllerSelfPlayer {enable}");
-        if (SelfPlayer is null)
+        if (SelfPlayer is not { } self)
         {
             GameManager.DebugLogError("self player is null");
+            return;
         }
-        else if (enable)
+
+        try
         {
-            SelfPlayer.EnableMovementController();
+            if (enable)
+            {
+                self.EnableMovementController();
+            }
+            else
+            {
+                self.DisableMovementController();
+            }
         }
-        else
+        catch (Exception e)
         {
-            SelfPlayer.DisableMovementController();
+            // The panel or minigame that asked goes on, with the player as it was.
+            GameManager.DebugLogError(e.Message);
         }
     }
 
