@@ -41,7 +41,7 @@ public sealed class ItemAmountPopup : Panel
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(() => Rect.Destroy()),
+            Backdrop(),
             Window(TitleIcon(Glyphs.Tag), headerText = Title(ShopTexts.SellTab), exitButton = CloseButton(() => Rect.Destroy()),
                     shopBasketItem = Create<ShopBasketItem>(),
                     Footer(
