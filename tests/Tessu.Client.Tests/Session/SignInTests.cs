@@ -72,10 +72,10 @@ public sealed class SignInTests
     }
 
     [Theory]
-    [InlineData(0, "")]
-    [InlineData(503, "<br><br> HTTP 503")]
-    public void A_failed_sign_in_request_tells_its_status_and_never_the_runtime_s_words(int status, string tail) =>
-        Assert.Equal(tail, TitleScene.RequestFailure(status));
+    [InlineData("HTTP 503 Service Unavailable", "<br><br> HTTP 503 Service Unavailable")]
+    [InlineData("Connection refused", "<br><br> Connection refused")]
+    public void A_failed_sign_in_request_tells_the_request_s_own_error(string error, string tail) =>
+        Assert.Equal(tail, TitleScene.RequestFailure(error));
 
     [Theory]
     [InlineData("th-TH", "thai")]

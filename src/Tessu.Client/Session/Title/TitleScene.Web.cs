@@ -60,6 +60,7 @@ public sealed partial class TitleScene
     {
         if (AcceptAttempt())
         {
+            GameManager.DebugLogWarning($"NetworkSettings.Instance.GetFacebookLoginAPI() = {Network.GetFacebookLoginAPI()}");
             PostForm(Network.GetFacebookLoginAPI(), LoginType.FACEBOOK, [new("fb_token", token)]);
         }
     }
@@ -163,7 +164,9 @@ public sealed partial class TitleScene
         if (NumberIn(reply, "error") != 0)
         {
             GameManager.DebugLog("error != 0");
-            LoginFailed((string?)reply["message"] ?? Trouble);
+            LoginFailed(reply["message"] is { Type: JTokenType.String } message
+                ? (string)message!
+                : throw new FormatException("The reply has no text \"message\"."));
             return;
         }
 
@@ -184,7 +187,7 @@ public sealed partial class TitleScene
         {
             LoginFailed($"{Trouble} {GoogleFailedCode}");
         }
-        else if (args is [GoogleUser user])
+        else if (eventId == GoogleLoginWrapper.EVENT_LOGIN_SUCCESS && args is [GoogleUser user, ..])
         {
             GoogleLogin(user.IdToken);
         }
@@ -234,15 +237,13 @@ public sealed partial class TitleScene
         }
         else
         {
-            GameManager.DebugLog($"{request.Error} WWWError: {request.Text}");
-            LoginFailed(Trouble + RequestFailure(request.IsHttpError ? request.StatusCode : 0));
+            GameManager.DebugLog(request.IsNetworkError ? "ConnectionError" : "ProtocolError");
+            GameManager.DebugLog(request.Error);
+            GameManager.DebugLog($"WWWError: {request.Text}");
+            LoginFailed(Trouble + RequestFailure(request.Error));
         }
     }
 
-    /// <summary>
-    /// What the player reads after the trouble line when the account service failed: the status of a refusal, which reads the same
-    /// in every language, and nothing when no answer came, as the runtime's own words for that are English and belong in the log.
-    /// </summary>
-    internal static string RequestFailure(int httpStatus) =>
-        httpStatus > 0 ? string.Create(CultureInfo.InvariantCulture, $"<br><br> HTTP {httpStatus}") : "";
+    /// <summary>What the player reads after the trouble line when the account service failed: the request's own error.</summary>
+    internal static string RequestFailure(string? error) => $"<br><br> {error}";
 }
