@@ -32,6 +32,10 @@ internal sealed class LanguageChoice
                 languages.Add(language);
                 dropdown.AddOptions(new DropdownOption(found.language_name, flag));
             }
+            else
+            {
+                GameManager.DebugLogWarning($"No enabled language for the flag of {code}");
+            }
         }
 
         ShowCurrent();
