@@ -32,7 +32,7 @@ public sealed class ChannelToggle : Template
         statusText.Says($"{info.playerOnlineCount} / {info.maxPlayer}").Rect.SetActive(isAdmin);
         foreach (var (bar, threshold) in bars.Zip(BarThresholds))
         {
-            bar.Color = info.playerOnlineCount > threshold ? Theme.Green : Theme.Glass;
+            bar.Rect.SetActive(info.playerOnlineCount > threshold);
         }
 
         var isEvent = info.channelLabelId == ChannelLabel.EVENT_JAPAN_2024;
@@ -54,7 +54,7 @@ public sealed class ChannelToggle : Template
 
     protected override Widget Layout()
     {
-        bars = [.. BarThresholds.Select((_, index) => Box(Theme.Glass, 4).Size(12, 14 + (6 * index)).AlignSelf(Align.End))];
+        bars = [.. BarThresholds.Select((_, index) => Box(Theme.Green, 4).Size(12, 14 + (6 * index)).AlignSelf(Align.End))];
         return toggle = ChoiceRow(
             blossoms = Glyph(Glyphs.Flower, 120).Colored(BlossomColor).Hidden(),
             nameText = Heading().Grow(),
