@@ -46,7 +46,7 @@ public static class SummonJSON
             return entry;
         }
 
-        GameManager.DebugLogWarning($"SummonData not found. id={id}");
+        GameManager.DebugLogError($"SummonData not found. id={id}");
         return null;
     }
 
