@@ -70,7 +70,7 @@ public sealed class NpcJourneys
         var banker = game.Npc(Townspeople.Banker);
         game.ExpectError($"NPC DATA FOR {Unknown} is null").OnServer.Send(TCPCommand.SPAWN_NPC, m => m.Int(Unknown).Int(77).Float(40).Float(40).Int(45));
         game.OnServer.Send(TCPCommand.SPAWN_NPC, m => m.Int(Townspeople.Banker.Id).Int(NpcModule.UidOf(Townspeople.Banker))
-            .Float(45.5f).Float(38.5f).Int(225));
+            .Float(Townspeople.Banker.Tile.X).Float(Townspeople.Banker.Tile.Y).Int(225));
         game.Until(() => banker.IsDestroyed && NPC.GetNPCByID(Townspeople.Banker.Id) is { isLoadCompleted: true } successor && successor != banker);
         game.Pass(0.5);
         Assert.Null(NPC.GetNPC(77));

@@ -53,7 +53,7 @@ public static class Townspeople
     };
 
     public static SampleNpc Registrar { get; } = new(
-        1003, new("Registrar Mira", "คุณมีรานายทะเบียน", "登記係のミラ"), new(38.5f, 38.5f), 135,
+        1003, new("Registrar Mira", "คุณมีรานายทะเบียน", "登記係のミラ"), new(29.5f, 38.5f), 135,
         new(Color.Hex(0xFFE0C2), ("fringe_straight", 0xD9594C), ("hair_long", 0xD9594C), ("brows_soft", 0xD9594C),
             ("eyes_lashes", 0x3FA68C), ("mouth_lips", 0xE0627A), ("nose_dot", 0xEDB98A), ("blouse", 0x9A7FD1), ("skirt", 0x5B6BB5),
             ("sneakers", 0xF29BB8), ("flower", 0xFFFFFF)))
@@ -68,7 +68,7 @@ public static class Townspeople
     };
 
     public static SampleNpc Guide { get; } = new(
-        1004, new("Guide Arun", "คุณอรุณไกด์นำทาง", "案内人のアルン"), new(45.5f, 46.5f), 315,
+        1004, new("Guide Arun", "คุณอรุณไกด์นำทาง", "案内人のアルン"), new(48.5f, 50.5f), 315,
         new(Color.Hex(0xCF9565), ("fringe_spiky", 0x2A2540), ("hair_short", 0x2A2540), ("brows_dots", 0x2A2540),
             ("eyes_button", 0x3B3049), ("mouth_grin", 0xB0607F), ("nose_point", 0xA06B48), ("stripes", 0x35A99C), ("shorts", 0xB98A5A),
             ("boots", 0x8A5A3C), ("straw_hat", 0xF0CF7E), ("rucksack", 0xF09A45)))

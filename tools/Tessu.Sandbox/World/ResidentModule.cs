@@ -15,6 +15,9 @@ public sealed class ResidentModule : ServerModule
     private const float Range = 22;
     private const int LongestRestSteps = 60;
 
+    /// <summary>How far from the town's arrival spot they stay, in tiles.</summary>
+    public const float ArrivalClearance = 8;
+
     /// <summary>Who they are, with the VIP points and the votes that give some of them a coloured name plate.</summary>
     private static readonly (string Name, Gender Gender, int Vip, int Popularity)[] People =
     [
@@ -54,8 +57,10 @@ public sealed class ResidentModule : ServerModule
         }
     }
 
+    // They keep off the spot where players arrive, so that nobody lands in a crowd or behind a stranger.
     private static bool IsFree(Vector2 tile) => ((int)MathF.Round(tile.X), (int)MathF.Round(tile.Y)) is var (x, y)
-        && Town.IsWalkable(x, y) && !Town.IsWater(x, y) && Town.HeightAt(x, y) == Town.HeightAt(Town.Spawn.X, Town.Spawn.Y);
+        && Town.IsWalkable(x, y) && !Town.IsWater(x, y) && Town.HeightAt(x, y) == Town.HeightAt(Town.Spawn.X, Town.Spawn.Y)
+        && Vector2.Distance(tile, new Vector2(Town.Spawn.X, Town.Spawn.Y)) >= ArrivalClearance;
 
     private void MoveIn()
     {
