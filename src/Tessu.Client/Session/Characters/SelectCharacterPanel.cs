@@ -63,6 +63,9 @@ public sealed class SelectCharacterPanel : Panel
 
     public void CreateCharacter(int slot)
     {
+        // The create button sits on its slot's card, so the click that creates also chooses that slot, and the new character
+        // is the one that Play then takes.
+        characterSlot[slot].Choice.IsOn = true;
         reciveKeyInteraction = false;
         TitleScene.Instance?.CreateCharacter(slot);
     }
