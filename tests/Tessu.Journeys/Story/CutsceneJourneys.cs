@@ -136,6 +136,13 @@ public sealed class CutsceneJourneys
     {
         game.ToTitle(language).EnterWorld().StartCutscene(SampleCutscenes.Opening);
         game.UntilSeen(SampleCutscenes.OpeningPages[0].In(language)).Screenshot($"cutscene-story-teller-{language}", 1);
+
+        // The second page keeps its picture in the frame while its line is read, so that the road she sets out on is seen.
+        var picture = Cutscene.Instance!.storyTeller!.storyTellerImage;
+        var (first, home) = (picture.Sprite, picture.Rect.Position);
+        game.UntilSeen(SampleCutscenes.OpeningPages[1].In(language)).Pass(2.5).Screenshot($"cutscene-story-teller-road-{language}", 1);
+        Assert.True(picture.Sprite is not null && picture.Sprite != first && picture.Color.A > 0.9f, "The second page shows no picture of its own.");
+        Assert.True(Vector3.Distance(picture.Rect.Position, home) < 1 && picture.Rect.LocalScale == Vector3.One, $"The road's picture moved to {picture.Rect.Position}.");
         game.Until(() => Cutscene.Instance?.conversation?.TalkPanel?.npcTalkTextEffect.IsFinish() == true, seconds: 60)
             .UntilSeen(SampleCutscenes.GuideLines[0].In(language)).UntilSeen(Townspeople.Guide.Name.In(language))
             .Screenshot($"cutscene-conversation-{language}");

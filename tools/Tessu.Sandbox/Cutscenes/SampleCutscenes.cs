@@ -68,7 +68,6 @@ public static class SampleCutscenes
             Do("StoryTellerFlipPage"),
             Do("StoryTellerSetImage", Pictures, Road),
             Do("StoryTellerSetText", OpeningPages[1]),
-            Do("StoryTellerZoom", "-40", "-60", "1.1", "3.5"),
             Do("Wait", "3.5"),
             Do("StoryTellerTextFadeOut"),
             Do("StoryTellerImageFadeOut"),
