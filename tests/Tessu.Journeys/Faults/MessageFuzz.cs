@@ -53,8 +53,9 @@ internal sealed class MessageFuzz
             typeof(ArgumentOutOfRangeException), typeof(KeyNotFoundException), typeof(InvalidDataException), typeof(FormatException),
             typeof(NotSupportedException), typeof(NotImplementedException),
         }.Select(type => $"{type.FullName}: ")]),
-        // A townsperson that this client's content lacks: none is made.
+        // A townsperson or a summon that this client's content lacks: none is made.
         (TCPCommand.SPAWN_NPC, ["NPC DATA FOR "]),
+        (TCPCommand.SPAWN_SUMMON, ["SummonData not found. id="]),
         // A work machine without a name, or one the server has told nothing of: its recipe window opens with nothing to list, or on
         // an idle machine.
         (TCPCommand.WORK_AUTO_OPEN, ["Work.instance.machineName is empty", "WTF"]),

@@ -35,7 +35,7 @@ public sealed class MonsterJourneys
         game.EnterField();
         int self = Player.SelfPlayerUid;
         game.OnServer.Send(TCPCommand.SPAWN_MONSTER, m => m.Int(9999).Int(77).Vector(new(30, 9)).Int(45).Short(1).Int(10).Int(5).Int(50));
-        game.OnServer.Send(TCPCommand.SPAWN_SUMMON, m => m.Int(9999).Int(78).Vector(new(30, 9)).Int(45).Short(1).Int(10).Int(5).Int(50)
+        game.ExpectError("SummonData not found. id=9999").OnServer.Send(TCPCommand.SPAWN_SUMMON, m => m.Int(9999).Int(78).Vector(new(30, 9)).Int(45).Short(1).Int(10).Int(5).Int(50)
             .Byte(UnitType.PLAYER).Int(self));
         game.OnServer.Send(TCPCommand.SPAWN_MONSTER, m => m.Int(MonsterContent.Boar.Id).Int(self).Vector(new(31, 9)).Int(45).Short(1)
             .Int(10).Int(5).Int(50));
