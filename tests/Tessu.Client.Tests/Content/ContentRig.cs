@@ -1,7 +1,10 @@
 using System.Text;
 using Tessu.Client.Tests.Core;
 using Tessu.Content;
+using Tessu.Core;
+using Tessu.Engine.Assets;
 using Tessu.Sandbox.Content;
+using Tessu.Units;
 
 namespace Tessu.Client.Tests.Content;
 
@@ -23,6 +26,14 @@ public abstract class ContentRig : SettingsRig
     }
 
     internal static void Cache(string path, string text) => Cache(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Gives the monster table these kinds alone, each drawn with picture 51, and reads it.</summary>
+    internal static void CacheMonsters(params (int Id, string Name)[] kinds)
+    {
+        Cache($"file/{Config.SourceLanguage}/database/monster_db", Json.Write(kinds.Select(kind => new { id = kind.Id, image_id = 51, name = kind.Name }).ToArray()));
+        Cache($"file/{Config.Language}/database/monster_db", "[]");
+        MonsterData.Init();
+    }
 
     /// <summary>The test runner swaps its own context in after construction; loads must resume in the engine's frames instead.</summary>
     protected void TakeThread() => SynchronizationContext.SetSynchronizationContext(engine);

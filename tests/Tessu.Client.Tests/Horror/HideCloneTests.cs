@@ -13,12 +13,7 @@ public sealed class HideCloneTests : HubRig
 {
     private const int Zombie = 2000;
 
-    public HideCloneTests()
-    {
-        Cache($"file/{Config.SourceLanguage}/database/monster_db", Json.Write(new[] { new { id = Zombie, image_id = 51, name = "zombie" } }));
-        Cache($"file/{Config.Language}/database/monster_db", "[]");
-        MonsterData.Init();
-    }
+    public HideCloneTests() => CacheMonsters((Zombie, "zombie"));
 
     /// <summary>A monster that wandered off before another came leaves its place to the one that was there before both.</summary>
     [Fact]

@@ -11,12 +11,7 @@ public sealed class UnitNameLabelTests : HubRig
 {
     private const int Kind = 101;
 
-    public UnitNameLabelTests()
-    {
-        Cache($"file/{Config.SourceLanguage}/database/monster_db", Json.Write(new[] { new { id = Kind, image_id = 51, name = "slime" } }));
-        Cache($"file/{Config.Language}/database/monster_db", "[]");
-        MonsterData.Init();
-    }
+    public UnitNameLabelTests() => CacheMonsters((Kind, "slime"));
 
     public override void Dispose()
     {
