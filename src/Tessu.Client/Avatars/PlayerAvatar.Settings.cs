@@ -87,9 +87,9 @@ public sealed partial class PlayerAvatar
         /// <param name="sets">An item in an earlier set hides the item in the same slot of a later one.</param>
         public static void CalcAnimationFromEquipment(MyDisplaySkeletonObject? display, params ReadOnlySpan<NewPlayerEquipment> sets)
         {
-            if (array is null && ReadSettings(FilePath) is JArray file)
+            // A file that fails to read is read again at the next redraw, and fails again until it is mended.
+            if (array is null && ReadSettings(FilePath) is JArray file && Log.Guard(() => array = Parse(file)))
             {
-                array = Parse(file);
                 GameLoop.ForgetAtStop(static () => array = null);
             }
 
@@ -113,18 +113,10 @@ public sealed partial class PlayerAvatar
             return default;
         }
 
-        /// <summary>A setting with a malformed requirement is left out whole, since the rest of it would match too much.</summary>
-        internal static EquipSetting[] Parse(JArray file)
-        {
-            List<EquipSetting> settings = [];
-            foreach (var entry in file)
-            {
-                Log.Guard(() =>
-                    settings.Add(new((int)entry["value"]!, [.. entry["equipments"]!.Select(text => Data.Parse((string)text!))])));
-            }
-
-            return [.. settings];
-        }
+        /// <exception cref="FormatException">A requirement is not a slot and an item, which fails the whole file.</exception>
+        internal static EquipSetting[] Parse(JArray file) =>
+            [.. file.Select(entry => new EquipSetting(
+                (int)entry["value"]!, [.. entry["equipments"]!.Select(text => Data.Parse((string)text!))]))];
 
         internal bool IsMetBy(params ReadOnlySpan<NewPlayerEquipment> sets)
         {

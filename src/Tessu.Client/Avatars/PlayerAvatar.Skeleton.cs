@@ -62,7 +62,7 @@ public sealed partial class PlayerAvatar
             if (AvatarSlots.Equipment.TryGetValue(type, out var slots))
             {
                 bool needsClothes = avatar.IsShowAvatar && type is EquipmentType.UPPER or EquipmentType.LOWER;
-                MatchTextures(display, textures ?? (needsClothes ? DefaultClothes(gender) : null), slots);
+                ReloadTextureEquipment(display, textures ?? (needsClothes ? DefaultClothes(gender) : null), slots);
                 FreeMemoryTextureEquipment(avatar, record);
             }
         }
@@ -74,7 +74,7 @@ public sealed partial class PlayerAvatar
             if (AvatarSlots.Appearance.TryGetValue(type, out var slots))
             {
                 bool needsBody = avatar.IsShowAvatar && type == AppearanceType.HEAD;
-                MatchTextures(display, textures ?? (needsBody ? Constant.DEFAULT_ATTACHMENT_ALL_BODY : null), slots);
+                ReloadTextureAppearance(display, textures ?? (needsBody ? Constant.DEFAULT_ATTACHMENT_ALL_BODY : null), slots);
                 FreeMemoryTextureAppearance(avatar, record);
             }
         }
@@ -150,8 +150,12 @@ public sealed partial class PlayerAvatar
             return null;
         }
 
+        /// <inheritdoc cref="ReloadTextureEquipment(MyDisplaySkeletonObject, IReadOnlyList{Texture}?, string[])"/>
+        public static void ReloadTextureAppearance(MyDisplaySkeletonObject display, IReadOnlyList<Texture>? textures, string[] slotNames) =>
+            ReloadTextureEquipment(display, textures, slotNames);
+
         /// <summary>Each slot takes the first texture of its own name, or is emptied.</summary>
-        private static void MatchTextures(MyDisplaySkeletonObject display, IReadOnlyList<Texture>? textures, string[] slotNames)
+        public static void ReloadTextureEquipment(MyDisplaySkeletonObject display, IReadOnlyList<Texture>? textures, string[] slotNames)
         {
             // Emptying the slots of a display that replaced none changes nothing, as a newcomer's first undressing shows.
             if (textures is null && !display.HasReplacedTextures)

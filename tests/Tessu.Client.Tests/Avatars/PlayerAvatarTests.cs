@@ -244,16 +244,18 @@ public sealed class PlayerAvatarTests : AvatarStage
     }
 
     [Fact]
-    public void AMalformedWalkStyleIsLoggedAndSkipped()
+    public void A_walk_style_needs_every_item_it_names_and_one_malformed_requirement_fails_the_file()
     {
         Open();
+        Assert.Throws<FormatException>(() => PlayerAvatar.EquipSetting.Parse(JArray.Parse(
+            """[{"value":1,"equipments":["0,1","4"]},{"value":2,"equipments":["0,110001"]}]""")));
+
         var settings = PlayerAvatar.EquipSetting.Parse(JArray.Parse(
-            """[{"value":1,"equipments":["0,1","4"]},{"value":2,"equipments":[" 0 , 110001"]},{"value":3,"equipments":[]}]"""));
+            """[{"value":2,"equipments":[" 0 , 110001"]},{"value":3,"equipments":[]},{"value":4,"equipments":["0,110001","4,1"]}]"""));
         var avatar = NewAvatar();
         Wear(avatar, isFashion: false, StrawHat);
 
-        Assert.Single(Stage.Errors);
-        Assert.Equal([true, false], settings.Select(setting => setting.IsMetBy(avatar.equipmentFashion, avatar.equipmentMain)));
+        Assert.Equal([true, false, false], settings.Select(setting => setting.IsMetBy(avatar.equipmentFashion, avatar.equipmentMain)));
         Wear(avatar, isFashion: true, Beanie);
         Assert.False(settings[0].IsMetBy(avatar.equipmentFashion, avatar.equipmentMain));
     }
@@ -311,6 +313,16 @@ public sealed class PlayerAvatarTests : AvatarStage
 
         // The mask has no pictures, so the slot that it covers is bare.
         Assert.Null(TextureOn(avatar, "f_hat"));
+
+        // Another game piece in its place, worn elsewhere, gives the hat back.
+        const int boots = 990002;
+        row["item_id"] = boots;
+        row["equipment_type"] = "SHOES";
+        Tessu.Items.ItemData.itemData[boots] = Tessu.Items.ItemData.itemInstanceData[boots] = new Tessu.Items.ItemInstanceData(row);
+        avatar.SetEquipmentInstance(2, new Tessu.Items.ItemInstance(boots, 1, 0));
+        Settle();
+        Assert.Same(Packaged($"resource/equipment/{Beanie}", "f_hat"), TextureOn(avatar, "f_hat"));
+        avatar.SetEquipmentInstance(2, new Tessu.Items.ItemInstance(mask, 1, 0));
 
         avatar.ClearEquipmentInstance();
         Settle();
