@@ -131,9 +131,11 @@ public class PopupJourneys
         List<string> heard = [];
         var prompt = Hub.PopupActionInputPanelCreate(NameYourPet.In(Journey.Language), heard.Add);
         prompt.SetCharacterLimit(5);
-        game.Step(2).Type(PetName.In(Journey.Language)).Screenshot("popup-prompt");
+        game.Step(2).Type(PetName.In(Journey.Language));
+        Assert.False(prompt.confirmButton.Interactable);
+        game.Press(KeyCode.Backspace).Step(1).Screenshot("popup-prompt");
         Assert.True(prompt.confirmButton.Interactable);
-        game.Press(KeyCode.Backspace).Click(prompt.confirmButton).UntilGone<PopupActionInputPanel>();
+        game.Click(prompt.confirmButton).UntilGone<PopupActionInputPanel>();
 
         Hub.PopupArrayActionsPanelCreate(
             [() => heard.Add("sit"), null, () => heard.Add("sleep")], [.. SofaActions.Select(action => action.In(Journey.Language))],

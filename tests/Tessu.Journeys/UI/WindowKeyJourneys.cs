@@ -67,12 +67,12 @@ public class WindowKeyJourneys
         game.OpenEmailPage().Click(LoginTexts.WithGuest).Until(game.Has<PopupPrivacyPanel>);
         var terms = game.Find<PopupPrivacyPanel>();
 
-        // Without the tick Enter presses nothing; with it Enter accepts, and the next page starts unticked.
+        // Without the tick Enter presses nothing; with it Enter accepts, and the tick stays for the next page.
         game.Pass(0.6).Press(KeyCode.Return).Pass(0.5);
         Assert.True(terms.HasNextPage() && !terms.IsDestroyed);
         game.Click(terms.confirmToggle).Screenshot("keys-terms").Press(KeyCode.Return).Until(() => !terms.HasNextPage(), what: "Enter to accept the first page");
-        Assert.False(terms.confirmToggle.IsOn);
-        game.Pass(0.5).Click(terms.confirmToggle).Press(KeyCode.Return).UntilGone<PopupPrivacyPanel>().UntilSeen(LoginTexts.CreateCharacter);
+        Assert.True(terms.confirmToggle.IsOn);
+        game.Pass(0.5).Press(KeyCode.Return).UntilGone<PopupPrivacyPanel>().UntilSeen(LoginTexts.CreateCharacter);
     });
 
     [Fact]

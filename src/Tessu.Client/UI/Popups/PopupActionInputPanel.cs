@@ -31,7 +31,7 @@ public sealed class PopupActionInputPanel : Panel
         closeButton.Interactable = hasCancle;
     }
 
-    /// <summary>Cuts the text to the limit; once edited, only a shorter text can be confirmed. A popup takes one limit.</summary>
+    /// <summary>Cuts the text to the limit; once edited, only a text shorter than the limit can be confirmed. A popup takes one limit.</summary>
     public void SetCharacterLimit(int value)
     {
         if (hasCharLimit)
@@ -42,8 +42,7 @@ public sealed class PopupActionInputPanel : Panel
         hasCharLimit = true;
         inputField.Text = inputField.Text[..Math.Min(value, inputField.Text.Length)];
         inputField.CharacterLimit = value;
-        // The field takes no more than the limit, so a text of the full length is one the player may confirm.
-        inputField.Changed.Add(text => confirmButton.Interactable = text.Length <= value);
+        inputField.Changed.Add(text => confirmButton.Interactable = text.Length < value);
     }
 
     public void Destroy()

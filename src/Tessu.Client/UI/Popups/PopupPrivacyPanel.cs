@@ -29,11 +29,10 @@ public sealed class PopupPrivacyPanel : Panel
 
     public bool HasNextPage() => currentPage < filenames.Count - 1;
 
-    /// <summary>Each page is agreed to on its own: the agree box starts empty on every page, the first as the next.</summary>
+    /// <summary>The agree box keeps its tick from page to page, so a player who agreed once confirms the later pages at once.</summary>
     public void NextPage()
     {
         currentPage++;
-        confirmToggle.IsOn = false;
         page.VerticalPosition = 1;
         header.Says(headerTexts[currentPage]);
         content.Text = ReadFile(filenames[currentPage]) ?? "";

@@ -49,9 +49,9 @@ public sealed class PickerTests : HubRig
 
     [Theory]
     [InlineData("Moch", true)]
-    [InlineData("Mochi", true)]
+    [InlineData("Mochi", false)]
     [InlineData("Mochi!", false)]
-    public void A_limited_prompt_takes_a_text_of_the_full_length(string written, bool confirmable)
+    public void A_limited_prompt_takes_only_a_text_shorter_than_its_limit(string written, bool confirmable)
     {
         var prompt = UIMainManager.Instance.PopupActionInputPanelCreate("Name your pet", _ => { });
         prompt.inputField.Text = "A name far too long";

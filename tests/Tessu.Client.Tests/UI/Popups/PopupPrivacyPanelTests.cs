@@ -5,7 +5,7 @@ namespace Tessu.Client.Tests.UI.Popups;
 public sealed class PopupPrivacyPanelTests : HubRig
 {
     [Fact]
-    public void Every_page_waits_for_its_own_agreement()
+    public void The_agreement_given_on_the_first_page_carries_to_the_next()
     {
         var panel = UIMainManager.Instance.CreatePopupPrivacyPanel();
         host.Step();
@@ -16,6 +16,6 @@ public sealed class PopupPrivacyPanelTests : HubRig
         panel.OnConfirmButton();
 
         Assert.False(panel.IsDestroyed);
-        Assert.Equal((false, false), (panel.confirmToggle.IsOn, panel.confirmButton.Interactable));
+        Assert.Equal((true, true), (panel.confirmToggle.IsOn, panel.confirmButton.Interactable));
     }
 }
