@@ -49,6 +49,26 @@ public sealed class DragAndDropTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.3, 0)]
+    [InlineData(0.6, 1)]
+    public void A_hold_ring_ends_in_its_own_time_and_calls_back_only_once_full(double held, int calls)
+    {
+        var finished = 0;
+        HoldPressIndicator.Create(0.5f, Vector3.Zero, () => finished++);
+        var ring = HoldPressIndicator.instance!;
+        host.Run(held);
+        HoldPressIndicator.Cancel();
+        Assert.Null(HoldPressIndicator.instance);
+
+        // The ring swells and fades for a moment before it goes.
+        host.Step();
+        Assert.False(ring.IsDestroyed);
+        host.Run(HoldPressIndicator.EndSeconds);
+        Assert.True(ring.IsDestroyed);
+        Assert.Equal(calls, finished);
+    }
+
+    [Theory]
     [InlineData(3, 3, DynamicScrollRectHandler.MovementType.Horizontal)]
     [InlineData(1, -4, DynamicScrollRectHandler.MovementType.Vertical)]
     [InlineData(-5, 2, DynamicScrollRectHandler.MovementType.Horizontal)]

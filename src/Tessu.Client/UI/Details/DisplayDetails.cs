@@ -178,7 +178,7 @@ public sealed class DisplayDetails : Component, IPointerDownHandler, IPointerUpH
     private bool HasContent() => displayType switch
     {
         DisplayType.item => displayItem.Item is { itemId: not 0 },
-        DisplayType.skill => displaySkill.skillID is not (0 or -1),
+        DisplayType.skill => displaySkill.skillID is not 0,
         DisplayType.buff => displayBuff.buffSource is { buff.id: not 0 },
         DisplayType.appearance => true,
         DisplayType.quest => displayQuest.questSource is not null,

@@ -78,7 +78,7 @@ public sealed partial class DisplayDetailsManager : Component
         panel.Rect.RebuildLayout();
     }
 
-    /// <summary>Fills the current skill panel, or a new one on the popup canvas, and places it beside the icon held.</summary>
+    /// <summary>Fills the current skill panel, or a new one on the popup canvas, which stays where the panel stands.</summary>
     public static void CreateDisplaySkillPanelMobile(int skillId, DisplayDetailSettings settings)
     {
         if (SkillPlayerData.Get(skillId) is not { } skill)
@@ -87,7 +87,7 @@ public sealed partial class DisplayDetailsManager : Component
             return;
         }
 
-        OpenSkill(skill, settings, settings.from is { } from ? GetWorldCornerPosition(from, settings.itemCorner) : Vector3.Zero);
+        OpenSkill(skill, settings, anchor: null);
     }
 
     public static void CreateDisplaySkillPanel(int skillId, DisplayDetailSettings settings) => CreateDisplaySkillPanelMobile(skillId, settings);
@@ -322,13 +322,16 @@ public sealed partial class DisplayDetailsManager : Component
         Vector3 bottomRight)
     {
         var (x, y) = (position.X, position.Y);
+        // A corner outside the four opens to no side, and keeps its pivot.
         var opensLeft = displayCorner is AnchorOption.bottomLeft or AnchorOption.topLeft;
+        var opensRight = displayCorner is AnchorOption.bottomRight or AnchorOption.topRight;
         var opensBelow = displayCorner is AnchorOption.bottomRight or AnchorOption.bottomLeft;
+        var opensAbove = displayCorner is AnchorOption.topRight or AnchorOption.topLeft;
         if (opensLeft && x < topLeftPivot.X)
         {
             pivot.X = MathUtil.Clamp01(x / topLeftPivot.X);
         }
-        else if (!opensLeft && x > bottomRightPivot.X)
+        else if (opensRight && x > bottomRightPivot.X)
         {
             pivot.X = bottomRightPivot.X == bottomRight.X ? 0 : MathUtil.Clamp01((x - bottomRightPivot.X) / (bottomRight.X - bottomRightPivot.X));
         }
@@ -337,7 +340,7 @@ public sealed partial class DisplayDetailsManager : Component
         {
             pivot.Y = MathUtil.Clamp01(y / bottomRightPivot.Y);
         }
-        else if (!opensBelow && y > topLeftPivot.Y)
+        else if (opensAbove && y > topLeftPivot.Y)
         {
             pivot.Y = topLeftPivot.Y == topLeft.Y ? 0 : MathUtil.Clamp01((y - topLeftPivot.Y) / (topLeft.Y - topLeftPivot.Y));
         }
@@ -415,7 +418,8 @@ public sealed partial class DisplayDetailsManager : Component
         return (3 * t * t) - (2 * t * t * t);
     }
 
-    private static void OpenSkill(SkillPlayerData skill, DisplayDetailSettings settings, Vector3 anchor)
+    /// <summary>Shows the skill in the topmost skill panel, and places it at <paramref name="anchor"/> when one is given.</summary>
+    private static void OpenSkill(SkillPlayerData skill, DisplayDetailSettings settings, Vector3? anchor)
     {
         var panel = DisplaySkillPanel.Instance ?? Template.Create<DisplaySkillPanel>(UIMainManager.Instance.uiRebornPopUp);
         StopDestroyTimer(panel.SceneObject);
@@ -424,8 +428,11 @@ public sealed partial class DisplayDetailsManager : Component
         if (!panel.staticDisplay)
         {
             Lift(panel.Rect);
-            panel.Rect.RebuildLayout();
-            instance?.ClampUI(panel.Rect, settings, anchor);
+            if (anchor is { } at)
+            {
+                panel.Rect.RebuildLayout();
+                instance?.ClampUI(panel.Rect, settings, at);
+            }
         }
 
         panel.Rect.RebuildLayout();

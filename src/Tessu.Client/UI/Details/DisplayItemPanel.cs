@@ -299,13 +299,13 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
     {
         if (settings is { customPrice: true })
         {
-            priceText.Text = Extension.Money(settings.newPrice);
+            priceText.Text = settings.newPrice.ToString(CultureInfo.InvariantCulture);
             priceTypeText.Says(settings.showBuyPrice ? BuyPrice : SellPrice);
             return;
         }
 
         var buying = settings is { showBuyPrice: true };
-        priceText.Text = Extension.Money(buying ? record.buyPrice : record.sellPrice);
+        priceText.Text = (buying ? record.buyPrice : record.sellPrice).ToString(CultureInfo.InvariantCulture);
         priceTypeText.Says(buying ? BuyPrice : SellPrice);
         itemPriceType.Sprite = CurrencySprite(record.isCash);
     }

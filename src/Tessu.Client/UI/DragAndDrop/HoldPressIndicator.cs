@@ -3,6 +3,9 @@ namespace Tessu.UI;
 /// <summary>The one ring that fills while a press is held, and calls back when it is full.</summary>
 public sealed class HoldPressIndicator : Widget
 {
+    /// <summary>How long the ring takes to go once it is full or let go of.</summary>
+    public const float EndSeconds = 0.3f;
+
     private Action? onFinish;
     private float timer;
     private float temp;
@@ -20,12 +23,21 @@ public sealed class HoldPressIndicator : Widget
         instance.Rect.Position = position;
     }
 
-    /// <summary>Removes the ring without calling back.</summary>
-    public static void Cancel()
+    /// <summary>Ends the ring without calling back.</summary>
+    public static void Cancel() => instance?.End();
+
+    /// <summary>Stops the filling and lets the ring swell and fade before it goes.</summary>
+    public void End()
     {
-        instance?.Enabled = false;
-        instance?.SceneObject.Destroy();
-        instance = null;
+        if (ReferenceEquals(instance, this))
+        {
+            instance = null;
+        }
+
+        Enabled = false;
+        SceneObject.TweenScale(1.25f, EndSeconds);
+        image.TweenAlpha(0, EndSeconds).SetLink(SceneObject);
+        SceneObject.Destroy(EndSeconds);
     }
 
     protected override void OnUpdate()
@@ -34,9 +46,9 @@ public sealed class HoldPressIndicator : Widget
         image.FillAmount = temp / timer;
         if (timer <= temp && !invoked)
         {
-            // Gone before the callback, which may start another hold.
+            // Ended before the callback, which may start another hold.
             invoked = true;
-            Cancel();
+            End();
             onFinish?.Invoke();
         }
     }
