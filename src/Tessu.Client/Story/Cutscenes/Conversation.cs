@@ -63,11 +63,11 @@ public sealed class Conversation : TalkSession
     }
 
     /// <summary>The speaker plays the line's animation once; the id 0 stops its action.</summary>
-    protected override void OnLineShown(string animation)
+    protected override void OnLineShown(string? animation)
     {
         if (focusUnit is { } actor)
         {
-            Log.Guard(() => actor.PlayAnimation(animation.Length == 0 ? "0" : animation, 1, 0, isExitStateWhenEnd: true, 1, 1));
+            Log.Guard(() => actor.PlayAnimation(string.IsNullOrEmpty(animation) ? "0" : animation, 1, 0, isExitStateWhenEnd: true, 1, 1));
         }
     }
 }

@@ -60,7 +60,10 @@ public sealed partial class NPC
     public void ShowBalloonDialogue(UnitDialogueData dialogue, params object[]? textParams) =>
         ShowBalloonDialogue(dialogue, 1, textParams);
 
-    /// <summary>Stops the lines that are being said, and says these once the NPC has loaded.</summary>
+    /// <summary>
+    /// Stops the lines that are being said, and says these once the NPC has loaded. Of two scripts asked for before it loaded,
+    /// the later one is said: each stops the one running as it starts, so that two never talk over each other.
+    /// </summary>
     public void ShowBalloonDialogue(UnitDialogueData dialogue, int animationRepeat, params object[]? textParams)
     {
         balloonTextRoutine?.Stop();
@@ -69,6 +72,7 @@ public sealed partial class NPC
         {
             if (Main is { } main && !IsDestroyed)
             {
+                balloonTextRoutine?.Stop();
                 balloonTextRoutine = main.StartRoutine(SayLines(dialogue, animationRepeat, textParams));
             }
         });

@@ -149,7 +149,10 @@ public sealed partial class NPCInteraction
                     Service(NPCTexts.InstanceEnter, service, () =>
                     {
                         TCPSend.SendNpcSpecialInstanceRequest(npc.uId);
-                        UIMainManager.Instance.EnterDungeonPanelCreate(npc.uId, service.index);
+                        if (UIMainManager.Instance.EnterDungeonPanel is null)
+                        {
+                            UIMainManager.Instance.EnterDungeonPanelCreate(npc.uId, service.index);
+                        }
                     });
                     break;
                 case NPCSpecialType.INSTANCE_ENTER:
@@ -223,8 +226,7 @@ public sealed partial class NPCInteraction
                     Sends(NPCTexts.MarriageDivorce, service);
                     break;
                 case NPCSpecialType.TEMPLE_PRAY:
-                    // The choice is named after the offering it opens, not after the service's code name.
-                    Sends(TempleTexts.Header, service);
+                    Sends(nameof(NPCSpecialType.TEMPLE_PRAY), service);
                     break;
                 case NPCSpecialType.TOWER_ENTER:
                     Sends(NPCTexts.TowerEnter, service);

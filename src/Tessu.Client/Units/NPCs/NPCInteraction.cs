@@ -105,11 +105,13 @@ public sealed partial class NPCInteraction : TalkSession
         }
     }
 
-    protected override void OnLineShown(string animation)
+    /// <summary>A line without an animation entry leaves the NPC's action as it is, with a warning; the line shows all the same.</summary>
+    protected override void OnLineShown(string? animation)
     {
         try
         {
-            npc.PlayAnimationAction(NPC.GetAnimationKey(animation), 1, 0, isExitStateWhenEnd: true, defaultTimeScale: 1, defaultLayerWeight: 1);
+            string entry = animation ?? throw new ArgumentOutOfRangeException(nameof(animation), "The line has no animation entry.");
+            npc.PlayAnimationAction(NPC.GetAnimationKey(entry), 1, 0, isExitStateWhenEnd: true, defaultTimeScale: 1, defaultLayerWeight: 1);
         }
         catch (Exception failure)
         {

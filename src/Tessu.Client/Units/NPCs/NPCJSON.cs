@@ -19,7 +19,6 @@ public static class NPCJSON
         catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             GameManager.DebugLogWarning($"failed to load NPCData {id}\n{text}");
-            GameManager.DebugLog(failure.ToString());
             npcData = null;
             return false;
         }

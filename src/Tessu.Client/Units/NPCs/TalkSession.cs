@@ -11,7 +11,7 @@ public abstract class TalkSession
     private readonly Queue<Action> closingActionQueue = new();
     private readonly List<Button> buttonOptionList = [];
     private List<string>? dialogueMessage = [];
-    private List<string> dialogueAnimation = [];
+    private List<string?> dialogueAnimation = [];
 
     protected int dialogueCursor { get; private set; } = -1;
 
@@ -41,9 +41,11 @@ public abstract class TalkSession
             return;
         }
 
+        // Each line keeps its own entry: lines of a dialogue with fewer entries than lines have none, so that the lines queued
+        // after them still play their own animations.
         dialogueMessage.AddRange(lines);
-        dialogueAnimation.AddRange(animations ?? []);
-        dialogueAnimation.AddRange(Enumerable.Repeat("", Math.Max(0, dialogueMessage.Count - dialogueAnimation.Count)));
+        dialogueAnimation.AddRange((animations ?? []).Take(lines.Count));
+        dialogueAnimation.AddRange(Enumerable.Repeat<string?>(null, dialogueMessage.Count - dialogueAnimation.Count));
     }
 
     public void AddAction(Action<object?> step, object? parameter, string name)
@@ -225,7 +227,8 @@ public abstract class TalkSession
 
     protected abstract void OnTextEffectFinish();
 
-    protected virtual void OnLineShown(string animation)
+    /// <summary>A line has started typing, with its animation entry; null when its dialogue gave it none.</summary>
+    protected virtual void OnLineShown(string? animation)
     {
     }
 }
