@@ -28,6 +28,7 @@ public sealed class MenuJourneys
         MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.SETTING);
         game.Pass(0.05);
         Assert.All(parts, part => Assert.Equal(1, part.Opacity));
+        game.ExpectError(WereWolfJourneys.HeldLock);
         game.CloseMenu().WarpTo(Sandbox.Maps.SampleMaps.Town, instance: InstanceType.WEREWOLF);
 
         MainMenuPanelReborn.OpenMenu(MenuReborn.Panel.INVENTORY);

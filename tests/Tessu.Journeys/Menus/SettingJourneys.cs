@@ -102,6 +102,7 @@ public sealed class SettingJourneys
             Assert.False(MenuReborn.instance!.isMenuOpen);
             game.Find<NewsPanelReborn>().Rect.Destroy();
 
+            game.ExpectError(WereWolfJourneys.HeldLock);
             game.WarpTo(Sandbox.Maps.SampleMaps.Town, instance: InstanceType.WEREWOLF).OpenSettings(settings => settings.generalToggle);
             game.Click(panel.sosButton).Until(() => LoadManager.IsLoading).UntilArrived();
             Assert.Equal((InstanceType.NOT_INSTANCE, false), (Map.Instance!.instanceType, MenuReborn.instance.isMenuOpen));

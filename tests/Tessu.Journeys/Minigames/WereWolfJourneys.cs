@@ -9,12 +9,16 @@ namespace Tessu.Journeys;
 public sealed class WereWolfJourneys
 {
     private static readonly Words NoiLooksTasty = new("Noi looks tasty", "น้อยดูน่าอร่อยนะ", "ノイがおいしそう");
+    /// <summary>The game holds its lock while its camp loads, and the map load reports every lock that it finds.</summary>
+    internal const string HeldLock = "There's an interaction lock WEREWOLF";
+
     private static readonly Words WhoIsThere = new("Who is there?", "ใครอยู่ตรงนั้น", "だれかいるの？");
 
     [Fact]
     public Task A_werewolf_hunts_by_night_votes_by_day_and_sees_the_end_of_the_round() => Journey.InTown(game =>
     {
         // The games host's lobby for the werewolf game; its leader starts it alone, and villagers fill the seats.
+        game.ExpectError(HeldLock);
         game.Server.Module<WereWolfModule>().NextRole = Role.WEREWOLF;
         game.OpenMatchmaking();
         game.PickInstance(InstanceContent.WereWolf).MakeLobby().Screenshot("werewolf-lobby").ClickNamed("StartMatch").UntilGone<Matchmaking>();
@@ -200,6 +204,7 @@ internal static class WereWolfActions
         /// <summary>Seats the player by the camp's fire for a round of the werewolf game, with the role she is dealt.</summary>
         public Game StartWereWolfRound(Role role)
         {
+            game.ExpectError(WereWolfJourneys.HeldLock);
             var module = game.Server.Module<WereWolfModule>();
             module.NextRole = role;
             module.Start([game.OnServer]);

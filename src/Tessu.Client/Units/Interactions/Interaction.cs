@@ -212,12 +212,12 @@ public static partial class Interaction
         interactable = interaction_lock_list.Count == 0;
     }
 
-    /// <summary>A lock that outlives a map load may be forgotten; a werewolf game holds one on purpose, so this only warns.</summary>
+    /// <summary>A lock that outlives a map load is most likely forgotten; a werewolf game's, held on purpose, is reported too.</summary>
     public static void PrintInteractionLockList()
     {
         if (interaction_lock_list.Count > 0)
         {
-            GameManager.DebugLogWarning(
+            GameManager.DebugLogError(
                 $"There's an interaction lock {string.Join(",", interaction_lock_list)} make sure it's working as intended");
         }
     }

@@ -121,20 +121,19 @@ public sealed class UnitTriggerEvent : Callback
         if (OwnPlayerAt(UnitType.DECORATION, sender, receiver) is { } decoration)
         {
             UpdateRange(action, decoration);
-        }
-
-        FarmManager.OnPlayerInRange(action, OwnPlayerAt(UnitType.DECORATION, sender, receiver));
-        if (OwnPlayerAt(UnitType.DECORATION, sender, receiver) is { } screen)
-        {
-            YoutubeManager.Instance.OnDecorationInRange(screen, action == ActionType.ENTER);
+            FarmManager.OnPlayerInRange(action, decoration);
+            YoutubeManager.Instance.OnDecorationInRange(decoration, action == ActionType.ENTER);
         }
     }
 
     public override void OnDecorationInteractionRangeEvent(
         TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver)
     {
-        FarmManager.OnPlayerInRange(action, OwnPlayerAt(UnitType.DECORATION, sender, receiver));
-        AutoWorkManager.OnPlayerInRange((int)action, OwnPlayerAt(UnitType.DECORATION, sender, receiver));
+        if (OwnPlayerAt(UnitType.DECORATION, sender, receiver) is { } decoration)
+        {
+            FarmManager.OnPlayerInRange(action, decoration);
+            AutoWorkManager.OnPlayerInRange((int)action, decoration);
+        }
     }
 
     public override void OnSitSpotEvent(TriggerType type, ActionType action, MyColliderObject sender, MyColliderObject receiver) =>
