@@ -13,20 +13,14 @@ public sealed partial class Buff
         public delegate void RemoveHandler(Unit unit, int buffId);
 
         /// <summary>
-        /// A buff of an id that the table lacks is refused whole. One that comes while the unit's object is still loading is kept, and
-        /// its reaction waits for the object, unless the buff is gone by then.
+        /// A buff of an id that the table lacks is stored, for the panels to pass over, and then refused as bad data. One that comes
+        /// while the unit's object is still loading is kept, and its reaction waits for the object, unless the buff is gone by then.
         /// </summary>
         public static void AddBuff(Buff buff, Unit? unit)
         {
             if (unit is null)
             {
                 GameManager.DebugLogError("unit == null");
-                return;
-            }
-
-            if (BuffData.GetBuffData(buff.id) is not { } data)
-            {
-                GameManager.DebugLogWarning($"There is no buff {buff.id}.");
                 return;
             }
 
@@ -37,6 +31,7 @@ public sealed partial class Buff
                 : BuffAddType.INCREMENT_STACK;
             status?.AddBuff(buff);
 
+            var data = Row(buff.id);
             if (addHandlers.GetValueOrDefault(data.method + AddSuffix) is not { } handler)
             {
                 return;
@@ -68,11 +63,7 @@ public sealed partial class Buff
             }
 
             StoringStatus(unit)?.RemoveBuff(buffId);
-            if (BuffData.GetBuffData(buffId) is not { } data)
-            {
-                GameManager.DebugLogWarning($"There is no buff {buffId}.");
-                return;
-            }
+            var data = Row(buffId);
 
             // A reaction to an object that never loaded has nothing to undo.
             if (unit.Main is not null && removeHandlers.GetValueOrDefault(data.method + RemoveSuffix) is { } handler)
@@ -84,6 +75,10 @@ public sealed partial class Buff
         public static bool HasAddHandler(string name) => addHandlers.ContainsKey(name);
 
         public static bool HasRemoveHandler(string name) => removeHandlers.ContainsKey(name);
+
+        /// <summary>The table's row; an id that it lacks fails the message that named it.</summary>
+        private static BuffData Row(int buffId) =>
+            BuffData.GetBuffData(buffId) ?? throw new KeyNotFoundException($"There is no buff {buffId}.");
 
         /// <summary>Players and monsters keep their buffs; a summon's status keeps none from the server.</summary>
         private static UnitStatus? StoringStatus(Unit unit) => unit switch

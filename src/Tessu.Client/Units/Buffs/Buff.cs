@@ -31,19 +31,12 @@ public sealed partial class Buff
     /// <summary>What a reaction keeps with the running buff, such as a looping sound.</summary>
     public List<object> param { get; set; } = [];
 
-    // The end counts on the monotonic clock, so that setting the device's clock neither lengthens nor shortens a buff.
-    private double endsAt;
-
-    /// <summary>On the device's wall clock, as it reads now.</summary>
-    public DateTime buffEndTime
-    {
-        get => Clock.Now.AddMilliseconds(duration);
-        set => endsAt = Clock.Monotonic + (value - Clock.Now).TotalSeconds;
-    }
+    /// <summary>On the device's wall clock: setting that clock moves every buff's time left with it.</summary>
+    public DateTime buffEndTime { get; set; }
 
     /// <summary>The whole duration in milliseconds.</summary>
     public float maxBuffTime { get; set; }
 
     /// <summary>The milliseconds left; negative once the buff is over, until the server removes it.</summary>
-    public float duration => (float)((endsAt - Clock.Monotonic) * 1000);
+    public float duration => (float)(buffEndTime - Clock.Now).TotalMilliseconds;
 }
