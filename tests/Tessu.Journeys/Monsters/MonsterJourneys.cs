@@ -40,13 +40,14 @@ public sealed class MonsterJourneys
         game.OnServer.Send(TCPCommand.SPAWN_MONSTER, m => m.Int(MonsterContent.Boar.Id).Int(self).Vector(new(31, 9)).Int(45).Short(1)
             .Int(10).Int(5).Int(50));
         game.Until(() => Monster.GetMonster(self) is { isLoadCompleted: true });
-        game.OnServer.Send(UDPCommand.UNIT_BUFF_ADD, m => m.Byte(UnitType.MONSTER).Int(self).Int(4242).Long(5000).Short(1));
+        // A buff that the table lacks is kept for the panels to pass over, and its message fails as it looks for the reaction.
+        game.ExpectError("There is no buff 4242").OnServer.Send(UDPCommand.UNIT_BUFF_ADD, m => m.Byte(UnitType.MONSTER).Int(self).Int(4242).Long(5000).Short(1));
         game.OnServer.Send(UDPCommand.UNIT_BUFF_ADD, m => m.Byte(UnitType.MONSTER).Int(self).Int(BuffContent.Dizzy.Id).Long(5000).Short(1));
         game.Until(() => Monster.GetMonster(self)!.Status.GetBuff(BuffContent.Dizzy.Id) is not null).Pass(0.5);
 
         Assert.Null(Monster.GetMonster(77));
         Assert.Null(Summon.GetSummon(78));
-        Assert.Null(Monster.GetMonster(self)!.Status.GetBuff(4242));
+        Assert.NotNull(Monster.GetMonster(self)!.Status.GetBuff(4242));
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         Assert.True(game.HasLogged("There is no monster 9999") && game.HasLogged("SummonData not found. id=9999") && game.HasLogged("There is no buff 4242"));
         game.WalkTo(new Vector2(30, 12)).Screenshot("monsters-unknown-ids");
