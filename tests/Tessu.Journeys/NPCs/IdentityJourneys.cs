@@ -10,12 +10,10 @@ public sealed class IdentityJourneys
         game.TalkTo(Townspeople.Registrar).Click(NPCTexts.NameChange).UntilSeen($"{IdentityModule.NamePrice}").Screenshot("identity-name");
         var panel = game.Find<ChangeNamePanel>();
         var nameField = game.Find<InputField>(field => field.SceneObject.GetComponentInParent<ChangeNamePanel>() is not null);
-        var confirm = panel.Named<Button>("ConfirmName");
-        Assert.False(confirm.Interactable);
-        game.Fill(nameField, "  ");
-        Assert.False(confirm.Interactable);
 
-        // A taken name brings no answer, and the panel stays for another.
+        // The server judges every name, an empty one too; a refused name brings no answer, and the panel stays for another.
+        game.Click(UITexts.Confirm).UntilSeen(IdentityTexts.NameQuestion).Click(UITexts.Confirm).Pass(1);
+        Assert.False(panel.IsDestroyed);
         game.Fill(nameField, "Niran").Click(UITexts.Confirm).UntilSeen(IdentityTexts.NameQuestion).Click(UITexts.Confirm).Pass(1);
         Assert.False(panel.IsDestroyed);
         game.Fill(nameField, "Malee").Click(UITexts.Confirm).Click(UITexts.Confirm).UntilGone<ChangeNamePanel>();

@@ -14,6 +14,14 @@ public sealed class CreateCharacterScene
     private const float CameraHeight = 85;
     private const int Facings = 4;
 
+    // The groups as the panel fills them, the face first.
+    private static readonly AppearanceType[] OfferedParts =
+    [
+        AppearanceType.HEAD, AppearanceType.HAIR_FRONT, AppearanceType.HAIR_BACK, AppearanceType.EYEBROW, AppearanceType.EYES,
+        AppearanceType.MOUTH, AppearanceType.BEARD, AppearanceType.MAKEUP, AppearanceType.NOSE, AppearanceType.HAIR_SIDE,
+        AppearanceType.HAIR_TAIL,
+    ];
+
     private readonly CreateCharacterPanelReborn ui;
     private readonly int playerSlot;
     private readonly Camera displayCamera;
@@ -132,7 +140,7 @@ public sealed class CreateCharacterScene
 
     private void InitAppearanceSlots()
     {
-        foreach (var type in Enum.GetValues<AppearanceType>())
+        foreach (var type in OfferedParts)
         {
             AppearanceDefault.parts.GetAppearance(type).ForEach(id => ui.AddPartSlot(type, id));
         }

@@ -7,7 +7,6 @@ public sealed class ChangeNamePanel : Panel
 
     private Label priceValue = null!;
     private InputField inputField = null!;
-    private Button confirmButton = null!;
     private UnitStatus? listened;
 
     public void SetPrice(int price) => priceValue.Text = $"{price}";
@@ -37,13 +36,11 @@ public sealed class ChangeNamePanel : Panel
                 SoftText(IdentityTexts.NameDescription),
                 inputField = Field(IdentityTexts.NewName),
                 Well(Row(OneLine(IdentityTexts.NamePrice).Grow(), priceValue = OneLine().Bold())),
-                Footer(Button(UITexts.Cancel, OnCancle), confirmButton = PrimaryButton(UITexts.Confirm, OnConfirm).Named("ConfirmName").Disabled()))
+                Footer(Button(UITexts.Cancel, OnCancle), PrimaryButton(UITexts.Confirm, OnConfirm).Named("ConfirmName")))
             .Width(760));
 
     protected override void OnStart()
     {
-        // There is nothing to confirm until a name is typed.
-        Listen(inputField.Changed, name => confirmButton.Interactable = !string.IsNullOrWhiteSpace(name));
         listened = Player.SelfPlayer?.Status;
         listened?.AddStatListener(OnStatChanged);
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessu.Avatars;
 
 /// <summary>
@@ -10,7 +8,6 @@ public sealed partial class VanityDeskPanel : Panel
 {
     private const float FillSeconds = 0.05f;
     private const int LockNumbers = 10000;
-    private const string ChosenStyle = "<b><color=#22AA89>{0}</color></b>";
 
     private readonly Dictionary<AppearanceType, VanityAppearanceTypeItem> vanityAppearanceTypeItemDic = [];
     private readonly Dictionary<int, int> pricePerSlotDic = [];
@@ -45,7 +42,7 @@ public sealed partial class VanityDeskPanel : Panel
 
     public static void ResetAppearance() => Instance?.changingRoom.ResetAppearance();
 
-    /// <summary>The prices of further slots, then the slots of each kind. A price that comes again replaces the one before.</summary>
+    /// <summary>The prices of further slots, then the slots of each kind. The desk keeps the first price it heard for each slot.</summary>
     public void RefreshInventory(Packet packet)
     {
         int prices = packet.ReadShort();
@@ -53,7 +50,7 @@ public sealed partial class VanityDeskPanel : Panel
         for (int slot = 0; slot < prices; slot++)
         {
             pricePerSlot = packet.ReadInt();
-            pricePerSlotDic[slot] = pricePerSlot;
+            pricePerSlotDic.TryAdd(slot, pricePerSlot);
             GameManager.DebugLog($"pricePerSlot: {pricePerSlot}");
         }
 
@@ -82,7 +79,7 @@ public sealed partial class VanityDeskPanel : Panel
         }
 
         int worn = WornPart(slot.appearanceType);
-        string name = string.Format(CultureInfo.InvariantCulture, ChosenStyle, AppearanceFile.GetAppearanceData(worn)?.name ?? "");
+        string name = worn >= 1 ? AppearanceFile.GetAppearanceData(worn)?.name ?? "" : "";
         UIMainManager.Instance.PopupActionsPanelCreate(VanityTexts.Set, Language.Format(VanityTexts.SetQuestion, name), UITexts.Confirm,
             () => TCPSend.VanityDeskSet(slot.index, slot.appearanceType), UITexts.Cancel);
     }
@@ -95,7 +92,7 @@ public sealed partial class VanityDeskPanel : Panel
             return;
         }
 
-        string name = string.Format(CultureInfo.InvariantCulture, ChosenStyle, AppearanceFile.GetAppearanceData(slot.appearanceId)?.name ?? "");
+        string name = AppearanceFile.GetAppearanceData(slot.appearanceId)?.name ?? "";
         UIMainManager.Instance.PopupActionsPanelCreate(VanityTexts.Equip, Language.Format(VanityTexts.EquipQuestion, name), UITexts.Confirm,
             () => TCPSend.VanityDeskEquip(slot.index, slot.appearanceType), UITexts.Cancel);
     }
