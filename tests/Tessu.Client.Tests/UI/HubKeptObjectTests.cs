@@ -104,6 +104,10 @@ public sealed class HubKeptObjectTests : HubRig
         var hud = hub.MainUI_PCCreate();
         host.Step();
 
+        // The HUD switches its interaction button on, and the button hides itself until something usable comes in reach.
+        Assert.Same(hud.interactionButton, InteractionButton.Instance);
+        Assert.False(hud.interactionButton.Rect.IsActiveSelf);
+
         // While the HUD has its notice, asking for one makes none.
         AchievementNotification.Create();
         Assert.Null(hub.AchivementNotificationButton);

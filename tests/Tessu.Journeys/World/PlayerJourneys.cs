@@ -266,6 +266,9 @@ public sealed class PlayerJourneys
         game.OnServer.SendStat(StatID.MAX_EXP, 600L);
         game.OnServer.SendStat(StatID.EXP, 150L);
         game.UntilSeen("25 %").OnServer.SendStat(StatID.MAX_EXP, 0L);
+
+        // A new maximum alone leaves the bar; the experience that follows it reads against it.
+        game.OnServer.SendStat(StatID.EXP, 150L);
         game.OnServer.SendStat(StatID.MAX_SP, 0);
         game.Until(() => game.VisibleTexts.Contains("0 %"));
 

@@ -1,6 +1,9 @@
 namespace Tessu.UI;
 
-/// <summary>The HUD button that uses whatever the own player stands next to. It shows only for what can be used now.</summary>
+/// <summary>
+/// The HUD button that uses whatever the own player stands next to. It starts hidden, and each change of what is in reach
+/// shows it only for what can be used now.
+/// </summary>
 public sealed class InteractionButton : Template
 {
     private const float Size = 112;
@@ -33,6 +36,6 @@ public sealed class InteractionButton : Template
         }
 
         Listen(() => Interaction.onSoftTargetChange += OnSoftTargetChange, () => Interaction.onSoftTargetChange -= OnSoftTargetChange);
-        OnSoftTargetChange(Targetting.SoftTargetUnit);
+        SetActive(false);
     }
 }

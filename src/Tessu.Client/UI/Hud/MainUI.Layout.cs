@@ -141,7 +141,7 @@ public sealed partial class MainUI
             HudRegion(Anchor.LowerCenter, shortcutItemPanelReborn = Create<ShortcutItemPanelReborn>()),
             LowerRightCorner = HudRegion(Anchor.LowerRight,
                 fishingSpotNotification = Create<FishingSpotNotification>().Hidden(),
-                interactionButton = Create<InteractionButton>(),
+                interactionButton = Create<InteractionButton>().Hidden(),
                 skillPanelReborn = Create<SkillPanelReborn>()),
             // The camera follows the own player, so the counter pops up beside the player rather than over the HUD's corners.
             comboFlyText = Create<ComboFlyText>().Anchor(Anchor.MiddleCenter, 0, 0),

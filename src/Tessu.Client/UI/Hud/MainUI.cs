@@ -33,6 +33,9 @@ public sealed partial class MainUI : Template
         // The zoom's buttons can only be made once the HUD is there.
         zoomPanel?.ShowZoomButton = zoomPanel.ShowZoomButton;
         Config.AddLoadCompleteEvent(() => joyPanelReborn.OrNull()?.SetActive(true));
+
+        // Switched on so that it starts and listens; it then hides itself until something that can be used is in reach.
+        interactionButton.SetActive(true);
     }
 
     // Hiding the HUD for a photo or a cutscene hides the menu's group; the passes go with it. The whisper picker belongs to the

@@ -47,7 +47,7 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
             case StatID.LEVEL:
                 levelText.Text = $"{status.Level}";
                 break;
-            case StatID.EXP or StatID.MAX_EXP:
+            case StatID.EXP:
                 AnimateXP(status.EXP, status.MaxEXP, textAnimationTime);
                 break;
             case StatID.HP or StatID.MAX_HP:
@@ -56,6 +56,7 @@ public sealed partial class PlayerStatusBarPanelReborn : Template
             case StatID.SP or StatID.MAX_SP:
                 ShowStamina(imgAnimationTime);
                 break;
+            // The badge follows a change of rank at once, rather than keeping the old one until the next sign-in.
             case StatID.VIP:
                 vipIconDisplay.Init(VIPData.GetRank(status.VIP));
                 break;

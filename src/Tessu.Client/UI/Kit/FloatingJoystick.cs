@@ -39,7 +39,7 @@ public abstract class FloatingJoystick : Template, IPointerDownHandler, IDragHan
     /// <summary>Where the last press was, in screen pixels.</summary>
     public Vector2 pointerPos { get; private set; }
 
-    /// <summary>Where the stick stands from the base's centre.</summary>
+    /// <summary>Where the last drag was from the base's centre, in parts of the base's size.</summary>
     public Vector2 joyPosition { get; private set; }
 
     /// <summary>Whether a press at a point of the screen brings the base there: strictly inside the region.</summary>
@@ -60,10 +60,11 @@ public abstract class FloatingJoystick : Template, IPointerDownHandler, IDragHan
 
     public void OnDrag(PointerEvent pointer)
     {
-        var direction = 2 * jsContainer.Rect.ScreenToLocal(pointer.Position) / BaseSize;
+        joyPosition = jsContainer.Rect.ScreenToLocal(pointer.Position) / BaseSize;
+        var direction = 2 * joyPosition;
         float length = direction.Length();
         direction /= MathF.Max(length, 1);
-        joyPosition = joystick.Rect.AnchoredPosition = direction * BaseSize * StickTravel;
+        joystick.Rect.AnchoredPosition = direction * BaseSize * StickTravel;
         InputDirection = length < MOVEMENT_BLOCK_THRESHOLD_VALUE ? Vector2.Zero : direction;
     }
 

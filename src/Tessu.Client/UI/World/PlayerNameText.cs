@@ -83,7 +83,7 @@ public sealed partial class PlayerNameText : UnitNameText
     public void ForceSetTitleOutlineColor(string hex) => playerTitleText.OutlineColor = FromHex(hex);
 
     public void ForceSetTitleOutlineColor(float r, float g, float b, float a) =>
-        playerTitleText.OutlineColor = (Color32)new Color(r, g, b, a);
+        playerTitleText.OutlineColor = new Color32(ToByte(r), ToByte(g), ToByte(b), ToByte(a));
 
     public void ForceSetTitleUnderlayColor(string hex) => playerTitleText.UnderlayColor = FromHex(hex);
 
@@ -117,6 +117,8 @@ public sealed partial class PlayerNameText : UnitNameText
         player?.Status.RemoveStatListener(OnStatChanged);
         base.OnDestroyed();
     }
+
+    private static byte ToByte(float channel) => (byte)MathF.Round(MathUtil.Clamp01(channel) * 255, MidpointRounding.ToEven);
 
     private static Color FromHex(string hex) => Extension.HexColorToColor(hex.StartsWith('#') ? hex : "#" + hex);
 
