@@ -214,7 +214,7 @@ public static partial class TCPReceive
         }
         catch (Exception failure)
         {
-            GameManager.DebugLogWarning($"{handler} {failure}");
+            GameManager.DebugLogWarning($"{handler} {failure.Message}");
         }
     }
 

@@ -114,7 +114,7 @@ public sealed partial class GameScene
         new GatheringNode(spawn.id, spawn.uId, spawn.posX, spawn.posY) { maxHp = row.max_hp, hp = spawn.hp }.Init();
     }
 
-    /// <summary>A player begins to gather: the own player plays the game, and everyone sees and hears the work.</summary>
+    /// <summary>A player begins to gather: the own player plays the game, and everyone sees the work and hears it where they stand.</summary>
     public void GatheringNodeStart(int playerUid, int nodeUid, int securityKey, int difficulty, Gathering.MinigameType minigameType)
     {
         // A node this client never had, or a player it does not see, is nothing to gather at: no game would have a node to report.
@@ -131,7 +131,7 @@ public sealed partial class GameScene
         var look = GatheringNodeData.Get(node.id)?.GetPlayerInteractAnimation();
         if (!string.IsNullOrEmpty(look?.sound))
         {
-            AudioManager.Instance?.PlayAudio(look.sound, source: node.Main?.fallingGroup);
+            AudioManager.Instance?.PlayAudio(look.sound, source: Player.SelfPlayer?.Main?.fallingGroup);
         }
 
         if (!string.IsNullOrEmpty(look?.animation))

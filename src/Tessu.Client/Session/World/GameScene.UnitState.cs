@@ -96,12 +96,12 @@ public sealed partial class GameScene
         }
     }
 
-    /// <summary>An interruption only takes the cast bar away.</summary>
+    /// <summary>An interruption only takes the cast bar away. One of a unit this client does not have is reported.</summary>
     public void OnSkillInterrupted(Unit? interrupted, Unit? interrupting, int skillId)
     {
         try
         {
-            interrupted?.RemoveCastBar();
+            (interrupted ?? throw new InvalidDataException("no such unit is on the map")).RemoveCastBar();
         }
         catch (Exception error)
         {
