@@ -42,10 +42,10 @@ public sealed class SignInTests
         Assert.Equal(expected, TitleScene.Judge(JToken.Parse($"{{maintenance: {gate}}}"), "1.2.3", redirect));
 
     [Theory]
-    [InlineData("google_ a_google_b ", ThirdPartyType.GOOGLE, "a_google_b")]
-    [InlineData("fb_ afb_b ", ThirdPartyType.FACEBOOK, "afb_b")]
-    [InlineData(" bare=", ThirdPartyType.FACEBOOK, " bare=")]
-    public void A_launcher_token_loses_only_its_leading_marker(string value, ThirdPartyType provider, string token)
+    [InlineData("google_ a_google_b ", ThirdPartyType.GOOGLE, "a_b")]
+    [InlineData("fb_ afb_b ", ThirdPartyType.FACEBOOK, "ab")]
+    [InlineData(" bare=fb_ ", ThirdPartyType.FACEBOOK, " bare=fb_ ")]
+    public void A_launcher_token_loses_every_marker_of_its_kind(string value, ThirdPartyType provider, string token)
     {
         var found = CommandLineArgs.Get(CommandLineArgs.Type.FACEBOOK_DATA, ["facebook_data", $"facebook_data={value}", "facebook_data=2"]);
         Assert.Equal(new LauncherToken(provider, token), LauncherToken.Parse(found!));

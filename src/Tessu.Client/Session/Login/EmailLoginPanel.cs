@@ -31,6 +31,12 @@ public sealed class EmailLoginPanel : LoginPage
         rememberPassword = rememberPassword.GetValue(),
     };
 
+    public void OnForgotPasswordClick() => links.onForgotPassword?.Invoke();
+
+    public void OnRegisterAccountClick() => links.onRegister?.Invoke();
+
+    public void OnDeleteAccountClick() => links.onDeleteAccount?.Invoke();
+
     internal static Button Link(int textId, Action onClick) =>
         Clickable(OneLine(textId).Small().Centered().Colored(Theme.Gold), onClick).Height(Theme.ControlHeight);
 
@@ -39,10 +45,10 @@ public sealed class EmailLoginPanel : LoginPage
             emailInput = InputFieldWrapper.Of(LoginTexts.Email),
             passwordInput = InputFieldWrapper.Of(LoginTexts.Password, InputKind.Password),
             Row(rememberPassword = ToggleTextWrapper.Of(Checkbox(LoginTexts.Remember)).Grow(),
-                ButtonTextWrapper.Of(Link(LoginTexts.ForgotPassword, () => links.onForgotPassword?.Invoke()))),
+                ButtonTextWrapper.Of(Link(LoginTexts.ForgotPassword, OnForgotPasswordClick))),
             PlatformLoginWrapper = Create<PlatformLoginWrapper>(),
-            Row(ButtonTextWrapper.Of(Link(LoginTexts.Register, () => links.onRegister?.Invoke())).Grow(),
-                ButtonTextWrapper.Of(Link(LoginTexts.DeleteAccount, () => links.onDeleteAccount?.Invoke())).Grow())));
+            Row(ButtonTextWrapper.Of(Link(LoginTexts.Register, OnRegisterAccountClick)).Grow(),
+                ButtonTextWrapper.Of(Link(LoginTexts.DeleteAccount, OnDeleteAccountClick)).Grow())));
 
     protected override void OnUpdate()
     {

@@ -34,7 +34,7 @@ internal sealed class LanguageChoice
             }
             else
             {
-                GameManager.DebugLogWarning($"No enabled language for the flag of {code}");
+                GameManager.DebugLogError($"No enabled language for the flag of {code}");
             }
         }
 

@@ -7,13 +7,16 @@ public sealed class LoginPanel : Panel
     private const float ChainOverlap = -0.1f;
 
     private readonly Signal<bool> onLoginStatusChange = new();
-    private LoginPanelLandingPage landingPage = null!;
-    private LoginPlatformSelectPanel methodPage = null!;
-    private EmailLoginPanel emailPage = null!;
     private Dropdown languageDropdown = null!;
-    private bool isChecking;
+    private Routine? checkingRoutine;
 
     private static LoginConfig Settings => GameEventSettings.GetData().login_config;
+
+    public LoginPanelLandingPage InstanceLoginPanelLandingPage { get; private set; } = null!;
+
+    public LoginPlatformSelectPanel InstanceLoginPlatform { get; private set; } = null!;
+
+    public EmailLoginPanel InstanceEmailLoginPanel { get; private set; } = null!;
 
     /// <summary>Kept for a sign-in that went through; the screen itself never shows it.</summary>
     public LoginPopup InstanceSuccessPopup { get; private set; } = null!;
@@ -25,11 +28,38 @@ public sealed class LoginPanel : Panel
 
     public void OnLoginFailed() => Report(nameof(OnLoginFailed), false);
 
+    /// <summary>Signs in with the token that the launcher passed, unless a token has already signed in.</summary>
+    public static void LoginWithToken()
+    {
+        if (FacebookManager.Instance?.GetLoginFacebookOrGoogleWithTokenSuccess() != true)
+        {
+            LauncherToken.SignIn();
+        }
+    }
+
+    public void OnRegisterClick()
+    {
+        GameManager.DebugLogWarning(nameof(OnRegisterClick));
+        Extension.OpenURL(Settings.GetRegisterURL());
+    }
+
+    public void OnForgotPassword()
+    {
+        GameManager.DebugLogWarning(nameof(OnForgotPassword));
+        Extension.OpenURL(Settings.GetForgotPasswordURL());
+    }
+
+    public void OnDeleteAccount()
+    {
+        GameManager.DebugLogWarning(nameof(OnDeleteAccount));
+        Extension.OpenURL(Settings.GetDeleteAccountURL());
+    }
+
     protected override Widget Layout() =>
         Overlay(
-            landingPage = Create<LoginPanelLandingPage>(),
-            methodPage = Create<LoginPlatformSelectPanel>().Hidden(),
-            emailPage = Create<EmailLoginPanel>().Hidden(),
+            InstanceLoginPanelLandingPage = Create<LoginPanelLandingPage>(),
+            InstanceLoginPlatform = Create<LoginPlatformSelectPanel>().Hidden(),
+            InstanceEmailLoginPanel = Create<EmailLoginPanel>().Hidden(),
             InstanceSuccessPopup = Create<LoginPopup>().Hidden(),
             InstanceErrorPopup = Create<LoginPopup>().Hidden(),
             Row(Button(LoginTexts.Exit, LoginPanelReborn.Quit, Glyphs.Power), languageDropdown = Dropdown().Width(290))
@@ -37,7 +67,37 @@ public sealed class LoginPanel : Panel
 
     protected override void OnStart()
     {
-        landingPage.Init(OnClickWelcomeWindow);
+        SetUpLoginPanelLandingPage(InstanceLoginPanelLandingPage);
+        SetUpEmailLoginPanel(InstanceEmailLoginPanel, SetUpLoginPlatformSelect(InstanceLoginPlatform));
+        SetUpLanguageChange();
+    }
+
+    private static void OnLanguageChange(Config.SupportedLanguage language)
+    {
+        Config.LanguageEnum = language;
+        Config.SaveConfigFile();
+        GameManager.Instance?.InitData();
+    }
+
+    private static void OnEmailLogin(LoginInfo? info)
+    {
+        GameManager.DebugLogWarning(nameof(OnEmailLogin));
+        if (info is not null)
+        {
+            LoginPanelReborn.LoginEmail(info.emailInput, info.passwordInput, info.rememberPassword);
+        }
+    }
+
+    private static void Prepare(LoginPage page)
+    {
+        page.OnBeforeAppear();
+        page.GetAnimWrapper().OnBeforeAppear();
+    }
+
+    private void SetUpLoginPanelLandingPage(LoginPanelLandingPage page) => page.Init(OnClickWelcomeWindow);
+
+    private PlatformLoginInitData SetUpLoginPlatformSelect(LoginPlatformSelectPanel page)
+    {
         var methods = new PlatformLoginInitData
         {
             onGuestLogin = () => TitleScene.Instance?.AnonymousLogin(),
@@ -56,44 +116,22 @@ public sealed class LoginPanel : Panel
             validator = OnBeforeLoginPlatformSelect,
             onStatusChangedEvent = onLoginStatusChange,
         };
-        methodPage.PlatformLoginWrapper.Init(methods);
-        SetUpEmailLoginPanel(methods);
-        _ = new LanguageChoice(languageDropdown, OnLanguageChange);
+        page.PlatformLoginWrapper.Init(methods);
+        return methods;
     }
 
-    private static void OnLanguageChange(Config.SupportedLanguage language)
-    {
-        Config.LanguageEnum = language;
-        Config.SaveConfigFile();
-        GameManager.Instance?.InitData();
-    }
-
-    private static void OnEmailLogin(LoginInfo? info)
-    {
-        if (info is not null)
-        {
-            LoginPanelReborn.LoginEmail(info.emailInput, info.passwordInput, info.rememberPassword);
-        }
-    }
-
-    private static void Prepare(LoginPage page)
-    {
-        page.OnBeforeAppear();
-        page.GetAnimWrapper().OnBeforeAppear();
-    }
-
-    private void SetUpEmailLoginPanel(PlatformLoginInitData methods)
+    private void SetUpEmailLoginPanel(EmailLoginPanel page, PlatformLoginInitData methods)
     {
         var emailData = new EmailLoginInitData
         {
-            onForgotPassword = () => Extension.OpenURL(Settings.GetForgotPasswordURL()),
-            onRegister = () => Extension.OpenURL(Settings.GetRegisterURL()),
-            onDeleteAccount = () => Extension.OpenURL(Settings.GetDeleteAccountURL()),
+            onForgotPassword = OnForgotPassword,
+            onRegister = OnRegisterClick,
+            onDeleteAccount = OnDeleteAccount,
             isRememberPassword = Config.PasswordSave,
             userName = RememberedLogin.UserName,
             password = RememberedLogin.ReadPassword(),
         };
-        emailPage.Init(emailData, methods with
+        page.Init(emailData, methods with
         {
             onEmailLogin = () => OnEmailLogin(emailData.GetEmailLoginInfo()),
             onEmailLoginText = Language.GetText(LoginTexts.SignIn),
@@ -101,33 +139,31 @@ public sealed class LoginPanel : Panel
         });
     }
 
+    private void SetUpLanguageChange() => _ = new LanguageChoice(languageDropdown, OnLanguageChange);
+
     private void OnClickWelcomeWindow()
     {
-        if (FacebookManager.Instance?.GetLoginFacebookOrGoogleWithTokenSuccess() != true)
+        LoginWithToken();
+        if (InstanceLoginPlatform.PlatformLoginWrapper.IsAutoSelection)
         {
-            LauncherToken.SignIn();
-        }
-
-        if (methodPage.PlatformLoginWrapper.IsAutoSelection)
-        {
-            methodPage.PlatformLoginWrapper.ProcessAutoSelection();
+            InstanceLoginPlatform.PlatformLoginWrapper.ProcessAutoSelection();
             return;
         }
 
-        Prepare(methodPage);
+        Prepare(InstanceLoginPlatform);
         Extension.AutoKillSequence().SetLink(this)
-            .Append(methodPage.PlayAppearAnim(true, PageSeconds))
-            .AppendWithOffset(methodPage.GetAnimWrapper().PlayAppearAnim(), ChainOverlap);
+            .Append(InstanceLoginPlatform.PlayAppearAnim(true, PageSeconds))
+            .AppendWithOffset(InstanceLoginPlatform.GetAnimWrapper().PlayAppearAnim(), ChainOverlap);
     }
 
     private void OnChangeToEmailLogin()
     {
-        Prepare(emailPage);
+        Prepare(InstanceEmailLoginPanel);
         Extension.AutoKillSequence().SetLink(this)
-            .Insert(0, methodPage.PlayDisAppearAnim())
-            .Insert(0, methodPage.GetAnimWrapper().PlayDisAppearAnim())
-            .Insert(PageSeconds, emailPage.PlayAppearAnim(true, PageSeconds))
-            .Insert(PageSeconds, emailPage.GetAnimWrapper().PlayAppearAnim())
+            .Insert(0, InstanceLoginPlatform.PlayDisAppearAnim())
+            .Insert(0, InstanceLoginPlatform.GetAnimWrapper().PlayDisAppearAnim())
+            .Insert(PageSeconds, InstanceEmailLoginPanel.PlayAppearAnim(true, PageSeconds))
+            .Insert(PageSeconds, InstanceEmailLoginPanel.GetAnimWrapper().PlayAppearAnim())
             .AppendCallback(() => EmailLoginPanel.reciveKeyInteraction_ = true);
     }
 
@@ -146,19 +182,32 @@ public sealed class LoginPanel : Panel
 
     private void OnBeforeLogin(AccessType access, ThirdPartyType method, Action<bool> result)
     {
-        if (isChecking)
+        if (checkingRoutine?.IsRunning == true)
         {
             GameManager.DebugLogWarning("OnBeforeLogin double call ?");
             return;
         }
 
-        isChecking = true;
+        checkingRoutine = StartRoutine(CheckLoginGame(result));
+    }
+
+    /// <summary>One check at a time: a second one waits for the frame after the status has come.</summary>
+    private IEnumerator<Wait> CheckLoginGame(Action<bool> result)
+    {
+        GameManager.DebugLogWarning(nameof(CheckLoginGame));
+        TitleScene.ConnectStatus? arrived = null;
         TitleScene.Instance?.CheckLoginGame(isShowPopup: true, status =>
         {
+            arrived = status;
             GameManager.DebugLogWarning($"CheckLoginGame Result {status}");
-            isChecking = false;
             result(status == TitleScene.ConnectStatus.SUCCESS);
         });
+        do
+        {
+            yield return Wait.NextFrame;
+        }
+        while (arrived is null);
+        checkingRoutine = null;
     }
 
     private void Report(string outcome, bool isSignedIn)

@@ -48,7 +48,9 @@ public sealed class PlatformLoginWrapper : Template
 
     public bool GetShowPlatform(ThirdPartyType type) => platformLoginInitData.GetShowPlatform(type);
 
-    public ButtonTextWrapper GetWrapperButton(ThirdPartyType type) => buttons[type];
+    public ButtonTextWrapper GetWrapperButton(ThirdPartyType type) => PlatformLoginInitData.Pick(
+        type, buttons[ThirdPartyType.GUEST], buttons[ThirdPartyType.EMAIL], buttons[ThirdPartyType.FACEBOOK], buttons[ThirdPartyType.GOOGLE],
+        buttons[ThirdPartyType.APPLE]);
 
     public void ProcessAutoSelection()
     {
@@ -67,39 +69,42 @@ public sealed class PlatformLoginWrapper : Template
             return;
         }
 
+        AllowInteraction = false;
         var data = platformLoginInitData;
-        if (!data.IsEnabled(method))
+        if (data.IsEnabled(method))
+        {
+            if (data.accessType == AccessType.LOGIN)
+            {
+                Config.jSONConfig.lastLoginMethod = method;
+                Config.JSONConfig.SaveJsonConfig();
+            }
+
+            AudioPanelManager.PlayOpenAudio();
+            if (data.validator is { } validator)
+            {
+                // The block stays on until the owner's status event, or until the next click comes late enough.
+                validator(data.accessType, method, isAllowed =>
+                {
+                    if (isAllowed)
+                    {
+                        data.GetAction(method)?.Invoke();
+                    }
+                    else
+                    {
+                        AllowInteraction = true;
+                    }
+                });
+                return;
+            }
+
+            data.GetAction(method)?.Invoke();
+        }
+        else
         {
             ShowError(method, data.accessType);
-            return;
         }
 
-        if (data.accessType == AccessType.LOGIN)
-        {
-            Config.jSONConfig.lastLoginMethod = method;
-            Config.JSONConfig.SaveJsonConfig();
-        }
-
-        AudioPanelManager.PlayOpenAudio();
-        AllowInteraction = data.validator is null;
-        if (data.validator is null)
-        {
-            Answer(true);
-        }
-
-        data.validator?.Invoke(data.accessType, method, Answer);
-
-        void Answer(bool isAllowed)
-        {
-            if (isAllowed)
-            {
-                data.GetAction(method)?.Invoke();
-            }
-            else
-            {
-                AllowInteraction = true;
-            }
-        }
+        AllowInteraction = true;
     }
 
     protected override Widget Layout() =>
@@ -116,7 +121,17 @@ public sealed class PlatformLoginWrapper : Template
     /// <summary>The texts of the methods follow their header, in the order of the enumeration.</summary>
     private static void ShowError(ThirdPartyType method, AccessType access)
     {
-        var header = access == AccessType.LOGIN ? LoginTexts.LoginUnavailable : LoginTexts.LinkUnavailable;
+        var header = access switch
+        {
+            AccessType.LOGIN => LoginTexts.LoginUnavailable,
+            AccessType.ACCOUNT_LINK => LoginTexts.LinkUnavailable,
+            _ => throw new NotImplementedException($"No popup for {access}."),
+        };
+        if (method is ThirdPartyType.NONE or > ThirdPartyType.APPLE)
+        {
+            throw new NotImplementedException($"No popup for {method}.");
+        }
+
         UIMainManager.Instance.PopupActionsPanelCreate(header, header + (int)method);
     }
 

@@ -6,16 +6,16 @@ public readonly record struct LauncherToken(ThirdPartyType Provider, string Toke
     private const string GooglePrefix = "google_";
     private const string FacebookPrefix = "fb_";
 
-    /// <summary>Only a leading marker is cut: the same letters may occur inside a token.</summary>
+    /// <summary>A marked token loses its marker wherever it stands, and the blanks around it; an unmarked one is taken whole.</summary>
     public static LauncherToken Parse(string value)
     {
         if (value.StartsWith(GooglePrefix, StringComparison.Ordinal))
         {
-            return new(ThirdPartyType.GOOGLE, value[GooglePrefix.Length..].Trim());
+            return new(ThirdPartyType.GOOGLE, value.Replace(GooglePrefix, "", StringComparison.Ordinal).Trim());
         }
 
         var isMarked = value.StartsWith(FacebookPrefix, StringComparison.Ordinal);
-        return new(ThirdPartyType.FACEBOOK, isMarked ? value[FacebookPrefix.Length..].Trim() : value);
+        return new(ThirdPartyType.FACEBOOK, isMarked ? value.Replace(FacebookPrefix, "", StringComparison.Ordinal).Trim() : value);
     }
 
     /// <summary>Signs in with the token among the start arguments, if there is one.</summary>
