@@ -245,7 +245,10 @@ public sealed class PlayerJourneys
         Player.GetAllPlayers().Where(player => player != Self).ToList().ForEach(player => player.SetDisplayTextOnTheHead("12"));
         game.Until(() => visitor.lightPreset == Player.LightPreset.DEFAULT).Screenshot("player-labels");
         Assert.Equal(("<b>Jo", 1.3f, true), (name.Text, visitor.DisplayController!.displayScale, bar.SceneObject.IsActive));
-        Assert.NotNull(Scene.Find("Display Image Icon")!.GetComponentsInChildren<SpriteRenderer>().Single().Sprite);
+        // The item she holds up stands over her head, as wide and as tall as the holder's scale makes it.
+        var shown = game.WaitFor(() => Scene.Find("Display Image Icon")?.GetComponentsInChildren<SpriteRenderer>().Single() is { Sprite: not null } icon ? icon : null);
+        game.Pass(0.4).Screenshot("player-show-off");
+        Assert.Equal(new Vector2(80, 80), shown.Sprite!.Size * new Vector2(shown.SceneObject.Parent!.LocalScale.X, shown.SceneObject.Parent.LocalScale.Y));
         game.Until(() => Scene.Find("Display Image Icon") is null, seconds: 3);
 
         SetStat(StatID.SPECTATOR, 1);

@@ -6,10 +6,15 @@ namespace Tessu.Units;
 public sealed partial class Player
 {
     public const string ShowOffSound = "sfx_show_off_item";
-    private const float IconSize = 64;
 
-    /// <summary>From its holder, which is level with the face, to above the head.</summary>
-    private const float IconLift = 72;
+    /// <summary>The holder's scale puts this many units over the icon's width and height, whatever its picture's size.</summary>
+    private const float IconScale = 8000;
+
+    /// <summary>The icon counts this many of its pixels to a unit, as the map's art does; icons have one.</summary>
+    private const float IconPixelsPerUnit = 100;
+
+    /// <summary>The icon's middle above its holder, which is level with the face, in icon heights: over the head.</summary>
+    private const float IconLift = 0.9f;
 
     private static readonly Vector3 IconPlace = new(20, 95, 0);
 
@@ -41,21 +46,25 @@ public sealed partial class Player
         {
             displayImageIconRenderer = SceneObject.Create<SpriteRenderer>(
                 "Icon", new SceneObject("Display Image Icon", main.GetFallingGroup()));
-            displayImageIconRenderer.SceneObject.LocalPosition = new Vector3(0, IconLift, 0);
             displayImageIconRenderer.SortingLayer = Constant.LAYER_SORTING_INDEX_FOREGROUND;
             main.AddIsometricFlippingEvent(OnDisplayImageIconRefresh, trigger: true);
         }
 
+        var holder = displayImageIconRenderer.SceneObject.Parent!;
+        (holder.LocalAngles, holder.LocalScale) = (Vector3.Zero, Vector3.One);
         displayImageIconPath = path;
         displayImageIconRenderer.Sprite = null;
         ResourceManager.LoadBundleLambda(path, package =>
         {
             if (displayImageIconPath == path && displayImageIconRenderer.OrNull() is { } icon
-                && package.GetBundle<Sprite>(ResourceManager.ICON_FILE) is { } sprite)
+                && package.GetBundle<Sprite>(ResourceManager.ICON_FILE) is { } picture)
             {
+                var sprite = new Sprite(picture.Texture, picture.Rect, picture.Pivot, IconPixelsPerUnit) { Name = picture.Name };
+                holder.LocalScale = new Vector3(IconScale / sprite.Rect.Width, IconScale / sprite.Rect.Height, 1);
                 icon.Sprite = sprite;
+                icon.SceneObject.LocalPosition = new Vector3(0, IconLift * sprite.Size.Y, 0);
                 icon.SceneObject.LocalScale = new Vector3(0, 0, 1);
-                icon.SceneObject.TweenScale((new Vector2(IconSize) / sprite.Size).WithZ(1), 0.35f).SetEase(Ease.OutBack);
+                icon.SceneObject.TweenScale(Vector3.One, 0.35f).SetEase(Ease.OutBack);
             }
         });
     }
