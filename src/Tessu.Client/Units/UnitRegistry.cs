@@ -28,6 +28,13 @@ public sealed class UnitRegistry<T> where T : Unit
         GameLoop.ForgetAtStop(ForgetAll);
     }
 
+    /// <summary>Takes the uid's entry over from a unit that had it and leaves that unit standing, as decorations do.</summary>
+    public void Replace(T unit)
+    {
+        units[unit.uId] = unit;
+        GameLoop.ForgetAtStop(ForgetAll);
+    }
+
     /// <summary>Leaves a successor with the same uid in place.</summary>
     public void Remove(T unit)
     {

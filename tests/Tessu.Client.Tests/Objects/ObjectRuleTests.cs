@@ -57,6 +57,17 @@ public sealed class ObjectRuleTests : SettingsRig
     }
 
     [Fact]
+    public void A_second_decoration_of_a_uid_takes_the_lookup_and_leaves_the_first_standing()
+    {
+        var (first, second) = (new Decoration(700060, 7, null, false), new Decoration(700061, 7, null, false));
+        Assert.Same(second, Decoration.GetDecoration(7));
+        Assert.False(first.IsDestroyed);
+
+        first.Destroy();
+        Assert.Same(second, Decoration.GetDecoration(7));
+    }
+
+    [Fact]
     public void Only_a_decoration_runs_work_and_a_machine_s_record_outranks_a_field_s()
     {
         const int Shared = 90;

@@ -45,9 +45,10 @@ public partial class Decoration : Unit
             Init();
         }
 
+        // An earlier decoration of the uid keeps its object: only the lookup moves to the new one.
         if (isRegistered)
         {
-            decorationDictionary.Add(this);
+            decorationDictionary.Replace(this);
         }
 
         if (ItemFurnitureData.TryGetItemData(id, out var furniture))
@@ -110,7 +111,7 @@ public partial class Decoration : Unit
     public override bool IsHousingCover() => isHousingCover;
 
     /// <exception cref="NotImplementedException">Always: decorations take no damage.</exception>
-    public void OnDamageTaken(int damage) => throw new NotImplementedException($"Decoration {uId} takes no damage ({damage}).");
+    public override void OnDamageTaken(DamageInfo damage) => throw new NotImplementedException($"Decoration {uId} takes no damage.");
 
     public override void Init()
     {
