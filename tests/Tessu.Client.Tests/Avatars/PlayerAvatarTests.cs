@@ -311,7 +311,10 @@ public sealed class PlayerAvatarTests : AvatarStage
         avatar.SetEquipmentInstance(2, new Tessu.Items.ItemInstance(mask, 1, 0));
         Settle();
 
-        // The mask has no pictures, so the slot that it covers is bare.
+        // The mask has no pictures, so the slot that it covers is bare, and a hat put on during the game stays under it.
+        Assert.Null(TextureOn(avatar, "f_hat"));
+        Wear(avatar, isFashion: false, StrawHat);
+        Settle();
         Assert.Null(TextureOn(avatar, "f_hat"));
 
         // Another game piece in its place, worn elsewhere, gives the hat back.
