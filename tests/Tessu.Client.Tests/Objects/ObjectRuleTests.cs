@@ -2,6 +2,8 @@ using Newtonsoft.Json.Linq;
 using Tessu.Avatars;
 using Tessu.Client.Tests.Core;
 using Tessu.Core;
+using Tessu.Engine.Physics;
+using Tessu.Maps;
 using Tessu.Net;
 using Tessu.Units;
 using Tessu.Work;
@@ -65,6 +67,31 @@ public sealed class ObjectRuleTests : SettingsRig
 
         first.Destroy();
         Assert.Same(second, Decoration.GetDecoration(7));
+    }
+
+    [Fact]
+    public void A_decoration_s_boxes_reach_past_its_footprint_and_a_second_request_adds_none()
+    {
+        var root = new SceneObject("[decoration][700060]") { Tag = Constant.TAG_NAME_DECORATION };
+        var body = MyIsometricTransform.InitIsometricTransform(root.Name, root, null, Vector3.Zero, new Vector3(2, 3, 1), 45);
+        MyColliderController.InitColliderController(null, MapParts.AddChild(root, ""), body.controllerGroup, body);
+        var decoration = new Decoration(700060, 1, body);
+        decoration.AddDecorationInteractionEvent();
+        decoration.AddDecorationInteractionEvent();
+        decoration.AddHideMonsterEvent();
+
+        MyColliderObject Box(string name) => body.simulationGroup.Find(name)!.GetComponent<MyColliderObject>()!;
+        var (threshold, hide) = (Box(Decoration.ThresholdColliderName), Box(Decoration.HideColliderName));
+        Assert.Single(body.simulationGroup.Children, child => child.Name == Decoration.ThresholdColliderName);
+
+        // A map collider keeps the two tile lengths of its box the other way round (4.4 along x, 5.4 along y here).
+        Assert.Equal(
+            (new Vector2(5.4f, 4.4f), new Vector3(0, 0, 1), UnitEvent.TriggerType.DECORATION_INTERACTION),
+            (((BoxCollider2D)threshold.collider).Size, threshold.positionOffset, threshold.GetListTriggerType().Single()));
+        Assert.Equal(
+            (new Vector2(9.9f, 14.9f), new Vector3(6.5f, 0, 1), UnitEvent.TriggerType.HIDE_MONSTER),
+            (((BoxCollider2D)hide.collider).Size, hide.positionOffset, hide.GetListTriggerType().Single()));
+        root.DestroyNow();
     }
 
     [Fact]
