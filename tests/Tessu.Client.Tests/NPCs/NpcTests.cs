@@ -1,6 +1,10 @@
 using Newtonsoft.Json.Linq;
 using Tessu.Client.Tests.Core;
+using Tessu.Client.Tests.UI;
+using Tessu.Core;
+using Tessu.Social;
 using Tessu.Net;
+using Tessu.Sandbox.Content;
 using Tessu.Engine.Assets;
 using Tessu.Engine.Text;
 using Tessu.Engine.UI;
@@ -133,6 +137,32 @@ public sealed class NpcTests : SettingsRig
         }
 
         static Packet Message(Func<Packet, Packet> write) => new(write(new Packet()).Bytes);
+    }
+
+    [Fact]
+    public void Of_two_balloon_scripts_asked_for_before_an_npc_loads_only_the_later_is_said()
+    {
+        SampleCache.Install(Host.Device.DataFolder);
+        Config.Language = "english";
+        Language.ResetLanguageData();
+        HubRig.OpenHub();
+        var npc = new NPC(1002, 50);
+        npc.ShowBalloonDialogue(new UnitDialogueData(["First.", "Still first."], [], [300, 300]));
+        npc.ShowBalloonDialogue(new UnitDialogueData(["Second."], [], [3000]));
+        npc.Init();
+        Host.RunUntil(() => npc.isLoadCompleted, 2);
+
+        List<string> said = [];
+        for (int step = 0; step < 10; step++)
+        {
+            Host.Run(0.1);
+            said.AddRange(npc.Main!.GetFallingGroup().GetComponentsInChildren<BalloonTextR>()
+                .Where(balloon => !balloon.IsDestroying).Select(balloon => balloon.text.Text));
+        }
+
+        Assert.Equal(["Second."], said.Distinct());
+        NPC.DestroyAll();
+        NPCData.DestroyAll();
     }
 
     [Fact]
