@@ -25,7 +25,10 @@ public static partial class TCPReceive
         On(TCPCommand.NPC_SPECIAL_INSTANCE_REQUEST, NPCSpecialInstanceRequest);
     }
 
-    /// <summary>The dungeons of the open entry list, in the server's order; one without a definition is left out with a warning.</summary>
+    /// <summary>
+    /// The dungeons of the open entry list, in the server's order. One without a definition fails the message there, and the
+    /// dungeons listed before it stay.
+    /// </summary>
     private static void NPCSpecialInstanceRequest(Packet packet)
     {
         var ids = packet.ReadList(packet.ReadInt(), static entry => entry.ReadInt());
@@ -36,14 +39,8 @@ public static partial class TCPReceive
 
         foreach (int id in ids)
         {
-            if (InstanceData.GetData(id) is { } dungeon)
-            {
-                panel.CreateDungeonSlot(dungeon.display_name ?? "", dungeon.display_level, id);
-            }
-            else
-            {
-                GameManager.DebugLogWarning($"The dungeon list names an unknown instance {id}.");
-            }
+            var dungeon = InstanceData.GetData(id) ?? throw new KeyNotFoundException($"The dungeon list names an unknown instance {id}.");
+            panel.CreateDungeonSlot(dungeon.display_name ?? "", dungeon.display_level, id);
         }
     }
 
