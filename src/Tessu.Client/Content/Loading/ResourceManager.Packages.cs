@@ -56,7 +56,6 @@ public static partial class ResourceManager
         {
             if (bytes is null)
             {
-                Log.Info($"There is no package {path}.");
                 Fail(path, request);
             }
             else if (!request.IsDestroyed)
