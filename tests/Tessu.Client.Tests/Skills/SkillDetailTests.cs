@@ -58,6 +58,25 @@ public sealed class SkillDetailTests : SkillWindowRig
         Assert.Null(DisplaySkillPanel.Instance);
     }
 
+    /// <summary>A shown panel is registered twice: hiding it once leaves it current, and only its going takes it off.</summary>
+    [Fact]
+    public void A_panel_hidden_after_it_was_shown_stays_current_until_it_goes()
+    {
+        var first = Template.Create<DisplaySkillPanel>(UIMainManager.Instance.uiRebornPopUp);
+        var panel = Template.Create<DisplaySkillPanel>(UIMainManager.Instance.uiRebornPopUp);
+        Host.Step();
+
+        panel.Rect.SetActive(false);
+        Assert.Same(panel, DisplaySkillPanel.Instance);
+        panel.FetchData(SkillPlayerData.Get(Far)!);
+        Assert.True(panel.SceneObject.IsActiveSelf);
+
+        panel.Rect.DestroyNow();
+        Assert.Same(first, DisplaySkillPanel.Instance);
+        first.Rect.DestroyNow();
+        Assert.Null(DisplaySkillPanel.Instance);
+    }
+
     [Fact]
     public void Only_combos_of_learned_skills_show_each_opening_once_and_an_unresolved_name_takes_nothing_down()
     {

@@ -132,13 +132,11 @@ public sealed partial class DisplaySkillPanel : Panel
 
     protected override void OnCreated() => instances.Add(this);
 
-    protected override void OnEnabled()
-    {
-        if (!instances.Contains(this) || instances[^1] != this)
-        {
-            instances.Add(this);
-        }
-    }
+    /// <summary>
+    /// Each showing registers the panel once more, so that a panel hidden after it was shown stays current and is filled again,
+    /// rather than a new one being made beside it.
+    /// </summary>
+    protected override void OnEnabled() => instances.Add(this);
 
     protected override void OnDisabled()
     {
@@ -163,6 +161,7 @@ public sealed partial class DisplaySkillPanel : Panel
         Listen(() => PlayerSkillManager.skillEvent += OnSKillEvent, () => PlayerSkillManager.skillEvent -= OnSKillEvent);
     }
 
+    /// <summary>A panel that goes leaves no entry behind, whatever its switches, so the list never holds a destroyed panel.</summary>
     protected override void OnDestroyed()
     {
         instances.RemoveAll(panel => panel == this);
