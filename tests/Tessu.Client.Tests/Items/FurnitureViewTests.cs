@@ -71,7 +71,9 @@ public sealed class FurnitureViewTests : SettingsRig
 
         Assert.Equal((12, 12), (Count(FurnitureSubType.FURNITURE), Count(FurnitureSubType.TILE)));
         Assert.True(view.IsPulled(FurnitureSubType.FURNITURE) && view.IsPulled(FurnitureSubType.TILE));
-        Assert.Empty(Host.Errors);
+
+        // The chair and the tile are made up here and have no pictures: each icon shows the logo and says so.
+        Assert.All(Host.Errors, error => Assert.StartsWith(LoadIconItemReborn.DefaultPictureError, error));
     }
 
     [Fact]

@@ -8,6 +8,9 @@ namespace Tessu.UI;
 /// </summary>
 public class LoadIconItemReborn : Template
 {
+    /// <summary>Logged whenever the game's logo stands in for an item's picture, so that content without one is noticed.</summary>
+    public const string DefaultPictureError = "Applied Default Resource";
+
     private const float PictureSeconds = 0.2f;
 
     private const string PictureName = ResourceManager.ICON_FILE;
@@ -170,7 +173,7 @@ public class LoadIconItemReborn : Template
 
     public void ApplyDefaultIcon()
     {
-        GameManager.DebugLog("Applied Default Resource", this);
+        GameManager.DebugLogError(DefaultPictureError, this);
         if (icon is null)
         {
             GameManager.DebugLogError("icon was destroyed or not exist", this);

@@ -168,7 +168,8 @@ public sealed class AmountIconTests : HubRig
             Assert.False(label.WasCut, $"{label} cuts \"{label.Text}\"");
         }
 
-        Assert.Empty(host.Errors);
+        // The herb is made up here and has no picture, so each icon shows the logo and says so.
+        Assert.All(host.Errors, error => Assert.StartsWith(LoadIconItemReborn.DefaultPictureError, error));
     }
 
     private AmountAdjustatableIcon Icon(int baseAmount, int owned, int adding, RectObject? parent = null)
