@@ -270,7 +270,7 @@ public sealed class HouseJourneys
         // them lets the visitor in.
         game.Server.Module<FriendModule>().Befriend(game.OnServer.Character, game.Server.FindPlayer(niran)!.Character);
         game.Until(() => FriendManager.GetFriendData(niran).isOnline);
-        game.TalkTo(Townspeople.Guide).Click(HouseTexts.HouseVisit);
+        game.DismissPlayerMenu().TalkTo(Townspeople.Guide).Click(HouseTexts.HouseVisit);
         panel = game.WaitFor(() => UIMainManager.Instance.GetHomePanel);
         game.Until(() => panel.selfHouseSlots.Count > 0).ClickNamed("FriendsHouses").UntilSeen("Niran").Screenshot("house-list-friends");
         Assert.Single(panel.friendHouseOwnerSlots);

@@ -28,7 +28,7 @@ public sealed class MarriageLanguageJourneys
 
         // The couple's goals now have their tab.
         var love = Sandbox.Achievements.SampleAchievements.Sweethearts;
-        game.UntilGone<MarriageProposalComplete>().Click(game.WaitFor(() => AchievementNotification.instance).button);
+        game.UntilGone<MarriageProposalComplete>().DismissPlayerMenu().Click(game.WaitFor(() => AchievementNotification.instance).button);
         game.Click(love.Name.In(language)).UntilSeen(love.Achievements[0].Name.In(language)).Screenshot($"achievement-love-{language}");
         game.Click(AchievementViewPanel.instance!.leaveButton).UntilGone<AchievementViewPanel>();
 

@@ -64,7 +64,7 @@ public sealed class ProposalJourneys
         game.WalkTo(game.Position + new Vector2(0, 4)).Until(() => MarriageEffectManager.listCoupleData is [{ isPlaying: false }]);
 
         game.Server.Run(() => game.OnServer.Character.Diamonds = MarriageModule.DivorceCost + 30);
-        game.TalkToPlanner().Click(NPCTexts.MarriageDivorce);
+        game.DismissPlayerMenu().TalkToPlanner().Click(NPCTexts.MarriageDivorce);
         var divorce = game.Find<PopupDivorcePanel>();
         Assert.False(divorce.confirmButton.Interactable);
         game.Screenshot("marriage-divorce");

@@ -32,7 +32,7 @@ public sealed class PlayerCardJourneys
             .Screenshot("party-formed-from-card");
 
         game.OpenCardOf(niranId).Click(ChatTexts.Whisper).UntilGone<PlayerCardPanelR>();
-        game.Until(() => ChatPanelReborn.Instance!.targetId == niranId).Say(Psst.In(Journey.Language)).UntilChat(Psst.In(Journey.Language));
+        game.Until(() => ChatPanelReborn.Instance!.targetId == niranId).DismissPlayerMenu().Say(Psst.In(Journey.Language)).UntilChat(Psst.In(Journey.Language));
         niran.Do(other => other.UntilChat(Psst.In(Journey.Language)).Screenshot("whisper-from-card-received"));
 
         // The own card, from the status bar, offers none of the actions on another.
@@ -137,7 +137,7 @@ public sealed class PlayerMenuFromChatJourneys
         Assert.True(body.X >= 0 && body.Y >= 0 && body.X + body.Width <= Journey.ScreenWidth && body.Y + body.Height <= Journey.ScreenHeight,
             $"The menu stands at {body} on a screen of {Journey.ScreenWidth}x{Journey.ScreenHeight}.");
         Assert.True(body.X < start.X + 8 + body.Width, $"The menu at {body} stays by the pointer.");
-        game.Click(PlayerCardTexts.Header).UntilGone<PlayerDropdownR>().Until(() => PlayerCardPanelR.instance?.CharacterID == niranId);
+        game.Click(PlayerCardTexts.Header).Until(() => PlayerCardPanelR.instance?.CharacterID == niranId && game.Has<PlayerDropdownR>());
     });
 }
 
@@ -145,8 +145,14 @@ internal static class PlayerCardActions
 {
     extension(Game game)
     {
-        /// <summary>Clicks another player on the map and asks her menu for her card; the menu closes as the card is asked for.</summary>
-        public Game OpenCardOf(int uid) => game.ClickUnitInTheOpen(game.WaitFor(() => Player.GetPlayer(uid))).Until(game.Has<PlayerDropdownR>)
-            .Click(PlayerCardTexts.Header).UntilGone<PlayerDropdownR>().Until(() => PlayerCardPanelR.instance?.CharacterID == uid);
+        /// <summary>
+        /// Clicks another player on the map and asks her menu for her card. The menu stays under the card until a tap beside it, so
+        /// one left from an earlier card is tapped away first.
+        /// </summary>
+        public Game OpenCardOf(int uid) => game.DismissPlayerMenu().ClickUnitInTheOpen(game.WaitFor(() => Player.GetPlayer(uid)))
+            .Until(game.Has<PlayerDropdownR>).Click(PlayerCardTexts.Header).Until(() => PlayerCardPanelR.instance?.CharacterID == uid);
+
+        /// <summary>Taps beside a player menu that is still open, as a player does to close it; the tap reaches nothing else.</summary>
+        public Game DismissPlayerMenu() => game.Has<PlayerDropdownR>() ? game.ClickAt(Vector2.One).UntilGone<PlayerDropdownR>() : game;
     }
 }

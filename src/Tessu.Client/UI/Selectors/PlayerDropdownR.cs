@@ -38,12 +38,8 @@ public sealed class PlayerDropdownR : Panel
 
     public void OnHiddenButton() => Rect.Destroy();
 
-    /// <summary>Asks for the card and closes the menu, whose clear backdrop would otherwise swallow the first tap after the card.</summary>
-    public void OnPlayerInfo()
-    {
-        TCPSend.PlayerInfo(target_id, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
-        OnHiddenButton();
-    }
+    /// <summary>Asks for the card, which opens over the menu; the menu stays until a tap beside it.</summary>
+    public void OnPlayerInfo() => TCPSend.PlayerInfo(target_id, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);
 
     protected override Widget Layout() =>
         Overlay(
