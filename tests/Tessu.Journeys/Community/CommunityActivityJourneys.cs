@@ -65,6 +65,8 @@ public sealed class CommunityActivityJourneys
         game.Click(UI_SelectAction.instant!.listActionButton[0]).PassSpeed();
         game.Until(() => game.Server.Received(TCPCommand.COMMUNITY_ACTIVITY_UPDATE).Count == 1);
 
+        // The test's keys come back a moment after it ends; only then is she sent on, so that no map loads while they are held.
+        game.Until(Interaction.GetInteractable, what: "the test's lock let go");
         menu = game.OpenActivity("festival_drum");
         Assert.Equal(Language.Format(CommunityActivityTexts.ItemGiven, ItemData.Get(CommunityActivityModule.Herb)!.itemName, 1), menu.listActionButton[0].Rect.GetComponentsInChildren<Label>().Single(label => label.Rect.Name == "Item").Text);
         int herbs = Inventory.GetAmountOfItem(CommunityActivityModule.Herb);
