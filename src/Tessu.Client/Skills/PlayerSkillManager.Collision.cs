@@ -76,13 +76,13 @@ public sealed partial class PlayerSkillManager
             double angle = lengths < NoLength ? 0 : Math.Acos(Math.Clamp(((ax * d.X) + (ay * d.Y)) / lengths, -1, 1)) * 180 / Math.PI;
             if (GameManager.IsDebug)
             {
-                GameManager.DebugLog("degreesDiff target! " + unit + " " + angle);
+                GameManager.DebugLog("degreesDiff target! " + NameOf(unit) + " " + angle);
             }
 
             bool isHit = coneDegree * 0.5 >= angle;
             if (isHit && GameManager.IsDebug)
             {
-                GameManager.DebugLog("hit target! " + unit);
+                GameManager.DebugLog("hit target! " + NameOf(unit));
             }
 
             return isHit;
@@ -97,6 +97,9 @@ public sealed partial class PlayerSkillManager
     private static List<Unit> Nearest(Vector2 source, List<Unit> found, int maxTarget) => maxTarget >= found.Count
         ? found
         : [.. found.OrderBy(unit => Vector2.Distance(source, unit.GetWorldPosition())).Take(Math.Max(maxTarget, 0))];
+
+    /// <summary>The name of the unit's object in the scene, as the debug lines of the cone give it.</summary>
+    private static string NameOf(Unit unit) => unit.Main?.SceneObject.Name ?? "";
 
     private static (float Low, float High) Ordered(float a, float b) => a <= b ? (a, b) : (b, a);
 

@@ -161,10 +161,17 @@ public sealed partial class PlayerSkillManager
         skillLearn.ContainsKey(skillId) && SkillCombatData.Get(skillId) is { job_requirement: { Length: > 0 } jobs }
         && Player.SelfPlayer?.Status.Job is { } job && jobs.Contains(job.jobId);
 
+    /// <summary>A job that the own player does not have is logged, and then fails the call with the trace of that failure.</summary>
     /// <exception cref="KeyNotFoundException">The own player has no such job.</exception>
     public void SetSkillPoint(int jobId, int jobClass, int points)
     {
-        var job = Player.SelfPlayer?.Status.GetJob(jobId) ?? throw new KeyNotFoundException($"The own player has no job {jobId}.");
+        if (Player.SelfPlayer?.Status.GetJob(jobId) is not { } job)
+        {
+            var failure = new KeyNotFoundException($"The own player has no job {jobId}.");
+            GameManager.DebugLogError(failure);
+            throw new KeyNotFoundException(Environment.StackTrace, failure);
+        }
+
         job.skillPoint[jobClass] = points;
 
         skillEvent?.Invoke(SkillEventType.SKILL_POINT, [jobId, jobClass, points]);

@@ -55,7 +55,7 @@ public sealed class MoveHandlerTests : SkillRig
         error.StartsWith("resource/character/basic has no") || error.Contains("InvalidDataException: The effect");
 
     [Fact]
-    public void A_bow_stopped_while_held_takes_its_charge_off()
+    public void A_bow_stopped_while_held_keeps_its_charge_until_the_charge_ends()
     {
         const string Bow = "ShootArrow";
         LoadSkills([("skill_bow", SkillFile(FirstId, "bow", (Bow, 0, 0, 100)).Replace("\"max_level\"", "\"is_hold\":true,\"max_level\""))],
@@ -67,10 +67,14 @@ public sealed class MoveHandlerTests : SkillRig
         Assert.Single(Self.GetEffectAnimation("fx_bow_charge"));
 
         Use.StopSkill();
-        Assert.Empty(Self.GetEffectAnimation("fx_bow_charge"));
+        Assert.Single(Self.GetEffectAnimation("fx_bow_charge"));
         InputManager.instance.AddKey(InputType.SKILL_1, InputPressType.KEY_UP);
         Host.Run(0.2);
         Assert.DoesNotContain(Datagrams(), sent => sent.Command == UDPCommand.PLAYER_SKILL_RELEASE);
+        Assert.Single(Self.GetEffectAnimation("fx_bow_charge"));
+
+        Host.Run(101);
+        Assert.Empty(Self.GetEffectAnimation("fx_bow_charge"));
     }
 
     /// <summary>

@@ -37,13 +37,15 @@ public sealed class SkillMessageTests : SkillWindowRig
     }
 
     [Fact]
-    public void Points_go_to_their_class_and_points_of_a_job_the_player_lacks_tell_nobody()
+    public void Points_go_to_their_class_and_points_of_a_job_the_player_lacks_are_logged_and_fail_telling_nobody()
     {
         Receive(TCPCommand.SKILL_POINT, "01 01 0500");
         Assert.Equal((5, 3), (Skills.GetSkillPoint(Job, 1), Skills.GetSkillPoint(Job, 0)));
         Assert.Equal([Job, 1, 5], Assert.Single(events).Args);
 
-        Assert.Throws<KeyNotFoundException>(() => Receive(TCPCommand.SKILL_POINT, "09 00 0100"));
+        var failed = Assert.Throws<KeyNotFoundException>(() => Receive(TCPCommand.SKILL_POINT, "09 00 0100"));
+        Assert.IsType<KeyNotFoundException>(failed.InnerException);
+        Assert.Contains(Host.Errors, error => error.Contains("The own player has no job 9."));
         Assert.Single(events);
     }
 

@@ -53,6 +53,8 @@ internal sealed class MessageFuzz
             typeof(ArgumentOutOfRangeException), typeof(KeyNotFoundException), typeof(InvalidDataException), typeof(FormatException),
             typeof(NotSupportedException), typeof(NotImplementedException),
         }.Select(type => $"{type.FullName}: ")]),
+        // Skill points of a job that the own player does not have: logged, and the message fails.
+        (TCPCommand.SKILL_POINT, [$"{typeof(KeyNotFoundException).FullName}: The own player has no job "]),
         // A townsperson or a summon that this client's content lacks: none is made.
         (TCPCommand.SPAWN_NPC, ["NPC DATA FOR "]),
         (TCPCommand.SPAWN_SUMMON, ["SummonData not found. id="]),

@@ -93,7 +93,6 @@ public static class BasicMoves
                 TakeOff(BowCharge, BowCharge), StopSound(BowChargeSound), Act("a_fight_bow_attack"), Sound("sfx_fishing_pitch01"),
                 Fx("fx_arrow", "a_fight_bow_attack", 0.5f),
             ],
-            Stopped = [TakeOff(BowCharge, BowCharge), StopSound(BowChargeSound)],
         },
 
         new("GrapplingArm")
