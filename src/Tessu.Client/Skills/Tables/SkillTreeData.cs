@@ -38,7 +38,10 @@ public sealed class SkillTreeData(int jobId, int jobClass)
     public static SkillTreeData? GetSkillTreeData(int jobId, int jobClass) =>
         skillTreeDictionary.GetValueOrDefault(JobData.GetJobKey(jobId, jobClass));
 
-    /// <summary>The trees of the classes from 0 up to the given one; a class without a tree is left out with a warning.</summary>
+    /// <summary>
+    /// The trees of the classes from 0 up to the given one; a class without a tree is left out with a warning that names the class
+    /// asked for, as the tree window's own line does.
+    /// </summary>
     public static List<SkillTreeData> GetSkillTreeDatasToBaseClass(int jobId, int jobClass)
     {
         List<SkillTreeData> trees = [];
@@ -50,7 +53,7 @@ public sealed class SkillTreeData(int jobId, int jobClass)
             }
             else
             {
-                GameManager.DebugLogWarning("Skill tree data of job " + jobId + " class " + each + " = null");
+                GameManager.DebugLogWarning("Skill tree data of job " + jobId + " class " + jobClass + " = null");
             }
         }
 

@@ -49,6 +49,7 @@ public sealed class JobSkillTree : Template
         return this;
     }
 
+    /// <summary>A list that the editor chooses, without the jump and the dash; the note for an empty group is left as it is.</summary>
     public JobSkillTree InitExtraSkillTree(IEnumerable<int> skillIds, Caption title)
     {
         (jobId, jobClass) = (-1, -1);
@@ -59,7 +60,6 @@ public sealed class JobSkillTree : Template
             CreateSkillSlot(skillId, SetSkillPanelReborn.skillCount++, skillContainer.Rect);
         }
 
-        noSkill.SceneObject.SetActive(skillToggles.Count == 0);
         return this;
     }
 

@@ -36,9 +36,11 @@ public sealed partial class SetSkillPanelReborn : Template
     /// <summary>Tested when the page is shown; nothing sets it, so every showing rebuilds the lists.</summary>
     public bool skillInitiated { get; private set; }
 
+    /// <summary>Asks for the skill on the slot, -1 to empty it; whatever was being dragged is done with.</summary>
     public void SetSkill(int index, int skillID)
     {
         PlayerSkillManager.Instance?.SendSkillEquip(index, skillID);
+        SkillToggle.selected = null;
     }
 
     public bool IsSlot(SkillToggle toggle) => Array.IndexOf(skillToggle, toggle) >= 0;
@@ -304,8 +306,6 @@ public sealed partial class SetSkillPanelReborn : Template
             Join(added);
             allCombatSkillObject.Add(added);
         }
-
-        CheckSkillUsable();
     }
 
     private void Refresh(JobSkillTree group, int skillId, bool learned)

@@ -10,7 +10,7 @@ public sealed class SkillToggle : SkillLoadIcon, IBeginDragHandler, IDragHandler
     private const float HoldSeconds = 0.4f;
 
     /// <summary>The toggle being dragged; a drop on a slot asks for its skill there.</summary>
-    public static SkillToggle? selected { get => field.OrNull(); private set; }
+    public static SkillToggle? selected { get => field.OrNull(); internal set; }
 
     public bool displayDetail { get; set; }
 
@@ -56,13 +56,9 @@ public sealed class SkillToggle : SkillLoadIcon, IBeginDragHandler, IDragHandler
         selected = this;
         if (dummyDragIcon is null)
         {
+            // Two copies of the picture follow the pointer; neither catches it, so the slot under it takes the drop.
             var layer = UIMainManager.Instance.uiRebornPopUp;
-            dummyDragIcon = Widget.Create<Image>(layer, "DragIcon").ClickThrough();
-            dummyDragIcon.Sprite = icon.Sprite;
-            dummyDragIcon.Rect.Size = toggle.Rect.Size;
-            dragPointer = Box(Color.Clear, Theme.Round).Border(Theme.Highlight, 5).ClickThrough();
-            dragPointer.Rect.SetParent(layer);
-            dragPointer.Rect.Size = toggle.Rect.Size + new Vector2(12);
+            (dummyDragIcon, dragPointer) = (CopyOfIcon(layer, "DragIcon"), CopyOfIcon(layer, "DragPointer"));
         }
 
         OnDrag(pointer);
@@ -95,6 +91,14 @@ public sealed class SkillToggle : SkillLoadIcon, IBeginDragHandler, IDragHandler
     }
 
     protected override void OnCreated() => EnsureDisplayDetails();
+
+    private Image CopyOfIcon(RectObject layer, string name)
+    {
+        var copy = Widget.Create<Image>(layer, name).ClickThrough();
+        copy.Sprite = icon.Sprite;
+        copy.Rect.Size = toggle.Rect.Size;
+        return copy;
+    }
 
     protected override void OnStart() => EnsureDisplayDetails();
 
