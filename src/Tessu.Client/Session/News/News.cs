@@ -53,7 +53,19 @@ public sealed class News
         }
 
         NewsDataList.RemoveAll(entry => !entry.enable);
-        NewsDataList.ForEach(FindPicture);
+        foreach (var entry in NewsDataList)
+        {
+            try
+            {
+                FindPicture(entry);
+            }
+            catch (Exception failure)
+            {
+                // One entry without its picture leaves the others theirs.
+                GameManager.DebugLogError($"The picture of news {entry.id} could not be found: {failure}");
+            }
+        }
+
         NewsDataLoaded.Invoke(NewsDataList);
 
         JToken Required(string key) => list[key] ?? throw new InvalidDataException($"The news list has no \"{key}\".");
