@@ -26,7 +26,6 @@ public sealed class SlotDropTests : HubRig
     }
 
     [Theory]
-    [InlineData(LINKED_PLAYER_INVENTORY, LINKED_BANK_INVENTORY)]
     [InlineData(LINKED_BANK_INVENTORY, LINKED_PLAYER_INVENTORY)]
     [InlineData(SHORTCUT_SLOT, LINKED_PLAYER_INVENTORY)]
     public void A_slot_dropped_across_the_bag_and_the_bank_moves_nothing(InventoryMapperSlot.SlotType from, InventoryMapperSlot.SlotType to)
@@ -39,5 +38,18 @@ public sealed class SlotDropTests : HubRig
         InventoryPanelReborn.DropHandling(dragged, target);
 
         Assert.Equal((2, null), (dragged.item!.amount, target.item));
+    }
+
+    [Theory]
+    [InlineData(LINKED_PLAYER_INVENTORY, LINKED_BANK_INVENTORY)]
+    [InlineData(SHORTCUT_SLOT, LINKED_BANK_INVENTORY)]
+    public void A_pairing_that_no_drag_moves_is_refused_as_unsupported(InventoryMapperSlot.SlotType from, InventoryMapperSlot.SlotType to)
+    {
+        var dragged = Template.Create<InventorySlot>(UIMainManager.Instance.uiReborn);
+        dragged.Init(InventoryMapperSlot.CreateCustomInventory(0, 0, new ItemUsable(200001, 2, 0), from));
+        var target = Template.Create<InventorySlot>(UIMainManager.Instance.uiReborn);
+        target.Init(InventoryMapperSlot.CreateCustomInventory(3, 3, null, to));
+
+        Assert.Throws<NotImplementedException>(() => InventoryPanelReborn.DropHandling(dragged, target));
     }
 }

@@ -17,9 +17,11 @@ public sealed class BagJourneys
     {
         game.UntilBagFilled().OpenMenu().Until(() => game.Has<InventoryPanelReborn>());
         var bag = game.Find<InventoryPanelReborn>();
-        // With no slot chosen there is nothing to use, drop, share or look up, and none of the four is lit.
+        // With no slot chosen, sharing says to choose an item first.
         game.Step().Screenshot("bag-none-chosen");
-        Assert.All(new[] { "Use", "Drop", "Share", "ShowSource" }, name => Assert.False(bag.Named<Button>(name).Interactable, name));
+        game.Click(bag.Named<Button>("Share"))
+            .Until(() => game.Has<AlertPopup>() && game.Find<AlertPopup>().message.Text == Language.GetText(ItemTexts.ChooseItemFirst))
+            .Screenshot("bag-share-none-chosen");
         game.Click(bag.Named<Toggle>(nameof(ItemType.EQUIPMENT)));
         var piece = game.WaitFor(() => bag.Rect.GetComponentsInChildren<InventorySlot>()
             .FirstOrDefault(slot => slot is not ShortcutSlot && slot.item is ItemEquipment));

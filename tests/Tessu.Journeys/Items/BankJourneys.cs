@@ -24,7 +24,7 @@ public sealed class BankJourneys
 
         game.Click(bank.Named<Button>("Gold")).Click(bank.Named<Button>("Deposit"));
         var field = game.WaitFor(() => game.Has<PopupActionInputPanel>() ? game.Find<PopupActionInputPanel>().inputField : null);
-        game.Fill(field, "-5").Click(UITexts.Confirm).UntilSeen(BankTexts.NotAWholeNumber);
+        game.Fill(field, "99999999999").Click(UITexts.Confirm).UntilSeen(BankTexts.NotAWholeNumber);
         Assert.Empty(game.Server.Received(TCPCommand.BANK_INVENTORY_SET_GOLD));
         game.Click(UITexts.Ok).UntilGone<PopupActionInputPanel>();
 

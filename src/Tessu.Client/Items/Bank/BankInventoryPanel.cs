@@ -80,9 +80,8 @@ public sealed partial class BankInventoryPanel : Panel
 
     public void OnDepositButton() => AskGold(isWithdraw: false);
 
-    /// <summary>A gold amount is sent as typed, when it is a whole number above zero; the server checks what is held.</summary>
-    public static bool TryReadGold(string text, out int gold) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out gold) && gold > 0;
+    /// <summary>A gold amount is sent as typed, when it is a whole number; the server checks it against what is held.</summary>
+    public static bool TryReadGold(string text, out int gold) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out gold);
 
     /// <summary>Both sides share one pause of three seconds between sorts.</summary>
     public void SortBankInventory()

@@ -153,10 +153,10 @@ public class InstanceInventoryPanel : Panel
         }
     }
 
-    /// <summary>Whatever icon of the bag lands here is dropped whole; an empty one has nothing to drop.</summary>
+    /// <summary>Whatever icon of the bag lands here is dropped whole, as many as it shows; the server turns down an empty one.</summary>
     private static void OnDropOnSpot(PointerEvent pointer)
     {
-        if (pointer.Dragged?.GetComponent<DragAbleObject>() is { data: LoadIconItemReborn { item: not null, Amount: > 0, Index: { } slot } icon })
+        if (pointer.Dragged?.GetComponent<DragAbleObject>() is { data: LoadIconItemReborn { Index: { } slot } icon })
         {
             InstanceInventory.SendInventoryDrop(slot, icon.Amount);
         }

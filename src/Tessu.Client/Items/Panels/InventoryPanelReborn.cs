@@ -10,7 +10,7 @@ public sealed partial class InventoryPanelReborn : Panel
     public const string SuccessSound = "sfx_craft_success";
     private const float AlertSeconds = 1.5f;
 
-    private float timeAtSortItem = -SORT_ITEM_COOLDOWN;
+    private float timeAtSortItem;
     private ChosenItemDetails chosenDetails = null!;
 
     public static InventoryPanelReborn? instance { get => field.OrNull(); private set; }
@@ -50,7 +50,6 @@ public sealed partial class InventoryPanelReborn : Panel
 
             // A move between the bag and the bank goes through the store and take buttons, not by dragging.
             case (InventoryMapperSlot.SlotType.LINKED_BANK_INVENTORY, _):
-            case (InventoryMapperSlot.SlotType.LINKED_PLAYER_INVENTORY, InventoryMapperSlot.SlotType.LINKED_BANK_INVENTORY):
             case (InventoryMapperSlot.SlotType.SHORTCUT_SLOT,
                 InventoryMapperSlot.SlotType.LINKED_PLAYER_INVENTORY or InventoryMapperSlot.SlotType.SHORTCUT_SLOT):
             case (InventoryMapperSlot.SlotType.WARDROBE_ITEM, _):
@@ -274,18 +273,7 @@ public sealed partial class InventoryPanelReborn : Panel
     protected override void OnDisabled() => inventoryManager.RemoveInventoryListenner();
 
     // A sort moves other items under the chosen slot, and the details go with what it holds now.
-    /// <summary>
-    /// The details follow the chosen slot, and the buttons that act on it are lit only while it holds an item: the bin only for
-    /// one that may be dropped.
-    /// </summary>
-    protected override void OnLateUpdate()
-    {
-        var chosen = SelectedSlot().OrNull();
-        chosenDetails.Follow(chosen);
-        var item = chosen?.item;
-        useItemButton.Interactable = shareButton.Interactable = showSourceButton.Interactable = item is not null;
-        deleteItemButton.Interactable = item is not null && ItemData.Get(item) is { } row && row.IsDropable();
-    }
+    protected override void OnLateUpdate() => chosenDetails.Follow(SelectedSlot().OrNull());
 
     protected override void OnStart()
     {

@@ -103,7 +103,7 @@ public class ItemSelector : MiniInventory
         {
             confirmAction3(item, slot);
         }
-        else if (amount > 0 && item is not null && (confirmAction ?? (object?)confirmAction2) is not null)
+        else if (amount > 0 && item is not null)
         {
             confirmAction?.Invoke(item, amount, slot);
             confirmAction2?.Invoke(item, amount, slot, price);
