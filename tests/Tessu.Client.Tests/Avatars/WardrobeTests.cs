@@ -1,5 +1,6 @@
 using Tessu.Avatars;
 using Tessu.Client.Tests.UI;
+using Tessu.Engine.UI;
 using Tessu.Items;
 using Tessu.Sandbox.Content;
 using Tessu.Shops;
@@ -59,6 +60,47 @@ public sealed class WardrobeTests : HubRig
             .Where(slot => slot.Index?.slotType == InventoryMapperSlot.SlotType.WARDROBE_ITEM);
         Assert.Equal(shown, listed.Select(slot => slot.item?.itemId ?? -1));
         wardrobe.Rect.Destroy();
+    }
+
+    /// <summary>
+    /// The window grows from 0.8 with a bounce as it fades in over a quarter second; half a second later the tabs unfold from the top
+    /// over half a second in whole units; closing fades the whole panel evenly over a quarter second, shrinking nothing.
+    /// </summary>
+    [Fact]
+    public void The_wardrobe_bounces_open_unfolds_its_tabs_after_it_and_fades_out_evenly()
+    {
+        var wardrobe = UIMainManager.Instance.WardrobePanelCreate();
+        wardrobe.Init(3, 5, []);
+        var window = wardrobe.Rect.GetComponentsInChildren<Appearance>().Single(part => part.Rect.Name == "Window");
+        var tabs = wardrobe.Rect.GetComponentInChildren<Unfolding>()!;
+        host.Step();
+        Assert.InRange(window.Rect.LocalScale.X, 0.8f, 0.81f);
+        Assert.InRange(window.Opacity, 0, 0.1f);
+
+        host.Run(0.12);
+        Assert.InRange(window.Opacity, 0.4f, 0.6f);
+        Assert.InRange(window.Rect.LocalScale.X, 0.8f, 1);
+        host.Run(0.14);
+        Assert.Equal((1f, 1f), (window.Rect.LocalScale.X, window.Opacity));
+        Assert.Equal((0f, 0f), (tabs.Share, tabs.Rect.Size.Y));
+
+        host.Run(0.5);
+        float full = ((RectObject)tabs.Rect.Parent!).Size.Y;
+        Assert.True(full > 0);
+        Assert.InRange(tabs.Share, 0.3f, 0.7f);
+        Assert.Equal(MathF.Round(tabs.Rect.Size.Y), tabs.Rect.Size.Y, 3);
+        Assert.InRange(tabs.Rect.Size.Y, 0.3f * full, 0.7f * full);
+        host.Run(0.3);
+        Assert.Equal((1f, full), (tabs.Share, tabs.Rect.Size.Y));
+
+        wardrobe.SendWardrobeClose();
+        Assert.Null(UIMainManager.Instance.WardrobePanel);
+        var whole = wardrobe.GetComponent<Appearance>()!;
+        host.Run(0.12);
+        Assert.InRange(whole.Opacity, 0.4f, 0.6f);
+        Assert.Equal((1f, 1f), (window.Rect.LocalScale.X, window.Opacity));
+        host.Run(0.16);
+        Assert.True(wardrobe.IsDestroyed);
     }
 
     [Fact]

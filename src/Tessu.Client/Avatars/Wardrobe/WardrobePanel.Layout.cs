@@ -12,12 +12,13 @@ public sealed partial class WardrobePanel
     private Label wardrobeStackHeaderText = null!;
     private Label inventoryHeaderText = null!;
     private Image currentGroupImage = null!;
+    private Unfolding groupRect = null!;
 
     protected override Widget Layout() =>
-        Overlay(Backdrop(),
+        Overlay(Backdrop().PopsIn(1, Fading, null),
             Window(TitleIcon(Glyphs.TShirt), Title(WardrobeTexts.Title), CloseButton(SendWardrobeClose),
                 Row(Gap.Large,
-                    ScrollList(groupContent = Column(Gap.Small).Also(out groupToggleGroup)).Width(340),
+                    Area(ScrollList(groupContent = Column(Gap.Small).Also(out groupToggleGroup)).Also(out groupRect)).Named("Groups").Width(340),
                     Column(
                         Row(wardrobeHeaderText = Heading().Grow(), wardrobeStackHeaderText = OneLine().Colored(Theme.SoftText),
                             Button(WardrobeTexts.ExpandStack, OnExpandStackButtonClick, Glyphs.Plus)),
@@ -28,5 +29,5 @@ public sealed partial class WardrobePanel
                             inventoryHeaderText = OneLine().Colored(Theme.SoftText).Grow()),
                         Stack(ScrollList(inventoryContent = SlotGrid(4)).Fill(), inventoryDropSpot = Make<DropAbleSpot>().Fill()).Grow())
                     .Width(520)).Grow())
-            .Size(1700, 900));
+            .Size(1700, 900).PopsIn(OpenFromScale, Opening, null));
 }

@@ -10,6 +10,10 @@ public sealed partial class WardrobePanel : Panel
 {
     private const float FillSeconds = 0.005f;
     private const float CloseSeconds = 0.25f;
+    private const float OpenSeconds = 0.25f;
+    private const float OpenFromScale = 0.8f;
+    private const float GroupsAfterSeconds = 0.5f;
+    private const float GroupsSeconds = 0.5f;
     private const int LockNumbers = 10000;
     private const string EquipSound = "system_equipment_equip";
 
@@ -24,6 +28,11 @@ public sealed partial class WardrobePanel : Panel
     private InventoryMapperSlot[] inventoryItemList = [];
     private Routine? wardrobeRoutine;
     private Routine? inventoryRoutine;
+
+    /// <summary>The window grows from four fifths of its size with a bounce as it fades in.</summary>
+    private static readonly AppearanceMotion Opening = new(OpenSeconds, Ease.Linear, Ease.InOutBounce);
+
+    private static readonly AppearanceMotion Fading = new(OpenSeconds, Ease.Linear, Ease.Linear);
 
     public enum DisplayType
     {
@@ -271,6 +280,21 @@ public sealed partial class WardrobePanel : Panel
     public void SendWardrobeClose()
     {
         TCPSend.SendWardrobeClose();
+        OnWardrobeOpenClose(false);
+    }
+
+    /// <summary>
+    /// Opening fades the window in as it grows with a bounce. Closing lets go of the hub and of the input at once, stops the panel
+    /// catching the pointer, fades it all out evenly and then destroys it.
+    /// </summary>
+    public void OnWardrobeOpenClose(bool open)
+    {
+        if (open)
+        {
+            PlayOpening();
+            return;
+        }
+
         if (UIMainManager.Instance.WardrobePanel == this)
         {
             UIMainManager.Instance.WardrobePanel = null;
@@ -279,6 +303,9 @@ public sealed partial class WardrobePanel : Panel
         Extension.UnlockInput(InputLockKey);
         Dismiss(CloseSeconds);
     }
+
+    /// <summary>Unfolds the strip of tabs down from its top as it fades in, or folds it back up.</summary>
+    public void OnGroupToggleOpenClose(bool open) => groupRect.Play(open, GroupsSeconds);
 
     /// <summary>Every stored slot of the target's group, in order, then the slots that can be bought and the locked one.</summary>
     public InventoryMapperSlot[] PullFromWardrobe(DisplayType target)
@@ -336,10 +363,15 @@ public sealed partial class WardrobePanel : Panel
         Listen(Inventory.InventoryMapperManager.onInventorySetWithIndexPair, OnInventorySet);
     }
 
+    protected override AppearanceMotion ClosingMotion { get; } = new(CloseSeconds, Ease.Linear, Ease.Linear);
+
     protected override void OnStart()
     {
+        groupRect.Close();
         wardrobeDropSpot.Init(pointer => OnDropped(pointer, SlotType.LINKED_PLAYER_INVENTORY));
         inventoryDropSpot.Init(pointer => OnDropped(pointer, SlotType.WARDROBE_ITEM));
+        OnWardrobeOpenClose(true);
+        StartRoutine(OpenGroupsLater());
     }
 
     protected override void OnDestroyed()
@@ -349,6 +381,12 @@ public sealed partial class WardrobePanel : Panel
         Extension.UnlockInput(InputLockKey);
         wardrobeSlotHandler.Destroy();
         inventorySlotHandler.Destroy();
+    }
+
+    private IEnumerator<Wait> OpenGroupsLater()
+    {
+        yield return Wait.Seconds(GroupsAfterSeconds);
+        OnGroupToggleOpenClose(true);
     }
 
     /// <summary>A kind's tab is chosen, so that the wardrobe side lists only some of the slots.</summary>

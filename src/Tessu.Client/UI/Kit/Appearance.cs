@@ -12,6 +12,12 @@ public sealed class Appearance : Widget, IOpacity
     /// <summary>The scale that the object grows from and shrinks to.</summary>
     public float HiddenScale { get; set; } = 1;
 
+    /// <summary>How the object comes in: the windows' quick pop unless a panel gives its own.</summary>
+    public AppearanceMotion Opening { get; set; } = AppearanceMotion.In;
+
+    /// <summary>How the object goes; none leaves it as it is, for a part that an outer object's fade takes away with it.</summary>
+    public AppearanceMotion? Closing { get; set; } = AppearanceMotion.Out;
+
     public bool PlaysWhenEnabled { get; set; } = true;
 
     public float Opacity { get; private set; } = 1;
@@ -24,10 +30,16 @@ public sealed class Appearance : Widget, IOpacity
     public void Appear()
     {
         UnlockControls();
-        Play(0, 1, Ease.OutQuad);
+        Play(0, 1, Opening);
     }
 
-    public void Vanish() => Play(Opacity, 0, Ease.InQuad);
+    public void Vanish()
+    {
+        if (Closing is { } closing)
+        {
+            Play(Opacity, 0, closing);
+        }
+    }
 
     /// <summary>Stops the controls answering, and lets the pointer through, until the object appears again.</summary>
     internal void LockControls() => SetLocked(true);
@@ -61,18 +73,24 @@ public sealed class Appearance : Widget, IOpacity
         (hasLockedControls, group.Interactable, group.BlocksInput) = (locked, !locked, !locked);
     }
 
-    private void Play(float from, float to, Ease ease)
+    private void Play(float from, float to, AppearanceMotion with)
     {
         motion?.Kill();
-        Show(from);
-        motion = Tween.Value(from, to, Seconds, Show).SetEase(ease).SetLink(this);
+        Show(from, from);
+        motion = Tween.Value(0, 1, with.Seconds, progress =>
+                Show(MathUtil.Lerp(from, to, with.Fade.Evaluate(progress)), MathUtil.Lerp(from, to, with.Growth.Evaluate(progress))))
+            .SetEase(Ease.Linear).SetLink(this);
     }
 
-    private void Show(float presence)
+    private void Show(float presence) => Show(presence, presence);
+
+    /// <param name="opacity">How far it has faded in.</param>
+    /// <param name="growth">How far it has grown from <see cref="HiddenScale"/> to its full size.</param>
+    private void Show(float opacity, float growth)
     {
-        var scale = presence >= 1 ? 1 : MathUtil.Lerp(HiddenScale, 1, presence);
+        var scale = growth >= 1 ? 1 : MathUtil.Lerp(HiddenScale, 1, growth);
         var wasUnscaled = Rect.LocalScale == new Vector3(appliedScale);
         Rect.LocalScale = wasUnscaled ? new Vector3(scale) : Rect.LocalScale * (scale / appliedScale);
-        (Opacity, appliedScale) = (presence, scale);
+        (Opacity, appliedScale) = (opacity, scale);
     }
 }

@@ -50,6 +50,16 @@ public static class KitModifiers
         /// <summary>Pops in whenever it is switched on, as windows do.</summary>
         public T PopsIn(float fromScale = 0.9f) => widget.With(it => it.Rect.AddComponent(new Appearance { HiddenScale = fromScale }));
 
+        /// <summary>
+        /// Comes in and goes with motions of its own in place of the windows' shared ones; without a closing motion it stays as it is
+        /// while its panel closes.
+        /// </summary>
+        public T PopsIn(float fromScale, AppearanceMotion opening, AppearanceMotion? closing) => widget.With(it =>
+        {
+            var appearance = it.GetComponent<Appearance>() ?? it.Rect.AddComponent(new Appearance());
+            (appearance.HiddenScale, appearance.Opening, appearance.Closing) = (fromScale, opening, closing);
+        });
+
         private T Boxed(Action<Image> change)
         {
             change(widget.GetComponent<Image>() ?? widget.Rect.AddComponent(new Image { Color = Color.Clear }));

@@ -12,6 +12,9 @@ public abstract class Panel : Template
     /// <summary>Whether the panel has been dismissed: it fades out and goes, and nothing brings it back.</summary>
     public bool IsDismissed { get; private set; }
 
+    /// <summary>How the whole panel fades out as it closes, over whatever its own parts do.</summary>
+    protected virtual AppearanceMotion ClosingMotion => AppearanceMotion.Out;
+
     /// <summary>Brings the panel back after <see cref="PlayClosing"/>.</summary>
     public void PlayOpening() => Rect.GetComponentsInChildren<Appearance>().ForEach(part => part.Appear());
 
@@ -20,7 +23,7 @@ public abstract class Panel : Template
     {
         if (GetComponent<Appearance>() is null)
         {
-            Rect.AddComponent(new Appearance { PlaysWhenEnabled = false });
+            Rect.AddComponent(new Appearance { PlaysWhenEnabled = false, Closing = ClosingMotion });
         }
 
         GetComponent<Appearance>()!.LockControls();
