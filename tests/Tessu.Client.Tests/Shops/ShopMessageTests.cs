@@ -72,8 +72,11 @@ public sealed class ShopMessageTests : HubRig
     public void A_draw_without_a_ticket_field_or_with_minus_one_takes_no_tickets()
     {
         Receive(TCPCommand.SHOP_OPEN, Open(ShopType.GACHA_APPEARANCE, 0, "capsules", ShopUIType.GACHA, Hex("01 0A000000 00000000")));
+        Assert.Empty(GachaShop.instance!._ticket.tickets);
+        Receive(TCPCommand.SHOP_OPEN, Open(ShopType.GACHA_APPEARANCE, 0, "capsules", ShopUIType.GACHA, Hex("01 0A000000 00000000 FFFFFFFF")));
+        Assert.Empty(GachaShop.instance!._ticket.tickets);
         Receive(TCPCommand.SHOP_OPEN, Open(ShopType.APPEARANCE_CUSTOM_COLOR, 1, "colours", ShopUIType.ITEM_SHOP, Hex("FFFFFF")));
-        Assert.Contains(host.Logged, entry => entry is { Level: LogLevel.Warning, Message: "-1" });
+        Assert.Empty(UIMainManager.Instance.CustomColorShopPanel!.npcShop!.shopTicket.tickets);
         Assert.Null(UIMainManager.Instance.ShopPanel);
     }
 

@@ -497,7 +497,10 @@ public sealed class ShopBasket
 
     public void OnEquipmentChange(PlayerEquipmentChangeEvent change)
     {
-        if (change.charId == playerUid && change.isFashion && change.item is { } item && itemBasket.GetValueOrDefault(item.itemId) is { } line)
+        // What counts is what the player now shows in that fashion slot, whichever set the change came through.
+        if (change.charId == playerUid && change.item is { } item
+            && player?.PlayerAvatar?.GetEquipmentFashion().GetItemEquipment(change.equipmentType)?.itemId == item.itemId
+            && itemBasket.GetValueOrDefault(item.itemId) is { } line)
         {
             RemoveFromBasket(line);
         }
