@@ -157,10 +157,5 @@ public sealed class ChangeEquipmentPanel : Panel
         {
             entry.equiped.Rect.SetActive(true);
         }
-
-        if (isOpen)
-        {
-            CreateSlot(equipmentType, true, isFashion);
-        }
     }
 }
