@@ -88,5 +88,25 @@ public sealed class WrapperAnimTests : HubRig
         Assert.Empty(Host.Errors);
     }
 
+    /// <summary>The method page's body slides away still opaque, for its chain fades the page out; the e-mail page's body fades too.</summary>
+    [Fact]
+    public void The_method_page_leaves_with_its_body_opaque_and_the_e_mail_page_with_it_faded()
+    {
+        Assert.Equal((1f, 0f), (AlphaOfBodyLeft(Template.Create<LoginPlatformSelectPanel>()), AlphaOfBodyLeft(Template.Create<EmailLoginPanel>())));
+        Assert.Empty(Host.Errors);
+    }
+
+    private float AlphaOfBodyLeft(LoginPage page)
+    {
+        page.OnBeforeAppear();
+        var body = page.Rect.GetComponentsInChildren<CanvasGroup>(true).Single(group => group.Alpha == 0);
+        page.PlayAppearAnim(true, 0.2f);
+        Host.Run(0.3);
+        Assert.Equal(1f, body.Alpha);
+        page.PlayDisAppearAnim();
+        Host.Run(0.3);
+        return body.Alpha;
+    }
+
     private static BaseWrapper Part() => BaseWrapper.Around<BaseWrapper>(Kit.Make<Widget>("Part"));
 }

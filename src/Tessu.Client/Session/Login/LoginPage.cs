@@ -21,7 +21,10 @@ public abstract class LoginPage : Template, ISimpleUIAnim
 
     public virtual Sequence PlayAppearAnim(bool isTotalTime, float animTime) => Slide(1, targetBodyPos, animTime);
 
-    public Sequence PlayDisAppearAnim() => Slide(0, startBodyPos, BaseWrapper.StandardTime).AppendCallback(() => Rect.SetActive(false));
+    public Sequence PlayDisAppearAnim() => Slide(LeavingAlpha, startBodyPos, BaseWrapper.StandardTime).AppendCallback(() => Rect.SetActive(false));
+
+    /// <summary>The body's opacity as the page goes; the page's own chain fades the whole page out meanwhile.</summary>
+    protected virtual float LeavingAlpha => 0;
 
     protected Widget Page(Widget window) => wrapperAnim = WrapperAnim.Over(
         Overlay(window.Width(680).Anchor(Anchor.MiddleRight, targetBodyPos.X).Also(out bodyCanvasGroup)));
