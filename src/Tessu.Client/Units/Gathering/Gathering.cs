@@ -50,14 +50,16 @@ public class Gathering : Component
 
     public static void SendStartGathering(int uId) => TCPSend.GatheringNodeStart(uId);
 
-    /// <summary>Starts the game that the server chose. A game still running is ended first, so that only one ever runs.</summary>
+    /// <summary>
+    /// Starts the game that the server chose; a kind the game does not know starts nothing. A game still running is ended first, so
+    /// that only one ever runs.
+    /// </summary>
     public static void StartGathering(Unit unit, int securityKey, int difficulty, MinigameType type)
     {
         lock (syncLock)
         {
             if (type is not (MinigameType.NONE or MinigameType.SLIDER))
             {
-                GameManager.DebugLogWarning($"There is no gathering game {type}.");
                 return;
             }
 

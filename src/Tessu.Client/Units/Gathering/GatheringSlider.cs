@@ -52,7 +52,8 @@ public sealed class GatheringSlider : Gathering
 
     public override void Destroy()
     {
-        panel?.Dismiss();
+        // The bar goes the moment the result is sent, with the pointer where it stopped.
+        panel?.Rect.Destroy();
         panel = null;
         base.Destroy();
     }
