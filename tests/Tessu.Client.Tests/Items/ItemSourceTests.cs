@@ -22,17 +22,20 @@ public sealed class ItemSourceTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void An_unknown_kind_of_source_ends_the_list_rather_than_reading_its_payload_as_the_next_entry()
+    public void An_unknown_kind_of_source_is_logged_and_reading_goes_on_with_the_next_byte()
     {
         var answer = new Packet().Write((short)3)
             .Write((byte)Type.QUEST).Write(7)
-            .Write((byte)Type.EVENT_GIFT).Write(2)
-            .Write((byte)Type.MONSTER).Write(9);
+            .Write((byte)Type.EVENT_GIFT)
+            .Write((byte)Type.QUEST).Write(9)
+            .Write((byte)99);
 
-        var sources = ItemSource.readItemSourcePacket(new Packet(answer.Bytes.ToArray()));
+        var packet = new Packet(answer.Bytes.ToArray());
+        var sources = ItemSource.readItemSourcePacket(packet);
 
-        Assert.Equal([Type.QUEST], sources.Select(source => source.type));
+        Assert.Equal([Type.QUEST, Type.QUEST], sources.Select(source => source.type));
         Assert.Equal(["EVENT_GIFT"], host.Errors);
+        Assert.Equal(99, packet.ReadByte());
     }
 
     [Fact]

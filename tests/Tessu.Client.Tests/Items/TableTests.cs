@@ -64,17 +64,18 @@ public sealed class TableTests : SettingsRig
     }
 
     [Theory]
-    [InlineData("FFFFFFFF", null, null)]
-    [InlineData("02000000", null, null)]
-    [InlineData("0A000000 FFFFFFFF 0000", null, null)]
-    [InlineData("10000000 410D0300 0000000000000000", null, null)]
-    [InlineData("13000000 410D0300 0000000000000000 FFFF 77", 200001, -1)]
-    [InlineData("12000000 00000000 0000000000000000 0300", Item.EmptyKeyId, 3)]
-    public void A_record_leaves_the_packet_at_the_next_field(string record, int? itemId, int? amount)
+    [InlineData("FFFFFFFF", null, null, 0)]
+    [InlineData("02000000", null, null, 1)]
+    [InlineData("0A000000 FFFFFFFF 0000", null, null, 0)]
+    [InlineData("10000000 410D0300 0000000000000000", null, null, 1)]
+    [InlineData("13000000 410D0300 0000000000000000 FFFF 77", 200001, -1, 0)]
+    [InlineData("12000000 00000000 0000000000000000 0300", Item.EmptyKeyId, 3, 0)]
+    public void A_record_leaves_the_packet_at_the_next_field(string record, int? itemId, int? amount, int errors)
     {
         var packet = new Packet(Hex(record + "2A"));
         var item = Item.ReadItemPacket(packet);
         Assert.Equal((itemId, amount, (byte)42), (item?.itemId, item?.amount, packet.ReadByte()));
+        Assert.Equal(errors, Host.Errors.Count(line => line.StartsWith(Item.RecordRefused, StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -135,6 +136,9 @@ public sealed class TableTests : SettingsRig
         Assert.Equal(7, new ItemMaterialData(Json.Parse("""{ "item_id": 7 }""")).id);
         var desk = new ItemFurnitureData(Json.Parse("""{ "furniture_type": "FURNITURE", "interaction": "HousingSecurity,1;x" }"""));
         Assert.Equal(FurnitureSubType.WORK_MACHINE, desk.furnitureSubType);
+        // A kind is named, in its own case; its number or another case is a bad row.
+        Assert.All(["\"TILE\"", "\"2\"", "\"tile\""], kind => Assert.Equal(kind == "\"TILE\"", Record.Exception(() =>
+            new ItemFurnitureData(Json.Parse($$"""{ "furniture_type": {{kind}} }"""))) is null));
 
         var blueprint = ItemData.itemMaterialData[300101];
         Assert.True(blueprint.ContainUpgrade(EquipmentType.WEAPON, ItemMaterialData.PropertyType.UPGRADE));

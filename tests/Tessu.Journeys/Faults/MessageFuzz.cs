@@ -30,6 +30,9 @@ internal sealed class MessageFuzz
     /// <summary>What a record's own reader logs as it refuses a record that does not read to its end, before the drop.</summary>
     private static readonly string[] BadDataLines = [Tessu.Avatars.NewPlayerAppearance.CutShort];
 
+    /// <summary>How an item record that cannot be read is logged as it is passed over, its reason after it; the message reads on.</summary>
+    private static readonly string[] BadDataStarts = [Tessu.Items.Item.RecordRefused];
+
     /// <summary>
     /// What the game logs as an error, by its own rules, as it turns down an answer of the server: a refused battle pass reward with
     /// its reason, a pass or reward level that this client does not have, an achievement group or a townsperson it does not know, a work
@@ -184,7 +187,8 @@ internal sealed class MessageFuzz
     private void NoteFault(LogEntry entry)
     {
         if (entry.Level != LogLevel.Error || entry.Message.StartsWith("TCP ParseError: ", StringComparison.Ordinal)
-            || BadDataLines.Contains(entry.Message) || IsReportedRefusal(entry.Message))
+            || BadDataLines.Contains(entry.Message) || IsReportedRefusal(entry.Message)
+            || BadDataStarts.Any(start => entry.Message.StartsWith(start, StringComparison.Ordinal)))
         {
             return;
         }

@@ -7,6 +7,9 @@ public abstract class Item(int itemId, int amount, ItemType type, long expireDat
     public const int DiamondKeyId = 400091;
     public const int EmptyKeyId = 400092;
 
+    /// <summary>How a refused item record starts its line in the log; the reason follows.</summary>
+    public const string RecordRefused = "An item record was passed over: ";
+
     public int itemId = itemId;
     public int amount = amount;
     public ItemType type = type;
@@ -47,14 +50,20 @@ public abstract class Item(int itemId, int amount, ItemType type, long expireDat
     }
 
     /// <summary>
-    /// Reads one item record. A record that cannot be read gives null and still leaves the packet at the next field; one whose
-    /// length runs past the message throws, since nothing after it can be found.
+    /// Reads one item record. A record that cannot be read gives null, logged as an error, and still leaves the packet at the next
+    /// field; one whose length runs past the message throws, since nothing after it can be found.
     /// </summary>
     public static Item? ReadItemPacket(Packet packet)
     {
         int length = packet.ReadInt();
+        if (length < 0)
+        {
+            return null;
+        }
+
         if (length < sizeof(int))
         {
+            GameManager.DebugLogError($"{RecordRefused}its length is {length}");
             return null;
         }
 
@@ -75,7 +84,7 @@ public abstract class Item(int itemId, int amount, ItemType type, long expireDat
         }
         catch (Exception error)
         {
-            GameManager.DebugLogWarning($"An item record was passed over: {error.Message}");
+            GameManager.DebugLogError($"{RecordRefused}{error.Message}");
             return null;
         }
     }

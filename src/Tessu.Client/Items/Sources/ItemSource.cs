@@ -39,10 +39,7 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
     /// <summary>The display line of a server source, or the id of a where-to-find source.</summary>
     public string source { get; } = source;
 
-    /// <summary>
-    /// The lines of the server's answer. A kind of source that this client does not know has a payload of unknown length, so
-    /// nothing after it can be read safely: the list ends there.
-    /// </summary>
+    /// <summary>The lines of the server's answer. A kind of source that this client does not know is named in the log and carries nothing.</summary>
     public static List<ItemSource> readItemSourcePacket(Packet packet)
     {
         List<ItemSource> sources = [];
@@ -53,7 +50,7 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
             if (type > ItemSourceType.FARM_WORK)
             {
                 GameManager.DebugLogError($"{type}");
-                break;
+                continue;
             }
 
             if (ReadLine(type, packet) is { } line)
@@ -145,8 +142,7 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
 
         ItemSourceType.MONSTER => WorldResource.GetMonsterSourceData(Id, out var monster) ? [.. monster!.map_labels] : [],
         ItemSourceType.GATHERING => WorldResource.GetGatheringNodeSourceData(Id, out var node) ? [.. node!.map_labels] : [],
-        ItemSourceType.QUEST => NewQuestManager.Instance?.GetQuestDirectionNextNPC(Id)?.paramList is [int npc, ..]
-            && WorldResource.GetNPCSources(npc, out var where) ? [where!.map_label] : [],
+        ItemSourceType.QUEST => QuestLocation(Id),
         ItemSourceType.SHOP => WorldResource.GetShopSourceNPC(Id, out var npcs)
             ? [.. npcs.Select(id => WorldResource.GetNPCSources(id, out var at) ? at!.map_label : (int?)null).OfType<int>()]
             : [],
@@ -158,6 +154,22 @@ public sealed class ItemSource(ItemSource.ItemSourceType type, string source)
             : [],
         _ => throw new NotImplementedException($"{type}"),
     };
+
+    /// <summary>Where the quest's next townsperson stands. A quest led on by something other than a townsperson has no place.</summary>
+    private static List<int> QuestLocation(int questId)
+    {
+        if (NewQuestManager.Instance?.GetQuestDirectionNextNPC(questId) is not { } direction)
+        {
+            return [];
+        }
+
+        if (direction.directionType != QuestDirection.QuestDirectionType.NPC)
+        {
+            throw new NotImplementedException($"{direction.directionType}");
+        }
+
+        return direction.paramList is [int npc, ..] && WorldResource.GetNPCSources(npc, out var where) ? [where!.map_label] : [];
+    }
 
     /// <summary>The display line of one entry, after reading its payload. None for a fishing map that is kept hidden.</summary>
     private static string? ReadLine(ItemSourceType type, Packet packet)

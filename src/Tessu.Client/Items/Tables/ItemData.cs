@@ -93,6 +93,12 @@ public abstract class ItemData
 
     public virtual HashSet<int> GetCooldownGroup() => [];
 
+    /// <summary>A value of <typeparamref name="T"/> written by its name, in its own case; a number or an unknown name is refused.</summary>
+    protected static T ValueName<T>(string? text) where T : struct, Enum =>
+        text?.Trim() is { } name && Enum.GetNames<T>().Contains(name)
+            ? Enum.Parse<T>(name)
+            : throw new ArgumentException($"Requested value '{text}' was not found.");
+
     protected static List<ItemEffect> ReadEffects(JToken row) => ItemEffect.ParseItemEffect(((string?)row.Required("item_effect"))?.Trim());
 
     private static void Clear()

@@ -24,8 +24,8 @@ public sealed class ItemEquipmentData : ItemData
         tradable = row.NumberInText("tradable") == 1;
         require_level = row.Number("require_level");
         require_job = row.Numbers("require_job");
-        equipmentType = Enum.Parse<EquipmentType>(row.Text("equipment_type") ?? "");
-        weaponType = equipmentType == EquipmentType.WEAPON ? Enum.Parse<WeaponType>(row.Text("equipment_sub_type") ?? "") : WeaponType.NONE;
+        equipmentType = ValueName<EquipmentType>(row.Text("equipment_type"));
+        weaponType = equipmentType == EquipmentType.WEAPON ? ValueName<WeaponType>(row.Text("equipment_sub_type")) : WeaponType.NONE;
         allowMale = row.NumberInText("allowMale");
         allowFemale = row.NumberInText("allowFemale");
         equipmentEffectGenerator = new EquipmentEffectGenerator(row.Text("item_effect_generation"));

@@ -18,7 +18,7 @@ public sealed partial class ItemFurnitureData : ItemData
     public ItemFurnitureData(JToken row) : base(row.NumberInText(IdKey), row)
     {
         isShowName = row.NumberInText("is_show_name") == 1;
-        furnitureType = Enum.Parse<FurnitureType>(row.Text("furniture_type") ?? "");
+        furnitureType = ValueName<FurnitureType>(row.Text("furniture_type"));
         interaction = row.Text("interaction") ?? "";
         interactType = InteractionWords.GetValueOrDefault(interaction.Split(';', ',')[0].Trim().ToLowerInvariant());
         furnitureSubType = SubTypeOf(furnitureType, interactType);

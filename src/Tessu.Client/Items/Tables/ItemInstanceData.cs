@@ -19,7 +19,7 @@ public sealed class ItemInstanceData : ItemData
     {
         tradable = row.Number("tradable") == 1;
         maxStack = row.Number("max_stack");
-        subType = Enum.Parse<ItemInstance.SubType>(row.Text("sub_type") ?? "");
+        subType = ValueName<ItemInstance.SubType>(row.Text("sub_type"));
         itemEffect = ReadEffects(row);
         equipmentType = row.Text("equipment_type");
         equipmentSlots = (string?)row.Required("equipment_slot") is { } slots ? ParseSlots(slots) : null;
