@@ -70,7 +70,8 @@ public sealed class InventoryMapperTests : SettingsRig
     [Fact]
     public void A_slot_outside_the_bag_changes_nothing()
     {
-        Assert.Throws<KeyNotFoundException>(() => bag.SetInventoryServer(Kind, 4, Stack(5, 1)));
+        Assert.Equal(InventoryMapperManagerGeneric<ItemType>.SlotMissing,
+            Assert.Throws<KeyNotFoundException>(() => bag.SetInventoryServer(Kind, 4, Stack(5, 1))).Message);
         Assert.Throws<KeyNotFoundException>(() => bag.Swap(0, 4));
 
         bag.GetSpaceCount(Kind, out int used, out int max);

@@ -163,11 +163,12 @@ public sealed class InventoryTests : SettingsRig
         Assert.Equal(6, InstanceInventory.GetAmount(Bread));
         Assert.Empty(InstanceInventory.GetItems(1));
 
+        InstanceInventory.InventorySet(3, Stack(1), false);
         events.Clear();
         InstanceInventory.InventoryInit(2);
-        Assert.Equal([0, 1], InstanceInventory.InventoryItems.Keys.Order());
-        Assert.Equal(["2", "3", "0", "1"], events);
-        Assert.False(InstanceInventory.HasItems(Bread));
+        Assert.Equal([0, 1, 2, 3], InstanceInventory.InventoryItems.Keys.Order());
+        Assert.Equal(["0", "1"], events);
+        Assert.Equal(1, InstanceInventory.GetAmount(Bread));
         Assert.Throws<ArgumentOutOfRangeException>(() => Handle(TCPCommand.INSTANCE_INVENTORY_SET, [200]));
     }
 

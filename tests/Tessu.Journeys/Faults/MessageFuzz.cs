@@ -36,7 +36,7 @@ internal sealed class MessageFuzz
     /// <summary>
     /// What the game logs as an error, by its own rules, as it turns down an answer of the server: a refused battle pass reward with
     /// its reason, a pass or reward level that this client does not have, an achievement group or a townsperson it does not know, a work
-    /// machine without a name or a state, a werewolf or drawing game message with no game open, a ripe farm
+    /// machine without a name or a state, a bank opened twice, a locked chest it does not know, a werewolf or drawing game message with no game open, a ripe farm
     /// plot without a crop, or a document that is not the school's. Each is a fault only while another message is fed.
     /// </summary>
     private static readonly (Enum Command, string[] Starts)[] ReportedRefusals =
@@ -58,6 +58,10 @@ internal sealed class MessageFuzz
         }.Select(type => $"{type.FullName}: ")]),
         // Skill points of a job that the own player does not have: logged, and the message fails.
         (TCPCommand.SKILL_POINT, [$"{typeof(KeyNotFoundException).FullName}: The own player has no job "]),
+        // A bank opened again while its window is open: the bank is built anew, and no second window comes.
+        (TCPCommand.BANK_INVENTORY_OPEN, ["BankPanelAlreadyOpen"]),
+        // A locked chest that the item tables lack: its panel closes as it opens.
+        (TCPCommand.ITEM_USABLE_LOCKED_CHEST_INFO, [Tessu.Items.LockedChestPanel.NoChest]),
         // A townsperson or a summon that this client's content lacks: none is made.
         (TCPCommand.SPAWN_NPC, ["NPC DATA FOR "]),
         (TCPCommand.SPAWN_SUMMON, ["SummonData not found. id="]),

@@ -18,7 +18,7 @@ public static class BankInventory
 
         if (UIMainManager.Instance?.BankInventory is not null)
         {
-            GameManager.DebugLogWarning("BankPanelAlreadyOpen");
+            GameManager.DebugLogError("BankPanelAlreadyOpen");
             return;
         }
 

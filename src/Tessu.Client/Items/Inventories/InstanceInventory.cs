@@ -24,21 +24,12 @@ public static class InstanceInventory
     /// <summary>Item ids whose holdings are reported after every change.</summary>
     public static List<int> watchListId { get; } = [];
 
-    /// <summary>
-    /// Empties that many slots. Slots of an earlier, larger bag go, and are announced empty so that no window keeps showing
-    /// (and offering to use) an item that the bag no longer holds.
-    /// </summary>
+    /// <summary>Empties that many slots. Slots past them, left from an earlier and larger bag, stay as they are.</summary>
     public static void InventoryInit(int inventorySize)
     {
-        InstanceInventory.inventorySize = Math.Max(inventorySize, 0);
+        InstanceInventory.inventorySize = inventorySize;
         GameLoop.ForgetAtStop(DestroyAll);
-        foreach (int index in inventoryItems.Keys.Where(index => index >= InstanceInventory.inventorySize || index < 0).Order().ToList())
-        {
-            inventoryItems.Remove(index);
-            inventorySet?.Invoke(index, null, false);
-        }
-
-        for (int index = 0; index < InstanceInventory.inventorySize; index++)
+        for (int index = 0; index < inventorySize; index++)
         {
             InventorySet(index, null, false);
         }

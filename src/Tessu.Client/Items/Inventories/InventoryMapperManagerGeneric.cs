@@ -9,6 +9,9 @@ public abstract partial class InventoryMapperManagerGeneric<V>
     /// <summary>The server names a slot with a signed 16-bit index, so no later slot could ever be filled.</summary>
     public const int MaxInventorySize = short.MaxValue + 1;
 
+    /// <summary>Why a message that names a slot this inventory lacks is dropped.</summary>
+    public const string SlotMissing = "Failed to get mapped inventory from SetInventory";
+
     private const int NoIndex = InventoryMapperSlot.NoIndex;
 
     private readonly Dictionary<V, Dictionary<int, Item?>> server_inventory = [];
@@ -104,14 +107,17 @@ public abstract partial class InventoryMapperManagerGeneric<V>
         return true;
     }
 
-    /// <summary>Stores what the server says a slot holds. A slot that does not exist throws and changes nothing.</summary>
+    /// <summary>
+    /// Stores what the server says a slot holds. A slot that does not exist throws and changes nothing, so that no item is kept
+    /// where no position can show it and the free room stays right.
+    /// </summary>
     public void SetInventoryServer(V kind, int server_index, Item? item)
     {
         // Asked quietly: a slot that the server names and this bag lacks is a bad message, which its handler drops.
         var items = server_inventory[kind];
         if (!items.ContainsKey(server_index) || server_to_client_index.GetValueOrDefault(kind)?.ContainsKey(server_index) != true)
         {
-            throw new KeyNotFoundException($"The {kind} inventory has no slot {server_index}.");
+            throw new KeyNotFoundException(SlotMissing);
         }
 
         items[server_index] = item;

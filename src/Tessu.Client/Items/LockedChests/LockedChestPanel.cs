@@ -6,6 +6,9 @@ public sealed class LockedChestPanel : Panel
     private const float FadeSeconds = 1;
     private const int KeyColumns = 4;
 
+    /// <summary>How a chest that the item tables lack is logged, before its id.</summary>
+    public const string NoChest = $"{nameof(LockedChestPanel)} ERROR item_id ";
+
     private Button confirmButton = null!;
     private RectObject container = null!;
     private ToggleGroup toggleGroup = null!;
@@ -30,7 +33,7 @@ public sealed class LockedChestPanel : Panel
         chestId = itemId;
         if (!ItemData.TryGetItemData(itemId, out _))
         {
-            GameManager.DebugLogWarning($"{nameof(LockedChestPanel)} ERROR item_id {itemId} not exist");
+            GameManager.DebugLogError($"{NoChest}{itemId} not exist");
             Destroy();
             return;
         }
@@ -119,7 +122,7 @@ public sealed class LockedChestPanel : Panel
     public void SetViewOnly() => confirmButton.Interactable = false;
 
     protected override Widget Layout() =>
-        Overlay(Backdrop(Destroy),
+        Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.LockKey), Title(ItemTexts.LockedChest), CloseButton(Destroy),
                 requirementText = SoftText(),
                 SlotGrid(KeyColumns).Named("Keys").With(keys => (container, toggleGroup) = (keys.Rect, keys.Rect.AddComponent<ToggleGroup>())),

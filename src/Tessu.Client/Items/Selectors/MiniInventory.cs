@@ -113,7 +113,7 @@ public class MiniInventory : Panel
         var tabs = inventoryManager.inventoryStructureList;
         var containers = tabs.Select(_ => Tiles(SlotSide, SlotSide).Named("Slots")).ToList();
         var toggles = tabs.Select(tab => Tab(tab.itemType.ToDisplayText())).ToArray();
-        return Overlay(Backdrop(Cancel),
+        return Overlay(Backdrop(),
             window = Window(TitleIcon(Glyphs.Backpack), Title(ItemTexts.ChooseItem), exitButton = CloseButton(Cancel),
                 Tabs(toggles).With(group => group.AllowsNoneOn = true),
                 // Its own height where the popup fits what it shows; the rest of the window where it stands over a larger one.
