@@ -66,7 +66,7 @@ public sealed class HandoutGiftTests : ContentRig
     }
 
     [Fact]
-    public void Only_the_own_players_hand_over_holds_her_and_a_later_one_holds_her_to_its_own_end()
+    public void Only_the_own_players_hand_over_holds_her_and_any_scene_that_ends_frees_her()
     {
         Cache(HandoutGiftsData.ManifestPath, """{ "to_load": ["bouquet", "cake"] }""");
         Cache(HandoutGiftsData.Folder + "bouquet", Bouquet);
@@ -77,22 +77,28 @@ public sealed class HandoutGiftTests : ContentRig
         new Player(Other, isSelf: false).Init();
         bool Held() => InputManager.instance!.IsLocked(InputType.MOVEMENT) && InputManager.instance.IsLocked(InputType.JUMP);
 
-        // Two others' short hand-over ends inside the own long one.
+        // Two others' hand-over holds nobody here.
+        HandoutGiveManager.PlayAnimation(Other, 99, 7);
+        Assert.False(Held());
+        Host.Run(2.5);
+
+        // Two others' short hand-over that ends inside the own long one frees her at its own end.
         HandoutGiveManager.PlayAnimation(Self, Other, 3);
         Host.Run(1);
         HandoutGiveManager.PlayAnimation(Other, 99, 7);
-        Host.Run(3);
-        Assert.True(Held());
         Host.Run(1.5);
+        Assert.True(Held());
+        Host.Run(1);
         Assert.False(Held());
+        Host.Run(3);
 
-        // A second own hand-over started during the first holds her to its own end.
+        // So does the end of her own earlier one, while a later one still runs.
         HandoutGiveManager.PlayAnimation(Self, Other, 7);
         Host.Run(1);
         HandoutGiveManager.PlayAnimation(Other, Self, 3);
-        Host.Run(2);
+        Host.Run(0.5);
         Assert.True(Held());
-        Host.Run(3.5);
+        Host.Run(1);
         Assert.False(Held());
     }
 }

@@ -6,8 +6,6 @@ public static class HandoutGiveManager
     public const string LOCK_INPUT_KEY = "HANDOUT_GIFT";
     public const float Reach = 3;
 
-    private static Routine? unlock;
-
     /// <summary>Less than three map units apart on the ground, whatever the floor heights; a player not on the map is out of reach.</summary>
     public static bool CheckDistance(int targetCharacterId)
     {
@@ -20,7 +18,10 @@ public static class HandoutGiveManager
         return Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y)) < Reach;
     }
 
-    /// <summary>Both players play their part; one who takes part stands still until the scene is over. An unknown gift plays nothing.</summary>
+    /// <summary>
+    /// Both players play their part; one who takes part stands still until the scene is over. Every scene ends by freeing the
+    /// hold, so the end of an earlier or a nearby scene frees a player whose own scene still runs. An unknown gift plays nothing.
+    /// </summary>
     public static void PlayAnimation(int giverId, int receiverId, int handoutId)
     {
         if (HandoutGiftsData.Get(handoutId) is not { } gift)
@@ -28,24 +29,19 @@ public static class HandoutGiveManager
             return;
         }
 
-        GameScene.PlayAnimation(gift.animation_data.giver_animation, Player.GetPlayer(giverId));
-        GameScene.PlayAnimation(gift.animation_data.receiver_animation, Player.GetPlayer(receiverId));
-        if (Player.SelfPlayerUid != giverId && Player.SelfPlayerUid != receiverId)
+        if (Player.SelfPlayerUid == giverId || Player.SelfPlayerUid == receiverId)
         {
-            // Someone else's hand-over: the own player stays free, and an own scene still running keeps its hold.
-            return;
+            InputManager.instance?.LockInput(LOCK_INPUT_KEY, [InputType.MOVEMENT, InputType.JUMP]);
         }
 
-        // A later scene of the own player's holds her to its own end, not to the end of the one before.
-        InputManager.instance?.LockInput(LOCK_INPUT_KEY, [InputType.MOVEMENT, InputType.JUMP]);
-        unlock?.Stop();
-        unlock = (GameManager.Instance as Component ?? RoutineHost.Instance).StartRoutine(DelayAnimation(gift.delay_seconds));
+        GameScene.PlayAnimation(gift.animation_data.giver_animation, Player.GetPlayer(giverId));
+        GameScene.PlayAnimation(gift.animation_data.receiver_animation, Player.GetPlayer(receiverId));
+        (GameManager.Instance as Component ?? RoutineHost.Instance).StartRoutine(DelayAnimation(gift.delay_seconds));
     }
 
     private static IEnumerator<Wait> DelayAnimation(float seconds)
     {
         yield return Wait.Seconds(seconds);
         InputManager.instance?.UnlockInput(LOCK_INPUT_KEY);
-        unlock = null;
     }
 }
