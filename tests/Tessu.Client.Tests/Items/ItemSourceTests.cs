@@ -3,6 +3,7 @@ using Tessu.Engine.Platform;
 using Tessu.Items;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
+using Tessu.Units;
 using Tessu.WorldMaps;
 using Type = Tessu.Items.ItemSource.ItemSourceType;
 
@@ -53,6 +54,22 @@ public sealed class ItemSourceTests : IDisposable
         Assert.Contains(">" + Language.Format(ItemTexts.SubMapName, room.displayName, house) + "<", line);
         Assert.Contains(room.displayName, line);
         Assert.Contains(house, line);
+    }
+
+    [Fact]
+    public void A_monster_follows_its_colon_directly_and_a_hidden_map_adds_no_line()
+    {
+        MonsterData.Init();
+        var monster = MonsterData.All.First();
+        var answer = new Packet().Write((short)2)
+            .Write((byte)Type.FISHING).Write("vtq_hm_cellar")
+            .Write((byte)Type.MONSTER).Write(monster.id);
+
+        var line = Assert.Single(ItemSource.readItemSourcePacket(new Packet(answer.Bytes.ToArray())));
+
+        Assert.Equal(Type.MONSTER, line.type);
+        Assert.StartsWith(Language.GetText(ItemTexts.SourceMonster) + ":<", line.source);
+        Assert.EndsWith($" [Lv. {monster.level}]", line.source);
     }
 
     [Fact]
