@@ -59,7 +59,7 @@ public sealed class BlackMarketJourneys
         Assert.All(game.Server.Received(TCPCommand.SHOP_BLACK_MARKET_USE_REFRESH), request =>
             Assert.Equal((MarketPeople.Market.File, true, PaymentType.FREE_TICKET), (request.ReadString(), request.ReadBool(), (PaymentType)request.ReadByte())));
         game.UntilSeen($"0/{BlackMarketModule.FreeRefreshes}");
-        game.Click(market.Named<Button>("Refresh")).Until(() => market.Named<Widget>("BuyRefresh").Rect.IsActive).Screenshot("black-market-paid-refresh");
+        game.Click(market.Named<Button>("Refresh")).Until(() => market.Named<Widget>("BuyRefresh").Rect.IsActive).Pass(0.5).Screenshot("black-market-paid-refresh");
         gold = Player.SelfPlayer.Status.Gold;
         game.Click(market.Named<Button>("GoldRefresh")).Until(() => Player.SelfPlayer.Status.Gold == gold - 50);
         game.Until(() => !market.Named<Widget>("BuyRefresh").Rect.IsActive && game.MarketSlots(market).Count == BlackMarketModule.LinesShown);

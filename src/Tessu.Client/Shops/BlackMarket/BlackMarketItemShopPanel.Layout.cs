@@ -20,6 +20,8 @@ public sealed partial class BlackMarketItemShopPanel
     private Label diamondRefreshButtonText = null!;
     private Label ticketRefreshButtonText = null!;
     private Widget buyRefreshPanel = null!;
+    private RectObject buyRefreshBgRect = null!;
+    private CanvasGroup buyRefreshBgCanvasGroup = null!;
 
     /// <summary>What the market shows beside its stock; it makes way while the full list is open.</summary>
     private Widget staticItemDetailPanel => detailColumn;
@@ -52,7 +54,13 @@ public sealed partial class BlackMarketItemShopPanel
                             ticketRefreshIconButton = Clickable(ticketRefreshIcon = Picture().Size(CostIcon)).Named("RefreshTicketSource").Hidden(),
                             ticketRefreshButton = CostButton(null, () => SendBuyRefreshItem(PaymentType.TRADE), "TicketRefresh", out ticketRefreshButtonText)))
                         .Justify(Align.Center))
-                .Width(880))
+                .Width(880)
+                .With(window =>
+                {
+                    // The popup's own motion takes the place of the windows' shared pop.
+                    window.GetComponent<Appearance>()!.PlaysWhenEnabled = false;
+                    (buyRefreshBgRect, buyRefreshBgCanvasGroup) = (window.Rect, window.Rect.GetOrAddComponent<CanvasGroup>());
+                }))
             .Named("BuyRefresh").Hidden();
 
     private static Button CostButton(Sprite? currency, Action pay, string name, out Label price)

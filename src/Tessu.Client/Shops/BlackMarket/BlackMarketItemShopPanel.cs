@@ -12,9 +12,12 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
     public const string NotAvailable = "Item not available";
 
     private const float SlotStepSeconds = 0.005f;
+    private const float RefreshPopupSeconds = 0.25f;
+    private const float RefreshPopupScale = 0.8f;
 
     private readonly Action<PacketShopItemUpdate> onInventoryUpdate;
     private Routine? slotRoutine;
+    private Sequence? buyRefreshMotion;
 
     public BlackMarketItemShopPanel()
     {
@@ -153,16 +156,27 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
         OnBuyRefreshOpenClose(false);
     }
 
+    /// <summary>The popup grows in from a little smaller with a bounce as it fades in, and fades out before it hides.</summary>
     public void OnBuyRefreshOpenClose(bool open)
     {
+        buyRefreshMotion?.Kill();
+        var (background, group) = (buyRefreshBgRect, buyRefreshBgCanvasGroup);
+        var motion = Extension.AutoKillSequence().SetLink(this);
         if (open)
         {
             buyRefreshPanel.Rect.SetActive(true);
+            (background.LocalScale, group.Alpha) = (new Vector3(RefreshPopupScale), 0);
+            motion.Insert(0, group.TweenAlpha(1, RefreshPopupSeconds))
+                .Insert(0, background.TweenScale(1, RefreshPopupSeconds).SetEase(Ease.InOutBounce));
         }
-        else if (buyRefreshPanel.Rect.IsActiveSelf)
+        else
         {
-            buyRefreshPanel.Rect.SetActive(false);
+            group.Alpha = 1;
+            motion.Insert(0, group.TweenAlpha(0, RefreshPopupSeconds))
+                .InsertCallback(RefreshPopupSeconds, () => buyRefreshPanel.Rect.SetActive(false));
         }
+
+        buyRefreshMotion = motion.OnComplete(() => buyRefreshMotion = null);
     }
 
     public void SetRefreshTime()
@@ -287,7 +301,7 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
             {
                 case PaymentType.TRADE or PaymentType.FREE_TICKET:
                     ticketRefreshButton.Rect.SetActive(true);
-                    ticketRefreshButtonText.Text = Extension.Money(option.price);
+                    ticketRefreshButtonText.Text = $"{option.price}";
                     ShowTicketIcon(option);
                     if (ItemData.Get(option.trade_id) is { } row)
                     {
@@ -297,12 +311,12 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
                     break;
                 case PaymentType.COIN:
                     goldRefreshButton.Rect.SetActive(true);
-                    goldRefreshButtonText.Text = Extension.Money(option.price);
+                    goldRefreshButtonText.Text = $"{option.price}";
                     costs.Add(PaymentType.COIN.ToRichText(Language.GetText(BlackMarketTexts.Gold)));
                     break;
                 case PaymentType.CASH:
                     diamondRefreshButton.Rect.SetActive(true);
-                    diamondRefreshButtonText.Text = Extension.Money(option.price);
+                    diamondRefreshButtonText.Text = $"{option.price}";
                     costs.Add(PaymentType.CASH.ToRichText(Language.GetText(BlackMarketTexts.Diamonds)));
                     break;
             }
