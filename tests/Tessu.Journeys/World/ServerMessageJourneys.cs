@@ -139,7 +139,8 @@ public sealed class ServerMessageJourneys
         game.Drive(TCPCommand.UPDATE_ANIMATOR_PARAMETER, m => m.Int(monster.id).Int(monster.uId).String("Speed").Byte(4).Float(1));
         game.Drive(TCPCommand.SPAWN_PROJECTILE_DEGREE, m => m.Byte(UnitType.MONSTER).Int(monster.uId).Int(MonsterContent.Spore).Int(Nobody).Int(0)
             .Byte(1).Byte(UnitType.PLAYER).Vector(monster.IsometricPosition.XY).Short(90).Byte(1).Int(10).Int(500).Bool(true).Bool(false).Float(0));
-        game.Drive(TCPCommand.UNIT_BUFF_REMOVE, m => m.Byte(UnitType.PLAYER).Int(self).Int(Nobody));
+        // Taking off a buff she does not have leaves her as she is; one that the table lacks fails as bad data (the monster journey).
+        game.Drive(TCPCommand.UNIT_BUFF_REMOVE, m => m.Byte(UnitType.PLAYER).Int(self).Int(BuffContent.Dizzy.Id));
         game.Drive(TCPCommand.EQUIPMENT_SET_BONUS_STATUS, m => m.Int(Nobody).Int(5).Int(2));
         game.Drive(TCPCommand.EQUIPMENT_INSTANCE_SET, m => m.Int(Nobody).Int(0).Int(0).Item(null).Bool(false));
         game.Drive(TCPCommand.MARRIAGE_EFFECT_SCORE, m => m.Int(12));
