@@ -5,6 +5,9 @@ public sealed class BlackMarketItemShopInventoryList : Panel
 {
     private const float SlotWidth = 150;
     private const float SlotHeight = 180;
+    private const float OpeningScale = 0.8f;
+    private const float OpeningSeconds = 0.25f;
+    private const float ClosingSeconds = 0.125f;
 
     private readonly SharedSlotHandler<ShopToggleReborn> slotHandler = new();
     private Label description = null!;
@@ -31,7 +34,7 @@ public sealed class BlackMarketItemShopInventoryList : Panel
         }
         else
         {
-            Dismiss(0.125f);
+            Dismiss(ClosingSeconds);
         }
     }
 
@@ -43,7 +46,11 @@ public sealed class BlackMarketItemShopInventoryList : Panel
                     description = SoftText(),
                     Heading(BlackMarketTexts.AllItemsSection),
                     ScrollList(Tiles(SlotWidth, SlotHeight).Named("AllItemSlots").With(grid => container = grid.Rect)))
-                .Width(1200).MaxHeight(860));
+                .Width(1200).MaxHeight(860)
+                .PopsIn(OpeningScale, new AppearanceMotion(OpeningSeconds, Ease.Linear, Ease.InOutBounce), null));
+
+    /// <summary>The list fades out whole, at its size, in the eighth of a second before it goes.</summary>
+    protected override AppearanceMotion ClosingMotion { get; } = new(ClosingSeconds, Ease.Linear, Ease.Linear);
 
     protected override void OnCreated()
     {

@@ -301,7 +301,7 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
             {
                 case PaymentType.TRADE or PaymentType.FREE_TICKET:
                     ticketRefreshButton.Rect.SetActive(true);
-                    ticketRefreshButtonText.Text = $"{option.price}";
+                    ticketRefreshButtonText.Text = Extension.Money(option.price);
                     ShowTicketIcon(option);
                     if (ItemData.Get(option.trade_id) is { } row)
                     {
@@ -311,12 +311,12 @@ public sealed partial class BlackMarketItemShopPanel : ItemShopPanel
                     break;
                 case PaymentType.COIN:
                     goldRefreshButton.Rect.SetActive(true);
-                    goldRefreshButtonText.Text = $"{option.price}";
+                    goldRefreshButtonText.Text = Extension.Money(option.price);
                     costs.Add(PaymentType.COIN.ToRichText(Language.GetText(BlackMarketTexts.Gold)));
                     break;
                 case PaymentType.CASH:
                     diamondRefreshButton.Rect.SetActive(true);
-                    diamondRefreshButtonText.Text = $"{option.price}";
+                    diamondRefreshButtonText.Text = Extension.Money(option.price);
                     costs.Add(PaymentType.CASH.ToRichText(Language.GetText(BlackMarketTexts.Diamonds)));
                     break;
             }

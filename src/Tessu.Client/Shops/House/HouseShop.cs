@@ -35,8 +35,8 @@ public sealed class HouseShop : NPCShop
         tomorrowPrice = packet.tomorrowPrice,
     });
 
-    /// <summary>The shop offers no demolition: a house that could be pulled down is only noted in the log.</summary>
-    public void OnAddHouseDemolish(PacketHouseDemolish packet) => GameManager.DebugLog($"{packet.houseUid} {packet.mapName} {packet.houseName}");
+    /// <summary>The shop offers no demolition: a house that could be pulled down is left as the server names it.</summary>
+    public void OnAddHouseDemolish(PacketHouseDemolish packet) => _ = packet;
 
     /// <summary>One house on offer.</summary>
     public sealed class HouseShopData
