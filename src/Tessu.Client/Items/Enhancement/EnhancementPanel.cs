@@ -267,7 +267,6 @@ public sealed partial class EnhancementPanel : Panel
         EmptyBox(protectorScroll, ProtectorPlaceholder);
         EmptyBox(enhanceScroll, ScrollPlaceholder);
         enhanceResult.Init(InventoryMapperSlot.CreateUnEquipInventory(), "");
-        enhanceResultText.Text = "";
         gemSlotIndex = -1;
         Display();
     }
