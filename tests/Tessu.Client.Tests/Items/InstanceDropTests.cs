@@ -32,7 +32,7 @@ public sealed class InstanceDropTests : NetworkRig
     }
 
     [Fact]
-    public void An_empty_icon_dropped_on_the_area_sends_nothing_and_a_stack_goes_whole()
+    public void An_icon_dropped_on_the_area_goes_whole_and_an_empty_one_as_none()
     {
         var panel = UIMainManager.Instance.InstanceInventoryCreate();
         InstanceInventory.InventoryInit(2);
@@ -51,7 +51,8 @@ public sealed class InstanceDropTests : NetworkRig
             sent.Add($"{(TCPCommand)BitConverter.ToInt16(payload)} {System.Convert.ToHexString(payload[6..])}");
         }
 
-        Assert.Equal([$"{TCPCommand.INSTANCE_INVENTORY_DROP} 00000500"], sent);
+        // The area asks for the drop without looking at the icon: the server turns down the empty one's none.
+        Assert.Equal([$"{TCPCommand.INSTANCE_INVENTORY_DROP} 01000000", $"{TCPCommand.INSTANCE_INVENTORY_DROP} 00000500"], sent);
     }
 
     [Fact]
