@@ -113,6 +113,20 @@ public sealed class ShopWindowTests : HubRig
     }
 
     [Fact]
+    public void The_fitting_room_of_a_shop_turns_one_step_a_press_and_comes_back_after_four()
+    {
+        var panel = UIMainManager.Instance.ShopPanelCreate();
+        panel.Init(new ItemShop(null, "general_store", ShopType.ITEM, ShopUIType.ITEM_SHOP, ShopTicket.None));
+        host.Step(2);
+        var rotate = panel.Rect.GetComponentsInChildren<ChangingRoom>().Single().rotateButton!;
+
+        rotate.Clicked.Invoke();
+        Assert.Equal(1, panel.rotateState);
+        Enumerable.Range(0, 3).ToList().ForEach(_ => rotate.Clicked.Invoke());
+        Assert.Equal(0, panel.rotateState);
+    }
+
+    [Fact]
     public void A_line_with_nothing_left_is_covered_as_sold_out()
     {
         var icon = Template.Create<ShopToggleReborn>(UIMainManager.Instance.uiRebornPopUp);

@@ -23,9 +23,11 @@ public class ChangingRoom : Template
 
     private RawImage characterImage = null!;
     private Label? itemName;
-    private Button? rotateButton;
 
     public static ChangingRoom? instance { get => field.OrNull(); private set; }
+
+    /// <summary>Turns the figure; a window that holds the room may give it a sound of its own.</summary>
+    public Button? rotateButton { get; private set; }
 
     public PlayerAvatar? avatar { get; private set; }
 

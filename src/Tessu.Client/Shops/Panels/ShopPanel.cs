@@ -176,9 +176,14 @@ public abstract class ShopPanel : Panel
     {
     }
 
-    /// <summary>The fitting room, with its own camera and rotate button.</summary>
+    /// <summary>The fitting room, with its own camera; its rotate button turns the figure with the shop's click.</summary>
     protected Widget Preview() =>
-        (changingRoom = Create<ChangingRoom>()).With(room => room.Named("Preview"));
+        (changingRoom = Create<ChangingRoom>()).With(room =>
+        {
+            room.Named("Preview");
+            room.rotateButton?.Clicked.Clear();
+            room.rotateButton?.Clicked.Add(Rotate);
+        });
 
     /// <summary>The player's gold and diamonds.</summary>
     protected Widget Wallets() =>
