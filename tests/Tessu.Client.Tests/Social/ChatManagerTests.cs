@@ -55,10 +55,11 @@ public sealed class ChatManagerTests : IDisposable
     public void Tags_go_but_a_lone_closing_bracket_stays() => Assert.Equal("hi 1 > 0", RemoveTag("<b>hi</b> 1 > 0<color=#fff>"));
 
     [Fact]
-    public void A_long_line_is_cut_without_splitting_a_letter()
+    public void A_long_line_keeps_77_units_but_never_half_a_pair()
     {
         Assert.Equal(new string('a', 77) + "...", Cap(new string('a', 90), false));
         Assert.Equal(new string('a', 76) + "...", Cap(new string('a', 76) + "😀" + new string('b', 10), false));
+        Assert.Equal(new string('a', 76) + "ก...", Cap(new string('a', 76) + "กิ" + new string('b', 10), false));
         Assert.Equal(new string('a', 90), Cap(new string('a', 90), true));
         Assert.Equal(new string('a', 80), Cap(new string('a', 80), false));
     }

@@ -1,6 +1,7 @@
 using Tessu.Client.Tests.Content;
 using Tessu.Client.Tests.Net;
 using Tessu.Core;
+using Tessu.Engine.UI;
 using Tessu.Minigames;
 using Tessu.Net;
 using Tessu.Social;
@@ -139,7 +140,7 @@ public sealed class ChatSendTests : NetworkRig
     [Theory]
     [InlineData("/pathnpc baker ")]
     [InlineData("/e 3 ")]
-    public void Equipment_linked_in_a_line_that_a_command_took_is_not_sent(string command)
+    public void Equipment_linked_in_a_line_that_a_command_took_still_goes_out(string command)
     {
         Player.SelfPlayer!.Status.IsAdmin = command.StartsWith("/e", StringComparison.Ordinal);
         SceneObject.Create<UIResource>();
@@ -149,19 +150,15 @@ public sealed class ChatSendTests : NetworkRig
 
         panel.SetText(command + Extension.InsertLink(5, LinkType.EQUIPMENT, "Sword") + " look");
         panel.SendText(removeTag: false, applycensor: false, ignoreLenght: true);
-        Host.Run(ChatPanelReborn.CHAT_DELAY * 2);
-        panel.SetText("after " + Extension.InsertLink(7, LinkType.EQUIPMENT, "Axe"));
-        panel.SendText(removeTag: false, applycensor: false, ignoreLenght: true);
 
-        Assert.Equal("after <link=\"equipment:7\"><u>Axe</u></link>", SentText());
         var linked = new Packet(ReadPayload());
         Assert.Equal(TCPCommand.CHAT_EQUIPMENT, (TCPCommand)linked.ReadShort());
         linked.ReadInt();
-        Assert.Equal((7L, ChatType.SAY, -1), (linked.ReadLong(), (ChatType)linked.ReadByte(), linked.ReadInt()));
+        Assert.Equal((5L, ChatType.SAY, -1), (linked.ReadLong(), (ChatType)linked.ReadByte(), linked.ReadInt()));
     }
 
     [Fact]
-    public void A_direct_line_counts_on_its_partners_tab_unless_that_conversation_is_on_screen()
+    public void A_direct_line_shows_in_the_conversation_on_screen_and_counts_only_while_no_conversation_is()
     {
         SceneObject.Create<UIResource>();
         SceneObject.Create<UIMainManager>();
@@ -176,7 +173,12 @@ public sealed class ChatSendTests : NetworkRig
 
         Assert.True(panel.TryGetDirectChatFilter(30, out var other));
         Assert.True(panel.TryGetDirectChatFilter(20, out var shown));
-        Assert.Equal((2, 0), (other!.chatCount, shown!.chatCount));
+        Assert.Equal((1, 0), (other!.chatCount, shown!.chatCount));
+        Assert.All(panel.chatContainer.Contents.Children.TakeLast(3), row => Assert.True(row.IsActiveSelf));
+
+        panel.ChatFilters[0].toggle.IsOn = true;
+        panel.AddChat(new ChatManager.Chat(ChatType.DIRECT_MESSAGE, "hi", 30, "Kwan", 3));
+        Assert.Equal(2, other.chatCount);
     }
 
     [Fact]

@@ -144,7 +144,7 @@ public sealed partial class ChatManager : Component
         stringPlayerInfoDict[info.name] = info;
     }
 
-    /// <summary>The line cut to fit, unless an administrator sends it or the caller lifts the cap. Never splits a letter.</summary>
+    /// <summary>The line cut to fit, unless an administrator sends it or the caller lifts the cap.</summary>
     internal static string Cap(string message, bool ignoreLenght)
     {
         if (IsSelfAdmin || ignoreLenght || message.Length <= MAX_CHAT_CHARACTER)
@@ -152,7 +152,14 @@ public sealed partial class ChatManager : Component
             return message;
         }
 
-        return CutAt(message, MAX_CHAT_CHARACTER - Ellipsis.Length) + Ellipsis;
+        // Cut at the unit, but never between the halves of a pair: half a letter would not survive the trip as UTF-8.
+        var keep = MAX_CHAT_CHARACTER - Ellipsis.Length;
+        if (char.IsHighSurrogate(message[keep - 1]) && char.IsLowSurrogate(message[keep]))
+        {
+            keep--;
+        }
+
+        return message[..keep] + Ellipsis;
     }
 
     /// <summary>The longest run of whole letters (with their marks) that fits in <paramref name="units"/> UTF-16 units.</summary>
@@ -186,7 +193,7 @@ public sealed partial class ChatManager : Component
                 return false;
             }
 
-            if (words[0] == "/pathnpc")
+            if (message.StartsWith("/pathnpc", StringComparison.Ordinal))
             {
                 PathAssist.PathToNPC(target);
             }
@@ -282,13 +289,17 @@ public sealed partial class ChatManager : Component
     /// <summary>The normal balloon over the sender: gold words for an administrator, else in the colour of the sender's rank.</summary>
     private static void ShowBalloon(Chat chat)
     {
-        if (chat.senderId == 0 || Config.balloonTextDelay < 1 || Player.GetPlayer(chat.senderId) is not { Main: not null } sender
-            || sender.Status is not { } status)
+        if (chat.senderId == 0 || Config.balloonTextDelay < 1 || Player.GetPlayer(chat.senderId) is not { Main: not null } sender)
         {
             return;
         }
 
         sender.StopAnimationAFK(true);
+        if (sender.Status is not { } status)
+        {
+            return;
+        }
+
         var (text, tint) = status.IsAdmin
             ? (chat.message.InlineTextColor(AdminBalloonColor), Color.Black)
             : (status.GetVIPRank()?.chat_balloon_color is { Length: > 0 } color ? chat.message.InlineTextColor(color) : chat.message, Color.White);

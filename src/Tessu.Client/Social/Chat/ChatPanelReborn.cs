@@ -280,17 +280,24 @@ public sealed partial class ChatPanelReborn : ChatCore
         {
             var row = AddChat(chat, initilize: false, container);
             row.InitilizeChat(chat, useConfigFontSize, usemark: true, isannouceText: false);
-            row.SetActive(IsShownIn(active, chat));
+            // A line that has just arrived shows under the tab that shows its kind; the tab's own rules sort the rows again
+            // when the player changes tabs. So a whisper from anyone shows in the conversation on screen.
+            row.SetActive(active.chatTypes.Contains(chat.chatType));
         }
 
-        if (chat.chatType == ChatType.DIRECT_MESSAGE && chat.senderId != Player.SelfPlayerUid)
+        if (chat.chatType == ChatType.DIRECT_MESSAGE)
         {
+            if (chat.senderId == Player.SelfPlayerUid)
+            {
+                return;
+            }
+
             if (!directChatFilter.TryGetValue(chat.senderId, out var tab))
             {
                 AddDirectTab(ChatGroup.GetDirectChatGroup(chat.senderId, chat.senderName)).Count();
             }
-            // Only the conversation on screen goes uncounted; every direct tab shares one name id, so the partner tells them apart.
-            else if (!(active.chatGroupType == Config.JSONConfig.ChatGroupType.DIRECT_MESSAGE && active.targetId == chat.senderId))
+            // Every conversation shares one name id: while any of them is on screen, where the whisper shows, none counts.
+            else if (tab.chatGroup?.displayNameId != active.displayNameId)
             {
                 tab.Count();
             }
@@ -315,10 +322,7 @@ public sealed partial class ChatPanelReborn : ChatCore
         SendText();
     }
 
-    /// <summary>
-    /// Whether a row shows under a tab: whispers only in their own conversation (or under the tab of all lines), notices
-    /// everywhere. A line that has just arrived follows the same rule, so that one partner's words never show in another's tab.
-    /// </summary>
+    /// <summary>Whether a row shows under a tab that the player chose: whispers only in their own conversation (or under the tab of all lines), notices everywhere.</summary>
     internal static bool IsShownIn(ChatGroup group, ChatManager.Chat chat)
     {
         var self = Player.SelfPlayerUid;
@@ -476,11 +480,8 @@ public sealed partial class ChatPanelReborn : ChatCore
             return;
         }
 
-        if (!Send(text, chatType, ignoreLength, out var target))
-        {
-            return;
-        }
-
+        // The links go out whatever became of the line itself.
+        Send(text, chatType, ignoreLength, out var target);
         foreach (var link in TextLinkReader.ReadAllLink(GetTextInfo(text)))
         {
             if (link.type == LinkType.EQUIPMENT && link.value is long uid)
@@ -490,34 +491,36 @@ public sealed partial class ChatPanelReborn : ChatCore
         }
     }
 
-    /// <summary>False when the line was refused or a command took it, so that nothing it links is sent either.</summary>
-    private bool Send(string text, ChatType chatType, bool ignoreLength, out int target)
+    /// <summary>Hands the line to the chat manager as the kind it goes out as; <paramref name="target"/> is its addressee, or -1.</summary>
+    private void Send(string text, ChatType chatType, bool ignoreLength, out int target)
     {
         target = -1;
         if (ChatManager.Instance is not { } manager)
         {
-            return false;
+            return;
         }
 
         if (chatType > ChatType.SPECTATOR)
         {
             GameManager.DebugLogError("Chatting with " + chatType + " send as SAY instead");
-            return manager.SendChatMessage(text, ChatType.SAY, ignoreLength);
+            manager.SendChatMessage(text, ChatType.SAY, ignoreLength);
+            return;
         }
 
         if (chatType != ChatType.DIRECT_MESSAGE)
         {
-            return manager.SendChatMessage(text, chatType, ignoreLength);
-        }
-
-        if (targetId < 1)
-        {
-            manager.SendMessageToPlayer(Language.GetText(ChatTexts.NoPartner));
-            return false;
+            manager.SendChatMessage(text, chatType, ignoreLength);
+            return;
         }
 
         target = targetId;
-        return manager.SendChatMessage(text, chatType, ignoreLength, targetId);
+        if (targetId < 1)
+        {
+            manager.SendMessageToPlayer(Language.GetText(ChatTexts.NoPartner));
+            return;
+        }
+
+        manager.SendChatMessage(text, chatType, ignoreLength, targetId);
     }
 
     private void BuildTabs(Widget container, List<ChatFilter> tabs)
