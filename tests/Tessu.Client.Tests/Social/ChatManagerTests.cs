@@ -78,6 +78,16 @@ public sealed class ChatManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_line_that_arrives_before_the_character_is_loaded_is_kept_without_an_error()
+    {
+        SceneObject.Create<ChatManager>();
+        ReceivedChatMessage(new PacketChat(ChatType.ANNOUNCEMENT, "The fair opens at noon", -1, "", 0));
+
+        Assert.Single(chatHistory);
+        Assert.DoesNotContain(host.Errors, error => error.Contains("not loaded", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_muted_sender_leaves_no_trace_and_unmuting_lets_them_back()
     {
         SceneObject.Create<ChatManager>();
