@@ -263,6 +263,29 @@ public sealed class ShopBasketTests : HubRig
         Assert.Throws<NotImplementedException>(() => handler.UpdateValue(ShopTicket.None, line, () => 1));
     }
 
+    [Fact]
+    public void The_drop_down_waits_for_every_icon_shows_the_line_s_own_price_first_and_a_pick_tells_the_new_choice()
+    {
+        var line = Priced(10, 1);
+        line.AddOptionalPaymentOption(new(PaymentType.TRADE, Apple, 3));
+        var control = new SceneObject().AddComponent<Dropdown>();
+        var handler = new Recorder(() => { }) { ticketSelectDropddown = control };
+        List<PaymentInfo> changes = [];
+        handler.onPaymentOptionChange.Add(changes.Add);
+        handler.Init("store", 1, line);
+        handler.UpdateValue(new([Ticket]), line, () => 1);
+        handler.UpdateValue(new([Ticket]), line, () => 1);
+        host.RunUntil(() => control.Options.Count == 3 && handler.initilized, 5);
+
+        Assert.Equal(["10", $"{Extension.GetItemName(Ticket)} (0)", $"{Extension.GetItemName(Apple)} (0)"],
+            control.Options.Select(option => option.Text));
+        Assert.Equal(0, control.Value);
+        Assert.Empty(changes);
+
+        control.Value = 1;
+        Assert.Equal((PaymentType.FREE_TICKET, Ticket), (changes.Single().payment_type, changes.Single().trade_id));
+    }
+
     [Theory]
     // tickets in the bag, lines that take the ticket  ->  which lines are paid with it
     [InlineData(2, 3, "ticket ticket own")]

@@ -9,11 +9,12 @@ public abstract class PaymentHandlerGeneric<TInfo>
 {
     public const string OptionFormat = "{0} ({1})";
 
-    private bool controlBound;
-
     public Func<int>? getBuyAmount { get; private set; }
 
     public ShopTicket shopTicket { get; private set; } = ShopTicket.None;
+
+    /// <summary>Whether the control's change has been bound to the choice; it is bound once for the handler's life.</summary>
+    public bool initilized { get; private set; }
 
     public string shopName { get; private set; } = "";
 
@@ -104,50 +105,47 @@ public abstract class PaymentHandlerGeneric<TInfo>
         onPaymentOptionChange.Invoke(GetCurrentPaymentInfo());
     }
 
-    /// <summary>Builds the control's entries; a way to pay that the game does not know fails here, with a control or without.</summary>
+    /// <summary>
+    /// Builds the control's entries once every item's icon has come; a way to pay that the game does not know fails here, with a
+    /// control or without. The entries are those of the list as it stands when the last icon comes.
+    /// </summary>
     private void UpdateDropdown()
     {
-        var options = paymentOptions.ToList();
-        int[] items = [.. options.Where(option => !IsMoney(option.payment_type)).Select(option => option.trade_id)];
-        if (ticketSelectDropddown is not { } control)
-        {
-            return;
-        }
-
+        int[] items = [.. paymentOptions.Where(option => !IsMoney(option.payment_type)).Select(option => option.trade_id)];
         if (items.Length == 0)
         {
-            Fill(control, options, []);
+            Fill([]);
         }
         else
         {
-            LoadIconItemReborn.LoadIconUsingIDSprite(items, sprites => Log.Guard(() => Fill(control, options, sprites)));
+            LoadIconItemReborn.LoadIconUsingIDSprite(items, sprites => Log.Guard(() =>
+                Fill(items.Zip(sprites).DistinctBy(pair => pair.First).ToDictionary(pair => pair.First, pair => pair.Second))));
         }
     }
 
     /// <summary>One entry for each option, with the currency's icon or the loaded icon of its item.</summary>
-    private void Fill(Dropdown control, List<PaymentOption> options, Sprite?[] itemIcons)
+    private void Fill(Dictionary<int, Sprite?> itemIcons)
     {
-        if (control.IsDestroyed)
+        if (ticketSelectDropddown is { IsDestroyed: false } control)
         {
-            return;
+            control.SetOptions(paymentOptions.Select(option => new DropdownOption(GetFormattedItemName(option),
+                IsMoney(option.payment_type) ? option.payment_type.GetIcon() : itemIcons.GetValueOrDefault(option.trade_id))));
         }
 
-        int next = 0;
-        control.SetOptions(options.Select(option => new DropdownOption(GetFormattedItemName(option),
-            IsMoney(option.payment_type) ? option.payment_type.GetIcon() : itemIcons.ElementAtOrDefault(next++))));
-        CheckInitilizeAndSetDefaultDropdown(control);
+        CheckInitilizeAndSetDefaultDropdown();
     }
 
     /// <summary>Binds the control once, then shows the chosen option in it without raising a change.</summary>
-    private void CheckInitilizeAndSetDefaultDropdown(Dropdown control)
+    private void CheckInitilizeAndSetDefaultDropdown()
     {
-        if (!controlBound)
+        var control = ticketSelectDropddown is { IsDestroyed: false } live ? live : null;
+        if (!initilized)
         {
-            controlBound = true;
-            control.Changed.Add(at => SelectOption(paymentOptions.ElementAtOrDefault(at)?.index ?? -1));
+            initilized = true;
+            control?.Changed.Add(at => SelectOption(paymentOptions.ElementAtOrDefault(at)?.index ?? -1));
         }
 
-        control.SetValueSilently(currentPaymentOption is { } current ? Math.Max(0, paymentOptions.IndexOf(current)) : 0);
+        control?.SetValueSilently(currentPaymentOption is { } current ? Math.Max(0, paymentOptions.IndexOf(current)) : 0);
     }
 
     private int TradeIdFor(PaymentType paymentType) => paymentType switch
@@ -159,7 +157,7 @@ public abstract class PaymentHandlerGeneric<TInfo>
 
     private static string GetFormattedItemName(PaymentOption option) => IsMoney(option.payment_type)
         ? $"{option.price}"
-        : string.Format(OptionFormat, ItemData.Get(option.trade_id)?.itemName ?? "", Inventory.GetAmountOfItem(option.trade_id));
+        : string.Format(OptionFormat, Extension.GetItemName(option.trade_id), Inventory.GetAmountOfItem(option.trade_id));
 
     private static bool IsMoney(PaymentType type) => type switch
     {
