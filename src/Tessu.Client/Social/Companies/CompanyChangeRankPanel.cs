@@ -60,6 +60,9 @@ public sealed class CompanyChangeRankPanel : Panel
         headerText.Says(CompanyTexts.ChangeRankHeader);
         selectedMemberCompanySlotR = CompanyMenuPanel.Instance?.SelectedMember;
         memberName.Text = selectedMemberCompanySlotR?.charName ?? "";
+
+        // Until the ranks come, the choice shows the rank the member holds.
+        rankDropdown.CaptionLabel?.Text = selectedMemberCompanySlotR?.rankName ?? "";
     }
 
     protected override void OnCreated() => ListenWhileEnabled(() => GameScene.AddEventListener(OnGameSceneEvent), () => GameScene.RemoveEventListener(OnGameSceneEvent));

@@ -132,10 +132,6 @@ public sealed class CompanyManager : Component
             chairmanPrice = price;
             callback(chairmanPrice);
         }
-        else
-        {
-            GameManager.DebugLogWarning($"No chairman price in {ChairmanPricePath}");
-        }
     }
 
     protected override void OnCreated() => Instance = this;
