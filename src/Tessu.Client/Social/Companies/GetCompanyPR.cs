@@ -166,7 +166,6 @@ public sealed class GetCompanyPR : Panel
         int company = Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None;
         sendButton.Rect.SetActive(company < 1);
         apply.Interactable = company <= 0;
-        descendToggle.Changed.Add(_ => ChangePage());
     }
 
     protected override void OnDisabled()
