@@ -24,17 +24,13 @@ public static partial class TCPReceive
 
     private static void MailSend(Packet packet) => GameScene.MailSend(packet.ReadBool());
 
-    /// <summary>Nothing left unread puts the icon away, so that it never shows a count of letters already read.</summary>
+    /// <summary>Only a count of letters unread shows the icon; nothing unread leaves the HUD as it is.</summary>
     private static void MailHasUnread(Packet packet)
     {
         int unread = packet.ReadInt();
         if (unread > 0)
         {
             UIMainManager.Instance.MailNotificationIconCreate(unread);
-        }
-        else
-        {
-            MailNotificationIcon.instance?.Rect.SetActive(false);
         }
     }
 

@@ -13,7 +13,6 @@ public sealed partial class InboxPanel
     public void OnWriteMailOpen()
     {
         writeMail.Rect.SetActive(true);
-        writeMailText.Rect.SetActive(true);
         occupiedItemIndexByTypes.Clear();
         senderNameText.Says(MailTexts.To);
         senderNameInputField.Interactable = true;
@@ -98,14 +97,9 @@ public sealed partial class InboxPanel
     {
         writeMail.Rect.SetActive(true);
         selectRecipient.Rect.SetActive(false);
-        // A letter that came needs no call to write one over its words.
-        writeMailText.Rect.SetActive(false);
         senderNameText.Says(MailTexts.From);
         senderNameInputField.Label.Text = mail.senderName;
         senderNameInputField.Clicked.Set(() => TCPSend.PlayerInfo(mail.senderCharId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE));
-
-        // The game itself sends system letters: there is no player card behind the name.
-        senderNameInputField.Interactable = !mail.IsSystem;
         itemStampText.Rect.SetActive(true);
         itemStampText.Text = Extension.ConvertToDate(mail.timestamp).DateTimeText();
         headerInputField.SetTextSilently(mail.IsSystem ? Language.TranslateFormattedText(mail.subject) : mail.subject);

@@ -177,12 +177,7 @@ public sealed partial class InboxPanel : Panel
         TCPSend.MailInboxRequestPage(CurrentPage);
     }
 
-    /// <summary>The button waits for the answer, so that a second press cannot ask again for what the first has taken.</summary>
-    public void OnTakeItemButton()
-    {
-        takeItemButton.Interactable = false;
-        TCPSend.MailTakeItem(mailId);
-    }
+    public void OnTakeItemButton() => TCPSend.MailTakeItem(mailId);
 
     public void OnReceiveAllButton()
     {
@@ -315,8 +310,11 @@ public sealed partial class InboxPanel : Panel
     private void OnItemsTaken(bool taken)
     {
         IsSuccess(Language.GetText(taken ? MailTexts.Taken : MailTexts.Failed));
-        takeItemButton.Interactable = !taken;
-        deleteMailButton.Interactable |= taken;
+        if (taken)
+        {
+            takeItemButton.Interactable = false;
+            deleteMailButton.Interactable = true;
+        }
     }
 
     /// <summary>A choice from the item picker: the same inventory slot twice is refused, and an amount of 0 attaches nothing.</summary>

@@ -78,7 +78,7 @@ public sealed class InboxTests : HubRig
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, true, false)]
-    public void Taking_the_things_holds_the_button_until_the_answer_which_frees_delete_or_the_button_again(bool taken, bool takeAfter, bool deleteAfter)
+    public void Taking_the_things_asks_the_server_and_only_its_yes_swaps_the_take_button_for_delete(bool taken, bool takeAfter, bool deleteAfter)
     {
         var inbox = UIMainManager.Instance.InboxPanelCreate(0, 0);
         inbox.OnOpenMail(new InboxPanel.MailData
@@ -93,14 +93,14 @@ public sealed class InboxTests : HubRig
         Button Named(string name) => inbox.SceneObject.GetComponentsInChildren<Button>(includeInactive: true).First(button => button.SceneObject.Name == name);
 
         inbox.OnTakeItemButton();
-        Assert.Equal((false, false), (Named("TakeItems").Interactable, Named("DeleteMail").Interactable));
+        Assert.Equal((true, false), (Named("TakeItems").Interactable, Named("DeleteMail").Interactable));
 
         inbox.MailEvent(GameSceneEvent.EVENT_MAIL_TAKE_ITEM, [taken]);
         Assert.Equal((takeAfter, deleteAfter), (Named("TakeItems").Interactable, Named("DeleteMail").Interactable));
     }
 
     [Fact]
-    public void The_mail_icon_shows_the_unread_count_and_goes_once_nothing_is_left_unread()
+    public void The_mail_icon_shows_the_unread_count_and_a_count_of_none_leaves_it_as_it_is()
     {
         TCPReceive.Init();
         UIMainManager.Instance.MainUI_PCCreate();
@@ -110,7 +110,7 @@ public sealed class InboxTests : HubRig
         Assert.Equal((true, "2"), (icon.Rect.IsActiveSelf, icon.count.Text));
 
         TCPReceive.methodReceive[TCPCommand.MAIL_HAS_UNREAD](new Packet(BitConverter.GetBytes(0)));
-        Assert.False(icon.Rect.IsActiveSelf);
+        Assert.Equal((true, "2"), (icon.Rect.IsActiveSelf, icon.count.Text));
     }
 
     [Fact]

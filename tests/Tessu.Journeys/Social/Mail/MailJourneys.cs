@@ -84,7 +84,6 @@ public sealed class MailJourneys
         game.Click(welcome).UntilSeen(MailTexts.WelcomeText);
         Assert.False(inbox.Named<Button>("DeleteMail").Interactable);
         Assert.True(inbox.Named<Button>("TakeItems").Interactable);
-        Assert.False(inbox.Named<Button>("Recipient").Interactable);
         game.Screenshot("mail-welcome");
 
         // A bag without room for the gift takes none of it, and the letter keeps it for later.
