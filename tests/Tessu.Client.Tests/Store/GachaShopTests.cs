@@ -102,6 +102,18 @@ public sealed class GachaShopTests : HubRig
     }
 
     [Fact]
+    public void The_sale_question_names_the_prize_its_count_and_the_price_of_one()
+    {
+        var panel = Open();
+        panel.skipGachaAnimation.IsOn = true;
+        Receive(TCPCommand.SHOP_GACHA_BUY, Reward(true, ShopType.GACHA_ITEM, Tonic, Ball.BLUE));
+        panel.OnSellButton();
+        var row = ItemData.Get(Tonic)!;
+        Assert.Equal($"{row.itemName}<b> x </b>2\n{Language.GetText(DrawTexts.Price)}: {row.GetSellPrice()}",
+            UIMainManager.Instance.GetPopupActionsPanel()!.text1.Text);
+    }
+
+    [Fact]
     public void A_second_prize_while_the_first_capsule_opens_leaves_only_its_own_capsule()
     {
         var panel = Open();

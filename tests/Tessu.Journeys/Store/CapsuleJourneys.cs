@@ -110,8 +110,8 @@ public sealed class CapsuleJourneys
         Assert.Same(panel.rankS.container.Rect, panel.gachaItemDict[Wings].Rect.Parent);
         game.UntilSeen(Language.Format(GachaShopLimited.PoolText, 1)).Screenshot("lucky-draw");
 
-        // A prize none are left of is stamped in the player's language: the short Thai word in Thai, the shops' wording otherwise.
-        var stamp = Journey.Language == "thai" ? GachaItem.SoldOutWord : Language.GetText(ShopTexts.SoldOut);
+        // A prize none are left of carries the machines' own short stamp in every language.
+        var stamp = GachaItem.SoldOutWord;
         var stamps = panel.gachaItemDict.Values.Where(prize => prize.Amount == 0).Select(prize => prize.soldOutText).ToList();
         Assert.NotEmpty(stamps);
         Assert.All(stamps, label => Assert.Equal((stamp, true), (label.Text, label.SceneObject.IsActiveSelf)));

@@ -44,7 +44,7 @@ public sealed class GachaAppearance : AppearanceSlot
         SlotFrame(
             icon = Picture(UIResource.instance.tessuLogo),
             amountTextBackground = Stack(amount = SlotCount()).Fill().ClickThrough(),
-            soldOutText = Heading(GachaItem.SoldOutStamp).Centered().Outlined().Hidden(),
+            soldOutText = Heading(ShopTexts.SoldOut).Centered().Outlined().Hidden(),
             itemPromotionText = PromotionLabel(),
             percentageBG = Stack(percentage = SlotCount()).Background(Theme.Dim, Theme.Round).Anchor(Anchor.LowerCenter).Hidden());
 }

@@ -3,10 +3,8 @@ namespace Tessu.Shops;
 /// <summary>An item prize of a capsule draw: the item, how many are left, its capsule's colour and points, and its promotion.</summary>
 public sealed class GachaItem : LoadIconItemReborn
 {
+    /// <summary>The stamp on a prize none are left of: the machines' own short word.</summary>
     public const string SoldOutWord = "หมด";
-
-    /// <summary>The stamp on a prize none are left of: the short word in Thai, the shops' sold-out wording in English and Japanese.</summary>
-    public static string SoldOutStamp => Config.LanguageEnum == Config.SupportedLanguage.THAI ? SoldOutWord : Language.GetText(ShopTexts.SoldOut);
 
     private const float StarSize = 36;
 
@@ -75,6 +73,6 @@ public sealed class GachaItem : LoadIconItemReborn
     protected override void OnStart()
     {
         base.OnStart();
-        soldOutText.Text = SoldOutStamp;
+        soldOutText.Text = SoldOutWord;
     }
 }

@@ -259,7 +259,7 @@ public partial class GachaShop : Panel
             return;
         }
 
-        string question = $"{row.itemName}<b> x </b>{reward.amount}\n{Language.GetText(DrawTexts.Price)}: {row.GetSellPrice() * reward.amount}";
+        string question = $"{row.itemName}<b> x </b>{reward.amount}\n{Language.GetText(DrawTexts.Price)}: {row.GetSellPrice()}";
         UIMainManager.Instance.PopupActionsPanelCreate(DrawTexts.SellHeader, question, DrawTexts.Sell, () => Sell(reward, row), UITexts.Cancel);
     }
 
@@ -276,7 +276,7 @@ public partial class GachaShop : Panel
     {
         if (stat is StatID.GOLD or StatID.CRYSTAL)
         {
-            ShowMoney();
+            ShowMoney(" ");
         }
     }
 
@@ -455,11 +455,12 @@ public partial class GachaShop : Panel
         button.SetActive(true);
     }
 
-    private void ShowMoney()
+    // The wallet opens with three blanks between its coins and its cash; a change of either closes them up to one.
+    private void ShowMoney(string gap = "   ")
     {
         if (Player.SelfPlayer?.Status is { } status)
         {
-            currency.Text = $"{PaymentType.COIN.ToRichText(status.Gold)}   {PaymentType.CASH.ToRichText(status.Cash)}";
+            currency.Text = $"{PaymentType.COIN.ToRichText(status.Gold)}{gap}{PaymentType.CASH.ToRichText(status.Cash)}";
         }
     }
 

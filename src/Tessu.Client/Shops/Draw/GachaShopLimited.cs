@@ -17,6 +17,9 @@ public sealed class GachaShopLimited : GachaShop
     public const int ResetDetailText = 4512;
     public const int EmptyPoolRefusal = 4513;
 
+    // The rank's colour shows as a rim this wide round its box.
+    private const float RankRim = 4;
+
     private readonly Queue<ItemRewardPacket> itemRewardQueue = new();
 
     public RankObject rankS { get; } = new(GachaBallColor.RANK_S);
@@ -64,7 +67,6 @@ public sealed class GachaShopLimited : GachaShop
     {
         Init(shopName, payment, drawPrice, displayName, ticket, tradeId);
         resetTime = reset;
-        UpdatePrizePoolCount();
     }
 
     /// <summary>An item prize goes to the box of its rank; a prize in any other capsule is bad data.</summary>
@@ -140,7 +142,7 @@ public sealed class GachaShopLimited : GachaShop
         {
             var color = gachaAllColor.GetColor(rank.gachaBallColor);
             rank.rankText.Text = Extension.GetRank(rank.gachaBallColor);
-            (rank.barImage.Color, rank.borderImage.Color, rank.starImage.Color) = (color, color.WithAlpha(0.35f), color);
+            (rank.barImage.Color, rank.borderImage.Color, rank.starImage.Color) = (color, color, color);
         }
     }
 
@@ -164,7 +166,6 @@ public sealed class GachaShopLimited : GachaShop
         base.OnStart();
         lastItemInfoText.Says(LastPrizeText);
         ApplyColor();
-        UpdatePrizePoolCount();
     }
 
     protected override void OnUpdate()
@@ -211,7 +212,8 @@ public sealed class GachaShopLimited : GachaShop
     {
         Image border = null!;
         var box = Stack(
-                border = Box(Theme.Raised, Theme.WellRadius).Fill(),
+                border = Box(Theme.Highlight, Theme.WellRadius).Fill(),
+                Box(Theme.Raised, Theme.WellRadius - RankRim).Fill(new Edges(RankRim, RankRim)),
                 Row(Gap.Medium,
                         Stack(rank.starImage = Glyph(Glyphs.Star, 72), rank.rankText = Heading().Sized(Theme.TitleSize).Outlined().Centered())
                             .Size(80),

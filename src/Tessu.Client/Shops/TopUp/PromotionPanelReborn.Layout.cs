@@ -80,7 +80,7 @@ public sealed partial class PromotionPanelReborn
                                     Row(Gap.Medium,
                                         buyButtonPanel = Row(Gap.Medium,
                                                 isPurchasedImage = Pill(isPurchasedText = OneLine().Bold(), Theme.Accent).Hidden(),
-                                                buyButton = PrimaryButton(default, () => Buy(buyButton.Rect.ScreenRect.Center), Glyphs.ShoppingCart)
+                                                buyButton = PrimaryButton(default, () => Buy(Mouse.Position), Glyphs.ShoppingCart)
                                                     .Named("BuyPromotion").With(button => buyText = button.Label))
                                             .Grow(),
                                         diamondSliderPanel = Row(Gap.Medium,

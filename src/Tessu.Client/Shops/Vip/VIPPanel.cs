@@ -43,7 +43,8 @@ public sealed partial class VIPPanel : Panel
 
         activeIndex = position;
         currentVipScore.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", Language.GetText(VipTexts.Threshold), rank.diamond);
-        benefitHeaderText.Text = Language.GetText(VipTexts.Benefits);
+        string benefits = Language.GetText(VipTexts.Benefits);
+        benefitHeaderText.Text = benefits == Language.MissingPrefix + VipTexts.Benefits ? "" : benefits;
         vipRank.Text = rank.display_name;
         vipRank.OutlineColor = Color32Of(rank.VipTextOutLine);
         if (VIPData.GetRankById(position) is { } badge)
