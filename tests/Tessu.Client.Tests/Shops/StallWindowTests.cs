@@ -60,6 +60,16 @@ public sealed class StallWindowTests : HubRig
         Assert.Equal(buyable, BuyButton().Interactable);
     }
 
+    [Fact]
+    public void A_sale_time_reads_year_first_in_every_language()
+    {
+        var soldAt = new DateTime(2026, 3, 9, 17, 5, 0, DateTimeKind.Local);
+        PlayerShopPanel.ReceivePlayerShopSoldOut(new InventoryMapperSlot(1, Item.CreateItem(Bread, 1)), 30,
+            new DateTimeOffset(soldAt).ToUnixTimeMilliseconds());
+        var slot = window.SellingSlots.Single(each => each.Index?.server_index == 1);
+        Assert.Equal(("2026-03-09 17:05", true), (slot.timeStamp.Text, slot.isSoldOut));
+    }
+
     [Theory]
     [InlineData(false, 1f)]
     [InlineData(true, 0f)]

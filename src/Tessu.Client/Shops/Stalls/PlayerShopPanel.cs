@@ -170,7 +170,7 @@ public sealed partial class PlayerShopPanel : Panel
         else if (decoration is null)
         {
             // The server speaks of a stall that this map does not have.
-            GameManager.DebugLogWarning("decoUid " + record.decoUid + " is null something went wrong for sure");
+            GameManager.DebugLogError("decoUid " + record.decoUid + " is null something went wrong for sure");
         }
         else if (decoration.isLoadCompleted)
         {

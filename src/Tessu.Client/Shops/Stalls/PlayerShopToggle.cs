@@ -3,6 +3,9 @@ namespace Tessu.Shops;
 /// <summary>A stall slot: the item with its unit price, and what the grid it stands in shows of it.</summary>
 public sealed class PlayerShopToggle : LoadIconItemReborn
 {
+    /// <summary>How a slot's sale time reads, the same in every language.</summary>
+    public const string SaleTimeFormat = "yyyy'-'MM'-'dd' 'HH':'mm";
+
     private static readonly Color _defaultBG = Theme.Raised;
     private static readonly Color soldOutSpriteBG = Theme.Danger;
 
@@ -42,7 +45,7 @@ public sealed class PlayerShopToggle : LoadIconItemReborn
         Init(slot);
         (isSoldOut, this.price) = (soldOut, price);
         itemPrice.Text = PaymentType.COIN.ToRichText(Extension.Money(price));
-        timeStamp.Text = stamp > 0 ? Extension.ConvertToDate(stamp).DateTimeText() : "";
+        timeStamp.Text = stamp > 0 ? Extension.ConvertToDate(stamp).ToString(SaleTimeFormat, System.Globalization.CultureInfo.InvariantCulture) : "";
         timeStamp.Rect.SetActive(stamp > 0);
         if (displayDetails is { } details)
         {
