@@ -109,9 +109,9 @@ public sealed class StallJourneys
         game.Screenshot("stall-owner");
         game.Click(window.Named<Button>("ViewLog")).Until(() => window.shopLog.shopLogMessages.Count == 1).UntilSeen(StallTexts.BoughtBy)
             .Screenshot("stall-log");
-        // The sale's time reads as the mail and the stall's chat write dates.
+        // The sale's time reads year first, as a stall slot's sale time does, in every language.
         var soldAt = window.shopLog.shopLogMessages[0].Named<Label>("SoldAt").Text;
-        Assert.True(DateTime.TryParseExact(soldAt, Journey.DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _), soldAt);
+        Assert.True(DateTime.TryParseExact(soldAt, PlayerShopToggle.SaleTimeFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out _), soldAt);
         game.Click(window.Named<Button>("CloseLog")).Until(() => window.shopLog.shopLogMessages.Count == 0);
 
         int gold = Player.SelfPlayer!.Status.Gold;

@@ -59,7 +59,7 @@ public sealed class ShopLogMessage : Template
         loadIconItemReborn.Init(new InventoryMapperSlot(line.index, Item.CreateItem(line.itemId, line.amount)));
         buyerName.Text = $"{Language.GetText(StallTexts.BoughtBy)} {line.buyerName}";
         itemPrice.Text = PaymentType.COIN.ToRichText(Extension.Money(line.price));
-        timeStamp.Text = Extension.ConvertToDate(line.timestamp).DateTimeText();
+        timeStamp.Text = Extension.ConvertToDate(line.timestamp).ToString(PlayerShopToggle.SaleTimeFormat, System.Globalization.CultureInfo.InvariantCulture);
     }
 
     protected override Widget Layout() =>
