@@ -50,6 +50,34 @@ public sealed class SampleWorldTests
         Assert.Equal(200, tables.distArray![places[0].taxi_id][places.Single(place => place.mapJson == SampleMaps.CoveFile).taxi_id]);
     }
 
+    /// <summary>A townsperson's feet take up most of a tile: one who stands on the line between two tiles stands on both.</summary>
+    [Fact]
+    public void Every_townsperson_stands_on_open_ground_clear_of_the_furniture()
+    {
+        const float Feet = 0.4f;
+        var town = SampleMaps.Town;
+        var furnished = town.Decorations.SelectMany(placed => Footprint(placed).Select(tile => (tile, placed.Name ?? $"decoration {placed.Decoration.Id}")))
+            .GroupBy(pair => pair.tile).ToDictionary(group => group.Key, group => group.First().Item2);
+
+        var wrong = Tessu.Sandbox.NPCs.Townspeople.All.SelectMany(npc =>
+            from x in Enumerable.Range((int)MathF.Floor(npc.Tile.X) - 1, 3)
+            from y in Enumerable.Range((int)MathF.Floor(npc.Tile.Y) - 1, 3)
+            where MathF.Abs(x - npc.Tile.X) < 0.5f + Feet && MathF.Abs(y - npc.Tile.Y) < 0.5f + Feet
+            let tile = new Vector2Int(x, y)
+            let onto = furnished.TryGetValue(tile, out var name) ? name : !town.IsWalkable(x, y) ? "a wall" : town.IsWater(x, y) ? "the water" : null
+            where onto is not null
+            select $"{npc.Name.English} on {onto} at {tile}").ToList();
+        Assert.True(wrong.Count == 0, string.Join("; ", wrong));
+    }
+
+    private static IEnumerable<Vector2Int> Footprint(SampleMap.Placement placed)
+    {
+        var size = placed.Decoration.Footprint(placed.Facing);
+        return from x in Enumerable.Range(placed.Tile.X - size.X + 1, size.X)
+               from y in Enumerable.Range(placed.Tile.Y - size.Y + 1, size.Y)
+               select new Vector2Int(x, y);
+    }
+
     [Fact]
     public void Lamps_light_the_town_at_night()
     {

@@ -23,7 +23,7 @@ public static class GamesPeople
         ];
 
     public static SampleNpc Host { get; } = new(
-        1020, new("Games host Ning", "คุณนิ่งผู้จัดเกม", "ゲーム係のニン"), new(46.5f, 37.5f), 225,
+        1020, new("Games host Ning", "คุณนิ่งผู้จัดเกม", "ゲーム係のニン"), new(44.5f, 36.5f), 225,
         new(Color.Hex(0xF2C7A0), ("fringe_spiky", 0x6B4636), ("hair_short", 0x6B4636), ("brows_soft", 0x6B4636),
             ("eyes_round", 0x3B3049), ("mouth_grin", 0xD9596B), ("nose_dot", 0xE0A77E), ("blush", 0xFF9A9A), ("stripes", 0xE8604F),
             ("shorts", 0x4F93C9), ("sneakers", 0xFFF9EF), ("straw_hat", 0x4F93C9)))

@@ -40,7 +40,7 @@ public static class GamePeople
     };
 
     public static SampleNpc Monk { get; } = new(
-        1014, new("Monk Sombat", "หลวงพี่สมบัติ", "お坊さんのソムバット"), new(41.5f, 52.5f), 135,
+        1014, new("Monk Sombat", "หลวงพี่สมบัติ", "お坊さんのソムバット"), new(41.5f, 53.5f), 135,
         new(Color.Hex(0xD9A27A), ("brows_soft", 0x3B3049), ("eyes_calm", 0x3B3049), ("mouth_smile", 0xB0607F), ("nose_button", 0xB98A5A),
             ("coat", 0xF09A45), ("trousers", 0xF09A45), ("sneakers", 0x8A5A3C)))
     {

@@ -11,7 +11,7 @@ public static class FestivalPeople
     public const int SongkranDrive = 155531;
 
     public static SampleNpc Keeper { get; } = new(
-        1021, new("Festival keeper Ploy", "คุณพลอยผู้ดูแลงานเทศกาล", "お祭り係のプロイ"), new(44.5f, 50.5f), 180,
+        1021, new("Festival keeper Ploy", "คุณพลอยผู้ดูแลงานเทศกาล", "お祭り係のプロイ"), new(45.5f, 48.5f), 180,
         new(Color.Hex(0xE8B48E), ("fringe_curly", 0x3B3049), ("hair_bob", 0x3B3049), ("brows_soft", 0x3B3049), ("eyes_round", 0x3B3049),
             ("mouth_smile", 0xD9596B), ("nose_dot", 0xE0A77E), ("blush", 0xFF9A9A), ("stripes", 0x4FAE6B), ("skirt", 0xF4B73F),
             ("sneakers", 0xFFF9EF)))

@@ -11,7 +11,7 @@ public static class Townspeople
     public static readonly int[] TowerFloors = [0, 4, 9];
 
     public static SampleNpc Baker { get; } = new(
-        1001, new("Baker Nok", "คุณนกคนทำขนม", "パン屋のノック"), new(38.5f, 43.5f), 45,
+        1001, new("Baker Nok", "คุณนกคนทำขนม", "パン屋のノック"), new(37.5f, 47.5f), 45,
         new(Color.Hex(0xFFD2AD), ("fringe_swept", 0x6B4636), ("hair_short", 0x6B4636), ("brows_soft", 0x6B4636),
             ("eyes_round", 0x4A2C24), ("mouth_smile", 0xD9596B), ("nose_dot", 0xEDB98A), ("blush", 0xFF9A9A), ("tee", 0xF4B73F),
             ("trousers", 0x4F5A8F), ("sneakers", 0x8A5A3C)))
@@ -38,7 +38,7 @@ public static class Townspeople
     };
 
     public static SampleNpc Banker { get; } = new(
-        1002, new("Banker Somchai", "คุณสมชายนายธนาคาร", "銀行員のソムチャイ"), new(44.5f, 38.5f), 225,
+        1002, new("Banker Somchai", "คุณสมชายนายธนาคาร", "銀行員のソムチャイ"), new(36.5f, 42.5f), 225,
         new(Color.Hex(0xEDB98A), ("fringe_parted", 0x4D4458), ("hair_short", 0x4D4458), ("brows_bold", 0x4D4458),
             ("eyes_calm", 0x25335C), ("mouth_smile", 0xB0607F), ("nose_button", 0xCF9565), ("moustache", 0x4D4458), ("coat", 0x5093C8),
             ("trousers", 0x3B3049), ("boots", 0x3B3049), ("glasses", 0xB5533F)))
@@ -53,7 +53,7 @@ public static class Townspeople
     };
 
     public static SampleNpc Registrar { get; } = new(
-        1003, new("Registrar Mira", "คุณมีรานายทะเบียน", "登記係のミラ"), new(29.5f, 38.5f), 135,
+        1003, new("Registrar Mira", "คุณมีรานายทะเบียน", "登記係のミラ"), new(31.5f, 41.5f), 135,
         new(Color.Hex(0xFFE0C2), ("fringe_straight", 0xD9594C), ("hair_long", 0xD9594C), ("brows_soft", 0xD9594C),
             ("eyes_lashes", 0x3FA68C), ("mouth_lips", 0xE0627A), ("nose_dot", 0xEDB98A), ("blouse", 0x9A7FD1), ("skirt", 0x5B6BB5),
             ("sneakers", 0xF29BB8), ("flower", 0xFFFFFF)))
@@ -68,7 +68,7 @@ public static class Townspeople
     };
 
     public static SampleNpc Guide { get; } = new(
-        1004, new("Guide Arun", "คุณอรุณไกด์นำทาง", "案内人のアルン"), new(48.5f, 50.5f), 315,
+        1004, new("Guide Arun", "คุณอรุณไกด์นำทาง", "案内人のアルン"), new(47.5f, 54.5f), 315,
         new(Color.Hex(0xCF9565), ("fringe_spiky", 0x2A2540), ("hair_short", 0x2A2540), ("brows_dots", 0x2A2540),
             ("eyes_button", 0x3B3049), ("mouth_grin", 0xB0607F), ("nose_point", 0xA06B48), ("stripes", 0x35A99C), ("shorts", 0xB98A5A),
             ("boots", 0x8A5A3C), ("straw_hat", 0xF0CF7E), ("rucksack", 0xF09A45)))
@@ -90,7 +90,7 @@ public static class Townspeople
     };
 
     public static SampleNpc Grocer { get; } = new(
-        1005, new("Grocer Lek", "คุณเล็กคนขายของชำ", "よろず屋のレック"), new(35.5f, 46.5f), 45,
+        1005, new("Grocer Lek", "คุณเล็กคนขายของชำ", "よろず屋のレック"), new(34.5f, 47.5f), 45,
         new(Color.Hex(0xF2C29B), ("fringe_swept", 0xB5533F), ("hair_long", 0xB5533F), ("brows_soft", 0xB5533F),
             ("eyes_round", 0x3B3049), ("mouth_smile", 0xD9596B), ("nose_dot", 0xE0A47A), ("blush", 0xFF9A9A), ("blouse", 0x55C48A),
             ("trousers", 0x5B6BB5), ("sneakers", 0xF4B73F)))
@@ -109,7 +109,7 @@ public static class Townspeople
     };
 
     public static SampleNpc Clerk { get; } = new(
-        1006, new("Clerk Ploy", "คุณพลอยเสมียนบริษัท", "事務員のプロイ"), new(31.5f, 44.5f), 45,
+        1006, new("Clerk Ploy", "คุณพลอยเสมียนบริษัท", "事務員のプロイ"), new(27.5f, 39.5f), 45,
         new(Color.Hex(0xF2C7A0), ("fringe_straight", 0x2A2540), ("hair_long", 0x2A2540), ("brows_soft", 0x2A2540),
             ("eyes_lashes", 0x3B3049), ("mouth_smile", 0xD9596B), ("nose_dot", 0xE0A77E), ("blouse", 0x35A99C), ("skirt", 0x3B3049),
             ("sneakers", 0xFFF9EF), ("glasses", 0x453D66)))
@@ -131,7 +131,7 @@ public static class Townspeople
 
     /// <summary>The mailbox keeper, whose name the mail icon gives when it says where the letters are.</summary>
     public static SampleNpc Postman { get; } = new(
-        110, new("Postman Dao", "บุรุษไปรษณีย์ดาว", "郵便屋のダオ"), new(46.5f, 34.5f), 225,
+        110, new("Postman Dao", "บุรุษไปรษณีย์ดาว", "郵便屋のダオ"), new(48.5f, 33.5f), 225,
         new(Color.Hex(0xD9A27A), ("fringe_parted", 0x6B4636), ("hair_short", 0x6B4636), ("brows_bold", 0x6B4636),
             ("eyes_round", 0x3B3049), ("mouth_grin", 0xB0607F), ("nose_button", 0xB98A5A), ("coat", 0xE8604F), ("trousers", 0x25335C),
             ("boots", 0x3B3049), ("straw_hat", 0xE8604F)))

@@ -2,6 +2,7 @@ using Tessu.Avatars;
 using Tessu.Net;
 using Tessu.Sandbox.Avatars;
 using Tessu.Sandbox.Maps;
+using Tessu.Sandbox.NPCs;
 using Tessu.Sandbox.Server;
 
 namespace Tessu.Sandbox.World;
@@ -17,6 +18,11 @@ public sealed class ResidentModule : ServerModule
 
     /// <summary>How far from the town's arrival spot they stay, in tiles.</summary>
     public const float ArrivalClearance = 8;
+
+    // A row of the screen is a value of x + y and a column one of y - x; a name takes up three rows and reaches
+    // eight columns to either side of whoever it belongs to, the longest of them in Japanese.
+    private const float NameRows = 3;
+    private const float NameColumns = 8;
 
     /// <summary>Who they are, with the VIP points and the votes that give some of them a coloured name plate.</summary>
     private static readonly (string Name, Gender Gender, int Vip, int Popularity)[] People =
@@ -75,14 +81,21 @@ public sealed class ResidentModule : ServerModule
         }
     }
 
+    // Where they stop, no townsperson's name lies beside theirs, so that a resident at rest covers none.
+    private static bool IsClearOfNames(Vector2 tile) => Townspeople.All.All(npc =>
+        MathF.Abs(npc.Tile.X + npc.Tile.Y - (tile.X + tile.Y)) >= NameRows || MathF.Abs(npc.Tile.Y - npc.Tile.X - (tile.Y - tile.X)) >= NameColumns);
+
     private Vector2 PickPlace()
     {
         var place = new Vector2(Town.Spawn.X, Town.Spawn.Y)
             + (new Vector2(Server.Random.NextSingle() - 0.5f, Server.Random.NextSingle() - 0.5f) * 2 * Range);
-        return IsFree(place) ? place : PickPlace();
+        return IsFree(place) && IsClearOfNames(place) ? place : PickPlace();
     }
 
-    /// <summary>Whether the resident has moved. One who arrives, or meets an obstacle, rests and then goes somewhere else.</summary>
+    /// <summary>
+    /// Whether the resident has moved. One who arrives, or meets an obstacle, rests and then goes somewhere else; one stopped beside
+    /// a townsperson's name goes on at once.
+    /// </summary>
     private bool Step(Stroll stroll)
     {
         if (stroll.RestSteps-- > 0)
@@ -94,7 +107,8 @@ public sealed class ResidentModule : ServerModule
         var heading = Vector2.Normalize(way);
         if (way.Length() < TilesPerStep || !IsFree(stroll.Walker.Position + heading))
         {
-            (stroll.Goal, stroll.RestSteps) = (PickPlace(), Server.Random.Next(LongestRestSteps));
+            var rest = Server.Random.Next(LongestRestSteps);
+            (stroll.Goal, stroll.RestSteps) = (PickPlace(), IsClearOfNames(stroll.Walker.Position) ? rest : 0);
             return false;
         }
 

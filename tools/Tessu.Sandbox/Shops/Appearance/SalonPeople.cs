@@ -10,7 +10,7 @@ namespace Tessu.Sandbox.Shops.Appearance;
 public static class SalonPeople
 {
     public static SampleNpc Stylist { get; } = new(
-        1012, new("Stylist Fon", "คุณฝนช่างทำผม", "美容師のフォン"), new(34.5f, 49.5f), 135,
+        1012, new("Stylist Fon", "คุณฝนช่างทำผม", "美容師のフォン"), new(33.5f, 52.5f), 135,
         new(Color.Hex(0xFFD9B8), ("fringe_curly", 0xE86FA0), ("hair_bob", 0xE86FA0), ("brows_soft", 0xE86FA0), ("eyes_lashes", 0x6B3FA0),
             ("mouth_smile", 0xE0627A), ("nose_dot", 0xEDB98A), ("blush", 0xFF9A9A), ("blouse", 0x2FB5A5), ("skirt", 0x3B3049),
             ("sneakers", 0xFFFFFF)))

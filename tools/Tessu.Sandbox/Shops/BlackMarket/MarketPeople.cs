@@ -11,7 +11,7 @@ public static class MarketPeople
     public const int SmithsCharm = 300102;
 
     public static SampleNpc Trader { get; } = new(
-        1011, new("Trader Kwan", "คุณขวัญพ่อค้าเร่", "行商人のクワン"), new(37.5f, 31.5f), 45,
+        1011, new("Trader Kwan", "คุณขวัญพ่อค้าเร่", "行商人のクワン"), new(38.5f, 33f), 45,
         new(Color.Hex(0xE8B48F), ("fringe_parted", 0x3B3049), ("hair_short", 0x3B3049), ("brows_bold", 0x3B3049),
             ("eyes_calm", 0x3B3049), ("mouth_grin", 0xB0607F), ("nose_button", 0xCF9565), ("coat", 0x6E6A80), ("trousers", 0x3B3049),
             ("boots", 0x3B3049), ("glasses", 0x2A2540)))

@@ -9,7 +9,7 @@ namespace Tessu.Sandbox.Shops.Vip;
 public static class VipPeople
 {
     public static SampleNpc Concierge { get; } = new(
-        1041, new("Concierge Nam", "คุณน้ำพนักงานต้อนรับ", "コンシェルジュのナム"), new(63.5f, 36.5f), 225,
+        1041, new("Concierge Nam", "คุณน้ำพนักงานต้อนรับ", "コンシェルジュのナム"), new(62.5f, 35.5f), 225,
         new(Color.Hex(0xFFD9B8), ("fringe_curly", 0x2A2540), ("hair_bob", 0x2A2540), ("brows_soft", 0x2A2540), ("eyes_lashes", 0x3B3049),
             ("mouth_smile", 0xC8607A), ("nose_dot", 0xEDB98A), ("blouse", 0xF4B73F), ("skirt", 0x2A2540), ("boots", 0x3B3049)))
     {
