@@ -2,6 +2,7 @@ using Tessu.Client.Tests.Content;
 using Tessu.Client.Tests.Net;
 using Tessu.Core;
 using Tessu.Engine.Platform;
+using Tessu.Engine.UI;
 using Tessu.Net;
 using Tessu.Session;
 using Tessu.UI;
@@ -88,6 +89,32 @@ public sealed class GuestLinkingTests : ConnectedHubRig
         Host.Step();
         Assert.True(panel.IsDestroyed);
         Assert.Equal(Language.GetText(LoginTexts.Linked), UIMainManager.Instance.GetPopupActionsPanel()?.text1.Text);
+    }
+
+    /// <summary>A window a little larger than the reminder all round, as the character list is on a small screen.</summary>
+    private sealed class CharacterList : Panel
+    {
+        protected override Widget Layout() => Kit.Window(Kit.Title("Choose your character"), Kit.CloseButton()).Size(900, 600);
+    }
+
+    [Fact]
+    public void The_reminder_to_link_keeps_its_own_size_over_the_window_it_opens_over()
+    {
+        var alone = UIMainManager.Instance.GuestRegisterCreate();
+        Host.Step(3);
+        var size = Frame(alone).Size;
+        alone.Rect.DestroyNow();
+
+        var list = Template.Create<CharacterList>(UIMainManager.Instance.uiRebornPopUp);
+        Host.Step(3);
+        var reminder = UIMainManager.Instance.GuestRegisterCreate();
+        Host.Step(3);
+        Assert.Equal(size, Frame(reminder).Size);
+        Assert.True(size.Y < Frame(list).Height, $"The reminder, {size}, is no smaller than the list beneath it.");
+        reminder.Rect.DestroyNow();
+        list.Rect.DestroyNow();
+
+        static RectObject Frame(Panel panel) => panel.Rect.GetComponentsInChildren<WindowStacking>().Single().Rect;
     }
 
     private List<TCPCommand> Sent()

@@ -24,12 +24,15 @@ public sealed class GuestAccountLinking : Panel
         return $"{Language.GetText(textId)} ({errorCode})";
     }
 
+    // The reminder comes over whatever is open, the character list or the settings, and belongs to neither: it keeps its own
+    // size rather than being stretched over that window, which would leave it half empty above its buttons.
     protected override Widget Layout() =>
         Overlay(
             Backdrop(),
             Window(TitleIcon(Glyphs.Link), Title(LoginTexts.LinkHeader), Text(LoginTexts.LinkDescription),
                 methods = Create<PlatformLoginWrapper>(),
-                Footer(Button(LoginTexts.LinkLater, () => Rect.Destroy()).Answers(WindowKey.Cancel))).Width(760));
+                Footer(Button(LoginTexts.LinkLater, () => Rect.Destroy()).Answers(WindowKey.Cancel))).Width(760)
+                .With(window => window.Rect.GetComponent<WindowStacking>()!.IsMessage = true));
 
     protected override void OnStart()
     {
