@@ -111,7 +111,8 @@ public sealed class AchievementJourneys
         game.Server.Run(() => Enumerable.Range(0, 3).ToList().ForEach(_ => game.Server.Publish(new MonsterFell(game.OnServer, MonsterContent.Slime.Id))));
         game.Until(() => AchievementManager.IsAchievementRewardAvailable(love.Achievements[0].Id));
 
-        game.Click(notice.button);
+        // The player's menu that the proposal left under her card goes with a tap beside it first.
+        game.DismissPlayerMenu().Click(notice.button);
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
         game.Click(love.Name.In(Journey.Language)).UntilSeen(love.Achievements[0].Name.In(Journey.Language)).Screenshot("achievement-love");
         var patrol = game.WaitFor(() => panel.achievementList.Content.GetComponentsInChildren<AchievementDisplayObject>()

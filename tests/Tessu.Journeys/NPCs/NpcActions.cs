@@ -16,7 +16,8 @@ public static class NpcActions
         /// <summary>Walks up to a townsperson and clicks them, then presses next until the menu has come.</summary>
         public Game TalkTo(SampleNpc npc)
         {
-            var unit = game.Npc(npc);
+            // A player's menu left open under her card takes the next tap, as it would a player's.
+            var unit = game.DismissPlayerMenu().Npc(npc);
             game.WalkTo(unit.IsometricPosition.XY + Beside).Pass(Math.Max(NPCInteraction.REOPEN_WINDOW_DELAY, Interaction.INTERACTION_COOLDOWN));
             // Up at the head, where a townsperson in front of this one is less likely to stand.
             game.ClickAt(Camera.Main!.WorldToScreen(unit.GetWorldPosition() + new Vector2(0, HeadHeight)));
