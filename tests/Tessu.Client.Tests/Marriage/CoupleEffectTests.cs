@@ -36,20 +36,23 @@ public sealed class CoupleEffectTests : IDisposable
     }
 
     [Fact]
-    public void An_update_for_other_partners_files_the_couple_under_them_and_the_new_partner_leaving_removes_it_all()
+    public void An_update_for_other_partners_stays_filed_under_the_first_and_the_first_wife_leaving_removes_it_all()
     {
         MarriageEffectManager.AddCoupleData(A, B, Hearts);
         Check();
-        MarriageEffectManager.AddCoupleData(A, C, Hearts + 1);
         var entry = Assert.Single(MarriageEffectManager.listCoupleData);
-        Assert.Equal((A, C, Hearts + 1), (entry.husbandUID, entry.wifeUID, entry.effectID));
-        Assert.Equal([A, C], MarriageEffectManager.dictCoupleData.Keys.Order());
-        Assert.False(entry.isPlaying);
+        Assert.True(entry.isPlaying);
 
-        MarriageEffectManager.RemoveCoupleData(B);
-        Assert.Single(MarriageEffectManager.listCoupleData);
+        MarriageEffectManager.AddCoupleData(A, C, Hearts + 1);
+        Assert.Same(entry, Assert.Single(MarriageEffectManager.listCoupleData));
+        Assert.Equal((A, C, Hearts + 1), (entry.husbandUID, entry.wifeUID, entry.effectID));
+        Assert.Equal([A, B], MarriageEffectManager.dictCoupleData.Keys.Order());
+        Assert.True(entry.isPlaying);
 
         MarriageEffectManager.RemoveCoupleData(C);
+        Assert.Single(MarriageEffectManager.listCoupleData);
+
+        MarriageEffectManager.RemoveCoupleData(B);
         Assert.Empty(MarriageEffectManager.listCoupleData);
         Assert.Empty(MarriageEffectManager.dictCoupleData);
         Assert.True(entry.isDestroyed);

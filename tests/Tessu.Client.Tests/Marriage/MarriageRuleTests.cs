@@ -98,7 +98,7 @@ public sealed class MarriageRuleTests
     [InlineData("<color=#FF0000>Marry</color> me?", false, "Marry me?")]
     [InlineData("<color=#FF0000>Marry</color> me?", true, "<color=#FF0000>Marry</color> me?")]
     [InlineData("<size=200>Will you marry me, my dearest, my sweetest, my one and only star of the night sky?</size>", false,
-        "Will you marry me, my dearest, my sweetest, my one and only star of the night...")]
-    public void A_proposal_reaches_the_others_without_tags_and_no_longer_than_a_chat_line(string typed, bool isAdmin, string shown) =>
+        "Will you marry me, my dearest, my sweetest, my one and only star of the night sky?")]
+    public void A_proposal_reaches_the_others_without_tags_and_whole_however_long(string typed, bool isAdmin, string shown) =>
         Assert.Equal(shown, MarriageProposal.ProposalLine(typed, isAdmin));
 }

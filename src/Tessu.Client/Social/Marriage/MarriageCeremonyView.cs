@@ -80,7 +80,7 @@ public sealed class MarriageCeremonyView : Panel
             return;
         }
 
-        UIMainManager.Instance.PopupActionInputPanelCreate(MarriageTexts.CeremonyPasswordAsk, password =>
+        UIMainManager.Instance.PopupActionInputPanelCreate("", password =>
         {
             Close();
             TCPSend.WeddingCeremonyJoin(ceremony.instanceUID, password);

@@ -16,25 +16,15 @@ public static partial class MarriageEffectManager
 
     public static Dictionary<int, CoupleData> dictCoupleData { get; } = [];
 
-    /// <summary>Updates the entry of either partner in place, or makes one; an entry given other partners is filed under them.</summary>
+    /// <summary>
+    /// Updates the entry of either partner in place, or makes one. An updated entry stays filed under the partners it was first
+    /// told of with, and an effect that plays goes on as it is.
+    /// </summary>
     public static void AddCoupleData(int husbandUID, int wifeUID, int effectID)
     {
         if (dictCoupleData.TryGetValue(husbandUID, out var entry) || dictCoupleData.TryGetValue(wifeUID, out entry))
         {
-            bool otherPartners = entry.husbandUID != husbandUID || entry.wifeUID != wifeUID;
             entry.Set(husbandUID, wifeUID, effectID);
-            if (otherPartners)
-            {
-                // The entry is found by its partners of now, and its effect starts again between them at the next check.
-                foreach (int key in dictCoupleData.Where(pair => pair.Value == entry).Select(pair => pair.Key).ToList())
-                {
-                    dictCoupleData.Remove(key);
-                }
-
-                entry.StopEffect();
-                Register(entry, husbandUID, wifeUID);
-            }
-
             return;
         }
 
@@ -64,7 +54,8 @@ public static partial class MarriageEffectManager
         entry.DestroyEffect();
         listCoupleData.RemoveAll(other => other.husbandUID == entry.husbandUID && other.wifeUID == entry.wifeUID);
         amountCoupleData = listCoupleData.Count;
-        // Every key that leads to the entry goes.
+        // Every key that leads to the entry goes, also those of partners it had before an update: a key left behind would hand
+        // that player's next couple to this entry, which never plays again.
         foreach (int key in dictCoupleData.Where(pair => pair.Value == entry).Select(pair => pair.Key).ToList())
         {
             dictCoupleData.Remove(key);
@@ -74,17 +65,17 @@ public static partial class MarriageEffectManager
     public static void ClearCoupleData()
     {
         listCoupleData.ForEach(entry => entry.DestroyEffect());
-        ForgetCouples();
+        listCoupleData.Clear();
+        amountCoupleData = 0;
+        dictCoupleData.Clear();
     }
 
-    /// <summary>The couples' effects went with the scene, or before; only the records are left.</summary>
+    /// <summary>The couples' effects went with the game, or before; only the records are left, and the clock starts again.</summary>
     private static void ForgetCouples()
     {
         listCoupleData.Clear();
         amountCoupleData = 0;
         dictCoupleData.Clear();
-
-        // The clock may start again, and the next couple is checked at once.
         nextUpdateTime = 0;
     }
 

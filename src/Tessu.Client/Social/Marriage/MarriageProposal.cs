@@ -136,12 +136,12 @@ public sealed partial class MarriageProposal : Panel
 
     /// <summary>
     /// The proposal as the others read it in their chat and over the proposer: censored and, unless an administrator wrote it,
-    /// without tags and no longer than any chat line.
+    /// without tags. It is said whole, however long: a proposal is not held to a chat line's length.
     /// </summary>
     public static string ProposalLine(string typed, bool isAdmin)
     {
         string censored = ChatManager.ApplyCensorship(typed);
-        return isAdmin ? censored : ChatManager.Cap(ChatManager.RemoveTag(censored), ignoreLenght: false);
+        return isAdmin ? censored : ChatManager.RemoveTag(censored);
     }
 
     private static void Say(string line, ChatType type) => ChatManager.Instance?.SendChatMessage(line, type, true);

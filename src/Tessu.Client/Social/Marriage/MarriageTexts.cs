@@ -34,7 +34,6 @@ public static class MarriageTexts
     public const int CeremonyJoin = 3829;
     public const int CeremonyList = 3830;
     public const int CeremonyEnds = 3831;
-    public const int CeremonyPasswordAsk = 3832;
     public const int CeremonyNone = 3848;
     public const int CardSubjectHeader = 3602;
     public const int CardDelete = 3612;
