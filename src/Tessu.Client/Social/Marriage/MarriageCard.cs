@@ -12,6 +12,7 @@ public sealed partial class MarriageCard : Panel
     public const string NotAvailable = "Not available yet";
     public const string UnreadableMail = "ERROR: Unable to read marriage mail";
     public const float CloseSeconds = 1;
+    private const float TemplateTextHeight = 0.5f;
 
     private static readonly List<TemplateData> allTemplates = [];
 
@@ -257,6 +258,8 @@ public sealed partial class MarriageCard : Panel
         }
         else
         {
+            // A template's words start no larger than their zone holds.
+            label.FontSize = MathF.Min(label.FontSize, MathF.Floor(input.Rect.Size.Y * TemplateTextHeight));
             input.SetTextSilently(savedText.TryGetValue(index, out var saved) ? saved
                 : index > 0 ? Clock.Now.DateText() : $"{partnerA}&{partnerB}");
             if (!readMode)
