@@ -141,6 +141,7 @@ public sealed class QuestManagerTests : QuestRig
         var offer = Quests.GetQuestDirection(7)!;
         Assert.Equal((0, 1001), (offer.questStep, offer.paramList.Single()));
         Assert.Null(Quests.GetQuestDirection(404));
+        Assert.Contains("Quest not found: 404", Host.Errors);
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed partial class NewQuestManager
             return quest;
         }
 
-        GameManager.DebugLogWarning($"Quest not found: {questId}");
+        GameManager.DebugLogError($"Quest not found: {questId}");
         return null;
     }
 
