@@ -14,6 +14,9 @@ public sealed class TownSquareJourneys
     private const float BodyWidth = 70;
     private const float BodyHeight = 100;
 
+    // The least room between two names side by side, in the world's pixels: closer than this they read as one, above all in Japanese.
+    private const float NameGap = 24;
+
     // How long the strolling residents are watched, how often, and how long one stands still before she is taken to rest.
     private const double RestWatchSeconds = 30;
     private const double WatchStep = 0.2;
@@ -45,7 +48,7 @@ public sealed class TownSquareJourneys
 
         // Every townsperson's name, and hers, can be read at the usual zoom, wherever in the town they stand.
         var plates = game.AsDrawn(Plates);
-        var crossing = plates.SelectMany((one, i) => plates.Skip(i + 1).Where(other => other.Bounds.Overlaps(one.Bounds)).Select(other => $"{one.Name} / {other.Name}"))
+        var crossing = plates.SelectMany((one, i) => plates.Skip(i + 1).Where(other => Widened(other.Bounds).Overlaps(Widened(one.Bounds))).Select(other => $"{one.Name} / {other.Name}"))
             .ToList();
         Assert.True(crossing.Count == 0, $"Names that run into each other: {string.Join(", ", crossing)}.");
 
@@ -79,6 +82,8 @@ public sealed class TownSquareJourneys
 
     private static Rect? StrollerPlate(int id) =>
         Scene.FindComponents<UnitNameText>().FirstOrDefault(plate => plate.unit is Player { uId: var uid } && uid == id) is { } plate ? Drawn(plate) : null;
+
+    private static Rect Widened(Rect plate) => new(plate.X - (NameGap / 2), plate.Y, plate.Width + NameGap, plate.Height);
 
     /// <summary>Where a plate is drawn: all the lines that it shows.</summary>
     private static Rect Drawn(UnitNameText plate) => plate.SceneObject.GetComponentsInChildren<WorldText>()

@@ -10,7 +10,7 @@ namespace Tessu.Sandbox.Marriage;
 public static class WeddingPeople
 {
     public static SampleNpc Planner { get; } = new(
-        1010, new("Wedding planner Fah", "คุณฟ้าผู้จัดงานแต่ง", "ウェディングプランナーのファー"), new(31.5f, 47.5f), 45,
+        1010, new("Wedding planner Fah", "คุณฟ้าผู้จัดงานแต่ง", "ウェディングプランナーのファー"), new(31f, 48f), 45,
         new(Color.Hex(0xFFD9B8), ("fringe_swept", 0x2A2540), ("hair_long", 0x2A2540), ("brows_soft", 0x2A2540),
             ("eyes_lashes", 0x6B3FA0), ("mouth_lips", 0xE0627A), ("nose_dot", 0xEDB98A), ("blush", 0xFF9A9A), ("blouse", 0xF7B5C7),
             ("skirt", 0xFFF9EF), ("sneakers", 0xFFFFFF), ("flower", 0xF06C9F)))
