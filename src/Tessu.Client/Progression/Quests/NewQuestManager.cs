@@ -9,6 +9,9 @@ namespace Tessu.Progression;
 /// </summary>
 public sealed partial class NewQuestManager
 {
+    /// <summary>How a lookup of a quest that the table lacks is logged, before the quest's id.</summary>
+    public const string QuestNotFound = "Quest not found: ";
+
     public const int MAX_PIN_QUEST = 100;
     public const int EVENT_ACTIVE_QUEST = 0;
     public const int EVENT_COMPLETE_QUEST = 1;
@@ -66,7 +69,7 @@ public sealed partial class NewQuestManager
             return quest;
         }
 
-        GameManager.DebugLogError($"Quest not found: {questId}");
+        GameManager.DebugLogError($"{QuestNotFound}{questId}");
         return null;
     }
 
