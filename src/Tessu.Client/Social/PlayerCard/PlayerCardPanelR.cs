@@ -131,7 +131,7 @@ public sealed partial class PlayerCardPanelR : Panel
     {
         characterFace = Create<PlayerFace>(characterRawImage);
         characterFace.Fill();
-        characterFace.Init(player.uId, player.Status.Name, rotation: 45, camPosX: 0, camPosY: 70, camSize: 130, captureDelay: -1);
+        characterFace.Init(player.uId, player.Status.Name, rotation: 45, camPosX: 0, camPosY: 85, camSize: 110, captureDelay: -1);
     }
 
     public void SetButtonState(bool isSelf, bool isAdmin, PacketPlayerInfo info, Player? target)
