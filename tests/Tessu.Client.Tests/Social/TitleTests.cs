@@ -65,8 +65,8 @@ public sealed class TitleTests : IDisposable
 
         Assert.Equal([2, 1], TitleManager.GetOwnedTitle().Keys);
         Assert.Equal([2, 1], added);
-        Assert.Contains(host.Logged, entry => entry.Message == "Title 9 Not Exist");
-        Assert.Contains(host.Logged, entry => entry.Message == "Title already added");
+        Assert.Contains("Title 9 Not Exist", host.Errors);
+        Assert.Contains(host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message == "Title already added");
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public static class TitleManager
     {
         if (!dataDict.TryGetValue(id, out var title))
         {
-            GameManager.DebugLogWarning(string.Format("Title {0} Not Exist", id));
+            GameManager.DebugLogError(string.Format("Title {0} Not Exist", id));
             return;
         }
 
