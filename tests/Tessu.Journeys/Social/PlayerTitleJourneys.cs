@@ -16,7 +16,8 @@ public sealed class PlayerTitleJourneys
         game.ClickNamed("OwnCard").Until(() => PlayerCardPanelR.instance?.CharacterID == selfId);
         var block = PlayerCardPanelR.instance!.Rect.GetComponentInChildren<PlayerTitle>()!;
         game.Click(block.Named<Button>("OpenTitles")).Until(() => block.entries.Count == PlayerTitleContent.Starting.Count);
-        game.UntilSeen(TitleTexts.NoTitle).UntilSeen($"{PlayerTitleContent.Starting.Count}");
+        game.UntilSeen($"{PlayerTitleContent.Starting.Count}");
+        Assert.Equal("", block.Named<Label>("WornTitle").Text);
 
         var dreamer = block.entries.First(entry => entry.title?.GetID() == PlayerTitleContent.FountainDreamer);
         game.Click(dreamer.toggle).UntilSeen(TitleTexts.Wear).Screenshot("title-block");

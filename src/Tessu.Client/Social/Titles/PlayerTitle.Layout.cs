@@ -15,7 +15,7 @@ public sealed partial class PlayerTitle
     protected override Widget Layout() =>
         Column(Gap.Medium,
             // The worn title has the block's whole width, the list's button under it, and a long one wraps rather than being cut short.
-            Well(Row(Glyph(Glyphs.Medal).Colored(Theme.Gold), currentTitleDisplay = Text().Bold().Outlined().Grow()),
+            Well(Row(Glyph(Glyphs.Medal).Colored(Theme.Gold), currentTitleDisplay = Text().Bold().Outlined().Grow().Named("WornTitle")),
                 openButton = Button(TitleTexts.Titles, () => titleList.Rect.SetActive(true), Glyphs.ListBullets).Named("OpenTitles")
                     .AlignSelf(Align.End)),
             titleList = Column(Gap.Medium,

@@ -65,11 +65,6 @@ public sealed partial class PlayerTitle : Template
     {
         currentPreviewTitle = on ? title : unEquipTitleData;
         currentPreviewTitle.ApplyTitleToText(currentTitleDisplay);
-        if (currentPreviewTitle.GetID() == TitleManager.NoTitle)
-        {
-            currentTitleDisplay.Text = Language.GetText(TitleTexts.NoTitle);
-        }
-
         closeButton.Label.Says(currentPreviewTitle.GetID() == currentEquipTitle.GetID() ? TitleTexts.Done : TitleTexts.Wear);
     }
 

@@ -6,6 +6,5 @@ public static class TitleTexts
     public const int Titles = 13001;
     public const int Done = 13002;
     public const int Wear = 13003;
-    public const int NoTitle = 13004;
     public const int Collected = 13005;
 }
