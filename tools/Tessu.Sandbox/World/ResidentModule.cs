@@ -19,10 +19,10 @@ public sealed class ResidentModule : ServerModule
     /// <summary>How far from the town's arrival spot they stay, in tiles.</summary>
     public const float ArrivalClearance = 8;
 
-    // A row of the screen is a value of x + y and a column one of y - x; a name takes up three rows and reaches
-    // eight columns to either side of whoever it belongs to, the longest of them in Japanese.
-    private const float NameRows = 3;
-    private const float NameColumns = 8;
+    // A row of the screen is a value of x + y and a column one of y - x; a name takes up four rows and reaches
+    // ten columns to either side of whoever it belongs to, the longest of them in Japanese, with a little room besides.
+    private const float NameRows = 4;
+    private const float NameColumns = 10;
 
     /// <summary>Who they are, with the VIP points and the votes that give some of them a coloured name plate.</summary>
     private static readonly (string Name, Gender Gender, int Vip, int Popularity)[] People =
@@ -32,6 +32,12 @@ public sealed class ResidentModule : ServerModule
     ];
 
     private readonly List<Stroll> strolls = [];
+
+    // The strolls draw from a sequence of their own, seeded once from the server's, so that how they wander the square does not
+    // shift what the server's other draws give elsewhere (a monster's roam in the field, a critical hit).
+    private Random? walks;
+
+    private Random Walks => walks ??= new Random(Server.Random.Next());
     private float sinceStep;
 
     public IEnumerable<Character> Residents => strolls.Select(stroll => stroll.Walker);
@@ -88,7 +94,7 @@ public sealed class ResidentModule : ServerModule
     private Vector2 PickPlace()
     {
         var place = new Vector2(Town.Spawn.X, Town.Spawn.Y)
-            + (new Vector2(Server.Random.NextSingle() - 0.5f, Server.Random.NextSingle() - 0.5f) * 2 * Range);
+            + (new Vector2(Walks.NextSingle() - 0.5f, Walks.NextSingle() - 0.5f) * 2 * Range);
         return IsFree(place) && IsClearOfNames(place) ? place : PickPlace();
     }
 
@@ -107,7 +113,7 @@ public sealed class ResidentModule : ServerModule
         var heading = Vector2.Normalize(way);
         if (way.Length() < TilesPerStep || !IsFree(stroll.Walker.Position + heading))
         {
-            var rest = Server.Random.Next(LongestRestSteps);
+            var rest = Walks.Next(LongestRestSteps);
             (stroll.Goal, stroll.RestSteps) = (PickPlace(), IsClearOfNames(stroll.Walker.Position) ? rest : 0);
             return false;
         }
