@@ -35,7 +35,10 @@ public sealed class MotionJourneys
             self.PlayerAvatar.LookAt(other, lockBottomAngle: false);
             float free = self.IsometricRotation;
             self.PlayerAvatar.LookAt(other, lockBottomAngle: true);
-            Assert.Equal(free >= 180 ? 360 - free : free, self.IsometricRotation, 0.01f);
+
+            // A facing away from the viewer is mirrored toward her, and one just short of the bottom right is taken to it.
+            float kept = free >= 180 ? 360 - free : free;
+            Assert.Equal(kept is > -45 and < 0 ? (float)PlayerAvatar.RotationAngle.BOTTOM_RIGHT : kept, self.IsometricRotation, 0.01f);
         }
     });
 }

@@ -37,7 +37,7 @@ internal sealed class MessageFuzz
     /// What the game logs as an error, by its own rules, as it turns down an answer of the server: a refused battle pass reward with
     /// its reason, a pass or reward level that this client does not have, an achievement group or a townsperson it does not know, a work
     /// machine without a name or a state, a bank opened twice, a locked chest it does not know, a werewolf or drawing game message with no game open, a ripe farm
-    /// plot without a crop, a quest it does not know, or a document that is not the school's. Each is a fault only while another message is fed.
+    /// plot without a crop, a quest or a title it does not know, or a document that is not the school's. Each is a fault only while another message is fed.
     /// </summary>
     private static readonly (Enum Command, string[] Starts)[] ReportedRefusals =
     [
@@ -89,6 +89,9 @@ internal sealed class MessageFuzz
         // A quest that the quest table lacks, named by its lookup as the message that asked for it is passed over.
         .. Enum.GetValues<TCPCommand>().Where(command => command.ToString().StartsWith("QUEST_", StringComparison.Ordinal))
             .Select(command => ((Enum)command, new[] { NewQuestManager.QuestNotFound })),
+        // A title that the title table lacks, named as the list or the grant that holds it is read.
+        .. Enum.GetValues<TCPCommand>().Where(command => command.ToString().StartsWith("TITLE_", StringComparison.Ordinal))
+            .Select(command => ((Enum)command, new[] { Tessu.Social.TitleManager.TitleNotExist.Split('{')[0] })),
         // A kind of item source that this client does not know, named by the game as it ends the list there.
         (TCPCommand.HELP_ITEM_SOURCE, [.. Enum.GetValues<Tessu.Items.ItemSource.ItemSourceType>()
             .Where(type => type > Tessu.Items.ItemSource.ItemSourceType.FARM_WORK).Select(type => $"{type}"),

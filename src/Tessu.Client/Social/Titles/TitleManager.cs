@@ -8,6 +8,9 @@ namespace Tessu.Social;
 /// </summary>
 public static class TitleManager
 {
+    /// <summary>How a title that the server grants but the table lacks is logged, its id in place of {0}.</summary>
+    public const string TitleNotExist = "Title {0} Not Exist";
+
     public const string Table = "database/title_db";
     public const int NoTitle = -1;
     public const string DefaultUnderlay = "#00000080";
@@ -60,7 +63,7 @@ public static class TitleManager
     {
         if (!dataDict.TryGetValue(id, out var title))
         {
-            GameManager.DebugLogError(string.Format("Title {0} Not Exist", id));
+            GameManager.DebugLogError(string.Format(TitleNotExist, id));
             return;
         }
 
