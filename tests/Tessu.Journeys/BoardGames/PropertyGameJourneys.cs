@@ -207,7 +207,8 @@ public sealed class PropertyGameJourneys
     public Task A_player_who_runs_out_of_time_too_often_is_told_so_and_leaves_the_table() => Journey.InTown(game =>
     {
         game.SitDownAtTheTable("game_table");
-        game.Server.Run(() => game.Server.Module<BoardGameModule>().PhaseSeconds = 3);
+        // Rounds enough that she runs out of time often enough before the game can end, however the dice fall.
+        game.Server.Run(() => (game.Server.Module<BoardGameModule>().PhaseSeconds, game.Server.Module<BoardGameModule>().PropertyRounds) = (3, 20));
         game.StartTheGame().Find<UI_Tycoon>();
         game.Until(() => game.Sees(Language.GetText(Texts.RanOutOfTime)), 240).Screenshot("tycoon-out-of-time");
         // The table tells her first, and only then that she is no longer in the room, which is what lets her go.
