@@ -29,20 +29,21 @@ public static class AppearanceDefault
             makeup = Ids("makeup"),
             nose = Ids("nose"),
         };
+        // In the order the file lists them: a file that breaks off has filled every list before the break.
         color.hairMain = Colors("hair_main");
-        color.hairSecondary = Colors("hair_secondary");
-        color.hairTail = Colors("hair_tail");
-        color.hairSide = Colors("hair_side");
         color.beard = Colors("beard");
         color.eyeIris = Colors("eye_iris");
-        color.eyePupil = Colors("eye_pupil");
-        color.eyeLash = Colors("eye_lash");
-        color.eyeShadow = Colors("eye_shadow");
         color.eyebrow = Colors("eyebrow");
         color.body = Colors("body");
         color.makeup = Colors("makeup");
         color.nose = Colors("nose");
         color.mouth = Colors("mouth");
+        color.hairSecondary = Colors("hair_secondary");
+        color.hairTail = Colors("hair_tail");
+        color.hairSide = Colors("hair_side");
+        color.eyePupil = Colors("eye_pupil");
+        color.eyeLash = Colors("eye_lash");
+        color.eyeShadow = Colors("eye_shadow");
 
         List<int> Ids(string name) => [.. Member("parts", name).Select(id => (int)id)];
 
