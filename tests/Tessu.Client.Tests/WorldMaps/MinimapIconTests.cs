@@ -9,19 +9,24 @@ namespace Tessu.Client.Tests.WorldMaps;
 public sealed class MinimapIconTests : HubRig
 {
     [Fact]
-    public void An_npc_whose_quest_changes_takes_the_look_of_its_new_icon_and_keeps_one_icon()
+    public void An_npc_told_of_a_quest_keeps_the_look_of_its_first_icon_and_takes_the_new_data()
     {
         var minimap = Template.Create<MapPanelR>(UIMainManager.Instance.uiRebornPopUp);
         var keeper = new NPC(7, 3);
         minimap.AddIconToMiniMap(MapPanelR.IconType.NPC, keeper);
         Assert.True(minimap.GetIconFromDict(keeper, out var plain));
 
-        minimap.AddIconToMiniMap(MapPanelR.IconType.QUEST_UNACCEPT, keeper, 1);
+        minimap.AddIconToMiniMap(MapPanelR.IconType.QUEST_ACTIVE, keeper, 1);
         Assert.True(minimap.GetIconFromDict(keeper, out var quest));
-        Assert.NotSame(plain, quest);
-        Assert.Same(UIResource.instance.questResource.questUnAccepted, quest!.iconImage.Sprite);
+        Assert.Same(plain, quest);
+        Assert.Same(UIResource.instance.npc_icon_sprite, quest!.iconImage.Sprite);
+        Assert.Equal((MapPanelR.IconType.QUEST_ACTIVE, 1), (quest.iconData!.iconType, quest.iconData.questType));
         Host.Step();
         Assert.Single(minimap.Rect.GetComponentsInChildren<MapIcon>());
-        Assert.Same(keeper, Assert.Single(minimap.Icons).unit);
+        Assert.Equal([MapPanelR.IconType.NPC, MapPanelR.IconType.QUEST_ACTIVE], minimap.Icons.Select(data => data.iconType));
+
+        minimap.RemoveMiniMapIcon(keeper);
+        Assert.False(minimap.GetIconFromDict(keeper, out _));
+        Assert.Empty(minimap.Icons);
     }
 }

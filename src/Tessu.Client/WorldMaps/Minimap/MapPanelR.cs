@@ -123,21 +123,14 @@ public sealed partial class MapPanelR : Template
     public void AddIconToMiniMap(IconType iconType, Unit unit, int questType)
     {
         var data = new IconData(iconType, unit, unit.id) { questType = questType };
-
-        // A unit told again (its quest changed) keeps one entry, so that the list does not grow with every update.
-        iconList.RemoveAll(known => known.unit == unit);
         iconList.Add(data);
         var icons = GetIconDictionary(unit.GetUnitType());
+
+        // A unit told again takes the new data and moves to where it stands, but keeps the look its mark was made with.
         if (icons.TryGetValue(unit.uId, out var icon) && !icon.IsDestroyed)
         {
-            if (icon.iconData?.iconType == iconType)
-            {
-                icon.Refresh(data);
-                return;
-            }
-
-            // An NPC whose quest changed takes the look of its new kind of icon.
-            icon.SceneObject.Destroy();
+            icon.Refresh(data);
+            return;
         }
 
         icons[unit.uId] = CreateIconInMap(data, minimapScale, mapSizeInTile);
@@ -271,13 +264,6 @@ public sealed partial class MapPanelR : Template
         var p = self.IsometricPosition;
         var w = Convert.Transform.Position.IsometricToWorld(p);
         mapImageTransform.AnchoredPosition = new Vector2(minimapOffset - (minimapScale * w.X), -minimapScale * w.Y);
-        foreach (var icons in (ReadOnlySpan<Dictionary<int, MapIcon>>)[mapIcon_Npc, mapIcon_Warp, mapIcon_Gathering, mapIcon_Player])
-        {
-            foreach (var icon in icons.Values)
-            {
-                icon.Refresh(null);
-            }
-        }
 
         float now = Clock.Time;
         if (now - lastTextUpdate <= TEXT_UPDATE_COOLDOWN)
