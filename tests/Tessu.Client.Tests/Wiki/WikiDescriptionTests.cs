@@ -207,7 +207,7 @@ public sealed class WikiDescriptionTests : HubRig
     }
 
     [Fact]
-    public void The_panel_offers_a_box_only_for_an_item_and_an_entry_it_lacks_leaves_nothing_of_the_last()
+    public void Any_entry_offers_the_box_of_its_number_and_an_entry_it_lacks_keeps_the_last_text()
     {
         var boar = MonsterContent.Boar;
         var box = new LootBoxContent();
@@ -218,12 +218,16 @@ public sealed class WikiDescriptionTests : HubRig
         {
             var panel = Tessu.UI.UIMainManager.Instance.CreateWikiPanel();
             panel.Display(boar.Id, LinkType.MONSTER, null);
-            Assert.False(panel.showLoot.SceneObject.IsActiveSelf);
+            Assert.True(panel.showLoot.SceneObject.IsActiveSelf);
 
             panel.Display(Sword, LinkType.ITEM, null);
-            Assert.NotEqual("", panel.itemDesc.Text);
+            Assert.False(panel.showLoot.SceneObject.IsActiveSelf);
+            string sword = panel.itemDesc.Text;
+            Assert.NotEqual("", sword);
             panel.Display(424242, LinkType.ITEM, null);
-            Assert.Equal("", panel.itemDesc.Text);
+            Assert.Equal(sword, panel.itemDesc.Text);
+            Assert.False(panel.pathAssist.SceneObject.IsActiveSelf);
+            Assert.Equal((424242, LinkType.ITEM), (panel.currentDisplay, panel.currentType));
         }
         finally
         {

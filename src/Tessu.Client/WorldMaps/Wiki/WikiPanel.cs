@@ -71,15 +71,11 @@ public sealed partial class WikiPanel : Panel
             NoDataFallBack();
         }
 
+        // Every entry asks what a box of its number holds; the server answers a content that is no box for the rest.
         showLoot.SceneObject.SetActive(false);
-        if (type is not (Type.ITEM or Type.EQUIPMENT))
-        {
-            // Only items are boxes: a monster or an NPC of the same number is no box.
-            return;
-        }
-
         LootBoxContent.GetLoot(id, content =>
         {
+            // An answer that comes after another entry took the panel's place is not this entry's.
             if (IsDestroyed || currentDisplay != id || currentType != type)
             {
                 return;
@@ -106,13 +102,8 @@ public sealed partial class WikiPanel : Panel
         }
     }
 
-    /// <summary>No such entry: nothing of the last one is left to read as if it were this one.</summary>
-    public void NoDataFallBack()
-    {
-        pathAssist.SceneObject.SetActive(false);
-        itemDesc.Text = "";
-        SetSprite(null);
-    }
+    /// <summary>No such entry: the way to an NPC goes, and the text and picture stay as they were.</summary>
+    public void NoDataFallBack() => pathAssist.SceneObject.SetActive(false);
 
     public void Close()
     {
