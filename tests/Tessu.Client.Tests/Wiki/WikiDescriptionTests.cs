@@ -118,21 +118,6 @@ public sealed class WikiDescriptionTests : HubRig
     }
 
     [Fact]
-    public void The_search_tells_where_a_townsperson_stands_by_the_world_data_and_keeps_the_unknown_form_for_one_placed_nowhere()
-    {
-        var baker = Townspeople.Baker;
-
-        string placed = Describe(baker.Id, LinkType.NPC, WikiSearch.NpcPlace(baker.Id))!;
-        Assert.Contains($"map:{SampleMaps.Town.Id}", placed);
-        Assert.EndsWith(string.Format(CultureInfo.InvariantCulture, ": X {0} : Y {1}", (int)baker.Tile.X, (int)baker.Tile.Y), placed);
-        Assert.DoesNotContain("Unable to load map detail", placed, StringComparison.Ordinal);
-
-        Assert.Null(WikiSearch.NpcPlace(424242));
-        Assert.EndsWith(" : Unable to load map detail<br>" + Language.GetText(WikiTexts.Position) + " : X 0 : Y 0",
-            Describe(baker.Id, LinkType.NPC, WikiSearch.NpcPlace(424242)));
-    }
-
-    [Fact]
     public void A_farm_recipe_tells_what_it_gives_and_takes_its_time_and_where_it_grows()
     {
         FarmRecipeData.Init();

@@ -238,14 +238,14 @@ public sealed partial class WikiSearch : Template
         switch (type)
         {
             case DataType.NPC:
-                // The buttons of a monster shown before would otherwise stay under the townsperson. Where the world data places
-                // the townsperson, the text names that map and tile; one it places nowhere keeps the word for an unknown map.
+                // The search brings no place of its own, so the text says the map is unknown. The buttons of a monster shown
+                // before would otherwise stay under the townsperson.
                 ClearMapData();
                 WikiPanel.GetFullDescription(data.id, WikiPanel.Type.NPC, text =>
                 {
                     SetText(text);
                     ClearElements();
-                }, null, NpcPlace(data.id), null, null);
+                }, null, null, null, null);
                 break;
             case DataType.MONSTER:
                 ClearMapData();
@@ -263,7 +263,7 @@ public sealed partial class WikiSearch : Template
                 ClearElements();
                 var display = MapDataDisplay.GetMapData(data.id);
                 currentMapDataDetail = moduleHolder.CreateMapDataModule(searchResultContainer, display, true, []);
-                if (OpenFullScreenMap() is { } map)
+                if (OpenMapView() is { } map)
                 {
                     map.ChangeMap(data.id);
                 }
@@ -396,18 +396,31 @@ public sealed partial class WikiSearch : Template
     private static IEnumerable<SearchData> Items(IEnumerable<ItemData> rows, DataType type) =>
         rows.Where(row => WorldResource.GetItemSource(row.id, out _)).Select(row => new SearchData(row.id, row.itemName, (int)type));
 
-    /// <summary>The map's file name and the tile of a townsperson, as the description takes them; none when no map places them.</summary>
-    internal static object?[]? NpcPlace(int npcId) => WorldData.FindNpc(npcId) is { } found ? [found.map.mapJson, found.place.location] : null;
-
     /// <summary>The full-screen map when it is the open view; none when no view or the world map is open.</summary>
     private static FullScreenMap? OpenFullScreenMap() =>
         MapCameraController.IsMapOpen(out var type) && type == MapCameraController.MapDisplayType.FULL_SCREEN_MAP
             ? MapCameraController.instance as FullScreenMap
             : null;
 
+    /// <summary>
+    /// The open full-screen map, on which a monster's or a place's result can show where it is; none when no view is open.
+    /// </summary>
+    /// <exception cref="NotImplementedException">The world map is the open view.</exception>
+    private static FullScreenMap? OpenMapView()
+    {
+        if (!MapCameraController.IsMapOpen(out var type))
+        {
+            return null;
+        }
+
+        return type == MapCameraController.MapDisplayType.FULL_SCREEN_MAP
+            ? MapCameraController.instance as FullScreenMap
+            : throw new NotImplementedException($"{type}");
+    }
+
     private void ShowMonsterPlaces(int monsterId)
     {
-        if (OpenFullScreenMap() is not { } map || !WorldResource.GetMonsterSourceData(monsterId, out var source))
+        if (OpenMapView() is not { } map || !WorldResource.GetMonsterSourceData(monsterId, out var source))
         {
             return;
         }
