@@ -186,12 +186,16 @@ public sealed class CutsceneTests : HubRig
     }
 
     [Fact]
-    public void A_key_that_names_no_sound_has_nothing_to_stop_and_the_script_goes_on()
+    public void A_key_that_names_no_sound_stops_the_script_and_one_taken_by_a_sound_goes_on()
     {
         var cutscene = Play(Script(("StopAudio", ["music"]), ("Wait", ["30"]), ("Wait", ["30"])));
 
-        Assert.Equal(1, cutscene.PendingCommandCount);
-        Assert.DoesNotContain(Host.Errors, error => error.Contains("StopAudio"));
+        Assert.Equal(2, cutscene.PendingCommandCount);
+        Assert.Contains(Host.Errors, error => error.Contains("StopAudio music failed. Audio doesn't exist."));
+        cutscene.End();
+
+        var keyed = Play(Script(("PlayAudio", ["bgm_opening", "music"]), ("StopAudio", ["music"]), ("Wait", ["30"]), ("Wait", ["30"])));
+        Assert.Equal(1, keyed.PendingCommandCount);
     }
 
     [Fact]

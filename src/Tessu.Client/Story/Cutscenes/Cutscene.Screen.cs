@@ -55,51 +55,58 @@ public sealed partial class Cutscene
     private void MoveCamera(Vector2 to, float speed, bool onCutsceneMap)
     {
         cameraMoveRoutine?.Stop();
-        cameraMoveRoutine = StartRoutine(onCutsceneMap ? MoveCameraOnMap(to, speed) : MoveCameraTo(to, speed, wait: false));
+        cameraMoveRoutine = StartRoutine(onCutsceneMap ? MoveCameraOnMap(to, speed) : MoveCameraTo(to, speed));
         cutsceneCamera?.isFollow = false;
     }
 
     /// <summary>Lasts <see cref="MoveSecondsAtSpeedOne"/> / speed seconds, whatever the distance.</summary>
-    private IEnumerator<Wait> MoveCameraTo(Vector2 to, float speed, bool wait)
+    private IEnumerator<Wait> MoveCameraTo(Vector2 to, float speed)
     {
         if (cutsceneCameraTransform is not { } camera)
         {
             yield break;
         }
 
-        if (wait)
+        var start = camera.Position;
+        yield return Wait.For(Glide(camera, start, new Vector3(to, start.Z), speed));
+    }
+
+    /// <summary>
+    /// The same move toward a tile of the cutscene map, once that map has loaded. It sets out from where the camera stood when the
+    /// command came.
+    /// </summary>
+    private IEnumerator<Wait> MoveCameraOnMap(Vector2 tile, float speed)
+    {
+        if (cutsceneCameraTransform is not { } camera)
         {
-            yield return Wait.NextFrame;
+            yield break;
         }
 
         var start = camera.Position;
-        var end = new Vector3(to, start.Z);
-        for (float f = 0; camera.IsAlive() && Vector3.DistanceSquared(camera.Position, end) >= ArrivedSquared;)
-        {
-            f = MathUtil.Clamp01(f + (Clock.Delta * speed / MoveSecondsAtSpeedOne));
-            camera.Position = Vector3.Lerp(start, end, f);
-            yield return Wait.EndOfFrame;
-        }
-    }
-
-    /// <summary>The same move toward a tile of the cutscene map, once that map has loaded.</summary>
-    private IEnumerator<Wait> MoveCameraOnMap(Vector2 tile, float speed)
-    {
         yield return Wait.NextFrame;
         while (CutsceneMap.Instance is { mapLoadComplete: false })
         {
             yield return Wait.NextFrame;
         }
 
-        if (CutsceneMap.Instance?.Main is not { } map || cutsceneCameraTransform is not { } camera)
+        if (CutsceneMap.Instance?.Main is not { } map || !camera.IsAlive())
         {
             yield break;
         }
 
         var world = Convert.Transform.Position.IsometricToWorld(new Vector3(tile, Constant.GetIsometricFloor(tile, map)));
-        var end = new Vector2(world.X, world.Y + world.Z);
-        _ = camera;
-        yield return Wait.For(MoveCameraTo(end, speed, wait: true));
+        yield return Wait.NextFrame;
+        yield return Wait.For(Glide(camera, start, new Vector3(world.X, world.Y + world.Z, camera.Position.Z), speed));
+    }
+
+    private static IEnumerator<Wait> Glide(SceneObject camera, Vector3 start, Vector3 end, float speed)
+    {
+        for (float f = 0; camera.IsAlive() && Vector3.DistanceSquared(camera.Position, end) >= ArrivedSquared;)
+        {
+            f = MathUtil.Clamp01(f + (Clock.Delta * speed / MoveSecondsAtSpeedOne));
+            camera.Position = Vector3.Lerp(start, end, f);
+            yield return Wait.EndOfFrame;
+        }
     }
 
     private void Fade(float speed, string color, bool toOpaque)
@@ -159,18 +166,18 @@ public sealed partial class Cutscene
     private void PlayAudio(List<string> values, bool asMusic)
     {
         string name = values.Text(0);
-        if (AudioManager.Instance is not { } audio)
+        TessuAudio? playing = null;
+        if (AudioManager.Instance is { } audio)
         {
-            RunScript();
-            return;
+            if (!audio.HasAudio(name))
+            {
+                throw new ArgumentException($"There is no sound {name}.");
+            }
+
+            playing = asMusic ? audio.PlayAudioAsBGM(name) : audio.PlayAudio(name);
         }
 
-        if (!audio.HasAudio(name))
-        {
-            throw new ArgumentException($"There is no sound {name}.");
-        }
-
-        var playing = asMusic ? audio.PlayAudioAsBGM(name) : audio.PlayAudio(name);
+        // A sound that is refused (muted, or at the cap) still takes its key, which then holds nothing to stop.
         if (values.Has(1))
         {
             playingAudio[values[1]] = playing;
@@ -179,14 +186,13 @@ public sealed partial class Cutscene
         RunScript();
     }
 
-    /// <summary>A key that names no sound started by this cutscene (as when the sound is muted) has nothing to stop.</summary>
+    /// <summary>A key that no sound of this cutscene was started under is a fault of the script, which stops there.</summary>
     private void StopAudio(List<string> values)
     {
         string key = values.Text(0);
         if (!playingAudio.TryGetValue(key, out var playing))
         {
-            GameManager.DebugLogWarning($"StopAudio {key} failed. Audio doesn't exist.");
-            RunScript();
+            GameManager.DebugLogError($"StopAudio {key} failed. Audio doesn't exist.");
             return;
         }
 
