@@ -279,24 +279,28 @@ public sealed class CutsceneTests : HubRig
         Cutscene.cutsceneUnit["walker"] = new CutsceneActor(7, UnitType.NPC, "walker", 3, 3, 45);
         var cutscene = Play(Script(
             ("UnitMove", ["walker", "a_move_walk", "3.05", "3", "1"]), ("UnitMove", ["walker", "a_move_walk", "9", "9", "1", "true"]),
-            ("UnitMove", ["nobody", "a_move_walk", "9", "9", "1"]), ("Wait", ["30"]), ("Wait", ["30"])));
+            ("UnitMove", ["nobody", "a_move_walk", "9", "9", "1", "true"]), ("UnitMove", ["nobody", "a_move_walk", "9", "9", "1"]),
+            ("Wait", ["30"]), ("Wait", ["30"])));
 
-        // The move of an actor that is not there has nothing to wait for either.
-        Host.Step();
-        Assert.Equal(1, cutscene.PendingCommandCount);
+        // The move of an actor that is not there goes on only when it says so; otherwise the script waits for the skip.
+        Host.Run(1);
+        Assert.Equal(2, cutscene.PendingCommandCount);
     }
 
     [Fact]
-    public void Two_actors_of_one_kind_move_apart_and_a_move_at_no_speed_arrives_at_once()
+    public void Actors_of_one_id_share_one_move_and_a_move_at_no_speed_arrives_at_once()
     {
         var first = Cutscene.cutsceneUnit["first"] = new CutsceneActor(7, UnitType.NPC, "first", 0, 0, 45);
         var second = Cutscene.cutsceneUnit["second"] = new CutsceneActor(7, UnitType.NPC, "second", 0, 0, 45);
+        var other = Cutscene.cutsceneUnit["other"] = new CutsceneActor(8, UnitType.NPC, "other", 0, 0, 45);
         var cutscene = Play(Script(
-            ("UnitMove", ["first", "walk", "2", "0", "1", "true"]), ("UnitMove", ["second", "walk", "0", "2", "1", "true"]),
-            ("UnitMove", ["second", "walk", "0", "2", "0"]), ("Wait", ["30"]), ("Wait", ["30"])));
+            ("UnitMove", ["first", "walk", "2", "0", "1", "true"]), ("UnitMove", ["other", "walk", "2", "2", "1", "true"]),
+            ("Wait", ["1"]), ("UnitMove", ["second", "walk", "0", "2", "1", "true"]), ("UnitMove", ["second", "walk", "0", "2", "0"]),
+            ("Wait", ["30"]), ("Wait", ["30"])));
 
-        Host.Run(2.2f);
-        Assert.True(Vector2.Distance(first.IsometricPosition.XY, new Vector2(2, 0)) <= 0.1f);
+        Host.Run(3.2f);
+        Assert.InRange(first.IsometricPosition.X, 0.9f, 1.1f);
+        Assert.True(Vector2.Distance(other.IsometricPosition.XY, new Vector2(2, 2)) <= 0.1f);
         Assert.True(Vector2.Distance(second.IsometricPosition.XY, new Vector2(0, 2)) <= 0.1f);
         Assert.Equal(1, cutscene.PendingCommandCount);
     }
@@ -316,6 +320,7 @@ public sealed class CutsceneTests : HubRig
     [InlineData("UnitSpawn", new[] { "dragon", "1", "1", "45" }, 1)]
     [InlineData("UnitSpawn", new[] { "npc", "walker", "7", "1", "1", "45" }, 1)]
     [InlineData("UnitSpawn", new[] { "npc", "guard", "seven", "1", "1", "45" }, 1)]
+    [InlineData("UnitSpawn", new[] { "decorate", "post", "9", "1", "1" }, 1)]
     [InlineData("PartySpawn", new string[0], 0)]
     [InlineData("UnitDestroy", new[] { "walker" }, 0)]
     [InlineData("UnitRotation", new[] { "ghost", "90" }, 0)]

@@ -84,7 +84,10 @@ public sealed partial class Cutscene
                 Player.SelfPlayerUid, UnitType.PLAYER, CutsceneActor.SelfName, values.Decimal(1), values.Decimal(2), values.Integer(3)), false),
             "monster" => (Named(UnitType.MONSTER, values), false),
             "npc" => (Named(UnitType.NPC, values), false),
-            "decorate" => (Named(UnitType.DECORATION, values), false),
+            // A decoration's facing must be given, and one given as null faces 0.
+            "decorate" => (new CutsceneActor(
+                values.Integer(2), UnitType.DECORATION, values.Text(1), values.Decimal(3), values.Decimal(4),
+                values.Text(5) is null ? 0 : values.Integer(5)), false),
             CutsceneActor.FixedLookName => (new CutsceneActor(
                 Player.SelfPlayerUid, UnitType.NPC, CutsceneActor.FixedLookName, values.Decimal(1), values.Decimal(2), values.Integer(3)),
                 true),
@@ -269,7 +272,8 @@ public sealed partial class Cutscene
 
     /// <summary>
     /// [name, animation or gait, x, y, speed or seconds, continueAtOnce?, faceTarget?]. Goes on when the move ends, or at once when
-    /// asked; a missing actor has no move to wait for.
+    /// asked; a missing actor leaves the script waiting unless it goes on at once. Actors of one id share one move: the own
+    /// player's copies, and the actors of one monster, NPC or decoration.
     /// </summary>
     private void UnitMove(List<string> values, bool timed)
     {
@@ -299,7 +303,7 @@ public sealed partial class Cutscene
             }
 
             StopMove(actor);
-            unitRoutines[actor] = StartRoutine(timed
+            unitRoutines[actor.uId] = StartRoutine(timed
                 ? MoveForSeconds(actor, end, pace, continueAtOnce)
                 : MoveAtSpeed(actor, end, pace, continueAtOnce));
         }
@@ -307,7 +311,6 @@ public sealed partial class Cutscene
         else
         {
             GameManager.DebugLogWarning($"UnitMove {values.Text(0)}: there is no such actor.");
-            continueAtOnce = true;
         }
 
         if (continueAtOnce)
@@ -353,7 +356,7 @@ public sealed partial class Cutscene
 
     private void ArriveAt(CutsceneActor actor, bool continueAtOnce)
     {
-        unitRoutines.Remove(actor);
+        unitRoutines.Remove(actor.uId);
         if (actor.playerActor is { } avatar)
         {
             avatar.PlayAnimationIdle();
@@ -371,7 +374,7 @@ public sealed partial class Cutscene
 
     private void StopMove(CutsceneActor actor)
     {
-        if (unitRoutines.Remove(actor, out var move))
+        if (unitRoutines.Remove(actor.uId, out var move))
         {
             move.Stop();
         }

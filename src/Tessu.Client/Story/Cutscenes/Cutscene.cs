@@ -18,7 +18,7 @@ public sealed partial class Cutscene : Template
     private const float SkippableWait = 1;
 
     private readonly Queue<CutsceneEvent.Command> cutSceneEvent = new();
-    private readonly Dictionary<CutsceneActor, Routine> unitRoutines = [];
+    private readonly Dictionary<int, Routine> unitRoutines = [];
     private readonly Dictionary<int, PlayerAvatar> partyAvatarDict = [];
     private readonly Dictionary<string, TessuAudio?> playingAudio = [];
     private Routine? loadMapRoutine;

@@ -59,6 +59,9 @@ public sealed class CutsceneActor : Unit, IBindingData
 
     int IBindingData.GetType() => unitType;
 
+    /// <exception cref="NotImplementedException">An actor only plays its part; it takes no damage.</exception>
+    public override void OnDamageTaken(DamageInfo damage) => throw new NotImplementedException("A cutscene actor takes no damage.");
+
     /// <summary>Starts loading the body of its kind. A player actor needs its player on the map.</summary>
     public override void Init()
     {
