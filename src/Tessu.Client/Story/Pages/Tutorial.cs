@@ -112,6 +112,7 @@ public sealed class Tutorial
     /// <summary>Listens for map joins and quest advances for as long as the world session lasts.</summary>
     public static void InitEvent()
     {
+        GameScene.Events.onLoadMapComplete.Remove(OnGameSceneEvent);
         GameScene.Events.onLoadMapComplete.Add(OnGameSceneEvent);
         NewQuestManager.questEvent -= OnQuestUpdateEvent;
         NewQuestManager.questEvent += OnQuestUpdateEvent;
