@@ -69,10 +69,8 @@ public sealed partial class PathAssist
             return;
         }
 
-        // The isometric heading, measured clockwise on the screen, turns the arrow the other way round.
-        var across = Convert.Transform.Position.IsometricToScreen(data.current_target_pos with { Z = 0 })
-            - Convert.Transform.Position.IsometricToScreen(playerPos with { Z = 0 });
-        pointer.Rect.LocalAngle = MathF.Atan2(across.Y, across.X) * 180 / MathF.PI;
+        // The isometric heading, the facing that units take, runs the other way round from the arrow's angle.
+        pointer.Rect.LocalAngle = -Constant.CalcIsometricRotation(playerPos, data.current_target_pos);
     }
 
     /// <summary>Back over the player before a map change takes the target, and the arrow with it, away.</summary>

@@ -2,7 +2,6 @@ namespace Tessu.WorldMaps;
 
 public sealed partial class WorldMap
 {
-    private const float NodeSize = 88;
     private const float MarkerSize = 64;
     private const float LinkLineWidth = 10;
     private const float ActiveLineWidth = 14;
@@ -104,8 +103,9 @@ public sealed partial class WorldMap
 
     private Toggle NodeToggle(TaxiNode node)
     {
-        var face = Picture(node.nodeType == NodeType.TAXI ? taxi_node : normal_node).Size(NodeSize, NodeSize).With(image => image.CatchesPointer = true);
-        var toggle = Make<Toggle>(node.GetDebugName()).Holding(face).Size(NodeSize, NodeSize);
+        var face = Picture(NodeSprite(node, active: false)).With(image => image.CatchesPointer = true);
+        face.SetNativeSize();
+        var toggle = Make<Toggle>(node.GetDebugName()).Holding(face).Size(face.Rect.Size.X, face.Rect.Size.Y);
         toggle.TargetGraphic = face;
         toggle.Interactable = node.available;
         toggle.Group = taxiNodeToggleGroup;

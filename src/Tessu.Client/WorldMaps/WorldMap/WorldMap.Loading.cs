@@ -142,12 +142,26 @@ public sealed partial class WorldMap
             return;
         }
 
-        image.Sprite = node.nodeType switch
+        if (NodeSprite(node, active) is { } sprite)
         {
-            NodeType.NORMAL => active ? normal_node_active : normal_node,
-            NodeType.TAXI => active ? taxi_node_active : taxi_node,
-            _ => throw new NotImplementedException($"{node.nodeType}"),
-        };
+            image.Sprite = sprite;
+            image.SetNativeSize();
+        }
+    }
+
+    /// <summary>The picture of a place by its kind; a kind without one is logged and gets none.</summary>
+    private Sprite? NodeSprite(TaxiNode node, bool active)
+    {
+        switch (node.nodeType)
+        {
+            case NodeType.NORMAL:
+                return active ? normal_node_active : normal_node;
+            case NodeType.TAXI:
+                return active ? taxi_node_active : taxi_node;
+            default:
+                GameManager.DebugLogError($"No picture for a place of the kind {node.nodeType}");
+                return null;
+        }
     }
 
     private void InitWorldMapData(WorldData.World shown)
@@ -194,6 +208,7 @@ public sealed partial class WorldMap
         (min_zoom, max_zoom) = (MinZoom, MaxZoom);
         ZoomLevel = StartZoom;
         mapContainer.Rect.DestroyChildren();
+        linkContainer.Rect.DestroyChildren();
         foreach (var node in shown.taxiNodes.Where(node => node.show))
         {
             var toggle = NodeToggle(node);
