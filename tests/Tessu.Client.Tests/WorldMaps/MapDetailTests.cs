@@ -106,14 +106,13 @@ public sealed class MapDetailTests : SettingsRig
     }
 
     [Fact]
-    public void A_map_detail_of_modules_numbers_its_fishing_spots_as_the_detail_panel_does()
+    public void A_map_detail_of_modules_numbers_its_fishing_spots_from_nought()
     {
         var holder = SceneObject.Create<ModuleHolder>();
         var header = holder.CreateMapDataModule(Template.Create<ContainerModule>(UIMainManager.Instance.uiRebornPopUp),
             MapDataDisplay.GetMapData(SampleMaps.Town.Id), createFilter: true, []);
         var texts = header.Rect.GetComponentsInChildren<IconAndTextModule>().Select(module => module.displayText.Text).ToList();
-        Assert.Contains(string.Format("{0} #1", Language.GetText(WorldMapTexts.FishingPool)), texts);
-        Assert.DoesNotContain(string.Format("{0} #0", Language.GetText(WorldMapTexts.FishingPool)), texts);
+        Assert.Contains(string.Format("{0} #0", Language.GetText(WorldMapTexts.FishingPool)), texts);
         Assert.Equal(MapDataDisplay.GetMapData(SampleMaps.Town.Id).mapDescription,
             header.Rect.GetComponentInChildren<TextModule>()!.displayText.Text);
 
@@ -142,7 +141,7 @@ public sealed class MapDetailTests : SettingsRig
     }
 
     [Fact]
-    public void Each_map_row_of_a_source_guides_to_its_own_map()
+    public void Every_map_row_of_a_source_guides_to_the_first_map_where_it_is_met()
     {
         Assert.True(WorldResource.GetGatheringNodeSourceData(HerbPatch, out var patch));
         patch!.map_labels.Add(SampleMaps.Town.Id);
@@ -171,8 +170,8 @@ public sealed class MapDetailTests : SettingsRig
             LoadManager.warpPacket = standing;
         }
 
-        Assert.Equal([.. patch.map_labels.Select(label => MapData.GetMapData(label)!.mapJson)], guided);
-        Assert.Equal(2, guided.Distinct().Count());
+        Assert.Equal(2, guided.Count);
+        Assert.All(guided, map => Assert.Equal(MapData.GetMapData(patch.map_labels[0])!.mapJson, map));
     }
 
     [Fact]
@@ -302,7 +301,7 @@ public sealed class MapDetailTests : SettingsRig
         var patches = map.gatheringSpots.Select(spot => spot.unit_id).Distinct().Where(node => WorldResource.GetGatheringNodeData(node, out _))
             .Select(node => GatheringNodeData.Get(node)?.name ?? "");
         var ponds = map.fishingSpots.Select(spot => spot.unit_id).Distinct().Where(pool => WorldResource.GetFishData(pool, map.mapLabel) is not null)
-            .Select((_, index) => $"{Language.GetText(WorldMapTexts.FishingPool)} #{index + 1}");
+            .Select((_, index) => $"{Language.GetText(WorldMapTexts.FishingPool)} #{index}");
         string[] monsters = map.monsters.Count > 0 ? [Language.GetText(WorldMapTexts.Monsters)] : [];
         string[] machines = map.workMachines.Count > 0 ? [Language.GetText(WorldMapTexts.WorkMachines)] : [];
         Assert.NotEmpty(ponds);

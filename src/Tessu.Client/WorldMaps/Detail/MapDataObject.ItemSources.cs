@@ -62,16 +62,17 @@ public sealed partial class MapDataObject
             return;
         }
 
+        // Every row's way there leads to the first map where the source is met; the focus shows the row's own map.
         var labels = source.GetSourceLocation();
         foreach (int label in labels)
         {
             var element = row();
             element.ApplyItemSourceData(type, id, label);
-            string rowMap = MapData.GetMapData(label)?.mapJson ?? "";
+            string firstMap = MapData.GetMapData(labels[0])?.mapJson ?? "";
             switch (type)
             {
                 case SourceType.MONSTER or SourceType.GATHERING:
-                    AchievementGuide.CreateNavButton(element, fullScreenMap, () => PathAssist.PathToMap(rowMap));
+                    AchievementGuide.CreateNavButton(element, fullScreenMap, () => PathAssist.PathToMap(firstMap));
                     AchievementGuide.CreateFocusButton(element, fullScreenMap, () => fullScreenMap?.ChangeMapAndIconFilter(label,
                         type == SourceType.MONSTER ? IconType.MONSTER : IconType.GATHERING_NODE, id));
                     break;
@@ -84,7 +85,7 @@ public sealed partial class MapDataObject
                     AchievementGuide.CreateFocusButton(element, fullScreenMap, () => fullScreenMap?.ChangeMapAndIconFilter(label, IconType.NPC, keepers[0]));
                     break;
                 case SourceType.AUTOWORK or SourceType.FARM_WORK:
-                    AchievementGuide.CreateNavButton(element, fullScreenMap, () => PathAssist.PathToMap(rowMap));
+                    AchievementGuide.CreateNavButton(element, fullScreenMap, () => PathAssist.PathToMap(firstMap));
                     AchievementGuide.CreateFocusButton(element, fullScreenMap, () =>
                     {
                         var machines = type == SourceType.AUTOWORK

@@ -27,9 +27,12 @@ public sealed partial class MapDataObject : Template
         set => filterContainer.SceneObject.SetActive(value);
     }
 
-    /// <summary>A section of a map; an empty name (a door that leads to no map of the world) has no rows.</summary>
+    /// <summary>
+    /// A section of a map; an empty name (a door that leads to no map of the world) has no rows. A named map without a display
+    /// record is logged by the lookup and shows no name.
+    /// </summary>
     public void Init(string mapJson, MapDataDetailPanel.DisplayModeChange? onDisplayModeChange) =>
-        BaseInit(true, MapDataDisplay.HasMapData(mapJson) ? MapDataDisplay.GetMapData(mapJson) : null,
+        BaseInit(true, mapJson.Length > 0 ? MapDataDisplay.GetMapData(mapJson) : null,
             mapJson.Length > 0 ? WorldData.GetMapData(mapJson) : null, "", onDisplayModeChange);
 
     /// <summary>A section whose rows the caller makes; those of its last use go.</summary>

@@ -99,7 +99,7 @@ public sealed class ModuleHolder : Component
 
                 break;
             case DisplayMode.FISHING_SPOT:
-                // Counted from 1, as the map's own detail panel counts them, so that a pond has one number wherever it is shown.
+                // The encyclopedia's detail counts the ponds it shows from 0; the map's own detail panel counts from 1.
                 int number = 0;
                 foreach (int pool in Distinct(map?.fishingSpots))
                 {
@@ -110,7 +110,7 @@ public sealed class ModuleHolder : Component
 
                     var block = CreateContainerModule(header);
                     CreateIconAndTextModule(block).Set(resources.fishing_icon_sprite,
-                        string.Format("{0} #{1}", Language.GetText(WorldMapTexts.FishingPool), ++number));
+                        string.Format("{0} #{1}", Language.GetText(WorldMapTexts.FishingPool), number++));
                     var fish = CreateIconDisplayModule(block);
                     foreach (var entry in fishes.fishDatas)
                     {
