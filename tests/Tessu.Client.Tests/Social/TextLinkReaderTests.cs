@@ -25,17 +25,25 @@ public sealed class TextLinkReaderTests : IDisposable
         Assert.Equal(opens ? 1 : 0, host.Device.OpenedAddresses.Count);
     }
 
-    [Fact]
-    public void Every_readable_link_is_listed_and_the_rest_are_passed_over()
+    [Theory]
+    [InlineData(""" <link="nothing:1">b</link>""", typeof(NotImplementedException))]
+    [InlineData(""" <link="nocolon">e</link>""", typeof(FormatException))]
+    [InlineData("", null)]
+    public void Every_link_is_listed_in_order_and_one_that_cannot_be_read_fails_the_reading(string bad, Type? failure)
     {
-        var label = Kit.Text("""<link="item:5">a</link> <link="nothing:1">b</link> <link="url:https://x.org">c</link> <link="equipment:77">d</link> <link="nocolon">e</link>""");
+        var label = Kit.Text($"""<link="item:5">a</link> <link="url:https://x.org">c</link> <link="equipment:77">d</link>{bad}""");
         label.RichText = true;
         label.Rect.Size = new Vector2(1000, 200);
 
-        var links = TextLinkReader.ReadAllLink(label.Info);
+        if (failure is not null)
+        {
+            Assert.Throws(failure, () => TextLinkReader.ReadAllLink(label.Info));
+            return;
+        }
 
         Assert.Equal(
-            [new(LinkType.ITEM, 5L), new(LinkType.URL_LINK, "https://x.org"), new TextLinkReader.LinkData(LinkType.EQUIPMENT, 77L)], links);
+            [new(LinkType.ITEM, 5L), new(LinkType.URL_LINK, "https://x.org"), new TextLinkReader.LinkData(LinkType.EQUIPMENT, 77L)],
+            TextLinkReader.ReadAllLink(label.Info));
         Assert.Empty(TextLinkReader.ReadAllLink(Kit.Text("plain").Info));
     }
 }

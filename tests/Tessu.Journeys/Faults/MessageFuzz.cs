@@ -62,6 +62,8 @@ internal sealed class MessageFuzz
         (TCPCommand.BANK_INVENTORY_OPEN, ["BankPanelAlreadyOpen"]),
         // A locked chest that the item tables lack: its panel closes as it opens.
         (TCPCommand.ITEM_USABLE_LOCKED_CHEST_INFO, [Tessu.Items.LockedChestPanel.NoChest]),
+        // A box's content shorter than its counts say: logged, and nothing of it is kept.
+        (TCPCommand.ITEM_USABLE_LOOTBOX_CONTENT, [$"{nameof(LootBoxContent)} "]),
         // A townsperson or a summon that this client's content lacks: none is made.
         (TCPCommand.SPAWN_NPC, ["NPC DATA FOR "]),
         (TCPCommand.SPAWN_SUMMON, ["SummonData not found. id="]),

@@ -54,7 +54,7 @@ public sealed class LootBoxContent
         }
         catch (ArgumentOutOfRangeException failure)
         {
-            GameManager.DebugLogWarning($"{nameof(LootBoxContent)} {itemId}: {failure.Message}");
+            GameManager.DebugLogError($"{nameof(LootBoxContent)} {itemId}: {failure.Message}");
             Clear();
         }
     }

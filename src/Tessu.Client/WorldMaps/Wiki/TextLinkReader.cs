@@ -31,19 +31,19 @@ public sealed class TextLinkReader : Component, IPointerClickHandler
     public static void ReadLink(TextInfo info, int linkIndex, out object value, out LinkType type) =>
         Extension.ReadLink(info.Links[linkIndex].Id, out value, out type);
 
-    /// <summary>Every link that can be read, in text order. One that names no known type is passed over.</summary>
+    /// <summary>Every link of the text, in text order.</summary>
+    /// <exception cref="FormatException">A link has no type word and colon.</exception>
+    /// <exception cref="NotImplementedException">A link's type word is none of the known ones.</exception>
     public static LinkData[] ReadAllLink(TextInfo info)
     {
-        var links = new List<LinkData>(info.Links.Count);
-        for (int i = 0; i < info.Links.Count; i++)
+        var links = new LinkData[info.Links.Count];
+        for (int i = 0; i < links.Length; i++)
         {
-            if (TryReadLink(info, i, out var value, out var type))
-            {
-                links.Add(new LinkData(type, value));
-            }
+            ReadLink(info, i, out var value, out var type);
+            links[i] = new LinkData(type, value);
         }
 
-        return [.. links];
+        return links;
     }
 
     /// <summary>Opens the entry that an id names.</summary>
@@ -127,11 +127,8 @@ public sealed class TextLinkReader : Component, IPointerClickHandler
             return;
         }
 
-        if (!TryReadLink(textMesh!.Info, index, out var value, out var type))
-        {
-            return;
-        }
-
+        // A link that cannot be read fails the click, which is logged, and nothing else is done.
+        ReadLink(textMesh!.Info, index, out var value, out var type);
         onClick.Invoke((value, type));
         if (!sendGetInfoOnLinkClick)
         {
@@ -155,20 +152,4 @@ public sealed class TextLinkReader : Component, IPointerClickHandler
     protected override void OnCreated() => textMesh ??= GetComponent<Label>();
 
     protected override void OnStart() => textMesh ??= GetComponent<Label>();
-
-    /// <summary>A link in someone else's text may be anything; one that cannot be read is only a warning.</summary>
-    private static bool TryReadLink(TextInfo info, int index, out object value, out LinkType type)
-    {
-        try
-        {
-            ReadLink(info, index, out value, out type);
-            return true;
-        }
-        catch (Exception failure) when (failure is FormatException or NotImplementedException)
-        {
-            GameManager.DebugLogWarning(failure.Message);
-            (value, type) = ("", default);
-            return false;
-        }
-    }
 }
