@@ -114,7 +114,7 @@ public sealed class WikiDescriptionTests : HubRig
         Assert.Contains("Unable to load map detail", Describe(baker.Id, LinkType.NPC, ["nowhere", new Vector2(1, 2)]));
         string known = Describe(baker.Id, LinkType.NPC, [SampleMaps.TownFile, new Vector2(38.5f, 43.5f)])!;
         Assert.Contains($"map:{SampleMaps.Town.Id}", known);
-        Assert.EndsWith(": X 38 : Y 43", known);
+        Assert.EndsWith(": X 38.5 : Y 43.5", known);
     }
 
     [Fact]

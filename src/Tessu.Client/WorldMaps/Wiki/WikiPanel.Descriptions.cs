@@ -226,13 +226,12 @@ public sealed partial class WikiPanel
             Extension.GetNPC_Sprite(npc.image_id, setSprite);
         }
 
-        // The tile the townsperson stands on, in whole numbers as the minimap counts the player's.
         var position = arg is [_, Vector2 at, ..] ? at : Vector2.Zero;
         string? link = arg is [string mapJson, ..] ? MapLink(mapJson) : null;
         string description = npc.description.Length > 0 ? npc.description : MissingNpcDescription;
         string where = link is null ? $" : {MapDetailMissing}<br>" : $" : {link}<br>";
         result(string.Format(CultureInfo.InvariantCulture, "<b>{0}</b><br>{1}<br>{2}{3}{4} : X {5} : Y {6}", npc.name, description,
-            Language.GetText(WikiTexts.FoundIn), where, Language.GetText(WikiTexts.Position), (int)position.X, (int)position.Y));
+            Language.GetText(WikiTexts.FoundIn), where, Language.GetText(WikiTexts.Position), position.X, position.Y));
         return true;
     }
 
