@@ -37,7 +37,7 @@ public sealed class WikiElement : Template, IPooledObject
         catch (Exception failure) when (failure is InvalidOperationException or NotImplementedException or KeyNotFoundException)
         {
             SetSprite(UIResource.instance.tessuLogo);
-            GameManager.DebugLogWarning(failure.Message);
+            GameManager.DebugLogError(failure.Message);
             return false;
         }
 
