@@ -185,6 +185,7 @@ public sealed class AchievementTests : SettingsRig
             new() { reward_type = AchievementRewardType.EXP, amount = 7 }], Group);
 
         Assert.Equal(2, popup.Rewards.Count());
+        Assert.Contains("The popup cannot show a reward of the kind SPECIAL.", Host.Errors);
     }
 
     [Fact]
@@ -306,12 +307,15 @@ public sealed class AchievementTests : SettingsRig
     }
 
     [Fact]
-    public void Unknown_ids_change_nothing_and_say_so_quietly()
+    public void Unknown_ids_change_nothing_and_are_logged_as_errors()
     {
         Receive(TCPCommand.ACHIEVEMENT_UPDATE, "63000000 00000000 01000000 00");
         Receive(TCPCommand.ACHIEVEMENT_GROUP_UPDATE, "63000000 01000000 0000");
         Receive(TCPCommand.ACHIEVEMENT_INDIVIDUAL_REWARD_NOTIFICATION, "63000000 00000000 0000");
-        Assert.DoesNotContain(Host.Errors, error => !error.StartsWith("Unable to read", StringComparison.Ordinal));
+        Receive(TCPCommand.MARRIAGE_EFFECT_SCORE, "05000000");
+        Assert.Equal(["Achievement id 99 not exist", "Group id 99 not exist", "Achievement id 99 not exist", "achievementGroupData not exist"],
+            Host.Errors.Where(error => !error.StartsWith("Unable to read", StringComparison.Ordinal)));
+        Assert.Equal(0, Group.Score);
     }
 
     [Theory]

@@ -47,7 +47,14 @@ internal sealed class MessageFuzz
         (TCPCommand.BATTLEPASS_INIT, ["battlepassID "]),
         (TCPCommand.BATTLEPASS_PROGRESS_UPDATE, ["battlepassID "]),
         // The rewards of an achievement group that the table lacks: no popup opens for them.
-        (TCPCommand.ACHIEVEMENT_GROUP_REWARD_NOTIFICATION, ["AchievementGroupData doesn't exist!"]),
+        (TCPCommand.ACHIEVEMENT_GROUP_REWARD_NOTIFICATION, ["AchievementGroupData doesn't exist!", "The popup cannot show a reward of the kind "]),
+        // Progress of an achievement or a group that the tables lack, or a reward the popup cannot show: logged, and the rest kept.
+        (TCPCommand.ACHIEVEMENT_INDIVIDUAL_REWARD_NOTIFICATION, ["Achievement id ", "The popup cannot show a reward of the kind "]),
+        (TCPCommand.ACHIEVEMENT_GROUP_INIT, ["Group id "]),
+        (TCPCommand.ACHIEVEMENT_GROUP_UPDATE, ["Group id "]),
+        (TCPCommand.ACHIEVEMENT_INIT, ["Achievement id "]),
+        (TCPCommand.ACHIEVEMENT_UPDATE, ["Achievement id "]),
+        (TCPCommand.MARRIAGE_EFFECT_SCORE, ["achievementGroupData not exist"]),
         // A document name that is not one of the school's documents: the reader refuses it, logs why and tells the server it shut.
         (TCPCommand.DOCUMENT_SCREEN_OPEN, [$"{typeof(InvalidDataException).FullName}: "]),
         // A shop that cannot be read or opened past its common fields is logged with the bad data, and the frame goes on.

@@ -9,7 +9,6 @@ public static partial class AchievementManager
     public static void LoadAll(Action? callBack)
     {
         jsonLoaded = false;
-        dataloaded = false;
         achievementGroupDataDict.Clear();
         achievementDataDict.Clear();
         achievementDailySelectionDict.Clear();

@@ -11,7 +11,7 @@ public static partial class AchievementManager
         _ = showReward;
         if (!achievementGroupDataDict.TryGetValue(groupId, out var group))
         {
-            GameManager.DebugLogWarning(string.Format(CultureInfo.InvariantCulture, "Group id {0} not exist", groupId));
+            GameManager.DebugLogError(string.Format(CultureInfo.InvariantCulture, "Group id {0} not exist", groupId));
             return;
         }
 
@@ -42,7 +42,7 @@ public static partial class AchievementManager
         _ = isInit;
         if (!achievementDataDict.TryGetValue(achievementId, out var achievement))
         {
-            GameManager.DebugLogWarning(string.Format(CultureInfo.InvariantCulture, "Achievement id {0} not exist", achievementId));
+            GameManager.DebugLogError(string.Format(CultureInfo.InvariantCulture, "Achievement id {0} not exist", achievementId));
             return;
         }
 
@@ -85,7 +85,7 @@ public static partial class AchievementManager
         _ = step;
         if (!achievementDataDict.TryGetValue(achievementID, out var achievement))
         {
-            GameManager.DebugLogWarning(string.Format(CultureInfo.InvariantCulture, "Achievement id {0} not exist", achievementID));
+            GameManager.DebugLogError(string.Format(CultureInfo.InvariantCulture, "Achievement id {0} not exist", achievementID));
             return;
         }
 
@@ -136,7 +136,7 @@ public static partial class AchievementManager
         var group = GetAllAchievementGroupData().FirstOrDefault(group => group.ui_type == UiType.MARRIAGE_EFFECT);
         if (group is null)
         {
-            GameManager.DebugLogWarning("achievementGroupData not exist");
+            GameManager.DebugLogError("achievementGroupData not exist");
             return;
         }
 
@@ -174,7 +174,7 @@ public static partial class AchievementManager
     {
         if (!achievementGroupDataDict.TryGetValue(RecommendedGroupId, out var group))
         {
-            GameManager.DebugLogWarning(string.Format(CultureInfo.InvariantCulture, "Group id {0} not exist", RecommendedGroupId));
+            GameManager.DebugLogError(string.Format(CultureInfo.InvariantCulture, "Group id {0} not exist", RecommendedGroupId));
             return null;
         }
 

@@ -42,8 +42,8 @@ public class ItemRewardReceive : Panel
             }
             catch (NotImplementedException unshown)
             {
-                // One line that cannot be shown leaves the others of the list.
-                GameManager.DebugLogWarning(unshown.Message);
+                // One line that cannot be shown is a fault of the list, but leaves its other lines.
+                GameManager.DebugLogError(unshown.Message);
             }
         }
     }
