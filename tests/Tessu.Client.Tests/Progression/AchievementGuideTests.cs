@@ -52,4 +52,12 @@ public sealed class AchievementGuidePlaceTests : SettingsRig
         var escaped = Record.Exception(() => AchievementGuide.Guide(() => AchievementGuide.ShowGuide(type, "Goal", "Go there", parameter)));
         Assert.Null(escaped);
     }
+
+    [Fact]
+    public void A_job_is_named_by_its_name_and_never_by_its_number()
+    {
+        // The chef's workshop map is not in this world, so a guide that reads the name goes as far as refusing it.
+        Assert.Throws<NotImplementedException>(() => AchievementGuide.ShowGuide(ConditionType.AUTOWORK_SPECIFIC_JOB, "Goal", "Go there", "CHEF"));
+        AchievementGuide.ShowGuide(ConditionType.AUTOWORK_SPECIFIC_JOB, "Goal", "Go there", "3");
+    }
 }

@@ -71,8 +71,8 @@ public sealed class AchievementDisplayObject : Template
     }
 
     /// <summary>
-    /// A row's buttons and marks follow the state: a guide makes the go button work, a reward waiting shows the take button,
-    /// a taken one the finished cover.
+    /// A row's buttons and marks follow the state: a guide makes the go button work, a reward waiting shows the take button beside
+    /// it, a taken one the finished cover in place of both.
     /// </summary>
     internal static void ShowState(AchievementData achievement, Button goButton, Toggle goButtonToggle, Toggle border, Button getButton,
         Label finishText, Widget takenCover)
@@ -83,7 +83,7 @@ public sealed class AchievementDisplayObject : Template
         border.SetIsOnSilently(acceptable);
         getButton.SceneObject.SetActive(acceptable);
         bool taken = achievement.LastStep.isRewardTaken;
-        goButton.SceneObject.SetActive(!taken && !acceptable);
+        goButton.SceneObject.SetActive(!taken);
         finishText.SceneObject.SetActive(taken);
         takenCover.SceneObject.SetActive(taken);
     }
@@ -170,10 +170,11 @@ public sealed class AchievementDisplayObject : Template
                         Row(progressSlider = Bar(Theme.Accent).Grow(), progressText = OneLine().Small()),
                         title = Row(Glyph(Glyphs.Crown, 24).Colored(Theme.Highlight), titleText = OneLine().Small()).Hidden()).Grow(),
                     achivementRewardContent = Row(Gap.Small),
-                    Stack(
+                    // While a reward waits the go button stays beside the take button.
+                    Row(Gap.Small,
                         goButton = Button(AchievementTexts.Go, OnGo).Named("Go"),
                         getButton = PrimaryButton(AchievementTexts.Take, OnTake).Named("Take").Hidden(),
-                        finishText = OneLine(AchievementTexts.Done).Colored(Theme.Green).Bold().Hidden()).Width(200),
+                        finishText = OneLine(AchievementTexts.Done).Colored(Theme.Green).Bold().Hidden()),
                     goButtonToggle = Toggle().Hidden()))
                 .Named("Border"),
             isRewardTakenPanel = Box(Color.Hex(0x374F6F, 136 / 255f), Theme.WellRadius).Fill().ClickThrough().Hidden());

@@ -158,7 +158,7 @@ public static partial class AchievementGuide
 
                 break;
             case ConditionType.AUTOWORK_SPECIFIC_JOB:
-                if (Enum.TryParse<Job.JobIdEnum>(first, ignoreCase: false, out var job) && Enum.IsDefined(job))
+                if (ByName<Job.JobIdEnum>(first, ignoreCase: false) is { } job)
                 {
                     int label = JobMaps.TryGetValue(job, out int known) ? known : throw new NotImplementedException($"The job {job} has no workshop.");
                     var section = OpenMap(label, displayName, out var map);
@@ -187,7 +187,7 @@ public static partial class AchievementGuide
                 QuestGuide(first, displayName, description);
                 break;
             case ConditionType.EQUIPMENT_EQUIP_SPECIFIC_TYPE:
-                if (Enum.TryParse<EquipmentType>(first, ignoreCase: true, out var kind) && Enum.IsDefined(kind))
+                if (ByName<EquipmentType>(first, ignoreCase: true) is { } kind)
                 {
                     MenuReborn.OpenMenu()?.SetMenuToggle(MenuReborn.Panel.EQUIPMENT);
                     EquipmentPanelReborn.SelectEquipmentType(kind);
@@ -250,6 +250,11 @@ public static partial class AchievementGuide
             throw new NotImplementedException($"The world has no map {mapLabel} to guide to.");
         }
     }
+
+    /// <summary>The value that a name stands for; a number is no name.</summary>
+    private static T? ByName<T>(string text, bool ignoreCase) where T : struct, Enum =>
+        Enum.GetNames<T>().FirstOrDefault(name => string.Equals(name, text, ignoreCase ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal))
+            is { } found ? Enum.Parse<T>(found) : null;
 
     private static int? Number(string text) => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : null;
 
@@ -320,7 +325,7 @@ public static partial class AchievementGuide
 
     private static void ToolGuide(string name, string displayName, string description)
     {
-        if (!Enum.TryParse<EquipmentType>(name, ignoreCase: true, out var tool) || !Enum.IsDefined(tool))
+        if (ByName<EquipmentType>(name, ignoreCase: true) is not { } tool)
         {
             return;
         }
@@ -418,7 +423,7 @@ public static partial class AchievementGuide
                     () => map.ChangeMapAndIconFilter(keeper.map_label, IconType.NPC, keeper.npc_id));
                 break;
             default:
-                GameManager.DebugLogWarning(item);
+                GameManager.DebugLogError(item);
                 throw new NotImplementedException($"No shop that sells {item} has a keeper in the world.");
         }
     }

@@ -110,9 +110,11 @@ public sealed partial class AchievementViewPanel : Panel
         dayEndPanel.SceneObject.SetActive(group.ui_type is UiType.BATTLEPASS or UiType.EVENT);
         if (group.ui_type == UiType.BATTLEPASS)
         {
+            // Opening the group sets the header where it stands; only the season's later progress runs the bar.
             foreach (var pass in BattlePassManager.GetAllBattlePassData().Values)
             {
-                UpdateBattalpassSlider(pass);
+                ShowBattlePassHeader(pass);
+                battlePassSlider.SetValueSilently(pass.currentEXP);
             }
         }
 
@@ -294,10 +296,15 @@ public sealed partial class AchievementViewPanel : Panel
     /// <summary>The battle pass header: its level, its experience and the bar running to it.</summary>
     public void UpdateBattalpassSlider(BattlePassData data)
     {
+        ShowBattlePassHeader(data);
+        battlePassSlider.TweenValue(data.currentEXP, BattlePassPanel.BarSeconds);
+    }
+
+    private void ShowBattlePassHeader(BattlePassData data)
+    {
         battlePassLevelText.Text = data.currentLevel.ToString(CultureInfo.InvariantCulture);
         battlePassExpText.Text = $"{data.currentEXP.ToString(CultureInfo.InvariantCulture)}/{data.maxEXP.ToString(CultureInfo.InvariantCulture)}";
         battlePassSlider.MaxValue = data.maxEXP;
-        battlePassSlider.TweenValue(data.currentEXP, BattlePassPanel.BarSeconds);
     }
 
     public void DisableScrollRect() => (achievementList.Horizontal, achievementList.Vertical) = (false, false);

@@ -12,9 +12,6 @@ public sealed class RewardDisplayObject : Template
     private const float AmountDigitWidth = 15;
     private const float AmountPadding = 10;
 
-    /// <summary>The box is measured for small digits; ours are drawn larger.</summary>
-    private const float AmountScale = 1.5f;
-
     public Image icon { get; private set; } = null!;
 
     public LoadIconItemReborn item { get; private set; } = null!;
@@ -47,7 +44,7 @@ public sealed class RewardDisplayObject : Template
     public void Init()
     {
         var art = UIResource.instance;
-        itemQuantityImage.Width(AmountWidth(rewardAmount) * AmountScale);
+        itemQuantityImage.Width(AmountWidth(rewardAmount));
         itemQuantityImage.SceneObject.SetActive(false);
         icon.SceneObject.SetActive(false);
         icon.Color = Color.White;
@@ -106,7 +103,7 @@ public sealed class RewardDisplayObject : Template
         Stack(
             item = Create<LoadIconItemReborn>(),
             icon = Picture().Size(Theme.SlotSize * 0.6f, Theme.SlotSize * 0.6f).ClickThrough().Hidden(),
-            itemQuantityImage = Row(amount = SlotCount().Centered()).Background(Theme.Well, Theme.WellRadius).Height(28)
+            itemQuantityImage = Row(amount = OneLine().Small().Bold().Centered().Grow()).Background(Theme.Well, Theme.WellRadius).Height(28)
                 .Anchor(Anchor.LowerRight, -4, 4).Hidden())
         .Size(Theme.SlotSize, Theme.SlotSize);
 

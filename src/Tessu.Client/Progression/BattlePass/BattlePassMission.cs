@@ -65,10 +65,11 @@ public sealed class BattlePassMission : Template
                         Row(progressSlider = Bar(Theme.Highlight).Grow(), progressText = OneLine().Small()),
                         title = Row(Glyph(Glyphs.Crown, 24).Colored(Theme.Highlight), titleText = OneLine().Small()).Hidden()).Grow(),
                     rewardArea = Row(Gap.Small),
-                    Stack(
+                    // While a reward waits the go button stays beside the take button.
+                    Row(Gap.Small,
                         goButton = Button(AchievementTexts.Go, OnGo).Named("Go"),
                         getButton = PrimaryButton(AchievementTexts.Take, OnTake).Named("Take").Hidden(),
-                        finishText = OneLine(AchievementTexts.Done).Colored(Theme.Green).Bold().Hidden()).Width(200),
+                        finishText = OneLine(AchievementTexts.Done).Colored(Theme.Green).Bold().Hidden()),
                     goButtonToggle = Toggle().Hidden()))
                 .Named("Border"),
             rewardTakenOverlay = Box(Color.Hex(0x374F6F, 136 / 255f), Theme.WellRadius).Fill().ClickThrough().Hidden());
