@@ -49,9 +49,9 @@ public sealed class BattlePassJourneys
         game.Click(panel.unlockButton);
         var premium = game.WaitFor(() => BattlePassPremiumPanel.instance);
         game.UntilSeen(BattlePassTexts.UnlockWithItem).Screenshot("battle-pass-premium");
-        // Diamonds and the items handed over both pay for the premium track, whose card tells once what it brings.
+        // Diamonds and the items handed over both pay for the premium track, each offer on its own card with what the track brings.
         Assert.Equal(2, premium.tierUnlockPanels.Count);
-        Assert.Single(premium.Rect.GetComponentsInChildren<Label>(), label => label.Text == Language.GetText(BattlePassTexts.TierOffer));
+        Assert.Equal(2, premium.Rect.GetComponentsInChildren<Label>().Count(label => label.Text == Language.GetText(BattlePassTexts.TierOffer)));
         game.Click(premium.tierUnlockPanels.First(offer => offer.diamondBuyButton.SceneObject.IsActive).diamondBuyButton);
         game.UntilSeen(BattlePassTexts.Buy).Click(BattlePassTexts.Buy).Until(() => premium.IsDestroyed && panel.unlockPremium);
         game.Until(() => first.premiumReceiveButton.SceneObject.IsActive && first.premiumIconItemList[0].animationObject.SceneObject.IsActive);

@@ -46,13 +46,10 @@ public sealed class BattlePassPremiumPanel : Panel
 
         foreach (var data in pass.battlePassDataDict.Values)
         {
-            int first = tierUnlockPanels.Count;
             foreach (var payment in data.tier_payment)
             {
                 GameManager.DebugLogWarning($"tierPayment: {payment.payment_type}");
-                // The ways to pay for one tier of a pass share its card, which tells once what the tier brings.
-                var sameTier = tierUnlockPanels.Skip(first).FirstOrDefault(other => other.tier == payment.tier);
-                var offer = new TierUnlockPanel(tierArea, payment.tier, sameTier);
+                var offer = new TierUnlockPanel(tierArea, payment.tier);
                 offer.Init(data.GetTierBenefit(payment.tier));
                 offer.AddPayment(payment, data.ownTier >= (int)payment.tier);
                 tierUnlockPanels.Add(offer);
@@ -66,13 +63,10 @@ public sealed class BattlePassPremiumPanel : Panel
         tierUnlockPanels.Clear();
     }
 
-    /// <summary>
-    /// One tier's offer: its benefits, and a diamond button or a button that hands items over. An offer of a tier that another
-    /// offer shows already joins that one's card, under its heading and benefits, so that the card shows each way to pay once.
-    /// </summary>
+    /// <summary>One way to pay for a tier, on a card of its own: what the tier brings, and a diamond button or a button that hands items over.</summary>
     public sealed class TierUnlockPanel
     {
-        public TierUnlockPanel(Widget area, ProgressionTier tier, TierUnlockPanel? sameTier = null)
+        public TierUnlockPanel(Widget area, ProgressionTier tier)
         {
             this.tier = tier;
             var way = Column(Gap.Medium,
@@ -83,24 +77,14 @@ public sealed class BattlePassPremiumPanel : Panel
                             unlockItemButton = PrimaryButton(BattlePassTexts.UnlockWithItem, null, Glyphs.Swap).Named("UnlockItemButton").Hidden())
                         .Justify(Align.Center).Named("ButtonPanel"))
                 .Named($"Pay{tier}");
-            if (sameTier is not null)
-            {
-                (headerText, descriptionContent, ways) = (sameTier.headerText, sameTier.descriptionContent, sameTier.ways);
-                ways.Holding(Divider(), way);
-                return;
-            }
-
             area.Holding(Card(
                     headerText = Heading(BattlePassTexts.TierOffer).Centered().Named("Header"),
                     descriptionContent = Column(Gap.Small).Named("Description").Grow(),
-                    ways = Column(Gap.Large, way).Named("Ways"))
+                    way)
                 .Width(480).Named($"Tier{tier}"));
         }
 
         public ProgressionTier tier { get; }
-
-        // Where the card holds its ways to pay, one under another.
-        private readonly ColumnLayout ways;
 
         public Label headerText { get; }
 
@@ -141,7 +125,7 @@ public sealed class BattlePassPremiumPanel : Panel
                     break;
                 case BattlePassPaymentType.DIAMOND:
                     diamondBuyButton.SceneObject.SetActive(true);
-                    diamondBuyButton.Label!.Text = Extension.Money(payment.price);
+                    diamondBuyButton.Label!.Text = payment.price.ToString(CultureInfo.InvariantCulture);
                     diamondBuyButton.Interactable = !unlocked;
                     diamondBuyButton.OnClick(() => Confirm(Language.Format(BattlePassTexts.BuyWithDiamonds, BattlePassManager.GetTierName(payment.tier),
                         PaymentType.CASH.ToRichText(payment.price)), payment));

@@ -9,9 +9,6 @@ public sealed class BattlePassRewardIconItem : LoadIconItemReborn
     private const float BadgeDigitWidth = 15;
     private const float BadgePadding = 10;
 
-    /// <summary>The badge is measured for small digits; ours are drawn larger.</summary>
-    private const float BadgeScale = 1.5f;
-
     public Toggle toggle { get; private set; } = null!;
 
     /// <summary>The picture of gold or diamonds.</summary>
@@ -41,7 +38,7 @@ public sealed class BattlePassRewardIconItem : LoadIconItemReborn
         currencyIcon.Sprite = sprite;
         itemQty.Text = value.ToString(CultureInfo.InvariantCulture);
         itemQuantityImage.SceneObject.SetActive(true);
-        itemQuantityImage.Width(BadgeWidth(itemQty.Text) * BadgeScale);
+        itemQuantityImage.Width(BadgeWidth(itemQty.Text));
         toggle.Interactable = false;
         toggle.Colors = toggle.Colors with { DisabledAlpha = 1 };
     }
@@ -50,7 +47,7 @@ public sealed class BattlePassRewardIconItem : LoadIconItemReborn
     public void SetAmountText(int value)
     {
         itemQty.Text = value.ToString(CultureInfo.InvariantCulture);
-        itemQuantityImage.Width(BadgeWidth(itemQty.Text) * BadgeScale);
+        itemQuantityImage.Width(BadgeWidth(itemQty.Text));
     }
 
     protected override Widget Layout() =>
@@ -58,7 +55,7 @@ public sealed class BattlePassRewardIconItem : LoadIconItemReborn
             Stack(
                 SlotFrame(icon = Picture(), amount = SlotCount()),
                 currencyIcon = Picture().Size(Theme.SlotSize * 0.6f, Theme.SlotSize * 0.6f).ClickThrough().Named("Icon").Hidden(),
-                itemQuantityImage = Row(itemQty = SlotCount().Centered().Named("itemQty")).Background(Theme.Well, Theme.WellRadius).Height(28)
+                itemQuantityImage = Row(itemQty = OneLine().Small().Bold().Centered().Grow().Named("itemQty")).Background(Theme.Well, Theme.WellRadius).Height(28)
                     .Anchor(Anchor.LowerRight, -4, 4).Named("ItemQuantityImage").Hidden(),
                 animationObject = SelectionFrame().ClickThrough().Named("Glow").Hidden(),
                 receiveMark = Glyph(Glyphs.CheckCircle, 48).Colored(Theme.Green).Anchor(Anchor.UpperRight, -4, -4).Named("Received").Hidden())
