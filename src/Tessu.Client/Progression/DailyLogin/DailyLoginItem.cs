@@ -28,7 +28,7 @@ public sealed class DailyLoginItem : LoadIconItemReborn
         SceneObject.SetActive(true);
         Init(new InventoryMapperSlot(position, position, Item.CreateItem(reward.item_id, reward.amount), InventoryMapperSlot.SlotType.DUMMY));
         amountText.Text = Language.Format(DailyLoginTexts.Amount, reward.amount.ToString(CultureInfo.InvariantCulture));
-        dayText.Text = Language.Format(DailyLoginTexts.Day, day.day.ToString(CultureInfo.InvariantCulture));
+        dayText.Text = day.day.ToString(CultureInfo.InvariantCulture);
         receiveImage.SceneObject.SetActive(day.day <= currentDay);
     }
 

@@ -7,5 +7,4 @@ public static class DailyLoginTexts
     public const int Redeem = 3702;
     public const int Title = 3703;
     public const int Amount = 3704;
-    public const int Day = 3705;
 }
