@@ -62,5 +62,5 @@ public sealed record AchievementStyle(
 /// <summary>The score reward popup's background, its bar and the panel of the title it gives.</summary>
 public sealed record RewardPopupColors(Color Background, Color Slider, Color TitlePanel)
 {
-    public static RewardPopupColors Default { get; } = new(Theme.Panel, Theme.Highlight, Theme.Well);
+    public static RewardPopupColors Default { get; } = new(Color.Hex(0x36435C), Theme.Highlight, AchievementDisplayObject.DefaultBorder);
 }
