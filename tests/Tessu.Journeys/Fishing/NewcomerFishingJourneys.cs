@@ -19,7 +19,7 @@ public sealed class NewcomerFishingJourneys
             game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is { Rect.IsActive: true });
             var equipment = EquipmentPanelReborn.instance!;
             game.Click(equipment.Named<Toggle>("ToolSet")).Click(equipment.Named<Button>($"{EquipmentType.FISHING_ROD}_SLOT"))
-                .Until(() => equipment.changeEquipmentPanel.isOpen);
+                .Until(() => equipment.changeEquipmentPanel is { isOpen: true, equipmentType: EquipmentType.FISHING_ROD });
             var rod = game.WaitFor(() => equipment.changeEquipmentPanel.Rect.GetComponentsInChildren<EquipmentToggle>()
                 .FirstOrDefault(entry => entry.Index?.slotType == InventoryMapperSlot.SlotType.LINKED_PLAYER_INVENTORY));
             game.Click(rod.toggle).Click(equipment.changeEquipmentPanel.Named<Button>("Wear"))

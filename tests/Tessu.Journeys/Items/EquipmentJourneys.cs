@@ -7,7 +7,11 @@ public sealed class EquipmentJourneys
     {
         game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is not null);
         var panel = EquipmentPanelReborn.instance!;
-        game.Screenshot("equipment");
+
+        // The picker comes with the window, on the hat; closed, it leaves the stats in sight.
+        game.Until(() => panel.changeEquipmentPanel is { isOpen: true, equipmentType: EquipmentType.HAT }).Screenshot("equipment-opened");
+        game.Click(panel.changeEquipmentPanel.Named<Button>("ClosePicker")).Until(() => !panel.changeEquipmentPanel.isOpen)
+            .Screenshot("equipment");
 
         // The stat lines follow the own player's status: chances in whole percent, cut toward zero.
         var stats = panel.status;
@@ -32,7 +36,13 @@ public sealed class EquipmentJourneys
         Assert.DoesNotContain(Language.MissingPrefix, StatID.STRENGTH.GetDescription(), StringComparison.Ordinal);
         game.Click(panel.Named<Button>("NextPage")).Until(() => panel.statsPage == 2)
             .Screenshot("equipment-combat");
-        game.Click(panel.Named<Button>("NextPage")).Click(panel.Named<Button>("NextPage")).Until(() => panel.statsPage == 0);
+
+        // The work page gives each tool's gathering and precision as bare numbers under the two columns' headings.
+        game.Click(panel.Named<Button>("NextPage")).Until(() => panel.statsPage == 3).Screenshot("equipment-work");
+        var self = Player.SelfPlayer.Status;
+        Assert.Equal($"{self.CalculateAdjustedGathering(EquipmentType.FISHING_ROD)}", stats.gathering_fishing.value.Text);
+        Assert.Equal($"{self.CalculateAdjustedPrecision(EquipmentType.WOOD_CUTTING_AXE)}", stats.precision_wood_cutting_axe.value.Text);
+        game.Click(panel.Named<Button>("NextPage")).Until(() => panel.statsPage == 0);
         Enumerable.Range(0, 4).ToList().ForEach(_ => game.Click(panel.Named<Button>("Rotate")));
         Assert.Equal(0, panel.rotateState);
 
@@ -56,7 +66,7 @@ public sealed class EquipmentJourneys
     });
 
     [Fact]
-    public Task The_empty_row_takes_the_weapon_off_and_the_tools_tab_closes_the_picker() => Journey.InTown(game =>
+    public Task The_empty_row_takes_the_weapon_off_and_another_set_lists_the_slot_again() => Journey.InTown(game =>
     {
         game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is { Rect.IsActive: true });
         var panel = EquipmentPanelReborn.instance!;
@@ -76,11 +86,13 @@ public sealed class EquipmentJourneys
         game.Click(picker.Named<Button>("Wear")).Until(() => Weapon() is null, what: "the weapon to come off");
         Assert.False(picker.isOpen);
 
-        // A picker left open on a main slot goes when the tools are shown, which have no picker of their own.
-        game.Click(panel.Named<Button>($"{EquipmentType.WEAPON}_SLOT")).Until(() => picker.isOpen);
-        game.Click(panel.Named<Toggle>("ToolSet")).Until(() => panel.listToolsEquipmentSlots[0].button.Rect.IsActive).Screenshot("equipment-tools");
-        Assert.False(picker.isOpen);
-        Assert.False(picker.Rect.IsActiveSelf);
+        // Another set lists the shown clothes slot again for that set, and opens the picker; the tools, which have no set of
+        // clothes, leave it as it is until one of their own slots is tapped.
+        game.Click(panel.Named<Toggle>("FashionSet")).Until(() => picker is { isOpen: true, isFashion: true, equipmentType: EquipmentType.WEAPON });
+        game.Click(panel.Named<Toggle>("ToolSet")).Until(() => panel.listToolsEquipmentSlots[0].button.Rect.IsActive);
+        Assert.True(picker is { isOpen: true, isFashion: true, equipmentType: EquipmentType.WEAPON });
+        game.Click(panel.Named<Button>($"{EquipmentType.FISHING_ROD}_SLOT"))
+            .Until(() => picker is { isOpen: true, isFashion: false, equipmentType: EquipmentType.FISHING_ROD }).Screenshot("equipment-tools");
     });
 
     [Fact]

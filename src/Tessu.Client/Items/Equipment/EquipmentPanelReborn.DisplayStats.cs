@@ -87,11 +87,12 @@ public sealed partial class EquipmentPanelReborn
         public Status precision_wood_cutting_axe => Line();
 
         /// <summary>Makes the lines of one page with their stat ids and labels, and keeps each under its name.</summary>
-        public IEnumerable<Widget> StatusSetChild(IEnumerable<(string name, int page, StatID? stat, int label, Func<PlayerStatus, string>? value)> page)
+        public IEnumerable<Widget> StatusSetChild(
+            IEnumerable<(string name, int page, StatID? stat, int label, Func<PlayerStatus, string>? value)> page, bool inColumn = false)
         {
             foreach (var (name, _, stat, label, value) in page)
             {
-                var line = Create(new Status { statID = stat, label = label, read = value }).Named(name);
+                var line = Create(new Status { statID = stat, label = label, read = value, inColumn = inColumn }).Named(name);
                 byName[name] = line;
                 lines.Add(line);
                 yield return line;

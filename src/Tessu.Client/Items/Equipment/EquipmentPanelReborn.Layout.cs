@@ -4,6 +4,8 @@ public sealed partial class EquipmentPanelReborn
 {
     private const int SlotColumns = 4;
     private const float PreviewWidth = 340;
+    private const int WorkPage = 3;
+    private const float ToolNameWidth = 150;
 
     // Room for four slots a row whose names stand under them clear of each other, the longest word, アクセサリー, whole under
     // its slot rather than widening it over its neighbour.
@@ -17,6 +19,8 @@ public sealed partial class EquipmentPanelReborn
     ];
 
     private Label statusHeader = null!;
+    private Label gatheringHeader = null!;
+    private Label precisionHeader = null!;
     private readonly List<Widget> statsPages = [];
     private Button buttonRotate = null!;
     private RawImage characterImage = null!;
@@ -78,7 +82,27 @@ public sealed partial class EquipmentPanelReborn
             }
         });
 
-    private Widget Page(int page) => ScrollList([.. status.StatusSetChild(Lines.Where(line => line.page == page))]).With(statsPages.Add);
+    private Widget Page(int page) =>
+        ScrollList([.. status.StatusSetChild(Lines.Where(line => line.page == page && line.stat is not (StatID.GATHERING or StatID.PRECISION))),
+                .. page == WorkPage ? [ToolStats()] : Array.Empty<Widget>()])
+            .With(statsPages.Add);
+
+    /// <summary>The tools' gathering and precision, a row for each tool under the two columns' headings.</summary>
+    private Widget ToolStats() =>
+        Column(Gap.Small,
+            [
+                Row(Gap.Small,
+                    Make<Widget>("Spacer").Width(ToolNameWidth),
+                    gatheringHeader = SoftText(EquipmentTexts.Gathering).Centered().Grow(),
+                    precisionHeader = SoftText(EquipmentTexts.Precision).Centered().Grow()),
+                .. ToolTable.Select(row => Row(Gap.Small,
+                [
+                    OneLine(GetEquipmentTypeText(row.tool)).Small().Colored(Theme.SoftText).Width(ToolNameWidth),
+                    .. status.StatusSetChild(Lines.Where(line => line.name == row.gathering || line.name == row.precision), inColumn: true)
+                        .Select(line => line.Grow()),
+                ])),
+            ])
+        .Named("ToolStats");
 
     private Widget SlotSet(string folder, EquipmentType[] types, List<EquipmentSlot> list, bool fashion) =>
         Grid(SlotColumns, [.. types.Select(type => SlotButton(type, list, fashion))]).Named(folder);

@@ -11,6 +11,15 @@ public sealed partial class EquipmentPanelReborn
     private static readonly int[] PageTitles = [EquipmentTexts.GeneralPage, EquipmentTexts.AttributesPage, EquipmentTexts.CombatPage,
         EquipmentTexts.WorkPage];
 
+    /// <summary>The tools' rows of the work page: each tool's gathering line and precision line, fishing first.</summary>
+    private static readonly (EquipmentType tool, string gathering, string precision)[] ToolTable =
+    [
+        (EquipmentType.FISHING_ROD, nameof(DisplayStats.gathering_fishing), nameof(DisplayStats.precision_fishing)),
+        (EquipmentType.PICKAXE, nameof(DisplayStats.gathering_pickaxe), nameof(DisplayStats.precision_pickaxe)),
+        (EquipmentType.PRUNING_SHEARS, nameof(DisplayStats.gathering_pruning_shear), nameof(DisplayStats.precision_pruning_shear)),
+        (EquipmentType.WOOD_CUTTING_AXE, nameof(DisplayStats.gathering_wood_cutting_axe), nameof(DisplayStats.precision_wood_cutting_axe)),
+    ];
+
     /// <summary>Every line: its name, the page it is on, its stat, its label and how its value reads from the own player.</summary>
     private static readonly (string name, int page, StatID? stat, int label, Func<PlayerStatus, string>? value)[] Lines =
     [
@@ -44,11 +53,7 @@ public sealed partial class EquipmentPanelReborn
         (nameof(DisplayStats.max_gp), 3, StatID.MAX_GP, 7337, status => Whole(status.GPMax)),
         (nameof(DisplayStats.craftsmanship), 3, StatID.CRAFTSMANSHIP, 7327, status => Whole(status.Craftsmanship)),
         (nameof(DisplayStats.control), 3, StatID.CONTROL, 7328, status => Whole(status.Control)),
-        .. ToolLines(nameof(DisplayStats.gathering_fishing), nameof(DisplayStats.precision_fishing), EquipmentType.FISHING_ROD),
-        .. ToolLines(nameof(DisplayStats.gathering_pickaxe), nameof(DisplayStats.precision_pickaxe), EquipmentType.PICKAXE),
-        .. ToolLines(nameof(DisplayStats.gathering_pruning_shear), nameof(DisplayStats.precision_pruning_shear), EquipmentType.PRUNING_SHEARS),
-        .. ToolLines(nameof(DisplayStats.gathering_wood_cutting_axe), nameof(DisplayStats.precision_wood_cutting_axe),
-            EquipmentType.WOOD_CUTTING_AXE),
+        .. ToolTable.SelectMany(row => ToolLines(row.gathering, row.precision, row.tool)),
     ];
 
     /// <summary>The stat lines, each by its name.</summary>
@@ -122,20 +127,24 @@ public sealed partial class EquipmentPanelReborn
     private static IEnumerable<(string, int, StatID?, int, Func<PlayerStatus, string>?)> ToolLines(string gathering, string precision,
         EquipmentType tool) =>
     [
-        (gathering, 3, StatID.GATHERING, 7324, status => $"{tool.ToDisplayText()}  {Whole(status.CalculateAdjustedGathering(tool))}"),
-        (precision, 3, StatID.PRECISION, 7325, status => $"{tool.ToDisplayText()}  {Whole(status.CalculateAdjustedPrecision(tool))}"),
+        (gathering, 3, StatID.GATHERING, EquipmentTexts.Gathering, status => Whole(status.CalculateAdjustedGathering(tool))),
+        (precision, 3, StatID.PRECISION, EquipmentTexts.Precision, status => Whole(status.CalculateAdjustedPrecision(tool))),
     ];
 
     /// <summary>One stat line: its label and value, and the job's icon on the job line; a tap explains the stat.</summary>
     public sealed class Status : Template
     {
         private const float IconSize = 40;
+        private const float TextSize = 30;
 
         public StatID? statID { get; init; }
 
         public int label { get; init; }
 
         public Func<PlayerStatus, string>? read { get; init; }
+
+        /// <summary>A line that stands in a column of a table, whose heading names it: only its value shows.</summary>
+        public bool inColumn { get; init; }
 
         public Image icon { get; private set; } = null!;
 
@@ -144,6 +153,8 @@ public sealed partial class EquipmentPanelReborn
         public Label value { get; private set; } = null!;
 
         public Button button { get; private set; } = null!;
+
+        private Label Value() => OneLine(read is null ? "" : "-1").Sized(TextSize).Bold().Named("Value");
 
         public void Show(PlayerStatus own)
         {
@@ -162,8 +173,8 @@ public sealed partial class EquipmentPanelReborn
         protected override Widget Layout() =>
             button = ListRow(
                     icon = Picture().Size(IconSize).Named("Icon").Hidden(),
-                    typeText = SoftText(label).Named("TypeText").Grow(),
-                    value = OneLine(read is null ? "" : "-1").Bold().Named("Value"))
+                    typeText = SoftText(label).Sized(TextSize).Named("TypeText").Grow().With(text => text.SetActive(!inColumn)),
+                    value = inColumn ? Value().Grow().Centered() : Value())
                 .OnClick(() =>
                 {
                     if (statID is { } stat)

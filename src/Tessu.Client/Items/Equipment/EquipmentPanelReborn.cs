@@ -85,31 +85,22 @@ public sealed partial class EquipmentPanelReborn : Panel
         avatar?.SetIsometricRotation(Facings[rotateState]);
     }
 
+    /// <summary>Shows the set whose toggle is on; the picker lists the shown slot again for the clothes sets, and opens.</summary>
     public void SetCurrentEquipmentType()
     {
-        mainEquipment.Rect.SetActive(switchToMainEquipmentToggle.IsOn);
         fashionEquipment.Rect.SetActive(switchToFashionEquipmentToggle.IsOn);
+        if (switchToFashionEquipmentToggle.IsOn)
+        {
+            changeEquipmentPanel.UpdatePanel(true);
+        }
+
+        mainEquipment.Rect.SetActive(switchToMainEquipmentToggle.IsOn);
+        if (switchToMainEquipmentToggle.IsOn)
+        {
+            changeEquipmentPanel.UpdatePanel(false);
+        }
+
         toolsEquipment.Rect.SetActive(switchToToolsEquipmentToggle.IsOn);
-
-        // The tools' slots are not the clothes' slots: an open picker of the other kind goes, and a closed one stays closed.
-        var picker = changeEquipmentPanel;
-        if (!picker.isOpen)
-        {
-            return;
-        }
-
-        if (switchToToolsEquipmentToggle.IsOn != picker.equipmentType is >= EquipmentType.FISHING_ROD and <= EquipmentType.WOOD_CUTTING_AXE)
-        {
-            picker.OnClose();
-        }
-        else if (switchToFashionEquipmentToggle.IsOn)
-        {
-            picker.UpdatePanel(true);
-        }
-        else if (switchToMainEquipmentToggle.IsOn)
-        {
-            picker.UpdatePanel(false);
-        }
     }
 
     protected override void OnStart()
@@ -130,6 +121,9 @@ public sealed partial class EquipmentPanelReborn : Panel
         FillSlots();
         WriteStats();
         Player.SelfPlayer?.Status.AddStatListener(OnStatChanged);
+
+        // The picker comes with the window, listing the slot that it listed last: the hat the first time.
+        changeEquipmentPanel.CreateSlot(changeEquipmentPanel.equipmentType, true, changeEquipmentPanel.isFashion);
     }
 
     protected override void OnDisabled()

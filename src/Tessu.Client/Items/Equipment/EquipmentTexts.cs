@@ -17,4 +17,6 @@ public static class EquipmentTexts
     public const int LeaveEmpty = 971;
     public const int Job = 1801;
     public const int NextPage = 7310;
+    public const int Gathering = 7324;
+    public const int Precision = 7325;
 }
