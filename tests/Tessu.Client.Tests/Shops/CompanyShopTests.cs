@@ -2,12 +2,15 @@ using Tessu.Avatars;
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
 using Tessu.Engine.Scenes;
+using Tessu.Engine.Text;
 using Tessu.Engine.UI;
 using Tessu.Items;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
 using Tessu.Shops;
+using Tessu.Social;
 using Tessu.UI;
+using Tessu.Units;
 
 namespace Tessu.Client.Tests.Shops;
 
@@ -89,6 +92,17 @@ public sealed class CompanyShopTests : HubRig
 
         var question = Scene.Roots.SelectMany(root => root.GetComponentsInChildren<PopupActionsPanel>()).Last();
         Assert.Contains("3000000000", question.text1.Text);
+    }
+
+    [Fact]
+    public void The_gold_shown_is_the_own_company_s_and_another_company_s_status_leaves_it()
+    {
+        var gold = Named<Label>("GoldWallet");
+        int own = Player.SelfPlayer?.Status.CompanyUid ?? PlayerStatus.None;
+        shop.OnCompanyStatus(new CompanyInfo { companyUid = own, companyGold = 1200 });
+        Assert.Equal("1,200", gold.Text);
+        shop.OnCompanyStatus(new CompanyInfo { companyUid = own + 7, companyGold = 99 });
+        Assert.Equal("1,200", gold.Text);
     }
 
     [Fact]

@@ -104,9 +104,4 @@ public sealed class CompanyShopPanelRebornBuy : ShopPanelRebornBuy
         buttonBuy.Clicked.Add(OnCompanyBuy);
         shopPanelRebornSell.buttonSell.Clicked.Add(shopPanelRebornSell.OnCompanySell);
     }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-    }
 }
