@@ -32,23 +32,26 @@ public sealed class FishingPanelTests : HubRig
     }
 
     [Fact]
-    public void A_state_that_comes_before_the_rage_bites_puts_its_tension_off()
+    public void The_rage_tension_comes_half_a_second_later_even_after_the_fish_moved_on_and_a_reset_drops_it()
     {
         var panel = UIMainManager.Instance.NewFishingPanelCreate();
         panel.OnFishRotationChange(FishRotation.RAGE);
-        panel.OnFishRotationChange(FishRotation.IDLE);
-        Host.Run(1);
-
         Assert.Equal(1, panel.modifierTension);
-        panel.OnFishRotationChange(FishRotation.RAGE);
+        panel.OnFishRotationChange(FishRotation.SURRENDER);
         Host.Run(1);
         Assert.Equal(6, panel.modifierTension);
+
+        panel.OnFishRotationChange(FishRotation.RAGE);
+        panel.Reset();
+        Host.Run(1);
+        Assert.Equal(1, panel.modifierTension);
     }
 
     [Theory]
-    [InlineData(Effect.FLAT_TENSION, 10, 10)]
-    [InlineData(Effect.TENSION_PRECISION, 50, 0.5f * Precision)]
-    public void A_buff_adds_its_tension_when_it_starts_and_takes_it_away_when_it_ends(Effect effect, int amount, float added)
+    [InlineData(Effect.FLAT_TENSION, 10, 10, 0)]
+    [InlineData(Effect.TENSION_PRECISION, 50, 0.5f * Precision, Precision)]
+    public void A_buff_tightens_the_line_as_it_starts_and_a_flat_one_gives_it_back_while_the_precision_one_tightens_again(
+        Effect effect, int amount, float added, float atEnd)
     {
         var (panel, rod) = Hooked();
         float before = rod.Tension;
@@ -56,7 +59,7 @@ public sealed class FishingPanelTests : HubRig
         Assert.Equal(before + added, rod.Tension, 3);
 
         Host.Run(1.5);
-        Assert.Equal(before, rod.Tension, 3);
+        Assert.Equal(before + atEnd, rod.Tension, 3);
     }
 
     [Fact]

@@ -117,10 +117,10 @@ public sealed partial class FishingNewPanel
             case SkillFishingData.Effect.FISH_DISTANCE_MOD:
                 break;
             case SkillFishingData.Effect.TENSION_PRECISION:
-                // Like the flat tension, a buff's end takes away what its start added.
+                // The precision's share always tightens the line, so a buff of it pulls once more as it ends.
                 if (fishingRod is { } precise)
                 {
-                    precise.Tension += n / 100 * precise.Precision * sign;
+                    precise.Tension += n / 100 * precise.Precision;
                 }
 
                 break;

@@ -35,8 +35,6 @@ public sealed partial class FishingNewPanel : Panel
     private Timer? rageTensionFlicker;
     private Timer? animDispatchTemp;
 
-    /// <summary>The rage's tension that comes half a second after it; a state that comes first puts it off for good.</summary>
-    private Timer? rageTension;
     private Timer? gpAnimation;
     private bool _enableFishingCalculation;
     private bool initialPullBound;
@@ -122,10 +120,9 @@ public sealed partial class FishingNewPanel : Panel
             modifierTensionDecay) = (1, 1, 1, 1, 1, 1, 1);
 
     /// <summary>The fight state's modifiers, and its animation for everyone.</summary>
+    /// <remarks>A rage's tension comes half a second after it, even when the fish has moved on by then; only a reset drops it.</remarks>
     public void OnFishRotationChange(FishRotation state)
     {
-        rageTension?.Destroy();
-        rageTension = null;
         switch (state)
         {
             case FishRotation.SURRENDER:
@@ -136,7 +133,7 @@ public sealed partial class FishingNewPanel : Panel
                 break;
             case FishRotation.RAGE:
                 (modifierPower, modifierDistance, modifierFishDistance, modifierTensionDecay) = (0.5f, -0.5f, 3, 0.5f);
-                rageTension = Track(new Timer(RageTag, RageDelay, 1, () => modifierTension = RageTension));
+                Track(new Timer(RageTag, RageDelay, 1, () => modifierTension = RageTension));
                 break;
             case FishRotation.DEAD:
                 (modifierTension, modifierPower, modifierDistance, modifierFishDistance, modifierTensionDecay) = (0.1f, 0, -1.5f, 0, 2);
