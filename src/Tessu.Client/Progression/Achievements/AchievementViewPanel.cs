@@ -413,6 +413,8 @@ public sealed partial class AchievementViewPanel : Panel
         showRewardWindow.Colored(style.Popup.Background);
         showRewardSlider.Colored(style.Popup.Slider);
         showRewardTitle.Colored(style.Popup.TitlePanel);
+        // The popup's mark starts white; the kinds that leave its picture keep the last one, untinted.
+        showRewardIcon.Color = Color.White;
         if (AchievementStyle.PopupIcon(group.ui_type) is var (sprite, tint))
         {
             (showRewardIcon.Sprite, showRewardIcon.Color) = (sprite, tint);
