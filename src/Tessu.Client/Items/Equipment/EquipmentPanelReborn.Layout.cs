@@ -68,7 +68,7 @@ public sealed partial class EquipmentPanelReborn
                     Stack(
                         stats = Card(
                             Row(statusHeader = Heading().Grow(),
-                                showStatsDetail = IconButton(Glyphs.CaretRight).Named("NextPage")),
+                                showStatsDetail = Button(EquipmentTexts.NextPage, glyph: Glyphs.CaretRight).Named("NextPage")),
                             Stack(
                                 Page(0), Page(1).Hidden(), Page(2).Hidden(), Page(3).Hidden()).Grow()),
                         changeEquipmentPanel = Create<ChangeEquipmentPanel>().Hidden()).Grow())
