@@ -98,7 +98,7 @@ public sealed partial class WikiPanel : Panel
     {
         if (!IsDestroyed)
         {
-            icon.Sprite = sprite ?? UIResource.instance.tessuLogo;
+            icon.Sprite = sprite;
         }
     }
 
