@@ -145,9 +145,9 @@ public sealed class DummySelection
         }
 
         var material = Constant.MATERIAL_MESH_EDIT_HOUSE_SELECTION_DUMMY;
-        material.Color = !success ? new Color(1, 0, 0, material.Color.A)
-            : create ? new Color(0, 1, 0, material.Color.A)
-            : new Color(1, MovedYellowGreen, MovedYellowBlue, material.Color.A);
+        material.Color = !success ? new Color(1, 0, 0, 1)
+            : create ? new Color(0, 1, 0, 1)
+            : new Color(1, MovedYellowGreen, MovedYellowBlue, 1);
     }
 
     /// <summary>The outline's pulse, between half and full strength twice a second.</summary>

@@ -210,8 +210,6 @@ public sealed partial class EditHouse
 
         public int maxValue { get; private set; }
 
-        public static Color LimitColor(float t) => t >= 1 ? Theme.Danger : t >= 0.75f ? Theme.Highlight : Theme.Accent;
-
         public Widget Layout(string name) => holder = Column(Gap.Tiny,
                 displayText = OneLine().Small(),
                 slider = Bar(Theme.Accent).Named(name))
@@ -231,7 +229,10 @@ public sealed partial class EditHouse
             slider.SetValueSilently(value);
             displayText.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, displayFormat, value, maxValue);
             float t = slider.MinValue == slider.MaxValue ? 0 : Math.Clamp((value - slider.MinValue) / (slider.MaxValue - slider.MinValue), 0, 1);
-            slider.FillRect?.GetComponent<Image>()?.Color = LimitColor(t);
+            if (UIResource.IsLoaded)
+            {
+                slider.FillRect?.GetComponent<Image>()?.Color = UIResource.instance.dataLimitGradient.Evaluate(t);
+            }
         }
 
         public void SetShow(bool isShow) => holder.SetActive(isShow);

@@ -402,16 +402,7 @@ public sealed partial class EditHouse
         var tile = new Vector2Int(Approximate.Round(x), Approximate.Round(y));
         float z = Approximate.Round(engine.GetTopDecorationHeight(ghost.uid, tile, ghost, ghost.original));
         ghost.IsometricPosition = new Vector3(tile.X, tile.Y, z);
-        if (valueToolsMode == ToolsMode.EDIT || ghost.create)
-        {
-            ghost.SetColorSelection(Fits(ghost, engine, tile));
-        }
     }
-
-    /// <summary>Whether the ghost could be placed where it stands now, so that it shows red where it does not fit.</summary>
-    private static bool Fits(DummySelection ghost, HierarchyManagerV2 engine, Vector2Int tile) =>
-        engine.IsAddDecorationToMap(ghost.editFurnitureType, ghost.uid, tile, Approximate.Round(ghost.length.XY),
-            Approximate.Round(HierarchyManagerV2.Wrap(ghost.rotation)), ghost.original);
 
     /// <summary>A quarter turn; the house's stairs only alternate between two facings.</summary>
     public void SetDummyRotation(bool clockwise)

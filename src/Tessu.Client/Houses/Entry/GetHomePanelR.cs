@@ -44,7 +44,8 @@ public sealed class GetHomePanelR : Panel
         last_requested_house_owner = characterID;
         if (characterID == Player.SelfPlayerUid)
         {
-            myHouseToggle.SetIsOnSilently(true);
+            // Switching the tab on hides the tab that was open, as a tap on it does.
+            myHouseToggle.IsOn = true;
             ShowSelfHouse(true);
             return;
         }
