@@ -28,6 +28,11 @@ public sealed class CraftJourneys
         // the use button uses.
         game.Click(panel.skillCraftingList[1]).Until(() => panel.qualityBar.value > 0).Pass(0.6).Screenshot("craft-bars");
         Assert.True(panel.skillCraftingList[0].toggle.IsOn);
+
+        // With the info switch on a tap on a skill only tells what it does, and the use button still uses the chosen one.
+        int used = game.Server.Received(TCPCommand.WORK_CRAFT_SKILL_USE).Count;
+        game.ClickNamed("Info").Click(panel.skillCraftingList[0]).Find<DisplayCraftSkillDetail>();
+        Assert.Equal(used, game.Server.Received(TCPCommand.WORK_CRAFT_SKILL_USE).Count);
         while (!panel.IsDestroyed && panel.progressBar.value < SampleWork.CraftRecipes[0].Progress)
         {
             float before = panel.progressBar.value;

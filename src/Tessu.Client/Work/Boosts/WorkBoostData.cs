@@ -97,7 +97,7 @@ public sealed class WorkBoostData
         }
         catch (Exception error)
         {
-            GameManager.DebugLogError(Format("Failed to read {0} with data {1}", nameof(WorkBoostData), row.ToString(Newtonsoft.Json.Formatting.None)));
+            Log.Error(Format("Failed to read {0} with data {1}", nameof(WorkBoostData), row.ToString(Newtonsoft.Json.Formatting.None)));
             GameManager.DebugLogError(error.Message);
         }
     }

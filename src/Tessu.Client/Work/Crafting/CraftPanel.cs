@@ -102,8 +102,7 @@ public sealed partial class CraftPanel : Panel
     {
         if (!infoToggle.IsOn && !craftEnded)
         {
-            GameManager.DebugLogWarning("SendCraftSkillUse " + workSkillID);
-            CraftManager.SendCraftSkillUse(workSkillID);
+            SendCraftSkillUse(workSkillID);
         }
         else if (SkillCraftingData.GetSkillData(workSkillID) is { } skill)
         {
@@ -111,11 +110,12 @@ public sealed partial class CraftPanel : Panel
         }
     }
 
+    /// <summary>The use button uses the chosen skill, whatever the info switch says.</summary>
     public void CraftingSkillUse()
     {
         if (skillCraftingList.FirstOrDefault(button => button.toggle.IsOn) is { } chosen)
         {
-            OnSkillClick(chosen.skillID);
+            SendCraftSkillUse(chosen.skillID);
         }
     }
 
@@ -195,6 +195,12 @@ public sealed partial class CraftPanel : Panel
 
         hub.HideUI(UIType.PLAYER_STATUS, show, "");
         hub.HideUI(UIType.CHAT_PANEL, show, "");
+    }
+
+    private static void SendCraftSkillUse(int workSkillID)
+    {
+        GameManager.DebugLogWarning("SendCraftSkillUse " + workSkillID);
+        CraftManager.SendCraftSkillUse(workSkillID);
     }
 
     private void OnCraftUpdate(object[] values)
