@@ -121,6 +121,28 @@ public sealed class AutoWorkStateTests : ContentRig
         Assert.Empty(AutoWorkMachineData.GetMachineRecipe("nowhere"));
     }
 
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("""{ "repeat_recipe_button": true }""", true)]
+    [InlineData("""{ "repeat_recipe_button": false }""", false)]
+    [InlineData("{}", false)]
+    public void The_repeat_button_is_offered_only_when_the_settings_say_so_and_an_empty_file_says_no(string settings, bool offered)
+    {
+        Cache("file/settings/company/work_machine", settings);
+        var answers = new List<bool>();
+        try
+        {
+            GetIsShowRepeatRecipePanel(answers.Add);
+            GetIsShowRepeatRecipePanel(answers.Add);
+            Assert.Equal([offered, offered], answers);
+            Assert.Equal(offered ? 1 : 0, isShowRepeatRecipePanel);
+        }
+        finally
+        {
+            isShowRepeatRecipePanel = -1;
+        }
+    }
+
     [Fact]
     public void The_speed_of_a_machine_grows_with_its_boosts_up_to_three_times()
     {

@@ -78,6 +78,8 @@ internal sealed class MessageFuzz
         // an idle machine.
         (TCPCommand.WORK_AUTO_OPEN, ["Work.instance.machineName is empty", "WTF"]),
         (TCPCommand.WORK_CRAFT_OPEN, ["Work.instance.machineName is empty"]),
+        // A farm the server has told nothing of, or a kind of farm the tables lack: its window opens on one empty plot, or on none.
+        (TCPCommand.WORK_FARM_OPEN, ["NULL", "GetMachineData ", "farmPlotData == null of "]),
         // A werewolf message while no werewolf game is open: read whole and dropped.
         .. new[]
         {

@@ -148,7 +148,7 @@ public static partial class AutoWorkManager
 
         ResourceManager.LoadByteArrayLambda(RepeatSettingsPath, data =>
         {
-            bool shown = data.GetTextUTF8() is { } text && (bool?)Json.Parse(text)["repeat_recipe_button"] == true;
+            bool shown = data.GetTextUTF8() is { Length: > 0 } text && (bool?)Json.Parse(text)["repeat_recipe_button"] == true;
             isShowRepeatRecipePanel = shown ? 1 : 0;
             GameLoop.ForgetAtStop(static () => isShowRepeatRecipePanel = -1);
             callback(shown);

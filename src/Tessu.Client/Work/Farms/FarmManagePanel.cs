@@ -119,7 +119,7 @@ public sealed partial class FarmManagePanel : Panel
         else
         {
             updatePackets = new() { [0] = FarmManager.UpdatePacket.Empty(farmUid, 0, Clock.Now) };
-            GameManager.DebugLogWarning("NULL");
+            GameManager.DebugLogError("NULL");
         }
 
         confirmButton.SetActive(false);
@@ -138,7 +138,7 @@ public sealed partial class FarmManagePanel : Panel
         farmPlotSlots.ForEach(slot => slot.SetActive(false));
         if (FarmPlotData.GetMachineData(machineName) is null)
         {
-            GameManager.DebugLogWarning($"farmPlotData == null of {machineName}");
+            GameManager.DebugLogError($"farmPlotData == null of {machineName}");
             return;
         }
 

@@ -30,7 +30,7 @@ public sealed class FarmPlotData
             return plot;
         }
 
-        GameManager.DebugLogWarning($"GetMachineData {machineName}");
+        GameManager.DebugLogError($"GetMachineData {machineName}");
         return null;
     }
 
