@@ -94,6 +94,8 @@ public sealed class AutoWorkTabTests : HubRig
         EditHouse.ModeToggle[] tabs = [panel.selectRecipeMode, panel.recipeDetailMode, panel.prepareMaterialMode, panel.technologyMode,
             panel.resultMode, panel.cancelWorkMode];
         Assert.Equal(["en recipes", "en details", "en materials", "TECHNOLOGY", "en work", "en cancel"], tabs.Select(tab => tab.displayText.Text));
+        // The cancel page is headed as its tab is.
+        Assert.Equal("en cancel", panel.cancelWorkHeader.Text);
 
         Cache("file/language/english", string.Format(titles, "th "));
         Language.ResetLanguageData();

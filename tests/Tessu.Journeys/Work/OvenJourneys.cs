@@ -44,8 +44,8 @@ public sealed class OvenJourneys
         game.Until(() => panel.buttonTakeReward.Rect.IsActive && panel.buttonTakeReward.Interactable).Pass(0.6).Screenshot("oven-done");
         game.ClickNamed("Take").Until(() => Inventory.GetAmountOfItem(SampleWork.HerbBread) == bread + 2);
         game.Until(() => GetUpdatePacket(oven)?.workState == WorkState.IDLE);
-        // With nothing in it the oven's label shows its picture alone, and no countdown.
-        game.Until(() => GetAutoWorkTimePanel(oven) is null or { timeButton.Rect.IsActiveSelf: false }, what: "the idle oven's countdown put away");
+        // With nothing in it the oven's label shows its picture and a countdown run out.
+        game.Until(() => GetAutoWorkTimePanel(oven) is null or { durationText.Text: "00:00" }, what: "the idle oven's countdown run out");
         game.Click(UIMainManager.Instance!.recipeSelectPanel!.buttonExit).UntilGone<AutoWorkRecipeSelectPanel>();
 
         // The log book beside the oven tells who baked what.

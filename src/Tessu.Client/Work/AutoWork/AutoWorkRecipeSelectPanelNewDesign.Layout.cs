@@ -4,6 +4,7 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign
 {
     private const int StartText = 2773;
     private const int PutInText = 2774;
+    private const int CancelPageHeader = 2775;
     private const int CancelText = 2776;
 
     private static readonly (PanelMode Mode, string Glyph)[] Tabs =
@@ -107,7 +108,7 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign
                                 buttonRepair = Button(AutoWorkTexts.Repair, null, Glyphs.Wrench).Named("Repair").Hidden(),
                                 buttonTakeReward = PrimaryButton(AutoWorkTexts.Take, null, Glyphs.HandGrabbing).Named("Take"))).Hidden(),
                         cancelWorkPage = Column(Gap.Small,
-                            cancelWorkHeader = Heading(AutoWorkTexts.CancelHeader),
+                            cancelWorkHeader = Heading(CancelPageHeader),
                             cancelWorkDescription = Text("").With(label => label.RichText = true),
                             cancelWorkReason = SoftText(""),
                             Spacer(),

@@ -143,10 +143,7 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign : AutoWorkRecipeS
 
         updatePacket = state;
         InitPreparedItem(state);
-        if (state.currentRecipeName.Length > 0)
-        {
-            DisplayRecipe(state.currentRecipeName, state);
-        }
+        DisplayRecipe(state.currentRecipeName, state);
 
         autoWorkPerkDetail.Init(state);
         resultMode.Text = PanelMode.FINALIZE.ToDisplayText();

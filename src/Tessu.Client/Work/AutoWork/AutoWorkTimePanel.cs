@@ -56,9 +56,6 @@ public sealed class AutoWorkTimePanel : Template
             _ => throw new NotImplementedException($"A machine has no work state {updatePacket.workState}."),
         };
         workStateImage[shown].Rect.SetActive(true);
-
-        // A machine with nothing in it, or one still being filled, has no time running: its picture stands alone.
-        timeButton.SceneObject.SetActive(updatePacket.workState is not (AutoWorkManager.WorkState.IDLE or AutoWorkManager.WorkState.PREPARING));
         if (shown == 2)
         {
             try
