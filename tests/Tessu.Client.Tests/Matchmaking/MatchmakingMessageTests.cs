@@ -100,15 +100,15 @@ public sealed class MatchmakingMessageTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 11)]
-    [InlineData(1, 12)]
-    [InlineData(2, 13)]
-    [InlineData(3, 0)]
-    public void A_lobby_option_sends_the_choice_at_the_picked_place_even_when_two_read_alike(int position, int choiceId)
+    [InlineData("5 rounds", 11)]
+    [InlineData(" 5 rounds ", 11)]
+    [InlineData("10 rounds", 13)]
+    [InlineData("7 rounds", 0)]
+    public void A_lobby_option_sends_the_first_choice_named_as_shown_spaces_aside(string shown, int choiceId)
     {
         InstanceData.PlayerSetting.DropdownValue[] choices =
             [new() { choice_id = 11, display_name = "5 rounds" }, new() { choice_id = 12, display_name = "5 rounds " }, new() { choice_id = 13, display_name = "10 rounds" }];
-        Assert.Equal(choiceId, Tessu.Minigames.Matchmaking.LobbyCreate.SettingDropdownField.ChoiceAt(choices, position, 1));
+        Assert.Equal(choiceId, Tessu.Minigames.Matchmaking.LobbyCreate.SettingDropdownField.ChoiceNamed(choices, shown, 1));
     }
 
     private static void Receive(TCPCommand command, string hex) =>

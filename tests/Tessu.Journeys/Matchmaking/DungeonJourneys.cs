@@ -19,9 +19,11 @@ public sealed class DungeonJourneys
         Assert.Equal(EnterDungeonPanel.hardLevelColor, tower.levelBG.Color);
         Assert.Equal(EnterDungeonPanel.fairLevelColor, game.Find<EnterDungeonSlot>(slot => slot.instanceId != Arenas.TowerId).levelBG.Color);
 
-        // The chosen dungeon's side tells what waits inside, under its cover.
-        game.ClickNamed($"Dungeon{Sandbox.Minigames.InstanceContent.Cellar}").UntilSeen(cellar.description!)
-            .Until(() => panel.dungeonImage.Rect.IsActiveSelf && panel.dungeonImage.Sprite is not null).Screenshot("dungeon-list");
+        // The chosen dungeon's side names it, and no more.
+        game.ClickNamed($"Dungeon{Sandbox.Minigames.InstanceContent.Cellar}").Until(() => panel.dungeonDetailOject.Rect.IsActiveSelf)
+            .Screenshot("dungeon-list");
+        Assert.False(panel.dungeonImage.Rect.IsActiveSelf);
+        Assert.DoesNotContain(panel.SceneObject.GetComponentsInChildren<Label>(), label => label.Text == cellar.description);
         game.ClickNamed("EnterDungeon").UntilGone<EnterDungeonPanel>().Until(() => InstanceWaitingPanel.instance is not null)
             .Screenshot("dungeon-waiting", 0.2);
         game.Until(() => Map.Instance is { instanceType: InstanceType.DUNGEON } && Map.CheckLoadMapComplete() && !LoadManager.IsLoading)

@@ -14,7 +14,6 @@ public sealed class EnterDungeonPanel : Panel
     private ToggleGroup slots = null!;
     private Label dungeonName = null!;
     private Label dungeonDetail = null!;
-    private readonly HashSet<string> loadedCovers = [];
 
     public static readonly Color lowLevelColor = Theme.Green;
     public static readonly Color fairLevelColor = Theme.Highlight;
@@ -51,33 +50,12 @@ public sealed class EnterDungeonPanel : Panel
         dungeonDetail.Text = detail ?? "";
     }
 
-    /// <summary>Shows a dungeon of the list with what its definition tells of it: its description, and its cover once loaded.</summary>
+    /// <summary>Shows a dungeon of the list by its name.</summary>
     public void ShowDungeon(EnterDungeonSlot slot)
     {
         // One chosen at the list's edge comes whole into view.
         container.ScrollIntoView(slot.Rect);
-        var definition = InstanceData.GetData(slot.instanceId);
-        OpenDungeonDetail(slot.textDungeonName.Text, null, definition?.description);
-        if (definition is not { image_path: { Length: > 0 } folder, display_image: { Length: > 0 } cover })
-        {
-            return;
-        }
-
-        // A package that something else had open before stays open when the list closes.
-        string path = folder.Trim('/');
-        if (!ResourceManager.CachedPackages.Contains($"resource/image/{path}"))
-        {
-            loadedCovers.Add(path);
-        }
-
-        ResourceManager.LoadBundleLambda($"resource/image/{path}", package =>
-        {
-            if (this.OrNull() is not null && Chosen == slot && package.GetBundle<Sprite>(cover) is { } picture)
-            {
-                dungeonImage.Sprite = picture;
-                dungeonImage.Rect.SetActive(true);
-            }
-        });
+        OpenDungeonDetail(slot.textDungeonName.Text, null, null);
     }
 
     public void OnClosePanel() => Dismiss(CloseSeconds);
@@ -102,8 +80,6 @@ public sealed class EnterDungeonPanel : Panel
 
     // A list opened while this one fades out shares the lock, and keeps the player in place until it goes too.
     protected override void OnDisabled() => GetComponent<SharedInputLock>()?.Release();
-
-    protected override void OnDestroyed() => Extension.UnLoadMiniGameResource(loadedCovers);
 
     /// <summary>Asks the townsperson for the chosen dungeon.</summary>
     private void OnEnter()

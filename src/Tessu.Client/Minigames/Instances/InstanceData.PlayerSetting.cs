@@ -43,7 +43,7 @@ public sealed partial class InstanceData
             types == SettingType.DROP_DOWN ? values : throw new InvalidOperationException($"wrong conversion type {types}");
 
         /// <summary>The label of a choice, or the number itself when there is no such choice.</summary>
-        public string GetValue(int value) => ChoiceOf(value)?.display_name ?? value.ToString();
+        public string GetValue(int value) => ChoiceOf(value)?.display_name ?? value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         public List<string> GetAllValue() => types == SettingType.DROP_DOWN
             ? [.. values?.Select(choice => choice.display_name) ?? []]

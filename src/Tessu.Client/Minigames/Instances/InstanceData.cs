@@ -31,7 +31,7 @@ public sealed partial class InstanceData
     public static void Init()
     {
         dict.Clear();
-        foreach (var data in FilesOf(Config.SourceLanguage).Select(Read).OfType<InstanceData>())
+        foreach (var data in FilesOf(Config.SourceLanguage).Select(Read).Where(data => data.instance_id >= 0))
         {
             dict.Add(data.instance_id, data);
         }
@@ -40,10 +40,8 @@ public sealed partial class InstanceData
         {
             try
             {
-                if (Read(path) is { } translated)
-                {
-                    dict[translated.instance_id].TakeTexts(translated);
-                }
+                var translated = Read(path);
+                dict[translated.instance_id].TakeTexts(translated);
             }
             catch (Exception error)
             {
@@ -65,14 +63,10 @@ public sealed partial class InstanceData
         return ResourceManager.ListCachedFiles(folder).Select(name => $"{folder}/{name}");
     }
 
-    private static InstanceData? Read(string path)
+    private static InstanceData Read(string path)
     {
         string text = TableFile.ReadText(path);
         var data = Json.Read<InstanceData>(text);
-        if (data.instance_id < 0)
-        {
-            return null;
-        }
 
         if (data.image_path is { Length: > 0 } image && !ResourceManager.IsContentPath(image.TrimStart('/')))
         {

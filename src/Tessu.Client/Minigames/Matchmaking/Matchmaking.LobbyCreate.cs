@@ -239,17 +239,19 @@ public sealed partial class Matchmaking
 
             public List<InstanceData.PlayerSetting.DropdownValue> dropdownValues { get; }
 
-            /// <summary>The choice at the position picked: two choices may well be labelled alike.</summary>
-            public override int GetResultValue() => ChoiceAt(dropdownValues, dropdown.Value, playerSetting.setting_id);
+            /// <summary>The choice whose name is the one shown, spaces aside; the first such.</summary>
+            public override int GetResultValue() =>
+                ChoiceNamed(dropdownValues, dropdown.Options.ElementAtOrDefault(dropdown.Value)?.Text ?? "", playerSetting.setting_id);
 
-            internal static int ChoiceAt(IReadOnlyList<InstanceData.PlayerSetting.DropdownValue> choices, int position, int settingId)
+            internal static int ChoiceNamed(IReadOnlyList<InstanceData.PlayerSetting.DropdownValue> choices, string shown, int settingId)
             {
-                if (position >= 0 && position < choices.Count)
+                string name = shown.Trim();
+                if (choices.FirstOrDefault(choice => choice.display_name.Trim() == name) is { } match)
                 {
-                    return choices[position].choice_id;
+                    return match.choice_id;
                 }
 
-                GameManager.DebugLogError($"no choice at {position} in setting {settingId}");
+                GameManager.DebugLogError($"no choice named {name} in setting {settingId}");
                 return 0;
             }
         }

@@ -266,7 +266,7 @@ public sealed partial class SongkranPVP : Panel
         }
         else
         {
-            GameManager.DebugLog($"no fighter for the spawned player {uid}");
+            GameManager.DebugLogError(uid);
         }
     }
 
