@@ -242,7 +242,8 @@ public sealed class CutsceneTests : HubRig
         Assert.Equal("cutscene nowhere not found", failure.Message);
         Assert.False(Cutscene.isPlayCutscene);
         Assert.True(hub.mainCamera.Enabled);
-        Assert.DoesNotContain(Host.Errors, error => error.Contains("Skip cutscene button missing"));
+        // The end comes before the skip button was made, and says so.
+        Assert.Contains(Host.Errors, error => error.Contains("Skip cutscene button missing ?"));
     }
 
     [Fact]

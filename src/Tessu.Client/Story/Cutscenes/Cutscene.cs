@@ -28,9 +28,6 @@ public sealed partial class Cutscene : Template
     private bool isPartyCutscene;
     private bool isPageSkipable;
 
-    /// <summary>The script was read and the skip button made; a script that is not found ends before.</summary>
-    private bool hasSkipButton;
-
     /// <summary>This one took the game over and has not given it back; a start that was ignored never does.</summary>
     private bool isPlaying;
 
@@ -168,7 +165,7 @@ public sealed partial class Cutscene : Template
         {
             skip.Rect.Destroy();
         }
-        else if (hasSkipButton)
+        else
         {
             GameManager.DebugLogError("Skip cutscene button missing ?");
         }
@@ -323,7 +320,6 @@ public sealed partial class Cutscene : Template
 
         uiMainManager.HideAllUI(onlyHideObject: true);
         skipCutsceneButton = uiMainManager.SkipCutsceneCreate();
-        hasSkipButton = true;
         RunScript();
 
         // A script that ended at once has already given the game and the own player back.
