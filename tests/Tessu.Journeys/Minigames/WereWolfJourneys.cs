@@ -28,8 +28,6 @@ public sealed class WereWolfJourneys
             what: "the role card and counts");
         Assert.Contains(ChatPanelReborn.Instance!.ChatFilters, tab => tab.chatGroup?.displayNameId == WereWolfTexts.Werewolves);
         Assert.False(Interaction.GetInteractable());
-        game.Until(() => window.RoleCardPicture is { } picture && picture == window.role_sprites.GetValueOrDefault(Role.WEREWOLF),
-            what: "the role's picture on its card");
         game.Screenshot("werewolf-role", 0.8);
         // The strip of role counts stands clear of the player's status and of the minimap in the top corners.
         var status = game.Find<PlayerStatusBarPanelReborn>().Rect.ScreenRect;

@@ -117,7 +117,6 @@ public sealed partial class WereWolf : Panel
         endDate = Clock.UtcNow.AddMilliseconds(milliseconds);
         InitLobbyList(DisplayMode.MAIN_PANEL_LOBBYPLAYER_SKILL);
         InitLobbyList(DisplayMode.MAIN_PANEL_LOBBYPLAYER_VOTE);
-        UpdateTimePanel(state);
 
         var self = Player.SelfPlayer;
         bool spectator = self?.Status.IsSpectator == true;
@@ -325,12 +324,6 @@ public sealed partial class WereWolf : Panel
                 if (sprite is not null && !IsDestroyed)
                 {
                     role_sprites[role] = sprite;
-                    // The role is often told before its picture has come; the card takes the picture when it comes.
-                    if (role == myRole && showRole.Rect.IsActiveSelf && roleImage.Sprite is null)
-                    {
-                        roleImage.Sprite = sprite;
-                        roleImage.Rect.SetActive(true);
-                    }
                 }
             });
         }
