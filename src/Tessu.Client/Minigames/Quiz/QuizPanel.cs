@@ -255,6 +255,10 @@ public sealed partial class QuizPanel : Panel
     {
         sharedGroupSlot.createFunc = () => Template.Create<QuizAnswerGroup>(answerGroupContainer);
         sharedQuizAnswerObject.createFunc = () => Template.Create<QuizAnswer>(answerGroupContainer);
+
+        // The editor's question takes its time from the dropdown as soon as it opens, so the dropdown holds its choice by then.
+        timeSelectDropdown.SetOptions(Enum.GetValues<TimeLimit>().Select(limit => limit.ToDisplayText()));
+        timeSelectDropdown.SetValueSilently((int)TimeLimit.THIRTY_SEC);
     }
 
     protected override void OnStart()
@@ -265,8 +269,6 @@ public sealed partial class QuizPanel : Panel
         questionNumberInput.Changed.Add(OnNumberChanged);
         questionInput_th.Changed.Add(text => quizData.question_th = text.Trim());
         questionInput_en.Changed.Add(text => quizData.question_en = text.Trim());
-        timeSelectDropdown.SetOptions(Enum.GetValues<TimeLimit>().Select(limit => limit.ToDisplayText()));
-        timeSelectDropdown.SetValueSilently((int)TimeLimit.THIRTY_SEC);
         timeSelectDropdown.Changed.Add(_ => quizData.timeLimit = SelectedTimeLimit.GetTimeInSec());
         sendQuestionButton.Clicked.Add(() => OnSubmitQuestion(QuizSendMode.PLAYER_IN_AREA));
         sendQuestionSelectiveButton.Clicked.Add(() => OnSubmitQuestion(QuizSendMode.PLAYER_IN_SELECTION));
