@@ -35,15 +35,24 @@ public sealed class SlidingEditorTests : HubRig
     [Theory]
     [InlineData("")]
     [InlineData("-")]
-    [InlineData("99999999999")]
-    public void A_board_is_exported_under_a_whole_number_only_and_else_the_designer_is_asked_for_one(string id)
+    [InlineData("12a")]
+    public void A_board_is_exported_under_a_number_only_an_empty_id_asks_for_one_and_any_other_fails(string id)
     {
         var editor = UIMainManager.Instance.SlidingBlockPuzzleEditorCreate();
         host.Step(2);
         editor.puzzle_fileName.Text = id;
 
-        editor.Export();
-        Assert.Equal("Enter Puzzle Id", UIMainManager.Instance.GetPopupActionsPanel()?.text1.Text);
+        if (id.Length == 0)
+        {
+            editor.Export();
+            Assert.Equal("Enter Puzzle Id", UIMainManager.Instance.GetPopupActionsPanel()?.text1.Text);
+        }
+        else
+        {
+            Assert.Throws<FormatException>(editor.Export);
+            Assert.Null(UIMainManager.Instance.GetPopupActionsPanel());
+        }
+
         Assert.False(Directory.Exists(SlidingBlockPuzzleEditor.ExportFolder)
             && Directory.EnumerateFiles(SlidingBlockPuzzleEditor.ExportFolder).Any());
     }

@@ -264,7 +264,7 @@ public sealed partial class SlidingBlockPuzzle : Panel, IBlockBoard
             }
             else
             {
-                GameManager.DebugLogWarning($"blockId{id}:lenght{block.lenght}: occupiedIndex {string.Join(",", block.occupiedIndex)}: error at {cell}");
+                GameManager.DebugLogError($"blockId{id}:lenght{block.lenght}: occupiedIndex {string.Join(",", block.occupiedIndex)}: error at {cell}");
             }
         }
     }

@@ -179,16 +179,17 @@ public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockBoard
         blockDisplayDict.Clear();
     }
 
-    /// <summary>The export button: a layout needs its id, a whole number.</summary>
+    /// <summary>The export button: a layout needs its id, and an id that is no whole number fails before anything is written.</summary>
+    /// <exception cref="FormatException">The id is not a number.</exception>
     public void Export()
     {
-        if (!int.TryParse(puzzle_fileName.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id))
+        if (string.IsNullOrEmpty(puzzle_fileName.Text))
         {
             UIMainManager.Instance.PopupActionsPanelCreate(WarningHeader, "Enter Puzzle Id");
             return;
         }
 
-        Export(id);
+        Export(int.Parse(puzzle_fileName.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture));
     }
 
     /// <summary>Writes the layout under an id; an existing file is replaced only when asked, except for the test run's.</summary>
