@@ -84,6 +84,7 @@ public sealed partial class TutorialPanelFullscreen : Panel
 
         current_content.ForEach(made => made.OrNull()?.SceneObject.Destroy());
         current_content.Clear();
+        ytExtraText.Clear();
         headerText?.Text = tutorial.displayName;
         _tutorial = tutorial;
         if (tutorial.pages.Count == 0)
@@ -184,7 +185,6 @@ public sealed partial class TutorialPanelFullscreen : Panel
     /// <summary>A page with a video link plays it in the frame at its place, with its captions beside it unless they are hidden.</summary>
     private void DisplayVideo(Tutorial.Page page)
     {
-        ytExtraText.Clear();
         var video = page.videoDisplay is { youtubeLink.Length: > 0 } link ? link : null;
         youtubePanel.Rect.SetActive(video is not null);
         youtubeExpand.Rect.SetActive(video is not null);
