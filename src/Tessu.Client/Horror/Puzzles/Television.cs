@@ -91,6 +91,8 @@ public sealed partial class Television : Panel, IPuzzleManager
             TV[screen].noiseFrames = [package.Get<Sprite>("tv_noise_0"), package.Get<Sprite>("tv_noise_1")];
             TV[screen].tvOutput.Sprite = TV[screen].imageForTV[IndexOf(screen)];
         }
+
+        GameManager.DebugLog("Noise of the televisions found: " + (TV.All(tv => tv.noiseFrames.All(frame => frame is not null)) ? "True" : "False"));
     }
 
     private int IndexOf(int screen) => screen switch
