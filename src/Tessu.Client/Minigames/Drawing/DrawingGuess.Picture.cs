@@ -73,7 +73,7 @@ public sealed partial class DrawingGuess
         }
         catch (InvalidDataException failure)
         {
-            GameManager.DebugLogWarning($"The drawing could not be shown: {failure.Message}");
+            GameManager.DebugLogError($"The drawing could not be shown: {failure.Message}");
         }
     }
 
