@@ -276,7 +276,7 @@ public sealed class DrawingPaper : Component, IPointerDownHandler, IDragHandler,
 
         var (w, h) = GetBrushBlockSize();
         var colour = GetCurrentBrushColor();
-        foreach (var (x, y) in StrokePoints(lastMousePos, to, w, h))
+        foreach (var (x, y) in StrokePoints(lastMousePos, to, w, h, width, height))
         {
             Stamp(x, y, w, h, colour);
         }
@@ -286,9 +286,10 @@ public sealed class DrawingPaper : Component, IPointerDownHandler, IDragHandler,
 
     /// <summary>
     /// The lower left corners of the blocks that a stroke from one point to another stamps: the points between, about half a block
-    /// apart, then both ends.
+    /// apart, then both ends. A point between that falls off a picture of the size given is logged, and kept all the same.
     /// </summary>
-    public static List<(int X, int Y)> StrokePoints(Vector2 from, Vector2 to, int blockWidth, int blockHeight)
+    public static List<(int X, int Y)> StrokePoints(Vector2 from, Vector2 to, int blockWidth, int blockHeight,
+        int pictureWidth = int.MaxValue, int pictureHeight = int.MaxValue)
     {
         var (x1, y1, x2, y2) = (from.X, from.Y, to.X, to.Y);
         float m = 0, b = 0;
@@ -315,6 +316,16 @@ public sealed class DrawingPaper : Component, IPointerDownHandler, IDragHandler,
             {
                 y = (int)MathF.Floor(y1 + (i * (y2 - y1) / n));
                 x = x2 == x1 ? (int)x1 : (int)MathF.Floor((y - b) / m);
+            }
+
+            if (x > pictureWidth || x < 0 || y < 0 || y >= pictureHeight)
+            {
+                GameManager.DebugLogError($"Stroke point off the paper, led by x: {xLed}");
+                GameManager.DebugLogError($"from: {from}");
+                GameManager.DebugLogError($"to: {to}");
+                GameManager.DebugLogError($"slope: {m}, intercept: {b}");
+                GameManager.DebugLogError($"steps along x: {nx}, along y: {ny}");
+                GameManager.DebugLogError($"point: ({x}, {y})");
             }
 
             points.Add((x, y));
