@@ -71,6 +71,8 @@ internal sealed class MessageFuzz
         (TCPCommand.ITEM_USABLE_LOCKED_CHEST_INFO, [Tessu.Items.LockedChestPanel.NoChest]),
         // A box's content shorter than its counts say: logged, and nothing of it is kept.
         (TCPCommand.ITEM_USABLE_LOOTBOX_CONTENT, [$"{nameof(LootBoxContent)} "]),
+        // A hide in a hiding place that someone holds already, or the end of one that was never told of: logged, and nothing changes.
+        (TCPCommand.SH_HIDE, ["deco ", "RemovePlayerHide from Deco"]),
         // A townsperson or a summon that this client's content lacks: none is made.
         (TCPCommand.SPAWN_NPC, ["NPC DATA FOR "]),
         (TCPCommand.SPAWN_SUMMON, ["SummonData not found. id="]),

@@ -129,7 +129,7 @@ public sealed partial class HideScreen : Panel
     {
         if (decoHideDict.TryGetValue(decoUid, out var occupied))
         {
-            GameManager.DebugLogWarning($"deco {decoUid} occupied by player {occupied.player}");
+            GameManager.DebugLogError($"deco {decoUid} occupied by player {occupied.player}");
             ChatManager.AddToastText(Language.GetText(HorrorTexts.HideOccupied));
             return;
         }
@@ -166,7 +166,7 @@ public sealed partial class HideScreen : Panel
 
         if (!decoHideDict.TryGetValue(decoUid, out var data))
         {
-            GameManager.DebugLogWarning($"RemovePlayerHide from Deco{decoUid} deco not exist in dict");
+            GameManager.DebugLogError($"RemovePlayerHide from Deco{decoUid} deco not exist in dict");
             return;
         }
 
