@@ -41,4 +41,24 @@ public sealed class HideCloneTests : HubRig
         PuzzleManager.DestroyAllMiniGame();
         host.Step(1);
     }
+
+    /// <summary>A clone follows the monster on the map; while debugging, it follows its own copy, which stands apart by its uid.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clone_follows_the_real_monster_unless_debugging(bool debugging)
+    {
+        TakeThread();
+        var screen = UIMainManager.Instance.SurvivalHorrorHideScreenCreate();
+        screen.isDebugging = debugging;
+        host.Step(1);
+        var real = new Monster(Zombie, 7);
+        screen.MonsterAppear(Zombie, 7, real);
+
+        var clone = screen.cloneMonsterDict[7];
+        Assert.Equal(7 + CloneData.CopyUidOffset, clone.cloned_monster!.uId);
+        Assert.Same(debugging ? clone.cloned_monster : real, clone.monster);
+        PuzzleManager.DestroyAllMiniGame();
+        host.Step(1);
+    }
 }

@@ -56,9 +56,8 @@ public sealed class CloneData : Template
     }
 
     /// <summary>Makes the copy, films it, and shows the clone once the copy has loaded.</summary>
-    public void Spawn(int monsterId, int monsterUid, float x, float y)
+    public void Spawn(Monster copy, float x, float y)
     {
-        var copy = new Monster(monsterId, monsterUid + CopyUidOffset);
         copy.Init();
         copy.ServerSetPosition(x, y, 45);
         cloned_monster = copy;

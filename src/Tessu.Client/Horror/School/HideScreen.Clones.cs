@@ -29,10 +29,13 @@ public sealed partial class HideScreen
             return;
         }
 
+        // The copy keeps clear of the real monster's uid. While debugging, the clone follows its own copy rather than the
+        // monster on the map, so that it can be watched with no monster about.
+        var copy = new Monster(monster_id, monster_uid + CloneData.CopyUidOffset);
         var clone = Template.Create<CloneData>(monsterContainer);
+        clone.Init(isDebugging ? copy : monster, animationData.GetAnimSet(monster_id));
         cloneMonsterDict[monster_uid] = clone;
         clone.Rect.SetActive(false);
-        clone.Init(monster, animationData.GetAnimSet(monster_id));
-        clone.Spawn(monster_id, monster_uid, position_x, position_y);
+        clone.Spawn(copy, position_x, position_y);
     }
 }
