@@ -6,8 +6,6 @@ public sealed partial class ChemicalMix
 
     public Widget[] ChemicalBottle { get; } = new Widget[Chemicals];
 
-    public Label[] amountTexts { get; } = new Label[Chemicals];
-
     public Widget tiltingBottle { get; private set; } = null!;
 
     public Image chemicalImage { get; private set; } = null!;
@@ -62,11 +60,9 @@ public sealed partial class ChemicalMix
         for (var i = 0; i < Chemicals; i++)
         {
             var press = pressed[i];
-            bottles[i] = ChemicalBottle[i] = Clickable(Column(Gap.Tiny,
-                        Stack(Flask(ColorOf(i)).Size(90, 120),
-                            Heading($"{(char)('A' + i)}").Sized(40).Outlined().Anchor(Anchor.MiddleCenter, 0, -14)),
-                        amountTexts[i] = OneLine("0").Centered())
-                    .AlignItems(Align.Center))
+            bottles[i] = ChemicalBottle[i] = Clickable(Stack(Flask(ColorOf(i)).Size(90, 120),
+                        Heading($"{(char)('A' + i)}").Sized(40).Outlined().Anchor(Anchor.MiddleCenter, 0, -14))
+                    .Size(90, 120))
                 .Named($"Chemical{(char)('A' + i)}").Also(out Hacking.PressRelay relay)
                 .With(_ => relay.Bind(press, OnPointerUP));
         }

@@ -216,7 +216,6 @@ public sealed partial class ChemicalMix : Panel, IPuzzleManager
             RawchemicalInBeaker[selectChemical] += PourPerStep;
             chemicalInBeaker[selectChemical] = RoundNumber(RawchemicalInBeaker[selectChemical]);
             ColorMixer();
-            amountTexts[selectChemical].Text = $"{chemicalInBeaker[selectChemical]}";
         }
 
         if (verdict is not null)
