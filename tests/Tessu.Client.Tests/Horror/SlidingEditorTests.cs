@@ -10,6 +10,8 @@ public sealed class SlidingEditorTests : HubRig
     [InlineData(6, 120)]
     [InlineData(7, 100)]
     [InlineData(12, 60)]
+    [InlineData(13, 50)]
+    [InlineData(72, 10)]
     public void A_board_has_cells_in_whole_tens_of_pixels(int count, int size) => Assert.Equal(size, SlidingGrid.For(count).cell_size);
 
     [Theory]
@@ -21,8 +23,8 @@ public sealed class SlidingEditorTests : HubRig
 
     [Theory]
     [InlineData(0)]
-    [InlineData(13)]
-    public void A_board_of_no_cells_or_more_than_the_window_holds_is_refused(int count) =>
+    [InlineData(73)]
+    public void A_board_of_no_cells_or_of_cells_too_small_to_draw_is_refused(int count) =>
         Assert.Throws<InvalidDataException>(() => SlidingGrid.For(count));
 
     [Theory]
@@ -65,7 +67,7 @@ public sealed class SlidingEditorTests : HubRig
         Directory.CreateDirectory(SlidingBlockPuzzleEditor.ExportFolder);
         File.WriteAllText(Path.Join(SlidingBlockPuzzleEditor.ExportFolder, "puzzle_slide_block_3.json"),
             """{"version":1,"puzzleType":0,"cell_count":5,"move_count":4,"player":{"lenght":2,"axis":0,"location":{"x":0,"y":2},"blockType":0},"winLocation":{"lenght":2,"axis":0,"location":{"x":3,"y":2},"blockType":1},"blocks":[]}""");
-        File.WriteAllText(Path.Join(SlidingBlockPuzzleEditor.ExportFolder, "puzzle_slide_block_4.json"), """{"version":1,"puzzleType":0,"cell_count":40}""");
+        File.WriteAllText(Path.Join(SlidingBlockPuzzleEditor.ExportFolder, "puzzle_slide_block_4.json"), """{"version":1,"puzzleType":0,"cell_count":0}""");
 
         editor.Load("puzzle_slide_block_3");
         Assert.Equal((5, 2, "3", "4"), (editor.cell_count, editor.blockCount, editor.puzzle_fileName.Text, editor.moveCount.Text));

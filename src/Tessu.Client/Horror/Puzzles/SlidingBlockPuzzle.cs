@@ -12,9 +12,6 @@ public sealed partial class SlidingBlockPuzzle : Panel, IBlockBoard
     public const int PlayerId = 0;
     public const int WinId = 1;
 
-    /// <summary>The most cells a side of a board may have.</summary>
-    public const int MaxCells = 12;
-
     public const float BoardSize = 720;
 
     public static SlidingBlockPuzzle? instance { get => field.OrNull(); private set; }

@@ -9,22 +9,23 @@ public readonly record struct SlidingGrid(int cell_count, int cell_size)
     public int halfMaxCell => cell_count / 2;
 
     /// <summary>The board for a number of cells a side in the window's square room for it.</summary>
-    /// <exception cref="InvalidDataException">The board would have no cells, or more than the window holds.</exception>
+    /// <exception cref="InvalidDataException">The board would have no cells, or cells too small to be drawn.</exception>
     public static SlidingGrid For(int count) => For(count, new Vector2(SlidingBlockPuzzle.BoardSize));
 
     /// <summary>
     /// The board for a number of cells a side in a rectangle: a square on its smaller side, in whole tens of pixels a cell.
     /// </summary>
-    /// <exception cref="InvalidDataException">The board would have no cells, or more than the window holds.</exception>
+    /// <exception cref="InvalidDataException">The board would have no cells, or cells too small to be drawn.</exception>
     public static SlidingGrid For(int count, Vector2 board)
     {
-        if (count is < 1 or > SlidingBlockPuzzle.MaxCells)
+        float size = count < 1 ? 0 : MathF.Min(board.X, board.Y) / count;
+        int cell = (int)(size - (size % 10));
+        if (cell < 10)
         {
             throw new InvalidDataException($"A board of {count} cells a side cannot be laid.");
         }
 
-        float size = MathF.Min(board.X, board.Y) / count;
-        return new SlidingGrid(count, (int)(size - (size % 10)));
+        return new SlidingGrid(count, cell);
     }
 
     /// <summary>
