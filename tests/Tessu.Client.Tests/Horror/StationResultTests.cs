@@ -119,6 +119,33 @@ public sealed class StationResultTests : ConnectedHubRig
         Assert.Equal(("314", 3, "3"), ((string)save["password"]!, (int)save["password_length"]!, (string)save["current_password"]!));
     }
 
+    [Fact]
+    public void A_wrong_keypad_entry_is_wiped_after_its_wait_and_sends_nothing_and_keys_past_its_length_are_not_taken()
+    {
+        SafeBox2.Init(Deco, "keypad", new SafeBox2.SafeBoxDigitSave("") { password = "314", password_length = 3 }, false);
+        Host.Step(2);
+        var keypad = SafeBox2.instance!;
+        keypad.DeleteLastDigit();
+        foreach (var digit in (int[])[9, 9, 9, 1])
+        {
+            keypad.ManagePassWord(digit);
+        }
+
+        Assert.Equal("999", keypad.current);
+        Host.Run(0.5);
+        Assert.Equal("", keypad.current);
+        Assert.Empty(Sent());
+
+        foreach (var digit in (int[])[3, 1, 4])
+        {
+            keypad.ManagePassWord(digit);
+        }
+
+        Host.Run(0.5);
+        Assert.Equal([TCPCommand.PUZZLE_FINISH], Sent());
+        Assert.Null(SafeBox2.instance);
+    }
+
     [Theory]
     [InlineData(false, "keypad")]
     [InlineData(true, "keypad")]
