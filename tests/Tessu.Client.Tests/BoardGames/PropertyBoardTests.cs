@@ -133,7 +133,7 @@ public sealed class PropertyBoardTests : BoardGameRig
         Assert.NotEqual(Marker, rival.moneyAvailable);
         Hear(ServerMessage.TYCOON_GAME_EVENT, ThenMarker);
         Assert.Equal(Marker, rival.moneyAvailable);
-        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(nameof(GameEvent.DICE_PHASE)));
+        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Error && entry.Message.Contains(nameof(GameEvent.DICE_PHASE)));
     }
 
     [Theory]
@@ -165,10 +165,12 @@ public sealed class PropertyBoardTests : BoardGameRig
     [Theory]
     [InlineData(12345)]
     [InlineData(-1)]
-    public void An_emote_id_that_is_no_emote_is_passed_over(int emote)
+    public void An_emote_id_that_is_no_emote_fails_and_plays_nothing(int emote)
     {
         var controller = StartGame();
-        controller.OnReceiveEmote(Rival, emote);
+        Assert.Throws<NotImplementedException>(() => controller.OnReceiveEmote(Rival, emote));
+        // From a uid that is no seat nothing is asked at all.
+        controller.OnReceiveEmote(Rival + 1, emote);
         Host.Step();
         Assert.DoesNotContain(Host.Errors, error => !error.Contains("resource/character"));
     }

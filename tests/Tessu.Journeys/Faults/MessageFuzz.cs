@@ -105,6 +105,8 @@ internal sealed class MessageFuzz
         // A title that the title table lacks, named as the list or the grant that holds it is read.
         .. Enum.GetValues<TCPCommand>().Where(command => command.ToString().StartsWith("TITLE_", StringComparison.Ordinal))
             .Select(command => ((Enum)command, new[] { Tessu.Social.TitleManager.TitleNotExist.Split('{')[0] })),
+        // A property-game event that does not read: logged, and the rest of its message is dropped while the room plays on.
+        (TCPCommand.BOARDGAME_MESSAGE, [Tessu.BoardGames.TycoonController.EventDropped]),
         // A kind of item source that this client does not know, named by the game as it ends the list there.
         (TCPCommand.HELP_ITEM_SOURCE, [.. Enum.GetValues<Tessu.Items.ItemSource.ItemSourceType>()
             .Where(type => type > Tessu.Items.ItemSource.ItemSourceType.FARM_WORK).Select(type => $"{type}"),

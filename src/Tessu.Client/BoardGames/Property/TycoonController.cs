@@ -11,6 +11,9 @@ public sealed partial class TycoonController
     /// <summary>The last game event that this client knows.</summary>
     public const int LAST_GAME_EVENT = (int)Tycoon.GameEvent.RETURN_BEGINNING;
 
+    /// <summary>How a game event that does not read is logged as the rest of its message is dropped.</summary>
+    public const string EventDropped = "Game event ";
+
     public readonly Tycoon main;
     public readonly Boardgame boardgame;
     public readonly bool isMapCircleRoute;
@@ -137,8 +140,8 @@ public sealed partial class TycoonController
     /// <summary>A room member's emote plays on that seat's piece: a face emote, or a body action.</summary>
     public void OnReceiveEmote(int playerUID, int emoteID)
     {
-        // An id outside both ranges is no emote: it is passed over.
-        if (FindPlayerData(playerUID) is not { } seat || !Emote.IsEmoteId(emoteID))
+        // An id outside both ranges is no emote: asking which kind it is fails, and the network handler that brought it logs that.
+        if (FindPlayerData(playerUID) is not { } seat)
         {
             return;
         }
@@ -226,7 +229,7 @@ public sealed partial class TycoonController
         catch (Exception failure)
         {
             abandoned = true;
-            GameManager.DebugLogWarning($"Game event {(Tycoon.GameEvent)kind} dropped with the rest of its message: {failure.Message}");
+            GameManager.DebugLogError($"{EventDropped}{(Tycoon.GameEvent)kind} dropped with the rest of its message: {failure.Message}");
             complete();
         }
     }
@@ -244,7 +247,7 @@ public sealed partial class TycoonController
         }
         catch (Exception failure)
         {
-            GameManager.DebugLogWarning($"Game event dropped with the rest of its message after its first animation: {failure.Message}");
+            GameManager.DebugLogError($"{EventDropped}dropped with the rest of its message after its first animation: {failure.Message}");
             buffer.ReadBytes(buffer.GetBytesRemaining());
             complete();
             return false;
