@@ -163,6 +163,61 @@ public sealed class PropertyBoardTests : BoardGameRig
     }
 
     [Theory]
+    [InlineData(GameEvent.GET_MONEY, false)]
+    [InlineData(GameEvent.LOST_MONEY, false)]
+    [InlineData(GameEvent.GET_MONEY, true)]
+    [InlineData(GameEvent.LOST_MONEY, true)]
+    public void A_money_draw_from_a_card_needs_the_seat_it_names_while_a_plain_draw_goes_without(GameEvent kind, bool fromCard)
+    {
+        var controller = StartGame();
+        Hear(ServerMessage.TYCOON_GAME_EVENT, p =>
+        {
+            p.Write((byte)kind).Write(fromCard).Write(100).Write(None).Write(OwnId).Write(1000).Write((short)-1);
+            ThenMarker(p);
+        });
+        Assert.Equal(!fromCard, controller.FindPlayerData(Rival)!.moneyAvailable == Marker);
+        Assert.Equal(fromCard, Host.Logged.Any(entry => entry.Level == LogLevel.Error && entry.Message.Contains(kind.ToString())));
+    }
+
+    [Theory]
+    [InlineData(-1f, 20f, "--", false)]
+    [InlineData(10f, 20f, "17.0", false)]
+    [InlineData(10f, 36.5f, "0.5", true)]
+    [InlineData(10f, 40f, "0.0", true)]
+    public void The_turn_clock_runs_three_seconds_ahead_and_pulses_red_with_its_background_in_the_last_seconds(
+        float timeStart, float time, string shown, bool alarm)
+    {
+        var board = StartGame().board!;
+        var turn = new TurnData { timeStart = timeStart, timeDuration = 30 };
+        const float curve = 0.4f;
+        board.SetTimeCount(turn, time, 0.02f, curve);
+        var tint = timeStart < 0 ? Color.White : alarm ? new Color(1, curve, curve, 1) : new Color(1, 1, curve, 1);
+        Assert.Equal(shown, board.textTimeCount.Text);
+        Assert.Equal(tint, board.textTimeCount.Color);
+        Assert.Equal(Theme.Accent * tint, board.imageTimeCount.Color);
+        Assert.Equal(alarm, board.timeAlarmDelay > 0);
+    }
+
+    [Fact]
+    public void A_turn_that_goes_on_shows_the_name_banner_only_when_it_is_the_first_turn_of_the_game()
+    {
+        var controller = StartGame();
+        var board = controller.board!;
+        bool BannerOpens()
+        {
+            Hear(ServerMessage.TYCOON_GAME_EVENT, p => p.Write((byte)GameEvent.START_PHASE).Write((byte)1).Write((byte)10).Write(OwnId)
+                .Write((byte)PlayMode.CONTINUE).Write((byte)0).Write(1500).Write((short)-1).Write((byte)0), playOut: false);
+            var opened = (board.activeActionPanel & (int)UI_Tycoon.ActionPanel.DISPLAY_NAME) != 0;
+            PlayOut();
+            return opened;
+        }
+
+        Assert.True(BannerOpens());
+        Assert.False(board.isFirstDisplayName);
+        Assert.False(BannerOpens());
+    }
+
+    [Theory]
     [InlineData(12345)]
     [InlineData(-1)]
     public void An_emote_id_that_is_no_emote_fails_and_plays_nothing(int emote)

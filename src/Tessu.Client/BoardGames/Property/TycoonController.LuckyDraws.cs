@@ -78,13 +78,14 @@ public sealed partial class TycoonController
 
     /// <summary>
     /// Money won or lost, perhaps against another seat whose fields are there only when it is one: a win is shared half and half,
-    /// a loss goes to the other seat.
+    /// a loss goes to the other seat. A card's draw names that seat, so with the flag it must be one.
     /// </summary>
     private void ParseLuckyDraw_Money(Packet buffer, LuckyDraw draw, Action complete)
     {
         var flag = Constant.Boolean(buffer);
         var amount = Constant.Integer(buffer);
-        var other = FindPlayerData(Constant.Integer(buffer));
+        var uid = Constant.Integer(buffer);
+        var other = flag ? Seat(uid) : FindPlayerData(uid);
         if (other is not null)
         {
             other.SetMoneyAvailable(buffer);
@@ -104,7 +105,7 @@ public sealed partial class TycoonController
         Sound(other is not null ? Constant.SoundEffect.STEAL
             : draw == LuckyDraw.GET_MONEY ? Constant.SoundEffect.GET_MONEY : Constant.SoundEffect.LOST_MONEY);
         Redraw();
-        Balloon(seat, Constant.GetText_LUCKY_DRAW(draw, flag, amount, flag ? other?.name ?? "" : ""), complete);
+        Balloon(seat, Constant.GetText_LUCKY_DRAW(draw, flag, amount, flag ? other!.name : ""), complete);
     }
 
     /// <summary>Who sees which amount of a drawn gain or loss, the other seat first.</summary>

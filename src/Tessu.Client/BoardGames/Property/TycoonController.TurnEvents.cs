@@ -6,9 +6,6 @@ namespace Tessu.BoardGames;
 // The set-up and end of the game, the phases of a turn, the walk, and what happens on the square where a piece stops.
 public sealed partial class TycoonController
 {
-    /// <summary>Whether the name banner has been shown once; until then every turn shows it.</summary>
-    private bool isNameShown;
-
     private delegate void EventHandler(Packet buffer, Action complete);
 
     private EventHandler HandlerOf(GameEvent kind) => kind switch
@@ -157,8 +154,8 @@ public sealed partial class TycoonController
 
         Warp(seat);
         var marked = !seat.self && seat.playMode != (int)PlayMode.BREAK;
-        var firstBanner = !isNameShown;
-        isNameShown = true;
+        // The board knows whether its name banner has been shown yet; the first turn always shows it.
+        var firstBanner = board?.CheckFirstDisplayName() == true;
         void Finish()
         {
             RefreshCards(seat);

@@ -240,12 +240,12 @@ public sealed partial class UI_Tycoon : Panel
     /// <summary>Whether a point of the screen lies within the board's view.</summary>
     public bool CheckPositionScreenPointOverlapRectangleCanvasMask(Vector2 point) => parentBoard.ScreenRect.Contains(point);
 
-    /// <summary>Shakes the board for a moment; a new shake replaces a running one.</summary>
+    /// <summary>Shakes the whole panel for a moment; a new shake replaces a running one.</summary>
     public void ShakeCamera(float power, float duration)
     {
         if (shakeCameraTransform is null)
         {
-            shakeCameraTransform = BoardFrame.Rect;
+            shakeCameraTransform = Rect;
             shakeCameraDefault = shakeCameraTransform.AnchoredPosition;
         }
 
@@ -547,9 +547,10 @@ public sealed partial class UI_Tycoon : Panel
 
         var remaining = turn.timeStart + turn.timeDuration - time - TimeAheadSeconds;
         textTimeCount.Text = $"{MathF.Max(remaining, 0):0.0}";
+        // The text and its background take the same tint: a yellow pulse, and a red one in the last seconds.
         var color = remaining > TimeAlarmSeconds ? new Color(1, 1, fullCurve, 1) : new Color(1, fullCurve, fullCurve, 1);
         textTimeCount.Color = color;
-        imageTimeCount.Color = remaining > TimeAlarmSeconds ? Theme.Accent : Theme.Danger.WithAlpha(0.5f + (0.5f * fullCurve));
+        imageTimeCount.Color = Theme.Accent * color;
         if (remaining > TimeAlarmSeconds)
         {
             return;
