@@ -24,6 +24,9 @@ public sealed class WereWolfModule : ServerModule
     public const int Seats = 10;
     public const int FirstCopy = 66000;
     public const float WaitingSeconds = 5;
+
+    /// <summary>How long into the wait a player who has come to the camp is told her role.</summary>
+    public const float RoleDealtAfterSeconds = 1;
     public const float NightSeconds = 30;
     public const float DaySeconds = 45;
 
@@ -131,12 +134,22 @@ public sealed class WereWolfModule : ServerModule
             }
 
             Tell(entered.Client, round.State, round.Ends);
-            entered.Client.Send(TCPCommand.WEREWOLF_SET_ROLE, m => m.Int(seat.Id).Byte(seat.Role));
-            if (seat.Role == Role.WEREWOLF)
+
+            // The role is dealt a moment into the wait, as the table settles, so that the card's pictures have come by then.
+            After(RoleDealtAfterSeconds, () =>
             {
-                var pack = round.Seats.Where(each => each.Role == Role.WEREWOLF).ToList();
-                entered.Client.Send(TCPCommand.WEREWOLF_ALL_WEREWOLVES, m => m.Byte(pack.Count).Each(pack, wolf => m.Int(wolf.Id)));
-            }
+                if (Current != round || !round.Seats.Contains(seat))
+                {
+                    return;
+                }
+
+                entered.Client.Send(TCPCommand.WEREWOLF_SET_ROLE, m => m.Int(seat.Id).Byte(seat.Role));
+                if (seat.Role == Role.WEREWOLF)
+                {
+                    var pack = round.Seats.Where(each => each.Role == Role.WEREWOLF).ToList();
+                    entered.Client.Send(TCPCommand.WEREWOLF_ALL_WEREWOLVES, m => m.Byte(pack.Count).Each(pack, wolf => m.Int(wolf.Id)));
+                }
+            });
 
             entered.Client.Send(TCPCommand.WEREWOLF_ROLE_COUNT_STATUS, m => RoleCounts(m, round));
         });
