@@ -15,8 +15,8 @@ public static partial class MyCameraCapture
         private const float SceneWait = 0.5f;
         private const float AlertSeconds = 1.5f;
         private const float FarY = -5000;
-        private const float Farthest = -30000;
-        private const float Step = 500;
+        private const int Farthest = -30000;
+        private const int Step = 500;
         private const float CompositionScale = 0.5f;
         private const string TimeStamp = "yyyyMMddHHmmss";
 
@@ -24,7 +24,7 @@ public static partial class MyCameraCapture
 
         public static bool isSavingPhoto { get; private set; }
 
-        public static float worldPositionShapShot { get; private set; } = Farthest;
+        public static int worldPositionShapShot { get; private set; } = Farthest;
 
         public static void SavePhoto(PlayerAvatar? source, int foreground, int background, Action<bool, string>? complete = null) =>
             SavePhoto(source, foreground, background, false, 0, complete);
@@ -172,9 +172,9 @@ public static partial class MyCameraCapture
             var stamp = Clock.Now.ToString(TimeStamp);
             var pictures = new[] { (depth, SAVE_CHARACTER_PHOTO_GRAY_FILE_NAME), (color, SAVE_CHARACTER_PHOTO_COLOR_FILE_NAME) }
                 .Where(picture => picture.Item1 is not null).ToList();
-            SaveNext(0, true, "");
+            SaveNext(0, false, "");
 
-            // Saved only when every picture of the photo was: a depth image lost while its colour one was kept is no photo.
+            // The colour image goes last, and its save is the photo's: a photo whose depth image alone was lost is still kept.
             void SaveNext(int index, bool saved, string path)
             {
                 if (index == pictures.Count)
@@ -187,7 +187,7 @@ public static partial class MyCameraCapture
                 var bytes = texture!.EncodePng();
                 texture.Destroy();
                 SaveImageUtility.SaveImageToGallery(bytes, SAVE_CHARACTER_PHOTO_ALBUM_NAME, string.Format(name, stamp),
-                    SAVE_CHARACTER_PHOTO_FILE_EXTENSION, (success, at) => SaveNext(index + 1, saved && success, at));
+                    SAVE_CHARACTER_PHOTO_FILE_EXTENSION, (success, at) => SaveNext(index + 1, success, at));
             }
         }
 
