@@ -10,6 +10,9 @@ public sealed partial class TakePhoto : Panel
     private const float PortraitCameraY = 61.7f;
     private const float PortraitCameraSize = 133;
     private const int NoPicture = -1;
+
+    /// <summary>The backing of the no-picture choice; a picture's own is white once its thumbnail has come.</summary>
+    private static readonly Color NoPictureBacking = new Color32(53, 67, 92, 255);
     private readonly Dictionary<Image, int> latestLoad = [];
 
     public int saveSpriteForeground { get; private set; }
@@ -53,9 +56,20 @@ public sealed partial class TakePhoto : Panel
         choice.depthMark.Rect.SetActive(grayScale);
         choice.toggle.SetIsOnSilently(false);
         choice.toggle.Group = toggleGroup;
-        if (sprite_id >= 1)
+        if (sprite_id < 1)
         {
-            Extension.LoadTakePhotoThumbnail<Sprite>(sprite_id, "icon", sprite => TakeGroupPhoto.ImageGroup.SetIconSprite(choice.toggle, sprite));
+            choice.panel.Color = NoPictureBacking;
+        }
+        else
+        {
+            Extension.LoadTakePhotoThumbnail<Sprite>(sprite_id, "icon", sprite =>
+            {
+                TakeGroupPhoto.ImageGroup.SetIconSprite(choice.toggle, sprite);
+                if (sprite is not null && !choice.panel.IsDestroyed)
+                {
+                    choice.panel.Color = Color.White;
+                }
+            });
         }
 
         choice.toggle.Changed.Add(on => handler(on, sprite_id, grayScale, grayCharacter));
