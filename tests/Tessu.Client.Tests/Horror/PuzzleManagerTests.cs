@@ -94,29 +94,11 @@ public sealed class PuzzleManagerTests : NetworkRig
     [InlineData("C:\\x")]
     [InlineData("sub/x")]
     [InlineData("..")]
-    public void A_station_name_that_leaves_the_puzzle_folder_is_refused_with_a_log_line_and_opens_nothing(string name)
+    public void A_station_name_that_leaves_the_puzzle_folder_fails_the_start_and_opens_nothing(string name)
     {
-        var warnings = new List<string>();
-        void Keep(LogEntry entry)
-        {
-            if (entry.Level == LogLevel.Warning)
-            {
-                warnings.Add(entry.Message);
-            }
-        }
-
-        Log.Written += Keep;
-        try
-        {
-            // A save of a kind that opens a window would open it, were the name let through.
-            PuzzleStart(Deco, name, true, """{"version":1,"puzzleType":6}""", false);
-        }
-        finally
-        {
-            Log.Written -= Keep;
-        }
-
-        Assert.Contains(warnings, message => message.Contains(name, StringComparison.Ordinal));
+        // A save of a kind that opens a window would open it, were the name let through.
+        var refused = Assert.Throws<InvalidDataException>(() => PuzzleStart(Deco, name, true, """{"version":1,"puzzleType":6}""", false));
+        Assert.Contains(name, refused.Message, StringComparison.Ordinal);
         Assert.Null(SafeBox.instance);
         Assert.Throws<InvalidDataException>(() => ReadPuzzleFile(name));
     }

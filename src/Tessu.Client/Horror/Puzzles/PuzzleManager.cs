@@ -71,11 +71,11 @@ public static class PuzzleManager
                 return;
         }
 
-        // The name is the station's file in the puzzle folder, and its windows read that file again later.
+        // The name is the station's file in the puzzle folder, and its windows read that file again later: a name that would reach
+        // outside it fails the start as a missing file does.
         if (!IsPuzzleName(puzzleName))
         {
-            GameManager.DebugLogWarning($"\"{puzzleName}\" is not the name of a puzzle station.");
-            return;
+            throw new InvalidDataException($"\"{puzzleName}\" is not the name of a puzzle station.");
         }
 
         string json = hasSave && puzzleJSON is not null ? puzzleJSON : ReadPuzzleFile(puzzleName);
