@@ -76,6 +76,8 @@ public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragH
             BlockType.Normal_Block => (pictures?.normalBlock, null),
             _ => (resource?.puzzleExitSprite, resource?.puzzleExitMark),
         };
+        // The exit's picture is tinted pure green; the blocks show theirs as they are.
+        graphicImage.Color = type == BlockType.Win_Block ? new Color(0, 1, 0, 1) : Color.White;
         if (type == BlockType.Win_Block)
         {
             // The exit is a hole in the board: the blocks slide over it, never under.
