@@ -62,7 +62,7 @@ public sealed class YoutubeResolverLoader : Component
         }
         catch (Exception failure) when (failure is VideoServiceException or Newtonsoft.Json.JsonException)
         {
-            GameManager.DebugLogWarning($"The video {youtubeURL} does not play: {failure.Message}");
+            GameManager.DebugLogError($"The video {youtubeURL} does not play: {failure.Message}");
             return;
         }
 

@@ -19,7 +19,7 @@ public sealed partial class YoutubeStreamDemo : Panel
     {
         if (!int.TryParse(resolutionText.Text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var resolution))
         {
-            GameManager.DebugLogWarning("The highest picture height is not a number.");
+            GameManager.DebugLogError("The highest picture height is not a number.");
             return;
         }
 
@@ -35,7 +35,7 @@ public sealed partial class YoutubeStreamDemo : Panel
         }
         catch (Exception failure) when (failure is VideoServiceException or Newtonsoft.Json.JsonException)
         {
-            GameManager.DebugLogWarning($"The video {request.YouTubeUrl} does not resolve: {failure.Message}");
+            GameManager.DebugLogError($"The video {request.YouTubeUrl} does not resolve: {failure.Message}");
         }
     }
 

@@ -19,6 +19,7 @@ public sealed partial class VoiceChatController : Component
     public const float ReconnectDelaySecondsPhase2 = 30;
 
     private const int Percent = 100;
+    private const float MicrophoneSearchPeriod = 0.5f;
 
     public enum TalkMode
     {
@@ -290,6 +291,22 @@ public sealed partial class VoiceChatController : Component
             attempt++;
             nextReconnectTime = Clock.Now.AddSeconds(delay);
             yield return Wait.RealSeconds(delay);
+        }
+    }
+
+    /// <summary>Waits for the voice engine's microphone to start recording, then stops it, leaving the microphone closed.</summary>
+    public IEnumerator<Wait> DisableMicOnStartUp()
+    {
+        GameManager.DebugLog("Finding microphone....");
+        while (true)
+        {
+            yield return Wait.RealSeconds(MicrophoneSearchPeriod);
+            if (Comms?.MicrophoneCapture is { IsRecording: true } capture)
+            {
+                GameManager.DebugLog("Stopping microphone.");
+                capture.StopCapture();
+                yield break;
+            }
         }
     }
 
