@@ -22,7 +22,8 @@ public sealed class StreamTestJourneys
         Assert.InRange(Math.Abs(picture.Time - sound.Time), 0, YoutubeStreamPlayer.MinorThreshold);
         game.Screenshot("video-stream-test");
 
-        // A height that is no number tries nothing.
+        // A height that is no number tries nothing, and says so in the log.
+        game.ExpectError("The highest picture height is not a number.");
         game.Fill(form.resolutionText, "tall").Click(form.playButton).Pass(0.5);
         Assert.True(picture.IsPlaying);
     });

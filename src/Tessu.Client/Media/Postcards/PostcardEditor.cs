@@ -223,7 +223,7 @@ public sealed partial class PostcardEditor : Panel
             messageGroup.Rect.AnchoredPosition = new Vector2(message.x, message.y);
             messageGroup.Rect.Size = new Vector2(message.width, message.height);
             messageInput.TextLabel.Color = message.color;
-            messageInput.Placeholder.Color = message.color.WithAlpha(message.color.A * 0.6f);
+            messageInput.Placeholder.Color = message.color;
         }
 
         var avatar = data.avatar;
