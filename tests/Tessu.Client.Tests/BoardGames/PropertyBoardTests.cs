@@ -290,6 +290,20 @@ public sealed class PropertyBoardTests : BoardGameRig
         Assert.Equal(shown, UI_PlaceBuilding.CalcAnimationMoneyValue(10 + (u * duration), new Vector2(10, 10 + duration), (from, to)));
     }
 
+    [Fact]
+    public void A_floors_first_flip_plays_even_to_picture_nought_and_a_repeated_or_missing_picture_completes_at_once()
+    {
+        var floor = StartGame().reference.GetPlaceInfo(0)!.listPlaceFloor[3];
+        var done = 0;
+        floor.PlayAnimationSwapImage(0, () => done++);
+        Assert.Equal(0, done);
+        Host.Run(1);
+        Assert.Equal(1, done);
+        floor.PlayAnimationSwapImage(0, () => done++);
+        floor.PlayAnimationSwapImage(5, () => done++);
+        Assert.Equal((3, 5), (done, floor.indexSpritePlace));
+    }
+
     [Theory]
     [InlineData(100, 180, 0.25f)]
     [InlineData(0, 1000, 1)]

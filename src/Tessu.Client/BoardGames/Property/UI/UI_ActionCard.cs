@@ -183,7 +183,7 @@ public sealed class UI_ActionCard : Template
     {
         if (cardDisplayType == CardDisplayType.TYCOON && isHideCard && canvasGroup.Alpha > 0)
         {
-            imageCardBackside.Alpha = curveFaceDownCard * 0.85f;
+            imageCardBackside.Alpha = curveFaceDownCard;
         }
 
         if (bindingPlayerData is { } player && cardDisplayType is CardDisplayType.TYCOON or CardDisplayType.PLAYER_STATUS)

@@ -24,12 +24,12 @@ public sealed class UI_PlaceFloor : Template
             building = Template.Create<UI_PlaceBuilding>().Fill())
         .Size(Tycoon_ReferenceData.SquareSize, Tycoon_ReferenceData.SquareSize);
 
-    /// <summary>Paints the square as its kind; its floor then shows picture 0.</summary>
+    /// <summary>Paints the square as its kind with picture 0; no picture has been asked for yet, so the first flip always plays.</summary>
     public void SetPlace(int index, int type)
     {
         typePlace = type;
         textIndex.Text = $"{index}";
-        indexSpritePlace = 0;
+        indexSpritePlace = Boardgame.NONE;
         SetArt(Controller?.reference);
     }
 
