@@ -302,6 +302,18 @@ public sealed class PropertyBoardTests : BoardGameRig
         floor.PlayAnimationSwapImage(0, () => done++);
         floor.PlayAnimationSwapImage(5, () => done++);
         Assert.Equal((3, 5), (done, floor.indexSpritePlace));
+
+        // Past half-way the floor already carries the raised tint, darkened, and brightens back to it.
+        var raised = floor.listSpritePlace[1];
+        floor.PlayAnimationSwapImage(1, () => done++);
+        Host.Run(0.35);
+        var shown = floor.imagePlace.Color;
+        var k = shown.R / raised.R;
+        Assert.InRange(k, 0.5f, 1);
+        Assert.Equal(raised.G * k, shown.G, 0.02f);
+        Assert.Equal(raised.B * k, shown.B, 0.02f);
+        Host.Run(1);
+        Assert.Equal((4, raised), (done, floor.imagePlace.Color));
     }
 
     [Theory]

@@ -3,6 +3,8 @@ namespace Tessu.BoardGames;
 /// <summary>One square's floor: its kind's picture, which turns to the raised one while the square is rated, and its number.</summary>
 public sealed class UI_PlaceFloor : Template
 {
+    public const float SwapSeconds = 0.5f;
+
     public Image imagePlace = null!;
     public Label iconPlace = null!;
     public Label textIndex = null!;
@@ -67,12 +69,20 @@ public sealed class UI_PlaceFloor : Template
             return;
         }
 
-        var color = listSpritePlace[index];
-        animation.PlayImageSwap(imagePlace, imagePlace.Sprite!, () =>
-        {
-            imagePlace.Color = color;
-            complete();
-        });
+        // The floor's pictures are its tints: the flip shrinks it away darkening, turns to the new tint half-way, and grows
+        // back brightening, as the board's image swap does with a sprite.
+        var (picture, scale, target) = (imagePlace, imagePlace.Rect.LocalScale, listSpritePlace[index]);
+        CustomAnimation.CreateAnimationSequence(animation, picture.Rect, 1, LoopType.Restart, Ease.InOutSine, false, sequence => sequence
+                .Append(picture.Rect.TweenScale(Vector3.UnitZ, SwapSeconds / 2)).Join(picture.TweenColor(Dim(picture.Color), SwapSeconds / 2))
+                .AppendCallback(() => picture.Color = Dim(target))
+                .Append(picture.Rect.TweenScale(scale, SwapSeconds / 2)).Join(picture.TweenColor(target, SwapSeconds / 2)),
+            null, 0, null, () =>
+            {
+                (picture.Color, picture.Rect.LocalScale) = (target, scale);
+                complete();
+            });
+
+        static Color Dim(Color color) => new(color.R * 0.5f, color.G * 0.5f, color.B * 0.5f, color.A);
     }
 
     public void PlayEffectSparkLight() => UI_Tycoon.PlayEffectSparkLight(Controller, Rect);
