@@ -129,14 +129,15 @@ public sealed class PicturePairsTests : BoardGameRig
     }
 
     [Theory]
-    [InlineData(0, true)]
-    [InlineData(1, false)]
-    public void The_turn_banner_asks_only_the_player_whose_go_it_is_to_turn_pictures(int seat, bool own)
+    [InlineData(0, "Mali")]
+    [InlineData(1, "Pim")]
+    public void The_turn_banner_names_the_player_whose_go_it_is_on_both_bars(int seat, string name)
     {
         var game = SetUp();
         Hear(ServerMessage.MATCH_PICTURE_START_PHASE, p => p.Write((byte)1).Write((byte)6).Write((byte)seat).Write(true));
         var line = Named(game.Panel!.Rect, "PicturesBannerLine").GetComponent<Label>()!;
-        Assert.Equal(own ? Language.GetText(PicturesTexts.YourGo) : Language.Format(PicturesTexts.TheirGo, "Pim"), line.Text);
+        var heading = Named(game.Panel!.Rect, "PicturesBannerName").GetComponent<Label>()!;
+        Assert.Equal((name, name), (heading.Text, line.Text));
     }
 
     private static SceneObject Named(SceneObject root, string name) =>

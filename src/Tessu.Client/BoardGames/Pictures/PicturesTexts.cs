@@ -10,9 +10,7 @@ public static class PicturesTexts
     public const int Pair = 11100201;
     public const int NoMatch = 11100202;
     public const int Score = 11100203;
-    public const int YourGo = 11100204;
     public const int Turn = 11100205;
-    public const int TheirGo = 11100206;
     public const int Winner = 11100301;
     public const int Draw = 11100302;
     public const int Results = 11100303;

@@ -96,7 +96,7 @@ public sealed partial class UI_MatchPicture
 
         protected override Widget Layout() =>
             Stack(
-                Stack(Box(Theme.Panel.WithAlpha(0.92f), 0).Fill(), textNameTop = Heading().Sized(64).Bold().Centered().Anchor(Anchor.MiddleCenter))
+                Stack(Box(Theme.Panel.WithAlpha(0.92f), 0).Fill(), textNameTop = Heading().Sized(64).Bold().Centered().Anchor(Anchor.MiddleCenter).Named("PicturesBannerName"))
                     .Size(1920, 130).Anchor(Anchor.MiddleCenter, 0, 70).With(it => layoutNameTop = it.Rect),
                 Stack(Box(Theme.Accent, 0).Fill(), textNameBottom = OneLine().Sized(36).Colored(Theme.Gold).Centered().Anchor(Anchor.MiddleCenter).Named("PicturesBannerLine"))
                     .Size(1920, 70).Anchor(Anchor.MiddleCenter, 0, -40).With(it => layoutNameBottom = it.Rect))
@@ -117,11 +117,7 @@ public sealed partial class UI_MatchPicture
                 return;
             }
 
-            textNameTop.Text = name;
-            // Only the player whose go it is is asked to turn pictures; the others are told whose go it is.
-            textNameBottom.Text = propertyBoardgameController.PlayerPlaying?.self == true
-                ? Language.GetText(PicturesTexts.YourGo)
-                : Language.Format(PicturesTexts.TheirGo, name);
+            (textNameTop.Text, textNameBottom.Text) = (name, name);
             var enter = 2;
             var exit = 2;
             panel.SetTintBlackSoft(true, 0.375f);
@@ -329,7 +325,7 @@ public sealed partial class UI_MatchPicture
 
             if (isPlayerPlaying)
             {
-                imagePlayerPlaying.Color = new Color(half, half, half, full) * Theme.Gold;
+                imagePlayerPlaying.Color = new Color(half, half, half, full);
             }
         }
 
