@@ -236,7 +236,7 @@ public sealed class PhotoJourneys
     });
 
     [Fact]
-    public Task A_quick_photo_whose_depth_image_alone_cannot_be_kept_counts_as_saved() => Journey.InTown(game =>
+    public Task A_quick_photo_whose_depth_image_cannot_be_kept_is_not_saved() => Journey.InTown(game =>
     {
         game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is not null);
         game.ClickNamed("EquipmentQuickPhoto");
@@ -253,8 +253,8 @@ public sealed class PhotoJourneys
         }
 
         game.Click(panel.capture3DButton).UntilSeen(PhotoTexts.PhotoStarted).Until(() => !MyCameraCapture.TakePhotoAvatar.isSavingPhoto, seconds: 20);
-        game.UntilSeen(PhotoTexts.PhotoSaved).Screenshot("quick-photo-depth-lost");
-        Assert.Matches(@"^CHARACTER_\d{14}\.png$", Path.GetFileName(Assert.Single(Directory.GetFiles(album))));
+        game.UntilSeen(PhotoTexts.PhotoNotSaved).Screenshot("quick-photo-not-saved");
+        Assert.Single(Directory.GetFiles(album));
     });
 
     [Fact]

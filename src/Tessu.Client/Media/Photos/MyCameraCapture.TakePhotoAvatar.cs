@@ -172,9 +172,9 @@ public static partial class MyCameraCapture
             var stamp = Clock.Now.ToString(TimeStamp);
             var pictures = new[] { (depth, SAVE_CHARACTER_PHOTO_GRAY_FILE_NAME), (color, SAVE_CHARACTER_PHOTO_COLOR_FILE_NAME) }
                 .Where(picture => picture.Item1 is not null).ToList();
-            SaveNext(0, false, "");
+            SaveNext(0, true, "");
 
-            // The colour image goes last, and its save is the photo's: a photo whose depth image alone was lost is still kept.
+            // Saved only when every picture of the photo was: a depth image lost while its colour one was kept is no photo.
             void SaveNext(int index, bool saved, string path)
             {
                 if (index == pictures.Count)
@@ -187,7 +187,7 @@ public static partial class MyCameraCapture
                 var bytes = texture!.EncodePng();
                 texture.Destroy();
                 SaveImageUtility.SaveImageToGallery(bytes, SAVE_CHARACTER_PHOTO_ALBUM_NAME, string.Format(name, stamp),
-                    SAVE_CHARACTER_PHOTO_FILE_EXTENSION, (success, at) => SaveNext(index + 1, success, at));
+                    SAVE_CHARACTER_PHOTO_FILE_EXTENSION, (success, at) => SaveNext(index + 1, saved && success, at));
             }
         }
 
