@@ -33,11 +33,14 @@ public sealed class PropertyGameJourneys
         game.Until(() => piece.IsShown, what: "the own piece");
 
         // What she says at the table rises over her own piece, with the chat bar drawn over the board, which still fills the screen.
+        // The board shakes as a turn starts; it is measured at rest.
+        game.Until(() => board.shakeCameraExit < 0, what: "the board at rest");
         var screen = board.Rect.ScreenRect;
         game.ClickNamed("TycoonChat").Until(() => game.Chat.IsChatBarStateOpen, what: "the chat bar");
         Assert.True(game.Chat.SceneObject.GetComponent<Canvas>()?.SortingOrder > UIMainManager.OrderOf(UIMainManager.Layer.Window));
         game.Say("Good luck, Pim!").Until(() => piece.interruptSequencePopupChat is not null, what: "the balloon over the own piece")
             .Screenshot("tycoon-chat", 0.4);
+        game.Until(() => board.shakeCameraExit < 0, what: "the board at rest");
         Assert.Equal(screen, board.Rect.ScreenRect);
 
         // Closed from its own button, or by sending, the chat goes back among the HUD and the board's buttons are in reach again.
