@@ -184,7 +184,7 @@ public sealed partial class EditHouse
             if (toggleCanvasGroup is null && toggle is not null)
             {
                 toggleCanvasGroup = toggle.SceneObject.AddComponent<CanvasGroup>();
-                GameManager.DebugLogWarning($"Canvas Group auto added to {toggle.SceneObject.Name}");
+                GameManager.DebugLogWarning($"Canvas Group auto added to {toggle.SceneObject.Path}");
             }
 
             if (toggleCanvasGroup is { } group)
