@@ -60,8 +60,7 @@ public sealed class FarmJourneys
         game.Screenshot("farm-panel").ClickNamed("FarmPlot1").UntilSeen(FarmTexts.NoPreset);
         Assert.True(panel.ConfirmPulses);
         game.Click(UITexts.Ok).ClickNamed("FarmPreset").Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is not null).Pass(0.6)
-            .Screenshot("farm-recipes").Click(FarmTexts.Choose).Pass(Appearance.Seconds + 0.1);
-        Assert.Null(UIMainManager.Instance.FarmRecipeSelectPanel);
+            .Screenshot("farm-recipes").Click(FarmTexts.Choose).Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is null);
         Assert.Equal(FarmRecipe.Turnips.Name, FarmManager.GetFarmSaveData()!.recipeData.recipe_name);
 
         // Planting puts the seeds in and the plot starts to grow.

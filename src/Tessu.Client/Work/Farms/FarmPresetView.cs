@@ -3,6 +3,7 @@ namespace Tessu.Work;
 /// <summary>The planting preset: the recipe, its seed and its materials against what the bag holds, and a way to change it.</summary>
 public sealed class FarmPresetView : Panel
 {
+    private const float CloseDelay = 0.5f;
 
     private Label recipeName = null!;
     private Label description = null!;
@@ -58,7 +59,7 @@ public sealed class FarmPresetView : Panel
     }
 
     /// <summary>Closes; the caller hears none.</summary>
-    public void Close() => Dismiss();
+    public void Close() => Dismiss(CloseDelay);
 
     protected override Widget Layout() =>
         Overlay(Backdrop(CloseWithoutAnswer),

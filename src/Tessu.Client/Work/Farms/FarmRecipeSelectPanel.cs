@@ -3,6 +3,7 @@ namespace Tessu.Work;
 /// <summary>The recipes that a kind of farm takes, from the books allowed there. The chosen one goes back to the caller once.</summary>
 public sealed class FarmRecipeSelectPanel : Panel
 {
+    private const float CloseDelay = 0.5f;
 
     private ToggleGroup recipesToggleGroup = null!;
     private ScrollView farmRecipeContainer = null!;
@@ -64,7 +65,7 @@ public sealed class FarmRecipeSelectPanel : Panel
         var call = recipeCallBack;
         recipeCallBack = null;
         call?.Invoke(null);
-        Dismiss();
+        Dismiss(CloseDelay);
     }
 
     protected override Widget Layout() =>
