@@ -144,8 +144,11 @@ public sealed class FishFightTests : SettingsRig
         Assert.Equal(100, fish.FishHP);
         fish.FishHP = -5;
         fish.TakeDamage(50, 1);
-
         Assert.Equal([FishRotation.SURRENDER, FishRotation.DEAD], states);
+
+        // A skill's blow to the dead fish finds it dead again, and it says so once more.
+        fish.SkillUse(-10, 0);
+        Assert.Equal([FishRotation.SURRENDER, FishRotation.DEAD, FishRotation.DEAD], states);
         Assert.Equal((0, true), (fish.FishHP, fish.Isdead));
     }
 

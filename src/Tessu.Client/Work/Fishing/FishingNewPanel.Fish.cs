@@ -98,22 +98,19 @@ public sealed partial class FishingNewPanel
 
         public float Stamina { get => stamina; set => stamina = Math.Max(value, 0); }
 
-        /// <summary>Once dead, the fish changes its state at once, for good.</summary>
+        /// <summary>Each time the fish is found dead it changes its state at once, to dead, and the five-second changes stop.</summary>
         public bool Isdead
         {
             get => isdead;
             set
             {
-                if (!value || isdead)
+                isdead = value;
+                if (value)
                 {
-                    isdead = value;
-                    return;
+                    fishRotationControl?.Destroy();
+                    fishRotationControl = null;
+                    FishRotationChange();
                 }
-
-                isdead = true;
-                fishRotationControl?.Destroy();
-                fishRotationControl = null;
-                FishRotationChange();
             }
         }
 
