@@ -30,7 +30,8 @@ public sealed class HideJourneys
             game.ClickNamed("HoldBreath");
         }
 
-        game.UntilSeen(HorrorTexts.MonsterAttacked).UntilGone<HideScreen>().Until(() => !HideScreen.decoHideDict.ContainsKey(locker));
+        // Her screen has gone by the time the server ends the hide, which the game logs each time she comes out.
+        game.ExpectError(HideScreen.NoScreenLog).UntilSeen(HorrorTexts.MonsterAttacked).UntilGone<HideScreen>().Until(() => !HideScreen.decoHideDict.ContainsKey(locker));
         game.Until(() => game.Server.Received(TCPCommand.DECORATION_INTERACTION).Any(packet => packet.ReadInt() == locker && packet.ReadByte() == 0),
             what: "the way out of the locker to reach the server");
         Assert.True(Interaction.GetInteractable());
@@ -46,6 +47,6 @@ public sealed class HideJourneys
 
         // A desktop player steers with the keys, so no stick stands in the corner of the view.
         Assert.False(screen.hideScreenJoy.Rect.IsActive);
-        game.ClickNamed("LeaveHide").UntilGone<HideScreen>().Until(() => HideScreen.decoHideDict.Count == 0);
+        game.ExpectError(HideScreen.NoScreenLog).ClickNamed("LeaveHide").UntilGone<HideScreen>().Until(() => HideScreen.decoHideDict.Count == 0);
     });
 }

@@ -27,7 +27,7 @@ public sealed class LockerFindJourneys
             bar = finds.Aggregate(bar, HorrorSkills.WithFind);
             game.UntilSeen(HorrorSkillsModule.FoundText)
                 .Until(() => bar.Index().All(slot => Skills.GetInstanceSkill(InputType.SKILL_1 + slot.Index) == slot.Item), what: $"the finds of {locker}");
-            game.ClickNamed("LeaveHide").UntilGone<HideScreen>();
+            game.ExpectError(HideScreen.NoScreenLog).ClickNamed("LeaveHide").UntilGone<HideScreen>();
             foreach (int found in finds)
             {
                 int slot = Skills.GetInstanceSkillIndex(found);
@@ -42,6 +42,6 @@ public sealed class LockerFindJourneys
         game.UseInSchool(first).WaitFor(() => HideScreen.instance);
         game.Pass(1);
         Assert.Equal(bar, [.. bar.Index().Select(slot => Skills.GetInstanceSkill(InputType.SKILL_1 + slot.Index))]);
-        game.ClickNamed("LeaveHide").UntilGone<HideScreen>();
+        game.ExpectError(HideScreen.NoScreenLog).ClickNamed("LeaveHide").UntilGone<HideScreen>();
     });
 }

@@ -20,6 +20,6 @@ public sealed class SchoolLanguageJourneys
         game.LeaveRoom().UseInSchool("hall_locker");
         var hide = game.WaitFor(() => HideScreen.instance);
         game.Until(() => hide.backGround.Sprite is not null).UntilSeen(HorrorTexts.Leave).Screenshot($"hide-view-{language}")
-            .ClickNamed("LeaveHide").UntilGone<HideScreen>();
+            .ExpectError(HideScreen.NoScreenLog).ClickNamed("LeaveHide").UntilGone<HideScreen>();
     });
 }

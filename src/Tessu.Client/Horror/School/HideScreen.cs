@@ -23,7 +23,7 @@ public sealed partial class HideScreen : Panel
     public const float ButtonDelay = 5;
     public const float LoopAhead = 4;
 
-    /// <summary>Logged when the end of the own hide comes after she has left the screen already, as she always has.</summary>
+    /// <summary>Logged as an error when the end of the own hide finds no screen: she has left it already, as she always has.</summary>
     public const string NoScreenLog = "hidescreen for self player not exist";
 
     public static readonly string[] action_trigger = ["notice", "wander", "out", "in", "delay"];
@@ -180,7 +180,7 @@ public sealed partial class HideScreen : Panel
         }
         else
         {
-            GameManager.DebugLogWarning(NoScreenLog);
+            GameManager.DebugLogError(NoScreenLog);
         }
 
         decoHideDict.Remove(decoUid);
