@@ -108,6 +108,23 @@ public sealed class GameServerTests : NetworkRig
     }
 
     [Fact]
+    public void Every_socket_that_a_reconnect_closes_is_reported()
+    {
+        // Most closes find the receiving thread blocked in its call; the odd one finds it between two calls or just started, and
+        // its socket fails it in another way. Enough of them meet those.
+        const int Reconnects = 3000;
+        LogIn();
+        OpenUdp();
+        for (var i = 0; i < Reconnects; i++)
+        {
+            Udp.Reconnect(new byte[16]);
+        }
+
+        Assert.Equal(Reconnects, Host.Logged.Count(entry => entry.Message.StartsWith("UDPClient disposed.")));
+        Assert.DoesNotContain(Host.Logged, entry => entry.Message.StartsWith("Socket already shutdown."));
+    }
+
+    [Fact]
     public void A_channel_that_never_answered_a_ping_is_not_reopened()
     {
         LogIn();

@@ -19,6 +19,7 @@ public sealed class UDPNetwork : Component
     private Routine? pingRoutine;
     private bool isConnected;
     private volatile bool isStopping;
+    private volatile bool isClosing;
     private float ping;
     private int _pingCount;
     private bool _reconnecting;
@@ -194,8 +195,19 @@ public sealed class UDPNetwork : Component
 
     private void Close()
     {
-        client?.Dispose();
-        listenThread?.Join();
+        // The receiving thread learns of the close only from the error that its socket throws, and which one that is depends on
+        // where the thread stood: in the call, between two calls, or halfway into one. It reports whichever it gets.
+        isClosing = true;
+        try
+        {
+            client?.Dispose();
+            listenThread?.Join();
+        }
+        finally
+        {
+            isClosing = false;
+        }
+
         (client, listenThread) = (null, null);
     }
 
@@ -213,8 +225,7 @@ public sealed class UDPNetwork : Component
         {
             // Stopped on purpose.
         }
-        catch (Exception error) when (error is ObjectDisposedException
-            or SocketException { SocketErrorCode: SocketError.Interrupted or SocketError.OperationAborted })
+        catch (Exception error) when (isClosing)
         {
             Log.Warning($"UDPClient disposed. {error}");
         }
