@@ -13,7 +13,7 @@ public sealed class SelectTravelPanel : Panel
     public void ClosePanel() => Rect.Destroy();
 
     protected override Widget Layout() =>
-        Overlay(Backdrop(ClosePanel),
+        Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.MapTrifold), Title(NPCTexts.Travel), CloseButton(ClosePanel),
                 container = ScrollList())
             .Width(700).MaxHeight(640));

@@ -86,17 +86,7 @@ public sealed partial class WikiSearch : Template
     public void Attach(MapDataDetailPanel panel, Widget? normalContent)
     {
         (mapDataDetailPanel, mapDataScrollRect) = (panel, normalContent);
-        panel.onPanelHide = () =>
-        {
-            if (!isSearching)
-            {
-                return true;
-            }
-
-            isSearching = false;
-            OnSearchStateChange(false);
-            return false;
-        };
+        panel.onPanelHide = OnMapDataPanelHide;
     }
 
     public void OnSearchStateChange(bool value)
@@ -332,7 +322,18 @@ public sealed partial class WikiSearch : Template
         });
     }
 
-    public void OnMapDataPanelHide() => mapDataDetailPanel?.PlayAnimClose();
+    /// <summary>Asked before the detail panel closes: while searching it only leaves the search, and the panel stays.</summary>
+    public bool OnMapDataPanelHide()
+    {
+        if (!isSearching)
+        {
+            return true;
+        }
+
+        isSearching = false;
+        OnSearchStateChange(false);
+        return false;
+    }
 
     protected override void OnCreated()
     {
