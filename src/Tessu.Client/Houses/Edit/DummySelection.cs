@@ -401,13 +401,22 @@ public sealed class DummySelection
 
         public MyIsometricTransform? GetIsometricTransform() => myIsometricTransform;
 
-        public void Load() => ResourceManager.LoadBundleLambda(HierarchyManagerV2.PackagePath(id), package =>
+        /// <summary>Fetches the piece's package, unless the ghost has already failed or gone: then nothing more is fetched for it.</summary>
+        public void Load()
         {
-            if (main.status == ActiveStatus.LOADING)
+            if (main.status != ActiveStatus.LOADING)
             {
-                main.OnPieceLoaded(Build(package));
+                return;
             }
-        });
+
+            ResourceManager.LoadBundleLambda(HierarchyManagerV2.PackagePath(id), package =>
+            {
+                if (main.status == ActiveStatus.LOADING)
+                {
+                    main.OnPieceLoaded(Build(package));
+                }
+            });
+        }
 
         /// <summary>A copy of the piece's object that blocks, collides and triggers nothing.</summary>
         public bool Build(BundleData package)
