@@ -289,6 +289,26 @@ public sealed class PropertyGameTests : BoardGameRig
         Assert.Equal(second is null ? [first] : [first, second.Value], shown);
     }
 
+    [Fact]
+    public void Lucky_draws_read_a_negative_count_as_none_and_change_only_a_squares_level_and_rating()
+    {
+        var controller = StartGame();
+        Hear(ServerMessage.TYCOON_GAME_EVENT, p =>
+        {
+            // A gain against a user who has no seat brings no money of his.
+            p.Write((byte)GameEvent.GET_MONEY).Write(false).Write(300).Write(555).Write(OwnId).Write(700).Write((short)-1);
+
+            // A count byte of 128 or more reads no squares.
+            p.Write((byte)GameEvent.UPGRADE_LANDS).Write(false).Write(9).Write((byte)0x80);
+            p.Write((byte)GameEvent.GET_MORE_MONEY).Write(true).Write(50).Write((byte)2).Write((byte)3).Write((short)15)
+                .Write(9).Write(900).Write((short)-1).Write((byte)1);
+            p.Write((byte)GameEvent.DICE_PHASE).Write(9).Write(1234).Write((short)-1);
+        });
+        var square = controller.listPlaceData[2];
+        Assert.Equal((700, 1234), (controller.selfPlayerData!.moneyAvailable, controller.listPlayerData[1].moneyAvailable));
+        Assert.Equal((3, 15, None, 0), (square.level, square.rating, square.uid, square.begin));
+    }
+
     [Theory]
     [InlineData(ActionCard.DESTROY_CARD, 1, new[] { DicePhaseData.SELECT_PLAYER, DicePhaseData.SELECT_CARD })]
     [InlineData(ActionCard.DESTROY_CARD, 2, new[] { DicePhaseData.SELECT_PLAYER })]

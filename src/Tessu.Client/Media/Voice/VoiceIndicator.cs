@@ -54,7 +54,7 @@ public sealed class VoiceIndicator : Component
                     ? state.IsSpeaking && state.Amplitude > iconAmplitudeThreshold && controller.Comms is { IsNetworkInitialized: true }
                     : controller.Comms is { IsMuted: false });
             }
-            catch (Exception failure) when (failure is InvalidOperationException or NullReferenceException)
+            catch (Exception failure)
             {
                 GameManager.DebugLogError(failure);
                 Enabled = false;
