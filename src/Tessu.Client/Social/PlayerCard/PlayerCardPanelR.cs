@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tessu.Social;
 
 /// <summary>
@@ -75,8 +77,8 @@ public sealed partial class PlayerCardPanelR : Panel
 
         idTextValue.Text = $"{info.playerID}";
         levelText.Text = $"{info.level}";
-        goldText.Text = Extension.Money(info.gold);
-        diamondText.Text = Extension.Money(info.diamond);
+        goldText.Text = info.gold.ToString(CultureInfo.InvariantCulture);
+        diamondText.Text = info.diamond.ToString(CultureInfo.InvariantCulture);
         popularVoteText.Text = $"{info.popularity}";
         if (string.IsNullOrWhiteSpace(info.spouseName))
         {
@@ -207,7 +209,7 @@ public sealed partial class PlayerCardPanelR : Panel
     {
         if (stat == StatID.CRYSTAL && ownStatus is { } own && CharacterID == Player.SelfPlayerUid)
         {
-            diamondText.Text = Extension.Money(own.Cash);
+            diamondText.Text = own.Cash.ToString(CultureInfo.InvariantCulture);
         }
     }
 
