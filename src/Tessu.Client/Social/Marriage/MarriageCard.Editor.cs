@@ -303,12 +303,34 @@ public sealed partial class MarriageCard
                 return;
             }
 
-            GetColorPickerContainer();
+            if (GetColorPickerContainer() is { } container)
+            {
+                StandAtTopRight(container.Rect, color.Rect);
+            }
+
             picker.SetColorSilently(FontColor);
             card.FollowColor(this);
             picker.Changed.Remove(card.OnPickedColor);
             picker.Changed.Add(card.OnPickedColor);
         }
+    }
+
+    // The picker's bottom left stands at the toggle's top right corner, and the picker is kept whole inside its backdrop.
+    private static void StandAtTopRight(RectObject picker, RectObject toggle)
+    {
+        if (picker.Parent is not RectObject area || toggle.Canvas is not { } canvas)
+        {
+            return;
+        }
+
+        var corner = toggle.GetWorldCorners()[2];
+        var local = area.ScreenToLocal(Vector2.Transform(new Vector2(corner.X, corner.Y), canvas.WorldToScreen)) - area.LocalRect.Min;
+        var size = picker.Size;
+        var room = area.LocalRect.Size;
+        picker.Pivot = Vector2.Zero;
+        picker.Pin(Vector2.Zero, new Vector2(
+            Math.Clamp(local.X, 0, Math.Max(0, room.X - size.X)),
+            Math.Clamp(local.Y, 0, Math.Max(0, room.Y - size.Y))));
     }
 
     /// <summary>The widgets of a zone's row.</summary>
