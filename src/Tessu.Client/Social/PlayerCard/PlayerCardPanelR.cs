@@ -258,7 +258,7 @@ public sealed partial class PlayerCardPanelR : Panel
         topUpButton.Clicked.Add(() =>
         {
             ClosePanel();
-            Extension.TopUpPromotion(Player.SelfPlayerUid);
+            Extension.TopUpPromotion(uid);
         });
         dailyLoginButton.Clicked.Add(() =>
         {
