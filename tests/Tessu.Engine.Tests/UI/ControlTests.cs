@@ -120,4 +120,34 @@ public class ControlTests : WidgetTest
         MoveTo(500, 500);
         Assert.Equal(("000000", "0000FF"), (Heard[0], Heard[^1]));
     }
+
+    [Fact]
+    public void A_tint_that_game_code_gives_a_control_face_is_drawn_and_its_state_colour_multiplies_it()
+    {
+        var button = At<Button>(100, 100);
+        var face = button.GetComponent<Image>()!;
+        (button.TargetGraphic, face.Color) = (face, new Color(0.5f, 0.5f, 0.5f));
+        Assert.InRange(RedAt(150, 150), 126, 130);
+
+        face.Tint = new Color(0.5f, 0.5f, 0.5f);
+        Assert.InRange(RedAt(150, 150), 62, 66);
+
+        MoveTo(150, 150);
+        Assert.InRange(RedAt(150, 150), 75, 79);
+
+        face.Tint = Color.White;
+        Assert.InRange(RedAt(150, 150), 151, 155);
+
+        // A state colour fades in over the frames drawn after the state changes.
+        int RedAt(int x, int y)
+        {
+            Host.Step();
+            Host.Capture().Destroy();
+            Host.Step(10);
+            var picture = Host.Capture();
+            var red = picture.GetPixel(x, y).R;
+            picture.Destroy();
+            return red;
+        }
+    }
 }

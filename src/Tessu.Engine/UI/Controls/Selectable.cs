@@ -20,7 +20,7 @@ public class Selectable : Widget,
     /// <summary>Whether Tab and the arrows stop here.</summary>
     public bool IsNavigable { get; set; } = true;
 
-    /// <summary>The graphic that is tinted by state.</summary>
+    /// <summary>The graphic that shows the state, through its <see cref="Graphic.StateTint"/>; its own tint is left to game code.</summary>
     public Graphic? TargetGraphic { get; set; }
 
     public StateColors Colors { get; set; } = StateColors.Default;
@@ -68,13 +68,13 @@ public class Selectable : Widget,
         var state = State;
         if (state != shownState)
         {
-            fadeFrom = shownState is null ? Colors[state] : TargetGraphic?.Tint ?? Color.White;
+            fadeFrom = shownState is null ? Colors[state] : TargetGraphic?.StateTint ?? Color.White;
             fadeStart = Clock.RealTime - Clock.RealDelta;
             shownState = state;
         }
 
         var progress = Colors.FadeSeconds > 0 ? (float)(Clock.RealTime - fadeStart) / Colors.FadeSeconds : 1;
-        TargetGraphic?.Tint = Color.Lerp(fadeFrom, Colors[state], progress);
+        TargetGraphic?.StateTint = Color.Lerp(fadeFrom, Colors[state], progress);
     }
 
     /// <summary>Offers the control an arrow key. Returning false lets the arrow move the selection.</summary>

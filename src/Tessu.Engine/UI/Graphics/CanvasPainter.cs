@@ -48,7 +48,8 @@ internal static class CanvasPainter
                 && (visible?.Overlaps(graphic.DrawnArea.Transformed(rect.LocalToWorld2D)) ?? true))
             {
                 list.Transform = rect.LocalToWorld2D;
-                graphic.Draw(list, graphic.Tint.WithAlpha(graphic.Tint.A * alpha));
+                var tint = graphic.Tint * graphic.StateTint;
+                graphic.Draw(list, tint.WithAlpha(tint.A * alpha));
             }
         }
     }

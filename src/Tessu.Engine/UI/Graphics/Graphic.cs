@@ -9,8 +9,11 @@ public abstract class Graphic : Widget
 
     public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
 
-    /// <summary>Multiplies the colour without changing it; a control shows its state with it.</summary>
+    /// <summary>Multiplies the colour without changing it: a pulse, a flash or a darkening that game code gives the graphic.</summary>
     public Color Tint { get; set; } = Color.White;
+
+    /// <summary>The colour of the state of the control whose face this is; it multiplies <see cref="Tint"/> when drawn.</summary>
+    public Color StateTint { get; internal set; } = Color.White;
 
     public Material? Material { get; set; }
 
@@ -28,7 +31,8 @@ public abstract class Graphic : Widget
 
     /// <summary>
     /// Draws in the rectangle's own space; the list's transform is set. Every colour drawn is to be multiplied by
-    /// <paramref name="tint"/>, which holds <see cref="Tint"/> and the inherited alpha but not <see cref="Color"/>.
+    /// <paramref name="tint"/>, which holds <see cref="Tint"/>, <see cref="StateTint"/> and the inherited alpha but not
+    /// <see cref="Color"/>.
     /// </summary>
     protected internal abstract void Draw(DrawList list, Color tint);
 }
