@@ -18,6 +18,8 @@ public sealed class DailyLoginJourneys
         game.SignOut().EnterWorld();
         var panel = game.WaitFor(() => DailyLoginPanel.instance);
         game.Until(() => panel.dailyItemDictionary.Count == SampleCalendar.Days && panel.dailyItemDictionary[1].isPlayAnimation);
+        game.Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT), what: "the sign-in's own holds to lift");
+        Assert.False(panel.IsDestroyed);
         Assert.Equal(1, DailyLogin.Instance.currentDay);
         Assert.True(DailyLogin.Instance.isSuccess);
         Assert.False(panel.dailyItemDictionary[2].receiveImage.SceneObject.IsActive);

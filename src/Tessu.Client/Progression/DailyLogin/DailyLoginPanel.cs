@@ -4,7 +4,6 @@ namespace Tessu.Progression;
 public sealed class DailyLoginPanel : Panel
 {
     public const string Package = "resource/image/daily_login";
-    public const string LockKey = nameof(DailyLoginPanel);
 
     /// <summary>Seconds between two redeem requests from the panel.</summary>
     public const float REDEEM_COOLDOWN = 2.0f;
@@ -116,8 +115,6 @@ public sealed class DailyLoginPanel : Panel
                 Footer(redeemButton = PrimaryButton(DailyLoginTexts.Redeem, Redeem, Glyphs.Stamp).Named("Redeem")))
             .Width(1660));
 
-    protected override void OnCreated() => Extension.LockGameInput(LockKey);
-
     protected override void OnStart()
     {
         Listen(() => LoadingPanel.loadingPanelEvent += OnLoadingPanelClosed, () => LoadingPanel.loadingPanelEvent -= OnLoadingPanelClosed);
@@ -131,11 +128,7 @@ public sealed class DailyLoginPanel : Panel
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        Extension.UnlockInput(LockKey);
-        dailyItemDictionary.Clear();
-    }
+    protected override void OnDestroyed() => dailyItemDictionary.Clear();
 
     private void OnLoadingPanelClosed(object[]? args)
     {
