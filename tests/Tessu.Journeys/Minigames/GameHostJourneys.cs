@@ -162,6 +162,8 @@ public sealed class GameHostJourneys
         var (least, greatest) = (panel.Named<InputField>("Least"), panel.Named<InputField>("Greatest"));
         game.Fill(least, "0").Fill(greatest, "25000");
         Assert.Equal(("1", "10000"), (least.Text, greatest.Text));
+        game.Fill(least, "4").Type("x");
+        Assert.Equal("", least.Text);
         game.Fill(least, "9").Fill(greatest, "5").Screenshot("random-number");
         game.Click(RandomTexts.Roll).UntilSeen(RandomTexts.Reversed).Click(UITexts.Ok);
         game.Fill(greatest, "9").Click(RandomTexts.Roll).UntilGone<RandomValue>();
