@@ -17,7 +17,7 @@ public sealed class LobbyListTests : ConnectedHubRig
         new(1, $"Lobby {uid}", "Somsri", uid, players, 6, 2, 0, 4, false, false, false, true, false);
 
     [Fact]
-    public void The_chosen_lobby_stays_chosen_in_a_new_list_and_its_detail_and_the_join_buttons_go_when_it_has_gone()
+    public void A_new_list_leaves_no_lobby_chosen_and_the_join_buttons_dimmed_until_one_is_chosen_again()
     {
         var window = UIMainManager.Instance.MatchmakingCreate([1], MatchmakingWindow.MatchMakingType.MINIGAME);
         Host.Step(2);
@@ -27,17 +27,15 @@ public sealed class LobbyListTests : ConnectedHubRig
         Assert.Equal(502, window.last_lobby_detail_uid);
         Assert.True(window.CanJoin);
 
-        // Asked for again: the same lobby, with one more player, is still the one chosen and shows as it now is.
+        // Asked for again, the list starts with nothing chosen; the detail stays as it was until another entry is chosen.
         window.OnLobbyListChange([new List<MatchmakingWindow.LobbyData> { Lobby(501, 1), Lobby(502, 4) }]);
-        Assert.Equal((true, false), (window.LobbyElements[502].toggle.IsOn, window.LobbyElements[501].toggle.IsOn));
+        Assert.Equal((false, false), (window.LobbyElements[502].toggle.IsOn, window.LobbyElements[501].toggle.IsOn));
         Assert.Equal(502, window.last_lobby_detail_uid);
+        Assert.Contains("3/6", window.LobbyDetailText, StringComparison.Ordinal);
+        Assert.False(window.CanJoin);
+
+        window.LobbyElements[502].toggle.IsOn = true;
         Assert.Contains("4/6", window.LobbyDetailText, StringComparison.Ordinal);
         Assert.True(window.CanJoin);
-
-        // Gone from the list, it leaves no detail behind.
-        window.OnLobbyListChange([new List<MatchmakingWindow.LobbyData> { Lobby(501, 1) }]);
-        Assert.Equal(-1, window.last_lobby_detail_uid);
-        Assert.DoesNotContain("Lobby 502", window.LobbyDetailText, StringComparison.Ordinal);
-        Assert.False(window.CanJoin);
     }
 }

@@ -192,21 +192,6 @@ public sealed partial class Matchmaking : Panel
             lobbyElements[lobby.lobbyUid] = element;
         }
 
-        // The lobby whose detail shows stays chosen in the new list, read anew, so that joining it still works; one that has
-        // gone takes its detail with it.
-        if (CurrentLobbyData is null && last_lobby_detail_uid >= 0)
-        {
-            if (lobbyElements.TryGetValue(last_lobby_detail_uid, out var shown))
-            {
-                shown.toggle.SetIsOnSilently(true);
-                OnLobbyDetail(shown.lobbyData);
-            }
-            else
-            {
-                OnLobbyDetail(null);
-            }
-        }
-
         ShowJoinable();
     }
 
