@@ -96,13 +96,17 @@ public class SignInJourneys
     });
 
     [Fact]
-    public Task A_refused_UDP_handshake_leaves_the_channel_for_sending_only() => Journey.AtTitle(game =>
+    public Task A_refused_UDP_handshake_goes_on_receiving_but_never_pings() => Journey.AtTitle(game =>
     {
         game.Server.IsUdpSilent = true;
         game.OpenEmailPage().EnterLogin("mali@example.org", "sandbox").Until(() => game.Server.Clients.Count == 1 && UDPNetwork.Instance is not null);
         game.Server.Clients.Single().Send(UDPCommand.CONNECT, m => m.Bool(false));
-        game.Until(game.Has<SelectCharacterPanel>, seconds: 5);
-        Assert.Equal(NetworkSettings.UDPType.SEND_ONLY, NetworkSettings.Instance.uDPType);
+        game.Until(game.Has<SelectCharacterPanel>, seconds: 5).Until(() => game.Server.Received(TCPCommand.ACCOUNT_READY).Count == 1);
+        Assert.Equal(NetworkSettings.UDPType.ALL, NetworkSettings.Instance.uDPType);
+        Assert.True(game.Server.Received(TCPCommand.ACCOUNT_READY).Single().ReadBool());
+        game.Pass(6);
+        Assert.False(UDPNetwork.IsConnected);
+        Assert.Empty(game.Server.Received(UDPCommand.PING));
     });
 
     [Fact]

@@ -103,11 +103,14 @@ public sealed partial class TitleScene : Component
         (accountId, accountPassword) = (0, "");
     }
 
-    /// <summary>The server's answer to the channel's handshake. A refusal leaves the channel for sending only, as a silence does.</summary>
+    /// <summary>
+    /// The server's answer to the channel's handshake, whatever it says: the sign-in goes on with the channel receiving. After a
+    /// refusal the channel is not taken as connected, so its ping never starts.
+    /// </summary>
     public void OnUDPConnected()
     {
         GameManager.DebugLog("OnUDPConnected");
-        ServerConnected(useUDPReceive: UDPNetwork.IsConnected);
+        ServerConnected(useUDPReceive: true);
     }
 
     /// <summary>Runs once per sign-in: a UDP reply that comes after the wait has run out changes nothing.</summary>
