@@ -1,4 +1,6 @@
 using Tessu.Client.Tests.UI;
+using Tessu.Engine.Input;
+using Tessu.Engine.Platform;
 using Tessu.Engine.Assets;
 using Tessu.Engine.UI;
 using Tessu.Horror;
@@ -52,6 +54,40 @@ public sealed class SlidingBoardTests : HubRig
             Assert.True(Vector2.Distance(cells.Min, covered.Min) < 1 && Vector2.Distance(cells.Max, covered.Max) < 1,
                 $"block {block.blockId} at {first} covers {covered}, its cells {cells}");
         }
+    }
+
+    [Fact]
+    public void The_editor_traces_clicks_double_clicks_and_drags_of_its_blocks()
+    {
+        var editor = UIMainManager.Instance.SlidingBlockPuzzleEditorCreate();
+        host.Step(3);
+        var block = editor.blockDict[0];
+        int id = block.SceneObject.InstanceId;
+        var middle = block.Rect.ScreenRect.Center;
+        string[] Traced() => [.. Host.Logged.Select(entry => entry.Message).Where(message => message.StartsWith("on", StringComparison.Ordinal))];
+
+        InputFeed.MouseMove(middle);
+        host.Step();
+        InputFeed.KeyDown(KeyCode.Mouse0);
+        host.Step();
+        InputFeed.KeyUp(KeyCode.Mouse0);
+        host.Step();
+        InputFeed.KeyDown(KeyCode.Mouse0);
+        host.Step();
+        InputFeed.KeyUp(KeyCode.Mouse0);
+        host.Step();
+        Assert.Equal(["onClick " + id, "onDoubleClick " + id], Traced());
+
+        host.Run(1);
+        InputFeed.KeyDown(KeyCode.Mouse0);
+        host.Step();
+        // Let go over the exit, which hears the drop.
+        var exit = editor.blockDict[1];
+        InputFeed.MouseMove(exit.Rect.ScreenRect.Center);
+        host.Step();
+        InputFeed.KeyUp(KeyCode.Mouse0);
+        host.Step();
+        Assert.Equal(["onBeginDrag " + id, "onDrop " + exit.SceneObject.InstanceId + " " + id, "onEndDrag " + id], Traced()[2..]);
     }
 
     // The cells are laid top row first, each row from the left.

@@ -1,7 +1,7 @@
 namespace Tessu.Horror;
 
 /// <summary>One straight piece of the sliding-block board, dragged along its axis; the exit is marked and does not move.</summary>
-public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragHandler, IDropHandler, IPointerClickHandler
 {
     /// <summary>How much of a cell the mark over the player's block and the exit takes.</summary>
     private const float MarkShare = 0.5f;
@@ -128,6 +128,23 @@ public sealed class Block : Template, IBeginDragHandler, IDragHandler, IEndDragH
         }
     }
 
+    /// <summary>Another block let go over this one: only the layout editor hears of it, to trace what the designer does.</summary>
+    public void OnDrop(PointerEvent pointer)
+    {
+        if (puzzle is IBlockEditorBoard editor && pointer.Dragged?.GetComponent<Block>() is { } dropped)
+        {
+            editor.DroppedOnto(this, dropped);
+        }
+    }
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (puzzle is IBlockEditorBoard editor)
+        {
+            editor.Clicked(this, pointer.ClickCount == 2);
+        }
+    }
+
     protected override Widget Layout() =>
         Stack(graphicImage = Picture().Fill(4).With(image => (image.PreservesAspect, image.IsSliced) = (false, true)).Named("BlockPicture"),
                 mark = Picture().Anchor(Anchor.MiddleCenter).ClickThrough())
@@ -148,4 +165,12 @@ public interface IBlockBoard
 
     /// <summary>The end of a drag.</summary>
     void Drop(Block block);
+}
+
+/// <summary>The layout editor's board, which also hears of clicks on its blocks and of blocks let go over others.</summary>
+public interface IBlockEditorBoard : IBlockBoard
+{
+    void DroppedOnto(Block target, Block dropped);
+
+    void Clicked(Block block, bool twice);
 }

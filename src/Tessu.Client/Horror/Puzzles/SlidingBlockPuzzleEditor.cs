@@ -8,7 +8,7 @@ namespace Tessu.Horror;
 /// freely on the board, exported as puzzle files into the export folder, loaded back, and tried in the real puzzle window.
 /// The developer menu opens it.
 /// </summary>
-public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockBoard
+public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockEditorBoard
 {
     public const string LockKey = nameof(SlidingBlockPuzzleEditor);
     public const string WarningHeader = "Waring";
@@ -123,7 +123,7 @@ public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockBoard
         if (dragged != block)
         {
             dragged = block;
-            GameManager.DebugLog("onBeginDrag " + block.blockId);
+            GameManager.DebugLog("onBeginDrag " + block.SceneObject.InstanceId);
         }
 
         var snapped = grid.SnapToGrid(grid.ClampScreenPoint(local, block.lenght));
@@ -140,11 +140,17 @@ public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockBoard
 
     public void Drop(Block block)
     {
-        GameManager.DebugLog("onEndDrag " + block.blockId);
+        GameManager.DebugLog("onEndDrag " + block.SceneObject.InstanceId);
         dragged = null;
         block.Rect.Pivot = Vector2.Zero;
         UpdateBlockDisplayText(block);
     }
+
+    public void DroppedOnto(Block target, Block dropped) =>
+        GameManager.DebugLog("onDrop " + target.SceneObject.InstanceId + " " + dropped.SceneObject.InstanceId);
+
+    public void Clicked(Block block, bool twice) =>
+        GameManager.DebugLog((twice ? "onDoubleClick " : "onClick ") + block.SceneObject.InstanceId);
 
     public void AddDisplayBlockList(Block block)
     {
