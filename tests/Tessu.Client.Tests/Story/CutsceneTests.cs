@@ -1,7 +1,9 @@
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
+using Tessu.Engine.Assets;
 using Tessu.Engine.Rendering;
 using Tessu.Engine.UI;
+using Tessu.Maps;
 using Tessu.Story;
 using Tessu.UI;
 using Tessu.Units;
@@ -223,6 +225,21 @@ public sealed class CutsceneTests : HubRig
         Assert.Equal(("Once", 0f), (page.storyTellerText.Text, page.storyTellerText.Color.A));
         Host.Run(0.6f);
         Assert.Equal(1, page.storyTellerText.Color.A);
+    }
+
+    [Theory]
+    [InlineData(false, "page", true)]
+    [InlineData(false, "nothing", false)]
+    [InlineData(true, "page", false)]
+    public void A_story_picture_whose_package_comes_after_the_page_closed_or_without_it_is_an_error(bool closes, string picture, bool shows)
+    {
+        Cache($"{Constant.PackageFolder.Resource.FILE_CUTSCENE}/pages", new PackageWriter().Add("page", new Sprite(new Texture(2, 2))).ToBytes());
+        var cutscene = Play(Script(("OpenStoryTeller", []), ("StoryTellerSetImage", ["pages", picture]), closes ? ("CloseStoryTeller", []) : ("Wait", ["1"]), ("Wait", ["30"])));
+        var page = cutscene.storyTeller;
+
+        Host.RunUntil(() => page?.storyTellerImage.Sprite is not null || Host.Errors.Any(error => error.Contains("image missing")));
+        Assert.Equal(shows, page?.storyTellerImage.Sprite is not null);
+        Assert.Equal(!shows, Host.Errors.Contains("SH_StoryTeller image missing at path pages " + picture));
     }
 
     [Theory]

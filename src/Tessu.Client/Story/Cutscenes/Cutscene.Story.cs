@@ -107,13 +107,14 @@ public sealed partial class Cutscene
         {
             ResourceManager.LoadBundleLambda($"{Constant.PackageFolder.Resource.FILE_CUTSCENE}/{package}", bundle =>
             {
-                var sprite = bundle.GetBundle<Sprite>(picture);
-                if (storyTeller is not { } page || IsDestroyed)
+                if (IsDestroyed)
                 {
                     return;
                 }
 
-                if (sprite is null)
+                // A page closed while its package came has nowhere to show the picture either.
+                var sprite = bundle.GetBundle<Sprite>(picture);
+                if (storyTeller is not { } page || sprite is null)
                 {
                     GameManager.DebugLogError($"SH_StoryTeller image missing at path {package} {picture}");
                     return;
