@@ -77,6 +77,8 @@ public sealed class ShopMessageTests : HubRig
         Assert.Empty(GachaShop.instance!._ticket.tickets);
         Receive(TCPCommand.SHOP_OPEN, Open(ShopType.APPEARANCE_CUSTOM_COLOR, 1, "colours", ShopUIType.ITEM_SHOP, Hex("FFFFFF")));
         Assert.Empty(UIMainManager.Instance.CustomColorShopPanel!.npcShop!.shopTicket.tickets);
+        // Each ticket field read is noted, an absent one as -1.
+        Assert.Equal(3, host.Logged.Count(entry => entry is { Level: LogLevel.Warning, Message: "-1" }));
         Assert.Null(UIMainManager.Instance.ShopPanel);
     }
 

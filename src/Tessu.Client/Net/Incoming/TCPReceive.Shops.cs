@@ -88,6 +88,7 @@ public static partial class TCPReceive
     private static ShopTicket ReadShopTicket(Packet packet)
     {
         int ticket = packet.GetBytesRemaining() < sizeof(int) ? ShopTicket.NoTicket : packet.ReadInt();
+        GameManager.DebugLogWarning($"{ticket}");
         return ticket == ShopTicket.NoTicket ? ShopTicket.None : new([ticket]);
     }
 
