@@ -173,6 +173,19 @@ public sealed partial class LoadManager : Component
         (mapLoadComplete, serverSendComplete) = (false, false);
     }
 
+    /// <summary>The camera and the new map's panels are the game's own steps: their failures go to its debug log, not the engine's.</summary>
+    private static void DebugGuard(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            GameManager.DebugLogError(failure);
+        }
+    }
+
     private IEnumerator<Wait> Load(PacketWarp warp, PacketWarp previous)
     {
         Log.Guard(() => MapPanelR.instance?.ClearIcon());
@@ -189,9 +202,9 @@ public sealed partial class LoadManager : Component
             }
             while (!CheckLoadFinish());
 
-            Log.Guard(PlaceCamera);
+            DebugGuard(PlaceCamera);
             AudioManager.Instance?.loadingMute = false;
-            Log.Guard(ShowNewMap);
+            DebugGuard(ShowNewMap);
             yield return Wait.Seconds(SettleSeconds);
         }
 
