@@ -241,6 +241,9 @@ public static class PropertyGameActions
     /// <summary>The longest a turn can take, a choice that runs out of time included: a game that asks nobody for longer has stalled.</summary>
     private const double TurnSeconds = 300;
 
+    /// <summary>The least change in a colour channel that a player notices.</summary>
+    private const int Noticeable = 6;
+
     extension(Game game)
     {
         /// <summary>Sits down at a table, waits for the resident and counts the game in.</summary>
@@ -289,10 +292,16 @@ public static class PropertyGameActions
         {
             var controller = board.Controller!;
             var shots = seen ?? [];
-            void Shot(string name)
+            // The first time a panel is met, what invites a click on it is seen to pulse or bounce in the drawn frames.
+            void Shot(string name, params Widget?[] inviting)
             {
                 if (shots.Add(name))
                 {
+                    foreach (var widget in inviting.OfType<Widget>())
+                    {
+                        Assert.True(game.DrawnChange(widget.Rect) >= Noticeable, $"{widget.Rect.Name} does not pulse or bounce at {name}");
+                    }
+
                     game.Screenshot($"{pictures}-{name}", 0.3);
                 }
             }
@@ -316,12 +325,12 @@ public static class PropertyGameActions
                 if (open.HasFlag(UI_Tycoon.ActionPanel.DISPLAY_POPUP) && FindButton("TycoonPopupConfirm") is { Interactable: true } timedOut)
                 {
                     // The time for a choice ran out: the table chose, and the popup says so.
-                    Shot("timeout");
+                    Shot("timeout", timedOut);
                     game.Click(timedOut);
                 }
                 else if (open.HasFlag(UI_Tycoon.ActionPanel.DISPLAY_CARD) && FindButton("TycoonCardUse") is { Interactable: true } use)
                 {
-                    Shot("card");
+                    Shot("card", use);
                     game.Click(use);
                 }
                 else if (open.HasFlag(UI_Tycoon.ActionPanel.DISPLAY_CARD) && FindButton("TycoonCardClose") is { Interactable: true } close
@@ -332,13 +341,13 @@ public static class PropertyGameActions
                 else if (open.HasFlag(UI_Tycoon.ActionPanel.SELECT_PLAYER)
                     && Enumerable.Range(0, 4).Select(i => FindButton($"TycoonSelectPlayer{i}")).FirstOrDefault(b => b is { Interactable: true }) is { } aim)
                 {
-                    Shot("select");
+                    Shot("select", aim);
                     game.Click(aim);
                 }
                 else if (open.HasFlag(UI_Tycoon.ActionPanel.SELECT_CARD)
                     && board.GetSelectCardPanel().listActionCard.FirstOrDefault(card => card.onInterruptAnimationBounceCard is not null) is { } struck)
                 {
-                    Shot("select-card");
+                    Shot("select-card", struck);
                     game.Click(struck.GetComponent<Button>()!);
                 }
                 else if (open.HasFlag(UI_Tycoon.ActionPanel.SELECT_CARD) && FindButton("TycoonSelectCardClose") is { Interactable: true } none
@@ -350,7 +359,8 @@ public static class PropertyGameActions
                     && Scene.Objects().OfType<RectObject>().Where(rect => rect.IsActive && rect.Name.Contains("DICEChoice"))
                         .Select(rect => rect.GetComponent<Button>()).FirstOrDefault(b => b is { Interactable: true }) is { } choice)
                 {
-                    Shot($"{open & (UI_Tycoon.ActionPanel.LOCK_DICE | UI_Tycoon.ActionPanel.RANGE_DICE | UI_Tycoon.ActionPanel.REPEAT_DICE)}".ToLowerInvariant().Replace('_', '-'));
+                    // The lock panel's dice bounce, the other panels' choices pulse.
+                    Shot($"{open & (UI_Tycoon.ActionPanel.LOCK_DICE | UI_Tycoon.ActionPanel.RANGE_DICE | UI_Tycoon.ActionPanel.REPEAT_DICE)}".ToLowerInvariant().Replace('_', '-'), choice);
                     game.Click(choice);
                 }
                 else if (controller.onDicePhaseFinish is not null && board.onInterruptAnimationBounceDice is not null && board.buttonRollDice.Interactable)
@@ -368,7 +378,11 @@ public static class PropertyGameActions
                         .OrderBy(card => played.Contains(EventOf(card))).FirstOrDefault() is { } card)
                     {
                         tried.Add(card.keyActionCard);
-                        Shot("deck");
+                        // The card and the dice button bounce, the own turn marker pulses, and so does the card bar button of a seat
+                        // whose cards were never looked at.
+                        var statuses = board.reference.listPlayerStatus;
+                        Shot("deck", card, board.buttonRollDice, statuses[controller.selfPlayerData!.index].imagePlayTurn,
+                            controller.listPlayerData.FirstOrDefault(player => !player.self) is { } other ? statuses[other.index].buttonSlideBar : null);
                         game.Click(card.GetComponent<Button>()!);
                     }
                     else
@@ -378,14 +392,15 @@ public static class PropertyGameActions
                 }
                 else if (controller.onBankPhaseFinish is not null && FindButton("TycoonBankSkip") is { Interactable: true } skipBank)
                 {
-                    Shot("bank");
+                    // The live buttons pulse, and the price glows green or red.
+                    Shot("bank", skipBank, FindNamed("TycoonBankPrice"));
                     Assert.True(game.Sees(Tycoon.Constant.GetText_SPEND_MESSAGE(Tycoon.Constant.SpendMessage.DEPOSIT_MONEY, 2, PropertyGame.Deposit, 0)),
                         "the bank offers the amount it takes in");
                     game.Click(FindButton("TycoonBankDeposit") is { Interactable: true } deposit ? deposit : skipBank);
                 }
                 else if (controller.onBuildingPhaseFinish is not null && FindButton("TycoonBuildingSkip") is { Interactable: true } skip)
                 {
-                    Shot("building");
+                    Shot("building", skip, FindNamed("TycoonBuildingPrice"));
                     var buy = FindButton("TycoonBuildingBuy") is { Interactable: true } b ? b
                         : FindButton("TycoonBuildingUpgrade") is { Interactable: true } u ? u : skip;
                     game.Click(buy);
@@ -417,6 +432,8 @@ public static class PropertyGameActions
         }
     }
 
-    private static Button? FindButton(string name) =>
-        Scene.Objects().OfType<RectObject>().FirstOrDefault(rect => rect.Name == name && rect.IsActive)?.GetComponent<Button>();
+    private static Button? FindButton(string name) => FindNamed(name)?.GetComponent<Button>();
+
+    private static Widget? FindNamed(string name) =>
+        Scene.Objects().OfType<RectObject>().FirstOrDefault(rect => rect.Name == name && rect.IsActive)?.GetComponent<Widget>();
 }

@@ -30,6 +30,41 @@ public sealed partial class Game
     /// <summary>Waits until no such component is active.</summary>
     public Game UntilGone<T>() where T : Component => Until(() => !Has<T>(), what: $"{typeof(T).Name} to go");
 
+    /// <summary>
+    /// How far a widget's look moves over some frames drawn a tenth of a second apart, as the player sees it: the change in a
+    /// colour channel, 0 to 255, that a fortieth of the widget's box on the screen reaches between the two frames that differ most.
+    /// The box is where the widget stands at the first frame, so that a widget that moves away changes it too.
+    /// </summary>
+    public int DrawnChange(RectObject rect, int frames = 4, double apart = 0.1)
+    {
+        var box = rect.ScreenRect;
+        var looks = new List<Color32[]>();
+        for (var i = 0; i < frames; i++)
+        {
+            looks.Add(i == 0 ? DrawnPixels(box) : Pass(apart).DrawnPixels(box));
+        }
+
+        return (from a in looks from b in looks select Change(a, b)).Max();
+
+        static int Change(Color32[] a, Color32[] b)
+        {
+            var changes = a.Zip(b, (x, y) => Math.Max(Math.Abs(x.R - y.R), Math.Max(Math.Abs(x.G - y.G), Math.Abs(x.B - y.B))));
+            return changes.OrderDescending().ElementAt(a.Length / 40);
+        }
+    }
+
+    /// <summary>The pixels of a box of the screen in a frame drawn now, row by row from the bottom.</summary>
+    public Color32[] DrawnPixels(Rect box)
+    {
+        var picture = Host.Capture();
+        var (x, y) = ((int)MathF.Max(0, MathF.Round(box.X)), (int)MathF.Max(0, MathF.Round(box.Y)));
+        var width = Math.Clamp((int)(box.Width + 0.1f), 1, picture.Width - x);
+        var height = Math.Clamp((int)(box.Height + 0.1f), 1, picture.Height - y);
+        var pixels = picture.GetPixels(x, y, width, height);
+        picture.Destroy();
+        return pixels;
+    }
+
     private static string PlainText(Label label) => (label.RichText ? Markup().Replace(label.Text, "") : label.Text).Trim();
 
     [GeneratedRegex("<[^<>]*>")]
