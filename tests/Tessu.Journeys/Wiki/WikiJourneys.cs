@@ -34,8 +34,9 @@ public sealed class WikiJourneys
         TextLinkReader.SendGetInfo(MonsterContent.Apple, WikiPanel.Type.ITEM, []);
         panel = game.Until(() => WikiPanel.instance is { currentType: WikiPanel.Type.ITEM }).Find<WikiPanel>();
         Assert.Single(game.Server.Received(TCPCommand.HELP_ITEM_SOURCE));
+        game.Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT), what: "the world map's hold to lift");
+        Assert.False(panel.IsDestroyed);
         game.Click(panel.Named<Button>("Close")).UntilGone<WikiPanel>();
-        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
     [Fact]

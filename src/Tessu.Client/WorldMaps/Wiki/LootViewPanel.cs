@@ -3,8 +3,6 @@ namespace Tessu.WorldMaps;
 /// <summary>What a box may hold, grouped by kind, and the keys that open it.</summary>
 public sealed class LootViewPanel : Panel
 {
-    public const string LockKey = nameof(LootViewPanel);
-
     private const float CloseDelay = 1;
     private const int Columns = 6;
 
@@ -75,7 +73,6 @@ public sealed class LootViewPanel : Panel
         itemLootDetail.Says(WikiTexts.MayContain);
         requireKeyDetail.Says(WikiTexts.OpensWith);
         requireKeyRoot.SceneObject.SetActive(false);
-        Rect.AddComponent<SharedInputLock>().Hold(LockKey);
     }
 
     protected override void OnDestroyed()

@@ -6,8 +6,6 @@ namespace Tessu.WorldMaps;
 /// </summary>
 public sealed partial class WikiPanel : Panel
 {
-    public const string LockKey = nameof(WikiPanel);
-
     private const float CloseDelay = 1;
     private const string AddItemCommand = "/additem ";
 
@@ -125,7 +123,6 @@ public sealed partial class WikiPanel : Panel
         additem.SceneObject.SetActive(Player.SelfPlayer?.Status.IsAdmin == true);
         pathAssist.SceneObject.SetActive(false);
         showLoot.SceneObject.SetActive(false);
-        Rect.AddComponent<SharedInputLock>().Hold(LockKey);
     }
 
     protected override void OnDestroyed()

@@ -6,8 +6,6 @@ namespace Tessu.WorldMaps;
 /// </summary>
 public sealed class WikiPanelFullScreen : Panel
 {
-    public const string LockKey = nameof(WikiPanelFullScreen);
-
     private const float cooldown = 1;
     private const int FirstRows = 20;
     private const int MoreRows = 10;
@@ -147,7 +145,6 @@ public sealed class WikiPanelFullScreen : Panel
         instance = this;
         searchResultGroup = searchResultContainer.SceneObject.AddComponent<ToggleGroup>();
         searchResultGroup.AllowsNoneOn = true;
-        Rect.AddComponent<SharedInputLock>().Hold(LockKey);
     }
 
     protected override void OnStart()
