@@ -82,8 +82,8 @@ public sealed class BattlePassJourneys
         Assert.False(popup.premiumRow.SceneObject.IsActive);
         Assert.False(panel.receiveAllButton.Interactable);
         game.Click(popup.confirmButton).Until(() => popup.IsDestroyed);
-        game.Click(panel.exitButton).Until(() => BattlePassPanel.instance is null);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.Click(panel.exitButton).Until(() => BattlePassPanel.instance is null);
     });
 
     [Fact]

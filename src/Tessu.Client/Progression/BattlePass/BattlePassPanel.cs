@@ -8,8 +8,6 @@ namespace Tessu.Progression;
 /// </summary>
 public sealed partial class BattlePassPanel : Panel
 {
-    public const string LockKey = nameof(BattlePassPanel);
-
     /// <summary>How long a bar takes to reach a new value, in seconds.</summary>
     public const float BarSeconds = 1.1f;
 
@@ -251,11 +249,7 @@ public sealed partial class BattlePassPanel : Panel
         }
     }
 
-    protected override void OnCreated()
-    {
-        instance = this;
-        Extension.LockGameInput(LockKey);
-    }
+    protected override void OnCreated() => instance = this;
 
     protected override void OnStart()
     {
@@ -268,7 +262,6 @@ public sealed partial class BattlePassPanel : Panel
 
     protected override void OnDestroyed()
     {
-        Extension.UnlockInput(LockKey);
         battlePassLevelBoxes.Clear();
         levelSliderRewards.Clear();
         battlePassMissions.Clear();
