@@ -7,7 +7,6 @@ namespace Tessu.Work;
 public sealed partial class FarmManagePanel : Panel
 {
     public const float ACTION_COOL_DOWN = 0.25f;
-    public const string LockKey = nameof(FarmManagePanel);
 
     private const string PlantSound = "sfx_farmplot_plant";
     private const string ClearSound = "sfx_farmplot_spoiled_clear";
@@ -189,8 +188,6 @@ public sealed partial class FarmManagePanel : Panel
         {
             toggle.SetIsOnSilently(false);
         }
-
-        Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
     }
 
     protected override void OnUpdate()
@@ -201,11 +198,7 @@ public sealed partial class FarmManagePanel : Panel
         }
     }
 
-    protected override void OnDestroyed()
-    {
-        FarmManager.receiveFarmUpdate.Remove(OnReceiveUpdate);
-        GetComponent<SharedInputLock>()?.Release();
-    }
+    protected override void OnDestroyed() => FarmManager.receiveFarmUpdate.Remove(OnReceiveUpdate);
 
     private void BindModes()
     {

@@ -75,9 +75,6 @@ public sealed class FarmPresetView : Panel
                     confirmButton = PrimaryButton(UITexts.Confirm, CloseWithoutAnswer)))
             .Width(900));
 
-    protected override void OnEnabled() => Rect.GetOrAddComponent<SharedInputLock>().Hold(nameof(FarmPresetView));
-
-    protected override void OnDestroyed() => GetComponent<SharedInputLock>()?.Release();
 
     private void CloseWithoutAnswer()
     {

@@ -76,8 +76,4 @@ public sealed class FarmRecipeSelectPanel : Panel
             .Size(980, 820));
 
     protected override void OnCreated() => recipesToggleGroup = farmRecipeContainer.Content.AddComponent<ToggleGroup>();
-
-    protected override void OnEnabled() => Rect.GetOrAddComponent<SharedInputLock>().Hold(nameof(FarmRecipeSelectPanel));
-
-    protected override void OnDestroyed() => GetComponent<SharedInputLock>()?.Release();
 }
