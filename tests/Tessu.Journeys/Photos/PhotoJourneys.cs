@@ -18,6 +18,7 @@ public sealed class PhotoJourneys
         var avatar = window.GetTakePhotoAvatar(0)!;
         Assert.Equal((new Vector2(0, -300), 45f, new Vector2(1.25f)), (avatar.Position, avatar.Rotation, avatar.Scale));
         game.Until(() => window.Picture(PhotoContent.TownSquare).toggle.IsOn).Screenshot("photo-single");
+        Assert.Empty(InputManager.instance!.currentLockDisplay);
 
         game.Click(PhotoTexts.Pose).Click(game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive)).ClickNamed("TurnAvatar");
         Assert.Equal(135, avatar.Rotation);
@@ -46,10 +47,9 @@ public sealed class PhotoJourneys
         game.Click(PhotoTexts.Pose).Pass(0.5).Screenshot("photo-pose-after-saving");
         Assert.False(game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive).toggle.IsOn);
 
-        // Once faded, photo mode is gone and holds neither the player's input nor the clicks meant for the town.
+        // Once faded, photo mode is gone and holds the clicks meant for the town no longer.
         game.ClickNamed("ClosePhotoMode").Pass(Appearance.Seconds + 0.1);
         Assert.Null(TakeGroupPhoto.instance);
-        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
     [Fact]
@@ -214,6 +214,7 @@ public sealed class PhotoJourneys
         game.Click(Choice(panel, -1, row: 1));
         Assert.True(panel.captureButton.Rect.IsActive);
         Assert.False(panel.capture3DButton.Rect.IsActive);
+        Assert.Empty(InputManager.instance!.currentLockDisplay);
         game.Click(Choice(panel, PhotoContent.Beach, row: 1)).Click(panel.capture3DButton).Click(panel.capture3DButton);
         game.UntilSeen(PhotoTexts.PhotoStarted).Until(() => !MyCameraCapture.TakePhotoAvatar.isSavingPhoto, seconds: 20);
 
@@ -229,10 +230,8 @@ public sealed class PhotoJourneys
             File.Copy(Path.Combine(album, file), Game.ScreenPath(picture), overwrite: true);
         }
 
-        // Once faded, the quick photo is gone and keeps the player's input no longer.
         game.ClickNamed("CloseQuickPhoto").Pass(Appearance.Seconds + 0.1);
         Assert.False(game.Has<TakePhoto>());
-        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 
     [Fact]

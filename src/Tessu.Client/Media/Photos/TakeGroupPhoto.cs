@@ -310,7 +310,6 @@ public sealed partial class TakeGroupPhoto : Panel
     {
         closeButton.Clicked.Add(Close);
         SetPhotoMode(true, currentMode);
-        Extension.LockGameInput(nameof(TakeGroupPhoto));
 
         // The frame looks onto the world; the HUD would stand in the view that it frames.
         UIMainManager.Instance?.HideAllUI(true, nameof(TakeGroupPhoto));
@@ -319,7 +318,6 @@ public sealed partial class TakeGroupPhoto : Panel
     protected override void OnDestroyed()
     {
         UIMainManager.Instance?.ShowAllUI(true, nameof(TakeGroupPhoto));
-        Extension.UnlockInput(nameof(TakeGroupPhoto));
         singlePhoto.imageGroup.Destroy();
         groupPhoto.imageGroup.Destroy();
         foreach (var page in Pages)

@@ -87,14 +87,9 @@ public sealed partial class TakePhoto : Panel
         var backgrounds = takePhotoSetting.background;
         CreateGroup(Language.GetText(PhotoTexts.Background), [.. backgrounds.Select(data => data.id)],
             [.. backgrounds.Select(data => data.has_grayscale)], [.. backgrounds.Select(data => data.avatar_grayscale)], OnBackground);
-        Extension.LockGameInput(nameof(TakePhoto));
     }
 
-    protected override void OnDestroyed()
-    {
-        Extension.UnlockInput(nameof(TakePhoto));
-        ResourceManager.FreeMemoryByDirectoryPath(true, Extension.PhotoFolder, Extension.PhotoIconFolder);
-    }
+    protected override void OnDestroyed() => ResourceManager.FreeMemoryByDirectoryPath(true, Extension.PhotoFolder, Extension.PhotoIconFolder);
 
     private void TakePlain() => MyCameraCapture.TakePhotoAvatar.SavePhoto(playerFace.avatar, saveSpriteForeground, saveSpriteBackground);
 
