@@ -92,11 +92,12 @@ public sealed class TutorialTests : HubRig
     }
 
     [Fact]
-    public void A_page_tutorial_closed_inside_an_interactive_tutorial_leaves_its_lock_held()
+    public void A_page_tutorial_takes_no_lock_and_closed_inside_an_interactive_tutorial_leaves_that_ones_held()
     {
         InputManager.instance!.LockGameInput(TutorialInfo.LockKey);
         var viewer = UIMainManager.Instance.TutorialPanelCreate(new Tutorial { name = "guide", pages = [new Tutorial.Page { text = "One" }] }, 0);
         Host.Step();
+        Assert.Equal(["tutorial"], InputManager.instance.currentLockDisplay);
         viewer.OnCloseButton();
         Host.Step();
         Assert.True(InputManager.instance.IsLocked(InputType.MOVEMENT));

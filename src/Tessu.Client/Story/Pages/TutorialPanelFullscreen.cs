@@ -8,9 +8,6 @@ namespace Tessu.Story;
 /// </summary>
 public sealed partial class TutorialPanelFullscreen : Panel
 {
-    /// <summary>The popup's own lock: the interactive tutorial holds "Tutorial", which closing a page inside it must not free.</summary>
-    public const string LockKey = "TutorialPage";
-
     /// <summary>The size of a label of one line, and the least that a fitted label shrinks to.</summary>
     public const float LineLabelSize = 20;
 
@@ -137,14 +134,6 @@ public sealed partial class TutorialPanelFullscreen : Panel
 
     public void OnCloseButton() => Rect.Destroy();
 
-    protected override void OnCreated()
-    {
-        if (!InMenu)
-        {
-            Extension.LockGameInput(LockKey);
-        }
-    }
-
     protected override void OnStart()
     {
         if (createContentTopic)
@@ -172,11 +161,6 @@ public sealed partial class TutorialPanelFullscreen : Panel
 
     protected override void OnDestroyed()
     {
-        if (!InMenu)
-        {
-            Extension.UnlockInput(LockKey);
-        }
-
         topicToggles.Clear();
         current_content.Clear();
         ytExtraText.Clear();
