@@ -14,6 +14,7 @@ public sealed class DeveloperMenuJourneys
     {
         game.WithSettings("""{ "DeveloperMenu": true }""").ToTitle().EnterWorld();
         game.OpenDeveloperMenu().Screenshot("developer-menu");
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.Click(DeveloperTexts.ScorePanel).Until(game.Has<ScorePanel>);
         var scores = game.Find<ScorePanel>();
         Assert.Equal(Language.GetText(DeveloperTexts.ScorePanelHeader), scores.Header);

@@ -3,8 +3,6 @@ namespace Tessu.Core;
 /// <summary>The developer menu: one button for each screen of <see cref="DeveloperMenu.Entries"/>. A button closes the menu and opens its screen.</summary>
 public sealed class DeveloperMenuPanel : Panel
 {
-    public const string LockKey = nameof(DeveloperMenuPanel);
-
     public void Open(DeveloperMenu.Entry entry)
     {
         Rect.Destroy();
@@ -19,8 +17,4 @@ public sealed class DeveloperMenuPanel : Panel
                 SoftText(DeveloperTexts.MenuHint),
                 Grid(2, [.. DeveloperMenu.Entries.Select(entry => Button(entry.Caption, () => Open(entry)).Named($"Developer{entry.Caption}"))]))
             .Width(900));
-
-    protected override void OnStart() => Extension.LockGameInput(LockKey);
-
-    protected override void OnDestroyed() => Extension.UnlockInput(LockKey);
 }

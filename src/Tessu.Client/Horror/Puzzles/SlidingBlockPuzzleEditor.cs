@@ -10,7 +10,6 @@ namespace Tessu.Horror;
 /// </summary>
 public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockEditorBoard
 {
-    public const string LockKey = nameof(SlidingBlockPuzzleEditor);
     public const string WarningHeader = "Waring";
     public const int DefaultCells = 6;
 
@@ -343,7 +342,6 @@ public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockEditorBoard
     protected override void OnStart()
     {
         Player.MovementControllerSelfPlayer(false);
-        Extension.LockGameInput(LockKey);
         StartEditor();
     }
 
@@ -359,7 +357,6 @@ public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockEditorBoard
     protected override void OnDestroyed()
     {
         Player.MovementControllerSelfPlayer(true);
-        Extension.UnlockInput(LockKey);
         if (instance == this)
         {
             instance = null;

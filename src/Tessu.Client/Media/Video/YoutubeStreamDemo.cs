@@ -6,8 +6,6 @@ namespace Tessu.Media;
 /// <summary>A developer's form that resolves a video by the chosen container, codec and height and plays its two streams in step.</summary>
 public sealed partial class YoutubeStreamDemo : Panel
 {
-    public const string LockKey = nameof(YoutubeStreamDemo);
-
     /// <summary>The choices of the two lists after "any", which stands first for a blank preference.</summary>
     public static readonly string[] Containers = ["webm", "mp4"];
     public static readonly string[] Codecs = ["vp8", "avc1"];
@@ -53,15 +51,11 @@ public sealed partial class YoutubeStreamDemo : Panel
         playButton.Clicked.Add(OnPlayButtonClicked);
     }
 
-    protected override void OnStart() => Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
-
     protected override void OnLateUpdate()
     {
         picture.Texture = streamPlayer.streamVideoPlayer.Picture;
         picture.Color = picture.Texture is null ? Color.Clear : Color.White;
     }
-
-    protected override void OnDestroyed() => GetComponent<SharedInputLock>()?.Release();
 
     private static string Chosen(Dropdown list, string[] choices) => list.Value > 0 ? choices[list.Value - 1].Trim() : "";
 }
