@@ -6,12 +6,11 @@ namespace Tessu.Story;
 /// </summary>
 public sealed class Conversation : TalkSession
 {
-    public const string LockKey = "CutsceneConversation";
-
     public Conversation(string actorName, CutsceneActor? focusUnit)
     {
         this.focusUnit = focusUnit;
-        OpenPanel(focusUnit?.actorName ?? actorName, LockKey);
+        // The cutscene holds the player's input already.
+        OpenPanel(focusUnit?.actorName ?? actorName, null);
 
         // A line is ended by reading it, so the panel offers no way to close it.
         npcTalkPanel?.HideCloseButton();
@@ -47,7 +46,7 @@ public sealed class Conversation : TalkSession
         var listeners = OnConversationEnd;
         OnConversationEnd = null;
         listeners?.Invoke();
-        ClosePanel(LockKey);
+        ClosePanel(null);
         ReleasePanel();
     }
 

@@ -149,8 +149,8 @@ public abstract class TalkSession
         buttonOptionList.Clear();
     }
 
-    /// <summary>Opens the talk panel and listens to it and to the keys, under an input lock of this name.</summary>
-    protected void OpenPanel(string speaker, string lockKey)
+    /// <summary>Opens the talk panel and listens to it and to the keys, under an input lock of this name when one is given.</summary>
+    protected void OpenPanel(string speaker, string? lockKey)
     {
         var panel = npcTalkPanel = UIMainManager.Instance.NPCTalkPanelCreate();
         (buttonClose, buttonNext, textConversationDisplay, textEffect) =
@@ -170,11 +170,14 @@ public abstract class TalkSession
         InputManager.instance?.AddInputListener(OnUserInput);
         buttonClose.Clicked.Add(OnCloseButton);
         buttonNext.Clicked.Add(OnNextButton);
-        InputManager.instance?.LockGameInput(lockKey);
+        if (lockKey is not null)
+        {
+            InputManager.instance?.LockGameInput(lockKey);
+        }
     }
 
     /// <summary>The first part of closing: afterwards nothing of the panel answers any more. False when it had closed already.</summary>
-    protected bool ClosePanel(string lockKey)
+    protected bool ClosePanel(string? lockKey)
     {
         if (isDestroyed)
         {
@@ -191,7 +194,11 @@ public abstract class TalkSession
             UIMainManager.Instance?.cameraController.SetCameraFocusSelfPlayer();
         }
 
-        InputManager.instance?.UnlockInput(lockKey);
+        if (lockKey is not null)
+        {
+            InputManager.instance?.UnlockInput(lockKey);
+        }
+
         InputManager.instance?.RemoveInputListener(OnUserInput);
         return true;
     }
