@@ -108,6 +108,7 @@ public sealed class ProposalJourneys
         game.Fill(proposal.inputField, Asking.In(Journey.Language)).Click(proposal.confirmButton).Until(() => proposal.comit_proposal);
         game.Server.Run(() => game.Server.Module<Sandbox.World.WorldModule>().Warp(game.Server.FindPlayer(uid)!, SampleMaps.Field));
         game.UntilSeen(MarriageTexts.PartnerLeft).UntilGone<MarriageProposal>();
+        Assert.True(proposal.IsDismissed, "the panel closes as a plain close does");
         Assert.Equal(2, game.Server.Received(TCPCommand.MARRIAGE_PROPOSAL).Count);
         Assert.Equal(0, game.OnServer.Character.PartnerId);
     });

@@ -252,9 +252,10 @@ public sealed partial class MarriageProposal : Panel
     {
         if (type == UnitType.PLAYER && uid == targetPlayer_uid)
         {
+            // The scene stops, then the panel closes as a plain close does: it plays its closing and goes in 0.3 s, not 1 s.
             StopProposal();
             ChatManager.AddToastText(Language.GetText(MarriageTexts.PartnerLeft));
-            Close();
+            Dismiss(CloseSeconds);
         }
     }
 
