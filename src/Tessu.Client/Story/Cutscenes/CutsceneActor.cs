@@ -122,10 +122,19 @@ public sealed class CutsceneActor : Unit, IBindingData
         DispatchLoadUnitComplete();
     }
 
+    /// <summary>The body goes a moment later, as every unit's does; a player actor's avatar copy lets go of its look with it.</summary>
     public override void Destroy()
     {
+        if (playerActor is { } copy && Main is { } body)
+        {
+            body.SceneObject.AddComponent(new ReleaseWithBody(copy));
+        }
+        else
+        {
+            playerActor?.Destroy();
+        }
+
         base.Destroy();
-        playerActor?.Destroy();
         playerActor = null;
     }
 
@@ -212,4 +221,10 @@ public sealed class CutsceneActor : Unit, IBindingData
 
             LoadGameObjectComplete(body.Instantiate(Map.Container));
         });
+}
+
+/// <summary>Releases an actor's avatar copy when the body it dressed is destroyed, however late that is.</summary>
+internal sealed class ReleaseWithBody(PlayerAvatar copy) : Component
+{
+    protected override void OnDestroyed() => copy.Destroy();
 }

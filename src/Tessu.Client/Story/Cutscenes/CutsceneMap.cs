@@ -72,6 +72,7 @@ public sealed class CutsceneMap
         else
         {
             units?.RemoveAll(waiting => waiting.Main?.SceneObject == body.SceneObject);
+            units = units is [] ? null : units;
         }
 
         body.SceneObject.SetParent(parent);
