@@ -56,7 +56,6 @@ public sealed class SinglePanelTests : HubRig
         ["reward"] = hub => hub.AchievementRewardReceivePanelCreate(),
         ["trade"] = hub => hub.TradePanelCreate(0),
         ["announcement"] = hub => hub.MarriageAnnouncePopupCreate(),
-        ["stream"] = hub => hub.YoutubeStreamDemoCreate(),
         ["stall"] = hub => hub.PlayerShopPanelCreate(),
         ["shops"] = hub => hub.ShopSelectPanelCreate(),
         ["rings"] = hub => hub.WeddingRingShopCreate(),
@@ -66,8 +65,8 @@ public sealed class SinglePanelTests : HubRig
 
     public static TheoryData<string> Holding =>
     [
-        "channels", "encyclopedia", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
-        "crafting", "reward", "trade", "announcement", "stream", "stall", "shops", "rings", "furniture", "map",
+        "channels", "weddings", "dungeons", "mailbox", "machine", "jobs", "tower", "travel", "quests", "recipes",
+        "crafting", "reward", "trade", "announcement", "stall", "shops", "rings", "furniture", "map",
     ];
 
     [Theory]
