@@ -146,7 +146,7 @@ public sealed class PropertyGameJourneys
         var seen = new HashSet<string>();
         var table = game.PlayAPracticeGame("cards", module => (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds,
             module.StartingMoney, module.DiceSeed) = (circuit, deck, 3, 18, 20000, CardDiceSeed), seen);
-        Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card" });
+        Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card", "shake" });
         Assert.Empty(CardEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
     });
 
@@ -314,6 +314,12 @@ public static class PropertyGameActions
             var (asked, stalled) = (controller.keyPlayerPlaying, 0);
             game.Until(() =>
             {
+                // The board shakes for a fifth of a second as the own turn begins: the drawn frames move.
+                if (board.shakeCameraExit > Clock.Time + 0.15f && shots.Add("shake"))
+                {
+                    Assert.True(game.DrawnChange(board.Rect, 3, 0.04) >= Noticeable, "The board does not shake");
+                }
+
                 (asked, stalled) = controller.keyPlayerPlaying == asked ? (asked, stalled + 1) : (controller.keyPlayerPlaying, 0);
                 Assert.True(stalled * Game.FrameSeconds < TurnSeconds, $"No seat was asked for a choice for {TurnSeconds} s");
                 if (board.activeActionPanel == (int)UI_Tycoon.ActionPanel.DISPLAY_WINNER)
@@ -425,7 +431,12 @@ public static class PropertyGameActions
         /// <summary>Closes the board from its close button, and is back in the town with nothing locked.</summary>
         public Game LeaveTheBoard()
         {
-            game.ClickNamed("TycoonClose").ClickNamed("TycoonPopupConfirm").UntilGone<UI_Tycoon>()
+            game.ClickNamed("TycoonClose");
+            // The popup's live buttons pulse with the board.
+            var (confirm, cancel) = (game.WaitFor(() => FindButton("TycoonPopupConfirm") is { Interactable: true } it ? it : null),
+                FindButton("TycoonPopupCancel")!);
+            Assert.True(game.DrawnChange(confirm.Rect) >= Noticeable && game.DrawnChange(cancel.Rect) >= Noticeable, "The closing question's buttons do not pulse");
+            game.Click(confirm).UntilGone<UI_Tycoon>()
                 .Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT));
             Assert.False(Boardgame.Playing);
             return game;

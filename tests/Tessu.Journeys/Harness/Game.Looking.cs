@@ -35,9 +35,11 @@ public sealed partial class Game
     /// colour channel, 0 to 255, that a fortieth of the widget's box on the screen reaches between the two frames that differ most.
     /// The box is where the widget stands at the first frame, so that a widget that moves away changes it too.
     /// </summary>
-    public int DrawnChange(RectObject rect, int frames = 4, double apart = 0.1)
+    public int DrawnChange(RectObject rect, int frames = 4, double apart = 0.1) => DrawnChange(rect.ScreenRect, frames, apart);
+
+    /// <summary>How far the look of a box of the screen moves over some frames, as for a widget's box.</summary>
+    public int DrawnChange(Rect box, int frames = 4, double apart = 0.1)
     {
-        var box = rect.ScreenRect;
         var looks = new List<Color32[]>();
         for (var i = 0; i < frames; i++)
         {

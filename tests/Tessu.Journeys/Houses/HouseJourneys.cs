@@ -30,6 +30,10 @@ public sealed class HouseJourneys
         game.DoubleClick(game.FurnitureSlot(HouseItems.Sofa)).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
         game.TapTile(5, 3).Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.PlaceRefused).Screenshot("house-ghost-refused");
         game.TapTile(6, 5).Until(() => DummySelection.Instance?.position.XY == new Vector2(6, 5)).Screenshot("house-ghost");
+        // The outline of the ghost's footprint pulses.
+        var world = Tessu.Maps.Convert.Transform.Position.IsometricToWorld(new Vector3(6, 5, 0));
+        var tile = Camera.Main!.WorldToScreen(new Vector2(world.X, world.Y));
+        Assert.True(game.DrawnChange(new Rect(tile.X - 60, tile.Y - 40, 120, 80), 4, 0.06) >= 6, "The ghost's outline does not pulse");
         game.Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.Placed);
         var sofa = game.PlacedPiece(HouseItems.Sofa);
         game.Until(() => game.HouseSettled);
