@@ -2,18 +2,16 @@ namespace Tessu.Media;
 
 /// <summary>
 /// The chat's push-to-talk button: the own voice goes out while it is held. Beside it, the state of voice chat: a ring that is lit
-/// while connected, and while a reconnect is planned, a turning arrow and the seconds left.
+/// while connected, and in the line that the chat gives it, while a reconnect is planned, a turning arrow and the seconds left.
 /// </summary>
 public sealed class ChatPushToTalkButton : Template, IPointerDownHandler, IPointerUpHandler
 {
-    private const float StatusLift = 56;
-
     private Widget face = null!;
-    private Widget status = null!;
     private Widget ring = null!;
     private Toggle connected = null!;
-    private Label statusText = null!;
-    private Label statusImage = null!;
+
+    /// <summary>The chat's line for the state of voice chat, which stands in the chat's column rather than over its lines.</summary>
+    private Widget? statusLine { get => field.OrNull(); set; }
 
     public VoiceChatController.VoiceStatusDisplay statusDisplay { get; } = new();
 
@@ -34,19 +32,22 @@ public sealed class ChatPushToTalkButton : Template, IPointerDownHandler, IPoint
             face = Stack(Glyph(Glyphs.Microphone, 24)).Background(Theme.Raised, Theme.Round).Size(44)
                 .With(disc => disc.GetComponent<Image>()!.CatchesPointer = true),
             connected = Make<Toggle>("Connected").Holding(ring = Box(Color.Clear, Theme.Round).Border(Theme.Accent, 3).Fill())
-                .With(lit => lit.OnMark = ring).Fill().ClickThrough(),
-            status = Row(Gap.Small,
-                    statusImage = Glyph(Glyphs.ArrowsClockwise, 24).Colored(Theme.SoftText).Hidden(),
-                    statusText = OneLine().Small().Colored(Theme.Text))
-                .AlignItems(Align.Center).Pad(16, 4).Background(Theme.Well, Theme.Round).Fit()
-                .Anchor(Anchor.LowerCenter, 0, StatusLift).ClickThrough().Hidden())
+                .With(lit => lit.OnMark = ring).Fill().ClickThrough())
         .Named("PushToTalk");
 
-    // Shown only while there is something to say, above the button, so that the chat's field keeps its room.
-    protected override void OnLateUpdate() => status.Rect.SetActive(statusText.Text.Length > 0);
+    /// <summary>Says the state of voice chat in the given line, its words in the label and a reconnect's arrow in the picture.</summary>
+    public void ShowStatusIn(Widget line, Label text, Label picture)
+    {
+        statusLine = line;
+        (statusDisplay.statusText, statusDisplay.statusImage) = (text, picture);
+    }
 
-    protected override void OnCreated() =>
-        (statusDisplay.statusText, statusDisplay.statusImage, statusDisplay.statusToggle) = (statusText, statusImage, connected);
+    // Shown only while there is something to say and the button is there to say it of.
+    protected override void OnLateUpdate() => statusLine?.Rect.SetActive(statusDisplay.statusText?.Text.Length > 0);
+
+    protected override void OnDisabled() => statusLine?.Rect.SetActive(false);
+
+    protected override void OnCreated() => statusDisplay.statusToggle = connected;
 
     protected override void OnStart() => statusDisplay.StartStatusUpdate();
 

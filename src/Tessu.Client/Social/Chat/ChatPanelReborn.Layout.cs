@@ -36,6 +36,9 @@ public sealed partial class ChatPanelReborn
 
     private Button whisperButton = null!;
     private ChatPushToTalkButton pushToTalkButton = null!;
+    private Widget voiceStatus = null!;
+    private Label voiceStatusText = null!;
+    private Label voiceStatusPicture = null!;
 
     protected override Widget Layout() =>
         HudPanel(
@@ -63,6 +66,12 @@ public sealed partial class ChatPanelReborn
                         chatBarCloseButton = IconButton(Glyphs.CaretDown, size: 44).Named("CloseBar")),
                     chatBarScroll = ScrollList().Height(BarListHeight).With(list => chatBarContainer = list))
                 .Hidden()),
+            // The state of voice chat stands over the push-to-talk button, in a line of its own, so that it covers no chat.
+            voiceStatus = Row(Gap.Small,
+                    voiceStatusPicture = Glyph(Glyphs.ArrowsClockwise, 24).Colored(Theme.SoftText).Hidden(),
+                    voiceStatusText = OneLine().Small().Colored(Theme.Text))
+                .Named("VoiceStatus").AlignItems(Align.Center).Pad(16, 4).Background(Theme.Well, Theme.Round).Fit()
+                .AlignSelf(Align.End).ClickThrough().Hidden(),
             Line = Row(Gap.Small,
                 shoutToggle = Checkbox(ChatTexts.Shout).Named("Shout"),
                 inputField = HudField(Placeholder).Grow(),

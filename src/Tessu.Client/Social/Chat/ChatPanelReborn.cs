@@ -354,6 +354,7 @@ public sealed partial class ChatPanelReborn : ChatCore
         // The grip reads the character's size for the list as it comes out.
         chatResize.targetTranformHeight = chatScrollRect;
         chatResize.SetActive(true);
+        pushToTalkButton.ShowStatusIn(voiceStatus, voiceStatusText, voiceStatusPicture);
         Instance = this;
     }
 
