@@ -318,4 +318,36 @@ public sealed class TutorialTests : HubRig
         Host.Run(0.3f);
         Assert.Equal((200 / 255f, false), (mask.currentMaskColor.A, mask.clickBlocker.canvasGroup.BlocksInput));
     }
+
+    private sealed class QuestList : Panel
+    {
+        public Button Row { get; private set; } = null!;
+
+        protected override Widget Layout() =>
+            Kit.Window(Kit.Title("Quests"), Kit.CloseButton(), Row = Kit.Button("Orange's kindness").Named("Row")).Width(700);
+    }
+
+    [Fact]
+    public void A_frame_round_a_row_under_a_windows_title_stays_under_the_title_and_leaves_the_whole_row_open()
+    {
+        var mask = TutorialInteractiveManager.CreateInvertedMask();
+        var window = Template.Create<QuestList>(UIMainManager.Instance.uiReborn);
+        Host.Run(0.5f);
+        mask.targetRect = window.Row.Rect;
+        mask.AllowCenterClickThrough(true);
+        Host.Run(0.3f);
+
+        var (hole, row) = (mask.Rect.ScreenRect, window.Row.Rect.ScreenRect);
+        var title = window.Rect.Children.OfType<RectObject>().Single(child => child.Name == Kit.HeaderName).ScreenRect;
+        Assert.True(row.Top < title.Y, $"the row {row} under the title {title}");
+        Assert.InRange(hole.Top, row.Top, title.Y + 0.5f);
+
+        // Below and beside the row the frame keeps its margin, and the row answers a tap right up to its top edge.
+        var padding = 50 * TutorialInteractiveManager.OverlayCanvas.Rect.ScreenRect.Width / TutorialInteractiveManager.OverlayCanvas.Rect.Size.X;
+        Assert.Equal(row.Y - padding, hole.Y, 1);
+        Assert.Equal(row.X - padding, hole.X, 1);
+        Assert.True(PointerRouter.HitTest(new Vector2(row.Center.X, row.Top - 1))?.SceneObject.IsWithin(window.Row.SceneObject));
+        Assert.True(PointerRouter.HitTest(new Vector2(row.Center.X, title.Center.Y))?.SceneObject.IsWithin(mask.Blockers[2].rectTransform));
+        window.Rect.DestroyNow();
+    }
 }

@@ -139,7 +139,18 @@ public sealed class FakeInvertedMask : Component
         // A target by the screen's edge, as the top buttons are, keeps its frame whole inside the screen rather than cut by it.
         var inset = new Vector2(FrameWidth / MathF.Max(size.X, 1), FrameWidth / MathF.Max(size.Y, 1));
         var low = Vector2.Max(root.ScreenToNormalized(offsetRectWorldCorner[0]) - pad, inset);
+        var targetTop = root.ScreenToNormalized(offsetRectWorldCorner[2]).Y;
         var high = Vector2.Min(root.ScreenToNormalized(offsetRectWorldCorner[2]) + pad, Vector2.One - inset);
+
+        // A target in a window keeps its frame under the window's title row, so that the frame runs through no title; the top
+        // blocker then catches taps only as far down as the frame, leaving the whole target open.
+        if (TitleRowBottom(target) is { } titleBottom && root.ScreenToNormalized(new Vector2(0, titleBottom)).Y is var under && under < high.Y)
+        {
+            high.Y = MathF.Max(under, targetTop);
+        }
+
+        var (px, py) = (sizePadding.X / 2, sizePadding.Y / 2);
+        rects[2].image.HitPadding = new Edges(-px, -py, -px, -MathF.Min(py, MathF.Max(0, (high.Y - targetTop) * size.Y)));
         Rect.Span(low, high);
         rects[0].rectTransform.Span(Vector2.Zero, new Vector2(low.X, 1));
         rects[1].rectTransform.Span(new Vector2(high.X, 0), Vector2.One);
@@ -169,6 +180,21 @@ public sealed class FakeInvertedMask : Component
         {
             blocker.rectTransform.Destroy();
         }
+    }
+
+    /// <summary>Where the title row of the window that holds the target ends on the screen; none outside a window or within that row.</summary>
+    private static float? TitleRowBottom(RectObject target)
+    {
+        for (var holder = target.Parent; holder is not null; holder = holder.Parent)
+        {
+            if (holder is RectObject window && window.GetComponent<WindowStacking>() is not null)
+            {
+                var title = window.Children.OfType<RectObject>().FirstOrDefault(child => child.Name == Kit.HeaderName && child.IsActive);
+                return title is null || target.IsWithin(title) ? null : title.ScreenRect.Y;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The target's corners on the screen, lower left, upper left, upper right, lower right; a target in the world through the game camera.</summary>

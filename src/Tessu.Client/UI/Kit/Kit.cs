@@ -4,6 +4,9 @@ namespace Tessu.UI;
 public static partial class Kit
 {
     internal const string HeaderTag = "Header";
+
+    /// <summary>The name of a window's top row, which holds its title and close button.</summary>
+    public const string HeaderName = "Header";
     internal const string CaptionName = "Caption";
     internal const string GlyphName = "Glyph";
 
@@ -69,7 +72,7 @@ public static partial class Kit
         window.Rect.AddComponent<WindowStacking>();
         if (header.Length > 0)
         {
-            window.Holding(Row(Gap.Large, header).Named("Header").Justify(Align.End).MinHeight(Theme.ControlHeight));
+            window.Holding(Row(Gap.Large, header).Named(HeaderName).Justify(Align.End).MinHeight(Theme.ControlHeight));
             window.Rect.Children[^1].SetAsFirstSibling();
         }
 
