@@ -407,11 +407,20 @@ public sealed partial class EditHouse : Panel
         }
     }
 
-    /// <summary>The edit switch, the mode button and the shop button sit on the HUD's lower strip outside edit mode.</summary>
+    /// <summary>
+    /// Outside edit mode the edit switch, the mode button and the shop button stand with the HUD, over its skills at the lower
+    /// right; in edit mode they go back to the layer's own menu.
+    /// </summary>
     private void ChangeEditButtonParent(bool isMain)
     {
-        var strip = UIMainManager.Instance.mainUI?.lowerPanel_transform;
-        sharedControls.Rect.SetParent(isMain && strip is not null ? strip : editMenuTransform.Rect);
+        if (isMain && UIMainManager.Instance.mainUI is { } hud)
+        {
+            hud.HoldInLowerRight(sharedControls);
+            return;
+        }
+
+        sharedControls.Rect.SetParent(editMenuTransform.Rect);
+        sharedControls.Anchor(Anchor.UpperRight, -Margin, SharedControlsRise);
     }
 
     private void OnFreeCameraBeginDrag(PointerEvent pointer, CameraController? camera) => SetFreeCameraMode(true);

@@ -13,6 +13,17 @@ public sealed partial class MainUI : Template
         pinQuestPanel.OrNull()?.ClearPinQuestToggle();
     }
 
+    /// <summary>
+    /// Takes a feature's own group, such as a house's edit switch, into the lower right corner over the skills, so that it stacks
+    /// with the groups there rather than standing where another group grows, as the pinned quests do.
+    /// </summary>
+    public void HoldInLowerRight(Widget group)
+    {
+        group.Rect.IgnoresLayout = false;
+        group.Rect.SetParent(LowerRightCorner.Rect);
+        group.Rect.SetAsFirstSibling();
+    }
+
     public static void OnClickHappyWinterThaiFastivalButton()
     {
         if (CanEnterFestival)
