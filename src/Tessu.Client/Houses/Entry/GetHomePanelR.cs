@@ -185,7 +185,7 @@ public sealed class GetHomePanelR : Panel
     }
 
     protected override Widget Layout() =>
-        Overlay(Backdrop(OnClosePanel),
+        Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.House), headerText = Title(HouseTexts.HouseVisit), CloseButton(OnClosePanel).Named("CloseHouses"),
                 tabs = Tabs(
                     myHouseToggle = Tab(HouseTexts.MyHouses).Named("MyHouses"),

@@ -65,7 +65,7 @@ public sealed class HouseElevator : Panel
     public void Destroy() => Dismiss();
 
     protected override Widget Layout() =>
-        Overlay(Backdrop(Destroy),
+        Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Buildings), header = Title(HouseTexts.Elevator), CloseButton(Destroy).Named("CloseHouseElevator"),
                     container = Grid(4).Named("HouseFloors"),
                     Footer(exitInstance = DangerButton(HouseTexts.LeaveHouse, ExitInstance, Glyphs.SignOut).Named("LeaveHouseFloors"),

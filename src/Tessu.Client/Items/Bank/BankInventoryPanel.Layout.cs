@@ -27,7 +27,7 @@ public sealed partial class BankInventoryPanel
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(OnCloseButton),
+            Backdrop(),
             Window(TitleIcon(Glyphs.Bank), header = Title(BankTexts.Bank), CloseButton(OnCloseButton).Named("CloseBank"),
                     Tabs(
                             bankInventoryToggle = Tab(BankTexts.BankTab).Named("BankSide"),
@@ -60,7 +60,7 @@ public sealed partial class BankInventoryPanel
                             PrimaryButton(BankTexts.Store, OnStoreItemButton, Glyphs.ArrowFatUp).Named("Store"))))
                 .Size(1500, 920),
             depositMenu = Overlay(
-                Backdrop(() => depositMenu.Rect.SetActive(false)),
+                Backdrop(),
                 Window(TitleIcon(Glyphs.Coins), Title(BankTexts.Gold), CloseButton(() => depositMenu.Rect.SetActive(false)).Named("CloseGold"),
                         Row(Gap.Large,
                             Card(SoftText(BankTexts.WithdrawDetail), Row(Glyph(Glyphs.Vault).Colored(Theme.Gold), OneLine(BankTexts.InBank),

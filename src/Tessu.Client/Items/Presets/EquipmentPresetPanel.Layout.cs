@@ -4,7 +4,7 @@ public sealed partial class EquipmentPresetPanel
 {
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(Close),
+            Backdrop(),
             Window(TitleIcon(Glyphs.CoatHanger), header = Title(ItemTexts.EquipmentPresets), close = CloseButton(),
                     Tabs(
                             mainEquipment = Tab(ItemTexts.MainPresets),

@@ -61,7 +61,7 @@ public sealed class EnterDungeonPanel : Panel
     public void OnClosePanel() => Dismiss(CloseSeconds);
 
     protected override Widget Layout() =>
-        Overlay(Backdrop(OnClosePanel),
+        Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.CastleTurret), header = Title(), CloseButton(OnClosePanel).Named("CloseDungeons"),
                     Row(Gap.Large,
                         Well(container = ScrollList().Named("Dungeons")).Grow(),

@@ -103,7 +103,7 @@ public sealed class AppearanceCustomColorShopPanel : ShopPanel
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(OnCloseButton),
+            Backdrop(),
             Window(TitleIcon(Glyphs.Palette), header = Title(AppearanceShopTexts.ChooseColour), CloseButton(OnCloseButton).Named("CloseShop"),
                     Row(Gap.Large,
                         Column(Well(Preview()).Grow(), Wallets()).Width(PreviewWidth),

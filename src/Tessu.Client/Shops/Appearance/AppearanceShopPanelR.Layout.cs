@@ -21,7 +21,7 @@ public sealed partial class AppearanceShopPanelR
             .With(tabs => tabs.AllowsNoneOn = true);
         var hairTabs = parts.Where(tab => Extension.IsHair(tab.appearanceType)).Select(tab => PartTab(tab).In(group)).ToArray();
         return Overlay(
-            Backdrop(OnCloseButton),
+            Backdrop(),
             Window(TitleIcon(Glyphs.Scissors), header = Title(ShopTexts.Shops), CloseButton(OnCloseButton).Named("CloseShop"),
                     Row(Gap.Large,
                         Column(Well(Preview()).Grow(), Wallets()).Width(PreviewWidth),

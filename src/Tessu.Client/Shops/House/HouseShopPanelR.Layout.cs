@@ -23,7 +23,7 @@ public sealed partial class HouseShopPanelR
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(ClosePanel),
+            Backdrop(),
             Window(TitleIcon(Glyphs.HouseLine), header = Title(), CloseButton(ClosePanel).Named("CloseHouseShop"),
                     Row(Gap.Large,
                         Column(Gap.Small,

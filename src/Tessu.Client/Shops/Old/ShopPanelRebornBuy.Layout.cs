@@ -43,7 +43,7 @@ public partial class ShopPanelRebornBuy
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(ClosePanel),
+            Backdrop(),
             Window(TitleIcon(Glyphs.Storefront), header = Title(ShopTexts.Shops), closeButton = CloseButton(ClosePanel).Named("CloseShop"),
                     Tabs(buyToggle = Tab(OldShopTexts.Buy).Named("BuyTab"), sellToggle = Tab(OldShopTexts.Sell).Named("SellTab"))
                         .With(group => group.AllowsNoneOn = false),

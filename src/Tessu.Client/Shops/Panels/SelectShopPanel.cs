@@ -24,7 +24,7 @@ public sealed class SelectShopPanel : Panel
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(ClosePanel),
+            Backdrop(),
             window = Window(TitleIcon(Glyphs.Storefront), Title(ShopTexts.Shops), CloseButton(ClosePanel).Named("CloseShops"),
                     container = ScrollList().Grow())
                 .Width(Width));

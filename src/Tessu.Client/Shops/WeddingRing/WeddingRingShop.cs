@@ -82,7 +82,7 @@ public sealed class WeddingRingShop : Panel
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(OnCancelButton),
+            Backdrop(),
             Window(TitleIcon(Glyphs.Heart), weddingHeaderText = Title(WeddingRingTexts.Header), CloseButton(OnCancelButton),
                     Row(Gap.Large,
                         Well(wedding_box = Picture().Size(220)).Pad(Gap.Large),

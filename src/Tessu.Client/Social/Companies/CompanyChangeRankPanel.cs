@@ -45,7 +45,7 @@ public sealed class CompanyChangeRankPanel : Panel
     public void OnCloseButton() => Dismiss();
 
     protected override Widget Layout() =>
-        Overlay(Backdrop(OnCloseButton),
+        Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.ArrowUp), headerText = Title(CompanyTexts.ChangeRankHeader), CloseButton(OnCloseButton),
                     Card(Row(Glyph(Glyphs.User).Colored(Theme.SoftText), memberName = Heading().Grow().Named("RankMember"))),
                     rankDropdown = Dropdown().Named("RankChoice"),

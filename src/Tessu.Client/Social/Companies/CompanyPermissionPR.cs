@@ -94,7 +94,7 @@ public sealed class CompanyPermissionPR : Panel
         }))];
         shareWeightSlots = [.. ColumnRanks.Select(rank => Field().Width(ColumnWidth - Gap.Small).Named($"RankWeight{rank}"))];
         memberAmounts = [.. ColumnRanks.Select(_ => SoftText().Centered().Width(ColumnWidth))];
-        return Overlay(Backdrop(OnExitButton),
+        return Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.ShieldStar), headerText = Title(CompanyTexts.Administration), CloseButton(OnExitButton).Named("LeaveRanks"),
                     Row([Heading(CompanyTexts.Management).Width(RightWidth), .. rankSlotInputs.Select(input => Stack(input).Width(ColumnWidth))])
                         .Pad(Gap.Large, 0).Height(Theme.ControlHeight),

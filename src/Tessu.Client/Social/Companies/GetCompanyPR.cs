@@ -127,7 +127,7 @@ public sealed class GetCompanyPR : Panel
     }
 
     protected override Widget Layout() =>
-        Overlay(Backdrop(OnCloseButton),
+        Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Buildings), Title(CompanyTexts.FindCompany), CloseButton(OnCloseButton).Named("CloseFinder"),
                     Row(sortingText = OneLine(CompanyTexts.SortBy), sortingDropdown = Dropdown().Width(320).Named("CompanySort"),
                         descendToggle = Checkbox().Named("CompanyDescending"), Glyph(Glyphs.SortDescending).Colored(Theme.SoftText), Spacer(),
@@ -142,7 +142,7 @@ public sealed class GetCompanyPR : Panel
                         apply = PrimaryButton(CompanyTexts.FindCompany, OnApplyButton, Glyphs.PaperPlaneTilt).Named("ApplyToCompany")),
                     rows = Make<ToggleGroup>("CompanyRows").With(group => group.AllowsNoneOn = true))
                 .Size(1500, 900),
-            resumeSendPanel = Overlay(Backdrop(OnCancelResume),
+            resumeSendPanel = Overlay(Backdrop(),
                 Window(TitleIcon(Glyphs.PaperPlaneTilt), resumeSendHeader = Title(CompanyTexts.JoinRequest), CloseButton(OnCancelResume),
                         resumeSendText = SoftText(CompanyTexts.JoinRequestText),
                         resumeSendInputField = TextArea(default, 200).Named("JoinMessage"),

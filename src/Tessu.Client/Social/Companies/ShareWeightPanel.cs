@@ -65,7 +65,7 @@ public sealed class ShareWeightPanel : Template, IShareWeightEditor
     }
 
     protected override Widget Layout() =>
-        Overlay(Backdrop(OnExitButton),
+        Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Percent), headerText = Title(CompanyTexts.ShareWeight), CloseButton(OnExitButton),
                     Well(shareWeightContainer = ScrollList().Named("Weights")).Grow(),
                     Footer(totalPercentage = OneLine().Bold().Colored(Theme.Highlight).Named("ShareLeft"), Spacer(),

@@ -43,7 +43,7 @@ public sealed partial class InboxPanel
     {
         itemSlot = [.. Enumerable.Range(0, MAX_SEND_ITEM).Select(_ => Create<LoadIconItemReborn>())];
         slotButtons = [.. itemSlot.Select((slot, index) => Clickable(slot).Named($"Attachment{index + 1}"))];
-        return Overlay(Backdrop(OnClosePanel),
+        return Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Envelope), header = Title(MailTexts.Mailbox), closeButton = CloseButton(OnClosePanel).Named("CloseInbox"),
                     Tabs(inboxToggle = Tab(MailTexts.Inbox).Named("InboxTab"), historyToggle = Tab(MailTexts.History).Named("HistoryTab"))
                         .With(group => group.AllowsNoneOn = false),
@@ -57,7 +57,7 @@ public sealed partial class InboxPanel
                         receiveAllButton = Button(MailTexts.TakeAll, OnReceiveAllButton, Glyphs.ArrowFatDown).Named("TakeAll"),
                         writeButton = PrimaryButton(MailTexts.Write, OnWriteMailOpen, Glyphs.NotePencil).Named("WriteMail")))
                 .Size(1200, 900),
-            writeMail = Overlay(Backdrop(OnCloseMail),
+            writeMail = Overlay(Backdrop(),
                 Window(TitleIcon(Glyphs.EnvelopeOpen), Title(MailTexts.Mailbox), CloseButton(OnCloseMail).Named("CloseMail"),
                         Row(senderNameText = OneLine(MailTexts.To).Width(200), senderNameInputField = Button("", null, Glyphs.User).Named("Recipient").Grow(),
                             itemStampText = SoftText().Named("MailDate")),
@@ -73,7 +73,7 @@ public sealed partial class InboxPanel
                             massSendButton = IconButton(Glyphs.Users, OnMassSendButton).Named("MassSend").Hidden(),
                             sendMailButton = PrimaryButton(MailTexts.Send, OnSendMail, Glyphs.PaperPlaneTilt).Named("SendMail")))
                     .Width(1100)),
-            selectRecipient = Overlay(Backdrop(() => selectRecipient.Rect.SetActive(false)),
+            selectRecipient = Overlay(Backdrop(),
                 Window(TitleIcon(Glyphs.Users), Title(MailTexts.To), CloseButton(() => selectRecipient.Rect.SetActive(false)).Named("CloseRecipients"),
                         recipientDisplay = SoftText(MailTexts.ChooseRecipient),
                         Row(recipientInputField = Field().Named("RecipientSearch").Grow(),

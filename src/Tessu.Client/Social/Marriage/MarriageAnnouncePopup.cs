@@ -42,7 +42,7 @@ public sealed class MarriageAnnouncePopup : Panel
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(Cancel),
+            Backdrop(),
             Window(TitleIcon(Glyphs.Confetti), header = Title(MarriageTexts.CeremonyHeader), CloseButton(Cancel),
                     Column(Gap.Medium,
                         isPublicToggle = ChoiceRow(Glyph(Glyphs.UsersThree), isPublicText = OneLine(MarriageTexts.CeremonyPublic).Grow()).Named("CeremonyPublic"),

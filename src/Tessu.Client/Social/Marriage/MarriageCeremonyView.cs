@@ -98,7 +98,7 @@ public sealed class MarriageCeremonyView : Panel
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(Close),
+            Backdrop(),
             Window(TitleIcon(Glyphs.Confetti), header = Title(MarriageTexts.CeremonyList), closeButton = CloseButton(Close),
                     Stack(
                         container = ScrollList().Also(out ToggleGroup _),

@@ -84,7 +84,7 @@ public sealed class AmountPanel : Panel
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(OnClose),
+            Backdrop(),
             Window(TitleIcon(Glyphs.Stack), headerAmount = Title(), CloseButton(OnClose),
                     Well(Row(iconItem = Create<LoadIconItemReborn>(), itemName = OneLine().With(label => label.RichText = true).Grow())),
                     Row(Gap.Small,

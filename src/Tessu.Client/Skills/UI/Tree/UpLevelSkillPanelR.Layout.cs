@@ -27,7 +27,7 @@ public sealed partial class UpLevelSkillPanelR
 
     protected override Widget Layout() =>
         Overlay(
-            Backdrop(OnCloseButton),
+            Backdrop(),
             Window(TitleIcon(Glyphs.ArrowFatLinesUp), Title(SkillTexts.LevelUpHeader), closeButton = CloseButton(OnCloseButton),
                     Row(Gap.Large,
                         SlotFrame(skillIcon = Picture().Fill(8)).Size(IconSize),
