@@ -101,6 +101,14 @@ public sealed class PicturePairsJourneys
         game.ClickNamed("CloseBar").Until(() => !game.Chat.IsChatBarStateOpen && game.Chat.SceneObject.GetComponent<Canvas>() is null,
             what: "the chat to go back among the HUD");
         game.ClickNamed("PicturesClose").UntilSeen(PicturesTexts.LeaveMessage).Screenshot("pictures-leave");
+        // The question's buttons pulse once they answer.
+        foreach (var name in new[] { "PicturesPopupConfirm", "PicturesPopupCancel" })
+        {
+            var button = game.WaitFor(() => Scene.Objects().OfType<RectObject>()
+                .FirstOrDefault(rect => rect.Name == name && rect.IsActive)?.GetComponent<Button>() is { Interactable: true } live ? live : null);
+            Assert.True(game.DrawnChange(button.Rect) >= 6, $"{name} does not pulse");
+        }
+
         // The question darkens the turn banner with the table: the banner of the first turn may still be sliding.
         static bool BannerOverTint(UI_MatchPicture table) =>
             table.uiDisplayName.SceneObject.SiblingIndex > table.imageTintBlack.SceneObject.SiblingIndex;

@@ -59,7 +59,9 @@ public sealed class FarmJourneys
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.Screenshot("farm-panel").ClickNamed("FarmPlot1").UntilSeen(FarmTexts.NoPreset);
         Assert.True(panel.ConfirmPulses);
-        game.Click(UITexts.Ok).ClickNamed("FarmPreset").Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is not null).Pass(0.6)
+        game.Click(UITexts.Ok).Pass(0.6);
+        Assert.True(game.DrawnChange(panel.ConfirmButton.Rect) >= 6, "The seeds button does not pulse");
+        game.ClickNamed("FarmPreset").Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is not null).Pass(0.6)
             .Screenshot("farm-recipes").Click(FarmTexts.Choose).Until(() => UIMainManager.Instance.FarmRecipeSelectPanel is null);
         Assert.Equal(FarmRecipe.Turnips.Name, FarmManager.GetFarmSaveData()!.recipeData.recipe_name);
 

@@ -284,6 +284,7 @@ public sealed partial class FarmManagePanel
     {
         ConfirmPulses = pulse;
         confirmButton.Colored(pulse ? Theme.Highlight : Theme.Accent);
+        confirmButton.Face.Tint = Color.White;
     }
 
     private static void PlayAtSelf(string sound) => AudioManager.Instance?.PlayAudio(sound, null, Player.SelfPlayer?.Main?.fallingGroup);

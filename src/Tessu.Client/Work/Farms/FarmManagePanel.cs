@@ -13,6 +13,10 @@ public sealed partial class FarmManagePanel : Panel
     private const string HarvestSound = "sfx_farmplot_harvest";
     private const float ClosingSeconds = 0.5f;
 
+    // The seeds button, while it asks for a preset, dims and brightens again this often and this deeply.
+    private const float PulsesPerSecond = 1.25f;
+    private const float PulseDepth = 0.35f;
+
     private Routine? cooldown;
     private bool shown;
 
@@ -195,6 +199,12 @@ public sealed partial class FarmManagePanel : Panel
         foreach (var slot in farmPlotSlots)
         {
             slot.UpdateInfo(CurrentMode);
+        }
+
+        if (ConfirmPulses)
+        {
+            var glow = 1 - (PulseDepth * (0.5f + (0.5f * MathF.Sin(MathF.Tau * PulsesPerSecond * Clock.Time))));
+            confirmButton.Face.Tint = new Color(glow, glow, glow, 1);
         }
     }
 
