@@ -130,6 +130,7 @@ public sealed class WikiPanelFullScreen : Panel
         Dismiss();
     }
 
+    // The browser covers the screen and nothing else ends it, so its close button is the player's only way back to the game.
     protected override Widget Layout() =>
         Overlay(Backdrop(),
             Window(TitleIcon(Glyphs.Books), Title(WikiTexts.Encyclopedia), CloseButton(Close),
