@@ -100,6 +100,10 @@ public sealed class FishingJourneys
         }
 
         game.Pass(0.3).Screenshot("fishing-rage", 0);
+        // The rage flickers the tension bar's border: a strip of it, clear of the bar inside, changes between drawn frames.
+        var border = Scene.Objects().OfType<RectObject>().Single(rect => rect.Name == "TensionBorder").ScreenRect;
+        Assert.True(game.DrawnChange(new Rect(border.X + 20, border.Y + border.Height - 3, border.Width - 40, 2)) >= 6,
+            "The tension bar's border does not flicker");
         // The answer stands clear of the fisher's name, which the camera keeps in the middle of the screen.
         var plate = Scene.FindComponents<UnitNameText>().Single(plate => plate.unit == Player.SelfPlayer).nameText.Bounds;
         var name = Rect.Around([Camera.Main!.WorldToScreen(plate.Min), Camera.Main.WorldToScreen(plate.Max)]);
