@@ -11,7 +11,7 @@ namespace Tessu.Journeys;
 public sealed class HudRegionJourneys
 {
     [Fact]
-    public Task In_her_house_with_a_quest_pinned_the_edit_switch_stands_apart_from_the_quest_and_every_other_group() => Journey.InTown(game =>
+    public Task In_her_house_with_a_quest_pinned_and_the_zoom_buttons_shown_the_edit_switch_stands_apart_from_every_other_group() => Journey.InTown(game =>
     {
         var slimes = SampleQuests.SlimeTrouble;
         game.PlayQuestAt(Townspeople.Registrar, slimes).TalkOnUntil(() => game.Sees(Language.GetText(NPCTexts.QuestAccept)));
@@ -25,6 +25,8 @@ public sealed class HudRegionJourneys
             game.Click(stop).Until(() => !stop.Rect.IsActive);
         }
 
+        // With the zoom buttons too, the lower right corner holds the most groups there are.
+        Config.ShowZoomButton = true;
         game.EnterHouseOf(Player.SelfPlayerUid).WaitFor(() => EditHouse.instance?.openEditModeToggle.Rect is { IsActive: true } shown ? shown : null);
         game.Pass(1).Screenshot("hud-house-pinned");
         game.HudGroupsStandApart();
@@ -38,7 +40,7 @@ public sealed class HudRegionJourneys
     });
 
     [Fact]
-    public Task In_the_square_with_the_voice_server_gone_the_voice_status_the_board_and_the_ovens_time_stand_clear_of_the_HUD() => Journey.InTown(game =>
+    public Task In_the_square_with_the_voice_server_gone_and_the_zoom_buttons_shown_the_voice_status_the_board_and_the_ovens_time_stand_clear_of_the_HUD() => Journey.InTown(game =>
     {
         var voice = game.WaitFor(() => VoiceChatController.Instance is { IsNetworkInitialized: true } ready ? ready : null);
         game.WalkTo(new Vector2(33.5f, 40.5f));
@@ -52,6 +54,8 @@ public sealed class HudRegionJourneys
             game.Say(line);
         }
 
+        Config.ShowZoomButton = true;
+        game.Until(() => Zoom.Instance?.zoomButtonRect is not null);
         game.Stage.Sandbox.Voice.DropAll();
         game.Until(() => voice._autoReconnectRoutine is { IsRunning: true }).UntilSeen("Reconnecting").Pass(1).Screenshot("hud-square-voice-lost");
         game.HudGroupsStandApart();

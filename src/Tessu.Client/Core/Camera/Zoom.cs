@@ -13,7 +13,6 @@ public sealed class Zoom : Component
     public const float defaultCamHeight = 420;
 
     /// <summary>How far the buttons rise over the lower panel, to clear the skills.</summary>
-    private const float ButtonLift = 260;
 
     /// <summary>Hears <see cref="scaled_text_size"/> at every step of a transition.</summary>
     public static readonly Signal<float> OnScaledValueChange = new();
@@ -56,7 +55,7 @@ public sealed class Zoom : Component
             }
             else if (zoomButtonRect is null && UIMainManager.Instance?.mainUI is { } hud)
             {
-                CreateButtons(hud.lowerPanel_transform);
+                CreateButtons(hud);
             }
         }
     }
@@ -113,14 +112,15 @@ public sealed class Zoom : Component
         }
     }
 
-    private void CreateButtons(SceneObject parent)
+    /// <summary>The two buttons stand side by side with the HUD's skills, over them, so that they stack with its other groups there.</summary>
+    private void CreateButtons(MainUI hud)
     {
-        var buttons = Column(
+        var buttons = Row(
             Gap.Small,
             RoundButton(Glyphs.Plus, () => ZoomBy(-SCROLL_MULTIPLER), Theme.ControlHeight).Named("ZoomIn"),
-            RoundButton(Glyphs.Minus, () => ZoomBy(SCROLL_MULTIPLER), Theme.ControlHeight).Named("ZoomOut"));
-        zoomButtonRect = buttons.Anchor(Anchor.UpperRight, -Theme.ScreenMargin, ButtonLift).Rect;
-        zoomButtonRect.SetParent(parent);
+            RoundButton(Glyphs.Minus, () => ZoomBy(SCROLL_MULTIPLER), Theme.ControlHeight).Named("ZoomOut")).Named("ZoomButtons");
+        hud.HoldInLowerRight(buttons);
+        zoomButtonRect = buttons.Rect;
     }
 
     private void ReadPinch()
