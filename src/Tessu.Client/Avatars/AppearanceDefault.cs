@@ -14,7 +14,7 @@ public static class AppearanceDefault
 
     public static void Init()
     {
-        var file = ResourceManager.LoadByteArray(FilePath).GetJsonUTF8();
+        var file = Json.ParseObject(ResourceManager.LoadByteArray(FilePath).GetTextUTF8() ?? throw new FileNotFoundException(FilePath));
         parts = new AppearanceDefaultData
         {
             head = Ids("head"),
@@ -45,10 +45,15 @@ public static class AppearanceDefault
         color.eyeLash = Colors("eye_lash");
         color.eyeShadow = Colors("eye_shadow");
 
-        List<int> Ids(string name) => [.. Member("parts", name).Select(id => (int)id)];
+        List<int> Ids(string name) => [.. Member("parts", name).Select(id => id.Type == JTokenType.Integer ? (int)id : throw Wrong("parts", name))];
 
-        List<long> Colors(string name) => [.. Member("color", name).Select(hex => long.Parse((string)hex!, NumberStyles.HexNumber))];
+        List<long> Colors(string name) => [.. Member("color", name).Select(hex => hex.Type == JTokenType.String
+            ? long.Parse((string)hex!, NumberStyles.HexNumber)
+            : throw Wrong("color", name))];
 
-        JToken Member(string group, string name) => file?[group]?[name] ?? throw new FormatException($"{FilePath} lacks {group}.{name}.");
+        JArray Member(string group, string name) =>
+            (file[group] as JObject)?[name] as JArray ?? throw new InvalidDataException($"{FilePath} lacks the list {group}.{name}.");
+
+        static InvalidDataException Wrong(string group, string name) => new($"{FilePath} holds a value of another kind in {group}.{name}.");
     }
 }

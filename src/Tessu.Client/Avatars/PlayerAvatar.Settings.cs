@@ -12,7 +12,7 @@ public sealed partial class PlayerAvatar
         {
             return ResourceManager.LoadByteArray(path).GetJsonUTF8();
         }
-        catch (JsonException error)
+        catch (InvalidDataException error)
         {
             GameManager.DebugLogError(error, path);
             return null;

@@ -7,6 +7,6 @@ public static class WorkFiles
     public static string[] List(string folder) => ResourceManager.ListCachedFiles($"file/{Config.SourceLanguage}/{folder}");
 
     /// <exception cref="FileNotFoundException">The language has no such file.</exception>
-    /// <exception cref="Newtonsoft.Json.JsonException">It does not hold the record.</exception>
+    /// <exception cref="InvalidDataException">It does not hold the record.</exception>
     public static T Read<T>(string language, string folder, string name) => Json.Read<T>(TableFile.ReadText($"file/{language}/{folder}/{name}"));
 }

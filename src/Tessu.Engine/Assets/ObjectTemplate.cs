@@ -170,7 +170,7 @@ internal sealed record ComponentTemplate(Type Type, StoredRecord Values)
         JsonSerializer? mapper = null;
         // Parsed apart from the record, so that the tree goes once the members are found: a value that is read for each object
         // keeps a copy of its own part.
-        foreach (var (name, token) in (JObject)Json.Parse(Values.Text))
+        foreach (var (name, token) in Json.ParseObject(Values.Text))
         {
             Member member;
             if (Type.GetProperty(name, Settable) is { SetMethod.IsPublic: true } property)

@@ -50,7 +50,7 @@ public sealed class TutorialTests : HubRig
         var data = new TutorialInteractiveData { tutorialType = TutorialType.WAYPOINT_GUIDE };
         Cache(InteractiveTutorialTexts.PathOf(Config.SourceLanguage, data.FileName), "{ not a list");
 
-        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => InteractiveTutorialTexts.Load(data));
+        Assert.Throws<InvalidDataException>(() => InteractiveTutorialTexts.Load(data));
         Assert.Contains(Host.Errors, error => error.Contains("{ not a list"));
     }
 

@@ -23,18 +23,51 @@ public sealed class JsonTests
 
     [Theory]
     [InlineData("")]
+    [InlineData("  ")]
     [InlineData("null")]
+    [InlineData("5")]
+    [InlineData("\"text\"")]
     [InlineData("[1]")]
+    [InlineData("[]")]
     [InlineData("""{"id":"seven"}""")]
+    [InlineData("""{"id":{}}""")]
     [InlineData("""{"id":99999999999}""")]
     [InlineData("""{"list":[1,""")]
-    public void Text_that_does_not_fit_is_refused(string text) => Assert.ThrowsAny<JsonException>(() => Json.Read<Row>(text));
+    public void Text_that_does_not_fit_is_refused_as_damage(string text)
+    {
+        Assert.Throws<InvalidDataException>(() => Json.Read<Row>(text));
+        Assert.Throws<InvalidDataException>(() => Json.Overwrite(text, new Row()));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("5")]
+    [InlineData("{}")]
+    [InlineData("""[{"id":1},"row"]""")]
+    public void A_list_is_refused_as_damage_unless_the_text_holds_a_list_of_rows(string text)
+    {
+        Assert.Throws<InvalidDataException>(() => Json.Read<Row[]>(text));
+        Assert.Throws<InvalidDataException>(() => Json.Read<List<Row>>(text));
+    }
+
+    [Theory]
+    [InlineData("", "")]
+    [InlineData("null", "null")]
+    [InlineData("5", "5")]
+    [InlineData("[]", "{}")]
+    public void A_token_tree_of_another_shape_is_refused_as_damage(string forObject, string forList)
+    {
+        Assert.Throws<InvalidDataException>(() => Json.ParseObject(forObject));
+        Assert.Throws<InvalidDataException>(() => Json.ParseArray(forList));
+        Assert.Throws<InvalidDataException>(() => Json.Read<int>(forList == "5" ? "[5]" : forList));
+    }
 
     [Fact]
     public void The_token_tree_is_lenient_but_not_bottomless()
     {
         Assert.Equal("""{"a":[1,2]}""", Json.Parse("/* note */ {'a': [1, 2,],}").ToString(Formatting.None));
-        Assert.ThrowsAny<JsonException>(() => Json.Parse(new string('[', 100_000)));
+        Assert.Throws<InvalidDataException>(() => Json.Parse(new string('[', 100_000)));
     }
 
     private class Keyed

@@ -118,7 +118,7 @@ public static class HorrorStations
                     }
                 }
             }
-            catch (Newtonsoft.Json.JsonException)
+            catch (InvalidDataException)
             {
                 // A save that is no JSON leaves the station as its file has it.
             }

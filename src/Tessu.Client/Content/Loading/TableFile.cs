@@ -10,7 +10,7 @@ public static class TableFile
         ResourceManager.LoadByteArray(path).GetTextUTF8() ?? throw new FileNotFoundException($"The data file {path} is missing.");
 
     /// <summary>The rows of a table such as "database/job_db" in one language.</summary>
-    public static JArray Rows(string language, string table) => (JArray)Json.Parse(ReadText($"file/{language}/{table}"));
+    public static JArray Rows(string language, string table) => Json.ParseArray(ReadText($"file/{language}/{table}"));
 
     public static JArray BaseRows(string table) => Rows(Config.SourceLanguage, table);
 

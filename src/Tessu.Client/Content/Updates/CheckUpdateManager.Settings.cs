@@ -70,7 +70,7 @@ public static partial class CheckUpdateManager
         {
             return new BundleData(false, null, bytes).GetJsonUTF8();
         }
-        catch (JsonException)
+        catch (InvalidDataException)
         {
             return null;
         }

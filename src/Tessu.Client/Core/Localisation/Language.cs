@@ -25,7 +25,8 @@ public static partial class Language
     public static void ReadLanguageList()
     {
         languageMetaData.Clear();
-        var list = Json.Parse(ReadFile("language_data"))["language_data"] ?? throw new InvalidDataException("The language list is empty.");
+        var list = Json.ParseObject(ReadFile("language_data"))["language_data"] as JArray
+            ?? throw new InvalidDataException("The language list holds no list of languages.");
         languageMetaData.AddRange(list.OfType<JObject>().Select(Json.Read<LanguageMetaData>));
     }
 

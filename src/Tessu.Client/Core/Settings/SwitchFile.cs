@@ -15,7 +15,7 @@ internal static class SwitchFile
         {
             return string.IsNullOrEmpty(json) ? new T() : Json.Read<T>(json);
         }
-        catch (JsonException error)
+        catch (InvalidDataException error)
         {
             Log.Error($"Using the defaults for {contentPath}: {error.Message}");
             return new T();

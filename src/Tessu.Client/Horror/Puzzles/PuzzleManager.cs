@@ -147,7 +147,7 @@ public static class PuzzleManager
         {
             return Json.Read<T>(json);
         }
-        catch (Newtonsoft.Json.JsonException error)
+        catch (InvalidDataException error)
         {
             throw new InvalidDataException($"The puzzle save is no {typeof(T).Name}: {error.Message}", error);
         }

@@ -21,7 +21,7 @@ public static partial class EditMap
         JObject? json = null;
         if (ResourceManager.LoadByteArray(MapFileFolder + mapName.ToLowerInvariant()).GetTextUTF8() is { Length: > 0 } text)
         {
-            Log.Guard(() => json = (JObject)Json.Parse(text));
+            Log.Guard(() => json = Json.ParseObject(text));
         }
 
         return json;
@@ -48,7 +48,7 @@ public static partial class EditMap
         var file = MapFile.Empty;
         if (!string.IsNullOrEmpty(text))
         {
-            Log.Guard(() => file = MapFile.Read((JObject)Json.Parse(text)));
+            Log.Guard(() => file = MapFile.Read(Json.ParseObject(text)));
         }
 
         var root = new SceneObject($"[map][{mapName}]") { Tag = Constant.TAG_NAME_MAP };

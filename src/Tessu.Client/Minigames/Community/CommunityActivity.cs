@@ -66,7 +66,7 @@ public static class CommunityActivity
             read.actions.Sort((a, b) => a.id.CompareTo(b.id));
             return listActivityText[decorationId] = read;
         }
-        catch (Exception failure) when (failure is JsonException or InvalidDataException or FormatException)
+        catch (Exception failure) when (failure is InvalidDataException or FormatException)
         {
             GameManager.DebugLogWarning($"The activity texts of decoration {decorationId} do not read: {failure.Message}");
             return null;

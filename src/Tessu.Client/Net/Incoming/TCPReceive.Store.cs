@@ -64,7 +64,7 @@ public static partial class TCPReceive
             promotion.server_data_jtoken = string.IsNullOrWhiteSpace(promotion.server_data) ? null : Json.Parse(promotion.server_data);
             promotion.promotionRewards = promotion.ReadItemJson(promotion.itemJson);
         }
-        catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or InvalidCastException or ArgumentException)
+        catch (Exception failure) when (failure is InvalidDataException or InvalidCastException or ArgumentException)
         {
             throw new InvalidDataException($"Package {promotion.promotionId} does not read.", failure);
         }

@@ -89,7 +89,7 @@ public static partial class AchievementManager
     /// <exception cref="NotImplementedException">A reward of a kind that files may not hold.</exception>
     public static AchievementGroupData LoadData(string data)
     {
-        var json = (JObject)Json.Parse(data);
+        var json = Json.ParseObject(data);
         int groupId = (int)Required(json, "group_id");
         var group = new AchievementGroupData
         {

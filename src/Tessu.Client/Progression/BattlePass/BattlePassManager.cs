@@ -94,8 +94,7 @@ public static class BattlePassManager
             {
                 data = LoadData(text);
             }
-            catch (Exception failure) when (failure is InvalidDataException or KeyNotFoundException or InvalidCastException or FormatException
-                or OverflowException or ArgumentException or Newtonsoft.Json.JsonException)
+            catch (Exception failure) when (failure is not OutOfMemoryException)
             {
                 GameManager.DebugLogError($"{failure}");
             }

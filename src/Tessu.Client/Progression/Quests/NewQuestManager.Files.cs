@@ -80,7 +80,7 @@ public sealed partial class NewQuestManager
 
         try
         {
-            var json = (JObject)Json.Parse(text);
+            var json = Json.ParseObject(text);
             var quest = new QuestData
             {
                 id = Number(json["id"]),
@@ -131,7 +131,7 @@ public sealed partial class NewQuestManager
 
         try
         {
-            var json = (JObject)Json.Parse(text);
+            var json = Json.ParseObject(text);
             quest.quest_name = Text(json["quest_name"]);
             quest.quest_description = Text(json["quest_description"]);
             foreach (var entry in json["quest_step"] as JArray ?? [])

@@ -50,7 +50,7 @@ public sealed class HandoutGiftsData
 
             return true;
         }
-        catch (Exception failure) when (failure is InvalidDataException or ArgumentException or Newtonsoft.Json.JsonException or FormatException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             GameManager.DebugLogError(failure);
             GameManager.DebugLogError(LoadFailed);
@@ -65,7 +65,7 @@ public sealed class HandoutGiftsData
     public static List<HandoutGiftsData> GetAll() => [.. inManifestOrder];
 
     private static JToken Read(string path) =>
-        Json.Parse(ResourceManager.LoadByteArray(path).GetTextUTF8() is { Length: > 0 } text ? text : throw new InvalidDataException($"{path} is missing."));
+        Json.ParseObject(ResourceManager.LoadByteArray(path).GetTextUTF8() ?? throw new InvalidDataException($"{path} is missing."));
 
     /// <summary>An item the hand-over ends with.</summary>
     public sealed class EndItemData

@@ -141,7 +141,7 @@ public sealed class WebStore : IStoreService, IStoreExtensions
         {
             return string.IsNullOrWhiteSpace(text) ? null : Json.Parse(text);
         }
-        catch (Newtonsoft.Json.JsonException)
+        catch (InvalidDataException)
         {
             return null;
         }

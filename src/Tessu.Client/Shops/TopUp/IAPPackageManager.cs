@@ -95,7 +95,7 @@ public sealed class IAPPackageManager
         {
             list = success && bytes is not null ? Json.Parse(System.Text.Encoding.UTF8.GetString(bytes)) : null;
         }
-        catch (Newtonsoft.Json.JsonException)
+        catch (InvalidDataException)
         {
         }
 
@@ -222,7 +222,7 @@ public sealed class IAPPackageManager
         {
             return ReadAvailableTable(Json.Parse(text));
         }
-        catch (Exception failure) when (failure is Newtonsoft.Json.JsonException or ArgumentException or FormatException or InvalidCastException
+        catch (Exception failure) when (failure is InvalidDataException or ArgumentException or FormatException or InvalidCastException
             or NullReferenceException or ArgumentNullException or OverflowException)
         {
             return null;

@@ -28,7 +28,7 @@ public sealed class ComboData
             throw new FileNotFoundException($"The combo file {path} is missing.");
         }
 
-        foreach (var element in (Newtonsoft.Json.Linq.JArray)Json.Parse(text))
+        foreach (var element in Json.ParseArray(text))
         {
             try
             {

@@ -143,7 +143,7 @@ public sealed class CompanyManager : Component
             return ResourceManager.LoadByteArray(ChairmanPricePath).GetJsonUTF8() is JObject file
                 && file["chairman_price"] is JValue { Type: JTokenType.Integer } price ? (int)price : null;
         }
-        catch (Newtonsoft.Json.JsonException)
+        catch (InvalidDataException)
         {
             return null;
         }

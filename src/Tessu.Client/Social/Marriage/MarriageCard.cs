@@ -213,7 +213,7 @@ public sealed partial class MarriageCard : Panel
         {
             return TemplateData.Parse(data.GetJsonUTF8());
         }
-        catch (Newtonsoft.Json.JsonException)
+        catch (InvalidDataException)
         {
             return null;
         }

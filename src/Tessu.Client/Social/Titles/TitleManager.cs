@@ -41,7 +41,7 @@ public static class TitleManager
             return;
         }
 
-        foreach (var row in ((JArray)Json.Parse(text)).OfType<JObject>())
+        foreach (var row in Json.ParseArray(text).OfType<JObject>())
         {
             var title = new TitleData(
                 (int?)row["id"] ?? NoTitle, (string?)row["display_name"] ?? "", (string?)row["textColorHex"] ?? "#FFFFFF",

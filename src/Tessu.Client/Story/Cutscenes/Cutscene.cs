@@ -348,7 +348,7 @@ public sealed partial class Cutscene : Template
 
             return true;
         }
-        catch (Newtonsoft.Json.JsonException failure)
+        catch (InvalidDataException failure)
         {
             GameManager.DebugLogError($"cutscene {name}: {failure.Message}");
             return false;

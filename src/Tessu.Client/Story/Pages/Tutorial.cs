@@ -79,8 +79,7 @@ public sealed class Tutorial
 
                 tutorialDict[tutorial.name] = tutorial;
             }
-            catch (Exception failure) when (failure is InvalidDataException or Newtonsoft.Json.JsonException or ArgumentException
-                or FormatException or InvalidCastException or OverflowException)
+            catch (Exception failure) when (failure is not OutOfMemoryException)
             {
                 GameManager.DebugLogWarning(failure.StackTrace ?? "");
                 GameManager.DebugLogError($"failed to read: {path}");
@@ -93,8 +92,7 @@ public sealed class Tutorial
             {
                 LayOver(Read(path));
             }
-            catch (Exception failure) when (failure is InvalidDataException or Newtonsoft.Json.JsonException or ArgumentException
-                or FormatException or InvalidCastException or OverflowException or KeyNotFoundException)
+            catch (Exception failure) when (failure is not OutOfMemoryException)
             {
                 GameManager.DebugLogError($"{path}: {failure.Message}");
             }

@@ -11,7 +11,7 @@ public static class InteractiveTutorialTexts
     public static string PathOf(string language, string fileName) => string.Join("/", "file", language, Folder, fileName);
 
     /// <summary>A file that is missing or empty holds no entries.</summary>
-    /// <exception cref="Newtonsoft.Json.JsonException">The file is no list of entries; its text is logged first.</exception>
+    /// <exception cref="InvalidDataException">The file is no list of entries; its text is logged first.</exception>
     public static List<BalloonTextInfo> Read(string language, string fileName)
     {
         if (ResourceManager.LoadByteArray(PathOf(language, fileName)).GetTextUTF8() is not { Length: > 0 } text)
@@ -23,7 +23,7 @@ public static class InteractiveTutorialTexts
         {
             return Engine.Assets.Json.Read<List<BalloonTextInfo>>(text);
         }
-        catch (Newtonsoft.Json.JsonException)
+        catch (InvalidDataException)
         {
             GameManager.DebugLogError(text);
             throw;

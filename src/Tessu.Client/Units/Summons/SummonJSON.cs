@@ -67,7 +67,7 @@ public static class SummonJSON
         {
             read();
         }
-        catch (Exception failure) when (failure is InvalidCastException or FormatException or KeyNotFoundException or ArgumentException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             GameManager.DebugLogError(string.Format(RowError, row.ToString(Newtonsoft.Json.Formatting.None)));
         }

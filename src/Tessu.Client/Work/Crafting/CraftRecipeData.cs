@@ -32,7 +32,7 @@ public sealed class CraftRecipeData : WorkRecipeSelect.BaseRecipeData
         {
             recipe.display_name = WorkFiles.Read<CraftRecipeData>(Config.Language, Folder, filename).display_name;
         }
-        catch (Exception error) when (error is FileNotFoundException or Newtonsoft.Json.JsonException)
+        catch (Exception error) when (error is FileNotFoundException or InvalidDataException)
         {
             GameManager.DebugLogWarning($"{filename}:{error.Message}");
         }

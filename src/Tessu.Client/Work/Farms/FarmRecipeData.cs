@@ -67,7 +67,7 @@ public sealed class FarmRecipeData : WorkRecipeSelect.BaseRecipeData
     {
         try
         {
-            var json = (JObject)Json.Parse(text);
+            var json = Json.ParseObject(text);
             return new FarmRecipeData
             {
                 recipe_name = (string)json.Required("recipe_name")!,

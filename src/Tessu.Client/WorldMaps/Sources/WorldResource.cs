@@ -111,7 +111,7 @@ public static partial class WorldResource
     }
 
     private static IEnumerable<JToken> TableRows(string path) =>
-        (JArray)Json.Parse(Extension.CSVToJson(TableFile.ReadText(path), Separator));
+        Json.ParseArray(Extension.CSVToJson(TableFile.ReadText(path), Separator));
 
     private static int Int(JToken row, string column) => int.Parse(row.Text(column) ?? "", System.Globalization.CultureInfo.InvariantCulture);
 

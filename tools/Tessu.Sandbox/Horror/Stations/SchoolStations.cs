@@ -175,7 +175,7 @@ public static class SchoolStations
                     }
                 }
             }
-            catch (Newtonsoft.Json.JsonException)
+            catch (InvalidDataException)
             {
                 // A save that is no JSON leaves the station as its file has it.
             }
