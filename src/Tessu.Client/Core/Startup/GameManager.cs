@@ -6,6 +6,9 @@ public sealed partial class GameManager
     public const string MainCameraName = "Main Camera";
     public const string SURVIVAL_HORROR_MAP_PREFIX = "vtq_hm";
 
+    /// <summary>What a release build shows when start fails.</summary>
+    public const string StartFailureCode = "ERROR CODE: 104";
+
     private TitleScene? titleScene;
 
     /// <summary>Whether the where-to-find lists leave out the survival-horror maps.</summary>
@@ -60,18 +63,40 @@ public sealed partial class GameManager
                 return;
             }
 
-            InitLanguage(InitData);
+            InitLanguage(InitDataGuarded);
             Config.SaveConfigFile();
             Config.LoadConfigFile();
         }
         catch (Exception failure)
         {
-            DebugLogError(failure);
-            _ = IsDebug
-                ? UIMainManager.Instance.PopupActionsPanelCreate(failure)
-                : UIMainManager.Instance.PopupActionsPanelCreate(PopupActionsPanel.ErrorHeader, "ERROR CODE: 104");
+            ReportStartFailure(failure);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Loads the tables from the answer of a language choice, as start loads them: a failure is reported as start reports its own,
+    /// and the title scene does not open. It goes no further than the engine's log, so the chooser that answered still closes.
+    /// </summary>
+    public void InitDataGuarded()
+    {
+        try
+        {
+            InitData();
+        }
+        catch (Exception failure)
+        {
+            ReportStartFailure(failure);
+            Log.Error(failure);
+        }
+    }
+
+    private static void ReportStartFailure(Exception failure)
+    {
+        DebugLogError(failure);
+        _ = IsDebug
+            ? UIMainManager.Instance.PopupActionsPanelCreate(failure)
+            : UIMainManager.Instance.PopupActionsPanelCreate(PopupActionsPanel.ErrorHeader, StartFailureCode);
     }
 
     protected override void OnUpdate()

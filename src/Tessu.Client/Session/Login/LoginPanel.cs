@@ -76,7 +76,7 @@ public sealed class LoginPanel : Panel
     {
         Config.LanguageEnum = language;
         Config.SaveConfigFile();
-        GameManager.Instance?.InitData();
+        GameManager.Instance?.InitDataGuarded();
     }
 
     private static void OnEmailLogin(LoginInfo? info)
