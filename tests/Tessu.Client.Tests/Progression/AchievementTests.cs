@@ -82,6 +82,46 @@ public sealed class AchievementTests : SettingsRig
         Assert.Equal((type, item, amount), (reward.reward_type, reward.item_id, reward.amount));
     }
 
+    /// <summary>Every key of a group file is required but for the few that say how the group is shown.</summary>
+    [Theory]
+    [InlineData("group_id", "group_display_name", "group_type", "max_score", "expand_reward", "hide_type", "score_reward", "achievement")]
+    [InlineData("score_reward[0].reward_index", "score_reward[0].target_score", "score_reward[0].total_reward", "score_reward[0].reward")]
+    [InlineData("score_reward[0].reward[0].reward_type", "score_reward[0].reward[0].amount")]
+    [InlineData("achievement[0].display_name", "achievement[0].achievement_id", "achievement[0].achievement_key", "achievement[0].score",
+        "achievement[0].completion_steps")]
+    [InlineData("achievement[0].completion_steps[0].desc", "achievement[0].completion_steps[0].display_name",
+        "achievement[0].completion_steps[0].completion_max", "achievement[0].completion_steps[0].condition_output",
+        "achievement[0].completion_steps[0].completion_condition", "achievement[0].completion_steps[0].reward")]
+    [InlineData("achievement[0].completion_steps[0].completion_condition.condition_type",
+        "achievement[0].completion_steps[0].completion_condition.condition_param")]
+    public void A_group_file_without_a_required_key_is_refused(params string[] keys)
+    {
+        foreach (string key in keys)
+        {
+            var file = Engine.Assets.Json.Parse(Missions);
+            file.SelectToken(key)!.Parent!.Remove();
+            Assert.Throws<InvalidDataException>(() => AchievementManager.LoadData(file.ToString()));
+        }
+    }
+
+    [Fact]
+    public void A_group_file_reads_without_the_keys_that_only_say_how_it_is_shown()
+    {
+        var file = Engine.Assets.Json.Parse(Missions);
+        foreach (string key in new[] { "unlock_subgroup", "ui_type", "score_reward[2].image_name", "achievement[0].sub_group" })
+        {
+            file.SelectToken(key)!.Parent!.Remove();
+        }
+
+        var group = AchievementManager.LoadData(file.ToString());
+        Assert.Equal((false, "", UiType.NOT_SPECIFY, ""), (group.have_subgroup, group.unlock_subgroup, group.ui_type, group.score_Rewards[2].image_name));
+        Assert.Equal(SubGroupType.NOT_SPECIFY, group.achievements[0].subgroup);
+    }
+
+    [Fact]
+    public void A_special_reward_without_its_words_is_refused() =>
+        Assert.Throws<InvalidDataException>(() => AchievementManager.ParseReward(Engine.Assets.Json.Parse("""{"reward_type":"SPECIAL"}""")));
+
     [Theory]
     [InlineData("SCORE")]
     [InlineData("SKILL")]

@@ -95,24 +95,24 @@ public static partial class AchievementManager
         {
             group_id = groupId,
             group_display_name = (string)Required(json, "group_display_name")!,
-            group_type = ByName(json["group_type"], GroupType.NOT_SPECIFY, ignoreCase: true),
+            group_type = ByName(Required(json, "group_type"), GroupType.NOT_SPECIFY, ignoreCase: true),
             max_score = (int)Required(json, "max_score"),
             have_subgroup = (bool?)json["have_subgroup"] ?? false,
             unlock_subgroup = (string?)json["unlock_subgroup"] ?? "",
             ui_type = ByName(json["ui_type"], UiType.NOT_SPECIFY, ignoreCase: true),
             expand_reward = (bool)Required(json, "expand_reward"),
-            hide_type = ByName(json["hide_type"], HideType.NONE, ignoreCase: false),
+            hide_type = ByName(Required(json, "hide_type"), HideType.NONE, ignoreCase: false),
         };
-        group.score_Rewards = [.. ((JArray)Required(json, "score_reward")).Select(entry => new Score_Reward
+        group.score_Rewards = [.. List(json, "score_reward").Select(entry => new Score_Reward
         {
             parent_group_id = groupId,
             reward_index = (int)Required(entry, "reward_index"),
             target_score = (int)Required(entry, "target_score"),
-            total_reward = (string?)entry["total_reward"] ?? "",
-            rewards = ParseRewards(entry["reward"]),
+            total_reward = (string?)Required(entry, "total_reward") ?? "",
+            rewards = ParseRewards(entry),
             image_name = (string?)entry["image_name"] ?? "",
         })];
-        group.achievements = [.. ((JArray)Required(json, "achievement")).Select(entry => ParseAchievement(entry, groupId))];
+        group.achievements = [.. List(json, "achievement").Select(entry => ParseAchievement(entry, groupId))];
         return group;
     }
 
@@ -143,7 +143,7 @@ public static partial class AchievementManager
             achievement_key = (int)Required(entry, "achievement_key"),
             score = (int)Required(entry, "score"),
             subgroup = ByName(entry["sub_group"], SubGroupType.NOT_SPECIFY, ignoreCase: true),
-            completion_Steps = [.. ((JArray)Required(entry, "completion_steps")).Select(ParseStep)],
+            completion_Steps = [.. List(entry, "completion_steps").Select(ParseStep)],
         };
         return achievement.completion_Steps.Length > 0
             ? achievement
@@ -158,20 +158,21 @@ public static partial class AchievementManager
             description = (string)Required(entry, "desc")!,
             display_name = (string)Required(entry, "display_name")!,
             completion_max = (int)Required(entry, "completion_max"),
-            condition_output = (string?)entry["condition_output"] ?? "",
-            completion_Condition = new(ByName(condition["condition_type"], ConditionType.NOT_SPECIFY, ignoreCase: false),
-                [.. (condition["condition_param"] as JArray ?? []).Select(parameter => parameter.ToString())]),
-            rewards = ParseRewards(entry["reward"]),
+            condition_output = (string?)Required(entry, "condition_output") ?? "",
+            completion_Condition = new(ByName(Required(condition, "condition_type"), ConditionType.NOT_SPECIFY, ignoreCase: false),
+                [.. List(condition, "condition_param").Select(parameter => parameter.ToString())]),
+            rewards = ParseRewards(entry),
         };
     }
 
-    private static List<AchievementReward> ParseRewards(JToken? rewards) => [.. (rewards as JArray ?? []).Select(ParseReward)];
+    /// <summary>The rewards of a step or a score reward, whose "reward" list may be empty but not missing.</summary>
+    private static List<AchievementReward> ParseRewards(JToken owner) => [.. List(owner, "reward").Select(ParseReward)];
 
     /// <summary>A reward of a kind that is not an exact name is read as gold.</summary>
     /// <exception cref="NotImplementedException">A kind that files may not hold.</exception>
     public static AchievementReward ParseReward(JToken entry)
     {
-        var type = ByName(entry["reward_type"], AchievementRewardType.GOLD, ignoreCase: false);
+        var type = ByName(Required(entry, "reward_type"), AchievementRewardType.GOLD, ignoreCase: false);
         var reward = new AchievementReward { reward_type = type };
         switch (type)
         {
@@ -185,7 +186,7 @@ public static partial class AchievementManager
                 reward.item_id = (int)Required(entry, "item_id");
                 break;
             case AchievementRewardType.SPECIAL:
-                reward.special_reward = (string?)entry["special_reward"] ?? "";
+                reward.special_reward = (string?)Required(entry, "special_reward") ?? "";
                 break;
             default:
                 throw new NotImplementedException($"A file may not hold a reward of the kind {type}.");
@@ -201,5 +202,11 @@ public static partial class AchievementManager
             ? Enum.Parse<T>(found)
             : fallback;
 
-    private static JToken Required(JToken json, string key) => json[key] ?? throw new KeyNotFoundException($"The key {key} is missing.");
+    /// <exception cref="InvalidDataException">The object lacks the key, or is no object.</exception>
+    private static JToken Required(JToken json, string key) =>
+        (json as JObject)?[key] ?? throw new InvalidDataException($"The key {key} is missing.");
+
+    /// <exception cref="InvalidDataException">The object lacks the key, or it holds no list.</exception>
+    private static JArray List(JToken json, string key) =>
+        Required(json, key) as JArray ?? throw new InvalidDataException($"The key {key} holds no list.");
 }
