@@ -21,11 +21,12 @@ public sealed partial class PlayerStatusBarPanelReborn
         HudPanel(
             Clickable(Spacer(1)).Fill().Named("OwnCard").With(button => button.Clicked.Add(OnClicked)),
             Row(Gap.Large,
+                // The portrait and the job badge let a click through to the panel, which asks for the own card.
                 Stack(
                     // The camera films the whole figure; the round window shows only its head and shoulders.
                     Area(Area(playerFace = Create<PlayerFace>()).Size(500).Anchor(Anchor.MiddleCenter, 0, -10)).Fill().Clipped(56),
-                    Stack(jobIcon = Picture()).Pad(6).Size(44).Background(Theme.Raised, Theme.Round).Anchor(Anchor.LowerRight, 6, -6))
-                .Size(112).Background(Theme.Text, Theme.Round),
+                    Stack(jobIcon = Picture()).Pad(6).Size(44).Background(Theme.Raised, Theme.Round).Anchor(Anchor.LowerRight, 6, -6).Named("OwnJob"))
+                .Size(112).Background(Theme.Text, Theme.Round).Named("OwnFace").ClickThrough(),
                 Column(6,
                     Row(Gap.Small,
                         nameText = Heading().Plain().Grow(),
