@@ -51,7 +51,7 @@ public sealed partial class CreateCharacterPanelReborn
                     SideTabs([faceToggle = PageTab(Pages[0]), .. Pages.Skip(1).Select(PageTab)]).Width(250),
                     Column(headerTypeText = Heading(), choiceList = ScrollList([.. Pages.Select(PageView)]).Grow()).Grow()).Grow(),
                 Footer(
-                    Button(UITexts.Cancel, ClosePanel),
+                    BackButton(UITexts.Cancel, ClosePanel),
                     Button(CreationTexts.Reset, OnResetButton),
                     creatCharacterButton = PrimaryButton(CreationTexts.Create, CreateCharacter)))
             .Size(1660, 1000));

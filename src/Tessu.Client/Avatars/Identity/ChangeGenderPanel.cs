@@ -85,7 +85,7 @@ public sealed class ChangeGenderPanel : Panel
                     lgbtToggle = Choice(Gender.LGBT)).Also(out toggleGroup),
                 selectedGenderText = Heading().Centered().Colored(Theme.Highlight),
                 Well(Row(OneLine(IdentityTexts.GenderPrice).Grow(), priceAmountText = OneLine().Bold())),
-                Footer(Button(UITexts.Cancel, Close), confirmButton = PrimaryButton(UITexts.Confirm, OnConfirmButtonClick)))
+                Footer(BackButton(UITexts.Cancel, Close), confirmButton = PrimaryButton(UITexts.Confirm, OnConfirmButtonClick)))
             .Width(760));
 
     protected override void OnStart()

@@ -36,7 +36,7 @@ public sealed class ChangeNamePanel : Panel
                 SoftText(IdentityTexts.NameDescription),
                 inputField = Field(IdentityTexts.NewName),
                 Well(Row(OneLine(IdentityTexts.NamePrice).Grow(), priceValue = OneLine().Bold())),
-                Footer(Button(UITexts.Cancel, OnCancle), PrimaryButton(UITexts.Confirm, OnConfirm).Named("ConfirmName")))
+                Footer(BackButton(UITexts.Cancel, OnCancle), PrimaryButton(UITexts.Confirm, OnConfirm).Named("ConfirmName")))
             .Width(760));
 
     protected override void OnStart()

@@ -89,7 +89,8 @@ public sealed partial class Boardgame
         UI_Boardgame.CreateMessagePopup(
             BoardgameConstant.GetText_BOARDGAME_POPUP(101), BoardgameConstant.GetText_BOARDGAME_POPUP(102),
             BoardgameConstant.GetText_BOARDGAME_POPUP(103), () => SendMessage_BOARDGAME_PLAYER_JOIN(roomKey, version),
-            BoardgameConstant.GetText_BOARDGAME_POPUP(104), () => SendMessage_BOARDGAME_SPECTATOR_JOIN(roomKey, version));
+            BoardgameConstant.GetText_BOARDGAME_POPUP(104), () => SendMessage_BOARDGAME_SPECTATOR_JOIN(roomKey, version))
+            .BacksOutBy(PopupAnswer.None);
     }
 
     public static void OnBoardgamePopup(int header, int message, int button) => UI_Boardgame.CreateMessagePopup(

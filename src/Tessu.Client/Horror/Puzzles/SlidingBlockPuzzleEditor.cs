@@ -204,7 +204,7 @@ public sealed partial class SlidingBlockPuzzleEditor : Panel, IBlockEditorBoard
         string json = Json.Write(BoardLayout(), pretty: true);
         if (id != TestId && File.Exists(file))
         {
-            UIMainManager.Instance.PopupActionsPanelCreate(WarningHeader, "File " + file + " already exist<br> replace?",
+            UIMainManager.Instance.PopupActionsPanelInvertCreate(WarningHeader, "File " + file + " already exist<br> replace?",
                 "REPLACE", () => SafeFile.Write(file, json), "CANCEL");
             return;
         }

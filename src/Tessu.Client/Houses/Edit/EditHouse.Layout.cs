@@ -356,13 +356,13 @@ public sealed partial class EditHouse
                 tool1QuickPickUp = Toggle(HouseTexts.QuickPickUp).Named("QuickPickUp").Hidden()),
             tool2 = Bar(
                 tool2RotateButton = Button(HouseTexts.Rotate, owner.OnClickButtonRotate, Glyphs.ArrowClockwise).Named("RotateFurniture"),
-                tool2CancelButton = Button(UITexts.Cancel, owner.OnClickButtonClose).Named("CancelFurniture"),
+                tool2CancelButton = BackButton(UITexts.Cancel, owner.OnClickButtonClose).Named("CancelFurniture"),
                 tool2ConfirmButton = PrimaryButton(UITexts.Confirm, owner.OnClickButtonConfirm, Glyphs.CheckFat).Named("ConfirmFurniture")),
             tool3 = Bar(
-                tool3CancelButton = Button(UITexts.Cancel, owner.OnClickButtonClose).Named("CancelBlueprint"),
+                tool3CancelButton = BackButton(UITexts.Cancel, owner.OnClickButtonClose).Named("CancelBlueprint"),
                 tool3ConfirmButton = PrimaryButton(UITexts.Confirm, owner.OnClickButtonConfirm, Glyphs.CheckFat).Named("ConfirmBlueprint")),
             tool4 = Bar(
-                tool4CancelButton = Button(UITexts.Cancel, owner.OnClickButtonClose).Named("CancelHouse"),
+                tool4CancelButton = BackButton(UITexts.Cancel, owner.OnClickButtonClose).Named("CancelHouse"),
                 tool4ConfirmButton = PrimaryButton(UITexts.Confirm, owner.OnClickButtonConfirm, Glyphs.CheckFat).Named("ConfirmHouse")));
 
         /// <summary>Only the bar of the current tool shows.</summary>

@@ -94,7 +94,7 @@ public sealed partial class EnhancementPanel
                     Footer(
                         enhanceResultText = OneLine().With(label => label.RichText = true).Grow(),
                         Button(EnhanceTexts.Reset, Reset).Named("Reset"),
-                        Button(UITexts.Cancel, Close),
+                        BackButton(UITexts.Cancel, Close),
                         confirmButton = PrimaryButton(UITexts.Ok, Confirm, Glyphs.Hammer).Named("Confirm")))
                 .Width(1500));
 

@@ -77,7 +77,7 @@ public sealed partial class InventoryPanelReborn : Panel
         }
         else
         {
-            UIMainManager.Instance.PopupActionsPanelCreate(
+            UIMainManager.Instance.PopupActionsPanelInvertCreate(
                 ItemTexts.DropTitle, ItemTexts.DropForGood, UITexts.Confirm, () => DeleteItemPanelActive(true, icon, targetX, targetY),
                 UITexts.Cancel);
         }

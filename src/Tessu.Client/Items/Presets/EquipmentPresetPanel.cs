@@ -140,7 +140,7 @@ public sealed partial class EquipmentPresetPanel : Panel
         var row = Create<EquipmentPresetSlot>(container.Content);
         row.Init(name, isFashion);
         row.toggle.Group = toggleGroup;
-        row.deleteButton.Clicked.Add(() => UIMainManager.Instance.PopupActionsPanelCreate(
+        row.deleteButton.Clicked.Add(() => UIMainManager.Instance.PopupActionsPanelInvertCreate(
             ItemTexts.EquipmentPresets, Language.Format(ItemTexts.DeletePresetQuestion, row.presetName), UITexts.Ok,
             () => DeletePreset(row), UITexts.Cancel));
         return row;

@@ -154,7 +154,7 @@ public class ItemSelector : MiniInventory
 
     protected override Widget Buttons() =>
         Footer(
-            cancelButton = Button(UITexts.Cancel, Cancel),
+            cancelButton = BackButton(UITexts.Cancel, Cancel),
             additemButton = PrimaryButton(UITexts.Confirm, Confirm));
 
     protected override void OnCreateIconComplete(LoadIconItemReborn icon)

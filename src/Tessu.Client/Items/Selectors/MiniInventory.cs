@@ -106,7 +106,7 @@ public class MiniInventory : Panel
     /// <summary>The part between the list and the window's footer; a picker puts its fields there.</summary>
     protected virtual Widget? Extras() => null;
 
-    protected virtual Widget Buttons() => Footer(Button(UITexts.Cancel, Cancel));
+    protected virtual Widget Buttons() => Footer(BackButton(UITexts.Cancel, Cancel));
 
     protected override Widget Layout()
     {

@@ -35,7 +35,7 @@ public sealed partial class TakePhoto
                             .Size(PreviewWidth, PreviewHeight).Clipped(Theme.WellRadius),
                         content = Column(Gap.Large).Grow()),
                     Footer(
-                        cancelButton = Button(UITexts.Cancel, Close),
+                        cancelButton = BackButton(UITexts.Cancel, Close),
                         capture3DButton = Button(PhotoTexts.TakePhoto3D, Take3D, Glyphs.Cube).Named("QuickPhoto3D"),
                         captureButton = PrimaryButton(PhotoTexts.TakePhoto, TakePlain, Glyphs.Camera).Named("QuickPhoto")))
                 .Width(1500));

@@ -22,6 +22,6 @@ public sealed partial class YouTubePlayer
                     adminGroup.videoOnceButton = Button(VideoTexts.PlayOnce, glyph: Glyphs.Play),
                     adminGroup.videoLoopButton = Button(VideoTexts.PlayLoop, glyph: Glyphs.Repeat),
                     adminGroup.liveStreamButton = Button(VideoTexts.PlayLive, glyph: Glyphs.Broadcast)),
-                Footer(closeButton = Button(UITexts.Cancel), playButton = PrimaryButton(VideoTexts.Play, glyph: Glyphs.Play)))
+                Footer(closeButton = BackButton(UITexts.Cancel), playButton = PrimaryButton(VideoTexts.Play, glyph: Glyphs.Play)))
             .Width(WindowWidth));
 }

@@ -327,7 +327,7 @@ public sealed partial class DrawingGuess : Panel
         });
 
         instanceLeaveButtonScorePanel.Clicked.Add(Leave);
-        instanceLeaveButton.Clicked.Add(() => UIMainManager.Instance.PopupActionsPanelCreate(
+        instanceLeaveButton.Clicked.Add(() => UIMainManager.Instance.PopupActionsPanelInvertCreate(
             "", DrawingTexts.LeaveQuestion, DrawingTexts.Leave, Leave, DrawingTexts.Stay));
         foreach (var stateObject in gameStateObjects)
         {

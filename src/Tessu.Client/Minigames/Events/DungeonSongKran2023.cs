@@ -55,7 +55,7 @@ public abstract class SongkranDungeonHud : Panel
         }
 
         firstShown = true;
-        exitButton.Clicked.Add(() => UIMainManager.Instance.PopupActionsPanelCreate(
+        exitButton.Clicked.Add(() => UIMainManager.Instance.PopupActionsPanelInvertCreate(
             "", PvpTexts.LeaveQuestion, PvpTexts.LeaveConfirm, TCPSend.InstanceLeave, PvpTexts.Stay));
         ShowInventoryPanel();
     }

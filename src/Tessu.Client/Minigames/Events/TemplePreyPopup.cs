@@ -104,7 +104,7 @@ public sealed class TemplePreyPopup : Panel
                     Row(Glyph(Glyphs.Coins).Colored(Theme.Highlight), moneyInputField = Field().Named("Amount").Grow().With(field => field.Kind = InputKind.Integer)),
                     Well(descriptionText = Text().With(label => label.RichText = true)).MinHeight(140),
                     Footer(
-                        (cancelButton = Button(UITexts.Cancel)).With(button => cancelText = button.Label),
+                        (cancelButton = BackButton(UITexts.Cancel)).With(button => cancelText = button.Label),
                         (confirmButton = PrimaryButton()).With(button => confirmText = button.Label)))
                 .Width(760));
 

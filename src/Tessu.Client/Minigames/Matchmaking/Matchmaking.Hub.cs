@@ -48,7 +48,7 @@ public sealed partial class Matchmaking
         TCPSend.MatchmakingJoinLobby(lobbyUid, password, joinAsSpectator);
 
     /// <summary>Asks first; only the confirm leaves.</summary>
-    public static void SendMatchmakingLeaveLobby() => UIMainManager.Instance.PopupActionsPanelCreate(
+    public static void SendMatchmakingLeaveLobby() => UIMainManager.Instance.PopupActionsPanelInvertCreate(
         MatchmakingTexts.Header, MatchmakingTexts.LeaveQuestion, MatchmakingTexts.Leave, TCPSend.MatchmakingLeaveLobby, UITexts.Cancel);
 
     public static void SendMatchmakingLobbyList(int instanceId) => TCPSend.MatchmakingLobbyList(instanceId);

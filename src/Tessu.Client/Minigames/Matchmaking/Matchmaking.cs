@@ -291,7 +291,7 @@ public sealed partial class Matchmaking : Panel
     {
         if (GetLobbyPlayer(Player.SelfPlayerUid) is not null)
         {
-            UIMainManager.Instance.PopupActionsPanelCreate(MatchmakingTexts.Header, MatchmakingTexts.CloseQuestion, MatchmakingTexts.Close,
+            UIMainManager.Instance.PopupActionsPanelInvertCreate(MatchmakingTexts.Header, MatchmakingTexts.CloseQuestion, MatchmakingTexts.Close,
                 () => SceneObject.Destroy(), UITexts.Cancel);
         }
         else

@@ -199,7 +199,7 @@ public sealed partial class SongkranPVP : Panel
 
     protected override void OnStart()
     {
-        exitButton.Clicked.Add(() => UIMainManager.Instance.PopupActionsPanelCreate(
+        exitButton.Clicked.Add(() => UIMainManager.Instance.PopupActionsPanelInvertCreate(
             "", PvpTexts.LeaveQuestion, PvpTexts.LeaveConfirm, TCPSend.InstanceLeave, PvpTexts.Stay));
         instanceInventoryPanel ??= UIMainManager.Instance.InstanceInventoryCreate();
         instanceInventoryPanel.Rect.SetActive(true);

@@ -115,7 +115,7 @@ public sealed class DisplayQuestPanel : Panel, IPointerClickHandler
     public void RemoveQuest()
     {
         int questId = questProgress.questId;
-        UIMainManager.Instance.PopupActionsPanelCreate(QuestTexts.Abandon, Language.Format(QuestTexts.AbandonQuestion, questData.quest_name),
+        UIMainManager.Instance.PopupActionsPanelInvertCreate(QuestTexts.Abandon, Language.Format(QuestTexts.AbandonQuestion, questData.quest_name),
             UITexts.Confirm, () =>
             {
                 TCPSend.SendQuestReset(questId);

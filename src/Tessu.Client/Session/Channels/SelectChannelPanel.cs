@@ -80,7 +80,7 @@ public class SelectChannelPanel : Panel
             Backdrop(),
             Window(TitleIcon(Glyphs.Broadcast), headerText = Title(LoginTexts.ChooseChannel),
                 container = ScrollList().Also(out toggleGroup),
-                Footer(Button(UITexts.Cancel, DestroyPanel), PrimaryButton(UITexts.Ok, OnButtonSelectedChannel).MinWidth(200)))
+                Footer(BackButton(UITexts.Cancel, DestroyPanel), PrimaryButton(UITexts.Ok, OnButtonSelectedChannel).MinWidth(200)))
             .Width(720).MaxHeight(660));
 
     protected override void OnStart()

@@ -78,7 +78,7 @@ public sealed class CompanyShopPanelRebornSell : ShopPanelRebornSell
         }
 
         int amount = AmountSelected;
-        UIMainManager.Instance.PopupActionsPanelCreate(OldShopTexts.SellHeader, $"{Extension.GetItemName(item)}{Times}{amount}", Confirm, () =>
+        UIMainManager.Instance.PopupActionsPanelInvertCreate(OldShopTexts.SellHeader, $"{Extension.GetItemName(item)}{Times}{amount}", Confirm, () =>
         {
             TCPSend.ShopCompanySell(slot, amount, CompanyInfo.companyShopName);
             TCPSend.CompanyStatusRequest(OwnCompanyUid);

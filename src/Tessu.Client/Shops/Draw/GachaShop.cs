@@ -260,7 +260,7 @@ public partial class GachaShop : Panel
         }
 
         string question = $"{row.itemName}<b> x </b>{reward.amount}\n{Language.GetText(DrawTexts.Price)}: {row.GetSellPrice()}";
-        UIMainManager.Instance.PopupActionsPanelCreate(DrawTexts.SellHeader, question, DrawTexts.Sell, () => Sell(reward, row), UITexts.Cancel);
+        UIMainManager.Instance.PopupActionsPanelInvertCreate(DrawTexts.SellHeader, question, DrawTexts.Sell, () => Sell(reward, row), UITexts.Cancel);
     }
 
     /// <summary>The count of each ticket the player holds.</summary>

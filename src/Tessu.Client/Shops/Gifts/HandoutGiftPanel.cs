@@ -54,7 +54,7 @@ public sealed class HandoutGiftPanel : MiniInventory
     }
 
     protected override Widget Buttons() =>
-        Footer(cancelButton = Button(UITexts.Cancel, Cancel).Named("CancelGift"), sendButton = PrimaryButton(GiftTexts.Give, Send, Glyphs.Gift).Named("SendGift"));
+        Footer(cancelButton = BackButton(UITexts.Cancel, Cancel).Named("CancelGift"), sendButton = PrimaryButton(GiftTexts.Give, Send, Glyphs.Gift).Named("SendGift"));
 
     protected override void OnCreateIconComplete(LoadIconItemReborn icon)
     {

@@ -520,7 +520,7 @@ public sealed partial class PlayerShopPanel
         }
 
         int decoUid = shopData?.decoUid ?? -1;
-        UIMainManager.Instance.PopupActionsPanelCreate(StallTexts.PleaseNote, StallTexts.Demolish, StallTexts.Confirm,
+        UIMainManager.Instance.PopupActionsPanelInvertCreate(StallTexts.PleaseNote, StallTexts.Demolish, StallTexts.Confirm,
             () => SendPlayerShopChangeState(decoUid, State.IDLE), StallTexts.Cancel, null);
     }
 

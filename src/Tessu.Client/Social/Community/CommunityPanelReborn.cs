@@ -106,7 +106,7 @@ public sealed partial class CommunityPanelReborn : Template
     {
         if (SelectedFriend is { } row)
         {
-            UIMainManager.Instance.PopupActionsPanelCreate(CommunityTexts.RemoveFriend, Language.Format(CommunityTexts.RemoveQuestion, row.playername),
+            UIMainManager.Instance.PopupActionsPanelInvertCreate(CommunityTexts.RemoveFriend, Language.Format(CommunityTexts.RemoveQuestion, row.playername),
                 UITexts.Confirm, () => ConfirmRemoveFriend(row), UITexts.Cancel, null);
         }
     }

@@ -53,7 +53,7 @@ public sealed class ChangeCompanyNamePanel : Panel
                     description = SoftText(),
                     inputField = Field(CompanyTexts.CompanyName).Named("NewCompanyName"),
                     Well(priceText = OneLine()),
-                    Footer(Button(UITexts.Cancel, OnCancelButton), PrimaryButton(UITexts.Confirm, SendChangeName).Named("ConfirmRename")))
+                    Footer(BackButton(UITexts.Cancel, OnCancelButton), PrimaryButton(UITexts.Confirm, SendChangeName).Named("ConfirmRename")))
                 .Width(760));
 
     protected override void OnCreated() => inputField.EditEnded.Add(CharacterLimitRange);

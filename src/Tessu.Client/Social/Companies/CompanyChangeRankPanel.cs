@@ -49,7 +49,7 @@ public sealed class CompanyChangeRankPanel : Panel
             Window(TitleIcon(Glyphs.ArrowUp), headerText = Title(CompanyTexts.ChangeRankHeader), CloseButton(OnCloseButton),
                     Card(Row(Glyph(Glyphs.User).Colored(Theme.SoftText), memberName = Heading().Grow().Named("RankMember"))),
                     rankDropdown = Dropdown().Named("RankChoice"),
-                    Footer(Button(UITexts.Cancel, OnCloseButton), PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("ConfirmRank")))
+                    Footer(BackButton(UITexts.Cancel, OnCloseButton), PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("ConfirmRank")))
                 .Width(760));
 
     protected override void OnStart()
@@ -79,7 +79,8 @@ public sealed class CompanyChangeRankPanel : Panel
         UIMainManager.Instance.PopupActionsPanelCreate(CompanyTexts.ChangeRank, Language.Format(CompanyTexts.ChairmanQuestion, shown),
             UITexts.Confirm, () => UIMainManager.Instance.PopupActionsPanelInvertCreate(CompanyTexts.ChangeRank,
                 Language.Format(CompanyTexts.ChairmanPriceQuestion, shown, cost), UITexts.Cancel, null,
-                Language.Format(CompanyTexts.PayForChairman, cost), () => TCPSend.CompanyEditMemberRank(charId, CompanyPermission.ChairmanRank)),
+                Language.Format(CompanyTexts.PayForChairman, cost), () => TCPSend.CompanyEditMemberRank(charId, CompanyPermission.ChairmanRank))
+                .BacksOutBy(PopupAnswer.Confirm),
             UITexts.Cancel);
     });
 

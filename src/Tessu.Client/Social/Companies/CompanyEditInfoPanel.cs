@@ -24,7 +24,7 @@ public sealed class CompanyEditInfoPanel : Panel
         Overlay(Backdrop(OnCloseButton),
             Window(TitleIcon(Glyphs.PencilSimple), headerText = Title(CompanyTexts.EditInfo), CloseButton(OnCloseButton),
                     inputField = TextArea(CompanyTexts.Description, 280).Named("CompanyInfoText"),
-                    Footer(Button(UITexts.Cancel, OnCloseButton), confirmButton = PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("SaveCompanyInfo")))
+                    Footer(BackButton(UITexts.Cancel, OnCloseButton), confirmButton = PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("SaveCompanyInfo")))
                 .Width(900));
 
     protected override void OnCreated() =>

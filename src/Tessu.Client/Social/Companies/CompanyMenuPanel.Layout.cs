@@ -109,7 +109,7 @@ public sealed partial class CompanyMenuPanel
                 Window(TitleIcon(Glyphs.Percent), financeMemberHeader = Title(CompanyTexts.ShareWeight), CloseButton(OnCloseFinanceCompanyButton),
                         Well(shareWeightContainer = ScrollList().Named("FinanceWeights")).Grow(),
                         Footer(totalPercentage = OneLine().Bold().Colored(Theme.Highlight).Named("FinanceShareLeft"), Spacer(),
-                            Button(UITexts.Cancel, OnCloseFinanceCompanyButton),
+                            BackButton(UITexts.Cancel, OnCloseFinanceCompanyButton),
                             confirmFinanceMember = PrimaryButton(UITexts.Confirm, OnFinanceCompanyConfirmButton).Named("ConfirmFinance")))
                     .Size(1100, 860)).Hidden()).Grow();
 

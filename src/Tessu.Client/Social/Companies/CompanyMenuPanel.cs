@@ -198,7 +198,7 @@ public sealed partial class CompanyMenuPanel : Template, IShareWeightEditor
             return;
         }
 
-        UIMainManager.Instance.PopupActionsPanelCreate(CompanyTexts.Company, CompanyTexts.KickQuestion, UITexts.Ok, () =>
+        UIMainManager.Instance.PopupActionsPanelInvertCreate(CompanyTexts.Company, CompanyTexts.KickQuestion, UITexts.Ok, () =>
         {
             TCPSend.CompanyMemberKick(row.charId);
             DestroyMember();
@@ -207,14 +207,14 @@ public sealed partial class CompanyMenuPanel : Template, IShareWeightEditor
     }
 
     public void OnLeaveCompanyButton() =>
-        UIMainManager.Instance.PopupActionsPanelCreate(CompanyTexts.Company, CompanyTexts.LeaveQuestion, UITexts.Ok, () =>
+        UIMainManager.Instance.PopupActionsPanelInvertCreate(CompanyTexts.Company, CompanyTexts.LeaveQuestion, UITexts.Ok, () =>
         {
             TCPSend.CompanyMemberKick(Player.SelfPlayerUid);
             MenuReborn.instance?.Rect.Destroy();
         }, UITexts.Cancel);
 
     public void OnDenyAllButton() =>
-        UIMainManager.Instance.PopupActionsPanelCreate(CompanyTexts.Company, CompanyTexts.DenyAllQuestion, UITexts.Confirm, () =>
+        UIMainManager.Instance.PopupActionsPanelInvertCreate(CompanyTexts.Company, CompanyTexts.DenyAllQuestion, UITexts.Confirm, () =>
         {
             foreach (var row in receiveMemberContainer.Content.Children.Where(child => !child.IsDoomed)
                 .Select(child => child.GetComponent<ReceiveMemberCompanyToggle>()).OfType<ReceiveMemberCompanyToggle>())

@@ -33,7 +33,7 @@ public sealed class CreateCompanyPR : Panel
                     companyNameInput = Field().Named("CompanyName"),
                     companyDescriptionText = Heading(CompanyTexts.Description),
                     companyDescriptionInput = TextArea(default, 220).Named("CompanyDescription"),
-                    Footer(Button(UITexts.Cancel, OnCancelButton), PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("FoundCompany")))
+                    Footer(BackButton(UITexts.Cancel, OnCancelButton), PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("FoundCompany")))
                 .Width(860));
 
     protected override void OnCreated()

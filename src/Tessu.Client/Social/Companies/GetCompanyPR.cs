@@ -146,7 +146,7 @@ public sealed class GetCompanyPR : Panel
                 Window(TitleIcon(Glyphs.PaperPlaneTilt), resumeSendHeader = Title(CompanyTexts.JoinRequest), CloseButton(OnCancelResume),
                         resumeSendText = SoftText(CompanyTexts.JoinRequestText),
                         resumeSendInputField = TextArea(default, 200).Named("JoinMessage"),
-                        Footer(Button(UITexts.Cancel, OnCancelResume),
+                        Footer(BackButton(UITexts.Cancel, OnCancelResume),
                             sendButton = PrimaryButton(CompanyTexts.Send, OnSendButton).Named("SendJoinRequest")))
                     .Width(820)).Hidden());
 

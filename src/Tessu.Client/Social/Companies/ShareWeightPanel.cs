@@ -69,7 +69,7 @@ public sealed class ShareWeightPanel : Template, IShareWeightEditor
             Window(TitleIcon(Glyphs.Percent), headerText = Title(CompanyTexts.ShareWeight), CloseButton(OnExitButton),
                     Well(shareWeightContainer = ScrollList().Named("Weights")).Grow(),
                     Footer(totalPercentage = OneLine().Bold().Colored(Theme.Highlight).Named("ShareLeft"), Spacer(),
-                        Button(UITexts.Cancel, OnExitButton),
+                        BackButton(UITexts.Cancel, OnExitButton),
                         confirmButton = PrimaryButton(UITexts.Confirm, OnConfirmButton).Named("ConfirmWeights")))
                 .Size(1100, 860));
 }

@@ -35,7 +35,7 @@ public sealed class HappyNewYearCardPanel : Panel
                     Row(subjectText = OneLine().Width(200), subjectInputField = Field().Named("CardSubject").Grow()),
                     contentText = OneLine(),
                     contentInputField = TextArea(MailTexts.Write, 220).Named("CardText"),
-                    Footer(Button(UITexts.Cancel, OnCloseButton), sendButton = PrimaryButton(MailTexts.Send, OnSendButton, Glyphs.PaperPlaneTilt).Named("SendCard")))
+                    Footer(BackButton(UITexts.Cancel, OnCloseButton), sendButton = PrimaryButton(MailTexts.Send, OnSendButton, Glyphs.PaperPlaneTilt).Named("SendCard")))
                 .Width(1000));
 
     protected override void OnCreated() => instance = this;

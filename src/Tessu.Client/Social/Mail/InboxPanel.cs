@@ -190,7 +190,7 @@ public sealed partial class InboxPanel : Panel
     }
 
     public void OnDeleteMail() =>
-        UIMainManager.Instance.PopupActionsPanelCreate(MailTexts.Delete, MailTexts.DeleteQuestion, UITexts.Confirm, DeleteMail, UITexts.Cancel);
+        UIMainManager.Instance.PopupActionsPanelInvertCreate(MailTexts.Delete, MailTexts.DeleteQuestion, UITexts.Confirm, DeleteMail, UITexts.Cancel);
 
     public void DeleteMail()
     {

@@ -51,7 +51,7 @@ public sealed class MarriageAnnouncePopup : Panel
                     passwordPromptText = SoftText(MarriageTexts.CeremonyPassword),
                     passwordInputField = Field(MarriageTexts.CeremonyPassword).Named("CeremonyPassword"),
                     Footer(
-                        cancelButton = Button(UITexts.Cancel, Cancel),
+                        cancelButton = BackButton(UITexts.Cancel, Cancel),
                         confirmButton = PrimaryButton(MarriageTexts.CeremonyAnnounce, Confirm, Glyphs.Confetti)))
                 .Width(820));
 

@@ -286,7 +286,7 @@ public sealed partial class MarriageCard : Panel
         }
     }
 
-    private void ConfirmDelete() => UIMainManager.Instance.PopupActionsPanelCreate(
+    private void ConfirmDelete() => UIMainManager.Instance.PopupActionsPanelInvertCreate(
         MarriageTexts.CardDelete, MarriageTexts.CardDeleteQuestion, UITexts.Confirm, () =>
         {
             if (mailData is { } mail)

@@ -229,7 +229,7 @@ public sealed partial class MarriageProposal : Panel
         }
     }
 
-    private void Withdraw() => UIMainManager.Instance.PopupActionsPanelCreate(
+    private void Withdraw() => UIMainManager.Instance.PopupActionsPanelInvertCreate(
         "", MarriageTexts.WithdrawQuestion, UITexts.Cancel, () =>
         {
             if (IsDestroyed)

@@ -83,7 +83,7 @@ public sealed class PartyInviteR : Panel
                         friendContainer = Column(Gap.Small).Named("Friends"),
                         Heading(FriendTexts.PlayersHere).Small().Colored(Theme.SoftText),
                         mapContainer = Column(Gap.Small).Named("Players here")).Grow(),
-                    Footer(Button(UITexts.Cancel, Close), inviteButton = PrimaryButton(PartyTexts.Invite, OnClickedInviteToParty)))
+                    Footer(BackButton(UITexts.Cancel, Close), inviteButton = PrimaryButton(PartyTexts.Invite, OnClickedInviteToParty)))
                 .Size(760, 860));
 
     protected override void OnCreated()

@@ -285,7 +285,7 @@ public sealed partial class PlayerCardPanelR : Panel
         });
         leaveInstanceButton.Clicked.Add(() =>
         {
-            UIMainManager.Instance.PopupActionsPanelCreate("", PlayerCardTexts.LeaveQuestion, PlayerCardTexts.LeaveConfirm,
+            UIMainManager.Instance.PopupActionsPanelInvertCreate("", PlayerCardTexts.LeaveQuestion, PlayerCardTexts.LeaveConfirm,
                 TCPSend.InstanceLeave, PlayerCardTexts.LeaveCancel, null);
             ClosePanel();
         });

@@ -12,10 +12,15 @@ public static partial class Kit
             .Holding(glyph is null ? null : Glyph(glyph, 32), label)
             .Pad(24, 0).Spacing(Gap.Small).Justify(Align.Center).Height(Theme.ButtonHeight).MinWidth(MinButtonWidth);
         (button.Face.ShadowDrop, button.Face.ShadowColor) = (LipHeight, KitModifiers.LipColor(Theme.Raised));
-
-        // The word that every feature shares for backing out is a window's way out by the cancel key too.
-        return caption.TextId == UITexts.Cancel ? button.Answers(WindowKey.Cancel) : button;
+        return button;
     }
+
+    /// <summary>
+    /// A button that only leaves the window, or goes back a step in it, doing nothing else: the cancel key presses it. A button
+    /// that stops, refuses, deletes, sells or quits is a plain one whatever it is captioned, so that the cancel key never does that.
+    /// </summary>
+    public static Button BackButton(Caption caption, Action? onClick = null, string? glyph = null) =>
+        Button(caption, onClick, glyph).Answers(WindowKey.Cancel);
 
     /// <summary>The one thing that a window is for.</summary>
     public static Button PrimaryButton(Caption caption = default, Action? onClick = null, string? glyph = null) =>

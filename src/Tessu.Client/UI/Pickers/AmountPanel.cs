@@ -93,7 +93,7 @@ public sealed class AmountPanel : Panel
                         amountInputField = Field().Grow().With(field => field.Kind = InputKind.Integer),
                         IconButton(Glyphs.Plus, IncreseAmount).Named("Increase"),
                         IconButton(Glyphs.CaretDoubleRight, MaxIncreaseButton).Named("Max")),
-                    Footer(Button(UITexts.Cancel, OnClose), PrimaryButton(UITexts.Confirm, ConfirmButton).Named("Confirm")))
+                    Footer(BackButton(UITexts.Cancel, OnClose), PrimaryButton(UITexts.Confirm, ConfirmButton).Named("Confirm")))
                 .Width(720));
 
     protected override void OnStart() => amountInputField.EditEnded.Add(OnAmountChanged);

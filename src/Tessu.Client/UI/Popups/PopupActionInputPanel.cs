@@ -56,7 +56,7 @@ public sealed class PopupActionInputPanel : Panel
             Backdrop(),
             Window(header = Title(), closeButton = CloseButton(Cancel),
                     inputField = Field(),
-                    Footer(cancelButton = Button(UITexts.Cancel, Cancel), confirmButton = PrimaryButton(UITexts.Confirm, Confirm)))
+                    Footer(cancelButton = BackButton(UITexts.Cancel, Cancel), confirmButton = PrimaryButton(UITexts.Confirm, Confirm)))
                 .Width(780));
 
     protected override void OnStart()

@@ -8,6 +8,7 @@ public partial class PopupActionsPanel : Panel
     public const float CloseSeconds = 0.5f;
 
     private bool isClosing;
+    private PopupAnswer backOut = PopupAnswer.Cancel;
 
     public PopupLook Look { get; init; }
 
@@ -47,6 +48,17 @@ public partial class PopupActionsPanel : Panel
         AnswerKeys(hasCancel: false);
     }
 
+    /// <summary>
+    /// Names the answer that only backs out of the question, which the cancel key presses: the cancel answer unless said
+    /// otherwise. Where both answers act, as when either gives a harvest away, the cancel key presses neither.
+    /// </summary>
+    public PopupActionsPanel BacksOutBy(PopupAnswer answer)
+    {
+        backOut = answer;
+        AnswerKeys(hasCancel: !stacking.IsMessage);
+        return this;
+    }
+
     public void Confirm() => Answer(ConfirmAction);
 
     public void Cancel() => Answer(CancelAction);
@@ -70,8 +82,8 @@ public partial class PopupActionsPanel : Panel
     }
 
     /// <summary>
-    /// The only answer is pressed by either key. Of two, the cancel key cancels, and the submit key gives the answer that the
-    /// look stresses: confirming, unless confirming is the risky answer, when it is cancelling; in the dark look neither.
+    /// The only answer is pressed by either key. Of two, the cancel key gives the one that backs out, and the submit key the
+    /// one that the look stresses: confirming, unless confirming is the risky answer, when it is cancelling; in the dark look neither.
     /// </summary>
     private void AnswerKeys(bool hasCancel)
     {
@@ -82,8 +94,17 @@ public partial class PopupActionsPanel : Panel
             return;
         }
 
-        confirmButton.Answers(Look is PopupLook.Plain or PopupLook.Scrolling ? WindowKey.Submit : WindowKey.None);
-        cancleButton.Answers(Look == PopupLook.Inverted ? WindowKey.Cancel | WindowKey.Submit : WindowKey.Cancel);
+        var stressed = Look switch
+        {
+            PopupLook.Plain or PopupLook.Scrolling => PopupAnswer.Confirm,
+            PopupLook.Inverted => PopupAnswer.Cancel,
+            _ => PopupAnswer.None,
+        };
+        confirmButton.Answers(Keys(PopupAnswer.Confirm));
+        cancleButton.Answers(Keys(PopupAnswer.Cancel));
+
+        WindowKey Keys(PopupAnswer answer) =>
+            (answer == backOut ? WindowKey.Cancel : WindowKey.None) | (answer == stressed ? WindowKey.Submit : WindowKey.None);
     }
 
     private void Show(Caption title, Caption message)

@@ -43,7 +43,7 @@ public sealed class PopupArrayActionsPanel : Panel
                     header = Heading().Sized(Theme.TitleSize).Centered(),
                     displayText = Text().Centered(),
                     container = ScrollList().With(list => list.Content.GetComponent<ColumnLayout>()!.Spacing(Gap.Large).Pad(0, Gap.Small)),
-                    Button(UITexts.Cancel, Cancel))
+                    BackButton(UITexts.Cancel, Cancel))
                 .Width(620));
 
     private static void AllowWalking(bool isAllowed)

@@ -23,7 +23,7 @@ public sealed class PopupColorPicker : Panel
             Backdrop().Colored(Color.Clear),
             Window(TitleIcon(Glyphs.Palette), header = Title(), swatch = Box(Color.White).Size(96, Theme.ControlHeight).InHeader(),
                     colorPicker = ColorPicker().With(picker => picker.Changed.Add(color => onValueChange?.Invoke(color))),
-                    Footer(Button(UITexts.Cancel, Cancel), PrimaryButton(UITexts.Confirm, Confirm)))
+                    Footer(BackButton(UITexts.Cancel, Cancel), PrimaryButton(UITexts.Confirm, Confirm)))
                 .Width(640));
 
     protected override void OnLateUpdate() => swatch.Color = colorPicker.Color;

@@ -122,7 +122,7 @@ public partial class AutoWorkRecipeSelectPanel
                                 prepHeader = Heading(),
                                 prepareItemContainer = Row(Gap.Medium).Grow(),
                                 Row(Gap.Small, Spacer(),
-                                    buttonPrepClose = Button(UITexts.Cancel).Named("PrepClose"),
+                                    buttonPrepClose = BackButton(UITexts.Cancel).Named("PrepClose"),
                                     buttonMaterialFiller = Button(WorkTexts.FillerButton, OpenMaterialFiller, Glyphs.Basket).Named("MaterialFiller"),
                                     buttonfillAll = Button(AutoWorkTexts.FillAll).Named("FillAll"),
                                     buttonConfirmAddItem = PrimaryButton(UITexts.Confirm).Named("ConfirmAdd"))).Background(Theme.Panel).Hidden(),

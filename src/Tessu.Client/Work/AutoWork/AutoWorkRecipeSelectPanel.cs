@@ -408,8 +408,8 @@ public partial class AutoWorkRecipeSelectPanel : WorkRecipeSelect
     public void CancelWork()
     {
         int machine = interactedDeco_uId;
-        UIMainManager.Instance?.PopupActionsPanelCreate(AutoWorkTexts.CancelHeader, AutoWorkTexts.CancelQuestion, AutoWorkTexts.CancelYes,
-            () => UIMainManager.Instance?.PopupActionsPanelCreate(AutoWorkTexts.CancelHeader, AutoWorkTexts.CancelSure, AutoWorkTexts.CancelSureYes,
+        UIMainManager.Instance?.PopupActionsPanelInvertCreate(AutoWorkTexts.CancelHeader, AutoWorkTexts.CancelQuestion, AutoWorkTexts.CancelYes,
+            () => UIMainManager.Instance?.PopupActionsPanelInvertCreate(AutoWorkTexts.CancelHeader, AutoWorkTexts.CancelSure, AutoWorkTexts.CancelSureYes,
                 () =>
                 {
                     SendAutoWorkEnd(machine, false);

@@ -319,7 +319,7 @@ public sealed partial class AutoWorkRecipeSelectPanelNewDesign : AutoWorkRecipeS
         int machine = interactedDeco_uId;
         if (updatePacket?.preparedItem.Any(item => item.amount > 0) == true)
         {
-            UIMainManager.Instance?.PopupActionsPanelCreate(AutoWorkTexts.CancelHeader, AutoWorkTexts.CancelQuestion, UITexts.Confirm, () =>
+            UIMainManager.Instance?.PopupActionsPanelInvertCreate(AutoWorkTexts.CancelHeader, AutoWorkTexts.CancelQuestion, UITexts.Confirm, () =>
             {
                 SendAutoWorkEnd(machine, false);
                 ReInit();

@@ -134,8 +134,9 @@ public sealed partial class CraftPanel : Panel
         CraftingSkillSelectDefault();
     }
 
+    // Here the cancel answer is the one that quits, so the cancel key keeps crafting.
     public void QuitCrafting() => UIMainManager.Instance?.PopupActionsPanelCreate(CraftTexts.QuitHeader, CraftTexts.QuitQuestion,
-        CraftTexts.KeepCrafting, () => { }, CraftTexts.Quit, TCPSend.CraftWorkEnd);
+        CraftTexts.KeepCrafting, () => { }, CraftTexts.Quit, TCPSend.CraftWorkEnd).BacksOutBy(PopupAnswer.Confirm);
 
     public void ReceiveCraftEnd(object[] values)
     {

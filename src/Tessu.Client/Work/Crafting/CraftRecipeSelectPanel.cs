@@ -129,7 +129,7 @@ public sealed class CraftRecipeSelectPanel : WorkRecipeSelect
                                 Row(Gap.Small, Glyph(Glyphs.Star, 28).Colored(Theme.Blue), exp_reward = OneLine(),
                                     Glyph(Glyphs.Coin, 28).Colored(Theme.Gold), gold_reward = OneLine()))).Grow().Named("Detail"))
                         .Grow(),
-                    Footer(Spacer(), buttonCancel = Button(UITexts.Cancel, OnExitButton),
+                    Footer(Spacer(), buttonCancel = BackButton(UITexts.Cancel, OnExitButton),
                         buttonConfirm = PrimaryButton(UITexts.Confirm, OnConfirmButton, Glyphs.Hammer).Disabled()))
                 .Size(1500, 860));
     }

@@ -113,7 +113,7 @@ public sealed partial class FarmManagePanel
     }
 
     /// <summary>Asks before a plot's work is thrown away.</summary>
-    public void CancelWork(FarmManager.UpdatePacket state) => UIMainManager.Instance.PopupActionsPanelCreate(
+    public void CancelWork(FarmManager.UpdatePacket state) => UIMainManager.Instance.PopupActionsPanelInvertCreate(
         FarmTexts.Remove, FarmTexts.CancelQuestion, UITexts.Confirm, () =>
         {
             PlayAtSelf(ClearSound);
@@ -163,7 +163,7 @@ public sealed partial class FarmManagePanel
                 {
                     PlayAtSelf(HarvestSound);
                     FarmManager.SendAutoWorkEnd(state, false);
-                }), FarmTexts.Stop, null);
+                }).BacksOutBy(PopupAnswer.None), FarmTexts.Stop, null);
         }
     }
 

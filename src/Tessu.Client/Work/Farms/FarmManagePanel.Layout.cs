@@ -25,7 +25,7 @@ public sealed partial class FarmManagePanel
                     (harvestMode = new ModeToggleStrut(Glyphs.Basket, FarmTexts.Harvest)).toggle),
                 scrollRect = ScrollRow(farmPlotContainer = Row(Gap.Medium).Named("FarmPlots")).Grow(),
                 Footer(
-                    closeButton = Button(UITexts.Cancel, Destroy),
+                    closeButton = BackButton(UITexts.Cancel, Destroy),
                     confirmButton = PrimaryButton(FarmTexts.Seeds, () => { }, Glyphs.Plant).Named("FarmPreset").Hidden()))
             .Size(1180, 640));
 

@@ -72,7 +72,7 @@ public sealed class FarmRecipeSelectPanel : Panel
         Overlay(bgCloseButton = Backdrop(Destroy),
             Window(TitleIcon(Glyphs.Plant), Title(FarmTexts.Seeds), CloseButton(Destroy),
                 (farmRecipeContainer = ScrollList()).Grow(),
-                Footer(closeButton = Button(UITexts.Cancel, Destroy), confirmButton = PrimaryButton(FarmTexts.Choose, () => { })))
+                Footer(closeButton = BackButton(UITexts.Cancel, Destroy), confirmButton = PrimaryButton(FarmTexts.Choose, () => { })))
             .Size(980, 820));
 
     protected override void OnCreated() => recipesToggleGroup = farmRecipeContainer.Content.AddComponent<ToggleGroup>();

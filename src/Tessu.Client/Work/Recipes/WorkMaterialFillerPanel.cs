@@ -51,7 +51,7 @@ public sealed class WorkMaterialFillerPanel : Panel
             Window(TitleIcon(Glyphs.Basket), Title(WorkTexts.FillerTitle), CloseButton(() => cancel.Clicked.Invoke()),
                     SoftText(WorkTexts.FillerDescription),
                     container = Row(Gap.Medium).Named("Materials").Justify(Align.Center),
-                    Footer(cancel = Button(UITexts.Cancel).Named("FillerCancel"), confirm = PrimaryButton(UITexts.Confirm).Named("FillerConfirm")))
+                    Footer(cancel = BackButton(UITexts.Cancel).Named("FillerCancel"), confirm = PrimaryButton(UITexts.Confirm).Named("FillerConfirm")))
                 .Width(900));
 
     protected override void OnStart()

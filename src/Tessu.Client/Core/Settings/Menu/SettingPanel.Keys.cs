@@ -125,7 +125,7 @@ public sealed partial class SettingPanel
 
     public void ResetTempKey() => Config.existKey.ForEach(key => key.ResetTempKey());
 
-    public void ResetKey() => UIMainManager.Instance.PopupActionsPanelCreate(
+    public void ResetKey() => UIMainManager.Instance.PopupActionsPanelInvertCreate(
         SettingTexts.KeyReset, SettingTexts.KeyResetQuestion, UITexts.Confirm, () =>
         {
             Config.GetDefaultKey();

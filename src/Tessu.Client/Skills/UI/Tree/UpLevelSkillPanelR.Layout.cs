@@ -41,7 +41,7 @@ public sealed partial class UpLevelSkillPanelR
                     // The requirements take what room is left, so that the buttons stay at the foot of a window stretched over the tree.
                     skillRequirement = Text("").Small().Aligned(TextAlign.TopLeft).Named("Requirement").Grow(),
                     Footer(
-                        cancelButton = Button(UITexts.Cancel, OnCloseButton).Named("Cancel"),
+                        cancelButton = BackButton(UITexts.Cancel, OnCloseButton).Named("Cancel"),
                         confirmButton = PrimaryButton(SkillTexts.Learn, OnConfirmButton).Named("Confirm")))
                 .Width(860));
 

@@ -1,0 +1,65 @@
+using Tessu.Engine.UI;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.UI.Popups;
+
+/// <summary>Which answer of a question the cancel and the submit keys press.</summary>
+public sealed class PopupAnswerKeyTests : HubRig
+{
+    [Theory]
+    [InlineData(PopupLook.Plain, PopupAnswer.Cancel, "no", "yes")]
+    [InlineData(PopupLook.Inverted, PopupAnswer.Cancel, "no", "no")]
+    [InlineData(PopupLook.Black, PopupAnswer.Cancel, "no", "")]
+    [InlineData(PopupLook.Plain, PopupAnswer.Confirm, "yes", "yes")]
+    [InlineData(PopupLook.Inverted, PopupAnswer.Confirm, "yes", "no")]
+    [InlineData(PopupLook.Plain, PopupAnswer.None, "", "yes")]
+    public void The_cancel_key_gives_the_answer_that_backs_out_and_the_submit_key_the_stressed_one(
+        PopupLook look, PopupAnswer backOut, string byCancel, string bySubmit)
+    {
+        Assert.Equal(byCancel, AnswerBy(WindowKey.Cancel, look, backOut));
+        Assert.Equal(bySubmit, AnswerBy(WindowKey.Submit, look, backOut));
+    }
+
+    [Fact]
+    public void A_message_with_one_answer_takes_it_by_either_key()
+    {
+        string answer = "";
+        UIMainManager.Instance.PopupActionsPanelCreate("", "note", "", () => answer += "ok");
+        host.Step();
+        Assert.True(WindowKeys.Press(WindowKey.Submit));
+        host.Run(1);
+        UIMainManager.Instance.PopupActionsPanelCreate("", "note", "", () => answer += "ok");
+        host.Step();
+        Assert.True(WindowKeys.Press(WindowKey.Cancel));
+        Assert.Equal("okok", answer);
+    }
+
+    [Fact]
+    public void A_cancel_caption_alone_answers_no_key_and_a_back_button_the_cancel_key()
+    {
+        int stopped = 0, closed = 0;
+        var window = Kit.Overlay(Kit.Backdrop(), Kit.Window(
+            Kit.Title("oven"),
+            Kit.Footer(Kit.DangerButton(UITexts.Cancel, () => stopped++), Kit.BackButton(UITexts.Cancel, () => closed++))));
+        window.Rect.SetParent(UIMainManager.Instance.uiRebornPopUp);
+        host.Step();
+
+        Assert.True(WindowKeys.Press(WindowKey.Cancel));
+        Assert.Equal((0, 1), (stopped, closed));
+        Assert.False(WindowKeys.Press(WindowKey.Submit));
+        window.Rect.Destroy();
+    }
+
+    private string AnswerBy(WindowKey key, PopupLook look, PopupAnswer backOut)
+    {
+        string answer = "";
+        var popup = Template.Create(new PopupActionsPanel { Look = look }, UIMainManager.Instance.uiRebornPopUp);
+        popup.Init("", "question", "yes", () => answer = "yes", "no", () => answer = "no");
+        popup.BacksOutBy(backOut);
+        host.Step();
+        WindowKeys.Press(key);
+        popup.Rect.Destroy();
+        host.Step();
+        return answer;
+    }
+}
