@@ -54,7 +54,9 @@ public sealed class AchievementJourneys
         game.Until(() => AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].Score == 10);
         var box = game.WaitFor(() => panel.Rect.GetComponentsInChildren<ScoreRewardDisplayObject>().FirstOrDefault(each => each.scoreReach));
         game.Click(box.button).UntilSeen(AchievementTexts.ScoreReward).Screenshot("achievement-score-reward");
-        game.Click(panel.showRewardTakeButton);
+
+        // Enter takes it, its one answer.
+        game.Pass(0.5).Press(KeyCode.Return);
         game.CloseRewards();
         game.Until(() => AchievementManager.achievementGroupDataDict[SampleAchievements.Daily.Id].score_Rewards[0].isRewardTaken);
         Assert.Equal((true, -1), AchievementManager.NoticeState());

@@ -213,6 +213,10 @@ public sealed class PropertyGameJourneys
         // Rounds enough that she runs out of time often enough before the game can end, however the dice fall.
         game.Server.Run(() => (game.Server.Module<BoardGameModule>().PhaseSeconds, game.Server.Module<BoardGameModule>().PropertyRounds) = (3, 20));
         game.StartTheGame().Find<UI_Tycoon>();
+
+        // The table's notice that her time ran out goes by Enter, its only answer.
+        game.Until(() => PropertyGameActions.FindButton("TycoonPopupConfirm") is { Interactable: true }, 240).Screenshot("tycoon-timeout-notice")
+            .Press(KeyCode.Return).Until(() => PropertyGameActions.FindButton("TycoonPopupConfirm") is not { Interactable: true }, what: "Enter to take the notice");
         game.Until(() => game.Sees(Language.GetText(Texts.RanOutOfTime)), 240).Screenshot("tycoon-out-of-time");
         // The table tells her first, and only then that she is no longer in the room, which is what lets her go.
         game.Until(() => !Boardgame.Playing, what: "the table to let her go");
@@ -407,9 +411,15 @@ public static class PropertyGameActions
                 else if (controller.onBuildingPhaseFinish is not null && FindButton("TycoonBuildingSkip") is { Interactable: true } skip)
                 {
                     Shot("building", skip, FindNamed("TycoonBuildingPrice"));
-                    var buy = FindButton("TycoonBuildingBuy") is { Interactable: true } b ? b
-                        : FindButton("TycoonBuildingUpgrade") is { Interactable: true } u ? u : skip;
-                    game.Click(buy);
+                    // Enter buys or raises the building, where it may; skipping takes a click.
+                    if (FindButton("TycoonBuildingBuy") is { Interactable: true } || FindButton("TycoonBuildingUpgrade") is { Interactable: true })
+                    {
+                        game.Press(KeyCode.Return);
+                    }
+                    else
+                    {
+                        game.Click(skip);
+                    }
                 }
                 else if ((board.activeActionPanel & (int)UI_Tycoon.ActionPanel.DISPLAY_DICE) != 0)
                 {
@@ -443,7 +453,7 @@ public static class PropertyGameActions
         }
     }
 
-    private static Button? FindButton(string name) => FindNamed(name)?.GetComponent<Button>();
+    internal static Button? FindButton(string name) => FindNamed(name)?.GetComponent<Button>();
 
     private static Widget? FindNamed(string name) =>
         Scene.Objects().OfType<RectObject>().FirstOrDefault(rect => rect.Name == name && rect.IsActive)?.GetComponent<Widget>();

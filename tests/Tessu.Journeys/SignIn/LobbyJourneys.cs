@@ -59,7 +59,8 @@ public class LobbyJourneys
             GameScene.InvokeGameSceneEvent(GameSceneEvent.EVENT_CHANGE_CHANNEL_SLOT, new ChannelInfo { channelId = id }, id > 0);
         }
 
-        game.Click(Language.Format(LoginTexts.ChannelName, 3)).Click(UITexts.Ok).UntilGone<SwitchChannel>().Until(() => asked == 2);
+        // Enter takes the marked channel, as the OK button does.
+        game.Click(Language.Format(LoginTexts.ChannelName, 3)).Pass(0.3).Press(KeyCode.Return).UntilGone<SwitchChannel>().Until(() => asked == 2);
         Assert.Equal(2, Config.jSONConfig.lastLoginChannel);
     });
 

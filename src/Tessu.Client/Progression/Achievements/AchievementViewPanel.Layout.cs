@@ -94,6 +94,6 @@ public sealed partial class AchievementViewPanel
                                     showRewardSliderText = OneLine().Named("Text")).AlignItems(Align.Center),
                                 showRewardArea = Row(Gap.Large).Justify(Align.Center),
                                 showRewardTitle = Well(showRewardTitleText = OneLine().Centered()).Hidden(),
-                                Footer(showRewardTakeButton = PrimaryButton(AchievementTexts.Take).Named("TakeScoreReward")))
+                                Footer(showRewardTakeButton = PrimaryButton(AchievementTexts.Take).Named("TakeScoreReward").Answers(WindowKey.Submit)))
                     .Width(760)).Hidden());
 }

@@ -7,7 +7,6 @@ public class SelectChannelPanel : Panel
 
     private const float RefreshSeconds = 8;
 
-    private readonly TitleKeys keys = new();
     private ScrollView container = null!;
     private ToggleGroup toggleGroup = null!;
 
@@ -80,7 +79,8 @@ public class SelectChannelPanel : Panel
             Backdrop(),
             Window(TitleIcon(Glyphs.Broadcast), headerText = Title(LoginTexts.ChooseChannel),
                 container = ScrollList().Also(out toggleGroup),
-                Footer(BackButton(UITexts.Cancel, DestroyPanel), PrimaryButton(UITexts.Ok, OnButtonSelectedChannel).MinWidth(200)))
+                Footer(BackButton(UITexts.Cancel, DestroyPanel),
+                    PrimaryButton(UITexts.Ok, OnButtonSelectedChannel).MinWidth(200).Answers(WindowKey.Submit)))
             .Width(720).MaxHeight(660));
 
     protected override void OnStart()
@@ -88,14 +88,6 @@ public class SelectChannelPanel : Panel
         // A list opened while a cancelled one still fades out shares the lock, which lifts when the last of them goes.
         Rect.AddComponent<SharedInputLock>().Hold(LockName);
         StartRoutine(RefreshChannel());
-    }
-
-    protected override void OnUpdate()
-    {
-        if (keys.EnterReleased() && TitleScene.Instance is not null && UIMainManager.Instance.ConnectingPanelReborn is null)
-        {
-            OnButtonSelectedChannel();
-        }
     }
 
     private IEnumerator<Wait> RefreshChannel()

@@ -35,8 +35,8 @@ public sealed class UI_DisplayBuilding : Template
                         textValueMessage = Text(),
                         textMessageDetail = SoftText().Named("TycoonBuildingDetail")).Grow()),
                 Footer(buttonSkipBuilding = Button("", OnClickSkipButton).Named("TycoonBuildingSkip"), Spacer(),
-                    buttonUpgradeBuilding = PrimaryButton("", OnClickUpgradeButton, Glyphs.ArrowFatUp).Named("TycoonBuildingUpgrade"),
-                    buttonBuyBuilding = PrimaryButton("", OnClickBuyButton, Glyphs.ShoppingCart).Named("TycoonBuildingBuy")))
+                    buttonUpgradeBuilding = PrimaryButton("", OnClickUpgradeButton, Glyphs.ArrowFatUp).Named("TycoonBuildingUpgrade").Answers(WindowKey.Submit),
+                    buttonBuyBuilding = PrimaryButton("", OnClickBuyButton, Glyphs.ShoppingCart).Named("TycoonBuildingBuy").Answers(WindowKey.Submit)))
             .Width(900).Anchor(Anchor.MiddleCenter))
         .Fill();
 

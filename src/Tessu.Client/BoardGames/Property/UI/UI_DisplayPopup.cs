@@ -42,6 +42,9 @@ public sealed class UI_DisplayPopup : Template
         buttonCanclePopup.Label!.Text = data.cancle;
         buttonConfirmPopup.SceneObject.SetActive(data.onConfirmAction is not null);
         buttonCanclePopup.SceneObject.SetActive(data.onCancleAction is not null);
+
+        // Enter takes a notice's only answer, as a time-out's; of two, such as leaving the table or staying, it takes neither.
+        buttonConfirmPopup.Answers(data.onCancleAction is null ? WindowKey.Submit : WindowKey.None);
         void Ready()
         {
             SetInteractableButton(data.onConfirmAction is not null, data.onCancleAction is not null);
