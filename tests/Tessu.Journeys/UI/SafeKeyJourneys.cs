@@ -75,4 +75,20 @@ public sealed class SafeKeyJourneys
         game.Click(inbox.Named<Button>("DeleteMail")).UntilSeen(MailTexts.DeleteQuestion).Click(UITexts.Confirm)
             .Until(() => inbox.mailDictionary.Count == letters - 1);
     });
+
+    [Fact]
+    public Task The_channel_list_asks_for_no_more_lists_once_the_world_is_up() => Journey.AtCharacterList(game =>
+    {
+        PageTutorialActions.SetAsideUnlessKept();
+        int lists = game.Server.Received(TCPCommand.CHANNEL_LIST).Count;
+        game.Until(() => game.Find<CharacterCard>(card => card.Choice.IsOn).Slot is not null).Click(LoginTexts.Play).Until(game.Has<ChannelToggle>);
+        game.Until(() => game.Server.Received(TCPCommand.CHANNEL_LIST).Count == lists + 1, what: "the list's first request");
+
+        // The list asks again every 8 seconds: she joins just before the next, so that it falls due while the list fades out.
+        game.Pass(7.7).Click(UITexts.Ok).Until(() => GameScene.Instance is not null);
+        int asked = game.Server.Received(TCPCommand.CHANNEL_LIST).Count;
+        game.Pass(1.5);
+        Assert.Equal(asked, game.Server.Received(TCPCommand.CHANNEL_LIST).Count);
+        Assert.False(game.Has<SelectChannelPanel>());
+    });
 }

@@ -9,6 +9,7 @@ public class SelectChannelPanel : Panel
 
     private ScrollView container = null!;
     private ToggleGroup toggleGroup = null!;
+    private Routine? refresh;
 
     public bool allowChannelRefresh { get; init; } = true;
 
@@ -60,6 +61,13 @@ public class SelectChannelPanel : Panel
     {
         UIMainManager.Instance.CharacterSelect?.Resume();
         Enabled = false;
+        Close();
+    }
+
+    /// <summary>Fades the list out and asks for no more lists meanwhile: it may go with the title screen, the world already up.</summary>
+    public void Close()
+    {
+        refresh?.Stop();
         Dismiss(CloseSeconds);
     }
 
@@ -87,7 +95,7 @@ public class SelectChannelPanel : Panel
     {
         // A list opened while a cancelled one still fades out shares the lock, which lifts when the last of them goes.
         Rect.AddComponent<SharedInputLock>().Hold(LockName);
-        StartRoutine(RefreshChannel());
+        refresh = StartRoutine(RefreshChannel());
     }
 
     private IEnumerator<Wait> RefreshChannel()

@@ -151,7 +151,7 @@ public sealed partial class TitleScene : Component
             panel.OrNull()?.SceneObject.Destroy();
         }
 
-        uiSelectChannel.OrNull()?.Dismiss(SelectChannelPanel.CloseSeconds);
+        uiSelectChannel.OrNull()?.Close();
         uiCreateCharacter?.Destroy();
         SceneObject.Destroy();
     }
