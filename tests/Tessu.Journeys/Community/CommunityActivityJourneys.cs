@@ -53,6 +53,8 @@ public sealed class CommunityActivityJourneys
     {
         var menu = game.OpenActivity("water_pump");
         game.Click(menu.listActionButton[0]).Until(() => UI_Speed.instant is not null).Pass(1).Screenshot("community-speed");
+        // Its big button swells and shrinks again, inviting a press.
+        Assert.True(UI_Speed.instant!.customButton.IsPulsing && game.DrawnChange(UI_Speed.instant.customButton.Rect) >= 6, "The pump's button does not pulse");
 
         // As the other stations' tests do, it dims the world beside it, which takes no press while the test runs.
         var beside = new Vector2(Journey.ScreenWidth * 0.85f, Journey.ScreenHeight * 0.5f);

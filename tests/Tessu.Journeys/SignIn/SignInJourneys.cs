@@ -13,7 +13,11 @@ public class SignInJourneys
     public Task A_player_signs_in_by_e_mail_and_joins_a_channel() => Journey.AtTitle(game =>
     {
         game.Server.Override(TCPCommand.ACTIVATE_PLAYER, (_, _) => { });
-        game.Screenshot("title").LeaveLanding().Screenshot("title-methods").Click(LoginTexts.WithEmail).Screenshot("title-email", 1);
+        game.Screenshot("title");
+        // The invitation to click pulses, growing and shrinking again.
+        var welcome = Scene.FindComponents<Label>().Single(label => label.IsActiveAndEnabled && label.Text == Language.GetText(LoginTexts.Welcome));
+        Assert.True(game.DrawnChange(welcome.Rect) >= 6, "The welcome text does not pulse");
+        game.LeaveLanding().Screenshot("title-methods").Click(LoginTexts.WithEmail).Screenshot("title-email", 1);
         game.EnterLogin("mali@example.org", "sandbox").UntilSeen("Mali").Screenshot("title-characters", 1.5);
         game.Press(KeyCode.Return).UntilSeen(Language.Format(LoginTexts.ChannelName, 4)).Screenshot("title-channels").Click(UITexts.Cancel).UntilGone<SelectChannelPanel>();
         game.PickCharacterAndChannel().Until(() => game.Server.Received(TCPCommand.ACTIVATE_PLAYER).Any());
