@@ -15,7 +15,10 @@ public sealed class LoadingPanel : Template
     /// <summary>Where the preview NPC stands, far from anything a map holds.</summary>
     public static readonly Vector2 SPAWN_NPC_AREA = new(1000, 1000);
 
-    /// <summary>Where the display camera looks from, above the preview NPC's feet.</summary>
+    /// <summary>
+    /// Where the display camera looks from, above the preview NPC's feet: low enough that the shadow under them stays whole at
+    /// the bottom of the picture, which a camera 100 up cuts in half.
+    /// </summary>
     public static readonly Vector2 CAMERA_AREA = new(0, 85);
 
     private readonly RenderTexture characterTexture = new(220, 240);
