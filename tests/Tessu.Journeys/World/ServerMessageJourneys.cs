@@ -86,6 +86,9 @@ public sealed class ServerMessageJourneys
         game.Drive(TCPCommand.CUSTOM_CONFIRMATION, m => m.Text(WorldTexts.BroughtBack)).UntilSeen(WorldTexts.BroughtBack).Click(UITexts.Cancel);
         game.Until(() => game.Server.Received(TCPCommand.CUSTOM_CONFIRMATION).Any(answer => !answer.ReadBool()));
         game.Drive(TCPCommand.QUEST_SKILL_REWARD, m => m.Int(SkillCatalogue.Punches)).Until(() => UIMainManager.Instance.AchievementRewardReceivePanel is not null);
+
+        // A skill the table lacks still gets its line in the same popup, without a name.
+        game.Drive(TCPCommand.QUEST_SKILL_REWARD, m => m.Int(987654)).Until(() => UIMainManager.Instance.AchievementRewardReceivePanel!.Rewards.Count() == 2);
     });
 
     [Fact]

@@ -24,17 +24,8 @@ public sealed partial class GameScene
 
     public void ExpQuestReward(int jobId, int exp) => RewardPopup().AddReward(AchievementRewardType.EXP, jobId, exp);
 
-    /// <summary>A skill that the table lacks is named nowhere, so it is left out.</summary>
-    public void SkillQuestReward(int skillId)
-    {
-        if (SkillPlayerData.Lookup(skillId) is null)
-        {
-            GameManager.DebugLogWarning($"The quest rewards an unknown skill {skillId}.");
-            return;
-        }
-
-        RewardPopup().AddReward(AchievementRewardType.SKILL, skillId, 1);
-    }
+    /// <summary>A skill that the table lacks still gets its line, with no name: the server has given it all the same.</summary>
+    public void SkillQuestReward(int skillId) => RewardPopup().AddReward(AchievementRewardType.SKILL, skillId, 1);
 
     /// <summary>The rewards of one quest gather in the popup that is open.</summary>
     private static ItemRewardReceive RewardPopup() =>
