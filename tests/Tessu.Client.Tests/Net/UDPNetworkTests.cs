@@ -8,7 +8,7 @@ public sealed class UDPNetworkTests : NetworkRig
     [Theory]
     [InlineData("")]
     [InlineData("05")]
-    public void A_datagram_cut_before_its_command_is_dropped_with_a_warning_and_the_one_behind_it_is_handled(string cut)
+    public void A_datagram_cut_before_its_command_is_an_error_that_drops_it_and_leaves_the_one_behind_it_for_the_next_frame(string cut)
     {
         var pings = 0;
         var handler = UDPPacketReceive.methodReceive[UDPCommand.PING];
@@ -19,10 +19,10 @@ public sealed class UDPNetworkTests : NetworkRig
             Udp.UDPSubstitudePacket(new Packet(Hex(cut)));
             Udp.UDPSubstitudePacket(new UDPPacket(UDPCommand.PING));
             GameLoop.Step();
+            Assert.Equal((0, errors + 1), (pings, Host.Errors.Length));
 
-            Assert.Equal(1, pings);
-            Assert.Equal(errors, Host.Errors.Length);
-            Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("holds no command", StringComparison.Ordinal));
+            GameLoop.Step();
+            Assert.Equal((1, errors + 1), (pings, Host.Errors.Length));
         }
         finally
         {

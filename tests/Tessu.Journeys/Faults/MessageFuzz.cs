@@ -225,6 +225,15 @@ internal sealed class MessageFuzz
             return;
         }
 
+        // A datagram carried over TCP that is cut before its command: the UDP dispatch fails to read one, and drops it.
+        var ownLines = entry.Message.Split('\n').Select(line => line.Trim()).Where(line => line.StartsWith("at Tessu.", StringComparison.Ordinal));
+        if (entry.Message.StartsWith($"{typeof(ArgumentOutOfRangeException).FullName}:", StringComparison.Ordinal)
+            && ownLines.SkipWhile(line => line.StartsWith("at Tessu.Net.Packet.", StringComparison.Ordinal)).FirstOrDefault()?
+                .StartsWith(UnknownCommands[1], StringComparison.Ordinal) == true)
+        {
+            return;
+        }
+
         if (dropping is { } dropped && entry.Message.StartsWith($"{dropped.GetType().FullName}:", StringComparison.Ordinal))
         {
             dropping = null;

@@ -121,13 +121,6 @@ public sealed class UDPNetwork : Component
         {
             while (TryDequeue(out var packet))
             {
-                // A datagram or a carried one cut before its command is no message at all; the ones behind it are.
-                if (packet.GetBytesRemaining() < sizeof(short))
-                {
-                    Log.Warning($"A datagram of {packet.GetBytesRemaining()} bytes holds no command, and is dropped");
-                    continue;
-                }
-
                 var command = packet.ReadShortEnum<UDPCommand>();
                 if (NetworkSettings.Instance.debugUDPIn)
                 {
