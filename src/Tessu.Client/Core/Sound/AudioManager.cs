@@ -76,15 +76,17 @@ public sealed partial class AudioManager : Component
     /// <summary>Whether the sound catalogue lists a sound of this name.</summary>
     public bool HasAudio(string name) => audioData.ContainsKey(name);
 
-    public void StopAudio(string name, float delay = 0) => StopWhere(audio => IsNamed(audio, name), delay);
+    public void StopAudio(string name, float delay = 0) =>
+        Logged(() => StopWhere(audio => IsNamed(audio, name), delay), failure => $"failed to stop audio: {name}:{failure.Message}");
 
-    public void StopAudio(AudioType type, float delay = 0) => StopWhere(audio => audio.settings.type == type, delay);
+    public void StopAudio(AudioType type, float delay = 0) =>
+        Logged(() => StopWhere(audio => audio.settings.type == type, delay), _ => $"failed to stop audio: {type}");
 
     public void StopAudio(string name, SceneObject source, float delay = 0) =>
         StopAudioInTransform(source, audio => IsNamed(audio, name), delay);
 
     /// <summary>Stops a sound at once, or fades it out over a delay above 0.</summary>
-    public void StopAudio(TessuAudio? audio, float delay = 0)
+    public void StopAudio(TessuAudio? audio, float delay = 0) => Logged(() =>
     {
         if (delay > 0)
         {
@@ -96,15 +98,17 @@ public sealed partial class AudioManager : Component
         }
 
         activeBGM = audio == activeBGM ? null : activeBGM;
-    }
+    }, failure => $"failed to stop audio: {failure.Message}");
 
     /// <summary>Stops the sounds at or under an object that satisfy the condition, or all of them.</summary>
     public void StopAudioInTransform(SceneObject source, Func<TessuAudio, bool>? condition = null, float delay = 0) =>
         StopWhere(audio => audio.SceneObject.IsWithin(source) && (condition?.Invoke(audio) ?? true), delay);
 
-    public void PauseAudio(AudioType type) => activeAudio.FindAll(audio => audio.settings.type == type).ForEach(audio => audio.Pause());
+    public void PauseAudio(AudioType type) =>
+        Logged(() => activeAudio.FindAll(audio => audio.settings.type == type).ForEach(audio => audio.Pause()), _ => $"failed to pause audio: {type}");
 
-    public void UnPauseAudio(AudioType type) => activeAudio.FindAll(audio => audio.settings.type == type).ForEach(audio => audio.UnPause());
+    public void UnPauseAudio(AudioType type) =>
+        Logged(() => activeAudio.FindAll(audio => audio.settings.type == type).ForEach(audio => audio.UnPause()), _ => $"failed to pause audio: {type}");
 
     /// <summary>Sounds whose data has not loaded yet do not count.</summary>
     public bool IsPlaying(string name) => activeAudio.Exists(audio => audio.GetAudioName()?.Trim() == name.Trim());
@@ -207,6 +211,19 @@ public sealed partial class AudioManager : Component
             callback?.Invoke(audio);
         });
         return audio;
+    }
+
+    /// <summary>A sound that fails to stop or pause is noted, and the caller goes on.</summary>
+    private static void Logged(Action step, Func<Exception, string> warning)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception failure)
+        {
+            GameManager.DebugLogWarning(warning(failure));
+        }
     }
 
     private void StopWhere(Predicate<TessuAudio> condition, float delay) =>
