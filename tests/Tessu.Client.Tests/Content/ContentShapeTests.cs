@@ -36,8 +36,10 @@ public sealed class ContentShapeTests : ContentRig
     /// </summary>
     /// <param name="Rows">The line of a loader that skips a row it cannot read and goes on with the others.</param>
     /// <param name="Empty">The line of a loader that takes an empty file for no rows.</param>
+    /// <param name="Key">A key that the file's objects, or its first row, must hold.</param>
     private sealed record Loader(
-        string Name, Func<string> File, Action Load, string? Absorbs = null, Func<bool>? Result = null, string? Rows = null, string? Empty = null);
+        string Name, Func<string> File, Action Load, string? Absorbs = null, Func<bool>? Result = null, string? Rows = null, string? Empty = null,
+        string? Key = null);
 
     private static readonly Loader[] Loaders =
     [
@@ -47,13 +49,13 @@ public sealed class ContentShapeTests : ContentRig
         new("vip ranks", () => Base("database/vip_db"), VIPData.Init),
         new("popularity ranks", () => Base("database/popularity_db"), PopularityData.Init),
         new("monsters", () => Base("database/monster_db"), MonsterData.Init),
-        new("summons", () => Base("database/summon_db"), SummonJSON.Init, Rows: "SummonData translation load error"),
+        new("summons", () => Base("database/summon_db"), SummonJSON.Init, Rows: "SummonData translation load error", Key: "id"),
         new("gathering nodes", () => Base(GatheringNodeData.TableFileName), GatheringNodeData.Init),
         new("appearance defaults", () => AppearanceDefault.FilePath, AppearanceDefault.Init),
         new("appearances", () => Base(AppearanceFile.TablePath), AppearanceFile.Init),
         new("name plates", () => Base(NamePlateData.TablePath), NamePlateData.Init),
         new("titles", () => Current(TitleManager.Table), TitleManager.Init, Empty: "UNABLE TO LOAD ACHIEVEMENT JSON"),
-        new("item effects", () => Base("database/item_effect_db"), ItemEffectData.Init),
+        new("item effects", () => Base("database/item_effect_db"), ItemEffectData.Init, Key: "method"),
         new("items", () => Base("database/new_item_equipment_db"), () => { ItemEffectData.Init(); ItemData.InitItemData(); }),
         new("fish", () => Base(FishData.Table), FishData.Init),
         new("shops", () => Base("database/shop_db"), ShopData.Init),
@@ -70,16 +72,16 @@ public sealed class ContentShapeTests : ContentRig
         new("combos", () => Base("json/skillplayer/combo_json"), () => { SkillPlayerData.Init(); ComboData.InitComboData(); }, Rows: "Exception"),
         new("monster skills", () => First(Base("json/skillmonster")), SkillMonsterData.Init),
         new("summon skills", () => First(Base("json/skillsummon")), SkillSummonData.Init),
-        new("buffs", () => Base("database/buff_db"), BuffData.Init),
+        new("buffs", () => Base("database/buff_db"), BuffData.Init, Key: "tag"),
         new("skill trees", () => Base("database/job_skill_tree_db"), SkillTreeData.Init),
         new("craft recipes", () => First(Base(CraftRecipeData.Folder)), CraftRecipeData.Init),
         new("auto-work recipes", () => First(Base(AutoWorkRecipeData.Folder)), AutoWorkRecipeData.Init),
-        new("farm recipes", () => First(Base(FarmRecipeData.Folder)), FarmRecipeData.Init),
+        new("farm recipes", () => First(Base(FarmRecipeData.Folder)), FarmRecipeData.Init, Key: "growth_time"),
         new("auto-work machines", () => First(Base(AutoWorkMachineData.Folder)), AutoWorkMachineData.Init),
         new("farm plots", () => First(Base(FarmPlotData.Folder)), FarmPlotData.Init),
         new("work boosts", () => Base(WorkBoostData.Table), WorkBoostData.Init, Rows: "Failed to read WorkBoostData"),
         new("achievement group", () => First(Current(AchievementManager.GroupFolder)), () => AchievementManager.LoadAll(null),
-            "Unable to read achievement group data"),
+            "Unable to read achievement group data", Key: "hide_type"),
         new("battle pass", () => First(Current(BattlePassManager.PassFolder)), BattlePassManager.LoadAll, "Unable to read battlepass data"),
         new("world", () => WorldData.FilePath, WorldData.LoadWorldData),
         new("map names", () => Current(MapDataDisplay.Table), () => { WorldData.LoadWorldData(); MapDataDisplay.LoadMapData(); }),
@@ -125,7 +127,9 @@ public sealed class ContentShapeTests : ContentRig
     public static TheoryData<string, string> Cases()
     {
         TheoryData<string, string> cases = [];
-        foreach (var (loader, shape) in from loader in Loaders from shape in Shapes select (loader, shape))
+        foreach (var (loader, shape) in from loader in Loaders
+                                        from shape in loader.Key is null ? Shapes : [.. Shapes, "missing key"]
+                                        select (loader, shape))
         {
             cases.Add(loader.Name, shape);
         }
@@ -160,16 +164,16 @@ public sealed class ContentShapeTests : ContentRig
     {
         var loader = Loaders.Single(entry => entry.Name == name);
         string path = loader.File();
-        Cache(path, Damaged(shape, ResourceManager.LoadByteArray(path).GetTextUTF8() ?? throw new FileNotFoundException(path)));
+        Cache(path, Damaged(shape, ResourceManager.LoadByteArray(path).GetTextUTF8() ?? throw new FileNotFoundException(path), loader.Key));
 
-        string? absorbed = (shape == "wrong types" ? loader.Rows : null) ?? (shape == "empty" ? loader.Empty : null) ?? loader.Absorbs;
+        string? absorbed = (shape is "wrong types" or "missing key" ? loader.Rows : null) ?? (shape == "empty" ? loader.Empty : null) ?? loader.Absorbs;
         if (absorbed is { } line)
         {
             loader.Load();
             Assert.Contains(Host.Logged, entry => entry.Level >= LogLevel.Warning && entry.Message.Contains(line, StringComparison.Ordinal));
             Assert.False(loader.Result?.Invoke() ?? false);
         }
-        else if (shape == "wrong types")
+        else if (shape is "wrong types" or "missing key")
         {
             // A value of another kind inside a row fails where the row is read, with whichever error that reading gives.
             Assert.ThrowsAny<Exception>(loader.Load);
@@ -181,7 +185,7 @@ public sealed class ContentShapeTests : ContentRig
     }
 
     /// <summary>The sample's text in the shape named.</summary>
-    private static string Damaged(string shape, string sample)
+    private static string Damaged(string shape, string sample, string? key)
     {
         var token = Json.Parse(sample);
         return shape switch
@@ -191,8 +195,16 @@ public sealed class ContentShapeTests : ContentRig
             "other container" => token is JArray ? "{}" : "[]",
             "wrong types" => Json.Write(token is JArray rows ? new JArray(Mistyped((JObject)rows[0])) : Mistyped((JObject)token)),
             "empty" => "",
+            "missing key" => Json.Write(token is JArray list ? new JArray(Without((JObject)list[0], key!)) : Without((JObject)token, key!)),
             _ => throw new ArgumentOutOfRangeException(nameof(shape)),
         };
+
+        static JObject Without(JObject row, string key)
+        {
+            var copy = (JObject)row.DeepClone();
+            Assert.True(copy.Remove(key), $"The sample has no {key}.");
+            return copy;
+        }
 
         // Each key of the object holds a value of another kind: a text an object, a number or a flag a text, the rest a number.
         static JObject Mistyped(JObject row) => new(row.Properties().Select(key => new JProperty(key.Name, key.Value.Type switch
