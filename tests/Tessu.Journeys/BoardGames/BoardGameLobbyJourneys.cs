@@ -25,6 +25,11 @@ public sealed class BoardGameLobbyJourneys
         game.ClickNamed("BoardgameInfoOverlay").Until(() => !game.Sees(Texts.Rules));
 
         game.Pass(0.3).ClickNamed("BoardgameStart").UntilSeen(Texts.Wait).Screenshot("boardgame-countdown");
+
+        // Its one answer stops the start: Escape leaves it be.
+        game.Pass(0.4).Press(KeyCode.Escape).Pass(0.3);
+        Assert.True(game.Sees(Texts.Wait));
+        Assert.DoesNotContain(game.Server.Received(TCPCommand.BOARDGAME_MESSAGE), packet => IsMessage(packet, ClientMessage.BOARDGAME_INTERRUPT));
         game.Click(Texts.Wait).UntilSeen(string.Format(Language.GetText(Texts.Stopped), "Mali")).Click(Texts.AllRight)
             .Until(() => game.Server.Received(TCPCommand.BOARDGAME_MESSAGE).Any(packet => IsMessage(packet, ClientMessage.BOARDGAME_INTERRUPT)));
         Assert.Single(game.Server.Received(TCPCommand.BOARDGAME_MESSAGE), packet => IsMessage(packet, ClientMessage.BOARDGAME_INTERRUPT));

@@ -162,6 +162,9 @@ public sealed partial class UI_Boardgame : Panel
         var popup = FindCountdown() ?? UIMainManager.Instance.PopupActionsPanelCreateBlack(title, message, button, action, "", null,
             PopupCanvas());
         popup.SceneObject.Name = CountdownName;
+
+        // Its one answer stops the start, or leaves the room: Enter may give it, Escape does not.
+        popup.BacksOutBy(PopupAnswer.None);
         popup.confirmButton.Colors = (spectator ? ui.leaveButton : ui.stopButton).Colors;
         popup.confirmButton.TargetGraphic?.Color = (spectator ? ui.leaveButton : ui.stopButton).TargetGraphic?.Color ?? Color.White;
         popup.header.Text = title;

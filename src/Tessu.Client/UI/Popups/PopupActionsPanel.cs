@@ -50,7 +50,8 @@ public partial class PopupActionsPanel : Panel
 
     /// <summary>
     /// Names the answer that only backs out of the question, which the cancel key presses: the cancel answer unless said
-    /// otherwise. Where both answers act, as when either gives a harvest away, the cancel key presses neither.
+    /// otherwise, and a message's only answer. Where every answer acts, as when either gives a harvest away, or a lone one
+    /// stops or leaves a game, the cancel key presses none.
     /// </summary>
     public PopupActionsPanel BacksOutBy(PopupAnswer answer)
     {
@@ -89,7 +90,7 @@ public partial class PopupActionsPanel : Panel
     {
         if (!hasCancel)
         {
-            confirmButton.Answers(WindowKey.Cancel | WindowKey.Submit);
+            confirmButton.Answers(WindowKey.Submit | (backOut == PopupAnswer.None ? WindowKey.None : WindowKey.Cancel));
             cancleButton.Answers(WindowKey.None);
             return;
         }

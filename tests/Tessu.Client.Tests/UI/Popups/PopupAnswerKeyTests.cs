@@ -21,7 +21,7 @@ public sealed class PopupAnswerKeyTests : HubRig
     }
 
     [Fact]
-    public void A_message_with_one_answer_takes_it_by_either_key()
+    public void A_message_with_one_answer_takes_it_by_either_key_unless_the_answer_acts()
     {
         string answer = "";
         UIMainManager.Instance.PopupActionsPanelCreate("", "note", "", () => answer += "ok");
@@ -31,7 +31,15 @@ public sealed class PopupAnswerKeyTests : HubRig
         UIMainManager.Instance.PopupActionsPanelCreate("", "note", "", () => answer += "ok");
         host.Step();
         Assert.True(WindowKeys.Press(WindowKey.Cancel));
+        host.Run(1);
         Assert.Equal("okok", answer);
+
+        // A lone answer that stops a game's start is Enter's, never Escape's.
+        UIMainManager.Instance.PopupActionsPanelCreate("", "starting", "stop", () => answer = "stopped").BacksOutBy(PopupAnswer.None);
+        host.Step();
+        Assert.False(WindowKeys.Press(WindowKey.Cancel));
+        Assert.True(WindowKeys.Press(WindowKey.Submit));
+        Assert.Equal("stopped", answer);
     }
 
     [Fact]
