@@ -33,7 +33,8 @@ public sealed class DeveloperPieceJourneys
         game.ClickNamed("ConfirmItems").Pass(0.3);
         Assert.False(popup.itemRewardPanel.Rect.IsActiveSelf);
         Assert.True(game.Has<QuestRewardPR>());
-        game.ClickNamed("ConfirmSkill").UntilGone<QuestRewardPR>();
+        // Enter takes the one answer of the part that is left, as its button does.
+        game.Pass(0.3).Press(KeyCode.Return).UntilGone<QuestRewardPR>();
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
     });
 

@@ -42,7 +42,7 @@ public sealed class PVPConfirmReady : Template
                             Box(Theme.Panel, Theme.Round).Fill(28),
                             countdownText = Heading().Centered().Named("PvpCountdown"))
                         .Size(180).AlignSelf(Align.Center),
-                    Footer(confirmButton = PrimaryButton("", OnReadyButton, Glyphs.CheckCircle).Named("PvpReady")))
+                    Footer(confirmButton = PrimaryButton("", OnReadyButton, Glyphs.CheckCircle).Named("PvpReady").Answers(WindowKey.Submit)))
                 .Width(760));
 
     /// <summary>Checks before it counts down; the first frame shows thirty and the last second one.</summary>

@@ -30,6 +30,6 @@ public abstract class DataListViewPanel : Panel
                     description = SoftText(),
                     // The list takes the room of a window that it is stretched over, so that the buttons stay at the foot.
                     Well(container = ScrollList().Named("Conditions")).MinHeight(420).Prefer(height: 420).Grow(),
-                    Footer(confirmButton = PrimaryButton("", null).Named("ConfirmConditions")))
+                    Footer(confirmButton = PrimaryButton("", null).Named("ConfirmConditions").Answers(WindowKey.Submit)))
                 .Width(980));
 }

@@ -82,12 +82,12 @@ public sealed class QuestRewardPR : Panel
                                 .Justify(Align.Center).Hidden(),
                             expText = OneLine().Bold().Centered().Named("Exp").Hidden(),
                             ItemQuestReward = Row(Gap.Large).Justify(Align.Center).Named("Items"),
-                            Footer(confirmButton = PrimaryButton("", OnConfirmButton).Named("ConfirmItems")))
+                            Footer(confirmButton = PrimaryButton("", OnConfirmButton).Named("ConfirmItems").Answers(WindowKey.Cancel | WindowKey.Submit)))
                         .Width(720).With(InRow).Hidden(),
                     skillRewardPanel = Window(TitleIcon(Glyphs.Star), skillHeaderText = Title(),
                             skillRewardContainer = Row(Gap.Large).Justify(Align.Center).Named("Skills"),
                             skillText = SoftText().Centered(),
-                            Footer(skillConfirmButton = PrimaryButton("", OnConfirmSkillButton).Named("ConfirmSkill")))
+                            Footer(skillConfirmButton = PrimaryButton("", OnConfirmSkillButton).Named("ConfirmSkill").Answers(WindowKey.Cancel | WindowKey.Submit)))
                         .Width(620).With(InRow).Hidden())
                 .Anchor(Anchor.MiddleCenter));
 
