@@ -47,12 +47,13 @@ public sealed partial class Game
         }
 
         return (from a in looks from b in looks select Change(a, b)).Max();
+    }
 
-        static int Change(Color32[] a, Color32[] b)
-        {
-            var changes = a.Zip(b, (x, y) => Math.Max(Math.Abs(x.R - y.R), Math.Max(Math.Abs(x.G - y.G), Math.Abs(x.B - y.B))));
-            return changes.OrderDescending().ElementAt(a.Length / 40);
-        }
+    /// <summary>The change in a colour channel, 0 to 255, that a fortieth of the pixels of one box reaches between two frames.</summary>
+    public static int Change(Color32[] a, Color32[] b)
+    {
+        var changes = a.Zip(b, (x, y) => Math.Max(Math.Abs(x.R - y.R), Math.Max(Math.Abs(x.G - y.G), Math.Abs(x.B - y.B))));
+        return changes.OrderDescending().ElementAt(a.Length / 40);
     }
 
     /// <summary>The pixels of a box of the screen in a frame drawn now, row by row from the bottom.</summary>

@@ -18,6 +18,10 @@ public sealed class ArcadeJourneys
             if (can == cans.can1)
             {
                 game.Screenshot("arcade-cans", 0.2);
+                // The gun's flash shows in the drawn frame while it lasts, and is gone from it after.
+                var flash = cans.pop.Rect.ScreenRect;
+                var lit = game.DrawnPixels(flash);
+                Assert.True(Game.Change(lit, game.Pass(CanShootingGame.FlashSeconds).DrawnPixels(flash)) >= 6, "The gun does not flash");
             }
         }
 
