@@ -28,9 +28,14 @@ public class CameraJourneys
         game.Screenshot("camera-mode");
 
         var folder = game.Host.Device.DataFolder;
+        var shutter = Scene.Objects().OfType<RectObject>().Single(rect => rect.Name == "Shutter" && rect.IsActive).ScreenRect;
         game.ClickNamed("Shutter").Step(2);
         Assert.Equal(0, hud.uiRebornCanvasGroup.Alpha);
-        game.Until(() => Directory.GetFiles(folder, "*" + ScreenShot.FileExtension).Length == 1 && hud.uiRebornCanvasGroup.Alpha == 1);
+        // The picture, taken without the interface, flashes over it; once the flash has passed the interface shows again.
+        static bool Flashing() => Scene.Objects().OfType<RectObject>().Any(rect => rect.Name == "ScreenShotPreview" && rect.IsActive);
+        var flashed = game.Until(Flashing, what: "the flash").DrawnPixels(shutter);
+        game.Until(() => Directory.GetFiles(folder, "*" + ScreenShot.FileExtension).Length == 1 && hud.uiRebornCanvasGroup.Alpha == 1 && !Flashing());
+        Assert.True(Game.Change(flashed, game.DrawnPixels(shutter)) >= 6, "The shutter shows through the flash");
         var picture = Directory.GetFiles(folder, "*" + ScreenShot.FileExtension).Single();
         Assert.Matches(@"^\d{4}-\d{2}-\d{2}-\d{6}\.png$", Path.GetFileName(picture));
         Assert.True(new FileInfo(picture).Length > 1000);
