@@ -141,14 +141,14 @@ public sealed class GameServerTests : NetworkRig
     [Fact]
     public void Each_failing_udp_message_costs_the_rest_of_one_frame()
     {
-        // The empty one holds no command and is dropped without costing its frame; each of the two that fail costs the rest of one.
+        // The empty one, which holds no command, fails as the two after it do: each costs the rest of one frame.
         foreach (var bytes in new[] { "", "1900", "1900", "1800 07000000" })
         {
             Udp.UDPSubstitudePacket(new Packet(Hex(bytes)));
         }
 
-        Host.Step(2);
-        Assert.Equal((0, 2), (heard.Count, Host.Errors.Length));
+        Host.Step(3);
+        Assert.Equal((0, 3), (heard.Count, Host.Errors.Length));
         Host.Step();
         Assert.Equal([7], heard);
     }
