@@ -31,7 +31,29 @@ public sealed class NpcJourneys
     public Task The_guide_offers_a_travel_list_and_a_tower_skip() => Journey.InTown(game =>
     {
         var guide = Townspeople.Guide;
-        game.TalkTo(guide).ChooseTopic(guide.Topics[0]).UntilSeen(guide.Topics[0].Lines[0].Text.In(Journey.Language)).UntilMenu();
+        game.TalkTo(guide).ChooseTopic(guide.Topics[0]).UntilSeen(guide.Topics[0].Lines[0].Text.In(Journey.Language));
+        // The second line shakes the screen while it types: the town beside the talk moves between drawn frames.
+        game.Until(() =>
+        {
+            if (NPCTalkPanel.instance is not { npcTalkTextEffect: var typing } panel)
+            {
+                return false;
+            }
+
+            if (typing.originalText.StartsWith("{s}") && !typing.IsFinish())
+            {
+                return true;
+            }
+
+            if (typing.IsFinish())
+            {
+                game.Click(panel.buttonNext);
+            }
+
+            return false;
+        }, what: "the line that shakes");
+        Assert.True(game.DrawnChange(new Rect(60, Journey.ScreenHeight * 0.55f, 240, 120), 4, 0.05) >= 6, "The screen does not shake");
+        game.UntilMenu();
         game.Screenshot("npc-guide");
         Assert.Single(NPCInteraction.Instance!.Options, option => option.Label!.Text == Language.GetText(NPCTexts.Travel));
         Assert.Equal(3, NPCInteraction.Instance.TravelList.Count);
