@@ -9,6 +9,7 @@ namespace Tessu.Client.Tests.Core;
 public sealed class AudioManagerTests : ContentRig
 {
     private const int Rate = 8000;
+    private const float Level = 0.5f;
 
     private readonly AudioManager audio;
 
@@ -18,7 +19,7 @@ public sealed class AudioManagerTests : ContentRig
         Cache(AudioManager.CataloguePath, JsonConvert.SerializeObject(catalogue));
         foreach (var name in catalogue.Select(entry => entry.name))
         {
-            var clip = AudioClip.FromSamples(new float[60 * Rate], Rate, name: name);
+            var clip = AudioClip.FromSamples(Enumerable.Repeat(Level, 60 * Rate).ToArray(), Rate, name: name);
             Cache(AudioManager.PackageFolder + name, new PackageWriter().Add(name, clip).ToBytes());
         }
 
@@ -48,6 +49,26 @@ public sealed class AudioManagerTests : ContentRig
         Host.Run(1.1);
         Assert.Null(sound.OrNull());
         Assert.Equal((true, false, 0), (audio.ambientDefault.loop, audio.ambientDefault.fadeOut, audio.ambientDefault.startDelay));
+    }
+
+    [Fact]
+    public void Fades_in_and_out_are_heard_in_the_mix()
+    {
+        TakeThread();
+        var full = Level * audio.VolumeOf(AudioType.AMBIENT);
+        var sound = Loaded(audio.PlayAudio("AMBIENT", new AudioSettings { type = AudioType.AMBIENT, fadeIn = true, fadeInSecond = 2 }));
+        Host.Run(1);
+        Assert.Equal(full / 2, Heard(), 0.01f);
+        Host.Run(1.5);
+        Assert.Equal(full, Heard(), 0.01f);
+
+        audio.StopAudio(sound, 2);
+        Host.Run(0.5);
+        Assert.Equal(full * 3 / 4, Heard(), 0.01f);
+        Host.Run(1);
+        Assert.Equal(full / 4, Heard(), 0.01f);
+        Host.Run(1);
+        Assert.Equal(0, Heard());
     }
 
     [Fact]
@@ -92,6 +113,14 @@ public sealed class AudioManagerTests : ContentRig
         Host.Dispose();
         Assert.Equal(0, runner.Running);
         Assert.False(GameLoop.IsRunning);
+    }
+
+    /// <summary>The last left sample of the next few the mixer gives, once the gain has moved from the last mix to this frame's.</summary>
+    private static float Heard()
+    {
+        var output = new float[32 * AudioMixer.Channels];
+        AudioMixer.Mix(output);
+        return output[^2];
     }
 
     private TessuAudio Loaded(TessuAudio? sound)
