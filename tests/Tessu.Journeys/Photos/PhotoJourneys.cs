@@ -47,8 +47,15 @@ public sealed class PhotoJourneys
         game.Click(PhotoTexts.Pose).Pass(0.5).Screenshot("photo-pose-after-saving");
         Assert.False(game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive).toggle.IsOn);
 
-        // Once faded, photo mode is gone and holds the clicks meant for the town no longer.
-        game.ClickNamed("ClosePhotoMode").Pass(Appearance.Seconds + 0.1);
+        // It fades out over the drawn frames, further gone at each, and once faded photo mode is gone and holds the clicks
+        // meant for the town no longer.
+        var box = window.Rect.ScreenRect;
+        game.ClickNamed("ClosePhotoMode");
+        var early = game.Pass(0.04).DrawnPixels(box);
+        var later = game.Pass(0.06).DrawnPixels(box);
+        var gone = game.Pass(Appearance.Seconds).DrawnPixels(box);
+        var (earlyToGo, laterToGo) = (Game.Change(early, gone), Game.Change(later, gone));
+        Assert.True(earlyToGo > laterToGo + 20 && laterToGo > 20, $"Still to go early in the fade {earlyToGo}, later {laterToGo}");
         Assert.Null(TakeGroupPhoto.instance);
     });
 
