@@ -32,7 +32,16 @@ public sealed class VoiceJourneys
         niran.Do(them => them.Until(() => Player.GetPlayer(int.Parse(mali, CultureInfo.InvariantCulture))?.VoicePlayer?._voiceIndicator is { IsSpeaking: true })
             .Screenshot("voice-heard", 0));
         game.Screenshot("voice-speaking");
-        game.KeyUp(KeyCode.V).Pass(0.5);
+
+        // Let go, the icon over the player fades out over half a second of drawn frames.
+        var indicator = Player.SelfPlayer!.VoicePlayer!._voiceIndicator!;
+        Assert.Equal(1, game.AsDrawn(() => indicator._icon.Color.A));
+        game.KeyUp(KeyCode.V).Until(() => !indicator.IsSpeaking).Pass(0.1);
+        var early = game.AsDrawn(() => indicator._icon.Color.A);
+        var later = game.Pass(0.2).AsDrawn(() => indicator._icon.Color.A);
+        Assert.True(early is > 0.6f and < 0.9f && later is > 0.2f and < 0.5f, $"The icon's alpha early in its fade {early}, later {later}");
+        game.Pass(0.3);
+        Assert.Equal(0, game.AsDrawn(() => indicator._icon.Color.A));
         int spoken = server.Spoken(mali);
         game.Pass(0.5);
         Assert.Equal(spoken, server.Spoken(mali));
