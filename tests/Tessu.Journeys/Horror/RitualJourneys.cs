@@ -12,6 +12,8 @@ public sealed class RitualJourneys
         var tv = game.WaitFor(() => Television.instance);
         game.Until(() => tv.TV[0].tvOutput.Sprite is not null).Pass(0.3);
         Assert.Equal(2, tv.targetImageIndex);
+        // The remote rocks to draw the eye while it waits to be picked up.
+        Assert.True(game.DrawnChange(tv.remote.Rect, 4, 0.06) >= 6, "The remote does not shake");
 
         // A drop beside the screens changes nothing; on the first screen it turns the first two.
         var before = (tv.imageIndex1, tv.imageIndex2, tv.imageIndex3, tv.imageIndex4);
@@ -91,6 +93,8 @@ public sealed class RitualJourneys
             }
         }
 
+        // With every talisman placed, the marks shake until the station is solved.
+        Assert.True(game.DrawnChange(shrine.talismanObjects[0].talismanTarget.Rect, 4, 0.06) >= 6, "The marks do not shake");
         game.UntilGone<Talisman>().Until(() => DocumentScreen.instance is not null).Screenshot("talismans-clue");
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_FINISH));
     });

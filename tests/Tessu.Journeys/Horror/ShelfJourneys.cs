@@ -10,6 +10,8 @@ public sealed class ShelfJourneys
         game.EnterSchool(Tessu.Sandbox.Horror.HorrorContent.NightSchoolId, InstanceType.SURVIVAL_HORROR).UseInSchool("chemistry_shelf");
         var shelf = game.WaitFor(() => ChemicalMix2.instance);
         game.Until(() => shelf.Beaker.Sprite is not null);
+        // The bottles on the shelf rock while none is being poured.
+        Assert.True(game.Pass(0.6).DrawnChange(shelf.ChemicalBottle[0].chemicalObject.Rect, 4, 0.06) >= 6, "The bottles do not shake");
 
         game.MoveMouse(shelf.ChemicalBottle[0].chemicalObject.Rect.ScreenRect.Center).KeyDown(KeyCode.Mouse0)
             .Until(() => shelf.chemicalInBeaker[0] >= 30, 20).Screenshot("chemistry-shelf-pouring")
