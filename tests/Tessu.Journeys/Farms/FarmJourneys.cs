@@ -56,7 +56,7 @@ public sealed class FarmJourneys
         var panel = UIMainManager.Instance.FarmManagePanel!;
         game.Pass(0.6);
         Assert.Equal(FarmManagePanel.Mode.PLANT, panel.CurrentMode);
-        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.Screenshot("farm-panel").ClickNamed("FarmPlot1").UntilSeen(FarmTexts.NoPreset);
         Assert.True(panel.ConfirmPulses);
         game.Click(UITexts.Ok).Pass(0.6);

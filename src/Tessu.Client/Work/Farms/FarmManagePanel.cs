@@ -8,6 +8,10 @@ public sealed partial class FarmManagePanel : Panel
 {
     public const float ACTION_COOL_DOWN = 0.25f;
 
+    // The window works the farm that was used and its plot list, which a warp empties: a player who walked off or through a warp
+    // with it open would go on planting and harvesting a farm she has left, so she stays in place until it has gone.
+    public const string LockKey = nameof(FarmManagePanel);
+
     private const string PlantSound = "sfx_farmplot_plant";
     private const string ClearSound = "sfx_farmplot_spoiled_clear";
     private const string HarvestSound = "sfx_farmplot_harvest";
@@ -192,6 +196,8 @@ public sealed partial class FarmManagePanel : Panel
         {
             toggle.SetIsOnSilently(false);
         }
+
+        Rect.GetOrAddComponent<SharedInputLock>().Hold(LockKey);
     }
 
     protected override void OnUpdate()
@@ -208,7 +214,11 @@ public sealed partial class FarmManagePanel : Panel
         }
     }
 
-    protected override void OnDestroyed() => FarmManager.receiveFarmUpdate.Remove(OnReceiveUpdate);
+    protected override void OnDestroyed()
+    {
+        FarmManager.receiveFarmUpdate.Remove(OnReceiveUpdate);
+        GetComponent<SharedInputLock>()?.Release();
+    }
 
     private void BindModes()
     {
