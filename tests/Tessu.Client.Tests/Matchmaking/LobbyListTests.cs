@@ -17,25 +17,21 @@ public sealed class LobbyListTests : ConnectedHubRig
         new(1, $"Lobby {uid}", "Somsri", uid, players, 6, 2, 0, 4, false, false, false, true, false);
 
     [Fact]
-    public void A_new_list_leaves_no_lobby_chosen_and_the_join_buttons_dimmed_until_one_is_chosen_again()
+    public void A_new_list_leaves_no_lobby_chosen_and_the_detail_as_it_was_until_one_is_chosen_again()
     {
         var window = UIMainManager.Instance.MatchmakingCreate([1], MatchmakingWindow.MatchMakingType.MINIGAME);
         Host.Step(2);
         window.OnLobbyListChange([new List<MatchmakingWindow.LobbyData> { Lobby(501, 1), Lobby(502, 3) }]);
-        Assert.False(window.CanJoin);
         window.LobbyElements[502].toggle.IsOn = true;
         Assert.Equal(502, window.last_lobby_detail_uid);
-        Assert.True(window.CanJoin);
 
         // Asked for again, the list starts with nothing chosen; the detail stays as it was until another entry is chosen.
         window.OnLobbyListChange([new List<MatchmakingWindow.LobbyData> { Lobby(501, 1), Lobby(502, 4) }]);
         Assert.Equal((false, false), (window.LobbyElements[502].toggle.IsOn, window.LobbyElements[501].toggle.IsOn));
         Assert.Equal(502, window.last_lobby_detail_uid);
         Assert.Contains("3/6", window.LobbyDetailText, StringComparison.Ordinal);
-        Assert.False(window.CanJoin);
 
         window.LobbyElements[502].toggle.IsOn = true;
         Assert.Contains("4/6", window.LobbyDetailText, StringComparison.Ordinal);
-        Assert.True(window.CanJoin);
     }
 }

@@ -188,22 +188,8 @@ public sealed partial class Matchmaking : Panel
             var element = Create<LobbyElement>(lobbyListContainer);
             element.toggle.Group = lobbyGroup;
             element.Init(lobby, OnLobbyDetail);
-            element.toggle.Changed.Add(_ => ShowJoinable());
             lobbyElements[lobby.lobbyUid] = element;
         }
-
-        ShowJoinable();
-    }
-
-    /// <summary>Whether a lobby is chosen for the join buttons to join.</summary>
-    public bool CanJoin => joinLobby.Interactable;
-
-    // Joining takes the lobby chosen in the list: with none chosen the join buttons have nothing to do, and say so by their look.
-    private void ShowJoinable()
-    {
-        bool chosen = lobbyElements.Values.Any(element => element.toggle.IsOn);
-        joinLobby.Interactable = chosen;
-        joinSpectator.Interactable = chosen;
     }
 
     public void OnLobbyDetail(LobbyData? lobby)
@@ -395,7 +381,6 @@ public sealed partial class Matchmaking : Panel
         Listen(() => onReceiveLobbySettingChange.Add(OnReceiveLobbySettingChange), () => onReceiveLobbySettingChange.Remove(OnReceiveLobbySettingChange));
         OnLobbyDetail(null);
         OnMinimize(false);
-        ShowJoinable();
         ruleButton.Rect.SetActive(false);
         changeSettingButton.Rect.SetActive(false);
         foreach (var (box, team) in new[] { (noTeam, Team.NO_TEAM), (team1, Team.TEAM0), (team2, Team.TEAM1), (spectator, Team.SPECTATOR) })
