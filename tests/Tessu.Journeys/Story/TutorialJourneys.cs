@@ -39,6 +39,10 @@ public sealed class TutorialJourneys
         var notice = game.WaitFor(() => UIMainManager.Instance.mainUI?.achievementNotification);
         game.Until(() => TutorialInteractiveManager.InvertedMask?.targetRect == notice.Rect && TutorialInteractiveManager.BalloonText?.IsShown == true)
             .Screenshot("tutorial-achievements", 1);
+        // The balloon's body bobs to draw the eye to what it points at: where it is drawn moves.
+        var body = (RectObject)TutorialInteractiveManager.BalloonText!.Rect.Children[0];
+        var heights = Enumerable.Range(0, 4).Select(_ => game.Pass(0.1).AsDrawn(() => body.ScreenRect.Y)).ToList();
+        Assert.True(heights.Max() - heights.Min() >= 1, $"The balloon does not bounce: drawn at {string.Join(", ", heights)}");
         game.Click(notice.button);
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
         game.Until(() => TutorialInteractiveManager.InvertedMask?.targetRect?.GetComponent<GroupDisplayObject>() is not null).Pass(1);
