@@ -24,12 +24,36 @@ public sealed class PicturePairsJourneys
             }
         }
 
+        // The balloon that says how a turn went grows out of its player over the drawn frames, stays, and fades away as its four
+        // seconds end, the whole of it easing out.
+        var verdicts = new[] { PicturesTexts.Pair, PicturesTexts.NoMatch }.Select(Language.GetText).ToList();
+        var balloonSeen = false;
+        void WatchBalloon()
+        {
+            var balloon = Scene.FindComponents<Label>().FirstOrDefault(label => label.IsActiveAndEnabled && verdicts.Contains(label.Text) && label.Rect.InheritedAlpha > 0.9f);
+            if (balloonSeen || balloon is null)
+            {
+                return;
+            }
+
+            balloonSeen = true;
+            var small = game.AsDrawn(() => balloon.Rect.ScreenRect.Width);
+            var grown = game.Pass(0.25).AsDrawn(() => balloon.Rect.ScreenRect.Width);
+            Assert.True(grown > 2 * small, $"The balloon grows from {small} to only {grown}");
+            Assert.Equal(1, game.Pass(2.7).AsDrawn(() => balloon.Rect.InheritedAlpha), 0.01);
+            var fading = game.Pass(0.42).AsDrawn(() => balloon.Rect.InheritedAlpha);
+            Assert.True(fading is > 0.1f and < 0.9f, $"The balloon's alpha as it fades {fading}");
+            Assert.Equal(0, game.Pass(0.6).AsDrawn(() => balloon.Rect.InheritedAlpha), 0.01);
+        }
+
         game.Until(() =>
         {
             if (game.Sees(PicturesTexts.Close))
             {
                 return true;
             }
+
+            WatchBalloon();
 
             if (table.Cards.FirstOrDefault(card => card.button.Interactable) is { } card)
             {
@@ -44,6 +68,7 @@ public sealed class PicturePairsJourneys
             return false;
         }, seconds: 400, what: "every pair to be found");
         Assert.All(table.Cards, card => Assert.True(card.data.opened));
+        Assert.True(balloonSeen);
         Assert.False(game.HasLogged("Board-game message"), "a room message did not read");
         game.Screenshot($"pictures-results-{language}", 1);
 
