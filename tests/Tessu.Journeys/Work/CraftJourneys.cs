@@ -88,6 +88,15 @@ public sealed class CraftJourneys
         game.Click(Ingot(recipes).toggle).Click(UITexts.Confirm);
         var panel = game.WaitFor(() => UIMainManager.Instance!.CraftingPanel);
         game.Pass(0.6).Click(CraftTexts.Quit).UntilSeen(CraftTexts.QuitQuestion).Screenshot("craft-quit");
+
+        // Enter, Escape and a click beside the question all keep crafting, whose answer stands where a cancel would.
+        game.Pass(0.6).Press(KeyCode.Return).UntilGone<PopupActionsPanel>();
+        game.Click(CraftTexts.Quit).UntilSeen(CraftTexts.QuitQuestion).Pass(0.6).Press(KeyCode.Escape).UntilGone<PopupActionsPanel>();
+        game.Click(CraftTexts.Quit).UntilSeen(CraftTexts.QuitQuestion).Pass(0.6).ClickAt(new Vector2(24, 360)).UntilGone<PopupActionsPanel>().Pass(0.5);
+        Assert.False(panel.IsDestroyed);
+        Assert.Empty(game.Server.Received(TCPCommand.WORK_CRAFT_END).Skip(1));
+
+        game.Click(CraftTexts.Quit).UntilSeen(CraftTexts.QuitQuestion).Pass(0.6);
         game.Click(game.Find<PopupActionsPanel>().Rect.GetComponentsInChildren<Button>().Last(button => button.Label?.Text == Language.GetText(CraftTexts.Quit)));
         game.Until(() => panel.IsDestroyed);
         Assert.Equal(ore, Inventory.GetAmountOfItem(SampleWork.CopperOre));

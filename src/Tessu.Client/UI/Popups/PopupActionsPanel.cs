@@ -64,11 +64,15 @@ public partial class PopupActionsPanel : Panel
 
     public void Cancel() => Answer(CancelAction);
 
+    /// <summary>
+    /// A click beside the window gives the cancel answer, or the confirm where that is the one that backs out, as when quitting
+    /// or paying stands in the cancel's place: a click beside a question then keeps things as they are.
+    /// </summary>
     public void BgClose()
     {
         if (allowBgClose)
         {
-            Cancel();
+            Answer(backOut == PopupAnswer.Confirm ? ConfirmAction : CancelAction);
         }
     }
 
@@ -84,7 +88,8 @@ public partial class PopupActionsPanel : Panel
 
     /// <summary>
     /// The only answer is pressed by either key. Of two, the cancel key gives the one that backs out, and the submit key the
-    /// one that the look stresses: confirming, unless confirming is the risky answer, when it is cancelling; in the dark look neither.
+    /// one that the look stresses: confirming, unless confirming is the risky answer, when it is the one that backs out, even
+    /// where that stands in the confirm's place; in the dark look neither.
     /// </summary>
     private void AnswerKeys(bool hasCancel)
     {
@@ -98,7 +103,7 @@ public partial class PopupActionsPanel : Panel
         var stressed = Look switch
         {
             PopupLook.Plain or PopupLook.Scrolling => PopupAnswer.Confirm,
-            PopupLook.Inverted => PopupAnswer.Cancel,
+            PopupLook.Inverted => backOut,
             _ => PopupAnswer.None,
         };
         confirmButton.Answers(Keys(PopupAnswer.Confirm));

@@ -3,21 +3,22 @@ using Tessu.UI;
 
 namespace Tessu.Client.Tests.UI.Popups;
 
-/// <summary>Which answer of a question the cancel and the submit keys press.</summary>
+/// <summary>Which answer of a question the cancel and the submit keys and a click beside it press.</summary>
 public sealed class PopupAnswerKeyTests : HubRig
 {
     [Theory]
-    [InlineData(PopupLook.Plain, PopupAnswer.Cancel, "no", "yes")]
-    [InlineData(PopupLook.Inverted, PopupAnswer.Cancel, "no", "no")]
-    [InlineData(PopupLook.Black, PopupAnswer.Cancel, "no", "")]
-    [InlineData(PopupLook.Plain, PopupAnswer.Confirm, "yes", "yes")]
-    [InlineData(PopupLook.Inverted, PopupAnswer.Confirm, "yes", "no")]
-    [InlineData(PopupLook.Plain, PopupAnswer.None, "", "yes")]
-    public void The_cancel_key_gives_the_answer_that_backs_out_and_the_submit_key_the_stressed_one(
-        PopupLook look, PopupAnswer backOut, string byCancel, string bySubmit)
+    [InlineData(PopupLook.Plain, PopupAnswer.Cancel, "no", "yes", "no")]
+    [InlineData(PopupLook.Inverted, PopupAnswer.Cancel, "no", "no", "no")]
+    [InlineData(PopupLook.Black, PopupAnswer.Cancel, "no", "", "no")]
+    [InlineData(PopupLook.Plain, PopupAnswer.Confirm, "yes", "yes", "yes")]
+    [InlineData(PopupLook.Inverted, PopupAnswer.Confirm, "yes", "yes", "yes")]
+    [InlineData(PopupLook.Plain, PopupAnswer.None, "", "yes", "no")]
+    public void The_cancel_key_and_a_click_beside_give_the_answer_that_backs_out_and_the_submit_key_the_stressed_one(
+        PopupLook look, PopupAnswer backOut, string byCancel, string bySubmit, string byClickBeside)
     {
-        Assert.Equal(byCancel, AnswerBy(WindowKey.Cancel, look, backOut));
-        Assert.Equal(bySubmit, AnswerBy(WindowKey.Submit, look, backOut));
+        Assert.Equal(byCancel, AnswerBy(popup => WindowKeys.Press(WindowKey.Cancel), look, backOut));
+        Assert.Equal(bySubmit, AnswerBy(popup => WindowKeys.Press(WindowKey.Submit), look, backOut));
+        Assert.Equal(byClickBeside, AnswerBy(popup => popup.BgClose(), look, backOut));
     }
 
     [Fact]
@@ -58,14 +59,14 @@ public sealed class PopupAnswerKeyTests : HubRig
         window.Rect.Destroy();
     }
 
-    private string AnswerBy(WindowKey key, PopupLook look, PopupAnswer backOut)
+    private string AnswerBy(Action<PopupActionsPanel> press, PopupLook look, PopupAnswer backOut)
     {
         string answer = "";
         var popup = Template.Create(new PopupActionsPanel { Look = look }, UIMainManager.Instance.uiRebornPopUp);
         popup.Init("", "question", "yes", () => answer = "yes", "no", () => answer = "no");
         popup.BacksOutBy(backOut);
         host.Step();
-        WindowKeys.Press(key);
+        press(popup);
         popup.Rect.Destroy();
         host.Step();
         return answer;
