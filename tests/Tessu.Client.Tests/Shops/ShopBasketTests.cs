@@ -317,16 +317,11 @@ public sealed class ShopBasketTests : HubRig
     }
 
     [Fact]
-    public void The_basket_s_buy_button_is_lit_only_while_the_basket_holds_something_and_totals_write_their_plain_digits()
+    public void The_basket_s_buy_button_goes_unclickable_from_its_press_until_the_buy_is_done_and_totals_write_their_plain_digits()
     {
         var basket = Basket(new(false, false), new NPCShop(null, "store", ShopType.ITEM, ShopUIType.ITEM_SHOP, new([])));
         var display = UIMainManager.Instance.CreateShopBasketDisplay(basket);
         var pay = display.Rect.GetComponentsInChildren<Button>().Single(button => button.Rect.Name == "Pay");
-        Assert.False(pay.Interactable, "an empty basket has nothing to buy");
-        int popups = UIMainManager.Instance.PopupActiveCount();
-        pay.Clicked.Invoke();
-        Assert.Equal(popups, UIMainManager.Instance.PopupActiveCount());
-
         var line = Line(Bread, 0);
         line.price = 1350;
         basket.AddToBasket(line);
@@ -334,7 +329,9 @@ public sealed class ShopBasketTests : HubRig
         Assert.Contains(display.Rect.GetComponentsInChildren<RowLayout>().Single(row => row.Rect.Name == "Totals").Rect.GetComponentsInChildren<Label>(), label => label.Text.Contains(">1350<"));
 
         basket.RemoveFromBasket(line);
-        Assert.False(pay.Interactable, "the basket was emptied again");
+        Assert.True(pay.Interactable, "an emptied basket still offers its buy, which asks and then pays for nothing");
+        pay.Clicked.Invoke();
+        Assert.False(pay.Interactable);
     }
 
     [Fact]

@@ -18,7 +18,6 @@ public sealed class ShopBasketDisplay : Panel
     private Routine? showRoutine;
     private bool ignorePriceUpdate;
     private bool closing;
-    private bool paying;
     private PlayerStatus? listened;
 
     public static ShopBasketDisplay? instance { get => field.OrNull(); private set; }
@@ -47,7 +46,6 @@ public sealed class ShopBasketDisplay : Panel
 
         shopBasketItems.ToList().ForEach(view => view.SceneObject.Destroy());
         shopBasketItems.Clear();
-        LightBuyButton();
         showRoutine = StartRoutine(Show());
         basket.onBasketAdd.Add(OnBasketAdd);
         basket.onBasketRemove.Add(OnBasketRemove);
@@ -74,7 +72,6 @@ public sealed class ShopBasketDisplay : Panel
 
         shopBasketItems.Remove(view);
         view.SceneObject.Destroy();
-        LightBuyButton();
     }
 
     public void OnBasketUpdate(int count) => UpdatePrice();
@@ -221,25 +218,15 @@ public sealed class ShopBasketDisplay : Panel
             return;
         }
 
-        if (shopBasketItems.Count == 0)
-        {
-            return;
-        }
-
-        paying = true;
-        LightBuyButton();
+        buyButton.Interactable = false;
         basket.Buy(GetGroupedPayment(), _ =>
         {
-            paying = false;
             if (!buyButton.IsDestroyed)
             {
-                LightBuyButton();
+                buyButton.Interactable = true;
             }
         });
     }
-
-    // Lit only while the basket holds something to pay for and no payment is on its way.
-    private void LightBuyButton() => buyButton.Interactable = shopBasketItems.Count > 0 && !paying;
 
     private IEnumerator<Wait> Show()
     {
@@ -270,14 +257,12 @@ public sealed class ShopBasketDisplay : Panel
             if (shopBasketItems.Remove(deleted))
             {
                 deleted.SceneObject.Destroy();
-                LightBuyButton();
             }
         };
         view.Init(line, basket);
         view.paymentHandler.onPaymentOptionChange.Add(_ => UpdatePrice());
         shopBasketItems.Add(view);
         PreferTicketChange(basket.preferFreeTicket);
-        LightBuyButton();
         return view;
     }
 
