@@ -80,7 +80,6 @@ public sealed class BattlePassJourneys
         game.Until(() => panel.battlePassLevelBoxes.Take(3).All(box => box.freeRewardReceived && box.premiumRewardReceived));
         game.Screenshot("battle-pass-all-taken");
         Assert.False(popup.premiumRow.SceneObject.IsActive);
-        Assert.False(panel.receiveAllButton.Interactable);
         game.Click(popup.confirmButton).Until(() => popup.IsDestroyed);
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.Click(panel.exitButton).Until(() => BattlePassPanel.instance is null);

@@ -208,18 +208,7 @@ public sealed partial class BattlePassPanel : Panel
 
     private bool IsPaidDue(BattlePassLevelBox box) => unlockPremium && !box.premiumRewardReceived && box.premiumRewardList.Count > 0;
 
-    // Taking everything is lit only while a reached level still holds a reward; looked at every frame, so it does not allocate.
-    protected override void OnLateUpdate()
-    {
-        bool due = false;
-        foreach (var box in battlePassLevelBoxes)
-        {
-            due |= box.level <= level && box.level > 0 && (IsFreeDue(box) || IsPaidDue(box));
-        }
-
-        receiveAllButton.Interactable = due;
-        FitTrack();
-    }
+    protected override void OnLateUpdate() => FitTrack();
 
     /// <summary>
     /// The track shows whole levels only: it is as wide as the levels that fit beside its labels, fewer while the item panel
