@@ -125,9 +125,6 @@ public sealed partial class CompanyMenuPanel : Template, IShareWeightEditor
         resumeNotification.Rect.SetActive(false);
     }
 
-    private bool mayKick;
-    private bool mayChangeRank;
-
     /// <summary>Only ever enables: the buttons start as the page made them.</summary>
     public void CheckPermission()
     {
@@ -143,23 +140,13 @@ public sealed partial class CompanyMenuPanel : Template, IShareWeightEditor
 
         if (myRank.Has(PermissionType.MEMBER_KICK))
         {
-            kickMemberButton.Interactable = mayKick = true;
+            kickMemberButton.Interactable = true;
         }
 
         if (myRank.Has(PermissionType.MEMBER_RANK_CHANGE))
         {
-            changeRankButton.Interactable = mayChangeRank = true;
+            changeRankButton.Interactable = true;
         }
-    }
-
-    // What the rank allows stays allowed; a button is lit only while there is also a row for it to act on.
-    protected override void OnLateUpdate()
-    {
-        bool other = SelectedMember is { } member && member.charId != Player.SelfPlayerUid;
-        viewMemberInfo.Interactable = SelectedMember is not null;
-        viewRecruitInfo.Interactable = companyRecruitToggleGroup.Active is not null;
-        kickMemberButton.Interactable = mayKick && other;
-        changeRankButton.Interactable = mayChangeRank && other;
     }
 
     public static void ViewInfo(int charId) => TCPSend.PlayerInfo(charId, TCPPacketRequest.REQUEST_PLAYER_INFO_PLAYERCARD_CREATE);

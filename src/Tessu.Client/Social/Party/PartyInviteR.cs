@@ -113,8 +113,5 @@ public sealed class PartyInviteR : Panel
         }
     }
 
-    // The invite goes to the chosen row, so it is lit only while one is.
-    protected override void OnLateUpdate() => inviteButton.Interactable = playerToggleGroup.Active is not null;
-
     private void Close() => Rect.SetActive(false);
 }

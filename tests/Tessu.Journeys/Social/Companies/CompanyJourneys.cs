@@ -64,8 +64,8 @@ public sealed class CompanyJourneys
         niran.Do(other => other.Until(other.Has<CompanyRequestNotificationR>).UntilSeen("Mali").Screenshot("company-invite")
             .Click(UITexts.Accept).UntilGone<CompanyRequestNotificationR>().Until(() => Player.SelfPlayer!.Status.CompanyUid == company));
         game.Until(() => menu.companyMemberSlotList.Any(row => row.charId == niranId)).UntilSeen(Bakers).Screenshot("company-menu");
-        // The chairman may remove and rank members, but not before she has chosen one.
-        Assert.All(["KickMember", "ChangeRank", "ViewMember"], name => Assert.False(menu.Named<Button>(name).Interactable));
+        // The chairman's rank lets her remove and rank members.
+        Assert.All(["KickMember", "ChangeRank"], name => Assert.True(menu.Named<Button>(name).Interactable));
 
         // A new rank for her.
         var niranRow = menu.companyMemberSlotList.First(row => row.charId == niranId);
