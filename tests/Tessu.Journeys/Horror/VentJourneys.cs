@@ -21,7 +21,15 @@ public sealed class VentJourneys
         vent.monsterList.Clear();
 
         // East along the middle duct, up past the junction, and on to the lamp at the end of the top one.
-        game.Crawl("FFFFFFFF").Screenshot("vent-duct").Crawl("LFF").Screenshot("vent-corner").Crawl("RFFFF");
+        game.Crawl("FFFFFFF");
+
+        // A move shows the old view, the three pictures on the way and the one it rests on, one after another in the drawn frames.
+        Image[] views = [vent.old_image, vent.display_image1, vent.display_image2, vent.display_image3, vent.display_image4];
+        int ShownIn(double seconds) => game.Pass(seconds).AsDrawn(() => Array.FindIndex(views, view => view.Color.A * view.Rect.InheritedAlpha > 0.9f));
+        game.Press(KeyCode.W);
+        var shown = new[] { ShownIn(0), ShownIn(0.12), ShownIn(0.3) };
+        Assert.True(shown[0] < shown[1] && shown[1] < shown[2] && shown[2] == 4, $"The views shown in a move: {string.Join(", ", shown)}");
+        game.Until(() => vent.walkCoolDown is null).Screenshot("vent-duct").Crawl("LFF").Screenshot("vent-corner").Crawl("RFFFF");
         Assert.Equal(AirVent.AirVentBlock.AirventType.ITEM, vent.currentBlock!.airventType);
         Assert.Equal("airvent_sd4_i1", vent.CurrentDisplayData[3]);
         game.Screenshot("vent-lamp").ClickNamed("VentInteract")
@@ -89,7 +97,16 @@ public sealed class VentJourneys
         game.Crawl("FFFFFFFFLFFRFFFF").ClickNamed("VentInteract").Until(() => InstanceInventory.HasItems(VentMazes.UvLamp)).Crawl("RR");
         var boss = Release(game, vent, AirVent.BossKind);
         game.Until(() => vent.isAnyMonsterChasing && boss.distance_to_player < AirVent.UV_RANGE, 20);
-        game.ClickNamed("VentUvLight").Until(() => vent.uvCoolDown is not null).Screenshot("vent-uv", 0.3);
+        var glow = Scene.Objects().OfType<RectObject>().Single(rect => rect.Name == "Glow").GetComponent<Image>()!;
+        float Glow() => game.AsDrawn(() => glow.Color.A * glow.Rect.InheritedAlpha);
+        float GlowIn(double seconds) => game.Pass(seconds).AsDrawn(() => glow.Color.A * glow.Rect.InheritedAlpha);
+        Assert.Equal(0, Glow());
+        game.ClickNamed("VentUvLight").Until(() => vent.uvCoolDown is not null);
+
+        // The light flickers as it comes on, in the drawn frames.
+        var lit = new[] { Glow(), GlowIn(0.08), GlowIn(0.1) };
+        Assert.True(lit.Max() > 1.5f * lit.Min() && lit.Min() > 0, $"The light as it comes on: {string.Join(", ", lit)}");
+        game.Screenshot("vent-uv", 0.1);
         Assert.True(boss.isFleeing);
         Assert.False(vent.isAnyMonsterChasing);
         var cooldown = vent.uvCoolDown;
@@ -97,6 +114,12 @@ public sealed class VentJourneys
         Assert.Same(cooldown, vent.uvCoolDown);
         game.Until(() => !boss.isFleeing, 5);
         Assert.True(boss.distance_to_player > AirVent.UV_RANGE);
+
+        // A turn puts the light out: it fades over the drawn frames and is gone.
+        game.Press(KeyCode.D);
+        var fading = new[] { Glow(), GlowIn(0.15) };
+        Assert.True(fading[0] > 1.5f * fading[1] && fading[1] > 0, $"The light as it goes out: {string.Join(", ", fading)}");
+        Assert.Equal(0, GlowIn(0.4));
     });
 
     [Fact]
