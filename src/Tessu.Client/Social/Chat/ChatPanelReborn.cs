@@ -599,6 +599,9 @@ public sealed partial class ChatPanelReborn : ChatCore
             if (group.Active?.SceneObject.GetComponentInParent<ChatFilter>() is { chatGroup.closeAble: true } tab)
             {
                 tab.Destroy();
+
+                // The first tab takes over: with none on, the next line would still go, unseen, to the partner whose tab she
+                // has just closed.
                 chatFilters.FirstOrDefault()?.toggle.With(first => first.IsOn = true);
                 closeChatFilterButton.SetActive(false);
             }
