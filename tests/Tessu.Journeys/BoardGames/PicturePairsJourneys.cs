@@ -72,7 +72,8 @@ public sealed class PicturePairsJourneys
         Assert.False(game.HasLogged("Board-game message"), "a room message did not read");
         game.Screenshot($"pictures-results-{language}", 1);
 
-        game.Click(PicturesTexts.Close).UntilGone<UI_MatchPicture>().Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        // Enter takes the results' only answer.
+        game.Pass(0.5).Press(KeyCode.Return).UntilGone<UI_MatchPicture>().Until(() => !InputManager.instance!.IsLocked(InputType.MOVEMENT));
         Assert.False(Boardgame.Playing);
     });
 
@@ -133,6 +134,11 @@ public sealed class PicturePairsJourneys
                 .FirstOrDefault(rect => rect.Name == name && rect.IsActive)?.GetComponent<Button>() is { Interactable: true } live ? live : null);
             Assert.True(game.DrawnChange(button.Rect) >= 6, $"{name} does not pulse");
         }
+
+        // Of its two answers, Enter takes neither.
+        game.Press(KeyCode.Return).Pass(0.3);
+        Assert.True(Boardgame.Playing);
+        Assert.True(game.Sees(PicturesTexts.LeaveMessage));
 
         // The question darkens the turn banner with the table: the banner of the first turn may still be sliding.
         static bool BannerOverTint(UI_MatchPicture table) =>

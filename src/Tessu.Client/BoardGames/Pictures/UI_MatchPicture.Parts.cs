@@ -174,6 +174,9 @@ public sealed partial class UI_MatchPicture
             buttonPopupCancel.Label!.Text = cancel ?? "";
             buttonPopupConfirm.SceneObject.SetActive(confirm is not null);
             buttonPopupCancel.SceneObject.SetActive(cancel is not null);
+
+            // Enter takes a notice's only answer, as the result's; of two, leaving the table or staying, it takes neither.
+            buttonPopupConfirm.Answers(cancel is null ? WindowKey.Submit : WindowKey.None);
             (buttonPopupConfirm.Interactable, buttonPopupCancel.Interactable) = (false, false);
             (onConfirmAction, onCancelAction) = (onConfirm, onCancel);
             void Ready()
