@@ -122,6 +122,13 @@ public sealed class GameHostJourneys
         // From the answer on, the fading sheet counts as closing and no longer as an open window.
         game.Click(Answer(game, sheet, 1).button);
         Assert.True(sheet.IsDestroyed || sheet.IsClosing, "the answered sheet still counts as open while it fades");
+
+        // It fades and shrinks a little over the drawn frames of its close.
+        (float Alpha, float Scale) Look() => game.AsDrawn(() => (sheet.Rect.InheritedAlpha, sheet.Rect.LocalScale.X));
+        (float Alpha, float Scale) PassThenLook(double seconds) => game.Pass(seconds).AsDrawn(() => (sheet.Rect.InheritedAlpha, sheet.Rect.LocalScale.X));
+        var (early, later) = (Look(), PassThenLook(0.15));
+        Assert.True(early.Alpha > later.Alpha + 0.2f && later.Alpha > 0 && early.Scale > later.Scale && later.Scale > 0.8f,
+            $"The sheet as it closes: {early}, then {later}");
         game.UntilGone<QuizPanel>();
         Assert.Equal(ChatType.SPECIAL_QUIZ_WRONG_ANSWER, ChatManager.chatHistory.Last(chat => chat.chatType > ChatType.SPECIAL_RANDOM_ITEM).chatType);
         var result = game.WaitFor(() => game.Server.Received(TCPCommand.QUIZ_MENU_RESULT).LastOrDefault());
