@@ -130,7 +130,17 @@ public sealed class DrawingGuessJourneys
         game.Until(() => window.StateObject(GameState.WRITE_PROMPT).IsShown, what: "the prompt step");
         game.ClickNamed("ShowReadyList").Until(() => window.currentShowingObject.Count > 0, what: "a ready notice");
         Assert.False(window.Named<ColumnLayout>("ReadyList").Rect.IsActiveSelf);
-        game.Screenshot("drawing-ready-notice", 0.3);
+
+        // The notice fades in and, its time up, fades out, in the drawn frames.
+        var (notice, until) = window.currentShowingObject[0];
+        float ShownIn(double seconds) => game.Pass(seconds).AsDrawn(() => notice.Rect.InheritedAlpha);
+        var (rising, risen) = (ShownIn(0), ShownIn(0.3));
+        Assert.True(rising < 0.7f && risen == 1, $"The notice as it comes: {rising}, then {risen}");
+        game.Screenshot("drawing-ready-notice");
+        game.Until(() => Clock.Time > until + 0.2, what: "the notice's time to end");
+        var (fading, faded) = (ShownIn(0), ShownIn(0.4));
+        Assert.True(fading > faded + 0.15f && faded > 0, $"The notice as it goes: {fading}, then {faded}");
+
         game.Fill(window.Named<InputField>("Prompt"), "").ClickNamed("SendPrompt");
         Assert.Equal("", game.WaitFor(() => game.Server.Received(TCPCommand.DRAWING_GUESS_WRITE_PROMPT).LastOrDefault()).ReadString());
         game.Until(() => window.currentShowingObject.Count == 0, what: "the notices to fade");
