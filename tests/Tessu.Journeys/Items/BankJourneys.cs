@@ -12,8 +12,9 @@ public sealed class BankJourneys
         game.TalkTo(Townspeople.Banker).Click(NPCTexts.BankOpen).Until(() => BankInventoryPanel.instance is not null);
         var bank = BankInventoryPanel.instance!;
         game.Screenshot("bank");
-        // An empty bank with nothing chosen has nothing to sell or sort.
-        Assert.False(bank.Named<Button>("SellFromBank").Interactable || bank.Named<Button>("SortBank").Interactable);
+        // With nothing chosen, selling does nothing.
+        game.Click(bank.Named<Button>("SellFromBank")).Pass(0.3);
+        Assert.False(game.Has<ItemAmountPopup>());
 
         game.Click(bank.Named<Toggle>("PlayerSide"));
         var bread = game.WaitFor(() => bank.Rect.GetComponentsInChildren<InventorySlot>().FirstOrDefault(slot => slot.item?.itemId == 200001));

@@ -148,23 +148,11 @@ public sealed partial class BankInventoryPanel : Panel
         }
     }
 
-    // Selling needs a chosen stack and sorting a tab that holds something; a button with nothing to act on shows so. A sort or a
-    // move puts other items under a chosen slot, and the details go with what it holds now.
+    // A sort or a move puts other items under a chosen slot, and the details go with what it holds now.
     protected override void OnLateUpdate()
     {
         bankDetails.Follow(bankInventoryManager.GetActiveSlot<InventorySlot>());
         bagDetails.Follow(playerInventoryManager.GetActiveSlot<InventorySlot>());
-        sellItemFromBank.Interactable = bankInventoryManager.GetActiveSlot<InventorySlot>()?.item is not null;
-        sellItemFromInventory.Interactable = playerInventoryManager.GetActiveSlot<InventorySlot>()?.item is not null;
-        bankInventorySortButton.Interactable = Holds(bankInventoryManager);
-        playerInventorySortButton.Interactable = Holds(playerInventoryManager);
-    }
-
-    private static bool Holds(InventoryManager view)
-    {
-        int used = 0;
-        view.currentActive?.GetItemCount(out used, out _);
-        return used > 0;
     }
 
     protected override void OnDisabled()
@@ -234,7 +222,7 @@ public sealed partial class BankInventoryPanel : Panel
                 UIMainManager.Instance.PopupActionsPanelCreate(UITexts.Notice, BankTexts.NotAWholeNumber);
             }
         });
-        popup.inputField.Kind = InputKind.Integer;
+        popup.inputField.Kind = InputKind.Decimal;
     }
 
     private bool SortAllowed()
