@@ -42,8 +42,23 @@ public sealed class DeveloperScreenJourneys
         game.MoveMouse(new Vector2(edge.Center.X, bottom)).Pass(0.6).Hover(hand.card_list[3]).Pass(0.6).Screenshot("developer-card-game");
         Assert.Equal(6, hand.card_list[3].Rect.SiblingIndex);
 
+        // The spot to drop it on fades in as the card is lifted and out once it is let go, in the drawn frames.
         var played = hand.card_list[3];
-        game.Drag(played, table.discardPile, holdSeconds: 0.4).Pass(1.2);
+        var spot = table.dropToUseCard;
+        float SpotIn(double seconds) => game.Pass(seconds).AsDrawn(() => spot.Rect.InheritedAlpha);
+        var (from, to) = (played.Rect.ScreenRect.Center, table.discardPile.Rect.ScreenRect.Center);
+        game.MoveMouse(from).KeyDown(KeyCode.Mouse0).Pass(0.4).MoveMouse(Vector2.Lerp(from, to, 0.125f));
+        var (rising, risen) = (SpotIn(0.05), SpotIn(0.4));
+        for (var step = 2; step <= 8; step++)
+        {
+            game.MoveMouse(Vector2.Lerp(from, to, step / 8f));
+        }
+
+        game.KeyUp(KeyCode.Mouse0);
+        var (fading, faded) = (SpotIn(0.05), SpotIn(0.15));
+        Assert.True(rising < 0.6f && risen == 1 && fading > faded + 0.15f && faded > 0,
+            $"The drop spot as the card is lifted: {rising}, {risen}; let go: {fading}, {faded}");
+        game.Pass(1.2);
         Assert.Equal((6, 2), (table.SelfPlayer.cards.Count, table.discardPileStack.Count));
         Assert.Same(played.cardData, table.discardPileStack.Peek());
         Assert.Equal([0, 1, 2, 3, 4, 5], table.SelfPlayer.cards.Select(card => card.index));
