@@ -14,10 +14,10 @@ public sealed class InstanceBagJourneys
         Assert.Equal([0, 1, 2, 3, 4, 5], slots.Select(slot => slot.Index!.server_index));
         Assert.True(slots[1].equipedIcon.SceneObject.IsActiveSelf);
 
-        // Nothing is chosen yet, so neither button has anything to act on.
-        Assert.False(panel.useItemButton.Interactable || panel.deleteItemButton.Interactable);
+        // Nothing is chosen yet, so the bin drops nothing.
+        game.Click(panel.deleteItemButton).Pass(0.3);
+        Assert.Empty(game.Server.Received(TCPCommand.INSTANCE_INVENTORY_DROP));
         game.Click(slots[0]).Screenshot("instance-bag");
-        Assert.True(panel.useItemButton.Interactable && panel.deleteItemButton.Interactable);
         game.Click(panel.deleteItemButton).Until(() => game.Server.Received(TCPCommand.INSTANCE_INVENTORY_DROP).Count == 1);
         var drop = game.Server.Received(TCPCommand.INSTANCE_INVENTORY_DROP)[0];
         Assert.Equal((0, 5), (drop.ReadShort(), drop.ReadShort()));

@@ -132,14 +132,6 @@ public class InstanceInventoryPanel : Panel
         dropSpot.Init(OnDropOnSpot);
     }
 
-    // Use and the bin act on the chosen stack alone; with none chosen, or an empty slot, they show that there is nothing to do.
-    protected override void OnLateUpdate()
-    {
-        bool chosen = inventory.GetActiveSlot() is { item: not null, Index.server_index: >= 0 };
-        useItemButton.Interactable = chosen;
-        deleteItemButton.Interactable = chosen;
-    }
-
     protected override void OnDestroyed()
     {
         inventory.ClearInventory();
