@@ -35,8 +35,6 @@ public sealed class CommunityJourneys
         // Leaving empties every place at once.
         game.ClickNamed("LeaveParty").Until(() => PartyManager.GetParty() is null);
         Assert.All(panel.memberSlots, slot => Assert.False(slot.member.Rect.IsActiveSelf));
-        game.Step(2);
-        Assert.False(panel.Named<Button>("LeaveParty").Interactable, "leave is lit without a party");
 
         // The row is still the chosen one.
         game.ClickNamed("FriendsTab").ClickNamed("WhisperFriend").Until(() => !MenuReborn.instance!.Rect.IsActive);
@@ -45,7 +43,6 @@ public sealed class CommunityJourneys
         game.OpenMenu().Until(() => panel.Rect.IsActive && row.toggle.IsOn).ClickNamed("RemoveFriend")
             .UntilSeen(Language.Format(CommunityTexts.RemoveQuestion, "Niran")).Click(UITexts.Confirm);
         game.Until(() => !panel.friendButtonDict.ContainsKey(niranId)).UntilSeen(CommunityTexts.NoFriends).Screenshot("community-no-friends");
-        Assert.All(["RemoveFriend", "FriendCard", "WhisperFriend", "InviteFriend", "GiftFriend"], name => Assert.False(panel.Named<Button>(name).Interactable));
         game.Until(() => game.Server.Received(TCPCommand.FRIEND_REMOVE).Count == 1);
         Assert.Empty(game.Server.Data.FindCharacter(maliId)!.Friends);
     });

@@ -213,15 +213,6 @@ public sealed partial class CommunityPanelReborn : Template
         }
     }
 
-    // Every friend action needs a chosen friend, so none is lit while no row is; leaving needs a party.
-    protected override void OnLateUpdate()
-    {
-        leaveButton.Interactable = PartyManager.currentParty is not null;
-        bool chosen = SelectedFriend is not null;
-        partyInviteButton.Interactable = removeFriendButton.Interactable = whisperFriendButton.Interactable = chosen;
-        playerCardButton.Interactable = happyNewYearCardButton.Interactable = giftFriendButton.Interactable = chosen;
-    }
-
     protected override void OnDisabled()
     {
         FriendManager.onFriendStatusUpdate -= OnFriendStatusUpdate;
