@@ -1,12 +1,16 @@
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
+using Tessu.Engine.UI;
 using Tessu.Sandbox.Content;
 using Tessu.Session;
 using Tessu.UI;
 
 namespace Tessu.Client.Tests.Core;
 
-/// <summary>A first start loads its tables from the language chooser's answer; a table that fails there ends the start as at once.</summary>
+/// <summary>
+/// A first start loads its tables from the language chooser's answer, and the login panel loads them again from its language
+/// list; a table that fails in either ends the start as one that fails at once.
+/// </summary>
 public sealed class StartFailureTests : HubRig
 {
     private readonly List<LanguageMetaData> languages = [.. Language.languageMetaData];
@@ -41,6 +45,26 @@ public sealed class StartFailureTests : HubRig
 
         var report = Scene.FindComponents<PopupActionsPanel>().Single(popup => popup is not PopupActionToggleList);
         Assert.Contains(shown, report.text1.Text, StringComparison.Ordinal);
+        Assert.Empty(Scene.FindComponents<TitleScene>());
+        Assert.Contains(host.Errors, error => error.Contains(nameof(InvalidDataException), StringComparison.Ordinal));
+        manager.SceneObject.Destroy();
+    }
+
+    [Fact]
+    public void A_table_that_fails_after_the_login_panel_changes_the_language_is_reported_and_opens_no_title()
+    {
+        host.IsDebugBuild = false;
+        var manager = SceneObject.Create<GameManager>();
+        host.RunUntil(() => Scene.FindComponents<PopupActionToggleList>().Any());
+
+        var panel = UIMainManager.Instance.NewLoginPanelCreate();
+        Dropdown? languages = null;
+        host.RunUntil(() => (languages = panel.SceneObject.GetComponentInChildren<Dropdown>(includeInactive: true)) is { Options.Count: > 1 });
+        languages!.Value = (languages.Value + 1) % languages.Options.Count;
+        host.Step();
+
+        var report = Scene.FindComponents<PopupActionsPanel>().Single(popup => popup is not PopupActionToggleList);
+        Assert.Equal(GameManager.StartFailureCode, report.text1.Text);
         Assert.Empty(Scene.FindComponents<TitleScene>());
         Assert.Contains(host.Errors, error => error.Contains(nameof(InvalidDataException), StringComparison.Ordinal));
         manager.SceneObject.Destroy();
