@@ -237,10 +237,18 @@ public sealed class HouseJourneys
         other.Do(them => them.ClickNamed("EditHouse").UntilSeen(HouseTexts.NoEditRight).Screenshot("house-visitor-refused")
             .Click(UITexts.Ok).Until(() => EditHouse.instance is { valueToolsMode: EditHouse.ToolsMode.CLOSE, openEditModeToggle.IsOn: false }));
 
-        game.ClickNamed("OpenRights").Until(() => layer.permissionInfo.permissionObjectDict.ContainsKey(visitor));
+        // The rights table fades in as it opens and out as it is sent, in the drawn frames.
+        var table = layer.permissionInfo.root.Rect;
+        float TableIn(double seconds) => game.Pass(seconds).AsDrawn(() => table.IsActive ? table.GetComponent<Appearance>()!.Opacity : 0);
+        game.ClickNamed("OpenRights");
+        var (rising, risen) = (TableIn(0), TableIn(Appearance.Seconds));
+        Assert.True(rising is > 0 and < 0.8f && risen == 1, $"The rights table as it opens: {rising}, then {risen}");
+        game.Until(() => layer.permissionInfo.permissionObjectDict.ContainsKey(visitor));
         var row = layer.permissionInfo.permissionObjectDict[visitor];
         Assert.False(layer.permissionInfo.permissionObjectDict[owner].permissionAdd.Interactable);
         game.Click(row.permissionAdd).Click(row.permissionMove).Screenshot("house-rights").ClickNamed("SendRights");
+        var (fading, gone) = (TableIn(0), TableIn(Appearance.Seconds));
+        Assert.True(fading is > 0.2f and < 1 && gone == 0 && !table.IsActiveSelf, $"The rights table as it is sent: {fading}, then {gone}");
         game.Until(() => game.OnServer.Character.House!.Visitors.GetValueOrDefault(visitor) is { Add: true, Move: true, Remove: false });
 
         other.Do(them => them.Until(() => EditHouse.instance?.selfPlayerPermission is { add: true }).StartEditing().UntilFurnitureShown()

@@ -81,6 +81,8 @@ public sealed partial class EditHouse
 
         public Widget root { get; private set; } = null!;
 
+        private Routine? hiding;
+
         public Label permissionHeader { get; private set; } = null!;
 
         public Button sendPermissionButton { get; private set; } = null!;
@@ -109,7 +111,7 @@ public sealed partial class EditHouse
                 ScrollList(Row(Gap.Medium, [permissionPlayerName.Layout(), .. Columns.Select(column => column.ListLayout())])
                     .Named("RightsRows")).Height(300),
                 Footer(sendPermissionButton = PrimaryButton(HouseTexts.Send, SendPermission).Named("SendRights")))
-            .Named("Rights").Hidden();
+            .Named("Rights").PopsIn(1).Hidden();
 
         /// <summary>
         /// A column's heading in the developer's list, which wraps inside its column less a margin, so that two long ones, as Thai
@@ -141,9 +143,41 @@ public sealed partial class EditHouse
             }
         }
 
-        public void Open() => root.SetActive(true);
+        /// <summary>Fades the table in, or back in while it was fading out.</summary>
+        public void Open()
+        {
+            hiding?.Stop();
+            hiding = null;
+            if (root.Rect.IsActiveSelf)
+            {
+                Fade.Appear();
+            }
+            else
+            {
+                root.SetActive(true);
+            }
+        }
 
-        public void Close() => root.SetActive(false);
+        /// <summary>Fades the table out, its toggles no longer answering, and then folds it away; one that is not showing goes at once.</summary>
+        public void Close()
+        {
+            if (!root.Rect.IsActive)
+            {
+                root.SetActive(false);
+            }
+            else if (hiding is null)
+            {
+                Fade.LockControls();
+                Fade.Vanish();
+                hiding = Fade.CallAfter(Appearance.Seconds, () =>
+                {
+                    hiding = null;
+                    root.SetActive(false);
+                });
+            }
+        }
+
+        private Appearance Fade => root.Rect.GetComponent<Appearance>()!;
 
         public void UpdatePermission(PlayerPermission row)
         {
