@@ -31,7 +31,8 @@ public sealed class ArcadeJourneys
         Assert.False(cans.shootButton.Interactable);
         // The round's end goes to the server as it comes, and reaches it in its own time: it is waited for, not timed.
         game.Until(() => game.Server.Received(TCPCommand.PUZZLE_FINISH).Count > 0, what: "the win at the server");
-        game.ClickNamed("ArcadeOver").UntilGone<CanShootingGame>().Pass(0.3);
+        // Enter takes the round's end, its one answer.
+        game.Until(() => game.Find<CanShootingGame>().gameOverButton.Rect.IsActive).Pass(0.3).Press(KeyCode.Return).UntilGone<CanShootingGame>().Pass(0.3);
         Assert.Single(game.Server.Received(TCPCommand.PUZZLE_FINISH));
         Assert.Empty(game.Server.Received(TCPCommand.PUZZLE_STOP));
     });

@@ -41,7 +41,7 @@ public abstract partial class ArcadeGame
                             playField = Area(Pieces()).Fill().Named("ArcadeField"),
                             gameOver = Stack(Box(Theme.Dim, Theme.WellRadius).Fill(),
                                     Column(Gap.Large, gameOverText = Heading("").Sized(64).Outlined().Named("ArcadeResult"),
-                                            gameOverButton = PrimaryButton(ArcadeTexts.Close).Named("ArcadeOver"))
+                                            gameOverButton = PrimaryButton(ArcadeTexts.Close).Named("ArcadeOver").Answers(WindowKey.Submit))
                                         .AlignItems(Align.Center).Anchor(Anchor.MiddleCenter))
                                 .Fill())
                         .Size(FieldWidth, FieldHeight).Clipped(Theme.WellRadius),
