@@ -75,11 +75,11 @@ public sealed class FarmJourneys
         game.ClickNamed("FarmMode10010").Pass(0.3).ClickNamed("FarmPlot1").Until(() => Plot(0).waterEndDate > dries);
 
         // Growth takes a minute; then the harvest mode takes the crop.
-        // Once faded, the panel is gone and keeps the player's input no longer.
+        // Once faded, the closing panel keeps the player's input no longer, and it goes half a second after the click.
         game.Click(UITexts.Cancel).Pass(Appearance.Seconds + 0.1);
-        Assert.False(game.Has<FarmManagePanel>());
+        Assert.True(game.Has<FarmManagePanel>());
         Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
-        game.Screenshot("farm-time-panel");
+        game.UntilGone<FarmManagePanel>().Screenshot("farm-time-panel");
         game.StepOnto(new Vector2(50, 19.5f)).Until(() => FarmManager.GetAutoWorkTimePanel(bed.uId) is null).Screenshot("farm-world-growing");
         game.Until(() => Plot(0).workState == FarmManager.WorkState.FINISHED_OWNER, seconds: 90).Pass(1).Screenshot("farm-ripe");
         game.WalkUpTo(bed).Pass(Interaction.INTERACTION_COOLDOWN).ClickUnit(bed).Until(() => UIMainManager.Instance.FarmManagePanel is not null).Pass(0.6);

@@ -335,6 +335,7 @@ public sealed class HouseJourneys
         Assert.Equal(["B2", "B1", "1", "2"], elevator.toggleList.Select(toggle => toggle.Rect.Name[5..]));
         Assert.Equal(-2, elevator.selected_floor);
         game.Screenshot($"house-elevator-{language}").ClickNamed("CloseHouseElevator").Pass(Appearance.Seconds + 0.1);
-        Assert.False(game.Has<HouseElevator>());
+        Assert.True(elevator.IsDismissed && !elevator.IsDestroyed);
+        game.UntilGone<HouseElevator>();
     });
 }

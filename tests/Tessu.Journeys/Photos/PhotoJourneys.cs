@@ -238,7 +238,8 @@ public sealed class PhotoJourneys
         }
 
         game.ClickNamed("CloseQuickPhoto").Pass(Appearance.Seconds + 0.1);
-        Assert.False(game.Has<TakePhoto>());
+        Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+        game.UntilGone<TakePhoto>();
     });
 
     [Fact]

@@ -7,6 +7,7 @@ public sealed class HouseElevator : Panel
     public const int MaxFloors = 20;
 
     private const float StopWidth = 110;
+    private const float CloseSeconds = 1;
 
     private Label header = null!;
     private GridLayout container = null!;
@@ -61,8 +62,8 @@ public sealed class HouseElevator : Panel
         Destroy();
     }
 
-    /// <summary>Fades out and goes as soon as it has faded, so that it swallows no click meant for the house.</summary>
-    public void Destroy() => Dismiss();
+    /// <summary>Plays its closing and goes a second later; a closing panel no longer takes the clicks meant for the house.</summary>
+    public void Destroy() => Dismiss(CloseSeconds);
 
     protected override Widget Layout() =>
         Overlay(Backdrop(),

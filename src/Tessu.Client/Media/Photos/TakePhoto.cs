@@ -10,6 +10,7 @@ public sealed partial class TakePhoto : Panel
     private const float PortraitCameraY = 61.7f;
     private const float PortraitCameraSize = 133;
     private const int NoPicture = -1;
+    private const float CloseSeconds = 0.7f;
 
     /// <summary>The backing of the no-picture choice; a picture's own is white once its thumbnail has come.</summary>
     private static readonly Color NoPictureBacking = new Color32(53, 67, 92, 255);
@@ -27,8 +28,8 @@ public sealed partial class TakePhoto : Panel
 
     public void Init(Player player) => playerFace.Init(player.uId, "", PortraitRotation, 0, PortraitCameraY, PortraitCameraSize, -1);
 
-    /// <summary>Fades out and goes as soon as it has faded, so that nothing unseen keeps the player's input.</summary>
-    public void Close() => Dismiss();
+    /// <summary>Plays its closing and goes 0.7 s later; a closing panel no longer takes clicks or holds the player.</summary>
+    public void Close() => Dismiss(CloseSeconds);
 
     /// <summary>One titled row of pictures; the first picture is chosen, and the no-picture choice stands in front.</summary>
     public void CreateGroup(string displayname, int[] sprite_ids, bool[] grayScales, float[] grayCharacters, Action<bool, int, bool, float> handler)

@@ -178,8 +178,8 @@ public sealed partial class FarmManagePanel : Panel
         }
     }
 
-    /// <summary>Fades out and goes as soon as it has faded, so that nothing unseen keeps the player's input.</summary>
-    public void Destroy() => Dismiss();
+    /// <summary>Plays its closing and goes half a second later; a closing panel no longer takes clicks or holds the player.</summary>
+    public void Destroy() => Dismiss(ClosingSeconds);
 
     public void OnExitButton() => Rect.Destroy(ClosingSeconds);
 
