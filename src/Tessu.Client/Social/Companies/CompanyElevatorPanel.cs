@@ -115,8 +115,5 @@ public sealed class CompanyElevatorPanel : Panel
 
         bgRecttransform.Width(WidthFor(count));
         container.ConstraintCount = count <= NarrowFloors ? NarrowColumns : WideColumns;
-
-        // A building of one floor has nowhere to ride to: its Leave button is the way, and Go stays dim.
-        selectFloorButton.Interactable = toggleGroup.Toggles.Any(toggle => toggle.Interactable);
     }
 }

@@ -22,17 +22,17 @@ public sealed class ElevatorTests : HubRig
         var stops = panel.Rect.GetComponentsInChildren<CompanyElevatorToggle>();
         Assert.Equal([0, 1, -1], stops.Select(stop => stop.floorID));
         Assert.Equal([false, true, false], stops.Select(stop => stop.toggle.IsOn));
-        Assert.True(Named<Button>(panel, "GoToFloor").Interactable);
     }
 
     [Fact]
-    public void A_building_of_one_floor_offers_no_ride()
+    public void A_building_of_one_floor_has_its_one_stop_on_and_not_to_be_chosen()
     {
         GameScene.CompanyElevator([0], 0);
         host.Step();
 
         var panel = UIMainManager.Instance.CompanyElevatorPanel!;
-        Assert.False(Named<Button>(panel, "GoToFloor").Interactable);
+        var stop = Assert.Single(panel.Rect.GetComponentsInChildren<CompanyElevatorToggle>());
+        Assert.Equal((true, false), (stop.toggle.IsOn, stop.toggle.Interactable));
         Assert.True(Named<Button>(panel, "LeaveBuilding").Interactable);
     }
 
