@@ -176,7 +176,13 @@ public sealed class WikiJourneys
         // The detail's close button first leaves the search, and only then closes.
         game.Click(map.MapDataDetailPanelInstance.hideButton!).Until(() => !search.isSearching);
         Assert.True(map.MapDataDetailPanelInstance.IsShown);
-        game.Click(map.MapDataDetailPanelInstance.hideButton!).Until(() => !map.MapDataDetailPanelInstance.IsShown);
+        // It fades out over the drawn frames before it folds away.
+        var detail = map.MapDataDetailPanelInstance;
+        var body = detail.hideButton!.Rect.GetComponentInParent<Appearance>()!;
+        float BodyIn(double seconds) => game.Pass(seconds).AsDrawn(() => body.Rect.IsActive ? body.Opacity : 0);
+        game.Click(detail.hideButton!).Until(() => !detail.IsShown);
+        var (fading, gone) = (BodyIn(0), BodyIn(Appearance.Seconds));
+        Assert.True(fading is > 0.2f and < 1 && gone == 0 && !body.Rect.IsActiveSelf, $"The detail as it is hidden: {fading}, then {gone}");
     });
 
     [Fact]

@@ -131,10 +131,19 @@ public sealed partial class MapDataDetailPanel : Panel
         }
     }
 
+    /// <summary>Fades the detail out, its controls no longer answering, and folds it away unless it is opened again meanwhile.</summary>
     public void PlayAnimationFadeOut()
     {
         hidden = true;
-        body.SceneObject.SetActive(false);
+        if (body.Rect.GetComponent<Appearance>() is not { } fade || !body.Rect.IsActive)
+        {
+            body.SceneObject.SetActive(false);
+            return;
+        }
+
+        fade.LockControls();
+        fade.Vanish();
+        CallAfter(Appearance.Seconds, () => body.SceneObject.SetActive(!hidden));
     }
 
     public void Close()
