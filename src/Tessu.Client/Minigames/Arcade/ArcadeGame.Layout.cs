@@ -27,7 +27,10 @@ public abstract partial class ArcadeGame
     /// <summary>The game's button under the field.</summary>
     protected abstract Button ActionButton();
 
-    /// <summary>The game's button, dimmed once the round has ended.</summary>
+    /// <summary>
+    /// The game's button, dimmed once the round has ended: a shot under the result would still spend a shot and score, and move
+    /// the count the result was given for.
+    /// </summary>
     protected Button trigger { get; private set; } = null!;
 
     protected override Widget Layout() =>
