@@ -135,12 +135,28 @@ public sealed class CompanyJourneys
         game.Click(menu.Named<Toggle>("MembersTab")).Until(() => menu.companyMemberSlotList.Any(row => row.charId == niranId));
 
         // The chair goes to her after two questions, the second of which names the price on the button that hands it over.
-        game.Click(menu.companyMemberSlotList.First(row => row.charId == niranId).toggle).Click(menu.Named<Button>("ChangeRank"));
-        var dialog = game.WaitFor(() => game.Has<CompanyChangeRankPanel>() ? game.Find<CompanyChangeRankPanel>() : null);
-        game.Until(() => dialog.rankDropdown.Options.Count == CompanyModule.RankNames.Length)
-            .Click(dialog.rankDropdown).Click(CompanyModule.RankNames[0].In(Journey.Language)).Click(dialog.Named<Button>("ConfirmRank"));
-        game.Click(game.WaitFor(UIMainManager.Instance.GetPopupActionsPanel).confirmButton);
-        var price = game.WaitFor(() => UIMainManager.Instance.GetPopupActionsPanel() is { cancleButton.Rect.IsActive: true } second ? second : null);
+        PopupActionsPanel AskForTheChair()
+        {
+            var member = menu.companyMemberSlotList.First(row => row.charId == niranId).toggle;
+            if (!member.IsOn)
+            {
+                game.Click(member);
+            }
+
+            game.Click(menu.Named<Button>("ChangeRank"));
+            var dialog = game.WaitFor(() => game.Has<CompanyChangeRankPanel>() ? game.Find<CompanyChangeRankPanel>() : null);
+            game.Until(() => dialog.rankDropdown.Options.Count == CompanyModule.RankNames.Length)
+                .Click(dialog.rankDropdown).Click(CompanyModule.RankNames[0].In(Journey.Language)).Click(dialog.Named<Button>("ConfirmRank"));
+            game.Click(game.WaitFor(UIMainManager.Instance.GetPopupActionsPanel).confirmButton);
+            return game.WaitFor(() => UIMainManager.Instance.GetPopupActionsPanel() is { cancleButton.Rect.IsActive: true } second ? second : null);
+        }
+
+        // Enter on the price keeps the chair: the answer that pays stands where a cancel would.
+        var price = AskForTheChair();
+        game.Pass(0.6).Press(KeyCode.Return).UntilGone<PopupActionsPanel>().Pass(0.5);
+        Assert.NotEqual(CompanyPermission.ChairmanRank, game.CompanyOnServer(Bakers).MemberOf(niranId)?.RankId);
+
+        price = AskForTheChair();
         game.Screenshot("company-chairman-price").Click(price.cancleButton)
             .Until(() => game.CompanyOnServer(Bakers).MemberOf(niranId)?.RankId == CompanyPermission.ChairmanRank);
 
