@@ -51,6 +51,17 @@ public sealed class LeaderboardJourneys
         game.WarpTo(Tessu.Sandbox.Maps.SampleMaps.Town, new Vector2(41, 44)).Pass(1);
         Assert.False(Board().isSeeThrough);
 
+        // A page's words fade out as its five seconds end, and the next page's fade in, in the drawn frames.
+        var shown = Board();
+        float WordsIn(double seconds) => game.Pass(seconds).AsDrawn(() => shown.titleReferenceText.Color.A);
+        game.Until(() => shown.colorFadeValue == 1, what: "a page shown whole").Until(() => shown.colorFadeValue < 1, what: "the page's end");
+        var (fading, faded) = (WordsIn(0.05), WordsIn(0.2));
+        var page = shown.lastRefreshLeaderboardTime;
+        game.Until(() => shown.lastRefreshLeaderboardTime != page, what: "the next page");
+        var (rising, risen) = (WordsIn(0.05), WordsIn(0.2));
+        Assert.True(fading > faded + 0.2f && faded > 0 && rising + 0.2f < risen && rising > 0,
+            $"The words as a page ends: {fading}, {faded}; as the next comes: {rising}, {risen}");
+
         // She walks up behind the board, which would hide her.
         game.WalkTo(new Vector2(33.5f, 40.5f));
         var board = Board();
