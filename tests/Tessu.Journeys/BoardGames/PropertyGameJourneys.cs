@@ -17,6 +17,13 @@ public sealed class PropertyGameJourneys
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
 
         game.PlayToTheEnd(board, "tycoon");
+        // Each photo pops in before the words under it fade in: the first to pop is drawn growing in its entry.
+        var winner = game.Find<UI_DisplayWinner>();
+        var entries = winner.listPlayerPhoto.Where(entry => entry.transform.IsActive && entry.photo.Texture is not null).ToList();
+        var popping = game.WaitFor(() => entries.FirstOrDefault(entry => entry.photo.Color == Color.White), "a photo to pop");
+        var box = ((RectObject)popping.transform).ScreenRect;
+        var (small, grown) = (game.Pass(0.05).DrawnPixels(box), game.Pass(0.3).DrawnPixels(box));
+        Assert.True(Game.Change(small, grown) >= 6, "The winner's photos do not pop in");
         game.Screenshot("tycoon-winner", 2.5);
 
         game.LeaveTheBoard();

@@ -123,12 +123,15 @@ public sealed class UI_DisplayWinner : Template
     private Widget Entry(int slot)
     {
         var entry = listPlayerPhoto[slot] = new PlayerPhoto();
+        // The photo pops in on its own; the words under it fade in once every photo has.
         return Card(
                 entry.photo = RawPicture().Size(200, 200).AlignSelf(Align.Center),
-                entry.name = OneLine().Bold().Centered(),
-                entry.result = Heading().Centered(),
-                Row(Gap.Small, Glyph(Glyphs.Coins, 30).Colored(Theme.Gold), entry.score = OneLine().Bold().Colored(Theme.Gold)).Justify(Align.Center))
-            .Size(300, 380).Also(out entry.canvas).With(it => entry.transform = it.Rect);
+                Column(Gap.Small,
+                        entry.name = OneLine().Bold().Centered(),
+                        entry.result = Heading().Centered(),
+                        Row(Gap.Small, Glyph(Glyphs.Coins, 30).Colored(Theme.Gold), entry.score = OneLine().Bold().Colored(Theme.Gold)).Justify(Align.Center))
+                    .Also(out entry.canvas))
+            .Size(300, 380).With(it => entry.transform = it.Rect);
     }
 
     /// <summary>One player's entry on the results.</summary>
