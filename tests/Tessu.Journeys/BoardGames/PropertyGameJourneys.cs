@@ -218,8 +218,22 @@ public sealed class PropertyGameJourneys
     {
         game.SitDownAtTheTable("game_table");
         // Rounds enough that she runs out of time often enough before the game can end, however the dice fall.
-        game.Server.Run(() => (game.Server.Module<BoardGameModule>().PhaseSeconds, game.Server.Module<BoardGameModule>().PropertyRounds) = (3, 20));
-        game.StartTheGame().Find<UI_Tycoon>();
+        // Her turns are given a few seconds, the last ones of a turn.
+        game.Server.Run(() => (game.Server.Module<BoardGameModule>().PhaseSeconds, game.Server.Module<BoardGameModule>().PropertyRounds) = (9, 20));
+        var board = game.StartTheGame().Find<UI_Tycoon>();
+
+        // In the last seconds of a turn her clock's figures pulse red: their green comes and goes against their red, where the yellow
+        // pulse of a turn with time to spare would leave it be. Measured against the red, the board's dimming when a panel opens
+        // does not count.
+        game.Until(() => board.Controller is { dicePhaseData.isDicePhase: true, playTurnData.timeStart: >= 0 } && board.shakeCameraExit < 0,
+            what: "her timed throw");
+        var clock = PropertyGameActions.FindNamed("TycoonTimer")!.Rect.ScreenRect;
+        var figures = Enumerable.Range(0, 9).Select(_ => game.Pass(0.1))
+            .Where(_ => board.Controller!.playTurnData.timeStart >= 0).Select(_ => game.DrawnPixels(clock).MaxBy(pixel => pixel.R)).ToList();
+        Assert.True(figures.Count >= 5, "Her throw was not timed for long enough to see the clock");
+        var greens = figures.Select(pixel => pixel.G / (float)Math.Max((int)pixel.R, 1)).ToList();
+        Assert.True(figures.All(pixel => pixel.R >= 60) && greens.Max() - greens.Min() >= 0.25f,
+            $"The clock does not pulse red: drawn {string.Join(", ", figures.Select(pixel => $"({pixel.R}, {pixel.G}, {pixel.B})"))}");
 
         // The table's notice that her time ran out goes by Enter, its only answer.
         game.Until(() => PropertyGameActions.FindButton("TycoonPopupConfirm") is { Interactable: true }, 240).Screenshot("tycoon-timeout-notice")
@@ -462,6 +476,6 @@ public static class PropertyGameActions
 
     internal static Button? FindButton(string name) => FindNamed(name)?.GetComponent<Button>();
 
-    private static Widget? FindNamed(string name) =>
+    internal static Widget? FindNamed(string name) =>
         Scene.Objects().OfType<RectObject>().FirstOrDefault(rect => rect.Name == name && rect.IsActive)?.GetComponent<Widget>();
 }
