@@ -56,6 +56,26 @@ public sealed partial class Game
         return changes.OrderDescending().ElementAt(a.Length / 40);
     }
 
+    /// <summary>
+    /// How a window's opening is drawn: the change, as in <see cref="Change"/>, from the frame drawn now to the one a tenth of a second
+    /// later, and from that one to the frame drawn once the window has settled, in the four corners of its box at rest, inside its
+    /// padding, where nothing of its own content moves.
+    /// </summary>
+    public (int Early, int Late) DrawnOpening(RectObject window, double settle = 0.5)
+    {
+        var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+        Color32[][] frames = [DrawnPixels(screen), Pass(0.1).DrawnPixels(screen), Pass(settle).DrawnPixels(screen)];
+        var box = window.ScreenRect;
+        const int Inset = 6, Side = 12;
+        var corners = (from x in new[] { box.X + Inset, box.X + box.Width - Inset - Side }
+                       from y in new[] { box.Y + Inset, box.Y + box.Height - Inset - Side }
+                       from dy in Enumerable.Range(0, Side)
+                       from dx in Enumerable.Range(0, Side)
+                       select (Math.Clamp((int)x + dx, 0, Journey.ScreenWidth - 1), Math.Clamp((int)y + dy, 0, Journey.ScreenHeight - 1))).ToList();
+        var looks = frames.Select(frame => corners.Select(at => frame[(at.Item2 * Journey.ScreenWidth) + at.Item1]).ToArray()).ToArray();
+        return (Change(looks[0], looks[1]), Change(looks[1], looks[2]));
+    }
+
     /// <summary>The pixels of a box of the screen in a frame drawn now, row by row from the bottom.</summary>
     public Color32[] DrawnPixels(Rect box)
     {

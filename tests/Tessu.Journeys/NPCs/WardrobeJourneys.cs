@@ -9,6 +9,11 @@ public sealed class WardrobeJourneys
     {
         game.WalkTo(WardrobeModule.Front, () => Vector2.Distance(game.Position, WardrobeModule.Front) < 0.6f);
         var wardrobe = game.WaitFor(() => UIMainManager.Instance.WardrobePanel);
+        // The window grows from four fifths of its size as it and the dimming behind it fade in, over a quarter of a second.
+        var window = wardrobe.Rect.GetComponentsInChildren<Appearance>().Single(part => part.HiddenScale < 1).Rect;
+        Assert.InRange(game.AsDrawn(() => window.LocalScale.X), 0.8f, 0.9f);
+        var (early, late) = game.DrawnOpening(window);
+        Assert.True(early >= 6 && late >= 6, $"The wardrobe does not open over the drawn frames: {early}, then {late}");
         game.Until(() => wardrobe.Groups.Count == 13 && wardrobe.Shown(WardrobePanel.SlotContainer.PLAYER_INVENTORY).Any()
             && wardrobe.Shown(WardrobePanel.SlotContainer.WARDROBE).Count() == WardrobeModule.StartSize + 3).Screenshot("wardrobe", 1);
         // Every column of the bag and every kind of clothes in the list beside it is in sight, clear of its scroll bar.
