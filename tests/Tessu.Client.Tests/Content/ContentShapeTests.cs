@@ -28,7 +28,7 @@ namespace Tessu.Client.Tests.Content;
 public sealed class ContentShapeTests : ContentRig
 {
     /// <summary>The shapes a file can come in wrongly; each is made from the sample file it replaces.</summary>
-    private static readonly string[] Shapes = ["bare value", "null", "other container", "wrong types", "empty"];
+    internal static readonly string[] Shapes = ["bare value", "null", "other container", "wrong types", "empty"];
 
     /// <summary>
     /// A loader: the file that is damaged (a folder's first file where it reads a folder), how it is run, and, for one that goes on
@@ -185,7 +185,7 @@ public sealed class ContentShapeTests : ContentRig
     }
 
     /// <summary>The sample's text in the shape named.</summary>
-    private static string Damaged(string shape, string sample, string? key)
+    internal static string Damaged(string shape, string sample, string? key = null)
     {
         var token = Json.Parse(sample);
         return shape switch

@@ -41,12 +41,14 @@ public sealed class News
 
     public void ReadNewsJson(string text)
     {
-        var list = Json.Parse(text);
+        var list = Json.ParseObject(text);
         IsShowNewsAlways = (bool)Required("isShowNewsAlways");
         NewsVersion = (int)Required("newsVersion");
         Enabled = (bool)Required("enable");
-        webURL = list["WebURL"] is JObject links ? Json.Read<WebURL>(links) : new WebURL();
-        NewsDataList = Enabled && Required("news") is JArray entries ? Json.Read<List<NewsData>>(entries) : [];
+
+        // A null link set or news list is none; one of another kind is a damaged list, not an empty one.
+        webURL = list["WebURL"] is { Type: not JTokenType.Null } links ? Json.Read<WebURL>(links) : new WebURL();
+        NewsDataList = Enabled && Required("news") is { Type: not JTokenType.Null } entries ? Json.Read<List<NewsData>>(entries) : [];
         if (Enabled)
         {
             CleanCache();

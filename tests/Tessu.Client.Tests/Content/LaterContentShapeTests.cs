@@ -1,0 +1,152 @@
+using Tessu.Client.Tests.UI;
+using Tessu.Content;
+using Tessu.Core;
+using Tessu.Horror;
+using Tessu.Maps;
+using Tessu.Net;
+using Tessu.Sandbox.Content;
+using Tessu.Session;
+using Tessu.Story;
+using Tessu.UI;
+
+namespace Tessu.Client.Tests.Content;
+
+/// <summary>
+/// The content files read once the game runs, given in a shape they do not have: each is refused with the error its caller
+/// handles, or logged by a reader that goes on without it, and none is taken for a file that read well and held nothing.
+/// </summary>
+public sealed class LaterContentShapeTests : HubRig
+{
+    /// <summary>The news list as the web server writes it.</summary>
+    private const string NewsSample = """
+        { "isShowNewsAlways": false, "newsVersion": 3, "enable": true, "WebURL": { "globalURL": "https://example.org" },
+          "news": [ { "enable": true, "isNew": true, "id": 1, "nameEN": "Fair", "imageURL": "", "clickURL": "" } ] }
+        """;
+
+    /// <summary>A file read in play: the file that is damaged, and what must come of it given the shape named.</summary>
+    /// <param name="Shapes">The shapes that mean damage to this file; by default all of them.</param>
+    private sealed record Reader(string Name, Func<string> File, Action<LaterContentShapeTests, string, string, string> Check, string[]? Shapes = null);
+
+    private static readonly Reader[] Readers =
+    [
+        new("cutscene script", () => First($"file/{Config.Language}{Cutscene.CutsceneFolder.TrimEnd('/')}"), (rig, path, shape, _) =>
+        {
+            string name = Path.GetFileName(path);
+            var failure = Refused(() => UIMainManager.Instance.CutsceneCreate().StartCutscene(name));
+            Assert.Equal($"cutscene {name} not found", failure.Message);
+            Assert.False(Cutscene.isPlayCutscene);
+        }),
+        new("puzzle file", () => First(PuzzleManager.PuzzlePath.TrimEnd('/'), IsWindowPuzzle), (rig, path, shape, _) =>
+            Refused(() => PuzzleManager.PuzzleStart(Deco, Path.GetFileName(path), false, null, false))),
+        new("puzzle save", () => First(PuzzleManager.PuzzlePath.TrimEnd('/'), IsWindowPuzzle), (rig, path, shape, _) =>
+            Refused(() => PuzzleManager.PuzzleStart(Deco, Path.GetFileName(path), true, TextOf(path), false))),
+        new("news list", () => News.NewsPath, (rig, path, shape, _) =>
+        {
+            var news = new News();
+            bool told = false;
+            news.NewsDataLoaded.Add(_ => told = true);
+            Refused(() => news.ReadNewsJson(TextOf(path)), anyError: shape == "wrong types");
+            Assert.False(told);
+        }),
+        new("map file", () => First(EditMap.MapFileFolder.TrimEnd('/')), (rig, path, shape, _) =>
+        {
+            var json = EditMap.LoadMapJSON(Path.GetFileName(path));
+            if (shape == "wrong types")
+            {
+                // The root is an object; its values fail where the map is read from it, which the map loader logs.
+                Assert.ThrowsAny<Exception>(() => MapFile.Read(json!));
+                return;
+            }
+
+            Assert.Null(json);
+            Assert.Equal(shape != "empty", rig.Host.Errors.Any());
+        }),
+        new("network settings", () => "file/settings/network/url", (rig, _, _, _) =>
+        {
+            var settings = new SceneObject().AddComponent(new NetworkSettings { Enabled = false });
+            settings.InitJson();
+            Assert.Contains("NetworkSettings: failed to load file/settings/network/url", rig.Host.Errors);
+            settings.SceneObject.Destroy();
+        }, ["bare value", "null", "other container", "empty"]),
+        new("sound catalogue", () => AudioManager.CataloguePath, (rig, _, _, sample) =>
+        {
+            var audio = SceneObject.Create<AudioManager>();
+            Assert.Contains(rig.Host.Errors, error => error.Contains(nameof(InvalidDataException), StringComparison.Ordinal));
+            Assert.False(audio.HasAudio((string)Engine.Assets.Json.ParseArray(sample)[0]["name"]!));
+            audio.SceneObject.Destroy();
+        }),
+    ];
+
+    private const int Deco = 7;
+
+    public LaterContentShapeTests() => SampleCache.Install(Host.Device.DataFolder);
+
+    public static TheoryData<string, string> Cases()
+    {
+        TheoryData<string, string> cases = [];
+        foreach (var reader in Readers)
+        {
+            foreach (var shape in reader.Shapes ?? ContentShapeTests.Shapes)
+            {
+                cases.Add(reader.Name, shape);
+            }
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_file_read_in_play_in_the_wrong_shape_is_refused_or_logged_and_never_read_as_empty(string name, string shape)
+    {
+        var reader = Readers.Single(entry => entry.Name == name);
+        string path = reader.File();
+        string sample = name == "news list" ? NewsSample : TextOf(path);
+        Cache(path, ContentShapeTests.Damaged(shape, sample));
+        reader.Check(this, path, shape, sample);
+    }
+
+    [Theory]
+    [InlineData("WebURL", "5")]
+    [InlineData("WebURL", "[]")]
+    [InlineData("news", "5")]
+    [InlineData("news", "{}")]
+    public void A_news_list_whose_links_or_entries_are_of_another_kind_is_refused_and_not_told(string key, string value)
+    {
+        var news = new News();
+        bool told = false;
+        news.NewsDataLoaded.Add(_ => told = true);
+        var damaged = Engine.Assets.Json.ParseObject(NewsSample);
+        damaged[key] = Engine.Assets.Json.Parse(value);
+
+        Assert.Throws<InvalidDataException>(() => news.ReadNewsJson(damaged.ToString()));
+        Assert.False(told);
+        Assert.False(news.IsNewsLoaded);
+    }
+
+    [Fact]
+    public void A_news_list_without_links_or_with_null_news_reads_as_none()
+    {
+        var news = new News();
+        var list = Engine.Assets.Json.ParseObject(NewsSample);
+        list.Remove("WebURL");
+        list["news"] = null;
+
+        news.ReadNewsJson(list.ToString());
+
+        Assert.Empty(news.GetNewsData());
+    }
+
+    /// <summary>The error that the caller of a refused file handles: the reader's own, or any where a value of another kind fails.</summary>
+    private static Exception Refused(Action read, bool anyError = false) =>
+        anyError ? Assert.ThrowsAny<Exception>(read) : Assert.Throws<InvalidDataException>(read);
+
+    private static string TextOf(string path) => ResourceManager.LoadByteArray(path).GetTextUTF8() ?? throw new FileNotFoundException(path);
+
+    /// <summary>A station whose file opens a window of its own, so that a file read wrongly would open something.</summary>
+    private static bool IsWindowPuzzle(string name) =>
+        Engine.Assets.Json.ParseObject(TextOf($"{PuzzleManager.PuzzlePath}{name}"))["puzzleType"] is { } type && (int)type is not (1 or 8 or 9 or 10);
+
+    private static string First(string folder, Func<string, bool>? which = null) =>
+        $"{folder}/{ResourceManager.ListCachedFiles(folder).Order(StringComparer.Ordinal).First(which ?? (_ => true))}";
+}
