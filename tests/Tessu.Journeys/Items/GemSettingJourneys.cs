@@ -69,9 +69,15 @@ public sealed class GemSettingJourneys
     private static void PickFrom<T>(Game game, EnhancementPanel.EnhanceSource box, int itemId)
         where T : ItemSelector
     {
+        // The picker fades in as it opens and out once it is answered, in the drawn frames.
         game.Click(box.button).Until(() => game.Has<T>());
         var picker = game.Find<T>();
+        float PickerIn(double seconds) => game.Pass(seconds).AsDrawn(() => picker.Rect.InheritedAlpha);
+        var (rising, risen) = (PickerIn(0), PickerIn(0.1));
         game.Click(game.WaitFor(() => picker.Rect.GetComponentsInChildren<InventoryToggleReborn>().FirstOrDefault(slot => slot.item?.itemId == itemId)))
-            .Click(picker.additemButton).UntilGone<T>();
+            .Click(picker.additemButton);
+        var (fading, faded) = (PickerIn(0), PickerIn(0.1));
+        Assert.True(risen > rising + 0.2f && fading > faded + 0.2f && faded > 0, $"The picker as it opens: {rising}, {risen}; as it goes: {fading}, {faded}");
+        game.UntilGone<T>();
     }
 }
