@@ -185,11 +185,7 @@ public class ShopPanelRebornSell : Template
             ScrollList(Column([.. grids])).Grow(),
             Row(Gap.Small,
                 IconButton(Glyphs.Minus).Named("SellLess").With(button => button.SceneObject.AddComponent(new HoldToRepeat(DecreaseAmount, PointerRelease))),
-                amount = Field().Width(120).Named("SellAmount").With(field =>
-                {
-                    field.Kind = InputKind.Integer;
-                    field.EditEnded.Add(UpdatePrice);
-                }),
+                amount = Field().Width(120).Named("SellAmount").With(field => field.EditEnded.Add(UpdatePrice)),
                 IconButton(Glyphs.Plus).Named("SellMore").With(button => button.SceneObject.AddComponent(new HoldToRepeat(IncreaseAmount, PointerRelease))),
                 IconButton(Glyphs.SlidersHorizontal, OnAmountButton).Named("SellAmountPicker"),
                 maxButton = Button(OldShopTexts.Max, OnMaxButton).Named("SellMax"),

@@ -45,7 +45,7 @@ public sealed partial class TradePanelR
                         Grid(SlotColumns).Holding([.. addItemButton]).Spacing(Gap.Medium),
                         Row(Glyph(Glyphs.Coins).Colored(Theme.Gold),
                             moneyInputField = Field(TradeTexts.Gold).Grow().Named("OfferGold")
-                                .With(field => (field.Kind, field.Text) = (InputKind.Integer, "0"))
+                                .With(field => field.Text = "0")
                                 .With(field => field.EditEnded.Add(OnMoneyInputFieldEndEdit)),
                             resetMoneyButton = Button(TradeTexts.ResetGold, () => OnMoneyInputFieldEndEdit("0"), Glyphs.ArrowCounterClockwise)))
                         .Grow(),

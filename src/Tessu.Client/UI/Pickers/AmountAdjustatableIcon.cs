@@ -96,7 +96,7 @@ public class AmountAdjustatableIcon : LoadIconItemReborn
                 remainingItem = OneLine().Small().Centered().Colored(Theme.SoftText),
                 Row(Gap.Tiny,
                     decreaseButton = IconButton(Glyphs.Minus, () => CurrentAmount = amountAdding - 1).Named("Decrease"),
-                    inputField = Field().Grow().With(field => field.Kind = InputKind.Integer),
+                    inputField = Field().Grow(),
                     increaseButton = IconButton(Glyphs.Plus, () => CurrentAmount = amountAdding + 1).Named("Increase")),
                 fillButton = Button(UITexts.Fill, SetMaxValue).Named("Fill"))
             .Width(SlotWidth);

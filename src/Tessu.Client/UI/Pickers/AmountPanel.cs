@@ -90,7 +90,7 @@ public sealed class AmountPanel : Panel
                     Row(Gap.Small,
                         IconButton(Glyphs.CaretDoubleLeft, MinDcreaseButton).Named("Min"),
                         IconButton(Glyphs.Minus, DecreseAmount).Named("Decrease"),
-                        amountInputField = Field().Grow().With(field => field.Kind = InputKind.Integer),
+                        amountInputField = Field().Grow(),
                         IconButton(Glyphs.Plus, IncreseAmount).Named("Increase"),
                         IconButton(Glyphs.CaretDoubleRight, MaxIncreaseButton).Named("Max")),
                     Footer(BackButton(UITexts.Cancel, OnClose), PrimaryButton(UITexts.Confirm, ConfirmButton).Named("Confirm")))
