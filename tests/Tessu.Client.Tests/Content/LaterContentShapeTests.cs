@@ -68,10 +68,21 @@ public sealed class LaterContentShapeTests : HubRig
             Assert.Contains("NetworkSettings: failed to load file/settings/network/url", rig.Host.Errors);
             settings.SceneObject.Destroy();
         }, ["bare value", "null", "other container", "empty"]),
+        new("login links", () => "file/settings/url/url", (rig, _, _, _) =>
+        {
+            // The links come last as the panel starts; without them it still signs in.
+            var panel = UIMainManager.Instance.LoginPanelCreate();
+            rig.Host.Step();
+            Assert.Contains(rig.Host.Errors, error => error.Contains("failed in Start", StringComparison.Ordinal)
+                && error.Contains(nameof(InvalidDataException), StringComparison.Ordinal));
+            Assert.True(panel.IsAlive());
+            panel.SceneObject.Destroy();
+        }),
         new("sound catalogue", () => AudioManager.CataloguePath, (rig, _, _, sample) =>
         {
             var audio = SceneObject.Create<AudioManager>();
-            Assert.Contains(rig.Host.Errors, error => error.Contains(nameof(InvalidDataException), StringComparison.Ordinal));
+            Assert.Contains(rig.Host.Errors, error => error.Contains("failed in Created", StringComparison.Ordinal)
+                && error.Contains(nameof(InvalidDataException), StringComparison.Ordinal));
             Assert.False(audio.HasAudio((string)Engine.Assets.Json.ParseArray(sample)[0]["name"]!));
             audio.SceneObject.Destroy();
         }),
