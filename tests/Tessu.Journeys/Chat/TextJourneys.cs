@@ -23,9 +23,18 @@ public sealed class TextJourneys
     {
         game.ToTitle("thai").EnterWorld();
         game.WalkTo(game.Position + new Vector2(3, 0)).Pass(0.5);
-        game.Say(LongThai).UntilChat("พรุ่งนี้เช้า").Until(() => BalloonSaying("พรุ่งนี้เช้า") is not null).Pass(0.3)
-            .Screenshot("text-thai-chat-balloon");
-        var balloon = BalloonSaying("พรุ่งนี้เช้า")!.text;
+        game.Say(LongThai).UntilChat("พรุ่งนี้เช้า").Until(() => BalloonSaying("พรุ่งนี้เช้า") is not null);
+
+        // The balloon fades in over the drawn frames, and out once its time is up.
+        var said = BalloonSaying("พรุ่งนี้เช้า")!;
+        float BalloonIn(double seconds) => game.Pass(seconds).AsDrawn(() => said.balloon.Color.A);
+        var (rising, risen) = (BalloonIn(0), BalloonIn(0.1));
+        Assert.True(risen > rising + 0.2f, $"The balloon as it comes: {rising}, then {risen}");
+        game.Pass(0.2).Screenshot("text-thai-chat-balloon");
+        game.Until(() => said.balloon.Color.A < 1, seconds: 60, what: "the balloon's time to end");
+        var (fading, faded) = (BalloonIn(0), BalloonIn(0.1));
+        Assert.True(fading > faded + 0.2f && faded > 0, $"The balloon as it goes: {fading}, then {faded}");
+        var balloon = said.text;
         Assert.True(balloon.Info.Lines.Count > 1, "The balloon's line did not wrap.");
         Assert.All(balloon.Info.Lines.Skip(1), line => Assert.Contains(balloon.Info.Characters[line.FirstCharacter].SourceIndex, WordStarts));
 
