@@ -59,20 +59,35 @@ public sealed class BlackMarketJourneys
         Assert.All(game.Server.Received(TCPCommand.SHOP_BLACK_MARKET_USE_REFRESH), request =>
             Assert.Equal((MarketPeople.Market.File, true, PaymentType.FREE_TICKET), (request.ReadString(), request.ReadBool(), (PaymentType)request.ReadByte())));
         game.UntilSeen($"0/{BlackMarketModule.FreeRefreshes}");
-        game.Click(market.Named<Button>("Refresh")).Until(() => market.Named<Widget>("BuyRefresh").Rect.IsActive).Pass(0.5).Screenshot("black-market-paid-refresh");
+        game.Click(market.Named<Button>("Refresh")).Until(() => market.Named<Widget>("BuyRefresh").Rect.IsActive);
+        // The popup grows from four fifths of its size with a bounce as it fades in, over a quarter of a second.
+        var (early, late) = game.DrawnOpening(Window(market.Named<Widget>("BuyRefresh")));
+        Assert.True(early >= 6 && late >= 6, $"The paid refresh does not open over the drawn frames: {early}, then {late}");
+        game.Screenshot("black-market-paid-refresh");
         gold = Player.SelfPlayer.Status.Gold;
         game.Click(market.Named<Button>("GoldRefresh")).Until(() => Player.SelfPlayer.Status.Gold == gold - 50);
         game.Until(() => !market.Named<Widget>("BuyRefresh").Rect.IsActive && game.MarketSlots(market).Count == BlackMarketModule.LinesShown);
 
-        // The full list covers the fitting room while it is open.
-        game.Click(market.Named<Button>("AllItems")).Until(() => BlackMarketItemShopInventoryList.Instance is { } list
-            && list.Rect.GetComponentsInChildren<ShopToggleReborn>().Count(line => line.Rect.IsActive) == MarketPeople.Goods.Count);
+        // The full list covers the fitting room while it is open. It opens as the popup does, and fades out whole in an eighth of a
+        // second as it closes.
+        game.Click(market.Named<Button>("AllItems")).Until(() => BlackMarketItemShopInventoryList.Instance is not null);
+        var list = Window(BlackMarketItemShopInventoryList.Instance!);
+        (early, late) = game.DrawnOpening(list);
+        Assert.True(early >= 6 && late >= 6, $"The full list does not open over the drawn frames: {early}, then {late}");
+        game.Until(() => BlackMarketItemShopInventoryList.Instance!.Rect.GetComponentsInChildren<ShopToggleReborn>()
+            .Count(line => line.Rect.IsActive) == MarketPeople.Goods.Count);
         Assert.False(market.Named<Widget>("Preview").Rect.IsActive);
         game.Screenshot("black-market-all-items");
-        game.ClickNamed("CloseAllItems").UntilGone<BlackMarketItemShopInventoryList>();
+        var box = list.ScreenRect;
+        var open = game.DrawnPixels(box);
+        var fading = game.ClickNamed("CloseAllItems").DrawnPixels(box);
+        var gone = game.UntilGone<BlackMarketItemShopInventoryList>().DrawnPixels(box);
+        Assert.True(Game.Change(open, fading) >= 6 && Game.Change(fading, gone) >= 6, "The full list does not fade out over the drawn frames");
         Assert.True(market.Named<Widget>("Preview").Rect.IsActive);
         game.Click(market.Named<Button>("CloseShop")).UntilGone<BlackMarketItemShopPanel>();
     });
+
+    private static RectObject Window(Widget panel) => panel.Rect.GetComponentsInChildren<Appearance>().First(part => part.HiddenScale < 1).Rect;
 
     [Fact]
     public Task When_the_stock_is_due_the_window_asks_once_for_the_new_state() => Journey.InTown(game =>
