@@ -15,7 +15,11 @@ public sealed class PromotionJourneys
         game.UntilBagFilled();
         int bread = Inventory.GetAmountOfItem(Bread);
         game.ClickNamed("VipBadge").Until(() => UIMainManager.Instance.VIPPanel is not null).ClickNamed("VipTopUp")
-            .Until(() => PromotionPanelReborn.instance is { promotionGroupDic.Count: 3 });
+            .Until(() => PromotionPanelReborn.instance is not null);
+        // The window grows from four fifths of its size with a bounce as it fades in, over a quarter of a second.
+        var (early, late) = game.DrawnOpening(PromotionPanelReborn.instance!.bgRect.Rect);
+        Assert.True(early >= 6 && late >= 6, $"The promotions do not open over the drawn frames: {early}, then {late}");
+        game.Until(() => PromotionPanelReborn.instance is { promotionGroupDic.Count: 3 });
         var panel = PromotionPanelReborn.instance!;
 
         // The spending promotion has a list of its own and is chosen first, with its bar instead of a price.
