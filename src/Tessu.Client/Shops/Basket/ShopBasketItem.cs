@@ -135,7 +135,7 @@ public sealed class ShopBasketItem : Template
                 itemNameText = OneLine().Bold(),
                 amountPart = Row(Gap.Small,
                     amountSlider = Slider(1, 1, whole: true).Grow(),
-                    amountInputField = Field().Width(120).With(field => field.Kind = InputKind.Integer)).Named("Amount")).Grow(),
+                    amountInputField = Field().Width(120)).Named("Amount")).Grow(),
             Stack(
                 priceInfo = Row(priceObject = Create<PriceObject>()),
                 paymentHandlerPriceInfo = Row(Dropdown().Width(460).With(control => paymentHandler.ticketSelectDropddown = control)).Hidden()),
