@@ -1,8 +1,10 @@
+using System.Globalization;
 using Tessu.Client.Tests.UI;
 using Tessu.Content;
 using Tessu.Core;
 using Tessu.Horror;
 using Tessu.Maps;
+using Tessu.Minigames;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
 using Tessu.Session;
@@ -78,6 +80,13 @@ public sealed class LaterContentShapeTests : HubRig
             Assert.True(panel.IsAlive());
             panel.SceneObject.Destroy();
         }),
+        new("community activity texts", () => First($"file/{Config.Language}{CommunityActivity.Folder.TrimEnd('/')}"), (rig, path, shape, _) =>
+        {
+            // The menu opens as it does for an activity without a file: an empty header and actions without names.
+            Assert.Null(CommunityActivity.GetActivityText(int.Parse(Path.GetFileName(path), CultureInfo.InvariantCulture)));
+            Assert.Equal(shape != "empty", rig.Host.Logged.Any(entry => entry.Level == LogLevel.Warning
+                && entry.Message.Contains("do not read", StringComparison.Ordinal)));
+        }),
         new("sound catalogue", () => AudioManager.CataloguePath, (rig, _, _, sample) =>
         {
             var audio = SceneObject.Create<AudioManager>();
@@ -90,7 +99,17 @@ public sealed class LaterContentShapeTests : HubRig
 
     private const int Deco = 7;
 
-    public LaterContentShapeTests() => SampleCache.Install(Host.Device.DataFolder);
+    public LaterContentShapeTests()
+    {
+        SampleCache.Install(Host.Device.DataFolder);
+        CommunityActivity.listActivityText.Clear();
+    }
+
+    public override void Dispose()
+    {
+        CommunityActivity.listActivityText.Clear();
+        base.Dispose();
+    }
 
     public static TheoryData<string, string> Cases()
     {
