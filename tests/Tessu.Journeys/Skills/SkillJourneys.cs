@@ -51,6 +51,15 @@ public sealed class SkillJourneys
             }
         }
 
+        // The counter of the last move slides in as it fades in, stays, and slides back out as it fades, in the drawn frames.
+        var counter = UIMainManager.Instance!.ComboFlyText!.comboTextRect;
+        var frames = Enumerable.Range(0, 70).Select(_ => game.AsDrawn(() => (Alpha: counter.InheritedAlpha, counter.LocalPosition.X))).ToList();
+        var coming = frames.TakeWhile(frame => frame.Alpha < 1).Where(frame => frame.Alpha > 0).ToList();
+        var going = frames.SkipWhile(frame => frame.Alpha < 1).SkipWhile(frame => frame.Alpha == 1).Where(frame => frame.Alpha > 0).ToList();
+        Assert.True(coming.Count > 3 && going.Count > 3, $"The counter's frames: {string.Join(" ", frames)}");
+        Assert.True(coming[^1].Alpha > coming[0].Alpha && coming[^1].X > coming[0].X, $"The counter as it comes: {coming[0]}, {coming[^1]}");
+        Assert.True(going[^1].Alpha < going[0].Alpha && going[^1].X < going[0].X, $"The counter as it goes: {going[0]}, {going[^1]}");
+
         game.UntilMoveEnds();
         Assert.Equal(1, PlayerSkillManager.Instance!.currentPlayerCombo.Count(node => node.nodeIndex == 2));
         friend.Do(other => other.Screenshot("combo-seen-by-another"));
