@@ -47,8 +47,8 @@ public sealed class PhotoJourneys
         game.Click(PhotoTexts.Pose).Pass(0.5).Screenshot("photo-pose-after-saving");
         Assert.False(game.Find<EmoteSlot>(slot => slot.id == Smile && slot.Rect.IsActive).toggle.IsOn);
 
-        // It fades out over the drawn frames, further gone at each, and once faded photo mode is gone and holds the clicks
-        // meant for the town no longer.
+        // It fades out over the drawn frames, further gone at each; faded, it takes no click meant for the town, and it goes a
+        // second after the click.
         var box = window.Rect.ScreenRect;
         game.ClickNamed("ClosePhotoMode");
         var early = game.Pass(0.04).DrawnPixels(box);
@@ -56,6 +56,10 @@ public sealed class PhotoJourneys
         var gone = game.Pass(Appearance.Seconds).DrawnPixels(box);
         var (earlyToGo, laterToGo) = (Game.Change(early, gone), Game.Change(later, gone));
         Assert.True(earlyToGo > laterToGo + 20 && laterToGo > 20, $"Still to go early in the fade {earlyToGo}, later {laterToGo}");
+        Assert.True(window.IsClosing && TakeGroupPhoto.instance == window);
+        game.Pass(0.6);
+        Assert.Same(window, TakeGroupPhoto.instance);
+        game.Pass(0.2);
         Assert.Null(TakeGroupPhoto.instance);
     });
 

@@ -10,6 +10,7 @@ public sealed partial class TakeGroupPhoto : Panel
     public const string FailSound = "sfx_craft_fail";
 
     private const int SinglePhotoSlot = 0;
+    private const float CloseSeconds = 1;
 
     private static readonly Vector2 SinglePosition = new(0, -300);
     private static readonly Vector2 SingleScale = new(1.25f, 1.25f);
@@ -217,8 +218,8 @@ public sealed partial class TakeGroupPhoto : Panel
     }
 
     /// <summary>
-    /// From the result back to the page of the photo; from any other page, out of photo mode. The window goes as soon as it has
-    /// faded, so that nothing unseen keeps the player's input or swallows her clicks.
+    /// From the result back to the page of the photo; from any other page, out of photo mode: the window plays its closing and
+    /// goes a second later, a closing panel no longer taking her clicks.
     /// </summary>
     public void Close()
     {
@@ -228,7 +229,7 @@ public sealed partial class TakeGroupPhoto : Panel
             return;
         }
 
-        Dismiss();
+        Dismiss(CloseSeconds);
     }
 
     /// <summary>Poses the avatar of a slot; an id below 0 takes that kind of pose away.</summary>
