@@ -8,6 +8,7 @@ using Tessu.Minigames;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
 using Tessu.Session;
+using Tessu.Social;
 using Tessu.Story;
 using Tessu.UI;
 
@@ -87,6 +88,14 @@ public sealed class LaterContentShapeTests : HubRig
             Assert.Equal(shape != "empty", rig.Host.Logged.Any(entry => entry.Level == LogLevel.Warning
                 && entry.Message.Contains("do not read", StringComparison.Ordinal)));
         }),
+        new("marriage card template", () => MarriageCard.TemplateFolder + MarriageCard.ParseTemplateNames(TextOf(MarriageCard.TemplateFolder + "all_card"))[0],
+            (rig, _, _, _) =>
+            {
+                var card = MarriageCard.CreateCard("Ploy", "Ton");
+                Assert.Contains("Not available yet", rig.Host.Errors);
+                Assert.True(card.IsAlive());
+                card.SceneObject.Destroy();
+            }),
         new("sound catalogue", () => AudioManager.CataloguePath, (rig, _, _, sample) =>
         {
             var audio = SceneObject.Create<AudioManager>();

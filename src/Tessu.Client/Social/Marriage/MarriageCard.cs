@@ -213,8 +213,10 @@ public sealed partial class MarriageCard : Panel
         {
             return TemplateData.Parse(data.GetJsonUTF8());
         }
-        catch (InvalidDataException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
+            // A template whose values are of another kind is left out as one that is not there; the others still load.
+            GameManager.DebugLogError(failure.Message);
             return null;
         }
     }
