@@ -267,9 +267,11 @@ public sealed class AchievementTests : SettingsRig
         Group.score_Rewards[1].image_name = "1";
         Group.score_Rewards[2].image_name = "9";
         panel.SetData(Group, expandPanel: false);
-        Host.Step();
-
+        Host.Run(AchievementViewPanel.StyleFadeSeconds / 2);
         var love = AchievementStyle.Love;
+        Assert.NotEqual(love.Handle, panel.achievementList.VerticalBar!.TargetGraphic!.Color);
+        Host.Run(AchievementViewPanel.StyleFadeSeconds);
+
         Assert.Equal(love.Handle, panel.achievementList.VerticalBar!.TargetGraphic!.Color);
         Assert.Equal(love.Popup.Background, panel.showRewardWindow.GetComponent<Engine.UI.Graphic>()!.Color);
         Assert.Equal(UIResource.instance.loveScoreSprite, panel.showRewardIcon.Sprite);
@@ -279,6 +281,7 @@ public sealed class AchievementTests : SettingsRig
         // A battle pass group leaves the popup's mark as it was; the colours are its own again.
         Group.ui_type = UiType.BATTLEPASS;
         panel.SetData(Group, expandPanel: false);
+        Host.Run(AchievementViewPanel.StyleFadeSeconds * 1.5);
         Assert.Equal(AchievementStyle.BattlePass.Handle, panel.achievementList.VerticalBar!.TargetGraphic!.Color);
         Assert.Equal(RewardPopupColors.Default.Background, panel.showRewardWindow.GetComponent<Engine.UI.Graphic>()!.Color);
         Assert.Equal(UIResource.instance.loveScoreSprite, panel.showRewardIcon.Sprite);

@@ -168,8 +168,14 @@ public sealed class AchievementJourneys
         game.Click(game.WaitFor(() => AchievementNotification.instance).button);
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
 
+        // The window's colours fade to the festival's as its tab is chosen: its corners, clear of anything it holds, change from the
+        // frame drawn at the click to a tenth of a second on and to the settled one.
+        game.UntilSeen(SampleAchievements.Daily.Achievements[0].Name.In(Journey.Language)).Pass(0.5);
+        var (early, late) = game.Click(festival.Name.In(Journey.Language)).DrawnOpening(panel.window.Rect);
+        Assert.True(early >= 6 && late >= 6, $"The window does not fade to the festival's colours: {early}, then {late}");
+
         // The first week's tab is chosen and lists its own goals, under the festival's note.
-        game.Click(festival.Name.In(Journey.Language)).UntilSeen(AchievementManager.GetSubGroupName(SubGroupType.FIRSTWEEK));
+        game.UntilSeen(AchievementManager.GetSubGroupName(SubGroupType.FIRSTWEEK));
         game.UntilSeen(Name(0)).UntilSeen(Name(1)).UntilSeen(AchievementTexts.NewGoalsDaily).Screenshot("achievement-festival");
         Assert.False(game.Sees(Name(2)));
 

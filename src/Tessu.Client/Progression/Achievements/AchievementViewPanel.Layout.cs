@@ -6,7 +6,7 @@ public sealed partial class AchievementViewPanel
     private const float Height = 960;
     private const float RowHeight = 170;
 
-    private ColumnLayout window = null!;
+    public ColumnLayout window { get; private set; } = null!;
     private ColumnLayout groupList = null!;
     private ScrollView groupScroll = null!;
     private ColumnLayout achievementListBackground = null!;

@@ -10,7 +10,11 @@ public sealed partial class AchievementViewPanel : Panel
 {
     public const string LockKey = "AchievementUI";
 
+    /// <summary>How long the window's colours take to turn to those of another kind of group.</summary>
+    public const float StyleFadeSeconds = 0.3f;
+
     private readonly List<SubGroupClass> subGroupClassList = [];
+    private readonly List<Tween> styleFades = [];
     private List<AchievementData> lastSorted = [];
 
     public enum AchievementOrder
@@ -388,16 +392,23 @@ public sealed partial class AchievementViewPanel : Panel
     private void ApplyStyle(AchievementGroupData group)
     {
         var style = AchievementStyle.Of(group.ui_type);
-        window.Colored(style.Background);
-        groupList.Colored(style.GroupList);
-        achievementListBackground.Colored(style.AchievementList);
+        // The window and its lists fade to the kind's colours rather than jump to them.
+        styleFades.ForEach(fade => fade.Kill());
+        styleFades.Clear();
+        void Fade(Widget widget, Color color) => styleFades.Add(widget.GetComponent<Graphic>()!.TweenColor(color, StyleFadeSeconds).SetLink(this));
+        Fade(window, style.Background);
+        Fade(groupList, style.GroupList);
+        Fade(achievementListBackground, style.AchievementList);
         countdown.Background(Theme.Well, Theme.Round).Border(style.Countdown, 2);
         scoreIcon.Sprite = AchievementStyle.ScoreIcon(group.ui_type);
         scoreIcon.Color = group.ui_type == UiType.MARRIAGE ? RewardDisplayObject.LoveScoreTint : Color.White;
         scoreSlider.Colored(style.ScoreSlider);
         foreach (var list in (ScrollView[])[groupScroll, achievementList])
         {
-            list.VerticalBar?.TargetGraphic?.Color = style.Handle;
+            if (list.VerticalBar?.TargetGraphic is { } handle)
+            {
+                styleFades.Add(handle.TweenColor(style.Handle, StyleFadeSeconds).SetLink(this));
+            }
         }
 
         if (style.DayEnd is { } dayEnd)
