@@ -183,6 +183,11 @@ public sealed class WikiJourneys
         game.Click(detail.hideButton!).Until(() => !detail.IsShown);
         var (fading, gone) = (BodyIn(0), BodyIn(Appearance.Seconds));
         Assert.True(fading is > 0.2f and < 1 && gone == 0 && !body.Rect.IsActiveSelf, $"The detail as it is hidden: {fading}, then {gone}");
+
+        // Opened again, it fades back in.
+        game.Click(map.searchOpenButton);
+        var (rising, risen) = (BodyIn(0), BodyIn(Appearance.Seconds));
+        Assert.True(detail.IsShown && rising is > 0 and < 0.8f && risen == 1, $"The detail as it opens again: {rising}, then {risen}");
     });
 
     [Fact]
