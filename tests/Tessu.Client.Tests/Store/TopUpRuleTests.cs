@@ -167,6 +167,11 @@ public sealed class TopUpRuleTests
     [InlineData("""{ "enable": true, "ignore_version": { "android": [] } }""", true, true)]
     [InlineData("""{ "enable": true, "ignore_version": """, true, false)]
     [InlineData("", true, false)]
+    [InlineData("5", true, false)]
+    [InlineData("null", true, false)]
+    [InlineData("[]", true, false)]
+    [InlineData("""{ "enable": true, "ignore_version": 5 }""", true, false)]
+    [InlineData("""{ "enable": true, "ignore_version": { "android": [] }, "promotions": [5] }""", true, true)]
     [InlineData("""{ "enable": true, "ignore_version": { "android": [] } }""", false, false)]
     public void A_promotion_list_that_cannot_be_read_opens_the_store_top_up_as_a_missing_one_does(string list, bool arrived, bool enabled)
     {

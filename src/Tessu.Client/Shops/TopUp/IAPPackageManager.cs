@@ -57,7 +57,7 @@ public sealed class IAPPackageManager
     /// <summary>Whether promotions are on for this build, as the list says.</summary>
     public static bool IsEnabled(JToken list, string version) =>
         list["enable"]?.Type == JTokenType.Boolean && (bool)list["enable"]!
-        && list["ignore_version"]?[PlatformKey] is JArray ignored && !ignored.Any(entry => entry.Type == JTokenType.String && (string)entry! == version);
+        && list["ignore_version"] is JObject versions && versions[PlatformKey] is JArray ignored && !ignored.Any(entry => entry.Type == JTokenType.String && (string)entry! == version);
 
     /// <summary>At most once every 10 seconds: the packages, which of them can be bought, and the diamonds spent.</summary>
     public void RequestPackageInfo()
@@ -93,7 +93,7 @@ public sealed class IAPPackageManager
         JToken? list = null;
         try
         {
-            list = success && bytes is not null ? Json.Parse(System.Text.Encoding.UTF8.GetString(bytes)) : null;
+            list = success && bytes is not null ? Json.ParseObject(System.Text.Encoding.UTF8.GetString(bytes)) : null;
         }
         catch (InvalidDataException)
         {
@@ -137,8 +137,7 @@ public sealed class IAPPackageManager
 
             serverConfigDictionary = entries;
         }
-        catch (Exception failure) when (failure is InvalidDataException or ArgumentException or FormatException or InvalidCastException
-            or NullReferenceException or ArgumentNullException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             GameManager.DebugLogWarning("IAPPackageManager: Server config failed to load.");
         }
