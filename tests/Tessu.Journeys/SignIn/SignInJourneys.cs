@@ -17,7 +17,17 @@ public class SignInJourneys
         // The invitation to click pulses, growing and shrinking again.
         var welcome = Scene.FindComponents<Label>().Single(label => label.IsActiveAndEnabled && label.Text == Language.GetText(LoginTexts.Welcome));
         Assert.True(game.DrawnChange(welcome.Rect) >= 6, "The welcome text does not pulse");
-        game.LeaveLanding().Screenshot("title-methods").Click(LoginTexts.WithEmail).Screenshot("title-email", 1);
+        game.LeaveLanding().Screenshot("title-methods").Click(LoginTexts.WithEmail);
+
+        // The method page fades out over a fifth of a second, then the e-mail page slides up and fades in over the next fifth.
+        var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+        var leaving = game.DrawnPixels(screen);
+        var left = game.Pass(0.08).DrawnPixels(screen);
+        var coming = game.Pass(0.2).DrawnPixels(screen);
+        var come = game.Pass(0.4).DrawnPixels(screen);
+        Assert.True(Game.Change(leaving, left) >= 20, "The method page does not fade out");
+        Assert.True(Game.Change(coming, come) >= 20, "The e-mail page does not fade in");
+        game.Screenshot("title-email", 0.3);
         game.EnterLogin("mali@example.org", "sandbox").UntilSeen("Mali").Screenshot("title-characters", 1.5);
         game.Press(KeyCode.Return).UntilSeen(Language.Format(LoginTexts.ChannelName, 4)).Screenshot("title-channels").Click(UITexts.Cancel).UntilGone<SelectChannelPanel>();
         game.PickCharacterAndChannel().Until(() => game.Server.Received(TCPCommand.ACTIVATE_PLAYER).Any());
