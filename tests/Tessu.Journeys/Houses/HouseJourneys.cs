@@ -34,8 +34,14 @@ public sealed class HouseJourneys
         var world = Tessu.Maps.Convert.Transform.Position.IsometricToWorld(new Vector3(6, 5, 0));
         var tile = Camera.Main!.WorldToScreen(new Vector2(world.X, world.Y));
         Assert.True(game.DrawnChange(new Rect(tile.X - 60, tile.Y - 40, 120, 80), 4, 0.06) >= 6, "The ghost's outline does not pulse");
-        game.Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.Placed);
+        game.Click(layer.toolObject.tool2ConfirmButton);
         var sofa = game.PlacedPiece(HouseItems.Sofa);
+        // The sofa springs up from flat where it is placed: drawn lower than it stands at first, then whole.
+        var rising = sofa.Main!.fallingGroup;
+        var (flat, low, risen) = (game.AsDrawn(() => rising.LocalScale.Y), game.DrawnPixels(new Rect(tile.X - 60, tile.Y - 20, 120, 100)),
+            game.Pass(0.6).DrawnPixels(new Rect(tile.X - 60, tile.Y - 20, 120, 100)));
+        Assert.True(flat < 0.9f && Game.Change(low, risen) >= 6, $"The sofa does not spring up: drawn at {flat} of its height");
+        game.UntilSeen(HouseTexts.Placed);
         game.Until(() => game.HouseSettled);
         Assert.Equal(new Vector3(6, 5, 0), sofa.IsometricPosition);
         game.Screenshot("house-placed");
