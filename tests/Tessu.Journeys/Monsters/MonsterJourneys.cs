@@ -58,9 +58,21 @@ public sealed class MonsterJourneys
         game.Until(() => Monster.GetMonster(self) is null);
         var body = boar.Main!.SceneObject;
         Assert.Equal($"Destroying_MONSTER_{self}", body.Name);
-        game.Pass(1.5);
+        // Its body, as drawn: whole for two seconds, half gone half a second into the fade, and no longer drawn once it has faded,
+        // before it is taken away with its shadow, which does not fade.
+        var belly = Camera.Main!.WorldToScreen(boar.GetWorldPosition() + new Vector2(0, 26));
+        var box = new Rect(belly.X - 16, belly.Y - 6, 12, 12);
+        var whole = game.Pass(1).DrawnPixels(box);
+        game.Screenshot("monsters-despawn-whole", 0);
+        var half = game.Pass(1.5).DrawnPixels(box);
+        game.Screenshot("monsters-despawn-fading", 0);
+        var faded = game.Pass(0.8).DrawnPixels(box);
+        game.Screenshot("monsters-despawn-faded", 0);
         Assert.False(body.IsDestroyed);
-        game.Until(() => body.IsDestroyed, seconds: 4);
+        var gone = game.Until(() => body.IsDestroyed, seconds: 4).Pass(0.2).DrawnPixels(box);
+        Assert.True(Game.Change(whole, half) >= 20 && Game.Change(half, faded) >= 20,
+            $"The despawned monster does not fade: {Game.Change(whole, half)} then {Game.Change(half, faded)}");
+        Assert.True(Game.Change(faded, gone) <= 6, $"The despawned monster went before it had faded: {Game.Change(faded, gone)} at {box}");
     });
 
     /// <summary>In the town nothing of these has loaded yet, so each word of the server comes before its picture.</summary>
