@@ -76,12 +76,21 @@ public sealed class ObjectJourneys
 
         game.OnServer.Send(TCPCommand.DESPAWN_UNIT, m => m.Byte(UnitType.GATHERING_NODE).Int(node.uId).Int(node.id));
         game.Until(() => node.isDestroying);
+        var takenAway = Clock.Time;
         Assert.Equal((false, false), (Interaction.CheckUnitTriggerInRange(node), Targetting.SoftTargetUnit == node));
 
         // Walking off and back while it fades does not bring it within reach again.
         game.WalkTo(herbs + new Vector2(0, 5)).WalkTo(near, () => Vector2.Distance(game.Position, near) < 0.3f);
         Assert.Equal((false, false, false), (node.IsDestroyed, Interaction.CheckUnitTriggerInRange(node), Targetting.SoftTargetUnit == node));
-        game.Until(() => node.IsDestroyed, seconds: 5);
+
+        // In the drawn frames it stands whole for two seconds, then fades at one whole alpha a second and goes.
+        var sprite = node.Main!.fallingGroup.GetComponentsInChildren<SpriteRenderer>()[0];
+        float AlphaAt(float since) => game.Pass(Math.Max(0, takenAway + since - Clock.Time)).AsDrawn(() => sprite.Material?.Color.A ?? 1);
+        var first = MathF.Max(2.2f, Clock.Time - takenAway);
+        var (fading, faded) = (AlphaAt(first), AlphaAt(first + 0.3f));
+        Assert.True(first < 2.5f && MathF.Abs(fading - (3 - first)) < 0.08f && MathF.Abs(faded - (2.7f - first)) < 0.08f,
+            $"The node's alpha {first} s after it is taken away: {fading}, and 0.3 s later {faded}");
+        game.Until(() => node.IsDestroyed, seconds: 0.6);
     });
 
     [Fact]
