@@ -85,7 +85,15 @@ public sealed class DeveloperScreenJourneys
         game.ClickNamed("TestFunc").Until(() => game.HasLogged("text = True")).ClickNamed("ToggleText").ClickNamed("TestFunc")
             .Until(() => game.HasLogged("text = False"));
         var frame = tests.Picture.Rect.Position;
-        game.ClickNamed("StoryTellerZoom").Pass(1.5);
+        // Over its second the picture grows steadily in the drawn frames, to 1.6 times its size.
+        float Width() => game.AsDrawn(() => tests.Picture.Rect.ScreenRect.Width);
+        var before = Width();
+        game.ClickNamed("StoryTellerZoom");
+        game.Pass(0.5);
+        var halfway = Width();
+        game.Pass(1);
+        Assert.True(MathF.Abs(halfway / before - 1.3f) < 0.05f && MathF.Abs(Width() / before - 1.6f) < 0.02f,
+            $"The picture {before} wide, halfway {halfway}, at the end {Width()}");
         Assert.Equal(1.6f, tests.Picture.Rect.LocalScale.X, 3);
 
         // The picture grows where it stands, rather than flying off to a corner of the screen.
