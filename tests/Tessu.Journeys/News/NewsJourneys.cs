@@ -18,7 +18,12 @@ public class NewsJourneys
         GameScene.Events.onLoadMapComplete.Invoke("town");
         GameScene.Events.onLoadMapComplete.Invoke("town");
 
-        var panel = game.UntilSeen(NewsTexts.FollowUs).Screenshot("news", 1).Find<NewsPanelReborn>();
+        // Once its pictures are in, the news fades in over three quarters of a second.
+        var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+        var fading = game.UntilSeen(NewsTexts.FollowUs).Pass(0.25).DrawnPixels(screen);
+        var faded = game.Pass(0.4).DrawnPixels(screen);
+        Assert.True(Game.Change(fading, faded) >= 10, "The news does not fade in");
+        var panel = game.Screenshot("news", 1).Find<NewsPanelReborn>();
         Assert.Equal((3, NewsContent.Version), (panel.GetPageCount(), Config.NewsVersion));
 
         // The header holds the game's clock and nothing that reads like a phone's battery.
@@ -30,7 +35,11 @@ public class NewsJourneys
         Assert.Equal(["/tessu-vanto/news/2", "/tessu-vanto"], game.Host.Device.OpenedAddresses.Select(address => address.AbsolutePath));
         Assert.False(Config.SetShowNews);
 
-        game.Click(panel.exitButton).Until(() => !panel.Rect.IsActive).Web.Requests.Clear();
+        // Closed, it fades out over half a second before it goes.
+        var closing = game.Click(panel.exitButton).DrawnPixels(screen);
+        var closed = game.Pass(0.25).DrawnPixels(screen);
+        Assert.True(panel.Rect.IsActive && Game.Change(closing, closed) >= 10, "The news does not fade out");
+        game.Until(() => !panel.Rect.IsActive).Web.Requests.Clear();
         UIMainManager.Instance.NewsPanelRebornCreate().OnOpenNewsPanel();
         game.UntilSeen(NewsTexts.FollowUs).Pass(1);
         Assert.Empty(game.Web.Requests);
