@@ -74,6 +74,19 @@ public sealed class HandlerJourneys
         game.Until(() => self.PhysicsController.GetPhysicsFalling(), what: "the own jump");
     });
 
+    [Fact]
+    public Task A_light_flash_shines_from_the_player_for_its_second_and_is_gone_after() => Journey.InTown(game =>
+    {
+        // The beam is small beside her own pose, which the move changes too: the pictures show it, lit and then gone.
+        var self = Player.SelfPlayer!;
+        game.Until(() => self.PlayerAvatar.IsShowAvatar).Pass(1);
+        PlayerSkillEffect.PlaySkillEffect("SH_Flashlight_Hit", self, new SkillCombatData.MoveData { name = "SH_Flashlight" }, []);
+        game.Pass(0.2).Screenshot("horror-light-flash", 0);
+        Assert.Contains(EffectsOn(self), path => path.Contains("fx_flashlight_uv", StringComparison.Ordinal));
+        game.Pass(1.5).Screenshot("horror-light-flash-after", 0);
+        Assert.Empty(EffectsOn(self));
+    });
+
     /// <summary>The effect objects drawn under a unit, whether kept on it or played once.</summary>
     private static List<string> EffectsOn(Unit unit)
     {
