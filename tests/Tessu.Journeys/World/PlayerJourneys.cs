@@ -236,6 +236,16 @@ public sealed class PlayerJourneys
         var bar = UIMainManager.Instance.HpBarCreate(visitor);
         game.Until(() => !bar.SceneObject.IsActive && visitor.PlayerAvatar.IsShowAvatar);
 
+        // Hurt, her bar fades in over the drawn frames; healed to full, it fades out and goes.
+        float BarIn(double seconds) => game.Pass(seconds).AsDrawn(() => bar.SceneObject.IsActive ? bar.Rect.InheritedAlpha : 0);
+        SetStat(StatID.HP, visitor.Status.HPMax / 2);
+        game.Until(() => bar.SceneObject.IsActive);
+        var (rising, risen) = (BarIn(0.05), BarIn(0.2));
+        SetStat(StatID.HP, visitor.Status.HPMax);
+        game.Until(() => bar.Rect.InheritedAlpha < 1);
+        var (fading, gone) = (BarIn(0.05), BarIn(0.2));
+        Assert.True(rising is > 0 and < 0.7f && risen == 1 && fading is > 0.3f and < 1 && gone == 0 && !bar.SceneObject.IsActive,
+            $"The bar hurt: {rising}, {risen}; healed: {fading}, {gone}");
         SetStat(StatID.HP, visitor.Status.HPMax / 2);
         SetStat(StatID.GENDER, (int)Gender.MALE);
         SetStat(StatID.PLAYER_EVENT_TYPE, 1);
