@@ -74,7 +74,21 @@ public sealed class InventoryJourneys
         var (strip, hud) = (MenuReborn.instance!.Named<ColumnLayout>("Window").Rect.ScreenRect, UIMainManager.Instance.mainUI!);
         Assert.True(strip.Top < hud.UpperRightButtons.Rect.ScreenRect.Y, $"the strip {strip} should stay under the HUD's buttons");
         Assert.True(strip.Y > hud.skillPanelReborn.Rect.ScreenRect.Top, $"the strip {strip} should stay over the skills");
-        game.Drag(game.WaitFor(() => game.SlotHolding(bag, Apple)), MenuReborn.instance!.Named<DropAbleSpot>("DropOntoMap"), holdSeconds: 1).ConfirmAmount(3);
+        // Swiped out over the map, the strip fades away, and fades back once the apples are let go.
+        var (from, onto) = (game.PointOn(game.WaitFor(() => game.SlotHolding(bag, Apple))), MenuReborn.instance!.Named<DropAbleSpot>("DropOntoMap").Rect.ScreenRect.Center);
+        game.MoveMouse(from).KeyDown(KeyCode.Mouse0);
+        for (var step = 1; step <= 8 && !bag.isHidden; step++)
+        {
+            game.MoveMouse(Vector2.Lerp(from, onto, step / 8f));
+        }
+
+        Func<float> opacity = () => bag.collapseInventoryToggle.Rect.InheritedAlpha;
+        float[] leaving = [game.AsDrawn(opacity), game.Pass(0.08).AsDrawn(opacity), game.Pass(0.2).AsDrawn(opacity)];
+        game.MoveMouse(onto).KeyUp(KeyCode.Mouse0);
+        float[] back = [game.AsDrawn(opacity), game.Pass(0.08).AsDrawn(opacity), game.Pass(0.2).AsDrawn(opacity)];
+        Assert.True(leaving[0] > leaving[1] && leaving[1] is > 0.05f and < 0.95f && leaving[2] < 0.01f, $"The strip does not fade away: {string.Join(", ", leaving)}");
+        Assert.True(back[0] < back[1] && back[1] is > 0.05f and < 0.95f && back[2] > 0.99f, $"The strip does not fade back: {string.Join(", ", back)}");
+        game.ConfirmAmount(3);
         game.Until(() => Inventory.GetAmountOfItem(Apple) == 7 && !bag.isHidden);
         game.Click(bag.collapseInventoryToggle).Until(() => !bag.isCollapsing);
     });
