@@ -103,7 +103,13 @@ public sealed class GameHostJourneys
         game.Click(chosen.toggle!).Screenshot("quiz-player-picker");
         Assert.Equal([chosen.uid], picker.activeData.Select(entry => entry.uid));
 
-        game.Click(QuizTexts.Send).UntilGone<PlayerListSelectorSeachAblePanel>().UntilGone<QuizPanel>();
+        // Answered, the picker fades out as it is drawn and is taken away a second later.
+        var fade = picker.Rect.GetComponentsInChildren<Appearance>().First();
+        game.Click(QuizTexts.Send);
+        var (fading, faded) = (game.Pass(0.02).AsDrawn(() => fade.Opacity), game.Pass(0.06).AsDrawn(() => fade.Opacity));
+        Assert.True(fading > faded + 0.1f && faded > 0, $"The picker as it goes: {fading}, {faded}");
+        Assert.True(game.Pass(0.7).Has<PlayerListSelectorSeachAblePanel>(), "The picker went before its second was up");
+        game.UntilGone<PlayerListSelectorSeachAblePanel>().UntilGone<QuizPanel>();
         var sent = game.WaitFor(() => game.Server.Received(TCPCommand.QUIZ_MENU_QUESTION_SUBMIT).LastOrDefault());
         var (_, sendMode, recipients) = (sent.ReadByte(), sent.ReadByte(), sent.ReadList(sent.ReadByte(), entry => entry.ReadInt()));
         Assert.Equal((byte)QuizSendMode.PLAYER_IN_SELECTION, sendMode);
