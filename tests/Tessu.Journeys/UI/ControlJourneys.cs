@@ -48,4 +48,22 @@ public class ControlJourneys
         game.RightClick(toggle);
         Assert.Equal((true, false), (toggle.ISRightClicked, toggle.IsOn));
     });
+
+    [Fact]
+    public Task The_instance_countdown_turns_red_for_its_last_minute_and_goes_at_its_end() => Journey.InTown(game =>
+    {
+        var timer = UIMainManager.Instance.mainUI!.timerPanel;
+        Color Drawn() => game.AsDrawn(() => timer.timerText.Color);
+        Color Later(double seconds) => game.Pass(seconds).AsDrawn(() => timer.timerText.Color);
+        game.OnServer.Send(TCPCommand.INSTANCE_TIMER_START, m => m.Long(62_000));
+        game.Until(() => timer.timerText.Rect.IsActive);
+        var (early, hurried) = (Drawn(), Later(2.5));
+        Assert.Equal((Color.White, Theme.Danger), (early, hurried));
+        game.Screenshot("instance-countdown-hurry").Until(() => !timer.timerText.Rect.IsActive, seconds: 61);
+
+        // A new countdown starts white again.
+        game.OnServer.Send(TCPCommand.INSTANCE_TIMER_START, m => m.Long(120_000));
+        game.Until(() => timer.timerText.Rect.IsActive);
+        Assert.Equal(Color.White, Drawn());
+    });
 }
