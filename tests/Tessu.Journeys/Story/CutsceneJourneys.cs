@@ -160,6 +160,23 @@ public sealed class CutsceneJourneys
         var before = game.Position;
         game.Until(() => Cutscene.Instance?.conversation?.TalkPanel?.npcTalkTextEffect.IsFinish() == true, seconds: 60)
             .UntilSeen(SampleCutscenes.BakerLines[0].In(Journey.Language)).Screenshot("cutscene-quest-scene");
+        // The scene's camera shakes as the baker's delight begins, and stands still again after it.
+        var camera = Cutscene.Instance!.cutsceneCameraTransform!;
+        var rest = camera.LocalPosition;
+        game.Until(() =>
+        {
+            if (Cutscene.Instance?.conversation?.TalkPanel is { } panel && panel.npcTalkTextEffect.IsFinish())
+            {
+                game.Click(panel.buttonNext);
+            }
+
+            return camera.LocalPosition != rest;
+        }, what: "the scene's camera to shake");
+        var scene = new Rect(60, Journey.ScreenHeight * 0.55f, 240, 120);
+        Assert.True(game.DrawnChange(scene, 4, 0.05) >= 6, "The scene does not shake");
+        game.Pass(0.8);
+        Assert.True(game.DrawnChange(scene, 4, 0.05) < 6, "The scene shakes on after its shake");
+        Assert.Equal(rest, camera.LocalPosition);
         game.WatchCutsceneToTheEnd();
         Assert.Equal(SampleMaps.Town.File, Map.GetMapName());
         Assert.Equal(2, game.Quests.GetActiveQuest(quest.Id)?.questStep);

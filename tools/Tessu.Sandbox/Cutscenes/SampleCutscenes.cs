@@ -112,6 +112,7 @@ public static class SampleCutscenes
             Do("UnitAction", Townspeople.Baker.Name, "a_act_think"),
             Do("UnitMessage", Townspeople.Baker.Name, BakerLines[0], "a_act_think"),
             Do("UnitMove", "self", "a_move_walk", "15", "12", "2"),
+            Do("Camera", "shake", "0.6", "0.15"),
             Do("UnitMessage", Townspeople.Baker.Name, BakerLines[1], "a_act_happy"),
             Do("Camera", "fadeIn", "20", "white"),
             Do("Wait", "1.2"),
