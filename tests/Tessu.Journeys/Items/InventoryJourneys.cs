@@ -47,6 +47,17 @@ public sealed class InventoryJourneys
             .Screenshot("bag-sorted");
         Assert.NotEqual(InventoryActions.Bread, chosen.item!.itemId);
 
+        // Over the equipment the use button fades away and the enhance button fades in, and back over the usable items.
+        Func<(float Use, float Enhance)> buttons = () => (bag.buttonUseItem.Rect.InheritedAlpha, bag.Named<Button>("Enhance").Rect.InheritedAlpha);
+        game.Click(bag.Named<Toggle>(nameof(ItemType.EQUIPMENT)));
+        var (early, mid) = (game.AsDrawn(buttons), game.Pass(0.05).AsDrawn(buttons));
+        Assert.True(early.Use > mid.Use && mid.Use is > 0.05f and < 0.95f && early.Enhance < mid.Enhance && mid.Enhance is > 0.05f and < 0.95f,
+            $"The tab's buttons do not fade: {early} then {mid}");
+        game.Pass(0.2);
+        Assert.False(bag.buttonUseItem.Rect.IsActive);
+        game.Click(bag.Named<Toggle>(nameof(ItemType.USABLE))).Pass(0.3);
+        Assert.True(bag.buttonUseItem.Rect.IsActive && bag.buttonUseItem.Rect.InheritedAlpha > 0.99f);
+
         var apples = game.WaitFor(() => game.SlotHolding(bag, Apple));
         string stack = $"{apples.item!.amount}";
         game.Click(apples).Click(bag.Named<Button>("Drop"));
