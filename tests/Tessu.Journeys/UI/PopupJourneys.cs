@@ -135,7 +135,13 @@ public class PopupJourneys
         Assert.False(prompt.confirmButton.Interactable);
         game.Press(KeyCode.Backspace).Step(1).Screenshot("popup-prompt");
         Assert.True(prompt.confirmButton.Interactable);
-        game.Click(prompt.confirmButton).UntilGone<PopupActionInputPanel>();
+        // Answered, the prompt fades out as it is drawn and goes half a second later.
+        var fade = prompt.Rect.GetComponentsInChildren<Appearance>().First();
+        game.Click(prompt.confirmButton);
+        var (fading, faded) = (game.Pass(0.02).AsDrawn(() => fade.Opacity), game.Pass(0.06).AsDrawn(() => fade.Opacity));
+        Assert.True(fading > faded + 0.1f && faded > 0, $"The prompt as it goes: {fading}, {faded}");
+        Assert.True(game.Pass(0.3).Has<PopupActionInputPanel>(), "The prompt went before its half second was up");
+        game.UntilGone<PopupActionInputPanel>();
 
         Hub.PopupArrayActionsPanelCreate(
             [() => heard.Add("sit"), null, () => heard.Add("sleep")], [.. SofaActions.Select(action => action.In(Journey.Language))],
