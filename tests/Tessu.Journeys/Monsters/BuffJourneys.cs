@@ -48,9 +48,23 @@ public sealed class BuffJourneys
 
         // A press on an icon of the row names its buff beside it; the popup goes by itself a few seconds later.
         var poisoned = Bar.selfPlayerBuffList.Single(entry => entry.buff.id == BuffContent.Poisoned.Id).buffSlotR!;
+        // It fades in and, as it goes, fades out over the drawn frames, and is there a second before it is destroyed.
         game.Click(poisoned).Until(() => DisplayDetailsManager.instance!.displayBuffPanel?.buffId == BuffContent.Poisoned.Id);
+        var popup = DisplayDetailsManager.instance!.displayBuffPanel!;
+        var words = popup.Rect.GetComponentsInChildren<Label>().First(label => label.Rect.IsActive && label.Text.Length > 0);
+        float Shown(double seconds) => game.Pass(seconds).AsDrawn(() => words.IsDestroyed ? 0 : DrawnOpacity(words.SceneObject));
+        var (rising, risen) = (Shown(0), Shown(0.3));
         game.UntilSeen(BuffContent.Poisoned.Description.In(Journey.Language)).Screenshot("buffs-popup");
-        game.Until(() => DisplayDetailsManager.instance!.displayBuffPanel is null);
+        game.Until(() => popup.IsClosing);
+        var (fading, faded) = (Shown(0), Shown(0.04));
+        var (closed, stillThere) = (Shown(0.6), !popup.IsDestroyed);
+        Assert.True(rising < 0.9f && risen == 1 && fading > faded + 0.1f && faded > 0 && closed == 0 && stillThere,
+            $"The popup opening: {rising}, {risen}; going: {fading}, {faded}, {closed}; there after its fade: {stillThere}");
+        game.Pass(0.4);
+        Assert.Null(DisplayDetailsManager.instance!.displayBuffPanel);
+
+        static float DrawnOpacity(SceneObject? at) => at is null ? 1
+            : (at.GetComponent<CanvasGroup>() is { Enabled: true } group ? group.Alpha : 1) * (at.GetComponent<IOpacity>()?.Opacity ?? 1) * DrawnOpacity(at.Parent);
     });
 
     [Fact]

@@ -456,12 +456,20 @@ public sealed partial class DisplayDetailsManager : Component
         panel.Rect.RebuildLayout();
     }
 
+    /// <summary>Fades a shown popup in, the first time too, when it has no window of its own that fades.</summary>
     private static void FadeIn(Panel panel)
     {
-        if (panel.SceneObject.IsActive)
+        if (!panel.SceneObject.IsActive)
         {
-            panel.PlayOpening();
+            return;
         }
+
+        if (panel.Rect.GetComponentsInChildren<Appearance>().Count == 0)
+        {
+            panel.Rect.AddComponent(new Appearance { PlaysWhenEnabled = false });
+        }
+
+        panel.PlayOpening();
     }
 
     private static void FadeOut(SceneObject popup) => popup.GetComponent<Panel>()?.PlayClosing();
