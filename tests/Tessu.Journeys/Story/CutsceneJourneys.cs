@@ -158,6 +158,16 @@ public sealed class CutsceneJourneys
 
         game.PlayQuestAt(Townspeople.Banker, quest).TalkOnUntil(() => Cutscene.isPlayCutscene);
         var before = game.Position;
+        // The scene comes up out of black over a second.
+        game.Until(() => Cutscene.FadeObject is { Color: { A: < 0.95f and > 0.6f, R: 0 } }, seconds: 60, what: "the scene to come out of black");
+        var sky = new Rect(60, Journey.ScreenHeight * 0.55f, 240, 120);
+        double Light() => game.DrawnPixels(sky).Average(pixel => (pixel.R + pixel.G + pixel.B) / 3.0);
+        var dark = Light();
+        game.Pass(0.35);
+        var dawning = Light();
+        game.Pass(0.8);
+        var day = Light();
+        Assert.True(dawning > dark + 8 && day > dawning + 8, $"The scene does not come out of black: {dark:F0}, {dawning:F0}, {day:F0}");
         game.Until(() => Cutscene.Instance?.conversation?.TalkPanel?.npcTalkTextEffect.IsFinish() == true, seconds: 60)
             .UntilSeen(SampleCutscenes.BakerLines[0].In(Journey.Language)).Screenshot("cutscene-quest-scene");
         // The scene's camera shakes as the baker's delight begins, and stands still again after it.
