@@ -18,10 +18,19 @@ public sealed class CutsceneJourneys
 
         // The story teller's pages come first, with the HUD away and the game's input locked.
         var page = game.WaitFor(() => Cutscene.Instance?.storyTeller);
+        // Each page's text fades in over half a second of drawn frames; the last fades out with its picture.
+        float TextIn(double seconds) => game.Pass(seconds).AsDrawn(() => page.storyTellerText.Color.A * page.storyTellerText.Rect.InheritedAlpha);
+        game.Until(() => page.storyTellerText.Text.Length > 0);
+        var (rising, risen) = (TextIn(0.1), TextIn(0.5));
         game.UntilSeen(SampleCutscenes.OpeningPages[0].In(Journey.Language)).Screenshot("cutscene-story-teller", 1);
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         Assert.False(UIMainManager.Instance.mainCamera.Enabled);
         Assert.NotNull(page.storyTellerImage.Sprite);
+        game.Until(() => page.storyTellerText.Text == SampleCutscenes.OpeningPages[1].In(Journey.Language) && page.storyTellerText.Color.A == 1, seconds: 10)
+            .Until(() => page.storyTellerText.Color.A < 1, seconds: 6);
+        var (fading, faded) = (TextIn(0), TextIn(0.2));
+        Assert.True(rising is > 0 and < 0.6f && risen == 1 && fading > faded + 0.25f && faded > 0,
+            $"A page's text fading in: {rising}, {risen}; out: {fading}, {faded}");
 
         // Then the road outside town, where the guide walks up to her.
         game.Until(() => Cutscene.Instance?.conversation?.TalkPanel is not null, seconds: 60);
