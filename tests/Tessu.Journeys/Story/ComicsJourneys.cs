@@ -26,7 +26,17 @@ public sealed class ComicsJourneys
         var second = comics.pageList[1];
         game.Click(comics.CurrentPage!.comicsPage.picture).Until(second.IsAnimFinished);
         game.UntilSeen(SampleComics.Balloons[1].Lines[0].Text.In(Journey.Language)).Screenshot("comics-second-page");
-        game.Click(comics.CurrentPage!.comicsPage.picture).Until(() => comics.currentPageIndex == 2 && !comics.isTransitioningPage);
+        // The page turns through black: it darkens over the first half of the turn and the next page comes up out of it.
+        var page = comics.CurrentPage!.comicsPage.picture.Rect.ScreenRect.Inflate(-40);
+        double Light() => game.DrawnPixels(page).Average(pixel => (pixel.R + pixel.G + pixel.B) / 3.0);
+        var lit = Light();
+        game.Click(comics.CurrentPage!.comicsPage.picture).Pass(0.15);
+        var dimming = Light();
+        game.Pass(0.2);
+        var dark = Light();
+        game.Until(() => comics.currentPageIndex == 2 && !comics.isTransitioningPage);
+        var next = Light();
+        Assert.True(dimming < lit - 15 && dark < dimming - 15 && next > dark + 30, $"The page does not turn through black: {lit:F0}, {dimming:F0}, {dark:F0}, {next:F0}");
         game.Until(comics.pageList[2].IsAnimFinished).UntilSeen(SampleComics.Balloons[2].Lines[1].Text.In(Journey.Language)).Screenshot("comics-last-page");
 
         // Past the last page the cutscene goes on to its end and the player is back in town.
