@@ -21,7 +21,13 @@ public sealed class MonsterSkillJourneys
 
         game.Until(() => game.BossCastBars().Count > 0, what: "the slime's drop to be cast");
         Assert.Equal(MonsterSkillCatalogue.JellyDrop.Title.In(Journey.Language), game.BossCastBars()[0].SkillText);
+        var bar = game.BossCastBars()[0];
         game.Screenshot("monster-skill-drop-cast", settleSeconds: 0.3);
+        // Once full, the bar fades away.
+        game.Until(() => bar.isDestroying, what: "the drop's bar to close");
+        Func<float> opacity = () => bar.Rect.InheritedAlpha;
+        float[] closing = [game.AsDrawn(opacity), game.Pass(0.1).AsDrawn(opacity), game.Pass(0.3).AsDrawn(opacity)];
+        Assert.True(closing[0] > closing[1] + 0.1f && closing[1] is > 0.05f and < 0.9f && closing[2] < 0.01f, $"The cast bar does not fade: {string.Join(", ", closing)}");
         game.Until(() => Self.GetEffectAnimation("fx_slime_pink").Count > 0, what: "jelly to fall on the player");
         game.Screenshot("monster-skill-drop-hit", settleSeconds: 0.2);
         // The jelly falls with the blow's datagram; the hit points it leaves her come apart from it, in a message of their own.
