@@ -21,8 +21,13 @@ public sealed class TutorialJourneys
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         game.ClickAt(new Vector2(60, 60));
 
-        // Through the hole she is talked to, and her quest is chosen.
+        // Through the hole she is talked to, and her quest is chosen; the dimming around it fades in over a fifth of a second.
         var orange = game.Npc(TutorialPeople.Orange);
+        float DimIn(double seconds) => game.Pass(seconds).AsDrawn(() => mask.currentMaskColor.A);
+        game.Until(() => !mask.clickBlocker.canvasGroup.BlocksInput);
+        var (dimming, dimmer, dimmed) = (DimIn(0), DimIn(0.06), DimIn(0.3));
+        Assert.True(dimming < dimmer && dimmer < dimmed && dimmed == FakeInvertedMask.activeMaskColor.A,
+            $"The dimming as the hole opens: {dimming}, {dimmer}, {dimmed}");
         game.Until(() => TutorialInfo.Instance?.AllowSkip == false && !mask.clickBlocker.canvasGroup.BlocksInput).Pass(1)
             .Screenshot("tutorial-talk-to-orange");
         game.ClickAt(Camera.Main!.WorldToScreen(orange.GetWorldPosition() + new Vector2(0, 40))).Until(() => NPCInteraction.Instance is not null);
