@@ -99,7 +99,12 @@ public sealed class SkillTreeJourneys
         // The exo punch needs the arm at all; the protector needs it a level higher.
         Assert.Equal((Color.White, SkillTreeButton.NotReached), (LineOf(exo).lineRenderer.Color, LineOf(protector).lineRenderer.Color));
         game.Screenshot("skill-tree-learned");
+        var between = Rect.FromMinMax(Vector2.Min(arm.Rect.ScreenRect.Min, protector.Rect.ScreenRect.Min), Vector2.Max(arm.Rect.ScreenRect.Max, protector.Rect.ScreenRect.Max));
+        int Red() => game.DrawnPixels(between).Count(pixel => pixel.R > 200 && pixel.G < 70 && pixel.B < 70);
+        var redBefore = Red();
         game.Click(protector.toggle).Until(() => LineOf(protector).lineRenderer.Color == NewSkillTree.Highlighted, what: "what the protector needs");
+        var redAfter = Red();
+        Assert.True(redAfter > redBefore + 20, $"The line to what the protector needs is not drawn red: {redBefore} then {redAfter} red pixels");
         game.Screenshot("skill-tree-needs");
         game.Click(tree.close).UntilGone<NewSkillTree>();
         Assert.Equal((true, false, CanvasMode.Overlay), (hub.mainCamera.Enabled, hub.UICamera.Enabled, hub.uiRebornPopupCanvas.Mode));
