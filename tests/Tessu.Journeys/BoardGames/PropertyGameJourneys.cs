@@ -116,8 +116,10 @@ public sealed class PropertyGameJourneys
         first.CopyTo(circuit, 0);
         (circuit[15], circuit[21]) = (Tycoon.PlaceType.SNAKE_BACKWARD, Tycoon.PlaceType.SNAKE_FORWARD);
         int[] dice = [.. Enumerable.Repeat(1, 12), 4, 5, 1];
+        var seen = new HashSet<string>();
         var table = game.PlayAPracticeGame("squares", module => (module.Circuit, module.Deck, module.LoadedDice, module.PropertyRounds, module.StartingMoney) =
-            (circuit, [Tycoon.ActionCard.FINANCIAL_ATTACK], dice, 17, 20000));
+            (circuit, [Tycoon.ActionCard.FINANCIAL_ATTACK], dice, 17, 20000), seen);
+        Assert.Contains("house-pop", seen);
         Assert.Empty(SquareEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
     });
 
@@ -435,7 +437,14 @@ public static class PropertyGameActions
                     // Enter buys or raises the building, where it may; skipping takes a click.
                     if (FindButton("TycoonBuildingBuy") is { Interactable: true } || FindButton("TycoonBuildingUpgrade") is { Interactable: true })
                     {
+                        var houses = controller.reference.GetPlaceInfo(controller.boardgame.GetGameIndex())!.listPlaceBuilding
+                            .SelectMany(building => building.listImageHouse).ToList();
+                        var shown = houses.Where(house => house.Alpha != 0).ToHashSet();
                         game.Press(KeyCode.Return);
+                        if (!shots.Contains("house-pop"))
+                        {
+                            SeeTheHousePopIn(houses, shown);
+                        }
                     }
                     else
                     {
@@ -453,6 +462,26 @@ public static class PropertyGameActions
 
                 return false;
             }, seconds: 3600, what: "the game to end");
+
+            // The house bought or raised pops in from nothing in the drawn frames: a tenth of a second in, few of its pixels have the
+            // owner's colour (a house that stood there at once would show most of them round the square's spark), once settled all.
+            void SeeTheHousePopIn(List<Label> houses, HashSet<Label> shown)
+            {
+                var house = game.WaitFor(() => houses.FirstOrDefault(it => it.Alpha != 0 && !shown.Contains(it)));
+                var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+                var early = game.Pass(0.1).DrawnPixels(screen);
+                var late = game.Pass(0.8).DrawnPixels(screen);
+                var box = house.Rect.ScreenRect;
+                int Owned(Color32[] frame) => (from y in Enumerable.Range((int)box.Y, (int)box.Height)
+                                               from x in Enumerable.Range((int)box.X, (int)box.Width)
+                                               let pixel = frame[(Math.Clamp(y, 0, Journey.ScreenHeight - 1) * Journey.ScreenWidth) + Math.Clamp(x, 0, Journey.ScreenWidth - 1)]
+                                               where Math.Abs(pixel.R - (house.Color.R * 255)) < 40 && Math.Abs(pixel.G - (house.Color.G * 255)) < 40
+                                                   && Math.Abs(pixel.B - (house.Color.B * 255)) < 40
+                                               select 1).Count();
+                var (before, after) = (Owned(early), Owned(late));
+                Assert.True(after >= 30 && before * 3 < after, $"The house does not pop in ({before} then {after} pixels of its colour)");
+                shots.Add("house-pop");
+            }
 
             // Every message of the table read to its end: one that did not would have been dropped with a warning.
             Assert.False(game.HasLogged("Board-game message"), "a room message did not read");
