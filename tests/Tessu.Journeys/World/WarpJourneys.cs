@@ -49,6 +49,12 @@ public sealed class WarpJourneys
         StepOn(new Vector2(70, 38)).Click(UITexts.Confirm).Until(() => LoadManager.IsLoading).UntilArrived().Screenshot("warp-camp");
         Assert.Equal(SampleMaps.Camp.File, Map.GetMapName());
 
+        // The campfire's glow flickers on the sand beside it.
+        game.WarpTo(SampleMaps.Camp, new Vector2(17, 20)).Pass(1).Screenshot("camp-fire");
+        var world = Tessu.Maps.Convert.Transform.Position.IsometricToWorld(new Vector3(21, 20, 0));
+        var fire = Camera.Main!.WorldToScreen(new Vector2(world.X, world.Y));
+        Assert.True(game.DrawnChange(new Rect(fire.X + 50, fire.Y - 20, 60, 40), 6, 0.08) >= 4, "The campfire's glow does not flicker");
+
         Game StepOn(Vector2 tile) => game.WalkTo(tile, () => game.Sees(WorldTexts.WarpQuestion));
     });
 
