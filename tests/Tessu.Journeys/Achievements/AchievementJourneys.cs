@@ -171,8 +171,12 @@ public sealed class AchievementJourneys
         // The window's colours fade to the festival's as its tab is chosen: its corners, clear of anything it holds, change from the
         // frame drawn at the click to a tenth of a second on and to the settled one.
         game.UntilSeen(SampleAchievements.Daily.Achievements[0].Name.In(Journey.Language)).Pass(0.5);
-        var (early, late) = game.Click(festival.Name.In(Journey.Language)).DrawnOpening(panel.window.Rect);
+        var screens = game.Click(festival.Name.In(Journey.Language)).DrawnScreens();
+        var (early, late) = Game.Opening(screens, panel.window.Rect.ScreenRect);
         Assert.True(early >= 6 && late >= 6, $"The window does not fade to the festival's colours: {early}, then {late}");
+        // So does the border of the note on when the day's goals end, which the festival shows.
+        var (borderEarly, borderLate) = Game.Edges(screens, panel.dayEndPanel.Rect.ScreenRect);
+        Assert.True(borderEarly >= 6 && borderLate >= 6, $"The day's end border does not fade: {borderEarly}, then {borderLate}");
 
         // The first week's tab is chosen and lists its own goals, under the festival's note.
         game.UntilSeen(AchievementManager.GetSubGroupName(SubGroupType.FIRSTWEEK));

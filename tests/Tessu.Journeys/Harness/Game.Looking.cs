@@ -61,11 +61,18 @@ public sealed partial class Game
     /// later, and from that one to the frame drawn once the window has settled, in the four corners of its box at rest, inside its
     /// padding, where nothing of its own content moves.
     /// </summary>
-    public (int Early, int Late) DrawnOpening(RectObject window, double settle = 0.5)
+    public (int Early, int Late) DrawnOpening(RectObject window, double settle = 0.5) => Opening(DrawnScreens(settle), window.ScreenRect);
+
+    /// <summary>The whole screen drawn now, a tenth of a second later and once things have settled.</summary>
+    public Color32[][] DrawnScreens(double settle = 0.5)
     {
         var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
-        Color32[][] frames = [DrawnPixels(screen), Pass(0.1).DrawnPixels(screen), Pass(settle).DrawnPixels(screen)];
-        var box = window.ScreenRect;
+        return [DrawnPixels(screen), Pass(0.1).DrawnPixels(screen), Pass(settle).DrawnPixels(screen)];
+    }
+
+    /// <summary>The change of <see cref="DrawnOpening"/> in the corners of a box, over screens drawn by <see cref="DrawnScreens"/>.</summary>
+    public static (int Early, int Late) Opening(Color32[][] frames, Rect box)
+    {
         const int Inset = 6, Side = 12;
         var corners = (from x in new[] { box.X + Inset, box.X + box.Width - Inset - Side }
                        from y in new[] { box.Y + Inset, box.Y + box.Height - Inset - Side }
@@ -73,6 +80,17 @@ public sealed partial class Game
                        from dx in Enumerable.Range(0, Side)
                        select (Math.Clamp((int)x + dx, 0, Journey.ScreenWidth - 1), Math.Clamp((int)y + dy, 0, Journey.ScreenHeight - 1))).ToList();
         var looks = frames.Select(frame => corners.Select(at => frame[(at.Item2 * Journey.ScreenWidth) + at.Item1]).ToArray()).ToArray();
+        return (Change(looks[0], looks[1]), Change(looks[1], looks[2]));
+    }
+
+    /// <summary>The same change along a box's top and bottom edges, clear of its rounded corners, where a border is drawn.</summary>
+    public static (int Early, int Late) Edges(Color32[][] frames, Rect box, int width = 2)
+    {
+        var edge = (from y in new[] { (int)MathF.Ceiling(box.Y), (int)(box.Y + box.Height) - width }
+                    from dy in Enumerable.Range(0, width)
+                    from x in Enumerable.Range((int)box.X + 16, Math.Max(1, (int)box.Width - 32))
+                    select (Math.Clamp(x, 0, Journey.ScreenWidth - 1), Math.Clamp(y + dy, 0, Journey.ScreenHeight - 1))).ToList();
+        var looks = frames.Select(frame => edge.Select(at => frame[(at.Item2 * Journey.ScreenWidth) + at.Item1]).ToArray()).ToArray();
         return (Change(looks[0], looks[1]), Change(looks[1], looks[2]));
     }
 

@@ -24,7 +24,7 @@ public sealed partial class AchievementViewPanel
     private Label battlePassLevelText = null!;
     private Label battlePassExpText = null!;
     private Slider battlePassSlider = null!;
-    private Widget dayEndPanel = null!;
+    public Widget dayEndPanel { get; private set; } = null!;
     private Label dayEndText = null!;
 
     // The score reward popup.

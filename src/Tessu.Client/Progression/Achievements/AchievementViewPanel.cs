@@ -399,7 +399,23 @@ public sealed partial class AchievementViewPanel : Panel
         Fade(window, style.Background);
         Fade(groupList, style.GroupList);
         Fade(achievementListBackground, style.AchievementList);
-        countdown.Background(Theme.Well, Theme.Round).Border(style.Countdown, 2);
+        // The borders fade too, save the countdown's of the couple kinds, which takes its colour at once.
+        void FadeBorder(Widget widget, Color color)
+        {
+            var box = widget.Background(Theme.Well, Theme.Round).GetComponent<Image>()!;
+            box.BorderWidth = 2;
+            styleFades.Add(Tween.To(() => box.BorderColor, value => box.BorderColor = value, color, StyleFadeSeconds).SetLink(this));
+        }
+
+        if (group.ui_type is UiType.MARRIAGE or UiType.MARRIAGE_EFFECT)
+        {
+            countdown.Background(Theme.Well, Theme.Round).Border(style.Countdown, 2);
+        }
+        else
+        {
+            FadeBorder(countdown, style.Countdown);
+        }
+
         scoreIcon.Sprite = AchievementStyle.ScoreIcon(group.ui_type);
         scoreIcon.Color = group.ui_type == UiType.MARRIAGE ? RewardDisplayObject.LoveScoreTint : Color.White;
         scoreSlider.Colored(style.ScoreSlider);
@@ -413,7 +429,7 @@ public sealed partial class AchievementViewPanel : Panel
 
         if (style.DayEnd is { } dayEnd)
         {
-            dayEndPanel.Background(Theme.Well, Theme.Round).Border(dayEnd, 2);
+            FadeBorder(dayEndPanel, dayEnd);
         }
 
         if (group.ui_type is UiType.BATTLEPASS or UiType.EVENT)
