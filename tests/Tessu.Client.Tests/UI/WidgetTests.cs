@@ -1,3 +1,4 @@
+using Tessu.Engine.Rendering;
 using Tessu.Engine.Input;
 using Tessu.Engine.Platform;
 using Tessu.Engine.UI;
@@ -144,6 +145,42 @@ public sealed class WidgetTests : IDisposable
         Assert.NotEqual(position, box.Rect.AnchoredPosition);
         animations.Clear();
         Assert.Equal((position, Color.White, 3), (box.Rect.AnchoredPosition, box.Color, completed));
+    }
+
+    [Fact]
+    public void A_sprite_sheet_and_an_image_swap_are_drawn_changing_and_settle_on_their_last_sprite()
+    {
+        Sprite Solid(byte r, byte g, byte b) =>
+            new(new Texture(4, 4, Enumerable.Repeat(new Color32(r, g, b, 255), 16).ToArray()), new Rect(0, 0, 4, 4), new Vector2(0.5f, 0.5f));
+        Sprite[] sheet = [Solid(220, 40, 40), Solid(40, 220, 40), Solid(40, 40, 220)];
+        var (flipbook, swapped) = (Kit.Box(Color.White, 0).Size(160, 160), Kit.Box(Color.White, 0).Size(160, 160));
+        (flipbook.Sprite, swapped.Sprite) = (sheet[0], sheet[0]);
+        canvas.Holding(Kit.Row(flipbook, swapped));
+        var animations = new CustomAnimation();
+        host.Step();
+        var rest = new Dictionary<Image, Rect> { [flipbook] = flipbook.Rect.ScreenRect, [swapped] = swapped.Rect.ScreenRect };
+        animations.PlaySpriteSheetCount(flipbook, sheet, 4, 0, 1, null);
+        animations.PlayImageSwap(swapped, sheet[2], 0.5f, 0, 0.6f, fading: true, null);
+
+        // Just after the start, then 0.3 s on twice: the sheet has moved on a frame, and the swapped picture has shrunk off its corner and come
+        // back with its new sprite.
+        var looks = new[] { 0.05, 0.3, 0.3 }.Select(seconds => { host.Run(seconds); return (At(flipbook, 0.5f), At(swapped, 0.1f)); }).ToArray();
+        Assert.NotEqual(looks[0].Item1, looks[1].Item1);
+        Assert.NotEqual(looks[1].Item1, looks[2].Item1);
+        Assert.NotEqual(looks[0].Item2, looks[1].Item2);
+        Assert.NotEqual(looks[1].Item2, looks[2].Item2);
+        host.Run(1);
+        Assert.Equal((sheet[2], sheet[2], Vector3.One), (flipbook.Sprite, swapped.Sprite, swapped.Rect.LocalScale));
+
+        // The pixel drawn at a share of the way into the picture's box at rest.
+        Color32 At(Image image, float share)
+        {
+            var picture = host.Capture();
+            var box = rest[image];
+            var pixel = picture.GetPixels((int)(box.X + (box.Width * share)), (int)(box.Y + (box.Height * share)), 1, 1)[0];
+            picture.Destroy();
+            return pixel;
+        }
     }
 
     [Theory]
