@@ -179,7 +179,11 @@ public sealed partial class FarmManagePanel : Panel
     }
 
     /// <summary>Plays its closing and goes half a second later; a closing panel no longer takes clicks or holds the player.</summary>
-    public void Destroy() => Dismiss(ClosingSeconds);
+    public void Destroy()
+    {
+        GetComponent<SharedInputLock>()?.Release();
+        Dismiss(ClosingSeconds);
+    }
 
     public void OnExitButton() => Rect.Destroy(ClosingSeconds);
 
