@@ -64,9 +64,13 @@ public sealed class PromotionJourneys
     public Task A_reward_the_bag_has_no_room_for_waits_to_be_collected_and_the_player_is_told_why() => Journey.InTown(game =>
     {
         game.UntilBagFilled();
-        game.Server.Run(() => game.Server.Module<InventoryModule>().Give(game.OnServer, Bread, 100000, notify: false));
-        game.Until(() => Inventory.GetAmountOfItem(Bread) > 1000);
-        int bread = Inventory.GetAmountOfItem(Bread);
+        // The bread comes in a message for each stack it fills: wait for all of it, so that none comes in after the count.
+        int bread = game.Server.Run(() =>
+        {
+            game.Server.Module<InventoryModule>().Give(game.OnServer, Bread, 100000, notify: false);
+            return game.OnServer.Character.Bag[ItemCatalogue.Get(Bread).Type].Sum(held => held?.ItemId == Bread ? held.Amount : 0);
+        });
+        game.Until(() => Inventory.GetAmountOfItem(Bread) == bread);
         game.ClickNamed("VipBadge").Until(() => UIMainManager.Instance.VIPPanel is not null).ClickNamed("VipTopUp")
             .Until(() => PromotionPanelReborn.instance is { promotionGroupDic.Count: 3 });
         var panel = PromotionPanelReborn.instance!;
