@@ -37,9 +37,10 @@ public sealed class ContentShapeTests : ContentRig
     /// <param name="Rows">The line of a loader that skips a row it cannot read and goes on with the others.</param>
     /// <param name="Empty">The line of a loader that takes an empty file for no rows.</param>
     /// <param name="Key">A key that the file's objects, or its first row, must hold.</param>
+    /// <param name="EmptyRaises">An empty file ends the start even though the loader goes on past other damage.</param>
     private sealed record Loader(
         string Name, Func<string> File, Action Load, string? Absorbs = null, Func<bool>? Result = null, string? Rows = null, string? Empty = null,
-        string? Key = null);
+        string? Key = null, bool EmptyRaises = false);
 
     private static readonly Loader[] Loaders =
     [
@@ -87,7 +88,7 @@ public sealed class ContentShapeTests : ContentRig
         new("map names", () => Current(MapDataDisplay.Table), () => { WorldData.LoadWorldData(); MapDataDisplay.LoadMapData(); }),
         new("where-to-find sources", () => WorldResource.WorkMachineFile, WorldResource.LoadAllSource, "Unable to load world resource"),
         new("quest", () => First(Base(NewQuestManager.QuestFolder)), () => NewQuestManager.Start().InitData(), "Can't read quest: ",
-            Empty: "not found in language"),
+            EmptyRaises: true),
         new("tutorial page", () => First(Base(Tutorial.Folder)), Tutorial.Init, "failed to read: "),
         new("optional decorations", () => OptionalDecoration.TableFile, OptionalDecoration.Init),
     ];
@@ -166,7 +167,9 @@ public sealed class ContentShapeTests : ContentRig
         string path = loader.File();
         Cache(path, Damaged(shape, ResourceManager.LoadByteArray(path).GetTextUTF8() ?? throw new FileNotFoundException(path), loader.Key));
 
-        string? absorbed = (shape is "wrong types" or "missing key" ? loader.Rows : null) ?? (shape == "empty" ? loader.Empty : null) ?? loader.Absorbs;
+        string? absorbed = shape == "empty" && loader.EmptyRaises
+            ? null
+            : (shape is "wrong types" or "missing key" ? loader.Rows : null) ?? (shape == "empty" ? loader.Empty : null) ?? loader.Absorbs;
         if (absorbed is { } line)
         {
             loader.Load();

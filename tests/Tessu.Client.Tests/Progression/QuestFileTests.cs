@@ -110,15 +110,23 @@ public sealed class QuestFileTests : QuestRig
     }
 
     [Fact]
-    public void An_empty_quest_file_is_logged_and_passed_over_and_a_repeated_id_keeps_the_first()
+    public void An_empty_quest_file_ends_the_loading_with_its_error()
+    {
+        var failure = Assert.Throws<InvalidDataException>(() => Install(
+            ("thai/json/quest/quest_50", ""),
+            ("thai/json/quest/quest_51", Quest(51, "SIDE", Step(0, 1001, "First")))));
+
+        Assert.Equal("Quest quest_50 not found in language thai", failure.Message);
+    }
+
+    [Fact]
+    public void A_repeated_quest_id_keeps_the_first_file_read()
     {
         Install(
-            ("thai/json/quest/quest_50", ""),
             ("thai/json/quest/quest_51", Quest(51, "SIDE", Step(0, 1001, "First"))),
             ("thai/json/quest/quest_52", Quest(51, "SIDE", Step(0, 1001, "Second"))));
 
-        Assert.DoesNotContain(50, Quests.questDictionary.Keys);
         Assert.Equal(["First"], Quests.questDictionary[51].GetSteps().Select(step => step.quest_step_description));
-        Assert.Contains(Host.Errors, error => error.Contains("Quest quest_50 not found in language thai", StringComparison.Ordinal));
+        Assert.Contains(Host.Errors, error => error.Contains("Quest 51 of quest_52 is already read", StringComparison.Ordinal));
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class NewQuestManager
     public const string QuestFolder = "json/quest";
 
     /// <summary>Empties the table and reads every quest file of the base language's folder.</summary>
+    /// <exception cref="InvalidDataException">A quest file of the base language has no text.</exception>
     public void InitData()
     {
         questDictionary.Clear();
@@ -20,18 +21,8 @@ public sealed partial class NewQuestManager
                 continue;
             }
 
-            QuestData? quest;
-            try
-            {
-                quest = ReadQuestJSON(match.Value);
-            }
-            catch (InvalidDataException empty)
-            {
-                // An empty file is passed over; the other quests still load.
-                GameManager.DebugLogError(empty.Message);
-                continue;
-            }
-
+            // A file without text ends the loading: the start fails with its error rather than without the quest.
+            var quest = ReadQuestJSON(match.Value);
             if (quest is not null && !questDictionary.TryAdd(quest.id, quest))
             {
                 // Two files of one quest: the first one read stays.
@@ -64,7 +55,7 @@ public sealed partial class NewQuestManager
     }
 
     /// <summary>
-    /// Reads one file of a language's folder. A file without text is an error (the table's loader passes it over); one that breaks off keeps what was read
+    /// Reads one file of a language's folder. A file without text raises, which ends the table's loading; one that breaks off keeps what was read
     /// before, and gives nothing when it breaks off before the quest's type.
     /// </summary>
     /// <param name="customPath">Not used.</param>
