@@ -1,7 +1,7 @@
 namespace Tessu.Social;
 
 /// <summary>An emote of the older picker. A click uses it and chooses it; a double click uses it and chooses nothing.</summary>
-public sealed class EmoteToggleR : LoadEmoteIcon
+public sealed class EmoteToggleR : LoadEmoteIcon, IPointerClickHandler
 {
     private const double DoubleClickSeconds = 0.35;
 
@@ -22,9 +22,18 @@ public sealed class EmoteToggleR : LoadEmoteIcon
         Init(id);
     }
 
-    /// <summary>What a click does: the emote is used, and the picker's favourite buttons follow the chosen one.</summary>
-    public void OnPointerClick()
+    /// <summary>
+    /// What a click does: the emote is used, and when the click has left the toggle on, the picker's favourite buttons follow it.
+    /// It is heard after the toggle has taken the click, and not from the toggle's changes, which the group also makes when it
+    /// switches another emote off.
+    /// </summary>
+    public void OnPointerClick(PointerEvent pointer)
     {
+        if (pointer.Button != PointerButton.Left || !toggle.IsInteractable)
+        {
+            return;
+        }
+
         if (Clock.RealTime - lastClick < DoubleClickSeconds)
         {
             lastClick = double.NegativeInfinity;
@@ -37,18 +46,19 @@ public sealed class EmoteToggleR : LoadEmoteIcon
         OnClicked();
     }
 
-    /// <summary>Chooses this emote without using it.</summary>
+    /// <summary>Chooses this emote without using it, when its toggle is on.</summary>
     public void OnClicked()
     {
-        toggle.SetIsOnSilently(true);
-        Selected = this;
-        SceneObject.GetComponentInParent<EmotePanelR>()?.ShowFavouriteButtons(isFavourite);
+        if (toggle.IsOn)
+        {
+            Selected = this;
+            SceneObject.GetComponentInParent<EmotePanelR>()?.ShowFavouriteButtons(isFavourite);
+        }
     }
 
     public void OnDoubleClicked()
     {
         Emote.SendUseEmote(emoteId);
-        toggle.SetIsOnSilently(false);
         Selected = null;
         SceneObject.GetComponentInParent<EmotePanelR>()?.HideFavouriteButtons();
     }
@@ -58,5 +68,5 @@ public sealed class EmoteToggleR : LoadEmoteIcon
                 IconImage(),
                 favouriteMark = Glyph(Glyphs.Star, 26).Colored(Theme.Highlight).Outlined().Anchor(Anchor.UpperRight, -Gap.Tiny, -Gap.Tiny)
                     .Hidden())
-            .Size(Theme.SlotSize).OnChange(_ => OnPointerClick());
+            .Size(Theme.SlotSize);
 }
