@@ -1,6 +1,7 @@
 using Tessu.Client.Tests.Core;
 using Tessu.Client.Tests.UI;
 using Tessu.Core;
+using Tessu.Engine.Rendering;
 using Tessu.Engine.Tweens;
 using Tessu.Maps;
 using Tessu.Net;
@@ -141,6 +142,23 @@ public sealed class MonsterTests : SettingsRig, IDisposable
         Assert.Same(successor, Monster.GetMonster(8));
         Assert.Same(successor, Unit.GetUnit(UnitType.MONSTER, 8));
         Assert.Throws<ArgumentNullException>(() => successor.SpecialMovement(1, 1, null!));
+    }
+
+    [Fact]
+    public void A_despawned_monster_fades_its_own_copy_of_a_material_that_another_of_its_kind_shares()
+    {
+        var fading = Loaded(11, 100);
+        var staying = Loaded(12, 100);
+        var shared = new Material { Color = Color.White };
+        fading.DisplaySkeleton!.meshRenderer.Material = shared;
+        staying.DisplaySkeleton!.meshRenderer.Material = shared;
+
+        fading.DestroyFadeOut();
+        Host.Run(2.5);
+
+        Assert.InRange(fading.DisplaySkeleton!.meshRenderer.Material!.Color.A, 0.01f, 0.99f);
+        Assert.Same(shared, staying.DisplaySkeleton!.meshRenderer.Material);
+        Assert.Equal(1f, shared.Color.A);
     }
 
     [Fact]

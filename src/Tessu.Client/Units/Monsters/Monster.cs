@@ -32,6 +32,9 @@ public sealed partial class Monster : Unit, IServerWalked
     private float destroyTime;
     private TessuAudio? footstepAudio;
 
+    /// <summary>The monster's own copy of its material while it fades, so that others of its kind that share it stay whole.</summary>
+    private Material? fadingMaterial;
+
     /// <summary>A size the server gave before the picture loaded, in percent: the picture takes it when it comes.</summary>
     private int? sizeScaleBeforeLoad;
 
@@ -229,8 +232,8 @@ public sealed partial class Monster : Unit, IServerWalked
             if (time <= destroyTime + destroyPersistTime + fadeOutTime)
             {
                 var renderer = DisplaySkeleton!.meshRenderer;
-                var color = (renderer.Material ??= new Material()).Color;
-                renderer.Material.Color = color with { A = MathF.Max(color.A - deltaTime, 0) };
+                var material = fadingMaterial ??= renderer.Material = renderer.Material?.Copy() ?? new Material();
+                material.Color = material.Color with { A = MathF.Max(material.Color.A - deltaTime, 0) };
                 return;
             }
         }
