@@ -56,4 +56,27 @@ public sealed class TutorialViewerTests : HubRig
 
         Assert.Equal(["PageText"], viewer.current_content.Where(made => made.Rect.IsActive).Select(made => made.SceneObject.Name));
     }
+
+    [Fact]
+    public void A_sub_topic_shown_as_a_popup_is_chosen_in_the_list_and_its_topic_stays_folded()
+    {
+        var topic = new Tutorial { name = "tutorial_1", id = 1, pages = [new Tutorial.Page { text = "topic" }] };
+        var sub = new Tutorial { name = "tutorial_2", id = 2, parentId = 1, pages = [new Tutorial.Page { text = "sub" }] };
+        Tutorial.tutorialDict[topic.name] = topic;
+        Tutorial.tutorialDict[sub.name] = sub;
+        try
+        {
+            var viewer = UIMainManager.Instance.TutorialPanelCreate(sub, 0);
+            Host.Step();
+
+            var chosen = viewer.topicToggles[2].GetComponent<Engine.UI.Toggle>()!;
+            Assert.True(chosen.IsOn);
+            Assert.Same(sub, viewer.tutorial);
+            Assert.False(chosen.SceneObject.Parent!.IsActive);
+        }
+        finally
+        {
+            Tutorial.Clear();
+        }
+    }
 }

@@ -269,7 +269,6 @@ public sealed partial class TutorialPanelFullscreen : Panel
                 });
                 if (tutorial == _tutorial)
                 {
-                    parent.SceneObject.SetActive(true);
                     toggle.IsOn = true;
                 }
             }
