@@ -214,15 +214,14 @@ public sealed class IAPPackageManager
         availablePromotionDic[type] = table;
     }
 
-    /// <summary>The packages of one availability answer by id, or none when the answer cannot be read.</summary>
+    /// <summary>The packages of one availability answer by id, or none when the answer cannot be read or is no list.</summary>
     internal static Dictionary<int, AvailablePromotion>? ParseAvailability(string text)
     {
         try
         {
             return ReadAvailableTable(Json.Parse(text));
         }
-        catch (Exception failure) when (failure is InvalidDataException or ArgumentException or FormatException or InvalidCastException
-            or NullReferenceException or ArgumentNullException or OverflowException)
+        catch (Exception failure) when (failure is not OutOfMemoryException)
         {
             return null;
         }
@@ -231,7 +230,7 @@ public sealed class IAPPackageManager
     private static Dictionary<int, AvailablePromotion> ReadAvailableTable(JToken answer)
     {
         var table = new Dictionary<int, AvailablePromotion>();
-        foreach (var entry in answer as JArray ?? [])
+        foreach (var entry in answer as JArray ?? throw new InvalidDataException("The availability answer is no list."))
         {
             var package = new AvailablePromotion
             {
