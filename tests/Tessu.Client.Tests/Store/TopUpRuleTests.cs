@@ -1,5 +1,6 @@
 using Newtonsoft.Json.Linq;
 using Tessu.Engine.Platform;
+using Tessu.Net;
 using Tessu.Shops;
 
 namespace Tessu.Client.Tests.Store;
@@ -200,5 +201,77 @@ public sealed class TopUpRuleTests
         Assert.Equal((4, "THB", 35.0), (table.Single().Key, table[4].priceArray[0].currency, table[4].priceArray[0].price));
         Assert.Null(IAPPackageManager.ParseAvailability("[{ \"id\": 4, "));
         Assert.Null(IAPPackageManager.ParseAvailability("[{ \"name\": \"no id\" }]"));
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("")]
+    [InlineData("[5]")]
+    [InlineData("""[{ "id": {}, "prices": [] }]""")]
+    [InlineData("""[{ "id": 4, "name": {}, "prices": [] }]""")]
+    [InlineData("""[{ "id": 4, "prices": [5] }]""")]
+    public void An_availability_answer_of_another_shape_gives_no_table_so_the_types_table_is_kept(string answer) =>
+        Assert.Null(IAPPackageManager.ParseAvailability(answer));
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("null")]
+    [InlineData("{}")]
+    [InlineData("")]
+    [InlineData("[5, null]")]
+    [InlineData("""[{ "id": {}, "title": "60" }]""")]
+    [InlineData("""[{ "id": ["a60"] }]""")]
+    [InlineData("""[{ "id": "a60", "available": "yes" }]""")]
+    public void A_products_answer_of_another_shape_gives_no_products_so_the_store_reports_none(string answer) =>
+        Assert.Empty(WebStore.ReadProducts(answer));
+
+    [Theory]
+    [InlineData("""{ "transactionId": "T1", "receipt": "R1" }""", true)]
+    [InlineData("5", false)]
+    [InlineData("null", false)]
+    [InlineData("[]", false)]
+    [InlineData("", false)]
+    [InlineData("""{ "transactionId": {}, "receipt": "R1" }""", false)]
+    [InlineData("""{ "transactionId": "T1", "receipt": ["R1"] }""", false)]
+    [InlineData("""{ "transactionId": "T1" }""", false)]
+    public void A_purchase_answer_without_a_transaction_and_receipt_in_text_is_a_failed_purchase(string answer, bool paid) =>
+        Assert.Equal(paid ? ("T1", "R1") : null, WebStore.ReadReceipt(answer));
+
+    [Theory]
+    [InlineData(DailyReward, "", true)]
+    [InlineData("5", "", false)]
+    [InlineData("null", "", false)]
+    [InlineData("{}", "", false)]
+    [InlineData("", "", false)]
+    [InlineData("[5]", "", false)]
+    [InlineData("""[{ "id": "one", "itemId": 9, "packageId": 4, "amount": 2 }]""", "", false)]
+    [InlineData(DailyReward, "{ broken", false)]
+    public void A_package_whose_rewards_or_server_words_do_not_read_fails_its_message_before_it_is_kept(string rewards, string server, bool kept)
+    {
+        TCPReceive.Init();
+        var manager = new IAPPackageManager();
+        try
+        {
+            var packet = new Packet().Write(4).Write("Daily").Write("Daily").Write("").Write("").Write((short)PackageType.MIXED)
+                .Write((byte)1).Write(0).Write(0).Write(0).Write(0).Write(0).Write(rewards).Write(server);
+            void Receive() => TCPReceive.methodReceive[TCPCommand.TOPUP_PACKAGE_INFO](packet);
+            if (kept)
+            {
+                Receive();
+            }
+            else
+            {
+                // The message loop logs a handler that fails, as it does any message it cannot read.
+                Assert.ThrowsAny<Exception>(Receive);
+            }
+
+            Assert.Equal(kept, manager.promotionDataDic.ContainsKey(4));
+        }
+        finally
+        {
+            manager.Destroy();
+        }
     }
 }

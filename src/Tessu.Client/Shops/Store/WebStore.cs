@@ -114,26 +114,31 @@ public sealed class WebStore : IStoreService, IStoreExtensions
 
         foreach (var entry in entries.OfType<JObject>())
         {
-            if (entry.Value<string>("id") is { Length: > 0 } id)
+            if (Text(entry, "id") is { Length: > 0 } id && entry["available"] is null or JValue { Type: JTokenType.Boolean })
             {
-                products.Add(new StoreProduct(id, entry.Value<string>("title") ?? "", entry.Value<string>("description") ?? "",
-                    entry.Value<string>("price") ?? "", entry.Value<string>("currency") ?? "", entry.Value<bool?>("available") ?? false));
+                products.Add(new StoreProduct(id, Text(entry, "title") ?? "", Text(entry, "description") ?? "",
+                    Text(entry, "price") ?? "", Text(entry, "currency") ?? "", (bool?)entry["available"] ?? false));
             }
         }
 
         return products;
     }
 
-    private static (string TransactionId, string Receipt)? ReadReceipt(string text) =>
-        Parse(text) is JObject answer && answer.Value<string>("transactionId") is { Length: > 0 } transaction
-            && answer.Value<string>("receipt") is { Length: > 0 } receipt
+    /// <summary>The transaction and receipt of a paid purchase; none when the answer lacks either or holds them as something else.</summary>
+    internal static (string TransactionId, string Receipt)? ReadReceipt(string text) =>
+        Parse(text) is JObject answer && Text(answer, "transactionId") is { Length: > 0 } transaction
+            && Text(answer, "receipt") is { Length: > 0 } receipt
             ? (transaction, receipt)
             : null;
 
     private static PurchaseFailureReason FailureOf(WebCall call) =>
-        Parse(call.Text) is JObject answer && Enum.TryParse<PurchaseFailureReason>(answer.Value<string>("reason"), out var reason)
+        Parse(call.Text) is JObject answer && Enum.TryParse<PurchaseFailureReason>(Text(answer, "reason"), out var reason)
             ? reason
             : call.IsNetworkError ? PurchaseFailureReason.PurchasingUnavailable : PurchaseFailureReason.Unknown;
+
+    /// <summary>A key's text (a number is taken as its text); none when the key is missing or holds a list, an object or a flag.</summary>
+    private static string? Text(JObject answer, string key) =>
+        answer[key] is JValue { Type: JTokenType.String or JTokenType.Integer or JTokenType.Float } value ? (string?)value : null;
 
     private static JToken? Parse(string text)
     {
