@@ -27,8 +27,6 @@ public sealed class VoiceIndicator : Component
 
     public VoicePlayer? _player { get => owner.OrNull(); set => owner = value; }
 
-    private bool TrackerIsGone => owner is { IsDestroyed: true };
-
     public VoicePlayerState? _state { get; private set; }
 
     public bool IsSpeaking
@@ -65,8 +63,8 @@ public sealed class VoiceIndicator : Component
 
     public IEnumerator<Wait> FindPlayerState()
     {
-        // A tracker that goes takes its indicator with it at the end of the frame.
-        yield return Wait.Until(() => _player is { IsTracking: true } || TrackerIsGone);
+        // A tracker that goes takes its indicator, and so this wait, with it.
+        yield return Wait.Until(() => _player is { IsTracking: true });
         while (_state is null && _player is not null)
         {
             _state = VoiceChatController.Instance?.Comms?.FindPlayerState(_player!.PlayerId);
