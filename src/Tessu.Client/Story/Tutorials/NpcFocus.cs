@@ -38,6 +38,9 @@ public sealed class NpcFocus
     public IEnumerator<Wait> WaitUntilNpcCreated()
     {
         yield return Wait.Until(() => (npc = NPC.GetNPCByID(npcId)) is not null);
+
+        // An NPC that goes before its body is made would hold the tutorial, and the player under a mask that catches every tap,
+        // until the next map; the step goes on without a focus instead.
         yield return Wait.Until(() => npc!.Main is not null || npc.IsDestroyed);
         if (npc!.Main is not { } body)
         {

@@ -76,6 +76,9 @@ public sealed partial class TutorialInfo
         var conversation = NPCInteraction.Instance;
         void OnShow() => shown = true;
         conversation?.onShowOption += OnShow;
+
+        // A conversation that ends before its choices would hold her under the mask for good; she talks to Orange again
+        // through the hole, and the next step waits for the quest choice of that conversation.
         yield return Wait.Until(() => shown || conversation?.IsDestroyed != false);
         conversation?.onShowOption -= OnShow;
     }
