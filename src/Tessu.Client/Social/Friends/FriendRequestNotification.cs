@@ -48,7 +48,10 @@ public sealed class FriendRequestNotification : Panel
         RoutineHost.Instance.StartRoutine(AfterExit());
     }
 
-    /// <summary>A request that arrived while this notice went out waited for it: it shows once the notice is gone.</summary>
+    /// <summary>
+    /// A request that arrived while this notice went out waited for it: it shows once the notice is gone. The hub holds the notice
+    /// until then, so without this the request would wait unseen until yet another came.
+    /// </summary>
     private IEnumerator<Wait> AfterExit()
     {
         yield return Wait.Until(() => IsDestroyed);
