@@ -22,6 +22,8 @@ public sealed class IAPManager : Component, IStoreListener
     public const string ProductNotAvailable = "Product not available.";
     public const string ProductNotFound = "Product not found.";
 
+    // Five seconds, not five thousand: the longer wait would hold an unanswered question open for over an hour, and every refresh
+    // of the packages opens one more for each kind.
     private const int AvailabilityTimeoutSeconds = 5;
 
     /// <summary>The paid purchases sent to the server and not yet confirmed in the store, each with its own wait and verdict.</summary>

@@ -11,7 +11,10 @@ public sealed class WebStore : IStoreService, IStoreExtensions
     public const string ProductsPath = "/products";
     public const string PurchasePath = "/purchase";
     public const string ConfirmPath = "/confirm";
-    /// <summary>How long the store may take over a payment before the purchase counts as failed.</summary>
+    /// <summary>
+    /// How long the store may take over a payment before the purchase counts as failed; a payment it never answered would refuse
+    /// every later one.
+    /// </summary>
     public const float PurchaseSeconds = 60;
 
     private const string JsonType = "application/json";
