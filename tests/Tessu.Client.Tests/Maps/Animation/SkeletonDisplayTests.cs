@@ -20,6 +20,9 @@ public sealed class SkeletonDisplayTests : IDisposable
     private static readonly Color[] Frames = [Color.Yellow, Color.Cyan, Color.Magenta, Color.White];
 
     private readonly HeadlessHost host = new(ViewSize, ViewSize);
+
+    /// <summary>The errors that a test has looked at itself, which are not left over.</summary>
+    private int errorsSeen;
     private readonly Rig rig = new Rig("doll", density: 1).Bone("body");
     private readonly ObjectTemplate template;
 
@@ -47,7 +50,7 @@ public sealed class SkeletonDisplayTests : IDisposable
         string[] errors = host.Errors;
         host.Dispose();
         DisplaySkeletonPool.SetPeoplePoolLength(DisplaySkeletonPool.DEFAULT_PEOPLE_POOL_AMOUNT);
-        Assert.Empty(errors);
+        Assert.Empty(errors.Skip(errorsSeen));
     }
 
     [Theory]
@@ -323,6 +326,25 @@ public sealed class SkeletonDisplayTests : IDisposable
 
         Assert.Equal((clip, loops), (copy.animationState[0]?.Clip.Name, copy.animationState[0]?.Loops));
         Assert.Null(SkeletonPackage.Read("doll", default));
+    }
+
+    [Theory]
+    [InlineData("5")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("""{ "animations": 7 }""")]
+    [InlineData("""{ "animations": { "action_id": 1 } }""")]
+    [InlineData("""{ "animations": [5] }""")]
+    [InlineData("""{ "animations": [{ "action_id": "run", "motion_front": "a_move_run" }] }""")]
+    public void A_skeleton_package_whose_action_table_is_of_another_shape_is_none_rather_than_a_skeleton_without_actions(string table)
+    {
+        var writer = new PackageWriter().Add(rig.Name, rig.Build()).Add(rig.Name + SkeletonPackage.MotionExtension, new TextAsset(table));
+
+        Assert.Null(SkeletonPackage.Read("doll", new BundleData(true, AssetPackage.Open(writer.ToBytes()), null)));
+        Assert.Single(host.Errors, error => error.Contains("Exception", StringComparison.Ordinal));
+        errorsSeen = 1;
     }
 
     private static Action<Painter> Solid(Color color) => painter => painter.Fill(color);

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Tessu.Maps;
 
 /// <summary>A skeleton from a package with its table of numbered actions, and copies of it for the world and the interface.</summary>
@@ -12,15 +14,17 @@ public sealed class SkeletonPackage(string name, SkeletonData skeleton, Skeleton
 
     public MotionData[] animations { get; } = animations;
 
-    /// <summary>Calls back once: with null when the package, its skeleton or its table is missing or damaged.</summary>
+    /// <summary>Calls back once: with null when the package, its skeleton or its table is missing or damaged (a table that is no list of actions is damaged).</summary>
     public static void LoadBundleSkeleton(string name, Action<SkeletonPackage?> callback) =>
         ResourceManager.LoadBundleLambda($"{Constant.PackageFolder.Resource.FILE_SKELETON}/{name}", data => callback(Read(name, data)));
 
+    /// <exception cref="InvalidDataException">The table is no object with a list of actions.</exception>
     public static MotionData[] CreateAnimationData(TextAsset table) =>
     [
-        .. (Json.Parse(table.Text)["animations"]?.Children() ?? []).Select(row => new MotionData(
-            (int?)row["action_id"] ?? 0, (bool?)row["freeze_ending"] ?? false,
-            (string?)row["motion_front"] ?? "", (string?)row["motion_back"] ?? "")),
+        .. (Json.ParseObject(table.Text)["animations"] as JArray ?? throw new InvalidDataException($"{table.Name} holds no list of actions."))
+            .Select(row => new MotionData(
+                (int?)row["action_id"] ?? 0, (bool?)row["freeze_ending"] ?? false,
+                (string?)row["motion_front"] ?? "", (string?)row["motion_back"] ?? "")),
     ];
 
     /// <summary>Puts a copy under a parent without moving it from the world's origin.</summary>
