@@ -104,6 +104,31 @@ public sealed class LaterContentShapeTests : HubRig
             Assert.False(audio.HasAudio((string)Engine.Assets.Json.ParseArray(sample)[0]["name"]!));
             audio.SceneObject.Destroy();
         }),
+        new("interactive tutorial texts", () => First($"file/{Config.SourceLanguage}/{InteractiveTutorialTexts.Folder}"), (rig, path, shape, _) =>
+        {
+            var data = new TutorialInteractiveData { tutorialType = Enum.Parse<TutorialType>(Path.GetFileName(path), ignoreCase: true) };
+            if (shape == "empty")
+            {
+                // A file without text holds no balloons' words: the balloons keep the words they were made with.
+                InteractiveTutorialTexts.Load(data);
+                Assert.Empty(rig.Host.Errors);
+                return;
+            }
+
+            // The manager logs a file it cannot read and ends that tutorial; the file's text is logged first.
+            Refused(() => InteractiveTutorialTexts.Load(data));
+            Assert.Contains(ResourceManager.LoadByteArray(path).GetTextUTF8()!, rig.Host.Errors);
+        }),
+        new("loading-screen settings", () => LoadingPanel.LOADING_SETTING_PATH, (rig, _, shape, _) =>
+        {
+            Assert.True(CheckUpdateManager.CheckBundleDataFromMemoryOrDirectory());
+            var panel = UIMainManager.Instance.LoadingPanelCreate();
+
+            // The screen shows as with a file that gives no text: no NPC and no pictures of its own, and the failure is logged.
+            Assert.Null(panel.npc);
+            Assert.Equal(shape != "empty", rig.Host.Errors.Any(error => error.Contains(nameof(InvalidDataException), StringComparison.Ordinal)));
+            panel.Destroy();
+        }),
     ];
 
     private const int Deco = 7;
@@ -143,6 +168,16 @@ public sealed class LaterContentShapeTests : HubRig
         string sample = name == "news list" ? NewsSample : TextOf(path);
         Cache(path, ContentShapeTests.Damaged(shape, sample));
         reader.Check(this, path, shape, sample);
+    }
+
+    [Fact]
+    public void The_loading_screen_with_its_sample_settings_brings_an_npc()
+    {
+        var panel = UIMainManager.Instance.LoadingPanelCreate();
+
+        Assert.NotNull(panel.npc);
+        Assert.Empty(Host.Errors);
+        panel.Destroy();
     }
 
     [Theory]

@@ -64,6 +64,34 @@ public sealed class BlueprintTests
     }
 
     [Theory]
+    [InlineData("bare value", "")]
+    [InlineData("null", "")]
+    [InlineData("other container", "")]
+    [InlineData("empty", "")]
+    [InlineData("wrong types", "")]
+    [InlineData("wrong types", "areas[0]")]
+    [InlineData("wrong types", "areas[0].decorations[0]")]
+    [InlineData("wrong types", "areas[0].housing")]
+    [InlineData("wrong types", "areas[0].housing.walls[0]")]
+    [InlineData("wrong types", "areas[0].housing.walls[0].decorations[0]")]
+    [InlineData("wrong types", "areas[0].housing.floors[0]")]
+    [InlineData("bare value", "areas[0].decorations[0]")]
+    [InlineData("other container", "areas[0].housing")]
+    public void A_document_or_a_part_of_it_in_another_shape_fails_the_whole_read(string shape, string part)
+    {
+        var document = JObject.Parse(House);
+        if (part == "")
+        {
+            Assert.Throws<InvalidDataException>(() => Blueprint.Parse(Content.ContentShapeTests.Damaged(shape, House)));
+            return;
+        }
+
+        var target = document.SelectToken(part)!;
+        target.Replace(JToken.Parse(Content.ContentShapeTests.Damaged(shape, target.ToString())));
+        Assert.Throws<InvalidDataException>(() => Blueprint.Parse(document.ToString()));
+    }
+
+    [Theory]
     [InlineData(599999, HierarchyManagerV2.EditFurnitureType.DECORATION, false)]
     [InlineData(600000, HierarchyManagerV2.EditFurnitureType.HOUSING, false)]
     [InlineData(699999, HierarchyManagerV2.EditFurnitureType.HOUSING, false)]
