@@ -35,6 +35,9 @@ public sealed class CompanyShopJourneys
         game.Click(shop.Named<Button>("Buy")).UntilSeen(OldShopTexts.BuyHeader).AgreeInPopup().UntilSeen(CompanyShopModule.CompanyCannotAfford);
         game.Pass(0.5).Until(() => CompanyInfo.GetCompanyInfo(company, out var info) && info.companyGold == StartingGold, what: "the company's gold untouched");
 
+        // What is no whole number is an amount of none.
+        game.Fill(shop.Named<InputField>("Amount"), "2x").Press(KeyCode.Return)
+            .Until(() => shop.AmountSelected == 0 && shop.Named<InputField>("Amount").Text == "0", what: "letters read as no amount");
         game.Fill(shop.Named<InputField>("Amount"), "2").Press(KeyCode.Return).Until(() => shop.ItemPrice == 2 * LampPrice).Screenshot("company-shop");
         game.Click(shop.Named<Button>("Buy")).UntilSeen(OldShopTexts.BuyHeader).Screenshot("company-shop-confirm").AgreeInPopup();
         game.Until(() => CompanyInfo.GetCompanyInfo(company, out var info) && info.companyGold == StartingGold - (2 * LampPrice));

@@ -94,11 +94,7 @@ public partial class ShopPanelRebornBuy
     private Widget AmountRow() =>
         Row(Gap.Small,
             IconButton(Glyphs.Minus).Named("Less").With(button => button.SceneObject.AddComponent(new HoldToRepeat(DecreaseAmount, PointerRelease))),
-            amount = Field().Width(120).Named("Amount").With(field =>
-            {
-                field.Kind = InputKind.Integer;
-                field.EditEnded.Add(UpdatePrice);
-            }),
+            amount = Field().Width(120).Named("Amount").With(field => field.EditEnded.Add(UpdatePrice)),
             IconButton(Glyphs.Plus).Named("More").With(button => button.SceneObject.AddComponent(new HoldToRepeat(IncreaseAmount, PointerRelease))),
             IconButton(Glyphs.SlidersHorizontal, OnAmountButton).Named("AmountPicker"),
             Button(OldShopTexts.Max, OnMaxButton).Named("Max"),
