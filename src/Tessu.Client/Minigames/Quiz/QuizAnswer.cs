@@ -119,7 +119,7 @@ public sealed class QuizAnswer : Template
                 Box(Theme.Well, Theme.WellRadius).Fill(),
                 Row(Gap.Medium,
                         Stack(choiceText = Heading().Centered()).Size(Theme.ControlHeight).Background(Theme.Accent, Theme.Round),
-                        answerText = Field(QuizTexts.AnswerPlaceholder).Grow().With(field => field.CharacterLimit = 128),
+                        answerText = Field(QuizTexts.AnswerPlaceholder).Grow(),
                         correctAnswerToggle = Checkbox(),
                         removeButton = IconButton(Glyphs.Trash, OnRemove).Named("Remove"))
                     .Pad(Gap.Medium, Gap.Small).Also(out CanvasGroup display),
