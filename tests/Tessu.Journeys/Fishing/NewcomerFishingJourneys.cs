@@ -34,6 +34,7 @@ public sealed class NewcomerFishingJourneys
             Assert.False(prompt.SceneObject.IsActive);
             var ripples = FishingSpot.fishingSpotDictionary.Values.Single().Main!.fallingGroup.GetComponentInChildren<SpriteRenderer>()!;
             var still = ripples.Sprite;
+            game.Screenshot("newcomer-fishing-pier");
             game.WalkTo(new Vector2(52, 56), () => prompt.SceneObject.IsActive);
             Assert.True(game.Position.X < 49, $"The prompt came only at {game.Position}, near the pier's end.");
             game.Until(() => ripples.Sprite != still, what: "the spot's ripples lit");
@@ -61,5 +62,9 @@ public sealed class NewcomerFishingJourneys
                 .Pass(1).Screenshot("newcomer-fishing-caught", 0);
             game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
             Assert.False(InputManager.instance!.IsLocked(InputType.MOVEMENT));
+
+            // Back on the path, the prompt goes and the ripples lose their gold.
+            game.WalkTo(new Vector2(46, 56)).Until(() => !prompt.SceneObject.IsActive && ripples.Sprite == still, what: "the spot's ripples still")
+                .Pass(0.5).Screenshot("newcomer-fishing-left");
         });
 }
