@@ -31,9 +31,14 @@ public sealed class SlidingEditorJourneys
         // The exit goes back by its inputs; the layout is written under its number, and again only when asked.
         game.Fill(editor.winBlockSetting.posY, "3").ClickNamed("EditorExitApply");
         Assert.Equal(new Vector2Int(4, 3), editor.winBlock.cellIndex);
-        game.Fill(editor.puzzle_fileName, "7").ClickNamed("EditorExport");
+        // An id that is no number writes nothing; moves that are no number are written as none.
+        game.ExpectError(nameof(FormatException)).Fill(editor.puzzle_fileName, "seven").ClickNamed("EditorExport").Pass(0.5);
+        Assert.Equal("seven", editor.puzzle_fileName.Text);
+        Assert.True(game.HasLogged(nameof(FormatException)));
+        game.Fill(editor.moveCount, "many").Fill(editor.puzzle_fileName, "7").ClickNamed("EditorExport");
         string file = SlidingBlockPuzzleEditor.ExportFile(7);
         game.Until(() => File.Exists(file));
+        Assert.Equal(0, (int)Newtonsoft.Json.Linq.JObject.Parse(File.ReadAllText(file))["move_count"]!);
         File.Copy(file, Path.Join(SlidingBlockPuzzleEditor.ExportFolder, "puzzle_safebox_1.json"));
         game.ClickNamed("EditorExport").UntilSeen("already exist").Screenshot($"sliding-editor-replace-{language}").Click("CANCEL")
             .UntilGone<PopupActionsPanel>();

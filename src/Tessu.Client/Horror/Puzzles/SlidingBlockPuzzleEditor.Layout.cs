@@ -69,12 +69,10 @@ public sealed partial class SlidingBlockPuzzleEditor
                                 SoftText(SlidingEditorTexts.Hint),
                                 Row(Gap.Medium,
                                         OneLine(SlidingEditorTexts.BoardId).Bold(),
-                                        puzzle_fileName = Field().Width(220).Named("EditorBoardId")
-                                            .With(field => field.Kind = InputKind.Integer),
+                                        puzzle_fileName = Field().Width(220).Named("EditorBoardId"),
                                         Spacer(),
                                         OneLine(SlidingEditorTexts.Moves).Bold(),
-                                        moveCount = Field().Width(160).Named("EditorMoves")
-                                            .With(field => field.Kind = InputKind.Integer))
+                                        moveCount = Field().Width(160).Named("EditorMoves"))
                                     .AlignItems(Align.Center),
                                 Row(Gap.Medium, OneLine(SlidingEditorTexts.Folder).Bold(),
                                         path = SoftText().Small().Grow().Named("EditorFolder"))
