@@ -96,6 +96,33 @@ public sealed class EquipmentJourneys
     });
 
     [Fact]
+    public Task A_press_on_the_window_beside_a_piece_s_details_fades_them_out() => Journey.InTown(game =>
+    {
+        game.OpenMenu().Click(MenuReborn.instance!.equipment).Until(() => EquipmentPanelReborn.instance is { Rect.IsActive: true });
+        var panel = EquipmentPanelReborn.instance!;
+        game.Click(panel.Named<Button>($"{EquipmentType.HAT}_SLOT")).Until(() => panel.changeEquipmentPanel.isOpen);
+        var hat = game.WaitFor(() => panel.changeEquipmentPanel.Rect.GetComponentsInChildren<EquipmentToggle>()
+            .FirstOrDefault(entry => entry.Index?.slotType == InventoryMapperSlot.SlotType.LINKED_PLAYER_INVENTORY && !entry.toggle.IsOn));
+        game.Click(hat.toggle);
+        var details = game.WaitFor(() => panel.displayItemPanel is { Rect.IsActive: true } shown ? shown : null, what: "the hat's details");
+        game.Pass(0.5).Screenshot("equipment-hat-details");
+
+        // The hint under the slots is bare window, clear of the details: a press there puts them away, fading over the frames.
+        var box = details.detailPanel.Rect.ScreenRect;
+        var hint = game.Find<Label>(label => label.Text == Language.GetText(EquipmentTexts.Hint) && label.SceneObject.IsActive);
+        Assert.False(box.Contains(hint.Rect.ScreenRect.Center), "the hint under the details");
+        game.ClickAt(hint.Rect.ScreenRect.Center);
+        var now = game.DrawnPixels(box);
+        var soon = game.Pass(0.06).Screenshot("equipment-hat-details-fading", settleSeconds: 0).DrawnPixels(box);
+        Assert.True(details.Rect.IsActive, "the details still there as they fade");
+        var gone = game.Until(() => !details.Rect.IsActive, what: "the details to go").Pass(0.1).DrawnPixels(box);
+        Assert.True(Game.Change(now, soon) > 10 && Game.Change(soon, gone) > 10,
+            $"the details fading out: {Game.Change(now, soon)} then {Game.Change(soon, gone)}");
+        Assert.True(panel.Rect.IsActive);
+        game.Screenshot("equipment-hat-details-gone");
+    });
+
+    [Fact]
     public Task A_piece_s_details_go_with_the_window() => Journey.InTown(game =>
     {
         // Left for another tab, and then with the menu closed, the window takes the details away with it, and has them again when

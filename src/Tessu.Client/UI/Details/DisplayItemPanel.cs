@@ -17,6 +17,7 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
     private static readonly List<DisplayItemPanel> instances = [];
 
     private int shownFrame = -1;
+    private Routine? puttingAway;
 
     private Image itemImage = null!;
     private Image itemPriceType = null!;
@@ -223,13 +224,7 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
         }
     }
 
-    protected override void OnEnabled()
-    {
-        if (unregisterWhenInactive && !instances.Contains(this))
-        {
-            instances.Add(this);
-        }
-    }
+    protected override void OnEnabled() => Register();
 
     protected override void OnDisabled()
     {
@@ -238,6 +233,8 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
             instances.Remove(this);
         }
 
+        // Its routine ends with it; a fade it was playing is undone by the hiding.
+        puttingAway = null;
         CloseGemDetails();
     }
 
@@ -254,18 +251,27 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
         showGemDetailButton.Clicked.Add(OpenGemDetails);
     }
 
-    // A popup's body is all of it, so a press beside it cannot reach it: it is looked for here, and put away as the close
-    // button does, which leaves the panel to its host for the next item. The press that opened it does not count.
+    // A popup's body is all of it, so a press beside it cannot reach it: it is looked for here. The panel fades out as the
+    // popups close and is then hidden rather than destroyed, which would leave its host no panel for the next item. The press
+    // that opened it does not count.
     protected override void OnUpdate()
     {
-        if (!staticDisplay && Clock.FrameCount != shownFrame && Mouse.WasPressed(0) && !detailPanel.Rect.ContainsScreenPoint(Mouse.Position))
+        if (!staticDisplay && puttingAway is null && Clock.FrameCount != shownFrame && Mouse.WasPressed(0)
+            && !detailPanel.Rect.ContainsScreenPoint(Mouse.Position))
         {
             if (callBackWhenNotDisplay)
             {
                 inactiveCallBack?.Invoke(this);
             }
 
-            Rect.SetActive(false);
+            // Going, it is no longer the panel that item icons fill, as once hidden: a press elsewhere would bring it back.
+            if (unregisterWhenInactive)
+            {
+                instances.Remove(this);
+            }
+
+            PlayClosing();
+            puttingAway = StartRoutine(HideWhenFaded());
         }
     }
 
@@ -348,9 +354,34 @@ public sealed partial class DisplayItemPanel : Panel, IPointerClickHandler
         previewImageButton.Clicked.Add(() => UIMainManager.Instance.CreateWikiPreviewImage(picture));
     }
 
+    /// <summary>Makes a shown panel the current one, unless it keeps its place while hidden.</summary>
+    private void Register()
+    {
+        if (unregisterWhenInactive && !instances.Contains(this))
+        {
+            instances.Add(this);
+        }
+    }
+
+    private IEnumerator<Wait> HideWhenFaded()
+    {
+        yield return Wait.Seconds(Appearance.Seconds);
+        puttingAway = null;
+        Rect.SetActive(false);
+    }
+
     private void ShowOnData(bool isExplanation = false)
     {
         shownFrame = Clock.FrameCount;
+
+        // Content that comes while the panel fades out keeps it, shown again in full.
+        if (puttingAway is not null)
+        {
+            puttingAway.Stop();
+            puttingAway = null;
+            PlayOpening();
+            Register();
+        }
 
         // An item's name keeps to one line; an explanation is a sentence, which wraps rather than ending cut short.
         (itemName.Wrap, itemName.AutoSize) = (isExplanation, !isExplanation);

@@ -96,7 +96,38 @@ public sealed class ItemDetailPanelTests : HubRig
         Press(panel.Rect.ScreenRect.Center);
         Assert.True(panel.Rect.IsActiveSelf);
         Press(new Vector2(5, 5));
+        Assert.Equal(!stays, panel.IsClosing);
+        host.Run(Appearance.Seconds + 0.1f);
         Assert.Equal(stays, panel.Rect.IsActiveSelf);
+        Assert.Same(stays ? panel : null, DisplayItemPanel.Current);
+    }
+
+    [Fact]
+    public void A_popup_fades_out_before_it_is_hidden_and_an_item_that_comes_meanwhile_keeps_it()
+    {
+        var panel = Panel(new DisplayItemPanel());
+        panel.Anchor(Anchor.UpperRight, 0, 0);
+        panel.FetchData(Item.CreateItem(Bread, 1)!, null, false, null);
+        host.Step();
+
+        Press(new Vector2(5, 5));
+        host.Run(Appearance.Seconds / 2);
+        var fade = panel.GetComponent<Appearance>()!;
+        Assert.InRange(fade.Opacity, 0.05f, 0.95f);
+        Assert.True(panel.Rect.IsActiveSelf);
+        Assert.Null(DisplayItemPanel.Current);
+
+        panel.FetchData(Item.CreateItem(Bread, 1)!, null, false, null);
+        host.Run(Appearance.Seconds + 0.1f);
+        Assert.True(panel.Rect.IsActiveSelf);
+        Assert.False(panel.IsClosing);
+        Assert.Equal(1f, fade.Opacity);
+        Assert.Same(panel, DisplayItemPanel.Current);
+
+        // Put away once more, it goes as before.
+        Press(new Vector2(5, 5));
+        host.Run(Appearance.Seconds + 0.1f);
+        Assert.False(panel.Rect.IsActiveSelf);
     }
 
     [Fact]
