@@ -60,6 +60,7 @@ public static partial class ObjectPooler
         {
             Log.Warning("object is returned already check for duplicate return");
         }
+        // Only into its own pool: a later pool of the same tag would hand out an object of another template and parent.
         else if (pools.GetValueOrDefault(pool.poolTag) == pool)
         {
             // Marked first, because deactivating it asks for a return once more.

@@ -23,6 +23,7 @@ public static partial class UDPPacketSend
     private static void WriteTargeted(
         Packet packet, int comboId, int comboIndex, IReadOnlyList<Unit>? targets, bool isFacingLeft, short degree)
     {
+        // The count is one byte: more targets than it can say would leave the rest of the message misread.
         var named = (targets ?? []).Take(byte.MaxValue).ToList();
         packet.Write((short)comboId).Write((short)comboIndex).Write((byte)named.Count);
         foreach (var unit in named)

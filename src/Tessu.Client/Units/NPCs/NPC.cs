@@ -195,6 +195,7 @@ public sealed partial class NPC : Unit, IBalloonDialogue, IServerWalked
 
     private void OnMovementUpdate(float time, float deltaTime)
     {
+        // Not placed by the server yet, as a preview never is: it stays where it stands rather than going to the unset mark.
         if (serverPosition.X >= Unset)
         {
             return;

@@ -72,6 +72,7 @@ public sealed class SkillToggle : SkillLoadIcon, IBeginDragHandler, IDragHandler
 
     public void OnEndDrag(PointerEvent pointer)
     {
+        // A drag that was refused, as of a cooling skill, ends here too, and must not take the skill off its slot.
         if (UIMainManager.Instance.Menu is not { } menu || dummyDragIcon is null)
         {
             return;
