@@ -122,11 +122,17 @@ public sealed class AutoWorkStateTests : ContentRig
     }
 
     [Theory]
-    [InlineData("", false)]
-    [InlineData("""{ "repeat_recipe_button": true }""", true)]
-    [InlineData("""{ "repeat_recipe_button": false }""", false)]
-    [InlineData("{}", false)]
-    public void The_repeat_button_is_offered_only_when_the_settings_say_so_and_an_empty_file_says_no(string settings, bool offered)
+    [InlineData("", false, false)]
+    [InlineData("""{ "repeat_recipe_button": true }""", true, false)]
+    [InlineData("""{ "repeat_recipe_button": false }""", false, false)]
+    [InlineData("{}", false, false)]
+    [InlineData("5", false, true)]
+    [InlineData("null", false, true)]
+    [InlineData("[]", false, true)]
+    [InlineData("""{ "repeat_recipe_button": "yes" }""", false, true)]
+    [InlineData("""{ "repeat_recipe_button": 1 }""", false, true)]
+    public void The_repeat_button_is_offered_only_when_the_settings_say_so_and_settings_that_do_not_read_say_no(
+        string settings, bool offered, bool misshapen)
     {
         Cache("file/settings/company/work_machine", settings);
         var answers = new List<bool>();
@@ -136,6 +142,8 @@ public sealed class AutoWorkStateTests : ContentRig
             GetIsShowRepeatRecipePanel(answers.Add);
             Assert.Equal([offered, offered], answers);
             Assert.Equal(offered ? 1 : 0, isShowRepeatRecipePanel);
+            Assert.Equal(misshapen ? 1 : 0, Host.Logged.Count(entry => entry.Level == LogLevel.Warning
+                && entry.Message.Contains("The work machine settings do not read", StringComparison.Ordinal)));
         }
         finally
         {

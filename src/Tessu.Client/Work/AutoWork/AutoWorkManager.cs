@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Tessu.Work;
 
 /// <summary>
@@ -148,11 +150,30 @@ public static partial class AutoWorkManager
 
         ResourceManager.LoadByteArrayLambda(RepeatSettingsPath, data =>
         {
-            bool shown = data.GetTextUTF8() is { Length: > 0 } text && (bool?)Json.Parse(text)["repeat_recipe_button"] == true;
+            bool shown = data.GetTextUTF8() is { Length: > 0 } text && ReadRepeatSetting(text);
             isShowRepeatRecipePanel = shown ? 1 : 0;
             GameLoop.ForgetAtStop(static () => isShowRepeatRecipePanel = -1);
             callback(shown);
         });
+    }
+
+    /// <summary>Whether the settings offer the repeat button; settings of another shape offer it as no settings do, not at all.</summary>
+    private static bool ReadRepeatSetting(string text)
+    {
+        try
+        {
+            return Json.ParseObject(text)["repeat_recipe_button"] switch
+            {
+                null => false,
+                JValue { Type: JTokenType.Boolean } flag => (bool)flag,
+                _ => throw new InvalidDataException("\"repeat_recipe_button\" is no flag."),
+            };
+        }
+        catch (InvalidDataException failure)
+        {
+            GameManager.DebugLogWarning($"The work machine settings do not read: {failure.Message}");
+            return false;
+        }
     }
 
     public static void ResetRepeatRecipe()
