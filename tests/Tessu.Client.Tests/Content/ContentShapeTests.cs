@@ -44,8 +44,8 @@ public sealed class ContentShapeTests : ContentRig
 
     private static readonly Loader[] Loaders =
     [
-        new("language list", () => "file/language/language_data", Language.ReadLanguageList),
-        new("jobs", () => Base("database/job_db"), JobData.Init),
+        new("language list", () => "file/language/language_data", Language.ReadLanguageList, Key: "language_data"),
+        new("jobs", () => Base("database/job_db"), JobData.Init, Key: "job_class"),
         new("instances", () => First(Base("json/instance")), InstanceData.Init),
         new("vip ranks", () => Base("database/vip_db"), VIPData.Init),
         new("popularity ranks", () => Base("database/popularity_db"), PopularityData.Init),
@@ -70,7 +70,8 @@ public sealed class ContentShapeTests : ContentRig
             HandoutGiftsData.LoadFailed, HandoutGiftsData.LoadData),
         new("player skill", () => First(Base("json/skillplayer"), name => name.StartsWith("skill_", StringComparison.Ordinal)),
             SkillPlayerData.Init, "Failed to load: "),
-        new("combos", () => Base("json/skillplayer/combo_json"), () => { SkillPlayerData.Init(); ComboData.InitComboData(); }, Rows: "Exception"),
+        new("combos", () => Base("json/skillplayer/combo_json"), () => { SkillPlayerData.Init(); ComboData.InitComboData(); }, Rows: "Exception",
+            Key: "comboString"),
         new("monster skills", () => First(Base("json/skillmonster")), SkillMonsterData.Init),
         new("summon skills", () => First(Base("json/skillsummon")), SkillSummonData.Init),
         new("buffs", () => Base("database/buff_db"), BuffData.Init, Key: "tag"),
@@ -83,7 +84,8 @@ public sealed class ContentShapeTests : ContentRig
         new("work boosts", () => Base(WorkBoostData.Table), WorkBoostData.Init, Rows: "Failed to read WorkBoostData"),
         new("achievement group", () => First(Current(AchievementManager.GroupFolder)), () => AchievementManager.LoadAll(null),
             "Unable to read achievement group data", Key: "hide_type"),
-        new("battle pass", () => First(Current(BattlePassManager.PassFolder)), BattlePassManager.LoadAll, "Unable to read battlepass data"),
+        new("battle pass", () => First(Current(BattlePassManager.PassFolder)), BattlePassManager.LoadAll, "Unable to read battlepass data",
+            Key: "level_amount"),
         new("world", () => WorldData.FilePath, WorldData.LoadWorldData),
         new("map names", () => Current(MapDataDisplay.Table), () => { WorldData.LoadWorldData(); MapDataDisplay.LoadMapData(); }),
         new("where-to-find sources", () => WorldResource.WorkMachineFile, WorldResource.LoadAllSource, "Unable to load world resource"),
