@@ -145,10 +145,6 @@ public sealed class GameHostJourneys
         var open = game.WaitFor(() => game.Has<QuizPanel>() ? game.Find<QuizPanel>() : null);
         game.Fill(Answer(game, open, 0).answerText, "   ").Click(QuizTexts.Answer).UntilSeen(QuizTexts.NoAnswer);
         Assert.False(open.IsDestroyed);
-
-        // Only the question is held to a length; an answer is not cut short.
-        game.Fill(Answer(game, open, 0).answerText, new string('o', 200));
-        Assert.Equal(200, Answer(game, open, 0).answerText.Text.Length);
         game.Fill(Answer(game, open, 0).answerText, BoarAnswerTyped.In(Journey.Language)).Screenshot("quiz-open-sheet");
         game.Click(QuizTexts.Answer).UntilGone<QuizPanel>();
         Assert.Equal(ChatType.SPECIAL_QUIZ_CORRECT_ANSWER, ChatManager.chatHistory.Last(chat => chat.chatType > ChatType.SPECIAL_RANDOM_ITEM).chatType);

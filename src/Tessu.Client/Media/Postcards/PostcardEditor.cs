@@ -20,7 +20,10 @@ public sealed partial class PostcardEditor : Panel
     public const string OpenSound = "system_vtq_menu_open01";
     public const string ToggleSound = "system_vtq_button_toggle01";
 
-    /// <summary>What the card's message area holds; it also keeps a card's mail well inside one message.</summary>
+    /// <summary>
+    /// What the card's message area holds. It also keeps the card's mail well inside one message: at the field's own bound the mail
+    /// would not fit, and would be lost.
+    /// </summary>
     public const int MaxMessageLength = 300;
 
     private const string DateFormat = "{0:00}/{1:00}/{2:0000} ({3:00}:{4:00})";

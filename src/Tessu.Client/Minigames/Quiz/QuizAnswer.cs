@@ -119,7 +119,9 @@ public sealed class QuizAnswer : Template
                 Box(Theme.Well, Theme.WellRadius).Fill(),
                 Row(Gap.Medium,
                         Stack(choiceText = Heading().Centered()).Size(Theme.ControlHeight).Background(Theme.Accent, Theme.Round),
-                        answerText = Field(QuizTexts.AnswerPlaceholder).Grow(),
+                        // As long as the question at most: six answers at the field's own bound would not fit into one message, and the
+                        // question would be lost while the editor closes as if it went.
+                        answerText = Field(QuizTexts.AnswerPlaceholder).Grow().With(field => field.CharacterLimit = QuizPanel.QuestionLimit),
                         correctAnswerToggle = Checkbox(),
                         removeButton = IconButton(Glyphs.Trash, OnRemove).Named("Remove"))
                     .Pad(Gap.Medium, Gap.Small).Also(out CanvasGroup display),
