@@ -14,9 +14,18 @@ public sealed class MapJourneys
         game.WarpTo(SampleMaps.Town, new Vector2(57, 47)).WalkTo(new Vector2(57, 55)).Screenshot("map-swimming");
         Assert.Equal(WaterTile.DEEP, self.PlayerAvatar.waterClippingTypeActual);
 
+        // From noon the light fades slowly into the night's: the lawn is drawn darker a few seconds on, and darker still once the
+        // fade has run its ten seconds.
         game.WarpTo(SampleMaps.Town);
+        SetHour(12);
+        game.Pass(12);
+        var lawn = new Rect(Journey.ScreenWidth * 0.6f, Journey.ScreenHeight * 0.3f, 160, 100);
+        var noon = game.DrawnPixels(lawn);
         SetHour(23);
-        game.Pass(12).Screenshot("map-night");
+        var (on, night) = (game.Pass(4).DrawnPixels(lawn), game.Pass(8).DrawnPixels(lawn));
+        Assert.True(Game.Change(noon, on) >= 8 && Game.Change(on, night) >= 8,
+            $"The light changed by {Game.Change(noon, on)} in the fade's first four seconds and by {Game.Change(on, night)} after.");
+        game.Screenshot("map-night");
         Assert.InRange(GameManager.MainCamera!.LightCamera!.BackgroundColor.R, 0.3f, 0.5f);
         Assert.NotNull(self.Main!.fallingGroup.GetComponentInChildren<SpriteLightFilter>());
     });
