@@ -11,6 +11,7 @@ using Tessu.Session;
 using Tessu.Social;
 using Tessu.Story;
 using Tessu.UI;
+using Tessu.Units;
 
 namespace Tessu.Client.Tests.Content;
 
@@ -87,6 +88,18 @@ public sealed class LaterContentShapeTests : HubRig
             Assert.Null(CommunityActivity.GetActivityText(int.Parse(Path.GetFileName(path), CultureInfo.InvariantCulture)));
             Assert.Equal(shape != "empty", rig.Host.Logged.Any(entry => entry.Level == LogLevel.Warning
                 && entry.Message.Contains("do not read", StringComparison.Ordinal)));
+        }),
+        new("npc table", () => First($"file/{Config.Language}/json/npc"), (rig, path, _, sample) =>
+        {
+            // No record: the NPC is not spawned, the file and what it held are logged, and nothing is kept, so it is read again.
+            int id = int.Parse(Path.GetFileName(path)["npc_".Length..], CultureInfo.InvariantCulture);
+            NPCData.DestroyAll();
+            Assert.Null(NPCData.GetNpcData(id));
+            Assert.Contains(rig.Host.Logged, entry => entry.Level == LogLevel.Warning
+                && entry.Message.StartsWith($"failed to load NPCData {id}\n", StringComparison.Ordinal));
+            Cache(path, sample);
+            Assert.Equal(id, NPCData.GetNpcData(id)?.id);
+            NPCData.DestroyAll();
         }),
         new("marriage card template", () => MarriageCard.TemplateFolder + MarriageCard.ParseTemplateNames(TextOf(MarriageCard.TemplateFolder + "all_card"))[0],
             (rig, _, _, _) =>
