@@ -64,6 +64,8 @@ public sealed class GetHomePanelR : Panel
         if (houseInfo.ownerId == Player.SelfPlayerUid)
         {
             selfHouseSlots.Add(slot);
+
+            // Own houses that come after the player went to another tab would stand among that tab's rows.
             slot.SceneObject.SetActive(myHouseToggle.IsOn);
         }
         else
@@ -85,6 +87,8 @@ public sealed class GetHomePanelR : Panel
     {
         var slot = CreateSlot(houseInfo);
         hotHouseSlots.Add(slot);
+
+        // The list is asked for on the tab's first change, so it may come while another tab is open.
         slot.SceneObject.SetActive(hotHouseToggle.IsOn);
         RefreshEmpty();
     }
@@ -160,7 +164,6 @@ public sealed class GetHomePanelR : Panel
         slot.Init(name, () =>
         {
             friendHouseToggle.IsOn = false;
-            last_requested_house_owner = ownerId;
             TCPSend.HousingInfo(ownerId);
         });
         return slot;
