@@ -82,10 +82,9 @@ public sealed class CommunityActivityJourneys
     {
         game.OnServer.Send(TCPCommand.COMMUNITY_ACTIVITY_INTERACT, m => m.Int(5).Int(6).Bool(false));
         game.UntilSeen(CommunityActivityTexts.Refused);
-        game.OnServer.Send(TCPCommand.COMMUNITY_ACTIVITY_INTERACT, m => m.Int(5).Int(6).Bool(true).Int(424242).Byte(1)
+        game.Drive(TCPCommand.COMMUNITY_ACTIVITY_INTERACT, m => m.Int(5).Int(6).Bool(true).Int(424242).Byte(1)
             .Short(1).Byte(1).Byte(0).Int(0).Byte(0).Bool(false));
-        game.OnServer.Send(TCPCommand.COMMUNITY_ACTIVITY_UPDATE, m => m.Int(7).Int(99999).Int(0).Byte(1).Byte(9));
-        game.Until(() => game.HasLogged("decoration 424242 has no activity texts") && game.HasLogged("no decoration 99999"));
+        game.Drive(TCPCommand.COMMUNITY_ACTIVITY_UPDATE, m => m.Int(7).Int(99999).Int(0).Byte(1).Byte(9));
         var menu = UI_SelectAction.instant!;
         Assert.Equal(("", "", "", true), (menu.Header, menu.resetButton.Label.Text,
             menu.listActionButton.Single().Rect.GetComponentsInChildren<Label>().Single(label => label.Rect.Name == "Name").Text, menu.resetButton.Rect.IsActiveSelf));

@@ -102,12 +102,6 @@ public static class CommunityActivity
         var activity = GetActivityText(decorationId);
         List<ActionData> actions = [.. packet.ReadList(count, entry => ActionData.Read(entry, activity))];
         bool isEmptyAction = packet.ReadByte() != 0;
-        if (activity is null)
-        {
-            // The server still offers its actions: the menu opens with them, only without their names.
-            GameManager.DebugLogWarning($"Community activity {key}: decoration {decorationId} has no activity texts, so its menu opens without names.");
-        }
-
         actions.Sort((a, b) => a.id.CompareTo(b.id));
         UI_SelectAction.Create(key, code, activity, actions, isEmptyAction);
     }
@@ -140,7 +134,6 @@ public static class CommunityActivity
 
         if (Decoration.GetDecoration(uid) is not { } decoration)
         {
-            GameManager.DebugLogWarning($"Community activity {key}: no decoration {uid} on this map.");
             return;
         }
 
