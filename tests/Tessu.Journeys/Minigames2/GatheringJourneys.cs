@@ -20,10 +20,18 @@ public sealed class GatheringJourneys
         Assert.False(window.CanConfirm);
         game.Screenshot("gathering-songkran");
 
-        // The leaderboard lists the residents who gave, most first.
+        // The leaderboard lists the residents who gave, most first. It pops in as it comes and fades out as it is closed.
         game.ClickNamed("LeaderBoard").Until(() => window.IsScoreBoardShown && window.Shown.Count == 3);
+        var board = window.Named<Widget>("LeaderBoardWindow").Rect;
+        var (early, late) = game.DrawnOpening(board);
+        Assert.True(early >= 6 && late >= 6, $"The leaderboard does not open over the drawn frames: {early}, then {late}");
         Assert.Equal(["Noi", "Ken", "Aom"], window.Shown.Select(score => score.playerName));
-        game.Screenshot("gathering-leaderboard", 0.3).ClickNamed("CloseLeaderBoard");
+        game.Screenshot("gathering-leaderboard", 0.3);
+        var box = board.ScreenRect;
+        var open = game.DrawnPixels(box);
+        var fading = game.ClickNamed("CloseLeaderBoard").DrawnPixels(box);
+        var gone = game.Until(() => !window.IsScoreBoardShown, what: "the leaderboard to fold away").DrawnPixels(box);
+        Assert.True(Game.Change(open, fading) >= 6 && Game.Change(fading, gone) >= 6, "The leaderboard does not fade out over the drawn frames");
 
         // Eight herbs from the bag, and the goal is reached.
         game.ClickNamed("ChooseItems").Until(() => game.Has<ItemSelector>());
@@ -38,6 +46,7 @@ public sealed class GatheringJourneys
         game.ClickNamed("HandInItems").Until(() => window.IsFinished, what: "the goal");
         Assert.Equal(Language.Format(GatheringTexts.SongkranReached, 30), window.ServerCount);
         Assert.Equal(herbs - 8, Inventory.GetAmountOfItem(GatheringModule.Herb));
+
         game.Screenshot("gathering-finished");
 
         // The reward comes once; a second claim is told that it was taken.

@@ -38,5 +38,5 @@ public abstract partial class GatheringEvent
             scoreBoard = Window(TitleIcon(Glyphs.Ranking), scoreBoardText = Title().With(label => label.RichText = true),
                     scoreBoardCloseButton = CloseButton().Named("CloseLeaderBoard"),
                     ScrollList(container = Column(Gap.Small).Named("Rows")))
-                .Width(760).MaxHeight(720).Hidden());
+                .Width(760).MaxHeight(720).Named("LeaderBoardWindow").Hidden());
 }

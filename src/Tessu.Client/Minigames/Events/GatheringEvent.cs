@@ -12,6 +12,7 @@ public abstract partial class GatheringEvent : Panel
     private bool firstShown;
     private bool isFinished;
     private int questItemId;
+    private Routine? scoreBoardHiding;
 
     protected abstract int HeaderText { get; }
 
@@ -91,8 +92,17 @@ public abstract partial class GatheringEvent : Panel
 
     public abstract void SendShowLeaderBoard();
 
+    /// <summary>Shows the leaderboard, popping it in afresh, with a row for each contributor in the order given.</summary>
     public void ShowLeaderBoard(List<PlayerScore> scores)
     {
+        scoreBoardHiding?.Stop();
+        scoreBoardHiding = null;
+        var fade = scoreBoard.Rect.GetComponent<Appearance>();
+        if (scoreBoard.Rect.IsActiveSelf)
+        {
+            fade?.Appear();
+        }
+
         scoreBoard.Rect.SetActive(true);
         container.Rect.DestroyChildren();
         Shown.Clear();
@@ -120,7 +130,7 @@ public abstract partial class GatheringEvent : Panel
         firstShown = true;
         showScoreBoard.Clicked.Add(SendShowLeaderBoard);
         closeButton.Clicked.Add(Destroy);
-        scoreBoardCloseButton.Clicked.Add(() => scoreBoard.Rect.SetActive(false));
+        scoreBoardCloseButton.Clicked.Add(HideLeaderBoard);
         receiveReward.Clicked.Add(() => SendTakeReward(rewardTaken));
         receiveReward.Label.Says(GatheringTexts.Claim);
         Extension.UnlockInput(InputLockKey);
@@ -128,6 +138,24 @@ public abstract partial class GatheringEvent : Panel
         contributedText.Says(ContributedText);
         helpText.Says(GatheringTexts.Help);
         showScoreBoard.Label.Says(GatheringTexts.LeaderBoard);
+    }
+
+    /// <summary>Fades the leaderboard out, its buttons no longer answering, and then folds it away.</summary>
+    private void HideLeaderBoard()
+    {
+        if (scoreBoard.Rect.GetComponent<Appearance>() is not { } fade || !scoreBoard.Rect.IsActive)
+        {
+            scoreBoard.Rect.SetActive(false);
+            return;
+        }
+
+        fade.LockControls();
+        fade.Vanish();
+        scoreBoardHiding ??= fade.CallAfter(Appearance.Seconds, () =>
+        {
+            scoreBoardHiding = null;
+            scoreBoard.Rect.SetActive(false);
+        });
     }
 
     private void OpenInventory()
