@@ -47,6 +47,10 @@ public sealed class GatheringJourneys
         Assert.Equal(Language.Format(GatheringTexts.SongkranReached, 30), window.ServerCount);
         Assert.Equal(herbs - 8, Inventory.GetAmountOfItem(GatheringModule.Herb));
 
+        // Once the goal is reached the bag can no longer be opened for it, and only the reward button takes a claim.
+        Assert.False(window.Named<Button>("ChooseItems").Interactable);
+        Assert.False(window.CanConfirm);
+        Assert.Equal(Language.GetText(GatheringTexts.Claim), window.Named<Button>("HandInItems").Label.Text);
         game.Screenshot("gathering-finished");
 
         // The reward comes once; a second claim is told that it was taken.

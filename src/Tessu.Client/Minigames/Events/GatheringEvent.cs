@@ -33,12 +33,10 @@ public abstract partial class GatheringEvent : Panel
         {
             isFinished = value;
             openInventory.Interactable = !value;
-            openInventory.Rect.SetActive(!value);
             receiveReward.Rect.SetActive(value);
             loadIcon.Rect.SetActive(!value);
             myItemCount.Rect.SetActive(!value);
             helpText.Rect.SetActive(!value);
-            confirm.Rect.SetActive(!value);
             serverCountText.Aligned(value ? TextAlign.Center : TextAlign.Left);
             if (value)
             {
