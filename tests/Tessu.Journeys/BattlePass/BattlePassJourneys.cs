@@ -31,6 +31,10 @@ public sealed class BattlePassJourneys
         // The guide opens the pass too; the first level's free reward is taken and shown.
         game.TalkTo(Townspeople.Guide).Click(NPCTexts.BattlePass);
         panel = game.WaitFor(() => BattlePassPanel.instance);
+
+        // The experience bar fills to the points earned over a second.
+        game.Until(() => panel.battlePassLevelBoxes.Count > 0, what: "the pass's levels");
+        Assert.True(game.DrawnChange(panel.expSlider.Rect, 4, 0.2) >= 6, "The experience bar does not fill over the drawn frames");
         var first = panel.battlePassLevelBoxes[0];
         game.Until(() => first.freeReceiveButton.SceneObject.IsActive && !first.premiumReceiveButton.SceneObject.IsActive);
         game.Screenshot("battle-pass-level-one");
@@ -55,6 +59,7 @@ public sealed class BattlePassJourneys
         game.Click(premium.tierUnlockPanels.First(offer => offer.diamondBuyButton.SceneObject.IsActive).diamondBuyButton);
         game.UntilSeen(BattlePassTexts.Buy).Click(BattlePassTexts.Buy).Until(() => premium.IsDestroyed && panel.unlockPremium);
         game.Until(() => first.premiumReceiveButton.SceneObject.IsActive && first.premiumIconItemList[0].animationObject.SceneObject.IsActive);
+        Assert.True(game.DrawnChange(first.premiumIconItemList[0].animationObject.Rect, 4, 0.2) >= 6, "The premium reward's glow does not beat");
         game.Screenshot("battle-pass-premium-owned");
         Assert.False(panel.displayItemPanel.Rect.IsActiveSelf, "the purchase brought back a detail of no reward");
 

@@ -9,6 +9,12 @@ public sealed class BattlePassRewardIconItem : LoadIconItemReborn
     private const float BadgeDigitWidth = 15;
     private const float BadgePadding = 10;
 
+    /// <summary>One beat of the glow of a reward that can be taken: it dims and comes back.</summary>
+    public const float GlowSeconds = 1.2f;
+
+    private static readonly StateMachine Glow = StateMachine.Of(
+        new AnimationClip("Glow", GlowSeconds, loops: true).Fade(Keys.Through(1, 0.3f, 1)));
+
     public Toggle toggle { get; private set; } = null!;
 
     /// <summary>The picture of gold or diamonds.</summary>
@@ -57,7 +63,7 @@ public sealed class BattlePassRewardIconItem : LoadIconItemReborn
                 currencyIcon = Picture().Size(Theme.SlotSize * 0.6f, Theme.SlotSize * 0.6f).ClickThrough().Named("Icon").Hidden(),
                 itemQuantityImage = Row(itemQty = OneLine().Small().Bold().Centered().Grow().Named("itemQty")).Background(Theme.Well, Theme.WellRadius).Height(28)
                     .Anchor(Anchor.LowerRight, -4, 4).Named("ItemQuantityImage").Hidden(),
-                animationObject = SelectionFrame().ClickThrough().Named("Glow").Hidden(),
+                animationObject = SelectionFrame().ClickThrough().Named("Glow").Also(out Animator beat).With(_ => beat.Machine = Glow).Hidden(),
                 receiveMark = Glyph(Glyphs.CheckCircle, 48).Colored(Theme.Green).Anchor(Anchor.UpperRight, -4, -4).Named("Received").Hidden())
             .Named("Background"))
         .Size(Theme.SlotSize, Theme.SlotSize);
