@@ -204,6 +204,7 @@ public sealed partial class BattlePassPanel : Panel
         }
     }
 
+    // A track with nothing at a level is never taken, so without the count it would be asked for again at every press.
     private static bool IsFreeDue(BattlePassLevelBox box) => !box.freeRewardReceived && box.freeRewardList.Count > 0;
 
     private bool IsPaidDue(BattlePassLevelBox box) => unlockPremium && !box.premiumRewardReceived && box.premiumRewardList.Count > 0;
