@@ -117,7 +117,7 @@ public sealed partial class PlayerShopPanel
                 Footer(Glyph(Glyphs.Coins).Colored(Theme.Gold), currentPlayerGold = OneLine().Bold().Colored(Theme.Gold), Spacer()))
             .Size(1800, 1000),
             shopLogWindow = Overlay(
-                Backdrop(() => shopLog.ShowLog(false)),
+                Backdrop(),
                 Window(TitleIcon(Glyphs.Receipt), logHeader = Title(StallTexts.LogHeader),
                     CloseButton(() => shopLog.ShowLog(false)).Named("CloseLog"),
                     shopLogContainer = ScrollList())
