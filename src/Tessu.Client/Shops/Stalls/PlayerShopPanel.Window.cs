@@ -464,6 +464,8 @@ public sealed partial class PlayerShopPanel
 
         shopGameobject.Rect.SetActive(state == State.OPEN);
         storeManageGameobject.Rect.SetActive(state != State.OPEN);
+
+        // The cover lies over the grid only: in the create menu the add and take-back controls would offer goods to no stall.
         foreach (var (part, shown) in ((Widget, bool)[])[(createShop, state == State.IDLE), (cancel_createShop, state == State.IDLE),
             (storeFinishManage, state == State.CLOSE), (demolishShop, state == State.CLOSE), (storeAddItem, state == State.CLOSE),
             (storeTakeItem, state == State.CLOSE)])
