@@ -51,17 +51,6 @@ public sealed class LeaderboardJourneys
         game.WarpTo(Tessu.Sandbox.Maps.SampleMaps.Town, new Vector2(41, 44)).Pass(1);
         Assert.False(Board().isSeeThrough);
 
-        // A page's words fade out as its five seconds end, and the next page's fade in, in the drawn frames.
-        var shown = Board();
-        float WordsIn(double seconds) => game.Pass(seconds).AsDrawn(() => shown.titleReferenceText.Color.A);
-        game.Until(() => shown.colorFadeValue == 1, what: "a page shown whole").Until(() => shown.colorFadeValue < 1, what: "the page's end");
-        var (fading, faded) = (WordsIn(0.05), WordsIn(0.2));
-        var page = shown.lastRefreshLeaderboardTime;
-        game.Until(() => shown.lastRefreshLeaderboardTime != page, what: "the next page");
-        var (rising, risen) = (WordsIn(0.05), WordsIn(0.2));
-        Assert.True(fading > faded + 0.2f && faded > 0 && rising + 0.2f < risen && rising > 0,
-            $"The words as a page ends: {fading}, {faded}; as the next comes: {rising}, {risen}");
-
         // She walks up behind the board, which would hide her.
         game.WalkTo(new Vector2(33.5f, 40.5f));
         var board = Board();
@@ -71,6 +60,34 @@ public sealed class LeaderboardJourneys
         // Out in the square it is solid again.
         game.WalkTo(new Vector2(38.5f, 44.5f)).Until(() => !board.isSeeThrough, what: "the board solid again");
         Assert.Equal(1, board.Rect.InheritedAlpha, 0.01);
+
+        // Where the heading is in sight, a page's words fade out as its five seconds end, and the next page's fade in, in the drawn frames.
+        var shown = Board();
+        var words = shown.titleReferenceText.Rect.ScreenRect;
+        var heading = Rect.FromMinMax(Vector2.Max(words.Min, Vector2.Zero), Vector2.Min(words.Max, new Vector2(Journey.ScreenWidth, Journey.ScreenHeight)));
+        Assert.True(heading.Width > 40 && heading.Height > 10, $"The board's heading is off the screen at {words}");
+        Color32[]? drawn = null;
+        float WordsIn(double seconds)
+        {
+            float alpha = game.Pass(seconds).AsDrawn(() => shown.titleReferenceText.Color.A);
+            drawn = game.DrawnPixels(heading);
+            return alpha;
+        }
+
+        game.Until(() => shown.colorFadeValue == 1, what: "a page shown whole").Until(() => shown.colorFadeValue < 1, what: "the page's end");
+        float fading = WordsIn(0.05);
+        var fadingLook = drawn!;
+        float faded = WordsIn(0.2);
+        int fadeOut = Game.Change(fadingLook, drawn!);
+        var page = shown.lastRefreshLeaderboardTime;
+        game.Until(() => shown.lastRefreshLeaderboardTime != page, what: "the next page");
+        float rising = WordsIn(0.05);
+        var risingLook = drawn!;
+        float risen = WordsIn(0.2);
+        int fadeIn = Game.Change(risingLook, drawn!);
+        Assert.True(fading > faded + 0.2f && faded > 0 && rising + 0.2f < risen && rising > 0,
+            $"The words as a page ends: {fading}, {faded}; as the next comes: {rising}, {risen}");
+        Assert.True(fadeOut >= 6 && fadeIn >= 6, $"The heading does not fade in the drawn frames: {fadeOut} as a page ends, {fadeIn} as the next comes");
     });
 
     /// <summary>The bodies of the balloons on screen, in screen pixels.</summary>
