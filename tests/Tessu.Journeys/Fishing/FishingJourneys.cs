@@ -77,6 +77,9 @@ public sealed class FishingJourneys
         var steady = Array.FindIndex(panel.skillButtons, button => button.SkillID == FishingSkills.SteadyReel.Id);
         game.ClickNamed($"FishingSkill{steady + 1}")
             .Until(() => Player.SelfPlayer!.Status.GP == FishingSkills.MaxGp - FishingSkills.SlackLine.Gp - FishingSkills.SteadyReel.Gp);
+
+        // The GP bar slides down to what is left over half a second, in the drawn frames.
+        Assert.True(game.DrawnChange(panel.Named<Widget>("Gp").Rect, 4, 0.1) >= 6, "The GP bar does not move to its new value over the drawn frames");
         game.ClickNamed("StopFishing").Until(() => UIMainManager.Instance.NewFishingPanel is null);
     });
 
