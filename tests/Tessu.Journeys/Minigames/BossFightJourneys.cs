@@ -39,8 +39,16 @@ public sealed class BossFightJourneys
         game.Until(() => detail.data.itemSprite is not null, what: "the ruby's picture in its details");
         game.Screenshot("loot-roll");
 
-        // Need goes through with the details open: it is told a score, and pass is still open.
+        // The time bar drains as the roll's time runs, in the drawn frames.
+        Assert.True(game.DrawnChange(window.Named<Widget>("TimeLeft").Rect, 3, 1) >= 6, "The roll's time bar does not drain over the drawn frames");
+
+        // Need goes through with the details open: it is told a score, pass is still open, and the icon's border takes the need colour.
+        var border = window.Rolls[0].borderImage.Rect.ScreenRect;
+        var edge = new Rect(border.X + 1, border.Y + 12, 3, border.Height - 24);
+        var unchosen = game.DrawnPixels(edge);
         game.Click(LootRollTexts.Need).Until(() => window.Rolls[0].scoreText.Rect.IsActiveSelf, what: "the score");
+        int marked = Game.Change(unchosen, game.Pass(0.1).DrawnPixels(edge));
+        Assert.True(marked >= 40, $"The icon's border does not take the need colour in the drawn frames: {marked}");
         Assert.Equal(NGP.NEED, window.Rolls[0].nGP);
         Assert.Equal([false, false, true], [.. new[] { LootRollTexts.Need, LootRollTexts.Greed, LootRollTexts.Pass }.Select(Interactable)]);
         game.Screenshot("loot-roll-score");

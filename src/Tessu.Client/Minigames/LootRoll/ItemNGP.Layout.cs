@@ -28,16 +28,19 @@ public sealed partial class ItemNGP
                 Well(itemContainer = Row(Gap.Medium,
                         itemTemplate = Template.Create<NGPItemIcon>())
                     .Also(out ToggleGroup group).Pad(Gap.Medium).MinHeight(Theme.SlotSize + (2 * Gap.Medium))),
-                timeSlider = Bar(Theme.Highlight).Grow(0),
+                timeSlider = Bar(Theme.Highlight).Grow(0).Named("TimeLeft"),
                 Footer(
                     needButton = Choice(LootRollTexts.Need, Theme.Green, out needText, out needImage, OnNeedButton),
-                    greedButton = Choice(LootRollTexts.Greed, Theme.Highlight, out greedText, out greedImage, OnGreedButton),
+                    greedButton = Choice(LootRollTexts.Greed, Theme.Blue, out greedText, out greedImage, OnGreedButton),
                     passButton = Choice(LootRollTexts.Pass, Theme.SoftText, out passText, out passImage, OnPassButton)),
                 itemDetail = Create(new DisplayItemPanel { startInactive = true }))
             .Width(720).Anchor(Anchor.MiddleRight, -Theme.ScreenMargin, 0)
             .With(_ => itemToggleGroup = group);
 
-    /// <summary>A choice's button, with the swatch whose colour marks that choice on an icon's border.</summary>
+    /// <summary>
+    /// A choice's button, with the swatch whose colour marks that choice on an icon's border; greed is blue, as the selection
+    /// frame around the chosen icon is already gold.
+    /// </summary>
     private static Button Choice(int caption, Color color, out Label label, out Image swatch, Action onClick)
     {
         var button = Button(caption, onClick);
