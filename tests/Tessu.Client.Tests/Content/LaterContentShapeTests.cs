@@ -12,6 +12,7 @@ using Tessu.Social;
 using Tessu.Story;
 using Tessu.UI;
 using Tessu.Units;
+using FloydWarshall = Tessu.WorldMaps.FloydWarshall;
 
 namespace Tessu.Client.Tests.Content;
 
@@ -116,6 +117,14 @@ public sealed class LaterContentShapeTests : HubRig
                 && error.Contains(nameof(InvalidDataException), StringComparison.Ordinal));
             Assert.False(audio.HasAudio((string)Engine.Assets.Json.ParseArray(sample)[0]["name"]!));
             audio.SceneObject.Destroy();
+        }),
+        new("warp routes", () => FloydWarshall.ContentPath(FloydWarshall.world_pathMatrixJsonPath), (rig, _, _, _) =>
+        {
+            // The route tables keep what they held: nothing, on a fresh one.
+            var tables = new FloydWarshall();
+            Refused(tables.LoadWorldPathFromJsonDict);
+            Assert.Empty(tables.nodeDict);
+            Assert.Empty(tables.nodeDetailDict);
         }),
         new("interactive tutorial texts", () => First($"file/{Config.SourceLanguage}/{InteractiveTutorialTexts.Folder}"), (rig, path, shape, _) =>
         {
