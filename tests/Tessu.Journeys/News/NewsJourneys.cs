@@ -30,7 +30,11 @@ public class NewsJourneys
         Assert.DoesNotContain("100%", game.VisibleTexts);
         Assert.Equal(["1.jpg", "2.jpg", "99.png"], Directory.GetFiles(News.NewsDirectionPath).Select(Path.GetFileName).Order());
 
-        game.Click(panel.Rect.GetComponentsInChildren<NewsGroupPrefab>()[1]).Screenshot("news-second");
+        // The first picture shows with no tab chosen; a tab is chosen by the player's tap.
+        var tabs = panel.Rect.GetComponentsInChildren<NewsGroupPrefab>();
+        Assert.DoesNotContain(tabs, tab => tab.toggle.IsOn);
+        game.Click(tabs[1]).Screenshot("news-second");
+        Assert.Equal([false, true, false], tabs.Select(tab => tab.toggle.IsOn));
         game.Click(panel.Rect.GetComponentsInChildren<NewsPage>()[1]).ClickNamed("globalButton").Click(NewsTexts.DoNotShow);
         Assert.Equal(["/tessu-vanto/news/2", "/tessu-vanto"], game.Host.Device.OpenedAddresses.Select(address => address.AbsolutePath));
         Assert.False(Config.SetShowNews);

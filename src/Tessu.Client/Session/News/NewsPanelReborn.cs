@@ -176,7 +176,7 @@ public sealed partial class NewsPanelReborn : Panel
         {
             var tab = CreateNewsPrefab();
             tab.Init(this, newsPageList.Count, entry);
-            tab.toggle.In(tabs).IsOn = newsPageList.Count == 0;
+            tab.toggle.In(tabs);
             newsPageList.Add(Create<NewsPage>(imageContainer));
             newsPageList[^1].Init(entry, OnLoadImageComplete);
         }
