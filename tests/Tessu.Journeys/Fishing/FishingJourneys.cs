@@ -57,6 +57,9 @@ public sealed class FishingJourneys
                 return panel.fishingRod!.Tension > 40;
             },
             seconds: 10).KeyUp(KeyCode.Space);
+
+        // Let go, the line slackens and the reel turns back with it, in the drawn frames.
+        Assert.True(game.DrawnChange(panel.Named<Label>("Reel").Rect, 3, 0.1) >= 6, "The reel does not turn as the line slackens");
         float taut = panel.fishingRod!.Tension;
 
         // The first skill goes by its key, held a moment as a player does: once for the press, however long it is held.

@@ -51,7 +51,7 @@ public sealed partial class FishingNewPanel
             Stack(
                 pullOuterBorder = Box(Theme.Highlight.WithAlpha(0.7f), Theme.Round).Size(250).Anchor(Anchor.MiddleCenter).Named("PullHighlight"),
                 pullButton = Control<PullButton>("PullButton", Theme.Accent, Theme.Round).Size(200).Anchor(Anchor.MiddleCenter)
-                    .Holding(pullIcon = Glyph(Glyphs.ArrowsClockwise, 96).Anchor(Anchor.MiddleCenter)))
+                    .Holding(pullIcon = Glyph(Glyphs.ArrowsClockwise, 96).Anchor(Anchor.MiddleCenter).Named("Reel")))
                 .Size(260).Anchor(Anchor.LowerRight, -40, 100))
         .Fill().With(_ => tensionSliderFill = tensionSlider!.FillRect!.GetComponent<Image>()!);
 
