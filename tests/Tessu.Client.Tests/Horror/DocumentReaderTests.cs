@@ -30,6 +30,23 @@ public sealed class DocumentReaderTests : HubRig
         host.Step(1);
     }
 
+    /// <summary>A document of another shape fails to load, so the reader shuts as for a missing file, rather than opening without pages.</summary>
+    [Theory]
+    [InlineData("5")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("")]
+    [InlineData("""{ "title": "A letter", "pages": 7 }""")]
+    [InlineData("""{ "title": "A letter", "pages": { "text": "Dear Mali," } }""")]
+    [InlineData("""{ "title": {}, "pages": [] }""")]
+    [InlineData("""{ "title": "A letter", "pages": [5] }""")]
+    public void A_document_of_another_shape_does_not_load(string text)
+    {
+        Cache(TaskList.DocumentFolder(Config.SourceLanguage) + "letter", text);
+
+        Assert.ThrowsAny<Exception>(() => DocumentScreen.LoadData("letter"));
+    }
+
     /// <summary>Each line of a page stands on a rule, whatever size the text is drawn at, and the rules go on at its spacing.</summary>
     [Theory]
     [InlineData(30, "If the lights go out again, the fuse box is in the staff room. ", PaperRuling.DropBelowBaseline)]

@@ -256,7 +256,12 @@ public sealed partial class DocumentScreen : Panel
             bgFolder = (string?)json["bgFolder"] ?? "",
             bgName = (string?)json["bgName"] ?? "",
             isBgFullScreen = (bool?)json["isBgFullScreen"] ?? false,
-            pages = json["pages"] is JArray pages ? [.. pages.Select(Page.Parse)] : [],
+            pages = json["pages"] switch
+            {
+                null => [],
+                JArray pages => [.. pages.Select(Page.Parse)],
+                _ => throw new InvalidDataException("The document's pages are no list."),
+            },
         };
 
         public sealed class Page
