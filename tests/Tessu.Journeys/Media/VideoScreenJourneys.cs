@@ -12,9 +12,19 @@ public sealed class VideoScreenJourneys
         var niran = game.AddClient().Do(other => other.ToTitle().EnterWorld("Niran"));
         game.SendToPub(niran, "Niran", new Vector2(13, 8));
         game.GoToPubScreen().Press(KeyCode.E);
-        game.WaitFor(() => YouTubePlayer.Instance);
+        var panel = game.WaitFor(() => YouTubePlayer.Instance);
         game.Screenshot("video-address");
-        game.AskForVideo(SampleClips.TownTour.Id);
+        game.Fill(game.Find<InputField>(input => input.SceneObject.GetComponentInParent<YouTubePlayer>() is not null), SampleClips.TownTour.Id)
+            .Click(VideoTexts.Play);
+
+        // The room dims as the video comes on, over a second and a half: the floor beside her is drawn darker half a second on, and
+        // darker still once the dimming is over.
+        game.Until(game.RoomDimmed, 20);
+        var floor = new Rect(Journey.ScreenWidth * 0.62f, Journey.ScreenHeight * 0.3f, 100, 80);
+        var (lit, dimming, dim) = (game.DrawnPixels(floor), game.Pass(0.5).DrawnPixels(floor), game.Pass(1.5).DrawnPixels(floor));
+        Assert.True(Game.Change(lit, dimming) >= 8 && Game.Change(dimming, dim) >= 8,
+            $"The room's light changed by {Game.Change(lit, dimming)} in its first half second and by {Game.Change(dimming, dim)} after.");
+        game.Until(() => panel.IsDestroyed, 10);
 
         // The request goes to the server only once the address has been tried, and it names the clip's length. The panel goes on
         // its own time, which a trial slow to load can outlast.
@@ -22,6 +32,7 @@ public sealed class VideoScreenJourneys
         var asked = Assert.Single(game.Server.Received(TCPCommand.YOUTUBE_PLAY));
         asked.ReadInt();
         Assert.Equal((SampleClips.TownTour.Id, SampleClips.TownTour.Seconds * 1000, false), (asked.ReadString(), asked.ReadInt(), asked.ReadBool()));
+
         game.Until(game.ScreenPlays, 20);
         niran.Do(them => them.Until(them.ScreenPlays, 20));
         Assert.True(game.RoomDimmed());
