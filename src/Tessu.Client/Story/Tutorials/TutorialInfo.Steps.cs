@@ -77,8 +77,8 @@ public sealed partial class TutorialInfo
         void OnShow() => shown = true;
         conversation?.onShowOption += OnShow;
 
-        // A conversation that ends before its choices would hold her under the mask for good; she talks to Orange again
-        // through the hole, and the next step waits for the quest choice of that conversation.
+        // A conversation that ends before its choices would hold her under the mask on an event that can no longer come; the
+        // next step waits instead for the quest choice of any conversation she opens again.
         yield return Wait.Until(() => shown || conversation?.IsDestroyed != false);
         conversation?.onShowOption -= OnShow;
     }
