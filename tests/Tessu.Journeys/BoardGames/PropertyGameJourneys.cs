@@ -78,7 +78,9 @@ public sealed class PropertyGameJourneys
         var circuit = Enumerable.Repeat(Tycoon.PlaceType.LUCKY, 24).ToArray();
         (circuit[0], circuit[1], circuit[13]) = (Tycoon.PlaceType.START, Tycoon.PlaceType.LAND, Tycoon.PlaceType.LAND);
         (circuit[6], circuit[12], circuit[18]) = (Tycoon.PlaceType.TREASURE, Tycoon.PlaceType.FLIP_CARD, Tycoon.PlaceType.DISARM);
-        var table = game.PlayAPracticeGame("lucky", module => (module.Circuit, module.PropertyRounds) = (circuit, 18));
+        var seen = new HashSet<string>();
+        var table = game.PlayAPracticeGame("lucky", module => (module.Circuit, module.PropertyRounds) = (circuit, 18), seen);
+        Assert.Contains("share-shake", seen);
         var drawn = game.Server.Run(() => table.Drawn.ToHashSet());
         Assert.Empty(PropertyGame.LuckyOrder.Except(drawn));
         Assert.Empty(LuckyEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
@@ -155,7 +157,7 @@ public sealed class PropertyGameJourneys
         var seen = new HashSet<string>();
         var table = game.PlayAPracticeGame("cards", module => (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds,
             module.StartingMoney, module.DiceSeed) = (circuit, deck, 3, 18, 20000, CardDiceSeed), seen);
-        Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card", "shake" });
+        Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card", "shake", "card-shake", "label-pop", "square-spark" });
         Assert.Empty(CardEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
     });
 
@@ -339,6 +341,10 @@ public static class PropertyGameActions
             // A long game takes longer on a busy machine, its messages arriving some frames late: it waits as long as some seat is
             // asked for a choice now and then.
             var (asked, stalled) = (controller.keyPlayerPlaying, 0);
+            // What each square shows, frame by frame: whether its price label is up, and which house stands.
+            var buildings = controller.reference.GetPlaceInfo(controller.boardgame.GetGameIndex())!.listPlaceBuilding;
+            string LookOf(UI_PlaceBuilding building) => string.Join(",", building.listImageHouse.Append(building.listImageLabel[0]).Select(picture => picture.Alpha));
+            var looks = buildings.Select(LookOf).ToArray();
             game.Until(() =>
             {
                 // The board shakes for a fifth of a second as the own turn begins: the drawn frames move.
@@ -346,6 +352,19 @@ public static class PropertyGameActions
                 {
                     Assert.True(game.DrawnChange(board.Rect, 3, 0.04) >= Noticeable, "The board does not shake");
                 }
+
+                // A card that strikes a seat or a street, played while the dice are shown, and the lucky draw that shares out the
+                // money, shake the board hard.
+                if (board.shakeCameraPower == TycoonController.SHAKE_STRONG && board.shakeCameraExit > Clock.Time + 0.15f
+                    && ((board.activeActionPanel & (int)UI_Tycoon.ActionPanel.DISPLAY_DICE) != 0 ? "card-shake"
+                        : game.Sees(Tycoon.Constant.GetText_LUCKY_DRAW(Tycoon.LuckyDraw.SHARE_MONEY, false))
+                            || game.Sees(Tycoon.Constant.GetText_LUCKY_DRAW(Tycoon.LuckyDraw.SHARE_MONEY, true)) ? "share-shake" : null) is { } cause
+                    && shots.Add(cause))
+                {
+                    SeeTheBoardShakeHard(cause);
+                }
+
+                SeeTheSquares();
 
                 (asked, stalled) = controller.keyPlayerPlaying == asked ? (asked, stalled + 1) : (controller.keyPlayerPlaying, 0);
                 Assert.True(stalled * Game.FrameSeconds < TurnSeconds, $"No seat was asked for a choice for {TurnSeconds} s");
@@ -482,6 +501,122 @@ public static class PropertyGameActions
                 Assert.True(after >= 30 && before * 3 < after, $"The house does not pop in ({before} then {after} pixels of its colour)");
                 shots.Add("house-pop");
             }
+
+            // A hard shake moves the whole board by up to 20 units each way, every frame for a fifth of a second: the drawn board
+            // lines up with itself at rest only when moved by more than the 5 units that a light shake reaches.
+            void SeeTheBoardShakeHard(string cause)
+            {
+                var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+                var shaken = new[] { game.DrawnPixels(screen), game.Pass(0.04).DrawnPixels(screen), game.Pass(0.04).DrawnPixels(screen) };
+                var rest = game.Until(() => board.shakeCameraExit < 0, what: "the board at rest").DrawnPixels(screen);
+                var scale = board.Rect.ScreenRect.Height / board.Rect.LocalRect.Height;
+                var reach = (int)MathF.Ceiling(24 * scale);
+                var middle = new Rect(screen.Width * 0.2f, screen.Height * 0.2f, screen.Width * 0.6f, screen.Height * 0.6f);
+                var moves = shaken.Select(frame => Game.Shift(rest, frame, middle, reach, reach)).ToList();
+                Assert.True(moves.Max(move => Math.Max(Math.Abs(move.X), Math.Abs(move.Y))) >= 8 * scale,
+                    $"The board does not shake hard at {cause}: drawn moved by {string.Join(", ", moves)}");
+            }
+
+            // Squares met for the first time as they change: a street given up shows its price again, which pops in from nothing;
+            // a spark over a square whose house and price stay as they were grows, and fades away within 0.6 s.
+            void SeeTheSquares()
+            {
+                for (var i = 0; i < buildings.Length; i++)
+                {
+                    var (was, look) = (looks[i], LookOf(buildings[i]));
+                    looks[i] = look;
+                    if (was != look && buildings[i].listImageLabel[0].Alpha != 0 && was.EndsWith(",0") && board.shakeCameraExit < 0
+                        && !shots.Contains("label-pop") && SeeTheLabelPopIn(buildings[i].listImageLabel[0]))
+                    {
+                        shots.Add("label-pop");
+                    }
+                    else if (was == look && !shots.Contains("square-spark") && SparkOver(buildings[i]) is { } spark && board.shakeCameraExit < 0
+                        && SeeTheSparkGo(spark))
+                    {
+                        shots.Add("square-spark");
+                    }
+                }
+
+                for (var i = 0; i < buildings.Length; i++)
+                {
+                    looks[i] = LookOf(buildings[i]);
+                }
+            }
+
+            // A spark just made over a square: it stands where the square is, a little lower, and has not grown yet.
+            Label? SparkOver(UI_PlaceBuilding building) => board.parentEffectGroup.Children.Select(child => child.GetComponent<Label>())
+                .FirstOrDefault(spark => spark is not null && spark.Rect.LocalScale.X < 0.6f
+                    && Vector3.Distance(spark.Rect.Position, building.Rect.Position - new Vector3(0, 12, 0)) < 1);
+
+            // The price's ink, counted in its box: a twentieth of a second into the pop it is drawn small, then whole. The board's
+            // dimming behind a panel changes every colour: a pop while it comes or goes is not measured, nor one hidden by a panel.
+            bool SeeTheLabelPopIn(Label label)
+            {
+                var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+                var (early, dimmed) = (game.Pass(0.05).DrawnPixels(screen), board.imageTintBlack.Alpha);
+                var late = game.Pass(0.75).DrawnPixels(screen);
+                if (board.imageTintBlack.Alpha != dimmed)
+                {
+                    return false;
+                }
+
+                var box = label.Rect.ScreenRect;
+                if (Pixels(early, box).SequenceEqual(Pixels(late, box)))
+                {
+                    // A square under the dice shown for the throw.
+                    return false;
+                }
+
+                // The ink, dimmed or not, is the commonest colour of the box well darker than its commonest, the square's floor.
+                static int Light(Color32 pixel) => pixel.R + pixel.G + pixel.B;
+                static Color32 Commonest(IEnumerable<Color32> pixels) =>
+                    pixels.GroupBy(pixel => (pixel.R / 8, pixel.G / 8, pixel.B / 8)).MaxBy(group => group.Count())?.First() ?? default;
+                var floor = Commonest(Pixels(late, box));
+                var ink = Commonest(Pixels(late, box).Where(pixel => Light(pixel) < Light(floor) * 0.6f));
+                int Inked(Color32[] frame) => Pixels(frame, box).Count(pixel => Math.Abs(pixel.R - ink.R) <= 16 && Math.Abs(pixel.G - ink.G) <= 16
+                    && Math.Abs(pixel.B - ink.B) <= 16);
+                var (before, after) = (Inked(early), Inked(late));
+                Assert.True(after >= 20 && before * 3 < after, $"The price of a street given up does not pop in ({before} then {after} pixels of its ink)");
+                game.Screenshot($"{pictures}-label-pop", 0);
+                return true;
+            }
+
+            // The spark's gold, dimmed as the board is, counted in the box it grows to: a tenth of a second in it shines, 0.7 s in
+            // it is gone.
+            bool SeeTheSparkGo(Label spark)
+            {
+                var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+                var centre = spark.Rect.ScreenRect.Center;
+                var scale = board.Rect.ScreenRect.Height / board.Rect.LocalRect.Height;
+                var box = new Rect(centre.X - (50 * scale), centre.Y - (50 * scale), 100 * scale, 100 * scale);
+                var (early, dimmed) = (game.Pass(0.1).DrawnPixels(screen), board.imageTintBlack.Alpha);
+                game.Screenshot($"{pictures}-square-spark", 0);
+                var late = game.Pass(0.6).DrawnPixels(screen);
+                if (board.imageTintBlack.Alpha != dimmed)
+                {
+                    return false;
+                }
+
+                // What else is gold there, such as a piece standing on the square, stays.
+                var gold = Theme.Gold * (1 - dimmed);
+                bool Gold(Color32 pixel) => Math.Abs(pixel.R - (gold.R * 255)) < 20 && Math.Abs(pixel.G - (gold.G * 255)) < 20
+                    && Math.Abs(pixel.B - (gold.B * 255)) < 20;
+                var (then, after) = (Pixels(early, box).Select(Gold).ToList(), Pixels(late, box).Select(Gold).ToList());
+                var (gone, stayed) = (then.Zip(after).Count(pixel => pixel.First && !pixel.Second), after.Count(shows => shows));
+                if (stayed > 200)
+                {
+                    // A balloon of the same gold over the square.
+                    return false;
+                }
+
+                Assert.True(gone >= 40 && gone > stayed * 2, $"The spark over a square does not shine and go ({gone} pixels of gold gone, {stayed} left)");
+                return true;
+            }
+
+            static IEnumerable<Color32> Pixels(Color32[] frame, Rect box) =>
+                from y in Enumerable.Range((int)box.Y, (int)box.Height)
+                from x in Enumerable.Range((int)box.X, (int)box.Width)
+                select frame[(Math.Clamp(y, 0, Journey.ScreenHeight - 1) * Journey.ScreenWidth) + Math.Clamp(x, 0, Journey.ScreenWidth - 1)];
 
             // Every message of the table read to its end: one that did not would have been dropped with a warning.
             Assert.False(game.HasLogged("Board-game message"), "a room message did not read");

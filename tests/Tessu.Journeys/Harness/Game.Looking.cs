@@ -106,6 +106,47 @@ public sealed partial class Game
         return pixels;
     }
 
+    /// <summary>
+    /// How far what stands in a box of one whole screen, drawn by <see cref="DrawnPixels"/>, has moved in another: the shift in
+    /// pixels, up to the reach on each side, that lines the moved screen up best with the box of the first, as a shaken board or a
+    /// jumping banner is found against itself at rest. A tie goes to no shift.
+    /// </summary>
+    public static (int X, int Y) Shift(Color32[] rest, Color32[] moved, Rect box, int reachX, int reachY)
+    {
+        const int Step = 4;
+        var (width, height) = (Journey.ScreenWidth, Journey.ScreenHeight);
+        var (left, right) = (Math.Max((int)box.X, reachX), Math.Min((int)(box.X + box.Width), width - reachX));
+        var (bottom, top) = (Math.Max((int)box.Y, reachY), Math.Min((int)(box.Y + box.Height), height - reachY));
+        long Apart(int dx, int dy)
+        {
+            long sum = 0;
+            for (var y = bottom; y < top; y += Step)
+            {
+                for (var x = left; x < right; x += Step)
+                {
+                    var (a, b) = (rest[(y * width) + x], moved[((y + dy) * width) + x + dx]);
+                    sum += Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B);
+                }
+            }
+
+            return sum;
+        }
+
+        var (best, least) = ((X: 0, Y: 0), Apart(0, 0));
+        for (var dy = -reachY; dy <= reachY; dy++)
+        {
+            for (var dx = -reachX; dx <= reachX; dx++)
+            {
+                if (Apart(dx, dy) is var apart && apart < least)
+                {
+                    (best, least) = ((dx, dy), apart);
+                }
+            }
+        }
+
+        return best;
+    }
+
     private static string PlainText(Label label) => (label.RichText ? Markup().Replace(label.Text, "") : label.Text).Trim();
 
     [GeneratedRegex("<[^<>]*>")]
