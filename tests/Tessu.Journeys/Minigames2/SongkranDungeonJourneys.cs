@@ -39,7 +39,7 @@ public sealed class SongkranDungeonJourneys
         Assert.NotEqual(Language.Format(DungeonSongKran2024.WaveClearText, 1), hud.WaveText);
         Beat(game, wave[2]);
         game.Until(() => hud.WaveText == Language.Format(DungeonSongKran2024.WaveClearText, 1), what: "the first wave's end");
-        game.Screenshot("songkran-dungeon-wave-clear", 0.6);
+        SeeTheClearingJump(game, hud);
         game.Until(() => hud.WaveAlpha == 0 && hud.MessageAlpha == 0, what: "the banners to fade");
 
         // The caves lend their water moves: the bucket splashes ahead, and first aid draws its cast bar over her while she stands.
@@ -123,6 +123,29 @@ public sealed class SongkranDungeonJourneys
         Assert.False(hud.WaveAlpha is > 0 and < 1 && hud.WaveText == Language.Format(DungeonSongKran2024.WaveStartText, 1)
             && banner.ScreenRect.Overlaps(screen), $"the wave's call stands at {banner.ScreenRect} while it fades");
         return true;
+    }
+
+    /// <summary>
+    /// The clearing banner, faded in where it stands, leaps 100 units up and comes down again with a few hops at each end: in the
+    /// drawn frames it stands at its place a quarter of a second in, at the top of its leap half-way through it, and back at its
+    /// place once it has landed.
+    /// </summary>
+    private static void SeeTheClearingJump(Game game, DungeonSongKran2024 hud)
+    {
+        var banner = (RectObject)hud.Rect.Find("WaveBanner")!;
+        var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+        var rest = game.Pass(0.27).DrawnPixels(screen);
+        var box = banner.ScreenRect;
+        game.Screenshot("songkran-dungeon-wave-clear", 0);
+        var top = game.Pass(0.75).DrawnPixels(screen);
+        game.Screenshot("songkran-dungeon-wave-clear-leap", 0);
+        var landed = game.Pass(0.75).DrawnPixels(screen);
+        var scale = box.Height / banner.LocalRect.Height;
+        var reach = (int)MathF.Ceiling(120 * scale);
+        var (leap, back) = (Game.Shift(rest, top, box, 8, reach), Game.Shift(rest, landed, box, 8, reach));
+        Assert.True(Math.Abs(leap.Y) >= 75 * scale && Math.Abs(leap.Y) <= 105 * scale && Math.Abs(leap.X) <= 1,
+            $"The clearing banner does not leap 100 units up: drawn moved by {leap} at the top of its leap");
+        Assert.True(Math.Abs(back.Y) <= 10 * scale, $"The clearing banner does not land back at its place: drawn moved by {back}");
     }
 
     /// <summary>The creatures that a wave has brought, once all of them stand on her screen.</summary>
