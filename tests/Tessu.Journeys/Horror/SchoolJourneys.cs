@@ -33,6 +33,31 @@ public sealed class SchoolJourneys
             .UntilSeen(HorrorTexts.NoItemChosen).Screenshot("school-bag");
         game.ClickNamed("SchoolBag").Until(() => !school.instanceInventoryPanel.Rect.IsActiveSelf);
         Assert.False(school.inventory_showDetail.IsOn);
+
+        // From the corridor behind it, the switchboard stands over her: it is drawn half see-through, and whole again once she has
+        // stepped aside.
+        game.LeaveRoom().WalkTo(new Vector2(12.5f, 12.8f)).Until(() => school.lastAlphaChangeSprite.Count > 0, what: "something see-through");
+        var (_, over) = school.lastAlphaChangeSprite.Single();
+        var switchboard = Decoration.FindDecorationRefName("switchboard")!.Single();
+        Assert.Same(switchboard, over.SceneObject.GetComponentInParent<MyIsometricTransform>()?.mapBindingData);
+        var behind = game.DrawnPixels(Lower());
+        game.Screenshot("school-see-through", 0);
+        game.WalkTo(new Vector2(10.5f, 11)).Until(() => over.Color.A > 0.99f, what: "the switchboard whole again");
+        var whole = game.Pass(0.1).DrawnPixels(Lower());
+        game.Screenshot("school-see-through-after", 0);
+        var (seen, solid) = (behind.Count(Dark), whole.Count(Dark));
+        Assert.True(solid > seen + (whole.Length / 10), $"The switchboard drew {seen} dark pixels over her and {solid} once she stepped aside.");
+
+        // The lower part of it on the screen, clear of her.
+        Rect Lower()
+        {
+            var (low, high) = (Camera.Main!.WorldToScreen(over.Bounds.Min), Camera.Main.WorldToScreen(over.Bounds.Max));
+            var box = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+            return new Rect(box.X, box.Y, box.Width, box.Height * 0.4f);
+        }
+
+        // The switchboard's dark steel, as against the planks seen through it.
+        static bool Dark(Color32 pixel) => pixel.R + pixel.G + pixel.B < 250;
     });
 
     [Fact]
