@@ -184,6 +184,17 @@ public sealed class TableTests : SettingsRig
     }
 
     [Theory]
+    [InlineData("5")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("""{ "player_settings": 7 }""")]
+    [InlineData("""{ "player_settings": { "setting_id": 1 } }""")]
+    [InlineData("""{ "player_settings": [{ "setting_id": 1, "type": "dropdown", "values": 7 }] }""")]
+    [InlineData("""{ "player_settings": [{ "setting_id": 1, "type": "dropdown", "values": { "choice_id": 1 } }] }""")]
+    public void An_instances_options_of_another_shape_are_refused_and_not_read_as_none(string json) =>
+        Assert.Throws<InvalidDataException>(() => InstanceData.ParseSetting(json));
+
+    [Theory]
     [InlineData("covers/cellar", "covers/cellar")]
     [InlineData("../../../secret", null)]
     public void An_instances_cover_cannot_leave_the_content(string written, string? kept)

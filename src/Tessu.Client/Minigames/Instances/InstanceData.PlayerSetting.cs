@@ -19,10 +19,18 @@ public sealed partial class InstanceData
             display_name = option.Text("display_name");
             types = ConvertSettingType(option.Text("type"));
             values = types == SettingType.DROP_DOWN
-                ? option["values"]?.Select(Json.Read<DropdownValue>).ToArray()
+                ? List(option["values"], "values")?.Select(Json.Read<DropdownValue>).ToArray()
                 : throw new NotImplementedException(types.ToString());
             default_value = option.Number("default_value");
         }
+
+        /// <summary>A key's list; none when the key is absent, and an error when it holds anything else, which is no empty list.</summary>
+        internal static JArray? List(JToken? value, string key) => value switch
+        {
+            null => null,
+            JArray list => list,
+            _ => throw new InvalidDataException($"\"{key}\" is no list."),
+        };
 
         public enum SettingType
         {

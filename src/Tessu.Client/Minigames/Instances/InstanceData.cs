@@ -52,8 +52,9 @@ public sealed partial class InstanceData
 
     public static InstanceData? GetData(int instanceId) => dict.GetValueOrDefault(instanceId);
 
+    /// <exception cref="InvalidDataException">The options, or an option's choices, are no list.</exception>
     public static PlayerSetting[] ParseSetting(string json) =>
-        [.. Json.Parse(json)["player_settings"]?.Select(option => new PlayerSetting(option)) ?? []];
+        [.. PlayerSetting.List(Json.ParseObject(json)["player_settings"], "player_settings")?.Select(option => new PlayerSetting(option)) ?? []];
 
     public PlayerSetting[] GetPlayerSettings() => player_settings;
 
