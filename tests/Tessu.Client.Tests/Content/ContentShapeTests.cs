@@ -189,6 +189,22 @@ public sealed class ContentShapeTests : ContentRig
         }
     }
 
+    /// <summary>A row whose text is of another kind is as malformed as one whose numbers are: the start ends.</summary>
+    [Theory]
+    [InlineData("jobs", "name")]
+    [InlineData("fish", "name")]
+    [InlineData("fish", "behavior")]
+    public void A_first_row_whose_text_is_an_object_ends_the_start(string name, string key)
+    {
+        var loader = Loaders.Single(entry => entry.Name == name);
+        string path = loader.File();
+        var rows = Json.ParseArray(ResourceManager.LoadByteArray(path).GetTextUTF8());
+        rows[0][key] = new JObject();
+        Cache(path, Json.Write(rows));
+
+        Assert.ThrowsAny<Exception>(loader.Load);
+    }
+
     /// <summary>The sample's text in the shape named.</summary>
     internal static string Damaged(string shape, string sample, string? key = null)
     {

@@ -49,5 +49,5 @@ public sealed class JobData(int jobId, int jobClass, string name)
     public static int GetJobClass(int jobKey) => jobKey % ClassesPerJob;
 
     private static JobData Read(Newtonsoft.Json.Linq.JToken row) =>
-        new((int)row.Required("job_id"), (int)row.Required("job_class"), row.Required("name").ToString());
+        new((int)row.Required("job_id"), (int)row.Required("job_class"), (string)row.Required("name")!);
 }
