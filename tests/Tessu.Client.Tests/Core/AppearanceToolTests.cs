@@ -1,5 +1,7 @@
 using Newtonsoft.Json.Linq;
 using Tessu.Core;
+using Tessu.Engine.Platform;
+using Tessu.Engine.Rendering;
 using Tessu.Units;
 
 namespace Tessu.Client.Tests.Core;
@@ -39,6 +41,29 @@ public sealed class AppearanceToolTests : SettingsRig
         Assert.Throws<IOException>(() => Extension.SaveAppearance(mali, name));
         Assert.Throws<IOException>(() => Extension.ApplyAppearance(name));
         Assert.Empty(Directory.GetFiles(GameSettings.CHARACTER_CONFIG_DIRECTORY, "*.json", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_camera_is_saved_at_the_size_of_the_picture_it_draws_into_or_else_of_the_screen()
+    {
+        var camera = SceneObject.Create<Camera>();
+        var own = new RenderTexture(64, 32);
+        camera.Target = own;
+        Extension.CamCapture(camera, "own");
+        Assert.Same(own, camera.Target);
+        camera.Target = null;
+        Extension.CamCapture(camera, "screen");
+        Assert.Null(camera.Target);
+
+        Assert.Equal((64, 32), PngSize("own"));
+        Assert.Equal((Screen.Width, Screen.Height), PngSize("screen"));
+
+        static (int, int) PngSize(string name)
+        {
+            var png = File.ReadAllBytes(Path.Join(Tessu.Engine.Platform.Host.Device.DataFolder, "Backgrounds", $"{name}.png"));
+            return (System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)),
+                System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        }
     }
 
     [Fact]

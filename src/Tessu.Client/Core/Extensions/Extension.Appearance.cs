@@ -94,17 +94,24 @@ public static partial class Extension
 
     public static void Clone(Player player) => ApplyAppearanceSave(CreateCharacterAppearanceSave(player));
 
-    /// <summary>Saves what a camera sees as a PNG file under the data folder's "Backgrounds".</summary>
+    /// <summary>
+    /// Saves what a camera sees as a PNG file under the data folder's "Backgrounds": a camera that draws into a picture of its own is
+    /// saved at that picture's size, one that draws onto the screen at the screen's.
+    /// </summary>
     public static void CamCapture(Camera camera, string fileName)
     {
         var path = SafeFile.Join(Path.Join(Host.Device.DataFolder, "Backgrounds"), $"{fileName}.png");
-        var former = camera.Target;
-        var target = new RenderTexture(Screen.Width, Screen.Height);
+        var own = camera.Target;
+        var target = own ?? new RenderTexture(Screen.Width, Screen.Height);
         camera.Target = target;
         camera.Render();
-        camera.Target = former;
+        camera.Target = own;
         var png = target.EncodePng();
-        target.Destroy();
+        if (own is null)
+        {
+            target.Destroy();
+        }
+
         SafeFile.Write(path, png);
     }
 
