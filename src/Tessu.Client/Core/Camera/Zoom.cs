@@ -12,8 +12,6 @@ public sealed class Zoom : Component
     private const float SCROLL_MULTIPLER = 20;
     public const float defaultCamHeight = 420;
 
-    /// <summary>How far the buttons rise over the lower panel, to clear the skills.</summary>
-
     /// <summary>Hears <see cref="scaled_text_size"/> at every step of a transition.</summary>
     public static readonly Signal<float> OnScaledValueChange = new();
 
@@ -156,6 +154,7 @@ public sealed class Zoom : Component
 
     private void ZoomBy(float change)
     {
+        // New bounds stop a running transition too, lest its end snap the size ahead and the newer one pull it back.
         routine?.Stop();
         zoomLevel = MathUtil.Clamp(zoomLevel + change, minZoom, maxZoom);
         routine = StartRoutine(ChangeZoomLevel());
