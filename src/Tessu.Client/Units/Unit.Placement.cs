@@ -5,8 +5,11 @@ public abstract partial class Unit
     private const float SightReferenceZoom = 260;
     private const float SwappedFootprintStep = 135;
 
+    private bool isIsometricPositionCallback;
     private Vector3 _isometricPosition;
+    private bool isIsometricLengthCallback;
     private Vector3 _isometricLength;
+    private bool isIsometricRotationCallback;
     private float _isometricRotation = 45;
 
     /// <summary>In tiles; z is the height.</summary>
@@ -16,7 +19,7 @@ public abstract partial class Unit
         set
         {
             _isometricPosition = value;
-            ApplyWhenLoaded(ApplyPosition);
+            ApplyWhenLoaded(ref isIsometricPositionCallback, ApplyPosition);
         }
     }
 
@@ -27,7 +30,7 @@ public abstract partial class Unit
         set
         {
             _isometricLength = value;
-            ApplyWhenLoaded(static unit => unit.Main?.SetLength(unit._isometricLength));
+            ApplyWhenLoaded(ref isIsometricLengthCallback, ApplyLength);
         }
     }
 
@@ -38,7 +41,7 @@ public abstract partial class Unit
         set
         {
             _isometricRotation = value;
-            ApplyWhenLoaded(static unit => unit.Main?.SetRotation(unit._isometricRotation));
+            ApplyWhenLoaded(ref isIsometricRotationCallback, ApplyRotation);
         }
     }
 
@@ -87,20 +90,38 @@ public abstract partial class Unit
             && Vector2.LessThanOrEqualAll(Vector2.Abs(self.GetWorldPosition() - GetWorldPosition()), reach);
     }
 
-    private static void ApplyPosition(Unit unit) =>
+    private static void ApplyPosition(Unit unit)
+    {
+        unit.isIsometricPositionCallback = false;
         (unit.Main ?? throw new NullReferenceException($"Unable to setPosition on unit_id {unit.id} uid {unit.uId}"))
             .SetPosition(unit._isometricPosition);
+    }
+
+    private static void ApplyLength(Unit unit)
+    {
+        unit.isIsometricLengthCallback = false;
+        unit.Main?.SetLength(unit._isometricLength);
+    }
+
+    private static void ApplyRotation(Unit unit)
+    {
+        unit.isIsometricRotationCallback = false;
+        unit.Main?.SetRotation(unit._isometricRotation);
+    }
 
     /// <summary>However often a value is set before the object exists, it is applied once, ahead of later listeners.</summary>
-    private void ApplyWhenLoaded(LoadUnitComplete apply)
+    private void ApplyWhenLoaded(ref bool isPending, LoadUnitComplete apply)
     {
         if (Main is not null)
         {
             apply(this);
         }
-        else if (!isLoadCompleted && OnLoadUnitComplete?.GetInvocationList().Contains(apply) != true)
+
+        // Once loaded, a missing object means the unit has gone: a late move holds its value rather than throw out of the handler moving it.
+        else if (!isPending && !isLoadCompleted)
         {
-            OnLoadUnitComplete += apply;
+            isPending = true;
+            AddLoadUnitComplete(apply);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Tessu.Client.Tests.Maps;
 using Tessu.Session;
 using Tessu.Net;
 using Tessu.Units;
@@ -45,6 +46,24 @@ public sealed class UnitTests : IDisposable
 
         unit.AddLoadUnitComplete(Count);
         Assert.Equal(2, calls);
+    }
+
+    [Fact]
+    public void Placement_set_before_the_object_exists_lands_once_at_its_latest_ahead_of_later_listeners()
+    {
+        var unit = new TeleportPoint(2) { IsometricPosition = new Vector3(1, 1, 0), IsometricRotation = 135 };
+        Vector3? seen = null;
+        unit.AddLoadUnitComplete(loaded => seen = loaded.Main!.GetPosition());
+        unit.IsometricPosition = new Vector3(5, 6, 1);
+
+        using var world = new TestMap();
+        unit.ReloadController(world.Object(Vector3.Zero, Vector3.One).SceneObject);
+        unit.DispatchLoadUnitComplete();
+        Assert.Equal(new Vector3(5, 6, 1), seen);
+        Assert.Equal(135, unit.IsometricRotation);
+
+        unit.IsometricPosition = new Vector3(7, 7, 0);
+        Assert.Equal(new Vector3(7, 7, 0), unit.IsometricPosition);
     }
 
     [Fact]
