@@ -266,6 +266,7 @@ public sealed class UnitTriggerEvent : Callback
 
     private static void StandUp(Player player)
     {
+        // The sitting animation has gone; kept set, the idle and away poses would be chosen as if he still sat.
         player.isSit = player.isFloorSit = false;
         player.PlayerAvatar.ClearAnimationAction();
         player.PlayerAvatar.SetWaterClippingTypeBath(WaterTile.NONE);
@@ -322,7 +323,8 @@ public sealed class UnitTriggerEvent : Callback
 
     private static void CountPool(WaterTile depth, ActionType action, MyColliderObject sender, MyColliderObject receiver)
     {
-        if (Map.loaded && CheckUnitType(sender, UnitType.DECORATION) && GetUnitBindingData<Player>(receiver) is { } player)
+        if (Map.loaded && CheckUnitType(sender, UnitType.DECORATION) && CheckIsPlayer(receiver, out _)
+            && GetUnitBindingData<Player>(receiver) is { } player)
         {
             player.PlayerAvatar.SetWaterClippingTypPool(depth, action == ActionType.ENTER ? 1 : -1);
         }
