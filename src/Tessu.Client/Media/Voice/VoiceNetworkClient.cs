@@ -167,8 +167,9 @@ public sealed class VoiceNetworkClient
                 received.Enqueue((tag, body));
             }
         }
-        catch (Exception error) when (error is IOException or ObjectDisposedException or EndOfStreamException)
+        catch (Exception error) when (error is IOException or ObjectDisposedException or EndOfStreamException or InvalidOperationException)
         {
+            // Closed here (a close between the stream's own checks of a read says it cannot read) or lost there.
             if (stream == from)
             {
                 lost = true;

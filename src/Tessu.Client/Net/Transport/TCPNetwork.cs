@@ -283,9 +283,10 @@ public sealed class TCPNetwork : Component
                 filled = unframed.Length;
             }
         }
-        catch (Exception error) when (error is IOException or ObjectDisposedException)
+        catch (Exception error) when (error is IOException or ObjectDisposedException or InvalidOperationException)
         {
-            // Closed here or reset there; the next send finds out which.
+            // Closed here or reset there; the next send finds out which. A close that lands between the stream's own
+            // checks of a read reports itself as a stream that cannot read.
         }
     }
 
