@@ -1,3 +1,4 @@
+using Tessu.Sandbox.World;
 using Tessu.Social;
 
 namespace Tessu.Journeys;
@@ -14,5 +15,22 @@ public sealed class StatusBarJourneys
         var target = game.WaitFor(() => Scene.Objects().OfType<RectObject>().FirstOrDefault(rect => rect.Name == part && rect.IsActive));
         game.Pass(0.5).ClickAt(target.ScreenRect.Center).Until(() => PlayerCardPanelR.instance?.CharacterID == self, what: $"the own card from {part}");
         game.Pass(0.6).Screenshot($"status-bar-own-card-{part}");
+    });
+
+    /// <summary>The HP bar eases to a new value over a fifth of a second: in the drawn frames it is on its way, and then still.</summary>
+    [Fact]
+    public Task The_own_hp_bar_eases_down_to_a_lost_half_in_the_drawn_frames() => Journey.InTown(game =>
+    {
+        var status = Player.SelfPlayer!.Status;
+        var bar = game.Pass(0.5).Find<PlayerStatusBarPanelReborn>().Named<Widget>("OwnHp").Rect.ScreenRect;
+        int half = status.HPMax / 2;
+        game.Server.Module<HealthModule>().SetHp(game.OnServer, half);
+        var struck = game.Until(() => status.HP == half).DrawnPixels(bar);
+        var easing = game.Pass(0.06).Screenshot("status-bar-hp-easing", 0).DrawnPixels(bar);
+        var eased = game.Pass(0.3).Screenshot("status-bar-hp-eased", 0).DrawnPixels(bar);
+
+        Assert.True(Game.Change(struck, easing) >= 6, "The HP bar does not start to move in the drawn frames");
+        Assert.True(Game.Change(easing, eased) >= 6, "The HP bar jumps to its new value rather than easing");
+        Assert.True(Game.Change(eased, game.Pass(0.1).DrawnPixels(bar)) < 6, "The HP bar moves on after its ease");
     });
 }

@@ -34,7 +34,7 @@ public sealed partial class PlayerStatusBarPanelReborn
                             .Named("VipBadge").OnClick(OnClickVipButton),
                         OneLine(WorldTexts.Level).Small().Colored(Theme.Highlight),
                         levelText = Heading().Small().Colored(Theme.Highlight)),
-                    hpImage = Gauge(Theme.Danger, out hpText, out maxHpText),
+                    hpImage = Gauge(Theme.Danger, out hpText, out maxHpText).Named("OwnHp"),
                     spImage = Gauge(Theme.Accent, out spText, out maxSpText),
                     Row(Gap.Small, expBar = Bar(Theme.Highlight).Height(10).Grow(), expText = Figure().RightAligned().Width(64)))
                 .Grow()))
