@@ -25,7 +25,7 @@ public static partial class TCPReceive
         AppearanceShop.onAddInventoryColor.Invoke(new AppearanceShop.ColorShopData(type, payment, tradeId, price, [.. colours]));
     }
 
-    /// <summary>A colour as hex RRGGBBAA; anything else is bad data.</summary>
+    /// <summary>A colour as hex RRGGBBAA; anything else is bad data, and a longer code would be cut to another colour.</summary>
     private static string ColourCode(Packet packet)
     {
         string code = packet.ReadString();

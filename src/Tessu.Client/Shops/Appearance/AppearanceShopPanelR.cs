@@ -162,11 +162,6 @@ public sealed partial class AppearanceShopPanelR : ShopPanel
         hairGroup.Rect.SetActive(false);
     }
 
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-    }
-
     /// <summary>The hair row follows the toggle: on, it shows the first hair part on sale; off, it lets go of the hair part shown.</summary>
     private void OnHairToggle(bool isOn)
     {
@@ -178,6 +173,7 @@ public sealed partial class AppearanceShopPanelR : ShopPanel
                 first.IsOn = true;
             }
         }
+        // Only a hair tab lets go: a part tab turning the toggle off as it opens would otherwise be shut again at once.
         else if (inventoryManagerAppearance.GetInventoryStructure(inventoryManagerAppearance.ActiveItemType) is { toggle: { IsOn: true } shown } tab
             && Extension.IsHair(tab.appearanceType))
         {
