@@ -233,6 +233,20 @@ public sealed class LaterContentShapeTests : HubRig
         Assert.Empty(news.GetNewsData());
     }
 
+    [Theory]
+    [InlineData("[null]")]
+    [InlineData("[{ \"action_id\": 2, \"display_text\": \"Sweep\" }, null]")]
+    public void Community_activity_texts_with_a_null_among_their_actions_are_logged_as_unread(string actions)
+    {
+        string path = First($"file/{Config.Language}{CommunityActivity.Folder.TrimEnd('/')}");
+        var damaged = Engine.Assets.Json.ParseObject(TextOf(path));
+        damaged["list_action_data"] = Engine.Assets.Json.Parse(actions);
+        Cache(path, damaged.ToString());
+
+        Assert.Null(CommunityActivity.GetActivityText(int.Parse(Path.GetFileName(path), CultureInfo.InvariantCulture)));
+        Assert.Contains(Host.Logged, entry => entry.Level == LogLevel.Warning && entry.Message.Contains("do not read", StringComparison.Ordinal));
+    }
+
     /// <summary>The error that the caller of a refused file handles: the reader's own, or any where a value of another kind fails.</summary>
     private static Exception Refused(Action read, bool anyError = false) =>
         anyError ? Assert.ThrowsAny<Exception>(read) : Assert.Throws<InvalidDataException>(read);

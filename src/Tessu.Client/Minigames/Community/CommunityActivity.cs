@@ -63,6 +63,12 @@ public static class CommunityActivity
                 return null;
             }
 
+            // A null among the actions would fail where they are sorted or named, in the middle of the server's answer.
+            if (read.actions.Contains(null!))
+            {
+                throw new InvalidDataException("\"list_action_data\" holds a null.");
+            }
+
             read.actions.Sort((a, b) => a.id.CompareTo(b.id));
             return listActivityText[decorationId] = read;
         }
