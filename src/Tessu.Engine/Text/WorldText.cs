@@ -1,9 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 using Tessu.Engine.Rendering;
+using Tessu.Engine.UI;
 
 namespace Tessu.Engine.Text;
 
-/// <summary>Rich text in the world, sorted among the sprites. It is set into a box centred on its object.</summary>
+/// <summary>
+/// Rich text in the world, sorted among the sprites. It is set into a box centred on its object, and fades with the canvas groups
+/// above it, as the interface's text does.
+/// </summary>
 public sealed class WorldText : Renderer
 {
     private readonly TextBlock block = new();
@@ -43,6 +47,6 @@ public sealed class WorldText : Renderer
     public override void Draw(DrawList list)
     {
         _ = Info;
-        block.Draw(list, effects, Color, Color.White);
+        block.Draw(list, effects, Color, Color.White.WithAlpha(CanvasGroup.AlphaOf(SceneObject)));
     }
 }

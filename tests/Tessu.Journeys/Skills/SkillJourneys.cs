@@ -132,5 +132,24 @@ public sealed class SkillJourneys
         game.Until(() => Scene.FindComponents<DamageFlyText>().Exists(number => number.damageText.Text == "50" && number.state == DamageFlyText.DamageHeal),
             what: "the heal after it");
         game.Screenshot("damage-numbers", settleSeconds: 0.2);
+
+        // The camera button fades the numbers out with the rest of the view: a fresh one is still drawn a tenth of a second after
+        // the tap, and gone once the fifth of a second has run, long before its own flight would have taken it.
+        // It lands on the thing nearest beside her that stands still, clear of her face.
+        var beside = Decoration.GetAllDecoration().Where(deco => deco.isLoadCompleted && deco.Main is not null
+            && Vector2.Distance(deco.IsometricPosition.XY, at) is > 2 and < 6).MinBy(deco => Vector2.Distance(deco.IsometricPosition.XY, at))!;
+        game.OnServer.Send(UDPCommand.DAMAGE_DEALT, m => m.Byte(UnitType.PLAYER).Int(Player.SelfPlayerUid).Byte(UnitType.DECORATION)
+            .Int(beside.uId).Byte(0).Bool(false).Bool(false).Bool(false).Int(777).Float(0).Vector(beside.IsometricPosition.XY));
+        var fresh = game.WaitFor(() => Scene.FindComponents<DamageFlyText>().FirstOrDefault(number => number.damageText.Text == "777"));
+        game.ClickNamed("CameraButton").Pass(0.1);
+        var (low, high) = (Camera.Main!.WorldToScreen(fresh.damageText.Bounds.Min), Camera.Main.WorldToScreen(fresh.damageText.Bounds.Max));
+        var box = Rect.FromMinMax(Vector2.Min(low, high), Vector2.Max(low, high));
+        var fading = game.DrawnPixels(box);
+        game.Screenshot("camera-numbers-fading", 0);
+        var faded = game.Pass(0.25).DrawnPixels(box);
+        var later = game.Pass(1.5).DrawnPixels(box);
+        game.Screenshot("camera-numbers-gone", 0);
+        Assert.True(Game.Change(fading, faded) >= 20 && Game.Change(faded, later) <= 8,
+            $"The number changed by {Game.Change(fading, faded)} as the camera's view came, and by {Game.Change(faded, later)} after.");
     });
 }
