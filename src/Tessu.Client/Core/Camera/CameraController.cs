@@ -83,8 +83,8 @@ public sealed class CameraController : Component
             return;
         }
 
-        var missing = unit is null ? "unit" : unit.Main is null ? "Main" : "fallingGroup";
-        Log.Error($"{missing} is null when set camera focus");
+        Log.Error(unit is null ? "unit is null when set camera focus"
+            : unit.Main is null ? "Main is null when set camera focus" : "fallingGroup is null when set camera focus");
     }
 
     public void SetCameraFocusSelfPlayer() => SetCameraFocus(Player.SelfPlayer);
