@@ -74,6 +74,17 @@ public sealed class PageTutorialJourneys
                 .Screenshot($"page-tutorial-ordered-last-{language}");
             game.Click(ordered.closeButton!).Until(() => ordered.IsDestroyed);
 
+            // A sub-topic it names is chosen inside its topic, which stays folded until the player opens it.
+            game.OnServer.Send(TCPCommand.TUTORIAL_OPEN, m => m.String(SamplePageTutorials.Quests.Name));
+            var sub = game.WaitFor(() => game.Find<TutorialPanelFullscreen>(panel => panel.tutorial?.name == SamplePageTutorials.Quests.Name));
+            game.UntilSeen(SamplePageTutorials.Quests.Pages[0].Labels[0].Text.In(language)).Screenshot($"page-tutorial-sub-topic-{language}");
+            var chosen = sub.topicToggles[SamplePageTutorials.Quests.Id].GetComponent<Toggle>()!;
+            Assert.True(chosen.IsOn && !chosen.SceneObject.IsActive);
+            game.Click(SamplePageTutorials.Town.Title.In(language)).Until(() => sub.tutorial?.name == SamplePageTutorials.Town.Name && chosen.SceneObject.IsActive)
+                .Screenshot($"page-tutorial-sub-topic-unfolded-{language}");
+            Assert.False(chosen.IsOn);
+            game.Click(sub.closeButton!).Until(() => sub.IsDestroyed);
+
             game.OpenMenu().ClickNamed("wiki");
             game.WaitFor(() => MenuReborn.instance?.tutorialPanelFullscreen);
             game.Click(SamplePageTutorials.Fishing.Title.In(language)).Pass(1).Screenshot($"page-tutorial-book-video-{language}");
