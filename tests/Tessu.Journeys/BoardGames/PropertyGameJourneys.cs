@@ -81,6 +81,7 @@ public sealed class PropertyGameJourneys
         var seen = new HashSet<string>();
         var table = game.PlayAPracticeGame("lucky", module => (module.Circuit, module.PropertyRounds) = (circuit, 18), seen);
         Assert.Contains("share-shake", seen);
+        Assert.Contains("floor-flip", seen);
         var drawn = game.Server.Run(() => table.Drawn.ToHashSet());
         Assert.Empty(PropertyGame.LuckyOrder.Except(drawn));
         Assert.Empty(LuckyEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
@@ -345,6 +346,8 @@ public static class PropertyGameActions
             var buildings = controller.reference.GetPlaceInfo(controller.boardgame.GetGameIndex())!.listPlaceBuilding;
             string LookOf(UI_PlaceBuilding building) => string.Join(",", building.listImageHouse.Append(building.listImageLabel[0]).Select(picture => picture.Alpha));
             var looks = buildings.Select(LookOf).ToArray();
+            var floors = controller.reference.GetPlaceInfo(controller.boardgame.GetGameIndex())!.listPlaceFloor;
+            var floorPictures = floors.Select(floor => floor.indexSpritePlace).ToArray();
             game.Until(() =>
             {
                 // The board shakes for a fifth of a second as the own turn begins: the drawn frames move.
@@ -518,7 +521,7 @@ public static class PropertyGameActions
             }
 
             // Squares met for the first time as they change: a street given up shows its price again, which pops in from nothing;
-            // a spark over a square whose house and price stay as they were grows, and fades away within 0.6 s.
+            // a spark over a square whose house and price stay as they were grows, and fades away within 0.6 s; a floor flips.
             void SeeTheSquares()
             {
                 for (var i = 0; i < buildings.Length; i++)
@@ -541,6 +544,39 @@ public static class PropertyGameActions
                 {
                     looks[i] = LookOf(buildings[i]);
                 }
+
+                for (var i = 0; i < floors.Length; i++)
+                {
+                    if (floors[i].indexSpritePlace != floorPictures[i] && floors[i].imagePlace.Rect.LocalScale.X < 1 && board.shakeCameraExit < 0
+                        && !shots.Contains("floor-flip") && SeeTheFloorFlip(floors[i]))
+                    {
+                        shots.Add("floor-flip");
+                    }
+
+                    floorPictures[i] = floors[i].indexSpritePlace;
+                }
+            }
+
+            // A floor turning to its other picture shrinks away darkening and grows back with it, in half a second: a fifth of a
+            // second in, little of the square shows the colour it ends in, and once it is whole again all of it does.
+            bool SeeTheFloorFlip(UI_PlaceFloor floor)
+            {
+                var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+                var box = floor.Rect.ScreenRect;
+                var (early, dimmed) = (game.Pass(0.2).DrawnPixels(screen), board.imageTintBlack.Alpha);
+                game.Screenshot($"{pictures}-floor-flip", 0);
+                var late = game.Until(() => floor.imagePlace.Rect.LocalScale.X >= 0.999f, what: "the floor to flip back").DrawnPixels(screen);
+                if (Math.Abs(board.imageTintBlack.Alpha - dimmed) > 0.05f)
+                {
+                    return false;
+                }
+
+                var ending = Commonest(Pixels(late, box));
+                int Ended(Color32[] frame) => Pixels(frame, box).Count(pixel => Math.Abs(pixel.R - ending.R) <= 12 && Math.Abs(pixel.G - ending.G) <= 12
+                    && Math.Abs(pixel.B - ending.B) <= 12);
+                var (flipping, flipped) = (Ended(early), Ended(late));
+                Assert.True(flipped >= 100 && flipping * 2 < flipped, $"The floor does not flip to its other picture ({flipping} then {flipped} pixels of its end colour)");
+                return true;
             }
 
             // A spark just made over a square: it stands where the square is, a little lower, and has not grown yet.
@@ -569,8 +605,6 @@ public static class PropertyGameActions
 
                 // The ink, dimmed or not, is the commonest colour of the box well darker than its commonest, the square's floor.
                 static int Light(Color32 pixel) => pixel.R + pixel.G + pixel.B;
-                static Color32 Commonest(IEnumerable<Color32> pixels) =>
-                    pixels.GroupBy(pixel => (pixel.R / 8, pixel.G / 8, pixel.B / 8)).MaxBy(group => group.Count())?.First() ?? default;
                 var floor = Commonest(Pixels(late, box));
                 var ink = Commonest(Pixels(late, box).Where(pixel => Light(pixel) < Light(floor) * 0.6f));
                 int Inked(Color32[] frame) => Pixels(frame, box).Count(pixel => Math.Abs(pixel.R - ink.R) <= 16 && Math.Abs(pixel.G - ink.G) <= 16
@@ -612,6 +646,9 @@ public static class PropertyGameActions
                 Assert.True(gone >= 40 && gone > stayed * 2, $"The spark over a square does not shine and go ({gone} pixels of gold gone, {stayed} left)");
                 return true;
             }
+
+            static Color32 Commonest(IEnumerable<Color32> pixels) =>
+                pixels.GroupBy(pixel => (pixel.R / 8, pixel.G / 8, pixel.B / 8)).MaxBy(group => group.Count())?.First() ?? default;
 
             static IEnumerable<Color32> Pixels(Color32[] frame, Rect box) =>
                 from y in Enumerable.Range((int)box.Y, (int)box.Height)
