@@ -95,6 +95,33 @@ public sealed class PropertyBoardTests : BoardGameRig
     }
 
     [Fact]
+    public void A_face_down_card_of_the_own_deck_blinks_its_back_over_its_face_for_one_second_in_two()
+    {
+        StartGame();
+        Host.Run(1);
+        var card = Scene.FindComponent<UI_Tycoon>()!.listActionCard[0];
+        Assert.True(card.isHideCard);
+        var box = card.Rect.ScreenRect;
+
+        // The card's look, as drawn, every tenth of a second over two seconds: its mean colour.
+        var looks = new List<Vector3>();
+        for (var i = 0; i < 20; i++)
+        {
+            Host.Run(0.1);
+            var picture = Host.Capture();
+            var pixels = picture.GetPixels((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height);
+            picture.Destroy();
+            looks.Add(pixels.Aggregate(Vector3.Zero, (sum, pixel) => sum + new Vector3(pixel.R, pixel.G, pixel.B)) / pixels.Length);
+        }
+
+        // The face alone is the look the card keeps longest; the back, laid over it, moves it far and back within the other second.
+        var face = looks.MaxBy(look => looks.Count(other => Vector3.Distance(look, other) < 1.5f));
+        var still = looks.Count(look => Vector3.Distance(look, face) < 1.5f);
+        Assert.InRange(still, 8, 12);
+        Assert.True(looks.Max(look => Vector3.Distance(look, face)) > 30, $"The back does not blink over the face: drawn {string.Join(", ", looks)}");
+    }
+
+    [Fact]
     public void A_game_left_in_the_middle_of_an_animation_plays_no_further_event()
     {
         var controller = StartGame();
