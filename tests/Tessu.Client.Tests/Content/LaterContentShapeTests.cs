@@ -4,6 +4,7 @@ using Tessu.Content;
 using Tessu.Core;
 using Tessu.Horror;
 using Tessu.Maps;
+using Tessu.Media;
 using Tessu.Minigames;
 using Tessu.Net;
 using Tessu.Sandbox.Content;
@@ -151,6 +152,12 @@ public sealed class LaterContentShapeTests : HubRig
             Assert.Equal(shape != "empty", rig.Host.Errors.Any(error => error.Contains(nameof(InvalidDataException), StringComparison.Ordinal)));
             panel.Destroy();
         }),
+        new("postcard settings", () => PostcardEditor.Setting.FilePath, (rig, _, _, _) =>
+        {
+            // Postcards are off, as without the file, and the damaged file is logged.
+            Assert.False(PostcardEditor.Setting.GetSettingJSON().enable);
+            Assert.Contains(rig.Host.Errors, error => error.Contains(nameof(InvalidDataException), StringComparison.Ordinal));
+        }, ["bare value", "null", "other container", "empty"]),
     ];
 
     private const int Deco = 7;

@@ -31,12 +31,16 @@ public sealed partial class PostcardEditor
             return setting;
         }
 
+        /// <summary>The settings in a file's JSON; postcards off when there is no file.</summary>
+        /// <exception cref="InvalidDataException">The file holds something else than one object.</exception>
         public static Setting Parse(JToken? json)
         {
-            if (json is not JObject root)
+            if (json is null)
             {
                 return new Setting();
             }
+
+            var root = json as JObject ?? throw new InvalidDataException("The postcard settings are no object.");
 
             return new Setting
             {
