@@ -40,6 +40,20 @@ public sealed class WorldJourneys
     public Task The_wheel_zooms_and_names_keep_their_size() => Journey.InTown(game =>
     {
         var (camera, plate) = (GameManager.MainCamera!, Player.SelfPlayer!.playerNameText!.SceneObject);
+
+        // The wheel eases the view in over a tenth of a second, once the camera has caught up with the player: the view moves over
+        // several drawn frames in a row, and then stands.
+        var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+        var frames = new List<Color32[]> { game.MoveMouse(new Vector2(640, 300)).Pass(2).Wheel(30).DrawnPixels(screen) };
+        for (var i = 0; i < 6; i++)
+        {
+            frames.Add(game.Pass(0.02).DrawnPixels(screen));
+        }
+
+        var moving = frames.Zip(frames.Skip(1), Game.Change).ToList();
+        Assert.True(moving.Count(change => change >= 6) >= 3, "The view jumps to its new zoom rather than easing");
+        Assert.True(Game.Change(frames[^1], game.Pass(0.1).DrawnPixels(screen)) < 6, "The view zooms on after its ease");
+
         foreach (var (notches, size) in new[] { (30, Zoom.DEFAULT_MIN_ZOOM), (-30, Zoom.DEFAULT_MAX_ZOOM) })
         {
             game.MoveMouse(new Vector2(640, 300)).Wheel(notches).Screenshot($"town-zoom-{size}");
