@@ -79,15 +79,18 @@ public sealed class FishingPanelTests : HubRig
     }
 
     [Fact]
-    public void The_buffs_of_a_try_end_with_it_and_do_not_run_out_in_the_pause()
+    public void A_buff_still_running_when_its_try_ends_is_dropped_when_the_next_try_starts_and_never_touches_its_line()
     {
-        var (panel, rod) = Hooked();
-        panel.SkillBuffUse(1, [new FishingSkillEffect { effect = Effect.FLAT_TENSION, param = [10] }]);
-        float buffed = rod.Tension;
+        var (panel, _) = Hooked();
+        panel.SkillBuffUse(3, [new FishingSkillEffect { effect = Effect.FLAT_TENSION, param = [10] }]);
         panel.SendFishingEnd(false, restart: true);
+        Host.Run(1);
 
-        Host.Run(1.5);
-        Assert.Equal(buffed, rod.Tension, 3);
+        panel.OnReceiveSelfFishingStart([1, 5, 20, 50, Precision, 5, 100, 10]);
+        var next = panel.fishingRod!;
+        next.Tension = 30;
+        Host.Run(3);
+        Assert.Equal(30, next.Tension, 3);
     }
 
     [Fact]

@@ -195,10 +195,6 @@ public sealed partial class FishingNewPanel : Panel
             RemoveListenners();
             ShowFightBars(false);
             EndTensionFlicker();
-
-            // The try's buffs end with it; the next try starts with none.
-            skillTimers.ForEach(timer => timer.Destroy());
-            skillTimers.Clear();
         }
 
         FishingNew.StopFishingAudio();
