@@ -62,6 +62,21 @@ public sealed class WorldJourneys
         }
     });
 
+    /// <summary>The camera catches up with the player smoothly: once she stops, the view still glides for a few frames, and then stands.</summary>
+    [Fact]
+    public Task The_camera_glides_after_the_player_and_stands_once_it_has_caught_up() => Journey.InTown(game =>
+    {
+        var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+        var frames = new List<Color32[]> { game.Pass(2).Hold(KeyCode.D, 1).DrawnPixels(screen) };
+        for (var i = 0; i < 5; i++)
+        {
+            frames.Add(game.Pass(0.04).DrawnPixels(screen));
+        }
+
+        Assert.True(frames.Zip(frames.Skip(1), Game.Change).Count(change => change >= 6) >= 3, "The view stops with the player rather than gliding after her");
+        Assert.True(Game.Change(game.Pass(1.5).DrawnPixels(screen), game.Pass(0.1).DrawnPixels(screen)) < 6, "The view glides on after it has caught up");
+    });
+
     [Fact]
     public Task A_warp_to_a_map_that_is_not_there_does_not_leave_the_game_loading() => Journey.InTown(game =>
     {
