@@ -8,8 +8,17 @@ public sealed class PropertyGameJourneys
     [Fact]
     public Task A_player_plays_the_property_game_against_a_resident_to_its_winner() => Journey.InTown(game =>
     {
-        game.SitAtTheTable("game_table");
-        var board = game.Find<UI_Tycoon>();
+        // The board comes in from nothing with a bounce over three quarters of a second: early in it, little of the screen is the
+        // board's ground, which fills it once the board has settled.
+        game.SitDownAtTheTable("game_table").Pass(0.3).ClickNamed("BoardgameStart");
+        var board = game.WaitFor(() => Scene.FindComponent<UI_Tycoon>() is { SceneObject.IsActive: true, Rect.LocalScale.X: > 0 and < 0.5f } it ? it : null,
+            "the board to come in");
+        var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+        var (coming, settled) = (game.DrawnPixels(screen), game.Pass(1).DrawnPixels(screen));
+        var ground = settled.GroupBy(pixel => (pixel.R / 8, pixel.G / 8, pixel.B / 8)).MaxBy(group => group.Count())!.First();
+        int Ground(Color32[] frame) => frame.Count(pixel => Math.Abs(pixel.R - ground.R) <= 8 && Math.Abs(pixel.G - ground.G) <= 8 && Math.Abs(pixel.B - ground.B) <= 8);
+        Assert.True(Ground(coming) * 2 < Ground(settled), $"The board does not come in from nothing ({Ground(coming)} then {Ground(settled)} pixels of its ground)");
+        game.UntilGone<UI_Boardgame>();
         game.Until(() => board.Controller?.listPlayerData.Length == 2, what: "the seats to be set out");
         var controller = board.Controller!;
         game.Until(() => controller.onDicePhaseFinish is not null && board.onInterruptAnimationBounceDice is not null, what: "the own turn")
