@@ -33,4 +33,22 @@ public sealed class StatusBarJourneys
         Assert.True(Game.Change(easing, eased) >= 6, "The HP bar jumps to its new value rather than easing");
         Assert.True(Game.Change(eased, game.Pass(0.1).DrawnPixels(bar)) < 6, "The HP bar moves on after its ease");
     });
+
+    /// <summary>A quarter of the way to the next level, the percentage counts up through whole numbers to 25 in the drawn frames.</summary>
+    [Fact]
+    public Task The_experience_percentage_counts_up_in_the_drawn_frames() => Journey.InTown(game =>
+    {
+        var status = Player.SelfPlayer!.Status;
+        var figure = game.Pass(0.5).Find<PlayerStatusBarPanelReborn>().Named<Label>("OwnExp");
+        game.OnServer.SendStat(StatID.MAX_EXP, 600L);
+        game.Until(() => status.MaxEXP == 600).OnServer.SendStat(StatID.EXP, 150L);
+        var struck = game.Until(() => status.EXP == 150).DrawnPixels(figure.Rect.ScreenRect);
+        var counting = game.Pass(0.06).DrawnPixels(figure.Rect.ScreenRect);
+        var shown = figure.Text;
+        var counted = game.Pass(0.3).DrawnPixels(figure.Rect.ScreenRect);
+
+        Assert.Matches(@"^([1-9]|1\d|2[0-4]) %$", shown);
+        Assert.True(Game.Change(struck, counting) >= 6 && Game.Change(counting, counted) >= 6, "The percentage does not count up in the drawn frames");
+        Assert.Equal("25 %", figure.Text);
+    });
 }

@@ -36,7 +36,7 @@ public sealed partial class PlayerStatusBarPanelReborn
                         levelText = Heading().Small().Colored(Theme.Highlight)),
                     hpImage = Gauge(Theme.Danger, out hpText, out maxHpText).Named("OwnHp"),
                     spImage = Gauge(Theme.Accent, out spText, out maxSpText),
-                    Row(Gap.Small, expBar = Bar(Theme.Highlight).Height(10).Grow(), expText = Figure().RightAligned().Width(64)))
+                    Row(Gap.Small, expBar = Bar(Theme.Highlight).Height(10).Grow(), expText = Figure().RightAligned().Width(64).Named("OwnExp")))
                 .Grow()))
         .Width(480);
 
