@@ -44,4 +44,25 @@ public sealed class AnnouncementBannerTests : HubRig
         Assert.Equal(endsInDots ? Wide : banner.Width - text.Rect.Width + text.Measure().X, banner.Width, 0.5f);
         Assert.Empty(host.Errors);
     }
+    /// <summary>The banner's own picture is hidden, so its opening and its end fade the whole banner, frame and line.</summary>
+    [Fact]
+    public void A_megaphone_banner_fades_in_as_it_opens_and_out_over_its_end()
+    {
+        var area = Template.Create<ChatAnnouncement>(UIMainManager.Instance.uiReborn);
+        host.Step();
+        area.AddMessage(new ChatManager.Chat(ChatType.MEGAPHONE, "Tea at four", 1, "Pim", 0));
+        var banner = Assert.Single(area.Rect.GetComponentsInChildren<ChatAnnouncementMessage>());
+        host.Run(0.15);
+        Assert.InRange(banner.border.Rect.InheritedAlpha, 0.2f, 0.8f);
+        host.Run(1);
+        Assert.Equal(1, banner.border.Rect.InheritedAlpha, 0.01f);
+
+        banner.PlayEndAnim();
+        host.Run(0.5);
+        Assert.InRange(banner.border.Rect.InheritedAlpha, 0.3f, 0.7f);
+        Assert.True(banner.SceneObject.IsActive);
+        host.Run(0.6);
+        Assert.False(banner.SceneObject.IsActive);
+        Assert.Empty(host.Errors);
+    }
 }

@@ -88,13 +88,14 @@ public sealed class ChatAnnouncementMessage : ChatMessage
             Stack(
                 border = Picture().Fill(),
                 Row(textMessage = OneLine().Plain().Centered().Grow().With(Cut)).Pad(40, 14)))
-        .Named("Banner").MaxWidth(BannerWidth).Also(out Animator motion).With(_ => animator = motion);
+        .Named("Banner").MaxWidth(BannerWidth).Also(out CanvasGroup _).Also(out Animator motion).With(_ => animator = motion);
 
     protected override void OnCreated()
     {
         base.OnCreated();
 
-        // The frame is what shows and what takes the click.
+        // The frame is what shows and what takes the click; the opening and the end fade the whole banner through its group, as the
+        // banner's own picture is hidden.
         button.GetComponent<Image>()!.Enabled = false;
         (border.CatchesPointer, button.TargetGraphic) = (true, border);
         animator!.Machine = StateMachine.Of(
