@@ -64,6 +64,8 @@ public abstract partial class ArcadeGame : Panel
         }
 
         hasEnded = true;
+
+        // The action button stands outside the result panel: left usable, it would go on spending shots once the round is over.
         trigger.Interactable = false;
         gameOver.Rect.SetActive(true);
         playable = false;
