@@ -158,6 +158,18 @@ public sealed class LaterContentShapeTests : HubRig
             Assert.False(PostcardEditor.Setting.GetSettingJSON().enable);
             Assert.Contains(rig.Host.Errors, error => error.Contains(nameof(InvalidDataException), StringComparison.Ordinal));
         }, ["bare value", "null", "other container", "empty"]),
+        new("weather table", () => Map.WeatherFile, (rig, _, _, _) =>
+        {
+            // No map has weather, as without the file, and the damaged file is logged.
+            Assert.Null(Map.LoadWeatherParticle());
+            Assert.NotEmpty(rig.Host.Errors);
+        }, ["bare value", "null", "other container", "empty"]),
+        new("photo settings", () => TakePhoto.TakePhotoSetting.FILE_PATH, (rig, _, _, _) =>
+        {
+            // The built-in backgrounds are used, as without the file, and the damaged file is logged.
+            Assert.Null(TakePhoto.TakePhotoSetting.Load().single);
+            Assert.NotEmpty(rig.Host.Errors);
+        }, ["bare value", "null", "other container", "empty"]),
     ];
 
     private const int Deco = 7;

@@ -30,6 +30,11 @@ public static class TableFile
         }
     }
 
+    /// <summary>A settings file's JSON as read, which is none when there is no file.</summary>
+    /// <exception cref="InvalidDataException">The file holds null, which would pass for no file.</exception>
+    public static JToken? NotNull(JToken? json, string path) =>
+        json?.Type == JTokenType.Null ? throw new InvalidDataException($"{path} holds null.") : json;
+
     /// <summary>A key's value as text; nothing when it is missing or null.</summary>
     public static string? Text(this JToken row, string key) => (string?)row[key];
 

@@ -22,7 +22,7 @@ public sealed partial class Map
     public static Dictionary<string, string?>? LoadWeatherParticle()
     {
         Dictionary<string, string?>? table = null;
-        Log.Guard(() => table = ResourceManager.LoadByteArray(WeatherFile).GetJsonUTF8()?.ToObject<Dictionary<string, string?>>());
+        Log.Guard(() => table = TableFile.NotNull(ResourceManager.LoadByteArray(WeatherFile).GetJsonUTF8(), WeatherFile)?.ToObject<Dictionary<string, string?>>());
         return table;
     }
 

@@ -25,7 +25,7 @@ public sealed partial class TakePhoto
         public static TakePhotoSetting Load()
         {
             TakePhotoSetting? loaded = null;
-            Log.Guard(() => loaded = ResourceManager.LoadByteArray(FILE_PATH).GetJsonUTF8()?.ToObject<TakePhotoSetting>());
+            Log.Guard(() => loaded = TableFile.NotNull(ResourceManager.LoadByteArray(FILE_PATH).GetJsonUTF8(), FILE_PATH)?.ToObject<TakePhotoSetting>());
             return loaded ?? new TakePhotoSetting();
         }
 
