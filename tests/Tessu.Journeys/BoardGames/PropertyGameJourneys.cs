@@ -359,10 +359,12 @@ public static class PropertyGameActions
             var floorPictures = floors.Select(floor => floor.indexSpritePlace).ToArray();
             game.Until(() =>
             {
-                // The board shakes for a fifth of a second as the own turn begins: the drawn frames move.
-                if (board.shakeCameraExit > Clock.Time + 0.15f && shots.Add("shake"))
+                // The board shakes lightly for a fifth of a second as the own turn begins, while the name banner comes in: the
+                // drawn board is found moved against itself at rest, which the banner's own slide does not do.
+                if (board.shakeCameraPower == TycoonController.SHAKE_LIGHT && board.shakeCameraExit > Clock.Time + 0.15f
+                    && (board.activeActionPanel & (int)UI_Tycoon.ActionPanel.DISPLAY_NAME) != 0 && shots.Add("shake"))
                 {
-                    Assert.True(game.DrawnChange(board.Rect, 3, 0.04) >= Noticeable, "The board does not shake");
+                    SeeTheBoardShake("the turn's start", 1.5f);
                 }
 
                 // A card that strikes a seat or a street, played while the dice are shown, and the lucky draw that shares out the
@@ -373,7 +375,7 @@ public static class PropertyGameActions
                             || game.Sees(Tycoon.Constant.GetText_LUCKY_DRAW(Tycoon.LuckyDraw.SHARE_MONEY, true)) ? "share-shake" : null) is { } cause
                     && shots.Add(cause))
                 {
-                    SeeTheBoardShakeHard(cause);
+                    SeeTheBoardShake(cause, 8);
                 }
 
                 SeeTheSquares();
@@ -514,9 +516,10 @@ public static class PropertyGameActions
                 shots.Add("house-pop");
             }
 
-            // A hard shake moves the whole board by up to 20 units each way, every frame for a fifth of a second: the drawn board
-            // lines up with itself at rest only when moved by more than the 5 units that a light shake reaches.
-            void SeeTheBoardShakeHard(string cause)
+            // A shake moves the whole board every frame for a fifth of a second, by up to half its power each way in steps of a
+            // quarter: a light one by 2.5 or 5 units, a hard one by up to 20. The drawn board lines up with itself at rest only when
+            // moved by at least the units asked: 8 tells a hard shake from a light one, 1.5 a light shake from none.
+            void SeeTheBoardShake(string cause, float units)
             {
                 var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
                 var shaken = new[] { game.DrawnPixels(screen), game.Pass(0.04).DrawnPixels(screen), game.Pass(0.04).DrawnPixels(screen) };
@@ -525,8 +528,8 @@ public static class PropertyGameActions
                 var reach = (int)MathF.Ceiling(24 * scale);
                 var middle = new Rect(screen.Width * 0.2f, screen.Height * 0.2f, screen.Width * 0.6f, screen.Height * 0.6f);
                 var moves = shaken.Select(frame => Game.Shift(rest, frame, middle, reach, reach)).ToList();
-                Assert.True(moves.Max(move => Math.Max(Math.Abs(move.X), Math.Abs(move.Y))) >= 8 * scale,
-                    $"The board does not shake hard at {cause}: drawn moved by {string.Join(", ", moves)}");
+                Assert.True(moves.Max(move => Math.Max(Math.Abs(move.X), Math.Abs(move.Y))) >= units * scale,
+                    $"The board does not shake {(units > 5 ? "hard " : "")}at {cause}: drawn moved by {string.Join(", ", moves)}");
             }
 
             // Squares met for the first time as they change: a street given up shows its price again, which pops in from nothing;
