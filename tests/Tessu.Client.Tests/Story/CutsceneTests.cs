@@ -227,6 +227,23 @@ public sealed class CutsceneTests : HubRig
         Assert.Equal(1, page.storyTellerText.Color.A);
     }
 
+    [Fact]
+    public void A_page_flip_narrows_the_page_to_its_spine_and_opens_it_again_each_time()
+    {
+        var cutscene = Play(Script(("OpenStoryTeller", []), ("StoryTellerFlipPage", []), ("Wait", ["30"])));
+        var turn = cutscene.storyTeller!.storyTellerAnimator;
+        float Width() => turn.SceneObject.LocalScale.X;
+
+        for (var flip = 0; flip < 2; flip++)
+        {
+            Host.Run(0.15f);
+            Assert.True(Width() < 0.3f, $"Flip {flip}: the page is {Width()} wide halfway");
+            Host.Run(0.3f);
+            Assert.Equal((1f, "Page"), (Width(), turn.GetState().Name));
+            cutscene.storyTeller!.Flip();
+        }
+    }
+
     [Theory]
     [InlineData(false, "page", true)]
     [InlineData(false, "nothing", false)]

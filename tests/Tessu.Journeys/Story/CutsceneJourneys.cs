@@ -26,6 +26,12 @@ public sealed class CutsceneJourneys
         Assert.True(InputManager.instance!.IsLocked(InputType.MOVEMENT));
         Assert.False(UIMainManager.Instance.mainCamera.Enabled);
         Assert.NotNull(page.storyTellerImage.Sprite);
+        // The page narrows to its spine and opens again as it turns to the second.
+        float PageWidth(double seconds) => game.Pass(seconds).AsDrawn(() => ((RectObject)page.storyTellerAnimator.SceneObject).ScreenRect.Width);
+        var open = PageWidth(0);
+        game.Until(() => page.storyTellerText.Text == SampleCutscenes.OpeningPages[1].In(Journey.Language), seconds: 10);
+        var (turning, turned) = (PageWidth(0.1), PageWidth(0.4));
+        Assert.True(turning < open * 0.7f && MathF.Abs(turned - open) < 1, $"The page {open} wide, turning {turning}, turned {turned}");
         game.Until(() => page.storyTellerText.Text == SampleCutscenes.OpeningPages[1].In(Journey.Language) && page.storyTellerText.Color.A == 1, seconds: 10)
             .Until(() => page.storyTellerText.Color.A < 1, seconds: 6);
         var (fading, faded) = (TextIn(0), TextIn(0.2));
