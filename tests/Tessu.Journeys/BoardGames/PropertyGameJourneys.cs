@@ -364,7 +364,8 @@ public static class PropertyGameActions
                 if (board.shakeCameraPower == TycoonController.SHAKE_LIGHT && board.shakeCameraExit > Clock.Time + 0.15f
                     && (board.activeActionPanel & (int)UI_Tycoon.ActionPanel.DISPLAY_NAME) != 0 && shots.Add("shake"))
                 {
-                    SeeTheBoardShake("the turn's start", 1.5f);
+                    var sliding = SeeTheBoardShake("the turn's start", 1.5f);
+                    SeeTheNameSlideIn(sliding);
                 }
 
                 // A card that strikes a seat or a street, played while the dice are shown, and the lucky draw that shares out the
@@ -519,7 +520,7 @@ public static class PropertyGameActions
             // A shake moves the whole board every frame for a fifth of a second, by up to half its power each way in steps of a
             // quarter: a light one by 2.5 or 5 units, a hard one by up to 20. The drawn board lines up with itself at rest only when
             // moved by at least the units asked: 8 tells a hard shake from a light one, 1.5 a light shake from none.
-            void SeeTheBoardShake(string cause, float units)
+            Color32[] SeeTheBoardShake(string cause, float units)
             {
                 var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
                 var shaken = new[] { game.DrawnPixels(screen), game.Pass(0.04).DrawnPixels(screen), game.Pass(0.04).DrawnPixels(screen) };
@@ -530,6 +531,22 @@ public static class PropertyGameActions
                 var moves = shaken.Select(frame => Game.Shift(rest, frame, middle, reach, reach)).ToList();
                 Assert.True(moves.Max(move => Math.Max(Math.Abs(move.X), Math.Abs(move.Y))) >= units * scale,
                     $"The board does not shake {(units > 5 ? "hard " : "")}at {cause}: drawn moved by {string.Join(", ", moves)}");
+                return shaken[1];
+            }
+
+            // The name's lower bar widens from nothing across the screen over 0.375 s, easing out: 0.04 s into the shake, it spans
+            // well under half of what it spans while the name stands.
+            void SeeTheNameSlideIn(Color32[] early)
+            {
+                var name = game.Find<UI_DisplayName>().Rect.GetComponentsInChildren<Label>()[1];
+                var band = new Rect(0, name.Rect.ScreenRect.Y, Journey.ScreenWidth, name.Rect.ScreenRect.Height);
+                var late = game.Pass(0.5).DrawnPixels(new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight));
+                var accent = (Color32)Theme.Accent;
+                int Bar(Color32[] frame) => Pixels(frame, band).Count(pixel => Math.Abs(pixel.R - accent.R) <= 12
+                    && Math.Abs(pixel.G - accent.G) <= 12 && Math.Abs(pixel.B - accent.B) <= 12);
+                var (sliding, standing) = (Bar(early), Bar(late));
+                Assert.True(standing >= band.Height * Journey.ScreenWidth / 2 && sliding * 2 < standing,
+                    $"The name does not slide in at the turn's start ({sliding} then {standing} pixels of its bar)");
             }
 
             // Squares met for the first time as they change: a street given up shows its price again, which pops in from nothing;
