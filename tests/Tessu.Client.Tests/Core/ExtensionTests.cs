@@ -36,7 +36,8 @@ public sealed class ExtensionTests : IDisposable
     {
         Assert.Equal(0xF7DB8780, Extension.HexColorToColor("#F7DB8780").ToLong());
         Assert.Equal("000000FF", Extension.HexColorToColor("#nope").ToHexRGBA());
-        Assert.Equal(["Parse Color Error #nope"], host.Errors);
+        Assert.Equal("000000FF", Extension.HexColorToColor("F7DB8780").ToHexRGBA());
+        Assert.Equal(["Parse Color Error #nope", "Parse Color Error F7DB8780"], host.Errors);
     }
 
     [Theory]

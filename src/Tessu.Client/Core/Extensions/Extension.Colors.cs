@@ -17,10 +17,10 @@ public static partial class Extension
 
     public static long ToLong(this Color color) => color.ToUint();
 
-    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA"; a bad text is logged and gives black.</summary>
+    /// <summary>Reads "#RRGGBB" or "#RRGGBBAA"; a bad text, or one without its "#", is logged and gives black.</summary>
     public static Color HexColorToColor(string text)
     {
-        if (Color.TryParse(text, out var color))
+        if (text?.StartsWith('#') == true && Color.TryParse(text, out var color))
         {
             return color;
         }
