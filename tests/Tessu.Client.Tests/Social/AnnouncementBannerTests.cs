@@ -65,4 +65,26 @@ public sealed class AnnouncementBannerTests : HubRig
         Assert.False(banner.SceneObject.IsActive);
         Assert.Empty(host.Errors);
     }
+
+    /// <summary>Each kind of banner stands for its own time; a server announcement then goes at once, a player's line fades out.</summary>
+    [Theory]
+    [InlineData(ChatType.ANNOUNCEMENT, 60, false)]
+    [InlineData(ChatType.MEGAPHONE, 20, true)]
+    [InlineData(ChatType.MARRIAGE_ANNOUNCEMENT, 40, true)]
+    public void A_banner_stands_for_the_time_of_its_kind_and_then_ends_as_its_kind_does(ChatType kind, double seconds, bool fadesOut)
+    {
+        var area = Template.Create<ChatAnnouncement>(UIMainManager.Instance.uiReborn);
+        host.Step();
+        area.AddMessage(new ChatManager.Chat(kind, "Tea at four", 1, "Pim", 0));
+        var banner = Assert.Single(area.Rect.GetComponentsInChildren<ChatAnnouncementMessage>());
+
+        host.Run(seconds - 0.2);
+        Assert.NotNull(banner.disappearTimer);
+        host.Run(0.4);
+        Assert.Null(banner.disappearTimer);
+        Assert.Equal((!fadesOut, fadesOut), (banner.SceneObject.IsDoomed || banner.SceneObject.IsDestroyed, banner.SceneObject.IsActive));
+        host.Run(1);
+        Assert.False(banner.SceneObject.IsActive);
+        Assert.Empty(host.Errors);
+    }
 }

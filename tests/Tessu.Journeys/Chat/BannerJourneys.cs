@@ -46,11 +46,11 @@ public sealed class BannerJourneys
         ChatModule.Say(game.Server.Players, ChatType.MEGAPHONE, tea, speaker.Id, speaker.Name);
         var loud = game.WaitFor(() => Scene.FindComponents<ChatAnnouncementMessage>().FirstOrDefault(
             shown => shown.message is { chatType: ChatType.MEGAPHONE } line && line.message == tea));
-        game.Pass(1);
+        game.Pass(1).Screenshot("chat-banner-megaphone", 0);
         var box = loud.Rect.ScreenRect;
         var shown = game.DrawnPixels(box);
         game.Until(() => loud.disappearTimer is null, seconds: ChatAnnouncement.timeoutMegaphone + 2);
-        var fading = game.Until(() => loud.border.Rect.InheritedAlpha < 0.6f).DrawnPixels(box);
+        var fading = game.Until(() => loud.border.Rect.InheritedAlpha < 0.6f).Screenshot("chat-banner-megaphone-fading", 0).DrawnPixels(box);
         var gone = game.Until(() => !loud.SceneObject.IsActive).Pass(0.1).DrawnPixels(box);
         Assert.True(Game.Change(shown, fading) > 40, "the banner should be seen fading");
         Assert.True(Game.Change(fading, gone) > 40, "the banner should go on fading to nothing");
