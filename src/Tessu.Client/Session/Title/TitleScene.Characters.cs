@@ -63,6 +63,8 @@ public sealed partial class TitleScene
             channelArrayList.Add(new() { channelId = i, channelLabelId = label, playerOnlineCount = online, maxPlayer = maxPlayer });
         }
 
+        // An event channel asked for over no channel has none to copy; failing here would leave the open panel
+        // listing channels that are gone.
         if (packet.GetBytesRemaining() > 0 && packet.ReadBool() && channelArrayList is [var first, ..])
         {
             channelArrayList.Insert(0, new()

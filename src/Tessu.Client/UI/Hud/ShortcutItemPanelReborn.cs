@@ -39,6 +39,7 @@ public sealed class ShortcutItemPanelReborn : Template
             }
         }
 
+        // An index outside the bar would throw inside the bag's drop handler; the saved list is left as it was.
         if (client_index < 0 || client_index >= SlotCount)
         {
             return;
