@@ -47,7 +47,7 @@ public sealed class WorldJourneys
         var frames = new List<Color32[]> { game.MoveMouse(new Vector2(640, 300)).Pass(2).Wheel(30).DrawnPixels(screen) };
         for (var i = 0; i < 6; i++)
         {
-            frames.Add(game.Pass(0.02).DrawnPixels(screen));
+            frames.Add((i % 3 == 0 ? game.Pass(0.02).Screenshot($"town-zoom-easing-{i}", 0) : game.Pass(0.02)).DrawnPixels(screen));
         }
 
         var moving = frames.Zip(frames.Skip(1), Game.Change).ToList();
@@ -67,11 +67,13 @@ public sealed class WorldJourneys
     public Task The_camera_glides_after_the_player_and_stands_once_it_has_caught_up() => Journey.InTown(game =>
     {
         var screen = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
-        var frames = new List<Color32[]> { game.Pass(2).Hold(KeyCode.D, 1).DrawnPixels(screen) };
+        var frames = new List<Color32[]> { game.Pass(2).Hold(KeyCode.D, 1).Screenshot("town-follow-stopped", 0).DrawnPixels(screen) };
         for (var i = 0; i < 5; i++)
         {
             frames.Add(game.Pass(0.04).DrawnPixels(screen));
         }
+
+        game.Screenshot("town-follow-gliding", 0);
 
         Assert.True(frames.Zip(frames.Skip(1), Game.Change).Count(change => change >= 6) >= 3, "The view stops with the player rather than gliding after her");
         Assert.True(Game.Change(game.Pass(1.5).DrawnPixels(screen), game.Pass(0.1).DrawnPixels(screen)) < 6, "The view glides on after it has caught up");
