@@ -287,6 +287,36 @@ public sealed class AchievementTests : SettingsRig
         Assert.Equal(UIResource.instance.loveScoreSprite, panel.showRewardIcon.Sprite);
     }
 
+    [Fact]
+    public void The_kinds_background_pops_up_over_the_window_and_an_ordinary_group_keeps_it_shrunk_away()
+    {
+        OpenInterface();
+        var panel = Template.Create<AchievementViewPanel>(UIMainManager.Instance.uiRebornPopUp);
+        Host.Step();
+        var windowColor = panel.window.GetComponent<Engine.UI.Graphic>()!.Color;
+
+        Group.ui_type = UiType.EVENT;
+        panel.SetData(Group, expandPanel: false);
+        Assert.Equal(AchievementStyle.Event.Background, panel.background.Color);
+        Host.Run(AchievementViewPanel.BackgroundPopSeconds / 2);
+        Assert.InRange(panel.background.Rect.LocalScale.X, 0.1f, 0.9f);
+        Host.Run(AchievementViewPanel.BackgroundPopSeconds);
+        Assert.Equal(Vector3.One, panel.background.Rect.LocalScale);
+        // The window itself keeps its own colour under it.
+        Assert.Equal(windowColor, panel.window.GetComponent<Engine.UI.Graphic>()!.Color);
+
+        // Another kind pops it again from nothing, in its own colour; an ordinary group shrinks it away at once.
+        Group.ui_type = UiType.BATTLEPASS;
+        panel.SetData(Group, expandPanel: false);
+        Assert.Equal((0f, AchievementStyle.BattlePass.Background), (panel.background.Rect.LocalScale.X, (Color?)panel.background.Color));
+        Host.Run(AchievementViewPanel.BackgroundPopSeconds * 1.5);
+        Assert.Equal(1, panel.background.Rect.LocalScale.X);
+        Group.ui_type = UiType.NOT_SPECIFY;
+        panel.SetData(Group, expandPanel: false);
+        Host.Run(AchievementViewPanel.BackgroundPopSeconds * 1.5);
+        Assert.Equal(0, panel.background.Rect.LocalScale.X);
+    }
+
     [Theory]
     [InlineData(SubGroupType.NOT_SPECIFY, SubGroupType.SECONDWEEK, 2)]
     [InlineData(SubGroupType.DAILY, SubGroupType.DAILY, 1)]

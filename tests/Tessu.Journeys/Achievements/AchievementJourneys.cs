@@ -168,13 +168,23 @@ public sealed class AchievementJourneys
         game.Click(game.WaitFor(() => AchievementNotification.instance).button);
         var panel = game.WaitFor(() => AchievementViewPanel.instance);
 
-        // The window's colours fade to the festival's as its tab is chosen: its corners, clear of anything it holds, change from the
-        // frame drawn at the click to a tenth of a second on and to the settled one.
+        // The festival's background pops up over the window as its tab is chosen, growing from its middle: a sixth of a second on
+        // it covers the gap beside the tabs, halfway out, but not yet the window's corners, which it reaches once grown.
         game.UntilSeen(SampleAchievements.Daily.Achievements[0].Name.In(Journey.Language)).Pass(0.5);
-        var screens = game.Click(festival.Name.In(Journey.Language)).DrawnScreens();
-        var (early, late) = Game.Opening(screens, panel.window.Rect.ScreenRect);
-        Assert.True(early >= 6 && late >= 6, $"The window does not fade to the festival's colours: {early}, then {late}");
-        // So does the border of the note on when the day's goals end, which the festival shows.
+        var whole = new Rect(0, 0, Journey.ScreenWidth, Journey.ScreenHeight);
+        var atClick = game.Click(festival.Name.In(Journey.Language)).DrawnPixels(whole);
+        var popping = game.Pass(0.15).DrawnPixels(whole);
+        game.Screenshot("achievement-festival-pop", settleSeconds: 0);
+        var screens = new[] { atClick, popping, game.Pass(0.5).DrawnPixels(whole) };
+        var (tabs, box) = (panel.groupList.Rect.ScreenRect, panel.window.Rect.ScreenRect);
+        Color32[] Beside(Color32[] screen) => (from y in Enumerable.Range((int)(box.Y + (box.Height / 2)) - 20, 40)
+                                               from x in Enumerable.Range((int)(tabs.X + tabs.Width) + 3, 6)
+                                               select screen[(y * Journey.ScreenWidth) + x]).ToArray();
+        var (gapEarly, gapLate) = (Game.Change(Beside(screens[0]), Beside(screens[1])), Game.Change(Beside(screens[1]), Beside(screens[2])));
+        var (early, late) = Game.Opening(screens, box);
+        Assert.True(gapEarly >= 6 && early < 6 && late >= 6,
+            $"The festival's background does not pop up: beside the tabs {gapEarly}, then {gapLate}; corners {early}, then {late}");
+        // The border of the note on when the day's goals end, which the festival shows, fades over the same moments.
         var (borderEarly, borderLate) = Game.Edges(screens, panel.dayEndPanel.Rect.ScreenRect);
         Assert.True(borderEarly >= 6 && borderLate >= 6, $"The day's end border does not fade: {borderEarly}, then {borderLate}");
 

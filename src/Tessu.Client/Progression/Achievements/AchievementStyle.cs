@@ -1,11 +1,12 @@
 namespace Tessu.Progression;
 
 /// <summary>The colours in which the achievement window shows a group of each kind.</summary>
+/// <remarks>The background is the kind's own one over the window; the ordinary kinds have none.</remarks>
 public sealed record AchievementStyle(
-    Color Background, Color GroupList, Color AchievementList, Color Handle, Color Countdown, Color RowBorder, Color TabText,
+    Color? Background, Color GroupList, Color AchievementList, Color Handle, Color Countdown, Color RowBorder, Color TabText,
     Color ScoreSlider, string TabGlyph)
 {
-    public static AchievementStyle Normal { get; } = new(Theme.Panel, Theme.Well, Theme.Well, Theme.Accent, Theme.Line,
+    public static AchievementStyle Normal { get; } = new(null, Theme.Well, Theme.Well, Theme.Accent, Theme.Line,
         AchievementDisplayObject.DefaultBorder, Theme.Text, Theme.Accent, Glyphs.Trophy)
     { DayEnd = Theme.Line };
 

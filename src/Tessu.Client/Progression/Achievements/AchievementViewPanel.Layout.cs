@@ -7,7 +7,11 @@ public sealed partial class AchievementViewPanel
     private const float RowHeight = 170;
 
     public ColumnLayout window { get; private set; } = null!;
-    private ColumnLayout groupList = null!;
+
+    /// <summary>The kind's own background over the window's, which pops up for the kinds that have one and stays shrunk away for the rest.</summary>
+    public Image background { get; private set; } = null!;
+
+    public ColumnLayout groupList { get; private set; } = null!;
     private ScrollView groupScroll = null!;
     private ColumnLayout achievementListBackground = null!;
     private Image scoreIcon = null!;
@@ -59,6 +63,9 @@ public sealed partial class AchievementViewPanel
     protected override Widget Layout() =>
         Overlay(Backdrop(),
             window = Window(TitleIcon(Glyphs.Trophy), Title(AchievementTexts.Achievements), leaveButton = CloseButton(Destroy),
+                    // Inside the window's border, under everything it holds.
+                    background = Box(Color.Clear, Theme.WindowRadius - 3).Named("Background").Fill(new Edges(3, 3))
+                        .With(layer => layer.Rect.LocalScale = Vector3.Zero),
                     Row(Gap.Large,
                         // The tabs leave room on their right for the red dot and the count that stand over their corners.
                         groupList = Well((groupScroll = ScrollList()).Holding(groupToggles = SideTabs().Pad(0, Gap.Small, Gap.Large, 0)).Grow()).Width(380),
@@ -87,7 +94,7 @@ public sealed partial class AchievementViewPanel
                                     scoreRewardButtons = Row(0, Spacer(AchievementOrdering.RewardSpan / 2).Height(1)))
                                 .Named("ScoreRow").Hidden(),
                             achievementListBackground = Well(achievementList = LongList(RowHeight).Grow()).Grow()).Grow()).Grow())
-                .Size(Width, Height),
+                .Size(Width, Height).With(_ => background.Rect.SetAsFirstSibling()),
             showRewardPopup = Overlay(Box(Theme.Dim, 0).Fill().With(dim => dim.CatchesPointer = true),
                         showRewardWindow = Window(TitleIcon(Glyphs.Gift), showRewardHeading = Title(AchievementTexts.ScoreReward), CloseButton(HideRewardPopup),
                                 Row(Gap.Medium, showRewardIcon = Picture().Size(36, 36), showRewardSlider = Bar(Theme.Highlight).Grow(),

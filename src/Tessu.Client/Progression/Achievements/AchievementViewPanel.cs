@@ -13,6 +13,9 @@ public sealed partial class AchievementViewPanel : Panel
     /// <summary>How long the window's colours take to turn to those of another kind of group.</summary>
     public const float StyleFadeSeconds = 0.3f;
 
+    /// <summary>How long the kind's background takes to grow over the window.</summary>
+    public const float BackgroundPopSeconds = 0.2f;
+
     private readonly List<SubGroupClass> subGroupClassList = [];
     private readonly List<Tween> styleFades = [];
     private List<AchievementData> lastSorted = [];
@@ -392,11 +395,18 @@ public sealed partial class AchievementViewPanel : Panel
     private void ApplyStyle(AchievementGroupData group)
     {
         var style = AchievementStyle.Of(group.ui_type);
-        // The window and its lists fade to the kind's colours rather than jump to them.
+        // The kinds with a background of their own pop it up from nothing over the window; the rest keep it shrunk away.
         styleFades.ForEach(fade => fade.Kill());
         styleFades.Clear();
+        background.Rect.LocalScale = Vector3.Zero;
+        if (style.Background is { } themed)
+        {
+            background.Color = themed;
+            styleFades.Add(background.Rect.TweenScale(1, BackgroundPopSeconds).SetEase(Ease.InOutBounce).SetLink(this));
+        }
+
+        // Its lists fade to the kind's colours rather than jump to them.
         void Fade(Widget widget, Color color) => styleFades.Add(widget.GetComponent<Graphic>()!.TweenColor(color, StyleFadeSeconds).SetLink(this));
-        Fade(window, style.Background);
         Fade(groupList, style.GroupList);
         Fade(achievementListBackground, style.AchievementList);
         // The borders fade too, save the countdown's of the couple kinds, which takes its colour at once.
