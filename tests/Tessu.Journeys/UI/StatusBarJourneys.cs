@@ -43,9 +43,9 @@ public sealed class StatusBarJourneys
         game.OnServer.SendStat(StatID.MAX_EXP, 600L);
         game.Until(() => status.MaxEXP == 600).OnServer.SendStat(StatID.EXP, 150L);
         var struck = game.Until(() => status.EXP == 150).DrawnPixels(figure.Rect.ScreenRect);
-        var counting = game.Pass(0.06).DrawnPixels(figure.Rect.ScreenRect);
+        var counting = game.Pass(0.06).Screenshot("status-bar-exp-counting", 0).DrawnPixels(figure.Rect.ScreenRect);
         var shown = figure.Text;
-        var counted = game.Pass(0.3).DrawnPixels(figure.Rect.ScreenRect);
+        var counted = game.Pass(0.3).Screenshot("status-bar-exp-counted", 0).DrawnPixels(figure.Rect.ScreenRect);
 
         Assert.Matches(@"^([1-9]|1\d|2[0-4]) %$", shown);
         Assert.True(Game.Change(struck, counting) >= 6 && Game.Change(counting, counted) >= 6, "The percentage does not count up in the drawn frames");
