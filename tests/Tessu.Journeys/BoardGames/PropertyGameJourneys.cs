@@ -167,7 +167,7 @@ public sealed class PropertyGameJourneys
         var seen = new HashSet<string>();
         var table = game.PlayAPracticeGame("cards", module => (module.Circuit, module.Deck, module.CardsPerTurn, module.PropertyRounds,
             module.StartingMoney, module.DiceSeed) = (circuit, deck, 3, 18, 20000, CardDiceSeed), seen);
-        Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card", "shake", "card-shake", "label-pop", "square-spark" });
+        Assert.Subset(seen, new HashSet<string> { "lock-dice", "range-dice", "repeat-dice", "select", "card", "shake", "card-shake", "label-pop", "square-spark", "slide-bar" });
         Assert.Empty(CardEvents.Except(game.Server.Run(() => table.Told.ToHashSet())));
     });
 
@@ -448,8 +448,14 @@ public static class PropertyGameActions
                         // The card and the dice button bounce, the own turn marker pulses, and so does the card bar button of a seat
                         // whose cards were never looked at.
                         var statuses = board.reference.listPlayerStatus;
+                        var other = controller.listPlayerData.FirstOrDefault(player => !player.self);
                         Shot("deck", card, board.buttonRollDice, statuses[controller.selfPlayerData!.index].imagePlayTurn,
-                            controller.listPlayerData.FirstOrDefault(player => !player.self) is { } other ? statuses[other.index].buttonSlideBar : null);
+                            other is not null ? statuses[other.index].buttonSlideBar : null);
+                        if (other is not null && shots.Add("slide-bar"))
+                        {
+                            SeeTheCardBarSlide(statuses[other.index]);
+                        }
+
                         game.Click(card.GetComponent<Button>()!);
                     }
                     else
@@ -532,6 +538,21 @@ public static class PropertyGameActions
                 Assert.True(moves.Max(move => Math.Max(Math.Abs(move.X), Math.Abs(move.Y))) >= units * scale,
                     $"The board does not shake {(units > 5 ? "hard " : "")}at {cause}: drawn moved by {string.Join(", ", moves)}");
                 return shaken[1];
+            }
+
+            // A seat's card bar slides out from behind its button over 0.75 s, easing out, and back again: its clipped box is drawn
+            // changing early in the slide and late in it, and still once it is over.
+            void SeeTheCardBarSlide(UI_PlayerStatus status)
+            {
+                var box = ((RectObject)status.layoutSlideBar.Parent!).ScreenRect;
+                foreach (var way in new[] { "out", "back" })
+                {
+                    game.Click(status.buttonSlideBar);
+                    var (early, late, over) = (game.Pass(0.1).DrawnPixels(box), game.Pass(0.3).DrawnPixels(box), game.Pass(0.5).DrawnPixels(box));
+                    var still = game.Pass(0.1).DrawnPixels(box);
+                    Assert.True(Game.Change(early, late) >= Noticeable && Game.Change(late, over) >= Noticeable && Game.Change(over, still) < Noticeable,
+                        $"The card bar does not slide {way} ({Game.Change(early, late)}, {Game.Change(late, over)}, then {Game.Change(over, still)})");
+                }
             }
 
             // The name's lower bar widens from nothing across the screen over 0.375 s, easing out: 0.04 s into the shake, it spans
