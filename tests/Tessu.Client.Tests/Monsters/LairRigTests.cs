@@ -30,6 +30,7 @@ public sealed class LairRigTests
         ["imp"] = BasementRigs.Imp,
         ["horned one"] = BasementRigs.HornedOne,
         ["pumpkin"] = BasementRigs.Pumpkin,
+        ["crawling dancer"] = Tessu.Sandbox.Horror.VentMonsterRigs.Dancer,
         ["glow puff"] = MonsterRigs.GlowPuff,
     };
 

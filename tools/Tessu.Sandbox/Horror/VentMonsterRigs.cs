@@ -27,6 +27,10 @@ public static class VentMonsterRigs
             .Circle(new Vector2(-2, 4), 2.5f, Color.Hex(0xE8323C)).Circle(new Vector2(6, 4), 2.5f, Color.Hex(0xE8323C))
             .Path("M -12 14 C -16 -4 -10 -20 2 -20 C 14 -20 18 -6 12 14 Z", Ink));
         Crawler(rig, 4);
+
+        // Her blink: she thins away to nothing and stays gone a while, then comes back out of the dark.
+        rig.Clip("fade_out", 1.5f).Fade(Body, Keys.Through(1, 0, 0, 0, 0, 0)).Fade(Head, Keys.Through(1, 0, 0, 0, 0, 0));
+        rig.Clip("fade_in", 0.6f).Fade(Body, Keys.Through(0, 1)).Fade(Head, Keys.Through(0, 1));
         return rig;
     }
 

@@ -32,6 +32,9 @@ public sealed class AnnexBasement : ContentModule
     public static readonly Kind HornedOne = new(511, 78, new("The horned one", "เจ้าแห่งเขา", "ツノの主"), 18, 2000) { Scale = 1.4f, BodyHeight = 120 };
     public static readonly Kind MadPumpkin = new(512, 79, new("Mad pumpkin", "ฟักทองคลั่ง", "狂ったカボチャ"), 12, 600) { Scale = 1.2f, BodyHeight = 64 };
 
+    /// <summary>The dancer of the school's vents, come down to the basement: she blinks out of sight and back between her blows.</summary>
+    public static readonly Kind Dancer = new(513, Horror.HorrorMonsters.VentDancer.ImageId, Horror.HorrorMonsters.VentDancer.Name, 12, 600) { BodyHeight = 50 };
+
     private static readonly Words Scratch = new("Scratch", "ข่วน", "ひっかき");
 
     /// <summary>Each kind's skills, in the order it uses them. The horned one goes through its three forms in turn.</summary>
@@ -80,6 +83,11 @@ public sealed class AnnexBasement : ContentModule
             new(5032, "SH_Balore_3_Laser_Beam", new("Eye beam", "ลำแสงตา", "目からビーム"), 0, 500, 300, 2),
             new(5033, "SH_Balore_3_Bullet_hell", new("Hail of sparks", "ห่าประกายไฟ", "火花のあらし"), 0, 600, 300, 1),
         ],
+        [Dancer] =
+        [
+            new(5051, "Attack_SH_Dancer", new("Lunge", "พุ่งตะครุบ", "とびつき"), 0, 400, 300, 1),
+            new(5052, "SH_Dancer_Blink", new("Blink", "วูบหาย", "まばたき"), 800, 400, 300),
+        ],
         [MadPumpkin] =
         [
             new(5041, "Pumpkin_Mad_Jump", new("Pumpkin stomp", "ฟักทองกระทืบ", "カボチャふみつけ"), 0, 600, 300, 2),
@@ -98,7 +106,7 @@ public sealed class AnnexBasement : ContentModule
     [
         (HornedOne, new(8, 4)), (Imp, new(6, 5)), (Imp, new(10, 4)), (MadPumpkin, new(4, 8)), (Spider, new(5, 11)),
         (Mannequin, new(13, 6)), (Hound, new(12, 9)), (EarThing, new(6, 8)), (CreepyEye, new(11, 12)), (Kaymi, new(13, 11)),
-        (KaymiCrawling, new(10, 13)), (DollBaby, new(7, 12)), (CursedBat, new(4, 5)),
+        (KaymiCrawling, new(10, 13)), (DollBaby, new(7, 12)), (CursedBat, new(4, 5)), (Dancer, new(5, 15)),
     ];
 
     public static Arena Arena { get; } = new(BasementId, 1, 4, 0, RequireReady: false, Teams: 1) { Map = SampleMaps.Basement };
