@@ -33,6 +33,22 @@ public sealed class PropertyGameJourneys
         var box = ((RectObject)popping.transform).ScreenRect;
         var (small, grown) = (game.Pass(0.05).DrawnPixels(box), game.Pass(0.3).DrawnPixels(box));
         Assert.True(Game.Change(small, grown) >= 6, "The winner's photos do not pop in");
+
+        // Once every photo has popped, the words naming the winner fade in from nothing over half a second, easing in and out:
+        // where they are drawn white once they stand, they are drawn much darker early in the fade, brighter later in it, and
+        // white after it, and then stay so. Easing in, they are still less than half way bright a sixth of a second into the
+        // fade. The falling confetti covers only a few of them.
+        var header = game.Find<Label>(label => label.Rect.Name == "TycoonWinner");
+        game.Until(() => header.Rect.InheritedAlpha > 0, what: "the winner's words to fade in");
+        var words = header.Rect.ScreenRect;
+        var fading = new[] { game.DrawnPixels(words), game.Pass(0.15).DrawnPixels(words), game.Pass(0.15).DrawnPixels(words) };
+        var (stood, standing) = (game.Pass(0.4).DrawnPixels(words), game.Pass(0.3).DrawnPixels(words));
+        var white = Enumerable.Range(0, stood.Length).Where(i => Math.Min(stood[i].R, Math.Min(stood[i].G, stood[i].B)) >= 230).ToList();
+        double Brightness(Color32[] frame) => white.Average(i => (double)Math.Min(frame[i].R, Math.Min(frame[i].G, frame[i].B)));
+        var seen = fading.Append(stood).Append(standing).Select(Brightness).ToList();
+        Assert.True(white.Count >= 200 && seen[0] + 30 < seen[1] && seen[1] + 30 < seen[2] && seen[2] + 10 < seen[3]
+            && Math.Abs(seen[3] - seen[4]) < 3
+            && seen[1] - seen[0] < (seen[3] - seen[0]) * 0.45, $"The winner's words do not fade in and stand (drawn {string.Join(", ", seen.Select(level => $"{level:0}"))} bright)");
         game.Screenshot("tycoon-winner", 2.5);
 
         game.LeaveTheBoard();

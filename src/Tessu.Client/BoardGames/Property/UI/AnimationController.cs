@@ -33,8 +33,9 @@ public sealed class AnimationController(TycoonController controller) : CustomAni
     public InterruptSequence PlayCanvasFading(CanvasGroup canvas, float from, float to, float duration, Action? complete) =>
         Sequence(canvas.SceneObject, Ease.InOutSine, () => canvas.Alpha = to, complete, sequence =>
         {
+            // The sequence's ease is the fade's curve: the alpha tween itself runs straight, or it would ease twice.
             canvas.Alpha = from;
-            sequence.Append(canvas.TweenAlpha(to, duration));
+            sequence.Append(canvas.TweenAlpha(to, duration).SetEase(Ease.Linear));
         });
 
     public InterruptSequence PlaySlideName(RectObject transform, float destination, float duration, Action? complete) =>
