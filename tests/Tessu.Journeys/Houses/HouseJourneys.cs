@@ -22,12 +22,34 @@ public sealed class HouseJourneys
         var engine = HierarchyManagerV2.Instance!;
         Assert.Equal(Cottage, engine.housingBlueprintManager!.id);
 
-        game.StartEditing().UntilFurnitureShown().Screenshot("house-edit");
+        game.StartEditing();
         var layer = EditHouse.instance!;
+
+        // The select tools and the land information fade in as editing starts, and fade out as a piece is taken up to be placed.
+        void SeesFade(bool shown)
+        {
+            RectObject[] boxes = [layer.toolObject.tool1.Rect, layer.landInfo.root.Rect];
+            var fading = game.Pass(0.05).AsDrawn(() => boxes.Select(box => box.GetComponent<CanvasGroup>()!.Alpha).ToArray());
+            var places = boxes.Select(box => box.ScreenRect).ToArray();
+            var midway = places.Select(game.DrawnPixels).ToArray();
+            var faded = game.Pass(0.4).AsDrawn(() => boxes.Select(box => box.GetComponent<CanvasGroup>()!.Alpha).ToArray());
+            var settled = places.Select(game.DrawnPixels).ToArray();
+            for (var i = 0; i < boxes.Length; i++)
+            {
+                Assert.True(fading[i] is > 0 and < 1 && faded[i] == (shown ? 1 : 0) && Game.Change(midway[i], settled[i]) >= 6,
+                    $"{boxes[i].Name} drawn at {fading[i]}, then {faded[i]}, changing by {Game.Change(midway[i], settled[i])}");
+            }
+
+            Assert.Equal(shown, boxes.All(box => box.IsActive));
+        }
+
+        SeesFade(shown: true);
+        game.UntilFurnitureShown().Screenshot("house-edit");
         Assert.False(layer.toolObject.tool1QuickPickUp.Rect.IsActive);
 
         // A sofa from the bag: over the back wall it is refused, inside the cottage it is placed.
         game.DoubleClick(game.FurnitureSlot(HouseItems.Sofa)).Until(() => layer.valueToolsMode == EditHouse.ToolsMode.EDIT);
+        SeesFade(shown: false);
         game.TapTile(5, 3).Click(layer.toolObject.tool2ConfirmButton).UntilSeen(HouseTexts.PlaceRefused).Screenshot("house-ghost-refused");
         game.TapTile(6, 5).Until(() => DummySelection.Instance?.position.XY == new Vector2(6, 5)).Screenshot("house-ghost");
         // The outline of the ghost's footprint pulses.

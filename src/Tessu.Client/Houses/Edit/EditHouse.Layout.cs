@@ -266,7 +266,7 @@ public sealed partial class EditHouse
                 decorationLimit.Layout("Furniture"), houseLimit.Layout("House"), autoWorkLimit.Layout("Machines"), farmLimit.Layout("Farms"),
                 ladderLimit.Layout("Stairs"),
                 Button(HouseTexts.OpenRights, owner.permissionInfo.Open, Glyphs.UserGear).Named("OpenRights"))
-            .Named("LandInfo").Width(LandInfoWidth);
+            .Named("LandInfo").Width(LandInfoWidth).With(box => box.Rect.GetOrAddComponent<CanvasGroup>().Alpha = 0);
 
         public void Init()
         {
@@ -306,7 +306,8 @@ public sealed partial class EditHouse
 
         public void SetLadderCount(int value) => ladderLimit.SetValue(value);
 
-        public void ShowInfo(bool value) => root.SetActive(value);
+        /// <summary>Fades the box in or out; once faded out it is put away and takes no clicks.</summary>
+        public void ShowInfo(bool value) => root.Rect.GetOrAddComponent<CanvasGroup>().Fade(value, disable: true);
 
         private static string Format(int label) => Language.GetText(label) + " {0}/{1}";
 
@@ -365,15 +366,20 @@ public sealed partial class EditHouse
                 tool4CancelButton = BackButton(UITexts.Cancel, owner.OnClickButtonClose).Named("CancelHouse"),
                 tool4ConfirmButton = PrimaryButton(UITexts.Confirm, owner.OnClickButtonConfirm, Glyphs.CheckFat).Named("ConfirmHouse")));
 
-        /// <summary>Only the bar of the current tool shows.</summary>
+        /// <summary>Only the bar of the current tool shows: it fades in as the others fade out.</summary>
         public void Show(ToolsMode toolsMode, EditMode editMode)
         {
-            tool1.SetActive(toolsMode == ToolsMode.SELECT);
-            tool2.SetActive(toolsMode == ToolsMode.EDIT && editMode == EditMode.FURNITURE);
-            tool3.SetActive(toolsMode == ToolsMode.EDIT && editMode == EditMode.BLUEPRINT);
-            tool4.SetActive(toolsMode == ToolsMode.EDIT && editMode == EditMode.HOUSE);
+            Fade(tool1, toolsMode == ToolsMode.SELECT);
+            Fade(tool2, toolsMode == ToolsMode.EDIT && editMode == EditMode.FURNITURE);
+            Fade(tool3, toolsMode == ToolsMode.EDIT && editMode == EditMode.BLUEPRINT);
+            Fade(tool4, toolsMode == ToolsMode.EDIT && editMode == EditMode.HOUSE);
         }
 
-        private static Widget Bar(params ReadOnlySpan<Widget?> controls) => HudPanel(Row(Gap.Large, controls)).Hidden();
+        /// <summary>A bar stops taking clicks as it starts to fade out, and is put away once faded.</summary>
+        private static void Fade(Widget bar, bool show) => bar.Rect.GetOrAddComponent<CanvasGroup>().Fade(show, disable: true);
+
+        // The bars share one place, each at its own width, while one fades into another.
+        private static Widget Bar(params ReadOnlySpan<Widget?> controls) => HudPanel(Row(Gap.Large, controls)).AlignSelf(Align.Center)
+            .With(bar => bar.Rect.GetOrAddComponent<CanvasGroup>().Alpha = 0).Hidden();
     }
 }
