@@ -25,10 +25,12 @@ public sealed class HouseJourneys
         game.StartEditing();
         var layer = EditHouse.instance!;
 
-        // The select tools and the land information fade in as editing starts, and fade out as a piece is taken up to be placed.
+        // The select tools, the land information and the furniture drawer fade in as editing starts, and fade out as a piece is taken
+        // up to be placed; the furniture tab's icon brightens as the drawer opens.
+        var drawer = Scene.Objects().OfType<RectObject>().Single(rect => rect.Name == "FurnitureDrawer");
         void SeesFade(bool shown)
         {
-            RectObject[] boxes = [layer.toolObject.tool1.Rect, layer.landInfo.root.Rect];
+            RectObject[] boxes = [layer.toolObject.tool1.Rect, layer.landInfo.root.Rect, drawer];
             var fading = game.Pass(0.05).AsDrawn(() => boxes.Select(box => box.GetComponent<CanvasGroup>()!.Alpha).ToArray());
             var places = boxes.Select(box => box.ScreenRect).ToArray();
             var midway = places.Select(game.DrawnPixels).ToArray();
@@ -43,7 +45,10 @@ public sealed class HouseJourneys
             Assert.Equal(shown, boxes.All(box => box.IsActive));
         }
 
+        var icon = layer.furnitureMode.icon;
+        var opening = game.AsDrawn(() => icon.Color);
         SeesFade(shown: true);
+        Assert.True(opening != Theme.Text && icon.Color == Theme.Text, $"The furniture tab's icon is drawn {opening}, then {icon.Color}");
         game.UntilFurnitureShown().Screenshot("house-edit");
         Assert.False(layer.toolObject.tool1QuickPickUp.Rect.IsActive);
 

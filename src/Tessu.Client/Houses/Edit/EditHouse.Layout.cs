@@ -33,7 +33,7 @@ public sealed partial class EditHouse
     private Widget inventoryDrawer = null!;
     private Label inventoryPermissionRequireText = null!;
     private ToggleGroup modeTabs = null!;
-    private ModeToggle furnitureMode = null!;
+    public ModeToggle furnitureMode { get; private set; } = null!;
     private ModeToggle partitionMode = null!;
     private ModeToggle tileMode = null!;
     private ModeToggle blueprintMode = null!;
@@ -100,7 +100,7 @@ public sealed partial class EditHouse
                                     ScrollRow(Stack([.. inventory.inventoryStructureList.Select(TabRow)])).Height(Theme.SlotSize + Gap.Large),
                                     inventoryPermissionRequireText = SoftText(HouseTexts.NoRights).Centered().Hidden()).Grow(),
                                 useItemButton = PrimaryButton(HouseTexts.Use, OnUseButton).Named("UseFurniture")))
-                        .Named("FurnitureDrawer").Width(DrawerWidth)
+                        .Named("FurnitureDrawer").Width(DrawerWidth).With(drawer => drawer.Rect.GetOrAddComponent<CanvasGroup>().Alpha = 0)
                         .Anchor(Anchor.LowerCenter, 0, Margin + Theme.ControlHeight + (2 * Gap.Large)),
                     toolObject.Layout(this).Anchor(Anchor.LowerCenter, 0, Margin),
                     Make<ToggleGroup>().Named("FurnitureChoice").With(group =>
@@ -127,6 +127,8 @@ public sealed partial class EditHouse
     /// <summary>A labelled tab with its icon; the auto-work machine's panel uses the same.</summary>
     public sealed class ModeToggle
     {
+        private const float OpenSeconds = 0.2f;
+
         public Toggle? toggle { get; private set; }
 
         public Label icon { get; private set; } = null!;
@@ -165,8 +167,12 @@ public sealed partial class EditHouse
             toggleCanvasGroup = toggle.GetComponent<CanvasGroup>();
         }
 
-        /// <summary>The tab's open look is the toggle's own.</summary>
-        public void SetIsOpen(bool value) => icon.Colored(value ? Theme.Text : Theme.SoftText);
+        /// <summary>The tab's icon brightens as it opens and dims as another is chosen.</summary>
+        public void SetIsOpen(bool value)
+        {
+            icon.KillTweens();
+            icon.TweenColor(value ? Theme.Text : Theme.SoftText, OpenSeconds);
+        }
 
         public void Set(bool isOn)
         {

@@ -194,7 +194,8 @@ public sealed partial class EditHouse : Panel
     {
         landInfo.ShowInfo(value);
         toolObject.tool1OpenInventoryToggle.SetIsOnSilently(value);
-        inventoryDrawer.SetActive(value);
+        // The drawer fades open, and once faded shut it is put away and takes no clicks.
+        inventoryDrawer.Rect.GetOrAddComponent<CanvasGroup>().Fade(value, disable: true);
         if (ModeOf(subType) is { } tab)
         {
             tab.Set(value);
