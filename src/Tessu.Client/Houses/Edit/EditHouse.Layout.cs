@@ -313,7 +313,7 @@ public sealed partial class EditHouse
         public void SetLadderCount(int value) => ladderLimit.SetValue(value);
 
         /// <summary>Fades the box in or out; once faded out it is put away and takes no clicks.</summary>
-        public void ShowInfo(bool value) => root.Rect.GetOrAddComponent<CanvasGroup>().Fade(value, disable: true);
+        public void ShowInfo(bool value) => FadeTowards(root.Rect.GetOrAddComponent<CanvasGroup>(), value);
 
         private static string Format(int label) => Language.GetText(label) + " {0}/{1}";
 
@@ -382,7 +382,7 @@ public sealed partial class EditHouse
         }
 
         /// <summary>A bar stops taking clicks as it starts to fade out, and is put away once faded.</summary>
-        private static void Fade(Widget bar, bool show) => bar.Rect.GetOrAddComponent<CanvasGroup>().Fade(show, disable: true);
+        private static void Fade(Widget bar, bool show) => FadeTowards(bar.Rect.GetOrAddComponent<CanvasGroup>(), show);
 
         // The bars share one place, each at its own width, while one fades into another.
         private static Widget Bar(params ReadOnlySpan<Widget?> controls) => HudPanel(Row(Gap.Large, controls)).AlignSelf(Align.Center)

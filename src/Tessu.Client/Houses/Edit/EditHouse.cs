@@ -190,12 +190,26 @@ public sealed partial class EditHouse : Panel
         SetShowInventory(isShowInventoryItem, subTypeInventoryItem);
     }
 
+    /// <summary>
+    /// Fades a tool bar, the land information or the drawer in or out. A second call the way it already goes leaves its fade
+    /// running: placing a piece asks for the same bars twice in a row, and starting over would jump the fade to its end.
+    /// </summary>
+    private static void FadeTowards(CanvasGroup group, bool show)
+    {
+        if (show ? group.BlocksInput && group.SceneObject.IsActiveSelf : !group.BlocksInput)
+        {
+            return;
+        }
+
+        group.Fade(show, disable: true);
+    }
+
     public void SetShowInventory(bool value, FurnitureSubType subType)
     {
         landInfo.ShowInfo(value);
         toolObject.tool1OpenInventoryToggle.SetIsOnSilently(value);
         // The drawer fades open, and once faded shut it is put away and takes no clicks.
-        inventoryDrawer.Rect.GetOrAddComponent<CanvasGroup>().Fade(value, disable: true);
+        FadeTowards(inventoryDrawer.Rect.GetOrAddComponent<CanvasGroup>(), value);
         if (ModeOf(subType) is { } tab)
         {
             tab.Set(value);
