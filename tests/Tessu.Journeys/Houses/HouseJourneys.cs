@@ -101,7 +101,10 @@ public sealed class HouseJourneys
         Assert.Contains(unequip.SceneObject.GetComponentsInChildren<Label>(), mark => mark.Text == Glyphs.Prohibit && mark.SceneObject.IsActive);
         game.Screenshot("house-wallpaper");
 
-        game.ClickNamed("CloseEdit").Until(() => layer.valueToolsMode == EditHouse.ToolsMode.CLOSE).Screenshot("house-furnished");
+        // Done fades the select tools and the land information out before the tools are put away.
+        game.ClickNamed("CloseEdit");
+        SeesFade(shown: false);
+        game.Until(() => layer.valueToolsMode == EditHouse.ToolsMode.CLOSE).Screenshot("house-furnished");
 
         // Under the roof, the roof goes and what stands inside shows.
         game.WalkTo(new Vector2(7, 8)).Until(() => engine.isHousingBlueprintEnter).Screenshot("house-inside");

@@ -145,7 +145,21 @@ public sealed partial class EditHouse : Panel
 
         hub.HideUI(UIType.FURNITURE_MANAGER, show: true);
         hub.HideUI(UIType.COMPANY_MANAGER, show: true);
-        editTools.SetActive(value);
+        if (value)
+        {
+            editTools.SetActive(true);
+        }
+        else if (editTools.Rect.IsActiveSelf)
+        {
+            // The bars, the land information and the drawer fade out first; the tools are put away once they have.
+            Extension.AutoKillSequence().SetLink(editTools.Rect).AppendInterval(ToolsFadeSeconds).AppendCallback(() =>
+            {
+                if (!openEditModeToggle.IsOn)
+                {
+                    editTools.SetActive(false);
+                }
+            });
+        }
 
         // While editing, the edit switch and the mode button are hidden with the HUD, and Done stands for them.
         sharedControls.SetActive(!value);
@@ -189,6 +203,8 @@ public sealed partial class EditHouse : Panel
         toolObject.Show(toolsMode, editMode);
         SetShowInventory(isShowInventoryItem, subTypeInventoryItem);
     }
+
+    private const float ToolsFadeSeconds = 0.2f;
 
     /// <summary>
     /// Fades a tool bar, the land information or the drawer in or out. A second call the way it already goes leaves its fade
